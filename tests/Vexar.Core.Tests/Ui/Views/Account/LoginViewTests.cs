@@ -1,0 +1,255 @@
+using System.Net;
+
+namespace Vexar.Core.Tests;
+
+public sealed class LoginViewTests : AccountViewTest
+{
+    [Theory]
+    [InlineData("as", null, "A name needs at least 3 characters.")]
+    [InlineData("as", " ", "")]
+    [InlineData("as", "no", "A password needs at least 3 characters.")]
+    [InlineData("ash", "no", "A password needs at least 3 characters.")]
+    [InlineData("   ", "newt", "")]
+    public void BadCredentialsAreExplainedAndNotSent(string name, string? password, string complaint)
+    {
+        var login = OpenLogin();
+        Enter(login._usernameField, name);
+        if (password is not null)
+            Enter(login._passwordField, password);
+
+        Assert.Equal(complaint, login._errorText.Text);
+        Assert.Empty(_sent);
+    }
+
+    // The settings are there on the login screen, and open while a login waits for its answer.
+    [Fact]
+    public void TheSettingsOpenWhileALoginIsPending()
+    {
+        var opened = 0;
+        var login = OpenLogin(remembered: "ash@example.com", settings: () => opened++);
+        Enter(login._passwordField, "newt");
+        Assert.Single(_sent);
+
+        Assert.True(login._settingsButton.SceneObject.IsActiveInHierarchy);
+        login._settingsButton.OnClicked.Invoke();
+
+        Assert.Equal(1, opened);
+    }
+
+    // A refusal, or an answer that leaves the screen open (a new player whose content could not be fetched), lets the
+    // player try again, by Enter with nothing changed.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALoginIsSentOnceAndCanBeTriedAgainAfterARefusalOrAnAnswer(bool isRefused)
+    {
+        var login = OpenLogin(remembered: "Ash@Example.com");
+        Enter(login._passwordField, "Newt");
+        Enter(login._usernameField, "ASH@example.com");
+        Assert.Equal("ash@example.com Newt", Assert.Single(_sent).Text);
+
+        if (isRefused)
+            _sent[0].Request.Respond(new VexarException("no"));
+        else
+            _sent[0].Request.Respond();
+        login._passwordField.Focus();
+        Tap(Key.Enter);
+        Assert.Equal(2, _sent.Count);
+        Assert.Empty(_host.Errors);
+    }
+
+    // A login dips the logo and the wordmark to the authored exposure as the glows flare, and all ease back to rest.
+    [Fact]
+    public void ALoginFlashesTheLogoThenItRests()
+    {
+        var login = OpenLogin(remembered: "ash@example.com");
+        login._loggingInMainExposure = 0.25f;
+        Enter(login._passwordField, "newt");
+        Assert.Single(_sent);
+
+        _host.StepFor(Timing.ShortTime + 0.05f);
+        Assert.Equal(0.25f, login._logoExposureLerper.Value, 0.05f);
+        Assert.Equal(0.25f, login._wordmarkExposureLerper.Value, 0.05f);
+        Assert.Equal(1, login._logoPortalGlowExposureLerper.Value, 0.05f);
+        _host.StepFor(Timing.LongTime + 0.1f);
+        Assert.Equal(1, login._logoExposureLerper.Value, 0.01f);
+        Assert.Equal(0, login._wordmarkGlowExposureLerper.Value, 0.01f);
+        Assert.Equal(0, login._logoSunRaysGlowExposureLerper.Value, 0.01f);
+    }
+
+    // Once a refusal has been closed, the keys are back in the password with all of it selected: typed on at once, the
+    // new password went nowhere until a click.
+    [Fact]
+    public void ARefusedLoginHandsThePasswordTheKeysToBeTypedAgain()
+    {
+        var login = OpenLogin(remembered: "ash@example.com");
+        _host.Step();
+        InputFeed.Type("wrong");
+        Tap(Key.Enter);
+        Assert.Single(_sent).Request.Respond(Thrown(new VexarException("no", Thrown(new FormatException("no data")))));
+        _host.Step();
+
+        Assert.True(login._passwordField.IsSelected, "the refusal left the keys nowhere");
+        // The refusal is logged whole, with what lay under it.
+        Assert.Contains(
+            _host.Logged,
+            entry =>
+                entry.Message.StartsWith("IntroLoginViewController::_loginRequest f: ")
+                && entry.Message.Contains("no data")
+        );
+        InputFeed.Type("newt");
+        Tap(Key.Enter);
+        Assert.Equal("ash@example.com newt", _sent[^1].Text);
+        Assert.Empty(_host.Errors);
+    }
+
+    // After a refusal the keys are in the password, so a press on Forgot password, or on the address to mend it, ends
+    // the password's edit: that sent the refused credentials again, and their refusal came up over what was pressed.
+    // Unchanged they go again only by Enter; changed, by leaving the field as ever.
+    [Fact]
+    public void RefusedCredentialsGoAgainOnlyByEnterOrOnceChanged()
+    {
+        var forgot = 0;
+        var login = OpenLogin(remembered: "ash@example.com", forgot: () => forgot++);
+        _host.Step();
+        InputFeed.Type("wrong");
+        Tap(Key.Enter);
+        Assert.Single(_sent).Request.Respond(new VexarException("no"));
+        _host.Step();
+        Assert.True(login._passwordField.IsSelected);
+
+        _host.TapMiddleOf(login._forgotPasswordButton);
+        Assert.Equal(1, forgot);
+        Enter(login._usernameField, login._usernameField.Text);
+        Assert.Single(_sent);
+
+        login._passwordField.Focus();
+        Tap(Key.Enter);
+        Assert.Equal(2, _sent.Count);
+        Assert.Equal("ash@example.com wrong", _sent[^1].Text);
+
+        _sent[^1].Request.Respond(new VexarException("no"));
+        _host.Step();
+        Enter(login._passwordField, "newt");
+        Assert.Equal(3, _sent.Count);
+        Assert.Equal("ash@example.com newt", _sent[^1].Text);
+        Assert.Empty(_host.Errors);
+    }
+
+    // Back from the new account's form, laid over the login, a returning player types the password at once again, as on
+    // arriving: the keys went nowhere until a click.
+    [Fact]
+    public void BackFromAFormOverTheLoginThePasswordHasTheKeysAgain()
+    {
+        UiToken? form = null;
+        var login = Open<IntroLoginViewController>(() =>
+            _stage.Ui.Do(
+                _stage.Views.IntroLogin,
+                new IntroLoginViewController.Model
+                {
+                    InitialUsername = new("ash@example.com"),
+                    AllowEmailLogin = true,
+                    AllowCreateNorvaleAccount = true,
+                    OnCreateAccount = () =>
+                        form = _stage.Ui.Do(
+                            _stage.Views.IntroCreateAccountCredentials,
+                            new IntroCreateAccountCredentialsViewController.Model((_, _) => { }, () => { }, default),
+                            UiSortLayer.PopUp
+                        ),
+                    OnRequestLogin = (login, request) => _sent.Add(($"{login.Email} {login.Password}", request)),
+                }
+            )
+        );
+        _host.Step();
+        login._createNorvaleAccountButton.OnClicked.Invoke();
+        _host.StepFor(1);
+        Assert.False(login._passwordField.IsSelected, "the form has not taken the keys");
+
+        ThePasswordHasTheKeysOnce(() => form!.End(), login, "back from the form, the keys are nowhere");
+    }
+
+    // A log-out brings the login up while the screen left still holds the keys as it goes. Once it has gone, the
+    // password has them, as on a fresh start with the address remembered: the first Tab rang a button instead.
+    [Fact]
+    public void AfterALogOutThePasswordHasTheKeysOnceTheScreenLeftHasGone()
+    {
+        var leaving = _stage.Ui.Do(
+            _stage.Views.IntroCreateAccountCredentials,
+            new IntroCreateAccountCredentialsViewController.Model((_, _) => { }, () => { }, UiGoBack.None),
+            UiSortLayer.PopUp
+        );
+        _host.Step();
+        var left = Scenes.FindAll<IntroCreateAccountCredentialsViewController>().Single(view => view.Id.HasVal);
+        var login = OpenLogin(remembered: "ash@example.com");
+        _host.Step();
+        Assert.True(left.Email.Input.IsSelected, "the login took the keys from a screen still in front of it");
+
+        ThePasswordHasTheKeysOnce(() => leaving.End(), login, "the screen left has gone, and the keys are nowhere");
+    }
+
+    // A returning player types the password at once; the tester's shortcut still fills the blank password, keeps the
+    // remembered address, then logs in.
+    [Fact]
+    public void AReturningPlayerTypesThePasswordAtOnceAndTheShortcutStillWorks()
+    {
+        GiveTheShortcutATester();
+        var login = OpenLogin(remembered: "ash@example.com");
+        _host.Step();
+        Assert.True(login._passwordField.IsSelected, "the remembered e-mail leaves the keys nowhere");
+        InputFeed.Type("Ne");
+        _host.Step();
+        Assert.Equal("Ne", login._passwordField.Text);
+
+        login._passwordField.Text = "";
+        Chord(Key.Space);
+        // Only the blank is filled in, and the keys wait in the password, with none of the shortcut's Space typed into it.
+        Assert.Equal(
+            ("ash@example.com", "pw1", (Control)login._passwordField),
+            (login._usernameField.Text, login._passwordField.Text, UiInput.Selected)
+        );
+        Assert.Empty(_sent);
+        Chord(Key.Space);
+        Assert.Equal("ash@example.com pw1", Assert.Single(_sent).Text);
+        Assert.Empty(_host.Errors);
+    }
+
+    // The line under the blanks says to press Enter: after the tester's shortcut has filled them, it logs in.
+    [Fact]
+    public void EnterAfterTheShortcutFilledTheBlanksLogsIn()
+    {
+        GiveTheShortcutATester();
+        var login = OpenLogin();
+        login._usernameField.Focus();
+        _host.Step();
+        Chord(Key.Space);
+        Assert.Empty(_sent);
+
+        InputFeed.SetKey(Key.Enter, true);
+        _host.Step();
+        InputFeed.SetKey(Key.Enter, false);
+        _host.Step();
+        Assert.Equal("dev@example.com pw1", Assert.Single(_sent).Text);
+        Assert.Empty(_host.Errors);
+    }
+
+    // Pressed with no field holding the keys, as on a fresh start, the shortcut fills the blanks that the player never
+    // touched: Enter, or the shortcut again, still logs in.
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void TheShortcutPressedOutsideTheFieldsFillsBlanksThatLogIn(Key next)
+    {
+        GiveTheShortcutATester();
+        OpenLogin();
+        _host.Step();
+        Chord(Key.Space);
+        Assert.Empty(_sent);
+
+        if (next == Key.Space)
+            Chord(Key.Space);
+        else
+            Tap(Key.Enter);
+        Assert.Equal("dev@example.com pw1", Assert.Single(_sent).Text);
+        Assert.Empty(_host.Errors);
+    }
+}
