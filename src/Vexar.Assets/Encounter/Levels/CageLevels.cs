@@ -28,6 +28,18 @@ internal sealed class CageLevels : IAssetSource
             assets,
             (talk, rig) => talk._rig = rig,
             (node, rig, intro) => (node._rig, node._intro) = (rig, intro),
+            (r, c) =>
+                (
+                    r.CultistVcam,
+                    r.LookAtCultist,
+                    r.PlayerVcam,
+                    r.LookAtPlayer,
+                    r.ElementalVcam,
+                    r.LookAtElemental,
+                    r.ElementCagedProps,
+                    r.ElementNotCagedProps,
+                    r.ElementBreakFreeFx
+                ) = c,
             SubwayAir,
             Hues.Ice,
             Hues.Ice
@@ -36,6 +48,18 @@ internal sealed class CageLevels : IAssetSource
             assets,
             (talk, rig) => talk._rig = rig,
             (node, rig, intro) => (node._rig, node._intro) = (rig, intro),
+            (r, c) =>
+                (
+                    r.CultistVcam,
+                    r.LookAtCultist,
+                    r.PlayerVcam,
+                    r.LookAtPlayer,
+                    r.ElementalVcam,
+                    r.LookAtElemental,
+                    r.ElementCagedProps,
+                    r.ElementNotCagedProps,
+                    r.ElementBreakFreeFx
+                ) = c,
             SubwayEarth,
             Hues.Pine,
             Hues.Leaf
@@ -44,6 +68,18 @@ internal sealed class CageLevels : IAssetSource
             assets,
             (talk, rig) => talk._rig = rig,
             (node, rig, intro) => (node._rig, node._intro) = (rig, intro),
+            (r, c) =>
+                (
+                    r.CultistVcam,
+                    r.LookAtCultist,
+                    r.PlayerVcam,
+                    r.LookAtPlayer,
+                    r.ElementalVcam,
+                    r.LookAtElemental,
+                    r.ElementCagedProps,
+                    r.ElementNotCagedProps,
+                    r.ElementBreakFreeFx
+                ) = c,
             SubwayFire,
             Hues.Ember,
             Hues.Gold
@@ -52,6 +88,18 @@ internal sealed class CageLevels : IAssetSource
             assets,
             (talk, rig) => talk._rig = rig,
             (node, rig, intro) => (node._rig, node._intro) = (rig, intro),
+            (r, c) =>
+                (
+                    r.CultistVcam,
+                    r.LookAtCultist,
+                    r.PlayerVcam,
+                    r.LookAtPlayer,
+                    r.ElementalVcam,
+                    r.LookAtElemental,
+                    r.ElementCagedProps,
+                    r.ElementNotCagedProps,
+                    r.ElementBreakFreeFx
+                ) = c,
             SubwayWater,
             Hues.Sea,
             Hues.Ice
@@ -68,7 +116,19 @@ internal sealed class CageLevels : IAssetSource
                             level,
                             Hues.Blood,
                             (talk, rig) => talk._rig = rig,
-                            (node, rig, intro) => (node._rig, node._intro) = (rig, intro)
+                            (node, rig, intro) => (node._rig, node._intro) = (rig, intro),
+                            (r, c) =>
+                                (
+                                    r.CultistVcam,
+                                    r.CultistLookAt,
+                                    r.PlayerVcam,
+                                    r.PlayerLookAt,
+                                    r.ElementalVcam,
+                                    r.ElementalLookAt,
+                                    r.ElementCagedProps,
+                                    r.ElementNotCagedProps,
+                                    r.ElementBreakFreeFx
+                                ) = c
                         )
                 )
         );
@@ -81,6 +141,18 @@ internal sealed class CageLevels : IAssetSource
             root,
             Hues.Violet,
             (node, rig, intro) => (node._rig, node._intro) = (rig, intro),
+            (r, c) =>
+                (
+                    r.CultistVcam,
+                    r.CultistLookAt,
+                    r.PlayerVcam,
+                    r.PlayerLookAt,
+                    r.ElementalVcam,
+                    r.ElementalLookAt,
+                    r.ElementCagedProps,
+                    r.ElementNotCagedProps,
+                    r.ElementBreakFreeFx
+                ) = c,
             (nodes, rig, combat) =>
             {
                 var talk = nodes.Child<WccChapelIntroEfgNode>("cultist_auditions");
@@ -101,6 +173,18 @@ internal sealed class CageLevels : IAssetSource
             root,
             Hues.Mint,
             (node, disco, intro) => (node._rig, node._intro) = (disco, intro),
+            (r, c) =>
+                (
+                    r.CultistVcam,
+                    r.CultistLookAt,
+                    r.PlayerVcam,
+                    r.PlayerLookAt,
+                    r.ElementalVcam,
+                    r.ElementalLookAt,
+                    r.ElementCagedProps,
+                    r.ElementNotCagedProps,
+                    r.ElementBreakFreeFx
+                ) = c,
             (nodes, disco, _) =>
             {
                 var talk = nodes.Child<WccDiscoIntroEfgNode>("cultist_checks_the_duck");
@@ -165,20 +249,21 @@ internal sealed class CageLevels : IAssetSource
         AssetRegistrar assets,
         Action<TIntro, TRig> wireTalk,
         Action<TUncaged, TRig, IntroEfgNode> wireBreakout,
+        Action<TRig, CageParts> store,
         string scene,
         Color tiles,
         Color glow
     )
         where TIntro : SequenceEfgNode, new()
         where TUncaged : SequenceEfgNode, new()
-        where TRig : WccSubwayLevelRig, new() =>
+        where TRig : LevelRig, new() =>
         assets.Level(
             scene,
             root =>
                 LevelBuilder.Build(
                     root,
                     scenery => Station(scenery, tiles, glow),
-                    (graph, level) => Script<TIntro, TUncaged, TRig>(graph, level, glow, wireTalk, wireBreakout)
+                    (graph, level) => Script<TIntro, TUncaged, TRig>(graph, level, glow, wireTalk, wireBreakout, store)
                 )
         );
 
@@ -188,16 +273,18 @@ internal sealed class CageLevels : IAssetSource
         Transform root,
         Color glow,
         Action<TIntro, TRig> wireTalk,
-        Action<TUncaged, TRig, IntroEfgNode> wireBreakout
+        Action<TUncaged, TRig, IntroEfgNode> wireBreakout,
+        Action<TRig, CageParts> store
     )
         where TIntro : SequenceEfgNode, new()
         where TUncaged : SequenceEfgNode, new()
-        where TRig : WccCageLevelRig, new() =>
+        where TRig : LevelRig, new() =>
         Shrine<TUncaged, TRig>(
             graph,
             root,
             glow,
             wireBreakout,
+            store,
             (nodes, rig, _) =>
             {
                 var talk = nodes.Child<TIntro>("cultist_talks");
@@ -211,10 +298,11 @@ internal sealed class CageLevels : IAssetSource
         Transform root,
         Color glow,
         Action<TUncaged, TRig, IntroEfgNode> wireBreakout,
+        Action<TRig, CageParts> store,
         Func<Transform, TRig, CombatEfgNode, SequenceEfgNode> makeTalk
     )
         where TUncaged : SequenceEfgNode, new()
-        where TRig : WccCageLevelRig, new()
+        where TRig : LevelRig, new()
     {
         var nodes = graph.Transform;
         var intro = nodes.Find("intro")!.Get<IntroEfgNode>()!;
@@ -234,22 +322,35 @@ internal sealed class CageLevels : IAssetSource
         var cultist = LookAt(marks, "cultist_look", "cultist");
         var elemental = LookAt(marks, "elemental_look", "elemental");
         var player = LookAt(marks, "player_look", "local_player");
-        (rig.CultistTarget, rig.ElementalTarget, rig.PlayerTarget) = (cultist, elemental, player);
-        rig.CultistVcam = Close(marks, "cultist_cam", cultist.Transform, new(-0.8f, 0.5f, -2.6f));
-        rig.ElementalVcam = Close(marks, "elemental_cam", elemental.Transform, new(0.9f, 0.7f, -3.2f));
-        rig.PlayerVcam = Close(marks, "player_cam", player.Transform, new(-1, 0.6f, 2.6f));
+        var cultistCam = Close(marks, "cultist_cam", cultist.Transform, new(-0.8f, 0.5f, -2.6f));
+        var elementalCam = Close(marks, "elemental_cam", elemental.Transform, new(0.9f, 0.7f, -3.2f));
+        var playerCam = Close(marks, "player_cam", player.Transform, new(-1, 0.6f, 2.6f));
 
         var cage = marks.Child("cage");
         cage.Position = ElementalCell;
-        rig.ElementCagedProps = [Cage(cage.Child("whole"), glow).SceneObject];
-        rig.ElementNotCagedProps = [Wreck(cage.Child("broken"), glow).SceneObject];
-        rig.ElementNotCagedProps[0].SetActive(false);
-        rig.ElementBreakFreeFx = LevelScenery.Burst(
+        SceneObject[] caged = [Cage(cage.Child("whole"), glow).SceneObject];
+        SceneObject[] notCaged = [Wreck(cage.Child("broken"), glow).SceneObject];
+        notCaged[0].SetActive(false);
+        var breakFree = LevelScenery.Burst(
             cage,
             "break_free_fx",
             fx => fx.In(glow).Flash(3, 0.5f).Wave(Mote.Ring, 3.2f, 0.6f).In(Hues.Gold).Sparks(24, 1.6f)
         );
+        store(rig, new(cultistCam, cultist, playerCam, player, elementalCam, elemental, caged, notCaged, breakFree));
     }
+
+    /// <summary>What every shrine's rig holds of its cage, in the order its fields keep them: the cultist's, the player's and the elemental's shots and look-ats, the cage whole and broken, and its burst.</summary>
+    private sealed record CageParts(
+        VirtualCamera CultistVcam,
+        PawnAtLabelCamTarget CultistLookAt,
+        VirtualCamera PlayerVcam,
+        PawnAtLabelCamTarget PlayerLookAt,
+        VirtualCamera ElementalVcam,
+        PawnAtLabelCamTarget ElementalLookAt,
+        SceneObject[] CagedProps,
+        SceneObject[] NotCagedProps,
+        ParticleEmitter BreakFreeFx
+    );
 
     /// <summary>Iron bars round the elemental's cell, under a glowing lid.</summary>
     private static Transform Cage(Transform at, Color glow)

@@ -35,7 +35,7 @@ internal static class ConclaveAreas
             }
         );
         statics.Model("white_circle", m => m.At(0, 0.02f, 8.5f).Ring(2.8f, 0.14f, 24, Color.White.Glowing(0.4f)));
-        rig.Statics = [.. Children(statics)];
+        rig.FieldStatics = [.. Children(statics)];
 
         rig.PlayerStandT = Mark(at, "player_stand", -1.2f, 0, 90);
         rig.ButternutStandT = Mark(at, "butternut_stand", 1.2f, 0, 270);
@@ -53,11 +53,11 @@ internal static class ConclaveAreas
         rig.CagesAppearFx = [.. cages.Select(mark => Puff(mark, "cage_appear_fx", Hues.Violet))];
         rig.CagesDisappearFx = [.. cages.Select(mark => Puff(mark, "cage_vanish_fx", Hues.Slime))];
 
-        rig.PlayerTarget = LookAt(at, "player_look", Player);
+        rig.PlayerLookAt = LookAt(at, "player_look", Player);
         rig.ButternutLookAt = LookAt(at, "butternut_look", Conclave.ButternutLabel);
         rig.CultistLookAt = LookAt(at, "cultist_look", Conclave.CultistLabel);
         rig.EstablishingShotVcam = Cam(at, "establishing_cam", new(0, 3.4f, -8.5f), Mark(at, "middle", 0, 2.5f, 0), 0);
-        TwoShots(rig, at, z: 0);
+        (rig.ButternutVcam, rig.PlayerVcam) = TwoShots(at, rig.ButternutLookAt, rig.PlayerLookAt, z: 0);
         rig.CultistVcam = Cam(at, "cultist_cam", new(0.4f, 1.8f, -3.4f), rig.CultistLookAt.Transform);
         return rig;
     }
@@ -93,7 +93,7 @@ internal static class ConclaveAreas
             }
         );
         statics.Model("portal", m => Portal(m, new(0, 0, 10.2f), Hues.Violet));
-        rig.Statics = [.. Children(statics)];
+        rig.OublietteStatics = [.. Children(statics)];
 
         rig.PlayerSpawnT = Mark(at, "player_spawn", -1.2f, 0, 30);
         rig.ButternutSpawnT = Mark(at, "butternut_spawn", 1.2f, 0, 330);
@@ -107,13 +107,13 @@ internal static class ConclaveAreas
         rig.ButternutCageBreakFx = Shatter(rig.ButternutSpawnT, "butternut_cage_break_fx");
         rig.PortalEnterFx = PortalFx(at, new(0, 1.2f, 9.8f), Hues.Violet);
 
-        rig.PlayerTarget = LookAt(at, "player_look", Player);
+        rig.PlayerLookAt = LookAt(at, "player_look", Player);
         rig.ButternutLookAt = LookAt(at, "butternut_look", Conclave.ButternutLabel);
         var middle = Mark(at, "middle", 0, 1, 0);
         rig.EstablishingShotVcam = Cam(at, "establishing_cam", new(0, 3.6f, -6.5f), middle, 0);
         // The look-ats follow the other character, so each shot stands behind its speaker, facing the listener, and far
         // enough to one side that the speaker's hat and cage are at the edge of the picture and not over the listener.
-        rig.PlayerVcam = Cam(at, "player_cam", new(-3.6f, 1.8f, -2.1f), rig.PlayerTarget.Transform);
+        rig.PlayerVcam = Cam(at, "player_cam", new(-3.6f, 1.8f, -2.1f), rig.PlayerLookAt.Transform);
         rig.ButternutVcam = Cam(at, "butternut_cam", new(3.6f, 1.8f, -2.1f), rig.ButternutLookAt.Transform);
         rig.PortalVcam = Cam(at, "portal_cam", new(0, 2.4f, -3.8f), Mark(at, "portal", 0, 10.2f, 0), lookUp: 1.6f);
         rig.CagePlayerVcam = Cam(at, "cage_player_cam", new(-2.6f, 2.2f, -2.4f), rig.PlayerSpawnT, lookUp: 1);
@@ -179,11 +179,23 @@ internal static class ConclaveAreas
             );
         statics.Model("portal", m => Portal(m, new(4, 0, 8.6f), Hues.Slime));
         rig.PortalGo = statics.Find("portal")!.SceneObject;
-        rig.Statics = [.. Children(statics)];
+        rig.KitchenStatics = [.. Children(statics)];
 
-        Passage(rig, at, alignment, portalX: 4, Hues.Slime);
-        rig.PlayerTarget = LookAt(at, "player_look", Player);
-        TwoShots(rig, at, z: 1.5f);
+        (
+            rig.PlayerSpawnT,
+            rig.ButternutSpawnT,
+            rig.PlayerConvo0T,
+            rig.ButternutConvo0T,
+            rig.PlayerGoToPortalT,
+            rig.ButternutGoToPortalT,
+            rig.PortalEnterFx,
+            rig.ButternutLookAt,
+            rig.EstablishingShotVcam,
+            rig.GrandAlignmentVcam,
+            rig.PortalVcam
+        ) = Passage(at, alignment, portalX: 4, Hues.Slime);
+        rig.LookAtPlayer = LookAt(at, "player_look", Player);
+        (rig.ButternutVcam, rig.PlayerVcam) = TwoShots(at, rig.ButternutLookAt, rig.LookAtPlayer, z: 1.5f);
         rig.PumpkinVcam = Cam(at, "pumpkin_cam", new(-0.6f, 1.7f, -2.6f), pumpkin, lookUp: 0.3f);
         return rig;
     }
@@ -230,11 +242,23 @@ internal static class ConclaveAreas
             statics.Model("duck", m => Duck(m, new(x, 0, z), yaw, size));
         statics.Model("portal", m => Portal(m, new(-4, 0, 8.6f), Hues.Pink));
         rig.PortalGo = statics.Find("portal")!.SceneObject;
-        rig.Statics = [.. Children(statics)];
+        rig.DiscoStatics = [.. Children(statics)];
 
-        Passage(rig, at, alignment, portalX: -4, Hues.Pink);
-        rig.PlayerTarget = LookAt(at, "player_look", Player);
-        TwoShots(rig, at, z: 1.5f);
+        (
+            rig.PlayerSpawnT,
+            rig.ButternutSpawnT,
+            rig.PlayerConvo0T,
+            rig.ButternutConvo0T,
+            rig.PlayerGoToPortalT,
+            rig.ButternutGoToPortalT,
+            rig.PortalEnterFx,
+            rig.ButternutLookAt,
+            rig.EstablishingShotVcam,
+            rig.GrandAlignmentVcam,
+            rig.PortalVcam
+        ) = Passage(at, alignment, portalX: -4, Hues.Pink);
+        rig.PlayerLookAt = LookAt(at, "player_look", Player);
+        (rig.ButternutVcam, rig.PlayerVcam) = TwoShots(at, rig.ButternutLookAt, rig.PlayerLookAt, z: 1.5f);
         rig.DuckVcam = Cam(at, "duck_cam", new(-0.4f, 1.7f, -2.2f), Mark(at, "ducks", 2.3f, 6.2f, 0), lookUp: 0.5f);
         return rig;
     }
@@ -269,7 +293,7 @@ internal static class ConclaveAreas
                 m.Block(new(0, 0.4f, 9), new(5, 0.8f, 2), Color.White.Shaded(0.1f))
                     .Block(new(0, 0.85f, 9), new(5.2f, 0.1f, 2.2f), Hues.Gold)
         );
-        rig.Statics = [.. Children(statics)];
+        rig.ChapelStatics = [.. Children(statics)];
 
         var gourdon = at.Child("gourdon");
         gourdon.Model(
@@ -352,7 +376,7 @@ internal static class ConclaveAreas
             fx => fx.In(Hues.Sea).Flash(3, 0.5f).Close(Mote.Ring, 2.4f).In(Color.White).Burst(Mote.Star, 18, 1.6f)
         );
 
-        rig.PlayerTarget = LookAt(at, "player_look", Player);
+        rig.PlayerLookAt = LookAt(at, "player_look", Player);
         rig.ButternutLookAt = LookAt(at, "butternut_look", Conclave.ButternutLabel);
         rig.PontiffLookAt = LookAt(at, "pontiff_look", Conclave.PontiffLabel);
         rig.ChanterLookAt = LookAt(at, "chanter_look", Conclave.ChanterLabel);
@@ -364,44 +388,49 @@ internal static class ConclaveAreas
         rig.AllPawnsVcam = Cam(at, "all_pawns_cam", new(-3.8f, 4.2f, -10), Mark(at, "board", 0, 0, 0), lookUp: 1);
         // On the board both face the foe, so their shots look back at them from the foe's side.
         rig.ButternutVcam = Cam(at, "butternut_cam", new(0.9f, 1.8f, 0.5f), rig.ButternutLookAt.Transform);
-        rig.PlayerVcam = Cam(at, "player_cam", new(0.6f, 1.8f, 0.5f), rig.PlayerTarget.Transform);
+        rig.PlayerVcam = Cam(at, "player_cam", new(0.6f, 1.8f, 0.5f), rig.PlayerLookAt.Transform);
         return rig;
     }
 
     /// <summary>What the kitchen and the disco share: marks at the portals, the alignment's shot and the portal's burst.</summary>
-    private static void Passage(
-        WccConclavePassageLevelRig rig,
-        Transform at,
-        Transform alignment,
-        float portalX,
-        Color hue
-    )
-    {
-        rig.PlayerSpawnT = Mark(at, "player_spawn", -1.2f, -2, 0);
-        rig.ButternutSpawnT = Mark(at, "butternut_spawn", 1.2f, -2, 0);
-        rig.PlayerConvo0T = Mark(at, "player_convo", -1.2f, 1.5f, 90);
-        rig.ButternutConvo0T = Mark(at, "butternut_convo", 1.2f, 1.5f, 270);
-        rig.PlayerGoToPortalT = Mark(at, "player_portal", portalX - 0.6f, 7.6f, 0);
-        rig.ButternutGoToPortalT = Mark(at, "butternut_portal", portalX + 0.6f, 7.6f, 0);
-        rig.PortalEnterFx = PortalFx(at, new(portalX, 1.2f, 8.3f), hue);
-        rig.ButternutLookAt = LookAt(at, "butternut_look", Conclave.ButternutLabel);
-        rig.EstablishingShotVcam = Cam(at, "establishing_cam", new(0, 3.4f, -7.5f), Mark(at, "middle", 0, 2.5f, 0), 0);
-        rig.GrandAlignmentVcam = Cam(at, "grand_alignment_cam", new(0, 1.5f, -3.5f), alignment);
-        rig.PortalVcam = Cam(
-            at,
-            "portal_cam",
-            new(portalX * 0.3f, 3.4f, -2.8f),
-            Mark(at, "portal", portalX, 8.6f, 0),
-            lookUp: 1.4f
+    private static (
+        Transform PlayerSpawnT,
+        Transform ButternutSpawnT,
+        Transform PlayerConvo0T,
+        Transform ButternutConvo0T,
+        Transform PlayerGoToPortalT,
+        Transform ButternutGoToPortalT,
+        ParticleEmitter PortalEnterFx,
+        PawnAtLabelCamTarget ButternutLookAt,
+        VirtualCamera EstablishingShotVcam,
+        VirtualCamera GrandAlignmentVcam,
+        VirtualCamera PortalVcam
+    ) Passage(Transform at, Transform alignment, float portalX, Color hue) =>
+        (
+            Mark(at, "player_spawn", -1.2f, -2, 0),
+            Mark(at, "butternut_spawn", 1.2f, -2, 0),
+            Mark(at, "player_convo", -1.2f, 1.5f, 90),
+            Mark(at, "butternut_convo", 1.2f, 1.5f, 270),
+            Mark(at, "player_portal", portalX - 0.6f, 7.6f, 0),
+            Mark(at, "butternut_portal", portalX + 0.6f, 7.6f, 0),
+            PortalFx(at, new(portalX, 1.2f, 8.3f), hue),
+            LookAt(at, "butternut_look", Conclave.ButternutLabel),
+            Cam(at, "establishing_cam", new(0, 3.4f, -7.5f), Mark(at, "middle", 0, 2.5f, 0), 0),
+            Cam(at, "grand_alignment_cam", new(0, 1.5f, -3.5f), alignment),
+            Cam(at, "portal_cam", new(portalX * 0.3f, 3.4f, -2.8f), Mark(at, "portal", portalX, 8.6f, 0), lookUp: 1.4f)
         );
-    }
 
-    /// <summary>Each speaker over the other's shoulder, for two who stand at ±1.2 m on the line z.</summary>
-    private static void TwoShots(WccConclaveAreaLevelRig rig, Transform at, float z)
-    {
-        rig.ButternutVcam = Cam(at, "butternut_cam", new(-3.6f, 1.8f, z - 0.9f), rig.ButternutLookAt.Transform);
-        rig.PlayerVcam = Cam(at, "player_cam", new(3.6f, 1.8f, z - 0.9f), rig.PlayerTarget.Transform);
-    }
+    /// <summary>Each speaker over the other's shoulder, for two who stand at ±1.2 m on the line z: Butternut's shot, then the player's.</summary>
+    private static (VirtualCamera, VirtualCamera) TwoShots(
+        Transform at,
+        PawnAtLabelCamTarget butternut,
+        PawnAtLabelCamTarget player,
+        float z
+    ) =>
+        (
+            Cam(at, "butternut_cam", new(-3.6f, 1.8f, z - 0.9f), butternut.Transform),
+            Cam(at, "player_cam", new(3.6f, 1.8f, z - 0.9f), player.Transform)
+        );
 
     private static IEnumerable<SceneObject> Children(Transform parent)
     {

@@ -43,9 +43,7 @@ internal sealed class ConclaveLevel : IAssetSource
         rig.Kitchen = ConclaveAreas.Kitchen(Area<WccConclaveKitchenLevelRig>(root, "kitchen", KitchenAt), view);
         rig.Disco = ConclaveAreas.Disco(Area<WccConclaveDiscoLevelRig>(root, "disco", DiscoAt), view);
         rig.Chapel = ConclaveAreas.Chapel(Area<WccConclaveChapelLevelRig>(root, "chapel", Vector3.Zero), view);
-        foreach (var area in rig.Areas)
-            area.SetStaticsEnabled(false);
-        rig.Field.SetStaticsEnabled(true);
+        Conclave.SwitchTo(rig, rig.Field);
 
         // Field, oubliette, kitchen, disco and chapel, the title card and the fight; then the chapel falls, the
         // field sees the end, and the victory.
@@ -72,7 +70,7 @@ internal sealed class ConclaveLevel : IAssetSource
     }
 
     private static T Area<T>(Transform root, string name, Vector3 at)
-        where T : WccConclaveAreaLevelRig, new()
+        where T : LevelRig, new()
     {
         var area = root.Child<T>(name);
         area.Transform.Position = at;

@@ -65,7 +65,14 @@ internal sealed class PhilosophersStoneLevel : IAssetSource
             rig.DamnedElementalLookAt.Transform,
             new(1.1f, 0.9f, -3.6f)
         );
-        SpaceLevels.Common(rig, marks);
+        (
+            rig.PlayerLookAt,
+            rig.ElementalLookAt,
+            rig.PlayerVcam,
+            rig.ElementalVcam,
+            rig.DeepSpaceVcam,
+            rig.ElementalAppearFx
+        ) = SpaceLevels.Common(marks);
         rig.DistantArenaVcam = marks.Child<VirtualCamera>(
             "distant_arena_cam",
             cam =>

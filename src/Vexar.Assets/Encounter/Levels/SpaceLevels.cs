@@ -37,7 +37,14 @@ internal sealed class SpaceLevels : IAssetSource
         var marks = rig.Transform;
         rig.FatherBigLookAt = LookAt(marks, "father_big_look", WccSpaceSunIntroEfgNode.FatherBigLabel);
         rig.FatherBigVcam = Close(marks, "father_big_cam", rig.FatherBigLookAt.Transform, new(0.8f, 0.5f, -2.8f));
-        Common(rig, marks);
+        (
+            rig.PlayerLookAt,
+            rig.ElementalLookAt,
+            rig.PlayerVcam,
+            rig.ElementalVcam,
+            rig.DeepSpaceVcam,
+            rig.ElementalAppearFx
+        ) = Common(marks);
         rig.AtSunVCam = marks.Child<VirtualCamera>(
             "at_sun_cam",
             cam =>
@@ -48,14 +55,21 @@ internal sealed class SpaceLevels : IAssetSource
         );
     }
 
-    /// <summary>What both space levels' rigs hold beside their boss.</summary>
-    internal static void Common(WccSpaceLevelRig rig, Transform marks)
+    /// <summary>What every space level's rig holds beside its boss: the player's and the elemental's look-ats and shots, deep space, the elemental's burst.</summary>
+    internal static (
+        PawnAtLabelCamTarget PlayerLookAt,
+        PawnAtLabelCamTarget ElementalLookAt,
+        VirtualCamera PlayerVcam,
+        VirtualCamera ElementalVcam,
+        VirtualCamera DeepSpaceVcam,
+        ParticleEmitter ElementalAppearFx
+    ) Common(Transform marks)
     {
-        rig.PlayerLookAt = LookAt(marks, "player_look", "local_player");
-        rig.ElementalLookAt = LookAt(marks, "elemental_look", "elemental");
-        rig.PlayerVcam = Close(marks, "player_cam", rig.PlayerLookAt.Transform, new(-1, 0.6f, 2.6f));
-        rig.ElementalVcam = Close(marks, "elemental_cam", rig.ElementalLookAt.Transform, new(0.9f, 0.7f, -3.2f));
-        rig.DeepSpaceVcam = marks.Child<VirtualCamera>(
+        var player = LookAt(marks, "player_look", "local_player");
+        var elemental = LookAt(marks, "elemental_look", "elemental");
+        var playerCam = Close(marks, "player_cam", player.Transform, new(-1, 0.6f, 2.6f));
+        var elementalCam = Close(marks, "elemental_cam", elemental.Transform, new(0.9f, 0.7f, -3.2f));
+        var deepSpace = marks.Child<VirtualCamera>(
             "deep_space_cam",
             cam =>
             {
@@ -63,11 +77,12 @@ internal sealed class SpaceLevels : IAssetSource
                 (cam.LookAt, cam.BlendTime) = (marks.Child("far_away").At(14, 15, 40), 0.8f);
             }
         );
-        rig.ElementalAppearFx = LevelScenery.Burst(
+        var appear = LevelScenery.Burst(
             marks,
             "elemental_appear_fx",
             fx => fx.In(Hues.Gold).Flash(3, 0.5f).Wave(Mote.Ring, 3, 0.6f).In(Color.White).Burst(Mote.Star, 20, 1.4f)
         );
+        return (player, elemental, playerCam, elementalCam, deepSpace, appear);
     }
 
     /// <summary>A crust of cooling gold over fire, flames licking up round the board, and the sun's heart far off.</summary>
@@ -118,7 +133,14 @@ internal sealed class SpaceLevels : IAssetSource
         var marks = rig.Transform;
         rig.MotherVerseLookAt = LookAt(marks, "mother_verse_look", WccSpaceMoonIntroEfgNode.MotherVerseLabel);
         rig.MotherVerseVcam = Close(marks, "mother_verse_cam", rig.MotherVerseLookAt.Transform, new(0.8f, 0.5f, -2.8f));
-        Common(rig, marks);
+        (
+            rig.PlayerLookAt,
+            rig.ElementalLookAt,
+            rig.PlayerVcam,
+            rig.ElementalVcam,
+            rig.DeepSpaceVcam,
+            rig.ElementalAppearFx
+        ) = Common(marks);
         var sky = marks.Child("snow").At(0, 9, 6);
         rig.SnowParticles =
         [

@@ -6,8 +6,21 @@ namespace Vexar.Core.Encounter;
 /// </summary>
 public sealed class EnterTheDozurLevelRig : LevelRig
 {
-    public AudioClip CombatMusic = null!;
+    // Filled as the rig wakes, though the script's own steps bring their own; only the compiler, which cannot see the
+    // resolver fill them, calls them unused.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+#pragma warning restore CS0414
+
     public AudioClip CalmMusic = null!;
+    public AudioClip CombatMusic = null!;
     public JackRig JackRig = null!;
     public Transform PortalRoot = null!;
     public Transform LookAtButterfly = null!;
@@ -28,34 +41,15 @@ public sealed class EnterTheDozurLevelRig : LevelRig
     public VirtualCamera JackHazzahCam = null!;
     public VirtualCamera JackIsGoneCam = null!;
 
-    [field: NotCopied]
-    public PawnChassis PlayerPawn { get; set; } = null!;
+    [NotCopied]
+    public PawnChassis PlayerPawn = null!;
 
-    [field: NotCopied]
-    public PawnChassis NutKnightPawn { get; set; } = null!;
+    [NotCopied]
+    public PawnChassis NutKnightPawn = null!;
 
-    [field: NotCopied]
-    public ConversationSpeaker NutKnightSpeaker { get; set; } = new();
+    [NotCopied]
+    public ConversationSpeaker NutKnightSpeaker = new();
 
-    [field: NotCopied]
-    public ConversationSpeaker JackSpeaker { get; set; } = new();
-
-    /// <summary>Every shot of the script, so that none is left raised.</summary>
-    public IEnumerable<VirtualCamera> Shots =>
-        [
-            LookAtButterflyCam,
-            LookAtPortalCam,
-            PlayerFallsOutOfPortalCam,
-            TalkToNutKnightCam,
-            FightNutKnightCam,
-            JackWakesUpCam,
-            JackHypnotizesNutKnightCam,
-            NutKnightTalksToJackCam,
-            NutKnightWalksAwayCam,
-            TalkToJackCam,
-            ChooseMaskCam,
-            SignPapersCam,
-            JackHazzahCam,
-            JackIsGoneCam,
-        ];
+    [NotCopied]
+    public ConversationSpeaker JackSpeaker = new();
 }

@@ -1,50 +1,41 @@
 namespace Vexar.Core.Encounter;
 
-/// <summary>A boss level in space: shots of the boss, the player, the hidden elemental and deep space, and the elemental's entrance.</summary>
-public abstract class WccSpaceLevelRig : LevelRig
+/// <summary>The moon, where Mother Verse waits, and where it snows once she is gone.</summary>
+public sealed class WccSpaceMoonLevelRig : LevelRig
 {
+    public VirtualCamera MotherVerseVcam = null!;
+    public PawnAtLabelCamTarget MotherVerseLookAt = null!;
     public VirtualCamera PlayerVcam = null!;
     public PawnAtLabelCamTarget PlayerLookAt = null!;
     public VirtualCamera ElementalVcam = null!;
     public PawnAtLabelCamTarget ElementalLookAt = null!;
     public VirtualCamera DeepSpaceVcam = null!;
-    public ParticleEmitter ElementalAppearFx = null!;
-
-    public abstract VirtualCamera BossVcam { get; }
-    public abstract PawnAtLabelCamTarget BossLookAt { get; }
-}
-
-/// <summary>The moon, where Mother Verse waits, and where it snows once she is gone.</summary>
-public sealed class WccSpaceMoonLevelRig : WccSpaceLevelRig
-{
-    public VirtualCamera MotherVerseVcam = null!;
-    public PawnAtLabelCamTarget MotherVerseLookAt = null!;
     public ParticleEmitter[] SnowParticles = [];
-
-    public override VirtualCamera BossVcam => MotherVerseVcam;
-    public override PawnAtLabelCamTarget BossLookAt => MotherVerseLookAt;
+    public ParticleEmitter ElementalAppearFx = null!;
 }
 
 /// <summary>The sun, where Father Big preaches; its sky flares when he falls.</summary>
-public sealed class WccSpaceSunLevelRig : WccSpaceLevelRig
+public sealed class WccSpaceSunLevelRig : LevelRig
 {
-    public VirtualCamera FatherBigVcam = null!;
-    public PawnAtLabelCamTarget FatherBigLookAt = null!;
-    public VirtualCamera AtSunVCam = null!;
-
     /// <summary>The level's own sky, and the blinding one of the flare; each, when unset, is the renderer's sky.</summary>
     public Material? BaseSkyMat;
     public Material? BrightSkyMat;
-
-    public override VirtualCamera BossVcam => FatherBigVcam;
-    public override PawnAtLabelCamTarget BossLookAt => FatherBigLookAt;
+    public VirtualCamera FatherBigVcam = null!;
+    public PawnAtLabelCamTarget FatherBigLookAt = null!;
+    public VirtualCamera PlayerVcam = null!;
+    public PawnAtLabelCamTarget PlayerLookAt = null!;
+    public VirtualCamera ElementalVcam = null!;
+    public PawnAtLabelCamTarget ElementalLookAt = null!;
+    public VirtualCamera AtSunVCam = null!;
+    public VirtualCamera DeepSpaceVcam = null!;
+    public ParticleEmitter ElementalAppearFx = null!;
 }
 
 /// <summary>
 /// The philosopher's stone, where the Elder Zedoz waits: the stone's arena in three looks (its own, damned and
 /// emptied), both its elementals, and the demon's pocket that the player falls into at the end.
 /// </summary>
-public sealed class WccSpacePhilosophersStoneLevelRig : WccSpaceLevelRig
+public sealed class WccSpacePhilosophersStoneLevelRig : LevelRig
 {
     public Material BaseSkyMat = null!;
     public Material DamnationSkyMat = null!;
@@ -56,41 +47,21 @@ public sealed class WccSpacePhilosophersStoneLevelRig : WccSpaceLevelRig
     public WccSpaceAzmodeusPocketLevelRig AzmodeusPocket = null!;
     public VirtualCamera ElderZedozVcam = null!;
     public PawnAtLabelCamTarget ElderZedozLookAt = null!;
+    public VirtualCamera PlayerVcam = null!;
+    public PawnAtLabelCamTarget PlayerLookAt = null!;
+    public VirtualCamera ElementalVcam = null!;
+    public PawnAtLabelCamTarget ElementalLookAt = null!;
     public VirtualCamera DamnedElementalVcam = null!;
     public PawnAtLabelCamTarget DamnedElementalLookAt = null!;
     public VirtualCamera DistantArenaVcam = null!;
+    public VirtualCamera DeepSpaceVcam = null!;
     public SceneObject[] PhilosophersStoneStaticsGos = [];
     public SceneObject[] PhilosopherGos = [];
     public ParticleEmitter[] PhilosopherParticles = [];
     public SceneObject[] DamnedGos = [];
     public ParticleEmitter[] DamnedParticles = [];
+    public ParticleEmitter ElementalAppearFx = null!;
     public ParticleEmitter ElementalDamnedAppearFx = null!;
-
-    public override VirtualCamera BossVcam => ElderZedozVcam;
-    public override PawnAtLabelCamTarget BossLookAt => ElderZedozLookAt;
-
-    /// <summary>The arena's shots, which every scene of the level lowers; the damned elemental's only at the end.</summary>
-    public IEnumerable<VirtualCamera> ArenaShots =>
-        [ElderZedozVcam, PlayerVcam, ElementalVcam, DistantArenaVcam, DeepSpaceVcam];
-
-    /// <summary>Shows or hides each object of a list, in order.</summary>
-    public static void Show(SceneObject[] objects, bool shown)
-    {
-        foreach (var item in objects)
-            item.SetActive(shown);
-    }
-
-    /// <summary>Plays or stops each effect of a list, in order.</summary>
-    public static void Play(ParticleEmitter[] effects, bool playing)
-    {
-        foreach (var effect in effects)
-        {
-            if (playing)
-                effect.Play();
-            else
-                effect.Stop();
-        }
-    }
 }
 
 /// <summary>The demon's pocket dimension: where the player lands, the demon, Jack, and their shots and effects.</summary>

@@ -35,15 +35,16 @@ public sealed class CultistTalkTests : BattleTest
             "fire" => Talk<WccSubwayFireIntroEfgNode, WccSubwayFireLevelRig>(holder, (n, r) => n._rig = r),
             _ => Talk<WccKitchenIntroEfgNode, WccKitchenLevelRig>(holder, (n, r) => n._rig = r),
         };
-        (rig.CultistVcam, rig.ElementalVcam, rig.PlayerVcam) = (Cam("cultist"), Cam("elemental"), Cam("player"));
-        (rig.CultistTarget, rig.ElementalTarget, rig.PlayerTarget) = (
-            Look("cultist"),
-            Look("elemental"),
-            Look("player")
-        );
-        rig.ElementCagedProps = [holder.Child("cage").SceneObject];
-        rig.ElementNotCagedProps = [holder.Child("wreck").SceneObject];
-        rig.ElementCagedProps[0].SetActive(false);
+        foreach (var whom in new[] { "Cultist", "Elemental", "Player" })
+        {
+            CageRigFields.Set(rig, whom + "Vcam", Cam(whom.ToLowerInvariant()));
+            CageRigFields.Set(rig, CageRigFields.LookAt(rig, whom), Look(whom.ToLowerInvariant()));
+        }
+        SceneObject[] caged = [holder.Child("cage").SceneObject];
+        SceneObject[] notCaged = [holder.Child("wreck").SceneObject];
+        CageRigFields.Set(rig, "ElementCagedProps", caged);
+        CageRigFields.Set(rig, "ElementNotCagedProps", notCaged);
+        caged[0].SetActive(false);
         var character = Stub.Of<ICharacter>();
         var session = Stub.Of<IPlayableSession<EncounterPlayableModel>>();
         var level = new LevelContext(
@@ -65,15 +66,20 @@ public sealed class CultistTalkTests : BattleTest
         Host.StepFor(0.2f);
 
         Assert.Equal(["conversation"], _talks);
-        Assert.Equal((mends, !mends), (rig.ElementCagedProps[0].IsActive, rig.ElementNotCagedProps[0].IsActive));
-        Assert.Equal(VirtualCameraPriority.ActiveCinematicSequence, rig.CultistVcam.Priority);
+        Assert.Equal((mends, !mends), (caged[0].IsActive, notCaged[0].IsActive));
+        Assert.Equal(
+            VirtualCameraPriority.ActiveCinematicSequence,
+            CageRigFields.Get<VirtualCamera>(rig, "CultistVcam").Priority
+        );
         Assert.Equal(
             [
                 cultist.Anatomy.CenterOfMass.Position,
                 elemental.Anatomy.CenterOfMass.Position,
                 player.Anatomy.CenterOfMass.Position,
             ],
-            new[] { rig.CultistTarget, rig.ElementalTarget, rig.PlayerTarget }.Select(look => look.Transform.Position)
+            new[] { "Cultist", "Elemental", "Player" }.Select(whom =>
+                CageRigFields.GetLookAt(rig, whom).Transform.Position
+            )
         );
 
         VirtualCamera Cam(string name) => holder.Child($"{name}_cam").Add<VirtualCamera>();
@@ -86,9 +92,9 @@ public sealed class CultistTalkTests : BattleTest
             new() { Label = label, BsPos = new(Stage.World.Pawns.GetAll().Count() - 1, 3) }
         );
 
-    private static (SequenceEfgNode, WccCageLevelRig) Talk<TNode, TRig>(Transform at, Action<TNode, TRig> wire)
+    private static (SequenceEfgNode, LevelRig) Talk<TNode, TRig>(Transform at, Action<TNode, TRig> wire)
         where TNode : SequenceEfgNode, new()
-        where TRig : WccCageLevelRig, new()
+        where TRig : LevelRig, new()
     {
         var rig = at.Child("rig").Add<TRig>();
         var node = at.Child("node").Add<TNode>();

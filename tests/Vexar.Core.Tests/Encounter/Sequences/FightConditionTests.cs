@@ -87,12 +87,16 @@ public sealed class FightConditionTests : BattleTest
                 (n, r) => (n._rig, n._intro) = (r, intro)
             ),
         };
-        rig.ElementalVcam = holder.Child("elemental_cam").Add<VirtualCamera>();
-        rig.ElementalTarget = holder.Child("look_at").Add<PawnAtLabelCamTarget>();
-        rig.ElementBreakFreeFx = holder.Child("burst").Add<ParticleEmitter>();
-        rig.ElementCagedProps = [holder.Child("cage").SceneObject];
-        rig.ElementNotCagedProps = [holder.Child("wreck").SceneObject];
-        rig.ElementNotCagedProps[0].SetActive(false);
+        var cam = holder.Child("elemental_cam").Add<VirtualCamera>();
+        var look = holder.Child("look_at").Add<PawnAtLabelCamTarget>();
+        SceneObject[] caged = [holder.Child("cage").SceneObject];
+        SceneObject[] notCaged = [holder.Child("wreck").SceneObject];
+        notCaged[0].SetActive(false);
+        CageRigFields.Set(rig, "ElementalVcam", cam);
+        CageRigFields.Set(rig, CageRigFields.LookAt(rig, "Elemental"), look);
+        CageRigFields.Set(rig, "ElementBreakFreeFx", holder.Child("burst").Add<ParticleEmitter>());
+        CageRigFields.Set(rig, "ElementCagedProps", caged);
+        CageRigFields.Set(rig, "ElementNotCagedProps", notCaged);
         node._nextNode = _scene;
         foreach (var each in new BaseEfgNode[] { node, _scene })
             each.SetNodeContext(new(Stage.Level, _graph, default));
@@ -102,17 +106,17 @@ public sealed class FightConditionTests : BattleTest
 
         // Half a second on the elemental, still behind its bars.
         Assert.Same(node, _graph.CurrentNode);
-        Assert.Equal(VirtualCameraPriority.ActiveCinematicSequence, rig.ElementalVcam.Priority);
-        Assert.Equal(elemental.Anatomy.CenterOfMass.Position, rig.ElementalTarget.Transform.Position);
-        Assert.True(rig.ElementCagedProps[0].IsActive);
+        Assert.Equal(VirtualCameraPriority.ActiveCinematicSequence, cam.Priority);
+        Assert.Equal(elemental.Anatomy.CenterOfMass.Position, look.Transform.Position);
+        Assert.True(caged[0].IsActive);
 
         Host.StepFor(1.5f);
 
         Assert.Same(_scene, _graph.CurrentNode);
-        Assert.Equal(VirtualCameraPriority.Unused, rig.ElementalVcam.Priority);
+        Assert.Equal(VirtualCameraPriority.Unused, cam.Priority);
         Assert.Equal(new IntWithMaxStatValue(0, 30), elemental.Stats.Get(CommonStat.CageHealth).Val);
         Assert.False(elemental.Stats.Get(CommonStat.IsCaged, true));
-        Assert.Equal((false, true), (rig.ElementCagedProps[0].IsActive, rig.ElementNotCagedProps[0].IsActive));
+        Assert.Equal((false, true), (caged[0].IsActive, notCaged[0].IsActive));
         Assert.Equal((true, team), (intro.UseBaddyTeamNameOverride, intro.BaddyTeamNameOverride));
     }
 
@@ -198,9 +202,9 @@ public sealed class FightConditionTests : BattleTest
             new() { Label = label, BsPos = new(Stage.World.Pawns.GetAll().Count(), 3) }
         );
 
-    private static (SequenceEfgNode, WccCageLevelRig) Breakout<TNode, TRig>(Transform at, Action<TNode, TRig> wire)
+    private static (SequenceEfgNode, LevelRig) Breakout<TNode, TRig>(Transform at, Action<TNode, TRig> wire)
         where TNode : SequenceEfgNode, new()
-        where TRig : WccCageLevelRig, new()
+        where TRig : LevelRig, new()
     {
         var rig = at.Child("rig").Add<TRig>();
         var node = at.Child("node").Add<TNode>();

@@ -9,12 +9,19 @@ internal static class CageBreak
     public const string ElementalLabel = "elemental";
 
     /// <summary>The burst, the cage for its wreck, the cage health emptied where the pawn has one, the team renamed.</summary>
-    public static void BreakFree(WccCageLevelRig rig, IPawnChassis elemental, IntroEfgNode intro, string teamName)
+    public static void BreakFree(
+        ParticleEmitter breakFreeFx,
+        SceneObject[] cagedProps,
+        SceneObject[] notCagedProps,
+        IPawnChassis elemental,
+        IntroEfgNode intro,
+        string teamName
+    )
     {
-        rig.ElementBreakFreeFx.Play();
-        foreach (var prop in rig.ElementCagedProps)
+        breakFreeFx.Play();
+        foreach (var prop in cagedProps)
             prop.SetActive(false);
-        foreach (var prop in rig.ElementNotCagedProps)
+        foreach (var prop in notCagedProps)
             prop.SetActive(true);
         if (elemental.Stats.Get(CommonStat.CageHealth, out var cage))
             elemental.Stats.Set(CommonStat.CageHealth, new IntWithMaxStatValue(0, cage.Max));

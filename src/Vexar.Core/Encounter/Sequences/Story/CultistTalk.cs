@@ -18,11 +18,11 @@ internal static class CultistTalk
     }
 
     /// <summary>The intact cage shown and the broken one hidden, so that every run starts with the elemental caged.</summary>
-    public static void MendCage(WccCageLevelRig rig)
+    public static void MendCage(SceneObject[] cagedProps, SceneObject[] notCagedProps)
     {
-        foreach (var prop in rig.ElementCagedProps)
+        foreach (var prop in cagedProps)
             prop.SetActive(true);
-        foreach (var prop in rig.ElementNotCagedProps)
+        foreach (var prop in notCagedProps)
             prop.SetActive(false);
     }
 }

@@ -28,7 +28,7 @@ public sealed class WccChapelIntroEfgNode : SequenceEfgNode
 
     protected override void DisposeSequence(Action<IFailableRequest>[] steps)
     {
-        Release(_rig.Shots);
+        Release([_rig.CultistVcam, _rig.ElementalVcam, _rig.PlayerVcam]);
         foreach (var (pawn, stake) in _aiStakes)
         {
             var token = stake;
@@ -46,7 +46,7 @@ public sealed class WccChapelIntroEfgNode : SequenceEfgNode
         const string Step = "DoSeq0_Init";
         _isCombatActive.Set(true);
         (_goRightToCombat, _didPlayerCastHymn) = (false, false);
-        Release(_rig.Shots);
+        Release([_rig.CultistVcam, _rig.ElementalVcam, _rig.PlayerVcam]);
         _cultistSpeaker = Speaker("Soul Cultist", CultistTalk.CultistLabel);
         if (!TryResolve(this, _encounterWorld, "cultist", AppConsts.BaddyLocalLabel, Step, r, out var cultist))
             return;

@@ -55,7 +55,7 @@ public sealed class WccSubwayEarthIntroEfgNode : SequenceEfgNode
         _rig.LookAtCultist.SetTargetPawn(_cultistPawn);
         _rig.LookAtElemental.SetTargetPawn(_elementalPawn);
         _rig.LookAtPlayer.SetTargetPawn(_playerPawn);
-        CultistTalk.MendCage(_rig);
+        CultistTalk.MendCage(_rig.ElementCagedProps, _rig.ElementNotCagedProps);
         r.Respond();
     }
 

@@ -45,7 +45,14 @@ public sealed class WccKitchenUncagedEfgNode : SequenceEfgNode
 
     private void DoSeq_ElementalBreaksFree(IFailableRequest r)
     {
-        CageBreak.BreakFree(_rig, _elementalPawn, _intro, "Body Elemental");
+        CageBreak.BreakFree(
+            _rig.ElementBreakFreeFx,
+            _rig.ElementCagedProps,
+            _rig.ElementNotCagedProps,
+            _elementalPawn,
+            _intro,
+            "Body Elemental"
+        );
         Wait(_coroutineMount, 1, r);
     }
 }
@@ -93,7 +100,14 @@ public sealed class WccSubwayAirUncagedEfgNode : SequenceEfgNode
 
     private void DoSeq_ElementalBreaksFree(IFailableRequest r)
     {
-        CageBreak.BreakFree(_rig, _elementalPawn, _intro, "Air Elemental");
+        CageBreak.BreakFree(
+            _rig.ElementBreakFreeFx,
+            _rig.ElementCagedProps,
+            _rig.ElementNotCagedProps,
+            _elementalPawn,
+            _intro,
+            "Air Elemental"
+        );
         Wait(_coroutineMount, 1, r);
     }
 }
@@ -141,7 +155,14 @@ public sealed class WccSubwayEarthUncagedEfgNode : SequenceEfgNode
 
     private void DoSeq_ElementalBreaksFree(IFailableRequest r)
     {
-        CageBreak.BreakFree(_rig, _elementalPawn, _intro, "Earth Elemental");
+        CageBreak.BreakFree(
+            _rig.ElementBreakFreeFx,
+            _rig.ElementCagedProps,
+            _rig.ElementNotCagedProps,
+            _elementalPawn,
+            _intro,
+            "Earth Elemental"
+        );
         Wait(_coroutineMount, 1, r);
     }
 }
@@ -189,7 +210,14 @@ public sealed class WccSubwayFireUncagedEfgNode : SequenceEfgNode
 
     private void DoSeq_ElementalBreaksFree(IFailableRequest r)
     {
-        CageBreak.BreakFree(_rig, _elementalPawn, _intro, "Fire Elemental");
+        CageBreak.BreakFree(
+            _rig.ElementBreakFreeFx,
+            _rig.ElementCagedProps,
+            _rig.ElementNotCagedProps,
+            _elementalPawn,
+            _intro,
+            "Fire Elemental"
+        );
         Wait(_coroutineMount, 1, r);
     }
 }
@@ -237,7 +265,14 @@ public sealed class WccSubwayWaterUncagedEfgNode : SequenceEfgNode
 
     private void DoSeq_ElementalBreaksFree(IFailableRequest r)
     {
-        CageBreak.BreakFree(_rig, _elementalPawn, _intro, "Water Elemental");
+        CageBreak.BreakFree(
+            _rig.ElementBreakFreeFx,
+            _rig.ElementCagedProps,
+            _rig.ElementNotCagedProps,
+            _elementalPawn,
+            _intro,
+            "Water Elemental"
+        );
         Wait(_coroutineMount, 1, r);
     }
 }
@@ -285,7 +320,14 @@ public sealed class WccChapelUncagedEfgNode : SequenceEfgNode
 
     private void DoSeq_ElementalBreaksFree(IFailableRequest r)
     {
-        CageBreak.BreakFree(_rig, _elementalPawn, _intro, "Soul Elemental");
+        CageBreak.BreakFree(
+            _rig.ElementBreakFreeFx,
+            _rig.ElementCagedProps,
+            _rig.ElementNotCagedProps,
+            _elementalPawn,
+            _intro,
+            "Soul Elemental"
+        );
         Wait(_coroutineMount, 1, r);
     }
 }
@@ -333,7 +375,14 @@ public sealed class WccDiscoUncagedEfgNode : SequenceEfgNode
 
     private void DoSeq_ElementalBreaksFree(IFailableRequest r)
     {
-        CageBreak.BreakFree(_rig, _elementalPawn, _intro, "Spirit Elemental");
+        CageBreak.BreakFree(
+            _rig.ElementBreakFreeFx,
+            _rig.ElementCagedProps,
+            _rig.ElementNotCagedProps,
+            _elementalPawn,
+            _intro,
+            "Spirit Elemental"
+        );
         Wait(_coroutineMount, 1, r);
     }
 }

@@ -24,8 +24,18 @@ internal static class Conclave
     ];
 
     /// <summary>Flattens the world round the area at once, so that the others sink out of sight.</summary>
-    public static void MoveHorizonTo(ISuperOstrelShader shader, WccConclaveAreaLevelRig area) =>
+    public static void MoveHorizonTo(ISuperOstrelShader shader, LevelRig area) =>
         shader.SetHorizonOrigin(area.Transform.Position, AnimProtocol.Skip);
+
+    /// <summary>Shows the one area's scenery and hides the others', field, oubliette, kitchen, disco and chapel in turn.</summary>
+    public static void SwitchTo(WccConclaveLevelRig rig, LevelRig area)
+    {
+        rig.Field.SetStaticsEnabled(area == rig.Field);
+        rig.Oubliette.SetStaticsEnabled(area == rig.Oubliette);
+        rig.Kitchen.SetStaticsEnabled(area == rig.Kitchen);
+        rig.Disco.SetStaticsEnabled(area == rig.Disco);
+        rig.Chapel.SetStaticsEnabled(area == rig.Chapel);
+    }
 
     public static ConversationSpeaker ButternutSpeaker() => Speaker("Butternut", ButternutLabel);
 

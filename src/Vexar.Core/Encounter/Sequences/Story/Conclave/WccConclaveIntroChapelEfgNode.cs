@@ -70,7 +70,7 @@ public sealed class WccConclaveIntroChapelEfgNode : SequenceEfgNode
         MoveHorizonTo(_superOstrelShader, Chapel);
         SetAll(Chapel.CrumblingGos, false);
         SetAll(Chapel.GourdonGos, true);
-        _rig.SwitchTo(Chapel);
+        SwitchTo(_rig, Chapel);
         Release([
             Chapel.ButternutVcam,
             Chapel.PlayerVcam,

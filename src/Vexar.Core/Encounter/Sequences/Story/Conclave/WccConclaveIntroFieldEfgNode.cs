@@ -62,7 +62,7 @@ public sealed class WccConclaveIntroFieldEfgNode : SequenceEfgNode
         _isCombatActive.Set(true);
         MoveHorizonTo(_superOstrelShader, Field);
         _rig.GrandAlignmentGo.SetActive(false);
-        _rig.SwitchTo(Field);
+        SwitchTo(_rig, Field);
         Release([Field.CultistVcam, Field.PlayerVcam, Field.ButternutVcam]);
         Field.CultistsGo.SetActive(false);
         _butternutSpeaker = ButternutSpeaker();

@@ -42,7 +42,7 @@ public sealed class WccConclaveIntroKitchenEfgNode : SequenceEfgNode
         const string Step = "DoSeq0_Init";
         _isCombatActive.Set(true);
         MoveHorizonTo(_superOstrelShader, Area);
-        _rig.SwitchTo(Area);
+        SwitchTo(_rig, Area);
         Release([Area.ButternutVcam, Area.PlayerVcam, Area.PortalVcam, Area.PumpkinVcam, Area.EstablishingShotVcam]);
         _butternutSpeaker = ButternutSpeaker();
         if (!TryResolve(this, _encounterWorld, ButternutLabel, AppConsts.BaddyLocalLabel, Step, r, out var butternut))

@@ -51,7 +51,7 @@ public sealed class WccConclaveIntroOublietteEfgNode : SequenceEfgNode
         _rig.GrandAlignmentGo.SetActive(true);
         SetAll(_rig.GrandAlignmentAdvancedGos, false);
         MoveHorizonTo(_superOstrelShader, Oubliette);
-        _rig.SwitchTo(Oubliette);
+        SwitchTo(_rig, Oubliette);
         Release([
             Oubliette.ButternutVcam,
             Oubliette.PlayerVcam,

@@ -55,7 +55,7 @@ public sealed class WccConclaveOutroChapelEfgNode : SequenceEfgNode
     private void DoSeq0_Init(IFailableRequest r)
     {
         _isCombatActive.Set(true);
-        _rig.SwitchTo(Chapel);
+        SwitchTo(_rig, Chapel);
         Release([
             Chapel.ButternutVcam,
             Chapel.PlayerVcam,

@@ -31,7 +31,7 @@ public sealed class WccConclaveOutroFieldEfgNode : SequenceEfgNode
         _isCombatActive.Set(true);
         _rig.GrandAlignmentGo.SetActive(false);
         _butternutSpeaker = ButternutSpeaker();
-        _rig.SwitchTo(Field);
+        SwitchTo(_rig, Field);
         Release([Field.ButternutVcam, Field.PlayerVcam, Field.CultistVcam]);
         Field.CultistsGo.SetActive(false);
         if (

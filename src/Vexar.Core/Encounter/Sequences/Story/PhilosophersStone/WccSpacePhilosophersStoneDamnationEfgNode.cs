@@ -24,12 +24,12 @@ public sealed class WccSpacePhilosophersStoneDamnationEfgNode : SequenceEfgNode
     protected override Action<IFailableRequest>[] CompileSequence() => [DoSeq0_Init, DoSeq_CultistTalks];
 
     protected override void DisposeSequence(Action<IFailableRequest>[] steps) =>
-        Release([.. _rig.ArenaShots, _rig.DamnedElementalVcam]);
+        Release([.. PhilosophersStoneArena.Shots(_rig), _rig.DamnedElementalVcam]);
 
     private void DoSeq0_Init(IFailableRequest r)
     {
         const string Step = "DoSeq0_Init";
-        foreach (var shot in _rig.ArenaShots)
+        foreach (var shot in PhilosophersStoneArena.Shots(_rig))
             shot.Priority = VirtualCameraPriority.Unused;
         _elderZedozSpeaker = Speaker("Elder Zedoz?", "cultist");
         if (!TryResolve(this, _encounterWorld, SpaceBoss.ElementalLabel, null, Step, r, out var elemental))
@@ -115,10 +115,10 @@ public sealed class WccSpacePhilosophersStoneDamnationEfgNode : SequenceEfgNode
 
     private void DamnedLook()
     {
-        WccSpacePhilosophersStoneLevelRig.Show(_rig.DamnedGos, true);
-        WccSpacePhilosophersStoneLevelRig.Play(_rig.DamnedParticles, true);
-        WccSpacePhilosophersStoneLevelRig.Show(_rig.PhilosopherGos, false);
-        WccSpacePhilosophersStoneLevelRig.Play(_rig.PhilosopherParticles, false);
+        PhilosophersStoneArena.Show(_rig.DamnedGos, true);
+        PhilosophersStoneArena.Play(_rig.DamnedParticles, true);
+        PhilosophersStoneArena.Show(_rig.PhilosopherGos, false);
+        PhilosophersStoneArena.Play(_rig.PhilosopherParticles, false);
         Atmosphere.Sky = _rig.DamnationSkyMat;
         _superOstrelShader.SetEnv(_rig.DamnedEnvMap, Timing.ShortEase, AnimProtocol.Do);
     }

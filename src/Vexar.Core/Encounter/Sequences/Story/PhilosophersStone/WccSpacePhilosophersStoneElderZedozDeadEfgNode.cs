@@ -19,12 +19,12 @@ public sealed class WccSpacePhilosophersStoneElderZedozDeadEfgNode : SequenceEfg
     protected override Action<IFailableRequest>[] CompileSequence() => [DoSeq0_Init, DoSeq_CultistTalks];
 
     protected override void DisposeSequence(Action<IFailableRequest>[] steps) =>
-        Release([.. _rig.ArenaShots, _rig.DamnedElementalVcam]);
+        Release([.. PhilosophersStoneArena.Shots(_rig), _rig.DamnedElementalVcam]);
 
     private void DoSeq0_Init(IFailableRequest r)
     {
         const string Step = "DoSeq0_Init";
-        Release(_rig.ArenaShots);
+        Release(PhilosophersStoneArena.Shots(_rig));
         _elderZedozSpeaker = Speaker("Elder Zedoz", "cultist");
         var elderZedoz = WccSpacePhilosophersStoneIntroEfgNode.ElderZedozLabel;
         if (!TryResolve(this, _encounterWorld, elderZedoz, AppConsts.BaddyLocalLabel, Step, r, out var boss))

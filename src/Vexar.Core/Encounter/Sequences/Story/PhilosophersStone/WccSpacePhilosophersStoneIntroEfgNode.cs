@@ -25,12 +25,12 @@ public sealed class WccSpacePhilosophersStoneIntroEfgNode : SequenceEfgNode
     protected override Action<IFailableRequest>[] CompileSequence() => [DoSeq0_Init, DoSeq_CultistTalks];
 
     protected override void DisposeSequence(Action<IFailableRequest>[] steps) =>
-        Release([.. _rig.ArenaShots, _rig.DamnedElementalVcam]);
+        Release([.. PhilosophersStoneArena.Shots(_rig), _rig.DamnedElementalVcam]);
 
     private void DoSeq0_Init(IFailableRequest r)
     {
         const string Step = "DoSeq0_Init";
-        foreach (var shot in _rig.ArenaShots)
+        foreach (var shot in PhilosophersStoneArena.Shots(_rig))
             shot.Priority = VirtualCameraPriority.Unused;
         _elderZedozSpeaker = Speaker("Elder Zedoz", "cultist");
         if (!TryResolve(this, _encounterWorld, ElderZedozLabel, AppConsts.BaddyLocalLabel, Step, r, out var boss))
@@ -53,17 +53,17 @@ public sealed class WccSpacePhilosophersStoneIntroEfgNode : SequenceEfgNode
 
         _rig.PawnDirector.PawnDisappear(elemental);
         _rig.PawnDirector.PawnDisappear(damned);
-        WccSpacePhilosophersStoneLevelRig.Show(_rig.PhilosophersStoneStaticsGos, true);
+        PhilosophersStoneArena.Show(_rig.PhilosophersStoneStaticsGos, true);
         var pocket = _rig.AzmodeusPocket;
         pocket.AzmodeusPocketGo.SetActive(false);
         pocket.AzmodeusGo.SetActive(false);
         pocket.Jack.SceneObject.SetActive(false);
         Atmosphere.Sky = _rig.BaseSkyMat;
         _superOstrelShader.SetEnv(_rig.BaseEnvMap);
-        WccSpacePhilosophersStoneLevelRig.Show(_rig.DamnedGos, false);
-        WccSpacePhilosophersStoneLevelRig.Play(_rig.DamnedParticles, false);
-        WccSpacePhilosophersStoneLevelRig.Show(_rig.PhilosopherGos, true);
-        WccSpacePhilosophersStoneLevelRig.Play(_rig.PhilosopherParticles, true);
+        PhilosophersStoneArena.Show(_rig.DamnedGos, false);
+        PhilosophersStoneArena.Play(_rig.DamnedParticles, false);
+        PhilosophersStoneArena.Show(_rig.PhilosopherGos, true);
+        PhilosophersStoneArena.Play(_rig.PhilosopherParticles, true);
         r.Respond();
     }
 

@@ -60,7 +60,7 @@ public sealed class WccSpacePhilosophersStoneOutroEfgNode : SequenceEfgNode
 
     private void DoSeq0_Init(IFailableRequest r)
     {
-        foreach (var shot in _rig.ArenaShots)
+        foreach (var shot in PhilosophersStoneArena.Shots(_rig))
             shot.Priority = VirtualCameraPriority.Unused;
         foreach (var shot in new[] { Pocket.JackVcam, Pocket.AzmodeusVcam, Pocket.AzmodeusAndJackVcam })
             shot.Priority = VirtualCameraPriority.Unused;
@@ -76,9 +76,9 @@ public sealed class WccSpacePhilosophersStoneOutroEfgNode : SequenceEfgNode
         _superOstrelShader.SetHorizonOrigin(Pocket.AzmodeusPocketPlayerSpawnT.Position, AnimProtocol.Skip);
         Pocket.AzmodeusGo.SetActive(false);
         Pocket.Jack.SceneObject.SetActive(false);
-        WccSpacePhilosophersStoneLevelRig.Show(_rig.DamnedGos, false);
-        WccSpacePhilosophersStoneLevelRig.Play(_rig.DamnedParticles, false);
-        WccSpacePhilosophersStoneLevelRig.Show(_rig.PhilosophersStoneStaticsGos, false);
+        PhilosophersStoneArena.Show(_rig.DamnedGos, false);
+        PhilosophersStoneArena.Play(_rig.DamnedParticles, false);
+        PhilosophersStoneArena.Show(_rig.PhilosophersStoneStaticsGos, false);
         _rig.PlayerLookAt.SetTargetPawn(player);
         Atmosphere.Sky = _rig.EmptySkyMat;
         _superOstrelShader.SetEnv(_rig.EmptyEnvMap, Timing.ShortEase, AnimProtocol.Do);
