@@ -109,6 +109,28 @@ public sealed class ConversationHandlerTests : IDisposable
     private static ConversationNodeLinesAndResponse Claims(string label, int outcome, string then) =>
         new(label, [], then) { OutcomeExists = true, OutcomeId = new(outcome, "outcome_blueprint_bundle_schema") };
 
+    // Each handler answers only for the conversation and its trips: the applicator the director hands it stays its own.
+    [Theory]
+    [InlineData(typeof(ConversationPlayableHandler))]
+    [InlineData(typeof(NpcPlayableHandler))]
+    public void AHandlersFaceIsItsConversationAndItsTrips(Type handler)
+    {
+        var declared = handler
+            .GetMembers(
+                System.Reflection.BindingFlags.Public
+                    | System.Reflection.BindingFlags.Instance
+                    | System.Reflection.BindingFlags.DeclaredOnly
+            )
+            .Where(member => member is not System.Reflection.MethodInfo { IsSpecialName: true })
+            .Select(member => member.Name)
+            .Distinct()
+            .Order();
+        Assert.Equal(
+            [".ctor", "CleanUpContext", "Handle", "HandleConversation", "HandleOutcome", "HandlePlayable", "ShowLog"],
+            declared
+        );
+    }
+
     [Fact]
     public void AnNpcNobodyKnowsEndsAtOnceAndLeavesTheRecordsAlone()
     {

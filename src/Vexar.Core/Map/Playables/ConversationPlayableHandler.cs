@@ -37,14 +37,16 @@ public sealed class ConversationPlayableHandler : MapspacePlayableHandler<Conver
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
 
+    // Handed over by the director like every handler's; outcomes are applied through the director all the same.
+#pragma warning disable IDE0052
+    private readonly IOutcomeBundleApplicator _characterApplicator;
+#pragma warning restore IDE0052
+
     public ConversationPlayableHandler(IOutcomeBundleApplicator characterApplicator)
     {
         Resolve.Auto(this);
-        CharacterApplicator = characterApplicator;
+        _characterApplicator = characterApplicator;
     }
-
-    /// <summary>Kept for the director's sake; outcomes are applied through the director.</summary>
-    public IOutcomeBundleApplicator CharacterApplicator { get; }
 
     public bool ShowLog => true;
 
@@ -55,7 +57,7 @@ public sealed class ConversationPlayableHandler : MapspacePlayableHandler<Conver
         Request<PlayableConclusion> r
     )
     {
-        _sharedUserHeaderUi.SetLayout(HeaderLayout.Minimal, AnimProtocol.Do);
+        _sharedUserHeaderUi.SetStyle(UserHeaderStyle.Minimal, AnimProtocol.Do);
         if (context.MapUserControl.HasValOut(out var control))
             control.AllowPinSelection = false;
         context.SubjectCharacter.Records.Handle_InteractConversation(subject);

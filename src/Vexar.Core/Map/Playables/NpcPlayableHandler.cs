@@ -37,14 +37,16 @@ public sealed class NpcPlayableHandler : MapspacePlayableHandler<NpcPlayableMode
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
 
+    // Handed over by the director like every handler's; outcomes are applied through the director all the same.
+#pragma warning disable IDE0052
+    private readonly IOutcomeBundleApplicator _characterApplicator;
+#pragma warning restore IDE0052
+
     public NpcPlayableHandler(IOutcomeBundleApplicator characterApplicator)
     {
         Resolve.Auto(this);
-        CharacterApplicator = characterApplicator;
+        _characterApplicator = characterApplicator;
     }
-
-    /// <summary>Kept for the director's sake; outcomes are applied through the director.</summary>
-    public IOutcomeBundleApplicator CharacterApplicator { get; }
 
     public bool ShowLog => true;
 
@@ -62,7 +64,7 @@ public sealed class NpcPlayableHandler : MapspacePlayableHandler<NpcPlayableMode
             return;
         }
 
-        _sharedUserHeaderUi.SetLayout(HeaderLayout.Minimal, AnimProtocol.Do);
+        _sharedUserHeaderUi.SetStyle(UserHeaderStyle.Minimal, AnimProtocol.Do);
         if (context.MapUserControl.HasValOut(out var control))
             control.AllowPinSelection = false;
         context.SubjectCharacter.Records.Handle_InteractNpc(subject);
