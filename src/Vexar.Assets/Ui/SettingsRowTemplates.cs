@@ -15,67 +15,64 @@ internal sealed class SettingsRowTemplates : IAssetSource
         assets.Widget<SettingsSliderIntWidget>(nameof(IAppWidgetRepo.SettingsSliderInt), SliderInt);
         assets.Widget<SettingsButtonWidget>(nameof(IAppWidgetRepo.SettingsButton), Button);
         assets.Widget<SettingsButtonLabelWidget>(nameof(IAppWidgetRepo.SettingsButtonLabel), ButtonLabel);
-        assets.Widget<SettingsSpacerWidget>(nameof(IAppWidgetRepo.SettingsSpacerSmall), spacer => Row(spacer, 16));
-        assets.Widget<SettingsSpacerWidget>(nameof(IAppWidgetRepo.SettingsSpacerBig), spacer => Row(spacer, 48));
+        assets.Widget<SettingsSpacerWidget>(
+            nameof(IAppWidgetRepo.SettingsSpacerSmall),
+            spacer => Row(spacer, 16, out spacer._layout, out spacer._heightLerper)
+        );
+        assets.Widget<SettingsSpacerWidget>(
+            nameof(IAppWidgetRepo.SettingsSpacerBig),
+            spacer => Row(spacer, 48, out spacer._layout, out spacer._heightLerper)
+        );
         assets.Widget<SettingsInfoWidget>(nameof(IAppWidgetRepo.SettingsAppInfo), Info);
         assets.Widget<SettingsInfoWidget>(nameof(IAppWidgetRepo.SettingsDeviceInfo), Info);
     }
 
     /// <summary>Gives the row its height, which its lerper grows from nothing, and returns the room inside.</summary>
-    private static UiTransform Row<TM>(SettingsRowWidget<TM> row, float height)
-        where TM : struct, IFlowModel
-    {
-        var (body, layout, lerper) = Grown(row, height);
-        (row._layout, row._heightLerper) = (layout, lerper);
-        return body;
-    }
-
-    private static UiTransform Row(SettingsSliderIntWidget row, float height)
-    {
-        var (body, layout, lerper) = Grown(row, height);
-        (row._layout, row._heightLerper) = (layout, lerper);
-        return body;
-    }
-
-    private static (UiTransform Body, LayoutSize Layout, FloatLerper HeightLerper) Grown(Component row, float height)
+    private static UiTransform Row(Component row, float height, out LayoutSize layout, out FloatLerper? heightLerper)
     {
         // Only the preferred height is grown, so the least height must not hold the row open.
-        var layout = row.Tall(height)
+        var wish = row.Tall(height)
             .Require<LayoutSize>()
             .With(wish => (wish.MinWidth, wish.PreferredWidth, wish.FlexibleWidth, wish.MinHeight) = (0, 0, 1, 0));
-        var lerper = row.Add<LayoutHeightPercentageLerper>(lerper =>
+        heightLerper = row.Add<LayoutHeightPercentageLerper>(lerper =>
             (lerper._target, lerper._lerperMode, lerper._maxHeight) = (
-                layout,
+                wish,
                 LayoutHeightPercentageLerper.LayoutLerperMode.Preferred,
                 height
             )
         );
+        layout = wish;
         row.Clipping();
-        return (row.Box("body").Covering(), layout, lerper);
+        return row.Box("body").Covering();
     }
 
     /// <summary>A raised line with the row's title at its left, and room for the control at its right.</summary>
-    private static Image Line<TM>(SettingsRowWidget<TM> row, float height = RowHeight)
-        where TM : struct, IFlowModel
+    private static Image Line(
+        Component row,
+        out LayoutSize layout,
+        out FloatLerper? heightLerper,
+        out UiTextLerper? titleText,
+        float height = RowHeight
+    )
     {
-        var line = Row(row, height)
+        var line = Row(row, height, out layout, out heightLerper)
             .Plate(Theme.Panel)
             .Named("line")
             .Covering(new Padding(0, 0, 0, 8))
             .AsRow(Theme.Gap * 1.5f, new(Theme.Pad, 0), Alignment.Center);
-        row._titleText = line.Label().Bold().OneLine().Shrinking().Growing().Lerped();
+        titleText = line.Label().Bold().OneLine().Shrinking().Growing().Lerped();
         return line;
     }
 
     private static void Title(SettingsTitleWidget row)
     {
-        var body = Row(row, 88);
+        var body = Row(row, 88, out row._layout, out row._heightLerper);
         row._titleText = body.Heading().Colored(Theme.Edge).OneLine().Shrinking().Covering(new Padding(8, 0)).Lerped();
     }
 
     private static void ToggleBool(SettingsToggleBoolWidget row)
     {
-        var line = Line(row);
+        var line = Line(row, out row._layout, out row._heightLerper, out row._titleText);
         var track = line.Picture("pill", Theme.Night).Named("switch").Sized(220, 80);
         row._offValueText = track
             .Label("Off", Theme.SmallSize)
@@ -101,7 +98,7 @@ internal sealed class SettingsRowTemplates : IAssetSource
 
     private static void ToggleEnum(SettingsToggleEnumWidget row)
     {
-        var line = Line(row);
+        var line = Line(row, out row._layout, out row._heightLerper, out row._titleText);
         var pip = line.Well().Named("pip").Sized(72);
         row._togglePipLerper = pip.Icon("disc", 44, Palette.ScaryRed).Tinter();
         row._toggleButton = line.Pressable(Theme.Panel).With(button => button.PlayClickSound = false);
@@ -109,7 +106,7 @@ internal sealed class SettingsRowTemplates : IAssetSource
 
     private static void ToggleEnumLabel(SettingsToggleEnumLabelWidget row)
     {
-        var line = Line(row);
+        var line = Line(row, out row._layout, out row._heightLerper, out row._titleText);
         var value = line.Well().Named("value").Tall(88).Growing(1.2f);
         row._labelText = value
             .Label()
@@ -192,7 +189,7 @@ internal sealed class SettingsRowTemplates : IAssetSource
 
     private static void SliderInt(SettingsSliderIntWidget row)
     {
-        var body = Row(row, 216)
+        var body = Row(row, 216, out row._layout, out row._heightLerper)
             .Plate(Theme.Panel)
             .Named("line")
             .Covering(new Padding(0, 0, 0, 8))
@@ -207,14 +204,14 @@ internal sealed class SettingsRowTemplates : IAssetSource
 
     private static void Button(SettingsButtonWidget row)
     {
-        var line = Line(row);
+        var line = Line(row, out row._layout, out row._heightLerper, out row._titleText);
         row._iconImage = line.Icon("chevron_right", 56, Theme.Faint);
         row._button = line.Clickable();
     }
 
     private static void ButtonLabel(SettingsButtonLabelWidget row)
     {
-        var line = Line(row);
+        var line = Line(row, out row._layout, out row._heightLerper, out row._titleText);
         var value = line.Well().Named("value").Tall(88).Growing(1.4f);
         row._labelText = value.Label().Centered().OneLine().Shrinking().Covering(new Padding(Theme.Gap, 0)).Lerped();
         line.Icon("edit", 48, Theme.Faint);

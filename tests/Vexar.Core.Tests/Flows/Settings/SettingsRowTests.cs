@@ -27,6 +27,24 @@ public sealed class SettingsRowTests : IDisposable
         Assert.False(string.IsNullOrWhiteSpace(slider.Title));
     }
 
+    // Every other row is a widget of its own model too, each telling the list its height.
+    [Theory]
+    [InlineData(typeof(SettingsToggleBoolWidget))]
+    [InlineData(typeof(SettingsToggleEnumWidget))]
+    [InlineData(typeof(SettingsToggleEnumLabelWidget))]
+    [InlineData(typeof(SettingsExpandableEnumWidget))]
+    [InlineData(typeof(SettingsButtonWidget))]
+    [InlineData(typeof(SettingsButtonLabelWidget))]
+    [InlineData(typeof(SettingsTitleWidget))]
+    [InlineData(typeof(SettingsSpacerWidget))]
+    [InlineData(typeof(SettingsInfoWidget))]
+    public void Each_row_is_a_widget_of_its_own_model(Type row)
+    {
+        var model = row.GetNestedType("Model")!;
+        Assert.Equal(typeof(MControllerBehaviour<>).MakeGenericType(model), row.BaseType);
+        Assert.True(typeof(IHasVirtualContentHeight).IsAssignableFrom(row));
+    }
+
     [Fact]
     public void A_reused_slider_writes_nothing_into_its_new_setting_while_its_range_changes()
     {

@@ -1,19 +1,45 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A row that shows a value and runs an action when pressed; the action's answer is the new value.</summary>
-public sealed class SettingsButtonLabelWidget : SettingsRowWidget<SettingsButtonLabelWidget.Model>
+public sealed class SettingsButtonLabelWidget
+    : MControllerBehaviour<SettingsButtonLabelWidget.Model>,
+        IHasVirtualContentHeight
 {
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    internal LayoutSize _layout = null!;
+
+    /// <summary>Shows the row fully at 1.</summary>
+    internal FloatLerper? _heightLerper;
+
+    internal UiTextLerper? _titleText;
+
+    private CancelBundle _cancels = new();
+
     internal VexarButton _selectButton = null!;
     internal UiTextLerper _labelText = null!;
 
     internal string Label => _labelText.Text;
 
+    public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
+        SettingsRow.HeightOf(_layout);
+
     public override void Set(Model m)
     {
         base.Set(m);
-        GrowIn(m.StartExpanded);
+        SettingsRow.GrowIn(_heightLerper, m.StartExpanded);
         _labelText.TextLerp.Set(m.InitialLabelVal);
-        ShowTitle(m.Title);
+        SettingsRow.ShowTitle(_titleText, _locRepo, m.Title);
     }
 
     protected override void OnWake()
@@ -26,7 +52,7 @@ public sealed class SettingsButtonLabelWidget : SettingsRowWidget<SettingsButton
     {
         if (NoM)
             return;
-        Click();
+        SettingsRow.Click(_audio, _appResourceRepo, _camMaster, this);
         var mId = MId;
         M.OnClicked(
             new Request<string>(label =>
@@ -36,6 +62,8 @@ public sealed class SettingsButtonLabelWidget : SettingsRowWidget<SettingsButton
             })
         );
     }
+
+    protected override void DisposeM() => _cancels.Clear();
 
     public readonly record struct Model(
         LocId Title,

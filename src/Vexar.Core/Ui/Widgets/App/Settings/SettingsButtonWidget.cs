@@ -1,18 +1,42 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A row that starts an action, and stays busy until its owner answers.</summary>
-public sealed class SettingsButtonWidget : SettingsRowWidget<SettingsButtonWidget.Model>
+public sealed class SettingsButtonWidget : MControllerBehaviour<SettingsButtonWidget.Model>, IHasVirtualContentHeight
 {
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    internal LayoutSize _layout = null!;
+
+    /// <summary>Shows the row fully at 1.</summary>
+    internal FloatLerper? _heightLerper;
+
+    internal UiTextLerper? _titleText;
+
+    private CancelBundle _cancels = new();
+
     internal Image _iconImage = null!;
     internal Button _button = null!;
 
     internal bool IsBusy { get; private set; }
 
+    public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
+        SettingsRow.HeightOf(_layout);
+
     public override void Set(Model m)
     {
         base.Set(m);
-        GrowIn(m.StartExpanded);
-        _cancels += m.Title.Bind(title => ShowTitle(title), BindProtocol.CallNow);
+        SettingsRow.GrowIn(_heightLerper, m.StartExpanded);
+        _cancels += m.Title.Bind(title => SettingsRow.ShowTitle(_titleText, _locRepo, title), BindProtocol.CallNow);
     }
 
     protected override void OnWake()
@@ -25,7 +49,7 @@ public sealed class SettingsButtonWidget : SettingsRowWidget<SettingsButtonWidge
     {
         if (NoM || IsBusy)
             return;
-        Click();
+        SettingsRow.Click(_audio, _appResourceRepo, _camMaster, this);
         SetBusy(true);
         M.OnClicked(new Request(() => SetBusy(false)));
     }
@@ -36,6 +60,8 @@ public sealed class SettingsButtonWidget : SettingsRowWidget<SettingsButtonWidge
         _iconImage.Enabled = !isBusy;
         _button.IsInteractable = !isBusy;
     }
+
+    protected override void DisposeM() => _cancels.Clear();
 
     public readonly record struct Model(IBindable<LocId> Title, bool StartExpanded, Action<Request> OnClicked)
         : IFlowModel;

@@ -10,10 +10,25 @@ namespace Vexar.Core.Ui;
 /// The list that holds the row measures it on its template, so the row's element remembers whether its list is open:
 /// the measure then counts the open entries, and the row asks the list to measure again whenever it opens or folds.
 /// </remarks>
-public sealed class SettingsExpandableEnumWidget : SettingsRowWidget<SettingsExpandableEnumWidget.Model>
+public sealed class SettingsExpandableEnumWidget
+    : MControllerBehaviour<SettingsExpandableEnumWidget.Model>,
+        IHasVirtualContentHeight
 {
     [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
     private readonly IPools _pools = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    internal LayoutSize _layout = null!;
+
+    /// <summary>Shows the row fully at 1.</summary>
+    internal FloatLerper? _heightLerper;
+
+    internal UiTextLerper? _titleText;
 
     /// <summary>Holds the chosen entry, which shows also while the list is folded.</summary>
     internal UiTransform _currentlySelectedCategoryFootprint = null!;
@@ -44,6 +59,7 @@ public sealed class SettingsExpandableEnumWidget : SettingsRowWidget<SettingsExp
     private readonly List<AssetPoolResult<PlayerCategoryWidget>> _catFabs = [];
     private readonly Dictionary<int, AssetPoolResult<PlayerCategoryWidget>> _catFabsByVal = [];
     private Option<Routine> _fillCr;
+    private CancelBundle _cancels = new();
     private Virtual? _element;
     private VirtualScrollerBehaviour? _scroller;
 
@@ -64,7 +80,7 @@ public sealed class SettingsExpandableEnumWidget : SettingsRowWidget<SettingsExp
     {
         base.Set(m);
         _scroller = this.GetInParents<VirtualScrollerBehaviour>();
-        GrowIn(m.StartExpanded);
+        SettingsRow.GrowIn(_heightLerper, m.StartExpanded);
         _enumValsAsCats.Clear();
         foreach (var val in m.EnumVals)
             if (m.ShowVal(val))
@@ -75,14 +91,14 @@ public sealed class SettingsExpandableEnumWidget : SettingsRowWidget<SettingsExp
         _expandLerper.Set(0, null, AnimProtocol.Skip);
         _expandIcon.Set(0, null, AnimProtocol.Skip);
         _contractIcon.Set(0, null, AnimProtocol.Skip);
-        ShowTitle(m.Title);
+        SettingsRow.ShowTitle(_titleText, _locRepo, m.Title);
         _cancels += m.Subject.Bind(OnValue, BindProtocol.CallNow);
     }
 
     /// <summary>The row's height on the template: its line, and the open list when its element says so.</summary>
-    public override float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p)
+    public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p)
     {
-        var line = base.GetVirtualContentHeight(element, p);
+        var line = SettingsRow.HeightOf(_layout);
         if (element is not Virtual { IsExpanded: true } open)
             return line;
         var m = open.M;
@@ -199,7 +215,7 @@ public sealed class SettingsExpandableEnumWidget : SettingsRowWidget<SettingsExp
 
     protected override void DisposeM()
     {
-        base.DisposeM();
+        _cancels.Clear();
         _enumValsAsCats.Clear();
         _catFabs.ConsumeAndClear();
         _catFabsByVal.Clear();

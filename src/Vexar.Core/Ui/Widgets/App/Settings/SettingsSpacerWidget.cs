@@ -1,12 +1,20 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Empty room between rows of the settings; its template says how much.</summary>
-public sealed class SettingsSpacerWidget : SettingsRowWidget<SettingsSpacerWidget.Model>
+public sealed class SettingsSpacerWidget : MControllerBehaviour<SettingsSpacerWidget.Model>, IHasVirtualContentHeight
 {
+    internal LayoutSize _layout = null!;
+
+    /// <summary>Shows the row fully at 1.</summary>
+    internal FloatLerper? _heightLerper;
+
+    public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
+        SettingsRow.HeightOf(_layout);
+
     public override void Set(Model m)
     {
         base.Set(m);
-        GrowIn(m.StartExpanded);
+        SettingsRow.GrowIn(_heightLerper, m.StartExpanded);
     }
 
     public readonly record struct Model(bool StartExpanded) : IFlowModel;

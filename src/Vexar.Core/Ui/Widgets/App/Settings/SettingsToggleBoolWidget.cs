@@ -1,8 +1,31 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>An on and off switch over a setting, which may let the player switch it only one way.</summary>
-public sealed class SettingsToggleBoolWidget : SettingsRowWidget<SettingsToggleBoolWidget.Model>
+public sealed class SettingsToggleBoolWidget
+    : MControllerBehaviour<SettingsToggleBoolWidget.Model>,
+        IHasVirtualContentHeight
 {
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    internal LayoutSize _layout = null!;
+
+    /// <summary>Shows the row fully at 1.</summary>
+    internal FloatLerper? _heightLerper;
+
+    internal UiTextLerper? _titleText;
+
+    private CancelBundle _cancels = new();
+
     internal VexarButton _toggleButton = null!;
 
     /// <summary>The switch's position: 1 on, 0 off.</summary>
@@ -13,12 +36,15 @@ public sealed class SettingsToggleBoolWidget : SettingsRowWidget<SettingsToggleB
 
     public bool IsInteractable { get; private set; } = true;
 
+    public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
+        SettingsRow.HeightOf(_layout);
+
     public override void Set(Model m)
     {
         base.Set(m);
         SetInteractable(true, AnimProtocol.Skip);
-        GrowIn(m.StartExpanded);
-        ShowTitle(m.Title);
+        SettingsRow.GrowIn(_heightLerper, m.StartExpanded);
+        SettingsRow.ShowTitle(_titleText, _locRepo, m.Title);
         _cancels += m.IsToggled.Bind(Show, BindProtocol.CallNow);
     }
 
@@ -50,7 +76,7 @@ public sealed class SettingsToggleBoolWidget : SettingsRowWidget<SettingsToggleB
     {
         if (NoM)
             return;
-        Click();
+        SettingsRow.Click(_audio, _appResourceRepo, _camMaster, this);
         var isOn = M.IsToggled.Now;
         if (isOn && M.AllowedInteractions is AllowedInteractions.ToggleOffOnly or AllowedInteractions.ToggleOnAndOff)
             M.IsToggled.Set(false);
@@ -59,6 +85,8 @@ public sealed class SettingsToggleBoolWidget : SettingsRowWidget<SettingsToggleB
         )
             M.IsToggled.Set(true);
     }
+
+    protected override void DisposeM() => _cancels.Clear();
 
     /// <summary>Which presses change the value.</summary>
     public enum AllowedInteractions

@@ -1,16 +1,42 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A button that steps a setting through its values, showing the current one's name.</summary>
-public sealed class SettingsToggleEnumLabelWidget : SettingsRowWidget<SettingsToggleEnumLabelWidget.Model>
+public sealed class SettingsToggleEnumLabelWidget
+    : MControllerBehaviour<SettingsToggleEnumLabelWidget.Model>,
+        IHasVirtualContentHeight
 {
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    internal LayoutSize _layout = null!;
+
+    /// <summary>Shows the row fully at 1.</summary>
+    internal FloatLerper? _heightLerper;
+
+    internal UiTextLerper? _titleText;
+
+    private CancelBundle _cancels = new();
+
     internal VexarButton _toggleButton = null!;
     internal UiTextLerper _labelText = null!;
+
+    public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
+        SettingsRow.HeightOf(_layout);
 
     public override void Set(Model m)
     {
         base.Set(m);
-        GrowIn(m.StartExpanded);
-        _cancels += m.Title.Bind(title => ShowTitle(title), BindProtocol.CallNow);
+        SettingsRow.GrowIn(_heightLerper, m.StartExpanded);
+        _cancels += m.Title.Bind(title => SettingsRow.ShowTitle(_titleText, _locRepo, title), BindProtocol.CallNow);
         _cancels += m.Subject.Bind(Show, BindProtocol.CallNow);
     }
 
@@ -32,7 +58,7 @@ public sealed class SettingsToggleEnumLabelWidget : SettingsRowWidget<SettingsTo
     {
         if (NoM)
             return;
-        Click();
+        SettingsRow.Click(_audio, _appResourceRepo, _camMaster, this);
         var values = M.EnumVals;
         var index = Array.IndexOf(values, M.Subject.Now);
         if (index < 0)
@@ -46,6 +72,8 @@ public sealed class SettingsToggleEnumLabelWidget : SettingsRowWidget<SettingsTo
         }
         M.Subject.Set(values[(index + 1) % values.Length]);
     }
+
+    protected override void DisposeM() => _cancels.Clear();
 
     public readonly record struct Model(
         IBindable<LocId> Title,

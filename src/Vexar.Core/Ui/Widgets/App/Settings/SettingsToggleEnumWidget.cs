@@ -1,16 +1,42 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>One choice among several rows bound to one setting: a press makes it the chosen one.</summary>
-public sealed class SettingsToggleEnumWidget : SettingsRowWidget<SettingsToggleEnumWidget.Model>
+public sealed class SettingsToggleEnumWidget
+    : MControllerBehaviour<SettingsToggleEnumWidget.Model>,
+        IHasVirtualContentHeight
 {
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    internal LayoutSize _layout = null!;
+
+    /// <summary>Shows the row fully at 1.</summary>
+    internal FloatLerper? _heightLerper;
+
+    internal UiTextLerper? _titleText;
+
+    private CancelBundle _cancels = new();
+
     internal VexarButton _toggleButton = null!;
     internal ColorLerper _togglePipLerper = null!;
+
+    public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
+        SettingsRow.HeightOf(_layout);
 
     public override void Set(Model m)
     {
         base.Set(m);
-        GrowIn(m.StartExpanded);
-        ShowTitle(m.Title);
+        SettingsRow.GrowIn(_heightLerper, m.StartExpanded);
+        SettingsRow.ShowTitle(_titleText, _locRepo, m.Title);
         _cancels += m.EnumValue.Bind(Show, BindProtocol.CallNow);
     }
 
@@ -32,10 +58,12 @@ public sealed class SettingsToggleEnumWidget : SettingsRowWidget<SettingsToggleE
     {
         if (NoM)
             return;
-        Click();
+        SettingsRow.Click(_audio, _appResourceRepo, _camMaster, this);
         if (M.EnumValue.Now != M.LocalValue)
             M.EnumValue.Set(M.LocalValue);
     }
+
+    protected override void DisposeM() => _cancels.Clear();
 
     public readonly record struct Model(LocId Title, IBindable<int> EnumValue, int LocalValue, bool StartExpanded)
         : IFlowModel;
