@@ -171,27 +171,6 @@ public sealed partial class VirtualScrollerBehaviour
         ApplyDrag(by);
     }
 
-    /// <summary>
-    /// Scrolls the least that brings the whole of a place in the list into the window, or its top where it is taller
-    /// than the window, as a row that unfolds below the window's edge asks.
-    /// </summary>
-    internal void Reveal(UiTransform place)
-    {
-        if (
-            !place.IsWithin(_windowRect)
-            || place.LocalToScreen(new(place.Rect.Center.X, place.Rect.Top)) is not { } top
-            || place.LocalToScreen(new(place.Rect.Center.X, place.Rect.Bottom)) is not { } bottom
-            || _windowRect.ScreenToLocal(top) is not { } seenTop
-            || _windowRect.ScreenToLocal(bottom) is not { } seenBottom
-        )
-            return;
-        var by = MathF.Min(YMin - seenBottom.Y, YMax - seenTop.Y);
-        if (by < 1)
-            return;
-        (_swipeVelocity, _isDragging) = (0, false);
-        ApplyDrag(by);
-    }
-
     /// <summary>The end of the frame: a new content or a new window size puts the list back at its start.</summary>
     protected override void OnLateStep()
     {

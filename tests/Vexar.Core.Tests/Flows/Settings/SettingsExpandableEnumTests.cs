@@ -31,10 +31,12 @@ public sealed class SettingsExpandableEnumTests : IDisposable
         Assert.Equal([0, 1], Values(row._categoryContentRect).Order());
         Assert.False(row.IsCurrentlyExpanded);
 
-        // On the folded row the value shown opens the list, as the arrow does; open, the value already set is not set
-        // again, and the list stays open until its arrow folds it.
+        // The value shown on the folded row picks again what is picked: the row stays folded and sets nothing. Open,
+        // the value already set is not set again, and the list stays open until its arrow folds it.
         Entry(row, 2).Select();
-        Assert.True(row.IsCurrentlyExpanded && row._openContent.IsActiveInHierarchy);
+        Assert.False(row.IsCurrentlyExpanded);
+        Assert.Equal((2, 1), (subject.Now, sets));
+        row.OnExpandClicked(AnimProtocol.Skip);
         Entry(row, 2).Select();
         Assert.Equal((2, 1), (subject.Now, sets));
         Assert.True(row.IsCurrentlyExpanded);

@@ -30,15 +30,15 @@ internal static class SettingsChoice
         Press(run, row._expandButton, byKeys);
         // A row opens in the frame its arrow is pressed, and unrolls over the interface's ease.
         run.WaitUntil(() => row.IsCurrentlyExpanded, 5, $"the row offering {label} to open");
-        // Once open, the list below has made room for it, and the list has scrolled to show the whole of it.
+        // Once open, the list below has made room for it: the player scrolls to the value, which then shows whole.
         run.StepFor(0.5f);
-        var window = list.Matches.First();
-        var cut = row
-            .Entries.Where(entry => !IsWhollyIn((UiTransform)entry.Transform, window))
-            .Select(entry => entry.Text);
-        run.Expect(!cut.Any(), $"the open row's entries in the list's window, not cut: {string.Join(", ", cut)}");
         var entry = row.Entries.First(entry => entry.Text == label);
         player.ScrollTo(entry, list);
+        var window = list.Matches.First();
+        var cut = row
+            .Entries.Where(entry => entry.Text == label && !IsWhollyIn((UiTransform)entry.Transform, window))
+            .Select(entry => entry.Text);
+        run.Expect(!cut.Any(), $"the open row's entry in the list's window, not cut: {string.Join(", ", cut)}");
         if (byKeys)
             TabTo(run, entry);
         run.Shot($"choosing-{label.ToLowerInvariant()}");

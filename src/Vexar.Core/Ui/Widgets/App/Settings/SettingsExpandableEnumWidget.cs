@@ -52,8 +52,6 @@ public sealed class SettingsExpandableEnumWidget
     private bool _canExpand;
     private bool _isCurrentlyExpanded;
 
-    // Until when the list that holds the row follows it as it unfolds, so that none of it opens out of sight.
-    private float _revealUntil = float.NegativeInfinity;
     private Option<PlayerCategoryWidget> _currentlySelectedCategory;
     private readonly List<CatMAndVal> _enumValsAsCats = [];
     private readonly List<AssetPoolResult<PlayerCategoryWidget>> _catFabs = [];
@@ -150,8 +148,6 @@ public sealed class SettingsExpandableEnumWidget
             _expandIcon.Set(0, Timing.NearInstantEase, p);
             _contractIcon.Set(1, Timing.ShortEase, p);
             DoExpand(p);
-            // The list measures the open row a frame later, and the row takes the short ease to open.
-            _revealUntil = FrameTime.Now + Timing.ShortTime + 0.1f;
         }
     }
 
@@ -204,11 +200,7 @@ public sealed class SettingsExpandableEnumWidget
             return;
         // An open list follows its entries, which may still be arriving or have just been laid out anew.
         if (_isCurrentlyExpanded)
-        {
             _expandLerper.RefreshForValue(_expandLerper.LerpValue);
-            if (FrameTime.Now <= _revealUntil)
-                _scroller?.Reveal((UiTransform)Transform);
-        }
         else if (_expandLerper.LerpValue <= 0.001f)
             _openContent?.SetActive(false);
     }
@@ -292,19 +284,6 @@ public sealed class SettingsExpandableEnumWidget
     {
         if (NoM)
             return;
-        // On a folded row the value shown is all there is to press, as on a drop-down: it opens the list, rather
-        // than picking again what is already picked.
-        if (
-            !_isCurrentlyExpanded
-            && _canExpand
-            && _currentlySelectedCategory.HasValOut(out var shown)
-            && shown == entry
-        )
-        {
-            OnExpandClicked(AnimProtocol.Do);
-            request.Respond();
-            return;
-        }
         SetCatInteractable(false, AnimProtocol.Do);
         SetCatSelected(entry.Some(), AnimProtocol.Do);
         if (M.Subject.Now != cat.Val)
@@ -370,7 +349,7 @@ public sealed class SettingsExpandableEnumWidget
     public sealed class Virtual(IAssetPool pool, AssetId<SettingsExpandableEnumWidget> asset, string label, Model m)
         : VirtualContentElement<SettingsExpandableEnumWidget, Model>(pool, asset, label, m)
     {
-        public bool IsExpanded { get; internal set; }
+        internal bool IsExpanded { get; set; }
 
         public override AssetPoolRef CreateFromPool(CreateVirtualContentParams p, Request r) =>
             AssetPool
