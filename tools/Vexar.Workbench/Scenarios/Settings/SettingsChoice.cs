@@ -35,6 +35,9 @@ internal static class SettingsChoice
         var entry = row.Entries.First(entry => entry.Text == label);
         player.ScrollTo(entry, list);
         var window = list.Matches.First();
+        // A value that shows only in part is wheeled on into the window, as a player looks for the whole of it.
+        for (var notch = 0; notch < 10 && !IsWhollyIn((UiTransform)entry.Transform, window); notch++)
+            player.TurnWheel(IsBelow((UiTransform)entry.Transform, window) ? -1 : 1);
         var cut = row
             .Entries.Where(entry => entry.Text == label && !IsWhollyIn((UiTransform)entry.Transform, window))
             .Select(entry => entry.Text);
@@ -91,6 +94,11 @@ internal static class SettingsChoice
                 return false;
         return true;
     }
+
+    private static bool IsBelow(UiTransform place, UiTransform window) =>
+        place.LocalToScreen(new(place.Rect.Center.X, place.Rect.Bottom)) is { } pixel
+        && window.ScreenToLocal(pixel) is { } seen
+        && seen.Y < window.Rect.Bottom;
 
     private static bool IsOn(KeyStop stop, Component target)
     {
