@@ -25,152 +25,256 @@ internal static class InspectPanel
 
     public static Parts Build(PopUpInspectItemViewController view)
     {
-        view._offPanelDismissButton = view.Picture(null, Color.Clear).Named("outside").Clickable();
-        var dialog = view.Dialog(960);
-        dialog.Transform.LocalPosition += new Vector3(0, 60, 0);
-        view._layout = (UiTransform)dialog.Transform;
-        // The panel is a backdrop of its own behind the content, so that a pop-up without one still shows its content.
-        var panel = dialog.Panel().Named("panel").Covering();
-        dialog.Color = Color.Clear;
-
-        var header = HeaderRow(dialog);
+        var made = Make(view);
+        (view._offPanelDismissButton, view._layout, view._back) = (made.Outside, made.Layout, made.Back);
         (view._itemTypeBgImage, view._itemTypeImage, view._titleBgImage, view._titleText) = (
-            header.TypeBg,
-            header.Type,
-            header.TitleBg,
-            header.Title
+            made.Header.TypeBg,
+            made.Header.Type,
+            made.Header.TitleBg,
+            made.Header.Title
         );
         (view._levelGo, view._levelBgImage, view._levelValText) = (
-            header.LevelBg.SceneObject,
-            header.LevelBg,
-            header.Level
+            made.Header.LevelBg.SceneObject,
+            made.Header.LevelBg,
+            made.Header.Level
         );
-        var stage = Stage(view, dialog);
-
-        var details = dialog.List().Tall(520);
-        var column = details.Content;
-        view._descriptionText = column.Label().Centered().Lerped();
-        view._descriptionGo = view._descriptionText.SceneObject;
-        view._descriptionSpacer = column.Divider().SceneObject;
-        var mechanics = column.Column(0);
-        (view._mechanicsGo, view._mechanicsLayout) = (mechanics.SceneObject, mechanics);
-        view._mechanicsSpacer = column.Box("mechanics_spacer").Tall(Theme.Gap).SceneObject;
-        var analysis = column.Column(Theme.Gap);
-        (view._analysisGo, view._analysisLayout) = (analysis.SceneObject, analysis);
-        view._evalSpacer = column.Box("eval_spacer").Tall(Theme.Gap).SceneObject;
-        view._evalText = column.Label().Centered().Colored(Theme.Gold).Lerped();
-        view._evalGo = view._evalText.SceneObject;
-        view._keywordsText = column.Note().Centered().Lerped();
-        view._keywordsGo = view._keywordsText.SceneObject;
-        view._kestrumText = column.Note().Centered().Terminal().Lerped();
-        view._kestrumGo = view._kestrumText.SceneObject;
-
-        view._quantitySpacer = dialog.Box("quantity_spacer").Tall(1).SceneObject;
-        (view._quantityGo, view._quantityMinusButton, view._quantityText, view._quantityPlusButton) = AmountRow(dialog);
-
-        view._actionsSpacerA = dialog.Box("actions_spacer_a").Tall(1).SceneObject;
-        var actions = dialog.Box("actions").Tall(Theme.Touch);
-        view._actionsLayout = actions.Row(Theme.Gap, Alignment.Center).Covering();
-        view._actionsCastBlocker = actions.Picture(null, Color.Clear).Named("busy").Solid().Covering().SceneObject;
-        view._noActionsSpacer = actions.Note("Tap the model to turn it.").Centered().Covering().SceneObject;
-        view._actionsSpacerB = dialog.Box("actions_spacer_b").Tall(1).SceneObject;
-        // Each worn item's name hangs under its slot, outside it: the row keeps room for it, or the word would sit on
-        // the panel's edge.
-        view._compareLayout = dialog
-            .Box("compare")
-            .AsRow(Theme.Gap, new Padding(0, 0, 0, InspectTemplates.CompareNameDrop), Alignment.Center)
-            .Hugging();
-
-        view._back = view.Back();
-        return new(panel, stage);
-    }
-
-    private static UiTransform Stage(PopUpInspectItemViewController view, Image dialog)
-    {
-        var stage = dialog.Box("stage").Tall(340);
-        var glow = stage.Picture("glow").At(Alignment.Center, 420, 420);
-        (view._slotBackgroundImage, view._slotBackgroundGo) = (glow, glow.SceneObject);
-        view._pipImageLerpers = Sparkles(stage);
-        var recipeProp = stage.Icon("scroll", 300, Theme.Faint with { A = 0.3f });
-        view._recipeGo = recipeProp.SceneObject;
-        view._recipeProp = recipeProp;
-        (view._emblemRoot, view._emblemDrag) = Turner(stage, 320, ItemEmblemSide);
-        return stage;
+        (view._slotBackgroundImage, view._slotBackgroundGo, view._pipImageLerpers) = (
+            made.Glow,
+            made.Glow.SceneObject,
+            made.Sparkles
+        );
+        (view._recipeGo, view._recipeProp) = (made.RecipeProp.SceneObject, made.RecipeProp);
+        (view._emblemRoot, view._emblemDrag) = (made.Emblem, made.Drag);
+        (view._descriptionText, view._descriptionGo, view._descriptionSpacer) = (
+            made.Description,
+            made.Description.SceneObject,
+            made.DescriptionSpacer
+        );
+        (view._mechanicsLayout, view._mechanicsGo, view._mechanicsSpacer) = (
+            made.Mechanics,
+            made.Mechanics.SceneObject,
+            made.MechanicsSpacer
+        );
+        (view._analysisLayout, view._analysisGo) = (made.Analysis, made.Analysis.SceneObject);
+        (view._evalText, view._evalGo, view._evalSpacer) = (made.Eval, made.Eval.SceneObject, made.EvalSpacer);
+        (view._keywordsText, view._keywordsGo) = (made.Keywords, made.Keywords.SceneObject);
+        (view._kestrumText, view._kestrumGo) = (made.Kestrum, made.Kestrum.SceneObject);
+        (view._quantityGo, view._quantitySpacer, view._quantityMinusButton, view._quantityText) = (
+            made.Amount.Go,
+            made.AmountSpacer,
+            made.Amount.Minus,
+            made.Amount.Text
+        );
+        view._quantityPlusButton = made.Amount.Plus;
+        (view._actionsLayout, view._actionsCastBlocker, view._compareLayout) = (
+            made.Actions,
+            made.ActionsBlocker,
+            made.Compare
+        );
+        (view._actionsSpacerA, view._actionsSpacerB, view._noActionsSpacer) = (
+            made.ActionsSpacerA,
+            made.ActionsSpacerB,
+            made.NoActionsSpacer
+        );
+        return new(made.Panel, made.Stage);
     }
 
     // The inspection screen wears the same panel as the pop-up, part for part.
     public static Parts Build(BaseInspectItemViewController view)
     {
-        view._offPanelDismissButton = view.Picture(null, Color.Clear).Named("outside").Clickable();
+        var made = Make(view);
+        (view._offPanelDismissButton, view._layout, view._back) = (made.Outside, made.Layout, made.Back);
+        (view._itemTypeBgImage, view._itemTypeImage, view._titleBgImage, view._titleText) = (
+            made.Header.TypeBg,
+            made.Header.Type,
+            made.Header.TitleBg,
+            made.Header.Title
+        );
+        (view._levelGo, view._levelBgImage, view._levelValText) = (
+            made.Header.LevelBg.SceneObject,
+            made.Header.LevelBg,
+            made.Header.Level
+        );
+        (view._slotBackgroundImage, view._slotBackgroundGo, view._pipImageLerpers) = (
+            made.Glow,
+            made.Glow.SceneObject,
+            made.Sparkles
+        );
+        (view._recipeGo, view._recipeProp) = (made.RecipeProp.SceneObject, made.RecipeProp);
+        (view._emblemRoot, view._emblemDrag) = (made.Emblem, made.Drag);
+        (view._descriptionText, view._descriptionGo, view._descriptionSpacer) = (
+            made.Description,
+            made.Description.SceneObject,
+            made.DescriptionSpacer
+        );
+        (view._mechanicsLayout, view._mechanicsGo, view._mechanicsSpacer) = (
+            made.Mechanics,
+            made.Mechanics.SceneObject,
+            made.MechanicsSpacer
+        );
+        (view._analysisLayout, view._analysisGo) = (made.Analysis, made.Analysis.SceneObject);
+        (view._evalText, view._evalGo, view._evalSpacer) = (made.Eval, made.Eval.SceneObject, made.EvalSpacer);
+        (view._keywordsText, view._keywordsGo) = (made.Keywords, made.Keywords.SceneObject);
+        (view._kestrumText, view._kestrumGo) = (made.Kestrum, made.Kestrum.SceneObject);
+        (view._quantityGo, view._quantitySpacer, view._quantityMinusButton, view._quantityText) = (
+            made.Amount.Go,
+            made.AmountSpacer,
+            made.Amount.Minus,
+            made.Amount.Text
+        );
+        view._quantityPlusButton = made.Amount.Plus;
+        (view._actionsLayout, view._actionsCastBlocker, view._compareLayout) = (
+            made.Actions,
+            made.ActionsBlocker,
+            made.Compare
+        );
+        (view._actionsSpacerA, view._actionsSpacerB, view._noActionsSpacer) = (
+            made.ActionsSpacerA,
+            made.ActionsSpacerB,
+            made.NoActionsSpacer
+        );
+        return new(made.Panel, made.Stage);
+    }
+
+    /// <summary>Every part of the panel, as it is made once for whichever screen wears it.</summary>
+    private sealed record Made(
+        Button Outside,
+        UiTransform Layout,
+        Image Panel,
+        Header Header,
+        UiTransform Stage,
+        Image Glow,
+        Image[] Sparkles,
+        ZazInstanceBlock RecipeProp,
+        UiTransform Emblem,
+        DraggableOrbitController Drag,
+        UiTextLerper Description,
+        SceneObject DescriptionSpacer,
+        UiTransform Mechanics,
+        SceneObject MechanicsSpacer,
+        UiTransform Analysis,
+        UiTextLerper Eval,
+        SceneObject EvalSpacer,
+        UiTextLerper Keywords,
+        UiTextLerper Kestrum,
+        SceneObject AmountSpacer,
+        (SceneObject Go, VexarButton Minus, UiTextLerper Text, VexarButton Plus) Amount,
+        SceneObject ActionsSpacerA,
+        UiTransform Actions,
+        SceneObject ActionsBlocker,
+        SceneObject NoActionsSpacer,
+        SceneObject ActionsSpacerB,
+        UiTransform Compare,
+        BackWidget Back
+    );
+
+    private static Made Make(Component view)
+    {
+        var outside = view.Picture(null, Color.Clear).Named("outside").Clickable();
         var dialog = view.Dialog(960);
         dialog.Transform.LocalPosition += new Vector3(0, 60, 0);
-        view._layout = (UiTransform)dialog.Transform;
         // The panel is a backdrop of its own behind the content, so that a pop-up without one still shows its content.
         var panel = dialog.Panel().Named("panel").Covering();
         dialog.Color = Color.Clear;
-
         var header = HeaderRow(dialog);
-        (view._itemTypeBgImage, view._itemTypeImage, view._titleBgImage, view._titleText) = (
-            header.TypeBg,
-            header.Type,
-            header.TitleBg,
-            header.Title
-        );
-        (view._levelGo, view._levelBgImage, view._levelValText) = (
-            header.LevelBg.SceneObject,
-            header.LevelBg,
-            header.Level
-        );
-        var stage = Stage(view, dialog);
+
+        var stage = dialog.Box("stage").Tall(340);
+        var glow = stage.Picture("glow").At(Alignment.Center, 420, 420);
+        var sparkles = Sparkles(stage);
+        var recipeProp = RecipeScroll(stage);
+        var (emblem, drag) = Turner(stage, 320, ItemEmblemSide);
 
         var details = dialog.List().Tall(520);
         var column = details.Content;
-        view._descriptionText = column.Label().Centered().Lerped();
-        view._descriptionGo = view._descriptionText.SceneObject;
-        view._descriptionSpacer = column.Divider().SceneObject;
+        var description = column.Label().Centered().Lerped();
+        var descriptionSpacer = column.Divider().SceneObject;
         var mechanics = column.Column(0);
-        (view._mechanicsGo, view._mechanicsLayout) = (mechanics.SceneObject, mechanics);
-        view._mechanicsSpacer = column.Box("mechanics_spacer").Tall(Theme.Gap).SceneObject;
+        var mechanicsSpacer = column.Box("mechanics_spacer").Tall(Theme.Gap).SceneObject;
         var analysis = column.Column(Theme.Gap);
-        (view._analysisGo, view._analysisLayout) = (analysis.SceneObject, analysis);
-        view._evalSpacer = column.Box("eval_spacer").Tall(Theme.Gap).SceneObject;
-        view._evalText = column.Label().Centered().Colored(Theme.Gold).Lerped();
-        view._evalGo = view._evalText.SceneObject;
-        view._keywordsText = column.Note().Centered().Lerped();
-        view._keywordsGo = view._keywordsText.SceneObject;
-        view._kestrumText = column.Note().Centered().Terminal().Lerped();
-        view._kestrumGo = view._kestrumText.SceneObject;
+        var evalSpacer = column.Box("eval_spacer").Tall(Theme.Gap).SceneObject;
+        var eval = column.Label().Centered().Colored(Theme.Gold).Lerped();
+        var keywords = column.Note().Centered().Lerped();
+        var kestrum = column.Note().Centered().Terminal().Lerped();
 
-        view._quantitySpacer = dialog.Box("quantity_spacer").Tall(1).SceneObject;
-        (view._quantityGo, view._quantityMinusButton, view._quantityText, view._quantityPlusButton) = AmountRow(dialog);
+        var amountSpacer = dialog.Box("quantity_spacer").Tall(1).SceneObject;
+        var amount = AmountRow(dialog);
 
-        view._actionsSpacerA = dialog.Box("actions_spacer_a").Tall(1).SceneObject;
+        var actionsSpacerA = dialog.Box("actions_spacer_a").Tall(1).SceneObject;
         var actions = dialog.Box("actions").Tall(Theme.Touch);
-        view._actionsLayout = actions.Row(Theme.Gap, Alignment.Center).Covering();
-        view._actionsCastBlocker = actions.Picture(null, Color.Clear).Named("busy").Solid().Covering().SceneObject;
-        view._noActionsSpacer = actions.Note("Tap the model to turn it.").Centered().Covering().SceneObject;
-        view._actionsSpacerB = dialog.Box("actions_spacer_b").Tall(1).SceneObject;
+        var actionsRow = actions.Row(Theme.Gap, Alignment.Center).Covering();
+        var blocker = actions.Picture(null, Color.Clear).Named("busy").Solid().Covering().SceneObject;
+        var noActions = actions.Note("Tap the model to turn it.").Centered().Covering().SceneObject;
+        var actionsSpacerB = dialog.Box("actions_spacer_b").Tall(1).SceneObject;
         // Each worn item's name hangs under its slot, outside it: the row keeps room for it, or the word would sit on
         // the panel's edge.
-        view._compareLayout = dialog
+        var compare = dialog
             .Box("compare")
             .AsRow(Theme.Gap, new Padding(0, 0, 0, InspectTemplates.CompareNameDrop), Alignment.Center)
             .Hugging();
 
-        view._back = view.Back();
-        return new(panel, stage);
+        return new(
+            outside,
+            (UiTransform)dialog.Transform,
+            panel,
+            header,
+            stage,
+            glow,
+            sparkles,
+            recipeProp,
+            emblem,
+            drag,
+            description,
+            descriptionSpacer,
+            mechanics,
+            mechanicsSpacer,
+            analysis,
+            eval,
+            evalSpacer,
+            keywords,
+            kestrum,
+            amountSpacer,
+            amount,
+            actionsSpacerA,
+            actionsRow,
+            blocker,
+            noActions,
+            actionsSpacerB,
+            compare,
+            view.Back()
+        );
     }
 
-    private static UiTransform Stage(BaseInspectItemViewController view, Image dialog)
+    /// <summary>
+    /// The scroll that stands behind a recipe's model: its sheet takes the first dye and its seal the first shine, so
+    /// that it can wear the colours of what the recipe makes.
+    /// </summary>
+    private static ZazInstanceBlock RecipeScroll(UiTransform stage)
     {
-        var stage = dialog.Box("stage").Tall(340);
-        var glow = stage.Picture("glow").At(Alignment.Center, 420, 420);
-        (view._slotBackgroundImage, view._slotBackgroundGo) = (glow, glow.SceneObject);
-        view._pipImageLerpers = Sparkles(stage);
-        var recipeProp = stage.Icon("scroll", 300, Theme.Faint with { A = 0.3f });
-        view._recipeGo = recipeProp.SceneObject;
-        (view._emblemRoot, view._emblemDrag) = Turner(stage, 320, ItemEmblemSide);
-        return stage;
+        // Well behind the model, which stands 300 in front of the canvas, and turned back a little from the viewer.
+        var stand = stage.Box("recipe").At(Alignment.Center, 0, 0).Scaled(220);
+        stand.LocalPosition = stand.LocalPosition with { Z = -80 };
+        var scroll = stand.Transform.Model("scroll", ScrollShapes);
+        scroll.Transform.LocalEuler = new(10, -24, 0);
+        // The seal glows in the block's first shine rather than in its own paint.
+        return scroll.SceneObject.Add<ZazInstanceBlock>(block =>
+        {
+            (block.EmissionRColor, block.UseBlockEmissionRAsDefault) = (Hues.Gold, true);
+            (block.EmissionColorOverride, block.UseBlockEmissionColorOverrideAsDefault) = (1, true);
+        });
+    }
+
+    private static void ScrollShapes(MeshBuilder m)
+    {
+        var sheet = new Paint(Hues.Bone.Shaded(0.5f), Dye: new(0, 0, 0, 1));
+        var seal = new Paint(Hues.Gold, Emission: new(1, 0, 0));
+        // The sheet hangs just behind the rollers; the seal stands out of it, towards the viewer.
+        m.At(0, -0.5f, 0.02f).Box(new(0.86f, 1, 0.02f), sheet);
+        foreach (var y in new[] { -0.52f, 0.52f })
+        {
+            m.At(Vector3.Zero).Rod(new(-0.5f, y, 0), new(0.5f, y, 0), 0.06f, 0.06f, 8, Hues.Wood);
+            m.Mirrored(knob => knob.At(0.52f, y, 0).Ball(0.07f, 6, 3, seal));
+        }
+        m.At(new Vector3(0, -0.1f, 0.01f), new(-90, 0, 0)).Column(0.12f, 0.12f, 0.03f, 10, seal);
     }
 
     public static Header HeaderRow(Image dialog)

@@ -4,7 +4,10 @@ using Vexar.Core.Ui;
 
 namespace Vexar.Workbench;
 
-/// <summary>The item inspection whose steps a screen may redraw, with a piece of gear, a hex and an ingredient.</summary>
+/// <summary>
+/// The item inspection whose steps a screen may redraw, with a piece of gear, a hex and an ingredient; and the item
+/// pop-up with a recipe, whose scroll wears the colours of what the recipe makes.
+/// </summary>
 internal sealed class InspectPage : GalleryPage
 {
     public override void Draw(ScenarioRun run)
@@ -31,5 +34,24 @@ internal sealed class InspectPage : GalleryPage
                     new UiGoBack(UiGoBackIconStyle.Exit, request => request.Respond())
                 )
             );
+
+        var recipe = content
+            .GetAll<CraftingRecipe>()
+            .First(recipe =>
+                recipe.TryGetPrimaryOutput().HasValOut(out var output) && content.TryGet(output.InventoryItemId).HasVal
+            );
+        easel.Show(
+            $"popup_recipe_{recipe.KestrumName}",
+            stage.Views.Of<PopUpInspectItemViewController>(),
+            new(
+                stage.Inspect.GetContext(default, default, recipe),
+                default,
+                InspectItemStyle.Default,
+                true,
+                [],
+                [],
+                new UiGoBack(UiGoBackIconStyle.Exit, request => request.Respond())
+            )
+        );
     }
 }

@@ -31,7 +31,7 @@ public partial class BaseInspectItemViewController
     // Without a viewer there are no recipes to speak of, so the rows are left out altogether.
     protected void RefreshMechanics_Ingredient(Ingredient ingredient)
     {
-        if (!M.Context.ViewerO.HasValOut(out var viewer))
+        if (!Context.ViewerO.HasValOut(out var viewer))
         {
             ShowMechanics(false);
             return;
@@ -49,15 +49,30 @@ public partial class BaseInspectItemViewController
         InspectItemRows.AddIngredientRows(recipes, owned, unowned, _contentRepo, _locRepo, CreateMechanicsString);
     }
 
+    private void ShowMechanics(bool show)
+    {
+        _mechanicsGo.SetActive(show);
+        _mechanicsSpacer.SetActive(show);
+    }
+
+    private void CreateAnalysis(string text, Color color) =>
+        InspectItemRows.AddAnalysis(_pools, _appResourceRepo, _analysisLayout, AnalysisFabs, text, color);
+
     private void CreateAnalysisRows() =>
-        CreateBuyerAndSkillRows(
+        InspectItemRows.AddBuyerAndSkillRows(
+            Subject,
+            Context,
+            _contentRepo,
+            _locRepo,
+            _title,
             _locRepo.GetAsEngineKey("inspect_item/cannot_equip"),
-            "Magic Skill ({0}) is insufficient. "
+            "Magic Skill ({0}) is insufficient. ",
+            CreateAnalysis
         );
 
     protected void RefreshEvalForStoreBundle() =>
         InspectItemRows.ShowStoreEvaluation(
-            M.Context,
+            Context,
             _evalGo,
             _evalSpacer,
             _evalText,

@@ -74,11 +74,16 @@ public partial class BaseInspectItemViewController : ViewController<BaseInspectI
     internal VexarButton _quantityMinusButton = null!;
     internal UiTextLerper _quantityText = null!;
 
+    /// <summary>The scroll behind a recipe; this screen leaves it hidden and as it was made.</summary>
+    internal ZazInstanceBlock _recipeProp = null!;
+
+    [ResolveStatic]
+    protected readonly IUserPresence _userPresence = null!;
+
     private readonly bool _isComparing = true;
     private CancelBundle _cancels = new();
     private int _quantity;
-
-    protected string _title = "";
+    private string _title = "";
 
     public bool NeedsRebuild { get; private set; } = true;
     public int BusyCount { get; private set; }
@@ -88,230 +93,10 @@ public partial class BaseInspectItemViewController : ViewController<BaseInspectI
     public List<AssetPoolResult<InspectItemMechanicsStringWidget>> MechanicalStringFabs { get; } = [];
     public List<AssetPoolResult<InspectItemAnalysisTextWidget>> AnalysisFabs { get; } = [];
     public List<AssetPoolResult<InspectItemCompareWidget>> CompareFabs { get; } = [];
-    public Option<IAssetPoolResult<IEmblemWidget>> EmblemFromPool { get; protected set; }
-
-    public void CreateMechanicsString(
-        bool isEven,
-        string text,
-        Option<AssetId<Sprite>> icon,
-        Option<string> additionalText
-    ) =>
-        InspectItemRows.AddMechanicsString(
-            _pools,
-            _appResourceRepo,
-            _mechanicsLayout,
-            MechanicalStringFabs,
-            isEven,
-            text,
-            icon,
-            additionalText,
-            OnMechanicsStringExpanded
-        );
-
-    /// <summary>Only one row of what the item does is open at a time: opening one folds the others shut.</summary>
-    public void OnMechanicsStringExpanded(InspectItemMechanicsStringWidget expanded)
-    {
-        foreach (var loan in MechanicalStringFabs)
-            if (loan.Fab.HasValOut(out var row) && row != expanded)
-                row.Collapse(AnimProtocol.Do);
-    }
-
-    public Option<TooltipRef[]> GetTooltipForCurrentlyEquippedItem() =>
-        InspectItemRows.EquippedTooltips(_isComparing, Context, Subject, _contentRepo);
-
-    public void OnQuantityPlusClicked(AnimProtocol p) => StepQuantity(1, p);
-
-    public void OnQuantityMinusClicked(AnimProtocol p) => StepQuantity(-1, p);
-
-    public void OnQuantityChanged(float value, AnimProtocol p)
-    {
-        var n = (int)Math.Round(value, MidpointRounding.ToEven);
-        // The picker counts purchases, and a bundle may hold several of the item shown: the box counts what comes.
-        var each = ItemsEachPurchase();
-        _quantityText.TextLerp.Set($"Amount: {n * each}/{QuantitySettings.Max * each}");
-        foreach (var transaction in TransactionWidgets)
-            transaction.SetQuantity(n, p);
-    }
-
-    private int ItemsEachPurchase()
-    {
-        if (!Context.BestStoreBundle.HasValOut(out var bundle))
-            return 1;
-        var each = 0;
-        foreach (var stack in bundle.ItemsPurchased)
-            if (stack.InventoryItemId == Subject.IdAsInventoryItem)
-                each += stack.Quantity;
-        return Math.Max(each, 1);
-    }
-
-    protected void RefreshQuantity(InspectQuantitySettings settings)
-    {
-        var showQuantity = settings.ShouldShow && settings.Max > 1;
-        _quantityGo.SetActive(showQuantity);
-        _quantitySpacer.SetActive(showQuantity);
-        if (!showQuantity)
-            return;
-        _quantity = settings.InitialVal;
-        OnQuantityChanged(_quantity, AnimProtocol.Skip);
-    }
-
-    protected void RefreshLevel(ItemFrame frame)
-    {
-        _levelGo.SetActive(Subject is IMannequinSlottable);
-        if (Subject is not IMannequinSlottable slottable)
-            return;
-        var tooYoung = Context.ViewerO.HasValOut(out var viewer) && viewer.Stats.Level < slottable.LevelRequirement;
-        _levelValText.Tmp.Color = tooYoung ? Palette.ScaryRed : _defaultLevelTextColor;
-        _levelBgImage.Color = tooYoung ? Palette.ScaryRed : frame.SlotColor;
-        _levelValText.TextLerp.Set(slottable.LevelRequirement.ToString(CultureInfo.InvariantCulture));
-    }
-
-    /// <summary>The actions under the panel, what they are set against, and the area outside it that may close it.</summary>
-    protected void ShowActions(
-        IEnumerable<IInspectItemAction> requests,
-        InspectItemCompareWidget.Model[] compares,
-        bool canDismiss
-    )
-    {
-        var any = requests.Any();
-        foreach (var request in requests)
-            HandleWidgetRequest(request);
-        _actionsSpacerA.SetActive(any);
-        _actionsSpacerB.SetActive(any);
-        _noActionsSpacer.SetActive(!any);
-        // Without a worn item to set against it, the row and the room it keeps for the names take no space.
-        _compareLayout.SceneObject.SetActive(compares.Length > 0);
-        foreach (var compare in compares)
-            CompareFabs.Add(_pools.GetForUi(_appResourceRepo.Widgets.InspectItemCompare.Id, _compareLayout, compare));
-        _offPanelDismissButton.SceneObject.SetActive(canDismiss);
-    }
-
-    /// <summary>
-    /// What a buyer should know before buying (that the viewer cannot wear it, and how many are owned already), and a
-    /// warning for a hex beyond the viewer's magic skill.
-    /// </summary>
-    protected void ShowMechanics(bool show)
-    {
-        _mechanicsGo.SetActive(show);
-        _mechanicsSpacer.SetActive(show);
-    }
-
-    protected void CreateBuyerAndSkillRows(string cannotEquip, string magicSkillFormat)
-    {
-        if (Context.RelevantStoreBundles.Any() && Context.ViewerO.HasValOut(out var viewer))
-        {
-            if (Subject is IMannequinSlottable slottable && !viewer.Mannequin.CanEquip(slottable))
-                CreateAnalysis(cannotEquip, Palette.WarningYellow);
-            var owned = viewer.Inventory.Count(Subject.IdAsInventoryItem);
-            if (owned > 0)
-                CreateAnalysis(
-                    _locRepo.GetAsEngineKey("inspect_item/quantity_in_inventory", owned),
-                    Palette.WarningYellow
-                );
-        }
-
-        if (
-            InspectItemRows
-                .MagicSkillWarning(Subject, Context, _contentRepo, _title, magicSkillFormat)
-                .HasValOut(out var warning)
-        )
-            CreateAnalysis(warning, Palette.WarningYellow);
-    }
-
-    protected void CreateAnalysis(string text, Color color) =>
-        InspectItemRows.AddAnalysis(_pools, _appResourceRepo, _analysisLayout, AnalysisFabs, text, color);
-
-    protected override void OnWake()
-    {
-        base.OnWake();
-        _quantityPlusButton.OnClicked.Subscribe(() => OnQuantityPlusClicked(AnimProtocol.Do));
-        _quantityMinusButton.OnClicked.Subscribe(() => OnQuantityMinusClicked(AnimProtocol.Do));
-        _offPanelDismissButton.Clicked += OnOffPanelDismissClicked;
-    }
-
-    protected override void OnStep()
-    {
-        base.OnStep();
-        if (!HasM || !NeedsRebuild)
-            return;
-        NeedsRebuild = false;
-        Layout.RebuildNow(_layout);
-        Layout.RebuildNow(_actionsLayout);
-    }
-
-    protected override void DisposeM()
-    {
-        _cancels.Clear();
-        TransactionWidgets.Clear();
-        MechanicalStringFabs.ConsumeAndClear();
-        CompareFabs.ConsumeAndClear();
-        ActionFabs.ConsumeAndClear();
-        ReleaseTurner();
-        EmblemFromPool = EmblemFromPool.Consume();
-        AnalysisFabs.ConsumeAndClear();
-        _back.End();
-        base.DisposeM();
-    }
-
-    /// <summary>While an action is busy, the back button says so and the other actions cannot be pressed.</summary>
-    public void RefreshForIsBusy(ILerp? l, AnimProtocol p)
-    {
-        var isBusy = BusyCount > 0;
-        _back.SetIsContextBusy(isBusy, l, p);
-        _actionsCastBlocker.SetActive(isBusy);
-    }
-
-    protected void ReleaseTurner() => InspectItemRows.ReleaseTurner(_emblemDrag, _emblemRoot);
-
-    protected static string IdText<T>(Id<T> id)
-        where T : IContentModel => InspectItemRows.IdText(id);
-
-    private void StepQuantity(int step, AnimProtocol p)
-    {
-        var next = QuantitySettings.Clamp(_quantity + step);
-        if (next == _quantity)
-            return;
-        _quantity = next;
-        OnQuantityChanged(next, p);
-    }
-
-    public void OnOffPanelDismissClicked()
-    {
-        if (HasM)
-            _back.Click();
-    }
-
-    public void HandleWidgetRequest(IInspectItemAction request)
-    {
-        var loan = request.CreateWidget(Context, _pools, _actionsLayout);
-        ActionFabs.Add(loan);
-        loan.RegisterValidChange(widget =>
-        {
-            if (widget is InspectItemActionTransactionWidget transaction)
-                TransactionWidgets.Add(transaction);
-            _cancels += widget.OnIsBusyChanged.Subscribe(OnActionFabBusyChanged);
-            _cancels += widget.OnSelectionResult.Subscribe(OnActionFabResult);
-        });
-    }
-
-    public void OnActionFabBusyChanged(bool busy)
-    {
-        BusyCount = Math.Max(0, BusyCount + (busy ? 1 : -1));
-        RefreshForIsBusy(Timing.NormalEase, AnimProtocol.Do);
-    }
-
-    public void OnActionFabResult(InspectItemActionResult result)
-    {
-        if (HasM && result.Dismiss)
-            OnDismissedByAction();
-    }
-
-    [ResolveStatic]
-    protected readonly IUserPresence _userPresence = null!;
+    public Option<IAssetPoolResult<IEmblemWidget>> EmblemFromPool { get; private set; }
 
     private InventoryItem Subject => M.Subject;
     private InspectItemContext Context => M.Context;
-    private InspectQuantitySettings QuantitySettings => M.Quantity;
 
     public override void Set(Model m)
     {
@@ -348,13 +133,18 @@ public partial class BaseInspectItemViewController : ViewController<BaseInspectI
 
         if (AnalysisFabs.Count == 0)
             _analysisGo.SetActive(false);
-        ShowActions(m.ActionRequests, m.Compares, m.CanDismiss);
+        var anyActions = m.ActionRequests.Any();
+        foreach (var request in m.ActionRequests)
+            HandleWidgetRequest(request);
+        InspectItemRows.ShowActionSpacers(anyActions, _actionsSpacerA, _actionsSpacerB, _noActionsSpacer);
+        InspectItemRows.AddCompares(_pools, _appResourceRepo, _compareLayout, CompareFabs, m.Compares);
+        _offPanelDismissButton.SceneObject.SetActive(m.CanDismiss);
     }
 
     protected virtual void RefreshEmblem(IAssetPoolResult<IEmblemWidget> emblem)
     {
         EmblemFromPool = EmblemFromPool.Consume();
-        ReleaseTurner();
+        InspectItemRows.ReleaseTurner(_emblemDrag, _emblemRoot);
         EmblemFromPool = emblem.Some();
         InspectItemRows.ShowEmblem(emblem, _emblemRoot, _emblemDrag);
     }
@@ -363,32 +153,24 @@ public partial class BaseInspectItemViewController : ViewController<BaseInspectI
     protected virtual ItemFrame GetItemFrame()
     {
         _recipeGo.SetActive(false);
-        return _contentRepo.TryGetOut(Subject.FrameId, out var frame) ? frame : ItemFrame.Default;
+        return InspectItemRows.OwnFrame(Subject, _contentRepo);
     }
 
-    protected virtual void RefreshBgAndPipColors(bool showBgGlow, ItemFrame frame)
-    {
-        _slotBackgroundGo.SetActive(showBgGlow);
-        _slotBackgroundImage.Color = frame.BackgroundColor;
-        _itemTypeBgImage.Color = frame.SlotColor;
-        foreach (var pip in _pipImageLerpers)
-            pip.Color = frame.ShineColor;
-    }
+    protected virtual void RefreshBgAndPipColors(bool showBgGlow, ItemFrame frame) =>
+        InspectItemRows.ShowFrameColours(
+            showBgGlow,
+            frame,
+            _slotBackgroundGo,
+            _slotBackgroundImage,
+            _itemTypeBgImage,
+            _pipImageLerpers
+        );
 
-    protected virtual string GetKeywordsStr(bool doKeywords, string subtitle)
-    {
-        if (!doKeywords || Subject.Keywords.Length == 0)
-            return "";
-        // A keyword missing from content is left out, as the pop-up does.
-        var names =
-            from id in Subject.Keywords
-            let keyword = _contentRepo.TryGet(id)
-            where keyword.HasVal
-            let name = _locRepo.Get(keyword.Val.Title)
-            where name != subtitle
-            select name;
-        return string.Join("<i>,</i> ", names);
-    }
+    // A keyword missing from content is left out, as the pop-up does.
+    protected virtual string GetKeywordsStr(bool doKeywords, string subtitle) =>
+        doKeywords && Subject.Keywords.Length > 0
+            ? InspectItemRows.KeywordNames(Subject, _contentRepo, _locRepo, subtitle)
+            : "";
 
     protected virtual void RefreshKeywords(bool doKeywords, string text)
     {
@@ -398,12 +180,8 @@ public partial class BaseInspectItemViewController : ViewController<BaseInspectI
             _keywordsText.TextLerp.Set(text);
     }
 
-    protected virtual string GetKestrumDebugStr(bool show)
-    {
-        if (!show)
-            return "";
-        return InspectItemRows.DeveloperText(_contentRepo, Subject, M.Context.BestStoreBundle);
-    }
+    protected virtual string GetKestrumDebugStr(bool show) =>
+        show ? InspectItemRows.DeveloperText(_contentRepo, Subject, Context.BestStoreBundle) : "";
 
     protected virtual void RefreshKestrumDebug(bool show, string text)
     {
@@ -413,12 +191,7 @@ public partial class BaseInspectItemViewController : ViewController<BaseInspectI
     }
 
     /// <summary>What the description and the rows speak of: for a recipe, what it makes.</summary>
-    protected virtual InventoryItem GetDescriptionSubject() =>
-        Subject is CraftingRecipe recipe
-        && recipe.TryGetPrimaryOutput().HasValOut(out var output)
-        && _contentRepo.TryGetOut(output.InventoryItemId, out var made)
-            ? made
-            : Subject;
+    protected virtual InventoryItem GetDescriptionSubject() => InspectItemRows.DescribedItem(Subject, _contentRepo);
 
     public virtual string GetSubtitleStr(InventoryItem item, LocId subtitleLoc)
     {
@@ -446,15 +219,14 @@ public partial class BaseInspectItemViewController : ViewController<BaseInspectI
 
     protected virtual string GetDescriptionStr(ItemFrame frame, InventoryItem described, string subtitle)
     {
-        var color = frame.SlotColor.GetBrightness() < 0.8f ? frame.SlotColor.WithBrightness(0.8f) : frame.SlotColor;
-        var header = $"<b><color=#{ColorMore.ToHex(color)}>";
+        var header = InspectItemRows.DescriptionHeader(frame);
         if (
             !_locRepo.TryGet(described.Localization.Narrative).HasValOut(out var narrative)
             || string.IsNullOrWhiteSpace(narrative)
         )
             return $"{header}{subtitle}</b></color>";
         var equipped =
-            M.Context.OwnerO.HasValOut(out var owner) && owner.Mannequin.IsEquipped(Subject.IdAsInventoryItem)
+            Context.OwnerO.HasValOut(out var owner) && owner.Mannequin.IsEquipped(Subject.IdAsInventoryItem)
                 ? "Currently Equipped "
                 : "";
         return $"{header}{equipped}{subtitle}</b></color>\n{narrative}";
@@ -476,12 +248,140 @@ public partial class BaseInspectItemViewController : ViewController<BaseInspectI
         _titleText.TextLerp.Set(title);
         _titleBgImage.Color = frame.SlotColor;
         _itemTypeImage.Sprite = typeIcon;
-        RefreshLevel(frame);
+        InspectItemRows.ShowLevel(
+            Subject,
+            Context,
+            frame,
+            _levelGo,
+            _levelValText,
+            _levelBgImage,
+            _defaultLevelTextColor
+        );
     }
 
     protected IAssetPoolResult<IEmblemWidget> GetEmblem() => _emblemFactory.Get(Subject.IdAsInventoryItem, 1.45f);
 
-    private void OnDismissedByAction() => _back.Click();
+    protected void RefreshQuantity(InspectQuantitySettings settings)
+    {
+        if (!InspectItemRows.ShowQuantityPicker(settings, _quantityGo, _quantitySpacer))
+            return;
+        _quantity = settings.InitialVal;
+        OnQuantityChanged(_quantity, AnimProtocol.Skip);
+    }
+
+    public void OnOffPanelDismissClicked()
+    {
+        if (HasM)
+            _back.Click();
+    }
+
+    public void OnQuantityPlusClicked(AnimProtocol p)
+    {
+        if (InspectItemRows.StepQuantity(M.Quantity, ref _quantity, 1))
+            OnQuantityChanged(_quantity, p);
+    }
+
+    public void OnQuantityMinusClicked(AnimProtocol p)
+    {
+        if (InspectItemRows.StepQuantity(M.Quantity, ref _quantity, -1))
+            OnQuantityChanged(_quantity, p);
+    }
+
+    public void OnQuantityChanged(float value, AnimProtocol p) =>
+        InspectItemRows.ShowQuantity(value, p, M.Quantity.Max, Context, Subject, _quantityText, TransactionWidgets);
+
+    public void HandleWidgetRequest(IInspectItemAction request)
+    {
+        var loan = request.CreateWidget(Context, _pools, _actionsLayout);
+        ActionFabs.Add(loan);
+        loan.RegisterValidChange(widget =>
+            _cancels = InspectItemRows.Follow(
+                widget,
+                TransactionWidgets,
+                _cancels,
+                OnActionFabBusyChanged,
+                OnActionFabResult
+            )
+        );
+    }
+
+    public void OnActionFabBusyChanged(bool busy)
+    {
+        BusyCount = Math.Max(0, BusyCount + (busy ? 1 : -1));
+        RefreshForIsBusy(Timing.NormalEase, AnimProtocol.Do);
+    }
+
+    /// <summary>An action that asks to close goes back as the back button does.</summary>
+    public void OnActionFabResult(InspectItemActionResult result)
+    {
+        if (HasM && result.Dismiss)
+            _back.Click();
+    }
+
+    /// <summary>While an action is busy, the back button says so and the other actions cannot be pressed.</summary>
+    public void RefreshForIsBusy(ILerp? l, AnimProtocol p)
+    {
+        var isBusy = BusyCount > 0;
+        _back.SetIsContextBusy(isBusy, l, p);
+        _actionsCastBlocker.SetActive(isBusy);
+    }
+
+    public void CreateMechanicsString(
+        bool isEven,
+        string text,
+        Option<AssetId<Sprite>> icon,
+        Option<string> additionalText
+    ) =>
+        InspectItemRows.AddMechanicsString(
+            _pools,
+            _appResourceRepo,
+            _mechanicsLayout,
+            MechanicalStringFabs,
+            isEven,
+            text,
+            icon,
+            additionalText,
+            OnMechanicsStringExpanded
+        );
+
+    /// <summary>Only one row of what the item does is open at a time: opening one folds the others shut.</summary>
+    public void OnMechanicsStringExpanded(InspectItemMechanicsStringWidget expanded) =>
+        InspectItemRows.CollapseOthers(MechanicalStringFabs, expanded);
+
+    public Option<TooltipRef[]> GetTooltipForCurrentlyEquippedItem() =>
+        InspectItemRows.EquippedTooltips(_isComparing, Context, Subject, _contentRepo);
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _quantityPlusButton.OnClicked.Subscribe(() => OnQuantityPlusClicked(AnimProtocol.Do));
+        _quantityMinusButton.OnClicked.Subscribe(() => OnQuantityMinusClicked(AnimProtocol.Do));
+        _offPanelDismissButton.Clicked += OnOffPanelDismissClicked;
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (!HasM || !NeedsRebuild)
+            return;
+        NeedsRebuild = false;
+        Layout.RebuildNow(_layout);
+        Layout.RebuildNow(_actionsLayout);
+    }
+
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        TransactionWidgets.Clear();
+        MechanicalStringFabs.ConsumeAndClear();
+        CompareFabs.ConsumeAndClear();
+        ActionFabs.ConsumeAndClear();
+        InspectItemRows.ReleaseTurner(_emblemDrag, _emblemRoot);
+        EmblemFromPool = EmblemFromPool.Consume();
+        AnalysisFabs.ConsumeAndClear();
+        _back.End();
+        base.DisposeM();
+    }
 
     /// <summary>
     /// The item's context and the item it holds, its amount picker, whether a tap beside the panel closes it, its

@@ -3,9 +3,9 @@ using System.Globalization;
 namespace Vexar.Core.Ui;
 
 /// <summary>
-/// The rows and parts that every view of one item in detail draws alike: what the item does against what is
-/// equipped, an ingredient's recipes, the store's evaluation and limits, warnings, and the emblem that turns where it
-/// stands.
+/// The rows, parts and steps that every view of one item in detail draws alike: its frame's colours and level, what
+/// the item does against what is equipped, an ingredient's recipes, the store's evaluation and limits, warnings, the
+/// amount to take, the actions, and the emblem that turns where it stands.
 /// </summary>
 internal static class InspectItemRows
 {
@@ -39,6 +39,207 @@ internal static class InspectItemRows
             }
         );
         rows.Add(loan);
+    }
+
+    /// <summary>Folds every open row of what the item does but <paramref name="expanded"/>: one is open at a time.</summary>
+    public static void CollapseOthers(
+        List<AssetPoolResult<InspectItemMechanicsStringWidget>> rows,
+        InspectItemMechanicsStringWidget expanded
+    )
+    {
+        foreach (var loan in rows)
+            if (loan.Fab.HasValOut(out var row) && row != expanded)
+                row.Collapse(AnimProtocol.Do);
+    }
+
+    /// <summary>What the description and the rows speak of: for a recipe whose output is known, what it makes.</summary>
+    public static InventoryItem DescribedItem(InventoryItem subject, IContentRepo contentRepo) =>
+        subject is CraftingRecipe recipe
+        && recipe.TryGetPrimaryOutput().HasValOut(out var output)
+        && contentRepo.TryGetOut(output.InventoryItemId, out var made)
+            ? made
+            : subject;
+
+    /// <summary>The frame an item wears by itself, or the plain one where content lacks it.</summary>
+    public static ItemFrame OwnFrame(InventoryItem subject, IContentRepo contentRepo) =>
+        contentRepo.TryGetOut(subject.FrameId, out var frame) ? frame : ItemFrame.Default;
+
+    /// <summary>The opening of the description, bold in the frame's colour, brightened where it is too dark to read.</summary>
+    public static string DescriptionHeader(ItemFrame frame)
+    {
+        var color = frame.SlotColor.GetBrightness() < 0.8f ? frame.SlotColor.WithBrightness(0.8f) : frame.SlotColor;
+        return $"<b><color=#{ColorMore.ToHex(color)}>";
+    }
+
+    /// <summary>The names of the item's keywords that content knows, but the one its subtitle already gives.</summary>
+    public static string KeywordNames(
+        InventoryItem subject,
+        IContentRepo contentRepo,
+        ILocRepo locRepo,
+        string subtitle
+    )
+    {
+        var names =
+            from id in subject.Keywords
+            let keyword = contentRepo.TryGet(id)
+            where keyword.HasVal
+            let name = locRepo.Get(keyword.Val.Title)
+            where name != subtitle
+            select name;
+        return string.Join("<i>,</i> ", names);
+    }
+
+    /// <summary>The level a wearer needs, red where the viewer has not reached it; nothing for what is not worn.</summary>
+    public static void ShowLevel(
+        InventoryItem subject,
+        InspectItemContext context,
+        ItemFrame frame,
+        SceneObject levelGo,
+        TmpUiTextLerper levelText,
+        Image levelBg,
+        Color defaultTextColor
+    )
+    {
+        levelGo.SetActive(subject is IMannequinSlottable);
+        if (subject is not IMannequinSlottable slottable)
+            return;
+        var tooYoung = context.ViewerO.HasValOut(out var viewer) && viewer.Stats.Level < slottable.LevelRequirement;
+        levelText.Tmp.Color = tooYoung ? Palette.ScaryRed : defaultTextColor;
+        levelBg.Color = tooYoung ? Palette.ScaryRed : frame.SlotColor;
+        levelText.TextLerp.Set(slottable.LevelRequirement.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The glow behind the model, the type's disc and the sparkles, in the frame's colours.</summary>
+    public static void ShowFrameColours(
+        bool showGlow,
+        ItemFrame frame,
+        SceneObject glowGo,
+        Image glow,
+        Image typeBg,
+        Image[] sparkles
+    )
+    {
+        glowGo.SetActive(showGlow);
+        glow.Color = frame.BackgroundColor;
+        typeBg.Color = frame.SlotColor;
+        foreach (var sparkle in sparkles)
+            sparkle.Color = frame.ShineColor;
+    }
+
+    /// <summary>Whether the amount picker is shown at all: only where it is asked for and more than one may be taken.</summary>
+    public static bool ShowQuantityPicker(InspectQuantitySettings settings, SceneObject quantityGo, SceneObject spacer)
+    {
+        var show = settings.ShouldShow && settings.Max > 1;
+        quantityGo.SetActive(show);
+        spacer.SetActive(show);
+        return show;
+    }
+
+    /// <summary>The amount one step on, held to the picker's bounds; false where it stays as it was.</summary>
+    public static bool StepQuantity(InspectQuantitySettings settings, ref int quantity, int step)
+    {
+        var next = settings.Clamp(quantity + step);
+        if (next == quantity)
+            return false;
+        quantity = next;
+        return true;
+    }
+
+    /// <summary>Writes the amount picked out of the most that may be, and hands it to each priced action.</summary>
+    public static void ShowQuantity(
+        float value,
+        AnimProtocol p,
+        int max,
+        InspectItemContext context,
+        InventoryItem subject,
+        UiTextLerper text,
+        List<InspectItemActionTransactionWidget> transactions
+    )
+    {
+        var n = (int)Math.Round(value, MidpointRounding.ToEven);
+        // The picker counts purchases, and a bundle may hold several of the item shown: the box counts what comes.
+        var each = ItemsEachPurchase(context, subject);
+        text.TextLerp.Set($"Amount: {n * each}/{max * each}");
+        foreach (var transaction in transactions)
+            transaction.SetQuantity(n, p);
+    }
+
+    private static int ItemsEachPurchase(InspectItemContext context, InventoryItem subject)
+    {
+        if (!context.BestStoreBundle.HasValOut(out var bundle))
+            return 1;
+        var each = 0;
+        foreach (var stack in bundle.ItemsPurchased)
+            if (stack.InventoryItemId == subject.IdAsInventoryItem)
+                each += stack.Quantity;
+        return Math.Max(each, 1);
+    }
+
+    /// <summary>Takes on an action widget that is ready: one that takes an amount is told each new amount.</summary>
+    public static CancelBundle Follow(
+        IInspectItemActionWidget widget,
+        List<InspectItemActionTransactionWidget> transactions,
+        CancelBundle cancels,
+        Action<bool> onBusyChanged,
+        Action<InspectItemActionResult> onResult
+    )
+    {
+        if (widget is InspectItemActionTransactionWidget transaction)
+            transactions.Add(transaction);
+        cancels += widget.OnIsBusyChanged.Subscribe(onBusyChanged);
+        cancels += widget.OnSelectionResult.Subscribe(onResult);
+        return cancels;
+    }
+
+    /// <summary>The room around the actions, which is kept for them only where there are some.</summary>
+    public static void ShowActionSpacers(bool any, SceneObject spacerA, SceneObject spacerB, SceneObject noActions)
+    {
+        spacerA.SetActive(any);
+        spacerB.SetActive(any);
+        noActions.SetActive(!any);
+    }
+
+    /// <summary>A button for each worn item to set against this one, in order.</summary>
+    public static void AddCompares(
+        IPools pools,
+        IAppResourceRepo resources,
+        UiTransform layout,
+        List<AssetPoolResult<InspectItemCompareWidget>> buttons,
+        InspectItemCompareWidget.Model[] compares
+    )
+    {
+        // Without a worn item to set against it, the row and the room it keeps for the names take no space.
+        layout.SceneObject.SetActive(compares.Length > 0);
+        foreach (var compare in compares)
+            buttons.Add(pools.GetForUi(resources.Widgets.InspectItemCompare.Id, layout, compare));
+    }
+
+    /// <summary>
+    /// What a buyer should know before buying (that the viewer cannot wear it, and how many are owned already), and a
+    /// warning for a hex beyond the viewer's magic skill.
+    /// </summary>
+    public static void AddBuyerAndSkillRows(
+        InventoryItem subject,
+        InspectItemContext context,
+        IContentRepo contentRepo,
+        ILocRepo locRepo,
+        string title,
+        string cannotEquip,
+        string magicSkillFormat,
+        Action<string, Color> addAnalysis
+    )
+    {
+        if (context.RelevantStoreBundles.Any() && context.ViewerO.HasValOut(out var viewer))
+        {
+            if (subject is IMannequinSlottable slottable && !viewer.Mannequin.CanEquip(slottable))
+                addAnalysis(cannotEquip, Palette.WarningYellow);
+            var owned = viewer.Inventory.Count(subject.IdAsInventoryItem);
+            if (owned > 0)
+                addAnalysis(locRepo.GetAsEngineKey("inspect_item/quantity_in_inventory", owned), Palette.WarningYellow);
+        }
+
+        if (MagicSkillWarning(subject, context, contentRepo, title, magicSkillFormat).HasValOut(out var warning))
+            addAnalysis(warning, Palette.WarningYellow);
     }
 
     /// <summary>What the item in the viewer's slot for this one does, when it is not this one itself.</summary>

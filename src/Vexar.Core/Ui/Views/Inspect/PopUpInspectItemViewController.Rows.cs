@@ -38,19 +38,37 @@ public partial class PopUpInspectItemViewController
             ShowMechanics(false);
     }
 
+    private void ShowMechanics(bool show)
+    {
+        _mechanicsGo.SetActive(show);
+        _mechanicsSpacer.SetActive(show);
+    }
+
+    private void CreateAnalysis(string text, Color color) =>
+        InspectItemRows.AddAnalysis(_pools, _appResourceRepo, _analysisLayout, AnalysisFabs, text, color);
+
     private void CreateIngredientRows(Ingredient ingredient)
     {
         var (recipes, owned, unowned) = (new List<CraftingRecipe>(), 0, 0);
-        if (M.Context.ViewerO.HasValOut(out var viewer))
+        if (Context.ViewerO.HasValOut(out var viewer))
             recipes = _recipeLookup.GetValidRecipesForItem(viewer, ingredient.Id, out owned, out _, out unowned, out _);
         InspectItemRows.AddIngredientRows(recipes, owned, unowned, _contentRepo, _locRepo, CreateMechanicsString);
     }
 
     private void CreateAnalysisRows()
     {
-        CreateBuyerAndSkillRows("You cannot equip this item!", "Your Magic Skill ({0}) is insufficient. ");
+        InspectItemRows.AddBuyerAndSkillRows(
+            Subject,
+            Context,
+            _contentRepo,
+            _locRepo,
+            _title,
+            "You cannot equip this item!",
+            "Your Magic Skill ({0}) is insufficient. ",
+            CreateAnalysis
+        );
         InspectItemRows.ShowStoreEvaluation(
-            M.Context,
+            Context,
             _evalGo,
             _evalSpacer,
             _evalText,

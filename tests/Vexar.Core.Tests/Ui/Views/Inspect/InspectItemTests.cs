@@ -156,36 +156,75 @@ public sealed class InspectItemTests : IDisposable
     }
 
     // The scroll behind a recipe wears the colour of what it makes, at the faintness of the scroll.
+    // A recipe wears the frame of what it makes, and its scroll that frame's slot colour as its dye and its shine as
+    // its glow; one without an output wears its own frame, and the scroll goes back to its own look.
     [Fact]
-    public void TheRecipeScrollIsDyedInTheColourOfWhatTheRecipeMakes()
+    public void ARecipeWearsTheFrameOfWhatItMakesAndItsScrollTakesThatFramesColours()
     {
-        var content = Resolve.Find<IContentRepo>()!;
-        var (recipe, frame) = content
+        var content = (ContentRepo)Resolve.Find<IContentRepo>()!;
+        var (recipe, made, frame) = content
             .GetAll<CraftingRecipe>()
             .Select(recipe =>
                 recipe.TryGetPrimaryOutput().HasValOut(out var output)
                 && content.TryGetOut(output.InventoryItemId, out var made)
                 && content.TryGetOut(made.FrameId, out var madeFrame)
-                    ? (recipe, madeFrame)
-                    : (null, null)
+                    ? (recipe, made, madeFrame)
+                    : (null, null, null)
             )
-            .First(pair => pair.recipe is not null);
+            .First(found => found.recipe is not null && found.madeFrame!.SlotColor != Palette.White);
+        var unknown = new CraftingRecipe
+        {
+            Id = new(9101),
+            KestrumName = "lost_recipe",
+            Localization = new("Lost Recipe".ToPreResolvedLocId(), LocId.Missing),
+            AnatomyId = _item.AnatomyId,
+            FrameId = _item.FrameId,
+            MaterialArchetypeId = _item.MaterialArchetypeId,
+        };
+        if (!content.Has(unknown.Id))
+            content.AppendToRepository(typeof(CraftingRecipe), [unknown]);
         var inspect = (InventoryItem item) =>
         {
             _stage.Inspect.Do(
                 _stage.Inspect.GetContext(default, default, item),
-                InspectItemSettings.NoDismissNoCastBlock,
+                InspectItemSettings.DismissableWithCastBlock,
                 InspectItemStyle.Default
             );
             _host.StepFor(1);
-            return Open();
+            var view = Open();
+            var scroll = new PropertyBlock();
+            view._recipeProp.Renderer.GetProperties(scroll);
+            return (view, Dye: scroll.GetColor("_DyeAColor"), Glow: scroll.GetColor("_EmissionRColor"));
         };
 
-        var view = inspect(recipe!);
-        var dyed = view._recipeProp.Color;
-        Assert.Equal(frame!.SlotColor with { A = dyed.A }, dyed);
+        var (view, dye, glow) = inspect(recipe!);
         Assert.True(view._recipeGo.IsActive);
-        Assert.Equal(0.3f, dyed.A, 3);
+        Assert.Equal((frame!.SlotColor, frame.ShineColor), (dye, glow));
+        Assert.Equal(
+            (frame.SlotColor, frame.SlotColor, frame.BackgroundColor),
+            (view._titleBgImage.Color, view._itemTypeBgImage.Color, view._slotBackgroundImage.Color)
+        );
+        Assert.All(view._pipImageLerpers, pip => Assert.Equal(frame.ShineColor, pip.Color));
+        if (Resolve.Find<ILocRepo>()!.TryGet(made!.Localization.Narrative).HasValOut(out var story))
+            Assert.EndsWith($"\n\n{story}", view._descriptionText.Text);
+        view._back.Click();
+        _host.StepFor(1);
+
+        var own = content.Get(_item.FrameId);
+        (view, dye, glow) = inspect(unknown);
+        Assert.True(view._recipeGo.IsActive);
+        Assert.Equal(
+            (view._recipeProp.DyeAColorLerp.Default, view._recipeProp.EmissionRColorLerp.Default),
+            (dye, glow)
+        );
+        Assert.NotEqual(frame.SlotColor, dye);
+        Assert.Equal(own.SlotColor, view._titleBgImage.Color);
+        view._back.Click();
+        _host.StepFor(1);
+
+        (view, _, _) = inspect(_item);
+        Assert.False(view._recipeGo.IsActive);
+        Assert.Empty(_host.Errors);
     }
 
     [Fact]
