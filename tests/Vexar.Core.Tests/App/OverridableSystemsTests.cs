@@ -47,15 +47,10 @@ public sealed class OverridableSystemsTests
             { typeof(EngineAdVideoPlayer), typeof(ISystemHasUpdate) },
         };
 
-    // Lending at once, checking what the cache holds and pulling ahead of the login are ours, beside the operations
-    // that these share with every caller.
+    // Lending at once is ours, beside the operations that these share with every caller.
     [Theory]
-    [InlineData(
-        typeof(BinaryFileLocalContentCacheSystem),
-        typeof(ILocalContentCache),
-        nameof(ILocalContentCache.Holds)
-    )]
-    [InlineData(typeof(KestrumContentApiService), typeof(IKestrumContentApi), nameof(IKestrumContentApi.PullAllEarly))]
+    [InlineData(typeof(BinaryFileLocalContentCacheSystem), typeof(ILocalContentCache))]
+    [InlineData(typeof(KestrumContentApiService), typeof(IKestrumContentApi))]
     [InlineData(typeof(AssetPoolSystem), typeof(IAssetPool), nameof(IAssetPool.TryGetNow))]
     [InlineData(typeof(RefPoolRepo), typeof(IPools))]
     public void EveryOperationOfTheInterfaceButOurOwnCanBeOverridden(Type service, Type contract, params string[] own)

@@ -134,9 +134,6 @@ public sealed class LoginTests : WebTest
             IFailableRequest<T> request
         ) => http.SendWithToken(method, uri, bodyO, handle, request);
 
-        public void SendEarly<T>(HttpMethod method, Uri uri, HandleDelegate<T> handle, IFailableRequest<T> request) =>
-            http.SendEarly(method, uri, handle, request);
-
         public void Send(HttpMethod method, Uri uri, IFailableRequest request) => http.Send(method, uri, request);
 
         public void Send(HttpMethod method, Uri uri, object body, IFailableRequest request) =>

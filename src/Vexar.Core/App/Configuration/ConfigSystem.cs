@@ -39,28 +39,6 @@ public sealed class ConfigSystem : IConfigCanSetMutators, IConfigCanGetSetUser, 
             SetDefaultUserConfig();
     }
 
-    /// <summary>
-    /// What the player's stored settings say of a switch, read before they are loaded: its default where none is stored,
-    /// and off where they cannot be read. Test layers and presets are not counted. It logs and changes nothing.
-    /// </summary>
-    public static bool IsStoredSettingOn(MutatorConfigKey<bool> key)
-    {
-        var json = PreferenceStore.Current.GetText(UserConfigPrefKey);
-        DynamicConfigMutator? stored;
-        try
-        {
-            stored = string.IsNullOrWhiteSpace(json)
-                ? null
-                : JsonConvert.DeserializeObject<DynamicConfigMutator>(json, AppConsts.DefaultJsonSettings);
-        }
-        catch (Exception)
-        {
-            return false;
-        }
-        var layer = new UserConfigMutatorHandler(stored ?? new(UserConfigPrefKey, 0, null)).Mutator;
-        return layer.Has(key) && layer.Get(key);
-    }
-
     public T Get<T>(MutatorConfigKey<T> key) => _compileHandler.CompiledMutator.Get(key);
 
     public CancelToken Bind<T>(MutatorConfigKey<T> key, Action<T> onChange, BindProtocol bindProtocol)

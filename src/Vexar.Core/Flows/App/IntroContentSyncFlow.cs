@@ -3,7 +3,7 @@ using System.Collections;
 namespace Vexar.Core.Flows;
 
 /// <summary>Brings the device's content up to date with the server's, right after a login.</summary>
-public sealed partial class IntroContentSyncFlow : MControllerBehaviour<IntroContentSyncFlow.Model>
+public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSyncFlow.Model>
 {
     private const string Owner = nameof(IntroContentSyncFlow);
 
@@ -76,10 +76,6 @@ public sealed partial class IntroContentSyncFlow : MControllerBehaviour<IntroCon
     // Each pull is counted, so that only the latest one marks the content as pulled.
     private int _pulls;
 
-    // A pull begun before any login has answered, whose failure is the login's to report.
-    private Option<ServerTarget> _ahead;
-    private bool _isPulling;
-
     public bool IsContentPulled { get; private set; }
 
     public override void Set(Model m)
@@ -87,31 +83,6 @@ public sealed partial class IntroContentSyncFlow : MControllerBehaviour<IntroCon
         base.Set(m);
         if (ShowLog)
             Log.Info($"{Owner}::Set");
-        var ahead = _ahead;
-        _ahead = default;
-
-        // The pull begun ahead for this server carries on, or has already ended, as this login's own.
-        if (
-            ahead.HasValOut(out var server)
-            && server == _serverConnection.ServerTarget
-            && (_isPulling || IsContentPulled)
-        )
-            return;
-        IsContentPulled = false;
-        DoContentSync_Pull();
-    }
-
-    /// <summary>
-    /// Begins the sync beside a saved login, whose token the pull already carries, rather than after its answer. The
-    /// next <see cref="Set"/> takes it over; a failed one is forgotten quietly, and that login pulls again. Content
-    /// fetched ahead for it is left for that <see cref="Set"/>, so that storing it does not fall in the frame that the
-    /// login's answer and the loading screen already fill.
-    /// </summary>
-    internal void PullAhead()
-    {
-        if (HasM || _isPulling || IsFetchedFor(_serverConnection.ServerTarget))
-            return;
-        _ahead = _serverConnection.ServerTarget.Some();
         IsContentPulled = false;
         DoContentSync_Pull();
     }
@@ -146,7 +117,6 @@ public sealed partial class IntroContentSyncFlow : MControllerBehaviour<IntroCon
         if (ShowLog)
             Log.Info($"{Owner}::DoContentSync_Pull");
         var pull = ++_pulls;
-        _isPulling = true;
         var server = _serverConnection.ServerTarget;
         var hasKey = server.TryGetLastPullKeyForServerTarget().HasValOut(out var key);
         var lastPullUtc = hasKey
@@ -162,33 +132,15 @@ public sealed partial class IntroContentSyncFlow : MControllerBehaviour<IntroCon
         }
 
         Say("Downloading Content...");
-        if (TakeFetched(server) is { } fetched)
-        {
-            // The content as it was when it was fetched: later pulls of the day skip only what came before then.
-            newPullUtc = fetched.SentUtc;
-            fetched.HandTo(
-                (reply, cached) =>
-                {
-                    OnReplyArrived(new(reply.Data.Count));
-                    _sharedLoadingUi.CompleteWork(reply.Data.Count);
-                    OnPulled(reply, cached);
-                },
-                failure => OnFailed(pull, failure)
-            );
-        }
-        else
-            _contentApi.PullAll(
-                lastPullUtc,
-                OnReplyArrived,
-                _sharedLoadingUi.SetWork,
-                _ => _sharedLoadingUi.Complete1Work(),
-                new FailableRequest<PullContentRawData>(
-                    reply => OnPulled(reply, []),
-                    failure => OnFailed(pull, failure)
-                )
-            );
+        _contentApi.PullAll(
+            lastPullUtc,
+            OnReplyArrived,
+            _sharedLoadingUi.SetWork,
+            _ => _sharedLoadingUi.Complete1Work(),
+            new FailableRequest<PullContentRawData>(OnPulled, OnFailed)
+        );
 
-        void OnPulled(PullContentRawData reply, HashSet<Type> cached)
+        void OnPulled(PullContentRawData reply)
         {
             if (ShowTimeLog)
                 Log.Info($"{Owner}::DoContentSync_Pull took {(WallClock.UtcNow - newPullUtc).TotalSeconds} seconds");
@@ -202,7 +154,6 @@ public sealed partial class IntroContentSyncFlow : MControllerBehaviour<IntroCon
             Store(
                 reply,
                 server,
-                cached,
                 () =>
                 {
                     // Later pulls of the day skip everything before this time, so all of it must be in the cache.
@@ -222,16 +173,7 @@ public sealed partial class IntroContentSyncFlow : MControllerBehaviour<IntroCon
         _sharedLoadingUi.SetWork(WorkProgress.JustStarted(2 * summary.ContentTypeCount));
     }
 
-    private void OnFailed(int pull, VexarException failure)
-    {
-        if (pull == _pulls)
-            _isPulling = false;
-        if (_ahead.HasVal && pull == _pulls)
-        {
-            _ahead = default;
-            Log.Info($"{Owner}::PullAhead failed, and the login pulls again: {failure.Message}");
-            return;
-        }
+    private void OnFailed(VexarException failure) =>
         _alertUi.Do(
             failure,
             () =>
@@ -240,21 +182,14 @@ public sealed partial class IntroContentSyncFlow : MControllerBehaviour<IntroCon
                     M.OnFailure(failure);
             }
         );
-    }
 
-    // The types that the cache was found to hold as they came are not written again.
-    private void Store(PullContentRawData reply, ServerTarget server, HashSet<Type> cached, Action onCached)
+    private void Store(PullContentRawData reply, ServerTarget server, Action onCached)
     {
         foreach (var (type, pulled) in reply.Data)
             _contentRepo.AppendToRepository(type, pulled.ContentModels);
 
         // A type for which the server has nothing leaves the cache as it is.
-        Type[] changed =
-        [
-            .. reply
-                .Data.Values.Where(pulled => pulled.HasContent && !cached.Contains(pulled.ContentType))
-                .Select(pulled => pulled.ContentType),
-        ];
+        Type[] changed = [.. reply.Data.Values.Where(pulled => pulled.HasContent).Select(pulled => pulled.ContentType)];
         _sharedLoadingUi.CompleteWork(reply.Data.Count - changed.Length);
         _coroutineMount.InvokeParallel(
             $"{Owner}::DoContentSync_Pull::ParseResults",
@@ -325,7 +260,6 @@ public sealed partial class IntroContentSyncFlow : MControllerBehaviour<IntroCon
         _appPoolPreloader.Prepare(new(() => _sharedLoadingUi.CompleteWork(PreloadingWork)));
         if (pull != _pulls)
             yield break;
-        _isPulling = false;
         IsContentPulled = true;
     }
 

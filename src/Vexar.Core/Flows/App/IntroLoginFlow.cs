@@ -73,15 +73,15 @@ public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow
         if (saved.HasValOut(out var connection) && _config.Get(Configs.TryAutoLogin) && m.AllowAutoLoginAttempt)
         {
             m.OnUiReady?.Invoke();
-            LogInWithSaved(
+            _loginApi.LogInWithConnectionInfo(
                 connection,
+                AppVersion,
                 // A saved login that fails says nothing: the login screen is the answer.
                 new FailableRequest<LoginResult>(result => DoLogin(result, Request.Empty), _ => DoIntro())
             );
             return;
         }
 
-        DropAhead();
         DoIntro();
         m.OnUiReady?.Invoke();
     }

@@ -89,25 +89,6 @@ public sealed class ConfigSystemTests : IDisposable
     // Read before the settings are loaded, to send a saved login early: what the player turned off stays off, and a
     // store that cannot be read sends nothing, while the loaded settings would fall back on the default.
     [Fact]
-    public void A_switch_is_read_from_the_stored_settings_before_they_load_and_quietly()
-    {
-        Assert.True(ConfigSystem.IsStoredSettingOn(Configs.TryAutoLogin));
-
-        var config = Start();
-        config.ActiveUserConfig.GetBinding(Configs.TryAutoLogin).Set(false);
-        config.Save();
-        Assert.False(ConfigSystem.IsStoredSettingOn(Configs.TryAutoLogin));
-        config.ActiveUserConfig.GetBinding(Configs.TryAutoLogin).Set(true);
-        config.Save();
-        Assert.True(ConfigSystem.IsStoredSettingOn(Configs.TryAutoLogin));
-
-        PreferenceStore.Current.SetText("user_config", "{ cut");
-        Assert.False(ConfigSystem.IsStoredSettingOn(Configs.TryAutoLogin));
-        Assert.True(string.IsNullOrEmpty(PreferenceStore.Current.GetText("user_config_unreadable")));
-        Assert.DoesNotContain(_scratch.Host.Logged, entry => entry.Message.Contains("cannot be read"));
-    }
-
-    [Fact]
     public void APresetHidesThePlayersValueUntilItIsRemoved()
     {
         var config = Start();

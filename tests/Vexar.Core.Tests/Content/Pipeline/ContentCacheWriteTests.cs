@@ -70,23 +70,6 @@ public sealed class ContentCacheWriteTests : IDisposable
         Assert.Equal(Later, _cache.PullDate(Levels).Val);
     }
 
-    // Asked ahead of a push, on a worker, so that a push that would change nothing is not made.
-    [Fact]
-    public void The_cache_holds_records_only_as_a_push_of_them_would_leave_its_files()
-    {
-        Assert.False(_cache.Holds(Levels, Table(1, 2)));
-        _cache.PushContent(Levels, Table(1, 2), First);
-
-        Assert.True(_cache.Holds(Levels, Table(1, 2)));
-        Assert.False(_cache.Holds(Levels, Table(2, 1)));
-        Assert.False(_cache.Holds(Levels, Table(1, 2, 3)));
-        Assert.False(_cache.Holds(Levels with { Server = ServerTarget.Dev }, Table(1, 2)));
-
-        File.Delete(CacheFiles().Single(file => file.Name.EndsWith("_dt.kestrum", StringComparison.Ordinal)).FullName);
-        Assert.False(_cache.Holds(Levels, Table(1, 2)));
-        Assert.Empty(_scratch.Host.Errors);
-    }
-
     [Fact]
     public void A_write_that_fails_part_way_leaves_the_old_file_whole()
     {

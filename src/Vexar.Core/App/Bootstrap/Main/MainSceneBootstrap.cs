@@ -179,16 +179,6 @@ public sealed partial class MainSceneBootstrap : Behaviour
             var types = _commonSystems.ContentTypes.AllInfo;
             MainThread.Post(() => cache.ReadAhead(types));
         }
-
-        // A saved login is sent as the resources load, in the next frame, and its answer waits for the login flow. The
-        // content is fetched beside it with the same token, and read as it comes, so that the sync after the login
-        // finds it ready rather than waiting a second for it. Both go in this frame, as setting off the resources' loads
-        // fills the next.
-        MainThread.Post(() =>
-        {
-            _introLoginFlow.LogInAhead();
-            _introContentSyncFlow.FetchAhead();
-        });
         LoadFromStartup_LoadResources(platform);
     }
 
@@ -203,8 +193,8 @@ public sealed partial class MainSceneBootstrap : Behaviour
         // they stay at nothing until the manifests begin.
         var installer = _manifestResInstaller = new();
 
-        // The first pass fills a frame, and the saved login sent ahead the next: setting off every resource's load fills
-        // one more, so it waits for a frame of its own.
+        // The first pass fills a frame, and the cached content's reading is set off in the next: setting off every
+        // resource's load fills one more, so it waits for a frame of its own.
         await MainThread.NextFrame();
         await MainThread.NextFrame();
         var registry = new AppResourcesRegistry();
@@ -261,9 +251,9 @@ public sealed partial class MainSceneBootstrap : Behaviour
         Log.Info($"{Owner}::LoadFromStartup_PendingEntry_OnPermitted initialize startup start");
 
         SetLoadingPhase(LoadingPhase.LoadingAppContent);
+        new StartupConfigBindings().Bind();
         // The login screen, if it is to show, has its pictures painted while the content loads.
         _loginPictures = _introLoginFlow.PaintScreenAhead();
-        new StartupConfigBindings().Bind();
         DoInitializeStartup(StartUi);
     }
 
@@ -320,9 +310,5 @@ public sealed partial class MainSceneBootstrap : Behaviour
                 new Thread(ResidentCode.Note) { IsBackground = true, Name = "Resident code note" }.StartAside();
             }
         );
-
-        // A saved login has sent its token by now: the content comes beside its answer rather than after it.
-        if (_serverConnection.AccessTokenO.HasVal)
-            _introContentSyncFlow.PullAhead();
     }
 }

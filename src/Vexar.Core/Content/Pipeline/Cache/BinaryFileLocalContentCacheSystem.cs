@@ -59,9 +59,6 @@ public class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocalCacheAc
         access.TryWrite(DatePath(key), date);
     }
 
-    public bool Holds<T>(CachedContentKey key, T value)
-        where T : class => access.Holds(Settled(ContentPath(key)), value) && access.DoesExist(DatePath(key));
-
     /// <summary>As the typed form, with the records' array type declared for both files (it shows only in failures).</summary>
     public virtual void PushContent(CachedContentKey key, object[]? value, DateTime date)
     {

@@ -16,7 +16,4 @@ public sealed class DummyLocalContentCache : ILocalContentCache
     public void PushContent<T>(CachedContentKey key, T value, DateTime date) { }
 
     public void PushContent(CachedContentKey key, object[]? value, DateTime date) { }
-
-    public bool Holds<T>(CachedContentKey key, T value)
-        where T : class => false;
 }

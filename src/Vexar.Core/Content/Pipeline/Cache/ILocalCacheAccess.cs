@@ -14,7 +14,4 @@ public interface ILocalCacheAccess
     /// Answers true only when the file was found so and left untouched.
     /// </summary>
     bool TryWriteUnlessHeld(string filePath, object? value, Type type);
-
-    /// <summary>Whether the file holds exactly what <see cref="TryWriteUnlessHeld"/> would write for the value.</summary>
-    bool Holds(string filePath, object value);
 }

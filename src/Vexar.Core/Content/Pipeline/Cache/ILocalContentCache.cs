@@ -9,12 +9,5 @@ public interface ILocalContentCache
     Option<object[]> PullContent(CachedContentKey key);
     void PushContent<T>(CachedContentKey key, T value, DateTime date);
 
-    /// <summary>
-    /// Whether pushing the value would leave the files as they are: the records' file holds it byte for byte, and their
-    /// date is there. It may be asked on a worker.
-    /// </summary>
-    bool Holds<T>(CachedContentKey key, T value)
-        where T : class;
-
     void PushContent(CachedContentKey key, object[]? value, DateTime date);
 }

@@ -36,20 +36,6 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
     public bool TryWriteUnlessHeld(string filePath, object? value, Type type) =>
         Write(filePath, value, type, keepHeld: true);
 
-    public bool Holds(string filePath, object value)
-    {
-        try
-        {
-            return Holds(filePath, BytesOf(value));
-        }
-        catch (Exception e)
-        {
-            // Not held, then: the write that follows says what was wrong with the value.
-            Log.Info($"{Name}::Holds could not serialize the value for '{filePath}': {e.Message}");
-            return false;
-        }
-    }
-
     // Answers whether the file already held these very bytes, and so was not written again.
     private static bool Write(string filePath, object? value, Type type, bool keepHeld)
     {

@@ -12,12 +12,6 @@ public interface IKestrumContentApi
         IFailableRequest<PullContentRawData> request
     );
 
-    /// <summary>
-    /// As <see cref="PullAll"/>, for a pull sent before the systems are stepped: its reply is read and parsed as soon as
-    /// it arrives, rather than once the systems' second pass is done.
-    /// </summary>
-    void PullAllEarly(DateTime lastPullTime, IFailableRequest<PullContentRawData> request);
-
     void PullType(
         IContentTypeInfo info,
         DateTime lastPullTime,

@@ -40,9 +40,6 @@ public class KestrumContentApiService : IKestrumContentApi, ISystemHasInit
             token.Progress.Bind(onDownloadProgress, BindProtocol.CallOnChange);
     }
 
-    public void PullAllEarly(DateTime lastPullTime, IFailableRequest<PullContentRawData> request) =>
-        _http.SendEarly(HttpMethod.Get, UriOf("all", lastPullTime), Reading(null, null), request);
-
     // The reply is parsed on workers: its JSON whole, and then each type on its own.
     private HandleDelegate<PullContentRawData> Reading(
         Action<ServerNewContentPullResponseSummary>? onResponseFirstReceived,

@@ -128,6 +128,9 @@ public class ServerConnectionCache : IServerConnectionCache, ISystemHasInit
 
     private static DeviceStorageKey<string> KeyOf(ServerTarget server) => new($"{KeyPrefix}{server}");
 
+    /// <summary>Whether a login is kept for the server, without opening it: it may yet prove unreadable.</summary>
+    internal static bool MayHoldLogin(ServerTarget server) => PreferenceStore.Current.Has(KeyOf(server).StrVal);
+
     // A ring that cannot be read holds no key that could be used.
     private static bool HasKey(string keyRing)
     {

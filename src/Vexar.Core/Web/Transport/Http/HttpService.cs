@@ -94,13 +94,6 @@ public class HttpService : IHttp, ISystemHasInit, ISystemHasUpdate, IDisposable,
     public virtual void Send<T>(HttpMethod httpMethod, Uri uri, object body, IFailableRequest<T> request) =>
         Send(httpMethod, uri, body, VexarApiHandler.HandleResponse, request);
 
-    public virtual void SendEarly<T>(
-        HttpMethod httpMethod,
-        Uri uri,
-        HandleDelegate<T> handle,
-        IFailableRequest<T> request
-    ) => _wire.Start(httpMethod, uri, null, HttpWire.Bind(handle, request), isEarly: true);
-
     public virtual void SendQuietly(Action send) => _wire.SendQuietly(send);
 
     public virtual void Dispose() { }

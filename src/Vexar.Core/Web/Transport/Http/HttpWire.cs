@@ -79,8 +79,7 @@ internal sealed class HttpWire(IHttpWireOwner owner)
         Uri uri,
         object? body,
         OnResponseDownloadCompleted callback,
-        HttpSendToken? token = null,
-        bool isEarly = false
+        HttpSendToken? token = null
     )
     {
         Send_ExtractBody(body.Some(), out var jBody, out var encodedBody);
@@ -92,11 +91,7 @@ internal sealed class HttpWire(IHttpWireOwner owner)
             var (responseO, textO, answered) = await Exchange(request, callback, token, quiet);
             if (answered)
                 return;
-            var pending = new HttpService.PendingResponse(uri, request, responseO, textO, callback);
-            if (isEarly)
-                MainThread.Post(() => Deliver(pending));
-            else
-                owner.Queue(pending);
+            owner.Queue(new HttpService.PendingResponse(uri, request, responseO, textO, callback));
         });
     }
 

@@ -35,13 +35,6 @@ public interface IHttp
         IFailableRequest<T> request
     );
 
-    /// <summary>
-    /// For a call made before the systems are stepped, whose reply is wanted as soon as it comes: it is handed over in
-    /// the frame after it arrives, with the main thread's continuations, rather than at this service's turn in the
-    /// frame, which comes only once the systems' second pass is done.
-    /// </summary>
-    void SendEarly<T>(HttpMethod httpMethod, Uri uri, HandleDelegate<T> handle, IFailableRequest<T> request);
-
     void Send(HttpMethod httpMethod, Uri uri, IFailableRequest request);
     void Send(HttpMethod httpMethod, Uri uri, object body, IFailableRequest request);
     void Send<T>(HttpMethod httpMethod, Uri uri, IFailableRequest<T> request);

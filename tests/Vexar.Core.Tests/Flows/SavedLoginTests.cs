@@ -1,7 +1,7 @@
 namespace Vexar.Core.Tests;
 
-/// <summary>The saved login sent while the resources load, and taken over by the login flow when it opens.</summary>
-public sealed class SavedLoginAheadTests : IDisposable
+/// <summary>The login flow's start: the saved login, or the login screen.</summary>
+public sealed class SavedLoginTests : IDisposable
 {
     private static readonly ServerConnectionInfo Saved = new(new("u1"), ServerTarget.Production, new("saved-token"));
 
@@ -12,7 +12,7 @@ public sealed class SavedLoginAheadTests : IDisposable
     private bool _isAutoLoginOn = true;
     private IntroLoginFlow _flow = null!;
 
-    public SavedLoginAheadTests() => PreferenceStore.Current = new();
+    public SavedLoginTests() => PreferenceStore.Current = new();
 
     public void Dispose()
     {
@@ -35,6 +35,7 @@ public sealed class SavedLoginAheadTests : IDisposable
                         // As the real one does, before anything is sent.
                         _connection.SetAccessToken(info.AccessT);
                         _sent.Add(request);
+                        _heard.Add("sent");
                     }
                 ),
                 ("IsCreateNorvaleAccountSupported", true),
@@ -54,86 +55,37 @@ public sealed class SavedLoginAheadTests : IDisposable
         _host.Step();
     }
 
-    private void Set(bool allowsAutoLogin = true) =>
-        _flow.Set(new(allowsAutoLogin, null, (result, request) => _heard.Add($"logged in {result.User.Id}")));
-
-    private void Answer(int login, string user = "u1")
+    private void Answer(int login)
     {
-        _sent[login].Respond(new LoginResult(new UserModel { Id = new(user) }, new()));
+        _sent[login].Respond(new LoginResult(new UserModel { Id = new("u1") }, new()));
         _host.Step();
         _host.Step();
     }
 
-    // The answer comes while the resources load, or after the login flow has opened.
+    // The saved login goes out from the flow's start only, once the app counts as started, and only when the player's
+    // settings and the caller both let it; otherwise the login screen opens, and then the app counts as started.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_login_flow_takes_over_the_saved_login_sent_ahead(bool isAnsweredFirst)
+    [InlineData(true, true, "ready,sent")]
+    [InlineData(false, true, "login screen,ready")]
+    [InlineData(true, false, "login screen,ready")]
+    public void The_saved_login_is_sent_as_the_flow_starts_when_the_settings_and_the_caller_allow(
+        bool isAutoLoginOn,
+        bool allowsAutoLogin,
+        string expected
+    )
     {
+        _isAutoLoginOn = isAutoLoginOn;
         Start();
-        _flow.LogInAhead();
-        if (isAnsweredFirst)
-            Answer(0);
-        Set();
-        Assert.Empty(_heard);
-        if (!isAnsweredFirst)
-            Answer(0);
         _host.Step();
-
-        Assert.Single(_sent);
-        Assert.Equal(["logged in u1"], _heard);
-    }
-
-    [Fact]
-    public void A_player_who_turned_the_saved_login_off_sends_nothing_ahead()
-    {
-        PreferenceStore.Current.SetText(
-            ConfigSystem.UserConfigPrefKey,
-            """{"name": "user_config", "priority": 1, "records": {"try_auto_login": {"key": {"value": "try_auto_login"}, "value": false}}}"""
-        );
-        Start();
-        _flow.LogInAhead();
         Assert.Empty(_sent);
-        Assert.True(_connection.AccessTokenO.IsNone);
-    }
 
-    // A server chosen meanwhile gets a login of its own, and the one sent ahead is never heard of.
-    [Fact]
-    public void A_saved_login_sent_ahead_to_another_server_is_not_the_flows_own()
-    {
-        Start();
-        _flow.LogInAhead();
-        _connection.SetServerTarget(ServerTarget.Staging);
-        Set();
-        Assert.Equal(2, _sent.Count);
+        _flow.Set(new(allowsAutoLogin, () => _heard.Add("ready"), (_, _) => _heard.Add("logged in")));
+        Assert.Equal(expected.Split(','), _heard);
 
-        Answer(0, "stale");
-        Assert.Empty(_heard);
-        Answer(1);
-        Assert.Equal(["logged in u1"], _heard);
-    }
-
-    // The settings, once loaded, say otherwise: the login screen shows, and no token is left held for a login that
-    // was never made, whether its answer came before or comes after.
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_saved_login_sent_ahead_and_then_not_made_leaves_no_token_behind(bool isAnsweredFirst)
-    {
-        Start();
-        _flow.LogInAhead();
-        _isAutoLoginOn = false;
-        if (isAnsweredFirst)
-            Answer(0);
-        Set();
-        if (!isAnsweredFirst)
-        {
-            _connection.SetAccessToken(Saved.AccessT);
-            Answer(0);
-        }
-
-        Assert.Equal(["login screen"], _heard);
-        Assert.True(_connection.AccessTokenO.IsNone);
+        if (_sent.Count == 0)
+            return;
+        Answer(0);
+        Assert.Equal(["ready", "sent", "logged in"], _heard);
     }
 
     // The app counts as started before the saved login is sent; when it fails, for want of a server or because the
@@ -143,7 +95,7 @@ public sealed class SavedLoginAheadTests : IDisposable
     {
         Start();
         _flow.Set(new(true, () => _heard.Add("ready"), (_, _) => _heard.Add("logged in")));
-        Assert.Equal(["ready"], _heard);
+        Assert.Equal(["ready", "sent"], _heard);
 
         _sent[0]
             .Respond(
@@ -156,6 +108,6 @@ public sealed class SavedLoginAheadTests : IDisposable
             );
         _host.Step();
 
-        Assert.Equal(["ready", "login screen"], _heard);
+        Assert.Equal(["ready", "sent", "login screen"], _heard);
     }
 }

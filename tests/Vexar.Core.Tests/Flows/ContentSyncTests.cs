@@ -1,0 +1,124 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The content sync after a login: what it asks the server for, and what follows the reply.</summary>
+public sealed class ContentSyncTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly List<IFailableRequest<PullContentRawData>> _pulls = [];
+    private readonly List<string> _calls = [];
+    private readonly List<string> _finishing = [];
+    private DateTime _lastPull = AppConsts.InauguralContentDate;
+    private readonly List<DateTime> _since = [];
+    private IntroContentSyncFlow _flow = null!;
+
+    public void Dispose() => _host.Dispose();
+
+    private void Start()
+    {
+        var work = new Bindable<WorkProgress>();
+        SystemSet.Start(
+            Stub.Of<IServerConnection>(("ServerTarget", ServerTarget.Production)),
+            Stub.Of<IKestrumContentApi>(
+                (
+                    nameof(IKestrumContentApi.PullAll),
+                    (DateTime since, object _, object _, object _, IFailableRequest<PullContentRawData> request) =>
+                    {
+                        _since.Add(since);
+                        _pulls.Add(request);
+                    }
+                )
+            ),
+            Stub.Of<ILocalContentCache>(("PushContent", () => { })),
+            Stub.Of<IContentRepoWriteable>(
+                ("AppendToRepository", () => { }),
+                ("GetAll", (Type _) => (IEnumerable<IContentModel>)[])
+            ),
+            new SceneObject("coroutine_mount").Add<CoroutineMount>(),
+            Stub.Of<IDevicePlayerPrefs>(("Get", () => _lastPull), ("Set", () => { })),
+            Stub.Of<IContentTypes>(("ContentTypeCount", 1)),
+            Stub.Of<IUserPresence>(("LocalCharacterO", Option<ICharacter>.None)),
+            Stub.Of<ILocRepo>(("ActiveLanguage", Option<LanguageLocalizationSet>.None)),
+            Stub.Of<IPawnFactory>(
+                (
+                    "InitializeRulesProcessor",
+                    () =>
+                    {
+                        _finishing.Add("rules");
+                        return (PawnRulesProcessor)null!;
+                    }
+                )
+            ),
+            Stub.Of<IPinFactory>(("InitializeRuleMap", () => _finishing.Add("pin rules"))),
+            Stub.Of<IDeliveryFactory>(("InitializeRuleMap", () => _finishing.Add("delivery rules"))),
+            Stub.Of<IAppPoolPreloader>(
+                (
+                    "Prepare",
+                    (Request request) =>
+                    {
+                        _finishing.Add("pools");
+                        request.Respond();
+                    }
+                )
+            ),
+            Stub.Of<ISharedWallpaperUi>(("End", () => { })),
+            Stub.Of<ISharedLoadingUi>(
+                ("WorkProgress", work),
+                ("SetWork", (WorkProgress progress) => work.Set(progress)),
+                ("SetMessage", () => { }),
+                ("AddWork", () => { }),
+                ("CompleteWork", () => { }),
+                ("Complete1Work", () => { })
+            ),
+            Stub.Of<IAlertUi>(
+                (
+                    "Do",
+                    (VexarException failure, Action? onDismiss) =>
+                    {
+                        _calls.Add($"alert {failure.Message}");
+                        onDismiss?.Invoke();
+                    }
+                )
+            )
+        );
+        _flow = new SceneObject("sync").Add<IntroContentSyncFlow>();
+        _host.Step();
+    }
+
+    private void Set() =>
+        _flow.Set(new(false, () => _calls.Add("synced"), failure => _calls.Add($"failed {failure.Message}")));
+
+    // Only a pull made earlier on the same day of universal time is followed by one of the changes since; the first of
+    // a day, and one on the same day of another month, asks for all the content.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    [InlineData(-31, false)]
+    public void OnlyAPullEarlierTheSameDayAsksForTheChangesSinceIt(int daysBefore, bool asksForChanges)
+    {
+        var today = WallClock.UtcNow.Date;
+        _lastPull = daysBefore == -31 ? today.AddMonths(-1) : today.AddDays(daysBefore);
+        Start();
+        Set();
+
+        Assert.Equal(asksForChanges ? _lastPull : AppConsts.InauguralContentDate, Assert.Single(_since));
+    }
+
+    // What follows a pull goes on over frames, each step in a frame of its own in a stepped run, and the content counts
+    // as pulled only once the last is done.
+    [Fact]
+    public void WhatFollowsAPullGoesOnOverFramesAndTheSyncEndsAfterTheLast()
+    {
+        Start();
+        FrameBudget.Steps = 1;
+        Set();
+        _pulls[0].Respond(new PullContentRawData());
+        Assert.Equal(["rules", "pin rules", "delivery rules"], _finishing);
+        Assert.False(_flow.IsContentPulled);
+
+        _host.Step();
+        Assert.Equal(["rules", "pin rules", "delivery rules", "pools"], _finishing);
+        Assert.True(_flow.IsContentPulled);
+        _host.Step();
+        Assert.Equal("synced", Assert.Single(_calls.Distinct()));
+    }
+}
