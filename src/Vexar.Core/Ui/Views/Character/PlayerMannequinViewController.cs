@@ -218,22 +218,19 @@ public sealed class PlayerMannequinViewController : ViewController<PlayerMannequ
                 new SlotContents(item, heldId, frame, ((IMannequinSlot)slot).Some(), 1),
                 SlotContext.Default,
                 AnimProtocol.Skip,
-                new Action<ItemSlotWidget>(_ => OnTapped(slot, isLocked, onSelected)),
+                new Action<ItemSlotWidget>(_ => OnTapped(slot, onSelected)),
                 new Action<ItemSlotWidget>(widget => OnHeld(slot, isLocked, widget, onSelected))
             )
         );
     }
 
-    // A locked slot says when it opens; nothing else would answer a tap on it.
-    private void OnTapped<TSlot>(TSlot slot, bool isLocked, Action<TSlot> onSelected)
+    // A tap reports the slot to its group, locked or not: the group's screen shows the lock.
+    private void OnTapped<TSlot>(TSlot slot, Action<TSlot> onSelected)
         where TSlot : IMannequinSlot
     {
         if (NoM)
             return;
-        if (isLocked)
-            M.OnLockedInspect(slot);
-        else
-            onSelected(slot);
+        onSelected(slot);
     }
 
     private void OnHeld<TSlot>(TSlot slot, bool isLocked, ItemSlotWidget widget, Action<TSlot> onSelected)

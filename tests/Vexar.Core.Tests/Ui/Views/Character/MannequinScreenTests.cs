@@ -15,6 +15,7 @@ public sealed class MannequinScreenTests : IDisposable
         var character = TestCharacters.Assemble(content);
         character.Stats.SetLevel(4, 0);
         TestCharacters.GiveFightersPawn(character);
+        var (gearSelected, lockedInspected) = (new List<GearSlot>(), new List<IMannequinSlot>());
         stage.Ui.Do(
             stage.Views.PlayerMannequin,
             new PlayerMannequinViewController.Model(
@@ -26,10 +27,10 @@ public sealed class MannequinScreenTests : IDisposable
                 _ => { },
                 () => { },
                 _ => { },
+                gearSelected.Add,
                 _ => { },
                 _ => { },
-                _ => { },
-                _ => { },
+                lockedInspected.Add,
                 UiGoBack.None
             )
         );
@@ -64,6 +65,20 @@ public sealed class MannequinScreenTests : IDisposable
             )
         );
         Assert.Contains(view._attackInfo.GetAllInChildren<Label>(), label => label.Text == "Attack");
+
+        // A tap reports its slot to the group's selection, locked or not.
+        ItemSlotWidget Gear(GearSlot slot) =>
+            view
+                .GearSlotsPooled.Select(result => result.Fab.Val)
+                .Single(widget => Equals(widget.EquippedSlot.Val, slot));
+        var tap = new LocalHoldInfo(0, true, default, default, default);
+        foreach (var slot in (GearSlot[])[GearSlot.Amulet, GearSlot.Ring])
+        {
+            Gear(slot)._crier.OnHoldStart.Invoke(tap);
+            Gear(slot)._crier.OnHoldConfirm.Invoke(tap);
+        }
+        Assert.Equal([GearSlot.Amulet, GearSlot.Ring], gearSelected);
+        Assert.Empty(lockedInspected);
         Assert.Empty(_host.Errors);
     }
 }
