@@ -193,9 +193,8 @@ public sealed partial class MainSceneBootstrap : Behaviour
         // they stay at nothing until the manifests begin.
         var installer = _manifestResInstaller = new();
 
-        // The first pass fills a frame, and the cached content's reading is set off in the next: setting off every
-        // resource's load fills one more, so it waits for a frame of its own.
-        await MainThread.NextFrame();
+        // The first pass fills a frame: setting off every resource's load fills one more, so it waits for a frame of its
+        // own, beside the cached content's reading set off on workers.
         await MainThread.NextFrame();
         var registry = new AppResourcesRegistry();
         await new AutoResourceInstaller(_assetPool).Install(registry);
