@@ -161,7 +161,16 @@ internal sealed class CommonWidgetTemplates : IAssetSource
     {
         var (plate, lerper) = Strip(toast, height);
         toast._rect = (UiTransform)toast.Transform;
-        toast._heightLerpers = [lerper];
+        // The least height follows the preferred one, so that a column holding more lines than it has room for lets
+        // them run on below it rather than squeezing each under the plate that hangs from its top.
+        var least = toast.Add<LayoutHeightPercentageLerper>(least =>
+            (least._target, least._lerperMode, least._maxHeight) = (
+                lerper._target,
+                LayoutHeightPercentageLerper.LayoutLerperMode.Min,
+                height
+            )
+        );
+        toast._heightLerpers = [lerper, least];
         toast._selectButton = toast.Picture(null, Color.Clear).Clickable();
         return plate;
     }

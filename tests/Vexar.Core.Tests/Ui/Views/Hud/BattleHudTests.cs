@@ -192,6 +192,39 @@ public sealed class BattleHudTests : IDisposable
         token.End();
     }
 
+    // A burn ticking under a run of blows brings more lines than the feed has room for: each keeps its whole height,
+    // one under another, rather than all being squeezed until their plates lie over each other's words.
+    [Fact]
+    public void MoreLinesThanTheFeedHoldsStayWholeAndApart()
+    {
+        var token = OpenFeed();
+        var notifications = Resolve.Find<IVexarNotifications>()!;
+        for (var line = 0; line < 9; line++)
+            notifications.Do(new VexarTextNotification(line % 3 == 1 ? "Not enough mana" : "1", HexStyle.Default, 10));
+        _host.StepFor(6);
+
+        var toasts = Scenes
+            .FindAll<VexarNotificationTextWidget>()
+            .Where(toast => toast.SceneObject.IsActiveInHierarchy)
+            .OrderBy(toast => toast.Transform.SiblingIndex)
+            .ToList();
+        Assert.Equal(9, toasts.Count);
+        for (var line = 0; line < toasts.Count; line++)
+        {
+            var text = toasts[line].GetAllInChildren<Label>().First(label => label.Text.Length > 0).Text;
+            var (rect, whole) = ((UiTransform)toasts[line].Transform, toasts[line].HeightFor(text));
+            Assert.Equal(whole, rect.Size.Y, 0.5f);
+            if (line > 0)
+                Assert.True(
+                    Top((UiTransform)toasts[line - 1].Transform) - Top(rect) >= whole - 0.5f,
+                    $"line {line} starts less than a line's height under the one before"
+                );
+        }
+        token.End();
+
+        static float Top(UiTransform rect) => rect.GetWorldCorners()[1].Y / rect.WorldScale.Y;
+    }
+
     [Fact]
     public void AnInterfaceEffectIsSizedInTheUnitsOfTheCanvasItPlaysOver()
     {

@@ -43,7 +43,9 @@ public sealed class VexarNotificationTextWidget : VexarNotificationWidget<VexarT
     private void FitTo(string text)
     {
         var height = HeightFor(text);
-        _height._maxHeight = height;
+        // Every height that grows the toast in grows it to the same end.
+        foreach (var lerper in _heightLerpers.OfType<LayoutHeightPercentageLerper>().Append(_height))
+            lerper._maxHeight = height;
         // The plate hangs from the toast's top; in a column that hugs its lines it keeps to the right.
         var left =
             Transform.Parent is UiTransform column && column.SceneObject.Get<ToastColumn>() is { HugsText: true }
