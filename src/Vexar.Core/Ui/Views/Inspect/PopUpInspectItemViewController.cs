@@ -220,7 +220,7 @@ public partial class PopUpInspectItemViewController : ViewController<PopUpInspec
         if (NoM || !result.Dismiss)
             return;
         if (M.GoBack.OnGoBack.HasValOut(out var goBack))
-            goBack(Request.Empty);
+            goBack(FailableRequest.Dummy);
         else
             Log.Error(GetType().Name + "::OnActionFabResult told to dismiss but OnGoBack is none");
     }

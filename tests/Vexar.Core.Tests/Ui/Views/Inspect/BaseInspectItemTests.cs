@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 public sealed class BaseInspectItemTests : IDisposable
@@ -139,5 +141,39 @@ public sealed class BaseInspectItemTests : IDisposable
         Assert.Equal("Hex", view.GetSubtitleStr(TestItems.Add(_stage).A, subtitle));
         if (instant is not null)
             Assert.Equal("Instant Hex", Subtitle(instant));
+    }
+
+    // Each screen derives from the view controller itself; the steps a derived screen may redraw are these, in this
+    // order, and the rest of each screen's work stays its own.
+    [Theory]
+    [InlineData(typeof(PopUpInspectItemViewController), new[] { "GetSubtitleStr" })]
+    [InlineData(
+        typeof(BaseInspectItemViewController),
+        new[]
+        {
+            "RefreshEmblem",
+            "GetItemFrame",
+            "RefreshBgAndPipColors",
+            "GetKeywordsStr",
+            "RefreshKeywords",
+            "GetKestrumDebugStr",
+            "RefreshKestrumDebug",
+            "GetDescriptionSubject",
+            "GetSubtitleStr",
+            "GetDescriptionStr",
+            "RefreshDescription",
+        }
+    )]
+    public void ADerivedScreenMayRedrawTheNamedStepsAndNoOthers(Type screen, string[] open)
+    {
+        Assert.Equal("ViewController`1", screen.BaseType!.Name);
+        var redrawable = screen
+            .GetMethods(
+                BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
+            )
+            .Where(method => method.IsVirtual && !method.IsFinal && method.GetBaseDefinition() == method)
+            .OrderBy(method => method.MetadataToken)
+            .Select(method => method.Name);
+        Assert.Equal(open, redrawable);
     }
 }

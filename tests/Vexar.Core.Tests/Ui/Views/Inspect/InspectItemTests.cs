@@ -110,6 +110,49 @@ public sealed class InspectItemTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // An action that asks to close runs the way back with a request that may also fail; without a way back it says so
+    // in the log and the pop-up stays.
+    [Fact]
+    public void AnActionThatAsksToCloseGoesBackWithARequestThatMayFailOrSaysThereIsNoWayBack()
+    {
+        var asked = new List<IRequest>();
+        var open = (UiGoBack goBack) =>
+        {
+            var token = _stage.Ui.Do(
+                _stage.Views.Of<PopUpInspectItemViewController>(),
+                new PopUpInspectItemViewController.Model(
+                    _stage.Inspect.GetContext(default, default, _item),
+                    default,
+                    InspectItemStyle.Default,
+                    true,
+                    [],
+                    [],
+                    goBack
+                ),
+                UiSortLayer.PopUp
+            );
+            _host.Step();
+            return (Open(), token);
+        };
+
+        var (view, token) = open(new UiGoBack(UiGoBackIconStyle.Exit, asked.Add));
+        view.OnActionFabResult(InspectItemActionResult.None);
+        Assert.Empty(asked);
+        view.OnActionFabResult(InspectItemActionResult.ClosePopUp);
+        Assert.IsAssignableFrom<IFailableRequest>(Assert.Single(asked));
+        Assert.Empty(_host.Errors);
+        token.End();
+        _host.StepFor(1);
+
+        (view, _) = open(UiGoBack.None);
+        view.OnActionFabResult(InspectItemActionResult.ClosePopUp);
+        Assert.Equal(
+            "PopUpInspectItemViewController::OnActionFabResult told to dismiss but OnGoBack is none",
+            Assert.Single(_host.Errors).Message
+        );
+        Assert.True(view.Id.HasVal);
+    }
+
     [Fact]
     public void ALaterAnswerClosesThePopUpItWasPressedInAndNoOther()
     {
