@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Vexar.Core.Tests;
 
 /// <summary>A returning player's start, held at each of the main scene's steps: what the server is asked, and when.</summary>
@@ -61,12 +63,12 @@ public sealed class StartupLoginTests : IDisposable
         _startup._popUp._buttons[0].OnClicked.Invoke();
         Host.StepUntil(() => Sent(SavedLogin).Length > 0);
         Assert.Equal(MainSceneBootstrap.LoadingPhase.Done, main.CurrentPhase);
-        Host.StepUntil(() => Asked(SavedLogin).Length > 0);
+        StepUntilAnswered(() => Asked(SavedLogin).Length > 0);
         Assert.Single(Asked(SavedLogin));
 
         // The login failed: the login screen is the answer, and no content is pulled for a player not logged in.
         var flow = Scenes.FindFirst<IntroLoginFlow>()!;
-        Host.StepUntil(() => !flow.MainUi.IsEmpty);
+        StepUntilAnswered(() => !flow.MainUi.IsEmpty);
         Host.StepFor(1);
         Thread.Sleep(300);
         Assert.Empty(Asked(ContentPull));
@@ -84,6 +86,18 @@ public sealed class StartupLoginTests : IDisposable
                 .Logged.Select(entry => entry.Message)
                 .Where(line => line.Contains($"/{path}", StringComparison.Ordinal) && !line.Contains("RESPONSE")),
         ];
+
+    // The server answers in real time, which a busy machine may stretch well beyond the frames that a step counts.
+    private void StepUntilAnswered(Func<bool> condition)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), "the server did not answer in time");
+            Host.Step();
+            Thread.Sleep(1);
+        }
+    }
 
     private string AwaitPopUp()
     {
