@@ -217,7 +217,7 @@ public sealed class InspectItemTests : IDisposable
             .First(found => found.recipe is not null && found.madeFrame!.SlotColor != Palette.White);
         var unknown = new CraftingRecipe
         {
-            Id = new(9101),
+            Id = new(9731),
             KestrumName = "lost_recipe",
             Localization = new("Lost Recipe".ToPreResolvedLocId(), LocId.Missing),
             AnatomyId = _item.AnatomyId,
