@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Tests;
 
 public sealed class InspectItemTests : IDisposable
@@ -116,25 +118,7 @@ public sealed class InspectItemTests : IDisposable
     public void AnActionThatAsksToCloseGoesBackWithARequestThatMayFailOrSaysThereIsNoWayBack()
     {
         var asked = new List<IRequest>();
-        var open = (UiGoBack goBack) =>
-        {
-            var token = _stage.Ui.Do(
-                _stage.Views.Of<PopUpInspectItemViewController>(),
-                new PopUpInspectItemViewController.Model(
-                    _stage.Inspect.GetContext(default, default, _item),
-                    default,
-                    InspectItemStyle.Default,
-                    true,
-                    [],
-                    [],
-                    goBack
-                ),
-                UiSortLayer.PopUp
-            );
-            _host.Step();
-            return (Open(), token);
-        };
-
+        var open = (UiGoBack goBack) => Show(_stage.Inspect.GetContext(default, default, _item), goBack: goBack);
         var (view, token) = open(new UiGoBack(UiGoBackIconStyle.Exit, asked.Add));
         view.OnActionFabResult(InspectItemActionResult.None);
         Assert.Empty(asked);
@@ -151,6 +135,55 @@ public sealed class InspectItemTests : IDisposable
             Assert.Single(_host.Errors).Message
         );
         Assert.True(view.Id.HasVal);
+    }
+
+    // A newly found item that its owner wears reads "Currently Equipped NEW " before its subtitle, and a level the
+    // viewer has not reached is red; the amount picker stays within its bounds and leaves its text when it cannot move.
+    [Fact]
+    public void TheHeaderMarksWornAndNewItemsAndTheLevelAndAmountKeepToTheirBounds()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var gear = content.GetAll<Equipment>().First();
+        var viewer = Stub.Of<ICharacter>(
+            ("IsDev", false),
+            ("Stats", Stub.Of<ICharacterStats>(("Level", gear.LevelRequirement - 1))),
+            ("Mannequin", Stub.Of<ICharacterMannequin>(("IsEquipped", new Func<Id<InventoryItem>, bool>(_ => true))))
+        );
+        var (view, token) = Show(
+            _stage.Inspect.GetContext_NewItem(viewer.Some(), viewer.Some(), gear, true),
+            new InspectQuantitySettings(true, 2, 1, 3, 1)
+        );
+
+        Assert.Matches("^<b><color=#[0-9A-F]+>Currently Equipped NEW [^<]+</b></color>\n", view._descriptionText.Text);
+        Assert.Equal(
+            (true, gear.LevelRequirement.ToString(CultureInfo.InvariantCulture), Palette.ScaryRed, Palette.ScaryRed),
+            (view._levelGo.IsActive, view._levelValText.Text, view._levelValText.Tmp.Color, view._levelBgImage.Color)
+        );
+        Assert.False(view._keywordsGo.IsActive);
+        Assert.Equal((true, "Amount: 2/3"), (view._quantityGo.IsActive, view._quantityText.Text));
+        view.OnQuantityPlusClicked(AnimProtocol.Skip);
+        view.OnQuantityPlusClicked(AnimProtocol.Skip);
+        Assert.Equal((3, "Amount: 3/3"), (view.Quantity, view._quantityText.Text));
+        view._quantityText.TextLerp.Set("unchanged");
+        view.OnQuantityPlusClicked(AnimProtocol.Skip);
+        Assert.Equal((3, "unchanged"), (view.Quantity, view._quantityText.Text));
+        view.OnQuantityMinusClicked(AnimProtocol.Skip);
+        view.OnQuantityMinusClicked(AnimProtocol.Skip);
+        view.OnQuantityMinusClicked(AnimProtocol.Skip);
+        Assert.Equal((1, "Amount: 1/3"), (view.Quantity, view._quantityText.Text));
+        token.End();
+        _host.StepFor(1);
+
+        // One that may be taken only once has no picker; neither has one that does not ask for it.
+        foreach (var quantity in new[] { new InspectQuantitySettings(true, 1, 1, 1, 1), new(false, 1, 1, 5, 1) })
+        {
+            (view, token) = Show(_stage.Inspect.GetContext(default, default, gear), quantity);
+            Assert.Equal((false, false), (view._quantityGo.IsActive, view._quantitySpacer.IsActive));
+            Assert.Equal(Palette.White, view._levelValText.Tmp.Color);
+            token.End();
+            _host.StepFor(1);
+        }
+        Assert.Empty(_host.Errors);
     }
 
     [Fact]
@@ -593,6 +626,30 @@ public sealed class InspectItemTests : IDisposable
         Assert.DoesNotContain(Scenes.FindAll<PopUpInspectItemViewController>(), live => live.Id.HasVal);
         Assert.Empty(_host.Errors);
         filed.Cancel();
+    }
+
+    private (PopUpInspectItemViewController View, UiToken Token) Show(
+        InspectItemContext context,
+        InspectQuantitySettings quantity = default,
+        UiGoBack? goBack = null,
+        bool canDismiss = true
+    )
+    {
+        var token = _stage.Ui.Do(
+            _stage.Views.Of<PopUpInspectItemViewController>(),
+            new PopUpInspectItemViewController.Model(
+                context,
+                quantity,
+                InspectItemStyle.Default,
+                canDismiss,
+                [],
+                [],
+                goBack ?? new UiGoBack(UiGoBackIconStyle.Exit, request => request.Respond())
+            ),
+            UiSortLayer.PopUp
+        );
+        _host.Step();
+        return (Open(), token);
     }
 
     private static PopUpInspectItemViewController Open() =>
