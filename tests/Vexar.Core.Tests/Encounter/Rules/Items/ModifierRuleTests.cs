@@ -2,6 +2,29 @@ namespace Vexar.Core.Tests;
 
 public sealed class ModifierRuleTests : ItemRuleTest
 {
+    // Each modifier is a rule of its own model, and each model reads its fields in the order content lists them.
+    [Theory]
+    [InlineData(typeof(ModStatFloatRule), typeof(ModStatFloatRuleModel), "TargetStat Delta Mode")]
+    [InlineData(typeof(ModStatIntRule), typeof(ModStatIntRuleModel), "TargetStat Delta Mode")]
+    [InlineData(typeof(ModStatMultiplierRule), typeof(ModStatMultiplierRuleModel), "TargetStat Delta Mode")]
+    [InlineData(
+        typeof(ModStatIntWithMaxRule),
+        typeof(ModStatIntWithMaxRuleModel),
+        "TargetStat Delta RaiseMaximumValueIfNeeded KeepCurrentPercentIfPossible Mode"
+    )]
+    [InlineData(typeof(ModManaSpawnRule), typeof(ModManaSpawnRuleModel), "TargetStat TargetManas Delta Mode")]
+    public void Each_modifier_is_a_pawn_rule_of_its_own_model(Type rule, Type model, string fields)
+    {
+        Assert.Equal(typeof(PawnRuleController<>).MakeGenericType(model), rule.BaseType);
+        Assert.Equal(typeof(PawnRuleModel), model.BaseType);
+        var declared = model.GetProperties(
+            System.Reflection.BindingFlags.Public
+                | System.Reflection.BindingFlags.Instance
+                | System.Reflection.BindingFlags.DeclaredOnly
+        );
+        Assert.Equal(fields, string.Join(' ', declared.Where(field => field.CanWrite).Select(field => field.Name)));
+    }
+
     [Theory]
     [InlineData(IntWithMaxModProtocol.Max, true, false, 50, 100, 20, 60, 120, 50, 100)]
     [InlineData(IntWithMaxModProtocol.Current, false, false, 100, 100, 10, 100, 100, 90, 100)]

@@ -1,114 +1,195 @@
 namespace Vexar.Core.Encounter;
 
-/// <summary>Which stat of a pawn a modifier changes, and by how much.</summary>
-public abstract class ModStatRuleModel<TValue, TMode> : PawnRuleModel
-    where TValue : struct
-    where TMode : struct, Enum
-{
-    public override int Priority => RulePriority.PostLevelScalingMod;
-    public StatKey<TValue> TargetStat { get; set; }
-    public float Delta { get; set; }
-    public TMode Mode { get; set; }
-
-    public override string ToString() => $"{TargetStat} {Delta} {Mode}";
-}
-
 /// <summary>
-/// Changes one stat of its pawn for as long as the rule lives. The change is taken back from the stat as it is at
-/// disposal, so what other rules did in between stays.
+/// What the stat modifiers share: reading the stat, changing it and writing it back, or warning that the pawn lacks it.
+/// A modifier takes its change back from the stat as it is at disposal, so what other rules did in between stays.
 /// </summary>
-public abstract class ModStatRule<TModel, TValue, TMode> : PawnRuleController<TModel>
-    where TModel : ModStatRuleModel<TValue, TMode>
-    where TValue : struct
-    where TMode : struct, Enum
+internal static class StatModifier
 {
-    protected ModStatRule(IPawnChassis chassis, TModel m)
-        : base(chassis, m) => Change(Apply, " @ '");
+    public const string AtCreation = " @ '";
+    public const string AtDisposal = "::Dispose @ '";
 
-    /// <summary>Whether a missing stat is worth a warning.</summary>
-    protected virtual bool WarnsOfMissingStat => true;
-
-    public override void Dispose()
+    public static void Change<TValue>(
+        IPawnChassis chassis,
+        StatKey<TValue> key,
+        Func<TValue, TValue> change,
+        string rule,
+        string where,
+        object? model
+    )
+        where TValue : struct
     {
-        Change(Undo, "::Dispose @ '");
-        base.Dispose();
-    }
-
-    protected abstract TValue Apply(TValue value);
-
-    protected abstract TValue Undo(TValue value);
-
-    private void Change(Func<TValue, TValue> change, string where)
-    {
-        if (Chassis.Stats.Get(M.TargetStat, out var value))
-            Chassis.Stats.Set(M.TargetStat, change(value));
-        else if (WarnsOfMissingStat)
-            Log.Warning(
-                $"{GetType().Name}{where}{Chassis.LocalizedTitle}' could not resolve stat '{M.TargetStat}' for m: '{M}'"
-            );
+        if (chassis.Stats.Get(key, out var value))
+            chassis.Stats.Set(key, change(value));
+        else if (model is not null)
+            Log.Warning($"{rule}{where}{chassis.LocalizedTitle}' could not resolve stat '{key}' for m: '{model}'");
     }
 }
 
 /// <summary>Changes a number stat of a pawn.</summary>
-public sealed class ModStatFloatRuleModel : ModStatRuleModel<FloatStatValue, StatAddMode>;
+public sealed class ModStatFloatRuleModel : PawnRuleModel
+{
+    public override int Priority => RulePriority.PostLevelScalingMod;
+    public StatKey<FloatStatValue> TargetStat { get; set; }
+    public float Delta { get; set; }
+    public StatAddMode Mode { get; set; }
+
+    public override string ToString() => $"{TargetStat} {Delta} {Mode}";
+}
 
 [BoundToRuleModel(typeof(ModStatFloatRuleModel))]
-public sealed class ModStatFloatRule(IPawnChassis chassis, ModStatFloatRuleModel m)
-    : ModStatRule<ModStatFloatRuleModel, FloatStatValue, StatAddMode>(chassis, m)
+public sealed class ModStatFloatRule : PawnRuleController<ModStatFloatRuleModel>
 {
-    protected override FloatStatValue Apply(FloatStatValue value) => value.ApplyAdd(M.Delta, M.Mode);
+    public ModStatFloatRule(IPawnChassis chassis, ModStatFloatRuleModel m)
+        : base(chassis, m) =>
+        StatModifier.Change(
+            chassis,
+            m.TargetStat,
+            value => value.ApplyAdd(m.Delta, m.Mode),
+            nameof(ModStatFloatRule),
+            StatModifier.AtCreation,
+            m
+        );
 
-    protected override FloatStatValue Undo(FloatStatValue value) => value.RemoveAdd(M.Delta, M.Mode);
+    public override void Dispose()
+    {
+        StatModifier.Change(
+            Chassis,
+            M.TargetStat,
+            value => value.RemoveAdd(M.Delta, M.Mode),
+            nameof(ModStatFloatRule),
+            StatModifier.AtDisposal,
+            M
+        );
+        base.Dispose();
+    }
 }
 
 /// <summary>Changes a whole-number stat of a pawn, such as attack power or luck.</summary>
-public sealed class ModStatIntRuleModel : ModStatRuleModel<IntStatValue, StatAddMode>;
-
-[BoundToRuleModel(typeof(ModStatIntRuleModel))]
-public sealed class ModStatIntRule(IPawnChassis chassis, ModStatIntRuleModel m)
-    : ModStatRule<ModStatIntRuleModel, IntStatValue, StatAddMode>(chassis, m)
+public sealed class ModStatIntRuleModel : PawnRuleModel
 {
-    protected override bool WarnsOfMissingStat => false;
+    public override int Priority => RulePriority.PostLevelScalingMod;
+    public StatKey<IntStatValue> TargetStat { get; set; }
+    public float Delta { get; set; }
+    public StatAddMode Mode { get; set; }
 
-    protected override IntStatValue Apply(IntStatValue value) => value.ApplyAdd(M.Delta, M.Mode);
+    public override string ToString() => $"{TargetStat} {Delta} {Mode}";
+}
 
-    protected override IntStatValue Undo(IntStatValue value) => value.RemoveAdd(M.Delta, M.Mode);
+/// <summary>A missing whole-number stat is no news: this modifier then changes nothing, and says nothing.</summary>
+[BoundToRuleModel(typeof(ModStatIntRuleModel))]
+public sealed class ModStatIntRule : PawnRuleController<ModStatIntRuleModel>
+{
+    public ModStatIntRule(IPawnChassis chassis, ModStatIntRuleModel m)
+        : base(chassis, m) =>
+        StatModifier.Change(
+            chassis,
+            m.TargetStat,
+            value => value.ApplyAdd(m.Delta, m.Mode),
+            nameof(ModStatIntRule),
+            StatModifier.AtCreation,
+            model: null
+        );
+
+    public override void Dispose()
+    {
+        StatModifier.Change(
+            Chassis,
+            M.TargetStat,
+            value => value.RemoveAdd(M.Delta, M.Mode),
+            nameof(ModStatIntRule),
+            StatModifier.AtDisposal,
+            model: null
+        );
+        base.Dispose();
+    }
 }
 
 /// <summary>Changes a multiplier of a pawn.</summary>
-public sealed class ModStatMultiplierRuleModel : ModStatRuleModel<MultiplierStatValue, MultiplierStatAddMode>;
+public sealed class ModStatMultiplierRuleModel : PawnRuleModel
+{
+    public override int Priority => RulePriority.PostLevelScalingMod;
+    public StatKey<MultiplierStatValue> TargetStat { get; set; }
+    public float Delta { get; set; }
+    public MultiplierStatAddMode Mode { get; set; }
+
+    public override string ToString() => $"{TargetStat} {Delta} {Mode}";
+}
 
 [BoundToRuleModel(typeof(ModStatMultiplierRuleModel))]
-public sealed class ModStatMultiplierRule(IPawnChassis chassis, ModStatMultiplierRuleModel m)
-    : ModStatRule<ModStatMultiplierRuleModel, MultiplierStatValue, MultiplierStatAddMode>(chassis, m)
+public sealed class ModStatMultiplierRule : PawnRuleController<ModStatMultiplierRuleModel>
 {
-    protected override MultiplierStatValue Apply(MultiplierStatValue value) => value.ApplyAdd(M.Delta, M.Mode);
+    public ModStatMultiplierRule(IPawnChassis chassis, ModStatMultiplierRuleModel m)
+        : base(chassis, m) =>
+        StatModifier.Change(
+            chassis,
+            m.TargetStat,
+            value => value.ApplyAdd(m.Delta, m.Mode),
+            nameof(ModStatMultiplierRule),
+            StatModifier.AtCreation,
+            m
+        );
 
-    protected override MultiplierStatValue Undo(MultiplierStatValue value) => value.RemoveAdd(M.Delta, M.Mode);
+    public override void Dispose()
+    {
+        StatModifier.Change(
+            Chassis,
+            M.TargetStat,
+            value => value.RemoveAdd(M.Delta, M.Mode),
+            nameof(ModStatMultiplierRule),
+            StatModifier.AtDisposal,
+            M
+        );
+        base.Dispose();
+    }
 }
 
 /// <summary>Changes the amount or the maximum of a pawn's pool, such as health or ward.</summary>
-public sealed class ModStatIntWithMaxRuleModel : ModStatRuleModel<IntWithMaxStatValue, IntWithMaxModProtocol>
+public sealed class ModStatIntWithMaxRuleModel : PawnRuleModel
 {
-    public ModStatIntWithMaxRuleModel() => Mode = IntWithMaxModProtocol.Current;
-
+    public override int Priority => RulePriority.PostLevelScalingMod;
+    public StatKey<IntWithMaxStatValue> TargetStat { get; set; }
+    public float Delta { get; set; }
     public bool RaiseMaximumValueIfNeeded { get; set; }
     public bool KeepCurrentPercentIfPossible { get; set; }
+    public IntWithMaxModProtocol Mode { get; set; } = IntWithMaxModProtocol.Current;
+
+    public override string ToString() => $"{TargetStat} {Delta} {Mode}";
 }
 
+/// <summary>Pools hold whole numbers, so the change is the delta rounded down, and taken back as exactly that.</summary>
 [BoundToRuleModel(typeof(ModStatIntWithMaxRuleModel))]
-public sealed class ModStatIntWithMaxRule(IPawnChassis chassis, ModStatIntWithMaxRuleModel m)
-    : ModStatRule<ModStatIntWithMaxRuleModel, IntWithMaxStatValue, IntWithMaxModProtocol>(chassis, m)
+public sealed class ModStatIntWithMaxRule : PawnRuleController<ModStatIntWithMaxRuleModel>
 {
-    protected override IntWithMaxStatValue Apply(IntWithMaxStatValue value) => Shift(value, 1);
+    public ModStatIntWithMaxRule(IPawnChassis chassis, ModStatIntWithMaxRuleModel m)
+        : base(chassis, m) =>
+        StatModifier.Change(
+            chassis,
+            m.TargetStat,
+            value => Shift(value, m, 1),
+            nameof(ModStatIntWithMaxRule),
+            StatModifier.AtCreation,
+            m
+        );
 
-    protected override IntWithMaxStatValue Undo(IntWithMaxStatValue value) => Shift(value, -1);
+    public override void Dispose()
+    {
+        StatModifier.Change(
+            Chassis,
+            M.TargetStat,
+            value => Shift(value, M, -1),
+            nameof(ModStatIntWithMaxRule),
+            StatModifier.AtDisposal,
+            M
+        );
+        base.Dispose();
+    }
 
-    private IntWithMaxStatValue Shift(IntWithMaxStatValue value, int sign) =>
+    private static IntWithMaxStatValue Shift(IntWithMaxStatValue value, ModStatIntWithMaxRuleModel m, int sign) =>
         value.ApplyAdd(
-            sign * (int)MathF.Floor(M.Delta),
-            M.Mode,
-            M.RaiseMaximumValueIfNeeded,
-            M.KeepCurrentPercentIfPossible
+            sign * (int)MathF.Floor(m.Delta),
+            m.Mode,
+            m.RaiseMaximumValueIfNeeded,
+            m.KeepCurrentPercentIfPossible
         );
 }
