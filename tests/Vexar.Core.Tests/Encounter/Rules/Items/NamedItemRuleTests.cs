@@ -258,14 +258,31 @@ public sealed class NamedItemRuleTests : ItemRuleTest
         Assert.Equal(expected, Assert.Single(damages));
     }
 
+    // Each crossing is told, in the words the item gives for that side, even words that say nothing.
     [Theory]
-    [InlineData(false, new[] { 100, 40, 50, 51 }, new[] { 30, 0, 0, 30 }, new[] { 0, 30, 30, 0 })]
-    [InlineData(true, new[] { 100, 40, 50, 49 }, new[] { 0, 30, 0, 30 }, new[] { 30, 0, 30, 0 })]
+    [InlineData(
+        false,
+        "might",
+        new[] { 100, 40, 50, 51 },
+        new[] { 30, 0, 0, 30 },
+        new[] { 0, 30, 30, 0 },
+        new[] { "luck", "might", "luck" }
+    )]
+    [InlineData(
+        true,
+        "",
+        new[] { 100, 40, 50, 49 },
+        new[] { 0, 30, 0, 30 },
+        new[] { 30, 0, 30, 0 },
+        new[] { "", "luck", "", "luck" }
+    )]
     public void Queen_mabs_glamour_swaps_luck_for_attack_power_at_the_threshold(
         bool invert,
+        string below,
         int[] health,
         int[] luck,
-        int[] attack
+        int[] attack,
+        string[] notices
     )
     {
         Given(CommonStat.Luck, IntStatValue.Zero);
@@ -275,10 +292,19 @@ public sealed class NamedItemRuleTests : ItemRuleTest
         {
             Given(CommonStat.Health, new IntWithMaxStatValue(current, 100));
             if (bonuses.Count == 0)
-                Add(new GlamourOfQueenMabRuleModel { RefKey = CommonStat.Health, InvertCondition = invert });
+                Add(
+                    new GlamourOfQueenMabRuleModel
+                    {
+                        RefKey = CommonStat.Health,
+                        InvertCondition = invert,
+                        AboveThresholdLoc = "luck".ToPreResolvedLocId(),
+                        BelowThresholdLoc = below == "" ? default : below.ToPreResolvedLocId(),
+                    }
+                );
             bonuses.Add((BonusOf(CommonStat.Luck), BonusOf(CommonStat.AttackPower)));
         }
         Assert.Equal(luck.Zip(attack), bonuses);
+        Assert.Equal(notices, Notices);
     }
 
     [Fact]

@@ -56,7 +56,7 @@ public sealed class GlamourOfQueenMabRule : PawnRuleController<GlamourOfQueenMab
             {
                 _hasAppliedAboveThreshold = true;
                 Add(CommonStat.Luck, Bonus);
-                ItemRuleNotice.Show(_notifications, _locRepo, Chassis, M.AboveThresholdLoc);
+                Notify(M.AboveThresholdLoc);
             }
             if (_hasAppliedBelowThreshold)
             {
@@ -75,10 +75,13 @@ public sealed class GlamourOfQueenMabRule : PawnRuleController<GlamourOfQueenMab
             {
                 _hasAppliedBelowThreshold = true;
                 Add(CommonStat.AttackPower, Bonus);
-                ItemRuleNotice.Show(_notifications, _locRepo, Chassis, M.BelowThresholdLoc);
+                Notify(M.BelowThresholdLoc);
             }
         }
     }
+
+    // Each crossing is told in the item's own words, whatever they are.
+    private void Notify(LocId text) => ItemRuleNotice.Show(_notifications, Chassis, _locRepo.Get(text).Some());
 
     private void Add(StatKey<IntStatValue> key, int amount)
     {
