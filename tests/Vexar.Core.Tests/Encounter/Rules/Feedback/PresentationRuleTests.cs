@@ -94,6 +94,53 @@ public sealed class PresentationRuleTests : BattleTest
         );
     }
 
+    // Of the pawns it comes to know, an enemy's rings shrink and a bystander's vanish; the target keeps its rings, and
+    // a pawn that cannot be a target is left as it is.
+    [Fact]
+    public void Known_pawns_recede_by_their_side_but_the_target_and_the_untargetable_stay()
+    {
+        var player = Stage.SpawnPlayer(
+            new HasTeamRuleModel { Team = EncounterTeam.Player },
+            new RevealsMandalaRuleModel()
+        );
+        var enemy = Stage.SpawnBaddy(new HasTeamRuleModel { Team = EncounterTeam.Baddy });
+        var target = Stage.Spawn(
+            BattleStage.Dummy(new HasTeamRuleModel { Team = EncounterTeam.Baddy }),
+            new() { Team = EncounterTeam.Baddy, BsPos = new(1, 3) }
+        );
+        var bystander = Stage.Spawn(BattleStage.Dummy(), new() { BsPos = new(1, -3) });
+        var untargetable = Stage.Spawn(
+            BattleStage.Dummy(new HasTeamRuleModel { Team = EncounterTeam.Baddy }),
+            new() { Team = EncounterTeam.Baddy, BsPos = new(2, 3) }
+        );
+        untargetable.Mandala.Show();
+        player
+            .Stats.GetEvent(RuntimeStat.TargetAwareness, CommonEvent.TargetChange)
+            .Invoke(default, target.GetRefSome());
+
+        player
+            .Stats.GetEvent(RuntimeStat.TargetAwareness, CommonEvent.KnownPawnsChange)
+            .Invoke(
+                [],
+                [
+                    new(enemy.GetRef(), 1, true),
+                    new(target.GetRef(), 1, true),
+                    new(bystander.GetRef(), 1, true),
+                    new(untargetable.GetRef(), 1, false),
+                ]
+            );
+
+        Assert.Equal(
+            [
+                MandalaVisibility.Minimized,
+                MandalaVisibility.Visible,
+                MandalaVisibility.Hidden,
+                MandalaVisibility.Visible,
+            ],
+            new[] { enemy, target, bystander, untargetable }.Select(pawn => pawn.Mandala.Visibility)
+        );
+    }
+
     [Fact]
     public void Each_death_plays_its_effect_and_a_revival_ends_the_lasting_one()
     {
