@@ -102,13 +102,13 @@ public sealed partial class LevelGraph
     // Set in a level as the others are, but the time logs are always written.
     internal bool _showTimeLog;
 
-    public const bool AlwaysShowInitLog = false;
-    public const bool AlwaysShowGraphLog = false;
-    public const bool AlwaysShowTimeLog = true;
+    public bool AlwaysShowInitLog => false;
+    public bool AlwaysShowGraphLog => false;
+    public bool AlwaysShowTimeLog => true;
 
     public bool ShowInitLog => _showInitLog;
     public bool ShowGraphLog => _showGraphLog;
-    public bool ShowTimeLog => AlwaysShowTimeLog;
+    public bool ShowTimeLog => true;
 
     /// <summary>Seats the teams and spawns every pawn. The request is answered when the last spawn is.</summary>
     public void InitializeEncounter(IFailableRequest request)

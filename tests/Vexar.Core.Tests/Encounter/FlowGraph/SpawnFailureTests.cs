@@ -39,6 +39,11 @@ public sealed class SpawnFailureTests()
 
         Assert.Equal("failed MissingAssetVexarException", answers.Last());
         Assert.False(Stage.World.LocalPlayerPawnO.Now.HasVal);
+        // Whatever a level's switches say, the time of its loading is always written.
+        Assert.Equal(
+            (false, false, true, true),
+            (graph.AlwaysShowInitLog, graph.AlwaysShowGraphLog, graph.AlwaysShowTimeLog, graph.ShowTimeLog)
+        );
     }
 
     // A spawn that throws is a spawn that failed: those after it still begin, each in its own frame, and the load is
