@@ -77,8 +77,11 @@ public sealed class LevelBoardTests : IDisposable
     [InlineData(5)]
     public void TheGroundPatchRisesTowardsItsEdgesAndFacesUp(int side)
     {
+        // A mesh that carries more than the patch writes keeps it: only its triangles are cleared.
         var mesh = new Mesh();
+        mesh.SetUvs(1, [.. Enumerable.Repeat(Vector2.One, side * side)]);
         new EncounterTerrainMeshGenerator(new Random(3), 10, side).Process(mesh);
+        Assert.Equal(Enumerable.Repeat(Vector4.Create(1, 1, 0, 0), side * side), mesh.GetUvs(1).ToArray());
 
         if (side == 2)
         {

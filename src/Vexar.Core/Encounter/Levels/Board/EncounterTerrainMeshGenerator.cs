@@ -39,7 +39,9 @@ public sealed class EncounterTerrainMeshGenerator(Random rand, float worldScale,
             (normals[a], normals[b], normals[c]) = (normals[a] + face, normals[b] + face, normals[c] + face);
         }
 
-        mesh.Clear();
+        // The old triangles go first, so that a smaller grid never meets their indices; the rest is written over.
+        mesh.SubMeshCount = 1;
+        mesh.SetTriangles([]);
         mesh.SetVertices(vertices);
         mesh.SetColors(colors);
         mesh.SetNormals(normals);
