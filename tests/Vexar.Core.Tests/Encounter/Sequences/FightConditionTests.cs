@@ -173,6 +173,58 @@ public sealed class FightConditionTests : BattleTest
         Assert.Equal(moves, starts);
     }
 
+    // An add-on's object is hidden from the moment the scene wakes until its node starts, and again when it ends.
+    [Fact]
+    public void AnAddOnShowsItsObjectOnlyWhileItsNodeRuns()
+    {
+        var banner = new SceneObject("banner");
+        var addon = _fightObject.Add<EnableGoEfgAddon>();
+        (addon._node, addon._go) = (_fight, banner);
+        _fightObject.SceneObject.SetActive(true);
+        foreach (var node in new BaseEfgNode[] { _fight, _scene })
+            node.SetNodeContext(new(Stage.Level, _graph, default));
+
+        List<bool> shown = [banner.IsActive];
+        _graph.GoToNode(_fight);
+        shown.Add(banner.IsActive);
+        _graph.GoToNode(_scene);
+        shown.Add(banner.IsActive);
+
+        Assert.Equal([false, true, false], shown);
+    }
+
+    // Each add-on hangs on its node by itself; a condition's kinds replace only what a fight's start and end do, and
+    // the kill camera is only started and stopped.
+    [Fact]
+    public void AddOnsAndConditionsOfferOnlyTheirOwnMembers()
+    {
+        Assert.All(
+            [typeof(EnableGoEfgAddon), typeof(PlayEnginePlayableEfgAddon), typeof(KillcamHandler)],
+            kind => Assert.Equal(typeof(BakedBehaviour), kind.BaseType)
+        );
+        const System.Reflection.BindingFlags Declared =
+            System.Reflection.BindingFlags.Public
+            | System.Reflection.BindingFlags.NonPublic
+            | System.Reflection.BindingFlags.Instance
+            | System.Reflection.BindingFlags.DeclaredOnly;
+        Assert.Equal(
+            ["OnCombatEnd", "OnCombatStart"],
+            typeof(BaseCombatCondition)
+                .GetMethods(Declared)
+                .Where(method => method.IsVirtual && method.GetBaseDefinition() == method)
+                .Select(method => method.Name)
+                .Order()
+        );
+        Assert.Equal(
+            ["StartKillcam", "StopKillcam"],
+            typeof(KillcamHandler)
+                .GetMembers(Declared & ~System.Reflection.BindingFlags.NonPublic)
+                .Where(member => member.MemberType != System.Reflection.MemberTypes.Constructor)
+                .Select(member => member.Name)
+                .Order()
+        );
+    }
+
     private void Wire<T>(Action<T>? tune = null)
         where T : BaseCombatCondition, new()
     {

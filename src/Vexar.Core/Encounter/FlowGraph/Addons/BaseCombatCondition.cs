@@ -6,19 +6,14 @@ public abstract class BaseCombatCondition : BakedBehaviour
     [BakeLocal]
     internal CombatEfgNode _combat = null!;
 
-    [ResolveStatic]
-    private readonly IEncounterWorld _encounterWorld = null!;
-
-    private bool _isConditionMet;
-
     [ShowOnly]
     internal bool _isCombatActive;
 
-    public SubEvent OnConditionMet { get; } = new();
+    private bool _isConditionMet;
 
-    protected IPawnRegistry Pawns => _encounterWorld.Pawns;
-    protected CancelBundle CombatCancels { get; set; } = new();
-    protected abstract bool IsConditionMet { get; }
+    protected CancelBundle CombatCancels = new();
+
+    public SubEvent OnConditionMet { get; } = new();
 
     protected override void OnWake()
     {
@@ -51,28 +46,16 @@ public abstract class BaseCombatCondition : BakedBehaviour
     }
 
     protected void SetConditionMetButSuppressEvent(bool isConditionMet) => _isConditionMet = isConditionMet;
+}
 
-    protected bool AnyLabelled(string label, StatKey<bool> state) =>
-        Pawns.GetAllWithLabel(label).Any(pawn => pawn.Stats.Is(state, Bool.True));
+/// <summary>What the kinds of condition ask of the pawns, and the registry's events that make them ask again.</summary>
+internal static class CombatWatch
+{
+    public static bool AnyLabelled(IPawnRegistry pawns, string label, StatKey<bool> state) =>
+        pawns.GetAllWithLabel(label).Any(pawn => pawn.Stats.Is(state, Bool.True));
 
-    protected void WatchLivesAndDeaths()
-    {
-        CombatCancels += Pawns.OnPawnIsAliveChanged.Subscribe(CheckPawns);
-        CombatCancels += Pawns.OnPawnRemoved.Subscribe(CheckPawns);
-        CombatCancels += Pawns.OnPawnAdded.Subscribe(CheckPawns);
-    }
-
-    /// <summary>What is already so when a fight starts is no news.</summary>
-    protected void SuppressIfAlreadyMet()
-    {
-        if (IsConditionMet)
-            SetConditionMetButSuppressEvent(true);
-    }
-
-    // The event comes only as the flag turns true.
-    protected virtual void CheckPawns()
-    {
-        if (IsConditionMet)
-            SetConditionMet(true);
-    }
+    public static CancelToken LivesAndDeaths(IPawnRegistry pawns, Action check) =>
+        pawns.OnPawnIsAliveChanged.Subscribe(check)
+        + pawns.OnPawnRemoved.Subscribe(check)
+        + pawns.OnPawnAdded.Subscribe(check);
 }

@@ -1,8 +1,11 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Shows an object only while its node runs.</summary>
-public sealed class EnableGoEfgAddon : EfgAddon
+public sealed class EnableGoEfgAddon : BakedBehaviour
 {
+    [BakeLocal]
+    internal BaseEfgNode _node = null!;
+
     [BakeLocal]
     internal SceneObject _go = null!;
 
@@ -11,17 +14,19 @@ public sealed class EnableGoEfgAddon : EfgAddon
     protected override void OnWake()
     {
         base.OnWake();
+        _node.OnNodeStart.Subscribe(OnNodeStart);
+        _node.OnNodeEnd.Subscribe(OnNodeEnd);
         _go.SetActive(false);
     }
 
-    protected override void OnNodeStart()
+    private void OnNodeStart()
     {
         if (ShowLog)
             Log.Info(nameof(EnableGoEfgAddon) + "::OnNodeStart");
         _go.SetActive(true);
     }
 
-    protected override void OnNodeEnd()
+    private void OnNodeEnd()
     {
         if (ShowLog)
             Log.Info(nameof(EnableGoEfgAddon) + "::OnNodeEnd");

@@ -9,8 +9,6 @@ public sealed class KillcamHandler : BakedBehaviour
     [ShowOnly]
     internal bool _isKillcamActive;
 
-    public bool IsKillcamActive => _isKillcamActive;
-
     public void StartKillcam(EncounterNodeContext context)
     {
         _isKillcamActive = true;

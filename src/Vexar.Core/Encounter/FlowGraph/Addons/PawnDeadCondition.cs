@@ -3,6 +3,9 @@ namespace Vexar.Core.Encounter;
 /// <summary>Met when no pawn with one label lives.</summary>
 public sealed class PawnDeadCondition : BaseCombatCondition
 {
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
     internal string _pawnLabel = AppConsts.BaddyLocalLabel;
 
     // Every count is traced, whatever the switch says: these checks are what a story's boss scene waits on.
@@ -11,19 +14,17 @@ public sealed class PawnDeadCondition : BaseCombatCondition
     public bool ShowLog => true;
     public bool AlwaysShowLog => true;
 
-    protected override bool IsConditionMet => !AnyLabelled(_pawnLabel, CommonStat.IsAlive);
-
     // A boss that died before the fight began, in its own intro, still leads into its death scene: otherwise the
     // fight would wait for ever on the elemental that the scene was to bring.
     protected override void OnCombatStart()
     {
-        WatchLivesAndDeaths();
+        CombatCancels += CombatWatch.LivesAndDeaths(_encounterWorld.Pawns, CheckPawns);
         CheckPawns();
     }
 
-    protected override void CheckPawns()
+    private void CheckPawns()
     {
-        var pawns = Pawns.GetAllWithLabel(_pawnLabel).ToArray();
+        var pawns = _encounterWorld.Pawns.GetAllWithLabel(_pawnLabel).ToArray();
         Log.Info(
             $"{nameof(PawnDeadCondition)}::CheckPawns @ "
                 + Name
@@ -34,6 +35,7 @@ public sealed class PawnDeadCondition : BaseCombatCondition
                     string.Join(", ", pawns.Select(pawn => pawn.DebugName))
                 )
         );
-        base.CheckPawns();
+        if (!pawns.Any(pawn => pawn.Stats.Is(CommonStat.IsAlive, Bool.True)))
+            SetConditionMet(true);
     }
 }

@@ -3,16 +3,20 @@ namespace Vexar.Core.Encounter;
 /// <summary>Met when the last caged pawn with a label is freed.</summary>
 public sealed class PawnUncagedCondition : BaseCombatCondition
 {
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
     internal string _pawnLabel = "elemental";
 
-    protected override bool IsConditionMet => !AnyLabelled(_pawnLabel, CommonStat.IsCaged);
+    private bool IsConditionMet => !CombatWatch.AnyLabelled(_encounterWorld.Pawns, _pawnLabel, CommonStat.IsCaged);
 
     protected override void OnCombatStart()
     {
-        foreach (var pawn in Pawns.GetAllWithLabel(_pawnLabel))
+        foreach (var pawn in _encounterWorld.Pawns.GetAllWithLabel(_pawnLabel))
             Watch(pawn);
-        CombatCancels += Pawns.OnPawnAdded.Subscribe(Watch);
-        SuppressIfAlreadyMet();
+        CombatCancels += _encounterWorld.Pawns.OnPawnAdded.Subscribe(Watch);
+        if (IsConditionMet)
+            SetConditionMetButSuppressEvent(true);
     }
 
     private void Watch(IPawnChassis pawn)
@@ -25,5 +29,11 @@ public sealed class PawnUncagedCondition : BaseCombatCondition
     {
         if (isCaged is { Old: true, New: false })
             CheckPawns();
+    }
+
+    private void CheckPawns()
+    {
+        if (IsConditionMet)
+            SetConditionMet(true);
     }
 }

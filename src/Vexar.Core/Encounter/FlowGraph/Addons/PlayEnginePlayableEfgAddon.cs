@@ -1,8 +1,11 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Plays a timeline while its node runs.</summary>
-public sealed class PlayEnginePlayableEfgAddon : EfgAddon
+public sealed class PlayEnginePlayableEfgAddon : BakedBehaviour
 {
+    [BakeLocal]
+    internal BaseEfgNode _node = null!;
+
     [BakeLocal]
     internal TimelinePlayer _director = null!;
 
@@ -10,7 +13,14 @@ public sealed class PlayEnginePlayableEfgAddon : EfgAddon
 
     public bool ShowLog;
 
-    protected override void OnNodeStart()
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _node.OnNodeStart.Subscribe(OnNodeStart);
+        _node.OnNodeEnd.Subscribe(OnNodeEnd);
+    }
+
+    private void OnNodeStart()
     {
         if (ShowLog)
             Log.Info(nameof(PlayEnginePlayableEfgAddon) + "::OnNodeStart");
@@ -22,7 +32,7 @@ public sealed class PlayEnginePlayableEfgAddon : EfgAddon
             );
     }
 
-    protected override void OnNodeEnd()
+    private void OnNodeEnd()
     {
         if (ShowLog)
             Log.Info(nameof(PlayEnginePlayableEfgAddon) + "::OnNodeEnd");
