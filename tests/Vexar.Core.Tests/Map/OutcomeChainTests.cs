@@ -99,7 +99,13 @@ public sealed class OutcomeChainTests : IDisposable
 
         Assert.Equal(First, result!.Value.NextPlayableId.Val);
         Assert.Equal([First, Second], handle.NextPlayables);
-        Assert.Contains(_log, entry => entry.Severity == LogSeverity.Error && entry.Message.Contains("multiple next"));
+        Assert.Contains(
+            _log,
+            entry =>
+                entry.Severity == LogSeverity.Error
+                && entry.Message
+                    == "Vexar.Core.Map.OutcomeBundleApplicator::ApplyOutcomeBundle encountered multiple next playables, just using first"
+        );
     }
 
     [Fact]

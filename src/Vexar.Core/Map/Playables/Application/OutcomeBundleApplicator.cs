@@ -52,9 +52,8 @@ public class OutcomeBundleApplicator(params ICanApplyOutcome[] applicators) : IO
         var outcomeDone = new Request(() =>
         {
             if (handle.NextPlayables.Count > 1)
-                Log.Error(
-                    $"{GetType().Name}::ApplyOutcomeBundle encountered multiple next playables, just using first"
-                );
+                // This line names the chain by its full type, where the others give its class name.
+                Log.Error($"{GetType()}::ApplyOutcomeBundle encountered multiple next playables, just using first");
             if (--pending == 0)
                 r.Respond(new(handle.NextPlayables is [var first, ..] ? first.Some() : default, default));
         });
