@@ -218,6 +218,22 @@ public sealed class SpatialTests : PresentationTest
         Assert.Equal((3, 1f), (new IntRange(3).SampleRange(), new FloatRange(1).SampleRange()));
     }
 
+    // A host of grass offers its kinds the four operations of grass and nothing more.
+    [Fact]
+    public void AGrassHostOffersOnlyTheOperationsOfGrass()
+    {
+        var offered = typeof(GrassHost)
+            .GetMethods(
+                System.Reflection.BindingFlags.Public
+                    | System.Reflection.BindingFlags.NonPublic
+                    | System.Reflection.BindingFlags.Instance
+                    | System.Reflection.BindingFlags.DeclaredOnly
+            )
+            .Where(method => method.IsPublic || method.IsFamily || method.IsFamilyOrAssembly)
+            .Select(method => method.Name);
+        Assert.Equal(["Clear", "GetPredictedVertexCount", "RegenerateMesh", "SetSettings"], offered.Order());
+    }
+
     [Theory]
     [InlineData(0.01f, 0)]
     [InlineData(0.25f, 72)]

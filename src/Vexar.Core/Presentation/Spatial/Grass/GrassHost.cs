@@ -19,6 +19,7 @@ public abstract class GrassHost : Component
     /// <summary>A rough estimate.</summary>
     public abstract float GetPredictedVertexCount();
 
-    protected void Cover(Vector3 start, Vector3 end) =>
+    // Shared by the two hosts of this assembly rather than offered to every kind of host.
+    private protected void Cover(Vector3 start, Vector3 end) =>
         _grassFilter.SetRelevantMesh(GrassMeshGenerator.DoGrass(start, end, _settings));
 }
