@@ -144,6 +144,31 @@ public sealed class PinRuleTests : IDisposable
 
     // Each emoji floats at the pin's emoji root in the world it was given, and the end of the pin lets every one of
     // them finish rather than cutting them off.
+    // A delta that asks for a rating to be there first leaves a pin without one as it is; without that flag it
+    // always adds.
+    [Theory]
+    [InlineData(true, false, false, 0)]
+    [InlineData(true, true, true, 7)]
+    [InlineData(false, false, true, 5)]
+    public void A_challenge_rule_adds_its_delta_unless_it_asks_for_a_rating_that_is_not_there(
+        bool onlyIfThere,
+        bool hasOne,
+        bool hasAfter,
+        int after
+    )
+    {
+        var challenge = new PinChallengeHandler(_content);
+        if (hasOne)
+            challenge.AddChallenge(2);
+
+        _ = new HasChallengePinRule(
+            Stub.Of<IPinChassis>(("Challenge", challenge)),
+            new() { ChallengeDelta = 5, OnlyDeltaChallengeIfValuePreExists = onlyIfThere }
+        );
+
+        Assert.Equal((hasAfter, after), (challenge.HasChallenge, challenge.ChallengeRating));
+    }
+
     [Fact]
     public void A_pin_s_emojis_play_at_its_emoji_root_and_all_are_let_finish_when_it_ends()
     {
