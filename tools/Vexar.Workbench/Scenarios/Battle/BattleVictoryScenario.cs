@@ -262,7 +262,7 @@ internal sealed class BattleVictoryScenario : Scenario
         var brain = Camera.Main!.SceneObject.Get<CameraBrain>()!;
         var killcam = combat._killcam;
         // The node decides the fight, and starts the kill camera, in the frame that the last imp's death is counted.
-        run.WaitUntil(() => killcam.IsKillcamActive, 2, "the kill camera once the last imp is down");
+        run.WaitUntil(() => killcam._isKillcamActive, 2, "the kill camera once the last imp is down");
         // The brain chooses its camera late in the frame, which may come before the node's step or after it: one frame
         // either way.
         run.WaitUntil(() => brain.Current == killcam._vcam, 0.5f, "the kill camera to take the picture");
@@ -274,7 +274,7 @@ internal sealed class BattleVictoryScenario : Scenario
         // frames wait for, so it is answered a frame after it is sent; the rest is headroom.
         run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 20, "the victory screen");
         var victory = (OutroVictoryEfgNode)trip.Graph.CurrentNode!;
-        run.Expect(!killcam.IsKillcamActive, "the kill camera to be put down when the fight's node ends");
+        run.Expect(!killcam._isKillcamActive, "the kill camera to be put down when the fight's node ends");
         // As with the kill camera: the brain's choice lags the node by a frame at most.
         run.WaitUntil(() => brain.Current == victory.VictoryVcam, 0.5f, "the victory's shot to take the picture");
     }
