@@ -160,6 +160,7 @@ public sealed class InspectItemTests : IDisposable
             (view._levelGo.IsActive, view._levelValText.Text, view._levelValText.Tmp.Color, view._levelBgImage.Color)
         );
         Assert.False(view._keywordsGo.IsActive);
+        Assert.Equal((true, true), (view._back._bgGo.IsActive, view._offPanelDismissButton.SceneObject.IsActive));
         Assert.Equal((true, "Amount: 2/3"), (view._quantityGo.IsActive, view._quantityText.Text));
         view.OnQuantityPlusClicked(AnimProtocol.Skip);
         view.OnQuantityPlusClicked(AnimProtocol.Skip);
@@ -174,12 +175,21 @@ public sealed class InspectItemTests : IDisposable
         token.End();
         _host.StepFor(1);
 
-        // One that may be taken only once has no picker; neither has one that does not ask for it.
+        // One that may be taken only once has no picker; neither has one that does not ask for it. A pop-up that may
+        // not be closed has a back button without a way back or a background, and nothing to tap outside it.
         foreach (var quantity in new[] { new InspectQuantitySettings(true, 1, 1, 1, 1), new(false, 1, 1, 5, 1) })
         {
-            (view, token) = Show(_stage.Inspect.GetContext(default, default, gear), quantity);
+            (view, token) = Show(_stage.Inspect.GetContext(default, default, gear), quantity, canDismiss: false);
             Assert.Equal((false, false), (view._quantityGo.IsActive, view._quantitySpacer.IsActive));
             Assert.Equal(Palette.White, view._levelValText.Tmp.Color);
+            Assert.Equal(
+                (false, false, false),
+                (
+                    view._back._backIconGo.IsActive,
+                    view._back._bgGo.IsActive,
+                    view._offPanelDismissButton.SceneObject.IsActive
+                )
+            );
             token.End();
             _host.StepFor(1);
         }
