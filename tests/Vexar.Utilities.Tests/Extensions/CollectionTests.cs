@@ -91,6 +91,24 @@ public class CollectionTests
     public void AMissingCollectionIsAnArgumentError(string argument, Action call) =>
         Assert.Equal(argument, Assert.Throws<ArgumentNullException>(call).ParamName);
 
+    private static IEnumerable<string> Failing()
+    {
+        yield return null!;
+        throw new InvalidOperationException("the source broke");
+    }
+
+    // Only a search with a test counts an invalid operation as no match; the plain first element lets it through.
+    [Fact]
+    public void OnlyASearchWithATestTakesAnInvalidOperationForNoMatch()
+    {
+        Assert.False(Failing().FirstAsOption(name => name is not null).HasVal);
+        Assert.Equal(
+            "the source broke",
+            Assert.Throws<InvalidOperationException>(() => Failing().Skip(1).FirstAsOption()).Message
+        );
+        Assert.False(new[] { (string)null!, "b" }.FirstAsOption().HasVal);
+    }
+
     [Fact]
     public void ListLerpScalesByTheCount()
     {

@@ -33,7 +33,9 @@ public static partial class EnumerableMore
     public static T LastPlus<T>(this IReadOnlyList<T> content, int negativeIndex) =>
         content[Given(content).Count - 1 - negativeIndex];
 
-    public static Option<T> FirstAsOption<T>(this IEnumerable<T> content) => content.FirstAsOption(_ => true);
+    /// <summary>The first element, present when it is not null. A failing sequence fails the call.</summary>
+    public static Option<T> FirstAsOption<T>(this IEnumerable<T> content) =>
+        content.AnyGet(_ => true, out var first) ? first.Some() : Option<T>.None;
 
     public static Option<T> FirstAsOption<T>(this IEnumerable<T> content, Func<T, bool> predicate)
     {
