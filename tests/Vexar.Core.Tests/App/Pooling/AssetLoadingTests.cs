@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 public sealed class AssetLoadingTests : PoolTestBase
@@ -94,6 +96,49 @@ public sealed class AssetLoadingTests : PoolTestBase
 
         Assert.Equal([new(1, true, true), new(2, false, true), new(0, false, false)], answers);
         Assert.Equal([failed, stoodIn, later], answers);
+    }
+
+    // A stored ticket takes any immediate answer and otherwise its own number; an empty one takes nothing. The numbers
+    // start over at 0 after the largest, and an address is the folder, a slash and the name, unchecked.
+    [Fact]
+    public void ATicketKnowsItsOwnAnswersAndTheNumbersStartOverAfterTheLargest()
+    {
+        var four = new AssetLoadKey(4, false, false);
+        Assert.Equal(
+            [true, false, true, false],
+            [
+                four.Recognizes(new(4, false, false)),
+                four.Recognizes(new(9, false, false)),
+                four.Recognizes(new(9, false, true)),
+                AssetLoadKey.Empty.Recognizes(new(-1, true, true)),
+            ]
+        );
+        Assert.True(AssetLoadKey.Empty.DoesNotRecognize(new(4, false, true)));
+        Assert.Equal(
+            [new(7, true, true), new(7, false, true), new(-1, false, true)],
+            [
+                new AssetLoadKey(7, false, false).ToImmediateFailure(),
+                four.ToImmediateSuccess() with
+                {
+                    Id = 7,
+                },
+                AssetLoadKey.ImmediateFailure,
+            ]
+        );
+
+        var tickets = new LoadKeyFactory { AssetLoadIndex = int.MaxValue };
+        Assert.Equal([new(int.MaxValue, false, true), new(0, false, false)], [tickets.Get(true), tickets.Get(false)]);
+
+        Assert.Equal(
+            ["Sprites/", "/", "Sprites/emblem_pay_attention"],
+            [
+                new AddressableLabelFactory().Get(new AssetId<Sprite>("", "Sprites")),
+                new AddressableLabelFactory().Get(new AssetId<Sprite>()),
+                AddressableLabelBuilder.BuildLabel(new AssetId<Sprite>("emblem_pay_attention", "Sprites")),
+            ]
+        );
+        // Any other identifier goes through the label factory.
+        Assert.Single(typeof(AddressableLabelBuilder).GetMethods(BindingFlags.Public | BindingFlags.Static));
     }
 
     [Fact]

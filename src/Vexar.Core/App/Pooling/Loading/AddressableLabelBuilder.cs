@@ -4,6 +4,4 @@ namespace Vexar.Core.App;
 public static class AddressableLabelBuilder
 {
     public static string BuildLabel<T>(AssetId<T> id) => id.ToString();
-
-    public static string BuildLabel(IAssetId id) => $"{id.FolderName}/{id.ResourceName}";
 }
