@@ -1,7 +1,41 @@
 namespace Vexar.Core.Tests;
 
-public sealed class RadialMandalaTests() : BattleTest(new CamMaster(), new CamDofSystem(), new CamImpulsesSystem())
+public sealed class RadialMandalaTests : BattleTest
 {
+    private readonly CamMaster _cams;
+
+    public RadialMandalaTests()
+        : this(new CamMaster()) { }
+
+    private RadialMandalaTests(CamMaster cams)
+        : base(cams, new CamDofSystem(), new CamImpulsesSystem()) => _cams = cams;
+
+    // The wheel stands over the pawn's floor at the mandala's height, pushed its own size away from the camera (not at
+    // all when the camera is at the pawn's centre), and never lower than three quarters of its size.
+    [Theory]
+    [InlineData("beside the camera", 3, 0, 3.5535f, 1.1789f)]
+    [InlineData("far below", 3, -5, 3.3076f, 0.4196f)]
+    [InlineData("round the camera", 0, -0.44288385f, 0, 0.6543f)]
+    public void The_wheel_stands_over_the_floor_pushed_away_from_the_camera_and_never_too_low(
+        string _,
+        float x,
+        float y,
+        float expectedX,
+        float expectedY
+    )
+    {
+        var pawn = Stage.SpawnBaddy();
+        var view = Show(pawn);
+        Host.Step();
+        pawn.Transform.Val.Position = new(x, y, 0);
+        Host.Step();
+
+        Assert.Equal(Vector3.Zero, _cams.Main.Position);
+        var placed = view.Fab.Val.Transform.Position;
+        Assert.Equal(expectedX, placed.X, 0.001f);
+        Assert.Equal(expectedY, placed.Y, 0.001f);
+    }
+
     [Fact]
     public void ArcsFollowTheirRingsAndLeaveWithThem()
     {
