@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Adds impulses to the hits that a pawn sends or receives.</summary>
-public sealed class AppendToHitRuleModel : HitEditingRuleModel
+public sealed class AppendToHitRuleModel : PawnRuleModel
 {
     public AppendToHitRuleModel() { }
 
@@ -10,17 +10,40 @@ public sealed class AppendToHitRuleModel : HitEditingRuleModel
         IEncounterHitFilter[] hitFilter,
         bool processHitsAsReceiver,
         bool processHitsAsSender
-    )
-        : base(hitFilter, processHitsAsReceiver, processHitsAsSender) => Impulses = impulses;
+    ) =>
+        (Impulses, HitFilter, ProcessHitsAsReceiver, ProcessHitsAsSender) = (
+            impulses,
+            hitFilter,
+            processHitsAsReceiver,
+            processHitsAsSender
+        );
+
+    public override int Priority => RulePriority.PostMod;
 
     public IEncounterImpulse[] Impulses { get; set; } = [];
+
+    /// <summary>By default, hostile hits of a hex cast that still carry some scale.</summary>
+    public IEncounterHitFilter[] HitFilter { get; set; } =
+    [new CauseFilter(ImpulseCause.HexCast), new HasHostilityFilter(), new HasScaleFilter()];
+
+    public bool ProcessHitsAsReceiver { get; set; }
+    public bool ProcessHitsAsSender { get; set; } = true;
 }
 
 [BoundToRuleModel(typeof(AppendToHitRuleModel))]
-internal sealed class AppendToHitRule(IPawnChassis chassis, AppendToHitRuleModel m)
-    : HitEditingRule<AppendToHitRuleModel>(chassis, m, ImpulsePriority.Append, "appends impulses")
+internal sealed class AppendToHitRule : BattleRule<AppendToHitRuleModel>
 {
-    protected override EncounterHit ProcessHit(EncounterHit hit, IHitPipeHandle handle)
+    public AppendToHitRule(IPawnChassis chassis, AppendToHitRuleModel m)
+        : base(chassis, m)
+    {
+        if (m.ProcessHitsAsReceiver)
+            ProcessReceivedHits(ImpulsePriority.Append, "appends impulses", ProcessHit, m.HitFilter);
+        if (m.ProcessHitsAsSender)
+            ProcessSentHits(ImpulsePriority.Append, "appends impulses", ProcessHit, m.HitFilter);
+    }
+
+    // The impulse types and scale of the hit are refreshed by whatever looks at them next.
+    private EncounterHit ProcessHit(EncounterHit hit, IHitPipeHandle handle)
     {
         hit.Payload.AddRange(M.Impulses);
         return hit;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Scales the hits that a pawn sends or receives.</summary>
-public sealed class MultHitScaleRuleModel : HitEditingRuleModel
+public sealed class MultHitScaleRuleModel : PawnRuleModel
 {
     public MultHitScaleRuleModel() { }
 
@@ -10,17 +10,39 @@ public sealed class MultHitScaleRuleModel : HitEditingRuleModel
         IEncounterHitFilter[] hitFilter,
         bool processHitsAsReceiver,
         bool processHitsAsSender
-    )
-        : base(hitFilter, processHitsAsReceiver, processHitsAsSender) => Mult = mult;
+    ) =>
+        (Mult, HitFilter, ProcessHitsAsReceiver, ProcessHitsAsSender) = (
+            mult,
+            hitFilter,
+            processHitsAsReceiver,
+            processHitsAsSender
+        );
+
+    public override int Priority => RulePriority.PostMod;
 
     public float Mult { get; set; } = 1;
+
+    /// <summary>By default, hostile hits of a hex cast that still carry some scale.</summary>
+    public IEncounterHitFilter[] HitFilter { get; set; } =
+    [new CauseFilter(ImpulseCause.HexCast), new HasHostilityFilter(), new HasScaleFilter()];
+
+    public bool ProcessHitsAsReceiver { get; set; }
+    public bool ProcessHitsAsSender { get; set; } = true;
 }
 
 [BoundToRuleModel(typeof(MultHitScaleRuleModel))]
-internal sealed class MultHitScaleRule(IPawnChassis chassis, MultHitScaleRuleModel m)
-    : HitEditingRule<MultHitScaleRuleModel>(chassis, m, ImpulsePriority.ModMult, "scales")
+internal sealed class MultHitScaleRule : BattleRule<MultHitScaleRuleModel>
 {
-    protected override EncounterHit ProcessHit(EncounterHit hit, IHitPipeHandle handle)
+    public MultHitScaleRule(IPawnChassis chassis, MultHitScaleRuleModel m)
+        : base(chassis, m)
+    {
+        if (m.ProcessHitsAsReceiver)
+            ProcessReceivedHits(ImpulsePriority.ModMult, "scales", ProcessHit, m.HitFilter);
+        if (m.ProcessHitsAsSender)
+            ProcessSentHits(ImpulsePriority.ModMult, "scales", ProcessHit, m.HitFilter);
+    }
+
+    private EncounterHit ProcessHit(EncounterHit hit, IHitPipeHandle handle)
     {
         hit.ScalePayload<IScaledImpulse>(M.Mult);
         hit.RefreshMetadata();
