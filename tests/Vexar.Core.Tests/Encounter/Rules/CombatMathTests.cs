@@ -200,6 +200,8 @@ public sealed class CombatMathTests : FighterTest
     [InlineData(0, 5)]
     [InlineData(0.4f, 40)]
     [InlineData(0.6f, 20)]
+    [InlineData(0.5f, 40)]
+    [InlineData(0.5001f, 20)]
     public void A_hit_grazes_or_crits_but_never_both_and_the_receiver_has_a_say_whoever_came_first(
         float roll,
         int damage
