@@ -86,8 +86,6 @@ public sealed class ConfigSystemTests : IDisposable
 
     private static string Quoted(string json) => Newtonsoft.Json.JsonConvert.ToString(json);
 
-    // Read before the settings are loaded, to send a saved login early: what the player turned off stays off, and a
-    // store that cannot be read sends nothing, while the loaded settings would fall back on the default.
     [Fact]
     public void APresetHidesThePlayersValueUntilItIsRemoved()
     {
