@@ -7,6 +7,9 @@ public abstract class CasterTest : BattleTest
     protected static readonly Id<ManaCrystal> Fire = Crystal("fire");
     protected static readonly Id<ManaCrystal> Moon = Crystal("moon");
 
+    protected CasterTest(params object[] systems)
+        : base(systems) { }
+
     protected PawnChassis Player { get; private set; } = null!;
 
     /// <summary>The body that the player casts with, when a straw dummy will not do.</summary>
