@@ -6,6 +6,10 @@ public sealed class ContentSyncTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly List<IFailableRequest<PullContentRawData>> _pulls = [];
     private readonly List<string> _calls = [];
+    private readonly Dictionary<Type, DateTime> _cachedAt = [];
+
+    // The device's clock, pinned far from the wall clock as a developer may pin it.
+    private static readonly DateTime DeviceNow = new(2001, 2, 3, 4, 5, 6, DateTimeKind.Utc);
     private readonly List<string> _finishing = [];
     private DateTime _lastPull = AppConsts.InauguralContentDate;
     private readonly List<DateTime> _since = [];
@@ -28,10 +32,19 @@ public sealed class ContentSyncTests : IDisposable
                     }
                 )
             ),
-            Stub.Of<ILocalContentCache>(("PushContent", () => { })),
+            Stub.Of<ILocalContentCache>(
+                (
+                    "PushContent",
+                    (CachedContentKey key, IContentModel[] _, DateTime date) => _cachedAt[key.ContentType] = date
+                )
+            ),
+            Stub.Of<IDeviceLocalTime>(("UtcNow", DeviceNow)),
             Stub.Of<IContentRepoWriteable>(
                 ("AppendToRepository", () => { }),
-                ("GetAll", (Type _) => (IEnumerable<IContentModel>)[])
+                (
+                    "GetAll",
+                    (Type type) => (IEnumerable<IContentModel>)(type == typeof(LevelTable) ? [new LevelTable()] : [])
+                )
             ),
             new SceneObject("coroutine_mount").Add<CoroutineMount>(),
             Stub.Of<IDevicePlayerPrefs>(("Get", () => _lastPull), ("Set", () => { })),
@@ -101,6 +114,25 @@ public sealed class ContentSyncTests : IDisposable
         Set();
 
         Assert.Equal(asksForChanges ? _lastPull : AppConsts.InauguralContentDate, Assert.Single(_since));
+    }
+
+    // Each type the reply brings records of is written to the cache with the device's time; a type the reply brings
+    // nothing of leaves its cache as it was.
+    [Fact]
+    public void APulledTypeIsCachedAtTheDevicesTime()
+    {
+        Start();
+        Set();
+        var reply = new PullContentRawData();
+        reply.Data[typeof(LevelTable)] = new PullContentRawDataForType(typeof(LevelTable), [new LevelTable()]);
+        reply.Data[typeof(TutorialManifest)] = new PullContentRawDataForType(typeof(TutorialManifest), []);
+        _pulls[0].Respond(reply);
+        for (var frame = 0; frame < 10 && !_flow.IsContentPulled; frame++)
+            _host.Step();
+
+        Assert.True(_flow.IsContentPulled);
+        Assert.Equal(DeviceNow, Assert.Single(_cachedAt, pair => pair.Key == typeof(LevelTable)).Value);
+        Assert.DoesNotContain(typeof(TutorialManifest), _cachedAt.Keys);
     }
 
     // What follows a pull goes on over frames, each step in a frame of its own in a stepped run, and the content counts

@@ -62,6 +62,9 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
     private readonly IAlertUi _alertUi = null!;
 
     [ResolveStatic]
+    private readonly IDeviceLocalTime _deviceLocalTime = null!;
+
+    [ResolveStatic]
     private readonly IDeviceClipboard _deviceClipboard = null!;
 
     [ResolveStatic]
@@ -191,16 +194,18 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
         // A type for which the server has nothing leaves the cache as it is.
         Type[] changed = [.. reply.Data.Values.Where(pulled => pulled.HasContent).Select(pulled => pulled.ContentType)];
         _sharedLoadingUi.CompleteWork(reply.Data.Count - changed.Length);
+        // The device's time as this frame read it, which a developer may have pinned; the workers read no scene object.
+        var cachedUtc = _deviceLocalTime.UtcNow;
         _coroutineMount.InvokeParallel(
             $"{Owner}::DoContentSync_Pull::ParseResults",
             changed,
-            type => CacheContentRepoAtType(new(type, server)),
+            type => CacheContentRepoAtType(new(type, server), cachedUtc),
             () => _sharedLoadingUi.Complete1Work(),
             onCached
         );
     }
 
-    private void CacheContentRepoAtType(CachedContentKey key)
+    private void CacheContentRepoAtType(CachedContentKey key, DateTime cachedUtc)
     {
         IContentModel[] records = [.. _contentRepo.GetAll(key.ContentType)];
         if (records.Length == 0)
@@ -208,7 +213,7 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
                 $"{Owner}::CacheContentRepoAtType encountered empty array for content type '{key.ContentType.Name}'"
             );
         else
-            _localContentCache.PushContent<IContentModel[]>(key, records, WallClock.UtcNow);
+            _localContentCache.PushContent<IContentModel[]>(key, records, cachedUtc);
     }
 
     // What follows a pull meets much for the first time: the rules' processor, the character's virtual pawn, the
