@@ -60,6 +60,18 @@ public sealed class StagedEffectTests : BattleTest
         );
     }
 
+    // What a kind's tick makes of its value is kept, even by a kind that never wears off and from a clear start.
+    [Fact]
+    public void A_tick_keeps_what_the_kind_made_of_the_value_even_without_decay()
+    {
+        Enter();
+        using var rule = new TickingRule(_pawn, (TickingModel)Kind(typeof(TickingModel)));
+
+        rule.ClockTick();
+        rule.ClockTick();
+        Assert.Equal(new StagedStatValue(0, 2, 10), ValueOf(StagedStat.Wet));
+    }
+
     // Each kind that hurts with the clock is a staged effect of its own, and takes over the tick itself.
     [Theory]
     [InlineData(typeof(StagedBurnRule))]
@@ -232,14 +244,16 @@ public sealed class StagedEffectTests : BattleTest
         Assert.Equal(1, _pawn.Stats.Get(CommonStat.Accuracy).Val.MultMalus);
     }
 
-    // Enlighten sharpens aim and luck by its stages, Rage and Despair push attack up and down, and each gives its share
-    // back as its stages go.
+    // Enlighten sharpens aim and luck by its stages, Rage and Despair push attack up and down, Rage grows its
+    // pawn up to a cap, Despair slows its passive charge, and each gives its share back as its stages go.
     [Fact]
     public void EnlightenRageAndDespairLendTheirSharesByTheStage()
     {
         var constants = Stage.Content.GetTheOnly<GameConstantsManifest>();
         (constants.EnlightenAccuracyBonusPerStage, constants.EnlightenCritChanceBonusPerStage) = (0.25f, 0.5f);
         (constants.RageAttackBonusPerStage, constants.DespairAttackMalusPerStage) = (0.5f, 0.25f);
+        (constants.RageAnatomyScaleBonusPerStage, constants.RageAnatomyScaleBonusMax) = (0.5f, 0.75f);
+        constants.DespairHexChargeMalusPerStage = 0.25f;
         Enter(
             Kind(typeof(StagedEnlightenRuleModel)),
             Kind(typeof(StagedRageRuleModel)),
@@ -251,10 +265,18 @@ public sealed class StagedEffectTests : BattleTest
             _pawn.Stats.Create(CommonStat.CritChance, new FloatStatValue(0.1f));
         if (!_pawn.Stats.Has(CommonStat.AttackPower))
             _pawn.Stats.Create(CommonStat.AttackPower, new IntStatValue(10));
+        if (!_pawn.Stats.Has(CommonStat.AnatomyScale))
+            _pawn.Stats.Create(CommonStat.AnatomyScale, new FloatStatValue(1));
+        if (!_pawn.Stats.Has(CommonStat.HexChargePassiveInMulti))
+            _pawn.Stats.Create(CommonStat.HexChargePassiveInMulti, MultiplierStatValue.One);
         var (accuracy, crit, attack) = (
             _pawn.Stats.Get(CommonStat.Accuracy).Val,
             _pawn.Stats.Get(CommonStat.CritChance).Val,
             _pawn.Stats.Get(CommonStat.AttackPower).Val
+        );
+        var (scale, charge) = (
+            _pawn.Stats.Get(CommonStat.AnatomyScale).Val,
+            _pawn.Stats.Get(CommonStat.HexChargePassiveInMulti).Val
         );
 
         Send(Stages(StagedStat.Enlighten, 2), Stages(StagedStat.Rage, 2), Stages(StagedStat.Despair, 2));
@@ -262,11 +284,16 @@ public sealed class StagedEffectTests : BattleTest
         Assert.Equal(crit.MultBonus + 1, _pawn.Stats.Get(CommonStat.CritChance).Val.MultBonus, 0.0001f);
         Assert.Equal(attack.MultBonus + 1, _pawn.Stats.Get(CommonStat.AttackPower).Val.MultBonus, 0.0001f);
         Assert.Equal(attack.MultMalus + 0.5f, _pawn.Stats.Get(CommonStat.AttackPower).Val.MultMalus, 0.0001f);
+        // Rage's growth stops at its cap (two stages would give 1), Despair slows the passive charge.
+        Assert.Equal(scale.MultBonus + 0.75f, _pawn.Stats.Get(CommonStat.AnatomyScale).Val.MultBonus, 0.0001f);
+        Assert.Equal(charge.Malus + 0.5f, _pawn.Stats.Get(CommonStat.HexChargePassiveInMulti).Val.Malus, 0.0001f);
 
         Send(Stages(StagedStat.Enlighten, -2), Stages(StagedStat.Rage, -2), Stages(StagedStat.Despair, -2));
         Assert.Equal(accuracy, _pawn.Stats.Get(CommonStat.Accuracy).Val);
         Assert.Equal(crit, _pawn.Stats.Get(CommonStat.CritChance).Val);
         Assert.Equal(attack, _pawn.Stats.Get(CommonStat.AttackPower).Val);
+        Assert.Equal(scale, _pawn.Stats.Get(CommonStat.AnatomyScale).Val);
+        Assert.Equal(charge, _pawn.Stats.Get(CommonStat.HexChargePassiveInMulti).Val);
     }
 
     // Entangle slows walking by its stages, and gives the slowness back when cured.
@@ -525,6 +552,27 @@ public sealed class StagedEffectTests : BattleTest
 
         Assert.Equal(left, ValueOf(StagedStat.Haste).Stage);
         Assert.Equal(arrived ? goal : start, _pawn.Position);
+    }
+
+    private sealed class TickingModel : StagedPawnRuleModel;
+
+    // A kind of the test's own, on the wet effect's stats, whose tick adds a point of progress.
+    private sealed class TickingRule(IPawnChassis chassis, TickingModel m) : StagedEffectRule<TickingModel>(chassis, m)
+    {
+        public override StatKey<StagedStatValue> StagedKey => StagedStat.Wet;
+        public override StatKey<StagedFxStatValue> FxKey => StagedStat.WetFx;
+        public override StatKey<PreventionSetStatValue> CanOutKey => StagedStat.WetCanOut;
+        public override StatKey<IntStatValue> DefenseKey => StagedStat.DefenseVsWet;
+        public override StatKey<MultiplierStatValue> InMultKey => StagedStat.WetInMult;
+        public override StatKey<MultiplierStatValue> OutMultKey => StagedStat.WetOutMult;
+        public override StatKey<FloatStatValue> DecayKey => StagedStat.WetDecay;
+        public override ImpulseDefenseType Group => ImpulseDefenseType.Elemental;
+
+        protected override StagedStatValue GetInitialStagedVal(TickingModel m) => new(0, 0, m.StageScale);
+
+        protected override IntStatValue GetInitialDefenseVal(TickingModel m) => new(m.DefenseVs);
+
+        protected override StagedStatValue HandleClockTick(StagedStatValue v) => v.GetWithProgressDelta(1);
     }
 
     private static StagedPawnRuleModel Kind(Type type, float decayTime = 0)

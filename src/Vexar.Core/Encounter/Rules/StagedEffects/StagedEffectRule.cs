@@ -117,7 +117,7 @@ public abstract partial class StagedEffectRule<TRuleModel>
 
     public virtual void ClockTick()
     {
-        if (!EncounterWorld.AllowPawnAction || !TryGetValue(out var before) || before is { Stage: 0, Progress: <= 0 })
+        if (!EncounterWorld.AllowPawnAction || !TryGetValue(out var before))
             return;
 
         var ticked = HandleClockTick(before);
@@ -125,10 +125,12 @@ public abstract partial class StagedEffectRule<TRuleModel>
         // The tick may have changed the stored value itself (a death clears it, a conversion may add to it): that
         // change wins over the tick's own answer, so nothing it did is written over.
         var value = Value is var stored && stored != before ? stored : ticked;
-        if (GetDecayTime() is > 0 and var decayTime)
-            Value = value.GetWithProgressDelta(
+        if (value is not { Stage: 0, Progress: <= 0 } && GetDecayTime() is > 0 and var decayTime)
+            value = value.GetWithProgressDelta(
                 -(EncounterClock.TickFrequency / decayTime * value.GetStageScale() * DecayMulti)
             );
+        // Written back even when nothing wore off, so what the kind's tick made of the value stays.
+        Value = value;
     }
 
     public override void Dispose()
