@@ -85,11 +85,16 @@ public sealed class HexInterfaceTests
         Assert.Equal("ReceiverType", own[^1]);
     }
 
-    // A shield's or a dodge's record ends with what is seen and heard while it is held, after its own blocks' looks.
+    // The record of a hex that is held ends with what is seen and heard while it is held, after its own fields.
     [Theory]
     [InlineData(typeof(BlockHexModel), "PerfectBlockThreshold", "OnShatterAudioId")]
     [InlineData(typeof(DodgeHexModel), "PerfectThreshold", "DodgeFailAudioId")]
-    public void A_shield_or_dodge_record_holds_its_maintain_looks_after_its_own_fields(
+    [InlineData(typeof(EyeBeamsHexModel), "DeliveryId", "Payload")]
+    [InlineData(typeof(LaserBeamHexModel), "DeliveryId", "Payload")]
+    [InlineData(typeof(EnergyBuildUpHexModel), "EnergyBuildUpPerSecond", "ReceiverType")]
+    [InlineData(typeof(MaintainBuildUpSwitchHexModel), "Stages", "AutoOutroOnLastStage")]
+    [InlineData(typeof(FedReflectHexModel), "DeliveryId", "OnFedAudioId")]
+    public void A_held_hex_record_holds_its_maintain_looks_after_its_own_fields(
         Type record,
         string first,
         string lastOwn

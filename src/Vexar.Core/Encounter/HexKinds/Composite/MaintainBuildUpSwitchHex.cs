@@ -7,12 +7,23 @@ public sealed class MaintainSwitchStage
 }
 
 /// <summary>A held hex that steps through its stages, a second each, and casts a random hex of the stage it ends on.</summary>
-public sealed class MaintainBuildUpSwitchHexModel : MaintainedHexRuleModel
+public sealed class MaintainBuildUpSwitchHexModel : HexRuleModel, IMaintainedHexRuleModel
 {
     public MaintainSwitchStage[] Stages { get; set; } = [];
 
     /// <summary>Kept with the content; the last stage always ends the hold after its second.</summary>
     public bool AutoOutroOnLastStage { get; set; } = true;
+
+    public AssetId<ImpulseFx> MaintainIntroFxiId { get; set; }
+    public AudioIdSet MaintainIntroAudioId { get; set; } = AudioIdSet.Empty;
+    public AssetId<SustainedFx> MaintainLoopFxsId { get; set; }
+    public AudioIdSet MaintainLoopAudioId { get; set; } = AudioIdSet.Empty;
+    public AssetId<SustainedFx> MaintainLoopAtAimFxsId { get; set; }
+    public AssetId<SustainedFx> MaintainLoopAtOriginFxsId { get; set; }
+    public AssetId<ImpulseFx> MaintainOutroFxiId { get; set; }
+    public AudioIdSet MaintainOutroAudioId { get; set; } = AudioIdSet.Empty;
+    public AssetId<ImpulseFx> MaintainCancelFxiId { get; set; }
+    public AudioIdSet MaintainCancelAudioId { get; set; } = AudioIdSet.Empty;
 }
 
 public sealed class MaintainBuildUpSwitchHex : Hex<MaintainBuildUpSwitchHexModel>

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>A held hex that gathers energy while held and lets it all go when released.</summary>
-public sealed class EnergyBuildUpHexModel : MaintainedHexRuleModel
+public sealed class EnergyBuildUpHexModel : HexRuleModel, IMaintainedHexRuleModel
 {
     /// <summary>Seconds between levels, despite the name.</summary>
     public float EnergyBuildUpPerSecond { get; set; } = 1;
@@ -26,6 +26,17 @@ public sealed class EnergyBuildUpHexModel : MaintainedHexRuleModel
     [AllowDuplicate]
     public IEncounterHexOrigin[] Targets { get; set; } = [AtSenderTargetOrigin.CenterOfMass];
     public BasicHexReceiverType ReceiverType { get; set; }
+
+    public AssetId<ImpulseFx> MaintainIntroFxiId { get; set; }
+    public AudioIdSet MaintainIntroAudioId { get; set; } = AudioIdSet.Empty;
+    public AssetId<SustainedFx> MaintainLoopFxsId { get; set; }
+    public AudioIdSet MaintainLoopAudioId { get; set; } = AudioIdSet.Empty;
+    public AssetId<SustainedFx> MaintainLoopAtAimFxsId { get; set; }
+    public AssetId<SustainedFx> MaintainLoopAtOriginFxsId { get; set; }
+    public AssetId<ImpulseFx> MaintainOutroFxiId { get; set; }
+    public AudioIdSet MaintainOutroAudioId { get; set; } = AudioIdSet.Empty;
+    public AssetId<ImpulseFx> MaintainCancelFxiId { get; set; }
+    public AudioIdSet MaintainCancelAudioId { get; set; } = AudioIdSet.Empty;
 }
 
 public sealed class EnergyBuildUpHex(

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>A held hex that keeps two beams on from its caster's eyes, paying mana for every second of them.</summary>
-public sealed class EyeBeamsHexModel : MaintainedHexRuleModel
+public sealed class EyeBeamsHexModel : HexRuleModel, IMaintainedHexRuleModel
 {
     public Id<DeliveryDefinition> DeliveryId { get; set; }
     public AssetId<SustainedFx> BeamFxsId { get; set; }
@@ -12,6 +12,17 @@ public sealed class EyeBeamsHexModel : MaintainedHexRuleModel
 
     [AllowDuplicate]
     public IEncounterImpulse[] Payload { get; set; } = [];
+
+    public AssetId<ImpulseFx> MaintainIntroFxiId { get; set; }
+    public AudioIdSet MaintainIntroAudioId { get; set; } = AudioIdSet.Empty;
+    public AssetId<SustainedFx> MaintainLoopFxsId { get; set; }
+    public AudioIdSet MaintainLoopAudioId { get; set; } = AudioIdSet.Empty;
+    public AssetId<SustainedFx> MaintainLoopAtAimFxsId { get; set; }
+    public AssetId<SustainedFx> MaintainLoopAtOriginFxsId { get; set; }
+    public AssetId<ImpulseFx> MaintainOutroFxiId { get; set; }
+    public AudioIdSet MaintainOutroAudioId { get; set; } = AudioIdSet.Empty;
+    public AssetId<ImpulseFx> MaintainCancelFxiId { get; set; }
+    public AudioIdSet MaintainCancelAudioId { get; set; } = AudioIdSet.Empty;
 }
 
 public sealed class EyeBeamsHex : Hex<EyeBeamsHexModel>

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>A held hex that its caster's enemies feed by hitting it, and that fires their hits back as orbs.</summary>
-public sealed class FedReflectHexModel : MaintainedHexRuleModel
+public sealed class FedReflectHexModel : HexRuleModel, IMaintainedHexRuleModel
 {
     public Id<DeliveryDefinition> DeliveryId { get; set; }
     public AssetId<AudioClip> DeliveryLoopAudioId { get; set; }
@@ -20,6 +20,17 @@ public sealed class FedReflectHexModel : MaintainedHexRuleModel
     public IEncounterImpulse[] Payload { get; set; } = [];
     public AssetId<SustainedFx> FeedFxsId { get; set; }
     public AssetId<AudioClip> OnFedAudioId { get; set; }
+
+    public AssetId<ImpulseFx> MaintainIntroFxiId { get; set; }
+    public AudioIdSet MaintainIntroAudioId { get; set; } = AudioIdSet.Empty;
+    public AssetId<SustainedFx> MaintainLoopFxsId { get; set; }
+    public AudioIdSet MaintainLoopAudioId { get; set; } = AudioIdSet.Empty;
+    public AssetId<SustainedFx> MaintainLoopAtAimFxsId { get; set; }
+    public AssetId<SustainedFx> MaintainLoopAtOriginFxsId { get; set; }
+    public AssetId<ImpulseFx> MaintainOutroFxiId { get; set; }
+    public AudioIdSet MaintainOutroAudioId { get; set; } = AudioIdSet.Empty;
+    public AssetId<ImpulseFx> MaintainCancelFxiId { get; set; }
+    public AudioIdSet MaintainCancelAudioId { get; set; } = AudioIdSet.Empty;
 }
 
 public sealed class FedReflectHex : Hex<FedReflectHexModel>

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>A held hex that keeps one beam on, at the target when it shares the caster's lane, else straight ahead.</summary>
-public sealed class LaserBeamHexModel : MaintainedHexRuleModel
+public sealed class LaserBeamHexModel : HexRuleModel, IMaintainedHexRuleModel
 {
     public Id<DeliveryDefinition> DeliveryId { get; set; }
 
@@ -14,6 +14,17 @@ public sealed class LaserBeamHexModel : MaintainedHexRuleModel
 
     [AllowDuplicate]
     public IEncounterImpulse[] Payload { get; set; } = [];
+
+    public AssetId<ImpulseFx> MaintainIntroFxiId { get; set; }
+    public AudioIdSet MaintainIntroAudioId { get; set; } = AudioIdSet.Empty;
+    public AssetId<SustainedFx> MaintainLoopFxsId { get; set; }
+    public AudioIdSet MaintainLoopAudioId { get; set; } = AudioIdSet.Empty;
+    public AssetId<SustainedFx> MaintainLoopAtAimFxsId { get; set; }
+    public AssetId<SustainedFx> MaintainLoopAtOriginFxsId { get; set; }
+    public AssetId<ImpulseFx> MaintainOutroFxiId { get; set; }
+    public AudioIdSet MaintainOutroAudioId { get; set; } = AudioIdSet.Empty;
+    public AssetId<ImpulseFx> MaintainCancelFxiId { get; set; }
+    public AudioIdSet MaintainCancelAudioId { get; set; } = AudioIdSet.Empty;
 }
 
 public sealed class LaserBeamHex : Hex<LaserBeamHexModel>
