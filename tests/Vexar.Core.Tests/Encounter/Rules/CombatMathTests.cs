@@ -226,13 +226,13 @@ public sealed class CombatMathTests : FighterTest
         Strike(hero, foe, Damage(10));
         Send(hero, Damage(10));
         Assert.Equal((79, 90), (HealthOf(foe), HealthOf(hero)));
-        // Each model is a rule model of its own, and each rule a hit rule of its own.
+        // Each model is a rule model of its own, and each rule stands straight on the base of every pawn rule.
         Assert.Equal(
             [typeof(PawnRuleModel), typeof(PawnRuleModel)],
             [typeof(MultHitScaleRuleModel).BaseType, typeof(AppendToHitRuleModel).BaseType]
         );
         Assert.Equal(
-            [typeof(BattleRule<MultHitScaleRuleModel>), typeof(BattleRule<AppendToHitRuleModel>)],
+            [typeof(PawnRuleController<MultHitScaleRuleModel>), typeof(PawnRuleController<AppendToHitRuleModel>)],
             [typeof(MultHitScaleRule).BaseType, typeof(AppendToHitRule).BaseType]
         );
     }

@@ -7,20 +7,36 @@ public sealed class CanBeWalkedOverRuleModel : PawnRuleModel
 }
 
 [BoundToRuleModel(typeof(CanBeWalkedOverRuleModel))]
-internal sealed class CanBeWalkedOverRule : BattleRule<CanBeWalkedOverRuleModel>
+internal sealed class CanBeWalkedOverRule : PawnRuleController<CanBeWalkedOverRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
+    public override void Dispose()
+    {
+        _wiring.End();
+        base.Dispose();
+    }
+
     public CanBeWalkedOverRule(IPawnChassis chassis, CanBeWalkedOverRuleModel m)
         : base(chassis, m)
     {
-        if (Stats.Has(CommonStat.BlocksMovement))
-            Stats.Set(CommonStat.BlocksMovement, false);
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
+        if (_wiring.Stats.Has(CommonStat.BlocksMovement))
+            _wiring.Stats.Set(CommonStat.BlocksMovement, false);
         else
             LogMissing(CommonStat.BlocksMovement.ToString());
 
         // A pawn on no known chunk simply hears of nobody.
-        if (!Stats.Get(CommonStat.BoardTransform, out var place))
+        if (!_wiring.Stats.Get(CommonStat.BoardTransform, out var place))
             LogMissing(CommonStat.BoardTransform.ToString());
-        else if (World.BoardSpace.TryGetChunk(place.ChunkId, out var chunk))
+        else if (_encounterWorld.BoardSpace.TryGetChunk(place.ChunkId, out var chunk))
             _cancels += chunk.Pawns.OnPawnEnterPos.Subscribe(OnPawnEnterChunkPos);
     }
 
@@ -33,8 +49,8 @@ internal sealed class CanBeWalkedOverRule : BattleRule<CanBeWalkedOverRuleModel>
     private void OnPawnEnterChunkPos(PawnEnterBoardPos e)
     {
         if (
-            !Stats.Is(CommonStat.IsAlive, Bool.True)
-            || !Stats.Get(CommonStat.BoardTransform, out var place)
+            !_wiring.Stats.Is(CommonStat.IsAlive, Bool.True)
+            || !_wiring.Stats.Get(CommonStat.BoardTransform, out var place)
             || place.Pos != e.Pos
         )
             return;
@@ -42,6 +58,6 @@ internal sealed class CanBeWalkedOverRule : BattleRule<CanBeWalkedOverRuleModel>
             $"{nameof(CanBeWalkedOverRule)}::{nameof(OnPawnEnterChunkPos)} @ '{Chassis.DebugName}' "
                 + string.Format("e: '{0}'", e)
         );
-        Stats.GetEvent(CommonStat.BoardTransform, CommonEvent.WalkedOn).Invoke();
+        _wiring.Stats.GetEvent(CommonStat.BoardTransform, CommonEvent.WalkedOn).Invoke();
     }
 }

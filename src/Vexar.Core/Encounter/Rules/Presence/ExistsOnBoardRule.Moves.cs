@@ -39,7 +39,10 @@ public sealed partial class ExistsOnBoardRule
         if (!TryGetBtAndChunk(out var place, out var chunk))
             return false;
         // A pawn that may not move cannot walk, though a push or a teleport still carries it.
-        if (type == BoardSpaceMoveType.Walk && !Stats.Get(CommonStat.CanMove, PreventionSetStatValue.Allowed).AsBool)
+        if (
+            type == BoardSpaceMoveType.Walk
+            && !_wiring.Stats.Get(CommonStat.CanMove, PreventionSetStatValue.Allowed).AsBool
+        )
             return false;
 
         // The edge of the board stops a pawn in its own cell, and that is no collision.
@@ -50,11 +53,11 @@ public sealed partial class ExistsOnBoardRule
         blockers = [.. chunk.Pawns.Get(target, pawn => pawn.Stats.Is(CommonStat.BlocksMovement, Bool.True))];
         if (blockers.Length > 0)
             HandleBlockedMove(chunk, target, type);
-        if (!IsInPlay)
+        if (!_wiring.IsInPlay)
             return false;
-        if (!chunk.IsValidMove(target, OwnTeam))
+        if (!chunk.IsValidMove(target, _wiring.OwnTeam))
         {
-            Log.Warning(Line(string.Format("could not handle {0} to {1}", type, target)));
+            Log.Warning(_wiring.Line(string.Format("could not handle {0} to {1}", type, target)));
             return false;
         }
 
@@ -65,14 +68,14 @@ public sealed partial class ExistsOnBoardRule
     private bool TryGetBtAndChunk(out BoardTransformStatValue place, out IBoardChunk chunk)
     {
         chunk = null!;
-        if (!Stats.Get(CommonStat.BoardTransform, out place))
+        if (!_wiring.Stats.Get(CommonStat.BoardTransform, out place))
         {
-            Log.Error(Line(string.Format("could not resolve stat @ {0}", CommonStat.BoardTransform)));
+            Log.Error(_wiring.Line(string.Format("could not resolve stat @ {0}", CommonStat.BoardTransform)));
             return false;
         }
-        if (World.BoardSpace.TryGetChunk(place.ChunkId, out chunk))
+        if (_encounterWorld.BoardSpace.TryGetChunk(place.ChunkId, out chunk))
             return true;
-        Log.Error(Line(string.Format("could not resolve chunk @ {0}", place.ChunkId)));
+        Log.Error(_wiring.Line(string.Format("could not resolve chunk @ {0}", place.ChunkId)));
         return false;
     }
 
@@ -109,32 +112,35 @@ public sealed partial class ExistsOnBoardRule
 
     private void UnhandledMoveType(BoardSpaceMoveType type) =>
         Log.Error(
-            Line(string.Format("could not handle {0} {1}", nameof(BoardSpaceMoveType), type), nameof(HandleMove))
+            _wiring.Line(
+                string.Format("could not handle {0} {1}", nameof(BoardSpaceMoveType), type),
+                nameof(HandleMove)
+            )
         );
 
     private void JumpTo(IBoardChunk chunk, BoardPos target)
     {
         // A collision on the way here may already have moved the pawn.
-        var place = Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid);
+        var place = _wiring.Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid);
         chunk.Pawns.Add(Chassis, target);
-        if (!IsInPlay)
+        if (!_wiring.IsInPlay)
             return;
         chunk.Pawns.Remove(Chassis, place.Pos);
         Chassis.Position = chunk.ToWs(target);
         DriveTo(chunk, target);
-        Stats.Set(CommonStat.BoardTransform, place with { Pos = target });
+        _wiring.Stats.Set(CommonStat.BoardTransform, place with { Pos = target });
     }
 
     private void DriveTo(IBoardChunk chunk, BoardPos cell) =>
-        Rerariri.Do(
-            OwnContext(),
+        _encounterRerariri.Do(
+            _wiring.OwnContext(),
             new EncounterHit(HitConfig.DefaultFriendly, new DriveToBoardPosImpulse(chunk.Id, cell))
         );
 
     private void Collide(IBoardChunk chunk, BoardPos cell)
     {
         var damage = new DamageImpulse(
-            CollisionShareOfHealth * Stats.Get(CommonStat.Health, IntWithMaxStatValue.One).Max,
+            CollisionShareOfHealth * _wiring.Stats.Get(CommonStat.Health, IntWithMaxStatValue.One).Max,
             StaggerMulti: 0,
             IsScalable: false,
             ImpulseDefenseType.None,
@@ -143,13 +149,13 @@ public sealed partial class ExistsOnBoardRule
             ImpulseCritConfig.Ignored,
             DeathParams.Default
         );
-        Rerariri.Do(OwnContext(), new EncounterHit(HitConfig.HostileUnavoidable, damage));
+        _encounterRerariri.Do(_wiring.OwnContext(), new EncounterHit(HitConfig.HostileUnavoidable, damage));
 
         foreach (var other in chunk.Pawns.Get(cell).ToArray())
         {
             if (!other.IsValid || !other.Stats.Get(CommonStat.BlocksMovement, out var blocks))
                 break;
-            Rerariri.Do(
+            _encounterRerariri.Do(
                 EncounterHitContext.FromAndTo(other, ImpulseCause.Rule),
                 new EncounterHit(HitConfig.HostileUnavoidable, new PoiseBreakImpulse(IsCancelled: !blocks), damage)
             );
@@ -175,8 +181,8 @@ public sealed partial class ExistsOnBoardRule
         };
         foreach (var blocker in blockers)
         {
-            if (charge.HasCollisionAtOtherPawn && blocker.IsValid && IsInPlay)
-                Rerariri.Do(
+            if (charge.HasCollisionAtOtherPawn && blocker.IsValid && _wiring.IsInPlay)
+                _encounterRerariri.Do(
                     own with
                     {
                         ToTref = blocker.AsTref,
@@ -187,8 +193,8 @@ public sealed partial class ExistsOnBoardRule
                 );
         }
 
-        if (hasMoved && charge.HasCollisionAtSelf && IsInPlay)
-            Rerariri.Do(
+        if (hasMoved && charge.HasCollisionAtSelf && _wiring.IsInPlay)
+            _encounterRerariri.Do(
                 own.At(Chassis.AsTref),
                 new EncounterHit(charge.CollisionHitConfigAtSelf, charge.CollisionPayloadAtSelf)
             );

@@ -2,14 +2,24 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Keeps a pawn on a cell of the board. The cell follows the pawn's position, and changes halfway through a step.</summary>
 [BoundToRuleModel(typeof(ExistsOnBoardRuleModel))]
-public sealed partial class ExistsOnBoardRule : BattleRule<ExistsOnBoardRuleModel>, IFrameTickingRule
+public sealed partial class ExistsOnBoardRule : PawnRuleController<ExistsOnBoardRuleModel>, IFrameTickingRule
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
     private IBoardChunk? _enteredChunk;
 
     public ExistsOnBoardRule(IPawnChassis chassis, ExistsOnBoardRuleModel m)
         : base(chassis, m)
     {
-        if (!World.BoardSpace.TryGetChunk(m.ChunkId, out var chunk))
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
+        if (!_encounterWorld.BoardSpace.TryGetChunk(m.ChunkId, out var chunk))
         {
             Log.Error($"{nameof(ExistsOnBoardRule)}() failed - could not get chunk @ '{m.ChunkId}'");
             return;
@@ -17,17 +27,23 @@ public sealed partial class ExistsOnBoardRule : BattleRule<ExistsOnBoardRuleMode
 
         var cell = FindFirstCell(chunk);
         Enter(chunk, cell);
-        Stats.Create(CommonStat.BoardRowsTravelled, 0);
-        Stats.Create(CommonStat.BoardTransform, BoardTransformStatValue.GetAbsolute(m.ChunkId, cell, m.Face));
-        Stats.Create(CommonStat.HoldsTurf, m.HoldsTurf);
-        Stats.Create(CommonStat.BlocksMovement, m.BlocksMovement);
-        OnIsAliveChanged(!IsDead);
+        _wiring.Stats.Create(CommonStat.BoardRowsTravelled, 0);
+        _wiring.Stats.Create(CommonStat.BoardTransform, BoardTransformStatValue.GetAbsolute(m.ChunkId, cell, m.Face));
+        _wiring.Stats.Create(CommonStat.HoldsTurf, m.HoldsTurf);
+        _wiring.Stats.Create(CommonStat.BlocksMovement, m.BlocksMovement);
+        OnIsAliveChanged(!_wiring.IsDead);
 
-        Watch(CommonStat.BoardTransform, OnBoardPosChanged);
-        Watch(CommonStat.IsAlive, change => OnIsAliveChanged(change.New));
-        ApplyAsReceiver<BoardLaneMoveImpulse>($"deltas board pos lane {chassis.DebugName}", ApplyAsReceiver_MoveLane);
-        ApplyAsReceiver<BoardRowMoveImpulse>($"deltas board pos row {chassis.DebugName}", ApplyAsReceiver_MoveRow);
-        ApplyAsReceiver<BoardChargeImpulse>($"handles charge {chassis.DebugName}", ApplyAsReceiver_BoardCharge);
+        _wiring.Watch(CommonStat.BoardTransform, OnBoardPosChanged);
+        _wiring.Watch(CommonStat.IsAlive, change => OnIsAliveChanged(change.New));
+        _wiring.ApplyAsReceiver<BoardLaneMoveImpulse>(
+            $"deltas board pos lane {chassis.DebugName}",
+            ApplyAsReceiver_MoveLane
+        );
+        _wiring.ApplyAsReceiver<BoardRowMoveImpulse>(
+            $"deltas board pos row {chassis.DebugName}",
+            ApplyAsReceiver_MoveRow
+        );
+        _wiring.ApplyAsReceiver<BoardChargeImpulse>($"handles charge {chassis.DebugName}", ApplyAsReceiver_BoardCharge);
         _cancels += chassis.OnIsActiveChanged.Subscribe(OnChassisIsActiveChanged);
     }
 
@@ -35,29 +51,30 @@ public sealed partial class ExistsOnBoardRule : BattleRule<ExistsOnBoardRuleMode
     {
         if (
             !Chassis.IsValid
-            || Stats.Is(AiStat.AiCanReposition, Bool.False)
-            || Stats.Is(CommonStat.CanMove, Bool.False)
-            || !TryGetPlace(out var place, out var chunk)
+            || _wiring.Stats.Is(AiStat.AiCanReposition, Bool.False)
+            || _wiring.Stats.Is(CommonStat.CanMove, Bool.False)
+            || !_wiring.TryGetPlace(out var place, out var chunk)
         )
             return;
 
         var cell = chunk.RoundToBs(Chassis.Position);
         if (cell == place.Pos)
             return;
-        if (!chunk.IsValidMove(cell, OwnTeam))
+        if (!chunk.IsValidMove(cell, _wiring.OwnTeam))
         {
             DriveTo(chunk, place.Pos);
             return;
         }
 
         chunk.Pawns.Remove(Chassis, place.Pos);
-        if (IsInPlay)
+        if (_wiring.IsInPlay)
             chunk.Pawns.Add(Chassis, cell);
-        Stats.Set(CommonStat.BoardTransform, place with { Pos = cell });
+        _wiring.Stats.Set(CommonStat.BoardTransform, place with { Pos = cell });
     }
 
     public override void Dispose()
     {
+        _wiring.End();
         base.Dispose();
         Leave();
     }
@@ -66,11 +83,13 @@ public sealed partial class ExistsOnBoardRule : BattleRule<ExistsOnBoardRuleMode
         M.PosSource switch
         {
             ExistsOnBoardRuleModel.InitialPosSource.BsPos => M.BsPos,
-            ExistsOnBoardRuleModel.InitialPosSource.WsPos => World.BoardSpace.RoundToBs(Chassis.Position),
-            ExistsOnBoardRuleModel.InitialPosSource.BsPosClampToTeam => World.BoardSpace.RoundToBs(chunk.ToWs(M.BsPos)),
+            ExistsOnBoardRuleModel.InitialPosSource.WsPos => _encounterWorld.BoardSpace.RoundToBs(Chassis.Position),
+            ExistsOnBoardRuleModel.InitialPosSource.BsPosClampToTeam => _encounterWorld.BoardSpace.RoundToBs(
+                chunk.ToWs(M.BsPos)
+            ),
             ExistsOnBoardRuleModel.InitialPosSource.WsPosClampToTeam => chunk.RoundToBsWithTurf(
                 Chassis.Position,
-                OwnTeam,
+                _wiring.OwnTeam,
                 allowFreeTurf: true,
                 allowFriendlyTurf: true,
                 allowEnemyTurf: false,
@@ -109,14 +128,14 @@ public sealed partial class ExistsOnBoardRule : BattleRule<ExistsOnBoardRuleMode
     {
         if (!isActive)
             Leave();
-        else if (_enteredChunk is null && TryGetPlace(out var place, out var chunk))
+        else if (_enteredChunk is null && _wiring.TryGetPlace(out var place, out var chunk))
             Enter(chunk, place.Pos);
     }
 
     private void OnIsAliveChanged(bool isAlive)
     {
-        Stats.Set(CommonStat.HoldsTurf, isAlive ? M.HoldsTurf : M.HoldsTurfWhenDead);
-        Stats.Set(CommonStat.BlocksMovement, isAlive ? M.BlocksMovement : M.BlocksMovementWhenDead);
+        _wiring.Stats.Set(CommonStat.HoldsTurf, isAlive ? M.HoldsTurf : M.HoldsTurfWhenDead);
+        _wiring.Stats.Set(CommonStat.BlocksMovement, isAlive ? M.BlocksMovement : M.BlocksMovementWhenDead);
     }
 
     private void OnBoardPosChanged(ValChange<BoardTransformStatValue> change)
@@ -125,11 +144,13 @@ public sealed partial class ExistsOnBoardRule : BattleRule<ExistsOnBoardRuleMode
             return;
         var (from, to) = (change.Old, change.New);
         if (from.ChunkId != to.ChunkId)
-            Stats.GetEvent(CommonStat.BoardTransform, CommonEvent.BoardChunkChanged).Invoke(from.ChunkId, to.ChunkId);
+            _wiring
+                .Stats.GetEvent(CommonStat.BoardTransform, CommonEvent.BoardChunkChanged)
+                .Invoke(from.ChunkId, to.ChunkId);
         if (from.Pos.Row == to.Pos.Row)
             return;
 
-        if (!Stats.Get(CommonStat.BoardRowsTravelled, out var travelled))
+        if (!_wiring.Stats.Get(CommonStat.BoardRowsTravelled, out var travelled))
             Log.Error(
                 $"{nameof(ExistsOnBoardRule)}::{nameof(OnBoardPosChanged)} @ \"{Chassis.DebugName}\" failed to resolve "
             );
@@ -142,6 +163,6 @@ public sealed partial class ExistsOnBoardRule : BattleRule<ExistsOnBoardRuleMode
                 $"{nameof(ExistsOnBoardRule)}::{nameof(OnBoardPosChanged)} "
                     + string.Format("could not handle {0} '{1}'", nameof(BoardRowFace), to.Face)
             );
-        Stats.Set(CommonStat.BoardRowsTravelled, travelled);
+        _wiring.Stats.Set(CommonStat.BoardRowsTravelled, travelled);
     }
 }

@@ -2,8 +2,17 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Marks the cells ahead of a pawn and hits what is on them, unless the pawn is dead or blind.</summary>
 [BoundToRuleModel(typeof(GazeRuleModel))]
-public sealed class GazeRule : BattleRule<GazeRuleModel>, IClockTickingRule
+public sealed class GazeRule : PawnRuleController<GazeRuleModel>, IClockTickingRule
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
 
@@ -16,9 +25,10 @@ public sealed class GazeRule : BattleRule<GazeRuleModel>, IClockTickingRule
     public GazeRule(IPawnChassis chassis, GazeRuleModel m)
         : base(chassis, m)
     {
-        Watch(CommonStat.BoardTransform, OnBtChanged);
-        Watch(CommonStat.IsAlive, RefreshGazeFxs);
-        Watch(StagedStat.Blind, RefreshGazeFxs);
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
+        _wiring.Watch(CommonStat.BoardTransform, OnBtChanged);
+        _wiring.Watch(CommonStat.IsAlive, RefreshGazeFxs);
+        _wiring.Watch(StagedStat.Blind, RefreshGazeFxs);
         RefreshGazeFxs();
     }
 
@@ -33,11 +43,11 @@ public sealed class GazeRule : BattleRule<GazeRuleModel>, IClockTickingRule
 
     private void RefreshGazeFxs(ValChange<StagedStatValue> change) => RefreshGazeFxs();
 
-    private bool CanSee => IsInPlay && !IsDead && !Stats.Is(StagedStat.Blind, HasStage.Default);
+    private bool CanSee => _wiring.IsInPlay && !_wiring.IsDead && !_wiring.Stats.Is(StagedStat.Blind, HasStage.Default);
 
     public void ClockTick()
     {
-        if (!World.AllowPawnAction)
+        if (!_encounterWorld.AllowPawnAction)
             return;
         _timeSinceLastHit += _encounterClock.TickFrequency;
         if (!TickCount.IsPast(_timeSinceLastHit, M.Cooldown, _encounterClock.TickFrequency))
@@ -49,6 +59,7 @@ public sealed class GazeRule : BattleRule<GazeRuleModel>, IClockTickingRule
     public override void Dispose()
     {
         StopGazeFxs();
+        _wiring.End();
         base.Dispose();
     }
 
@@ -57,7 +68,7 @@ public sealed class GazeRule : BattleRule<GazeRuleModel>, IClockTickingRule
         if (place.Face is not (BoardRowFace.Positive or BoardRowFace.Negative))
             yield break;
         // Whether the pawn sees is judged once for the whole line; only a pawn taken out of the fight stops midway.
-        for (var cell = place.Pos; chunk.IsInBounds(cell) && IsInPlay; cell = cell.GetForward(place.Face))
+        for (var cell = place.Pos; chunk.IsInBounds(cell) && _wiring.IsInPlay; cell = cell.GetForward(place.Face))
         {
             if (IsPosValidForGaze(chunk, cell))
                 yield return cell;
@@ -68,7 +79,7 @@ public sealed class GazeRule : BattleRule<GazeRuleModel>, IClockTickingRule
     private bool IsPosValidForGaze(IBoardChunk chunk, BoardPos cell)
     {
         var relation = chunk.Turf.TryGetOut(cell.Row, out var turf)
-            ? turf.TeamKey.GetRelative(OwnTeam)
+            ? turf.TeamKey.GetRelative(_wiring.OwnTeam)
             : RelativePawnTeam.Neutral;
         return relation switch
         {
@@ -82,7 +93,7 @@ public sealed class GazeRule : BattleRule<GazeRuleModel>, IClockTickingRule
     {
         if (!CanSee)
             return;
-        if (!Stats.Get(CommonStat.BoardTransform, out var place))
+        if (!_wiring.Stats.Get(CommonStat.BoardTransform, out var place))
         {
             Log.Error(
                 $"{nameof(GazeRule)}::{nameof(ApplyGaze)} "
@@ -136,11 +147,11 @@ public sealed class GazeRule : BattleRule<GazeRuleModel>, IClockTickingRule
     }
 
     private bool IsPrey(IPawnChassis pawn) =>
-        M.PawnTeamConstraint.IsConstraintMet(OwnTeam, pawn.Stats.Get(CommonStat.Team, EncounterTeam.Neutral));
+        M.PawnTeamConstraint.IsConstraintMet(_wiring.OwnTeam, pawn.Stats.Get(CommonStat.Team, EncounterTeam.Neutral));
 
     private void Hit(ITref target, Option<PawnInstanceRef> receiver) =>
-        Rerariri.Do(
-            OwnContext().At(target) with
+        _encounterRerariri.Do(
+            _wiring.OwnContext().At(target) with
             {
                 HitT = HitTransform.FromOriginAndTarget(Chassis.Anatomy.Aiming, target),
                 Style = M.HitStyle,
@@ -152,7 +163,7 @@ public sealed class GazeRule : BattleRule<GazeRuleModel>, IClockTickingRule
     private void RefreshGazeFxs()
     {
         StopGazeFxs();
-        if (!CanSee || !M.TileFxs.IsValid || !Stats.Get(CommonStat.BoardTransform, out var place))
+        if (!CanSee || !M.TileFxs.IsValid || !_wiring.Stats.Get(CommonStat.BoardTransform, out var place))
             return;
         if (!TryGetChunk(place, out var chunk))
             return;
@@ -162,7 +173,7 @@ public sealed class GazeRule : BattleRule<GazeRuleModel>, IClockTickingRule
 
     private bool TryGetChunk(BoardTransformStatValue place, out IBoardChunk chunk)
     {
-        if (World.BoardSpace.TryGetChunk(place.ChunkId, out chunk))
+        if (_encounterWorld.BoardSpace.TryGetChunk(place.ChunkId, out chunk))
             return true;
         Log.Error(
             $"{nameof(GazeRule)}::{nameof(ApplyGaze)} "

@@ -15,22 +15,41 @@ public sealed class HasLifetimeRuleModel : PawnRuleModel
 }
 
 [BoundToRuleModel(typeof(HasLifetimeRuleModel))]
-internal sealed class HasLifetimeRule : BattleRule<HasLifetimeRuleModel>, IFrameTickingRule
+internal sealed class HasLifetimeRule : PawnRuleController<HasLifetimeRuleModel>, IFrameTickingRule
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
+    public override void Dispose()
+    {
+        _wiring.End();
+        base.Dispose();
+    }
+
     public HasLifetimeRule(IPawnChassis chassis, HasLifetimeRuleModel m)
         : base(chassis, m)
     {
-        Stats.Create(CommonStat.Lifetime, new(m.Lifetime, m.Lifetime));
-        Stats.Create(CommonStat.IsTickingLifetime, m.AutoTickLifetime);
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
+        _wiring.Stats.Create(CommonStat.Lifetime, new(m.Lifetime, m.Lifetime));
+        _wiring.Stats.Create(CommonStat.IsTickingLifetime, m.AutoTickLifetime);
     }
 
     public void FrameTick(float tickScale)
     {
-        if (Stats.Is(CommonStat.IsTickingLifetime, Bool.False) || !Stats.Get(CommonStat.Lifetime, out var lifetime))
+        if (
+            _wiring.Stats.Is(CommonStat.IsTickingLifetime, Bool.False)
+            || !_wiring.Stats.Get(CommonStat.Lifetime, out var lifetime)
+        )
             return;
         lifetime = lifetime with { Current = lifetime.Current - tickScale };
-        Stats.Set(CommonStat.Lifetime, lifetime);
-        if (lifetime.Current <= 0 && IsInPlay)
-            World.Pawns.Remove(Chassis.InstanceId);
+        _wiring.Stats.Set(CommonStat.Lifetime, lifetime);
+        if (lifetime.Current <= 0 && _wiring.IsInPlay)
+            _encounterWorld.Pawns.Remove(Chassis.InstanceId);
     }
 }

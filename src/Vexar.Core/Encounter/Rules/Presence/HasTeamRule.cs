@@ -3,8 +3,17 @@ namespace Vexar.Core.Encounter;
 /// <summary>Ties a pawn to its team: the team's turf grows where it steps, and its poise counts towards the team's.</summary>
 /// <remarks>Unique, because a minion is given one by its summoner and another by the factory. The first counts.</remarks>
 [BoundToRuleModel(typeof(HasTeamRuleModel))]
-public sealed class HasTeamRule : BattleRule<HasTeamRuleModel>, IUniqueRule
+public sealed class HasTeamRule : PawnRuleController<HasTeamRuleModel>, IUniqueRule
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
     /// <summary>Rows that a team can never hold: the enemy's last one and the gap in front of it.</summary>
     private const int UnreachableRows = 3;
 
@@ -16,18 +25,19 @@ public sealed class HasTeamRule : BattleRule<HasTeamRuleModel>, IUniqueRule
     public HasTeamRule(IPawnChassis chassis, HasTeamRuleModel m)
         : base(chassis, m)
     {
-        Stats.Create(CommonStat.Team, m.Team);
-        Stats.Create(CommonStat.TeamTurfSize, 0);
-        Stats.Create(CommonStat.TeamTurfPercentOfBoard, 0);
-        Stats.Create(CommonStat.IsCoreTeamMember, m.IsCoreTeamMember);
-        World.Teams.RegisterPawn(chassis);
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
+        _wiring.Stats.Create(CommonStat.Team, m.Team);
+        _wiring.Stats.Create(CommonStat.TeamTurfSize, 0);
+        _wiring.Stats.Create(CommonStat.TeamTurfPercentOfBoard, 0);
+        _wiring.Stats.Create(CommonStat.IsCoreTeamMember, m.IsCoreTeamMember);
+        _encounterWorld.Teams.RegisterPawn(chassis);
         if (chassis.Mode == PawnMode.Virtual)
             return;
 
-        Watch(CommonStat.Poise, OnPoiseChanged);
-        Watch(CommonStat.Team, OnTeamChanged);
-        Watch(CommonStat.BoardTransform, OnBtChanged);
-        if (Stats.Get(CommonStat.BoardTransform, out var place))
+        _wiring.Watch(CommonStat.Poise, OnPoiseChanged);
+        _wiring.Watch(CommonStat.Team, OnTeamChanged);
+        _wiring.Watch(CommonStat.BoardTransform, OnBtChanged);
+        if (_wiring.Stats.Get(CommonStat.BoardTransform, out var place))
             OnBtChanged(new(place));
         RefreshTeamSubscriptions(m.Team);
     }
@@ -35,13 +45,14 @@ public sealed class HasTeamRule : BattleRule<HasTeamRuleModel>, IUniqueRule
     public override void Dispose()
     {
         _turfCancels.Clear();
+        _wiring.End();
         base.Dispose();
     }
 
     private void OnBtChanged(ValChange<BoardTransformStatValue> change)
     {
         var (from, to) = (change.Old, change.New);
-        if (!World.BoardSpace.TryGetChunk(to.ChunkId, out var chunk))
+        if (!_encounterWorld.BoardSpace.TryGetChunk(to.ChunkId, out var chunk))
         {
             Log.Warning(
                 $"{nameof(HasTeamRule)}::{nameof(OnBtChanged)} @ '{Chassis.DebugName}' "
@@ -51,15 +62,15 @@ public sealed class HasTeamRule : BattleRule<HasTeamRuleModel>, IUniqueRule
         }
 
         if (from.ChunkId != to.ChunkId || !_hasRegisteredToChunk)
-            RefreshTurf(OwnTeam, chunk);
+            RefreshTurf(_wiring.OwnTeam, chunk);
         if (from.Pos.Row == to.Pos.Row)
             return;
-        if (chunk.Turf.TryGetOut(OwnTeam, out var turf))
+        if (chunk.Turf.TryGetOut(_wiring.OwnTeam, out var turf))
             turf.Expand(to.Pos.Row);
         else
             Log.Warning(
                 $"{nameof(HasTeamRule)}::{nameof(OnBtChanged)} "
-                    + string.Format("failed to resolve turf @ {0}", OwnTeam)
+                    + string.Format("failed to resolve turf @ {0}", _wiring.OwnTeam)
             );
     }
 
@@ -74,21 +85,21 @@ public sealed class HasTeamRule : BattleRule<HasTeamRuleModel>, IUniqueRule
         if (chunk.Turf.TryGetOut(key, out var turf))
             OnTurfChanged(turf);
         else
-            Stats.Set(CommonStat.TeamTurfSize, 0);
+            _wiring.Stats.Set(CommonStat.TeamTurfSize, 0);
     }
 
     private void OnTurfChanged(Turf turf)
     {
-        if (turf.TeamKey != OwnTeam)
+        if (turf.TeamKey != _wiring.OwnTeam)
             return;
         var reachableRows = turf.Chunk.RowMax - turf.Chunk.RowMin + 1 - UnreachableRows;
-        Stats.Set(CommonStat.TeamTurfSize, turf.Size);
-        Stats.Set(CommonStat.TeamTurfPercentOfBoard, (turf.Size / (float)reachableRows).SafeClamp01());
+        _wiring.Stats.Set(CommonStat.TeamTurfSize, turf.Size);
+        _wiring.Stats.Set(CommonStat.TeamTurfPercentOfBoard, (turf.Size / (float)reachableRows).SafeClamp01());
     }
 
     private void OnTeamChanged(ValChange<EncounterTeam> team)
     {
-        if (!TryGetPlace(out _, out var chunk))
+        if (!_wiring.TryGetPlace(out _, out var chunk))
         {
             WarnNoChunk();
             return;
@@ -100,7 +111,9 @@ public sealed class HasTeamRule : BattleRule<HasTeamRuleModel>, IUniqueRule
             old.RefreshPoiseMax();
         }
         RefreshTeamSubscriptions(team.New);
-        if (chunk.Teams.TryGet(team.New).HasValOut(out var joined) && Stats.Get(CommonStat.Poise, out var poise))
+        if (
+            chunk.Teams.TryGet(team.New).HasValOut(out var joined) && _wiring.Stats.Get(CommonStat.Poise, out var poise)
+        )
             RefreshTeamPoise(joined, poise.Max);
         RefreshTurf(team.New, chunk);
     }
@@ -110,8 +123,8 @@ public sealed class HasTeamRule : BattleRule<HasTeamRuleModel>, IUniqueRule
     {
         if (
             poise.Old.Max != poise.New.Max
-            || !Stats.Get(CommonStat.Team, out var key)
-            || !TryGetPlace(out _, out var chunk)
+            || !_wiring.Stats.Get(CommonStat.Team, out var key)
+            || !_wiring.TryGetPlace(out _, out var chunk)
             || !chunk.Teams.TryGet(key).HasValOut(out var team)
         )
             return;
@@ -129,7 +142,7 @@ public sealed class HasTeamRule : BattleRule<HasTeamRuleModel>, IUniqueRule
 
     private void RefreshTeamSubscriptions(EncounterTeam key)
     {
-        if (!TryGetPlace(out _, out var chunk))
+        if (!_wiring.TryGetPlace(out _, out var chunk))
             WarnNoChunk();
         else if (chunk.Teams.TryGet(key).HasValOut(out var team))
             team.RefreshPoiseMax();
@@ -146,7 +159,7 @@ public sealed class HasTeamRule : BattleRule<HasTeamRuleModel>, IUniqueRule
             $"{nameof(HasTeamRule)}::{nameof(OnTeamChanged)} "
                 + string.Format(
                     "failed to resolve chunk @ {0}",
-                    Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid).ChunkId
+                    _wiring.Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid).ChunkId
                 )
         );
 }

@@ -7,8 +7,23 @@ namespace Vexar.Core.Encounter;
 /// and suffering effects, and the experience, money and items rewarded to it. The fight's end pays it out.
 /// </summary>
 [BoundToRuleModel(typeof(CharacterAwarenessRuleModel))]
-public sealed class CharacterAwarenessRule : BattleRule<CharacterAwarenessRuleModel>
+public sealed class CharacterAwarenessRule : PawnRuleController<CharacterAwarenessRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
+    public override void Dispose()
+    {
+        _wiring.End();
+        base.Dispose();
+    }
+
     private static readonly Func<StatKey<StagedStatValue>>[] StagedKeys =
     [
         () => StagedStat.Armor,
@@ -42,13 +57,17 @@ public sealed class CharacterAwarenessRule : BattleRule<CharacterAwarenessRuleMo
     public CharacterAwarenessRule(IPawnChassis chassis, CharacterAwarenessRuleModel m)
         : base(chassis, m)
     {
-        Stats.Create(PlayerStat.LootRarity, MultiplierStatValue.One);
-        Stats.Create(PlayerStat.ItemQuantity, MultiplierStatValue.One);
-        Stats.Create(PlayerStat.CurrencyQuantity, MultiplierStatValue.One);
-        Stats.Create(PlayerStat.XpQuantity, MultiplierStatValue.One);
-        Stats.Create(PlayerStat.RewardAwareness, new RewardAwarenessStatValue(m.InitialXp, m.InitialCurrencies));
-        Stats.Create(PlayerStat.ConsumableAwareness, ConsumableAwarenessStatValue.Empty);
-        Stats.Create(
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
+        _wiring.Stats.Create(PlayerStat.LootRarity, MultiplierStatValue.One);
+        _wiring.Stats.Create(PlayerStat.ItemQuantity, MultiplierStatValue.One);
+        _wiring.Stats.Create(PlayerStat.CurrencyQuantity, MultiplierStatValue.One);
+        _wiring.Stats.Create(PlayerStat.XpQuantity, MultiplierStatValue.One);
+        _wiring.Stats.Create(
+            PlayerStat.RewardAwareness,
+            new RewardAwarenessStatValue(m.InitialXp, m.InitialCurrencies)
+        );
+        _wiring.Stats.Create(PlayerStat.ConsumableAwareness, ConsumableAwarenessStatValue.Empty);
+        _wiring.Stats.Create(
             PlayerStat.MannequinAwareness,
             new MannequinStatValue(
                 m.UnlockedGearSlots,
@@ -60,15 +79,15 @@ public sealed class CharacterAwarenessRule : BattleRule<CharacterAwarenessRuleMo
             )
         );
 
-        ApplyAsReceiver<AddRewardImpulse>("takes", ApplyAsReceiver_AddReward);
-        Watch(CommonStat.BoardTransform, OnBoardTChange);
-        _cancels += Stats.GetEvent(CommonStat.Health, CommonEvent.Blocked).Subscribe(OnBlocked);
-        _cancels += Stats.GetEvent(CommonStat.Health, CommonEvent.Dodged).Subscribe(OnDodged);
+        _wiring.ApplyAsReceiver<AddRewardImpulse>("takes", ApplyAsReceiver_AddReward);
+        _wiring.Watch(CommonStat.BoardTransform, OnBoardTChange);
+        _cancels += _wiring.Stats.GetEvent(CommonStat.Health, CommonEvent.Blocked).Subscribe(OnBlocked);
+        _cancels += _wiring.Stats.GetEvent(CommonStat.Health, CommonEvent.Dodged).Subscribe(OnDodged);
         // A held hex ends twice, once after its prime and once after it is let go; it is one cast.
-        _cancels += Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Subscribe(OnCastEnd);
-        _cancels += Stats.GetEvent(RuntimeStat.ManaPool, CommonEvent.ManaCollected).Subscribe(OnManaCollected);
+        _cancels += _wiring.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Subscribe(OnCastEnd);
+        _cancels += _wiring.Stats.GetEvent(RuntimeStat.ManaPool, CommonEvent.ManaCollected).Subscribe(OnManaCollected);
         foreach (var key in StagedKeys)
-            _cancels += Stats.GetEvent(key(), CommonEvent.StageChange).Subscribe(OnStageChange);
+            _cancels += _wiring.Stats.GetEvent(key(), CommonEvent.StageChange).Subscribe(OnStageChange);
     }
 
     public static bool ShowLog => false;
@@ -141,7 +160,7 @@ public sealed class CharacterAwarenessRule : BattleRule<CharacterAwarenessRuleMo
             else
                 tally.Items[index] = tally.Items[index] with { Quantity = tally.Items[index].Quantity + item.Quantity };
         }
-        Stats.Set(PlayerStat.RewardAwareness, tally);
+        _wiring.Stats.Set(PlayerStat.RewardAwareness, tally);
     }
 
     private static IEnumerable<RecordKey> Keys(Id<ContentKeyword> verb, params Id<ContentKeyword>[] words) =>
@@ -159,7 +178,7 @@ public sealed class CharacterAwarenessRule : BattleRule<CharacterAwarenessRuleMo
             tally = tally.WithRecordChange(change);
         if (ShowLog)
             Log.Info($"{nameof(CharacterAwarenessRule)}::{operation}\n" + string.Join("\n", changes.Select(Describe)));
-        Stats.Set(PlayerStat.RewardAwareness, tally);
+        _wiring.Stats.Set(PlayerStat.RewardAwareness, tally);
     }
 
     private string Describe(RecordKeyChange change) =>
@@ -171,7 +190,7 @@ public sealed class CharacterAwarenessRule : BattleRule<CharacterAwarenessRuleMo
 
     private bool TryGetTally(out RewardAwarenessStatValue tally, [CallerMemberName] string operation = "")
     {
-        if (Stats.Get(PlayerStat.RewardAwareness, out tally))
+        if (_wiring.Stats.Get(PlayerStat.RewardAwareness, out tally))
             return true;
         Log.Error(
             $"{nameof(CharacterAwarenessRule)}::{operation} @ '{Chassis.DebugName}' could not resolve stat @ {PlayerStat.RewardAwareness}"

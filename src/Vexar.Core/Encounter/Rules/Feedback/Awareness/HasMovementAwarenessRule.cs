@@ -2,21 +2,37 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Keeps the record of where a pawn began, how far it has gone and stepped, and tells of each step.</summary>
 [BoundToRuleModel(typeof(HasMovementAwarenessRuleModel))]
-public sealed class HasMovementAwarenessRule : BattleRule<HasMovementAwarenessRuleModel>, IFrameTickingRule
+public sealed class HasMovementAwarenessRule : PawnRuleController<HasMovementAwarenessRuleModel>, IFrameTickingRule
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
+    public override void Dispose()
+    {
+        _wiring.End();
+        base.Dispose();
+    }
+
     public HasMovementAwarenessRule(IPawnChassis chassis, HasMovementAwarenessRuleModel m)
         : base(chassis, m)
     {
-        Stats.Create(PlayerStat.MovementAwareness, StartsAt(chassis.Anatomy.Floor.Position));
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
+        _wiring.Stats.Create(PlayerStat.MovementAwareness, StartsAt(chassis.Anatomy.Floor.Position));
         _cancels += chassis.Anatomy.PawnAnim.AnimEventCrier.OnFootstep.Subscribe(OnFootstep);
     }
 
     public void FrameTick(float tickScale)
     {
-        if (!Stats.Get(PlayerStat.MovementAwareness, out var moves))
+        if (!_wiring.Stats.Get(PlayerStat.MovementAwareness, out var moves))
             return;
         var p = Chassis.Anatomy.Floor.Position;
-        Stats.Set(
+        _wiring.Stats.Set(
             PlayerStat.MovementAwareness,
             moves with
             {
@@ -34,7 +50,7 @@ public sealed class HasMovementAwarenessRule : BattleRule<HasMovementAwarenessRu
 
     private void OnFootstep(AnimFootstep step)
     {
-        if (!IsInPlay || !Stats.Get(PlayerStat.MovementAwareness, out var moves))
+        if (!_wiring.IsInPlay || !_wiring.Stats.Get(PlayerStat.MovementAwareness, out var moves))
             return;
         var q = Chassis.Position;
         moves = moves with
@@ -43,9 +59,9 @@ public sealed class HasMovementAwarenessRule : BattleRule<HasMovementAwarenessRu
             LastStepPos = q,
             StepsTaken = moves.StepsTaken + 1,
         };
-        Stats.Set(PlayerStat.MovementAwareness, moves);
-        Stats
-            .GetEvent(PlayerStat.MovementAwareness, PlayerEvent.StepTaken)
+        _wiring.Stats.Set(PlayerStat.MovementAwareness, moves);
+        _wiring
+            .Stats.GetEvent(PlayerStat.MovementAwareness, PlayerEvent.StepTaken)
             .Invoke(new MovementAwarenessStatValue.Step(moves.StepsTaken, q, step.Foot, step.Scale));
     }
 }

@@ -2,19 +2,35 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Sizes a pawn's body, enemies by the game's setting too, and follows its anatomy scale from then on.</summary>
 [BoundToRuleModel(typeof(HasAnatomyScaleRuleModel))]
-public sealed class HasAnatomyScaleRule : BattleRule<HasAnatomyScaleRuleModel>
+public sealed class HasAnatomyScaleRule : PawnRuleController<HasAnatomyScaleRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
+    public override void Dispose()
+    {
+        _wiring.End();
+        base.Dispose();
+    }
+
     [ResolveStatic]
     private readonly IConfig _config = null!;
 
     public HasAnatomyScaleRule(IPawnChassis chassis, HasAnatomyScaleRuleModel m)
         : base(chassis, m)
     {
-        var scale = IsLocalPlayer ? m.Scale : _config.Get(Configs.BaddyScaleMultiplier) * m.Scale;
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
+        var scale = _wiring.IsLocalPlayer ? m.Scale : _config.Get(Configs.BaddyScaleMultiplier) * m.Scale;
         chassis.Anatomy.PropScale.SetScale(scale, m.ScaleMode);
-        Stats.Create(CommonStat.AnatomyScale, new FloatStatValue(scale));
+        _wiring.Stats.Create(CommonStat.AnatomyScale, new FloatStatValue(scale));
         // The setting's multiplier is in the stat's base already.
-        _cancels += Stats.GetChangeEvent(CommonStat.AnatomyScale).Subscribe(OnAnatomyScaleChanged);
+        _cancels += _wiring.Stats.GetChangeEvent(CommonStat.AnatomyScale).Subscribe(OnAnatomyScaleChanged);
     }
 
     private void OnAnatomyScaleChanged(FloatStatValue scale) =>

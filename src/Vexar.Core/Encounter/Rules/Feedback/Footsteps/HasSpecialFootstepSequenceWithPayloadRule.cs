@@ -6,8 +6,38 @@ namespace Vexar.Core.Encounter;
 /// </summary>
 [BoundToRuleModel(typeof(HasSpecialFootstepSequenceWithPayloadRuleModel))]
 public sealed class HasSpecialFootstepSequenceWithPayloadRule
-    : SpecialFootstepRule<HasSpecialFootstepSequenceWithPayloadRuleModel>
+    : PawnRuleController<HasSpecialFootstepSequenceWithPayloadRuleModel>
 {
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAudioMix _audioMix = null!;
+
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+
+    // The resolver fills the content repository with the rest, though a step reads nothing from it.
+#pragma warning disable CS0414
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+#pragma warning restore CS0414
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+    private AssetSetRef<AudioClip> _stepSounds = AssetSetRef<AudioClip>.Empty;
+    private PreventToken _stepAudioPrevention;
+    private PreventToken _stepFxPrevention;
+
     private readonly bool _useStepAudio;
     private readonly bool _useStepFx;
     private int _sequenceIndex;
@@ -21,9 +51,10 @@ public sealed class HasSpecialFootstepSequenceWithPayloadRule
     )
         : base(chassis, m)
     {
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
         if (m.Sounds.Length > 0)
         {
-            TakeOverSounds();
+            _stepSounds = SpecialFootsteps.TakeOverSounds(m, _wiring, _assetRepo, ref _stepAudioPrevention);
             if (m.PrimaryPlayList == FootstepPlaylist.Sounds)
                 _sequenceLength = m.Sounds.Length;
             _useStepAudio = true;
@@ -37,7 +68,7 @@ public sealed class HasSpecialFootstepSequenceWithPayloadRule
         if (m.FxiIds.Length > 0)
         {
             if (m.OverrideDefaultFx)
-                TakeOverFx();
+                SpecialFootsteps.TakeOverFx(_wiring, ref _stepFxPrevention);
             if (m.PrimaryPlayList == FootstepPlaylist.Fx)
                 _sequenceLength = m.FxiIds.Length;
             _useStepFx = true;
@@ -49,14 +80,21 @@ public sealed class HasSpecialFootstepSequenceWithPayloadRule
         }
 
         _sequenceIndex = 0;
-        Subscribe(OnChassisFootstep);
+        _cancels += SpecialFootsteps.Subscribe(chassis, _wiring, OnChassisFootstep);
+    }
+
+    public override void Dispose()
+    {
+        _wiring.End();
+        base.Dispose();
+        _stepSounds.Dispose();
     }
 
     private void OnChassisFootstep(AnimFootstep step)
     {
         if (step.Foot is not (FootstepFoot.Left or FootstepFoot.Right))
             throw new UnhandledCaseException<FootstepFoot>(step.Foot);
-        if (!TryGetFoot(step, out var foot))
+        if (!SpecialFootsteps.TryGetFoot(Chassis, step, out var foot))
         {
             Log.Info(
                 $"{Chassis.LocalizedTitle} {nameof(HasSpecialFootstepSequenceWithPayloadRule)} could not find foot node for step: '{step}'"
@@ -70,22 +108,22 @@ public sealed class HasSpecialFootstepSequenceWithPayloadRule
             if (M.PrimaryPlayList == FootstepPlaylist.Sounds || inOrder)
             {
                 // A clip that has not loaded yet is skipped, but keeps its turn.
-                if (StepSounds.HasValAtIndexOut(_soundsIndex, out var clip))
-                    PlayClip(clip, foot);
+                if (_stepSounds.HasValAtIndexOut(_soundsIndex, out var clip))
+                    SpecialFootsteps.PlayClip(_audio, _audioMix, Chassis, clip, foot);
                 _soundsIndex = (_soundsIndex + 1) % M.Sounds.Length;
             }
-            else if (StepSounds.HasRandomValOut(out var clip))
-                PlayClip(clip, foot);
+            else if (_stepSounds.HasRandomValOut(out var clip))
+                SpecialFootsteps.PlayClip(_audio, _audioMix, Chassis, clip, foot);
         }
         if (_useStepFx)
         {
             if (M.PrimaryPlayList == FootstepPlaylist.Fx || inOrder)
             {
-                PlayFx(M.FxiIds[_fxiIndex], foot);
+                SpecialFootsteps.PlayFx(_fxFactory, M, M.FxiIds[_fxiIndex], foot);
                 _fxiIndex = (_fxiIndex + 1) % M.FxiIds.Length;
             }
             else
-                PlayFx(M.FxiIds.Random(), foot);
+                SpecialFootsteps.PlayFx(_fxFactory, M, M.FxiIds.Random(), foot);
         }
 
         if (++_sequenceIndex < _sequenceLength)
@@ -109,8 +147,8 @@ public sealed class HasSpecialFootstepSequenceWithPayloadRule
 
         var origin = M.PayloadOrigin[0].GetTref(AimContext());
         var target = M.PayloadTarget[0].GetTref(AimContext());
-        Rerariri.Do(
-            PlacedContext(ImpulseCause.Rule) with
+        _encounterRerariri.Do(
+            _wiring.PlacedContext(ImpulseCause.Rule) with
             {
                 OriginTref = origin,
                 ToTref = target,
@@ -122,7 +160,7 @@ public sealed class HasSpecialFootstepSequenceWithPayloadRule
 
     private ResolveAimContext AimContext() =>
         new(
-            World,
+            _encounterWorld,
             Chassis,
             default,
             Chassis.Anatomy.GetHexAimGyroInput().Some(),

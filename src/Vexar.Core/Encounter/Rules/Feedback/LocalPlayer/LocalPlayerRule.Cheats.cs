@@ -11,8 +11,8 @@ public sealed partial class LocalPlayerRule
         IPawnChassis? subject = Chassis;
         if (!Input.IsHeld(Key.Shift))
         {
-            var target = Stats.Get(RuntimeStat.TargetAwareness, TargetAwarenessStatValue.Empty).Target;
-            if (!World.Pawns.TryGet(target, out subject))
+            var target = _wiring.Stats.Get(RuntimeStat.TargetAwareness, TargetAwarenessStatValue.Empty).Target;
+            if (!_encounterWorld.Pawns.TryGet(target, out subject))
                 return;
         }
 
@@ -79,7 +79,7 @@ public sealed partial class LocalPlayerRule
     {
         var origin = Chassis.Anatomy.CenterOfMass;
         var destination = subject.Anatomy.CenterOfMass;
-        return PlacedContext(ImpulseCause.ImportantGameMechanic) with
+        return _wiring.PlacedContext(ImpulseCause.ImportantGameMechanic) with
         {
             OriginTref = origin,
             ToTref = destination,
@@ -91,13 +91,16 @@ public sealed partial class LocalPlayerRule
 
     private void Cheat(EncounterHitContext context, HitConfig config, IEncounterImpulse impulse)
     {
-        if (IsInPlay)
-            Rerariri.Do(context, new EncounterHit(config, impulse));
+        if (_wiring.IsInPlay)
+            _encounterRerariri.Do(context, new EncounterHit(config, impulse));
     }
 
     private void BreakBaddiesPoise()
     {
-        if (TryGetPlace(out _, out var chunk) && chunk.Teams.TryGet(EncounterTeam.Baddy).HasValOut(out var baddies))
+        if (
+            _wiring.TryGetPlace(out _, out var chunk)
+            && chunk.Teams.TryGet(EncounterTeam.Baddy).HasValOut(out var baddies)
+        )
             baddies.ApplyPoiseBreak();
     }
 }

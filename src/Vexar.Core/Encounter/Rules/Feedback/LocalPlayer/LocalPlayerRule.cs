@@ -5,8 +5,23 @@ namespace Vexar.Core.Encounter;
 /// hit it lands, a kick of the camera for each cast, the focus on its target, and for developers a row of keys.
 /// </summary>
 [BoundToRuleModel(typeof(LocalPlayerRuleModel))]
-public sealed partial class LocalPlayerRule : BattleRule<LocalPlayerRuleModel>, IFrameTickingRule
+public sealed partial class LocalPlayerRule : PawnRuleController<LocalPlayerRuleModel>, IFrameTickingRule
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
+    public override void Dispose()
+    {
+        _wiring.End();
+        base.Dispose();
+    }
+
     public const float WobbleScale = 0.1f;
 
     private const float HitMarkerDuration = 1;
@@ -53,19 +68,25 @@ public sealed partial class LocalPlayerRule : BattleRule<LocalPlayerRuleModel>, 
     public LocalPlayerRule(IPawnChassis chassis, LocalPlayerRuleModel m)
         : base(chassis, m)
     {
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
         chassis.Mandala.Show();
-        Stats.Create(PlayerStat.IsLocalPlayer, true);
-        Stats.Create(AiStat.AiCanReposition, PreventionSetStatValue.Allowed);
-        Stats.Create(CommonStat.ExtraLives, IntWithMaxStatValue.Zero);
+        _wiring.Stats.Create(PlayerStat.IsLocalPlayer, true);
+        _wiring.Stats.Create(AiStat.AiCanReposition, PreventionSetStatValue.Allowed);
+        _wiring.Stats.Create(CommonStat.ExtraLives, IntWithMaxStatValue.Zero);
         chassis.Animator.DoSpawn();
         foreach (var node in chassis.Anatomy.PropNodes.Get())
             if (node.ZazLerper.HasValOut(out var block))
                 block.SkinColorLerp.Set(m.SkinColor);
 
-        _cancels += Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Subscribe(OnCastPrimeEnd);
+        _cancels += _wiring.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Subscribe(OnCastPrimeEnd);
         if (_deviceKinesis is not null)
             _cancels += _deviceKinesis.OnShake.Subscribe(OnDeviceShake);
-        ProcessSentHits(ImpulsePriority.FinalUse, "shows hit marker", OnHostileHit, HasHostilityFilter.GreaterThanZero);
+        _wiring.ProcessSentHits(
+            ImpulsePriority.FinalUse,
+            "shows hit marker",
+            OnHostileHit,
+            HasHostilityFilter.GreaterThanZero
+        );
     }
 
     /// <summary>The direction an aim of that slot wobbles in; any other slot wobbles at random.</summary>
@@ -136,18 +157,18 @@ public sealed partial class LocalPlayerRule : BattleRule<LocalPlayerRuleModel>, 
 
     private void OnDeviceShake()
     {
-        if (!IsInPlay || Chassis.Mode == PawnMode.Virtual || IsDead)
+        if (!_wiring.IsInPlay || Chassis.Mode == PawnMode.Virtual || _wiring.IsDead)
             return;
-        Rerariri.Do(OwnContext(ImpulseCause.ImportantGameMechanic), SetTargetOverrideImpulse.Empty);
+        _encounterRerariri.Do(_wiring.OwnContext(ImpulseCause.ImportantGameMechanic), SetTargetOverrideImpulse.Empty);
     }
 
     private void RefreshFocusDepth()
     {
         if (_camMaster is null || _superOstrelShader is null)
             return;
-        var target = Stats.Get(RuntimeStat.TargetAwareness, TargetAwarenessStatValue.Empty).Target;
+        var target = _wiring.Stats.Get(RuntimeStat.TargetAwareness, TargetAwarenessStatValue.Empty).Target;
         IPawnChassis subject = Chassis;
-        if (target.HasVal && !World.Pawns.TryGet(target, out subject!))
+        if (target.HasVal && !_encounterWorld.Pawns.TryGet(target, out subject!))
             return;
 
         var forward = _camMaster.Main.Forward;

@@ -5,8 +5,17 @@ namespace Vexar.Core.Encounter;
 /// them.
 /// </summary>
 [BoundToRuleModel(typeof(HasMandalaRuleModel))]
-public sealed class HasMandalaRule : BattleRule<HasMandalaRuleModel>
+public sealed class HasMandalaRule : PawnRuleController<HasMandalaRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
     [ResolveStatic]
     private readonly IConfig _config = null!;
 
@@ -24,6 +33,7 @@ public sealed class HasMandalaRule : BattleRule<HasMandalaRuleModel>
     public HasMandalaRule(IPawnChassis chassis, HasMandalaRuleModel m)
         : base(chassis, m)
     {
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
         // The setting is read once, so switching it on later does not give this pawn rings.
         if (!m.ShowMandala || !chassis.Mandala.IsValid || !_config.Get(Configs.ShowMandalas))
             return;
@@ -31,12 +41,13 @@ public sealed class HasMandalaRule : BattleRule<HasMandalaRuleModel>
         RefreshDisplay();
         chassis.Mandala.Hide();
         _cancels += _encounterClock.OnStateChanged.Subscribe(OnClockStateChanged);
-        _cancels += Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnIsAliveChanged);
+        _cancels += _wiring.Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnIsAliveChanged);
     }
 
     public override void Dispose()
     {
         RemoveDisplay();
+        _wiring.End();
         base.Dispose();
     }
 
@@ -46,9 +57,9 @@ public sealed class HasMandalaRule : BattleRule<HasMandalaRuleModel>
 
     private void RefreshDisplay()
     {
-        if (!Stats.IsMissingOr(CommonStat.IsAlive, Bool.True) || _encounterClock.State != ClockState.Running)
+        if (!_wiring.Stats.IsMissingOr(CommonStat.IsAlive, Bool.True) || _encounterClock.State != ClockState.Running)
             RemoveDisplay();
-        else if (_mandalaFp.IsNone && IsInPlay)
+        else if (_mandalaFp.IsNone && _wiring.IsInPlay)
             CreateDisplay();
     }
 

@@ -2,8 +2,23 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Shows the mandala of the pawn's target in full, and those of the other pawns it knows small or not at all.</summary>
 [BoundToRuleModel(typeof(RevealsMandalaRuleModel))]
-public sealed class RevealsMandalaRule : BattleRule<RevealsMandalaRuleModel>
+public sealed class RevealsMandalaRule : PawnRuleController<RevealsMandalaRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
+    public override void Dispose()
+    {
+        _wiring.End();
+        base.Dispose();
+    }
+
     private Option<PawnInstanceRef> _currentTarget;
 
     public static bool ShowLog => false;
@@ -11,19 +26,22 @@ public sealed class RevealsMandalaRule : BattleRule<RevealsMandalaRuleModel>
     public RevealsMandalaRule(IPawnChassis chassis, RevealsMandalaRuleModel m)
         : base(chassis, m)
     {
-        _cancels += Stats.GetEvent(RuntimeStat.TargetAwareness, CommonEvent.TargetChange).Subscribe(OnTargetChange);
-        _cancels += Stats
-            .GetEvent(RuntimeStat.TargetAwareness, CommonEvent.KnownPawnsChange)
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
+        _cancels += _wiring
+            .Stats.GetEvent(RuntimeStat.TargetAwareness, CommonEvent.TargetChange)
+            .Subscribe(OnTargetChange);
+        _cancels += _wiring
+            .Stats.GetEvent(RuntimeStat.TargetAwareness, CommonEvent.KnownPawnsChange)
             .Subscribe(OnKnownPawnsChange);
     }
 
     private void OnTargetChange(Option<PawnInstanceRef> newTarget)
     {
-        if (World.Pawns.TryGet(_currentTarget, out var previous))
+        if (_encounterWorld.Pawns.TryGet(_currentTarget, out var previous))
             Recede(previous);
 
         _currentTarget = default;
-        if (World.Pawns.TryGet(newTarget, out var target))
+        if (_encounterWorld.Pawns.TryGet(newTarget, out var target))
         {
             target.Mandala.Show();
             _currentTarget = newTarget;
@@ -36,7 +54,7 @@ public sealed class RevealsMandalaRule : BattleRule<RevealsMandalaRuleModel>
             if (
                 pawn.IsValidAsTarget
                 && _currentTarget != pawn.Pawn.Some()
-                && World.Pawns.TryGet(pawn.Pawn, out var chassis)
+                && _encounterWorld.Pawns.TryGet(pawn.Pawn, out var chassis)
             )
                 Recede(chassis);
     }
@@ -44,7 +62,7 @@ public sealed class RevealsMandalaRule : BattleRule<RevealsMandalaRuleModel>
     /// <summary>Enemies stay in sight as a sliver; friends and bystanders vanish.</summary>
     private void Recede(IPawnChassis pawn)
     {
-        if (OwnTeam.IsEnemiesWith(pawn.Stats.Get(CommonStat.Team, EncounterTeam.Neutral)))
+        if (_wiring.OwnTeam.IsEnemiesWith(pawn.Stats.Get(CommonStat.Team, EncounterTeam.Neutral)))
             pawn.Mandala.Minimize();
         else
             pawn.Mandala.Hide();

@@ -5,8 +5,17 @@ namespace Vexar.Core.Encounter;
 /// voices each new thought with one of its lines over its head and one of its sounds.
 /// </summary>
 [BoundToRuleModel(typeof(ExpressThoughtsRuleModel))]
-public sealed class ExpressThoughtsRule : BattleRule<ExpressThoughtsRuleModel>, IFrameTickingRule
+public sealed class ExpressThoughtsRule : PawnRuleController<ExpressThoughtsRuleModel>, IFrameTickingRule
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
     /// <summary>How fast, per second, the strength that a new thought needs falls back to nothing.</summary>
     public const float IntensityThresholdDecay = 1;
 
@@ -37,8 +46,9 @@ public sealed class ExpressThoughtsRule : BattleRule<ExpressThoughtsRuleModel>, 
     public ExpressThoughtsRule(IPawnChassis chassis, ExpressThoughtsRuleModel m)
         : base(chassis, m)
     {
-        Stats.Create(AiStat.AiThought, new ThoughtStatValue("", PawnThoughtVibe.Neutral, 0));
-        Stats.Create(
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
+        _wiring.Stats.Create(AiStat.AiThought, new ThoughtStatValue("", PawnThoughtVibe.Neutral, 0));
+        _wiring.Stats.Create(
             AiStat.AiCanSpeakThoughts,
             m.ShowThoughts ? PreventionSetStatValue.Allowed : PreventionSetStatValue.Prevented
         );
@@ -49,14 +59,17 @@ public sealed class ExpressThoughtsRule : BattleRule<ExpressThoughtsRuleModel>, 
                 new BaddyThoughtCollectionWidget.Model(chassis.Some())
             )
             .Some();
-        Stats.Create(AiStat.AiThoughtExpressions, new ThoughtExpressionsStatValue(m.GetExpressionElements(_locRepo)));
-        _cancels += Stats.GetChangeEvent(AiStat.AiThought).Subscribe(OnThoughtChanged);
-        ApplyAsReceiver<HaveThoughtImpulse>("shows", ApplyAsReceiver_HaveThought);
+        _wiring.Stats.Create(
+            AiStat.AiThoughtExpressions,
+            new ThoughtExpressionsStatValue(m.GetExpressionElements(_locRepo))
+        );
+        _cancels += _wiring.Stats.GetChangeEvent(AiStat.AiThought).Subscribe(OnThoughtChanged);
+        _wiring.ApplyAsReceiver<HaveThoughtImpulse>("shows", ApplyAsReceiver_HaveThought);
     }
 
     public static bool ShowLog => false;
 
-    private bool CanSpeak => Stats.Get(AiStat.AiCanSpeakThoughts, PreventionSetStatValue.Allowed).AsBool;
+    private bool CanSpeak => _wiring.Stats.Get(AiStat.AiCanSpeakThoughts, PreventionSetStatValue.Allowed).AsBool;
 
     public void FrameTick(float tickScale)
     {
@@ -67,6 +80,7 @@ public sealed class ExpressThoughtsRule : BattleRule<ExpressThoughtsRuleModel>, 
     public override void Dispose()
     {
         _thoughtsFp = _thoughtsFp.Consume();
+        _wiring.End();
         base.Dispose();
     }
 
@@ -88,21 +102,21 @@ public sealed class ExpressThoughtsRule : BattleRule<ExpressThoughtsRuleModel>, 
         if (!CanSpeak || _timeSinceLastThought < Cooldown || thought.Intensity < _intensityThreshold)
             return;
         (_timeSinceLastThought, _intensityThreshold) = (0, thought.Intensity);
-        Stats.Set(AiStat.AiThought, new ThoughtStatValue(thought));
+        _wiring.Stats.Set(AiStat.AiThought, new ThoughtStatValue(thought));
     }
 
     private void OnThoughtChanged(ThoughtStatValue thought)
     {
-        if (!IsInPlay || !CanSpeak)
+        if (!_wiring.IsInPlay || !CanSpeak)
             return;
-        var expressions = Stats.Get(AiStat.AiThoughtExpressions, default(ThoughtExpressionsStatValue)).Content;
+        var expressions = _wiring.Stats.Get(AiStat.AiThoughtExpressions, default(ThoughtExpressionsStatValue)).Content;
         if (expressions is null || !expressions.TryGetValue(thought.Vibe, out var elements) || elements is [])
             return;
 
         ResolveExpressionValues(elements.Random(), out var audio, out var text);
         // The player's side thinks aloud, but only enemies wear their thoughts over their heads.
         if (
-            Stats.Get(CommonStat.Team, out var team)
+            _wiring.Stats.Get(CommonStat.Team, out var team)
             && team != EncounterTeam.Player
             && text.HasValOut(out var line)
             && _thoughtsFp.HasValOut(out var loan)

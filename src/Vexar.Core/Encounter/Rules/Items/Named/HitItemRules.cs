@@ -91,20 +91,38 @@ public sealed class DamageBonusVsIntStatRuleModel : PawnRuleModel
 }
 
 [BoundToRuleModel(typeof(DamageBonusVsIntStatRuleModel))]
-public sealed class DamageBonusVsIntStatRule : BattleRule<DamageBonusVsIntStatRuleModel>
+public sealed class DamageBonusVsIntStatRule : PawnRuleController<DamageBonusVsIntStatRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
+    public override void Dispose()
+    {
+        _wiring.End();
+        base.Dispose();
+    }
+
     public DamageBonusVsIntStatRule(IPawnChassis chassis, DamageBonusVsIntStatRuleModel m)
-        : base(chassis, m) =>
-        _cancels += Rerariri.RegisterProcessAsSender<DamageImpulse>(
+        : base(chassis, m)
+    {
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
+        _cancels += _encounterRerariri.RegisterProcessAsSender<DamageImpulse>(
             ImpulsePriority.PostRoll,
             NodeLabelBuilder.LabelFor(this, $"adds bonus damage vs receiver {m.IntRefStat}"),
             chassis,
-            (damage, handle) => IsInPlay ? AddBonus(damage, handle.Context) : damage
+            (damage, handle) => _wiring.IsInPlay ? AddBonus(damage, handle.Context) : damage
         );
+    }
 
     private IEncounterImpulse AddBonus(DamageImpulse damage, EncounterImpulseContext context) =>
         damage.ClashMode != ClashMode.Ignore
-        && World.Pawns.TryGet(context.Receiver, out var receiver)
+        && _encounterWorld.Pawns.TryGet(context.Receiver, out var receiver)
         && receiver.Stats.Get(M.IntRefStat, out var stat)
             ? damage.ScalarMult(1 + M.DamageBonusPerIntStat * stat.Total)
             : damage;

@@ -14,8 +14,23 @@ public sealed class MauisFishhookRuleModel : PawnRuleModel
 /// one's: Kereru regenerates mana faster, Noke defends better and Kahu attacks harder.
 /// </summary>
 [BoundToRuleModel(typeof(MauisFishhookRuleModel))]
-public sealed class MauisFishhookRule : BattleRule<MauisFishhookRuleModel>
+public sealed class MauisFishhookRule : PawnRuleController<MauisFishhookRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
+    public override void Dispose()
+    {
+        _wiring.End();
+        base.Dispose();
+    }
+
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
 
@@ -34,11 +49,12 @@ public sealed class MauisFishhookRule : BattleRule<MauisFishhookRuleModel>
     public MauisFishhookRule(IPawnChassis chassis, MauisFishhookRuleModel m)
         : base(chassis, m)
     {
-        _kereru = new(_notifications, Rerariri, chassis, ItemRuleNotice.Text(_locRepo, m.KereruLoc));
-        _noke = new(_notifications, Rerariri, chassis, ItemRuleNotice.Text(_locRepo, m.NokeLoc));
-        _kahu = new(_notifications, Rerariri, chassis, ItemRuleNotice.Text(_locRepo, m.KahuLoc));
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
+        _kereru = new(_notifications, _encounterRerariri, chassis, ItemRuleNotice.Text(_locRepo, m.KereruLoc));
+        _noke = new(_notifications, _encounterRerariri, chassis, ItemRuleNotice.Text(_locRepo, m.NokeLoc));
+        _kahu = new(_notifications, _encounterRerariri, chassis, ItemRuleNotice.Text(_locRepo, m.KahuLoc));
         _stances = [_kereru, _noke, _kahu];
-        _cancels += Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastEnd).Subscribe(OnCastEnd);
+        _cancels += _wiring.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastEnd).Subscribe(OnCastEnd);
     }
 
     public Option<Stance> ActiveStance => _activeStance;

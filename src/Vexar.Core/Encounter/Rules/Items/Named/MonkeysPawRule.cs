@@ -14,8 +14,23 @@ public sealed class MonkeysPawRuleModel : PawnRuleModel
 /// crystal and a crippled recharge of the hex. On the third, the hexes crippled before recover.
 /// </summary>
 [BoundToRuleModel(typeof(MonkeysPawRuleModel))]
-public sealed class MonkeysPawRule : BattleRule<MonkeysPawRuleModel>
+public sealed class MonkeysPawRule : PawnRuleController<MonkeysPawRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
+    public override void Dispose()
+    {
+        _wiring.End();
+        base.Dispose();
+    }
+
     private const float Cripple = 10;
 
     [ResolveStatic]
@@ -28,7 +43,11 @@ public sealed class MonkeysPawRule : BattleRule<MonkeysPawRuleModel>
     private int _castIndex;
 
     public MonkeysPawRule(IPawnChassis chassis, MonkeysPawRuleModel m)
-        : base(chassis, m) => _cancels += Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastEnd).Subscribe(OnCastEnd);
+        : base(chassis, m)
+    {
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
+        _cancels += _wiring.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastEnd).Subscribe(OnCastEnd);
+    }
 
     private void OnCastEnd(HexCastStatValue.CastEndSummary cast)
     {
@@ -47,8 +66,8 @@ public sealed class MonkeysPawRule : BattleRule<MonkeysPawRuleModel>
         ItemRuleNotice.Show(_notifications, _locRepo, Chassis, text);
 
         var spent = cast.Cost.Mana.Length;
-        Rerariri.Do(
-            OwnContext(),
+        _encounterRerariri.Do(
+            _wiring.OwnContext(),
             new EncounterHit(
                 HitConfig.DefaultHostile,
                 new SpendManaImpulse(-spent),

@@ -74,20 +74,38 @@ public sealed class AttackPenetrateVsStageRuleModel : PawnRuleModel
 }
 
 [BoundToRuleModel(typeof(AttackPenetrateVsStageRuleModel))]
-public sealed class AttackPenetrateVsStageRule : BattleRule<AttackPenetrateVsStageRuleModel>
+public sealed class AttackPenetrateVsStageRule : PawnRuleController<AttackPenetrateVsStageRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
+    public override void Dispose()
+    {
+        _wiring.End();
+        base.Dispose();
+    }
+
     public AttackPenetrateVsStageRule(IPawnChassis chassis, AttackPenetrateVsStageRuleModel m)
-        : base(chassis, m) =>
-        _cancels += Rerariri.RegisterProcessAsSender<IClashingImpulse>(
+        : base(chassis, m)
+    {
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
+        _cancels += _encounterRerariri.RegisterProcessAsSender<IClashingImpulse>(
             ImpulsePriority.ModClash,
             NodeLabelBuilder.LabelFor(this, "penetrates defense"),
             chassis,
-            (impulse, handle) => IsInPlay ? Penetrate(impulse, handle.Context) : impulse
+            (impulse, handle) => _wiring.IsInPlay ? Penetrate(impulse, handle.Context) : impulse
         );
+    }
 
     private IEncounterImpulse Penetrate(IClashingImpulse impulse, EncounterImpulseContext context)
     {
-        if (impulse.ClashMode == ClashMode.Ignore || !World.Pawns.TryGet(context.Receiver, out var receiver))
+        if (impulse.ClashMode == ClashMode.Ignore || !_encounterWorld.Pawns.TryGet(context.Receiver, out var receiver))
             return impulse;
 
         var stage = receiver.Stats.Get(M.StagedEffectRefKey, StagedStatValue.Zero).Stage;

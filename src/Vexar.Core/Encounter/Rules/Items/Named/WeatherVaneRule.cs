@@ -11,20 +11,38 @@ public sealed class WeatherVaneRuleModel : PawnRuleModel
 /// of the current weather, as strong as the damage, or half as strong in milder weather.
 /// </summary>
 [BoundToRuleModel(typeof(WeatherVaneRuleModel))]
-public sealed class WeatherVaneRule : BattleRule<WeatherVaneRuleModel>
+public sealed class WeatherVaneRule : PawnRuleController<WeatherVaneRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
+    public override void Dispose()
+    {
+        _wiring.End();
+        base.Dispose();
+    }
+
     [ResolveStatic]
     private readonly IWeather _weather = null!;
 
     public WeatherVaneRule(IPawnChassis chassis, WeatherVaneRuleModel m)
-        : base(chassis, m) =>
-        ProcessSentHits(
+        : base(chassis, m)
+    {
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
+        _wiring.ProcessSentHits(
             ImpulsePriority.Conversion,
             "sender damage by weather",
             ProcessHit,
             new CauseFilter(ImpulseCause.HexCast),
             new HasHostilityFilter(1f)
         );
+    }
 
     /// <summary>The status effect that the weather adds, and the share of the damage it gets.</summary>
     public readonly record struct WeatherVaneEffect(StatKey<StagedStatValue> Key, float Scale);

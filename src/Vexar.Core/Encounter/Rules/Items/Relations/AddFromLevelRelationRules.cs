@@ -16,20 +16,6 @@ public abstract class AddFromLevelRelationPrm<TValue, TMode> : PawnRuleModel, IA
     public override string ToString() => $"{AddTargetStatKey} {AddMode} {StatFromLevelMulti} per level";
 }
 
-public abstract class AddFromLevelRelationRule<TModel, TValue, TMode> : AddFromRelationRule<TModel, TValue, TMode>
-    where TModel : AddFromLevelRelationPrm<TValue, TMode>
-    where TValue : struct
-    where TMode : struct, Enum
-{
-    protected AddFromLevelRelationRule(IPawnChassis chassis, TModel m)
-        : base(chassis, m)
-    {
-        _cancels += Chassis.Stats.Follow(CommonStat.Level, OnStatChanged);
-    }
-
-    public void OnStatChanged(int level) => Contribute(() => level);
-}
-
 public sealed class FloatAddFromLevelRelationPrm : AddFromLevelRelationPrm<FloatStatValue, StatAddMode>
 {
     public FloatAddFromLevelRelationPrm() => AddMode = StatAddMode.AddPostMult;
@@ -44,16 +30,64 @@ public sealed class MultiplierAddFromLevelRelationPrm
     : AddFromLevelRelationPrm<MultiplierStatValue, MultiplierStatAddMode>;
 
 [BoundToRuleModel(typeof(FloatAddFromLevelRelationPrm))]
-public sealed class FloatAddFromLevelRelationRule(IPawnChassis chassis, FloatAddFromLevelRelationPrm m)
-    : AddFromLevelRelationRule<FloatAddFromLevelRelationPrm, FloatStatValue, StatAddMode>(chassis, m);
+public sealed class FloatAddFromLevelRelationRule : PawnRuleController<FloatAddFromLevelRelationPrm>
+{
+    private float _lastDelta;
+    private CancelBundle _cancels = new();
+
+    public FloatAddFromLevelRelationRule(IPawnChassis chassis, FloatAddFromLevelRelationPrm m)
+        : base(chassis, m)
+    {
+        _cancels += chassis.Stats.Follow(CommonStat.Level, OnStatChanged);
+    }
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
+    public void OnStatChanged(int level) => RelationShares.Contribute(Chassis.Stats, M, ref _lastDelta, () => level);
+}
 
 [BoundToRuleModel(typeof(IntAddFromLevelRelationPrm))]
-public sealed class IntAddFromLevelRelationRule(IPawnChassis chassis, IntAddFromLevelRelationPrm m)
-    : AddFromLevelRelationRule<IntAddFromLevelRelationPrm, IntStatValue, StatAddMode>(chassis, m);
+public sealed class IntAddFromLevelRelationRule : PawnRuleController<IntAddFromLevelRelationPrm>
+{
+    private float _lastDelta;
+    private CancelBundle _cancels = new();
+
+    public IntAddFromLevelRelationRule(IPawnChassis chassis, IntAddFromLevelRelationPrm m)
+        : base(chassis, m)
+    {
+        _cancels += chassis.Stats.Follow(CommonStat.Level, OnStatChanged);
+    }
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
+    public void OnStatChanged(int level) => RelationShares.Contribute(Chassis.Stats, M, ref _lastDelta, () => level);
+}
 
 [BoundToRuleModel(typeof(MultiplierAddFromLevelRelationPrm))]
-public sealed class MultiplierAddFromLevelRelationRule(IPawnChassis chassis, MultiplierAddFromLevelRelationPrm m)
-    : AddFromLevelRelationRule<MultiplierAddFromLevelRelationPrm, MultiplierStatValue, MultiplierStatAddMode>(
-        chassis,
-        m
-    );
+public sealed class MultiplierAddFromLevelRelationRule : PawnRuleController<MultiplierAddFromLevelRelationPrm>
+{
+    private float _lastDelta;
+    private CancelBundle _cancels = new();
+
+    public MultiplierAddFromLevelRelationRule(IPawnChassis chassis, MultiplierAddFromLevelRelationPrm m)
+        : base(chassis, m)
+    {
+        _cancels += chassis.Stats.Follow(CommonStat.Level, OnStatChanged);
+    }
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
+    public void OnStatChanged(int level) => RelationShares.Contribute(Chassis.Stats, M, ref _lastDelta, () => level);
+}

@@ -19,31 +19,18 @@ public abstract class AddFromMinionRelationRuleModel<TValue, TMode>
     public override string ToString() => $"{AddTargetStatKey} {AddMode} {StatFromStageMulti} x {FromMinionProtocol}";
 }
 
-public abstract class AddFromMinionRelationRule<TModel, TValue, TMode> : AddFromRelationRule<TModel, TValue, TMode>
-    where TModel : AddFromMinionRelationRuleModel<TValue, TMode>
-    where TValue : struct
-    where TMode : struct, Enum
+internal static class MinionShares
 {
-    protected AddFromMinionRelationRule(IPawnChassis chassis, TModel m)
-        : base(chassis, m)
+    public static float GetMinionVal<TValue, TMode>(
+        object owner,
+        AddFromMinionRelationRuleModel<TValue, TMode> m,
+        MinionCollectionStatValue minions,
+        IntStatValue capacity
+    )
+        where TValue : struct
+        where TMode : struct, Enum
     {
-        Watch(RuntimeStat.MinionCollection, _ => OnStatChanged());
-        Watch(CommonStat.MinionCapacity, _ => OnStatChanged());
-        OnStatChanged();
-    }
-
-    public void OnStatChanged()
-    {
-        if (
-            Stats.Get(RuntimeStat.MinionCollection, out var minions)
-            && Stats.Get(CommonStat.MinionCapacity, out var capacity)
-        )
-            Contribute(() => GetMinionVal(minions, capacity));
-    }
-
-    public float GetMinionVal(MinionCollectionStatValue minions, IntStatValue capacity)
-    {
-        switch (M.FromMinionProtocol)
+        switch (m.FromMinionProtocol)
         {
             case AddFromMinionRelationProtocol.ActiveMinions:
                 return minions.Count;
@@ -51,7 +38,7 @@ public abstract class AddFromMinionRelationRule<TModel, TValue, TMode> : AddFrom
                 return capacity.Total;
             default:
                 Log.Error(
-                    $"{GetType().Name}::GetMinionVal could not handle {nameof(AddFromMinionRelationProtocol)} '{M.FromMinionProtocol}'"
+                    $"{owner.GetType().Name}::GetMinionVal could not handle {nameof(AddFromMinionRelationProtocol)} '{m.FromMinionProtocol}'"
                 );
                 return 0;
         }
@@ -75,19 +62,115 @@ public sealed class MultiplierAddFromMinionRelationRuleModel
     : AddFromMinionRelationRuleModel<MultiplierStatValue, MultiplierStatAddMode>;
 
 [BoundToRuleModel(typeof(FloatAddFromMinionRelationRuleModel))]
-public sealed class FloatAddFromMinionRelationRule(IPawnChassis chassis, FloatAddFromMinionRelationRuleModel m)
-    : AddFromMinionRelationRule<FloatAddFromMinionRelationRuleModel, FloatStatValue, StatAddMode>(chassis, m);
+public sealed class FloatAddFromMinionRelationRule : PawnRuleController<FloatAddFromMinionRelationRuleModel>
+{
+    private float _lastDelta;
+    private CancelBundle _cancels = new();
+
+    public FloatAddFromMinionRelationRule(IPawnChassis chassis, FloatAddFromMinionRelationRuleModel m)
+        : base(chassis, m)
+    {
+        _cancels += chassis
+            .Stats.GetChangeEvent(RuntimeStat.MinionCollection)
+            .Subscribe((MinionCollectionStatValue _) => OnStatChanged());
+        _cancels += chassis
+            .Stats.GetChangeEvent(CommonStat.MinionCapacity)
+            .Subscribe((IntStatValue _) => OnStatChanged());
+        OnStatChanged();
+    }
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
+    public void OnStatChanged()
+    {
+        var stats = Chassis.Stats;
+        if (
+            stats.Get(RuntimeStat.MinionCollection, out var minions)
+            && stats.Get(CommonStat.MinionCapacity, out var capacity)
+        )
+            RelationShares.Contribute(stats, M, ref _lastDelta, () => GetMinionVal(minions, capacity));
+    }
+
+    public float GetMinionVal(MinionCollectionStatValue minions, IntStatValue capacity) =>
+        MinionShares.GetMinionVal(this, M, minions, capacity);
+}
 
 [BoundToRuleModel(typeof(IntAddFromMinionRelationRuleModel))]
-public sealed class IntAddFromMinionRelationRule(IPawnChassis chassis, IntAddFromMinionRelationRuleModel m)
-    : AddFromMinionRelationRule<IntAddFromMinionRelationRuleModel, IntStatValue, StatAddMode>(chassis, m);
+public sealed class IntAddFromMinionRelationRule : PawnRuleController<IntAddFromMinionRelationRuleModel>
+{
+    private float _lastDelta;
+    private CancelBundle _cancels = new();
+
+    public IntAddFromMinionRelationRule(IPawnChassis chassis, IntAddFromMinionRelationRuleModel m)
+        : base(chassis, m)
+    {
+        _cancels += chassis
+            .Stats.GetChangeEvent(RuntimeStat.MinionCollection)
+            .Subscribe((MinionCollectionStatValue _) => OnStatChanged());
+        _cancels += chassis
+            .Stats.GetChangeEvent(CommonStat.MinionCapacity)
+            .Subscribe((IntStatValue _) => OnStatChanged());
+        OnStatChanged();
+    }
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
+    public void OnStatChanged()
+    {
+        var stats = Chassis.Stats;
+        if (
+            stats.Get(RuntimeStat.MinionCollection, out var minions)
+            && stats.Get(CommonStat.MinionCapacity, out var capacity)
+        )
+            RelationShares.Contribute(stats, M, ref _lastDelta, () => GetMinionVal(minions, capacity));
+    }
+
+    public float GetMinionVal(MinionCollectionStatValue minions, IntStatValue capacity) =>
+        MinionShares.GetMinionVal(this, M, minions, capacity);
+}
 
 [BoundToRuleModel(typeof(MultiplierAddFromMinionRelationRuleModel))]
-public sealed class MultiplierAddFromMinionRelationRule(
-    IPawnChassis chassis,
-    MultiplierAddFromMinionRelationRuleModel m
-)
-    : AddFromMinionRelationRule<MultiplierAddFromMinionRelationRuleModel, MultiplierStatValue, MultiplierStatAddMode>(
-        chassis,
-        m
-    );
+public sealed class MultiplierAddFromMinionRelationRule : PawnRuleController<MultiplierAddFromMinionRelationRuleModel>
+{
+    private float _lastDelta;
+    private CancelBundle _cancels = new();
+
+    public MultiplierAddFromMinionRelationRule(IPawnChassis chassis, MultiplierAddFromMinionRelationRuleModel m)
+        : base(chassis, m)
+    {
+        _cancels += chassis
+            .Stats.GetChangeEvent(RuntimeStat.MinionCollection)
+            .Subscribe((MinionCollectionStatValue _) => OnStatChanged());
+        _cancels += chassis
+            .Stats.GetChangeEvent(CommonStat.MinionCapacity)
+            .Subscribe((IntStatValue _) => OnStatChanged());
+        OnStatChanged();
+    }
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
+    public void OnStatChanged()
+    {
+        var stats = Chassis.Stats;
+        if (
+            stats.Get(RuntimeStat.MinionCollection, out var minions)
+            && stats.Get(CommonStat.MinionCapacity, out var capacity)
+        )
+            RelationShares.Contribute(stats, M, ref _lastDelta, () => GetMinionVal(minions, capacity));
+    }
+
+    public float GetMinionVal(MinionCollectionStatValue minions, IntStatValue capacity) =>
+        MinionShares.GetMinionVal(this, M, minions, capacity);
+}

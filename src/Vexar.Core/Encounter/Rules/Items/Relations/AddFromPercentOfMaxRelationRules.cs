@@ -19,21 +19,6 @@ public abstract class AddFromPercentOfMaxRelationRuleModel<TValue, TMode>
     public override string ToString() => $"{AddTargetStatKey} {AddMode} {StatFromStageMulti} x {RefStatKey} full";
 }
 
-public abstract class AddFromPercentOfMaxRelationRule<TModel, TValue, TMode>
-    : AddFromRelationRule<TModel, TValue, TMode>
-    where TModel : AddFromPercentOfMaxRelationRuleModel<TValue, TMode>
-    where TValue : struct
-    where TMode : struct, Enum
-{
-    protected AddFromPercentOfMaxRelationRule(IPawnChassis chassis, TModel m)
-        : base(chassis, m)
-    {
-        _cancels += Chassis.Stats.Follow(m.RefStatKey, OnStatChanged);
-    }
-
-    public void OnStatChanged(IntWithMaxStatValue value) => Contribute(() => value.Percent);
-}
-
 public sealed class FloatAddFromPercentOfMaxRelationRuleModel
     : AddFromPercentOfMaxRelationRuleModel<FloatStatValue, StatAddMode>
 {
@@ -50,22 +35,71 @@ public sealed class MultiplierAddFromPercentOfMaxRelationRuleModel
     : AddFromPercentOfMaxRelationRuleModel<MultiplierStatValue, MultiplierStatAddMode>;
 
 [BoundToRuleModel(typeof(FloatAddFromPercentOfMaxRelationRuleModel))]
-public sealed class FloatAddFromPercentOfMaxRelationRule(
-    IPawnChassis chassis,
-    FloatAddFromPercentOfMaxRelationRuleModel m
-) : AddFromPercentOfMaxRelationRule<FloatAddFromPercentOfMaxRelationRuleModel, FloatStatValue, StatAddMode>(chassis, m);
+public sealed class FloatAddFromPercentOfMaxRelationRule : PawnRuleController<FloatAddFromPercentOfMaxRelationRuleModel>
+{
+    private float _lastDelta;
+    private CancelBundle _cancels = new();
+
+    public FloatAddFromPercentOfMaxRelationRule(IPawnChassis chassis, FloatAddFromPercentOfMaxRelationRuleModel m)
+        : base(chassis, m)
+    {
+        _cancels += chassis.Stats.Follow(m.RefStatKey, OnStatChanged);
+    }
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
+    public void OnStatChanged(IntWithMaxStatValue value) =>
+        RelationShares.Contribute(Chassis.Stats, M, ref _lastDelta, () => value.Percent);
+}
 
 [BoundToRuleModel(typeof(IntAddFromPercentOfMaxRelationRuleModel))]
-public sealed class IntAddFromPercentOfMaxRelationRule(IPawnChassis chassis, IntAddFromPercentOfMaxRelationRuleModel m)
-    : AddFromPercentOfMaxRelationRule<IntAddFromPercentOfMaxRelationRuleModel, IntStatValue, StatAddMode>(chassis, m);
+public sealed class IntAddFromPercentOfMaxRelationRule : PawnRuleController<IntAddFromPercentOfMaxRelationRuleModel>
+{
+    private float _lastDelta;
+    private CancelBundle _cancels = new();
+
+    public IntAddFromPercentOfMaxRelationRule(IPawnChassis chassis, IntAddFromPercentOfMaxRelationRuleModel m)
+        : base(chassis, m)
+    {
+        _cancels += chassis.Stats.Follow(m.RefStatKey, OnStatChanged);
+    }
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
+    public void OnStatChanged(IntWithMaxStatValue value) =>
+        RelationShares.Contribute(Chassis.Stats, M, ref _lastDelta, () => value.Percent);
+}
 
 [BoundToRuleModel(typeof(MultiplierAddFromPercentOfMaxRelationRuleModel))]
-public sealed class MultiplierAddFromPercentOfMaxRelationRule(
-    IPawnChassis chassis,
-    MultiplierAddFromPercentOfMaxRelationRuleModel m
-)
-    : AddFromPercentOfMaxRelationRule<
-        MultiplierAddFromPercentOfMaxRelationRuleModel,
-        MultiplierStatValue,
-        MultiplierStatAddMode
-    >(chassis, m);
+public sealed class MultiplierAddFromPercentOfMaxRelationRule
+    : PawnRuleController<MultiplierAddFromPercentOfMaxRelationRuleModel>
+{
+    private float _lastDelta;
+    private CancelBundle _cancels = new();
+
+    public MultiplierAddFromPercentOfMaxRelationRule(
+        IPawnChassis chassis,
+        MultiplierAddFromPercentOfMaxRelationRuleModel m
+    )
+        : base(chassis, m)
+    {
+        _cancels += chassis.Stats.Follow(m.RefStatKey, OnStatChanged);
+    }
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
+    public void OnStatChanged(IntWithMaxStatValue value) =>
+        RelationShares.Contribute(Chassis.Stats, M, ref _lastDelta, () => value.Percent);
+}

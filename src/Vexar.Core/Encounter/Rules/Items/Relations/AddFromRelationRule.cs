@@ -13,42 +13,33 @@ public interface IAddFromRelationModel<TValue, TMode>
 }
 
 /// <summary>
-/// Keeps one share of a stat at a multiple of a quantity of the same pawn, and replaces it whenever the quantity
-/// changes; the rest of the stat is left alone. The last share stays when the rule ends.
+/// What the rules that keep one share of a stat at a multiple of a quantity of the same pawn share: the share is
+/// replaced whenever the quantity changes, and the rest of the stat is left alone. The last share stays when a rule ends.
 /// </summary>
-public abstract class AddFromRelationRule<TModel, TValue, TMode>(IPawnChassis chassis, TModel m)
-    : PawnRuleController<TModel>(chassis, m)
-    where TModel : PawnRuleModel, IAddFromRelationModel<TValue, TMode>
-    where TValue : struct
-    where TMode : struct, Enum
+internal static class RelationShares
 {
-    protected CancelBundle _cancels = new();
-
-    public override void Dispose()
-    {
-        _cancels.Clear();
-        base.Dispose();
-    }
-
-    // Unrounded, so that an integer stat always holds the floor of the current share.
-    private float _lastDelta;
-
-    protected StatBlock Stats => Chassis.Stats;
-
-    protected void Watch<T>(StatKey<T> key, Action<T> onChange)
-        where T : struct => _cancels += Stats.GetChangeEvent(key).Subscribe(onChange);
-
     /// <summary>Puts in the share for this quantity in place of the last one. A pawn without the target gets none.</summary>
-    protected void Contribute(Func<float> quantity)
+    /// <param name="lastDelta">The share last put in, unrounded, so that an integer stat always holds the floor of the
+    /// current share.</param>
+    public static void Contribute<TValue, TMode>(
+        StatBlock stats,
+        IAddFromRelationModel<TValue, TMode> m,
+        ref float lastDelta,
+        Func<float> quantity
+    )
+        where TValue : struct
+        where TMode : struct, Enum
     {
-        if (!Stats.Get(M.TargetKey, out var target))
+        if (!stats.Get(m.TargetKey, out var target))
             return;
-        var newDelta = quantity() * M.Multi;
-        Stats.Set(M.TargetKey, ChangeDelta(target, _lastDelta, newDelta, M.AddMode));
-        _lastDelta = newDelta;
+        var newDelta = quantity() * m.Multi;
+        stats.Set(m.TargetKey, ChangeDelta(target, lastDelta, newDelta, m.AddMode));
+        lastDelta = newDelta;
     }
 
-    private static TValue ChangeDelta(TValue target, float last, float next, TMode mode) =>
+    private static TValue ChangeDelta<TValue, TMode>(TValue target, float last, float next, TMode mode)
+        where TValue : struct
+        where TMode : struct, Enum =>
         (target, mode) switch
         {
             (FloatStatValue value, StatAddMode add) => (TValue)(object)value.ChangeDelta(last, next, add, out _),

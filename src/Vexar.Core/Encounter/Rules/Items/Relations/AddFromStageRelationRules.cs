@@ -38,27 +38,20 @@ public abstract class AddFromStageRelationRuleModel<TValue> : AddFromStageRelati
     public override StatKey<TValue> TargetKey => StatBonusKey;
 }
 
-public abstract class AddFromStageRelationRule<TModel, TValue, TMode> : AddFromRelationRule<TModel, TValue, TMode>
-    where TModel : AddFromStageRelationModel<TValue, TMode>
-    where TValue : struct
-    where TMode : struct, Enum
+internal static class StageShares
 {
-    protected AddFromStageRelationRule(IPawnChassis chassis, TModel m)
-        : base(chassis, m)
+    /// <summary>The stage counted for a share, within the model's bounds where it sets them.</summary>
+    public static int Counted<TValue, TMode>(AddFromStageRelationModel<TValue, TMode> m, StagedStatValue value)
+        where TValue : struct
+        where TMode : struct, Enum
     {
-        _cancels += Chassis.Stats.Follow(m.SourceKey, OnStageChange);
+        var stage = value.Stage;
+        if (m.RefStageMin >= 0)
+            stage = Math.Max(stage, m.RefStageMin);
+        if (m.RefStageMax >= 0)
+            stage = Math.Min(stage, m.RefStageMax);
+        return stage;
     }
-
-    public void OnStageChange(StagedStatValue value) =>
-        Contribute(() =>
-        {
-            var stage = value.Stage;
-            if (M.RefStageMin >= 0)
-                stage = Math.Max(stage, M.RefStageMin);
-            if (M.RefStageMax >= 0)
-                stage = Math.Min(stage, M.RefStageMax);
-            return stage;
-        });
 }
 
 public sealed class FloatAddFromStageRelationRuleModel : AddFromStageRelationRuleModel<FloatStatValue>;
@@ -75,16 +68,67 @@ public sealed class MultiplierAddFromStageRelationRuleModel
 }
 
 [BoundToRuleModel(typeof(FloatAddFromStageRelationRuleModel))]
-public sealed class FloatAddFromStageRelationRule(IPawnChassis chassis, FloatAddFromStageRelationRuleModel m)
-    : AddFromStageRelationRule<FloatAddFromStageRelationRuleModel, FloatStatValue, StatAddMode>(chassis, m);
+public sealed class FloatAddFromStageRelationRule : PawnRuleController<FloatAddFromStageRelationRuleModel>
+{
+    private float _lastDelta;
+    private CancelBundle _cancels = new();
+
+    public FloatAddFromStageRelationRule(IPawnChassis chassis, FloatAddFromStageRelationRuleModel m)
+        : base(chassis, m)
+    {
+        _cancels += chassis.Stats.Follow(m.SourceKey, OnStageChange);
+    }
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
+    public void OnStageChange(StagedStatValue value) =>
+        RelationShares.Contribute(Chassis.Stats, M, ref _lastDelta, () => StageShares.Counted(M, value));
+}
 
 [BoundToRuleModel(typeof(IntAddFromStageRelationRuleModel))]
-public sealed class IntAddFromStageRelationRule(IPawnChassis chassis, IntAddFromStageRelationRuleModel m)
-    : AddFromStageRelationRule<IntAddFromStageRelationRuleModel, IntStatValue, StatAddMode>(chassis, m);
+public sealed class IntAddFromStageRelationRule : PawnRuleController<IntAddFromStageRelationRuleModel>
+{
+    private float _lastDelta;
+    private CancelBundle _cancels = new();
+
+    public IntAddFromStageRelationRule(IPawnChassis chassis, IntAddFromStageRelationRuleModel m)
+        : base(chassis, m)
+    {
+        _cancels += chassis.Stats.Follow(m.SourceKey, OnStageChange);
+    }
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
+    public void OnStageChange(StagedStatValue value) =>
+        RelationShares.Contribute(Chassis.Stats, M, ref _lastDelta, () => StageShares.Counted(M, value));
+}
 
 [BoundToRuleModel(typeof(MultiplierAddFromStageRelationRuleModel))]
-public sealed class MultiplierAddFromStageRelationRule(IPawnChassis chassis, MultiplierAddFromStageRelationRuleModel m)
-    : AddFromStageRelationRule<MultiplierAddFromStageRelationRuleModel, MultiplierStatValue, MultiplierStatAddMode>(
-        chassis,
-        m
-    );
+public sealed class MultiplierAddFromStageRelationRule : PawnRuleController<MultiplierAddFromStageRelationRuleModel>
+{
+    private float _lastDelta;
+    private CancelBundle _cancels = new();
+
+    public MultiplierAddFromStageRelationRule(IPawnChassis chassis, MultiplierAddFromStageRelationRuleModel m)
+        : base(chassis, m)
+    {
+        _cancels += chassis.Stats.Follow(m.SourceKey, OnStageChange);
+    }
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
+    public void OnStageChange(StagedStatValue value) =>
+        RelationShares.Contribute(Chassis.Stats, M, ref _lastDelta, () => StageShares.Counted(M, value));
+}

@@ -1,16 +1,18 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Lends a bundle of rules to the whole team whose turf has come to hold a pawn's row.</summary>
-public sealed class AppendRuleBundleForPawnsInTurfRuleModel : BundleLendingRuleModel
+public sealed class AppendRuleBundleForPawnsInTurfRuleModel : PawnRuleModel
 {
+    public override int Priority => RulePriority.PostMod;
+
+    public Id<PawnRuleBundle> RuleBundleId { get; set; }
     public bool ShowNotificationForPlayerTurf { get; set; } = true;
+    public bool ShowInMandala { get; set; }
+    public AssetId<Sprite> MandalaIconId { get; set; } = MissingAssetId.Sprite;
 }
 
 [BoundToRuleModel(typeof(AppendRuleBundleForPawnsInTurfRuleModel))]
-internal sealed class AppendRuleBundleForPawnsInTurfRule(
-    IPawnChassis chassis,
-    AppendRuleBundleForPawnsInTurfRuleModel m
-) : BundleLendingRule<AppendRuleBundleForPawnsInTurfRuleModel>(chassis, m)
+internal sealed class AppendRuleBundleForPawnsInTurfRule : PawnRuleController<AppendRuleBundleForPawnsInTurfRuleModel>
 {
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
@@ -19,17 +21,66 @@ internal sealed class AppendRuleBundleForPawnsInTurfRule(
     private readonly IContentRepo _contentRepo = null!;
 
     [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic]
+    private readonly IPawnRuleFactory _pawnRuleFactory = null!;
+
+    [ResolveStatic]
     private readonly IVexarNotifications _notifications = null!;
 
+    private bool _isInitializedForChunk;
+    private readonly Dictionary<PawnInstanceRef, List<IPawnRule>> _appendedRules = [];
+    private CancelBundle _cancels = new();
+    private CancelBundle _chunkCancels = new();
+    private readonly PawnRuleWiring _wiring;
     private Turf? _previousTurf;
 
-    protected override CancelToken Subscribe(IBoardChunk chunk) => chunk.Turf.OnTurfChanged.Subscribe(OnTurfChanged);
+    public AppendRuleBundleForPawnsInTurfRule(IPawnChassis chassis, AppendRuleBundleForPawnsInTurfRuleModel m)
+        : base(chassis, m)
+    {
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
+        _wiring.Watch(CommonStat.BoardTransform, OnBtChanged);
+        if (_wiring.Stats.Get(CommonStat.BoardTransform, out var place))
+            OnBtChanged(new(place));
+    }
 
-    protected override void OnDisposing() => _previousTurf = null;
+    public override void Dispose()
+    {
+        _chunkCancels.Clear();
+        _previousTurf = null;
+        BundleLending.TakeBackAll(_encounterWorld, _appendedRules);
+        _wiring.End();
+        base.Dispose();
+    }
+
+    private void OnBtChanged(ValChange<BoardTransformStatValue> change)
+    {
+        var isSameChunk = _isInitializedForChunk && change.Old.ChunkId == change.New.ChunkId;
+        if (isSameChunk || !_encounterWorld.BoardSpace.TryGetChunk(change.New.ChunkId, out var chunk))
+            return;
+        _isInitializedForChunk = true;
+        _chunkCancels.Clear();
+        _chunkCancels += chunk.Turf.OnTurfChanged.Subscribe(OnTurfChanged);
+    }
+
+    private bool LendTo(IPawnChassis pawn) =>
+        BundleLending.LendTo(
+            _pawnRuleFactory,
+            Chassis,
+            (M.RuleBundleId, M.ShowInMandala, M.MandalaIconId),
+            _appendedRules,
+            pawn
+        );
+
+    private bool TakeBackFrom(IPawnChassis pawn) => BundleLending.TakeBackFrom(_appendedRules, pawn);
 
     private void OnTurfChanged(Turf turf)
     {
-        if (!Stats.Get(CommonStat.BoardTransform, out var place))
+        if (!_wiring.Stats.Get(CommonStat.BoardTransform, out var place))
             return;
         var holdsRow = turf.ContainsRow(place.Pos.Row);
         if (holdsRow == (turf == _previousTurf))
@@ -65,7 +116,7 @@ internal sealed class AppendRuleBundleForPawnsInTurfRule(
         // one gone pawn cannot keep the bundle from the teammates listed after it.
         if (turf.Chunk.Teams.TryGet(turf.TeamKey).HasValOut(out var team))
             return [.. team.Pawns.Where(pawn => pawn.IsValid && pawn is not DummyPawnChassis)];
-        Log.Error(Line($"could not get team @ '{turf.TeamKey}'", operation));
+        Log.Error(_wiring.Line($"could not get team @ '{turf.TeamKey}'", operation));
         return [];
     }
 

@@ -10,8 +10,17 @@ public sealed class GhostlyReviveRuleModel : PawnRuleModel
 }
 
 [BoundToRuleModel(typeof(GhostlyReviveRuleModel))]
-internal sealed class GhostlyReviveRule : BattleRule<GhostlyReviveRuleModel>
+internal sealed class GhostlyReviveRule : PawnRuleController<GhostlyReviveRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
@@ -25,12 +34,13 @@ internal sealed class GhostlyReviveRule : BattleRule<GhostlyReviveRuleModel>
     public GhostlyReviveRule(IPawnChassis chassis, GhostlyReviveRuleModel m)
         : base(chassis, m)
     {
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
         _hasRevived = false;
         Log.Info(
             $"{nameof(GhostlyReviveRule)} @ {chassis.DebugName} "
                 + string.Format("{0}: {1}", "_hasRevived", _hasRevived)
         );
-        _cancels += Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnIsAliveChange);
+        _cancels += _wiring.Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnIsAliveChange);
     }
 
     public void OnIsAliveChange(bool isAlive)
@@ -43,12 +53,12 @@ internal sealed class GhostlyReviveRule : BattleRule<GhostlyReviveRuleModel>
     {
         if (_hasRevived)
         {
-            Log.Info(Line("has already revived"));
+            Log.Info(_wiring.Line("has already revived"));
             return;
         }
 
         // A pawn already taken off the board has nothing left to come back to.
-        if (!IsInPlay)
+        if (!_wiring.IsInPlay)
             return;
 
         Log.Info($"{nameof(GhostlyReviveRule)}::{nameof(Revive)} @ {Chassis.DebugName}");
@@ -57,11 +67,11 @@ internal sealed class GhostlyReviveRule : BattleRule<GhostlyReviveRuleModel>
         _hideMatT = overlays.HideBaseMat().Some();
         _ghostOverlayT = overlays.AddOverlay(_appResourceRepo.Materials.OverlayGhostRevive.Val).Some();
         _fxFactory.Do(
-            World,
+            _encounterWorld,
             _appResourceRepo.Prefabs.FxiResurrectGhost.Id,
-            new ImpulseFx.Model(Center, HexStyle.Default)
+            new ImpulseFx.Model(_wiring.Center, HexStyle.Default)
         );
-        Rerariri.Do(OwnContext(ImpulseCause.ImportantGameMechanic), ResurrectImpulse.Default);
+        _encounterRerariri.Do(_wiring.OwnContext(ImpulseCause.ImportantGameMechanic), ResurrectImpulse.Default);
     }
 
     public override void Dispose()
@@ -73,6 +83,7 @@ internal sealed class GhostlyReviveRule : BattleRule<GhostlyReviveRuleModel>
         if (_hideMatT.HasValOut(out var hiding))
             hiding.Cancel();
         (_ghostOverlayT, _hideMatT) = (default, default);
+        _wiring.End();
         base.Dispose();
     }
 }

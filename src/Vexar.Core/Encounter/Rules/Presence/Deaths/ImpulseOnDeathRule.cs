@@ -11,15 +11,34 @@ public sealed class ImpulseOnDeathRuleModel : PawnRuleModel
 }
 
 [BoundToRuleModel(typeof(ImpulseOnDeathRuleModel))]
-internal sealed class ImpulseOnDeathRule : BattleRule<ImpulseOnDeathRuleModel>
+internal sealed class ImpulseOnDeathRule : PawnRuleController<ImpulseOnDeathRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
+    public override void Dispose()
+    {
+        _wiring.End();
+        base.Dispose();
+    }
+
     public ImpulseOnDeathRule(IPawnChassis chassis, ImpulseOnDeathRuleModel m)
-        : base(chassis, m) => _cancels += Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnIsAliveChanged);
+        : base(chassis, m)
+    {
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
+        _cancels += _wiring.Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnIsAliveChanged);
+    }
 
     // Every death sends it again, a second one after a revival too.
     public void OnIsAliveChanged(bool isAlive)
     {
         if (!isAlive)
-            Rerariri.Do(OwnContext(), new EncounterHit(M.HitConfig, M.Payload));
+            _encounterRerariri.Do(_wiring.OwnContext(), new EncounterHit(M.HitConfig, M.Payload));
     }
 }

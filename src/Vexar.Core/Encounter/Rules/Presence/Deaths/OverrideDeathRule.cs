@@ -14,17 +14,33 @@ public sealed class OverrideDeathRuleModel : PawnRuleModel
 }
 
 [BoundToRuleModel(typeof(OverrideDeathRuleModel))]
-internal sealed class OverrideDeathRule : BattleRule<OverrideDeathRuleModel>
+internal sealed class OverrideDeathRule : PawnRuleController<OverrideDeathRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
+    public override void Dispose()
+    {
+        _wiring.End();
+        base.Dispose();
+    }
+
     private const string Label = "overrides death type";
 
     public OverrideDeathRule(IPawnChassis chassis, OverrideDeathRuleModel m)
         : base(chassis, m)
     {
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
         if (m.OverrideIncomingDeath)
-            ProcessAsReceiver<DieImpulse>(ImpulsePriority.FinalUseOverride, Label, HandleDeathOverride);
+            _wiring.ProcessAsReceiver<DieImpulse>(ImpulsePriority.FinalUseOverride, Label, HandleDeathOverride);
         if (m.OverrideOutgoingDeath)
-            ProcessAsSender<DieImpulse>(ImpulsePriority.FinalUseOverride, Label, HandleDeathOverride);
+            _wiring.ProcessAsSender<DieImpulse>(ImpulsePriority.FinalUseOverride, Label, HandleDeathOverride);
     }
 
     public IEncounterImpulse HandleDeathOverride(DieImpulse die)

@@ -13,22 +13,41 @@ public sealed class RecordOnDeathRuleModel : PawnRuleModel
 }
 
 [BoundToRuleModel(typeof(RecordOnDeathRuleModel))]
-internal sealed class RecordOnDeathRule : BattleRule<RecordOnDeathRuleModel>
+internal sealed class RecordOnDeathRule : PawnRuleController<RecordOnDeathRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
+    public override void Dispose()
+    {
+        _wiring.End();
+        base.Dispose();
+    }
+
     private bool _hasRecorded;
 
     public RecordOnDeathRule(IPawnChassis chassis, RecordOnDeathRuleModel m)
-        : base(chassis, m) => _cancels += Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(false, OnDie);
+        : base(chassis, m)
+    {
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
+        _cancels += _wiring.Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(false, OnDie);
+    }
 
     public void OnDie()
     {
         if (_hasRecorded)
             return;
         _hasRecorded = true;
-        Rerariri.Do(
-            PlacedContext(ImpulseCause.ImportantGameMechanic) with
+        _encounterRerariri.Do(
+            _wiring.PlacedContext(ImpulseCause.ImportantGameMechanic) with
             {
-                Receiver = World.LocalPlayerPawnO.Now.GetRefSome(),
+                Receiver = _encounterWorld.LocalPlayerPawnO.Now.GetRefSome(),
             },
             new ModifyCharacterRecordImpulse(M.Payload)
         );

@@ -2,8 +2,17 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Summons minions onto a pawn's turf, counts them on its mandala, and dismisses the oldest over the limit.</summary>
 [BoundToRuleModel(typeof(CanHaveMinionsRuleModel))]
-public sealed class CanHaveMinionsRule : BattleRule<CanHaveMinionsRuleModel>
+public sealed class CanHaveMinionsRule : PawnRuleController<CanHaveMinionsRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
 
@@ -30,23 +39,24 @@ public sealed class CanHaveMinionsRule : BattleRule<CanHaveMinionsRuleModel>
     public CanHaveMinionsRule(IPawnChassis chassis, CanHaveMinionsRuleModel m)
         : base(chassis, m)
     {
-        Stats.Create(RuntimeStat.MinionCollection, MinionCollectionStatValue.Empty);
-        Stats.Create(CommonStat.MinionCapacity, new(m.MinionLimit));
-        Stats.Create(CommonStat.MinionAttackPercentMulti, MultiplierStatValue.One);
-        Stats.Create(CommonStat.MinionDefensePercentMulti, MultiplierStatValue.One);
-        Stats.Create(CommonStat.MinionHealthPercentMulti, MultiplierStatValue.One);
-        Stats.Create(CommonStat.MinionGlobalSpeedPercentMulti, MultiplierStatValue.One);
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
+        _wiring.Stats.Create(RuntimeStat.MinionCollection, MinionCollectionStatValue.Empty);
+        _wiring.Stats.Create(CommonStat.MinionCapacity, new(m.MinionLimit));
+        _wiring.Stats.Create(CommonStat.MinionAttackPercentMulti, MultiplierStatValue.One);
+        _wiring.Stats.Create(CommonStat.MinionDefensePercentMulti, MultiplierStatValue.One);
+        _wiring.Stats.Create(CommonStat.MinionHealthPercentMulti, MultiplierStatValue.One);
+        _wiring.Stats.Create(CommonStat.MinionGlobalSpeedPercentMulti, MultiplierStatValue.One);
         Style = _appResourceRepo.Palette.StatGroupMinion;
 
-        OnMinionLimitChanged(Stats.Get(CommonStat.MinionCapacity).Val);
-        _cancels += Stats.GetChangeEvent(CommonStat.MinionCapacity).Subscribe(OnMinionLimitChanged);
-        _cancels += Stats.GetChangeEvent(RuntimeStat.MinionCollection).Subscribe(OnMinionsChanged);
-        ApplyAsReceiver<CreateMinionImpulse>("creates minion", ApplyAsReceiver_ApplyCreateMinion);
-        ApplyAsReceiver<CreateMinionFromSpawnTableImpulse>(
+        OnMinionLimitChanged(_wiring.Stats.Get(CommonStat.MinionCapacity).Val);
+        _cancels += _wiring.Stats.GetChangeEvent(CommonStat.MinionCapacity).Subscribe(OnMinionLimitChanged);
+        _cancels += _wiring.Stats.GetChangeEvent(RuntimeStat.MinionCollection).Subscribe(OnMinionsChanged);
+        _wiring.ApplyAsReceiver<CreateMinionImpulse>("creates minion", ApplyAsReceiver_ApplyCreateMinion);
+        _wiring.ApplyAsReceiver<CreateMinionFromSpawnTableImpulse>(
             "creates minion",
             ApplyAsReceiver_ApplyCreateMinionFromSpawnTable
         );
-        ApplyAsReceiver<RemoveMinionAtRefImpulse>("remove minion", ApplyAsReceiver_ApplyRemoveMinionAtRef);
+        _wiring.ApplyAsReceiver<RemoveMinionAtRefImpulse>("remove minion", ApplyAsReceiver_ApplyRemoveMinionAtRef);
     }
 
     private void ApplyAsReceiver_ApplyCreateMinion(CreateMinionImpulse create, IImpulsePipeHandle handle)
@@ -80,17 +90,18 @@ public sealed class CanHaveMinionsRule : BattleRule<CanHaveMinionsRuleModel>
 
     private void OnMinionsChanged(MinionCollectionStatValue minions) => RefreshMandalaIcon();
 
-    private int Limit => Stats.Get(CommonStat.MinionCapacity, IntStatValue.Zero).Total;
+    private int Limit => _wiring.Stats.Get(CommonStat.MinionCapacity, IntStatValue.Zero).Total;
 
     private MinionCollectionStatValue Minions
     {
-        get => Stats.Get(RuntimeStat.MinionCollection, MinionCollectionStatValue.Empty);
-        set => Stats.Set(RuntimeStat.MinionCollection, value);
+        get => _wiring.Stats.Get(RuntimeStat.MinionCollection, MinionCollectionStatValue.Empty);
+        set => _wiring.Stats.Set(RuntimeStat.MinionCollection, value);
     }
 
     public override void Dispose()
     {
         HideMandalaIcon();
+        _wiring.End();
         base.Dispose();
     }
 
@@ -110,18 +121,18 @@ public sealed class CanHaveMinionsRule : BattleRule<CanHaveMinionsRuleModel>
         {
             Label = "minion",
             BsPos = FindCell(context.ChunkId, context.OriginTref.Position),
-            Team = OwnTeam,
+            Team = _wiring.OwnTeam,
             HoldsTurf = false,
             AdditionalRules =
             [
                 .. additionalRules,
-                new HasTeamRuleModel(OwnTeam, false),
-                new HasLevelRuleModel { Level = Stats.Get(CommonStat.Level, 1) },
+                new HasTeamRuleModel(_wiring.OwnTeam, false),
+                new HasLevelRuleModel { Level = _wiring.Stats.Get(CommonStat.Level, 1) },
                 new IsMinionRuleModel { ParentPawn = Chassis.GetRef() },
             ],
         };
         _pawnFactory.Create(
-            World.Pawns,
+            _encounterWorld.Pawns,
             definition,
             context.ChunkId,
             local,
@@ -132,10 +143,10 @@ public sealed class CanHaveMinionsRule : BattleRule<CanHaveMinionsRuleModel>
 
     private BoardPos FindCell(BoardChunkId chunkId, Vector3 position)
     {
-        if (World.BoardSpace.TryGetChunk(chunkId, out var chunk))
+        if (_encounterWorld.BoardSpace.TryGetChunk(chunkId, out var chunk))
             return chunk.Clamp(
                 chunk.RoundToBs(position),
-                OwnTeam,
+                _wiring.OwnTeam,
                 allowFreeTurf: false,
                 allowFriendlyTurf: true,
                 allowEnemyTurf: false,
@@ -145,15 +156,15 @@ public sealed class CanHaveMinionsRule : BattleRule<CanHaveMinionsRuleModel>
             $"{nameof(CanHaveMinionsRule)}::{nameof(CreateMinion)} "
                 + string.Format("failed to resolve chunk @ '{0}'", chunkId)
         );
-        return World.BoardSpace.RoundToBs(position);
+        return _encounterWorld.BoardSpace.RoundToBs(position);
     }
 
     private void Adopt(PawnChassis minion)
     {
-        if (!IsInPlay)
+        if (!_wiring.IsInPlay)
             return;
         Minions = Minions.Add(new MinionCollectionStatValue.Element(minion.GetRef()));
-        Stats.GetEvent(RuntimeStat.MinionCollection, CommonEvent.OnMinionAdded).Invoke(minion.GetRef());
+        _wiring.Stats.GetEvent(RuntimeStat.MinionCollection, CommonEvent.OnMinionAdded).Invoke(minion.GetRef());
         EvaluateMinionLimit();
     }
 
@@ -162,7 +173,7 @@ public sealed class CanHaveMinionsRule : BattleRule<CanHaveMinionsRuleModel>
         var (count, limit) = (Minions.Count, Limit);
         if (count <= limit)
             return;
-        if (IsLocalPlayer)
+        if (_wiring.IsLocalPlayer)
             _notifications.Do(
                 new VexarTextNotification(
                     $"Minion Limit exceeded ({count} Minions vs Limit of {limit})!",
@@ -185,9 +196,11 @@ public sealed class CanHaveMinionsRule : BattleRule<CanHaveMinionsRuleModel>
     private MinionCollectionStatValue RemoveMinions(MinionCollectionStatValue minions, int count, HexStyle style)
     {
         var left = minions.Pop(count, out var oldest);
-        foreach (var minion in oldest.Where(minion => IsInPlay && World.Pawns.TryGet(minion.Pawn).HasVal))
-            Rerariri.Do(
-                PlacedContext(ImpulseCause.ImportantGameMechanic) with
+        foreach (
+            var minion in oldest.Where(minion => _wiring.IsInPlay && _encounterWorld.Pawns.TryGet(minion.Pawn).HasVal)
+        )
+            _encounterRerariri.Do(
+                _wiring.PlacedContext(ImpulseCause.ImportantGameMechanic) with
                 {
                     Style = style,
                 },
@@ -198,7 +211,7 @@ public sealed class CanHaveMinionsRule : BattleRule<CanHaveMinionsRuleModel>
 
     private void Dismiss(PawnInstanceRef minionRef, HexStyle style)
     {
-        if (!World.Pawns.TryGet(minionRef, out var minion))
+        if (!_encounterWorld.Pawns.TryGet(minionRef, out var minion))
         {
             Log.Error(
                 $"{nameof(CanHaveMinionsRule)}::{nameof(ApplyAsReceiver_ApplyRemoveMinionAtRef)} "
@@ -207,11 +220,11 @@ public sealed class CanHaveMinionsRule : BattleRule<CanHaveMinionsRuleModel>
             return;
         }
 
-        Rerariri.Do(
-            PlacedContext(ImpulseCause.ImportantGameMechanic) with
+        _encounterRerariri.Do(
+            _wiring.PlacedContext(ImpulseCause.ImportantGameMechanic) with
             {
                 ToTref = minion.AsTref,
-                HitT = HitTransform.FromOriginAndTarget(Center, minion.AsTref),
+                HitT = HitTransform.FromOriginAndTarget(_wiring.Center, minion.AsTref),
                 Style = style,
                 Receiver = minionRef.Some(),
             },

@@ -9,8 +9,23 @@ public sealed class IsMinionRuleModel : PawnRuleModel
 }
 
 [BoundToRuleModel(typeof(IsMinionRuleModel))]
-public sealed class IsMinionRule : BattleRule<IsMinionRuleModel>
+public sealed class IsMinionRule : PawnRuleController<IsMinionRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
+    public override void Dispose()
+    {
+        _wiring.End();
+        base.Dispose();
+    }
+
     private float _lastAttackBonus;
     private float _lastDefenseBonus;
     private float _lastSpeedBonus;
@@ -18,7 +33,8 @@ public sealed class IsMinionRule : BattleRule<IsMinionRuleModel>
     public IsMinionRule(IPawnChassis chassis, IsMinionRuleModel m)
         : base(chassis, m)
     {
-        if (!World.Pawns.TryGet(m.ParentPawn, out var parent))
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
+        if (!_encounterWorld.Pawns.TryGet(m.ParentPawn, out var parent))
             Log.Error($"{nameof(IsMinionRule)} failed to resolve parent pawn @ '{m.ParentPawn}'");
         if (parent is null || parent.Stats.Is(CommonStat.IsAlive, Bool.False))
         {
@@ -40,17 +56,17 @@ public sealed class IsMinionRule : BattleRule<IsMinionRuleModel>
     }
 
     private void OnAttackChange(MultiplierStatValue multi) =>
-        Stats.ReplaceBonus(CommonStat.AttackPower, ref _lastAttackBonus, multi.Total);
+        _wiring.Stats.ReplaceBonus(CommonStat.AttackPower, ref _lastAttackBonus, multi.Total);
 
     private void OnDefenseChange(MultiplierStatValue multi) =>
-        Stats.ReplaceBonus(CommonStat.DefensePower, ref _lastDefenseBonus, multi.Total);
+        _wiring.Stats.ReplaceBonus(CommonStat.DefensePower, ref _lastDefenseBonus, multi.Total);
 
     private void OnSpeedChange(MultiplierStatValue multi) =>
-        Stats.ReplaceBonus(CommonStat.GlobalSpeedMulti, ref _lastSpeedBonus, multi.Total);
+        _wiring.Stats.ReplaceBonus(CommonStat.GlobalSpeedMulti, ref _lastSpeedBonus, multi.Total);
 
     private void OnParentDead()
     {
-        if (IsInPlay)
-            Rerariri.Do(OwnContext(ImpulseCause.ImportantGameMechanic), DieImpulse.Default);
+        if (_wiring.IsInPlay)
+            _encounterRerariri.Do(_wiring.OwnContext(ImpulseCause.ImportantGameMechanic), DieImpulse.Default);
     }
 }

@@ -2,8 +2,23 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Counts the triggers that pass their chance and prerequisites, and sends the payload when enough have.</summary>
 [BoundToRuleModel(typeof(ImpulseOnConditionRuleModel))]
-public sealed class ImpulseOnConditionRule : BattleRule<ImpulseOnConditionRuleModel>
+public sealed class ImpulseOnConditionRule : PawnRuleController<ImpulseOnConditionRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
+    public override void Dispose()
+    {
+        _wiring.End();
+        base.Dispose();
+    }
+
     [ResolveStatic]
     private readonly IEncounterClock _encounterClock = null!;
 
@@ -20,11 +35,12 @@ public sealed class ImpulseOnConditionRule : BattleRule<ImpulseOnConditionRuleMo
     public ImpulseOnConditionRule(IPawnChassis chassis, ImpulseOnConditionRuleModel m)
         : base(chassis, m)
     {
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
         if (chassis.Mode == PawnMode.Virtual)
             return;
         foreach (var condition in m.Conditions)
             _cancels += condition.Bind(
-                new(chassis, Character, Rerariri, World, _rolls, _encounterClock, OnConditionMet)
+                new(chassis, Character, _encounterRerariri, _encounterWorld, _rolls, _encounterClock, OnConditionMet)
             );
     }
 
@@ -33,22 +49,22 @@ public sealed class ImpulseOnConditionRule : BattleRule<ImpulseOnConditionRuleMo
 
     private void OnConditionMet(ConditionMetParams report)
     {
-        if (!World.AllowPawnAction || !IsInPlay || IsDead || IsSpent)
+        if (!_encounterWorld.AllowPawnAction || !_wiring.IsInPlay || _wiring.IsDead || IsSpent)
             return;
         if (_rolls.Roll0To1() is var roll && roll > M.ConditionChance)
         {
-            Log.Info(Line($"roll: {roll} failed vs chance: {M.ConditionChance}"));
+            Log.Info(_wiring.Line($"roll: {roll} failed vs chance: {M.ConditionChance}"));
             return;
         }
 
         var context = GetContext(report);
         var failed = Array.FindIndex(
             M.Prereqs,
-            prereq => !prereq.IsPrereqMet(new(World, _rolls, Character, context, report.Hit)).IsPrereqMet
+            prereq => !prereq.IsPrereqMet(new(_encounterWorld, _rolls, Character, context, report.Hit)).IsPrereqMet
         );
         if (failed >= 0)
         {
-            Log.Info(Line($"prereq '{failed}' failed"));
+            Log.Info(_wiring.Line($"prereq '{failed}' failed"));
             return;
         }
 
@@ -59,7 +75,7 @@ public sealed class ImpulseOnConditionRule : BattleRule<ImpulseOnConditionRuleMo
         )
             return;
         (_count, _lastFireElapsedTicks, _hasFired) = (0, _encounterClock.ElapsedTicks, true);
-        Rerariri.Do(context, new EncounterHit(M.HitConfig, M.Payload));
+        _encounterRerariri.Do(context, new EncounterHit(M.HitConfig, M.Payload));
     }
 
     private EncounterHitContext GetContext(ConditionMetParams report)
@@ -72,13 +88,13 @@ public sealed class ImpulseOnConditionRule : BattleRule<ImpulseOnConditionRuleMo
 
         if (
             target is AtSenderTargetOrigin
-            && Stats.Get(RuntimeStat.TargetAwareness, out var awareness)
-            && World.Pawns.TryGet(awareness.Target).HasVal
+            && _wiring.Stats.Get(RuntimeStat.TargetAwareness, out var awareness)
+            && _encounterWorld.Pawns.TryGet(awareness.Target).HasVal
         )
             receiver = awareness.Target;
         var to = Locate(target, receiver) ?? report.To;
 
-        return PlacedContext(ImpulseCause.Rule) with
+        return _wiring.PlacedContext(ImpulseCause.Rule) with
         {
             OriginTref = from,
             ToTref = to,
@@ -88,5 +104,7 @@ public sealed class ImpulseOnConditionRule : BattleRule<ImpulseOnConditionRuleMo
     }
 
     private ITref? Locate(IEncounterHexOrigin? origin, Option<PawnInstanceRef> receiver) =>
-        origin?.GetTref(new(World, Chassis, World.Pawns.TryGet(receiver), Gyro: default, Raycast: default));
+        origin?.GetTref(
+            new(_encounterWorld, Chassis, _encounterWorld.Pawns.TryGet(receiver), Gyro: default, Raycast: default)
+        );
 }

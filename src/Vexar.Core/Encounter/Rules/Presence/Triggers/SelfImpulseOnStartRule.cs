@@ -14,12 +14,28 @@ public sealed class SelfImpulseOnStartRuleModel : PawnRuleModel
 }
 
 [BoundToRuleModel(typeof(SelfImpulseOnStartRuleModel))]
-public sealed class SelfImpulseOnStartRule : BattleRule<SelfImpulseOnStartRuleModel>
+public sealed class SelfImpulseOnStartRule : PawnRuleController<SelfImpulseOnStartRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
+    public override void Dispose()
+    {
+        _wiring.End();
+        base.Dispose();
+    }
+
     public SelfImpulseOnStartRule(IPawnChassis chassis, SelfImpulseOnStartRuleModel m)
         : base(chassis, m)
     {
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
         if (chassis.Mode == PawnMode.Normal)
-            Rerariri.Do(OwnContext(), new EncounterHit(HitConfig.DefaultFriendly, m.Payload));
+            _encounterRerariri.Do(_wiring.OwnContext(), new EncounterHit(HitConfig.DefaultFriendly, m.Payload));
     }
 }

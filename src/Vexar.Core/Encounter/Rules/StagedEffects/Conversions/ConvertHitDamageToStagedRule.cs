@@ -2,41 +2,76 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Turns part of the damage that a pawn deals or takes into a status effect.</summary>
 [BoundToRuleModel(typeof(ConvertHitDamageToStagedRuleModel))]
-public sealed class ConvertHitDamageToStagedRule : ConversionRule<ConvertHitDamageToStagedRuleModel>
+public sealed class ConvertHitDamageToStagedRule : PawnRuleController<ConvertHitDamageToStagedRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    private CancelBundle _cancels = new();
+
     public ConvertHitDamageToStagedRule(IPawnChassis chassis, ConvertHitDamageToStagedRuleModel m)
-        : base(
-            chassis,
-            m,
-            string.Format("{0} received damage -> {1}", m.Application, m.TargetStagedEffect),
-            string.Format("{0} sender damage -> {1}", m.Application, m.TargetStagedEffect),
-            m.TargetStagedEffect
-        )
+        : base(chassis, m)
     {
-        if (AppliesToSelf)
+        var senderText = string.Format("{0} sender damage -> {1}", m.Application, m.TargetStagedEffect);
+        _cancels += new CancelToken(
+            Conversions
+                .Register(
+                    _encounterRerariri,
+                    this,
+                    chassis,
+                    (m.ProcessHitsAsReceiver, m.ProcessHitsAsSender, m.HitFilter),
+                    string.Format("{0} received damage -> {1}", m.Application, m.TargetStagedEffect),
+                    senderText,
+                    ProcessHit
+                )
+                .Clear
+        );
+        if (m.ProcessHitsAsSender && m.ApplyHitsAsSenderToSelf)
         {
             _cancels += _encounterRerariri.RegisterApplyAsSender<DamageImpulse>(
                 ImpulsePriority.FinalUse,
-                SenderLabel,
+                NodeLabelBuilder.LabelFor(this, senderText),
                 chassis,
                 Apply_Damage
             );
         }
     }
 
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
+    private EncounterHit ProcessHit(EncounterHit hit, IHitPipeHandle handle) =>
+        Conversions.ProcessHit(M.Application, M.ApplyHitsAsSenderToSelf, M.TargetStagedEffect, hit, Take);
+
     private void Apply_Damage(DamageImpulse imp, IImpulsePipeHandle handle) =>
-        GiveToSelf(StatStagedAddImpulse.Default with { Power = GetConvert(imp.DamageAmount) });
+        Conversions.GiveToSelf(
+            _encounterRerariri,
+            Chassis,
+            M.TargetStagedEffect,
+            StatStagedAddImpulse.Default with
+            {
+                Power = GetConvert(imp.DamageAmount),
+            }
+        );
 
     /// <summary>The damage converted out of an impulse's damage.</summary>
-    public float GetConvert(float originalDamage) => Convert(M.DamageToConvert, originalDamage);
+    public float GetConvert(float originalDamage) =>
+        Conversions.Convert(M.ValueType, M.DamageToConvert, originalDamage);
 
-    protected override float ConvertPower(float original) => GetConvert(original);
-
-    protected override IEncounterImpulse Take(IEncounterImpulse impulse, Tally tally) =>
+    private IEncounterImpulse Take(IEncounterImpulse impulse, Conversions.Tally tally) =>
         impulse switch
         {
-            DamageImpulse plain => plain with { DamageAmount = TakePower(plain.DamageAmount, tally) },
-            RolledDamageImpulse rolled => rolled with { DamageAmount = TakePower(rolled.DamageAmount, tally) },
+            DamageImpulse plain => plain with
+            {
+                DamageAmount = Conversions.TakePower(plain.DamageAmount, tally, GetConvert),
+            },
+            RolledDamageImpulse rolled => rolled with
+            {
+                DamageAmount = Conversions.TakePower(rolled.DamageAmount, tally, GetConvert),
+            },
             _ => impulse,
         };
 }

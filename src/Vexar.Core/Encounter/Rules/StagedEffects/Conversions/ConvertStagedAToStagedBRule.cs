@@ -2,22 +2,35 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Turns part of one status effect that a pawn gives or gets into another.</summary>
 [BoundToRuleModel(typeof(ConvertStagedAToStagedBPrm))]
-public sealed class ConvertStagedAToStagedBRule : ConversionRule<ConvertStagedAToStagedBPrm>
+public sealed class ConvertStagedAToStagedBRule : PawnRuleController<ConvertStagedAToStagedBPrm>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    private CancelBundle _cancels = new();
+
     public ConvertStagedAToStagedBRule(IPawnChassis chassis, ConvertStagedAToStagedBPrm m)
-        : base(
-            chassis,
-            m,
-            string.Format("{0} received {1} -> {2}", m.Application, m.StagedEffectFrom, m.StagedEffectTo),
-            string.Format("{0} sender {1} -> {2}", m.Application, m.StagedEffectFrom, m.StagedEffectTo),
-            m.StagedEffectTo
-        )
+        : base(chassis, m)
     {
-        if (AppliesToSelf)
+        var senderText = string.Format("{0} sender {1} -> {2}", m.Application, m.StagedEffectFrom, m.StagedEffectTo);
+        _cancels += new CancelToken(
+            Conversions
+                .Register(
+                    _encounterRerariri,
+                    this,
+                    chassis,
+                    (m.ProcessHitsAsReceiver, m.ProcessHitsAsSender, m.HitFilter),
+                    string.Format("{0} received {1} -> {2}", m.Application, m.StagedEffectFrom, m.StagedEffectTo),
+                    senderText,
+                    ProcessHit
+                )
+                .Clear
+        );
+        if (m.ProcessHitsAsSender && m.ApplyHitsAsSenderToSelf)
         {
             _cancels += _encounterRerariri.RegisterApply<StatStagedAddImpulse>(
                 ImpulsePriority.FinalUse,
-                SenderLabel,
+                NodeLabelBuilder.LabelFor(this, senderText),
                 chassis.Some(),
                 default,
                 Apply_StatStagedAdd,
@@ -26,8 +39,20 @@ public sealed class ConvertStagedAToStagedBRule : ConversionRule<ConvertStagedAT
         }
     }
 
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
+    private EncounterHit ProcessHit(EncounterHit hit, IHitPipeHandle handle) =>
+        Conversions.ProcessHit(M.Application, M.ApplyHitsAsSenderToSelf, M.StagedEffectTo, hit, Take);
+
     private void Apply_StatStagedAdd(StatStagedAddImpulse imp, IImpulsePipeHandle handle) =>
-        GiveToSelf(
+        Conversions.GiveToSelf(
+            _encounterRerariri,
+            Chassis,
+            M.StagedEffectTo,
             imp with
             {
                 Power = GetPowerConvert(imp.Power),
@@ -36,30 +61,31 @@ public sealed class ConvertStagedAToStagedBRule : ConversionRule<ConvertStagedAT
             }
         );
 
-    public float GetPowerConvert(float ogPower) => ConvertOrNothing(M.PowerToConvert, ogPower, nameof(GetPowerConvert));
+    public float GetPowerConvert(float ogPower) =>
+        Conversions.ConvertOrNothing(this, Chassis, M.ValueType, M.PowerToConvert, ogPower, nameof(GetPowerConvert));
 
-    protected override float ConvertPower(float original) => GetPowerConvert(original);
+    public int GetStageConvert(float ogStage) =>
+        Maths.Round(
+            Conversions.ConvertOrNothing(this, Chassis, M.ValueType, M.StageToConvert, ogStage, nameof(GetStageConvert))
+        );
 
-    protected override IEncounterImpulse Take(IEncounterImpulse impulse, Tally tally) =>
+    private IEncounterImpulse Take(IEncounterImpulse impulse, Conversions.Tally tally) =>
         impulse switch
         {
             StatStagedAddImpulse plain when plain.TargetStat == M.StagedEffectFrom => plain with
             {
-                Power = TakePower(plain.Power, tally),
+                Power = Conversions.TakePower(plain.Power, tally, GetPowerConvert),
                 DeltaStage = TakeStages(plain.DeltaStage, tally),
             },
             RolledStatStagedAddImpulse rolled when rolled.TargetStat == M.StagedEffectFrom => rolled with
             {
-                Power = TakePower(rolled.Power, tally),
+                Power = Conversions.TakePower(rolled.Power, tally, GetPowerConvert),
                 DeltaStage = TakeStages(rolled.DeltaStage, tally),
             },
             _ => impulse,
         };
 
-    public int GetStageConvert(float ogStage) =>
-        Maths.Round(ConvertOrNothing(M.StageToConvert, ogStage, nameof(GetStageConvert)));
-
-    private int TakeStages(int stages, Tally tally)
+    private int TakeStages(int stages, Conversions.Tally tally)
     {
         var share = GetStageConvert(stages);
         tally.Stages += share;

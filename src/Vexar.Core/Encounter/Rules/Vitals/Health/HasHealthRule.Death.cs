@@ -11,20 +11,20 @@ public sealed partial class HasHealthRule
 
     /// <summary>Once the other side is wiped out, a parting shot can no longer turn the victory into a draw.</summary>
     private bool HasAlreadyWon =>
-        Stats.Get(CommonStat.Team, out var team)
-        && TryGetPlace(out _, out var chunk)
+        _wiring.Stats.Get(CommonStat.Team, out var team)
+        && _wiring.TryGetPlace(out _, out var chunk)
         && chunk.Teams.TryGetEnemy(team).HasValOut(out var enemies)
         && enemies.Pawns.All(enemy => enemy.Stats.IsMissingOr(CommonStat.IsAlive, Bool.False));
 
     public void FrameTick(float tickScale)
     {
-        if (!IsDead || !Stats.IsMissingOr(CommonStat.CorpseCanDecay, Bool.True))
+        if (!_wiring.IsDead || !_wiring.Stats.IsMissingOr(CommonStat.CorpseCanDecay, Bool.True))
             return;
 
-        var corpse = Stats.Get(CommonStat.CorpseLifetime, FloatWithMaxStatValue.Zero);
+        var corpse = _wiring.Stats.Get(CommonStat.CorpseLifetime, FloatWithMaxStatValue.Zero);
         var remaining = corpse.Current - tickScale;
         SetDissolve(1 - (remaining - _corpseFadeTime).SafeClamp01());
-        Stats.Set(CommonStat.CorpseLifetime, corpse with { Current = remaining });
+        _wiring.Stats.Set(CommonStat.CorpseLifetime, corpse with { Current = remaining });
         if (remaining <= 0)
             RemoveCorpse();
     }
@@ -32,12 +32,12 @@ public sealed partial class HasHealthRule
     private static FloatWithMaxStatValue Lasting(float seconds) => new(seconds, seconds);
 
     /// <summary>The player's own corpse stays, as it may yet be raised.</summary>
-    private bool GetAutoRemovePawn() => !IsLocalPlayer;
+    private bool GetAutoRemovePawn() => !_wiring.IsLocalPlayer;
 
     private void ApplyAsReceiver_Die(DieImpulse impulse, IImpulsePipeHandle handle)
     {
         var death = impulse.Death;
-        if (!Stats.Is(CommonStat.IsAlive, Bool.True) || HasAlreadyWon)
+        if (!_wiring.Stats.Is(CommonStat.IsAlive, Bool.True) || HasAlreadyWon)
             return;
 
         if (Chassis.Anatomy.UnequipItemsOnDeath)
@@ -46,12 +46,12 @@ public sealed partial class HasHealthRule
             Chassis.Anatomy.PawnEquip.EquipItemToNode(default, "hand_off", 1, isTemp: false);
         }
 
-        var type = Stats.IsMissingOr(CommonStat.CanBeGibbed, Bool.True) ? death.DeathType : DeathType.Normal;
+        var type = _wiring.Stats.IsMissingOr(CommonStat.CanBeGibbed, Bool.True) ? death.DeathType : DeathType.Normal;
         Chassis.Animator.DoDeath();
 
         // Zeroing the health restyles the body, so the look of the death has to come after it.
         Die_SetHealthZeroAndNotAlive();
-        if (IsInPlay)
+        if (_wiring.IsInPlay)
             ShowDeath(type, death);
         if (type == DeathType.GibInsta)
             RemoveCorpse();
@@ -60,9 +60,9 @@ public sealed partial class HasHealthRule
     /// <summary>What every kind of death comes to in the end.</summary>
     private void Die_SetHealthZeroAndNotAlive()
     {
-        if (Stats.Get(CommonStat.Health, out var health))
+        if (_wiring.Stats.Get(CommonStat.Health, out var health))
             Health = health with { Current = 0 };
-        Stats.Set(CommonStat.IsAlive, false);
+        _wiring.Stats.Set(CommonStat.IsAlive, false);
     }
 
     private void ShowDeath(DeathType type, DeathParams death)
@@ -83,7 +83,7 @@ public sealed partial class HasHealthRule
                 break;
             case DeathType.GibFade:
                 PlayGibFx(death);
-                Stats.Set(CommonStat.CorpseLifetime, Lasting(_constants.CorpseLifetimeGibFade));
+                _wiring.Stats.Set(CommonStat.CorpseLifetime, Lasting(_constants.CorpseLifetimeGibFade));
                 _voice.Cry(audio => audio.DieAudio);
                 var fade = new EaseLerp(_constants.CorpseLifetimeGibFade);
                 Chassis.Anatomy.ForeachZaz(block =>
@@ -103,49 +103,54 @@ public sealed partial class HasHealthRule
 
     private void PlayGibFx(DeathParams death)
     {
-        var effect = death.FxiId.ValidOr(Stats.Get(CommonStat.DefaultGibFxi, MissingAssetId.ImpulseFx));
+        var effect = death.FxiId.ValidOr(_wiring.Stats.Get(CommonStat.DefaultGibFxi, MissingAssetId.ImpulseFx));
         if (effect.IsValid)
             _fxFactory.Do(
-                World,
+                _encounterWorld,
                 effect,
-                new(Center.GetStaticSnapshot(), new HexStyle(new Color(1, 0, 0, 1)), ScalingMode.Multiply, GibFxScale)
+                new(
+                    _wiring.Center.GetStaticSnapshot(),
+                    new HexStyle(new Color(1, 0, 0, 1)),
+                    ScalingMode.Multiply,
+                    GibFxScale
+                )
             );
-        _voice.Play(death.Audio.ValidOr(Stats.Get(CommonStat.DefaultGibAudio, AudioIdSet.Empty)));
+        _voice.Play(death.Audio.ValidOr(_wiring.Stats.Get(CommonStat.DefaultGibAudio, AudioIdSet.Empty)));
     }
 
     private void RemoveCorpse()
     {
         // Whoever heard of the death may have raised the pawn, or removed it already.
-        if (IsInPlay && IsDead && GetAutoRemovePawn())
-            World.Pawns.Remove(Chassis.InstanceId);
+        if (_wiring.IsInPlay && _wiring.IsDead && GetAutoRemovePawn())
+            _encounterWorld.Pawns.Remove(Chassis.InstanceId);
     }
 
     private void ApplyAsReceiver_Resurrect(ResurrectImpulse impulse, IImpulsePipeHandle handle)
     {
         var context = handle.Context;
-        if (Stats.Is(CommonStat.IsAlive, Bool.True))
+        if (_wiring.Stats.Is(CommonStat.IsAlive, Bool.True))
             return;
 
         RaiseCorpse();
         Chassis.Animator.Set(AnimParam.IsAlive, true, AnimLogProtocol.LogIfMissing);
         Chassis.Animator.Set(AnimParam.IsInEncounter, true, AnimLogProtocol.LogIfMissing);
-        Stats.Set(CommonStat.IsAlive, true);
-        if (Stats.Get(CommonStat.Health, out var health))
+        _wiring.Stats.Set(CommonStat.IsAlive, true);
+        if (_wiring.Stats.Get(CommonStat.Health, out var health))
             Health = new(health.Max);
-        Stats.GetEvent(CommonStat.IsAlive, CommonEvent.Resurrected).Invoke(new(impulse, context));
+        _wiring.Stats.GetEvent(CommonStat.IsAlive, CommonEvent.Resurrected).Invoke(new(impulse, context));
     }
 
     private void OnCanDieChanged(PreventionSetStatValue canDie)
     {
-        if (!Stats.Get(CommonStat.IsAlive, out var isAlive))
+        if (!_wiring.Stats.Get(CommonStat.IsAlive, out var isAlive))
         {
-            Log.Warning(Line(string.Format("could not resolve stat @ {0}", CommonStat.IsAlive)));
+            Log.Warning(_wiring.Line(string.Format("could not resolve stat @ {0}", CommonStat.IsAlive)));
             return;
         }
         if (isAlive || canDie.AsBool)
             return;
         RaiseCorpse();
-        Stats.Set(CommonStat.IsAlive, true);
+        _wiring.Stats.Set(CommonStat.IsAlive, true);
     }
 
     private void RaiseCorpse()
@@ -154,7 +159,7 @@ public sealed partial class HasHealthRule
         Chassis.Animator.DoResurrect();
         Chassis.Anatomy.ForeachZaz(block => block.AnimAlphaLerp.Set(1, Timing.NormalEase));
         SetDissolve(0);
-        Stats.Set(CommonStat.CorpseLifetime, Lasting(_constants.CorpseLifetimeDefault));
+        _wiring.Stats.Set(CommonStat.CorpseLifetime, Lasting(_constants.CorpseLifetimeDefault));
     }
 
     private void SetDissolve(float dissolve)
@@ -174,9 +179,9 @@ public sealed partial class HasHealthRule
     /// <summary>Holds the rule's one prevention in casting while the pawn is dead.</summary>
     private void SetCastPrevention(bool shouldPreventCast)
     {
-        if (shouldPreventCast == _isPreventingCast || !Stats.Has(CommonStat.CanCast))
+        if (shouldPreventCast == _isPreventingCast || !_wiring.Stats.Has(CommonStat.CanCast))
             return;
         _isPreventingCast = shouldPreventCast;
-        PreventIf(shouldPreventCast, CommonStat.CanCast, ref _castPrevention);
+        _wiring.PreventIf(shouldPreventCast, CommonStat.CanCast, ref _castPrevention);
     }
 }

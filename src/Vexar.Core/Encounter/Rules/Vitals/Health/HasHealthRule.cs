@@ -4,8 +4,17 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Where every hit finally costs a pawn something: turns damage and heals into health, and shows it.</summary>
 [BoundToRuleModel(typeof(HasHealthRuleModel))]
-public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFrameTickingRule
+public sealed partial class HasHealthRule : PawnRuleController<HasHealthRuleModel>, IFrameTickingRule
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
     private static readonly ImpulseFeedbackKey DamageFeedbackKey = new("000_damage");
     private static readonly ImpulseFeedbackKey HealFeedbackKey = new("001_heal");
 
@@ -37,6 +46,7 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
     public HasHealthRule(IPawnChassis chassis, HasHealthRuleModel m)
         : base(chassis, m)
     {
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
         _constants = _contentRepo.GetTheOnly<GameConstantsManifest>();
         _corpseFadeTime = _constants.CorpseFadeTime;
         _voice = new(chassis);
@@ -52,17 +62,17 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
         );
         CreateStats();
 
-        Watch(CommonStat.Health, OnHealthChanged);
-        _cancels += Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnAliveChanged);
-        _cancels += Stats.GetChangeEvent(CommonStat.CanDie).Subscribe(OnCanDieChanged);
+        _wiring.Watch(CommonStat.Health, OnHealthChanged);
+        _cancels += _wiring.Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnAliveChanged);
+        _cancels += _wiring.Stats.GetChangeEvent(CommonStat.CanDie).Subscribe(OnCanDieChanged);
         OnHealthChanged(new(IntWithMaxStatValue.Zero, Health));
 
-        ApplyAsReceiver<DamageImpulse>("damages health", ApplyAsReceiver_Damage);
-        ApplyAsReceiver<DieImpulse>("applies death", ApplyAsReceiver_Die);
-        ApplyAsReceiver<ResurrectImpulse>("applies resurrect", ApplyAsReceiver_Resurrect);
-        ProcessAsSender<HealImpulse>(ImpulsePriority.FinalUse, "applies heal out multi", ProcessAsSender_Heal);
-        ApplyAsReceiver<HealImpulse>("heals health", ApplyAsReceiver_Heal);
-        ProcessReceivedHits(
+        _wiring.ApplyAsReceiver<DamageImpulse>("damages health", ApplyAsReceiver_Damage);
+        _wiring.ApplyAsReceiver<DieImpulse>("applies death", ApplyAsReceiver_Die);
+        _wiring.ApplyAsReceiver<ResurrectImpulse>("applies resurrect", ApplyAsReceiver_Resurrect);
+        _wiring.ProcessAsSender<HealImpulse>(ImpulsePriority.FinalUse, "applies heal out multi", ProcessAsSender_Heal);
+        _wiring.ApplyAsReceiver<HealImpulse>("heals health", ApplyAsReceiver_Heal);
+        _wiring.ProcessReceivedHits(
             ImpulsePriority.FinalUse,
             "remembers hostility",
             ProcessHit,
@@ -79,32 +89,35 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
 
     private IntWithMaxStatValue Health
     {
-        get => Stats.Get(CommonStat.Health, IntWithMaxStatValue.Zero);
-        set => Stats.Set(CommonStat.Health, value);
+        get => _wiring.Stats.Get(CommonStat.Health, IntWithMaxStatValue.Zero);
+        set => _wiring.Stats.Set(CommonStat.Health, value);
     }
 
     public override void Dispose()
     {
         ReleaseHealthRing();
+        _wiring.End();
         base.Dispose();
     }
 
     private void CreateStats()
     {
-        var multiplier = _config.Get(IsLocalPlayer ? Configs.PlayerHealthMultiplier : Configs.BaddyHealthMultiplier);
+        var multiplier = _config.Get(
+            _wiring.IsLocalPlayer ? Configs.PlayerHealthMultiplier : Configs.BaddyHealthMultiplier
+        );
         var health = (int)(multiplier * M.InitialHealth);
-        Stats.Create(CommonStat.Health, new IntWithMaxStatValue(health));
-        Stats.Create(CommonStat.CanDie, PreventionSetStatValue.Allowed);
-        Stats.Create(CommonStat.IsAlive, health > 0);
-        Stats.Create(RuntimeStat.ReceivedHitAwareness, ReceivedHitAwarenessStatValue.NoReceivedHits);
-        Stats.Create(RuntimeStat.DamageTaken, 0);
-        Stats.Create(CommonStat.DefaultGibFxi, _appResourceRepo.Prefabs.FxiGib.Id);
-        Stats.Create(CommonStat.DefaultGibAudio, _appResourceRepo.Audio.GibDefault.Set);
-        Stats.Create(CommonStat.HealHealthInMulti, MultiplierStatValue.One);
-        Stats.Create(CommonStat.HealHealthOutMulti, MultiplierStatValue.One);
-        Stats.Create(CommonStat.CanBeGibbed, PreventionSetStatValue.Allowed);
-        Stats.Create(CommonStat.CorpseCanDecay, PreventionSetStatValue.Allowed);
-        Stats.Create(CommonStat.CorpseLifetime, Lasting(_constants.CorpseLifetimeDefault));
+        _wiring.Stats.Create(CommonStat.Health, new IntWithMaxStatValue(health));
+        _wiring.Stats.Create(CommonStat.CanDie, PreventionSetStatValue.Allowed);
+        _wiring.Stats.Create(CommonStat.IsAlive, health > 0);
+        _wiring.Stats.Create(RuntimeStat.ReceivedHitAwareness, ReceivedHitAwarenessStatValue.NoReceivedHits);
+        _wiring.Stats.Create(RuntimeStat.DamageTaken, 0);
+        _wiring.Stats.Create(CommonStat.DefaultGibFxi, _appResourceRepo.Prefabs.FxiGib.Id);
+        _wiring.Stats.Create(CommonStat.DefaultGibAudio, _appResourceRepo.Audio.GibDefault.Set);
+        _wiring.Stats.Create(CommonStat.HealHealthInMulti, MultiplierStatValue.One);
+        _wiring.Stats.Create(CommonStat.HealHealthOutMulti, MultiplierStatValue.One);
+        _wiring.Stats.Create(CommonStat.CanBeGibbed, PreventionSetStatValue.Allowed);
+        _wiring.Stats.Create(CommonStat.CorpseCanDecay, PreventionSetStatValue.Allowed);
+        _wiring.Stats.Create(CommonStat.CorpseLifetime, Lasting(_constants.CorpseLifetimeDefault));
     }
 
     private void ApplyAsReceiver_Damage(DamageImpulse impulse, IImpulsePipeHandle handle)
@@ -115,7 +128,7 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
         var context = handle.Context;
         var damage = (int)
             MathF.Ceiling(impulse.IsScalable ? Scaled(impulse.DamageAmount, context.Sender) : impulse.DamageAmount);
-        var canDie = Stats.IsMissingOr(CommonStat.CanDie, Bool.True);
+        var canDie = _wiring.Stats.IsMissingOr(CommonStat.CanDie, Bool.True);
         var lowered = before.Current - damage;
         var health = before with { Current = lowered < 1 && !canDie ? 1 : Math.Min(lowered, before.Max) };
 
@@ -123,10 +136,10 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
             new ImpulseFeedbackInt(DamageFeedbackKey, damage, 1, DamageFeedbackStyle),
             context.OriginTref
         );
-        if (Stats.Get(RuntimeStat.DamageTaken, out var taken))
-            Stats.Set(RuntimeStat.DamageTaken, taken + damage);
+        if (_wiring.Stats.Get(RuntimeStat.DamageTaken, out var taken))
+            _wiring.Stats.Set(RuntimeStat.DamageTaken, taken + damage);
         Health = health;
-        if (!IsInPlay)
+        if (!_wiring.IsInPlay)
             return;
         if (health.Current < 1 && canDie)
             SendDeath(impulse.Death, health, context);
@@ -136,11 +149,14 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
 
     private float Scaled(float amount, Option<PawnInstanceRef> senderRef)
     {
-        if (World.Pawns.TryGet(senderRef, out var sender))
+        if (_encounterWorld.Pawns.TryGet(senderRef, out var sender))
         {
             var isPlayer = sender.Stats.Is(PlayerStat.IsLocalPlayer, Bool.True);
             amount *= _config.Get(isPlayer ? Configs.PlayerDamageMultiplier : Configs.BaddyDamageMultiplier);
-            if (sender != Chassis && OwnTeam.IsFriendsWith(sender.Stats.Get(CommonStat.Team, EncounterTeam.Neutral)))
+            if (
+                sender != Chassis
+                && _wiring.OwnTeam.IsFriendsWith(sender.Stats.Get(CommonStat.Team, EncounterTeam.Neutral))
+            )
                 amount *= _constants.FriendlyFireDamageMult;
         }
         return amount * _config.Get(Configs.GlobalDamageMultiplier);
@@ -151,8 +167,8 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
     {
         if (death.DeathType == DeathType.Normal && health.Current < -(_constants.GibThreshold * health.Max))
             death = death with { DeathType = DeathType.GibInsta };
-        Rerariri.Do(
-            OwnContext() with
+        _encounterRerariri.Do(
+            _wiring.OwnContext() with
             {
                 Style = blow.Style,
                 Sender = blow.Sender,
@@ -167,7 +183,7 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
     {
         if (
             health.Percent <= EncounterStatMath.LowLifeBreakpoint
-            && Stats.Is(RuntimeStat.HexLoadout, HasConsumable.Default)
+            && _wiring.Stats.Is(RuntimeStat.HexLoadout, HasConsumable.Default)
         )
             TeachOnce(ref _hasTriedShowingLowHealthTutorial, tutorials => tutorials.ZodedodPaybackConsumables);
         else if (health.Percent <= EncounterStatMath.WoundedBreakpoint)
@@ -176,7 +192,7 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
 
     private void TeachOnce(ref bool hasTried, Func<TutorialManifest, Id<TutorialModel>> pick)
     {
-        if (hasTried || !CanTeach)
+        if (hasTried || !_wiring.CanTeach)
             return;
         hasTried = true;
         _tutorials.Show(
@@ -189,7 +205,7 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
     }
 
     private IEncounterImpulse ProcessAsSender_Heal(HealImpulse heal, IImpulsePipeHandle handle) =>
-        heal.IsScalable ? heal.ScalarMult(Multiplier(CommonStat.HealHealthOutMulti)) : heal;
+        heal.IsScalable ? heal.ScalarMult(_wiring.Multiplier(CommonStat.HealHealthOutMulti)) : heal;
 
     private void ApplyAsReceiver_Heal(HealImpulse heal, IImpulsePipeHandle handle)
     {
@@ -197,7 +213,7 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
             return;
 
         var old = health.Current;
-        var scaled = Multiplier(CommonStat.HealHealthInMulti) * heal.HealAmount;
+        var scaled = _wiring.Multiplier(CommonStat.HealHealthInMulti) * heal.HealAmount;
         switch (heal.Protocol)
         {
             case HealImpulse.HealProtocol.FlatAmount:
@@ -227,7 +243,7 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
                 handle.Context.OriginTref
             );
         Log.Info(
-            Line(
+            _wiring.Line(
                 string.Format("{0} ", heal)
                     + string.Format("{0}: {1} ({2} -> {3})", "amountHealed", healed, old, health.Current)
             )
@@ -237,9 +253,9 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
 
     private EncounterHit ProcessHit(EncounterHit hit, IHitPipeHandle handle)
     {
-        if (!Stats.Get(RuntimeStat.ReceivedHitAwareness, out var memory))
+        if (!_wiring.Stats.Get(RuntimeStat.ReceivedHitAwareness, out var memory))
         {
-            Log.Error(Line(string.Format("failed to resolve stat @ '{0}'", RuntimeStat.ReceivedHitAwareness)));
+            Log.Error(_wiring.Line(string.Format("failed to resolve stat @ '{0}'", RuntimeStat.ReceivedHitAwareness)));
             return hit;
         }
 
@@ -252,7 +268,7 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
         var biggest =
             memory.BiggestHit.HasValOut(out var earlier) && earlier.Effort >= latest.Effort ? earlier : latest;
         memory.Hits.Add(latest);
-        Stats.Set(
+        _wiring.Stats.Set(
             RuntimeStat.ReceivedHitAwareness,
             memory with
             {
@@ -260,15 +276,15 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
                 BiggestHit = biggest.Some(),
             }
         );
-        Stats.GetEvent(RuntimeStat.ReceivedHitAwareness, CommonEvent.Hit).Invoke(latest);
+        _wiring.Stats.GetEvent(RuntimeStat.ReceivedHitAwareness, CommonEvent.Hit).Invoke(latest);
         return hit;
     }
 
     private bool TryGetHealth(out IntWithMaxStatValue health, [CallerMemberName] string operation = "")
     {
-        if (Stats.Get(CommonStat.Health, out health))
+        if (_wiring.Stats.Get(CommonStat.Health, out health))
             return true;
-        Log.Error(Line(string.Format("failed to resolve stat @ {0}", CommonStat.Health), operation));
+        Log.Error(_wiring.Line(string.Format("failed to resolve stat @ {0}", CommonStat.Health), operation));
         return false;
     }
 

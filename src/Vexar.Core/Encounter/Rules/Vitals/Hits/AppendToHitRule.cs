@@ -31,15 +31,35 @@ public sealed class AppendToHitRuleModel : PawnRuleModel
 }
 
 [BoundToRuleModel(typeof(AppendToHitRuleModel))]
-internal sealed class AppendToHitRule : BattleRule<AppendToHitRuleModel>
+internal sealed class AppendToHitRule : PawnRuleController<AppendToHitRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
     public AppendToHitRule(IPawnChassis chassis, AppendToHitRuleModel m)
         : base(chassis, m)
     {
-        if (m.ProcessHitsAsReceiver)
-            ProcessReceivedHits(ImpulsePriority.Append, "appends impulses", ProcessHit, m.HitFilter);
-        if (m.ProcessHitsAsSender)
-            ProcessSentHits(ImpulsePriority.Append, "appends impulses", ProcessHit, m.HitFilter);
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
+        _wiring.EditHits(
+            m.ProcessHitsAsReceiver,
+            m.ProcessHitsAsSender,
+            m.HitFilter,
+            ImpulsePriority.Append,
+            "appends impulses",
+            ProcessHit
+        );
+    }
+
+    public override void Dispose()
+    {
+        _wiring.End();
+        base.Dispose();
     }
 
     // The impulse types and scale of the hit are refreshed by whatever looks at them next.

@@ -15,8 +15,23 @@ public sealed class CanCriticalRuleModel : PawnRuleModel
 }
 
 [BoundToRuleModel(typeof(CanCriticalRuleModel))]
-internal sealed class CanCriticalRule : BattleRule<CanCriticalRuleModel>
+internal sealed class CanCriticalRule : PawnRuleController<CanCriticalRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
+    public override void Dispose()
+    {
+        _wiring.End();
+        base.Dispose();
+    }
+
     private readonly ImpulseFeedbackKey _critKey = new("crit");
 
     [ResolveStatic]
@@ -37,19 +52,20 @@ internal sealed class CanCriticalRule : BattleRule<CanCriticalRuleModel>
     public CanCriticalRule(IPawnChassis chassis, CanCriticalRuleModel m)
         : base(chassis, m)
     {
-        Stats.Create(CommonStat.CritChance, new(m.Chance));
-        Stats.Create(CommonStat.CritMulti, new(m.Multi));
-        Stats.Create(CommonStat.HitInCritChanceMod, MultiplierStatValue.One);
-        Stats.Create(CommonStat.HitInCritMultiMod, MultiplierStatValue.One);
-        ProcessSentHits(ImpulsePriority.InitCrit, "inits crit", ProcessAsSender_InitCrit_ICrittingImpulse);
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
+        _wiring.Stats.Create(CommonStat.CritChance, new(m.Chance));
+        _wiring.Stats.Create(CommonStat.CritMulti, new(m.Multi));
+        _wiring.Stats.Create(CommonStat.HitInCritChanceMod, MultiplierStatValue.One);
+        _wiring.Stats.Create(CommonStat.HitInCritMultiMod, MultiplierStatValue.One);
+        _wiring.ProcessSentHits(ImpulsePriority.InitCrit, "inits crit", ProcessAsSender_InitCrit_ICrittingImpulse);
         // Later than the sender's record, which it modifies: at one priority their order would be the pawns'.
-        ProcessReceivedHits(
+        _wiring.ProcessReceivedHits(
             ImpulsePriority.ModMultCrit,
             "applies hit in crit mod",
             ProcessAsReceiver_InitCrit_ICrittingImpulse
         );
-        ProcessSentHits(ImpulsePriority.RollCrit, "rolls crit", ProcessAsSender_RollCrit);
-        ProcessSentHits(ImpulsePriority.ApplyCrit, "applies crit", ProcessAsSender_ApplyCrit);
+        _wiring.ProcessSentHits(ImpulsePriority.RollCrit, "rolls crit", ProcessAsSender_RollCrit);
+        _wiring.ProcessSentHits(ImpulsePriority.ApplyCrit, "applies crit", ProcessAsSender_ApplyCrit);
     }
 
     private static bool MayCrit(EncounterHit hit) => hit.Config.CritBase.Mode != CritMode.Ignore && !hit.Graze.IsGraze;
@@ -58,8 +74,8 @@ internal sealed class CanCriticalRule : BattleRule<CanCriticalRuleModel>
     {
         if (!MayCrit(hit))
             return hit;
-        var chance = hit.Config.CritBase.Chance + Stats.Get(CommonStat.CritChance, FloatStatValue.Zero).Total;
-        hit.Crit = new(chance, Multiplier(CommonStat.CritMulti), Roll: 0, IsCrit: false);
+        var chance = hit.Config.CritBase.Chance + _wiring.Stats.Get(CommonStat.CritChance, FloatStatValue.Zero).Total;
+        hit.Crit = new(chance, _wiring.Multiplier(CommonStat.CritMulti), Roll: 0, IsCrit: false);
         return hit;
     }
 
@@ -68,8 +84,8 @@ internal sealed class CanCriticalRule : BattleRule<CanCriticalRuleModel>
         if (MayCrit(hit))
             hit.Crit = hit.Crit with
             {
-                Chance = hit.Crit.Chance * Multiplier(CommonStat.HitInCritChanceMod),
-                Mult = hit.Crit.Mult * Multiplier(CommonStat.HitInCritMultiMod),
+                Chance = hit.Crit.Chance * _wiring.Multiplier(CommonStat.HitInCritChanceMod),
+                Mult = hit.Crit.Mult * _wiring.Multiplier(CommonStat.HitInCritMultiMod),
             };
         return hit;
     }
@@ -94,7 +110,7 @@ internal sealed class CanCriticalRule : BattleRule<CanCriticalRuleModel>
         if (!hit.Crit.IsCrit)
             return hit;
 
-        if (Chassis.Mode != PawnMode.Virtual && World.Pawns.TryGet(context.Receiver, out var receiver))
+        if (Chassis.Mode != PawnMode.Virtual && _encounterWorld.Pawns.TryGet(context.Receiver, out var receiver))
             receiver.ImpulseFeedback.Do(
                 new ImpulseFeedbackString(_critKey, "Critical Hit", 1, ImpulseFeedbackStyle.DefaultHappy),
                 receiver.Anatomy.CenterOfMass

@@ -31,15 +31,35 @@ public sealed class MultHitScaleRuleModel : PawnRuleModel
 }
 
 [BoundToRuleModel(typeof(MultHitScaleRuleModel))]
-internal sealed class MultHitScaleRule : BattleRule<MultHitScaleRuleModel>
+internal sealed class MultHitScaleRule : PawnRuleController<MultHitScaleRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
     public MultHitScaleRule(IPawnChassis chassis, MultHitScaleRuleModel m)
         : base(chassis, m)
     {
-        if (m.ProcessHitsAsReceiver)
-            ProcessReceivedHits(ImpulsePriority.ModMult, "scales", ProcessHit, m.HitFilter);
-        if (m.ProcessHitsAsSender)
-            ProcessSentHits(ImpulsePriority.ModMult, "scales", ProcessHit, m.HitFilter);
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
+        _wiring.EditHits(
+            m.ProcessHitsAsReceiver,
+            m.ProcessHitsAsSender,
+            m.HitFilter,
+            ImpulsePriority.ModMult,
+            "scales",
+            ProcessHit
+        );
+    }
+
+    public override void Dispose()
+    {
+        _wiring.End();
+        base.Dispose();
     }
 
     private EncounterHit ProcessHit(EncounterHit hit, IHitPipeHandle handle)

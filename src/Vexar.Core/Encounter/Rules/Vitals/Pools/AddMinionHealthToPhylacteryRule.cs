@@ -12,17 +12,37 @@ public sealed class AddMinionHealthToPhylacteryPrm : PawnRuleModel
 }
 
 [BoundToRuleModel(typeof(AddMinionHealthToPhylacteryPrm))]
-internal sealed class AddMinionHealthToPhylacteryRule : BattleRule<AddMinionHealthToPhylacteryPrm>
+internal sealed class AddMinionHealthToPhylacteryRule : PawnRuleController<AddMinionHealthToPhylacteryPrm>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
+    public override void Dispose()
+    {
+        _wiring.End();
+        base.Dispose();
+    }
+
     public AddMinionHealthToPhylacteryRule(IPawnChassis chassis, AddMinionHealthToPhylacteryPrm m)
-        : base(chassis, m) =>
-        _cancels += Stats.GetEvent(RuntimeStat.MinionCollection, CommonEvent.OnMinionAdded).Subscribe(OnMinionAdded);
+        : base(chassis, m)
+    {
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
+        _cancels += _wiring
+            .Stats.GetEvent(RuntimeStat.MinionCollection, CommonEvent.OnMinionAdded)
+            .Subscribe(OnMinionAdded);
+    }
 
     private void OnMinionAdded(PawnInstanceRef minionRef)
     {
-        if (!IsInPlay)
+        if (!_wiring.IsInPlay)
             return;
-        if (!World.Pawns.TryGet(minionRef, out var minion))
+        if (!_encounterWorld.Pawns.TryGet(minionRef, out var minion))
         {
             Log.Warning(
                 $"{GetType().Name}::OnMinionAdded @ \"{Chassis.DebugName}\" could not resolve new minion @ \"{minionRef}\""
@@ -37,9 +57,9 @@ internal sealed class AddMinionHealthToPhylacteryRule : BattleRule<AddMinionHeal
 
     private void OnMinionHealthChanged(ValChange<IntWithMaxStatValue> health)
     {
-        if (!IsInPlay)
+        if (!_wiring.IsInPlay)
             return;
-        if (!Stats.Get(CommonStat.Phylactery, out var pool))
+        if (!_wiring.Stats.Get(CommonStat.Phylactery, out var pool))
         {
             Log.Warning(
                 $"{GetType().Name}::OnMinionHealthChanged @ \"{Chassis.DebugName}\" could not resolve stat @ \"{CommonStat.Phylactery}\""
@@ -49,7 +69,7 @@ internal sealed class AddMinionHealthToPhylacteryRule : BattleRule<AddMinionHeal
 
         // Overkill takes health below zero and death then raises it to zero, which must not read as life gained.
         var gained = Math.Max(health.New.Current, 0) - Math.Max(health.Old.Current, 0);
-        Stats.Set(
+        _wiring.Stats.Set(
             CommonStat.Phylactery,
             new(Math.Max(pool.Current + gained, 0), Math.Max(pool.Max + health.New.Max - health.Old.Max, 0))
         );

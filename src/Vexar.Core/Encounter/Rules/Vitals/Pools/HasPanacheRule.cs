@@ -7,8 +7,17 @@ public sealed class HasPanacheRuleModel : PawnRuleModel
 }
 
 [BoundToRuleModel(typeof(HasPanacheRuleModel))]
-internal sealed class HasPanacheRule : BattleRule<HasPanacheRuleModel>, IUniqueRule
+internal sealed class HasPanacheRule : PawnRuleController<HasPanacheRuleModel>, IUniqueRule
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
     private const int MaxPanache = 100;
     private const float CritMultiPerPoint = 0.01f;
     private const float DefensePerPoint = 0.25f;
@@ -27,6 +36,7 @@ internal sealed class HasPanacheRule : BattleRule<HasPanacheRuleModel>, IUniqueR
     public HasPanacheRule(IPawnChassis chassis, HasPanacheRuleModel m)
         : base(chassis, m)
     {
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
         _constants = _contentRepo.GetTheOnly<GameConstantsManifest>();
         PanacheStyle = _appResourceRepo.Palette.StatGroupPanache;
         panacheMandalaO = new(chassis.Mandala, "panache")
@@ -37,11 +47,11 @@ internal sealed class HasPanacheRule : BattleRule<HasPanacheRuleModel>, IUniqueR
             KeepWhenMinimized = false,
             IsPlain = true,
         };
-        Stats.Create(CommonStat.Panache, new(0, MaxPanache));
-        Stats.Create(CommonStat.PanacheDecayPerTick, new(_constants.BasePanacheDecayPerTick));
-        OnPanacheChanged(new(Stats.Get(CommonStat.Panache).Val));
-        Watch(CommonStat.Panache, OnPanacheChanged);
-        ProcessReceivedHits(
+        _wiring.Stats.Create(CommonStat.Panache, new(0, MaxPanache));
+        _wiring.Stats.Create(CommonStat.PanacheDecayPerTick, new(_constants.BasePanacheDecayPerTick));
+        OnPanacheChanged(new(_wiring.Stats.Get(CommonStat.Panache).Val));
+        _wiring.Watch(CommonStat.Panache, OnPanacheChanged);
+        _wiring.ProcessReceivedHits(
             ImpulsePriority.FinalUse,
             "loses panache",
             ApplyAsReceiver_HostileHit,
@@ -56,6 +66,7 @@ internal sealed class HasPanacheRule : BattleRule<HasPanacheRuleModel>, IUniqueR
     public override void Dispose()
     {
         panacheMandalaO.Hide();
+        _wiring.End();
         base.Dispose();
     }
 
@@ -64,8 +75,8 @@ internal sealed class HasPanacheRule : BattleRule<HasPanacheRuleModel>, IUniqueR
     {
         if (hit.Scale <= 0 || !hit.Config.IsHostile || hit.IsCancelled || _constants.PanacheLossOnHit < 1)
             return hit;
-        if (Stats.Get(CommonStat.Panache, out var panache))
-            Stats.Set(CommonStat.Panache, panache.WithDelta(-_constants.PanacheLossOnHit));
+        if (_wiring.Stats.Get(CommonStat.Panache, out var panache))
+            _wiring.Stats.Set(CommonStat.Panache, panache.WithDelta(-_constants.PanacheLossOnHit));
         return hit;
     }
 
@@ -73,8 +84,8 @@ internal sealed class HasPanacheRule : BattleRule<HasPanacheRuleModel>, IUniqueR
     {
         var panache = change.New;
         panacheMandalaO.Show(panache, panache.Current > 0);
-        Stats.ReplaceBonus(CommonStat.CritMulti, ref _lastCritMultiDelta, panache.Current * CritMultiPerPoint);
-        Stats.ReplaceBonus(
+        _wiring.Stats.ReplaceBonus(CommonStat.CritMulti, ref _lastCritMultiDelta, panache.Current * CritMultiPerPoint);
+        _wiring.Stats.ReplaceBonus(
             CommonStat.DefensePower,
             ref _lastDefenseDelta,
             MathF.Round(panache.Current * DefensePerPoint)

@@ -7,8 +7,17 @@ public sealed class HasPhylacteryPrm : PawnRuleModel
 }
 
 [BoundToRuleModel(typeof(HasPhylacteryPrm))]
-internal sealed class HasPhylacteryRule : BattleRule<HasPhylacteryPrm>
+internal sealed class HasPhylacteryRule : PawnRuleController<HasPhylacteryPrm>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
@@ -18,6 +27,7 @@ internal sealed class HasPhylacteryRule : BattleRule<HasPhylacteryPrm>
     public HasPhylacteryRule(IPawnChassis chassis, HasPhylacteryPrm m)
         : base(chassis, m)
     {
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
         PhylacteryStyle = _appResourceRepo.Palette.StatGroupPhylactery;
         _phylacteryMandalaO = new(chassis.Mandala, "phylactery")
         {
@@ -26,9 +36,9 @@ internal sealed class HasPhylacteryRule : BattleRule<HasPhylacteryPrm>
             Style = PhylacteryStyle,
             Thickness = Configs.WardStatMandalaRingThickness,
         };
-        Stats.Create(CommonStat.Phylactery, IntWithMaxStatValue.Zero);
-        _cancels += Stats.GetChangeEvent(CommonStat.Phylactery).Subscribe(OnPhylacteryChanged);
-        OnPhylacteryChanged(Stats.Get(CommonStat.Phylactery).Val);
+        _wiring.Stats.Create(CommonStat.Phylactery, IntWithMaxStatValue.Zero);
+        _cancels += _wiring.Stats.GetChangeEvent(CommonStat.Phylactery).Subscribe(OnPhylacteryChanged);
+        OnPhylacteryChanged(_wiring.Stats.Get(CommonStat.Phylactery).Val);
     }
 
     public HexStyle PhylacteryStyle { get; }
@@ -36,15 +46,16 @@ internal sealed class HasPhylacteryRule : BattleRule<HasPhylacteryPrm>
     public override void Dispose()
     {
         _phylacteryMandalaO.Hide();
-        PreventIf(false, CommonStat.CanDie, ref _canDieT);
+        _wiring.PreventIf(false, CommonStat.CanDie, ref _canDieT);
+        _wiring.End();
         base.Dispose();
     }
 
     private void OnPhylacteryChanged(IntWithMaxStatValue pool)
     {
-        if (!IsInPlay)
+        if (!_wiring.IsInPlay)
             return;
-        PreventIf(pool.IsGreaterThanZero, CommonStat.CanDie, ref _canDieT);
+        _wiring.PreventIf(pool.IsGreaterThanZero, CommonStat.CanDie, ref _canDieT);
         _phylacteryMandalaO.Show(pool, pool is { Max: >= 1, Current: >= 1 });
     }
 }

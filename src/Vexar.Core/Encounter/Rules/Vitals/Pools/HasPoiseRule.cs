@@ -4,8 +4,17 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Wears poise down and refills it. At zero the pawn is knocked back, then immune until its poise is full.</summary>
 [BoundToRuleModel(typeof(HasPoiseRuleModel))]
-public sealed class HasPoiseRule : BattleRule<HasPoiseRuleModel>, IFrameTickingRule, IUniqueRule
+public sealed class HasPoiseRule : PawnRuleController<HasPoiseRuleModel>, IFrameTickingRule, IUniqueRule
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
     private const float RefillPerGraceTime = 60;
     private const float LightStaggerShare = 0.1f;
 
@@ -37,6 +46,7 @@ public sealed class HasPoiseRule : BattleRule<HasPoiseRuleModel>, IFrameTickingR
     public HasPoiseRule(IPawnChassis chassis, HasPoiseRuleModel m)
         : base(chassis, m)
     {
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
         _voice = new(chassis);
         PoiseStyle = _appResourceRepo.Palette.StatGroupPoise;
         PoiseBlackAndWhiteStyle = new(PoiseStyle.Color, new Color(0.4f, 0.4f, 0.4f, 1), new Color(0.2f, 0.2f, 0.2f, 1));
@@ -54,21 +64,21 @@ public sealed class HasPoiseRule : BattleRule<HasPoiseRuleModel>, IFrameTickingR
             FlashWhenLow = true,
         };
         CreateStats();
-        var initial = Stats.Get(CommonStat.Poise, IntWithMaxStatValue.Zero);
+        var initial = _wiring.Stats.Get(CommonStat.Poise, IntWithMaxStatValue.Zero);
         OnPoiseChanged(new(initial, initial));
-        Watch(CommonStat.Poise, OnPoiseChanged);
+        _wiring.Watch(CommonStat.Poise, OnPoiseChanged);
 
-        ApplyAsReceiver<DamageImpulse>("is staggered by damage", ApplyAsReceiver_Damage);
-        ApplyAsReceiver<StaggerImpulse>("is staggered by stagger poise", ApplyAsReceiver_Stagger);
-        ApplyAsReceiver<PoiseBreakImpulse>("is staggered by poise break", ApplyAsReceiver_PoiseBreak);
-        ProcessAsSender<HealPoiseImpulse>(
+        _wiring.ApplyAsReceiver<DamageImpulse>("is staggered by damage", ApplyAsReceiver_Damage);
+        _wiring.ApplyAsReceiver<StaggerImpulse>("is staggered by stagger poise", ApplyAsReceiver_Stagger);
+        _wiring.ApplyAsReceiver<PoiseBreakImpulse>("is staggered by poise break", ApplyAsReceiver_PoiseBreak);
+        _wiring.ProcessAsSender<HealPoiseImpulse>(
             ImpulsePriority.FinalUse,
             "applies heal out multi",
             ProcessAsSender_HealPoise
         );
-        ApplyAsReceiver<HealPoiseImpulse>("has poise healed", ApplyAsReceiver_HealPoise);
-        ProcessAsSender<StaggerImpulse>(ImpulsePriority.FinalUse, "delivers poise", ProcessAsSender_Stagger);
-        ProcessAsSender<DamageImpulse>(
+        _wiring.ApplyAsReceiver<HealPoiseImpulse>("has poise healed", ApplyAsReceiver_HealPoise);
+        _wiring.ProcessAsSender<StaggerImpulse>(ImpulsePriority.FinalUse, "delivers poise", ProcessAsSender_Stagger);
+        _wiring.ProcessAsSender<DamageImpulse>(
             ImpulsePriority.FinalUse,
             "delivers stagger multi damage",
             ProcessAsSender_Damage
@@ -96,12 +106,13 @@ public sealed class HasPoiseRule : BattleRule<HasPoiseRuleModel>, IFrameTickingR
         float amount;
         if (_isRegeneratingFromZero)
             amount =
-                tickScale * RefillPerGraceTime / Stats.Get(CommonStat.StaggerGraceTime).Val.Total + _carryOverRegen;
+                tickScale * RefillPerGraceTime / _wiring.Stats.Get(CommonStat.StaggerGraceTime).Val.Total
+                + _carryOverRegen;
         else
         {
-            var multi = Stats.Get(CommonStat.PoiseRegenInMulti).Val;
-            var flat = Stats.Get(CommonStat.PoiseRegenPerSecondFlat).Val.CombineWith(multi);
-            var percent = Stats.Get(CommonStat.PoiseRegenPerSecondAsPercentOfMax).Val.CombineWith(multi);
+            var multi = _wiring.Stats.Get(CommonStat.PoiseRegenInMulti).Val;
+            var flat = _wiring.Stats.Get(CommonStat.PoiseRegenPerSecondFlat).Val.CombineWith(multi);
+            var percent = _wiring.Stats.Get(CommonStat.PoiseRegenPerSecondAsPercentOfMax).Val.CombineWith(multi);
             amount =
                 _carryOverRegen
                 + (flat.Total + percent.Total * poise.Max)
@@ -112,12 +123,13 @@ public sealed class HasPoiseRule : BattleRule<HasPoiseRuleModel>, IFrameTickingR
         poise = poise.WithDelta((int)MathF.Floor(amount));
         if (_isRegeneratingFromZero && poise.Percent >= 1)
             EndRegeneratingFromZero();
-        Stats.Set(CommonStat.Poise, poise);
+        _wiring.Stats.Set(CommonStat.Poise, poise);
     }
 
     public override void Dispose()
     {
         _poiseMandalaO.Hide();
+        _wiring.End();
         base.Dispose();
     }
 
@@ -125,18 +137,18 @@ public sealed class HasPoiseRule : BattleRule<HasPoiseRuleModel>, IFrameTickingR
     {
         var multiplier = _config.Get(Configs.GlobalPoiseMultiplier);
         var regenShare = _contentRepo.GetTheOnly<GameConstantsManifest>().BasePlayerPoiseRegenPercent;
-        Stats.Create(
+        _wiring.Stats.Create(
             CommonStat.Poise,
             new((int)MathF.Round(M.InitialPoise * multiplier), (int)MathF.Round(M.MaxPoise * multiplier))
         );
-        Stats.Create(CommonStat.PoiseBoardOffset, BoardOffsetStatValue.Default);
-        Stats.Create(CommonStat.PoiseRegenPerSecondFlat, FloatStatValue.Zero);
-        Stats.Create(CommonStat.PoiseRegenPerSecondAsPercentOfMax, new(regenShare));
-        Stats.Create(CommonStat.PoiseRegenInMulti, MultiplierStatValue.One);
-        Stats.Create(CommonStat.StaggerGraceTime, new(3));
-        Stats.Create(CommonStat.StaggerInMultiWhileMoving, new(2));
-        Stats.Create(CommonStat.StaggerInMulti, MultiplierStatValue.One);
-        Stats.Create(CommonStat.StaggerOutMulti, MultiplierStatValue.One);
+        _wiring.Stats.Create(CommonStat.PoiseBoardOffset, BoardOffsetStatValue.Default);
+        _wiring.Stats.Create(CommonStat.PoiseRegenPerSecondFlat, FloatStatValue.Zero);
+        _wiring.Stats.Create(CommonStat.PoiseRegenPerSecondAsPercentOfMax, new(regenShare));
+        _wiring.Stats.Create(CommonStat.PoiseRegenInMulti, MultiplierStatValue.One);
+        _wiring.Stats.Create(CommonStat.StaggerGraceTime, new(3));
+        _wiring.Stats.Create(CommonStat.StaggerInMultiWhileMoving, new(2));
+        _wiring.Stats.Create(CommonStat.StaggerInMulti, MultiplierStatValue.One);
+        _wiring.Stats.Create(CommonStat.StaggerOutMulti, MultiplierStatValue.One);
     }
 
     private void ApplyAsReceiver_Damage(DamageImpulse damage, IImpulsePipeHandle handle) =>
@@ -149,18 +161,18 @@ public sealed class HasPoiseRule : BattleRule<HasPoiseRuleModel>, IFrameTickingR
     private void ApplyAsReceiver_PoiseBreak(PoiseBreakImpulse poiseBreak, IImpulsePipeHandle handle)
     {
         if (TryGetPoise(out var poise))
-            Stats.Set(CommonStat.Poise, poise with { Current = 0 });
+            _wiring.Stats.Set(CommonStat.Poise, poise with { Current = 0 });
     }
 
     private IEncounterImpulse ProcessAsSender_HealPoise(HealPoiseImpulse heal) =>
-        heal.IsScalable ? heal.ScalarMult(Multiplier(CommonStat.HealPoiseOutMulti)) : heal;
+        heal.IsScalable ? heal.ScalarMult(_wiring.Multiplier(CommonStat.HealPoiseOutMulti)) : heal;
 
     private void ApplyAsReceiver_HealPoise(HealPoiseImpulse heal, IImpulsePipeHandle handle)
     {
         if (!TryGetPoise(out var poise, quoteKey: true))
             return;
 
-        var total = Multiplier(CommonStat.HealPoiseInMulti) * heal.HealPoiseAmount;
+        var total = _wiring.Multiplier(CommonStat.HealPoiseInMulti) * heal.HealPoiseAmount;
         switch (heal.Protocol)
         {
             case HealPoiseImpulse.HealPoiseProtocol.FlatAmount:
@@ -187,41 +199,41 @@ public sealed class HasPoiseRule : BattleRule<HasPoiseRuleModel>, IFrameTickingR
                 break;
         }
 
-        Stats.Set(CommonStat.Poise, poise);
+        _wiring.Stats.Set(CommonStat.Poise, poise);
     }
 
     private IEncounterImpulse ProcessAsSender_Stagger(StaggerImpulse stagger) =>
-        stagger.ScalarMult(Multiplier(CommonStat.StaggerOutMulti));
+        stagger.ScalarMult(_wiring.Multiplier(CommonStat.StaggerOutMulti));
 
     // The two multipliers' excesses over one add up.
     private IEncounterImpulse ProcessAsSender_Damage(DamageImpulse damage) =>
         damage.WithStaggerMulti(
-            MathF.Max(0, Multiplier(CommonStat.StaggerOutMulti) - 1 + (damage.StaggerMulti - 1) + 1)
+            MathF.Max(0, _wiring.Multiplier(CommonStat.StaggerOutMulti) - 1 + (damage.StaggerMulti - 1) + 1)
         );
 
     private void ApplyPoiseDamage(float stagger)
     {
         if (!TryGetPoise(out _) || _isRegeneratingFromZero)
             return;
-        if (Stats.Is(RuntimeStat.DriveGoal, Goal.NotReached))
-            stagger *= Multiplier(CommonStat.StaggerInMultiWhileMoving);
-        stagger *= Multiplier(CommonStat.StaggerInMulti);
+        if (_wiring.Stats.Is(RuntimeStat.DriveGoal, Goal.NotReached))
+            stagger *= _wiring.Multiplier(CommonStat.StaggerInMultiWhileMoving);
+        stagger *= _wiring.Multiplier(CommonStat.StaggerInMulti);
         if (stagger <= 0)
             return;
 
-        if (Stats.Get(CommonStat.Team, out var team) && TryGetPlace(out _, out var chunk))
+        if (_wiring.Stats.Get(CommonStat.Team, out var team) && _wiring.TryGetPlace(out _, out var chunk))
             chunk.Teams.TryGet(team).ValOr(null)?.ApplyPoiseDamage(stagger);
 
         // Read only now: if the team's poise broke, so did this pawn's.
         if (TryGetPoise(out var poise))
-            Stats.Set(CommonStat.Poise, poise.WithDelta(-(int)MathF.Round(stagger)));
+            _wiring.Stats.Set(CommonStat.Poise, poise.WithDelta(-(int)MathF.Round(stagger)));
     }
 
     private void OnPoiseChanged(ValChange<IntWithMaxStatValue> change)
     {
         // A pawn kept out of sight, as a cut-scene keeps one, neither staggers nor leans, but the ring it already
         // wears follows the change: otherwise the pawn comes back showing poise it no longer has.
-        if (!IsInPlay)
+        if (!_wiring.IsInPlay)
         {
             if (_poiseMandalaO.IsShown)
                 _poiseMandalaO.Show(change.New, change.New.Max >= 1);
@@ -230,16 +242,16 @@ public sealed class HasPoiseRule : BattleRule<HasPoiseRuleModel>, IFrameTickingR
 
         // The less poise a pawn has, the further back it stands in its cell.
         var poise = change.New;
-        if (Stats.Has(CommonStat.PoiseBoardOffset))
+        if (_wiring.Stats.Has(CommonStat.PoiseBoardOffset))
         {
             var lean = poise.Percent < 0 ? -0.4f : 0.5f * MathF.Min(poise.Percent, 1) - 0.4f;
-            Stats.Set(CommonStat.PoiseBoardOffset, new(new(0, 0, lean), EncounterSpace.BoardSelf));
+            _wiring.Stats.Set(CommonStat.PoiseBoardOffset, new(new(0, 0, lean), EncounterSpace.BoardSelf));
         }
 
         if (change.Old.Current - poise.Current > 0)
             CheckStagger(poise, change.Old.Percent - poise.Percent);
 
-        if (!IsInPlay)
+        if (!_wiring.IsInPlay)
             return;
         if (poise.Max < 1)
         {
@@ -254,7 +266,7 @@ public sealed class HasPoiseRule : BattleRule<HasPoiseRuleModel>, IFrameTickingR
 
     private void CheckStagger(IntWithMaxStatValue poise, float poiseDeltaAsPercent)
     {
-        if (!M.CanBeStaggered || IsDead)
+        if (!M.CanBeStaggered || _wiring.IsDead)
             return;
         if (poise.Current != 0)
             DoLightStagger(poiseDeltaAsPercent);
@@ -280,7 +292,7 @@ public sealed class HasPoiseRule : BattleRule<HasPoiseRuleModel>, IFrameTickingR
         [CallerMemberName] string operation = ""
     )
     {
-        if (Stats.Get(CommonStat.Poise, out poise))
+        if (_wiring.Stats.Get(CommonStat.Poise, out poise))
             return true;
         var key = quoteKey ? $"\"{CommonStat.Poise}\"" : $"'{CommonStat.Poise}'";
         Log.Error(Prefix(operation) + "failed to resolve stat @ " + key);
@@ -295,18 +307,18 @@ public sealed class HasPoiseRule : BattleRule<HasPoiseRuleModel>, IFrameTickingR
         if (magnitude <= LightStaggerShare)
             return;
         Chassis.Animator.DoHitReactLight();
-        Stats.GetEvent(CommonStat.Poise, CommonEvent.LightStaggered).Invoke();
+        _wiring.Stats.GetEvent(CommonStat.Poise, CommonEvent.LightStaggered).Invoke();
         _voice.Cry(audio => audio.HitLightAudio);
     }
 
     private void DoHeavyStagger()
     {
-        Stats.GetEvent(CommonStat.Poise, CommonEvent.HeavyStaggered).Invoke();
-        if (!IsInPlay)
+        _wiring.Stats.GetEvent(CommonStat.Poise, CommonEvent.HeavyStaggered).Invoke();
+        if (!_wiring.IsInPlay)
             return;
 
         Chassis.Animator.DoHitReactHeavy();
-        if (CanTeach)
+        if (_wiring.CanTeach)
         {
             _deviceHaptics.Rumble(RumbleType.Light);
             _tutorials.Show(
@@ -319,16 +331,20 @@ public sealed class HasPoiseRule : BattleRule<HasPoiseRuleModel>, IFrameTickingR
         }
 
         _camImpulses.Do(
-            new(CommonCameraImpulse.Stagger, Center, -Chassis.Anatomy.AimForward * CommonCameraImpulse.StaggerScale)
+            new(
+                CommonCameraImpulse.Stagger,
+                _wiring.Center,
+                -Chassis.Anatomy.AimForward * CommonCameraImpulse.StaggerScale
+            )
         );
         Chassis.ImpulseFeedback.Do(
             new ImpulseFeedbackString(PoiseFeedbackId, "Poise Broken", 1, PoiseFeedbackStyle),
-            Center
+            _wiring.Center
         );
         _voice.Cry(audio => audio.HitHeavyAudio);
         _voice.Play(_appResourceRepo.Audio.PoiseStagger);
-        Rerariri.Do(
-            OwnContext(ImpulseCause.ImportantGameMechanic),
+        _encounterRerariri.Do(
+            _wiring.OwnContext(ImpulseCause.ImportantGameMechanic),
             new EncounterHit(
                 HitConfig.DefaultHostile,
                 new BoardRowMoveImpulse(1, BoardSpaceMoveType.Push),

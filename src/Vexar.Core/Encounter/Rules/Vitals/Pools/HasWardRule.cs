@@ -2,8 +2,17 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Spends ward on hostile hexes, at the price of poise. A broken ward absorbs nothing until it is full.</summary>
 [BoundToRuleModel(typeof(HasWardRuleModel))]
-public sealed class HasWardRule : BattleRule<HasWardRuleModel>, IFrameTickingRule, IUniqueRule
+public sealed class HasWardRule : PawnRuleController<HasWardRuleModel>, IFrameTickingRule, IUniqueRule
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
     // The shell over the body is unseen at rest (an offset of -1) and flashes when the ward takes a hit.
     public const float HitFullWardAlphaOffset = 0;
     public const float HitZeroWardAlphaOffset = -0.1f;
@@ -45,6 +54,7 @@ public sealed class HasWardRule : BattleRule<HasWardRuleModel>, IFrameTickingRul
     public HasWardRule(IPawnChassis chassis, HasWardRuleModel m)
         : base(chassis, m)
     {
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
         WardStyle = _appResourceRepo.Palette.StatGroupWard;
         WardBlackAndWhiteStyle = new(WardStyle.Color, new Color(0.4f, 0.4f, 0.4f, 1), new Color(0.2f, 0.2f, 0.2f, 1));
         _wardMandalaO = new(chassis.Mandala, "ward")
@@ -58,17 +68,17 @@ public sealed class HasWardRule : BattleRule<HasWardRuleModel>, IFrameTickingRul
 
         var constants = _contentRepo.GetTheOnly<GameConstantsManifest>();
         var material = _appResourceRepo.Materials.OverlayWard.Id;
-        Stats.Create(CommonStat.Ward, new(m.InitialWard, m.MaximumWard));
-        Stats.Create(CommonStat.WardOverlayMat, material);
-        Stats.Create(CommonStat.WardBrokenFxi, DefaultBrokenFx);
-        Stats.Create(CommonStat.WardRegenDelay, new(constants.BaseWardRechargeDelay));
-        Stats.Create(CommonStat.WardRegenInMulti, MultiplierStatValue.One);
-        Stats.Create(CommonStat.WardRegenPerSecondFlat, FloatStatValue.Zero);
-        Stats.Create(CommonStat.WardRegenPerSecondAsPercentOfMax, new(constants.BaseWardRechargePercent));
+        _wiring.Stats.Create(CommonStat.Ward, new(m.InitialWard, m.MaximumWard));
+        _wiring.Stats.Create(CommonStat.WardOverlayMat, material);
+        _wiring.Stats.Create(CommonStat.WardBrokenFxi, DefaultBrokenFx);
+        _wiring.Stats.Create(CommonStat.WardRegenDelay, new(constants.BaseWardRechargeDelay));
+        _wiring.Stats.Create(CommonStat.WardRegenInMulti, MultiplierStatValue.One);
+        _wiring.Stats.Create(CommonStat.WardRegenPerSecondFlat, FloatStatValue.Zero);
+        _wiring.Stats.Create(CommonStat.WardRegenPerSecondAsPercentOfMax, new(constants.BaseWardRechargePercent));
 
-        Watch(CommonStat.Ward, OnWardChanged);
-        Watch(CommonStat.WardOverlayMat, OnWardMatChanged);
-        ProcessReceivedHits(
+        _wiring.Watch(CommonStat.Ward, OnWardChanged);
+        _wiring.Watch(CommonStat.WardOverlayMat, OnWardMatChanged);
+        _wiring.ProcessReceivedHits(
             ImpulsePriority.ApplyWard,
             "wards hostile hexes",
             ProcessHit,
@@ -76,13 +86,13 @@ public sealed class HasWardRule : BattleRule<HasWardRuleModel>, IFrameTickingRul
             new HasScaleFilter(),
             new CauseFilter(ImpulseCause.HexCast)
         );
-        ApplyAsReceiver<HealWardImpulse>("has ward healed", ApplyAsReceiver_HealWard);
+        _wiring.ApplyAsReceiver<HealWardImpulse>("has ward healed", ApplyAsReceiver_HealWard);
 
         (_brokenVertexOffset, _hitVertexOffset) = (_restingVertexOffset + 0.5f, _restingVertexOffset + 0.1f);
         _matAlphaOffsetLerp = new(Maths.Mix, -1);
         _matVertexOffsetLerp = new(Maths.Mix, _restingVertexOffset);
         OnWardMatChanged(new(material, material));
-        OnWardChanged(new(Stats.Get(CommonStat.Ward).Val));
+        OnWardChanged(new(_wiring.Stats.Get(CommonStat.Ward).Val));
     }
 
     public HexStyle WardStyle { get; }
@@ -98,8 +108,8 @@ public sealed class HasWardRule : BattleRule<HasWardRuleModel>, IFrameTickingRul
 
     private IntWithMaxStatValue Ward
     {
-        get => Stats.Get(CommonStat.Ward, IntWithMaxStatValue.Zero);
-        set => Stats.Set(CommonStat.Ward, value);
+        get => _wiring.Stats.Get(CommonStat.Ward, IntWithMaxStatValue.Zero);
+        set => _wiring.Stats.Set(CommonStat.Ward, value);
     }
 
     public void FrameTick(float tickScale)
@@ -113,9 +123,9 @@ public sealed class HasWardRule : BattleRule<HasWardRuleModel>, IFrameTickingRul
         if (ward.Current >= ward.Max || ward.Max < 1 || _regenDelayRemaining > 0)
             return;
 
-        var multi = Stats.Get(CommonStat.WardRegenInMulti).Val;
-        var flat = Stats.Get(CommonStat.WardRegenPerSecondFlat).Val.CombineWith(multi).Total;
-        var percent = Stats.Get(CommonStat.WardRegenPerSecondAsPercentOfMax).Val.CombineWith(multi).Total;
+        var multi = _wiring.Stats.Get(CommonStat.WardRegenInMulti).Val;
+        var flat = _wiring.Stats.Get(CommonStat.WardRegenPerSecondFlat).Val.CombineWith(multi).Total;
+        var percent = _wiring.Stats.Get(CommonStat.WardRegenPerSecondAsPercentOfMax).Val.CombineWith(multi).Total;
         var amount =
             _carryOverRegen
             + (flat + percent * ward.Max) * (_config.Get(Configs.GlobalWardRegenMultiplier) * tickScale);
@@ -127,6 +137,7 @@ public sealed class HasWardRule : BattleRule<HasWardRuleModel>, IFrameTickingRul
     {
         _wardMandalaO.Hide();
         ReleaseMaterial();
+        _wiring.End();
         base.Dispose();
     }
 
@@ -136,13 +147,13 @@ public sealed class HasWardRule : BattleRule<HasWardRuleModel>, IFrameTickingRul
         if (_isRegeneratingFromZero)
         {
             if (ShowLog)
-                Log.Info(Line(" _isRegeneratingFromZero"));
+                Log.Info(_wiring.Line(" _isRegeneratingFromZero"));
             return hit;
         }
         if (hit.WasAvoided || hit.IsCancelled || hit.Config.IgnoreWard)
             return hit;
 
-        _regenDelayRemaining = Stats.Get(CommonStat.WardRegenDelay, FloatStatValue.Zero).Total;
+        _regenDelayRemaining = _wiring.Stats.Get(CommonStat.WardRegenDelay, FloatStatValue.Zero).Total;
         if (ward.Current < 1)
             return hit;
         var blow = 0f;
@@ -154,7 +165,7 @@ public sealed class HasWardRule : BattleRule<HasWardRuleModel>, IFrameTickingRul
         if (blow == 0)
             return hit;
         if (ShowLog)
-            Log.Info(Line(string.Format("ward: '{0}' vs hit: '{1}'", ward, blow)));
+            Log.Info(_wiring.Line(string.Format("ward: '{0}' vs hit: '{1}'", ward, blow)));
 
         var rounded = (int)MathF.Round(blow);
         var absorbed = (int)MathF.Round(MathF.Min(blow, ward.Current));
@@ -169,12 +180,12 @@ public sealed class HasWardRule : BattleRule<HasWardRuleModel>, IFrameTickingRul
         {
             hit.ScalePayload<IWardableImpulse>((rounded - absorbed) / (float)rounded);
             _fxFactory.Do(
-                Stats.Get(CommonStat.WardBrokenFxi, DefaultBrokenFx).ValidOr(DefaultBrokenFx),
-                new ImpulseFx.Model(Center, HexStyle.Default)
+                _wiring.Stats.Get(CommonStat.WardBrokenFxi, DefaultBrokenFx).ValidOr(DefaultBrokenFx),
+                new ImpulseFx.Model(_wiring.Center, HexStyle.Default)
             );
             ward = ward with { Current = 0 };
             if (ShowLog)
-                Log.Info(Line(string.Format("partial ward -> '{0}', new hit: '{1}'", ward, hit)));
+                Log.Info(_wiring.Line(string.Format("partial ward -> '{0}', new hit: '{1}'", ward, hit)));
         }
 
         var recoil = new StaggerImpulse(
@@ -185,7 +196,7 @@ public sealed class HasWardRule : BattleRule<HasWardRuleModel>, IFrameTickingRul
             AttackDefenseClash.Fresh,
             ImpulseCritConfig.Ignored
         );
-        Rerariri.Do(OwnContext(), new EncounterHit(HitConfig.HostileUnavoidable, recoil));
+        _encounterRerariri.Do(_wiring.OwnContext(), new EncounterHit(HitConfig.HostileUnavoidable, recoil));
         hit.RefreshMetadata();
 
         var percent = ward.Percent.SafeClamp01();
@@ -284,7 +295,7 @@ public sealed class HasWardRule : BattleRule<HasWardRuleModel>, IFrameTickingRul
 
     private void WearMaterial(IAssetRef<Material> source, Material shared)
     {
-        if (!IsInPlay || !Stats.Has(CommonStat.Ward))
+        if (!_wiring.IsInPlay || !_wiring.Stats.Has(CommonStat.Ward))
         {
             source.Dispose();
             return;

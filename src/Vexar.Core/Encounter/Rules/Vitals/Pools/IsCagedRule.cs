@@ -19,8 +19,17 @@ public sealed class IsCagedRuleModel : PawnRuleModel
 }
 
 [BoundToRuleModel(typeof(IsCagedRuleModel))]
-internal sealed class IsCagedRule : BattleRule<IsCagedRuleModel>
+internal sealed class IsCagedRule : PawnRuleController<IsCagedRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
 
@@ -35,13 +44,18 @@ internal sealed class IsCagedRule : BattleRule<IsCagedRuleModel>
     public IsCagedRule(IPawnChassis chassis, IsCagedRuleModel m)
         : base(chassis, m)
     {
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
         _voice = new(chassis);
         IntWithMaxStatValue cage = new(m.InitialCageHealth);
-        Stats.Create(CommonStat.CageHealth, cage);
-        Stats.Create(CommonStat.IsCaged, GetIsCaged(cage));
-        _cancels += Stats.GetChangeEvent(CommonStat.CageHealth).Subscribe(OnCageHealthChanged);
-        Watch(CommonStat.IsCaged, OnIsCagedChanged);
-        ProcessAsReceiver<DamageImpulse>(ImpulsePriority.FinalUseOverride, "damages health", ProcessAsReceiver_Damage);
+        _wiring.Stats.Create(CommonStat.CageHealth, cage);
+        _wiring.Stats.Create(CommonStat.IsCaged, GetIsCaged(cage));
+        _cancels += _wiring.Stats.GetChangeEvent(CommonStat.CageHealth).Subscribe(OnCageHealthChanged);
+        _wiring.Watch(CommonStat.IsCaged, OnIsCagedChanged);
+        _wiring.ProcessAsReceiver<DamageImpulse>(
+            ImpulsePriority.FinalUseOverride,
+            "damages health",
+            ProcessAsReceiver_Damage
+        );
         OnIsCagedChanged(new(GetIsCaged(cage)));
     }
 
@@ -51,29 +65,31 @@ internal sealed class IsCagedRule : BattleRule<IsCagedRuleModel>
     {
         _loopFxsT = _loopFxsT.Consume();
         _loopAudioT = _loopAudioT.Consume();
+        _wiring.End();
         base.Dispose();
     }
 
     private IEncounterImpulse ProcessAsReceiver_Damage(DamageImpulse imp, IImpulsePipeHandle handle)
     {
-        if (!Stats.Get(CommonStat.CageHealth, out var cage) || cage.Current < 1)
+        if (!_wiring.Stats.Get(CommonStat.CageHealth, out var cage) || cage.Current < 1)
             return imp;
-        Stats.Set(
+        _wiring.Stats.Set(
             CommonStat.CageHealth,
             cage.ApplyAdd(-(int)MathF.Floor(imp.DamageAmount), IntWithMaxModProtocol.Current, false, false)
         );
         return imp.WithDamageAmount(0);
     }
 
-    private void OnCageHealthChanged(IntWithMaxStatValue value) => Stats.Set(CommonStat.IsCaged, GetIsCaged(value));
+    private void OnCageHealthChanged(IntWithMaxStatValue value) =>
+        _wiring.Stats.Set(CommonStat.IsCaged, GetIsCaged(value));
 
     private void OnIsCagedChanged(ValChange<bool> change)
     {
         var caged = change.New;
-        PreventIf(caged, CommonStat.CanDie, ref _canDieT);
-        PreventIf(caged, AiStat.AiEnabled, ref _canAiT);
-        PreventIf(caged, CommonStat.CanMove, ref _canMoveT);
-        PreventIf(caged, CommonStat.CanFace, ref _canFaceT);
+        _wiring.PreventIf(caged, CommonStat.CanDie, ref _canDieT);
+        _wiring.PreventIf(caged, AiStat.AiEnabled, ref _canAiT);
+        _wiring.PreventIf(caged, CommonStat.CanMove, ref _canMoveT);
+        _wiring.PreventIf(caged, CommonStat.CanFace, ref _canFaceT);
         if (change.NoChange)
             return;
 
@@ -82,7 +98,7 @@ internal sealed class IsCagedRule : BattleRule<IsCagedRuleModel>
         if (caged)
         {
             if (M.LoopFxId.IsValid)
-                _loopFxsT = _fxFactory.Do(M.LoopFxId, new SustainedFx.Model(Center, HexStyle.Default)).Some();
+                _loopFxsT = _fxFactory.Do(M.LoopFxId, new SustainedFx.Model(_wiring.Center, HexStyle.Default)).Some();
             _loopAudioT = _loopAudioT.Consume();
             _loopAudioT = _voice.Play(M.LoopAudio, AudioProtocol.Loop).Some();
             PlayOnce(M.EndFxId, M.EndAudio);
@@ -97,7 +113,7 @@ internal sealed class IsCagedRule : BattleRule<IsCagedRuleModel>
     private void PlayOnce(AssetId<ImpulseFx> effect, AudioIdSet sound)
     {
         if (effect.IsValid)
-            _fxFactory.Do(effect, new ImpulseFx.Model(Center, HexStyle.Default));
+            _fxFactory.Do(effect, new ImpulseFx.Model(_wiring.Center, HexStyle.Default));
         _voice.Play(sound);
     }
 }

@@ -9,8 +9,17 @@ public sealed class VampiricRuleModel : PawnRuleModel
 }
 
 [BoundToRuleModel(typeof(VampiricRuleModel))]
-internal sealed class VampiricRule : BattleRule<VampiricRuleModel>
+internal sealed class VampiricRule : PawnRuleController<VampiricRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
     private static readonly ImpulseFeedbackKey BloodFeedbackKey = new("vampiric_blood");
 
     [ResolveStatic]
@@ -21,7 +30,8 @@ internal sealed class VampiricRule : BattleRule<VampiricRuleModel>
     public VampiricRule(IPawnChassis chassis, VampiricRuleModel m)
         : base(chassis, m)
     {
-        Stats.Create(CommonStat.VampiricBlood, new(0, m.MaxBlood));
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
+        _wiring.Stats.Create(CommonStat.VampiricBlood, new(0, m.MaxBlood));
         BloodStyle = _appResourceRepo.Palette.StatGroupBlood;
         BloodFeedbackStyle = new(BloodStyle, Timing.ImpulseFeedbackTextPopUpTime);
         _mandalaT = new(chassis.Mandala, "vampire_blood")
@@ -31,10 +41,10 @@ internal sealed class VampiricRule : BattleRule<VampiricRuleModel>
             Style = BloodStyle,
             KeepWhenMinimized = false,
         };
-        var blood = Stats.Get(CommonStat.VampiricBlood).Val;
+        var blood = _wiring.Stats.Get(CommonStat.VampiricBlood).Val;
         OnBloodChanged(new(blood, blood));
-        Watch(CommonStat.VampiricBlood, OnBloodChanged);
-        _cancels += Rerariri.RegisterApplyAsSender<DamageImpulse>(
+        _wiring.Watch(CommonStat.VampiricBlood, OnBloodChanged);
+        _cancels += _encounterRerariri.RegisterApplyAsSender<DamageImpulse>(
             ImpulsePriority.FinalUse,
             "gains blood when dealing damage",
             chassis,
@@ -49,6 +59,7 @@ internal sealed class VampiricRule : BattleRule<VampiricRuleModel>
     public override void Dispose()
     {
         _mandalaT.Hide();
+        _wiring.End();
         base.Dispose();
     }
 
@@ -58,17 +69,21 @@ internal sealed class VampiricRule : BattleRule<VampiricRuleModel>
     {
         var context = handle.Context;
         if (
-            !IsInPlay
+            !_wiring.IsInPlay
             || damage.DamageAmount <= 0
             || context.Receiver == context.Sender
-            || !Stats.Get(CommonStat.VampiricBlood, out var blood)
+            || !_wiring.Stats.Get(CommonStat.VampiricBlood, out var blood)
         )
             return;
 
         var isWounded =
-            World.Pawns.TryGet(context.Receiver, out var victim) && victim.Stats.Is(StagedStat.Wound, HasStage.Default);
+            _encounterWorld.Pawns.TryGet(context.Receiver, out var victim)
+            && victim.Stats.Is(StagedStat.Wound, HasStage.Default);
         var gain = (int)MathF.Floor(damage.DamageAmount) * (isWounded ? 2 : 1);
-        Stats.Set(CommonStat.VampiricBlood, blood.ApplyAdd(gain, IntWithMaxModProtocol.Current, false, false));
-        Chassis.ImpulseFeedback.Do(new ImpulseFeedbackInt(BloodFeedbackKey, gain, 1, BloodFeedbackStyle), Center);
+        _wiring.Stats.Set(CommonStat.VampiricBlood, blood.ApplyAdd(gain, IntWithMaxModProtocol.Current, false, false));
+        Chassis.ImpulseFeedback.Do(
+            new ImpulseFeedbackInt(BloodFeedbackKey, gain, 1, BloodFeedbackStyle),
+            _wiring.Center
+        );
     }
 }

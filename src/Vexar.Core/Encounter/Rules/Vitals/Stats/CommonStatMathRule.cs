@@ -7,20 +7,36 @@ public sealed class CommonStatMathRuleModel : PawnRuleModel
 }
 
 [BoundToRuleModel(typeof(CommonStatMathRuleModel))]
-internal sealed class CommonStatMathRule : BattleRule<CommonStatMathRuleModel>
+internal sealed class CommonStatMathRule : PawnRuleController<CommonStatMathRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
+    public override void Dispose()
+    {
+        _wiring.End();
+        base.Dispose();
+    }
+
     public CommonStatMathRule(IPawnChassis chassis, CommonStatMathRuleModel m)
         : base(chassis, m)
     {
-        ApplyAsReceiver<StatFloatSetImpulse>("sets float", ApplyAsReceiver_StatFloatSet);
-        ApplyAsReceiver<StatFloatAddImpulse>("adds float", ApplyAsReceiver_StatFloatAdd);
-        ApplyAsReceiver<StatMultiplierSetImpulse>("sets multiplier", ApplyAsReceiver_StatMultiplierSet);
-        ApplyAsReceiver<StatMultiplierAddImpulse>("adds multiplier", ApplyAsReceiver_StatMultiplierAdd);
-        ApplyAsReceiver<StatIntSetImpulse>("sets int", ApplyAsReceiver_StatIntSet);
-        ApplyAsReceiver<StatIntAddImpulse>("adds int", ApplyAsReceiver_StatIntAdd);
-        ApplyAsReceiver<StatIntWithMaxSetImpulse>("sets int (w max)", ApplyAsReceiver_StatIntWithMaxSet);
-        ApplyAsReceiver<StatIntWithMaxAddImpulse>("adds int (w max)", ApplyAsReceiver_StatIntWithMaxAdd);
-        ApplyAsReceiver<StatPreventionAddImpulse>("adds prevention", ApplyAsReceiver_StatPreventionAdd);
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
+        _wiring.ApplyAsReceiver<StatFloatSetImpulse>("sets float", ApplyAsReceiver_StatFloatSet);
+        _wiring.ApplyAsReceiver<StatFloatAddImpulse>("adds float", ApplyAsReceiver_StatFloatAdd);
+        _wiring.ApplyAsReceiver<StatMultiplierSetImpulse>("sets multiplier", ApplyAsReceiver_StatMultiplierSet);
+        _wiring.ApplyAsReceiver<StatMultiplierAddImpulse>("adds multiplier", ApplyAsReceiver_StatMultiplierAdd);
+        _wiring.ApplyAsReceiver<StatIntSetImpulse>("sets int", ApplyAsReceiver_StatIntSet);
+        _wiring.ApplyAsReceiver<StatIntAddImpulse>("adds int", ApplyAsReceiver_StatIntAdd);
+        _wiring.ApplyAsReceiver<StatIntWithMaxSetImpulse>("sets int (w max)", ApplyAsReceiver_StatIntWithMaxSet);
+        _wiring.ApplyAsReceiver<StatIntWithMaxAddImpulse>("adds int (w max)", ApplyAsReceiver_StatIntWithMaxAdd);
+        _wiring.ApplyAsReceiver<StatPreventionAddImpulse>("adds prevention", ApplyAsReceiver_StatPreventionAdd);
     }
 
     private void ApplyAsReceiver_StatFloatSet(StatFloatSetImpulse set, IImpulsePipeHandle handle) =>
@@ -59,8 +75,8 @@ internal sealed class CommonStatMathRule : BattleRule<CommonStatMathRuleModel>
         where TValue : struct
     {
         // A stat of another type under the same label counts as missing, and is told of only as missing.
-        if (Stats.Has(impulse.TargetStat) && Stats.Get(impulse.TargetStat, out var value))
-            Stats.Set(impulse.TargetStat, change(value));
+        if (_wiring.Stats.Has(impulse.TargetStat) && _wiring.Stats.Get(impulse.TargetStat, out var value))
+            _wiring.Stats.Set(impulse.TargetStat, change(value));
         else
             Log.Warning($"{Chassis.LocalizedTitle} missing stat: '{impulse.TargetStat}'");
     }

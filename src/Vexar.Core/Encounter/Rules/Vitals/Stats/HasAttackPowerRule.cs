@@ -9,15 +9,31 @@ public sealed class HasAttackPowerRuleModel : PawnRuleModel
 }
 
 [BoundToRuleModel(typeof(HasAttackPowerRuleModel))]
-internal sealed class HasAttackPowerRule : BattleRule<HasAttackPowerRuleModel>
+internal sealed class HasAttackPowerRule : PawnRuleController<HasAttackPowerRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
+    public override void Dispose()
+    {
+        _wiring.End();
+        base.Dispose();
+    }
+
     public HasAttackPowerRule(IPawnChassis chassis, HasAttackPowerRuleModel m)
         : base(chassis, m)
     {
-        Stats.Create(CommonStat.AttackPower, new(m.OffensePower));
-        Stats.Create(CommonStat.AttackPenetrateDefensePercent, FloatStatValue.Zero);
-        Stats.Create(CommonStat.AttackPenetrateDefenseFlat, IntStatValue.Zero);
-        ProcessAsSender<IClashingImpulse>(
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
+        _wiring.Stats.Create(CommonStat.AttackPower, new(m.OffensePower));
+        _wiring.Stats.Create(CommonStat.AttackPenetrateDefensePercent, FloatStatValue.Zero);
+        _wiring.Stats.Create(CommonStat.AttackPenetrateDefenseFlat, IntStatValue.Zero);
+        _wiring.ProcessAsSender<IClashingImpulse>(
             ImpulsePriority.InitClash,
             "inits clash",
             ProcessAsSender_InitClash_IClashingImpulse
@@ -33,14 +49,15 @@ internal sealed class HasAttackPowerRule : BattleRule<HasAttackPowerRuleModel>
         clash with
         {
             HasAttack = true,
-            Attack = clash.Attack.CombineWith(Stats.Get(CommonStat.AttackPower, IntStatValue.Zero)),
+            Attack = clash.Attack.CombineWith(_wiring.Stats.Get(CommonStat.AttackPower, IntStatValue.Zero)),
             Defense = clash.Defense with
             {
                 MultMalus =
                     clash.Defense.MultMalus
-                    + Stats.Get(CommonStat.AttackPenetrateDefensePercent, FloatStatValue.Zero).Total,
+                    + _wiring.Stats.Get(CommonStat.AttackPenetrateDefensePercent, FloatStatValue.Zero).Total,
                 AddBonus =
-                    clash.Defense.AddBonus + Stats.Get(CommonStat.AttackPenetrateDefenseFlat, IntStatValue.Zero).Total,
+                    clash.Defense.AddBonus
+                    + _wiring.Stats.Get(CommonStat.AttackPenetrateDefenseFlat, IntStatValue.Zero).Total,
             },
         };
 }

@@ -14,16 +14,32 @@ public sealed class HasDefensePowerRuleModel : PawnRuleModel
 }
 
 [BoundToRuleModel(typeof(HasDefensePowerRuleModel))]
-internal sealed class HasDefenseRule : BattleRule<HasDefensePowerRuleModel>
+internal sealed class HasDefenseRule : PawnRuleController<HasDefensePowerRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
+    public override void Dispose()
+    {
+        _wiring.End();
+        base.Dispose();
+    }
+
     public HasDefenseRule(IPawnChassis chassis, HasDefensePowerRuleModel m)
         : base(chassis, m)
     {
-        Stats.Create(CommonStat.DefensePower, new(Math.Max(m.DefensePower, m.Defense)));
-        Stats.Create(CommonStat.DefenseVsPhysical, new(m.DefenseVsPhysical));
-        Stats.Create(CommonStat.DefenseVsElemental, new(m.DefenseVsElemental));
-        Stats.Create(CommonStat.DefenseVsSpiritual, new(m.DefenseVsSpiritual));
-        ProcessAsReceiver<IClashingImpulse>(
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
+        _wiring.Stats.Create(CommonStat.DefensePower, new(Math.Max(m.DefensePower, m.Defense)));
+        _wiring.Stats.Create(CommonStat.DefenseVsPhysical, new(m.DefenseVsPhysical));
+        _wiring.Stats.Create(CommonStat.DefenseVsElemental, new(m.DefenseVsElemental));
+        _wiring.Stats.Create(CommonStat.DefenseVsSpiritual, new(m.DefenseVsSpiritual));
+        _wiring.ProcessAsReceiver<IClashingImpulse>(
             ImpulsePriority.InitClash,
             "adds defense to clash",
             ProcessAsReceiver_InitClash_IClashingImpulse
@@ -35,12 +51,12 @@ internal sealed class HasDefenseRule : BattleRule<HasDefensePowerRuleModel>
         IImpulsePipeHandle handle
     )
     {
-        var defense = Stats.Get(CommonStat.DefensePower, IntStatValue.Zero);
+        var defense = _wiring.Stats.Get(CommonStat.DefensePower, IntStatValue.Zero);
         if (
             impulse is IImpulseTargetsDefenseType typed
             && typed.GetImpulseDefenseType().GetKey().HasValOut(out var key)
         )
-            defense = defense.CombineWith(Stats.Get(key, IntStatValue.Zero));
+            defense = defense.CombineWith(_wiring.Stats.Get(key, IntStatValue.Zero));
         return impulse.WithClash(
             impulse.Clash with
             {

@@ -15,8 +15,23 @@ public sealed class PrimaryStatsRuleModel : PawnRuleModel
 }
 
 [BoundToRuleModel(typeof(PrimaryStatsRuleModel))]
-internal sealed class PrimaryStatsRule : BattleRule<PrimaryStatsRuleModel>
+internal sealed class PrimaryStatsRule : PawnRuleController<PrimaryStatsRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly PawnRuleWiring _wiring;
+
+    public override void Dispose()
+    {
+        _wiring.End();
+        base.Dispose();
+    }
+
     private const float GrazeShare = 0.25f;
     private const float MovingEvasion = 1.5f;
     private const float AimBonus = 0.25f;
@@ -35,23 +50,24 @@ internal sealed class PrimaryStatsRule : BattleRule<PrimaryStatsRuleModel>
     public PrimaryStatsRule(IPawnChassis chassis, PrimaryStatsRuleModel m)
         : base(chassis, m)
     {
-        Stats.Create(CommonStat.Accuracy, new(m.Accuracy));
-        Stats.Create(CommonStat.Evasion, new(m.Evasion));
-        Stats.Create(CommonStat.GrazeHitInMulti, new(GrazeShare));
-        Stats.Create(CommonStat.MagicSkill, new(m.MagicSkill));
-        Stats.Create(CommonStat.Luck, new(m.Luck));
-        Stats.Create(StagedStat.AnyStageDecayMulti, MultiplierStatValue.One);
-        Stats.Create(StagedStat.PositiveStageDecayMulti, MultiplierStatValue.One);
-        Stats.Create(StagedStat.NegativeStageDecayMulti, MultiplierStatValue.One);
-        Stats.Create(CommonStat.GlobalSpeedMulti, MultiplierStatValue.One);
-        Stats.Create(CommonStat.GlobalPerfectTimingGraceMulti, MultiplierStatValue.One);
+        _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
+        _wiring.Stats.Create(CommonStat.Accuracy, new(m.Accuracy));
+        _wiring.Stats.Create(CommonStat.Evasion, new(m.Evasion));
+        _wiring.Stats.Create(CommonStat.GrazeHitInMulti, new(GrazeShare));
+        _wiring.Stats.Create(CommonStat.MagicSkill, new(m.MagicSkill));
+        _wiring.Stats.Create(CommonStat.Luck, new(m.Luck));
+        _wiring.Stats.Create(StagedStat.AnyStageDecayMulti, MultiplierStatValue.One);
+        _wiring.Stats.Create(StagedStat.PositiveStageDecayMulti, MultiplierStatValue.One);
+        _wiring.Stats.Create(StagedStat.NegativeStageDecayMulti, MultiplierStatValue.One);
+        _wiring.Stats.Create(CommonStat.GlobalSpeedMulti, MultiplierStatValue.One);
+        _wiring.Stats.Create(CommonStat.GlobalPerfectTimingGraceMulti, MultiplierStatValue.One);
         _grazeFeedbackStyle = new(
             _appResourceRepo.Palette.PrimaryEvasion,
             Timing.ImpulseFeedbackTextPopUpTime,
             _appResourceRepo.Sprites.IconStatEvasion.Id
         );
-        ProcessReceivedHits(ImpulsePriority.RollEvasion, "rolls evasion", ProcessHitAsReceiver_RollEvasion);
-        ProcessReceivedHits(ImpulsePriority.ApplyEvasion, "apply evasion", ProcessHitAsReceiver_ApplyGraze);
+        _wiring.ProcessReceivedHits(ImpulsePriority.RollEvasion, "rolls evasion", ProcessHitAsReceiver_RollEvasion);
+        _wiring.ProcessReceivedHits(ImpulsePriority.ApplyEvasion, "apply evasion", ProcessHitAsReceiver_ApplyGraze);
     }
 
     public bool ShowLog => false;
@@ -62,15 +78,15 @@ internal sealed class PrimaryStatsRule : BattleRule<PrimaryStatsRuleModel>
     {
         if (
             handle.Original.Config is not { IsHostile: true, IgnoreEvasion: false }
-            || !World.Pawns.TryGet(handle.Context.Sender, out var sender)
+            || !_encounterWorld.Pawns.TryGet(handle.Context.Sender, out var sender)
             || sender == Chassis
             || !sender.Stats.Get(CommonStat.Accuracy, out var accuracy)
         )
             return hit;
 
-        var evasionFactor = Stats.Is(RuntimeStat.DriveGoal, Goal.NotReached) ? MovingEvasion : 1;
+        var evasionFactor = _wiring.Stats.Is(RuntimeStat.DriveGoal, Goal.NotReached) ? MovingEvasion : 1;
         var accuracyFactor = 1f;
-        if (Stats.Get(CommonStat.BoardTransform, out var place))
+        if (_wiring.Stats.Get(CommonStat.BoardTransform, out var place))
         {
             var origin = handle.Context.OriginBoardPos;
             var (lanes, rows) = (Math.Abs(origin.Lane - place.Pos.Lane), Math.Abs(origin.Row - place.Pos.Row));
@@ -82,14 +98,14 @@ internal sealed class PrimaryStatsRule : BattleRule<PrimaryStatsRuleModel>
         if (sender.Stats.Get(RuntimeStat.TargetAwareness, out var awareness) && awareness.Target.Matches(Chassis))
             accuracyFactor += AimBonus;
 
-        var evasion = Stats.Get(CommonStat.Evasion, IntStatValue.Zero);
+        var evasion = _wiring.Stats.Get(CommonStat.Evasion, IntStatValue.Zero);
         var chance = ImpulseMath.GetGrazeChance(
             (int)MathF.Round(accuracy * accuracyFactor),
             (int)MathF.Round(evasion * evasionFactor)
         );
         if (_rolls.Roll0To1() >= chance)
             return hit;
-        hit.Graze = new(Multiplier(CommonStat.GrazeHitInMulti), IsGraze: true);
+        hit.Graze = new(_wiring.Multiplier(CommonStat.GrazeHitInMulti), IsGraze: true);
         hit.RefreshMetadata();
         return hit;
     }
