@@ -18,6 +18,8 @@ public sealed class CultistTalkTests : BattleTest
     [Theory]
     [InlineData("earth", true)]
     [InlineData("fire", true)]
+    [InlineData("air", true)]
+    [InlineData("water", true)]
     [InlineData("kitchen", false)]
     public void TheSetUpFindsTheCastAndOnlyBelowGroundMendsTheCage(string shrine, bool mends)
     {
@@ -33,6 +35,8 @@ public sealed class CultistTalkTests : BattleTest
         {
             "earth" => Talk<WccSubwayEarthIntroEfgNode, WccSubwayEarthLevelRig>(holder, (n, r) => n._rig = r),
             "fire" => Talk<WccSubwayFireIntroEfgNode, WccSubwayFireLevelRig>(holder, (n, r) => n._rig = r),
+            "air" => Talk<WccSubwayAirIntroEfgNode, WccSubwayAirLevelRig>(holder, (n, r) => n._rig = r),
+            "water" => Talk<WccSubwayWaterIntroEfgNode, WccSubwayWaterLevelRig>(holder, (n, r) => n._rig = r),
             _ => Talk<WccKitchenIntroEfgNode, WccKitchenLevelRig>(holder, (n, r) => n._rig = r),
         };
         foreach (var whom in new[] { "Cultist", "Elemental", "Player" })
