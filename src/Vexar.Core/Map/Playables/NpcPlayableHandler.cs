@@ -38,9 +38,7 @@ public sealed class NpcPlayableHandler : MapspacePlayableHandler<NpcPlayableMode
     private readonly ILocRepo _locRepo = null!;
 
     // Handed over by the director like every handler's; outcomes are applied through the director all the same.
-#pragma warning disable IDE0052
     private readonly IOutcomeBundleApplicator _characterApplicator;
-#pragma warning restore IDE0052
 
     public NpcPlayableHandler(IOutcomeBundleApplicator characterApplicator)
     {
