@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 public sealed class ThoughtBubbleTests : IDisposable
@@ -46,6 +48,19 @@ public sealed class ThoughtBubbleTests : IDisposable
             thoughts._content.PointToLocal(rect.PointToWorld(new(rect.Rect.Right, 0, 0))).X
             - thoughts._content.PointToLocal(rect.PointToWorld(new(rect.Rect.Left, 0, 0))).X;
     }
+
+    // Other code gives a stack thoughts; whose head it follows stays its own.
+    [Fact]
+    public void AStackTakesThoughtsAndKeepsItsOwnerToItself() =>
+        Assert.Equal(
+            [nameof(BaddyThoughtCollectionWidget.AddThought)],
+            typeof(BaddyThoughtCollectionWidget)
+                .GetMembers(
+                    BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly
+                )
+                .Where(member => member is not Type && member.Name is not ".ctor" and not "Set")
+                .Select(member => member.Name)
+        );
 
     // A thought stays three seconds of the fight and then goes; a paused fight, as under a tip, holds it meanwhile.
     [Fact]

@@ -41,7 +41,7 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
     public BaddyThoughtCollectionWidget() => _placeAll = PlaceAllOnce;
 
     /// <summary>The creature whose thoughts these are, while the stack is in use.</summary>
-    public Option<IPawnChassis> Owner => HasM ? M.Owner : default;
+    internal Option<IPawnChassis> Owner => HasM ? M.Owner : default;
 
     internal UiTransform _content = null!;
 
