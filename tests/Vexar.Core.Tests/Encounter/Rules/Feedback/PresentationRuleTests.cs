@@ -139,6 +139,7 @@ public sealed class PresentationRuleTests : BattleTest
             ],
             new[] { enemy, target, bystander, untargetable }.Select(pawn => pawn.Mandala.Visibility)
         );
+        Assert.False(player.Rules.GetAllRules().OfType<RevealsMandalaRule>().Single().ShowLog);
     }
 
     [Fact]

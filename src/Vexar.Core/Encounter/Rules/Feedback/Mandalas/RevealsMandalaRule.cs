@@ -21,7 +21,7 @@ public sealed class RevealsMandalaRule : PawnRuleController<RevealsMandalaRuleMo
 
     private Option<PawnInstanceRef> _currentTarget;
 
-    public static bool ShowLog => false;
+    public bool ShowLog => false;
 
     public RevealsMandalaRule(IPawnChassis chassis, RevealsMandalaRuleModel m)
         : base(chassis, m)
