@@ -233,23 +233,35 @@ public sealed class AiTests : BattleTest
 
     // The enemy's front is row -3. A preferred row of 4.5 rounds to 4, where the strafer stands, so it steps sideways,
     // off the edge lane; 5.5 rounds to 6 and it steps back a row first. Without a target, a middle lane goes the
-    // drawn way.
+    // drawn way; with one on the board it steps toward the target's lane, or to the higher lane when they share one.
     [Theory]
-    [InlineData(-7.5f, 0, -1, 0, 1)]
-    [InlineData(-8.5f, 0, 1, 1, 0)]
-    [InlineData(-7.5f, 1, -1, 0, -1)]
-    [InlineData(-7.5f, 1, 1, 0, 1)]
+    [InlineData(-7.5f, 0, -1, 0, 1, null)]
+    [InlineData(-8.5f, 0, 1, 1, 0, null)]
+    [InlineData(-7.5f, 1, -1, 0, -1, null)]
+    [InlineData(-7.5f, 1, 1, 0, 1, null)]
+    [InlineData(-7.5f, 1, -1, 0, 1, 1)]
+    [InlineData(-7.5f, 1, 1, 0, -1, 0)]
     public void AStraferWorksToItsRowBeforeItStepsSideways(
         float combatRowPosition,
         int lane,
         float drawn,
         int rowStep,
-        int laneStep
+        int laneStep,
+        int? targetLane
     )
     {
         var strafer = Stage.SpawnBaddy(new AiStrafeShooterRuleModel { CombatRowPosition = combatRowPosition });
         var rule = strafer.Rules.GetAllRules().OfType<AiStrafeShooterRule>().Single();
         Place(strafer, new(Lane: Stage.Chunk.LaneMin + lane, Row: 4), BoardRowFace.Negative);
+        if (targetLane is { } theirs)
+        {
+            var target = Stage.SpawnPlayer();
+            Place(target, new(Lane: Stage.Chunk.LaneMin + theirs, Row: -2), BoardRowFace.Positive);
+            var aware = TargetAwarenessStatValue.Empty with { Target = target.GetRefSome() };
+            if (!strafer.Stats.Has(RuntimeStat.TargetAwareness))
+                strafer.Stats.Create(RuntimeStat.TargetAwareness, aware);
+            strafer.Stats.Set(RuntimeStat.TargetAwareness, aware);
+        }
         List<(int Rows, int Lanes)> moves = [];
         Stage.Rerariri.WhenReceived<BoardRowMoveImpulse>(
             strafer,

@@ -73,6 +73,43 @@ public sealed class SequenceNodeTests : BattleTest
         Assert.Contains(Host.Logged, entry => entry.Message == "EmptyNode::SetNodeContext @ 'empty'");
     }
 
+    // Pawns may act exactly while the current node says that combat is on; a sequence that moves the graph on from
+    // inside its own start leaves the graph following the node it moved to, not itself.
+    [Fact]
+    public void PawnsMayActOnlyWhileTheCurrentNodeFights()
+    {
+        var nodes = Stage.Assets.World.Child("fights");
+        var (fight, hop) = (nodes.Child("fight").Add<FightingNode>(), nodes.Child("hop").Add<EmptyNode>());
+        hop._nextNode = fight;
+        foreach (var node in new BaseEfgNode[] { fight, hop })
+            node.SetNodeContext(new(Stage.Level, _graph, default));
+        List<(bool, bool)> seen = [];
+
+        foreach (var node in new BaseEfgNode[] { fight, _after, hop })
+        {
+            _graph.GoToNode(node);
+            seen.Add((_graph.IsCombatActive.Now, _graph.AllowPawnActions.Now));
+        }
+
+        Assert.Equal([(true, true), (false, false), (true, true)], seen);
+        Assert.Same(fight, _graph.CurrentNode);
+    }
+
+    private sealed class FightingNode : BaseEfgNode
+    {
+        public override void StartEncounterNode()
+        {
+            base.StartEncounterNode();
+            _isCombatActive.Set(true);
+        }
+
+        public override void EndEncounterNode()
+        {
+            _isCombatActive.Set(false);
+            base.EndEncounterNode();
+        }
+    }
+
     private sealed class EmptyNode : SequenceEfgNode
     {
         protected override Action<IFailableRequest>[] CompileSequence() => [];
