@@ -69,6 +69,11 @@ public sealed class ActionWidgetTests : IDisposable
     private static ImageColorLerper[] Sides(ActionWidget action) =>
         [.. action._leftColorLerpers, .. action._rightColorLerpers];
 
+    // A key that sends a form presses the button through the game's own code; other code presses it as the pointer does.
+    [Fact]
+    public void Only_the_game_itself_presses_the_button_by_a_key() =>
+        Assert.Null(typeof(ActionWidget).GetMethod(nameof(ActionWidget.Press)));
+
     [Fact]
     public void A_button_without_a_model_or_that_cannot_be_used_sends_nothing()
     {

@@ -65,7 +65,7 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>, IHa
     }
 
     /// <summary>Presses it as the pointer would, for a key that sends the form it belongs to.</summary>
-    public void Press()
+    internal void Press()
     {
         HandleStart();
         HandleConfirm();
