@@ -94,7 +94,7 @@ internal sealed class ZedozContactsScenario : Scenario
             run.Expect(won <= 2, "\"Blooded\" finished by two won fights");
             MainRoadScenario.Battle(run, map, $"blooded-{won}");
             if (character.Stats.Level > level)
-                MainRoadScenario.OpenLevelUpMail(run, level = character.Stats.Level);
+                MainRoadScenario.OpenLevelUpMail(run, level = character.Stats.Level, questsOpen: false);
         }
 
         // The eye's fan opens only once the map has settled, which the tour waits for.

@@ -53,12 +53,12 @@ internal sealed class ZedozScenario : Scenario
         var level = character.Stats.Level;
         MainRoadScenario.Battle(run, map, "first");
         if (character.Stats.Level > level)
-            MainRoadScenario.OpenLevelUpMail(run, level = character.Stats.Level);
+            MainRoadScenario.OpenLevelUpMail(run, level = character.Stats.Level, questsOpen: false);
         // The win's rewards, his note among them, come with the server's answer to the fight's end, in the frame after.
         run.WaitUntil(() => character.ZedozMessageLogs.IsConversationUnread(jack), 20, "Jack's note, unread");
         MainRoadScenario.Battle(run, map, "second");
         if (character.Stats.Level > level)
-            MainRoadScenario.OpenLevelUpMail(run, character.Stats.Level);
+            MainRoadScenario.OpenLevelUpMail(run, character.Stats.Level, questsOpen: false);
         ZedozContactsScenario.ClaimBlooded(run, map, character);
         // The contact and her message are the claim's reward, in the server's answer the frame after.
         run.WaitUntil(() => character.ZedozContacts.HasContact(oona), 20, "Madame Oona among the contacts");

@@ -40,7 +40,7 @@ internal sealed class QuestLogScenario : Scenario
             MainRoadScenario.Battle(run, map, $"daily-{won + 1}");
             // A level gained brings its mail, which takes the map until it is collected.
             if (character.Stats.Level > level)
-                MainRoadScenario.OpenLevelUpMail(run, level = character.Stats.Level);
+                MainRoadScenario.OpenLevelUpMail(run, level = character.Stats.Level, questsOpen: false);
         }
 
         run.Player.Press(Eye);

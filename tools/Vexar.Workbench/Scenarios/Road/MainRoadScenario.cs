@@ -54,7 +54,7 @@ internal sealed class MainRoadScenario : Scenario
     }
 
     /// <summary>Leaves the map alone until the mail of the new level celebrates itself, and collects it.</summary>
-    internal static void OpenLevelUpMail(ScenarioRun run, int level)
+    internal static void OpenLevelUpMail(ScenarioRun run, int level, bool questsOpen = true)
     {
         var (game, player) = (run.Game, run.Player);
         var wallet = game.Get<IUserPresence>().LocalCharacterO.Val.Wallet;
@@ -120,8 +120,12 @@ internal sealed class MainRoadScenario : Scenario
         var flow = game.Get<MapFlow>();
         // The map is busy while the purse plays and its controls slide back, over the interface's eases.
         run.WaitUntil(() => !flow.Update_IsBusyDoingStuff(), 20, "the map to be left alone again");
-        // The quests that the level opens put their pins round the avatar.
-        new MapTrip(run).ExpectLocalPinsOnMap($"at level {level}");
+        // The quests that the level opens put their pins round the avatar. A quest's pin stays where it was made, so
+        // where no quest opens with the level and the avatar has walked far since, the pins are only known to the map.
+        if (questsOpen)
+            new MapTrip(run).ExpectLocalPinsOnMap($"at level {level}");
+        else
+            new MapTrip(run).ExpectLocalPinsKnown($"at level {level}");
 
         // The mail put the header and the eye away; the end of what it led to gives them back, with no pin picked.
         player.WaitFor(Target.With<PopUpEyeNavigationHubViewController>());

@@ -62,6 +62,22 @@ internal sealed partial class MapTrip
         run.Expect(local > 0, $"pins of the player's quests on the map {when}");
     }
 
+    /// <summary>
+    /// The pins made on the device for the player's quests, known to the map wherever they stand: a quest's pin stays
+    /// where it was made, so one made before a long walk has no scene object near the avatar, but it is still there.
+    /// </summary>
+    /// <param name="when">What the map shows, for the messages.</param>
+    public void ExpectLocalPinsKnown(string when)
+    {
+        var local = run
+            .Game.Get<IPinDataRegistry>()
+            .KnownPins.Count(pin =>
+                pin.PinModel.IsLocalPin
+                && !pin.PinModel.InstanceId.EndsWith("_ascension_root", StringComparison.Ordinal)
+            );
+        run.Expect(local > 0, $"pins of the player's quests known to the map {when}");
+    }
+
     // The interface may lie over the map there, such as the tracked quests under the header: a press would be its.
     private static bool OnScreen(Vector3 point, float margin)
     {
