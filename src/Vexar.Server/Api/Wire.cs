@@ -258,13 +258,14 @@ internal static class Wire
     /// <summary>A copy that shares nothing with the original.</summary>
     public static T Copy<T>(T value) => Read<T>(Write(value!));
 
-    public static string Envelope(object data, DateTime now) => Write(Enveloped(data, now));
+    /// <summary>The data in the envelope of every reply, under a new id unless it is given one.</summary>
+    public static string Envelope(object data, DateTime now, string? id = null) => Write(Enveloped(data, now, id));
 
     /// <summary>As <see cref="Envelope"/>, in UTF-8 as it is sent.</summary>
     public static LentJson LendEnvelope(object data, DateTime now) => Lend(Enveloped(data, now));
 
-    private static Reply Enveloped(object data, DateTime now) =>
-        new(data, new VexarApiMeta(new(NewId()), default, null, now));
+    private static Reply Enveloped(object data, DateTime now, string? id = null) =>
+        new(data, new VexarApiMeta(new(id ?? NewId()), default, null, now));
 
     /// <summary>
     /// Reads what a client sent. It must be JSON as the standard has it, with none of the liberties that the reader of

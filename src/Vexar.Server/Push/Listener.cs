@@ -22,6 +22,7 @@ internal sealed class Listener(OId<UserModel> user, DateTime now, StrongBox<long
     private int _waiting;
     private long _waitingChars;
     private int _readers;
+    private string? _farewellId;
 
     public EnrollmentInfo Info { get; } =
         new()
@@ -40,6 +41,20 @@ internal sealed class Listener(OId<UserModel> user, DateTime now, StrongBox<long
 
     /// <summary>Ends the streams that read it.</summary>
     public void End() => _gone.Cancel();
+
+    /// <summary>
+    /// The id of the farewell that its stream sends once it has lapsed, drawn by whoever found the lapse: the stream
+    /// sends it on a thread of its own, and an id drawn there would come before or after the ids of the call that let
+    /// the listener go as the threads happen to run. Null until it is drawn.
+    /// </summary>
+    public string? FarewellId => Volatile.Read(ref _farewellId);
+
+    /// <summary>Draws the id of its farewell, once.</summary>
+    public void DrawFarewellId()
+    {
+        if (FarewellId is null)
+            Interlocked.CompareExchange(ref _farewellId, Wire.NewId(), null);
+    }
 
     /// <summary>Whether a stream is reading it now.</summary>
     public bool IsRead => Volatile.Read(ref _readers) > 0;

@@ -112,7 +112,7 @@ internal sealed class PushEndpoints(
                 while (listener.TryNext(out var frame))
                     held.Add(frame);
             }
-            farewell ??= push.Farewell();
+            farewell ??= push.Farewell(listener);
             reading?.Dispose();
             foreach (var frame in held)
                 await response.WriteAsync(frame, ended.Token);

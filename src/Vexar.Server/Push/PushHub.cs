@@ -165,18 +165,21 @@ internal sealed class PushHub(TimeProvider clock)
         }
     }
 
-    /// <summary>The event that makes the game enrol again, taken to send like those that wait in a listener.</summary>
-    public string Farewell()
+    /// <summary>
+    /// The event that makes the game enrol again, taken to send like those that wait in a listener: for one that has
+    /// lapsed, under the id drawn as it lapsed.
+    /// </summary>
+    public string Farewell(Listener? lapsed = null)
     {
         Interlocked.Increment(ref _taken.Value);
-        return Frame(new EnrollmentExpiredEvent());
+        return Frame(new EnrollmentExpiredEvent(), lapsed?.FarewellId);
     }
 
-    /// <summary>An event as the stream carries it.</summary>
-    public string Frame(IReraririEvent news)
+    /// <summary>An event as the stream carries it, under a new id unless it is given one.</summary>
+    public string Frame(IReraririEvent news, string? id = null)
     {
         var type = news.GetType().GetCustomAttribute<HasReraririEventTypeAttribute>()!.Type;
-        return $"data: {Wire.Envelope(new { EventType = type, Payload = news }, Now)}\n\n";
+        return $"data: {Wire.Envelope(new { EventType = type, Payload = news }, Now, id)}\n\n";
     }
 
     private Listener? Alive(OId<UserModel> user)
@@ -202,7 +205,13 @@ internal sealed class PushHub(TimeProvider clock)
     private void LetGo(Listener listener)
     {
         if (listener.IsRead)
+        {
             _leaving.TryAdd(listener, 0);
+            // A stream that finds its listener lapsed as it ends sends a farewell: its id is drawn here, before the
+            // stream wakes, so that it keeps its place among the ids of the call that let the listener go.
+            if (HasLapsed(listener))
+                listener.DrawFarewellId();
+        }
         listener.End();
     }
 

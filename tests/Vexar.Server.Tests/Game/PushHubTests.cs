@@ -113,6 +113,36 @@ public sealed class PushHubTests
         Assert.True(hub.TryCountTaken(out _, out _));
     }
 
+    // The stream sends the farewell of a lapsed listener on a thread of its own, while the call that found the lapse goes
+    // on to draw the id of its reply: on a seeded run, the farewell's id must be drawn before, whichever runs first.
+    [Fact]
+    public void A_farewell_keeps_the_id_drawn_as_its_listener_lapsed_while_a_stream_read_it()
+    {
+        ServerIds.Seed(5);
+        try
+        {
+            var clock = new SteppedClock();
+            var hub = new PushHub(clock);
+            var ash = new Account(new("ash"), "ash@example.com", "ash", [], new("character"));
+            var listener = hub.Enroll(ash);
+            using var reading = listener.Read()!;
+            clock.Now += PushHub.Patience + TimeSpan.FromSeconds(1);
+
+            hub.Publish(ash, new NewDailyQuestsEvent([]));
+            var reply = Wire.NewId();
+            var farewell = hub.Farewell(listener);
+
+            ServerIds.Seed(5);
+            var drawn = Enumerable.Range(0, 8).Select(_ => Wire.NewId()).ToList();
+            var farewellAt = drawn.FindIndex(id => farewell.Contains(id, StringComparison.Ordinal));
+            Assert.InRange(farewellAt, 0, drawn.IndexOf(reply) - 1);
+        }
+        finally
+        {
+            ServerIds.Unseed();
+        }
+    }
+
     [Fact]
     public async Task A_listener_keeps_the_newest_news_even_when_it_alone_is_over_the_bound()
     {
