@@ -65,7 +65,7 @@ public sealed class ResourceStage
     public IPoolsCanSetActiveScene Pools => _pools;
 
     /// <summary>The same pools, as the loaders that make instances ahead see them.</summary>
-    public IPoolStock PoolStock => _pools;
+    internal IPoolStock PoolStock => _pools;
 
     /// <summary>Somewhere to put what is borrowed.</summary>
     public Transform World { get; } = new SceneObject("world").Transform;

@@ -100,6 +100,22 @@ public sealed class RefPoolTests : PoolTestBase
         Assert.All(contract.GetMethods(), form => Assert.True(form.IsAbstract, form.ToString()));
     }
 
+    // Making instances ahead is the engine's own work for its frames: the pool service, the scene's pools and each pool
+    // show nothing of it to their callers.
+    [Fact]
+    public void MakingInstancesAheadIsNoPartOfThePoolsPublicFace()
+    {
+        Assert.False(typeof(IPoolStock).IsPublic);
+        Assert.All(
+            [typeof(PoolsSystem), typeof(RefPoolRepo), typeof(RefPool<Token>)],
+            face =>
+                Assert.DoesNotContain(
+                    face.GetMembers(),
+                    member => member.Name.Contains("Stock", StringComparison.Ordinal)
+                )
+        );
+    }
+
     [Fact]
     public void AReturnedInstanceIsEndedOnceAndLentAgainUnlessItWasDestroyed()
     {

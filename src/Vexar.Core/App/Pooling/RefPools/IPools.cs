@@ -52,10 +52,10 @@ public interface IPools
 
 /// <summary>
 /// Makes instances of templates ahead of their first loans, idle and asleep, so that those loans copy no template and
-/// wake nothing new inside a busy frame.
+/// wake nothing new inside a busy frame. The engine's own work for the frames of the loaders, beside the requests.
 /// </summary>
 [ResolvableAsStatic]
-public interface IPoolStock
+internal interface IPoolStock
 {
     /// <summary>
     /// Makes instances of a template until its pool holds <paramref name="count"/>, idle or lent; before the template has

@@ -19,8 +19,7 @@ public sealed class PoolsSystem : IPoolsCanSetActiveScene, IPoolStock, ISystemHa
         ActiveScenePool = pool;
     }
 
-    public void Stock<T>(PoolSpace space, AssetId<T> id, int count)
-        where T : Component
+    void IPoolStock.Stock<T>(PoolSpace space, AssetId<T> id, int count)
     {
         if (space == PoolSpace.Ui)
             _uiPool.Pool.Stock(id, count);

@@ -76,7 +76,7 @@ public class RefPool<T> : IRefPool
     /// Makes instances until the pool holds <paramref name="count"/>, idle or lent, so that so many are lent without
     /// copying the template then. Before the template has arrived, they are made when it does.
     /// </summary>
-    public void Stock(int count)
+    internal void Stock(int count)
     {
         _stock = Math.Max(_stock, count);
         _pool?.Stock(_stock);

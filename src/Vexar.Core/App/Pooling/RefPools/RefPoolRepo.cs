@@ -50,12 +50,11 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
         };
 
     /// <summary>Makes instances of a template until its pool holds <paramref name="count"/>, idle or lent.</summary>
-    public void Stock<T>(AssetId<T> id, int count)
+    internal void Stock<T>(AssetId<T> id, int count)
         where T : Component => GetPool(id)?.Stock(count);
 
     /// <summary>A repository is one space's pools, so whichever space is named, its own pools make them.</summary>
-    public void Stock<T>(PoolSpace space, AssetId<T> id, int count)
-        where T : Component => Stock(id, count);
+    void IPoolStock.Stock<T>(PoolSpace space, AssetId<T> id, int count) => Stock(id, count);
 
     /// <summary>A repository is one space's pools, so whichever space is named, its own pools lend.</summary>
     public virtual AssetPoolResult<T> Get<T>(
