@@ -215,6 +215,28 @@ public sealed class JsonDialectTests
         Assert.Equal("".GetHashCode(), default(AccessToken).GetHashCode());
     }
 
+    // Each stat key converter is a converter of its own. It only reads: a written key takes its plain member form, which
+    // the converter reads back.
+    [Fact]
+    public void A_stat_key_is_read_from_its_label_and_never_written_by_its_converter()
+    {
+        Assert.All(
+            new JsonConverter[] { new StatKeyJsonConverter(), new HexStatKeyJsonConverter() },
+            converter =>
+            {
+                Assert.Equal(typeof(JsonConverter), converter.GetType().BaseType);
+                Assert.False(converter.CanWrite);
+                Assert.Throws<NotImplementedException>(() =>
+                    converter.WriteJson(new JsonTextWriter(new StringWriter()), null, JsonSerializer.CreateDefault())
+                );
+            }
+        );
+        var health = Json.Read<StatKey<int>>("""{"label": "health"}""");
+        Assert.Equal(new StatKey<int>("health"), health);
+        Assert.Equal(new HexStatKey<int>("damage"), Json.Read<HexStatKey<int>>("""{"label": "damage"}"""));
+        Assert.Equal(health, Json.Read<StatKey<int>>(Json.Write(health)));
+    }
+
     [Fact]
     public void Vectors_and_colours_are_read_member_by_member_in_any_order_and_leave_the_rest_to_follow()
     {
