@@ -222,8 +222,14 @@ public sealed class HttpTests : WebTest
         Assert.DoesNotContain("responding immediately", Lines());
 
         Server.On("thing", "{}", 503);
+        var read = Host.Logged.Count;
         Get();
-        Assert.Contains($"HttpService GET: {Thing} response is error, responding immediately", Lines());
+        Assert.Equal(
+            [$"HttpService GET: {Thing} response is error, responding immediately"],
+            Host.Logged.Skip(read)
+                .Select(entry => entry.Message)
+                .Where(line => line.Contains("respond") || line.Contains("ParseStrFromBuffer"))
+        );
 
         Ask<string>(request => Http.Send(HttpMethod.Get, new("http://127.0.0.1:1/"), request));
         Assert.Contains("HttpService GET: http://127.0.0.1:1/ response is null, responding immediately", Lines());

@@ -130,9 +130,11 @@ internal sealed class HttpWire(IHttpWireOwner owner)
             using var response = await HttpRequestUtils.SendAsync(request, timeout.Token);
             if (await owner.AnswerFromStream(request, response, callback, timeout.Token))
                 return (default, default, true);
-            if (owner.LogBuffer && !response.IsSuccessStatusCode && response.StatusCode != HttpStatusCode.NotModified)
+            if (owner.LogBuffer && !IsSuccess(response))
                 Log.Info($"{Describe(request)} response is error, responding immediately");
-            var text = await ParseStrFromBuffer(response.Content, token, timeout.Token);
+            // An unsuccessful reply is answered at once with its own text, as the completion does: only a successful
+            // one's reading writes the lines of the body read step by step.
+            var text = await ParseStrFromBuffer(response.Content, token, IsSuccess(response), timeout.Token);
             return (response.Some(), text.SomeIf(!string.IsNullOrWhiteSpace(text)), false);
         }
         catch (Exception e)
@@ -150,20 +152,27 @@ internal sealed class HttpWire(IHttpWireOwner owner)
         }
     }
 
+    // Any success, and a cached copy still good.
+    private static bool IsSuccess(HttpResponseMessage response) =>
+        response.IsSuccessStatusCode || response.StatusCode == HttpStatusCode.NotModified;
+
     private async Task<string> ParseStrFromBuffer(
         HttpContent content,
         HttpSendToken? token,
+        bool isTraced,
         CancellationToken cancellation
     )
     {
-        Trace("start");
+        if (isTraced)
+            Trace("start");
         await using var stream = await content.ReadAsStreamAsync(cancellation);
         using var body = new MemoryStream();
         var chunk = new byte[Math.Clamp(content.Headers.ContentLength ?? ChunkSize, 1, ChunkSize)];
         while (await stream.ReadAsync(chunk, cancellation) is > 0 and var count)
         {
             // A chunk's text stays out of the log, as it may begin in the middle of a secret.
-            Trace($"writing {count} bytes from buffer");
+            if (isTraced)
+                Trace($"writing {count} bytes from buffer");
             body.Write(chunk, 0, count);
             var progress = new WorkProgress((int)body.Length, (int)(content.Headers.ContentLength ?? body.Length));
             if (token is not null)
@@ -172,7 +181,7 @@ internal sealed class HttpWire(IHttpWireOwner owner)
 
         // Decoded whole, since a character may lie across two chunks.
         var text = Encoding.UTF8.GetString(body.GetBuffer(), 0, (int)body.Length);
-        if (owner.LogBuffer)
+        if (isTraced && owner.LogBuffer)
             Trace($"complete\n{Secrets.MaskJson(text)}");
         return text;
     }
