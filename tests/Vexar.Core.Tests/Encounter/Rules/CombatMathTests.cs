@@ -20,6 +20,15 @@ public sealed class CombatMathTests : FighterTest
         );
     }
 
+    // Two level models give two level rules: the first level stands, and the second is told as a stat made twice.
+    [Fact]
+    public void A_second_level_leaves_the_first_and_is_told()
+    {
+        var foe = Foe(new HasLevelRuleModel(4), new HasLevelRuleModel(7));
+        Assert.Equal(4, Stat(foe, CommonStat.Level));
+        Assert.Single(Host.Logged, entry => entry.Message.Contains("duplicate stat", StringComparison.Ordinal));
+    }
+
     // Without a level the level rules change nothing and say so, the shift both as it comes and as it goes; a scaled
     // stat of a kind that has no scaling is named with its kind and the others still scale.
     [Fact]

@@ -12,9 +12,8 @@ public sealed class HasLevelRuleModel : PawnRuleModel
     public int Level { get; set; }
 }
 
-/// <summary>Unique, because a minion is handed its summoner's level whether or not it has its own.</summary>
 [BoundToRuleModel(typeof(HasLevelRuleModel))]
-internal sealed class HasLevelRule : PawnRuleController<HasLevelRuleModel>, IUniqueRule
+internal sealed class HasLevelRule : PawnRuleController<HasLevelRuleModel>
 {
     public HasLevelRule(IPawnChassis chassis, HasLevelRuleModel m)
         : base(chassis, m) => chassis.Stats.Create(CommonStat.Level, m.Level);
