@@ -130,6 +130,7 @@ public sealed class StatValueTests
         Assert.Equal(3.25f, spawn.RelativeFrequency, 0.0001f);
         Assert.Equal(weight, spawn.ApplyAdd(delta, mode).RelativeFrequency, 0.0001f);
         Assert.Equal(0, (spawn with { CanSpawnPreventions = 1 }).RelativeFrequency);
+        Assert.Equal(2.25f, (spawn with { MultBonus = 0.5f }).RelativeFrequency, 0.0001f);
     }
 
     [Fact]
