@@ -442,6 +442,46 @@ public sealed class HexKindCastTests : CasterTest
         Assert.True(hammer.CanPrimeIntro);
     }
 
+    // A hammer lying by an enemy zaps it once more than the zap interval has passed since it landed, and not before.
+    [Fact]
+    public void A_lying_hammer_zaps_once_its_interval_has_passed()
+    {
+        Stage.ProcessMode = BattleStage.WithDefaults;
+        Enter([Innate(Shipped("thunder_hammer"))], new TargetsByLookingNearbyRuleModel());
+        var baddy = Stage.SpawnBaddy(new HasHealthRuleModel { InitialHealth = 500 });
+        var hammer = (MjolnirHex)HexAt(0);
+        Host.StepFor(0.5f);
+
+        Cast();
+        Host.StepUntil(() => hammer.Hammer.HasVal, withinSeconds: 4);
+        int Health() => baddy.Stats.Get(CommonStat.Health).Val.Current;
+        var landed = Health();
+        Assert.True(landed < 500);
+        Host.StepFor(1.4f);
+        Assert.Equal(landed, Health());
+        Host.StepFor(0.3f);
+        Assert.True(Health() < landed);
+        // Where the hammer is, and whether it flies, is the hex's own affair.
+        Assert.Null(typeof(MjolnirHex).GetProperty(nameof(MjolnirHex.Hammer)));
+        Assert.Null(typeof(MjolnirHex).GetProperty(nameof(MjolnirHex.IsHammerInFlight)));
+    }
+
+    // The content repository tells of the missing delivery; the hex throws nothing and stays free to cast.
+    [Fact]
+    public void A_hammer_without_a_delivery_throws_nothing_and_stays_free()
+    {
+        var model = (MjolnirHexModel)Shipped("thunder_hammer").ShallowCopy();
+        model.HammerThrowProjId = new(987654);
+        Enter([Innate(model)]);
+        var hammer = (MjolnirHex)HexAt(0);
+        Assert.Contains(Host.Errors, entry => entry.Message.Contains("Get failed no result", StringComparison.Ordinal));
+
+        Cast();
+        Host.StepUntil(() => !Casting.IsCasting, withinSeconds: 2);
+        Assert.Empty(LiveDeliveries());
+        Assert.False(hammer.IsHammerInFlight);
+    }
+
     [Fact]
     public void A_hydra_takes_longer_the_more_heads_it_will_fire()
     {

@@ -39,12 +39,13 @@ public sealed class MjolnirHex : Hex<MjolnirHexModel>
     public MjolnirHex(IPawnChassis chassis, HexInstanceId instanceId, MjolnirHexModel m, HexInstanceConfig config)
         : base(chassis, instanceId, m, config)
     {
-        _hammerDelDef = HexShots.FindDelivery(ContentRepo, m.HammerThrowProjId, DebugName);
-        _hammerReturnDef = HexShots.FindDelivery(ContentRepo, m.HammerReturnProjId, DebugName);
+        // The content repository tells of a missing one; the hex then throws, or calls back, nothing.
+        _hammerDelDef = ContentRepo.Get(m.HammerThrowProjId);
+        _hammerReturnDef = ContentRepo.Get(m.HammerReturnProjId);
     }
 
-    public bool IsHammerInFlight => _isHammerInFlight;
-    public Option<HammerOnBoard> Hammer => _hammerOnBoard;
+    internal bool IsHammerInFlight => _isHammerInFlight;
+    internal Option<HammerOnBoard> Hammer => _hammerOnBoard;
 
     public override bool CanPrimeIntro => base.CanPrimeIntro && !_isHammerInFlight;
 
