@@ -218,6 +218,26 @@ public sealed class PresenceTests : FighterTest
         }
     }
 
+    // A minion whose summoner cannot be found, or has died already, does not outlive its own making.
+    [Fact]
+    public void A_minion_without_a_living_summoner_dies_as_it_is_made()
+    {
+        var (_, summoner) = (Hero(), Foe());
+        Send(summoner, DieImpulse.Default);
+        var (orphan, bereaved) = (
+            Foe(new IsMinionRuleModel()),
+            Foe(new IsMinionRuleModel { ParentPawn = summoner.GetRef() })
+        );
+        Host.Step();
+
+        Assert.Equal([false, false], [Stat(orphan, CommonStat.IsAlive), Stat(bereaved, CommonStat.IsAlive)]);
+        Assert.Contains(
+            Host.Errors,
+            entry =>
+                entry.Message.StartsWith("IsMinionRule failed to resolve parent pawn @ '", StringComparison.Ordinal)
+        );
+    }
+
     private static BoardLaneMoveImpulse Step(int lanes) => new(lanes, BoardSpaceMoveType.Teleport);
 
     private Id<PawnRuleBundle> AddBundle()
