@@ -154,4 +154,26 @@ public sealed class StatRowFactoryTests
             new DefenseCompareWidgetMFactory().GetGroupM("Fire", default, new IntStatValue(5).Some(), null).HasVal
         );
     }
+
+    // A factory written elsewhere sees of the two bases only their constructor and their row operations.
+    [Theory]
+    [InlineData(typeof(StatWidgetMFactory<>))]
+    [InlineData(typeof(TwoStatWidgetMFactory<,>))]
+    public void TheBasesOfferADerivedFactoryOnlyTheirConstructorAndRowOperations(Type baseType)
+    {
+        const System.Reflection.BindingFlags all =
+            System.Reflection.BindingFlags.Instance
+            | System.Reflection.BindingFlags.Static
+            | System.Reflection.BindingFlags.Public
+            | System.Reflection.BindingFlags.NonPublic
+            | System.Reflection.BindingFlags.DeclaredOnly;
+        var offered = baseType
+            .GetMethods(all)
+            .Where(method => method.IsPublic || method.IsFamily || method.IsFamilyOrAssembly)
+            .Select(method => method.Name)
+            .Distinct()
+            .Order();
+        Assert.Equal(["GetGroupM", "GetSimpleM"], offered);
+        Assert.All(baseType.GetConstructors(all), ctor => Assert.True(ctor.IsFamily));
+    }
 }

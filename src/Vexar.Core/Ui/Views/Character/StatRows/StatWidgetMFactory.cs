@@ -62,7 +62,7 @@ public abstract class StatWidgetMFactory<T> : IStatWidgetMFactory<T>
     /// Whether a row is shown: the stat is there and, when asked, differs from its default. Record equality compares
     /// every field exactly, which is what a default must match; an empty default never matches.
     /// </summary>
-    protected static bool Shown(Option<T> stat, Option<T> defaultValue, bool hideIfDefault, out T value) =>
+    private protected static bool Shown(Option<T> stat, Option<T> defaultValue, bool hideIfDefault, out T value) =>
         stat.HasValOut(out value)
         && !(
             hideIfDefault
@@ -71,10 +71,10 @@ public abstract class StatWidgetMFactory<T> : IStatWidgetMFactory<T>
         );
 
     /// <summary>A press that hands on the value the row was made from, or does nothing when no one asked for it.</summary>
-    protected static Action Selecting(T statVal, Action<T>? onSelect) => () => onSelect?.Invoke(statVal);
+    private protected static Action Selecting(T statVal, Action<T>? onSelect) => () => onSelect?.Invoke(statVal);
 
     /// <summary>A simple row of a value text made once.</summary>
-    protected static Option<PawnInfoStatSimpleElementWidget.Model> Simple(
+    private protected static Option<PawnInfoStatSimpleElementWidget.Model> Simple(
         string title,
         Sprite? icon,
         string text,
@@ -82,7 +82,7 @@ public abstract class StatWidgetMFactory<T> : IStatWidgetMFactory<T>
     ) => new(new(title, text.AsReadBindable(), icon.SomeNotNull(), onSelect));
 
     /// <summary>A row of a group, of a value text made once.</summary>
-    protected static Option<PawnInfoStatCollectionElementWidget.Model> Group(
+    private protected static Option<PawnInfoStatCollectionElementWidget.Model> Group(
         string title,
         string text,
         Action onSelect

@@ -110,18 +110,18 @@ public abstract class TwoStatWidgetMFactory<T1, T2> : IStatWidgetMFactory<T1, T2
     );
 
     /// <summary>A press that hands the two values on, or does nothing when no one asked for it.</summary>
-    protected static Action Selecting(T1 statA, T2 statB, Action<T1, T2>? onSelect) =>
+    private protected static Action Selecting(T1 statA, T2 statB, Action<T1, T2>? onSelect) =>
         () => onSelect?.Invoke(statA, statB);
 
     /// <summary>A simple row of a value text made once.</summary>
-    protected static Option<PawnInfoStatSimpleElementWidget.Model> Simple(
+    private protected static Option<PawnInfoStatSimpleElementWidget.Model> Simple(
         string title,
         Sprite? icon,
         string text,
         Action onSelect
     ) => new(new(title, text.AsReadBindable(), icon.SomeNotNull(), onSelect));
 
-    protected static Option<PawnInfoStatCollectionElementWidget.Model> Group(
+    private protected static Option<PawnInfoStatCollectionElementWidget.Model> Group(
         string title,
         string text,
         Action onSelect
