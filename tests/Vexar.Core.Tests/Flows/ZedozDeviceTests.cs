@@ -239,10 +239,10 @@ public sealed class ZedozDeviceTests : ZedozTest
         Assert.Equal(0, pagesWhenLeft);
     }
 
-    // The credits are read from the settings' App tab, and their back returns to that tab of the settings, not to the
-    // page the device first opened on nor to the settings' first tab.
+    // The credits replace the device on the app's navigator; leaving them goes back there, and the device under them
+    // starts again as it was opened, on its keypad, with its settings one entry away.
     [Fact]
-    public void BackFromTheCreditsReturnsToTheDevicesSettings()
+    public void LeavingTheCreditsStartsTheDeviceAgainOnThePageItWasOpenedOn()
     {
         Open(playIntro: false, onBack: () => { }, showSettings: true);
         Host.StepFor(0.5f);
@@ -253,15 +253,15 @@ public sealed class ZedozDeviceTests : ZedozTest
         new AppCatActionHandler().ShowCredits();
         Host.StepFor(1);
         var credits = Shown<PlayerCreditsViewController>();
-        Assert.False(IsShowing<PlayerSettingsViewController>());
+        Assert.False(IsShowing<ZedozDirectoryViewController>());
         credits._back._crier.Press();
         Host.StepFor(1);
 
         Assert.False(IsShowing<PlayerCreditsViewController>());
-        Assert.True(IsShowing<PlayerSettingsViewController>());
-        Assert.False(IsShowing<ZedozKeypadViewController>());
-        Assert.True(Shown<ZedozDirectoryViewController>()._settings.IsCurrentlySelected);
-        Assert.Equal(SettingsCatLabel.App, Shown<PlayerSettingsViewController>().CurrentLabel);
+        Assert.True(IsShowing<ZedozKeypadViewController>());
+        Assert.False(IsShowing<PlayerSettingsViewController>());
+        Assert.Equal(["zedoz"], Navigator.CurrentNodes.Select(node => node.Name));
+        Assert.False(Navigator.CanGoBack);
         Assert.Empty(Host.Errors);
     }
 

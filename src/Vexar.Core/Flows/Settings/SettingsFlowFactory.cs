@@ -176,12 +176,7 @@ public class SettingsFlowFactory
                 _config.Save();
             },
             m.GoBack
-        )
-        {
-            // The credits are read from the App tab, and the screen that starts again as they close is the same
-            // screen to the player, on the tab they left it on.
-            StartTab = m.Tab ?? (CreditsNavNode.IsBackFromCredits(context) ? SettingsCatLabel.App : null),
-        };
+        );
         var uiT = _ui.Do(_appResourceRepo.Views.PlayerSettings, view, UiSortLayer.Main, _uiTransit.Show(m.Dir));
         return new UiNavSession(uiT, musicT);
     }

@@ -31,9 +31,6 @@ public class SettingsNavNode(
         public Action OnLogOut { get; }
         public UiGoBack GoBack { get; }
 
-        /// <summary>The label of the tab that the screen opens on, when that tab is offered; else the first offered.</summary>
-        public string? Tab { get; init; }
-
         public override string ToString() => $"{nameof(Dir)}: {Dir}, {Vis}";
     }
 }

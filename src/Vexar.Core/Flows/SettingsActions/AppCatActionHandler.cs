@@ -326,14 +326,7 @@ public sealed class AppCatActionHandler
                 () =>
                 {
                     wallpaper.End(_uiTransit.Hide(ScreenPos.Left));
-                    // The screen beneath restarts knowing that it comes back from the credits, so that a Zedoz the
-                    // settings were read on opens on them again, not on the page it was opened on.
-                    _appNavigator.GoBack(
-                        _appFlow.GoBackStartPipe,
-                        CreditsNavNode.BackFromCredits,
-                        _appFlow.GoBackEndPipe,
-                        NavContext.Fresh
-                    );
+                    _appNavigator.GoBack(_appFlow.GoBack);
                 }
             ),
             _appFlow.Default

@@ -122,28 +122,33 @@ internal sealed class SettingsScenario : Scenario
         run.StepFor(1);
     }
 
-    // The credits name the libraries the game is built on; going back from them comes back to the settings, on the
-    // tab that they were read from.
+    // The credits name the libraries the game is built on; they stand in place of the device, and going back from them
+    // starts the device again on the keypad it opened on, whose directory leads to the settings once more.
     private static void ReadTheCredits(ScenarioRun run)
     {
         var player = run.Player;
         var credits = Target.With<PlayerCreditsViewController>();
+        var keypad = Target.With<ZedozKeypadViewController>(view => view.Id.HasVal);
         player.ScrollTo(((Target)"Credits").Within(Screen), List);
         player.Press(((Target)"Credits").Within(Screen));
         player.WaitFor(credits);
         run.StepFor(1);
         run.Expect(player.Sees(Target.Mentioning("SkiaSharp (MIT")), "the credits to name the libraries and licences");
+        run.Expect(!player.Sees(SettingsSteps.Directory), "the credits to stand in place of the device");
         run.Shot("credits");
         player.Press(Target.With<BackWidget>().Within(credits));
         player.WaitUntilGone(credits);
-        player.WaitFor(Screen);
+        player.WaitFor(keypad);
         run.StepFor(1.5f);
-        var settings = Scenes.FindAll<PlayerSettingsViewController>().Single(view => view.Id.HasVal);
         run.Expect(
-            settings.CurrentLabel == SettingsCatLabel.App && player.Sees(((Target)"Credits").Within(Screen)),
-            $"the settings to come back from the credits on the tab they were read from, not {settings.CurrentLabel}"
+            !player.Sees(Screen) && player.Sees(keypad),
+            "the device to start again on the keypad it was opened on"
         );
         run.Shot("back-from-credits");
+        var settings = ((Target)"Settings").Within(SettingsSteps.Directory);
+        player.Press(settings);
+        player.WaitFor(Screen);
+        run.StepFor(1.5f);
     }
 
     private static IConfigCanGetSetUser Config(ScenarioRun run) => run.Game.Get<IConfigCanGetSetUser>();

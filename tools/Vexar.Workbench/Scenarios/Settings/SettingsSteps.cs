@@ -14,7 +14,7 @@ internal static class SettingsSteps
     public static readonly Target List = Target.With<VirtualScrollerBehaviour>().Within(Screen);
     private static readonly Target Eye = Target.With<MapCharacterStatusWidget>();
     private static readonly Target Hub = Target.With<PopUpEyeNavigationHubViewController>(view => view.Id.HasVal);
-    private static readonly Target Directory = Target.With<ZedozDirectoryViewController>(view => view.Id.HasVal);
+    public static readonly Target Directory = Target.With<ZedozDirectoryViewController>(view => view.Id.HasVal);
 
     public static void Open(ScenarioRun run)
     {

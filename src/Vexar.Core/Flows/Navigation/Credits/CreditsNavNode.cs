@@ -12,15 +12,6 @@ public sealed class CreditsNavNode(
 {
     public override INavNode GetCopy() => new CreditsNavNode(Name, NavTo, NavFrom, LastStartModel, LastEndModel, M);
 
-    /// <summary>
-    /// Why the screen under the credits starts again when the player leaves them: the credits are read from the
-    /// settings, and the screen that held those settings shows them again.
-    /// </summary>
-    internal static NavContext BackFromCredits { get; } = new("back from the credits", new Model(ScreenPos.Left, null));
-
-    /// <summary>Whether a screen starts again because the player left the credits that it opened.</summary>
-    internal static bool IsBackFromCredits(NavContext context) => context.IncitingNavModel is Model;
-
     /// <summary>The side it comes from and leaves to, and the way back. It keeps its side through the pipes.</summary>
     public readonly record struct Model : INavModel
     {

@@ -51,7 +51,6 @@ public sealed partial class ZedozFlowFactory : IFlowNodeFactory<ZedozNavNode, Ze
 
     /// <summary>Cleared by the first keypad of each opening, so that only it plays the symbol intro.</summary>
     private bool _pendingPlayIntro;
-    private bool _settingsBackFromCredits;
 
     public ZedozFlowFactory() => Resolve.Auto(this);
 
@@ -68,7 +67,6 @@ public sealed partial class ZedozFlowFactory : IFlowNodeFactory<ZedozNavNode, Ze
     private ZedozNavNode.Session NavToZedoz(ZedozNavNode.Model m, NavContext context)
     {
         _pendingPlayIntro = m.PlayIntro;
-        _settingsBackFromCredits = m.ShowSettings && CreditsNavNode.IsBackFromCredits(context);
         _audioMix.GoToSnapshot(_audioMix.ZedozSnapshot);
         var musicT = _music.AppendAndPlay(
             new PlaylistMusicHandler(AppConsts.UiZedozMusicLabel, _appResourceRepo.Audio.UiZedozThemes.Val),
@@ -98,7 +96,7 @@ public sealed partial class ZedozFlowFactory : IFlowNodeFactory<ZedozNavNode, Ze
             views.ZedozDirectory,
             new ZedozDirectoryViewController.Model(
                 Subject: _device,
-                Entry: EntryOf(m, context),
+                Entry: m.Entry,
                 Character: m.Character,
                 KeypadNav: _keypad,
                 DialNav: _dial,
@@ -120,11 +118,6 @@ public sealed partial class ZedozFlowFactory : IFlowNodeFactory<ZedozNavNode, Ze
         return new ZedozNavNode.Session(uiT, musicT);
     }
 
-    // The device opens on its opener's entry; but the credits are reached only from its settings, and the player who
-    // leaves them comes back to those settings, not to the keypad.
-    private static ZedozNavNode.Entry EntryOf(ZedozNavNode.Model m, NavContext context) =>
-        m.ShowSettings && CreditsNavNode.IsBackFromCredits(context) ? ZedozNavNode.Entry.Settings : m.Entry;
-
     private void NavFromZedoz(ZedozNavNode.Model m, NavContext context, ZedozNavNode.Session s)
     {
         m.Character.ZedozDial.SetPreviewSequence(default);
@@ -143,18 +136,12 @@ public sealed partial class ZedozFlowFactory : IFlowNodeFactory<ZedozNavNode, Ze
         _pendingPlayIntro = false;
     }
 
-    // The device's directory stays below it, in the room of its margin, and is the way on from it. Back from the
-    // credits, the settings open again on the tab that the credits were read from.
+    // The device's directory stays below it, in the room of its margin, and is the way on from it.
     private void OpenSettings(ZedozNavNode.Model m)
     {
-        var tab = _settingsBackFromCredits ? SettingsCatLabel.App : null;
-        _settingsBackFromCredits = false;
         _device.Replace(
             _appFlow.Settings,
-            new SettingsNavNode.Model(ScreenPos.Right, m.SettingsVis, new UiMargin(360), m.OnLogOut, UiGoBack.None)
-            {
-                Tab = tab,
-            },
+            new SettingsNavNode.Model(ScreenPos.Right, m.SettingsVis, new UiMargin(360), m.OnLogOut, UiGoBack.None),
             _appFlow.Default
         );
     }

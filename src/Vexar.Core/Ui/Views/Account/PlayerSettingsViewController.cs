@@ -45,7 +45,6 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
             },
             _primaryContentRect.OffsetMax
         );
-        _pendingLabel = m.StartTab is { } tab ? tab.Some() : default;
         FillCategories();
         _back.Set(new BackWidget.Model(m.GoBack, true));
     }
@@ -175,9 +174,5 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
         ISettingsCategory[] Cats,
         Action OnEnd,
         UiGoBack GoBack
-    ) : IFlowModel
-    {
-        /// <summary>The label of the tab to open on, when it is offered; else the first offered.</summary>
-        public string? StartTab { get; init; }
-    }
+    ) : IFlowModel;
 }
