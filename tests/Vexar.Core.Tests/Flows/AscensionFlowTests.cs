@@ -93,12 +93,9 @@ public sealed class AscensionFlowTests : IDisposable
     }
 
     [Fact]
-    public void TheSkyFollowsADragAndTheHeaderBringsThePlayersPlaceBackToTheMiddle()
+    public void TheSkyFollowsADragAndTheHeadersRequestsToGoAreAnsweredAtOnce()
     {
         var tree = Open();
-        var place = tree.LocationsById.Values.Single();
-        Vector3 Shown() =>
-            tree.Root.LocalPosition + Vector3.Transform(place.Rect.LocalPosition, tree.Root.LocalRotation);
         var before = tree.Root.LocalPosition;
 
         tree._drag.OnDragStart(new PointerEvent { Position = new(100, 100) });
@@ -109,9 +106,14 @@ public sealed class AscensionFlowTests : IDisposable
         _host.Step();
         Assert.Equal(before + new Vector3(30, -40, 0), tree.Root.LocalPosition);
 
-        Header()._goToPlayerLocationButton.OnClicked.Invoke();
-        Assert.Equal(0, Shown().Length(), 3);
-        Assert.False(Header().IsBusy);
+        // Both requests only answer: the header is free again at once, and the sky stays where the drag left it.
+        foreach (var go in new[] { Header()._goToPlayerLocationButton, Header()._goHomeButton })
+        {
+            go.OnClicked.Invoke();
+            Assert.False(Header().IsBusy);
+            _host.Step();
+            Assert.Equal(before + new Vector3(30, -40, 0), tree.Root.LocalPosition);
+        }
     }
 
     [Fact]

@@ -8,11 +8,6 @@ public sealed class AscensionUserController(IConfigCanGetSetUser config)
 {
     public Bindable<Option<AscensionUserSelection>> CurrentSelection { get; } = new(default);
 
-    /// <summary>Raised with the place that the sky is to be brought back to, under the player's eyes.</summary>
-    public SubEvent<AscensionPos> OnFocus { get; } = new();
-
-    public void Focus(AscensionPos pos) => OnFocus.Invoke(pos);
-
     public void ToggleOrientationMode()
     {
         var mode = config.Get(Configs.AscensionOrientation);

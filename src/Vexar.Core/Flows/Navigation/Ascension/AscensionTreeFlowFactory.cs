@@ -39,17 +39,10 @@ public sealed class AscensionTreeFlowFactory : IFlowNodeFactory<AscensionTreeNav
             UiSortLayer.Main,
             _uiTransit.Show(ScreenPos.Right)
         );
-        // Each of the header's requests brings a place back under the player's eyes, and is answered at once. Without
-        // a home, home is where the player meditates.
-        var home = m.Owner.Ascension.HomePos | m.PlayerLocation;
+        // The header's requests to go to the player's place or home are answered at once.
         bundle += _ui.Do(
             views.AscensionHeader,
-            new AscensionHeaderViewController.Model(
-                user,
-                r => Focus(user, m.PlayerLocation, r),
-                r => Focus(user, home, r),
-                m.GoBack
-            ),
+            new AscensionHeaderViewController.Model(user, Respond, Respond, m.GoBack),
             UiSortLayer.Main,
             _uiTransit.Show(ScreenPos.Up)
         );
@@ -89,11 +82,7 @@ public sealed class AscensionTreeFlowFactory : IFlowNodeFactory<AscensionTreeNav
         );
     }
 
-    private static void Focus(AscensionUserController user, AscensionPos pos, Request r)
-    {
-        user.Focus(pos);
-        r.Respond();
-    }
+    private static void Respond(Request r) => r.Respond();
 
     private static void Select(ICharacterAscension ascension, BuiltAscensionVertex vertex, Request r)
     {

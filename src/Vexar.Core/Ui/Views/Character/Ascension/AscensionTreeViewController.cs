@@ -30,7 +30,6 @@ public sealed class AscensionTreeViewController : ViewController<AscensionTreeVi
 
     private readonly Dictionary<int, AscensionTreeLocationWidget> _locationsById = [];
     private Option<Routine> _buildLocationsCr;
-    private CancelToken? _focusT;
 
     public IReadOnlyDictionary<int, AscensionTreeLocationWidget> LocationsById => _locationsById;
     public List<AssetPoolResult<AscensionTreeLocationWidget>> LocationFabs { get; } = [];
@@ -43,23 +42,6 @@ public sealed class AscensionTreeViewController : ViewController<AscensionTreeVi
     {
         var offset = pos.Y % 2 == 0 ? 0 : -size / 2;
         return new((pos.X - playerLocation.X) * size + offset, (pos.Y - playerLocation.Y) * size);
-    }
-
-    public override void Set(Model m)
-    {
-        base.Set(m);
-        _focusT?.Cancel();
-        _focusT = m.UserController.OnFocus.Subscribe(CenterOn);
-    }
-
-    /// <summary>Drags the sky back so that a place lies in the middle of the screen, however the sky is turned.</summary>
-    internal void CenterOn(AscensionPos pos)
-    {
-        if (!HasM)
-            return;
-        var at = GetLocationPosition(pos, M.PlayerLocation, _baseLocationSize);
-        var turned = Vector3.Transform(new Vector3(at.X, at.Y, 0), _root.LocalRotation);
-        _root.LocalPosition = new(-turned.X, -turned.Y, _root.LocalPosition.Z);
     }
 
     public System.Collections.IEnumerator BuildLocations()
@@ -155,8 +137,6 @@ public sealed class AscensionTreeViewController : ViewController<AscensionTreeVi
 
     protected override void DisposeM()
     {
-        _focusT?.Cancel();
-        _focusT = null;
         _buildLocationsCr = _buildLocationsCr.ConsumeAndStop();
         _root.LocalPosition = Vector3.Zero;
         EdgeFabs.ConsumeAndClear();
