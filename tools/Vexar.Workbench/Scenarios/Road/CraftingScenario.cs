@@ -137,9 +137,9 @@ internal sealed class CraftingScenario : Scenario
         player.WaitUntilGone(RecipePopUp);
         player.WaitFor(Book);
         run.ExpectEqual(
-            CraftingRecipeType.Upgrade,
+            CraftingRecipeType.Create,
             Scenes.FindAll<PlayerRecipeBookViewController>().Single(view => view.Id.HasVal).CurrentCategoryType,
-            "the tab the book comes back on, the grimoire's"
+            "the tab the book comes back on, its first"
         );
         player.Press(Target.With<BackWidget>().Within(Book));
         player.WaitUntilGone(Book);
@@ -241,16 +241,18 @@ internal sealed class CraftingScenario : Scenario
         run.StepFor(1);
         run.Shot("grimoire-upgrade");
 
-        // Its Upgrade opens the recipe book where the grimoire's upgrade is: on the Upgrade tab, not among the
-        // recipes that make new things.
+        // Its Upgrade opens the recipe book on its first tab, whose Upgrade tab holds the grimoire's upgrade.
         player.Press(((Target)"Upgrade").Within(ItemPopUp));
         player.WaitUntilGone(ItemPopUp);
         player.WaitFor(Book);
+        run.StepFor(1);
+        var book = Scenes.FindAll<PlayerRecipeBookViewController>().Single(view => view.Id.HasVal);
+        run.ExpectEqual(CraftingRecipeType.Create, book.CurrentCategoryType, "the tab the book opens on");
+        player.Press(((Target)"Upgrade").Within(Book));
         player.WaitFor("Feather-bound Grimoire");
         run.StepFor(1);
         run.Shot("upgrade-opened");
-        var book = Scenes.FindAll<PlayerRecipeBookViewController>().Single(view => view.Id.HasVal);
-        run.ExpectEqual(CraftingRecipeType.Upgrade, book.CurrentCategoryType, "the tab the book opens on");
+        run.ExpectEqual(CraftingRecipeType.Upgrade, book.CurrentCategoryType, "the book's Upgrade tab");
         run.Expect(
             Scenes
                 .FindAll<PlayerRecipeWidget>()

@@ -69,10 +69,7 @@ public sealed class CraftingFlowFactory : IFlowNodeFactory<CraftingNavNode, Craf
         var books = new UiTokenBundle();
         _sharedWallpaperUi.Do();
         _sharedWallpaperUi.SetColor(Palette.WallStore);
-        // A book opened for a recipe, as an item's Upgrade opens it, starts on that recipe's tab: the upgrade is
-        // not among the recipes that make new things.
-        var kind = m.Recipe.HasValOut(out var recipe) ? recipe.RecipeType : CraftingRecipeType.Create;
-        ShowRecipeBookUi(_userPresence.CurrentLocalCharacter!, table!, books, m.Dir, kind, m.OnFinished);
+        ShowRecipeBookUi(_userPresence.CurrentLocalCharacter!, table!, books, m.Dir, m.OnFinished);
         return new(books, music);
     }
 
@@ -88,7 +85,6 @@ public sealed class CraftingFlowFactory : IFlowNodeFactory<CraftingNavNode, Craf
         CraftingTable table,
         UiTokenBundle books,
         ScreenPos side,
-        CraftingRecipeType kind,
         Action onExit
     )
     {
@@ -104,7 +100,7 @@ public sealed class CraftingFlowFactory : IFlowNodeFactory<CraftingNavNode, Craf
                 return new PlayerRecipeBookViewController.Model(
                     character,
                     character,
-                    kind,
+                    CraftingRecipeType.Create,
                     default,
                     table,
                     false,
@@ -142,10 +138,8 @@ public sealed class CraftingFlowFactory : IFlowNodeFactory<CraftingNavNode, Craf
             _inspectRecipeUi.Do(
                 craft,
                 canCraft,
-                // The book comes back on the tab that the recipe was picked from.
-                r.WithAppend(() =>
-                    ShowRecipeBookUi(character, table, books, ScreenPos.Left, craft.Recipe.RecipeType, onExit)
-                )
+                // Whenever the recipe's pop-up answers, the book comes back from the left.
+                r.WithAppend(() => ShowRecipeBookUi(character, table, books, ScreenPos.Left, onExit))
             );
         }
     }
