@@ -124,4 +124,39 @@ public sealed class MapPlayablesTests : IDisposable
         Assert.DoesNotContain(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
         Assert.Contains("mapspace session marked inactive failed", Assert.Single(_host.Errors).Message);
     }
+
+    // With the map's log on, a battle's start writes its one line, of the battle and the interaction, and no more.
+    [Fact]
+    public void ABattlesStartWritesItsOneLineInTheMapsLog()
+    {
+        var logged = new MapPlayables(
+            MapView.None with
+            {
+                ShowLog = () => true,
+            },
+            new(_ => { }, () => { }, (_, _) => { }, () => { })
+        );
+        var content = Resolve.Find<IContentRepo>()!;
+        var me = new CharacterBlocks(new CharacterModel { Id = new("c") }, content).AssembleMinimal(
+            new UserBlock(new())
+        );
+        var heard = new List<string>();
+        void Hear(LogEntry entry)
+        {
+            if (entry.Message.StartsWith("MapFlow::HandlePlayable_Encounter", StringComparison.Ordinal))
+                heard.Add(entry.Message);
+        }
+        Log.Written += Hear;
+        try
+        {
+            var battle = new PlayableSession<EncounterPlayableModel>(new("battle"), new EncounterPlayableModel());
+            logged.HandlePlayableSession(battle, logged.GetMinimalLoadUiT(), Interactions.Seeded(me));
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+
+        Assert.StartsWith("MapFlow::HandlePlayable_Encounter encounterPlayable: ", Assert.Single(heard));
+    }
 }

@@ -163,7 +163,6 @@ internal sealed class MapPlayables
         loadT.End();
         var tutorials = _contentRepo.GetTheOnly<TutorialManifest>();
         var (innate, attack) = CountEquippedHexes(context.SubjectCharacter);
-        _view.Step($"HandlePlayable_Encounter innate hexes: {innate}, attack hexes: {attack}");
         if (innate == 0 || attack == 0)
         {
             var tutorial =
