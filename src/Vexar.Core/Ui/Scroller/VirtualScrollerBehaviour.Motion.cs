@@ -212,9 +212,7 @@ public sealed partial class VirtualScrollerBehaviour
         _dragDiff = Toward(_dragDiff, new Vector2(0, target), _returnToBoundsVelocity);
         _scrollerVPos = _dragDiff.Y;
         _lastDragPos += oldDiff - _dragDiff;
-        var root = _swipeRoot.LocalPosition;
-        var moved = Toward(root.AsVector2(), new Vector2(0, target), _returnToBoundsVelocity);
-        _swipeRoot.LocalPosition = new(moved.X, moved.Y, root.Z);
+        _swipeRoot.LocalPosition = Toward(_swipeRoot.LocalPosition, new Vector3(0, target, 0), _returnToBoundsVelocity);
         _scrollerVPos = _dragDiff.Y;
         if (!_isDragging)
             RecalculateContentBounds();
@@ -230,6 +228,12 @@ public sealed partial class VirtualScrollerBehaviour
     private static Vector2 Toward(Vector2 from, Vector2 to, float step)
     {
         var distance = Vector2.Distance(from, to);
+        return distance == 0 || (step >= 0 && distance <= step) ? to : from + (to - from) / distance * step;
+    }
+
+    private static Vector3 Toward(Vector3 from, Vector3 to, float step)
+    {
+        var distance = Vector3.Distance(from, to);
         return distance == 0 || (step >= 0 && distance <= step) ? to : from + (to - from) / distance * step;
     }
 

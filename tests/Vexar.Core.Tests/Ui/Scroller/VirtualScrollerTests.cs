@@ -208,6 +208,72 @@ public sealed class VirtualScrollerTests : IDisposable
     }
 
     [Fact]
+    public void AListMadeStillDropsItsDragAndCoastingAndTakesNoNewDrag()
+    {
+        var (list, _) = ListOf(1000);
+        var position = new Vector2(500, 500);
+        list.OnDragStart(new PointerEvent { Position = position });
+        for (var i = 0; i < 5; i++)
+            list.OnDrag(new PointerEvent { Position = position += new Vector2(0, Pixels(40)) });
+
+        // Made still in the middle of a flick: the flick ends without coasting on.
+        list.SetIsInteractable(false, AnimProtocol.Do);
+        Assert.False(list.IsInteractable.Now);
+        Assert.False(list.IsDragging);
+        Assert.Equal(0, list.SwipeVelocity);
+        var still = list.ScrollerProgress.Now;
+        var refused = new PointerEvent { Position = position };
+        list.OnDragStart(refused);
+        list.OnDrag(new PointerEvent { Position = position + new Vector2(0, Pixels(300)) });
+        _host.StepFor(0.5f);
+        Assert.False(refused.IsUsed);
+        Assert.Equal(still, list.ScrollerProgress.Now);
+
+        list.SetIsInteractable(true, AnimProtocol.Do);
+        Drag(list, 250);
+        Assert.True(list.ScrollerProgress.Now > still);
+    }
+
+    [Fact]
+    public void AWindowThatChangesHeightPutsTheListBackAtItsStart()
+    {
+        var (list, _) = ListOf(1000);
+        list.SetScrollerProgress(0.5f);
+        _host.Step();
+        Assert.Equal(0.5f, list.ScrollerProgress.Now, 2);
+
+        list._windowRect.Size = new(900, WindowHeight - 200);
+        _host.Step(2);
+        Assert.Equal(0, list.ScrollerProgress.Now, 3);
+        Assert.Equal(0, list.LiveIndexes.First());
+        Assert.Equal(Shown(list), list.LiveIndexes);
+    }
+
+    // A list pulled past its top, and let go, is drawn back until its first row sits at the window's top again.
+    [Fact]
+    public void AListPulledPastItsTopIsDrawnBackToIt()
+    {
+        var (list, _) = ListOf(1000);
+        (list._clampDrag, list._returnToBounds) = (false, true);
+        list.ApplyDrag(-300);
+        var pulled = list._swipeRoot.LocalPosition;
+        list._swipeRoot.LocalPosition = new(pulled.X + 40, pulled.Y, 4);
+        Assert.True(list.ScrollerProgress.Now < 0);
+
+        _host.StepFor(0.05f);
+        var returning = list._swipeRoot.LocalPosition;
+        Assert.InRange(returning.Y, pulled.Y + 0.01f, WindowHeight / 2 - 0.01f);
+
+        _host.StepFor(3);
+        var back = list._swipeRoot.LocalPosition;
+        Assert.Equal((0f, WindowHeight / 2), (back.X, back.Y), Approx);
+        Assert.Equal(0, back.Z, 3);
+        Assert.Equal(0, list.ScrollerProgress.Now, 3);
+        Assert.Equal(Enumerable.Range(0, 11), list.LiveIndexes);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
     public void RefusedEditsOfAListChangeNothingAndSayWhy()
     {
         var content = Content(5);
