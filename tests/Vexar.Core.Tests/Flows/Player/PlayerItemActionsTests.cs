@@ -48,28 +48,33 @@ public sealed class PlayerItemActionsTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Theory]
-    // Units held, whether the last went from a slot, the answer; then what was done and whether the pop-up stays.
-    [InlineData(2, false, "Yes", "discard 1", true)]
-    [InlineData(1, false, "Yes", "discard 1", false)]
-    [InlineData(1, true, "Yes", "discard 1,pawn refreshed", false)]
-    [InlineData(1, false, "No", "", true)]
+    // Units held, whether the last went from a slot, the answer; then what was done, whether the pop-up stays and
+    // whether its discard is still busy: a "no" leaves it so until the pop-up closes.
+    [InlineData(2, false, "Yes", "discard 1", true, false)]
+    [InlineData(1, false, "Yes", "discard 1", false, false)]
+    [InlineData(1, true, "Yes", "discard 1,pawn refreshed", false, false)]
+    [InlineData(1, false, "No", "", true, true)]
     public void OneUnitGoesOnlyOnYesAndThePopUpClosesWhenNoneIsLeft(
         int held,
         bool isWornAndLost,
         string answer,
         string done,
-        bool stays
+        bool stays,
+        bool staysBusy
     )
     {
         (_held, _isWornAndLost) = (held, isWornAndLost);
         Inspect();
         Assert.Single(Open().ActionFabs);
 
-        ((InspectItemActionIconWidget)Open().ActionFabs.Single().Fab.Val)._selectButton.OnClicked.Invoke();
+        var discard = (InspectItemActionIconWidget)Open().ActionFabs.Single().Fab.Val;
+        discard._selectButton.OnClicked.Invoke();
         _host.Choose(answer);
 
         Assert.Equal(done, string.Join(",", _calls));
         Assert.Equal(stays, Scenes.FindAll<PopUpInspectItemViewController>().Any(view => view.Id.HasVal));
+        if (stays)
+            Assert.Equal(staysBusy, discard.IsBusy);
         Assert.Empty(_host.Errors);
     }
 
