@@ -34,4 +34,15 @@ public sealed class MapFlowFaceTests
         Assert.Empty(parts.Where(part => part.IsPublic).Select(part => part.Name));
         Assert.DoesNotContain(typeof(MapFlow).GetProperties(), property => parts.Contains(property.PropertyType));
     }
+
+    // The flow's own ways in for the map's screens and parts, which no Part offers callers, stay within the game.
+    [Fact]
+    public void TheMapsOwnWaysInForItsScreensStayWithinTheGame()
+    {
+        string[] own = ["Map", "IsOpen", "OpenScreen", "OpenPlayer"];
+        var offered = typeof(MapFlow)
+            .GetMembers(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance)
+            .Select(member => member.Name);
+        Assert.Empty(offered.Intersect(own));
+    }
 }

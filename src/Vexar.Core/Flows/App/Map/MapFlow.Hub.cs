@@ -31,7 +31,7 @@ public sealed partial class MapFlow
     /// otherwise: <c>map.OpenScreen(views =&gt; views.Of&lt;FooViewController&gt;(), back =&gt; new(..., back))</c>.
     /// <paramref name="model"/> makes the screen's model of the way back, which brings the map back.
     /// </summary>
-    public void OpenScreen<TModel>(
+    internal void OpenScreen<TModel>(
         Func<IAppViewRepo, ViewController<TModel>> view,
         Func<UiGoBack, TModel> model,
         HeaderLayout? header = null
@@ -42,7 +42,7 @@ public sealed partial class MapFlow
     /// Opens the character's screens at an entry, with the eye of their own; the map stays set underneath and has its
     /// header and eye back when they go back.
     /// </summary>
-    public void OpenPlayer(PlayerFlow.Entry entry, HeaderLayout header)
+    internal void OpenPlayer(PlayerFlow.Entry entry, HeaderLayout header)
     {
         if (NoM || M.OnPlayerWithOnBack is not { } open)
             return;

@@ -104,10 +104,10 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     public bool HasAllLoadCompleted => _hasAllLoadCompleted;
     public bool IsFirstPinSetLoadComplete => _isFirstPinSetLoadComplete;
     public bool IsMapTileLoadComplete => _isMapTileLoadComplete;
-    public Option<MapMasterController> Map => _map is null ? default : _map.Some();
+    internal Option<MapMasterController> Map => _map is null ? default : _map.Some();
 
     /// <summary>Whether the map is showing, or on its way.</summary>
-    public bool IsOpen => HasM;
+    internal bool IsOpen => HasM;
     public bool ShowLog => _showLog;
     public bool AlwaysShowLog => false;
     public bool AlwaysShowTickLog => false;
