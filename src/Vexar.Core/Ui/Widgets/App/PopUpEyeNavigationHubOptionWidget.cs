@@ -6,7 +6,7 @@ namespace Vexar.Core.Ui;
 /// </summary>
 public sealed class PopUpEyeNavigationHubOptionWidget : MControllerBehaviour<PopUpEyeNavigationHubOptionWidget.Model>
 {
-    public const float Side = 225;
+    internal const float Side = 225;
 
     /// <summary>The line's width, in units of the interface.</summary>
     private const float LineWidth = 10;

@@ -285,6 +285,12 @@ public sealed class EyeHubTests : IDisposable
         PopUpEyeNavigationHubOptionWidget.PlaceLine(points, Vector3.Zero, new(10, 0, 0), 0.2f, () => 1);
         Assert.Equal(Vector3.Zero, points[0]);
         Assert.Equal(new Vector3(5.1f, 0.1f, 0.1f), points[5]);
+        // Its size is the option's own to set.
+        Assert.Empty(
+            typeof(PopUpEyeNavigationHubOptionWidget).GetFields(
+                System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static
+            )
+        );
     }
 
     // The flag beside the eye stands only while a quest is bookmarked, and each tap turns the tracked quests over in
