@@ -118,6 +118,45 @@ public sealed class SettingsRowTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A label button sends a request at every press, busy or not; each answer shows, the last to come wins, and one that
+    // comes after the row has gone, or has been lent to another setting, changes nothing. A plain button is busy from
+    // its press until its owner answers, and a second press meanwhile sends nothing.
+    [Fact]
+    public void A_button_row_is_answered_once_per_press_and_a_label_row_by_the_latest_answer()
+    {
+        var assets = _stage.Presentation.Assets;
+        var labelled = assets.Pools.GetForUi(assets.Resources.Widgets.SettingsButtonLabel.Id, assets.World);
+        var plain = assets.Pools.GetForUi(assets.Resources.Widgets.SettingsButton.Id, assets.World);
+        _host.Step();
+        var (label, button) = (labelled.Fab.Val, plain.Fab.Val);
+        var asked = new List<Request<string>>();
+        var title = "settings/audio/music_volume".ToEngineLocKey();
+        label.Set(new(title, "Ann", true, asked.Add));
+        Assert.Equal("Ann", label._labelText.Text);
+        label._selectButton._crier.Press();
+        label._selectButton._crier.Press();
+        Assert.Equal(2, asked.Count);
+        asked[1].Respond("Bea");
+        asked[0].Respond("Cy");
+        Assert.Equal("Cy", label._labelText.Text);
+        label.End();
+        label.Set(new(title, "Dee", true, asked.Add));
+        asked[0].Respond("Eve");
+        Assert.Equal("Dee", label._labelText.Text);
+
+        var sent = new List<Request>();
+        button.Set(new(new Bindable<LocId>(title), true, sent.Add));
+        button._button.OnClick(new PointerEvent());
+        button._button.OnClick(new PointerEvent());
+        Assert.Single(sent);
+        Assert.False(button._iconImage.Enabled || button._button.IsInteractable);
+        sent[0].Respond();
+        Assert.True(button._iconImage.Enabled && button._button.IsInteractable);
+        button._button.OnClick(new PointerEvent());
+        Assert.Equal(2, sent.Count);
+        Assert.Empty(_host.Errors);
+    }
+
     private static SettingsSliderIntWidget.Model Model(IBindable<int> subject, int min, int max, int step) =>
         new("settings/audio/music_volume".ToEngineLocKey(), subject, true, min, max, step, v => $"{v}%");
 
