@@ -30,8 +30,7 @@ public abstract class CharacterTest : IDisposable
                 // A call without a body passes its request third.
                 (HttpMethod _, Uri uri, object body, object? request) =>
                     Calls.Add(request is null ? (uri.AbsolutePath, null!, body) : (uri.AbsolutePath, body, request))
-            ),
-            ("SendQuietly", (Action send) => send())
+            )
         );
         var game = Stub.Of<IUriFactory>(("GetUri", (string path) => new Uri($"http://game/{path}")));
         var channel = Stub.Of<IReraririConnection>(("Register", () => (CancelToken?)null));

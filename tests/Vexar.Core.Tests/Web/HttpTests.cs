@@ -154,18 +154,36 @@ public sealed class HttpTests : WebTest
     }
 
     [Fact]
-    public void A_call_sent_quietly_that_finds_no_server_fails_without_a_warning()
+    public void An_exchange_that_finds_no_server_fails_with_no_warning_of_the_service_s_own()
     {
-        var nowhere = new Uri("http://127.0.0.1:1/");
-        int Warnings() => Host.Logged.Count(entry => entry.Severity == LogSeverity.Warning);
+        var failure = Ask<string>(request => Http.Send(HttpMethod.Get, new("http://127.0.0.1:1/"), request));
 
-        Ask<string>(request => Http.Send(HttpMethod.Get, nowhere, request));
-        Assert.Equal(1, Warnings());
-        var failure = Ask<string>(request => Http.SendQuietly(() => Http.Send(HttpMethod.Get, nowhere, request)));
         Assert.IsType<NoResponseException>(failure);
-        Assert.Equal(1, Warnings());
-        Ask<string>(request => Http.Send(HttpMethod.Get, nowhere, request));
-        Assert.Equal(2, Warnings());
+        Assert.DoesNotContain(Host.Logged, entry => entry.Severity == LogSeverity.Warning);
+        Assert.Contains(Host.Logged, entry => entry.Message == "HttpService RESPONSE (NULL): http://127.0.0.1:1/");
+    }
+
+    // A large body is taken a chunk a frame, so its reply is answered frames after a small one that came with it.
+    [Fact]
+    public void A_large_reply_is_read_a_chunk_a_frame_and_answered_after_its_last()
+    {
+        var large = new string('x', 1_200_000);
+        Server.On("large", LoopbackServer.Envelope($"\"{large}\""));
+        Server.On("small", LoopbackServer.Envelope("\"s\""));
+        List<(string Text, int Frame)> answers = [];
+        var frame = 0;
+        foreach (var path in new[] { "large", "small" })
+            Http.Send(
+                HttpMethod.Get,
+                new Uri(Server.Address, path),
+                new FailableRequest<string>(text => answers.Add((text, frame)), e => answers.Add((e.Message, frame)))
+            );
+
+        for (; frame < 10 && answers.Count < 2; frame++)
+            Host.Step();
+
+        Assert.Equal(["s", large], answers.Select(answer => answer.Text));
+        Assert.True(answers[1].Frame - answers[0].Frame >= 2, $"{answers[0].Frame} then {answers[1].Frame}");
     }
 
     [Fact]

@@ -93,7 +93,7 @@ public sealed class LoginTests : WebTest
             "1.0",
             new FailableRequest<LoginResult>(value => answers.Add(value), answers.Add)
         );
-        Host.Step(3);
+        Host.Step(4);
 
         var failure = Assert.IsType<FailedToParseHttpException<UserModel>>(Assert.Single(answers));
         Assert.Equal(200, failure.StatusCodeO.Val);
@@ -143,8 +143,6 @@ public sealed class LoginTests : WebTest
 
         public void Send<T>(HttpMethod method, Uri uri, object body, IFailableRequest<T> request) =>
             http.Send(method, uri, body, request);
-
-        public void SendQuietly(Action send) => http.SendQuietly(send);
 
         public void HandleResponse(
             HttpRequestMessage httpRequest,

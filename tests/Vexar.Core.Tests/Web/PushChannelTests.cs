@@ -19,7 +19,7 @@ public sealed class PushChannelTests : WebTest
         Connection.SetAccessToken(new("token"));
         Presence.LogIn("u1");
         Channel.SetUser(Presence.LocalUserIdO);
-        Host.Step(3);
+        Host.Step(8);
     }
 
     private IEnumerable<string> Lines => Server.Calls.Select(call => call.Line);
@@ -28,7 +28,7 @@ public sealed class PushChannelTests : WebTest
     public void A_login_clears_old_listeners_enrols_and_opens_the_stream()
     {
         Channel.SetUser(Presence.LocalUserIdO);
-        Host.Step(3);
+        Host.Step(4);
 
         Assert.Equal(Opening, Lines);
         Assert.Equal(
@@ -84,7 +84,7 @@ public sealed class PushChannelTests : WebTest
         Assert.True(Channel.CurrentInfoO.IsNone);
 
         Application.HasFocus = true;
-        Host.Step(3);
+        Host.Step(8);
         Assert.Equal(Opening, Lines.TakeLast(3));
         Assert.Equal(1, regained);
     }

@@ -55,7 +55,7 @@ public abstract class WebTest : IDisposable
     {
         var answers = new List<object?>();
         call(new FailableRequest<T>(value => answers.Add(value), answers.Add));
-        Host.Step(3);
+        Host.Step(4);
         return Assert.Single(answers);
     }
 

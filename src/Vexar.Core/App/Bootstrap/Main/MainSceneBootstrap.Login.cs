@@ -39,9 +39,6 @@ public sealed partial class MainSceneBootstrap
     private readonly ILogoutApi _logoutApi = null!;
 
     [ResolveStatic]
-    private readonly IHttp _http = null!;
-
-    [ResolveStatic]
     private readonly ISharedWallpaperUi _sharedWallpaperUi = null!;
 
     private static readonly TimeSpan CharacterBuildShare = TimeSpan.FromSeconds(1 / 40d);
@@ -276,12 +273,10 @@ public sealed partial class MainSceneBootstrap
         // nothing. The player leaves whatever it answers; a server out of reach lets the token run out by itself.
         var isTokenHeld = _serverConnection.AccessTokenO.HasVal;
         if (isTokenHeld)
-            _http.SendQuietly(() =>
-                _logoutApi.LogOut(
-                    new FailableRequest(
-                        null,
-                        failure => Log.Info($"{Owner}: the server did not end the token: {failure.Message}")
-                    )
+            _logoutApi.LogOut(
+                new FailableRequest(
+                    null,
+                    failure => Log.Info($"{Owner}: the server did not end the token: {failure.Message}")
                 )
             );
         _serverConnectionCache.ClearCachedConnectionForServer(_serverConnection.ServerTarget);

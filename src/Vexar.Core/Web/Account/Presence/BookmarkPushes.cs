@@ -5,12 +5,7 @@ namespace Vexar.Core.Web;
 /// bookmark is no part of a quest's dirty progress, so one that never arrived would be gone at the next start. Each
 /// call sets the flag outright: one that arrives twice does no harm.
 /// </summary>
-public sealed class BookmarkPushes(
-    ICharacterQuestLogApi api,
-    ICharacterQuests quests,
-    OId<CharacterModel> characterId,
-    IHttp http
-)
+public sealed class BookmarkPushes(ICharacterQuestLogApi api, ICharacterQuests quests, OId<CharacterModel> characterId)
 {
     /// <summary>How long the unsent bookmarks wait before they are first sent again, so that a server that is down is not pressed.</summary>
     public const float RetrySeconds = 5;
@@ -40,16 +35,13 @@ public sealed class BookmarkPushes(
         _secondsWaited = 0;
         _retrySeconds = Math.Min(_retrySeconds * 2, LongestRetrySeconds);
         // Each failure was told once, when its change first found no server; the tries after it say no more.
-        http.SendQuietly(() =>
+        foreach (var quest in _unsent.ToArray())
         {
-            foreach (var quest in _unsent.ToArray())
-            {
-                _unsent.Remove(quest);
-                // A quest claimed or taken from the log meanwhile has no bookmark left to keep.
-                if (quests.GetStandardQuest(quest.QuestId).HasValOut(out var held) && ReferenceEquals(held, quest))
-                    Push(quest, quest.IsBookmarked, isRetry: true);
-            }
-        });
+            _unsent.Remove(quest);
+            // A quest claimed or taken from the log meanwhile has no bookmark left to keep.
+            if (quests.GetStandardQuest(quest.QuestId).HasValOut(out var held) && ReferenceEquals(held, quest))
+                Push(quest, quest.IsBookmarked, isRetry: true);
+        }
     }
 
     /// <summary>The login is over: nothing more is sent for it.</summary>

@@ -37,9 +37,6 @@ public sealed class UserPresenceSystem
     private readonly ICharacterQuestLogApi _questLogApi = null!;
 
     [ResolveStatic]
-    private readonly IHttp _http = null!;
-
-    [ResolveStatic]
     private readonly IStoreApi _storeApi = null!;
 
     [ResolveStatic]
@@ -201,7 +198,7 @@ public sealed class UserPresenceSystem
         _cancels += _mailboxListener.OnVexarEventRecieved.Subscribe(mail => OnVexarEvent(blocks.Mailbox, mail));
         _cancels += character.Buffs.OnNewBuff.Subscribe(blocks.Records.Handle_ReceiveBuff);
         _cancels += blocks.Quests.OnQuestStateChanged.Subscribe(ShowQuestNotice);
-        var bookmarks = _bookmarks = new BookmarkPushes(_questLogApi, blocks.Quests, character.Id, _http);
+        var bookmarks = _bookmarks = new BookmarkPushes(_questLogApi, blocks.Quests, character.Id);
         _cancels += blocks.Quests.OnQuestBookmarkChanged.Subscribe(bookmarks.Send);
         _cancels += blocks.Records.OnRecordChanged.Subscribe(change =>
         {

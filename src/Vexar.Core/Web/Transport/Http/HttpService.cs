@@ -1,4 +1,7 @@
+using System.Buffers;
+using System.Collections;
 using System.Collections.Concurrent;
+using System.Text;
 
 namespace Vexar.Core.Web;
 
@@ -12,8 +15,14 @@ public delegate void OnResponseDownloadCompleted(
 /// <summary>The game's HTTP service. Replies wait for its turn in the frame, so callers hear of them at a fixed point.</summary>
 public class HttpService : IHttp, ISystemHasInit, ISystemHasUpdate, IDisposable, IHttpWireOwner
 {
+    // A reply's body is read in chunks of this many bytes at most, and one chunk is taken a frame.
+    private const int ChunkSize = 512 * 1024;
+
     [ResolveStatic]
     private readonly IServerConnection _serverConnection = null!;
+
+    [ResolveStatic]
+    private readonly ICoroutineMount _coroutineMount = null!;
 
     [ResolveStatic]
     private readonly IUriDirectory _uriDirectory = null!;
@@ -28,7 +37,7 @@ public class HttpService : IHttp, ISystemHasInit, ISystemHasUpdate, IDisposable,
     public bool LogResponse { get; set; } = true;
     public bool LogSend { get; set; } = true;
 
-    /// <summary>Logs the reading of each body, from the thread that reads it.</summary>
+    /// <summary>Logs the reading of each body, step by step.</summary>
     public bool LogBuffer { get; set; }
 
     /// <summary>The finished exchanges, answered in the order they finished at the service's turn in the frame.</summary>
@@ -94,8 +103,6 @@ public class HttpService : IHttp, ISystemHasInit, ISystemHasUpdate, IDisposable,
     public virtual void Send<T>(HttpMethod httpMethod, Uri uri, object body, IFailableRequest<T> request) =>
         Send(httpMethod, uri, body, VexarApiHandler.HandleResponse, request);
 
-    public virtual void SendQuietly(Action send) => _wire.SendQuietly(send);
-
     public virtual void Dispose() { }
 
     public virtual void Update(float tickScale)
@@ -137,13 +144,132 @@ public class HttpService : IHttp, ISystemHasInit, ISystemHasUpdate, IDisposable,
 
     void IHttpWireOwner.Queue(PendingResponse pending) => PendingResponses.Enqueue(pending);
 
-    // The body is read by the wire, and the answer waits in the queue.
-    Task<bool> IHttpWireOwner.AnswerFromStream(
+    // A successful reply's body comes to the main thread a chunk at a time, and the frame-stepped reading answers it.
+    // An unsuccessful one is answered at once with its own text, read whole by the wire.
+    async Task<bool> IHttpWireOwner.AnswerFromStream(
         HttpRequestMessage request,
         HttpResponseMessage response,
         OnResponseDownloadCompleted callback,
+        HttpSendToken? token,
         CancellationToken cancellation
-    ) => Task.FromResult(false);
+    )
+    {
+        if (!HttpWire.IsSuccess(response))
+            return false;
+        var download = new DownloadStream();
+        await using var body = await response.Content.ReadAsStreamAsync(cancellation);
+        _pendingProgress.Enqueue(() => OnDownloadStarted(request, response, callback, download));
+        try
+        {
+            var total = response.Content.Headers.ContentLength;
+            long read = 0;
+            while (true)
+            {
+                var chunk = ArrayPool<byte>.Shared.Rent(ChunkSize);
+                var count = 0;
+                while (
+                    count < ChunkSize
+                    && await body.ReadAsync(chunk.AsMemory(count, ChunkSize - count), cancellation) is > 0 and var got
+                )
+                {
+                    count += got;
+                    read += got;
+                    var progress = new WorkProgress((int)read, (int)(total ?? read));
+                    if (token is not null)
+                        _pendingProgress.Enqueue(() => token.Progress.Set(progress));
+                }
+                if (count == 0)
+                {
+                    ArrayPool<byte>.Shared.Return(chunk);
+                    break;
+                }
+                download.Add(chunk, count);
+            }
+            download.Complete();
+            return true;
+        }
+        catch
+        {
+            // The exchange then fails as a reply that never came, and the reading gives way to that answer.
+            download.Fail();
+            throw;
+        }
+    }
+
+    // On the main thread, as the body begins to arrive.
+    private void OnDownloadStarted(
+        HttpRequestMessage req,
+        HttpResponseMessage resp,
+        OnResponseDownloadCompleted callback,
+        DownloadStream stream
+    ) => _coroutineMount.StartCoroutine(ParseStrFromBuffer(req, resp.Some(), callback, stream));
+
+    private IEnumerator ParseStrFromBuffer(
+        HttpRequestMessage req,
+        Option<HttpResponseMessage> respO,
+        OnResponseDownloadCompleted callback,
+        DownloadStream stream
+    )
+    {
+        if (!respO.HasVal)
+        {
+            PendingResponses.Enqueue(new(req.RequestUri!, req, default, default, callback));
+            yield break;
+        }
+        var name = GetType().Name;
+        if (LogBuffer)
+            Log.Info($"{name}::{nameof(ParseStrFromBuffer)} start");
+        var text = new StringBuilder();
+        // One decoder for the whole body, so that a character cut in two by a chunk's end is read whole.
+        var decoder = Encoding.UTF8.GetDecoder();
+        while (!stream.IsComplete)
+        {
+            if (stream.IsFailed)
+                yield break;
+            if (stream.TryTake(out var chunk, out var count))
+            {
+                var chars = new char[decoder.GetCharCount(chunk, 0, count)];
+                decoder.GetChars(chunk, 0, count, chars, 0);
+                // A chunk's text stays out of the log, as it may begin in the middle of a secret.
+                if (LogBuffer)
+                    Log.Info($"{name}::{nameof(ParseStrFromBuffer)} writing {count} bytes from buffer");
+                text.Append(chars);
+                ArrayPool<byte>.Shared.Return(chunk);
+            }
+            yield return null;
+        }
+        var whole = text.ToString();
+        if (LogBuffer)
+            Log.Info($"{name}::{nameof(ParseStrFromBuffer)} complete\n{Secrets.MaskJson(whole)}");
+        PendingResponses.Enqueue(
+            new(req.RequestUri!, req, respO, whole.SomeIf(!string.IsNullOrWhiteSpace(whole)), callback)
+        );
+    }
+
+    /// <summary>A reply's body as it arrives: taken a chunk at a time without waiting, and told when it is whole.</summary>
+    private sealed class DownloadStream
+    {
+        private readonly ConcurrentQueue<(byte[] Chunk, int Count)> _chunks = [];
+        private volatile bool _isDone;
+        private volatile bool _isFailed;
+
+        public bool IsComplete => _isDone && _chunks.IsEmpty;
+
+        public bool IsFailed => _isFailed;
+
+        public void Add(byte[] chunk, int count) => _chunks.Enqueue((chunk, count));
+
+        public void Complete() => _isDone = true;
+
+        public void Fail() => _isFailed = true;
+
+        public bool TryTake(out byte[] chunk, out int count)
+        {
+            var taken = _chunks.TryDequeue(out var entry);
+            (chunk, count) = entry;
+            return taken;
+        }
+    }
 
     private static void Guarded(Action deliver)
     {

@@ -30,6 +30,7 @@ internal interface IHttpWireOwner
         HttpRequestMessage request,
         HttpResponseMessage response,
         OnResponseDownloadCompleted callback,
+        HttpSendToken? token,
         CancellationToken cancellation
     );
 }
@@ -42,9 +43,6 @@ internal sealed class HttpWire(IHttpWireOwner owner)
 {
     private const int ChunkSize = 64 * 1024;
 
-    [ThreadStatic]
-    private static int _quietDepth;
-
     private string Name => owner.GetType().Name;
 
     public static OnResponseDownloadCompleted Bind(HandleDelegate handle, IFailableRequest request) =>
@@ -52,19 +50,6 @@ internal sealed class HttpWire(IHttpWireOwner owner)
 
     public static OnResponseDownloadCompleted Bind<T>(HandleDelegate<T> handle, IFailableRequest<T> request) =>
         (sent, response, text) => handle(sent, response, text, request);
-
-    public void SendQuietly(Action send)
-    {
-        _quietDepth++;
-        try
-        {
-            send();
-        }
-        finally
-        {
-            _quietDepth--;
-        }
-    }
 
     /// <summary>Answers a finished exchange: the log of replies, then its caller.</summary>
     public void Deliver(HttpService.PendingResponse pending)
@@ -85,10 +70,9 @@ internal sealed class HttpWire(IHttpWireOwner owner)
         Send_ExtractBody(body.Some(), out var jBody, out var encodedBody);
         var request = Send_BuildRequest(method, uri, encodedBody, jBody);
 
-        var quiet = _quietDepth > 0;
         OutsideWork.Run(async () =>
         {
-            var (responseO, textO, answered) = await Exchange(request, callback, token, quiet);
+            var (responseO, textO, answered) = await Exchange(request, callback, token);
             if (answered)
                 return;
             owner.Queue(new HttpService.PendingResponse(uri, request, responseO, textO, callback));
@@ -119,8 +103,7 @@ internal sealed class HttpWire(IHttpWireOwner owner)
     private async Task<(Option<HttpResponseMessage>, Option<string>, bool Answered)> Exchange(
         HttpRequestMessage request,
         OnResponseDownloadCompleted callback,
-        HttpSendToken? token,
-        bool quiet
+        HttpSendToken? token
     )
     {
         using var timeout = new CancellationTokenSource(owner.OverallTimeout);
@@ -128,51 +111,35 @@ internal sealed class HttpWire(IHttpWireOwner owner)
         {
             // The status of a disposed response can still be read, and the handlers need no more.
             using var response = await HttpRequestUtils.SendAsync(request, timeout.Token);
-            if (await owner.AnswerFromStream(request, response, callback, timeout.Token))
+            if (await owner.AnswerFromStream(request, response, callback, token, timeout.Token))
                 return (default, default, true);
             if (owner.LogBuffer && !IsSuccess(response))
                 Log.Info($"{Describe(request)} response is error, responding immediately");
-            // An unsuccessful reply is answered at once with its own text, as the completion does: only a successful
-            // one's reading writes the lines of the body read step by step.
-            var text = await ParseStrFromBuffer(response.Content, token, IsSuccess(response), timeout.Token);
+            // An unsuccessful reply, answered at once with its own text, as the completion does: it goes through no
+            // frame-stepped reading, and writes none of that reading's lines.
+            var text = await ReadWhole(response.Content, token, timeout.Token);
             return (response.Some(), text.SomeIf(!string.IsNullOrWhiteSpace(text)), false);
         }
-        catch (Exception e)
+        catch (Exception)
         {
-            // The deepest cause: which of the transport's wrappers a dropped connection comes in depends on the moment.
-            var reason = timeout.IsCancellationRequested ? "timed out" : e.GetBaseException().Message;
+            // The caller hears of it as a reply that never came; the service reports nothing more itself.
             if (owner.LogBuffer)
                 Log.Info($"{Describe(request)} response is null, responding immediately");
-            var line = $"{Describe(request)} failed: {reason}";
-            if (quiet)
-                Log.Info(line);
-            else
-                Log.Warning(line);
             return (default, default, false);
         }
     }
 
-    // Any success, and a cached copy still good.
-    private static bool IsSuccess(HttpResponseMessage response) =>
+    /// <summary>A reply whose body the frame-stepped reading delivers: any success, and a cached copy still good.</summary>
+    public static bool IsSuccess(HttpResponseMessage response) =>
         response.IsSuccessStatusCode || response.StatusCode == HttpStatusCode.NotModified;
 
-    private async Task<string> ParseStrFromBuffer(
-        HttpContent content,
-        HttpSendToken? token,
-        bool isTraced,
-        CancellationToken cancellation
-    )
+    private async Task<string> ReadWhole(HttpContent content, HttpSendToken? token, CancellationToken cancellation)
     {
-        if (isTraced)
-            Trace("start");
         await using var stream = await content.ReadAsStreamAsync(cancellation);
         using var body = new MemoryStream();
         var chunk = new byte[Math.Clamp(content.Headers.ContentLength ?? ChunkSize, 1, ChunkSize)];
         while (await stream.ReadAsync(chunk, cancellation) is > 0 and var count)
         {
-            // A chunk's text stays out of the log, as it may begin in the middle of a secret.
-            if (isTraced)
-                Trace($"writing {count} bytes from buffer");
             body.Write(chunk, 0, count);
             var progress = new WorkProgress((int)body.Length, (int)(content.Headers.ContentLength ?? body.Length));
             if (token is not null)
@@ -180,10 +147,7 @@ internal sealed class HttpWire(IHttpWireOwner owner)
         }
 
         // Decoded whole, since a character may lie across two chunks.
-        var text = Encoding.UTF8.GetString(body.GetBuffer(), 0, (int)body.Length);
-        if (isTraced && owner.LogBuffer)
-            Trace($"complete\n{Secrets.MaskJson(text)}");
-        return text;
+        return Encoding.UTF8.GetString(body.GetBuffer(), 0, (int)body.Length);
     }
 
     private void LogRequest(HttpRequestMessage request, List<(string Name, string Value)> headers, string? json)
@@ -203,10 +167,4 @@ internal sealed class HttpWire(IHttpWireOwner owner)
 
     private string Describe(HttpRequestMessage request) =>
         $"{Name} {request.Method}: {Secrets.MaskUri(request.RequestUri)}";
-
-    private void Trace(string step)
-    {
-        if (owner.LogBuffer)
-            Log.Info($"{Name}::{nameof(ParseStrFromBuffer)} {step}");
-    }
 }

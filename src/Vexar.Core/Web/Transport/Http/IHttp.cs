@@ -39,10 +39,4 @@ public interface IHttp
     void Send(HttpMethod httpMethod, Uri uri, object body, IFailableRequest request);
     void Send<T>(HttpMethod httpMethod, Uri uri, IFailableRequest<T> request);
     void Send<T>(HttpMethod httpMethod, Uri uri, object body, IFailableRequest<T> request);
-
-    /// <summary>
-    /// Makes the calls that <paramref name="send"/> starts on this thread without a warning for an exchange that finds
-    /// no server, for a caller that tries again by itself and has already told of the failure once.
-    /// </summary>
-    void SendQuietly(Action send);
 }

@@ -80,8 +80,6 @@ public class MinimalHttpService : IHttp, IDisposable, IHttpWireOwner
     public virtual void Send<T>(HttpMethod httpMethod, Uri uri, object body, IFailableRequest<T> request) =>
         Send(httpMethod, uri, body, VexarApiHandler.HandleResponse, request);
 
-    public virtual void SendQuietly(Action send) => _wire.SendQuietly(send);
-
     public virtual void Dispose() { }
 
     bool IHttpWireOwner.LogBuffer => false;
@@ -101,6 +99,7 @@ public class MinimalHttpService : IHttp, IDisposable, IHttpWireOwner
         HttpRequestMessage request,
         HttpResponseMessage response,
         OnResponseDownloadCompleted callback,
+        HttpSendToken? token,
         CancellationToken cancellation
     ) => AnswerFromStream(request, response, callback, cancellation);
 
