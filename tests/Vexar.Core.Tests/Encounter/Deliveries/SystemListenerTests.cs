@@ -380,6 +380,25 @@ public sealed class SystemListenerTests : DeliveryTest
         Assert.False(typeof(ManaDamnedListener).IsAssignableTo(typeof(ISystemHasInitSecondPass)));
     }
 
+    // A few listeners can follow their work in the log for a developer; each switch is fixed off and plain, not a
+    // step a build may override.
+    [Theory]
+    [InlineData(typeof(PayloadWithPrereqListener), "ShowLog")]
+    [InlineData(typeof(RandomPayloadImpulseListener), "ShowLog")]
+    [InlineData(typeof(WaitImpulseListener), "ShowLog")]
+    [InlineData(typeof(RollResolutionImpulseListener), "ShowLuckLog")]
+    [InlineData(typeof(CreatePawnImpulseListener), "DrawLog")]
+    public void A_listeners_log_switch_is_off_and_cannot_be_overridden(Type listener, string name)
+    {
+        var property = listener.GetProperty(name, BindingFlags.Public | BindingFlags.Instance);
+
+        Assert.NotNull(property);
+        Assert.Equal(typeof(bool), property.PropertyType);
+        Assert.False(property.CanWrite);
+        Assert.False(property.GetMethod!.IsVirtual);
+        Assert.False((bool)property.GetValue(Activator.CreateInstance(listener))!);
+    }
+
     private sealed record Handle(EncounterHit Value, EncounterHitContext Context) : IHitPipeHandle
     {
         public EncounterHit Original => Value;

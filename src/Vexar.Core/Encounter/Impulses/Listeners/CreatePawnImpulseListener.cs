@@ -11,6 +11,9 @@ public class CreatePawnImpulseListener : ISystemHasInit, ISystemHasInitSecondPas
 
     private CancelBundle _cancels = new();
 
+    // Marks where each summoned pawn was asked for, for a developer's eye only; off in play.
+    public bool DrawLog => false;
+
     public virtual void SystemInit_SecondPass() =>
         _cancels += _encounterRerariri.RegisterApply<CreatePawnImpulse>(
             ImpulsePriority.FinalUse,
@@ -73,6 +76,8 @@ public class CreatePawnImpulseListener : ISystemHasInit, ISystemHasInitSecondPas
     private BoardPos FindCell(EncounterHitContext context, EncounterTeam team)
     {
         var origin = context.OriginTref.Position;
+        if (DrawLog)
+            DebugMore.DrawX(origin, Color.Magenta, 2, 0.5f);
         if (_encounterWorld.BoardSpace.TryGetChunk(context.ChunkId, out var chunk))
             return chunk.Clamp(
                 chunk.RoundToBs(origin),

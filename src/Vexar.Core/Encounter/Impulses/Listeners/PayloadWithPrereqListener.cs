@@ -11,6 +11,9 @@ public class PayloadWithPrereqListener : ISystemHasInit, ISystemHasInitSecondPas
 
     private CancelBundle _cancels = new();
 
+    // Follows each evaluation in the log while a developer works on conditional payloads; off in play.
+    public bool ShowLog => false;
+
     public virtual void SystemInit_SecondPass() =>
         _cancels += _encounterRerariri.RegisterApply<PayloadWithPrereqImpulse>(
             ImpulsePriority.FinalUse,
@@ -44,6 +47,10 @@ public class PayloadWithPrereqListener : ISystemHasInit, ISystemHasInitSecondPas
             context,
             hit.Some()
         );
+        if (ShowLog)
+            Log.Info(
+                $"{GetType().Name}::Apply_PayloadWithPrereq\n{string.Join("\n", imp.Prereqs)}\n{string.Join("\n", imp.Payload)}"
+            );
         if (imp.Prereqs.All(prereq => prereq.IsPrereqMet(facts).IsPrereqMet))
             _encounterRerariri.Do(context.Deeper(), new EncounterHit(hit.Config, imp.Payload));
     }

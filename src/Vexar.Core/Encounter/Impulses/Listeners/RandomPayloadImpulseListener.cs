@@ -13,6 +13,9 @@ public class RandomPayloadImpulseListener : ISystemHasInit, ISystemHasInitSecond
 
     private CancelBundle _cancels = new();
 
+    // Follows each draw in the log; off in play.
+    public bool ShowLog => false;
+
     public virtual void SystemInit_SecondPass() =>
         _cancels += _encounterRerariri.RegisterApply<RandomPayloadImpulse>(
             ImpulsePriority.FinalUse,
@@ -42,6 +45,8 @@ public class RandomPayloadImpulseListener : ISystemHasInit, ISystemHasInitSecond
         }
 
         var drawn = imp.Elements.RollNorm(_encounterNormalizedRollProvider.Roll0To1());
+        if (ShowLog)
+            Log.Info($"{GetType().Name}::Apply_RandomPayloadImpulse drew {string.Join(", ", drawn.Payload)}");
         _encounterRerariri.Do(handle.Context.HitContext.Deeper(), new EncounterHit(drawn.Config, drawn.Payload));
     }
 

@@ -12,6 +12,9 @@ public class RollResolutionImpulseListener : ISystemHasInit, ISystemHasInitSecon
     [ResolveStatic]
     private readonly IEncounterNormalizedRollProvider _encounterNormalizedRollProvider = null!;
 
+    // Follows how luck bends each roll in the log; off in play.
+    public bool ShowLuckLog => false;
+
     private CancelBundle _cancels = new();
 
     public virtual void SystemInit_SecondPass() =>
@@ -57,6 +60,9 @@ public class RollResolutionImpulseListener : ISystemHasInit, ISystemHasInitSecon
 
         // A power below one lifts the roll toward the top of the range, so the lucky side goes second: the other
         // way round a lucky caster would roll lower damage.
-        return MathF.Pow(baseRoll, ImpulseMath.GetClashMulti(defense, attack));
+        var bent = MathF.Pow(baseRoll, ImpulseMath.GetClashMulti(defense, attack));
+        if (ShowLuckLog)
+            Log.Info($"{GetType().Name}::ApplyLuck {baseRoll} -> {bent} (luck {attack} vs {defense})");
+        return bent;
     }
 }

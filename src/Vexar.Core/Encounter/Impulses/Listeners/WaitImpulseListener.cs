@@ -11,6 +11,9 @@ public class WaitImpulseListener : ISystemHasInit, ISystemHasInitSecondPass, IDi
 
     private CancelBundle _cancels = new();
 
+    // Follows each wait in the log; off in play.
+    public bool ShowLog => false;
+
     public virtual void SystemInit_SecondPass() =>
         _cancels += _encounterRerariri.RegisterApply<WaitImpulse>(
             ImpulsePriority.FinalUse,
@@ -34,6 +37,8 @@ public class WaitImpulseListener : ISystemHasInit, ISystemHasInitSecondPass, IDi
     private void Apply_WaitImpulse(WaitImpulse imp, IImpulsePipeHandle handle)
     {
         var (hit, context) = (handle.Context.Hit, handle.Context.HitContext.Deeper());
+        if (ShowLog)
+            Log.Info($"{GetType().Name}::Apply_WaitImpulse waits {imp.WaitTimeInSeconds}s");
         _coroutineMount.Wait(
             imp.WaitTimeInSeconds,
             () =>
