@@ -72,6 +72,36 @@ public sealed class StagedEffectTests : BattleTest
         Assert.Equal(new StagedStatValue(0, 2, 10), ValueOf(StagedStat.Wet));
     }
 
+    // A tick wears off the tick's share of the decay time, of a stage's worth of progress, times the pawn-wide
+    // multipliers one after another: here 2.5 quicker for every effect, then three times slower for the harmful.
+    [Fact]
+    public void A_tick_wears_off_its_share_of_a_stage_times_each_decay_multiplier_in_turn()
+    {
+        Enter();
+        using var rule = new StagedWetRule(_pawn, (StagedWetRuleModel)Kind(typeof(StagedWetRuleModel), 10));
+        foreach (
+            var (key, multiplier) in new[]
+            {
+                (StagedStat.AnyStageDecayMulti, new MultiplierStatValue(2.5f, 1)),
+                (StagedStat.NegativeStageDecayMulti, new MultiplierStatValue(1, 3)),
+            }
+        )
+        {
+            if (!_pawn.Stats.Has(key))
+                _pawn.Stats.Create(key, multiplier);
+            _pawn.Stats.Set(key, multiplier);
+        }
+        _pawn.Stats.Set(StagedStat.Wet, new StagedStatValue(0, 0.5f, 10));
+        var tick = Stage.Clock.TickFrequency;
+
+        rule.ClockTick();
+
+        // The tick's share of a stage, then each multiplier in turn, rounded to single precision at every step.
+        var loss = tick / 10 * 10 * 2.5f * (1f / 3);
+        Assert.Equal(0.3f, tick);
+        Assert.Equal(0.5f - loss, ValueOf(StagedStat.Wet).Progress);
+    }
+
     // Each kind that hurts with the clock is a staged effect of its own, and takes over the tick itself.
     [Theory]
     [InlineData(typeof(StagedBurnRule))]

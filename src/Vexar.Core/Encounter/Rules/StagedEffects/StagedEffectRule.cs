@@ -89,12 +89,21 @@ public abstract partial class StagedEffectRule<TRuleModel>
 
     protected GameConstantsManifest Constants => ContentRepo.GetTheOnly<GameConstantsManifest>();
 
-    private float DecayMulti =>
-        Chassis.Multiplier(StagedStat.AnyStageDecayMulti).Total
-        * (Flags.HasFlag(StagedEffectFlags.Positive) ? Chassis.Multiplier(StagedStat.PositiveStageDecayMulti).Total : 1)
-        * (
-            Flags.HasFlag(StagedEffectFlags.Negative) ? Chassis.Multiplier(StagedStat.NegativeStageDecayMulti).Total : 1
-        );
+    /// <summary>
+    /// What one tick wears off: the tick's share of the decay time, of the current stage's scale, then times each
+    /// pawn-wide decay multiplier in turn (every effect's, then the helpful or the harmful ones'), step by step in
+    /// single precision.
+    /// </summary>
+    private float DecayLoss(StagedStatValue value, float decayTime)
+    {
+        var loss = EncounterClock.TickFrequency / decayTime * value.GetStageScale();
+        loss *= Chassis.Multiplier(StagedStat.AnyStageDecayMulti).Total;
+        if (Flags.HasFlag(StagedEffectFlags.Positive))
+            loss *= Chassis.Multiplier(StagedStat.PositiveStageDecayMulti).Total;
+        if (Flags.HasFlag(StagedEffectFlags.Negative))
+            loss *= Chassis.Multiplier(StagedStat.NegativeStageDecayMulti).Total;
+        return loss;
+    }
 
     public virtual void FrameTick(float tickScale) { }
 
@@ -126,9 +135,7 @@ public abstract partial class StagedEffectRule<TRuleModel>
         // change wins over the tick's own answer, so nothing it did is written over.
         var value = Value is var stored && stored != before ? stored : ticked;
         if (value is not { Stage: 0, Progress: <= 0 } && GetDecayTime() is > 0 and var decayTime)
-            value = value.GetWithProgressDelta(
-                -(EncounterClock.TickFrequency / decayTime * value.GetStageScale() * DecayMulti)
-            );
+            value = value.GetWithProgressDelta(-DecayLoss(value, decayTime));
         // Written back even when nothing wore off, so what the kind's tick made of the value stays.
         Value = value;
     }
