@@ -520,6 +520,52 @@ public sealed class StagedEffectTests : BattleTest
         Assert.Equal(5, ValueOf(StagedStat.Wet).Progress);
     }
 
+    // Half of each add of one effect passes to another, its stages rounded half to even; adds of any other effect pass
+    // as they came.
+    [Fact]
+    public void A_conversion_moves_half_of_one_effects_power_and_stages_into_another_and_leaves_the_rest()
+    {
+        Enter(
+            Kind(typeof(StagedBurnRuleModel)),
+            Kind(typeof(StagedWetRuleModel)),
+            Kind(typeof(StagedRotRuleModel)),
+            new ConvertStagedAToStagedBPrm
+            {
+                StagedEffectFrom = StagedStat.Burn,
+                StagedEffectTo = StagedStat.Wet,
+                PowerToConvert = 0.5f,
+                StageToConvert = 0.5f,
+                ProcessHitsAsReceiver = true,
+                ProcessHitsAsSender = false,
+                HitFilter = [],
+            }
+        );
+
+        Send(
+            StatStagedAddImpulse.Default with
+            {
+                TargetStat = StagedStat.Burn,
+                Power = 6,
+            },
+            StatStagedAddImpulse.Default with
+            {
+                TargetStat = StagedStat.Dysentery,
+                Power = 4,
+            }
+        );
+        Assert.Equal(
+            (3f, 3f, 4f),
+            (Progress(StagedStat.Burn), Progress(StagedStat.Wet), Progress(StagedStat.Dysentery))
+        );
+
+        // Five stages give two and a half, which rounds to the even two.
+        Send(StatStagedAddImpulse.Default with { TargetStat = StagedStat.Burn, DeltaStage = 5 });
+        Assert.Equal((3, 2, 0), (StageOf(StagedStat.Burn), StageOf(StagedStat.Wet), StageOf(StagedStat.Dysentery)));
+
+        float Progress(StatKey<StagedStatValue> effect) => ValueOf(effect).Progress;
+        int StageOf(StatKey<StagedStatValue> effect) => ValueOf(effect).Stage;
+    }
+
     // A value kind this build does not know converts nothing: the add goes on whole rather than failing the hit.
     [Fact]
     public void AnUnknownKindOfConversionLeavesTheAddWhole()

@@ -96,8 +96,9 @@ internal sealed class AppendRuleBundleRule : PawnRuleController<AppendRuleBundle
         base.Dispose();
     }
 
-    /// <summary>Explains the bundle in a pop-up when the player picks its badge.</summary>
-    /// <summary>Holds the battle still while the player reads what the bundle does.</summary>
+    /// <summary>
+    /// Explains the bundle in a pop-up when the player picks its badge, holding the battle still while they read.
+    /// </summary>
     private void OnIconSelected()
     {
         var emblem =
