@@ -82,7 +82,7 @@ internal sealed class ConclaveLevel : IAssetSource
     {
         at.Add<HangsOverHorizonOrigin>().Offset = AlignmentOffset;
         rig.GrandAlignmentGo = at.SceneObject;
-        rig.GrandAlignmentCentreT = at.Child("centre");
+        rig.GrandAlignmentCentreT = at.Child("centre").SceneObject;
         (Color Hue, float Size)[] planets =
         [
             (Hues.Ember, 2.6f),

@@ -12,7 +12,7 @@ public sealed class WccConclaveLevelRig : LevelRig
     public WccConclaveDiscoLevelRig Disco = null!;
     public WccConclaveChapelLevelRig Chapel = null!;
     public SceneObject GrandAlignmentGo = null!;
-    public Transform GrandAlignmentCentreT = null!;
+    public SceneObject GrandAlignmentCentreT = null!;
     public SceneObject[] GrandAlignmentAdvancedGos = [];
 
     /// <summary>The conclave's own sky, and its light and fog; each, when unset, is what the renderer already has.</summary>

@@ -116,6 +116,58 @@ public sealed class LevelRigShapeTests
         );
     }
 
+    // The kinds of reference that a rig's names do not tell by their ending.
+    private static readonly Dictionary<string, Type> NamedKinds = new()
+    {
+        ["GrandAlignmentCentreT"] = typeof(SceneObject),
+        ["PortalRoot"] = typeof(Transform),
+        ["LookAtButterfly"] = typeof(Transform),
+        ["NutKnightWalkAwayGoal"] = typeof(Transform),
+        ["PlayerWalksUpToJackGoal"] = typeof(Transform),
+        ["CagesGo"] = typeof(SceneObject[]),
+        ["SnowParticles"] = typeof(ParticleEmitter[]),
+        ["PhilosopherParticles"] = typeof(ParticleEmitter[]),
+        ["DamnedParticles"] = typeof(ParticleEmitter[]),
+        ["CagesAppearFx"] = typeof(ParticleEmitter[]),
+        ["CagesDisappearFx"] = typeof(ParticleEmitter[]),
+        ["GourdonZapFx"] = typeof(ParticleEmitter[]),
+    };
+
+    private static readonly (string Ending, Type Kind)[] KindsByEnding =
+    [
+        ("Vcam", typeof(VirtualCamera)),
+        ("VCam", typeof(VirtualCamera)),
+        ("Cam", typeof(VirtualCamera)),
+        ("LookAt", typeof(PawnAtLabelCamTarget)),
+        ("Statics", typeof(SceneObject[])),
+        ("Props", typeof(SceneObject[])),
+        ("Gos", typeof(SceneObject[])),
+        ("Go", typeof(SceneObject)),
+        ("Cage", typeof(SceneObject)),
+        ("Fx", typeof(ParticleEmitter)),
+        ("Particles", typeof(ParticleEmitter)),
+        ("T", typeof(Transform)),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Rigs))]
+    public void EachReferenceIsOfTheKindItsLevelGivesIt(Type rig, string fields, string operations)
+    {
+        _ = operations;
+        foreach (var name in fields.Split(' '))
+        {
+            var field = rig.GetField(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)!;
+            var kind = NamedKinds.TryGetValue(name, out var named)
+                ? named
+                : KindsByEnding.FirstOrDefault(rule => name.EndsWith(rule.Ending, StringComparison.Ordinal)).Kind;
+            // A look-at that names what it looks at first is a camera target all the same.
+            if (name.StartsWith("LookAt", StringComparison.Ordinal))
+                kind ??= typeof(PawnAtLabelCamTarget);
+            if (kind is not null)
+                Assert.True(field.FieldType == kind, $"{rig.Name}.{name} is a {field.FieldType.Name}, not a {kind.Name}");
+        }
+    }
+
     [Fact]
     public void TheBaseRigHoldsNothing()
     {

@@ -72,8 +72,8 @@ public sealed class WccConclaveIntroOublietteEfgNode : SequenceEfgNode
             _superOstrelShader.SetEnv(env);
         Graph.PawnDirector.PawnAppearAt(_butternutPawn, Oubliette.ButternutSpawnT);
         Graph.PawnDirector.PawnAppearAt(_playerPawn, Oubliette.PlayerSpawnT);
-        Graph.PawnDirector.PawnLookAt(_playerPawn, _rig.GrandAlignmentCentreT);
-        Graph.PawnDirector.PawnLookAt(_butternutPawn, _rig.GrandAlignmentCentreT);
+        Graph.PawnDirector.PawnLookAt(_playerPawn, _rig.GrandAlignmentCentreT.Transform);
+        Graph.PawnDirector.PawnLookAt(_butternutPawn, _rig.GrandAlignmentCentreT.Transform);
         // Each look-at follows the other character: Butternut's shot keeps the player in view, and the other way round.
         Oubliette.ButternutLookAt.SetTargetPawn(_playerPawn);
         Oubliette.PlayerLookAt.SetTargetPawn(_butternutPawn);
