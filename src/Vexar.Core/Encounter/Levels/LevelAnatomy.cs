@@ -146,6 +146,14 @@ public sealed class LevelAnatomy : MControllerBehaviour<LevelAnatomy.Model>
         }
     }
 
+    /// <summary>Fills the anatomy's own marked fields, then bakes every environment prop under the level.</summary>
+    public override void Bake()
+    {
+        base.Bake();
+        foreach (var prop in SceneObject.GetAllInChildren<EnvPropAnatomy>(includeInactive: true))
+            prop.Bake();
+    }
+
     protected override void DisposeM()
     {
         _cancels.Clear();
