@@ -40,7 +40,7 @@ public sealed class ContentSyncTests : IDisposable
             ),
             Stub.Of<IDeviceLocalTime>(("UtcNow", DeviceNow)),
             Stub.Of<IContentRepoWriteable>(
-                ("AppendToRepository", () => { }),
+                ("AppendToRepository", () => _calls.Add(TimeTold() ? "appended after the time" : "appended")),
                 (
                     "GetAll",
                     (Type type) => (IEnumerable<IContentModel>)(type == typeof(LevelTable) ? [new LevelTable()] : [])
@@ -97,6 +97,8 @@ public sealed class ContentSyncTests : IDisposable
         _host.Step();
     }
 
+    private bool TimeTold() => _host.Logged.Any(entry => entry.Message.Contains("::DoContentSync_Pull took"));
+
     private void Set() =>
         _flow.Set(new(false, () => _calls.Add("synced"), failure => _calls.Add($"failed {failure.Message}")));
 
@@ -131,6 +133,9 @@ public sealed class ContentSyncTests : IDisposable
             _host.Step();
 
         Assert.True(_flow.IsContentPulled);
+        // The time the pull took is told once its records are in.
+        Assert.Equal(["appended", "appended"], _calls.Where(call => call.StartsWith("appended")));
+        Assert.True(TimeTold());
         Assert.Equal(DeviceNow, Assert.Single(_cachedAt, pair => pair.Key == typeof(LevelTable)).Value);
         Assert.DoesNotContain(typeof(TutorialManifest), _cachedAt.Keys);
     }

@@ -145,10 +145,9 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
 
         void OnPulled(PullContentRawData reply)
         {
-            if (ShowTimeLog)
-                Log.Info($"{Owner}::DoContentSync_Pull took {(WallClock.UtcNow - newPullUtc).TotalSeconds} seconds");
             if (reply.Data.Count == 0)
             {
+                TellTime();
                 _sharedLoadingUi.CompleteWork(_contentTypes.ContentTypeCount);
                 DoContentSync_Finished(pull);
                 return;
@@ -157,6 +156,7 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
             Store(
                 reply,
                 server,
+                TellTime,
                 () =>
                 {
                     // Later pulls of the day skip everything before this time, so all of it must be in the cache.
@@ -165,6 +165,12 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
                     DoContentSync_Finished(pull);
                 }
             );
+        }
+
+        void TellTime()
+        {
+            if (ShowTimeLog)
+                Log.Info($"{Owner}::DoContentSync_Pull took {(WallClock.UtcNow - newPullUtc).TotalSeconds} seconds");
         }
     }
 
@@ -186,10 +192,11 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
             }
         );
 
-    private void Store(PullContentRawData reply, ServerTarget server, Action onCached)
+    private void Store(PullContentRawData reply, ServerTarget server, Action onAppended, Action onCached)
     {
         foreach (var (type, pulled) in reply.Data)
             _contentRepo.AppendToRepository(type, pulled.ContentModels);
+        onAppended();
 
         // A type for which the server has nothing leaves the cache as it is.
         Type[] changed = [.. reply.Data.Values.Where(pulled => pulled.HasContent).Select(pulled => pulled.ContentType)];
