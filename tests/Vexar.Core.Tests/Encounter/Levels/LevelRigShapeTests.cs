@@ -164,7 +164,10 @@ public sealed class LevelRigShapeTests
             if (name.StartsWith("LookAt", StringComparison.Ordinal))
                 kind ??= typeof(PawnAtLabelCamTarget);
             if (kind is not null)
-                Assert.True(field.FieldType == kind, $"{rig.Name}.{name} is a {field.FieldType.Name}, not a {kind.Name}");
+                Assert.True(
+                    field.FieldType == kind,
+                    $"{rig.Name}.{name} is a {field.FieldType.Name}, not a {kind.Name}"
+                );
         }
     }
 
