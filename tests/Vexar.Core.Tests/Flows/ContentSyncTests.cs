@@ -15,9 +15,12 @@ public sealed class ContentSyncTests : IDisposable
     private readonly List<DateTime> _since = [];
     private IntroContentSyncFlow _flow = null!;
 
+    // A record that the repository cannot give as what the inventory says it is.
+    private static readonly Id<Charm> Unreadable = new(7);
+
     public void Dispose() => _host.Dispose();
 
-    private void Start()
+    private void Start(IContentRepoWriteable? content = null)
     {
         var work = new Bindable<WorkProgress>();
         SystemSet.Start(
@@ -39,13 +42,15 @@ public sealed class ContentSyncTests : IDisposable
                 )
             ),
             Stub.Of<IDeviceLocalTime>(("UtcNow", DeviceNow)),
-            Stub.Of<IContentRepoWriteable>(
-                ("AppendToRepository", () => _calls.Add(TimeTold() ? "appended after the time" : "appended")),
-                (
-                    "GetAll",
-                    (Type type) => (IEnumerable<IContentModel>)(type == typeof(LevelTable) ? [new LevelTable()] : [])
-                )
-            ),
+            content
+                ?? Stub.Of<IContentRepoWriteable>(
+                    ("AppendToRepository", () => _calls.Add(TimeTold() ? "appended after the time" : "appended")),
+                    (
+                        "GetAll",
+                        (Type type) =>
+                            (IEnumerable<IContentModel>)(type == typeof(LevelTable) ? [new LevelTable()] : [])
+                    )
+                ),
             new SceneObject("coroutine_mount").Add<CoroutineMount>(),
             Stub.Of<IDevicePlayerPrefs>(("Get", () => _lastPull), ("Set", () => { })),
             Stub.Of<IContentTypes>(("ContentTypeCount", 1)),
@@ -157,5 +162,34 @@ public sealed class ContentSyncTests : IDisposable
         Assert.True(_flow.IsContentPulled);
         _host.Step();
         Assert.Equal("synced", Assert.Single(_calls.Distinct()));
+    }
+
+    // An entry whose record cannot be read is taken out of the inventory whole, and told of; one whose record is merely
+    // missing, which the repository answers with nothing, stays.
+    [Fact]
+    public void AnEntryWhoseRecordCannotBeReadIsTakenOutWholeAndAMissingOneStays()
+    {
+        Start(new MistypedContent());
+        ICharacter character = new CharacterBlocks(
+            new CharacterModel { Id = new("c"), Name = "morgana" },
+            Stub.Of<IContentRepo>()
+        ).Assemble(new UserBlock(new()), Stub.Of<IStoreApi>());
+        character.Inventory.Delta(Unreadable, 3);
+        character.Inventory.Delta(new Id<Charm>(8), 2);
+
+        _flow.CheckHas<Charm>(character);
+
+        Assert.Equal(0, character.Inventory.Count(Unreadable));
+        Assert.Equal(2, character.Inventory.Count(new Id<Charm>(8)));
+        var told = Assert.Single(_host.Logged, entry => entry.Message.Contains("::CheckHas"));
+        Assert.StartsWith("IntroContentSyncFlow::CheckHas character 'morgana' has invalid Charm ", told.Message);
+        Assert.Contains("not a charm", told.Message);
+    }
+
+    // Content that cannot give one record as what it is asked for, and has none of the others.
+    private sealed class MistypedContent : ContentRepo
+    {
+        public override T Get<T>(Id<T> id) =>
+            Equals(id, Unreadable) ? throw new InvalidCastException("not a charm") : null!;
     }
 }
