@@ -8,23 +8,36 @@ public class LocalOffsetCamLayer(
     float initialScale,
     Option<float> lifeTime,
     Vector3 offset
-) : CamLayerBase(label, layer, initialScale)
+) : ICamLayer, IDisposable
 {
+    private readonly LerpHandler<float> _layerScaleLerp = CamLayerSteps.NewScaleLerp(initialScale);
+    private bool _isFinished;
+    private float _elapsedTime;
+
     public Camera Cam => cam;
-
     public Vector3 Offset => offset;
-
     public Option<float> LifeTime => lifeTime;
-
-    public float ElapsedTime { get; private set; }
+    public float ElapsedTime => _elapsedTime;
 
     public override string ToString() => $"{GetType().Name} offset: {Offset}";
 
-    protected override void Apply(float tickScale, ref Vector3 pos, ref Quaternion rot)
+    public virtual string Label => label;
+    public virtual bool IsFinished => _isFinished;
+    public virtual LerpHandler<float> LayerScaleLerp => _layerScaleLerp;
+    public virtual float LayerScale => _layerScaleLerp.Current;
+    public virtual int Priority => layer;
+
+    public virtual void Tick(float tickScale, ref Vector3 pos, ref Quaternion rot, ref float fov)
     {
-        ElapsedTime += tickScale;
+        _elapsedTime += tickScale;
+        _layerScaleLerp.Tick(tickScale);
         if (LayerScale <= 0)
             return;
         pos = Vector3.Mix(pos, pos + Cam.Transform.VectorToWorld(Offset), LayerScale);
     }
+
+    public virtual void End() => _isFinished = true;
+
+    /// <summary>For the owner that drops the layer; it holds nothing of its own to let go of.</summary>
+    public virtual void Dispose() { }
 }
