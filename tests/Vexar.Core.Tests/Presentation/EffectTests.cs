@@ -196,6 +196,37 @@ public sealed class EffectTests : IDisposable
         Assert.Equal((isLit ? red.Color : unlit, red.Color), (light.Color, chassis._debugLastStyleColor));
     }
 
+    // Each material kind stands on the stylables' own base; a style shows in the frame it is given, and an eased one
+    // arrives over its curve, frame by frame.
+    [Fact]
+    public void AMaterialStylableShowsAStyleAtOnceOrEasesIntoIt()
+    {
+        Assert.Equal(
+            (typeof(StyleMatcherMono), typeof(StyleMatcherMono)),
+            (typeof(ComplexMaterialStylable).BaseType, typeof(ComplexParticleTrailMatStylable).BaseType)
+        );
+        var color = ShaderProperty.Id("_Color");
+        var renderer = new SceneObject("gem").Add<MeshRenderer>(made => made.SharedMaterial = new Material(Shader.Flat, "gem"));
+        renderer.SharedMaterial!.SetColor(color, Color.White);
+        var block = renderer.SceneObject.Add<InstancedPropBlock>(made => made.Bake());
+        var stylable = renderer.SceneObject.Add<ComplexMaterialStylable>(made =>
+        {
+            made._styleMap = new(new MatStyleMap.ShaderColorPropStyle());
+            made.Bake();
+        });
+        var (red, blue) = (HexStyle.Default with { Color = new(1, 0, 0) }, HexStyle.Default with { Color = new(0, 0, 1) });
+
+        stylable.RefreshForStyle(red);
+        Assert.Equal(new Color(1, 0, 0), block.GetColor(color));
+
+        stylable.RefreshForStyle(blue, Timing.NormalEase, AnimProtocol.Do);
+        Assert.Equal(new Color(1, 0, 0), block.GetColor(color));
+        _host.StepFor(0.3f);
+        Assert.NotEqual(new Color(0, 0, 1), block.GetColor(color));
+        _host.StepFor(0.5f);
+        Assert.Equal(new Color(0, 0, 1), block.GetColor(color));
+    }
+
     [Fact]
     public void ATrailTriedWithItsReferenceStyleShowsOnlyWhereThatStyleIsSeen()
     {

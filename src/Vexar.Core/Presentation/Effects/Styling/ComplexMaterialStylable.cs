@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
-/// <summary>Styles the material of a renderer.</summary>
-public sealed class ComplexMaterialStylable : MappedMaterialStylable
+/// <summary>Eases the colours of a renderer's material, through a style map and a property block.</summary>
+public sealed class ComplexMaterialStylable : StyleMatcherMono
 {
     [BakeLocal]
     internal Renderer _renderer = null!;
@@ -9,11 +9,39 @@ public sealed class ComplexMaterialStylable : MappedMaterialStylable
     [BakeLocal]
     internal InstancedPropBlock _mappedInstanceBlock = null!;
 
-    protected override Material? Material => _renderer.SharedMaterial;
+    internal StyleSource? _referenceStyle;
+    internal MatStyleMap _styleMap = null!;
 
-    protected override void Write(int propertyId, Color color) => _mappedInstanceBlock.Set(propertyId, color);
+    // Made at wake, or at the first style if that comes sooner: a marker may be styled while it is still inactive.
+    [NotCopied]
+    private List<AnimPropLerp>? _lerpers;
 
-    protected override Renderer StyledRenderer => _renderer;
+    private List<AnimPropLerp> Lerpers => _lerpers ??= BuildLerpers();
 
-    protected override void Apply() => _mappedInstanceBlock.RefreshRenderer();
+    /// <summary>Shows the reference style, to try the map by hand.</summary>
+    [CallFromInspector]
+    public void TestStyleWithReferenceStyle() => TestStyleWith(_referenceStyle);
+
+    [CallFromInspector]
+    public void ForceSortOrderZero() => (_renderer.SortingLayer, _renderer.SortingOrder) = (SortingLayer.Ui, 0);
+
+    [CallFromInspector]
+    public void ForceSortOrderThousand() =>
+        (_renderer.SortingLayer, _renderer.SortingOrder) = (SortingLayer.Ui, 1000);
+
+    public override void RefreshForStyle(HexStyle showStyle) => RefreshForStyle(showStyle, null, AnimProtocol.Skip);
+
+    public void RefreshForStyle(HexStyle style, ILerp? l, AnimProtocol p) =>
+        StyleMapLerping.Refresh(Lerpers, _styleMap, style, l, p, () => _mappedInstanceBlock.RefreshRenderer());
+
+    protected override void OnWake()
+    {
+        RefreshPropertyIds(_styleMap);
+        _lerpers ??= BuildLerpers();
+    }
+
+    protected override void OnStep() => StyleMapLerping.Step(Lerpers);
+
+    private List<AnimPropLerp> BuildLerpers() =>
+        StyleMapLerping.Build(_renderer.SharedMaterial, _styleMap, (id, color) => _mappedInstanceBlock.Set(id, color), null);
 }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
-/// <summary>Styles the material of the tails that particles draw.</summary>
-public sealed class ComplexParticleTrailMatStylable : MappedMaterialStylable
+/// <summary>Eases the colours of the tails that particles draw, through a style map and a property block.</summary>
+public sealed class ComplexParticleTrailMatStylable : StyleMatcherMono
 {
     [BakeLocal]
     internal ParticleRenderer _renderer = null!;
@@ -9,14 +9,48 @@ public sealed class ComplexParticleTrailMatStylable : MappedMaterialStylable
     [BakeLocal]
     internal MappedParticleTrailBlock _mappedInstanceBlock = null!;
 
-    protected override Material? Material => _renderer.TrailMaterial;
+    internal StyleSource? _referenceStyle;
+    internal MatStyleMap _styleMap = null!;
 
-    protected override void Write(int propertyId, Color color) => _mappedInstanceBlock.Set(propertyId, color);
+    // Made at wake, or at the first style if that comes sooner.
+    [NotCopied]
+    private List<AnimPropLerp>? _lerpers;
 
-    protected override Renderer StyledRenderer => _renderer;
+    private List<AnimPropLerp> Lerpers => _lerpers ??= BuildLerpers();
+
+    /// <summary>Shows the reference style, to try the map by hand.</summary>
+    [CallFromInspector]
+    public void TestStyleWithReferenceStyle() => TestStyleWith(_referenceStyle);
+
+    [CallFromInspector]
+    public void ForceSortOrderZero() => (_renderer.SortingLayer, _renderer.SortingOrder) = (SortingLayer.Ui, 0);
+
+    [CallFromInspector]
+    public void ForceSortOrderThousand() =>
+        (_renderer.SortingLayer, _renderer.SortingOrder) = (SortingLayer.Ui, 1000);
+
+    public override void RefreshForStyle(HexStyle showStyle) => RefreshForStyle(showStyle, null, AnimProtocol.Skip);
+
+    public void RefreshForStyle(HexStyle style, ILerp? l, AnimProtocol p) =>
+        StyleMapLerping.Refresh(Lerpers, _styleMap, style, l, p, () => _mappedInstanceBlock.RefreshRenderer());
+
+    protected override void OnWake()
+    {
+        RefreshPropertyIds(_styleMap);
+        _lerpers ??= BuildLerpers();
+    }
+
+    protected override void OnStep() => StyleMapLerping.Step(Lerpers);
 
     // A trail's material is often a plain one, which is worth a line when it cannot take the style.
-    protected override bool ReportsMissingProperties => true;
-
-    protected override void Apply() => _mappedInstanceBlock.RefreshRenderer();
+    private List<AnimPropLerp> BuildLerpers() =>
+        StyleMapLerping.Build(
+            _renderer.TrailMaterial,
+            _styleMap,
+            (id, color) => _mappedInstanceBlock.Set(id, color),
+            entry =>
+                Log.Info(
+                    $"{GetType().Name} @ '{Transform.GetScenePath(3)}' cannot implement style map {_styleMap.Name} property '{entry.PropertyName}'"
+                )
+        );
 }
