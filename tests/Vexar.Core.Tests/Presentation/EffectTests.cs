@@ -206,7 +206,9 @@ public sealed class EffectTests : IDisposable
             (typeof(ComplexMaterialStylable).BaseType, typeof(ComplexParticleTrailMatStylable).BaseType)
         );
         var color = ShaderProperty.Id("_Color");
-        var renderer = new SceneObject("gem").Add<MeshRenderer>(made => made.SharedMaterial = new Material(Shader.Flat, "gem"));
+        var renderer = new SceneObject("gem").Add<MeshRenderer>(made =>
+            made.SharedMaterial = new Material(Shader.Flat, "gem")
+        );
         renderer.SharedMaterial!.SetColor(color, Color.White);
         var block = renderer.SceneObject.Add<InstancedPropBlock>(made => made.Bake());
         var stylable = renderer.SceneObject.Add<ComplexMaterialStylable>(made =>
@@ -214,7 +216,16 @@ public sealed class EffectTests : IDisposable
             made._styleMap = new(new MatStyleMap.ShaderColorPropStyle());
             made.Bake();
         });
-        var (red, blue) = (HexStyle.Default with { Color = new(1, 0, 0) }, HexStyle.Default with { Color = new(0, 0, 1) });
+        var (red, blue) = (
+            HexStyle.Default with
+            {
+                Color = new(1, 0, 0),
+            },
+            HexStyle.Default with
+            {
+                Color = new(0, 0, 1),
+            }
+        );
 
         stylable.RefreshForStyle(red);
         Assert.Equal(new Color(1, 0, 0), block.GetColor(color));
@@ -225,6 +236,25 @@ public sealed class EffectTests : IDisposable
         Assert.NotEqual(new Color(0, 0, 1), block.GetColor(color));
         _host.StepFor(0.5f);
         Assert.Equal(new Color(0, 0, 1), block.GetColor(color));
+    }
+
+    // Styling starts the emitter over, simulated for one lifetime at once, even one that was not playing; a single
+    // start colour keeps its own alpha, a range takes the style's.
+    [Theory]
+    [InlineData(true, 0.5f)]
+    [InlineData(false, 0.25f)]
+    public void AParticleStylableRestartsTheEmitterInTheStylesColour(bool single, float alpha)
+    {
+        var emitter = new SceneObject("sparks").Add<ParticleEmitter>(made =>
+        {
+            (made.PlaysOnEnable, made.IsLooping, made.Rate) = (false, true, 10);
+            made.StartColor = single ? new Color(1, 1, 1, 0.5f) : new ParticleColor(Color.White, Color.Black);
+        });
+        var stylable = emitter.SceneObject.Add<ParticleStylable>(made => made.Bake());
+
+        stylable.RefreshForStyle(HexStyle.Default with { Color = new(1, 0, 0, 0.25f) });
+
+        Assert.Equal((true, new ParticleColor(new(1, 0, 0, alpha))), (emitter.Count > 0, emitter.StartColor));
     }
 
     [Fact]

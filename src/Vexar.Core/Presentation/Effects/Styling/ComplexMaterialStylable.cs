@@ -26,8 +26,7 @@ public sealed class ComplexMaterialStylable : StyleMatcherMono
     public void ForceSortOrderZero() => (_renderer.SortingLayer, _renderer.SortingOrder) = (SortingLayer.Ui, 0);
 
     [CallFromInspector]
-    public void ForceSortOrderThousand() =>
-        (_renderer.SortingLayer, _renderer.SortingOrder) = (SortingLayer.Ui, 1000);
+    public void ForceSortOrderThousand() => (_renderer.SortingLayer, _renderer.SortingOrder) = (SortingLayer.Ui, 1000);
 
     public override void RefreshForStyle(HexStyle showStyle) => RefreshForStyle(showStyle, null, AnimProtocol.Skip);
 
@@ -43,5 +42,10 @@ public sealed class ComplexMaterialStylable : StyleMatcherMono
     protected override void OnStep() => StyleMapLerping.Step(Lerpers);
 
     private List<AnimPropLerp> BuildLerpers() =>
-        StyleMapLerping.Build(_renderer.SharedMaterial, _styleMap, (id, color) => _mappedInstanceBlock.Set(id, color), null);
+        StyleMapLerping.Build(
+            _renderer.SharedMaterial,
+            _styleMap,
+            (id, color) => _mappedInstanceBlock.Set(id, color),
+            null
+        );
 }

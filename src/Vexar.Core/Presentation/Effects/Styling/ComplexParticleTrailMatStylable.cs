@@ -26,8 +26,7 @@ public sealed class ComplexParticleTrailMatStylable : StyleMatcherMono
     public void ForceSortOrderZero() => (_renderer.SortingLayer, _renderer.SortingOrder) = (SortingLayer.Ui, 0);
 
     [CallFromInspector]
-    public void ForceSortOrderThousand() =>
-        (_renderer.SortingLayer, _renderer.SortingOrder) = (SortingLayer.Ui, 1000);
+    public void ForceSortOrderThousand() => (_renderer.SortingLayer, _renderer.SortingOrder) = (SortingLayer.Ui, 1000);
 
     public override void RefreshForStyle(HexStyle showStyle) => RefreshForStyle(showStyle, null, AnimProtocol.Skip);
 

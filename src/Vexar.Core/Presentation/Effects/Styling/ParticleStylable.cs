@@ -18,9 +18,7 @@ public sealed class ParticleStylable : StyleMatcherMono
 
     public override void RefreshForStyle(HexStyle showStyle)
     {
-        // An emitter that has not started yet has no particles to replace.
-        if (_particles.IsEmitting || _particles.Count > 0)
-            _particles.Simulate(_particles.Lifetime.Max);
+        _particles.Simulate(_particles.Lifetime.Max);
         var (color, before) = (showStyle.GetColor(_colorSource), _particles.StartColor);
         _particles.StartColor = _overwriteAlpha && before.IsSingle ? color with { A = before.Color.A } : color;
     }
