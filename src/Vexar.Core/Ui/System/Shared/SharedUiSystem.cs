@@ -115,7 +115,7 @@ public abstract class SharedUiSystem<TView, TModel> : ISharedUi<TModel>, ISystem
         var token = ActiveToken.Val;
         (ActiveToken, ActiveModel) = (default, default);
         RunOnce(ref _onEndStarted);
-        if (token.HasCancelled)
+        if (token.IsEnded)
             OnActiveEndTransitionFinished();
         else
             token.End(t, OnActiveEndTransitionFinished);
@@ -130,7 +130,7 @@ public abstract class SharedUiSystem<TView, TModel> : ISharedUi<TModel>, ISystem
     }
 
     // Whoever was handed the token may have closed the view with it.
-    private bool IsOpen(out UiToken token) => ActiveToken.HasValOut(out token!) && !token.HasCancelled;
+    private bool IsOpen(out UiToken token) => ActiveToken.HasValOut(out token!) && !token.IsEnded;
 
     private void DropEndRequest()
     {

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Stands where a token is expected but no view was opened.</summary>
-public readonly struct DummyUiToken : IUiToken
+public readonly struct DummyUiToken : IUiToken, ICanEnd
 {
     public static readonly DummyUiToken Dummy;
 

@@ -1,13 +1,15 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The handle of one opening of a view. Only its first ending counts.</summary>
-public class UiToken(PoolId id, ICanDeactivatePoolIdWithTransition source) : IUiToken
+public class UiToken(PoolId id, ICanDeactivatePoolIdWithTransition source) : IUiToken, ICanEnd
 {
     private readonly PoolId _id = id;
     private readonly ICanDeactivatePoolIdWithTransition _source = source;
 
-    /// <summary>Read by the shared views too, which learn so of a view that its holder closed.</summary>
-    public bool HasCancelled { get; protected set; }
+    protected bool HasCancelled { get; set; }
+
+    /// <summary>Whether the opening was ended; the shared views learn so of a view that its holder closed.</summary>
+    internal bool IsEnded => HasCancelled;
 
     public virtual void End(Transition? transition)
     {

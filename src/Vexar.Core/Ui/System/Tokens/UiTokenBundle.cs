@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The views and subscriptions of one screen, ended together. It can be filled and ended again.</summary>
-public class UiTokenBundle : IUiToken
+public class UiTokenBundle : IUiToken, ICanEnd
 {
     private readonly List<IUiToken> _tokens = [];
     private readonly List<CancelToken> _cancels = [];
@@ -19,7 +19,7 @@ public class UiTokenBundle : IUiToken
     }
 
     /// <summary>Whether it holds no view: nothing was added since it was last ended.</summary>
-    public bool IsEmpty => _tokens.Count == 0;
+    internal bool IsEmpty => _tokens.Count == 0;
 
     public void Add(IUiToken uiT) => _tokens.Add(uiT);
 
