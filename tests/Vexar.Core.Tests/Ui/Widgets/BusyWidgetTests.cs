@@ -36,5 +36,7 @@ public sealed class BusyWidgetTests : IDisposable
         Assert.True(_busy._progressGo.IsActive);
         _busy.SetMessage("Loading".Some(), AnimProtocol.Skip);
         Assert.False(_busy._loadingMessageGo.IsActive);
+        _busy.SetProgress(new WorkProgress(1, 2), AnimProtocol.Skip);
+        Assert.Equal((false, ""), (_busy._progressGo.IsActive, _busy._progressText.Text));
     }
 }
