@@ -116,6 +116,24 @@ public sealed class AscensionFlowTests : IDisposable
         }
     }
 
+    // A star set again while it is neither picked nor barred has nothing to change: nothing is heard of either.
+    [Fact]
+    public void AStarSetAgainInTheSameStateSaysNothingOfItsPickOrItsPress()
+    {
+        var place = Open().LocationsById.Values.Single();
+        var star = place.VerticesById.Values.First(star => !star.IsSelected);
+        var (seen, model) = (
+            _host.Logged.Count,
+            new AscensionTreeVertexWidget.Model(_me, _me, star.Vertex, 50, () => { })
+        );
+        star.ShowLog = true;
+
+        star.Set(model);
+
+        Assert.DoesNotContain(_host.Logged.Skip(seen), entry => $"{entry}".Contains(nameof(AscensionTreeVertexWidget)));
+        Assert.Equal((false, true, true), (star.IsSelected, star.IsInteractable, star._selectButton.IsInteractable));
+    }
+
     [Fact]
     public void AStarsPanelAttunesItAndTakesItBackAndAStarOutOfReachOffersNothing()
     {

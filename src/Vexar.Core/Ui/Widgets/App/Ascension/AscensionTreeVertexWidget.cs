@@ -73,9 +73,7 @@ public sealed class AscensionTreeVertexWidget : MControllerBehaviour<AscensionTr
         }
         _starT.LocalScale = new(m.Scale);
         _selectionHighlightGo.SetActive(false);
-        _isSelected = true;
         SetSelected(false);
-        _isInteractable = false;
         SetInteractable(true);
     }
 
