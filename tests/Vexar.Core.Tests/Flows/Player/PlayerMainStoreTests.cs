@@ -34,7 +34,8 @@ public sealed class PlayerMainStoreTests : IDisposable
                         _calls.Add("racks asked");
                         _racks = r;
                     }
-                )
+                ),
+                (nameof(IStoreApi.OnPurchase), new SubEvent<IStoreBundle>())
             ),
             _flow,
             _navigator,
@@ -43,7 +44,11 @@ public sealed class PlayerMainStoreTests : IDisposable
                 ("Do", () => (IUiToken)DummyUiToken.Dummy),
                 ("End", () => _calls.Add("wallpaper gone"))
             ),
-            Stub.Of<ISharedUserHeaderUi>(("End", () => _calls.Add("header gone")))
+            Stub.Of<ISharedUserHeaderUi>(
+                ("Do", () => (IUiToken)DummyUiToken.Dummy),
+                ("SetStyle", () => { }),
+                ("End", () => _calls.Add("header gone"))
+            )
         );
         _store = new(
             new PlayerScreens(() => _calls.Add("back to the map")),
@@ -83,6 +88,23 @@ public sealed class PlayerMainStoreTests : IDisposable
         Assert.False(IsLoading);
         Assert.False(_navigator.HasNodes);
         Assert.Null(_store.Racks);
+    }
+
+    // The eye comes back only once the racks have come, and the store opens beside the visit, not in its place.
+    [Fact]
+    public void RacksThatComeBringTheEyeBackAndOpenTheStoreBesideTheVisit()
+    {
+        OpenStore();
+        _racks!.Respond(new StoreDeployment());
+        _host.Wait(1);
+
+        Assert.Equal(["eye away", "racks asked", "eye back"], _calls);
+        Assert.NotNull(_store.Racks);
+        Assert.Equal(
+            [PlayerFlow.GoToMainStoreNodeName, _flow.Store.Name],
+            _navigator.CurrentNodes.Select(node => node.Name)
+        );
+        Assert.Equal((false, false), (IsBlocked, IsLoading));
     }
 
     [Fact]
