@@ -38,6 +38,26 @@ public sealed class ChoicePagesTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A press only marks its choice, which runs at the next frame; a second press before then is named and dropped.
+    [Fact]
+    public void TwoPressesInOneFrameRunTheFirstChoiceOnly()
+    {
+        var view = Open(3);
+        view.ChoiceFabs[1].Fab.Val.Press();
+        view.ChoiceFabs[2].Fab.Val.Press();
+        Assert.Empty(_chosen);
+
+        _host.Step();
+        Assert.Equal(["choice 1"], _chosen);
+        Assert.Contains(
+            _host.Errors,
+            entry =>
+                $"{entry}".Contains(
+                    "::OnChoiceClicked duplicate choice selection existing: 'choice 1', new: 'choice 2'"
+                )
+        );
+    }
+
     // Without an emblem its row and spacer go and the spacer for none stands; a title shows its row, a body that is
     // not given is emptied and its row hidden.
     [Fact]
