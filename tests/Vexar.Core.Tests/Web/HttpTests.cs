@@ -112,6 +112,26 @@ public sealed class HttpTests : WebTest
         Assert.True(typeof(HttpService).GetMethod(nameof(HttpService.OnResolveInit))!.IsVirtual);
     }
 
+    // The start-up tells how the client connects under the service's own name, as every other line of the service does.
+    [Fact]
+    public void The_start_up_makes_the_handlers_and_tells_of_HTTP_2_under_the_service_s_own_name()
+    {
+        var service = new TracedHttpService();
+
+        service.OnResolveInit();
+
+        Assert.IsType<HttpResponseHandler>(service.HttpHandler);
+        Assert.IsType<VexarApiResponseHandler>(service.VexarApiHandler);
+        Assert.Contains(
+            Host.Logged,
+            entry =>
+                entry.Severity == LogSeverity.Info
+                && entry.Message == "TracedHttpService::OnResolveInit EnableHTTP2Connections: False"
+        );
+    }
+
+    private sealed class TracedHttpService : HttpService;
+
     [Theory]
     [InlineData("dropped")]
     [InlineData("cut short")]

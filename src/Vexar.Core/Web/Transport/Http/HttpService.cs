@@ -123,9 +123,7 @@ public class HttpService : IHttp, ISystemHasInit, ISystemHasUpdate, IDisposable,
         VexarApiParser = new VexarApiParser();
         VexarApiMetaLogger = new VexarApiMetaLogger();
         VexarApiHandler = new VexarApiResponseHandler(VexarApiParser, VexarApiMetaLogger);
-        Log.Info(
-            $"{nameof(HttpService)}::{nameof(OnResolveInit)} EnableHTTP2Connections: {HttpRequestUtils.EnableHttp2}"
-        );
+        Log.Info($"{GetType().Name}::{nameof(OnResolveInit)} EnableHTTP2Connections: {HttpRequestUtils.EnableHttp2}");
     }
 
     /// <summary>A finished exchange, waiting for its turn on the main thread.</summary>
