@@ -42,19 +42,26 @@ internal sealed class Listener(OId<UserModel> user, DateTime now, StrongBox<long
     /// <summary>Ends the streams that read it.</summary>
     public void End() => _gone.Cancel();
 
-    /// <summary>
-    /// The id of the farewell that its stream sends once it has lapsed, drawn by whoever found the lapse: the stream
-    /// sends it on a thread of its own, and an id drawn there would come before or after the ids of the call that let
-    /// the listener go as the threads happen to run. Null until it is drawn.
-    /// </summary>
-    public string? FarewellId => Volatile.Read(ref _farewellId);
+    // Left in place of the id once a farewell has taken it, so that no later draw fills it again.
+    private const string FarewellIdTaken = "";
 
-    /// <summary>Draws the id of its farewell, once.</summary>
+    /// <summary>
+    /// Draws the id of the farewell that its stream sends once it has lapsed, once, by whoever found the lapse: the
+    /// stream sends it on a thread of its own, and an id drawn there would come before or after the ids of the call
+    /// that let the listener go as the threads happen to run.
+    /// </summary>
     public void DrawFarewellId()
     {
-        if (FarewellId is null)
+        if (Volatile.Read(ref _farewellId) is null)
             Interlocked.CompareExchange(ref _farewellId, Wire.NewId(), null);
     }
+
+    /// <summary>
+    /// The id drawn for its farewell, to the first farewell that asks; null to any other, and before one is drawn. A
+    /// listener read by several streams sends a farewell on each, and no two events go out under one id.
+    /// </summary>
+    public string? TakeFarewellId() =>
+        Interlocked.Exchange(ref _farewellId, FarewellIdTaken) is { Length: > 0 } id ? id : null;
 
     /// <summary>Whether a stream is reading it now.</summary>
     public bool IsRead => Volatile.Read(ref _readers) > 0;

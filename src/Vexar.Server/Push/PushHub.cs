@@ -167,12 +167,12 @@ internal sealed class PushHub(TimeProvider clock)
 
     /// <summary>
     /// The event that makes the game enrol again, taken to send like those that wait in a listener: for one that has
-    /// lapsed, under the id drawn as it lapsed.
+    /// lapsed, the first under the id drawn as it lapsed, any other under a new one.
     /// </summary>
     public string Farewell(Listener? lapsed = null)
     {
         Interlocked.Increment(ref _taken.Value);
-        return Frame(new EnrollmentExpiredEvent(), lapsed?.FarewellId);
+        return Frame(new EnrollmentExpiredEvent(), lapsed?.TakeFarewellId());
     }
 
     /// <summary>An event as the stream carries it, under a new id unless it is given one.</summary>

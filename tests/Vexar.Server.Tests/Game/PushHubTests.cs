@@ -143,6 +143,29 @@ public sealed class PushHubTests
         }
     }
 
+    // A game may read one listener with several streams: each that finds it lapsed sends a farewell, and only one of
+    // them takes the id drawn as it lapsed, so that no two events ever go out under one id.
+    [Fact]
+    public void Streams_that_read_one_lapsed_listener_send_farewells_under_ids_of_their_own()
+    {
+        var clock = new SteppedClock();
+        var hub = new PushHub(clock);
+        var ash = new Account(new("ash"), "ash@example.com", "ash", [], new("character"));
+        var listener = hub.Enroll(ash);
+        using var first = listener.Read()!;
+        using var second = listener.Read()!;
+        clock.Now += PushHub.Patience + TimeSpan.FromSeconds(1);
+
+        hub.Publish(ash, new NewDailyQuestsEvent([]));
+        // Each stream lets the listener go as it ends, then takes its farewell.
+        hub.Lapse(listener);
+        var once = hub.Farewell(listener);
+        hub.Lapse(listener);
+        var twice = hub.Farewell(listener);
+
+        Assert.NotEqual(once, twice);
+    }
+
     [Fact]
     public async Task A_listener_keeps_the_newest_news_even_when_it_alone_is_over_the_bound()
     {
