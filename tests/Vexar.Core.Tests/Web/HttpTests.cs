@@ -112,6 +112,26 @@ public sealed class HttpTests : WebTest
         Assert.True(typeof(HttpService).GetMethod(nameof(HttpService.OnResolveInit))!.IsVirtual);
     }
 
+    // What a caller sees of the service beside its requests: its log switches, its queue of answers and its handlers.
+    [Fact]
+    public void The_service_shows_its_switches_queue_and_handlers_and_nothing_more()
+    {
+        Assert.Equal(
+            [
+                "HttpHandler",
+                "HttpParser",
+                "LogBuffer",
+                "LogResponse",
+                "LogSend",
+                "PendingResponses",
+                "VexarApiHandler",
+                "VexarApiMetaLogger",
+                "VexarApiParser",
+            ],
+            typeof(HttpService).GetProperties().Select(property => property.Name).Order()
+        );
+    }
+
     // The start-up tells how the client connects under the service's own name, as every other line of the service does.
     [Fact]
     public void The_start_up_makes_the_handlers_and_tells_of_HTTP_2_under_the_service_s_own_name()

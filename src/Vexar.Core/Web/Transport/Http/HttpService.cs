@@ -50,7 +50,7 @@ public class HttpService : IHttp, ISystemHasInit, ISystemHasUpdate, IDisposable,
     public virtual IHttpResponseHandler VexarApiHandler { get; private set; } = null!;
 
     /// <summary>How long an exchange may take in all, in real time.</summary>
-    public TimeSpan OverallTimeout { get; set; } = HttpRequestUtils.OverallTimeout;
+    internal TimeSpan OverallTimeout { get; set; } = HttpRequestUtils.OverallTimeout;
 
     public virtual void Send(HttpMethod httpMethod, Uri uri, HandleDelegate handle, IFailableRequest request) =>
         _wire.Start(httpMethod, uri, null, HttpWire.Bind(handle, request));
@@ -135,6 +135,7 @@ public class HttpService : IHttp, ISystemHasInit, ISystemHasUpdate, IDisposable,
         OnResponseDownloadCompleted Callback
     );
 
+    TimeSpan IHttpWireOwner.OverallTimeout => OverallTimeout;
     IServerConnection IHttpWireOwner.ServerConnection => _serverConnection;
     IUriDirectory IHttpWireOwner.UriDirectory => _uriDirectory;
 
