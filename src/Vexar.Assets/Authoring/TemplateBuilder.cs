@@ -61,12 +61,23 @@ public static class TemplateBuilder
         return part;
     }
 
-    /// <summary>Fills the marked fields on and below an object, children first. Registered recipes get this unasked.</summary>
+    // A level bakes the props under it after its own fields: they are left to it.
+    private static bool IsBakedByItsLevel(IBaked baked, IReadOnlyCollection<LevelAnatomy> levels) =>
+        baked is EnvPropAnatomy prop
+        && prop.SceneObject.GetInParents<LevelAnatomy>() is { } level
+        && levels.Contains(level);
+
+    /// <summary>
+    /// Fills the marked fields on and below an object, children first; a level's props are baked by the level.
+    /// Registered recipes get this unasked.
+    /// </summary>
     public static T Bake<T>(this T root)
         where T : Transform
     {
+        var levels = root.GetAllInChildren<LevelAnatomy>(includeInactive: true);
         foreach (var baked in Enumerable.Reverse(root.GetAllInChildren<IBaked>(includeInactive: true)))
-            baked.Bake();
+            if (!IsBakedByItsLevel(baked, levels))
+                baked.Bake();
         return root;
     }
 }

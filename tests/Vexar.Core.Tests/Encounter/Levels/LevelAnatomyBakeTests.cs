@@ -27,4 +27,35 @@ public sealed class LevelAnatomyBakeTests : BattleTest
         Assert.Equal(2, standing.ScaleBlock.Height, 0.001f);
         Assert.Equal(3, stored.ScaleBlock.Height, 0.001f);
     }
+
+    // A level's template baked whole bakes each of its props once, by the level; a prop baked on its own is baked.
+    [Fact]
+    public void ALevelsTemplateBakesEachOfItsPropsOnceAndAPropAloneIsBakedToo()
+    {
+        var root = new SceneObject("level").Transform.Inactive();
+        root.Add<LevelAnatomy>();
+        var rock = root.Child("scenery").Child("rock");
+        var inLevel = rock.Add<CountedProp>();
+        rock.Model("stone", m => m.Box(new(1, 2, 1), Hues.Stone));
+        var alone = new SceneObject("boulder").Transform.Inactive();
+        var byItself = alone.Add<CountedProp>();
+
+        root.Bake();
+        alone.Bake();
+
+        Assert.Equal(1, inLevel.Bakes);
+        Assert.Equal(2, inLevel.ScaleBlock.Height, 0.001f);
+        Assert.Equal(1, byItself.Bakes);
+    }
+
+    private sealed class CountedProp : EnvPropAnatomy
+    {
+        public int Bakes { get; private set; }
+
+        public override void Bake()
+        {
+            Bakes++;
+            base.Bake();
+        }
+    }
 }
