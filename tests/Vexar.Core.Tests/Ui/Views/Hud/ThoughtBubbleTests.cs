@@ -49,6 +49,29 @@ public sealed class ThoughtBubbleTests : IDisposable
             - thoughts._content.PointToLocal(rect.PointToWorld(new(rect.Rect.Left, 0, 0))).X;
     }
 
+    // The label has its size only on the second frame after its text: until then the bubble stays shut, and then it
+    // opens from nothing over a short ease.
+    [Fact]
+    public void ABubbleStaysShutUntilItsLabelHasItsSizeAndThenOpens()
+    {
+        var loan = Borrow();
+        var thoughts = loan.Fab.Val;
+        thoughts.AddThought("Hold still, this will sting.", default);
+        var thought = thoughts.GetAllInChildren<BaddyThoughtWidget>().Single();
+        var opened = new List<float>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            opened.Add(thought._heightLerper.LerpValue);
+            _host.Step();
+        }
+        _host.StepFor(0.5f);
+        Assert.Equal([0f, 0f], opened.Take(2));
+        Assert.InRange(opened[2], 0, 0.5f * thought._bubble.Size.Y);
+        Assert.Equal(thought._bubble.Size.Y, thought._heightLerper.LerpValue, 0.5f);
+        loan.Dispose();
+        Assert.Empty(_host.Errors);
+    }
+
     // Other code gives a stack thoughts; whose head it follows stays its own.
     [Fact]
     public void AStackTakesThoughtsAndKeepsItsOwnerToItself() =>

@@ -15,15 +15,18 @@ public sealed class BaddyThoughtWidget : MControllerBehaviour<BaddyThoughtWidget
 
     private float _elapsedTime;
 
+    // The label has its final size only on the second frame after the text is set: the bubble opens then.
+    private int _framesBeforeResize = -1;
+
     public bool IsValid => HasM && _elapsedTime < LifeTime;
 
     public override void Set(Model m)
     {
         base.Set(m);
-        _elapsedTime = 0;
         _text.TextLerp.Set(m.Text);
-        Layout.RebuildNow(_bubble);
-        _heightLerper.Set(0, _bubble.Size.Y, Timing.ShortEase);
+        _heightLerper.Set(0);
+        _elapsedTime = 0;
+        _framesBeforeResize = 2;
         FitToHeight();
     }
 
@@ -34,12 +37,22 @@ public sealed class BaddyThoughtWidget : MControllerBehaviour<BaddyThoughtWidget
             return;
         if (!_encounterClock.IsPaused)
         {
+            if (_framesBeforeResize > 0 && --_framesBeforeResize == 0)
+                Open();
             _elapsedTime += FrameTime.Delta;
             var closing = 2 * _elapsedTime / LifeTime - 1;
             if (closing >= 0)
                 _heightLerper.Set((1 - MathF.Pow(Maths.Clamp01(closing), ScalePow)) * _bubble.Size.Y);
         }
         FitToHeight();
+    }
+
+    private void Open()
+    {
+        var height = _bubble.Size.Y;
+        _heightLerper.Set(height);
+        Layout.RebuildNow(Transform.Parent as UiTransform ?? _bubble);
+        _heightLerper.Set(0, height, Timing.ShortEase);
     }
 
     // The height opens and closes the room the bubble takes in its stack; the bubble itself grows out of its foot and
