@@ -1,16 +1,20 @@
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="ImpulseForceDeliveryRule"/>
-public sealed class ImpulseForceRuleModel() : OneOffDeliveryRuleModel(DeliveryRulePriority.InitialImpulseSet)
+public sealed class ImpulseForceRuleModel() : DeliveryRuleModel
 {
     public ImpulseForceRuleModel(Vector3 force, Vector3 randomVarianceByAxis, EncounterSpace space, float delay)
         : this() => (Force, RandomVarianceByAxis, Space, Delay) = (force, randomVarianceByAxis, space, delay);
 
+    public int RulePriority { get; set; } = DeliveryRulePriority.InitialImpulseSet;
     public Vector3 Force { get; set; } = Vector3.Forward;
 
     /// <summary>The full width of a random turn about each axis, in degrees.</summary>
     public Vector3 RandomVarianceByAxis { get; set; }
     public EncounterSpace Space { get; set; }
+    public float Delay { get; set; }
+
+    public override int GetPriority() => RulePriority;
 
     public override string ToString() =>
         $"{GetType().Name} force: {Force}"
@@ -19,20 +23,21 @@ public sealed class ImpulseForceRuleModel() : OneOffDeliveryRuleModel(DeliveryRu
         + (Delay > 0 ? $" delay: {Delay}" : "");
 }
 
-/// <summary>Launches the delivery with one kick.</summary>
+/// <summary>Launches the delivery with one kick, on the first frame after the delay.</summary>
 [BoundToRuleModel(typeof(ImpulseForceRuleModel))]
 public sealed class ImpulseForceDeliveryRule(IDeliveryChassis chassis, ImpulseForceRuleModel m)
-    : OneOffDeliveryRule<ImpulseForceRuleModel>(chassis, m)
+    : DeliveryRuleController<ImpulseForceRuleModel>(chassis, m),
+        IFrameTickingRule
 {
     private bool _hasAppliedForce;
 
-    protected override bool HasActed
+    public void FrameTick(float tickScale)
     {
-        get => _hasAppliedForce;
-        set => _hasAppliedForce = value;
+        if (DeliveryRuleTiming.IsDueOnce(Chassis, M.Delay, ref _hasAppliedForce))
+            Kick();
     }
 
-    protected override void Act() =>
+    private void Kick() =>
         Chassis.ApplyForce(
             Quaternion.FromEuler(VectorMore.Random(M.RandomVarianceByAxis)) * TransformDirection(M.Force, M.Space)
         );

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="ImpulseForceToTargetDeliveryRule"/>
-public sealed class ImpulseForceToTargetRuleModel() : OneOffDeliveryRuleModel(DeliveryRulePriority.InitialImpulseSet)
+public sealed class ImpulseForceToTargetRuleModel() : DeliveryRuleModel
 {
     public ImpulseForceToTargetRuleModel(
         float homingSpeed,
@@ -11,25 +11,30 @@ public sealed class ImpulseForceToTargetRuleModel() : OneOffDeliveryRuleModel(De
     )
         : this() => (HomingSpeed, IgnoreY, AcquisitionMode, Delay) = (homingSpeed, ignoreY, acquisitionMode, delay);
 
+    public int RulePriority { get; set; } = DeliveryRulePriority.InitialImpulseSet;
     public float HomingSpeed { get; set; } = 0.1f;
     public bool IgnoreY { get; set; }
     public HomingTargetAcquisitionMode AcquisitionMode { get; set; }
+    public float Delay { get; set; }
+
+    public override int GetPriority() => RulePriority;
 }
 
-/// <summary>Launches the delivery at its target with one kick.</summary>
+/// <summary>Launches the delivery at its target with one kick, on the first frame after the delay.</summary>
 [BoundToRuleModel(typeof(ImpulseForceToTargetRuleModel))]
 public sealed class ImpulseForceToTargetDeliveryRule(IDeliveryChassis chassis, ImpulseForceToTargetRuleModel m)
-    : OneOffDeliveryRule<ImpulseForceToTargetRuleModel>(chassis, m)
+    : DeliveryRuleController<ImpulseForceToTargetRuleModel>(chassis, m),
+        IFrameTickingRule
 {
     private bool _hasAppliedForce;
 
-    protected override bool HasActed
+    public void FrameTick(float tickScale)
     {
-        get => _hasAppliedForce;
-        set => _hasAppliedForce = value;
+        if (DeliveryRuleTiming.IsDueOnce(Chassis, M.Delay, ref _hasAppliedForce))
+            Kick();
     }
 
-    protected override void Act()
+    private void Kick()
     {
         var direction = (Chassis.TargetTref.Position - Chassis.Position).Normalized;
         Chassis.ApplyForce((M.IgnoreY ? direction.Flat() : direction) * M.HomingSpeed);

@@ -1,26 +1,29 @@
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="ApplyRotDeltaRule"/>
-public sealed class ApplyRotDeltaRuleModel() : OneOffDeliveryRuleModel(DeliveryRulePriority.InitialTransformMod)
+public sealed class ApplyRotDeltaRuleModel : DeliveryRuleModel
 {
+    public int RulePriority { get; set; } = DeliveryRulePriority.InitialTransformMod;
     public Vector3 EulerRotDelta { get; set; }
     public EncounterSpace RotateSpace { get; set; }
+    public float Delay { get; set; }
+
+    public override int GetPriority() => RulePriority;
 }
 
-/// <summary>Adds one turn to the delivery's rotation.</summary>
+/// <summary>Adds one turn to the delivery's rotation, on the first frame after the delay.</summary>
 [BoundToRuleModel(typeof(ApplyRotDeltaRuleModel))]
 public sealed class ApplyRotDeltaRule(IDeliveryChassis chassis, ApplyRotDeltaRuleModel m)
-    : OneOffDeliveryRule<ApplyRotDeltaRuleModel>(chassis, m)
+    : DeliveryRuleController<ApplyRotDeltaRuleModel>(chassis, m),
+        IFrameTickingRule
 {
     private bool _hasAppliedRotation;
 
-    protected override bool HasActed
+    public void FrameTick(float tickScale)
     {
-        get => _hasAppliedRotation;
-        set => _hasAppliedRotation = value;
+        if (DeliveryRuleTiming.IsDueOnce(Chassis, M.Delay, ref _hasAppliedRotation))
+            ApplyRotation();
     }
-
-    protected override void Act() => ApplyRotation();
 
     /// <summary>Turns the delivery once by the model's delta, on top of the way it faces now.</summary>
     public void ApplyRotation() =>

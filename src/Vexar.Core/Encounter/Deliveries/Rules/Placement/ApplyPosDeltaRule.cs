@@ -1,11 +1,17 @@
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="ApplyPosDeltaRule"/>
-public sealed class ApplyPosDeltaRuleModel() : OneOffDeliveryRuleModel(DeliveryRulePriority.InitialTransformMod)
+public sealed class ApplyPosDeltaRuleModel : DeliveryRuleModel
 {
+    public int RulePriority { get; set; } = DeliveryRulePriority.InitialTransformMod;
     public Vector3 PosDelta { get; set; }
     public EncounterSpace TranslateSpace { get; set; }
     public bool ClampToBoard { get; set; }
+
+    /// <summary>Carried with the record; the shift is made as the delivery is made, whatever it says.</summary>
+    public float Delay { get; set; }
+
+    public override int GetPriority() => RulePriority;
 }
 
 /// <summary>Shifts the delivery's start at once, whatever the model's delay.</summary>

@@ -1,31 +1,34 @@
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="ApplyRandomPosDeltaRule"/>
-public sealed class ApplyRandomPosDeltaRuleModel() : OneOffDeliveryRuleModel(DeliveryRulePriority.InitialTransformMod)
+public sealed class ApplyRandomPosDeltaRuleModel : DeliveryRuleModel
 {
+    public int RulePriority { get; set; } = DeliveryRulePriority.InitialTransformMod;
     public Vector3 BasePosDelta { get; set; }
     public Vector3 MinPosDeltaByAxis { get; set; }
     public Vector3 MaxPosDeltaByAxis { get; set; }
     public EncounterSpace TranslateSpace { get; set; }
+    public float Delay { get; set; }
+
+    public override int GetPriority() => RulePriority;
 }
 
-/// <summary>Shifts the delivery once by a random amount.</summary>
+/// <summary>Shifts the delivery once by a random amount, on the first frame after the delay.</summary>
 [BoundToRuleModel(typeof(ApplyRandomPosDeltaRuleModel))]
 public sealed class ApplyRandomPosDeltaRule(IDeliveryChassis chassis, ApplyRandomPosDeltaRuleModel m)
-    : OneOffDeliveryRule<ApplyRandomPosDeltaRuleModel>(chassis, m)
+    : DeliveryRuleController<ApplyRandomPosDeltaRuleModel>(chassis, m),
+        IFrameTickingRule
 {
-    private bool _hasAppliedTranslation;
-
-    protected override bool HasActed
-    {
-        get => _hasAppliedTranslation;
-        set => _hasAppliedTranslation = value;
-    }
-
     [ResolveStatic]
     private readonly IEncounterNormalizedRollProvider _rolls = null!;
 
-    protected override void Act() => ApplyTranslation();
+    private bool _hasAppliedTranslation;
+
+    public void FrameTick(float tickScale)
+    {
+        if (DeliveryRuleTiming.IsDueOnce(Chassis, M.Delay, ref _hasAppliedTranslation))
+            ApplyTranslation();
+    }
 
     private void ApplyTranslation() =>
         Chassis.ApplyPositionDelta(

@@ -1,0 +1,44 @@
+using System.Reflection;
+
+namespace Vexar.Core.Tests;
+
+public sealed class DeliveryRuleFaceTests
+{
+    // Each of these rules stands straight on the base of every delivery rule and its record straight on the base of
+    // every delivery record, with the record's fields in its own order.
+    [Theory]
+    [InlineData(
+        typeof(ApplyRotDeltaRule),
+        typeof(ApplyRotDeltaRuleModel),
+        "RulePriority EulerRotDelta RotateSpace Delay"
+    )]
+    [InlineData(
+        typeof(ApplyRandomPosDeltaRule),
+        typeof(ApplyRandomPosDeltaRuleModel),
+        "RulePriority BasePosDelta MinPosDeltaByAxis MaxPosDeltaByAxis TranslateSpace Delay"
+    )]
+    [InlineData(
+        typeof(ApplyPosDeltaRule),
+        typeof(ApplyPosDeltaRuleModel),
+        "RulePriority PosDelta TranslateSpace ClampToBoard Delay"
+    )]
+    [InlineData(
+        typeof(ImpulseForceDeliveryRule),
+        typeof(ImpulseForceRuleModel),
+        "RulePriority Force RandomVarianceByAxis Space Delay"
+    )]
+    [InlineData(
+        typeof(ImpulseForceToTargetDeliveryRule),
+        typeof(ImpulseForceToTargetRuleModel),
+        "RulePriority HomingSpeed IgnoreY AcquisitionMode Delay"
+    )]
+    public void A_rule_and_its_record_stand_on_the_bases_of_every_delivery_rule(Type rule, Type record, string fields)
+    {
+        Assert.Equal(typeof(DeliveryRuleController<>).MakeGenericType(record), rule.BaseType);
+        Assert.Equal(typeof(DeliveryRuleModel), record.BaseType);
+        var own = record
+            .GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Select(property => property.Name);
+        Assert.Equal(fields, string.Join(' ', own));
+    }
+}
