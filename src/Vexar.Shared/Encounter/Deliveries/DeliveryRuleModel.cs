@@ -8,11 +8,3 @@ public abstract class DeliveryRuleModel
 
     public override string ToString() => GetType().Name;
 }
-
-/// <summary>A rule whose place in the order is up to the content.</summary>
-public abstract class OrderedDeliveryRuleModel(int defaultPriority) : DeliveryRuleModel
-{
-    public int RulePriority { get; set; } = defaultPriority;
-
-    public sealed override int GetPriority() => RulePriority;
-}

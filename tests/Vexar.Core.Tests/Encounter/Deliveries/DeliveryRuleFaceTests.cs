@@ -32,6 +32,31 @@ public sealed class DeliveryRuleFaceTests
         typeof(ImpulseForceToTargetRuleModel),
         "RulePriority HomingSpeed IgnoreY AcquisitionMode Delay"
     )]
+    [InlineData(
+        typeof(AddTargetSpreadDeliveryRule),
+        typeof(AddTargetSpreadRuleModel),
+        "RulePriority SpreadDeltaByAxis IsSpreadInBsSpace ClampSpreadToChunk"
+    )]
+    [InlineData(
+        typeof(OutsideBoardspaceRule),
+        typeof(OutsideBoardspaceRuleModel),
+        "RulePriority Edge AllowLocalRowEdge AllowOppositeRowEdge AllowLaneEdge PlaceAtBsEdge RotateIntoBoard"
+    )]
+    [InlineData(
+        typeof(PositionSetRandomDeliveryRule),
+        typeof(PositionSetRandomRuleModel),
+        "RulePriority PawnConstraint PawnConstraintFailure AllowFreeTurf AllowFriendlyTurf AllowEnemyTurf BsPosConstraints"
+    )]
+    [InlineData(
+        typeof(RotateInSequenceDeliveryRule),
+        typeof(RotateInSequenceRuleModel),
+        "RulePriority PosMode PosSpace PosOffset CenterPosition RotMode RotSpace RotationAngle RotationAxis CenterRotation"
+    )]
+    [InlineData(
+        typeof(SetRotationDeliveryRule),
+        typeof(SetRotationRuleModel),
+        "RulePriority Space NewRotForward NewRotUp"
+    )]
     public void A_rule_and_its_record_stand_on_the_bases_of_every_delivery_rule(Type rule, Type record, string fields)
     {
         Assert.Equal(typeof(DeliveryRuleController<>).MakeGenericType(record), rule.BaseType);

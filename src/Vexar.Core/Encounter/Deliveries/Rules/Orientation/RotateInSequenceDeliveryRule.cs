@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="RotateInSequenceDeliveryRule"/>
-public sealed class RotateInSequenceRuleModel() : OrderedDeliveryRuleModel(DeliveryRulePriority.InitialTransformMod)
+public sealed class RotateInSequenceRuleModel() : DeliveryRuleModel
 {
     /// <summary>Whether an amount is the width of the whole volley, or the step from one shot to the next.</summary>
     public enum RotateInSequenceMode
@@ -31,6 +31,7 @@ public sealed class RotateInSequenceRuleModel() : OrderedDeliveryRuleModel(Deliv
             centerRotation
         );
 
+    public int RulePriority { get; set; } = DeliveryRulePriority.InitialTransformMod;
     public RotateInSequenceMode PosMode { get; set; }
     public EncounterSpace PosSpace { get; set; }
     public Vector3 PosOffset { get; set; }
@@ -49,6 +50,8 @@ public sealed class RotateInSequenceRuleModel() : OrderedDeliveryRuleModel(Deliv
                 ? $" rot {RotationAngle} on axis {RotationAxis} in {RotSpace}{(CenterRotation ? " (centered)" : "")}"
                 : ""
         );
+
+    public override int GetPriority() => RulePriority;
 }
 
 /// <summary>Fans out the deliveries that are fired together.</summary>

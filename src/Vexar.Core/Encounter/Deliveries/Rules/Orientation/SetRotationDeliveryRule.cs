@@ -1,11 +1,14 @@
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="SetRotationDeliveryRule"/>
-public sealed class SetRotationRuleModel() : OrderedDeliveryRuleModel(DeliveryRulePriority.InitialTransformSet)
+public sealed class SetRotationRuleModel() : DeliveryRuleModel
 {
+    public int RulePriority { get; set; } = DeliveryRulePriority.InitialTransformSet;
     public EncounterSpace Space { get; set; }
     public Vector3 NewRotForward { get; set; } = Vector3.Forward;
     public Vector3 NewRotUp { get; set; } = Vector3.Up;
+
+    public override int GetPriority() => RulePriority;
 }
 
 /// <summary>Starts the delivery facing a given way.</summary>

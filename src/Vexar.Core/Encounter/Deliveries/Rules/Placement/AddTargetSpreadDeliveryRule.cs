@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="AddTargetSpreadDeliveryRule"/>
-public sealed class AddTargetSpreadRuleModel() : OrderedDeliveryRuleModel(DeliveryRulePriority.InitialTransformMod)
+public sealed class AddTargetSpreadRuleModel() : DeliveryRuleModel
 {
     public AddTargetSpreadRuleModel(Vector3 spreadDeltaByAxis, bool isSpreadInBsSpace, bool clampSpreadToChunk)
         : this() =>
@@ -11,11 +11,14 @@ public sealed class AddTargetSpreadRuleModel() : OrderedDeliveryRuleModel(Delive
             clampSpreadToChunk
         );
 
+    public int RulePriority { get; set; } = DeliveryRulePriority.InitialTransformMod;
     public Vector3 SpreadDeltaByAxis { get; set; }
 
     /// <summary>Counts the spread in lanes and rows.</summary>
     public bool IsSpreadInBsSpace { get; set; } = true;
     public bool ClampSpreadToChunk { get; set; } = true;
+
+    public override int GetPriority() => RulePriority;
 }
 
 /// <summary>Scatters the place that the delivery aims at.</summary>

@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="OutsideBoardspaceRule"/>
-public sealed class OutsideBoardspaceRuleModel() : OrderedDeliveryRuleModel(DeliveryRulePriority.InitialTransformMod)
+public sealed class OutsideBoardspaceRuleModel() : DeliveryRuleModel
 {
     public enum EdgeMode
     {
@@ -11,12 +11,15 @@ public sealed class OutsideBoardspaceRuleModel() : OrderedDeliveryRuleModel(Deli
         RandomEdge,
     }
 
+    public int RulePriority { get; set; } = DeliveryRulePriority.InitialTransformMod;
     public EdgeMode Edge { get; set; } = EdgeMode.RandomEdge;
     public bool AllowLocalRowEdge { get; set; } = true;
     public bool AllowOppositeRowEdge { get; set; } = true;
     public bool AllowLaneEdge { get; set; } = true;
     public bool PlaceAtBsEdge { get; set; } = true;
     public bool RotateIntoBoard { get; set; } = true;
+
+    public override int GetPriority() => RulePriority;
 }
 
 /// <summary>Starts the delivery one cell off the board, facing in.</summary>

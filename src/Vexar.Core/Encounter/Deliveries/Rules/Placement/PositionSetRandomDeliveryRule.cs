@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="PositionSetRandomDeliveryRule"/>
-public sealed class PositionSetRandomRuleModel() : OrderedDeliveryRuleModel(DeliveryRulePriority.InitialTransformSet)
+public sealed class PositionSetRandomRuleModel() : DeliveryRuleModel
 {
     public enum PawnConstraintFailureProtocol
     {
@@ -28,6 +28,7 @@ public sealed class PositionSetRandomRuleModel() : OrderedDeliveryRuleModel(Deli
             bsPosConstraints
         );
 
+    public int RulePriority { get; set; } = DeliveryRulePriority.InitialTransformSet;
     public PawnConstraint PawnConstraint { get; set; }
     public PawnConstraintFailureProtocol PawnConstraintFailure { get; set; }
     public bool AllowFreeTurf { get; set; } = true;
@@ -58,6 +59,8 @@ public sealed class PositionSetRandomRuleModel() : OrderedDeliveryRuleModel(Deli
                 : "";
         return $"pawnConstraint: '{PawnConstraint}', {turf}{constraints}";
     }
+
+    public override int GetPriority() => RulePriority;
 }
 
 /// <summary>Starts the delivery on a random cell: an empty one, unless a pawn is required.</summary>
