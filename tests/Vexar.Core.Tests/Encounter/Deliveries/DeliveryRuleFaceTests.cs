@@ -57,6 +57,16 @@ public sealed class DeliveryRuleFaceTests
         typeof(SetRotationRuleModel),
         "RulePriority Space NewRotForward NewRotUp"
     )]
+    [InlineData(
+        typeof(ConstantSineRotateDeliveryRule),
+        typeof(ConstantSineRotateRuleModel),
+        "Axis AxisSpace Frequency Magnitude Delay MaxTime"
+    )]
+    [InlineData(
+        typeof(ConstantSineTranslateDeliveryRule),
+        typeof(ConstantSineTranslateDeliveryRuleModel),
+        "Axis AxisSpace Frequency Magnitude DistributeFreqOffset Delay MaxTime"
+    )]
     public void A_rule_and_its_record_stand_on_the_bases_of_every_delivery_rule(Type rule, Type record, string fields)
     {
         Assert.Equal(typeof(DeliveryRuleController<>).MakeGenericType(record), rule.BaseType);

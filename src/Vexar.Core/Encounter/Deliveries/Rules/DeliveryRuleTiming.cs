@@ -11,4 +11,22 @@ internal static class DeliveryRuleTiming
         hasActed = true;
         return true;
     }
+
+    /// <summary>
+    /// Whether this frame falls in a lasting rule's window: the delivery has lived for the delay, and the rule has not
+    /// yet been active for longer than its longest time (negative for no end). A frame in the window is counted first.
+    /// </summary>
+    internal static bool IsInWindow(
+        IDeliveryChassis chassis,
+        float delay,
+        float maxTime,
+        ref float timeElapsed,
+        float tickScale
+    )
+    {
+        if (chassis.ElapsedLifeTime < delay || (maxTime >= 0 && timeElapsed > maxTime))
+            return false;
+        timeElapsed += tickScale;
+        return true;
+    }
 }

@@ -1,13 +1,48 @@
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="ConstantSineRotateDeliveryRule"/>
-public sealed class ConstantSineRotateRuleModel : SineRuleModel;
-
-/// <summary>Turns the delivery to and fro.</summary>
-[BoundToRuleModel(typeof(ConstantSineRotateRuleModel))]
-public sealed class ConstantSineRotateDeliveryRule(IDeliveryChassis chassis, ConstantSineRotateRuleModel m)
-    : SineDeliveryRule<ConstantSineRotateRuleModel>(chassis, m)
+public sealed class ConstantSineRotateRuleModel : DeliveryRuleModel
 {
-    protected override void Act(float seconds) =>
-        Chassis.ApplyRotation(StepTo(TransformDirection(GetSwing(0), M.AxisSpace, saysUnknown: false)));
+    public Vector3 Axis { get; set; } = Vector3.Up;
+    public EncounterSpace AxisSpace { get; set; } = EncounterSpace.World;
+
+    /// <summary>In radians a second of the encounter's time.</summary>
+    public float Frequency { get; set; } = 1;
+
+    /// <summary>In degrees each way.</summary>
+    public float Magnitude { get; set; } = 180;
+    public float Delay { get; set; }
+
+    /// <summary>Negative for no end.</summary>
+    public float MaxTime { get; set; } = -1;
+
+    public override int GetPriority() => DeliveryRulePriority.Runtime;
+}
+
+/// <summary>Turns the delivery to and fro by the encounter's time, so that deliveries made apart keep step.</summary>
+[BoundToRuleModel(typeof(ConstantSineRotateRuleModel))]
+public sealed class ConstantSineRotateDeliveryRule
+    : DeliveryRuleController<ConstantSineRotateRuleModel>,
+        IFrameTickingRule
+{
+    [ResolveStatic]
+    private readonly IEncounterClock _encounterClock = null!;
+
+    // The whole magnitude, for all its name.
+    private readonly float _magHalved;
+    private float _timeElapsed;
+    private Vector3 _lastDelta;
+
+    public ConstantSineRotateDeliveryRule(IDeliveryChassis chassis, ConstantSineRotateRuleModel m)
+        : base(chassis, m) => _magHalved = m.Magnitude;
+
+    public void FrameTick(float tickScale)
+    {
+        if (!DeliveryRuleTiming.IsInWindow(Chassis, M.Delay, M.MaxTime, ref _timeElapsed, tickScale))
+            return;
+        var swing = M.Axis * (_magHalved * MathF.Sin(M.Frequency * _encounterClock.ElapsedTime));
+        var v = TransformDirection(swing, M.AxisSpace, saysUnknown: false);
+        Chassis.ApplyRotation(_lastDelta - v);
+        _lastDelta = v;
+    }
 }

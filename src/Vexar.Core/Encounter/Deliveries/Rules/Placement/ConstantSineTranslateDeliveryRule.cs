@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="ConstantSineTranslateDeliveryRule"/>
-public sealed class ConstantSineTranslateDeliveryRuleModel : SineRuleModel
+public sealed class ConstantSineTranslateDeliveryRuleModel : DeliveryRuleModel
 {
     public ConstantSineTranslateDeliveryRuleModel() { }
 
@@ -24,20 +24,50 @@ public sealed class ConstantSineTranslateDeliveryRuleModel : SineRuleModel
             maxTime
         );
 
+    public Vector3 Axis { get; set; } = Vector3.Up;
+    public EncounterSpace AxisSpace { get; set; } = EncounterSpace.World;
+
+    /// <summary>In radians a second of the encounter's time.</summary>
+    public float Frequency { get; set; } = 1;
+
+    /// <summary>In world units each way.</summary>
+    public float Magnitude { get; set; } = 180;
+
     /// <summary>Puts the shots of a volley out of step with each other.</summary>
     public bool DistributeFreqOffset { get; set; } = true;
+    public float Delay { get; set; }
+
+    /// <summary>Negative for no end.</summary>
+    public float MaxTime { get; set; } = -1;
+
+    public override int GetPriority() => DeliveryRulePriority.Runtime;
 }
 
-/// <summary>Weaves the delivery from side to side.</summary>
+/// <summary>Weaves the delivery from side to side by the encounter's time; a volley's shots may be put out of step.</summary>
 [BoundToRuleModel(typeof(ConstantSineTranslateDeliveryRuleModel))]
-public sealed class ConstantSineTranslateDeliveryRule(
-    IDeliveryChassis chassis,
-    ConstantSineTranslateDeliveryRuleModel m
-) : SineDeliveryRule<ConstantSineTranslateDeliveryRuleModel>(chassis, m)
+public sealed class ConstantSineTranslateDeliveryRule
+    : DeliveryRuleController<ConstantSineTranslateDeliveryRuleModel>,
+        IFrameTickingRule
 {
-    protected override void Act(float seconds)
+    [ResolveStatic]
+    private readonly IEncounterClock _encounterClock = null!;
+
+    // The whole magnitude, for all its name.
+    private readonly float _magHalved;
+    private float _timeElapsed;
+    private Vector3 _lastDelta;
+
+    public ConstantSineTranslateDeliveryRule(IDeliveryChassis chassis, ConstantSineTranslateDeliveryRuleModel m)
+        : base(chassis, m) => _magHalved = m.Magnitude;
+
+    public void FrameTick(float tickScale)
     {
-        var swing = GetSwing(M.DistributeFreqOffset ? Chassis.SequenceConfig.PositionInSequence : 0);
-        Chassis.ApplyPositionDelta(StepTo(TransformVector(swing, M.AxisSpace, saysUnknown: false)));
+        if (!DeliveryRuleTiming.IsInWindow(Chassis, M.Delay, M.MaxTime, ref _timeElapsed, tickScale))
+            return;
+        var phase = M.DistributeFreqOffset ? Chassis.SequenceConfig.PositionInSequence : 0;
+        var swing = M.Axis * (_magHalved * MathF.Sin(phase + M.Frequency * _encounterClock.ElapsedTime));
+        var v = TransformVector(swing, M.AxisSpace, saysUnknown: false);
+        Chassis.ApplyPositionDelta(_lastDelta - v);
+        _lastDelta = v;
     }
 }
