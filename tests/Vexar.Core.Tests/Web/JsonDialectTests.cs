@@ -215,26 +215,31 @@ public sealed class JsonDialectTests
         Assert.Equal("".GetHashCode(), default(AccessToken).GetHashCode());
     }
 
-    // Each stat key converter is a converter of its own. It only reads: a written key takes its plain member form, which
-    // the converter reads back.
+    // Each stat key converter is a converter of its own. The serializer never asks it to write: a written key takes its
+    // plain member form, and a direct call writes that same form, which the converter reads back.
     [Fact]
-    public void A_stat_key_is_read_from_its_label_and_never_written_by_its_converter()
+    public void A_stat_key_is_read_from_its_label_and_written_in_its_plain_member_form()
     {
-        Assert.All(
-            new JsonConverter[] { new StatKeyJsonConverter(), new HexStatKeyJsonConverter() },
-            converter =>
-            {
-                Assert.Equal(typeof(JsonConverter), converter.GetType().BaseType);
-                Assert.False(converter.CanWrite);
-                Assert.Throws<NotImplementedException>(() =>
-                    converter.WriteJson(new JsonTextWriter(new StringWriter()), null, JsonSerializer.CreateDefault())
-                );
-            }
-        );
         var health = Json.Read<StatKey<int>>("""{"label": "health"}""");
         Assert.Equal(new StatKey<int>("health"), health);
-        Assert.Equal(new HexStatKey<int>("damage"), Json.Read<HexStatKey<int>>("""{"label": "damage"}"""));
+        var damage = new HexStatKey<int>("damage");
+        Assert.Equal(damage, Json.Read<HexStatKey<int>>("""{"label": "damage"}"""));
         Assert.Equal(health, Json.Read<StatKey<int>>(Json.Write(health)));
+        Assert.Equal(damage, Json.Read<HexStatKey<int>>(Json.Write(damage)));
+        foreach (
+            var (converter, key) in new (JsonConverter, object)[]
+            {
+                (new StatKeyJsonConverter(), health),
+                (new HexStatKeyJsonConverter(), damage),
+            }
+        )
+        {
+            Assert.Equal(typeof(JsonConverter), converter.GetType().BaseType);
+            Assert.False(converter.CanWrite);
+            var text = new StringWriter();
+            converter.WriteJson(new JsonTextWriter(text), key, JsonSerializer.Create(AppConsts.DefaultJsonSettings));
+            Assert.Equal(Json.Write(key), text.ToString());
+        }
     }
 
     [Fact]

@@ -5,9 +5,10 @@ namespace Vexar.Core.Web;
 /// <summary>Reads the key of a pawn's stat from {"label": text}. Nothing checks that a stat of that label exists.</summary>
 public sealed class StatKeyJsonConverter : JsonConverter
 {
-    // Keys come from content and the server; the game never writes one back, and CanWrite keeps the serializer away.
+    // Keys come from content and the server. CanWrite keeps the serializer to a key's plain member form, and a direct
+    // call writes that same form.
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
-        throw LabelledKeys.NotWritten(this);
+        LabelledKeys.Write(writer, value, serializer);
 
     public override object? ReadJson(
         JsonReader reader,
@@ -24,9 +25,9 @@ public sealed class StatKeyJsonConverter : JsonConverter
 /// <summary>Reads the key of a hex's stat from {"label": text}. Nothing checks that a stat of that label exists.</summary>
 public sealed class HexStatKeyJsonConverter : JsonConverter
 {
-    // As for a pawn's stat: read, never written.
+    // As for a pawn's stat: a written key takes its plain member form.
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
-        throw LabelledKeys.NotWritten(this);
+        LabelledKeys.Write(writer, value, serializer);
 
     public override object? ReadJson(
         JsonReader reader,
@@ -49,6 +50,7 @@ internal static class LabelledKeys
             ? Activator.CreateInstance(objectType, label)
             : Activator.CreateInstance(objectType);
 
-    public static NotImplementedException NotWritten(JsonConverter converter) =>
-        new($"{converter.GetType().Name} reads keys and never writes them");
+    // The converters do not write, so the serializer passes them by and writes the key member by member.
+    public static void Write(JsonWriter writer, object? value, JsonSerializer serializer) =>
+        serializer.Serialize(writer, value);
 }
