@@ -43,10 +43,10 @@ public sealed class ConvertHitDamageToStagedRule : PawnRuleController<ConvertHit
         base.Dispose();
     }
 
-    private EncounterHit ProcessHit(EncounterHit hit, IHitPipeHandle handle) =>
+    public EncounterHit ProcessHit(EncounterHit hit, IHitPipeHandle handle) =>
         Conversions.ProcessHit(M.Application, M.ApplyHitsAsSenderToSelf, M.TargetStagedEffect, hit, Take);
 
-    private void Apply_Damage(DamageImpulse imp, IImpulsePipeHandle handle) =>
+    public void Apply_Damage(DamageImpulse imp, IImpulsePipeHandle handle) =>
         Conversions.GiveToSelf(
             _encounterRerariri,
             Chassis,

@@ -45,10 +45,10 @@ public sealed class ConvertStagedAToStagedBRule : PawnRuleController<ConvertStag
         base.Dispose();
     }
 
-    private EncounterHit ProcessHit(EncounterHit hit, IHitPipeHandle handle) =>
+    public EncounterHit ProcessHit(EncounterHit hit, IHitPipeHandle handle) =>
         Conversions.ProcessHit(M.Application, M.ApplyHitsAsSenderToSelf, M.StagedEffectTo, hit, Take);
 
-    private void Apply_StatStagedAdd(StatStagedAddImpulse imp, IImpulsePipeHandle handle) =>
+    public void Apply_StatStagedAdd(StatStagedAddImpulse imp, IImpulsePipeHandle handle) =>
         Conversions.GiveToSelf(
             _encounterRerariri,
             Chassis,
