@@ -501,6 +501,26 @@ public sealed class StagedEffectTests : BattleTest
         static int RowOf(IPawnChassis pawn) => pawn.Stats.Get(CommonStat.BoardTransform).Val.Pos.Row;
     }
 
+    // The tenth stage of Gluttony is one meal too many: the pawn's poise breaks and the effect cures itself. Rising
+    // below that, or with the pawn already dead, it only fills up.
+    [Theory]
+    [InlineData(9, true, 9, false)]
+    [InlineData(10, true, 0, true)]
+    [InlineData(10, false, 10, false)]
+    public void A_pawn_that_overeats_loses_its_poise_and_its_gluttony(int stages, bool alive, int left, bool broken)
+    {
+        Enter(Kind(typeof(StagedGluttonyRuleModel)));
+        var breaks = 0;
+        Stage.Rerariri.WhenReceived<PoiseBreakImpulse>(_pawn, _ => breaks++);
+        if (!alive)
+            _pawn.Stats.Create(CommonStat.IsAlive, false);
+
+        Send(Stages(StagedStat.Gluttony, stages));
+
+        Assert.Equal(left, ValueOf(StagedStat.Gluttony).Stage);
+        Assert.Equal(broken ? 1 : 0, breaks);
+    }
+
     [Fact]
     public void AConversionMovesPartOfTheDamageIntoAnEffect()
     {

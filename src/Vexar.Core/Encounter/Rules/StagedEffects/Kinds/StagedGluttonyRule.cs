@@ -89,7 +89,7 @@ public sealed class StagedGluttonyRule : StagedEffectRule<StagedGluttonyRuleMode
         }
     }
 
-    private EncounterHit ProcessHitAsSender(EncounterHit hit, IHitPipeHandle handle)
+    public EncounterHit ProcessHitAsSender(EncounterHit hit, IHitPipeHandle handle)
     {
         if (!GetConsumableType(handle.Context.Hex).HasValOut(out var consumable))
             return hit;
