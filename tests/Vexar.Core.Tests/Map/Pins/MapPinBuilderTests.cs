@@ -122,6 +122,28 @@ public sealed class MapPinBuilderTests : IDisposable
         Assert.Equal(0, _stocked);
     }
 
+    // Once the map has let it go, the builder is deaf to the registry and makes, swaps and admits nothing, also when its
+    // turn or its re-evaluation comes round; it is a pin builder and a baked component, and nothing besides.
+    [Fact]
+    public void A_disposed_builder_leaves_the_map_alone()
+    {
+        _started.Invoke(Pin("five", 5));
+        _builder.Dispose();
+        Assert.Equal((0, 0), (_builder.PendingPinsForEvalCount, _builder.PendingSortedPinsCount));
+
+        _started.Invoke(Pin("three", 3));
+        (_highest, _lowest) = (Pin("three", 7).Some(), Pin("five", 5).Some());
+        _host.StepFor(6);
+
+        Assert.Equal((0, 0), (_builder.PendingPinsForEvalCount, _builder.PendingSortedPinsCount));
+        Assert.Empty(_made);
+        Assert.Empty(_removed);
+        Assert.Equal(
+            [typeof(IBaked), typeof(IMapPinBuilder)],
+            typeof(MapPinBuilder).GetInterfaces().Except(typeof(Behaviour).GetInterfaces()).OrderBy(face => face.Name)
+        );
+    }
+
     // Steps until the builder has taken one pin from those waiting.
     private void TakeTurn()
     {

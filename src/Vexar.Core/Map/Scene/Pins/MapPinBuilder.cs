@@ -17,7 +17,7 @@ public interface IMapPinBuilder
 /// Admits the pins whose tiles are being built, orders them by relevance, and makes their scene objects one at a time,
 /// up to the map's limit. On every turn it may swap the weakest pin on the map for a stronger one that waits.
 /// </summary>
-public sealed class MapPinBuilder : BakedBehaviour, IMapPinBuilder, IDisposable
+public sealed class MapPinBuilder : BakedBehaviour, IMapPinBuilder
 {
     [BakeLocal]
     internal MapMasterController _master = null!;
