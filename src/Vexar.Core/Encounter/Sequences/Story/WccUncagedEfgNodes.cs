@@ -18,43 +18,23 @@ public sealed class WccKitchenUncagedEfgNode : SequenceEfgNode
 
     protected override void DisposeSequence(Action<IFailableRequest>[] steps) => Release(_rig.ElementalVcam);
 
-    private void DoSeq_Init(IFailableRequest r)
-    {
-        if (
-            !TryResolve(
-                this,
-                _encounterWorld,
-                CageBreak.ElementalLabel,
-                AppConsts.BaddyLocalLabel,
-                "DoSeq_Init",
-                r,
-                out var elemental
-            )
-        )
-            return;
-        _elementalPawn = elemental;
-        _rig.ElementalLookAt.SetTargetPawn(elemental);
-        r.Respond();
-    }
+    private void DoSeq_Init(IFailableRequest r) =>
+        CageBreak.FindElemental(this, _encounterWorld, _rig.ElementalLookAt, ref _elementalPawn, r);
 
-    private void DoSeq_ShowElementalShot(IFailableRequest r)
-    {
-        CutTo(this, _rig.ElementalVcam);
-        Wait(_coroutineMount, 0.5f, r);
-    }
+    private void DoSeq_ShowElementalShot(IFailableRequest r) =>
+        CageBreak.ShowElemental(this, _rig.ElementalVcam, _coroutineMount, r);
 
-    private void DoSeq_ElementalBreaksFree(IFailableRequest r)
-    {
+    private void DoSeq_ElementalBreaksFree(IFailableRequest r) =>
         CageBreak.BreakFree(
             _rig.ElementBreakFreeFx,
             _rig.ElementCagedProps,
             _rig.ElementNotCagedProps,
             _elementalPawn,
             _intro,
-            "Body Elemental"
+            "Body Elemental",
+            _coroutineMount,
+            r
         );
-        Wait(_coroutineMount, 1, r);
-    }
 }
 
 /// <summary>The air elemental breaks free.</summary>
@@ -73,43 +53,23 @@ public sealed class WccSubwayAirUncagedEfgNode : SequenceEfgNode
 
     protected override void DisposeSequence(Action<IFailableRequest>[] steps) => Release(_rig.ElementalVcam);
 
-    private void DoSeq_Init(IFailableRequest r)
-    {
-        if (
-            !TryResolve(
-                this,
-                _encounterWorld,
-                CageBreak.ElementalLabel,
-                AppConsts.BaddyLocalLabel,
-                "DoSeq_Init",
-                r,
-                out var elemental
-            )
-        )
-            return;
-        _elementalPawn = elemental;
-        _rig.LookAtElemental.SetTargetPawn(elemental);
-        r.Respond();
-    }
+    private void DoSeq_Init(IFailableRequest r) =>
+        CageBreak.FindElemental(this, _encounterWorld, _rig.LookAtElemental, ref _elementalPawn, r);
 
-    private void DoSeq_ShowElementalShot(IFailableRequest r)
-    {
-        CutTo(this, _rig.ElementalVcam);
-        Wait(_coroutineMount, 0.5f, r);
-    }
+    private void DoSeq_ShowElementalShot(IFailableRequest r) =>
+        CageBreak.ShowElemental(this, _rig.ElementalVcam, _coroutineMount, r);
 
-    private void DoSeq_ElementalBreaksFree(IFailableRequest r)
-    {
+    private void DoSeq_ElementalBreaksFree(IFailableRequest r) =>
         CageBreak.BreakFree(
             _rig.ElementBreakFreeFx,
             _rig.ElementCagedProps,
             _rig.ElementNotCagedProps,
             _elementalPawn,
             _intro,
-            "Air Elemental"
+            "Air Elemental",
+            _coroutineMount,
+            r
         );
-        Wait(_coroutineMount, 1, r);
-    }
 }
 
 /// <summary>The earth elemental breaks free.</summary>
@@ -128,43 +88,23 @@ public sealed class WccSubwayEarthUncagedEfgNode : SequenceEfgNode
 
     protected override void DisposeSequence(Action<IFailableRequest>[] steps) => Release(_rig.ElementalVcam);
 
-    private void DoSeq_Init(IFailableRequest r)
-    {
-        if (
-            !TryResolve(
-                this,
-                _encounterWorld,
-                CageBreak.ElementalLabel,
-                AppConsts.BaddyLocalLabel,
-                "DoSeq_Init",
-                r,
-                out var elemental
-            )
-        )
-            return;
-        _elementalPawn = elemental;
-        _rig.LookAtElemental.SetTargetPawn(elemental);
-        r.Respond();
-    }
+    private void DoSeq_Init(IFailableRequest r) =>
+        CageBreak.FindElemental(this, _encounterWorld, _rig.LookAtElemental, ref _elementalPawn, r);
 
-    private void DoSeq_ShowElementalShot(IFailableRequest r)
-    {
-        CutTo(this, _rig.ElementalVcam);
-        Wait(_coroutineMount, 0.5f, r);
-    }
+    private void DoSeq_ShowElementalShot(IFailableRequest r) =>
+        CageBreak.ShowElemental(this, _rig.ElementalVcam, _coroutineMount, r);
 
-    private void DoSeq_ElementalBreaksFree(IFailableRequest r)
-    {
+    private void DoSeq_ElementalBreaksFree(IFailableRequest r) =>
         CageBreak.BreakFree(
             _rig.ElementBreakFreeFx,
             _rig.ElementCagedProps,
             _rig.ElementNotCagedProps,
             _elementalPawn,
             _intro,
-            "Earth Elemental"
+            "Earth Elemental",
+            _coroutineMount,
+            r
         );
-        Wait(_coroutineMount, 1, r);
-    }
 }
 
 /// <summary>The fire elemental breaks free.</summary>
@@ -183,43 +123,23 @@ public sealed class WccSubwayFireUncagedEfgNode : SequenceEfgNode
 
     protected override void DisposeSequence(Action<IFailableRequest>[] steps) => Release(_rig.ElementalVcam);
 
-    private void DoSeq_Init(IFailableRequest r)
-    {
-        if (
-            !TryResolve(
-                this,
-                _encounterWorld,
-                CageBreak.ElementalLabel,
-                AppConsts.BaddyLocalLabel,
-                "DoSeq_Init",
-                r,
-                out var elemental
-            )
-        )
-            return;
-        _elementalPawn = elemental;
-        _rig.LookAtElemental.SetTargetPawn(elemental);
-        r.Respond();
-    }
+    private void DoSeq_Init(IFailableRequest r) =>
+        CageBreak.FindElemental(this, _encounterWorld, _rig.LookAtElemental, ref _elementalPawn, r);
 
-    private void DoSeq_ShowElementalShot(IFailableRequest r)
-    {
-        CutTo(this, _rig.ElementalVcam);
-        Wait(_coroutineMount, 0.5f, r);
-    }
+    private void DoSeq_ShowElementalShot(IFailableRequest r) =>
+        CageBreak.ShowElemental(this, _rig.ElementalVcam, _coroutineMount, r);
 
-    private void DoSeq_ElementalBreaksFree(IFailableRequest r)
-    {
+    private void DoSeq_ElementalBreaksFree(IFailableRequest r) =>
         CageBreak.BreakFree(
             _rig.ElementBreakFreeFx,
             _rig.ElementCagedProps,
             _rig.ElementNotCagedProps,
             _elementalPawn,
             _intro,
-            "Fire Elemental"
+            "Fire Elemental",
+            _coroutineMount,
+            r
         );
-        Wait(_coroutineMount, 1, r);
-    }
 }
 
 /// <summary>The water elemental breaks free.</summary>
@@ -238,43 +158,23 @@ public sealed class WccSubwayWaterUncagedEfgNode : SequenceEfgNode
 
     protected override void DisposeSequence(Action<IFailableRequest>[] steps) => Release(_rig.ElementalVcam);
 
-    private void DoSeq_Init(IFailableRequest r)
-    {
-        if (
-            !TryResolve(
-                this,
-                _encounterWorld,
-                CageBreak.ElementalLabel,
-                AppConsts.BaddyLocalLabel,
-                "DoSeq_Init",
-                r,
-                out var elemental
-            )
-        )
-            return;
-        _elementalPawn = elemental;
-        _rig.LookAtElemental.SetTargetPawn(elemental);
-        r.Respond();
-    }
+    private void DoSeq_Init(IFailableRequest r) =>
+        CageBreak.FindElemental(this, _encounterWorld, _rig.LookAtElemental, ref _elementalPawn, r);
 
-    private void DoSeq_ShowElementalShot(IFailableRequest r)
-    {
-        CutTo(this, _rig.ElementalVcam);
-        Wait(_coroutineMount, 0.5f, r);
-    }
+    private void DoSeq_ShowElementalShot(IFailableRequest r) =>
+        CageBreak.ShowElemental(this, _rig.ElementalVcam, _coroutineMount, r);
 
-    private void DoSeq_ElementalBreaksFree(IFailableRequest r)
-    {
+    private void DoSeq_ElementalBreaksFree(IFailableRequest r) =>
         CageBreak.BreakFree(
             _rig.ElementBreakFreeFx,
             _rig.ElementCagedProps,
             _rig.ElementNotCagedProps,
             _elementalPawn,
             _intro,
-            "Water Elemental"
+            "Water Elemental",
+            _coroutineMount,
+            r
         );
-        Wait(_coroutineMount, 1, r);
-    }
 }
 
 /// <summary>The soul elemental breaks free of the chapel's choir.</summary>
@@ -293,43 +193,23 @@ public sealed class WccChapelUncagedEfgNode : SequenceEfgNode
 
     protected override void DisposeSequence(Action<IFailableRequest>[] steps) => Release(_rig.ElementalVcam);
 
-    private void DoSeq_Init(IFailableRequest r)
-    {
-        if (
-            !TryResolve(
-                this,
-                _encounterWorld,
-                CageBreak.ElementalLabel,
-                AppConsts.BaddyLocalLabel,
-                "DoSeq_Init",
-                r,
-                out var elemental
-            )
-        )
-            return;
-        _elementalPawn = elemental;
-        _rig.ElementalLookAt.SetTargetPawn(elemental);
-        r.Respond();
-    }
+    private void DoSeq_Init(IFailableRequest r) =>
+        CageBreak.FindElemental(this, _encounterWorld, _rig.ElementalLookAt, ref _elementalPawn, r);
 
-    private void DoSeq_ShowElementalShot(IFailableRequest r)
-    {
-        CutTo(this, _rig.ElementalVcam);
-        Wait(_coroutineMount, 0.5f, r);
-    }
+    private void DoSeq_ShowElementalShot(IFailableRequest r) =>
+        CageBreak.ShowElemental(this, _rig.ElementalVcam, _coroutineMount, r);
 
-    private void DoSeq_ElementalBreaksFree(IFailableRequest r)
-    {
+    private void DoSeq_ElementalBreaksFree(IFailableRequest r) =>
         CageBreak.BreakFree(
             _rig.ElementBreakFreeFx,
             _rig.ElementCagedProps,
             _rig.ElementNotCagedProps,
             _elementalPawn,
             _intro,
-            "Soul Elemental"
+            "Soul Elemental",
+            _coroutineMount,
+            r
         );
-        Wait(_coroutineMount, 1, r);
-    }
 }
 
 /// <summary>The spirit elemental breaks out from under the dance floor.</summary>
@@ -348,41 +228,21 @@ public sealed class WccDiscoUncagedEfgNode : SequenceEfgNode
 
     protected override void DisposeSequence(Action<IFailableRequest>[] steps) => Release(_rig.ElementalVcam);
 
-    private void DoSeq_Init(IFailableRequest r)
-    {
-        if (
-            !TryResolve(
-                this,
-                _encounterWorld,
-                CageBreak.ElementalLabel,
-                AppConsts.BaddyLocalLabel,
-                "DoSeq_Init",
-                r,
-                out var elemental
-            )
-        )
-            return;
-        _elementalPawn = elemental;
-        _rig.ElementalLookAt.SetTargetPawn(elemental);
-        r.Respond();
-    }
+    private void DoSeq_Init(IFailableRequest r) =>
+        CageBreak.FindElemental(this, _encounterWorld, _rig.ElementalLookAt, ref _elementalPawn, r);
 
-    private void DoSeq_ShowElementalShot(IFailableRequest r)
-    {
-        CutTo(this, _rig.ElementalVcam);
-        Wait(_coroutineMount, 0.5f, r);
-    }
+    private void DoSeq_ShowElementalShot(IFailableRequest r) =>
+        CageBreak.ShowElemental(this, _rig.ElementalVcam, _coroutineMount, r);
 
-    private void DoSeq_ElementalBreaksFree(IFailableRequest r)
-    {
+    private void DoSeq_ElementalBreaksFree(IFailableRequest r) =>
         CageBreak.BreakFree(
             _rig.ElementBreakFreeFx,
             _rig.ElementCagedProps,
             _rig.ElementNotCagedProps,
             _elementalPawn,
             _intro,
-            "Spirit Elemental"
+            "Spirit Elemental",
+            _coroutineMount,
+            r
         );
-        Wait(_coroutineMount, 1, r);
-    }
 }
