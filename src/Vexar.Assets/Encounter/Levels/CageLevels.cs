@@ -1,4 +1,5 @@
 using static Vexar.Assets.LevelShots;
+using static Vexar.Assets.SceneFields;
 
 namespace Vexar.Assets;
 
@@ -26,80 +27,24 @@ internal sealed class CageLevels : IAssetSource
         assets.Level(Disco, root => LevelBuilder.Build(root, DiscoScenery, DiscoScript));
         Subway<WccSubwayAirIntroEfgNode, WccSubwayAirUncagedEfgNode, WccSubwayAirLevelRig>(
             assets,
-            (talk, rig) => talk._rig = rig,
-            (node, rig, intro) => (node._rig, node._intro) = (rig, intro),
-            (r, c) =>
-                (
-                    r.CultistVcam,
-                    r.LookAtCultist,
-                    r.PlayerVcam,
-                    r.LookAtPlayer,
-                    r.ElementalVcam,
-                    r.LookAtElemental,
-                    r.ElementCagedProps,
-                    r.ElementNotCagedProps,
-                    r.ElementBreakFreeFx
-                ) = c,
             SubwayAir,
             Hues.Ice,
             Hues.Ice
         );
         Subway<WccSubwayEarthIntroEfgNode, WccSubwayEarthUncagedEfgNode, WccSubwayEarthLevelRig>(
             assets,
-            (talk, rig) => talk._rig = rig,
-            (node, rig, intro) => (node._rig, node._intro) = (rig, intro),
-            (r, c) =>
-                (
-                    r.CultistVcam,
-                    r.LookAtCultist,
-                    r.PlayerVcam,
-                    r.LookAtPlayer,
-                    r.ElementalVcam,
-                    r.LookAtElemental,
-                    r.ElementCagedProps,
-                    r.ElementNotCagedProps,
-                    r.ElementBreakFreeFx
-                ) = c,
             SubwayEarth,
             Hues.Pine,
             Hues.Leaf
         );
         Subway<WccSubwayFireIntroEfgNode, WccSubwayFireUncagedEfgNode, WccSubwayFireLevelRig>(
             assets,
-            (talk, rig) => talk._rig = rig,
-            (node, rig, intro) => (node._rig, node._intro) = (rig, intro),
-            (r, c) =>
-                (
-                    r.CultistVcam,
-                    r.LookAtCultist,
-                    r.PlayerVcam,
-                    r.LookAtPlayer,
-                    r.ElementalVcam,
-                    r.LookAtElemental,
-                    r.ElementCagedProps,
-                    r.ElementNotCagedProps,
-                    r.ElementBreakFreeFx
-                ) = c,
             SubwayFire,
             Hues.Ember,
             Hues.Gold
         );
         Subway<WccSubwayWaterIntroEfgNode, WccSubwayWaterUncagedEfgNode, WccSubwayWaterLevelRig>(
             assets,
-            (talk, rig) => talk._rig = rig,
-            (node, rig, intro) => (node._rig, node._intro) = (rig, intro),
-            (r, c) =>
-                (
-                    r.CultistVcam,
-                    r.LookAtCultist,
-                    r.PlayerVcam,
-                    r.LookAtPlayer,
-                    r.ElementalVcam,
-                    r.LookAtElemental,
-                    r.ElementCagedProps,
-                    r.ElementNotCagedProps,
-                    r.ElementBreakFreeFx
-                ) = c,
             SubwayWater,
             Hues.Sea,
             Hues.Ice
@@ -114,21 +59,7 @@ internal sealed class CageLevels : IAssetSource
                         Script<WccKitchenIntroEfgNode, WccKitchenUncagedEfgNode, WccKitchenLevelRig>(
                             graph,
                             level,
-                            Hues.Blood,
-                            (talk, rig) => talk._rig = rig,
-                            (node, rig, intro) => (node._rig, node._intro) = (rig, intro),
-                            (r, c) =>
-                                (
-                                    r.CultistVcam,
-                                    r.CultistLookAt,
-                                    r.PlayerVcam,
-                                    r.PlayerLookAt,
-                                    r.ElementalVcam,
-                                    r.ElementalLookAt,
-                                    r.ElementCagedProps,
-                                    r.ElementNotCagedProps,
-                                    r.ElementBreakFreeFx
-                                ) = c
+                            Hues.Blood
                         )
                 )
         );
@@ -140,19 +71,6 @@ internal sealed class CageLevels : IAssetSource
             graph,
             root,
             Hues.Violet,
-            (node, rig, intro) => (node._rig, node._intro) = (rig, intro),
-            (r, c) =>
-                (
-                    r.CultistVcam,
-                    r.CultistLookAt,
-                    r.PlayerVcam,
-                    r.PlayerLookAt,
-                    r.ElementalVcam,
-                    r.ElementalLookAt,
-                    r.ElementCagedProps,
-                    r.ElementNotCagedProps,
-                    r.ElementBreakFreeFx
-                ) = c,
             (nodes, rig, combat) =>
             {
                 var talk = nodes.Child<WccChapelIntroEfgNode>("cultist_auditions");
@@ -172,19 +90,6 @@ internal sealed class CageLevels : IAssetSource
             graph,
             root,
             Hues.Mint,
-            (node, disco, intro) => (node._rig, node._intro) = (disco, intro),
-            (r, c) =>
-                (
-                    r.CultistVcam,
-                    r.CultistLookAt,
-                    r.PlayerVcam,
-                    r.PlayerLookAt,
-                    r.ElementalVcam,
-                    r.ElementalLookAt,
-                    r.ElementCagedProps,
-                    r.ElementNotCagedProps,
-                    r.ElementBreakFreeFx
-                ) = c,
             (nodes, disco, _) =>
             {
                 var talk = nodes.Child<WccDiscoIntroEfgNode>("cultist_checks_the_duck");
@@ -245,15 +150,7 @@ internal sealed class CageLevels : IAssetSource
         );
     }
 
-    private static void Subway<TIntro, TUncaged, TRig>(
-        AssetRegistrar assets,
-        Action<TIntro, TRig> wireTalk,
-        Action<TUncaged, TRig, IntroEfgNode> wireBreakout,
-        Action<TRig, CageParts> store,
-        string scene,
-        Color tiles,
-        Color glow
-    )
+    private static void Subway<TIntro, TUncaged, TRig>(AssetRegistrar assets, string scene, Color tiles, Color glow)
         where TIntro : SequenceEfgNode, new()
         where TUncaged : SequenceEfgNode, new()
         where TRig : LevelRig, new() =>
@@ -263,19 +160,12 @@ internal sealed class CageLevels : IAssetSource
                 LevelBuilder.Build(
                     root,
                     scenery => Station(scenery, tiles, glow),
-                    (graph, level) => Script<TIntro, TUncaged, TRig>(graph, level, glow, wireTalk, wireBreakout, store)
+                    (graph, level) => Script<TIntro, TUncaged, TRig>(graph, level, glow)
                 )
         );
 
     /// <summary>The cultist's talk, the title card, the fight; the cage breaking leads to the elemental's scene and a new title.</summary>
-    private static void Script<TIntro, TUncaged, TRig>(
-        LevelGraph graph,
-        Transform root,
-        Color glow,
-        Action<TIntro, TRig> wireTalk,
-        Action<TUncaged, TRig, IntroEfgNode> wireBreakout,
-        Action<TRig, CageParts> store
-    )
+    private static void Script<TIntro, TUncaged, TRig>(LevelGraph graph, Transform root, Color glow)
         where TIntro : SequenceEfgNode, new()
         where TUncaged : SequenceEfgNode, new()
         where TRig : LevelRig, new() =>
@@ -283,22 +173,23 @@ internal sealed class CageLevels : IAssetSource
             graph,
             root,
             glow,
-            wireBreakout,
-            store,
             (nodes, rig, _) =>
             {
                 var talk = nodes.Child<TIntro>("cultist_talks");
-                wireTalk(talk, rig);
+                Put(talk, rig, "_rig");
                 return talk;
             }
         );
 
+    /// <summary>
+    /// What every shrine holds of its cage, each under the name its rig gives it: the cultist's, the player's and the
+    /// elemental's shots and look-ats (a shrine's look-ats named for whom they follow, a station's for looking), the
+    /// cage whole and broken, and its burst; the elemental's scene is handed the rig and the title card.
+    /// </summary>
     private static void Shrine<TUncaged, TRig>(
         LevelGraph graph,
         Transform root,
         Color glow,
-        Action<TUncaged, TRig, IntroEfgNode> wireBreakout,
-        Action<TRig, CageParts> store,
         Func<Transform, TRig, CombatEfgNode, SequenceEfgNode> makeTalk
     )
         where TUncaged : SequenceEfgNode, new()
@@ -310,7 +201,8 @@ internal sealed class CageLevels : IAssetSource
         var uncaged = nodes.Child<TUncaged>("elemental_breaks_free");
         var rig = root.Child<TRig>("rig");
         var talk = makeTalk(nodes, rig, combat);
-        wireBreakout(uncaged, rig, intro);
+        Put(uncaged, rig, "_rig");
+        Put(uncaged, intro, "_intro");
         graph._initialNode = talk;
         (talk._nextNode, uncaged._nextNode) = (intro, intro);
 
@@ -336,21 +228,16 @@ internal sealed class CageLevels : IAssetSource
             "break_free_fx",
             fx => fx.In(glow).Flash(3, 0.5f).Wave(Mote.Ring, 3.2f, 0.6f).In(Hues.Gold).Sparks(24, 1.6f)
         );
-        store(rig, new(cultistCam, cultist, playerCam, player, elementalCam, elemental, caged, notCaged, breakFree));
+        Put(rig, cultistCam, "CultistVcam");
+        Put(rig, cultist, "CultistLookAt", "LookAtCultist");
+        Put(rig, playerCam, "PlayerVcam");
+        Put(rig, player, "PlayerLookAt", "LookAtPlayer");
+        Put(rig, elementalCam, "ElementalVcam");
+        Put(rig, elemental, "ElementalLookAt", "LookAtElemental");
+        Put(rig, caged, "ElementCagedProps");
+        Put(rig, notCaged, "ElementNotCagedProps");
+        Put(rig, breakFree, "ElementBreakFreeFx");
     }
-
-    /// <summary>What every shrine's rig holds of its cage, in the order its fields keep them: the cultist's, the player's and the elemental's shots and look-ats, the cage whole and broken, and its burst.</summary>
-    private sealed record CageParts(
-        VirtualCamera CultistVcam,
-        PawnAtLabelCamTarget CultistLookAt,
-        VirtualCamera PlayerVcam,
-        PawnAtLabelCamTarget PlayerLookAt,
-        VirtualCamera ElementalVcam,
-        PawnAtLabelCamTarget ElementalLookAt,
-        SceneObject[] CagedProps,
-        SceneObject[] NotCagedProps,
-        ParticleEmitter BreakFreeFx
-    );
 
     /// <summary>Iron bars round the elemental's cell, under a glowing lid.</summary>
     private static Transform Cage(Transform at, Color glow)
