@@ -1,4 +1,5 @@
 using static Vexar.Assets.LevelShots;
+using static Vexar.Assets.SceneFields;
 
 namespace Vexar.Assets;
 
@@ -181,19 +182,7 @@ internal static class ConclaveAreas
         rig.PortalGo = statics.Find("portal")!.SceneObject;
         rig.KitchenStatics = [.. Children(statics)];
 
-        (
-            rig.PlayerSpawnT,
-            rig.ButternutSpawnT,
-            rig.PlayerConvo0T,
-            rig.ButternutConvo0T,
-            rig.PlayerGoToPortalT,
-            rig.ButternutGoToPortalT,
-            rig.PortalEnterFx,
-            rig.ButternutLookAt,
-            rig.EstablishingShotVcam,
-            rig.GrandAlignmentVcam,
-            rig.PortalVcam
-        ) = Passage(at, alignment, portalX: 4, Hues.Slime);
+        Passage(rig, alignment, portalX: 4, Hues.Slime);
         rig.LookAtPlayer = LookAt(at, "player_look", Player);
         (rig.ButternutVcam, rig.PlayerVcam) = TwoShots(at, rig.ButternutLookAt, rig.LookAtPlayer, z: 1.5f);
         rig.PumpkinVcam = Cam(at, "pumpkin_cam", new(-0.6f, 1.7f, -2.6f), pumpkin, lookUp: 0.3f);
@@ -244,19 +233,7 @@ internal static class ConclaveAreas
         rig.PortalGo = statics.Find("portal")!.SceneObject;
         rig.DiscoStatics = [.. Children(statics)];
 
-        (
-            rig.PlayerSpawnT,
-            rig.ButternutSpawnT,
-            rig.PlayerConvo0T,
-            rig.ButternutConvo0T,
-            rig.PlayerGoToPortalT,
-            rig.ButternutGoToPortalT,
-            rig.PortalEnterFx,
-            rig.ButternutLookAt,
-            rig.EstablishingShotVcam,
-            rig.GrandAlignmentVcam,
-            rig.PortalVcam
-        ) = Passage(at, alignment, portalX: -4, Hues.Pink);
+        Passage(rig, alignment, portalX: -4, Hues.Pink);
         rig.PlayerLookAt = LookAt(at, "player_look", Player);
         (rig.ButternutVcam, rig.PlayerVcam) = TwoShots(at, rig.ButternutLookAt, rig.PlayerLookAt, z: 1.5f);
         rig.DuckVcam = Cam(at, "duck_cam", new(-0.4f, 1.7f, -2.2f), Mark(at, "ducks", 2.3f, 6.2f, 0), lookUp: 0.5f);
@@ -392,33 +369,30 @@ internal static class ConclaveAreas
         return rig;
     }
 
-    /// <summary>What the kitchen and the disco share: marks at the portals, the alignment's shot and the portal's burst.</summary>
-    private static (
-        Transform PlayerSpawnT,
-        Transform ButternutSpawnT,
-        Transform PlayerConvo0T,
-        Transform ButternutConvo0T,
-        Transform PlayerGoToPortalT,
-        Transform ButternutGoToPortalT,
-        ParticleEmitter PortalEnterFx,
-        PawnAtLabelCamTarget ButternutLookAt,
-        VirtualCamera EstablishingShotVcam,
-        VirtualCamera GrandAlignmentVcam,
-        VirtualCamera PortalVcam
-    ) Passage(Transform at, Transform alignment, float portalX, Color hue) =>
-        (
-            Mark(at, "player_spawn", -1.2f, -2, 0),
-            Mark(at, "butternut_spawn", 1.2f, -2, 0),
-            Mark(at, "player_convo", -1.2f, 1.5f, 90),
-            Mark(at, "butternut_convo", 1.2f, 1.5f, 270),
-            Mark(at, "player_portal", portalX - 0.6f, 7.6f, 0),
-            Mark(at, "butternut_portal", portalX + 0.6f, 7.6f, 0),
-            PortalFx(at, new(portalX, 1.2f, 8.3f), hue),
-            LookAt(at, "butternut_look", Conclave.ButternutLabel),
+    /// <summary>
+    /// What the kitchen and the disco share, set on the area's rig under the names both give it: marks at the portals,
+    /// Butternut's look-at, the establishing shot, the alignment's shot, the portal's shot and its burst.
+    /// </summary>
+    private static void Passage(LevelRig rig, Transform alignment, float portalX, Color hue)
+    {
+        var at = rig.Transform;
+        Put(rig, Mark(at, "player_spawn", -1.2f, -2, 0), "PlayerSpawnT");
+        Put(rig, Mark(at, "butternut_spawn", 1.2f, -2, 0), "ButternutSpawnT");
+        Put(rig, Mark(at, "player_convo", -1.2f, 1.5f, 90), "PlayerConvo0T");
+        Put(rig, Mark(at, "butternut_convo", 1.2f, 1.5f, 270), "ButternutConvo0T");
+        Put(rig, Mark(at, "player_portal", portalX - 0.6f, 7.6f, 0), "PlayerGoToPortalT");
+        Put(rig, Mark(at, "butternut_portal", portalX + 0.6f, 7.6f, 0), "ButternutGoToPortalT");
+        Put(rig, PortalFx(at, new(portalX, 1.2f, 8.3f), hue), "PortalEnterFx");
+        Put(rig, LookAt(at, "butternut_look", Conclave.ButternutLabel), "ButternutLookAt");
+        Put(
+            rig,
             Cam(at, "establishing_cam", new(0, 3.4f, -7.5f), Mark(at, "middle", 0, 2.5f, 0), 0),
-            Cam(at, "grand_alignment_cam", new(0, 1.5f, -3.5f), alignment),
-            Cam(at, "portal_cam", new(portalX * 0.3f, 3.4f, -2.8f), Mark(at, "portal", portalX, 8.6f, 0), lookUp: 1.4f)
+            "EstablishingShotVcam"
         );
+        Put(rig, Cam(at, "grand_alignment_cam", new(0, 1.5f, -3.5f), alignment), "GrandAlignmentVcam");
+        var portal = Mark(at, "portal", portalX, 8.6f, 0);
+        Put(rig, Cam(at, "portal_cam", new(portalX * 0.3f, 3.4f, -2.8f), portal, lookUp: 1.4f), "PortalVcam");
+    }
 
     /// <summary>Each speaker over the other's shoulder, for two who stand at ±1.2 m on the line z: Butternut's shot, then the player's.</summary>
     private static (VirtualCamera, VirtualCamera) TwoShots(
