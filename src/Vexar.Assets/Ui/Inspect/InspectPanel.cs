@@ -23,116 +23,66 @@ internal static class InspectPanel
     /// <summary>The backdrop behind the content, and the stage that the model turns on.</summary>
     public readonly record struct Parts(Image Panel, UiTransform Stage);
 
-    public static Parts Build(PopUpInspectItemViewController view)
-    {
-        var made = Make(view);
-        (view._offPanelDismissButton, view._layout, view._back) = (made.Outside, made.Layout, made.Back);
-        (view._itemTypeBgImage, view._itemTypeImage, view._titleBgImage, view._titleText) = (
-            made.Header.TypeBg,
-            made.Header.Type,
-            made.Header.TitleBg,
-            made.Header.Title
-        );
-        (view._levelGo, view._levelBgImage, view._levelValText) = (
-            made.Header.LevelBg.SceneObject,
-            made.Header.LevelBg,
-            made.Header.Level
-        );
-        (view._slotBackgroundImage, view._slotBackgroundGo, view._pipImageLerpers) = (
-            made.Glow,
-            made.Glow.SceneObject,
-            made.Sparkles
-        );
-        (view._recipeGo, view._recipeProp) = (made.RecipeProp.SceneObject, made.RecipeProp);
-        (view._emblemRoot, view._emblemDrag) = (made.Emblem, made.Drag);
-        (view._descriptionText, view._descriptionGo, view._descriptionSpacer) = (
-            made.Description,
-            made.Description.SceneObject,
-            made.DescriptionSpacer
-        );
-        (view._mechanicsLayout, view._mechanicsGo, view._mechanicsSpacer) = (
-            made.Mechanics,
-            made.Mechanics.SceneObject,
-            made.MechanicsSpacer
-        );
-        (view._analysisLayout, view._analysisGo) = (made.Analysis, made.Analysis.SceneObject);
-        (view._evalText, view._evalGo, view._evalSpacer) = (made.Eval, made.Eval.SceneObject, made.EvalSpacer);
-        (view._keywordsText, view._keywordsGo) = (made.Keywords, made.Keywords.SceneObject);
-        (view._kestrumText, view._kestrumGo) = (made.Kestrum, made.Kestrum.SceneObject);
-        (view._quantityGo, view._quantitySpacer, view._quantityMinusButton, view._quantityText) = (
-            made.Amount.Go,
-            made.AmountSpacer,
-            made.Amount.Minus,
-            made.Amount.Text
-        );
-        view._quantityPlusButton = made.Amount.Plus;
-        (view._actionsLayout, view._actionsCastBlocker, view._compareLayout) = (
-            made.Actions,
-            made.ActionsBlocker,
-            made.Compare
-        );
-        (view._actionsSpacerA, view._actionsSpacerB, view._noActionsSpacer) = (
-            made.ActionsSpacerA,
-            made.ActionsSpacerB,
-            made.NoActionsSpacer
-        );
-        return new(made.Panel, made.Stage);
-    }
+    public static Parts Build(PopUpInspectItemViewController view) => Wear(view);
 
     // The inspection screen wears the same panel as the pop-up, part for part.
-    public static Parts Build(BaseInspectItemViewController view)
+    public static Parts Build(BaseInspectItemViewController view) => Wear(view);
+
+    /// <summary>
+    /// Makes the panel and sets each part on the screen under the name that both screens give it, as the screen's
+    /// scene would.
+    /// </summary>
+    private static Parts Wear(Component view)
     {
         var made = Make(view);
-        (view._offPanelDismissButton, view._layout, view._back) = (made.Outside, made.Layout, made.Back);
-        (view._itemTypeBgImage, view._itemTypeImage, view._titleBgImage, view._titleText) = (
-            made.Header.TypeBg,
-            made.Header.Type,
-            made.Header.TitleBg,
-            made.Header.Title
-        );
-        (view._levelGo, view._levelBgImage, view._levelValText) = (
-            made.Header.LevelBg.SceneObject,
-            made.Header.LevelBg,
-            made.Header.Level
-        );
-        (view._slotBackgroundImage, view._slotBackgroundGo, view._pipImageLerpers) = (
-            made.Glow,
-            made.Glow.SceneObject,
-            made.Sparkles
-        );
-        (view._recipeGo, view._recipeProp) = (made.RecipeProp.SceneObject, made.RecipeProp);
-        (view._emblemRoot, view._emblemDrag) = (made.Emblem, made.Drag);
-        (view._descriptionText, view._descriptionGo, view._descriptionSpacer) = (
-            made.Description,
-            made.Description.SceneObject,
-            made.DescriptionSpacer
-        );
-        (view._mechanicsLayout, view._mechanicsGo, view._mechanicsSpacer) = (
-            made.Mechanics,
-            made.Mechanics.SceneObject,
-            made.MechanicsSpacer
-        );
-        (view._analysisLayout, view._analysisGo) = (made.Analysis, made.Analysis.SceneObject);
-        (view._evalText, view._evalGo, view._evalSpacer) = (made.Eval, made.Eval.SceneObject, made.EvalSpacer);
-        (view._keywordsText, view._keywordsGo) = (made.Keywords, made.Keywords.SceneObject);
-        (view._kestrumText, view._kestrumGo) = (made.Kestrum, made.Kestrum.SceneObject);
-        (view._quantityGo, view._quantitySpacer, view._quantityMinusButton, view._quantityText) = (
-            made.Amount.Go,
-            made.AmountSpacer,
-            made.Amount.Minus,
-            made.Amount.Text
-        );
-        view._quantityPlusButton = made.Amount.Plus;
-        (view._actionsLayout, view._actionsCastBlocker, view._compareLayout) = (
-            made.Actions,
-            made.ActionsBlocker,
-            made.Compare
-        );
-        (view._actionsSpacerA, view._actionsSpacerB, view._noActionsSpacer) = (
-            made.ActionsSpacerA,
-            made.ActionsSpacerB,
-            made.NoActionsSpacer
-        );
+        (string, object)[] parts =
+        [
+            ("_offPanelDismissButton", made.Outside),
+            ("_layout", made.Layout),
+            ("_back", made.Back),
+            ("_itemTypeBgImage", made.Header.TypeBg),
+            ("_itemTypeImage", made.Header.Type),
+            ("_titleBgImage", made.Header.TitleBg),
+            ("_titleText", made.Header.Title),
+            ("_levelGo", made.Header.LevelBg.SceneObject),
+            ("_levelBgImage", made.Header.LevelBg),
+            ("_levelValText", made.Header.Level),
+            ("_slotBackgroundImage", made.Glow),
+            ("_slotBackgroundGo", made.Glow.SceneObject),
+            ("_pipImageLerpers", made.Sparkles),
+            ("_recipeGo", made.RecipeProp.SceneObject),
+            ("_recipeProp", made.RecipeProp),
+            ("_emblemRoot", made.Emblem),
+            ("_emblemDrag", made.Drag),
+            ("_descriptionText", made.Description),
+            ("_descriptionGo", made.Description.SceneObject),
+            ("_descriptionSpacer", made.DescriptionSpacer),
+            ("_mechanicsLayout", made.Mechanics),
+            ("_mechanicsGo", made.Mechanics.SceneObject),
+            ("_mechanicsSpacer", made.MechanicsSpacer),
+            ("_analysisLayout", made.Analysis),
+            ("_analysisGo", made.Analysis.SceneObject),
+            ("_evalText", made.Eval),
+            ("_evalGo", made.Eval.SceneObject),
+            ("_evalSpacer", made.EvalSpacer),
+            ("_keywordsText", made.Keywords),
+            ("_keywordsGo", made.Keywords.SceneObject),
+            ("_kestrumText", made.Kestrum),
+            ("_kestrumGo", made.Kestrum.SceneObject),
+            ("_quantityGo", made.Amount.Go),
+            ("_quantitySpacer", made.AmountSpacer),
+            ("_quantityMinusButton", made.Amount.Minus),
+            ("_quantityText", made.Amount.Text),
+            ("_quantityPlusButton", made.Amount.Plus),
+            ("_actionsLayout", made.Actions),
+            ("_actionsCastBlocker", made.ActionsBlocker),
+            ("_compareLayout", made.Compare),
+            ("_actionsSpacerA", made.ActionsSpacerA),
+            ("_actionsSpacerB", made.ActionsSpacerB),
+            ("_noActionsSpacer", made.NoActionsSpacer),
+        ];
+        foreach (var (name, part) in parts)
+            SceneFields.Put(view, part, name);
         return new(made.Panel, made.Stage);
     }
 
