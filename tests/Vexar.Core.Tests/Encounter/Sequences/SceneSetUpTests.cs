@@ -47,6 +47,19 @@ public sealed class SceneSetUpTests : BattleTest
         Assert.Equal([alert], _alerts);
     }
 
+    // With neither the elemental nor a baddy about, the break-free scene stops at its first step under its own name.
+    [Fact]
+    public void ABreakFreeSceneWithoutItsElementalFailsUnderItsOwnName()
+    {
+        var node = Node<WccSubwayAirUncagedEfgNode, WccSubwayAirLevelRig>(rig =>
+            (rig.ElementalVcam, rig.LookAtElemental) = (Cam("elemental_cam"), LookAt("elemental_look"))
+        );
+
+        Stage.Level.Graph.GoToNode(node);
+
+        Assert.Equal(["WccSubwayAirUncagedEfgNode::DoSeq_Init could not resolve pawn @ 'elemental'"], _alerts);
+    }
+
     private void Place(string labels)
     {
         var lane = -2;
@@ -78,6 +91,9 @@ public sealed class SceneSetUpTests : BattleTest
                 break;
             case BountyQueenBeeIntroEfgNode bee:
                 bee._rig = (BountyQueenBeeLevelRig)(object)rig!;
+                break;
+            case WccSubwayAirUncagedEfgNode air:
+                air._rig = (WccSubwayAirLevelRig)(object)rig!;
                 break;
         }
     }
