@@ -251,4 +251,69 @@ public sealed class RecordArithmeticTests
         Assert.True(SlotContent.ConsumableHexItem.GetFirstPossibleSlot().IsNone);
         Assert.Equal(Enum.GetValues<MannequinSlotId>(), Slots.All.Select(slot => slot.Id).Order());
     }
+
+    // Only the gear, charm, innate hex and mask slots have names of their own; the other costume parts have none.
+    [Fact]
+    public void A_slot_is_named_by_what_it_accepts()
+    {
+        using var host = new HeadlessHost();
+        string Names(IMannequinSlot slot) =>
+            $"{slot.GetLoc().Code} {slot.GetPluralLoc().Code}"
+            + (slot.GetLoc().Type == LocIdType.UseAsEngineLoc ? "" : " (not the engine's)");
+
+        Assert.Equal(
+            [
+                "item/gear_charm item/gear_charm_plural",
+                "item/gear_amulet item/gear_amulet_plural",
+                "item/gear_ring item/gear_ring_plural",
+                "item/gear_wand item/gear_wand_plural",
+                "item/gear_book item/gear_book_plural",
+                "item/innate_hex item/innate_hex_plural",
+                "item/costume_mask item/costume_mask_plural",
+            ],
+            new IMannequinSlot[]
+            {
+                CharmSlot.Fourth,
+                GearSlot.Amulet,
+                GearSlot.Ring,
+                GearSlot.Wand,
+                GearSlot.Book,
+                InnateHexSlot.Sixth,
+                CostumeSlot.Mask,
+            }.Select(Names)
+        );
+        Assert.Empty(host.Errors);
+
+        Assert.Equal((LocId.Missing, LocId.Missing), (CostumeSlot.Torso.GetLoc(), CostumeSlot.Torso.GetPluralLoc()));
+        Assert.Equal(
+            [
+                "CostumeSlot::GetLoc could not handle SlotContent CostumeTorso",
+                "CostumeSlot::GetPluralLoc could not handle SlotContent CostumeTorso",
+            ],
+            host.Errors.Select(e => e.Message)
+        );
+    }
+
+    [Fact]
+    public void Slots_are_counted_by_their_exact_item_kind()
+    {
+        using var host = new HeadlessHost();
+
+        Assert.Equal(
+            [4, 4, 6, 6, 7, 0],
+            new[]
+            {
+                Slots.GetSlotCount<Charm>(),
+                Slots.GetSlotCount<Equipment>(),
+                Slots.GetSlotCount<ConsumableHexItem>(),
+                Slots.GetSlotCount<InnateHexItem>(),
+                Slots.GetSlotCount<CostumeItem>(),
+                Slots.GetSlotCount<InventoryItem>(),
+            }
+        );
+        Assert.Equal(
+            "Slots::GetSlotCount could not handle IMannequinSlottable type 'InventoryItem'",
+            Assert.Single(host.Errors).Message
+        );
+    }
 }

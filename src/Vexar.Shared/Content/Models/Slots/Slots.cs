@@ -8,7 +8,7 @@ public static class Slots
     public const int HexSlots = 6;
     public const int CostumeSlots = 7;
 
-    public static readonly IReadOnlyList<IMannequinSlot> All =
+    internal static readonly IReadOnlyList<IMannequinSlot> All =
     [
         .. CharmSlot.Values,
         .. GearSlot.Values,
