@@ -8,22 +8,30 @@ public class WebEventSrcMessage(
     IServerConnection serverConnection,
     IConfig config,
     WebEventId<SseItem<string>> id
-) : WebEventSrcBase(uriFactory, serverConnection, config, id), IWebEventSrc<SseItem<string>>
+)
+    : WebEventSrcBase($"{id}", serverConnection, config, id.RequiresAuthToken, id.ForceSuppressLogs),
+        IWebEventSrc<SseItem<string>>
 {
-    public override Uri GetUriForServer(ServerTarget server) => UriFor(server);
+    private readonly IUriFactory _uriFactory = uriFactory;
+    private readonly WebEventId<SseItem<string>> _func = id;
+
+    public override Uri GetUriForServer(ServerTarget server) => _uriFactory.GetUri(server, _func.Func);
 
     public virtual CancelToken Register(Action<SseItem<string>> onResponse) =>
-        Subscribe((_, message) => onResponse(message));
+        Subscribe(_func.Func, (_, message) => onResponse(message));
 }
 
 /// <summary>A source whose subscribers only learn that a message came.</summary>
 public class WebEventSrc(IUriFactory uriFactory, IServerConnection serverConnection, IConfig config, WebEventId id)
-    : WebEventSrcBase(uriFactory, serverConnection, config, id),
+    : WebEventSrcBase($"{id}", serverConnection, config, id.RequiresAuthToken, id.ForceSuppressLogs),
         IWebEventSrc
 {
-    public override Uri GetUriForServer(ServerTarget server) => UriFor(server);
+    private readonly IUriFactory _uriFactory = uriFactory;
+    private readonly WebEventId _func = id;
 
-    public virtual CancelToken Register(Action onResponse) => Subscribe((_, _) => onResponse());
+    public override Uri GetUriForServer(ServerTarget server) => _uriFactory.GetUri(server, _func.Func);
+
+    public virtual CancelToken Register(Action onResponse) => Subscribe(_func.Func, (_, _) => onResponse());
 }
 
 /// <summary>A source whose subscribers get the data of each message's envelope.</summary>
@@ -32,12 +40,16 @@ public class WebEventSrc<T>(
     IServerConnection serverConnection,
     IConfig config,
     WebEventId<T> id
-) : WebEventSrcBase(uriFactory, serverConnection, config, id), IWebEventSrc<T>
+) : WebEventSrcBase($"{id}", serverConnection, config, id.RequiresAuthToken, id.ForceSuppressLogs), IWebEventSrc<T>
 {
-    public override Uri GetUriForServer(ServerTarget server) => UriFor(server);
+    private readonly IUriFactory _uriFactory = uriFactory;
+    private readonly WebEventId<T> _func = id;
+
+    public override Uri GetUriForServer(ServerTarget server) => _uriFactory.GetUri(server, _func.Func);
 
     public virtual CancelToken Register(Action<T> onResponse) =>
         Subscribe(
+            _func.Func,
             (_, message) =>
             {
                 var reader = $"{nameof(WebEventSrc)}::Register<{typeof(T).Name}> @ \"{DebugName}\"";

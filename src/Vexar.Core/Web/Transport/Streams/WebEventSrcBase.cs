@@ -6,26 +6,21 @@ namespace Vexar.Core.Web;
 /// <summary>Owns an event stream, and hands its messages to subscribers on the main thread, one a frame.</summary>
 public abstract class WebEventSrcBase : IWebEventSrcCanRestartForServer
 {
-    private readonly IUriFactory _uriFactory;
     private readonly IServerConnection _serverConnection;
     private readonly bool _requiresAuthToken;
-    private readonly IWebEventId _id;
     private readonly CancelBundle _cancels = new();
 
+    /// <param name="debugName">What the source is called in the log: its stream's text form.</param>
     protected WebEventSrcBase(
-        IUriFactory uriFactory,
+        string debugName,
         IServerConnection serverConnection,
         IConfig config,
-        IWebEventId id
+        bool requiresAuthToken,
+        bool forceSuppressLogs
     )
     {
-        (_uriFactory, _serverConnection, _id, _requiresAuthToken) = (
-            uriFactory,
-            serverConnection,
-            id,
-            id.RequiresAuthToken
-        );
-        if (!id.ForceSuppressLogs)
+        (DebugName, _serverConnection, _requiresAuthToken) = (debugName, serverConnection, requiresAuthToken);
+        if (!forceSuppressLogs)
             _cancels += config.Bind(Configs.LogWebEventsEnabled, SetLogs, BindProtocol.CallNow);
     }
 
@@ -48,7 +43,7 @@ public abstract class WebEventSrcBase : IWebEventSrcCanRestartForServer
 
     private bool _showSrcMessageLog;
 
-    public string DebugName => $"{_id.Server}/{_id.Func}";
+    public string DebugName { get; }
     public Option<EventStream> SourceO { get; private set; }
 
     public virtual void OpenConnection() => RestartForServer(_serverConnection.ServerTarget);
@@ -106,12 +101,10 @@ public abstract class WebEventSrcBase : IWebEventSrcCanRestartForServer
     /// <summary>Where the stream of this source is opened for a server.</summary>
     public abstract Uri GetUriForServer(ServerTarget server);
 
-    /// <summary>The address of a source's stream, as the source's own factory gives it.</summary>
-    protected Uri UriFor(ServerTarget server) => _uriFactory.GetUri(server, _id.Func);
-
-    protected CancelToken Subscribe(Action<EventStream, SseItem<string>> callback)
+    /// <summary>Adds a subscription made by the source of <paramref name="func"/>; cancelling removes just it.</summary>
+    protected CancelToken Subscribe(string func, Action<EventStream, SseItem<string>> callback)
     {
-        var sub = new WebEventSubscription(_id.Func, callback);
+        var sub = new WebEventSubscription(func, callback);
         Subs.Add(sub);
         return new(() => Subs.Remove(sub));
     }

@@ -21,6 +21,8 @@ public readonly record struct WebEventId<T>(
     public int IdVal => MathMore.HashTwo(Server.GetStableHash(), Func.GetStableHash());
 
     public override string ToString() => $"{Server}/{Func}";
+
+    public override int GetHashCode() => IdVal;
 }
 
 /// <summary>Names a stream whose events carry nothing.</summary>
@@ -34,4 +36,6 @@ public readonly record struct WebEventId(
     public int IdVal => MathMore.HashTwo(Server.GetStableHash(), Func.GetStableHash());
 
     public override string ToString() => $"{Server}/{Func}";
+
+    public override int GetHashCode() => IdVal;
 }

@@ -1,0 +1,60 @@
+namespace Vexar.Core.Tests;
+
+public sealed class EventSourceTests : WebTest
+{
+    /// <summary>The least that a source of its own needs: where its stream is, and a way to subscribe.</summary>
+    private sealed class BareSource(IServerConnection connection, IConfig config, Uri uri)
+        : WebEventSrcBase("test/bare", connection, config, requiresAuthToken: true, forceSuppressLogs: false)
+    {
+        public override Uri GetUriForServer(ServerTarget server) => uri;
+
+        public CancelToken Register(Action<string> onData) => Subscribe("bare", (_, message) => onData(message.Data));
+    }
+
+    [Fact]
+    public void A_source_that_needs_a_token_opens_only_with_one_and_hands_on_one_message_a_call()
+    {
+        using var source = new BareSource(
+            Connection,
+            MinimalConfigSystem.Default,
+            new(Server.Address, "rerariri/transmission?k=1")
+        );
+        var heard = new List<string>();
+        var cancelled = source.Register(data => heard.Add("cancelled " + data));
+        source.Register(heard.Add);
+        cancelled.Cancel();
+
+        source.RestartForServer(ServerTarget.Production);
+        Assert.True(source.SourceO.IsNone);
+
+        Connection.SetAccessToken(new("token"));
+        source.RestartForServer(ServerTarget.Production);
+        Eventually(() => source.SourceO.Val.State == EventStream.Phase.Open);
+        foreach (var data in new[] { "a", "b", "c" })
+            Server.Push(data);
+        Eventually(() => source.PendingResponses.Count == 3);
+
+        var handedOn = new List<string>();
+        for (var call = 0; call < 4; call++)
+        {
+            source.SendPendingMessages();
+            handedOn.Add(string.Join("", heard));
+        }
+        Assert.Equal(["a", "ab", "abc", "abc"], handedOn);
+        Assert.Equal(
+            ["GET /rerariri/transmission?k=1 Bearer token"],
+            Server.Calls.Select(call => $"{call.Line} {call.Authorization}")
+        );
+    }
+
+    [Fact]
+    public void A_stream_is_named_and_hashed_by_its_service_and_path()
+    {
+        var id = new WebEventId<int>("rerariri", "transmission?user_id=u1", RequiresAuthToken: true);
+        var plain = new WebEventId("rerariri", "transmission?user_id=u1", RequiresAuthToken: true);
+
+        Assert.Equal("rerariri/transmission?user_id=u1", $"{id}");
+        Assert.Equal((id.IdVal, id.IdVal), (id.GetHashCode(), plain.GetHashCode()));
+        Assert.Equal(MathMore.HashTwo("rerariri".GetStableHash(), "transmission?user_id=u1".GetStableHash()), id.IdVal);
+    }
+}
