@@ -67,6 +67,9 @@ public sealed class DeliveryRuleFaceTests
         typeof(ConstantSineTranslateDeliveryRuleModel),
         "Axis AxisSpace Frequency Magnitude DistributeFreqOffset Delay MaxTime"
     )]
+    [InlineData(typeof(ConstantForceDeliveryRule), typeof(ConstantForceRuleModel), "Force Space Delay MaxTime")]
+    [InlineData(typeof(ConstantDampenDeliveryRule), typeof(ConstantDampenRuleModel), "Dampening Delay MaxTime")]
+    [InlineData(typeof(LimitSpeedDeliveryRule), typeof(LimitSpeedRuleModel), "MaxSpeed Delay MaxTime")]
     public void A_rule_and_its_record_stand_on_the_bases_of_every_delivery_rule(Type rule, Type record, string fields)
     {
         Assert.Equal(typeof(DeliveryRuleController<>).MakeGenericType(record), rule.BaseType);

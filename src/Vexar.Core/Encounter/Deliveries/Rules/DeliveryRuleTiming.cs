@@ -13,20 +13,35 @@ internal static class DeliveryRuleTiming
     }
 
     /// <summary>
-    /// Whether this frame falls in a lasting rule's window: the delivery has lived for the delay, and the rule has not
-    /// yet been active for longer than its longest time (negative for no end). A frame in the window is counted first.
+    /// Whether a lasting rule's window is open: the delivery has lived for the delay, and the rule has not yet been
+    /// active for longer than its longest time (negative for no end).
+    /// </summary>
+    internal static bool IsWindowOpen(IDeliveryChassis chassis, float delay, float maxTime, float timeElapsed) =>
+        chassis.ElapsedLifeTime >= delay && (maxTime < 0 || timeElapsed <= maxTime);
+
+    /// <summary>
+    /// Whether this frame falls in a lasting rule's window; a frame in the window is counted first, by the given step
+    /// (the frame's scaled time, unless the rule counts otherwise).
     /// </summary>
     internal static bool IsInWindow(
         IDeliveryChassis chassis,
         float delay,
         float maxTime,
         ref float timeElapsed,
-        float tickScale
+        float step
     )
     {
-        if (chassis.ElapsedLifeTime < delay || (maxTime >= 0 && timeElapsed > maxTime))
+        if (!IsWindowOpen(chassis, delay, maxTime, timeElapsed))
             return false;
-        timeElapsed += tickScale;
+        timeElapsed += step;
         return true;
     }
+
+    /// <summary>Whether the delivery's own life time lies between the delay and the longest time (negative for no end).</summary>
+    internal static bool IsInLifeWindow(IDeliveryChassis chassis, float delay, float maxTime) =>
+        IsWindowOpen(chassis, delay, maxTime, chassis.ElapsedLifeTime);
+
+    /// <summary>How a record tells its window: the delay and the longest time, each only when it is above zero.</summary>
+    internal static string WindowText(float delay, float maxTime) =>
+        (delay > 0 ? $" delay: {delay}" : "") + (maxTime > 0 ? $" maxTime: {maxTime}" : "");
 }

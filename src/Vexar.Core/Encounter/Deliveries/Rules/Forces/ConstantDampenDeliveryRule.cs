@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="ConstantDampenDeliveryRule"/>
-public sealed class ConstantDampenRuleModel : WindowedDeliveryRuleModel
+public sealed class ConstantDampenRuleModel : DeliveryRuleModel
 {
     public ConstantDampenRuleModel() { }
 
@@ -9,15 +9,26 @@ public sealed class ConstantDampenRuleModel : WindowedDeliveryRuleModel
         (Dampening, Delay, MaxTime) = (dampening, delay, maxTime);
 
     public float Dampening { get; set; } = 0.5f;
+    public float Delay { get; set; }
+
+    /// <summary>Negative for no end; counted in physics steps.</summary>
+    public float MaxTime { get; set; } = -1;
+
+    public override int GetPriority() => DeliveryRulePriority.Runtime;
 }
 
 /// <summary>Takes a share of the velocity every second.</summary>
 [BoundToRuleModel(typeof(ConstantDampenRuleModel))]
 public sealed class ConstantDampenDeliveryRule(IDeliveryChassis chassis, ConstantDampenRuleModel m)
-    : WindowedDeliveryRule<ConstantDampenRuleModel>(chassis, m)
+    : DeliveryRuleController<ConstantDampenRuleModel>(chassis, m),
+        IFrameTickingRule
 {
-    // Its window is counted in physics steps, whatever the frame took.
-    protected override float ActiveStep(float tickScale) => FrameTime.FixedDelta;
+    private float _timeElapsed;
 
-    protected override void Act(float seconds) => Chassis.DampenVelocity(MathF.Min(M.Dampening * seconds, 1));
+    public void FrameTick(float tickScale)
+    {
+        // Its window is counted in physics steps, whatever the frame took.
+        if (DeliveryRuleTiming.IsInWindow(Chassis, M.Delay, M.MaxTime, ref _timeElapsed, FrameTime.FixedDelta))
+            Chassis.DampenVelocity(MathF.Min(M.Dampening * tickScale, 1));
+    }
 }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="ConstantForceDeliveryRule"/>
-public sealed class ConstantForceRuleModel : WindowedDeliveryRuleModel
+public sealed class ConstantForceRuleModel : DeliveryRuleModel
 {
     public ConstantForceRuleModel() { }
 
@@ -10,13 +10,25 @@ public sealed class ConstantForceRuleModel : WindowedDeliveryRuleModel
 
     public Vector3 Force { get; set; } = Vector3.Down;
     public EncounterSpace Space { get; set; }
+    public float Delay { get; set; }
+
+    /// <summary>Negative for no end.</summary>
+    public float MaxTime { get; set; } = -1;
+
+    public override int GetPriority() => DeliveryRulePriority.Runtime;
 }
 
 /// <summary>Pushes steadily in one direction, like gravity. The delivery's time scale does not change the push.</summary>
 [BoundToRuleModel(typeof(ConstantForceRuleModel))]
 public sealed class ConstantForceDeliveryRule(IDeliveryChassis chassis, ConstantForceRuleModel m)
-    : WindowedDeliveryRule<ConstantForceRuleModel>(chassis, m)
+    : DeliveryRuleController<ConstantForceRuleModel>(chassis, m),
+        IFrameTickingRule
 {
-    protected override void Act(float seconds) =>
-        Chassis.ApplyForce(TransformDirection(M.Force, M.Space) * FrameTime.Delta);
+    private float _timeElapsed;
+
+    public void FrameTick(float tickScale)
+    {
+        if (DeliveryRuleTiming.IsInWindow(Chassis, M.Delay, M.MaxTime, ref _timeElapsed, tickScale))
+            Chassis.ApplyForce(TransformDirection(M.Force, M.Space) * FrameTime.Delta);
+    }
 }

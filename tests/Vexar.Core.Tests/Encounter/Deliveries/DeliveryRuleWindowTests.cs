@@ -1,0 +1,138 @@
+using System.Reflection;
+
+namespace Vexar.Core.Tests;
+
+/// <summary>When the lasting delivery rules act: after their delay, and for as long as their longest time allows.</summary>
+public sealed class DeliveryRuleWindowTests : DeliveryTest
+{
+    // Each frame lasts a tenth of a second; the delivery's life time at each of them.
+    private static readonly float[] Lives = [0.05f, 0.12f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f];
+
+    // With a delay of 0.1 s and a longest time of 0.25 s, a rule that counts its own active frames acts on three of
+    // them, one held to the delivery's life time on two, and the damping, which counts physics steps, on all of them.
+    [Theory]
+    [InlineData("force", ".###...")]
+    [InlineData("dampen", ".######")]
+    [InlineData("limit", ".##....")]
+    [InlineData("rotate", ".###...")]
+    [InlineData("sine rotate", ".###...")]
+    [InlineData("sine shift", ".###...")]
+    [InlineData("wobble", ".###...")]
+    [InlineData("face velocity", ".###...")]
+    [InlineData("orbit", ".###...")]
+    [InlineData("zig-zag", ".###...")]
+    [InlineData("wander", ".##....")]
+    [InlineData("repel", ".###...")]
+    [InlineData("floor", ".###...")]
+    public void A_lasting_rule_acts_in_its_window(string kind, string acts)
+    {
+        Enter([]);
+        var body = new StillBody(Stage.Chunk.Id, Player.GetRefSome(), Stage.Chunk.ToWs(new(0, 0)));
+        const float delay = 0.1f;
+        const float longest = 0.25f;
+        var rule = Make(
+            kind switch
+            {
+                "force" => new ConstantForceRuleModel(Vector3.Up, EncounterSpace.World, delay) { MaxTime = longest },
+                "dampen" => new ConstantDampenRuleModel(0.5f, delay, longest),
+                "limit" => new LimitSpeedRuleModel(5, delay) { MaxTime = longest },
+                "rotate" => new ConstantRotateRuleModel { Delay = delay, MaxTime = longest },
+                "sine rotate" => new ConstantSineRotateRuleModel { Delay = delay, MaxTime = longest },
+                "sine shift" => new ConstantSineTranslateDeliveryRuleModel { Delay = delay, MaxTime = longest },
+                "wobble" => new ConstantWobbleRuleModel(5, Vector3.One, EncounterSpace.World, delay, longest),
+                "face velocity" => new FaceVelocityRuleModel(delay, longest),
+                "orbit" => new RotateAroundSenderRuleModel(Vector3.Zero, Vector3.Up, 1, delay, longest),
+                "zig-zag" => new ZigZagRuleModel(0, 1, delay) { MaxTime = longest },
+                "wander" => new MoveRandomlyOnBoardRuleModel { Delay = delay, MaxTime = longest },
+                "repel" => new RepelFromFloorRuleModel(height: 1, force: 1, delay, longest),
+                _ => new RespectFloorBoundaryRuleModel(height: 1, delay, longest),
+            },
+            body
+        );
+
+        var seen = "";
+        foreach (var life in Lives)
+        {
+            (body.ElapsedLifeTime, body.Acts) = (life, 0);
+            rule.FrameTick(0.1f);
+            seen += body.Acts > 0 ? '#' : '.';
+        }
+        Assert.Equal(acts, seen);
+    }
+
+    private static IFrameTickingRule Make(DeliveryRuleModel model, StillBody body) =>
+        (IFrameTickingRule)
+            Activator.CreateInstance(
+                typeof(DeliveryRuleController<>)
+                    .Assembly.GetTypes()
+                    .Single(type => type.GetCustomAttribute<BoundToRuleModel>()?.RuleModelType == model.GetType()),
+                body,
+                model
+            )!;
+
+    /// <summary>A delivery that stays where it is, moving at a walk, and counts what its rules ask of it.</summary>
+    private sealed class StillBody(BoardChunkId chunk, Option<PawnInstanceRef> sender, Vector3 place) : IDeliveryChassis
+    {
+        public int Acts { get; set; }
+        public float ElapsedLifeTime { get; set; }
+
+        public Vector3 Position
+        {
+            get => place;
+            set => Acts++;
+        }
+
+        public Quaternion Rotation
+        {
+            get => Quaternion.Identity;
+            set => Acts++;
+        }
+
+        public Vector3 Forward => Vector3.Forward;
+        public ITref AsTref => new StaticTref(place);
+        public bool IsValid => true;
+        public DeliveryInstanceId InstanceId => default;
+        public string DebugName => "body";
+        public Option<EncounterHitContext> Context => default;
+        public Option<PawnInstanceRef> Sender => sender;
+        public Option<HexInstanceRef> Hex => default;
+        public VolumeChannel AudioGroup => default;
+        public HexStyle Style => default!;
+        public ITref TargetTref => new StaticTref(place);
+        public BoardChunkId ChunkId => chunk;
+        public BoardRowFace BoardFace => BoardRowFace.Positive;
+        public BoardPos OriginBoardPos => default;
+        public Vector3 Velocity => Vector3.Forward;
+        public DeliverySequenceConfig SequenceConfig => default!;
+        public DeliveryPierceConfig PierceConfig => default!;
+        public int PirecesElapsed => 0;
+        public DeliveryPayloadHandlingConfig PayloadHandlingConfig => default!;
+        public float TimeScale => 1;
+        public float SpeedMult { get; set; } = 1;
+        public float Speed => 1;
+
+        public void AddTargetSpread(Vector3 spreadByAxis) => Acts++;
+
+        public void SetPosition(Vector3 newPos) => Acts++;
+
+        public void ApplyPositionDelta(Vector3 posDelta) => Acts++;
+
+        public void ApplyForce(Vector3 force) => Acts++;
+
+        public void ApplyRotation(Vector3 eulerDelta) => Acts++;
+
+        public void DampenVelocity(float mult) => Acts++;
+
+        public void LimitVelocity(float maxSpeed, float limitScale) => Acts++;
+
+        public void ReflectVelocity(Plane reflectPlane, Vector3 relevantAxis) => Acts++;
+
+        public DeliveryHitEval HandlePayload(StaticTref point, bool forceApplyPayload) => default;
+
+        public DeliveryHitEval HandlePayload(IPawnChassis pawn, StaticTref point, bool forceApplyPayload) => default;
+
+        public void End() { }
+
+        public void HandleConcludeDelivery() { }
+    }
+}
