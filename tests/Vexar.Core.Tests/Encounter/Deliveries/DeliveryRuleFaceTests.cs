@@ -70,6 +70,22 @@ public sealed class DeliveryRuleFaceTests
     [InlineData(typeof(ConstantForceDeliveryRule), typeof(ConstantForceRuleModel), "Force Space Delay MaxTime")]
     [InlineData(typeof(ConstantDampenDeliveryRule), typeof(ConstantDampenRuleModel), "Dampening Delay MaxTime")]
     [InlineData(typeof(LimitSpeedDeliveryRule), typeof(LimitSpeedRuleModel), "MaxSpeed Delay MaxTime")]
+    [InlineData(
+        typeof(ConstantRotateDeliveryRule),
+        typeof(ConstantRotateRuleModel),
+        "Axis AxisSpace Speed Delay MaxTime"
+    )]
+    [InlineData(
+        typeof(ConstantWobbleDeliveryRule),
+        typeof(ConstantWobbleRuleModel),
+        "Wobble WobbleMatrix Space Delay MaxTime VolatilityIntoForceMagnitudeMult VolatilityIntoForceDirMult"
+    )]
+    [InlineData(typeof(FaceVelocityDeliveryRule), typeof(FaceVelocityRuleModel), "Delay MaxTime")]
+    [InlineData(
+        typeof(RotateAroundSenderDeliveryRule),
+        typeof(RotateAroundSenderRuleModel),
+        "SenderPositionOffset RotationAxis Force Delay MaxTime"
+    )]
     public void A_rule_and_its_record_stand_on_the_bases_of_every_delivery_rule(Type rule, Type record, string fields)
     {
         Assert.Equal(typeof(DeliveryRuleController<>).MakeGenericType(record), rule.BaseType);

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="ConstantWobbleDeliveryRule"/>
-public sealed class ConstantWobbleRuleModel : WindowedDeliveryRuleModel
+public sealed class ConstantWobbleRuleModel : DeliveryRuleModel
 {
     public ConstantWobbleRuleModel() { }
 
@@ -30,26 +30,37 @@ public sealed class ConstantWobbleRuleModel : WindowedDeliveryRuleModel
     public float Wobble { get; set; } = 5;
     public Vector3 WobbleMatrix { get; set; } = VectorMore.XyPlane;
     public EncounterSpace Space { get; set; }
+    public float Delay { get; set; }
+
+    /// <summary>Negative for no end.</summary>
+    public float MaxTime { get; set; } = -1;
     public float VolatilityIntoForceMagnitudeMult { get; set; }
     public Vector3 VolatilityIntoForceDirMult { get; set; } = new(0.5f, 0.5f, 0);
+
+    public override int GetPriority() => DeliveryRulePriority.Runtime;
 }
 
 /// <summary>Jostles the delivery with a random force and a slow sway.</summary>
 [BoundToRuleModel(typeof(ConstantWobbleRuleModel))]
 public sealed class ConstantWobbleDeliveryRule(IDeliveryChassis chassis, ConstantWobbleRuleModel m)
-    : WindowedDeliveryRule<ConstantWobbleRuleModel>(chassis, m)
+    : DeliveryRuleController<ConstantWobbleRuleModel>(chassis, m),
+        IFrameTickingRule
 {
     [ResolveStatic]
     private readonly IEncounterClock _encounterClock = null!;
 
     [ResolveStatic]
-    private readonly IEncounterNormalizedRollProvider _rolls = null!;
+    private readonly IEncounterNormalizedRollProvider _encounterNormalizedRollProvider = null!;
 
-    protected override void Act(float seconds)
+    private float _timeElapsed;
+
+    public void FrameTick(float tickScale)
     {
+        if (!DeliveryRuleTiming.IsInWindow(Chassis, M.Delay, M.MaxTime, ref _timeElapsed, tickScale))
+            return;
         var jitter = VectorMore.Random(M.Wobble) * M.WobbleMatrix;
-        var strength = float.Lerp(1, _rolls.Roll0To1(), M.VolatilityIntoForceMagnitudeMult);
+        var strength = float.Lerp(1, _encounterNormalizedRollProvider.Roll0To1(), M.VolatilityIntoForceMagnitudeMult);
         var sway = M.VolatilityIntoForceDirMult * _encounterClock.SinBaked * strength;
-        Chassis.ApplyForce(TransformDirection(jitter + sway, M.Space, saysUnknown: false) * seconds);
+        Chassis.ApplyForce(TransformDirection(jitter + sway, M.Space, saysUnknown: false) * tickScale);
     }
 }

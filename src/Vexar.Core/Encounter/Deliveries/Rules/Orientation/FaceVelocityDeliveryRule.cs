@@ -1,22 +1,35 @@
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="FaceVelocityDeliveryRule"/>
-public sealed class FaceVelocityRuleModel : WindowedDeliveryRuleModel
+public sealed class FaceVelocityRuleModel : DeliveryRuleModel
 {
     public FaceVelocityRuleModel() { }
 
     public FaceVelocityRuleModel(float delay, float maxTime) => (Delay, MaxTime) = (delay, maxTime);
+
+    public float Delay { get; set; }
+
+    /// <summary>Negative for no end.</summary>
+    public float MaxTime { get; set; } = -1;
+
+    public override int GetPriority() => DeliveryRulePriority.Runtime;
 }
 
 /// <summary>Keeps the delivery facing the way it flies.</summary>
 [BoundToRuleModel(typeof(FaceVelocityRuleModel))]
 public sealed class FaceVelocityDeliveryRule(IDeliveryChassis chassis, FaceVelocityRuleModel m)
-    : WindowedDeliveryRule<FaceVelocityRuleModel>(chassis, m)
+    : DeliveryRuleController<FaceVelocityRuleModel>(chassis, m),
+        IFrameTickingRule
 {
-    protected override void Act(float seconds)
+    private float _timeElapsed;
+
+    public void FrameTick(float tickScale)
     {
         // A shot that is still waiting for its kick must keep its aim.
-        if (Chassis.Velocity != Vector3.Zero)
+        if (
+            DeliveryRuleTiming.IsInWindow(Chassis, M.Delay, M.MaxTime, ref _timeElapsed, tickScale)
+            && Chassis.Velocity != Vector3.Zero
+        )
             Chassis.Rotation = Quaternion.Between(Vector3.Forward, Chassis.Velocity.Normalized);
     }
 }

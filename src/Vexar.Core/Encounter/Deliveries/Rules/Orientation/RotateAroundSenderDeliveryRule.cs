@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="RotateAroundSenderDeliveryRule"/>
-public sealed class RotateAroundSenderRuleModel : WindowedDeliveryRuleModel
+public sealed class RotateAroundSenderRuleModel : DeliveryRuleModel
 {
     public RotateAroundSenderRuleModel() { }
 
@@ -23,6 +23,12 @@ public sealed class RotateAroundSenderRuleModel : WindowedDeliveryRuleModel
     public Vector3 SenderPositionOffset { get; set; }
     public Vector3 RotationAxis { get; set; } = Vector3.Up;
     public float Force { get; set; } = 1;
+    public float Delay { get; set; }
+
+    /// <summary>Negative for no end.</summary>
+    public float MaxTime { get; set; } = -1;
+
+    public override int GetPriority() => DeliveryRulePriority.Runtime;
 }
 
 /// <summary>Pushes the delivery sideways around its sender.</summary>
@@ -36,7 +42,11 @@ public sealed class RotateAroundSenderDeliveryRule(IDeliveryChassis chassis, Rot
     public void FrameTick(float tickScale)
     {
         // Time counts only while there is a sender to circle.
-        if (!Chassis.Sender.HasVal || !M.Covers(Chassis.ElapsedLifeTime, _timeElapsed) || SenderPawn is not { } sender)
+        if (
+            !Chassis.Sender.HasVal
+            || !DeliveryRuleTiming.IsWindowOpen(Chassis, M.Delay, M.MaxTime, _timeElapsed)
+            || SenderPawn is not { } sender
+        )
             return;
         _timeElapsed += tickScale;
         var outwards = Chassis.Position.Flat() - (sender.Anatomy.CenterOfMass.Position.Flat() + M.SenderPositionOffset);
