@@ -86,6 +86,22 @@ public sealed class DeliveryRuleFaceTests
         typeof(RotateAroundSenderRuleModel),
         "SenderPositionOffset RotationAxis Force Delay MaxTime"
     )]
+    [InlineData(typeof(RepelFromFloorDeliveryRule), typeof(RepelFromFloorRuleModel), "Height Force Delay MaxTime")]
+    [InlineData(
+        typeof(RespectFloorBoundaryDeliveryRule),
+        typeof(RespectFloorBoundaryRuleModel),
+        "Height Delay MaxTime"
+    )]
+    [InlineData(
+        typeof(AttractNearbyDeliveriesDeliveryRule),
+        typeof(AttractNearbyDeliveriesRuleModel),
+        "Radius Force ExtraForcePerSubjectSpeed SpeedNormalization ValidAxis Delay MaxTime"
+    )]
+    [InlineData(
+        typeof(BounceOffBsBoundsDeliveryRule),
+        typeof(BounceOffBsBoundsRuleModel),
+        "ValidAxis MaxBounces BounceFxiId BounceAudio Delay MaxTime"
+    )]
     public void A_rule_and_its_record_stand_on_the_bases_of_every_delivery_rule(Type rule, Type record, string fields)
     {
         Assert.Equal(typeof(DeliveryRuleController<>).MakeGenericType(record), rule.BaseType);

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="AttractNearbyDeliveriesDeliveryRule"/>
-public sealed class AttractNearbyDeliveriesRuleModel : WindowedDeliveryRuleModel
+public sealed class AttractNearbyDeliveriesRuleModel : DeliveryRuleModel
 {
     public float Radius { get; set; } = 1.5f;
     public float Force { get; set; } = 1;
@@ -10,6 +10,14 @@ public sealed class AttractNearbyDeliveriesRuleModel : WindowedDeliveryRuleModel
     /// <summary>The share of any speed gained that is taken back, so that paths bend more than they quicken.</summary>
     public float SpeedNormalization { get; set; } = 0.5f;
     public Vector3 ValidAxis { get; set; } = VectorMore.XzPlane;
+
+    /// <summary>Read by no rule: the rule acts all through the delivery's life.</summary>
+    public float Delay { get; set; }
+
+    /// <summary>Read by no rule.</summary>
+    public float MaxTime { get; set; } = -1;
+
+    public override int GetPriority() => DeliveryRulePriority.Runtime;
 }
 
 /// <summary>Pulls other deliveries in, all through its life. The pull is hardest at the edge of its reach.</summary>

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="BounceOffBsBoundsDeliveryRule"/>
-public sealed class BounceOffBsBoundsRuleModel : WindowedDeliveryRuleModel
+public sealed class BounceOffBsBoundsRuleModel : DeliveryRuleModel
 {
     public BounceOffBsBoundsRuleModel() { }
 
@@ -28,6 +28,14 @@ public sealed class BounceOffBsBoundsRuleModel : WindowedDeliveryRuleModel
     public int MaxBounces { get; set; } = -1;
     public AssetId<ImpulseFx> BounceFxiId { get; set; }
     public AudioIdSet BounceAudio { get; set; }
+
+    /// <summary>Read by no rule: the rule acts all through the delivery's life.</summary>
+    public float Delay { get; set; }
+
+    /// <summary>Read by no rule.</summary>
+    public float MaxTime { get; set; } = -1;
+
+    public override int GetPriority() => DeliveryRulePriority.Runtime;
 }
 
 /// <summary>Turns the delivery back at the board's edges, all through its life, but never twice running at the same edge.</summary>
