@@ -86,6 +86,16 @@ public sealed class DeliveryRuleFaceTests
         typeof(RotateAroundSenderRuleModel),
         "SenderPositionOffset RotationAxis Force Delay MaxTime"
     )]
+    [InlineData(
+        typeof(ZigZagDeliveryRule),
+        typeof(ZigZagRuleModel),
+        "StartProgress Frequency ZigZagWidth Delay MaxTime"
+    )]
+    [InlineData(
+        typeof(MoveRandomlyOnBoardRule),
+        typeof(MoveRandomlyOnBoardRuleModel),
+        "RulePriority Delay MaxTime AllowFreeTurf AllowFriendlyTurf AllowEnemyTurf Speed TimeBetweenMoves"
+    )]
     [InlineData(typeof(RepelFromFloorDeliveryRule), typeof(RepelFromFloorRuleModel), "Height Force Delay MaxTime")]
     [InlineData(
         typeof(RespectFloorBoundaryDeliveryRule),

@@ -1,9 +1,13 @@
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="MoveRandomlyOnBoardRule"/>
-public sealed class MoveRandomlyOnBoardRuleModel : WindowedDeliveryRuleModel
+public sealed class MoveRandomlyOnBoardRuleModel : DeliveryRuleModel
 {
     public int RulePriority { get; set; } = DeliveryRulePriority.Runtime;
+    public float Delay { get; set; }
+
+    /// <summary>On the delivery's life time; negative for no end.</summary>
+    public float MaxTime { get; set; } = -1;
 
     /// <summary>Counts only together with both other kinds of turf.</summary>
     public bool AllowFreeTurf { get; set; } = true;
@@ -17,33 +21,37 @@ public sealed class MoveRandomlyOnBoardRuleModel : WindowedDeliveryRuleModel
 
 /// <summary>Wanders from cell to cell, resting at each.</summary>
 [BoundToRuleModel(typeof(MoveRandomlyOnBoardRuleModel))]
-public sealed class MoveRandomlyOnBoardRule : WindowedDeliveryRule<MoveRandomlyOnBoardRuleModel>
+public sealed class MoveRandomlyOnBoardRule : DeliveryRuleController<MoveRandomlyOnBoardRuleModel>, IFrameTickingRule
 {
     private const float ArrivalDistance = 0.05f;
 
     private readonly List<BoardPos> _validTargets = [];
     private Vector3 _currentTargetPos;
-    private float? _timeToNextMove;
+    private bool _isWaitingBetweenMoves;
+    private float _timeToNextMove;
 
     public MoveRandomlyOnBoardRule(IDeliveryChassis chassis, MoveRandomlyOnBoardRuleModel m)
         : base(chassis, m) =>
-        // With no target to be found at first, the goal is the world origin.
-        _currentTargetPos = FindNewTarget() ?? Vector3.Zero;
+        // With no target to be found at first, the goal stays the world origin.
+        _currentTargetPos = FindNewTarget();
 
-    protected override float TimeTowardsMax => Chassis.ElapsedLifeTime;
-
-    protected override void Act(float seconds)
+    public void FrameTick(float tickScale)
     {
+        if (!DeliveryRuleTiming.IsInLifeWindow(Chassis, M.Delay, M.MaxTime))
+            return;
         if (Chassis.Position.DistanceFlat(_currentTargetPos) <= ArrivalDistance)
         {
-            _timeToNextMove = (_timeToNextMove ?? M.TimeBetweenMoves.SampleRange()) - seconds;
+            if (!_isWaitingBetweenMoves)
+                (_isWaitingBetweenMoves, _timeToNextMove) = (true, M.TimeBetweenMoves.SampleRange());
+            _timeToNextMove -= tickScale;
             if (_timeToNextMove <= 0)
-                (_timeToNextMove, _currentTargetPos) = (null, FindNewTarget() ?? _currentTargetPos);
+                (_isWaitingBetweenMoves, _currentTargetPos) = (false, FindNewTarget());
         }
-        Chassis.ApplyPositionDelta((_currentTargetPos - Chassis.Position).Flat().LimitedTo(M.Speed * seconds));
+        Chassis.ApplyPositionDelta((_currentTargetPos - Chassis.Position).Flat().LimitedTo(M.Speed * tickScale));
     }
 
-    private Vector3? FindNewTarget()
+    /// <summary>A cell to head for, or the present goal when none can be found.</summary>
+    private Vector3 FindNewTarget()
     {
         if (!EncounterWorld.TryGetChunk(Chassis.ChunkId).HasValOut(out var chunk))
         {
@@ -51,19 +59,19 @@ public sealed class MoveRandomlyOnBoardRule : WindowedDeliveryRule<MoveRandomlyO
                 $"{RuleName}::{nameof(FindNewTarget)} "
                     + string.Format("{0} failed to resolve chunk @ {1}", Chassis.DebugName, Chassis.ChunkId)
             );
-            return null;
+            return _currentTargetPos;
         }
         if (M is { AllowFreeTurf: false, AllowFriendlyTurf: false, AllowEnemyTurf: false })
         {
             Log.Error($"{RuleName}::FindNewTarget no turf is allowed! new target cannot be found");
-            return null;
+            return _currentTargetPos;
         }
 
         ListTargets(chunk);
         if (_validTargets.Count > 0)
             return chunk.ToWs(_validTargets.Random());
         Log.Error($"{RuleName}::FindNewTarget no valid targets! new target cannot be found");
-        return null;
+        return _currentTargetPos;
     }
 
     private void ListTargets(IBoardChunk chunk)

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="ZigZagDeliveryRule"/>
-public sealed class ZigZagRuleModel : WindowedDeliveryRuleModel
+public sealed class ZigZagRuleModel : DeliveryRuleModel
 {
     public ZigZagRuleModel() { }
 
@@ -10,20 +10,35 @@ public sealed class ZigZagRuleModel : WindowedDeliveryRuleModel
 
     /// <summary>In radians.</summary>
     public float StartProgress { get; set; }
+
+    /// <summary>In radians a second of the delivery's own time.</summary>
     public float Frequency { get; set; } = 1;
     public float ZigZagWidth { get; set; } = 1;
+    public float Delay { get; set; }
+
+    /// <summary>Negative for no end.</summary>
+    public float MaxTime { get; set; } = -1;
+
+    public override int GetPriority() => DeliveryRulePriority.Runtime;
 }
 
 /// <summary>Swings the delivery to its own left and right, by its own time.</summary>
 [BoundToRuleModel(typeof(ZigZagRuleModel))]
-public sealed class ZigZagDeliveryRule(IDeliveryChassis chassis, ZigZagRuleModel m)
-    : WindowedDeliveryRule<ZigZagRuleModel>(chassis, m)
+public sealed class ZigZagDeliveryRule : DeliveryRuleController<ZigZagRuleModel>, IFrameTickingRule
 {
+    private float _timeElapsed;
+    private float _zigZagProgress;
     private Vector3 _lastWsDelta;
 
-    protected override void Act(float seconds)
+    public ZigZagDeliveryRule(IDeliveryChassis chassis, ZigZagRuleModel m)
+        : base(chassis, m) => _zigZagProgress = m.StartProgress;
+
+    public void FrameTick(float tickScale)
     {
-        var swing = MathF.Sin(M.StartProgress + M.Frequency * _timeElapsed) * M.ZigZagWidth * EncounterWorld.WorldScale;
+        if (!DeliveryRuleTiming.IsInWindow(Chassis, M.Delay, M.MaxTime, ref _timeElapsed, tickScale))
+            return;
+        _zigZagProgress += M.Frequency * tickScale;
+        var swing = MathF.Sin(_zigZagProgress) * M.ZigZagWidth * EncounterWorld.WorldScale;
         var delta = Chassis.Rotation * Vector3.Right * swing;
         Chassis.Position += delta - _lastWsDelta;
         _lastWsDelta = delta;
