@@ -44,4 +44,15 @@ internal static class DeliveryRuleTiming
     /// <summary>How a record tells its window: the delay and the longest time, each only when it is above zero.</summary>
     internal static string WindowText(float delay, float maxTime) =>
         (delay > 0 ? $" delay: {delay}" : "") + (maxTime > 0 ? $" maxTime: {maxTime}" : "");
+
+    /// <summary>A swing along the axis at the given angle, the magnitude its greatest reach each way.</summary>
+    internal static Vector3 Swing(Vector3 axis, float magnitude, float angle) => axis * (magnitude * MathF.Sin(angle));
+
+    /// <summary>What moves a swinging delivery from its last swing to the new one; the new one becomes the last.</summary>
+    internal static Vector3 SwingOn(ref Vector3 lastDelta, Vector3 swing)
+    {
+        var change = lastDelta - swing;
+        lastDelta = swing;
+        return change;
+    }
 }

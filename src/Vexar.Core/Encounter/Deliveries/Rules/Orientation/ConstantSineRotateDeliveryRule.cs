@@ -40,9 +40,9 @@ public sealed class ConstantSineRotateDeliveryRule
     {
         if (!DeliveryRuleTiming.IsInWindow(Chassis, M.Delay, M.MaxTime, ref _timeElapsed, tickScale))
             return;
-        var swing = M.Axis * (_magHalved * MathF.Sin(M.Frequency * _encounterClock.ElapsedTime));
-        var v = TransformDirection(swing, M.AxisSpace, saysUnknown: false);
-        Chassis.ApplyRotation(_lastDelta - v);
-        _lastDelta = v;
+        var swing = DeliveryRuleTiming.Swing(M.Axis, _magHalved, M.Frequency * _encounterClock.ElapsedTime);
+        Chassis.ApplyRotation(
+            DeliveryRuleTiming.SwingOn(ref _lastDelta, TransformDirection(swing, M.AxisSpace, saysUnknown: false))
+        );
     }
 }

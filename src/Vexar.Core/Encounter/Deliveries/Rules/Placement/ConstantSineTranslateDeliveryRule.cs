@@ -65,9 +65,9 @@ public sealed class ConstantSineTranslateDeliveryRule
         if (!DeliveryRuleTiming.IsInWindow(Chassis, M.Delay, M.MaxTime, ref _timeElapsed, tickScale))
             return;
         var phase = M.DistributeFreqOffset ? Chassis.SequenceConfig.PositionInSequence : 0;
-        var swing = M.Axis * (_magHalved * MathF.Sin(phase + M.Frequency * _encounterClock.ElapsedTime));
-        var v = TransformVector(swing, M.AxisSpace, saysUnknown: false);
-        Chassis.ApplyPositionDelta(_lastDelta - v);
-        _lastDelta = v;
+        var swing = DeliveryRuleTiming.Swing(M.Axis, _magHalved, phase + M.Frequency * _encounterClock.ElapsedTime);
+        Chassis.ApplyPositionDelta(
+            DeliveryRuleTiming.SwingOn(ref _lastDelta, TransformVector(swing, M.AxisSpace, saysUnknown: false))
+        );
     }
 }
