@@ -69,6 +69,19 @@ public sealed class BaseInspectItemTests : IDisposable
             ("Mannequin", Stub.Of<ICharacterMannequin>(("IsEquipped", new Func<Id<InventoryItem>, bool>(_ => true))))
         );
 
+    // The template sets every part of the panel on the screen; a part left unset would only show when a step reached it.
+    [Fact]
+    public void TheTemplateSetsEveryPartOfThePanel()
+    {
+        var view = Open(TestItems.Add(_stage).A);
+
+        var unset = typeof(BaseInspectItemViewController)
+            .GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
+            .Where(field => field.IsAssembly && !field.FieldType.IsValueType && field.GetValue(view) is null)
+            .Select(field => field.Name);
+        Assert.Empty(unset);
+    }
+
     [Fact]
     public void WithoutCanDismissTheBackButtonStillGoesBackButTheAreaOutsideDoesNot()
     {
