@@ -29,7 +29,20 @@ public class AssetPoolResult<T>(AssetPoolResultState state, AssetPoolRef poolRef
             onChange(Fab);
     }
 
-    public virtual void RegisterValidChange(Action<T> onVal) => RegisterChange(onVal, static () => { });
+    // A pending result made with an instance in hand tells it at once and again when it is served.
+    public virtual void RegisterValidChange(Action<T> onVal)
+    {
+        if (State == AssetPoolResultState.Invalid)
+            return;
+        if (State == AssetPoolResultState.Pending)
+            OnFab += fabO =>
+            {
+                if (fabO.HasValOut(out var served))
+                    onVal(served);
+            };
+        if (Fab.HasValOut(out var instance))
+            onVal(instance);
+    }
 
     public virtual void RegisterChange(Action<T> onVal, Action onNone) =>
         RegisterChange(fabO =>

@@ -1,0 +1,113 @@
+namespace Vexar.Core.Tests;
+
+public sealed class AssetPoolResultTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly Lender _lender = new();
+    private readonly List<string> _heard = [];
+
+    public void Dispose() => _host.Dispose();
+
+    private sealed class Lender : ICanReturnAssetPoolId
+    {
+        public List<AssetPoolRef> Returned { get; } = [];
+
+        public void ReturnId(AssetPoolRef poolRef) => Returned.Add(poolRef);
+    }
+
+    private AssetPoolRef Loan(int instance) => new(_lender, new PoolId(1, instance, 3));
+
+    /// <summary>Registers all three forms, each writing what it is told under its own letter.</summary>
+    private void Listen(IAssetPoolResult<string> result)
+    {
+        result.RegisterChange(fabO => _heard.Add($"c:{(fabO.HasVal ? fabO.Val : "none")}"));
+        result.RegisterValidChange(fab => _heard.Add($"v:{fab}"));
+        result.RegisterChange(fab => _heard.Add($"b:{fab}"), () => _heard.Add("b:none"));
+    }
+
+    [Fact]
+    public void A_settled_result_answers_at_once_and_a_pending_one_once_when_served()
+    {
+        Listen(new AssetPoolResult<string>(Loan(1), "inn"));
+        Listen(AssetPoolResult<string>.Invalid);
+        Listen(new AssetPoolResult<string>(AssetPoolResultState.Valid, Loan(2), default));
+        Assert.Equal(["c:inn", "v:inn", "b:inn", "c:none", "b:none", "c:none", "b:none"], _heard);
+
+        _heard.Clear();
+        var pending = new AssetPoolResult<string>(Loan(3));
+        Listen(pending);
+        Assert.Empty(_heard);
+        pending.SetValidFab("mill");
+        pending.SetValidFab("barn");
+        Assert.Equal(["c:mill", "v:mill", "b:mill"], _heard);
+        Assert.Equal((AssetPoolResultState.Valid, "barn"), (pending.State, pending.Fab.Val));
+
+        // A missing instance is valid without a value: only the valid form keeps quiet.
+        _heard.Clear();
+        var missing = new AssetPoolResult<string>(Loan(4));
+        Listen(missing);
+        missing.SetValidFab(null!);
+        Assert.Equal(["c:none", "b:none"], _heard);
+        Assert.Equal(AssetPoolResultState.Valid, missing.State);
+
+        // One made pending with its instance in hand tells it now and again when it is served.
+        _heard.Clear();
+        var early = new AssetPoolResult<string>(AssetPoolResultState.Pending, Loan(5), new("hut"));
+        early.RegisterValidChange(fab => _heard.Add($"v:{fab}"));
+        early.SetValidFab("hall");
+        Assert.Equal(["v:hut", "v:hall"], _heard);
+    }
+
+    [Fact]
+    public void Disposing_gives_the_loan_back_and_drops_what_waits_while_consuming_leaves_the_result_as_it_was()
+    {
+        var pending = new AssetPoolResult<string>(Loan(1));
+        Listen(pending);
+        pending.Dispose();
+        pending.Dispose();
+        pending.SetValidFab("late");
+        Assert.Empty(_heard);
+        Assert.Equal([Loan(1), Loan(1)], _lender.Returned);
+
+        AssetPoolResult<string>.Invalid.Dispose();
+        Assert.Equal(
+            "AssetPoolResult::Dispose<String> @ pool @ -1_-1_-1 SourceO is none",
+            Assert.Single(_host.Errors).Message
+        );
+        Assert.Equal(AssetPoolResultState.Invalid, AssetPoolResult<string>.Invalid.State);
+
+        _lender.Returned.Clear();
+        var valid = new AssetPoolResult<string>(Loan(2), "inn");
+        Assert.True(valid.Some().Consume().IsNone);
+        Assert.Equal((AssetPoolResultState.Valid, "inn"), (valid.State, valid.Fab.Val));
+        List<AssetPoolRef> loans = [Loan(3), AssetPoolRef.Empty, Loan(4)];
+        loans.ConsumeAndClear();
+        Assert.Equal([Loan(2), Loan(3), Loan(4)], _lender.Returned);
+        Assert.Empty(loans);
+        Assert.Single(_host.Errors);
+    }
+
+    [Fact]
+    public void A_cast_keeps_the_loan_and_holds_only_an_instance_of_its_type()
+    {
+        var mismatch = new AssetPoolResult<object>(Loan(1), 7).Cast<string>();
+        Assert.Equal((AssetPoolResultState.Valid, false, Loan(1)), (mismatch.State, mismatch.Fab.HasVal, mismatch.Ref));
+
+        var pending = new AssetPoolResult<object>(Loan(2));
+        var cast = pending.Cast<string>();
+        var wrong = new AssetPoolResult<object>(Loan(3));
+        var stuck = wrong.Cast<string>();
+        pending.SetValidFab("inn");
+        wrong.SetValidFab(7);
+        Assert.Equal((AssetPoolResultState.Valid, "inn"), (cast.State, cast.Fab.Val));
+        Assert.Equal(AssetPoolResultState.Pending, stuck.State);
+
+        IAssetPoolResult<object> wide = new CastAssetPoolResult<object, string>(new AssetPoolResult<string>(Loan(4)));
+        var told = new List<object>();
+        wide.RegisterValidChange(told.Add);
+        ((AssetPoolResult<string>)((CastAssetPoolResult<object, string>)wide).Inner).SetValidFab("mill");
+        Assert.Equal(["mill"], told);
+        wide.Dispose();
+        Assert.Equal([Loan(4)], _lender.Returned);
+    }
+}
