@@ -294,8 +294,9 @@ public sealed class RefPoolTests : PoolTestBase
     {
         var id = AddToken();
         var scene = new CountingRepo(Stage.World);
-        var before = Stage.Pools is PoolsSystem system ? system.ActiveScenePool : default;
-        Stage.Pools.SetActiveScenePool(new(scene));
+        var system = Assert.IsType<PoolsSystem>(Stage.Pools);
+        var before = system.ActiveScenePool;
+        system.ActiveScenePool = new(scene);
         List<int> values = [];
 
         Pools.GetForScene(
@@ -312,7 +313,7 @@ public sealed class RefPoolTests : PoolTestBase
             response => values.Add(response.HasFabOut(out var fab) ? fab.Value : -1)
         );
         Host.Step();
-        Stage.Pools.SetActiveScenePool(before);
+        system.ActiveScenePool = before;
 
         Assert.Equal(2, scene.ModelRequests);
         Assert.Equal([4, 5], values);

@@ -8,7 +8,8 @@ public sealed class PoolsSystem : IPoolsCanSetActiveScene, IPoolStock, ISystemHa
 
     public IRefPoolRepo UiPool => _uiPool.Pool;
 
-    public Option<IRefPoolRepo> ActiveScenePool { get; private set; }
+    /// <summary>The pools of the current map or level. Setting it here skips the check for the same pool.</summary>
+    public Option<IRefPoolRepo> ActiveScenePool { get; set; }
 
     public void SystemInit() => Resolve.Auto(this);
 
