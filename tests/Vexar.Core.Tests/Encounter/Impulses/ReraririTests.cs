@@ -153,6 +153,34 @@ public sealed class ReraririTests
         Assert.Equal(["old", "new"], _heard);
     }
 
+    // Senders hold the rerariri by its interface, and find every form of a registration there.
+    [Fact]
+    public void The_rerariri_offers_each_form_of_a_registration_in_its_own_order()
+    {
+        string[] forms =
+        [
+            "Do 2",
+            "Do 2",
+            "Do 2",
+            "RegisterApplyAsSender 4",
+            "RegisterApplyAsReceiver 4",
+            "RegisterApply 5",
+            "RegisterApply 6",
+            "RegisterProcessAsSender 4",
+            "RegisterProcessAsReceiver 4",
+            "RegisterProcess 5",
+            "RegisterProcess 6",
+            "RegisterHitProcessAsSender 4",
+            "RegisterHitProcessAsReceiver 4",
+            "RegisterHitProcess 5",
+            "RegisterHitProcess 6",
+        ];
+        Assert.Equal(
+            forms,
+            typeof(IEncounterRerariri).GetMethods().Select(method => $"{method.Name} {method.GetParameters().Length}")
+        );
+    }
+
     [Fact]
     public void A_cancelled_handler_is_gone_from_a_route_already_used()
     {

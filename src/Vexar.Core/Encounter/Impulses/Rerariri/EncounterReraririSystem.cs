@@ -9,7 +9,7 @@ public sealed class EncounterReraririSystem : IEncounterRerariri, ISystemHasInit
     private ImpulsePipe _impulsePipe = new();
 
     /// <summary>How many handlers both pipes hold: a fight that has been cleared away leaves none of its own.</summary>
-    public int NodeCount => _hitPipe.NodeCount + _impulsePipe.NodeCount;
+    internal int NodeCount => _hitPipe.NodeCount + _impulsePipe.NodeCount;
 
     // Switches for following the pipes in a log while a fight is taken apart; off in play.
     public bool ShowHitLog => false;
@@ -52,6 +52,31 @@ public sealed class EncounterReraririSystem : IEncounterRerariri, ISystemHasInit
         return hit;
     }
 
+    public CancelToken RegisterApplyAsSender<T>(
+        ImpulsePriority priority,
+        string label,
+        IPawnChassis sender,
+        Action<T, IImpulsePipeHandle> apply
+    )
+        where T : IEncounterImpulse => RegisterApply(priority, label, sender.Some(), default, apply);
+
+    public CancelToken RegisterApplyAsReceiver<T>(
+        ImpulsePriority priority,
+        string label,
+        IPawnChassis receiver,
+        Action<T, IImpulsePipeHandle> apply
+    )
+        where T : IEncounterImpulse => RegisterApply(priority, label, default, receiver.Some(), apply);
+
+    public CancelToken RegisterApply<T>(
+        ImpulsePriority priority,
+        string label,
+        Option<IPawnChassis> senderFilter,
+        Option<IPawnChassis> receiverFilter,
+        Action<T, IImpulsePipeHandle> apply
+    )
+        where T : IEncounterImpulse => RegisterApply(priority, label, senderFilter, receiverFilter, apply, []);
+
     public CancelToken RegisterApply<T>(
         ImpulsePriority priority,
         string label,
@@ -78,6 +103,31 @@ public sealed class EncounterReraririSystem : IEncounterRerariri, ISystemHasInit
             )
         );
 
+    public CancelToken RegisterProcessAsSender<T>(
+        ImpulsePriority priority,
+        string label,
+        IPawnChassis sender,
+        Func<T, IImpulsePipeHandle, IEncounterImpulse> process
+    )
+        where T : IEncounterImpulse => RegisterProcess(priority, label, sender.Some(), default, process);
+
+    public CancelToken RegisterProcessAsReceiver<T>(
+        ImpulsePriority priority,
+        string label,
+        IPawnChassis receiver,
+        Func<T, IImpulsePipeHandle, IEncounterImpulse> process
+    )
+        where T : IEncounterImpulse => RegisterProcess(priority, label, default, receiver.Some(), process);
+
+    public CancelToken RegisterProcess<T>(
+        ImpulsePriority priority,
+        string label,
+        Option<IPawnChassis> senderFilter,
+        Option<IPawnChassis> receiverFilter,
+        Func<T, IImpulsePipeHandle, IEncounterImpulse> process
+    )
+        where T : IEncounterImpulse => RegisterProcess(priority, label, senderFilter, receiverFilter, process, []);
+
     public CancelToken RegisterProcess<T>(
         ImpulsePriority priority,
         string label,
@@ -101,6 +151,28 @@ public sealed class EncounterReraririSystem : IEncounterRerariri, ISystemHasInit
                 }
             )
         );
+
+    public CancelToken RegisterHitProcessAsSender(
+        ImpulsePriority priority,
+        string label,
+        IPawnChassis sender,
+        Func<EncounterHit, IHitPipeHandle, EncounterHit> process
+    ) => RegisterHitProcess(priority, label, sender.Some(), default, process);
+
+    public CancelToken RegisterHitProcessAsReceiver(
+        ImpulsePriority priority,
+        string label,
+        IPawnChassis receiver,
+        Func<EncounterHit, IHitPipeHandle, EncounterHit> process
+    ) => RegisterHitProcess(priority, label, default, receiver.Some(), process);
+
+    public CancelToken RegisterHitProcess(
+        ImpulsePriority priority,
+        string label,
+        Option<IPawnChassis> senderFilter,
+        Option<IPawnChassis> receiverFilter,
+        Func<EncounterHit, IHitPipeHandle, EncounterHit> process
+    ) => RegisterHitProcess(priority, label, senderFilter, receiverFilter, process, []);
 
     public CancelToken RegisterHitProcess(
         ImpulsePriority priority,
