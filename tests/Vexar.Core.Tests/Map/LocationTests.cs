@@ -7,6 +7,7 @@ public sealed class LocationTests : IDisposable
     private LocationSensorStatus _status = LocationSensorStatus.Stopped;
     private bool _isInBattle;
     private float _yaw;
+    private bool _isSteered = true;
 
     public void Dispose() => _host.Dispose();
 
@@ -34,6 +35,24 @@ public sealed class LocationTests : IDisposable
 
         Assert.Equal(35 + north / 1000f, location.Location.Latitude, 0.00005f);
         Assert.Equal(135 + east / 1000f, location.Location.Longitude, 0.00005f);
+    }
+
+    // The heading follows the map's camera while the player steers it, and holds while the camera flies on its own.
+    [Fact]
+    public void The_heading_holds_while_the_map_camera_flies_on_its_own()
+    {
+        var location = Start<EditorControllableLocationSystem>(MainScene.SetUpDesktopLocation);
+        _yaw = 90;
+        _host.Step(2);
+        Assert.Equal(90, location.Heading, 0.01f);
+
+        (_isSteered, _yaw) = (false, 180);
+        _host.Step(5);
+        Assert.Equal(90, location.Heading, 0.01f);
+
+        _isSteered = true;
+        _host.Step(2);
+        Assert.Equal(180, location.Heading, 0.01f);
     }
 
     // An override holds the player where it was set: the keys walk the true location under it, and clearing the
@@ -201,6 +220,12 @@ public sealed class LocationTests : IDisposable
             Stub.Of<IMapWorld>(("IsActive", true)),
             Stub.Of<IEncounterWorld>(("IsActive", () => _isInBattle)),
             Stub.Of<ICamMaster>(("Main", rig)),
+            Stub.Of<ICamRigMount>(
+                (
+                    "MapCamRig",
+                    Stub.Of<IMapCamRig>(("Dolly", Stub.Of<IMapDolly>(("IsInteractable", () => _isSteered)))).Some()
+                )
+            ),
             Stub.Of<ILocationSensor>(
                 ("IsEnabledByUser", true),
                 ("Status", () => _status),

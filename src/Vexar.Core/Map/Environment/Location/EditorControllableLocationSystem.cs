@@ -34,6 +34,9 @@ public sealed class EditorControllableLocationSystem : DeviceLocationSystem
     [ResolveStatic]
     private readonly ICamMaster _camMaster = null!;
 
+    [ResolveStatic]
+    private readonly ICamRigMount _camRigMount = null!;
+
     // Set by the first start; the keys need no location service, so every start succeeds at once.
     internal bool _isInitialized;
 
@@ -115,10 +118,10 @@ public sealed class EditorControllableLocationSystem : DeviceLocationSystem
             return;
 
         if (IsOnMap)
-        {
             Walk();
+        // The heading follows the camera only while the player steers it: not while it flies to a pin or a sight.
+        if (_camRigMount.MapCamRig.HasValOut(out var mapCam) && mapCam.Dolly.IsInteractable)
             Turn(_camMaster.Main.Rotation.Euler.Y);
-        }
 
         var (latitude, longitude) = (_latitude + Jitter(), _longitude + Jitter());
         var sample = new Coordinate((float)latitude, (float)longitude);
