@@ -84,6 +84,26 @@ public sealed class CharacterQuestBlockTests : CharacterTest
         Assert.All(mine[1].RelevantRecords, change => Assert.True(change.NoChange));
     }
 
+    // A record whose words only hash alike, one word on in the verb and thirty-one back in the subject, is another
+    // record: it advances no quest that counts the first.
+    [Fact]
+    public void ARecordThatOnlySharesItsHashWithARequirementAdvancesNothing()
+    {
+        var alike = new RecordKey(new Id<ContentKeyword>(Words.VerbGet.Value + 1), new(Subject.Value - 31));
+        Assert.Equal(Gathered.GetHashCode(), alike.GetHashCode());
+        var changes = new List<QuestStateChange>();
+        Me.Quests.OnQuestStateChanged.Subscribe(changes.Add);
+
+        ((CharacterQuestBlock)Me.Quests).ImmediatelyHandleRecordChange(
+            new(alike, 4, RecordKeyChangeProtocol.Delta),
+            Context
+        );
+
+        Assert.Empty(changes);
+        Assert.Equal(0, Me.Quests.GetStandardQuest(Quest).Val.Progress[0].ProgressValue);
+        Assert.False(Me.Quests.HasDirtyQuests);
+    }
+
     [Fact]
     public void AChangeOfAKindTheGameDoesNotKnowLeavesTheQuestAsItWasAndSaysSo()
     {
