@@ -43,6 +43,28 @@ public sealed class ItemAnatomyTests
         Assert.Contains(host.Logged, entry => entry.Message == $"new equip ref node: {made.EquipRefNode}");
     }
 
+    // A way of finding a node that the game does not know is refused, for the equip node and the delivery origin alike.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_bake_mode_the_game_does_not_know_is_refused(bool forEquip)
+    {
+        using var host = new HeadlessHost();
+        SystemSet.Start(Stub.Of<IUiSpace>(), Stub.Of<IEncounterClock>());
+        var unknown = (InventoryItemAnatomy.BakeRefMode)7;
+
+        Assert.Throws<UnhandledCaseException<InventoryItemAnatomy.BakeRefMode>>(() =>
+            new SceneObject("odd").Add<InventoryItemAnatomy>(anatomy =>
+            {
+                if (forEquip)
+                    anatomy.BakeEquipMode = unknown;
+                else
+                    anatomy.BakeDeliveryOriginMode = unknown;
+                anatomy.Bake();
+            })
+        );
+    }
+
     // Each mark is a ring of sixteen strokes and a line along the node's forward axis.
     [Theory]
     [InlineData(EngineGizmoDrawProtocol.Always, EngineGizmoDrawProtocol.WhenSelected, false, 17, 0)]

@@ -109,19 +109,23 @@ public partial class InventoryItemAnatomy
 
     private Transform BakeNode(Transform? node, BakeRefMode mode, string name, Func<Transform> missing)
     {
-        if (mode == BakeRefMode.UseBestExistingTransform)
-            return node ?? FindNode(name) ?? missing();
-
-        if (node is not null)
-            return node;
-        node = CreateNode(name);
-        if (mode == BakeRefMode.CreateNodeAndAutoPosition)
+        switch (mode)
         {
-            if (name == HierarchyId.EquipAttach)
-                Log.Info(string.Format("new equip ref node: {0}", node));
-            (node.LocalPosition, node.LocalScale) = (ScaleBlock.ModelBounds.Center, Vector3.One);
+            case BakeRefMode.UseBestExistingTransform:
+                return node ?? FindNode(name) ?? missing();
+            case BakeRefMode.CreateNodeAndAutoPosition:
+                if (node is not null)
+                    return node;
+                node = CreateNode(name);
+                if (name == HierarchyId.EquipAttach)
+                    Log.Info(string.Format("new equip ref node: {0}", node));
+                (node.LocalPosition, node.LocalScale) = (ScaleBlock.ModelBounds.Center, Vector3.One);
+                return node;
+            case BakeRefMode.ManuallyPositioned:
+                return node ?? CreateNode(name);
+            default:
+                throw new UnhandledCaseException<BakeRefMode>(mode);
         }
-        return node;
     }
 
     private Transform? FindNode(params string[] names) =>
