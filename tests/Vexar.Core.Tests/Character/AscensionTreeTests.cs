@@ -56,6 +56,89 @@ public sealed class AscensionTreeTests
         Assert.Equal(generator.HasEdge(east, here) ? [new AscensionLocationEdge(east, here)] : [], tree.Edges);
     }
 
+    // The tree is drawn from the subtractive generator that every device shares, seeded by hashes of the places: an
+    // edge is one draw of a hundred, at most half of it, and a place's biome, root, cluster and number of clusters are
+    // the first four draws of its own seed.
+    [Fact]
+    public void Edges_and_places_are_the_draws_of_the_shared_generator_seeded_by_their_places()
+    {
+        var generator = Generator();
+        var biomes = Content.GetAll<AscensionBiomeDefinition>().ToArray();
+        for (var x = -3; x <= 3; x++)
+        for (var y = -3; y <= 3; y++)
+        {
+            var pos = new AscensionPos(x, y);
+            foreach (var next in pos.GetAllAdjacent())
+            {
+                var draw = new Subtractive(Hash(Hash(0, Hash(x, y)), Hash(next.X, next.Y))).Next(0, 100);
+                Assert.Equal(0.01f * draw <= 0.5f, generator.HasEdge(pos, next));
+            }
+
+            var place = new Subtractive(Hash(0, Hash(x, y)));
+            var biome = biomes[place.Next(0, biomes.Length)];
+            var root = biome.RootVertices[place.Next(0, biome.RootVertices.Length)].Vertex;
+            var cluster = biome.Clusters[place.Next(0, biome.Clusters.Length)].Cluster;
+            var count = place.Next(biome.MinClusterCount, biome.MaxClusterCount + 1);
+            var location = generator.GenerateLocation(pos);
+            Assert.Equal(
+                (biome.Id, root, Content.Get(cluster).KestrumName, count),
+                (
+                    location.Biome.Id,
+                    location.RootVertex.Definition.Id,
+                    location.Clusters.Select(built => built.BlueprintKestrumName).Distinct().Single(),
+                    location.Clusters.Length
+                )
+            );
+        }
+
+        static int Hash(int a, int b) => unchecked(a * 31 + b + 16337);
+    }
+
+    /// <summary>The subtractive generator, written out from its steps.</summary>
+    private sealed class Subtractive
+    {
+        private const int Big = int.MaxValue;
+        private readonly int[] _table = new int[56];
+        private int _next;
+        private int _nextP = 21;
+
+        public Subtractive(int seed)
+        {
+            var mj = 161803398 - (seed == int.MinValue ? int.MaxValue : Math.Abs(seed));
+            _table[55] = mj;
+            var mk = 1;
+            for (var i = 1; i < 55; i++)
+            {
+                var k = 21 * i % 55;
+                _table[k] = mk;
+                mk = mj - mk;
+                if (mk < 0)
+                    mk += Big;
+                mj = _table[k];
+            }
+            for (var round = 0; round < 4; round++)
+            for (var i = 1; i < 56; i++)
+            {
+                _table[i] -= _table[1 + (i + 30) % 55];
+                if (_table[i] < 0)
+                    _table[i] += Big;
+            }
+        }
+
+        public int Next(int min, int max)
+        {
+            _next = _next == 55 ? 1 : _next + 1;
+            _nextP = _nextP == 55 ? 1 : _nextP + 1;
+            var r = _table[_next] - _table[_nextP];
+            if (r == Big)
+                r--;
+            if (r < 0)
+                r += Big;
+            _table[_next] = r;
+            return min + (int)Math.Floor(r * (1.0 / Big) * (max - min));
+        }
+    }
+
     private static AscensionTreeGenerator Generator() => new(Content, new(Config), Config);
 
     private static string Describe(BuiltAscensionLocation location) =>
