@@ -60,6 +60,33 @@ public sealed class DeliveryRuleWindowTests : DeliveryTest
         Assert.Equal(acts, seen);
     }
 
+    // Every new edge met counts against the bounces, and a shot that has used them up flies on; it still looks for its
+    // board each frame, and says so when the board is gone.
+    [Fact]
+    public void A_shot_that_has_used_its_bounces_flies_on_and_still_says_when_its_board_is_gone()
+    {
+        Enter([]);
+        var chunk = Stage.Chunk;
+        var body = new StillBody(chunk.Id, Player.GetRefSome(), chunk.ToWs(new(chunk.LaneMax + 1, 0)));
+        var rule = Make(new BounceOffBsBoundsRuleModel { MaxBounces = 1 }, body);
+        rule.FrameTick(0.1f);
+        Assert.Equal(1, body.Acts);
+
+        (body.Place, body.Acts) = (chunk.ToWs(new(0, chunk.RowMax + 1)), 0);
+        rule.FrameTick(0.1f);
+        Assert.Equal(0, body.Acts);
+
+        // Between fights the world holds no board.
+        Stage.World.Clear();
+        rule.FrameTick(0.1f);
+        Assert.Contains(
+            Host.Errors,
+            entry =>
+                entry.Message
+                == $"BounceOffBsBoundsDeliveryRule::FrameTick failed - could not get chunk @ {body.ChunkId}"
+        );
+    }
+
     private static IFrameTickingRule Make(DeliveryRuleModel model, StillBody body) =>
         (IFrameTickingRule)
             Activator.CreateInstance(
@@ -76,9 +103,11 @@ public sealed class DeliveryRuleWindowTests : DeliveryTest
         public int Acts { get; set; }
         public float ElapsedLifeTime { get; set; }
 
+        public Vector3 Place { get; set; } = place;
+
         public Vector3 Position
         {
-            get => place;
+            get => Place;
             set => Acts++;
         }
 
@@ -89,7 +118,7 @@ public sealed class DeliveryRuleWindowTests : DeliveryTest
         }
 
         public Vector3 Forward => Vector3.Forward;
-        public ITref AsTref => new StaticTref(place);
+        public ITref AsTref => new StaticTref(Place);
         public bool IsValid => true;
         public DeliveryInstanceId InstanceId => default;
         public string DebugName => "body";
@@ -98,7 +127,7 @@ public sealed class DeliveryRuleWindowTests : DeliveryTest
         public Option<HexInstanceRef> Hex => default;
         public VolumeChannel AudioGroup => default;
         public HexStyle Style => default!;
-        public ITref TargetTref => new StaticTref(place);
+        public ITref TargetTref => new StaticTref(Place);
         public BoardChunkId ChunkId => chunk;
         public BoardRowFace BoardFace => BoardRowFace.Positive;
         public BoardPos OriginBoardPos => default;

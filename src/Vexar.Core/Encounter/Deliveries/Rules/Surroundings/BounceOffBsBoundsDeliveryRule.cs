@@ -40,8 +40,8 @@ public sealed class BounceOffBsBoundsRuleModel : DeliveryRuleModel
 
 /// <summary>Turns the delivery back at the board's edges, all through its life, but never twice running at the same edge.</summary>
 [BoundToRuleModel(typeof(BounceOffBsBoundsRuleModel))]
-public sealed class BounceOffBsBoundsDeliveryRule(IDeliveryChassis chassis, BounceOffBsBoundsRuleModel m)
-    : DeliveryRuleController<BounceOffBsBoundsRuleModel>(chassis, m),
+public sealed class BounceOffBsBoundsDeliveryRule
+    : DeliveryRuleController<BounceOffBsBoundsRuleModel>,
         IFrameTickingRule
 {
     [ResolveStatic]
@@ -57,12 +57,22 @@ public sealed class BounceOffBsBoundsDeliveryRule(IDeliveryChassis chassis, Boun
     private readonly IFxFactory _fxFactory = null!;
 
     private Vector3 _lastBounceNormal;
+
+    // Every new edge met counts, also once the bounces are used up.
     private int _elapsedBounces;
+
+    // The record's effect when it exists, else the app's puff.
+    private readonly Option<AssetId<ImpulseFx>> _bounceFxiO;
+
+    public BounceOffBsBoundsDeliveryRule(IDeliveryChassis chassis, BounceOffBsBoundsRuleModel m)
+        : base(chassis, m) =>
+        _bounceFxiO = _assetRepo.Prefabs.Exists.TryGetValid(
+            M.BounceFxiId.SomeIfValid(),
+            _appResourceRepo.Prefabs.FxiPuffUpUi.Id.Some()
+        );
 
     public void FrameTick(float tickScale)
     {
-        if (M.MaxBounces > 0 && _elapsedBounces >= M.MaxBounces)
-            return;
         if (!EncounterWorld.TryGetChunk(Chassis.ChunkId).HasValOut(out var chunk))
         {
             Log.Error(
@@ -91,6 +101,8 @@ public sealed class BounceOffBsBoundsDeliveryRule(IDeliveryChassis chassis, Boun
             return;
 
         _elapsedBounces++;
+        if (M.MaxBounces > 0 && _elapsedBounces > M.MaxBounces)
+            return;
         _lastBounceNormal = normal;
         var place = new StaticTref(chunk.ToWs(outside), Quaternion.Between(Vector3.Forward, normal));
         Announce(place);
@@ -101,11 +113,7 @@ public sealed class BounceOffBsBoundsDeliveryRule(IDeliveryChassis chassis, Boun
     {
         if (M.BounceAudio.IsValid)
             _audio.Do(new AudioIdSetRequest(M.BounceAudio, Chassis.AudioGroup, place.Some()));
-        if (
-            _assetRepo
-                .Prefabs.Exists.TryGetValid(M.BounceFxiId.SomeIfValid(), _appResourceRepo.Prefabs.FxiPuffUpUi.Id.Some())
-                .HasValOut(out var effect)
-        )
+        if (_bounceFxiO.HasValOut(out var effect))
             _fxFactory.Do(effect, new ImpulseFx.Model(place, Chassis.Style));
     }
 }
