@@ -14,6 +14,10 @@ public sealed class SpatialTests : PresentationTest
         AssertNear(new(4, 0, 0), direct.Position);
         AssertNear(new(2, 1, 0), wrapped.Position);
 
+        // An object switched off is followed no more than one destroyed, though its transform is still there.
+        body.SceneObject.SetActive(false);
+        Assert.Equal((none, Quaternion.Identity, ahead), (direct.Position, direct.Rotation, direct.TransformPoint(ahead)));
+        body.SceneObject.SetActive(true);
         body.SceneObject.DestroyNow();
         Assert.False(wrapped.IsValid);
         Assert.Equal((none, Vector3.One, ahead), (wrapped.Position, direct.Scale, direct.TransformPoint(ahead)));
