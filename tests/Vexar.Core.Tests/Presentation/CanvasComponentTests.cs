@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 public sealed class CanvasComponentTests : PresentationTest
@@ -189,6 +191,12 @@ public sealed class CanvasComponentTests : PresentationTest
         disabler.EnableRaycaster();
         Host.StepFor(0.5f);
         Assert.True(cast.TakesInput);
+
+        // The switch offers its callers only these two.
+        var offered = typeof(DelayedCanvasRaycastDisabler)
+            .GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Select(m => m.Name);
+        Assert.Equal(["DisableRaycaster", "EnableRaycaster"], offered.Order());
     }
 
     [Theory]

@@ -1,6 +1,6 @@
 namespace Vexar.Core.Presentation;
 
-/// <summary>Lets a canvas take input at once, and stops that at once or three frames later.</summary>
+/// <summary>Lets a canvas take input at once, or stops that three frames later.</summary>
 public sealed class DelayedCanvasRaycastDisabler : Behaviour
 {
     internal FadeGroup _cast = null!;
@@ -13,7 +13,7 @@ public sealed class DelayedCanvasRaycastDisabler : Behaviour
     public void EnableRaycaster() => (_framesUntilDisable, _cast.TakesInput) = (-1, true);
 
     /// <summary>Switches input off in this frame, for a canvas whose view is leaving.</summary>
-    public void StopInputNow() => (_framesUntilDisable, _cast.TakesInput) = (-1, false);
+    internal void StopInputNow() => (_framesUntilDisable, _cast.TakesInput) = (-1, false);
 
     protected override void OnStep()
     {
