@@ -29,6 +29,14 @@ public sealed class TransitionTests : PresentationTest
         Assert.Equal(("show Down", "hide Left"), (show.Label, next!.Label));
         Assert.Equal(1 / 60f, next.ElapsedTime, 1e-6f);
         Assert.Equal(new TransitionConfig(ScreenPos.Current, ScreenPos.Left, true), next.Config);
+
+        // Undoing a quiet transition runs the other way, over the same time, and is heard.
+        var quiet = new Transition("quiet", new CurvedLerp(Curve.Linear((0, 0), (1, 1)), 0.5f), TransitionConfig.None);
+        quiet.Config = new(ScreenPos.Up, ScreenPos.Left, false);
+        var back = transits.GetInvert(quiet);
+        Assert.Equal(("inverted quiet", 0.5f), (back.Label, back.Lerp.Time));
+        Assert.Equal(new TransitionConfig(ScreenPos.Left, ScreenPos.Up, true), back.Config);
+        Assert.Equal(1f, back.Lerp.CalculatePercent(0), 1e-5f);
     }
 
     [Fact]
