@@ -354,6 +354,33 @@ public sealed class InspectItemTests : IDisposable
         Assert.Equal((true, false), (first.IsExpanded, second.IsExpanded));
     }
 
+    // What an inspection offers is settled when it is made: recipes or bundles that turn up later change nothing.
+    [Fact]
+    public void AnInspectionsOffersAreSettledWhenItIsMade()
+    {
+        var later = false;
+        IEnumerable<T> Later<T>(T value)
+        {
+            if (later)
+                yield return value;
+        }
+        var context = new InspectItemContext(
+            default,
+            default,
+            default,
+            _item,
+            false,
+            default,
+            Later(new CraftingRecipe()),
+            default,
+            Later(Stub.Of<IStoreBundle>())
+        );
+        later = true;
+        Assert.Equal((false, false), (context.HasValidUpgradeRecipes, context.HasRelevantStoreBundles));
+        Assert.Single(context.ValidUpgradeRecipes);
+        Assert.Equal(_item.IdAsInventoryItem, context.ItemId);
+    }
+
     [Fact]
     public void ActionsOfOneKeyAreTriedInTheOrderTheyWereFiledAndKeepTheirNumbers()
     {
