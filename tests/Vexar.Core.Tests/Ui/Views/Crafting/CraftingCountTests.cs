@@ -72,6 +72,17 @@ public sealed class CraftingCountTests
         Assert.Equal(Palette.White, card._frameColorLerper.LerpValue);
         // The craft button keeps its own colour whatever the answer.
         Assert.Equal(green, card._craftButton.Color);
+
+        // Lines shown on the card pile up, in their own colour or the line's, and all go when the card ends.
+        card.DoFeedback("first", default);
+        card.DoFeedback("second", Palette.ScaryRed.Some());
+        host.Step();
+        PlayerRecipeFeedbackWidget[] Shown() =>
+            [.. Scenes.FindAll<PlayerRecipeFeedbackWidget>().Where(line => line.SceneObject.IsActiveInHierarchy)];
+        Assert.Equal(2, Shown().Length);
+        card.End();
+        host.Step();
+        Assert.Empty(Shown());
         Assert.Empty(host.Errors);
     }
 
