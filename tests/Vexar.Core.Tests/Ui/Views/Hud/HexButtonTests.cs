@@ -74,9 +74,9 @@ public sealed class HexButtonTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // Pressed again and again while it recharges, the hex says why once.
+    // Pressed again and again while it recharges, the hex says why at every press, with its refusal's sound.
     [Fact]
-    public void ARefusalIsWrittenOnceWhileItsReasonHolds()
+    public void EveryRefusedPressSaysWhy()
     {
         var player = Player(charged: false);
         var token = OpenBar(player, () => { });
@@ -89,7 +89,7 @@ public sealed class HexButtonTests : IDisposable
             PressKey();
             _host.StepFor(0.3f);
         }
-        Assert.Equal(["Still recharging"], said);
+        Assert.Equal(Enumerable.Repeat("Still recharging", 4), said);
 
         listening.Cancel();
         token.End();

@@ -40,7 +40,12 @@ public sealed partial class EncounterHexWidget
             {
                 _isKeyPressCovered = !_crier.IsUncovered;
                 if (!_isKeyPressCovered)
+                {
+                    // Keys are read before this frame's refresh, which would leave them the charge and mana of the
+                    // frame before.
+                    RefreshCanCast(AnimProtocol.Do);
                     OnSelectClick();
+                }
             }
             else if (Input.WentUp(select) && !_isKeyPressCovered && _crier.IsUncovered)
                 OnSelectConfirm();
@@ -58,9 +63,6 @@ public sealed partial class EncounterHexWidget
             return;
 
         _timeSinceLastClick = 0;
-
-        // A key read before this frame's refresh would see the charge and mana of the frame before.
-        RefreshCanCast(AnimProtocol.Do);
         if (cast.IsCasting && cast.Subject.IsIdMatch(Hex))
         {
             Cancel(SelectionCancelScale);
@@ -141,8 +143,7 @@ public sealed partial class EncounterHexWidget
         M.OnSelectCancel(_selectParams);
     }
 
-    // Every refused press sounds, but a reason is written once while it holds: a player who keeps pressing a hex that
-    // lacks mana reads "Not enough mana" once, and again only after the hex could be cast or the reason changed.
+    // A refused press sounds and says why.
     private void Refuse()
     {
         var sounds = _appResourceRepo.Audio;
@@ -151,9 +152,6 @@ public sealed partial class EncounterHexWidget
             : Hex.Charge.HasCharges ? (sounds.EncounterCannotCastFallback, "combat/hex_cannot_cast/unknown")
             : (sounds.EncounterCannotCastNoCharge, "combat/hex_cannot_cast/no_charges");
         _audio.Do(new AudioClipRequest(sound.Val, VolumeChannel.UiFx));
-        if (reason == _toldRefusal)
-            return;
-        _toldRefusal = reason;
         _notifications.Do(
             new VexarTextNotification(
                 _locRepo.GetAsEngineKey(reason),

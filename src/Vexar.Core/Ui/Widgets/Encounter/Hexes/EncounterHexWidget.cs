@@ -62,8 +62,6 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
 
     public bool CanCast { get; private set; }
 
-    // The reason for the last refusal that was written, until the hex can be cast again.
-    private string? _toldRefusal;
     public Option<AssetPoolResult<InventoryItemAnatomy>> AnatomyPooled { get; private set; }
 
     /// <summary>Whether the reasons a cast is held back are drawn on the button; taken from the model.</summary>
@@ -285,8 +283,6 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
     private void RefreshCanCast(AnimProtocol p)
     {
         CanCast = Hex.IsCasting || (CanOwnerCast && Hex.CanPrimeIntro);
-        if (CanCast)
-            _toldRefusal = null;
         if (CanCast == _looksActive && p == AnimProtocol.Do)
             return;
 
