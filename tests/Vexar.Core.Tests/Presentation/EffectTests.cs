@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 public sealed class EffectTests : IDisposable
@@ -81,6 +83,40 @@ public sealed class EffectTests : IDisposable
             _host.StepFor(0.2f);
             Assert.Equal((0, 0), (PresentationStage.PlayingEffects, Particles));
         }
+    }
+
+    // A lasting effect stopped while its template still loads is handed straight back when it comes, and never plays;
+    // one that was not stopped plays under the session its token holds.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALastingEffectStoppedBeforeItArrivesGoesStraightBackUnplayed(bool stopped)
+    {
+        var template = Play("staged_burn_fxs")!;
+        _host.Step();
+        var instance = Scenes.FindAll<SustainedFx>().Single();
+        template.StopImmediate();
+        _host.StepFor(2);
+
+        var lender = new Lender();
+        var pending = new AssetPoolResult<SustainedFx>(new AssetPoolRef(lender, PoolId.Empty));
+        var factory = new FxFactory();
+        (string, object)[] services = [("_config", Resolve.Find<IConfig>()!), ("_pools", Stub.Of<IPools>(("Get", pending)))];
+        foreach (var (name, value) in services)
+            typeof(FxFactory).GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(factory, value);
+        var token = factory.Do(new AssetId<SustainedFx>("staged_burn_fxs"), new(StaticTref.Default, HexStyle.Default));
+        if (stopped)
+            token.Stop();
+        instance.SceneObject.SetActive(true);
+        pending.SetValidFab(instance);
+        Assert.Equal((stopped ? 1 : 0, stopped ? default : new FxSessionId(1).Some()), (lender.Returned, instance.SessionId));
+    }
+
+    private sealed class Lender : ICanReturnAssetPoolId
+    {
+        public int Returned { get; private set; }
+
+        public void ReturnId(AssetPoolRef poolRef) => Returned++;
     }
 
     [Fact]
