@@ -101,7 +101,11 @@ public sealed class EffectTests : IDisposable
         var lender = new Lender();
         var pending = new AssetPoolResult<SustainedFx>(new AssetPoolRef(lender, PoolId.Empty));
         var factory = new FxFactory();
-        (string, object)[] services = [("_config", Resolve.Find<IConfig>()!), ("_pools", Stub.Of<IPools>(("Get", pending)))];
+        (string, object)[] services =
+        [
+            ("_config", Resolve.Find<IConfig>()!),
+            ("_pools", Stub.Of<IPools>(("Get", pending))),
+        ];
         foreach (var (name, value) in services)
             typeof(FxFactory).GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(factory, value);
         var token = factory.Do(new AssetId<SustainedFx>("staged_burn_fxs"), new(StaticTref.Default, HexStyle.Default));
@@ -109,7 +113,10 @@ public sealed class EffectTests : IDisposable
             token.Stop();
         instance.SceneObject.SetActive(true);
         pending.SetValidFab(instance);
-        Assert.Equal((stopped ? 1 : 0, stopped ? default : new FxSessionId(1).Some()), (lender.Returned, instance.SessionId));
+        Assert.Equal(
+            (stopped ? 1 : 0, stopped ? default : new FxSessionId(1).Some()),
+            (lender.Returned, instance.SessionId)
+        );
     }
 
     private sealed class Lender : ICanReturnAssetPoolId

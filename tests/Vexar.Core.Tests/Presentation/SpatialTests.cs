@@ -16,7 +16,10 @@ public sealed class SpatialTests : PresentationTest
 
         // An object switched off is followed no more than one destroyed, though its transform is still there.
         body.SceneObject.SetActive(false);
-        Assert.Equal((none, Quaternion.Identity, ahead), (direct.Position, direct.Rotation, direct.TransformPoint(ahead)));
+        Assert.Equal(
+            (none, Quaternion.Identity, ahead),
+            (direct.Position, direct.Rotation, direct.TransformPoint(ahead))
+        );
         body.SceneObject.SetActive(true);
         body.SceneObject.DestroyNow();
         Assert.False(wrapped.IsValid);
