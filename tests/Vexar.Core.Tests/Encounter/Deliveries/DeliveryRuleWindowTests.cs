@@ -87,6 +87,26 @@ public sealed class DeliveryRuleWindowTests : DeliveryTest
         );
     }
 
+    // A wobble of next to nothing jitters not at all, and so leaves the game's shared generator where it was.
+    [Fact]
+    public void A_wobble_of_nothing_draws_nothing_from_the_shared_generator()
+    {
+        Enter([]);
+        var body = new StillBody(Stage.Chunk.Id, Player.GetRefSome(), Vector3.Zero);
+        var rule = Make(new ConstantWobbleRuleModel(0.00005f, Vector3.One, EncounterSpace.World, 0, -1), body);
+        var shared = Rand.Source;
+        try
+        {
+            Rand.Source = new Random(7);
+            rule.FrameTick(0.1f);
+            Assert.Equal(new Random(7).Next(), Rand.Source.Next());
+        }
+        finally
+        {
+            Rand.Source = shared;
+        }
+    }
+
     private static IFrameTickingRule Make(DeliveryRuleModel model, StillBody body) =>
         (IFrameTickingRule)
             Activator.CreateInstance(

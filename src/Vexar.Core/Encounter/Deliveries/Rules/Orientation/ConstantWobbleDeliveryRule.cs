@@ -58,7 +58,8 @@ public sealed class ConstantWobbleDeliveryRule(IDeliveryChassis chassis, Constan
     {
         if (!DeliveryRuleTiming.IsInWindow(Chassis, M.Delay, M.MaxTime, ref _timeElapsed, tickScale))
             return;
-        var jitter = VectorMore.Random(M.Wobble) * M.WobbleMatrix;
+        // No jitter, and no draw from the shared generator, for a wobble of next to nothing.
+        var jitter = VectorMore.Random(M.Wobble, M.WobbleMatrix);
         var strength = float.Lerp(1, _encounterNormalizedRollProvider.Roll0To1(), M.VolatilityIntoForceMagnitudeMult);
         var sway = M.VolatilityIntoForceDirMult * _encounterClock.SinBaked * strength;
         Chassis.ApplyForce(TransformDirection(jitter + sway, M.Space, saysUnknown: false) * tickScale);
