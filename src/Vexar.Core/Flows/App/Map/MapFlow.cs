@@ -189,6 +189,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
                         return;
                     }
                     _mapFromFactory = result.Some();
+                    _map = result.Map;
                     InitializeMap(result.Map);
                 },
                 failure => _alertUi.Do(failure, () => M.OnLogout?.Invoke())
@@ -203,12 +204,8 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
             M.OnRebuild?.Invoke();
     }
 
-    // The camera's rig fills a good part of a frame by itself, so the player's pin and the map itself are set in the
-    // next, unless the flow has ended or begun another map meanwhile. Until then the flow holds no map, as while it
-    // loaded.
     private void InitializeMap(MapMasterController map)
     {
-        var mId = MId;
         Log.Info($"{Owner}::InitializeMap");
         Atmosphere.HasFog = true;
         _ambience.MixForMap();
@@ -216,6 +213,8 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         var pullSize = mapParams.TilePullSize;
         var (driver, depth, heightScale, heightPower) = _horizon.For(_config.Get(Configs.MapTilePullRadius));
 
+        // The horizon hangs from the rig: a rig that comes after the map has been built brings the horizon with it.
+        var isHorizonDue = false;
         _camMaster.SetSceneCamsActive(true);
         _camRigMount.SetCamRig(
             _appResourceRepo.Prefabs.MapCamRig.Id,
@@ -229,7 +228,8 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
                 mapCam.ResetLook();
                 mapCam.LookUp(AnimProtocol.Skip);
                 mapCam.Dolly.SetSettings(driver);
-                _horizon.Set(mapCam, pullSize);
+                if (isHorizonDue)
+                    _horizon.Set(mapCam, pullSize);
             }
         );
 
@@ -247,17 +247,6 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _shader.SetHorizonOrigin(Vector3.Zero, AnimProtocol.Skip);
         _shader.SetWorld(1, depth, 2.5f, 10);
 
-        MainThread.Post(() =>
-        {
-            if (NoM || mId != MId)
-                return;
-            _map = map;
-            SetMap(map, mapParams);
-        });
-    }
-
-    private void SetMap(MapMasterController map, MapMasterParams mapParams)
-    {
         var character = _userPresence.CurrentLocalCharacter!;
         _playerPin = _pinFactory.GetPlayerPin(character, _mapWorld.ContentParent, _deviceLocation.Location, default);
         Log.Info($"playerPinAsIPlayerPinChassis: {_playerPin}");
@@ -288,8 +277,12 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _pending.OnMapReady(map);
 
         _cancels += map.OnExtentsTooFarFromOrigin.Subscribe(Rebuild);
-        _cancels += _deviceLocation.OnLocationChanged.Subscribe(OnLocationChanged);
         _cancels += map.TileBuilder.OnTileAdded.Subscribe(HandleTileAdded);
+        _cancels += _deviceLocation.OnLocationChanged.Subscribe(OnLocationChanged);
+        if (_mapCam is { } cam)
+            _horizon.Set(cam, pullSize);
+        else
+            isHorizonDue = true;
         _shader.VexarMapPlayerReachLerp.Set(character.Stats.SightRange * map.Space.WorldRelativeScale);
     }
 

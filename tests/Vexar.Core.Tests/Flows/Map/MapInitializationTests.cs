@@ -1,0 +1,64 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The map scene's answer, and the building of the map that follows it.</summary>
+public sealed class MapInitializationTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private sealed class PinAsked : Exception;
+
+    // The map is built as the scene answers: by the time the player's pin is asked for, in that same call, the flow
+    // already holds the answered map. Past the pin, this test has no map worth building, so the pin's factory stops it.
+    [Fact]
+    public void TheAnsweredMapIsHeldAndItsPlayersPinAskedForWithinTheAnswer()
+    {
+        FailableRequest<MapSceneFactoryResult>? load = null;
+        MapFlow flow = null!;
+        var heldWhenAsked = default(Option<MapMasterController>);
+        var presence = new MinimalUserPresenceSystem();
+        _ = new UiStage(
+            _host,
+            presence,
+            Stub.Of<IWeather>((nameof(IWeather.RefreshZazEnv), () => { })),
+            Stub.Of<ISharedUserHeaderUi>(),
+            Stub.Of<IUserListener>(("HasPendingForcedLogout", false), ("OnForceLogout", new SubEvent())),
+            Stub.Of<IMapSceneFactory>(
+                (
+                    nameof(IMapSceneFactory.LoadMapScene),
+                    (FailableRequest<MapSceneFactoryResult> request) => load = request
+                )
+            ),
+            Stub.Of<ICamRigMountCanSet>((nameof(ICamRigMountCanSet.SetCamRig), () => { })),
+            Stub.Of<IDozurTileProvider>(),
+            Stub.Of<IMapWorldCanSet>(("ContentParent", (Func<Transform?>)(() => null))),
+            Stub.Of<IDeviceLocation>(("Location", new Coordinate(51.5f, -0.12f))),
+            Stub.Of<IPinFactory>(
+                (
+                    nameof(IPinFactory.GetPlayerPin),
+                    (Func<object?>)(
+                        () =>
+                        {
+                            heldWhenAsked = flow.Map;
+                            throw new PinAsked();
+                        }
+                    )
+                )
+            )
+        );
+        presence.SetUserAndInitCharacter(new UserBlock(new()), new());
+        flow = new SceneObject("map_flow").Add<MapFlow>();
+        _host.Step();
+        flow.Set(new(false, true, default, default, null, null, null, null));
+        var map = new SceneObject("map").Add<MapMasterController>();
+
+        Assert.NotNull(load);
+        var asked = Assert.Throws<System.Reflection.TargetInvocationException>(() =>
+            load.Respond(new MapSceneFactoryResult(map, Scenes.Active, 1))
+        );
+
+        Assert.IsType<PinAsked>(asked.InnerException);
+        Assert.Same(map, heldWhenAsked.Val);
+    }
+}
