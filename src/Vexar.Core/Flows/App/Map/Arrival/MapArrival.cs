@@ -43,9 +43,8 @@ internal sealed class MapArrival
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
 
-    // The stargate's flash is made to the measure of a body. Three times as large, its streaks shot up several times
-    // the avatar's height, and stood over it as a tower of spikes as the map came in.
-    private const float ArrivalFlashScale = 1;
+    // The avatar steps out of the stargate's flash at three times the flash's size, the size its leap plays it at.
+    private const float ArrivalFlashScale = 3;
 
     private readonly MapView _view;
     private readonly Host _host;
