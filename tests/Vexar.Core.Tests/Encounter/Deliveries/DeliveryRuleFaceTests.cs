@@ -5,7 +5,7 @@ namespace Vexar.Core.Tests;
 public sealed class DeliveryRuleFaceTests
 {
     // Each of these rules stands straight on the base of every delivery rule and its record straight on the base of
-    // every delivery record, with the record's fields in its own order.
+    // every delivery record, taking on nothing beside it, with the record's fields in its own order.
     [Theory]
     [InlineData(
         typeof(ApplyRotDeltaRule),
@@ -112,13 +112,82 @@ public sealed class DeliveryRuleFaceTests
         typeof(BounceOffBsBoundsRuleModel),
         "ValidAxis MaxBounces BounceFxiId BounceAudio Delay MaxTime"
     )]
+    [InlineData(
+        typeof(ConstantForceToSenderDeliveryRule),
+        typeof(ConstantForceToSenderRuleModel),
+        "HomingSpeed IgnoreY PersistenceMode field:Delay MaxTime"
+    )]
+    [InlineData(
+        typeof(ConstantForceToSenderTargetDeliveryRule),
+        typeof(ConstantForceToSenderTargetRuleModel),
+        "HomingSpeed IgnoreY AcquisitionMode PersistenceMode Delay MaxTime"
+    )]
+    [InlineData(
+        typeof(ConstantForceToTargetDeliveryRule),
+        typeof(ConstantForceToTargetRuleModel),
+        "HomingSpeed IgnoreY AcquisitionMode PersistenceMode Delay MaxTime"
+    )]
+    [InlineData(
+        typeof(HitOnCastDeliveryRule),
+        typeof(HitOnCastRuleModel),
+        "RequiredCastType HitPayload HitConfig HitEachPawnAtBsPos PawnConstraint AllowFreeTurf AllowFriendlyTurf AllowEnemyTurf EndOnDeliver"
+    )]
+    [InlineData(typeof(HitOnEndDeliveryRule), typeof(HitOnEndRuleModel), "HitConfig HitPayload HasHitPayload")]
+    [InlineData(
+        typeof(HitOnBsPosChangeDeliveryRule),
+        typeof(HitOnBsPosChangeRuleModel),
+        "HitPayload HitConfig Cooldown HitEachPawnAtBsPos SkipFirstBsPos PawnConstraint AllowFreeTurf AllowFriendlyTurf AllowEnemyTurf Delay MaxTime"
+    )]
+    [InlineData(
+        typeof(ConstantHitDeliveryRule),
+        typeof(ConstantHitRuleModel),
+        "Delay TickCooldown ExpireOnHitLimitReached HitLimit Payload HitConfig"
+    )]
     public void A_rule_and_its_record_stand_on_the_bases_of_every_delivery_rule(Type rule, Type record, string fields)
     {
         Assert.Equal(typeof(DeliveryRuleController<>).MakeGenericType(record), rule.BaseType);
         Assert.Equal(typeof(DeliveryRuleModel), record.BaseType);
-        var own = record
-            .GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
-            .Select(property => property.Name);
-        Assert.Equal(fields, string.Join(' ', own));
+        Assert.Equal(typeof(DeliveryRuleModel).GetInterfaces(), record.GetInterfaces());
+        Assert.Equal(fields, string.Join(' ', OwnMembers(record)));
     }
+
+    // A record's public properties and plain fields as they are written; a plain field is marked as one.
+    private static IEnumerable<string> OwnMembers(Type record)
+    {
+        const BindingFlags own = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+        int Place(MemberInfo member) =>
+            member is FieldInfo field
+                ? field.MetadataToken
+                : record.GetField($"<{member.Name}>k__BackingField", own | BindingFlags.NonPublic)?.MetadataToken
+                    ?? int.MaxValue;
+        return record
+            .GetProperties(own)
+            .Cast<MemberInfo>()
+            .Concat(record.GetFields(own))
+            .OrderBy(Place)
+            .ThenBy(member => member.MetadataToken)
+            .Select(member => member is FieldInfo ? "field:" + member.Name : member.Name);
+    }
+
+    // The boomerang's delay is a plain field, and content reads and writes it under its own name all the same.
+    [Fact]
+    public void A_boomerang_record_keeps_its_delay_through_content()
+    {
+        var text = JsonConvert.SerializeObject(
+            new ConstantForceToSenderRuleModel { Delay = 0.25f },
+            JsonDialect.Default
+        );
+        Assert.Contains("\"delay\":0.25", text);
+        var read = JsonConvert.DeserializeObject<ConstantForceToSenderRuleModel>(
+            text.Replace("\"delay\":0.25", "\"delay\":0.5"),
+            JsonDialect.Default
+        );
+        Assert.Equal(0.5f, read!.Delay);
+    }
+
+    [Theory]
+    [InlineData(typeof(ConstantForceToSenderTargetDeliveryRule))]
+    [InlineData(typeof(ConstantForceToTargetDeliveryRule))]
+    public void A_homing_rule_that_draws_its_push_is_drawn_with_the_delivery(Type rule) =>
+        Assert.True(typeof(IGizmoDrawingRule).IsAssignableFrom(rule));
 }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="ConstantForceToSenderDeliveryRule"/>
-public sealed class ConstantForceToSenderRuleModel : HomingRuleModel
+public sealed class ConstantForceToSenderRuleModel : DeliveryRuleModel
 {
     public ConstantForceToSenderRuleModel() { }
 
@@ -11,31 +11,61 @@ public sealed class ConstantForceToSenderRuleModel : HomingRuleModel
         HomingTargetPersistenceMode persistenceMode,
         float delay,
         float maxTime
-    )
-        : base(homingSpeed, ignoreY, persistenceMode, delay, maxTime) { }
+    ) =>
+        (HomingSpeed, IgnoreY, PersistenceMode, Delay, MaxTime) = (
+            homingSpeed,
+            ignoreY,
+            persistenceMode,
+            delay,
+            maxTime
+        );
+
+    public float HomingSpeed { get; set; } = 0.1f;
+    public bool IgnoreY { get; set; }
+    public HomingTargetPersistenceMode PersistenceMode { get; set; }
+
+    // A plain field, read and written with the record like the rest.
+    public float Delay;
+
+    /// <summary>How long the rule may push, on its own active time. Negative for no end.</summary>
+    public float MaxTime { get; set; } = -1;
+
+    public override int GetPriority() => DeliveryRulePriority.Runtime;
 }
 
 /// <summary>Homes on the sender, like a boomerang.</summary>
 [BoundToRuleModel(typeof(ConstantForceToSenderRuleModel))]
-public sealed class ConstantForceToSenderDeliveryRule(IDeliveryChassis chassis, ConstantForceToSenderRuleModel m)
-    : HomingDeliveryRule<ConstantForceToSenderRuleModel>(chassis, m)
+public sealed class ConstantForceToSenderDeliveryRule
+    : DeliveryRuleController<ConstantForceToSenderRuleModel>,
+        IFrameTickingRule
 {
-    private ITref? _tref;
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
 
-    protected override ITref? Goal
+    private readonly ITref? _tref;
+    private float _timeElapsed;
+
+    public ConstantForceToSenderDeliveryRule(IDeliveryChassis chassis, ConstantForceToSenderRuleModel m)
+        : base(chassis, m) =>
+        // An unknown way of keeping the goal sends the boomerang to where it was aimed instead.
+        _tref = DeliveryRuleHoming.Keep(FindSender(), m.PersistenceMode, RuleName, () => chassis.TargetTref);
+
+    public void FrameTick(float tickScale)
     {
-        get => _tref;
-        set => _tref = value;
+        // A goal that was never found, or whose owner is gone, is not pushed toward, and its frames do not count.
+        if (
+            _tref is not { IsValid: true } goal
+            || !DeliveryRuleTiming.IsInWindow(Chassis, M.Delay, M.MaxTime, ref _timeElapsed, tickScale)
+        )
+            return;
+        DeliveryRuleHoming.Push(Chassis, goal, M.HomingSpeed, M.IgnoreY, tickScale);
     }
 
-    protected override ITref? FindGoal()
+    private ITref? FindSender()
     {
-        if (SenderPawn is { } sender)
+        if (DeliveryRuleWorld.SenderPawn(_encounterWorld, Chassis) is { } sender)
             return sender.Anatomy.CenterOfMass;
         Log.Error($"{RuleName} could not resolve sender '{Chassis.Sender}'");
         return null;
     }
-
-    // An unknown way of keeping the goal sends the boomerang to where it was aimed instead.
-    protected override ITref? GetGoalForUnknownMode(ITref? live) => Chassis.TargetTref;
 }

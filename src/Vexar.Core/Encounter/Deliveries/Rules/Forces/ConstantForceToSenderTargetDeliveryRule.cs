@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="ConstantForceToSenderTargetDeliveryRule"/>
-public sealed class ConstantForceToSenderTargetRuleModel : HomingRuleModel
+public sealed class ConstantForceToSenderTargetRuleModel : DeliveryRuleModel
 {
     public ConstantForceToSenderTargetRuleModel() { }
 
@@ -12,45 +12,81 @@ public sealed class ConstantForceToSenderTargetRuleModel : HomingRuleModel
         HomingTargetPersistenceMode persistenceMode,
         float delay,
         float maxTime
-    )
-        : base(homingSpeed, ignoreY, persistenceMode, delay, maxTime) => AcquisitionMode = acquisitionMode;
+    ) =>
+        (HomingSpeed, IgnoreY, AcquisitionMode, PersistenceMode, Delay, MaxTime) = (
+            homingSpeed,
+            ignoreY,
+            acquisitionMode,
+            persistenceMode,
+            delay,
+            maxTime
+        );
 
+    public float HomingSpeed { get; set; } = 0.1f;
+    public bool IgnoreY { get; set; }
     public HomingTargetAcquisitionMode AcquisitionMode { get; set; }
+    public HomingTargetPersistenceMode PersistenceMode { get; set; }
+    public float Delay { get; set; }
+
+    /// <summary>How long the rule may push, on its own active time. Negative for no end.</summary>
+    public float MaxTime { get; set; } = -1;
+
+    public override int GetPriority() => DeliveryRulePriority.Runtime;
 
     public override string ToString() => $"speed: {HomingSpeed}";
 }
 
 /// <summary>Homes on the pawn that the sender is targeting.</summary>
 [BoundToRuleModel(typeof(ConstantForceToSenderTargetRuleModel))]
-public sealed class ConstantForceToSenderTargetDeliveryRule(
-    IDeliveryChassis chassis,
-    ConstantForceToSenderTargetRuleModel m
-) : HomingDeliveryRule<ConstantForceToSenderTargetRuleModel>(chassis, m), IGizmoDrawingRule
+public sealed class ConstantForceToSenderTargetDeliveryRule
+    : DeliveryRuleController<ConstantForceToSenderTargetRuleModel>,
+        IFrameTickingRule,
+        IGizmoDrawingRule
 {
-    private ITref? _toTref;
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
 
-    protected override ITref? Goal
+    private float _timeElapsed;
+    private readonly ITref? _toTref;
+
+    public ConstantForceToSenderTargetDeliveryRule(IDeliveryChassis chassis, ConstantForceToSenderTargetRuleModel m)
+        : base(chassis, m)
     {
-        get => _toTref;
-        set => _toTref = value;
+        var live = FindSenderTarget();
+        _toTref = DeliveryRuleHoming.Keep(live, m.PersistenceMode, RuleName, () => live);
     }
 
-    protected override ITref? FindGoal()
+    public void FrameTick(float tickScale)
+    {
+        // A goal whose owner is gone is not pushed toward, and its frames do not count.
+        if (
+            _toTref is not { IsValid: true } goal
+            || !DeliveryRuleTiming.IsInWindow(Chassis, M.Delay, M.MaxTime, ref _timeElapsed, tickScale)
+        )
+            return;
+        DeliveryRuleHoming.Push(Chassis, goal, M.HomingSpeed, M.IgnoreY, tickScale);
+    }
+
+    public void DrawGizmos()
+    {
+        DeliveryRuleHoming.DrawPush(Chassis, _toTref, M.HomingSpeed, M.IgnoreY, Chassis.Style.Color);
+        if (_toTref is { IsValid: true } goal)
+            GizmosMore.DrawString(RuleName + " toTref", goal.Position, Chassis.Style.Color);
+    }
+
+    private ITref? FindSenderTarget()
     {
         Log.Info(string.Format("{0} {1}", RuleName, M));
-        if (SenderPawn is { } sender && EncounterWorld.Pawns.TryGetTargetOf(sender, out var target) && target.IsValid)
+        if (
+            DeliveryRuleWorld.SenderPawn(_encounterWorld, Chassis) is { } sender
+            && _encounterWorld.Pawns.TryGetTargetOf(sender, out var target)
+            && target.IsValid
+        )
         {
             Log.Info(string.Format("{0} {1} target: {2}", RuleName, M, target.DebugName));
             return target.Anatomy.CenterOfMass;
         }
         Log.Error($"{RuleName} could not resolve sender target");
         return null;
-    }
-
-    public void DrawGizmos()
-    {
-        DrawPush(Chassis.Style.Color);
-        if (_toTref is { IsValid: true } goal)
-            GizmosMore.DrawString(RuleName + " toTref", goal.Position, Chassis.Style.Color);
     }
 }

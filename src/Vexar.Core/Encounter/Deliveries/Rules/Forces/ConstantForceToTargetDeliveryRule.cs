@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="ConstantForceToTargetDeliveryRule"/>
-public sealed class ConstantForceToTargetRuleModel : HomingRuleModel
+public sealed class ConstantForceToTargetRuleModel : DeliveryRuleModel
 {
     public ConstantForceToTargetRuleModel() { }
 
@@ -12,29 +12,57 @@ public sealed class ConstantForceToTargetRuleModel : HomingRuleModel
         HomingTargetPersistenceMode persistenceMode,
         float delay,
         float maxTime
-    )
-        : base(homingSpeed, ignoreY, persistenceMode, delay, maxTime) => AcquisitionMode = acquisitionMode;
+    ) =>
+        (HomingSpeed, IgnoreY, AcquisitionMode, PersistenceMode, Delay, MaxTime) = (
+            homingSpeed,
+            ignoreY,
+            acquisitionMode,
+            persistenceMode,
+            delay,
+            maxTime
+        );
 
+    public float HomingSpeed { get; set; } = 0.1f;
+    public bool IgnoreY { get; set; }
     public HomingTargetAcquisitionMode AcquisitionMode { get; set; }
+    public HomingTargetPersistenceMode PersistenceMode { get; set; }
+    public float Delay { get; set; }
+
+    /// <summary>How long the rule may push, on its own active time. Negative for no end.</summary>
+    public float MaxTime { get; set; } = -1;
+
+    public override int GetPriority() => DeliveryRulePriority.Runtime;
 
     public override string ToString() =>
-        $"{GetType().Name} speed: {HomingSpeed} {AcquisitionMode} {PersistenceMode}{(IgnoreY ? " (ignore y)" : "")}{WindowText}";
+        $"{GetType().Name} speed: {HomingSpeed} {AcquisitionMode} {PersistenceMode}"
+        + (IgnoreY ? " (ignore y)" : "")
+        + DeliveryRuleTiming.WindowText(Delay, MaxTime);
 }
 
 /// <summary>Homes on the place that the delivery was aimed at.</summary>
 [BoundToRuleModel(typeof(ConstantForceToTargetRuleModel))]
-public sealed class ConstantForceToTargetDeliveryRule(IDeliveryChassis chassis, ConstantForceToTargetRuleModel m)
-    : HomingDeliveryRule<ConstantForceToTargetRuleModel>(chassis, m)
+public sealed class ConstantForceToTargetDeliveryRule
+    : DeliveryRuleController<ConstantForceToTargetRuleModel>,
+        IFrameTickingRule,
+        IGizmoDrawingRule
 {
-    private ITref? _toTref;
+    private float _timeElapsed;
+    private readonly ITref? _toTref;
 
-    protected override ITref? Goal
+    public ConstantForceToTargetDeliveryRule(IDeliveryChassis chassis, ConstantForceToTargetRuleModel m)
+        : base(chassis, m) =>
+        _toTref = DeliveryRuleHoming.Keep(chassis.TargetTref, m.PersistenceMode, RuleName, () => chassis.TargetTref);
+
+    public void FrameTick(float tickScale)
     {
-        get => _toTref;
-        set => _toTref = value;
+        // A goal whose owner is gone is not pushed toward, and its frames do not count.
+        if (
+            _toTref is not { IsValid: true } goal
+            || !DeliveryRuleTiming.IsInWindow(Chassis, M.Delay, M.MaxTime, ref _timeElapsed, tickScale)
+        )
+            return;
+        DeliveryRuleHoming.Push(Chassis, goal, M.HomingSpeed, M.IgnoreY, tickScale);
     }
 
-    protected override ITref FindGoal() => Chassis.TargetTref;
-
-    public void DrawGizmos() => DrawPush(Color.White);
+    public void DrawGizmos() => DeliveryRuleHoming.DrawPush(Chassis, _toTref, M.HomingSpeed, M.IgnoreY, Color.White);
 }

@@ -23,8 +23,11 @@ public sealed class ConstantHitRuleModel : DeliveryRuleModel
 
 /// <summary>Sends a hit from the delivery every few clock ticks, like a turret.</summary>
 [BoundToRuleModel(typeof(ConstantHitRuleModel))]
-public sealed class ConstantHitDeliveryRule : HittingDeliveryRule<ConstantHitRuleModel>, IClockTickingRule
+public sealed class ConstantHitDeliveryRule : DeliveryRuleController<ConstantHitRuleModel>, IClockTickingRule
 {
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
     private int _hitIndex;
 
     // Starts full, so the first hit comes as soon as the delay has passed.
@@ -69,13 +72,12 @@ public sealed class ConstantHitDeliveryRule : HittingDeliveryRule<ConstantHitRul
     private void DoHit()
     {
         Log.Info($"{RuleName}::DoHit @ {Chassis.DebugName}");
-        Send(
-            GetContext(Chassis.AsTref, Chassis.OriginBoardPos) with
+        _encounterRerariri.Do(
+            DeliveryRuleHits.Context(Chassis, Chassis.AsTref, Chassis.OriginBoardPos) with
             {
                 Cost = ImpulseCost.Empty,
             },
-            M.HitConfig,
-            M.Payload
+            new EncounterHit(M.HitConfig, M.Payload)
         );
     }
 }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="HitOnBsPosChangeDeliveryRule"/>
-public sealed class HitOnBsPosChangeRuleModel : DeliveryRuleModel, ICellHitRuleModel
+public sealed class HitOnBsPosChangeRuleModel : DeliveryRuleModel
 {
     public override int GetPriority() => DeliveryRulePriority.Runtime;
 
@@ -27,15 +27,25 @@ public sealed class HitOnBsPosChangeRuleModel : DeliveryRuleModel, ICellHitRuleM
 
 /// <summary>Hits each cell that the delivery moves into.</summary>
 [BoundToRuleModel(typeof(HitOnBsPosChangeRuleModel))]
-public sealed class HitOnBsPosChangeDeliveryRule(IDeliveryChassis chassis, HitOnBsPosChangeRuleModel m)
-    : CellHittingDeliveryRule<HitOnBsPosChangeRuleModel>(chassis, m),
-        IFrameTickingRule
+public sealed class HitOnBsPosChangeDeliveryRule : DeliveryRuleController<HitOnBsPosChangeRuleModel>, IFrameTickingRule
 {
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
     private BoardPos? _initialBsPos;
     private BoardPos? _lastBsPos;
 
     // Never reset: the cooldown holds back only the first hits of the active window.
     private float _timeSinceLastHit;
+
+    // The sender's side when the delivery was made: a later change of side is not followed.
+    private readonly EncounterTeam _team;
+
+    public HitOnBsPosChangeDeliveryRule(IDeliveryChassis chassis, HitOnBsPosChangeRuleModel m)
+        : base(chassis, m) => _team = DeliveryRuleWorld.SenderTeam(_encounterWorld, chassis);
 
     public void FrameTick(float tickScale)
     {
@@ -43,7 +53,7 @@ public sealed class HitOnBsPosChangeDeliveryRule(IDeliveryChassis chassis, HitOn
         if (life < M.Delay || (M.MaxTime >= 0 && life > M.MaxTime))
             return;
         _timeSinceLastHit += tickScale;
-        if (!TryGetHitChunk(out var chunk))
+        if (!DeliveryRuleHits.TryGetChunk(_encounterWorld, Chassis, RuleName, nameof(FrameTick), out var chunk))
             return;
 
         var cell = chunk.RoundToBsUnclamped(Chassis.Position + Chassis.Velocity * tickScale);
@@ -54,6 +64,25 @@ public sealed class HitOnBsPosChangeDeliveryRule(IDeliveryChassis chassis, HitOn
             return;
 
         _lastBsPos = cell;
-        HitCell(chunk, cell, new StaticTref(chunk.ToWs(cell).WithHeight(Chassis.Position.Y)));
+        if (
+            !chunk.IsValidPosForConstraints(
+                cell,
+                _team,
+                M.AllowFreeTurf,
+                M.AllowFriendlyTurf,
+                M.AllowEnemyTurf,
+                M.PawnConstraint
+            )
+        )
+            return;
+        var point = new StaticTref(chunk.ToWs(cell).WithHeight(Chassis.Position.Y));
+        DeliveryRuleHits.HitCell(chunk, cell, M.HitEachPawnAtBsPos, pawn => Hit(point, cell, pawn));
     }
+
+    /// <summary>One hit from <paramref name="point"/> on the cell, on the pawn in it when one is named.</summary>
+    private void Hit(ITref point, BoardPos boardPos, Option<IPawnChassis> pawn) =>
+        _encounterRerariri.Do(
+            DeliveryRuleHits.CellContext(Chassis, point, boardPos, pawn),
+            new EncounterHit(M.HitConfig, M.HitPayload)
+        );
 }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <inheritdoc cref="HitOnCastDeliveryRule"/>
-public sealed class HitOnCastRuleModel : DeliveryRuleModel, ICellHitRuleModel
+public sealed class HitOnCastRuleModel : DeliveryRuleModel
 {
     public override int GetPriority() => DeliveryRulePriority.Runtime;
 
@@ -30,18 +30,33 @@ public sealed class HitOnCastRuleModel : DeliveryRuleModel, ICellHitRuleModel
 
 /// <summary>Hits the cell under the delivery when its sender releases or lets go of the hex.</summary>
 [BoundToRuleModel(typeof(HitOnCastRuleModel))]
-public sealed class HitOnCastDeliveryRule : CellHittingDeliveryRule<HitOnCastRuleModel>
+public sealed class HitOnCastDeliveryRule : DeliveryRuleController<HitOnCastRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    // The sender's side when the delivery was made: a later change of side is not followed.
+    private readonly EncounterTeam _team;
     private CancelBundle _cancels = new();
 
     public HitOnCastDeliveryRule(IDeliveryChassis chassis, HitOnCastRuleModel m)
         : base(chassis, m)
     {
         if (!chassis.Hex.HasValOut(out var hex))
+        {
             Log.Error($"{RuleName} cannot hit, no hex");
-        else if (SenderPawn is not { } sender)
+            return;
+        }
+        if (DeliveryRuleWorld.SenderPawn(_encounterWorld, chassis) is not { } sender)
+        {
             Log.Error($"{RuleName} cannot hit, no sender");
-        else if (!sender.Stats.Get(RuntimeStat.HexCast, out var cast))
+            return;
+        }
+        _team = sender.Stats.Get(CommonStat.Team, EncounterTeam.Neutral);
+        if (!sender.Stats.Get(RuntimeStat.HexCast, out var cast))
             Log.Error($"{RuleName} cannot hit, sender has no '{RuntimeStat.HexCast}'");
         else if (cast.Subject.HasVal && cast.Subject.Val.Equals(hex))
             AwaitCastEnd(sender);
@@ -74,12 +89,29 @@ public sealed class HitOnCastDeliveryRule : CellHittingDeliveryRule<HitOnCastRul
     {
         var id = Chassis.InstanceId;
         if (
-            TryGetHitChunk(out var chunk)
+            DeliveryRuleHits.TryGetChunk(_encounterWorld, Chassis, RuleName, nameof(OnCastEnd), out var chunk)
             && chunk.RoundToBsUnclamped(Chassis.Position) is var cell
             && chunk.IsInBounds(cell)
+            && Chassis.AsTref.GetStaticSnapshot() is var point
+            && chunk.IsValidPosForConstraints(
+                cell,
+                _team,
+                M.AllowFreeTurf,
+                M.AllowFriendlyTurf,
+                M.AllowEnemyTurf,
+                M.PawnConstraint
+            )
         )
-            HitCell(chunk, cell, Chassis.AsTref.GetStaticSnapshot());
+            DeliveryRuleHits.HitCell(chunk, cell, M.HitEachPawnAtBsPos, pawn => Hit(point, cell, pawn));
+        // Only the delivery that was hitting is ended: a body lent to another delivery during the hit is left alone.
         if (M.EndOnDeliver && Chassis.InstanceId == id)
             Chassis.HandleConcludeDelivery();
     }
+
+    /// <summary>One hit from <paramref name="point"/> on the cell, on the pawn in it when one is named.</summary>
+    private void Hit(ITref point, BoardPos boardPos, Option<IPawnChassis> pawn) =>
+        _encounterRerariri.Do(
+            DeliveryRuleHits.CellContext(Chassis, point, boardPos, pawn),
+            new EncounterHit(M.HitConfig, M.HitPayload)
+        );
 }

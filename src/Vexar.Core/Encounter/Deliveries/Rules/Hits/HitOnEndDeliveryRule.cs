@@ -25,8 +25,14 @@ public sealed class HitOnEndRuleModel : DeliveryRuleModel
 /// <summary>Sends one hit from where the delivery ends, however it ends.</summary>
 [BoundToRuleModel(typeof(HitOnEndRuleModel))]
 public sealed class HitOnEndDeliveryRule(IDeliveryChassis chassis, HitOnEndRuleModel m)
-    : HittingDeliveryRule<HitOnEndRuleModel>(chassis, m)
+    : DeliveryRuleController<HitOnEndRuleModel>(chassis, m)
 {
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
     public override void Dispose()
     {
         DoHit();
@@ -37,12 +43,15 @@ public sealed class HitOnEndDeliveryRule(IDeliveryChassis chassis, HitOnEndRuleM
     {
         if (!M.HasHitPayload)
             Log.Warning($"{RuleName}::Dispose @ {Chassis.DebugName} HitPayload is empty");
-        else if (TryGetHitChunk(out var chunk))
+        else if (DeliveryRuleHits.TryGetChunk(_encounterWorld, Chassis, RuleName, nameof(DoHit), out var chunk))
         {
             Log.Info($"{RuleName}::Dispose @ {Chassis.DebugName} hit: {M.HitPayload.ToGroceryList()}");
             // The body is about to go back to its pool, and whatever the hit starts will outlast it.
             var place = Chassis.AsTref.GetStaticSnapshot();
-            Send(GetContext(place, chunk.RoundToBs(place.Position)).At(place), M.HitConfig, M.HitPayload);
+            _encounterRerariri.Do(
+                DeliveryRuleHits.Context(Chassis, place, chunk.RoundToBs(place.Position)).At(place),
+                new EncounterHit(M.HitConfig, M.HitPayload)
+            );
         }
     }
 }
