@@ -734,6 +734,33 @@ public sealed class StagedEffectTests : BattleTest
         int StageOf(StatKey<StagedStatValue> effect) => ValueOf(effect).Stage;
     }
 
+    // A pawn that keeps the second effect for itself cuts each add of the first in the hit, and as each cut add lands it
+    // gives itself the converted share, unrounded, with its stages rounded half to even.
+    [Fact]
+    public void A_pawn_that_keeps_the_converted_effect_takes_it_as_its_cut_add_lands()
+    {
+        Enter(
+            Kind(typeof(StagedBurnRuleModel)),
+            Kind(typeof(StagedWetRuleModel)),
+            new ConvertStagedAToStagedBPrm
+            {
+                StagedEffectFrom = StagedStat.Burn,
+                StagedEffectTo = StagedStat.Wet,
+                PowerToConvert = 0.5f,
+                StageToConvert = 0.5f,
+                ApplyHitsAsSenderToSelf = true,
+                HitFilter = [],
+            }
+        );
+
+        Send(StatStagedAddImpulse.Default with { TargetStat = StagedStat.Burn, Power = 6, DeltaStage = 2 });
+
+        Assert.Equal(
+            (1, (0, 1.5f)),
+            (ValueOf(StagedStat.Burn).Stage, (ValueOf(StagedStat.Wet).Stage, ValueOf(StagedStat.Wet).Progress))
+        );
+    }
+
     // A value kind this build does not know converts nothing: the add goes on whole rather than failing the hit.
     [Fact]
     public void AnUnknownKindOfConversionLeavesTheAddWhole()
