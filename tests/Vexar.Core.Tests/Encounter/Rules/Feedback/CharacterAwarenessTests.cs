@@ -32,6 +32,49 @@ public sealed class CharacterAwarenessTests : CasterTest
         Assert.Equal(0, Count(Words.VerbEncounterHexCast));
     }
 
+    // A consumable's finished cast is a use, by itself and with each of its keywords, and no hex cast; a crystal is a
+    // pick-up with each of its own; a crystal that the content lacks is not counted, nor complained of by the tally.
+    [Fact]
+    public void A_used_consumable_and_a_collected_crystal_count_with_each_of_their_keywords()
+    {
+        Enter([], new CharacterAwarenessRuleModel());
+        Id<ContentKeyword>[] words = [Words.NounHexAttack, Words.NounStagedEffectBurn];
+        var config = Untitled(
+            HexInstanceConfig.GetPlayerConsumable(
+                3,
+                new ConsumableHexItem { ConsumableItemType = ConsumableItemType.Drink, Keywords = words },
+                0,
+                Stage.Assets.Resources
+            )
+        );
+        var drink = Resolve
+            .Find<IHexFactory>()!
+            .Create(Player, Player.Stats.TakeHexId(RuntimeStat.ConsumablesLoadout), Mend(castTime: 0), config)!;
+        Player.Stats.AddHexes(RuntimeStat.ConsumablesLoadout, new HexLoadoutStatValue.Element(drink, 0, 1));
+
+        Send(new CastHexRefImpulse(drink.GetRef(Player), false));
+        Host.Step();
+        var collected = Player.Stats.GetEvent(RuntimeStat.ManaPool, CommonEvent.ManaCollected);
+        collected.Invoke(Plain);
+        collected.Invoke(new Id<ManaCrystal>(990001));
+
+        var use = Words.VerbEncounterUseConsumable;
+        Assert.Equal(
+            [1, 1, 1, 0],
+            new[] { Count(use), Count(use, words[0]), Count(use, words[1]), Count(Words.VerbEncounterHexCast) }
+        );
+        var pickUp = Words.VerbEncounterManaPickUp;
+        var crystal = Stage.Content.Get(Plain);
+        Assert.Equal(1, Count(pickUp));
+        Assert.All(crystal.Keywords, word => Assert.Equal(1, Count(pickUp, word)));
+        Assert.Equal(4 + crystal.Keywords.Length, Tally.RecordChanges.Count);
+        // Only the content's own word on the missing crystal; the tally says nothing of it.
+        Assert.Equal(
+            ["KestrumTypedContentRepo::Get failed missing @ ManaCrystal 990001"],
+            Host.Errors.Select(entry => entry.Message)
+        );
+    }
+
     [Fact]
     public void Moves_dodges_perfect_blocks_and_effects_are_counted_once_each()
     {
