@@ -43,9 +43,7 @@ internal sealed class AppendRuleBundleForPawnsInTurfRule : PawnRuleController<Ap
         : base(chassis, m)
     {
         _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
-        _wiring.Watch(CommonStat.BoardTransform, OnBtChanged);
-        if (_wiring.Stats.Get(CommonStat.BoardTransform, out var place))
-            OnBtChanged(new(place));
+        BundleLending.WatchPlace(_wiring, OnBtChanged);
     }
 
     public override void Dispose()
@@ -59,12 +57,8 @@ internal sealed class AppendRuleBundleForPawnsInTurfRule : PawnRuleController<Ap
 
     private void OnBtChanged(ValChange<BoardTransformStatValue> change)
     {
-        var isSameChunk = _isInitializedForChunk && change.Old.ChunkId == change.New.ChunkId;
-        if (isSameChunk || !_encounterWorld.BoardSpace.TryGetChunk(change.New.ChunkId, out var chunk))
-            return;
-        _isInitializedForChunk = true;
-        _chunkCancels.Clear();
-        _chunkCancels += chunk.Turf.OnTurfChanged.Subscribe(OnTurfChanged);
+        if (BundleLending.NextChunk(_encounterWorld, change, ref _isInitializedForChunk, _chunkCancels) is { } chunk)
+            _chunkCancels += chunk.Turf.OnTurfChanged.Subscribe(OnTurfChanged);
     }
 
     private bool LendTo(IPawnChassis pawn) =>

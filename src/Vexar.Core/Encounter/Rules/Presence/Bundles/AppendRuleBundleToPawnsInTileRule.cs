@@ -37,9 +37,7 @@ internal sealed class AppendRuleBundleToPawnsInTileRule : PawnRuleController<App
         : base(chassis, m)
     {
         _wiring = new(this, chassis, _cancels, _encounterRerariri, _encounterWorld);
-        _wiring.Watch(CommonStat.BoardTransform, OnBtChanged);
-        if (_wiring.Stats.Get(CommonStat.BoardTransform, out var place))
-            OnBtChanged(new(place));
+        BundleLending.WatchPlace(_wiring, OnBtChanged);
     }
 
     public override void Dispose()
@@ -52,14 +50,10 @@ internal sealed class AppendRuleBundleToPawnsInTileRule : PawnRuleController<App
 
     private void OnBtChanged(ValChange<BoardTransformStatValue> change)
     {
-        var isSameChunk = _isInitializedForChunk && change.Old.ChunkId == change.New.ChunkId;
-        if (isSameChunk || !_encounterWorld.BoardSpace.TryGetChunk(change.New.ChunkId, out var chunk))
-            return;
-        _isInitializedForChunk = true;
-        _chunkCancels.Clear();
-        _chunkCancels +=
-            chunk.Pawns.OnPawnEnterPos.Subscribe(OnPawnEnterBsPos)
-            + chunk.Pawns.OnPawnLeavePos.Subscribe(OnPawnLeaveBsPos);
+        if (BundleLending.NextChunk(_encounterWorld, change, ref _isInitializedForChunk, _chunkCancels) is { } chunk)
+            _chunkCancels +=
+                chunk.Pawns.OnPawnEnterPos.Subscribe(OnPawnEnterBsPos)
+                + chunk.Pawns.OnPawnLeavePos.Subscribe(OnPawnLeaveBsPos);
     }
 
     private bool LendTo(IPawnChassis pawn) =>

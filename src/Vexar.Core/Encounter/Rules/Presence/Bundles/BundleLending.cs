@@ -1,8 +1,39 @@
 namespace Vexar.Core.Encounter;
 
-/// <summary>What the rules that lend a bundle to other pawns share: lending it, and taking it back.</summary>
+/// <summary>
+/// What the rules that lend a bundle to other pawns share: following the chunk their pawn stands in, lending the
+/// bundle, and taking it back.
+/// </summary>
 internal static class BundleLending
 {
+    /// <summary>Watches the pawn's place on the board, and takes the place it already has as its first change.</summary>
+    public static void WatchPlace(PawnRuleWiring wiring, Action<ValChange<BoardTransformStatValue>> onPlaceChanged)
+    {
+        wiring.Watch(CommonStat.BoardTransform, onPlaceChanged);
+        if (wiring.Stats.Get(CommonStat.BoardTransform, out var place))
+            onPlaceChanged(new(place));
+    }
+
+    /// <summary>
+    /// The chunk that the pawn's move takes the rule to, when it is the first place the pawn has or another chunk than
+    /// the one the rule follows, and the board knows it: the old chunk's news is then let go, for the rule to subscribe
+    /// to the new one's; what was lent stays lent. None otherwise.
+    /// </summary>
+    public static IBoardChunk? NextChunk(
+        IEncounterWorld world,
+        ValChange<BoardTransformStatValue> change,
+        ref bool isInitializedForChunk,
+        CancelBundle chunkCancels
+    )
+    {
+        var isSameChunk = isInitializedForChunk && change.Old.ChunkId == change.New.ChunkId;
+        if (isSameChunk || !world.BoardSpace.TryGetChunk(change.New.ChunkId, out var chunk))
+            return null;
+        isInitializedForChunk = true;
+        chunkCancels.Clear();
+        return chunk;
+    }
+
     /// <summary>Puts one more carrier of the bundle on the pawn; false when the pawn took none.</summary>
     public static bool LendTo(
         IPawnRuleFactory pawnRuleFactory,
