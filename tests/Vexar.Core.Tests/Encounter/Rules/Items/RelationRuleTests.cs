@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 public sealed class RelationRuleTests : ItemRuleTest
@@ -227,6 +229,101 @@ public sealed class RelationRuleTests : ItemRuleTest
         minions.Dispose();
         Given(RuntimeStat.MinionCollection, MinionCollectionStatValue.Empty);
         Assert.Equal(2f, Now(share).AddBonus);
+    }
+
+    public static TheoryData<Type, string> ShareModels =>
+        new()
+        {
+            { typeof(FloatAddFromLevelRelationPrm), "AddTargetStatKey AddMode StatFromLevelMulti" },
+            { typeof(IntAddFromLevelRelationPrm), "AddTargetStatKey AddMode StatFromLevelMulti" },
+            { typeof(MultiplierAddFromLevelRelationPrm), "AddTargetStatKey AddMode StatFromLevelMulti" },
+            {
+                typeof(FloatAddFromManaRelationRuleModel),
+                "FromManaProtocol AddTargetStatKey AddMode StatFromStageMulti ManaFilter ManaFilterExists"
+            },
+            {
+                typeof(IntAddFromManaRelationRuleModel),
+                "FromManaProtocol AddTargetStatKey AddMode StatFromStageMulti ManaFilter ManaFilterExists"
+            },
+            {
+                typeof(MultiplierAddFromManaRelationRuleModel),
+                "FromManaProtocol AddTargetStatKey AddMode StatFromStageMulti ManaFilter ManaFilterExists"
+            },
+            {
+                typeof(FloatAddFromMinionRelationRuleModel),
+                "AddTargetStatKey AddMode StatFromStageMulti FromMinionProtocol"
+            },
+            {
+                typeof(IntAddFromMinionRelationRuleModel),
+                "RefStatKey AddTargetStatKey AddMode StatFromStageMulti FromMinionProtocol"
+            },
+            {
+                typeof(MultiplierAddFromMinionRelationRuleModel),
+                "AddTargetStatKey AddMode StatFromStageMulti FromMinionProtocol"
+            },
+            {
+                typeof(FloatAddFromPercentOfMaxRelationRuleModel),
+                "RefStatKey AddTargetStatKey AddMode StatFromStageMulti"
+            },
+            {
+                typeof(IntAddFromPercentOfMaxRelationRuleModel),
+                "RefStatKey AddTargetStatKey AddMode StatFromStageMulti"
+            },
+            {
+                typeof(MultiplierAddFromPercentOfMaxRelationRuleModel),
+                "RefStatKey AddTargetStatKey AddMode StatFromStageMulti"
+            },
+            {
+                typeof(FloatAddFromStageRelationRuleModel),
+                "StagedEffectRefKey RefStageMin RefStageMax StatBonusKey AddMode StatFromStageMulti"
+            },
+            {
+                typeof(IntAddFromStageRelationRuleModel),
+                "StagedEffectRefKey RefStageMin RefStageMax StatBonusKey AddMode StatFromStageMulti"
+            },
+            {
+                typeof(MultiplierAddFromStageRelationRuleModel),
+                "RefKey RefStageMin RefStageMax AddTargetStatKey AddMode StatFromStageMulti"
+            },
+        };
+
+    /// <summary>
+    /// Content names each setting of a share model, and the text of a model in rule listings is its class name: every
+    /// model stands on the rule model base alone, with its own settings in their order and nothing else.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ShareModels))]
+    public void Each_share_model_holds_its_own_settings_on_the_rule_model_base(Type type, string settings)
+    {
+        var model = (PawnRuleModel)Activator.CreateInstance(type)!;
+        var own = type.GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Where(property => property.Name != nameof(PawnRuleModel.Priority))
+            .Select(property => property.Name);
+        Assert.Equal(
+            (typeof(PawnRuleModel), true, settings, RulePriority.PostMod, 0, typeof(object)),
+            (
+                type.BaseType,
+                type.IsSealed,
+                string.Join(" ", own),
+                model.Priority,
+                type.GetInterfaces().Length,
+                type.GetMethod(nameof(ToString), Type.EmptyTypes)!.DeclaringType
+            )
+        );
+
+        // The defaults that content leaves out: a float or integer share goes in after the multipliers.
+        object? Read(string name) => type.GetProperty(name)?.GetValue(model);
+        Assert.Equal(
+            type.Name.StartsWith("Multiplier", StringComparison.Ordinal) ? 0 : 1,
+            Convert.ToInt32(Read("AddMode"))
+        );
+        Assert.Equal<object?>(1f, Read("StatFromLevelMulti") ?? Read("StatFromStageMulti"));
+        Assert.Equal<object>(-1, Read("RefStageMin") ?? -1);
+        Assert.Equal<object>(-1, Read("RefStageMax") ?? -1);
+        Assert.Equal<object>(
+            AddFromManaRelationProtocol.CurrentChargeOverPoolCapacity,
+            Read("FromManaProtocol") ?? AddFromManaRelationProtocol.CurrentChargeOverPoolCapacity
+        );
     }
 
     private static NumericRelationRuleModel Relation(

@@ -1,33 +1,33 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>A share of a stat for each of the pawn's levels.</summary>
-public abstract class AddFromLevelRelationPrm<TValue, TMode> : PawnRuleModel, IAddFromRelationModel<TValue, TMode>
-    where TValue : struct
-    where TMode : struct, Enum
+public sealed class FloatAddFromLevelRelationPrm : PawnRuleModel
 {
     public override int Priority => RulePriority.PostMod;
-    public StatKey<TValue> AddTargetStatKey { get; set; }
-    public TMode AddMode { get; set; }
+    public StatKey<FloatStatValue> AddTargetStatKey { get; set; }
+    public StatAddMode AddMode { get; set; }
     public float StatFromLevelMulti { get; set; } = 1;
 
-    StatKey<TValue> IAddFromRelationModel<TValue, TMode>.TargetKey => AddTargetStatKey;
-    float IAddFromRelationModel<TValue, TMode>.Multi => StatFromLevelMulti;
-
-    public override string ToString() => $"{AddTargetStatKey} {AddMode} {StatFromLevelMulti} per level";
-}
-
-public sealed class FloatAddFromLevelRelationPrm : AddFromLevelRelationPrm<FloatStatValue, StatAddMode>
-{
     public FloatAddFromLevelRelationPrm() => AddMode = StatAddMode.AddPostMult;
 }
 
-public sealed class IntAddFromLevelRelationPrm : AddFromLevelRelationPrm<IntStatValue, StatAddMode>
+public sealed class IntAddFromLevelRelationPrm : PawnRuleModel
 {
+    public override int Priority => RulePriority.PostMod;
+    public StatKey<IntStatValue> AddTargetStatKey { get; set; }
+    public StatAddMode AddMode { get; set; }
+    public float StatFromLevelMulti { get; set; } = 1;
+
     public IntAddFromLevelRelationPrm() => AddMode = StatAddMode.AddPostMult;
 }
 
-public sealed class MultiplierAddFromLevelRelationPrm
-    : AddFromLevelRelationPrm<MultiplierStatValue, MultiplierStatAddMode>;
+public sealed class MultiplierAddFromLevelRelationPrm : PawnRuleModel
+{
+    public override int Priority => RulePriority.PostMod;
+    public StatKey<MultiplierStatValue> AddTargetStatKey { get; set; }
+    public MultiplierStatAddMode AddMode { get; set; }
+    public float StatFromLevelMulti { get; set; } = 1;
+}
 
 [BoundToRuleModel(typeof(FloatAddFromLevelRelationPrm))]
 public sealed class FloatAddFromLevelRelationRule : PawnRuleController<FloatAddFromLevelRelationPrm>
@@ -47,7 +47,15 @@ public sealed class FloatAddFromLevelRelationRule : PawnRuleController<FloatAddF
         base.Dispose();
     }
 
-    public void OnStatChanged(int level) => RelationShares.Contribute(Chassis.Stats, M, ref _lastDelta, () => level);
+    public void OnStatChanged(int level) =>
+        RelationShares.Contribute(
+            Chassis.Stats,
+            M.AddTargetStatKey,
+            M.AddMode,
+            M.StatFromLevelMulti,
+            ref _lastDelta,
+            () => level
+        );
 }
 
 [BoundToRuleModel(typeof(IntAddFromLevelRelationPrm))]
@@ -68,7 +76,15 @@ public sealed class IntAddFromLevelRelationRule : PawnRuleController<IntAddFromL
         base.Dispose();
     }
 
-    public void OnStatChanged(int level) => RelationShares.Contribute(Chassis.Stats, M, ref _lastDelta, () => level);
+    public void OnStatChanged(int level) =>
+        RelationShares.Contribute(
+            Chassis.Stats,
+            M.AddTargetStatKey,
+            M.AddMode,
+            M.StatFromLevelMulti,
+            ref _lastDelta,
+            () => level
+        );
 }
 
 [BoundToRuleModel(typeof(MultiplierAddFromLevelRelationPrm))]
@@ -89,5 +105,13 @@ public sealed class MultiplierAddFromLevelRelationRule : PawnRuleController<Mult
         base.Dispose();
     }
 
-    public void OnStatChanged(int level) => RelationShares.Contribute(Chassis.Stats, M, ref _lastDelta, () => level);
+    public void OnStatChanged(int level) =>
+        RelationShares.Contribute(
+            Chassis.Stats,
+            M.AddTargetStatKey,
+            M.AddMode,
+            M.StatFromLevelMulti,
+            ref _lastDelta,
+            () => level
+        );
 }

@@ -1,71 +1,90 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>A share of a stat that follows the pawn's mana pool, or only its crystals of one kind.</summary>
-public abstract class AddFromManaRelationRuleModel<TValue, TMode> : PawnRuleModel, IAddFromRelationModel<TValue, TMode>
-    where TValue : struct
-    where TMode : struct, Enum
+public sealed class FloatAddFromManaRelationRuleModel : PawnRuleModel
 {
     public override int Priority => RulePriority.PostMod;
     public AddFromManaRelationProtocol FromManaProtocol { get; set; } =
         AddFromManaRelationProtocol.CurrentChargeOverPoolCapacity;
-    public StatKey<TValue> AddTargetStatKey { get; set; }
-    public TMode AddMode { get; set; }
+    public StatKey<FloatStatValue> AddTargetStatKey { get; set; }
+    public StatAddMode AddMode { get; set; }
     public float StatFromStageMulti { get; set; } = 1;
     public Id<ManaCrystal> ManaFilter { get; set; }
     public bool ManaFilterExists { get; set; }
 
-    StatKey<TValue> IAddFromRelationModel<TValue, TMode>.TargetKey => AddTargetStatKey;
-    float IAddFromRelationModel<TValue, TMode>.Multi => StatFromStageMulti;
+    public FloatAddFromManaRelationRuleModel() => AddMode = StatAddMode.AddPostMult;
+}
 
-    public override string ToString() => $"{AddTargetStatKey} {AddMode} {StatFromStageMulti} x {FromManaProtocol}";
+public sealed class IntAddFromManaRelationRuleModel : PawnRuleModel
+{
+    public override int Priority => RulePriority.PostMod;
+    public AddFromManaRelationProtocol FromManaProtocol { get; set; } =
+        AddFromManaRelationProtocol.CurrentChargeOverPoolCapacity;
+    public StatKey<IntStatValue> AddTargetStatKey { get; set; }
+    public StatAddMode AddMode { get; set; }
+    public float StatFromStageMulti { get; set; } = 1;
+    public Id<ManaCrystal> ManaFilter { get; set; }
+    public bool ManaFilterExists { get; set; }
+
+    public IntAddFromManaRelationRuleModel() => AddMode = StatAddMode.AddPostMult;
+}
+
+public sealed class MultiplierAddFromManaRelationRuleModel : PawnRuleModel
+{
+    public override int Priority => RulePriority.PostMod;
+    public AddFromManaRelationProtocol FromManaProtocol { get; set; } =
+        AddFromManaRelationProtocol.CurrentChargeOverPoolCapacity;
+    public StatKey<MultiplierStatValue> AddTargetStatKey { get; set; }
+    public MultiplierStatAddMode AddMode { get; set; }
+    public float StatFromStageMulti { get; set; } = 1;
+    public Id<ManaCrystal> ManaFilter { get; set; }
+    public bool ManaFilterExists { get; set; }
 }
 
 internal static class ManaShares
 {
-    public static float GetManaVal<TValue, TMode>(
+    /// <param name="filterExists">Whether only the crystals of <paramref name="filter"/> count.</param>
+    public static float GetManaVal(
         object owner,
-        AddFromManaRelationRuleModel<TValue, TMode> m,
+        AddFromManaRelationProtocol protocol,
+        bool filterExists,
+        Id<ManaCrystal> filter,
         ManaPoolStatValue pool,
         int capacity
     )
-        where TValue : struct
-        where TMode : struct, Enum =>
-        m.FromManaProtocol switch
+    {
+        float Collected() => GetCollected(filterExists, filter, pool);
+        float Charge() => GetCharge(filterExists, filter, pool);
+        return protocol switch
         {
-            AddFromManaRelationProtocol.Collected => GetCollected(m, pool),
+            AddFromManaRelationProtocol.Collected => Collected(),
             AddFromManaRelationProtocol.PoolCapacity => capacity,
-            AddFromManaRelationProtocol.CurrentCharge => GetCharge(m, pool),
-            AddFromManaRelationProtocol.CurrentChargeOverPoolCapacity => Ratio(GetCharge(m, pool), capacity),
-            AddFromManaRelationProtocol.CollectedOverPoolCapacity => Ratio(GetCollected(m, pool), capacity),
-            AddFromManaRelationProtocol.CurrentChargeOverCollected => Ratio(GetCharge(m, pool), GetCollected(m, pool)),
-            _ => Unhandled(owner, m.FromManaProtocol),
+            AddFromManaRelationProtocol.CurrentCharge => Charge(),
+            AddFromManaRelationProtocol.CurrentChargeOverPoolCapacity => Ratio(Charge(), capacity),
+            AddFromManaRelationProtocol.CollectedOverPoolCapacity => Ratio(Collected(), capacity),
+            AddFromManaRelationProtocol.CurrentChargeOverCollected => Ratio(Charge(), Collected()),
+            _ => Unhandled(owner, protocol),
         };
+    }
 
-    public static float GetCollected<TValue, TMode>(
-        AddFromManaRelationRuleModel<TValue, TMode> m,
-        ManaPoolStatValue pool
-    )
-        where TValue : struct
-        where TMode : struct, Enum =>
-        m.ManaFilterExists ? pool.Collected.Count(id => id == m.ManaFilter) : pool.CollectedCount;
+    public static float GetCollected(bool filterExists, Id<ManaCrystal> filter, ManaPoolStatValue pool) =>
+        filterExists ? pool.Collected.Count(id => id == filter) : pool.CollectedCount;
 
     /// <summary>
     /// With a filter, the crystals of that kind that are full, and the part charged of the one being charged.
     /// </summary>
-    public static float GetCharge<TValue, TMode>(AddFromManaRelationRuleModel<TValue, TMode> m, ManaPoolStatValue pool)
-        where TValue : struct
-        where TMode : struct, Enum
+    public static float GetCharge(bool filterExists, Id<ManaCrystal> filter, ManaPoolStatValue pool)
     {
-        if (!m.ManaFilterExists)
+        if (!filterExists)
             return pool.CurrentCharge;
 
         // Only the crystals below the charge's whole part are full; the one at it holds the fraction.
         var full = (int)MathF.Floor(pool.CurrentCharge);
         var charge = 0f;
         for (var i = 0; i < pool.CollectedCount && i < full; i++)
-            if (pool.Collected[i] == m.ManaFilter)
+            if (pool.Collected[i] == filter)
                 charge += 1;
-        if (full >= 0 && full < pool.CollectedCount && pool.Collected[full] == m.ManaFilter)
+        if (full >= 0 && full < pool.CollectedCount && pool.Collected[full] == filter)
             charge += pool.CurrentCharge - full;
         return charge;
     }
@@ -81,19 +100,6 @@ internal static class ManaShares
         return 0;
     }
 }
-
-public sealed class FloatAddFromManaRelationRuleModel : AddFromManaRelationRuleModel<FloatStatValue, StatAddMode>
-{
-    public FloatAddFromManaRelationRuleModel() => AddMode = StatAddMode.AddPostMult;
-}
-
-public sealed class IntAddFromManaRelationRuleModel : AddFromManaRelationRuleModel<IntStatValue, StatAddMode>
-{
-    public IntAddFromManaRelationRuleModel() => AddMode = StatAddMode.AddPostMult;
-}
-
-public sealed class MultiplierAddFromManaRelationRuleModel
-    : AddFromManaRelationRuleModel<MultiplierStatValue, MultiplierStatAddMode>;
 
 [BoundToRuleModel(typeof(FloatAddFromManaRelationRuleModel))]
 public sealed class FloatAddFromManaRelationRule : PawnRuleController<FloatAddFromManaRelationRuleModel>
@@ -123,14 +129,23 @@ public sealed class FloatAddFromManaRelationRule : PawnRuleController<FloatAddFr
     {
         var stats = Chassis.Stats;
         if (stats.Get(RuntimeStat.ManaPool, out var pool) && stats.Get(CommonStat.ManaPoolCapacity, out var capacity))
-            RelationShares.Contribute(stats, M, ref _lastDelta, () => GetManaVal(pool, capacity.Total));
+            RelationShares.Contribute(
+                stats,
+                M.AddTargetStatKey,
+                M.AddMode,
+                M.StatFromStageMulti,
+                ref _lastDelta,
+                () => GetManaVal(pool, capacity.Total)
+            );
     }
 
-    public float GetManaVal(ManaPoolStatValue pool, int capacity) => ManaShares.GetManaVal(this, M, pool, capacity);
+    public float GetManaVal(ManaPoolStatValue pool, int capacity) =>
+        ManaShares.GetManaVal(this, M.FromManaProtocol, M.ManaFilterExists, M.ManaFilter, pool, capacity);
 
-    public float GetCollected(ManaPoolStatValue pool) => ManaShares.GetCollected(M, pool);
+    public float GetCollected(ManaPoolStatValue pool) =>
+        ManaShares.GetCollected(M.ManaFilterExists, M.ManaFilter, pool);
 
-    public float GetCharge(ManaPoolStatValue pool) => ManaShares.GetCharge(M, pool);
+    public float GetCharge(ManaPoolStatValue pool) => ManaShares.GetCharge(M.ManaFilterExists, M.ManaFilter, pool);
 }
 
 [BoundToRuleModel(typeof(IntAddFromManaRelationRuleModel))]
@@ -161,14 +176,23 @@ public sealed class IntAddFromManaRelationRule : PawnRuleController<IntAddFromMa
     {
         var stats = Chassis.Stats;
         if (stats.Get(RuntimeStat.ManaPool, out var pool) && stats.Get(CommonStat.ManaPoolCapacity, out var capacity))
-            RelationShares.Contribute(stats, M, ref _lastDelta, () => GetManaVal(pool, capacity.Total));
+            RelationShares.Contribute(
+                stats,
+                M.AddTargetStatKey,
+                M.AddMode,
+                M.StatFromStageMulti,
+                ref _lastDelta,
+                () => GetManaVal(pool, capacity.Total)
+            );
     }
 
-    public float GetManaVal(ManaPoolStatValue pool, int capacity) => ManaShares.GetManaVal(this, M, pool, capacity);
+    public float GetManaVal(ManaPoolStatValue pool, int capacity) =>
+        ManaShares.GetManaVal(this, M.FromManaProtocol, M.ManaFilterExists, M.ManaFilter, pool, capacity);
 
-    public float GetCollected(ManaPoolStatValue pool) => ManaShares.GetCollected(M, pool);
+    public float GetCollected(ManaPoolStatValue pool) =>
+        ManaShares.GetCollected(M.ManaFilterExists, M.ManaFilter, pool);
 
-    public float GetCharge(ManaPoolStatValue pool) => ManaShares.GetCharge(M, pool);
+    public float GetCharge(ManaPoolStatValue pool) => ManaShares.GetCharge(M.ManaFilterExists, M.ManaFilter, pool);
 }
 
 [BoundToRuleModel(typeof(MultiplierAddFromManaRelationRuleModel))]
@@ -199,12 +223,21 @@ public sealed class MultiplierAddFromManaRelationRule : PawnRuleController<Multi
     {
         var stats = Chassis.Stats;
         if (stats.Get(RuntimeStat.ManaPool, out var pool) && stats.Get(CommonStat.ManaPoolCapacity, out var capacity))
-            RelationShares.Contribute(stats, M, ref _lastDelta, () => GetManaVal(pool, capacity.Total));
+            RelationShares.Contribute(
+                stats,
+                M.AddTargetStatKey,
+                M.AddMode,
+                M.StatFromStageMulti,
+                ref _lastDelta,
+                () => GetManaVal(pool, capacity.Total)
+            );
     }
 
-    public float GetManaVal(ManaPoolStatValue pool, int capacity) => ManaShares.GetManaVal(this, M, pool, capacity);
+    public float GetManaVal(ManaPoolStatValue pool, int capacity) =>
+        ManaShares.GetManaVal(this, M.FromManaProtocol, M.ManaFilterExists, M.ManaFilter, pool, capacity);
 
-    public float GetCollected(ManaPoolStatValue pool) => ManaShares.GetCollected(M, pool);
+    public float GetCollected(ManaPoolStatValue pool) =>
+        ManaShares.GetCollected(M.ManaFilterExists, M.ManaFilter, pool);
 
-    public float GetCharge(ManaPoolStatValue pool) => ManaShares.GetCharge(M, pool);
+    public float GetCharge(ManaPoolStatValue pool) => ManaShares.GetCharge(M.ManaFilterExists, M.ManaFilter, pool);
 }

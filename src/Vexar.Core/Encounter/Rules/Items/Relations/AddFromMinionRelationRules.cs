@@ -1,36 +1,50 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>A share of a stat that follows the pawn's minions.</summary>
-public abstract class AddFromMinionRelationRuleModel<TValue, TMode>
-    : PawnRuleModel,
-        IAddFromRelationModel<TValue, TMode>
-    where TValue : struct
-    where TMode : struct, Enum
+public sealed class FloatAddFromMinionRelationRuleModel : PawnRuleModel
 {
     public override int Priority => RulePriority.PostMod;
-    public StatKey<TValue> AddTargetStatKey { get; set; }
-    public TMode AddMode { get; set; }
+    public StatKey<FloatStatValue> AddTargetStatKey { get; set; }
+    public StatAddMode AddMode { get; set; }
     public float StatFromStageMulti { get; set; } = 1;
     public AddFromMinionRelationProtocol FromMinionProtocol { get; set; }
 
-    StatKey<TValue> IAddFromRelationModel<TValue, TMode>.TargetKey => AddTargetStatKey;
-    float IAddFromRelationModel<TValue, TMode>.Multi => StatFromStageMulti;
+    public FloatAddFromMinionRelationRuleModel() => AddMode = StatAddMode.AddPostMult;
+}
 
-    public override string ToString() => $"{AddTargetStatKey} {AddMode} {StatFromStageMulti} x {FromMinionProtocol}";
+public sealed class IntAddFromMinionRelationRuleModel : PawnRuleModel
+{
+    public override int Priority => RulePriority.PostMod;
+
+    /// <summary>Read by nothing; kept because content names it.</summary>
+    public StatKey<MinionCollectionStatValue> RefStatKey { get; set; }
+    public StatKey<IntStatValue> AddTargetStatKey { get; set; }
+    public StatAddMode AddMode { get; set; }
+    public float StatFromStageMulti { get; set; } = 1;
+    public AddFromMinionRelationProtocol FromMinionProtocol { get; set; }
+
+    public IntAddFromMinionRelationRuleModel() => AddMode = StatAddMode.AddPostMult;
+}
+
+public sealed class MultiplierAddFromMinionRelationRuleModel : PawnRuleModel
+{
+    public override int Priority => RulePriority.PostMod;
+    public StatKey<MultiplierStatValue> AddTargetStatKey { get; set; }
+    public MultiplierStatAddMode AddMode { get; set; }
+    public float StatFromStageMulti { get; set; } = 1;
+    public AddFromMinionRelationProtocol FromMinionProtocol { get; set; }
 }
 
 internal static class MinionShares
 {
-    public static float GetMinionVal<TValue, TMode>(
+    public static float GetMinionVal(
         object owner,
-        AddFromMinionRelationRuleModel<TValue, TMode> m,
+        AddFromMinionRelationProtocol protocol,
         MinionCollectionStatValue minions,
         IntStatValue capacity
     )
-        where TValue : struct
-        where TMode : struct, Enum
     {
-        switch (m.FromMinionProtocol)
+        switch (protocol)
         {
             case AddFromMinionRelationProtocol.ActiveMinions:
                 return minions.Count;
@@ -38,28 +52,12 @@ internal static class MinionShares
                 return capacity.Total;
             default:
                 Log.Error(
-                    $"{owner.GetType().Name}::GetMinionVal could not handle {nameof(AddFromMinionRelationProtocol)} '{m.FromMinionProtocol}'"
+                    $"{owner.GetType().Name}::GetMinionVal could not handle {nameof(AddFromMinionRelationProtocol)} '{protocol}'"
                 );
                 return 0;
         }
     }
 }
-
-public sealed class FloatAddFromMinionRelationRuleModel : AddFromMinionRelationRuleModel<FloatStatValue, StatAddMode>
-{
-    public FloatAddFromMinionRelationRuleModel() => AddMode = StatAddMode.AddPostMult;
-}
-
-public sealed class IntAddFromMinionRelationRuleModel : AddFromMinionRelationRuleModel<IntStatValue, StatAddMode>
-{
-    public IntAddFromMinionRelationRuleModel() => AddMode = StatAddMode.AddPostMult;
-
-    /// <summary>Read by nothing; kept because content names it.</summary>
-    public StatKey<MinionCollectionStatValue> RefStatKey { get; set; }
-}
-
-public sealed class MultiplierAddFromMinionRelationRuleModel
-    : AddFromMinionRelationRuleModel<MultiplierStatValue, MultiplierStatAddMode>;
 
 [BoundToRuleModel(typeof(FloatAddFromMinionRelationRuleModel))]
 public sealed class FloatAddFromMinionRelationRule : PawnRuleController<FloatAddFromMinionRelationRuleModel>
@@ -92,11 +90,18 @@ public sealed class FloatAddFromMinionRelationRule : PawnRuleController<FloatAdd
             stats.Get(RuntimeStat.MinionCollection, out var minions)
             && stats.Get(CommonStat.MinionCapacity, out var capacity)
         )
-            RelationShares.Contribute(stats, M, ref _lastDelta, () => GetMinionVal(minions, capacity));
+            RelationShares.Contribute(
+                stats,
+                M.AddTargetStatKey,
+                M.AddMode,
+                M.StatFromStageMulti,
+                ref _lastDelta,
+                () => GetMinionVal(minions, capacity)
+            );
     }
 
     public float GetMinionVal(MinionCollectionStatValue minions, IntStatValue capacity) =>
-        MinionShares.GetMinionVal(this, M, minions, capacity);
+        MinionShares.GetMinionVal(this, M.FromMinionProtocol, minions, capacity);
 }
 
 [BoundToRuleModel(typeof(IntAddFromMinionRelationRuleModel))]
@@ -130,11 +135,18 @@ public sealed class IntAddFromMinionRelationRule : PawnRuleController<IntAddFrom
             stats.Get(RuntimeStat.MinionCollection, out var minions)
             && stats.Get(CommonStat.MinionCapacity, out var capacity)
         )
-            RelationShares.Contribute(stats, M, ref _lastDelta, () => GetMinionVal(minions, capacity));
+            RelationShares.Contribute(
+                stats,
+                M.AddTargetStatKey,
+                M.AddMode,
+                M.StatFromStageMulti,
+                ref _lastDelta,
+                () => GetMinionVal(minions, capacity)
+            );
     }
 
     public float GetMinionVal(MinionCollectionStatValue minions, IntStatValue capacity) =>
-        MinionShares.GetMinionVal(this, M, minions, capacity);
+        MinionShares.GetMinionVal(this, M.FromMinionProtocol, minions, capacity);
 }
 
 [BoundToRuleModel(typeof(MultiplierAddFromMinionRelationRuleModel))]
@@ -168,9 +180,16 @@ public sealed class MultiplierAddFromMinionRelationRule : PawnRuleController<Mul
             stats.Get(RuntimeStat.MinionCollection, out var minions)
             && stats.Get(CommonStat.MinionCapacity, out var capacity)
         )
-            RelationShares.Contribute(stats, M, ref _lastDelta, () => GetMinionVal(minions, capacity));
+            RelationShares.Contribute(
+                stats,
+                M.AddTargetStatKey,
+                M.AddMode,
+                M.StatFromStageMulti,
+                ref _lastDelta,
+                () => GetMinionVal(minions, capacity)
+            );
     }
 
     public float GetMinionVal(MinionCollectionStatValue minions, IntStatValue capacity) =>
-        MinionShares.GetMinionVal(this, M, minions, capacity);
+        MinionShares.GetMinionVal(this, M.FromMinionProtocol, minions, capacity);
 }

@@ -1,38 +1,36 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>A share of a stat in proportion to how full one of the pawn's pools is.</summary>
-public abstract class AddFromPercentOfMaxRelationRuleModel<TValue, TMode>
-    : PawnRuleModel,
-        IAddFromRelationModel<TValue, TMode>
-    where TValue : struct
-    where TMode : struct, Enum
+public sealed class FloatAddFromPercentOfMaxRelationRuleModel : PawnRuleModel
 {
     public override int Priority => RulePriority.PostMod;
     public StatKey<IntWithMaxStatValue> RefStatKey { get; set; }
-    public StatKey<TValue> AddTargetStatKey { get; set; }
-    public TMode AddMode { get; set; }
+    public StatKey<FloatStatValue> AddTargetStatKey { get; set; }
+    public StatAddMode AddMode { get; set; }
     public float StatFromStageMulti { get; set; } = 1;
 
-    StatKey<TValue> IAddFromRelationModel<TValue, TMode>.TargetKey => AddTargetStatKey;
-    float IAddFromRelationModel<TValue, TMode>.Multi => StatFromStageMulti;
-
-    public override string ToString() => $"{AddTargetStatKey} {AddMode} {StatFromStageMulti} x {RefStatKey} full";
-}
-
-public sealed class FloatAddFromPercentOfMaxRelationRuleModel
-    : AddFromPercentOfMaxRelationRuleModel<FloatStatValue, StatAddMode>
-{
     public FloatAddFromPercentOfMaxRelationRuleModel() => AddMode = StatAddMode.AddPostMult;
 }
 
-public sealed class IntAddFromPercentOfMaxRelationRuleModel
-    : AddFromPercentOfMaxRelationRuleModel<IntStatValue, StatAddMode>
+public sealed class IntAddFromPercentOfMaxRelationRuleModel : PawnRuleModel
 {
+    public override int Priority => RulePriority.PostMod;
+    public StatKey<IntWithMaxStatValue> RefStatKey { get; set; }
+    public StatKey<IntStatValue> AddTargetStatKey { get; set; }
+    public StatAddMode AddMode { get; set; }
+    public float StatFromStageMulti { get; set; } = 1;
+
     public IntAddFromPercentOfMaxRelationRuleModel() => AddMode = StatAddMode.AddPostMult;
 }
 
-public sealed class MultiplierAddFromPercentOfMaxRelationRuleModel
-    : AddFromPercentOfMaxRelationRuleModel<MultiplierStatValue, MultiplierStatAddMode>;
+public sealed class MultiplierAddFromPercentOfMaxRelationRuleModel : PawnRuleModel
+{
+    public override int Priority => RulePriority.PostMod;
+    public StatKey<IntWithMaxStatValue> RefStatKey { get; set; }
+    public StatKey<MultiplierStatValue> AddTargetStatKey { get; set; }
+    public MultiplierStatAddMode AddMode { get; set; }
+    public float StatFromStageMulti { get; set; } = 1;
+}
 
 [BoundToRuleModel(typeof(FloatAddFromPercentOfMaxRelationRuleModel))]
 public sealed class FloatAddFromPercentOfMaxRelationRule : PawnRuleController<FloatAddFromPercentOfMaxRelationRuleModel>
@@ -53,7 +51,14 @@ public sealed class FloatAddFromPercentOfMaxRelationRule : PawnRuleController<Fl
     }
 
     public void OnStatChanged(IntWithMaxStatValue value) =>
-        RelationShares.Contribute(Chassis.Stats, M, ref _lastDelta, () => value.Percent);
+        RelationShares.Contribute(
+            Chassis.Stats,
+            M.AddTargetStatKey,
+            M.AddMode,
+            M.StatFromStageMulti,
+            ref _lastDelta,
+            () => value.Percent
+        );
 }
 
 [BoundToRuleModel(typeof(IntAddFromPercentOfMaxRelationRuleModel))]
@@ -75,7 +80,14 @@ public sealed class IntAddFromPercentOfMaxRelationRule : PawnRuleController<IntA
     }
 
     public void OnStatChanged(IntWithMaxStatValue value) =>
-        RelationShares.Contribute(Chassis.Stats, M, ref _lastDelta, () => value.Percent);
+        RelationShares.Contribute(
+            Chassis.Stats,
+            M.AddTargetStatKey,
+            M.AddMode,
+            M.StatFromStageMulti,
+            ref _lastDelta,
+            () => value.Percent
+        );
 }
 
 [BoundToRuleModel(typeof(MultiplierAddFromPercentOfMaxRelationRuleModel))]
@@ -101,5 +113,12 @@ public sealed class MultiplierAddFromPercentOfMaxRelationRule
     }
 
     public void OnStatChanged(IntWithMaxStatValue value) =>
-        RelationShares.Contribute(Chassis.Stats, M, ref _lastDelta, () => value.Percent);
+        RelationShares.Contribute(
+            Chassis.Stats,
+            M.AddTargetStatKey,
+            M.AddMode,
+            M.StatFromStageMulti,
+            ref _lastDelta,
+            () => value.Percent
+        );
 }

@@ -1,17 +1,5 @@
 namespace Vexar.Core.Encounter;
 
-/// <summary>The target of a rule that keeps a share of a stat equal to a multiple of some quantity of the pawn.</summary>
-public interface IAddFromRelationModel<TValue, TMode>
-    where TValue : struct
-    where TMode : struct, Enum
-{
-    StatKey<TValue> TargetKey { get; }
-    TMode AddMode { get; }
-
-    /// <summary>The share for one unit of the quantity.</summary>
-    float Multi { get; }
-}
-
 /// <summary>
 /// What the rules that keep one share of a stat at a multiple of a quantity of the same pawn share: the share is
 /// replaced whenever the quantity changes, and the rest of the stat is left alone. The last share stays when a rule ends.
@@ -21,19 +9,22 @@ internal static class RelationShares
     /// <summary>Puts in the share for this quantity in place of the last one. A pawn without the target gets none.</summary>
     /// <param name="lastDelta">The share last put in, unrounded, so that an integer stat always holds the floor of the
     /// current share.</param>
+    /// <param name="multi">The share for one unit of the quantity.</param>
     public static void Contribute<TValue, TMode>(
         StatBlock stats,
-        IAddFromRelationModel<TValue, TMode> m,
+        StatKey<TValue> targetKey,
+        TMode mode,
+        float multi,
         ref float lastDelta,
         Func<float> quantity
     )
         where TValue : struct
         where TMode : struct, Enum
     {
-        if (!stats.Get(m.TargetKey, out var target))
+        if (!stats.Get(targetKey, out var target))
             return;
-        var newDelta = quantity() * m.Multi;
-        stats.Set(m.TargetKey, ChangeDelta(target, lastDelta, newDelta, m.AddMode));
+        var newDelta = quantity() * multi;
+        stats.Set(targetKey, ChangeDelta(target, lastDelta, newDelta, mode));
         lastDelta = newDelta;
     }
 

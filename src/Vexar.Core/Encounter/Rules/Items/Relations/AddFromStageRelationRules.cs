@@ -1,70 +1,67 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>A share of a stat for each stage of one of the pawn's status effects, within optional bounds.</summary>
-public abstract class AddFromStageRelationModel<TValue, TMode> : PawnRuleModel, IAddFromRelationModel<TValue, TMode>
-    where TValue : struct
-    where TMode : struct, Enum
+public sealed class FloatAddFromStageRelationRuleModel : PawnRuleModel
 {
     public override int Priority => RulePriority.PostMod;
+    public StatKey<StagedStatValue> StagedEffectRefKey { get; set; }
 
     /// <summary>Lowest stage counted; a negative one is no bound.</summary>
     public int RefStageMin { get; set; } = -1;
 
     /// <summary>Highest stage counted; a negative one is no bound.</summary>
     public int RefStageMax { get; set; } = -1;
-    public TMode AddMode { get; set; }
+    public StatKey<FloatStatValue> StatBonusKey { get; set; }
+    public StatAddMode AddMode { get; set; }
     public float StatFromStageMulti { get; set; } = 1;
 
-    [JsonIgnore]
-    public abstract StatKey<StagedStatValue> SourceKey { get; }
-
-    [JsonIgnore]
-    public abstract StatKey<TValue> TargetKey { get; }
-    float IAddFromRelationModel<TValue, TMode>.Multi => StatFromStageMulti;
-
-    public override string ToString() =>
-        $"{TargetKey} {AddMode} {StatFromStageMulti} per stage of {SourceKey} in [{RefStageMin}, {RefStageMax}]";
+    public FloatAddFromStageRelationRuleModel() => AddMode = StatAddMode.AddPostMult;
 }
 
-/// <summary>The float and integer forms, which name their stats alike.</summary>
-public abstract class AddFromStageRelationRuleModel<TValue> : AddFromStageRelationModel<TValue, StatAddMode>
-    where TValue : struct
+public sealed class IntAddFromStageRelationRuleModel : PawnRuleModel
 {
-    protected AddFromStageRelationRuleModel() => AddMode = StatAddMode.AddPostMult;
-
+    public override int Priority => RulePriority.PostMod;
     public StatKey<StagedStatValue> StagedEffectRefKey { get; set; }
-    public StatKey<TValue> StatBonusKey { get; set; }
-    public override StatKey<StagedStatValue> SourceKey => StagedEffectRefKey;
-    public override StatKey<TValue> TargetKey => StatBonusKey;
+
+    /// <summary>Lowest stage counted; a negative one is no bound.</summary>
+    public int RefStageMin { get; set; } = -1;
+
+    /// <summary>Highest stage counted; a negative one is no bound.</summary>
+    public int RefStageMax { get; set; } = -1;
+    public StatKey<IntStatValue> StatBonusKey { get; set; }
+    public StatAddMode AddMode { get; set; }
+    public float StatFromStageMulti { get; set; } = 1;
+
+    public IntAddFromStageRelationRuleModel() => AddMode = StatAddMode.AddPostMult;
+}
+
+public sealed class MultiplierAddFromStageRelationRuleModel : PawnRuleModel
+{
+    public override int Priority => RulePriority.PostMod;
+    public StatKey<StagedStatValue> RefKey { get; set; }
+
+    /// <summary>Lowest stage counted; a negative one is no bound.</summary>
+    public int RefStageMin { get; set; } = -1;
+
+    /// <summary>Highest stage counted; a negative one is no bound.</summary>
+    public int RefStageMax { get; set; } = -1;
+    public StatKey<MultiplierStatValue> AddTargetStatKey { get; set; }
+    public MultiplierStatAddMode AddMode { get; set; }
+    public float StatFromStageMulti { get; set; } = 1;
 }
 
 internal static class StageShares
 {
-    /// <summary>The stage counted for a share, within the model's bounds where it sets them.</summary>
-    public static int Counted<TValue, TMode>(AddFromStageRelationModel<TValue, TMode> m, StagedStatValue value)
-        where TValue : struct
-        where TMode : struct, Enum
+    /// <summary>The stage counted for a share, within the bounds where they are set.</summary>
+    public static int Counted(int min, int max, StagedStatValue value)
     {
         var stage = value.Stage;
-        if (m.RefStageMin >= 0)
-            stage = Math.Max(stage, m.RefStageMin);
-        if (m.RefStageMax >= 0)
-            stage = Math.Min(stage, m.RefStageMax);
+        if (min >= 0)
+            stage = Math.Max(stage, min);
+        if (max >= 0)
+            stage = Math.Min(stage, max);
         return stage;
     }
-}
-
-public sealed class FloatAddFromStageRelationRuleModel : AddFromStageRelationRuleModel<FloatStatValue>;
-
-public sealed class IntAddFromStageRelationRuleModel : AddFromStageRelationRuleModel<IntStatValue>;
-
-public sealed class MultiplierAddFromStageRelationRuleModel
-    : AddFromStageRelationModel<MultiplierStatValue, MultiplierStatAddMode>
-{
-    public StatKey<StagedStatValue> RefKey { get; set; }
-    public StatKey<MultiplierStatValue> AddTargetStatKey { get; set; }
-    public override StatKey<StagedStatValue> SourceKey => RefKey;
-    public override StatKey<MultiplierStatValue> TargetKey => AddTargetStatKey;
 }
 
 [BoundToRuleModel(typeof(FloatAddFromStageRelationRuleModel))]
@@ -76,7 +73,7 @@ public sealed class FloatAddFromStageRelationRule : PawnRuleController<FloatAddF
     public FloatAddFromStageRelationRule(IPawnChassis chassis, FloatAddFromStageRelationRuleModel m)
         : base(chassis, m)
     {
-        _cancels += chassis.Stats.Follow(m.SourceKey, OnStageChange);
+        _cancels += chassis.Stats.Follow(m.StagedEffectRefKey, OnStageChange);
     }
 
     public override void Dispose()
@@ -86,7 +83,14 @@ public sealed class FloatAddFromStageRelationRule : PawnRuleController<FloatAddF
     }
 
     public void OnStageChange(StagedStatValue value) =>
-        RelationShares.Contribute(Chassis.Stats, M, ref _lastDelta, () => StageShares.Counted(M, value));
+        RelationShares.Contribute(
+            Chassis.Stats,
+            M.StatBonusKey,
+            M.AddMode,
+            M.StatFromStageMulti,
+            ref _lastDelta,
+            () => StageShares.Counted(M.RefStageMin, M.RefStageMax, value)
+        );
 }
 
 [BoundToRuleModel(typeof(IntAddFromStageRelationRuleModel))]
@@ -98,7 +102,7 @@ public sealed class IntAddFromStageRelationRule : PawnRuleController<IntAddFromS
     public IntAddFromStageRelationRule(IPawnChassis chassis, IntAddFromStageRelationRuleModel m)
         : base(chassis, m)
     {
-        _cancels += chassis.Stats.Follow(m.SourceKey, OnStageChange);
+        _cancels += chassis.Stats.Follow(m.StagedEffectRefKey, OnStageChange);
     }
 
     public override void Dispose()
@@ -108,7 +112,14 @@ public sealed class IntAddFromStageRelationRule : PawnRuleController<IntAddFromS
     }
 
     public void OnStageChange(StagedStatValue value) =>
-        RelationShares.Contribute(Chassis.Stats, M, ref _lastDelta, () => StageShares.Counted(M, value));
+        RelationShares.Contribute(
+            Chassis.Stats,
+            M.StatBonusKey,
+            M.AddMode,
+            M.StatFromStageMulti,
+            ref _lastDelta,
+            () => StageShares.Counted(M.RefStageMin, M.RefStageMax, value)
+        );
 }
 
 [BoundToRuleModel(typeof(MultiplierAddFromStageRelationRuleModel))]
@@ -120,7 +131,7 @@ public sealed class MultiplierAddFromStageRelationRule : PawnRuleController<Mult
     public MultiplierAddFromStageRelationRule(IPawnChassis chassis, MultiplierAddFromStageRelationRuleModel m)
         : base(chassis, m)
     {
-        _cancels += chassis.Stats.Follow(m.SourceKey, OnStageChange);
+        _cancels += chassis.Stats.Follow(m.RefKey, OnStageChange);
     }
 
     public override void Dispose()
@@ -130,5 +141,12 @@ public sealed class MultiplierAddFromStageRelationRule : PawnRuleController<Mult
     }
 
     public void OnStageChange(StagedStatValue value) =>
-        RelationShares.Contribute(Chassis.Stats, M, ref _lastDelta, () => StageShares.Counted(M, value));
+        RelationShares.Contribute(
+            Chassis.Stats,
+            M.AddTargetStatKey,
+            M.AddMode,
+            M.StatFromStageMulti,
+            ref _lastDelta,
+            () => StageShares.Counted(M.RefStageMin, M.RefStageMax, value)
+        );
 }
