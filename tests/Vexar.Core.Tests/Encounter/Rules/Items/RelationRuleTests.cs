@@ -202,6 +202,27 @@ public sealed class RelationRuleTests : ItemRuleTest
     }
 
     [Fact]
+    public void A_mana_rule_follows_the_pool_and_its_capacity_from_the_moment_it_has_both()
+    {
+        var share = new StatKey<FloatStatValue>("mana_share");
+        Given(share, FloatStatValue.Zero);
+        Given(RuntimeStat.ManaPool, new ManaPoolStatValue(2, [A, A, A, A]));
+        var rule = Add(new FloatAddFromManaRelationRuleModel { AddTargetStatKey = share, StatFromStageMulti = 10 });
+        Assert.Equal(0, Now(share).AddBonus);
+
+        Given(CommonStat.ManaPoolCapacity, new IntStatValue(4));
+        Assert.Equal(5, Now(share).AddBonus, 0.0001f);
+        Given(RuntimeStat.ManaPool, new ManaPoolStatValue(3, [A, A, A, A]));
+        Assert.Equal(7.5f, Now(share).AddBonus, 0.0001f);
+        Given(CommonStat.ManaPoolCapacity, new IntStatValue(6));
+        Assert.Equal(5, Now(share).AddBonus, 0.0001f);
+
+        rule.Dispose();
+        Given(RuntimeStat.ManaPool, new ManaPoolStatValue(0, [A, A, A, A]));
+        Assert.Equal(5, Now(share).AddBonus, 0.0001f);
+    }
+
+    [Fact]
     public void Minion_and_percent_rules_replace_their_share_until_they_end()
     {
         var (share, full) = (new StatKey<FloatStatValue>("minion_share"), Given(_target, IntStatValue.Zero));

@@ -48,14 +48,7 @@ public sealed class FloatAddFromLevelRelationRule : PawnRuleController<FloatAddF
     }
 
     public void OnStatChanged(int level) =>
-        RelationShares.Contribute(
-            Chassis.Stats,
-            M.AddTargetStatKey,
-            M.AddMode,
-            M.StatFromLevelMulti,
-            ref _lastDelta,
-            () => level
-        );
+        Chassis.Stats.PutShare(M.AddTargetStatKey, M.AddMode, M.StatFromLevelMulti, ref _lastDelta, () => level);
 }
 
 [BoundToRuleModel(typeof(IntAddFromLevelRelationPrm))]
@@ -77,14 +70,7 @@ public sealed class IntAddFromLevelRelationRule : PawnRuleController<IntAddFromL
     }
 
     public void OnStatChanged(int level) =>
-        RelationShares.Contribute(
-            Chassis.Stats,
-            M.AddTargetStatKey,
-            M.AddMode,
-            M.StatFromLevelMulti,
-            ref _lastDelta,
-            () => level
-        );
+        Chassis.Stats.PutShare(M.AddTargetStatKey, M.AddMode, M.StatFromLevelMulti, ref _lastDelta, () => level);
 }
 
 [BoundToRuleModel(typeof(MultiplierAddFromLevelRelationPrm))]
@@ -106,12 +92,5 @@ public sealed class MultiplierAddFromLevelRelationRule : PawnRuleController<Mult
     }
 
     public void OnStatChanged(int level) =>
-        RelationShares.Contribute(
-            Chassis.Stats,
-            M.AddTargetStatKey,
-            M.AddMode,
-            M.StatFromLevelMulti,
-            ref _lastDelta,
-            () => level
-        );
+        Chassis.Stats.PutShare(M.AddTargetStatKey, M.AddMode, M.StatFromLevelMulti, ref _lastDelta, () => level);
 }

@@ -43,6 +43,30 @@ public sealed class MultiplierAddFromManaRelationRuleModel : PawnRuleModel
 
 internal static class ManaShares
 {
+    /// <summary>Follows the pool and its capacity, and works the share out now.</summary>
+    public static void Follow(CancelBundle cancels, StatBlock stats, Action onChange)
+    {
+        _ = cancels + stats.GetChangeEvent(RuntimeStat.ManaPool).Subscribe((ManaPoolStatValue _) => onChange());
+        _ = cancels + stats.GetChangeEvent(CommonStat.ManaPoolCapacity).Subscribe((IntStatValue _) => onChange());
+        onChange();
+    }
+
+    /// <summary>A pawn without its pool, its capacity or the target gets no share.</summary>
+    public static void PutManaShare<TValue, TMode>(
+        this StatBlock stats,
+        StatKey<TValue> targetKey,
+        TMode mode,
+        float multi,
+        ref float lastDelta,
+        Func<ManaPoolStatValue, int, float> quantity
+    )
+        where TValue : struct
+        where TMode : struct, Enum
+    {
+        if (stats.Get(RuntimeStat.ManaPool, out var pool) && stats.Get(CommonStat.ManaPoolCapacity, out var capacity))
+            stats.PutShare(targetKey, mode, multi, ref lastDelta, () => quantity(pool, capacity.Total));
+    }
+
     /// <param name="filterExists">Whether only the crystals of <paramref name="filter"/> count.</param>
     public static float GetManaVal(
         object owner,
@@ -110,13 +134,7 @@ public sealed class FloatAddFromManaRelationRule : PawnRuleController<FloatAddFr
     public FloatAddFromManaRelationRule(IPawnChassis chassis, FloatAddFromManaRelationRuleModel m)
         : base(chassis, m)
     {
-        _cancels += chassis
-            .Stats.GetChangeEvent(RuntimeStat.ManaPool)
-            .Subscribe((ManaPoolStatValue _) => OnStatChanged());
-        _cancels += chassis
-            .Stats.GetChangeEvent(CommonStat.ManaPoolCapacity)
-            .Subscribe((IntStatValue _) => OnStatChanged());
-        OnStatChanged();
+        ManaShares.Follow(_cancels, chassis.Stats, OnStatChanged);
     }
 
     public override void Dispose()
@@ -125,19 +143,8 @@ public sealed class FloatAddFromManaRelationRule : PawnRuleController<FloatAddFr
         base.Dispose();
     }
 
-    public void OnStatChanged()
-    {
-        var stats = Chassis.Stats;
-        if (stats.Get(RuntimeStat.ManaPool, out var pool) && stats.Get(CommonStat.ManaPoolCapacity, out var capacity))
-            RelationShares.Contribute(
-                stats,
-                M.AddTargetStatKey,
-                M.AddMode,
-                M.StatFromStageMulti,
-                ref _lastDelta,
-                () => GetManaVal(pool, capacity.Total)
-            );
-    }
+    public void OnStatChanged() =>
+        Chassis.Stats.PutManaShare(M.AddTargetStatKey, M.AddMode, M.StatFromStageMulti, ref _lastDelta, GetManaVal);
 
     public float GetManaVal(ManaPoolStatValue pool, int capacity) =>
         ManaShares.GetManaVal(this, M.FromManaProtocol, M.ManaFilterExists, M.ManaFilter, pool, capacity);
@@ -157,13 +164,7 @@ public sealed class IntAddFromManaRelationRule : PawnRuleController<IntAddFromMa
     public IntAddFromManaRelationRule(IPawnChassis chassis, IntAddFromManaRelationRuleModel m)
         : base(chassis, m)
     {
-        _cancels += chassis
-            .Stats.GetChangeEvent(RuntimeStat.ManaPool)
-            .Subscribe((ManaPoolStatValue _) => OnStatChanged());
-        _cancels += chassis
-            .Stats.GetChangeEvent(CommonStat.ManaPoolCapacity)
-            .Subscribe((IntStatValue _) => OnStatChanged());
-        OnStatChanged();
+        ManaShares.Follow(_cancels, chassis.Stats, OnStatChanged);
     }
 
     public override void Dispose()
@@ -172,19 +173,8 @@ public sealed class IntAddFromManaRelationRule : PawnRuleController<IntAddFromMa
         base.Dispose();
     }
 
-    public void OnStatChanged()
-    {
-        var stats = Chassis.Stats;
-        if (stats.Get(RuntimeStat.ManaPool, out var pool) && stats.Get(CommonStat.ManaPoolCapacity, out var capacity))
-            RelationShares.Contribute(
-                stats,
-                M.AddTargetStatKey,
-                M.AddMode,
-                M.StatFromStageMulti,
-                ref _lastDelta,
-                () => GetManaVal(pool, capacity.Total)
-            );
-    }
+    public void OnStatChanged() =>
+        Chassis.Stats.PutManaShare(M.AddTargetStatKey, M.AddMode, M.StatFromStageMulti, ref _lastDelta, GetManaVal);
 
     public float GetManaVal(ManaPoolStatValue pool, int capacity) =>
         ManaShares.GetManaVal(this, M.FromManaProtocol, M.ManaFilterExists, M.ManaFilter, pool, capacity);
@@ -204,13 +194,7 @@ public sealed class MultiplierAddFromManaRelationRule : PawnRuleController<Multi
     public MultiplierAddFromManaRelationRule(IPawnChassis chassis, MultiplierAddFromManaRelationRuleModel m)
         : base(chassis, m)
     {
-        _cancels += chassis
-            .Stats.GetChangeEvent(RuntimeStat.ManaPool)
-            .Subscribe((ManaPoolStatValue _) => OnStatChanged());
-        _cancels += chassis
-            .Stats.GetChangeEvent(CommonStat.ManaPoolCapacity)
-            .Subscribe((IntStatValue _) => OnStatChanged());
-        OnStatChanged();
+        ManaShares.Follow(_cancels, chassis.Stats, OnStatChanged);
     }
 
     public override void Dispose()
@@ -219,19 +203,8 @@ public sealed class MultiplierAddFromManaRelationRule : PawnRuleController<Multi
         base.Dispose();
     }
 
-    public void OnStatChanged()
-    {
-        var stats = Chassis.Stats;
-        if (stats.Get(RuntimeStat.ManaPool, out var pool) && stats.Get(CommonStat.ManaPoolCapacity, out var capacity))
-            RelationShares.Contribute(
-                stats,
-                M.AddTargetStatKey,
-                M.AddMode,
-                M.StatFromStageMulti,
-                ref _lastDelta,
-                () => GetManaVal(pool, capacity.Total)
-            );
-    }
+    public void OnStatChanged() =>
+        Chassis.Stats.PutManaShare(M.AddTargetStatKey, M.AddMode, M.StatFromStageMulti, ref _lastDelta, GetManaVal);
 
     public float GetManaVal(ManaPoolStatValue pool, int capacity) =>
         ManaShares.GetManaVal(this, M.FromManaProtocol, M.ManaFilterExists, M.ManaFilter, pool, capacity);

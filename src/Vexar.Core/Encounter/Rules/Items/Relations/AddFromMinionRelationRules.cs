@@ -37,6 +37,35 @@ public sealed class MultiplierAddFromMinionRelationRuleModel : PawnRuleModel
 
 internal static class MinionShares
 {
+    /// <summary>Follows the minions and their capacity, and works the share out now.</summary>
+    public static void Follow(CancelBundle cancels, StatBlock stats, Action onChange)
+    {
+        _ =
+            cancels
+            + stats.GetChangeEvent(RuntimeStat.MinionCollection).Subscribe((MinionCollectionStatValue _) => onChange());
+        _ = cancels + stats.GetChangeEvent(CommonStat.MinionCapacity).Subscribe((IntStatValue _) => onChange());
+        onChange();
+    }
+
+    /// <summary>A pawn without its minions, their capacity or the target gets no share.</summary>
+    public static void PutMinionShare<TValue, TMode>(
+        this StatBlock stats,
+        StatKey<TValue> targetKey,
+        TMode mode,
+        float multi,
+        ref float lastDelta,
+        Func<MinionCollectionStatValue, IntStatValue, float> quantity
+    )
+        where TValue : struct
+        where TMode : struct, Enum
+    {
+        if (
+            stats.Get(RuntimeStat.MinionCollection, out var minions)
+            && stats.Get(CommonStat.MinionCapacity, out var capacity)
+        )
+            stats.PutShare(targetKey, mode, multi, ref lastDelta, () => quantity(minions, capacity));
+    }
+
     public static float GetMinionVal(
         object owner,
         AddFromMinionRelationProtocol protocol,
@@ -68,13 +97,7 @@ public sealed class FloatAddFromMinionRelationRule : PawnRuleController<FloatAdd
     public FloatAddFromMinionRelationRule(IPawnChassis chassis, FloatAddFromMinionRelationRuleModel m)
         : base(chassis, m)
     {
-        _cancels += chassis
-            .Stats.GetChangeEvent(RuntimeStat.MinionCollection)
-            .Subscribe((MinionCollectionStatValue _) => OnStatChanged());
-        _cancels += chassis
-            .Stats.GetChangeEvent(CommonStat.MinionCapacity)
-            .Subscribe((IntStatValue _) => OnStatChanged());
-        OnStatChanged();
+        MinionShares.Follow(_cancels, chassis.Stats, OnStatChanged);
     }
 
     public override void Dispose()
@@ -83,22 +106,8 @@ public sealed class FloatAddFromMinionRelationRule : PawnRuleController<FloatAdd
         base.Dispose();
     }
 
-    public void OnStatChanged()
-    {
-        var stats = Chassis.Stats;
-        if (
-            stats.Get(RuntimeStat.MinionCollection, out var minions)
-            && stats.Get(CommonStat.MinionCapacity, out var capacity)
-        )
-            RelationShares.Contribute(
-                stats,
-                M.AddTargetStatKey,
-                M.AddMode,
-                M.StatFromStageMulti,
-                ref _lastDelta,
-                () => GetMinionVal(minions, capacity)
-            );
-    }
+    public void OnStatChanged() =>
+        Chassis.Stats.PutMinionShare(M.AddTargetStatKey, M.AddMode, M.StatFromStageMulti, ref _lastDelta, GetMinionVal);
 
     public float GetMinionVal(MinionCollectionStatValue minions, IntStatValue capacity) =>
         MinionShares.GetMinionVal(this, M.FromMinionProtocol, minions, capacity);
@@ -113,13 +122,7 @@ public sealed class IntAddFromMinionRelationRule : PawnRuleController<IntAddFrom
     public IntAddFromMinionRelationRule(IPawnChassis chassis, IntAddFromMinionRelationRuleModel m)
         : base(chassis, m)
     {
-        _cancels += chassis
-            .Stats.GetChangeEvent(RuntimeStat.MinionCollection)
-            .Subscribe((MinionCollectionStatValue _) => OnStatChanged());
-        _cancels += chassis
-            .Stats.GetChangeEvent(CommonStat.MinionCapacity)
-            .Subscribe((IntStatValue _) => OnStatChanged());
-        OnStatChanged();
+        MinionShares.Follow(_cancels, chassis.Stats, OnStatChanged);
     }
 
     public override void Dispose()
@@ -128,22 +131,8 @@ public sealed class IntAddFromMinionRelationRule : PawnRuleController<IntAddFrom
         base.Dispose();
     }
 
-    public void OnStatChanged()
-    {
-        var stats = Chassis.Stats;
-        if (
-            stats.Get(RuntimeStat.MinionCollection, out var minions)
-            && stats.Get(CommonStat.MinionCapacity, out var capacity)
-        )
-            RelationShares.Contribute(
-                stats,
-                M.AddTargetStatKey,
-                M.AddMode,
-                M.StatFromStageMulti,
-                ref _lastDelta,
-                () => GetMinionVal(minions, capacity)
-            );
-    }
+    public void OnStatChanged() =>
+        Chassis.Stats.PutMinionShare(M.AddTargetStatKey, M.AddMode, M.StatFromStageMulti, ref _lastDelta, GetMinionVal);
 
     public float GetMinionVal(MinionCollectionStatValue minions, IntStatValue capacity) =>
         MinionShares.GetMinionVal(this, M.FromMinionProtocol, minions, capacity);
@@ -158,13 +147,7 @@ public sealed class MultiplierAddFromMinionRelationRule : PawnRuleController<Mul
     public MultiplierAddFromMinionRelationRule(IPawnChassis chassis, MultiplierAddFromMinionRelationRuleModel m)
         : base(chassis, m)
     {
-        _cancels += chassis
-            .Stats.GetChangeEvent(RuntimeStat.MinionCollection)
-            .Subscribe((MinionCollectionStatValue _) => OnStatChanged());
-        _cancels += chassis
-            .Stats.GetChangeEvent(CommonStat.MinionCapacity)
-            .Subscribe((IntStatValue _) => OnStatChanged());
-        OnStatChanged();
+        MinionShares.Follow(_cancels, chassis.Stats, OnStatChanged);
     }
 
     public override void Dispose()
@@ -173,22 +156,8 @@ public sealed class MultiplierAddFromMinionRelationRule : PawnRuleController<Mul
         base.Dispose();
     }
 
-    public void OnStatChanged()
-    {
-        var stats = Chassis.Stats;
-        if (
-            stats.Get(RuntimeStat.MinionCollection, out var minions)
-            && stats.Get(CommonStat.MinionCapacity, out var capacity)
-        )
-            RelationShares.Contribute(
-                stats,
-                M.AddTargetStatKey,
-                M.AddMode,
-                M.StatFromStageMulti,
-                ref _lastDelta,
-                () => GetMinionVal(minions, capacity)
-            );
-    }
+    public void OnStatChanged() =>
+        Chassis.Stats.PutMinionShare(M.AddTargetStatKey, M.AddMode, M.StatFromStageMulti, ref _lastDelta, GetMinionVal);
 
     public float GetMinionVal(MinionCollectionStatValue minions, IntStatValue capacity) =>
         MinionShares.GetMinionVal(this, M.FromMinionProtocol, minions, capacity);

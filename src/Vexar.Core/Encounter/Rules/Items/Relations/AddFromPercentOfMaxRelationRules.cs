@@ -50,15 +50,11 @@ public sealed class FloatAddFromPercentOfMaxRelationRule : PawnRuleController<Fl
         base.Dispose();
     }
 
-    public void OnStatChanged(IntWithMaxStatValue value) =>
-        RelationShares.Contribute(
-            Chassis.Stats,
-            M.AddTargetStatKey,
-            M.AddMode,
-            M.StatFromStageMulti,
-            ref _lastDelta,
-            () => value.Percent
-        );
+    public void OnStatChanged(IntWithMaxStatValue value)
+    {
+        var percent = value.Percent;
+        Chassis.Stats.PutShare(M.AddTargetStatKey, M.AddMode, M.StatFromStageMulti, ref _lastDelta, () => percent);
+    }
 }
 
 [BoundToRuleModel(typeof(IntAddFromPercentOfMaxRelationRuleModel))]
@@ -79,15 +75,11 @@ public sealed class IntAddFromPercentOfMaxRelationRule : PawnRuleController<IntA
         base.Dispose();
     }
 
-    public void OnStatChanged(IntWithMaxStatValue value) =>
-        RelationShares.Contribute(
-            Chassis.Stats,
-            M.AddTargetStatKey,
-            M.AddMode,
-            M.StatFromStageMulti,
-            ref _lastDelta,
-            () => value.Percent
-        );
+    public void OnStatChanged(IntWithMaxStatValue value)
+    {
+        var percent = value.Percent;
+        Chassis.Stats.PutShare(M.AddTargetStatKey, M.AddMode, M.StatFromStageMulti, ref _lastDelta, () => percent);
+    }
 }
 
 [BoundToRuleModel(typeof(MultiplierAddFromPercentOfMaxRelationRuleModel))]
@@ -112,13 +104,9 @@ public sealed class MultiplierAddFromPercentOfMaxRelationRule
         base.Dispose();
     }
 
-    public void OnStatChanged(IntWithMaxStatValue value) =>
-        RelationShares.Contribute(
-            Chassis.Stats,
-            M.AddTargetStatKey,
-            M.AddMode,
-            M.StatFromStageMulti,
-            ref _lastDelta,
-            () => value.Percent
-        );
+    public void OnStatChanged(IntWithMaxStatValue value)
+    {
+        var percent = value.Percent;
+        Chassis.Stats.PutShare(M.AddTargetStatKey, M.AddMode, M.StatFromStageMulti, ref _lastDelta, () => percent);
+    }
 }

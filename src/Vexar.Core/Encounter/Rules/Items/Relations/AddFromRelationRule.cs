@@ -7,11 +7,12 @@ namespace Vexar.Core.Encounter;
 internal static class RelationShares
 {
     /// <summary>Puts in the share for this quantity in place of the last one. A pawn without the target gets none.</summary>
+    /// <param name="multi">The share for one unit of the quantity.</param>
     /// <param name="lastDelta">The share last put in, unrounded, so that an integer stat always holds the floor of the
     /// current share.</param>
-    /// <param name="multi">The share for one unit of the quantity.</param>
-    public static void Contribute<TValue, TMode>(
-        StatBlock stats,
+    /// <param name="quantity">Asked only when the pawn has the target.</param>
+    public static void PutShare<TValue, TMode>(
+        this StatBlock stats,
         StatKey<TValue> targetKey,
         TMode mode,
         float multi,

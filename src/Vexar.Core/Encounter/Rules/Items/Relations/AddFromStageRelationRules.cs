@@ -82,15 +82,11 @@ public sealed class FloatAddFromStageRelationRule : PawnRuleController<FloatAddF
         base.Dispose();
     }
 
-    public void OnStageChange(StagedStatValue value) =>
-        RelationShares.Contribute(
-            Chassis.Stats,
-            M.StatBonusKey,
-            M.AddMode,
-            M.StatFromStageMulti,
-            ref _lastDelta,
-            () => StageShares.Counted(M.RefStageMin, M.RefStageMax, value)
-        );
+    public void OnStageChange(StagedStatValue value)
+    {
+        var stage = StageShares.Counted(M.RefStageMin, M.RefStageMax, value);
+        Chassis.Stats.PutShare(M.StatBonusKey, M.AddMode, M.StatFromStageMulti, ref _lastDelta, () => stage);
+    }
 }
 
 [BoundToRuleModel(typeof(IntAddFromStageRelationRuleModel))]
@@ -111,15 +107,11 @@ public sealed class IntAddFromStageRelationRule : PawnRuleController<IntAddFromS
         base.Dispose();
     }
 
-    public void OnStageChange(StagedStatValue value) =>
-        RelationShares.Contribute(
-            Chassis.Stats,
-            M.StatBonusKey,
-            M.AddMode,
-            M.StatFromStageMulti,
-            ref _lastDelta,
-            () => StageShares.Counted(M.RefStageMin, M.RefStageMax, value)
-        );
+    public void OnStageChange(StagedStatValue value)
+    {
+        var stage = StageShares.Counted(M.RefStageMin, M.RefStageMax, value);
+        Chassis.Stats.PutShare(M.StatBonusKey, M.AddMode, M.StatFromStageMulti, ref _lastDelta, () => stage);
+    }
 }
 
 [BoundToRuleModel(typeof(MultiplierAddFromStageRelationRuleModel))]
@@ -140,13 +132,9 @@ public sealed class MultiplierAddFromStageRelationRule : PawnRuleController<Mult
         base.Dispose();
     }
 
-    public void OnStageChange(StagedStatValue value) =>
-        RelationShares.Contribute(
-            Chassis.Stats,
-            M.AddTargetStatKey,
-            M.AddMode,
-            M.StatFromStageMulti,
-            ref _lastDelta,
-            () => StageShares.Counted(M.RefStageMin, M.RefStageMax, value)
-        );
+    public void OnStageChange(StagedStatValue value)
+    {
+        var stage = StageShares.Counted(M.RefStageMin, M.RefStageMax, value);
+        Chassis.Stats.PutShare(M.AddTargetStatKey, M.AddMode, M.StatFromStageMulti, ref _lastDelta, () => stage);
+    }
 }
