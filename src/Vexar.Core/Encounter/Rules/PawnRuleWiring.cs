@@ -65,12 +65,10 @@ internal sealed class PawnRuleWiring(
             );
 
     public void ProcessAsSender<T>(ImpulsePriority priority, string label, Func<T, IEncounterImpulse> process)
-        where T : IEncounterImpulse =>
-        _ = cancels + rerariri.RegisterProcessAsSender(priority, Label(label), chassis, WhileInPlay(process));
+        where T : IEncounterImpulse => Process<T>(priority, label, asSender: true, (impulse, _) => process(impulse));
 
     public void ProcessAsReceiver<T>(ImpulsePriority priority, string label, Func<T, IEncounterImpulse> process)
-        where T : IEncounterImpulse =>
-        _ = cancels + rerariri.RegisterProcessAsReceiver(priority, Label(label), chassis, WhileInPlay(process));
+        where T : IEncounterImpulse => Process<T>(priority, label, asSender: false, (impulse, _) => process(impulse));
 
     /// <summary>The form for a handler that also reads the impulse's place in the pipe.</summary>
     public void ProcessAsReceiver<T>(
@@ -78,64 +76,28 @@ internal sealed class PawnRuleWiring(
         string label,
         Func<T, IImpulsePipeHandle, IEncounterImpulse> process
     )
-        where T : IEncounterImpulse =>
-        _ =
-            cancels
-            + rerariri.RegisterProcessAsReceiver<T>(
-                priority,
-                Label(label),
-                chassis,
-                (impulse, handle) => IsInPlay ? process(impulse, handle) : impulse
-            );
+        where T : IEncounterImpulse => Process(priority, label, asSender: false, process);
 
     public void ProcessAsSender<T>(
         ImpulsePriority priority,
         string label,
         Func<T, IImpulsePipeHandle, IEncounterImpulse> process
     )
-        where T : IEncounterImpulse =>
-        _ =
-            cancels
-            + rerariri.RegisterProcessAsSender<T>(
-                priority,
-                Label(label),
-                chassis,
-                (impulse, handle) => IsInPlay ? process(impulse, handle) : impulse
-            );
+        where T : IEncounterImpulse => Process(priority, label, asSender: true, process);
 
     public void ProcessSentHits(
         ImpulsePriority priority,
         string label,
         Action<EncounterHit, IHitPipeHandle> process,
         params IEncounterHitFilter[] filters
-    ) =>
-        _ =
-            cancels
-            + rerariri.RegisterHitProcess(
-                priority,
-                Label(label),
-                chassis.Some(),
-                default,
-                WhileInPlay(process),
-                [.. filters]
-            );
+    ) => Hits(priority, label, asSender: true, HandOnTheSame(process), filters);
 
     public void ProcessReceivedHits(
         ImpulsePriority priority,
         string label,
         Action<EncounterHit, IHitPipeHandle> process,
         params IEncounterHitFilter[] filters
-    ) =>
-        _ =
-            cancels
-            + rerariri.RegisterHitProcess(
-                priority,
-                Label(label),
-                default,
-                chassis.Some(),
-                WhileInPlay(process),
-                [.. filters]
-            );
+    ) => Hits(priority, label, asSender: false, HandOnTheSame(process), filters);
 
     /// <summary>The form for a process that may hand on another hit.</summary>
     public void ProcessSentHits(
@@ -143,17 +105,7 @@ internal sealed class PawnRuleWiring(
         string label,
         Func<EncounterHit, IHitPipeHandle, EncounterHit> process,
         params IEncounterHitFilter[] filters
-    ) =>
-        _ =
-            cancels
-            + rerariri.RegisterHitProcess(
-                priority,
-                Label(label),
-                chassis.Some(),
-                default,
-                (hit, handle) => IsInPlay ? process(hit, handle) : hit,
-                [.. filters]
-            );
+    ) => Hits(priority, label, asSender: true, process, filters);
 
     /// <summary>The form for a process that may hand on another hit.</summary>
     public void ProcessReceivedHits(
@@ -161,17 +113,7 @@ internal sealed class PawnRuleWiring(
         string label,
         Func<EncounterHit, IHitPipeHandle, EncounterHit> process,
         params IEncounterHitFilter[] filters
-    ) =>
-        _ =
-            cancels
-            + rerariri.RegisterHitProcess(
-                priority,
-                Label(label),
-                default,
-                chassis.Some(),
-                (hit, handle) => IsInPlay ? process(hit, handle) : hit,
-                [.. filters]
-            );
+    ) => Hits(priority, label, asSender: false, process, filters);
 
     /// <summary>Edits the hits that pass the filters, those the pawn receives first, then those it sends.</summary>
     public void EditHits(
@@ -220,16 +162,55 @@ internal sealed class PawnRuleWiring(
 
     private string Label(string text) => NodeLabelBuilder.LabelFor(owner, text);
 
-    private Func<T, IImpulsePipeHandle, IEncounterImpulse> WhileInPlay<T>(Func<T, IEncounterImpulse> process)
-        where T : IEncounterImpulse => (impulse, _) => IsInPlay ? process(impulse) : impulse;
+    /// <summary>Registers a process of the impulses that the pawn sends, or of those it receives, while it is in play.</summary>
+    private void Process<T>(
+        ImpulsePriority priority,
+        string label,
+        bool asSender,
+        Func<T, IImpulsePipeHandle, IEncounterImpulse> process
+    )
+        where T : IEncounterImpulse
+    {
+        var own = chassis.Some();
+        _ =
+            cancels
+            + rerariri.RegisterProcess<T>(
+                priority,
+                Label(label),
+                asSender ? own : default,
+                asSender ? default : own,
+                (impulse, handle) => IsInPlay ? process(impulse, handle) : impulse
+            );
+    }
 
-    private Func<EncounterHit, IHitPipeHandle, EncounterHit> WhileInPlay(
+    /// <summary>Registers a process of the hits that the pawn sends, or of those it receives, while it is in play.</summary>
+    private void Hits(
+        ImpulsePriority priority,
+        string label,
+        bool asSender,
+        Func<EncounterHit, IHitPipeHandle, EncounterHit> process,
+        IEncounterHitFilter[] filters
+    )
+    {
+        var own = chassis.Some();
+        _ =
+            cancels
+            + rerariri.RegisterHitProcess(
+                priority,
+                Label(label),
+                asSender ? own : default,
+                asSender ? default : own,
+                (hit, handle) => IsInPlay ? process(hit, handle) : hit,
+                [.. filters]
+            );
+    }
+
+    private static Func<EncounterHit, IHitPipeHandle, EncounterHit> HandOnTheSame(
         Action<EncounterHit, IHitPipeHandle> process
     ) =>
         (hit, handle) =>
         {
-            if (IsInPlay)
-                process(hit, handle);
+            process(hit, handle);
             return hit;
         };
 }
