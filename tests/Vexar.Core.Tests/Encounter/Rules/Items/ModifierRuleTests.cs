@@ -110,6 +110,7 @@ public sealed class ModifierRuleTests : ItemRuleTest
         Add(new ModStatIntRuleModel { TargetStat = new("not_there_either"), Delta = 1 }).Dispose();
         var warnings = Host.Logged.Where(entry => entry.Severity == LogSeverity.Warning).Select(entry => entry.Message);
         Assert.Equal(2, warnings.Count(text => text.Contains($"could not resolve stat '{missing}'")));
+        Assert.Contains(warnings, text => text.StartsWith("ModStatFloatRule @ '"));
         Assert.Contains(warnings, text => text.StartsWith("ModStatFloatRule::Dispose @ '"));
         Assert.DoesNotContain(warnings, text => text.StartsWith("ModStatIntRule"));
     }

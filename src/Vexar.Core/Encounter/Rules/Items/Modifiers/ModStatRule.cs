@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>
@@ -6,23 +8,30 @@ namespace Vexar.Core.Encounter;
 /// </summary>
 internal static class StatModifier
 {
-    public const string AtCreation = " @ '";
-    public const string AtDisposal = "::Dispose @ '";
-
+    /// <summary>
+    /// Makes the rule's change as it is created, or takes it back as it is disposed (when called from
+    /// <c>Dispose</c>), or warns that the pawn lacks the stat.
+    /// </summary>
+    /// <param name="model">The model named in the warning, or none for a rule that says nothing.</param>
     public static void Change<TValue>(
+        object rule,
         IPawnChassis chassis,
         StatKey<TValue> key,
         Func<TValue, TValue> change,
-        string rule,
-        string where,
-        object? model
+        object? model,
+        [CallerMemberName] string operation = ""
     )
         where TValue : struct
     {
         if (chassis.Stats.Get(key, out var value))
             chassis.Stats.Set(key, change(value));
         else if (model is not null)
-            Log.Warning($"{rule}{where}{chassis.LocalizedTitle}' could not resolve stat '{key}' for m: '{model}'");
+        {
+            var where = operation == nameof(IDisposable.Dispose) ? "::Dispose @ '" : " @ '";
+            Log.Warning(
+                $"{rule.GetType().Name}{where}{chassis.LocalizedTitle}' could not resolve stat '{key}' for m: '{model}'"
+            );
+        }
     }
 }
 
@@ -42,25 +51,11 @@ public sealed class ModStatFloatRule : PawnRuleController<ModStatFloatRuleModel>
 {
     public ModStatFloatRule(IPawnChassis chassis, ModStatFloatRuleModel m)
         : base(chassis, m) =>
-        StatModifier.Change(
-            chassis,
-            m.TargetStat,
-            value => value.ApplyAdd(m.Delta, m.Mode),
-            nameof(ModStatFloatRule),
-            StatModifier.AtCreation,
-            m
-        );
+        StatModifier.Change(this, chassis, m.TargetStat, value => value.ApplyAdd(m.Delta, m.Mode), m);
 
     public override void Dispose()
     {
-        StatModifier.Change(
-            Chassis,
-            M.TargetStat,
-            value => value.RemoveAdd(M.Delta, M.Mode),
-            nameof(ModStatFloatRule),
-            StatModifier.AtDisposal,
-            M
-        );
+        StatModifier.Change(this, Chassis, M.TargetStat, value => value.RemoveAdd(M.Delta, M.Mode), M);
         base.Dispose();
     }
 }
@@ -82,25 +77,11 @@ public sealed class ModStatIntRule : PawnRuleController<ModStatIntRuleModel>
 {
     public ModStatIntRule(IPawnChassis chassis, ModStatIntRuleModel m)
         : base(chassis, m) =>
-        StatModifier.Change(
-            chassis,
-            m.TargetStat,
-            value => value.ApplyAdd(m.Delta, m.Mode),
-            nameof(ModStatIntRule),
-            StatModifier.AtCreation,
-            model: null
-        );
+        StatModifier.Change(this, chassis, m.TargetStat, value => value.ApplyAdd(m.Delta, m.Mode), model: null);
 
     public override void Dispose()
     {
-        StatModifier.Change(
-            Chassis,
-            M.TargetStat,
-            value => value.RemoveAdd(M.Delta, M.Mode),
-            nameof(ModStatIntRule),
-            StatModifier.AtDisposal,
-            model: null
-        );
+        StatModifier.Change(this, Chassis, M.TargetStat, value => value.RemoveAdd(M.Delta, M.Mode), model: null);
         base.Dispose();
     }
 }
@@ -121,25 +102,11 @@ public sealed class ModStatMultiplierRule : PawnRuleController<ModStatMultiplier
 {
     public ModStatMultiplierRule(IPawnChassis chassis, ModStatMultiplierRuleModel m)
         : base(chassis, m) =>
-        StatModifier.Change(
-            chassis,
-            m.TargetStat,
-            value => value.ApplyAdd(m.Delta, m.Mode),
-            nameof(ModStatMultiplierRule),
-            StatModifier.AtCreation,
-            m
-        );
+        StatModifier.Change(this, chassis, m.TargetStat, value => value.ApplyAdd(m.Delta, m.Mode), m);
 
     public override void Dispose()
     {
-        StatModifier.Change(
-            Chassis,
-            M.TargetStat,
-            value => value.RemoveAdd(M.Delta, M.Mode),
-            nameof(ModStatMultiplierRule),
-            StatModifier.AtDisposal,
-            M
-        );
+        StatModifier.Change(this, Chassis, M.TargetStat, value => value.RemoveAdd(M.Delta, M.Mode), M);
         base.Dispose();
     }
 }
@@ -162,26 +129,11 @@ public sealed class ModStatIntWithMaxRuleModel : PawnRuleModel
 public sealed class ModStatIntWithMaxRule : PawnRuleController<ModStatIntWithMaxRuleModel>
 {
     public ModStatIntWithMaxRule(IPawnChassis chassis, ModStatIntWithMaxRuleModel m)
-        : base(chassis, m) =>
-        StatModifier.Change(
-            chassis,
-            m.TargetStat,
-            value => Shift(value, m, 1),
-            nameof(ModStatIntWithMaxRule),
-            StatModifier.AtCreation,
-            m
-        );
+        : base(chassis, m) => StatModifier.Change(this, chassis, m.TargetStat, value => Shift(value, m, 1), m);
 
     public override void Dispose()
     {
-        StatModifier.Change(
-            Chassis,
-            M.TargetStat,
-            value => Shift(value, M, -1),
-            nameof(ModStatIntWithMaxRule),
-            StatModifier.AtDisposal,
-            M
-        );
+        StatModifier.Change(this, Chassis, M.TargetStat, value => Shift(value, M, -1), M);
         base.Dispose();
     }
 
