@@ -34,16 +34,17 @@ internal sealed class KeysOnlyScenario : Scenario
         game.Start();
         run.StepFor(1);
 
-        // A press on Confirm with nothing typed says what each field lacks.
+        // Tabbing through the empty form to its Confirm leaves each field, which judges it, so the form says what each
+        // field lacks; the greyed Confirm, pressed then, takes nothing, as a tap on it would.
         TabTo(run, "Create account");
         player.Tap(Key.Enter);
         player.WaitFor(Form);
         run.StepFor(1);
         TabTo(run, "Confirm");
         player.Tap(Key.Enter);
-        // The form judges its fields as Confirm is taken.
         run.StepFor(0.5f);
         run.Expect(player.Sees(Target.Mentioning("not an email address")), "the empty form to say what it lacks");
+        run.Expect(player.Sees(Form), "the form to stay open after a press on its greyed Confirm");
         run.Shot("form-lacking");
 
         TabTo(run, Target.With<TextField>().Within(Form));

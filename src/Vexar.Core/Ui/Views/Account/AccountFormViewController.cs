@@ -41,7 +41,6 @@ public abstract class AccountFormViewController<T> : ViewController<T>
         Email.Input.EditEnded += OnEmailEndEdit;
         foreach (var field in Fields)
             field.Input.Submitted += TrySend;
-        _confirmAction.OnRefused.Subscribe(JudgeAll);
     }
 
     // The form was opened to be typed in, so the keys start in its first field rather than nowhere.
@@ -52,7 +51,7 @@ public abstract class AccountFormViewController<T> : ViewController<T>
             Email.Input.Focus();
     }
 
-    /// <summary>Judges every field at once, so that a form sent too early says what it still lacks.</summary>
+    /// <summary>Judges every field at once, so that a form sent by Enter too early says what it still lacks.</summary>
     protected virtual void JudgeAll() => OnEmailEndEdit(Email.Text);
 
     // Enter in any field sends the form, as the button would. A form that cannot be sent yet hands the keys to the

@@ -39,9 +39,6 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>, IHa
 
     public UiTransform IconRoot => _iconRoot;
 
-    /// <summary>Raised by a press while it cannot be chosen, so that its owner can say why.</summary>
-    public SubEvent OnRefused { get; } = new();
-
     private Color StateColor => _isInteractable ? M.IsInteractableColor : M.NotInteractableColor;
     private float RestingBackground => _isInteractable ? 1 : 0.75f;
 
@@ -128,10 +125,7 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>, IHa
             background.Flash(_isInteractable ? 1.1f : 0.9f, RestingBackground);
         _fxFactory.DoUiAt(_fxRoots, effect.Id, StateColor);
         if (!_isInteractable)
-        {
-            OnRefused.Invoke();
             return;
-        }
 
         _isBusy = true;
         RefreshUi();
@@ -181,7 +175,7 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>, IHa
     ) : IFlowModel
     {
         /// <summary>The green button that ends a form.</summary>
-        public static Model Confirm(bool isInteractable, Action<Request> onSelect) =>
+        internal static Model Confirm(bool isInteractable, Action<Request> onSelect) =>
             new(
                 AppLocKey.Common_Confirm.ToEngineLocKey(),
                 default,

@@ -64,9 +64,9 @@ public sealed class NewAccountViewTests : AccountViewTest
         Assert.False(form.Email.IsComplaining);
     }
 
-    // A new account by keys alone, after a press on Confirm too early: the keys start in the first field, every field
-    // says what it lacks, a mended field stops complaining as it is typed, Enter sends, and Tab goes on from the last
-    // field to the button.
+    // A new account by keys alone: the keys start in the first field; the greyed Confirm, pressed too early, takes
+    // nothing and judges nothing, as a tap on it would; Enter in a field too early makes every field say what it lacks,
+    // a mended field stops complaining as it is typed, Enter sends, and Tab goes on from the last field to the button.
     [Fact]
     public void TheNewAccountFormSaysWhatItLacksAndGoesByKeys()
     {
@@ -75,6 +75,15 @@ public sealed class NewAccountViewTests : AccountViewTest
         Assert.True(form.Email.Input.IsSelected, "the form opens with the keys elsewhere");
 
         form._confirmAction._crier.ClickByKey();
+        _host.Step();
+        Assert.Empty(_sent);
+        Assert.All(
+            new[] { form.Email, form.Password, form.PasswordConfirm },
+            field => Assert.False(field.IsComplaining, $"{field.Input.Placeholder?.Text} was judged by a greyed press")
+        );
+
+        form.Email.Input.Focus();
+        Tap(Key.Enter);
         _host.Step();
         Assert.All(
             new[] { form.Email, form.Password, form.PasswordConfirm },
