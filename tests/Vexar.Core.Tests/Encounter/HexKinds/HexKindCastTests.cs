@@ -50,6 +50,47 @@ public sealed class HexKindCastTests : CasterTest
         Assert.Empty(Host.Errors);
     }
 
+    // The eye beams keep the aim that every hex has, whose target rests on the caster: the first beam is held to that
+    // aim and only the second to the foe in the caster's sights. Both reach out the way the caster looks.
+    [Fact]
+    public void Eye_beams_hold_the_first_beam_to_the_aim_and_the_second_to_the_foe_in_sight()
+    {
+        Enter([
+            Innate(
+                new EyeBeamsHexModel
+                {
+                    KestrumName = "eyes",
+                    CastTime = 0,
+                    ManaCost = 0,
+                    DeliveryId = Beam,
+                    MaintainManaCostPerSecond = 0,
+                }
+            ),
+        ]);
+        var foe = Stage.Spawn(BattleStage.Dummy(), new() { BsPos = new(0, 3) });
+        Player.Stats.Create(
+            RuntimeStat.TargetAwareness,
+            TargetAwarenessStatValue.Empty with
+            {
+                Target = foe.GetRefSome(),
+            }
+        );
+        Cast();
+        Host.StepUntil(() => HexAt(0).IsMaintaining, withinSeconds: 1);
+        Host.StepFor(0.2f);
+
+        var beams = Scenes
+            .FindAll<AbstractDeliveryChassis>()
+            .Where(body => body.HasM)
+            .OrderBy(body => body.SequenceConfig.IndexInSequence)
+            .ToArray();
+        Assert.Equal(2, beams.Length);
+        var (mine, theirs) = (Player.Anatomy.CenterOfMass.Position, foe.Anatomy.CenterOfMass.Position);
+        Assert.Equal(0, (HexAt(0).Aim.TargetT.Position - mine).Length(), 0.001f);
+        Assert.Equal(0, (beams[0].TargetTref.Position - mine).Length(), 0.001f);
+        Assert.Equal(0, (beams[1].TargetTref.Position - theirs).Length(), 0.001f);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

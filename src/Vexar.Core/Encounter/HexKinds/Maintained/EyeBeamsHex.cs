@@ -52,9 +52,6 @@ public sealed class EyeBeamsHex : Hex<EyeBeamsHexModel>
     public ITref GetOriginForBeam(int beamIndex) =>
         HexShots.BeamOrigin(Chassis, Chassis.Anatomy.GetDeliveryOriginForIndex(0).AsTref, M.MaxRange);
 
-    protected override IHexAimHandler InitAimHandler() =>
-        CreateAimHandler(BasicHexReceiverType.Caster, [AtSenderOrigin.PrimaryDeliveryOrigin], [HexShots.TargetCenter]);
-
     public override void HandlePrimePayload(ImpulseCost cost)
     {
         if (_delivery is not null)
