@@ -169,6 +169,31 @@ public sealed class DeliveryRuleFaceTests
             .Select(member => member is FieldInfo ? "field:" + member.Name : member.Name);
     }
 
+    // The base of the delivery rules holds no world and no look-ups of its own: each rule that looks up the fight takes
+    // the world as a service of its own.
+    [Theory]
+    [InlineData(typeof(ConstantForceDeliveryRule))]
+    [InlineData(typeof(ConstantForceToSenderDeliveryRule))]
+    [InlineData(typeof(ConstantForceToSenderTargetDeliveryRule))]
+    [InlineData(typeof(ImpulseForceDeliveryRule))]
+    [InlineData(typeof(HitOnCastDeliveryRule))]
+    [InlineData(typeof(HitOnEndDeliveryRule))]
+    [InlineData(typeof(HitOnBsPosChangeDeliveryRule))]
+    public void A_rule_that_looks_up_the_fight_holds_its_own_world(Type rule)
+    {
+        const BindingFlags declared =
+            BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+        var root = typeof(DeliveryRuleController<>);
+        Assert.Empty(root.GetFields(declared));
+        Assert.DoesNotContain(root.GetMethods(declared), method => !method.IsSpecialName);
+        Assert.Equal(["RuleName"], root.GetProperties(declared).Select(property => property.Name));
+
+        var world = rule.GetField("_encounterWorld", declared);
+        Assert.NotNull(world);
+        Assert.Equal(typeof(IEncounterWorld), world.FieldType);
+        Assert.True(world.IsPrivate);
+    }
+
     // The boomerang's delay is a plain field, and content reads and writes it under its own name all the same.
     [Fact]
     public void A_boomerang_record_keeps_its_delay_through_content()

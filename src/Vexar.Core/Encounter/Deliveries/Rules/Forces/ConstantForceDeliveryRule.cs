@@ -24,11 +24,17 @@ public sealed class ConstantForceDeliveryRule(IDeliveryChassis chassis, Constant
     : DeliveryRuleController<ConstantForceRuleModel>(chassis, m),
         IFrameTickingRule
 {
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
     private float _timeElapsed;
 
     public void FrameTick(float tickScale)
     {
         if (DeliveryRuleTiming.IsInWindow(Chassis, M.Delay, M.MaxTime, ref _timeElapsed, tickScale))
-            Chassis.ApplyForce(TransformDirection(M.Force, M.Space) * FrameTime.Delta);
+            Chassis.ApplyForce(
+                DeliveryRuleWorld.TransformDirection(_encounterWorld, Chassis, RuleName, M.Force, M.Space)
+                    * FrameTime.Delta
+            );
     }
 }

@@ -29,6 +29,9 @@ public sealed class ImpulseForceDeliveryRule(IDeliveryChassis chassis, ImpulseFo
     : DeliveryRuleController<ImpulseForceRuleModel>(chassis, m),
         IFrameTickingRule
 {
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
     private bool _hasAppliedForce;
 
     public void FrameTick(float tickScale)
@@ -39,6 +42,7 @@ public sealed class ImpulseForceDeliveryRule(IDeliveryChassis chassis, ImpulseFo
 
     private void Kick() =>
         Chassis.ApplyForce(
-            Quaternion.FromEuler(VectorMore.Random(M.RandomVarianceByAxis)) * TransformDirection(M.Force, M.Space)
+            Quaternion.FromEuler(VectorMore.Random(M.RandomVarianceByAxis))
+                * DeliveryRuleWorld.TransformDirection(_encounterWorld, Chassis, RuleName, M.Force, M.Space)
         );
 }

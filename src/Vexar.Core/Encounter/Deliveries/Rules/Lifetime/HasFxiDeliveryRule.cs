@@ -21,6 +21,9 @@ public sealed class HasFxiRuleModel : DeliveryRuleModel
 public sealed class HasFxiDeliveryRule : DeliveryRuleController<HasFxiRuleModel>, IFrameTickingRule
 {
     [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic]
     private readonly IAssetRepo _assetRepo = null!;
 
     [ResolveStatic]
@@ -59,7 +62,7 @@ public sealed class HasFxiDeliveryRule : DeliveryRuleController<HasFxiRuleModel>
         // An effect that was never named is not played: the factory would show its missing-asset stand-in.
         if (M.FxiId.IsValid)
             _fxFactory.Do(
-                EncounterWorld,
+                _encounterWorld,
                 M.FxiId,
                 new ImpulseFx.Model(Chassis.AsTref, Chassis.Style, M.FxScalingMode, M.FxScale)
             );

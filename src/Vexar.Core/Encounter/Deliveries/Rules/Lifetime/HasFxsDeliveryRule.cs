@@ -44,6 +44,9 @@ public sealed class HasFxsRuleModel : DeliveryRuleModel
 public sealed class HasFxsDeliveryRule : DeliveryRuleController<HasFxsRuleModel>, IFrameTickingRule
 {
     [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic]
     private readonly IAssetRepo _assetRepo = null!;
 
     [ResolveStatic]
@@ -91,7 +94,7 @@ public sealed class HasFxsDeliveryRule : DeliveryRuleController<HasFxsRuleModel>
         // An effect that was never named is not started: the factory would show its missing-asset stand-in.
         if (_fxToken.IsNone && M.FxsId.IsValid)
             _fxToken = _fxFactory
-                .Do(EncounterWorld, M.FxsId, new SustainedFx.Model(_tref, Chassis.Style, M.FxScalingMode, M.FxScale))
+                .Do(_encounterWorld, M.FxsId, new SustainedFx.Model(_tref, Chassis.Style, M.FxScalingMode, M.FxScale))
                 .Some();
     }
 

@@ -17,6 +17,9 @@ public sealed class ApplyRotDeltaRule(IDeliveryChassis chassis, ApplyRotDeltaRul
     : DeliveryRuleController<ApplyRotDeltaRuleModel>(chassis, m),
         IFrameTickingRule
 {
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
     private bool _hasAppliedRotation;
 
     public void FrameTick(float tickScale)
@@ -27,5 +30,11 @@ public sealed class ApplyRotDeltaRule(IDeliveryChassis chassis, ApplyRotDeltaRul
 
     /// <summary>Turns the delivery once by the model's delta, on top of the way it faces now.</summary>
     public void ApplyRotation() =>
-        Chassis.Rotation *= TransformRotation(Quaternion.FromEuler(M.EulerRotDelta), M.RotateSpace);
+        Chassis.Rotation *= DeliveryRuleWorld.TransformRotation(
+            _encounterWorld,
+            Chassis,
+            RuleName,
+            Quaternion.FromEuler(M.EulerRotDelta),
+            M.RotateSpace
+        );
 }

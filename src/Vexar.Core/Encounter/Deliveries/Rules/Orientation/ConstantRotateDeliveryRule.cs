@@ -22,11 +22,23 @@ public sealed class ConstantRotateDeliveryRule(IDeliveryChassis chassis, Constan
     : DeliveryRuleController<ConstantRotateRuleModel>(chassis, m),
         IFrameTickingRule
 {
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
     private float _timeElapsed;
 
     public void FrameTick(float tickScale)
     {
         if (DeliveryRuleTiming.IsInWindow(Chassis, M.Delay, M.MaxTime, ref _timeElapsed, tickScale))
-            Chassis.ApplyRotation(TransformDirection(M.Axis * (M.Speed * tickScale), M.AxisSpace, saysUnknown: false));
+            Chassis.ApplyRotation(
+                DeliveryRuleWorld.TransformDirection(
+                    _encounterWorld,
+                    Chassis,
+                    RuleName,
+                    M.Axis * (M.Speed * tickScale),
+                    M.AxisSpace,
+                    saysUnknown: false
+                )
+            );
     }
 }

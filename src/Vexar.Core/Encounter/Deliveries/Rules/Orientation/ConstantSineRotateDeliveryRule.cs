@@ -26,6 +26,9 @@ public sealed class ConstantSineRotateDeliveryRule
         IFrameTickingRule
 {
     [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic]
     private readonly IEncounterClock _encounterClock = null!;
 
     // The whole magnitude, for all its name.
@@ -42,7 +45,17 @@ public sealed class ConstantSineRotateDeliveryRule
             return;
         var swing = DeliveryRuleTiming.Swing(M.Axis, _magHalved, M.Frequency * _encounterClock.ElapsedTime);
         Chassis.ApplyRotation(
-            DeliveryRuleTiming.SwingOn(ref _lastDelta, TransformDirection(swing, M.AxisSpace, saysUnknown: false))
+            DeliveryRuleTiming.SwingOn(
+                ref _lastDelta,
+                DeliveryRuleWorld.TransformDirection(
+                    _encounterWorld,
+                    Chassis,
+                    RuleName,
+                    swing,
+                    M.AxisSpace,
+                    saysUnknown: false
+                )
+            )
         );
     }
 }

@@ -47,6 +47,9 @@ public sealed class ConstantWobbleDeliveryRule(IDeliveryChassis chassis, Constan
         IFrameTickingRule
 {
     [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic]
     private readonly IEncounterClock _encounterClock = null!;
 
     [ResolveStatic]
@@ -62,6 +65,15 @@ public sealed class ConstantWobbleDeliveryRule(IDeliveryChassis chassis, Constan
         var jitter = VectorMore.Random(M.Wobble, M.WobbleMatrix);
         var strength = float.Lerp(1, _encounterNormalizedRollProvider.Roll0To1(), M.VolatilityIntoForceMagnitudeMult);
         var sway = M.VolatilityIntoForceDirMult * _encounterClock.SinBaked * strength;
-        Chassis.ApplyForce(TransformDirection(jitter + sway, M.Space, saysUnknown: false) * tickScale);
+        Chassis.ApplyForce(
+            DeliveryRuleWorld.TransformDirection(
+                _encounterWorld,
+                Chassis,
+                RuleName,
+                jitter + sway,
+                M.Space,
+                saysUnknown: false
+            ) * tickScale
+        );
     }
 }

@@ -37,6 +37,9 @@ public sealed class RotateAroundSenderDeliveryRule(IDeliveryChassis chassis, Rot
     : DeliveryRuleController<RotateAroundSenderRuleModel>(chassis, m),
         IFrameTickingRule
 {
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
     private float _timeElapsed;
 
     public void FrameTick(float tickScale)
@@ -45,7 +48,7 @@ public sealed class RotateAroundSenderDeliveryRule(IDeliveryChassis chassis, Rot
         if (
             !Chassis.Sender.HasVal
             || !DeliveryRuleTiming.IsWindowOpen(Chassis, M.Delay, M.MaxTime, _timeElapsed)
-            || SenderPawn is not { } sender
+            || DeliveryRuleWorld.SenderPawn(_encounterWorld, Chassis) is not { } sender
         )
             return;
         _timeElapsed += tickScale;

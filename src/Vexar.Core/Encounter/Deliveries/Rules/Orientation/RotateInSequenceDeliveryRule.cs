@@ -58,6 +58,9 @@ public sealed class RotateInSequenceRuleModel() : DeliveryRuleModel
 [BoundToRuleModel(typeof(RotateInSequenceRuleModel))]
 public sealed class RotateInSequenceDeliveryRule : DeliveryRuleController<RotateInSequenceRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
     public RotateInSequenceDeliveryRule(IDeliveryChassis chassis, RotateInSequenceRuleModel m)
         : base(chassis, m)
     {
@@ -98,7 +101,15 @@ public sealed class RotateInSequenceDeliveryRule : DeliveryRuleController<Rotate
                 LogUnhandledMode(nameof(ApplyPos), M.PosMode);
                 return;
         }
-        Chassis.Position += TransformVector(offset, M.PosSpace, saysUnknown: false, nameof(ApplyPos));
+        Chassis.Position += DeliveryRuleWorld.TransformVector(
+            _encounterWorld,
+            Chassis,
+            RuleName,
+            offset,
+            M.PosSpace,
+            saysUnknown: false,
+            nameof(ApplyPos)
+        );
     }
 
     // An uncentred fan leaves a gap after its last shot, so that 360 degrees make an even ring.
@@ -119,7 +130,10 @@ public sealed class RotateInSequenceDeliveryRule : DeliveryRuleController<Rotate
                 LogUnhandledMode(nameof(ApplyRot), M.RotMode);
                 return;
         }
-        Chassis.Rotation = TransformRotation(
+        Chassis.Rotation = DeliveryRuleWorld.TransformRotation(
+            _encounterWorld,
+            Chassis,
+            RuleName,
             Quaternion.About(M.RotationAxis, angle),
             M.RotSpace,
             saysUnknown: false,

@@ -35,13 +35,19 @@ public sealed class RotateRandomRuleModel : DeliveryRuleModel
 public sealed class RotateRandomDeliveryRule : DeliveryRuleController<RotateRandomRuleModel>
 {
     [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic]
     private readonly IEncounterNormalizedRollProvider _rolls = null!;
 
     public RotateRandomDeliveryRule(IDeliveryChassis chassis, RotateRandomRuleModel m)
         : base(chassis, m)
     {
         var share = m.CenterRotation ? _rolls.RollNeg1To1() / 2 : _rolls.Roll0To1();
-        chassis.Rotation = TransformRotation(
+        chassis.Rotation = DeliveryRuleWorld.TransformRotation(
+            _encounterWorld,
+            Chassis,
+            RuleName,
             Quaternion.About(m.RotationAxis, m.RotationAngle * share),
             m.RotSpace,
             saysUnknown: false

@@ -15,7 +15,16 @@ public sealed class SetRotationRuleModel() : DeliveryRuleModel
 [BoundToRuleModel(typeof(SetRotationRuleModel))]
 public sealed class SetRotationDeliveryRule : DeliveryRuleController<SetRotationRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
     public SetRotationDeliveryRule(IDeliveryChassis chassis, SetRotationRuleModel m)
         : base(chassis, m) =>
-        chassis.Rotation = TransformRotation(Quaternion.Facing(m.NewRotForward, m.NewRotUp), m.Space);
+        chassis.Rotation = DeliveryRuleWorld.TransformRotation(
+            _encounterWorld,
+            Chassis,
+            RuleName,
+            Quaternion.Facing(m.NewRotForward, m.NewRotUp),
+            m.Space
+        );
 }

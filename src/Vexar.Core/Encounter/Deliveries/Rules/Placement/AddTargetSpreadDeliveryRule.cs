@@ -25,16 +25,19 @@ public sealed class AddTargetSpreadRuleModel() : DeliveryRuleModel
 [BoundToRuleModel(typeof(AddTargetSpreadRuleModel))]
 public sealed class AddTargetSpreadDeliveryRule : DeliveryRuleController<AddTargetSpreadRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
     public AddTargetSpreadDeliveryRule(IDeliveryChassis chassis, AddTargetSpreadRuleModel m)
         : base(chassis, m)
     {
         var (spread, target) = (m.SpreadDeltaByAxis, chassis.TargetTref.Position);
         if (m.IsSpreadInBsSpace)
-            spread *= TryGetChunk(out var cells)
+            spread *= DeliveryRuleWorld.TryGetChunk(_encounterWorld, Chassis, RuleName, out var cells)
                 ? new(cells.Dimensions.LaneWsScale, 1, cells.Dimensions.RowWsScale)
                 : Vector3.Zero;
-        if (m.ClampSpreadToChunk && EncounterWorld.TryGetChunk(chassis.ChunkId).HasValOut(out var chunk))
-            spread = KeepOverBoard(chunk, target + spread) - target;
+        if (m.ClampSpreadToChunk && _encounterWorld.TryGetChunk(chassis.ChunkId).HasValOut(out var chunk))
+            spread = DeliveryRuleWorld.KeepOverBoard(chunk, target + spread) - target;
         chassis.AddTargetSpread(spread);
     }
 }

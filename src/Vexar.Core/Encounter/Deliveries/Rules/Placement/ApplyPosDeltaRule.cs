@@ -18,6 +18,9 @@ public sealed class ApplyPosDeltaRuleModel : DeliveryRuleModel
 [BoundToRuleModel(typeof(ApplyPosDeltaRuleModel))]
 public sealed class ApplyPosDeltaRule : DeliveryRuleController<ApplyPosDeltaRuleModel>
 {
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
     public ApplyPosDeltaRule(IDeliveryChassis chassis, ApplyPosDeltaRuleModel m)
         : base(chassis, m) => ApplyTranslation();
 
@@ -26,9 +29,15 @@ public sealed class ApplyPosDeltaRule : DeliveryRuleController<ApplyPosDeltaRule
 
     private void ApplyTranslation()
     {
-        var delta = InverseTransformVector(M.PosDelta, M.TranslateSpace);
-        if (M.ClampToBoard && EncounterWorld.TryGetChunk(Chassis.ChunkId).HasValOut(out var chunk))
-            Chassis.SetPosition(KeepOverBoard(chunk, Chassis.Position + delta));
+        var delta = DeliveryRuleWorld.InverseTransformVector(
+            _encounterWorld,
+            Chassis,
+            RuleName,
+            M.PosDelta,
+            M.TranslateSpace
+        );
+        if (M.ClampToBoard && _encounterWorld.TryGetChunk(Chassis.ChunkId).HasValOut(out var chunk))
+            Chassis.SetPosition(DeliveryRuleWorld.KeepOverBoard(chunk, Chassis.Position + delta));
         else
             Chassis.ApplyPositionDelta(delta);
     }

@@ -20,6 +20,9 @@ public sealed class ApplyRandomPosDeltaRule(IDeliveryChassis chassis, ApplyRando
         IFrameTickingRule
 {
     [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic]
     private readonly IEncounterNormalizedRollProvider _rolls = null!;
 
     private bool _hasAppliedTranslation;
@@ -32,7 +35,10 @@ public sealed class ApplyRandomPosDeltaRule(IDeliveryChassis chassis, ApplyRando
 
     private void ApplyTranslation() =>
         Chassis.ApplyPositionDelta(
-            InverseTransformVector(
+            DeliveryRuleWorld.InverseTransformVector(
+                _encounterWorld,
+                Chassis,
+                RuleName,
                 M.BasePosDelta + _rolls.Roll(M.MinPosDeltaByAxis, M.MaxPosDeltaByAxis),
                 M.TranslateSpace
             )

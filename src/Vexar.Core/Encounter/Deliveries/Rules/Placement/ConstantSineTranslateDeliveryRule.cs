@@ -50,6 +50,9 @@ public sealed class ConstantSineTranslateDeliveryRule
         IFrameTickingRule
 {
     [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic]
     private readonly IEncounterClock _encounterClock = null!;
 
     // The whole magnitude, for all its name.
@@ -67,7 +70,17 @@ public sealed class ConstantSineTranslateDeliveryRule
         var phase = M.DistributeFreqOffset ? Chassis.SequenceConfig.PositionInSequence : 0;
         var swing = DeliveryRuleTiming.Swing(M.Axis, _magHalved, phase + M.Frequency * _encounterClock.ElapsedTime);
         Chassis.ApplyPositionDelta(
-            DeliveryRuleTiming.SwingOn(ref _lastDelta, TransformVector(swing, M.AxisSpace, saysUnknown: false))
+            DeliveryRuleTiming.SwingOn(
+                ref _lastDelta,
+                DeliveryRuleWorld.TransformVector(
+                    _encounterWorld,
+                    Chassis,
+                    RuleName,
+                    swing,
+                    M.AxisSpace,
+                    saysUnknown: false
+                )
+            )
         );
     }
 }

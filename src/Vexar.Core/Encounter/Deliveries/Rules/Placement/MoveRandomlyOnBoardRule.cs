@@ -23,6 +23,9 @@ public sealed class MoveRandomlyOnBoardRuleModel : DeliveryRuleModel
 [BoundToRuleModel(typeof(MoveRandomlyOnBoardRuleModel))]
 public sealed class MoveRandomlyOnBoardRule : DeliveryRuleController<MoveRandomlyOnBoardRuleModel>, IFrameTickingRule
 {
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
     private const float ArrivalDistance = 0.05f;
 
     private readonly List<BoardPos> _validTargets = [];
@@ -53,7 +56,7 @@ public sealed class MoveRandomlyOnBoardRule : DeliveryRuleController<MoveRandoml
     /// <summary>A cell to head for, or the present goal when none can be found.</summary>
     private Vector3 FindNewTarget()
     {
-        if (!EncounterWorld.TryGetChunk(Chassis.ChunkId).HasValOut(out var chunk))
+        if (!_encounterWorld.TryGetChunk(Chassis.ChunkId).HasValOut(out var chunk))
         {
             Log.Error(
                 $"{RuleName}::{nameof(FindNewTarget)} "
@@ -77,7 +80,9 @@ public sealed class MoveRandomlyOnBoardRule : DeliveryRuleController<MoveRandoml
     private void ListTargets(IBoardChunk chunk)
     {
         var teamByFace = Chassis.BoardFace == BoardRowFace.Positive ? EncounterTeam.Player : EncounterTeam.Baddy;
-        var team = SenderPawn is null ? teamByFace : SenderTeam;
+        var team = DeliveryRuleWorld.SenderPawn(_encounterWorld, Chassis) is null
+            ? teamByFace
+            : DeliveryRuleWorld.SenderTeam(_encounterWorld, Chassis);
         _validTargets.Clear();
         if (
             team == EncounterTeam.Neutral

@@ -27,6 +27,9 @@ public sealed class OutsideBoardspaceRuleModel() : DeliveryRuleModel
 public sealed class OutsideBoardspaceRule : DeliveryRuleController<OutsideBoardspaceRuleModel>
 {
     [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic]
     private readonly IEncounterNormalizedRollProvider _rolls = null!;
 
     public OutsideBoardspaceRule(IDeliveryChassis chassis, OutsideBoardspaceRuleModel m)
@@ -49,7 +52,7 @@ public sealed class OutsideBoardspaceRule : DeliveryRuleController<OutsideBoards
     )
     {
         (newOutPos, newIntoBoardForward) = (default, Vector3.Zero);
-        if (!EncounterWorld.TryGetChunk(Chassis.ChunkId).HasValOut(out chunk))
+        if (!_encounterWorld.TryGetChunk(Chassis.ChunkId).HasValOut(out chunk))
         {
             Log.Error(RuleName + "::ResolveBoardVals " + string.Format("could not get chunk @ {0}", Chassis.ChunkId));
             return false;

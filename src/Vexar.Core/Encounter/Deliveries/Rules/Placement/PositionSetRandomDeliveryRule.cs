@@ -68,18 +68,21 @@ public sealed class PositionSetRandomRuleModel() : DeliveryRuleModel
 public sealed class PositionSetRandomDeliveryRule : DeliveryRuleController<PositionSetRandomRuleModel>
 {
     [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic]
     private readonly IEncounterNormalizedRollProvider _rolls = null!;
 
     public PositionSetRandomDeliveryRule(IDeliveryChassis chassis, PositionSetRandomRuleModel m)
         : base(chassis, m)
     {
-        if (!EncounterWorld.TryGetChunk(chassis.ChunkId).HasValOut(out var chunk))
+        if (!_encounterWorld.TryGetChunk(chassis.ChunkId).HasValOut(out var chunk))
         {
             Log.Error(string.Format("{0} failed, could not find chunk @ '{1}'", RuleName, chassis.ChunkId));
             return;
         }
 
-        var team = SenderTeam;
+        var team = DeliveryRuleWorld.SenderTeam(_encounterWorld, Chassis);
         var pos = m.PawnConstraint switch
         {
             PawnConstraint.RequiresPawn => TryToPositionAtPawn(team, chunk),

@@ -18,6 +18,9 @@ public sealed class RegisterKeywordAtBsPosDeliveryRule
     : DeliveryRuleController<RegisterKeywordAtBsPosRuleModel>,
         IClockTickingRule
 {
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
     private BoardPos? _lastBsPos;
 
     public RegisterKeywordAtBsPosDeliveryRule(IDeliveryChassis chassis, RegisterKeywordAtBsPosRuleModel m)
@@ -27,7 +30,7 @@ public sealed class RegisterKeywordAtBsPosDeliveryRule
 
     public override void Dispose()
     {
-        if (_lastBsPos is { } last && EncounterWorld.TryGetChunk(Chassis.ChunkId).HasVal)
+        if (_lastBsPos is { } last && _encounterWorld.TryGetChunk(Chassis.ChunkId).HasVal)
             Log.Info(string.Format("{0} dispose, removing keyword from last pos: '{1}'", RuleName, last));
         MoveMark(isLeaving: true);
         base.Dispose();
@@ -35,7 +38,7 @@ public sealed class RegisterKeywordAtBsPosDeliveryRule
 
     private void MoveMark(bool isLeaving)
     {
-        if (!EncounterWorld.TryGetChunk(Chassis.ChunkId).HasValOut(out var chunk))
+        if (!_encounterWorld.TryGetChunk(Chassis.ChunkId).HasValOut(out var chunk))
             return;
         BoardPos? cell = isLeaving ? null : chunk.RoundToBs(Chassis.Position);
         if (cell == _lastBsPos)

@@ -26,6 +26,9 @@ public sealed class ZigZagRuleModel : DeliveryRuleModel
 [BoundToRuleModel(typeof(ZigZagRuleModel))]
 public sealed class ZigZagDeliveryRule : DeliveryRuleController<ZigZagRuleModel>, IFrameTickingRule
 {
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
     private float _timeElapsed;
     private float _zigZagProgress;
     private Vector3 _lastWsDelta;
@@ -38,7 +41,7 @@ public sealed class ZigZagDeliveryRule : DeliveryRuleController<ZigZagRuleModel>
         if (!DeliveryRuleTiming.IsInWindow(Chassis, M.Delay, M.MaxTime, ref _timeElapsed, tickScale))
             return;
         _zigZagProgress += M.Frequency * tickScale;
-        var swing = MathF.Sin(_zigZagProgress) * M.ZigZagWidth * EncounterWorld.WorldScale;
+        var swing = MathF.Sin(_zigZagProgress) * M.ZigZagWidth * _encounterWorld.WorldScale;
         var delta = Chassis.Rotation * Vector3.Right * swing;
         Chassis.Position += delta - _lastWsDelta;
         _lastWsDelta = delta;

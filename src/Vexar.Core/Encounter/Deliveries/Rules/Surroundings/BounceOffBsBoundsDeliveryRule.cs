@@ -45,6 +45,9 @@ public sealed class BounceOffBsBoundsDeliveryRule
         IFrameTickingRule
 {
     [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
     [ResolveStatic]
@@ -73,7 +76,7 @@ public sealed class BounceOffBsBoundsDeliveryRule
 
     public void FrameTick(float tickScale)
     {
-        if (!EncounterWorld.TryGetChunk(Chassis.ChunkId).HasValOut(out var chunk))
+        if (!_encounterWorld.TryGetChunk(Chassis.ChunkId).HasValOut(out var chunk))
         {
             Log.Error(
                 $"{nameof(BounceOffBsBoundsDeliveryRule)}::FrameTick failed - could not get chunk @ {Chassis.ChunkId}"

@@ -24,13 +24,16 @@ public sealed class RepelFromFloorDeliveryRule(IDeliveryChassis chassis, RepelFr
     : DeliveryRuleController<RepelFromFloorRuleModel>(chassis, m),
         IFrameTickingRule
 {
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
     private float _timeElapsed;
 
     public void FrameTick(float tickScale)
     {
         if (!DeliveryRuleTiming.IsInWindow(Chassis, M.Delay, M.MaxTime, ref _timeElapsed, tickScale))
             return;
-        if (Chassis.Position.Y <= EncounterWorld.BoardSpace.GetFloor(Chassis.Position) + M.Height)
+        if (Chassis.Position.Y <= _encounterWorld.BoardSpace.GetFloor(Chassis.Position) + M.Height)
             Chassis.ApplyForce(Vector3.Up * (M.Force * FrameTime.Delta));
     }
 }

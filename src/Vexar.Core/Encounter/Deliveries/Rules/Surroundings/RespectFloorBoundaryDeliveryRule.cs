@@ -23,13 +23,16 @@ public sealed class RespectFloorBoundaryDeliveryRule(IDeliveryChassis chassis, R
     : DeliveryRuleController<RespectFloorBoundaryRuleModel>(chassis, m),
         IFrameTickingRule
 {
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
     private float _timeElapsed;
 
     public void FrameTick(float tickScale)
     {
         if (!DeliveryRuleTiming.IsInWindow(Chassis, M.Delay, M.MaxTime, ref _timeElapsed, tickScale))
             return;
-        var lowest = EncounterWorld.BoardSpace.GetFloor(Chassis.Position) + M.Height;
+        var lowest = _encounterWorld.BoardSpace.GetFloor(Chassis.Position) + M.Height;
         if (Chassis.Position.Y < lowest)
             Chassis.Position = Chassis.Position.WithHeight(lowest);
     }
