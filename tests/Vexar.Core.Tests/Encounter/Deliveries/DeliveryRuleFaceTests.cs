@@ -186,7 +186,7 @@ public sealed class DeliveryRuleFaceTests
         var root = typeof(DeliveryRuleController<>);
         Assert.Empty(root.GetFields(declared));
         Assert.DoesNotContain(root.GetMethods(declared), method => !method.IsSpecialName);
-        Assert.Equal(["RuleName"], root.GetProperties(declared).Select(property => property.Name));
+        Assert.Empty(root.GetProperties(declared));
 
         var world = rule.GetField("_encounterWorld", declared);
         Assert.NotNull(world);

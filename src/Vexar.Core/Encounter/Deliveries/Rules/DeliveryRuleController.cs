@@ -10,7 +10,4 @@ public interface IDeliveryRuleController : IRule;
 public abstract class DeliveryRuleController<TModel>(IDeliveryChassis chassis, TModel m)
     : RuleController<TModel, IDeliveryChassis>(chassis, m),
         IDeliveryRuleController
-    where TModel : DeliveryRuleModel
-{
-    protected string RuleName => GetType().Name;
-}
+    where TModel : DeliveryRuleModel;

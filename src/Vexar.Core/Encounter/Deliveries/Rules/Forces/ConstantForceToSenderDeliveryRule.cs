@@ -48,7 +48,7 @@ public sealed class ConstantForceToSenderDeliveryRule
     public ConstantForceToSenderDeliveryRule(IDeliveryChassis chassis, ConstantForceToSenderRuleModel m)
         : base(chassis, m) =>
         // An unknown way of keeping the goal sends the boomerang to where it was aimed instead.
-        _tref = DeliveryRuleHoming.Keep(FindSender(), m.PersistenceMode, RuleName, () => chassis.TargetTref);
+        _tref = DeliveryRuleHoming.Keep(FindSender(), m.PersistenceMode, GetType().Name, () => chassis.TargetTref);
 
     public void FrameTick(float tickScale)
     {
@@ -65,7 +65,7 @@ public sealed class ConstantForceToSenderDeliveryRule
     {
         if (DeliveryRuleWorld.SenderPawn(_encounterWorld, Chassis) is { } sender)
             return sender.Anatomy.CenterOfMass;
-        Log.Error($"{RuleName} could not resolve sender '{Chassis.Sender}'");
+        Log.Error($"{GetType().Name} could not resolve sender '{Chassis.Sender}'");
         return null;
     }
 }

@@ -53,7 +53,7 @@ public sealed class ConstantForceToSenderTargetDeliveryRule
         : base(chassis, m)
     {
         var live = FindSenderTarget();
-        _toTref = DeliveryRuleHoming.Keep(live, m.PersistenceMode, RuleName, () => live);
+        _toTref = DeliveryRuleHoming.Keep(live, m.PersistenceMode, GetType().Name, () => live);
     }
 
     public void FrameTick(float tickScale)
@@ -71,22 +71,22 @@ public sealed class ConstantForceToSenderTargetDeliveryRule
     {
         DeliveryRuleHoming.DrawPush(Chassis, _toTref, M.HomingSpeed, M.IgnoreY, Chassis.Style.Color);
         if (_toTref is { IsValid: true } goal)
-            GizmosMore.DrawString(RuleName + " toTref", goal.Position, Chassis.Style.Color);
+            GizmosMore.DrawString(GetType().Name + " toTref", goal.Position, Chassis.Style.Color);
     }
 
     private ITref? FindSenderTarget()
     {
-        Log.Info(string.Format("{0} {1}", RuleName, M));
+        Log.Info(string.Format("{0} {1}", GetType().Name, M));
         if (
             DeliveryRuleWorld.SenderPawn(_encounterWorld, Chassis) is { } sender
             && _encounterWorld.Pawns.TryGetTargetOf(sender, out var target)
             && target.IsValid
         )
         {
-            Log.Info(string.Format("{0} {1} target: {2}", RuleName, M, target.DebugName));
+            Log.Info(string.Format("{0} {1} target: {2}", GetType().Name, M, target.DebugName));
             return target.Anatomy.CenterOfMass;
         }
-        Log.Error($"{RuleName} could not resolve sender target");
+        Log.Error($"{GetType().Name} could not resolve sender target");
         return null;
     }
 }

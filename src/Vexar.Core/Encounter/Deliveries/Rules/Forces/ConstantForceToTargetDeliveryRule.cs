@@ -51,7 +51,12 @@ public sealed class ConstantForceToTargetDeliveryRule
 
     public ConstantForceToTargetDeliveryRule(IDeliveryChassis chassis, ConstantForceToTargetRuleModel m)
         : base(chassis, m) =>
-        _toTref = DeliveryRuleHoming.Keep(chassis.TargetTref, m.PersistenceMode, RuleName, () => chassis.TargetTref);
+        _toTref = DeliveryRuleHoming.Keep(
+            chassis.TargetTref,
+            m.PersistenceMode,
+            GetType().Name,
+            () => chassis.TargetTref
+        );
 
     public void FrameTick(float tickScale)
     {

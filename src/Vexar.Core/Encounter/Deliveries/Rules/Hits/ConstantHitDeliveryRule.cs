@@ -37,20 +37,21 @@ public sealed class ConstantHitDeliveryRule : DeliveryRuleController<ConstantHit
         : base(chassis, m)
     {
         _ticksSinceLastHit = m.TickCooldown;
-        Log.Info($"{RuleName} @ {chassis.DebugName}");
+        Log.Info($"{GetType().Name} @ {chassis.DebugName}");
     }
 
     public void ClockTick()
     {
         if (Chassis.ElapsedLifeTime < M.Delay)
         {
-            Log.Info($"{RuleName}::ClockTick @ {Chassis.DebugName} waiting for delay");
+            Log.Info($"{GetType().Name}::ClockTick @ {Chassis.DebugName} waiting for delay");
             return;
         }
         if (M.HitLimit >= 0 && _hitIndex > M.HitLimit)
         {
             Log.Info(
-                $"{RuleName}::ClockTick @ {Chassis.DebugName} " + string.Format("hit limit of {0} reached", M.HitLimit)
+                $"{GetType().Name}::ClockTick @ {Chassis.DebugName} "
+                    + string.Format("hit limit of {0} reached", M.HitLimit)
             );
             if (M.ExpireOnHitLimitReached)
                 Chassis.HandleConcludeDelivery();
@@ -65,13 +66,13 @@ public sealed class ConstantHitDeliveryRule : DeliveryRuleController<ConstantHit
 
     public override void Dispose()
     {
-        Log.Info($"{RuleName}::Dispose @ {Chassis.DebugName}");
+        Log.Info($"{GetType().Name}::Dispose @ {Chassis.DebugName}");
         base.Dispose();
     }
 
     private void DoHit()
     {
-        Log.Info($"{RuleName}::DoHit @ {Chassis.DebugName}");
+        Log.Info($"{GetType().Name}::DoHit @ {Chassis.DebugName}");
         _encounterRerariri.Do(
             DeliveryRuleHits.Context(Chassis, Chassis.AsTref, Chassis.OriginBoardPos) with
             {

@@ -53,7 +53,7 @@ public sealed class HitOnBsPosChangeDeliveryRule : DeliveryRuleController<HitOnB
         if (life < M.Delay || (M.MaxTime >= 0 && life > M.MaxTime))
             return;
         _timeSinceLastHit += tickScale;
-        if (!DeliveryRuleHits.TryGetChunk(_encounterWorld, Chassis, RuleName, nameof(FrameTick), out var chunk))
+        if (!DeliveryRuleHits.TryGetChunk(_encounterWorld, Chassis, GetType().Name, nameof(FrameTick), out var chunk))
             return;
 
         var cell = chunk.RoundToBsUnclamped(Chassis.Position + Chassis.Velocity * tickScale);

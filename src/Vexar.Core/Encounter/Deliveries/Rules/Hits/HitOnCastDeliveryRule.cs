@@ -47,24 +47,24 @@ public sealed class HitOnCastDeliveryRule : DeliveryRuleController<HitOnCastRule
     {
         if (!chassis.Hex.HasValOut(out var hex))
         {
-            Log.Error($"{RuleName} cannot hit, no hex");
+            Log.Error($"{GetType().Name} cannot hit, no hex");
             return;
         }
         if (DeliveryRuleWorld.SenderPawn(_encounterWorld, chassis) is not { } sender)
         {
-            Log.Error($"{RuleName} cannot hit, no sender");
+            Log.Error($"{GetType().Name} cannot hit, no sender");
             return;
         }
         _team = sender.Stats.Get(CommonStat.Team, EncounterTeam.Neutral);
         if (!sender.Stats.Get(RuntimeStat.HexCast, out var cast))
-            Log.Error($"{RuleName} cannot hit, sender has no '{RuntimeStat.HexCast}'");
+            Log.Error($"{GetType().Name} cannot hit, sender has no '{RuntimeStat.HexCast}'");
         else if (cast.Subject.HasVal && cast.Subject.Val.Equals(hex))
             AwaitCastEnd(sender);
         else
         {
             OnCastEnd();
             Log.Error(
-                $"{RuleName} @ {chassis.DebugName} cannot hit, sender cast '{cast.Subject}' is not expected delivery hex '{hex}'"
+                $"{GetType().Name} @ {chassis.DebugName} cannot hit, sender cast '{cast.Subject}' is not expected delivery hex '{hex}'"
             );
         }
     }
@@ -89,7 +89,7 @@ public sealed class HitOnCastDeliveryRule : DeliveryRuleController<HitOnCastRule
     {
         var id = Chassis.InstanceId;
         if (
-            DeliveryRuleHits.TryGetChunk(_encounterWorld, Chassis, RuleName, nameof(OnCastEnd), out var chunk)
+            DeliveryRuleHits.TryGetChunk(_encounterWorld, Chassis, GetType().Name, nameof(OnCastEnd), out var chunk)
             && chunk.RoundToBsUnclamped(Chassis.Position) is var cell
             && chunk.IsInBounds(cell)
             && Chassis.AsTref.GetStaticSnapshot() is var point

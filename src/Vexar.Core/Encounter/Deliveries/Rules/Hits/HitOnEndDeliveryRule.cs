@@ -42,10 +42,10 @@ public sealed class HitOnEndDeliveryRule(IDeliveryChassis chassis, HitOnEndRuleM
     private void DoHit()
     {
         if (!M.HasHitPayload)
-            Log.Warning($"{RuleName}::Dispose @ {Chassis.DebugName} HitPayload is empty");
-        else if (DeliveryRuleHits.TryGetChunk(_encounterWorld, Chassis, RuleName, nameof(DoHit), out var chunk))
+            Log.Warning($"{GetType().Name}::Dispose @ {Chassis.DebugName} HitPayload is empty");
+        else if (DeliveryRuleHits.TryGetChunk(_encounterWorld, Chassis, GetType().Name, nameof(DoHit), out var chunk))
         {
-            Log.Info($"{RuleName}::Dispose @ {Chassis.DebugName} hit: {M.HitPayload.ToGroceryList()}");
+            Log.Info($"{GetType().Name}::Dispose @ {Chassis.DebugName} hit: {M.HitPayload.ToGroceryList()}");
             // The body is about to go back to its pool, and whatever the hit starts will outlast it.
             var place = Chassis.AsTref.GetStaticSnapshot();
             _encounterRerariri.Do(

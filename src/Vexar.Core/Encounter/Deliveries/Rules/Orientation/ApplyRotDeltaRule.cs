@@ -33,7 +33,7 @@ public sealed class ApplyRotDeltaRule(IDeliveryChassis chassis, ApplyRotDeltaRul
         Chassis.Rotation *= DeliveryRuleWorld.TransformRotation(
             _encounterWorld,
             Chassis,
-            RuleName,
+            GetType().Name,
             Quaternion.FromEuler(M.EulerRotDelta),
             M.RotateSpace
         );

@@ -34,7 +34,7 @@ public sealed class ConstantRotateDeliveryRule(IDeliveryChassis chassis, Constan
                 DeliveryRuleWorld.TransformDirection(
                     _encounterWorld,
                     Chassis,
-                    RuleName,
+                    GetType().Name,
                     M.Axis * (M.Speed * tickScale),
                     M.AxisSpace,
                     saysUnknown: false

@@ -50,7 +50,7 @@ public sealed class ConstantSineRotateDeliveryRule
                 DeliveryRuleWorld.TransformDirection(
                     _encounterWorld,
                     Chassis,
-                    RuleName,
+                    GetType().Name,
                     swing,
                     M.AxisSpace,
                     saysUnknown: false

@@ -69,7 +69,7 @@ public sealed class ConstantWobbleDeliveryRule(IDeliveryChassis chassis, Constan
             DeliveryRuleWorld.TransformDirection(
                 _encounterWorld,
                 Chassis,
-                RuleName,
+                GetType().Name,
                 jitter + sway,
                 M.Space,
                 saysUnknown: false

@@ -67,7 +67,7 @@ public sealed class RotateInSequenceDeliveryRule : DeliveryRuleController<Rotate
         var (index, size, _) = chassis.SequenceConfig;
         if (size == 0)
         {
-            Log.Error($"{RuleName} @ {chassis.DebugName} seqSize is 0");
+            Log.Error($"{GetType().Name} @ {chassis.DebugName} seqSize is 0");
             return;
         }
 
@@ -104,7 +104,7 @@ public sealed class RotateInSequenceDeliveryRule : DeliveryRuleController<Rotate
         Chassis.Position += DeliveryRuleWorld.TransformVector(
             _encounterWorld,
             Chassis,
-            RuleName,
+            GetType().Name,
             offset,
             M.PosSpace,
             saysUnknown: false,
@@ -133,7 +133,7 @@ public sealed class RotateInSequenceDeliveryRule : DeliveryRuleController<Rotate
         Chassis.Rotation = DeliveryRuleWorld.TransformRotation(
             _encounterWorld,
             Chassis,
-            RuleName,
+            GetType().Name,
             Quaternion.About(M.RotationAxis, angle),
             M.RotSpace,
             saysUnknown: false,
@@ -143,7 +143,7 @@ public sealed class RotateInSequenceDeliveryRule : DeliveryRuleController<Rotate
 
     private void LogUnhandledMode(string step, RotateInSequenceRuleModel.RotateInSequenceMode mode) =>
         Log.Error(
-            $"{RuleName}::{step} @ {Chassis.DebugName} could not handle "
+            $"{GetType().Name}::{step} @ {Chassis.DebugName} could not handle "
                 + string.Format("{0} '{1}'", nameof(RotateInSequenceRuleModel.RotateInSequenceMode), mode)
         );
 }

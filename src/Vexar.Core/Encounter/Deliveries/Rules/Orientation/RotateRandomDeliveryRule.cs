@@ -47,7 +47,7 @@ public sealed class RotateRandomDeliveryRule : DeliveryRuleController<RotateRand
         chassis.Rotation = DeliveryRuleWorld.TransformRotation(
             _encounterWorld,
             Chassis,
-            RuleName,
+            GetType().Name,
             Quaternion.About(m.RotationAxis, m.RotationAngle * share),
             m.RotSpace,
             saysUnknown: false

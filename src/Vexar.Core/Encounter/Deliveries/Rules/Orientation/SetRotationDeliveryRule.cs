@@ -23,7 +23,7 @@ public sealed class SetRotationDeliveryRule : DeliveryRuleController<SetRotation
         chassis.Rotation = DeliveryRuleWorld.TransformRotation(
             _encounterWorld,
             Chassis,
-            RuleName,
+            GetType().Name,
             Quaternion.Facing(m.NewRotForward, m.NewRotUp),
             m.Space
         );

@@ -33,7 +33,7 @@ public sealed class AddTargetSpreadDeliveryRule : DeliveryRuleController<AddTarg
     {
         var (spread, target) = (m.SpreadDeltaByAxis, chassis.TargetTref.Position);
         if (m.IsSpreadInBsSpace)
-            spread *= DeliveryRuleWorld.TryGetChunk(_encounterWorld, Chassis, RuleName, out var cells)
+            spread *= DeliveryRuleWorld.TryGetChunk(_encounterWorld, Chassis, GetType().Name, out var cells)
                 ? new(cells.Dimensions.LaneWsScale, 1, cells.Dimensions.RowWsScale)
                 : Vector3.Zero;
         if (m.ClampSpreadToChunk && _encounterWorld.TryGetChunk(chassis.ChunkId).HasValOut(out var chunk))

@@ -32,7 +32,7 @@ public sealed class ApplyPosDeltaRule : DeliveryRuleController<ApplyPosDeltaRule
         var delta = DeliveryRuleWorld.InverseTransformVector(
             _encounterWorld,
             Chassis,
-            RuleName,
+            GetType().Name,
             M.PosDelta,
             M.TranslateSpace
         );

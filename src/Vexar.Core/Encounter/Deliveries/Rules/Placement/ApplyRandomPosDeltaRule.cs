@@ -38,7 +38,7 @@ public sealed class ApplyRandomPosDeltaRule(IDeliveryChassis chassis, ApplyRando
             DeliveryRuleWorld.InverseTransformVector(
                 _encounterWorld,
                 Chassis,
-                RuleName,
+                GetType().Name,
                 M.BasePosDelta + _rolls.Roll(M.MinPosDeltaByAxis, M.MaxPosDeltaByAxis),
                 M.TranslateSpace
             )

@@ -75,7 +75,7 @@ public sealed class ConstantSineTranslateDeliveryRule
                 DeliveryRuleWorld.TransformVector(
                     _encounterWorld,
                     Chassis,
-                    RuleName,
+                    GetType().Name,
                     swing,
                     M.AxisSpace,
                     saysUnknown: false

@@ -59,21 +59,21 @@ public sealed class MoveRandomlyOnBoardRule : DeliveryRuleController<MoveRandoml
         if (!_encounterWorld.TryGetChunk(Chassis.ChunkId).HasValOut(out var chunk))
         {
             Log.Error(
-                $"{RuleName}::{nameof(FindNewTarget)} "
+                $"{GetType().Name}::{nameof(FindNewTarget)} "
                     + string.Format("{0} failed to resolve chunk @ {1}", Chassis.DebugName, Chassis.ChunkId)
             );
             return _currentTargetPos;
         }
         if (M is { AllowFreeTurf: false, AllowFriendlyTurf: false, AllowEnemyTurf: false })
         {
-            Log.Error($"{RuleName}::FindNewTarget no turf is allowed! new target cannot be found");
+            Log.Error($"{GetType().Name}::FindNewTarget no turf is allowed! new target cannot be found");
             return _currentTargetPos;
         }
 
         ListTargets(chunk);
         if (_validTargets.Count > 0)
             return chunk.ToWs(_validTargets.Random());
-        Log.Error($"{RuleName}::FindNewTarget no valid targets! new target cannot be found");
+        Log.Error($"{GetType().Name}::FindNewTarget no valid targets! new target cannot be found");
         return _currentTargetPos;
     }
 

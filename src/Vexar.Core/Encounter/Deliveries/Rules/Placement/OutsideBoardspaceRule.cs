@@ -54,7 +54,9 @@ public sealed class OutsideBoardspaceRule : DeliveryRuleController<OutsideBoards
         (newOutPos, newIntoBoardForward) = (default, Vector3.Zero);
         if (!_encounterWorld.TryGetChunk(Chassis.ChunkId).HasValOut(out chunk))
         {
-            Log.Error(RuleName + "::ResolveBoardVals " + string.Format("could not get chunk @ {0}", Chassis.ChunkId));
+            Log.Error(
+                GetType().Name + "::ResolveBoardVals " + string.Format("could not get chunk @ {0}", Chassis.ChunkId)
+            );
             return false;
         }
 
@@ -90,7 +92,7 @@ public sealed class OutsideBoardspaceRule : DeliveryRuleController<OutsideBoards
             : highRow;
         (_, newOutPos, newIntoBoardForward) = nearest;
         Log.Info(
-            string.Format("{0}::{1} chassisBsPos: {2}\n", RuleName, nameof(ResolveBoardVals), chassisBsPos)
+            string.Format("{0}::{1} chassisBsPos: {2}\n", GetType().Name, nameof(ResolveBoardVals), chassisBsPos)
                 + string.Format("distFromLaneMin: {0}, distFromLaneMax: {1}, ", fromLaneMin, fromLaneMax)
                 + string.Format("distFromRowMin: {0}, distFromRowMax: {1}\n", fromRowMin, fromRowMax)
                 + string.Format("newOutPos: {0}, newIntoBoardForward: {1}", newOutPos, newIntoBoardForward)
@@ -102,7 +104,7 @@ public sealed class OutsideBoardspaceRule : DeliveryRuleController<OutsideBoards
     {
         var ws = chunk.ToWs(newPos);
         Log.Info(
-            RuleName
+            GetType().Name
                 + "::PlaceAtBsEdge "
                 + string.Format("oldChassisPos: {0} bs: {1} ws: {2}", Chassis.Position, newPos, ws)
         );

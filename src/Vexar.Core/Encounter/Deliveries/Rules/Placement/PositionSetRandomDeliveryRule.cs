@@ -78,7 +78,7 @@ public sealed class PositionSetRandomDeliveryRule : DeliveryRuleController<Posit
     {
         if (!_encounterWorld.TryGetChunk(chassis.ChunkId).HasValOut(out var chunk))
         {
-            Log.Error(string.Format("{0} failed, could not find chunk @ '{1}'", RuleName, chassis.ChunkId));
+            Log.Error(string.Format("{0} failed, could not find chunk @ '{1}'", GetType().Name, chassis.ChunkId));
             return;
         }
 
@@ -96,7 +96,7 @@ public sealed class PositionSetRandomDeliveryRule : DeliveryRuleController<Posit
                 case PositionSetRandomRuleModel.PawnConstraintFailureProtocol.ContinueAndSkipThisRule:
                     return;
                 case PositionSetRandomRuleModel.PawnConstraintFailureProtocol.End:
-                    Log.Info(string.Format("{0} failed to handle M: '{1}', ending now", RuleName, m));
+                    Log.Info(string.Format("{0} failed to handle M: '{1}', ending now", GetType().Name, m));
                     chassis.HandleConcludeDelivery();
                     return;
             }
@@ -108,7 +108,7 @@ public sealed class PositionSetRandomDeliveryRule : DeliveryRuleController<Posit
         if (!pos.HasValOut(out var found))
         {
             Log.Error(
-                RuleName
+                GetType().Name
                     + " failed, could not find valid pos, "
                     + string.Format("{0}: '{1}', ", nameof(m.AllowEnemyTurf), m.AllowEnemyTurf)
                     + string.Format("{0}: '{1}', ", nameof(m.AllowFreeTurf), m.AllowFreeTurf)
@@ -123,7 +123,7 @@ public sealed class PositionSetRandomDeliveryRule : DeliveryRuleController<Posit
             return;
         }
 
-        Log.Info(string.Format("{0} new bsPosVal: '{1}' for m: '{2}'", RuleName, found, m));
+        Log.Info(string.Format("{0} new bsPosVal: '{1}' for m: '{2}'", GetType().Name, found, m));
         chassis.SetPosition(chunk.ToWs(found));
     }
 

@@ -31,7 +31,7 @@ public sealed class RegisterKeywordAtBsPosDeliveryRule
     public override void Dispose()
     {
         if (_lastBsPos is { } last && _encounterWorld.TryGetChunk(Chassis.ChunkId).HasVal)
-            Log.Info(string.Format("{0} dispose, removing keyword from last pos: '{1}'", RuleName, last));
+            Log.Info(string.Format("{0} dispose, removing keyword from last pos: '{1}'", GetType().Name, last));
         MoveMark(isLeaving: true);
         base.Dispose();
     }
