@@ -242,6 +242,97 @@ public sealed class JsonDialectTests
         }
     }
 
+    // The point and short asset forms are for members that ask for them, and read back what they write.
+    [Fact]
+    public void The_point_and_the_short_asset_form_read_back_what_they_write()
+    {
+        var point = new Coordinate(43.5f, -79.25f);
+        var pointForm = new JsonSerializerSettings(AppConsts.DefaultJsonSettings)
+        {
+            Converters = [new CoordinateJsonConverter()],
+        };
+        var written = JsonConvert.SerializeObject(point, pointForm);
+        Assert.Equal("""{"type":"Point","coordinates":"[43.5,-79.25]"}""", written);
+        Assert.Equal(point, JsonConvert.DeserializeObject<Coordinate>(written, pointForm));
+        Assert.Equal(
+            point,
+            JsonConvert.DeserializeObject<Coordinate>("""{"coordinates": [43.5, -79.25], "type": 5}""", pointForm)
+        );
+
+        var assetForm = new JsonSerializerSettings(AppConsts.DefaultJsonSettings)
+        {
+            Converters = [new AssetIdJsonConverter()],
+        };
+        Assert.Equal("\"Sprites/gem\"", JsonConvert.SerializeObject(new AssetId<Sprite>("gem"), assetForm));
+        AssetId<Sprite> Read(string text) => JsonConvert.DeserializeObject<AssetId<Sprite>>(text, assetForm);
+        Assert.Equal(
+            ("gem", "Icons/Small"),
+            (Read("\"Icons/Small/gem\"").ResourceName, Read("\"Icons/Small/gem\"").FolderName)
+        );
+        Assert.Equal(new AssetId<Sprite>("gem"), Read("\"gem\""));
+    }
+
+    // Only a true "has_val" holds a value; anything else that cannot be read is logged once and reads as none.
+    [Fact]
+    public void An_option_holds_its_value_only_when_it_says_true_and_logs_what_it_cannot_read()
+    {
+        (string Json, int? Value, bool Logged)[] cases =
+        [
+            ("""{"has_val": true, "val": 5}""", 5, false),
+            ("""{"has_val": false, "val": 5}""", null, false),
+            ("""{"val": 5}""", null, true),
+            ("""{"has_val": 1, "val": 5}""", null, true),
+            ("""{"has_val": "true", "val": 5}""", null, true),
+            ("""{"has_val": true}""", null, true),
+            ("""{"has_val": true, "val": "five"}""", null, true),
+        ];
+        foreach (var (json, value, logged) in cases)
+        {
+            using var host = new HeadlessHost();
+            var option = Json.Read<Option<int>>(json);
+            Assert.Equal((value, logged), (option.HasVal ? option.Val : (int?)null, host.Errors.Count > 0));
+            if (logged)
+                Assert.StartsWith(
+                    "Vexar.Core.Web.OptionJsonConverter failed to deserialize Vexar.Utilities.Option`1[System.Int32], e: '",
+                    Assert.Single(host.Errors).Message
+                );
+        }
+        Assert.ThrowsAny<JsonException>(() => Json.Read<Option<int>>("[true, 5]"));
+    }
+
+    [Fact]
+    public void A_text_identifier_travels_as_its_code_alone_and_names_what_it_cannot_write()
+    {
+        foreach (var kind in Enum.GetValues<LocIdType>())
+        {
+            var written = Json.Write(new LocId("pin_name", kind));
+            Assert.Equal("""{"code":"pin_name"}""", written);
+            Assert.Equal(LocIdType.UseAsCode, Json.Read<LocId>(written).Type);
+        }
+        var converter = new LocIdJsonConverter();
+        var serializer = JsonSerializer.Create(AppConsts.DefaultJsonSettings);
+        string Refusal(object? value) =>
+            Assert
+                .Throws<JsonSerializationException>(() =>
+                    converter.WriteJson(new JsonTextWriter(new StringWriter()), value, serializer)
+                )
+                .Message;
+        Assert.Equal("LocIdJsonConverter cannot write null value", Refusal(null));
+        Assert.Equal("LocIdJsonConverter value 'pin_name' is not LocId", Refusal("pin_name"));
+    }
+
+    [Fact]
+    public void An_identifier_array_takes_a_lone_identifier_as_one_and_refuses_a_null()
+    {
+        Assert.Equal([new Id<Charm>(4)], Json.Read<Id<Charm>[]>("""{"value": 4, "type": "charm"}"""));
+        Assert.Equal(
+            [new Id<Charm>(4), new Id<Charm>(5)],
+            Json.Read<Id<Charm>[]>("""[{"value": 4, "type": "charm"}, {"value": 5, "type": "charm"}]""")
+        );
+        Assert.ThrowsAny<Exception>(() => Json.Read<Id<Charm>[]>("null"));
+        Assert.ThrowsAny<Exception>(() => Json.Read<Dictionary<string, Id<Charm>[]>>("""{"ids": null}"""));
+    }
+
     [Fact]
     public void Vectors_and_colours_are_read_member_by_member_in_any_order_and_leave_the_rest_to_follow()
     {

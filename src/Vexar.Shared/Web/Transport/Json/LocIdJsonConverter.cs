@@ -3,20 +3,27 @@ using Newtonsoft.Json.Linq;
 namespace Vexar.Core.Web;
 
 /// <summary>A localisation identifier as {"code": "..."}. Its kind does not travel.</summary>
-public sealed class LocIdJsonConverter : JsonConverter<LocId>
+public sealed class LocIdJsonConverter : JsonConverter
 {
-    public override void WriteJson(JsonWriter writer, LocId value, JsonSerializer serializer)
+    public override bool CanConvert(Type objectType) => objectType == typeof(LocId);
+
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
+        if (value is not LocId id)
+            throw new JsonSerializationException(
+                value is null
+                    ? $"{nameof(LocIdJsonConverter)} cannot write null value"
+                    : $"{nameof(LocIdJsonConverter)} value '{value}' is not {nameof(LocId)}"
+            );
         writer.StartObject(typeof(LocId), serializer);
-        writer.WriteMember("code", value.Code, serializer);
+        writer.WriteMember("code", id.Code, serializer);
         writer.WriteEndObject();
     }
 
-    public override LocId ReadJson(
+    public override object ReadJson(
         JsonReader reader,
         Type objectType,
-        LocId existingValue,
-        bool hasExistingValue,
+        object? existingValue,
         JsonSerializer serializer
     )
     {
@@ -34,6 +41,6 @@ public sealed class LocIdJsonConverter : JsonConverter<LocId>
                 );
         }
         // At the object's end the reader names the place of the object itself.
-        return hasCode ? new(code!) : throw new JsonSerializationException($"missing 'code' at '{reader.Path}'");
+        return hasCode ? new LocId(code!) : throw new JsonSerializationException($"missing 'code' at '{reader.Path}'");
     }
 }

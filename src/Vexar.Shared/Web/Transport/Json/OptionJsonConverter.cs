@@ -32,7 +32,10 @@ public sealed class OptionJsonConverter : JsonConverter
         var valueType = objectType.GenericTypeArguments[0];
         try
         {
-            if ((bool)json.Require(HasValKey))
+            // Only true or false says whether a value is held; a number or a text does not.
+            if (json.Require(HasValKey) is not JValue { Type: JTokenType.Boolean, Value: bool hasVal })
+                throw new JsonSerializationException($"'{HasValKey}' is not true or false");
+            if (hasVal)
                 return objectType
                     .GetConstructor([valueType])!
                     .Invoke([json.Require(ValKey).ToObject(valueType, serializer)]);
