@@ -521,6 +521,29 @@ public sealed class StagedEffectTests : BattleTest
         Assert.Equal(broken ? 1 : 0, breaks);
     }
 
+    // Each meal below the tenth tastes good; the tenth is one too many, and the cure it brings shows the fall before
+    // the words of the overeating.
+    [Fact]
+    public void Gluttony_speaks_of_each_meal_and_of_the_one_too_many()
+    {
+        string[] yum = ["Yum!", "Delicious!", "More!", "Scrumptious!", "Mmm!"];
+        string[] overeat = ["Urp.", "Too much...", "So full...", "Regret.", "Never again."];
+        Stage.FeedbackMode = ImpulseFeedbackMode.FirstPerson;
+        Enter(Kind(typeof(StagedGluttonyRuleModel)));
+        List<string> lines = [];
+        Stage.OnNewNotification.Subscribe(note => lines.Add(((VexarTextNotification)note).Text));
+
+        Send(Stages(StagedStat.Gluttony, 9));
+        Host.StepFor(0.3f);
+        Send(Stages(StagedStat.Gluttony, 1));
+        Host.StepFor(0.3f);
+
+        Assert.Equal(3, lines.Count);
+        Assert.Contains(lines[0], yum);
+        Assert.Equal("Gluttony DOWN ", lines[1]);
+        Assert.Contains(lines[2], overeat);
+    }
+
     [Fact]
     public void AConversionMovesPartOfTheDamageIntoAnEffect()
     {

@@ -2,7 +2,7 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Turns part of the damage that a pawn deals or takes into a status effect.</summary>
 [BoundToRuleModel(typeof(ConvertHitDamageToStagedRuleModel))]
-public sealed class ConvertHitDamageToStagedRule : PawnRuleController<ConvertHitDamageToStagedRuleModel>
+public class ConvertHitDamageToStagedRule : PawnRuleController<ConvertHitDamageToStagedRuleModel>
 {
     [ResolveStatic]
     private readonly IEncounterRerariri _encounterRerariri = null!;

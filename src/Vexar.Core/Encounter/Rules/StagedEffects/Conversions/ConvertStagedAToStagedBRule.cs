@@ -2,7 +2,7 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Turns part of one status effect that a pawn gives or gets into another.</summary>
 [BoundToRuleModel(typeof(ConvertStagedAToStagedBPrm))]
-public sealed class ConvertStagedAToStagedBRule : PawnRuleController<ConvertStagedAToStagedBPrm>
+public class ConvertStagedAToStagedBRule : PawnRuleController<ConvertStagedAToStagedBPrm>
 {
     [ResolveStatic]
     private readonly IEncounterRerariri _encounterRerariri = null!;
