@@ -26,6 +26,31 @@ public sealed class SpatialTests : PresentationTest
         Assert.Equal((none, Vector3.One, ahead), (wrapped.Position, direct.Scale, direct.TransformPoint(ahead)));
     }
 
+    // Overrides replace what the transform says, and the offsets still add to them; its text names both.
+    [Fact]
+    public void ATransformsOverridesStillTakeItsOffsets()
+    {
+        var body = new SceneObject("body").Transform;
+        (body.Position, body.LocalScale, body.Euler) = (new(1, 0, 0), new(2), new(0, 90, 0));
+        var held = new TransformTref(
+            body,
+            new Vector3(0, 1, 0),
+            new Vector3(5, 5, 5).Some(),
+            Quaternion.Identity,
+            Quaternion.Identity.Some(),
+            Vector3.One,
+            default
+        );
+        AssertNear(new(5, 6, 5), held.Position);
+        Assert.Equal(Quaternion.Identity, held.Rotation);
+        AssertNear(new(3, 3, 3), held.Scale);
+        Assert.StartsWith("TransformTarget: body... pos: <5, 6, 5> (t: <1, 0, 0>), rot: ", held.ToString());
+        Assert.EndsWith("scale: <3, 3, 3> (t: <2, 2, 2>)", held.ToString());
+
+        // A plain reference says only what the transform says.
+        Assert.Equal("TransformTarget: body... pos: <1, 0, 0>", body.GetTref().ToString()[..39]);
+    }
+
     [Theory]
     [InlineData(PosModifier.None, true, 1.3f, 5.5f, 2.6f)]
     [InlineData(PosModifier.Floor, true, 1.3f, 2.5f, 2.6f)]
