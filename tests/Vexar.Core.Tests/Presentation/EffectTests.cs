@@ -194,6 +194,68 @@ public sealed class EffectTests : IDisposable
         RunsOutInTheHoldAndStaysOut();
     }
 
+    // A token stops once, a later stop at once still reaches the effect, and nothing stops it less; its text says which.
+    // Ids count up from 1 and leap over the one that every short effect shares.
+    [Fact]
+    public void ALastingEffectsTokenOnlyEverStopsHarderAndNamesItsState()
+    {
+        var token = Play("staged_burn_fxs")!;
+        _host.StepFor(0.2f);
+        Assert.EndsWith("_ON", token.ToString());
+        var effect = Scenes.FindAll<SustainedFx>().Single();
+        Assert.Equal(new FxSessionId(1).Some(), effect.SessionId);
+
+        token.Stop();
+        token.Stop();
+        Assert.Equal((FxsToken.StopScale.Stopped, true), (token.CurrentStop, token.ToString().EndsWith("_OFF")));
+        token.StopImmediate();
+        token.Stop();
+        Assert.Equal(FxsToken.StopScale.StoppedImmediate, token.CurrentStop);
+        _host.Step();
+        Assert.Equal(0, PresentationStage.PlayingEffects);
+
+        typeof(FxFactory)
+            .GetField("_id", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(_stage.Fx, int.MaxValue - 1);
+        Play("staged_burn_fxs");
+        Play("staged_burn_fxs");
+        _host.Step();
+        Assert.Equal(
+            [int.MaxValue, -int.MaxValue],
+            Scenes.FindAll<SustainedFx>().Select(fx => fx.SessionId.Val.Int).Order().Reverse()
+        );
+    }
+
+    // A world that is not showing gives its effects no parent but still takes them back when it is cleared; a short
+    // effect that ended before the clear went back by itself, and the clear leaves its instance's next use alone.
+    [Fact]
+    public void AClearedWorldTakesBackOnlyTheEffectsStillOut()
+    {
+        var world = new SceneObject("world").Add<HiddenWorld>();
+        var click = new AssetId<ImpulseFx>("fxi_ui_click_start");
+        _stage.Fx.Do(world, click, new(StaticTref.Default, HexStyle.Default));
+        _host.StepFor(2);
+        Assert.Equal(0, PresentationStage.PlayingEffects);
+
+        _stage.Fx.Do(click, new(StaticTref.Default, HexStyle.Default));
+        var aura = _stage.Fx.Do(
+            world,
+            new AssetId<SustainedFx>("staged_burn_fxs"),
+            new(StaticTref.Default, HexStyle.Default)
+        );
+        _host.Step();
+        Assert.All(Scenes.FindAll<SustainedFx>(), fx => Assert.Null(fx.Transform.Parent));
+        world.Clear();
+        Assert.Equal((1, 0), (Scenes.FindAll<ImpulseFx>().Length, Scenes.FindAll<SustainedFx>().Length));
+        Assert.Empty(_host.Errors);
+        aura.Stop();
+    }
+
+    private sealed class HiddenWorld : World
+    {
+        public override bool IsActive => false;
+    }
+
     [Fact]
     public void AnOldTokenDoesNotReachTheInstancesNextUse()
     {
