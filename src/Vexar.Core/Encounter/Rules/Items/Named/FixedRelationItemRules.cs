@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
-/// <summary>A relation fixed by its item: content can only say whether it follows its source.</summary>
-public abstract class FixedNumericRelationRuleModel
+/// <summary>Attack power for every empty equipment slot; content can only say whether it keeps following.</summary>
+public sealed class OlympicTorchRuleModel
     : PawnRuleModel,
         IRelationRuleModel<
             float,
@@ -14,33 +14,42 @@ public abstract class FixedNumericRelationRuleModel
     public override int Priority => RulePriority.PostMod;
 
     [JsonIgnore]
-    public abstract INumericRelationSource Source { get; }
+    public INumericRelationSource Source => new MannequinNudeSlotSource(PlayerStat.MannequinAwareness);
 
     [JsonIgnore]
-    public abstract INumericRelationDest Dest { get; }
+    public INumericRelationDest Dest => new IntAddDest(CommonStat.AttackPower);
 
+    // A fresh array on every call, so no rule can change what another reads.
     [JsonIgnore]
-    public abstract INumericRelationTransform[] Transforms { get; }
+    public INumericRelationTransform[] Transforms => [new MultNumericTransform(5)];
 
-    public abstract bool MaintainRelationAfterInit { get; set; }
-}
-
-/// <summary>Attack power for every empty equipment slot.</summary>
-public sealed class OlympicTorchRuleModel : FixedNumericRelationRuleModel
-{
-    public override INumericRelationSource Source => new MannequinNudeSlotSource(PlayerStat.MannequinAwareness);
-    public override INumericRelationDest Dest => new IntAddDest(CommonStat.AttackPower);
-    public override INumericRelationTransform[] Transforms => [new MultNumericTransform(5)];
-    public override bool MaintainRelationAfterInit { get; set; }
+    public bool MaintainRelationAfterInit { get; set; }
 }
 
 /// <summary>Luck in proportion to how full the pawn's health is.</summary>
-public sealed class RabbitsFootRuleModel : FixedNumericRelationRuleModel
+public sealed class RabbitsFootRuleModel
+    : PawnRuleModel,
+        IRelationRuleModel<
+            float,
+            NumericRelationBindContext,
+            INumericRelationSource,
+            INumericRelationDest,
+            INumericRelationTransform
+        >
 {
-    public override INumericRelationSource Source => new IntWithMaxPercentSource(CommonStat.Health);
-    public override INumericRelationDest Dest => new IntAddDest(CommonStat.Luck);
-    public override INumericRelationTransform[] Transforms => [new MultNumericTransform(25)];
-    public override bool MaintainRelationAfterInit { get; set; } = true;
+    public override int Priority => RulePriority.PostMod;
+
+    [JsonIgnore]
+    public INumericRelationSource Source => new IntWithMaxPercentSource(CommonStat.Health);
+
+    [JsonIgnore]
+    public INumericRelationDest Dest => new IntAddDest(CommonStat.Luck);
+
+    // A fresh array on every call, so no rule can change what another reads.
+    [JsonIgnore]
+    public INumericRelationTransform[] Transforms => [new MultNumericTransform(25)];
+
+    public bool MaintainRelationAfterInit { get; set; } = true;
 }
 
 [BoundToRuleModel(typeof(OlympicTorchRuleModel))]
