@@ -14,9 +14,32 @@ public sealed class MapInitializationTests : IDisposable
     [Fact]
     public void TheAnsweredMapIsHeldAndItsPlayersPinAskedForWithinTheAnswer()
     {
+        var (map, heldWhenAsked, _) = AnswerTheScene(showLog: false);
+
+        Assert.Same(map, heldWhenAsked.Val);
+    }
+
+    // The building's own lines are written only while the map's log switch is on.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBuildingIsLoggedOnlyWithTheMapsLogSwitch(bool showLog)
+    {
+        var (_, _, loggedWhenAsked) = AnswerTheScene(showLog);
+
+        Assert.Equal(showLog, loggedWhenAsked.Contains("MapFlow::InitializeMap"));
+    }
+
+    private (
+        MapMasterController Map,
+        Option<MapMasterController> HeldWhenAsked,
+        List<string> LoggedWhenAsked
+    ) AnswerTheScene(bool showLog)
+    {
         FailableRequest<MapSceneFactoryResult>? load = null;
         MapFlow flow = null!;
         var heldWhenAsked = default(Option<MapMasterController>);
+        var loggedWhenAsked = new List<string>();
         var presence = new MinimalUserPresenceSystem();
         _ = new UiStage(
             _host,
@@ -41,6 +64,7 @@ public sealed class MapInitializationTests : IDisposable
                         () =>
                         {
                             heldWhenAsked = flow.Map;
+                            loggedWhenAsked.AddRange(_host.Logged.Select(entry => entry.Message));
                             throw new PinAsked();
                         }
                     )
@@ -49,6 +73,7 @@ public sealed class MapInitializationTests : IDisposable
         );
         presence.SetUserAndInitCharacter(new UserBlock(new()), new());
         flow = new SceneObject("map_flow").Add<MapFlow>();
+        flow._showLog = showLog;
         _host.Step();
         flow.Set(new(false, true, default, default, null, null, null, null));
         var map = new SceneObject("map").Add<MapMasterController>();
@@ -59,6 +84,6 @@ public sealed class MapInitializationTests : IDisposable
         );
 
         Assert.IsType<PinAsked>(asked.InnerException);
-        Assert.Same(map, heldWhenAsked.Val);
+        return (map, heldWhenAsked, loggedWhenAsked);
     }
 }

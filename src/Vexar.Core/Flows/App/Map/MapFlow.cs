@@ -206,7 +206,8 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
 
     private void InitializeMap(MapMasterController map)
     {
-        Log.Info($"{Owner}::InitializeMap");
+        if (ShowLog)
+            Log.Info($"{Owner}::InitializeMap");
         Atmosphere.HasFog = true;
         _ambience.MixForMap();
         var mapParams = MapMasterParams.From(_config, _appResourceRepo, Owner, nameof(InitializeMap));
@@ -235,10 +236,11 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
 
         if (_lastMeshSize.HasValOut(out var lastMeshSize) && lastMeshSize != TileMeshSize)
         {
-            Log.Info(
-                string.Format("last mesh size {0} != new mesh size {1}, ", lastMeshSize, TileMeshSize)
-                    + "clearing cached tiles"
-            );
+            if (ShowLog)
+                Log.Info(
+                    string.Format("last mesh size {0} != new mesh size {1}, ", lastMeshSize, TileMeshSize)
+                        + "clearing cached tiles"
+                );
             _dozurTileProvider.Clear();
         }
         _lastMeshSize = TileMeshSize.Some();
@@ -249,6 +251,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
 
         var character = _userPresence.CurrentLocalCharacter!;
         _playerPin = _pinFactory.GetPlayerPin(character, _mapWorld.ContentParent, _deviceLocation.Location, default);
+        // The one line of the map's building that is written whatever the log switch says.
         Log.Info($"playerPinAsIPlayerPinChassis: {_playerPin}");
         _playerPin.RegisterValidChange(OnPlayerPinReady);
         _mapWorld.SetPlayerPin(_playerPin);
@@ -262,7 +265,8 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         MapProcessingToken = processing.Some();
 
         _mapWorld.SetMap(mapParams, map);
-        Log.Info($"{Owner}::InitializeMap mapworld is set");
+        if (ShowLog)
+            Log.Info($"{Owner}::InitializeMap mapworld is set");
         _localPins.PlaceAround(character, _deviceLocation.Location, mapParams.Tile.TileZoom);
 
         _cancels += character.Quests.OnStandardQuestAdded.Subscribe(quest =>
@@ -272,7 +276,8 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
 
         // Nothing in the map reads the two flags; they travel with the model.
         map.Set(new(mapParams, ListenForEncounters: true, ListenForLocation: true, OnPinSelected, OnNoPinSelected));
-        Log.Info($"{Owner}::InitializeMap map is set");
+        if (ShowLog)
+            Log.Info($"{Owner}::InitializeMap map is set");
 
         _pending.OnMapReady(map);
 
