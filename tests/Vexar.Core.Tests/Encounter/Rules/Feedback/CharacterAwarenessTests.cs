@@ -83,6 +83,7 @@ public sealed class CharacterAwarenessTests : CasterTest
         Player.Stats.Set(CommonStat.BoardTransform, place with { Face = BoardRowFace.Negative });
         Player.Stats.Set(CommonStat.BoardTransform, place with { Pos = place.Pos with { Lane = 1 } });
         Avoid(CommonEvent.Dodged, AvoidanceQuality.Failure);
+        Avoid(CommonEvent.Blocked, AvoidanceQuality.Failure);
         Avoid(CommonEvent.Blocked, AvoidanceQuality.Success);
         Avoid(CommonEvent.Blocked, AvoidanceQuality.Perfect);
         var burn = new StagedEffectInfo(
