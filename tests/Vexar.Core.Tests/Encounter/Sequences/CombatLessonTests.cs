@@ -43,6 +43,58 @@ public sealed class CombatLessonTests : FighterTest
         Assert.Equal((1, 0), (done, CellOf(zodedod).Lane));
     }
 
+    // The player's first prime that ends, finished or not, ends the casting lesson; then the hand-over to the fight
+    // gives both fighters back their lives, and Zodedod his mind, his feet and his facing.
+    [Fact]
+    public void Any_ended_prime_ends_the_casting_lesson_and_the_fight_makes_both_mortal()
+    {
+        var player = Fighter(EncounterTeam.Player, new(0, -3));
+        var zodedod = Fighter(EncounterTeam.Baddy, new(0, 3));
+        var node = Stage.Assets.World.Child("node").Add<ZodedodPaybackTutorialEfgNode>();
+        Set(node, "_playerPawn", player);
+        Set(node, "_zodedodPawn", zodedod);
+        (StatKey<PreventionSetStatValue> Key, IPawnChassis Pawn, string Token)[] stakes =
+        [
+            (AiStat.AiEnabled, zodedod, "_zodedodCanAiT"),
+            (AiStat.AiCanReposition, zodedod, "_zodedodCanRepoT"),
+            (CommonStat.CanFace, zodedod, "_zodedodCanFaceT"),
+            (CommonStat.CanDie, zodedod, "_zodedodCanDieT"),
+            (CommonStat.CanDie, player, "_ppCanDieT"),
+        ];
+        foreach (var (key, pawn, token) in stakes)
+        {
+            if (!pawn.Stats.Has(key))
+                pawn.Stats.Create(key, PreventionSetStatValue.Allowed);
+            var stake = default(PreventToken);
+            SceneSteps.Withhold(pawn, key, ref stake);
+            Set(node, token, stake);
+        }
+        var analytics = new LogAnalyticsReporterSystem();
+        List<string> reported = [];
+        analytics.RegisterSecondaryAnalytics(
+            Stub.Of<ISecondaryAnalytics>(("Report", (IVexarAnalyticsEvent e) => reported.Add(e.GetType().Name)))
+        );
+        Set(node, "_analyticsReporter", analytics);
+        var done = 0;
+        FailableRequest Counted() => new(() => done++, _ => Assert.Fail("failed"));
+
+        Step(node, "DoSeq12_WaitForPlayerToCast", Counted());
+        Assert.Equal(0, done);
+        var cut = new HexCastStatValue.CastEndSummary(null!, ImpulseCost.Empty, false, false, default);
+        player.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Invoke(cut);
+        player.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Invoke(cut);
+        Assert.Equal(1, done);
+
+        Assert.All(stakes, stake => Assert.False(stake.Pawn.Stats.Get(stake.Key).Val.AsBool));
+        Step(node, "DoSeq18_GoToFight", Counted());
+        Assert.Equal(2, done);
+        Assert.Equal(
+            [nameof(ZodedodPaybackHexTutorialCompleteEvent), nameof(ZodedodPaybackFightStartedEvent)],
+            reported
+        );
+        Assert.All(stakes, stake => Assert.True(stake.Pawn.Stats.Get(stake.Key).Val.AsBool));
+    }
+
     private static void Set(object node, string field, object value) =>
         node.GetType().GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(node, value);
 
