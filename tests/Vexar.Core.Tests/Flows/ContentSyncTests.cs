@@ -48,7 +48,11 @@ public sealed class ContentSyncTests : IDisposable
                     (
                         "GetAll",
                         (Type type) =>
-                            (IEnumerable<IContentModel>)(type == typeof(LevelTable) ? [new LevelTable()] : [])
+                            (IEnumerable<IContentModel>)(
+                                type == typeof(LevelTable) ? [new LevelTable()]
+                                : type == typeof(GameConstantsManifest) ? [new GameConstantsManifest()]
+                                : []
+                            )
                     )
                 ),
             new SceneObject("coroutine_mount").Add<CoroutineMount>(),
@@ -123,15 +127,17 @@ public sealed class ContentSyncTests : IDisposable
         Assert.Equal(asksForChanges ? _lastPull : AppConsts.InauguralContentDate, Assert.Single(_since));
     }
 
-    // Each type the reply brings records of is written to the cache with the device's time; a type the reply brings
-    // nothing of leaves its cache as it was.
+    // Every type of the reply is written to the cache with the device's time, with all the repository holds of it,
+    // whether or not the reply brought records of it; a type of which the repository holds nothing is told of as an
+    // error and not cached.
     [Fact]
-    public void APulledTypeIsCachedAtTheDevicesTime()
+    public void EveryTypeOfTheReplyIsCachedAtTheDevicesTimeAndOneWithNoRecordsIsToldOf()
     {
         Start();
         Set();
         var reply = new PullContentRawData();
         reply.Data[typeof(LevelTable)] = new PullContentRawDataForType(typeof(LevelTable), [new LevelTable()]);
+        reply.Data[typeof(GameConstantsManifest)] = new PullContentRawDataForType(typeof(GameConstantsManifest), []);
         reply.Data[typeof(TutorialManifest)] = new PullContentRawDataForType(typeof(TutorialManifest), []);
         _pulls[0].Respond(reply);
         for (var frame = 0; frame < 10 && !_flow.IsContentPulled; frame++)
@@ -139,10 +145,16 @@ public sealed class ContentSyncTests : IDisposable
 
         Assert.True(_flow.IsContentPulled);
         // The time the pull took is told once its records are in.
-        Assert.Equal(["appended", "appended"], _calls.Where(call => call.StartsWith("appended")));
+        Assert.Equal(["appended", "appended", "appended"], _calls.Where(call => call.StartsWith("appended")));
         Assert.True(TimeTold());
-        Assert.Equal(DeviceNow, Assert.Single(_cachedAt, pair => pair.Key == typeof(LevelTable)).Value);
-        Assert.DoesNotContain(typeof(TutorialManifest), _cachedAt.Keys);
+        Assert.Equal(
+            [(typeof(GameConstantsManifest), DeviceNow), (typeof(LevelTable), DeviceNow)],
+            _cachedAt.Select(pair => (pair.Key, pair.Value)).OrderBy(pair => pair.Key.Name)
+        );
+        Assert.Equal(
+            "IntroContentSyncFlow::CacheContentRepoAtType encountered empty array for content type 'TutorialManifest'",
+            Assert.Single(_host.Errors).Message
+        );
     }
 
     // What follows a pull goes on over frames, each step in a frame of its own in a stepped run, and the content counts

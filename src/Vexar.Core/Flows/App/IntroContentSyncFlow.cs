@@ -198,14 +198,13 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
             _contentRepo.AppendToRepository(type, pulled.ContentModels);
         onAppended();
 
-        // A type for which the server has nothing leaves the cache as it is.
-        Type[] changed = [.. reply.Data.Values.Where(pulled => pulled.HasContent).Select(pulled => pulled.ContentType)];
-        _sharedLoadingUi.CompleteWork(reply.Data.Count - changed.Length);
+        // Every type of the reply is cached again with all the repository now holds of it, old and new together.
+        Type[] types = [.. reply.Data.Values.Select(pulled => pulled.ContentType)];
         // The device's time as this frame read it, which a developer may have pinned; the workers read no scene object.
         var cachedUtc = _deviceLocalTime.UtcNow;
         _coroutineMount.InvokeParallel(
             $"{Owner}::DoContentSync_Pull::ParseResults",
-            changed,
+            types,
             type => CacheContentRepoAtType(new(type, server), cachedUtc),
             () => _sharedLoadingUi.Complete1Work(),
             onCached
