@@ -256,6 +256,49 @@ public sealed class BoardCameraTests : FighterTest
         Assert.Equal(5, offset.Flat().Length(), 0.1f);
     }
 
+    // Without weight the circle stands still wherever its owner put it; faded out, it goes back before the local side.
+    [Fact]
+    public void TheOutcomeViewWaitsWithoutWeightAndGoesBackBeforeTheLocalSideWhenFadedOut()
+    {
+        var info = Refreshed(Fighter(EncounterTeam.Player, new(0, -3)));
+        var outcome = new BoardOutcomeCamLayer("outcome", CamLayer.Core, _settings, info, 0) { RotYaw = 40 };
+        Host.Step();
+        Tick(outcome, FrameTime.Delta);
+        Assert.Equal(40, outcome.RotYaw);
+
+        outcome.LayerScaleLerp.Set(1, Timing.ShortEase);
+        Tick(outcome, 10);
+        Host.Step();
+        Tick(outcome, FrameTime.Delta);
+        Assert.True(outcome.RotYaw < 40, $"the circle to have moved on from 40, not {outcome.RotYaw}");
+        outcome.LayerScaleLerp.Set(0, Timing.ShortEase);
+        Tick(outcome, 10);
+        Assert.Equal(Quaternion.Facing(info.LocalSideForward).Euler.Y, outcome.RotYaw, 0.01f);
+    }
+
+    // A cast from a lane on the left turns the view to the target from half a unit left of, above and three units
+    // behind where the layers before it stood; once the cast is over, the aim lets go at its end rate.
+    [Fact]
+    public void TheAimLooksOverTheShoulderAtTheTargetWhileACastLasts()
+    {
+        var foe = Fighter(EncounterTeam.Baddy, new(0, 3));
+        var info = Refreshed(Fighter(EncounterTeam.Player, new(-2, -3)));
+        info.LocalPawnTarget = ((IPawnChassis)foe).Some();
+        info.LocalPawnCast = Stub.Of<IHex>(("Aim", null!)).Some();
+        var aim = new HexAimCamLayer("aim", CamLayer.CoreAdditive, info, new(), 1);
+        var (pos, rot, fov) = (new Vector3(1, 5, -8), Quaternion.FromEuler(30, 0, 0), 60f);
+        aim.Tick(1, ref pos, ref rot, ref fov);
+
+        var facing = Quaternion.Facing(foe.Anatomy.CenterOfMass.Position - new Vector3(1, 5, -8));
+        AssertNear(new Vector3(1, 5, -8) + facing * new Vector3(-0.5f, 0.5f, -3), pos);
+        Assert.True(Quaternion.Angle(facing, rot) < 0.01f, $"the view to face the target, not {rot}");
+        Assert.Equal((1f, 60f), (aim.AimScale, fov));
+
+        info.LocalPawnCast = Option<IHex>.None;
+        aim.Tick(0.25f, ref pos, ref rot, ref fov);
+        Assert.Equal(0.75f, aim.AimScale, 0.0001f);
+    }
+
     [Fact]
     public void TheAimLeavesThePoseAloneWhileNothingIsCast()
     {

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Vexar.Core.Tests;
 
-/// <summary>The camera layers that need no fight: the shots, the shake, the offset and the gyro.</summary>
+/// <summary>The camera layers: what every kind is, and the ones that need no fight at work.</summary>
 public sealed class CameraLayerTests
 {
     private static readonly ITref Far = new StaticTref(new Vector3(10, 0, 0));
@@ -15,6 +15,11 @@ public sealed class CameraLayerTests
     [InlineData(typeof(ShotHomeCamLayer))]
     [InlineData(typeof(ShotHomeWithLookAtCamLayer))]
     [InlineData(typeof(ShotLookAtCamLayer))]
+    [InlineData(typeof(BoardCloseCamLayer))]
+    [InlineData(typeof(BoardFromBackCamLayer))]
+    [InlineData(typeof(BoardFromTopCamLayer))]
+    [InlineData(typeof(BoardOutcomeCamLayer))]
+    [InlineData(typeof(HexAimCamLayer))]
     public void EachKindStandsAloneAndLetsItsOperationsBeTakenOver(Type kind)
     {
         Assert.Equal(typeof(object), kind.BaseType);

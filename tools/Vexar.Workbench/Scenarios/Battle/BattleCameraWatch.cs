@@ -46,8 +46,15 @@ internal sealed class BattleCameraWatch : Behaviour
         if (shown is { LayerScale: 1, LayerScaleLerp.HasLerp: false })
         {
             Held++;
-            var wobble = shown is BoardCloseCamLayer or BoardFromTopCamLayer ? info.Wobble : Vector3.Zero;
-            var expected = Vector3.Mix(shown.Home + wobble, aim.AimPos, aim.AimScale);
+            var (home, wobble) = shown switch
+            {
+                BoardCloseCamLayer close => (close.Home, info.Wobble),
+                BoardFromTopCamLayer top => (top.Home, info.Wobble),
+                BoardFromBackCamLayer back => (back.Home, Vector3.Zero),
+                BoardOutcomeCamLayer outcome => (outcome.Home, Vector3.Zero),
+                _ => throw new InvalidOperationException($"{shown} is not a view of the board"),
+            };
+            var expected = Vector3.Mix(home + wobble, aim.AimPos, aim.AimScale);
             if (Vector3.Distance(expected, vcam.Position) > 0.01f)
                 Fault($"the camera at {vcam.Position} to stand where {shown.Label} and the aim put it, {expected}");
         }

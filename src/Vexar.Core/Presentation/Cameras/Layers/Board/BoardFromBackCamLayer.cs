@@ -7,46 +7,85 @@ public class BoardFromBackCamLayer(
     CamDriverEncounterTouchSettings settings,
     IEncounterCamInfo eInfo,
     float initialScale
-) : BoardCamLayer(label, layer, settings, eInfo, initialScale)
+) : ICamLayer, IDisposable
 {
-    protected override void Apply(float tickScale, ref Vector3 pos, ref Quaternion rot)
+    private readonly LerpHandler<float> _layerScaleLerp = CamLayerSteps.NewScaleLerp(initialScale);
+    private bool _isFinished;
+    private Vector3 _home;
+    private Vector3 _lookAt;
+
+    public CamDriverEncounterTouchSettings Settings => settings;
+    public IEncounterCamInfo EInfo => eInfo;
+
+    /// <summary>The smoothed camera position.</summary>
+    public Vector3 Home
     {
-        var (s, info) = (DriverSettings, EInfo);
-        var home = new Vector3(-s.FromBackHomeX, s.FromBackHomeY, -s.FromBackHomeZ);
+        get => _home;
+        set => _home = value;
+    }
+
+    /// <summary>The smoothed point the camera looks at.</summary>
+    public Vector3 LookAt
+    {
+        get => _lookAt;
+        set => _lookAt = value;
+    }
+
+    public override string ToString() => $"{GetType().Name} ({LayerScale})";
+
+    public virtual string Label => label;
+    public virtual bool IsFinished => _isFinished;
+    public virtual LerpHandler<float> LayerScaleLerp => _layerScaleLerp;
+    public virtual float LayerScale => _layerScaleLerp.Current;
+    public virtual int Priority => layer;
+
+    public virtual void Tick(float tickScale, ref Vector3 pos, ref Quaternion rot, ref float fov)
+    {
+        _layerScaleLerp.Tick(tickScale);
+        var (s, info) = (settings, eInfo);
+        var (hx, hy, hz) = (s.FromBackHomeX, s.FromBackHomeY, s.FromBackHomeZ);
         if (info.LocalPawnCast.HasVal)
-            home += new Vector3(-s.FromBackHomeIsCastingX, s.FromBackHomeIsCastingY, -s.FromBackHomeIsCastingZ);
-        home =
-            FromRow(info.LocalPawnBs, home)
-            + LaneShift(
-                s.FromBackHomeLaneSignX,
-                s.FromBackHomeLaneSignZ,
-                s.FromBackHomeLaneDeltaX,
-                s.FromBackHomeLaneDeltaZ
+            (hx, hy, hz) = (
+                hx + s.FromBackHomeIsCastingX,
+                hy + s.FromBackHomeIsCastingY,
+                hz + s.FromBackHomeIsCastingZ
             );
-        var look =
-            FromRow(info.LocalTargetBs, new(s.FromBackLookX, s.FromBackLookY, s.FromBackLookZ))
-            + LaneShift(
-                s.FromBackLookLaneSignX,
-                s.FromBackLookLaneSignZ,
-                s.FromBackLookLaneDeltaX,
-                s.FromBackLookLaneDeltaZ
-            );
-        Approach(home + info.Wobble, look, tickScale);
-        Blend(ref pos, ref rot);
+        var (signVec, deltaVec, delta, sign) = s.FromBackLaneDeltaMin1
+            ? (info.LaneSignBsVecMin1, info.LaneDeltaBsVecMin1, info.LaneDeltaMin1, info.LaneSignMin1)
+            : (info.LaneSignBsVec, info.LaneDeltaBsVec, info.LaneDelta, info.LaneSign);
+        var dScale = MathF.Abs(delta * info.LocalChunk.Dimensions.LaneWsScale);
+        var sScale = MathF.Abs(sign);
+        var pawnRow = info.Bs.GetWsPos(info.LocalChunk.Id, info.LocalPawnBs with { Lane = 0 });
+        var targetRow = info.Bs.GetWsPos(info.LocalChunk.Id, info.LocalTargetBs with { Lane = 0 });
+        var (f, r) = (info.LocalSideForward, info.LocalSideRight);
+
+        var homeT =
+            pawnRow
+            + new Vector3(0, hy, 0)
+            - f * hz
+            - r * hx
+            + f * (dScale * s.FromBackHomeLaneDeltaZ)
+            + f * (sScale * s.FromBackHomeLaneSignZ)
+            + deltaVec * s.FromBackHomeLaneDeltaX
+            + signVec * s.FromBackHomeLaneSignX
+            + info.Wobble;
+        var lookT =
+            targetRow
+            + f * s.FromBackLookZ
+            + r * s.FromBackLookX
+            + new Vector3(0, s.FromBackLookY, 0)
+            + f * (dScale * s.FromBackLookLaneDeltaZ)
+            + f * (sScale * s.FromBackLookLaneSignZ)
+            + deltaVec * s.FromBackLookLaneDeltaX
+            + signVec * s.FromBackLookLaneSignX;
+
+        BoardCamLayerSteps.Approach(ref _home, ref _lookAt, homeT, lookT, s.Speed * tickScale);
+        // The wobble is already part of the smoothed home.
+        BoardCamLayerSteps.Blend(ref pos, ref rot, _home, _lookAt, Vector3.Zero, LayerScale);
     }
 
-    private Vector3 FromRow(BoardPos cell, Vector3 offset) =>
-        EInfo.Bs.GetWsPos(EInfo.LocalChunk.Id, cell with { Lane = 0 })
-        + EInfo.LocalSideRight * offset.X
-        + Vector3.Up * offset.Y
-        + EInfo.LocalSideForward * offset.Z;
+    public virtual void End() => _isFinished = true;
 
-    private Vector3 LaneShift(float signX, float signZ, float deltaX, float deltaZ)
-    {
-        var (signVector, deltaVector, sign, delta) = DriverSettings.FromBackLaneDeltaMin1
-            ? (EInfo.LaneSignBsVecMin1, EInfo.LaneDeltaBsVecMin1, EInfo.LaneSignMin1, EInfo.LaneDeltaMin1)
-            : (EInfo.LaneSignBsVec, EInfo.LaneDeltaBsVec, EInfo.LaneSign, EInfo.LaneDelta);
-        var forward = MathF.Abs(delta * EInfo.LocalChunk.Dimensions.LaneWsScale) * deltaZ + MathF.Abs(sign) * signZ;
-        return EInfo.LocalSideForward * forward + deltaVector * deltaX + signVector * signX;
-    }
+    /// <summary>For the owner that drops the layer; it holds nothing of its own to let go of.</summary>
+    public virtual void Dispose() { }
 }

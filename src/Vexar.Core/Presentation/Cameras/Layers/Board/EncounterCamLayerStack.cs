@@ -31,9 +31,9 @@ public class EncounterCamLayerStack : ResolvedBehaviour
     private const float WideSightLength = 12;
 
     private readonly List<ICamLayer> _layers = [];
-    private readonly List<BoardCamLayer> _views = [];
+    private readonly List<ICamLayer> _views = [];
     private EncounterCamInfoSource? _source;
-    private BoardCamLayer? _shown;
+    private ICamLayer? _shown;
     private GyroCamLayer? _gyro;
     private Vector3 _kick;
     private int? _lastHealth;
@@ -43,7 +43,7 @@ public class EncounterCamLayerStack : ResolvedBehaviour
     public IEncounterCamInfo? Info => _source?.Info;
 
     /// <summary>The view that is faded in, or is fading in.</summary>
-    public BoardCamLayer? Shown => _shown;
+    public ICamLayer? Shown => _shown;
 
     public VirtualCamera Vcam => _vcam;
 
@@ -89,6 +89,9 @@ public class EncounterCamLayerStack : ResolvedBehaviour
     {
         var (s, mode) = (_settings, Mode());
         _fieldOfView = _vcam.FieldOfView;
+        var outcome = new BoardOutcomeCamLayer("outcome", CamLayer.Core, s, info, 0);
+        // The outcome's circle starts where a fade out would leave it, before the local side.
+        outcome.OnScaleLerpFinished(0);
         _views.AddRange([
             new BoardCloseCamLayer(
                 "close",
@@ -109,7 +112,7 @@ public class EncounterCamLayerStack : ResolvedBehaviour
                 Scale(EncounterCamMode.FromTop)
             ),
             new BoardFromBackCamLayer("from_back", CamLayer.Core, s, info, Scale(EncounterCamMode.FromBack)),
-            new BoardOutcomeCamLayer("outcome", CamLayer.Core, s, info, 0),
+            outcome,
         ]);
         _shown = _views[(int)mode - 1];
         _layers.AddRange(_views);
@@ -133,12 +136,12 @@ public class EncounterCamLayerStack : ResolvedBehaviour
             ? _rig.CurrentCameraMode
             : EncounterCamMode.FromTop;
 
-    private BoardCamLayer Wanted() =>
+    private ICamLayer Wanted() =>
         _encounterWorld.TryGetLevel(out var level) && level.Graph.Result.Now != EncounterResultForPlayer.StillInCombat
             ? _views[3]
             : _views[(int)Mode() - 1];
 
-    private void Show(BoardCamLayer view)
+    private void Show(ICamLayer view)
     {
         if (view == _shown)
             return;

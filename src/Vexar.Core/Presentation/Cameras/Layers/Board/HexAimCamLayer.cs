@@ -7,23 +7,37 @@ public class HexAimCamLayer(
     IEncounterCamInfo eInfo,
     CamHexAimSettings settings,
     float initialScale
-) : CamLayerBase(label, layer, initialScale)
+) : ICamLayer, IDisposable
 {
     // The aim stands where the layers before it put the camera and turns it to the target, so that the board stays in
     // the picture whatever the hex aims at, or if it aims at nothing.
     private const CastingCameraTargetType OriginKind = CastingCameraTargetType.None;
     private const CastingCameraTargetType AimToKind = CastingCameraTargetType.SenderTarget;
 
-    public IEncounterCamInfo EInfo => eInfo;
+    private readonly LerpHandler<float> _layerScaleLerp = CamLayerSteps.NewScaleLerp(initialScale);
+    private bool _isFinished;
 
+    public IEncounterCamInfo EInfo => eInfo;
     public CamHexAimSettings Settings => settings;
 
+    /// <summary>How far the camera is in the aiming pose, from 0 to 1.</summary>
     public float AimScale { get; set; }
+
+    /// <summary>The smoothed aiming position.</summary>
     public Vector3 AimPos { get; set; }
 
-    // Starts as no turn: a rotation of four zeros has no direction to blend from.
-    public Quaternion AimRot { get; set; } = Quaternion.Identity;
+    /// <summary>The smoothed aiming rotation. It starts all zero, which the first blend takes straight to its goal.</summary>
+    public Quaternion AimRot { get; set; }
 
+    public override string ToString() => $"{GetType().Name} '{Label}' ({LayerScale})";
+
+    public virtual string Label => label;
+    public virtual bool IsFinished => _isFinished;
+    public virtual LerpHandler<float> LayerScaleLerp => _layerScaleLerp;
+    public virtual float LayerScale => _layerScaleLerp.Current;
+    public virtual int Priority => layer;
+
+    /// <summary>Where a part of the local player's cast stands in the world, if it has a place.</summary>
     public Option<Vector3> GetPosForTarget(CastingCameraTargetType type) =>
         (type, eInfo.LocalPawnCast.ValOr(null)?.Aim) switch
         {
@@ -35,36 +49,42 @@ public class HexAimCamLayer(
             _ => Option<Vector3>.None,
         };
 
-    public override string ToString() => $"{GetType().Name} '{Label}' ({LayerScale})";
-
-    protected override void Apply(float tickScale, ref Vector3 pos, ref Quaternion rot)
+    // The layer's weight moves on but takes no part in the blend: the aim's own strength does.
+    public virtual void Tick(float tickScale, ref Vector3 pos, ref Quaternion rot, ref float fov)
     {
-        var (s, isCasting, goal, facing, aimTo) = (settings, eInfo.LocalPawnCast.HasVal, pos, rot, Vector3.Zero);
-        var hasAim = isCasting && GetPosForTarget(AimToKind).HasValOut(out aimTo);
-        if (isCasting)
+        _layerScaleLerp.Tick(tickScale);
+        var s = settings;
+        var (startAim, endAim) = Rates(s.StartAimLerpSpeed, s.EndAimLerpSpeed, s.UseTickScaleAdjustedAimLerpSpeed);
+        var (startPos, endPos) = Rates(s.StartPosLerpSpeed, s.EndPosLerpSpeed, s.UseTickScaleAdjustedPosLerpSpeed);
+        var (startRot, endRot) = Rates(s.StartRotLerpSpeed, s.EndRotLerpSpeed, s.UseTickScaleAdjustedRotLerpSpeed);
+
+        if (eInfo.LocalPawnCast.HasVal)
         {
             var origin = GetPosForTarget(OriginKind) | pos;
-            var side = s.UseLaneSignWithOffset && eInfo.LocalPawnBs.Lane < 0 ? -1 : 1;
-            facing = hasAim ? Quaternion.Facing(aimTo - origin) : rot;
-            goal = origin + facing * (s.LocalOffset * new Vector3(side, 1, 1));
+            var (aimRot, aimSpeed) = GetPosForTarget(AimToKind).HasValOut(out var aimTo)
+                ? (Quaternion.Facing(aimTo - origin), startAim)
+                : (rot, endAim);
+            var x = s.UseLaneSignWithOffset && eInfo.LocalPawnBs.Lane < 0 ? -s.LocalOffset.X : s.LocalOffset.X;
+            AimScale += Maths.Clamp01(aimSpeed) * (1 - AimScale);
+            AimPos = Vector3.Mix(AimPos, origin + aimRot * new Vector3(x, s.LocalOffset.Y, s.LocalOffset.Z), startPos);
+            AimRot = Quaternion.Mix(AimRot, aimRot, startRot);
         }
-        AimScale = Maths.Mix(
-            AimScale,
-            isCasting ? 1 : 0,
-            Rate(hasAim ? s.StartAimLerpSpeed : s.EndAimLerpSpeed, s.UseTickScaleAdjustedAimLerpSpeed)
-        );
-        AimPos = Vector3.Mix(
-            AimPos,
-            goal,
-            Rate(isCasting ? s.StartPosLerpSpeed : s.EndPosLerpSpeed, s.UseTickScaleAdjustedPosLerpSpeed)
-        );
-        AimRot = Quaternion.Mix(
-            AimRot,
-            facing,
-            Rate(isCasting ? s.StartRotLerpSpeed : s.EndRotLerpSpeed, s.UseTickScaleAdjustedRotLerpSpeed)
-        );
-        (pos, rot) = (Vector3.Mix(pos, AimPos, AimScale), Quaternion.Mix(rot, AimRot, AimScale));
+        else
+        {
+            AimScale = Maths.Mix(AimScale, 0, endAim);
+            AimPos = Vector3.Mix(AimPos, pos, endPos);
+            AimRot = Quaternion.Mix(AimRot, rot, endRot);
+        }
 
-        float Rate(float speed, bool isPerSecond) => isPerSecond ? speed * tickScale : speed;
+        pos = Vector3.Mix(pos, AimPos, AimScale);
+        rot = Quaternion.Mix(rot, AimRot, AimScale);
+
+        (float Start, float End) Rates(float start, float end, bool perTick) =>
+            perTick ? (start * tickScale, end * tickScale) : (start, end);
     }
+
+    public virtual void End() => _isFinished = true;
+
+    /// <summary>For the owner that drops the layer; it holds nothing of its own to let go of.</summary>
+    public virtual void Dispose() { }
 }
