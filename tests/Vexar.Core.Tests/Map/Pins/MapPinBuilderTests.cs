@@ -12,6 +12,7 @@ public sealed class MapPinBuilderTests : IDisposable
     private Option<PinModelWithLocalMeta> _lowest;
     private readonly MapPinBuilder _builder;
     private int _stocked;
+    private bool _isWorldActive = true;
 
     public MapPinBuilderTests()
     {
@@ -63,7 +64,10 @@ public sealed class MapPinBuilderTests : IDisposable
             ),
             Stub.Of<IDozurTileProvider>(("Controllers", atlas)),
             Stub.Of<IPinFactory>(("GetPin", (Func<object?>)(() => AssetPoolResult<PinChassis>.Invalid))),
-            Stub.Of<IMapWorld>(("IsActive", true), ("ContentParent", (Func<Transform?>)(() => null))),
+            Stub.Of<IMapWorld>(
+                ("IsActive", (Func<bool>)(() => _isWorldActive)),
+                ("ContentParent", (Func<Transform?>)(() => null))
+            ),
             Stub.Of<IDeviceLocation>(),
             Stub.Of<IDeviceLocalTime>(("UtcNow", (Func<DateTime>)(() => WallClock.UtcNow)))
         );
@@ -142,6 +146,23 @@ public sealed class MapPinBuilderTests : IDisposable
             [typeof(IBaked), typeof(IMapPinBuilder)],
             typeof(MapPinBuilder).GetInterfaces().Except(typeof(Behaviour).GetInterfaces()).OrderBy(face => face.Name)
         );
+    }
+
+    // While the map world is away, each turn still takes its pin from those waiting, and makes nothing of it.
+    [Fact]
+    public void Turns_while_the_map_world_is_away_make_nothing_and_use_up_their_pins()
+    {
+        _isWorldActive = false;
+        _started.Invoke(Pin("five", 5));
+        _started.Invoke(Pin("three", 3));
+
+        TakeTurn();
+        TakeTurn();
+        Assert.Equal(0, _builder.PendingSortedPinsCount);
+        _isWorldActive = true;
+        _host.StepFor(0.5f);
+
+        Assert.Empty(_made);
     }
 
     // Steps until the builder has taken one pin from those waiting.
