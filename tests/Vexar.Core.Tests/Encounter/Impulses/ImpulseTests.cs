@@ -103,6 +103,36 @@ public sealed class ImpulseTests
         Assert.Equal(expected, scaled.Power);
     }
 
+    // Two kinds take their fields in another order than they hold them: what is written follows the fields.
+    [Fact]
+    public void A_kind_whose_constructor_reorders_its_fields_still_writes_them_in_their_own_order()
+    {
+        string Members(object impulse) =>
+            string.Join(
+                " ",
+                Newtonsoft.Json.Linq.JObject.Parse(Json.Write(impulse)).Properties().Select(member => member.Name)
+            );
+        var health = new StatIntWithMaxAddImpulse(default, 3, IntWithMaxModProtocol.Current, false, true, true);
+        var mana = new StatManaSpawnAddImpulse(default, 2.5f, StatAddMode.AddBonus, true);
+
+        Assert.Equal(
+            "target_stat power protocol is_scalable keep_current_percent_if_possible raise_maximum_value_if_needed",
+            Members(health).Replace("type ", "")
+        );
+        Assert.Equal("target_mana add_mode power is_scalable", Members(mana).Replace("type ", ""));
+        Assert.Equal(
+            (3, IntWithMaxModProtocol.Current, false, true, true),
+            (
+                health.Power,
+                health.Protocol,
+                health.KeepCurrentPercentIfPossible,
+                health.RaiseMaximumValueIfNeeded,
+                health.IsScalable
+            )
+        );
+        Assert.Equal((StatAddMode.AddBonus, 2.5f, true), (mana.AddMode, mana.Power, mana.IsScalable));
+    }
+
     [Theory]
     [InlineData(0, 0, "teleport pos: Randomize rot: Ignore")]
     [InlineData(0.000001f, 0.00005f, "teleport pos: Randomize rot: Ignore")]
