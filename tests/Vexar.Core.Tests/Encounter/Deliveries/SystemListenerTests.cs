@@ -260,12 +260,61 @@ public sealed class SystemListenerTests : DeliveryTest
             ChunkId = Stage.Chunk.Id,
         };
         var flash = new PlayFxImpulse(new("default_hit_fxi"), AudioIdSet.Empty, PlayFxGameContext.HitImpact);
+        // The crystal's cell is marked for a developer by a ring of debug lines round it.
+        using var ring = new CaughtDebugLines(line =>
+            MathF.Abs(Vector3.Distance(line.From, place.Position) - 0.4f) < 0.01f
+        );
 
         Stage.Rerariri.Do(context, flash, new CreateManaCrystalImpulse { ManaCrystalId = Moon });
+        Assert.NotEmpty(ring.Lines);
         Host.StepUntil(() => Scenes.FindAll<ImpulseFx>().Length > 0, withinSeconds: 0.1f);
         Host.StepFor(0.5f);
 
         Assert.True(Assert.Single(Stage.Chunk.Pawns.Get(new(2, -4))).Stats.Has(RuntimeStat.ContainsManaCrystal));
+    }
+
+    [Theory]
+    [InlineData(PawnFromImpulseLevelProtocol.RelativeToSenderLevel, -3, 0)]
+    [InlineData(PawnFromImpulseLevelProtocol.RelativeToSenderLevel, 3, 5)]
+    [InlineData(PawnFromImpulseLevelProtocol.AbsoluteLevel, 4, 4)]
+    public void A_summoned_pawn_stands_at_the_origin_on_its_senders_side_and_level(
+        PawnFromImpulseLevelProtocol protocol,
+        int level,
+        int expected
+    )
+    {
+        Enter([]);
+        Player.Stats.Create(CommonStat.Level, 2);
+        Player.Stats.Create(CommonStat.Team, EncounterTeam.Player);
+        var cell = new BoardPos(0, -5);
+        var place = new StaticTref(Stage.Chunk.ToWs(cell));
+        var context = EncounterHitContext.FromAndTo(Player, ImpulseCause.Rule).At(place) with
+        {
+            ChunkId = Stage.Chunk.Id,
+        };
+        // The cross that marks the asked-for place for a developer has its middle there.
+        using var cross = new CaughtDebugLines(line =>
+            Vector3.Distance((line.From + line.To) / 2, place.Position) < 0.01f
+        );
+
+        Stage.Rerariri.Do(
+            context,
+            CreatePawnImpulse.Default with
+            {
+                Pawn = ContentShorthand.IdOf<PawnDefinition>("imp"),
+                Label = "summoned",
+                LevelProtocol = protocol,
+                Level = level,
+            }
+        );
+        Host.StepFor(0.5f);
+
+        var summoned = Assert.Single(Stage.Chunk.Pawns.Get(cell), pawn => $"{pawn}".EndsWith("summoned")).Stats;
+        Assert.Equal(
+            (EncounterTeam.Player, expected),
+            (summoned.Get(CommonStat.Team, EncounterTeam.Neutral), summoned.Get(CommonStat.Level, -1))
+        );
+        Assert.NotEmpty(cross.Lines);
     }
 
     [Fact]

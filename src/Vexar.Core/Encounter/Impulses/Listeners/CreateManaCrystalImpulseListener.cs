@@ -63,6 +63,14 @@ public class CreateManaCrystalImpulseListener : ISystemHasInit, ISystemHasInitSe
 
     private void Create(PawnDefinition definition, BoardChunkId chunkId, BoardPos cell)
     {
+        // Marks the crystal's cell, for a developer's eye: the game itself shows no debug lines.
+        DebugMore.DrawCircle(
+            _encounterWorld.BoardSpace.GetWsPos(new BoardPosInChunk(chunkId, cell)),
+            0.4f,
+            16,
+            Color.Cyan,
+            2
+        );
         var onBoard = new ExistsOnBoardRuleModel
         {
             ChunkId = chunkId,

@@ -11,7 +11,7 @@ public class CreatePawnImpulseListener : ISystemHasInit, ISystemHasInitSecondPas
 
     private CancelBundle _cancels = new();
 
-    // Marks where each summoned pawn was asked for, for a developer's eye only; off in play.
+    // A switch for following the summons in a log; fixed off, and nothing hangs on it.
     public bool DrawLog => false;
 
     public virtual void SystemInit_SecondPass() =>
@@ -76,8 +76,8 @@ public class CreatePawnImpulseListener : ISystemHasInit, ISystemHasInitSecondPas
     private BoardPos FindCell(EncounterHitContext context, EncounterTeam team)
     {
         var origin = context.OriginTref.Position;
-        if (DrawLog)
-            DebugMore.DrawX(origin, Color.Magenta, 2, 0.5f);
+        // Marks where the pawn was asked for, for a developer's eye: the game itself shows no debug lines.
+        DebugMore.DrawX(origin, Color.Green, 2, 0.5f);
         if (_encounterWorld.BoardSpace.TryGetChunk(context.ChunkId, out var chunk))
             return chunk.Clamp(
                 chunk.RoundToBs(origin),
