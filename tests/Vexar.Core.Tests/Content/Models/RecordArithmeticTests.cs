@@ -252,6 +252,32 @@ public sealed class RecordArithmeticTests
         Assert.Equal(Enum.GetValues<MannequinSlotId>(), Slots.All.Select(slot => slot.Id).Order());
     }
 
+    // A character gains slots as it levels; of all of them only the charms may be left bare.
+    [Theory]
+    [InlineData(0, "GearWand0 GearBook0 InnateHex0 InnateHex1")]
+    [InlineData(3, "GearRing0 GearWand0 GearBook0 InnateHex0 InnateHex1")]
+    [InlineData(10, "Charm0 GearAmulet0 GearRing0 GearWand0 GearBook0 InnateHex0 InnateHex1 InnateHex2")]
+    [InlineData(11, "Charm0 Charm1 GearAmulet0 GearRing0 GearWand0 GearBook0 InnateHex0 InnateHex1 InnateHex2")]
+    [InlineData(
+        27,
+        "Charm0 Charm1 Charm2 Charm3 GearAmulet0 GearRing0 GearWand0 GearBook0 "
+            + "InnateHex0 InnateHex1 InnateHex2 InnateHex3 InnateHex4 InnateHex5"
+    )]
+    public void A_slot_opens_at_its_level_and_only_charms_may_stay_empty(int level, string open)
+    {
+        var opened = Slots.All.Where(slot => slot is not CostumeSlot && slot.RequiredLevel <= level);
+        Assert.Equal(open, string.Join(' ', opened.Select(slot => slot.Id)));
+        Assert.All(CostumeSlot.Values, slot => Assert.Equal(0, slot.RequiredLevel));
+        Assert.Equal(
+            Slots.All.Where(slot => slot.CanBeEmpty),
+            Slots.All.Where(slot => slot.AllowedContent == SlotContent.Charm)
+        );
+        Assert.Equal(
+            [SlotContent.Neck, SlotContent.Ring, SlotContent.Wand, SlotContent.Book],
+            GearSlot.Values.Select(slot => slot.AllowedContent)
+        );
+    }
+
     // Only the gear, charm, innate hex and mask slots have names of their own; the other costume parts have none.
     [Fact]
     public void A_slot_is_named_by_what_it_accepts()
