@@ -289,8 +289,10 @@ public sealed class RefPoolTests : PoolTestBase
         Assert.Single(Host.Logged, entry => entry.Message == "PoolsSystem::SetActiveScenePool identical pool \"none\"");
     }
 
+    // A request in the interface's space never reaches the scene's pools, in either form, and one in the scene's
+    // space always does.
     [Fact]
-    public void A_model_request_reaches_the_model_form_of_the_scene_s_pools()
+    public void A_request_reaches_the_pools_of_its_space_in_either_form()
     {
         var id = AddToken();
         var scene = new CountingRepo(Stage.World);
@@ -298,30 +300,38 @@ public sealed class RefPoolTests : PoolTestBase
         var before = system.ActiveScenePool;
         system.ActiveScenePool = new(scene);
         List<int> values = [];
+        void Note(PoolResponse<Token> response) => values.Add(response.HasFabOut(out var fab) ? fab.Value : -1);
 
-        Pools.GetForScene(
-            id,
-            Stage.World,
-            new Token.Model(4),
-            response => values.Add(response.HasFabOut(out var fab) ? fab.Value : -1)
-        );
-        Pools.Get(
-            PoolSpace.ActiveScene,
-            id,
-            Stage.World,
-            new Token.Model(5),
-            response => values.Add(response.HasFabOut(out var fab) ? fab.Value : -1)
-        );
+        Pools.Get(PoolSpace.Ui, id, Stage.World).Dispose();
+        Pools.Get(PoolSpace.Ui, id, Stage.World, new Token.Model(3)).Dispose();
+        Assert.Equal((0, 0), (scene.Requests, scene.ModelRequests));
+
+        Pools.GetForScene(id, Stage.World, new Token.Model(4), Note);
+        Pools.Get(PoolSpace.ActiveScene, id, Stage.World, new Token.Model(5), Note);
+        Pools.Get(PoolSpace.ActiveScene, id, Stage.World);
         Host.Step();
         system.ActiveScenePool = before;
 
-        Assert.Equal(2, scene.ModelRequests);
+        Assert.Equal((3, 2), (scene.Requests, scene.ModelRequests));
         Assert.Equal([4, 5], values);
     }
 
     private sealed class CountingRepo(Transform inactiveParent) : RefPoolRepo("counting", inactiveParent)
     {
         public int ModelRequests { get; private set; }
+
+        /// <summary>Every request, a model request among them, since the model form lends through the plain one.</summary>
+        public int Requests { get; private set; }
+
+        public override AssetPoolResult<T> Get<T>(
+            AssetId<T> id,
+            Transform? parent,
+            Action<PoolResponse<T>>? onResponse = null
+        )
+        {
+            Requests++;
+            return base.Get(id, parent, onResponse);
+        }
 
         public override AssetPoolResult<T> Get<T, TModel>(
             AssetId<T> id,
