@@ -57,6 +57,14 @@ public sealed class ItemSlotTests : IDisposable
         slot.ChangeContents(SlotContents.EmptyAndUnequipped);
         Assert.False(slot.CanClick);
         Assert.Equal("item_slot_empty", slot.Name);
+        var name = slot.GetAllInChildren<ItemSlotLabelWidget>().Single();
+        Assert.Equal(("", false), (name._text.Text, name._imageRect.SceneObject.IsActive));
+
+        // The context's own label stands in for the item's title.
+        var named = Slot(Counted, Contents(1), new SlotContext(0, "Yours".Some(), default));
+        _host.StepFor(0.5f);
+        var own = named.GetAllInChildren<ItemSlotLabelWidget>().Single();
+        Assert.Equal(("Yours", true), (own._text.Text, own._imageRect.SceneObject.IsActive));
     }
 
     // A slot set in a holder of its own stands in its middle and fills it, whatever size its template was made at.
