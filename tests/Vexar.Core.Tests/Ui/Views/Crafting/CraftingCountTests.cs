@@ -86,6 +86,61 @@ public sealed class CraftingCountTests
         Assert.Empty(host.Errors);
     }
 
+    // An ingredient's slot shows what is held against what is needed, red and marked while short, and starts unselected.
+    [Theory]
+    [InlineData(true, 2, "2 / 3", 0, 1, 0)]
+    [InlineData(true, 3, "3 / 3", 1, 0, 0)]
+    [InlineData(false, 3, "", 0, 0, 1)]
+    public void AnIngredientsSlotShowsWhatIsHeldAgainstWhatIsNeeded(
+        bool hasItem,
+        int held,
+        string text,
+        float valid,
+        float invalid,
+        float empty
+    )
+    {
+        using var host = new HeadlessHost();
+        var root = UiTransform.Create("ingredient").SceneObject;
+        ImageAlphaLerper Mark(string name)
+        {
+            var image = UiTransform.Create(name, root.Transform).SceneObject.Add<Image>();
+            return image.SceneObject.Add<ImageAlphaLerper>(mark => mark._target = image);
+        }
+        var quantity = UiTransform.Create("quantity", root.Transform).SceneObject.Add<Label>();
+        var (selected, isEmpty, isValid, isInvalid) = (Mark("selected"), Mark("empty"), Mark("valid"), Mark("invalid"));
+        var slot = root.Add<PlayerSlotCraftingIngredientWidget>(made =>
+        {
+            made._iconImage = UiTransform.Create("icon", root.Transform).SceneObject.Add<Image>();
+            made._selectButton = root.Add<Button>();
+            made._quantityText = quantity;
+            var tint = UiTransform.Create("tint", root.Transform).SceneObject.Add<Image>();
+            made._quantityLerper = tint.SceneObject.Add<ImageColorLerper>(lerper => lerper._target = tint);
+            (made._isSelectedLerper, made._isEmptyLerper, made._isValidLerper, made._isInvalidLerper) = (
+                selected,
+                isEmpty,
+                isValid,
+                isInvalid
+            );
+        });
+        var picked = 0;
+        slot.Select();
+        host.Wait(0.5f);
+        slot.Set(new(hasItem ? new Ingredient() : null, 3, held, () => picked++));
+        host.Wait(0.5f);
+
+        Assert.Equal(text, quantity.Text);
+        Assert.Equal((valid, invalid, empty, 0f), (isValid.Value, isInvalid.Value, isEmpty.Value, selected.Value));
+        if (hasItem)
+            Assert.Equal(
+                held < 3 ? Palette.ScaryRed : Palette.White,
+                ((ImageColorLerper)slot._quantityLerper).LerpValue
+            );
+        Assert.False(slot._iconImage.SceneObject.IsActive);
+        slot._selectButton.OnClick(new PointerEvent());
+        Assert.Equal(1, picked);
+    }
+
     [Theory]
     [InlineData(3, 0.32f)]
     [InlineData(5, 0.32f)]
