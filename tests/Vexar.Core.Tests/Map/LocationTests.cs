@@ -37,6 +37,31 @@ public sealed class LocationTests : IDisposable
         Assert.Equal(135 + east / 1000f, location.Location.Longitude, 0.00005f);
     }
 
+    // F2 takes the keys off the walk and gives them back; the location stays where they left it meanwhile.
+    [Fact]
+    public void F2_switches_the_walking_keys_off_and_on_again()
+    {
+        var location = Start<EditorControllableLocationSystem>(MainScene.SetUpDesktopLocation);
+        location.SetLocation(new(35, 135));
+        _host.Step(2);
+
+        Press(Key.F2);
+        InputFeed.SetKey(Key.W, true);
+        _host.Step(100);
+        Assert.Equal(new(35, 135), location.Location);
+
+        Press(Key.F2);
+        _host.Step(100);
+        Assert.Equal(35 + 100 * 0.000004f, location.Location.Latitude, 0.00002f);
+
+        void Press(Key key)
+        {
+            InputFeed.SetKey(key, true);
+            _host.Step();
+            InputFeed.SetKey(key, false);
+        }
+    }
+
     // The heading follows the map's camera while the player steers it, and holds while the camera flies on its own.
     [Fact]
     public void The_heading_holds_while_the_map_camera_flies_on_its_own()
