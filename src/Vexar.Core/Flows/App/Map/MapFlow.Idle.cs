@@ -17,14 +17,8 @@ public sealed partial class MapFlow
         if (NoM || _map is null)
             return;
 
-        if (!_isFirstPinSetLoadComplete && _map.PinBuilder.PendingPinsForEvalCount < 1)
-            _isFirstPinSetLoadComplete = true;
-
-        if (!_hasAllLoadCompleted && _isFirstPinSetLoadComplete && _isMapTileLoadComplete && _mapCam is not null)
-        {
-            _hasAllLoadCompleted = true;
+        if (_load.Step(_map.PinBuilder.PendingPinsForEvalCount, _mapCam is not null))
             HandleLoadFinished0_TearDownLoadScreen();
-        }
 
         _pending.Step(_map);
 
@@ -53,7 +47,7 @@ public sealed partial class MapFlow
     private MapIdle NewIdle() =>
         new(
             new(
-                () => _isFirstPinSetLoadComplete && _hasAllLoadCompleted,
+                () => _load.IsFirstPinSetLoadComplete && _load.HasAllLoadCompleted,
                 () => _map is not null && _map.UserControl.AllowPinSelection,
                 () => _playables.IsBusy,
                 () => CastBlockToken.HasVal,

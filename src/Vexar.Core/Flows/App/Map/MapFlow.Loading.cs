@@ -8,12 +8,11 @@ public sealed partial class MapFlow
     /// <summary>The tile builder's progress: enough tiles built lets the map count as loaded.</summary>
     public void OnMapProcessingStatusChanged(MapBuildProcessingStatus status)
     {
-        if (status.TileCount < _minTilesToLoad)
+        if (!_load.OnProcessingStatusChanged(status))
             return;
         if (MapProcessingToken.HasValOut(out var processing))
             processing.Clear();
         MapProcessingToken = default;
-        _isMapTileLoadComplete = true;
     }
 
     /// <summary>Sets the map's music afresh, for the time of day.</summary>

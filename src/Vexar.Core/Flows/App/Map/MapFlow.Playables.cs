@@ -49,7 +49,7 @@ public sealed partial class MapFlow
     private void OnPlayableChainEnded()
     {
         var fromMail = _mail.EndChain();
-        if (NoM || !_hasAllLoadCompleted || !(fromMail || LowerUi.IsEmpty))
+        if (NoM || !_load.HasAllLoadCompleted || !(fromMail || LowerUi.IsEmpty))
             return;
         OnBackFromPlayer();
     }

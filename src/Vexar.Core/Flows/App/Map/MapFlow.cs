@@ -88,10 +88,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     private MapMasterController? _map;
     private Option<MapSceneFactoryResult> _mapFromFactory;
     private AssetPoolResult<PlayerPinChassis>? _playerPin;
-    private bool _isFirstPinSetLoadComplete;
-    private bool _isMapTileLoadComplete;
-    private bool _hasAllLoadCompleted;
-    private int _minTilesToLoad;
+    private readonly MapLoadGate _load = new();
     private Option<int> _lastMeshSize;
     private DateTime _mapLoadStartTimeStamp;
 
@@ -101,9 +98,9 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     /// <summary>The tile builder's two subscriptions while the map is loading.</summary>
     public Option<CancelBundle> MapProcessingToken { get; private set; }
 
-    public bool HasAllLoadCompleted => _hasAllLoadCompleted;
-    public bool IsFirstPinSetLoadComplete => _isFirstPinSetLoadComplete;
-    public bool IsMapTileLoadComplete => _isMapTileLoadComplete;
+    public bool HasAllLoadCompleted => _load.HasAllLoadCompleted;
+    public bool IsFirstPinSetLoadComplete => _load.IsFirstPinSetLoadComplete;
+    public bool IsMapTileLoadComplete => _load.IsMapTileLoadComplete;
     internal Option<MapMasterController> Map => _map is null ? default : _map.Some();
 
     /// <summary>Whether the map is showing, or on its way.</summary>
@@ -145,8 +142,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     public override void Set(Model m)
     {
         base.Set(m);
-        _hasAllLoadCompleted = false;
-        _isMapTileLoadComplete = false;
+        _load.Begin();
         _ambience.Open();
         var constants = _contentRepo.TryGetTheOnly<GameConstantsManifest>();
         ResetIdleClocks();
@@ -257,8 +253,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _mapWorld.SetPlayerPin(_playerPin);
         _mapWorld.RegisterForClear(_playerPin.Ref);
 
-        _minTilesToLoad = (int)MathF.Ceiling(map.Extents.ExtentTileCount * 0.5f);
-        _sharedLoadingUi.AddWork(_minTilesToLoad);
+        _sharedLoadingUi.AddWork(_load.Expect(map.Extents.ExtentTileCount));
         var processing = new CancelBundle();
         processing += map.TileBuilder.OnProcessingStatusChanged.Subscribe(OnMapProcessingStatusChanged);
         processing += map.TileBuilder.OnProcessingWorkCompleted.Subscribe(_sharedLoadingUi.CompleteWork);
@@ -357,7 +352,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         MapProcessingToken = default;
         LowerUi.End(_uiTransit.Hide(ScreenPos.Down));
         _hub.End();
-        if (!_hasAllLoadCompleted)
+        if (!_load.HasAllLoadCompleted)
             _sharedLoadingUi.End();
         _place.Save();
         _shader.VexarMapEnabledLerp.Set(0, Timing.ShortEase);
