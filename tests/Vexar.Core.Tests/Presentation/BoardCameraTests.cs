@@ -199,6 +199,28 @@ public sealed class BoardCameraTests : FighterTest
         Assert.True(Vector3.Dot(sight, (foe.Position - pos).Normalized) > 0.9f, "the camera to look at the enemy");
     }
 
+    // From behind and above the local pawn's row, looking down the lanes at its target's row; a cast lifts the view
+    // by 1.3 and takes it 1.5 further back.
+    [Fact]
+    public void TheViewFromBehindStandsOverThePawnsRowAndBacksAwayForACast()
+    {
+        Fighter(EncounterTeam.Baddy, new(0, 3));
+        var info = Refreshed(Fighter(EncounterTeam.Player, new(1, -3)));
+        var back = new BoardFromBackCamLayer("from_back", CamLayer.Core, _settings, info, 1);
+        var (pos, rot) = Tick(back, 1 / _settings.Speed);
+
+        var row = info.Bs.GetWsPos(info.LocalChunk.Id, info.LocalPawnBs with { Lane = 0 });
+        var standing = row + Vector3.Up * 15 - info.LocalSideForward * 25;
+        AssertNear(standing, back.Home);
+        AssertNear(info.Bs.GetWsPos(info.LocalChunk.Id, info.LocalTargetBs with { Lane = 0 }), back.LookAt);
+        AssertNear(standing, pos);
+        Assert.True(Quaternion.Angle(Quaternion.Facing(back.LookAt - back.Home), rot) < 0.01f);
+
+        info.LocalPawnCast = Stub.Of<IHex>().Some();
+        Tick(back, 1 / _settings.Speed);
+        AssertNear(standing + Vector3.Up * 1.3f - info.LocalSideForward * 1.5f, back.Home);
+    }
+
     // Without weights the top view has nothing to stand on or look at, and says so every tick.
     [Fact]
     public void TheTopViewWithoutWeightsLeavesThePoseAlone()
