@@ -127,6 +127,28 @@ public sealed class ContentSyncTests : IDisposable
         Assert.Equal(asksForChanges ? _lastPull : AppConsts.InauguralContentDate, Assert.Single(_since));
     }
 
+    // The first pull of a day says why it asks for everything, while the flow's log switch is on.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFullPullForANewDayIsToldOnlyWithTheLogSwitch(bool showLog)
+    {
+        _lastPull = WallClock.UtcNow.Date.AddDays(-1);
+        Start();
+        _flow._showLog = showLog;
+        Set();
+
+        Assert.Equal(
+            showLog,
+            _host.Logged.Any(entry =>
+                entry.Message.StartsWith(
+                    "IntroContentSyncFlow::DoContentSync_Pull last pull was on a diff day, reverting to hastings, newPullUtc: ",
+                    StringComparison.Ordinal
+                )
+            )
+        );
+    }
+
     // Every type of the reply is written to the cache with the device's time, with all the repository holds of it,
     // whether or not the reply brought records of it; a type of which the repository holds nothing is told of as an
     // error and not cached.

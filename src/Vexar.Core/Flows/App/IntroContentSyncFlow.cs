@@ -128,9 +128,10 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
         var newPullUtc = WallClock.UtcNow;
         if (newPullUtc.Date != lastPullUtc.Date)
         {
-            Log.Info(
-                $"{Owner}::DoContentSync_Pull last pull was on a diff day, reverting to hastings, newPullUtc: {newPullUtc}, lastPullUtc: {lastPullUtc}"
-            );
+            if (ShowLog)
+                Log.Info(
+                    $"{Owner}::DoContentSync_Pull last pull was on a diff day, reverting to hastings, newPullUtc: {newPullUtc}, lastPullUtc: {lastPullUtc}"
+                );
             lastPullUtc = AppConsts.InauguralContentDate;
         }
 
