@@ -122,6 +122,44 @@ public sealed class ConsumablePickerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The picker holds the fight still, so that a chosen draught primes until it is confirmed: a tap of its key uses
+    // it, as a tap of its button does, rather than leaving it priming for the next press to take back.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATapOfAConsumablesKeyOrButtonUsesIt(bool byKey)
+    {
+        var player = Player(1);
+        var (confirmed, cancelled) = (0, 0);
+        var pause = _stage.Clock.Pause();
+        var picker = Open(
+            player,
+            hovered: potion =>
+                _stage.Rerariri.Do(
+                    EncounterHitContext.FromAndTo(player, ImpulseCause.Rule),
+                    new CastHexAtIndexImpulse(potion.HexId.LoadoutKey, potion.LoadoutIndex, AutoPrimeOutro: false)
+                ),
+            confirmed: () => confirmed++,
+            cancelled: () => cancelled++
+        );
+        (confirmed, cancelled) = (0, 0);
+        var button = Assert.Single(Shown(picker));
+        if (byKey)
+        {
+            InputFeed.SetKey(Key.Digit1, down: true);
+            _host.Step();
+            InputFeed.SetKey(Key.Digit1, down: false);
+            _host.Step();
+        }
+        else
+            _host.TapMiddleOf(button);
+
+        Assert.Equal((1, 0), (confirmed, cancelled));
+        pause.Cancel();
+        End();
+        Assert.Empty(_host.Errors);
+    }
+
     private static List<EncounterHexWidget> Shown(EncounterLocalPawnConsumablesViewController picker) =>
         [.. picker.GetAllInChildren<EncounterHexWidget>().Where(button => button.SceneObject.IsActiveInHierarchy)];
 
@@ -155,6 +193,7 @@ public sealed class ConsumablePickerTests : IDisposable
     private EncounterLocalPawnConsumablesViewController Open(
         PawnChassis player,
         float settle = 0.5f,
+        Action<HexLoadoutStatValue.Element>? hovered = null,
         Action? confirmed = null,
         Action? cancelled = null,
         UiGoBack? goBack = null
@@ -164,7 +203,7 @@ public sealed class ConsumablePickerTests : IDisposable
             _stage.Assets.Resources.Views.EncounterLocalPawnConsumables,
             new EncounterLocalPawnConsumablesViewController.Model(
                 player,
-                _ => { },
+                hovered ?? (_ => { }),
                 (_, _) => { },
                 _ => confirmed?.Invoke(),
                 () => cancelled?.Invoke(),

@@ -115,7 +115,12 @@ public sealed partial class EncounterHexWidget
     {
         if (ShowInputLog)
             Log.Info($"{GetType().Name}::OnSelectConfirm");
-        if (NoM || _timeSinceLastClick < ClickCooldown)
+        if (NoM)
+            return;
+        // A key that comes up soon leaves a hex priming to finish on its own. A button that always confirms its
+        // release takes the key's release as it takes the pointer's: in the consumables' picker, which holds the
+        // fight still, nothing else would finish the priming, and the next press would take the choice back.
+        if (_timeSinceLastClick < ClickCooldown && !(M.AlwaysConfirm && Hex.IsPriming))
             return;
 
         _timeSinceLastClick = 0;
