@@ -193,6 +193,34 @@ public sealed class ItemAnatomyTests
         Assert.Empty(host.Errors);
     }
 
+    // Worn, an item is turned as its equip node is and stepped back by that node's own place, whatever its scale; in
+    // the world it takes the equip multiplier only when held by that node.
+    [Theory]
+    [InlineData(InventoryItemAnatomyRefNode.Equip, 3)]
+    [InlineData(InventoryItemAnatomyRefNode.Slot, 2)]
+    public void A_worn_item_is_turned_and_stepped_back_by_its_equip_node(InventoryItemAnatomyRefNode node, float scale)
+    {
+        using var host = new HeadlessHost();
+        SystemSet.Start(Stub.Of<IUiSpace>(), Stub.Of<IEncounterClock>());
+        var turn = Quaternion.CreateFromYawPitchRoll(0.5f, -0.3f, 0);
+        var item = new SceneObject("sword", new SceneObject("hand").Transform).Add<InventoryItemAnatomy>(anatomy =>
+        {
+            var grip = anatomy.Transform.Child("equip_attach");
+            (grip.LocalPosition, grip.LocalRotation) = (new(0.1f, 0.6f, -0.2f), turn);
+            anatomy.ScaleBlock = PropScaleBlock.One with { EquipScaleMultiplier = 1.5f };
+            anatomy.Bake();
+        });
+
+        item.SetContext(ScalingSpace.World, 2, InventoryItemAnatomyState.Active, node);
+
+        Assert.Equal(new Vector3(scale), item.Transform.LocalScale);
+        if (node != InventoryItemAnatomyRefNode.Equip)
+            return;
+        Assert.Equal(turn, item.Transform.LocalRotation);
+        var back = Vector3.Transform(-new Vector3(0.1f, 0.6f, -0.2f), turn);
+        Assert.True(Vector3.Distance(back, item.Transform.LocalPosition) < 1e-5f, $"{item.Transform.LocalPosition}");
+    }
+
     // An item without an equip node is held by its root, which stays where its holder is however often it is set.
     [Fact]
     public void An_item_held_by_its_own_root_stays_on_its_holder()
