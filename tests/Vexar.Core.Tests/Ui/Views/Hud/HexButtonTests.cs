@@ -156,7 +156,68 @@ public sealed class HexButtonTests : IDisposable
 
         Assert.True(held.Count >= 2);
         Assert.True(held[^1] > held[0], "the time held does not grow");
-        Assert.Contains(_host.Errors, error => error.Message.Contains("could not handle SelectTickResponse '7'"));
+        Assert.Contains(
+            _host.Errors,
+            error => error.Message.Contains("EncounterHexWidget::OnStep could not handle SelectTickResponse '7'")
+        );
+        token.End();
+        _host.StepFor(0.5f);
+    }
+
+    // A touch let go while the hex primes casts it when its cast time is met or the button always confirms, and
+    // stops it otherwise; a press on the hex that is being cast stops it and starts nothing.
+    [Theory]
+    [InlineData(true, "start confirm")]
+    [InlineData(false, "start cancel")]
+    public void ATouchLetGoWhilePrimingCastsOnlyWhenItMayAndAPressOnTheCastingHexStopsIt(
+        bool alwaysConfirm,
+        string heard
+    )
+    {
+        var player = Player(charged: true);
+        var token = OpenBar(player, () => { });
+        var button = Scenes.FindAll<EncounterHexWidget>().Single(widget => widget.SceneObject.IsActiveInHierarchy);
+        var entry = player.Stats.Get(RuntimeStat.HexLoadout).Val.Content[0];
+        List<string> calls = [];
+        button.Set(
+            new(
+                player,
+                entry.HexController,
+                default,
+                showCastDebug: false,
+                alwaysConfirm,
+                null,
+                null,
+                () =>
+                {
+                    calls.Add("start");
+                    _stage.Rerariri.Do(
+                        EncounterHitContext.FromAndTo(player, ImpulseCause.Rule),
+                        new CastHexAtIndexImpulse(entry.HexId.LoadoutKey, entry.LoadoutIndex, false)
+                    );
+                },
+                _ => EncounterHexWidget.SelectTickResponse.None,
+                _ => calls.Add("confirm"),
+                _ => calls.Add("cancel")
+            )
+        );
+
+        var rect = (UiTransform)button._crier.Transform;
+        InputFeed.MovePointer(rect.LocalToScreen(rect.Rect.Center)!.Value);
+        InputFeed.SetButton(PointerButton.Primary, true);
+        _host.Step();
+        Assert.True(entry.HexController.IsPriming, "the press did not start the hex");
+        InputFeed.SetButton(PointerButton.Primary, false);
+        _host.Step();
+        Assert.Equal(heard, string.Join(" ", calls));
+
+        // Nothing here stopped the hex, so it still primes, and the next press stops it.
+        InputFeed.SetButton(PointerButton.Primary, true);
+        _host.Step();
+        Assert.Equal(heard + " cancel", string.Join(" ", calls));
+        InputFeed.SetButton(PointerButton.Primary, false);
+        _host.Step();
+
         token.End();
         _host.StepFor(0.5f);
     }

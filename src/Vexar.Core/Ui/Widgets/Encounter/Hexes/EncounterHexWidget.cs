@@ -126,7 +126,7 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
             _selectParams = new(_selectParams.ElapsedTime + FrameTime.Delta);
             var response = M.OnSelectTick(_selectParams);
             if (response is not (SelectTickResponse.None or SelectTickResponse.Cancel))
-                Log.Error($"{GetType().Name} could not handle {nameof(SelectTickResponse)} '{response}'");
+                Unhandled.Report(GetType().Name, response);
         }
     }
 
