@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Vexar.Core.Tests;
 
 /// <summary>When the lasting delivery rules act: after their delay, and for as long as their longest time allows.</summary>
@@ -108,80 +106,5 @@ public sealed class DeliveryRuleWindowTests : DeliveryTest
     }
 
     private static IFrameTickingRule Make(DeliveryRuleModel model, StillBody body) =>
-        (IFrameTickingRule)
-            Activator.CreateInstance(
-                typeof(DeliveryRuleController<>)
-                    .Assembly.GetTypes()
-                    .Single(type => type.GetCustomAttribute<BoundToRuleModel>()?.RuleModelType == model.GetType()),
-                body,
-                model
-            )!;
-
-    /// <summary>A delivery that stays where it is, moving at a walk, and counts what its rules ask of it.</summary>
-    private sealed class StillBody(BoardChunkId chunk, Option<PawnInstanceRef> sender, Vector3 place) : IDeliveryChassis
-    {
-        public int Acts { get; set; }
-        public float ElapsedLifeTime { get; set; }
-
-        public Vector3 Place { get; set; } = place;
-
-        public Vector3 Position
-        {
-            get => Place;
-            set => Acts++;
-        }
-
-        public Quaternion Rotation
-        {
-            get => Quaternion.Identity;
-            set => Acts++;
-        }
-
-        public Vector3 Forward => Vector3.Forward;
-        public ITref AsTref => new StaticTref(Place);
-        public bool IsValid => true;
-        public DeliveryInstanceId InstanceId => default;
-        public string DebugName => "body";
-        public Option<EncounterHitContext> Context => default;
-        public Option<PawnInstanceRef> Sender => sender;
-        public Option<HexInstanceRef> Hex => default;
-        public VolumeChannel AudioGroup => default;
-        public HexStyle Style => default!;
-        public ITref TargetTref => new StaticTref(Place);
-        public BoardChunkId ChunkId => chunk;
-        public BoardRowFace BoardFace => BoardRowFace.Positive;
-        public BoardPos OriginBoardPos => default;
-        public Vector3 Velocity => Vector3.Forward;
-        public DeliverySequenceConfig SequenceConfig => default!;
-        public DeliveryPierceConfig PierceConfig => default!;
-        public int PirecesElapsed => 0;
-        public DeliveryPayloadHandlingConfig PayloadHandlingConfig => default!;
-        public float TimeScale => 1;
-        public float SpeedMult { get; set; } = 1;
-        public float Speed => 1;
-
-        public void AddTargetSpread(Vector3 spreadByAxis) => Acts++;
-
-        public void SetPosition(Vector3 newPos) => Acts++;
-
-        public void ApplyPositionDelta(Vector3 posDelta) => Acts++;
-
-        public void ApplyForce(Vector3 force) => Acts++;
-
-        public void ApplyRotation(Vector3 eulerDelta) => Acts++;
-
-        public void DampenVelocity(float mult) => Acts++;
-
-        public void LimitVelocity(float maxSpeed, float limitScale) => Acts++;
-
-        public void ReflectVelocity(Plane reflectPlane, Vector3 relevantAxis) => Acts++;
-
-        public DeliveryHitEval HandlePayload(StaticTref point, bool forceApplyPayload) => default;
-
-        public DeliveryHitEval HandlePayload(IPawnChassis pawn, StaticTref point, bool forceApplyPayload) => default;
-
-        public void End() { }
-
-        public void HandleConcludeDelivery() { }
-    }
+        (IFrameTickingRule)StillBody.Make(model, body);
 }

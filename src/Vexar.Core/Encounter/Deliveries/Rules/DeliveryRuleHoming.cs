@@ -7,14 +7,14 @@ internal static class DeliveryRuleHoming
     /// The goal as the model asks it to be kept: the live place, or a copy frozen now. A way of keeping it that the
     /// rule does not know is told, and the rule's own fallback is used.
     /// </summary>
-    internal static ITref? Keep(ITref? live, HomingTargetPersistenceMode mode, string ruleName, Func<ITref?> otherwise)
+    internal static ITref Keep(ITref live, HomingTargetPersistenceMode mode, string ruleName, Func<ITref> otherwise)
     {
         switch (mode)
         {
             case HomingTargetPersistenceMode.UseTarget:
                 return live;
             case HomingTargetPersistenceMode.StaticSnapshotAtAcquisition:
-                return live?.GetStaticSnapshot();
+                return live.GetStaticSnapshot();
             default:
                 Log.Error(
                     ruleName

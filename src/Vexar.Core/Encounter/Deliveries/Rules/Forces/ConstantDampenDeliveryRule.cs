@@ -29,6 +29,6 @@ public sealed class ConstantDampenDeliveryRule(IDeliveryChassis chassis, Constan
     {
         // Its window is counted in physics steps, whatever the frame took.
         if (DeliveryRuleTiming.IsInWindow(Chassis, M.Delay, M.MaxTime, ref _timeElapsed, FrameTime.FixedDelta))
-            Chassis.DampenVelocity(MathF.Min(M.Dampening * tickScale, 1));
+            Chassis.DampenVelocity(M.Dampening * tickScale);
     }
 }

@@ -46,9 +46,13 @@ public sealed class ConstantForceToSenderDeliveryRule
     private float _timeElapsed;
 
     public ConstantForceToSenderDeliveryRule(IDeliveryChassis chassis, ConstantForceToSenderRuleModel m)
-        : base(chassis, m) =>
-        // An unknown way of keeping the goal sends the boomerang to where it was aimed instead.
-        _tref = DeliveryRuleHoming.Keep(FindSender(), m.PersistenceMode, GetType().Name, () => chassis.TargetTref);
+        : base(chassis, m)
+    {
+        // Without its sender the boomerang keeps no goal, whatever the record asks; an unknown way of keeping it sends
+        // the boomerang to where it was aimed instead.
+        if (FindSender() is { } sender)
+            _tref = DeliveryRuleHoming.Keep(sender, m.PersistenceMode, GetType().Name, () => chassis.TargetTref);
+    }
 
     public void FrameTick(float tickScale)
     {

@@ -52,8 +52,9 @@ public sealed class ConstantForceToSenderTargetDeliveryRule
     public ConstantForceToSenderTargetDeliveryRule(IDeliveryChassis chassis, ConstantForceToSenderTargetRuleModel m)
         : base(chassis, m)
     {
-        var live = FindSenderTarget();
-        _toTref = DeliveryRuleHoming.Keep(live, m.PersistenceMode, GetType().Name, () => live);
+        // A sender without a target leaves the rule with no goal, whatever the record asks.
+        if (FindSenderTarget() is { } live)
+            _toTref = DeliveryRuleHoming.Keep(live, m.PersistenceMode, GetType().Name, () => live);
     }
 
     public void FrameTick(float tickScale)

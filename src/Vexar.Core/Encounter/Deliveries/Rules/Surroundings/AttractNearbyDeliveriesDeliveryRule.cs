@@ -24,11 +24,13 @@ public sealed class AttractNearbyDeliveriesRuleModel : DeliveryRuleModel
 [BoundToRuleModel(typeof(AttractNearbyDeliveriesRuleModel))]
 public sealed class AttractNearbyDeliveriesDeliveryRule(IDeliveryChassis chassis, AttractNearbyDeliveriesRuleModel m)
     : DeliveryRuleController<AttractNearbyDeliveriesRuleModel>(chassis, m),
-        IFrameTickingRule
+        IFrameTickingRule,
+        IGizmoDrawingRule
 {
     private const float CastFrequency = 0.1f;
     private const int MaxHits = 25;
     private const int MaxSubjects = 10;
+    private const int SearchMarkSegments = 16;
 
     private readonly Collider[] _hits = new Collider[MaxHits];
     private readonly List<(AbstractDeliveryChassis Body, DeliveryInstanceId Id)> _subjects = new(MaxSubjects);
@@ -53,11 +55,20 @@ public sealed class AttractNearbyDeliveriesDeliveryRule(IDeliveryChassis chassis
         }
     }
 
+    /// <summary>A line to each delivery that the last search found.</summary>
+    public void DrawGizmos()
+    {
+        foreach (var (body, id) in _subjects)
+            if (body.IsServing(id))
+                DebugMore.DrawLine(Chassis.Position, body.Position, Chassis.Style.Color, 0);
+    }
+
     private void Cast()
     {
         _timeSinceLastCast = 0;
         _subjects.Clear();
         _hitCount = Physics.FindInSphere(Chassis.Position, M.Radius, _hits, Layers.EncounterAnyDeliveryMask);
+        DebugMore.DrawCircle(Chassis.Position, M.Radius, SearchMarkSegments, Chassis.Style.Color, CastFrequency);
 
         // Only the first ten found are looked at, whichever of them turn out to be deliveries.
         foreach (var hit in _hits.AsSpan(0, Math.Min(_hitCount, MaxSubjects)))
@@ -66,7 +77,10 @@ public sealed class AttractNearbyDeliveriesDeliveryRule(IDeliveryChassis chassis
                 hit.SceneObject.GetInParents<AbstractDeliveryChassis>() is { } body
                 && body.InstanceId != Chassis.InstanceId
             )
+            {
                 _subjects.Add((body, body.InstanceId));
+                DebugMore.DrawLine(Chassis.Position, body.Position, Chassis.Style.Color, CastFrequency);
+            }
         }
     }
 }

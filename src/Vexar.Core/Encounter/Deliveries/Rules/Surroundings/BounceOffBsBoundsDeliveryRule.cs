@@ -59,6 +59,8 @@ public sealed class BounceOffBsBoundsDeliveryRule
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
 
+    private const float SameNormal = 9.9999994e-11f;
+
     private Vector3 _lastBounceNormal;
 
     // Every new edge met counts, also once the bounces are used up.
@@ -100,7 +102,8 @@ public sealed class BounceOffBsBoundsDeliveryRule
             );
             return;
         }
-        if (normal == _lastBounceNormal)
+        // Already turned off this side, and on its way back in.
+        if ((normal - _lastBounceNormal).LengthSquared() < SameNormal)
             return;
 
         _elapsedBounces++;
@@ -114,8 +117,7 @@ public sealed class BounceOffBsBoundsDeliveryRule
 
     private void Announce(ITref place)
     {
-        if (M.BounceAudio.IsValid)
-            _audio.Do(new AudioIdSetRequest(M.BounceAudio, Chassis.AudioGroup, place.Some()));
+        _audio.Do(new AudioIdSetRequest(M.BounceAudio, Chassis.AudioGroup, place.Some()));
         if (_bounceFxiO.HasValOut(out var effect))
             _fxFactory.Do(effect, new ImpulseFx.Model(place, Chassis.Style));
     }

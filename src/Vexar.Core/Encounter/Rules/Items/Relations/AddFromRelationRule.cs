@@ -25,8 +25,10 @@ internal static class RelationShares
         if (!stats.Get(targetKey, out var target))
             return;
         var newDelta = quantity() * multi;
-        stats.Set(targetKey, ChangeDelta(target, lastDelta, newDelta, mode));
+        var changed = ChangeDelta(target, lastDelta, newDelta, mode);
+        // The share counts as put in before the stat is written, since whoever hears of the change may ask again.
         lastDelta = newDelta;
+        stats.Set(targetKey, changed);
     }
 
     private static TValue ChangeDelta<TValue, TMode>(TValue target, float last, float next, TMode mode)

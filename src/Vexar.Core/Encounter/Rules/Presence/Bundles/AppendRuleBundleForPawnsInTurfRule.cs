@@ -48,10 +48,10 @@ internal sealed class AppendRuleBundleForPawnsInTurfRule : PawnRuleController<Ap
 
     public override void Dispose()
     {
+        _wiring.End();
         _chunkCancels.Clear();
         _previousTurf = null;
         BundleLending.TakeBackAll(_encounterWorld, _appendedRules);
-        _wiring.End();
         base.Dispose();
     }
 

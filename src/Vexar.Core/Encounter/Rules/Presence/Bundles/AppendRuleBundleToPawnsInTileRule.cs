@@ -42,9 +42,9 @@ internal sealed class AppendRuleBundleToPawnsInTileRule : PawnRuleController<App
 
     public override void Dispose()
     {
+        _wiring.End();
         _chunkCancels.Clear();
         BundleLending.TakeBackAll(_encounterWorld, _appendedRules);
-        _wiring.End();
         base.Dispose();
     }
 
@@ -87,9 +87,6 @@ internal sealed class AppendRuleBundleToPawnsInTileRule : PawnRuleController<App
             Play(M.RuleBundleRemovedFxiId);
     }
 
-    private void Play(AssetId<ImpulseFx> effect)
-    {
-        if (effect.IsValid)
-            _fxFactory.Do(effect, new ImpulseFx.Model(Chassis.Anatomy.Top, HexStyle.Default));
-    }
+    private void Play(AssetId<ImpulseFx> effect) =>
+        _fxFactory.Do(effect, new ImpulseFx.Model(Chassis.Anatomy.Top, HexStyle.Default));
 }

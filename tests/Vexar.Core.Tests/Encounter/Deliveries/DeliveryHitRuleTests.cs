@@ -1,0 +1,144 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The rules that send hits of their own, and the homing rules, driven frame by frame on a body that stands where it is put.</summary>
+public sealed class DeliveryHitRuleTests : DeliveryTest
+{
+    // The body walks up the middle lane a row a frame (or stays), a tenth of a second a frame; the rows it hits.
+    [Theory]
+    [InlineData(true, 0f, "1 2 3")]
+    [InlineData(false, 0f, "1 2 0 3")]
+    [InlineData(true, 0.35f, "2 3")]
+    public void A_shot_hits_each_new_cell_it_moves_into(bool skipFirst, float cooldown, string rows)
+    {
+        Enter([]);
+        var body = new StillBody(Stage.Chunk.Id, Player.GetRefSome(), default);
+        var rule = (IFrameTickingRule)
+            StillBody.Make(
+                new HitOnBsPosChangeRuleModel
+                {
+                    HitPayload = [Hundred],
+                    SkipFirstBsPos = skipFirst,
+                    Cooldown = cooldown,
+                },
+                body
+            );
+
+        // It starts in row 0, which it may come back to, and waits in row 2 for a frame.
+        foreach (var row in (int[])[0, 1, 2, 2, 0, 3])
+        {
+            body.Place = Stage.Chunk.ToWs(new(0, row));
+            rule.FrameTick(0.1f);
+        }
+        Assert.Equal(rows, string.Join(' ', Landed.Select(hit => hit.Context.OriginBoardPos.Row)));
+    }
+
+    // The cell is hit first, then each pawn that still stands in it; every hit is one step deeper than the hit that
+    // made the delivery, and paid for by the same cast.
+    [Fact]
+    public void A_shot_hits_the_cell_and_then_each_pawn_in_it_one_step_deeper()
+    {
+        Enter([]);
+        // Plain dummies keep no place on the board of their own accord.
+        var (first, second) = (Target(row: 1), Target(row: 1));
+        Stage.Chunk.Pawns.Add(first, new(0, 1));
+        Stage.Chunk.Pawns.Add(second, new(0, 1));
+        var cost = new ImpulseCost([Plain], 0);
+        var body = new StillBody(Stage.Chunk.Id, Player.GetRefSome(), Stage.Chunk.ToWs(new(0, 0)))
+        {
+            Context = (
+                EncounterHitContext.FromAndTo(Player, ImpulseCause.HexCast, depth: 2) with
+                {
+                    Cost = cost,
+                }
+            ).Some(),
+        };
+        var rule = (IFrameTickingRule)
+            StillBody.Make(new HitOnBsPosChangeRuleModel { HitPayload = [Hundred], HitEachPawnAtBsPos = true }, body);
+
+        rule.FrameTick(0.1f);
+        body.Place = Stage.Chunk.ToWs(new(0, 1));
+        rule.FrameTick(0.1f);
+
+        Assert.Equal([default, first.GetRefSome(), second.GetRefSome()], Landed.Select(hit => hit.Context.Receiver));
+        Assert.All(Landed, hit => Assert.Equal((3, cost), (hit.Context.Depth, hit.Context.Cost)));
+    }
+
+    // A marker made once the cast it belongs to is over strikes at once, and says that it came late.
+    [Fact]
+    public void A_marker_made_after_its_cast_has_ended_strikes_at_once_and_says_so()
+    {
+        Enter([Innate(Mend())]);
+        Cast();
+        var hex = Casting.Subject;
+        Host.StepFor(2);
+        Assert.False(Casting.Subject.HasVal);
+
+        var marker = new DeliveryDefinition
+        {
+            ChassisId = new("delivery_unseen"),
+            Rules = [new HitOnCastRuleModel { HitPayload = [Hundred] }],
+        };
+        var context = EncounterHitContext.FromAndTo(Player, ImpulseCause.HexCast).At(StaticTref.Default) with
+        {
+            Hex = hex,
+            ChunkId = Stage.Chunk.Id,
+        };
+        Stage.DeliveryFactory.Do(new(marker, context, []));
+        Host.StepFor(0.04f);
+
+        Assert.Single(Landed);
+        Assert.Empty(Live);
+        Assert.Contains(
+            Host.Errors,
+            entry =>
+                entry.Message.StartsWith("HitOnCastDeliveryRule @ ")
+                && entry.Message.EndsWith($"cannot hit, sender cast 'none' is not expected delivery hex '{hex.Val}'")
+        );
+    }
+
+    // A homing rule keeps a copy of its goal taken as it is made, or follows the goal itself, as its record asks.
+    [Theory]
+    [InlineData(HomingTargetPersistenceMode.StaticSnapshotAtAcquisition, 1)]
+    [InlineData(HomingTargetPersistenceMode.UseTarget, -1)]
+    public void A_homing_shot_makes_for_where_its_goal_was_or_where_it_is(
+        HomingTargetPersistenceMode mode,
+        float towards
+    )
+    {
+        Enter([]);
+        var goal = new SceneObject("goal").Transform;
+        goal.Position = new(3, 0.3f, 0);
+        var body = new StillBody(Stage.Chunk.Id, Player.GetRefSome(), new(0, 0.3f, 0))
+        {
+            Target = new TransformTref(goal),
+        };
+        var rule = (IFrameTickingRule)
+            StillBody.Make(new ConstantForceToTargetRuleModel { PersistenceMode = mode }, body);
+
+        goal.Position = new(-3, 0.3f, 0);
+        rule.FrameTick(0.5f);
+        Assert.Equal(towards * 0.1f * 0.5f, body.LastForce.X, 0.0001f);
+    }
+
+    // Without its sender a boomerang keeps no goal, whatever way of keeping one its record names: it says only that
+    // the sender is missing, and never pushes.
+    [Fact]
+    public void A_boomerang_without_its_sender_keeps_no_goal()
+    {
+        Enter([]);
+        var body = new StillBody(Stage.Chunk.Id, default, Vector3.Zero);
+        var rule = (IFrameTickingRule)
+            StillBody.Make(
+                new ConstantForceToSenderRuleModel { PersistenceMode = (HomingTargetPersistenceMode)7 },
+                body
+            );
+        rule.FrameTick(0.1f);
+
+        Assert.Equal(0, body.Acts);
+        Assert.Equal(
+            ["ConstantForceToSenderDeliveryRule could not resolve sender 'none'"],
+            Host.Errors.Select(entry => entry.Message)
+                .Where(message => message.StartsWith(nameof(ConstantForceToSenderDeliveryRule)))
+        );
+    }
+}
