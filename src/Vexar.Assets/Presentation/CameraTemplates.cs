@@ -81,8 +81,8 @@ public sealed class CameraTemplates : IAssetSource
             {
                 HomeBsSpaceOffset = new(0, 16, -9),
                 LookAtBsSpaceOffset = new(0, 0, -7),
-                HomeLocalTurfCenter = new(1),
-                LookAtEnemyTurfCenter = new(1),
+                HomeLocalTurfCenter = new() { RelativeWeight = 1 },
+                LookAtEnemyTurfCenter = new() { RelativeWeight = 1 },
             },
             // A cast turns the view to the target and leans it in a little, towards the side the player stands on.
             _camHexAim = new()

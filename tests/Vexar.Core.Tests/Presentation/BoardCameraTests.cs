@@ -248,9 +248,9 @@ public sealed class BoardCameraTests : FighterTest
         var info = Refreshed(hero);
         var weights = new CamBoardTopLayerSettings
         {
-            HomeLocalPawn = new(3),
-            HomeLocalTurfCenter = new(1),
-            LookAtEnemyTurfCenter = new(1),
+            HomeLocalPawn = new() { RelativeWeight = 3 },
+            HomeLocalTurfCenter = new() { RelativeWeight = 1 },
+            LookAtEnemyTurfCenter = new() { RelativeWeight = 1 },
         };
         var top = new BoardFromTopCamLayer("top", CamLayer.Core, Stage.World, info, _settings, weights, 1);
         Tick(top, 1 / _settings.Speed);
