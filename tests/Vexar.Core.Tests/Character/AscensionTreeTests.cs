@@ -94,6 +94,40 @@ public sealed class AscensionTreeTests
         static int Hash(int a, int b) => unchecked(a * 31 + b + 16337);
     }
 
+    // A cluster's minor stars are turned about the root by its share of the full turn, read as radians, and its major
+    // stars keep to the diagonal; its turn is its share of the circle plus its own draw scaled by that share.
+    [Fact]
+    public void A_clusters_minor_stars_are_turned_and_its_major_ones_keep_to_the_diagonal()
+    {
+        var shipped = Content.GetAll<AscensionClusterDefinition>().First();
+        var def = new AscensionClusterDefinition
+        {
+            KestrumName = "test_cluster",
+            MinRotDeg = 30,
+            MaxRotDeg = 30,
+            MinMinorVertexCount = 2,
+            MaxMinorVertexCount = 2,
+            MinorVertices = shipped.MinorVertices,
+            MinMajorVertexCount = 1,
+            MaxMajorVertexCount = 1,
+            MajorVertices = shipped.MajorVertices,
+        };
+        var pos = new AscensionPos(2, 3);
+
+        var cluster = Generator().GenerateCluster(pos, 1, 3, def, 1f / 3, 120, new Random(7));
+
+        var angle = 0.5f * 360;
+        Assert.Equal(120 + 30 * (1f / 3), cluster.Rot, 0.0001f);
+        Assert.Equal(
+            [MathMore.Rotate(1f / 3, 1f / 3, 0, 0, angle), MathMore.Rotate(2f / 3, 2f / 3, 0, 0, angle), (1f, 1f)],
+            cluster.Vertices.Select(star => (star.XPos, star.YPos))
+        );
+        Assert.Equal(
+            [new AscensionVertexId(pos, 1, 0), new(pos, 1, 1), new(pos, 1, 2)],
+            cluster.Vertices.Select(star => star.Vertex.Id)
+        );
+    }
+
     /// <summary>The subtractive generator, written out from its steps.</summary>
     private sealed class Subtractive
     {
