@@ -45,6 +45,21 @@ public sealed class PlayerDirectoryTests : IDisposable
         Assert.Equal("character", Widgets()[0]._labelText.Text);
         Widgets()[1].Select();
         Assert.Equal([0, 2, 0], runs);
+
+        // The lit option cannot be tapped, as its screen is open; once another is lit, it can again.
+        var first = Widgets()[0];
+        _host.Wait(0.5f);
+        Assert.Equal(
+            (false, Palette.CategorySelectedColor),
+            (first._selectButton.IsInteractable, first._labelText.ColorLerp.Current)
+        );
+        _host.TapMiddleOf(first._selectButton);
+        Assert.Equal(0, runs[0]);
+        view.OnNavigationNodeChanged(nodes[1]);
+        _host.Wait(0.5f);
+        Assert.Equal(Palette.CategoryDeselectedColor, first._labelText.ColorLerp.Current);
+        _host.TapMiddleOf(first._selectButton);
+        Assert.Equal(1, runs[0]);
         Assert.Empty(_host.Errors);
     }
 
