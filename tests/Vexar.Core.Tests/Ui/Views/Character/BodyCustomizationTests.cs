@@ -40,6 +40,34 @@ public sealed class BodyCustomizationTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The screen opens on the body's sliders, one row each, and a row moved goes into the body at once; a grey has no
+    // hue, reads -1, and stays grey whatever hue it is given; halves of a degree go to the even neighbour.
+    [Fact]
+    public void TheSlidersComeFirstAndEachRowWritesTheBodyAtOnce()
+    {
+        var (character, view) = OpenTheBodyScreen();
+        var sliders = character.Body.GetAllSliders().ToArray();
+        Assert.Equal(
+            sliders.Select(slider => slider.Def.Key.ToString()),
+            Enumerable.Range(0, sliders.Length).Select(view.Scroller.Content.Val.GetDebugLabelForIndex)
+        );
+        var slider = sliders[0];
+        var row = (SettingsSliderIntWidget.Virtual)view.GetVirtualSlider(slider);
+        row.M.Subject.Set(slider.Def.Min + 1);
+        Assert.Equal(slider.Def.Min + 1, slider.Val);
+
+        var colour = character.Body.GetAllColors().First();
+        var rows = () => view.GetVirtualColor(colour).Cast<SettingsSliderIntWidget.Virtual>().ToList();
+        colour.SetVal(new Color(0.4f, 0.4f, 0.4f, 1));
+        Assert.Equal([-1, 0, 40], rows().Select(part => part.M.Subject.Now));
+        rows()[0].M.Subject.Set(120);
+        Assert.Equal(new Color(0.4f, 0.4f, 0.4f, 1), colour.Val);
+
+        colour.SetVal(ColorMore.ColorFromHsv(0.5f, 1, 1));
+        Assert.Equal(0, rows()[0].M.Subject.Now);
+        Assert.Empty(_host.Errors);
+    }
+
     // A player on the keys reaches each row of the long list of colours by Tab, though the window shows only a few:
     // the list keeps the row that Tab has reached in its middle, so the next comes in.
     [Fact]
