@@ -49,6 +49,15 @@ internal sealed class BountiesScenario : Scenario
             scene =>
             {
                 scene.WaitForNode<BountyKappabungaIntroEfgNode>("the kappas' talk");
+                // The gang thinks aloud through Bardi alone, so that four bubbles do not come up at once.
+                run.Watch(() =>
+                    [
+                        .. ThoughtBubbles
+                            .Thinkers()
+                            .Where(KappaSewer.KappaLabels.Skip(1).Contains)
+                            .Select(kappa => $"{kappa} thinks aloud, where only Bardi does"),
+                    ]
+                );
                 scene.PlayUntil(() => scene.Graph.CurrentNode is CombatEfgNode, "the kappas' fight");
                 run.StepFor(1.5f);
                 run.Shot("kappas-fight");

@@ -41,6 +41,15 @@ public static class ThoughtBubbles
         return faults;
     }
 
+    /// <summary>The labels of the creatures that have a thought up over their heads.</summary>
+    public static List<string> Thinkers() =>
+        [
+            .. Scenes
+                .FindAll<BaddyThoughtCollectionWidget>()
+                .Where(stack => stack.GetAllInChildren<BaddyThoughtWidget>().Any(thought => thought.IsValid))
+                .Select(stack => stack.Owner.HasValOut(out var owner) ? owner.LocalLabel : "nobody"),
+        ];
+
     private static bool IsInView(Camera camera, Vector3 point) =>
         camera.WorldToViewport(point) is { X: >= 0 and <= 1, Y: >= 0 and <= 1, Z: > 0 };
 
