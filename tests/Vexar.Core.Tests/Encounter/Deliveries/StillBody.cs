@@ -10,6 +10,11 @@ internal sealed class StillBody(BoardChunkId chunk, Option<PawnInstanceRef> send
 {
     public int Acts { get; set; }
     public Vector3 LastForce { get; private set; }
+    public Vector3 LastShift { get; private set; }
+    public Vector3 LastTurn { get; private set; }
+
+    /// <summary>Where a rule last put the body; the body itself stays at <see cref="Place"/>.</summary>
+    public Vector3 MovedTo { get; private set; }
     public float ElapsedLifeTime { get; set; }
 
     public Vector3 Place { get; set; } = place;
@@ -17,7 +22,11 @@ internal sealed class StillBody(BoardChunkId chunk, Option<PawnInstanceRef> send
     public Vector3 Position
     {
         get => Place;
-        set => Acts++;
+        set
+        {
+            Acts++;
+            MovedTo = value;
+        }
     }
 
     public Quaternion Rotation
@@ -42,7 +51,7 @@ internal sealed class StillBody(BoardChunkId chunk, Option<PawnInstanceRef> send
     public BoardRowFace BoardFace => BoardRowFace.Positive;
     public BoardPos OriginBoardPos => default;
     public Vector3 Velocity => Vector3.Forward;
-    public DeliverySequenceConfig SequenceConfig => default!;
+    public DeliverySequenceConfig SequenceConfig { get; set; } = DeliverySequenceConfig.OnlyOne;
     public DeliveryPierceConfig PierceConfig => default!;
     public int PirecesElapsed => 0;
     public DeliveryPayloadHandlingConfig PayloadHandlingConfig => default!;
@@ -65,7 +74,11 @@ internal sealed class StillBody(BoardChunkId chunk, Option<PawnInstanceRef> send
 
     public void SetPosition(Vector3 newPos) => Acts++;
 
-    public void ApplyPositionDelta(Vector3 posDelta) => Acts++;
+    public void ApplyPositionDelta(Vector3 posDelta)
+    {
+        Acts++;
+        LastShift = posDelta;
+    }
 
     public void ApplyForce(Vector3 force)
     {
@@ -73,7 +86,11 @@ internal sealed class StillBody(BoardChunkId chunk, Option<PawnInstanceRef> send
         LastForce = force;
     }
 
-    public void ApplyRotation(Vector3 eulerDelta) => Acts++;
+    public void ApplyRotation(Vector3 eulerDelta)
+    {
+        Acts++;
+        LastTurn = eulerDelta;
+    }
 
     public void DampenVelocity(float mult) => Acts++;
 

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Tests;
 
-/// <summary>The rules that send hits of their own, and the homing rules, driven frame by frame on a body that stands where it is put.</summary>
-public sealed class DeliveryHitRuleTests : DeliveryTest
+/// <summary>What delivery rules send and ask of their delivery, driven frame by frame on a body that stands where it is put.</summary>
+public sealed class DeliveryRuleStepTests : DeliveryTest
 {
     // The body walks up the middle lane a row a frame (or stays), a tenth of a second a frame; the rows it hits.
     [Theory]
@@ -140,5 +140,130 @@ public sealed class DeliveryHitRuleTests : DeliveryTest
             Host.Errors.Select(entry => entry.Message)
                 .Where(message => message.StartsWith(nameof(ConstantForceToSenderDeliveryRule)))
         );
+    }
+
+    // Each lasting rule asks its delivery for what it makes of this frame: a turn, a shift, a move or a push.
+    [Theory]
+    [InlineData("sine rotate")]
+    [InlineData("sine shift")]
+    [InlineData("zig-zag")]
+    [InlineData("to sender's target")]
+    [InlineData("flat kick at target")]
+    [InlineData("repel at its height")]
+    public void A_rule_asks_its_delivery_for_what_it_makes_of_the_frame(string kind)
+    {
+        Enter([]);
+        var foe = Target(row: 3);
+        Player.Stats.Create(
+            RuntimeStat.TargetAwareness,
+            TargetAwarenessStatValue.Empty with
+            {
+                Target = foe.GetRefSome(),
+            }
+        );
+        Host.StepFor(0.5f);
+        var place = Stage.Chunk.ToWs(new(0, 0));
+        var body = new StillBody(Stage.Chunk.Id, Player.GetRefSome(), place);
+        var (time, world) = (Stage.Clock.ElapsedTime, Stage.World.WorldScale);
+        Assert.True(time > 0.1f);
+
+        (DeliveryRuleModel Model, Func<Vector3> Asked, Vector3 Expected) step = kind switch
+        {
+            // The whole magnitude each way, by the fight's time.
+            "sine rotate" => (
+                new ConstantSineRotateRuleModel { Magnitude = 180 },
+                () => body.LastTurn,
+                -Vector3.Up * (180 * MathF.Sin(time))
+            ),
+            // The second shot of a pair is a radian out of step.
+            "sine shift" => (
+                new ConstantSineTranslateDeliveryRuleModel { Magnitude = 2 },
+                () => body.LastShift,
+                -Vector3.Up * (2 * MathF.Sin(1 + time))
+            ),
+            // The second frame takes back the first frame's swing.
+            "zig-zag" => (
+                new ZigZagRuleModel(startProgress: 0, width: 1, delay: 0),
+                () => body.MovedTo,
+                place + Vector3.Right * ((MathF.Sin(1) - MathF.Sin(0.5f)) * world)
+            ),
+            "to sender's target" => (
+                new ConstantForceToSenderTargetRuleModel
+                {
+                    HomingSpeed = 2,
+                    PersistenceMode = HomingTargetPersistenceMode.UseTarget,
+                },
+                () => body.LastForce,
+                (foe.Anatomy.CenterOfMass.Position - place).Normalized * (2 * 0.5f)
+            ),
+            // The way up is dropped after the way is found, so the kick is shorter than its speed.
+            "flat kick at target" => (
+                new ImpulseForceToTargetRuleModel { HomingSpeed = 2, IgnoreY = true },
+                () => body.LastForce,
+                new Vector3(0, 0, 2 * MathF.Sqrt(0.5f))
+            ),
+            // Exactly at its height the delivery is still pushed, by the frame's own time.
+            _ => (new RepelFromFloorRuleModel(), () => body.LastForce, Vector3.Up * FrameTime.Delta),
+        };
+        if (kind == "flat kick at target")
+            body.Target = new StaticTref(place + new Vector3(0, 1, 1));
+        if (kind == "sine shift")
+            body.SequenceConfig = new(1, 2, 1);
+        if (kind == "repel at its height")
+            body.Place = place.WithHeight(Stage.World.BoardSpace.GetFloor(place) + 1);
+
+        var rule = (IFrameTickingRule)StillBody.Make(step.Model, body);
+        rule.FrameTick(0.5f);
+        if (kind == "zig-zag")
+            rule.FrameTick(0.5f);
+        Assert.Equal(step.Expected, step.Asked(), new VectorNear(0.001f));
+    }
+
+    // A lasting rule with no time to last acts on exactly one frame.
+    [Theory]
+    [InlineData("force")]
+    [InlineData("rotate")]
+    [InlineData("zig-zag")]
+    public void A_lasting_rule_of_no_length_acts_once(string kind)
+    {
+        Enter([]);
+        var body = new StillBody(Stage.Chunk.Id, Player.GetRefSome(), Stage.Chunk.ToWs(new(0, 0)));
+        var rule = (IFrameTickingRule)
+            StillBody.Make(
+                kind switch
+                {
+                    "force" => new ConstantForceRuleModel { MaxTime = 0 },
+                    "rotate" => new ConstantRotateRuleModel { MaxTime = 0 },
+                    _ => new ZigZagRuleModel { MaxTime = 0 },
+                },
+                body
+            );
+        for (var frame = 0; frame < 3; frame++)
+            rule.FrameTick(0.1f);
+        Assert.Equal(1, body.Acts);
+    }
+
+    // Speed bonuses add up as they are made, and stay.
+    [Fact]
+    public void Speed_bonuses_add_up()
+    {
+        Enter([]);
+        var body = new StillBody(Stage.Chunk.Id, Player.GetRefSome(), Vector3.Zero);
+        var rules = (IRule[])
+            [
+                StillBody.Make(new IncreaseSpeedRuleModel(0.5f), body),
+                StillBody.Make(new IncreaseSpeedRuleModel(0.5f), body),
+            ];
+        Assert.Equal(2, body.SpeedMult);
+        foreach (var rule in rules)
+            rule.Dispose();
+        Assert.Equal(2, body.SpeedMult);
+    }
+
+    private sealed class VectorNear(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => (a - b).Length() <= tolerance;
+
+        public int GetHashCode(Vector3 v) => 0;
     }
 }
