@@ -473,4 +473,24 @@ public sealed class DeliveryRuleTests : DeliveryTest
         var drift = Vector3.Dot(shot.Position - Stage.Chunk.ToWs(new(0, 0)), across);
         Assert.Equal(drawn, drift > 0.02f);
     }
+
+    // A shot that pulls draws the shots flying beside it toward itself, once it has looked about.
+    [Theory]
+    [InlineData(20, true)]
+    [InlineData(0, false)]
+    public void A_pulling_shot_draws_the_shot_beside_it(float force, bool drawn)
+    {
+        Enter([]);
+        var chunk = Stage.Chunk;
+        StaticTref Hand(int lane) =>
+            new(chunk.ToWs(new(lane, -3)).WithHeight(0.3f), chunk.RowFaceToWsRot(BoardRowFace.Positive));
+        Send(Shot("straight_shot", new AttractNearbyDeliveriesRuleModel { Radius = 5, Force = force }), Hand(0));
+        Send(Shot("straight_shot"), Hand(1));
+        Host.StepFor(0.4f);
+
+        var across = Vector3.Normalize(chunk.ToWs(new(1, 0)) - chunk.ToWs(new(0, 0)));
+        var beside = Assert.Single(Live, body => Vector3.Dot(body.Position - chunk.ToWs(new(0, 0)), across) > 0.5f);
+        var drift = Vector3.Dot(chunk.ToWs(new(1, 0)) - beside.Position, across);
+        Assert.Equal(drawn, drift > 0.02f);
+    }
 }

@@ -70,32 +70,28 @@ public sealed class MoveRandomlyOnBoardRule : DeliveryRuleController<MoveRandoml
             return _currentTargetPos;
         }
 
-        ListTargets(chunk);
-        if (_validTargets.Count > 0)
-            return chunk.ToWs(_validTargets.Random());
-        Log.Error($"{GetType().Name}::FindNewTarget no valid targets! new target cannot be found");
-        return _currentTargetPos;
-    }
-
-    private void ListTargets(IBoardChunk chunk)
-    {
         var teamByFace = Chassis.BoardFace == BoardRowFace.Positive ? EncounterTeam.Player : EncounterTeam.Baddy;
         var team = DeliveryRuleWorld.SenderPawn(_encounterWorld, Chassis) is null
             ? teamByFace
             : DeliveryRuleWorld.SenderTeam(_encounterWorld, Chassis);
-        _validTargets.Clear();
+
+        // Anywhere on the board: a lane and a row, each drawn from all there are.
         if (
             team == EncounterTeam.Neutral
             || M is { AllowFreeTurf: true, AllowFriendlyTurf: true, AllowEnemyTurf: true }
         )
-        {
-            _validTargets.AddRange(chunk.GetAllPos());
-            return;
-        }
+            return chunk.ToWs(
+                new BoardPos(Rand.Range(chunk.LaneMin, chunk.LaneMax + 1), Rand.Range(chunk.RowMin, chunk.RowMax + 1))
+            );
 
+        _validTargets.Clear();
         if (M.AllowEnemyTurf && chunk.Turf.TryGetEnemyTurfOut(team, out var theirs))
             _validTargets.AddRange(chunk.GetAllPosInTurf(theirs));
         if (M.AllowFriendlyTurf && chunk.Turf.TryGetOut(team, out var ours))
             _validTargets.AddRange(chunk.GetAllPosInTurf(ours));
+        if (_validTargets.Count > 0)
+            return chunk.ToWs(_validTargets.Random());
+        Log.Error($"{GetType().Name}::FindNewTarget no valid targets! new target cannot be found");
+        return _currentTargetPos;
     }
 }
