@@ -585,6 +585,47 @@ public sealed class CastingTests : CasterTest
             )
         );
     }
+
+    // What a hex's model leaves out comes from the set of its kind: a consumable's by what it is, an innate hex's by
+    // how it is cast. An effect of the model's own is taken only when the asset exists.
+    [Theory]
+    [InlineData(null, HexAnimationType.Support, "", "innate_support")]
+    [InlineData(null, HexAnimationType.Defend, "no_such_fxi", "innate_defend")]
+    [InlineData(ConsumableItemType.Potion, HexAnimationType.Attack, "", "drink_consumable")]
+    [InlineData(ConsumableItemType.Snuff, HexAnimationType.Attack, "", "food_consumable")]
+    [InlineData(ConsumableItemType.Throwable, HexAnimationType.Support, "", "throwable_consumable")]
+    [InlineData(ConsumableItemType.Drink, HexAnimationType.Attack, "default_hit_fxi", "")]
+    public void A_hex_takes_what_its_model_leaves_out_from_the_set_of_its_kind(
+        ConsumableItemType? consumable,
+        HexAnimationType casting,
+        string own,
+        string set
+    )
+    {
+        Enter([Innate(Mend())]);
+        var model = new HeldTestHexModel { KestrumName = "probe", Usage = { AnimationType = casting } };
+        if (own != "")
+            model.PrimeIntroAtOriginFxiId = new(own, Folders.Prefab);
+        var config = consumable is { } kind
+            ? HexInstanceConfig.GetPlayerConsumable(
+                1,
+                new ConsumableHexItem { ConsumableItemType = kind },
+                0,
+                Stage.Assets.Resources
+            )
+            : Innate(model).Item2;
+
+        var hex = (HeldTestHex)
+            Resolve
+                .Find<IHexFactory>()!
+                .Create(Player, Player.Stats.TakeHexId(RuntimeStat.ConsumablesLoadout), model, config)!;
+
+        Assert.Equal(
+            set == "" ? $"{Folders.Prefab}/{own}" : $"{Folders.Prefab}/{set}_prime_intro_fxi",
+            $"{hex.IntroAtOrigin}"
+        );
+        Assert.Empty(Host.Errors);
+    }
 }
 
 public sealed class HeldTestHexModel : HexRuleModel;
@@ -593,6 +634,9 @@ public sealed class HeldTestHex(IPawnChassis chassis, HexInstanceId id, HeldTest
     : Hex<HeldTestHexModel>(chassis, id, m, config)
 {
     public int IntroInits { get; private set; }
+
+    /// <summary>The one-shot effect that marks the aim's origin as the prime opens.</summary>
+    public AssetId<ImpulseFx> IntroAtOrigin => PrimeIntroAtOriginFxi;
 
     public override bool CanMaintain => true;
 
