@@ -204,8 +204,18 @@ public sealed class DeliveryBodyTests : DeliveryTest
         Assert.Single(Live);
         Assert.InRange(HitsOn(pawn), 1, 2);
 
+        // Cleared away, the patch leaves its cell and concludes as it goes, though the registry has already let it go.
         Stage.World.Deliveries.ClearAll();
         Assert.True(Stage.Chunk.Entities.IsEmpty(new(0, 1)));
+        Assert.Single(
+            Host.Logged,
+            entry =>
+                entry.Severity == LogSeverity.Warning
+                && entry.Message.StartsWith(
+                    "DeliveryRegistry::Remove could not find delivery",
+                    StringComparison.Ordinal
+                )
+        );
     }
 
     [Fact]

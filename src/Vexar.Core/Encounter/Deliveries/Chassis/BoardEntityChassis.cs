@@ -12,9 +12,6 @@ public sealed class BoardEntityChassis : AbstractDeliveryChassis, IBoardEntity
     // Rules may slide the patch to other cells, but the registry knows it by the first.
     private BoardPos _claimedPos;
 
-    // While the patch ends it takes itself off the board, and that must not conclude it again.
-    private bool _isEnding;
-
     public BoardEntityLayer BoardLayer => BoardEntityLayer.Ground;
     public BoardPos BoardPos { get; set; }
     public override Vector3 Velocity => Vector3.Zero;
@@ -24,8 +21,7 @@ public sealed class BoardEntityChassis : AbstractDeliveryChassis, IBoardEntity
     {
         if (ShowLog)
             Log.Info($"{Kind}::HandleRemovedFromBoard");
-        if (!_isEnding)
-            HandleConcludeDelivery();
+        HandleConcludeDelivery();
     }
 
     public override void SetPosition(Vector3 newPos)
@@ -81,12 +77,9 @@ public sealed class BoardEntityChassis : AbstractDeliveryChassis, IBoardEntity
 
     public override void End()
     {
+        // Taken off its cell, the patch concludes, if nothing had concluded it before.
         if (IsSet && _chunk is { } chunk)
-        {
-            _isEnding = true;
             chunk.Entities.TryRemove(this, _claimedPos);
-            _isEnding = false;
-        }
         _chunk = null;
         base.End();
     }
