@@ -251,6 +251,24 @@ public sealed class EffectTests : IDisposable
         aura.Stop();
     }
 
+    // An effect of the interface is drawn with the interface, one of the world with the world's effects.
+    [Fact]
+    public void AnInterfaceEffectTakesTheInterfacesLayerAndAWorldEffectTheEffectsLayer()
+    {
+        var click = new AssetId<ImpulseFx>("fxi_ui_click_start");
+        _stage.Fx.DoUi(click, new(StaticTref.Default, HexStyle.Default));
+        _stage.Fx.Do(click, new(StaticTref.Default, HexStyle.Default));
+        _host.Step();
+        Assert.Equal(
+            new[] { Layers.Fx, Layers.Ui3d }.Order(),
+            Scenes.FindAll<ImpulseFx>().Select(fx => fx.SceneObject.Layer).Order()
+        );
+        Assert.Equal(
+            (Layers.Fx, Layers.Ui3d),
+            (_stage.Fx.GetDefaultLayerForFxSpace(FxSpace.World), _stage.Fx.GetDefaultLayerForFxSpace(FxSpace.Ui))
+        );
+    }
+
     private sealed class HiddenWorld : World
     {
         public override bool IsActive => false;
