@@ -1,10 +1,17 @@
+using System.Net.ServerSentEvents;
+
 namespace Vexar.Core.Tests;
 
 public sealed class EventSourceTests : WebTest
 {
     /// <summary>The least that a source of its own needs: where its stream is, and a way to subscribe.</summary>
-    private sealed class BareSource(IServerConnection connection, IConfig config, Uri uri)
-        : WebEventSrcBase("test/bare", connection, config, requiresAuthToken: true, forceSuppressLogs: false)
+    private sealed class BareSource(
+        IServerConnection connection,
+        IConfig config,
+        Uri uri,
+        string name = "test/bare",
+        bool isSilent = false
+    ) : WebEventSrcBase(name, connection, config, requiresAuthToken: true, forceSuppressLogs: isSilent)
     {
         public override Uri GetUriForServer(ServerTarget server) => uri;
 
@@ -45,6 +52,36 @@ public sealed class EventSourceTests : WebTest
             ["GET /rerariri/transmission?k=1 Bearer token"],
             Server.Calls.Select(call => $"{call.Line} {call.Authorization}")
         );
+    }
+
+    // With the setting for the web events' log on, a source tells of its connection's opening and of each message it
+    // hands on, under its own name; one made silent tells nothing, whatever the setting.
+    [Fact]
+    public void A_source_tells_of_its_connection_under_its_own_name_unless_it_is_made_silent()
+    {
+        var uri = new Uri(Server.Address, "rerariri/transmission?k=2");
+        using var told = new BareSource(Connection, MinimalConfigSystem.Default, uri);
+        using var silent = new BareSource(Connection, MinimalConfigSystem.Default, uri, "test/silent", isSilent: true);
+        told.Register(_ => { });
+        silent.Register(_ => { });
+        Connection.SetAccessToken(new("token"));
+
+        told.RestartForServer(ServerTarget.Production);
+        silent.RestartForServer(ServerTarget.Production);
+        var opening = $"BareSource @ \"test/bare\" server: \"Production\", uri: \"{uri}\" OnOpen, State: ";
+        Eventually(() => Host.Logged.Any(entry => entry.Message.StartsWith(opening, StringComparison.Ordinal)));
+        Eventually(() => silent.SourceO.Val.State == EventStream.Phase.Open);
+        foreach (var source in new[] { told, silent })
+            source.PendingResponses.Enqueue(new(source.SourceO.Val, new SseItem<string>("hello")));
+        told.SendPendingMessages();
+        silent.SendPendingMessages();
+
+        Assert.Single(
+            Host.Logged,
+            entry => entry.Message.StartsWith("BareSource::SendPendingMessages ") && entry.Message.EndsWith(" hello")
+        );
+        Assert.DoesNotContain(Host.Logged, entry => entry.Message.Contains("test/silent"));
+        Assert.Empty(Host.Errors);
     }
 
     [Fact]
