@@ -45,14 +45,16 @@ internal sealed class ZodedodPaybackLevel : IAssetSource
         rig.LookAtJackT = marks.Child("jack");
         rig.LookAtZodedodsBodyT = marks.Child("body");
 
-        // Each shot follows its point from the player's side of the board, where Jack turns to talk.
+        // Each shot follows its point from the player's side of the board, where Jack turns to talk, and from well
+        // off to one side of it: the player walks from wherever the fight left them halfway over to Jack, and a shot
+        // from straight behind would look through the witch's hat.
         rig.LookAtJackAndZodedodsBodyCam = Shot(
             "jack_and_body_cam",
             rig.LookAtJackAndZodedodsBodyT,
-            new(2.6f, 1.4f, -6.2f),
+            new(5.2f, 2.4f, -4.2f),
             new(0, -0.2f, 0)
         );
-        rig.LookAtJackCam = Shot("jack_cam", rig.LookAtJackT, new(1.3f, 0.5f, -3.6f), new(0, -0.8f, 0));
+        rig.LookAtJackCam = Shot("jack_cam", rig.LookAtJackT, new(2.8f, 0.9f, -2.6f), new(0, -0.8f, 0));
         rig.LookAtZodedodsBodyCam = Shot("body_cam", rig.LookAtZodedodsBodyT, new(2, 2.2f, -3.4f), new(0, 0.1f, 0));
         rig.JackAppearFxT = marks.Child("jack_appears");
         rig.JackAppearFxParticles = LevelScenery.Burst(
