@@ -21,6 +21,9 @@ public sealed partial class MainSceneBootstrap : Behaviour
     private readonly IAssetPool _assetPool = null!;
 
     [ResolveStatic]
+    private readonly IContentTypes _contentTypes = null!;
+
+    [ResolveStatic]
     private readonly IDevicePermissions _devicePermissions = null!;
 
     [ResolveStatic]
@@ -280,6 +283,8 @@ public sealed partial class MainSceneBootstrap : Behaviour
         void OnPulled(PullContentSummary _)
         {
             Log.Info($"{Owner}::DoInitializeStartup all content pulled");
+            // The pull after the log-in writes every type to the cache again, while the log-in is still on its way.
+            ContentWriteWarmer.Start(_contentTypes, _contentRepo);
             LoadDetails = "";
             _locRepo.SetLanguage(new(0));
             onFinished();
