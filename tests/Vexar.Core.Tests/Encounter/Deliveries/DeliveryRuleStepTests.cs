@@ -150,6 +150,9 @@ public sealed class DeliveryRuleStepTests : DeliveryTest
     [InlineData("to sender's target")]
     [InlineData("flat kick at target")]
     [InlineData("repel at its height")]
+    [InlineData("constant force")]
+    [InlineData("orbit")]
+    [InlineData("wobble sway")]
     public void A_rule_asks_its_delivery_for_what_it_makes_of_the_frame(string kind)
     {
         Enter([]);
@@ -203,7 +206,31 @@ public sealed class DeliveryRuleStepTests : DeliveryTest
                 new Vector3(0, 0, 2 * MathF.Sqrt(0.5f))
             ),
             // Exactly at its height the delivery is still pushed, by the frame's own time.
-            _ => (new RepelFromFloorRuleModel(), () => body.LastForce, Vector3.Up * FrameTime.Delta),
+            "repel at its height" => (
+                new RepelFromFloorRuleModel(),
+                () => body.LastForce,
+                Vector3.Up * FrameTime.Delta
+            ),
+            // The push goes by the frame's own time, not the delivery's.
+            "constant force" => (
+                new ConstantForceRuleModel(Vector3.Up, EncounterSpace.World, delay: 0),
+                () => body.LastForce,
+                Vector3.Up * FrameTime.Delta
+            ),
+            // Sideways to the way out from the sender, a quarter turn about the vertical.
+            "orbit" => (
+                new RotateAroundSenderRuleModel(),
+                () => body.LastForce,
+                Quaternion.FromEuler(0, 90, 0)
+                    * (place.Flat() - Player.Anatomy.CenterOfMass.Position.Flat()).Normalized
+                    * 0.5f
+            ),
+            // With no jitter, only the clock's slow sway pushes.
+            _ => (
+                new ConstantWobbleRuleModel(0, Vector3.One, EncounterSpace.World, 0, -1, 0, new(1, 1, 0)),
+                () => body.LastForce,
+                new Vector3(1, 1, 0) * Stage.Clock.SinBaked * 0.5f
+            ),
         };
         if (kind == "flat kick at target")
             body.Target = new StaticTref(place + new Vector3(0, 1, 1));
@@ -216,6 +243,8 @@ public sealed class DeliveryRuleStepTests : DeliveryTest
         rule.FrameTick(0.5f);
         if (kind == "zig-zag")
             rule.FrameTick(0.5f);
+        // Nothing asked would pass for a push of nothing.
+        Assert.True(step.Expected.Length() > 0.001f);
         Assert.Equal(step.Expected, step.Asked(), new VectorNear(0.001f));
     }
 
