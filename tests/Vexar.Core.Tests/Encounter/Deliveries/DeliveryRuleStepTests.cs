@@ -153,6 +153,7 @@ public sealed class DeliveryRuleStepTests : DeliveryTest
     [InlineData("constant force")]
     [InlineData("orbit")]
     [InlineData("wobble sway")]
+    [InlineData("constant rotate")]
     public void A_rule_asks_its_delivery_for_what_it_makes_of_the_frame(string kind)
     {
         Enter([]);
@@ -225,6 +226,12 @@ public sealed class DeliveryRuleStepTests : DeliveryTest
                     * (place.Flat() - Player.Anatomy.CenterOfMass.Position.Flat()).Normalized
                     * 0.5f
             ),
+            // Degrees a second, by the delivery's own time.
+            "constant rotate" => (
+                new ConstantRotateRuleModel { Speed = 90 },
+                () => body.LastTurn,
+                Vector3.Up * (90 * 0.5f)
+            ),
             // With no jitter, only the clock's slow sway pushes.
             _ => (
                 new ConstantWobbleRuleModel(0, Vector3.One, EncounterSpace.World, 0, -1, 0, new(1, 1, 0)),
@@ -287,6 +294,37 @@ public sealed class DeliveryRuleStepTests : DeliveryTest
         foreach (var rule in rules)
             rule.Dispose();
         Assert.Equal(2, body.SpeedMult);
+    }
+
+    // A wanderer that has reached its goal rests there for its time between moves, then looks for another; one that
+    // may enter no turf but the free one finds none, and its goal stays the world's origin.
+    [Fact]
+    public void A_wanderer_at_its_goal_rests_for_its_time_then_looks_again()
+    {
+        Enter([]);
+        Player.Stats.Create(CommonStat.Team, EncounterTeam.Player);
+        var body = new StillBody(Stage.Chunk.Id, Player.GetRefSome(), Vector3.Zero);
+        var rule = (IFrameTickingRule)
+            StillBody.Make(
+                new MoveRandomlyOnBoardRuleModel
+                {
+                    AllowEnemyTurf = false,
+                    Speed = 1,
+                    TimeBetweenMoves = new(0.25f, 0.25f),
+                },
+                body
+            );
+        int Looks() =>
+            Host.Errors.Count(entry => entry.Message.EndsWith("no valid targets! new target cannot be found"));
+        Assert.Equal(1, Looks());
+
+        var looks = new List<int>();
+        for (var frame = 0; frame < 4; frame++)
+        {
+            rule.FrameTick(0.1f);
+            looks.Add(Looks());
+        }
+        Assert.Equal([1, 1, 2, 2], looks);
     }
 
     private sealed class VectorNear(float tolerance) : IEqualityComparer<Vector3>
