@@ -327,6 +327,18 @@ public sealed class DeliveryRuleStepTests : DeliveryTest
         Assert.Equal([1, 1, 2, 2], looks);
     }
 
+    // The damping asks for its whole share of a long frame; the body decides what to make of a share above one.
+    [Fact]
+    public void A_damping_asks_for_its_whole_share_of_the_frame()
+    {
+        Enter([]);
+        var body = new StillBody(Stage.Chunk.Id, Player.GetRefSome(), Vector3.Zero);
+        var rule = (IFrameTickingRule)
+            StillBody.Make(new ConstantDampenRuleModel(dampening: 3, delay: 0, maxTime: -1), body);
+        rule.FrameTick(0.5f);
+        Assert.Equal(1.5f, body.LastDamping);
+    }
+
     private sealed class VectorNear(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => (a - b).Length() <= tolerance;

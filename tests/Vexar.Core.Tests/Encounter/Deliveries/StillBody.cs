@@ -12,6 +12,7 @@ internal sealed class StillBody(BoardChunkId chunk, Option<PawnInstanceRef> send
     public Vector3 LastForce { get; private set; }
     public Vector3 LastShift { get; private set; }
     public Vector3 LastTurn { get; private set; }
+    public float LastDamping { get; private set; }
 
     /// <summary>Where a rule last put the body; the body itself stays at <see cref="Place"/>.</summary>
     public Vector3 MovedTo { get; private set; }
@@ -92,7 +93,11 @@ internal sealed class StillBody(BoardChunkId chunk, Option<PawnInstanceRef> send
         LastTurn = eulerDelta;
     }
 
-    public void DampenVelocity(float mult) => Acts++;
+    public void DampenVelocity(float mult)
+    {
+        Acts++;
+        LastDamping = mult;
+    }
 
     public void LimitVelocity(float maxSpeed, float limitScale) => Acts++;
 
