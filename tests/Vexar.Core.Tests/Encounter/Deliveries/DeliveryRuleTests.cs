@@ -493,4 +493,21 @@ public sealed class DeliveryRuleTests : DeliveryTest
         var drift = Vector3.Dot(chunk.ToWs(new(1, 0)) - beside.Position, across);
         Assert.Equal(drawn, drift > 0.02f);
     }
+
+    // A push toward rising lanes, given in the board's space, is turned by the delivery's board into the world's
+    // direction across the lane; given in world space, the same numbers push along the world's x axis, down the lane.
+    [Theory]
+    [InlineData(EncounterSpace.BoardWorld, true)]
+    [InlineData(EncounterSpace.BoardSelf, true)]
+    [InlineData(EncounterSpace.World, false)]
+    public void A_steady_push_in_the_board_space_is_turned_by_the_board(EncounterSpace space, bool across)
+    {
+        Launch(Shot("straight_shot", new ConstantForceRuleModel(new(20, 0, 0), space, delay: 0)));
+        Host.StepFor(0.2f);
+
+        var lane = Vector3.Normalize(Stage.Chunk.ToWs(new(1, 0)) - Stage.Chunk.ToWs(new(0, 0)));
+        var sideways = Vector3.Dot(Assert.Single(Live).Velocity, lane);
+        Assert.Equal(across, sideways > 1);
+        Assert.Empty(Host.Errors);
+    }
 }
