@@ -544,8 +544,12 @@ public sealed class StagedEffectTests : BattleTest
         Assert.Contains(lines[2], overeat);
     }
 
-    [Fact]
-    public void AConversionMovesPartOfTheDamageIntoAnEffect()
+    // A quarter of the damage goes into the effect. A pawn that gives itself the effect takes it as each of its damage
+    // impulses lands, already cut and unrounded, and the hit carries no add of its own.
+    [Theory]
+    [InlineData(false, 5f)]
+    [InlineData(true, 3.75f)]
+    public void AConversionMovesPartOfTheDamageIntoAnEffect(bool toSelf, float wet)
     {
         Enter(
             Kind(typeof(StagedWetRuleModel)),
@@ -553,6 +557,7 @@ public sealed class StagedEffectTests : BattleTest
             {
                 TargetStagedEffect = StagedStat.Wet,
                 DamageToConvert = 0.25f,
+                ApplyHitsAsSenderToSelf = toSelf,
                 HitFilter = [],
             }
         );
@@ -560,7 +565,7 @@ public sealed class StagedEffectTests : BattleTest
         Send(DamageImpulse.Default with { DamageAmount = 20 });
 
         Assert.Equal([15], _damage);
-        Assert.Equal(5, ValueOf(StagedStat.Wet).Progress);
+        Assert.Equal(wet, ValueOf(StagedStat.Wet).Progress);
     }
 
     // Each damage impulse gives up its share, which is either taken out of it or only copied, and the shares of one
@@ -657,28 +662,6 @@ public sealed class StagedEffectTests : BattleTest
         );
     }
 
-    // A pawn that gives itself the effect takes it as each of its damage impulses lands, already cut and unrounded,
-    // and the hit carries no add of its own.
-    [Fact]
-    public void A_pawn_that_keeps_the_effect_takes_it_as_its_cut_damage_lands()
-    {
-        Enter(
-            Kind(typeof(StagedWetRuleModel)),
-            new ConvertHitDamageToStagedRuleModel
-            {
-                TargetStagedEffect = StagedStat.Wet,
-                DamageToConvert = 0.25f,
-                ApplyHitsAsSenderToSelf = true,
-                HitFilter = [],
-            }
-        );
-
-        Send(DamageImpulse.Default with { DamageAmount = 20 });
-
-        Assert.Equal([15], _damage);
-        Assert.Equal(3.75f, ValueOf(StagedStat.Wet).Progress);
-    }
-
     // The override gives the pawn only the effects it names, whether the effect's look is there already or not, and
     // the effect's rule hears of it either way.
     [Theory]
@@ -716,20 +699,15 @@ public sealed class StagedEffectTests : BattleTest
     [Fact]
     public void A_conversion_moves_half_of_one_effects_power_and_stages_into_another_and_leaves_the_rest()
     {
-        Enter(
-            Kind(typeof(StagedBurnRuleModel)),
-            Kind(typeof(StagedWetRuleModel)),
-            Kind(typeof(StagedRotRuleModel)),
-            new ConvertStagedAToStagedBPrm
+        EnterBurnIntoWet(
+            new()
             {
-                StagedEffectFrom = StagedStat.Burn,
-                StagedEffectTo = StagedStat.Wet,
                 PowerToConvert = 0.5f,
                 StageToConvert = 0.5f,
                 ProcessHitsAsReceiver = true,
                 ProcessHitsAsSender = false,
-                HitFilter = [],
-            }
+            },
+            Kind(typeof(StagedRotRuleModel))
         );
 
         Send(
@@ -762,17 +740,12 @@ public sealed class StagedEffectTests : BattleTest
     [Fact]
     public void A_pawn_that_keeps_the_converted_effect_takes_it_as_its_cut_add_lands()
     {
-        Enter(
-            Kind(typeof(StagedBurnRuleModel)),
-            Kind(typeof(StagedWetRuleModel)),
-            new ConvertStagedAToStagedBPrm
+        EnterBurnIntoWet(
+            new()
             {
-                StagedEffectFrom = StagedStat.Burn,
-                StagedEffectTo = StagedStat.Wet,
                 PowerToConvert = 0.5f,
                 StageToConvert = 0.5f,
                 ApplyHitsAsSenderToSelf = true,
-                HitFilter = [],
             }
         );
 
@@ -788,17 +761,12 @@ public sealed class StagedEffectTests : BattleTest
     [Fact]
     public void AnUnknownKindOfConversionLeavesTheAddWhole()
     {
-        Enter(
-            Kind(typeof(StagedBurnRuleModel)),
-            Kind(typeof(StagedWetRuleModel)),
-            new ConvertStagedAToStagedBPrm
+        EnterBurnIntoWet(
+            new()
             {
-                StagedEffectFrom = StagedStat.Burn,
-                StagedEffectTo = StagedStat.Wet,
                 ValueType = (ConversionValueType)7,
                 PowerToConvert = 0.5f,
                 ProcessHitsAsReceiver = true,
-                HitFilter = [],
             }
         );
 
@@ -887,6 +855,17 @@ public sealed class StagedEffectTests : BattleTest
             }
         );
         return _pawn.Rules.GetAllRules().OfType<ConvertHitDamageToStagedRule>().Single();
+    }
+
+    // A pawn with burn and wet (and any other kinds given) whose conversion turns burn into wet, for every hit.
+    private void EnterBurnIntoWet(ConvertStagedAToStagedBPrm conversion, params PawnRuleModel[] others)
+    {
+        (conversion.StagedEffectFrom, conversion.StagedEffectTo, conversion.HitFilter) = (
+            StagedStat.Burn,
+            StagedStat.Wet,
+            []
+        );
+        Enter([Kind(typeof(StagedBurnRuleModel)), Kind(typeof(StagedWetRuleModel)), .. others, conversion]);
     }
 
     private static StagedPawnRuleModel Kind(Type type, float decayTime = 0)

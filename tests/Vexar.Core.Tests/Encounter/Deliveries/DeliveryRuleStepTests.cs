@@ -255,6 +255,27 @@ public sealed class DeliveryRuleStepTests : DeliveryTest
         Assert.Equal(step.Expected, step.Asked(), new VectorNear(0.001f));
     }
 
+    // The board in the delivery's own sense turns with the way the delivery faces along the rows; the board in the
+    // world's sense always faces up them.
+    [Theory]
+    [InlineData(EncounterSpace.BoardSelf, BoardRowFace.Negative, -1)]
+    [InlineData(EncounterSpace.BoardSelf, BoardRowFace.Positive, 1)]
+    [InlineData(EncounterSpace.BoardWorld, BoardRowFace.Negative, 1)]
+    public void A_push_on_the_board_follows_the_rows_the_way_its_space_says(
+        EncounterSpace space,
+        BoardRowFace face,
+        int along
+    )
+    {
+        Enter([]);
+        var body = new StillBody(Stage.Chunk.Id, Player.GetRefSome(), Stage.Chunk.ToWs(new(0, 0))) { BoardFace = face };
+        var rule = (IFrameTickingRule)StillBody.Make(new ConstantForceRuleModel(Vector3.Forward, space, 0), body);
+
+        rule.FrameTick(0.1f);
+
+        Assert.Equal(Stage.Chunk.ForwardWs * (along * FrameTime.Delta), body.LastForce, new VectorNear(0.001f));
+    }
+
     // A lasting rule with no time to last acts on exactly one frame.
     [Theory]
     [InlineData("force")]

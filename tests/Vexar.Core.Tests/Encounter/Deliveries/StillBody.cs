@@ -49,7 +49,7 @@ internal sealed class StillBody(BoardChunkId chunk, Option<PawnInstanceRef> send
     public ITref? Target { get; set; }
     public ITref TargetTref => Target ?? new StaticTref(Place);
     public BoardChunkId ChunkId => chunk;
-    public BoardRowFace BoardFace => BoardRowFace.Positive;
+    public BoardRowFace BoardFace { get; set; } = BoardRowFace.Positive;
     public BoardPos OriginBoardPos => default;
     public Vector3 Velocity => Vector3.Forward;
     public DeliverySequenceConfig SequenceConfig { get; set; } = DeliverySequenceConfig.OnlyOne;

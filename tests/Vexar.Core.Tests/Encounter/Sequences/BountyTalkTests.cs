@@ -37,10 +37,7 @@ public sealed class BountyTalkTests : BattleTest
     {
         Stage.SpawnPlayer(new HasHealthRuleModel());
         Stage.Spawn(BattleStage.Dummy(new HasHealthRuleModel()), new() { Label = boss, BsPos = new(0, 3) });
-        var graph = Stage.Level.Graph;
-        graph.Set(new(default, _ => { }));
-        graph._camRef = graph.Transform.Add<CommonLevelCamRef>();
-        graph._pawnDirector = graph.Transform.Add<PawnDirector>();
+        var graph = SceneRun.Graph(Stage, directed: true);
         var holder = Stage.Assets.World.Child(boss);
         SequenceEfgNode node;
         if (boss == "queen_bee")
@@ -61,21 +58,7 @@ public sealed class BountyTalkTests : BattleTest
             moth._rig = rig;
             node = moth;
         }
-        var character = Stub.Of<ICharacter>();
-        var level = new LevelContext(
-            character,
-            Stub.Of<IPlayableSession<EncounterPlayableModel>>(),
-            Interactions.Seeded(character),
-            new LevelDefinition(),
-            "Scenes/level_bounty",
-            false,
-            false,
-            false,
-            false,
-            false,
-            false
-        );
-        node.SetNodeContext(new(Stage.Level, graph, level));
+        node.SetNodeContext(new(Stage.Level, graph, SceneRun.Level("Scenes/level_bounty")));
 
         graph.GoToNode(node);
         Host.StepFor(0.2f);

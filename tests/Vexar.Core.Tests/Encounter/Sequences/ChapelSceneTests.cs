@@ -22,8 +22,7 @@ public sealed class ChapelSceneTests : BattleTest
         var cultist = Stage.SpawnBaddy(new HasHealthRuleModel());
         foreach (var pawn in new[] { butternut, cultist })
             pawn.Stats.Set(CommonStat.CanDie, PreventionSetStatValue.Prevented);
-        var graph = Stage.Level.Graph;
-        graph.Set(new(default, _ => { }));
+        var graph = SceneRun.Graph(Stage, directed: false);
         var nodes = Stage.Assets.World.Child("nodes");
         var chapel = nodes.Child("chapel").Add<WccConclaveIntroChapelEfgNode>();
         chapel._rig = ConclaveRig(nodes.Child("rig"));

@@ -35,10 +35,7 @@ public sealed class ConclaveAreaTests : BattleTest
     [InlineData(typeof(WccConclaveIntroChapelEfgNode), 4)]
     public void EachAreasSceneShowsOnlyItsOwnSceneryAndBendsTheHorizonRoundIt(Type scene, int area)
     {
-        var graph = Stage.Level.Graph;
-        graph.Set(new(default, _ => { }));
-        graph._camRef = graph.Transform.Add<CommonLevelCamRef>();
-        graph._pawnDirector = graph.Transform.Add<PawnDirector>();
+        var graph = SceneRun.Graph(Stage, directed: true);
         var holder = Stage.Assets.World.Child("conclave");
         var rig = holder.Child("rig").Add<WccConclaveLevelRig>();
         Dress(rig, rig.Transform);

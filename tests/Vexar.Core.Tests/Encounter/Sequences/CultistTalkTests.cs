@@ -26,10 +26,7 @@ public sealed class CultistTalkTests : BattleTest
         var player = Stage.SpawnPlayer(new HasHealthRuleModel());
         var cultist = Pawn(CultistTalk.CultistLabel);
         var elemental = Pawn(AppConsts.BaddyLocalLabel);
-        var graph = Stage.Level.Graph;
-        graph.Set(new(default, _ => { }));
-        graph._camRef = graph.Transform.Add<CommonLevelCamRef>();
-        graph._pawnDirector = graph.Transform.Add<PawnDirector>();
+        var graph = SceneRun.Graph(Stage, directed: true);
         var holder = Stage.Assets.World.Child(shrine);
         var (node, rig) = shrine switch
         {
@@ -49,22 +46,7 @@ public sealed class CultistTalkTests : BattleTest
         CageRigFields.Set(rig, "ElementCagedProps", caged);
         CageRigFields.Set(rig, "ElementNotCagedProps", notCaged);
         caged[0].SetActive(false);
-        var character = Stub.Of<ICharacter>();
-        var session = Stub.Of<IPlayableSession<EncounterPlayableModel>>();
-        var level = new LevelContext(
-            character,
-            session,
-            Interactions.Seeded(character),
-            new LevelDefinition(),
-            "Scenes/level_wcc_shrine",
-            false,
-            false,
-            false,
-            false,
-            false,
-            false
-        );
-        node.SetNodeContext(new(Stage.Level, graph, level));
+        node.SetNodeContext(new(Stage.Level, graph, SceneRun.Level("Scenes/level_wcc_shrine")));
 
         graph.GoToNode(node);
         Host.StepFor(0.2f);

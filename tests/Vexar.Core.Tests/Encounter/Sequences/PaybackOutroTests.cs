@@ -25,8 +25,7 @@ public sealed class PaybackOutroTests : BattleTest
             BattleStage.Dummy(new HasHealthRuleModel()),
             new() { Label = ZodedodPaybackTutorialEfgNode.ZodedodLabel, BsPos = new(1, 3) }
         );
-        var graph = Stage.Level.Graph;
-        graph.Set(new(default, _ => { }));
+        var graph = SceneRun.Graph(Stage, directed: false);
         var holder = Stage.Assets.World.Child("scene");
         var rig = holder.Child("rig").Add<ZodedodPaybackLevelRig>();
         rig.LookAtJackAndZodedodsBodyT = holder.Child("between");
@@ -41,22 +40,7 @@ public sealed class PaybackOutroTests : BattleTest
         rig.ZodedodVanishFxParticles = rig.ZodedodVanishFxT.Add<ParticleEmitter>();
         var node = holder.Child("node").Add<ZodedodPaybackOutroEfgNode>();
         node._zpRig = rig;
-        var character = Stub.Of<ICharacter>();
-        var session = Stub.Of<IPlayableSession<EncounterPlayableModel>>();
-        var level = new LevelContext(
-            character,
-            session,
-            Interactions.Seeded(character),
-            new LevelDefinition(),
-            "Scenes/level_zodedod_payback",
-            false,
-            false,
-            false,
-            false,
-            false,
-            false
-        );
-        node.SetNodeContext(new(Stage.Level, graph, level));
+        node.SetNodeContext(new(Stage.Level, graph, SceneRun.Level("Scenes/level_zodedod_payback")));
 
         graph.GoToNode(node);
         Host.Step();

@@ -71,8 +71,7 @@ public sealed class SceneSetUpTests : BattleTest
         where TNode : SequenceEfgNode, new()
         where TRig : LevelRig, new()
     {
-        var graph = Stage.Level.Graph;
-        graph.Set(new(default, _ => { }));
+        var graph = SceneRun.Graph(Stage, directed: false);
         var holder = Stage.Assets.World.Child("scene");
         var rig = holder.Child("rig").Add<TRig>();
         wire(rig);

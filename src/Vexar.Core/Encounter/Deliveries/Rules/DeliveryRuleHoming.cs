@@ -25,6 +25,28 @@ internal static class DeliveryRuleHoming
         }
     }
 
+    /// <summary>
+    /// One frame of a homing rule: a goal that was never found, or whose owner is gone, is not pushed toward and its
+    /// frames do not count; otherwise the frame is counted in the rule's window and, inside it, pushes for its time.
+    /// </summary>
+    internal static void Home(
+        IDeliveryChassis chassis,
+        ITref? goal,
+        float delay,
+        float maxTime,
+        ref float timeElapsed,
+        float homingSpeed,
+        bool ignoreY,
+        float tickScale
+    )
+    {
+        if (
+            goal is { IsValid: true }
+            && DeliveryRuleTiming.IsInWindow(chassis, delay, maxTime, ref timeElapsed, tickScale)
+        )
+            Push(chassis, goal, homingSpeed, ignoreY, tickScale);
+    }
+
     /// <summary>Pushes the delivery toward the goal by the speed for the given seconds.</summary>
     internal static void Push(IDeliveryChassis chassis, ITref goal, float homingSpeed, bool ignoreY, float seconds) =>
         chassis.ApplyForce(Direction(chassis, goal, ignoreY) * (homingSpeed * seconds));

@@ -36,7 +36,7 @@ internal static class DeliveryRuleWorld
         return false;
     }
 
-    // A space the rule does not know leaves the vector as it is; only some rules say so.
+    /// <summary>Turns a direction out of the given space into the world.</summary>
     internal static Vector3 TransformDirection(
         IEncounterWorld world,
         IDeliveryChassis chassis,
@@ -45,15 +45,9 @@ internal static class DeliveryRuleWorld
         EncounterSpace space,
         bool saysUnknown = true,
         string? step = null
-    ) =>
-        Convert(
-            new(world, chassis, ruleName, saysUnknown, step),
-            v,
-            space,
-            static (self, v) => self.TransformDirection(v),
-            static (chunk, v, face) => chunk.TransformDirection(v, face)
-        );
+    ) => Resolve(world, chassis, ruleName, space, saysUnknown, step).Direction(v);
 
+    /// <summary>Turns a vector out of the given space into the world, scaled as the space is.</summary>
     internal static Vector3 TransformVector(
         IEncounterWorld world,
         IDeliveryChassis chassis,
@@ -62,29 +56,16 @@ internal static class DeliveryRuleWorld
         EncounterSpace space,
         bool saysUnknown = true,
         string? step = null
-    ) =>
-        Convert(
-            new(world, chassis, ruleName, saysUnknown, step),
-            v,
-            space,
-            static (self, v) => self.TransformVector(v),
-            static (chunk, v, face) => chunk.TransformVector(v, face)
-        );
+    ) => Resolve(world, chassis, ruleName, space, saysUnknown, step).Vector(v);
 
+    /// <summary>Turns a world vector into the given space.</summary>
     internal static Vector3 InverseTransformVector(
         IEncounterWorld world,
         IDeliveryChassis chassis,
         string ruleName,
         Vector3 v,
         EncounterSpace space
-    ) =>
-        Convert(
-            new(world, chassis, ruleName, SaysUnknown: true, Step: null),
-            v,
-            space,
-            static (self, v) => self.InverseTransformVector(v),
-            static (chunk, v, face) => chunk.InverseTransformVector(v, face)
-        );
+    ) => Resolve(world, chassis, ruleName, space, saysUnknown: true, step: null).InverseVector(v);
 
     /// <summary>Turns a rotation's forward and up axes into world space together, so a missing board is told once.</summary>
     internal static Quaternion TransformRotation(
@@ -97,65 +78,52 @@ internal static class DeliveryRuleWorld
         string? step = null
     )
     {
-        var (forward, up) = Convert(
-            new(world, chassis, ruleName, saysUnknown, step),
-            (turn * Vector3.Forward, turn * Vector3.Up),
-            space,
-            static (self, pair) => (self.TransformDirection(pair.Item1), self.TransformDirection(pair.Item2)),
-            static (chunk, pair, face) =>
-                (chunk.TransformDirection(pair.Item1, face), chunk.TransformDirection(pair.Item2, face))
-        );
-        return Quaternion.Facing(forward, up);
+        var frame = Resolve(world, chassis, ruleName, space, saysUnknown, step);
+        return Quaternion.Facing(frame.Direction(turn * Vector3.Forward), frame.Direction(turn * Vector3.Up));
     }
 
     /// <summary>The nearest point over the board, wherever that stands and however it is turned.</summary>
     internal static Vector3 KeepOverBoard(IBoardChunk chunk, Vector3 position) =>
         chunk.Origin.TransformPoint(chunk.ClampPosWsWithinBoardBounds(chunk.Origin.InverseTransformPoint(position)));
 
-    private readonly record struct Asker(
-        IEncounterWorld World,
-        IDeliveryChassis Chassis,
-        string RuleName,
-        bool SaysUnknown,
-        string? Step
-    );
-
-    private static T Convert<T>(
-        Asker asker,
-        T v,
+    /// <summary>
+    /// The space a vector is turned out of, found once for each turning: the delivery itself, its board facing one way,
+    /// or nothing at all (the world, or a space or board that could not be had, which leaves vectors as they are).
+    /// </summary>
+    private static Frame Resolve(
+        IEncounterWorld world,
+        IDeliveryChassis chassis,
+        string ruleName,
         EncounterSpace space,
-        Func<ITref, T, T> bySelf,
-        Func<IBoardChunk, T, BoardRowFace, T> byBoard
-    ) =>
-        space switch
-        {
-            EncounterSpace.World => v,
-            EncounterSpace.Self => bySelf(asker.Chassis.AsTref, v),
-            EncounterSpace.BoardSelf => TryGetChunk(
-                asker.World,
-                asker.Chassis,
-                asker.RuleName,
-                out var chunk,
-                asker.Step
-            )
-                ? byBoard(chunk, v, asker.Chassis.BoardFace)
-                : v,
-            EncounterSpace.BoardWorld => TryGetChunk(
-                asker.World,
-                asker.Chassis,
-                asker.RuleName,
-                out var chunk,
-                asker.Step
-            )
-                ? byBoard(chunk, v, BoardRowFace.Positive)
-                : v,
-            _ => UnhandledSpace(asker, space, v),
-        };
-
-    private static T UnhandledSpace<T>(Asker asker, EncounterSpace space, T v)
+        bool saysUnknown,
+        string? step
+    )
     {
-        if (asker.SaysUnknown)
-            Log.Error($"{asker.RuleName} could not handle {nameof(EncounterSpace)} '{space}'");
-        return v;
+        switch (space)
+        {
+            case EncounterSpace.World:
+                return default;
+            case EncounterSpace.Self:
+                return new(chassis.AsTref, null, default);
+            case EncounterSpace.BoardSelf:
+            case EncounterSpace.BoardWorld:
+                if (!TryGetChunk(world, chassis, ruleName, out var chunk, step))
+                    return default;
+                return new(null, chunk, space == EncounterSpace.BoardSelf ? chassis.BoardFace : BoardRowFace.Positive);
+            default:
+                if (saysUnknown)
+                    Log.Error($"{ruleName} could not handle {nameof(EncounterSpace)} '{space}'");
+                return default;
+        }
+    }
+
+    private readonly record struct Frame(ITref? Self, IBoardChunk? Board, BoardRowFace Face)
+    {
+        public Vector3 Direction(Vector3 v) => Self?.TransformDirection(v) ?? Board?.TransformDirection(v, Face) ?? v;
+
+        public Vector3 Vector(Vector3 v) => Self?.TransformVector(v) ?? Board?.TransformVector(v, Face) ?? v;
+
+        public Vector3 InverseVector(Vector3 v) =>
+            Self?.InverseTransformVector(v) ?? Board?.InverseTransformVector(v, Face) ?? v;
     }
 }

@@ -54,16 +54,17 @@ public sealed class ConstantForceToSenderDeliveryRule
             _tref = DeliveryRuleHoming.Keep(sender, m.PersistenceMode, GetType().Name, () => chassis.TargetTref);
     }
 
-    public void FrameTick(float tickScale)
-    {
-        // A goal that was never found, or whose owner is gone, is not pushed toward, and its frames do not count.
-        if (
-            _tref is not { IsValid: true } goal
-            || !DeliveryRuleTiming.IsInWindow(Chassis, M.Delay, M.MaxTime, ref _timeElapsed, tickScale)
-        )
-            return;
-        DeliveryRuleHoming.Push(Chassis, goal, M.HomingSpeed, M.IgnoreY, tickScale);
-    }
+    public void FrameTick(float tickScale) =>
+        DeliveryRuleHoming.Home(
+            Chassis,
+            _tref,
+            M.Delay,
+            M.MaxTime,
+            ref _timeElapsed,
+            M.HomingSpeed,
+            M.IgnoreY,
+            tickScale
+        );
 
     private ITref? FindSender()
     {

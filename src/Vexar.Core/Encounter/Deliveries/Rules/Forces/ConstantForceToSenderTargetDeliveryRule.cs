@@ -57,16 +57,17 @@ public sealed class ConstantForceToSenderTargetDeliveryRule
             _toTref = DeliveryRuleHoming.Keep(live, m.PersistenceMode, GetType().Name, () => live);
     }
 
-    public void FrameTick(float tickScale)
-    {
-        // A goal whose owner is gone is not pushed toward, and its frames do not count.
-        if (
-            _toTref is not { IsValid: true } goal
-            || !DeliveryRuleTiming.IsInWindow(Chassis, M.Delay, M.MaxTime, ref _timeElapsed, tickScale)
-        )
-            return;
-        DeliveryRuleHoming.Push(Chassis, goal, M.HomingSpeed, M.IgnoreY, tickScale);
-    }
+    public void FrameTick(float tickScale) =>
+        DeliveryRuleHoming.Home(
+            Chassis,
+            _toTref,
+            M.Delay,
+            M.MaxTime,
+            ref _timeElapsed,
+            M.HomingSpeed,
+            M.IgnoreY,
+            tickScale
+        );
 
     public void DrawGizmos()
     {

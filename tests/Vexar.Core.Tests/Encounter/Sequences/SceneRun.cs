@@ -1,0 +1,40 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>What a test needs to run one of a level's scenes by itself, outside the level's own start.</summary>
+internal static class SceneRun
+{
+    /// <summary>
+    /// The level's graph, started with no ending; a directed scene also gets the camera point and the pawn director
+    /// that its shots and walks ask for.
+    /// </summary>
+    internal static LevelGraph Graph(BattleStage stage, bool directed)
+    {
+        var graph = stage.Level.Graph;
+        graph.Set(new(default, _ => { }));
+        if (directed)
+        {
+            graph._camRef = graph.Transform.Add<CommonLevelCamRef>();
+            graph._pawnDirector = graph.Transform.Add<PawnDirector>();
+        }
+        return graph;
+    }
+
+    /// <summary>The level as a scene of the named level reads it: nobody in particular plays, and every option is off.</summary>
+    internal static LevelContext Level(string levelScene)
+    {
+        var character = Stub.Of<ICharacter>();
+        return new(
+            character,
+            Stub.Of<IPlayableSession<EncounterPlayableModel>>(),
+            Interactions.Seeded(character),
+            new LevelDefinition(),
+            levelScene,
+            false,
+            false,
+            false,
+            false,
+            false,
+            false
+        );
+    }
+}
