@@ -48,7 +48,8 @@ public sealed class GameServer : IAsyncDisposable
             GameServices? game = null;
             try
             {
-                app = Build(options);
+                var warmer = new RouteWarmer();
+                app = Build(options, warmer);
                 // The serializers of the players' documents are made while the content is read, not at the first call.
                 GC.KeepAlive(Wire.DocumentParts);
                 game = await loading;
@@ -60,7 +61,9 @@ public sealed class GameServer : IAsyncDisposable
                     game.Accounts.Create(account);
                 var api = game.Map(app);
                 await app.StartAsync();
-                return new GameServer(app, game, api, hold);
+                var server = new GameServer(app, game, api, hold);
+                warmer.Start(app.Services, server.Address);
+                return server;
             }
             catch
             {
@@ -143,7 +146,7 @@ public sealed class GameServer : IAsyncDisposable
             })
         );
 
-    private static WebApplication Build(ServerOptions options)
+    private static WebApplication Build(ServerOptions options, RouteWarmer warmer)
     {
         // The empty builder reads no settings file or environment variable, so nothing can move it off the loopback.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
@@ -168,6 +171,9 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton(new WeatherService(options.Seed, options.Clock));
 
         var app = builder.Build();
+        // Placed by hand, rather than left to the host, so that the warmer's call is routed as every other is.
+        warmer.Hold(app);
+        app.UseRouting();
         var loopback = IPAddress.IsLoopback(options.ListenOn);
         app.Use(
             (http, next) =>
