@@ -168,6 +168,25 @@ public sealed class PinChassisTests : IDisposable
         Assert.True(LowestAfterScoring().IsNone);
     }
 
+    // The avatar walks to this point, so it must stand clear of a pin however large the pin is drawn.
+    [Theory]
+    [InlineData(1, 0, 0, 2)]
+    [InlineData(2, 0, 0, 4)]
+    [InlineData(0.5f, 90, 1, 0)]
+    [InlineData(3, 90, 6, 0)]
+    public void The_interact_point_is_two_of_the_pins_own_units_ahead_of_it(float size, float yaw, float x, float z)
+    {
+        _chassis.Set(new(Pin(100), true, new(10, 1, 20), default));
+        _chassis.Scale = new(size);
+        _chassis.Rotation = Quaternion.FromEuler(new(0, yaw, 0));
+
+        var ahead = _chassis.InteractPoint.Position - _chassis.Position;
+
+        Assert.Equal(x, ahead.X, 0.001f);
+        Assert.Equal(0, ahead.Y, 0.001f);
+        Assert.Equal(z, ahead.Z, 0.001f);
+    }
+
     [Theory]
     [InlineData(149, true, 0.993f)]
     [InlineData(151, false, 1)]

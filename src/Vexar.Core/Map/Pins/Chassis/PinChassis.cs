@@ -114,7 +114,14 @@ public sealed partial class PinChassis : PinChassisBehaviour<PinChassis.Model>, 
         (HomeTileId, CanInteract, HomeTile) = (new(m.Subject.HomeTileId), true, m.InitialHomeTile);
         Title = new(_locRepo.Get(record.DisplayName), RandSeed);
         InteractLoc = new Bindable<LocId>(InteractKey.ToEngineLocKey());
-        InteractPoint = new WrapTref(AsTref, new Vector3(0, 0, 2), Vector3.Zero, Quaternion.Identity, Vector3.Zero);
+        // Two of the pin's own units ahead: it turns to face the player, and grows and shrinks with the pin.
+        InteractPoint = new TransformTref(
+            base.Transform,
+            new Vector3(0, 0, 2),
+            Vector3.Zero,
+            Quaternion.Identity,
+            Vector3.Zero
+        );
         DebugName = $"{record.InstanceId}_{record.DisplayName.Code}";
         IsValid = GetIsValid();
         InteractionProtocol = PinInteractionProtocol.None;
