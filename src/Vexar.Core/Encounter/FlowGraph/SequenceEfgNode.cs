@@ -36,7 +36,7 @@ public abstract partial class SequenceEfgNode : BaseEfgNode
     private protected readonly IAudioMix _audioMix = null!;
 
     [ResolveStatic]
-    private readonly ITutorials _tutorials = null!;
+    private protected readonly ITutorials _tutorials = null!;
 
     private Action<IFailableRequest>[]? _sequenceInstance = [];
     private int _currentSequenceIndex;

@@ -43,9 +43,6 @@ public sealed partial class EnterTheDozurIntroEfgNode : SequenceEfgNode
     [ResolveStatic]
     private readonly ICamImpulses _camImpulses = null!;
 
-    [ResolveStatic]
-    private readonly ITutorials _tutorials = null!;
-
     internal EnterTheDozurLevelRig _etdRig = null!;
 
     private Option<FxsToken> _portalToken;

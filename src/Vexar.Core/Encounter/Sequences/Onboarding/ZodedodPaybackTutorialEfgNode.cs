@@ -24,9 +24,6 @@ public sealed partial class ZodedodPaybackTutorialEfgNode : SequenceEfgNode
     public const string TutorialManaLabel = "tutorial_default_mana";
 
     [ResolveStatic]
-    private readonly ITutorials _tutorials = null!;
-
-    [ResolveStatic]
     private readonly IDeviceKinesis _deviceKinesis = null!;
 
     internal CombatEfgNode _combat = null!;
