@@ -36,67 +36,22 @@ internal static class DeliveryRuleWorld
         return false;
     }
 
-    /// <summary>Turns a direction out of the given space into the world.</summary>
-    internal static Vector3 TransformDirection(
-        IEncounterWorld world,
-        IDeliveryChassis chassis,
-        string ruleName,
-        Vector3 v,
-        EncounterSpace space,
-        bool saysUnknown = true,
-        string? step = null
-    ) => Resolve(world, chassis, ruleName, space, saysUnknown, step).Direction(v);
-
-    /// <summary>Turns a vector out of the given space into the world, scaled as the space is.</summary>
-    internal static Vector3 TransformVector(
-        IEncounterWorld world,
-        IDeliveryChassis chassis,
-        string ruleName,
-        Vector3 v,
-        EncounterSpace space,
-        bool saysUnknown = true,
-        string? step = null
-    ) => Resolve(world, chassis, ruleName, space, saysUnknown, step).Vector(v);
-
-    /// <summary>Turns a world vector into the given space.</summary>
-    internal static Vector3 InverseTransformVector(
-        IEncounterWorld world,
-        IDeliveryChassis chassis,
-        string ruleName,
-        Vector3 v,
-        EncounterSpace space
-    ) => Resolve(world, chassis, ruleName, space, saysUnknown: true, step: null).InverseVector(v);
-
-    /// <summary>Turns a rotation's forward and up axes into world space together, so a missing board is told once.</summary>
-    internal static Quaternion TransformRotation(
-        IEncounterWorld world,
-        IDeliveryChassis chassis,
-        string ruleName,
-        Quaternion turn,
-        EncounterSpace space,
-        bool saysUnknown = true,
-        string? step = null
-    )
-    {
-        var frame = Resolve(world, chassis, ruleName, space, saysUnknown, step);
-        return Quaternion.Facing(frame.Direction(turn * Vector3.Forward), frame.Direction(turn * Vector3.Up));
-    }
-
     /// <summary>The nearest point over the board, wherever that stands and however it is turned.</summary>
     internal static Vector3 KeepOverBoard(IBoardChunk chunk, Vector3 position) =>
         chunk.Origin.TransformPoint(chunk.ClampPosWsWithinBoardBounds(chunk.Origin.InverseTransformPoint(position)));
 
     /// <summary>
-    /// The space a vector is turned out of, found once for each turning: the delivery itself, its board facing one way,
-    /// or nothing at all (the world, or a space or board that could not be had, which leaves vectors as they are).
+    /// The space a rule's vectors are turned out of, found once for each turning: the delivery itself, its board facing
+    /// the delivery's way or the world's, or nothing at all. The world, a space the rule does not know and a board that
+    /// is gone leave vectors as they are; only some rules tell of an unknown space, and a missing board is always told.
     /// </summary>
-    private static Frame Resolve(
+    internal static DeliveryRuleSpace Space(
         IEncounterWorld world,
         IDeliveryChassis chassis,
         string ruleName,
         EncounterSpace space,
-        bool saysUnknown,
-        string? step
+        bool saysUnknown = true,
+        string? step = null
     )
     {
         switch (space)
@@ -116,14 +71,19 @@ internal static class DeliveryRuleWorld
                 return default;
         }
     }
+}
 
-    private readonly record struct Frame(ITref? Self, IBoardChunk? Board, BoardRowFace Face)
-    {
-        public Vector3 Direction(Vector3 v) => Self?.TransformDirection(v) ?? Board?.TransformDirection(v, Face) ?? v;
+/// <summary>A space found for one turning: the delivery, or its board facing one way; neither is the world.</summary>
+internal readonly record struct DeliveryRuleSpace(ITref? Self, IBoardChunk? Board, BoardRowFace Face)
+{
+    public Vector3 Direction(Vector3 v) => Self?.TransformDirection(v) ?? Board?.TransformDirection(v, Face) ?? v;
 
-        public Vector3 Vector(Vector3 v) => Self?.TransformVector(v) ?? Board?.TransformVector(v, Face) ?? v;
+    public Vector3 Vector(Vector3 v) => Self?.TransformVector(v) ?? Board?.TransformVector(v, Face) ?? v;
 
-        public Vector3 InverseVector(Vector3 v) =>
-            Self?.InverseTransformVector(v) ?? Board?.InverseTransformVector(v, Face) ?? v;
-    }
+    public Vector3 InverseVector(Vector3 v) =>
+        Self?.InverseTransformVector(v) ?? Board?.InverseTransformVector(v, Face) ?? v;
+
+    /// <summary>A rotation's forward and up axes turned together.</summary>
+    public Quaternion Rotation(Quaternion turn) =>
+        Quaternion.Facing(Direction(turn * Vector3.Forward), Direction(turn * Vector3.Up));
 }

@@ -33,7 +33,7 @@ public sealed class ConstantForceDeliveryRule(IDeliveryChassis chassis, Constant
     {
         if (DeliveryRuleTiming.IsInWindow(Chassis, M.Delay, M.MaxTime, ref _timeElapsed, tickScale))
             Chassis.ApplyForce(
-                DeliveryRuleWorld.TransformDirection(_encounterWorld, Chassis, GetType().Name, M.Force, M.Space)
+                DeliveryRuleWorld.Space(_encounterWorld, Chassis, GetType().Name, M.Space).Direction(M.Force)
                     * FrameTime.Delta
             );
     }

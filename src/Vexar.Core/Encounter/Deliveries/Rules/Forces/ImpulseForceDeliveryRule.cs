@@ -43,6 +43,6 @@ public sealed class ImpulseForceDeliveryRule(IDeliveryChassis chassis, ImpulseFo
     private void Kick() =>
         Chassis.ApplyForce(
             Quaternion.FromEuler(VectorMore.Random(M.RandomVarianceByAxis))
-                * DeliveryRuleWorld.TransformDirection(_encounterWorld, Chassis, GetType().Name, M.Force, M.Space)
+                * DeliveryRuleWorld.Space(_encounterWorld, Chassis, GetType().Name, M.Space).Direction(M.Force)
         );
 }

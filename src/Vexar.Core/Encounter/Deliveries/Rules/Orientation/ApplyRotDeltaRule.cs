@@ -30,11 +30,7 @@ public sealed class ApplyRotDeltaRule(IDeliveryChassis chassis, ApplyRotDeltaRul
 
     /// <summary>Turns the delivery once by the model's delta, on top of the way it faces now.</summary>
     public void ApplyRotation() =>
-        Chassis.Rotation *= DeliveryRuleWorld.TransformRotation(
-            _encounterWorld,
-            Chassis,
-            GetType().Name,
-            Quaternion.FromEuler(M.EulerRotDelta),
-            M.RotateSpace
-        );
+        Chassis.Rotation *= DeliveryRuleWorld
+            .Space(_encounterWorld, Chassis, GetType().Name, M.RotateSpace)
+            .Rotation(Quaternion.FromEuler(M.EulerRotDelta));
 }

@@ -31,14 +31,9 @@ public sealed class ConstantRotateDeliveryRule(IDeliveryChassis chassis, Constan
     {
         if (DeliveryRuleTiming.IsInWindow(Chassis, M.Delay, M.MaxTime, ref _timeElapsed, tickScale))
             Chassis.ApplyRotation(
-                DeliveryRuleWorld.TransformDirection(
-                    _encounterWorld,
-                    Chassis,
-                    GetType().Name,
-                    M.Axis * (M.Speed * tickScale),
-                    M.AxisSpace,
-                    saysUnknown: false
-                )
+                DeliveryRuleWorld
+                    .Space(_encounterWorld, Chassis, GetType().Name, M.AxisSpace, saysUnknown: false)
+                    .Direction(M.Axis * (M.Speed * tickScale))
             );
     }
 }

@@ -47,14 +47,9 @@ public sealed class ConstantSineRotateDeliveryRule
         Chassis.ApplyRotation(
             DeliveryRuleTiming.SwingOn(
                 ref _lastDelta,
-                DeliveryRuleWorld.TransformDirection(
-                    _encounterWorld,
-                    Chassis,
-                    GetType().Name,
-                    swing,
-                    M.AxisSpace,
-                    saysUnknown: false
-                )
+                DeliveryRuleWorld
+                    .Space(_encounterWorld, Chassis, GetType().Name, M.AxisSpace, saysUnknown: false)
+                    .Direction(swing)
             )
         );
     }

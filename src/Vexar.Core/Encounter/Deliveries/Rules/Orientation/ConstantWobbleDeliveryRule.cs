@@ -66,14 +66,9 @@ public sealed class ConstantWobbleDeliveryRule(IDeliveryChassis chassis, Constan
         var strength = float.Lerp(1, _encounterNormalizedRollProvider.Roll0To1(), M.VolatilityIntoForceMagnitudeMult);
         var sway = M.VolatilityIntoForceDirMult * _encounterClock.SinBaked * strength;
         Chassis.ApplyForce(
-            DeliveryRuleWorld.TransformDirection(
-                _encounterWorld,
-                Chassis,
-                GetType().Name,
-                jitter + sway,
-                M.Space,
-                saysUnknown: false
-            ) * tickScale
+            DeliveryRuleWorld
+                .Space(_encounterWorld, Chassis, GetType().Name, M.Space, saysUnknown: false)
+                .Direction(jitter + sway) * tickScale
         );
     }
 }

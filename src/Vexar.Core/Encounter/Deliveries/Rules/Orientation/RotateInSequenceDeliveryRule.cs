@@ -101,15 +101,9 @@ public sealed class RotateInSequenceDeliveryRule : DeliveryRuleController<Rotate
                 LogUnhandledMode(nameof(ApplyPos), M.PosMode);
                 return;
         }
-        Chassis.Position += DeliveryRuleWorld.TransformVector(
-            _encounterWorld,
-            Chassis,
-            GetType().Name,
-            offset,
-            M.PosSpace,
-            saysUnknown: false,
-            nameof(ApplyPos)
-        );
+        Chassis.Position += DeliveryRuleWorld
+            .Space(_encounterWorld, Chassis, GetType().Name, M.PosSpace, saysUnknown: false, nameof(ApplyPos))
+            .Vector(offset);
     }
 
     // An uncentred fan leaves a gap after its last shot, so that 360 degrees make an even ring.
@@ -130,15 +124,9 @@ public sealed class RotateInSequenceDeliveryRule : DeliveryRuleController<Rotate
                 LogUnhandledMode(nameof(ApplyRot), M.RotMode);
                 return;
         }
-        Chassis.Rotation = DeliveryRuleWorld.TransformRotation(
-            _encounterWorld,
-            Chassis,
-            GetType().Name,
-            Quaternion.About(M.RotationAxis, angle),
-            M.RotSpace,
-            saysUnknown: false,
-            nameof(ApplyRot)
-        );
+        Chassis.Rotation = DeliveryRuleWorld
+            .Space(_encounterWorld, Chassis, GetType().Name, M.RotSpace, saysUnknown: false, nameof(ApplyRot))
+            .Rotation(Quaternion.About(M.RotationAxis, angle));
     }
 
     private void LogUnhandledMode(string step, RotateInSequenceRuleModel.RotateInSequenceMode mode) =>

@@ -44,13 +44,8 @@ public sealed class RotateRandomDeliveryRule : DeliveryRuleController<RotateRand
         : base(chassis, m)
     {
         var share = m.CenterRotation ? _rolls.RollNeg1To1() / 2 : _rolls.Roll0To1();
-        chassis.Rotation = DeliveryRuleWorld.TransformRotation(
-            _encounterWorld,
-            Chassis,
-            GetType().Name,
-            Quaternion.About(m.RotationAxis, m.RotationAngle * share),
-            m.RotSpace,
-            saysUnknown: false
-        );
+        chassis.Rotation = DeliveryRuleWorld
+            .Space(_encounterWorld, Chassis, GetType().Name, m.RotSpace, saysUnknown: false)
+            .Rotation(Quaternion.About(m.RotationAxis, m.RotationAngle * share));
     }
 }

@@ -20,11 +20,7 @@ public sealed class SetRotationDeliveryRule : DeliveryRuleController<SetRotation
 
     public SetRotationDeliveryRule(IDeliveryChassis chassis, SetRotationRuleModel m)
         : base(chassis, m) =>
-        chassis.Rotation = DeliveryRuleWorld.TransformRotation(
-            _encounterWorld,
-            Chassis,
-            GetType().Name,
-            Quaternion.Facing(m.NewRotForward, m.NewRotUp),
-            m.Space
-        );
+        chassis.Rotation = DeliveryRuleWorld
+            .Space(_encounterWorld, Chassis, GetType().Name, m.Space)
+            .Rotation(Quaternion.Facing(m.NewRotForward, m.NewRotUp));
 }

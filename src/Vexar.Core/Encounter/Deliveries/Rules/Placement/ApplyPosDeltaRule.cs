@@ -29,13 +29,9 @@ public sealed class ApplyPosDeltaRule : DeliveryRuleController<ApplyPosDeltaRule
 
     private void ApplyTranslation()
     {
-        var delta = DeliveryRuleWorld.InverseTransformVector(
-            _encounterWorld,
-            Chassis,
-            GetType().Name,
-            M.PosDelta,
-            M.TranslateSpace
-        );
+        var delta = DeliveryRuleWorld
+            .Space(_encounterWorld, Chassis, GetType().Name, M.TranslateSpace)
+            .InverseVector(M.PosDelta);
         if (M.ClampToBoard && _encounterWorld.TryGetChunk(Chassis.ChunkId).HasValOut(out var chunk))
             Chassis.SetPosition(DeliveryRuleWorld.KeepOverBoard(chunk, Chassis.Position + delta));
         else

@@ -35,12 +35,8 @@ public sealed class ApplyRandomPosDeltaRule(IDeliveryChassis chassis, ApplyRando
 
     private void ApplyTranslation() =>
         Chassis.ApplyPositionDelta(
-            DeliveryRuleWorld.InverseTransformVector(
-                _encounterWorld,
-                Chassis,
-                GetType().Name,
-                M.BasePosDelta + _rolls.Roll(M.MinPosDeltaByAxis, M.MaxPosDeltaByAxis),
-                M.TranslateSpace
-            )
+            DeliveryRuleWorld
+                .Space(_encounterWorld, Chassis, GetType().Name, M.TranslateSpace)
+                .InverseVector(M.BasePosDelta + _rolls.Roll(M.MinPosDeltaByAxis, M.MaxPosDeltaByAxis))
         );
 }

@@ -72,14 +72,9 @@ public sealed class ConstantSineTranslateDeliveryRule
         Chassis.ApplyPositionDelta(
             DeliveryRuleTiming.SwingOn(
                 ref _lastDelta,
-                DeliveryRuleWorld.TransformVector(
-                    _encounterWorld,
-                    Chassis,
-                    GetType().Name,
-                    swing,
-                    M.AxisSpace,
-                    saysUnknown: false
-                )
+                DeliveryRuleWorld
+                    .Space(_encounterWorld, Chassis, GetType().Name, M.AxisSpace, saysUnknown: false)
+                    .Vector(swing)
             )
         );
     }
