@@ -252,6 +252,102 @@ public sealed class RelationRuleTests : ItemRuleTest
         Assert.Equal(2f, Now(share).AddBonus);
     }
 
+    public static TheoryData<string, string> Shares =>
+        [
+            .. from source in (string[])["Level", "Mana", "Minion", "PercentOfMax", "Stage"]
+            from target in (string[])["Float", "Int", "Multiplier"]
+            select new TheoryDataRow<string, string>(source, target),
+        ];
+
+    /// <summary>
+    /// Every share rule, of each kind of target, puts in twice its quantity where its mode says, puts in the new share
+    /// in place of the old when the quantity changes, and leaves the last one when it ends.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Shares))]
+    public void Each_share_rule_puts_in_its_share_and_replaces_it_until_it_ends(string source, string target)
+    {
+        var (asFloat, asInt, asMultiplier) = (
+            Given(new StatKey<FloatStatValue>("share_float"), FloatStatValue.Zero),
+            Given(_target, IntStatValue.Zero),
+            Given(new StatKey<MultiplierStatValue>("share_multiplier"), MultiplierStatValue.One)
+        );
+        Given(CommonStat.ManaPoolCapacity, new IntStatValue(4));
+        Given(CommonStat.MinionCapacity, new IntStatValue(3));
+        var minion = new MinionCollectionStatValue.Element(Pawn.GetRefSome().Val);
+
+        // Each source at its first quantity, then at its second.
+        Action[] quantities = source switch
+        {
+            "Level" => [() => Given(CommonStat.Level, 3), () => Given(CommonStat.Level, 4)],
+            "Mana" =>
+            [
+                () => Given(RuntimeStat.ManaPool, new ManaPoolStatValue(2, [A, A, A, A])),
+                () => Given(RuntimeStat.ManaPool, new ManaPoolStatValue(3, [A, A, A, A])),
+            ],
+            "Minion" =>
+            [
+                () => Given(RuntimeStat.MinionCollection, MinionCollectionStatValue.Empty.Add(minion)),
+                () => Given(RuntimeStat.MinionCollection, MinionCollectionStatValue.Empty),
+            ],
+            "PercentOfMax" =>
+            [
+                () => Given(CommonStat.Health, new IntWithMaxStatValue(50, 100)),
+                () => Given(CommonStat.Health, new IntWithMaxStatValue(100, 100)),
+            ],
+            _ =>
+            [
+                () => Given(StagedStat.Burn, StagedStatValue.Zero with { Stage = 2 }),
+                () => Given(StagedStat.Burn, StagedStatValue.Zero with { Stage = 3 }),
+            ],
+        };
+        float[] expected = source switch
+        {
+            "Level" => [6, 8],
+            "Mana" => [1, 1.5f],
+            "Minion" => [2, 0],
+            "PercentOfMax" => [1, 2],
+            _ => [4, 6],
+        };
+
+        var type = typeof(FloatAddFromLevelRelationPrm).Assembly.GetType(
+            $"Vexar.Core.Encounter.{target}AddFrom{source}Relation{(source == "Level" ? "Prm" : "RuleModel")}",
+            throwOnError: true
+        )!;
+        var model = (PawnRuleModel)Activator.CreateInstance(type)!;
+        void Set(string name, object value) => type.GetProperty(name)!.SetValue(model, value);
+        object key = target switch
+        {
+            "Float" => asFloat,
+            "Int" => asInt,
+            _ => asMultiplier,
+        };
+        Set(source == "Stage" && target != "Multiplier" ? "StatBonusKey" : "AddTargetStatKey", key);
+        Set(source == "Level" ? "StatFromLevelMulti" : "StatFromStageMulti", 2f);
+        if (source == "PercentOfMax")
+            Set("RefStatKey", CommonStat.Health);
+        if (source == "Stage")
+            Set(target == "Multiplier" ? "RefKey" : "StagedEffectRefKey", StagedStat.Burn);
+        float Share() =>
+            target switch
+            {
+                "Float" => Now(asFloat).AddBonus,
+                "Int" => BonusOf(asInt),
+                _ => Now(asMultiplier).Bonus - 1,
+            };
+        float Kept(float share) => target == "Int" ? MathF.Floor(share) : share;
+
+        quantities[0]();
+        var rule = Add(model);
+        Assert.Equal(Kept(expected[0]), Share(), 0.0001f);
+        quantities[1]();
+        Assert.Equal(Kept(expected[1]), Share(), 0.0001f);
+
+        rule.Dispose();
+        quantities[0]();
+        Assert.Equal(Kept(expected[1]), Share(), 0.0001f);
+    }
+
     public static TheoryData<Type, string> ShareModels =>
         new()
         {
