@@ -63,6 +63,7 @@ public sealed class GameServer : IAsyncDisposable
                 await app.StartAsync();
                 var server = new GameServer(app, game, api, hold);
                 warmer.Start(app.Services, server.Address);
+                _ = Task.Run(game.WarmUp);
                 return server;
             }
             catch

@@ -46,6 +46,9 @@ internal sealed class GameServices : IDisposable
     /// <inheritdoc cref="Database.SetAsideAs"/>
     public string? SetAsideDatabase => _database.SetAsideAs;
 
+    /// <inheritdoc cref="Players.WarmUp"/>
+    public void WarmUp() => _players.WarmUp();
+
     public ApiRoutes Map(WebApplication app)
     {
         _players.Log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger<Players>();

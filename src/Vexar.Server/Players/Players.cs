@@ -33,6 +33,37 @@ internal sealed partial class Players(Database database, ServerContent content, 
     public ILogger Log { get; set; } = Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance;
 
     /// <summary>
+    /// Reads one stored player and writes it again into nothing, keeping nothing, as the server starts. The first read
+    /// and write of a document build the JSON library's code for each of its classes and open a reader of the file, and
+    /// took some 200 ms of the first call about a player, the game's saved log-in, which waited for them. A folder with
+    /// no players has nothing to ready; what this cannot read is told by the call that reads it for a player.
+    /// </summary>
+    public void WarmUp()
+    {
+        try
+        {
+            if (database.First(row => row.GetString(0), "SELECT account_id FROM players LIMIT 1") is not { } id)
+                return;
+            var first = database.First(row => row.GetString(0), "SELECT save FROM players WHERE account_id = $1", id);
+            if (first is null)
+                return;
+            var parts = database.All(
+                row => (row.GetString(0), row.GetString(1)),
+                "SELECT part, value FROM player_parts WHERE account_id = $1",
+                id
+            );
+            var save = PlayerSaveUpgrades.Read(PlayerParts.Assemble(first, parts), checksShape: true);
+            var written = Array.Empty<char>();
+            Wire.WriteParts(save, PlayerParts.Inner, ref written, [], null, []);
+            _ = Wire.Copy(save.Character);
+        }
+        catch (Exception)
+        {
+            // Readied by the first call instead, as it would be without this.
+        }
+    }
+
+    /// <summary>
     /// Saves all that the change did, or nothing if it throws, and answers once the save is committed. The reply is
     /// made from the change's result before the player's next change may begin, since the result may be part of the save.
     /// </summary>
