@@ -169,7 +169,7 @@ public sealed class DeliveryRuleTests : DeliveryTest
     }
 
     // Of the rules that turn or move a delivery, the one-off shifts and settings tell of a space they do not know; the
-    // others use their vector as given and say nothing, frame after frame.
+    // others, the pushes and the kick among them, use their vector as given and say nothing, frame after frame.
     [Theory]
     [InlineData("shift", "ApplyPosDeltaRule")]
     [InlineData("set", "SetRotationDeliveryRule")]
@@ -177,6 +177,8 @@ public sealed class DeliveryRuleTests : DeliveryTest
     [InlineData("random", null)]
     [InlineData("fan", null)]
     [InlineData("sway", null)]
+    [InlineData("push", null)]
+    [InlineData("kick", null)]
     public void A_rule_in_an_unknown_space_uses_its_vector_as_given(string kind, string? teller)
     {
         var unknown = (EncounterSpace)7;
@@ -192,6 +194,8 @@ public sealed class DeliveryRuleTests : DeliveryTest
                 PosSpace = unknown,
                 PosOffset = Vector3.Right,
             },
+            "push" => new ConstantForceRuleModel { Space = unknown },
+            "kick" => new ImpulseForceRuleModel { Space = unknown },
             _ => new ConstantSineTranslateDeliveryRuleModel { AxisSpace = unknown },
         };
         Launch(Shot("straight_shot", rule) with { DeliveryCount = 2 });

@@ -33,8 +33,9 @@ public sealed class ConstantForceDeliveryRule(IDeliveryChassis chassis, Constant
     {
         if (DeliveryRuleTiming.IsInWindow(Chassis, M.Delay, M.MaxTime, ref _timeElapsed, tickScale))
             Chassis.ApplyForce(
-                DeliveryRuleWorld.Space(_encounterWorld, Chassis, GetType().Name, M.Space).Direction(M.Force)
-                    * FrameTime.Delta
+                DeliveryRuleWorld
+                    .Space(_encounterWorld, Chassis, GetType().Name, M.Space, saysUnknown: false)
+                    .Direction(M.Force) * FrameTime.Delta
             );
     }
 }

@@ -43,6 +43,8 @@ public sealed class ImpulseForceDeliveryRule(IDeliveryChassis chassis, ImpulseFo
     private void Kick() =>
         Chassis.ApplyForce(
             Quaternion.FromEuler(VectorMore.Random(M.RandomVarianceByAxis))
-                * DeliveryRuleWorld.Space(_encounterWorld, Chassis, GetType().Name, M.Space).Direction(M.Force)
+                * DeliveryRuleWorld
+                    .Space(_encounterWorld, Chassis, GetType().Name, M.Space, saysUnknown: false)
+                    .Direction(M.Force)
         );
 }
