@@ -1,0 +1,95 @@
+using System.Reflection;
+
+namespace Vexar.Core.Tests;
+
+/// <summary>The new player's arrival: the knight turns with his feet given back, and fights once he has shrieked.</summary>
+public sealed class OnboardingArrivalTests : FighterTest
+{
+    private readonly List<PopUpConversationGraphViewController.Model> _talks;
+
+    public OnboardingArrivalTests()
+        : this([]) { }
+
+    private OnboardingArrivalTests(List<PopUpConversationGraphViewController.Model> talks)
+        : base(
+            Stub.Of<IUi>(
+                (
+                    "Do",
+                    (
+                        object _,
+                        Func<IUiToken, PopUpConversationGraphViewController.Model> getModel,
+                        UiSortLayer _,
+                        Transition? _
+                    ) =>
+                    {
+                        talks.Add(getModel(Stub.Of<IUiToken>(("End", () => { }))));
+                        return (UiToken)null!;
+                    }
+                )
+            ),
+            Stub.Of<IUiTransit>(("Show", null!))
+        ) => _talks = talks;
+
+    // Turning round, he may move and face again but not yet think; his mind and his thoughts come back only when
+    // his shriek is over, and the fight's own shot takes over from the talk's.
+    [Fact]
+    public void TheKnightGetsHisFeetBackAsHeTurnsAndHisMindWhenHisShriekEnds()
+    {
+        var player = Fighter(EncounterTeam.Player, new(0, -3));
+        var knight = Fighter(EncounterTeam.Baddy, new(0, 3), new AiFacesTargetRuleModel());
+        var holder = Stage.Assets.World.Child("arrival");
+        var rig = holder.Child("rig").Add<EnterTheDozurLevelRig>();
+        (rig.PlayerPawn, rig.NutKnightPawn) = (player, knight);
+        rig.TalkToNutKnightCam = holder.Child("talk_cam").Add<VirtualCamera>();
+        rig.FightNutKnightCam = holder.Child("fight_cam").Add<VirtualCamera>();
+        var node = holder.Child("node").Add<EnterTheDozurIntroEfgNode>();
+        node._etdRig = rig;
+        node.SetNodeContext(
+            new(Stage.Level, SceneRun.Graph(Stage, directed: true), SceneRun.Level("Scenes/level_onboarding"))
+        );
+        (StatKey<PreventionSetStatValue> Key, string Token)[] stakes =
+        [
+            (AiStat.AiEnabled, "_nkCanAiT"),
+            (AiStat.AiCanReposition, "_nkCanRepoT"),
+            (CommonStat.CanFace, "_nkCanFaceT"),
+            (AiStat.AiCanSpeakThoughts, "_nkCanSpeakT"),
+        ];
+        foreach (var (key, token) in stakes)
+        {
+            if (!knight.Stats.Has(key))
+                knight.Stats.Create(key, PreventionSetStatValue.Allowed);
+            var stake = default(PreventToken);
+            SceneSteps.Withhold(knight, key, ref stake);
+            Set(node, token, stake);
+        }
+        bool[] Free() => [.. stakes.Select(stake => knight.Stats.Get(stake.Key).Val.AsBool)];
+        var done = 0;
+        FailableRequest Counted() => new(() => done++, _ => Assert.Fail("failed"));
+
+        Step(node, "Seq5", Counted());
+        Assert.Equal([false, true, true, false], Free());
+        Assert.True(knight.Stats.Get(RuntimeStat.FaceGoal).Val.Goal.HasVal);
+        Assert.Equal(0, done);
+        Host.StepFor(2.1f);
+        Assert.Equal(1, done);
+
+        Step(node, "Seq6", Counted());
+        var talk = Assert.Single(_talks);
+        Assert.Equal(2, talk.Graph.Nodes.Cast<ConversationNodeLinesAndResponse>().Single().Lines.Length);
+        Assert.Equal(1, done);
+        Assert.Equal([false, true, true, false], Free());
+        talk.OnGraphEnd();
+        Assert.Equal(2, done);
+        Assert.Equal([true, true, true, true], Free());
+        Assert.Equal(
+            (VirtualCameraPriority.Unused, VirtualCameraPriority.ActiveCinematicSequence),
+            (rig.TalkToNutKnightCam.Priority, rig.FightNutKnightCam.Priority)
+        );
+    }
+
+    private static void Set(object node, string field, object value) =>
+        node.GetType().GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(node, value);
+
+    private static void Step(object node, string step, IFailableRequest r) =>
+        node.GetType().GetMethod(step, BindingFlags.NonPublic | BindingFlags.Instance)!.Invoke(node, [r]);
+}
