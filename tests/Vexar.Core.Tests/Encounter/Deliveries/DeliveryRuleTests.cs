@@ -514,4 +514,31 @@ public sealed class DeliveryRuleTests : DeliveryTest
         Assert.Equal(across, sideways > 1);
         Assert.Empty(Host.Errors);
     }
+
+    // The pull bends the other shot's path; the speed it would gain is taken back by the pull's share of it.
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(1f, false)]
+    public void A_pulling_shot_bends_the_shot_beside_it_more_than_it_speeds_it(float normalization, bool faster)
+    {
+        Enter([]);
+        var chunk = Stage.Chunk;
+        StaticTref Hand(int lane) =>
+            new(chunk.ToWs(new(lane, -3)).WithHeight(0.3f), chunk.RowFaceToWsRot(BoardRowFace.Positive));
+        var pull = new AttractNearbyDeliveriesRuleModel
+        {
+            Radius = 5,
+            Force = 20,
+            SpeedNormalization = normalization,
+        };
+        Send(Shot("straight_shot", pull), Hand(0));
+        Send(Shot("straight_shot"), Hand(1));
+        Host.StepFor(0.04f);
+        var across = Vector3.Normalize(chunk.ToWs(new(1, 0)) - chunk.ToWs(new(0, 0)));
+        var beside = Assert.Single(Live, body => Vector3.Dot(body.Position - chunk.ToWs(new(0, 0)), across) > 0.5f);
+        var launched = beside.Speed;
+
+        Host.StepFor(0.4f);
+        Assert.Equal(faster, beside.Speed > launched + 0.01f);
+    }
 }
