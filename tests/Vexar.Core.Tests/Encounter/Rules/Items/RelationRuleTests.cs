@@ -252,6 +252,27 @@ public sealed class RelationRuleTests : ItemRuleTest
         Assert.Equal(2f, Now(share).AddBonus);
     }
 
+    // Whoever hears of the share may move the quantity again at once: the share put in by then counts as the last one,
+    // so the target ends with the share of the newest quantity alone.
+    [Fact]
+    public void A_share_moved_again_by_one_who_hears_of_it_ends_as_the_newest_share()
+    {
+        var speed = Given(new StatKey<FloatStatValue>("level_speed"), FloatStatValue.Zero);
+        Given(CommonStat.Level, 1);
+        Add(new FloatAddFromLevelRelationPrm { AddTargetStatKey = speed });
+        Pawn.Stats.GetChangeEvent(speed)
+            .Subscribe(
+                (FloatStatValue _) =>
+                {
+                    if (Now(CommonStat.Level) == 3)
+                        Given(CommonStat.Level, 4);
+                }
+            );
+
+        Given(CommonStat.Level, 3);
+        Assert.Equal(4, Now(speed).AddBonus, 0.0001f);
+    }
+
     public static TheoryData<string, string> Shares =>
         [
             .. from source in (string[])["Level", "Mana", "Minion", "PercentOfMax", "Stage"]
