@@ -63,4 +63,22 @@ public sealed class CameraLayerTests
         idle.Tick(2, ref pos, ref rot, ref fov);
         Assert.Equal((Vector3.Zero, 2f, false), (pos, idle.ElapsedTime, idle.IsFinished));
     }
+
+    // A local offset moves the camera along the camera's own axes for as long as it is held: its lifetime is carried,
+    // and only an end finishes it.
+    [Fact]
+    public void ALocalOffsetOutlivesItsLifetimeUntilItIsEnded()
+    {
+        using var host = new HeadlessHost();
+        var cam = new SceneObject().Add<Camera>();
+        cam.Transform.LocalScale = new Vector3(3, 3, 3);
+        var offset = new LocalOffsetCamLayer("offset", CamLayer.CoreAdditive, cam, 1, 1f.Some(), new(0, 0, 2));
+        var (pos, rot, fov) = (Vector3.Zero, Quaternion.Identity, 60f);
+
+        offset.Tick(5, ref pos, ref rot, ref fov);
+        Assert.Equal((new Vector3(0, 0, 6), 5f, false), (pos, offset.ElapsedTime, offset.IsFinished));
+
+        offset.End();
+        Assert.True(offset.IsFinished);
+    }
 }

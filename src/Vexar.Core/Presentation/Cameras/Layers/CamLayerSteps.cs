@@ -18,12 +18,21 @@ internal static class CamLayerSteps
         ref bool isFinished
     )
     {
-        elapsedTime += tickScale;
-        scale.Tick(tickScale);
-        if (scale.Current <= 0)
+        if (!OpenWeighedTick(tickScale, ref elapsedTime, scale))
             return false;
         if (lifeTime.HasValOut(out var limit) && elapsedTime >= limit)
             isFinished = true;
         return true;
+    }
+
+    /// <summary>
+    /// The start of a timed layer's tick, for a kind that its lifetime never finishes: the time counts, the weight
+    /// moves on, and a layer with no weight stops here.
+    /// </summary>
+    internal static bool OpenWeighedTick(float tickScale, ref float elapsedTime, LerpHandler<float> scale)
+    {
+        elapsedTime += tickScale;
+        scale.Tick(tickScale);
+        return scale.Current > 0;
     }
 }

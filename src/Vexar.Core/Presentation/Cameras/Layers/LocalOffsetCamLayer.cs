@@ -29,9 +29,8 @@ public class LocalOffsetCamLayer(
 
     public virtual void Tick(float tickScale, ref Vector3 pos, ref Quaternion rot, ref float fov)
     {
-        _elapsedTime += tickScale;
-        _layerScaleLerp.Tick(tickScale);
-        if (LayerScale <= 0)
+        // Only an end finishes this kind, whatever its lifetime.
+        if (!CamLayerSteps.OpenWeighedTick(tickScale, ref _elapsedTime, _layerScaleLerp))
             return;
         pos = Vector3.Mix(pos, pos + Cam.Transform.VectorToWorld(Offset), LayerScale);
     }

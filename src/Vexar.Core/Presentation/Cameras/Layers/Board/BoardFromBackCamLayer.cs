@@ -1,3 +1,5 @@
+using static Vexar.Core.Presentation.BoardCamLayerSteps;
+
 namespace Vexar.Core.Presentation;
 
 /// <summary>Looks along the lanes, from behind the local pawn's row to its target's.</summary>
@@ -79,9 +81,9 @@ public class BoardFromBackCamLayer(
             + deltaVec * s.FromBackLookLaneDeltaX
             + signVec * s.FromBackLookLaneSignX;
 
-        BoardCamLayerSteps.Approach(ref _home, ref _lookAt, homeT, lookT, s.Speed * tickScale);
+        Approach(ref _home, ref _lookAt, homeT, lookT, s.Speed * tickScale);
         // The wobble is already part of the smoothed home.
-        BoardCamLayerSteps.Blend(ref pos, ref rot, _home, _lookAt, Vector3.Zero, LayerScale);
+        Blend(ref pos, ref rot, _home, _lookAt, Vector3.Zero, LayerScale);
     }
 
     public virtual void End() => _isFinished = true;
