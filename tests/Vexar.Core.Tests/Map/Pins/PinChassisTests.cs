@@ -9,6 +9,7 @@ public sealed class PinChassisTests : IDisposable
     private readonly MinimalUserPresenceSystem _presence = new();
     private readonly PinChassis _chassis;
     private readonly PinDataRegistrySystem _registry = new(autoCreatePinsFromListener: true);
+    private Option<MapMasterController> _map;
 
     public PinChassisTests()
     {
@@ -20,7 +21,7 @@ public sealed class PinChassisTests : IDisposable
             MinimalConfigSystem.Default,
             _presence,
             Stub.Of<IMapWorld>(
-                ("MapO", default(Option<MapMasterController>)),
+                ("MapO", (Func<Option<MapMasterController>>)(() => _map)),
                 ("LocalPlayerPinO", default(Option<PlayerPinChassis>)),
                 ("GetWorldPosWithHeight", (Func<Vector3, Vector3>)(at => at with { Y = Ground }))
             ),
@@ -34,6 +35,7 @@ public sealed class PinChassisTests : IDisposable
                 ("TryGetChassis", (Func<PinInstanceId, Option<PinChassis>>)(_ => new(_chassis)))
             ),
             Stub.Of<IVexarNotifications>(),
+            new DozurTileProvider(),
             _registry
         );
         texts.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
@@ -187,6 +189,37 @@ public sealed class PinChassisTests : IDisposable
         Assert.Equal(z, ahead.Z, 0.001f);
     }
 
+    [Fact]
+    public void A_pin_stands_on_its_home_tile_and_takes_the_next_tile_under_it_once_that_tile_is_gone()
+    {
+        var map = Map();
+        var (home, east) = (new MapTileId(17, 38739, 46891), new MapTileId(17, 38740, 46891));
+        var pin = Pin(10, home: home);
+        var homeTile = Tile(home, 0);
+        var moves = 0;
+        _chassis.OnHomeTileChanged.Subscribe(() => moves++);
+
+        _chassis.Set(new(pin, true, Vector3.Zero, new(homeTile)));
+        var place = map.Space.GeoToWorldPos(pin.PinModel.Location, queryHeight: true);
+        Assert.NotEqual(Vector3.Zero, place);
+        Assert.Equal(place, _chassis.Position);
+        Assert.Equal((homeTile, 1), (_chassis.HomeTile.Val, moves));
+
+        // Another tile over the same ground is not the pin's while its own is there.
+        var eastTile = Tile(east, 0);
+        map.TileBuilder.OnTileRefreshed.Invoke(eastTile);
+        Assert.Equal((home, 1), (_chassis.HomeTileId.Val, moves));
+
+        map.TileBuilder.OnTileRemoved.Invoke(homeTile);
+        Assert.Equal((true, 2), (_chassis.HomeTile.IsNone && _chassis.HomeTileId.IsNone, moves));
+
+        // A tile that does not lie under the pin does not take it; the next one that does is its new home.
+        map.TileBuilder.OnTileRefreshed.Invoke(Tile(east, 3 * homeTile.HalfScaleInEngineMeters));
+        Assert.True(_chassis.HomeTileId.IsNone);
+        map.TileBuilder.OnTileRefreshed.Invoke(eastTile);
+        Assert.Equal((east, eastTile, 3), (_chassis.HomeTileId.Val, _chassis.HomeTile.Val, moves));
+    }
+
     [Theory]
     [InlineData(149, true, 0.993f)]
     [InlineData(151, false, 1)]
@@ -271,7 +304,21 @@ public sealed class PinChassisTests : IDisposable
 
     private void Set(PinModelWithLocalMeta pin) => _chassis.Set(new(pin, true, Vector3.Zero, default));
 
-    private static PinModelWithLocalMeta Pin(float metresNorth, double lifeSeconds = 3600)
+    /// <summary>A map centred where the player stands, with a tile builder that only tells of tiles.</summary>
+    private MapMasterController Map()
+    {
+        var map = new SceneObject("map").Transform.Inactive().SceneObject.Add<MapMasterController>();
+        var space = new SceneObject("space").Add<MapSpaceSolver>();
+        (space._master, map._space) = (map, space);
+        map._tileBuilder = new SceneObject("builder").Transform.Inactive().SceneObject.Add<MapTileBuilder>();
+        var centre = new DoubleVector2(Here.Latitude, Here.Longitude);
+        space.InitForSettings(TileSamples.Params, centre, WebMercator.LatLonToMeters(centre));
+        space.SetWorldRelativeScale(0.1f);
+        _map = map.Some();
+        return map;
+    }
+
+    private static PinModelWithLocalMeta Pin(float metresNorth, double lifeSeconds = 3600, MapTileId home = default)
     {
         var now = WallClock.UtcNow;
         var record = new PinModel
@@ -282,6 +329,6 @@ public sealed class PinChassisTests : IDisposable
             CreationTime = now,
             ExpiryDate = now.AddSeconds(lifeSeconds),
         };
-        return new(MapLayers.ServerPins, record, default, 17, 0, default, default);
+        return new(MapLayers.ServerPins, record, home, 17, 0, default, default);
     }
 }
