@@ -30,7 +30,10 @@ public sealed class CharacterRecordsTests
         {
             var block = Block(new([Words.VerbGet, A], 3), new([Words.VerbGet, A], 9));
             Assert.Equal(3, block.GetProgress(new(Words.VerbGet, A), -1));
-            Assert.Single(errors);
+            Assert.StartsWith(
+                $"CharacterRecordsBlock model contains duplicate dictId: {new RecordKey(Words.VerbGet, A).GetHashCode()} recordM: ",
+                Assert.Single(errors)
+            );
             Assert.False(block.HasDirtyRecords);
         }
         finally
@@ -96,16 +99,19 @@ public sealed class CharacterRecordsTests
         Assert.Equal(30, block.GetProgress(new(Words.VerbSpendCurrency, A), 0));
     }
 
-    [Fact]
-    public void ACraftOfAnUnknownKindCountsNothing()
+    // Both lines are worded as the game has always logged them.
+    [Theory]
+    [InlineData("craft", "CharacterRecordsBlock::Handle_GetCraft could not hande CraftingRecipeType 7")]
+    [InlineData("buff", "CharacterRecordsBlock::Handle_ReceiveBuff could resolve buff id 'BuffItem 987654'")]
+    public void ACraftOfAnUnknownKindOrAnUnknownBuffCountsNothing(string what, string error)
     {
         using var host = new HeadlessHost();
         var block = Block();
-        block.Handle_GetCraft(new CraftingRecipe { RecipeType = (CraftingRecipeType)7 }, []);
+        if (what == "craft")
+            block.Handle_GetCraft(new CraftingRecipe { RecipeType = (CraftingRecipeType)7 }, []);
+        else
+            block.Handle_ReceiveBuff(new BuffSession(new(987654), 0, default));
         Assert.Empty(_changes);
-        Assert.Equal(
-            "CharacterRecordsBlock::Handle_GetCraft could not hande CraftingRecipeType 7",
-            Assert.Single(host.Errors).Message
-        );
+        Assert.Equal(error, host.Errors[^1].Message);
     }
 }

@@ -23,7 +23,8 @@ public sealed partial class CharacterRecordsBlock
         if (_contentRepo.TryGetOut(buff.BuffId, out var item))
             Count([Words.VerbReceiveBuff], item.Keywords);
         else
-            Log.Error($"{Name}::Handle_ReceiveBuff could not resolve buff id '{buff.BuffId}'");
+            // The line is worded as the game has always logged it.
+            Log.Error($"{Name}::Handle_ReceiveBuff could resolve buff id '{buff.BuffId}'");
     }
 
     public void Handle_InteractHarvestable(HarvestPlayableModel model) =>
@@ -102,6 +103,6 @@ public sealed partial class CharacterRecordsBlock
     private void Count(Id<ContentKeyword>[] verbs, Id<ContentKeyword>[] subjects, int amount = 1)
     {
         foreach (var key in RecordKey.GetMany(verbs, subjects, includeBaseWords: true))
-            DeltaProgress(key, amount);
+            DeltaProgress(key, amount, true);
     }
 }

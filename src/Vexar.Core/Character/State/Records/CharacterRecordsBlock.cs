@@ -20,7 +20,11 @@ public sealed partial class CharacterRecordsBlock : ICharacterRecords
         {
             var key = new RecordKey(record.Phrase);
             if (!_records.TryAdd(key, new(key, record.Progress)))
-                Log.Error($"{Name} model contains duplicate key: {key} recordM: {record.GetDebugName(contentRepo)}");
+                Log.Error(
+                    $"{Name} model contains duplicate "
+                        + string.Format("{0}: {1} ", "dictId", key.GetHashCode())
+                        + $"recordM: {record.GetDebugName(contentRepo)}"
+                );
         }
     }
 
@@ -38,7 +42,7 @@ public sealed partial class CharacterRecordsBlock : ICharacterRecords
         else if (change.Protocol == RecordKeyChangeProtocol.Set)
             Set(change.Key, change.Value);
         else if (change.Protocol == RecordKeyChangeProtocol.Delta)
-            DeltaProgress(change.Key, change.Value);
+            DeltaProgress(change.Key, change.Value, true);
         else
             Unhandled.Report(Name, change.Protocol);
     }
@@ -57,7 +61,11 @@ public sealed partial class CharacterRecordsBlock : ICharacterRecords
         Announce(new(record, value, RecordKeyChangeProtocol.Set));
     }
 
-    public void DeltaProgress(RecordKey key, int delta = 1, bool createIfMissing = true)
+    public void DeltaProgress(RecordKey key) => DeltaProgress(key, 1, true);
+
+    public void DeltaProgress(RecordKey key, int delta) => DeltaProgress(key, delta, true);
+
+    public void DeltaProgress(RecordKey key, int delta, bool createIfMissing)
     {
         if (!createIfMissing && !_records.ContainsKey(key))
             return;

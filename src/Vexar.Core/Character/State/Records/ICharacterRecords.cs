@@ -18,7 +18,9 @@ public interface ICharacterRecords
     Option<CharacterRecord> GetOrCreateEmpty(RecordKey key);
     Option<int> GetProgress(RecordKey key);
     int GetProgress(RecordKey key, int missingKeyDefault);
-    void DeltaProgress(RecordKey key, int delta = 1, bool createIfMissing = true);
+    void DeltaProgress(RecordKey key);
+    void DeltaProgress(RecordKey key, int delta);
+    void DeltaProgress(RecordKey key, int delta, bool createIfMissing);
     void ClearDirtyRecords();
     void AddDirtyRecords(IEnumerable<RecordKey> keys);
     void ClearDirtyRecords(IEnumerable<RecordKey> keys);
