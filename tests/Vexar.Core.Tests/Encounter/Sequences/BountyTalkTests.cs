@@ -39,25 +39,26 @@ public sealed class BountyTalkTests : BattleTest
         Stage.Spawn(BattleStage.Dummy(new HasHealthRuleModel()), new() { Label = boss, BsPos = new(0, 3) });
         var graph = SceneRun.Graph(Stage, directed: true);
         var holder = Stage.Assets.World.Child(boss);
-        SequenceEfgNode node;
-        if (boss == "queen_bee")
-        {
-            var rig = holder.Child("rig").Add<BountyQueenBeeLevelRig>();
-            (rig.QueenBeeVcam, rig.PlayerVcam) = (Cam("boss"), Cam("player"));
-            (rig.QueenBeeLookAt, rig.PlayerLookAt) = (Look("boss"), Look("player"));
-            var bee = holder.Child("node").Add<BountyQueenBeeIntroEfgNode>();
-            bee._rig = rig;
-            node = bee;
-        }
-        else
-        {
-            var rig = holder.Child("rig").Add<BountyTheMothfatherLevelRig>();
-            (rig.MothfatherVcam, rig.PlayerVcam) = (Cam("boss"), Cam("player"));
-            (rig.MothfatherLookAt, rig.PlayerLookAt) = (Look("boss"), Look("player"));
-            var moth = holder.Child("node").Add<BountyTheMothfatherIntroEfgNode>();
-            moth._rig = rig;
-            node = moth;
-        }
+        var (node, _) =
+            boss == "queen_bee"
+                ? SceneRun.Parts<BountyQueenBeeIntroEfgNode, BountyQueenBeeLevelRig>(
+                    holder,
+                    (bee, rig) =>
+                    {
+                        (rig.QueenBeeVcam, rig.PlayerVcam) = (Cam("boss"), Cam("player"));
+                        (rig.QueenBeeLookAt, rig.PlayerLookAt) = (Look("boss"), Look("player"));
+                        bee._rig = rig;
+                    }
+                )
+                : SceneRun.Parts<BountyTheMothfatherIntroEfgNode, BountyTheMothfatherLevelRig>(
+                    holder,
+                    (moth, rig) =>
+                    {
+                        (rig.MothfatherVcam, rig.PlayerVcam) = (Cam("boss"), Cam("player"));
+                        (rig.MothfatherLookAt, rig.PlayerLookAt) = (Look("boss"), Look("player"));
+                        moth._rig = rig;
+                    }
+                );
         node.SetNodeContext(new(Stage.Level, graph, SceneRun.Level("Scenes/level_bounty")));
 
         graph.GoToNode(node);

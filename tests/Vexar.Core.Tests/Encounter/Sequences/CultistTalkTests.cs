@@ -30,11 +30,11 @@ public sealed class CultistTalkTests : BattleTest
         var holder = Stage.Assets.World.Child(shrine);
         var (node, rig) = shrine switch
         {
-            "earth" => Talk<WccSubwayEarthIntroEfgNode, WccSubwayEarthLevelRig>(holder, (n, r) => n._rig = r),
-            "fire" => Talk<WccSubwayFireIntroEfgNode, WccSubwayFireLevelRig>(holder, (n, r) => n._rig = r),
-            "air" => Talk<WccSubwayAirIntroEfgNode, WccSubwayAirLevelRig>(holder, (n, r) => n._rig = r),
-            "water" => Talk<WccSubwayWaterIntroEfgNode, WccSubwayWaterLevelRig>(holder, (n, r) => n._rig = r),
-            _ => Talk<WccKitchenIntroEfgNode, WccKitchenLevelRig>(holder, (n, r) => n._rig = r),
+            "earth" => SceneRun.Parts<WccSubwayEarthIntroEfgNode, WccSubwayEarthLevelRig>(holder, (n, r) => n._rig = r),
+            "fire" => SceneRun.Parts<WccSubwayFireIntroEfgNode, WccSubwayFireLevelRig>(holder, (n, r) => n._rig = r),
+            "air" => SceneRun.Parts<WccSubwayAirIntroEfgNode, WccSubwayAirLevelRig>(holder, (n, r) => n._rig = r),
+            "water" => SceneRun.Parts<WccSubwayWaterIntroEfgNode, WccSubwayWaterLevelRig>(holder, (n, r) => n._rig = r),
+            _ => SceneRun.Parts<WccKitchenIntroEfgNode, WccKitchenLevelRig>(holder, (n, r) => n._rig = r),
         };
         foreach (var whom in new[] { "Cultist", "Elemental", "Player" })
         {
@@ -77,14 +77,4 @@ public sealed class CultistTalkTests : BattleTest
             BattleStage.Dummy(new HasHealthRuleModel()),
             new() { Label = label, BsPos = new(Stage.World.Pawns.GetAll().Count() - 1, 3) }
         );
-
-    private static (SequenceEfgNode, LevelRig) Talk<TNode, TRig>(Transform at, Action<TNode, TRig> wire)
-        where TNode : SequenceEfgNode, new()
-        where TRig : LevelRig, new()
-    {
-        var rig = at.Child("rig").Add<TRig>();
-        var node = at.Child("node").Add<TNode>();
-        wire(node, rig);
-        return (node, rig);
-    }
 }

@@ -19,6 +19,17 @@ internal static class SceneRun
         return graph;
     }
 
+    /// <summary>A scene's node and its rig under one holder, the rig handed to the node by <paramref name="wire"/>.</summary>
+    internal static (SequenceEfgNode Node, LevelRig Rig) Parts<TNode, TRig>(Transform at, Action<TNode, TRig> wire)
+        where TNode : SequenceEfgNode, new()
+        where TRig : LevelRig, new()
+    {
+        var rig = at.Child("rig").Add<TRig>();
+        var node = at.Child("node").Add<TNode>();
+        wire(node, rig);
+        return (node, rig);
+    }
+
     /// <summary>The level as a scene of the named level reads it: nobody in particular plays, and every option is off.</summary>
     internal static LevelContext Level(string levelScene)
     {

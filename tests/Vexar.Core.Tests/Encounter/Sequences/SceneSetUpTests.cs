@@ -22,11 +22,14 @@ public sealed class SceneSetUpTests : BattleTest
     public void TheBossIsFoundByItsLabelOrTheBaddys(string standing, string alert)
     {
         Place(standing);
-        var node = Node<BountyQueenBeeIntroEfgNode, BountyQueenBeeLevelRig>(rig =>
-        {
-            (rig.QueenBeeVcam, rig.PlayerVcam) = (Cam("queen_bee_cam"), Cam("player_cam"));
-            (rig.QueenBeeLookAt, rig.PlayerLookAt) = (LookAt("queen_bee_look"), LookAt("player_look"));
-        });
+        var node = Node<BountyQueenBeeIntroEfgNode, BountyQueenBeeLevelRig>(
+            (bee, rig) =>
+            {
+                (rig.QueenBeeVcam, rig.PlayerVcam) = (Cam("queen_bee_cam"), Cam("player_cam"));
+                (rig.QueenBeeLookAt, rig.PlayerLookAt) = (LookAt("queen_bee_look"), LookAt("player_look"));
+                bee._rig = rig;
+            }
+        );
 
         Stage.Level.Graph.GoToNode(node);
 
@@ -40,7 +43,7 @@ public sealed class SceneSetUpTests : BattleTest
     public void TheFirstKappaMissingIsTheOneNamed(string standing, string alert)
     {
         Place(standing);
-        var node = Node<BountyKappabungaIntroEfgNode, BountyKappabungaLevelRig>(_ => { });
+        var node = Node<BountyKappabungaIntroEfgNode, BountyKappabungaLevelRig>((kappas, rig) => kappas._rig = rig);
 
         Stage.Level.Graph.GoToNode(node);
 
@@ -51,8 +54,12 @@ public sealed class SceneSetUpTests : BattleTest
     [Fact]
     public void ABreakFreeSceneWithoutItsElementalFailsUnderItsOwnName()
     {
-        var node = Node<WccSubwayAirUncagedEfgNode, WccSubwayAirLevelRig>(rig =>
-            (rig.ElementalVcam, rig.LookAtElemental) = (Cam("elemental_cam"), LookAt("elemental_look"))
+        var node = Node<WccSubwayAirUncagedEfgNode, WccSubwayAirLevelRig>(
+            (air, rig) =>
+            {
+                (rig.ElementalVcam, rig.LookAtElemental) = (Cam("elemental_cam"), LookAt("elemental_look"));
+                air._rig = rig;
+            }
         );
 
         Stage.Level.Graph.GoToNode(node);
@@ -67,34 +74,14 @@ public sealed class SceneSetUpTests : BattleTest
             Stage.Spawn(BattleStage.Dummy(), new() { Label = label, BsPos = new(lane++, 3) });
     }
 
-    private TNode Node<TNode, TRig>(Action<TRig> wire)
+    private SequenceEfgNode Node<TNode, TRig>(Action<TNode, TRig> wire)
         where TNode : SequenceEfgNode, new()
         where TRig : LevelRig, new()
     {
         var graph = SceneRun.Graph(Stage, directed: false);
-        var holder = Stage.Assets.World.Child("scene");
-        var rig = holder.Child("rig").Add<TRig>();
-        wire(rig);
-        var node = holder.Child("node").Add<TNode>();
-        SetRig(node, rig);
+        var (node, _) = SceneRun.Parts(Stage.Assets.World.Child("scene"), wire);
         node.SetNodeContext(new(Stage.Level, graph, default));
         return node;
-    }
-
-    private static void SetRig<TNode, TRig>(TNode node, TRig rig)
-    {
-        switch (node)
-        {
-            case BountyKappabungaIntroEfgNode kappas:
-                kappas._rig = (BountyKappabungaLevelRig)(object)rig!;
-                break;
-            case BountyQueenBeeIntroEfgNode bee:
-                bee._rig = (BountyQueenBeeLevelRig)(object)rig!;
-                break;
-            case WccSubwayAirUncagedEfgNode air:
-                air._rig = (WccSubwayAirLevelRig)(object)rig!;
-                break;
-        }
     }
 
     private VirtualCamera Cam(string name) => Stage.Assets.World.Child(name).Add<VirtualCamera>();
