@@ -59,6 +59,29 @@ public sealed class CharacterBlockTests : CharacterTest
         Assert.Empty(Me.Inventory.GetAllItems());
     }
 
+    // A first amount is news, any later one a change, even when it is the same; nothing is clamped, and reading with
+    // a fallback stores nothing.
+    [Fact]
+    public void AWalletTellsANewCurrencyFromAChangedOneAndLetsAmountsGoBelowZero()
+    {
+        var wallet = new CharacterWalletBlock(new("c"), [new() { ItemId = new(1), Quantity = 300 }]);
+        var told = new List<string>();
+        wallet.OnCurrencyChanged.Subscribe(
+            (CurrencyValueModel c) => told.Add($"changed {c.CurrencyId.Value} {c.Value}")
+        );
+        wallet.OnNewCurrency.Subscribe((CurrencyValueModel c) => told.Add($"new {c.CurrencyId.Value} {c.Value}"));
+
+        wallet.Delta(new Id<CurrencyModel>(1), -500);
+        wallet.Delta(new CurrencyValueModel(new(2), 0));
+        wallet.Set(new Id<CurrencyModel>(2), 0);
+
+        Assert.Equal(["changed 1 -200", "new 2 0", "changed 2 0"], told);
+        Assert.Equal((true, false), (wallet.HasAtLeast(new(2), 0), wallet.HasAtLeast(new(3), 0)));
+        Assert.Equal((25, 2), (wallet.Get(new(3), 25).Value, wallet.CurrencyCount));
+        wallet.ReplaceAllCurrencies([]);
+        Assert.Equal((0, 3), (wallet.CurrencyCount, told.Count));
+    }
+
     [Fact]
     public void TakingTheServersAmountsAnnouncesOnlyWhatDiffers()
     {
