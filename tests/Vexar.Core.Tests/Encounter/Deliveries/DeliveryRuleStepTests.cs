@@ -276,6 +276,25 @@ public sealed class DeliveryRuleStepTests : DeliveryTest
         Assert.Equal(Stage.Chunk.ForwardWs * (along * FrameTime.Delta), body.LastForce, new VectorNear(0.001f));
     }
 
+    // A shift given in the delivery's own frame is taken back out of the way the delivery is turned: turned a quarter
+    // to the right, it moves a forward shift to its left.
+    [Fact]
+    public void A_shift_in_the_deliverys_own_frame_is_taken_out_of_its_turn()
+    {
+        Enter([]);
+        var body = new StillBody(Stage.Chunk.Id, Player.GetRefSome(), Vector3.Zero)
+        {
+            Turn = Quaternion.FromEuler(0, 90, 0),
+        };
+
+        StillBody.Make(
+            new ApplyPosDeltaRuleModel { PosDelta = new(0, 0, 2), TranslateSpace = EncounterSpace.Self },
+            body
+        );
+
+        Assert.Equal(new Vector3(-2, 0, 0), body.LastShift, new VectorNear(0.001f));
+    }
+
     // A lasting rule with no time to last acts on exactly one frame.
     [Theory]
     [InlineData("force")]

@@ -30,14 +30,17 @@ internal sealed class StillBody(BoardChunkId chunk, Option<PawnInstanceRef> send
         }
     }
 
+    /// <summary>How the body is turned; a rule that sets the rotation is counted, and leaves it as it is.</summary>
+    public Quaternion Turn { get; set; } = Quaternion.Identity;
+
     public Quaternion Rotation
     {
-        get => Quaternion.Identity;
+        get => Turn;
         set => Acts++;
     }
 
     public Vector3 Forward => Vector3.Forward;
-    public ITref AsTref => new StaticTref(Place);
+    public ITref AsTref => new StaticTref(Place, Turn);
     public bool IsValid => true;
     public DeliveryInstanceId InstanceId => default;
     public string DebugName => "body";
