@@ -219,6 +219,11 @@ public sealed class BoardCameraTests : FighterTest
         info.LocalPawnCast = Stub.Of<IHex>().Some();
         Tick(back, 1 / _settings.Speed);
         AssertNear(standing + Vector3.Up * 1.3f - info.LocalSideForward * 1.5f, back.Home);
+
+        // A wobble written through the layers' own view of the record moves the next pose by as much.
+        ((IEncounterCamInfo)info).Wobble = new(0.5f, 0, 0);
+        Tick(back, 1 / _settings.Speed);
+        AssertNear(standing + Vector3.Up * 1.3f - info.LocalSideForward * 1.5f + new Vector3(0.5f, 0, 0), back.Home);
     }
 
     // Without weights the top view has nothing to stand on or look at, and says so every tick.
