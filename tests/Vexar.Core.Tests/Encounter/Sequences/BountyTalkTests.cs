@@ -3,30 +3,13 @@ namespace Vexar.Core.Tests;
 /// <summary>The bosses of two bounties talk before their fights: every answer leads on, and every path ends the talk.</summary>
 public sealed class BountyTalkTests : BattleTest
 {
-    private readonly List<CompiledConversationGraph> _talks;
+    private readonly List<PopUpConversationGraphViewController.Model> _talks;
 
     public BountyTalkTests()
         : this([]) { }
 
-    private BountyTalkTests(List<CompiledConversationGraph> talks)
-        : base(
-            Stub.Of<IUi>(
-                (
-                    "Do",
-                    (
-                        object _,
-                        Func<IUiToken, PopUpConversationGraphViewController.Model> getModel,
-                        UiSortLayer _,
-                        Transition? _
-                    ) =>
-                    {
-                        talks.Add(getModel(Stub.Of<IUiToken>(("End", () => { }))).Graph);
-                        return (UiToken)null!;
-                    }
-                )
-            ),
-            Stub.Of<IUiTransit>(("Show", null!))
-        ) => _talks = talks;
+    private BountyTalkTests(List<PopUpConversationGraphViewController.Model> talks)
+        : base(SceneRun.Talks(talks), Stub.Of<IUiTransit>(("Show", null!))) => _talks = talks;
 
     // From the first node, every answer and every node without answers leads to a node of the talk, and each path
     // comes to the end without passing a node twice; the Mothfather's easy way leaves only the hard way to take.
@@ -64,7 +47,7 @@ public sealed class BountyTalkTests : BattleTest
         graph.GoToNode(node);
         Host.StepFor(0.2f);
 
-        var talk = Assert.Single(_talks);
+        var talk = Assert.Single(_talks).Graph;
         var byLabel = talk.Nodes.Cast<ConversationNodeLinesAndResponse>().ToDictionary(each => each.Label);
         Assert.Equal(nodes, byLabel.Count);
         Walk(AppConsts.ConvoIntroNodeLabel, []);

@@ -58,31 +58,31 @@ public sealed class FightConditionTests : BattleTest
         var intro = holder.Child("intro").Add<IntroEfgNode>();
         var (node, rig) = shrine switch
         {
-            "chapel" => Breakout<WccChapelUncagedEfgNode, WccChapelLevelRig>(
+            "chapel" => SceneRun.Parts<WccChapelUncagedEfgNode, WccChapelLevelRig>(
                 holder,
                 (n, r) => (n._rig, n._intro) = (r, intro)
             ),
-            "disco" => Breakout<WccDiscoUncagedEfgNode, WccDiscoLevelRig>(
+            "disco" => SceneRun.Parts<WccDiscoUncagedEfgNode, WccDiscoLevelRig>(
                 holder,
                 (n, r) => (n._rig, n._intro) = (r, intro)
             ),
-            "kitchen" => Breakout<WccKitchenUncagedEfgNode, WccKitchenLevelRig>(
+            "kitchen" => SceneRun.Parts<WccKitchenUncagedEfgNode, WccKitchenLevelRig>(
                 holder,
                 (n, r) => (n._rig, n._intro) = (r, intro)
             ),
-            "air" => Breakout<WccSubwayAirUncagedEfgNode, WccSubwayAirLevelRig>(
+            "air" => SceneRun.Parts<WccSubwayAirUncagedEfgNode, WccSubwayAirLevelRig>(
                 holder,
                 (n, r) => (n._rig, n._intro) = (r, intro)
             ),
-            "earth" => Breakout<WccSubwayEarthUncagedEfgNode, WccSubwayEarthLevelRig>(
+            "earth" => SceneRun.Parts<WccSubwayEarthUncagedEfgNode, WccSubwayEarthLevelRig>(
                 holder,
                 (n, r) => (n._rig, n._intro) = (r, intro)
             ),
-            "fire" => Breakout<WccSubwayFireUncagedEfgNode, WccSubwayFireLevelRig>(
+            "fire" => SceneRun.Parts<WccSubwayFireUncagedEfgNode, WccSubwayFireLevelRig>(
                 holder,
                 (n, r) => (n._rig, n._intro) = (r, intro)
             ),
-            _ => Breakout<WccSubwayWaterUncagedEfgNode, WccSubwayWaterLevelRig>(
+            _ => SceneRun.Parts<WccSubwayWaterUncagedEfgNode, WccSubwayWaterLevelRig>(
                 holder,
                 (n, r) => (n._rig, n._intro) = (r, intro)
             ),
@@ -253,16 +253,6 @@ public sealed class FightConditionTests : BattleTest
             BattleStage.Dummy(new HasHealthRuleModel()),
             new() { Label = label, BsPos = new(Stage.World.Pawns.GetAll().Count(), 3) }
         );
-
-    private static (SequenceEfgNode, LevelRig) Breakout<TNode, TRig>(Transform at, Action<TNode, TRig> wire)
-        where TNode : SequenceEfgNode, new()
-        where TRig : LevelRig, new()
-    {
-        var rig = at.Child("rig").Add<TRig>();
-        var node = at.Child("node").Add<TNode>();
-        wire(node, rig);
-        return (node, rig);
-    }
 
     private static void Break(IPawnChassis pawn) =>
         pawn.Stats.Set(CommonStat.CageHealth, new IntWithMaxStatValue(0, 30));

@@ -11,24 +11,7 @@ public sealed class OnboardingArrivalTests : FighterTest
         : this([]) { }
 
     private OnboardingArrivalTests(List<PopUpConversationGraphViewController.Model> talks)
-        : base(
-            Stub.Of<IUi>(
-                (
-                    "Do",
-                    (
-                        object _,
-                        Func<IUiToken, PopUpConversationGraphViewController.Model> getModel,
-                        UiSortLayer _,
-                        Transition? _
-                    ) =>
-                    {
-                        talks.Add(getModel(Stub.Of<IUiToken>(("End", () => { }))));
-                        return (UiToken)null!;
-                    }
-                )
-            ),
-            Stub.Of<IUiTransit>(("Show", null!))
-        ) => _talks = talks;
+        : base(SceneRun.Talks(talks), Stub.Of<IUiTransit>(("Show", null!))) => _talks = talks;
 
     // Turning round, he may move and face again but not yet think; his mind and his thoughts come back only when
     // his shriek is over, and the fight's own shot takes over from the talk's.

@@ -19,6 +19,27 @@ internal static class SceneRun
         return graph;
     }
 
+    /// <summary>
+    /// An interface that opens every conversation it is asked for at once and keeps what it was asked to show; the
+    /// conversation's end does nothing.
+    /// </summary>
+    internal static IUi Talks(List<PopUpConversationGraphViewController.Model> talks) =>
+        Stub.Of<IUi>(
+            (
+                "Do",
+                (
+                    object _,
+                    Func<IUiToken, PopUpConversationGraphViewController.Model> getModel,
+                    UiSortLayer _,
+                    Transition? _
+                ) =>
+                {
+                    talks.Add(getModel(Stub.Of<IUiToken>(("End", () => { }))));
+                    return (UiToken)null!;
+                }
+            )
+        );
+
     /// <summary>A scene's node and its rig under one holder, the rig handed to the node by <paramref name="wire"/>.</summary>
     internal static (SequenceEfgNode Node, LevelRig Rig) Parts<TNode, TRig>(Transform at, Action<TNode, TRig> wire)
         where TNode : SequenceEfgNode, new()
