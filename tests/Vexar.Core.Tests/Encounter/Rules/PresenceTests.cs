@@ -171,6 +171,32 @@ public sealed class PresenceTests : FighterTest
         Assert.Empty(Host.Errors);
     }
 
+    // The stand-in that holds a cell for a pawn still being made can take no rules: the tile says it could lend it
+    // nothing.
+    [Fact]
+    public void A_tile_warns_that_it_could_lend_nothing_to_a_stand_in_on_its_cell()
+    {
+        var bundle = AddBundle();
+        var tile = Fighter(
+            EncounterTeam.Baddy,
+            new(1, 3),
+            new CanBeWalkedOverRuleModel(),
+            new AppendRuleBundleToPawnsInTileRuleModel { RuleBundleId = bundle, ShowInMandala = false }
+        );
+        var standIn = new DummyPawnChassis("stand_in", Stage.World.Pawns.GetFreshId());
+        Stage.Chunk.Pawns.Add(standIn, new(1, 3));
+
+        var warned = Assert.Single(
+            Host.Logged,
+            entry => entry.Severity == LogSeverity.Warning && entry.Message.Contains("failed to append rule")
+        );
+        Assert.StartsWith(
+            $"AppendRuleBundleToPawnsInTileRule::OnPawnEnterBsPos @ {tile.DebugName} i: '",
+            warned.Message
+        );
+        Assert.EndsWith($"', failed to append rule for model {bundle}", warned.Message);
+    }
+
     [Fact]
     public void A_team_has_a_bundle_while_its_turf_holds_the_row()
     {

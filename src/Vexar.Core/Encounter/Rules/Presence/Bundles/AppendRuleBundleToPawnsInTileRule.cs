@@ -72,8 +72,7 @@ internal sealed class AppendRuleBundleToPawnsInTileRule : PawnRuleController<App
 
     private void OnPawnEnterBsPos(PawnEnterBoardPos e)
     {
-        // The stand-in that holds a cell for a pawn still being made can carry no rules.
-        if (!e.Pawn.IsValid || e.Pawn is DummyPawnChassis || !IsOwnCell(e.Pos))
+        if (!e.Pawn.IsValid || !IsOwnCell(e.Pos))
             return;
         if (LendTo(e.Pawn))
             Play(M.RuleBundleAddedFxiId);
