@@ -58,6 +58,37 @@ public sealed class SettingsToggleTests : IDisposable
         Assert.Equal($"{next}", row._labelText.Text);
     }
 
+    // Three option rows over one setting: a press on the second chooses it, so its pip goes green and the others'
+    // red; a press on the chosen one sets nothing again.
+    [Fact]
+    public void AnOptionRowChoosesItsValueOnceAndEveryRowShowsWhichIsChosen()
+    {
+        var setting = new Bindable<int>(0);
+        var sets = 0;
+        setting.Bind((int _) => sets++, BindProtocol.CallOnChange);
+        SettingsToggleEnumWidget[] rows =
+        [
+            .. Enumerable
+                .Range(0, 3)
+                .Select(value =>
+                    Row(
+                        _stage.Presentation.Assets.Resources.Widgets.SettingsToggleEnumCircle.Id,
+                        new SettingsToggleEnumWidget.Model(default, setting, value, true)
+                    )
+                ),
+        ];
+
+        rows[1]._toggleButton.OnClicked.Invoke();
+        rows[1]._toggleButton.OnClicked.Invoke();
+        _host.StepFor(1);
+
+        Assert.Equal((1, 1), (setting.Now, sets));
+        Assert.Equal(
+            [Palette.ScaryRed, Palette.HappyGreen, Palette.ScaryRed],
+            rows.Select(row => row._togglePipLerper.Value)
+        );
+    }
+
     private T Row<T, TModel>(AssetId<T> template, TModel model)
         where T : MControllerBehaviour<TModel>
         where TModel : struct, IFlowModel
