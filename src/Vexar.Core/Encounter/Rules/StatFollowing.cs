@@ -12,4 +12,20 @@ internal static class StatFollowing
             onValue(now);
         return token;
     }
+
+    /// <summary>Calls back once now, and at every change of either stat after; the tokens go into the bundle.</summary>
+    public static void FollowEither<TA, TB>(
+        this StatBlock stats,
+        CancelBundle cancels,
+        StatKey<TA> first,
+        StatKey<TB> second,
+        Action onChange
+    )
+        where TA : struct
+        where TB : struct
+    {
+        _ = cancels + stats.GetChangeEvent(first).Subscribe((TA _) => onChange());
+        _ = cancels + stats.GetChangeEvent(second).Subscribe((TB _) => onChange());
+        onChange();
+    }
 }

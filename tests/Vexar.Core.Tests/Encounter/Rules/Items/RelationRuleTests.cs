@@ -208,10 +208,19 @@ public sealed class RelationRuleTests : ItemRuleTest
         Given(share, FloatStatValue.Zero);
         Given(RuntimeStat.ManaPool, new ManaPoolStatValue(2, [A, A, A, A]));
         var rule = Add(new FloatAddFromManaRelationRuleModel { AddTargetStatKey = share, StatFromStageMulti = 10 });
-        Assert.Equal(0, Now(share).AddBonus);
+        // Even a share that needs nothing of the capacity waits for it.
+        var charge = Given(new StatKey<FloatStatValue>("charge_share"), FloatStatValue.Zero);
+        Add(
+            new FloatAddFromManaRelationRuleModel
+            {
+                AddTargetStatKey = charge,
+                FromManaProtocol = AddFromManaRelationProtocol.CurrentCharge,
+            }
+        );
+        Assert.Equal((0f, 0f), (Now(share).AddBonus, Now(charge).AddBonus));
 
         Given(CommonStat.ManaPoolCapacity, new IntStatValue(4));
-        Assert.Equal(5, Now(share).AddBonus, 0.0001f);
+        Assert.Equal((5f, 2f), (Now(share).AddBonus, Now(charge).AddBonus));
         Given(RuntimeStat.ManaPool, new ManaPoolStatValue(3, [A, A, A, A]));
         Assert.Equal(7.5f, Now(share).AddBonus, 0.0001f);
         Given(CommonStat.ManaPoolCapacity, new IntStatValue(6));

@@ -44,12 +44,8 @@ public sealed class MultiplierAddFromManaRelationRuleModel : PawnRuleModel
 internal static class ManaShares
 {
     /// <summary>Follows the pool and its capacity, and works the share out now.</summary>
-    public static void Follow(CancelBundle cancels, StatBlock stats, Action onChange)
-    {
-        _ = cancels + stats.GetChangeEvent(RuntimeStat.ManaPool).Subscribe((ManaPoolStatValue _) => onChange());
-        _ = cancels + stats.GetChangeEvent(CommonStat.ManaPoolCapacity).Subscribe((IntStatValue _) => onChange());
-        onChange();
-    }
+    public static void Follow(CancelBundle cancels, StatBlock stats, Action onChange) =>
+        stats.FollowEither(cancels, RuntimeStat.ManaPool, CommonStat.ManaPoolCapacity, onChange);
 
     /// <summary>A pawn without its pool, its capacity or the target gets no share.</summary>
     public static void PutManaShare<TValue, TMode>(
@@ -61,11 +57,16 @@ internal static class ManaShares
         Func<ManaPoolStatValue, int, float> quantity
     )
         where TValue : struct
-        where TMode : struct, Enum
-    {
-        if (stats.Get(RuntimeStat.ManaPool, out var pool) && stats.Get(CommonStat.ManaPoolCapacity, out var capacity))
-            stats.PutShare(targetKey, mode, multi, ref lastDelta, () => quantity(pool, capacity.Total));
-    }
+        where TMode : struct, Enum =>
+        stats.PutShareOf(
+            RuntimeStat.ManaPool,
+            CommonStat.ManaPoolCapacity,
+            targetKey,
+            mode,
+            multi,
+            ref lastDelta,
+            (pool, capacity) => quantity(pool, capacity.Total)
+        );
 
     /// <param name="filterExists">Whether only the crystals of <paramref name="filter"/> count.</param>
     public static float GetManaVal(

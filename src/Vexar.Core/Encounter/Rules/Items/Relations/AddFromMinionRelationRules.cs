@@ -38,14 +38,8 @@ public sealed class MultiplierAddFromMinionRelationRuleModel : PawnRuleModel
 internal static class MinionShares
 {
     /// <summary>Follows the minions and their capacity, and works the share out now.</summary>
-    public static void Follow(CancelBundle cancels, StatBlock stats, Action onChange)
-    {
-        _ =
-            cancels
-            + stats.GetChangeEvent(RuntimeStat.MinionCollection).Subscribe((MinionCollectionStatValue _) => onChange());
-        _ = cancels + stats.GetChangeEvent(CommonStat.MinionCapacity).Subscribe((IntStatValue _) => onChange());
-        onChange();
-    }
+    public static void Follow(CancelBundle cancels, StatBlock stats, Action onChange) =>
+        stats.FollowEither(cancels, RuntimeStat.MinionCollection, CommonStat.MinionCapacity, onChange);
 
     /// <summary>A pawn without its minions, their capacity or the target gets no share.</summary>
     public static void PutMinionShare<TValue, TMode>(
@@ -57,14 +51,16 @@ internal static class MinionShares
         Func<MinionCollectionStatValue, IntStatValue, float> quantity
     )
         where TValue : struct
-        where TMode : struct, Enum
-    {
-        if (
-            stats.Get(RuntimeStat.MinionCollection, out var minions)
-            && stats.Get(CommonStat.MinionCapacity, out var capacity)
-        )
-            stats.PutShare(targetKey, mode, multi, ref lastDelta, () => quantity(minions, capacity));
-    }
+        where TMode : struct, Enum =>
+        stats.PutShareOf(
+            RuntimeStat.MinionCollection,
+            CommonStat.MinionCapacity,
+            targetKey,
+            mode,
+            multi,
+            ref lastDelta,
+            quantity
+        );
 
     public static float GetMinionVal(
         object owner,

@@ -31,6 +31,29 @@ internal static class RelationShares
         stats.Set(targetKey, changed);
     }
 
+    /// <summary>
+    /// Puts in the share for a quantity of two of the pawn's stats; a pawn without either of them, or without the
+    /// target, gets none.
+    /// </summary>
+    public static void PutShareOf<TA, TB, TValue, TMode>(
+        this StatBlock stats,
+        StatKey<TA> first,
+        StatKey<TB> second,
+        StatKey<TValue> targetKey,
+        TMode mode,
+        float multi,
+        ref float lastDelta,
+        Func<TA, TB, float> quantity
+    )
+        where TA : struct
+        where TB : struct
+        where TValue : struct
+        where TMode : struct, Enum
+    {
+        if (stats.Get(first, out var a) && stats.Get(second, out var b))
+            stats.PutShare(targetKey, mode, multi, ref lastDelta, () => quantity(a, b));
+    }
+
     private static TValue ChangeDelta<TValue, TMode>(TValue target, float last, float next, TMode mode)
         where TValue : struct
         where TMode : struct, Enum =>
