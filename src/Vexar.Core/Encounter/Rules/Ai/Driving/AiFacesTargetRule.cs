@@ -2,7 +2,7 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Turns a pawn: with its cast if it has one, else along its walk, else toward what it was told to face.</summary>
 [BoundToRuleModel(typeof(AiFacesTargetRuleModel))]
-public sealed class AiFacesTargetRule : PawnRuleController<AiFacesTargetRuleModel>, IFrameTickingRule
+public sealed class AiFacesTargetRule : PawnRuleController<AiFacesTargetRuleModel>, IFrameTickingRule, IGizmoDrawingRule
 {
     private CancelBundle _cancels = new();
 
@@ -29,6 +29,9 @@ public sealed class AiFacesTargetRule : PawnRuleController<AiFacesTargetRuleMode
     private float _velocity;
     private FacingSource _lastSource = FacingSource.None;
     private Quaternion _currentFacingTargetRotation = Quaternion.Identity;
+
+    // Debug marks only: the game itself shows none.
+    private bool _drawRays = true;
 
     public AiFacesTargetRule(IPawnChassis chassis, AiFacesTargetRuleModel m)
         : base(chassis, m)
@@ -141,6 +144,22 @@ public sealed class AiFacesTargetRule : PawnRuleController<AiFacesTargetRuleMode
 
         Chassis.Stats.Set(RuntimeStat.FaceGoal, face);
         _lastSource = FacingSource.FacingGoal;
+    }
+
+    /// <summary>Labels the pawn with what it faces, and the goal with the pawn that faces it.</summary>
+    public void DrawGizmos()
+    {
+        if (!_drawRays || !Chassis.IsValid)
+            return;
+        var face = Face;
+        var color = face.IsAtGoal ? Color.Green : Color.Yellow;
+        GizmosMore.DrawString(
+            $"{Chassis.DebugName} {nameof(AiFacesTargetRule)} {_lastSource}: {face}",
+            Chassis.Position,
+            color
+        );
+        if (face.Goal.HasValOut(out var goal))
+            GizmosMore.DrawString($"{Chassis.DebugName} faces here", goal.Position, color);
     }
 
     private void ApplyAsReceiver_FaceToGoal(FaceToGoalImpulse imp, IImpulsePipeHandle handle) =>
