@@ -65,6 +65,35 @@ public class PipeTests
         Assert.Equal("new", pipe.Process("", 0));
     }
 
+    [Fact]
+    public void ATokenTakesOutOneEntryOfItsNodeAndANestedPipeRunsAtPriorityZero()
+    {
+        var pipe = new TextPipe();
+        var twice = new FuncPipeNode<string, int, IPipeHandle<string, int>>(0, "", [], h => h.Value + "x");
+        var first = pipe.RegisterNode(twice);
+        var second = pipe.RegisterNode(twice);
+        Assert.Equal("xx", pipe.Process("", 0));
+
+        second.Cancel();
+        second.Cancel();
+        Assert.Equal("x", pipe.Process("", 0));
+
+        // Once emptied, an old token finds nothing until the node comes back, and then takes that entry.
+        pipe.Dispose();
+        Assert.False(pipe.CanProcess(new("", 0)));
+        pipe.RegisterNode(twice);
+        first.Cancel();
+        Assert.Equal("", pipe.Process("", 0));
+
+        var inner = new TextPipe();
+        inner.Add(100, text => text + "i");
+        pipe.Add(-1, text => text + "<");
+        pipe.Add(1, text => text + ">");
+        pipe.RegisterNode(inner);
+        Assert.Equal("<i>", pipe.Process("", 0));
+        Assert.Equal((0, nameof(TextPipe)), (inner.Priority, inner.Label));
+    }
+
     private sealed class ObjectHandle(object? value) : PipeHandle<object?, int>(value, 0);
 
     // The ready-made nodes: one that acts and passes the value on, one that takes only values of a class, and a filter

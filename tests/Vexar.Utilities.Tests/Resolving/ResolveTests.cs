@@ -21,7 +21,9 @@ public sealed class ResolveTests : IDisposable
     public void SystemsGetTheirHooksInOrderAndEarlyRequestsWaitForTheFirstPass()
     {
         Resolve.Auto(new Client(), () => _calls.Add("served"));
+        Assert.Null(_installer.Systems);
         Resolve.FindMonoHost().InitResolveCore(_installer);
+        Assert.Equal(["first", "second_one"], _installer.Systems!.Select(system => system.Name));
         _engine.Step();
         _host.InitResolvables();
         _engine.Step();

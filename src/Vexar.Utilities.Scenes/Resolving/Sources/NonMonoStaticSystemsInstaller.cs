@@ -9,10 +9,10 @@ public abstract class NonMonoStaticSystemsInstaller : ResolvableSource
     internal bool _doLog = false;
     private SystemList? _systems;
 
-    public override IEnumerable<Resolvable> Resolvables => Systems;
+    public override IEnumerable<Resolvable> Resolvables => Built.All;
 
-    /// <summary>Every system that the installer offers, in the order of its properties.</summary>
-    public List<Resolvable> Systems => Built.All;
+    /// <summary>Every system that the installer offers, in the order of its properties; none until they are read.</summary>
+    public List<Resolvable>? Systems => _systems?.All;
 
     // The systems by the hooks they have, in the order of the properties.
     public List<ISystemHasInit> HasInitSystems => Built.HasInits;
@@ -48,7 +48,7 @@ public abstract class NonMonoStaticSystemsInstaller : ResolvableSource
     }
 
     /// <summary>Reads the marked properties, once, when the resolver starts.</summary>
-    protected virtual void GetSceneStatics()
+    public virtual void GetSceneStatics()
     {
         _systems = new();
         foreach (

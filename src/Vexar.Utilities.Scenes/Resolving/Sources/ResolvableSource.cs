@@ -7,7 +7,7 @@ public abstract class ResolvableSource : Behaviour, IResolvableSource
 
     public abstract IEnumerable<Resolvable> Resolvables { get; }
 
-    public ResolvableSourceInitState InitState { get; protected set; }
+    public virtual ResolvableSourceInitState InitState { get; protected set; }
 
     protected bool IsReady => InitState == ResolvableSourceInitState.Ready;
 

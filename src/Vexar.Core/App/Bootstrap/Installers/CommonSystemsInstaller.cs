@@ -453,7 +453,7 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
         }
     }
 
-    protected override void GetSceneStatics()
+    public override void GetSceneStatics()
     {
         foreach (var _ in CreateSystems(int.MaxValue)) { }
         base.GetSceneStatics();

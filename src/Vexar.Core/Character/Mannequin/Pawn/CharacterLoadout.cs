@@ -31,7 +31,7 @@ public sealed class CharacterLoadout(ICharacter character, IContentRepo contentR
         from id in character.Ascension.VertexAllocations
         from location in character.Ascension.BuiltTree.TryGetLocation(id.Pos).ToEnumerable()
         from vertex in location.TryGetVertex(id).ToEnumerable()
-        from bundle in contentRepo.TryGet(vertex.Definition.RulesId.As<PawnRuleBundle>()).ToEnumerable()
+        from bundle in contentRepo.TryGet(vertex.Definition.RulesId).ToEnumerable()
         from rule in bundle.Rules
         select rule;
 

@@ -5,7 +5,7 @@ public sealed class AscensionVertexDefinition : ContentRecord<AscensionVertexDef
 {
     public LocId TitleLoc { get; set; } = LocId.Missing;
     public LocId SubtitleLoc { get; set; } = LocId.Missing;
-    public Id<IPawnRuleBundleKind> RulesId { get; set; }
+    public Id<PawnRuleBundle> RulesId { get; set; }
     public AssetId<Sprite> IconId { get; set; } = MissingAssetId.Sprite;
     public HexStyle Style { get; set; } = HexStyle.Default;
     public AscensionVertexClassification Classification { get; set; }

@@ -73,7 +73,7 @@ public sealed class AscensionVertexInfoViewController : ViewController<Ascension
         if (hasSubtitle)
             _subtitleText.TextLerp.Set(text!);
 
-        if (!_contentRepo.TryGetOut(definition.RulesId.As<PawnRuleBundle>(), out var bundle))
+        if (!_contentRepo.TryGetOut(definition.RulesId, out var bundle))
         {
             _tooltipGo.SetActive(false);
             return;
