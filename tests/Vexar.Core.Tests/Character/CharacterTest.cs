@@ -43,7 +43,7 @@ public abstract class CharacterTest : IDisposable
             Stub.Of<IUriDirectory>(("VexarGame", game)),
             Stub.Of<IDeviceLocalTime>(("UtcNow", new DateTime(2025, 6, 2, 12, 0, 0, DateTimeKind.Utc))),
             Stub.Of<IAnalyticsReporter>(("Report", () => { })),
-            new DeviceKeepingATree(),
+            Device,
             new CharacterRecordsApiService(),
             new CharacterQuestLogApiService(),
             new CharacterMannequinApiService(),
@@ -82,6 +82,7 @@ public abstract class CharacterTest : IDisposable
     private protected HeadlessHost Host { get; } = new();
     private protected ContentRepo Content { get; } = ContentFolder.Shipped.LoadRepo();
     private protected UserPresenceSystem Presence { get; } = new();
+    private protected DeviceKeepingATree Device { get; } = new();
     private protected List<(string Path, object Body, object Request)> Calls { get; } = [];
     private protected ICharacter Me => Presence.CurrentLocalCharacter!;
     private protected ContentKeywordManifest Words => Content.GetTheOnly<ContentKeywordManifest>();
@@ -105,18 +106,20 @@ public abstract class CharacterTest : IDisposable
 
     private protected void Refuse() => ((IFailableRequest)Calls[^1].Request).Respond(new VexarException("refused"));
 
-    /// <summary>A device on which a character has played before: it keeps an ascension tree, and nothing else.</summary>
-    private sealed class DeviceKeepingATree : IDevicePlayerPrefs
+    /// <summary>A device on which a character has played before: it keeps an ascension tree, and what is set on it.</summary>
+    private protected sealed class DeviceKeepingATree : IDevicePlayerPrefs
     {
+        private readonly Dictionary<string, object?> _kept = [];
+
         public Option<T> Get<T>(DeviceStorageKey<T> key) =>
-            key.Equals(StorageKey.AscensionTreeStorageKey)
-                ? ((T)(object)new CharacterAscensionBlockModel()).Some()
-                : default;
+            _kept.TryGetValue(key.StrVal, out var kept) ? ((T)kept!).Some()
+            : key.Equals(StorageKey.AscensionTreeStorageKey) ? ((T)(object)new CharacterAscensionBlockModel()).Some()
+            : default;
 
         public T Get<T>(DeviceStorageKey<T> key, T fallback) => Get(key).HasValOut(out var kept) ? kept : fallback;
 
-        public void Set<T>(DeviceStorageKey<T> key, T value) { }
+        public void Set<T>(DeviceStorageKey<T> key, T value) => _kept[key.StrVal] = value;
 
-        public void Clear<T>(DeviceStorageKey<T> key) { }
+        public void Clear<T>(DeviceStorageKey<T> key) => _kept.Remove(key.StrVal);
     }
 }

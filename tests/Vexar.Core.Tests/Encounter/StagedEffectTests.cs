@@ -176,7 +176,7 @@ public sealed class StagedEffectTests : BattleTest
     }
 
     [Fact]
-    public void SpendingAnEffectKeepsThePawnsOwnScale()
+    public void SpendingAnEffectStartsItOverFromThePlainZeroBeforeThePayloadLands()
     {
         Enter(Kind(typeof(StagedWetRuleModel)));
         Send(Stages(StagedStat.Wet, 3));
@@ -193,7 +193,7 @@ public sealed class StagedEffectTests : BattleTest
         );
 
         Assert.Equal([6], _damage);
-        Assert.Equal(new StagedStatValue(0, 0, 10), ValueOf(StagedStat.Wet));
+        Assert.Equal(new StagedStatValue(0, 0, 100), ValueOf(StagedStat.Wet));
     }
 
     // Rot lets go of its payload at once on rising, then once an interval, each time a stage lower, from the same base.

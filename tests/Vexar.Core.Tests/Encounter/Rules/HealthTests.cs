@@ -14,6 +14,7 @@ public sealed class HealthTests : FighterTest
         Assert.Equal(75, HealthOf(foe));
         var memory = Stat(foe, RuntimeStat.ReceivedHitAwareness);
         Assert.Equal((2, 9.2f), (memory.Hits.Count, memory.BiggestHit.Val.Effort));
+        Assert.Empty(Stat(hero, RuntimeStat.ReceivedHitAwareness).Hits);
         Assert.Equal("75 / 100", foe.Mandala.Rings.OfType<MandalaRing>().Single().ValueText.Now);
         Assert.Empty(Host.Errors);
     }

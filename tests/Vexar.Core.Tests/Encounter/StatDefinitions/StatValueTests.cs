@@ -158,6 +158,29 @@ public sealed class StatValueTests
         Assert.Equal((38L, 15L, 4), (reward.XpGained, reward.CurrencyGained[0].Value, reward.Items[0].Quantity));
     }
 
+    // The fight gathers record changes into the one dictionary that every copy of the tally shares.
+    [Fact]
+    public void Record_changes_of_one_key_add_up_until_a_set_replaces_them_and_the_tally_reads_what_was_gained()
+    {
+        var key = new RecordKey(new Id<ContentKeyword>(1), new Id<ContentKeyword>(2));
+        var tally = new RewardAwarenessStatValue(4, []);
+        var same = tally.WithRecordChanges([
+            new(key, 3, RecordKeyChangeProtocol.Delta),
+            new(key, 2, RecordKeyChangeProtocol.Delta),
+        ]);
+        Assert.Equal(
+            new RecordKeyChange(key, 5, RecordKeyChangeProtocol.Delta),
+            Assert.Single(tally.RecordChanges).Value
+        );
+        Assert.Equal(tally, same);
+
+        tally.WithRecordChange(new(key, 1, RecordKeyChangeProtocol.Set));
+        Assert.Equal(new RecordKeyChange(key, 1, RecordKeyChangeProtocol.Set), tally.RecordChanges[key]);
+
+        Assert.Equal(["", "xp: +10"], [tally.ToString(), (tally with { XpGained = 10 }).ToString()]);
+        Assert.Equal("known: '', target: 'none'", TargetAwarenessStatValue.Empty.ToString());
+    }
+
     [Fact]
     public void Every_key_has_its_own_label_and_number()
     {

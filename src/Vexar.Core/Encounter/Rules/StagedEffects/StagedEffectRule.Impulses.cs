@@ -144,10 +144,9 @@ public abstract partial class StagedEffectRule<TRuleModel>
             cause.Depth + 1,
             ImpulseProtocol.Write
         );
-        // Spent stages keep the pawn's own bar: the plain zero value's bar of 100 would make the effect ten times
-        // slower to build again for the rest of the fight.
+        // Spent stages start over from the plain zero value, whose bar is 100 whatever the kind's own scale.
         if (imp.ConsumeUsedStages)
-            Value = value with { Stage = 0, Progress = 0 };
+            Value = StagedStatValue.Zero;
         EncounterRerariri.Do(context, new EncounterHit(imp.HitConfig, Scaled(imp.Payload, scale)));
     }
 }

@@ -10,6 +10,9 @@ public readonly record struct AvoidedHitAwarenessStatValue(
     /// <summary>An empty record with a list of its own.</summary>
     public static AvoidedHitAwarenessStatValue NoReceivedHits => new([], default, default);
 
+    /// <summary>Only the type's full name: the value has no text of its own.</summary>
+    public override string ToString() => GetType().FullName!;
+
     /// <summary>One hit. The biggest is the one of most effort.</summary>
     public readonly record struct Hit(EncounterHitContext Context, int TickStamp, float Effort);
 }
