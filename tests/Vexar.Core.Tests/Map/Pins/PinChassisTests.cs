@@ -10,6 +10,7 @@ public sealed class PinChassisTests : IDisposable
     private readonly PinChassis _chassis;
     private readonly PinDataRegistrySystem _registry = new(autoCreatePinsFromListener: true);
     private Option<MapMasterController> _map;
+    private Option<PlayerPinChassis> _avatar;
 
     public PinChassisTests()
     {
@@ -22,12 +23,18 @@ public sealed class PinChassisTests : IDisposable
             _presence,
             Stub.Of<IMapWorld>(
                 ("MapO", (Func<Option<MapMasterController>>)(() => _map)),
-                ("LocalPlayerPinO", default(Option<PlayerPinChassis>)),
+                ("LocalPlayerPinO", (Func<Option<PlayerPinChassis>>)(() => _avatar)),
                 ("GetWorldPosWithHeight", (Func<Vector3, Vector3>)(at => at with { Y = Ground }))
             ),
-            Stub.Of<IPools>(),
+            Stub.Of<IPools>(("GetForScene", (Func<object?>)(() => AssetPoolResult<PawnAnatomyController>.Invalid))),
             Stub.Of<IFxFactory>(),
-            Stub.Of<IDeviceLocation>(("Location", Here), ("IsValid", true)),
+            Stub.Of<IDeviceLocation>(
+                ("Location", Here),
+                ("IsValid", true),
+                ("OnLocationChanged", new SubEventDelta<Coordinate>()),
+                ("Heading", 0f)
+            ),
+            Stub.Of<ISuperOstrelShader>(("SetHorizonOrigin", () => { })),
             Stub.Of<IDeviceLocalTime>(("UtcNow", (Func<DateTime>)(() => WallClock.UtcNow))),
             Stub.Of<IPinsListener>(("OnNewPinFromBackend", new SubEvent<PinModelWithZoom>())),
             Stub.Of<IPinChassisRegistry>(
@@ -220,6 +227,85 @@ public sealed class PinChassisTests : IDisposable
         Assert.Equal((east, eastTile, 3), (_chassis.HomeTileId.Val, _chassis.HomeTile.Val, moves));
     }
 
+    // The avatar stands at the centre of the map, 10 m south of the pin; the creatures are in world units of 10 m.
+    [Fact]
+    public void A_pin_is_looked_at_and_measured_at_its_creature_nearest_the_avatar()
+    {
+        Avatar(Vector3.Zero);
+        Map();
+        Set(Pin(10));
+        Assert.Equal(_chassis.Position + Vector3.Up, _chassis.LookFocus.Position);
+
+        // The second of two creatures as near as each other does not take the eye from the first.
+        foreach (var at in new Vector3[] { new(0, 0, 3), new(0, 0, 0.5f), new(0.5f, 0, 0) })
+            _chassis.Pawns.Register(Creature(at, top: at + Vector3.Up));
+        _host.Step();
+
+        Assert.Equal(new Vector3(0, 0.5f, 0.5f), _chassis.LookFocus.Position);
+        Assert.Equal(5, _chassis.DistanceFromPlayerInMeters, 0.1f);
+    }
+
+    [Fact]
+    public void The_emoji_root_bobs_above_the_heads_of_the_pins_creatures_unless_another_is_given()
+    {
+        Set(Pin(100));
+        _chassis.Pawns.Register(Creature(Vector3.Zero, top: new(1, 2, 0)));
+        _chassis.Pawns.Register(Creature(Vector3.Zero, top: new(3, 4, 2)));
+        _host.Step();
+
+        var root = _chassis.EmojiRoot.Position;
+        Assert.Equal((2, 1), (root.X, root.Z));
+        Assert.InRange(root.Y, 3.25f, 3.75f);
+
+        var given = new AdHocTref { Position = new(9, 9, 9) };
+        _chassis.SetEmojiRoot(new(given));
+        Assert.Same(given, _chassis.EmojiRoot);
+        _chassis.SetEmojiRoot(default);
+        Assert.Equal(2, _chassis.EmojiRoot.Position.X);
+    }
+
+    [Fact]
+    public void A_pin_given_back_to_its_pool_and_set_again_keeps_nothing_of_the_pin_before_but_its_listeners()
+    {
+        var map = Map();
+        var home = new MapTileId(17, 38739, 46891);
+        var homeTile = Tile(home, 0);
+        var (ruleEnded, creatureEnded, moves) = (false, false, 0);
+        _chassis.OnHomeTileChanged.Subscribe(() => moves++);
+        _chassis.Set(new(Pin(10, home: home), true, Vector3.Zero, new(homeTile)));
+        _chassis.AddRule(Stub.Of<IPinRuleController>(("Dispose", () => ruleEnded = true)));
+        _chassis.Pawns.Register(
+            Stub.Of<IPawnChassis>(
+                ("IsValid", true),
+                ("Position", Vector3.Zero),
+                ("Dispose", () => creatureEnded = true)
+            )
+        );
+        _chassis.Props.RegisterProp(
+            Stub.Of<IProp>(
+                ("T", default(Option<Transform>)),
+                ("ForeachZaz", () => { }),
+                ("PropScale", DummyPropScaleHandler.Empty)
+            )
+        );
+        var (seed, challenge) = (_chassis.RandSeed, _chassis.Challenge);
+
+        _chassis.End();
+        Assert.True(ruleEnded && creatureEnded);
+        Assert.False(_chassis.IsValid);
+        _chassis.Set(new(Pin(10, id: "q", home: home), true, Vector3.Zero, new(homeTile)));
+
+        Assert.Empty(_chassis.Rules.GetAllRules());
+        Assert.Equal(0, _chassis.Pawns.Count);
+        Assert.Empty(_chassis.Props.GetAll());
+        Assert.NotEqual(seed, _chassis.RandSeed);
+        Assert.NotSame(challenge, _chassis.Challenge);
+        // The first pin's hold on the tile builder went with it: one refresh, one move.
+        var before = moves;
+        map.TileBuilder.OnTileRefreshed.Invoke(homeTile);
+        Assert.Equal(before + 1, moves);
+    }
+
     [Theory]
     [InlineData(149, true, 0.993f)]
     [InlineData(151, false, 1)]
@@ -318,12 +404,52 @@ public sealed class PinChassisTests : IDisposable
         return map;
     }
 
-    private static PinModelWithLocalMeta Pin(float metresNorth, double lifeSeconds = 3600, MapTileId home = default)
+    /// <summary>The player's avatar, made before the map so that it does not leap onto it as it is set.</summary>
+    private void Avatar(Vector3 at)
+    {
+        var template = new SceneObject("avatar").Transform.Inactive();
+        template.Add<PinDrivingBehaviour>();
+        template.Add<TransformScaleLerper>()._target = template;
+        template.Child("collider").Add<PinCollider>();
+        template.Child("pawn_root");
+        template.Child("look_focus");
+        template.Child("emoji");
+        template.Add<PlayerPinChassis>();
+        var avatar = template
+            .Bake()
+            .SceneObject.Get<PlayerPinChassis>()!
+            .Instantiate(new SceneObject("avatar world").Transform);
+        avatar.SceneObject.SetActive(true);
+        avatar.Set(new(_presence.CurrentLocalCharacter!, MissingAssetId.PawnAnatomy));
+        avatar.Position = at;
+        _avatar = avatar.Some();
+    }
+
+    private static IPawnChassis Creature(Vector3 at, Vector3 top) =>
+        Stub.Of<IPawnChassis>(
+            ("IsValid", true),
+            ("Position", at),
+            (
+                "Anatomy",
+                Stub.Of<IPawnAnatomy>(
+                    ("CenterOfMass", new AdHocTref { Position = at + Vector3.Up * 0.5f }),
+                    ("Top", new AdHocTref { Position = top })
+                )
+            ),
+            ("Dispose", () => { })
+        );
+
+    private static PinModelWithLocalMeta Pin(
+        float metresNorth,
+        double lifeSeconds = 3600,
+        MapTileId home = default,
+        string id = "p"
+    )
     {
         var now = WallClock.UtcNow;
         var record = new PinModel
         {
-            InstanceId = "p",
+            InstanceId = id,
             PlayableId = "p",
             Location = Here.GetWithRangeAndBearingDelta(metresNorth, 0),
             CreationTime = now,
