@@ -214,7 +214,7 @@ public sealed class AssetLoadingTests : PoolTestBase
     [Fact]
     public void ASetSkipsInvalidIdentifiersAndEmptiesWhenDisposed()
     {
-        var set = Stage.AssetRepo.Get([MissingAssetId.Sprite, Star]);
+        var set = Stage.AssetRepo.Get([MissingAssetId.Sprite, Star], true);
         var loaded = 0;
         set.RegisterOnLoad(sprites => loaded += sprites.Count());
         Assert.False(set.HasRandomValOut(out _));
@@ -234,6 +234,47 @@ public sealed class AssetLoadingTests : PoolTestBase
             Assert.Single(Host.Errors).Message
         );
         Assert.Equal(1, loaded);
+    }
+
+    [Fact]
+    public void ASetThatCannotLoadIsTheSharedEmptyOneAndIsReportedOnlyWhenAskedFor()
+    {
+        var repo = new AddressablesAssetRepoSystem();
+        AssetId<Sprite>[] invalid = [MissingAssetId.Sprite, new("")];
+
+        Assert.Same(AssetSetRef<Sprite>.Empty, repo.Get<Sprite>(null, true));
+        Assert.Same(AssetSetRef<Sprite>.Empty, repo.Get(invalid, isExpectingToFind: false));
+        Assert.Empty(Host.Errors);
+
+        Assert.Same(AssetSetRef<Sprite>.Empty, repo.Get(invalid, true));
+        Assert.Matches(
+            "^AddressablesAssetRepoSystem::Get failed loading @ '.*' no valid ids$",
+            Host.Errors[^1].Message
+        );
+
+        // An identifier the catalogue does not hold fails inside the call.
+        Assert.Same(AssetSetRef<Sprite>.Empty, repo.Get([Missing], true));
+        Assert.Matches(
+            "^AddressablesAssetRepoSystem::Get <Sprite> @ '.*' failed loading .*Sprites/test_missing.* instantly$",
+            Host.Errors[^1].Message
+        );
+
+        var dummy = new DummyAssetRepoSystem();
+        var called = false;
+        dummy.RegisterOnAssetsLoaded(() => called = true);
+        Assert.True(called && dummy.IsInitialized);
+        Assert.Same(AssetSetRef<Sprite>.Empty, dummy.Get([Star], true));
+    }
+
+    [Fact]
+    public void TheRepositoryIsInitialisedOnlyOnceTheServiceHasAnswered()
+    {
+        var repo = new AddressablesAssetRepoSystem();
+        repo.SystemInit_SecondPass();
+        Assert.False(repo.IsInitialized);
+
+        Host.Step();
+        Assert.True(repo.IsInitialized);
     }
 
     [Fact]

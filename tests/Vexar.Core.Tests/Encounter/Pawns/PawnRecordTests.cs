@@ -53,9 +53,19 @@ public sealed class PawnRecordTests
     }
 
     [Fact]
-    public void AFactoryConfigurationNamesItsModesAndEveryFlagSet() =>
+    public void AFactoryConfigurationNamesItsModesAndEveryFlagSet()
+    {
         Assert.Equal(
             "feedback: ThirdPersonLarge, mandala: RealMandala, process: OrderByPriority, GuaranteeBaddyDefaults, GuaranteeBoardDefaults",
             PawnFactoryConfig.Summoned.ToString()
         );
+        Assert.Equal(
+            "feedback: Hidden, mandala: HiddenDummyMandala, process: ",
+            new PawnFactoryConfig(
+                ImpulseFeedbackMode.Hidden,
+                MandalaMode.HiddenDummyMandala,
+                PawnRuleProcessMode.None
+            ).ToString()
+        );
+    }
 }

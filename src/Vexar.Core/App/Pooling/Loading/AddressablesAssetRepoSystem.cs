@@ -30,7 +30,7 @@ public sealed class AddressablesAssetRepoSystem : IAssetRepo, ISystemHasInitSeco
         AssetService.Initialize().Completed += _ => IsInitialized = true;
     }
 
-    public AssetSetRef<T> Get<T>(AssetId<T>[]? ids, bool isExpectingToFind = true)
+    public AssetSetRef<T> Get<T>(AssetId<T>[]? ids, bool isExpectingToFind)
         where T : class
     {
         if (ids is null)

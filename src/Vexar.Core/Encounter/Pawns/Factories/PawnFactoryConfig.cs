@@ -19,5 +19,7 @@ public readonly record struct PawnFactoryConfig(
             | PawnRuleProcessMode.GuaranteeBoardDefaults
     );
 
-    public override string ToString() => $"feedback: {FeedbackMode}, mandala: {MandalaMode}, process: {ProcessMode}";
+    // With no flag set the text names none, rather than the enum's own name for nothing.
+    public override string ToString() =>
+        $"feedback: {FeedbackMode}, mandala: {MandalaMode}, process: {(ProcessMode == PawnRuleProcessMode.None ? "" : ProcessMode)}";
 }

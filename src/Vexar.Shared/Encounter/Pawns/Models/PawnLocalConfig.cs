@@ -3,7 +3,6 @@ namespace Vexar.Core.Encounter;
 /// <summary>What sets one spawned pawn apart from others of its kind.</summary>
 public sealed class PawnLocalConfig
 {
-    /// <summary>Rules and flow nodes find the pawn by this.</summary>
     public PawnLocalConfig() { }
 
     public PawnLocalConfig(
@@ -23,6 +22,7 @@ public sealed class PawnLocalConfig
         AdditionalRules = additionalRules;
     }
 
+    /// <summary>Rules and flow nodes find the pawn by this.</summary>
     public string Label { get; set; } = "unlabeled";
     public BoardPos BsPos { get; set; } = new(Lane: 0, Row: -1);
     public bool IgnoreNoPawnConstraint { get; set; }

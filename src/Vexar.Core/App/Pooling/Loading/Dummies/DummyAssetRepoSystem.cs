@@ -23,6 +23,6 @@ public sealed class DummyAssetRepoSystem : IAssetRepo
 
     public void RegisterOnAssetsLoaded(Action callback) => callback();
 
-    public AssetSetRef<T> Get<T>(AssetId<T>[]? ids, bool isExpectingToFind = true)
+    public AssetSetRef<T> Get<T>(AssetId<T>[]? ids, bool isExpectingToFind)
         where T : class => AssetSetRef<T>.Empty;
 }

@@ -1,0 +1,54 @@
+using Vexar.Core.App;
+using Vexar.Engine;
+
+namespace Vexar.Core.Tests;
+
+public sealed class AssetPathTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    public static TheoryData<Type, string> Folders =>
+        new()
+        {
+            { typeof(Canvas), "Prefabs" },
+            { typeof(SceneObject), "Prefabs" },
+            { typeof(Mixer), "ScriptableObjects" },
+            { typeof(Texture), "Sprites" },
+            { typeof(Sprite), "Sprites" },
+            { typeof(AudioClip), "SoundsSfx" },
+            { typeof(Material), "Materials" },
+        };
+
+    // A texture and a sprite of one name share a key, so either can be loaded from the sprites folder.
+    [Theory]
+    [MemberData(nameof(Folders))]
+    public void EachKindOfResourceIsKeptInItsOwnFolder(Type type, string folder)
+    {
+        Assert.Equal(folder, AssetPath.GetFolderPath(type));
+        Assert.Equal($"{folder}/moon", AssetPath.GetPath(type, "moon"));
+    }
+
+    [Fact]
+    public void APropertyIsKeyedBySnakeCaseInItsTypesFolderUnlessAFolderIsGiven()
+    {
+        var property = typeof(Icons).GetProperty(nameof(Icons.EmblemFlee))!;
+
+        Assert.Equal("emblem_flee", AssetPath.GetAssetNameFromPropertyInfo(property));
+        Assert.Equal("Sprites/emblem_flee", AssetPath.GetPath(property));
+        Assert.Equal("Widgets/emblem_flee", AssetPath.GetPath(property, "Widgets"));
+    }
+
+    [Fact]
+    public void ATypeWithNoFolderIsLoggedAndGivesNone()
+    {
+        Assert.Null(AssetPath.GetFolderPath(typeof(string)));
+        Assert.Equal("AssetPath encountered unhandled resource type String!", Assert.Single(_host.Errors).Message);
+    }
+
+    private sealed class Icons
+    {
+        public Sprite? EmblemFlee { get; init; }
+    }
+}
