@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
 namespace Vexar.Core.Tests;
 
 public sealed class InstallerTests : IDisposable
@@ -482,6 +485,56 @@ public sealed class InstallerTests : IDisposable
         Assert.Equal(plain.Sum(type => AppManifestResources.FieldsOf(type).Count), installer.TotalInstalls);
         Assert.Equal(installer.TotalInstalls, installer.FinishedInstalls);
         Assert.Empty(_host.Errors);
+    }
+
+    // Each data asset is taken from the manifest entry of its own name: the map camera's and the first content's
+    // entries are named otherwise, the map camera drivers' carry their names as they stand, and six come from the
+    // platform's manifest.
+    [Fact]
+    public void EveryDataAssetComesFromTheManifestEntryOfItsName()
+    {
+        FrameBudget.Steps = 1;
+        var (common, platform) = (new CommonManifest(), new PlatformResourceManifest());
+        Dictionary<string, string> named = new()
+        {
+            [nameof(IAppDataRepo.MapCam)] = "_mapCamSettings",
+            [nameof(IAppDataRepo.InauguralContentManifest)] = "_inauguralContent",
+        };
+        const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        List<(PropertyInfo Property, object Asset)> placed = [];
+        List<string> fromPlatform = [];
+        foreach (var property in typeof(IAppDataRepo).GetProperties())
+        {
+            var entry =
+                named.GetValueOrDefault(property.Name)
+                ?? (
+                    property.Name.StartsWith("CamDriverMap")
+                        ? property.Name
+                        : "_" + char.ToLowerInvariant(property.Name[0]) + property.Name[1..]
+                );
+            object manifest = typeof(CommonManifest).GetField(entry, Fields) is null ? platform : common;
+            if (manifest == platform)
+                fromPlatform.Add(property.Name);
+            var asset = RuntimeHelpers.GetUninitializedObject(property.PropertyType);
+            manifest.GetType().GetField(entry, Fields)!.SetValue(manifest, asset);
+            placed.Add((property, asset));
+        }
+
+        _host.Await(new ManifestResourceInstaller().Install(common, platform, _registry));
+
+        Assert.Equal(35, placed.Count);
+        Assert.All(placed, pair => Assert.Same(pair.Asset, pair.Property.GetValue(_registry.RawDataRepo)));
+        Assert.Equal(
+            [
+                "SuperOstrelPlatformSettings",
+                "EncounterArFpsCam",
+                "EncounterArBoardCam",
+                "EncounterGyroCam",
+                "EncounterTouchFpsCam",
+                "EncounterTouchBoardCam",
+            ],
+            fromPlatform
+        );
     }
 
     [Fact]
