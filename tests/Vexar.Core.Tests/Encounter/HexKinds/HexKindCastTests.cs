@@ -284,6 +284,33 @@ public sealed class HexKindCastTests : CasterTest
     }
 
     [Fact]
+    public void A_block_stays_up_for_a_caster_without_poise_and_falls_when_poise_runs_out()
+    {
+        Enter([
+            Innate(
+                new BlockHexModel
+                {
+                    KestrumName = "block",
+                    CastTime = 0,
+                    ManaCost = 0,
+                }
+            ),
+        ]);
+        Cast();
+        Host.StepUntil(() => HexAt(0).IsMaintaining, withinSeconds: 1);
+        Host.StepFor(1);
+        Assert.True(HexAt(0).IsMaintaining, "a caster with no poise at all lost its block");
+
+        Player.Stats.Create(CommonStat.Poise, new IntWithMaxStatValue(1, 100));
+        Host.StepFor(0.2f);
+        Assert.True(HexAt(0).IsMaintaining, "poise left, yet the block fell");
+
+        Player.Stats.Set(CommonStat.Poise, new IntWithMaxStatValue(0, 100));
+        Host.StepFor(0.2f);
+        Assert.False(HexAt(0).IsMaintaining, "the block outlasted its caster's poise");
+    }
+
+    [Fact]
     public void A_fed_reflection_fires_one_orb_for_each_feed_its_enemies_gave_it_while_held()
     {
         Stage.ProcessMode = BattleStage.WithDefaults;
