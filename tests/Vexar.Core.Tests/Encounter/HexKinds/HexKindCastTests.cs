@@ -397,6 +397,36 @@ public sealed class HexKindCastTests : CasterTest
         Assert.Equal(count, DesperateHydraHex.BulletCountFor(health, 6));
 
     [Fact]
+    public void A_hydra_at_half_health_primes_longer_and_fires_four_shots()
+    {
+        Enter(
+            [
+                Innate(
+                    new DesperateHydraHexModel
+                    {
+                        KestrumName = "hydra",
+                        ManaCost = 0,
+                        MajorDeliveryId = Shot,
+                        MinorDeliveryId = Shot,
+                    }
+                ),
+            ],
+            new HasHealthRuleModel()
+        );
+        Host.Step();
+        Assert.Equal(0.9f, HexAt(0).Stats.Get(HexStat.CastPrimeTime).Val.Base, 0.001f);
+
+        Player.Stats.Set(CommonStat.Health, new IntWithMaxStatValue(50, 100));
+        Host.Step();
+        Assert.Equal(1.2f, HexAt(0).Stats.Get(HexStat.CastPrimeTime).Val.Base, 0.001f);
+
+        Cast();
+        Host.StepUntil(() => LiveDeliveries().Length > 0, withinSeconds: 3);
+        Assert.Equal(4, LiveDeliveries().Length);
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
     public void Fans_and_arches_lean_as_their_counts_make_them()
     {
         Assert.Equal(
