@@ -175,6 +175,36 @@ public sealed class StagedEffectTests : BattleTest
         Assert.Equal(taken, Assert.IsType<DamageImpulse>(hit.Payload[0]).DamageAmount);
     }
 
+    // A tenth a stage, rounded half to even: seven stages weaken by one step and invite crits by one, two and a half
+    // round to two, and the last stage's share goes when the effect does.
+    [Fact]
+    public void ArmorAndFragilityMoveDefenceByTheirRoundedStage()
+    {
+        Enter(Kind(typeof(StagedArmorRuleModel)), Kind(typeof(StagedFragileRuleModel)));
+        if (!_pawn.Stats.Has(CommonStat.DefensePower))
+            _pawn.Stats.Create(CommonStat.DefensePower, new IntStatValue(10));
+        if (!_pawn.Stats.Has(CommonStat.HitInCritChanceMod))
+            _pawn.Stats.Create(CommonStat.HitInCritChanceMod, MultiplierStatValue.One);
+        var (defence, crit) = (
+            _pawn.Stats.Get(CommonStat.DefensePower).Val,
+            _pawn.Stats.Get(CommonStat.HitInCritChanceMod).Val
+        );
+
+        Send(Stages(StagedStat.Fragile, 2));
+        Assert.Equal(defence.MultMalus, _pawn.Stats.Get(CommonStat.DefensePower).Val.MultMalus, 0.0001f);
+        Send(Stages(StagedStat.Fragile, 5));
+        Assert.Equal(defence.MultMalus + 1, _pawn.Stats.Get(CommonStat.DefensePower).Val.MultMalus, 0.0001f);
+        Assert.Equal(crit.Bonus + 1, _pawn.Stats.Get(CommonStat.HitInCritChanceMod).Val.Bonus, 0.0001f);
+        Send(Stages(StagedStat.Fragile, -7));
+        Assert.Equal(defence, _pawn.Stats.Get(CommonStat.DefensePower).Val);
+        Assert.Equal(crit, _pawn.Stats.Get(CommonStat.HitInCritChanceMod).Val);
+
+        Send(Stages(StagedStat.Armor, 25));
+        Assert.Equal(defence.MultBonus + 2, _pawn.Stats.Get(CommonStat.DefensePower).Val.MultBonus, 0.0001f);
+        Send(Stages(StagedStat.Armor, -25));
+        Assert.Equal(defence, _pawn.Stats.Get(CommonStat.DefensePower).Val);
+    }
+
     [Fact]
     public void SpendingAnEffectStartsItOverFromThePlainZeroBeforeThePayloadLands()
     {
