@@ -47,6 +47,45 @@ public sealed class StoreBundleLimitTests : CharacterTest
     public void A_bundle_without_a_sale_window_may_be_bought_on_any_day() =>
         Assert.True(Bundle(-1, -1, -1, -1).IsAvailableForPurchaseToday(DateTime.UnixEpoch));
 
+    [Fact]
+    public void A_bundle_of_unknown_items_is_hidden_and_one_that_sells_out_for_the_day_loses_its_highlight()
+    {
+        var unknown = new StoreBundleBlock(
+            Content,
+            new StoreBundle { Items = [new(Item<Ingredient>(987654), 1)] },
+            Context
+        );
+        Assert.Empty(unknown.ItemsPurchased);
+        Assert.False(unknown.IsVisibleInStore.Now);
+
+        var lit = new StoreBundleBlock(
+            Content,
+            new StoreBundle
+            {
+                HighlightInStore = true,
+                Items = [new(Item<Ingredient>(1), 0), new(Item<Ingredient>(2), 3)],
+                CharacterPurchaseLimit = 2,
+                RemainingCharacterPurchaseLimit = 2,
+                DailyPurchaseLimit = 1,
+                RemainingDailyPurchaseLimit = 1,
+            },
+            Context
+        );
+        Assert.Equal(Item<Ingredient>(2).Some(), lit.TryGetPrimaryOutputId());
+        Assert.True(lit.HasHighlight.Now && lit.AreAllEvalsMet);
+        var purchases = 0;
+        lit.OnPurchased.Subscribe(() => purchases++);
+
+        lit.RefreshForPurchase(1, Context);
+        Assert.True(lit.IsOutOfStock);
+        Assert.True(lit.IsVisibleInStore.Now, "a purchase left for the character, yet the bundle was hidden");
+        Assert.False(lit.HasHighlight.Now);
+        Assert.Equal(1, purchases);
+
+        // Without a character nothing can be met.
+        Assert.False(new StoreBundleBlock(Content, lit.M, new(Content, default, default)).AreAllEvalsMet);
+    }
+
     private StorePurchasePrereqContext Context => new(Content, Me.Some(), default);
 
     private StoreBundleBlock Bundle(int characterLimit, int characterLeft, int dailyLimit, int dailyLeft) =>
