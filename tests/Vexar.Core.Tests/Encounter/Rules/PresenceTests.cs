@@ -145,6 +145,48 @@ public sealed class PresenceTests : FighterTest
         Assert.False(IsInWorld(trapRef));
     }
 
+    // A trigger on every tick: the count gathers passed triggers, the cooldown holds the payload back without
+    // spending them, and once means once.
+    [Theory]
+    [InlineData(ImpulsePayloadRepeatMode.DoOnce, 1, 1, new[] { 1 })]
+    [InlineData(ImpulsePayloadRepeatMode.Repeat, 1, 3, new[] { 1, 4, 7 })]
+    [InlineData(ImpulsePayloadRepeatMode.Repeat, 2, 0, new[] { 2, 4, 6, 8 })]
+    [InlineData(ImpulsePayloadRepeatMode.Repeat, 2, 3, new[] { 2, 5, 8 })]
+    [InlineData(ImpulsePayloadRepeatMode.DoOnce, 2, 0, new[] { 2 })]
+    public void A_triggered_payload_waits_for_its_count_and_its_cooldown(
+        ImpulsePayloadRepeatMode repeat,
+        int count,
+        int cooldown,
+        int[] hitTicks
+    )
+    {
+        var pawn = Fighter(
+            EncounterTeam.Baddy,
+            new(1, 3),
+            new ImpulseOnConditionRuleModel
+            {
+                Conditions = [new GuarenteedCondition()],
+                CountRequiredPerImpulse = count,
+                TickCooldown = cooldown,
+                Repeat = repeat,
+                PayloadOrigin = [new AtSenderOrigin()],
+                Payload = [Damage(1)],
+            }
+        );
+        List<int> hits = [];
+        var (health, tick) = (HealthOf(pawn), 0);
+        Stage.Clock.OnTick.Subscribe(() =>
+        {
+            tick++;
+            if (HealthOf(pawn) < health)
+                hits.Add(tick);
+            health = HealthOf(pawn);
+        });
+        Stage.Clock.Play();
+        Host.StepUntil(() => tick >= 9);
+        Assert.Equal(hitTicks, hits);
+    }
+
     [Fact]
     public void A_tile_lends_its_bundle_to_whoever_stands_on_it_and_takes_it_back_exactly_once()
     {
