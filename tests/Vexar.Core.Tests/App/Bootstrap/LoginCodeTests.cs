@@ -18,9 +18,18 @@ public sealed class LoginCodeTests
     [InlineData(LoginCode.ReleaseWayInListName)]
     public void TheLogInsListNamesMethodsThatCompile(string list)
     {
-        LoadWithWhatItNames(typeof(Vexar.Assets.BodyRig).Assembly, []);
-        // The window's own library and what it binds are the program's, which the game's tests do not load.
-        var lines = LoginCode.Lines(list).Where(line => !WindowsOwn.Any(line.StartsWith)).ToList();
+        // The lists begin with the program's first work, which starts the game's server too.
+        HashSet<string> loaded = [];
+        LoadWithWhatItNames(typeof(Vexar.Assets.BodyRig).Assembly, loaded);
+        LoadWithWhatItNames(typeof(Vexar.Server.GameServer).Assembly, loaded);
+        // The program itself, the window's library and what it binds are the program's, which the game's tests do not
+        // load; a line over one of their classes may name it among its classes' arguments.
+        var lines = LoginCode
+            .Lines(list)
+            .Where(line =>
+                !ProgramsOwn.Any(own => line.Contains(own, StringComparison.Ordinal)) && !LoginCode.NamesFileLocal(line)
+            )
+            .ToList();
 
         Assert.True(lines.Count > 40, $"only {lines.Count} methods listed");
         var gone = lines.Where(line => !LoginCode.Names(line)).ToList();
@@ -31,7 +40,7 @@ public sealed class LoginCodeTests
         Assert.True(lines.Count(LoginCode.Compile) >= lines.Count - gone.Count);
     }
 
-    private static readonly string[] WindowsOwn = ["Vexar.Engine.Sdl.", "SDL.", "Silk.NET."];
+    private static readonly string[] ProgramsOwn = ["Vexar.Desktop.", "Vexar.Engine.Sdl.", "SDL.", "Silk.NET."];
 
     private static void LoadWithWhatItNames(Assembly assembly, HashSet<string> loaded)
     {
@@ -62,6 +71,12 @@ public sealed class LoginCodeTests
     [InlineData("dynamicClass", "CreateList", "class System.Object  ()", null)]
     [InlineData("<PrivateImplementationDetails>", "ComputeStringHash", "uint32  (class System.String)", null)]
     [InlineData("System.SZArrayHelper", "get_Count", "instance generic int32  ()", null)]
+    [InlineData(
+        "System.Text.RegularExpressions.Generated.<RegexGenerator_g>F6B6500CF88E__Uniform_0",
+        ".ctor",
+        "instance void  ()",
+        null
+    )]
     public void AReportedMethodIsListedByItsClassNameAndParametersUnlessANameCannotSayWhichItIs(
         string owner,
         string name,

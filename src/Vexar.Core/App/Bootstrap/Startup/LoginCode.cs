@@ -193,8 +193,16 @@ internal static class LoginCode
         if (opened < 0 || closed < opened)
             return null;
         var line = $"{owner}\t{name}\t{CountParameters(signature[(opened + 1)..closed])}";
-        return isGeneric ? $"{line}\t{string.Join(ArgumentsApart, typeArguments!)}" : line;
+        line = isGeneric ? $"{line}\t{string.Join(ArgumentsApart, typeArguments!)}" : line;
+        return NamesFileLocal(line) ? null : line;
     }
+
+    /// <summary>
+    /// Whether a line names a class that its file keeps to itself, such as a pattern's reader that the compiler writes:
+    /// such a class is named after the path of its file, which differs between checkouts, so that a list recorded in
+    /// one would name nothing in another.
+    /// </summary>
+    public static bool NamesFileLocal(string line) => line.Contains(".<", StringComparison.Ordinal);
 
     // Between the type arguments of a method, which name their own in brackets with commas between.
     private const char ArgumentsApart = ';';
