@@ -388,6 +388,26 @@ public sealed class InstallerTests : IDisposable
     }
 
     [Fact]
+    public void AnAutomaticResourceIsNamedByTheFolderOfItsKindAndItsTemplateIsPooledUnderThatName()
+    {
+        GameAssets.Register().Texture("test_grain", () => PixelTexture.White);
+        GameAssets.Register().Template(Folders.Widget, "test_badge", root => root.Add<Spark>());
+        var pool = new FilingPool();
+        var installer = new AutoResourceInstaller(pool);
+        var repo = new NamedRepo();
+
+        _host.Await(installer.HandleAutoInstallModule(repo, "NamedRepo", Folders.Texture));
+
+        Assert.Empty(_host.Errors);
+        // Loaded from the textures, filed under the sprites.
+        Assert.Equal("Sprites/test_grain", repo.TestGrain.Id.ToString());
+        Assert.Equal("Widgets/test_badge", repo.TestBadge.Id.ToString());
+        var filed = Assert.Single(pool.Filed);
+        Assert.Equal(("Widgets/test_badge", AssetPoolLogMode.LogInvalidOrMissingIds), (filed.Id, filed.Log));
+        Assert.Same(repo.TestBadge.Val, filed.Template);
+    }
+
+    [Fact]
     public void AutomaticResourcesAreAllSetOffAtOnceAndAllInstalledInTheEnd()
     {
         // However small a share of the frame the start is given, a group sets off every one of its loads in the call.
@@ -606,6 +626,24 @@ public sealed class InstallerTests : IDisposable
 
         [AutoInstall]
         public Spark TestScreen { get; set; } = null!;
+    }
+
+    private sealed class NamedRepo : IAppResourceRepoModule
+    {
+        [AutoInstall]
+        public AppTexture TestGrain { get; set; }
+
+        [AutoInstall(Folders.Widget)]
+        public AppMono<Spark> TestBadge { get; set; }
+    }
+
+    // Keeps what it is asked to file, so that a test sees the pools an installer gives.
+    private sealed class FilingPool() : AssetPoolSystem("filing")
+    {
+        public List<(string Id, Component? Template, AssetPoolLogMode Log)> Filed { get; } = [];
+
+        public override void AddPool<T>(AssetId<T> id, T? prefab, AssetPoolLogMode log)
+            where T : class => Filed.Add((id.ToString(), prefab, log));
     }
 
     private sealed class BareRepo : IAppResourceRepoModule

@@ -88,10 +88,15 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
             property,
             mark.FolderOverride ?? folder ?? AssetPath.GetFolderPath(property.PropertyType) ?? ""
         );
-        return HandleLoadAddressable(subject, property, key);
+        return HandleLoadAddressable(subject, property, key, mark);
     }
 
-    private async Task HandleLoadAddressable(IAppResourceRepoModule subject, PropertyInfo property, string key)
+    private async Task HandleLoadAddressable(
+        IAppResourceRepoModule subject,
+        PropertyInfo property,
+        string key,
+        AutoInstall mark
+    )
     {
         TotalInstalls++;
         if (LogInstall)
@@ -106,7 +111,7 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
                 subject,
                 property,
                 key,
-                (id, root) => install.Invoke(this, [subject, root, property, id])
+                root => install.Invoke(this, [subject, root, property, mark.FolderOverride])
             );
         }
         else if (type == typeof(AppAudio))
@@ -114,54 +119,49 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
                 subject,
                 property,
                 key,
-                (id, clip) => InstallAppResource<AudioClip>(subject, property, () => new AppAudio(id, clip))
+                clip => InstallAppResource<AudioClip>(subject, property, id => new AppAudio(id, clip))
             );
         else if (type == typeof(AppSprite))
             await Load<Sprite>(
                 subject,
                 property,
                 key,
-                (id, sprite) => InstallAppResource<Sprite>(subject, property, () => new AppSprite(id, sprite))
+                sprite => InstallAppResource<Sprite>(subject, property, id => new AppSprite(id, sprite))
             );
         else if (type == typeof(AppTexture))
             await Load<Texture>(
                 subject,
                 property,
                 key,
-                (id, texture) => InstallAppResource<Texture>(subject, property, () => new AppTexture(id, texture))
+                texture => InstallAppResource<Texture>(subject, property, id => new AppTexture(id, texture))
             );
         else if (type == typeof(AppMaterial))
             await Load<Material>(
                 subject,
                 property,
                 key,
-                (id, material) => InstallAppResource<Material>(subject, property, () => new AppMaterial(id, material))
+                material => InstallAppResource<Material>(subject, property, id => new AppMaterial(id, material))
             );
         else if (type.IsAssignableTo(typeof(Component)))
             await Load<SceneObject>(
                 subject,
                 property,
                 key,
-                (_, root) =>
+                root =>
                 {
                     if (root.Get(type) is { } component)
                         property.SetValue(subject, component);
                 }
             );
         else if (type.IsAssignableTo(typeof(EngineObject)))
-            await Load<EngineObject>(subject, property, key, (_, asset) => property.SetValue(subject, asset));
+            await Load<EngineObject>(subject, property, key, asset => property.SetValue(subject, asset));
         else
             Log.Error($"{Name}::HandleLoadAddressable could not handle {property} @ {key}");
         FinishedInstalls++;
     }
 
     // The handle is never released: what is installed stays for the life of the app.
-    private async Task Load<T>(
-        IAppResourceRepoModule subject,
-        PropertyInfo property,
-        string key,
-        Action<AssetId<T>, T> onLoaded
-    )
+    private async Task Load<T>(IAppResourceRepoModule subject, PropertyInfo property, string key, Action<T> onLoaded)
         where T : EngineObject
     {
         if (LogInstall)
@@ -177,23 +177,28 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
             return;
         }
         if (await handle is { } asset)
-        {
-            // Pools load by this identifier later, so it spells the key.
-            var cut = key.LastIndexOf('/');
-            onLoaded(new(key[(cut + 1)..], key[..Math.Max(cut, 0)]), asset);
-        }
+            onLoaded(asset);
         else
             HandleLoadFailed(property, key, handle.Exception);
     }
 
-    private void InstallAppResource<TAsset>(IAppResourceRepoModule subject, PropertyInfo property, Func<object> create)
+    // A record is named by the folder of its kind of asset, wherever the group keeps it: a texture is filed under the
+    // sprites even when it was loaded from the textures.
+    private void InstallAppResource<TAsset>(
+        IAppResourceRepoModule subject,
+        PropertyInfo property,
+        Func<AssetId<TAsset>, object> create
+    )
+        where TAsset : EngineObject
     {
         var prefix =
             $"{Name}::{nameof(InstallAppResource)}<{typeof(TAsset).Name}, {property.PropertyType.Name}>{property} {property.Name}";
         object resource;
         try
         {
-            resource = create();
+            resource = create(
+                new(AssetPath.GetAssetNameFromPropertyInfo(property), AssetPath.GetFolderPath(typeof(TAsset)) ?? "")
+            );
         }
         catch (Exception e)
         {
@@ -215,19 +220,21 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
         IAppResourceRepoModule subject,
         SceneObject root,
         PropertyInfo property,
-        AssetId<SceneObject> id
+        string? folderOverride
     )
         where T : Component
     {
+        var name = AssetPath.GetAssetNameFromPropertyInfo(property);
+        var folder = folderOverride ?? AssetPath.GetFolderPath(typeof(T));
         AssetId<T> idVal;
         try
         {
-            idVal = new(id.ResourceName, id.FolderName);
+            idVal = new(name, folder!);
         }
         catch (Exception e)
         {
             Log.Error(
-                $"{Name} {property} {property.Name} install failed to create idVal {typeof(AssetId<T>).Name} ({id.ResourceName} {id.FolderName}), e: '{e}'"
+                $"{Name} {property} {property.Name} install failed to create idVal {typeof(AssetId<T>).Name} ({name} {folder}), e: '{e}'"
             );
             return;
         }
@@ -273,7 +280,7 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
 
     private void HandleLoadFailed(PropertyInfo property, string key, Exception? failure) =>
         Log.Error(
-            $"{property} {property.Name} {property.PropertyType.Name} {property.Name} @ {key} load failed '{failure?.Message}' {ActiveLoadRequests.Count} remaining"
+            $"{property} {property.Name} {property.PropertyType.Name} {property.Name} @ {key} load failed '{failure}' {ActiveLoadRequests.Count} remaining"
         );
 }
 
