@@ -10,6 +10,9 @@ public sealed class PropOverlayLibrary(string debugLabel, IProp prop, OverlayMat
     // Never reset, so that a token from before a clear cannot take off someone else's overlay.
     private int _nextId;
 
+    // The last id handed out before the count goes round to the lowest.
+    private const int LastId = int.MaxValue - 2;
+
     public string DebugLabel => debugLabel;
     public IProp Prop => prop;
 
@@ -26,7 +29,8 @@ public sealed class PropOverlayLibrary(string debugLabel, IProp prop, OverlayMat
             Log.Error($"{nameof(PropOverlayLibrary)}::AddOverlay could not add null mat");
             return PropOverlayToken.Empty;
         }
-        var id = _nextId++;
+        var id = _nextId;
+        _nextId = id == LastId ? int.MinValue : id + 1;
         if (_sessions.ContainsKey(id))
         {
             Log.Error(
