@@ -89,11 +89,11 @@ public sealed class MapspacePlayableDirectorSystem : IMapspacePlayableDirector, 
     }
 
     /// <summary>Adds the handler for a kind of playable.</summary>
-    public void Register<T>(IMapspacePlayableHandler handler)
+    internal void Register<T>(IMapspacePlayableHandler handler)
         where T : IPlayable => _handlers[typeof(T)] = handler;
 
     /// <summary>Whether a playable of this kind has a handler here.</summary>
-    public bool Handles(Type playableKind) => _handlers.ContainsKey(playableKind);
+    internal bool Handles(Type playableKind) => _handlers.ContainsKey(playableKind);
 
     public void HandlePlayable(
         IPlayableSession playableSession,
