@@ -497,6 +497,33 @@ public sealed class LerperTests : PresentationTest
         Assert.Equal((new Vector3(100, 8, 0), 2f), (glide.Transform.Position, glide.Value));
     }
 
+    // A bounce carries the vertical scale past its goal and back; the uniform scale stops at its goal.
+    [Fact]
+    public void OnlyTheVerticalScaleOvershootsAndAScaleGlideGoesBetweenTheScalesItCaptured()
+    {
+        var tall = Baked<TransformYScaleLerper>();
+        var whole = Baked<TransformScaleLerper>();
+        Assert.Equal(1.25f, tall.GetLerpedValue(0, 1, 1.25f));
+        Assert.Equal(-0.5f, tall.GetLerpedValue(0, 1, -0.5f));
+        Assert.Equal(1f, whole.GetLerpedValue(0, 1, 1.25f));
+
+        tall.Transform.LocalScale = new(3, 1, 5);
+        tall.Set(2);
+        Assert.Equal(new Vector3(3, 2, 5), tall.Transform.LocalScale);
+        whole.Transform.LocalScale = new(1, 1, 0.25f);
+        Assert.Equal(0.25f, whole.Value);
+
+        var grow = Baked<TransformScaleAToBLerper>();
+        grow.Transform.LocalScale = new(1, 2, 3);
+        grow.SetCurrentPosToA();
+        grow.Transform.LocalScale = new(3, 2, 1);
+        grow.SetCurrentPosToB();
+        grow.Set(0.5f);
+        Assert.Equal((new Vector3(2, 2, 2), 0.5f), (grow.Transform.LocalScale, grow.Value));
+        grow.Set(3);
+        Assert.Equal((new Vector3(3, 2, 1), 3f), (grow.Transform.LocalScale, grow.Value));
+    }
+
     [Fact]
     public void ALightReachesThroughItsRangeAndALineWidensEvenlyAtBothEnds()
     {
