@@ -436,6 +436,90 @@ public sealed class EffectTests : IDisposable
         Assert.Equal((false, false, 0.4f), (trail.IsPlaying, renderer.Enabled, renderer.Lifetime));
     }
 
+    [Fact]
+    public void OnlyAKindWithRenderersSortsThemByItsSpaceAndRefusesASpaceItDoesNotKnow()
+    {
+        var shown = new SceneObject("shown");
+        var renderer = shown.Add<MeshRenderer>();
+        var toggle = shown.Add<ToggleFxComponent>(made => made.Bake());
+
+        toggle.SetFxSpace(FxSpace.Ui);
+        Assert.Equal((SortingLayer.Ui, 1), (renderer.SortingLayer, renderer.SortingOrder));
+        toggle.SetFxSpace((FxSpace)7);
+        Assert.Equal((SortingLayer.Ui, 1), (renderer.SortingLayer, renderer.SortingOrder));
+        Assert.Equal(
+            "ToggleFxComponent::SetFxSpace could not handle SetFxSpace '7'",
+            Assert.Single(_host.Errors).Message
+        );
+        toggle.SetFxSpace(FxSpace.World);
+        Assert.Equal((SortingLayer.Default, 0), (renderer.SortingLayer, renderer.SortingOrder));
+
+        // A kind that owns no renderer only keeps the space.
+        new SceneObject("turned")
+            .Add<RandomizeRotationFxComponent>()
+            .SetFxSpace((FxSpace)7);
+        Assert.Single(_host.Errors);
+    }
+
+    [Fact]
+    public void AShownObjectHidesWhileTheEncounterIsPausedAndShowsOutsideOne()
+    {
+        var sign = new SceneObject("sign");
+        var hider = new SceneObject("hider").Add<HideDuringPausedFxComponent>(made => made._go = sign);
+        _stage.Clock.Stop();
+
+        hider.HandlePlay();
+        Assert.True(sign.IsActive, "no encounter, yet the object was hidden");
+        _stage.Clock.Play();
+        _stage.Clock.Pause();
+        Assert.False(sign.IsActive, "the encounter paused, yet the object showed");
+        _stage.Clock.Play();
+        Assert.True(sign.IsActive, "the encounter ran again, yet the object stayed hidden");
+
+        hider.HandleStop();
+        Assert.False(sign.IsActive || hider.IsPlaying);
+        Assert.True(hider.IsCleanedUp);
+    }
+
+    // At a normalised time of exactly one the scale still plays its last frame, where the material is already done;
+    // a reversing stop runs the same play time backwards.
+    [Fact]
+    public void AScaleEndsAFrameAfterItsPlayTimeAndAMaterialAtIt()
+    {
+        _host.FrameLength = 0.25f;
+        var map = new MatAnimMap { LocalScaleCurve = Curve.Linear((0, 0), (1, 1)) };
+        var grower = new SceneObject("grower").Add<TransformScaleFxComponent>(made =>
+        {
+            made._animMap = map;
+            made._reverseOnStop = true;
+            made.Bake();
+        });
+        var glow = new SceneObject("glow");
+        glow.Add<MeshRenderer>();
+        var material = glow.Add<ComplexMaterialFxComponent>(made =>
+        {
+            made._animMap = map;
+            made.Bake();
+        });
+        grower.HandlePlay();
+        material.HandlePlay();
+
+        _host.Step(5);
+        Assert.Equal((FxPhase.Playing, FxPhase.Inert), (grower.Phase, material.Phase));
+        Assert.Equal(Vector3.One, grower.Transform.LocalScale);
+        _host.Step();
+        Assert.Equal(FxPhase.Inert, grower.Phase);
+
+        grower.HandlePlay();
+        _host.Step(3);
+        grower.HandleStop();
+        _host.Step(2);
+        Assert.Equal((FxPhase.Stopping, new Vector3(0.75f)), (grower.Phase, grower.Transform.LocalScale));
+        Assert.True(grower.SceneObject.IsActive);
+        material.HandleStop();
+        Assert.False(material.SceneObject.IsActive, "a material with nothing to play on its stop stayed shown");
+    }
+
     // Every kind of effect component says for itself how it stops, at once or in its own time.
     [Fact]
     public void AnEffectComponentMustSayHowItPlaysAndStops() =>

@@ -20,18 +20,23 @@ public abstract class FxMono : Behaviour, IFxComponent, IBaked
     /// <summary>The space given by the last play.</summary>
     protected FxSpace FxSpace => _fxSpace;
 
-    /// <summary>The renderers that must sort with the space the effect plays in.</summary>
-    protected virtual Renderer[] Renderers => [];
+    /// <summary>
+    /// The renderers that must sort with the space the effect plays in; none for a kind that owns no renderer, which
+    /// only keeps the space.
+    /// </summary>
+    protected virtual Renderer[]? Renderers => null;
 
     public virtual void SetFxSpace(FxSpace space)
     {
         _fxSpace = space;
+        if (Renderers is not { } renderers)
+            return;
         if (space is not (FxSpace.World or FxSpace.Ui))
         {
             Log.Error($"{GetType().Name}::SetFxSpace could not handle SetFxSpace '{space}'");
             return;
         }
-        foreach (var renderer in Renderers)
+        foreach (var renderer in renderers)
             (renderer.SortingLayer, renderer.SortingOrder) =
                 space == FxSpace.Ui ? (SortingLayer.Ui, 1) : (SortingLayer.Default, 0);
     }
