@@ -44,6 +44,40 @@ public class RequestTests
     }
 
     [Fact]
+    public void ATypedFailableBundleThatEndsOnAFailureGetsTheValuesAndFailuresSoFar()
+    {
+        var bundle = new FailableRequestBundle<string>(
+            3,
+            values => _calls.Add($"success:{string.Concat(values)}"),
+            (values, failures) => _calls.Add($"failure:{string.Concat(values)}:{failures.Length}"),
+            onAnyFailure: f => _calls.Add($"any:{f.Message}")
+        );
+
+        bundle.Respond("a");
+        bundle.Respond("b");
+        bundle.Respond(Failure);
+        // Counted, collected and passed on after the end, but nothing completes twice.
+        bundle.Respond(Failure);
+
+        Assert.Equal("any:down failure:ab:1 any:down", Calls);
+        Assert.Equal(4, bundle.ReceivedResponseCount);
+    }
+
+    [Fact]
+    public void AJoinedFailableRequestPassesAFailureToEachInTurn()
+    {
+        var joined = RequestUtils.Concat(
+            new FailableRequest(Note("first"), f => _calls.Add($"first:{f.Message}")),
+            new FailableRequest(Note("second"), f => _calls.Add($"second:{f.Message}"))
+        );
+
+        joined.Respond(Failure);
+        joined.Respond();
+
+        Assert.Equal("first:down second:down first second", Calls);
+    }
+
+    [Fact]
     public void WrappersOfAFailableRequestRunAroundTheMatchingOutcome()
     {
         var wrapped = new FailableRequest<int>(n => _calls.Add($"{n}"), f => _calls.Add(f.Message))

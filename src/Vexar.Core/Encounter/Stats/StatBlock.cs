@@ -1,12 +1,16 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>The stats of one pawn, and the events through which rules watch them.</summary>
-public sealed class StatBlock(string label) : IDisposable
+public class StatBlock(string label) : IDisposable
 {
     private readonly StatStore _store = new(nameof(StatBlock), label);
 
     /// <summary>Empties the block, which stays usable. Earlier subscribers hear no more from it.</summary>
-    public void Dispose() => _store.Clear();
+    public virtual void Dispose()
+    {
+        _store.Clear();
+        GC.SuppressFinalize(this);
+    }
 
     /// <summary>Adds a stat, then raises its created event and its change event. A duplicate is logged and ignored.</summary>
     public StatKeyAndVal<T> Create<T>(StatKey<T> key, T value)

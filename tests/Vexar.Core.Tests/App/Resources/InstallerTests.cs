@@ -38,6 +38,39 @@ public sealed class InstallerTests : IDisposable
     }
 
     [Fact]
+    public void ASpriteIsNamedByWhatItLoadedAndFiledUnderTheSpritesFolder()
+    {
+        AssetService.Catalogue.Add("Textures/star(Clone)", () => new Sprite(PixelTexture.White));
+        AssetReference<Sprite> star = "Textures/star(Clone)";
+        var installer = new AppSpriteInstaller();
+
+        var one = _host.Await(installer.GetAppResource(star, "star"));
+        var list = _host.Await(installer.GetAppResource([star], "stars"));
+
+        // The single sprite loses the copy's ending; the list keeps the name as loaded.
+        Assert.Equal("Sprites/star", one.Id.ToString());
+        Assert.Equal("Sprites/star(Clone)", Assert.Single(list.Id).ToString());
+    }
+
+    [Fact]
+    public void APropertyThatCannotTakeItsSpriteFailsTheManifestsInstall()
+    {
+        AddSprites("charm");
+        var sprites = new AppSpriteRepo();
+        var field = typeof(LabelledManifest).GetField(nameof(LabelledManifest.CharmIcon))!;
+        var list = typeof(AppSpriteRepo).GetProperty(nameof(AppSpriteRepo.DefaultEmblems))!;
+
+        var install = new AppSpriteInstaller().InstallValToRepo(
+            (AssetReference<Sprite>)"Sprites/charm",
+            field,
+            list,
+            sprites
+        );
+
+        Assert.Throws<ArgumentException>(() => _host.Await(install));
+    }
+
+    [Fact]
     public void AFieldFillsThePropertyOfItsLabelAndAnUnmarkedFieldIsPassedOver()
     {
         AddSprites("charm", "wand", "book", "amulet");

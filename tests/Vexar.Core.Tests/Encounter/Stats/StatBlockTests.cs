@@ -101,8 +101,21 @@ public sealed class StatBlockTests : IDisposable
 
         Assert.Same(_block.GetEvent(Lives, changed), _block.GetEvent(new StatKey<int>(Lives.Id), changed));
         Assert.NotSame(_block.GetEvent(Lives, changed), _block.GetEvent(Awake, changed));
-        Assert.Throws<InvalidOperationException>(() => _block.GetEvent(Lives, new StatEventKey<bool>("flip")));
+        var clash = Assert.Throws<InvalidOperationException>(() =>
+            _block.GetEvent(Lives, new StatEventKey<bool>("flip"))
+        );
+        Assert.Equal(
+            $"StatBlock::GetEvent @ 'imp' {MathMore.HashTwo(Lives.Id, changed.Id)} atkey: "
+                + $"'{typeof(SubEventDelta<bool>)}' != expected 'SubEvent`1'",
+            clash.Message
+        );
+        // The event of the other kind stays, and still serves its own.
+        Assert.NotNull(_block.GetEvent(Lives, changed));
     }
+
+    [Fact]
+    public void AKindOfBlockMayOverrideItsDisposal() =>
+        Assert.True(typeof(StatBlock).GetMethod(nameof(StatBlock.Dispose))!.IsVirtual && !typeof(StatBlock).IsSealed);
 
     [Fact]
     public void ACreationWhoseChangeEventIsOfAnotherKindStoresTheStatAndTellsItsCreationFirst()

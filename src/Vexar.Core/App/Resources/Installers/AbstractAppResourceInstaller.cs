@@ -46,15 +46,9 @@ public abstract class AbstractAppResourceInstaller : ICanInstallValToRepo
         IAppResourceRepoModule repo
     );
 
-    /// <summary>Sets the resource on the property, or refuses the field when the property cannot hold it.</summary>
-    protected void Store(object? resource, FieldInfo field, PropertyInfo property, IAppResourceRepoModule repo)
-    {
-        // Fields and properties are matched by name alone, so the kinds may not agree.
-        if (property.PropertyType.IsInstanceOfType(resource))
-            property.SetValue(repo, resource);
-        else
-            Refuse(field);
-    }
+    /// <summary>Sets the resource on the property. A property that cannot take it fails the install, and the manifest's.</summary>
+    protected static void Store(object? resource, PropertyInfo property, IAppResourceRepoModule repo) =>
+        property.SetValue(repo, resource);
 
     protected void Refuse(FieldInfo field) =>
         Log.Error(

@@ -34,30 +34,42 @@ public interface IAppMonoArrayInstaller<TMono, TEngineAssetRef>
 /// </summary>
 internal static class ResourceLoading
 {
+    /// <summary>Loads one reference, named by the loaded object and filed under its kind's folder.</summary>
     public static async Task<(AssetId<T> Id, T Val)?> TryLoad<T>(
         SimpleResourceLoader<T, AssetReference<T>> loader,
         AssetReference<T> reference,
-        string label
+        string label,
+        string folder,
+        Func<T, string>? nameOf = null
     )
         where T : EngineObject
     {
         if (!(await loader.TryLoad(reference, label)).HasValOut(out var val))
             return null;
-        // Pools load by this identifier later, so it has to spell the key.
-        var cut = reference.Key.LastIndexOf('/');
-        return (new(reference.Key[(cut + 1)..], reference.Key[..Math.Max(cut, 0)]), val);
+        return (new(nameOf?.Invoke(val) ?? val.Name, folder), val);
     }
 
     /// <summary>Sets off every load of the list at once, and keeps those that loaded in the list's order.</summary>
     public static async Task<(AssetId<T>[] Ids, T[] Vals)> TryLoadAll<T>(
         SimpleResourceLoader<T, AssetReference<T>> loader,
         AssetReference<T>[] references,
-        string label
+        string label,
+        string folder
     )
         where T : EngineObject
     {
-        var results = await Task.WhenAll(references.Select(reference => TryLoad(loader, reference, label)));
+        var results = await Task.WhenAll(references.Select(reference => TryLoad(loader, reference, label, folder)));
         var loaded = results.OfType<(AssetId<T> Id, T Val)>().ToArray();
         return ([.. loaded.Select(one => one.Id)], [.. loaded.Select(one => one.Val)]);
     }
+
+    /// <summary>
+    /// A single sprite is named by what its reference holds as loaded; copies carry a "(Clone)" ending that is cut.
+    /// </summary>
+    public static string SpriteName(AssetReference<Sprite> reference) =>
+        reference.Asset is { } held
+            ? held.Name.EndsWith("(Clone)", StringComparison.Ordinal)
+                ? held.Name[..^7]
+                : held.Name
+            : "";
 }

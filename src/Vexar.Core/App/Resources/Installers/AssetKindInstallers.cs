@@ -36,7 +36,9 @@ public class AppAudioInstaller
     ) => handleInstall(await GetAppResource(reference, debugLabel));
 
     public virtual async Task<AppAudio> GetAppResource(AssetReference<AudioClip> reference, string debugLabel) =>
-        await ResourceLoading.TryLoad(Loader, reference, debugLabel) is var (id, val) ? new(id, val) : AppAudio.Empty;
+        await ResourceLoading.TryLoad(Loader, reference, debugLabel, Folders.SoundsSfx) is var (id, val)
+            ? new(id, val)
+            : AppAudio.Empty;
 
     public virtual async Task Install(
         AssetReference<AudioClip>[] references,
@@ -46,7 +48,7 @@ public class AppAudioInstaller
 
     public virtual async Task<AppAudioArray> GetAppResource(AssetReference<AudioClip>[] references, string debugLabel)
     {
-        var (ids, vals) = await ResourceLoading.TryLoadAll(Loader, references, debugLabel);
+        var (ids, vals) = await ResourceLoading.TryLoadAll(Loader, references, debugLabel, Folders.SoundsSfx);
         return new(ids, vals);
     }
 
@@ -87,9 +89,9 @@ public class AppSpriteInstaller
         switch (val)
         {
             case AssetReference<Sprite> reference:
-                return Install(reference, resource => Store(resource, field, property, repo), field.Name);
+                return Install(reference, resource => Store(resource, property, repo), field.Name);
             case AssetReference<Sprite>[] references:
-                return Install(references, resources => Store(resources, field, property, repo), field.Name);
+                return Install(references, resources => Store(resources, property, repo), field.Name);
             default:
                 Refuse(field);
                 return Task.CompletedTask;
@@ -103,7 +105,16 @@ public class AppSpriteInstaller
     ) => handleInstall(await GetAppResource(reference, debugLabel));
 
     public virtual async Task<AppSprite> GetAppResource(AssetReference<Sprite> reference, string debugLabel) =>
-        await ResourceLoading.TryLoad(Loader, reference, debugLabel) is var (id, val) ? new(id, val) : AppSprite.Empty;
+        await ResourceLoading.TryLoad(
+            Loader,
+            reference,
+            debugLabel,
+            Folders.Sprite,
+            _ => ResourceLoading.SpriteName(reference)
+        )
+            is var (id, val)
+            ? new(id, val)
+            : AppSprite.Empty;
 
     public virtual async Task Install(
         AssetReference<Sprite>[] references,
@@ -113,7 +124,7 @@ public class AppSpriteInstaller
 
     public virtual async Task<AppSpriteArray> GetAppResource(AssetReference<Sprite>[] references, string debugLabel)
     {
-        var (ids, vals) = await ResourceLoading.TryLoadAll(Loader, references, debugLabel);
+        var (ids, vals) = await ResourceLoading.TryLoadAll(Loader, references, debugLabel, Folders.Sprite);
         return new(ids, vals);
     }
 }
@@ -135,7 +146,7 @@ public class AppTextureInstaller
         switch (val)
         {
             case AssetReference<Texture> reference:
-                return Install(reference, resource => Store(resource, field, property, repo), field.Name);
+                return Install(reference, resource => Store(resource, property, repo), field.Name);
             default:
                 Refuse(field);
                 return Task.CompletedTask;
@@ -149,7 +160,9 @@ public class AppTextureInstaller
     ) => handleInstall(await GetAppResource(reference, debugLabel));
 
     public virtual async Task<AppTexture> GetAppResource(AssetReference<Texture> reference, string debugLabel) =>
-        await ResourceLoading.TryLoad(Loader, reference, debugLabel) is var (id, val) ? new(id, val) : AppTexture.Empty;
+        await ResourceLoading.TryLoad(Loader, reference, debugLabel, Folders.Texture) is var (id, val)
+            ? new(id, val)
+            : AppTexture.Empty;
 }
 
 /// <summary>Installs materials.</summary>
@@ -169,7 +182,7 @@ public class AppMaterialInstaller
         switch (val)
         {
             case AssetReference<Material> reference:
-                return Install(reference, resource => Store(resource, field, property, repo), field.Name);
+                return Install(reference, resource => Store(resource, property, repo), field.Name);
             default:
                 Refuse(field);
                 return Task.CompletedTask;
@@ -183,7 +196,7 @@ public class AppMaterialInstaller
     ) => handleInstall(await GetAppResource(reference, debugLabel));
 
     public virtual async Task<AppMaterial> GetAppResource(AssetReference<Material> reference, string debugLabel) =>
-        await ResourceLoading.TryLoad(Loader, reference, debugLabel) is var (id, val)
+        await ResourceLoading.TryLoad(Loader, reference, debugLabel, Folders.Material) is var (id, val)
             ? new(id, val)
             : AppMaterial.Empty;
 }
@@ -348,7 +361,7 @@ public class AppModelInstaller : AbstractAppResourceInstaller
         IAppResourceRepoModule repo
     )
     {
-        Store(val, field, property, repo);
+        Store(val, property, repo);
         return Task.CompletedTask;
     }
 }
