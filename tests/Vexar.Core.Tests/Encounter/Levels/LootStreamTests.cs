@@ -14,7 +14,7 @@ public sealed class LootStreamTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     // A flight whose level has closed flies nowhere, but its start is still told: its item has no material.
-    private static EncounterLootRequest Drop()
+    private static EncounterLootRequest Drop(Option<Id<InventoryItem>> item = default)
     {
         var gone = Stub.Of<ITref>(("IsValid", false));
         return new(
@@ -24,7 +24,7 @@ public sealed class LootStreamTests : IDisposable
             ScalingSpace.World,
             FxSpace.World,
             0,
-            default,
+            item,
             ItemFrame.Default,
             playDefaultAudioAndFx: false,
             quantity: 1,
@@ -57,5 +57,22 @@ public sealed class LootStreamTests : IDisposable
         _factory.RequestDrop(Drop());
         _factory.Update(1 / 30f);
         Assert.Equal(5, Started);
+    }
+
+    // A flight of an item that the content knows takes the item's own material without a word; one without an item,
+    // or of an item the content lacks, says so and takes the default.
+    [Theory]
+    [InlineData("apprentice_wand", false)]
+    [InlineData("no_such_wand", true)]
+    [InlineData(null, true)]
+    public void AFlightSaysSoOnlyWhenItsItemHasNoMaterial(string? item, bool told)
+    {
+        _factory.RequestDrop(
+            Drop(item is null ? default : Id<InventoryItem>.CastFrom(ContentShorthand.IdOf<Equipment>(item)).Some())
+        );
+        for (var frame = 0; frame < 11; frame++)
+            _factory.Update(1 / 30f);
+
+        Assert.Equal(told ? 1 : 0, Started);
     }
 }

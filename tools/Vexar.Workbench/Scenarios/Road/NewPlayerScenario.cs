@@ -67,6 +67,7 @@ internal sealed class NewPlayerScenario : Scenario
         var keyword = game.Get<IContentRepo>().GetTheOnly<ContentKeywordManifest>().TutorialProgressId;
         run.Expect(character.Records.GetProgress(new(keyword), 0) > 0, "the intro record raised");
         ExpectGear(run, character);
+        ExpectTheAvatarMasked(run);
         ReadTheSheet(run, character);
         SeeTheMaskWorn(run);
 
@@ -183,6 +184,24 @@ internal sealed class NewPlayerScenario : Scenario
         run.Player.Press(Target.With<BackWidget>().Within(MannequinSteps.Mannequin));
         run.Player.WaitUntilGone(MannequinSteps.Mannequin);
         run.StepFor(1);
+    }
+
+    // The first scene takes whatever is on the player's head off before the masks are tried on there; the avatar on
+    // the map wears the mask kept on a node of its own.
+    private static void ExpectTheAvatarMasked(ScenarioRun run)
+    {
+        var avatar = Scenes.FindAll<PlayerPinChassis>().First(chassis => chassis.IsValid);
+        var worn = avatar.PawnAnatomy.HasValOut(out var body)
+            ? body
+                .PropNodes.Get(CostumeSlot.Mask.DefaultPropLabel)
+                .SelectMany(node => node.T.GetAllInChildren<InventoryItemAnatomy>())
+                .Select(item => item.Name)
+                .ToList()
+            : [];
+        run.Expect(
+            worn.Contains("item_anatomy_mask_tv_mask"),
+            $"the avatar wearing the chosen mask, not {string.Join(", ", worn)}"
+        );
     }
 
     private static void ExpectGear(ScenarioRun run, ICharacter character)
