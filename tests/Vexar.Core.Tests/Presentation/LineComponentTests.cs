@@ -143,6 +143,30 @@ public sealed class LineComponentTests : PresentationTest
         Assert.Equal((6, 18), (mesh.Mesh!.VertexCount, mesh.Mesh.GetTriangles().Length));
     }
 
+    // Past the corner depth a ring stands round the spline alone, and its size is the square of the narrowing radius.
+    [Fact]
+    public void ALoadingTunnelsMiddleRingCirclesTheSplineAtTheSquareOfItsRadiusFromTheTopToTheLeft()
+    {
+        var tube = new SceneObject("tube");
+        tube.Add<MeshRenderer>();
+        var spline = tube.Add<Spline3>();
+        spline.ControlPoints = [new(0, 0, 0), new(0, 0, 0), new(0, 0, 10), new(0, 0, 20)];
+        new SceneObject("destination_t", tube.Transform);
+        var mesh = Baked<LoadingMesh>(tube, made => made._armAnimScale = 0);
+        Host.Step();
+
+        var radius = 1 + (0.1f - 1) * MathF.Sqrt(0.5f);
+        var size = radius * radius;
+        var axis = spline.EvalCatmullRomLs(0.5f);
+        var turn = 72 * MathF.PI / 180;
+        AssertNear(axis + new Vector3(0, size, 0), mesh.Mesh!.Vertices[6]);
+        AssertNear(axis + new Vector3(-size * MathF.Sin(turn), size * MathF.Cos(turn), 0), mesh.Mesh.Vertices[7]);
+        AssertNear(Vector3.UnitY, mesh.Mesh.Normals[6]);
+        AssertNear(axis + new Vector3(0, radius, 0), mesh.GetRadialOffsetPos(0, 0.5f) + axis);
+        AssertNear(new Vector3(-1, 0, 0), mesh.GetRadialOffsetPos(0.25f, 0));
+        AssertNear(spline.EvalCatmullRomLs(1), tube.Transform.Find("destination_t")!.LocalPosition);
+    }
+
     [Fact]
     public void ASpindleChainJoinsEachDiscToTheNextOnTheirFacingSides()
     {
