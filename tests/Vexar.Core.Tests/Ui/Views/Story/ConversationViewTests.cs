@@ -125,6 +125,37 @@ public sealed class ConversationViewTests : IDisposable
         Assert.Equal(["end"], _calls);
     }
 
+    // A line that its condition hides is passed over unspoken; a line cut short by a press ends its talk at the next
+    // tap, and one read to its end ends it there, once.
+    [Fact]
+    public void AHiddenLineIsNeverSpokenAndEachShownLineEndsItsTalkOnce()
+    {
+        List<string> talk = [];
+        ConversationLine Spoken(string text) =>
+            new(text.ToPreResolvedLocId())
+            {
+                OnTalkStart = new Action(() => talk.Add($"start {text}")).Some(),
+                OnTalkEnd = new Action(() => talk.Add($"end {text}")).Some(),
+            };
+        var hidden = Spoken("unsaid");
+        hidden.GetShow = new Func<bool>(() => false).Some();
+
+        var view = Open(
+            new ConversationNodeLinesAndResponse("intro", [Spoken("one two"), hidden, Spoken("hi")], "end")
+        );
+        Advance(view);
+        Assert.Equal(["start one two", "end one two", "start hi"], talk);
+        Assert.Equal("hi", view.CurrentLineRaw);
+
+        _host.StepFor(2);
+        Assert.False(view.IsReadingLine);
+        Assert.Equal("hi", Shown(view));
+        view._onPanelDismissButton._crier.Press();
+        _host.Step();
+        Assert.Equal(["start one two", "end one two", "start hi", "end hi"], talk);
+        Assert.Equal(["end"], _calls);
+    }
+
     // Space is the keys' tap: a press that shows the rest of a line is spent on it, however long the key is held, and
     // the next press reads on. Its release used to read on at once, so that a line was gone before it could be read.
     [Theory]
