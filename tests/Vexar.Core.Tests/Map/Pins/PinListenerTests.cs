@@ -11,12 +11,25 @@ public sealed class PinListenerTests : IDisposable
     private Option<MapMasterParams> _map;
     private DateTime _now = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
     private int _refreshes;
+    private readonly List<IVexarNotification> _toasts = [];
 
     public PinListenerTests()
     {
         SystemSet.Start(
             ContentFolder.Shipped.LoadRepo(),
-            MinimalConfigSystem.Default,
+            // Testers may ask for a toast of every push, which names each pin and marks the invalid ones.
+            new MinimalConfigSystem(
+                new ConfigMutator(
+                    "testers",
+                    MutatorPriority.Base,
+                    [
+                        .. BaselineMutatorDefinition
+                            .Baseline.GetAllRecords()
+                            .Where(r => r.StringKey != Configs.NotificationOnNewPinDataEnabled.Value),
+                        Configs.NotificationOnNewPinDataEnabled + true,
+                    ]
+                )
+            ),
             _presence,
             Stub.Of<IDeviceLocalTime>(("UtcNow", (Func<DateTime>)(() => _now))),
             Stub.Of<IPinApi>(("ForcePinRefresh", (Action)(() => _refreshes++))),
@@ -25,7 +38,7 @@ public sealed class PinListenerTests : IDisposable
                 ("OnReconnectAfterAppFocusChange", _refocused)
             ),
             Stub.Of<IMapWorld>(("MapParamsO", (Func<Option<MapMasterParams>>)(() => _map))),
-            Stub.Of<IVexarNotifications>(),
+            Stub.Of<IVexarNotifications>(("Do", (Action<IVexarNotification>)_toasts.Add)),
             _listener
         );
         _listener.OnNewPinFromBackend.Subscribe(_handedOn.Add);
@@ -53,6 +66,11 @@ public sealed class PinListenerTests : IDisposable
         Assert.Equal(
             2,
             _host.Logged.Count(entry => entry.Message.Contains("OnNewPinsFromSocket encountered empty pins"))
+        );
+        var toast = Assert.IsType<VexarTextNotification>(Assert.Single(_toasts)).Text;
+        Assert.StartsWith(
+            "PinListenerService::OnNewPinsFromSocket (51)\n<color=#4AE5A2>_p0</color>, <color=#f45942>null</color>, ",
+            toast
         );
     }
 
