@@ -9,12 +9,24 @@ public sealed class LocalMapStateTests : IDisposable
     private readonly MinimalUserPresenceSystem _presence = new();
     private readonly LocalMapStateSystem _local = new();
     private readonly List<IFailableRequest<PlayableSessionModel>> _generating = [];
+    private bool _showAscension;
 
     public LocalMapStateTests()
     {
         SystemSet.Start(
             _repo,
-            MinimalConfigSystem.Default,
+            // The game's baseline settings, but for the developer's switch that opens the ascension tree on the map.
+            Stub.Of<IConfig>(
+                (
+                    "Get",
+                    (Func<IConfigKey, object?>)(
+                        key =>
+                            key == Configs.MapShowAscension
+                                ? _showAscension
+                                : BaselineMutatorDefinition.Baseline.Get(key)
+                    )
+                )
+            ),
             _presence,
             Stub.Of<IPlayableApi>(
                 (
@@ -59,8 +71,9 @@ public sealed class LocalMapStateTests : IDisposable
             Assert.Equal(MapLayers.LocalStatePins, pin.Layer);
             Assert.True(pin.PlayableOverride.HasVal);
             Assert.Equal(20, Length(OffsetOf(pin)), 0.1);
-            // Scored from where the device is: 1 / km of a pin 20 m away, and the importance of a made pin.
-            Assert.Equal(51, pin.RelevanceScore, 1f);
+            // Scored from where the device is: 1 / km of a pin 20 m away (a little over 50, as 20 web-mercator metres
+            // are a little less on the ground), and the importance of a made pin.
+            Assert.Equal(51.2f, pin.RelevanceScore, 0.3f);
         }
     }
 
@@ -212,6 +225,117 @@ public sealed class LocalMapStateTests : IDisposable
         Assert.Empty(Assert.Single(answers));
         Assert.Empty(_generating);
     }
+
+    // The character's tree has a root on every fifth tile across and down.
+    [Theory]
+    [InlineData(false, new[] { "EnvProp", "CannotInteractRuleModel" })]
+    [InlineData(true, new[] { "EnvProp", "InteractVerbRuleModel", "WaystoneRuleModel" })]
+    public void A_tile_over_a_root_of_the_ascension_tree_holds_one_waystone_the_same_each_time(
+        bool showAscension,
+        string[] rules
+    )
+    {
+        _showAscension = showAscension;
+        Assert.Empty(Waystones(new(17, 38741, 46890)));
+
+        var tiles = new MapTileId[] { new(17, 38740, 46890), new(17, 38745, 46890), new(17, 38740, 46895) };
+        var firsts = tiles.Select(tile => Waystones(tile).Single()).ToArray();
+        var seconds = tiles.Select(tile => Waystones(tile).Single()).ToArray();
+
+        Assert.Equal(firsts.Select(Prop), seconds.Select(Prop));
+        Assert.Equal(3, firsts.Select(pin => pin.InstanceId).Distinct().Count());
+        Assert.Equal(firsts.Select(pin => pin.InstanceId), seconds.Select(pin => pin.InstanceId));
+        var (waystone, home) = (firsts[0], new MapTileTransform(tiles[0], 17, 30));
+        Assert.Equal(rules, waystone.PinModel.Rules!.Select(rule => rule.GetType().Name));
+        var prop = (EnvProp)waystone.PinModel.Rules![0];
+        Assert.Equal((new Vector3(1.5f), PropScaleMode.ByRelative), (prop.Scale, prop.ScaleMode));
+        Assert.Equal(
+            (MapLayers.LocalStatePins, tiles[0], 17, home.Coordinate, "Waystone", 0f),
+            (
+                waystone.Layer,
+                waystone.HomeTileId,
+                waystone.HomeTileZoom,
+                waystone.PinModel.Location,
+                waystone.PinModel.DisplayName.Code,
+                waystone.RelevanceScore
+            )
+        );
+        Assert.True(waystone.PinModel is { RequiresProximity: true, IsLocalPin: true, HasLifeTime: false });
+        var session = waystone.PlayableOverride.Val;
+        Assert.Equal(waystone.InstanceId.StrVal, session.SessionId.ToString());
+        Assert.Equal(new AscensionPos(7748, 9378), ((AscensionRootPlayableModel)session.Playable).Pos);
+    }
+
+    [Fact]
+    public void Of_all_the_quests_one_that_may_be_claimed_places_no_pins_though_asked_for_alone_it_does()
+    {
+        var quests = _repo.GetAll<QuestModel>().ToDictionary(quest => quest.KestrumName);
+        var (won, going) = (quests["learn_to_fight"], quests["story_subway_air"]);
+        var claimable = QuestProgressEval.Empty with { CanClaim = true };
+        var character = Stub.Of<ICharacter>(
+            ("Id", _presence.CurrentLocalCharacter!.Id),
+            (
+                "Quests",
+                Stub.Of<ICharacterQuests>(
+                    (
+                        "StandardQuests",
+                        new QuestInstance[]
+                        {
+                            new(won),
+                            new(going),
+                            new() { QuestId = new(987654) },
+                        }
+                    ),
+                    (
+                        "TryGetEval",
+                        (Func<Id<QuestModel>, Option<QuestProgressEval>>)(
+                            id => id == won.Id ? claimable.Some() : QuestProgressEval.Empty.Some()
+                        )
+                    ),
+                    ("OnQuestRemoved", new SubEvent<QuestInstance>())
+                )
+            )
+        );
+        var answers = new List<PinModelWithLocalMeta[]>();
+
+        _local.GetLocalPins(
+            character,
+            Here,
+            17,
+            new Request<IEnumerable<PinModelWithLocalMeta>>(pins => answers.Add([.. pins]))
+        );
+        foreach (var generating in _generating.ToArray())
+            generating.Respond(Session());
+        Assert.Equal(
+            going.LocalStatePins.Select((_, i) => $"story_subway_air_local_{i}"),
+            Assert.Single(answers).Select(pin => pin.InstanceId.StrVal).Order()
+        );
+
+        answers.Clear();
+        _local.GetLocalPinsForQuest(
+            new(new(won), won),
+            character,
+            Here,
+            17,
+            new Request<IEnumerable<PinModelWithLocalMeta>>(pins => answers.Add([.. pins]))
+        );
+        foreach (var generating in _generating.Skip(going.LocalStatePins.Length).ToArray())
+            generating.Respond(Session());
+        Assert.Equal(["learn_to_fight_local_0"], Assert.Single(answers).Select(pin => pin.InstanceId.StrVal));
+    }
+
+    private IEnumerable<PinModelWithLocalMeta> Waystones(MapTileId tile)
+    {
+        var answers = new List<PinModelWithLocalMeta[]>();
+        _local.GetLocalPinsForTile(
+            _presence.CurrentLocalCharacter!,
+            new(tile, 17, 30),
+            new Request<IEnumerable<PinModelWithLocalMeta>>(pins => answers.Add([.. pins]))
+        );
+        return Assert.Single(answers);
+    }
+
+    private static string Prop(PinModelWithLocalMeta pin) => $"{((EnvProp)pin.PinModel.Rules![0]).PrefabId}";
 
     private void Ask(QuestModel quest, List<PinModelWithLocalMeta[]> answers) =>
         Ask(quest, new QuestInstance(quest), answers);
