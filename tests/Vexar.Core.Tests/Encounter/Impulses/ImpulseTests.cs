@@ -250,6 +250,8 @@ public sealed class ImpulseTests
             "CastStateIs 'Priming' || CastStateIs 'Maintaining'",
             $"{new TestOr<HexCastStatValue>(new CastStateIs(HexCastStatValue.State.Priming), new Blank(), new CastStateIs(HexCastStatValue.State.Maintaining))}"
         );
+        Assert.Equal(" ", $"{new TestOr<HexCastStatValue>(new Blank())}");
+        Assert.Equal("", $"{new TestOr<HexCastStatValue>([])}");
     }
 
     private readonly record struct Blank : IStatTest<HexCastStatValue>

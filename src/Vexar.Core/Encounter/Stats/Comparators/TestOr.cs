@@ -13,7 +13,6 @@ public readonly record struct TestOr<T>(params IStatTest<T>[] Tests) : IStatTest
         return false;
     }
 
-    /// <summary>The tests' texts joined by " || ", leaving out any without a text.</summary>
-    public override string ToString() =>
-        string.Join(" || ", Tests.Select(test => $"{test}").Where(text => !string.IsNullOrWhiteSpace(text)));
+    /// <summary>The tests' texts joined by " || ". Among several, one without a text is left out; a lone one is kept.</summary>
+    public override string ToString() => Tests.ToGroceryList(test => $"{test}", _ => " || ");
 }
