@@ -2,6 +2,48 @@ namespace Vexar.Core.Tests;
 
 public sealed class StatValueTests
 {
+    // A rule reads the place, changes its copy and stores that back; only a relative place is turned round.
+    [Fact]
+    public void A_place_seen_from_the_negative_side_has_its_row_turned_round()
+    {
+        var chunk = new BoardChunkId(3);
+        Assert.Equal(
+            new BoardPos(1, -2),
+            BoardTransformStatValue.GetRelative(chunk, new(1, 2), BoardRowFace.Negative).Pos
+        );
+        Assert.Equal(
+            new BoardPos(1, 2),
+            BoardTransformStatValue.GetRelative(chunk, new(1, 2), BoardRowFace.Positive).Pos
+        );
+        Assert.Equal(
+            new BoardPos(1, 2),
+            BoardTransformStatValue.GetAbsolute(chunk, new(1, 2), BoardRowFace.Negative).Pos
+        );
+
+        var place = BoardTransformStatValue.Invalid;
+        place.ChunkId = chunk;
+        place.Face = BoardRowFace.Negative;
+        Assert.Equal(new BoardTransformStatValue(chunk, default, BoardRowFace.Negative), place);
+        Assert.Equal(BoardChunkId.Invalid, BoardTransformStatValue.Invalid.ChunkId);
+    }
+
+    [Fact]
+    public void A_new_facing_goal_has_everything_still_to_turn_and_no_goal_counts_as_faced()
+    {
+        Assert.Equal("empty face goal", FacingGoalStatValue.Empty.ToString());
+        Assert.True(FacingGoalStatValue.Empty.IsAtGoal);
+
+        var goal = new FacingGoalStatValue(new StaticTref(Vector3.One, Quaternion.Identity, Vector3.One), 10);
+        Assert.Equal((180f, false, 0f, 10f), (goal.AngleToGoal, goal.IsAtGoal, goal.FacingOffset, goal.RequiredAngle));
+        goal.IsAtGoal = true;
+        Assert.EndsWith(" + 0 at goal", goal.ToString());
+        Assert.StartsWith("within 10 of ", goal.ToString());
+
+        var walked = new MovementAwarenessStatValue(Vector3.One);
+        Assert.Equal((Vector3.One, Vector3.Zero, Vector3.Zero), (walked.StartPos, walked.LastStepPos, walked.LastPos));
+        Assert.Equal((0f, 0f, 0), (walked.DistanceFromStart, walked.TotalDistanceMoved, walked.StepsTaken));
+    }
+
     [Fact]
     public void Removing_a_contribution_takes_back_exactly_what_it_added()
     {

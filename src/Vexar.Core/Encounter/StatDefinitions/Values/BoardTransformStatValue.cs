@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
-/// <summary>Where a pawn stands on the board and which way it faces.</summary>
-public readonly record struct BoardTransformStatValue(BoardChunkId ChunkId, BoardPos Pos, BoardRowFace Face)
+/// <summary>Where a pawn stands on the board and which way it faces. Its rules change a copy and store it back.</summary>
+public record struct BoardTransformStatValue(BoardChunkId ChunkId, BoardPos Pos, BoardRowFace Face)
 {
     public static readonly BoardTransformStatValue Invalid = new(BoardChunkId.Invalid, default, BoardRowFace.Positive);
 
@@ -12,15 +12,15 @@ public readonly record struct BoardTransformStatValue(BoardChunkId ChunkId, Boar
     public static BoardTransformStatValue GetRelative(BoardChunkId boardChunkId, BoardPos pos, BoardRowFace face) =>
         new(boardChunkId, face == BoardRowFace.Negative ? pos.WithRow(-pos.Row) : pos, face);
 
-    public BoardPosInChunk GetPosInChunk() => new(ChunkId, Pos);
+    public readonly BoardPosInChunk GetPosInChunk() => new(ChunkId, Pos);
 
-    public BoardPos GetPosForward() => Pos.GetForward(Face);
+    public readonly BoardPos GetPosForward() => Pos.GetForward(Face);
 
-    public BoardPos GetPosBackward() => Pos.GetBackward(Face);
+    public readonly BoardPos GetPosBackward() => Pos.GetBackward(Face);
 
-    public BoardPos GetPosRight() => Pos.GetRight(Face);
+    public readonly BoardPos GetPosRight() => Pos.GetRight(Face);
 
-    public BoardPos GetPosLeft() => Pos.GetLeft(Face);
+    public readonly BoardPos GetPosLeft() => Pos.GetLeft(Face);
 
-    public override string ToString() => $"{Pos} f{Face} @ c{ChunkId}";
+    public override readonly string ToString() => $"{Pos} f{Face} @ c{ChunkId}";
 }

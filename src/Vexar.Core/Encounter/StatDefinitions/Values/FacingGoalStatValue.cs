@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Something a pawn should turn to face. Angles are in degrees.</summary>
-public readonly record struct FacingGoalStatValue(
+public record struct FacingGoalStatValue(
     Option<ITref> Goal,
     float FacingOffset,
     float RequiredAngle,
@@ -15,7 +15,7 @@ public readonly record struct FacingGoalStatValue(
     public FacingGoalStatValue(ITref? goal, float requiredAngle)
         : this(goal.Some(), 0, requiredAngle, 180, false) { }
 
-    public override string ToString() =>
+    public override readonly string ToString() =>
         Goal.IsNone
             ? "empty face goal"
             : $"within {RequiredAngle} of {Goal} + {FacingOffset}{(IsAtGoal ? " at goal" : "")}";
