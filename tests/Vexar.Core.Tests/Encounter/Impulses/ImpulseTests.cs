@@ -334,6 +334,15 @@ public sealed class ImpulseTests
             .ToArray();
         Assert.Empty(unwritable);
 
+        // The stage add lets a handler switch its clash off and nothing else.
+        Assert.Equal(
+            [nameof(StatStagedAddImpulse.ClashMode)],
+            typeof(StatStagedAddImpulse)
+                .GetProperties()
+                .Where(property => IsWritable(typeof(StatStagedAddImpulse), property.Name, asField: false))
+                .Select(property => property.Name)
+        );
+
         const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase;
 
         // A constructor may also build a field from other arguments, as a drive to a cell does its goal.

@@ -15,6 +15,15 @@ public record struct StatStagedAddImpulse(
     ImpulseCritConfig CritConfig
 ) : IStatTargetingImpulse<StagedStatValue>, IClashingImpulse, ICrittingImpulse, IWardableImpulse
 {
+    // Only the clash mode may be switched on the impulse a handler holds; the rest is read-only, as the clash itself,
+    // which is passed on in a copy.
+    public StatKey<StagedStatValue> TargetStat { get; init; } = TargetStat;
+    public float Power { get; init; } = Power;
+    public int MaxStage { get; init; } = MaxStage;
+    public int DeltaStage { get; init; } = DeltaStage;
+    public bool IsScalable { get; init; } = IsScalable;
+    public ImpulseCritConfig CritConfig { get; init; } = CritConfig;
+
     /// <summary>One read from content without a clash starts with a fresh one.</summary>
     public AttackDefenseClash Clash
     {
