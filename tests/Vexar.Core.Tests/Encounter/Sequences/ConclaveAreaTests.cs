@@ -15,15 +15,18 @@ public sealed class ConclaveAreaTests : BattleTest
     ];
 
     private readonly List<string> _alerts;
+    private readonly List<PopUpConversationGraphViewController.Model> _talks;
 
     public ConclaveAreaTests()
-        : this([]) { }
+        : this([], []) { }
 
-    private ConclaveAreaTests(List<string> alerts)
+    private ConclaveAreaTests(List<string> alerts, List<PopUpConversationGraphViewController.Model> talks)
         : base(
             (Action<Transform>)(services => services.Child<SuperOstrelShaderSystem>("shader")),
-            Stub.Of<IAlertUi>(("Do", (VexarException failure) => alerts.Add(failure.Message)))
-        ) => _alerts = alerts;
+            Stub.Of<IAlertUi>(("Do", (VexarException failure) => alerts.Add(failure.Message))),
+            SceneRun.Talks(talks),
+            Stub.Of<IUiTransit>(("Show", null!))
+        ) => (_alerts, _talks) = (alerts, talks);
 
     // Only the area's own scenery shows, whichever was shown before, and the horizon bends round the area; this comes
     // first, before the scene looks for its cast, so it holds even when nobody stands there.
@@ -57,6 +60,51 @@ public sealed class ConclaveAreaTests : BattleTest
         Assert.Equal(AreaPlaces[area], Resolve.Find<ISuperOstrelShader>()!.HorizonOrigin);
         Assert.Contains(_alerts, alert => alert.Contains("could not resolve pawn", StringComparison.Ordinal));
     }
+
+    // The oubliette from waking to the portal: each look-at follows the other one, both cages break after the spell,
+    // and the two walk off and are gone.
+    [Fact]
+    public void TheOublietteBreaksBothCagesAndSendsBothThroughThePortal()
+    {
+        var player = Stage.SpawnPlayer(new HasHealthRuleModel());
+        var butternut = Stage.Spawn(
+            BattleStage.Dummy(new HasHealthRuleModel()),
+            new() { Label = Conclave.ButternutLabel, BsPos = new(1, 3) }
+        );
+        var graph = SceneRun.Graph(Stage, directed: true);
+        var holder = Stage.Assets.World.Child("conclave");
+        var rig = holder.Child("rig").Add<WccConclaveLevelRig>();
+        Dress(rig, rig.Transform);
+        var oubliette = rig.Oubliette;
+        (oubliette.PlayerSpawnT.Position, oubliette.ButternutSpawnT.Position) = (new(-2, 0, 0), new(2, 0, 0));
+        var node = holder.Child("node").Add<WccConclaveIntroOublietteEfgNode>();
+        node._rig = rig;
+        node.SetNodeContext(new(Stage.Level, graph, SceneRun.Level("Scenes/level_wcc_conclave")));
+        // The level's graph is not live here, so its stage directions are filled by hand.
+        Resolve.Auto(graph._pawnDirector, () => graph._pawnDirector._isResolved = true);
+
+        graph.GoToNode(node);
+        Host.StepFor(0.2f);
+        Assert.Empty(_alerts);
+        Assert.Equal(
+            (player.Anatomy.CenterOfMass.Position, butternut.Anatomy.CenterOfMass.Position),
+            (oubliette.ButternutLookAt.Transform.Position, oubliette.PlayerLookAt.Transform.Position)
+        );
+        Assert.True(oubliette.ButternutCage.IsActive && oubliette.PlayerCage.IsActive);
+
+        Assert.Single(_talks).OnGraphEnd();
+        Host.StepFor(1.6f);
+        Assert.False(oubliette.ButternutCage.IsActive || oubliette.PlayerCage.IsActive);
+        Assert.Equal(2, _talks.Count);
+        Assert.True(Shown(player) && Shown(butternut));
+
+        _talks[1].OnGraphEnd();
+        Host.StepFor(3);
+        Assert.False(Shown(player) || Shown(butternut));
+    }
+
+    private static bool Shown(PawnChassis pawn) =>
+        pawn.Transform.HasValOut(out var at) && at.SceneObject.IsActiveInHierarchy;
 
     private static T Get<T>(object rig, string name) => (T)rig.GetType().GetField(name)!.GetValue(rig)!;
 
