@@ -130,6 +130,21 @@ public sealed class ConditionTests : IDisposable
                 .Invoke(new MovementAwarenessStatValue.Step(0, Vector3.One, foot, 1));
     }
 
+    // A cast that finished its prime is a success, whether or not it went on to maintain; one cut short is a failure.
+    [Theory]
+    [InlineData(null, 1, 0)]
+    [InlineData(HexCastConditionMode.AnyCastEnd, 1, 1)]
+    [InlineData(HexCastConditionMode.SuccessfulCastEnd, 1, 0)]
+    [InlineData(HexCastConditionMode.FailedCastEnd, 0, 1)]
+    public void EachCastModeCountsItsOwnEnds(HexCastConditionMode? mode, int finished, int cutShort)
+    {
+        Bind(mode is { } given ? new HexCastCondition { Mode = given } : new HexCastCondition());
+        var ends = _pawn.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastEnd);
+
+        Assert.Equal(finished, Count(() => ends.Invoke(new() { DidFinishPrime = true, Cost = new([], 0) })));
+        Assert.Equal(cutShort, Count(() => ends.Invoke(new() { DidFinishPrime = false, Cost = new([], 0) })));
+    }
+
     [Fact]
     public void TheGuaranteedConditionFollowsTheClock()
     {
