@@ -55,6 +55,54 @@ public sealed class CharmRuleTests : ItemRuleTest
         Assert.Equal((bites ? 93 : 100, 60), (HealthOf(Pawn), Now(CommonStat.ManekiNekoHappy).Current));
     }
 
+    // From 50 to 100 the chance runs from 0.1 to 0.5: a pet that ends at 75 bites three draws in ten.
+    [Theory]
+    [InlineData(40, 0.29f, true)]
+    [InlineData(40, 0.31f, false)]
+    [InlineData(65, 0.49f, true)]
+    [InlineData(65, 0.51f, false)]
+    [InlineData(14, 0f, false)]
+    public void The_bite_chance_grows_from_its_least_to_its_most_as_the_cat_gets_happier(
+        int pet,
+        float draw,
+        bool bites
+    )
+    {
+        var cat = (ManekiNekoRule)Add(
+            new ManekiNekoPrm
+            {
+                HappyMax = 100,
+                HappyFromPet = pet,
+                MinHappyForBite = 50,
+                MinBiteChance = 0.1f,
+                MaxBiteChance = 0.5f,
+                BitePayload = [Damage(7)],
+            }
+        );
+        Given(CommonStat.ManekiNekoHappy, new IntWithMaxStatValue(35, 100));
+        var shared = Rand.Source;
+        try
+        {
+            Rand.Source = new Draw(draw);
+            cat.PetCat();
+        }
+        finally
+        {
+            Rand.Source = shared;
+        }
+        Assert.Equal(
+            (bites ? 93 : 100, Math.Min(35 + pet, 100)),
+            (HealthOf(Pawn), Now(CommonStat.ManekiNekoHappy).Current)
+        );
+    }
+
+    private sealed class Draw(float value) : Random
+    {
+        public override float NextSingle() => value;
+
+        protected override double Sample() => value;
+    }
+
     [Fact]
     public void A_second_cat_shows_nothing_and_keeps_the_first_ones_happiness()
     {
