@@ -21,6 +21,28 @@ public sealed class PresentationRuleTests : BattleTest
         Assert.Equal("strong enough", baddy.Stats.Get(AiStat.AiThought).Val.Label);
     }
 
+    // Both sides voice a thought, but only an enemy wears it over its head.
+    [Fact]
+    public void Only_an_enemy_shows_its_thought_in_a_bubble()
+    {
+        ExpressThoughtsRuleModel Taunting() => new() { EmoteTaunt = new() { Text = [LocId.Missing] } };
+        var (baddy, player) = (Stage.SpawnBaddy(Taunting()), Stage.SpawnPlayer(Taunting()));
+        foreach (var (pawn, team) in new[] { (baddy, EncounterTeam.Baddy), (player, EncounterTeam.Player) })
+            if (!pawn.Stats.Has(CommonStat.Team))
+                pawn.Stats.Create(CommonStat.Team, team);
+        Stage.Clock.Play();
+        Host.StepFor(1.1f);
+
+        Think(player, "mine", 5);
+        Host.StepFor(0.2f);
+        Assert.Empty(Bubbles());
+        Think(baddy, "theirs", 5);
+        Host.StepFor(0.2f);
+        Assert.Single(Bubbles());
+
+        BaddyThoughtWidget[] Bubbles() => [.. Scenes.FindAll<BaddyThoughtWidget>()];
+    }
+
     [Fact]
     public void A_pawn_that_keeps_its_thoughts_to_itself_never_thinks()
     {
