@@ -306,19 +306,27 @@ public sealed class PinChassisTests : IDisposable
         Assert.Equal(before + 1, moves);
     }
 
+    // A prop is dimmed for the pin's range as it is placed, and again, before anyone is told, when the range changes.
     [Theory]
-    [InlineData(149, true, 0.993f)]
-    [InlineData(151, false, 1)]
-    public void Within_sight_the_pin_is_in_range(float metres, bool inRange, float normalized)
+    [InlineData(149, true, 0.993f, "dim dim in_range")]
+    [InlineData(151, false, 1, "dim")]
+    public void Within_sight_the_pin_is_in_range(float metres, bool inRange, float normalized, string seen)
     {
-        var changes = new List<bool>();
-        _chassis.OnInRangeChanged.Subscribe(change => changes.Add(change.New));
+        var happened = new List<string>();
+        _chassis.OnInRangeChanged.Subscribe(change => happened.Add(change.New ? "in_range" : "out_of_range"));
+        _chassis.Props.RegisterProp(
+            Stub.Of<IProp>(
+                ("T", default(Option<Transform>)),
+                ("ForeachZaz", () => happened.Add("dim")),
+                ("PropScale", DummyPropScaleHandler.Empty)
+            )
+        );
 
         Set(Pin(metres));
 
         Assert.Equal(inRange, _chassis.IsInRange);
         Assert.Equal(normalized, _chassis.NormalizedRange, 0.01f);
-        Assert.Equal(inRange ? [true] : [], changes);
+        Assert.Equal(seen, string.Join(' ', happened));
     }
 
     [Fact]
