@@ -37,6 +37,20 @@ public sealed class ImpulseTests
         Assert.Equal(ClashMode.Allow, DamageImpulse.Default.ClashMode);
     }
 
+    // Scaling a delivery changes its power alone; the flags decide later what the power does.
+    [Fact]
+    public void Scaling_a_delivery_changes_only_its_impulse_scale_whether_or_not_it_is_scalable()
+    {
+        var shot = CreateDeliveryImpulse.Default;
+        var quick = shot with { AddedSpeedMulti = 0.5f, IsScalable = false };
+
+        Assert.Equal(shot with { ImpulseScale = 2 }, shot.ScalarMult(2));
+        Assert.Equal(shot with { ImpulseScale = 0 }, shot.ScalarAdd(-1));
+        Assert.Equal(quick with { ImpulseScale = 1.5f }, quick.ScalarMult(1.5f));
+        Assert.Equal(quick with { ImpulseScale = 1.25f }, quick.ScalarAdd(0.25f));
+        Assert.Equal($"1 {shot.DeliveryId} x1", $"{shot}");
+    }
+
     [Fact]
     public void A_delivery_and_its_payload_survive_being_written_and_read()
     {

@@ -11,7 +11,7 @@ public sealed class OnboardingArrivalTests : FighterTest
         : this([]) { }
 
     private OnboardingArrivalTests(List<PopUpConversationGraphViewController.Model> talks)
-        : base(SceneRun.Talks(talks), Stub.Of<IUiTransit>(("Show", null!))) => _talks = talks;
+        : base(SceneRun.Talks(talks), Stub.Of<IUiTransit>(("Show", null!), ("Hide", null!))) => _talks = talks;
 
     // Turning round, he may move and face again but not yet think; his mind and his thoughts come back only when
     // his shriek is over, and the fight's own shot takes over from the talk's.
@@ -68,6 +68,58 @@ public sealed class OnboardingArrivalTests : FighterTest
             (VirtualCameraPriority.Unused, VirtualCameraPriority.ActiveCinematicSequence),
             (rig.TalkToNutKnightCam.Priority, rig.FightNutKnightCam.Priority)
         );
+    }
+
+    // Jack's cast lands: the knight takes ten stages of muddle and an interrupt from nobody, and his mind stops.
+    [Fact]
+    public void JacksCastMuddlesTheKnightInterruptsHimAndStopsHisMind()
+    {
+        var player = Fighter(EncounterTeam.Player, new(0, -3));
+        var knight = Fighter(EncounterTeam.Baddy, new(0, 3));
+        knight.Stats.Create(AiStat.AiEnabled, PreventionSetStatValue.Allowed);
+        var holder = Stage.Assets.World.Child("hypnosis");
+        var rig = holder.Child("rig").Add<EnterTheDozurLevelRig>();
+        (rig.PlayerPawn, rig.NutKnightPawn) = (player, knight);
+        rig.JackRig = GameAssets.Prefab<JackRig>("jack_rig").SceneObject.Instantiate().Get<JackRig>()!;
+        var node = holder.Child("node").Add<EnterTheDozurIntroEfgNode>();
+        node._etdRig = rig;
+        node.SetNodeContext(
+            new(Stage.Level, SceneRun.Graph(Stage, directed: true), SceneRun.Level("Scenes/level_onboarding"))
+        );
+        List<(IEncounterImpulse Impulse, EncounterHitContext Context)> landed = [];
+        Stage.Rerariri.RegisterApplyAsReceiver<StatStagedAddImpulse>(
+            ImpulsePriority.FinalUse,
+            "test",
+            knight,
+            (impulse, handle) => landed.Add((impulse, handle.Context.HitContext))
+        );
+        Stage.Rerariri.RegisterApplyAsReceiver<InterruptImpulse>(
+            ImpulsePriority.FinalUse,
+            "test",
+            knight,
+            (impulse, handle) => landed.Add((impulse, handle.Context.HitContext))
+        );
+        var done = 0;
+
+        Step(node, "DoShot6dot2", new FailableRequest(() => done++, _ => Assert.Fail("failed")));
+
+        Assert.False(knight.Stats.Get(AiStat.AiEnabled).Val.AsBool);
+        Assert.Collection(
+            landed,
+            muddle => Assert.True(muddle.Impulse is StatStagedAddImpulse { DeltaStage: 10, IsScalable: false }),
+            interrupt => Assert.True(interrupt.Impulse is InterruptImpulse { InterruptAmount: 10000 })
+        );
+        Assert.All(
+            landed,
+            hit =>
+                Assert.Equal(
+                    (ImpulseCause.ImportantGameMechanic, 0, false, true),
+                    (hit.Context.Cause, hit.Context.Depth, hit.Context.Sender.HasVal, hit.Context.Receiver.HasVal)
+                )
+        );
+        Assert.Equal(0, done);
+        Host.StepFor(0.6f);
+        Assert.Equal(1, done);
     }
 
     private static void Set(object node, string field, object value) =>
