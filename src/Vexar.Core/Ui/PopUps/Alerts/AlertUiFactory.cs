@@ -257,7 +257,9 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSec
 
         void Close(IUiToken alert, Request request)
         {
+            // Only the emblem the factory took goes back to its pool; a caller's stays the caller's.
             localEmblem?.Dispose();
+            localEmblem = null;
             blocker.Cancel();
             wallpaper.End(_uiTransit.Hide(ScreenPos.Up));
             request.Respond();

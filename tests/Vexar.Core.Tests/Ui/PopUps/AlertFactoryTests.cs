@@ -1,0 +1,133 @@
+using System.Net;
+
+namespace Vexar.Core.Tests;
+
+/// <summary>How a failure becomes an alert's title, message and style, and what closing one does in turn.</summary>
+public sealed class AlertFactoryTests : IDisposable
+{
+    private static readonly HttpRequestMessage Call = new(HttpMethod.Post, "http://localhost/game/thing");
+
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _reported = [];
+    private readonly IAlertUi _alerts;
+    private readonly ILocRepo _texts;
+
+    public AlertFactoryTests()
+    {
+        _ = new UiStage(_host);
+        var content = Resolve.Find<IContentRepo>()!;
+        _texts = Resolve.Find<ILocRepo>()!;
+        _texts.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
+        _alerts = Resolve.Find<IAlertUi>()!;
+        Resolve
+            .Find<IAnalyticsReporter>()!
+            .RegisterSecondaryAnalytics(
+                Stub.Of<ISecondaryAnalytics>(
+                    (
+                        "Report",
+                        (IVexarAnalyticsEvent e) =>
+                        {
+                            if (e is PopUpAlertFailureOccurredEvent failure)
+                                _reported.Add(failure.AlertFailure ?? "");
+                        }
+                    )
+                )
+            );
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    public static TheoryData<int, VexarApiErrorType, string, string> ServerFailures =>
+        new()
+        {
+            // The version's own error outweighs the maintenance status in the words, and both ask for maintenance.
+            { 503, VexarApiErrorType.ClientVersionOutOfDate, "Client Out of Date", "Client version " },
+            {
+                401,
+                VexarApiErrorType.ExpiredToken,
+                "Expired Token",
+                "Auth Token is expired.\nPlease try restarting your app."
+            },
+            { 401, VexarApiErrorType.UnauthorizedRoleAction, "Unauthorized", "You are not authorized to do this!" },
+            {
+                503,
+                VexarApiErrorType.Unknown,
+                "Under Maintenance",
+                "VEXAR servers are currently down for maintenance."
+            },
+            { 500, VexarApiErrorType.UnauthorizedRoleAction, "", "" },
+        };
+
+    [Theory]
+    [MemberData(nameof(ServerFailures))]
+    public void AServerFailureIsToldByItsErrorFirstAndThenByItsStatus(
+        int status,
+        VexarApiErrorType error,
+        string title,
+        string message
+    )
+    {
+        var failure = new VexarHttpException(
+            Call,
+            new HttpResponseMessage((HttpStatusCode)status).Some(),
+            default,
+            status,
+            new VexarApiError(default, default, error, null, null, default)
+        );
+
+        _alerts.Do(failure);
+        _host.Wait(1);
+
+        var alert = Assert.Single(Open());
+        // Anything else falls back on the client's own failure words.
+        Assert.Equal(
+            title == "" ? _texts.GetAsEngineKey(AppLocKey.Alert_ClientFail_Title) : title,
+            alert._titleText.Text
+        );
+        // Every one of these styles counts as a failure, and is reported by its whole message.
+        var told = Assert.Single(_reported);
+        if (message == "")
+            Assert.Contains(told, AppLocKey.Alert_ErrorMessages.Select(key => _texts.GetAsEngineKey(key)));
+        else
+            Assert.StartsWith(message, told);
+        Assert.StartsWith(alert._messageText.Text, told);
+    }
+
+    [Fact]
+    public void ANoAnswerIsNoConnectionAndAWarningIsNotReported()
+    {
+        _alerts.Do(new NoResponseException(Call));
+        _alerts.Do("Careful", "Mind the gap", _alerts.GenericWarningStyle);
+        _host.Wait(1);
+
+        Assert.Equal(
+            [
+                ("Careful", "Mind the gap"),
+                ("No Connection", _texts.GetAsEngineKey(AppLocKey.Alert_BadConnection_Message)),
+            ],
+            Open().Select(alert => (alert._titleText.Text, alert._messageText.Text)).Order()
+        );
+        Assert.Equal([_texts.GetAsEngineKey(AppLocKey.Alert_BadConnection_Message)], _reported);
+    }
+
+    [Fact]
+    public void ClosingAnAlertTwiceRunsItsDismissalOnce()
+    {
+        var dismissed = 0;
+        _alerts.Do("Done", "It worked", _alerts.GenericSuccessStyle, () => dismissed++);
+        _host.Wait(1);
+        var alert = Assert.Single(Open());
+
+        alert.OnDismissClicked();
+        alert.OnDismissClicked();
+        _host.Wait(1);
+
+        Assert.Equal(1, dismissed);
+        Assert.Empty(Open());
+        Assert.Empty(_reported);
+        Assert.Empty(_host.Errors);
+    }
+
+    private static PopUpAlertViewController[] Open() =>
+        [.. Scenes.FindAll<PopUpAlertViewController>().Where(view => view.Id.HasVal)];
+}
