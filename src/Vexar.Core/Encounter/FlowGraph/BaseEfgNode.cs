@@ -3,13 +3,13 @@ namespace Vexar.Core.Encounter;
 /// <summary>One phase of an encounter. The level's graph runs one at a time, and the node says which comes next.</summary>
 public abstract class BaseEfgNode : BakedBehaviour
 {
-    private protected readonly Bindable<bool> _isCombatActive = new(false);
+    protected readonly Bindable<bool> _isCombatActive = new(false);
     private bool _hasNodeContext;
     private bool _isNodeActive;
     private EncounterNodeContext _graphContext;
 
     /// <summary>Traces the node's steps in the log, where a level turns it on.</summary>
-    internal bool _showLog;
+    protected internal bool _showLog;
 
     public bool AlwaysShowLog => false;
     public bool ShowLog => _showLog;

@@ -6,37 +6,37 @@ public abstract partial class SequenceEfgNode : BaseEfgNode
     internal BaseEfgNode? _nextNode = null;
 
     [ResolveStatic]
-    private protected readonly IAppResourceRepo _appResourceRepo = null!;
+    protected readonly IAppResourceRepo _appResourceRepo = null!;
 
     [ResolveStatic]
-    private protected readonly IUiTransit _uiTransit = null!;
+    protected readonly IUiTransit _uiTransit = null!;
 
     [ResolveStatic]
-    private protected readonly IUi _ui = null!;
+    protected readonly IUi _ui = null!;
 
     [ResolveStatic]
-    private protected readonly IContentRepo _contentRepo = null!;
+    protected readonly IContentRepo _contentRepo = null!;
 
     [ResolveStatic]
-    private protected readonly IConfig _config = null!;
+    protected readonly IConfig _config = null!;
 
     [ResolveStatic]
-    private protected readonly IUserPresence _userPresence = null!;
+    protected readonly IUserPresence _userPresence = null!;
 
     [ResolveStatic]
-    private protected readonly IAlertUi _alertUi = null!;
+    protected readonly IAlertUi _alertUi = null!;
 
     [ResolveStatic]
-    private protected readonly IEncounterClock _encounterClock = null!;
+    protected readonly IEncounterClock _encounterClock = null!;
 
     [ResolveStatic]
-    private protected readonly IEncounterWorld _encounterWorld = null!;
+    protected readonly IEncounterWorld _encounterWorld = null!;
 
     [ResolveStatic]
-    private protected readonly IAudioMix _audioMix = null!;
+    protected readonly IAudioMix _audioMix = null!;
 
     [ResolveStatic]
-    private protected readonly ITutorials _tutorials = null!;
+    private readonly ITutorials _tutorials = null!;
 
     private Action<IFailableRequest>[]? _sequenceInstance = [];
     private int _currentSequenceIndex;

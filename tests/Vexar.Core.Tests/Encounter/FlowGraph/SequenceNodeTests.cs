@@ -6,11 +6,22 @@ public sealed class SequenceNodeTests : BattleTest
     private readonly WaitingNode _waiting;
     private readonly MarkNode _after,
         _flee;
+    private readonly List<(string Failure, Action? Dismiss)> _alerts;
+    private readonly List<EncounterConclusion> _exits = [];
 
     public SequenceNodeTests()
+        : this(new List<(string, Action?)>()) { }
+
+    private SequenceNodeTests(List<(string, Action?)> alerts)
+        : base(
+            Stub.Of<IAlertUi>(
+                ("Do", (VexarException failure, Action? dismiss) => alerts.Add((failure.Message, dismiss)))
+            )
+        )
     {
+        _alerts = alerts;
         _graph = Stage.Level.Graph;
-        _graph.Set(new(default, _ => { }));
+        _graph.Set(new(default, _exits.Add));
         var nodes = Stage.Assets.World.Child("nodes");
         (_after, _flee) = (nodes.Child("after").Add<MarkNode>(), nodes.Child("flee").Add<MarkNode>());
         _waiting = nodes.Child("waiting").Add<WaitingNode>();
@@ -46,6 +57,36 @@ public sealed class SequenceNodeTests : BattleTest
 
         Assert.Same(_after, _graph.CurrentNode);
         Assert.Equal(1, _after.Starts);
+    }
+
+    // The steps run in their order, each once the one before it has answered; one that fails stops the sequence, and
+    // the clock stands until the player has read why, and then the encounter is left as abandoned.
+    [Fact]
+    public void StepsRunInTurnAndOneThatFailsHoldsTheClockUntilItsAlertIsDismissedThenLeaves()
+    {
+        var steps = Stage.Assets.World.Child("steps").Add<ThreeStepNode>();
+        steps._nextNode = _after;
+        steps.SetNodeContext(new(Stage.Level, _graph, default));
+
+        _graph.GoToNode(steps);
+        Assert.Equal(["first", "second"], steps.Ran);
+        steps.Second!.Respond(new VexarException("the shrine is sealed"));
+
+        var (failure, dismiss) = Assert.Single(_alerts);
+        Assert.Equal("the shrine is sealed", failure);
+        Assert.True(Stage.Clock.IsPaused);
+        Assert.Empty(_exits);
+        dismiss!();
+
+        Assert.False(Stage.Clock.IsPaused);
+        Assert.Equal(["first", "second"], steps.Ran);
+        Assert.Equal(0, _after.Starts);
+        var exit = Assert.Single(_exits);
+        Assert.Equal(EncounterConclusion.EmptyAbandoned, exit);
+        Assert.Equal(
+            (EncounterResultForPlayer.StillInCombat, false),
+            (exit.EncounterResult, exit.NextPlayableId.HasVal)
+        );
     }
 
     [Fact]
@@ -113,6 +154,33 @@ public sealed class SequenceNodeTests : BattleTest
     private sealed class EmptyNode : SequenceEfgNode
     {
         protected override Action<IFailableRequest>[] CompileSequence() => [];
+
+        protected override void DisposeSequence(Action<IFailableRequest>[] steps) { }
+    }
+
+    private sealed class ThreeStepNode : SequenceEfgNode
+    {
+        public List<string> Ran { get; } = [];
+        public IFailableRequest? Second { get; private set; }
+
+        protected override Action<IFailableRequest>[] CompileSequence() =>
+            [
+                r =>
+                {
+                    Ran.Add("first");
+                    r.Respond();
+                },
+                r =>
+                {
+                    Ran.Add("second");
+                    Second = r;
+                },
+                r =>
+                {
+                    Ran.Add("third");
+                    r.Respond();
+                },
+            ];
 
         protected override void DisposeSequence(Action<IFailableRequest>[] steps) { }
     }

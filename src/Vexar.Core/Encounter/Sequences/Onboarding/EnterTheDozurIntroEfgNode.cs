@@ -10,6 +10,10 @@ public sealed partial class EnterTheDozurIntroEfgNode : SequenceEfgNode
     private const string NutKnightLabel = "nut_knight";
     private const string JackLabel = "jack";
 
+    // The framework's own is kept to itself; this node prevents tutorials through its own.
+    [ResolveStatic]
+    private readonly ITutorials _tutorials = null!;
+
     [ResolveStatic]
     private readonly IAudio _audio = null!;
 

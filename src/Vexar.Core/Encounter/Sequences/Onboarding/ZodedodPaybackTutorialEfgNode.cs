@@ -8,6 +8,10 @@ namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 /// </summary>
 public sealed partial class ZodedodPaybackTutorialEfgNode : SequenceEfgNode
 {
+    // The framework's own is kept to itself; this node prevents and shows tutorials through its own.
+    [ResolveStatic]
+    private readonly ITutorials _tutorials = null!;
+
     [ResolveStatic]
     private readonly IEncounterRerariri _encounterRerariri = null!;
 
