@@ -33,8 +33,45 @@ public sealed class PrefabObjectPoolTests : PoolTestBase
             ],
             Host.Errors.Select(error => error.Message)
         );
-        Assert.Throws<ArgumentNullException>(() =>
+        var missing = Assert.Throws<NullReferenceException>(() =>
             new PrefabObjectPool("gone", 3, 0, Resolve.Find<IPoolMount>()!, null, tracking.Cacher, tracking.Resolver)
         );
+        Assert.Equal("PrefabObjectPool 'gone' initialized with null prefab! sourceId: '3'", missing.Message);
+    }
+
+    [Fact]
+    public void Copies_are_numbered_as_they_are_made_and_a_returned_one_is_lent_again_under_its_next_loan()
+    {
+        var template = new SceneObject("numbered");
+        var key = "SceneObject_numbered".GetStableHash();
+
+        var (first, second) = (Stage.Pool.Get(template), Stage.Pool.Get(template));
+        Stage.Pool.ReturnIdNoCleanUp(first.Id);
+        Stage.Pool.ReturnIdNoCleanUp(first.Id);
+        var again = Stage.Pool.Get(template);
+        Stage.Pool.ReturnIdNoCleanUp(again.Id);
+        Stage.Pool.ReturnId(new PoolId(key + 1, 0, 0));
+
+        // No two loans of one instance share an identity, so a stale return cannot take it from its next holder.
+        Assert.Equal([new(key, 0, 0), new(key, 1, 0), new(key, 0, 1)], new[] { first.Id, second.Id, again.Id });
+        Assert.Same(first.Fab, again.Fab);
+        Assert.Equal(new PoolId(key, 0, 2), Stage.Pool.Get(template).Id);
+        Assert.Empty(Host.Errors);
+        Assert.False(Stage.Pool.Get((SceneObject?)null).IsValid);
+    }
+
+    [Fact]
+    public void A_preparation_counts_what_the_pool_has_made_and_is_keyed_by_the_type_asked_for()
+    {
+        var template = GameAssets.Prefab<Token>(AddToken().ResourceName);
+        Stage.Pool.PrepareMin<Component>(template, 2);
+        Host.Step(3);
+        Stage.Pool.PrepareMin(template, 3);
+        Host.Step(3);
+        Stage.Pool.PrepareMin(template, 2);
+        Host.Step(3);
+
+        // The pool of the base type holds two copies, and the template's own pool made three.
+        Assert.Equal(5, Scenes.FindAll<Token>(includeInactive: true).Length);
     }
 }

@@ -197,6 +197,15 @@ public sealed class WireFormatTests
             "secret",
             $"{info} {new LoginCredentials("a", "secret")} {new UserCreationCredentials("a", "b", "secret")}"
         );
+
+        var apple = Json.Read<AppleUserInfo>("""{"user_id": "a1", "id_token": "secret", "user_detection_status": 1}""");
+        Assert.Equal(
+            ("a1", "secret", AppleUserDetectionStatus.LikelyReal),
+            (apple.UserId, apple.IdToken, apple.UserDetectionStatus)
+        );
+        Assert.Equal(apple, apple with { });
+        Assert.Contains("a1", $"{apple}");
+        Assert.DoesNotContain("secret", $"{apple}");
     }
 
     [Fact]

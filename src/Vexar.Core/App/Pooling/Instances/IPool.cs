@@ -10,23 +10,23 @@ public interface IPool : ICanDeactivatePoolId
 
     void PrepareMin(SceneObject? prefab, int count);
 
-    PoolResult<SceneObject> Get(SceneObject? prefab, Transform? parent = null);
+    PoolResult<SceneObject> Get(SceneObject? prefab);
 
-    PoolResult<T> Get<T>(T? prefab, Transform? parent = null)
+    PoolResult<SceneObject> Get(SceneObject? prefab, Transform? parent);
+
+    PoolResult<T> Get<T>(T? prefab)
         where T : Component;
 
+    PoolResult<T> Get<T>(T? prefab, Transform? parent)
+        where T : Component;
+
+    /// <summary>A missing template gives the invalid result, and no model is set.</summary>
     PoolResult<T> Get<T, TModel>(T? prefab, Transform? parent, TModel model)
         where T : Component, ICanSetModel<TModel>
-        where TModel : struct, IFlowModel => Get<T, TModel>(prefab, parent, _ => model);
+        where TModel : struct, IFlowModel;
 
-    /// <summary>For a model that must know its own loan.</summary>
+    /// <summary>For a model that must know its own loan: it is made once the copy is in place.</summary>
     PoolResult<T> Get<T, TModel>(T? prefab, Transform? parent, Func<PoolResult<T>, TModel> getModel)
         where T : Component, ICanSetModel<TModel>
-        where TModel : struct, IFlowModel
-    {
-        var result = Get(prefab, parent);
-        if (result.IsValid)
-            result.Fab.Set(getModel(result));
-        return result;
-    }
+        where TModel : struct, IFlowModel;
 }

@@ -10,16 +10,36 @@ public sealed class PoolSystem : IPool, ISystemHasInit
 
     public void SystemInit() => Resolve.Auto(this);
 
+    // Keyed by the type asked for, which is the template's own whenever the caller names it exactly.
     public void PrepareMin<T>(T? prefab, int count)
-        where T : Component => PrepareMin(PoolOf(prefab), count);
+        where T : Component => PrepareMin(PoolOf(prefab, typeof(T).Name), count);
 
     public void PrepareMin(SceneObject? prefab, int count) => PrepareMin(PoolOf(prefab), count);
 
-    public PoolResult<SceneObject> Get(SceneObject? prefab, Transform? parent = null) =>
+    public PoolResult<SceneObject> Get(SceneObject? prefab) => Get(prefab, null);
+
+    public PoolResult<SceneObject> Get(SceneObject? prefab, Transform? parent) =>
         Lend<SceneObject>(PoolOf(prefab), parent);
 
-    public PoolResult<T> Get<T>(T? prefab, Transform? parent = null)
-        where T : Component => Lend<T>(PoolOf(prefab), parent);
+    public PoolResult<T> Get<T>(T? prefab)
+        where T : Component => Get(prefab, null);
+
+    public PoolResult<T> Get<T>(T? prefab, Transform? parent)
+        where T : Component => Lend<T>(PoolOf(prefab, prefab?.GetType().Name), parent);
+
+    public PoolResult<T> Get<T, TModel>(T? prefab, Transform? parent, TModel model)
+        where T : Component, ICanSetModel<TModel>
+        where TModel : struct, IFlowModel => Get<T, TModel>(prefab, parent, _ => model);
+
+    public PoolResult<T> Get<T, TModel>(T? prefab, Transform? parent, Func<PoolResult<T>, TModel> getModel)
+        where T : Component, ICanSetModel<TModel>
+        where TModel : struct, IFlowModel
+    {
+        var result = Get(prefab, parent);
+        if (result.IsValid)
+            result.Fab.Set(getModel(result));
+        return result;
+    }
 
     public void ReturnId(PoolId id) => _pools.GetValueOrDefault(id.PoolSource)?.ReturnId(id);
 
@@ -37,15 +57,15 @@ public sealed class PoolSystem : IPool, ISystemHasInit
     }
 
     private PrefabObjectPool? PoolOf(SceneObject? prefab) =>
-        prefab.Exists() ? Ensure(prefab, prefab, PoolTracking.For) : null;
+        prefab.Exists() ? Ensure(prefab, prefab, nameof(SceneObject), PoolTracking.For) : null;
 
-    private PrefabObjectPool? PoolOf<T>(T? prefab)
-        where T : Component => prefab.Exists() ? Ensure(prefab, prefab.SceneObject, PoolTracking.For) : null;
+    private PrefabObjectPool? PoolOf<T>(T? prefab, string? typeName)
+        where T : Component => prefab.Exists() ? Ensure(prefab, prefab.SceneObject, typeName!, PoolTracking.For) : null;
 
-    private PrefabObjectPool Ensure<T>(T prefab, SceneObject root, Func<T, PoolTracking> track)
+    private PrefabObjectPool Ensure<T>(T prefab, SceneObject root, string typeName, Func<T, PoolTracking> track)
         where T : EngineObject
     {
-        var key = $"{prefab.GetType().Name}_{prefab.Name}".GetStableHash();
+        var key = $"{typeName}_{prefab.Name}".GetStableHash();
         if (!_pools.TryGetValue(key, out var pool))
         {
             var tracking = track(prefab);

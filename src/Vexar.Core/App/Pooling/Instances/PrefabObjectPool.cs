@@ -27,8 +27,7 @@ public class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
     {
         _prefab =
             prefab.IfExists()
-            ?? throw new ArgumentNullException(
-                nameof(prefab),
+            ?? throw new NullReferenceException(
                 $"{nameof(PrefabObjectPool)} '{debugLabel}' initialized with null prefab! sourceId: '{sourceId}'"
             );
         _sourceId = sourceId;
@@ -39,7 +38,7 @@ public class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
     }
 
     /// <summary>The copies made so far, lent or idle.</summary>
-    public int PooledObjectCount { get; private set; }
+    public int PooledObjectCount { get; set; }
 
     public PooledBehaviour Get()
     {
@@ -103,12 +102,15 @@ public class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
 
     public virtual void ReturnIdNoCleanUp(PoolId id)
     {
-        if (!_activeObjects.Remove(id))
+        if (!_activeObjects.Contains(id))
             return;
-        if (Find(id) is { } marker)
-            Park(marker, id);
-        else
+        if (Find(id) is not { } marker)
+        {
             Log.Error($"{GetType()}::ReturnIdNoCleanUp could not find object for id {id}");
+            return;
+        }
+        _activeObjects.Remove(id);
+        Park(marker, id);
     }
 
     public virtual void Dispose()

@@ -11,8 +11,8 @@ public sealed class AppleLoginResult
     public string? Error { get; set; }
 }
 
-/// <summary>The user whom the provider vouches for. Not a record, whose text would show the token.</summary>
-public struct AppleUserInfo
+/// <summary>The user whom the provider vouches for.</summary>
+public record struct AppleUserInfo
 {
     public string? UserId;
     public string? Email;
@@ -20,6 +20,14 @@ public struct AppleUserInfo
     public string? IdToken;
     public string? Error;
     public AppleUserDetectionStatus UserDetectionStatus;
+
+    // The identity token is a secret, so the record's text leaves it out.
+    private readonly bool PrintMembers(System.Text.StringBuilder builder)
+    {
+        builder.Append($"UserId = {UserId}, Email = {Email}, DisplayName = {DisplayName}, ");
+        builder.Append($"Error = {Error}, UserDetectionStatus = {UserDetectionStatus}");
+        return true;
+    }
 }
 
 /// <summary>Whether the provider takes the user for a real person.</summary>
