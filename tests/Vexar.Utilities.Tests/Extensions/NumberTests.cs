@@ -125,6 +125,17 @@ public class NumberTests
         Assert.Equal(new(3, 3), new WorkProgress(4, 5).AddWorkLoad(-2));
         Assert.Equal("5/5", new WorkProgress(2, 5).CompleteWork(10).ToString());
         Assert.Equal(1, WorkProgress.ZeroOutOfZero.Progress);
+        // Taking work back has no floor, and more done than there is to do still counts as done.
+        Assert.Equal(new(-2, 5), new WorkProgress(2, 5).CompleteWork(-4));
+        Assert.Equal(
+            (0.4f, false, true, 1f),
+            (
+                new WorkProgress(2, 5).Progress,
+                new WorkProgress(2, 5).IsDone,
+                new WorkProgress(3, 0).IsDone,
+                new WorkProgress(3, 0).Progress
+            )
+        );
     }
 
     [Fact]

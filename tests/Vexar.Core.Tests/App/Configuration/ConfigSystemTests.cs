@@ -206,6 +206,60 @@ public sealed class ConfigSystemTests : IDisposable
     }
 
     [Fact]
+    public void LayersFollowTheTesterRoleAtEachRoleChange()
+    {
+        var presence = new RolesPresence();
+        var config = Start(presence, new TestMutatorRepoSystem(), new UserConfigMutatorApplicatorSystem());
+        config.ActiveUserConfig.Set(Configs.ActiveMutatorNames, ["baddy hp x2"]);
+        config.Refresh();
+        var health = new List<float> { config.Get(Configs.BaddyHealthMultiplier) };
+
+        presence.Become(UserRole.User, UserRole.Tester);
+        health.Add(config.Get(Configs.BaddyHealthMultiplier));
+        presence.Become(UserRole.User);
+        health.Add(config.Get(Configs.BaddyHealthMultiplier));
+
+        Assert.Equal([1, 2, 1], health);
+    }
+
+    [Theory]
+    [InlineData(3, 4, 3, 3, 4)]
+    [InlineData(5, 6, 5, 5, 6)]
+    [InlineData(0, 2, 1, 0, 4)]
+    public void TextureLimitsNeverFallBelowTheQualitysFloor(
+        int baseLimit,
+        int low,
+        int medium,
+        int high,
+        int veryLow
+    ) =>
+        Assert.Equal(
+            (low, medium, high, veryLow),
+            (
+                DeviceGraphicsFactory.GetTextureLimit(TextureQualityConfig.Low, baseLimit),
+                DeviceGraphicsFactory.GetTextureLimit(TextureQualityConfig.Medium, baseLimit),
+                DeviceGraphicsFactory.GetTextureLimit(TextureQualityConfig.High, baseLimit),
+                DeviceGraphicsFactory.GetTextureLimit(TextureQualityConfig.VeryLow, baseLimit)
+            )
+        );
+
+    [Fact]
+    public void AQualityWithoutAPresetFallsBackToTheGoodOneAndSaysSo()
+    {
+        var custom = DeviceGraphicsFactory.Get(MasterGraphicsQualityConfig.Custom, Device);
+        var limit = DeviceGraphicsFactory.GetTextureLimit((TextureQualityConfig)9, 3);
+
+        Assert.Equal(("master_graphics_good", 3), (custom.Name, limit));
+        Assert.Equal(
+            [
+                "DeviceGraphicsFactory::Get could not handle MasterGraphicsQualityConfig 'Custom'",
+                "DeviceGraphicsFactory::GetTextureLimit could not handle TextureQualityConfig '9'",
+            ],
+            _scratch.Host.Errors.Select(error => error.Message)
+        );
+    }
+
+    [Fact]
     public void TheFrameRateFollowsWhatTheGameIsDoing()
     {
         var rate = new FramerateConfigApplicatorSystem(initiallyIsLoading: true);
@@ -225,5 +279,10 @@ public sealed class ConfigSystemTests : IDisposable
         var config = new ConfigSystem(BaselineMutatorDefinition.Baseline);
         SystemSet.Start([Device, config, .. others]);
         return config;
+    }
+
+    private sealed class RolesPresence : UserPresenceBase
+    {
+        public void Become(params UserRole[] roles) => RefreshForRoles(roles);
     }
 }
