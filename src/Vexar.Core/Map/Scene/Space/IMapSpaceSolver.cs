@@ -15,8 +15,10 @@ public interface IMapSpaceSolver
     DoubleVector2 CenterLatLon { get; }
 
     DoubleVector2 WorldPosToGeo(Vector3 realworldPoint);
-    Vector3 GeoToWorldPosFlat(DoubleVector2 latLon) => GeoToWorldPosFlat(latLon.X, latLon.Y);
-    Vector3 GeoToWorldPosFlat(Coordinate latLon) => GeoToWorldPosFlat(latLon.Latitude, latLon.Longitude);
+    Vector3 GeoToWorldPosFlat(DoubleVector2 latitudeLongitude) =>
+        GeoToWorldPosFlat(latitudeLongitude.X, latitudeLongitude.Y);
+    Vector3 GeoToWorldPosFlat(Coordinate latitudeLongitude) =>
+        GeoToWorldPosFlat(latitudeLongitude.Latitude, latitudeLongitude.Longitude);
     Vector3 GeoToWorldPosFlat(double lat, double lon);
     Vector3 GeoToWorldPos(DoubleVector2 latLon, bool queryHeight) => GeoToWorldPos(latLon.X, latLon.Y, queryHeight);
     Vector3 GeoToWorldPos(Coordinate latLon, bool queryHeight) =>
