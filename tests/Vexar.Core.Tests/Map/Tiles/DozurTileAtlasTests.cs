@@ -21,7 +21,7 @@ public sealed class DozurTileAtlasTests : IDisposable
             ("CenterMercator", home.Rect.Center)
         );
 
-        var place = DozurTileAtlas.GetPosition(Stub.Of<IMapMaster>(("Space", space)), tile);
+        var place = new DozurTileAtlas(Stub.Of<IPools>()).GetPosition(Stub.Of<IMapMaster>(("Space", space)), tile);
 
         Assert.Equal(x, place.X, 3);
         Assert.Equal((0f, 0f), (place.Y, place.Z));

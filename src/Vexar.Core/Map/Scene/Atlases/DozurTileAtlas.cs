@@ -1,7 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Keeps the pooled scene object of every tile on the map, and puts each in its place.</summary>
-public sealed class DozurTileAtlas(IPools pools) : IDisposable
+public sealed class DozurTileAtlas(IPools pools)
 {
     private static readonly (int X, int Y)[] Clockwise =
     [
@@ -139,7 +139,7 @@ public sealed class DozurTileAtlas(IPools pools) : IDisposable
     }
 
     /// <summary>Where a tile lies in the scene: east along x and north along z of the map's centre, at height 0.</summary>
-    public static Vector3 GetPosition(IMapMaster map, in MapTileTransform transform)
+    public Vector3 GetPosition(IMapMaster map, in MapTileTransform transform)
     {
         var space = map.Space;
         var (scale, zoom) = (space.WorldRelativeScale, MathF.Pow(2, (float)space.InitialZoom - space.AbsoluteZoom));
@@ -148,7 +148,7 @@ public sealed class DozurTileAtlas(IPools pools) : IDisposable
         return new(zoom * (scale * dx), 0, zoom * (scale * dz));
     }
 
-    public static void PlaceTile(IMapMaster map, DozurTile tile)
+    public void PlaceTile(IMapMaster map, DozurTile tile)
     {
         tile.Transform.LocalPosition = GetPosition(map, tile.MapT);
         tile.RefreshForPlacement();
