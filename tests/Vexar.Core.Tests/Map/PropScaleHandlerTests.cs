@@ -37,4 +37,34 @@ public sealed class PropScaleHandlerTests : IDisposable
         scale.SetScale(1, (PropScaleMode)9);
         Assert.Equal((PropScaleMode.ByAbsolute, 1 / 1.5f), (scale.Mode, _root.LocalScale.Y));
     }
+
+    // The measured box always holds the pivot, so a model standing from 1 to 3 above it is 3 high, and the prop is
+    // measured at its own size wherever it stands, and left there at that size.
+    [Fact]
+    public void The_bake_measures_the_model_from_its_pivot_at_its_own_size_and_puts_it_back()
+    {
+        var prop = new SceneObject("standing").Transform;
+        (prop.Position, prop.LocalScale) = (new(40, 5, -7), new(3, 3, 3));
+        var mesh = new Mesh();
+        mesh.SetVertices([new(-1, 1, -0.5f), new(1, 3, 0.5f), new(1, 1, 0.5f)]);
+        var model = new SceneObject("model");
+        model.Transform.SetParent(prop, keepWorldPlacement: false);
+        model.Add<MeshRenderer>().SharedMesh = mesh;
+        var block = PropScaleBlock.One with { EquipScaleMultiplier = 2 };
+
+        PropBakeUtilities.BakePropScale(prop, ref block);
+
+        Assert.Equal((new Vector3(40, 5, -7), Vector3.One), (prop.Position, prop.LocalScale));
+        Assert.Equal(
+            (new Vector3(0, 1.5f, 0), new Vector3(2, 3, 1)),
+            (block.ModelBounds.Center, block.ModelBounds.Size)
+        );
+        Assert.Equal((1f, 3f, 2f, 3f), (block.EquipScaleMultiplier, block.Height, block.AverageSize, block.MaxSize));
+        Assert.Equal(1 / MathF.Sqrt(14), block.ScaleNormalizationFactor, 5);
+
+        // Nothing to measure: the unit box, rather than an endless scale.
+        var bare = new SceneObject("bare").Transform;
+        PropBakeUtilities.BakePropScale(bare, ref block);
+        Assert.Equal(PropScaleBlock.One, block);
+    }
 }
