@@ -3,6 +3,8 @@ namespace Vexar.Core.Content;
 /// <summary>One-shot effects of which one is picked each time.</summary>
 public readonly record struct FxiIdSet(AssetId<ImpulseFx>[] Fx)
 {
+    public override string ToString() => GetType().FullName!;
+
     public static readonly FxiIdSet Empty = new([]);
 
     public bool IsValid => Fx is { Length: > 0 };

@@ -8,4 +8,7 @@ public interface IMapSceneFactory
 }
 
 /// <summary>A loaded map scene. Its taker ends the map and then unloads the scene.</summary>
-public readonly record struct MapSceneFactoryResult(MapMasterController Map, Scene Scene, int SceneIndex);
+public readonly record struct MapSceneFactoryResult(MapMasterController Map, Scene Scene, int SceneIndex)
+{
+    public override string ToString() => GetType().FullName!;
+}

@@ -156,7 +156,7 @@ public sealed class AssetLoadingTests : PoolTestBase
         loader.Get(
             Missing,
             new AssetLoadKey(9, false, false),
-            (key, reference) => calls.Add($"got {key} {reference.HasVal}")
+            (key, reference) => calls.Add($"got #{key.Id} {reference.HasVal}")
         );
         Host.Step();
 
@@ -202,7 +202,7 @@ public sealed class AssetLoadingTests : PoolTestBase
         templates.Get(
             new AssetId<ImpulseFx>("fx"),
             new AssetLoadKey(4, false, false),
-            (key, _) => calls.Add($"failed {key}")
+            (key, _) => calls.Add($"failed #{key.Id}")
         );
 
         Assert.Equal(($"plain {_fallback.Name}", "failed #-1"), (calls[0], calls[1]));

@@ -18,5 +18,5 @@ public readonly record struct AssetLoadKey(int Id, bool IsEmpty, bool IsImmediat
 
     public AssetLoadKey ToImmediateSuccess() => new(Id, false, true);
 
-    public override string ToString() => $"#{Id}";
+    public override string ToString() => GetType().FullName!;
 }

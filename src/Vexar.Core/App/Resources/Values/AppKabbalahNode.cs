@@ -12,6 +12,8 @@ public record struct AppKabbalahNode(
     AppMono<ImpulseFx> DialFxi
 )
 {
+    public override string ToString() => GetType().FullName!;
+
     public static readonly AppKabbalahNode Empty = new(
         ZedozKabbalahNodeType.PhilosophersStone,
         Color.Black,

@@ -25,7 +25,8 @@ public abstract class BsTileDisco()
 
     protected sealed override void Paint(Chequer<Color> colors)
     {
-        var beat = MathF.Sin((float)FrameTime.Now * _evenOddSwitchSpeed) * (_tile.IsEven.Now ? 1 : -1);
+        // The beat counts from the level's loading, so every floor of a level dances in step.
+        var beat = MathF.Sin(SceneObject.Scene.TimeSinceLoaded * _evenOddSwitchSpeed) * (_tile.IsEven.Now ? 1 : -1);
         var color = colors.Pick(beat > 0);
         if (!_tile.IsOccupied.Now)
         {

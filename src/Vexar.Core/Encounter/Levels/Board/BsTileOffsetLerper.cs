@@ -90,7 +90,7 @@ public sealed class BsTileOffsetLerper : BsTileComponent
     private Vector3 GetSineOffset()
     {
         var (wave, pos) = (_currentTarget, _tile.BsPos.Now);
-        var time = _encounterClock?.ElapsedTime ?? (float)FrameTime.Now;
+        var time = _encounterClock?.ElapsedTime ?? SceneObject.Scene.TimeSinceLoaded;
         return wave.SineOffset
             * MathF.Sin(wave.SineLaneScale * pos.Lane + time * wave.SineTimeScale + wave.SineRowScale * pos.Row);
     }

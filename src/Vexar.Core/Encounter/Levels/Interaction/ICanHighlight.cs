@@ -13,6 +13,8 @@ public interface ICanHighlight
 /// <summary>Who is looking. Two are equal when their viewers are.</summary>
 public readonly record struct HighlightInfo(IPawnChassis? Viewer, Action? OnEnded)
 {
+    public override string ToString() => GetType().FullName!;
+
     public bool Equals(HighlightInfo other) => Equals(Viewer, other.Viewer);
 
     public override int GetHashCode() => Viewer?.GetHashCode() ?? 0;

@@ -14,6 +14,8 @@ public readonly record struct MapMasterParams(
     float TileMeshVertexHeightOffset
 )
 {
+    public override string ToString() => GetType().FullName!;
+
     /// <summary>The parameters for the detail and radius that the player chose.</summary>
     public static MapMasterParams From(
         IConfig config,

@@ -146,5 +146,8 @@ public abstract class SharedUiSystem<TView, TModel> : ISharedUi<TModel>, ISystem
     }
 
     /// <summary>A close that waits, and the transition that it holds back meanwhile.</summary>
-    public readonly record struct EndRequest(int FrameIndex, Transition T);
+    public readonly record struct EndRequest(int FrameIndex, Transition T)
+    {
+        public override string ToString() => GetType().FullName!;
+    }
 }

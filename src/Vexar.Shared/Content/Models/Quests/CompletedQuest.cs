@@ -4,7 +4,13 @@ namespace Vexar.Core.Content;
 public readonly record struct CompletedQuest(
     Id<QuestModel> QuestId,
     [property: JsonProperty("date")] DateTime UtcTimeOfCompletion
-);
+)
+{
+    public override string ToString() => GetType().FullName!;
+}
 
 /// <summary>A finished quest together with its content.</summary>
-public readonly record struct CompletedQuestAndModel(CompletedQuest Completed, QuestModel M);
+public readonly record struct CompletedQuestAndModel(CompletedQuest Completed, QuestModel M)
+{
+    public override string ToString() => GetType().FullName!;
+}
