@@ -159,6 +159,36 @@ public sealed class CharacterBlockTests : CharacterTest
         Assert.Empty(Me.Buffs.AllBuffs);
     }
 
+    // Quest bundles go to the racks of their categories, each category where it first came, whatever store they name.
+    [Fact]
+    public void UnlockedBundlesAreSentInARackPerCategoryInTheOrderTheyCame()
+    {
+        var (first, second) = (
+            ContentShorthand.IdOf<UiCategoryModel>("relics"),
+            ContentShorthand.IdOf<UiCategoryModel>("herbs")
+        );
+        LocalStoreBundle Local(string bundle, Id<UiCategoryModel> category, int store) =>
+            new()
+            {
+                BundleId = ContentShorthand.IdOf<StoreBundle>(bundle),
+                CategoryId = category,
+                StoreId = new(store),
+            };
+
+        var racks = StoreApiService.SortBundlesByRacks([
+            Local("a", first, 1),
+            Local("b", second, 1),
+            Local("c", first, 9),
+        ]);
+
+        Id<StoreBundle> Bundle(string name) => ContentShorthand.IdOf<StoreBundle>(name);
+        Assert.Equal(
+            [(first, $"{Bundle("a")} {Bundle("c")}"), (second, $"{Bundle("b")}")],
+            racks.Select(rack => (rack.RackCategoryId, string.Join(" ", rack.InjectedBundles)))
+        );
+        Assert.Empty(StoreApiService.SortBundlesByRacks([]));
+    }
+
     [Fact]
     public void BuyingSeveralUnitsCountsThemAll()
     {

@@ -185,13 +185,19 @@ public sealed class StoreApiService : ApiService, IStoreApi
         OnPurchase.Invoke(lost.Bundle);
     }
 
-    public static LocalStoreBundleByRack[] SortBundlesByRacks(LocalStoreBundle[] localStoreBundles) =>
-        localStoreBundles is []
-            ? []
-            :
-            [
-                .. localStoreBundles
-                    .GroupBy(local => local.CategoryId, local => local.BundleId)
-                    .Select(rack => new LocalStoreBundleByRack(rack.Key, [.. rack])),
-            ];
+    public static LocalStoreBundleByRack[] SortBundlesByRacks(LocalStoreBundle[] localStoreBundles)
+    {
+        if (localStoreBundles is [])
+            return [];
+        // One entry per category, in the order the categories first come; the store a bundle names is not asked.
+        Dictionary<Id<UiCategoryModel>, LocalStoreBundleByRack> racks = [];
+        List<LocalStoreBundleByRack> ordered = [];
+        foreach (var local in localStoreBundles)
+        {
+            if (!racks.TryGetValue(local.CategoryId, out var rack))
+                ordered.Add(racks[local.CategoryId] = rack = new(local.CategoryId));
+            rack.InjectedBundles.Add(local.BundleId);
+        }
+        return [.. ordered];
+    }
 }

@@ -7,7 +7,19 @@ public sealed record StorePurchaseBody(OId<CharacterModel> CharacterId, Id<Store
 public sealed record StoreRacksBody(OId<CharacterModel> CharacterId, LocalStoreBundleByRack[] Racks);
 
 /// <summary>The bundles that quests add to the racks of one category.</summary>
-public sealed record LocalStoreBundleByRack(Id<UiCategoryModel> RackCategoryId, List<Id<StoreBundle>> InjectedBundles);
+public sealed record LocalStoreBundleByRack
+{
+    /// <summary>An entry of one category that holds no bundle yet.</summary>
+    public LocalStoreBundleByRack(Id<UiCategoryModel> rackCategoryId)
+        : this(rackCategoryId, []) { }
+
+    [Newtonsoft.Json.JsonConstructor]
+    public LocalStoreBundleByRack(Id<UiCategoryModel> rackCategoryId, List<Id<StoreBundle>> injectedBundles) =>
+        (RackCategoryId, InjectedBundles) = (rackCategoryId, injectedBundles);
+
+    public Id<UiCategoryModel> RackCategoryId { get; }
+    public List<Id<StoreBundle>> InjectedBundles { get; }
+}
 
 /// <summary>Asks whether a store, with these bundles added, has anything highlighted.</summary>
 public sealed record StoreHighlightsBody(OId<CharacterModel> CharacterId, Id<StoreBundle>[] BundleIds);
