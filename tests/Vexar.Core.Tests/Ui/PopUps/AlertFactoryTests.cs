@@ -37,25 +37,39 @@ public sealed class AlertFactoryTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    public static TheoryData<int, VexarApiErrorType, string, string> ServerFailures =>
+    public static TheoryData<int, VexarApiErrorType, string, string, string> ServerFailures =>
         new()
         {
             // The version's own error outweighs the maintenance status in the words, and both ask for maintenance.
-            { 503, VexarApiErrorType.ClientVersionOutOfDate, "Client Out of Date", "Client version " },
+            {
+                503,
+                VexarApiErrorType.ClientVersionOutOfDate,
+                "Client Out of Date",
+                "Client version ",
+                nameof(IAlertUi.ServerDownForMaintenanceStyle)
+            },
             {
                 401,
                 VexarApiErrorType.ExpiredToken,
                 "Expired Token",
-                "Auth Token is expired.\nPlease try restarting your app."
+                "Auth Token is expired.\nPlease try restarting your app.",
+                nameof(IAlertUi.ServerUnauthorizedStyle)
             },
-            { 401, VexarApiErrorType.UnauthorizedRoleAction, "Unauthorized", "You are not authorized to do this!" },
+            {
+                401,
+                VexarApiErrorType.UnauthorizedRoleAction,
+                "Unauthorized",
+                "You are not authorized to do this!",
+                nameof(IAlertUi.ServerUnauthorizedStyle)
+            },
             {
                 503,
                 VexarApiErrorType.Unknown,
                 "Under Maintenance",
-                "VEXAR servers are currently down for maintenance."
+                "VEXAR servers are currently down for maintenance.",
+                nameof(IAlertUi.ServerDownForMaintenanceStyle)
             },
-            { 500, VexarApiErrorType.UnauthorizedRoleAction, "", "" },
+            { 500, VexarApiErrorType.UnauthorizedRoleAction, "", "", nameof(IAlertUi.GenericFailureStyle) },
         };
 
     [Theory]
@@ -64,7 +78,8 @@ public sealed class AlertFactoryTests : IDisposable
         int status,
         VexarApiErrorType error,
         string title,
-        string message
+        string message,
+        string style
     )
     {
         var failure = new VexarHttpException(
@@ -91,6 +106,8 @@ public sealed class AlertFactoryTests : IDisposable
         else
             Assert.StartsWith(message, told);
         Assert.StartsWith(alert._messageText.Text, told);
+        var expected = (AlertStyle)typeof(IAlertUi).GetProperty(style)!.GetValue(_alerts)!;
+        Assert.Equal(expected.FrameColor, alert._titleBgImage.Color);
     }
 
     [Fact]
