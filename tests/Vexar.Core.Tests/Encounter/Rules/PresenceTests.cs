@@ -29,6 +29,31 @@ public sealed class PresenceTests : FighterTest
     }
 
     [Fact]
+    public void A_pawn_mirrors_its_team_s_turf_and_hands_its_poise_to_the_team_at_the_next_change()
+    {
+        var hero = Fighter(EncounterTeam.Player, new(0, -3), new HasPoiseRuleModel());
+        var (players, baddies) = (
+            Stage.Chunk.Teams.TryGet(EncounterTeam.Player).Val,
+            Stage.Chunk.Teams.TryGet(EncounterTeam.Baddy).Val
+        );
+        // Three rows of eleven, less the three that a team can never hold.
+        Assert.Equal((3, 0.375f), (Stat(hero, CommonStat.TeamTurfSize), Stat(hero, CommonStat.TeamTurfPercentOfBoard)));
+        var pooled = new List<float> { players.PoiseMax };
+
+        hero.Stats.Set(CommonStat.Poise, new IntWithMaxStatValue(50, 200));
+        pooled.Add(players.PoiseMax);
+        hero.Stats.Set(CommonStat.Poise, new IntWithMaxStatValue(40, 200));
+        pooled.Add(players.PoiseMax);
+        Assert.Equal([100, 100, 200], pooled);
+
+        Stage.Chunk.Turf.TryGet(EncounterTeam.Baddy).Val.Expand(1);
+        hero.Stats.Set(CommonStat.Team, EncounterTeam.Baddy);
+        Assert.Contains(hero, baddies.Pawns);
+        Assert.Equal((5, 0.625f), (Stat(hero, CommonStat.TeamTurfSize), Stat(hero, CommonStat.TeamTurfPercentOfBoard)));
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
     public void A_push_into_a_blocker_hurts_both_and_breaks_its_poise_but_the_edge_of_the_board_is_harmless()
     {
         var mover = Fighter(EncounterTeam.Baddy, new(2, 5), new HasPoiseRuleModel());
