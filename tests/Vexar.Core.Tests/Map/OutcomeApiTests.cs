@@ -70,4 +70,28 @@ public sealed class OutcomeApiTests : WebTest
         Assert.Empty(Asked);
         Assert.Equal(0, completed);
     }
+
+    [Fact]
+    public void A_paid_mail_is_marked_complete_before_its_bundle_is_handed_on_and_a_refused_one_is_left_open()
+    {
+        var told = new List<string>();
+        var mailbox = Stub.Of<ICharacterMailbox>(
+            ("CharacterId", new OId<CharacterModel>("c1")),
+            ("MarkAsComplete", (MailSchema mail) => told.Add($"complete {mail.InstanceId}"))
+        );
+        Server.On("game/characters/c1/mailbox/mail/m1/outcome", LoopbackServer.Envelope("""{"outcomes": []}"""));
+        Server.On("game/characters/c1/mailbox/mail/m2/outcome", """{"error": "gone"}""", 404);
+
+        foreach (var id in new[] { "m1", "m2" })
+            _api.ClaimMailAndGetOutcome(
+                new MailSchema { InstanceId = new(id), OutcomeId = Id(3) },
+                mailbox,
+                new FailableRequest<OutcomeBundle>(_ => told.Add($"paid {id}"), _ => told.Add($"refused {id}"))
+            );
+        Eventually(() => told.Count == 3);
+
+        // The two claims answer in either order; each keeps its own.
+        Assert.Equal(["complete m1", "paid m1"], told.Where(line => line.EndsWith("m1")));
+        Assert.Equal(["refused m2"], told.Where(line => line.EndsWith("m2")));
+    }
 }

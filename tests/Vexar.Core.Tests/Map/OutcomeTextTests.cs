@@ -22,6 +22,36 @@ public sealed class OutcomeTextTests
     }
 
     [Fact]
+    public void A_session_s_support_details_list_each_bundle_and_its_outcomes()
+    {
+        var content = new ContentRepo();
+        OutcomeBundle[] bundles = [new([new CostOutcomeModel()]), new()];
+        var served = new PlayableSessionModel
+        {
+            SessionId = new("s1"),
+            Playable = new HarvestPlayableModel(),
+            ResolvedBundles = [.. bundles],
+        };
+        var built = new PlayableSession<HarvestPlayableModel>(new("s2"), new() { IsLocalPlayable = true });
+        var empty = built.GetDetailsStr(null!, content);
+        foreach (var bundle in bundles)
+            built.AddResolvedBundle(bundle);
+        const string cost = "CostOutcomeModel\n0 currencies\n0 items";
+
+        Assert.Equal(
+            $"pid: s1\nis_local_playable: False\nresolved outcome bundle 0/1\n{cost}\nresolved outcome bundle 1/1",
+            served.GetDetailsStr(null!, content)
+        );
+        Assert.Equal("pid: s2\nis_local_playable: True\n0 resolved outcome bundles", empty);
+        Assert.Equal(
+            $"pid: s2\nis_local_playable: True\n2 resolved outcome bundles\noutcome[0]\n{cost}\noutcome[1]",
+            built.GetDetailsStr(null!, content)
+        );
+        // A playable that the game built stays its own: the flag never reaches the wire.
+        Assert.DoesNotContain("local", Json.Write(built.PlayableT));
+    }
+
+    [Fact]
     public void TextFormsReadAsTheLogsExpect()
     {
         var quest = new Id<QuestModel>(7);
