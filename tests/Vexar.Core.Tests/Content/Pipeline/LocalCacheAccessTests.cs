@@ -39,10 +39,10 @@ public sealed class LocalCacheAccessTests : IDisposable
         Assert.True(_access.TryRead<string[]>(path).IsNone, damage);
         Assert.False(File.Exists(path));
         Assert.Single(_scratch.GetFiles("records.kestrum.unreadable-*"));
-        Assert.Contains(
-            "failed to format filestream @ '",
-            Assert.Single(_host.Errors, error => error.Message.Contains(path)).Message
-        );
+        var told = Assert.Single(_host.Errors, error => error.Message.Contains(path)).Message;
+        Assert.Contains("failed to format filestream @ '", told);
+        // The failure is told whole, with its kind, not only its message.
+        Assert.Contains("Exception: ", told);
 
         _access.TryWrite(path, new[] { "bat" });
         Assert.Equal(["bat"], _access.TryRead<string[]>(path).Val);
@@ -73,10 +73,10 @@ public sealed class LocalCacheAccessTests : IDisposable
 
         Assert.True(_access.TryRead<HexRuleModel[]>(path).IsNone, damage);
         Assert.Single(_scratch.GetFiles("records.kestrum.unreadable-*"));
-        Assert.Contains(
-            "failed to deserialize data @ '",
-            Assert.Single(_host.Errors, error => error.Message.Contains(path)).Message
-        );
+        var told = Assert.Single(_host.Errors, error => error.Message.Contains(path)).Message;
+        Assert.Contains("failed to deserialize data @ '", told);
+        Assert.Contains("Exception: ", told);
+        Assert.Contains($"bfOutput: '{damaged}'", told);
     }
 
     [Fact]

@@ -127,7 +127,7 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
             // A cut, garbled or unreadable file is read as absent, and the content is fetched again: moved aside, it
             // no longer counts as cached.
             Log.Error(
-                $"{operation} failed to format filestream @ '{filePath}'\ne: '{e.Message}' {DataFolder.SetAside(filePath)}"
+                $"{operation} failed to format filestream @ '{filePath}'\ne: '{e}' {DataFolder.SetAside(filePath)}"
             );
             return null;
         }
@@ -144,14 +144,11 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
         catch (Exception e)
         {
             Log.Error(
-                $"{operation} failed to deserialize data @ '{filePath}'\ne: '{e.Message}'\nbfOutput: '{Clipped(json)}' {DataFolder.SetAside(filePath)}"
+                $"{operation} failed to deserialize data @ '{filePath}'\ne: '{e}'\nbfOutput: '{json}' {DataFolder.SetAside(filePath)}"
             );
             return null;
         }
     }
-
-    // A whole cache file in a log line would bury the rest of the log.
-    private static string Clipped(string json) => json.Length <= 400 ? json : $"{json[..400]}...";
 
     private static string Unframe(string text) =>
         text.Split('\n', 2) is [var header, var json] && (header == HeaderOf(json) || header == LengthHeaderOf(json))
