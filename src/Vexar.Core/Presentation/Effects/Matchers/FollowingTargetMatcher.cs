@@ -1,6 +1,6 @@
 namespace Vexar.Core.Presentation;
 
-/// <summary>A target matcher that keeps its target, and fits itself again every frame while that is valid.</summary>
+/// <summary>A target matcher that keeps its target, and fits itself to it again every frame.</summary>
 public abstract class FollowingTargetMatcher : TargetMatcherMono
 {
     internal ScalingMode _scalingMode = ScalingMode.Ignore;
@@ -11,13 +11,20 @@ public abstract class FollowingTargetMatcher : TargetMatcherMono
     {
         BeforeTarget();
         (_currentTref, _scalingMode, _scale) = (tref, scalingMode, scale);
-        OnStep();
+        if (tref.IsValid || !FitsNewTargetOnlyWhenValid)
+            Refresh(tref);
     }
+
+    /// <summary>Whether a new target that stands for nothing is kept without being fitted to.</summary>
+    protected virtual bool FitsNewTargetOnlyWhenValid => true;
+
+    /// <summary>Whether the fitting of every frame waits while the target stands for nothing.</summary>
+    protected virtual bool FollowsOnlyWhileValid => false;
 
     /// <summary>What a kind settles for each new target before it is stored.</summary>
     protected virtual void BeforeTarget() { }
 
-    /// <summary>Fits the matcher to its target, which is valid now.</summary>
+    /// <summary>Fits the matcher to its target.</summary>
     protected abstract void Refresh(ITref tref);
 
     /// <summary>The target's length combined with the effect's scale; a mode we cannot read leaves the line alone.</summary>
@@ -33,9 +40,10 @@ public abstract class FollowingTargetMatcher : TargetMatcherMono
         return true;
     }
 
+    // A target that stands for nothing reports fallback values, which most kinds follow all the same.
     protected sealed override void OnStep()
     {
-        if (_currentTref is { IsValid: true })
-            Refresh(_currentTref);
+        if (_currentTref is { } tref && (tref.IsValid || !FollowsOnlyWhileValid))
+            Refresh(tref);
     }
 }

@@ -12,6 +12,8 @@ public sealed class ParticleShapeTargetMatcher : FollowingTargetMatcher
 
     private Option<float> _baseEmit;
 
+    protected override bool FitsNewTargetOnlyWhenValid => false;
+
     protected override void BeforeTarget() => _scaleRotationAsQuaternion = Quaternion.FromEuler(_rotateScaleBy);
 
     protected override void Refresh(ITref tref)

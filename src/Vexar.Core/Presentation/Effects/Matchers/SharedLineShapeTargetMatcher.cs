@@ -8,6 +8,8 @@ public sealed class SharedLineShapeTargetMatcher : FollowingTargetMatcher
 
     internal float _lastLineSize = 1;
 
+    protected override bool FollowsOnlyWhileValid => true;
+
     protected override void Refresh(ITref tref)
     {
         if (!TryGetLength(tref, out var length))
