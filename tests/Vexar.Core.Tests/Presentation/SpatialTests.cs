@@ -103,6 +103,29 @@ public sealed class SpatialTests : PresentationTest
     }
 
     [Fact]
+    public void AComponentReferenceCopiesWhereAskedAndReleasingDestroysOnlyTheCopy()
+    {
+        new AssetRegistrar(AssetService.Catalogue).Prefab("test_lamp_reference", root => root.Add<Light>());
+        var lamp = new ComponentReference<Light>("Prefabs/test_lamp_reference");
+        var placed = lamp.InstantiateAsync(new Vector3(1, 2, 3), Quaternion.FromEuler(0, 90, 0));
+        var loaded = lamp.LoadAssetAsync();
+        Host.Await(placed.Finished);
+        Host.Await(loaded.Finished);
+        var (copy, template) = (placed.Result!, loaded.Result!);
+        AssertNear(new(1, 2, 3), copy.Transform.Position);
+        Assert.True(template.SceneObject.IsTemplate);
+
+        lamp.ReleaseInstance(placed);
+        lamp.ReleaseInstance(loaded);
+        Host.Step();
+
+        Assert.Equal(
+            (true, false, false, false),
+            (copy.SceneObject.IsDestroyed, template.SceneObject.IsDestroyed, placed.IsValid, loaded.IsValid)
+        );
+    }
+
+    [Fact]
     public void AHandSetPoseTurnsItsAxesOnlyWithItsRotation()
     {
         var pose = new AdHocTref { IsValid = false };

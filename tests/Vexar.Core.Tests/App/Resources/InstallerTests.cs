@@ -628,7 +628,10 @@ public sealed class InstallerTests : IDisposable
     [Theory]
     [InlineData(-5, "-5 bytes")]
     [InlineData(100, "0.1 kb")]
+    [InlineData(99, "99 bytes")]
     [InlineData(99_999, "100 kb")]
+    [InlineData(100_000, "0.1 mb")]
+    [InlineData(1_234_567_890, "1.23 gb")]
     [InlineData(125_000_000, "0.12 gb")]
     public void DownloadSizesChangeUnitAtATenth(long size, string text)
     {
