@@ -372,6 +372,38 @@ public sealed class StagedEffectTests : BattleTest
         Assert.Equal(before, _pawn.Stats.Get(CommonStat.MoveSpeedMulti).Val.Malus, 4);
     }
 
+    // A pawn on its way to a goal sheds Entangle at the walking pace, which takes the place of the standing one.
+    [Fact]
+    public void Entangle_wears_off_at_the_walking_pace_only_while_the_pawn_is_on_its_way()
+    {
+        Stage.Content.GetTheOnly<GameConstantsManifest>().RootStageDecayMultiWhileMoving = 2;
+        Enter();
+        using var rule = new StagedEntangleRule(
+            _pawn,
+            (StagedEntangleRuleModel)Kind(typeof(StagedEntangleRuleModel), 8)
+        );
+        var tick = Stage.Clock.TickFrequency;
+
+        float Loss()
+        {
+            _pawn.Stats.Set(StagedStat.Root, new StagedStatValue(0, 5, 10));
+            rule.ClockTick();
+            return 5 - ValueOf(StagedStat.Root).Progress;
+        }
+
+        var standing = Loss();
+        if (!_pawn.Stats.Has(RuntimeStat.DriveGoal))
+            _pawn.Stats.Create(RuntimeStat.DriveGoal, DrivingGoalStatValue.Empty);
+        var atGoal = Loss();
+        var walking = DrivingGoalStatValue.Empty with { DrivingState = DrivingState.Empty with { IsAtGoal = false } };
+        _pawn.Stats.Set(RuntimeStat.DriveGoal, walking);
+        var onTheWay = Loss();
+
+        Assert.Equal(tick / 8 * 10, standing, 4);
+        Assert.Equal(standing, atGoal, 4);
+        Assert.Equal(tick / 2 * 10, onTheWay, 4);
+    }
+
     // Each prime that ends sheds a stage of Muddle, while any is left.
     [Fact]
     public void EveryEndOfAPrimeShedsAStageOfMuddle()

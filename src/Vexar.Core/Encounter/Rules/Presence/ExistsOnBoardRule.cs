@@ -74,9 +74,9 @@ public sealed partial class ExistsOnBoardRule : PawnRuleController<ExistsOnBoard
 
     public override void Dispose()
     {
+        Leave();
         _wiring.End();
         base.Dispose();
-        Leave();
     }
 
     private BoardPos FindFirstCell(IBoardChunk chunk) =>
