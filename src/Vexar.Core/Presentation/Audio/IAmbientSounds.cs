@@ -6,7 +6,7 @@ public interface IAmbientSounds
     /// <summary>Changes nothing when the label is the present one.</summary>
     void SetSounds(
         string label,
-        IReadOnlyList<AudioClip> tracks,
+        AudioClip[] tracks,
         float initialVolume,
         float minTimeBetweenTracks,
         float maxTimeBetweenTracks

@@ -18,7 +18,7 @@ public sealed class PlaylistAmbientSoundsHandler : IAmbientSounds
     [ResolveStatic]
     private readonly IMapWorld? _mapWorld = null;
 
-    private IReadOnlyList<AudioClip> _tracks = [];
+    private AudioClip[] _tracks = [];
     private float _minTimeBetweenTracks;
 
     // Spelt so in the settings that name it.
@@ -32,7 +32,7 @@ public sealed class PlaylistAmbientSoundsHandler : IAmbientSounds
 
     public void SetSounds(
         string label,
-        IReadOnlyList<AudioClip> tracks,
+        AudioClip[] tracks,
         float initialVolume,
         float minTimeBetweenTracks,
         float maxTimeBetweenTracks
@@ -50,7 +50,7 @@ public sealed class PlaylistAmbientSoundsHandler : IAmbientSounds
 
     public void Tick(float tickScale)
     {
-        if (_tracks.Count == 0 || _music.IsMusicPlaying || (TimeSinceLastTrack += FrameTime.Delta) <= TimeTillNextTrack)
+        if (_tracks.Length == 0 || _music.IsMusicPlaying || (TimeSinceLastTrack += FrameTime.Delta) <= TimeTillNextTrack)
             return;
         var clip = _tracks.Random();
         var place = ChoosePlace();
