@@ -442,6 +442,7 @@ public sealed class ItemSlotTests : IDisposable
     public void ARewardIconWaitsForItsDelayAndALootTooltipStandsBeyondItsLoot()
     {
         var assets = _stage.Presentation.Assets;
+        var dismissed = 0;
         var icon = assets.Pools.GetForUi(
             assets.Resources.Widgets.RewardIconDisplay.Id,
             assets.World,
@@ -456,7 +457,7 @@ public sealed class ItemSlotTests : IDisposable
                 3,
                 new StaticTref(new Vector3(0, 0, 10)),
                 new StaticTref(Vector3.Zero),
-                () => { }
+                () => dismissed++
             )
         );
         _host.StepFor(0.3f);
@@ -468,6 +469,12 @@ public sealed class ItemSlotTests : IDisposable
         Assert.Equal(10.5f, tooltip.Fab.Val.Transform.Position.Z, 1e-3f);
         Assert.Equal("Newt Eye x3", tooltip.Fab.Val._titleText.Text);
         Assert.Empty(_host.Errors);
+
+        // Its close button asks whoever placed it to take it away.
+        var widget = tooltip.Fab.Val;
+        widget._closeButton.OnClick(new());
+        Assert.Equal(1, dismissed);
+        Assert.Contains(_host.Logged, entry => entry.Message == $"LootTooltipWorldWidget {widget.Name} Close Clicked");
     }
 
     // The victory screen of a fight that won these items and nothing else.
