@@ -75,10 +75,39 @@ public sealed class QuestTrackerTests : IDisposable
         return alpha;
     }
 
-    private QuestTrackerEntryWidget Card(int won)
+    [Fact]
+    public void A_card_follows_the_log_for_its_own_quest_only_and_hands_a_press_to_its_owner()
+    {
+        var presses = 0;
+        var card = Card(0, out var character, out var quest, () => presses++);
+        Assert.Equal(("Squash imps", "Win battles 0/2\n"), (card._titleText.Text, Text()));
+        Assert.True(card.IsWidgetForQuest(quest.M.Id));
+        Assert.False(card.IsWidgetForQuest(new(8)));
+
+        quest.Instance.Progress = [new(2, 0)];
+        var other = new QuestModel { Id = new(8) };
+        character.Quests.OnQuestStateChanged.Invoke(new(new QuestInstance(other), other, []));
+        Assert.Equal("Win battles 0/2\n", Text());
+        character.Quests.OnQuestStateChanged.Invoke(new(quest.Instance, quest.M, []));
+        Assert.Equal("<s>Win battles 2/2</s>\n", Text());
+
+        card._selectButton._crier.Press();
+        Assert.Equal(1, presses);
+
+        string Text() => card._prerequisitesText.Text;
+    }
+
+    private QuestTrackerEntryWidget Card(int won) => Card(won, out _, out _, () => { });
+
+    private QuestTrackerEntryWidget Card(
+        int won,
+        out ICharacter character,
+        out QuestInstanceAndModel tracked,
+        Action onPress
+    )
     {
         var content = ContentFolder.Shipped.LoadRepo();
-        var character = new CharacterBlocks(new CharacterModel { Id = new("c") }, content).Assemble(
+        character = new CharacterBlocks(new CharacterModel { Id = new("c") }, content).Assemble(
             new UserBlock(new()),
             Stub.Of<IStoreApi>()
         );
@@ -93,7 +122,8 @@ public sealed class QuestTrackerTests : IDisposable
         var loan = assets.Pools.GetForUi(assets.Resources.Widgets.QuestTrackerEntry.Id, canvas.Transform);
         _host.Step();
         var card = loan.Fab.Val;
-        card.Set(new(character, new(new QuestInstance(quest) { Progress = [new(won, 0)] }, quest), _ => { }));
+        tracked = new(new QuestInstance(quest) { Progress = [new(won, 0)] }, quest);
+        card.Set(new(character, tracked, _ => onPress()));
         _host.Step();
         return card;
     }
