@@ -168,6 +168,27 @@ public sealed class CastingTests : CasterTest
         Assert.False(time.IsCastTimeReqMet);
     }
 
+    // The hold that the body's animation asked for outlasts the prime, and a new cast time counts at once.
+    [Fact]
+    public void The_hold_a_prime_needed_is_kept_after_it_and_follows_the_cast_time_at_once()
+    {
+        Enter([Innate(Mend())]);
+        var time = HexAt(0).CastTime;
+        const float plain = 0.05f;
+        HexAt(0).Stats.Set(HexStat.CastPrimeTime, new FloatStatValue(plain));
+        Cast();
+        Host.StepFor(0.2f);
+        var held = time.HexCastTimeRequirement;
+        Assert.True(held > plain + 0.1f, $"{held}");
+
+        Host.StepUntil(() => !Casting.IsCasting, withinSeconds: 2);
+        Assert.Equal((held, held), (time.HexCastTimeRequirement, time.PerfectCastHexTime));
+
+        HexAt(0).Stats.Set(HexStat.CastPrimeTime, new FloatStatValue(10));
+        Assert.True(time.HexCastTimeRequirement > held + 5);
+        Assert.Empty(Host.Errors);
+    }
+
     // A hex rule on a stat that the hex lacks does nothing; only the kind with a maximum calls that an error.
     [Theory]
     [InlineData(false, 0)]
