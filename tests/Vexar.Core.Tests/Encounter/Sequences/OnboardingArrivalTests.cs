@@ -122,6 +122,52 @@ public sealed class OnboardingArrivalTests : FighterTest
         Assert.Equal(1, done);
     }
 
+    // Jack heals the player before he talks the knight down, turns the knight to where he stood, and gives the
+    // knight every other line but his laugh and his look round; his greeting is his alone.
+    [Fact]
+    public void JackHealsThePlayerSendsTheKnightOffAndThenGreetsThePlayer()
+    {
+        var player = Fighter(EncounterTeam.Player, new(0, -3), new HasHealthRuleModel());
+        var knight = Fighter(EncounterTeam.Baddy, new(0, 3), new AiFacesTargetRuleModel());
+        player.Stats.Set(CommonStat.Health, new IntWithMaxStatValue(3, 10));
+        var holder = Stage.Assets.World.Child("greeting");
+        var rig = holder.Child("rig").Add<EnterTheDozurLevelRig>();
+        (rig.PlayerPawn, rig.NutKnightPawn) = (player, knight);
+        rig.JackRig = Stage.Assets.Resources.Prefabs.JackRig.Val.Instantiate(holder);
+        rig.JackRig.Transform.Position = new(2, 0, 0);
+        rig.NutKnightTalksToJackCam = holder.Child("talk_cam").Add<VirtualCamera>();
+        rig.TalkToJackCam = holder.Child("jack_cam").Add<VirtualCamera>();
+        var node = holder.Child("node").Add<EnterTheDozurIntroEfgNode>();
+        node._etdRig = rig;
+        node.SetNodeContext(
+            new(Stage.Level, SceneRun.Graph(Stage, directed: true), SceneRun.Level("Scenes/level_onboarding"))
+        );
+        var done = 0;
+        FailableRequest Counted() => new(() => done++, _ => Assert.Fail("failed"));
+
+        Step(node, "DoShot6dot5", Counted());
+        Assert.Equal(new IntWithMaxStatValue(10, 10), player.Stats.Get(CommonStat.Health).Val);
+        var jackWas = rig.JackRig.CenterOfMass.Position;
+        rig.JackRig.Transform.Position = new(5, 0, 5);
+        Assert.Equal(jackWas, knight.Stats.Get(RuntimeStat.FaceGoal).Val.Goal.Val.Position);
+        var lines = Assert.Single(_talks).Graph.Nodes.Cast<ConversationNodeLinesAndResponse>().Single().Lines;
+        Assert.Equal(11, lines.Length);
+        Assert.Equal(
+            [false, true, true, true, true, true, true, true, true, true, true],
+            lines.Select(line => line.SpeakerOverrideExists)
+        );
+        Assert.Equal(0, done);
+        _talks[0].OnGraphEnd();
+        Assert.Equal(1, done);
+
+        Step(node, "DoShot8", Counted());
+        var greeting = _talks[1].Graph.Nodes.Cast<ConversationNodeLinesAndResponse>().Single().Lines;
+        Assert.Equal(6, greeting.Length);
+        Assert.All(greeting, line => Assert.False(line.SpeakerOverrideExists));
+        _talks[1].OnGraphEnd();
+        Assert.Equal(2, done);
+    }
+
     private static void Set(object node, string field, object value) =>
         node.GetType().GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(node, value);
 
