@@ -31,6 +31,39 @@ public sealed class LoadingScreenTestTests : IDisposable
         Assert.Empty(Open<PopUpLoadingViewController>());
     }
 
+    // A tap on the view's area and the space key both go on; once the owner has closed the view, neither reaches it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tap_on_the_waiting_view_or_the_space_key_goes_on_once(bool byKey)
+    {
+        var answered = 0;
+        new DebugCatActionHandler().ShowLoadingStargate(new Request(() => answered++));
+        _host.Wait(2);
+        var tap = Assert.Single(Open<PopUpAwaitInputViewController>());
+
+        Go();
+        _host.Wait(1);
+        Assert.Equal(1, answered);
+        Assert.Empty(Open<PopUpAwaitInputViewController>());
+
+        Go();
+        _host.Wait(1);
+        Assert.Equal(1, answered);
+
+        void Go()
+        {
+            if (!byKey)
+            {
+                tap._crier.OnClickConfirm.Invoke();
+                return;
+            }
+            InputFeed.SetKey(Key.Space, true);
+            _host.Step();
+            InputFeed.SetKey(Key.Space, false);
+        }
+    }
+
     private static T[] Open<T>()
         where T : PooledViewBehaviour => [.. Scenes.FindAll<T>().Where(view => view.Id.HasVal)];
 }
