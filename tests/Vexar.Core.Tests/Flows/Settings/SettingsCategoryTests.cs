@@ -110,6 +110,31 @@ public sealed class SettingsCategoryTests : IDisposable
         );
     }
 
+    // A change of a bound setting is put into effect and stored at once; the same value set again stores nothing.
+    [Fact]
+    public void A_changed_setting_is_stored_at_once_and_the_same_value_again_is_not()
+    {
+        var (shared, store) = (PreferenceStore.Current, new PreferenceStore());
+        PreferenceStore.Current = store;
+        try
+        {
+            var config = (ConfigSystem)Resolve.Find<IConfigCanGetSetUser>()!;
+            var advanced = new Probe().Bound(config.ActiveUserConfig, new CancelBundle());
+            var was = advanced.Now;
+
+            advanced.Set(was);
+            Assert.False(store.Has(ConfigSystem.UserConfigPrefKey));
+
+            advanced.Set(!was);
+            Assert.Equal(!was, config.Get(Configs.ShowSettingsAdvancedEnabled));
+            Assert.True(store.Has(ConfigSystem.UserConfigPrefKey));
+        }
+        finally
+        {
+            PreferenceStore.Current = shared;
+        }
+    }
+
     private sealed class Always(bool show) : ISettingPrereq
     {
         public static readonly Always Show = new(true);
@@ -130,6 +155,9 @@ public sealed class SettingsCategoryTests : IDisposable
 
         public IVirtualContentElement Choice(IReadOnlyDictionary<UiHandedness, string> labels) =>
             Choice("settings/ui/ui_orientation", new Bindable<int>(0), labels);
+
+        public IBindable<bool> Bound(IDynamicConfigMutator config, CancelBundle cancels) =>
+            Bind(config, cancels, Configs.ShowSettingsAdvancedEnabled, OnSettingChange);
 
         public void Apply(bool isChange, Action apply, Action finish) =>
             ApplySettingWithLoadingScreen("Reloading Graphics", isChange, apply, finish);
