@@ -838,6 +838,45 @@ public sealed class StagedEffectTests : BattleTest
         Assert.Equal(0, ValueOf(StagedStat.Wet).Progress);
     }
 
+    // Each stage of Haste adds to the pawn's speed of moving and casting and a tenth to the look of its body, past ten
+    // stages too; losing the stages takes back all of it.
+    [Fact]
+    public void HasteSpeedsThePawnAndItsLookByTheStageAndGivesItAllBack()
+    {
+        var constants = Stage.Content.GetTheOnly<GameConstantsManifest>();
+        (constants.HasteMoveSpeedBonusPerStage, constants.HasteCastSpeedBonusPerStage) = (0.25f, 0.1f);
+        Enter(Kind(typeof(StagedHasteRuleModel)));
+        foreach (var speed in (StatKey<MultiplierStatValue>[])[CommonStat.MoveSpeedMulti, CommonStat.CastSpeedMulti])
+        {
+            if (!_pawn.Stats.Has(speed))
+                _pawn.Stats.Create(speed, MultiplierStatValue.One);
+        }
+        var (move, cast) = (
+            _pawn.Stats.Get(CommonStat.MoveSpeedMulti).Val.Total,
+            _pawn.Stats.Get(CommonStat.CastSpeedMulti).Val.Total
+        );
+
+        Send(Stages(StagedStat.Haste, 12));
+        Host.StepFor(1);
+        Assert.Equal(12, ValueOf(StagedStat.Haste).Stage);
+        Assert.Equal(move + 3, _pawn.Stats.Get(CommonStat.MoveSpeedMulti).Val.Total, 4);
+        Assert.Equal(cast + 1.2f, _pawn.Stats.Get(CommonStat.CastSpeedMulti).Val.Total, 4);
+        Assert.Equal(1.2f, Look(), 4);
+
+        _pawn.Stats.Set(StagedStat.Haste, ValueOf(StagedStat.Haste) with { Stage = 0, Progress = 0 });
+        Host.StepFor(1);
+        Assert.Equal(move, _pawn.Stats.Get(CommonStat.MoveSpeedMulti).Val.Total, 4);
+        Assert.Equal(cast, _pawn.Stats.Get(CommonStat.CastSpeedMulti).Val.Total, 4);
+        Assert.Equal(0, Look(), 4);
+
+        float Look()
+        {
+            var look = float.NaN;
+            _pawn.Anatomy.ForeachZaz(block => look = block.HasteScaleLerp.Tick(0));
+            return look;
+        }
+    }
+
     // Asking again for the move under way spends a stage of Haste to arrive at once, but only with a stage to spend
     // and only for the way the pawn is already walking.
     [Theory]

@@ -74,7 +74,8 @@ public sealed class StagedHasteRule : StagedEffectRule<StagedHasteRuleModel>
         var stage = change.New;
         AddBonus(CommonStat.MoveSpeedMulti, Constants.HasteMoveSpeedBonusPerStage * stage, ref _lastMoveBonus);
         AddBonus(CommonStat.CastSpeedMulti, Constants.HasteCastSpeedBonusPerStage * stage, ref _lastCastBonus);
-        Tint(body => body.HasteScaleLerp, stage, fullAtStage: 10);
+        // A tenth a stage, with no ceiling: a pawn hastened past ten stages looks faster still.
+        Chassis.Anatomy.ForeachZaz(body => body.HasteScaleLerp.Set(stage / 10f, Timing.NormalEase));
     }
 
     private IEncounterImpulse ProcessAsReceiver_DoubleMove(DoubleMoveImpulse imp, IImpulsePipeHandle handle)
