@@ -107,4 +107,45 @@ public sealed class QuestRowIconTests : IDisposable
         row.ReleaseRewardPreview();
         Assert.Equal(open, AssetHandle.OpenCount);
     }
+
+    [Fact]
+    public void A_daily_row_turns_to_its_claim_look_when_claiming_opens_and_waits_for_its_owner_after_a_press()
+    {
+        var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
+        var assets = _stage.Presentation.Assets;
+        var row = assets.Pools.GetForUi(assets.Resources.Widgets.PlayerQuestDaily.Id, canvas.Transform).Fab.Val;
+        _host.Step();
+        var daily = new QuestModel
+        {
+            Id = new(7),
+            Title = "Three wolves".ToPreResolvedLocId(),
+            IconId = new("test_quest_icon"),
+        };
+        var eval = new QuestProgressEval(3, 3, true, 1, []);
+        var owner = Stub.Of<ICharacter>(("Quests", Stub.Of<ICharacterQuests>(("GetEval", () => eval))));
+        var synced = new Bindable<bool>(false);
+        Request? press = null;
+        row.Set(new(owner, synced, new(new QuestInstance(daily), daily), false, (_, answer) => press = answer));
+        _host.Step();
+        var looks = new List<(bool Claim, bool Pressable)> { (row.IsClaimLook, row.IsPressable) };
+        Assert.True(row._iconImageGo.IsActive);
+
+        synced.Set(true);
+        looks.Add((row.IsClaimLook, row.IsPressable));
+        row._selectButton.OnClicked.Invoke();
+        looks.Add((row.IsClaimLook, row.IsPressable));
+        press!.Respond();
+        looks.Add((row.IsClaimLook, row.IsPressable));
+        Assert.Equal([(false, false), (true, true), (true, false), (true, true)], looks);
+
+        // Lent again for a quest of no icon and no progress, the row shows neither the last icon nor the claim look;
+        // an open achievement can still be pressed to be looked into.
+        row.End();
+        var bare = new QuestModel { Id = new(8) };
+        eval = new QuestProgressEval(0, 1, false, 0, []);
+        row.Set(new(owner, synced, new(new QuestInstance(bare), bare), true, (_, _) => { }));
+        _host.Step();
+        Assert.Equal((false, false, true), (row._iconImageGo.IsActive, row.IsClaimLook, row.IsPressable));
+        Assert.Empty(_host.Errors);
+    }
 }

@@ -162,6 +162,8 @@ public sealed class PlayerQuestDailyWidget
         var title = _locRepo.Get(m.Quest.M.Title);
         _titleText.TextLerp.Set(m.Quest.M.HideEntryInUi ? "(hidden) " + title : title);
         HideRewardParts();
+        // A row lent again still holds the last quest's icon, which a quest without one of its own must not show.
+        _iconImage.Sprite = null;
         _iconImageGo.SetActive(false);
         var mId = MId;
         if (m.Quest.M.IconId.IsValid)
