@@ -73,6 +73,25 @@ public sealed class PresenceTests : FighterTest
     }
 
     [Fact]
+    public void The_dead_stop_blocking_and_holding_turf_and_a_pawn_put_away_leaves_its_cell_until_it_is_back()
+    {
+        var foe = Foe();
+        var cell = CellOf(foe);
+        (bool, bool) Presence() => (Stat(foe, CommonStat.BlocksMovement), Stat(foe, CommonStat.HoldsTurf));
+
+        Assert.Equal((true, true), Presence());
+        foe.Stats.Set(CommonStat.IsAlive, false);
+        Assert.Equal((false, false), Presence());
+        foe.Stats.Set(CommonStat.IsAlive, true);
+        Assert.Equal((true, true), Presence());
+
+        foe.SceneObject.SetActive(false);
+        Assert.Empty(Stage.Chunk.Pawns.Get(cell));
+        foe.SceneObject.SetActive(true);
+        Assert.Same(foe, Stage.Chunk.Pawns.Get(cell).Single());
+    }
+
+    [Fact]
     public void A_charge_pays_its_own_payload_when_it_moves_and_the_blocker_s_when_it_does_not()
     {
         var (charger, blocker) = (Foe(), Fighter(EncounterTeam.Baddy, new(2, 3)));
