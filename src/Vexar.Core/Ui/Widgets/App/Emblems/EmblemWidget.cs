@@ -32,7 +32,7 @@ public abstract class EmblemWidget<T> : MControllerBehaviour<T>, IEmblemWidget
     public virtual void SetRoot(UiTransform root)
     {
         Rect.SetParent(root, false);
-        Rect.PanelZero();
+        Place();
     }
 
     public virtual void SetRoot(UiTransform root, int index)
@@ -40,6 +40,14 @@ public abstract class EmblemWidget<T> : MControllerBehaviour<T>, IEmblemWidget
         // The place among the siblings is taken before the rectangle is fitted, as a layout may read it.
         Rect.SetParent(root, false);
         Rect.SiblingIndex = index;
-        Rect.PanelZero();
+        Place();
+    }
+
+    // At the new parent's origin as its anchors have it, at its own size and upright, however it was left before.
+    private void Place()
+    {
+        Rect.ZeroLocalPositionRespectingAnchors();
+        Rect.LocalScale = Vector3.One;
+        Rect.LocalRotation = Quaternion.Identity;
     }
 }

@@ -1,0 +1,71 @@
+namespace Vexar.Core.Tests;
+
+public sealed class EmblemTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    // A rectangle anchored at a point is given the parent's origin as the anchors have it, and each placing puts its
+    // scale and turn back, whatever the emblem was left with.
+    [Fact]
+    public void PlacingAnEmblemSitsItAtTheParentsOriginAtItsOwnSizeAndUprightEachTime()
+    {
+        var first = UiTransform.Create("first");
+        first.SizeDelta = new(400, 300);
+        var second = UiTransform.Create("second");
+        second.SizeDelta = new(200, 100);
+        var rect = UiTransform.Create("emblem");
+        var emblem = rect.SceneObject.Add<EmblemStaticWidget>(widget => widget.Rect = rect);
+
+        foreach (var root in new[] { first, second })
+        {
+            (rect.LocalScale, rect.LocalRotation) = (new Vector3(3), Quaternion.FromEuler(0, 0, 45));
+            emblem.SetRoot(root, 0);
+            Assert.Same(root, rect.Parent);
+            Assert.Equal((Vector3.One, Quaternion.Identity), (rect.LocalScale, rect.LocalRotation));
+            Assert.Equal(root.Size.X / 2, rect.Size.X, 3);
+            Assert.Equal(Vector2.Zero, rect.AnchoredPosition);
+        }
+    }
+
+    // The picture keeps its proportions and sweeps along its long side only while the emblem is shown, taking up the
+    // phase where it stopped.
+    [Fact]
+    public void APanningPictureSweepsOnlyWhileShownAndFromWhereItStopped()
+    {
+        var rect = UiTransform.Create("emblem");
+        rect.SizeDelta = new(100, 50);
+        var picture = UiTransform.Create("picture", rect);
+        var raw = picture.SceneObject.Add<RawImage>();
+        var emblem = rect.SceneObject.Add<EmblemPanningSceneWidget>(widget =>
+            (
+                widget.Rect,
+                widget._transform,
+                widget._image,
+                widget._imageRect,
+                widget._sceneWidth,
+                widget._sceneHeight
+            ) = (rect, rect, raw, picture, 200, 100)
+        );
+        Assert.Equal(1, emblem.PanProgress);
+        emblem.Set(new(10, 0, 2));
+        _host.Step(3);
+        Assert.Equal(0, emblem.PanProgress);
+
+        emblem.Show();
+        _host.Step();
+        var phase = emblem.PanProgress;
+        Assert.True(phase > 0);
+        var r = 0.5f + 0.5f * MathF.Sin(phase);
+        Assert.Equal(new Vector2(140, 70), picture.Size);
+        Assert.Equal(r * new Vector2(120 - 140 - 20, 20), picture.AnchoredPosition);
+
+        emblem.Hide();
+        _host.Step(3);
+        Assert.Equal(phase, emblem.PanProgress);
+        emblem.Show();
+        _host.Step();
+        Assert.Equal(2 * phase, emblem.PanProgress, 4);
+    }
+}
