@@ -147,6 +147,32 @@ public sealed class StatSheetTests : IDisposable
         Assert.Equal(shown, PlayerPawnInfoViewController.ManaCostText(stats));
     }
 
+    // An effect that a pawn puts on its own side is applied, one that it puts on its foes inflicted, and the rows of
+    // each group say which.
+    [Fact]
+    public void AnAppliedEffectsGroupSaysApplyAndAnInflictedOnesSaysInflict()
+    {
+        var pawn = new DummyPawnChassis("imp", PawnInstanceId.DummyInvalid);
+        pawn.Stats.Create(StagedStat.ArmorCanOut, PreventionSetStatValue.Allowed);
+        pawn.Stats.Create(StagedStat.ArmorOutMult, MultiplierStatValue.One);
+        pawn.Stats.Create(StagedStat.SlothCanOut, PreventionSetStatValue.Allowed);
+        pawn.Stats.Create(StagedStat.SlothOutMult, MultiplierStatValue.One);
+        pawn.Stats.Create(StagedStat.RageOutMult, MultiplierStatValue.One);
+
+        var sheet = Open(pawn, showFullInfo: true);
+        _host.StepFor(0.5f);
+        var texts = Texts(sheet);
+        Assert.Equal(
+            (1, 1, 1, 2),
+            (
+                texts.Count(text => text == "Can Apply"),
+                texts.Count(text => text == "Amount Applied"),
+                texts.Count(text => text == "Can Inflict"),
+                texts.Count(text => text == "Amount Inflicted")
+            )
+        );
+    }
+
     [Fact]
     public void DefencesCombineFromNothingAndNoneWhenNoneIsThere()
     {
