@@ -77,7 +77,7 @@ public sealed class MandalaBlockTests
     }
 
     [Fact]
-    public void ARingLeavesAfterItsRemovalIsAnnouncedAndStopsMovingTheOthers()
+    public void ARingLeavesAfterItsRemovalIsAnnouncedAndItsThicknessStillLaysTheBandOut()
     {
         var block = new MandalaBlock();
         var (health, ward) = (Ring("health"), Ring("ward", 2));
@@ -89,10 +89,13 @@ public sealed class MandalaBlockTests
 
         token.Cancel();
         token.Cancel();
+        var layouts = 0;
+        health.NormalizedSizeYMax.Bind((float _) => layouts++, BindProtocol.CallOnChange);
         ward.RelativeThickness.Set(5);
 
         Assert.Equal(["ward listed: True", "any"], seen);
         Assert.Equal([(0, 1)], Bands(block));
+        Assert.Equal(1, layouts);
     }
 
     [Fact]

@@ -67,24 +67,17 @@ public sealed class MandalaBlock : IMandala
         _iconsByLayer.Clear();
     }
 
-    /// <summary>Answers with what its token does: stop watching the ring, then remove it.</summary>
+    /// <summary>Answers with what its token does: remove the ring.</summary>
     private Action AddRing(IMandalaRing ring, Action remove)
     {
-        var watch = ring.RelativeThickness.Bind(
-            (float _, AnimProtocol _) => RecalculateNormalThicks(),
-            BindProtocol.CallOnChange
-        );
+        // The watch lasts as long as the ring: a change of its thickness lays the band out again even after it left.
+        ring.RelativeThickness.Bind((float _, AnimProtocol _) => RecalculateNormalThicks(), BindProtocol.CallOnChange);
         // After the last ring of its priority or below, which is where a stable sort would put it; the list stays
         // the one that Rings hands out.
         _rings.Insert(_rings.FindLastIndex(other => other.Priority <= ring.Priority) + 1, ring);
         Announce(OnRingAdded, ring);
         RecalculateNormalThicks();
-        // A ring taken away stops moving the others' bands, and its owner no longer holds the block alive.
-        return () =>
-        {
-            watch.Cancel();
-            remove();
-        };
+        return remove;
     }
 
     private void RemoveRing(IMandalaRing ring)

@@ -6,8 +6,12 @@ namespace Vexar.Core.Encounter;
 public readonly record struct StatKey<TVal> : IStatKey
     where TVal : struct
 {
-    private static readonly StatEventKey<TVal> CreatedKey = new(StatNaming.CreatedBaseStr);
-    private static readonly StatChangeKey<TVal> ChangedKey = new(StatNaming.ChangedBaseStr);
+    private const string CreatedBaseStr = "created";
+    private const string ChangedBaseStr = "changed";
+
+    // Every key of one value type shares its two event keys: the block tells stats apart by the key's own id.
+    private static readonly StatEventKey<TVal> CreatedKey = new(CreatedBaseStr);
+    private static readonly StatChangeKey<TVal> ChangedKey = new(ChangedBaseStr);
 
     public StatKey(string label)
         : this(StatName.FromLabel(label)) { }
