@@ -37,6 +37,27 @@ public sealed class StartupTests : IDisposable
         );
     }
 
+    // However early the loading lets it go, the emblem stays for its least time, and goes in the frame that passes it.
+    [Fact]
+    public void TheSplashStaysForItsLeastTimeAndThenGoesOnce()
+    {
+        var splash = _startup._splash;
+        splash._minSplashTime = 2;
+        int Hides() => _host.Logged.Count(entry => entry.Message == "StartupSceneBootstrap::HideSplashScreen");
+
+        _host.StepFor(0.5f);
+        splash.HideWhenSeen();
+        _host.StepFor(1.4f);
+        Assert.False(splash.IsSplashReadyToHideFromTime);
+        Assert.Equal(0, Hides());
+
+        _host.StepFor(0.2f);
+        Assert.True(splash.IsSplashReadyToHide);
+        Assert.Equal(1, Hides());
+        _host.StepFor(1);
+        Assert.Equal(1, Hides());
+    }
+
     // The build's information is read and shown as the scene starts, before analytics and attribution are started.
     [Fact]
     public void TheReleaseIsShownFromTheFirstFrame()
