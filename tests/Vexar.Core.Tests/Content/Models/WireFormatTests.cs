@@ -187,6 +187,22 @@ public sealed class WireFormatTests
     }
 
     [Fact]
+    public void An_enrolment_reads_its_four_members_and_refuses_a_reply_without_any_of_them()
+    {
+        const string Full =
+            """{"user_id": "u", "listener_id": "l", "enrolled_at": "2026-01-01T00:00:00Z", "last_heartbeat_at": "2026-01-01T00:01:00Z"}""";
+        var enrolment = Json.Read<EnrollmentInfo>(Full);
+
+        Assert.Equal(
+            ("u", "l", 1),
+            ($"{enrolment.UserId}", $"{enrolment.ListenerId}", enrolment.LastHeartbeatAt.Minute)
+        );
+        Assert.Throws<JsonSerializationException>(() =>
+            Json.Read<EnrollmentInfo>("""{"user_id": "u", "listener_id": "l", "enrolled_at": "2026-01-01T00:00:00Z"}""")
+        );
+    }
+
+    [Fact]
     public void Secrets_travel_but_never_print()
     {
         var info = new ServerConnectionInfo(new("u"), ServerTarget.Dev, new("secret"));
