@@ -12,8 +12,6 @@ public interface ICamRig
     /// <summary>Vertical, then horizontal, in degrees.</summary>
     Vector2 FieldOfView { get; }
 
-    bool IsEnabled { get; }
-
     /// <summary>The ray through the centre of the view.</summary>
     Ray GetRay();
 
@@ -22,6 +20,8 @@ public interface ICamRig
     Vector3 WorldVectorToCameraSpace(Vector3 wsVec);
     Vector2 WorldPosToViewport(Vector3 pos);
     Vector3 ViewportPosToWorld(Vector2 pos);
+
+    bool IsEnabled { get; }
     void Enable();
     void Disable();
 }
