@@ -117,6 +117,41 @@ public sealed class UserHeaderSystemTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // While the header is open its gold counts to what the wallet holds, and its tracker gains an entry for a quest
+    // that is bookmarked and loses it when the bookmark goes; a quest added without one gets none.
+    [Fact]
+    public void TheBarFollowsTheWalletAndTheTrackerFollowsTheBookmarks()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var gold = content.GetTheOnly<ContentItemManifest>().GoldId;
+        _header.Do();
+        _host.Wait(1);
+        var view = View();
+
+        _character.Wallet.Delta(gold, 250);
+        _host.Wait(3);
+        Assert.Equal(_character.Wallet.GetQuantity(gold, 0), view._goldCurrency.TargetVal);
+        Assert.Equal(250, view._goldCurrency.TargetVal);
+        // Gold the wallet already held changes by another event than the first gold did.
+        _character.Wallet.Delta(gold, 100);
+        _host.Wait(3);
+        Assert.Equal(350, view._goldCurrency.TargetVal);
+
+        var model = content
+            .GetAll<QuestModel>()
+            .First(quest => quest.QuestType == QuestType.Standard && !quest.HideEntryInUi);
+        var context = new QuestEvalContext(content, Resolve.Find<ILocRepo>()!, _character);
+        Assert.True(_character.Quests.AddQuest(new QuestInstance(model) { IsBookmarked = false }, context).HasVal);
+        Assert.Empty(view.QuestEntryFabs);
+        _character.Quests.SetQuestIsBookmarked(model.Id, true);
+        _host.Wait(0.5f);
+        var entry = Assert.Single(view.QuestEntryFabs);
+        Assert.True(entry.Fab.HasValOut(out var shown) && shown.IsWidgetForQuest(model.Id));
+        _character.Quests.SetQuestIsBookmarked(model.Id, false);
+        Assert.Empty(view.QuestEntryFabs);
+        Assert.Empty(_host.Errors);
+    }
+
     // The one header is opened without a way to buy, so its buttons for more gold and gems never show; a header given
     // one shows them, and a tap holds both until the opener answers.
     [Theory]
