@@ -124,7 +124,7 @@ public sealed class StartupTests : IDisposable
     public void AButtonsActionRunsOnceAndAButtonWithoutOneIsTold()
     {
         var continued = 0;
-        _startup._popUp.HandlePopUp("go on?", "go", Color.White, () => continued++);
+        _startup.HandlePopUp("go on?", "go", Color.White, () => continued++);
 
         _startup._popUp._buttons[0].OnClicked.Invoke();
         _startup._popUp._buttons[0].OnClicked.Invoke();

@@ -45,7 +45,7 @@ public sealed partial class StartupSceneBootstrap
         else if (!hasDownloaded)
             HandleError(failure!);
         else
-            _popUp.HandleChoice(
+            HandleChoice(
                 hasNewContent ? _loc.FailedToCheckUpdate : _loc.FailedToCheckUpdateNoKnownUpdates,
                 _loc.ContinueWithoutUpdating,
                 _loc.Exit,
@@ -59,7 +59,8 @@ public sealed partial class StartupSceneBootstrap
     /// <summary>Yields the catalogues that had a newer version.</summary>
     private async Task<ValOrE<List<string>>> UpdateCatalogues()
     {
-        SetLoadPhaseAndDoMessage(LoadingPhase.CheckingCatalogues, isInstant: true);
+        SetLoadPhaseAndDoMessage(LoadingPhase.CheckingCatalogues);
+        AddQueuedMessageToConsole(outputEntireMessageInstantly: true);
         var check = await HandleStartupOp(
             "addressables check for catalogue updates",
             AssetService.CheckForCatalogueUpdates
@@ -73,7 +74,9 @@ public sealed partial class StartupSceneBootstrap
             return check;
         }
 
-        SetLoadPhaseAndDoMessage(LoadingPhase.CheckingCatalogues, isInstant: true);
+        SetLoadPhaseAndDoMessage(LoadingPhase.CheckingCatalogues);
+
+        AddQueuedMessageToConsole(outputEntireMessageInstantly: true);
         var update = await HandleStartupOp(
             "addressables update catalogs",
             () => AssetService.UpdateCatalogues(catalogues)
@@ -96,7 +99,7 @@ public sealed partial class StartupSceneBootstrap
     {
         var info = AddressablesUtilities.GetDlSizeInfo(size);
         _analyticsReporter.ValOr(null)?.Report(new StartupDlAddressablesPromptEvent(size));
-        _popUp.HandleChoice(
+        HandleChoice(
             "To provide you the best dimensional travel experience possible, VEXAR needs to download additional data totalling approximately "
                 + $"{info.DlSizeStr} {info.DlSizeUnitStr}.\n\n{(newData == "" ? "" : $"new data: ({newData})\n\n")}"
                 + "Norvale recommends doing this while your device has a stable wifi or ethernet connection.\n\nProceed with Download?",
@@ -117,7 +120,7 @@ public sealed partial class StartupSceneBootstrap
         void Deny()
         {
             _analyticsReporter.ValOr(null)?.Report(new StartupDlAddressablesDeniedEvent(size));
-            _popUp.HandlePopUpNoContinue("VEXAR will now exit.");
+            HandlePopUpNoContinue("VEXAR will now exit.");
             Application.Quit();
         }
     }
@@ -144,6 +147,6 @@ public sealed partial class StartupSceneBootstrap
     {
         var message = $"{_loc.UhOh}\n\n{failure.Message}";
         Log.Error(message, failure);
-        _popUp.HandlePopUp(message, _loc.Exit, Palette.ScaryRed, Application.Quit);
+        HandlePopUp(message, _loc.Exit, Palette.ScaryRed, Application.Quit);
     }
 }

@@ -89,7 +89,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         else if (LastRun.SetAsideDatabase is { } aside)
         {
             LastRun.SetAsideDatabase = null;
-            _popUp.HandlePopUp(
+            HandlePopUp(
                 $"{_loc.DatabaseSetAside}\n{aside}",
                 _loc.Amen,
                 Palette.HappyGreen,
@@ -107,7 +107,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         else if (_popUp.IsOpen)
             _pendingAppLoadPermission.Enqueue(new(label, request));
         else
-            _popUp.HandlePopUp(label, _loc.Amen, new(0, 1, 0, 1), Respond);
+            HandlePopUp(label, _loc.Amen, new(0, 1, 0, 1), Respond);
 
         void Respond()
         {
@@ -359,7 +359,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         {
             // Told once, before loading, on the screen that the player sees first.
             LastRun.CrashReport = null;
-            _popUp.HandlePopUp($"{_loc.LastRunCrashed}\n{report}", _loc.Amen, Palette.HappyGreen, EnterLoad);
+            HandlePopUp($"{_loc.LastRunCrashed}\n{report}", _loc.Amen, Palette.HappyGreen, EnterLoad);
         }
         else if (InfiniteLoadingScreen)
         {
@@ -371,7 +371,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
             SetLoadPhaseAndDoMessage(_loadTestPhase);
         }
         else if (AskForPermissionToLoad)
-            _popUp.HandleChoice(
+            HandleChoice(
                 _loc.RequestingPermissionToLoad,
                 _loc.Allow,
                 _loc.Decline,
@@ -384,18 +384,17 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
             DoLoad();
     }
 
-    private void SetLoadPhaseAndDoMessage(LoadingPhase phase, bool isInstant = false)
+    private void SetLoadPhaseAndDoMessage(LoadingPhase phase)
     {
         _timer.End(_currentPhase);
         _currentPhase = phase;
         _console.Begin(phase);
-        if (isInstant)
-            _console.AddQueuedMessageToConsole(outputEntireMessageInstantly: true);
     }
 
     private void DoLoad_MainScene()
     {
-        SetLoadPhaseAndDoMessage(LoadingPhase.LoadingMainScene, isInstant: true);
+        SetLoadPhaseAndDoMessage(LoadingPhase.LoadingMainScene);
+        AddQueuedMessageToConsole(outputEntireMessageInstantly: true);
         Log.Info($"{Owner}::DoLoad loading main scene start");
         // The main scene is built while the server may still be starting: it speaks to nobody yet.
         Permit("load main scene", new(LoadMainScene));
@@ -426,7 +425,8 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         _mainSceneBootstrap = new(main);
         main.LoadPermitter = this;
         Scenes.Active = load.Scene;
-        SetLoadPhaseAndDoMessage(LoadingPhase.UnloadingStartup, isInstant: true);
+        SetLoadPhaseAndDoMessage(LoadingPhase.UnloadingStartup);
+        AddQueuedMessageToConsole(outputEntireMessageInstantly: true);
         if (main.IsReady)
             OnMainSceneLoadingDone();
         else
