@@ -24,7 +24,12 @@ public static class SpawnTableExtensions
 
     /// <summary>Picks with the caller's generator, in whole percents of the total weight.</summary>
     public static T RollRand<T>(this IReadOnlyList<T> i, Random rand)
-        where T : IHasRelativeFrequency => i.RollNorm(rand.Next(0, SeededRollSteps) / (float)SeededRollSteps);
+        where T : IHasRelativeFrequency
+    {
+        // The total comes before the draw, as with the other picks, so a computed weight sees the same order.
+        var scale = i.GetTableScale();
+        return i.ResolveTableRoll(scale * (rand.Next(0, SeededRollSteps) / (float)SeededRollSteps));
+    }
 
     public static T ResolveTableRoll<T, TSpawn>(this IReadOnlyList<TSpawn> spawns, float tablespaceRoll)
         where TSpawn : ISpawnWithSubject<T> => spawns.ResolveTableRoll(tablespaceRoll).SpawnSubject;

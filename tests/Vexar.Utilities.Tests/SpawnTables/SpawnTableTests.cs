@@ -14,10 +14,31 @@ public class SpawnTableTests
     public void ARollFallsOnTheFirstEntryThatReachesIt(float roll, string expected) =>
         Assert.Equal(expected, Table.RollNorm<string, Spawn>(roll));
 
+    /// <summary>Gives the same whole number to every draw.</summary>
+    private sealed class FixedDraw(int value) : Random
+    {
+        public override int Next(int minValue, int maxValue) => value;
+    }
+
+    [Theory]
+    [InlineData(0, "a")]
+    [InlineData(50, "a")]
+    [InlineData(51, "b")]
+    [InlineData(99, "b")]
+    public void ASeededRollTakesWholePercentsOfTheTotal(int draw, string expected)
+    {
+        Spawn[] evens = [new("a", 1f), new("b", 1f)];
+        Assert.Equal(expected, evens.RollRand<string, Spawn>(new FixedDraw(draw)));
+    }
+
     [Fact]
     public void ARollThatNoEntryReachesFails()
     {
-        Assert.Throws<InvalidOperationException>(() => Table.RollNorm(1.01f));
+        var failure = Assert.Throws<InvalidOperationException>(() => Table.RollNorm<string, Spawn>(1.01f));
+        Assert.StartsWith(
+            "SpawnTableExtensions::ResolveTableRoll<Spawn> failed to resolve table roll '",
+            failure.Message
+        );
         Assert.Throws<InvalidOperationException>(() => Array.Empty<Spawn>().RollRand(new Random(1)));
     }
 }
