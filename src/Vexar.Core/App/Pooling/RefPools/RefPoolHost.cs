@@ -8,13 +8,29 @@ public sealed class RefPoolHost : Behaviour, IBaked
 
     internal string _poolDebugName = "scene_pool";
 
+    /// <summary>Set once the repository exists; the host steps nothing before.</summary>
+    [NotCopied]
+    internal bool _isInitialized;
+
     /// <summary>Null until the resolver has started.</summary>
     [field: NotCopied]
     public RefPoolRepo Pool { get; private set; } = null!;
 
     public void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
 
-    protected override void OnWake() => Resolve.Auto(this, () => Pool = new(_poolDebugName, _inactiveParent));
+    protected override void OnWake() =>
+        Resolve.Auto(
+            this,
+            () =>
+            {
+                Pool = new(_poolDebugName, _inactiveParent);
+                _isInitialized = true;
+            }
+        );
 
-    protected override void OnStep() => Pool?.Update();
+    protected override void OnStep()
+    {
+        if (_isInitialized)
+            Pool.Update();
+    }
 }
