@@ -455,6 +455,24 @@ public sealed class DeliveryRuleTests : DeliveryTest
         Assert.Contains(Host.Errors, entry => entry.Message == "LineCrosshairMono failed to resolve StartPosMode 7");
     }
 
+    [Fact]
+    public void A_pawn_gives_its_own_delivery_rules_to_every_shot_after_the_shots_own()
+    {
+        var (own, first, second) = (new HasFxsRuleModel(), new RotateInSequenceRuleModel(), new HitOnEndRuleModel());
+        Enter([], new AddRulesToDeliveriesRuleModel { Rules = [first, second] });
+        DeliveryRuleModel[] seen = [];
+        Stage.Rerariri.RegisterApply<CreateDeliveryImpulse>(
+            ImpulsePriority.FinalUse,
+            "test",
+            default,
+            default,
+            (create, _) => seen = create.AdditionalRules
+        );
+        Launch(Shot("straight_shot", own));
+
+        Assert.Equal<DeliveryRuleModel>([own, first, second], seen);
+    }
+
     // A pawn that draws shots in pulls one passing beside it across towards its own lane, once its scan has caught it;
     // with no force the shot flies on straight.
     [Theory]

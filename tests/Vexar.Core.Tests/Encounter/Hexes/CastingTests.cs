@@ -223,6 +223,44 @@ public sealed class CastingTests : CasterTest
     }
 
     [Fact]
+    public void An_innate_hex_fills_by_its_charge_time_and_a_spend_loses_the_partial_charge()
+    {
+        Enter([Innate(Mend())]);
+        var charge = (InnateChargeHandler)HexAt(0).Charge;
+        Host.StepFor(2);
+        Assert.Equal(2, charge.ExpectedTimeToNextCharge, 0.1f);
+        Host.StepFor(5.6f);
+        Assert.Equal((1, 0.9f), (charge.AvailableCharges, MathF.Round(charge.ChargeProgress, 1)));
+
+        charge.Spend1Charge();
+        Assert.Equal((0, 0f), (charge.AvailableCharges, charge.ChargeProgress));
+        charge.AddCharge(2.5f);
+        Assert.Equal((2, 0f, true), (charge.AvailableCharges, charge.ChargeProgress, charge.IsAtMaxCharges));
+        charge.AddCharge(0.5f);
+        Host.Step();
+        Assert.Equal((2, 0f, 0f), (charge.AvailableCharges, charge.ChargeProgress, charge.ExpectedTimeToNextCharge));
+    }
+
+    [Fact]
+    public void A_consumable_hex_counts_what_is_carried_and_notes_what_is_spent()
+    {
+        Enter([Innate(Mend())]);
+        Player.Stats.Create(PlayerStat.ConsumableAwareness, ConsumableAwarenessStatValue.Empty);
+        var charge = new ConsumableHexChargeHandler(Player, new Option<Id<ConsumableHexItem>>(new(41)), 3);
+        List<(int, int)> changes = [];
+        charge.OnAvailableChargesChanged.Subscribe((ValChange<int> change) => changes.Add((change.Old, change.New)));
+        Assert.True(charge.IsAtMaxCharges);
+
+        charge.Spend1Charge();
+        Assert.Equal((2, false, "2"), (charge.AvailableCharges, charge.IsAtMaxCharges, charge.GetFeedbackText()));
+        charge.AddConsumableQuantity(2);
+        charge.AddConsumableQuantity(0);
+        Assert.Equal((4, 5), (charge.AvailableCharges, charge.MaxCharges));
+        Assert.Equal([(3, 2), (2, 4)], changes);
+        Assert.Equal(1, Assert.Single(Player.Stats.Get(PlayerStat.ConsumableAwareness).Val.Consumed).Quantity);
+    }
+
+    [Fact]
     public void An_interrupt_sets_a_cast_back_and_one_too_many_wastes_its_cost()
     {
         Enter([Innate(Mend(castTime: 2))]);

@@ -5,6 +5,9 @@ public sealed class InnateChargeHandler : IHexChargeHandler
 {
     private const float NominalFrameRate = 60;
 
+    // One frame's share of a second at the nominal rate.
+    private const float NominalFrameTime = 0.016666668f;
+
     private readonly IHex _hex;
 
     public InnateChargeHandler(IHex hex, int maxCharges, float chargeTimeInSeconds, float chargeInMulti)
@@ -24,7 +27,10 @@ public sealed class InnateChargeHandler : IHexChargeHandler
 
     /// <summary>The gain of the last 32 frames, as charges a second.</summary>
     public DampedAverageFloat DampedChargeDeltaPerTick { get; }
-    public float ExpectedTimeToNextCharge => IsAtMaxCharges ? 0 : ChargeTime * (1 - ChargeProgress);
+
+    /// <summary>Seconds until the next charge, as it stood at the end of the last tick.</summary>
+    public float ExpectedTimeToNextCharge { get; private set; }
+
     public float ExpectedChargeDelta { get; private set; }
     public float ActualChargeDelta => DampedChargeDeltaPerTick.Value;
     public int AvailableCharges { get; private set; }
@@ -53,12 +59,14 @@ public sealed class InnateChargeHandler : IHexChargeHandler
 
     public void ApplyTick(float tickScale, bool canPassiveCharge)
     {
-        var rate = GetPassiveChargePerSecond(ChargeTime);
-        ExpectedChargeDelta = rate / NominalFrameRate;
+        var chargeTime = ChargeTime;
+        var rate = GetPassiveChargePerSecond(chargeTime);
+        ExpectedChargeDelta = rate * NominalFrameTime;
         if (canPassiveCharge)
             AddCharge(rate * tickScale);
         DampedChargeDeltaPerTick.Add(MathF.Max(ChargeProgress - LastFrameChargeProgress, 0) * NominalFrameRate);
         LastFrameChargeProgress = ChargeProgress;
+        ExpectedTimeToNextCharge = IsAtMaxCharges ? 0 : chargeTime * (1 - ChargeProgress);
     }
 
     public string GetFeedbackText() => $"x{AvailableCharges}";

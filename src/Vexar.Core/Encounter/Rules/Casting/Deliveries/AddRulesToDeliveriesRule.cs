@@ -28,7 +28,7 @@ public sealed class AddRulesToDeliveriesRule : PawnRuleController<AddRulesToDeli
             return;
         _cancels += _encounterRerariri.RegisterProcessAsSender<CreateDeliveryImpulse>(
             ImpulsePriority.Append,
-            NodeLabelBuilder.LabelFor(this, "adds rules to deliveries"),
+            "adds rules to deliveries",
             chassis,
             (create, _) => create with { AdditionalRules = [.. create.AdditionalRules, .. M.Rules] }
         );
