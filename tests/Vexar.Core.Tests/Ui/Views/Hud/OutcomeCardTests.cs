@@ -118,6 +118,37 @@ public sealed class OutcomeCardTests : IDisposable
             Assert.Equal("25 Gold", view._goldCurrencyWidget.QuantityText.Text);
     }
 
+    // The gems wait for the gold: each count starts only once the one before has finished counting.
+    [Fact]
+    public void TheGemsCountOnlyOnceTheGoldHasFinished()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
+        var manifest = content.GetTheOnly<ContentItemManifest>();
+        var view = Victory([], [new(manifest.GoldId, 25), new(manifest.GemsId, 50)])
+            .SceneObject.GetInParents<EncounterExitWithRewardsViewController>()!;
+        List<EncounterExitWithRewardsViewController.Phase> phases = [];
+        string? goldAtGems = null;
+        for (
+            var frame = 0;
+            frame < 300 && view.CurrentPhase != EncounterExitWithRewardsViewController.Phase.Done;
+            frame++
+        )
+        {
+            if (phases.LastOrDefault() != view.CurrentPhase)
+                phases.Add(view.CurrentPhase);
+            if (view.CurrentPhase == EncounterExitWithRewardsViewController.Phase.Gems)
+                goldAtGems ??= view._goldCurrencyWidget.QuantityText.Text;
+            _host.Step();
+        }
+
+        Assert.Equal("25 Gold", goldAtGems);
+        Assert.Equal(
+            [EncounterExitWithRewardsViewController.Phase.Gold, EncounterExitWithRewardsViewController.Phase.Gems],
+            phases
+        );
+    }
+
     // The card holds no more room than what it shows: each shown part, from the remark down to the way back, stands
     // one same step below the one above. The spacers of the rewards used to add a second step under the last of them,
     // which pushed the card up into the hero who cheers above it.
