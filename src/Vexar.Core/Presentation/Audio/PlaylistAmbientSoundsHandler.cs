@@ -50,7 +50,11 @@ public sealed class PlaylistAmbientSoundsHandler : IAmbientSounds
 
     public void Tick(float tickScale)
     {
-        if (_tracks.Length == 0 || _music.IsMusicPlaying || (TimeSinceLastTrack += FrameTime.Delta) <= TimeTillNextTrack)
+        if (
+            _tracks.Length == 0
+            || _music.IsMusicPlaying
+            || (TimeSinceLastTrack += FrameTime.Delta) <= TimeTillNextTrack
+        )
             return;
         var clip = _tracks.Random();
         var place = ChoosePlace();
