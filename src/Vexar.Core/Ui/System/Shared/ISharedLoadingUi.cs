@@ -7,41 +7,35 @@ public interface ISharedLoadingUi : ISharedUi<PopUpLoadingViewController.Model>
     IReadable<Option<string>> Message { get; }
     IReadable<WorkProgress> WorkProgress { get; }
 
-    IUiToken Do(LoadingUiStyle style) => Do(style, null, null, null);
+    IUiToken Do(LoadingUiStyle style);
 
-    IUiToken Do(LoadingUiStyle style, Transition? t) => Do(style, null, t, null);
+    IUiToken Do(LoadingUiStyle style, Transition? t);
 
-    IUiToken Do(LoadingUiStyle style, Action? onUiLoaded) => Do(style, null, null, onUiLoaded);
+    IUiToken Do(LoadingUiStyle style, Action? onUiLoaded);
 
-    IUiToken Do(LoadingUiStyle style, Transition? t, Action? onUiLoaded) => Do(style, null, t, onUiLoaded);
+    IUiToken Do(LoadingUiStyle style, Transition? t, Action? onUiLoaded);
 
     /// <summary>A message of no words is none.</summary>
     IUiToken Do(LoadingUiStyle style, string? message, Transition? t, Action? onUiLoaded);
 
-    IUiToken Do(LoadingUiStyle style, float minLoadTime, Action? onUiLoaded) =>
-        Do(style, minLoadTime, null, onUiLoaded);
+    IUiToken Do(LoadingUiStyle style, float minLoadTime, Action? onUiLoaded);
 
     /// <summary>The least time is set after the opening, whether the screen was up already or not.</summary>
-    IUiToken Do(LoadingUiStyle style, float minLoadTime, Transition? t, Action? onUiLoaded)
-    {
-        var token = Do(style, t, onUiLoaded);
-        SetMinLoadTime(minLoadTime);
-        return token;
-    }
+    IUiToken Do(LoadingUiStyle style, float minLoadTime, Transition? t, Action? onUiLoaded);
 
     void SetWork(WorkProgress work);
 
-    void Add1Work() => AddWork(1);
+    void Add1Work();
 
-    void AddWork(int work) => SetWork(WorkProgress.Now.AddWorkLoad(work));
+    void AddWork(int work);
 
     void SetMinLoadTime(float minLoadTime);
 
-    void Complete1Work() => CompleteWork(1);
+    void Complete1Work();
 
-    void CompleteWork(int work) => SetWork(WorkProgress.Now.CompleteWork(work));
+    void CompleteWork(int work);
 
-    void SetMessage(string? message) => SetMessage(message.SomeIfNotNullOrWhitespace());
+    void SetMessage(string? message);
 
     void SetMessage(Option<string> message);
 }

@@ -25,6 +25,14 @@ public sealed class SharedLoadingUiSystem
 
     protected override UiSortLayer SortLayer => UiSortLayer.PopUp;
 
+    public IUiToken Do(LoadingUiStyle style) => Do(style, null, null, null);
+
+    public IUiToken Do(LoadingUiStyle style, Transition? t) => Do(style, null, t, null);
+
+    public IUiToken Do(LoadingUiStyle style, Action? onUiLoaded) => Do(style, null, null, onUiLoaded);
+
+    public IUiToken Do(LoadingUiStyle style, Transition? t, Action? onUiLoaded) => Do(style, null, t, onUiLoaded);
+
     public IUiToken Do(LoadingUiStyle style, string? message, Transition? t, Action? onUiLoaded)
     {
         if (ShowLog)
@@ -35,7 +43,15 @@ public sealed class SharedLoadingUiSystem
         return Do(view, new(message.SomeIfNotNullOrWhitespace(), _workProgress.Now, showMessage, 0, onUiLoaded), t);
     }
 
-    public void SetMinLoadTime(float minLoadTime) => _minLoadTime = minLoadTime;
+    public IUiToken Do(LoadingUiStyle style, float minLoadTime, Action? onUiLoaded) =>
+        Do(style, minLoadTime, null, onUiLoaded);
+
+    public IUiToken Do(LoadingUiStyle style, float minLoadTime, Transition? t, Action? onUiLoaded)
+    {
+        var token = Do(style, t, onUiLoaded);
+        SetMinLoadTime(minLoadTime);
+        return token;
+    }
 
     public void SetWork(WorkProgress work)
     {
@@ -43,6 +59,18 @@ public sealed class SharedLoadingUiSystem
         if (ActiveModel.HasValOut(out var model))
             model.Progress.Set(work);
     }
+
+    public void Add1Work() => AddWork(1);
+
+    public void AddWork(int work) => SetWork(_workProgress.Now.AddWorkLoad(work));
+
+    public void SetMinLoadTime(float minLoadTime) => _minLoadTime = minLoadTime;
+
+    public void Complete1Work() => CompleteWork(1);
+
+    public void CompleteWork(int work) => SetWork(_workProgress.Now.CompleteWork(work));
+
+    public void SetMessage(string? message) => SetMessage(message.SomeIfNotNullOrWhitespace());
 
     public void SetMessage(Option<string> message)
     {
@@ -58,7 +86,7 @@ public sealed class SharedLoadingUiSystem
     protected override PopUpLoadingViewController GetDefaultViewPrefab() => _appResourceRepo.Views.PopUpLoadingStargate;
 
     protected override PopUpLoadingViewController.Model CreateDefaultModel() =>
-        new(default, _workProgress.Now, true, 0, null);
+        new(default, _workProgress.Now, true, 0, static () => { });
 
     protected override Transition GetDefaultShowTransition() => _uiTransit.Show("show_shared_loading_ui");
 

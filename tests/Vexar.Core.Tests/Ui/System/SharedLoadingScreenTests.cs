@@ -1,0 +1,70 @@
+namespace Vexar.Core.Tests;
+
+public sealed class SharedLoadingScreenTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+
+    public SharedLoadingScreenTests() => _stage = new(_host);
+
+    public void Dispose() => _host.Dispose();
+
+    // The plain look lets go on the next frame; the tunnel, and a style that names no look, hold for 1.7 s.
+    [Theory]
+    [InlineData(LoadingVisual.Simple, false)]
+    [InlineData(LoadingVisual.Stargate, true)]
+    [InlineData(LoadingVisual.Any, true)]
+    public void EachLookHoldsTheScreenForItsOwnLeastTime(LoadingVisual visual, bool stillHeld)
+    {
+        var hasEnded = false;
+        _stage.Loading.Do(new LoadingUiStyle(visual, true));
+        _stage.Loading.End(null, () => hasEnded = true);
+        _host.StepFor(1.5f);
+        Assert.Equal(stillHeld, !hasEnded);
+        _host.StepFor(0.5f);
+        Assert.True(hasEnded);
+    }
+
+    [Fact]
+    public void AFreshScreenCountsFromNothingAndTheCountIsTheSystemsOwn()
+    {
+        var seen = new List<WorkProgress>();
+        _stage.Loading.WorkProgress.Bind(seen.Add, BindProtocol.CallOnChange);
+        _stage.Loading.SetWork(new(2, 5));
+        _stage.Loading.Do(LoadingUiStyle.Shoppe);
+        _stage.Loading.Complete1Work();
+        Assert.Equal([new(2, 5), new(0, 0), new(0, 0)], seen);
+
+        seen.Clear();
+        _stage.Loading.SetWork(new(2, 5));
+        _stage.Loading.AddWork(3);
+        _stage.Loading.CompleteWork(10);
+        _stage.Loading.AddWork(-4);
+        _stage.Loading.Add1Work();
+        Assert.Equal([new(2, 5), new(2, 8), new(8, 8), new(4, 4), new(4, 5)], seen);
+    }
+
+    [Fact]
+    public void ASecondOpeningRunsItsCallbackAtOnceAndOnlyMovesTheLeastTime()
+    {
+        var loaded = 0;
+        var hasEnded = false;
+        _stage.Loading.Do(LoadingUiStyle.StargateBetweenEncounterAndMap);
+        _host.StepFor(1);
+        _stage.Loading.Do(LoadingUiStyle.Shoppe, 1.2f, () => loaded++);
+        Assert.Equal(1, loaded);
+
+        _stage.Loading.End(() => hasEnded = true, null);
+        _host.StepFor(0.3f);
+        Assert.True(hasEnded);
+    }
+
+    [Fact]
+    public void AMessageOfOnlySpacesClearsTheMessage()
+    {
+        _stage.Loading.SetMessage("Packing the satchel");
+        Assert.Equal("Packing the satchel".Some(), _stage.Loading.Message.Now);
+        _stage.Loading.SetMessage("   ");
+        Assert.False(_stage.Loading.Message.Now.HasVal);
+    }
+}
