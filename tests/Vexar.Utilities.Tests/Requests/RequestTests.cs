@@ -24,6 +24,49 @@ public class RequestTests
         Assert.Equal(4, bundle.ReceivedResponseCount);
     }
 
+    [Fact]
+    public void APlainBundleCompletesOnItsLastAnswerAndAgainOnlyWhenEndedNow()
+    {
+        RequestBundle bundle = null!;
+        bundle = new RequestBundle(
+            3,
+            () =>
+            {
+                _calls.Add("all");
+                // An answer given from the completion itself does not complete it twice.
+                bundle.Respond();
+            },
+            Note("any")
+        );
+
+        bundle.Respond();
+        bundle.Respond();
+        Assert.Equal("any any", Calls);
+        bundle.Respond();
+        Assert.Equal("any any any all any", Calls);
+        Assert.Equal(4, bundle.ReceivedResponseCount);
+
+        _calls.Clear();
+        bundle.RespondAndEndNow();
+        Assert.Equal("any all any", Calls);
+        Assert.Equal(4, bundle.ReceivedResponseCount);
+
+        _calls.Clear();
+        var givenUp = new RequestBundle(5, Note("all"), Note("any"));
+        givenUp.Respond();
+        givenUp.RespondAndEndNow();
+        Assert.Equal(5, givenUp.ReceivedResponseCount);
+        givenUp.Respond();
+        Assert.Equal("any any all any", Calls);
+        Assert.Equal(6, givenUp.ReceivedResponseCount);
+
+        _calls.Clear();
+        var none = new RequestBundle(0, Note("all"));
+        Assert.Empty(_calls);
+        none.Respond();
+        Assert.Equal("all", Calls);
+    }
+
     [Theory]
     [InlineData("--+", "success")]
     [InlineData("++-", "failures:1")]

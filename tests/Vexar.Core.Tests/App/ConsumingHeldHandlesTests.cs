@@ -1,0 +1,56 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The handles the game's own systems keep in options: effects, loans and open views.</summary>
+public class ConsumingHeldHandlesTests
+{
+    private sealed class Returns : ICanDeactivatePoolId, ICanDeactivatePoolIdWithTransition
+    {
+        public List<(PoolId Id, Transition? Transition)> Taken { get; } = [];
+
+        public void ReturnId(PoolId id) => Taken.Add((id, null));
+
+        public void ReturnIdNoCleanUp(PoolId id) => throw new InvalidOperationException("not this one");
+
+        public void ReturnId(PoolId id, Transition? transition) => Taken.Add((id, transition));
+
+        public void ReturnId(PoolId id, Transition? transition, Action? onFinished) => Taken.Add((id, transition));
+    }
+
+    private static FxsToken Effect() =>
+        new(
+            AssetPoolResult<SustainedFx>.Invalid,
+            FxSessionId.Unused,
+            new DummyBindable<HexStyle>(HexStyle.Default),
+            new DummyBindable<ITref>(StaticTref.Default)
+        );
+
+    [Fact]
+    public void AnEffectIsStoppedGentlyOrAtOnceAsAsked()
+    {
+        var gentle = Effect();
+        Assert.True(gentle.Some().Consume().IsNone);
+        Assert.Equal(FxsToken.StopScale.Stopped, gentle.CurrentStop);
+
+        var sudden = Effect();
+        Assert.True(sudden.Some().ConsumeImmediate().IsNone);
+        Assert.Equal(FxsToken.StopScale.StoppedImmediate, sudden.CurrentStop);
+    }
+
+    [Fact]
+    public void ALoanAndAViewGoBackToTheirSourceWithWhatWasGiven()
+    {
+        var source = new Returns();
+        var id = new PoolId(3, 4, 5);
+        Assert.True(id.Some().Consume(source).IsNone);
+        Assert.True(new PoolResult<string>(new PoolId(6, 7, 8), "fab", true).Some().Consume(source).IsNone);
+
+        var hide = new Transition("hide", new LinLerp(0.5f), TransitionConfig.None);
+        Assert.True(new UiToken(new PoolId(9, 9, 9), source).Some<IUiToken>().ConsumeEnd(hide).IsNone);
+
+        Assert.Equal([(id, null), (new PoolId(6, 7, 8), null), (new PoolId(9, 9, 9), hide)], source.Taken);
+
+        // Nothing held, so the missing source is never asked.
+        Assert.True(Option<PoolId>.None.Consume(null!).IsNone);
+        Assert.True(Option<UiToken>.None.ConsumeEnd(null).IsNone);
+    }
+}
