@@ -23,4 +23,37 @@ public sealed class WallpaperTests : IDisposable
         view.Set(new(Option<Material>.None));
         Assert.Same(own, view._wallpaper.Material);
     }
+
+    // Only the first opening's token or the system closes the wallpaper, and a close already asked for still happens.
+    [Fact]
+    public void An_open_wallpaper_answers_another_opening_with_a_token_that_closes_nothing()
+    {
+        var wallpaper = new SharedWallpaperUiSystem(_stage.Views.PopUpWallpaperNebula);
+        wallpaper.SystemInit();
+        wallpaper.SystemInit_SecondPass();
+        Assert.IsType<UiToken>(wallpaper.Do(default(WallpaperPalette)));
+        Frames(2);
+        var view = Assert.Single(Scenes.FindAll<PopUpWallpaperViewController>(), view => view.Id.HasVal);
+        Assert.Same(wallpaper.WallpaperMat, view._wallpaper.Material);
+
+        var again = wallpaper.Do(default(WallpaperPalette));
+        Assert.IsType<DummyUiToken>(again);
+        again.End();
+        Frames(30);
+        Assert.True(view.Id.HasVal);
+
+        wallpaper.End();
+        Assert.IsType<DummyUiToken>(wallpaper.Do(default(WallpaperPalette)));
+        Frames(30);
+        Assert.DoesNotContain(Scenes.FindAll<PopUpWallpaperViewController>(), view => view.Id.HasVal);
+
+        void Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                _host.Step();
+                wallpaper.Update(_host.FrameLength);
+            }
+        }
+    }
 }

@@ -19,13 +19,13 @@ public sealed class SharedWallpaperUiSystem(PopUpWallpaperViewController viewPre
 
     protected override UiSortLayer SortLayer => UiSortLayer.MainMinusOne;
 
-    public void SystemInit_SecondPass() => _mat = _appResourceRepo.Materials.DefaultWallpaperMat.Val!.Copy();
-
     public IUiToken Do(WallpaperPalette p) =>
         ActiveModel.HasVal ? DummyUiToken.Dummy : Do(_viewPrefab, CreateDefaultModel(), null);
 
     /// <summary>Every palette looks the same: nothing here tints the wallpaper.</summary>
     public void SetColor(WallpaperPalette p) { }
+
+    public void SystemInit_SecondPass() => _mat = _appResourceRepo.Materials.DefaultWallpaperMat.Val!.Copy();
 
     protected override PopUpWallpaperViewController GetDefaultViewPrefab() => _viewPrefab;
 
