@@ -26,22 +26,23 @@ internal sealed class InterfaceEffects : IAssetSource
             OneShot("ui_feedback_fxi", fx => fx.Wave(Ring, 0.9f).After(0.12f).Wave(Ring, 1.4f));
             OneShot("fxi_pop_ui", fx => fx.Flash(1.1f).Wave(Ring, 1, 0.3f).Sparks(10, 0.6f));
             OneShot("fxi_puff_ui", fx => fx.Puff(8, 0.3f).Burst(Dot, 6, 0.45f, 0.05f));
-            // A counted amount's puffs rise straight from its coin and go along with it, as its row makes room for more
-            // digits: billowing outwards, or left behind, they lay over the amount.
+            // A counted amount's puffs are played at twice their size over its coin: at half the size of the others
+            // they stay by the coin, rising straight from it and going along with it as its row makes room for more
+            // digits. Billowing outwards, or left behind, they lay over the amount.
             OneShot(
                 "fxi_puff_up_ui",
                 fx =>
-                    fx.Rise(Cloud, 4, 0.5f, 0.3f, 0.15f)
+                    fx.Rise(Cloud, 4, 0.25f, 0.15f, 0.075f)
                         .But(e => e.Attached())
-                        .Rise(Up, 4, 1.2f, 0.22f, 0.15f)
+                        .Rise(Up, 4, 0.6f, 0.11f, 0.075f)
                         .But(e => e.Attached())
             );
             OneShot(
                 "fxi_puff_down_ui",
                 fx =>
-                    fx.Rise(Cloud, 4, -0.5f, 0.3f, 0.15f)
+                    fx.Rise(Cloud, 4, -0.25f, 0.15f, 0.075f)
                         .But(e => e.Attached())
-                        .Rise(Down, 4, -1.2f, 0.22f, 0.15f)
+                        .Rise(Down, 4, -0.6f, 0.11f, 0.075f)
                         .But(e => e.Attached())
             );
         }

@@ -54,7 +54,28 @@ public sealed class CurrencyWidgetTests : IDisposable
         Assert.False(widget.IsBlinking);
     }
 
-    private CurrencyWidget Widget(long quantity)
+    // The currency's name joins the amount with the count's first blink, never sooner; each blink puffs over the coin
+    // itself, at twice its size, where the widget's effects are placed.
+    [Fact]
+    public void TheNameComesWithTheFirstBlinkAndEachBlinkPuffsOverTheCoin()
+    {
+        var widget = Widget(0, showCurrencyLabel: true);
+        Assert.Equal("0", widget.QuantityText.Text);
+        widget.RefreshForVal(1200);
+        Assert.Equal("1,200", widget.QuantityText.Text);
+
+        widget.BlinkTo(1230, AnimProtocol.Do);
+        Assert.Equal("1,203 Gold", widget.QuantityText.Text);
+        // The longer amount moves the coin aside as the row is laid out, and the puff goes along with it.
+        _host.Step();
+        _host.Step();
+        var puff = Assert.Single(Scenes.FindAll<ImpulseFx>());
+        Assert.Equal(widget._anatomyRoot.Position, puff.Transform.Position);
+        Assert.Equal(new Vector3(2), puff.SceneObject.GetInChildren<TransformScaleMatcher>()!._lastTrefScale);
+        Assert.Empty(_host.Errors);
+    }
+
+    private CurrencyWidget Widget(long quantity, bool showCurrencyLabel = false)
     {
         var content = Resolve.Find<IContentRepo>()!;
         Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
@@ -63,7 +84,7 @@ public sealed class CurrencyWidgetTests : IDisposable
         var loan = assets.Pools.GetForUi(
             assets.Resources.Widgets.InspectItemCurrency.Id,
             assets.World,
-            new CurrencyWidget.Model(gold, quantity, ShowCurrencyLabel: false)
+            new CurrencyWidget.Model(gold, quantity, showCurrencyLabel)
         );
         _host.Step();
         var widget = loan.Fab.Val;

@@ -65,26 +65,26 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
 
     public override void Set(Model m)
     {
+        // A widget set again lets go of the coin of its last currency, or two would stand in its place.
         DisposeM();
         base.Set(m);
-        (Style, _resolvedCurrencyTitle) = (HexStyle.Default, "");
         _quantityScaleLerper.Set(BlinkBaseline);
-        // The name first, so that the amount it starts from reads as the amounts it counts through will.
         Currency = _contentRepo.TryGet(m.Currency).ValOr(null);
-        if (Currency is { } currency)
-            (Style, _resolvedCurrencyTitle) = (currency.Style, _locRepo.Get(currency.CurrencyName));
+        _resolvedCurrencyTitle = Currency is { } named ? _locRepo.Get(named.CurrencyName) : "";
         RefreshForVal(m.Quantity);
-        if (Currency is null)
+        if (Currency is not { } currency)
         {
+            Style = HexStyle.Default;
             Log.Info($"{GetType().Name} encountered invalid currency id '{m.Currency}'");
             return;
         }
 
-        CurrencyMat = _contentRepo.TryGet(Currency.MaterialArchtypeId).ValOr(null);
-        if (!_manageAndCreateAnatomy || !Currency.AnatomyId.IsValid)
+        CurrencyMat = _contentRepo.TryGet(currency.MaterialArchtypeId).ValOr(null);
+        Style = currency.Style;
+        if (!_manageAndCreateAnatomy || !currency.AnatomyId.IsValid)
             return;
 
-        var loan = _pools.GetForUi(Currency.AnatomyId.As<InventoryItemAnatomy>(), _anatomyRoot);
+        var loan = _pools.GetForUi(currency.AnatomyId.As<InventoryItemAnatomy>(), _anatomyRoot);
         CurrencyFab = loan.Ref.Some();
         loan.RegisterValidChange(anatomy =>
             anatomy.SetContext(ScalingSpace.Ui, 1, InventoryItemAnatomyState.Inert, InventoryItemAnatomyRefNode.Slot)
@@ -94,7 +94,8 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
     public void RefreshForVal(long value)
     {
         CurrentVal = TargetVal = value;
-        _quantityText.TextLerp.Set(Amount(value));
+        // Bare: the currency's name joins the number with the first blink of a count.
+        _quantityText.TextLerp.Set($"{value:n0}");
         StopCounting();
     }
 
@@ -125,8 +126,10 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
 
     protected override void DisposeM()
     {
+        // A widget handed back in the middle of a count blinks no more: its last scale animation still finishes.
         (Dir, Currency, CurrencyMat) = (BlinkDir.None, null, null);
         CurrencyFab = CurrencyFab.Consume();
+        base.DisposeM();
     }
 
     private void StopCounting()
@@ -152,39 +155,18 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
         // The last blink says the count is over before it puffs, so a count that waits on this one starts with it.
         if (CurrentVal == TargetVal)
             StopCounting();
-        // The puff rises from the coin's side away from the amount, at the coin's size: from its middle, and twice
-        // its size, it covered the amount that it celebrates.
         var puff = isUp ? _appResourceRepo.Prefabs.FxiPuffUpUi : _appResourceRepo.Prefabs.FxiPuffDownUi;
-        var farSide = FarSideFromAmount() - _anatomyRoot.Position;
-        var at = new TransformTref(
-            _anatomyRoot,
-            farSide,
-            default,
-            Quaternion.Identity,
-            default,
-            Vector3.Zero,
-            Vector3.One.Some()
-        );
+        var at = new TransformTref(_anatomyRoot, default, default, new Vector3(2).Some());
         _fxFactory.DoUi(puff.Id, new ImpulseFx.Model(at, Style));
-        _quantityText.TextLerp.Set(Amount(CurrentVal));
+        _quantityText.TextLerp.Set(
+            M.ShowCurrencyLabel ? $"{CurrentVal:n0} {_resolvedCurrencyTitle}" : $"{CurrentVal:n0}"
+        );
         _quantityScaleLerper.Set(
             BlinkSmall,
             BlinkTall,
             new PowLerp(BlinkSpeed, 0.5f),
             () => _quantityScaleLerper.Set(BlinkBaseline, new PowLerp(BlinkSpeed, 2), HandleBlink)
         );
-    }
-
-    private string Amount(long value) => M.ShowCurrencyLabel ? $"{value:n0} {_resolvedCurrencyTitle}" : $"{value:n0}";
-
-    private Vector3 FarSideFromAmount()
-    {
-        var (rect, amount) = (_anatomyRoot.Rect, _quantityText.Transform.Position);
-        var (left, right) = (
-            _anatomyRoot.PointToWorld(new(rect.Min.X, rect.Center.Y, 0)),
-            _anatomyRoot.PointToWorld(new(rect.Max.X, rect.Center.Y, 0))
-        );
-        return Vector3.Distance(left, amount) > Vector3.Distance(right, amount) ? left : right;
     }
 
     public readonly record struct Model(Id<CurrencyModel> Currency, long Quantity, bool ShowCurrencyLabel) : IFlowModel;
