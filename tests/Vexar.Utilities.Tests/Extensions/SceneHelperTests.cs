@@ -37,13 +37,40 @@ public sealed class SceneHelperTests : IDisposable
         var hand = Node("RightHand", Node("arm", root));
         Node("leg", root);
         Assert.Equal("arm\nRightHand\nleg", root.GetDeepChildrenStr());
-        Assert.Same(hand, root.FindOneChildWithName("right_hand"));
+        Assert.Same(hand, root.FindOneChildWithName("right_hand").Val);
         Assert.Equal([hand, hand], root.FindChildrenWithNameContaining(false, "right", "hand"));
 
         hand.Parent!.SceneObject.RecursiveSetLayer(7);
         Assert.Equal(
             [0, 7, 7, 0],
             new[] { root, hand.Parent, hand, root.Children[1] }.Select(node => node.SceneObject.Layer)
+        );
+    }
+
+    [Fact]
+    public void OneNamedNodeIsTheFirstFoundAndItsCountIsLogged()
+    {
+        var root = Node("root");
+        var first = Node("Hand", Node("arm", root));
+        Node("hand", root);
+        Assert.Same(first, root.FindOneChildWithName("hand").Val);
+        Assert.True(root.FindOneChildWithName("foot").IsNone);
+        Assert.Equal(
+            ["found 2 hand (using first, but there is ambiguity)", "found 0 foot"],
+            _engine.Logged.TakeLast(2).Select(entry => entry.Message)
+        );
+        Assert.Equal([first.Parent, first, root.Children[1]], root.FindChildrenWithPrefix(""));
+        Assert.Equal([first], root.FindChildrenWithPrefix("Ha"));
+    }
+
+    [Fact]
+    public void ExtentsEncloseEveryRectangle()
+    {
+        Assert.Equal(new Rect(0, -1, 3, 2), new[] { new Rect(0, 0, 1, 1), new Rect(2, -1, 1, 1) }.GetExtents());
+        var none = Array.Empty<Rect>().GetExtents();
+        Assert.Equal(
+            (float.MaxValue, float.MaxValue, float.NegativeInfinity, float.NegativeInfinity),
+            (none.X, none.Y, none.Width, none.Height)
         );
     }
 

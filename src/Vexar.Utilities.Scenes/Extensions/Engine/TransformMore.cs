@@ -66,7 +66,7 @@ public static partial class TransformMore
         root.DeepChildren().Where(node => node.Name.StartsWith(prefix, StringComparison.Ordinal));
 
     /// <summary>The first match, with a log line on how many there were.</summary>
-    public static Transform? FindOneChildWithName(this Transform root, string name)
+    public static Option<Transform> FindOneChildWithName(this Transform root, string name)
     {
         var matches = root.FindChildrenWithName(name).ToArray();
         Log.Info(
@@ -77,7 +77,7 @@ public static partial class TransformMore
                 _ => $"found {matches.Length} {name} (using first, but there is ambiguity)",
             }
         );
-        return matches.FirstOrDefault();
+        return matches.FirstOrDefault().Some();
     }
 
     public static string GetDeepChildrenStr(this Transform root) =>

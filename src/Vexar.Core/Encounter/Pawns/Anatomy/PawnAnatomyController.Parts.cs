@@ -59,10 +59,10 @@ public sealed partial class PawnAnatomyController
                 EngineAnim.SceneObject.Get<AnimEventCrier>(),
                 EngineAnim.Transform.LocalScale
             );
-        _top ??= Transform.FindOneChildWithName(TopExpectedName)!;
-        _centerOfMass ??= _t.FindOneChildWithName(CenterOfMassExpectedName)!;
-        _aiming ??= _t.FindOneChildWithName(AimingExpectedName)!;
-        _floor ??= _t.FindOneChildWithName(FloorExpectedName)!;
+        _top ??= Transform.FindOneChildWithName(TopExpectedName).ValOr(null)!;
+        _centerOfMass ??= _t.FindOneChildWithName(CenterOfMassExpectedName).ValOr(null)!;
+        _aiming ??= _t.FindOneChildWithName(AimingExpectedName).ValOr(null)!;
+        _floor ??= _t.FindOneChildWithName(FloorExpectedName).ValOr(null)!;
         RawRenderers = _t.BakeParts<Renderer>();
         RawPawnColliders = _t.BakeParts<PawnCollider>();
         RawOverlayBlocks = _t.BakeParts<OverlayMatBlock>();
