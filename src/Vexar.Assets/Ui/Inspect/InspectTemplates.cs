@@ -114,8 +114,9 @@ internal sealed class InspectTemplates : IAssetSource
     private static void Compare(InspectItemCompareWidget compare)
     {
         compare.Sized(Theme.SlotSize);
-        compare._compareBgImage = compare.Picture("slot", Theme.Raised);
-        compare._compareButton = compare._compareBgImage.Pressable(Theme.Raised);
+        // The button lights its own rim, so that its states never wash out the tint of the worn item's frame.
+        compare._compareButton = compare.Picture("slot", Theme.Raised).Named("rim").Pressable(Theme.Raised);
+        compare._compareBgImage = compare.Picture("slot").Named("bg").Covering(8);
         compare._compareFootprint = compare.ItemStand(0.6f * Theme.SlotSize);
         compare.Note("Equipped").Centered().Across(Alignment.Bottom, 40, -CompareNameDrop);
     }

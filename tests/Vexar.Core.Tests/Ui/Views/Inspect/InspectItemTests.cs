@@ -644,7 +644,13 @@ public sealed class InspectItemTests : IDisposable
         var first = Open();
         var title = first._titleText.Text;
         Assert.Single(first.ActionFabs);
-        first.GetAllInChildren<InspectItemCompareWidget>().Single()._compareButton.OnClicked.Invoke();
+        // The button carries the worn item's own visual on a third of its frame's background.
+        var compare = first.GetAllInChildren<InspectItemCompareWidget>().Single();
+        var worn = compare.CompareFromPool.Val.Fab.Val;
+        Assert.Equal(((InventoryItem)hexes[0]).Some(), worn.CurrentItem);
+        Assert.Same(compare._compareFootprint, worn.Transform.Parent);
+        Assert.Equal(1 / 3f, compare._compareBgImage.Color.A, 0.001f);
+        compare._compareButton.OnClicked.Invoke();
         _host.StepFor(1);
         var compared = Open();
         Assert.NotEqual(title, compared._titleText.Text);

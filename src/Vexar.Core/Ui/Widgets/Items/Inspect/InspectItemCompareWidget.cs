@@ -15,9 +15,6 @@ public sealed class InspectItemCompareWidget : MControllerBehaviour<InspectItemC
     public override void Set(Model m)
     {
         base.Set(m);
-        _compareBgImage.Color = m.CompareFrame.BackgroundColor with { A = 1 / 3f };
-        if (!m.CompareItem.AnatomyId.IsValid)
-            return;
         CompareFromPool = _pools
             .GetForUi(
                 m.CompareItem.AnatomyId.As<InventoryItemAnatomy>(),
@@ -37,6 +34,7 @@ public sealed class InspectItemCompareWidget : MControllerBehaviour<InspectItemC
                 }
             )
             .Some();
+        _compareBgImage.Color = m.CompareFrame.BackgroundColor with { A = 1 / 3f };
     }
 
     protected override void OnWake()
