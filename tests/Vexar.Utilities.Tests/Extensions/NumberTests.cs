@@ -151,6 +151,66 @@ public class NumberTests
         Assert.Equal(new Vector3(-180, 0, 0), upright.Integerized());
     }
 
+    [Fact]
+    public void CompassDirectionsKeepTheLargerOfXAndZ()
+    {
+        Assert.Equal(new Vector3(0, 0, -1), new Vector3(1, 5, -1).Cardinalized());
+        Assert.Equal(new Vector3(2, 0, 0), new Vector3(2, 5, -1).Cardinalized());
+        Assert.Equal(
+            [CardinalId.East, CardinalId.South, CardinalId.North, CardinalId.West],
+            [
+                new Vector3(1, 0, -1).Cardinal(),
+                new Vector3(0.5f, 0, -1).Cardinal(),
+                new Vector3(0, 0, 0.1f).Cardinal(),
+                new Vector3(-1, 0, 1).Cardinal(),
+            ]
+        );
+        Assert.Equal(
+            [new(0, 0, 1), new(1, 0, 0), new(0, 0, -1), new(-1, 0, 0), new Vector3(-1, 0, 0)],
+            new[] { CardinalId.North, CardinalId.East, CardinalId.South, CardinalId.West, (CardinalId)9 }.Select(id =>
+                id.Vector()
+            )
+        );
+        Assert.Equal(new Vector2(0, 1), new Vector2(1, 0).Rotate(90).Integerized());
+        Assert.Equal(90, new Vector3(1, 0, 0).FlatSignedAngleTo(new Vector3(0, 7, 1)), 4);
+    }
+
+    [Fact]
+    public void SpansCurvesAndBoxesOfVectors()
+    {
+        Assert.Equal(Vector3.Zero, new[] { new Vector3(4, 5, 6) }.Bounds());
+        Assert.Equal(new Vector3(2, 1, 3), new[] { Vector3.Zero, new Vector3(2, -1, 3) }.Bounds());
+        Assert.Equal(new Vector3(-4, 0, 9), new Vector3(-2, 0, 3).GetCurved(2));
+        var box = new Vector3(2).ToScaleBounds();
+        Assert.Equal((new Vector3(1), new Vector3(3)), (box.Min, box.Max));
+        Assert.True(float.IsNaN(Array.Empty<Vector3>().Average().X));
+        Assert.Equal(Vector3.Zero, VectorMore.Random(0.00005f, VectorMore.XzPlane));
+        Assert.Equal(new Vector3(1, 2, 0), VectorMore.GetBezier(Vector3.Zero, new(2, 0, 0), new(1, 4, 0), 0.5f));
+        Assert.Equal(
+            new Vector3(3, 0, 0),
+            VectorMore.NearestPointOnLine(Vector3.Zero, new Vector3(5, 0, 0), new Vector3(3, 4, 0))
+        );
+        Assert.Equal(
+            new Vector3(1, 7, 3),
+            new Bounds(new(1, 2, 3), new(2, 2, 2)).GetRandomFloorPoint(7) with
+            {
+                X = 1,
+                Z = 3,
+            }
+        );
+    }
+
+    // An eighth of a turn about each axis alone shows which angle reads which axis.
+    [Fact]
+    public void ARotationsThreeAnglesReadTheirOwnAxes()
+    {
+        var eighth = MathF.PI / 4;
+        Assert.Equal(eighth, Quaternion.CreateFromAxisAngle(Vector3.UnitX, eighth).GetYaw(), 4);
+        Assert.Equal(eighth, Quaternion.CreateFromAxisAngle(Vector3.UnitY, eighth).GetPitch(), 4);
+        Assert.Equal(eighth, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, eighth).GetRoll(), 4);
+        Assert.Equal(0, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, eighth).GetYaw(), 4);
+    }
+
     // A cap leaves a vector that is nearly nothing at nothing; a magnitude limit scales it down like any other.
     [Fact]
     public void CapsAndLimitsShortenOnlyWhatIsTooLong()
