@@ -9,8 +9,8 @@ internal sealed class QuestTemplates : IAssetSource
         assets.Widget<QuestTrackerEntryWidget>(nameof(IAppWidgetRepo.QuestTrackerEntry), TrackerEntry);
     }
 
-    // A dark plate that glows green at its rim while the quest can be claimed; the whole plate is the button. Where a
-    // pin stands behind it the plate fades and lets presses through, and its words stay whole, outlined over the map.
+    // A dark plate that glows green at its rim while the quest can be claimed; the whole plate is the button. Its words
+    // are outlined, to be read where the plate lets the map show through.
     private static void TrackerEntry(QuestTrackerEntryWidget entry)
     {
         var face = entry.AsColumn().Hugging().Picture(null, Color.Clear).Named("face");
@@ -19,7 +19,6 @@ internal sealed class QuestTemplates : IAssetSource
         // requirements end on a line break, whose empty line is the room at the foot.
         face.AsColumn(0, new Padding(Theme.Pad, Theme.Gap, Theme.Pad, 0)).Hugging();
         var ground = face.Plate(Theme.Well with { A = 0.86f }).Named("ground").Covering();
-        entry._sight = ground.Add<FadeGroup>();
         var glow = ground.Picture("rim", Theme.Accent).Covering();
         entry._canClaimLerper = glow.Fader();
         ground.Rim(Theme.Edge with { A = 0.5f });

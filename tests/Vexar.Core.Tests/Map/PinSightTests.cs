@@ -120,46 +120,6 @@ public sealed class PinSightTests : IDisposable
         );
     }
 
-    // The tracked quests' cards stand over the far side of the map: one lets the map through where a pin is seen
-    // behind it. The card that asks is pooled and outlives the map, so it keeps none of the shapes it looked at.
-    [Theory]
-    [InlineData(-3, 10, true)] // seen behind the card on the left half of the picture
-    [InlineData(3, 10, false)] // seen beside it
-    [InlineData(-3, -10, false)] // behind the camera, so seen nowhere
-    public void ACardKnowsWhenAPinIsSeenBehindIt(float x, float z, bool isBehind)
-    {
-        var pin = Shape("pin", z);
-        pin.Transform.Position = pin.Transform.Position with { X = x };
-        pin.SceneObject.Layer = Layers.MapPins;
-        var camera = new SceneObject("eye").Add<Camera>(lens => lens.FieldOfView = 50);
-        _host.Step();
-
-        var leftHalf = (Vector2 pixel) => pixel.X < camera.PixelWidth / 2f;
-        var flat = new HorizonParams(false, 0, 0, 1);
-        var found = new Collider[8];
-        Assert.Equal(isBehind, PinSight.AnyBehind(camera, flat, Vector3.Zero, leftHalf, found));
-        Assert.All(found, Assert.Null);
-    }
-
-    // The world is drawn bent down past the player, as the map's shader bends it: a pin fifty metres off, standing
-    // above the camera's eye, is drawn below it, where the player sees it.
-    [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    public void ACardLooksForAPinWhereTheBentWorldDrawsIt(bool isBent, bool isBehind)
-    {
-        var pin = Shape("pin", 50);
-        pin.Transform.Position = pin.Transform.Position with { Y = 5 };
-        pin.SceneObject.Layer = Layers.MapPins;
-        var camera = new SceneObject("eye").Add<Camera>(lens => lens.FieldOfView = 50);
-        camera.Transform.Position = new(0, 1, 0);
-        _host.Step();
-
-        var lowerHalf = (Vector2 pixel) => pixel.Y < camera.PixelHeight / 2f;
-        var horizon = new HorizonParams(isBent, 0, 0.051f, 1.9f);
-        Assert.Equal(isBehind, PinSight.AnyBehind(camera, horizon, Vector3.Zero, lowerHalf, new Collider[8]));
-    }
-
     private static Collider Shape(string name, float z)
     {
         var shape = new SceneObject(name);

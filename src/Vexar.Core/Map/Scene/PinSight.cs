@@ -19,9 +19,6 @@ public sealed class PinSight
     // The share of the picture's height, from its foot, over which the eye and a picked pin's panel lie.
     public const float Floor = 0.25f;
 
-    // As far as a press on the map reaches.
-    public const float SightReach = MapUserController.CastDistance;
-
     private static readonly int Mask = Layers.Mask("map_pins", "encounter_pawn_geometry");
 
     // A pin has one shape to be tapped by, and a creature a few; a crowded street holds some dozens within reach.
@@ -75,34 +72,6 @@ public sealed class PinSight
         return away < Vector3.Distance(eye, figure)
             && camera.WorldToViewport(shape.Center) is { Z: > 0 } seen
             && seen.Y < Floor;
-    }
-
-    /// <summary>
-    /// Whether a pin or creature within sight of the camera is seen where a card of the interface covers the picture.
-    /// Where it is seen is where the bend of the world draws it, lower than it stands as the map is farther off. The
-    /// buffer takes the shapes found, so that asking every frame makes nothing new, and is left empty.
-    /// </summary>
-    public static bool AnyBehind(
-        Camera camera,
-        HorizonParams horizon,
-        Vector3 horizonOrigin,
-        Func<Vector2, bool> covers,
-        Collider[] found
-    )
-    {
-        var count = Physics.FindInSphere(camera.Transform.Position, SightReach, found, Mask);
-        var isBehind = false;
-        for (var i = 0; i < count && !isBehind; i++)
-        {
-            var stands = found[i].Bounds.Center;
-            var drawn = stands + SuperOstrelHorizonSpace.GetDeltaForWorldPos(horizon, horizonOrigin, stands);
-            var seen = camera.WorldToScreen(drawn);
-            isBehind = seen.Z > 0 && covers(new(seen.X, seen.Y));
-        }
-        // The buffer outlives the look, in a card that a pool keeps: the shapes left in it would hold the map they
-        // stood on, with every creature of it, long after the map has gone.
-        found.AsSpan(0, count).Clear();
-        return isBehind;
     }
 
     /// <summary>Lets back, in their own time, what stood aside, while another camera has the view.</summary>

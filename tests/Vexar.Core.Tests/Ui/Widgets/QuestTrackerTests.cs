@@ -14,38 +14,29 @@ public sealed class QuestTrackerTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    // The cards stand over the map's far side, where the pins that the player walks towards are seen: one that a pin is
-    // seen behind lets the pin be seen, and a press on it reach the pin. A quest that can be claimed keeps its card for
-    // the press that claims it, and one that Tab has reached shows whole, with the ring that says where the keys are.
-    [Theory]
-    [InlineData(true, 0, false, true)]
-    [InlineData(false, 0, false, false)]
-    [InlineData(true, 2, false, false)]
-    [InlineData(true, 0, true, false)]
-    public void ACardLetsThePinBehindItBeSeenAndPressedUnlessItsQuestCanBeClaimedOrItHasTheKeys(
-        bool isBehind,
-        int won,
-        bool hasTheKeys,
-        bool fades
-    )
+    // A pin seen behind a card leaves the card as it is: whole, its words outlined to be read over the map, and a press
+    // on it is the card's, handed to its owner.
+    [Fact]
+    public void ACardOverAPinStaysWholeAndTakesThePress()
     {
-        var card = Card(won);
-        if (hasTheKeys)
-            card.GetInChildren<KeyStop>()!.TakeFocus();
+        var presses = 0;
+        var card = Card(0, out _, out _, () => presses++);
         var eye = Camera.Main ?? new SceneObject("eye").Add<Camera>(lens => lens.IsMain = true);
-        var sight = card._sight.UiTransform;
-        var middle = sight.LocalToScreen(sight.Rect.Center)!.Value;
-        var elsewhere = middle with { X = middle.X < eye.PixelWidth / 2f ? eye.PixelWidth - 4 : 4 };
-        var ray = eye.RayThrough(isBehind ? middle : elsewhere);
-        var pin = new SceneObject("pin");
-        pin.Layer = Layers.MapPins;
+        var plate = (UiTransform)card._selectButton.Transform;
+        var middle = plate.LocalToScreen(plate.Rect.Center)!.Value;
+        var ray = eye.RayThrough(middle);
+        var pin = new SceneObject("pin") { Layer = Layers.MapPins };
         pin.Transform.Position = ray.Origin + ray.Direction * 20;
         pin.Add<BoxCollider>();
-
         _host.Wait(1);
-        Assert.Equal(fades ? 0.25f : 1, card._sight.Alpha, 3);
-        Assert.Equal(!fades, card._sight.TakesInput);
-        // The words stay whole over the pin, outlined to be read over the map.
+
+        InputFeed.MovePointer(middle);
+        InputFeed.SetButton(PointerButton.Primary, true);
+        _host.Step();
+        InputFeed.SetButton(PointerButton.Primary, false);
+        _host.Step();
+
+        Assert.Equal(1, presses);
         foreach (var words in new[] { card._titleText.Tmp, card._prerequisitesText.Tmp })
         {
             Assert.Equal(1, ShownAlpha(words), 3);
@@ -63,7 +54,7 @@ public sealed class QuestTrackerTests : IDisposable
     {
         var card = Card(won);
         _host.Wait(0.5f);
-        Assert.InRange(card._sight.UiTransform.Rect.Height, least, most);
+        Assert.InRange(((UiTransform)card._selectButton.Transform).Rect.Height, least, most);
     }
 
     private static float ShownAlpha(Component graphic)

@@ -23,17 +23,7 @@ public sealed class QuestTrackerEntryWidget : MControllerBehaviour<QuestTrackerE
     internal VexarButton _selectButton = null!;
     internal FloatLerper _canClaimLerper = null!;
 
-    /// <summary>The card's own fade, which lets the map be seen and pressed through it where a pin stands behind it.</summary>
-    internal FadeGroup _sight = null!;
-
-    // Faint enough that a pin behind reads as itself, and the card still as a card.
-    private const float SeeThrough = 0.25f;
-
     private readonly CancelBundle _cancels = new();
-    private readonly Collider[] _found = new Collider[256];
-    private Func<Vector2, bool> _covers = null!;
-    private ISuperOstrelShader? _shader;
-    private bool _canClaim;
 
     public override void Set(Model m)
     {
@@ -50,32 +40,6 @@ public sealed class QuestTrackerEntryWidget : MControllerBehaviour<QuestTrackerE
     {
         base.OnWake();
         _selectButton.OnClicked.Subscribe(OnPressed);
-        _covers = pixel => _sight.UiTransform.ContainsScreenPoint(pixel);
-    }
-
-    // The tracker stands over the map's far side, where the pins that the player walks towards are seen.
-    protected override void OnStep()
-    {
-        base.OnStep();
-        // Without the world's shader, as on a stage of screens alone, the world is drawn flat.
-        _shader ??= Resolve.Find<ISuperOstrelShader>();
-        // A quest that can be claimed is waiting for its press, so its card stays whole and takes it over a pin too:
-        // faded, a press meant for the claim would start the fight behind it instead. A card that Tab has reached is
-        // what Enter would press, so it shows whole, and its ring with it.
-        var isOverAPin =
-            HasM
-            && !_canClaim
-            && !_selectButton.HasTheKeys
-            && Camera.Main is { } camera
-            && PinSight.AnyBehind(
-                camera,
-                _shader?.Horizon ?? default,
-                _shader?.HorizonOrigin ?? default,
-                _covers,
-                _found
-            );
-        _sight.Alpha = Maths.Approach(_sight.Alpha, isOverAPin ? SeeThrough : 1, FrameTime.Delta / Timing.ShortTime);
-        _sight.TakesInput = !isOverAPin;
     }
 
     private QuestProgressEval Eval() =>
@@ -87,7 +51,6 @@ public sealed class QuestTrackerEntryWidget : MControllerBehaviour<QuestTrackerE
     {
         var eval = Eval();
         var text = DescriptionText(M.Quest, eval, _locRepo);
-        _canClaim = eval.CanClaim;
         _canClaimLerper.Set(eval.CanClaim ? 1 : 0, Timing.ShortEase, p);
         _prerequisitesText.TextLerp.Set(text);
     }
