@@ -517,4 +517,25 @@ public sealed class JsonDialectTests
 
         Assert.Equal((language.Id, "Wand"), (read.Id, read.Localizations[new("Item1/Title")]));
     }
+
+    // Members go by their snake_case names or by the names they declare in both; only content written out for seeding
+    // names the class of every object.
+    [Fact]
+    public void Only_content_written_for_seeding_names_the_class_of_every_object()
+    {
+        var frame = new Framed(3, "gold", new Framed(4, "silver", null));
+
+        var plain = JObject.Parse(JsonConvert.SerializeObject(frame, AppConsts.DefaultJsonSettings));
+        var seeded = JObject.Parse(JsonConvert.SerializeObject(frame, AppConsts.ContentSeedingDefaultJsonSettings));
+
+        Assert.Equal(["rarity_0_frame", "named", "inner"], plain.Properties().Select(member => member.Name));
+        Assert.Equal(4, plain["inner"]!["rarity_0_frame"]!.Value<int>());
+        Assert.DoesNotContain(plain.Descendants().OfType<JProperty>(), member => member.Name == "$type");
+        Assert.Equal(
+            [typeof(Framed).FullName, typeof(Framed).FullName],
+            seeded.DescendantsAndSelf().OfType<JObject>().Select(each => each["$type"]!.Value<string>()!.Split(',')[0])
+        );
+    }
+
+    public sealed record Framed(int Rarity0Frame, [property: JsonProperty("named")] string Label, Framed? Inner);
 }

@@ -3,7 +3,9 @@ namespace Vexar.Utilities.Tests;
 public sealed class CoroutineMoreTests : IDisposable
 {
     private readonly HeadlessHost _engine = new();
-    private readonly CoroutineMount _runner = new SceneObject("runner").Add<CoroutineMount>();
+
+    // A behaviour of no kind of its own, so that the helpers, not a frame-task host's members of the same names, run.
+    private readonly Runner _runner = new SceneObject("runner").Add<Runner>();
     private string _calls = "";
 
     public void Dispose() => _engine.Dispose();
@@ -26,6 +28,22 @@ public sealed class CoroutineMoreTests : IDisposable
         Assert.Equal("now late next paused", _calls);
     }
 
+    // Nought frames or fewer call back inside the call; otherwise on the frame that many frames on, not one sooner or later.
+    [Theory]
+    [InlineData(-2, 0)]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(3, 3)]
+    public void AFrameCountCallsBackOnThatFrame(int frameDelay, int expectedFrame)
+    {
+        var calledAt = -1;
+        var frames = 0;
+        _runner.DoInXFrames(frameDelay, () => calledAt = frames);
+        for (frames = 1; frames <= 5; frames++)
+            _engine.Step();
+        Assert.Equal(expectedFrame, calledAt);
+    }
+
     [Fact]
     public void ADeactivatedRunnerNeverCallsBack()
     {
@@ -34,4 +52,6 @@ public sealed class CoroutineMoreTests : IDisposable
         _engine.Step(5);
         Assert.Empty(_calls);
     }
+
+    private sealed class Runner : Behaviour;
 }

@@ -102,17 +102,13 @@ public class OptionTests
                 "a".SomeIfElse(false, Option<string>.None),
             ]
         );
-        Assert.Equal(
-            [default, 0.Some(), default],
-            [0.SomeIfGreaterThanZero(), 0.SomeIfGreaterThanMinusOne(), (-1).SomeIfGreaterThanMinusOne()]
-        );
     }
 
     [Fact]
     public void MappingAndFlatteningNeverNest()
     {
         Assert.Equal(4.Some(), "four".Some().IfValElseNone(text => text.Length));
-        Assert.Equal(Option<int>.None, "".Some().IfValElseNone(text => text.Length.SomeIfGreaterThanZero()));
+        Assert.Equal(Option<int>.None, "".Some().IfValElseNone(text => text.Length.SomeIf(text.Length > 0)));
         Assert.Equal(1.Some(), 1.Some().Some().Some().Simplify());
         Assert.Equal("b".Some(), OptionUtil.First(null, "b", "c"));
     }

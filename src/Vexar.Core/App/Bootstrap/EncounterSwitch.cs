@@ -77,15 +77,7 @@ public sealed class EncounterSwitch
             session.SessionId,
             Stargate,
             levelContext,
-            conclusion =>
-                Return(
-                    session,
-                    context,
-                    new EncounterReturn(
-                        GetPinInteractionAndTriggerFromEncounterConclusion(encounter, context, conclusion)
-                    ),
-                    doMap
-                ),
+            conclusion => Return(session, encounter, context, conclusion, doMap),
             new FailableRequest<EncounterSceneFactoryResult>(
                 loaded => loaded.StartLevel(),
                 failure => _alertUi.Do(failure, () => doMap(default))
@@ -221,14 +213,18 @@ public sealed class EncounterSwitch
     /// </summary>
     private void Return(
         IPlayableSession session,
+        EncounterPlayableModel encounter,
         MapInteractionContext context,
-        EncounterReturn back,
+        EncounterConclusion conclusion,
         Action<EncounterReturn> doMap
     )
     {
         var isBack = false;
         var steps = new GuardedSteps(_alertUi);
         steps.Run(() => _sharedLoadingUi.Do(Stargate));
+        var back = new EncounterReturn(
+            GetPinInteractionAndTriggerFromEncounterConclusion(encounter, context, conclusion)
+        );
         steps.Run(() => SyncCharacterBetweenStates(context.SubjectCharacter));
         // A fight at one of the device's own pins may still be a session the server issued, as a quest's fight is, and
         // the server counts a fight only once it hears that it is over. So its end is always sent, and sent again if it

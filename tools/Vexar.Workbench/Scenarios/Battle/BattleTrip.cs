@@ -2,6 +2,7 @@ using Vexar.Core.App;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
+using Vexar.Core.Flows;
 using Vexar.Core.Map;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
@@ -245,10 +246,27 @@ internal sealed class BattleTrip(ScenarioRun run)
     /// </summary>
     public void Enter(string encounter, string seed)
     {
-        run.Game.Main.DoEncounter(
-            Generate(encounter),
-            new(Character, default, seed.Some(), default, default, default, default, default, default)
+        var session = Generate(encounter);
+        var context = new MapInteractionContext(
+            Character,
+            default,
+            seed.Some(),
+            default,
+            default,
+            default,
+            default,
+            default,
+            default
         );
+        // The main scene goes into a battle only once the map is down, as the map's own way into a fight leaves it.
+        var map = run.Game.Get<MapFlow>();
+        if (map.IsOpen)
+        {
+            run.Game.Get<IFramerateConfigApplicator>().IsInMap = false;
+            map.End(() => run.Game.Main.DoEncounter(session, context));
+        }
+        else
+            run.Game.Main.DoEncounter(session, context);
         // The level loads in slices of each frame's work, in order, so it takes the same frames on any machine and seed;
         // 60 s is headroom.
         run.WaitUntil(() => World.LevelO.Now.HasVal && Graph.CurrentNode is IntroEfgNode, 60, "the title card");

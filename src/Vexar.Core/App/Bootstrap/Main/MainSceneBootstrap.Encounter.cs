@@ -7,18 +7,9 @@ public sealed partial class MainSceneBootstrap
     /// <summary>What the last encounter left for the map to do, until the map takes it up.</summary>
     public Option<EncounterReturn> LastEncounterReturn { get; private set; }
 
-    /// <summary>Leaves for a battle. However it ends, the player comes back to the main scene.</summary>
+    /// <summary>Leaves for a battle, once the map is down. However it ends, the player comes back to the main scene.</summary>
     public void DoEncounter(IPlayableSession<EncounterPlayableModel> session, MapInteractionContext context)
     {
-        Log.Info($"{Owner}::DoEncounter {session}");
-
-        // A battle started from elsewhere than a pin still takes the map down first.
-        if (_mapFlow.IsOpen)
-        {
-            _framerate.IsInMap = false;
-            _mapFlow.End(() => DoEncounter(session, context));
-            return;
-        }
         LastEncounterReturn = default;
         _encounterSwitch ??= new();
         _encounterSwitch.DoEncounter(
@@ -31,4 +22,18 @@ public sealed partial class MainSceneBootstrap
             }
         );
     }
+
+    /// <summary>Pushes the records and then the quests. Nothing waits for either.</summary>
+    public void SyncCharacterBetweenStates(ICharacter character) =>
+        (_encounterSwitch ??= new()).SyncCharacterBetweenStates(character);
+
+    /// <summary>What the map plays at the fight's pin when it opens again, and how the player's figure takes the result.</summary>
+    public static (
+        Option<MapFlow.PendingPinInteraction> PinInteraction,
+        Option<EmoteAnimationType> PlayerEmote
+    ) GetPinInteractionAndTriggerFromEncounterConclusion(
+        EncounterPlayableModel encounter,
+        MapInteractionContext context,
+        EncounterConclusion conclusion
+    ) => EncounterSwitch.GetPinInteractionAndTriggerFromEncounterConclusion(encounter, context, conclusion);
 }

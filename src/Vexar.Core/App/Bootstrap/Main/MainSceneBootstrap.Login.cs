@@ -152,7 +152,7 @@ public sealed partial class MainSceneBootstrap
         _onboarding ??= new(
             new(
                 PlayTutorialEncounter,
-                character => (_encounterSwitch ??= new()).SyncCharacterBetweenStates(character),
+                SyncCharacterBetweenStates,
                 () => _flowNavigator.Clear(_appFlow.DefaultEnd),
                 GetLocationPermissionAndWaitForLocationService,
                 () => DoMap(false, default, EmoteAnimationType.Victory.Some()),

@@ -21,7 +21,5 @@ public readonly record struct CurrencyValueModel(Id<CurrencyModel> CurrencyId, l
             Value = (long)MathF.Round(Value * quantity, MidpointRounding.ToEven),
         };
 
-    public Option<CurrencyValueModel> SomeIfGreaterThanZero() => this.SomeIf(Value > 0);
-
     public override string ToString() => $"id: '{CurrencyId}', value: {Value}";
 }
