@@ -50,7 +50,8 @@ internal sealed class MarkerTemplates : IAssetSource
     {
         var marker = root.Add<EncounterHitMarkerWidget>();
         marker._billboard = root.Child("billboard");
-        marker._mark = Sign(marker._billboard, 640).Turned(0, 180, 0).Picture("crosshair_strong");
+        var mark = Sign(marker._billboard, 640).Turned(0, 180, 0).Picture("crosshair_strong");
+        marker._stylable = mark.SceneObject.Add<GraphicColorStylable>(stylable => stylable._graphic = mark);
     }
 
     private static void Thought(BaddyThoughtWidget thought)

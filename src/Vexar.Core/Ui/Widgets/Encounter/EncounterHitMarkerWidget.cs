@@ -7,14 +7,14 @@ public sealed class EncounterHitMarkerWidget : MControllerBehaviour<EncounterHit
     private readonly ICamMaster? _camMaster = null;
 
     internal Transform _billboard = null!;
-    internal Image _mark = null!;
+    internal StyleMatcherMono _stylable = null!;
 
     private float _elapsedTime;
 
     public override void Set(Model m)
     {
         base.Set(m);
-        _mark.Color = m.Style.Color;
+        _stylable.RefreshForStyle(m.Style);
         _elapsedTime = 0;
         Transform.LocalScale = new(m.Scale);
     }

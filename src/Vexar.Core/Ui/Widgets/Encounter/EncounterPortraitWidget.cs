@@ -5,6 +5,7 @@ public sealed class EncounterPortraitWidget : MControllerBehaviour<EncounterPort
 {
     private const float DangerHealth = 0.25f;
 
+    internal UiTransform _rectTransform = null!;
     internal ICanLerp<Color> _colorLerper = null!;
     internal float _shakeScale = 1;
     internal float _shakeDecay = 0.7f;
@@ -16,10 +17,10 @@ public sealed class EncounterPortraitWidget : MControllerBehaviour<EncounterPort
     public override void Set(Model m)
     {
         base.Set(m);
-        _shake = 0;
         _cancels += m
             .Subject.Stats.GetEvent(RuntimeStat.ReceivedHitAwareness, CommonEvent.Hit)
             .Subscribe(hit => _shake += hit.Effort * _shakeScale);
+        _shake = 0;
     }
 
     protected override void OnStep()
@@ -29,9 +30,10 @@ public sealed class EncounterPortraitWidget : MControllerBehaviour<EncounterPort
             return;
 
         var isInDanger = M.Subject.Stats.Get(CommonStat.Health, IntWithMaxStatValue.One).Percent < DangerHealth;
-        var pallor = 1 - _shake - (isInDanger ? MathF.Sin(FrameTime.Now * _dangerPulseSpeed) : 0);
-        _colorLerper.Set(new(1, pallor, pallor));
-        Transform.LocalPosition =
+        var pulse = isInDanger ? MathF.Sin(SceneObject.Scene.TimeSinceLoaded * _dangerPulseSpeed) : 0;
+        var pallor = 1 - (_shake + pulse);
+        _colorLerper.Set(new(1, pallor, pallor, 1));
+        _rectTransform.LocalPosition =
             _shake < 0.0001f ? Vector3.Zero : _shake * new Vector3(Rand.Range(-0.5f, 0.5f), Rand.Range(-0.5f, 0.5f), 0);
         _shake *= _shakeDecay;
     }

@@ -21,7 +21,10 @@ public sealed class LocalPlayerTests() : BattleTest(new CamMaster(), new CamDofS
         HitBaddy(damage, HitConfig.DefaultHostile);
         Host.Step();
         var marker = Assert.Single(Markers());
-        Assert.Equal((place, Palette.ScaryRed), (marker.Transform.Position, marker._mark.Color));
+        Assert.Equal(
+            (place, Palette.ScaryRed),
+            (marker.Transform.Position, ((GraphicColorStylable)marker._stylable)._graphic.Color)
+        );
         var voice = Assert.Single(Voices(), voice => voice.Clip!.Name.StartsWith(sound));
         Assert.Equal(volume, voice.Volume, 2);
 

@@ -1,0 +1,98 @@
+namespace Vexar.Core.Tests;
+
+public sealed class EncounterPortraitAndStatTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private static IPawnChassis Pawn(StatBlock stats) => Stub.Of<IPawnChassis>(("Stats", stats));
+
+    private static (EncounterPortraitWidget Portrait, Image Face) Portrait(StatBlock stats)
+    {
+        var holder = new SceneObject("portrait");
+        var face = new SceneObject("face", holder.Transform).Add<Image>();
+        var portrait = holder.Add<EncounterPortraitWidget>(widget =>
+        {
+            widget._rectTransform = UiTransform.Create("rect", holder.Transform);
+            widget._colorLerper = holder.Add<ImageColorLerper>(lerper => lerper._target = face);
+        });
+        portrait.Set(new(Pawn(stats)));
+        return (portrait, face);
+    }
+
+    // A hit's effort shakes the portrait and drains its green and blue; the shake loses 30 % each frame.
+    [Fact]
+    public void AHitShakesThePortraitAndTheShakeFadesFrameByFrame()
+    {
+        var stats = new StatBlock("portrait");
+        stats.Create(CommonStat.Health, new IntWithMaxStatValue(100, 100));
+        var (portrait, face) = Portrait(stats);
+        _host.Step();
+        Assert.Equal((Color.White, Vector3.Zero), (face.Color, portrait._rectTransform.LocalPosition));
+
+        var hit = new ReceivedHitAwarenessStatValue.Hit(default, 0, 0.2f);
+        stats.GetEvent(RuntimeStat.ReceivedHitAwareness, CommonEvent.Hit).Invoke(hit);
+        _host.Step();
+        Assert.Equal(0.8f, face.Color.G, 3);
+        Assert.InRange(MathF.Abs(portrait._rectTransform.LocalPosition.X), 0, 0.1f);
+        Assert.NotEqual(Vector3.Zero, portrait._rectTransform.LocalPosition);
+        _host.Step();
+        Assert.Equal(0.86f, face.Color.G, 3);
+
+        portrait.End();
+        stats.GetEvent(RuntimeStat.ReceivedHitAwareness, CommonEvent.Hit).Invoke(hit);
+        portrait.Set(new(Pawn(stats)));
+        _host.Step();
+        Assert.Equal(1, face.Color.G, 3);
+    }
+
+    // Under a quarter of health the portrait pulses; a pawn without health reads as whole, one whose maximum is below
+    // one as empty.
+    [Theory]
+    [InlineData(24, 100, true)]
+    [InlineData(25, 100, false)]
+    [InlineData(0, 0, true)]
+    [InlineData(null, null, false)]
+    public void APortraitPulsesRedOnlyWhileItsPawnIsLow(int? current, int? max, bool pulses)
+    {
+        var stats = new StatBlock("portrait");
+        if (current is { } value)
+            stats.Create(CommonStat.Health, new IntWithMaxStatValue(value, max!.Value));
+        var (_, face) = Portrait(stats);
+        var greens = new List<float>();
+        for (var i = 0; i < 40; i++)
+        {
+            _host.Step();
+            greens.Add(face.Color.G);
+        }
+
+        Assert.Equal(pulses, greens.Any(green => MathF.Abs(green - 1) > 0.5f));
+        Assert.All(greens, _ => Assert.Equal(1, face.Color.R));
+    }
+
+    [Fact]
+    public void AStatRowFollowsItsStatEachFrameAndSaysNoneWithoutIt()
+    {
+        var stats = new StatBlock("row");
+        stats.Create(CommonStat.Health, new IntWithMaxStatValue(7, 10));
+        var holder = new SceneObject("row");
+        var row = holder.Add<EncounterStatWidget>(widget =>
+        {
+            widget._iconImage = new SceneObject("icon", holder.Transform).Add<Image>();
+            widget._titleText = UiTransform.Create("title", holder.Transform).SceneObject.Add<Label>().Lerped();
+            widget._valueText = UiTransform.Create("value", holder.Transform).SceneObject.Add<Label>().Lerped();
+        });
+        var value = (TmpUiTextLerper)row._valueText;
+
+        row.Set(new(null!, "Health", Pawn(stats), CommonStat.Health));
+        Assert.Equal(stats.GetStat(CommonStat.Health).Val.GetValueString(), value.Tmp.Text);
+        Assert.Equal("Health", ((TmpUiTextLerper)row._titleText).Tmp.Text);
+        stats.Set(CommonStat.Health, new IntWithMaxStatValue(3, 10));
+        _host.Step();
+        Assert.Equal(stats.GetStat(CommonStat.Health).Val.GetValueString(), value.Tmp.Text);
+
+        row.Set(new(null!, "Ward", Pawn(stats), CommonStat.Ward));
+        Assert.Equal("none", value.Tmp.Text);
+    }
+}
