@@ -1,0 +1,90 @@
+namespace Vexar.Core.Tests;
+
+public sealed class ConfigMutatorTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private string[] Lines => [.. _host.Logged.Select(entry => $"{entry.Severity} {entry.Message}")];
+
+    [Fact]
+    public void TheFirstRecordOfAKeyWinsAndAMissingArrayIsOnlyNoted()
+    {
+        var layer = new DynamicConfigMutator("user_config", 1, [Configs.DoHaptics + true, Configs.DoHaptics + false]);
+        Assert.True(layer.Get(Configs.DoHaptics));
+        Assert.Single(layer.GetAllRecords());
+        new ConfigMutator("quiet", 0, []);
+        new ConfigMutator("bare", 0, null);
+
+        Assert.Equal(
+            [
+                "Error DynamicConfigMutator @ \"user_config\" encountered duplicate key \"do_haptics\"",
+                "Info mutator bare has no records",
+            ],
+            Lines
+        );
+        Assert.Equal("ConfigMutator user_config p1 'Boolean do_haptics: 'True''", layer.ToString());
+    }
+
+    [Fact]
+    public void AnEditableLayerReplacesOrKeepsAndItsBindingsFollowIt()
+    {
+        var layer = new DynamicConfigMutator("user_config", 1, [Configs.MusicVolumePercent + 40]);
+        var volume = layer.GetBinding(Configs.MusicVolumePercent);
+        var asText = layer.GetBinding<string, int>(Configs.MusicVolumePercent, int.Parse, v => $"{v}%");
+
+        layer.SetIfMissing(Configs.MusicVolumePercent + 10);
+        Assert.Equal(40, volume.Now);
+        layer.Set(Configs.MusicVolumePercent + 60);
+        Assert.Equal((60, "60%"), (volume.Now, asText.Now));
+
+        volume.Set(70);
+        Assert.Equal(70, layer.Get(Configs.MusicVolumePercent));
+        asText.Set("80");
+        Assert.Equal(80, layer.Get(Configs.MusicVolumePercent));
+
+        Assert.True(layer.TryGet(Configs.DoHaptics).IsNone);
+        Assert.False(layer.TryGetOut(Configs.DoHaptics, out var haptics) || haptics);
+        Assert.Empty(Lines);
+
+        var missing = layer.GetBinding(Configs.DoHaptics);
+        missing.Set(true);
+        Assert.False(missing.Now);
+        Assert.False(layer.Has(Configs.DoHaptics));
+        Assert.Equal(["Error DynamicConfigMutator::GetBinding @ 'user_config' missing key 'do_haptics'"], Lines);
+        Assert.Throws<KeyNotFoundException>(() => layer.Get(Configs.DoHaptics));
+    }
+
+    [Fact]
+    public void TheDeveloperListingColoursEachValueByItsKind()
+    {
+        Assert.Equal("<color=#f45942>no mutators active</color>", MutatorUtils.GetStrFromMutators([]));
+        var b = new ConfigMutator(
+            "b",
+            0,
+            [
+                Configs.VexarApiCustomGameRoute + "here",
+                Configs.MasterGraphicsQuality + MasterGraphicsQualityConfig.High,
+                Configs.DoHaptics + false,
+                Configs.MusicVolumePercent + 5,
+            ]
+        );
+        var a = new ConfigMutator("a", 0, [Configs.DoAudio + true]);
+
+        Assert.Equal(
+            string.Join(
+                '\n',
+                "a",
+                "do_audio: <color=#4AE5A2>True</color>",
+                "",
+                "b",
+                "do_haptics: <color=#F45942>False</color>",
+                "master_graphics_quality: <color=#fcc44b>High</color>",
+                "music_volume_percent: <color=#4CA2EE>5</color>",
+                "vexar_api_custom_game_route: <color=#78718E>\"</color><color=#FF4E77>here</color><color=#78718E>\"</color>"
+            ),
+            MutatorUtils.GetStrFromMutators([b, a])
+        );
+    }
+}
