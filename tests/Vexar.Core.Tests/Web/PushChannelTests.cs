@@ -105,6 +105,52 @@ public sealed class PushChannelTests : WebTest
     }
 
     [Fact]
+    public void A_heartbeat_goes_out_only_once_more_than_its_period_has_passed_while_enrolled()
+    {
+        int Beats() => Lines.Count(line => line == "POST /rerariri/registry/heartbeat");
+        // Waits for the server to hear what was sent, without a frame that would count towards the next heartbeat.
+        void Heard(int beats) => Assert.True(SpinWait.SpinUntil(() => Beats() == beats, 10_000));
+        Host.StepUntil(() => Channel.TimeSinceLastHeartbeat == 0, withinSeconds: 61);
+
+        // Quarter seconds add up exactly: 240 of them reach the period, which is not yet more than it.
+        for (var i = 0; i < 240; i++)
+            Host.RunFrame(0.25f);
+        Heard(1);
+        Assert.Equal(60f, Channel.TimeSinceLastHeartbeat);
+        Host.RunFrame(0.25f);
+        Assert.Equal(0, Channel.TimeSinceLastHeartbeat);
+        Eventually(() => Beats() == 2);
+
+        // Without an enrolment the count stands still.
+        Channel.SetUser(default);
+        var counted = Channel.TimeSinceLastHeartbeat;
+        for (var i = 0; i < 400; i++)
+            Host.RunFrame(0.25f);
+        Assert.Equal((counted, 2), (Channel.TimeSinceLastHeartbeat, Beats()));
+    }
+
+    private sealed record Untagged : IReraririEvent;
+
+    [Fact]
+    public void Listeners_of_one_kind_share_its_subscription_and_a_kind_without_a_tag_is_refused()
+    {
+        var heard = new List<string>();
+        var first = Channel.Register<NewNotificationEvent>(e => heard.Add("first " + e.Payload!.Message));
+        Channel.Register<NewNotificationEvent>(e => heard.Add("second " + e.Payload!.Message));
+        first.Cancel();
+
+        Push(7, """{"payload":{"message":"a"}}""");
+        Eventually(() => heard.Count == 1);
+        Assert.Equal(["second a"], heard);
+
+        Assert.Same(CancelToken.Empty, Channel.Register<Untagged>(_ => { }));
+        Assert.Equal(
+            "ReraririConnectionSystem::Register<Untagged> typeAttr is missing, skipping",
+            Assert.Single(Host.Errors).Message
+        );
+    }
+
+    [Fact]
     public void A_forced_logout_is_signalled_once_until_it_is_consumed()
     {
         var (signals, events) = (0, 0);

@@ -191,6 +191,27 @@ public class EventTests
         Assert.False(new ValChange<LocId>(new("a"), new("a", LocIdType.PreResolvedUseAsIs)).IsChange);
     }
 
+    [Fact]
+    public void AChangePrintsItsFirstSetValueAndItsFinalOneOnlyWhenTheyDiffer()
+    {
+        Assert.Equal(
+            ["5 -> 5", "1 -> 2", "1 -> 2 -> 1", "1 -> 2 ( slot)", "1 -> 2 -> 1 (slot)", " -> a (hand)"],
+            [
+                new ValChange<int>(5).ToString(),
+                new ValChange<int>(1, 2).ToString(),
+                new ValChange<int>(1, 2, 1).ToString(),
+                new ValChange<int, string>(1, 2, " slot").ToString(),
+                new ValChange<int, string>(1, 2, 1, "slot").ToString(),
+                new ValChange<string?, string>(null, "a", "hand").ToString(),
+            ]
+        );
+        var bridged = new ValChange<int>(1, 2, 9).BridgeTo(new(5, 7, 3));
+        Assert.Equal((1, 3, 3, true), (bridged.Old, bridged.NewVal, bridged.New, bridged.IsChange));
+        Assert.Equal(3, (int)new ValChange<int>(1, 2, 3));
+        Assert.True(new ValChange<int, string>(4, "held").NoChange);
+        Assert.False(new ValChange<int, string>(1, 2, 1, "slot").IsChange);
+    }
+
     private readonly record struct Reading(float Level, string? Label);
 
     private readonly record struct Nested(Reading Inner, int Count);

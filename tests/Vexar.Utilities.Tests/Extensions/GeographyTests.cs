@@ -58,7 +58,16 @@ public class GeographyTests
         const string Json = """{"type":"Point","coordinates":[1.5,2.5]}""";
         var point = JsonConvert.DeserializeObject<MongoCoordinate>(Json)!;
         Assert.Equal(new Vector2(2.5f, 1.5f), point.ToVector());
+        Assert.Equal((1.5f, 2.5f), (point.getX(), point.getY()));
         Assert.Equal(Json, JsonConvert.SerializeObject(point));
+    }
+
+    [Fact]
+    public void ACoordinateMovesByPlainDegreesAndPrintsFiveDecimals()
+    {
+        Assert.Equal(new Coordinate(11, 9), new Coordinate(10, 10).GetWithDelta(1, -1));
+        Assert.Equal(new Coordinate(95, -200), new Coordinate(89, -179).GetWithDelta(6, -21));
+        Assert.Equal("lat: 0.00000, lon: 0.00000", Coordinate.Zero.ToString());
     }
 
     [Fact]

@@ -175,5 +175,59 @@ public sealed class SceneHelperTests : IDisposable
         Assert.Equal("wall--", answers);
     }
 
+    [Fact]
+    public void ScreenFactorsFollowTheScreenAgainstThePortraitReference()
+    {
+        Assert.Equal(
+            (1f, 1f, 1f),
+            (EngineMore.AspectRatioFix, EngineMore.HeightScalingFix, EngineMore.WidthScalingFix)
+        );
+        Display.Resize(1440, 3200);
+        try
+        {
+            Assert.Equal(
+                (1.25f, 0.75f, 0.75f),
+                (EngineMore.AspectRatioFix, EngineMore.HeightScalingFix, EngineMore.WidthScalingFix)
+            );
+            Display.Resize(1600, 900);
+            var camera = new SceneObject().Add<Camera>();
+            Assert.Equal(91.49f, camera.CalculateHorizontalFov(), 0.01f);
+        }
+        finally
+        {
+            Display.Resize(Display.ReferenceWidth, Display.ReferenceHeight);
+        }
+    }
+
+    [Fact]
+    public void SmallHelpersKeepTheirArithmetic()
+    {
+        Assert.Equal(104, EngineMore.EstimateTextBoxHeightForText(new string('x', 40), 200, 20, 4));
+        Assert.Equal((0f, -2f), (10f.WithFriction(0.5f, 2), 1f.WithFriction(3, 1)));
+
+        var raised = new ScaledCurve(Curve.Linear((0, 1), (1, 2)), 3).Add(0.5f);
+        Assert.Equal([(0f, 1.5f), (1f, 2.5f)], raised.Curve!.Keys.Select(key => (key.Time, key.Value)));
+        Assert.Equal(3, raised.Multiplier);
+    }
+
+    [Fact]
+    public void AModelsBoundsTakeInTheWorldsOrigin()
+    {
+        var mesh = new Mesh();
+        mesh.SetVertices([new(-0.5f), new(0.5f), new(0.5f, -0.5f, 0.5f)]);
+        mesh.SetTriangles([0, 1, 2]);
+        var model = new SceneObject("model");
+        model.Transform.Position = new(100, 0, 100);
+        model.Add<MeshRenderer>().SharedMesh = mesh;
+        var hidden = new SceneObject("hidden", model.Transform);
+        hidden.Transform.LocalPosition = new(500, 0, 0);
+        hidden.Add<MeshRenderer>().SharedMesh = mesh;
+        hidden.SetActive(false);
+
+        var box = model.GetModelBounds();
+        Assert.Equal((new Vector3(0, -0.5f, 0), new Vector3(100.5f, 0.5f, 100.5f)), (box.Min, box.Max));
+        Assert.Equal(default, new SceneObject("bare").GetModelBounds());
+    }
+
     private static Transform Node(string name, Transform? parent = null) => new SceneObject(name, parent).Transform;
 }
