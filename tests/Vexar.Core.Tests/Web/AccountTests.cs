@@ -239,6 +239,30 @@ public sealed class AccountTests : IDisposable
         Assert.Equal([expected], answers);
     }
 
+    [Fact]
+    public void Without_sign_in_with_Apple_a_request_fails_before_the_phone_is_asked()
+    {
+        var service = new AppleAuthService(
+            Stub.Of<IAppleSignIn>(
+                ("IsSupported", false),
+                ("LogIn", (Action<AppleIdentity?> _) => Assert.Fail("The phone was asked."))
+            )
+        );
+        service.SystemInit();
+        var answers = new List<string>();
+
+        service.GetAppleAuth(
+            new FailableRequest<AppleAuthCred>(c => answers.Add(c.AppleId), e => answers.Add(e.Message))
+        );
+        new DummyGoogleAuth().GetGoogleAuth(new FailableRequest<GoogleAuthCred>(_ => { }, e => answers.Add(e.Message)));
+
+        Assert.False(service.IsAppleLoginSupported);
+        Assert.Equal(
+            ["apple auth is not initialized", "DummyGoogleAuth cannot GetGoogleAuth as it is a dummy"],
+            answers
+        );
+    }
+
     // Before a new player's first login is kept, its key is made aside: keeping the login then makes none of its own,
     // and a ring that holds one is left as it is.
     [Fact]

@@ -165,6 +165,52 @@ public sealed class AssetLoadingTests : PoolTestBase
         Assert.Empty(Host.Errors);
     }
 
+    [Fact]
+    public void AFailedLoadIsRefusedLaterAndAtOnceAfterwardsWhereOnlyTheLatterServesTheFallback()
+    {
+        GameAssets.Register().Sprite("test_broken", () => throw new InvalidOperationException("broken"));
+        var broken = new AssetId<Sprite>("test_broken");
+        List<string> calls = [];
+        var loader = Sprites.ByCallback;
+
+        var later = loader.Get(broken, _fallback, (_, _) => calls.Add("loaded"), isExpectingToFind: false);
+        Host.Step();
+        Assert.False(later.IsImmediateResponse);
+        Assert.Empty(calls);
+        Assert.StartsWith("AssetByCallbackLoader::Get @ 'Sprites/test_broken' status ", Host.Errors[^1].Message);
+
+        // A catalogue that has lost an asset since it was asked about it refuses the load at once.
+        var labels = new AddressableLabelFactory();
+        var exists = new AddressableAssetExistsProvider<Sprite>(typeof(Sprite), labels);
+        exists.CachedHasLabel["Sprites/test_gone"] = true;
+        var stale = new AssetByCallbackLoader<Sprite>(new(), labels, exists, new());
+        var gone = new AssetId<Sprite>("test_gone");
+        AssetLoadKey? given = null;
+        var stoodIn = stale.Get(
+            gone,
+            _fallback,
+            (key, reference) =>
+            {
+                given = key;
+                calls.Add($"stood in {reference.Asset == _fallback}");
+            },
+            isExpectingToFind: true
+        );
+        Assert.Equal(
+            "AssetByCallbackLoader::Get @ 'Sprites/test_gone' failed loading Sprites/test_gone instantly",
+            Host.Errors[^1].Message
+        );
+        var errors = Host.Errors.Count;
+        var refused = stale.Get(gone, (_, _) => calls.Add("loaded"), key => calls.Add($"failed {key.IsEmpty}"));
+
+        Assert.Equal(["stood in True", "failed True"], calls);
+        Assert.Equal(stoodIn, given);
+        Assert.True(stoodIn is { IsImmediateResponse: true, IsEmpty: false });
+        Assert.True(refused is { IsImmediateResponse: true, IsEmpty: true });
+        // Only the service's own line, as the caller did not expect to find it.
+        Assert.Equal(errors + 1, Host.Errors.Count);
+    }
+
     // A loader of its own kind must answer each of the eight forms itself; none is made out of another.
     [Theory]
     [InlineData(typeof(IAssetByCallbackLoader<Sprite>))]
