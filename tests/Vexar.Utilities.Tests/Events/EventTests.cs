@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Utilities.Tests;
 
 public class EventTests
@@ -75,6 +77,21 @@ public class EventTests
 
         Assert.False(happened.HasSubscribers);
         Assert.Equal("b", Calls);
+    }
+
+    // Outside the event only its state flag shows; the count itself is private and appears in the text form alone.
+    [Fact]
+    public void TheCountShowsOnlyThroughTheStateFlagAndTheTextForm()
+    {
+        var moved = new SubEvent<int>();
+        moved.Subscribe(_ => { });
+        moved.Subscribe((Action<int>?)null);
+
+        Assert.Equal(
+            ["HasSubscribers"],
+            typeof(SubEvent<int>).GetProperties(BindingFlags.Public | BindingFlags.Instance).Select(p => p.Name)
+        );
+        Assert.Equal("SubEvent<Int32> subCount: 2", moved.ToString());
     }
 
     [Fact]
