@@ -104,6 +104,34 @@ public sealed class CharacterPrereqTests
         Assert.Equal(RespondConversationPrereqEval.GetFail("prereq_level/fail 9".Some(), shouldHide: false), eval);
     }
 
+    // A reply that a record gates tells how much of it is asked for: both bounds, one, or none, where only -1 leaves a
+    // bound unset, so a minimum of -2 is told though the test passes over it.
+    [Theory]
+    [InlineData(2, 5, false, "prereq_record/within_bounds_fail_w_phrase_min_max [,2,5]")]
+    [InlineData(-1, 3, true, "prereq_record/less_than_fail_w_phrase_amount [,3]")]
+    [InlineData(-2, -1, true, "prereq_record/greater_than_fail_w_phrase_amount [,-2]")]
+    [InlineData(-1, -1, true, "")]
+    public void A_record_reply_tells_the_bounds_it_asks_for(int min, int max, bool invert, string amount)
+    {
+        var locRepo = Stub.Of<ILocRepo>(
+            ("TryGet", (LocId id, object[] parameters) => $"{id.Code} ({parameters.ToGroceryList()})".Some()),
+            ("GetAsEngineKey", (string key, object[] parameters) => $"{key} [{string.Join(',', parameters)}]")
+        );
+        var prereq = new HasRecordPrereq
+        {
+            Min = min,
+            Max = max,
+            Invert = invert,
+        };
+
+        var eval = prereq.IsPrereqMet(new RespondConversationContext(null!, locRepo, Character.Some()));
+
+        Assert.Equal(
+            RespondConversationPrereqEval.GetFail($"prereq_record/fail_w_phrase ({amount})".Some(), shouldHide: true),
+            eval
+        );
+    }
+
     // Asked of a character that may be missing, every kind fails without one, whatever its inversion would make of it,
     // and tests the character it is given as its plain form does; the made-up kinds keep their content defaults.
     [Fact]

@@ -21,11 +21,13 @@ public sealed class HasRecordPrereq
 
     public RespondConversationPrereqEval IsPrereqMet(RespondConversationContext context)
     {
+        // The amount is told before the record is read.
+        var parameters = GetReplyParameters(context.ContentRepo, context.LocRepo);
         var isMet = context.LocalCharacter.HasVal && IsPrereqMet(context.LocalCharacter.Val, context.ContentRepo);
         var message = PrereqSteps.Localize(
             GetMessageKey(isMet, "prereq_record/fail_w_phrase"),
             context.LocRepo,
-            GetReplyParameters(context.ContentRepo, context.LocRepo)
+            parameters
         );
         return isMet
             ? RespondConversationPrereqEval.GetPass(message)
