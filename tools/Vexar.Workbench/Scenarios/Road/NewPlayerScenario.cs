@@ -385,13 +385,10 @@ internal sealed class NewPlayerScenario : Scenario
             player.WaitFor(Target.Mentioning("cannot hold angle brackets").Within(Form));
             run.Expect(!view._acceptButton.IsInteractable, "no name holding markup to be sent");
             run.Shot("form-too-long");
-            // Spaces begin no name: they are dropped as they are typed, and nothing can be sent.
+            // Spaces alone are no name, and nothing can be sent.
             player.Fill(NameField, "   ");
             run.Step(2);
-            run.Expect(
-                view._nameInputField.Text == "" && !view._acceptButton.IsInteractable,
-                "spaces typed into an empty name dropped"
-            );
+            run.Expect(!view._acceptButton.IsInteractable, "no name of spaces alone to be sent");
         }
 
         /// <summary>A name that the server refuses is explained, and another is accepted.</summary>

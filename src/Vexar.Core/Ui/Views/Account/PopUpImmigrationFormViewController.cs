@@ -96,13 +96,6 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
     {
         if (!HasM)
             return;
-        // A name begins with a letter: a space before one is most often still meant for the talk before the card,
-        // pressed as the card was stamped, and is dropped rather than greying Accept.
-        if (name.Length > 0 && char.IsWhiteSpace(name[0]))
-        {
-            _nameInputField.Text = name.TrimStart();
-            return;
-        }
         // Markup in a name would restyle every label that shows it, other players' screens among them, so the card
         // says at once that it will not take it.
         var isMarkup = HoldsMarkup(name);

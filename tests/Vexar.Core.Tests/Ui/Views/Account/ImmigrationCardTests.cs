@@ -30,29 +30,30 @@ public sealed class ImmigrationCardTests : AccountViewTest
         Assert.True(card._nameInputField.IsInteractable);
     }
 
-    // Typing as soon as the card is stamped names the character; a space meant for the talk before it does not, whether
-    // it comes before the stamps or after.
+    // Typing as soon as the card is stamped names the character, and a space meant for the talk before it lands
+    // nowhere. Once stamped, the field holds what is typed, as it is typed: a space before a name only greys Accept
+    // until a letter comes, and the name goes out as it stands, for its sender to tidy.
     [Fact]
     public void TheCardTakesTheKeysOnceItIsStamped()
     {
         var card = OpenImmigrationForm();
         _host.StepFor(0.5f);
         Assert.Null(UiInput.Selected);
+        InputFeed.Type(" ");
+        _host.Step();
 
         _host.StepFor(1.5f);
         Assert.Equal(PopUpImmigrationFormViewController.Phase.WaitingForUser, card.CurrentPhase);
         Assert.True(card._nameInputField.IsSelected, "the stamped card leaves the keys nowhere");
-        // Spaces still pressed for the talk as the card was stamped begin no name.
-        InputFeed.Type(" ");
-        _host.Step();
-        InputFeed.Type(" ");
-        _host.Step();
         Assert.Equal("", card._nameInputField.Text);
-        Assert.False(card._nameFeedbackText.SceneObject.IsActiveInHierarchy, "a complaint about the spaces");
+        InputFeed.Type(" ");
+        _host.Step();
+        Assert.Equal((" ", false), (card._nameInputField.Text, card._acceptButton.IsInteractable));
         InputFeed.Type("Ash");
         _host.Step();
-        Assert.Equal("Ash", card._nameInputField.Text);
-        Assert.True(card._acceptButton.IsInteractable);
+        Assert.Equal((" Ash", true), (card._nameInputField.Text, card._acceptButton.IsInteractable));
+        Tap(Key.Enter);
+        Assert.Equal(" Ash", Assert.Single(_sent).Text);
     }
 
     // A name that the server refuses is mended where it stands: typed on at once, the letters went nowhere.
