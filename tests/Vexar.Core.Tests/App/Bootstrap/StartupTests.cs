@@ -58,6 +58,35 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(1, Hides());
     }
 
+    // The screen's own steps: the splash's reset and hide, the console's pictures on at most five objects (the sixth
+    // takes the first and comes to the front), and the bar written for the progress as it stands.
+    [Fact]
+    public void TheScreensStepsWorkTheSplashTheConsoleAndTheBar()
+    {
+        _startup.HideSplashScreen();
+        _startup.ResetSplashScreen();
+        Assert.Equal(
+            ["StartupSceneBootstrap::HideSplashScreen", "StartupSceneBootstrap::ResetSplashScreen"],
+            _host.Logged.Select(entry => entry.Message).Where(message => message.Contains("Splash")).TakeLast(2)
+        );
+        Assert.False(_startup.IsSplashReadyToHideFromTime);
+
+        var console = _startup._console;
+        var root = console._asciiImageRoot.Transform;
+        var before = root.ChildCount;
+        var pictures = console._loadingPhaseImages;
+        for (var shown = 0; shown < 6; shown++)
+            _startup.DoLoadingImage(pictures[shown % pictures.Length], AnimProtocol.Skip);
+        Assert.Equal(Math.Max(before, console._maxAsciiImageFabs), root.ChildCount);
+        Assert.Equal($"ascii_image_{pictures[5 % pictures.Length].Name}", root.Children[^1].SceneObject.Name);
+
+        _startup.AddImageForCurrentPhase(AnimProtocol.Skip);
+        Assert.StartsWith("ascii_image_", root.Children[^1].SceneObject.Name);
+
+        _startup.RefreshLoadingText();
+        Assert.StartsWith("<color=#000000><b></b></color><color=#FFFFFF> ", console._loadingBarTmp.Text);
+    }
+
     // The build's information is read and shown as the scene starts, before analytics and attribution are started.
     [Fact]
     public void TheReleaseIsShownFromTheFirstFrame()

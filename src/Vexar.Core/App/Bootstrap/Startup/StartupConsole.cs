@@ -67,7 +67,7 @@ public sealed class StartupConsole : Component
     {
         AddQueuedMessageToConsole(outputEntireMessageInstantly: true);
         _phase = phase;
-        AddImageForCurrentPhase();
+        AddImageForCurrentPhase(AnimProtocol.Do);
     }
 
     /// <summary>Shows the rest of the current picture at once. No other follows until the next phase.</summary>
@@ -82,7 +82,7 @@ public sealed class StartupConsole : Component
     public void Tick(float progress, string? details)
     {
         if (_currentConsoleImage is { IsFinished: true })
-            AddImageForCurrentPhase();
+            AddImageForCurrentPhase(AnimProtocol.Do);
 
         _timeSinceLastConsoleRefresh += FrameTime.Delta;
         if (_timeSinceLastConsoleRefresh <= _consoleRefreshFrequency)
@@ -114,7 +114,8 @@ public sealed class StartupConsole : Component
         return unused.GetAndRemoveRandom();
     }
 
-    private void RefreshLoadingText(float progress, string? details)
+    /// <summary>Writes the bar for the share loaded, and fills its picture to match.</summary>
+    public void RefreshLoadingText(float progress, string? details)
     {
         var filled = (int)MathF.Round(Math.Clamp(progress, 0, 1) * _consoleCharWidth);
         _loadingBarTmp.Text = ComposeBar(_consoleCharWidth, filled, _currentBarBaseStr, StatusOf(details, progress));
@@ -123,7 +124,8 @@ public sealed class StartupConsole : Component
         _loadingBarImage.FillAmount = Math.Min((float)filled / (_consoleCharWidth - 5), 1);
     }
 
-    private void AddImageForCurrentPhase()
+    /// <summary>Gives the bar a new text for the phase and starts the next of its pictures.</summary>
+    public void AddImageForCurrentPhase(AnimProtocol p)
     {
         if (!_loadingPhaseToTextureDict.TryGetValue(_phase, out var images))
         {
@@ -140,10 +142,11 @@ public sealed class StartupConsole : Component
                 $"{nameof(StartupSceneBootstrap)} {nameof(_loadingPhaseToTextureDict)} '{_phase}' has no loading phase images"
             );
         else
-            DoLoadingImage(Draw(_workingLoadingPhaseImages, images), AnimProtocol.Do);
+            DoLoadingImage(Draw(_workingLoadingPhaseImages, images), p);
     }
 
-    private void DoLoadingImage(Texture texture, AnimProtocol p)
+    /// <summary>Shows a picture on the next of the console's few image objects, on top of the others.</summary>
+    public void DoLoadingImage(Texture texture, AnimProtocol p)
     {
         var image =
             _asciiImageFabs.Count < _maxAsciiImageFabs

@@ -9,6 +9,21 @@ public sealed partial class StartupSceneBootstrap
     /// <summary>Whether the loading lets the splash go and it has been shown for its least time.</summary>
     public bool IsSplashReadyToHide => _splash.IsSplashReadyToHide;
 
+    /// <summary>Shows the splash afresh, as at the start.</summary>
+    public void ResetSplashScreen() => _splash.ResetSplashScreen();
+
+    /// <summary>Flares the emblem and fades the splash out.</summary>
+    public void HideSplashScreen() => _splash.HideSplashScreen();
+
+    /// <summary>A new bar text for the current phase and the next of its pictures.</summary>
+    public void AddImageForCurrentPhase(AnimProtocol p) => _console.AddImageForCurrentPhase(p);
+
+    /// <summary>Shows a picture in the console, on top of those before it.</summary>
+    public void DoLoadingImage(Texture texture, AnimProtocol p) => _console.DoLoadingImage(texture, p);
+
+    /// <summary>Writes the loading bar for the progress as it stands.</summary>
+    public void RefreshLoadingText() => _console.RefreshLoadingText(_loadingProgress, LoadDetails);
+
     /// <summary>Shows the rest of the current picture at once, when asked to.</summary>
     public void AddQueuedMessageToConsole(bool outputEntireMessageInstantly) =>
         _console.AddQueuedMessageToConsole(outputEntireMessageInstantly);

@@ -265,8 +265,10 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
             _loadingProgress = load.Progress;
         else if (_mainSceneBootstrap.HasValOut(out var main))
             _loadingProgress = main.LoadProgress;
-        _console.Tick(_loadingProgress, _mainSceneBootstrap.HasVal ? _mainSceneBootstrap.Val.LoadDetails : null);
+        _console.Tick(_loadingProgress, LoadDetails);
     }
+
+    private string? LoadDetails => _mainSceneBootstrap.HasVal ? _mainSceneBootstrap.Val.LoadDetails : null;
 
     // The slash moves along the title as the day goes by.
     private static string TitleAt(DateTime utc) =>

@@ -40,7 +40,8 @@ public sealed class StartupSplash : Behaviour
             HideSplashScreen();
     }
 
-    private void ResetSplashScreen()
+    /// <summary>Shows the splash afresh, white and unlit, counting its time from the next frame.</summary>
+    public void ResetSplashScreen()
     {
         Log.Info($"{Owner}::{nameof(ResetSplashScreen)}");
         if (!Enum.IsDefined(Application.Platform))
@@ -54,7 +55,8 @@ public sealed class StartupSplash : Behaviour
         _splashEmblemGlowExposureLerper.Set(0);
     }
 
-    private void HideSplashScreen()
+    /// <summary>Flares the emblem, then fades the splash out.</summary>
+    public void HideSplashScreen()
     {
         _isSplashActive = false;
         Log.Info($"{Owner}::{nameof(HideSplashScreen)}");
