@@ -65,6 +65,21 @@ public sealed class NavigatorTests
         Assert.False(device.HasNodes);
     }
 
+    // The end is worked out from the model the node started with, whatever has been written over its current model.
+    [Fact]
+    public void ASubNavigatorEndsFromItsStartModelAndKeepsItsSession()
+    {
+        var device = new Device(_steps);
+        device.Start(new(ScreenPos.Left), _flow.NoPipe, NavContext.Fresh);
+        var session = device.NavSession.Val;
+        device.M = new ScreenDirNavNavModel(ScreenPos.Down).Some();
+        device.End(new NavModelPipe(new InvertScreenDirNavPipeNode(0)), NavContext.Fresh);
+
+        Assert.Equal((ScreenPos.Right, ScreenPos.Right), (device.LastEndModel.Val.Dir, device.M.Val.Dir));
+        Assert.Same(session, device.NavSession.Val);
+        Assert.Equal("-device", _steps[^1]);
+    }
+
     [Fact]
     public void ANodeRefusesStepsOutOfTurn()
     {
