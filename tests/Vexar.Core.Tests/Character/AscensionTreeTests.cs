@@ -17,6 +17,21 @@ public sealed class AscensionTreeTests
         Assert.Equal(expected, pos.HasValOut(out var found) ? $"({found.X}, {found.Y})" : "none");
     }
 
+    // A biome is named "default_biome" until its record names it; a cluster or vertex kind has no name until one is
+    // given. The character's allocation starts with an empty id, since a none id is written as null and a kept
+    // allocation with a null id cannot be read back.
+    [Fact]
+    public void Records_start_unnamed_and_a_fresh_allocation_reads_back_as_kept()
+    {
+        Assert.Equal("default_biome", new AscensionBiomeDefinition().KestrumName);
+        Assert.Null(new AscensionClusterDefinition().KestrumName);
+        Assert.Null(new AscensionVertexDefinition().KestrumName);
+
+        var fresh = new CharacterAscensionBlockModel();
+        Assert.Equal("", Json.Read<CharacterAscensionBlockModel>(Json.Write(fresh)).Id.IdStrValue);
+        Assert.Throws<JsonSerializationException>(() => Json.Read<CharacterAscensionBlockModel>("""{"id":null}"""));
+    }
+
     [Fact]
     public void The_shipped_stars_grow_the_same_chains_from_each_root_on_every_run()
     {

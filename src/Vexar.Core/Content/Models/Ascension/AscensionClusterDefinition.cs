@@ -3,6 +3,9 @@ namespace Vexar.Core.Content;
 /// <summary>A kind of cluster of vertices around a location's root.</summary>
 public sealed class AscensionClusterDefinition : ContentRecord<AscensionClusterDefinition>
 {
+    // Unlike a biome, a kind has no console name until its record gives one.
+    public AscensionClusterDefinition() => KestrumName = null!;
+
     public float MinRotDeg { get; set; }
     public float MaxRotDeg { get; set; } = 360;
     public int MinMinorVertexCount { get; set; } = 2;

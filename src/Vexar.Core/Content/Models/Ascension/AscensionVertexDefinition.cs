@@ -3,6 +3,9 @@ namespace Vexar.Core.Content;
 /// <summary>A kind of vertex, and the rules that it grants.</summary>
 public sealed class AscensionVertexDefinition : ContentRecord<AscensionVertexDefinition>
 {
+    // Unlike a biome, a kind has no console name until its record gives one.
+    public AscensionVertexDefinition() => KestrumName = null!;
+
     public LocId TitleLoc { get; set; } = LocId.Missing;
     public LocId SubtitleLoc { get; set; } = LocId.Missing;
     public Id<PawnRuleBundle> RulesId { get; set; }

@@ -22,6 +22,8 @@ public sealed class CharacterAscensionBlockModel
             edgeAllocations
         );
 
+    // An empty id, not none: an id is written as its bare text, and a none id would be written as null, which reads
+    // back as no id at all and leaves the kept allocation unreadable.
     public OId<CharacterAscensionBlockModel> Id { get; set; } = new("");
     public AscensionPos HomePos { get; set; }
     public bool HasHomePos { get; set; }
