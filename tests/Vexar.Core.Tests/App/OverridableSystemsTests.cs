@@ -37,6 +37,7 @@ public sealed class OverridableSystemsTests
             { typeof(PullContentSystem), typeof(IPullContent) },
             { typeof(CacheInauguralContentService), typeof(ICacheInauguralContentService) },
             { typeof(PullContentRawDataForType), typeof(IPullContentRawDataForType) },
+            { typeof(PullContentRawDataForType<HexRuleModel>), typeof(IPullContentRawDataForType) },
             { typeof(WebEventSrc), typeof(IWebEventSrcCanRestartForServer) },
             { typeof(WebEventSrc), typeof(IWebEventSrc) },
             { typeof(WebEventSrc<int>), typeof(IWebEventSrc<int>) },

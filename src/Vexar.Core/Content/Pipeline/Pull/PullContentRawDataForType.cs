@@ -25,15 +25,15 @@ public class PullContentRawDataForType(Type contentType, IContentModel[] data) :
 }
 
 /// <summary>The records that the server sent of one type, held as an array of that type.</summary>
-public sealed class PullContentRawDataForType<T>(Type contentType, T[] data) : IPullContentRawDataForType
+public class PullContentRawDataForType<T>(Type contentType, T[] data) : IPullContentRawDataForType
     where T : class, IContentModel
 {
-    public Type ContentType { get; } = contentType;
+    public virtual Type ContentType { get; } = contentType;
     public T[] Data { get; } = data;
-    public bool HasContent => Data.Length > 0;
-    public IEnumerable<IContentModel> ContentModels => Data;
+    public virtual bool HasContent => Data.Length > 0;
+    public virtual IEnumerable<IContentModel> ContentModels => Data;
 
-    public IEnumerable<(int Key, object Value)> SplitContentIntoRawTuples() =>
+    public virtual IEnumerable<(int Key, object Value)> SplitContentIntoRawTuples() =>
         Data.Select(record => (record.GetIdVal(), (object)record));
 
     public override string ToString() => $"{ContentType.Name}: {string.Join(", ", ContentModels)}";
