@@ -186,6 +186,36 @@ public sealed class ContentPullTests : IDisposable
         );
     }
 
+    // A type that the server leaves out of its reply comes from the cache, unless the pull asks the server alone, when
+    // it comes from what was shipped, whatever the cache holds.
+    [Fact]
+    public void APullOfTheServerAloneTakesWhatItLeavesOutFromTheShippedContent()
+    {
+        Seed();
+        _reply = new(JToken.Parse("""{"level_table": [{"levels": [{"xp_required": 7}]}]}"""));
+        Assert.Null(Pull(ContentPullProtocol.TryFromServer));
+        _reply = new(JToken.Parse("{}"));
+
+        Assert.Null(Pull(ContentPullProtocol.OnlyFromServer));
+        Assert.NotEqual(7, _repo.GetTheOnly<LevelTable>().Levels[0].XpRequired);
+        Assert.Null(Pull(ContentPullProtocol.TryFromServer));
+        Assert.Equal(7, Assert.Single(_repo.GetTheOnly<LevelTable>().Levels).XpRequired);
+    }
+
+    // The shipped content of the types that the cache lacks is filed in turn; one that cannot be read ends the pull by
+    // its name, and what was filed before it stays, while what comes after it is not filed.
+    [Fact]
+    public void AShippedTypeThatCannotBeReadEndsThePullWhereItStands()
+    {
+        var charm = _manifest.InauguralContent.FindIndex(asset => asset.Name == "charm");
+        _manifest.InauguralContent[charm] = new TextAsset("charm", "[{ not json");
+
+        Assert.Equal("failed to build inaugural repo for \"Charm\"", Pull(ContentPullProtocol.OnlyLocalCache)?.Message);
+        Assert.True(_repo.Has<ContentKeyword>());
+        Assert.False(_repo.Has<Charm>());
+        Assert.False(_repo.Has<LevelDefinition>());
+    }
+
     private static IEnumerable<string> Dump(IContentRepo repo) =>
         new ContentTypesSystem().AllInfo.Select(info =>
             JsonConvert.SerializeObject(repo.GetAll(info.ContentType), AppConsts.DefaultJsonSettings)

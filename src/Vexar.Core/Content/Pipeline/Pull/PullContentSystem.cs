@@ -34,8 +34,6 @@ public class PullContentSystem : IPullContent, ISystemHasInit
     [ResolveStatic]
     private readonly IDeviceLocalTime _deviceLocalTime = null!;
 
-    public virtual void SystemInit() => Resolve.Auto(this);
-
     public virtual void PullAllContent(
         ServerTarget server,
         ContentPullProtocol protocol,
@@ -67,6 +65,8 @@ public class PullContentSystem : IPullContent, ISystemHasInit
             new FailableRequest<PullContentRawData>(raw => Build(timed, raw), request.Respond)
         );
     }
+
+    public virtual void SystemInit() => Resolve.Auto(this);
 
     private static KestrumTypedContentRepo? BuildRepoFromInaugural(
         IContentTypeInfo info,
@@ -130,8 +130,9 @@ public class PullContentSystem : IPullContent, ISystemHasInit
         {
             if (!sent.HasContent)
                 return null;
+            var repo = KestrumTypedContentRepo.Of(info.ContentType, sent.ContentModels);
             _localContentCache.PushContent(key, [.. sent.ContentModels], WallClock.UtcNow);
-            return KestrumTypedContentRepo.Of(info.ContentType, sent.ContentModels);
+            return repo;
         }
         if (!pull.MayUseCache)
             return null;
@@ -162,14 +163,23 @@ public class PullContentSystem : IPullContent, ISystemHasInit
         _coroutineMount.GetParallel(
             $"{Name}::PullAllNewContent_HandleRawData inaugural",
             shipped,
-            type => BuildRepoFromInaugural(type.Info, type.Text, pull.Server),
+            type => (type.Info, Repo: BuildRepoFromInaugural(type.Info, type.Text, pull.Server)),
             (_, progress) => pull.OnProgress?.Invoke(progress),
-            repos =>
+            built =>
             {
-                if (FileAll(types, repos) is [var failed, ..])
-                    pull.Request.Respond(new VexarException($"failed to build inaugural repo for \"{failed.Label}\""));
-                else
-                    pull.Request.Respond(new PullContentSummary(_contentTypes.ContentTypeCount));
+                // Filed in turn up to the first that could not be built; that one ends the pull.
+                foreach (var (info, repo) in built)
+                {
+                    if (repo is null)
+                    {
+                        pull.Request.Respond(
+                            new VexarException($"failed to build inaugural repo for \"{info.Label}\"")
+                        );
+                        return;
+                    }
+                    _contentRepo.AddOrReplaceRepository(info.ContentType, repo);
+                }
+                pull.Request.Respond(new PullContentSummary(_contentTypes.ContentTypeCount));
             }
         );
     }
