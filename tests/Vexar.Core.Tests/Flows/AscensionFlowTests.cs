@@ -161,6 +161,21 @@ public sealed class AscensionFlowTests : IDisposable
         Assert.False(ascension.HasAllocatedVertex(root.VertexId.Val));
     }
 
+    // A tooltip whose model is missing gives no row, and the rows keep the stripes of their places in the bundle.
+    [Fact]
+    public void AStarsPanelHasARowForEachTooltipWithAModelStripedByItsPlace()
+    {
+        var root = Open().LocationsById.Values.Single().RootVertexWidget.Val;
+        var bundle = Resolve.Find<IContentRepo>()!.Get(root.Vertex.Val.Definition.RulesId);
+        var worded = Assert.IsType<SimpleTooltipRef>(bundle.Tooltips[0]);
+        bundle.Tooltips = [worded, new SimpleTooltipRef { TooltipId = new(987654) }, worded, worded];
+
+        Tap(root);
+        _host.Step();
+        var rows = Panel(root).TooltipFabs.Select(loan => loan.Fab.Val).ToArray();
+        Assert.Equal([true, true, false], rows.Select(row => row._bgImage.IsActive));
+    }
+
     [Fact]
     public void LeavingTheTreeClosesItsViewsAndKeepsTheTreeOnTheDevice()
     {
