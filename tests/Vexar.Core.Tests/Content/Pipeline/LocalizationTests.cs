@@ -81,4 +81,29 @@ public sealed class LocalizationTests : IDisposable
             return title.CompiledTitle;
         }
     }
+
+    // A core replacement stands in the base's place; each affix taken is told and filed by its kind, highest priority
+    // first, while one of no known kind is refused with one error and changes nothing.
+    [Fact]
+    public void AnAffixOfNoKnownKindChangesNothingAndACoreReplacementStandsAlone()
+    {
+        var title = new AffixableTitle("Grove", 3);
+        var told = new List<string>();
+        title.OnNewAffix.Subscribe(affix => told.Add(affix.AffixText));
+
+        title.AddAffix(new("Ruins", default, AffixType.CoreReplace, default, 1));
+        Assert.Equal("Ruins", title.CompiledTitle);
+        title.AddAffix(new("Haunted", default, AffixType.Prefix, default, 5));
+        title.AddAffix(new("Odd", default, (AffixType)7, default, 9));
+
+        Assert.Equal(["Ruins", "Haunted"], told);
+        Assert.Equal(2, title.AffixCount);
+        Assert.Equal(["Haunted", "Ruins"], title.AllAffixes.Select(affix => affix.AffixText));
+        Assert.Equal(["Ruins"], title.CoreReplaces.Select(affix => affix.AffixText));
+        Assert.Equal(["Haunted"], title.AllPrefixesAndSuffixes.Select(affix => affix.AffixText));
+        Assert.Equal(
+            "AffixableTitle::AddAffix could not handle LocalizedAffix 'Odd (7 p9)'",
+            Assert.Single(_host.Errors).Message
+        );
+    }
 }
