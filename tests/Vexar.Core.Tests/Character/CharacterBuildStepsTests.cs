@@ -35,6 +35,20 @@ public sealed class CharacterBuildStepsTests : CharacterTest
         Assert.Equal([false, true], announced);
     }
 
+    // The set side offers the set and the clear alone; the stepped build is the login's, from inside the game.
+    [Fact]
+    public void The_stepped_build_is_no_part_of_the_presences_public_face()
+    {
+        Assert.Equal(
+            [nameof(IUserPresenceCanSet.SetUserAndInitCharacter), nameof(IUserPresenceCanSet.ClearUser)],
+            typeof(IUserPresenceCanSet).GetMethods().Select(method => method.Name)
+        );
+        Assert.DoesNotContain(
+            typeof(UserPresenceSystem).GetMethods(),
+            method => method.Name == nameof(UserPresenceSystem.SetUserAndInitCharacterInSteps)
+        );
+    }
+
     [Fact]
     public void A_rebuild_left_unfinished_keeps_the_pawn_it_was_to_replace()
     {

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Vexar.Core.App;
 
 public sealed partial class MainSceneBootstrap
@@ -215,6 +217,12 @@ public sealed partial class MainSceneBootstrap
             _devicePlayerPrefs.Set(StorageKey.LastUsernameLogIn, user.Email);
     }
 
+    private IEnumerable InOneStep(IUser user, CharacterModel characterM)
+    {
+        _userPresence.SetUserAndInitCharacter(user, characterM);
+        yield break;
+    }
+
     // Sealing and writing the login come first, in a frame of their own. The character's first build meets most of its
     // pawn's code for the first time, which alone took a frame of 100 ms and more: it begins in the next frame and goes
     // on over as many as it needs, each given a share of its time, behind the loading screen; what follows it, such as
@@ -224,9 +232,11 @@ public sealed partial class MainSceneBootstrap
         Log.Info($"{Owner}::{nameof(HandleLoginResult_InitUserAndCharacter)} result: {result}");
         var user = result.User;
         HandleLoginResult_KeepLogin(user);
-        var steps = _userPresence
-            .SetUserAndInitCharacterInSteps(new UserBlock(user), result.CharacterModel)
-            .GetEnumerator();
+        var steps = (
+            _userPresence is IUserPresenceCanSetInSteps stepped
+                ? stepped.SetUserAndInitCharacterInSteps(new UserBlock(user), result.CharacterModel)
+                : InOneStep(new UserBlock(user), result.CharacterModel)
+        ).GetEnumerator();
         var taken = 0;
         MainThread.Post(Go);
 

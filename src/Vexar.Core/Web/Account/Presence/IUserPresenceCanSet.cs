@@ -9,10 +9,14 @@ public interface IUserPresenceCanSet : IUserPresence
     /// <summary>Replaces any current user, and builds the live character from its document.</summary>
     void SetUserAndInitCharacter(IUser user, CharacterModel characterM);
 
-    /// <summary>
-    /// The same, in steps, for a caller that spreads them over frames behind a loading screen. Until the last step is
-    /// done no user is set, and a sequence left unfinished sets none.
-    /// </summary>
-    IEnumerable SetUserAndInitCharacterInSteps(IUser user, CharacterModel characterM);
     void ClearUser();
+}
+
+/// <summary>
+/// A presence whose set can also be taken in steps, for the login, which spreads them over frames behind its loading
+/// screen. Until the last step is done no user is set, and a sequence left unfinished sets none.
+/// </summary>
+internal interface IUserPresenceCanSetInSteps
+{
+    IEnumerable SetUserAndInitCharacterInSteps(IUser user, CharacterModel characterM);
 }

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Vexar.Core.Web;
 
 /// <summary>A user and a bare character, with nothing pushed, listened for or remembered on the device.</summary>
@@ -12,12 +10,6 @@ public sealed class MinimalUserPresenceSystem : IUserPresence, IUserPresenceCanS
 
     public void SetUserAndInitCharacter(IUser user, CharacterModel characterM) =>
         Set(user, new CharacterBlocks(characterM, _contentRepo).AssembleMinimal(user));
-
-    public IEnumerable SetUserAndInitCharacterInSteps(IUser user, CharacterModel characterM)
-    {
-        SetUserAndInitCharacter(user, characterM);
-        yield break;
-    }
 
     public void ClearUser() => Set(null, null);
 

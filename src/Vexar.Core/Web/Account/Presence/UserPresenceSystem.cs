@@ -6,10 +6,14 @@ namespace Vexar.Core.Web;
 public sealed class UserPresenceSystem
     : IUserPresence,
         IUserPresenceCanSet,
+        IUserPresenceCanSetInSteps,
         ISystemHasInit,
         ISystemHasUpdate,
         IDisposable
 {
+    IEnumerable IUserPresenceCanSetInSteps.SetUserAndInitCharacterInSteps(IUser user, CharacterModel characterM) =>
+        SetUserAndInitCharacterInSteps(user, characterM);
+
     private const string Name = nameof(UserPresenceSystem);
     private const float CullIntervalSeconds = 60;
     private const float QuestNoticeSeconds = 3;
@@ -80,7 +84,7 @@ public sealed class UserPresenceSystem
         foreach (var _ in SetUserAndInitCharacterInSteps(user, characterM)) { }
     }
 
-    public IEnumerable SetUserAndInitCharacterInSteps(IUser user, CharacterModel characterM)
+    internal IEnumerable SetUserAndInitCharacterInSteps(IUser user, CharacterModel characterM)
     {
         Log.Info($"{Name}::SetUserAndInitCharacter user: '{user}'");
         ClearUser();
