@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 public sealed class RefPoolTests : PoolTestBase
@@ -114,6 +116,46 @@ public sealed class RefPoolTests : PoolTestBase
                     member => member.Name.Contains("Stock", StringComparison.Ordinal)
                 )
         );
+    }
+
+    // The repository's inner steps are open to the game's own code: one pool an asset, made on its first request and
+    // named for the repository, the component and the asset; none for what cannot be loaded, nor for a pool whose
+    // template failed, which stays kept so that no later request loads it again.
+    [Fact]
+    public void ARepositoryKeepsOnePoolAnAssetAndNoneForWhatCannotLoad()
+    {
+        Assert.All(
+            ["GetKey", "GetPool", "GetAsset"],
+            name =>
+                Assert.True(
+                    typeof(RefPoolRepo)
+                        .GetMethod(
+                            name,
+                            BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static
+                        )
+                        ?.IsAssembly,
+                    name
+                )
+        );
+        var repo = new RefPoolRepo("scene_pool", Stage.World);
+        var id = AddToken();
+        Assert.Equal(RefPoolRepo.GetKey(id), RefPoolRepo.GetKey(new AssetId<Token>("test_token")));
+        Assert.NotEqual(RefPoolRepo.GetKey(id), RefPoolRepo.GetKey(AddToken("test_other")));
+
+        var pool = repo.GetPool(id);
+        Assert.Same(pool, repo.GetPool(id));
+        Assert.Equal("scene_pool_Token_Prefabs/test_token", pool?.DebugName);
+        Assert.False(repo.GetAsset(default(AssetId<Token>)).HasVal);
+        Assert.Null(repo.GetPool(new AssetId<Token>("test_missing")));
+
+        var broken = AddBroken(throws: false);
+        var failing = repo.GetPool(broken);
+        Assert.NotNull(failing);
+        Host.Step();
+        var opened = AssetHandle.OpenCount;
+        Assert.Null(repo.GetPool(broken));
+        Assert.Equal(opened, AssetHandle.OpenCount);
+        repo.Dispose();
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
         Action<PoolResponse<T>>? onResponse = null
     )
         where T : Component =>
-        GetPool(id) is { IsValid: true } pool
+        GetPool(id) is { } pool
             ? pool.Get(parent, Answer(parent, onResponse))
             : PoolResponse<T>.Refuse(id, new MissingAssetVexarException(id), onResponse);
 
@@ -131,12 +131,20 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
         : typeof(T).IsAssignableTo(typeof(IDisposable)) ? new DisposableCleanUpHandler<T>()
         : new CleanUpHandler<T>();
 
-    private RefPool<T>? GetPool<T>(AssetId<T> id)
+    /// <summary>The key that an asset's pool is kept under: the asset's two names and the component it is lent as.</summary>
+    internal static PoolKey GetKey<T>(AssetId<T> id)
+        where T : Component => new(id.FolderName, id.ResourceName, typeof(T));
+
+    /// <summary>
+    /// The asset's pool, made and kept on its first request; none when its template cannot be asked for, or when it
+    /// failed to load, a pool that stays kept so that later requests fail at once.
+    /// </summary>
+    internal RefPool<T>? GetPool<T>(AssetId<T> id)
         where T : Component
     {
-        var key = new PoolKey(id.FolderName, id.ResourceName, typeof(T));
+        var key = GetKey(id);
         if (_refPools.TryGetValue(key, out var known))
-            return (RefPool<T>)known;
+            return known.IsValid ? (RefPool<T>)known : null;
         if (!GetAsset(id).HasValOut(out var asset))
             return null;
         var pool = new RefPool<T>($"{DebugName}_{typeof(T).Name}_{id}", asset, CleanUpFor<T>(), inactiveParent);
@@ -145,7 +153,7 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
     }
 
     /// <summary>The reference that loads an asset's template, or none when it cannot be asked for.</summary>
-    private Option<IAssetRef<T>> GetAsset<T>(AssetId<T> id)
+    internal Option<IAssetRef<T>> GetAsset<T>(AssetId<T> id)
         where T : Component
     {
         var at = $"{nameof(RefPoolRepo)}::{nameof(GetAsset)}<{typeof(T).Name}> @ {DebugName} ";
@@ -170,5 +178,5 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
     }
 
     // A pool is known by its component too, so that one asset asked for as two components cannot be cast wrong.
-    private readonly record struct PoolKey(string Folder, string Name, Type Component);
+    internal readonly record struct PoolKey(string Folder, string Name, Type Component);
 }
