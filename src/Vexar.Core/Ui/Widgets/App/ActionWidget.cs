@@ -32,7 +32,7 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>, IHa
     internal FloatLerper[] _rightExposureLerpers = [];
     internal ImageColorLerper[] _leftColorLerpers = [];
     internal ImageColorLerper[] _rightColorLerpers = [];
-    private bool _isInteractable = true;
+    internal bool _isInteractable = true;
     private bool _isBusy;
     private bool _canClick;
     private CancelBundle _cancels = new();

@@ -1,0 +1,114 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The panel of a picked pin on the real view: its pips, its start button and its last moments.</summary>
+public sealed class PinInfoPanelViewTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+    private readonly PinChallengeHandler _challenge;
+    private bool _inRange = true;
+    private int _started;
+
+    public PinInfoPanelViewTests()
+    {
+        _stage = new(
+            _host,
+            Stub.Of<ICoordinateTitleLookup>((nameof(ICoordinateTitleLookup.PullTitleForCoordinate), () => { })),
+            Stub.Of<IMapWorld>(("LocalPlayerPinO", Option<PlayerPinChassis>.None))
+        );
+        Resolve.Find<ILocRepo>()!.SetLanguage(Content.GetAll<LanguageLocalizationSet>().First().Id);
+        _challenge = new(Content);
+    }
+
+    private static IContentRepo Content => Resolve.Find<IContentRepo>()!;
+
+    public void Dispose() => _host.Dispose();
+
+    private MapLowerPinInfoViewController Open(TimeSpan left)
+    {
+        var model = new PinModel
+        {
+            InstanceId = "mill-pond",
+            PlayableId = "harvest",
+            Location = new Coordinate(5, 5),
+            CreationTime = WallClock.UtcNow,
+            ExpiryDate = WallClock.UtcNow + left,
+            LifeTime = 600,
+        };
+        var pin = Stub.Of<IPlayablePinChassis>(
+            ("Title", new AffixableTitle("Mill Pond", 1)),
+            ("InteractLoc", new Bindable<LocId>("Harvest".ToPreResolvedLocId())),
+            ("Challenge", _challenge),
+            ("PinSubject", new PinModelWithLocalMeta(default, model, new(17, 1, 1), 17, 0, default, default)),
+            ("Position", Vector3.Zero),
+            ("DistanceFromPlayerInMeters", 12.5f),
+            ("IsInRange", () => _inRange),
+            ("CanInteract", true),
+            ("AsTref", (ITref)new SceneObject("pin").Transform.GetTref())
+        );
+        var character = Stub.Of<ICharacter>(("Stats", Stub.Of<ICharacterStats>(("Level", 30))));
+        _stage.Ui.Do(
+            _stage.Views.MapLowerPinInfo,
+            new MapLowerPinInfoViewController.Model(character, pin, false, null, () => _started++),
+            UiSortLayer.Main
+        );
+        _host.Step();
+        return Scenes.FindAll<MapLowerPinInfoViewController>().Single(view => view.Id.HasVal);
+    }
+
+    // The pips are the fewest that add up to the rating, largest first, and a change of rating lays them out anew.
+    [Fact]
+    public void ThePipsAddUpToTheRatingAndFollowItsChanges()
+    {
+        _challenge.AddChallenge(17);
+        var panel = Open(TimeSpan.FromMinutes(5));
+        Assert.Equal(["ten", "five", "one", "one"], Pips(panel));
+
+        _challenge.AddChallenge(-13);
+        Assert.Equal(["one", "one", "one", "one"], Pips(panel));
+        _challenge.AddChallenge(-4);
+        Assert.False(panel._challengeRoot.SceneObject.IsActive);
+    }
+
+    // Out of range the start button goes and the distance turns red; back in range both come back, and a press starts.
+    [Fact]
+    public void TheStartButtonShowsOnlyInRangeAndStarts()
+    {
+        var panel = Open(TimeSpan.FromMinutes(5));
+        Assert.Equal("15", panel._distanceValueText.Text);
+        Assert.True(panel._startAction.SceneObject.IsActive);
+
+        _inRange = false;
+        _host.StepFor(1);
+        Assert.False(panel._startAction.SceneObject.IsActive);
+        Assert.Equal(Palette.ScaryRed, panel._distanceValueText.Color);
+
+        _inRange = true;
+        _host.StepFor(1);
+        Assert.True(panel._startAction.SceneObject.IsActive);
+        panel.OnStartClicked();
+        Assert.Equal(1, _started);
+        Assert.Empty(_host.Errors);
+    }
+
+    // At its last moment the pin rings once, and its start is no longer taken.
+    [Fact]
+    public void AnExpiredPinRingsOnceAndCannotBeStarted()
+    {
+        var panel = Open(TimeSpan.FromSeconds(-1));
+        _host.StepFor(0.5f);
+        Assert.True(panel.HasRungDeathChime);
+        Assert.False(panel._startAction._isInteractable);
+        panel.OnStartClicked();
+        Assert.Equal(0, _started);
+        Assert.Equal("00:00:00", panel._timeLeftText.Text);
+    }
+
+    private static string[] Pips(MapLowerPinInfoViewController panel) =>
+        [
+            .. panel
+                ._challengePips.GetAllInChildren<PinChallengeRatingWidget>()
+                .Where(pip => pip.SceneObject.IsActive)
+                .Select(pip => pip.SceneObject.Name.Replace("pin_challenge_rating_", "")),
+        ];
+}
