@@ -32,11 +32,9 @@ public interface IPinChassis : IRuleChassisCanAdd<IPinRuleController>, IHasOptio
     float NormalizedRange { get; }
     float RelevanceScore { get; }
     PinSelectState SelectState { get; }
-    PinInteractState InteractState { get; }
     bool IsHovered { get; }
     MapPinVisibilityState VisibilityState { get; }
     Vector3 Position { get; }
-    Quaternion Rotation { get; set; }
     PinInteractionProtocol InteractionProtocol { get; set; }
 
     /// <summary>Where a camera looks when it looks at the pin.</summary>

@@ -57,6 +57,72 @@ public sealed class PinChassisTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    // What every pin offers, the avatar and the stand-in alike; a pin's turn and its interaction state are the full
+    // chassis's own, so that nothing that handles any pin comes to lean on them.
+    [Fact]
+    public void Every_pin_offers_the_same_operations_and_no_more()
+    {
+        var type = typeof(IPinChassis);
+        var offered = type.GetProperties()
+            .Select(property => property.Name)
+            .Concat(type.GetMethods().Where(method => !method.IsSpecialName).Select(method => method.Name));
+        Assert.Equal(
+            [
+                "Title",
+                "InteractLoc",
+                "DebugName",
+                "HomeTileId",
+                "HomeTile",
+                "PinInstanceId",
+                "RandSeed",
+                "IsInRange",
+                "DistanceFromPlayerInMeters",
+                "CanBeCulled",
+                "CanInteract",
+                "TimeSinceInstantiated",
+                "TimeSincePinModelSpawn",
+                "NormalizedRange",
+                "RelevanceScore",
+                "SelectState",
+                "IsHovered",
+                "VisibilityState",
+                "Position",
+                "InteractionProtocol",
+                "LookFocus",
+                "InteractPoint",
+                "EmojiRoot",
+                "Props",
+                "Pawns",
+                "Emojis",
+                "Challenge",
+                "OnHoverStart",
+                "OnHoverCancel",
+                "OnInteractInit",
+                "OnInteractReady",
+                "OnInteractEnd",
+                "OnInteractStateChanged",
+                "OnSelectStateChanged",
+                "OnVisibilityChanged",
+                "OnInRangeChanged",
+                "OnHomeTileChanged",
+                "HandleHoverStart",
+                "HandleHoverCancel",
+                "HandleInteractInit",
+                "HandleInteractReady",
+                "HandleInteractEnd",
+                "SetSelectState",
+                "SetVisibility",
+                "SetEmojiRoot",
+                "RefreshForTile",
+            ],
+            offered
+        );
+        Assert.Equal(
+            [typeof(IRuleChassisCanAdd<IPinRuleController>), typeof(IHasOptionTransform), typeof(IHasSelfAsTarget)],
+            type.GetInterfaces().Where(face => type.GetInterfaces().All(other => !other.GetInterfaces().Contains(face)))
+        );
+    }
+
     // A herb patch on the west edge of its tile, as the map placed it: half a tile from the centre and a rounding over.
     [Theory]
     [InlineData(12.083333f, 12.083333f, true)]

@@ -23,28 +23,29 @@ public sealed class FacePlayerPinRule : PinRuleController<FacePlayerRuleModel>, 
     public FacePlayerPinRule(IPinChassis chassis, FacePlayerRuleModel m)
         : base(chassis, m)
     {
-        if (m.FaceOnSpawn && _mapWorld.LocalPlayerPinO.HasValOut(out var player) && chassis is PinChassis)
-            Face(player);
+        if (m.FaceOnSpawn && _mapWorld.LocalPlayerPinO.HasValOut(out var player) && chassis is PinChassis pin)
+            Face(pin, player);
     }
 
     public void FrameTick(float tickScale)
     {
         if (!M.FaceOnUpdate || !Chassis.IsValid || _mapWorld.LocalPlayerPinO.IsNoneOut(out var player))
             return;
-        if (Chassis is not PinChassis)
+        if (Chassis is not PinChassis pin)
         {
             Log.Warning(
                 $"{nameof(FacePlayerPinRule)}::FrameTick @ {Chassis.DebugName} Chassis is not PinChassis, skipping"
             );
             return;
         }
-        Face(player);
+        Face(pin, player);
     }
 
-    private void Face(IPinChassis player)
+    // Only the full pin chassis turns: the avatar and the stand-in chassis keep their own heading.
+    private void Face(PinChassis pin, IPinChassis player)
     {
-        var (to, from) = (player.Position with { Y = 0 }, Chassis.AsTref.Position with { Y = 0 });
+        var (to, from) = (player.Position with { Y = 0 }, pin.AsTref.Position with { Y = 0 });
         if (Vector3.Distance(to, from) <= M.FaceOnUpdateRange && (to - from).LengthSquared() > 1e-10f)
-            Chassis.Rotation = Quaternion.Facing(to - from);
+            pin.Rotation = Quaternion.Facing(to - from);
     }
 }

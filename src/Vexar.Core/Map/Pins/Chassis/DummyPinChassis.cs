@@ -25,16 +25,9 @@ public sealed class DummyPinChassis : MControllerBehaviour<PinChassis.Model>, IP
     public float NormalizedRange { get; set; }
     public float RelevanceScore => 0;
     public PinSelectState SelectState { get; private set; }
-    public PinInteractState InteractState => PinInteractState.None;
     public bool IsHovered => false;
     public MapPinVisibilityState VisibilityState { get; private set; }
     public Vector3 Position => base.Transform.Position;
-
-    public Quaternion Rotation
-    {
-        get => base.Transform.Rotation;
-        set => base.Transform.Rotation = value;
-    }
 
     public PinInteractionProtocol InteractionProtocol { get; set; } = PinInteractionProtocol.None;
     public ITref LookFocus => _tref;
