@@ -21,6 +21,29 @@ public sealed class QuestOutcomeTests
             }
         );
 
+    // These applicators are reached only through what every applicator offers; what they are built with stays theirs.
+    [Theory]
+    [InlineData(typeof(CharacterRecordOutcomeApplicator))]
+    [InlineData(typeof(CharacterBuffsOutcomeApplicator))]
+    [InlineData(typeof(CharacterLinkedQuestOutcomeApplicator))]
+    [InlineData(typeof(ClaimQuestOutcomeApplicator))]
+    [InlineData(typeof(AddZedozContactOutcomeApplicator))]
+    [InlineData(typeof(AddZedozMessageOutcomeApplicator))]
+    [InlineData(typeof(LinkPlayableToHandleOutcomeApplicator), "Default")]
+    public void AnApplicatorOffersNothingOfItsOwnButItsSharedInstance(Type applicator, params string[] own) =>
+        Assert.Equal(
+            own,
+            applicator
+                .GetMembers(
+                    System.Reflection.BindingFlags.Public
+                        | System.Reflection.BindingFlags.Instance
+                        | System.Reflection.BindingFlags.Static
+                        | System.Reflection.BindingFlags.DeclaredOnly
+                )
+                .Where(member => member.MemberType is not System.Reflection.MemberTypes.Constructor)
+                .Select(member => member.Name)
+        );
+
     [Theory]
     [InlineData(901, false, true, "added 901", 1)]
     [InlineData(901, true, true, "added 901", 0)] // already held: nothing new to tell

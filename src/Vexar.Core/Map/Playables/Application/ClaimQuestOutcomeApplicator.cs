@@ -15,8 +15,9 @@ public sealed class ClaimQuestOutcomeApplicator(
 {
     private const string Owner = nameof(ClaimQuestOutcomeApplicator);
 
-    // The quest log's own call completes the quest and hands back its outcome, so nothing here asks this yet.
-    public IOutcomeApi OutcomeApi => outcomeApi;
+    // The claim is built with the outcome service like its kin, though the quest log's own call completes the quest
+    // and hands back its outcome, so nothing here asks the service yet.
+    private readonly IOutcomeApi _outcomeApi = outcomeApi;
 
     protected override void ApplyOutcome(ClaimQuestOutcomeModel outcome, OutcomeApplicationHandle handle, Request r)
     {
