@@ -475,6 +475,20 @@ public sealed class CameraAndShaderTests : IDisposable
         Assert.Equal(39, Enumerable.Range(0, 40).Select(_ => shakes.Do(first)).Count(each => each.IsPlaying));
     }
 
+    // The rest of the game sees the map's camera through these alone; which of its cameras has the view is the rig's.
+    [Fact]
+    public void TheMapRigOffersItsDollyHostAndFlightsAndNoMore()
+    {
+        var type = typeof(IMapCamRig);
+        Assert.Equal(
+            ["Dolly", "CameraHost", "ZoomIntoPin", "Look", "Look", "LookAtPin", "LookUp", "LookUp", "ResetLook"],
+            type.GetProperties()
+                .Select(property => property.Name)
+                .Concat(type.GetMethods().Where(method => !method.IsSpecialName).Select(method => method.Name))
+        );
+        Assert.Equal([typeof(ICamRig)], type.GetInterfaces());
+    }
+
     [Fact]
     public void TheMapOpensOnTheSkyAndSwingsDownToTheDolly()
     {

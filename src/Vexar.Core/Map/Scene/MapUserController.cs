@@ -370,7 +370,7 @@ public sealed class MapUserController : BakedBehaviour, IDisposable
         var avatar = player.LookFocus.Position;
         MapSight.Follow(avatar, Selection.HasValOut(out var picked) ? picked.LookFocus.Position : avatar);
         // The pins are looked past from where the camera stood when the last frame was drawn.
-        if (rig.HoldsView)
+        if (rig is MapCamRig { HoldsView: true })
             _pinSight.Look(
                 rig.Camera,
                 avatar,

@@ -6,9 +6,6 @@ public interface IMapCamRig : ICamRig
     IMapDolly Dolly { get; }
     Transform CameraHost { get; }
 
-    /// <summary>Whether one of the rig's own cameras has the view, rather than another rig's.</summary>
-    bool HoldsView { get; }
-
     void ZoomIntoPin(IPinChassis pin, float distance, float height, Action? onFinished);
     void Look(FlightLerper.FlightPoint fly, ILerp? l, Action? onFinished, AnimProtocol p);
     void Look(

@@ -34,6 +34,8 @@ public sealed class MapCamRig : Behaviour, IMapCamRig
     public bool IsEnabled { get; private set; }
     public IMapDolly Dolly => _camDriver;
     public Transform CameraHost => _cameraHost;
+
+    /// <summary>Whether one of the rig's own cameras has the view, rather than another rig's.</summary>
     public bool HoldsView =>
         _mainCamRig.Brain.Current is { } current && (current == _mapVcam || current == _mapFlyingVcam);
     public Vector3 LocalZeroPosition => (Transform.Parent ?? Transform).Position;
