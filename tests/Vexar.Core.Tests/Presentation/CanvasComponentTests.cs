@@ -310,14 +310,22 @@ public sealed class CanvasComponentTests : PresentationTest
 
         var uv = area.Min + area.Size * new Vector2(0.5f, 0.25f);
         Span<Vertex> vertices = [new(new(3, 4, 0), Color.Red, uv), new(default, Color.White, area.Max)];
-        mandala.EditVertices(vertices);
+        // The toolkit reaches the step through its vertex editors, as it does when it rebuilds the image.
+        ((IVertexEditor)mandala).EditVertices(vertices);
         Assert.Equal((new Vector3(3, 4, 0), Color.Red, uv), (vertices[0].Position, vertices[0].Color, vertices[0].Uv));
         Assert.Equal(new Vector4(0.5f, 0.25f, 0, 0), vertices[0].Uv1);
         Assert.Equal(vertices[0].Uv1, vertices[0].Uv2);
         Assert.Equal(new Vector4(1, 1, 0, 0), vertices[1].Uv2);
 
-        // Given back, it forgets the sprite but keeps its measure.
+        // The same sprite again is not measured again.
+        mandala._spriteUvXMax = 2;
+        mandala.SetSprite(sprite);
+        Assert.Equal(2, mandala._spriteUvXMax);
+
+        // Given back, it forgets the sprite but keeps its measure, and the same sprite set after is measured anew.
         mandala.Dispose();
+        Assert.Equal(2, mandala._spriteUvXMax);
+        mandala.SetSprite(sprite);
         Assert.Equal(area.Max.X, mandala._spriteUvXMax);
     }
 

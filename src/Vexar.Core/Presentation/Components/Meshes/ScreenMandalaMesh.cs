@@ -4,9 +4,14 @@ namespace Vexar.Core.Presentation;
 public sealed class ScreenMandalaMesh : Component, IBaked, IDisposable
 {
     private const string MeshSuffix = "_mesh";
+    private const int QuadVertices = 4,
+        QuadIndices = 6;
 
-    private static readonly Vector2[] Corners = [new(0, 1), new(1, 1), new(0, 0), new(1, 0)];
-    private static readonly int[] Triangles = [1, 2, 0, 1, 3, 2];
+    [BakeLocal]
+    internal UiTransform _t = null!;
+
+    [BakeLocal]
+    internal MeshGraphic _canvasRenderer = null!;
 
     /// <summary>The outer and inner extent of the whole ring.</summary>
     public float TotalMaxY = 1,
@@ -15,14 +20,6 @@ public sealed class ScreenMandalaMesh : Component, IBaked, IDisposable
     /// <summary>The outer and inner extent of its filled part.</summary>
     public float MaxY = 1,
         MinY = 0.8f;
-
-    [BakeLocal]
-    internal UiTransform _t = null!;
-
-    [BakeLocal]
-    internal MeshGraphic _canvasRenderer = null!;
-
-    internal bool _showLog;
 
     [NotCopied]
     private Mesh? _mesh;
@@ -35,6 +32,21 @@ public sealed class ScreenMandalaMesh : Component, IBaked, IDisposable
     internal int _vertCount,
         _triCount;
 
+    // Filled anew by every refresh; a copy of the ring starts with arrays of its own.
+    [NotCopied]
+    private Vector3[] _wVertices = [],
+        _wNormals = [];
+
+    [NotCopied]
+    private Vector2[] _wUvs = [],
+        _wFillUvs = [],
+        _wRadialUvs = [];
+
+    [NotCopied]
+    private int[] _wTris = [];
+
+    internal bool _showLog;
+
     public bool ShowLog => _showLog;
 
     public bool AlwaysShowLog => false;
@@ -45,32 +57,32 @@ public sealed class ScreenMandalaMesh : Component, IBaked, IDisposable
     /// <remarks>
     /// The ring refreshes in every frame. Nothing but this component and its renderer ever holds the quad, so the one
     /// thrown away is emptied and built again rather than destroyed and made anew: it shows, logs and names itself as a
-    /// new one would, and a fight does not make a mesh for every ring in every frame.
+    /// new one would, and a fight does not make a mesh for every ring in every frame, which would more than double
+    /// what a frame of battle allocates.
     /// </remarks>
     public void RefreshMesh()
     {
         Clear(keepForReuse: true);
-        var rect = _t.Rect;
-        var mesh = _thrownAway ?? new($"{Name}{MeshSuffix}");
-        _thrownAway = null;
-        if (!IsNamedAfter(mesh, Name))
-            mesh.Name = $"{Name}{MeshSuffix}";
-        // The corners are worked out where they cost nothing.
-        Span<Vector3> corners = stackalloc Vector3[Corners.Length];
-        for (var i = 0; i < corners.Length; i++)
-            corners[i] = rect.PointAt(Corners[i]).WithZ(0);
-        mesh.SetVertices(corners);
-        for (var channel = 0; channel < Mesh.UvChannelCount; channel++)
-            mesh.SetUvs(channel, Corners);
-        corners.Fill(Vector3.UnitZ);
-        mesh.SetNormals(corners);
-        mesh.SetTriangles(Triangles);
-        (_vertCount, _triCount) = (4, 6);
-        _mesh = mesh;
-        _canvasRenderer.Mesh = _mesh;
-        _canvasRenderer.Redraw();
+        Fit(ref _wVertices, QuadVertices);
+        Fit(ref _wNormals, QuadVertices);
+        Fit(ref _wUvs, QuadVertices);
+        Fit(ref _wFillUvs, QuadVertices);
+        Fit(ref _wRadialUvs, QuadVertices);
+        Fit(ref _wTris, QuadIndices);
+        FillQuad(_t.Rect);
+        (_vertCount, _triCount) = (QuadVertices, QuadIndices);
+
+        var mesh = _mesh ??= TakeThrownAway() ?? new($"{Name}{MeshSuffix}");
+        mesh.SetVertices(_wVertices);
+        mesh.SetUvs(0, _wUvs);
+        mesh.SetUvs(1, _wFillUvs);
+        mesh.SetUvs(2, _wRadialUvs);
+        mesh.SetNormals(_wNormals);
+        mesh.SetTriangles(_wTris);
+        _canvasRenderer.Mesh = mesh;
     }
 
+    /// <summary>Destroys the quad, if there is one, and leaves the renderer with nothing to show.</summary>
     public void ClearMesh() => Clear(keepForReuse: false);
 
     public void Dispose()
@@ -91,12 +103,43 @@ public sealed class ScreenMandalaMesh : Component, IBaked, IDisposable
         }
         else
             _mesh?.Destroy();
-        _canvasRenderer.Mesh = _mesh = null;
+        _canvasRenderer.Mesh = null;
+        _mesh = null;
     }
 
-    // Compared piece by piece, so that a refresh in every frame makes no new string.
-    private static bool IsNamedAfter(Mesh mesh, string name) =>
-        mesh.Name.Length == name.Length + MeshSuffix.Length
-        && mesh.Name.StartsWith(name, StringComparison.Ordinal)
-        && mesh.Name.EndsWith(MeshSuffix, StringComparison.Ordinal);
+    // Named again only when the object's name has changed, so that a refresh in every frame makes no new string.
+    private Mesh? TakeThrownAway()
+    {
+        if (_thrownAway is not { } mesh)
+            return null;
+        _thrownAway = null;
+        var named =
+            mesh.Name.Length == Name.Length + MeshSuffix.Length
+            && mesh.Name.StartsWith(Name, StringComparison.Ordinal)
+            && mesh.Name.EndsWith(MeshSuffix, StringComparison.Ordinal);
+        if (!named)
+            mesh.Name = $"{Name}{MeshSuffix}";
+        return mesh;
+    }
+
+    // The corners run top left, top right, bottom left, bottom right, and every channel takes the same corner
+    // coordinates: the ring's shader works out the fill and the sweep from them.
+    private void FillQuad(Rect rect)
+    {
+        (_wVertices[0], _wVertices[1]) = (new(rect.Left, rect.Top, 0), new(rect.Right, rect.Top, 0));
+        (_wVertices[2], _wVertices[3]) = (new(rect.Left, rect.Bottom, 0), new(rect.Right, rect.Bottom, 0));
+        for (var i = 0; i < QuadVertices; i++)
+        {
+            _wNormals[i] = Vector3.UnitZ;
+            _wUvs[i] = _wFillUvs[i] = _wRadialUvs[i] = new(i % 2, i < 2 ? 1 : 0);
+        }
+        (_wTris[0], _wTris[1], _wTris[2]) = (1, 2, 0);
+        (_wTris[3], _wTris[4], _wTris[5]) = (1, 3, 2);
+    }
+
+    private static void Fit<T>(ref T[] array, int length)
+    {
+        if (array.Length != length)
+            array = new T[length];
+    }
 }
