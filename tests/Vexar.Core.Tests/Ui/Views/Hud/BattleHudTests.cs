@@ -120,6 +120,84 @@ public sealed class BattleHudTests : IDisposable
         Assert.Equal(Vector3.One, scale.Value);
     }
 
+    [Fact]
+    public void ABandsFillTrailsADropAndRipplesAndFlashesOnlyBelowAFifth()
+    {
+        var (_, view, block) = LocalGauges.Show(_stage, _host);
+        var ring = block.Add(Ring("health", Palette.ScaryRed)).Ring;
+        ring.Fill.Set(0.8f);
+        _host.StepFor(2);
+        var band = Scenes
+            .FindAll<MandalaScreenRingWidget>()
+            .Single(band => band.SceneObject.IsActiveInHierarchy && band.Transform.IsWithin(view.Transform));
+        var material = band._matLerper;
+        (float Fill, float Lazy, float Turbulence) Shown() =>
+            (material.MandalaFillLerp.Current, material.TargetLazyFillLerp.Current, material.TurbulenceLerp.Current);
+
+        ring.Fill.Set(0.3f);
+        Assert.Equal((0.3f, 0.8f, 0.5f), Shown());
+        _host.StepFor(0.7f);
+        Assert.InRange(material.TargetLazyFillLerp.Current, 0.31f, 0.79f);
+        _host.StepFor(0.8f);
+        Assert.Equal((0.3f, 0.3f, 0f), Shown());
+        ring.Fill.Set(0.6f);
+        Assert.Equal((0.6f, 0.6f, 0f), Shown());
+
+        float BrightestFlash(float fill)
+        {
+            ring.Fill.Set(fill);
+            var brightest = 0f;
+            for (var i = 0; i < 60; i++)
+            {
+                _host.Step();
+                brightest = MathF.Max(brightest, material.DangerFlashFillLerp.Current);
+            }
+            return brightest;
+        }
+        Assert.Equal(0, BrightestFlash(0.2f));
+        Assert.InRange(BrightestFlash(0.19f), 0.5f, 1);
+        ring.FlashWhenLow.Set(false);
+        Assert.Equal(0, BrightestFlash(0.1f));
+        Assert.Equal((band.RealOuter - band.RealInner) * 250, band._layout.PreferredHeight);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void TheFirstResizeOfAFrameDecidesWhetherTheEdgesJump()
+    {
+        var (_, view, block) = LocalGauges.Show(_stage, _host);
+        var ring = block.Add(Ring("health", Palette.ScaryRed)).Ring;
+        _host.StepFor(1);
+        var band = Scenes
+            .FindAll<MandalaScreenRingWidget>()
+            .Single(band => band.SceneObject.IsActiveInHierarchy && band.Transform.IsWithin(view.Transform));
+
+        band.OnNormalizedInnerChanged(AnimProtocol.Skip);
+        ring.NormalizedSizeYMin.Set(0.25f);
+        ring.NormalizedSizeYMax.Set(0.75f);
+        Assert.Equal(MandalaScreenRingWidget.PendingResizeMode.Skip, band.PendingResize);
+        _host.Step();
+        Assert.Equal(
+            (MandalaScreenRingWidget.PendingResizeMode.None, 125f),
+            (band.PendingResize, band._layout.PreferredHeight)
+        );
+        // The mesh takes the edges as they were at the start of a frame's step, so it shows them a frame later.
+        _host.Step();
+        Assert.Equal((0.25f, 0.75f), (band._mesh.MinY, band._mesh.MaxY));
+
+        // Asked to glide, they are on their way.
+        ring.NormalizedSizeYMax.Set(0.5f);
+        _host.StepFor(0.16f);
+        Assert.InRange(band._mesh.MaxY, 0.51f, 0.74f);
+
+        band.OnNormalizedOuterChanged((AnimProtocol)7);
+        Assert.Equal(MandalaScreenRingWidget.PendingResizeMode.Skip, band.PendingResize);
+        Assert.Equal(
+            "MandalaScreenRingWidget::OnNormalizedOuterChanged could not handle AnimProtocol 7",
+            Assert.Single(_host.Errors).Message
+        );
+    }
+
     // A band that ends closes both its edges to its middle, and only then is it done.
     [Fact]
     public void AnEndingBandClosesItsEdgesToItsMiddleBeforeItIsDone()

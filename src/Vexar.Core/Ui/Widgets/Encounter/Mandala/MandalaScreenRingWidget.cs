@@ -45,7 +45,6 @@ public class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
             ColorLerp,
             AnimProtocol.Skip
         );
-        PendingResize = PendingResizeMode.None;
         Cancels += ring.TitleText.Bind((string text) => _titleText.TextLerp.Set(text), BindProtocol.CallNow);
         Cancels += ring.ValueText.Bind((string text) => _valueText.TextLerp.Set(text), BindProtocol.CallNow);
         Cancels += ring.Icon.Bind((Option<Sprite> icon) => _iconImage.ShowIfAny(icon), BindProtocol.CallNow);
@@ -76,7 +75,9 @@ public class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
         }
         _mesh.RefreshMesh();
 
-        static float Beat(float lead) => MathF.Pow(0.5f + 0.5f * MathF.Sin(lead + 6 * FrameTime.Now), 15);
+        // Timed from the scene's start, as the other pulses of the fight are.
+        static float Beat(float lead) =>
+            MathF.Pow(0.5f + 0.5f * MathF.Sin(lead + 6 * Scenes.Active.TimeSinceLoaded), 15);
     }
 
     protected override void DisposeM()
