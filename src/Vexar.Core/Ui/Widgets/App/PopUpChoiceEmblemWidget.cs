@@ -21,10 +21,7 @@ public sealed class PopUpChoiceEmblemWidget : MControllerBehaviour<PopUpChoiceEm
         {
             // A late delivery of an emblem that this choice no longer shows is left where it is.
             if (HasM && MId == mId)
-            {
                 emblem.SetRoot(_emblemFootprint);
-                emblem.Show();
-            }
         });
         SetSelected(m.IsInitiallySelected, AnimProtocol.Skip);
         if (m.IsInitiallySelected)

@@ -92,6 +92,36 @@ public sealed class CheckListTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    [Fact]
+    public void PressesWithinAFrameToggleAnOptionOnceOnTheNextFrame()
+    {
+        var changes = new List<bool>();
+        _stage.Ui.Do(
+            _stage.Views.PopUpCheckList,
+            new PopUpCheckListViewController.Model(
+                "Layers",
+                [new(null, "layer 0", false, 0)],
+                (_, isOn) => changes.Add(isOn),
+                _ => { },
+                UiGoBack.None
+            ),
+            UiSortLayer.PopUp
+        );
+        _host.Wait(0.5f);
+        var row = Row("layer 0");
+        Assert.False(row._imageGo.IsActiveInHierarchy);
+
+        row._toggleButton.OnClicked.Invoke();
+        row._toggleButton.OnClicked.Invoke();
+        Assert.Equal((false, 0), (row.State, changes.Count));
+        _host.Step();
+        Assert.Equal([true], changes);
+        Assert.True(row.State);
+        _host.Step();
+        Assert.Equal([true], changes);
+        Assert.Empty(_host.Errors);
+    }
+
     private static PopUpCheckOptionWidget Row(string text) =>
         Assert.Single(
             Scenes.FindAll<PopUpCheckOptionWidget>(),

@@ -29,6 +29,27 @@ public sealed class EmblemChoiceTests : IDisposable
         Assert.Equal(isConfirmShown ? ["fox"] : [], _confirmed);
     }
 
+    [Fact]
+    public void AChoiceIsLargeWhileSelectedAndActsOnceOnTheFrameAfterItsPresses()
+    {
+        Open(1.Some(), onBack: null);
+        PopUpChoiceEmblemWidget Widget(string name) =>
+            Assert.Single(Scenes.FindAll<PopUpChoiceEmblemWidget>(), widget => widget._text.Text == name);
+        Assert.Equal((2.6f, 1.3f), (Widget("fox")._scaleLerper.LerpValue, Widget("owl")._scaleLerper.LerpValue));
+        Assert.True(Widget("fox").IsSelected);
+
+        var owl = Widget("owl");
+        owl._selectButton.OnClick(new PointerEvent());
+        owl._selectButton.OnClick(new PointerEvent());
+        Assert.Equal(["fox"], _selected);
+        _host.Step();
+        Assert.Equal(["fox", "owl"], _selected);
+        _host.Wait(1);
+        Assert.Equal((1.3f, 2.6f), (Widget("fox")._scaleLerper.LerpValue, owl._scaleLerper.LerpValue));
+        Assert.Equal(["fox", "owl"], _selected);
+        Assert.Empty(_host.Errors);
+    }
+
     private PopUpChoiceEmblemViewController Open(Option<int> initial, Action? onBack)
     {
         _stage.Ui.Do(
