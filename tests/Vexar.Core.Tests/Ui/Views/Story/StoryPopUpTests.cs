@@ -166,6 +166,29 @@ public sealed class StoryPopUpTests : IDisposable
     }
 
     [Fact]
+    public void APageTypesAtItsPaceAndFinishesOnceWhetherOrNotItIsHurried()
+    {
+        var crawl = Crawl("x");
+        _host.StepFor(1);
+        var page = crawl._contentRect.GetAllInChildren<PopUpCrawlTextWidget>().Single();
+        var (finished, text) = (0, new string('a', 100));
+
+        page.Set(new(text, () => finished++));
+        _host.StepFor(2.9f);
+        Assert.Equal((0, false), (finished, page.HasFinished));
+        _host.StepFor(0.2f);
+        Assert.Equal((1, true), (finished, page.HasFinished));
+
+        page.Set(new(text, () => finished++));
+        _host.StepFor(1);
+        page.Accelerate();
+        Assert.Equal((2, text), (finished, page._text.Text));
+        page.Accelerate();
+        _host.StepFor(3);
+        Assert.Equal(2, finished);
+    }
+
+    [Fact]
     public void ATapFinishesTheTextBeingTypedAndInThePauseBringsTheNextAtOnce()
     {
         var crawl = Crawl("a rather long first text", "second", "third");
