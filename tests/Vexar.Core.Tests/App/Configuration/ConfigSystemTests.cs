@@ -35,6 +35,37 @@ public sealed class ConfigSystemTests : IDisposable
         Assert.Empty(_scratch.Host.Errors);
     }
 
+    [Fact]
+    public void AFreshDeviceSaysItHasNoSettingsAndStoresEachRecordAsItsOwnText()
+    {
+        var config = Start();
+        Assert.Equal(
+            ["PlayerPrefMutatorHandler::Get json @ 'user_config' is null or whitespace"],
+            _scratch.Host.Errors.Select(entry => entry.Message)
+        );
+        config.Save();
+
+        var stored = Newtonsoft.Json.Linq.JObject.Parse(PreferenceStore.Current.GetText("user_config"));
+        Assert.Equal(["name", "priority", "records"], stored.Properties().Select(member => member.Name));
+        Assert.Equal(("user_config", 1), ((string)stored["name"]!, (int)stored["priority"]!));
+        var record = Newtonsoft.Json.Linq.JObject.Parse(
+            (string)stored["records"]!["graphics_framerate_target_default"]!
+        );
+        Assert.Equal(
+            ["key", "string_key", "value", "object_value", "object_type"],
+            record.Properties().Select(member => member.Name)
+        );
+        Assert.Equal(
+            ("graphics_framerate_target_default", "graphics_framerate_target_default", 60, 60),
+            (
+                (string)record["key"]!["value"]!,
+                (string)record["string_key"]!,
+                (int)record["value"]!,
+                (int)record["object_value"]!
+            )
+        );
+    }
+
     [Theory]
     [InlineData(
         """{"no_such_key": "{}", "ui_volume_percent": {"key": {"value": "ui_volume_percent"}, "value": 5, "object_type": "System.IO.FileInfo"}}""",
@@ -173,6 +204,43 @@ public sealed class ConfigSystemTests : IDisposable
         Assert.Equal(140, Configs.AllKeysList.Count);
         Assert.All(Configs.AllKeysList, key => Assert.True(BaselineMutatorDefinition.Baseline.Has(key), key.Value));
         Assert.Equal(96, DefaultUserConfigDefinitions.DefaultUserConfigRecords.Length);
+        Assert.Equal(140, BaselineMutatorDefinition.Baseline.GetAllRecords().Count());
+        Assert.Equal(
+            [Configs.DoAudio.Value, Configs.MandalaBaseCircumferencePercent.Value],
+            [Configs.AllKeysList[0].Value, Configs.AllKeysList[^1].Value]
+        );
+
+        // The combat tuning, the spawn placements and the rings are left to the base layer and the testers' layers.
+        var keys = Configs.AllKeysList.Select(key => key.Value).ToList();
+        string[] Span(IConfigKey from, IConfigKey to) =>
+            [.. keys.Skip(keys.IndexOf(from.Value)).Take(keys.IndexOf(to.Value) - keys.IndexOf(from.Value) + 1)];
+        string[] baseOnly =
+        [
+            Configs.DoAudio.Value,
+            Configs.GraphicsTextureLimit.Value,
+            Configs.ActiveMutatorNames.Value,
+            Configs.LocalPlayerPawnOverride.Value,
+            .. Span(Configs.PlayerCastSpeedMultiplier, Configs.DefaultPlayerSpawnConfig),
+            .. Span(Configs.ShowMandalas, Configs.MandalaBaseCircumferencePercent),
+        ];
+        Assert.Equal(
+            keys.Except(baseOnly),
+            DefaultUserConfigDefinitions.DefaultUserConfigRecords.Select(record => record.StringKey)
+        );
+
+        var fresh = new ConfigMutator("user_config", 1, DefaultUserConfigDefinitions.DefaultUserConfigRecords);
+        Assert.Equal(
+            (200, 0, 0, false, true, true),
+            (
+                fresh.Get(Configs.EncounterSwipeSensitivityPercent),
+                fresh.Get(Configs.GraphicsBrightness),
+                fresh.Get(Configs.GraphicsContrast),
+                fresh.Get(Configs.GraphicsReflectionsEnabled),
+                fresh.Get(Configs.ShowBookmarkedQuests),
+                fresh.Get(Configs.TryAutoLogin)
+            )
+        );
+        Assert.True(Configs.DoesKeyWithNameExist("graphics_dof") && !Configs.DoesKeyWithNameExist("GraphicsDof"));
     }
 
     [Theory]

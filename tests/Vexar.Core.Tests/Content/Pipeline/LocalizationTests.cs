@@ -59,6 +59,61 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
+    public void TheReportListsEachLanguagesMissingCodesOnce()
+    {
+        _loc.Get(new LocId("bye"), 1, 2);
+        Assert.Equal("??? (1, 2)", _loc.Get(new LocId("bye"), 1, 2));
+        _loc.LogMissingLocalization(new LocId("farewell"), new(4));
+
+        _loc.Dispose();
+        var logged = _host.Logged.Count;
+        _loc.Dispose();
+
+        Assert.Equal(
+            "missing locids: 2\n"
+                + "language: LanguageLocalizationSet 0... 'UseAsCode 'bye''\n"
+                + "language: LanguageLocalizationSet 4... 'UseAsCode 'farewell''\n",
+            _host.Logged[logged - 1].Message
+        );
+        Assert.Equal(logged, _host.Logged.Count);
+
+        var track = new MissingLocTrack();
+        track.Add(new LocId("a"), new(0));
+        track.Add(new LocId("a", LocIdType.PreResolvedUseAsIs), new(0));
+        var kept = track.Missings[new(0)];
+        Assert.Equal((1, true), (track.Count, track.Any));
+        track.Clear();
+        Assert.Equal((0, false), (track.Count, track.Any));
+        Assert.Empty(kept);
+    }
+
+    [Fact]
+    public void RandomPicksAndLanguagesSayWhenThereIsNothingToPick()
+    {
+        var changes = 0;
+        _loc.OnLanguageChanged.Subscribe(() => changes++);
+        _loc.SetLanguage(new(0));
+        _loc.SetLanguage(new(9));
+        Assert.Equal(0, changes);
+
+        Assert.Equal("", _loc.GetRandom([new("a"), new("b"), new("c")]));
+        Assert.True(_loc.TryGetRandom([new("a")]).IsNone);
+        Assert.True(_loc.TryGet(LocId.Missing).IsNone && _loc.TryGet(new LocId("")).IsNone);
+        Assert.Equal("Hi 3", _loc.GetRandom([new("a"), new("hello")], 3));
+        Assert.Equal(
+            [
+                "LocRepoSystem::SetLanguage failed to resolve LanguageLocalizationSet @ 'LanguageLocalizationSet 9'",
+                "LocRepoSystem::GetRandom failed - no valid fallbacks",
+                "LocRepoSystem::TryGetRandom failed - no valid ids",
+            ],
+            _host.Errors.Select(entry => entry.Message).Where(message => message.StartsWith(nameof(LocRepoSystem)))
+        );
+
+        Assert.Equal("quest_title_1_2", MinimalLocRepoSystem.Default.Get(new LocId("quest_title"), 1, 2));
+        Assert.Equal("???", MinimalLocRepoSystem.Default.GetAsEngineKeyRandom([]));
+    }
+
+    [Fact]
     public void ATitleShowsOneAffixWhateverOrderTheyCameIn()
     {
         LocalizedAffix[] affixes =

@@ -30,12 +30,17 @@ public sealed class ScenarioRun : IDisposable
         Log.Written += Record;
         DataFolder.Use(_dataFolder.FullName);
         Mask(_dataFolder.FullName, "data");
-        // Every run starts on a fresh device, whose first login finds no ascension tree kept and says so as an error.
+        // Every run starts on a fresh device, whose first login finds no ascension tree kept and whose start finds no
+        // settings stored, and each says so as an error.
         _errorSpells.Add(new ErrorSpell(FreshDeviceTreeLine, _ => { }));
+        _errorSpells.Add(new ErrorSpell(FreshDeviceSettingsLine, _ => { }));
     }
 
     /// <summary>The error a fresh device's first login logs, as it finds no ascension tree kept and seeds one.</summary>
     internal const string FreshDeviceTreeLine = "failed to get 'ascension' from device storage";
+
+    /// <summary>The error each start logs until the player's settings are first saved, as it finds none stored.</summary>
+    internal const string FreshDeviceSettingsLine = "::Get json @ 'user_config' is null or whitespace";
 
     public int Seed { get; }
 

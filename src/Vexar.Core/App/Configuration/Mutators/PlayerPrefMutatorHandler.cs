@@ -10,7 +10,7 @@ internal static class PlayerPrefMutatorHandler
         var json = PreferenceStore.Current.GetText(prefKey);
         if (string.IsNullOrWhiteSpace(json))
         {
-            Log.Info($"{nameof(PlayerPrefMutatorHandler)}::Get json @ '{prefKey}' is null or whitespace");
+            Log.Error($"{nameof(PlayerPrefMutatorHandler)}::Get json @ '{prefKey}' is null or whitespace");
             return default;
         }
         try

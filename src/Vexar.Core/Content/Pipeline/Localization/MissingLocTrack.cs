@@ -13,7 +13,12 @@ public sealed class MissingLocTrack
         Missings[language].Add(loc);
     }
 
-    public void Clear() => Missings.Clear();
+    public void Clear()
+    {
+        foreach (var missing in Missings.Values)
+            missing.Clear();
+        Missings.Clear();
+    }
 
     public override string ToString() =>
         $"missing locids: {Count}\n"
