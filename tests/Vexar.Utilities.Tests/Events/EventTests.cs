@@ -79,6 +79,32 @@ public class EventTests
         Assert.Equal("b", Calls);
     }
 
+    // A valued event counts each cancel down once, and the cancel takes out the last entry of its callback, whichever
+    // subscription added it: with a, b and a again, the first a's token leaves a then b.
+    [Fact]
+    public void AValuedEventCountsEachCancelOnceAndTakesOutTheLastSameEntry()
+    {
+        var moved = new SubEvent<int>();
+        List<string> calls = [];
+        Action<int> a = value => calls.Add($"a{value}");
+        var firstA = moved.Subscribe(a);
+        var b = moved.Subscribe(value => calls.Add($"b{value}"));
+        var secondA = moved.Subscribe(a);
+
+        firstA.Cancel();
+        firstA.Cancel();
+        moved.Invoke(1);
+        Assert.Equal("SubEvent<Int32> subCount: 2", moved.ToString());
+        secondA.Cancel();
+        moved.Invoke(2);
+        b.Cancel();
+        moved.Invoke(3);
+
+        Assert.Equal(["a1", "b1", "b2"], calls);
+        Assert.False(moved.HasSubscribers);
+        Assert.Equal("SubEvent<Int32> subCount: 0", moved.ToString());
+    }
+
     // Outside the event only its state flag shows; the count itself is private and appears in the text form alone.
     [Fact]
     public void TheCountShowsOnlyThroughTheStateFlagAndTheTextForm()
