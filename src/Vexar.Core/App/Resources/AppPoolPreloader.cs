@@ -23,7 +23,7 @@ public sealed class AppPoolPreloader : IAppPoolPreloader, ISystemHasInit, ISyste
         Prepare(_appResourceRepo.Widgets.ItemSlotHex, 64);
         Prepare(_appResourceRepo.Widgets.ItemSlotQuantity, 64);
         var banners = _appResourceRepo.Prefabs.StoreBannerWidgets;
-        foreach (var (id, banner) in banners.Id.Zip(banners.Val))
+        foreach (var (id, banner) in banners.Id.Zip(banners.Val ?? []))
             Prepare(id, banner, 1);
         Prepare(_appResourceRepo.Prefabs.PawnChassis, 3);
         Prepare(_appResourceRepo.Prefabs.DefaultDeliveryChassis, 12);

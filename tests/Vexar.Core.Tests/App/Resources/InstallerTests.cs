@@ -22,7 +22,7 @@ public sealed class InstallerTests : IDisposable
 
         IAppSpriteRepo sprites = _registry.RawSpriteRepo;
         Assert.Equal(["Sprites/one", "Sprites/three"], sprites.DefaultEmblems.Id.Select(id => id.ToString()));
-        Assert.Equal(["one", "three"], sprites.DefaultEmblems.Val.Select(sprite => sprite.Name));
+        Assert.Equal(["one", "three"], sprites.DefaultEmblems.Val!.Select(sprite => sprite.Name));
         // The slots left empty install the empty resource, without a word.
         Assert.Equal(AppSprite.Empty, sprites.CharmIcon);
         Assert.False(sprites.ServerFailureEmblems.TryGetRandomVal(out _));
@@ -348,7 +348,7 @@ public sealed class InstallerTests : IDisposable
 
         var system = new AppResourceRepoSystem();
         system.SetRegistry(_registry);
-        Assert.Equal(3, system.Sprites.DefaultEmblems.Val.Length);
+        Assert.Equal(3, system.Sprites.DefaultEmblems.Val!.Length);
         // The loading picture is installed on the store, but the game's readers are not offered it.
         Assert.True(_registry.RawSpriteRepo.DefaultLoadingImage.HasVal);
         Assert.Null(typeof(IAppSpriteRepo).GetProperty(nameof(AppSpriteRepo.DefaultLoadingImage)));
@@ -366,7 +366,7 @@ public sealed class InstallerTests : IDisposable
         );
         Assert.Equal("Widgets/rain", Assert.Single(system.Prefabs.HorizonWeathers.Id).ToString());
         Assert.Equal(Palette.TeleportStyle, system.Palette.ImpulseHeal);
-        Assert.Single(Assert.Single(system.Audio.DefaultCombatPlaylists).HeatWinTracks.Val);
+        Assert.Single(Assert.Single(system.Audio.DefaultCombatPlaylists).HeatWinTracks.Val!);
         Assert.True(system.Prefabs.DefaultHitFxi.HasVal);
         Assert.Equal(system.Prefabs.DefaultHitFxi, system.Prefabs.JackHexCastFx.PrimeOutroAtAimFxi);
         Assert.True(system.Prefabs.JackHexCastFx.PrimeLoopAudio is { HasVal: true, Val: [] });

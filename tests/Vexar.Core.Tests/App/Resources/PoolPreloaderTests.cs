@@ -21,7 +21,7 @@ public sealed class PoolPreloaderTests
         preloader.Prepare(new Request(() => answered = true));
 
         Assert.True(answered);
-        Assert.Same(banners.Val[0], stage.AssetPool.TryGetLoadedAsset(banners.Id[0]).Val);
+        Assert.Same(banners.Val![0], stage.AssetPool.TryGetLoadedAsset(banners.Id[0]).Val);
         Assert.Same(chassis.Val, stage.AssetPool.TryGetLoadedAsset(chassis.Id).Val);
         Assert.Empty(host.Errors);
     }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vexar.Core.App;
 
 /// <summary>A named sound.</summary>
@@ -11,7 +13,7 @@ public readonly record struct AppAudio(AssetId<AudioClip> Id, AudioClip Val) : I
 }
 
 /// <summary>A named list of sounds.</summary>
-public readonly record struct AppAudioArray(AssetId<AudioClip>[] Id, AudioClip[] Val) : IAppResourceArray<AudioClip>
+public readonly record struct AppAudioArray(AssetId<AudioClip>[] Id, AudioClip[]? Val) : IAppResourceArray<AudioClip>
 {
     public static AppAudioArray Empty => default;
 
@@ -19,11 +21,13 @@ public readonly record struct AppAudioArray(AssetId<AudioClip>[] Id, AudioClip[]
     {
         get => field ?? [];
     } = Id;
-    public AudioClip[] Val
-    {
-        get => field ?? [];
-    } = Val;
+    public AudioClip[]? Val { get; } = Val;
     public bool HasVal { get; } = Val is not null;
+
+    public bool TryGetRandomVal([MaybeNullWhen(false)] out AudioClip val) =>
+        AppResourceExtensions.DrawRandom(Val, out val);
+
+    public Option<AudioClip> TryGetRandomVal() => AppResourceExtensions.DrawRandom(Val);
 
     /// <summary>The same sounds, named as a record names them.</summary>
     public AudioIdSet Set => new(Array.ConvertAll(Id, AssetId<ISoundKind>.Of));

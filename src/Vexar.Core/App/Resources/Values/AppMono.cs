@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vexar.Core.App;
 
 /// <summary>A named template, as the component on its root.</summary>
@@ -12,7 +14,7 @@ public readonly record struct AppMono<T>(AssetId<T> Id, T Val) : IAppResource<T>
 }
 
 /// <summary>A named list of templates.</summary>
-public readonly record struct AppMonoArray<T>(AssetId<T>[] Id, T[] Val) : IAppResourceArray<T>
+public readonly record struct AppMonoArray<T>(AssetId<T>[] Id, T[]? Val) : IAppResourceArray<T>
     where T : Component
 {
     public static AppMonoArray<T> Empty => default;
@@ -21,11 +23,12 @@ public readonly record struct AppMonoArray<T>(AssetId<T>[] Id, T[] Val) : IAppRe
     {
         get => field ?? [];
     } = Id;
-    public T[] Val
-    {
-        get => field ?? [];
-    } = Val;
+    public T[]? Val { get; } = Val;
     public bool HasVal { get; } = Val is not null;
+
+    public bool TryGetRandomVal([MaybeNullWhen(false)] out T val) => AppResourceExtensions.DrawRandom(Val, out val);
+
+    public Option<T> TryGetRandomVal() => AppResourceExtensions.DrawRandom(Val);
 
     public Option<AssetId<T>> TryGetRandomId() => Id.Length > 0 ? Id.Random().Some() : default;
 

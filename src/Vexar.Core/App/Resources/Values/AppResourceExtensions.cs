@@ -1,18 +1,25 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vexar.Core.App;
 
 /// <summary>What every kind of named resource can do.</summary>
 public static class AppResourceExtensions
 {
-    public static Option<T> TryGetRandomVal<T>(this IAppResourceArray<T> list)
-        where T : EngineObject => list.Val.Length > 0 ? new(list.Val.Random()) : default;
-
-    /// <summary>True whenever the list has elements, even when the one drawn is itself missing.</summary>
-    public static bool TryGetRandomVal<T>(this IAppResourceArray<T> list, out T? val)
+    /// <summary>The draw that every named list makes: from the whole list, each element as likely as the next.</summary>
+    internal static bool DrawRandom<T>(T[]? values, [MaybeNullWhen(false)] out T val)
         where T : EngineObject
     {
-        val = list.Val.Length > 0 ? list.Val.Random() : null;
-        return list.Val.Length > 0;
+        if (values is not { Length: > 0 })
+        {
+            val = null;
+            return false;
+        }
+        val = values.Random();
+        return true;
     }
+
+    internal static Option<T> DrawRandom<T>(T[]? values)
+        where T : EngineObject => DrawRandom(values, out var val) ? val.SomeNotNull() : default;
 
     internal static string Describe<T>(this IAppResource<T> resource)
         where T : EngineObject =>
@@ -20,5 +27,5 @@ public static class AppResourceExtensions
 
     internal static string Describe<T>(this IAppResourceArray<T> list)
         where T : EngineObject =>
-        $"{(list.HasVal ? $"'{list.Val.ToGroceryList(val => val.Name)}'" : "Missing Val")} @ id: '{list.Id.ToGroceryList()}'";
+        $"{(list.Val is { } values ? $"'{values.ToGroceryList(val => val.Name)}'" : "Missing Val")} @ id: '{list.Id.ToGroceryList()}'";
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vexar.Core.App;
 
 /// <summary>A named sprite.</summary>
@@ -11,7 +13,7 @@ public readonly record struct AppSprite(AssetId<Sprite> Id, Sprite Val) : IAppRe
 }
 
 /// <summary>A named list of sprites.</summary>
-public readonly record struct AppSpriteArray(AssetId<Sprite>[] Id, Sprite[] Val) : IAppResourceArray<Sprite>
+public readonly record struct AppSpriteArray(AssetId<Sprite>[] Id, Sprite[]? Val) : IAppResourceArray<Sprite>
 {
     public static AppSpriteArray Empty => default;
 
@@ -19,11 +21,13 @@ public readonly record struct AppSpriteArray(AssetId<Sprite>[] Id, Sprite[] Val)
     {
         get => field ?? [];
     } = Id;
-    public Sprite[] Val
-    {
-        get => field ?? [];
-    } = Val;
+    public Sprite[]? Val { get; } = Val;
     public bool HasVal { get; } = Val is not null;
+
+    public bool TryGetRandomVal([MaybeNullWhen(false)] out Sprite val) =>
+        AppResourceExtensions.DrawRandom(Val, out val);
+
+    public Option<Sprite> TryGetRandomVal() => AppResourceExtensions.DrawRandom(Val);
 
     public override string ToString() => this.Describe();
 }

@@ -40,7 +40,12 @@ internal static class Outro
         mix.GoToSnapshot(mix.CombatCutsceneSnapshot);
         music.Clear(Timing.ShortEase, AnimProtocol.Do);
         audio.Do(
-            new AudioClipRequest(themes.Val.Random(), EncounterMusic.Volume, VolumeChannel.Music, AudioProtocol.Once)
+            new AudioClipRequest(
+                (themes.Val ?? []).Random(),
+                EncounterMusic.Volume,
+                VolumeChannel.Music,
+                AudioProtocol.Once
+            )
         );
     }
 

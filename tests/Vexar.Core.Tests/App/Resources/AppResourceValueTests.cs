@@ -1,0 +1,65 @@
+namespace Vexar.Core.Tests;
+
+public sealed class AppResourceValueTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private static AudioClip Clip(string name) => new(name, AudioClip.SampleRate, 1, () => new short[8]);
+
+    // The empty records name no asset, in their kind's folder, and say so when logged; a destroyed sound counts as none.
+    [Fact]
+    public void AnEmptyOrDestroyedResourceHasNoValue()
+    {
+        Assert.Equal((false, null, "", "SoundsSfx", false), Of(AppAudio.Empty));
+        Assert.Equal("Missing Val @ id: 'SoundsSfx/'", AppAudio.Empty.ToString());
+        Assert.Equal("Prefabs", AppMono<ImpulseFx>.Empty.Id.FolderName);
+        Assert.Equal("Prefabs", AppMono<SustainedFx>.Empty.Id.FolderName);
+
+        var clip = Clip("bell");
+        var held = new AppAudio(new("bell"), clip);
+        Assert.True(held.HasVal);
+        Assert.Equal("'bell' @ id: 'SoundsSfx/bell'", held.ToString());
+        clip.DestroyNow();
+        Assert.False(new AppAudio(new("bell"), clip).HasVal);
+
+        static (bool, AudioClip?, string, string, bool) Of(AppAudio audio) =>
+            (audio.HasVal, audio.Val, audio.Id.ResourceName, audio.Id.FolderName, audio.Id.IsValid);
+    }
+
+    // A list that was never installed is absent, one installed with nothing in it is present; neither gives a pick, and
+    // a list of one always gives that one.
+    [Fact]
+    public void AListGivesAPickOnlyWhenItHoldsSomething()
+    {
+        var never = AppAudioArray.Empty;
+        var bare = new AppAudioArray([], []);
+        var bell = Clip("bell");
+        var one = new AppAudioArray([new("bell")], [bell]);
+
+        Assert.Equal((false, true, true), (never.HasVal, bare.HasVal, one.HasVal));
+        Assert.Null(never.Val);
+        Assert.Equal("Missing Val", never.ToString().Split(" @ ")[0]);
+        foreach (var list in new[] { never, bare })
+        {
+            Assert.False(list.TryGetRandomVal(out var nothing));
+            Assert.Null(nothing);
+            Assert.True(list.TryGetRandomVal().IsNone);
+        }
+        for (var i = 0; i < 5; i++)
+        {
+            Assert.True(one.TryGetRandomVal(out var picked) && picked == bell);
+            Assert.Equal(bell.Some(), one.TryGetRandomVal());
+        }
+        // A missing element still counts as drawn, though it is none as an option.
+        var gap = new AppAudioArray([new("gap")], [null!]);
+        Assert.True(gap.TryGetRandomVal(out _));
+        Assert.True(gap.TryGetRandomVal().IsNone);
+
+        var templates = AppMonoArray<ImpulseFx>.Empty;
+        Assert.True(templates.TryGetRandomId().IsNone);
+        Assert.False(templates.TryGetRandomId(out var id));
+        Assert.Equal(default, id);
+    }
+}
