@@ -261,7 +261,11 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         QuickDevLogin();
     }
 
-    protected override void DisposeM() => _cancels.Clear();
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        base.DisposeM();
+    }
 
     private void OnUsernameEndEdit(string _ = "")
     {

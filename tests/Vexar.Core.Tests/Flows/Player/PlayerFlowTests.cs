@@ -1,0 +1,158 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>
+/// The character's screens as the map opens them: the eye that opens first, the screen of its entry, the ways back to
+/// the map, and the Zedoz opened from the eye, whose calls nobody answers.
+/// </summary>
+public sealed class PlayerFlowTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly AppNavigatorSystem _navigator = new();
+    private readonly List<string> _calls = [];
+    private readonly PlayerFlow _flow;
+    private readonly ICharacter _character;
+
+    public PlayerFlowTests()
+    {
+        _ = new UiStage(
+            _host,
+            new AppFlowSystem(),
+            _navigator,
+            new ZedozNotificationsSystem(),
+            new SceneObject("coroutine_mount").Add<CoroutineMount>(),
+            Stub.Of<IMapWorld>(
+                ("IsActive", false),
+                ("MapO", Option<MapMasterController>.None),
+                ("LocalPlayerPinO", Option<PlayerPinChassis>.None)
+            ),
+            Stub.Of<ICamRigMount>(("MapCamRig", Option<IMapCamRig>.None)),
+            Stub.Of<IServerConnection>(("ServerTarget", ServerTarget.Production)),
+            new DummyPlayerPrefsSystem(),
+            Stub.Of<ISharedWallpaperUi>(("Do", () => (IUiToken)DummyUiToken.Dummy), ("End", () => { })),
+            Stub.Of<ISharedUserHeaderUi>(
+                ("Do", () => (IUiToken)DummyUiToken.Dummy),
+                (nameof(ISharedUserHeaderUi.SetStyle), (UserHeaderStyle _) => { }),
+                ("End", () => { })
+            ),
+            Stub.Of<ICharacterZedozApi>(
+                (nameof(ICharacterZedozApi.SyncDirtyUnreadMessageLogs), () => _calls.Add("synced"))
+            ),
+            Stub.Of<IStoreApi>((nameof(IStoreApi.OnPurchase), new SubEvent<IStoreBundle>())),
+            Stub.Of<IUserPresence>(
+                ("CurrentLocalCharacter", () => _character),
+                ("LocalCharacterO", () => _character.Some()),
+                ("CurrentLocalUser", (IUser)new UserBlock(new())),
+                ("IsTester", false),
+                ("IsDev", false)
+            )
+        );
+        var content = Resolve.Find<IContentRepo>()!;
+        Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
+        _character = new CharacterBlocks(new CharacterModel { Id = new("c") }, content).Assemble(
+            new UserBlock(new()),
+            Resolve.Find<IStoreApi>()!
+        );
+        _flow = new SceneObject("player_flow").Add<PlayerFlow>();
+        _navigator.OnEmptyBack.Subscribe(() => _calls.Add("empty back"));
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private void Open(PlayerFlow.Entry entry)
+    {
+        _flow.Set(new(entry, () => _calls.Add("back to the map"), () => _calls.Add("logged out")));
+        _host.StepFor(1);
+        Assert.Empty(_host.Errors);
+    }
+
+    // The eye fans out, and its Zedoz is pressed.
+    private void OpenTheZedoz()
+    {
+        var eye = Eyes.Single();
+        eye._characterStatusWidget._crier.Press();
+        _host.StepFor(1);
+        eye.WidgetsByNode["zedoz"]._crier.Press();
+        _host.StepFor(1);
+    }
+
+    private string[] Shown => [.. _navigator.CurrentNodes.Select(node => node.Name)];
+
+    private static PopUpEyeNavigationHubViewController[] Eyes =>
+        [.. Scenes.FindAll<PopUpEyeNavigationHubViewController>().Where(eye => eye.SceneObject.IsActiveInHierarchy)];
+
+    [Fact]
+    public void TheEyeOpensTheScreenOfItsEntryAndGoingBackPastItReturnsToTheMapOnce()
+    {
+        Open(PlayerFlow.Entry.Inventory);
+        Assert.Single(Eyes);
+        Assert.Equal([PlayerFlow.InventoryNodeName], Shown);
+
+        _navigator.GoBack(Resolve.Find<IAppFlow>()!.GoBack);
+        _host.StepFor(1);
+        Assert.Equal(["empty back", "back to the map"], _calls);
+        Assert.False(_navigator.HasNodes);
+    }
+
+    [Theory]
+    [InlineData(PlayerFlow.Entry.None)]
+    [InlineData(PlayerFlow.Entry.Equip)]
+    [InlineData(PlayerFlow.Entry.Settings)]
+    public void AnEntryWithoutAnOptionOpensOnlyTheEye(PlayerFlow.Entry entry)
+    {
+        Open(entry);
+        Assert.Single(Eyes);
+        Assert.Empty(Shown);
+    }
+
+    // A dial from the eye's Zedoz reaches nobody: the automated response names the contact, and once it is read the
+    // eye comes back before the device goes, back to where the eye was.
+    [Fact]
+    public void AnUnansweredDialSaysWhoIsUnavailableAndBringsTheEyeBackBeforeTheDeviceGoes()
+    {
+        Open(PlayerFlow.Entry.Inventory);
+        OpenTheZedoz();
+        Assert.Empty(Eyes);
+        var device = Assert.IsType<ZedozNavNode>(_navigator.CurrentNodes.Single());
+        var jack = Resolve.Find<IContentRepo>()!.GetAll<ZedozContact>().First(c => c.KestrumName == "jack");
+        var answers = new List<ZedozDialResponse>();
+        device.M.Val.OnDial!(new(jack.Some(), []), new(answers.Add));
+        _host.StepFor(3);
+
+        var alert = Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal);
+        var locRepo = Resolve.Find<ILocRepo>()!;
+        Assert.Equal(
+            locRepo.GetAsEngineKey(AppLocKey.Zedoz_ContactUnavailable, locRepo.Get(jack.Title)),
+            alert._messageText.Text
+        );
+        _navigator.OnNodeStart.Subscribe(_ => _calls.Add($"eyes {Eyes.Length}"));
+        alert.OnDismissClicked();
+        _host.StepFor(1);
+        Assert.Equal([new ZedozDialResponse(false)], answers);
+        Assert.Equal(["synced", "eyes 1"], _calls);
+        Assert.Equal([PlayerFlow.InventoryNodeName], Shown);
+    }
+
+    [Fact]
+    public void LoggingOutOfTheEyesZedozSendsTheMessagesAndClearsTheScreensFirst()
+    {
+        Open(PlayerFlow.Entry.Inventory);
+        OpenTheZedoz();
+        var device = Assert.IsType<ZedozNavNode>(_navigator.CurrentNodes.Single());
+        _calls.Clear();
+        device.M.Val.OnLogOut!();
+        Assert.Equal(["synced", "logged out"], _calls);
+        Assert.False(_navigator.HasNodes);
+    }
+
+    // Five units off on the side the figure faces, and three above the ground at the least: without a map, the ground
+    // is the focus itself.
+    [Fact]
+    public void WithoutAMapTheMannequinsCameraStandsThreeAboveTheFocus()
+    {
+        Open(PlayerFlow.Entry.None);
+        var focus = new Vector3(10, 4, -2);
+        var at = _flow.ModMannequinCameraPos(focus);
+        Assert.Equal(7, at.Y, 3);
+        Assert.Equal(5, Vector2.Distance(new(at.X, at.Z), new(focus.X, focus.Z)), 3);
+    }
+}
