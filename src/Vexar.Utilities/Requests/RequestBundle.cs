@@ -1,10 +1,13 @@
 namespace Vexar.Utilities;
 
 /// <summary>One request for several operations, which completes when all of them have answered.</summary>
-public class RequestBundle(int expectedResponseCount, Action? onAllFinished, Action? onAny = null)
+public class RequestBundle(int expectedResponseCount, Action? onAllFinished, Action? onAny)
     : ResponseCounter(expectedResponseCount),
         IRequest
 {
+    public RequestBundle(int expectedResponseCount, Action? onAllFinished)
+        : this(expectedResponseCount, onAllFinished, null) { }
+
     private readonly Action? _onAllFinishedSuccess = onAllFinished;
     private readonly Action? _onAnySuccess = onAny;
 
@@ -27,10 +30,13 @@ public class RequestBundle(int expectedResponseCount, Action? onAllFinished, Act
 }
 
 /// <summary>One request for several operations, which completes with their results in order of arrival.</summary>
-public class RequestBundle<T>(int expectedResponseCount, Action<T[]>? onAllFinished, Action<T>? onAnySuccess = null)
+public class RequestBundle<T>(int expectedResponseCount, Action<T[]>? onAllFinished, Action<T>? onAnySuccess)
     : ResponseCounter(expectedResponseCount),
         IRequest<T>
 {
+    public RequestBundle(int expectedResponseCount, Action<T[]>? onAllFinished)
+        : this(expectedResponseCount, onAllFinished, null) { }
+
     protected List<T> ResponseData { get; } = [];
 
     private readonly Action<T[]>? _onAllFinishedSuccess = onAllFinished;
