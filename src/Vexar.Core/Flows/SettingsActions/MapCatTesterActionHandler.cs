@@ -74,7 +74,7 @@ public sealed class MapCatTesterActionHandler
             .Select(forced => now.GetWithConditions(_locRepo.GetAsEngineKey(forced.Key), forced.Condition).Some())
             .Prepend(default)
             .Select(weather => TestWeather_GetWeatherChoice(weather, r))
-            .OrderBy(choice => choice.Message, StringComparer.Ordinal);
+            .OrderBy(choice => choice.Message, StringComparer.CurrentCulture);
         _choiceUi.DoVerticalList(_locRepo.GetAsEngineKey("settings/test_combat/title").Some(), default, choices, true);
     }
 
@@ -97,23 +97,23 @@ public sealed class MapCatTesterActionHandler
     {
         var w = _weather.CurrentRawWeather;
         var text = new StringBuilder()
-            .Append(CultureInfo.InvariantCulture, $"Current Raw Weather ({w.DebugName})\n")
-            .Append(CultureInfo.InvariantCulture, $"Timestamp: {w.TimeStamp}\n\n")
+            .Append(CultureInfo.CurrentCulture, $"Current Raw Weather ({w.DebugName})\n")
+            .Append(CultureInfo.CurrentCulture, $"Timestamp: {w.TimeStamp}\n\n")
             .Append("Atmo\n")
             .Append(
-                CultureInfo.InvariantCulture,
+                CultureInfo.CurrentCulture,
                 $"temperature: {w.Atmo.Temperature} ({w.Atmo.MinTemperature}-{w.Atmo.MaxTemperature})\n"
             )
-            .Append(CultureInfo.InvariantCulture, $"feels like {w.Atmo.TemperatureFeelsLike}\n")
-            .Append(CultureInfo.InvariantCulture, $"humidity: {w.Atmo.Humidity}\n")
-            .Append(CultureInfo.InvariantCulture, $"pressure: {w.Atmo.Pressure}\n\n")
-            .Append(CultureInfo.InvariantCulture, $"Wind: {w.Wind.Speed}m/s @ {w.Wind.Deg}deg\n\n")
-            .Append(CultureInfo.InvariantCulture, $"Sunrise UTC: {w.TimeOfDay.SunriseUtcUnixTime}\n")
-            .Append(CultureInfo.InvariantCulture, $"Sunset UTC: {w.TimeOfDay.SunsetUtcUnixTime}\n\n")
+            .Append(CultureInfo.CurrentCulture, $"feels like {w.Atmo.TemperatureFeelsLike}\n")
+            .Append(CultureInfo.CurrentCulture, $"humidity: {w.Atmo.Humidity}\n")
+            .Append(CultureInfo.CurrentCulture, $"pressure: {w.Atmo.Pressure}\n\n")
+            .Append(CultureInfo.CurrentCulture, $"Wind: {w.Wind.Speed}m/s @ {w.Wind.Deg}deg\n\n")
+            .Append(CultureInfo.CurrentCulture, $"Sunrise UTC: {w.TimeOfDay.SunriseUtcUnixTime}\n")
+            .Append(CultureInfo.CurrentCulture, $"Sunset UTC: {w.TimeOfDay.SunsetUtcUnixTime}\n\n")
             .Append("Conditions\n");
         foreach (var condition in w.Conditions)
-            text.Append(CultureInfo.InvariantCulture, $"{condition.Id} {condition.Description}\n");
-        _ui.ShowConsole(_appResourceRepo, "Weather Info", text.ToString(), r);
+            text.Append(CultureInfo.CurrentCulture, $"{condition.Id} {condition.Description}\n");
+        _ui.ShowConsole(_appResourceRepo, "Weather Info", text.ToString(), r, closesFirst: true);
     }
 
     public void RebuildPinChassis()
@@ -155,24 +155,24 @@ public sealed class MapCatTesterActionHandler
         var highest = _pinDataRegistry.HighestScoreUninstantiated;
         var clutter = (float)_tileProvider.Controllers.GetAll().Sum(tile => tile.ClutterCount);
         var text = new StringBuilder()
-            .Append(CultureInfo.InvariantCulture, $"mapExtentSize: {extents.ExtentTileCount}\n")
-            .Append(CultureInfo.InvariantCulture, $"mapExtentCenter: '{extents.CurrentExtent.Center}'\n")
+            .Append(CultureInfo.CurrentCulture, $"mapExtentSize: {extents.ExtentTileCount}\n")
+            .Append(CultureInfo.CurrentCulture, $"mapExtentCenter: '{extents.CurrentExtent.Center}'\n")
             .Append("mapExtents: ")
             .Append(extents.CurrentExtent.BuildTiles.ToGroceryList(tile => tile.ToString()))
             .Append("\n\n")
-            .Append(CultureInfo.InvariantCulture, $"pinDataCount: {_pinDataRegistry.KnownPinsCount}\n")
-            .Append(CultureInfo.InvariantCulture, $"pinChassisCount: {_pinChassisRegistry.Count()}\n")
-            .Append(CultureInfo.InvariantCulture, $"pinChassisLimit: {_config.Get(Configs.MapMaxPins)}")
+            .Append(CultureInfo.CurrentCulture, $"pinDataCount: {_pinDataRegistry.KnownPinsCount}\n")
+            .Append(CultureInfo.CurrentCulture, $"pinChassisCount: {_pinChassisRegistry.Count()}\n")
+            .Append(CultureInfo.CurrentCulture, $"pinChassisLimit: {_config.Get(Configs.MapMaxPins)}")
             .Append("\n\n")
             .Append(
-                CultureInfo.InvariantCulture,
+                CultureInfo.CurrentCulture,
                 $"lowestScoreInstantiated score:{(lowest.HasValOut(out var low) ? low.RelevanceScore : 0)}\n{lowest}\n\n"
             )
             .Append(
-                CultureInfo.InvariantCulture,
+                CultureInfo.CurrentCulture,
                 $"highestScoreUninstantiated score:{(highest.HasValOut(out var high) ? high.RelevanceScore : 0)}\n{highest}\n\n"
             )
-            .Append(CultureInfo.InvariantCulture, $"tileClutterCount: {clutter}")
+            .Append(CultureInfo.CurrentCulture, $"tileClutterCount: {clutter}")
             .Append("\n\n")
             .AppendJoin(
                 "\n\n",
@@ -180,7 +180,7 @@ public sealed class MapCatTesterActionHandler
                     .KnownPins.OrderByDescending(pin => pin.RelevanceScore)
                     .Select(pin => PinText(extents, pin))
             );
-        _ui.ShowConsole(_appResourceRepo, "Map Info", text.ToString(), r);
+        _ui.ShowConsole(_appResourceRepo, "Map Info", text.ToString(), r, closesFirst: true);
     }
 
     /// <summary>One pin of the map's report: where it lives, how it scores, how far it is and whether it shows.</summary>
@@ -189,15 +189,15 @@ public sealed class MapCatTesterActionHandler
         var model = pin.PinModel;
         var text = new StringBuilder()
             .Append(_locRepo.TryGet(model.DisplayName).ValOr(""))
-            .Append(CultureInfo.InvariantCulture, $"\nhomeTile: '{pin.HomeTileId}'")
-            .Append(CultureInfo.InvariantCulture, $"\npinInstanceId: '{pin.InstanceId}'")
-            .Append(CultureInfo.InvariantCulture, $"\nrelevanceScore: {pin.RelevanceScore}");
+            .Append(CultureInfo.CurrentCulture, $"\nhomeTile: '{pin.HomeTileId}'")
+            .Append(CultureInfo.CurrentCulture, $"\npinInstanceId: '{pin.InstanceId}'")
+            .Append(CultureInfo.CurrentCulture, $"\nrelevanceScore: {pin.RelevanceScore}");
         if (model.IsLocalPin)
             text.Append("\nLOCAL PIN");
         if (pin.PositionOverride.HasValOut(out var position))
-            text.Append(CultureInfo.InvariantCulture, $"\npositionOverride: {position}");
+            text.Append(CultureInfo.CurrentCulture, $"\npositionOverride: {position}");
         if (pin.PlayableOverride.HasValOut(out var playable))
-            text.Append(CultureInfo.InvariantCulture, $"\nplayableOverride: {playable}");
+            text.Append(CultureInfo.CurrentCulture, $"\nplayableOverride: {playable}");
         var metres = (int)(_deviceLocation.Location.DistanceOnGlobe(model.Location) * 1000);
         text.Append("\ndistance: ").Append(metres.ToString(CultureInfo.InvariantCulture)).Append('m');
         text.Append(
@@ -211,8 +211,8 @@ public sealed class MapCatTesterActionHandler
         var home = extents.HasBuiltTile(pin.HomeTileId)
             ? "CONTAINS".WithColorTag(Palette.HappyGreen)
             : "DO NOT CONTAIN".WithColorTag(Palette.ScaryRed);
-        return text.Append(CultureInfo.InvariantCulture, $"\n{onMap} on map")
-            .Append(CultureInfo.InvariantCulture, $"\nmap extents {home} home tile")
+        return text.Append(CultureInfo.CurrentCulture, $"\n{onMap} on map")
+            .Append(CultureInfo.CurrentCulture, $"\nmap extents {home} home tile")
             .ToString();
     }
 }

@@ -3,13 +3,17 @@ namespace Vexar.Core.Flows;
 /// <summary>The settings' developer reports: a text in the console over everything.</summary>
 internal static class SettingsConsole
 {
-    /// <summary>Its exit closes the console and then answers the request of the row that asked for it.</summary>
+    /// <summary>
+    /// Its exit answers the console's own request, then the request of the row that asked for it and closes the
+    /// console, or, where <paramref name="closesFirst"/>, closes the console before it answers the row.
+    /// </summary>
     public static void ShowConsole(
         this IUi ui,
         IAppResourceRepo resources,
         string title,
         string body,
-        IRequest asked
+        IRequest asked,
+        bool closesFirst = false
     ) =>
         ui.Do(
             resources.Views.DevConsole,
@@ -21,8 +25,11 @@ internal static class SettingsConsole
                     goBack =>
                     {
                         goBack.Respond();
+                        if (closesFirst)
+                            token.End();
                         asked.Respond();
-                        token.End();
+                        if (!closesFirst)
+                            token.End();
                     }
                 )
             ),

@@ -1,0 +1,125 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The testers' weather tools on the map's settings.</summary>
+public sealed class MapTesterActionsTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly List<(Option<RawWeatherData> Weather, AnimProtocol P)> _forced = [];
+
+    private readonly RawWeatherData _real = RawWeatherData.Clear with
+    {
+        DebugName = "Drizzle over the mill",
+        Wind = new(3.5f, 270),
+    };
+
+    public MapTesterActionsTests()
+    {
+        _ = new UiStage(
+            _host,
+            Stub.Of<IMapWorld>((nameof(IMapWorld.MapO), Option<MapMasterController>.None)),
+            Stub.Of<IWeather>(
+                (
+                    nameof(IWeather.CurrentRawWeather),
+                    () => _forced.Count > 0 && _forced[^1].Weather.HasVal ? _forced[^1].Weather.Val : _real
+                ),
+                (
+                    nameof(IWeather.SetOverrideWeather),
+                    (Option<RawWeatherData> weather, AnimProtocol p) => _forced.Add((weather, p))
+                )
+            )
+        );
+        Resolve
+            .Find<ILocRepo>()!
+            .SetLanguage(Resolve.Find<IContentRepo>()!.GetAll<LanguageLocalizationSet>().First().Id);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    // The real weather and the six forced ones, in the order of their names; a forced one keeps the real figures.
+    [Fact]
+    public void AForcedWeatherIsPickedFromTheSortedListAndKeepsTheRealFigures()
+    {
+        var labels = new List<string>();
+        var tools = new MapCatTesterActionHandler();
+        tools.TestWeather(new Request<string>(labels.Add));
+        _host.StepFor(1);
+        var loc = Resolve.Find<ILocRepo>()!;
+        string[] keys =
+        [
+            "weather/clear",
+            "weather/cloudy",
+            "weather/rain",
+            "weather/thunderstorm",
+            "weather/snow",
+            "weather/blizzard",
+        ];
+        string[] names =
+        [
+            .. keys.Select(key => loc.GetAsEngineKey(key)).Append("Real Weather").Order(StringComparer.CurrentCulture),
+        ];
+        var list = Scenes.FindAll<PopUpChoiceViewController>().Single(view => view.Id.HasVal);
+        var shown = list.ChoiceFabs.Select(loan => loan.Fab.Val.GetInChildren<Label>()!.Text);
+        Assert.Equal(names[..list.ChoiceFabs.Count], shown);
+        Assert.Empty(labels);
+
+        var snow = tools.TestWeather_GetWeatherChoice(
+            _real.GetWithConditions(loc.GetAsEngineKey("weather/snow"), WeatherCondition.Snow).Some(),
+            new Request<string>(labels.Add)
+        );
+        snow.OnSelect!();
+        var (weather, p) = Assert.Single(_forced);
+        Assert.Equal((snow.Message, AnimProtocol.Do), (weather.Val.DebugName, p));
+        Assert.Equal([WeatherCondition.Snow], weather.Val.Conditions);
+        Assert.Equal((_real.Wind, _real.Atmo), (weather.Val.Wind, weather.Val.Atmo));
+        Assert.Equal([snow.Message], labels);
+
+        tools.TestWeather_GetWeatherChoice(default, new Request<string>(labels.Add)).OnSelect!();
+        Assert.False(_forced[^1].Weather.HasVal);
+        Assert.Equal("Real Weather", labels[^1]);
+    }
+
+    [Fact]
+    public void TheWeatherReportNamesTheWeatherAndItsConditionsAndItsExitAnswersOnce()
+    {
+        var answered = 0;
+        new MapCatTesterActionHandler().ShowWeatherInfo(new Request(() => answered++));
+        _host.StepFor(0.5f);
+        var console = Scenes.FindAll<DevConsoleViewController>().Single(view => view.Id.HasVal);
+        var body = console._contentText.Text;
+
+        Assert.StartsWith("Current Raw Weather (Drizzle over the mill)\n", body);
+        Assert.Contains("\nWind: 3.5m/s @ 270deg\n", body);
+        Assert.EndsWith("\nConditions\nClear clear\n", body);
+        Assert.Equal(0, answered);
+        console._back.Click();
+        _host.StepFor(0.5f);
+        Assert.Equal(1, answered);
+        Assert.DoesNotContain(Scenes.FindAll<DevConsoleViewController>(), view => view.Id.HasVal);
+    }
+
+    // Without a map both tools say so; only the report has a row to answer, once its alert is dismissed.
+    [Fact]
+    public void WithoutAMapTheMapToolsSaySoAndTheReportAnswersOnDismissal()
+    {
+        var answered = 0;
+        var tools = new MapCatTesterActionHandler();
+        tools.RebuildPinChassis();
+        _host.StepFor(0.5f);
+        var alert = Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal);
+        Assert.Equal(
+            ("Cannot Rebuild Pin Chassis", "Map is not loaded!"),
+            (alert._titleText.Text, alert._messageText.Text)
+        );
+        alert.OnDismissClicked();
+        _host.StepFor(0.5f);
+
+        tools.ShowMapDebug(new Request(() => answered++));
+        _host.StepFor(0.5f);
+        alert = Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal);
+        Assert.Equal("Failed to Show Map Debug", alert._titleText.Text);
+        Assert.Equal(0, answered);
+        alert.OnDismissClicked();
+        _host.StepFor(0.5f);
+        Assert.Equal(1, answered);
+    }
+}
