@@ -37,6 +37,7 @@ public sealed class InventoryScreenTests : IDisposable
         var recipe = content.GetAll<CraftingRecipe>().First();
         foreach (var item in (InventoryItem[])[hat, mask, hidden, ingredient, charm, recipe, .. equipment])
             character.Inventory.Delta(item.IdAsInventoryItem, 1);
+        var inspected = new List<InventoryItem>();
         _stage.Ui.Do(
             _stage.Views.PlayerInventory,
             new PlayerInventoryViewController.Model(
@@ -45,7 +46,7 @@ public sealed class InventoryScreenTests : IDisposable
                 character,
                 character,
                 _ => throw new InvalidOperationException("the inventory equips nothing"),
-                _ => { },
+                inspected.Add,
                 UiGoBack.None
             )
         );
@@ -65,5 +66,30 @@ public sealed class InventoryScreenTests : IDisposable
         var gear = Titles(view.OnGearSelected());
         Assert.Equal(3, gear.Length);
         Assert.Equal(gear.Order(StringComparer.CurrentCulture), gear);
+
+        // The tabs read in the order of their titles, so the drawer opens on the one whose title comes first.
+        string[] keys =
+        [
+            AppLocKey.Inventory_AllItems,
+            AppLocKey.Item_GearPlural,
+            AppLocKey.Item_InnateHexPlural,
+            AppLocKey.Item_ConsumableHexPlural,
+            AppLocKey.Item_IngredientPlural,
+            AppLocKey.Item_CostumePlural,
+        ];
+        var drawer = view.InventoryDrawerFab.Val.Fab.Val;
+        var tabs = new List<string>();
+        for (var index = 0; drawer.CategorySelector.TrySelectCatAtIndex(index, AnimProtocol.Skip); index++)
+            tabs.Add(drawer.CurrentCategory.Val.Title);
+        Assert.Equal(keys.Select(key => loc.GetAsEngineKey(key)).Order(StringComparer.CurrentCulture), tabs);
+        drawer.CategorySelector.TrySelectCatAtIndex(0, AnimProtocol.Skip);
+        _host.StepFor(0.5f);
+
+        var slot = Scenes
+            .FindAll<ItemSlotWidget>()
+            .First(each => each.SceneObject.IsActiveInHierarchy && each.Contents.Item.HasVal);
+        _host.TapMiddleOf(slot);
+        _host.StepFor(0.5f);
+        Assert.Equal([slot.Contents.Item.Val], inspected);
     }
 }

@@ -149,7 +149,7 @@ public class MultiplierStatWidgetMFactory(bool useSign, string? prefix, string? 
     public virtual string GetStr(MultiplierStatValue statVal) =>
         (Prefix ?? "") + Number(statVal.Total + DeltaToStat) + (Suffix ?? "");
 
-    protected string Number(float value) => UseSign ? StatText.Signed(value) : StatText.Plain(value);
+    private protected string Number(float value) => UseSign ? StatText.Signed(value) : StatText.Plain(value);
 }
 
 /// <summary>A multiplier as a percentage; the "%" comes before the suffix.</summary>
