@@ -117,11 +117,9 @@ public sealed class QuestRowTests : IDisposable
         Assert.True(mine.Instance.IsBookmarked);
         _host.StepFor(0.3f);
         Assert.InRange(Look().Alpha, 0.51f, 0.99f);
-        _host.StepFor(0.4f);
-        Assert.Equal((1f, Palette.HappyGreen), Look());
-
+        // Another quest's bookmark does not set this one's going again.
         _character.Quests.SetQuestIsBookmarked(other.Id, true);
-        _host.StepFor(0.7f);
+        _host.StepFor(0.4f);
         Assert.Equal((1f, Palette.HappyGreen), Look());
 
         row.BookmarkButton.OnClicked.Invoke();
