@@ -9,6 +9,7 @@ public sealed class PlayerQuestLogTests : IDisposable
     private ICharacter? _playing;
     private IFailableRequest<OutcomeBundle>? _claimAnswer;
     private Request<OutcomeBundleApplicationResult>? _rewardsAnswer;
+    private Option<QuestProgressEval> _eval = (QuestProgressEval.Empty with { CanClaim = true }).Some();
 
     public PlayerQuestLogTests()
     {
@@ -25,7 +26,8 @@ public sealed class PlayerQuestLogTests : IDisposable
             (
                 "Quests",
                 Stub.Of<ICharacterQuests>(
-                    (nameof(ICharacterQuests.RecalculateAllQuestProgress), () => _calls.Add("recalculated"))
+                    (nameof(ICharacterQuests.RecalculateAllQuestProgress), () => _calls.Add("recalculated")),
+                    (nameof(ICharacterQuests.TryGetEval), (Id<QuestModel> _, QuestEvalContext _) => _eval)
                 )
             )
         );
@@ -126,6 +128,63 @@ public sealed class PlayerQuestLogTests : IDisposable
         Assert.Single(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
         Assert.Equal(["claim 7"], _calls);
         Assert.Null(refusal); // answered once the alert is closed
+    }
+
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    public void AShownQuestOffersItsClaimOnlyWhenItCanBeClaimedAndTheCharacterHasIt(
+        bool canClaim,
+        bool hasInstance,
+        bool offered
+    )
+    {
+        _eval = (QuestProgressEval.Empty with { CanClaim = canClaim }).Some();
+        var quest = Quest(5);
+        QuestInspectResponse? answer = null;
+        _log.DoInspectQuest(
+            _playing!,
+            quest.M,
+            hasInstance ? quest.Instance.Some() : default,
+            default,
+            new Request<QuestInspectResponse>(response => answer = response)
+        );
+        _host.StepFor(1);
+        var view = Assert.Single(Scenes.FindAll<PopUpInspectQuestViewController>(), shown => shown.Id.HasVal);
+        Assert.Equal(offered, view.ActionFabs.Count == 1);
+
+        view._back.Click();
+        _host.StepFor(1);
+        Assert.Equal(new QuestInspectResponse(false), answer);
+        Assert.DoesNotContain(Scenes.FindAll<PopUpInspectQuestViewController>(), shown => shown.Id.HasVal);
+        Assert.DoesNotContain(Scenes.FindAll<PopUpWallpaperViewController>(), shown => shown.Id.HasVal);
+    }
+
+    [Fact]
+    public void AClaimFromAShownQuestClosesItOnlyOnceTheRewardsAreIn()
+    {
+        var quest = Quest(5);
+        QuestInspectResponse? answer = null;
+        _log.DoInspectQuest(
+            _playing!,
+            quest.M,
+            quest.Instance.Some(),
+            default,
+            new Request<QuestInspectResponse>(response => answer = response)
+        );
+        _host.StepFor(1);
+        var view = Assert.Single(Scenes.FindAll<PopUpInspectQuestViewController>(), shown => shown.Id.HasVal);
+
+        view.ActionFabs.Single().Fab.Val._crier.Press();
+        _host.StepFor(1);
+        _claimAnswer!.Respond(new OutcomeBundle());
+        Assert.Null(answer);
+        _rewardsAnswer!.Respond(default);
+        _host.StepFor(1);
+        Assert.Equal(new QuestInspectResponse(true), answer);
+        Assert.False(view.Id.HasVal);
+        Assert.DoesNotContain(Scenes.FindAll<PopUpWallpaperViewController>(), shown => shown.Id.HasVal);
     }
 
     [Fact]
