@@ -475,18 +475,25 @@ public sealed class CameraAndShaderTests : IDisposable
         Assert.Equal(39, Enumerable.Range(0, 40).Select(_ => shakes.Do(first)).Count(each => each.IsPlaying));
     }
 
-    // The rest of the game sees the map's camera through these alone; which of its cameras has the view is the rig's.
-    [Fact]
-    public void TheMapRigOffersItsDollyHostAndFlightsAndNoMore()
+    // The rest of the game sees the map's camera through these alone, and which of its cameras has the view is the
+    // rig's own; the mount's write side only mounts and takes down, and whoever reads the mount asks its read side.
+    [Theory]
+    [InlineData(
+        typeof(IMapCamRig),
+        typeof(ICamRig),
+        "Dolly CameraHost ZoomIntoPin Look Look LookAtPin LookUp LookUp ResetLook"
+    )]
+    [InlineData(typeof(ICamRigMount), null, "ActiveCamRig EncounterCamRig MapCamRig OnActiveCamRigChanged")]
+    [InlineData(typeof(ICamRigMountCanSet), null, "SetCamRig ClearCamRig")]
+    public void ARigInterfaceOffersItsOwnOperationsAndNoMore(Type face, Type? extends, string operations)
     {
-        var type = typeof(IMapCamRig);
         Assert.Equal(
-            ["Dolly", "CameraHost", "ZoomIntoPin", "Look", "Look", "LookAtPin", "LookUp", "LookUp", "ResetLook"],
-            type.GetProperties()
+            operations.Split(' '),
+            face.GetProperties()
                 .Select(property => property.Name)
-                .Concat(type.GetMethods().Where(method => !method.IsSpecialName).Select(method => method.Name))
+                .Concat(face.GetMethods().Where(method => !method.IsSpecialName).Select(method => method.Name))
         );
-        Assert.Equal([typeof(ICamRig)], type.GetInterfaces());
+        Assert.Equal(extends is null ? [] : [extends], face.GetInterfaces());
     }
 
     [Fact]

@@ -21,6 +21,9 @@ public sealed class CommonLevelCamRef : BakedBehaviour, IDisposable
     [ResolveStatic]
     private readonly ICamRigMountCanSet _camRigMount = null!;
 
+    [ResolveStatic]
+    private readonly ICamRigMount _mountedRig = null!;
+
     internal bool _showLog;
 
     private Option<AssetPoolResult<EncounterCameraRig>> _rigLoan;
@@ -78,7 +81,7 @@ public sealed class CommonLevelCamRef : BakedBehaviour, IDisposable
         _rigLoan = _rigLoan.Consume();
 
         // The map may have mounted its own rig already.
-        if (_hasMountedRig && !_camRigMount.MapCamRig.HasVal)
+        if (_hasMountedRig && !_mountedRig.MapCamRig.HasVal)
             _camRigMount.ClearCamRig();
         _hasMountedRig = false;
     }

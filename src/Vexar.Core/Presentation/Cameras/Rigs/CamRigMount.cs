@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Borrows one rig at a time from the scene's pools.</summary>
-public sealed class CamRigMount : Behaviour, ICamRigMountCanSet
+public sealed class CamRigMount : Behaviour, ICamRigMount, ICamRigMountCanSet
 {
     [ResolveStatic]
     private readonly IPools _pools = null!;

@@ -10,9 +10,9 @@ public interface ICamRigMount
     SubEvent<ICamRig> OnActiveCamRigChanged { get; }
 }
 
-/// <summary>The mount as the flows that change scene see it.</summary>
+/// <summary>The mount as the flows that change scene see it: they mount a rig, and take it down.</summary>
 [ResolvableAsStatic]
-public interface ICamRigMountCanSet : ICamRigMount
+public interface ICamRigMountCanSet
 {
     void SetCamRig<T>(AssetId<T> camRigPrefab, Transform? parent, Action<T> onCamReady)
         where T : Component, ICamRig;
