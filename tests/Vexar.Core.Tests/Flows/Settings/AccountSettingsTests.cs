@@ -5,11 +5,87 @@ public sealed class AccountSettingsTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly MinimalUserPresenceSystem _presence = new();
+    private readonly UiStage _stage;
 
     public AccountSettingsTests()
     {
-        _ = new UiStage(_host, _presence, new ServerConnectionSystem(ServerTarget.Dev));
+        _stage = new UiStage(_host, _presence, new ServerConnectionSystem(ServerTarget.Dev));
         _presence.SetUserAndInitCharacter(new UserBlock(new() { Id = new("u") }), new() { Name = "Morgana" });
+    }
+
+    private IVirtualContentElement[] Rows(bool accountActions) =>
+        [
+            .. new AccountCat(
+                new AccountCatActionHandler(() => { }),
+                new AccountCatCheatItemHandler(),
+                new(true, true, true, accountActions)
+            ).GetContent(
+                new DynamicConfigMutator("user", 1, []),
+                new CancelBundle(),
+                new SettingsCatContext(() => { }, _ => { }, () => { })
+            ),
+        ];
+
+    private void Become(bool roleSettings, params UserRole[] roles)
+    {
+        _presence.SetUserAndInitCharacter(
+            new UserBlock(new() { Id = new("u"), Roles = roles }),
+            new() { Name = "Morgana" }
+        );
+        var config = _stage.Presentation.Config;
+        config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, true);
+        config.ActiveUserConfig.Set(Configs.ShowSettingsRoleEnabled, roleSettings);
+        config.Refresh();
+    }
+
+    private const string Player = "title action title button_label action action ";
+    private const string Mailbox = "title action ";
+    private const string Developer =
+        "title button_label button_label action title action action action action "
+        + "title button_label button_label action title action action action ";
+    private const string DangerZone = "title action action action ";
+
+    // A role counts only where both the advanced and the role settings are on, and each role opens its own sections:
+    // the tester's mailbox even where account actions are not allowed, the developer's four only where they are.
+    [Theory]
+    [InlineData(true, true, new[] { UserRole.Dev, UserRole.Tester }, Player + Mailbox + Developer + DangerZone)]
+    [InlineData(true, true, new[] { UserRole.Dev }, Player + Developer + DangerZone)]
+    [InlineData(true, false, new[] { UserRole.Dev, UserRole.Tester }, Player + DangerZone)]
+    [InlineData(false, true, new[] { UserRole.Dev, UserRole.Tester }, "title action " + Mailbox)]
+    public void Testers_and_developers_see_their_own_sections_with_both_settings_on(
+        bool accountActions,
+        bool roleSettings,
+        UserRole[] roles,
+        string expected
+    )
+    {
+        Become(roleSettings, roles);
+        var kinds = Rows(accountActions).Select(row => $"{row}").Where(kind => kind != "spacer");
+        Assert.Equal(expected + "app_info", string.Join(" ", kinds));
+    }
+
+    [Fact]
+    public void The_labels_show_the_name_between_quotes_the_level_the_xp_and_the_coloured_amounts()
+    {
+        Become(true, UserRole.Dev);
+        var labels = Rows(true)
+            .OfType<SettingsButtonLabelWidget.Virtual>()
+            .Select(row => row.M.InitialLabelVal)
+            .ToArray();
+
+        var level = _presence.CurrentLocalCharacter!.Stats.Level;
+        Assert.Equal(
+            [
+                "<color=#78718E>\"</color><color=#ffffff>Morgana</color><color=#78718E>\"</color>",
+                $"<color=#78718E>lvl </color><color=#ffffff>{level}</color>",
+                "<color=#4AE5A2>0</color><color=#78718E> xp</color>",
+            ],
+            labels[..3]
+        );
+        var manifest = Resolve.Find<IContentRepo>()!.GetTheOnly<ContentItemManifest>();
+        var gold = Resolve.Find<IContentRepo>()!.Get(manifest.GoldId);
+        Assert.Equal($"<color=#{ColorMore.ToHex(gold.Style.Color)}>0</color>", labels[3]);
+        Assert.Equal(5, labels.Length);
     }
 
     public void Dispose() => _host.Dispose();
