@@ -156,6 +156,14 @@ public sealed class BattleHudTests : IDisposable
         }
         Assert.Equal(0, BrightestFlash(0.2f));
         Assert.InRange(BrightestFlash(0.19f), 0.5f, 1);
+
+        // The pulse keeps time from the loading of the scene now active, not from the start of the game.
+        Scenes.Active = Scenes.LoadNow("later_scene", () => { });
+        _host.StepFor(0.3f);
+        var t = Scenes.Active.TimeSinceLoaded;
+        static float Beat(float at) => MathF.Pow(0.5f + 0.5f * MathF.Sin(at), 15);
+        Assert.NotEqual(t, FrameTime.Now, 0.5f);
+        Assert.Equal(MathF.Max(Beat(6 * t), Beat(0.6f + 6 * t)), material.DangerFlashFillLerp.Current, 4);
         ring.FlashWhenLow.Set(false);
         Assert.Equal(0, BrightestFlash(0.1f));
         Assert.Equal((band.RealOuter - band.RealInner) * 250, band._layout.PreferredHeight);
