@@ -59,10 +59,10 @@ internal sealed class StoreScenario : Scenario
         ExpectKitCentred(run);
         WheelToTheEnd(run);
 
-        // One bundle of two tufts, then two more at once: the amount box and the toast count the tufts that come.
+        // One bundle of two tufts, then two more at once: the amount box counts the bundles, the toast the tufts.
         foreach (var (bundles, tufts) in new[] { (1, 2), (2, 6) })
         {
-            BuyFromShelf(run, "Tufts of Moonmoss", bundles, $"Amount: {2 * bundles}/");
+            BuyFromShelf(run, "Tufts of Moonmoss", bundles, $"Amount: {bundles}/");
             player.WaitUntilGone(Loading);
             player.WaitUntilGone(ItemPopUp);
             player.WaitFor(bundles == 1 ? "Bought Moonmoss ×2" : "Bought Moonmoss ×4");

@@ -288,7 +288,7 @@ public partial class BaseInspectItemViewController : ViewController<BaseInspectI
     }
 
     public void OnQuantityChanged(float value, AnimProtocol p) =>
-        InspectItemRows.ShowQuantity(value, p, M.Quantity.Max, Context, Subject, _quantityText, TransactionWidgets);
+        InspectItemRows.ShowQuantity(value, p, M.Quantity.Max, _quantityText, TransactionWidgets);
 
     public void HandleWidgetRequest(IInspectItemAction request)
     {

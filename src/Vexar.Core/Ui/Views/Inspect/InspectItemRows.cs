@@ -150,29 +150,16 @@ internal static class InspectItemRows
         float value,
         AnimProtocol p,
         int max,
-        InspectItemContext context,
-        InventoryItem subject,
         UiTextLerper text,
         List<InspectItemActionTransactionWidget> transactions
     )
     {
         var n = (int)Math.Round(value, MidpointRounding.ToEven);
-        // The picker counts purchases, and a bundle may hold several of the item shown: the box counts what comes.
-        var each = ItemsEachPurchase(context, subject);
-        text.TextLerp.Set($"Amount: {n * each}/{max * each}");
+        text.TextLerp.Set(
+            $"Amount: {n.ToString(CultureInfo.InvariantCulture)}/{max.ToString(CultureInfo.InvariantCulture)}"
+        );
         foreach (var transaction in transactions)
             transaction.SetQuantity(n, p);
-    }
-
-    private static int ItemsEachPurchase(InspectItemContext context, InventoryItem subject)
-    {
-        if (!context.BestStoreBundle.HasValOut(out var bundle))
-            return 1;
-        var each = 0;
-        foreach (var stack in bundle.ItemsPurchased)
-            if (stack.InventoryItemId == subject.IdAsInventoryItem)
-                each += stack.Quantity;
-        return Math.Max(each, 1);
     }
 
     /// <summary>Takes on an action widget that is ready: one that takes an amount is told each new amount.</summary>

@@ -192,7 +192,7 @@ public partial class PopUpInspectItemViewController : ViewController<PopUpInspec
     }
 
     public void OnQuantityChanged(float value, AnimProtocol p) =>
-        InspectItemRows.ShowQuantity(value, p, M.Quantity.Max, Context, Subject, _quantityText, TransactionWidgets);
+        InspectItemRows.ShowQuantity(value, p, M.Quantity.Max, _quantityText, TransactionWidgets);
 
     public void HandleWidgetRequest(IInspectItemAction request)
     {

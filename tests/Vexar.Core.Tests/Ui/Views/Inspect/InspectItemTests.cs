@@ -258,6 +258,18 @@ public sealed class InspectItemTests : IDisposable
                     : (null, null, null)
             )
             .First(found => found.recipe is not null && found.madeFrame!.SlotColor != Palette.White);
+        // The same recipe in a frame of another colour, so that the colours are seen to come from what it makes.
+        recipe = new CraftingRecipe
+        {
+            Id = new(9732),
+            KestrumName = "plain_copy",
+            Localization = recipe!.Localization,
+            AnatomyId = recipe.AnatomyId,
+            FrameId = content.GetAll<ItemFrame>().First(other => other.SlotColor != frame!.SlotColor).Id,
+            MaterialArchetypeId = recipe.MaterialArchetypeId,
+            Output = recipe.Output,
+            PrimaryOutputIndex = recipe.PrimaryOutputIndex,
+        };
         var unknown = new CraftingRecipe
         {
             Id = new(9731),
@@ -268,7 +280,7 @@ public sealed class InspectItemTests : IDisposable
             MaterialArchetypeId = _item.MaterialArchetypeId,
         };
         if (!content.Has(unknown.Id))
-            content.AppendToRepository(typeof(CraftingRecipe), [unknown]);
+            content.AppendToRepository(typeof(CraftingRecipe), [unknown, recipe]);
         var inspect = (InventoryItem item) =>
         {
             _stage.Inspect.Do(
