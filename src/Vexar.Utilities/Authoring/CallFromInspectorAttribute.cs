@@ -4,7 +4,10 @@ namespace Vexar.Utilities;
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class CallFromInspectorAttribute(string? inspectorLabel, InspectorCallProtocol protocols) : Attribute
 {
-    public CallFromInspectorAttribute(InspectorCallProtocol protocols = InspectorCallProtocol.None)
+    public CallFromInspectorAttribute()
+        : this(null, InspectorCallProtocol.None) { }
+
+    public CallFromInspectorAttribute(InspectorCallProtocol protocols)
         : this(null, protocols) { }
 
     public string? InspectorLabel { get; } = inspectorLabel;
