@@ -261,6 +261,41 @@ public sealed class HexButtonTests : IDisposable
         Assert.Equal(1, cancelled);
     }
 
+    // The consumables wait while the pawn casts, and R stands for a press of their button, which shows only where the
+    // fight allows them.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheConsumablesWaitForTheCastToEndAndRWorksTheirButtonWhereItShows(bool allowed)
+    {
+        var player = Player(charged: true);
+        var opened = 0;
+        OpenBar(player, () => { }, consumables: allowed, onConsumables: () => opened++);
+        var bar = Scenes.FindAll<EncounterLocalPawnHexesViewController>().Single(view => view.Id.HasVal);
+        Assert.Equal(allowed, bar._consumablesButton.SceneObject.IsActiveInHierarchy);
+        Assert.Equal(allowed, bar._consumablesButton.IsInteractable);
+
+        player.Stats.Set(
+            RuntimeStat.HexCast,
+            HexCastStatValue.NotCasting with
+            {
+                CurrentState = HexCastStatValue.State.Priming,
+            }
+        );
+        _host.StepFor(1);
+        Assert.False(bar._consumablesButton.IsInteractable);
+        Assert.Equal(0, bar._consumablesFader.Value, 0.01f);
+
+        player.Stats.Set(RuntimeStat.HexCast, HexCastStatValue.NotCasting);
+        _host.StepFor(1);
+        Assert.Equal(allowed, bar._consumablesButton.IsInteractable);
+        InputFeed.SetKey(Key.R, down: true);
+        _host.Step();
+        InputFeed.SetKey(Key.R, down: false);
+        _host.Step();
+        Assert.Equal(allowed ? 1 : 0, opened);
+    }
+
     private PawnChassis Player(bool charged, int hexes = 1)
     {
         var items = _stage.Content.GetAll<InnateHexItem>().OrderBy(hex => hex.Id.Value).Take(hexes).ToArray();
@@ -280,17 +315,23 @@ public sealed class HexButtonTests : IDisposable
         return player;
     }
 
-    private UiToken OpenBar(PawnChassis player, Action onStarted, Action? onCancelled = null)
+    private UiToken OpenBar(
+        PawnChassis player,
+        Action onStarted,
+        Action? onCancelled = null,
+        bool consumables = false,
+        Action? onConsumables = null
+    )
     {
         var token = _ui.Do(
             _stage.Assets.Resources.Views.EncounterLocalPawnHexes,
             new EncounterLocalPawnHexesViewController.Model(
                 player,
                 false,
-                false,
+                consumables,
                 false,
                 request => request.Respond(),
-                () => { },
+                () => onConsumables?.Invoke(),
                 () => { },
                 _ => { },
                 () => { },
