@@ -138,18 +138,7 @@ public sealed class PresenceTests : FighterTest
                 Cooldown = cooldown,
             }
         );
-        List<int> hits = [];
-        var (health, tick) = (HealthOf(hero), 0);
-        Stage.Clock.OnTick.Subscribe(() =>
-        {
-            tick++;
-            if (HealthOf(hero) < health)
-                hits.Add(tick);
-            health = HealthOf(hero);
-        });
-        Stage.Clock.Play();
-        Host.StepUntil(() => tick >= 9);
-        Assert.Equal(hitTicks, hits);
+        Assert.Equal(hitTicks, TicksHurtIn(hero, 9));
     }
 
     [Fact]
@@ -217,18 +206,7 @@ public sealed class PresenceTests : FighterTest
                 Payload = [Damage(1)],
             }
         );
-        List<int> hits = [];
-        var (health, tick) = (HealthOf(pawn), 0);
-        Stage.Clock.OnTick.Subscribe(() =>
-        {
-            tick++;
-            if (HealthOf(pawn) < health)
-                hits.Add(tick);
-            health = HealthOf(pawn);
-        });
-        Stage.Clock.Play();
-        Host.StepUntil(() => tick >= 9);
-        Assert.Equal(hitTicks, hits);
+        Assert.Equal(hitTicks, TicksHurtIn(pawn, 9));
     }
 
     [Fact]
@@ -351,6 +329,23 @@ public sealed class PresenceTests : FighterTest
     }
 
     private static BoardLaneMoveImpulse Step(int lanes) => new(lanes, BoardSpaceMoveType.Teleport);
+
+    /// <summary>Plays the encounter for a number of its ticks and tells in which of them the pawn lost health.</summary>
+    private List<int> TicksHurtIn(IPawnChassis pawn, int ticks)
+    {
+        List<int> hurt = [];
+        var (health, tick) = (HealthOf(pawn), 0);
+        Stage.Clock.OnTick.Subscribe(() =>
+        {
+            tick++;
+            if (HealthOf(pawn) < health)
+                hurt.Add(tick);
+            health = HealthOf(pawn);
+        });
+        Stage.Clock.Play();
+        Host.StepUntil(() => tick >= ticks);
+        return hurt;
+    }
 
     private Id<PawnRuleBundle> AddBundle()
     {
