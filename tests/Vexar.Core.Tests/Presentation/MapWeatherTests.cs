@@ -43,21 +43,6 @@ public sealed class MapWeatherTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private PlayerPinChassis MakePin()
-    {
-        var template = new SceneObject("avatar").Transform.Inactive();
-        template.Add<PinDrivingBehaviour>();
-        template.Add<TransformScaleLerper>()._target = template;
-        template.Child("collider").Add<PinCollider>();
-        template.Child("pawn_root");
-        template.Child("look_focus");
-        template.Child("emoji");
-        template.Add<PlayerPinChassis>();
-        var pin = template.Bake().SceneObject.Get<PlayerPinChassis>()!.Instantiate(new SceneObject("world").Transform);
-        pin.SceneObject.SetActive(true);
-        return pin;
-    }
-
     [Fact]
     public void TheWeatherWaitsForTheAvatarThenSpawnsEachEffectOnceAroundItAndStopsThemAtTheEnd()
     {
@@ -67,7 +52,7 @@ public sealed class MapWeatherTests : IDisposable
         _host.Step();
         Assert.Empty(_spawned);
 
-        var pin = MakePin();
+        var pin = PinRigs.Avatar();
         _pin = pin.Some();
         _host.Step();
         _host.Step();

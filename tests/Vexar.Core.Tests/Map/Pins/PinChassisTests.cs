@@ -467,13 +467,8 @@ public sealed class PinChassisTests : IDisposable
     /// <summary>A map centred where the player stands, with a tile builder that only tells of tiles.</summary>
     private MapMasterController Map()
     {
-        var map = new SceneObject("map").Transform.Inactive().SceneObject.Add<MapMasterController>();
-        var space = new SceneObject("space").Add<MapSpaceSolver>();
-        (space._master, map._space) = (map, space);
+        var (map, _) = PinRigs.Map(new(Here.Latitude, Here.Longitude));
         map._tileBuilder = new SceneObject("builder").Transform.Inactive().SceneObject.Add<MapTileBuilder>();
-        var centre = new DoubleVector2(Here.Latitude, Here.Longitude);
-        space.InitForSettings(TileSamples.Params, centre, WebMercator.LatLonToMeters(centre));
-        space.SetWorldRelativeScale(0.1f);
         _map = map.Some();
         return map;
     }
@@ -481,19 +476,7 @@ public sealed class PinChassisTests : IDisposable
     /// <summary>The player's avatar, made before the map so that it does not leap onto it as it is set.</summary>
     private void Avatar(Vector3 at)
     {
-        var template = new SceneObject("avatar").Transform.Inactive();
-        template.Add<PinDrivingBehaviour>();
-        template.Add<TransformScaleLerper>()._target = template;
-        template.Child("collider").Add<PinCollider>();
-        template.Child("pawn_root");
-        template.Child("look_focus");
-        template.Child("emoji");
-        template.Add<PlayerPinChassis>();
-        var avatar = template
-            .Bake()
-            .SceneObject.Get<PlayerPinChassis>()!
-            .Instantiate(new SceneObject("avatar world").Transform);
-        avatar.SceneObject.SetActive(true);
+        var avatar = PinRigs.Avatar();
         avatar.Set(new(_presence.CurrentLocalCharacter!, MissingAssetId.PawnAnatomy));
         avatar.Position = at;
         _avatar = avatar.Some();

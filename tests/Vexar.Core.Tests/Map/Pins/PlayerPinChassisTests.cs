@@ -20,16 +20,7 @@ public sealed class PlayerPinChassisTests : IDisposable
         );
         presence.SetUserAndInitCharacter(new UserBlock(new()), new());
 
-        var template = new SceneObject("avatar").Transform.Inactive();
-        template.Add<PinDrivingBehaviour>();
-        template.Add<TransformScaleLerper>()._target = template;
-        template.Child("collider").Add<PinCollider>();
-        template.Child("pawn_root");
-        template.Child("look_focus");
-        template.Child("emoji");
-        template.Add<PlayerPinChassis>();
-        _avatar = template.Bake().SceneObject.Get<PlayerPinChassis>()!.Instantiate(new SceneObject("world").Transform);
-        _avatar.SceneObject.SetActive(true);
+        _avatar = PinRigs.Avatar();
         _avatar.Set(new(presence.CurrentLocalCharacter!, MissingAssetId.PawnAnatomy));
         _avatar.SetMoveOverride(_target);
         _avatar.AllowMovement = true;
@@ -107,28 +98,10 @@ public sealed class PlayerPinPlacementTests : IDisposable
                 )
             )
         );
-        var root = new SceneObject("map").Transform.Inactive().SceneObject;
-        map = root.Add<MapMasterController>();
-        var space = new SceneObject("space").Add<MapSpaceSolver>();
-        (space._master, map._space) = (map, space);
-        var centre = new DoubleVector2(51.5, -0.12);
-        space.InitForSettings(TileSamples.Params, centre, WebMercator.LatLonToMeters(centre));
-        space.SetWorldRelativeScale(0.1f);
+        (map, var space) = PinRigs.Map(new(51.5, -0.12));
         presence.SetUserAndInitCharacter(new UserBlock(new()), new());
 
-        var template = new SceneObject("avatar").Transform.Inactive();
-        template.Add<PinDrivingBehaviour>();
-        template.Add<TransformScaleLerper>()._target = template;
-        template.Child("collider").Add<PinCollider>();
-        template.Child("pawn_root");
-        template.Child("look_focus");
-        template.Child("emoji");
-        template.Add<PlayerPinChassis>();
-        var avatar = template
-            .Bake()
-            .SceneObject.Get<PlayerPinChassis>()!
-            .Instantiate(new SceneObject("world").Transform);
-        avatar.SceneObject.SetActive(true);
+        var avatar = PinRigs.Avatar();
         avatar.Set(new(presence.CurrentLocalCharacter!, MissingAssetId.PawnAnatomy));
 
         var landing = ((IMapSpaceSolver)space).GeoToWorldPos(Here, queryHeight: true);
