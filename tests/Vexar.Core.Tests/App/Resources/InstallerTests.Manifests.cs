@@ -1,0 +1,234 @@
+namespace Vexar.Core.Tests;
+
+// Manifests: each field into the property of its label, what fails and is still counted, and composite records.
+public sealed partial class InstallerTests
+{
+    [Fact]
+    public void AManifestFieldThatFailsIsEmptyOrLeftOutAndStillCounted()
+    {
+        AddSprites("one", "three");
+        var manifest = new CommonManifest();
+        manifest._spriteManifest.DefaultEmblems = ["Sprites/one", "Sprites/two", "Sprites/three"];
+
+        var installer = Install(manifest);
+
+        IAppSpriteRepo sprites = _registry.RawSpriteRepo;
+        Assert.Equal(["Sprites/one", "Sprites/three"], sprites.DefaultEmblems.Id.Select(id => id.ToString()));
+        Assert.Equal(["one", "three"], sprites.DefaultEmblems.Val!.Select(sprite => sprite.Name));
+        // The slots left empty install the empty resource, without a word.
+        Assert.Equal(AppSprite.Empty, sprites.CharmIcon);
+        Assert.False(sprites.ServerFailureEmblems.TryGetRandomVal(out _));
+        Assert.Equal(installer.TotalInstalls, installer.FinishedInstalls);
+        Assert.Contains(
+            _host.Errors,
+            error =>
+                error.Message.StartsWith(
+                    "SimpleResourceLoader<Sprite>::TryLoad 'DefaultEmblems'did not succeed @ ref: '[Sprites/two]' - status: "
+                )
+        );
+        Assert.All(_host.Errors, error => Assert.Contains("Sprites/two", error.Message));
+    }
+
+    [Fact]
+    public void APropertyThatCannotTakeItsSpriteFailsTheManifestsInstall()
+    {
+        AddSprites("charm");
+        var sprites = new AppSpriteRepo();
+        var field = typeof(LabelledManifest).GetField(nameof(LabelledManifest.CharmIcon))!;
+        var list = typeof(AppSpriteRepo).GetProperty(nameof(AppSpriteRepo.DefaultEmblems))!;
+
+        var install = new AppSpriteInstaller().InstallValToRepo(
+            (AssetReference<Sprite>)"Sprites/charm",
+            field,
+            list,
+            sprites
+        );
+
+        Assert.Throws<ArgumentException>(() => _host.Await(install));
+    }
+
+    [Fact]
+    public void AFieldFillsThePropertyOfItsLabelAndAnUnmarkedFieldIsPassedOver()
+    {
+        AddSprites("charm", "wand", "book", "amulet");
+        var installer = new AppSpriteInstaller();
+        var sprites = new AppSpriteRepo();
+
+        _host.Await(installer.InstallManifestToRepo(new LabelledManifest(), sprites));
+
+        Assert.Equal(
+            ("charm", "wand", "book", false),
+            (
+                sprites.CharmIcon.Val.Name,
+                sprites.WandIcon.Val.Name,
+                sprites.BookIcon.Val.Name,
+                sprites.AmuletIcon.HasVal
+            )
+        );
+        Assert.Equal(
+            [
+                "AppSpriteInstaller could not find label 'NoSuchIcon' @ repo 'AppSpriteRepo'",
+                "AppSpriteInstaller could not handle app manifest field 'RingIcon' of type 'AssetReference`1'",
+            ],
+            _host.Errors.Select(error => error.Message).Order()
+        );
+        // The field without a property is never finished; the refused one is.
+        Assert.Equal((4, 5), (installer.FinishedInstalls, installer.TotalInstalls));
+    }
+
+    [Fact]
+    public void EveryManifestInstalledPropertyHasAFieldOfItsLabelInItsManifest()
+    {
+        // The platform's manifest gives the camera rigs, the composite manifests their records, and no manifest lists
+        // the optional few.
+        string[] elsewhere = [nameof(IAppPrefabRepo.EncounterCamRig), nameof(IAppPrefabRepo.MapCamRig)];
+        Type[] composite = [typeof(AppHexCastFx), typeof(AppKabbalahNode), typeof(AppCombatMusicPlaylist[])];
+        foreach (
+            var (manifest, repo) in new (Type, Type)[]
+            {
+                (typeof(CommonSpriteManifest), typeof(AppSpriteRepo)),
+                (typeof(CommonAudioManifest), typeof(AppAudioRepo)),
+                (typeof(CommonTextureManifest), typeof(AppTextureRepo)),
+                (typeof(CommonPrefabManifest), typeof(AppPrefabRepo)),
+                (typeof(CommonMaterialManifest), typeof(AppMaterialRepo)),
+                (typeof(CommonPaletteManifest), typeof(AppPaletteRepo)),
+            }
+        )
+        {
+            var installed = repo.GetProperties()
+                .Where(property => property.IsDefined(typeof(ManifestInstall), false))
+                .Where(property => !composite.Contains(property.PropertyType))
+                .Select(property => property.Name)
+                .Except([.. Manifests.Optional, .. elsewhere])
+                .Order();
+            Assert.Equal(installed, AppManifestResources.FieldsOf(manifest).Select(field => field.Label).Order());
+        }
+    }
+
+    [Fact]
+    public void ARefusedSoundNamesItsClassInFull()
+    {
+        var audio = new AppAudioRepo();
+
+        _host.Await(new AppAudioInstaller().InstallManifestToRepo(new MistypedSounds(), audio));
+
+        Assert.Equal(
+            "AppAudioInstaller could not handle app manifest field 'StagedArmorStageUp' of type "
+                + $"'{typeof(AssetReference<Sprite>)}'",
+            Assert.Single(_host.Errors).Message
+        );
+        Assert.False(((IAppAudioRepo)audio).StagedArmorStageUp.HasVal);
+    }
+
+    [Fact]
+    public void ASoundThatItsPropertyCannotTakeIsToldAndStillCounted()
+    {
+        var audio = new AppAudioRepo();
+        var installer = new AppAudioInstaller();
+
+        _host.Await(installer.InstallManifestToRepo(new SingleForAList(), audio));
+
+        Assert.Empty(_host.Errors);
+        Assert.Equal((1, 1), (installer.FinishedInstalls, installer.TotalInstalls));
+        Assert.Contains(
+            _host.Logged,
+            entry =>
+                entry.Severity == LogSeverity.Info
+                && entry.Message.StartsWith(
+                    "AppAudioInstaller::InstallValToRepo failed manifest 'StagedArmorStageUp' -> repo 'StagedArmorStageUp' e: '",
+                    StringComparison.Ordinal
+                )
+        );
+    }
+
+    [Fact]
+    public void ATemplateOfAComponentThatNoInstallerTakesIsRefusedWithTheListOfThoseThatDo()
+    {
+        var prefabs = new AppPrefabRepo();
+        var fxi = new MonoInstaller<ImpulseFx, ComponentReference<ImpulseFx>>();
+        var installer = new AppPrefabInstaller(fxi.AsAssetRefTuple());
+
+        _host.Await(installer.InstallManifestToRepo(new MistypedTemplates(), prefabs));
+
+        // The effect that it does take is handed to its installer, which counts it as well.
+        Assert.Equal(
+            ((2, 2), (1, 1)),
+            ((installer.FinishedInstalls, installer.TotalInstalls), (fxi.FinishedInstalls, fxi.TotalInstalls))
+        );
+        Assert.Equal(AppMono<ImpulseFx>.Empty, ((IAppPrefabRepo)prefabs).UiFeedbackFxi);
+        var error = Assert.Single(_host.Errors).Message;
+        Assert.StartsWith("AppPrefabInstaller has no installer for asset ref type ", error);
+        Assert.Contains("ComponentReference`1[Vexar.Core.Presentation.ImpulseFx]: MonoInstaller`2", error);
+        Assert.Contains("ComponentReference`1[Vexar.Core.Presentation.ImpulseFx][]: MonoInstaller`2", error);
+        Assert.False(((IAppPrefabRepo)prefabs).DefaultHitFxi.HasVal);
+    }
+
+    [Fact]
+    public void ManifestsFindTheirAssetsByNameAndBuildCompositeRecords()
+    {
+        AddSprites("default_emblems", "default_emblems_2", "default_emblems_3", "moon", "default_loading_image");
+        _assets.Sound("hum", () => new AudioClip("hum", 1, 1, () => [0]));
+        _assets.Prefab(nameof(IAppPrefabRepo.DefaultHitFxi), root => root.Add<ImpulseFx>());
+        _assets.Widget("rain", root => root.Add<SustainedFx>());
+        _assets.Entry(Folders.Prefab, nameof(IAppPrefabRepo.HorizonWeathers), "Widgets/rain");
+        _assets.Style(nameof(IAppPaletteRepo.ImpulseHeal), Palette.TeleportStyle);
+        _assets.Data("fight", () => new CombatMusicPlaylistManifest { HeatWinTracks = ["SoundsSfx/hum"] });
+        _assets.Data("JackHexCastFx", () => new HexCastFxManifest { PrimeOutroAtAimFxi = "Prefabs/default_hit_fxi" });
+        _assets.Data(
+            "MoonKabbalahNode",
+            () => new KabbalahNodeManifest { NodeType = ZedozKabbalahNodeType.Moon, Icon = "Sprites/moon" }
+        );
+        new Manifests().Register(_assets);
+
+        Install(AssetService.Catalogue.Get<CommonManifest>("ScriptableObjects/common_manifest"));
+
+        var system = new AppResourceRepoSystem();
+        system.SetRegistry(_registry);
+        Assert.Equal(3, system.Sprites.DefaultEmblems.Val!.Length);
+        // The loading picture is installed on the store, but the game's readers are not offered it.
+        Assert.True(_registry.RawSpriteRepo.DefaultLoadingImage.HasVal);
+        Assert.Null(typeof(IAppSpriteRepo).GetProperty(nameof(AppSpriteRepo.DefaultLoadingImage)));
+        // The pin cues can be replaced after installation, and no other sound can.
+        ((IAppAudioRepo)_registry.RawAudioRepo).MapPinExpires = default;
+        Assert.Equal(default, system.Audio.MapPinExpires);
+        Assert.NotEqual(default, system.Audio.MapPinInRange);
+        Assert.Equal(
+            [
+                nameof(IAppAudioRepo.MapPinInRange),
+                nameof(IAppAudioRepo.MapPinOutOfRange),
+                nameof(IAppAudioRepo.MapPinExpires),
+            ],
+            typeof(IAppAudioRepo).GetProperties().Where(property => property.CanWrite).Select(property => property.Name)
+        );
+        Assert.Equal("Widgets/rain", Assert.Single(system.Prefabs.HorizonWeathers.Id).ToString());
+        Assert.Equal(Palette.TeleportStyle, system.Palette.ImpulseHeal);
+        Assert.Single(Assert.Single(system.Audio.DefaultCombatPlaylists).HeatWinTracks.Val!);
+        Assert.True(system.Prefabs.DefaultHitFxi.HasVal);
+        Assert.Equal(system.Prefabs.DefaultHitFxi, system.Prefabs.JackHexCastFx.PrimeOutroAtAimFxi);
+        Assert.True(system.Prefabs.JackHexCastFx.PrimeLoopAudio is { HasVal: true, Val: [] });
+        Assert.True(
+            system.Prefabs.MoonKabbalahNode
+                is { NodeType: ZedozKabbalahNodeType.Moon, Icon.HasVal: true, DialSound.HasVal: false }
+        );
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void ManifestFieldsAreAllSetOffAtOnceAndAllInstalledInTheEnd()
+    {
+        // The palette's fields are plain values, each installed as it is set off: all of them inside the call.
+        FrameBudget.Steps = 1;
+        var installer = new AppModelInstaller();
+        var manifest = new CommonPaletteManifest();
+
+        var install = installer.InstallManifestToRepo(manifest, _registry.RawPaletteRepo);
+        var installedAtOnce = installer.FinishedInstalls;
+        _host.Await(install);
+
+        var fields = AppManifestResources.FieldsOf(typeof(CommonPaletteManifest)).Count;
+        Assert.True(fields > 16, $"only {fields} fields");
+        Assert.Equal(fields, installedAtOnce);
+        Assert.Equal(fields, installer.FinishedInstalls);
+        Assert.Equal(manifest.ImpulseHeal, ((IAppPaletteRepo)_registry.RawPaletteRepo).ImpulseHeal);
+    }
+}
