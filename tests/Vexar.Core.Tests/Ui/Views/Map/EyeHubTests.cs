@@ -7,7 +7,7 @@ public sealed class EyeHubTests : IDisposable
     private readonly Bindable<bool> _unread = new(false);
     private readonly List<string> _calls = [];
 
-    public EyeHubTests() => _stage = new(_host, new AppNavigatorSystem());
+    public EyeHubTests() => _stage = new(_host, new AppNavigatorSystem(), new AppFlowSystem());
 
     public void Dispose() => _host.Dispose();
 
@@ -239,6 +239,39 @@ public sealed class EyeHubTests : IDisposable
 
         hub._characterStatusWidget._crier.Press();
         _host.Wait(1);
+        Assert.Equal(0, hub._isHighlightedLerper.Value, 2);
+    }
+
+    // The screen of an option that the navigator starts is the option shown selected, and its news no longer lights
+    // the folded eye: the player is looking at it.
+    [Fact]
+    public void AnOptionWhoseScreenStartsIsSelectedAndNoLongerLightsTheEye()
+    {
+        var navigator = (AppNavigatorSystem)Resolve.Find<IAppNavigator>()!;
+        var screen = new AdHocNavNode<ScreenDirNavNavModel, UiNavSession>(
+            "zedoz",
+            (_, _) => new(new UiTokenBundle(), MusicToken.Dummy),
+            (_, _, _) => { }
+        );
+        var model = Slots(true) with
+        {
+            Zedoz = new PopUpEyeNavigationHubViewController.NavOption(
+                ((INavNode)screen).Some(),
+                "Zedoz".AsReadBindable(),
+                null,
+                false,
+                () => { }
+            ).Some(),
+        };
+        var hub = Open(model);
+        _unread.Set(true);
+        _host.Wait(1);
+        Assert.Equal(1, hub._isHighlightedLerper.Value, 2);
+
+        navigator.Replace(screen, new ScreenDirNavNavModel(ScreenPos.Right), Resolve.Find<IAppFlow>()!.Default);
+        _host.Wait(1);
+        Assert.True(hub.WidgetsByNode["zedoz"].IsCurrentlySelected);
+        Assert.Equal(hub.WidgetsByNode["zedoz"], hub.CurrentlySelectedWidget.Val);
         Assert.Equal(0, hub._isHighlightedLerper.Value, 2);
     }
 
