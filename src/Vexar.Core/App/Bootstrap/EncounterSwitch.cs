@@ -9,7 +9,7 @@ public sealed class EncounterSwitch
     private static readonly LoadingUiStyle Stargate = LoadingUiStyle.StargateBetweenEncounterAndMap;
 
     /// <summary>The loading screen of the way into the first encounter and out of it.</summary>
-    public static readonly LoadingUiStyle Tutorial = new(LoadingVisual.Stargate, ShowLoadingMessage: true);
+    public static readonly LoadingUiStyle Tutorial = new(LoadingVisual.Stargate, showLoadingMessage: true);
 
     public const string OnboardingScene = "Scenes/level_enter_the_dozur";
 
