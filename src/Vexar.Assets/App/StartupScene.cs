@@ -229,6 +229,17 @@ public sealed class StartupScene : IAssetSource
         popUp._popUpMessageText.ReadsTags = false;
         popUp._buttons = [dialog.Button().Tall(144), dialog.Button().Tall(144)];
         popUp._captions = [.. popUp._buttons.Select(button => button.Caption)];
+        // A flat white gradient, so that a caption shows its tint as it is.
+        popUp._gradientLerpers =
+        [
+            .. popUp._captions.Select(caption =>
+                caption.SceneObject.Add<TmpTextGradientLerper>(lerper =>
+                {
+                    (lerper._tmp, lerper._baseColor) = (caption, caption.Color);
+                    lerper._gradient = Gradient.Between(Color.White, Color.White);
+                })
+            ),
+        ];
         return popUp;
     }
 }

@@ -70,6 +70,11 @@ public sealed class StartupTests : IDisposable
             _host.Logged.Select(entry => entry.Message).Where(message => message.Contains("Splash")).TakeLast(2)
         );
         Assert.False(_startup.IsSplashReadyToHideFromTime);
+        // A hidden splash counts no more time.
+        _host.Step();
+        _startup.HideSplashScreen();
+        _host.StepFor(_startup._splash._minSplashTime + 1);
+        Assert.False(_startup.IsSplashReadyToHideFromTime);
 
         var console = _startup._console;
         var root = console._asciiImageRoot.Transform;
@@ -183,14 +188,34 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(MathF.Round(width * 0.5f) / (width - 5), console._loadingBarImage.FillAmount, 4);
     }
 
+    // A failure's one button is red in its text alone and quits with the failure still shown.
     [Fact]
     public void ANewPlayersFailedCheckLeavesAButtonThatQuits()
     {
         _startup._editorAutoFailOp = true;
         Assert.Contains("dev instaFail", AwaitPopUp());
         Assert.True(UiInput.IsEnabled);
-        _startup._popUp._buttons[0].OnClicked.Invoke();
+        var popUp = _startup._popUp;
+        Assert.Equal(Palette.ScaryRed, popUp._captions[0].Color);
+        Assert.Equal(popUp._gradientLerpers[0]._baseColor, popUp._gradientLerpers[0].CurrentColor);
+
+        popUp._buttons[0].OnClicked.Invoke();
         Assert.True(Application.IsQuitRequested);
+        Assert.True(popUp.IsOpen);
+    }
+
+    // A choice tints its two captions; a message to go on from gives its one caption the colour in text and tint.
+    [Fact]
+    public void TheDialogsColourTheirCaptions()
+    {
+        var popUp = _startup._popUp;
+        _startup.HandleChoice("which?", "this", "that", Palette.HappyGreen, Palette.ScaryRed, () => { }, () => { });
+        Assert.Equal([Palette.HappyGreen, Palette.ScaryRed], popUp._gradientLerpers.Select(tint => tint.CurrentColor));
+        Assert.Equal([Palette.HappyGreen, Palette.ScaryRed], popUp._captions.Select(caption => caption.Color));
+
+        var blue = new Color(0, 0, 1, 1);
+        _startup.HandlePopUp("go on?", "go", blue, () => { });
+        Assert.Equal((blue, blue), (popUp._gradientLerpers[0].CurrentColor, popUp._captions[0].Color));
     }
 
     [Theory]

@@ -9,6 +9,9 @@ public sealed class StartupPopUp : Behaviour
     internal VexarButton[] _buttons = [];
     internal Label[] _captions = [];
 
+    // The captions' tints, which colour a choice's text along its gradient.
+    internal TmpTextGradientLerper[] _gradientLerpers = [];
+
     private const string Owner = nameof(StartupSceneBootstrap);
 
     // What each button does next: closing the dialog, then the choice; none once it has run.
@@ -19,7 +22,7 @@ public sealed class StartupPopUp : Behaviour
 
     /// <summary>A message with one button, whose caption and colour are the continuing choice's.</summary>
     public void HandlePopUp(string message, string continueText, Color continueColor, Action onContinue) =>
-        Open(message, new Choice(continueText, continueColor, onContinue));
+        Open(message, new Choice(continueText, continueColor, continueColor, onContinue));
 
     public void HandlePopUpNoContinue(string message) => Open(message);
 
@@ -34,9 +37,17 @@ public sealed class StartupPopUp : Behaviour
     ) =>
         Open(
             message,
-            new Choice(optionAText, optionAColor, onOptionA),
-            new Choice(optionBText, optionBColor, onOptionB)
+            new Choice(optionAText, null, optionAColor, onOptionA),
+            new Choice(optionBText, null, optionBColor, onOptionB)
         );
+
+    /// <summary>
+    /// A failure that the start cannot get past, with one button that quits at once. Its input is switched on, though
+    /// the other dialogs without a choice leave it as it is: the start switches it off before anything is shown, and
+    /// the one way out would not answer.
+    /// </summary>
+    public void HandleError(string message, string exitText) =>
+        Open(message, new Choice(exitText, Palette.ScaryRed, null, Application.Quit, ClosesFirst: false));
 
     public void Close()
     {
@@ -98,18 +109,33 @@ public sealed class StartupPopUp : Behaviour
         foreach (var (index, choice) in choices.Index())
         {
             _captions[index].Text = choice.Text;
-            _buttons[index].SetInteractableColor(choice.Color, AnimProtocol.Skip);
+            if (choice.GradientColor is { } tint)
+            {
+                var gradient = _gradientLerpers[index];
+                gradient.SetCurrentColor(tint);
+                gradient.RefreshForValue(gradient.Value);
+            }
+            if (choice.TextColor is { } color)
+                _captions[index].Color = color;
         }
     }
 
     private Option<Action> Closing(Choice[] choices, int index) =>
-        index < choices.Length
+        index >= choices.Length ? default
+        : choices[index].ClosesFirst
             ? new(() =>
             {
                 Close();
                 choices[index].OnChosen();
             })
-            : default;
+        : new(choices[index].OnChosen);
 
-    private readonly record struct Choice(string Text, Color Color, Action OnChosen);
+    // A colour left out is left as it was.
+    private readonly record struct Choice(
+        string Text,
+        Color? TextColor,
+        Color? GradientColor,
+        Action OnChosen,
+        bool ClosesFirst = true
+    );
 }

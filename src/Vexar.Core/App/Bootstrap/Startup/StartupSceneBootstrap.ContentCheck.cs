@@ -147,6 +147,6 @@ public sealed partial class StartupSceneBootstrap
     {
         var message = $"{_loc.UhOh}\n\n{failure.Message}";
         Log.Error(message, failure);
-        HandlePopUp(message, _loc.Exit, Palette.ScaryRed, Application.Quit);
+        _popUp.HandleError(message, _loc.Exit);
     }
 }

@@ -35,9 +35,14 @@ public sealed class StartupSplash : Behaviour
     protected override void OnStep()
     {
         // The first frame's time was spent before anything was shown.
-        _elapsedSplashTime = _elapsedSplashTime + FrameTime.Delta ?? 0;
-        if (_isSplashActive && IsSplashReadyToHide)
-            HideSplashScreen();
+        if (_elapsedSplashTime is null)
+            _elapsedSplashTime = 0;
+        else if (_isSplashActive)
+        {
+            _elapsedSplashTime += FrameTime.Delta;
+            if (IsSplashReadyToHide)
+                HideSplashScreen();
+        }
     }
 
     /// <summary>Shows the splash afresh, white and unlit, counting its time from the next frame.</summary>
