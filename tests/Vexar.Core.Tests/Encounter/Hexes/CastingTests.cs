@@ -1,6 +1,8 @@
 namespace Vexar.Core.Tests;
 
-public sealed class CastingTests : CasterTest
+// A cast from start to end: the body, its payload, what breaks it off, and hexes that are missing or
+// replaced. Costs, charges, cast time, consumables and gluttony are in the other parts of this class.
+public sealed partial class CastingTests : CasterTest
 {
     [Fact]
     public void A_cast_waits_for_the_body_then_pays_delivers_and_leaves_nothing_behind()
@@ -39,57 +41,6 @@ public sealed class CastingTests : CasterTest
         Assert.True(HexAt(1).IsPriming);
     }
 
-    [Fact]
-    public void A_picked_up_consumable_that_the_content_lacks_adds_nothing_and_says_so_in_the_fight()
-    {
-        Enter([Innate(Mend())]);
-        var before = Player.Stats.Get(RuntimeStat.ConsumablesLoadout).Val;
-        Send(new AddConsumableHexImpulse { ItemId = new(987654), Quantity = 2 });
-
-        // Not even a number is taken for it.
-        Assert.Equal(before, Player.Stats.Get(RuntimeStat.ConsumablesLoadout).Val);
-        Assert.Empty(Player.Stats.Get(RuntimeStat.ConsumablesLoadout).Val.Content);
-        Assert.Contains(
-            Host.Errors,
-            error =>
-                error.Message.Contains("::ApplyAsReceiver_AddConsumableHex @ '")
-                && error.Message.Contains("could not item @ '" + new Id<ConsumableHexItem>(987654) + "'")
-        );
-    }
-
-    // A picked-up consumable whose hex cannot be made takes no number either, and the next one gets it.
-    [Fact]
-    public void A_picked_up_consumable_whose_hex_cannot_be_made_leaves_the_numbering_as_it_was()
-    {
-        Enter([Innate(Mend())]);
-        var stepless = new Id<ComboHexModel>(987650);
-        var content = (ContentRepo)Resolve.Find<IContentRepo>()!;
-        content.AppendToRepository(
-            typeof(HexRuleModel),
-            new[]
-            {
-                new ComboHexModel { Id = Id<HexRuleModel>.CastFrom(stepless), KestrumName = "stepless" },
-            }
-        );
-        content.AppendToRepository(
-            typeof(ConsumableHexItem),
-            new[]
-            {
-                new ConsumableHexItem
-                {
-                    Id = new(987651),
-                    HexId = Id<IHexRuleKind>.CastFrom(stepless),
-                    ConsumableItemType = ConsumableItemType.Drink,
-                },
-            }
-        );
-        var before = Player.Stats.Get(RuntimeStat.ConsumablesLoadout).Val;
-
-        Send(new AddConsumableHexImpulse { ItemId = new(987651), Quantity = 1 });
-
-        Assert.Equal(before, Player.Stats.Get(RuntimeStat.ConsumablesLoadout).Val);
-    }
-
     // Each rule takes off only its own share when it ends, whatever the order the rules end in.
     [Fact]
     public void Hex_rules_on_one_stat_add_up_and_each_takes_back_only_its_own_share()
@@ -106,26 +57,6 @@ public sealed class CastingTests : CasterTest
         Assert.Equal(before - 0.25f, hex.Stats.Get(HexStat.CastPrimeTime).Val.Total, 0.0001f);
         shorter.Dispose();
         Assert.Equal(before, hex.Stats.Get(HexStat.CastPrimeTime).Val.Total, 0.0001f);
-    }
-
-    // The cost's listeners hear of it before the cost is called worth showing, and a repeated cost says nothing.
-    [Fact]
-    public void A_new_cost_is_told_before_whether_it_is_worth_showing()
-    {
-        Enter([Innate(Mend())]);
-        var mana = Assert.IsType<InnateManaHandler>(HexAt(0).Mana);
-        mana.SetPrimeCost(0);
-        var heard = new List<string>();
-        mana.OnPrimeCostChanged.Subscribe(
-            (ValChange<int> c) => heard.Add($"cost {c.Old}>{c.New} shown {mana.IsRelevantForFeedback}")
-        );
-        mana.OnIsRelevantForFeedbackChanged.Subscribe((ValChange<bool> c) => heard.Add($"shown {c.Old}>{c.New}"));
-
-        mana.SetPrimeCost(2);
-        mana.SetPrimeCost(2);
-
-        Assert.Equal(["cost 0>2 shown False", "shown False>True"], heard);
-        Assert.Equal("2", mana.GetFeedbackText());
     }
 
     // The casting ring is one ring: a cast that starts while it is still shown makes it over from empty.
@@ -147,48 +78,6 @@ public sealed class CastingTests : CasterTest
         Assert.DoesNotContain(Player.Mandala.Rings, r => r.DebugName == "cast");
     }
 
-    // Readiness is judged as a prime ticks: a push back waits for the next tick, and a new prime starts from the last.
-    [Fact]
-    public void Readiness_to_release_is_judged_at_each_tick_and_kept_into_the_next_prime()
-    {
-        Enter([Innate(Mend())]);
-        var time = new HexCastTimeHandler(HexAt(0), Player.Animator, canPerfectCast: false);
-        time.StartPrime(1);
-        var required = time.HexCastTimeRequirement;
-        Assert.False(time.IsCastTimeReqMet);
-
-        time.TickPrime(required + 0.5f);
-        Assert.True(time.IsCastTimeReqMet);
-        Assert.Equal(InterruptResult.StillCasting, time.ApplyInterrupt(0.6f));
-        Assert.True(time.IsCastTimeReqMet);
-        time.CleanUpPrime();
-        time.StartPrime(1);
-        Assert.True(time.IsCastTimeReqMet);
-        time.TickPrime(0);
-        Assert.False(time.IsCastTimeReqMet);
-    }
-
-    // The hold that the body's animation asked for outlasts the prime, and a new cast time counts at once.
-    [Fact]
-    public void The_hold_a_prime_needed_is_kept_after_it_and_follows_the_cast_time_at_once()
-    {
-        Enter([Innate(Mend())]);
-        var time = HexAt(0).CastTime;
-        const float plain = 0.05f;
-        HexAt(0).Stats.Set(HexStat.CastPrimeTime, new FloatStatValue(plain));
-        Cast();
-        Host.StepFor(0.2f);
-        var held = time.HexCastTimeRequirement;
-        Assert.True(held > plain + 0.1f, $"{held}");
-
-        Host.StepUntil(() => !Casting.IsCasting, withinSeconds: 2);
-        Assert.Equal((held, held), (time.HexCastTimeRequirement, time.PerfectCastHexTime));
-
-        HexAt(0).Stats.Set(HexStat.CastPrimeTime, new FloatStatValue(10));
-        Assert.True(time.HexCastTimeRequirement > held + 5);
-        Assert.Empty(Host.Errors);
-    }
-
     // A hex rule on a stat that the hex lacks does nothing; only the kind with a maximum calls that an error.
     [Theory]
     [InlineData(false, 0)]
@@ -202,77 +91,6 @@ public sealed class CastingTests : CasterTest
 
         Assert.Equal(errors, Host.Errors.Count);
         Assert.Equal(Mend().CastTime, HexAt(0).Stats.Get(HexStat.CastPrimeTime).Val.Total);
-    }
-
-    [Fact]
-    public void Charges_come_back_with_time_but_not_during_the_cast()
-    {
-        Enter([Innate(Mend(castTime: 30))]);
-        var charge = HexAt(0).Charge;
-        Assert.False(HexAt(0).CanPrimeIntro);
-        Host.StepFor(4.1f);
-        Assert.Equal("x1", charge.GetFeedbackText());
-
-        Send(CastHexAtIndexImpulse.Default);
-        Host.StepFor(5);
-        Assert.Equal(1, charge.AvailableCharges);
-
-        Send(CastStopImpulse.LocallyAuthorizedDoNotSpend);
-        Host.StepFor(9);
-        Assert.Equal((2, 0), (charge.AvailableCharges, charge.ChargeProgress));
-    }
-
-    [Fact]
-    public void An_innate_hex_fills_by_its_charge_time_and_a_spend_loses_the_partial_charge()
-    {
-        Enter([Innate(Mend())]);
-        var charge = (InnateChargeHandler)HexAt(0).Charge;
-        Host.StepFor(2);
-        Assert.Equal(2, charge.ExpectedTimeToNextCharge, 0.1f);
-        Host.StepFor(5.6f);
-        Assert.Equal((1, 0.9f), (charge.AvailableCharges, MathF.Round(charge.ChargeProgress, 1)));
-
-        charge.Spend1Charge();
-        Assert.Equal((0, 0f), (charge.AvailableCharges, charge.ChargeProgress));
-        charge.AddCharge(2.5f);
-        Assert.Equal((2, 0f, true), (charge.AvailableCharges, charge.ChargeProgress, charge.IsAtMaxCharges));
-        charge.AddCharge(0.5f);
-        Host.Step();
-        Assert.Equal((2, 0f, 0f), (charge.AvailableCharges, charge.ChargeProgress, charge.ExpectedTimeToNextCharge));
-    }
-
-    [Fact]
-    public void A_consumable_hex_counts_what_is_carried_and_notes_what_is_spent()
-    {
-        Enter([Innate(Mend())]);
-        Player.Stats.Create(PlayerStat.ConsumableAwareness, ConsumableAwarenessStatValue.Empty);
-        var charge = new ConsumableHexChargeHandler(Player, new Option<Id<ConsumableHexItem>>(new(41)), 3);
-        List<(int, int)> changes = [];
-        charge.OnAvailableChargesChanged.Subscribe((ValChange<int> change) => changes.Add((change.Old, change.New)));
-        Assert.True(charge.IsAtMaxCharges);
-
-        charge.Spend1Charge();
-        Assert.Equal((2, false, "2"), (charge.AvailableCharges, charge.IsAtMaxCharges, charge.GetFeedbackText()));
-        charge.AddConsumableQuantity(2);
-        charge.AddConsumableQuantity(0);
-        Assert.Equal((4, 5), (charge.AvailableCharges, charge.MaxCharges));
-        Assert.Equal([(3, 2), (2, 4)], changes);
-        Assert.Equal(1, Assert.Single(Player.Stats.Get(PlayerStat.ConsumableAwareness).Val.Consumed).Quantity);
-    }
-
-    [Fact]
-    public void An_interrupt_sets_a_cast_back_and_one_too_many_wastes_its_cost()
-    {
-        Enter([Innate(Mend(castTime: 2))]);
-        Cast();
-        Host.StepFor(0.8f);
-        Send(InterruptImpulse.Default with { InterruptAmount = 0.5f });
-        Assert.Equal(0.3f, HexAt(0).CastTime.TimeSincePrimeStart, 0.02f);
-
-        Send(InterruptImpulse.Default with { InterruptAmount = 0.35f });
-        Assert.False(Assert.Single(Ends).DidFinishPrime);
-        Assert.Equal(1, Pool.CurrentCharge);
-        Assert.Empty(Heals);
     }
 
     [Fact]
@@ -327,193 +145,6 @@ public sealed class CastingTests : CasterTest
 
         Assert.True(Assert.Single(Ends).DidFinishPrime);
         Assert.Equal(1, Pool.CurrentCharge);
-    }
-
-    [Fact]
-    public void A_held_hex_reports_its_cost_only_when_it_is_let_go()
-    {
-        Enter([Innate(new HeldTestHexModel { KestrumName = "hold", CastTime = 0.3f })]);
-        Cast();
-        Host.StepUntil(() => HexAt(0).IsMaintaining, withinSeconds: 1);
-        Host.StepFor(2);
-        Assert.Equal((2, HexCastStatValue.State.Maintaining), (Pool.CurrentCharge, Casting.CurrentState));
-
-        Send(new CastStopImpulse(HexEndProtocol.LocalSuccess));
-        Assert.Equal([0, 1], Ends.Select(end => end.Cost.Mana.Length));
-        Assert.False(Casting.IsCasting || HexAt(0).IsCasting);
-        Assert.Empty(Host.Errors);
-    }
-
-    // An instant hex is marked ready at the start of its cast and again as its body starts the prime; a timed one
-    // waits for its body's mark alone.
-    [Theory]
-    [InlineData(0, 2)]
-    [InlineData(0.3f, 1)]
-    public void An_instant_prime_takes_its_intro_mark_twice_at_once_and_a_timed_one_from_the_body(
-        float castTime,
-        int marks
-    )
-    {
-        Enter([Innate(new HeldTestHexModel { KestrumName = "hold", CastTime = castTime })]);
-        Cast();
-        var hex = (HeldTestHex)HexAt(0);
-        Assert.Equal(castTime == 0 ? 2 : 0, hex.IntroInits);
-
-        Host.StepUntil(() => hex.IsPrimeAnimInitialized || hex.IsMaintaining, withinSeconds: 1);
-        Assert.Equal(marks, hex.IntroInits);
-    }
-
-    // A hex that pays no heed to cast time gets a timer of its own that is always ready, not the shared one.
-    [Fact]
-    public void A_hex_that_ignores_cast_time_is_always_ready_on_a_timer_of_its_own()
-    {
-        Enter([Innate(Mend())]);
-        var config = Untitled(HexInstanceConfig.GetPlayerInnate(new InnateHexItem(), 1), obeysCastTime: false);
-        var hex = Resolve
-            .Find<IHexFactory>()!
-            .Create(Player, Player.Stats.TakeHexId(RuntimeStat.HexLoadout), Mend(), config)!;
-
-        Assert.IsType<DummyHexCastTimeHandler>(hex.CastTime);
-        Assert.NotSame(DummyHexCastTimeHandler.Default, hex.CastTime);
-        Assert.True(hex.CastTime.IsCastTimeReqMet);
-    }
-
-    [Fact]
-    public void A_potion_is_not_mistaken_for_the_innate_hex_that_shares_its_number()
-    {
-        Enter([Innate(Mend())]);
-        Player.Stats.Create(PlayerStat.ConsumableAwareness, ConsumableAwarenessStatValue.Empty);
-        Player.Stats.Set(CommonStat.HexConsumablePowerMulti, new MultiplierStatValue(1.5f));
-        Player.Stats.Set(CommonStat.HexConsumablePotionPowerMulti, new MultiplierStatValue(2));
-        var config = Untitled(
-            HexInstanceConfig.GetPlayerConsumable(3, new ConsumableHexItem(), 0, Stage.Assets.Resources)
-        );
-        var potion = Resolve
-            .Find<IHexFactory>()!
-            .Create(Player, Player.Stats.TakeHexId(RuntimeStat.ConsumablesLoadout), Mend(), config)!;
-        Player.Stats.AddHexes(RuntimeStat.ConsumablesLoadout, new HexLoadoutStatValue.Element(potion, 0, 1));
-
-        Cast();
-        Send(new CastHexRefImpulse(potion.GetRef(Player), false));
-        Host.Step();
-
-        Assert.Equal([25], Heals);
-        Assert.Equal((2, 3), (potion.Charge.AvailableCharges, Pool.CurrentCharge));
-        Assert.Equal(1, Assert.Single(Player.Stats.Get(PlayerStat.ConsumableAwareness).Val.Consumed).Quantity);
-    }
-
-    [Fact]
-    public void Gluttony_spoils_food_but_not_the_innate_hex_that_shares_its_number()
-    {
-        Enter(
-            [Innate(Mend(castTime: 0, cost: 1)), Innate(Mend(castTime: 0, cost: 1))],
-            new StagedGluttonyRuleModel { StageScale = 10 }
-        );
-        var config = Untitled(
-            HexInstanceConfig.GetPlayerConsumable(
-                3,
-                new ConsumableHexItem { ConsumableItemType = ConsumableItemType.Food },
-                0,
-                Stage.Assets.Resources
-            )
-        );
-        var snack = Resolve
-            .Find<IHexFactory>()!
-            .Create(Player, Player.Stats.TakeHexId(RuntimeStat.ConsumablesLoadout), Mend(castTime: 0), config)!;
-        Player.Stats.AddHexes(RuntimeStat.ConsumablesLoadout, new HexLoadoutStatValue.Element(snack, 0, 1));
-        var twin = Player
-            .Stats.Get(RuntimeStat.HexLoadout)
-            .Val.Content.Single(slot => slot.HexId.Value == snack.InstanceId.Value);
-        Send(StatStagedAddImpulse.Default with { TargetStat = StagedStat.Gluttony, DeltaStage = 5 });
-
-        Cast(twin.LoadoutIndex);
-        Host.Step();
-        Send(new CastHexRefImpulse(snack.GetRef(Player), false));
-        Host.Step();
-
-        Assert.Equal([10, 5], Heals);
-    }
-
-    // With a malus of a quarter a stage, a fifth stage leaves nothing of a drink's heal, while its own gluttony still
-    // goes down whole; a potion is not spoiled at all.
-    [Theory]
-    [InlineData(ConsumableItemType.Drink, 0, 3)]
-    [InlineData(ConsumableItemType.Potion, 10, 3)]
-    public void Too_much_gluttony_spoils_a_drink_entirely_but_not_its_own_gluttony(
-        ConsumableItemType kind,
-        float healed,
-        float filled
-    )
-    {
-        Stage.Content.GetTheOnly<GameConstantsManifest>().GluttonyConsumableMalusPerStage = 0.25f;
-        Enter([], new StagedGluttonyRuleModel { StageScale = 10 });
-        var config = Untitled(
-            HexInstanceConfig.GetPlayerConsumable(
-                3,
-                new ConsumableHexItem { ConsumableItemType = kind },
-                0,
-                Stage.Assets.Resources
-            )
-        );
-        var drink = Mend(castTime: 0);
-        drink.Payload =
-        [
-            FlatHeal(10),
-            StatStagedAddImpulse.Default with
-            {
-                TargetStat = StagedStat.Gluttony,
-                Power = 3,
-            },
-        ];
-        var hex = Resolve
-            .Find<IHexFactory>()!
-            .Create(Player, Player.Stats.TakeHexId(RuntimeStat.ConsumablesLoadout), drink, config)!;
-        Player.Stats.AddHexes(RuntimeStat.ConsumablesLoadout, new HexLoadoutStatValue.Element(hex, 0, 1));
-        Send(StatStagedAddImpulse.Default with { TargetStat = StagedStat.Gluttony, DeltaStage = 5 });
-        List<float> eaten = [];
-        Stage.Rerariri.WhenReceived<StatStagedAddImpulse>(Player, add => eaten.Add(add.Power));
-
-        Send(new CastHexRefImpulse(hex.GetRef(Player), false));
-        Host.Step();
-
-        Assert.Equal(healed, Heals.Sum());
-        Assert.Equal([filled], eaten);
-    }
-
-    [Theory]
-    [InlineData(0, 45)]
-    [InlineData(4, 63)]
-    public void Shock_strikes_at_the_end_of_a_prime_by_its_cost_and_spends_a_stage(int wet, float damage)
-    {
-        Enter(
-            [Innate(Mend(castTime: 0, cost: 2))],
-            new StagedShockRuleModel { StageScale = 10 },
-            new StagedWetRuleModel { StageScale = 10 }
-        );
-        List<float> shocks = [];
-        Stage.Rerariri.WhenReceived<DamageImpulse>(Player, hurt => shocks.Add(hurt.DamageAmount));
-        Send(StatStagedAddImpulse.Default with { TargetStat = StagedStat.Shock, DeltaStage = 3 });
-        Send(StatStagedAddImpulse.Default with { TargetStat = StagedStat.Wet, DeltaStage = wet });
-
-        Cast();
-        Host.Step();
-
-        Assert.Equal(damage, Assert.Single(shocks), 0.01f);
-        Assert.Equal(2, Player.Stats.Get(StagedStat.Shock).Val.Stage);
-    }
-
-    [Theory]
-    [InlineData(3, 1.5f, 0, 4)]
-    [InlineData(3, 0.5f, 2, 4)]
-    [InlineData(0, 2, 0, 0)]
-    public void The_cost_is_scaled_then_added_to_then_rounded_to_even(int cost, float multi, int add, int expected)
-    {
-        Enter([Innate(Mend(cost: cost))]);
-        Player.Stats.Set(CommonStat.HexCostMulti, new MultiplierStatValue(multi));
-        Player.Stats.Set(CommonStat.HexCostAdd, new IntStatValue(add));
-        Host.Step();
-
-        Assert.Equal((expected, expected <= 3), (HexAt(0).Mana.PrimeCost, HexAt(0).Mana.HasManaForPrime));
     }
 
     // An item that names no hex stands in for one that the content no longer has, and its slot was reported then; an
