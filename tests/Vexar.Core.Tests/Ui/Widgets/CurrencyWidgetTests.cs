@@ -75,7 +75,60 @@ public sealed class CurrencyWidgetTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    private CurrencyWidget Widget(long quantity, bool showCurrencyLabel = false)
+    // Each blink sounds the impact of the currency's material over a coin of its own, which goes back to its pool as
+    // the widget ends.
+    [Fact]
+    public void EachBlinkSoundsTheImpactOverTheCoinThatGoesBackAtTheEnd()
+    {
+        var widget = Widget(0);
+        Assert.NotNull(widget._anatomyRoot.SceneObject.GetInChildren<InventoryItemAnatomy>());
+        widget.CurrencyMat = new ItemMaterialArchetype { ImpactAudio = new([new("player_die", "SoundsSfx")]) };
+        var before = _stage.Presentation.Audio.ActiveSources;
+
+        widget.BlinkTo(3, AnimProtocol.Do);
+        Assert.Equal(before + 1, _stage.Presentation.Audio.ActiveSources);
+
+        widget.End();
+        Assert.Equal((false, null, null), (widget.CurrencyFab.HasVal, widget.Currency, widget.CurrencyMat));
+        Assert.Null(widget._anatomyRoot.SceneObject.GetInChildren<InventoryItemAnatomy>());
+        Assert.Empty(_host.Errors);
+    }
+
+    // A currency without a material counts in silence, and one without a model is still asked of the pools, which
+    // refuse it: it stands without a coin. An unknown currency is told in the log and shown in the default style.
+    [Fact]
+    public void ACurrencyWithoutMaterialOrModelCountsSilentlyAndAnUnknownOneIsLogged()
+    {
+        var content = (ContentRepo)Resolve.Find<IContentRepo>()!;
+        var bare = new CurrencyModel { Id = new(977), Style = new(Color.Red, Color.Red, Color.Red) };
+        content.AppendToRepository(typeof(CurrencyModel), new[] { bare });
+        var widget = Widget(0, currency: bare.Id);
+        Assert.Equal((true, null), (widget.CurrencyFab.HasVal, widget.CurrencyMat));
+        Assert.Null(widget._anatomyRoot.SceneObject.GetInChildren<InventoryItemAnatomy>());
+        var before = _stage.Presentation.Audio.ActiveSources;
+
+        widget.BlinkTo(3, AnimProtocol.Do);
+        _host.Step(2);
+        Assert.Equal(("1", before), (widget.QuantityText.Text, _stage.Presentation.Audio.ActiveSources));
+        Assert.Single(Scenes.FindAll<ImpulseFx>());
+
+        widget.Set(new(new(978), 5, ShowCurrencyLabel: true));
+        Assert.Equal((null, HexStyle.Default, "5"), (widget.Currency, widget.Style, widget.QuantityText.Text));
+        Assert.Contains(
+            _host.Logged,
+            entry =>
+                entry.Severity == LogSeverity.Info
+                && entry.Message
+                    == $"{nameof(InspectItemCurrencyWidget)} encountered invalid currency id '{new Id<CurrencyModel>(978)}'"
+        );
+        // The content repository names the identifier it was asked for and lacks.
+        Assert.Equal(
+            ["KestrumTypedContentRepo::Get failed missing @ CurrencyModel 978"],
+            _host.Errors.Select(entry => entry.Message)
+        );
+    }
+
+    private CurrencyWidget Widget(long quantity, bool showCurrencyLabel = false, Id<CurrencyModel> currency = default)
     {
         var content = Resolve.Find<IContentRepo>()!;
         Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
@@ -84,7 +137,7 @@ public sealed class CurrencyWidgetTests : IDisposable
         var loan = assets.Pools.GetForUi(
             assets.Resources.Widgets.InspectItemCurrency.Id,
             assets.World,
-            new CurrencyWidget.Model(gold, quantity, showCurrencyLabel)
+            new CurrencyWidget.Model(currency.IsValid ? currency : gold, quantity, showCurrencyLabel)
         );
         _host.Step();
         var widget = loan.Fab.Val;

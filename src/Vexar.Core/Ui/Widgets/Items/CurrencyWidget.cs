@@ -68,7 +68,6 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
         // A widget set again lets go of the coin of its last currency, or two would stand in its place.
         DisposeM();
         base.Set(m);
-        _quantityScaleLerper.Set(BlinkBaseline);
         Currency = _contentRepo.TryGet(m.Currency).ValOr(null);
         _resolvedCurrencyTitle = Currency is { } named ? _locRepo.Get(named.CurrencyName) : "";
         RefreshForVal(m.Quantity);
@@ -81,9 +80,10 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
 
         CurrencyMat = _contentRepo.TryGet(currency.MaterialArchtypeId).ValOr(null);
         Style = currency.Style;
-        if (!_manageAndCreateAnatomy || !currency.AnatomyId.IsValid)
+        if (!_manageAndCreateAnatomy)
             return;
 
+        // A currency without a model is still asked for: the pools refuse it, and the widget stands without one.
         var loan = _pools.GetForUi(currency.AnatomyId.As<InventoryItemAnatomy>(), _anatomyRoot);
         CurrencyFab = loan.Ref.Some();
         loan.RegisterValidChange(anatomy =>
