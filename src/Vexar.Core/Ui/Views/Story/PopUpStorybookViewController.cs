@@ -105,7 +105,7 @@ public sealed class PopUpStorybookViewController : ViewController<PopUpStorybook
     }
 
     // Said once a page, to a player who has read it and waits.
-    private void ShowSkipTutorialText()
+    public void ShowSkipTutorialText()
     {
         var hint = _locRepo.GetAsEngineKey("common/tap_to_continue");
         _helpText.TextLerp.Set("", hint, Typing(hint));
@@ -113,7 +113,7 @@ public sealed class PopUpStorybookViewController : ViewController<PopUpStorybook
 
     private static LinLerp Typing(string text) => new(Timing.TimePerCharacter * text.Length);
 
-    private void DoNext()
+    public void DoNext()
     {
         if (NoM)
             return;
@@ -140,7 +140,7 @@ public sealed class PopUpStorybookViewController : ViewController<PopUpStorybook
         NextEmblemIndex++;
     }
 
-    private void OnTextFinished()
+    public void OnTextFinished()
     {
         TimeSinceTextFinished = 0;
         IsTextFinished = true;
@@ -149,7 +149,7 @@ public sealed class PopUpStorybookViewController : ViewController<PopUpStorybook
         Layout.RebuildNow(_contentLayout);
     }
 
-    private void OnDismissClicked()
+    public void OnDismissClicked()
     {
         if (NoM || !CurrentFocusedWidget.HasValOut(out var page))
             return;

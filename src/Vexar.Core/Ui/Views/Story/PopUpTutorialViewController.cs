@@ -46,8 +46,10 @@ public sealed class PopUpTutorialViewController : ViewController<PopUpTutorialVi
     }
 
     // The Space key's press, which sounds the click that the button makes of its own.
-    private void OnDismissClicked()
+    public void OnDismissClicked()
     {
+        if (NoM)
+            return;
         _audio.DoUi(_appResourceRepo.Audio.UiClickGeneric, _camMaster, this);
         M.OnContinue();
     }
