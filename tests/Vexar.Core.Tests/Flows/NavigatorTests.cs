@@ -65,6 +65,21 @@ public sealed class NavigatorTests
         Assert.False(device.HasNodes);
     }
 
+    // The sides swap across the screen; the centre and the current place are their own opposites.
+    [Theory]
+    [InlineData(ScreenPos.Left, ScreenPos.Right)]
+    [InlineData(ScreenPos.Up, ScreenPos.Down)]
+    [InlineData(ScreenPos.Center, ScreenPos.Center)]
+    [InlineData(ScreenPos.Current, ScreenPos.Current)]
+    public void AModelOfASideTurnsToTheOppositeSideAndTakesAnyOther(ScreenPos side, ScreenPos opposite)
+    {
+        var model = new ScreenDirNavNavModel(side);
+        Assert.Equal(opposite, model.GetInvertedCopy().Dir);
+        Assert.Equal(ScreenPos.Up, model.GetCopyWithDir(ScreenPos.Up).Dir);
+        Assert.Equal(side, model.Dir);
+        Assert.Equal($"Dir: {side}", model.ToString());
+    }
+
     // The end is worked out from the model the node started with, whatever has been written over its current model.
     [Fact]
     public void ASubNavigatorEndsFromItsStartModelAndKeepsItsSession()

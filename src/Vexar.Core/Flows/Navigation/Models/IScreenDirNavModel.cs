@@ -11,9 +11,15 @@ public interface IScreenDirNavModel : INavModel
 }
 
 /// <summary>The model of a screen that needs only its side.</summary>
-public readonly record struct ScreenDirNavNavModel(ScreenPos Dir) : IScreenDirNavModel
+public readonly record struct ScreenDirNavNavModel : IScreenDirNavModel
 {
-    public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => new ScreenDirNavNavModel(newDir);
+    public ScreenDirNavNavModel(ScreenPos from) => Dir = from;
+
+    public ScreenPos Dir { get; init; }
+
+    public IScreenDirNavModel GetInvertedCopy() => this with { Dir = Dir.Inverse() };
+
+    public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => this with { Dir = newDir };
 
     public override string ToString() => $"{nameof(Dir)}: {Dir}";
 }
