@@ -18,13 +18,14 @@ public sealed class AscensionTreeTests
     }
 
     // A biome is named "default_biome" until its record names it; a cluster or vertex kind has no name until one is
-    // given. The character's allocation starts with an empty id, since a none id is written as null and a kept
+    // given, and a cluster no lists of vertices. The character's allocation starts with an empty id, since a none id is written as null and a kept
     // allocation with a null id cannot be read back.
     [Fact]
     public void Records_start_unnamed_and_a_fresh_allocation_reads_back_as_kept()
     {
         Assert.Equal("default_biome", new AscensionBiomeDefinition().KestrumName);
-        Assert.Null(new AscensionClusterDefinition().KestrumName);
+        var cluster = new AscensionClusterDefinition();
+        Assert.Equal((null, null, null), (cluster.KestrumName, cluster.MinorVertices, cluster.MajorVertices));
         Assert.Null(new AscensionVertexDefinition().KestrumName);
 
         var fresh = new CharacterAscensionBlockModel();

@@ -99,6 +99,7 @@ public sealed class AscensionTreeGenerator(IContentRepo contentRepo, AscensionSp
         return new(clusterDef.KestrumName, rotOffset + rot * rotScale, vertices, edges);
     }
 
-    private BuiltAscensionVertex PickVertex(AscensionVertexId id, AscensionVertexSpawn[] spawns, Random rand) =>
-        new(id, contentRepo.Get(spawns.Random(rand).Vertex));
+    // A kind that grows vertices of a class it lists none of is broken content, and fails as an empty list would.
+    private BuiltAscensionVertex PickVertex(AscensionVertexId id, AscensionVertexSpawn[]? spawns, Random rand) =>
+        new(id, contentRepo.Get(spawns!.Random(rand).Vertex));
 }

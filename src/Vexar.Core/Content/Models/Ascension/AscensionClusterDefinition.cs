@@ -3,17 +3,17 @@ namespace Vexar.Core.Content;
 /// <summary>A kind of cluster of vertices around a location's root.</summary>
 public sealed class AscensionClusterDefinition : ContentRecord<AscensionClusterDefinition>
 {
-    // Unlike a biome, a kind has no console name until its record gives one.
+    // Unlike a biome, a kind has no console name until its record gives one, nor lists of vertices.
     public AscensionClusterDefinition() => KestrumName = null!;
 
     public float MinRotDeg { get; set; }
     public float MaxRotDeg { get; set; } = 360;
     public int MinMinorVertexCount { get; set; } = 2;
     public int MaxMinorVertexCount { get; set; } = 6;
-    public AscensionVertexSpawn[] MinorVertices { get; set; } = [];
+    public AscensionVertexSpawn[]? MinorVertices { get; set; }
     public int MinMajorVertexCount { get; set; } = 1;
     public int MaxMajorVertexCount { get; set; } = 1;
-    public AscensionVertexSpawn[] MajorVertices { get; set; } = [];
+    public AscensionVertexSpawn[]? MajorVertices { get; set; }
 }
 
 /// <summary>A weighted choice of a cluster.</summary>
