@@ -52,13 +52,13 @@ public sealed class RadialMandalaMesh : Component, IBaked
     public void RefreshWorkingSize()
     {
         _vertCount = 2 * RadialPointCount;
-        Fit(ref _wVertices, _vertCount);
-        Fit(ref _wUvs, _vertCount);
-        Fit(ref _wFillUvs, _vertCount);
-        Fit(ref _wRadialUvs, _vertCount);
-        Fit(ref _wNormals, _vertCount);
+        WorkingMeshArrays.Fit(ref _wVertices, _vertCount);
+        WorkingMeshArrays.Fit(ref _wUvs, _vertCount);
+        WorkingMeshArrays.Fit(ref _wFillUvs, _vertCount);
+        WorkingMeshArrays.Fit(ref _wRadialUvs, _vertCount);
+        WorkingMeshArrays.Fit(ref _wNormals, _vertCount);
         _triCount = 6 * RadialPointCount;
-        Fit(ref _wTris, _triCount);
+        WorkingMeshArrays.Fit(ref _wTris, _triCount);
     }
 
     public void RefreshWorkingVals()
@@ -103,21 +103,8 @@ public sealed class RadialMandalaMesh : Component, IBaked
             Fill(_mesh);
     }
 
-    private void Fill(Mesh mesh)
-    {
-        mesh.SetVertices(_wVertices);
-        mesh.SetUvs(0, _wUvs);
-        mesh.SetUvs(1, _wFillUvs);
-        mesh.SetUvs(2, _wRadialUvs);
-        mesh.SetNormals(_wNormals);
-        mesh.SetTriangles(_wTris);
-    }
-
-    private static void Fit<T>(ref T[] array, int length)
-    {
-        if (array.Length != length)
-            array = new T[length];
-    }
+    private void Fill(Mesh mesh) =>
+        WorkingMeshArrays.PutMandala(mesh, _wVertices, _wUvs, _wFillUvs, _wRadialUvs, _wNormals, _wTris);
 
     private void LogBuild(int i, float angle, Vector3 outward, int inner, int outer, float band)
     {

@@ -71,10 +71,10 @@ public sealed class LoadingMesh : BakedBehaviour
 
         Mesh ??= new($"{Name}_mesh");
         (_wVertCount, _wTriCount) = (_vertCountDepth * _vertCountRadial, _vertCountRadial * (_vertCountDepth - 1) * 6);
-        Fit(ref _wVertices, _wVertCount);
-        Fit(ref _wNormals, _wVertCount);
-        Fit(ref _wUvs, _wVertCount);
-        Fit(ref _wTris, _wTriCount);
+        WorkingMeshArrays.Fit(ref _wVertices, _wVertCount);
+        WorkingMeshArrays.Fit(ref _wNormals, _wVertCount);
+        WorkingMeshArrays.Fit(ref _wUvs, _wVertCount);
+        WorkingMeshArrays.Fit(ref _wTris, _wTriCount);
 
         var tri = 0;
         for (var d = 0; d < _vertCountDepth; d++)
@@ -201,10 +201,4 @@ public sealed class LoadingMesh : BakedBehaviour
 
     private float RadiusAt(float depthProg) =>
         Maths.Mix(_radiusAtStart, _radiusAtEnd, MathF.Pow(depthProg, _radiusPow));
-
-    private static void Fit<T>(ref T[] array, int length)
-    {
-        if (array.Length != length)
-            array = new T[length];
-    }
 }

@@ -63,22 +63,17 @@ public sealed class ScreenMandalaMesh : Component, IBaked, IDisposable
     public void RefreshMesh()
     {
         Clear(keepForReuse: true);
-        Fit(ref _wVertices, QuadVertices);
-        Fit(ref _wNormals, QuadVertices);
-        Fit(ref _wUvs, QuadVertices);
-        Fit(ref _wFillUvs, QuadVertices);
-        Fit(ref _wRadialUvs, QuadVertices);
-        Fit(ref _wTris, QuadIndices);
+        WorkingMeshArrays.Fit(ref _wVertices, QuadVertices);
+        WorkingMeshArrays.Fit(ref _wNormals, QuadVertices);
+        WorkingMeshArrays.Fit(ref _wUvs, QuadVertices);
+        WorkingMeshArrays.Fit(ref _wFillUvs, QuadVertices);
+        WorkingMeshArrays.Fit(ref _wRadialUvs, QuadVertices);
+        WorkingMeshArrays.Fit(ref _wTris, QuadIndices);
         FillQuad(_t.Rect);
         (_vertCount, _triCount) = (QuadVertices, QuadIndices);
 
         var mesh = _mesh ??= TakeThrownAway() ?? new($"{Name}{MeshSuffix}");
-        mesh.SetVertices(_wVertices);
-        mesh.SetUvs(0, _wUvs);
-        mesh.SetUvs(1, _wFillUvs);
-        mesh.SetUvs(2, _wRadialUvs);
-        mesh.SetNormals(_wNormals);
-        mesh.SetTriangles(_wTris);
+        WorkingMeshArrays.PutMandala(mesh, _wVertices, _wUvs, _wFillUvs, _wRadialUvs, _wNormals, _wTris);
         _canvasRenderer.Mesh = mesh;
     }
 
@@ -135,11 +130,5 @@ public sealed class ScreenMandalaMesh : Component, IBaked, IDisposable
         }
         (_wTris[0], _wTris[1], _wTris[2]) = (1, 2, 0);
         (_wTris[3], _wTris[4], _wTris[5]) = (1, 3, 2);
-    }
-
-    private static void Fit<T>(ref T[] array, int length)
-    {
-        if (array.Length != length)
-            array = new T[length];
     }
 }
