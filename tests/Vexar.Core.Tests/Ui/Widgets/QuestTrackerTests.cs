@@ -88,6 +88,19 @@ public sealed class QuestTrackerTests : IDisposable
         string Text() => card._prerequisitesText.Text;
     }
 
+    // A quest that can be claimed ends in its green line, and its card's rim glows at once as the card is set.
+    [Fact]
+    public void AClaimableQuestEndsInItsCompleteLineAndGlowsAtOnce()
+    {
+        var (open, done) = (Card(1), Card(2));
+        Assert.Equal(("Win battles 1/2\n", 0f), (open._prerequisitesText.Text, open._canClaimLerper.LerpValue));
+        Assert.Equal(
+            ($"<s>Win battles 2/2</s>\n{QuestTrackerEntryWidget.CompleteLine}\n", 1f),
+            (done._prerequisitesText.Text, done._canClaimLerper.LerpValue)
+        );
+        Assert.Empty(_host.Errors);
+    }
+
     private QuestTrackerEntryWidget Card(int won) => Card(won, out _, out _, () => { });
 
     private QuestTrackerEntryWidget Card(
