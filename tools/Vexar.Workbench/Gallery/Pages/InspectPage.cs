@@ -6,7 +6,8 @@ namespace Vexar.Workbench;
 
 /// <summary>
 /// The item inspection whose steps a screen may redraw, with a piece of gear, a hex and an ingredient; and the item
-/// pop-up with a recipe, whose scroll wears the colours of what the recipe makes.
+/// pop-up with a recipe, whose scroll wears the colours of what the recipe makes, and with gear beside the worn piece it
+/// would replace.
 /// </summary>
 internal sealed class InspectPage : GalleryPage
 {
@@ -49,6 +50,25 @@ internal sealed class InspectPage : GalleryPage
                 InspectItemStyle.Default,
                 true,
                 [],
+                [],
+                new UiGoBack(UiGoBackIconStyle.Exit, request => request.Respond())
+            )
+        );
+
+        // The worn piece sits on the compare button, over a third of its own frame's colour.
+        var worn = content
+            .GetAll<Equipment>()
+            .Last(gear => InspectItemRows.OwnFrame(gear, content) != ItemFrame.Default);
+        var newer = content.GetAll<Equipment>().First(gear => gear != worn);
+        easel.Show(
+            $"popup_compare_{newer.KestrumName}",
+            stage.Views.Of<PopUpInspectItemViewController>(),
+            new(
+                stage.Inspect.GetContext(default, default, newer),
+                default,
+                InspectItemStyle.Default,
+                true,
+                [new InspectItemCompareWidget.Model(worn, InspectItemRows.OwnFrame(worn, content), () => { })],
                 [],
                 new UiGoBack(UiGoBackIconStyle.Exit, request => request.Respond())
             )
