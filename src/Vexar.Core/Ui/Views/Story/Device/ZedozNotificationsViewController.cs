@@ -68,7 +68,7 @@ public sealed class ZedozNotificationsViewController : ViewController<ZedozNotif
         base.DisposeM();
     }
 
-    private void CreateZedozNotificationFab<TWidget, T>(T notification, AssetId<TWidget> resource)
+    public void CreateZedozNotificationFab<TWidget, T>(T notification, AssetId<TWidget> resource)
         where TWidget : ZedozNotificationWidget<T>
         where T : class, IZedozNotification
     {
