@@ -218,8 +218,12 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
         _engineDistanceValueText.ColorLerp.Set(color, Timing.NormalEase, protocol);
         RefreshInteractAction(protocol);
         // The rows settle at once; a refresh that changed nothing of them has nothing to settle, as on most frames.
-        if (ShownRows() == shown)
-            return;
+        if (ShownRows() != shown)
+            SettleRows();
+    }
+
+    private void SettleRows()
+    {
         Layout.RebuildNow(_rootRect);
         Layout.Invalidate(_rootRect);
         Layout.Invalidate(_diagnosticsRect);
@@ -311,8 +315,7 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
     protected override void OneFrameAfterSet()
     {
         base.OneFrameAfterSet();
-        Layout.RebuildNow(_rootRect);
-        Layout.Invalidate(_diagnosticsRect);
+        SettleRows();
         _rootLayoutGroup.Enabled = false;
         _rootLayoutGroup.Enabled = true;
     }
