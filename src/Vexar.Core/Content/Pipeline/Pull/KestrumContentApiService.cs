@@ -19,8 +19,6 @@ public class KestrumContentApiService : IKestrumContentApi, ISystemHasInit
     [ResolveStatic]
     private readonly ICoroutineMount _coroutineMount = null!;
 
-    public virtual void SystemInit() => Resolve.Auto(this);
-
     public virtual void PullAll(
         DateTime lastPullTime,
         Action<ServerNewContentPullResponseSummary>? onResponseFirstReceived,
@@ -119,6 +117,8 @@ public class KestrumContentApiService : IKestrumContentApi, ISystemHasInit
                 request.Respond(new FailedToParseHttpException<object>(sent, response, body, failure));
         }
     }
+
+    public virtual void SystemInit() => Resolve.Auto(this);
 
     private static ValOrE<IPullContentRawDataForType> Parse(IContentTypeInfo info, JToken records)
     {
