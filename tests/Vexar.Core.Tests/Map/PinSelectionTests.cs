@@ -28,20 +28,7 @@ public sealed class PinSelectionTests : IDisposable
             ),
             Stub.Of<ICamRigMount>(("MapCamRig", default(Option<IMapCamRig>)))
         );
-        Resolve
-            .Find<IAnalyticsReporter>()!
-            .RegisterSecondaryAnalytics(
-                Stub.Of<ISecondaryAnalytics>(
-                    (
-                        "Report",
-                        (IVexarAnalyticsEvent e) =>
-                        {
-                            if (e is MapPinDeselectedEvent deselected)
-                                _deselects.Add(deselected);
-                        }
-                    )
-                )
-            );
+        Resolve.Find<IAnalyticsReporter>()!.Catch<MapPinDeselectedEvent>(_deselects.Add);
         presence.SetUserAndInitCharacter(new UserBlock(new()), new());
         _control = new SceneObject("user_control").Add<MapUserController>();
         _control.Initialize();

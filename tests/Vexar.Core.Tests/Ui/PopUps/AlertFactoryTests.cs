@@ -21,18 +21,7 @@ public sealed class AlertFactoryTests : IDisposable
         _alerts = Resolve.Find<IAlertUi>()!;
         Resolve
             .Find<IAnalyticsReporter>()!
-            .RegisterSecondaryAnalytics(
-                Stub.Of<ISecondaryAnalytics>(
-                    (
-                        "Report",
-                        (IVexarAnalyticsEvent e) =>
-                        {
-                            if (e is PopUpAlertFailureOccurredEvent failure)
-                                _reported.Add(failure.AlertFailure ?? "");
-                        }
-                    )
-                )
-            );
+            .Catch((PopUpAlertFailureOccurredEvent failure) => _reported.Add(failure.AlertFailure ?? ""));
     }
 
     public void Dispose() => _host.Dispose();
