@@ -242,16 +242,7 @@ public sealed class HexKindCastTests : CasterTest
     [Fact]
     public void A_block_stops_the_first_early_hit_perfectly_and_the_next_at_its_full_stagger()
     {
-        Enter([
-            Innate(
-                new BlockHexModel
-                {
-                    KestrumName = "block",
-                    CastTime = 0,
-                    ManaCost = 0,
-                }
-            ),
-        ]);
+        EnterWithABlock();
         List<float> staggers = [];
         Stage.Rerariri.WhenReceived<StaggerImpulse>(Player, stagger => staggers.Add(stagger.StaggerAmount));
         var baddy = Stage.SpawnBaddy();
@@ -286,16 +277,7 @@ public sealed class HexKindCastTests : CasterTest
     [Fact]
     public void A_block_stays_up_for_a_caster_without_poise_and_falls_when_poise_runs_out()
     {
-        Enter([
-            Innate(
-                new BlockHexModel
-                {
-                    KestrumName = "block",
-                    CastTime = 0,
-                    ManaCost = 0,
-                }
-            ),
-        ]);
+        EnterWithABlock();
         Cast();
         Host.StepUntil(() => HexAt(0).IsMaintaining, withinSeconds: 1);
         Host.StepFor(1);
@@ -671,6 +653,19 @@ public sealed class HexKindCastTests : CasterTest
     }
 
     private Id<HexRuleModel> Hex(string name) => Shipped(name).Id;
+
+    // A block raised at once and for nothing, so that only what strikes it decides how it fares.
+    private void EnterWithABlock() =>
+        Enter([
+            Innate(
+                new BlockHexModel
+                {
+                    KestrumName = "block",
+                    CastTime = 0,
+                    ManaCost = 0,
+                }
+            ),
+        ]);
 
     private static AbstractDeliveryChassis[] LiveDeliveries() =>
         [.. Scenes.FindAll<AbstractDeliveryChassis>().Where(body => body.HasM)];
