@@ -537,5 +537,38 @@ public sealed class JsonDialectTests
         );
     }
 
+    // The sixteen converters stand in the order in which a type's converter is found: for a type of each, the one that
+    // every read takes is the first of the list that accepts it, the four that their types declare included. A pawn
+    // rule is of a family, whose converter comes before the pawn rules' own.
+    [Fact]
+    public void Each_type_takes_the_first_of_the_converters_that_accepts_it()
+    {
+        Type[] samples =
+        [
+            typeof(Id<LevelDefinition>),
+            typeof(Id<LevelDefinition>[]),
+            typeof(LocId),
+            typeof(LanguageLocalizationSet),
+            typeof(IAnnotatedLoc),
+            typeof(IAnnotatedLoc[]),
+            typeof(PawnRuleModel),
+            typeof(Color),
+            typeof(Vector2),
+            typeof(Vector3),
+            typeof(ConfigMutator),
+            typeof(MutatorRecord<int>),
+            typeof(StatKey<IntStatValue>),
+            typeof(HexStatKey<IntStatValue>),
+            typeof(Option<int>),
+            typeof(PullContentRawData),
+        ];
+        var converters = AppConsts.DefaultJsonConverters;
+        var resolver = AppConsts.DefaultJsonSettings.ContractResolver!;
+
+        var taken = samples.Select(type => resolver.ResolveContract(type).Converter?.GetType()).ToArray();
+
+        Assert.Equal(samples.Select(type => converters.First(each => each.CanConvert(type)).GetType()), taken);
+    }
+
     public sealed record Framed(int Rarity0Frame, [property: JsonProperty("named")] string Label, Framed? Inner);
 }

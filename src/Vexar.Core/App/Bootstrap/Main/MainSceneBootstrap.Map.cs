@@ -73,7 +73,7 @@ public sealed partial class MainSceneBootstrap
         void OnLogout()
         {
             _framerate.IsInMap = false;
-            _mapFlow.End(DoLogoutToIntro);
+            DoLogoutToIntro();
         }
     }
 
