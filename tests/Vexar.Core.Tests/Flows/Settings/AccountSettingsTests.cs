@@ -65,6 +65,29 @@ public sealed class AccountSettingsTests : IDisposable
     }
 
     [Fact]
+    public void A_gold_amount_below_nothing_is_refused_and_nothing_is_accepted()
+    {
+        Become(true, UserRole.Dev);
+        var gold = Rows(true).OfType<SettingsButtonLabelWidget.Virtual>().ElementAt(3);
+        gold.M.OnClicked(new Request<string>(_ => { }));
+        _host.Wait(1);
+        var input = Assert.Single(Scenes.FindAll<PopUpInputFieldViewController>(), view => view.Id.HasVal);
+        var texts = Resolve.Find<ILocRepo>()!;
+
+        (bool, string) Typed(string text)
+        {
+            input._inputField.Text = text;
+            _host.Wait(2);
+            return (input._confirmAction._isInteractable, input._feedbackText.Text);
+        }
+        var refused = (false, texts.GetAsEngineKey("prereq_feedback/int_positive_fail"));
+        Assert.Equal(refused, Typed("-5"));
+        // A valid amount is told by its confirm button alone.
+        Assert.Equal((true, ""), Typed("0"));
+        Assert.Equal(refused, Typed("many"));
+    }
+
+    [Fact]
     public void The_labels_show_the_name_between_quotes_the_level_the_xp_and_the_coloured_amounts()
     {
         Become(true, UserRole.Dev);
