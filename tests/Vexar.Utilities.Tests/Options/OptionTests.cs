@@ -104,6 +104,26 @@ public class OptionTests
         );
     }
 
+    // A text counts only when it shows something, and is kept as it came; a narrowing keeps only what is of the narrower
+    // type; the first of plain values is the first even when it is all zeros; an empty list has no first at all.
+    [Fact]
+    public void BuildersKeepOnlyWhatTheyName()
+    {
+        Assert.Equal(
+            [default, default, default, default, " a ".Some()],
+            new[] { null, "", "   ", "\t\n\u2003", " a " }.Select(text => text.SomeIfNotNullOrWhitespace())
+        );
+        Assert.Equal(
+            [default, "x".Some(), default],
+            new object?[] { 3, "x", null }.Select(value => value.SomeNotNull<object?, string>())
+        );
+        Assert.Equal((0, 0).Some(), OptionUtil.First((0, 0), (1, 1)));
+        Assert.Throws<IndexOutOfRangeException>(() => OptionUtil.First<string>());
+        Assert.True(OptionUtil.FirstOrNone<string>().IsNone);
+        Assert.Same(Option<int[]>.None.ValOrEmpty(), Option<int[]>.None.ValOrEmpty());
+        Assert.Empty(Option<IEnumerable<int>>.None.ValOrEmpty());
+    }
+
     [Fact]
     public void MappingAndFlatteningNeverNest()
     {
