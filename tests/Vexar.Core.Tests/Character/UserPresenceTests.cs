@@ -33,6 +33,7 @@ public sealed class UserPresenceTests : CharacterTest
         Assert.Equal((false, true, true), (Presence.HasUser, Presence.IsTester, Presence.HasUserRole(UserRole.Tester)));
     }
 
+    // A kept list with a number that is no role is dropped whole, and quietly.
     [Theory]
     [InlineData(new[] { 3 }, true)]
     [InlineData(new[] { 3, 7 }, false)]
@@ -43,7 +44,8 @@ public sealed class UserPresenceTests : CharacterTest
         fresh.SystemInit();
 
         Assert.Equal((isTester, isTester), (fresh.IsTester, fresh.HasUserRole(UserRole.Tester)));
-        Assert.Equal(isTester ? 0 : 1, Host.Errors.Count);
+        Assert.Equal(isTester ? [UserRole.Tester] : [], fresh.CachedRoles);
+        Assert.Empty(Host.Errors);
     }
 
     // The login's roles are kept on the device for the next start.

@@ -7,6 +7,10 @@ public interface IUserPresence
     bool IsAdmin { get; }
     bool IsDev { get; }
     bool IsTester { get; }
+
+    /// <summary>Whether the current user has the role; with nobody logged in, whether the last user had it.</summary>
+    bool HasUserRole(UserRole role);
+
     bool HasUser { get; }
     bool HasLocalCharacter { get; }
     IUser? CurrentLocalUser { get; }
@@ -20,6 +24,4 @@ public interface IUserPresence
     SubEvent<Option<IUser>> OnUserChanged { get; }
     SubEvent<Option<ICharacter>> OnCharacterChanged { get; }
     SubEvent<UserRole[]> OnRolesChanged { get; }
-
-    bool HasUserRole(UserRole role);
 }

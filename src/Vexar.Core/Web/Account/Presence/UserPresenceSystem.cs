@@ -170,11 +170,10 @@ public sealed class UserPresenceSystem
     private void LoadCachedRoles()
     {
         var roles = Array.ConvertAll(_devicePlayerPrefs.Get(StorageKey.LastUserRoles, []), number => (UserRole)number);
+        // A number that is no role means the list is not ours, and none of it is trusted. Only an editor would say so,
+        // and the game has none.
         if (!roles.All(Enum.IsDefined))
-        {
-            Log.Error($"{Name}::LoadCachedRoles found unrecognized val, clearing all roles");
             roles = [];
-        }
         RefreshForRoles(roles);
     }
 
