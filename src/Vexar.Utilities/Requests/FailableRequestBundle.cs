@@ -23,8 +23,10 @@ public class FailableRequestBundle(
         FailureData.Add(f);
         Log.Exception(f);
         _onAnyFailure?.Invoke(f);
-        if (TryFinish())
-            _onAllFinishedFailure?.Invoke([.. FailureData]);
+        if (HasFinished || ReceivedResponseCount < ExpectedResponseCount)
+            return;
+        HasFinished = true;
+        _onAllFinishedFailure?.Invoke([.. FailureData]);
     }
 }
 
@@ -51,7 +53,9 @@ public class FailableRequestBundle<TResult>(
         FailureData.Add(f);
         Log.Exception(f);
         _onAnyFailure?.Invoke(f);
-        if (TryFinish())
-            _onAllFinishedFailure?.Invoke([.. ResponseData], [.. FailureData]);
+        if (HasFinished || ReceivedResponseCount < ExpectedResponseCount)
+            return;
+        HasFinished = true;
+        _onAllFinishedFailure?.Invoke([.. ResponseData], [.. FailureData]);
     }
 }

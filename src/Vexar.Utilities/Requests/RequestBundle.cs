@@ -1,22 +1,31 @@
 namespace Vexar.Utilities;
 
 /// <summary>One request for several operations, which completes when all of them have answered.</summary>
-public class RequestBundle(int expectedResponseCount, Action? onAllFinished, Action? onAny)
-    : ResponseCounter(expectedResponseCount),
-        IRequest
+public class RequestBundle(int expectedResponseCount, Action? onAllFinished, Action? onAny) : IRequest
 {
     public RequestBundle(int expectedResponseCount, Action? onAllFinished)
         : this(expectedResponseCount, onAllFinished, null) { }
 
+    protected bool HasFinished { get; set; }
+
     private readonly Action? _onAllFinishedSuccess = onAllFinished;
     private readonly Action? _onAnySuccess = onAny;
+
+    public int ReceivedResponseCount { get; protected set; }
+
+    /// <summary>Only an answer finishes a bundle, so one that expects none never finishes by itself.</summary>
+    public int ExpectedResponseCount { get; set; } = expectedResponseCount;
 
     public virtual void Respond()
     {
         ReceivedResponseCount++;
         _onAnySuccess?.Invoke();
-        if (TryFinish())
+        // Marked first, so that an answer given from inside the completion does not complete it again.
+        if (!HasFinished && ReceivedResponseCount >= ExpectedResponseCount)
+        {
+            HasFinished = true;
             _onAllFinishedSuccess?.Invoke();
+        }
     }
 
     /// <summary>Gives up waiting and completes now, even if the bundle has completed before.</summary>
@@ -31,16 +40,22 @@ public class RequestBundle(int expectedResponseCount, Action? onAllFinished, Act
 
 /// <summary>One request for several operations, which completes with their results in order of arrival.</summary>
 public class RequestBundle<T>(int expectedResponseCount, Action<T[]>? onAllFinished, Action<T>? onAnySuccess)
-    : ResponseCounter(expectedResponseCount),
-        IRequest<T>
+    : IRequest<T>
 {
     public RequestBundle(int expectedResponseCount, Action<T[]>? onAllFinished)
         : this(expectedResponseCount, onAllFinished, null) { }
+
+    protected bool HasFinished { get; set; }
 
     protected List<T> ResponseData { get; } = [];
 
     private readonly Action<T[]>? _onAllFinishedSuccess = onAllFinished;
     private readonly Action<T>? _onAnySuccess = onAnySuccess;
+
+    public int ReceivedResponseCount { get; protected set; }
+
+    /// <summary>Only an answer finishes a bundle, so one that expects none never finishes by itself.</summary>
+    public int ExpectedResponseCount { get; set; } = expectedResponseCount;
 
     public virtual void Respond(T responseValue)
     {
@@ -59,7 +74,9 @@ public class RequestBundle<T>(int expectedResponseCount, Action<T[]>? onAllFinis
 
     private void CompleteIfDue()
     {
-        if (TryFinish())
-            _onAllFinishedSuccess?.Invoke([.. ResponseData]);
+        if (HasFinished || ReceivedResponseCount < ExpectedResponseCount)
+            return;
+        HasFinished = true;
+        _onAllFinishedSuccess?.Invoke([.. ResponseData]);
     }
 }

@@ -107,6 +107,27 @@ public class RequestTests
     }
 
     [Fact]
+    public void AJoinedRequestAnswersEachInTurnAsTheArrayStandsWhenAnswered()
+    {
+        IRequest[] plain = [new Request(Note("first")), new Request(Note("second"))];
+        var joined = RequestUtils.Concat(plain);
+        // The array is held, not copied.
+        plain[1] = new Request(Note("replaced"));
+        joined.Respond();
+        joined.Respond();
+
+        IRequest<int>[] typed =
+        [
+            new Request<int>(v => _calls.Add($"a{v}")),
+            new Request<int>(v => _calls.Add($"b{v}")),
+        ];
+        RequestUtils.Concat(typed).Respond(7);
+        RequestUtils.Concat(Array.Empty<IRequest>()).Respond();
+
+        Assert.Equal("first replaced first replaced a7 b7", Calls);
+    }
+
+    [Fact]
     public void AJoinedFailableRequestPassesAFailureToEachInTurn()
     {
         var joined = RequestUtils.Concat(
