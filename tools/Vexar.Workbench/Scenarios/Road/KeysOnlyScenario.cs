@@ -88,6 +88,7 @@ internal sealed class KeysOnlyScenario : Scenario
         TabTo(run, Target.With<TextField>().Within(Card));
         player.Type(Name);
         run.Shot("card");
+        TabTo(run, Target.Mentioning("Accept").Within(Card));
         player.Tap(Key.Enter);
         player.WaitUntilGone(Card);
 

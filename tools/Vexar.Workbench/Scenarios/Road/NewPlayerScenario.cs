@@ -366,7 +366,7 @@ internal sealed class NewPlayerScenario : Scenario
             }
         }
 
-        /// <summary>Neither an empty, an overlong nor a marked-up name can be sent.</summary>
+        /// <summary>Neither an empty nor an overlong name can be sent, and a marked-up one is refused.</summary>
         public void TryBadNames()
         {
             var (player, view) = (run.Player, OpenForm());
@@ -379,12 +379,13 @@ internal sealed class NewPlayerScenario : Scenario
             player.Fill(NameField, new string('x', 29));
             run.Step(2);
             run.Expect(view._acceptButton.IsInteractable, "a name of twenty-nine letters to be sendable");
-            // Markup is refused at once, and the card says why before anything is sent.
+            run.Shot("form-too-long");
+            // Markup is the server's to refuse, and the card explains its refusal.
+            run.ExpectRefusal("That cannot be a name.");
             player.Fill(NameField, "<b>Bold</b>");
             run.Step(2);
-            player.WaitFor(Target.Mentioning("cannot hold angle brackets").Within(Form));
-            run.Expect(!view._acceptButton.IsInteractable, "no name holding markup to be sent");
-            run.Shot("form-too-long");
+            player.Press("Accept");
+            player.WaitFor(Target.Mentioning("too vulgar").Within(Form));
             // Spaces alone are no name, and nothing can be sent.
             player.Fill(NameField, "   ");
             run.Step(2);

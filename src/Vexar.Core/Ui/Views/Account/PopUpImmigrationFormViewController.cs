@@ -76,36 +76,20 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
         base.OnWake();
         _nameInputField.Changed += OnNameChanged;
         _acceptButton.OnClicked.Subscribe(OnAcceptClicked);
-        // Enter in the field signs the card, as the button would. A name the card will not take keeps the keys, to be
-        // mended where the caret was, under the line that says why.
-        _nameInputField.Submitted += OnNameSubmitted;
         _privacyPolicyButton.OnClicked.Subscribe(OnPrivacyPolicyClicked);
         _termsOfServiceButton.OnClicked.Subscribe(OnTermsOfServiceClicked);
         _dismissButton.OnClicked.Subscribe(OnDismissClicked);
-    }
-
-    private void OnNameSubmitted(string _)
-    {
-        if (_acceptButton.IsInteractable)
-            OnAcceptClicked();
-        else
-            _nameInputField.Resume();
     }
 
     private void OnNameChanged(string name)
     {
         if (!HasM)
             return;
-        // Markup in a name would restyle every label that shows it, other players' screens among them, so the card
-        // says at once that it will not take it.
-        var isMarkup = HoldsMarkup(name);
+        // Only the length is judged here: which letters a name may hold, and which words, is for the server to say.
         _acceptButton.SetIsInteractable(
-            !string.IsNullOrWhiteSpace(name) && name.Length <= MaxNameLength && !isMarkup,
+            !string.IsNullOrWhiteSpace(name) && name.Length <= MaxNameLength,
             AnimProtocol.Do
         );
-        SetFeedbackShown(isMarkup);
-        if (isMarkup)
-            _nameFeedbackText.TextLerp.Set(MarkupComplaint);
     }
 
     private void OnTermsOfServiceClicked()
@@ -144,10 +128,6 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
                 break;
             case Phase.Travel:
                 Stamp(_travelValueLerper, Phase.WaitingForUser);
-                // Once the card is stamped it waits for a name, so the keys go to its field unless the player has put
-                // them elsewhere. Not sooner: a space still meant for the talk before the card would land in the name.
-                if (UiInput.Selected is null)
-                    _nameInputField.Focus();
                 break;
             case Phase.WaitingForUser:
                 break;
@@ -185,10 +165,6 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
                     SetFeedbackShown(true);
                     _nameFeedbackText.TextLerp.Set(Explain(failure, name));
                     SetStamped(false);
-                    // The name takes the keys again, its caret where it was, to be mended under the line that says
-                    // why: they had gone with the Enter or the press that sent it, and the next letters went nowhere.
-                    if (HasM && UiInput.Selected is null)
-                        _nameInputField.Resume();
                 }
             )
         );
@@ -199,10 +175,6 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
         _nameInputField.IsInteractable = !isStamped;
         _stampScaleLerper.Set(isStamped ? 1 : 0, Timing.NearInstantEase);
     }
-
-    private const string MarkupComplaint = "A name cannot hold angle brackets.";
-
-    public static bool HoldsMarkup(string name) => name.Any(letter => char.IsControl(letter) || letter is '<' or '>');
 
     private static string Explain(VexarException failure, string name) =>
         failure switch

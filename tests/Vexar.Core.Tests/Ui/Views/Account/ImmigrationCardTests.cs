@@ -14,6 +14,8 @@ public sealed class ImmigrationCardTests : AccountViewTest
                 (new string('a', 29), true),
                 (new string('a', 30), false),
                 ("  ", false),
+                // Which letters a name may hold is the server's to say.
+                ("<b>Ash</b>", true),
                 ("Ash", true),
             }
         )
@@ -30,47 +32,41 @@ public sealed class ImmigrationCardTests : AccountViewTest
         Assert.True(card._nameInputField.IsInteractable);
     }
 
-    // Typing as soon as the card is stamped names the character, and a space meant for the talk before it lands
-    // nowhere. Once stamped, the field holds what is typed, as it is typed: a space before a name only greys Accept
-    // until a letter comes, and the name goes out as it stands, for its sender to tidy.
+    // The two entries are stamped in on the first frames past two thirds of a second apart, each with one stamp,
+    // and then the card waits. A card opened with no ways out shows none of their buttons.
     [Fact]
-    public void TheCardTakesTheKeysOnceItIsStamped()
+    public void TheEntriesAreStampedInTurnAndThenTheCardWaits()
     {
         var card = OpenImmigrationForm();
-        _host.StepFor(0.5f);
-        Assert.Null(UiInput.Selected);
-        InputFeed.Type(" ");
-        _host.Step();
+        var audio = _stage.Presentation.Audio;
+        var (stamps, sounds, since) = (new List<float>(), 0, card.TimeSinceLast);
+        for (var frame = 0; frame < 150; frame++)
+        {
+            var (stamped, playing) = (
+                card._originValueLerper.LerpValue + card._travelValueLerper.LerpValue,
+                audio.ActiveSources
+            );
+            _host.Step();
+            since += _host.FrameLength;
+            if (card._originValueLerper.LerpValue + card._travelValueLerper.LerpValue > stamped)
+                (stamps, since) = ([.. stamps, since], 0f);
+            sounds += Math.Max(0, audio.ActiveSources - playing);
+        }
 
-        _host.StepFor(1.5f);
-        Assert.Equal(PopUpImmigrationFormViewController.Phase.WaitingForUser, card.CurrentPhase);
-        Assert.True(card._nameInputField.IsSelected, "the stamped card leaves the keys nowhere");
-        Assert.Equal("", card._nameInputField.Text);
-        InputFeed.Type(" ");
-        _host.Step();
-        Assert.Equal((" ", false), (card._nameInputField.Text, card._acceptButton.IsInteractable));
-        InputFeed.Type("Ash");
-        _host.Step();
-        Assert.Equal((" Ash", true), (card._nameInputField.Text, card._acceptButton.IsInteractable));
-        Tap(Key.Enter);
-        Assert.Equal(" Ash", Assert.Single(_sent).Text);
-    }
-
-    // A name that the server refuses is mended where it stands: typed on at once, the letters went nowhere.
-    [Fact]
-    public void ARefusedNameHandsTheKeysBackToTheCard()
-    {
-        var card = OpenImmigrationForm();
-        _host.StepFor(2);
-        InputFeed.Type("Ash");
-        Tap(Key.Enter);
-        Assert.Single(_sent).Request.Respond(new VexarException("That name is taken."));
-        _host.Step();
-
-        Assert.True(card._nameInputField.IsSelected, "the refusal left the keys nowhere");
-        InputFeed.Type("ley");
-        Tap(Key.Enter);
-        Assert.Equal("Ashley", _sent[^1].Text);
+        Assert.Equal(2, stamps.Count);
+        Assert.All(stamps, gap => Assert.InRange(gap, Timing.NormalTime, Timing.NormalTime + 2 * _host.FrameLength));
+        Assert.Equal((PopUpImmigrationFormViewController.Phase.WaitingForUser, 2), (card.CurrentPhase, sounds));
+        Assert.Equal(
+            [false, false, false, false, false],
+            new[]
+            {
+                card._dismissButtonGo,
+                card._termsOfServiceGo,
+                card._termsOfServiceSpacerGo,
+                card._privacyPolicyGo,
+                card._privacyPolicySpacerGo,
+            }.Select(go => go.IsActive)
+        );
         Assert.Empty(_host.Errors);
     }
 

@@ -164,16 +164,6 @@ public sealed class NewAccountViewTests : AccountViewTest
         InputFeed.Type("newt");
         Tap(Key.Enter);
         Assert.Equal("ash@example.com", _sent[^1].Text);
-
-        var card = OpenImmigrationForm();
-        card._nameInputField.Focus();
-        InputFeed.Type(new string('a', 30));
-        _host.Step();
-        Tap(Key.Enter);
-        Tap(Key.Backspace);
-        Assert.Equal(new string('a', 29), card._nameInputField.Text);
-        Tap(Key.Enter);
-        Assert.Equal(new string('a', 29), _sent[^1].Text);
         Assert.Empty(_host.Errors);
     }
 
