@@ -37,6 +37,47 @@ public sealed class CharacterPrereqTests
         Assert.Equal(isMet, prereq.IsPrereqMet(new(null!, Character, default, recipe, null)).IsPrereqMet);
     }
 
+    // Charm 1 can be worn and charm 2 cannot; item 3 is known but no slot takes it, and charm 9 is unknown. Only what can
+    // be slotted counts: all of none of it is met, any of none of it is not, and a primary output of nothing is none.
+    [Theory]
+    [InlineData("AllItems", new[] { 9, 3 }, 0, 1, true)]
+    [InlineData("AnyItem", new[] { 9, 3 }, 0, 1, false)]
+    [InlineData("AllItems", new[] { 9, 1, 2 }, 0, 1, false)]
+    [InlineData("AnyItem", new[] { 3, 2, 1 }, 0, 1, true)]
+    [InlineData("OnlyPrimaryItem", new[] { 2, 1 }, 1, 1, true)]
+    [InlineData("OnlyPrimaryItem", new[] { 2, 1 }, 1, 0, false)]
+    [InlineData("OnlyPrimaryItem", new[] { 1 }, 1, 1, false)]
+    [InlineData("OnlyPrimaryItem", new[] { 3, 1 }, 0, 1, false)]
+    public void Only_the_outputs_that_a_slot_takes_count_for_the_equip_test(
+        string scope,
+        int[] outputs,
+        int primary,
+        int primaryQuantity,
+        bool isMet
+    )
+    {
+        var content = new ContentRepo();
+        Charm[] charms = [new() { Id = new(1) }, new() { Id = new(2) }];
+        content.AddOrReplaceRepository(typeof(Charm), KestrumTypedContentRepo.Of(typeof(Charm), charms));
+        Ingredient[] ingredients = [new() { Id = new(3) }];
+        content.AddOrReplaceRepository(typeof(Ingredient), KestrumTypedContentRepo.Of(typeof(Ingredient), ingredients));
+        var viewer = Stub.Of<ICharacterFacts>(
+            ("CanEquip", (IMannequinSlottable item) => item is Charm { Id.Value: 1 })
+        );
+        Id<InventoryItem> Of(int id) => id == 3 ? new(typeof(Ingredient), 3) : new(typeof(Charm), id);
+        var recipe = new CraftingRecipe
+        {
+            Output = [.. outputs.Select((id, at) => new RecipeOutput(Of(id), at == primary ? primaryQuantity : 1))],
+            PrimaryOutputIndex = primary,
+        };
+        var prereq = new CanEquipItemPrereq { Scope = Enum.Parse<CanEquipItemPrereq.CanEquipOutputScope>(scope) };
+
+        Assert.Equal(
+            isMet,
+            prereq.IsPrereqMet(new CraftRecipeContext(content, viewer, default, recipe, null!)).IsPrereqMet
+        );
+    }
+
     // A bundle's primary item is, for the unique test, its first entry that gives any, even one that names no item;
     // for the equip test it is the first that names one.
     [Fact]

@@ -36,11 +36,6 @@ public sealed class HasQuestStatePrereq
         return isMet ? QuestClaimPrereqEval.GetPass(message) : QuestClaimPrereqEval.GetFail(message, HideIfFail);
     }
 
-    public CraftRecipePrereqEval IsPrereqMet(CraftRecipeContext context) =>
-        IsPrereqMet(context.Viewer, context.ContentRepo)
-            ? CraftRecipePrereqEval.GetPass(GetMessageKey(true))
-            : CraftRecipePrereqEval.GetFail(GetMessageKey(false), HideIfFail);
-
     public StoreBundlePurchasePrereqEval IsPrereqMet(StoreBundlePurchasePrereqContext context) =>
         IsPrereqMet(context.LocalCharacter, context.ContentRepo)
             ? StoreBundlePurchasePrereqEval.GetPass(GetMessageKey(true))
