@@ -202,6 +202,22 @@ public sealed class ContentPullTests : IDisposable
         Assert.Equal(7, Assert.Single(_repo.GetTheOnly<LevelTable>().Levels).XpRequired);
     }
 
+    // A type that the server sends as an empty list is taken from what was shipped, and the cache keeps what it held.
+    [Fact]
+    public void AnEmptyTypeFromTheServerGivesWayToTheShippedContentAndLeavesTheCacheAlone()
+    {
+        Seed();
+        _reply = new(JToken.Parse("""{"level_table": [{"levels": [{"xp_required": 7}]}]}"""));
+        Assert.Null(Pull(ContentPullProtocol.TryFromServer));
+        _reply = new(JToken.Parse("""{"level_table": []}"""));
+
+        Assert.Null(Pull(ContentPullProtocol.TryFromServer));
+        Assert.NotEqual(7, _repo.GetTheOnly<LevelTable>().Levels[0].XpRequired);
+        _repo.Clear();
+        Assert.Null(Pull(ContentPullProtocol.OnlyLocalCache));
+        Assert.Equal(7, Assert.Single(_repo.GetTheOnly<LevelTable>().Levels).XpRequired);
+    }
+
     // The shipped content of the types that the cache lacks is filed in turn; one that cannot be read ends the pull by
     // its name, and what was filed before it stays, while what comes after it is not filed.
     [Fact]
