@@ -117,7 +117,7 @@ public sealed class ItemAnatomyTests
         mask.SetContext(ScalingSpace.Ui, 1, InventoryItemAnatomyState.Active, InventoryItemAnatomyRefNode.Slot);
         host.Step();
         // The interface's camera looks along +z, so a face that it sees looks back along -z.
-        var skeleton = mask.Transform.DeepChildren().First(node => node.Name == "skeleton");
+        var skeleton = mask.Transform.DeepChildren(includeSelf: false).First(node => node.Name == "skeleton");
         Assert.True((skeleton.Rotation * Vector3.UnitZ).Z < -0.5f);
         Assert.Equal(Quaternion.Identity, mask.ItemSlotRefNode.LocalRotation);
         Assert.Empty(host.Errors);

@@ -158,6 +158,51 @@ public sealed class SceneHelperTests : IDisposable
     }
 
     [Fact]
+    public void ARectangleIsSampledOnItsEdgesAndMeasuredAroundItsPivot()
+    {
+        var panel = UiTransform.Create("panel");
+        panel.Size = new(100, 40);
+        panel.Position = new(10, 20, 0);
+        var rect = panel.Rect;
+        for (var draw = 0; draw < 20; draw++)
+        {
+            var left = panel.GetRandomPointOnEdge(Edge.Left);
+            var top = panel.GetRandomPointOnEdge(Edge.Top);
+            var unknown = panel.GetRandomPointOnEdge((Edge)7);
+            var within = panel.GetRandomPointWithin();
+            Assert.True(left.X == rect.X && left.Y >= rect.Y && left.Y <= rect.Y + rect.Height);
+            Assert.True(top.Y == rect.Y + rect.Height && top.X >= rect.X && top.X <= rect.X + rect.Width);
+            Assert.Equal(rect.X + rect.Width, unknown.X);
+            Assert.True(Math.Abs(within.X) <= 50 && Math.Abs(within.Y) <= 20);
+        }
+        Assert.Equal(
+            [Vector2.Right, Vector2.Left, Vector2.Down, Vector2.Up, Vector2.Zero],
+            new[] { Edge.Left, Edge.Right, Edge.Top, Edge.Bottom, (Edge)4 }.Select(edge => edge.GetAwayFromEdge())
+        );
+
+        // Edges count, padding widens the test, and the size is taken unscaled.
+        panel.LocalScale = new(3);
+        Assert.Equal(
+            [true, false, true],
+            new[]
+            {
+                (new Vector2(60, 40), Vector2.Zero),
+                (new Vector2(61, 20), Vector2.Zero),
+                (new Vector2(61, 20), new Vector2(2, 0)),
+            }.Select(probe => panel.ContainsPoint(probe.Item1, probe.Item2))
+        );
+        var box = panel.GetWorldBounds();
+        Assert.Equal((new Vector3(10, 20, 0), new Vector3(300, 120, 0)), (box.Center, box.Size));
+
+        var from = Node("from");
+        var to = Node("to");
+        to.Position = new(4, 0, 0);
+        Assert.Equal(new Vector3(4, 0, 0), TransformMore.LerpPosition(from, to, 1.5f));
+        Assert.Equal(new Vector3(1, 0, 0), TransformMore.LerpPosition(from, to, 0.25f));
+        Assert.Equal($"LerpPosition {Vector3.Zero} -> {to.Position} (0.25)", _engine.Logged[^1].Message);
+    }
+
+    [Fact]
     public void ACastAnswersWithTheHitOnlyWithinItsLengthAndMask()
     {
         var wall = Node("wall");

@@ -45,7 +45,7 @@ public static partial class TransformMore
     public static Vector2 GetRandomPointWithin(this UiTransform r) => VectorMore.Random2D(1) * r.Rect.Size;
 
     /// <summary>Tests a world point against the unscaled, padded size around the pivot, edges included.</summary>
-    public static bool ContainsPoint(this UiTransform rt, Vector2 point, Vector2 padding = default) =>
+    public static bool ContainsPoint(this UiTransform rt, Vector2 point, Vector2 padding) =>
         Vector2.LessThanOrEqualAll((point - rt.Position.AsVector2()).Abs2(), (rt.Rect.Size + padding) / 2);
 
     /// <summary>The direction from an edge into the rectangle.</summary>

@@ -28,7 +28,7 @@ public static partial class TransformMore
     }
 
     /// <summary>All descendants, active or not, each before its own.</summary>
-    public static IEnumerable<Transform> DeepChildren(this Transform root, bool includeSelf = false) =>
+    public static IEnumerable<Transform> DeepChildren(this Transform root, bool includeSelf) =>
         Children(root, includeSelf).SelectMany(node => node == root ? [root] : node.DeepChildren(includeSelf: true));
 
     /// <summary>Names are compared in snake_case, so RightHand finds right_hand.</summary>
@@ -36,7 +36,7 @@ public static partial class TransformMore
     {
         // The wanted name is worked out when the walk begins, not when it is asked for.
         var wanted = targetName.ToSnakeCase();
-        foreach (var node in root.DeepChildren())
+        foreach (var node in root.DeepChildren(includeSelf: false))
         {
             if (node.Name.ToSnakeCase() == wanted)
                 yield return node;
@@ -52,7 +52,7 @@ public static partial class TransformMore
         bool isCaseSensitive,
         params string[] fragments
     ) =>
-        from node in root.DeepChildren()
+        from node in root.DeepChildren(includeSelf: false)
         from fragment in fragments
         where
             isCaseSensitive
@@ -63,7 +63,7 @@ public static partial class TransformMore
         select node;
 
     public static IEnumerable<Transform> FindChildrenWithPrefix(this Transform root, string prefix) =>
-        root.DeepChildren().Where(node => node.Name.StartsWith(prefix, StringComparison.Ordinal));
+        root.DeepChildren(includeSelf: false).Where(node => node.Name.StartsWith(prefix, StringComparison.Ordinal));
 
     /// <summary>The first match, with a log line on how many there were.</summary>
     public static Option<Transform> FindOneChildWithName(this Transform root, string name)
@@ -81,5 +81,5 @@ public static partial class TransformMore
     }
 
     public static string GetDeepChildrenStr(this Transform root) =>
-        root.DeepChildren().ToGroceryList(node => node.Name, EnumerableMore.NewlineSeperator);
+        root.DeepChildren(includeSelf: false).ToGroceryList(node => node.Name, EnumerableMore.NewlineSeperator);
 }

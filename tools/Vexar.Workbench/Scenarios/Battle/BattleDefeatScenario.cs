@@ -241,7 +241,7 @@ internal sealed class BattleDefeatScenario : Scenario
     }
 
     private static Transform Head(BattleTrip trip) =>
-        ((Component)trip.Player.Anatomy).Transform.DeepChildren().First(node => node.Name == "head");
+        ((Component)trip.Player.Anatomy).Transform.DeepChildren(includeSelf: false).First(node => node.Name == "head");
 
     private static float HeadHeight(BattleTrip trip) => Head(trip).Position.Y - trip.Player.Anatomy.Floor.Position.Y;
 

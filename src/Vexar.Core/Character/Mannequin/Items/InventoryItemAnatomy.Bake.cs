@@ -129,7 +129,7 @@ public partial class InventoryItemAnatomy
     }
 
     private Transform? FindNode(params string[] names) =>
-        _t.DeepChildren()
+        _t.DeepChildren(includeSelf: false)
             .FirstOrDefault(node => names.Any(name => node.Name.Contains(name, StringComparison.OrdinalIgnoreCase)));
 
     private Transform CreateNode(string name) => new SceneObject(name, Transform).Transform;

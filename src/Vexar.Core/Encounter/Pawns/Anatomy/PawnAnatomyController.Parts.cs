@@ -68,7 +68,7 @@ public sealed partial class PawnAnatomyController
         RawOverlayBlocks = _t.BakeParts<OverlayMatBlock>();
         ZazStylables = _t.BakeParts<ZazInstanceBlock>();
 
-        Transform[] named = [.. _t.DeepChildren().Where(IsDeliveryOrigin)];
+        Transform[] named = [.. _t.DeepChildren(includeSelf: false).Where(IsDeliveryOrigin)];
         if (named.Length > 0)
         {
             Log.Info($"found {named.Length} delivery origins");
