@@ -40,7 +40,9 @@ public sealed class AppResourceValueTests : IDisposable
 
         Assert.Equal((false, true, true), (never.HasVal, bare.HasVal, one.HasVal));
         Assert.Null(never.Val);
-        Assert.Equal("Missing Val", never.ToString().Split(" @ ")[0]);
+        var ids = typeof(AssetId<AudioClip>[]).ToString();
+        Assert.Equal($"Missing Val @ id: '{ids}'", never.ToString());
+        Assert.Equal($"'bell' @ id: '{ids}'", one.ToString());
         foreach (var list in new[] { never, bare })
         {
             Assert.False(list.TryGetRandomVal(out var nothing));

@@ -25,7 +25,8 @@ public static class AppResourceExtensions
         where T : EngineObject =>
         resource.HasVal ? $"'{resource.Val.Name}' @ id: '{resource.Id}'" : $"Missing Val @ id: '{resource.Id}'";
 
+    // The list of identifiers is named as the list it is, not by its items: the values' names say what it holds.
     internal static string Describe<T>(this IAppResourceArray<T> list)
         where T : EngineObject =>
-        $"{(list.Val is { } values ? $"'{values.ToGroceryList(val => val.Name)}'" : "Missing Val")} @ id: '{list.Id.ToGroceryList()}'";
+        $"{(list.Val is { } values ? $"'{values.ToGroceryList(val => val.Name)}'" : "Missing Val")} @ id: '{list.Id}'";
 }
