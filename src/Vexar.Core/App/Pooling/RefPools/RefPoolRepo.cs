@@ -12,9 +12,13 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
     public static bool ShowBadHandlesLog => false;
 
     private readonly Dictionary<PoolKey, IRefPool> _refPools = [];
-    private readonly List<KeyValuePair<PoolKey, IRefPool>> _expired = [];
+
+    // The pools as they stood when the frame's check began, so that disposing one never changes what is walked.
+    private readonly List<KeyValuePair<PoolKey, IRefPool>> _wPoolUpdate = [];
 
     public string DebugName => debugName;
+
+    public override string ToString() => DebugName;
 
     public virtual AssetPoolResult<T> Get<T>(
         AssetId<T> id,
@@ -34,6 +38,8 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
     )
         where T : MControllerBehaviour<TModel>
         where TModel : struct, IFlowModel => Get(id, parent, PoolResponse<T>.SettingModel(m, onResponse));
+
+    public virtual void Dispose() => _refPools.ProcessAndClear(entry => entry.Value.Dispose());
 
     /// <summary>Puts a lent instance under its requester's parent, at its origin, unscaled and unturned.</summary>
     internal static void InitFab<T>(T fab, Transform? parent)
@@ -109,31 +115,27 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
 
     public void Update()
     {
-        foreach (var entry in _refPools)
+        var now = FrameTime.Now;
+        _wPoolUpdate.AddRange(_refPools);
+        foreach (var (key, pool) in _wPoolUpdate)
         {
-            if (entry.Value.EmptyTimeStampO.HasValOut(out var since) && MathF.Abs(FrameTime.Now - since) >= IdleSeconds)
-                _expired.Add(entry);
+            if (pool.EmptyTimeStampO.HasValOut(out var since) && MathF.Abs(since - now) >= IdleSeconds)
+            {
+                _refPools.Remove(key);
+                pool.Dispose();
+            }
         }
-        foreach (var (key, pool) in _expired)
-        {
-            _refPools.Remove(key);
-            pool.Dispose();
-        }
-        _expired.Clear();
+        _wPoolUpdate.Clear();
     }
-
-    public virtual void Dispose() => _refPools.ProcessAndClear(entry => entry.Value.Dispose());
-
-    public override string ToString() => DebugName;
 
     private static ICleanUpHandler<T> CleanUpFor<T>() =>
         typeof(T).IsAssignableTo(typeof(ICanEnd)) ? new CanEndCleanUpHandler<T>()
         : typeof(T).IsAssignableTo(typeof(IDisposable)) ? new DisposableCleanUpHandler<T>()
         : new CleanUpHandler<T>();
 
-    /// <summary>The key that an asset's pool is kept under: the asset's two names and the component it is lent as.</summary>
+    /// <summary>The key that an asset's pool is kept under: the asset's two names, whatever component it is lent as.</summary>
     internal static PoolKey GetKey<T>(AssetId<T> id)
-        where T : Component => new(id.FolderName, id.ResourceName, typeof(T));
+        where T : Component => new(id.FolderName, id.ResourceName);
 
     /// <summary>
     /// The asset's pool, made and kept on its first request; none when its template cannot be asked for, or when it
@@ -177,6 +179,7 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
         );
     }
 
-    // A pool is known by its component too, so that one asset asked for as two components cannot be cast wrong.
-    internal readonly record struct PoolKey(string Folder, string Name, Type Component);
+    // The names themselves rather than their hash: two assets whose hashes met would share one pool, and the second
+    // would be lent the first's template. An asset is always asked for as the same component.
+    internal readonly record struct PoolKey(string? Folder, string? Name);
 }
