@@ -147,6 +147,14 @@ public class NumberTests
                 .Range(0, 3)
                 .Select(i => Maths.Round(VectorMore.GetPositionForSpread(i, 3, 90).SignedAngleTo(Vector2.UnitY)))
         );
+        Assert.Equal(
+            [-45, 45],
+            new[] { 0, 1 }.Select(i =>
+                Maths.Round(VectorMore.GetPositionForSpread(i, 2, 90).SignedAngleTo(Vector2.UnitY))
+            )
+        );
+        // One item stands straight up, where a step over no gap would make it NaN.
+        Assert.Equal(Vector2.UnitY, VectorMore.GetPositionForSpread(0, 1, 210));
         var upright = VectorMore.GetPositionForSpread(0, 2, 180, Quaternion.Identity);
         Assert.Equal(new Vector3(-180, 0, 0), upright.Integerized());
     }

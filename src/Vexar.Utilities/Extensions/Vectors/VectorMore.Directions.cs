@@ -38,7 +38,9 @@ public static partial class VectorMore
     /// <summary>The direction of item i in a fan around +y.</summary>
     public static Vector2 GetPositionForSpread(int i, int count, float totalAngleArea)
     {
-        var angle = SpreadStart(count, totalAngleArea) + (float)i / Math.Max(count - 1, 1) * totalAngleArea;
+        // A fan of one has no step between its ends, and dividing by that nothing would turn its one item to NaN.
+        var steps = count == 1 ? 1 : count - 1;
+        var angle = SpreadStart(count, totalAngleArea) + (float)i / steps * totalAngleArea;
         var (sin, cos) = MathF.SinCos(angle * Maths.DegreesToRadians);
         return new(sin, cos);
     }
