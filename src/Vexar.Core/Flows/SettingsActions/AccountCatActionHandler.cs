@@ -255,14 +255,11 @@ public partial class AccountCatActionHandler
                             new Request<OutcomeBundleApplicationResult>(result =>
                             {
                                 Log.Info(
-                                    nameof(AccountCatActionHandler)
+                                    GetType().Name
                                         + "::ClaimPromoCode "
                                         + $"handling outcome: '{bundle}', result: '{result}'"
                                 );
-                                if (result.WasSuccessful)
-                                    TellWhatCame(code, bundle, r);
-                                else
-                                    r.Respond();
+                                r.Respond();
                             })
                         );
                     },
@@ -289,7 +286,7 @@ public partial class AccountCatActionHandler
                         {
                             // The server may have paid the code before its answer was lost: read back, the
                             // belongings show what it holds.
-                            if (_userPresence.CurrentLocalCharacter is { } character)
+                            if (MayHaveBeenDone(failure) && _userPresence.CurrentLocalCharacter is { } character)
                                 _storeApi.ReadBackBelongings(character, null, new FailableRequest(null, null));
                             _alertUi.Do(failure, r.Respond);
                         }
@@ -297,46 +294,6 @@ public partial class AccountCatActionHandler
                 )
             );
         }
-    }
-
-    /// <summary>
-    /// Says what a claimed code paid. The outcome chain's own toasts go to the header, which the settings' screen
-    /// does not show, so a code that pays only money would otherwise close without a word.
-    /// </summary>
-    private void TellWhatCame(string code, OutcomeBundle bundle, IRequest r)
-    {
-        var gains = bundle.Outcomes.OfType<RewardOutcomeModel>().SelectMany(outcome => Gains(outcome.Reward)).ToList();
-        var message =
-            gains.Count == 0
-                ? _locRepo.GetAsEngineKey("promo_code/claimed_message_plain", code)
-                : _locRepo.GetAsEngineKey("promo_code/claimed_message", code, string.Join("\n", gains));
-        _alertUi.Do(
-            _locRepo.GetAsEngineKey("promo_code/claimed_title").Some(),
-            message.Some(),
-            _alertUi.GenericSuccessStyle,
-            r.Respond
-        );
-    }
-
-    private IEnumerable<string> Gains(PlayableReward reward)
-    {
-        foreach (var currency in reward.Currencies)
-            if (currency.Value > 0 && _contentRepo.TryGetOut(currency.CurrencyId, out var model))
-                yield return _locRepo.GetAsEngineKey(
-                    "notification/reward_currency",
-                    _locRepo.Get(model.CurrencyName),
-                    currency.Value
-                );
-        foreach (var stack in reward.Items)
-            if (stack.Quantity > 0 && _contentRepo.TryGetOut(stack.InventoryItemId, out var item) && !item.HideItemInUi)
-            {
-                var title = _locRepo.Get(item.Localization.Title);
-                yield return stack.Quantity == 1
-                    ? _locRepo.GetAsEngineKey("notification/reward_item_one", title)
-                    : _locRepo.GetAsEngineKey("notification/reward_item_multiple", title, stack.Quantity);
-            }
-        if (reward.Xp >= 1)
-            yield return _locRepo.GetAsEngineKey("notification/xp_gain", reward.Xp);
     }
 
     public void ChangePassword(IRequest r) =>

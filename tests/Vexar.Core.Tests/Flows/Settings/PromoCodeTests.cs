@@ -38,10 +38,11 @@ public sealed class PromoCodeTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     // A claim whose answer never came may have been paid on the server, and the player is shown what it holds; a code
-    // the server does not know paid nothing, and nothing is read.
+    // the server does not know, or a claim the server answered with its error, paid nothing, and nothing is read.
     [Theory]
     [InlineData(null, "No Connection", 1)]
     [InlineData(System.Net.HttpStatusCode.NotFound, "No Such Code", 0)]
+    [InlineData(System.Net.HttpStatusCode.InternalServerError, "That Fizzled", 0)]
     public void A_failed_claim_is_told_once_and_the_belongings_are_read_back_unless_the_code_was_refused(
         System.Net.HttpStatusCode? status,
         string title,
@@ -71,17 +72,17 @@ public sealed class PromoCodeTests : IDisposable
         Assert.Equal(1, answered);
     }
 
-    // A code that paid only money opened nothing of its own, and the screen closed without a word: the player learned
-    // of it from the header, later, if at all.
+    // A claimed code is paid through the outcome chain, whose own toasts tell of it; the row is answered once the
+    // chain has applied it, and the log, under the handler's own name, says what was applied.
     [Fact]
-    public void A_claimed_code_tells_what_it_paid_and_the_row_is_answered_once_that_is_read()
+    public void A_claimed_code_is_paid_through_the_outcome_chain_and_the_row_answered_once_it_is_applied()
     {
         var manifest = Resolve.Find<IContentRepo>()!.GetTheOnly<ContentItemManifest>();
         _promo.Paid = new OutcomeBundle([
             new RewardOutcomeModel { Reward = new(0, [new(manifest.GoldId, 250), new(manifest.GemsId, 10)], []) },
         ]);
         var answered = 0;
-        new AccountCatActionHandler(() => { }).ClaimPromoCode(new Request(() => answered++));
+        new BuiltOn().ClaimPromoCode(new Request(() => answered++));
         _host.Wait(0.5f);
         var field = Assert.Single(Open<PopUpInputFieldViewController>());
         field._inputField.Text = "welcome";
@@ -90,13 +91,16 @@ public sealed class PromoCodeTests : IDisposable
         _host.Wait(1);
 
         Assert.Equal(250, _presence.CurrentLocalCharacter!.Wallet.GetQuantity(manifest.GoldId, 0));
-        var alert = Assert.Single(Open<PopUpAlertViewController>());
-        Assert.Equal("Code Claimed", alert._titleText.Text);
-        Assert.Equal("The code \"welcome\" brought you:\n+250 Gold\n+10 Gems", alert._messageText.Text);
-        Assert.Equal(0, answered);
-        alert.OnDismissClicked();
-        _host.Wait(1);
-        Assert.Equal(1, answered);
+        Assert.Equal((1, 0), (answered, Open<PopUpAlertViewController>().Length));
+        Assert.Single(
+            _host.Logged,
+            entry =>
+                entry.Severity == LogSeverity.Info
+                && entry.Message.StartsWith(
+                    $"{nameof(BuiltOn)}::ClaimPromoCode handling outcome: '{_promo.Paid}', result: '"
+                )
+        );
+        Assert.Empty(_host.Errors);
     }
 
     // The server takes a code whatever its letters' case, so the hint may not ask for them exactly.
@@ -138,6 +142,8 @@ public sealed class PromoCodeTests : IDisposable
         _host.Wait(1);
         Assert.Equal(["WELCOME"], _promo.Claimed);
     }
+
+    private sealed class BuiltOn() : AccountCatActionHandler(() => { });
 
     private static T[] Open<T>()
         where T : PooledViewBehaviour => [.. Scenes.FindAll<T>().Where(view => view.Id.HasVal)];

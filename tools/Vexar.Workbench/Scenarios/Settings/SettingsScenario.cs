@@ -181,7 +181,7 @@ internal sealed class SettingsScenario : Scenario
     }
 
     // An unknown code, and a known one claimed twice, in other letters the second time: the refusals name the code,
-    // only the first claim pays, and it says what it paid.
+    // and only the first claim pays.
     private static void ClaimCodes(ScenarioRun run)
     {
         var character = run.Game.Get<IUserPresence>().CurrentLocalCharacter!;
@@ -196,13 +196,8 @@ internal sealed class SettingsScenario : Scenario
             Claim(run, "WELCOME");
             // The claim is a server call, and its reward comes with the answer, in the frame after.
             run.WaitUntil(() => Worth() > before, 20, "the code's reward");
-            var alert = Target.With<PopUpAlertViewController>();
-            run.Player.WaitFor(Target.Mentioning("\"WELCOME\" brought you:\n+250 Gold\n+5 Gems").Within(alert));
             run.StepFor(1);
             run.Shot("code-claimed");
-            run.Player.Press(Target.With<BackWidget>().Within(alert));
-            run.Player.WaitUntilGone(alert);
-            run.StepFor(1);
             var after = Worth();
             Claim(run, "welcome");
             Refused(run, "welcome");
