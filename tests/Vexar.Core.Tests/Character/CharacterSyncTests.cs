@@ -43,6 +43,21 @@ public sealed class CharacterSyncTests : CharacterTest
         Assert.True(hasFinished);
     }
 
+    // Records refused within their own push are dirty again in the same frame, and the quests wait for them.
+    [Fact]
+    public void QuestsWaitWhileTheRecordsAreDirtyEvenWithNoPushUnderWay()
+    {
+        AnswerAtOnce = call => ((IFailableRequest)call.Request).Respond(new VexarException("refused"));
+        Me.Records.DeltaProgress(Gathered, 2);
+        Assert.True(Me.Quests.HasDirtyQuests);
+
+        Presence.Update(0);
+
+        Assert.EndsWith("/c/character-records/records", Assert.Single(Calls).Path);
+        Assert.True(Me.Records.HasDirtyRecords);
+        Assert.False(Resolve.Find<ICharacterRecordsApi>()!.IsBusy);
+    }
+
     [Fact]
     public void QuestsFollowRecordsAndLoseNoProgressMadeDuringTheirUpload()
     {

@@ -29,7 +29,10 @@ public abstract class CharacterTest : IDisposable
                 "Send",
                 // A call without a body passes its request third.
                 (HttpMethod _, Uri uri, object body, object? request) =>
-                    Calls.Add(request is null ? (uri.AbsolutePath, null!, body) : (uri.AbsolutePath, body, request))
+                {
+                    Calls.Add(request is null ? (uri.AbsolutePath, null!, body) : (uri.AbsolutePath, body, request));
+                    AnswerAtOnce?.Invoke(Calls[^1]);
+                }
             )
         );
         var game = Stub.Of<IUriFactory>(("GetUri", (string path) => new Uri($"http://game/{path}")));
@@ -84,6 +87,9 @@ public abstract class CharacterTest : IDisposable
     private protected UserPresenceSystem Presence { get; } = new();
     private protected DeviceKeepingATree Device { get; } = new();
     private protected List<(string Path, object Body, object Request)> Calls { get; } = [];
+
+    /// <summary>Answers each call inside the call itself, as a server that is not there at all would.</summary>
+    private protected Action<(string Path, object Body, object Request)>? AnswerAtOnce { get; set; }
     private protected ICharacter Me => Presence.CurrentLocalCharacter!;
     private protected ContentKeywordManifest Words => Content.GetTheOnly<ContentKeywordManifest>();
     private protected Id<ContentKeyword> Subject => Words.NounHexAttack;
