@@ -155,4 +155,21 @@ public sealed class PlayerFlowTests : IDisposable
         Assert.Equal(7, at.Y, 3);
         Assert.Equal(5, Vector2.Distance(new(at.X, at.Z), new(focus.X, focus.Z)), 3);
     }
+
+    // With no figure to face the camera swings by the sway alone: a degree at most, timed from the loading of the
+    // flow's scene rather than from the start of the game.
+    [Fact]
+    public void TheMannequinsCameraSwaysWithTheTimeSinceItsSceneWasLoaded()
+    {
+        _host.StepFor(2);
+        Scenes.Active = Scenes.LoadNow("later_main", () => { });
+        _host.StepFor(0.7f);
+        var flow = new SceneObject("later_player_flow").Add<PlayerFlow>();
+        var sinceLoaded = flow.SceneObject.Scene.TimeSinceLoaded;
+        Assert.NotEqual(MathF.Sin(sinceLoaded), MathF.Sin(FrameTime.Now), 0.1f);
+
+        var at = flow.ModMannequinCameraPos(Vector3.Zero);
+        var yaw = MathF.Atan2(at.X, at.Z) * 180 / MathF.PI;
+        Assert.Equal(MathF.Sin(sinceLoaded), yaw, 3);
+    }
 }

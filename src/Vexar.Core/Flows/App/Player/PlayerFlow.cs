@@ -177,7 +177,8 @@ public sealed partial class PlayerFlow : MControllerBehaviour<PlayerFlow.Model>
     public Vector3 ModMannequinCameraPos(Vector3 pos)
     {
         var yaw = _mapWorld.LocalPlayerPinO.HasValOut(out var pin) ? pin.AsTref.Rotation.Euler.Y : 0;
-        yaw += MathF.Sin(FrameTime.Now);
+        // The sway keeps time from the loading of the flow's own scene, as the map's other slow motions do.
+        yaw += MathF.Sin(SceneObject.Scene.TimeSinceLoaded);
         var around = pos + Quaternion.FromEuler(0, yaw, 0) * new Vector3(0, 0, 5);
         var ground = _mapWorld.MapO.HasVal ? _mapWorld.GetWorldPosWithHeight(around).Y : around.Y;
         return new(around.X, MathF.Max(ground + 3, pos.Y - 0.25f), around.Z);
