@@ -11,7 +11,7 @@ public sealed class PresentationStage : IVexarNotifications
     )
     {
         // Stored settings spare the configuration from asking a device for its defaults.
-        PlayerPrefMutatorHandler.Set(ConfigSystem.UserConfigPrefKey, new DynamicConfigMutator("user", 1, []));
+        new PlayerPrefMutatorHandler().Set(ConfigSystem.UserConfigPrefKey, new DynamicConfigMutator("user", 1, []));
         var clock = default(EncounterClockSystem);
         Assets = new(
             host,

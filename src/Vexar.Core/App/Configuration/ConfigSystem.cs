@@ -9,6 +9,7 @@ public sealed class ConfigSystem : IConfigCanSetMutators, IConfigCanGetSetUser, 
     private readonly IDeviceInfo? _deviceInfo = null;
     private readonly IConfigMutator _base;
     private readonly ConfigSubscriptionHandler _subHandler = new();
+    private readonly PlayerPrefMutatorHandler _playerPrefHandler = new();
     private readonly CompiledMutatorHandler _compileHandler;
     private UserConfigMutatorHandler? _userHandler;
     private Option<IConfigMutator> _graphicsMutator;
@@ -33,10 +34,10 @@ public sealed class ConfigSystem : IConfigCanSetMutators, IConfigCanGetSetUser, 
 
     public void SystemInit_SecondPass()
     {
-        if (PlayerPrefMutatorHandler.Get(UserConfigPrefKey).HasValOut(out var stored))
+        if (_playerPrefHandler.Get(UserConfigPrefKey).HasValOut(out var stored))
             UseUserLayer(stored);
-        else
-            SetDefaultUserConfig();
+        else if (DefaultUserLayer().HasValOut(out var fresh))
+            UseUserLayer(fresh);
     }
 
     public T Get<T>(MutatorConfigKey<T> key) => _compileHandler.CompiledMutator.Get(key);
@@ -55,21 +56,20 @@ public sealed class ConfigSystem : IConfigCanSetMutators, IConfigCanGetSetUser, 
 
     public void Save()
     {
-        PlayerPrefMutatorHandler.Set(UserConfigPrefKey, UserLayer);
-        PlayerPrefMutatorHandler.Save();
+        _playerPrefHandler.Set(UserConfigPrefKey, UserLayer);
+        _playerPrefHandler.Save();
     }
 
     public void SetDefaultUserConfig()
     {
-        if (_deviceInfo is null)
-        {
-            Log.Exception(new VexarException($"{nameof(ConfigSystem)}::SystemInit_SecondPass null device info"));
+        if (!DefaultUserLayer().HasValOut(out var fresh))
             return;
-        }
-        var quality = _deviceInfo.GetDefaultMasterGraphics();
-        UseUserLayer(
-            DefaultUserConfigFactory.CreateDefaultConfig(quality, DeviceGraphicsFactory.Get(quality, _deviceInfo))
-        );
+        // The handler stays; only its layer is swapped, and a fresh default layer lacks nothing.
+        if (_userHandler is null)
+            _userHandler = new(fresh);
+        else
+            _userHandler.Mutator = fresh;
+        Refresh();
     }
 
     public string GetActiveUserConfigToString() => MutatorUtils.GetStrFromMutatorRecords(UserLayer.GetAllRecords());
@@ -111,6 +111,19 @@ public sealed class ConfigSystem : IConfigCanSetMutators, IConfigCanGetSetUser, 
     public bool IsActive(IConfigMutator mutator) => _compileHandler.Mutators.Contains(mutator);
 
     public IEnumerable<IConfigMutator> GetAllActiveMutators() => _extraMutators;
+
+    private Option<DynamicConfigMutator> DefaultUserLayer()
+    {
+        if (_deviceInfo is null)
+        {
+            Log.Exception(new VexarException($"{nameof(ConfigSystem)}::SystemInit_SecondPass null device info"));
+            return default;
+        }
+        var quality = _deviceInfo.GetDefaultMasterGraphics();
+        return DefaultUserConfigFactory
+            .CreateDefaultConfig(quality, DeviceGraphicsFactory.Get(quality, _deviceInfo))
+            .Some();
+    }
 
     private void UseUserLayer(DynamicConfigMutator layer)
     {

@@ -118,6 +118,31 @@ public sealed class ConfigSystemTests : IDisposable
     private static string Quoted(string json) => Newtonsoft.Json.JsonConvert.ToString(json);
 
     [Fact]
+    public void GoingBackToTheDefaultsSwapsThePlayersLayerAndStoresNothingUntilSaved()
+    {
+        var config = Start();
+        config.ActiveUserConfig.Set(Configs.MusicVolumePercent, 35);
+        config.ActiveUserConfig.Set(Configs.GraphicsTextureLimit, 3);
+        config.Refresh();
+        config.Save();
+        var stored = PreferenceStore.Current.GetText("user_config");
+        var heard = new List<int>();
+        config.Bind(Configs.MusicVolumePercent, heard.Add, BindProtocol.CallOnChange);
+        var before = config.ActiveUserConfig;
+
+        config.SetDefaultUserConfig();
+
+        Assert.NotSame(before, config.ActiveUserConfig);
+        Assert.Equal([100], heard);
+        // The device's own preset comes back with the defaults.
+        Assert.Equal(
+            DeviceGraphicsFactory.Get(MasterGraphicsQualityConfig.High, Device).Get(Configs.GraphicsTextureLimit),
+            config.Get(Configs.GraphicsTextureLimit)
+        );
+        Assert.Equal(stored, PreferenceStore.Current.GetText("user_config"));
+    }
+
+    [Fact]
     public void APresetHidesThePlayersValueUntilItIsRemoved()
     {
         var config = Start();

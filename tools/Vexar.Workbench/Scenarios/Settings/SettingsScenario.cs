@@ -154,7 +154,7 @@ internal sealed class SettingsScenario : Scenario
     private static IConfigCanGetSetUser Config(ScenarioRun run) => run.Game.Get<IConfigCanGetSetUser>();
 
     private static string Stored() =>
-        PlayerPrefMutatorHandler.Get(ConfigSystem.UserConfigPrefKey).HasValOut(out var layer)
+        new PlayerPrefMutatorHandler().Get(ConfigSystem.UserConfigPrefKey).HasValOut(out var layer)
             ? MutatorUtils.GetStrFromMutatorRecords(layer.GetAllRecords())
             : "";
 

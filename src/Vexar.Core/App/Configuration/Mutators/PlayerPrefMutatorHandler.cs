@@ -1,11 +1,11 @@
 namespace Vexar.Core.App;
 
 /// <summary>Keeps a layer in the preference store.</summary>
-internal static class PlayerPrefMutatorHandler
+internal sealed class PlayerPrefMutatorHandler
 {
     public const string UnreadableSuffix = "_unreadable";
 
-    public static Option<DynamicConfigMutator> Get(string prefKey)
+    public Option<DynamicConfigMutator> Get(string prefKey)
     {
         var json = PreferenceStore.Current.GetText(prefKey);
         if (string.IsNullOrWhiteSpace(json))
@@ -28,8 +28,8 @@ internal static class PlayerPrefMutatorHandler
         }
     }
 
-    public static void Set(string prefKey, DynamicConfigMutator mutator) =>
+    public void Set(string prefKey, DynamicConfigMutator mutator) =>
         PreferenceStore.Current.SetText(prefKey, JsonConvert.SerializeObject(mutator, AppConsts.DefaultJsonSettings));
 
-    public static void Save() => PreferenceStore.Current.Save();
+    public void Save() => PreferenceStore.Current.Save();
 }

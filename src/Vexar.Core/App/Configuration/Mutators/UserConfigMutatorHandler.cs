@@ -10,5 +10,6 @@ internal sealed class UserConfigMutatorHandler
             Mutator.SetIfMissing(record);
     }
 
-    public DynamicConfigMutator Mutator { get; }
+    /// <summary>Replaced whole when the player goes back to the defaults, which need no completing.</summary>
+    public DynamicConfigMutator Mutator { get; set; }
 }
