@@ -483,6 +483,20 @@ public sealed class CameraAndShaderTests : IDisposable
         typeof(ICamRig),
         "Dolly CameraHost ZoomIntoPin Look Look LookAtPin LookUp LookUp ResetLook"
     )]
+    [InlineData(
+        typeof(ICamRig),
+        null,
+        "Camera TargetTransform Position Rotation Forward FieldOfView IsEnabled GetRay GetRayForScreenPoint "
+            + "GetRayForViewPoint WorldVectorToCameraSpace WorldPosToViewport ViewportPosToWorld Enable Disable"
+    )]
+    [InlineData(typeof(IMainCamRig), typeof(ICamRig), "Brain AudioListener Culling")]
+    [InlineData(typeof(IMapDolly), null, "Zoom IsInteractable DeltaZoom SetZoom DeltaRotation SetRotation SetSettings")]
+    [InlineData(
+        typeof(IEncounterCamRig),
+        typeof(ICamRig),
+        "GetCameraModeSprite SetCameraMode ToggleCameraMode AddCamLayer"
+    )]
+    [InlineData(typeof(ICamLayer), null, "Label IsFinished LayerScaleLerp LayerScale Priority Tick End")]
     [InlineData(typeof(ICamRigMount), null, "ActiveCamRig EncounterCamRig MapCamRig OnActiveCamRigChanged")]
     [InlineData(typeof(ICamRigMountCanSet), null, "SetCamRig ClearCamRig")]
     public void ARigInterfaceOffersItsOwnOperationsAndNoMore(Type face, Type? extends, string operations)
