@@ -11,6 +11,7 @@ public sealed class PinChassisTests : IDisposable
     private readonly PinDataRegistrySystem _registry = new(autoCreatePinsFromListener: true);
     private Option<MapMasterController> _map;
     private Option<PlayerPinChassis> _avatar;
+    private Coordinate _deviceAt = Here;
 
     public PinChassisTests()
     {
@@ -29,7 +30,7 @@ public sealed class PinChassisTests : IDisposable
             Stub.Of<IPools>(("GetForScene", (Func<object?>)(() => AssetPoolResult<PawnAnatomyController>.Invalid))),
             Stub.Of<IFxFactory>(),
             Stub.Of<IDeviceLocation>(
-                ("Location", Here),
+                ("Location", (Func<Coordinate>)(() => _deviceAt)),
                 ("IsValid", true),
                 ("OnLocationChanged", new SubEventDelta<Coordinate>()),
                 ("Heading", 0f)
@@ -393,6 +394,41 @@ public sealed class PinChassisTests : IDisposable
         Assert.Equal(inRange, _chassis.IsInRange);
         Assert.Equal(normalized, _chassis.NormalizedRange, 0.01f);
         Assert.Equal(seen, string.Join(' ', happened));
+    }
+
+    // The sight's very edge is within it: from a place exactly 150 m from the pin, the sight of every character, the
+    // pin is in range and at the full normalised range. Places are floats some 5 cm apart, so such a place is looked
+    // for round the pin.
+    [Fact]
+    public void A_pin_at_the_very_edge_of_sight_is_in_range()
+    {
+        var pin = Pin(150);
+        var at = pin.PinModel.Location;
+        _deviceAt = EdgeOfSightAround(at).First(place => place.DistanceOnGlobe(at) * 1000 == 150);
+
+        Set(pin);
+
+        Assert.Equal(
+            (150f, true, 1f),
+            (_chassis.DistanceFromPlayerInMeters, _chassis.IsInRange, _chassis.NormalizedRange)
+        );
+    }
+
+    private static IEnumerable<Coordinate> EdgeOfSightAround(Coordinate at)
+    {
+        const double metresPerDegree = 111_195;
+        static float Nudged(float value, int steps) =>
+            BitConverter.Int32BitsToSingle(BitConverter.SingleToInt32Bits(value) + steps);
+        for (var south = -149.0; south <= 149; south += 0.05)
+        {
+            var east = Math.Sqrt(150 * 150 - south * south) / Math.Cos(at.Latitude * Math.PI / 180);
+            var (latitude, longitude) = (
+                (float)(at.Latitude - south / metresPerDegree),
+                (float)(at.Longitude + east / metresPerDegree)
+            );
+            for (var nudge = -8; nudge <= 8; nudge++)
+                yield return new(latitude, Nudged(longitude, nudge));
+        }
     }
 
     [Fact]
