@@ -73,6 +73,21 @@ public sealed class RuleBlockTests : IDisposable
         Assert.True(_block.CanAddRule(typeof(UniqueRule)));
     }
 
+    [Fact]
+    public void DisposingTheBlockEndsEachRuleOnceWhenARuleTakesBackOneAddedBeforeIt()
+    {
+        // A rule that lends others creates them first, so they stand before it, and takes them back as it ends.
+        var lent = new Rule(_chassis, "lent", _calls);
+        _block.AddRule(lent);
+        _block.AddRule(new LendingRule(_chassis, "lender", _calls, _block, lent));
+        Add("last");
+
+        _block.Dispose();
+
+        Assert.Equal("~lent ~lender ~last", Calls);
+        Assert.Empty(_block.GetAllRules());
+    }
+
     private void Add(string name, Action? onTick = null) => _block.AddRule(new Rule(_chassis, name, _calls, onTick));
 
     private sealed class Chassis : MonoRuleChassis;
@@ -88,6 +103,19 @@ public sealed class RuleBlockTests : IDisposable
         }
 
         public override void Dispose() => calls.Add($"~{M}");
+    }
+
+    private sealed class LendingRule(Chassis chassis, string name, List<string> calls, RuleBlock block, IRule lent)
+        : Rule(chassis, name, calls)
+    {
+        public override void Dispose()
+        {
+            base.Dispose();
+            if (!block.GetAllRules().Contains(lent))
+                return;
+            block.RemoveRule(lent);
+            lent.Dispose();
+        }
     }
 
     private sealed class UniqueRule(Chassis chassis, string name, List<string> calls)
