@@ -361,6 +361,48 @@ public sealed class HttpTests : WebTest
         Assert.Equal(3, Host.Errors.Count);
     }
 
+    [Fact]
+    public void A_fixed_directory_shares_one_address_or_keeps_six()
+    {
+        var one = new StaticLogicUriDirectory("http://one/");
+        var six = new StaticLogicUriDirectory(
+            "http://g/",
+            "http://a/",
+            "http://c/",
+            "http://r/",
+            "http://s/",
+            "http://w/"
+        );
+
+        Assert.Single(
+            new[]
+            {
+                one.VexarGame,
+                one.VexarAuth,
+                one.VexarContent,
+                one.VexarRerariri,
+                one.VexarSpawn,
+                one.OpenWeather,
+            }.Distinct()
+        );
+        Assert.Equal("http://one/game/store?a=1", $"{one.OpenWeather.GetUri(ServerTarget.Dev, "game/store", "a=1")}");
+        Assert.Equal(
+            "g a c r s w",
+            string.Join(
+                ' ',
+                new[]
+                {
+                    six.VexarGame,
+                    six.VexarAuth,
+                    six.VexarContent,
+                    six.VexarRerariri,
+                    six.VexarSpawn,
+                    six.OpenWeather,
+                }.Select(f => f.GetUri().Host)
+            )
+        );
+    }
+
     // A tester types the custom route by hand, with or without its last slash.
     [Theory]
     [InlineData("http://localhost:3001", "http://localhost:3001/game/user?a=1")]

@@ -1,22 +1,36 @@
 namespace Vexar.Core.Web;
 
 /// <summary>A directory of fixed addresses, whatever the server target.</summary>
-public sealed class StaticLogicUriDirectory(
-    string game,
-    string auth,
-    string content,
-    string rerariri,
-    string spawn,
-    string weather
-) : IUriDirectory
+public sealed class StaticLogicUriDirectory : IUriDirectory
 {
+    /// <summary>Every service at one address, through one factory.</summary>
     public StaticLogicUriDirectory(string address)
-        : this(address, address, address, address, address, address) { }
+    {
+        var factory = new StaticUriFactory(address);
+        VexarGame = VexarAuth = VexarContent = VexarRerariri = VexarSpawn = OpenWeather = factory;
+    }
 
-    public IUriFactory VexarGame { get; } = new StaticUriFactory(game);
-    public IUriFactory VexarAuth { get; } = new StaticUriFactory(auth);
-    public IUriFactory VexarContent { get; } = new StaticUriFactory(content);
-    public IUriFactory VexarRerariri { get; } = new StaticUriFactory(rerariri);
-    public IUriFactory VexarSpawn { get; } = new StaticUriFactory(spawn);
-    public IUriFactory OpenWeather { get; } = new StaticUriFactory(weather);
+    public StaticLogicUriDirectory(
+        string game,
+        string auth,
+        string content,
+        string rerariri,
+        string spawn,
+        string weather
+    )
+    {
+        VexarGame = new StaticUriFactory(game);
+        VexarAuth = new StaticUriFactory(auth);
+        VexarContent = new StaticUriFactory(content);
+        VexarRerariri = new StaticUriFactory(rerariri);
+        VexarSpawn = new StaticUriFactory(spawn);
+        OpenWeather = new StaticUriFactory(weather);
+    }
+
+    public IUriFactory VexarGame { get; }
+    public IUriFactory VexarAuth { get; }
+    public IUriFactory VexarContent { get; }
+    public IUriFactory VexarRerariri { get; }
+    public IUriFactory VexarSpawn { get; }
+    public IUriFactory OpenWeather { get; }
 }
