@@ -36,6 +36,33 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal(tried, _loc.TryGet(new LocId(code!, kind), 5).ValOr(null));
     }
 
+    // Any failure of an interface text, even a parameter that cannot be written, is logged and shows nothing.
+    [Fact]
+    public void AnInterfaceTextThatFailsInAnyWayGivesAnEmptyText()
+    {
+        Assert.Equal("", _loc.GetAsEngineKey(AppLocKey.Notification_XpGain, new Unwritable()));
+        Assert.Equal("", _loc.GetAsEngineKey("no_such_interface_text"));
+        Assert.Equal(2, _host.Logged.Count(entry => entry.Exception is VexarException));
+    }
+
+    [Fact]
+    public void AnInterfaceTextBindableShowsItsKeyThenItsText()
+    {
+        var seen = new List<(string Old, string New)>();
+        var text = new EngineLocalizationBindable();
+        text.Bind(change => seen.Add((change.Old, change.New)), BindProtocol.CallOnChange);
+
+        text.Set(AppLocKey.Notification_XpGain);
+
+        Assert.Equal([("", AppLocKey.Notification_XpGain), (AppLocKey.Notification_XpGain, "+{0} XP")], seen);
+        Assert.Equal("EngineLocalizationBindable::OnLocSolved +{0} XP", _host.Logged[^1].Message);
+    }
+
+    private sealed class Unwritable
+    {
+        public override string ToString() => throw new InvalidOperationException("no text of its own");
+    }
+
     // A language's table is keyed by code alone, so an id of another kind still finds its text.
     [Fact]
     public void IdsAreTheSameByTheirCodeWhateverTheirKind()

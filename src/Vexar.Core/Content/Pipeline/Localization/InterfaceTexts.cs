@@ -16,7 +16,7 @@ public static class InterfaceTexts
         {
             return parameters is { Length: > 0 } ? string.Format(All[key], parameters) : All[key];
         }
-        catch (Exception e) when (e is KeyNotFoundException or FormatException or ArgumentNullException)
+        catch (Exception e)
         {
             Log.Exception(new VexarException($"interface text '{key}' failed: {e.Message}", e));
             return "";

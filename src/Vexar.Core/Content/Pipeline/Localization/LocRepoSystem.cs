@@ -11,8 +11,8 @@ public sealed class LocRepoSystem : ILocRepo, ISystemHasInit, IDisposable
 
     public LocRepoSystem() { }
 
-    /// <summary>For use without the resolver.</summary>
-    public LocRepoSystem(IContentRepo contentRepo) => _contentRepo = contentRepo;
+    /// <summary>For the stages and tests that run without the resolver.</summary>
+    internal LocRepoSystem(IContentRepo contentRepo) => _contentRepo = contentRepo;
 
     public Option<LanguageLocalizationSet> ActiveLanguage { get; private set; }
     public SubEvent OnLanguageChanged { get; } = new();
