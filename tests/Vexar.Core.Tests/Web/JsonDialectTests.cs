@@ -149,18 +149,25 @@ public sealed class JsonDialectTests
         using var host = new HeadlessHost();
 
         var raw = Json.Read<PullContentRawData>(
-            """{"hex_rule_model": [], "no_such_label": [], "charm": [{"id": {"value": 4, "type": "charm"}}]}"""
+            """{"hex_rule_model": [], "no_such_label": [], "language_localization_set": [{"id": 7}], "charm": [{"id": {"value": 4, "type": "charm"}}]}"""
         );
 
+        // The language's one malformed record costs that whole label, and only it.
         Assert.Equal([typeof(HexRuleModel), typeof(Charm)], raw.Data.Keys);
         Assert.IsType<PullContentRawDataForType<HexRuleModel>>(raw.Data[typeof(HexRuleModel)]);
         Assert.Equal(4, Assert.IsType<Charm>(Assert.Single(raw.Data[typeof(Charm)].ContentModels)).GetIdVal());
-        var error = Assert.Single(host.Errors).Message;
+        Assert.Equal(2, host.Errors.Count);
+        var error = host.Errors[0].Message;
         Assert.StartsWith(
             "PullContentRawJsonConverter::ReadJson could not handle content type 'no_such_label'\ntypeMap: ",
             error
         );
         Assert.Contains("hex_rule_model: ", error);
+        Assert.StartsWith(
+            "PullContentRawJsonConverter::ReadJson could not deserialize contents 'language_localization_set' e: '",
+            host.Errors[1].Message
+        );
+        Assert.EndsWith("val: '[\n  {\n    \"id\": 7\n  }\n]'", host.Errors[1].Message);
     }
 
     [Fact]

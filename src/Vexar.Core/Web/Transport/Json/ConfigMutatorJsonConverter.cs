@@ -38,9 +38,8 @@ public sealed class ConfigMutatorJsonConverter : JsonConverter<ConfigMutator>
             records = [.. stored.Properties().Select(ReadRecord).OfType<IMutatorRecord>()];
         else
             Log.Info($"no records for mutator '{name}'");
-        return objectType == typeof(DynamicConfigMutator)
-            ? new DynamicConfigMutator(name, priority, records)
-            : new ConfigMutator(name, priority, records);
+        // The layer is built as the class it is read as, whichever kind of layer that is.
+        return (ConfigMutator)Activator.CreateInstance(objectType, name, priority, records)!;
     }
 
     private static IMutatorRecord? ReadRecord(JProperty member)
