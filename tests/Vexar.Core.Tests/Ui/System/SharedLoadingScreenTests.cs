@@ -59,6 +59,37 @@ public sealed class SharedLoadingScreenTests : IDisposable
         Assert.True(hasEnded);
     }
 
+    // The caller's message shows only where both the style and the player's setting let it.
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void TheMessageShowsOnlyWhereTheStyleAndTheSettingBothAllowIt(bool byStyle, bool bySetting, bool isShown)
+    {
+        _stage.Presentation.Config.ActiveUserConfig.Set(Configs.ShowLoadingText, bySetting);
+        _stage.Presentation.Config.Refresh();
+        _stage.Loading.Do(new LoadingUiStyle(LoadingVisual.Simple, byStyle), "Packing the satchel", null, null);
+        _host.Wait(1);
+        Assert.Equal(isShown ? "Packing the satchel" : "", OpenScreen()._messageText!.Text);
+    }
+
+    // What is given to the system after the screen opened reaches the open screen too.
+    [Fact]
+    public void TheOpenScreenFollowsTheCountAndTheMessageGivenToTheSystem()
+    {
+        _stage.Loading.Do(LoadingUiStyle.Shoppe, "Packing the satchel", null, null);
+        _host.Wait(1);
+        var view = OpenScreen();
+        _stage.Loading.SetWork(new(3, 10));
+        _stage.Loading.SetMessage("Counting the coins");
+        _host.Wait(1);
+        Assert.Equal("3 / 10", view._progressTexts[0].Text);
+        Assert.Equal("Counting the coins", view._messageText!.Text);
+    }
+
+    private static PopUpLoadingViewController OpenScreen() =>
+        Assert.Single(Scenes.FindAll<PopUpLoadingViewController>(), view => view.Id.HasVal);
+
     [Fact]
     public void AMessageOfOnlySpacesClearsTheMessage()
     {
