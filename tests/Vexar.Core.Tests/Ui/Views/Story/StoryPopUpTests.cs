@@ -143,6 +143,41 @@ public sealed class StoryPopUpTests : IDisposable
         Assert.Equal(1, _finished);
     }
 
+    // One press turns one page: neither the end of the reveal nor a fade that covers the screen after a Space turns
+    // another, and the book is over once, however its last page is left.
+    [Fact]
+    public void OneSpaceTurnsOnePageInTheRevealOrInAFadeAndTheBookFinishesOnce()
+    {
+        var calls = new List<string>();
+        var book = Storybook(calls, "one", "two", "three");
+        _host.StepFor(0.3f);
+        Space();
+        Assert.Equal(1, book.NextEmblemIndex);
+        _host.StepFor(0.7f);
+        Assert.Equal(1, book.NextEmblemIndex);
+        Assert.Equal(["show 0"], calls.Where(call => call.StartsWith("show", StringComparison.Ordinal)));
+
+        _host.StepFor(0.2f);
+        Assert.True(book.IsTextFinished);
+        book._dismissButton.OnClick(new PointerEvent());
+        _host.StepFor(0.5f);
+        Space();
+        Assert.Equal(2, book.NextEmblemIndex);
+        _host.StepFor(1.5f);
+        Assert.Equal(2, book.NextEmblemIndex);
+
+        Space();
+        Assert.Equal(3, book.NextEmblemIndex);
+        _host.StepFor(0.2f);
+        book._dismissButton.OnClick(new PointerEvent());
+        _host.StepFor(0.5f);
+        Space();
+        Assert.Equal(1, _finished);
+        _host.StepFor(1.5f);
+        Space();
+        Assert.Equal(1, _finished);
+    }
+
     [Fact]
     public void ACrawlTypesEachTextThenPausesBeforeTheNextAndFinishesOnceAfterTheLast()
     {
