@@ -25,6 +25,25 @@ public sealed class LoginTests : WebTest
         Assert.DoesNotContain("secret", string.Concat(Host.Logged));
     }
 
+    [Fact]
+    public void A_user_with_several_characters_plays_the_first()
+    {
+        var second = WireFormatTests.Character.Replace("\"c1\"", "\"c2\"");
+        Server.On(
+            AuthApi.LoginWithEmail,
+            LoopbackServer.Envelope(
+                $$"""{"_id":"u1","access_token":"fresh-secret","characters":[{{second}},{{WireFormatTests.Character}}]}"""
+            )
+        );
+
+        var result = Ask<LoginResult>(request =>
+            Login.LogInWithEmail(new LoginCredentials("a@b.c", "pw"), "1.0", request)
+        );
+
+        Assert.Equal("c2", $"{Assert.IsType<LoginResult>(result).CharacterModel.Id}");
+        Assert.Equal("fresh-secret", Connection.AccessTokenO.Val.StrVal);
+    }
+
     [Theory]
     [InlineData("""{"data":{"access_token":"cut-secret""")]
     [InlineData("""{"data":{"access_token":"a-secret","characters":[]},"_meta":{}}""")]
@@ -60,15 +79,15 @@ public sealed class LoginTests : WebTest
         Assert.Same(failure, Assert.Single(Host.Errors).Exception);
     }
 
-    // Read on a worker, each failure of the reply still comes back as itself, with the status that the screens and the
-    // saved login's lapse go by, and never as a failure that says nothing.
+    // Each failure of the reply comes back as itself, with the status that the screens and the saved login's lapse go
+    // by, and never as a failure that says nothing.
     [Theory]
     [InlineData(200, "{\"data\":{\"access_token\":\"cut-secret")]
     [InlineData(200, "[\"not\", \"a user\"]")]
     [InlineData(200, """{"data":{"_id":5},"_meta":{}}""")]
     [InlineData(401, """{"errorType":2,"messages":[{"field":"password","message":"Wrong password"}]}""")]
     [InlineData(503, "the network's own page")]
-    public void A_failed_login_reply_read_on_a_worker_fails_as_itself(int status, string reply)
+    public void A_failed_login_reply_fails_as_itself(int status, string reply)
     {
         Server.On(AuthApi.LoginWithEmail, reply, status);
 
@@ -86,7 +105,7 @@ public sealed class LoginTests : WebTest
         Server.On(AuthApi.LoginWithEmail, User);
         var answers = new List<object?>();
 
-        new LoginExchange(new BreaksWhileReading(Http), Connection, Mount).Send(
+        new LoginExchange(new BreaksWhileReading(Http), Connection).Send(
             HttpMethod.Post,
             new Uri(Server.Address, AuthApi.LoginWithEmail),
             LoginExchange.Proof(new LoginCredentials("a@b.c", "pw")),

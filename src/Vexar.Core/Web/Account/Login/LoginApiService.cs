@@ -10,13 +10,10 @@ public sealed class LoginApiService(bool isCreateNorvaleAccountSupported, bool i
     [ResolveStatic]
     private readonly IServerConnection _serverConnection = null!;
 
-    [ResolveStatic]
-    private readonly ICoroutineMount _coroutineMount = null!;
-
     public bool IsCreateNorvaleAccountSupported => isCreateNorvaleAccountSupported;
     public bool IsEmailLoginSupported => isEmailLoginSupported;
 
-    private LoginExchange Exchange => new(Http, _serverConnection, _coroutineMount);
+    private LoginExchange Exchange => new(Http, _serverConnection);
 
     public void LogInWithEmail(IUserCredentials c, string appVersion, IFailableRequest<LoginResult> request) =>
         Post(AuthApi.LoginWithEmail, LoginExchange.Proof(c), appVersion, request);

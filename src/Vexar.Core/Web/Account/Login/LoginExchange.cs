@@ -3,11 +3,7 @@ using Newtonsoft.Json.Linq;
 namespace Vexar.Core.Web;
 
 /// <summary>What all logins and registrations share: the end of the body, and the reading of the reply.</summary>
-/// <param name="mount">
-/// Reads the reply on a worker where there is one: it holds the whole character, and read on the main thread it took
-/// a frame of 30-100 ms. Without one it is read where it arrives.
-/// </param>
-internal readonly struct LoginExchange(IHttp http, IServerConnection serverConnection, ICoroutineMount? mount = null)
+internal readonly struct LoginExchange(IHttp http, IServerConnection serverConnection)
 {
     public static JObject Proof(IUserCredentials c) => new() { ["email"] = c.Email, ["password"] = c.Password };
 
@@ -23,22 +19,10 @@ internal readonly struct LoginExchange(IHttp http, IServerConnection serverConne
         Option<HttpResponseMessage> responseO,
         Option<string> bodyO,
         IFailableRequest<LoginResult> request
-    )
-    {
-        var (handler, connection) = (http.VexarApiHandler, serverConnection);
-        if (mount is null)
-            Answer(Read(handler, sent, responseO, bodyO), connection, request);
-        else
-            mount.GetTask(
-                $"the reply to {sent.Method} {sent.RequestUri?.AbsolutePath}",
-                () => Read(handler, sent, responseO, bodyO),
-                read => Answer(read, connection, request)
-            );
-    }
+    ) => Answer(Read(http.VexarApiHandler, sent, responseO, bodyO), serverConnection, request);
 
-    // Touches nothing of the game's, so that it may run on a worker. A reply that is cut short, of the wrong form or a
-    // refusal comes back as its own failure; a fault while reading it fails the login as an unreadable reply would,
-    // with its status and body, rather than as a failure that says nothing a player could act on.
+    // A reply that is cut short, of the wrong form or a refusal comes back as its own failure. A fault while reading it
+    // fails the login as an unreadable reply would, with its status and body, rather than leaving the login waiting.
     private static Reading Read(
         IHttpResponseHandler handler,
         HttpRequestMessage sent,
@@ -74,16 +58,15 @@ internal readonly struct LoginExchange(IHttp http, IServerConnection serverConne
         return new(new LoginResult(user, character), null);
     }
 
-    // A read that threw on its worker comes back as nothing, and fails the login rather than leaving it waiting.
-    private static void Answer(Reading? read, IServerConnection connection, IFailableRequest<LoginResult> request)
+    private static void Answer(Reading read, IServerConnection connection, IFailableRequest<LoginResult> request)
     {
-        if (read?.Result is { } result)
+        if (read.Result is { } result)
         {
             connection.SetAccessToken(result.User.AccessToken);
             request.Respond(result);
         }
         else
-            request.Respond(read?.Failure ?? new VexarException("the login's reply could not be read"));
+            request.Respond(read.Failure!);
     }
 
     /// <summary>A login's reply as read: its result, or why there is none.</summary>
