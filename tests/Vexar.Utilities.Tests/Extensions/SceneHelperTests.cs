@@ -256,6 +256,22 @@ public sealed class SceneHelperTests : IDisposable
     }
 
     [Fact]
+    public void WithTheInterfaceTakingNoInputThePointerCountsAsOverSomeoneElsesControl()
+    {
+        var me = new SceneObject("me");
+        Assert.False(EngineMore.IsHoveringOverUiThatIsntMe(me));
+        UiInput.IsEnabled = false;
+        try
+        {
+            Assert.True(EngineMore.IsHoveringOverUiThatIsntMe(me));
+        }
+        finally
+        {
+            UiInput.IsEnabled = true;
+        }
+    }
+
+    [Fact]
     public void AModelsBoundsTakeInTheWorldsOrigin()
     {
         var mesh = new Mesh();

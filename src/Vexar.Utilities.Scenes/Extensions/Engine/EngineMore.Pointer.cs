@@ -9,11 +9,17 @@ public static partial class EngineMore
     public static bool IsHoveringOverUi() =>
         UiInput.IsPointerOverUi || IsLayerTouchedScreenSpace(Input.PointerPosition, UiMask);
 
-    /// <summary>Over the interface, "me" is whichever control was last pressed.</summary>
+    /// <summary>
+    /// Over the interface, "me" is whichever control was last pressed. While the interface takes no input, nothing
+    /// under the pointer can be told from the interface, so it counts as someone else's.
+    /// </summary>
     public static bool IsHoveringOverUiThatIsntMe(SceneObject? me) =>
-        UiInput.IsPointerOverUi
-            ? UiInput.Selected?.SceneObject.IfExists() != me.IfExists()
-            : IsLayerTouchedScreenSpace(Input.PointerPosition, UiMask);
+        !UiInput.IsEnabled
+        || (
+            UiInput.IsPointerOverUi
+                ? UiInput.Selected?.SceneObject.IfExists() != me.IfExists()
+                : IsLayerTouchedScreenSpace(Input.PointerPosition, UiMask)
+        );
 
     public static bool IsLayerTouchedScreenSpace(Vector2 touchLocation, int mask) =>
         HitTest.All(touchLocation).Exists(graphic => Layers.InMask(graphic.SceneObject.Layer, mask));
