@@ -89,19 +89,23 @@ public sealed class PushChannelTests : WebTest
         Assert.Equal(1, regained);
     }
 
+    // The stream, not the heartbeat, renews an enrolment that the server has forgotten.
     [Fact]
-    public void A_heartbeat_that_the_server_no_longer_knows_enrols_again()
+    public void A_refused_heartbeat_is_logged_and_changes_nothing()
     {
         Server.On(
             "rerariri/registry/heartbeat",
             """{"sid":"s","cid":"","errorType":100,"message":"There is no such listener."}""",
             404
         );
+        var held = Channel.CurrentInfoO;
         Host.StepUntil(() => Channel.TimeSinceLastHeartbeat == 0, withinSeconds: 61);
-        Eventually(() => Server.Calls.Length == 2 * Opening.Length + 1);
+        Eventually(() => Host.Errors.Count == 2);
+        Host.Step(8);
 
-        Assert.Equal(["POST /rerariri/registry/heartbeat", .. Opening], Lines.Skip(Opening.Length));
-        Assert.Single(Host.Errors);
+        Assert.Equal([.. Opening, "POST /rerariri/registry/heartbeat"], Lines);
+        Assert.Equal(held, Channel.CurrentInfoO);
+        Assert.All(Host.Errors, line => Assert.IsType<VexarHttpException>(line.Exception, exactMatch: false));
     }
 
     [Fact]

@@ -162,17 +162,9 @@ public sealed partial class ReraririConnectionSystem
                     if (CurrentInfoO.ValOr(null) == sent)
                         CurrentInfoO = info.Some();
                 },
-                failure =>
-                {
-                    // A server that has restarted knows the enrolment no more, and pushes nothing to it: enrol
-                    // again, as an expired enrolment does. The failure is logged already; any other is tried again
-                    // at the next heartbeat.
-                    if (
-                        CurrentInfoO.ValOr(null) == sent
-                        && failure is VexarHttpException { StatusCodeO: { HasVal: true, Val: HttpStatus.NotFound } }
-                    )
-                        Reconnect(FailableRequest.Dummy);
-                }
+                // A refused heartbeat changes nothing: an enrolment that the server has forgotten, as after its
+                // restart, is renewed by the stream, which the server answers with the expiry of the enrolment.
+                Log.Exception
             )
         );
     }
