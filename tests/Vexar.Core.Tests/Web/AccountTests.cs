@@ -202,22 +202,31 @@ public sealed class AccountTests : IDisposable
         Assert.Contains(expected, Assert.Single(answers));
     }
 
-    // The exchange's refusal is told by its status and help alone; the sign-in's own also by its message.
-    [Fact]
-    public void A_refused_exchange_of_the_Google_token_tells_its_status_without_its_message()
+    // The exchange adds a line only for a refusal, by its status and help; the sign-in adds one for any failure.
+    [Theory]
+    [InlineData(true, "GoogleSignInException d0 'token gone'status: 'Revoked', help: ''\n", "message: 'token gone'")]
+    [InlineData(false, "InvalidOperationException d0 'token gone'\nstacktrace", "Exception message:")]
+    public void A_failed_exchange_of_the_Google_token_adds_a_line_only_for_a_refusal(
+        bool isRefusal,
+        string expected,
+        string absent
+    )
     {
         var service = new GoogleAuthService(Stub.Of<IGoogleSignIn>(("SignIn", Task.FromResult("google-token"))));
-        var broker = Stub.Of<IIdentityBroker>(
-            ("SignInWithGoogle", Task.FromException<BrokeredUser?>(new GoogleSignInException("Revoked", "token gone")))
-        );
+        Exception thrown = isRefusal
+            ? new GoogleSignInException("Revoked", "token gone")
+            : new InvalidOperationException("token gone");
+        var broker = Stub.Of<IIdentityBroker>(("SignInWithGoogle", Task.FromException<BrokeredUser?>(thrown)));
         SystemSet.Start(new FirebaseAuthHost(broker), service);
         string? failure = null;
 
         service.GetGoogleAuth(new FailableRequest<GoogleAuthCred>(_ => { }, e => failure = e.Message));
 
-        Assert.Contains("firebase sign in task encountered exception: '", failure);
-        Assert.Contains("GoogleSignInException status: 'Revoked', help: '", failure);
-        Assert.DoesNotContain("message: 'token gone'", failure);
+        Assert.StartsWith(
+            "GoogleAuthService::GetGoogleAuth firebase sign in task encountered exception: '" + expected,
+            failure
+        );
+        Assert.DoesNotContain(absent, failure);
     }
 
     [Theory]

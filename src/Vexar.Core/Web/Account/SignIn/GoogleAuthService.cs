@@ -18,10 +18,10 @@ public sealed class GoogleAuthService(IGoogleSignIn signIn) : IGoogleAuth, ISyst
         GoogleAuthCred credential;
         try
         {
-            var idToken = await Evaluate("google", StartSignIn());
+            var idToken = await Evaluate("google", StartSignIn(), SignInReports);
             Trace("getting firebase sign in task");
             var user =
-                await Evaluate("firebase", _firebaseAuthHost.Auth?.SignInWithGoogle(idToken))
+                await Evaluate("firebase", _firebaseAuthHost.Auth?.SignInWithGoogle(idToken), ExchangeReports)
                 ?? throw Failure("firebase user was null");
             credential = new(user.Email, user.UserId, user.IdentityToken);
         }
@@ -48,7 +48,7 @@ public sealed class GoogleAuthService(IGoogleSignIn signIn) : IGoogleAuth, ISyst
         }
     }
 
-    private async Task<T> Evaluate<T>(string provider, Task<T>? task)
+    private async Task<T> Evaluate<T>(string provider, Task<T>? task, IGetMessageParam[] reports)
     {
         try
         {
@@ -60,10 +60,7 @@ public sealed class GoogleAuthService(IGoogleSignIn signIn) : IGoogleAuth, ISyst
         }
         catch (Exception e) when (task is not null)
         {
-            var details = e.GetDetailedExceptionStr(
-                includeStackTrace: true,
-                new GetMessageParam<Exception>(failure => Describe(failure, withMessage: provider == "google"))
-            );
+            var details = e.GetDetailedExceptionStr(includeStackTrace: true, reports);
             throw Failure($"{provider} sign in task encountered exception: '{details}'");
         }
         finally
@@ -72,13 +69,23 @@ public sealed class GoogleAuthService(IGoogleSignIn signIn) : IGoogleAuth, ISyst
         }
     }
 
-    // The exchange's refusals are told without their message, the sign-in's with it.
-    private static string Describe(Exception e, bool withMessage) =>
-        e is GoogleSignInException refusal
-            ? withMessage
-                ? $"{nameof(GoogleSignInException)} status: '{refusal.Status}', message: '{e.Message}', help: '{e.HelpLink}'"
-                : $"{nameof(GoogleSignInException)} status: '{refusal.Status}', help: '{e.HelpLink}'"
-            : $"Exception message: '{e.Message}', help: '{e.HelpLink}'";
+    // What a report adds for each failure it meets, the first that fits: the sign-in tells a refusal by its kind,
+    // status, message and help, and any other failure by its message and help; the exchange tells only a refusal, by
+    // its status and help.
+    private static readonly IGetMessageParam[] SignInReports =
+    [
+        new GetMessageParam<GoogleSignInException>(refusal =>
+            $"{nameof(GoogleSignInException)} status: '{refusal.Status}', message: '{refusal.Message}', help: '{refusal.HelpLink}'"
+        ),
+        new GetMessageParam<Exception>(e => $"Exception message: '{e.Message}', help: '{e.HelpLink}'"),
+    ];
+
+    private static readonly IGetMessageParam[] ExchangeReports =
+    [
+        new GetMessageParam<GoogleSignInException>(refusal =>
+            $"status: '{refusal.Status}', help: '{refusal.HelpLink}'"
+        ),
+    ];
 
     private static VexarException Failure(string what, Exception? cause = null) => new($"{Operation} {what}", cause);
 
