@@ -204,6 +204,10 @@ public sealed class BattleHudTests : IDisposable
             "MandalaScreenRingWidget::OnNormalizedOuterChanged could not handle AnimProtocol 7",
             Assert.Single(_host.Errors).Message
         );
+
+        // A size past the whole maps past the mandala's edge, in step with the others.
+        ring.NormalizedSizeYMax.Set(1.5f);
+        Assert.Equal((0.25f, 1.5f), (band.RealInner, band.RealOuter));
     }
 
     // A band that ends closes both its edges to its middle, and only then is it done.

@@ -21,11 +21,11 @@ public abstract class BaseMandalaScreenRingWidget : MControllerBehaviour<BaseMan
 
     protected CancelBundle Cancels { get; set; } = new();
 
-    /// <summary>The ring's inner edge within the whole mandala.</summary>
-    public virtual float RealInner => Maths.Mix(M.TotalYMin, M.TotalYMax, M.Ring.NormalizedSizeYMin.Now);
+    /// <summary>The ring's inner edge within the whole mandala. A size past the whole maps past its edge.</summary>
+    public virtual float RealInner => Along(M.Ring.NormalizedSizeYMin.Now);
 
     /// <summary>The ring's outer edge within the whole mandala.</summary>
-    public virtual float RealOuter => Maths.Mix(M.TotalYMin, M.TotalYMax, M.Ring.NormalizedSizeYMax.Now);
+    public virtual float RealOuter => Along(M.Ring.NormalizedSizeYMax.Now);
 
     public override void Set(Model m)
     {
@@ -66,6 +66,8 @@ public abstract class BaseMandalaScreenRingWidget : MControllerBehaviour<BaseMan
 
     protected void RejectRing() =>
         Log.Error($"{GetType().Name}::Set could not handle ring '{M.Ring}' of type '{M.Ring.GetType().Name}'");
+
+    private float Along(float normalized) => M.TotalYMin + (M.TotalYMax - M.TotalYMin) * normalized;
 
     private void RefreshHeight() => _layout.PreferredHeight = (RealOuter - RealInner) * MandalaHeight;
 

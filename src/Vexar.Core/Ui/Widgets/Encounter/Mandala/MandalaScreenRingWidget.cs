@@ -18,7 +18,7 @@ public class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
     internal UiTextLerper _valueText = null!;
 
     /// <summary>A resize asked for in this frame, and whether it glides or jumps.</summary>
-    public PendingResizeMode PendingResize { get; private set; }
+    public PendingResizeMode PendingResize { get; set; }
 
     public enum PendingResizeMode
     {
