@@ -13,6 +13,9 @@ public sealed class IdCastTests
         Assert.True(IdCast.Try<InventoryItem, Equipment>(Charm12).IsNone);
         Assert.True(IdCast.Try<InventoryItem, Charm>(Option<Id<InventoryItem>>.None).IsNone);
         Assert.False(IdCast.Can<InventoryItem, Charm>(default));
+        // Only the class itself: a family that the class belongs to is no match.
+        Assert.False(IdCast.Can<InventoryItem, InventoryItem>(Charm12));
+        Assert.True(IdCast.Try<InventoryItem, InventoryItem>(Charm12).IsNone);
 
         var failure = Assert.Throws<InvalidCastException>(() => IdCast.Cast<InventoryItem, Equipment>(Charm12));
         Assert.Equal($"invalid id cast Charm to {typeof(Equipment).FullName}", failure.Message);
@@ -42,5 +45,18 @@ public sealed class IdCastTests
         IdCast.Handle(costume, cases, expectHandlerExists: false);
         IdCast.Handle(costume, cases, new DefaultIdCaseHandle<InventoryItem>(id => handled.Add($"default {id.Value}")));
         Assert.Equal(["charm 12", "default 3"], handled);
+    }
+
+    [Fact]
+    public void ACaseNamesTheClassItTakesBeforeItsHandler()
+    {
+        var handle = new IdCaseHandle<InventoryItem, Charm>(_ => { });
+
+        Assert.Equal(typeof(Charm), handle.Actual);
+        Assert.StartsWith("IdCaseHandle { Actual = Vexar.Core.Content.Charm, DoHandle = ", $"{handle}");
+        Assert.StartsWith(
+            "DefaultIdCaseHandle { Actual = Vexar.Core.Content.InventoryItem, DoHandle = ",
+            $"{new DefaultIdCaseHandle<InventoryItem>(_ => { })}"
+        );
     }
 }

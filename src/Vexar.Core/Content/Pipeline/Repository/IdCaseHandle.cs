@@ -15,6 +15,8 @@ public readonly record struct IdCaseHandle<TBase, TActual>(Action<Id<TActual>> D
 {
     public Type Actual => typeof(TActual);
 
+    public Action<Id<TActual>> DoHandle { get; init; } = DoHandle;
+
     public bool CanHandle(Id<TBase> id) => Actual.IsAssignableFrom(id.Type);
 
     public void Handle(Id<TBase> id) => DoHandle(IdCast.Cast<TBase, TActual>(id));
@@ -25,6 +27,8 @@ public readonly record struct DefaultIdCaseHandle<TBase>(Action<Id<TBase>> DoHan
     where TBase : IContentModel
 {
     public Type Actual => typeof(TBase);
+
+    public Action<Id<TBase>> DoHandle { get; init; } = DoHandle;
 
     public bool CanHandle(Id<TBase> id) => Actual.IsAssignableFrom(id.Type);
 
