@@ -10,6 +10,7 @@ public sealed class UserHeaderSystemTests : IDisposable
     private readonly UiStage _stage;
     private Func<IFailableRequest, bool> _progressPush = _ => true;
     private OutcomeBundleApplicationResult _applied;
+    private (QuestInstanceAndModel Quest, InspectQuestContext Context)? _inspected;
 
     public UserHeaderSystemTests()
     {
@@ -77,7 +78,12 @@ public sealed class UserHeaderSystemTests : IDisposable
             records,
             outcomes,
             map,
-            Stub.Of<IInspectQuestUi>()
+            Stub.Of<IInspectQuestUi>(
+                (
+                    nameof(IInspectQuestUi.Do),
+                    (QuestInstanceAndModel quest, InspectQuestContext context) => _inspected = (quest, context)
+                )
+            )
         );
         Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
     }
@@ -264,7 +270,7 @@ public sealed class UserHeaderSystemTests : IDisposable
     {
         _applied = new(new ServerContentId<IPlayable>(9, "encounter_playable_model").Some(), default);
         var answers = 0;
-        _header.ClaimQuest(_character, Quest(), new Request(() => answers++));
+        Claim(new Request(() => answers++));
         Assert.Equal(["progress", "records", "complete", "apply"], _calls);
         Assert.Equal(1, answers);
         Assert.Contains(_host.Errors, error => error.Message.Contains("cannot handle next playable"));
@@ -279,7 +285,7 @@ public sealed class UserHeaderSystemTests : IDisposable
             return false;
         };
         var answers = 0;
-        _header.ClaimQuest(_character, Quest(), new Request(() => answers++));
+        Claim(new Request(() => answers++));
         _host.Wait(0.5f);
         Assert.Equal(["progress"], _calls);
         Assert.Equal(0, answers);
@@ -290,5 +296,51 @@ public sealed class UserHeaderSystemTests : IDisposable
         Assert.Equal(["progress"], _calls);
     }
 
-    private static QuestInstanceAndModel Quest() => new(new QuestInstance(), new QuestModel());
+    // A tap on the tracked quest inspects it as the character's own, offering only the claim; the claim is logged.
+    [Fact]
+    public void ATappedQuestIsInspectedAsTheCharactersOwnWithOnlyAClaim()
+    {
+        var answers = 0;
+        Claim(new Request(() => answers++));
+        var (quest, context) = _inspected!.Value;
+        Assert.True(quest.M.QuestType == QuestType.Standard && quest.Instance.IsBookmarked);
+        Assert.Equal((_character.Some(), _character), (context.Owner, context.Viewer));
+        Assert.Null(context.OnAcceptQuest);
+        Assert.Null(context.OnDeclineQuest);
+        Assert.Contains(
+            _host.Logged,
+            entry => entry.Message == "SharedUserHeaderUiSystem::CreateDefaultModel claimQuest clicked"
+        );
+        Assert.Equal(1, answers);
+    }
+
+    [Fact]
+    public void ATappedBuffInspectsItsItem()
+    {
+        var item = Resolve.Find<IContentRepo>()!.GetAll<BuffItem>().First();
+        _character.Buffs.AddBuff(new BuffSession(item.Id, 0, Resolve.Find<IDeviceLocalTime>()!.UtcNow));
+        _header.Do();
+        _host.Wait(1);
+        Assert.Single(View().BuffFabs).Fab.Val._selectButton.OnClicked.Invoke();
+        _host.Wait(1);
+        var inspect = Scenes.FindAll<PopUpInspectItemViewController>().Single(view => view.Id.HasVal);
+        Assert.Equal(Resolve.Find<ILocRepo>()!.Get(item.Localization.Title), inspect._titleText.Text);
+        Assert.Empty(_host.Errors);
+    }
+
+    // The player's road to a claim: the tracked quest tapped in the open header, then claimed from its inspection.
+    private void Claim(Request claimed)
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var model = content
+            .GetAll<QuestModel>()
+            .First(quest => quest.QuestType == QuestType.Standard && !quest.HideEntryInUi);
+        var context = new QuestEvalContext(content, Resolve.Find<ILocRepo>()!, _character);
+        Assert.True(_character.Quests.AddQuest(new QuestInstance(model) { IsBookmarked = true }, context).HasVal);
+        _header.Do();
+        _host.Wait(1);
+        Assert.Single(View().QuestEntryFabs).Fab.Val._selectButton.OnClicked.Invoke();
+        Assert.NotNull(_inspected);
+        _inspected.Value.Context.OnClaimQuest!(claimed);
+    }
 }

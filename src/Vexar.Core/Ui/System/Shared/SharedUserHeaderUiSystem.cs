@@ -125,7 +125,7 @@ public sealed class SharedUserHeaderUiSystem
     }
 
     /// <summary>Claims a finished quest with the server. Every road, failures too, ends by answering the request.</summary>
-    internal void ClaimQuest(ICharacter character, QuestInstanceAndModel quest, IRequest r)
+    private void ClaimQuest(ICharacter character, QuestInstanceAndModel quest, IRequest r)
     {
         _characterQuestLogApi.UpdateQuestProgress(
             character.Quests,
