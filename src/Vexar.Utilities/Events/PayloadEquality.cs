@@ -64,11 +64,12 @@ public static class PayloadEquality
 
     /// <summary>
     /// Whether a raised value is the one a listener waits for. The raised object is asked, even when it is the very
-    /// object waited for; a raised null is no match, unless null is what the listener waits for.
+    /// object waited for. A raised null has nothing to ask, so it throws rather than passing for a match or a miss:
+    /// the event layer fails where a listener would otherwise go quietly wrong.
     /// </summary>
     public static bool Matches<T>(T raised, T match) =>
         typeof(T).IsValueType ? AreEqual(raised, match)
-        : raised is null ? match is null
+        : raised is null ? throw new NullReferenceException()
         : raised.Equals(match);
 
     /// <summary>

@@ -41,6 +41,38 @@ public sealed class JsonDialectTests
     }
 
     // The text may name any class of content: only a pawn's rule is made, and a name that is none is told.
+    [Fact]
+    public void A_safe_read_falls_back_on_a_member_that_is_missing_or_unreadable_and_says_which()
+    {
+        using var host = new HeadlessHost();
+        var json = JObject.Parse("""{"id": 7, "name": "wolf", "gone": null, "list": [1, 2], "bad": [1, "x"]}""");
+
+        ConvertUtils.SafeGet("wolves", json, "id", -1, out int id);
+        ConvertUtils.SafeGet("wolves", json, "code", -1, out int missing);
+        ConvertUtils.SafeGet("wolves", json, "gone", -1, out int gone);
+        ConvertUtils.SafeGetStr("wolves", json, "name", "", out var name, showLog: true);
+        ConvertUtils.SafeGetArray("wolves", json, "list", out int[] list);
+        ConvertUtils.SafeGetArray("wolves", json, "bad", [9], out int[] bad);
+        ConvertUtils.SafeGet("wolves", json, "nothing", out string? nothing);
+
+        Assert.Equal((7, -1, -1, "wolf", null), (id, missing, gone, name, nothing));
+        Assert.Equal([1, 2], list);
+        Assert.Equal([9], bad);
+        var lines = host.Logged.Select(entry => entry.Message).ToList();
+        Assert.Equal($"ConvertUtils::SafeGet<Int32> wolves failed to get key 'code'\n'{json}'", lines[0]);
+        Assert.StartsWith(
+            "ConvertUtils::SafeGet<Int32> wolves failed to deserialize @ 'gone' from json ''\ne: '",
+            lines[1]
+        );
+        Assert.Equal($"ConvertUtils::SafeGetStr wolves @ 'name' from json 'wolf'\n'{json}'", lines[2]);
+        Assert.StartsWith(
+            "ConvertUtils::SafeGetArray<Int32> wolves failed to deserialize @ 'bad' from json '",
+            lines[3]
+        );
+        Assert.StartsWith("ConvertUtils::SafeGet<String> wolves failed to get key 'nothing'", lines[4]);
+        Assert.Equal(5, lines.Count);
+    }
+
     [Theory]
     [InlineData("{\"Type\":\"charm\"}", typeof(InvalidCastException))]
     [InlineData("{\"Type\":\"no_such_rule\"}", typeof(KeyNotFoundException))]

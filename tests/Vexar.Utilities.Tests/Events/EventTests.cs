@@ -190,12 +190,29 @@ public class EventTests
         changed.Subscribe(never, Note("never changed"));
 
         pushed.Invoke(never);
-        pushed.Invoke(null);
         changed.Invoke(never);
 
-        Assert.Equal("nothing", Calls);
+        Assert.Equal("", Calls);
         Assert.True(new ValChange<Fickle>(never, never).IsChange);
         Assert.False(new ValChange<Fickle>(new Fickle(true), new Fickle(false)).IsChange);
+    }
+
+    // A raised null has no equality to ask, so a listener waiting for a value fails on it, even one waiting for null,
+    // and the listeners after it are not reached in that raise.
+    [Fact]
+    public void ARaisedNullFailsAListenerWaitingForAValue()
+    {
+        var pushed = new SubEvent<object?>();
+        pushed.Subscribe(Note("plain"));
+        pushed.Subscribe((object?)null, _ => _calls.Add("matched"));
+        pushed.Subscribe(Note("after"));
+        var changed = new SubEventDelta<string?>();
+        changed.Subscribe((string?)null, Note("changed"));
+
+        Assert.Throws<NullReferenceException>(() => pushed.Invoke(null));
+        Assert.Throws<NullReferenceException>(() => changed.Invoke("a", null));
+        pushed.Invoke("mail");
+        Assert.Equal("plain plain after", Calls);
     }
 
     [Fact]

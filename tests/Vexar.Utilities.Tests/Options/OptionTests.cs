@@ -59,6 +59,10 @@ public class OptionTests
         Assert.False(false.Some() | true);
         Assert.True(Option<bool>.None | true);
         Assert.Equal(2, Option<int>.None | 2.Some() | 3);
+        Assert.Equal(Vector3.Zero, new Option<Vector3>(Vector3.Zero).ValOr(Vector3.One));
+        Assert.Equal("fallback", new Option<string>(null).ValOr("fallback"));
+        Assert.Equal(1, 1.Some().Or(2.Some()).Val);
+        Assert.Equal(Option<int>.None, Option<int>.None.Or(Option<int>.None));
         Assert.True(false.Some().HasFalseVal());
         Assert.True(Option<bool>.None.IsNoneOrIsFalse());
     }

@@ -24,8 +24,6 @@ public class ItemTypeLookUpSystem : IItemTypeLookUp, ISystemHasInit
 
     private IAppSpriteRepo Sprites => _appResourceRepo.Sprites;
 
-    public virtual void SystemInit() => Resolve.Auto(this);
-
     public virtual void GetIconAndTitleForItemType<T>(out LocId loc, out Sprite icon)
         where T : InventoryItem
     {
@@ -40,17 +38,20 @@ public class ItemTypeLookUpSystem : IItemTypeLookUp, ISystemHasInit
         (loc, icon) = (subject is InnateHexItem hexItem ? TitleOf(hexItem) : key.ToEngineLocKey(), sprite.Val);
     }
 
+    public virtual void SystemInit() => Resolve.Auto(this);
+
+    // The very class is asked for: a base such as the plain item names no kind.
     private (string Key, AppSprite Icon) OfClass(Type? type) =>
-        type?.Name switch
+        type switch
         {
-            nameof(Charm) => (AppLocKey.Item_GearCharm, Sprites.CharmIcon),
-            nameof(ConsumableHexItem) => (AppLocKey.Item_Consumable, Sprites.ConsumableHexItemIcon),
-            nameof(Equipment) => (AppLocKey.Item_Gear, Sprites.PlayerDirectoryMannequinIcon),
-            nameof(Ingredient) => (AppLocKey.Item_Ingredient, Sprites.IngredientIcon),
-            nameof(CraftingRecipe) => (AppLocKey.Item_Recipe, Sprites.PlayerDirectoryCraftingIcon),
-            nameof(InnateHexItem) => (AppLocKey.Item_InnateHex, Sprites.InnateHexItemIcon),
-            nameof(BuffItem) => (AppLocKey.Item_Buff, Sprites.PlayerDirectoryMannequinIcon),
-            nameof(CostumeItem) => (AppLocKey.Item_Costume, Sprites.ItemCostumeIcon),
+            _ when type == typeof(Charm) => (AppLocKey.Item_GearCharm, Sprites.CharmIcon),
+            _ when type == typeof(ConsumableHexItem) => (AppLocKey.Item_Consumable, Sprites.ConsumableHexItemIcon),
+            _ when type == typeof(Equipment) => (AppLocKey.Item_Gear, Sprites.PlayerDirectoryMannequinIcon),
+            _ when type == typeof(Ingredient) => (AppLocKey.Item_Ingredient, Sprites.IngredientIcon),
+            _ when type == typeof(CraftingRecipe) => (AppLocKey.Item_Recipe, Sprites.PlayerDirectoryCraftingIcon),
+            _ when type == typeof(InnateHexItem) => (AppLocKey.Item_InnateHex, Sprites.InnateHexItemIcon),
+            _ when type == typeof(BuffItem) => (AppLocKey.Item_Buff, Sprites.PlayerDirectoryMannequinIcon),
+            _ when type == typeof(CostumeItem) => (AppLocKey.Item_Costume, Sprites.ItemCostumeIcon),
             _ => (AppLocKey.Item_Unknown, Sprites.PlayerDirectoryInventoryIcon),
         };
 
@@ -107,12 +108,11 @@ public class ItemTypeLookUpSystem : IItemTypeLookUp, ISystemHasInit
 
     private LocId TitleOf(InnateHexItem item)
     {
-        var qualifier = _contentRepo.TryGet(item.HexId.As<HexRuleModel>()).ValOr(null) switch
-        {
-            IMaintainedHexRuleModel => " Maintained ",
-            { CastTime: 0 } => " Instant ",
-            _ => " ",
-        };
+        var qualifier =
+            !_contentRepo.TryGetOut(item.HexId.As<HexRuleModel>(), out var hex) ? " "
+            : hex is IMaintainedHexRuleModel ? " Maintained "
+            : hex.CastTime == 0 ? " Instant "
+            : " ";
         return $"Tier {item.Level}{qualifier}{_locRepo.GetAsEngineKey(AppLocKey.Item_InnateHex)}".ToPreResolvedLocId();
     }
 }

@@ -65,6 +65,18 @@ public sealed class RecordArithmeticTests
         Assert.Equal((canClaim, percent), (eval.CanClaim, eval.PercentComplete));
     }
 
+    [Fact]
+    public void A_quest_without_a_name_reads_as_nameless_and_one_with_a_name_keeps_it()
+    {
+        var nameless = Json.Read<QuestModel>("{}");
+        var named = Json.Read<QuestModel>("""{"admin_console_display_name": "wolves"}""");
+
+        Assert.Null(nameless.KestrumName);
+        Assert.StartsWith("null instance: 'Quest@", new QuestInstanceAndModel(new(), nameless).ToString());
+        Assert.Equal("wolves", named.KestrumName);
+        Assert.Contains("\"admin_console_display_name\":\"wolves\"", Json.Write(named));
+    }
+
     [Theory]
     [InlineData(QuestType.Standard, true, "00000")]
     [InlineData(QuestType.Standard, false, "11111")]

@@ -63,4 +63,47 @@ public sealed class ItemTypeLookUpTests
         Assert.Equal(key, loc.Code);
         Assert.Same(((AppSprite)sprites.GetType().GetProperty(icon)!.GetValue(sprites)!).Val, sprite);
     }
+
+    [Fact]
+    public void A_kind_asked_for_by_its_class_must_be_that_very_class()
+    {
+        using var host = new HeadlessHost();
+        var lookUp = new ItemTypeLookUpSystem();
+        var sprites = new ResourceStage(host, lookUp, MinimalLocRepoSystem.Default, Stub.Of<IContentRepo>())
+            .Resources
+            .Sprites;
+
+        lookUp.GetIconAndTitleForItemType<InventoryItem>(out var plain, out var plainIcon);
+        lookUp.GetIconAndTitleForItemType<CostumeItem>(out var costume, out var costumeIcon);
+        lookUp.GetIconAndTitleForItemType<InventoryItem>(new Charm(), out var charm, out _);
+
+        Assert.Equal(("item/unknown", "item/costume", "item/gear_charm"), (plain.Code, costume.Code, charm.Code));
+        Assert.Same(sprites.PlayerDirectoryInventoryIcon.Val, plainIcon);
+        Assert.Same(sprites.ItemCostumeIcon.Val, costumeIcon);
+    }
+
+    [Theory]
+    [InlineData(typeof(BasicMaintainHexModel), 1f, "Tier 3 Maintained ")]
+    [InlineData(typeof(ArchMassHexModel), 0f, "Tier 3 Instant ")]
+    [InlineData(typeof(ArchMassHexModel), 0.5f, "Tier 3 ")]
+    [InlineData(null, 0f, "Tier 3 ")]
+    public void An_innate_hex_is_titled_by_its_tier_and_how_its_hex_is_cast(Type? kind, float castTime, string tier)
+    {
+        using var host = new HeadlessHost();
+        var content = new ContentRepo();
+        if (kind is not null)
+        {
+            var hex = (HexRuleModel)Activator.CreateInstance(kind)!;
+            (hex.Id, hex.CastTime) = (new(kind, 5), castTime);
+            content.AddOrReplaceRepository(kind, KestrumTypedContentRepo.Of(kind, [hex]));
+        }
+        var lookUp = new ItemTypeLookUpSystem();
+        var loc = MinimalLocRepoSystem.Default;
+        _ = new ResourceStage(host, lookUp, loc, content);
+        var item = new InnateHexItem { Level = 3, HexId = new(kind ?? typeof(ArchMassHexModel), 5) };
+
+        lookUp.GetIconAndTitleForItemType(item, out var title, out _);
+
+        Assert.Equal(tier + loc.GetAsEngineKey("item/innate_hex"), title.Code);
+    }
 }

@@ -12,7 +12,7 @@ public readonly record struct QuestProgressEval(
     public static readonly QuestProgressEval Empty = new(0, 0, false, 0, []);
 
     /// <summary>Progress beyond what its requirement asks, which must not make up for another requirement.</summary>
-    public int Surplus { get; init; }
+    internal int Surplus { get; init; }
     public bool IsQuestStarted => SumReqProgress > 0;
 
     public float PercentComplete

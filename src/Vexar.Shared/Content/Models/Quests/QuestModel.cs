@@ -6,6 +6,10 @@ namespace Vexar.Core.Content;
 [ExtentionSchema(typeof(QuestSchema))]
 public sealed class QuestModel : ContentRecord<QuestModel>, ICanCopyToUserClipboard
 {
+    // A quest made without a name reads as one, so its log lines say "null" rather than show an empty name.
+    [JsonProperty("admin_console_display_name")]
+    public override string KestrumName { get; set; } = null!;
+
     public QuestType QuestType { get; set; }
     public LocId Title { get; set; }
     public LocId Description { get; set; }

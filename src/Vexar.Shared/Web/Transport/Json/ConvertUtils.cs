@@ -62,7 +62,8 @@ public static class ConvertUtils
                 JsonReadLog.Info(() => $"ConvertUtils::{operation} {label} @ '{key}' from json '{member}'\n'{json}'");
             return result;
         }
-        catch (JsonException e)
+        // Whatever a member holds, its reader falls back: a null read into a number throws no JSON error of its own.
+        catch (Exception e)
         {
             JsonReadLog.Error(() =>
                 $"ConvertUtils::{operation} {label} failed to deserialize @ '{key}' from json '{member}'\ne: '{e.Message}'\n'{json}'"
