@@ -340,6 +340,31 @@ public sealed class ZedozDeviceTests : ZedozTest
         Assert.False(toasts.IsShowingNotification);
     }
 
+    // A toast read and then dialled past expires twice, but leaves once: the next waits its turn, and the one after it
+    // still waits.
+    [Fact]
+    public void AToastThatExpiresTwiceLeavesOnceAndBringsOnlyTheNext()
+    {
+        var me = Open(playIntro: false);
+        Host.StepFor(0.5f);
+        var toasts = Shown<ZedozNotificationsViewController>();
+        Notifications.Do(Message("one"));
+        Notifications.Do(Message("two"));
+        Notifications.Do(Message("three"));
+        Host.StepFor(1);
+
+        me.ZedozMessageLogs.AddMessage(new(1), ContentShorthand.IdOf<ZedozContact>("jack"), DateTime.UtcNow);
+        me.ZedozMessageLogs.MarkLogAsRead(ContentShorthand.IdOf<ZedozContact>("jack"));
+        me.ZedozDial.OnDial.Invoke(new ZedozDialAttempt(default, []));
+        Host.StepFor(1);
+        Assert.True(toasts.IsShowingNotification);
+        Assert.Equal(1, toasts.PendingCount);
+        Assert.Single(
+            Scenes.FindAll<ZedozNotificationNewMessageWidget>(),
+            toast => toast.SceneObject.IsActiveInHierarchy
+        );
+    }
+
     [Fact]
     public void AfterTheIntroEveryMessageHeldIsAnnouncedAndOneThatIsMissingIsSkipped()
     {

@@ -95,17 +95,18 @@ public sealed class ZedozNotificationsViewController : ViewController<ZedozNotif
                 )
             );
             var character = M.Character;
-            var isLeaving = false;
-            widget.Set(new(character.ZedozMessageLogs, character.ZedozDial, notification, null, OnExpired));
-
-            // A toast may expire twice over, by its reading and by a dial, but it leaves once.
-            void OnExpired()
-            {
-                if (isLeaving)
-                    return;
-                isLeaving = true;
-                widget.End(OnExitFinished);
-            }
+            // One completion for the notification, however often it expires: a toast read and then dialled past is
+            // asked to end twice, and its shrink, started again, finishes once.
+            Action onExitFinished = OnExitFinished;
+            widget.Set(
+                new(
+                    character.ZedozMessageLogs,
+                    character.ZedozDial,
+                    notification,
+                    null,
+                    () => widget.End(onExitFinished)
+                )
+            );
 
             void OnExitFinished()
             {
