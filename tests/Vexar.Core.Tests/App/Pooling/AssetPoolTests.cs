@@ -48,6 +48,27 @@ public sealed class AssetPoolTests : PoolTestBase
     }
 
     [Fact]
+    public void QueuedGetsKeepTheNumbersTheyReservedAndAReadyPoolServesANewGetPastThem()
+    {
+        var id = AddToken();
+        var queued = Enumerable.Range(0, 3).Select(_ => Pool.Get(id, Stage.World)).ToArray();
+        Assert.Equal([0, 1, 2], queued.Select(result => result.Ref.PoolId.SubjectInstance));
+
+        Host.Step();
+        Assert.Equal([true, false, false], queued.Select(result => result.Fab.HasVal));
+        // Served inside the call, before the two that still wait, and numbered past what they reserved.
+        var now = Pool.Get(id, Stage.World);
+        Assert.True(now.Fab.HasVal);
+        Assert.Equal(3, now.Ref.PoolId.SubjectInstance);
+        Assert.False(queued[1].Fab.HasVal);
+
+        Host.Step(2);
+        Assert.All(queued, result => Assert.True(result.Fab.HasVal));
+        Assert.Equal([0, 1, 2], queued.Select(result => result.Ref.PoolId.SubjectInstance));
+        Assert.Equal(4, queued.Append(now).Select(result => result.Fab.Val).Distinct().Count());
+    }
+
+    [Fact]
     public void AFrameServesTenQueuedGetsInAll()
     {
         var results = Enumerable.Range(0, 12).Select(i => Pool.Get(AddToken($"test_token_{i}"), Stage.World)).ToArray();

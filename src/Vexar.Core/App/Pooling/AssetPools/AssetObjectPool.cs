@@ -153,7 +153,7 @@ public class AssetObjectPool<T> : IAssetObjectPool
 
     public virtual void Dispose()
     {
-        Log.Info($"AssetObjectPool::Dispose @ {_assetRef.Id}");
+        Log.Info($"{nameof(AssetObjectPool<T>)}::{nameof(Dispose)} @ {_assetId}");
         Fail();
         _assetRef.Dispose();
         _pool?.Dispose();
