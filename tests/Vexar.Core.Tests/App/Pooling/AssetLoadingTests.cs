@@ -283,6 +283,30 @@ public sealed class AssetLoadingTests : PoolTestBase
     }
 
     [Fact]
+    public void ASetAnswersFromItsFallbackUntilItsLoadHasSomethingAndFromTheFallbackAgainOnceLetGo()
+    {
+        List<Sprite> fallback = [new(PixelTexture.White) { Name = "a" }, new(PixelTexture.White) { Name = "b" }];
+        var handle = AssetService.LoadAll<Sprite>([AddressableLabelBuilder.BuildLabel(Star)], _ => { });
+        var set = new AssetSetRef<Sprite>([Star], fallback, new(handle), null);
+        List<string> heard = [];
+        set.RegisterOnLoad(sprites => heard.AddRange(sprites.Select(sprite => sprite.Name)));
+
+        Assert.Equal((2, true), (set.Count, set.HasVal));
+        Assert.Contains(set.ValRandom, fallback);
+        Assert.Equal(["a", "b"], set.Val.Select(sprite => sprite.Name));
+        Assert.False(set.HasValAtIndexOut(2, out _) || set.HasValAtIndexOut(-1, out _));
+        Assert.StartsWith("h (None) fallback (a (Sprite), b (Sprite))  @ ", set.ToString());
+
+        Host.Step();
+        Assert.Equal((1, "test_star"), (set.Count, set.ValRandom.Name));
+        Assert.Equal(["test_star"], heard);
+
+        set.Dispose();
+        Assert.Equal((2, "a"), (set.Count, set.Val.First().Name));
+        Assert.StartsWith("fallback (a (Sprite), b (Sprite))  @ ", set.ToString());
+    }
+
+    [Fact]
     public void ASetThatCannotLoadIsTheSharedEmptyOneAndIsReportedOnlyWhenAskedFor()
     {
         var repo = new AddressablesAssetRepoSystem();

@@ -230,5 +230,18 @@ public sealed partial class InstallerTests
         Assert.Equal(fields, installedAtOnce);
         Assert.Equal(fields, installer.FinishedInstalls);
         Assert.Equal(manifest.ImpulseHeal, ((IAppPaletteRepo)_registry.RawPaletteRepo).ImpulseHeal);
+        // Every style of the palette comes from the manifest's entry of its name; the manifest's two loose colours
+        // have nowhere to go.
+        var styles = typeof(IAppPaletteRepo).GetProperties();
+        Assert.Equal(47, styles.Length);
+        Assert.All(
+            styles,
+            style =>
+                Assert.Equal(
+                    typeof(CommonPaletteManifest).GetField(style.Name)!.GetValue(manifest),
+                    style.GetValue(_registry.RawPaletteRepo)
+                )
+        );
+        Assert.Null(typeof(IAppPaletteRepo).GetProperty(nameof(CommonPaletteManifest.HappyGreen)));
     }
 }

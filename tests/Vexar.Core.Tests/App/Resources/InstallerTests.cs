@@ -179,7 +179,13 @@ public sealed partial class InstallerTests : IDisposable
             empty.PrimeIntroAtTargetFxi.HasVal || empty.PrimeLoopAudio.HasVal || empty.MaintainCancelAudio.HasVal
         );
         Assert.Empty(empty.MaintainLoopAudio.Id);
-        Assert.NotEqual(default(AppKabbalahNode).Color, AppKabbalahNode.Empty.Color);
+        var node = AppKabbalahNode.Empty;
+        Assert.Equal(
+            (ZedozKabbalahNodeType.PhilosophersStone, new Color(0, 0, 0, 1), new Color(1, 1, 1, 1), Color.White),
+            (node.NodeType, node.Color, node.TextColor, node.LineColor)
+        );
+        Assert.Equal((AppSprite.Empty, AppAudio.Empty), (node.IconWithPadding, node.DialSound));
+        Assert.NotEqual(default(AppKabbalahNode).Color, node.Color);
     }
 
     private void AddSprites(params string[] names)

@@ -84,8 +84,10 @@ public sealed class AssetSetRef<T> : IDisposable
     public void Dispose()
     {
         if (_h.HasValOut(out var handle) && handle.IsValid)
+        {
             handle.Release();
-        _h = default;
+            _h = default;
+        }
         _hResult = default;
         _onHFinished.Clear();
     }
@@ -98,7 +100,7 @@ public sealed class AssetSetRef<T> : IDisposable
         var held = handle switch
         {
             null => "",
-            { IsDone: true } => $"h {string.Join(", ", handle.Result ?? [])} ({handle.Status}) ",
+            { IsDone: true } => $"h {handle.Result} ({handle.Status}) ",
             _ => $"h ({handle.Status}) ",
         };
         return held
