@@ -172,6 +172,8 @@ internal sealed class InterfaceSounds : IAssetSource
             "E6 G6 A6",
             (s, note) => s.Play(Chip, $"B5 {note} - -", 0.045f)
         );
+        // A counted amount clinks at each of its steps, a take for each note, so that a long count does not drone.
+        assets.Takes("currency_clink", Faint, "E6 G6 B6", (s, note) => s.Play(Glass, note));
         assets.Effect("item_frame_default_equip_pick_up", Soft, s => s.Play(Rustle).Play(Bubble, "G4"));
         assets.Loop("item_frame_default_equip_loop", Faint, s => s.Play(Ghost, "C5+G5", 1));
         assets.Effect("item_frame_default_equip_success", Plain, s => s.Play(Thud).Play(Clang, "G5 C6", gain: 0.6f));

@@ -75,18 +75,22 @@ public sealed class CurrencyWidgetTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // Each blink sounds the impact of the currency's material over a coin of its own, which goes back to its pool as
+    // Each blink clinks, the impact of the currency's material, over a coin of its own, which goes back to its pool as
     // the widget ends.
     [Fact]
     public void EachBlinkSoundsTheImpactOverTheCoinThatGoesBackAtTheEnd()
     {
         var widget = Widget(0);
         Assert.NotNull(widget._anatomyRoot.SceneObject.GetInChildren<InventoryItemAnatomy>());
-        widget.CurrencyMat = new ItemMaterialArchetype { ImpactAudio = new([new("player_die", "SoundsSfx")]) };
         var before = _stage.Presentation.Audio.ActiveSources;
 
         widget.BlinkTo(3, AnimProtocol.Do);
         Assert.Equal(before + 1, _stage.Presentation.Audio.ActiveSources);
+        _host.Step();
+        Assert.StartsWith(
+            "currency_clink",
+            Assert.Single(Scenes.FindAll<Voice>(), voice => voice.IsPlaying).Clip!.Name
+        );
 
         widget.End();
         Assert.Equal((false, null, null), (widget.CurrencyFab.HasVal, widget.Currency, widget.CurrencyMat));
