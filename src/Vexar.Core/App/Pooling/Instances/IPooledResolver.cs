@@ -9,7 +9,8 @@ public interface IPooledResolver
 /// <summary>Uses the marker that the template brought along.</summary>
 public sealed class PreexistingPooledResolver : IPooledResolver
 {
-    public PooledBehaviour ResolvePooledBehaviour(SceneObject subject) => subject.Require<PooledBehaviour>();
+    /// <summary>None when the template brought none: the pools ask this only of templates that carry a marker.</summary>
+    public PooledBehaviour ResolvePooledBehaviour(SceneObject subject) => subject.Get<PooledBehaviour>()!;
 }
 
 /// <summary>Adds a marker.</summary>

@@ -15,7 +15,9 @@ public class PooledCanEndBehaviour : PooledBehaviour, IPooledWithCleanUp<ICanEnd
     public override void DoSubjectCleanUp()
     {
         if (CleanUpSubject is null)
-            Log.Error($"{GetType().Name} '{Transform.HierarchyPath}' has no CleanUpSubject");
+            Log.Error(
+                $"{GetType().Name} '{(Transform.Parent is { } parent ? $"{parent.Name}/{Name}" : Name)}' has no CleanUpSubject"
+            );
         else
             CleanUpSubject.End();
     }

@@ -15,11 +15,14 @@ public class PooledBehaviour : Behaviour, ICanReturnToPool, IPooled
     [field: NotCopied]
     public Option<PoolId> Id { get; private set; }
 
-    /// <summary>Whether a pool has filed the instance, under <see cref="FiledInstanceId"/>.</summary>
+    /// <summary>Whether a pool has filed the instance, under <see cref="InstanceId"/>.</summary>
     public bool HasAssignedInstanceId { get; private set; }
 
-    /// <summary>The number under which the owning pool files the instance (every engine object has an identifier of its own).</summary>
-    public int FiledInstanceId { get; private set; }
+    /// <summary>
+    /// The number under which the owning pool files the instance. It stands in front of the engine's own identifier of
+    /// the object, which the engine keeps reading through its own type.
+    /// </summary>
+    public new int InstanceId { get; private set; }
 
     /// <summary>The request number of the next loan.</summary>
     public int PoolRequestIndex { get; private set; } = int.MinValue;
@@ -35,19 +38,19 @@ public class PooledBehaviour : Behaviour, ICanReturnToPool, IPooled
 
     public PoolId GetAndAssignFreshId()
     {
-        var id = new PoolId(SourceId, FiledInstanceId, PoolRequestIndex++);
+        var id = new PoolId(SourceId, InstanceId, PoolRequestIndex++);
         Id = id.Some();
         return id;
     }
 
     public void AssignId(PoolId poolId)
     {
-        if (HasAssignedInstanceId && poolId.SubjectInstance != FiledInstanceId)
+        if (HasAssignedInstanceId && poolId.SubjectInstance != InstanceId)
         {
             var components = this.GetAll<Behaviour>().ToGroceryList(behaviour => behaviour.GetType().Name);
             Log.Error($"mismatched instance for {Name} ({components}) id @ poolId '{poolId}'");
         }
-        (HasAssignedInstanceId, FiledInstanceId) = (true, poolId.SubjectInstance);
+        (HasAssignedInstanceId, InstanceId) = (true, poolId.SubjectInstance);
         // No two loans share an identity, or a holder that returns twice would take the instance from the next.
         PoolRequestIndex = poolId.PoolRequestInstance + 1;
         Id = poolId.Some();
@@ -68,5 +71,5 @@ public class PooledBehaviour : Behaviour, ICanReturnToPool, IPooled
     public virtual void DoSubjectCleanUp() { }
 
     internal void File(ICanDeactivatePoolId source, int sourceId, int number) =>
-        (Source, SourceId, HasAssignedInstanceId, FiledInstanceId) = (source, sourceId, true, number);
+        (Source, SourceId, HasAssignedInstanceId, InstanceId) = (source, sourceId, true, number);
 }

@@ -1,0 +1,59 @@
+namespace Vexar.Core.Tests;
+
+public sealed class PooledBehaviourTests : PoolTestBase
+{
+    [Fact]
+    public void AnIdentityEqualsAnotherOfTheSameThreeNumbersAndReadsAsThem()
+    {
+        Assert.Equal(new PoolId(1, 2, 3), new PoolId(1, 2, 3));
+        Assert.Equal(32770, new PoolId(1, 2, 3).GetHashCode());
+        Assert.Equal(32674, new PoolId(0, 0, 0).Hash);
+        Assert.NotEqual(new PoolId(1, 2, 3), new PoolId(1, 2, 4));
+        Assert.False(new PoolId(1, 2, 3).Equals("1_2_3"));
+        Assert.Equal(("-1_-1_-1", 32611), ($"{PoolId.Empty}", PoolId.Empty.Hash));
+        Assert.Equal((PoolId.Empty, false), (PoolResult<Token>.Invalid.Id, PoolResult<Token>.Invalid.IsValid));
+    }
+
+    [Fact]
+    public void AMarkerNumbersItsLoansFromTheSmallestOrOnFromTheOneItWasGiven()
+    {
+        var fresh = new SceneObject("fresh").Add<PooledBehaviour>();
+        Assert.Equal(
+            [new PoolId(0, 0, int.MinValue), new PoolId(0, 0, int.MinValue + 1)],
+            [fresh.GetAndAssignFreshId(), fresh.GetAndAssignFreshId()]
+        );
+
+        var given = new SceneObject("given").Add<PooledBehaviour>();
+        given.AssignId(new PoolId(5, 7, 0));
+        Assert.Equal((true, 7), (given.HasAssignedInstanceId, given.InstanceId));
+        Assert.Equal(new PoolId(5, 7, 0), given.Id.Val);
+        // A filed marker given another pool number says so, and takes the identity all the same.
+        given.AssignId(new PoolId(5, 8, 0));
+        Assert.Equal(8, given.InstanceId);
+        Assert.Equal(
+            "mismatched instance for given (PooledBehaviour) id @ poolId '5_8_0'",
+            Assert.Single(Host.Errors).Message
+        );
+    }
+
+    [Fact]
+    public void AMarkerThatEndsItsSubjectNamesItsParentAndItselfWhenItHasNone()
+    {
+        var parent = new SceneObject("shelf");
+        var marker = new SceneObject("jar").Add<PooledCanEndBehaviour>();
+        marker.Transform.SetParent(new SceneObject("room").Transform);
+        marker.Transform.Parent!.SetParent(parent.Transform);
+
+        marker.DoSubjectCleanUp();
+        new SceneObject("alone").Add<PooledCanEndBehaviour>().DoSubjectCleanUp();
+
+        Assert.Equal(
+            [
+                "PooledCanEndBehaviour 'room/jar' has no CleanUpSubject",
+                "PooledCanEndBehaviour 'alone' has no CleanUpSubject",
+            ],
+            Host.Errors.Select(error => error.Message)
+        );
+        Assert.Null(new PreexistingPooledResolver().ResolvePooledBehaviour(new SceneObject("bare")));
+    }
+}
