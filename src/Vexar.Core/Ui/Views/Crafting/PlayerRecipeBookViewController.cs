@@ -234,26 +234,24 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
             _assetPool.Get(
                 _appResourceRepo.Widgets.PlayerRecipe.Id,
                 _recipeLayout,
-                (_, card) =>
-                    card.Set(
-                        new(
-                            M.Owner,
-                            M.Viewer,
-                            recipe,
-                            CurrentTable,
-                            result,
-                            () =>
-                            {
-                                if (HasM && !_isBusy)
-                                    HandleRecipeSelect(context, card.CanCraft);
-                            },
-                            () =>
-                            {
-                                if (HasM && !_isBusy)
-                                    M.OnInspectRecipe(recipe);
-                            }
-                        )
-                    )
+                new PlayerRecipeWidget.Model(
+                    M.Owner,
+                    M.Viewer,
+                    recipe,
+                    CurrentTable,
+                    result,
+                    // A craft hands on the context and the answer that the card was made with.
+                    () =>
+                    {
+                        if (HasM && !_isBusy)
+                            HandleRecipeSelect(context, result);
+                    },
+                    () =>
+                    {
+                        if (HasM && !_isBusy)
+                            M.OnInspectRecipe(recipe);
+                    }
+                )
             )
         );
         _existingRecipes.Add(recipe.Id.Value);

@@ -1,0 +1,152 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The recipe book of a crafting table, on the real views, with a recipe check that the test decides.</summary>
+public sealed class RecipeBookTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+    private readonly ContentRepo _content;
+    private readonly ICharacter _owner;
+    private readonly CraftingTable _table;
+
+    // Which recipes can be crafted and which ask to be hidden, by name; the test changes them as crafts would.
+    private readonly HashSet<string> _craftable = ["charm", "amulet"];
+    private readonly HashSet<string> _hidden = ["veiled"];
+
+    public RecipeBookTests()
+    {
+        _stage = new(
+            _host,
+            Stub.Of<IRecipeLookup>(
+                (
+                    nameof(IRecipeLookup.Can),
+                    (Func<CraftRecipeContext, CanCraftResult>)(
+                        context =>
+                        {
+                            var can = _craftable.Contains(context.Recipe.KestrumName);
+                            return new(can, _hidden.Contains(context.Recipe.KestrumName), can, [], true, []);
+                        }
+                    )
+                )
+            )
+        );
+        var (ingredient, _) = TestItems.Add(_stage);
+        _content = (ContentRepo)Resolve.Find<IContentRepo>()!;
+        _table = _content.GetAll<CraftingTable>().First();
+        _owner = TestCharacters.Assemble(_content);
+
+        var id = 9100;
+        CraftingRecipe Recipe(string name, bool table = true, int tableId = 0, bool owned = true, bool empty = false)
+        {
+            var recipe = new CraftingRecipe
+            {
+                Id = new(++id),
+                KestrumName = name,
+                Localization = new(name.ToPreResolvedLocId(), LocId.Missing),
+                AnatomyId = ingredient.AnatomyId,
+                FrameId = ingredient.FrameId,
+                MaterialArchetypeId = ingredient.MaterialArchetypeId,
+                RecipeType = name == "upgrade" ? CraftingRecipeType.Upgrade : CraftingRecipeType.Create,
+                RequiresCraftingTable = table,
+                CraftingTableId = tableId == 0 ? _table.Id : new(tableId),
+                Input = empty ? [] : [new() { InventoryItemId = ingredient.IdAsInventoryItem, Quantity = 1 }],
+            };
+            if (owned)
+                _owner.Inventory.Delta(recipe.Id, 1);
+            return recipe;
+        }
+
+        _content.AppendToRepository(
+            typeof(CraftingRecipe),
+            [
+                Recipe("charm"),
+                Recipe("broom"),
+                Recipe("amulet"),
+                Recipe("apron", table: false),
+                Recipe("far", tableId: 8888),
+                Recipe("veiled"),
+                Recipe("hollow", empty: true),
+                Recipe("unknown", owned: false),
+                Recipe("upgrade"),
+            ]
+        );
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private PlayerRecipeBookViewController Open(List<(CraftRecipeContext, CanCraftResult, Request)> crafts)
+    {
+        _stage.Ui.Do(
+            _stage.Views.PlayerRecipeBook,
+            new PlayerRecipeBookViewController.Model(
+                _owner,
+                _owner,
+                CraftingRecipeType.Create,
+                default,
+                _table,
+                false,
+                true,
+                _ => { },
+                (context, result, request) => crafts.Add((context, result, request)),
+                new(UiGoBackIconStyle.Exit, request => request.Respond())
+            )
+        );
+        return Scenes.FindAll<PlayerRecipeBookViewController>().Single(view => view.Id.HasVal);
+    }
+
+    private static string[] Cards(PlayerRecipeBookViewController book) =>
+        [.. book.RecipesFromPool.Select(card => card.Fab.Val.ActiveRecipe.Val.KestrumName)];
+
+    // Only the owner's recipes of the tab and of this table (or of none) get cards, one a frame, those that can be
+    // crafted first and each group by title; one without inputs is passed over with a warning.
+    [Fact]
+    public void TheCardsComeOneAFrameCraftableFirstAndEachGroupByTitle()
+    {
+        var book = Open([]);
+        for (var frame = 0; frame < 10 && book.RecipesFromPool.Count == 0; frame++)
+            _host.Step();
+        var counts = new List<int>();
+        for (var frame = 0; frame < 6; frame++)
+        {
+            counts.Add(book.RecipesFromPool.Count);
+            _host.Step();
+        }
+
+        Assert.Equal([1, 2, 3, 4, 4, 4], counts);
+        Assert.Equal(["amulet", "charm", "apron", "broom"], Cards(book));
+        Assert.Contains(
+            _host.Logged,
+            entry =>
+                entry.Severity == LogSeverity.Warning
+                && entry.Message.EndsWith("::GetRecipes encountered recipe hollow with empty input, skipping")
+        );
+    }
+
+    // While the opener holds a craft, taps on the cards do nothing. Its answer keeps the cards in their places, takes
+    // away one that now asks to be hidden, for good, and only tells the others whether they can now be crafted.
+    [Fact]
+    public void ACraftHeldByTheOpenerBlocksTheCardsAndItsAnswerRefreshesThemInPlace()
+    {
+        var crafts = new List<(CraftRecipeContext Context, CanCraftResult Result, Request Request)>();
+        var book = Open(crafts);
+        _host.StepFor(1);
+        var charm = book.RecipesFromPool[1].Fab.Val;
+
+        charm._craftButton.OnClicked.Invoke();
+        book.RecipesFromPool[0].Fab.Val._craftButton.OnClicked.Invoke();
+        var (context, result, request) = Assert.Single(crafts);
+        Assert.Equal(("charm", true), (context.Recipe.KestrumName, result.Val));
+        Assert.True(book.IsBusy);
+
+        _hidden.Add("amulet");
+        _craftable.Add("broom");
+        request.Respond();
+        _host.StepFor(1);
+
+        Assert.False(book.IsBusy);
+        Assert.Equal(["charm", "apron", "broom"], Cards(book));
+        Assert.True(book.RecipesFromPool[2].Fab.Val.CanCraft.Val);
+        charm._craftButton.OnClicked.Invoke();
+        Assert.Equal(2, crafts.Count);
+    }
+}
