@@ -54,6 +54,8 @@ public sealed class JsonDialectTests
         ConvertUtils.SafeGetArray("wolves", json, "list", out int[] list);
         ConvertUtils.SafeGetArray("wolves", json, "bad", [9], out int[] bad);
         ConvertUtils.SafeGet("wolves", json, "nothing", out string? nothing);
+        // A number where identifiers should be is refused by no JSON error of the library's own.
+        ConvertUtils.SafeGetArray("wolves", json, "id", out Id<QuestModel>[] quests);
 
         Assert.Equal((7, -1, -1, "wolf", null), (id, missing, gone, name, nothing));
         Assert.Equal([1, 2], list);
@@ -70,7 +72,12 @@ public sealed class JsonDialectTests
             lines[3]
         );
         Assert.StartsWith("ConvertUtils::SafeGet<String> wolves failed to get key 'nothing'", lines[4]);
-        Assert.Equal(5, lines.Count);
+        Assert.Empty(quests);
+        Assert.StartsWith(
+            "ConvertUtils::SafeGetArray<Id`1> wolves failed to deserialize @ 'id' from json '7'",
+            lines[5]
+        );
+        Assert.Equal(6, lines.Count);
     }
 
     [Theory]

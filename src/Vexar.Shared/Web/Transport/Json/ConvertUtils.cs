@@ -62,7 +62,7 @@ public static class ConvertUtils
                 JsonReadLog.Info(() => $"ConvertUtils::{operation} {label} @ '{key}' from json '{member}'\n'{json}'");
             return result;
         }
-        // Whatever a member holds, its reader falls back: a null read into a number throws no JSON error of its own.
+        // Whatever a member holds, its reader falls back: some converters refuse a token with an error of their own.
         catch (Exception e)
         {
             JsonReadLog.Error(() =>
