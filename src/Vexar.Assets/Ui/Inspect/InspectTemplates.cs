@@ -210,8 +210,11 @@ internal sealed class InspectTemplates : IAssetSource
     private static void StoreStack(InspectStoreItemStackWidget row)
     {
         row.AsRow(Theme.Gap, new(Theme.Gap, 12), Alignment.Center).Hugging();
-        row._bgImage = row.Plate(Theme.Raised with { A = 0.5f }).Covering();
-        row._bgImageGo = row._bgImage.SceneObject;
+        // The plate's colour reference lays its own alpha over the colour it is given, which carries the plate's alpha
+        // as well: made at the root of a half, a tinted plate shows at half.
+        var plate = row.Plate(Theme.Raised with { A = MathF.Sqrt(0.5f) }).Covering();
+        row._bgImageColorRef = plate.SceneObject.Add<ImageColorRef>(colorRef => colorRef._image = plate);
+        row._bgImageGo = plate.SceneObject;
         row._text = row.Label().Growing().Lerped();
         var inspect = row.IconButton("search", side: 72);
         (row._inspectButton, row._inspectButtonGo) = (inspect, inspect.SceneObject);

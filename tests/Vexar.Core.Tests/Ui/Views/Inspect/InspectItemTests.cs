@@ -523,8 +523,47 @@ public sealed class InspectItemTests : IDisposable
         Assert.Equal((false, true), (row._oldParentheticalGo.IsActive, row._newParentheticalGo.IsActive));
         Assert.Equal("Newt Eye x3 ...", line.Fab.Val._text.Tmp.Text);
         Assert.True(line.Fab.Val._inspectButtonGo.IsActive);
-        // The given hue, at the alpha the plate was made with.
-        Assert.Equal(Palette.HappyGreen with { A = 0.5f }, line.Fab.Val._bgImage.Color);
+        // The given hue goes to the plate's colour reference at the alpha the plate was made with, which the reference
+        // lays over its own.
+        var stack = line.Fab.Val;
+        Assert.Equal(Palette.HappyGreen with { A = stack._defaultBgColor.A }, stack._bgImageColorRef.CurrentBaseColor);
+        Assert.Equal(0.5f, stack._bgImageColorRef._image.Color.A, 0.001f);
+        Assert.Empty(_host.Errors);
+    }
+
+    // A value row shows its preview only when it has one and its plain title without an icon; its more opens and
+    // folds in turn.
+    [Fact]
+    public void AValueRowShowsOnlyWhatItHasAndItsMoreOpensAndFolds()
+    {
+        var assets = _stage.Presentation.Assets;
+        var loan = assets.Pools.GetForUi(
+            assets.Resources.Widgets.InspectItemMechanicsValue.Id,
+            assets.World,
+            new InspectItemMechanicsValueWidget.Model(
+                default,
+                false,
+                "Damage",
+                default,
+                "+3",
+                Palette.HappyGreen,
+                "Counted before armour".Some()
+            )
+        );
+        _host.StepFor(0.5f);
+        var row = loan.Fab.Val;
+        Assert.Equal(
+            (false, false, true),
+            (row._finalValuePreviewGo.IsActive, row._titleGo.IsActive, row._titleNoIconGo.IsActive)
+        );
+        Assert.False(row._bgImage.IsActive);
+        var opened = new List<bool>();
+        for (var press = 0; press < 3; press++)
+        {
+            row._expandButton.OnClicked.Invoke();
+            opened.Add(row._additionalTextGo.IsActive);
+        }
+        Assert.Equal([true, false, true], opened);
         Assert.Empty(_host.Errors);
     }
 

@@ -3,7 +3,7 @@ namespace Vexar.Core.Ui;
 /// <summary>One line of what a store bundle holds; a line that can be inspected says so and opens on a tap.</summary>
 public sealed class InspectStoreItemStackWidget : MControllerBehaviour<InspectStoreItemStackWidget.Model>
 {
-    internal Image _bgImage = null!;
+    internal ImageColorRef _bgImageColorRef = null!;
     internal SceneObject _bgImageGo = null!;
     internal UiTextLerper _text = null!;
     internal VexarButton _inspectButton = null!;
@@ -15,7 +15,7 @@ public sealed class InspectStoreItemStackWidget : MControllerBehaviour<InspectSt
     {
         base.Set(m);
         _bgImageGo.SetActive(m.IsEven);
-        _bgImage.Color = (m.BgColor | _defaultBgColor) with { A = _defaultBgColor.A };
+        _bgImageColorRef.SetColor((m.BgColor | _defaultBgColor) with { A = _defaultBgColor.A });
         _text.ColorLerp.Set((m.TextColor | _defaultTextColor) with { A = _defaultTextColor.A });
         _text.TextLerp.Set(m.OnInspect.HasVal ? $"{m.Text} ..." : m.Text);
         _inspectButtonGo.SetActive(m.OnInspect.HasVal);
@@ -25,7 +25,7 @@ public sealed class InspectStoreItemStackWidget : MControllerBehaviour<InspectSt
     public override void Bake()
     {
         base.Bake();
-        _defaultBgColor = _bgImage.Color;
+        _defaultBgColor = _bgImageColorRef.OriginalColor;
         _defaultTextColor = _text.Color;
     }
 
