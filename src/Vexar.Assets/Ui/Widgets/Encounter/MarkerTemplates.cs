@@ -77,7 +77,7 @@ internal sealed class MarkerTemplates : IAssetSource
     private static void Buff(BuffSessionWidget buff)
     {
         buff.Sized(Theme.Touch).Picture("disc", Theme.Night);
-        buff._bgImage = buff.Picture("disc");
+        buff._bgLerper = buff.Picture("disc").Tinter();
         buff._rimImage = buff.Picture("hoop").With(rim => rim.Fill = ImageFill.Clockwise);
         buff._itemFootprint = buff.ItemStand(72);
         buff._selectButton = buff.Picture("hoop_thin").Covering(10).Pressable();

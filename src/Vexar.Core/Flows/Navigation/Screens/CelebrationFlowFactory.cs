@@ -5,15 +5,6 @@ public sealed class CelebrationFlowFactory : IFlowNodeFactory<CelebrationNavNode
 {
     private const string Owner = nameof(CelebrationFlowFactory);
 
-    // The title's banner crosses the top of the screen and the rewards card, as tall as its rewards make it, the lower
-    // half. The avatar cheers with a jump that lifts its hat some 2.6 above its feet, and the orbit's wide view
-    // stretches whatever comes near the top of the screen: looking at a point a little above the avatar's ankles keeps
-    // the whole jump under the banner and the feet above the card, so that the figure shows whole.
-    internal const float OrbitLookAtHeight = 0.25f;
-
-    // A little farther than the pin's own camera, so that a tall hat at the top of the jump keeps under the banner too.
-    internal const float OrbitDistance = 4f;
-
     [ResolveStatic]
     private readonly IUi _ui = null!;
 
@@ -73,7 +64,7 @@ public sealed class CelebrationFlowFactory : IFlowNodeFactory<CelebrationNavNode
                 response =>
                 {
                     if (response.HasFabOut(out var orbit, out var failure))
-                        orbit.Set(new(pin.AsTref, OrbitDistance, -6, 90, 1.5f, OrbitLookAtHeight));
+                        orbit.Set(new(pin.AsTref, 3.5f, -6, 90, 1.5f, 2));
                     else
                     {
                         Log.Error($"{Owner}::Create failed to get {rigId} from pool poolE: {failure}");

@@ -17,7 +17,7 @@ public sealed class BuffSessionWidget : MControllerBehaviour<BuffSessionWidget.M
     internal VexarButton _selectButton = null!;
     internal UiTransform _itemFootprint = null!;
     internal Image _rimImage = null!;
-    internal Image _bgImage = null!;
+    internal ImageColorLerper _bgLerper = null!;
     internal Image _encountersRimImage = null!;
     internal UiTextLerper _timeText = null!;
     internal UiTextLerper _encountersText = null!;
@@ -47,7 +47,7 @@ public sealed class BuffSessionWidget : MControllerBehaviour<BuffSessionWidget.M
         var frame = _contentRepo.Get(m.Item.FrameId, ItemFrame.Default);
         Style = frame.Style;
         _rimImage.Color = _encountersRimImage.Color = frame.SlotColor;
-        _bgImage.Color = frame.BackgroundColor with { A = 0.3f };
+        _bgLerper.Set(frame.BackgroundColor with { A = 0.3f }, null, AnimProtocol.Skip);
         _selectButton.SetInteractableColor(frame.ShineColor, AnimProtocol.Skip);
         if (m.Item.AnatomyId.IsValid)
         {

@@ -21,6 +21,39 @@ public sealed class BattleHudTests : IDisposable
     public void ABuffsTimeLeftCountsWholeHoursAcrossDays(int days, int hours, int minutes, int seconds, string shown) =>
         Assert.Equal(shown, BuffSessionWidget.FormatTimeLeft(new TimeSpan(days, hours, minutes, seconds)));
 
+    // An hour's buff ten minutes in: the rim is five sixths full and the label counts down the minutes; the battles
+    // left are its limit less those already fought; one gone past its time shows a full rim and no clock.
+    [Fact]
+    public void ABuffShowsTheShareOfItsTimeLeftOnItsRimAndTheBattlesItHasLeft()
+    {
+        var assets = _stage.Presentation.Assets;
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.BuffSession.Id, assets.World);
+        _host.Step();
+        var widget = loan.Fab.Val;
+        var now = Resolve.Find<IDeviceLocalTime>()!.UtcNow;
+        var shipped = Resolve.Find<IContentRepo>()!.GetAll<BuffItem>().First();
+        var item = new BuffItem
+        {
+            FrameId = shipped.FrameId,
+            TimeLimitInSeconds = 3600,
+            EncounterLimit = 3,
+        };
+        var session = new BuffSession(item.Id, 1, now.AddMinutes(-10));
+
+        widget.Set(new(session, item, () => { }));
+
+        Assert.Equal(5f / 6, widget._rimImage.FillAmount, 3);
+        Assert.Equal("50:00", widget._timeText.Text);
+        Assert.Equal("2", widget._encountersText.Text);
+        Assert.True(widget._timeText.SceneObject.IsActiveInHierarchy);
+        Assert.False(widget.IsWidgetForSession(new BuffSession(item.Id, 1, session.StartTime)));
+
+        widget.Set(new(new BuffSession(item.Id, 0, now.AddHours(-2)), item, () => { }));
+        Assert.Equal(1, widget._rimImage.FillAmount);
+        Assert.False(widget._timeText.SceneObject.IsActiveInHierarchy);
+        Assert.Empty(_host.Errors);
+    }
+
     [Fact]
     public void AFeedClosedDuringAnEntranceShowsTheNextBattlesMessages()
     {
