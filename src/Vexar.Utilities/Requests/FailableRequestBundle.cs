@@ -5,10 +5,17 @@ public class FailableRequestBundle(
     int expectedResponseCount,
     Action? onAllFinishedSuccess,
     Action<VexarException[]>? onAllFinishedFailure,
-    Action? onAnySuccess = null,
-    Action<VexarException>? onAnyFailure = null
+    Action? onAnySuccess,
+    Action<VexarException>? onAnyFailure
 ) : RequestBundle(expectedResponseCount, onAllFinishedSuccess, onAnySuccess), IFailableRequest
 {
+    public FailableRequestBundle(
+        int expectedResponseCount,
+        Action? onAllFinishedSuccess,
+        Action<VexarException[]>? onAllFinishedFailure
+    )
+        : this(expectedResponseCount, onAllFinishedSuccess, onAllFinishedFailure, null, null) { }
+
     public FailableRequestBundle(int expectedResponseCount, Action? onAllFinished)
         : this(expectedResponseCount, onAllFinished, _ => onAllFinished?.Invoke()) { }
 
@@ -35,10 +42,17 @@ public class FailableRequestBundle<TResult>(
     int expectedResponseCount,
     Action<TResult[]>? onAllFinished,
     Action<TResult[], VexarException[]>? onAllFinishedFailure,
-    Action<TResult>? onAnySuccess = null,
-    Action<VexarException>? onAnyFailure = null
+    Action<TResult>? onAnySuccess,
+    Action<VexarException>? onAnyFailure
 ) : RequestBundle<TResult>(expectedResponseCount, onAllFinished, onAnySuccess), IFailableRequest<TResult>
 {
+    public FailableRequestBundle(
+        int expectedResponseCount,
+        Action<TResult[]>? onAllFinished,
+        Action<TResult[], VexarException[]>? onAllFinishedFailure
+    )
+        : this(expectedResponseCount, onAllFinished, onAllFinishedFailure, null, null) { }
+
     public FailableRequestBundle(int expectedResponseCount, Action? onAllFinished)
         : this(expectedResponseCount, _ => onAllFinished?.Invoke(), (_, _) => onAllFinished?.Invoke()) { }
 

@@ -93,7 +93,8 @@ public class RequestTests
             3,
             values => _calls.Add($"success:{string.Concat(values)}"),
             (values, failures) => _calls.Add($"failure:{string.Concat(values)}:{failures.Length}"),
-            onAnyFailure: f => _calls.Add($"any:{f.Message}")
+            null,
+            f => _calls.Add($"any:{f.Message}")
         );
 
         bundle.Respond("a");
@@ -104,6 +105,18 @@ public class RequestTests
 
         Assert.Equal("any:down failure:ab:1 any:down", Calls);
         Assert.Equal(4, bundle.ReceivedResponseCount);
+    }
+
+    // Each failable bundle is made in three forms, the whole one and two shorter ones, none with a left-out argument.
+    [Theory]
+    [InlineData(typeof(FailableRequestBundle))]
+    [InlineData(typeof(FailableRequestBundle<string>))]
+    public void AFailableBundleIsMadeWhollyWithoutOneOrBothPerAnswerActionsOrFromOneEnd(Type bundle)
+    {
+        var constructors = bundle.GetConstructors();
+
+        Assert.Equal([2, 3, 5], constructors.Select(made => made.GetParameters().Length).Order());
+        Assert.DoesNotContain(constructors.SelectMany(made => made.GetParameters()), parameter => parameter.IsOptional);
     }
 
     [Fact]
