@@ -68,8 +68,9 @@ internal sealed class QuestTemplates : IAssetSource
         view._rewardDetailsText = reward.Label().Centered().Lerped();
         view._rewardDetailsGo = view._rewardDetailsText.SceneObject;
 
-        var actions = dialog.Box("actions").Tall(Theme.Touch);
-        view._actionsLayout = actions.Row(Theme.Gap, Alignment.Center).Covering();
+        // The actions are as tall as their buttons, so a quest with nothing to do leaves no band under its reward.
+        var actions = dialog.Column(0, Alignment.Center).Named("actions");
+        view._actionsLayout = actions.Row(Theme.Gap, Alignment.Center);
         view._actionsCastBlocker = actions.Picture(null, Color.Clear).Named("busy").Solid().Covering().SceneObject;
 
         view._back = view.Back();

@@ -9,8 +9,6 @@ namespace Vexar.Core.Ui;
 /// </summary>
 public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspectQuestViewController.Model>
 {
-    private const string Owner = nameof(PopUpInspectQuestViewController);
-
     [ResolveStatic]
     private readonly IConfig _config = null!;
 
@@ -86,8 +84,6 @@ public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspec
             AddAction("quests/decline", Palette.White, m.OnDeclineQuest);
         if (m.CanClaimQuest)
             AddAction("quests/claim", Palette.White, m.OnClaimQuest);
-        // With nothing to do, the row of actions would leave an empty band under the reward.
-        _actionsLayout.Parent?.SceneObject.SetActive(ActionFabs.Count > 0);
         _back.Set(new(m.GoBack, true));
         _titleText.TextLerp.Set(title);
         RefreshForIsBusy(AnimProtocol.Skip);
@@ -123,7 +119,7 @@ public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspec
         {
             if (!quest.TryGetRequirement(i).HasValOut(out var requirement))
             {
-                Log.Error($"{Owner}::Set failed to resolve req or prog @ index {i}");
+                Log.Error($"::Set failed to resolve req or prog @ index {i}");
                 continue;
             }
             var progress =

@@ -47,6 +47,7 @@ public sealed class InspectQuestTests : IDisposable
         Assert.Equal("Win battles 2/2", view._descriptionText.Tmp.Text[^15..]);
 
         var button = Assert.Single(view.ActionFabs).Fab.Val;
+        Assert.True(view._actionsLayout.Rect.Height >= Theme.Touch, "the actions as tall as their button");
         button._crier.Press();
         _host.StepFor(1);
         Assert.NotNull(claim);
@@ -66,6 +67,8 @@ public sealed class InspectQuestTests : IDisposable
     {
         var view = Open(Quest(1), _ => _calls.Add("claimed"));
         Assert.Empty(view.ActionFabs);
+        // Without actions their row takes no room under the reward.
+        Assert.Equal(0, view._actionsLayout.Rect.Height);
 
         view._back.Click();
         _host.StepFor(1);
