@@ -34,7 +34,7 @@ public sealed class MapPinReportTests : IDisposable
         );
 
         var text = report.Report(pin);
-        Assert.StartsWith("Mill Pond (mill-pond)", text);
+        Assert.StartsWith("Mill Pond (mill-pond)\n\nplayable id: harvest\n", text.ReplaceLineEndings("\n"));
         Assert.Contains("playable id: harvest", text);
         Assert.Contains("distance on globe: 111m", text);
     }

@@ -58,4 +58,38 @@ public sealed class MapPinsTests : IDisposable
         );
         Assert.Equal(["init", "ready", "fetch"], _calls);
     }
+
+    // A zoom with no pin in its context to zoom into answers at once, not ready, with its own line in the log; a way the
+    // game does not know is named in an error and begun at once.
+    [Fact]
+    public void AZoomWithNothingToZoomIntoAndAnUnknownWayBothAnswerAtOnce()
+    {
+        var logged = new MapView(() => true, () => null, () => null, () => default, () => true, () => false);
+        var pins = new MapPins(
+            new MapHub(new(), new(() => true, () => true, () => false, () => false, () => { }, _ => { })),
+            new MapAmbience(),
+            new MapPlayables(logged, new(_ => { }, () => { }, (_, _) => { }, () => { })),
+            logged,
+            new(() => false, (_, _) => { })
+        );
+        var context = Interactions.Seeded(Stub.Of<ICharacter>());
+        var fetch = new Request(() => _calls.Add("fetch"));
+
+        pins.InteractWithPin(Pin(true, true, PinInteractionProtocol.ZoomInWithLoadingScreen), new(), context, fetch);
+        Assert.Equal(["init", "fetch"], _calls);
+        Assert.Contains(
+            _host.Logged,
+            entry =>
+                entry.Message
+                == "pin model PinInteractionProtocol is ZoomInWithLoadingScreen but SubjectPinChassis is None"
+        );
+
+        _calls.Clear();
+        pins.InteractWithPin(Pin(true, true, (PinInteractionProtocol)7), new(), context, fetch);
+        Assert.Equal(["init", "ready", "fetch"], _calls);
+        Assert.Equal(
+            "MapFlow::InteractWithPin could not handle PinInteractionProtocol 7",
+            Assert.Single(_host.Errors).Message
+        );
+    }
 }

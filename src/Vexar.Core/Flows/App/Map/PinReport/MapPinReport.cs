@@ -59,7 +59,7 @@ internal sealed class MapPinReport
         var model = data.PinModel;
         var now = _deviceLocalTime.UtcNow;
         var text = new StringBuilder();
-        text.Append($"{pin.Title.CompiledTitle} ({pin.PinInstanceId})\n");
+        text.AppendLine($"{pin.Title.CompiledTitle} ({pin.PinInstanceId})\n");
         text.AppendLine("playable id: " + model.PlayableId);
         text.AppendLine("kestrum name: " + model.KestrumName);
         text.AppendLine($"display name: {model.DisplayName}");

@@ -219,7 +219,9 @@ internal sealed class MapPins
         pinChassis.HandleInteractInit(context);
         if (!context.SubjectPinChassis.HasValOut(out var subject) || Cam is null)
         {
-            _view.Step($"pin model PinInteractionProtocol is ZoomInWithLoadingScreen but SubjectPinChassis is None");
+            // A line of its own, not one of the map's steps, so without the map's name.
+            if (_view.ShowLog())
+                Log.Info("pin model PinInteractionProtocol is ZoomInWithLoadingScreen but SubjectPinChassis is None");
             request.Respond();
             return;
         }
