@@ -6,6 +6,29 @@ public sealed class EncounterPortraitAndStatTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    // While it lives a marker turns to face the main camera every frame, at its own scale; once its time is up it only
+    // says so, every frame until its owner ends it, and turns no more.
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(0f, false)]
+    public void AHitMarkerFacesTheCameraWhileItLivesAndThenOnlyReportsItsEnd(float duration, bool faces)
+    {
+        var stage = new PresentationStage(_host);
+        var loan = stage.Assets.Pools.GetForScene(stage.Assets.Resources.Widgets.EncounterHitMarker.Id, null);
+        _host.Step();
+        var marker = loan.Fab.Val;
+        marker.Transform.Position = stage.Cameras.Main.Position + new Vector3(4, -3, 2);
+        var ended = 0;
+        marker.Set(new(HexStyle.Default, duration, 2, () => ended++));
+        _host.Step();
+        _host.Step();
+
+        var toCamera = (stage.Cameras.Main.Position - marker._billboard.Position).Normalized;
+        Assert.Equal(faces, Vector3.Dot(marker._billboard.Forward, toCamera) > 0.999f);
+        Assert.Equal(faces ? 0 : 2, ended);
+        Assert.Equal(new Vector3(2), marker.Transform.LocalScale);
+    }
+
     private static IPawnChassis Pawn(StatBlock stats) => Stub.Of<IPawnChassis>(("Stats", stats));
 
     private static (EncounterPortraitWidget Portrait, Image Face) Portrait(StatBlock stats)
