@@ -247,6 +247,46 @@ public sealed class OutcomeCardTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The pooled screen shown again for the next defeat is not told that the advert of the last one failed.
+    [Fact]
+    public void AnAdvertsAnswerForAnEarlierDefeatLeavesTheNextOneAlone()
+    {
+        var asked = new List<IFailableRequest<AdLoadResult>>();
+        UiToken Defeat() =>
+            _stage.Ui.Do(
+                _stage.Views.EncounterExit,
+                new EncounterExitViewController.Model(
+                    "Defeat",
+                    default,
+                    default,
+                    true,
+                    false,
+                    null,
+                    asked.Add,
+                    () => { },
+                    () => _returns++
+                ),
+                _stage.Transit.Show(ScreenPos.Right)
+            );
+        Defeat().End();
+        _host.Wait(1);
+        Defeat();
+        _host.Step();
+        var view = Assert.Single(
+            Scenes.FindAll<EncounterExitViewController>(),
+            shown => shown.SceneObject.IsActiveInHierarchy
+        );
+
+        asked[0].Respond(new VexarException("no ads here"));
+        _host.Wait(0.5f);
+        Assert.Equal(2, asked.Count);
+        Assert.Equal((true, false), (view._watchAdActionGo.IsActive, view._errorTextGo.IsActive));
+
+        asked[1].Respond(new AdLoadResult("resurrect", true));
+        _host.Wait(0.5f);
+        Assert.True(view._watchAdAction.CanClick);
+    }
+
     private static float ShownAlpha(Component part)
     {
         var alpha = 1f;
