@@ -64,12 +64,12 @@ public static class PayloadEquality
 
     /// <summary>
     /// Whether a raised value is the one a listener waits for. The raised object is asked, even when it is the very
-    /// object waited for. A raised null has nothing to ask, so it throws rather than passing for a match or a miss:
-    /// the event layer fails where a listener would otherwise go quietly wrong.
+    /// object waited for. A raised null has no equality to ask: it matches only a listener that waits for null, and
+    /// is a plain miss for the others, rather than a failure that would end the raise before the listeners after it.
     /// </summary>
     public static bool Matches<T>(T raised, T match) =>
         typeof(T).IsValueType ? AreEqual(raised, match)
-        : raised is null ? throw new NullReferenceException()
+        : raised is null ? match is null
         : raised.Equals(match);
 
     /// <summary>

@@ -197,22 +197,25 @@ public class EventTests
         Assert.False(new ValChange<Fickle>(new Fickle(true), new Fickle(false)).IsChange);
     }
 
-    // A raised null has no equality to ask, so a listener waiting for a value fails on it, even one waiting for null,
-    // and the listeners after it are not reached in that raise.
+    // A raised null has no equality to ask: it matches a listener waiting for null and passes the others by, and the
+    // raise goes on to every listener after them.
     [Fact]
-    public void ARaisedNullFailsAListenerWaitingForAValue()
+    public void ARaisedNullMatchesOnlyAListenerWaitingForNullAndEndsNoRaise()
     {
         var pushed = new SubEvent<object?>();
         pushed.Subscribe(Note("plain"));
-        pushed.Subscribe((object?)null, _ => _calls.Add("matched"));
+        pushed.Subscribe((object?)null, _ => _calls.Add("null"));
+        pushed.Subscribe("mail", _ => _calls.Add("mail"));
         pushed.Subscribe(Note("after"));
         var changed = new SubEventDelta<string?>();
-        changed.Subscribe((string?)null, Note("changed"));
+        changed.Subscribe((string?)null, Note("cleared"));
+        changed.Subscribe("b", Note("b"));
 
-        Assert.Throws<NullReferenceException>(() => pushed.Invoke(null));
-        Assert.Throws<NullReferenceException>(() => changed.Invoke("a", null));
+        pushed.Invoke(null);
+        changed.Invoke("a", null);
         pushed.Invoke("mail");
-        Assert.Equal("plain plain after", Calls);
+
+        Assert.Equal("plain null after cleared plain mail after", Calls);
     }
 
     [Fact]
