@@ -84,7 +84,7 @@ public sealed class DevChoiceViewController : ViewController<DevChoiceViewContro
         base.OnStep();
         if (NoM)
             return;
-        if (ChoiceKeys.TakeTheLast(this, M.Choices))
+        if (M.Choices.Length > 0 && Input.WentDown(Key.Space))
             HandlePendingChoice(M.Choices[^1]);
         else if (_pendingSelection.HasValOut(out var choice))
         {

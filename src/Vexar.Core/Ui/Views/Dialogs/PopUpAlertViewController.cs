@@ -106,8 +106,9 @@ public sealed class PopUpAlertViewController : ViewController<PopUpAlertViewCont
 
         // The window is letterboxed to the canvas, so the screen's height is the canvas's.
         var limit = Display.ReferenceHeight - _screenMaxMargins;
-        var height = _messageText.GetTextHeight(text, _messageWidth, limit);
-        _messageLayout.PreferredHeight = MathF.Min(height, limit) + _messagePadding;
+        // The text's rectangle is as tall as its lines and the scroller's inset around them.
+        var height = _messageText.GetTextHeight(text, _messageWidth, limit) + _messagePadding;
+        _messageLayout.PreferredHeight = MathF.Min(height, limit);
         _messageText.TextLerp.Set("", text, Timing.GetShortEase(text));
         _messageScroller.ScrollsVertically = height > limit;
         _messageScrollbarGo?.SetActive(_messageScroller.ScrollsVertically);

@@ -44,6 +44,28 @@ public sealed class DevViewsTests : IDisposable
         token.End();
     }
 
+    // Only the space key takes a choice from the keys, even when the list holds a single one.
+    [Fact]
+    public void OnlyTheSpaceKeyTakesTheLastChoice()
+    {
+        var ran = 0;
+        var token = _stage.Ui.Do(
+            _stage.Views.DevChoice,
+            new DevChoiceViewController.Model(default, [new(default, "only", () => ran++)], true, UiGoBack.None),
+            UiSortLayer.PopUp
+        );
+        _host.Wait(0.5f);
+        foreach (var (key, runs) in new[] { (Key.Enter, 0), (Key.Space, 1) })
+        {
+            InputFeed.SetKey(key, down: true);
+            _host.Step();
+            InputFeed.SetKey(key, down: false);
+            _host.Step();
+            Assert.Equal(runs, ran);
+        }
+        token.End();
+    }
+
     [Fact]
     public void TheConsoleCopiesItsTitleAnEmptyLineAndItsTextWithoutTags()
     {

@@ -50,7 +50,7 @@ public sealed class AlertDetailsTests : IDisposable
         Assert.Equal(scrolls, alert._messageScroller.ScrollsVertically);
         Assert.Equal(scrolls, alert._messageScrollbarGo?.IsActive ?? scrolls);
         if (scrolls)
-            Assert.Equal(limit + alert._messagePadding, alert._messageLayout.PreferredHeight, 0.01f);
+            Assert.Equal(limit, alert._messageLayout.PreferredHeight, 0.01f);
         else
             Assert.True(alert._messageLayout.PreferredHeight < limit);
         Assert.Equal(new Vector2(0, 1), alert._messageScroller.NormalizedPosition);
