@@ -319,6 +319,25 @@ public sealed class ConversationViewTests : IDisposable
         Assert.Equal([$"outcome {outcome}", "chose yes"], _calls);
     }
 
+    // The answers stay on screen until the opener has closed it for the trip they lead to; a second tap on one must
+    // not start that trip again.
+    [Fact]
+    public void AnAnswerIsTakenOnceThoughItStaysOnScreenUntilTheTripCloses()
+    {
+        var view = Open(
+            new ConversationNodeLinesAndResponse("intro", [Line("hello")], [Answer("go", "trip")]),
+            new ConversationNodeGoToPlayable { Label = "trip", PlayableOverride = Stub.Of<IPlayableSession>().Some() }
+        );
+        Advance(view);
+        var answer = Assert.Single(Answers());
+
+        answer._selectButton._crier.Press();
+        _host.Step();
+        answer._selectButton._crier.Press();
+        _host.Step();
+        Assert.Equal(["chose trip", "playable intro"], _calls);
+    }
+
     // A reply of two lines gets a taller plate than one of a line, and neither's words reach its edges.
     [Fact]
     public void AReplyPlateGrowsWithItsWords()
