@@ -80,6 +80,26 @@ public sealed class NavigatorTests
         Assert.Equal($"Dir: {side}", model.ToString());
     }
 
+    // A pipe's direction node turns a model with a side to the opposite side or to its own; a model without a side
+    // passes through as it is.
+    [Fact]
+    public void TheDirectionNodesTurnOnlyModelsThatHaveASide()
+    {
+        var set = new SetScreenDirNavPipeNode(0, ScreenPos.Up);
+        var pipes = new[] { new NavModelPipe(new InvertScreenDirNavPipeNode(0)), new NavModelPipe(set) };
+        Assert.Equal(
+            [ScreenPos.Right, ScreenPos.Up],
+            pipes.Select(pipe =>
+                ((IScreenDirNavModel)pipe.Process(new ScreenDirNavNavModel(ScreenPos.Left), NavContext.Fresh)).Dir
+            )
+        );
+        Assert.All(
+            pipes,
+            pipe => Assert.Same(EmptyNavModel.Empty, pipe.Process(EmptyNavModel.Empty, NavContext.Fresh))
+        );
+        Assert.Equal((ScreenPos.Up, "reverse screen direction"), (set.ScreenPos, set.Label));
+    }
+
     // The end is worked out from the model the node started with, whatever has been written over its current model.
     [Fact]
     public void ASubNavigatorEndsFromItsStartModelAndKeepsItsSession()
