@@ -1,0 +1,44 @@
+namespace Vexar.Core.Tests;
+
+public sealed class SortedUiCanvassesTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly ISortedUiCanvasses _canvasses;
+
+    public SortedUiCanvassesTests()
+    {
+        _ = new UiStage(_host);
+        _canvasses = Resolve.Find<ISortedUiCanvasses>()!;
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static float[] Distances(params PooledCanvasBehaviour[] canvasses) =>
+        [.. canvasses.Select(canvas => canvas.Canvas.PlaneDistance)];
+
+    // The nearest plane is the front: a pop-up over both main screens, the later main screen over the earlier. A
+    // release leaves the others where they were, with a gap, until the next canvas is taken.
+    [Fact]
+    public void CanvassesLieByLayerThenByOrderOfTakingAndAReleaseLeavesTheRestInPlace()
+    {
+        var first = _canvasses.Get("first", UiSortLayer.Main);
+        Assert.Equal((0, 5f), (first.CreationIndex, first.Canvas.PlaneDistance));
+        var popUp = _canvasses.Get("pop_up", UiSortLayer.PopUp);
+        var second = _canvasses.Get("second", UiSortLayer.Main);
+        Assert.Equal([15f, 5, 10], Distances(first, popUp, second));
+        Assert.All(
+            [first, popUp, second],
+            canvas => Assert.Equal((SortingLayer.Ui, 1), (canvas.Canvas.SortingLayer, canvas.Canvas.SortingOrder))
+        );
+
+        _canvasses.DeactivateCanvas(second);
+        Assert.Equal((-1, -1), (second.CreationIndex, second.Canvas.SortingOrder));
+        Assert.False(second.SceneObject.IsActive);
+        Assert.Equal([15f, 5], Distances(first, popUp));
+
+        var again = _canvasses.Get("again", UiSortLayer.Main);
+        Assert.Same(second, again);
+        Assert.Equal(UiSortLayer.Main, again.SortLayer);
+        Assert.Equal([15f, 5, 10], Distances(first, popUp, again));
+    }
+}
