@@ -233,8 +233,11 @@ internal sealed class AccountTemplates : IAssetSource
         stamp.Picture("rim", StampInk).Covering(12);
         stamp.Label("SUBMITTED", 96).Bold().Centered().Colored(StampInk);
         view._stampScaleLerper = stamp.Scaler();
-        view._dismissButton = view.IconButton("close", side: 144).At(Alignment.Bottom, 144, 144, y: 76);
-        view._dismissButtonGo = view._dismissButton.SceneObject;
+        // The card's way out is a plain button, with none of the sound and flash of the game's own; Tab still reaches it.
+        var close = view.Icon(Kit.RoundFace, 144, Theme.Edge).Named("close").At(Alignment.Bottom, 144, 144, y: 76);
+        close.Icon("close", 144 * 0.56f, Theme.Text);
+        view._dismissButton = close.KeyStopped(close.Clickable());
+        view._dismissButtonGo = close.SceneObject;
     }
 
     private static (UiTextLerper, FloatLerper) Printed(Image card, string caption, float tilt)

@@ -70,7 +70,7 @@ public sealed class RenameTests : IDisposable
         var seen = new List<string>();
         var form = Open(() => seen.Add(Name));
         Accept(form, "Morgause");
-        form._dismissButton.OnClicked.Invoke();
+        form._dismissButton.OnClick(new PointerEvent());
         _host.Wait(1);
         Assert.Empty(seen);
 

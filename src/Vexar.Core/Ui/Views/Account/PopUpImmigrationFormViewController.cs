@@ -31,7 +31,7 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
     internal VexarButton _privacyPolicyButton = null!;
     internal SceneObject _privacyPolicyGo = null!;
     internal SceneObject _privacyPolicySpacerGo = null!;
-    internal VexarButton _dismissButton = null!;
+    internal Button _dismissButton = null!;
     internal SceneObject _dismissButtonGo = null!;
 
     public enum Phase
@@ -78,7 +78,7 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
         _acceptButton.OnClicked.Subscribe(OnAcceptClicked);
         _privacyPolicyButton.OnClicked.Subscribe(OnPrivacyPolicyClicked);
         _termsOfServiceButton.OnClicked.Subscribe(OnTermsOfServiceClicked);
-        _dismissButton.OnClicked.Subscribe(OnDismissClicked);
+        _dismissButton.Clicked += OnDismissClicked;
     }
 
     private void OnNameChanged(string name)
