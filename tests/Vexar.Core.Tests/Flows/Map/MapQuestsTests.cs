@@ -149,6 +149,21 @@ public sealed class MapQuestsTests : IDisposable
         Assert.Equal(["recalculated", "claim 2"], _calls[^2..]);
     }
 
+    // Changed records hold back a claim on their own, with no progress to send.
+    [Fact]
+    public void ChangedRecordsAloneAreSentBeforeAClaimIsMade()
+    {
+        _dirtyQuests = false;
+        _claimable.Enqueue(Quest(1));
+
+        _quests.TryAutoClaimQuest();
+        Assert.Equal(["records"], _calls);
+
+        _dirtyRecords = false;
+        Answer(ref _recordsAnswer);
+        Assert.Equal(["records", "claim 1"], _calls);
+    }
+
     [Fact]
     public void ARefusedClaimIsToldAndNoClaimIsTriedWhileItsAlertIsOpen()
     {
