@@ -56,3 +56,56 @@ public sealed class CelebrationFlowTests : IDisposable
         Assert.Equal([false], finishedWithNodes);
     }
 }
+
+/// <summary>The celebration on the map: the camera circles the avatar while the rewards show.</summary>
+public sealed class CelebrationOnTheMapTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void TheCameraCirclesTheAvatarAtThreeAndAHalfLookingTwoAboveItsFeet()
+    {
+        PlayerPinChassis? avatar = null;
+        var navigator = new AppNavigatorSystem();
+        _ = new UiStage(
+            _host,
+            new AppFlowSystem(),
+            navigator,
+            Stub.Of<IMapWorld>(
+                ("LocalPlayerPinO", (Func<Option<PlayerPinChassis>>)(() => avatar.SomeNotNull())),
+                ("IsActive", false)
+            ),
+            Stub.Of<ISharedWallpaperUi>(("End", null!)),
+            new SceneObject("coroutine_mount").Add<CoroutineMount>()
+        );
+        avatar = PinRigs.Avatar();
+        var flow = Resolve.Find<IAppFlow>()!;
+        navigator.Replace(
+            flow.Celebration,
+            new CelebrationNavNode.Model(
+                ScreenPos.Right,
+                "Welcome",
+                "Well done.",
+                "",
+                Resolve.Find<IAppResourceRepo>()!.Prefabs.FxsCelebrateLevelUp.Id,
+                [],
+                [],
+                0,
+                (Action?)null
+            ),
+            flow.Default
+        );
+        _host.Wait(0.5f);
+
+        // Off the map's ground, the camera stands on the circle at the avatar's feet and looks at a point above them.
+        var eye = Assert
+            .Single(Scenes.FindAll<OrbitTrefVcamRig>(), rig => rig.SceneObject.IsActiveInHierarchy)
+            ._vcam.Transform;
+        var feet = avatar.Position;
+        Assert.Equal(3.5f, Vector3.Distance(eye.Position, feet), 0.01f);
+        var sight = Vector3.Normalize(feet + Vector3.Up * 2 - eye.Position);
+        Assert.Equal(1, Vector3.Dot(sight, Vector3.Transform(Vector3.UnitZ, eye.Rotation)), 0.001f);
+    }
+}
