@@ -202,6 +202,39 @@ public sealed class EquipRulesTests : IDisposable
         Assert.Empty(_view.DeltaFabs);
     }
 
+    // The title row says where each side's item is, worn or in the bag, and points from one to the other only for a
+    // drop that would go through.
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, false)]
+    public void TheTitleRowSaysWhereEachItemIsAndPointsOnlyForAValidDrop(bool oldWorn, bool newWorn, bool valid)
+    {
+        var worn = ((IMannequinSlot)InnateHexSlot.First).Some();
+        _view.ShowDelta(
+            ((InventoryItem)_spark).Some(),
+            oldWorn ? worn : default,
+            ((InventoryItem)_other).Some(),
+            newWorn ? worn : default,
+            valid
+        );
+        _host.StepFor(0.5f);
+
+        var oldTitle = Resolve.Find<ILocRepo>()!.Get(_spark.Localization.Title);
+        var title = _view
+            ._statsDeltaCompareLayout.GetAllInChildren<InspectItemMechanicsCompareStringWidget>()
+            .Single(row => row.SceneObject.IsActiveInHierarchy && row._oldTitleText.Tmp.Text == oldTitle);
+        var oldAside = title._oldParentheticalText.Tmp.Text;
+        Assert.True(
+            oldWorn ? oldAside.StartsWith("currently equipped ") : oldAside.EndsWith(" in inventory"),
+            oldAside
+        );
+        Assert.Equal(newWorn, title._newParentheticalGo.IsActive);
+        if (newWorn)
+            Assert.StartsWith("currently equipped ", title._newParentheticalText.Tmp.Text);
+        Assert.Equal(valid, title._arrowGo.IsActive);
+    }
+
     // The drawer's models stand in front of the canvas, so the comparison's plate could not cover the ones under it,
     // and their pictures ran over its words.
     [Fact]
