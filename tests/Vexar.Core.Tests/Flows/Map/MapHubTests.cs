@@ -9,6 +9,7 @@ public sealed class MapHubTests : IDisposable
     private readonly MapHub _hub;
     private readonly UiStage _stage;
     private bool _hasPinSelected;
+    private bool _allowsHub = true;
 
     public MapHubTests()
     {
@@ -38,7 +39,7 @@ public sealed class MapHubTests : IDisposable
             new(),
             new(
                 () => true,
-                () => true,
+                () => _allowsHub,
                 () => _hasPinSelected,
                 () => false,
                 () => _calls.Add("music"),
@@ -126,6 +127,54 @@ public sealed class MapHubTests : IDisposable
         Assert.True(_hub.CastBlockToken.IsNone);
         Assert.False(_hub.LowerOptionsUi.IsEmpty);
         Assert.Empty(_host.Errors);
+    }
+
+    // Unfolding puts the mix to the hub's; folding puts it to the picked pin's while a pin is picked, else the map's.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMixFollowsTheEyeAndThePickedPin(bool hasPinSelected)
+    {
+        var mix = Resolve.Find<IAudioMix>()!;
+        _hub.DoLowerNavigationHub(false, ScreenPos.Down);
+        _host.Wait(1);
+        Eye()._characterStatusWidget._crier.Press();
+        _host.Wait(3);
+        Assert.Equal(GainIn(mix.MapEyeHubSnapshot, mix.AmbMg), mix.AmbMg.Gain, 3);
+
+        _hasPinSelected = hasPinSelected;
+        Eye()._characterStatusWidget._crier.Press();
+        _host.Wait(3);
+        var folded = hasPinSelected ? mix.MapPinSelectedSnapshot : mix.MapSnapshot;
+        Assert.Equal(GainIn(folded, mix.AmbMg), mix.AmbMg.Gain, 3);
+    }
+
+    private static float GainIn(MixSnapshot snapshot, MixGroup group) =>
+        snapshot.GainOf(group) * (group.Parent is { } parent ? GainIn(snapshot, parent) : 1);
+
+    // Each new eye folds itself as it opens; the options view beside it is still the one.
+    [Fact]
+    public void ANewEyeKeepsOneOptionsViewBesideIt()
+    {
+        _hub.DoLowerNavigationHub(false, ScreenPos.Down);
+        _host.Wait(1);
+        _hub.DoLowerNavigationHub(false, ScreenPos.Down);
+        _host.Wait(1);
+        Assert.Single(Scenes.FindAll<MapLowerOptionsViewController>(), view => view.Id.HasVal);
+    }
+
+    // Where the map does not let the eye unfold, the eye still shows but a tap leaves it folded and the map unblocked.
+    [Fact]
+    public void AnEyeThatMayNotUnfoldStaysFoldedWhenTapped()
+    {
+        _allowsHub = false;
+        _hub.DoLowerNavigationHub(false, ScreenPos.Down);
+        _host.Wait(1);
+        Eye()._characterStatusWidget._crier.Press();
+        _host.Wait(1);
+        Assert.False(Eye().IsExpanded);
+        Assert.True(_hub.CastBlockToken.IsNone);
+        Assert.False(_hub.LowerOptionsUi.IsEmpty);
     }
 
     [Theory]

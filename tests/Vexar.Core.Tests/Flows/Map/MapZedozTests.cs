@@ -26,7 +26,10 @@ public sealed class MapZedozTests : IDisposable
         );
         var header = Stub.Of<ISharedUserHeaderUi>(
             ("Do", () => _calls.Add("header")),
-            (nameof(ISharedUserHeaderUi.SetStyle), (UserHeaderStyle _) => { }),
+            (
+                nameof(ISharedUserHeaderUi.SetStyle),
+                (UserHeaderStyle style) => _calls.Add(style == UserHeaderStyle.ShowAll ? "header all" : "header other")
+            ),
             ("End", () => _calls.Add("header gone"))
         );
         var places = Stub.Of<ILocalMapState>(
@@ -135,7 +138,7 @@ public sealed class MapZedozTests : IDisposable
 
         _zedoz.OnZedozBack();
         _host.Wait(1);
-        Assert.Equal(["synced", "header", "back"], _calls);
+        Assert.Equal(["synced", "header", "header all", "back"], _calls);
         Assert.False(_hub.LowerUi.IsEmpty);
     }
 }
