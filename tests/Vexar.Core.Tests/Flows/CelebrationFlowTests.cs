@@ -104,8 +104,8 @@ public sealed class CelebrationOnTheMapTests : IDisposable
             .Single(Scenes.FindAll<OrbitTrefVcamRig>(), rig => rig.SceneObject.IsActiveInHierarchy)
             ._vcam.Transform;
         var feet = avatar.Position;
-        Assert.Equal(3.5f, Vector3.Distance(eye.Position, feet), 0.01f);
-        var sight = Vector3.Normalize(feet + Vector3.Up * 2 - eye.Position);
+        Assert.Equal(CelebrationFlowFactory.OrbitDistance, Vector3.Distance(eye.Position, feet), 0.01f);
+        var sight = Vector3.Normalize(feet + Vector3.Up * CelebrationFlowFactory.OrbitLookAtHeight - eye.Position);
         Assert.Equal(1, Vector3.Dot(sight, Vector3.Transform(Vector3.UnitZ, eye.Rotation)), 0.001f);
     }
 }
