@@ -218,6 +218,68 @@ public class EventTests
         Assert.Equal("plain null after cleared plain mail after", Calls);
     }
 
+    // The raised value is asked whether it is the awaited one, never the awaited one whether it is the raised.
+    [Fact]
+    public void AMatchListenerAsksTheRaisedValueWithTheAwaitedOneAsItsArgument()
+    {
+        var pushed = new SubEvent<object?>();
+        pushed.Subscribe(new Fickle(true), _ => _calls.Add("awaits an agreeable one"));
+        pushed.Subscribe(new Fickle(false), _ => _calls.Add("awaits a stubborn one"));
+
+        pushed.Invoke(new Fickle(false));
+        Assert.Equal("", Calls);
+        pushed.Invoke(new Fickle(true));
+        Assert.Equal("awaits an agreeable one awaits a stubborn one", Calls);
+    }
+
+    // Values compare as their own type has it: NaN awaits NaN, zero takes negative zero, an empty option takes only
+    // empty ones, and what was awaited is the value as it was when the listener came.
+    [Fact]
+    public void AMatchListenerOnValuesComparesAsTheirTypeDoesAndKeepsTheValueItWasGiven()
+    {
+        var health = new SubEvent<float>();
+        health.Subscribe(float.NaN, _ => _calls.Add("nan"));
+        health.Subscribe(0f, _ => _calls.Add("zero"));
+        var picked = new SubEvent<Option<string>>();
+        picked.Subscribe(default(Option<string>), _ => _calls.Add("none"));
+        var counted = new SubEvent<int>();
+        var awaited = 3;
+        counted.Subscribe(awaited, _ => _calls.Add("three"));
+        awaited = 4;
+
+        health.Invoke(float.NaN);
+        health.Invoke(-0f);
+        health.Invoke(1f);
+        picked.Invoke(default);
+        picked.Invoke(new Option<string>("wand"));
+        counted.Invoke(awaited);
+        counted.Invoke(3);
+
+        Assert.Equal("nan zero none three", Calls);
+    }
+
+    // A value-less listener is called alike for every value, an absent one too: it is held and counted like any other,
+    // and fails only when a raise reaches it, or, behind a predicate, when the predicate lets the value through.
+    [Fact]
+    public void AValuelessListenerIgnoresTheValueAndAnAbsentOneFailsOnlyWhenItsTurnComes()
+    {
+        var pushed = new SubEvent<string?>();
+        ISubEvent heard = pushed;
+        var plain = heard.Subscribe(Note("heard"));
+        pushed.Invoke(null);
+        pushed.Invoke("mail");
+        plain.Cancel();
+        Assert.Equal("heard heard", Calls);
+
+        var absent = pushed.Subscribe((Action)null!);
+        pushed.Subscribe(text => text is { Length: > 4 }, (Action)null!);
+        Assert.Equal("SubEvent<String> subCount: 2", pushed.ToString());
+        Assert.Throws<NullReferenceException>(() => pushed.Invoke("mail"));
+        absent.Cancel();
+        pushed.Invoke("mail");
+        Assert.Throws<NullReferenceException>(() => pushed.Invoke("letter"));
+    }
+
     [Fact]
     public void AnAbsentKindListenerFailsBeforeTheValueIsConverted()
     {

@@ -107,6 +107,60 @@ public class RequestTests
         Assert.Equal(4, bundle.ReceivedResponseCount);
     }
 
+    // Every failure a bundle hears is logged in its own words, whether or not it decides the end; a plain request
+    // passes its failure on and logs nothing.
+    [Fact]
+    public void EveryFailureABundleHearsIsLoggedAsItIsAndAPlainRequestLogsNone()
+    {
+        var ward = new VexarException("the ward broke");
+        List<LogEntry> logged = [];
+        // Other tests log as well, side by side with this one.
+        void Note(LogEntry entry)
+        {
+            if (entry.Exception == ward)
+                logged.Add(entry);
+        }
+        Log.Written += Note;
+        try
+        {
+            var bundle = new FailableRequestBundle(2, null, null);
+            bundle.Respond(ward);
+            bundle.Respond();
+            bundle.Respond(ward);
+            new FailableRequest(null, _ => { }).Respond(ward);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        Assert.Equal(
+            [(LogSeverity.Error, "the ward broke"), (LogSeverity.Error, "the ward broke")],
+            logged.Select(entry => (entry.Severity, entry.Message))
+        );
+    }
+
+    // A request made from one action runs it for either answer and drops the failure; with none, and the dummies,
+    // either answer does nothing.
+    [Fact]
+    public void ARequestMadeFromOneActionRunsItForEitherAnswer()
+    {
+        var plain = new FailableRequest(Note("plain"));
+        var typed = new FailableRequest<int>(Note("typed"));
+
+        plain.Respond();
+        plain.Respond(Failure);
+        typed.Respond(7);
+        typed.Respond(Failure);
+        new FailableRequest(onAnyResponse: null).Respond(Failure);
+        new FailableRequest<int>(onAnyResponse: null).Respond(Failure);
+        FailableRequest.Dummy.Respond(Failure);
+        FailableRequest<int>.Dummy.Respond(Failure);
+        FailableRequest<int>.Dummy.Respond(7);
+
+        Assert.Equal("plain plain typed typed", Calls);
+    }
+
     // Each failable bundle is made in three forms, the whole one and two shorter ones, none with a left-out argument.
     [Theory]
     [InlineData(typeof(FailableRequestBundle))]
