@@ -56,4 +56,31 @@ public sealed class PooledBehaviourTests : PoolTestBase
         );
         Assert.Null(new PreexistingPooledResolver().ResolvePooledBehaviour(new SceneObject("bare")));
     }
+
+    [Fact]
+    public void AnInstanceGivesItselfBackUnderItsLoanAndThenHasNoneToGiveBack()
+    {
+        var template = new SceneObject("returner");
+        template.Add<LoanWatcher>();
+        var loan = Stage.Pool.Get(template);
+        var marker = loan.Fab.Get<PooledBehaviour>()!;
+
+        marker.ReturnToPool();
+        marker.ReturnToPool();
+
+        // What the instance runs as it is put away still sees the loan it is going back under.
+        Assert.Equal(loan.Id, loan.Fab.Get<LoanWatcher>()!.SeenAsPutAway);
+        Assert.True(marker.Id.IsNone);
+        Assert.Equal("unpooled", Assert.Single(Host.Logged, entry => entry.Message == "unpooled").Message);
+        Assert.Same(loan.Fab, Stage.Pool.Get(template).Fab);
+        Assert.Empty(Host.Errors);
+    }
+
+    private sealed class LoanWatcher : Behaviour
+    {
+        public PoolId? SeenAsPutAway { get; private set; }
+
+        protected override void OnDisable() =>
+            SeenAsPutAway = SceneObject.Get<PooledBehaviour>()?.Id.ValOr(PoolId.Empty);
+    }
 }

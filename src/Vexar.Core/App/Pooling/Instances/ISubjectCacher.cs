@@ -13,20 +13,23 @@ public sealed class SceneObjectSubjectCacher : ISubjectCacher
 }
 
 /// <summary>Borrowers receive one component.</summary>
-public class ComponentSubjectCacher(Type componentType) : ISubjectCacher
+public sealed class ComponentSubjectCacher(Type componentType) : ISubjectCacher
 {
     public Type ComponentType => componentType;
 
-    public virtual void CacheSubject(PooledBehaviour b) => b.CastSubject = b.SceneObject.Get(ComponentType);
+    public void CacheSubject(PooledBehaviour b) => b.CastSubject = b.SceneObject.Get(ComponentType);
 }
 
 /// <summary>Borrowers receive one component, which is cleaned up as a <typeparamref name="T"/> on return.</summary>
-public sealed class ComponentWithCleanUpSubjectCacher<T>(Type componentType) : ComponentSubjectCacher(componentType)
+public sealed class ComponentWithCleanUpSubjectCacher<T>(Type componentType) : ISubjectCacher
     where T : class
 {
-    public override void CacheSubject(PooledBehaviour b)
+    public Type ComponentType => componentType;
+
+    public void CacheSubject(PooledBehaviour b)
     {
-        base.CacheSubject(b);
-        ((IPooledWithCleanUp<T>)b).CleanUpSubject = b.CastSubject as T;
+        var subject = b.SceneObject.Get(ComponentType);
+        b.CastSubject = subject;
+        ((IPooledWithCleanUp<T>)b).CleanUpSubject = subject as T;
     }
 }

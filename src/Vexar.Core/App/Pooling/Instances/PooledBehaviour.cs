@@ -64,8 +64,9 @@ public class PooledBehaviour : Behaviour, ICanReturnToPool, IPooled
             Log.Info("unpooled");
             return;
         }
-        Id = default;
+        // The loan stands until the pool has it back, so what the instance runs as it is put away still sees it.
         Source?.ReturnIdNoCleanUp(id);
+        Id = default;
     }
 
     public virtual void DoSubjectCleanUp() { }
