@@ -7,13 +7,20 @@ public sealed class PinInfoPanelViewTests : IDisposable
     private readonly UiStage _stage;
     private readonly PinChallengeHandler _challenge;
     private bool _inRange = true;
+    private bool _canInteract = true;
     private int _started;
 
     public PinInfoPanelViewTests()
     {
         _stage = new(
             _host,
-            Stub.Of<ICoordinateTitleLookup>((nameof(ICoordinateTitleLookup.PullTitleForCoordinate), () => { })),
+            Stub.Of<ICoordinateTitleLookup>(
+                (
+                    nameof(ICoordinateTitleLookup.PullTitleForCoordinate),
+                    (Coordinate _, IFailableRequest<LocalizedMapLocation> request) =>
+                        request.Respond(LocalizedMapLocation.Nowhere with { Name = "Mill Lane" })
+                )
+            ),
             Stub.Of<IMapWorld>(("LocalPlayerPinO", Option<PlayerPinChassis>.None))
         );
         Resolve.Find<ILocRepo>()!.SetLanguage(Content.GetAll<LanguageLocalizationSet>().First().Id);
@@ -43,7 +50,7 @@ public sealed class PinInfoPanelViewTests : IDisposable
             ("Position", Vector3.Zero),
             ("DistanceFromPlayerInMeters", 12.5f),
             ("IsInRange", () => _inRange),
-            ("CanInteract", true),
+            ("CanInteract", () => _canInteract),
             ("AsTref", (ITref)new SceneObject("pin").Transform.GetTref())
         );
         var character = Stub.Of<ICharacter>(("Stats", Stub.Of<ICharacterStats>(("Level", 30))));
@@ -70,7 +77,8 @@ public sealed class PinInfoPanelViewTests : IDisposable
         Assert.False(panel._challengeRoot.SceneObject.IsActive);
     }
 
-    // Out of range the start button goes and the distance turns red; back in range both come back, and a press starts.
+    // Out of range the start button goes and the distance turns red; back in range both come back, though the button
+    // only once the pin takes interaction again, and a press starts.
     [Fact]
     public void TheStartButtonShowsOnlyInRangeAndStarts()
     {
@@ -84,6 +92,11 @@ public sealed class PinInfoPanelViewTests : IDisposable
         Assert.Equal(Palette.ScaryRed, panel._distanceValueText.Color);
 
         _inRange = true;
+        _canInteract = false;
+        _host.StepFor(1);
+        Assert.False(panel._startAction.SceneObject.IsActive);
+
+        _canInteract = true;
         _host.StepFor(1);
         Assert.True(panel._startAction.SceneObject.IsActive);
         panel.OnStartClicked();
@@ -96,12 +109,40 @@ public sealed class PinInfoPanelViewTests : IDisposable
     public void AnExpiredPinRingsOnceAndCannotBeStarted()
     {
         var panel = Open(TimeSpan.FromSeconds(-1));
+        _host.Step();
+        _host.Step();
+        var chime = _stage.Presentation.Assets.Resources.Audio.MapPinExpires.Val;
+        Assert.Single(Scenes.FindAll<Voice>(), voice => voice.IsPlaying && voice.Clip == chime);
         _host.StepFor(0.5f);
         Assert.True(panel.HasRungDeathChime);
         Assert.False(panel._startAction._isInteractable);
         panel.OnStartClicked();
         Assert.Equal(0, _started);
         Assert.Equal("00:00:00", panel._timeLeftText.Text);
+    }
+
+    // The last ten seconds flash the time yellow; before them it stays white.
+    [Theory]
+    [InlineData(30, false)]
+    [InlineData(9.5, true)]
+    public void TheLastTenSecondsFlashTheTimeYellow(double seconds, bool flashes)
+    {
+        var panel = Open(TimeSpan.FromSeconds(seconds));
+        _host.StepFor(0.3f);
+        Assert.Equal(flashes ? Palette.WarningYellow : Palette.White, panel._timeLeftText.Color);
+    }
+
+    // The place's name is kept either way, and shown only where the player's setting asks for it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThePlaceNameShowsOnlyWhereTheSettingAsks(bool shows)
+    {
+        _stage.Presentation.Config.ActiveUserConfig.Set(Configs.ShowLocationInUi, shows);
+        _stage.Presentation.Config.Refresh();
+        var panel = Open(TimeSpan.FromMinutes(5));
+        Assert.Equal("Mill Lane", panel.PlaceName.Val.Name);
+        Assert.Equal(shows, panel._locationText.SceneObject.IsActive);
     }
 
     private static string[] Pips(MapLowerPinInfoViewController panel) =>
