@@ -306,6 +306,42 @@ public sealed class AssetLoadingTests : PoolTestBase
         Assert.StartsWith("fallback (a (Sprite), b (Sprite))  @ ", set.ToString());
     }
 
+    // Only a load that succeeds answers those who wait, even with nothing; only one that brought something takes the
+    // fallback's place; and one who comes after a success is answered at once.
+    [Fact]
+    public void ASetIsAnsweredOnlyByALoadThatSucceedsAndKeepsOnlyALoadThatBroughtSomething()
+    {
+        var (failing, empty, full) = (
+            new AssetHandle<IList<Sprite>>("failing"),
+            new AssetHandle<IList<Sprite>>("empty"),
+            new AssetHandle<IList<Sprite>>("full")
+        );
+        AssetSetRef<Sprite>[] sets =
+        [
+            new([Star], [], new(failing), null),
+            new([Star], [_fallback], new(empty), null),
+            new([Star], [], new(full), null),
+        ];
+        List<string> heard = [];
+        foreach (var (set, name) in sets.Zip(["failing", "empty", "full"]))
+            set.RegisterOnLoad(sprites => heard.Add($"{name}:{sprites.Count()}"));
+
+        failing.Fail(new VexarException("gone"));
+        empty.Succeed([]);
+        full.Succeed([new Sprite(PixelTexture.White)]);
+
+        Assert.Equal(["empty:0", "full:1"], heard);
+        Assert.Equal([(0, false), (1, true), (1, true)], sets.Select(set => (set.Count, set.HasVal)));
+        Assert.Same(_fallback, sets[1].ValRandom);
+        sets[2].RegisterOnLoad(sprites => heard.Add($"late:{sprites.Count()}"));
+        Assert.Equal("late:1", heard[^1]);
+        Assert.Equal(CancelToken.Empty, sets[0].RegisterOnLoad(_ => heard.Add("never")));
+        Assert.EndsWith(
+            "::RegisterOnLoad will never load, because handle and fallback are none",
+            Assert.Single(Host.Errors).Message
+        );
+    }
+
     [Fact]
     public void ASetThatCannotLoadIsTheSharedEmptyOneAndIsReportedOnlyWhenAskedFor()
     {

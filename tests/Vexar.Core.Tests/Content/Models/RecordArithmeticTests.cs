@@ -65,6 +65,38 @@ public sealed class RecordArithmeticTests
         Assert.Equal((canClaim, percent), (eval.CanClaim, eval.PercentComplete));
     }
 
+    private sealed class Refused : IQuestRequirementPrereq
+    {
+        public QuestClaimPrereqEval IsPrereqMet(QuestEvalContext context) => QuestClaimPrereqEval.HiddenFail;
+    }
+
+    // A requirement held back by its prerequisite counts one short of its number however far its count has run, and
+    // a progress entry beyond the quest's requirements is logged and left out, though the average divides by them all.
+    [Fact]
+    public void A_held_back_requirement_counts_one_short_and_an_entry_beyond_the_requirements_is_left_out()
+    {
+        using var host = new HeadlessHost();
+        var quest = new QuestModel
+        {
+            KestrumName = "wolves",
+            Requirements = [new() { Requirement = 3, Prereqs = [new Refused()] }, new() { Requirement = 2 }],
+        };
+        var instance = new QuestInstance { Progress = [new(5, 0), new(2, 1), new(9, 2)] };
+
+        var eval = new QuestInstanceAndModel(instance, quest).GetProgressEval(new(null!, null!, null!));
+
+        Assert.Equal(
+            (4, 5, false, 0.8f),
+            (eval.SumReqProgress, eval.SumReqRequirements, eval.CanClaim, eval.PercentComplete)
+        );
+        Assert.Equal(5f / 6, eval.AverageRequirementCompletion, 0.0001f);
+        Assert.Equal(
+            ["FAIL 5/3 prereq_failed (no message)", "PASS 2/2"],
+            eval.ReqEvals.Select(each => each.ToString())
+        );
+        Assert.EndsWith("encountered out of range index 2 (valid range: 0-1)", Assert.Single(host.Errors).Message);
+    }
+
     [Fact]
     public void A_quest_without_a_name_reads_as_nameless_and_one_with_a_name_keeps_it()
     {

@@ -11,6 +11,11 @@ public sealed class ItemTypeLookUpTests
                 "MannequinSlotRingIcon"
             },
             {
+                new Equipment { AllowedSlot = SlotContent.Book },
+                "item/gear_book",
+                "MannequinSlotBookIcon"
+            },
+            {
                 new Equipment { AllowedSlot = SlotContent.None },
                 "item/gear",
                 "PlayerDirectoryMannequinIcon"
@@ -39,6 +44,11 @@ public sealed class ItemTypeLookUpTests
                 new ConsumableHexItem { ConsumableItemType = ConsumableItemType.PotionEdible },
                 "item/consumable_potion",
                 "ConsumableHexItemPotionIcon"
+            },
+            {
+                new ConsumableHexItem { ConsumableItemType = ConsumableItemType.Snuff },
+                "item/consumable_powder",
+                "ConsumableHexItemSnuffIcon"
             },
             { new Charm(), "item/gear_charm", "CharmIcon" },
             { null, "item/unknown", "PlayerDirectoryInventoryIcon" },
@@ -82,8 +92,9 @@ public sealed class ItemTypeLookUpTests
         Assert.Same(sprites.ItemCostumeIcon.Val, costumeIcon);
     }
 
+    // The maintain phase is asked before the cast time, so a maintained hex with no cast time is still "Maintained".
     [Theory]
-    [InlineData(typeof(BasicMaintainHexModel), 1f, "Tier 3 Maintained ")]
+    [InlineData(typeof(BasicMaintainHexModel), 0f, "Tier 3 Maintained ")]
     [InlineData(typeof(ArchMassHexModel), 0f, "Tier 3 Instant ")]
     [InlineData(typeof(ArchMassHexModel), 0.5f, "Tier 3 ")]
     [InlineData(null, 0f, "Tier 3 ")]
