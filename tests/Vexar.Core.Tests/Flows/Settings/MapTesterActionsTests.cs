@@ -5,6 +5,11 @@ public sealed class MapTesterActionsTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly List<(Option<RawWeatherData> Weather, AnimProtocol P)> _forced = [];
+    private readonly Presence _presence = new();
+    private readonly List<string> _refreshes = [];
+    private Option<MapMasterController> _map;
+    private PinModelWithLocalMeta[] _pins = [];
+    private string[] _onMap = [];
 
     private readonly RawWeatherData _real = RawWeatherData.Clear with
     {
@@ -16,7 +21,30 @@ public sealed class MapTesterActionsTests : IDisposable
     {
         _ = new UiStage(
             _host,
-            Stub.Of<IMapWorld>((nameof(IMapWorld.MapO), Option<MapMasterController>.None)),
+            Stub.Of<IMapWorld>((nameof(IMapWorld.MapO), () => _map)),
+            Stub.Of<IPinDataRegistry>(
+                (nameof(IPinDataRegistry.KnownPins), () => _pins),
+                (nameof(IPinDataRegistry.KnownPinsCount), () => _pins.Length),
+                (nameof(IPinDataRegistry.LowestScoreInstantiated), Option<PinModelWithLocalMeta>.None),
+                (nameof(IPinDataRegistry.HighestScoreUninstantiated), Option<PinModelWithLocalMeta>.None)
+            ),
+            Stub.Of<IPinChassisRegistry>(
+                (nameof(IPinChassisRegistry.Count), () => _onMap.Length),
+                (nameof(IPinChassisRegistry.Contains), (PinInstanceId id) => _onMap.Contains(id.StrVal))
+            ),
+            Stub.Of<IDozurTileProvider>(("Controllers", new DozurTileAtlas(Stub.Of<IPools>()))),
+            Stub.Of<IDeviceLocation>((nameof(IDeviceLocation.Location), new Coordinate(5, 5))),
+            Stub.Of<IPinApi>(
+                (
+                    nameof(IPinApi.ForcePinRefresh),
+                    (OId<CharacterModel> id, IFailableRequest request) =>
+                    {
+                        _refreshes.Add(id.ToString());
+                        request.Respond(new VexarException("down"));
+                    }
+                )
+            ),
+            _presence,
             Stub.Of<IWeather>(
                 (
                     nameof(IWeather.CurrentRawWeather),
@@ -34,6 +62,11 @@ public sealed class MapTesterActionsTests : IDisposable
     }
 
     public void Dispose() => _host.Dispose();
+
+    private sealed class Presence : UserPresenceBase
+    {
+        public void Enter(ICharacter character) => CurrentLocalCharacter = character;
+    }
 
     // The real weather and the six forced ones, in the order of their names; a forced one keeps the real figures.
     [Fact]
@@ -122,4 +155,73 @@ public sealed class MapTesterActionsTests : IDisposable
         _host.StepFor(0.5f);
         Assert.Equal(1, answered);
     }
+
+    // The report counts the pins and lists them from the most relevant down, each with its distance, its lifetime and
+    // whether it shows on the map.
+    [Fact]
+    public void TheMapReportListsThePinsFromTheMostRelevantDown()
+    {
+        var root = new SceneObject("map").Transform.Inactive().SceneObject;
+        var map = root.Add<MapMasterController>();
+        map._extents = root.Add<MapExtentsSolver>();
+        _map = map.Some();
+        _pins = [Pin("low", 2, hasLifeTime: false), Pin("high", 7, hasLifeTime: true)];
+        _onMap = ["high"];
+        var answered = 0;
+        new MapCatTesterActionHandler().ShowMapDebug(new Request(() => answered++));
+        _host.StepFor(0.5f);
+        var console = Scenes.FindAll<DevConsoleViewController>().Single(view => view.Id.HasVal);
+        var body = console._contentText.Text;
+
+        Assert.Contains("pinDataCount: 2\npinChassisCount: 1\npinChassisLimit: 60\n\n", body);
+        Assert.Contains("lowestScoreInstantiated score:0\n", body);
+        var (high, low) = (
+            body.IndexOf("'high'", StringComparison.Ordinal),
+            body.IndexOf("'low'", StringComparison.Ordinal)
+        );
+        Assert.InRange(high, 0, low);
+        Assert.Contains(
+            "relevanceScore: 2\ndistance: 0m\nno lifetime\n" + "HIDDEN".WithColorTag(Palette.ScaryRed) + " on map",
+            body
+        );
+        Assert.Contains("mins\n" + "EXISTS".WithColorTag(Palette.HappyGreen) + " on map", body);
+        console._back.Click();
+        _host.StepFor(0.5f);
+        Assert.Equal(1, answered);
+    }
+
+    // Without a character there is nobody to ask pins for; a refused refresh shows its alert, which answers the row.
+    [Fact]
+    public void ThePinsAreAskedForOnlyForACharacterAndARefusalAnswersOnceItsAlertIsRead()
+    {
+        var answered = 0;
+        var tools = new MapCatTesterActionHandler();
+        tools.RePullPinData(new Request(() => answered++));
+        Assert.Equal((1, 0), (answered, _refreshes.Count));
+
+        _presence.Enter(Stub.Of<ICharacter>((nameof(ICharacter.Id), new OId<CharacterModel>("c"))));
+        tools.RePullPinData(new Request(() => answered++));
+        _host.StepFor(0.5f);
+        Assert.Equal((1, 1), (answered, _refreshes.Count));
+        Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal).OnDismissClicked();
+        _host.StepFor(0.5f);
+        Assert.Equal(2, answered);
+    }
+
+    private static PinModelWithLocalMeta Pin(string id, float score, bool hasLifeTime) =>
+        new(
+            default,
+            new PinModel
+            {
+                InstanceId = id,
+                Location = new Coordinate(5, 5),
+                HasLifeTime = hasLifeTime,
+                ExpiryDate = WallClock.UtcNow.AddMinutes(10),
+            },
+            new MapTileId(17, 1, 1),
+            17,
+            score,
+            default,
+            default
+        );
 }
