@@ -72,6 +72,31 @@ public sealed class BattleHudTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The player's gauges are the rings of the pawn it is opened for; opened again, the screen's effect starts from
+    // nothing.
+    [Fact]
+    public void TheLocalGaugesShowTheirPawnsRingsAndOpenAgainWithTheEffectAtRest()
+    {
+        var block = new MandalaBlock();
+        block.Add(Ring("health", Palette.ScaryRed));
+        var pawn = Stub.Of<IPawnChassis>(("Mandala", block));
+        var model = new EncounterLocalPawnMandalaViewController.Model(pawn);
+        var token = _stage.Ui.Do(_stage.Views.EncounterLocalPawnMandala, model);
+        _host.StepFor(0.5f);
+        var view = Scenes.FindAll<EncounterLocalPawnMandalaViewController>().Single(live => live.Id.HasVal);
+        Assert.Single(view._mandala.RingFabs);
+
+        view._screenFxProgressLerper.Set(1);
+        token.End();
+        _host.StepFor(1);
+        token = _stage.Ui.Do(_stage.Views.EncounterLocalPawnMandala, model);
+        _host.Step();
+        view = Scenes.FindAll<EncounterLocalPawnMandalaViewController>().Single(live => live.Id.HasVal);
+        Assert.Equal(0, view._screenFxProgressLerper.Value);
+        token.End();
+        Assert.Empty(_host.Errors);
+    }
+
     [Fact]
     public void RemovingARingBeforeItsBandArrivesLeavesTheOtherRingsBand()
     {
