@@ -30,6 +30,7 @@ public sealed class MapTesterActionsTests : IDisposable
             ),
             Stub.Of<IPinChassisRegistry>(
                 (nameof(IPinChassisRegistry.Count), () => _onMap.Length),
+                (nameof(IPinChassisRegistry.ClearAll), () => _onMap = []),
                 (nameof(IPinChassisRegistry.Contains), (PinInstanceId id) => _onMap.Contains(id.StrVal))
             ),
             Stub.Of<IDozurTileProvider>(("Controllers", new DozurTileAtlas(Stub.Of<IPools>()))),
@@ -188,6 +189,25 @@ public sealed class MapTesterActionsTests : IDisposable
         console._back.Click();
         _host.StepFor(0.5f);
         Assert.Equal(1, answered);
+    }
+
+    // With a map, a rebuild says so in a toast and takes every pin off the map to make the relevant ones again.
+    [Fact]
+    public void ARebuildToastsAndTakesThePinsOffTheMapToMakeThemAgain()
+    {
+        var root = new SceneObject("map").Transform.Inactive().SceneObject;
+        var map = root.Add<MapMasterController>();
+        map._pinBuilder = new SceneObject("pins").Add<MapPinBuilder>(builder => builder._master = map);
+        _map = map.Some();
+        _onMap = ["high"];
+        var toasts = new List<IVexarNotification>();
+        Resolve.Find<IVexarNotifications>()!.OnNewNotification.Subscribe(toasts.Add);
+        new MapCatTesterActionHandler().RebuildPinChassis();
+
+        var toast = Assert.IsType<VexarTextNotification>(Assert.Single(toasts));
+        Assert.Equal((HexStyle.NotificationDefault, 6.66f.Some()), (toast.Style, toast.LifeTime));
+        Assert.Equal(Resolve.Find<ILocRepo>()!.GetAsEngineKey("alert/client_success/title"), toast.Text);
+        Assert.Empty(_onMap);
     }
 
     // Without a character there is nobody to ask pins for; a refused refresh shows its alert, which answers the row.
