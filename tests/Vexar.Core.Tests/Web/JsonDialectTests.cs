@@ -47,15 +47,15 @@ public sealed class JsonDialectTests
         using var host = new HeadlessHost();
         var json = JObject.Parse("""{"id": 7, "name": "wolf", "gone": null, "list": [1, 2], "bad": [1, "x"]}""");
 
-        ConvertUtils.SafeGet("wolves", json, "id", -1, out int id);
-        ConvertUtils.SafeGet("wolves", json, "code", -1, out int missing);
-        ConvertUtils.SafeGet("wolves", json, "gone", -1, out int gone);
+        ConvertUtils.SafeGet("wolves", json, "id", -1, out int id, showLog: false);
+        ConvertUtils.SafeGet("wolves", json, "code", -1, out int missing, showLog: false);
+        ConvertUtils.SafeGet("wolves", json, "gone", -1, out int gone, showLog: false);
         ConvertUtils.SafeGetStr("wolves", json, "name", "", out var name, showLog: true);
-        ConvertUtils.SafeGetArray("wolves", json, "list", out int[] list);
-        ConvertUtils.SafeGetArray("wolves", json, "bad", [9], out int[] bad);
-        ConvertUtils.SafeGet("wolves", json, "nothing", out string? nothing);
+        ConvertUtils.SafeGetArray("wolves", json, "list", out int[] list, showLog: false);
+        ConvertUtils.SafeGetArray("wolves", json, "bad", [9], out int[] bad, showLog: false);
+        ConvertUtils.SafeGet("wolves", json, "nothing", out string? nothing, showLog: false);
         // A number where identifiers should be is refused by no JSON error of the library's own.
-        ConvertUtils.SafeGetArray("wolves", json, "id", out Id<QuestModel>[] quests);
+        ConvertUtils.SafeGetArray("wolves", json, "id", out Id<QuestModel>[] quests, showLog: false);
 
         Assert.Equal((7, -1, -1, "wolf", null), (id, missing, gone, name, nothing));
         Assert.Equal([1, 2], list);
@@ -564,8 +564,8 @@ public sealed class JsonDialectTests
         Assert.Equal((language.Id, "Wand"), (read.Id, read.Localizations[new("Item1/Title")]));
     }
 
-    // Members go by their snake_case names or by the names they declare in both; only content written out for seeding
-    // names the class of every object.
+    // Members go by their snake_case names or by the names they declare, as those are written, in both; only content
+    // written out for seeding names the class of every object.
     [Fact]
     public void Only_content_written_for_seeding_names_the_class_of_every_object()
     {
@@ -574,8 +574,9 @@ public sealed class JsonDialectTests
         var plain = JObject.Parse(JsonConvert.SerializeObject(frame, AppConsts.DefaultJsonSettings));
         var seeded = JObject.Parse(JsonConvert.SerializeObject(frame, AppConsts.ContentSeedingDefaultJsonSettings));
 
-        Assert.Equal(["rarity_0_frame", "named", "inner"], plain.Properties().Select(member => member.Name));
+        Assert.Equal(["rarity_0_frame", "errorType", "inner"], plain.Properties().Select(member => member.Name));
         Assert.Equal(4, plain["inner"]!["rarity_0_frame"]!.Value<int>());
+        Assert.Equal("silver", Json.Read<Framed>(plain.ToString()).Inner!.Label);
         Assert.DoesNotContain(plain.Descendants().OfType<JProperty>(), member => member.Name == "$type");
         Assert.Equal(
             [typeof(Framed).FullName, typeof(Framed).FullName],
@@ -616,5 +617,5 @@ public sealed class JsonDialectTests
         Assert.Equal(samples.Select(type => converters.First(each => each.CanConvert(type)).GetType()), taken);
     }
 
-    public sealed record Framed(int Rarity0Frame, [property: JsonProperty("named")] string Label, Framed? Inner);
+    public sealed record Framed(int Rarity0Frame, [property: JsonProperty("errorType")] string Label, Framed? Inner);
 }

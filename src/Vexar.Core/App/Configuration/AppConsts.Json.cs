@@ -11,7 +11,7 @@ public static partial class AppConsts
     /// content declare theirs on themselves, which is where they stand in this order, since none before them takes
     /// those types.
     /// </summary>
-    public static IReadOnlyList<JsonConverter> DefaultJsonConverters { get; } = InTheirOrder();
+    public static JsonConverter[] DefaultJsonConverters { get; } = InTheirOrder();
 
     public static JsonSerializerSettings DefaultJsonSettings => JsonDialect.Default;
 

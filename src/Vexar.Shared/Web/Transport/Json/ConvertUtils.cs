@@ -11,19 +11,13 @@ public static class ConvertUtils
         string key,
         string fallback,
         out string result,
-        bool showLog = false
+        bool showLog
     ) => result = Read("SafeGetStr", label, json, key, fallback, showLog, text => text);
 
-    public static void SafeGet<T>(
-        string label,
-        JObject json,
-        string key,
-        T fallback,
-        out T result,
-        bool showLog = false
-    ) => result = Read($"SafeGet<{typeof(T).Name}>", label, json, key, fallback, showLog, Parse<T>);
+    public static void SafeGet<T>(string label, JObject json, string key, T fallback, out T result, bool showLog) =>
+        result = Read($"SafeGet<{typeof(T).Name}>", label, json, key, fallback, showLog, Parse<T>);
 
-    public static void SafeGet<T>(string label, JObject json, string key, out T? result, bool showLog = false) =>
+    public static void SafeGet<T>(string label, JObject json, string key, out T? result, bool showLog) =>
         SafeGet(label, json, key, default, out result, showLog);
 
     public static void SafeGetArray<T>(
@@ -32,10 +26,10 @@ public static class ConvertUtils
         string key,
         T[] fallback,
         out T[] result,
-        bool showLog = false
+        bool showLog
     ) => result = Read($"SafeGetArray<{typeof(T).Name}>", label, json, key, fallback, showLog, Parse<T[]>);
 
-    public static void SafeGetArray<T>(string label, JObject json, string key, out T[] result, bool showLog = false) =>
+    public static void SafeGetArray<T>(string label, JObject json, string key, out T[] result, bool showLog) =>
         SafeGetArray(label, json, key, [], out result, showLog);
 
     private static T Parse<T>(string text) => JsonConvert.DeserializeObject<T>(text, JsonDialect.Default)!;

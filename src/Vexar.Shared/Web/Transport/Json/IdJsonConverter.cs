@@ -54,8 +54,8 @@ public sealed class IdJsonConverter : JsonConverter
         if (json["value"] is JValue { Value: long and >= int.MinValue and <= int.MaxValue and var number })
             value = (int)number;
         else
-            ConvertUtils.SafeGet("id->value", json, "value", -1, out value);
-        ConvertUtils.SafeGetStr("id->actual type str", json, "type", "", out var name);
+            ConvertUtils.SafeGet("id->value", json, "value", -1, out value, showLog: false);
+        ConvertUtils.SafeGetStr("id->actual type str", json, "type", "", out var name, showLog: false);
 
         // What was written unset comes back unset, so that content survives the cache.
         if (name == UnsetType && value == 0)
