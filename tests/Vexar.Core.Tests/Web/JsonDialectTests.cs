@@ -5,6 +5,39 @@ namespace Vexar.Core.Tests;
 public sealed class JsonDialectTests
 {
     [Fact]
+    public void The_record_entry_takes_no_record_so_a_setting_is_stored_as_its_members_and_read_back_as_it_was()
+    {
+        var entry = JsonDialect.DefaultJsonConverters.OfType<MutatorRecordJsonConverter>().Single();
+        Assert.False(entry.CanConvert(typeof(MutatorRecord<string>)));
+        Assert.True(entry.CanConvert(typeof(MutatorRecord<>)));
+        // A text that looks like a date stays the text it is.
+        var route = Configs.VexarApiCustomGameRoute + "2026-12-31T23:00:00";
+
+        var stored = JsonConvert.SerializeObject(route, JsonDialect.Default);
+
+        Assert.Equal(
+            ["key", "string_key", "value", "object_value", "object_type"],
+            JObject.Parse(stored).Properties().Select(member => member.Name)
+        );
+        Assert.Equal(route, JsonConvert.DeserializeObject<MutatorRecord<string>>(stored, JsonDialect.Default));
+        // The entry's own form, which the template alone would take: the value as JSON text beside its key.
+        var own = new StringWriter();
+        entry.WriteJson(new JsonTextWriter(own), route, JsonSerializer.Create(JsonDialect.Default));
+        var ownJson = JObject.Parse($"{own}");
+        Assert.Equal(["string_key", "object_type", "object_value"], ownJson.Properties().Select(member => member.Name));
+        Assert.Equal("\"2026-12-31T23:00:00\"", (string)ownJson["object_value"]!);
+        Assert.Equal(
+            route,
+            entry.ReadJson(
+                new JsonTextReader(new StringReader($"{own}")),
+                typeof(MutatorRecord<string>),
+                null,
+                JsonSerializer.Create(JsonDialect.Default)
+            )
+        );
+    }
+
+    [Fact]
     public void The_property_mapper_reads_each_member_by_its_name_and_keeps_what_is_missing()
     {
         using var host = new HeadlessHost();
@@ -603,7 +636,6 @@ public sealed class JsonDialectTests
             typeof(Vector2),
             typeof(Vector3),
             typeof(ConfigMutator),
-            typeof(MutatorRecord<int>),
             typeof(StatKey<IntStatValue>),
             typeof(HexStatKey<IntStatValue>),
             typeof(Option<int>),
@@ -615,6 +647,12 @@ public sealed class JsonDialectTests
         var taken = samples.Select(type => resolver.ResolveContract(type).Converter?.GetType()).ToArray();
 
         Assert.Equal(samples.Select(type => converters.First(each => each.CanConvert(type)).GetType()), taken);
+        // A record is taken by none of them, and keeps the form of its members that it declares.
+        Assert.DoesNotContain(converters, each => each.CanConvert(typeof(MutatorRecord<int>)));
+        Assert.Equal(
+            "MutatorRecordMemberForm",
+            resolver.ResolveContract(typeof(MutatorRecord<int>)).Converter?.GetType().Name
+        );
     }
 
     public sealed record Framed(int Rarity0Frame, [property: JsonProperty("errorType")] string Label, Framed? Inner);

@@ -8,7 +8,8 @@ public interface IMutatorRecord
     object? ObjectValue { get; }
 }
 
-/// <summary>The value that a layer gives a key.</summary>
+/// <summary>The value that a layer gives a key. It is stored as its members.</summary>
+[JsonConverter(typeof(MutatorRecordMemberForm))]
 public sealed class MutatorRecord<T>(MutatorConfigKey<T> key, T value) : IMutatorRecord
 {
     public MutatorConfigKey<T> Key { get; } = key;

@@ -2,21 +2,29 @@ using Newtonsoft.Json.Linq;
 
 namespace Vexar.Core.Web;
 
-/// <summary>A configuration record as its members. Only the key's text and the value are read back.</summary>
+/// <summary>
+/// The dialect's entry for configuration records. It takes only the open record template, which no record is, so every
+/// record keeps the form of its members; its own form is the key's text, the value's type and the value as JSON text.
+/// </summary>
 public sealed class MutatorRecordJsonConverter : JsonConverter
 {
-    public override bool CanConvert(Type objectType) => objectType.IsGeneric(typeof(MutatorRecord<>));
+    public const string ObjectTypeMember = "object_type";
+    public const string ObjectValueMember = "object_value";
+    public const string StringKeyMember = "string_key";
+
+    public override bool CanConvert(Type objectType) => objectType == typeof(MutatorRecord<>);
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
         var record = (IMutatorRecord)value!;
-        var typeName = record.ObjectType.GetAssemblyTypeNameWithoutDetails();
         writer.WriteStartObject();
-        writer.WriteMember("key", new JObject { ["value"] = record.StringKey, ["object_type"] = typeName }, serializer);
-        writer.WriteMember("string_key", record.StringKey, serializer);
-        writer.WriteMember("value", record.ObjectValue, serializer);
-        writer.WriteMember("object_value", record.ObjectValue, serializer);
-        writer.WriteMember("object_type", typeName, serializer);
+        writer.WriteMember(StringKeyMember, record.StringKey, serializer);
+        writer.WriteMember(ObjectTypeMember, record.ObjectType.GetAssemblyTypeNameWithoutDetails(), serializer);
+        writer.WriteMember(
+            ObjectValueMember,
+            JsonConvert.SerializeObject(record.ObjectValue, JsonDialect.Default),
+            serializer
+        );
         writer.WriteEndObject();
     }
 
@@ -29,14 +37,20 @@ public sealed class MutatorRecordJsonConverter : JsonConverter
     {
         if (reader.TokenType == JsonToken.Null)
             return null;
-        // A text setting that looks like a date must stay the text that it is.
-        reader.DateParseHandling = DateParseHandling.None;
+        // The value's type is the one asked for: a type that stored text names is never looked up.
+        if (!objectType.IsConstructedGenericType)
+            throw new JsonSerializationException($"{objectType} names no type of value to read");
         var json = JObject.Load(reader);
         var valueType = objectType.GenericTypeArguments[0];
         var key = Activator.CreateInstance(
             typeof(MutatorConfigKey<>).MakeGenericType(valueType),
-            (string?)json.Require("key")["value"]
+            (string?)json.Require(StringKeyMember)
         );
-        return Activator.CreateInstance(objectType, key, json.Require("value").ToObject(valueType, serializer));
+        var value = JsonConvert.DeserializeObject(
+            (string?)json.Require(ObjectValueMember) ?? "null",
+            valueType,
+            JsonDialect.Default
+        );
+        return Activator.CreateInstance(objectType, key, value);
     }
 }
