@@ -119,6 +119,9 @@ public sealed class MapHubTests : IDisposable
         _host.Wait(1);
         Assert.True(_hub.CastBlockToken.HasVal);
         Assert.True(_hub.LowerOptionsUi.IsEmpty);
+        // The blocker lies under the main views, so the eye above it still takes its taps.
+        var blocker = Scenes.FindAll<PopUpCastBlockViewController>().Single(view => view.Id.HasVal);
+        Assert.Equal(UiSortLayer.MainMinusOne, blocker.CurrentCanvas!.SortLayer);
 
         _hasPinSelected = true;
         Option("Zedoz")._crier.Press();
