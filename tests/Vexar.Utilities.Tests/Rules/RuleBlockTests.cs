@@ -88,6 +88,22 @@ public sealed class RuleBlockTests : IDisposable
         Assert.Empty(_block.GetAllRules());
     }
 
+    [Fact]
+    public void ARuleIsTickedByEachListItJoinsWithTheFramesScaleAndOneThatJoinsNoneIsStillDisposed()
+    {
+        var both = new FrameAndClockRule(_chassis, "both", _calls);
+        var quiet = new QuietRule(_chassis, "quiet", _calls);
+        _block.AddRule(both);
+        _block.AddRule(quiet);
+
+        _block.FrameTick(0.25f);
+        _block.ClockTick();
+        _block.FixedTick();
+        _block.Dispose();
+
+        Assert.Equal("both@0.25 both ~both ~quiet", Calls);
+    }
+
     private void Add(string name, Action? onTick = null) => _block.AddRule(new Rule(_chassis, name, _calls, onTick));
 
     private sealed class Chassis : MonoRuleChassis;
@@ -116,6 +132,24 @@ public sealed class RuleBlockTests : IDisposable
             block.RemoveRule(lent);
             lent.Dispose();
         }
+    }
+
+    private sealed class FrameAndClockRule(Chassis chassis, string name, List<string> calls)
+        : RuleController<string, Chassis>(chassis, name),
+            IFrameTickingRule,
+            IClockTickingRule
+    {
+        public void FrameTick(float tickScale) => calls.Add($"{M}@{tickScale}");
+
+        public void ClockTick() => calls.Add(M);
+
+        public override void Dispose() => calls.Add($"~{M}");
+    }
+
+    private sealed class QuietRule(Chassis chassis, string name, List<string> calls)
+        : RuleController<string, Chassis>(chassis, name)
+    {
+        public override void Dispose() => calls.Add($"~{M}");
     }
 
     private sealed class UniqueRule(Chassis chassis, string name, List<string> calls)
