@@ -65,7 +65,7 @@ public sealed class CelebrationOnTheMapTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void TheCameraCirclesTheAvatarAtThreeAndAHalfLookingTwoAboveItsFeet()
+    public void TheCameraCirclesTheAvatarAtItsDistanceLookingJustAboveItsFeet()
     {
         PlayerPinChassis? avatar = null;
         var navigator = new AppNavigatorSystem();
