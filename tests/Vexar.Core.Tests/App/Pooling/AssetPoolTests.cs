@@ -165,4 +165,24 @@ public sealed class AssetPoolTests : PoolTestBase
         Assert.Same(loan.Fab, Stage.Pool.Get(template).Fab);
         Assert.Equal(3, Scenes.FindAll<Token>(includeInactive: true).Length);
     }
+
+    [Fact]
+    public void APoolPreparesTheMostItWasAskedForWhileLoadingOnceItsQueueIsEmptyAndSaysWhenItIsReady()
+    {
+        var id = AddToken();
+        List<string> calls = [];
+        Pool.PreparePool(id, 5, () => calls.Add("ready"));
+        Pool.PreparePool(id, 3, () => calls.Add("ready again"));
+        var queued = Pool.Get(id, Stage.World);
+        // The template is kept out of the scenes.
+        int Copies() => Scenes.FindAll<Token>(includeInactive: true).Length;
+
+        Host.Step();
+        Assert.Equal(["ready", "ready again"], calls);
+        Assert.Equal((true, 1), (queued.Fab.HasVal, Copies()));
+        Host.Step(6);
+        Assert.Equal(6, Copies());
+        Pool.PreparePool(id, 1, () => calls.Add("at once"));
+        Assert.Equal("at once", calls[^1]);
+    }
 }
