@@ -112,6 +112,35 @@ public class NumberTests
     public void PointInPolygon(float x, float y, bool inside) =>
         Assert.Equal(inside, MathMore.IsPointInPolygon(x, y, [new(0, 0), new(2, 0), new(2, 2), new(0, 2)]));
 
+    [Fact]
+    public void TimesOfDayAndUnixStampsConvertBothWays()
+    {
+        var epoch = new DateTime(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        Assert.Equal(
+            (13.5f, 0f, true),
+            (
+                new DateTime(2026, 3, 5, 13, 30, 0).HoursWithDecimal(),
+                new DateTime(2026, 3, 5).HoursWithDecimal(),
+                new DateTime(2026, 3, 5, 23, 59, 59, 999).HoursWithDecimal() is > 23.99f and < 24
+            )
+        );
+        // Stamps drop a part second toward zero on either side of the epoch.
+        Assert.Equal(
+            [0, 86400, 0, 0],
+            [
+                epoch.ToUnixTimeStamp(),
+                epoch.AddDays(1).ToUnixTimeStamp(),
+                epoch.AddSeconds(0.9).ToUnixTimeStamp(),
+                epoch.AddSeconds(-0.9).ToUnixTimeStamp(),
+            ]
+        );
+        var dayBefore = (-86400).UnixTimeStampToDateTime();
+        Assert.Equal((epoch, DateTimeKind.Utc), (TimeMore.UtcEpoch, TimeMore.UtcEpoch.Kind));
+        Assert.Equal((new DateTime(1969, 12, 31), DateTimeKind.Utc), (dayBefore, dayBefore.Kind));
+        Assert.Equal(-2.5f, epoch.AddSeconds(2.5).Delta(epoch));
+        Assert.True(WallClock.LocalNow.AddMinutes(5).Since() < 0);
+    }
+
     [Theory]
     [InlineData("2026-03-05 06:00", "2026-03-04 23:00", 30)]
     [InlineData("2026-04-01 06:30", "2026-03-31 12:00", 30.5f)]

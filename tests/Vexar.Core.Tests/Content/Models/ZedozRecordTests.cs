@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Vexar.Core.Tests;
 
 public sealed class ZedozRecordTests
@@ -33,5 +35,33 @@ public sealed class ZedozRecordTests
         Assert.Equal("Sun, Moon", new ZedozDialAttempt(default, dialled).ToString());
         var jack = new ZedozContact { KestrumName = "jack" };
         Assert.Equal("Sun, Moon->jack", new ZedozDialAttempt(jack.Some(), dialled).ToString());
+    }
+
+    [Fact]
+    public void A_preview_is_the_first_text_of_a_message_and_its_parts_are_stored_with_their_kind()
+    {
+        var loc = Stub.Of<ILocRepo>(("Get", (LocId id) => $"said {id.Code}"));
+        var picture = new ZedozImageMessageComponent(MissingAssetKind.Texture);
+        var symbols = new ZedozDialSequenceMessageComponent([ZedozKabbalahNodeType.Sun]);
+        var message = new ZedozMessage([
+            picture,
+            new ZedozTextMessageComponent(new("a")),
+            new ZedozTextMessageComponent(new("b")),
+        ]);
+
+        Assert.Equal("said a", message.GetPreviewText(loc));
+        Assert.Equal("no text", new ZedozMessage([picture, symbols]).GetPreviewText(loc));
+
+        var stored = JObject.Parse(
+            JsonConvert.SerializeObject(new ZedozMessage([picture, symbols]), JsonDialect.Default)
+        );
+        Assert.Equal(
+            ["zedoz_image_message_component", "zedoz_dial_sequence_message_component"],
+            stored["components"]!.Select(part => (string)part["type"]!)
+        );
+        var log = JObject.Parse(
+            JsonConvert.SerializeObject(new ZedozMessageLog(new(1), [new(2)], default), JsonDialect.Default)
+        );
+        Assert.Equal(["contact", "messages", "last_message_time"], log.Properties().Select(p => p.Name));
     }
 }
