@@ -196,9 +196,15 @@ public sealed class ZedozKeypadTests : ZedozTest
         Host.StepFor(1);
 
         var calling = Shown<ZedozDialViewController>();
+        Assert.Single(DialTones());
         calling._cancelButton._crier.Press();
         Host.StepFor(3);
 
+        // The tone stops with the screen, and a click that reaches the closed screen hangs up nothing more.
+        Assert.Empty(DialTones());
+        calling.OnCancelDialClicked();
+        Host.Step();
+        Assert.Empty(Host.Errors);
         Assert.Empty(Dials);
         Assert.False(IsShowing<ZedozDialViewController>());
         Assert.Equal(10, Keypad().Nodes.Count);
@@ -276,4 +282,7 @@ public sealed class ZedozKeypadTests : ZedozTest
 
     private static ZedozKabbalahNodeType[] Highlighted(ZedozKeypadViewController keypad) =>
         [.. keypad.Nodes.Where(node => node.IsHighlighted).Select(node => node.NodeType)];
+
+    private static IEnumerable<Voice> DialTones() =>
+        Scenes.FindAll<Voice>().Where(voice => voice.IsPlaying && voice.Loops);
 }

@@ -17,19 +17,24 @@ public sealed class PopUpTouchVisualizationViewController : ViewController<PopUp
 
     protected override void OnLateStep()
     {
-        if (HasM && HasFirstTick)
+        if (!HasM)
+            return;
+
+        // The first late step after Set only arms the markers, so they never flash at the last touch's points.
+        if (!HasFirstTick)
         {
-            var touch = M.Touch;
-            _startImage.Color = _currentImage.Color = Color.White;
-            _startImage.Transform.Position = new(touch.StartPosition, 0);
-            _currentImage.Transform.Position = new(touch.CurrentPosition, 0);
-            _currentImage.Transform.Rotation = Quaternion.About(
-                Vector3.UnitZ,
-                float.RadiansToDegrees(MathF.Atan2(-touch.Delta.Y, -touch.Delta.X))
-            );
+            HasFirstTick = true;
+            return;
         }
 
-        HasFirstTick = HasM;
+        var touch = M.Touch;
+        _startImage.Color = _currentImage.Color = Color.White;
+        _startImage.Transform.Position = new(touch.StartPosition, 0);
+        _currentImage.Transform.Position = new(touch.CurrentPosition, 0);
+        _currentImage.Transform.Rotation = Quaternion.About(
+            Vector3.UnitZ,
+            float.RadiansToDegrees(MathF.Atan2(-touch.Delta.Y, -touch.Delta.X))
+        );
     }
 
     public readonly record struct Model(ITouchSession Touch) : IFlowModel;

@@ -105,6 +105,19 @@ public sealed class TouchMarkerTests : IDisposable
         Assert.Equal(new Vector3(300, 200, 0), view._currentImage.Transform.Position);
         var pointing = Vector3.Transform(Vector3.UnitX, view._currentImage.Transform.Rotation);
         Assert.Equal(-1, pointing.X, 0.001f);
+
+        // Shown again for a touch that has not moved, the markers stay clear for a frame and then meet at its point.
+        view.End();
+        _host.Step();
+        Assert.True(view.HasFirstTick);
+        var still = new Touch(new(500, 600), new(500, 600), new(0, 4));
+        view.Set(new(still));
+        _host.Step();
+        Assert.Equal((Color.Clear, Color.Clear), (view._startImage.Color, view._currentImage.Color));
+        _host.Step();
+        Assert.Equal(new Vector3(500, 600, 0), view._startImage.Transform.Position);
+        Assert.Equal(view._startImage.Transform.Position, view._currentImage.Transform.Position);
+        Assert.Equal(-1, Vector3.Transform(Vector3.UnitX, view._currentImage.Transform.Rotation).Y, 0.001f);
     }
 
     private sealed record Touch(Vector2 StartPosition, Vector2 CurrentPosition, Vector2 Delta) : ITouchSession
