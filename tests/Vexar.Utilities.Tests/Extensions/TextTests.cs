@@ -35,6 +35,29 @@ public class TextTests
         Assert.Equal(expected, StringMore.Lerp(a, b, p));
 
     [Fact]
+    public void ScrambleIsTheSameForOneStepAndShowsTheOldTextHalfway()
+    {
+        Assert.Equal("abcd", StringMore.LerpWithRandomTransition("abcd", "wxyz", 0.5f));
+        Assert.Equal("", StringMore.LerpWithRandomTransition(null, "", 0.3f));
+        var early = StringMore.LerpWithRandomTransition("abcd", "wxyz", 0.1f);
+        Assert.Equal(early, StringMore.LerpWithRandomTransition("abcd", "wxyz", 0.11f));
+        Assert.All(
+            StringMore.LerpWithRandomTransition("abcdefgh", "stuvwxyz", 0.9f),
+            c => Assert.True("stuvwxyz".Contains(c) || StringMore.RandomCaretChars.Contains(c))
+        );
+    }
+
+    [Theory]
+    [InlineData("ann.lee@mail.example.com", true)]
+    [InlineData("ann@mail.c", false)]
+    [InlineData("ann@mail.comcom", false)]
+    [InlineData("ann@mail.com\n", true)]
+    [InlineData("  ", false)]
+    [InlineData(null, false)]
+    public void EmailsNeedAHostAndAShortEnding(string? subject, bool expected) =>
+        Assert.Equal(expected, subject.IsEmail());
+
+    [Fact]
     public void RevealHidesTheTail() =>
         Assert.Equal("a<color=#00000000>bc</color>", "abc".RevealTextThroughColorTag(0.5f));
 

@@ -5,7 +5,7 @@ public static partial class StringMore
 {
     private const int ScrambleSteps = 20;
 
-    public static readonly IReadOnlyList<char> RandomCaretChars = [.. "!@#$%^&*()-+="];
+    public static readonly char[] RandomCaretChars = [.. "!@#$%^&*()-+="];
 
     /// <summary>Types b over a, from the left.</summary>
     public static string Lerp(string a, string b, float p)

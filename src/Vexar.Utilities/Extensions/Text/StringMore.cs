@@ -37,9 +37,12 @@ public static partial class StringMore
     /// <summary>max_health gives MaxHealth.</summary>
     public static string ToCamelCase(this string input) => string.Concat(input.Split('_').Select(Capitalize));
 
-    /// <summary>max_health gives Max Health.</summary>
+    /// <summary>max_health gives Max Health, capitalised as the device's culture does it.</summary>
     public static string ToFormalString(this string input) =>
-        string.Join(' ', input.Split('_', ' ').Select(Capitalize));
+        string.Join(
+            ' ',
+            input.Split('_', ' ').Select(word => word.Length == 0 ? word : char.ToUpper(word[0]) + word[1..])
+        );
 
     /// <summary>abc gives a b c.</summary>
     public static string ToAesthetic(this string input) => string.Join(' ', input.AsEnumerable());

@@ -174,7 +174,28 @@ public sealed class RefPoolTests : PoolTestBase
         token.SceneObject.DestroyNow();
         second.Dispose();
 
+        // A loan destroyed while out is still cleaned up, but never parked nor lent again.
+        Assert.Equal(2, token.Ends);
         Assert.True(Pools.GetForScene(id, Stage.World).Fab.Val.IsLive);
+    }
+
+    // A disposed pool stays as ready as it was, yet answers no request, and a failed one never turns ready.
+    [Fact]
+    public void ADisposedPoolKeepsItsReadinessButLendsNothing()
+    {
+        var repo = new RefPoolRepo("scene_pool", Stage.World);
+        var ready = repo.GetPool(AddToken())!;
+        var failed = repo.GetPool(AddBroken(throws: false))!;
+        Host.Step();
+        Assert.Equal((true, false), (ready.IsPoolReady, failed.IsPoolReady));
+
+        ready.Dispose();
+        var late = ready.Get(Stage.World, null);
+
+        Assert.Equal((true, false), (ready.IsPoolReady, ready.IsValid));
+        Assert.Equal(AssetPoolResultState.Invalid, late.State);
+        Assert.DoesNotContain(Host.Errors, error => error.Message.Contains("PrefabO is none"));
+        repo.Dispose();
     }
 
     [Fact]

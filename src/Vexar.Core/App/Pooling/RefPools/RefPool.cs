@@ -11,6 +11,7 @@ public class RefPool<T> : IRefPool
     private readonly HashSet<PendingAssetGetId> _cancelledPendingGets = [];
     private readonly Dictionary<int, T> _activeObjects = [];
     private ObjectPool<T>? _pool;
+    private Option<T> _prefabO;
     private int _stock;
 
     // The wait for the template, ended once it has come: a pool lives as long as its kind is in use, and a listener
@@ -31,7 +32,8 @@ public class RefPool<T> : IRefPool
 
     public virtual string DebugName { get; }
 
-    public bool IsPoolReady => _pool is not null;
+    /// <summary>The template has arrived and its instances can be lent; a disposed pool keeps the value it had.</summary>
+    public bool IsPoolReady { get; private set; }
 
     public virtual bool IsValid { get; private set; } = true;
 
@@ -63,11 +65,9 @@ public class RefPool<T> : IRefPool
                 _cancelledPendingGets.Add(number);
             return;
         }
+        _cleanUpHandler.CleanUp(fab);
         if (fab.Exists())
-        {
-            _cleanUpHandler.CleanUp(fab);
             _pool?.Release(fab);
-        }
         if (IsEmpty)
             EmptyTimeStampO = FrameTime.Now.Some();
     }
@@ -91,6 +91,7 @@ public class RefPool<T> : IRefPool
         _cancelledPendingGets.Clear();
         _activeObjects.Clear();
         _asset.Dispose();
+        _prefabO = default;
         _pool?.Dispose();
         _pool = null;
     }
@@ -100,15 +101,14 @@ public class RefPool<T> : IRefPool
     private void OnTemplate(Option<T> prefabO)
     {
         _templateWait.Cancel();
-        IsValid = prefabO.HasVal;
-        if (prefabO.HasValOut(out var prefab))
+        IsValid = IsPoolReady = prefabO.HasVal;
+        _prefabO = prefabO;
+        if (prefabO.HasVal)
             _pool = new(
-                () => prefab.Instantiate(),
+                PoolCreate,
                 onRelease: fab => fab.SceneObject.ParkUnder(InactiveParent),
                 onDestroy: fab => fab.SceneObject.Destroy()
             );
-        else
-            Log.Error($"RefPool @ {DebugName} PrefabO is none");
 
         while (_pendingGets.TryDequeue(out var get))
         {
@@ -118,6 +118,14 @@ public class RefPool<T> : IRefPool
         }
         _cancelledPendingGets.Clear();
         _pool?.Stock(_stock);
+    }
+
+    private T PoolCreate()
+    {
+        if (_prefabO.HasValOut(out var prefab))
+            return prefab.Instantiate();
+        Log.Error($"{nameof(RefPool<T>)}::{nameof(PoolCreate)} @ {DebugName} PrefabO is none");
+        return null!;
     }
 
     private void ResolveGetNow(PendingGet get)

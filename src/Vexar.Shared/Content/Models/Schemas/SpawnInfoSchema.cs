@@ -148,5 +148,6 @@ public sealed class SpawnInfoSchema
     public PinRuleModel[] PinRuleModels { get; set; } = [];
 
     [AllowDuplicate]
+    [SerializationRequiresSpecifiedType]
     public IMapPinPrereq[] Prerequisites { get; set; } = [];
 }
