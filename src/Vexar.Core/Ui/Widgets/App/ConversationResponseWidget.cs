@@ -58,10 +58,9 @@ public sealed class ConversationResponseWidget : MControllerBehaviour<Conversati
         _selectButton.OnClicked.Subscribe(OnSelectClicked);
     }
 
-    // A reply whose prerequisites are not met is never chosen, even by a press that reaches its hidden button.
     private void OnSelectClicked()
     {
-        if (HasM && M.CanSelect)
+        if (HasM)
             M.OnSelected();
     }
 

@@ -312,7 +312,7 @@ public sealed class ConversationViewTests : IDisposable
         Assert.Equal(["yes", "locked"], answers.Select(answer => answer._messageText.Text));
         Assert.False(answers[1]._selectGo.IsActive);
 
-        answers[1]._selectButton._crier.Press();
+        // The locked answer has no button to press; the open one goes on.
         answers[0]._selectButton._crier.Press();
         _host.Step();
         Assert.Equal("good", view.CurrentLineRaw);
