@@ -160,6 +160,30 @@ public sealed class EquipRulesTests : IDisposable
         );
     }
 
+    // Each equip change brings a new pawn; the rows show its totals, and the old pawn's stats, which fall back as its
+    // rules end, no longer reach them.
+    [Fact]
+    public void TheStatRowsFollowTheNewestPawnOnly()
+    {
+        TestCharacters.GiveFightersPawn(_character);
+        var old = _character.VirtualPawn.Pawn;
+        Open(_stage.Views.PlayerEquipGear, EquipMode.Gear, category: 0);
+        var gear = Scenes.FindAll<PlayerEquipGearViewController>().Single(view => view.Id.HasVal);
+        bool Shows(string total) => gear._attackInfo.GetAllInChildren<Label>().Any(label => label.Text == total);
+
+        var next = new DummyPawnChassis("me", PawnInstanceId.DummyInvalid);
+        next.Stats.Create(CommonStat.AttackPower, new IntStatValue(55));
+        next.Stats.Create(CommonStat.DefensePower, new IntStatValue(12));
+        next.Stats.Create(CommonStat.MagicSkill, new IntStatValue(3));
+        _character.VirtualPawn.OnNewPawn.Invoke(next);
+        Assert.Equal((true, true), (Shows("55"), gear._magicSkillInfoGo.IsActive));
+
+        old.Stats.Set(CommonStat.AttackPower, new IntStatValue(7));
+        Assert.True(Shows("55"));
+        next.Stats.Set(CommonStat.AttackPower, new IntStatValue(60));
+        Assert.True(Shows("60"));
+    }
+
     // A change the screen did not make, such as the server's loadout put back, builds the drawer again, which ends a
     // drag begun over the old loadout.
     [Fact]
