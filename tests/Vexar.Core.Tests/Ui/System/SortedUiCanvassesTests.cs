@@ -41,4 +41,23 @@ public sealed class SortedUiCanvassesTests : IDisposable
         Assert.Equal(UiSortLayer.Main, again.SortLayer);
         Assert.Equal([15f, 5, 10], Distances(first, popUp, again));
     }
+
+    // A view opened after another of its layer has closed still comes in front of those left open: its place in the
+    // order of lending keeps counting rather than starting again from the number open. Switching the mount's canvases
+    // off and on moves none of them.
+    [Fact]
+    public void AViewOpenedAfterAReleaseComesInFrontOfTheOlderOnesOfItsLayer()
+    {
+        var first = _canvasses.Get("first", UiSortLayer.Main);
+        var second = _canvasses.Get("second", UiSortLayer.Main);
+        _canvasses.DeactivateCanvas(first);
+
+        var third = _canvasses.Get("third", UiSortLayer.Main);
+        Assert.Equal([10f, 5], Distances(second, third));
+        Assert.True(third.CreationIndex > second.CreationIndex);
+
+        Resolve.Find<IUiMount>()!.ResetCanvasses();
+        Assert.Equal([10f, 5], Distances(second, third));
+        Assert.Equal((1, 1), (second.Canvas.SortingOrder, third.Canvas.SortingOrder));
+    }
 }

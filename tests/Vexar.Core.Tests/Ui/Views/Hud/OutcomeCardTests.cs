@@ -247,6 +247,44 @@ public sealed class OutcomeCardTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A spare life comes before the advert, which is then not even asked for; its button brings the player back once,
+    // and a press that reaches it after the screen has closed does nothing.
+    [Fact]
+    public void AFreeSecondLifeComesBeforeTheAdvertAndOnlyWhileTheScreenIsOpen()
+    {
+        var (asked, freed) = (0, 0);
+        var token = _stage.Ui.Do(
+            _stage.Views.EncounterExit,
+            new EncounterExitViewController.Model(
+                "Defeat",
+                default,
+                default,
+                true,
+                true,
+                () => freed++,
+                _ => asked++,
+                () => { },
+                () => _returns++
+            ),
+            _stage.Transit.Show(ScreenPos.Right)
+        );
+        _host.Wait(1);
+        var view = Assert.Single(
+            Scenes.FindAll<EncounterExitViewController>(),
+            shown => shown.SceneObject.IsActiveInHierarchy
+        );
+        Assert.Equal((true, true, 0), (view._watchAdActionGo.IsActive, view._watchAdAction.CanClick, asked));
+
+        _host.TapMiddleOf(view._watchAdAction);
+        Assert.Equal((1, 0), (freed, _returns));
+
+        token.End();
+        _host.Wait(1);
+        view._watchAdAction.Press();
+        Assert.Equal(1, freed);
+        Assert.Empty(_host.Errors);
+    }
+
     // The pooled screen shown again for the next defeat is not told that the advert of the last one failed.
     [Fact]
     public void AnAdvertsAnswerForAnEarlierDefeatLeavesTheNextOneAlone()
