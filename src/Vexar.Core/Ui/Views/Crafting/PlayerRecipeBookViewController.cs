@@ -285,11 +285,15 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
 
     private void RefreshRecipes()
     {
-        for (var i = _recipesFromPool.Count - 1; i >= 0; i--)
+        // Front to back, so the cards hear their answers in the order they are shown.
+        for (var i = 0; i < _recipesFromPool.Count; )
         {
             var loan = _recipesFromPool[i];
             if (!loan.Fab.HasValOut(out var card))
+            {
+                i++;
                 continue;
+            }
             if (!card.ActiveRecipe.HasValOut(out var recipe))
             {
                 _recipesFromPool.RemoveAt(i);
@@ -301,9 +305,10 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
             {
                 _recipesFromPool.RemoveAt(i);
                 loan.Dispose();
+                continue;
             }
-            else
-                card.SetCanCraft(result);
+            card.SetCanCraft(result);
+            i++;
         }
     }
 

@@ -13,6 +13,9 @@ public sealed class RecipeBookTests : IDisposable
     private readonly HashSet<string> _craftable = ["charm", "amulet"];
     private readonly HashSet<string> _hidden = ["veiled"];
 
+    // Every recipe the book asked about, in the order it asked.
+    private readonly List<string> _asked = [];
+
     public RecipeBookTests()
     {
         _stage = new(
@@ -23,6 +26,7 @@ public sealed class RecipeBookTests : IDisposable
                     (Func<CraftRecipeContext, CanCraftResult>)(
                         context =>
                         {
+                            _asked.Add(context.Recipe.KestrumName);
                             var can = _craftable.Contains(context.Recipe.KestrumName);
                             return new(can, _hidden.Contains(context.Recipe.KestrumName), can, [], true, []);
                         }
@@ -123,7 +127,8 @@ public sealed class RecipeBookTests : IDisposable
     }
 
     // While the opener holds a craft, taps on the cards do nothing. Its answer keeps the cards in their places, takes
-    // away one that now asks to be hidden, for good, and only tells the others whether they can now be crafted.
+    // away one that now asks to be hidden, for good, and only tells the others, in their order, whether they can now be
+    // crafted.
     [Fact]
     public void ACraftHeldByTheOpenerBlocksTheCardsAndItsAnswerRefreshesThemInPlace()
     {
@@ -140,11 +145,14 @@ public sealed class RecipeBookTests : IDisposable
 
         _hidden.Add("amulet");
         _craftable.Add("broom");
+        _asked.Clear();
         request.Respond();
         _host.StepFor(1);
 
         Assert.False(book.IsBusy);
         Assert.Equal(["charm", "apron", "broom"], Cards(book));
+        // The cards were asked again front to back before the tab looked for recipes it lacked.
+        Assert.Equal(["amulet", "charm", "apron", "broom"], _asked.Take(4));
         Assert.True(book.RecipesFromPool[2].Fab.Val.CanCraft.Val);
         charm._craftButton.OnClicked.Invoke();
         Assert.Equal(2, crafts.Count);
