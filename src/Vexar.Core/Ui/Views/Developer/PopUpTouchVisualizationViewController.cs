@@ -31,10 +31,12 @@ public sealed class PopUpTouchVisualizationViewController : ViewController<PopUp
         _startImage.Color = _currentImage.Color = Color.White;
         _startImage.Transform.Position = new(touch.StartPosition, 0);
         _currentImage.Transform.Position = new(touch.CurrentPosition, 0);
-        _currentImage.Transform.Rotation = Quaternion.About(
-            Vector3.UnitZ,
-            float.RadiansToDegrees(MathF.Atan2(-touch.Delta.Y, -touch.Delta.X))
-        );
+        // A touch that holds still has no way back to point along; it keeps the marker unturned rather than letting
+        // the sign of a zero flip it round.
+        _currentImage.Transform.Rotation =
+            touch.Delta == Vector2.Zero
+                ? Quaternion.Identity
+                : Quaternion.About(Vector3.UnitZ, float.RadiansToDegrees(MathF.Atan2(-touch.Delta.Y, -touch.Delta.X)));
     }
 
     public readonly record struct Model(ITouchSession Touch) : IFlowModel;

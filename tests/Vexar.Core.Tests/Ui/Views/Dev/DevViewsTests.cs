@@ -110,14 +110,14 @@ public sealed class TouchMarkerTests : IDisposable
         view.End();
         _host.Step();
         Assert.True(view.HasFirstTick);
-        var still = new Touch(new(500, 600), new(500, 600), new(0, 4));
+        var still = new Touch(new(500, 600), new(500, 600), Vector2.Zero);
         view.Set(new(still));
         _host.Step();
         Assert.Equal((Color.Clear, Color.Clear), (view._startImage.Color, view._currentImage.Color));
         _host.Step();
         Assert.Equal(new Vector3(500, 600, 0), view._startImage.Transform.Position);
         Assert.Equal(view._startImage.Transform.Position, view._currentImage.Transform.Position);
-        Assert.Equal(-1, Vector3.Transform(Vector3.UnitX, view._currentImage.Transform.Rotation).Y, 0.001f);
+        Assert.Equal(Quaternion.Identity, view._currentImage.Transform.Rotation);
     }
 
     private sealed record Touch(Vector2 StartPosition, Vector2 CurrentPosition, Vector2 Delta) : ITouchSession
