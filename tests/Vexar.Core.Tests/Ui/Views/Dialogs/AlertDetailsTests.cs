@@ -56,7 +56,34 @@ public sealed class AlertDetailsTests : IDisposable
         Assert.Equal(new Vector2(0, 1), alert._messageScroller.NormalizedPosition);
     }
 
-    private PopUpAlertViewController Show(bool isTester, bool isDev, string message = "It would not open.")
+    // The space key dismisses the alert as a press of its exit button does, through the one request of its owner; so
+    // does the layout's own dismiss control. Nothing is asked before either.
+    [Fact]
+    public void TheSpaceKeyAndTheDismissControlEachAskTheOwnerOnceToClose()
+    {
+        var asked = new List<Request>();
+        var goBack = new UiGoBack(UiGoBackIconStyle.Exit, asked.Add);
+        var alert = Show(false, false, goBack: goBack);
+        _host.Wait(0.5f);
+        Assert.Empty(asked);
+
+        InputFeed.SetKey(Key.Space, down: true);
+        _host.Step();
+        InputFeed.SetKey(Key.Space, down: false);
+        _host.Wait(0.5f);
+        Assert.Single(asked).Respond();
+
+        alert.OnDismissClicked();
+        _host.Wait(0.5f);
+        Assert.Equal(2, asked.Count);
+    }
+
+    private PopUpAlertViewController Show(
+        bool isTester,
+        bool isDev,
+        string message = "It would not open.",
+        UiGoBack? goBack = null
+    )
     {
         var stage = new UiStage(_host, Stub.Of<IUserPresence>(("IsTester", isTester), ("IsDev", isDev)));
         stage.Ui.Do(
@@ -69,7 +96,7 @@ public sealed class AlertDetailsTests : IDisposable
                 "at the door".Some(),
                 Palette.ScaryRed,
                 Palette.ScaryRed,
-                UiGoBack.None
+                goBack ?? UiGoBack.None
             ),
             UiSortLayer.PopUp
         );
