@@ -1,0 +1,61 @@
+namespace Vexar.Core.Tests;
+
+public sealed class AnimKeysTests
+{
+    // The kind's name is lower-cased whole, so a two-word kind runs together in the trigger.
+    [Theory]
+    [InlineData(HexAnimationType.SuperAttack, 2, "hex_superattack_2", "on_hex_superattack_2")]
+    [InlineData(HexAnimationType.ConsumableDrink, 0, "hex_consumabledrink_0", "on_hex_consumabledrink_0")]
+    public void AHexTriggerIsOnFollowedByTheKindInLowerCaseAndTheIndex(
+        HexAnimationType kind,
+        int index,
+        string text,
+        string trigger
+    )
+    {
+        Assert.Equal(text, kind.GetTextForHex(index));
+        Assert.Equal(trigger, kind.GetTrigForHex(index).Name);
+        Assert.Equal(new AnimTrigKey(trigger), AnimExtensions.GetTrigForHex(text));
+    }
+
+    [Theory]
+    [InlineData(EmoteAnimationType.WakeUp, 0, "emote_wakeup_0", "on_emote_wakeup_0")]
+    [InlineData(EmoteAnimationType.WaveGoodbye, 3, "emote_wavegoodbye_3", "on_emote_wavegoodbye_3")]
+    public void AnEmoteTriggerIsOnFollowedByTheKindInLowerCaseAndTheIndex(
+        EmoteAnimationType kind,
+        int index,
+        string text,
+        string trigger
+    )
+    {
+        Assert.Equal(text, kind.GetTextForEmote(index));
+        Assert.Equal(trigger, kind.GetTrigForEmote(index).Name);
+        Assert.Equal(new AnimTrigKey(trigger), AnimExtensions.GetTrigForEmote(text));
+    }
+
+    [Fact]
+    public void KeysOfEveryKindHashTheirNameAlikeAndNameTheirKindInTheirText()
+    {
+        var hash = Animator.Hash("is_alive");
+        (object Key, int Hash, string Text)[] keys =
+        [
+            (AnimParam.IsAlive, (int)AnimParam.IsAlive, "AnimBoolKey 'is_alive'"),
+            (new AnimIntKey("is_alive"), (int)new AnimIntKey("is_alive"), "AnimIntKey 'is_alive'"),
+            (new AnimFloatKey("is_alive"), (int)new AnimFloatKey("is_alive"), "AnimFloatKey 'is_alive'"),
+            (new AnimStringKey("is_alive"), (int)new AnimStringKey("is_alive"), "AnimStringKey 'is_alive'"),
+            (new AnimStateKey("is_alive"), (int)new AnimStateKey("is_alive"), "AnimStateKey 'is_alive'"),
+            (new AnimTrigKey("is_alive"), (int)new AnimTrigKey("is_alive"), "AnimTrigKey 'is_alive'"),
+        ];
+
+        foreach (var (key, keyHash, text) in keys)
+        {
+            Assert.Equal(hash, keyHash);
+            Assert.Equal(hash, key.GetHashCode());
+            Assert.Equal(text, key.ToString());
+        }
+        Assert.True(AnimParam.IsAlive.Matches(new AnimBoolKey("is_alive")));
+        Assert.False(AnimParam.IsAlive.Matches(AnimParam.IsAsleep));
+        Assert.Equal("is_alive", (string)AnimParam.IsAlive);
+        Assert.Equal(AnimStrings.NoMotion, AnimState.Empty.Name);
+    }
+}
