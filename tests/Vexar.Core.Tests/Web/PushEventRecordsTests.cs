@@ -1,0 +1,41 @@
+using Vexar.Core.Web;
+
+namespace Vexar.Core.Tests;
+
+public sealed class PushEventRecordsTests
+{
+    private static T Parse<T>(string data)
+        where T : IReraririEvent =>
+        JsonConvert.DeserializeObject<VexarApiReraririEventEnvelope<T>>(data, AppConsts.DefaultJsonSettings)!.Payload;
+
+    [Theory]
+    [InlineData("""{"event_type":5,"payload":{}}""", "UpdatePins null Pins")]
+    [InlineData("""{"event_type":5,"payload":{"pins":[]}}""", "UpdatePins empty Pins")]
+    [InlineData(
+        """{"event_type":5,"payload":{"pins":[{"admin_console_display_name":"a"},{"admin_console_display_name":"b"}]}}""",
+        "UpdatePins a, b"
+    )]
+    public void APinUpdateNamesItsPinsInOrderOrSaysThatItHasNone(string data, string text) =>
+        Assert.Equal(text, Parse<PinUpdateEvent>(data).ToString());
+
+    // Each of these is dropped by the channel, because its record cannot be read.
+    [Fact]
+    public void ARecordWithoutWhatItRequiresDoesNotParse()
+    {
+        Assert.ThrowsAny<JsonException>(() => Parse<NewMailEvent>("""{"event_type":6,"payload":{}}"""));
+        Assert.ThrowsAny<JsonException>(() => Parse<ServerHeartbeatEvent>("""{"event_type":2}"""));
+        Assert.ThrowsAny<JsonException>(() => Parse<PinUpdateEvent>("""{"payload":{"pins":[]}}"""));
+    }
+
+    [Fact]
+    public void AnEmptyPayloadIsEnoughForTheEventsThatCarryNothing()
+    {
+        Parse<ServerHeartbeatEvent>("""{"event_type":"ServerHeartbeat","payload":{}}""");
+        Parse<EnrollmentExpiredEvent>("""{"event_type":1,"payload":{}}""");
+        var typeOnly = JsonConvert.DeserializeObject<VexarApiReraririEventEnvelope>(
+            """{"event_type":4,"payload":{"anything":1}}""",
+            AppConsts.DefaultJsonSettings
+        )!;
+        Assert.Equal(ReraririEventType.NewDailyQuests, typeOnly.Type);
+    }
+}
