@@ -26,8 +26,6 @@ public class CacheInauguralContentService : ICacheInauguralContentService, ISyst
     [ResolveStatic]
     private readonly ICoroutineMount _coroutineMount = null!;
 
-    public virtual void SystemInit() => Resolve.Auto(this);
-
     public virtual void CacheInauguralContent(
         InauguralContentManifest manifest,
         bool forceLocalCacheOverwrite,
@@ -49,6 +47,8 @@ public class CacheInauguralContentService : ICacheInauguralContentService, ISyst
             }
         );
     }
+
+    public virtual void SystemInit() => Resolve.Auto(this);
 
     private static object[]? GetContentFromResource(IContentTypeInfo info, InauguralContentManifest manifest)
     {
