@@ -66,6 +66,36 @@ public sealed class AssetLoadingTests : PoolTestBase
     }
 
     [Fact]
+    public void ACoordinatorWrapsALoadThatHasSucceededAtOnceAndATemplateThatIsRefusedInItsOwnName()
+    {
+        var sprites = new AssetCoordinator<Sprite>();
+        var loaded = sprites.GetHandle("Sprites/test_star");
+        Host.Step();
+        Assert.Equal(AssetStatus.Succeeded, loaded.Status);
+        Assert.Equal("test_star", sprites.GetRef(Star, default, loaded).Asset.Name);
+        var open = AssetHandle.OpenCount;
+        Assert.Same(_fallback, sprites.GetFallbackRef(Missing, _fallback).Asset);
+        Assert.Equal(open, AssetHandle.OpenCount);
+
+        var templates = new MonoCoordinator();
+        GameAssets.Register().Prefab("test_coordinated", _ => { });
+        var root = templates.GetHandle("Prefabs/test_coordinated");
+        Host.Step();
+        Assert.NotNull(templates.GetRef(new AssetId<Transform>("test_coordinated", "Prefabs"), default, root).Asset);
+
+        templates.GetPendedRef(
+            "Prefabs/test_no_template",
+            new AssetId<Transform>("test_no_template", "Prefabs"),
+            default
+        );
+        Host.Step();
+        Assert.Equal(
+            "MonoCoordinator::AddHandleToAssetRef @ 'Prefabs/test_no_template' failed loading Prefabs/test_no_template instantly",
+            Host.Errors[^1].Message
+        );
+    }
+
+    [Fact]
     public void AReplacedHandleNoLongerAnswersForTheReference()
     {
         var (first, second) = (new AssetHandle<Sprite>("first"), new AssetHandle<Sprite>("second"));
