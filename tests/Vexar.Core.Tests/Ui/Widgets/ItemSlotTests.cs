@@ -221,15 +221,25 @@ public sealed class ItemSlotTests : IDisposable
     {
         var assets = _stage.Presentation.Assets;
         List<string> done = [];
+        Transform? parent = null;
         var body = Stub.Of<IPawnAnatomy>(
-            ("SetParent", (Action<Transform?>)(_ => done.Add("parent"))),
+            (
+                "SetParent",
+                (Action<Transform?>)(
+                    to =>
+                    {
+                        parent = to;
+                        done.Add("parent");
+                    }
+                )
+            ),
             (
                 "PropScale",
                 Stub.Of<IPropScaleHandler>(
                     ("SetScaleToAbsolute", (Action<object>)(scale => done.Add($"scale {scale}")))
                 )
             ),
-            ("SetOffsetPos", (Action<Vector3>)(_ => { })),
+            ("SetOffsetPos", (Action<Vector3>)(at => done.Add(at == Vector3.Zero ? "centred" : "aside"))),
             (
                 "SetOffsetRot",
                 (Action<Quaternion>)(
@@ -244,10 +254,22 @@ public sealed class ItemSlotTests : IDisposable
             new EmblemPawnAnatomyWidget.Model(body, 2, new AnimTrigKey("wave").Some(), () => done.Add("ended"))
         );
         _host.StepFor(0.5f);
-        Assert.Equal(["parent", "scale 2", "facing", "wave"], done);
+        Assert.Equal(["parent", "scale 2", "centred", "facing", "wave"], done);
+        Assert.Same(((EmblemPawnAnatomyWidget)loan.Fab.Val)._root, parent);
 
         loan.Fab.Val.End();
         Assert.Equal("ended", done[^1]);
+
+        // With no trigger and no action, the body is only placed, and the end calls nobody.
+        done.Clear();
+        var still = assets.Pools.GetForUi(
+            assets.Resources.Widgets.EmblemPawnAnatomy.Id,
+            assets.World,
+            new EmblemPawnAnatomyWidget.Model(body, 1, default, null)
+        );
+        _host.StepFor(0.5f);
+        still.Fab.Val.End();
+        Assert.Equal(["parent", "scale 1", "centred", "facing"], done);
         Assert.Empty(_host.Errors);
     }
 

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The keypad symbols that the character may dial.</summary>
-public sealed class CharacterZedozKabbalahModel
+public class CharacterZedozKabbalahModel
 {
     public CharacterZedozKabbalahModel() { }
 

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The contacts of the character document.</summary>
-public sealed class CharacterZedozContactsModel
+public class CharacterZedozContactsModel
 {
     public CharacterZedozContactsModel() { }
 

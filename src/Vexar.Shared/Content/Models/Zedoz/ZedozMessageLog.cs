@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>What one contact has sent, oldest first.</summary>
-public sealed class ZedozMessageLog
+public class ZedozMessageLog
 {
     public ZedozMessageLog() { }
 

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The message histories of the character document.</summary>
-public sealed class ZedozMessageLogsModel
+public class ZedozMessageLogsModel
 {
     public ZedozMessageLogsModel() { }
 
