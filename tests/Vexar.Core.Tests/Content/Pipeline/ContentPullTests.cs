@@ -114,6 +114,82 @@ public sealed class ContentPullTests : IDisposable
         Assert.Equal(7, XpOf(ServerTarget.Custom));
     }
 
+    // An entry is left alone only when it holds records and a date later than an hour past the shipped content's own;
+    // being forced rewrites it whatever it holds.
+    [Theory]
+    [InlineData("1066-10-14T01:00:01", true, false, true)]
+    [InlineData("2025-06-01T00:00:00", true, false, true)]
+    [InlineData("1066-10-14T01:00:00", true, false, false)]
+    [InlineData("1066-10-14T00:30:00", true, false, false)]
+    [InlineData("2025-06-01T00:00:00", false, false, false)]
+    [InlineData("2025-06-01T00:00:00", true, true, false)]
+    public void AShippedEntryIsLeftAloneOnlyWithItsRecordsAndADateAfterTheShippedHour(
+        string pulled,
+        bool keepsRecords,
+        bool isForced,
+        bool isLeftAlone
+    )
+    {
+        Seed();
+        var levels = new CachedContentKey(typeof(LevelTable), ServerTarget.Dev);
+        LevelTable[] own = [new() { Levels = [new() { XpRequired = 7 }] }];
+        var date = DateTime.SpecifyKind(DateTime.Parse(pulled), DateTimeKind.Utc);
+        _cache.PushContent(levels, own, date);
+        if (!keepsRecords)
+        {
+            var hash = nameof(LevelTable).GetStableHash();
+            File.Delete(
+                Path.Combine(_scratch.Folder.FullName, $"dev_{(hash > 0 ? "sun_" : "moon_")}{Math.Abs(hash)}.kestrum")
+            );
+        }
+
+        Seed(isForced);
+
+        Assert.Equal(isLeftAlone, _cache.PullDate(levels).Val == date);
+        var xp = _cache.PullContent(levels).Val.Cast<LevelTable>().Single().Levels[0].XpRequired;
+        Assert.Equal(isLeftAlone, xp == 7);
+    }
+
+    // Forced, every date is still asked for first, so an empty cache tells of each one that it lacks.
+    [Fact]
+    public void AForcedCopyAsksForEveryDateAndWritesEveryEntry()
+    {
+        Seed(isForced: true);
+
+        Assert.Equal(344, _scratch.Folder.GetFiles("*.kestrum").Length);
+        Assert.Equal(
+            172,
+            _scratch.Host.Logged.Count(entry =>
+                entry.Severity == LogSeverity.Warning && entry.Message.Contains("_dt.kestrum' does not exist")
+            )
+        );
+    }
+
+    // A type missing from the manifest is cached empty for every server, with an error each time; of two assets of one
+    // name, the first is the one copied.
+    [Fact]
+    public void AMissingTypeIsCachedEmptyForEveryServerAndTheFirstOfTwoNamesakesIsCopied()
+    {
+        var charm = new ContentTypesSystem().AllInfo.Single(info => info.ContentType == typeof(Charm));
+        _manifest.InauguralContent.RemoveAll(asset => asset.Name == charm.ClientLocation);
+        var levelTable = new ContentTypesSystem().AllInfo.Single(info => info.ContentType == typeof(LevelTable));
+        var levels = _manifest.InauguralContent.FindIndex(asset => asset.Name == levelTable.ClientLocation);
+        _manifest.InauguralContent.Insert(levels + 1, new TextAsset(levelTable.ClientLocation, "[]"));
+
+        Seed();
+
+        var expected =
+            $"CacheInauguralContentService::GetContentFromResourceinfo: {charm} @ '{charm.ClientLocation}' failed to get "
+            + $"TextAsset from InauguralContentManifest '{_manifest.Name}' (has {_manifest.InauguralContentCount} inaugural content elements)";
+        Assert.Equal(4, _scratch.Host.Errors.Count(error => error.Message == expected));
+        Assert.Equal(4, _scratch.Host.Errors.Count);
+        foreach (var server in Enum.GetValues<ServerTarget>())
+        {
+            Assert.Empty(_cache.PullContent(new CachedContentKey(charm, server)).Val);
+            Assert.NotEmpty(_cache.PullContent(new CachedContentKey(typeof(LevelTable), server)).Val);
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -250,10 +326,10 @@ public sealed class ContentPullTests : IDisposable
         return new();
     }
 
-    private void Seed()
+    private void Seed(bool isForced = false)
     {
         var isDone = false;
-        _seeder.CacheInauguralContent(_manifest, forceLocalCacheOverwrite: false, () => isDone = true);
+        _seeder.CacheInauguralContent(_manifest, isForced, () => isDone = true);
         _scratch.Host.StepUntil(() => isDone);
     }
 

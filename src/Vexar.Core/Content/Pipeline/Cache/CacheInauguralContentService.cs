@@ -73,17 +73,20 @@ public class CacheInauguralContentService : ICacheInauguralContentService, ISyst
 
     private void CacheType(IContentTypeInfo info, InauguralContentManifest manifest, bool force)
     {
-        foreach (var key in Enum.GetValues<ServerTarget>().Select(server => new CachedContentKey(info, server)))
+        foreach (var server in Enum.GetValues<ServerTarget>())
         {
-            if (!force && IsCached(key))
+            var key = new CachedContentKey(info, server);
+            // The date is read first, forced or not, and whether or not the records are there: an entry without one is
+            // told of in the log.
+            var pulled = _localContentCache.PullDate(key);
+            if (!force && IsCached(key, pulled))
                 continue;
             _localContentCache.PushContent(key, GetContentFromResource(info, manifest) ?? [], WallClock.UtcNow);
         }
     }
 
-    // The date is read first, whether or not the records are there: an entry without one is told of in the log.
-    private bool IsCached(CachedContentKey key) =>
-        _localContentCache.PullDate(key).HasValOut(out var date)
+    private bool IsCached(CachedContentKey key, Option<DateTime> pulled) =>
+        pulled.HasValOut(out var date)
         && _localContentCache.HasContentAt(key)
         && date > AppConsts.InauguralContentDate.AddHours(1);
 }
