@@ -23,6 +23,27 @@ public class TextTests
         Assert.Equal(["b/c", "/b", "ab/"], new[] { "a/b/c", "/b", "ab/" }.Select(text => text.GetAfterFirst('/')));
         Assert.Equal("Data", "Data/Items".Remove("Items"));
         Assert.Equal([0, 2], "aaaaa".AllIndexesOf("aa"));
+        Assert.Equal([1, 4], "abcabc".AllIndexesOf("bc"));
+        Assert.Equal("c", "a/b/c".GetAfterLast('/'));
+        Assert.Equal([true, false], ["file.txt".HasAtEnd(".txt"), "a.txt.bak".HasAtEnd(".txt")]);
+        // An empty search is refused when the walk starts, not when it is made.
+        var walk = "abc".AllIndexesOf("");
+        Assert.Equal("value", Assert.Throws<ArgumentException>(() => walk.First()).ParamName);
+    }
+
+    [Fact]
+    public void TheCaretMorphPutsASymbolBetweenTheNewTextAndTheOld()
+    {
+        var halfway = StringMore.LerpWithRandomCaret("ab", "wxyz", 0.5f);
+        Assert.Equal(3, halfway.Length);
+        Assert.StartsWith("wx", halfway);
+        Assert.Contains(halfway[2], StringMore.RandomCaretChars);
+        // Past either end no position is the caret.
+        Assert.Equal(
+            ["wxyz", "ab"],
+            [StringMore.LerpWithRandomCaret("ab", "wxyz", 1), StringMore.LerpWithRandomCaret("ab", "wxyz", -0.5f)]
+        );
+        Assert.Equal("cd", StringMore.LerpWithRandomCaret("abcd", null, 0.25f)[1..]);
     }
 
     [Theory]

@@ -33,6 +33,12 @@ public sealed class ZedozRecordTests
 
         ZedozKabbalahNodeType[] dialled = [ZedozKabbalahNodeType.Sun, ZedozKabbalahNodeType.Moon];
         Assert.Equal("Sun, Moon", new ZedozDialAttempt(default, dialled).ToString());
+        var nobody = new ZedozContact();
+        Assert.Equal(
+            ((string?)null, MissingAssetKind.Texture, LocId.Missing, false),
+            (nobody.KestrumName, nobody.Avatar, nobody.DialVerb, nobody.HasCallSequence)
+        );
+        Assert.Equal("Sun, Moon->", new ZedozDialAttempt(nobody.Some(), dialled).ToString());
         var jack = new ZedozContact { KestrumName = "jack" };
         Assert.Equal("Sun, Moon->jack", new ZedozDialAttempt(jack.Some(), dialled).ToString());
     }

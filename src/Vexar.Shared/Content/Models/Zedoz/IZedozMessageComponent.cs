@@ -5,6 +5,7 @@ namespace Vexar.Core.Content;
 public interface IZedozMessageComponent;
 
 /// <summary>Words in a message.</summary>
+[SerializationRequiresSpecifiedType]
 public sealed class ZedozTextMessageComponent : IZedozMessageComponent
 {
     public ZedozTextMessageComponent() { }
@@ -17,6 +18,7 @@ public sealed class ZedozTextMessageComponent : IZedozMessageComponent
 }
 
 /// <summary>A picture in a message.</summary>
+[SerializationRequiresSpecifiedType]
 public sealed class ZedozImageMessageComponent : IZedozMessageComponent
 {
     public ZedozImageMessageComponent() { }
@@ -29,6 +31,7 @@ public sealed class ZedozImageMessageComponent : IZedozMessageComponent
 }
 
 /// <summary>Symbols to dial, in a message.</summary>
+[SerializationRequiresSpecifiedType]
 public sealed class ZedozDialSequenceMessageComponent : IZedozMessageComponent
 {
     public ZedozKabbalahNodeType[] DialSequence = [];

@@ -20,6 +20,10 @@ public sealed class ZedozContact : ContentRecord<ZedozContact>
         (HasCallSequence, CallSequence) = (hasCallSequence, callSequence);
     }
 
+    // A contact authored without a name has none, rather than an empty one.
+    [JsonProperty("admin_console_display_name")]
+    public override string KestrumName { get; set; } = null!;
+
     public AssetId<ITextureKind> Avatar { get; set; } = MissingAssetKind.Texture;
     public LocId Title { get; set; } = LocId.Missing;
     public LocId Bio { get; set; } = LocId.Missing;
