@@ -160,28 +160,46 @@ public sealed class EquipRulesTests : IDisposable
         );
     }
 
-    // Each equip change brings a new pawn; the rows show its totals, and the old pawn's stats, which fall back as its
-    // rules end, no longer reach them.
-    [Fact]
-    public void TheStatRowsFollowTheNewestPawnOnly()
+    // Each equip change brings a new pawn, and the rows show its totals. Every pawn the open screen has been shown is
+    // heard until the screen ends; after that no pawn reaches the rows.
+    [Theory]
+    [InlineData(EquipMode.Gear)]
+    [InlineData(EquipMode.Charm)]
+    public void TheStatRowsTakeEachNewPawnAndHearEveryPawnShownUntilTheScreenEnds(EquipMode mode)
     {
         TestCharacters.GiveFightersPawn(_character);
         var old = _character.VirtualPawn.Pawn;
-        Open(_stage.Views.PlayerEquipGear, EquipMode.Gear, category: 0);
-        var gear = Scenes.FindAll<PlayerEquipGearViewController>().Single(view => view.Id.HasVal);
-        bool Shows(string total) => gear._attackInfo.GetAllInChildren<Label>().Any(label => label.Text == total);
+        Open(mode == EquipMode.Gear ? _stage.Views.PlayerEquipGear : _stage.Views.PlayerEquipCharms, mode, category: 0);
+        var tab = Scenes
+            .FindAll<PlayerEquipViewController>()
+            .Single(view => view.Id.HasVal && view is not PlayerEquipInnateHexesViewController);
+        var (attack, magicSkillGo) = tab switch
+        {
+            PlayerEquipGearViewController gear => (gear._attackInfo, gear._magicSkillInfoGo),
+            PlayerEquipCharmsViewController charms => (charms._attackInfo, charms._magicSkillInfoGo),
+            _ => throw new InvalidOperationException(tab.GetType().Name),
+        };
+        bool Shows(string total) => attack.GetAllInChildren<Label>().Any(label => label.Text == total);
+        Assert.True(Shows("40"));
+        Assert.False(magicSkillGo.IsActive);
 
         var next = new DummyPawnChassis("me", PawnInstanceId.DummyInvalid);
         next.Stats.Create(CommonStat.AttackPower, new IntStatValue(55));
         next.Stats.Create(CommonStat.DefensePower, new IntStatValue(12));
         next.Stats.Create(CommonStat.MagicSkill, new IntStatValue(3));
         _character.VirtualPawn.OnNewPawn.Invoke(next);
-        Assert.Equal((true, true), (Shows("55"), gear._magicSkillInfoGo.IsActive));
+        Assert.Equal((true, true), (Shows("55"), magicSkillGo.IsActive));
 
-        old.Stats.Set(CommonStat.AttackPower, new IntStatValue(7));
-        Assert.True(Shows("55"));
         next.Stats.Set(CommonStat.AttackPower, new IntStatValue(60));
         Assert.True(Shows("60"));
+        old.Stats.Set(CommonStat.AttackPower, new IntStatValue(7));
+        Assert.True(Shows("7"));
+
+        tab.End();
+        next.Stats.Set(CommonStat.AttackPower, new IntStatValue(99));
+        old.Stats.Set(CommonStat.AttackPower, new IntStatValue(98));
+        Assert.False(Shows("99") || Shows("98"));
+        Assert.Empty(_host.Errors);
     }
 
     // A change the screen did not make, such as the server's loadout put back, builds the drawer again, which ends a

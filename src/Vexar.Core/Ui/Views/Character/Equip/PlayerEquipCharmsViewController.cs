@@ -27,10 +27,10 @@ public sealed class PlayerEquipCharmsViewController : PlayerEquipViewController
         RefreshStatsForPawn(m.Owner.VirtualPawn.Pawn);
     }
 
-    // Only the newest pawn counts: an old one's stats fall back as its rules end, and would show through.
+    // Every pawn seen while the screen is open stays heard until it ends. The pawn a rebuild replaces is let go, and
+    // its stats fall back, before the new one is announced, so the new pawn's totals are the last the rows are given.
     private void RefreshStatsForPawn(IPawnChassis pawn)
     {
-        _statCancels.Clear();
         var stats = pawn.Stats;
         _statCancels += stats
             .GetChangeEvent(CommonStat.AttackPower)
