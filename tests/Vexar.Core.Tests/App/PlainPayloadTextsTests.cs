@@ -17,6 +17,7 @@ public class PlainPayloadTextsTests
             new FxSessionId(9),
             new HighlightInfo(null, null),
             new EnrollmentExpiredEvent(),
+            new ServerHeartbeatEvent(),
             new ForceLogoutEvent("gone"),
             new NewDailyQuestsEvent(null),
             new NewNotificationEvent(null),

@@ -9,7 +9,10 @@ public readonly record struct EnrollmentExpiredEvent : IReraririEvent
 
 /// <summary>The server is still there.</summary>
 [HasReraririEventType(ReraririEventType.ServerHeartbeat)]
-public readonly record struct ServerHeartbeatEvent : IReraririEvent;
+public readonly record struct ServerHeartbeatEvent : IReraririEvent
+{
+    public override string ToString() => GetType().FullName!;
+}
 
 /// <summary>The server ends the login, for the reason given.</summary>
 [HasReraririEventType(ReraririEventType.ForcedLogout)]
