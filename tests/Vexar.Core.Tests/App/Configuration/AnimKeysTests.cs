@@ -58,4 +58,19 @@ public sealed class AnimKeysTests
         Assert.Equal("is_alive", (string)AnimParam.IsAlive);
         Assert.Equal(AnimStrings.NoMotion, AnimState.Empty.Name);
     }
+
+    // A key is made from its name alone: a name set afterwards would leave it with another name's hash.
+    [Theory]
+    [InlineData(typeof(AnimBoolKey))]
+    [InlineData(typeof(AnimIntKey))]
+    [InlineData(typeof(AnimFloatKey))]
+    [InlineData(typeof(AnimStringKey))]
+    [InlineData(typeof(AnimStateKey))]
+    [InlineData(typeof(AnimTrigKey))]
+    public void AKeysNameAndHashCannotBeSetApart(Type key)
+    {
+        Assert.Null(key.GetProperty("Name")!.SetMethod);
+        Assert.Null(key.GetProperty("Hash")!.SetMethod);
+        Assert.Equal([typeof(string)], key.GetConstructors().Single().GetParameters().Select(p => p.ParameterType));
+    }
 }

@@ -1,9 +1,18 @@
 namespace Vexar.Core.App;
 
 /// <summary>The name of a float parameter of an animator, hashed once.</summary>
-public readonly record struct AnimFloatKey(string Name)
+public readonly record struct AnimFloatKey
 {
-    public int Hash { get; } = Animator.Hash(Name);
+    public AnimFloatKey(string name)
+    {
+        Name = name;
+        Hash = Animator.Hash(name);
+    }
+
+    // Neither can be set apart from the other, or the key would carry one name and the hash of another.
+    public string Name { get; }
+
+    public int Hash { get; }
 
     public static implicit operator string(AnimFloatKey key) => key.Name;
 

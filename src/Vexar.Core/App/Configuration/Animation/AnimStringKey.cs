@@ -1,9 +1,18 @@
 namespace Vexar.Core.App;
 
 /// <summary>The name of a value of an animator, hashed once.</summary>
-public readonly record struct AnimStringKey(string Name)
+public readonly record struct AnimStringKey
 {
-    public int Hash { get; } = Animator.Hash(Name);
+    public AnimStringKey(string name)
+    {
+        Name = name;
+        Hash = Animator.Hash(name);
+    }
+
+    // Neither can be set apart from the other, or the key would carry one name and the hash of another.
+    public string Name { get; }
+
+    public int Hash { get; }
 
     public static implicit operator string(AnimStringKey key) => key.Name;
 
