@@ -6,11 +6,12 @@ public sealed class MapPinsTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly List<string> _calls = [];
     private readonly MapPins _pins;
+    private readonly UiStage _stage;
     private bool _isPending;
 
     public MapPinsTests()
     {
-        _ = new UiStage(_host, Stub.Of<IMapWorld>(("LocalPlayerPinO", Option<PlayerPinChassis>.None)));
+        _stage = new UiStage(_host, Stub.Of<IMapWorld>(("LocalPlayerPinO", Option<PlayerPinChassis>.None)));
         var hub = new MapHub(new(), new(() => true, () => true, () => false, () => false, () => { }, _ => { }));
         _pins = new(
             hub,
@@ -91,5 +92,104 @@ public sealed class MapPinsTests : IDisposable
             "MapFlow::InteractWithPin could not handle PinInteractionProtocol 7",
             Assert.Single(_host.Errors).Message
         );
+    }
+
+    // The avatar sets off for the pin's interaction point and the camera follows it there for as long as the walk takes;
+    // the playable is fetched at once, while both are on their way, and the pin is ready only once the camera arrives.
+    [Fact]
+    public void TheAvatarWalksToThePinWhileItsPlayableIsFetchedAndThePinIsReadyWhenTheCameraArrives()
+    {
+        var point = new StaticTref(new Vector3(10, 0, 0));
+        var eyes = new StaticTref(new Vector3(0, 1.5f, 0));
+        var pin = Stub.Of<IPlayablePinChassis>(
+            ("InteractionProtocol", PinInteractionProtocol.AvatarGoesToInteractPoint),
+            ("DebugName", "pin"),
+            ("InteractPoint", point),
+            ("LookFocus", new StaticTref(new Vector3(12, 1, 0))),
+            (nameof(IPinChassis.HandleInteractInit), () => _calls.Add("init")),
+            (nameof(IPinChassis.HandleInteractReady), () => _calls.Add("ready"))
+        );
+        var player = Stub.Of<IPlayerPinChassis>(
+            ("Position", Vector3.Zero),
+            ("MoveWalk", new PinSpeedProfile(5, 1, 1)),
+            ("LookFocus", eyes),
+            ("SetMoveOverride", (ITref to) => _calls.Add($"walk to {to.Position.X}")),
+            ("SetLookOverride", (ITref at) => _calls.Add($"look at {at.Position.X}"))
+        );
+        (FlightLerper.FlightPoint To, ILerp? Lerp, Action? Done)? flight = null;
+        var cam = Stub.Of<IMapCamRig>(
+            (
+                "Look",
+                (FlightLerper.FlightPoint to, ILerp? lerp, Action? done) =>
+                {
+                    flight = (to, lerp, done);
+                    _calls.Add("fly");
+                }
+            )
+        );
+        var context = new MapInteractionContext(
+            Stub.Of<ICharacter>(),
+            default,
+            "seed".Some(),
+            default,
+            player.Some(),
+            default,
+            default,
+            default,
+            cam.Some()
+        );
+
+        _pins.InteractWithPin(pin, new PinModel(), context, new Request(() => _calls.Add("fetch")));
+        Assert.Equal(["init", "walk to 10", "look at 12", "fly", "fetch"], _calls);
+        var (to, lerp, done) = flight!.Value;
+        Assert.Equal(new EaseLerp(2), lerp);
+        Assert.Equal(new Vector3(13, 3, 12), to.Home.Position);
+        Assert.Equal(eyes, to.LookAt);
+
+        done!();
+        Assert.Equal("ready", _calls[^1]);
+    }
+
+    // The camera closes in on the pin, which is then ready, and the playable is fetched only once the loading screen
+    // that comes next covers the map; the camera flies back to the dolly behind it.
+    [Fact]
+    public void AZoomAnswersOnlyOnceTheLoadingScreenHasComeOverThePin()
+    {
+        var rig = _stage.Presentation.Assets.Resources.Prefabs.MapCamRig.Val.Instantiate(
+            _stage.Presentation.Assets.World
+        );
+        var view = new MapView(() => true, () => null, () => rig, () => default, () => false, () => false);
+        var pins = new MapPins(
+            new MapHub(new(), new(() => true, () => true, () => false, () => false, () => { }, _ => { })),
+            new MapAmbience(),
+            new MapPlayables(view, new(_ => { }, () => { }, (_, _) => { }, () => { })),
+            view,
+            new(() => false, (_, _) => { })
+        );
+        var pin = Stub.Of<IPlayablePinChassis>(
+            ("InteractionProtocol", PinInteractionProtocol.ZoomInWithLoadingScreen),
+            ("DebugName", "pin"),
+            ("Title", new AffixableTitle("Mill Pond", 1)),
+            ("Challenge", Stub.Of<IPinChallenge>(("ChallengeRating", 1))),
+            ("LookFocus", new StaticTref(new Vector3(20, 1, 20))),
+            (nameof(IPinChassis.HandleInteractInit), () => _calls.Add("init")),
+            (nameof(IPinChassis.HandleInteractReady), () => _calls.Add($"ready {FrameTime.Frame}"))
+        );
+        var fetchedAt = -1L;
+        pins.InteractWithPin(
+            pin,
+            new PinModel(),
+            Interactions.Seeded(Stub.Of<ICharacter>(), pin.Some()),
+            new Request(() => fetchedAt = FrameTime.Frame)
+        );
+        Assert.Equal(["init"], _calls);
+        Assert.False(rig.Dolly.IsInteractable);
+
+        _host.StepUntil(() => _calls.Count == 2, 5);
+        var readyAt = long.Parse(_calls[1]["ready ".Length..]);
+        Assert.Equal(-1, fetchedAt);
+        _host.StepUntil(() => fetchedAt >= 0, 10);
+        Assert.True(fetchedAt > readyAt);
+        Assert.True(rig.Dolly.IsInteractable);
     }
 }
