@@ -28,7 +28,7 @@ public class UiSystem : IUi, ISystemHasInit
 
     public virtual UiToken Do<TModel, TUi>(TUi view, TModel m, UiSortLayer layer, Transition? t)
         where TModel : struct, IFlowModel
-        where TUi : ViewController<TModel> => Open(view, _ => m, layer, t);
+        where TUi : ViewController<TModel> => Open<TModel, TUi>(view, _ => m, layer, t);
 
     public virtual UiToken Do<TModel, TUi>(TUi view, Func<IUiToken, TModel> createModel)
         where TModel : struct, IFlowModel
@@ -44,23 +44,19 @@ public class UiSystem : IUi, ISystemHasInit
 
     public virtual UiToken Do<TModel, TUi>(TUi view, Func<IUiToken, TModel> getM, UiSortLayer layer, Transition? t)
         where TModel : struct, IFlowModel
-        where TUi : ViewController<TModel> => Open(view, getM, layer, t);
+        where TUi : ViewController<TModel> => Open<TModel, TUi>(view, getM, layer, t);
 
     public virtual void SystemInit() => Resolve.Auto(this);
 
-    private UiToken Open<TModel>(
-        ViewController<TModel> view,
-        Func<IUiToken, TModel> getM,
-        UiSortLayer layer,
-        Transition? t
-    )
+    private UiToken Open<TModel, TUi>(TUi view, Func<IUiToken, TModel> getM, UiSortLayer layer, Transition? t)
         where TModel : struct, IFlowModel
+        where TUi : ViewController<TModel>
     {
         // A missing template fails here, before a canvas is taken or a pool is made.
         ArgumentNullException.ThrowIfNull(view);
         ObjectDisposedException.ThrowIf(view.IsDestroyed, view);
         var canvas = _sortedUiCanvasses.Get(view.Name, layer);
-        var instance = GetFab(view, canvas).Val;
+        var instance = GetFab<TModel, TUi>(view, canvas).Val;
         var token = _pools[view.Name].InitializeFor(instance, canvas);
         var model = getM(token);
 
@@ -77,18 +73,20 @@ public class UiSystem : IUi, ISystemHasInit
         return token;
     }
 
-    /// <summary>An instance of the view's template from its pool, on the canvas, with its transitor not shown yet.</summary>
-    private Option<ViewController<TModel>> GetFab<TModel>(ViewController<TModel>? view, PooledCanvasBehaviour canvas)
+    /// <summary>
+    /// An instance of the view's template from its pool, on the canvas, with its transitor not shown yet. Pools go by
+    /// the template's name alone, so a template of another view type under a name already taken fails the cast.
+    /// </summary>
+    private Option<TUi> GetFab<TModel, TUi>(TUi? view, PooledCanvasBehaviour canvas)
         where TModel : struct, IFlowModel
+        where TUi : ViewController<TModel>
     {
         if (!view.Exists())
         {
-            // A view's model is its own nested type, so the model names the view.
-            var viewType = typeof(TModel).DeclaringType ?? typeof(TModel);
-            Log.Error($"{nameof(UiSystem)}::GetFab called with null {viewType.Name} prefab!");
+            Log.Error($"{nameof(UiSystem)}::GetFab called with null {typeof(TUi).Name} prefab!");
             return default;
         }
-        var instance = (ViewController<TModel>)PoolOf(view).Get();
+        var instance = (TUi)PoolOf(view).Get();
         instance.Transform.SetParent(canvas.Transform, false);
         instance.Transitor.SetIsShownWithoutTransition(false);
         return instance.Some();

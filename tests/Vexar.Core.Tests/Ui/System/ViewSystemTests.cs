@@ -267,6 +267,71 @@ public sealed class ViewSystemTests : IDisposable
         Assert.Equal(canvasses, Scenes.FindAll<PooledCanvasBehaviour>(includeInactive: true).Length);
     }
 
+    // Views are pooled by their template's name alone: a template of another view type under a name already taken
+    // is refused rather than handed an instance of the first, even where both views take the same model.
+    [Fact]
+    public void ATemplateOfAnotherViewTypeUnderATakenNameIsRefused()
+    {
+        var probe = Template<HookProbe>();
+        var other = Template<OtherProbe>();
+        var token = _stage.Ui.Do(probe, new HookProbe.Model());
+        Assert.IsType<HookProbe>(Assert.Single(Open<PooledViewBehaviour>()));
+        token.End();
+
+        Assert.Throws<InvalidCastException>(() => _stage.Ui.Do(other, new HookProbe.Model()));
+        Assert.Empty(Open<OtherProbe>());
+    }
+
+    // A view bound to the safe area is fitted inside it on every opening, when its instance is reused too; one bound
+    // to the screen keeps its template's rectangle; one of no known kind is reported each time and shown unfitted.
+    [Theory]
+    [InlineData(ViewScalingProtocol.BoundToSafeArea, 100, 200, null)]
+    [InlineData(ViewScalingProtocol.BoundToScreen, 0, 0, null)]
+    [InlineData((ViewScalingProtocol)7, 0, 0, "UiSystem::Do could not handle ViewScalingProtocol '7'")]
+    public void AViewIsFittedToTheSafeAreaOnEachOpeningWhereItAsks(
+        ViewScalingProtocol protocol,
+        float x,
+        float y,
+        string? error
+    )
+    {
+        var config = _stage.Presentation.Config;
+        var canvas = Resolve.Find<IUiSpace>()!.CanvasRect;
+        config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, true);
+        config.ActiveUserConfig.Set(Configs.ShowSettingsRoleEnabled, true);
+        config.ActiveUserConfig.Set(Configs.CustomSafeUiSpaceEnabled, true);
+        config.ActiveUserConfig.Set(Configs.CustomSafeUiXOffset, 100);
+        config.ActiveUserConfig.Set(Configs.CustomSafeUiYOffset, 200);
+        config.ActiveUserConfig.Set(Configs.CustomSafeUiWidth, (int)canvas.Width - 200);
+        config.ActiveUserConfig.Set(Configs.CustomSafeUiHeight, (int)canvas.Height - 400);
+        config.Refresh();
+        var template = Template<HookProbe>();
+        template._viewScalingProtocol = protocol;
+
+        HookProbe? first = null;
+        for (var opening = 0; opening < 2; opening++)
+        {
+            var token = _stage.Ui.Do(template, new HookProbe.Model());
+            var view = Assert.Single(Open<HookProbe>());
+            Assert.Same(first ??= view, view);
+            var rect = (UiTransform)view.Transform;
+            Assert.Equal((new Vector2(x, y), new Vector2(-x, -y)), (rect.OffsetMin, rect.OffsetMax));
+            Assert.True(view.SceneObject.IsActive);
+            token.End();
+        }
+        Assert.Equal(error is null ? [] : [error, error], _host.Errors.Select(logged => logged.Message));
+    }
+
+    private static T Template<T>()
+        where T : ViewController<HookProbe.Model>, new()
+    {
+        var rect = UiTransform.Create("probe");
+        var transitor = rect.SceneObject.Add<IgnoredViewTransitor>();
+        var view = rect.SceneObject.Add<T>();
+        (transitor._rect, transitor.TransitionSubject) = (rect, view);
+        return view;
+    }
+
     [Fact]
     public void AnUnknownSoundModeIsNamedAsItsFieldAndTheShowStillRuns()
     {
@@ -293,6 +358,8 @@ public sealed class ViewSystemTests : IDisposable
 
         public readonly record struct Model : IFlowModel;
     }
+
+    private sealed class OtherProbe : ViewController<HookProbe.Model>;
 
     private static IEnumerable<T> Open<T>()
         where T : PooledViewBehaviour => Scenes.FindAll<T>().Where(view => view.Id.HasVal);
