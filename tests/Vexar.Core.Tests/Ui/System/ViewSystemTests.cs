@@ -22,10 +22,28 @@ public sealed class ViewSystemTests : IDisposable
             .Select(view => view.CurrentCanvas!)
             .OrderBy(canvas => canvas.CreationIndex);
         Assert.Equal([5f, 15, 10], canvasses.Select(canvas => canvas.Canvas.PlaneDistance));
-
-        UiToken Block(UiSortLayer layer) =>
-            _stage.Ui.Do(_stage.Views.PopUpCastBlock, new PopUpCastBlockViewController.Model(), layer);
     }
+
+    // However many views have come and gone, a layer stays in front of every lower one.
+    [Fact]
+    public void ALayerStaysInFrontOfTheLowerOnesHoweverManyViewsHaveComeAndGone()
+    {
+        var header = Block(UiSortLayer.MainPlusOne);
+        for (var i = 0; i < 120; i++)
+            Block(UiSortLayer.Main).End();
+        var screen = Block(UiSortLayer.Main);
+
+        var distances = Open<PopUpCastBlockViewController>()
+            .Select(view => view.CurrentCanvas!)
+            .ToDictionary(canvas => canvas.SortLayer, canvas => canvas.Canvas.PlaneDistance);
+        Assert.Equal(5f, distances[UiSortLayer.MainPlusOne]);
+        Assert.Equal(10f, distances[UiSortLayer.Main]);
+        header.End();
+        screen.End();
+    }
+
+    private UiToken Block(UiSortLayer layer) =>
+        _stage.Ui.Do(_stage.Views.PopUpCastBlock, new PopUpCastBlockViewController.Model(), layer);
 
     [Fact]
     public void AnAlertSlidesExactlyHomeAndLeavesNothingBehind()
@@ -214,6 +232,34 @@ public sealed class ViewSystemTests : IDisposable
         _host.Wait(1f);
         Assert.Equal(withStep ? 1 : 0, backs);
         Assert.Equal(withStep, !Open<DevChoiceViewController>().Any());
+    }
+
+    // A picked answer's own step runs only once its list, its blocker and its wallpaper have been told to close, and
+    // nothing of the pop-up is left once the slide is over.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APickClosesTheListBeforeTheAnswerRuns(bool vertical)
+    {
+        var blockersAtPick = new List<int>();
+        PopUpChoice[] answers =
+        [
+            new(default, "Left", () => blockersAtPick.Add(Open<PopUpCastBlockViewController>().Count())),
+            new(default, "Right", () => { }),
+        ];
+        if (vertical)
+            _stage.Choices.DoVerticalList("Which Door?".Some(), default, answers, allowBack: false);
+        else
+            _stage.Choices.DoHorizontalList("Which Door?".Some(), default, answers, allowBack: false);
+        _host.Wait(0.5f);
+        var view = Assert.Single(Open<PopUpChoiceViewController>());
+        Assert.Single(Open<PopUpWallpaperViewController>());
+        Assert.False(view._back._crierGo.IsActive);
+
+        view.ChoiceFabs[0].Fab.Val.Press();
+        _host.Wait(1f);
+        Assert.Equal([0], blockersAtPick);
+        Assert.Empty(Open<PooledViewBehaviour>());
     }
 
     // The step shared by both answers runs before the answer's own.

@@ -20,8 +20,6 @@ public class SortedUiCanvassesSystem : ISortedUiCanvasses, ISystemHasInit
     // A running count, not the number open: a view opened after another closed still comes in front of the older ones.
     private int _nextIndex;
 
-    public virtual void SystemInit() => Resolve.Auto(this);
-
     public virtual PooledCanvasBehaviour Get(string label, UiSortLayer sortLayer)
     {
         var canvas = _pool.Get(_uiMount.CanvasPrefab).Fab;
@@ -31,6 +29,8 @@ public class SortedUiCanvassesSystem : ISortedUiCanvasses, ISystemHasInit
         canvas.DelayedDisabler.EnableRaycaster();
         _activeCanvasses.Add(canvas);
 
+        // The layer is compared before the count, so that however long the count grows no view rises over a higher
+        // layer.
         foreach (var (depth, open) in _activeCanvasses.OrderByDescending(c => (c.SortLayer, c.CreationIndex)).Index())
             (open.Canvas.SortingOrder, open.Canvas.PlaneDistance) = (1, PlaneGap * (depth + 1));
         return canvas;
@@ -42,4 +42,6 @@ public class SortedUiCanvassesSystem : ISortedUiCanvasses, ISystemHasInit
         _activeCanvasses.Remove(canvas);
         canvas.Pooled.ReturnToPool();
     }
+
+    public virtual void SystemInit() => Resolve.Auto(this);
 }
