@@ -64,8 +64,10 @@ public sealed class CelebrationOnTheMapTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    // The avatar glows with the camera circling it until the rewards are taken; then the glow ends and the camera goes
+    // back to its pool.
     [Fact]
-    public void TheCameraCirclesTheAvatarAtItsDistanceLookingJustAboveItsFeet()
+    public void TheCameraCirclesTheGlowingAvatarUntilTheRewardsAreTaken()
     {
         PlayerPinChassis? avatar = null;
         var navigator = new AppNavigatorSystem();
@@ -107,5 +109,17 @@ public sealed class CelebrationOnTheMapTests : IDisposable
         Assert.Equal(CelebrationFlowFactory.OrbitDistance, Vector3.Distance(eye.Position, feet), 0.01f);
         var sight = Vector3.Normalize(feet + Vector3.Up * CelebrationFlowFactory.OrbitLookAtHeight - eye.Position);
         Assert.Equal(1, Vector3.Dot(sight, Vector3.Transform(Vector3.UnitZ, eye.Rotation)), 0.001f);
+        Assert.Single(Scenes.FindAll<SustainedFx>());
+
+        var view = Assert.Single(
+            Scenes.FindAll<EncounterExitWithRewardsViewController>(),
+            view => view.SceneObject.IsActiveInHierarchy
+        );
+        for (var i = 0; i < 30; i++)
+            _host.Step();
+        view._returnToDozurAction._crier.Press();
+        _host.Wait(2);
+        Assert.Empty(Scenes.FindAll<SustainedFx>());
+        Assert.DoesNotContain(Scenes.FindAll<OrbitTrefVcamRig>(), rig => rig.SceneObject.IsActiveInHierarchy);
     }
 }
