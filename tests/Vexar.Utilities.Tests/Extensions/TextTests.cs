@@ -90,7 +90,35 @@ public class TextTests
         Assert.Equal("a|3|c", texts.ToGroceryList((_, text) => text, (i, _) => $"|{i}|"));
         Assert.Equal("0\n1\n1\n1", texts.ToGroceryList(text => text.Length, EnumerableMore.NewlineSeperator));
         Assert.Equal(", a,  , c", ((System.Collections.IEnumerable)texts).ToGroceryList());
+        Assert.Equal(
+            "\na\n \nc",
+            ((System.Collections.IEnumerable)texts).ToGroceryList(text => $"{text}", EnumerableMore.NewlineSeperator)
+        );
         Assert.Equal(" ", texts[2..3].ToGroceryList());
+    }
+
+    [Fact]
+    public void ATypedSequenceIsCountedAndThenWalkedAgainAsItsTextsAreMade()
+    {
+        List<string> seen = [];
+        IEnumerable<string> Walk()
+        {
+            foreach (var item in new[] { "a", "b" })
+            {
+                seen.Add($"walk {item}");
+                yield return item;
+            }
+        }
+
+        var joined = Walk()
+            .ToGroceryList(item =>
+            {
+                seen.Add($"text {item}");
+                return item;
+            });
+
+        Assert.Equal("a, b", joined);
+        Assert.Equal(["walk a", "walk b", "walk a", "text a", "walk b", "text b"], seen);
     }
 
     [Fact]

@@ -26,11 +26,34 @@ public static partial class EnumerableMore
     public static string ToGroceryList<T>(this IEnumerable<T> subject, Func<T, string?> toString) =>
         subject.ToGroceryList(toString, CommaSeperator);
 
+    /// <summary>Joins the texts that are not blank. A lone item's text is returned whatever it is.</summary>
     public static string ToGroceryList<T>(
         this IEnumerable<T> subject,
         Func<T, string?> toString,
         Func<T, string> toSeperator
-    ) => subject.ToList().ToGroceryList((_, item) => toString(item), (_, item) => toSeperator(item));
+    )
+    {
+        // Counted first, which walks only a sequence that cannot tell its size; the texts come from a pass of their own.
+        switch (subject.Count())
+        {
+            case 0:
+                return "";
+            case 1:
+                return toString(subject.First()) ?? "";
+        }
+        var result = new StringBuilder();
+        foreach (var item in subject)
+        {
+            var text = toString(item);
+            if (string.IsNullOrWhiteSpace(text))
+                continue;
+            // A kept text is never blank, so an empty result means that nothing has been kept yet.
+            if (result.Length > 0)
+                result.Append(toSeperator(item));
+            result.Append(text);
+        }
+        return result.ToString();
+    }
 
     public static string ToGroceryList<T>(this IReadOnlyList<T> subject, Func<int, T, string?> toString) =>
         subject.ToGroceryList(toString, CommaSeperator);
