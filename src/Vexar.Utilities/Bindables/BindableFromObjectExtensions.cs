@@ -16,12 +16,12 @@ public static class BindableFromObjectExtensions
     }
 
     /// <summary>A bindable that starts at the member's number, and is set by position among the enum's members.</summary>
-    /// <exception cref="InvalidOperationException"><typeparamref name="T"/> is not an enum.</exception>
+    /// <exception cref="Exception"><typeparamref name="T"/> is not an enum: a plain failure, as for any misuse.</exception>
     public static Bindable<int> AsTwoWayEnumBindable<T>(this T o, Action<T> onSet)
         where T : struct
     {
         if (!typeof(T).IsEnum)
-            throw new InvalidOperationException(string.Format("{0} is not an enum", typeof(T).FullName));
+            throw new Exception(string.Format("{0} is not an enum", typeof(T).FullName));
         // Ordered by their numbers read as unsigned, so negative members come last.
         var members = (T[])Enum.GetValues(typeof(T));
         return Convert.ToInt32(o).AsTwoWayBindable(position => onSet(members[position]));

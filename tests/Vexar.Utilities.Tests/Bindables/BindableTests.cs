@@ -73,8 +73,27 @@ public class BindableTests
         bindable.Set(0);
 
         Assert.Equal([Signed.Below, Signed.Zero], heard);
-        var failure = Assert.Throws<InvalidOperationException>(() => 3.AsTwoWayEnumBindable(_ => { }));
+        // A plain failure, not one of the narrower kinds that a caller might catch for something else.
+        var failure = Assert.Throws<Exception>(() => 3.AsTwoWayEnumBindable(_ => { }));
         Assert.Equal("System.Int32 is not an enum", failure.Message);
+    }
+
+    [Fact]
+    public void APlainValueBecomesABindableThatCanBeSetAndATwoWayOneHearsEverySetButNotItsMaking()
+    {
+        List<ValChange<int>> changes = [];
+        var read = 5.AsReadBindable();
+        read.Bind(changes.Add, BindProtocol.CallNow);
+        read.Set(6);
+        Assert.Equal([new ValChange<int>(5), new ValChange<int>(5, 6)], changes);
+
+        List<string> heard = [];
+        var twoWay = "a".AsTwoWayBindable(heard.Add);
+        Assert.Empty(heard);
+        twoWay.Set("a");
+        twoWay.Set("b");
+        Assert.Equal(["a", "b"], heard);
+        Assert.Equal("b", twoWay.Now);
     }
 
     private sealed class Doubling(int initial) : Bindable<int>(initial)
