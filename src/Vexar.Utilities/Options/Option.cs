@@ -63,7 +63,7 @@ public readonly struct Option<T>(T? value) : IEquatable<Option<T>>
     public override string ToString() => HasVal ? _value!.ToString() ?? "" : "none";
 
     // There is no conversion from T on purpose: it would blur the two forms of | and of ==.
-    public static implicit operator bool(Option<T> option) => option.HasVal;
+    public static implicit operator bool(Option<T> id) => id.HasVal;
 
     public static T operator |(Option<T> a, T b) => a.HasVal ? a._value : b;
 

@@ -6,8 +6,10 @@ public static class OptionDisposableExtensions
     public static Option<T> Dispose<T>(this Option<T> o)
         where T : IDisposable
     {
-        if (o.HasValOut(out var held))
-            held.Dispose();
+        // An empty option is handed back as it came.
+        if (!o.HasValOut(out var held))
+            return o;
+        held.Dispose();
         return default;
     }
 }

@@ -13,14 +13,19 @@ public class RequestTests
     [Fact]
     public void ABundleCompletesOnceWithTheResultsThatCame()
     {
-        var bundle = new RequestBundle<string>(3, results => _calls.Add(string.Concat(results)));
+        var bundle = new RequestBundle<string>(
+            3,
+            results => _calls.Add(string.Concat(results)),
+            result => _calls.Add($"any:{result}")
+        );
 
         bundle.Respond("a");
         bundle.RespondEmpty();
         bundle.Respond("b");
+        // Still heard, but the bundle has completed.
         bundle.Respond("c");
 
-        Assert.Equal("ab", Calls);
+        Assert.Equal("any:a any:b ab any:c", Calls);
         Assert.Equal(4, bundle.ReceivedResponseCount);
     }
 
