@@ -26,13 +26,12 @@ public sealed class InspectQuestTests : IDisposable
         return new(new QuestInstance(model) { Progress = [new(progress, 0)] }, model);
     }
 
-    private PopUpInspectQuestViewController Open(QuestInstanceAndModel quest, Action<Request>? claim)
+    private PopUpInspectQuestViewController Open(QuestInstanceAndModel quest, Action<Request>? claim) =>
+        OpenWith(quest, new(default, Stub.Of<ICharacter>(), null, null, claim));
+
+    private PopUpInspectQuestViewController OpenWith(QuestInstanceAndModel quest, InspectQuestContext context)
     {
-        _factory.Do(
-            quest,
-            new(default, Stub.Of<ICharacter>(), null, null, claim),
-            new Request(() => _calls.Add("closed"))
-        );
+        _factory.Do(quest, context, new Request(() => _calls.Add("closed")));
         _host.StepFor(1);
         return Assert.Single(Scenes.FindAll<PopUpInspectQuestViewController>(), view => view.Id.HasVal);
     }
@@ -93,5 +92,76 @@ public sealed class InspectQuestTests : IDisposable
         claim!.Respond();
         _host.StepFor(1);
         Assert.Equal(0, view.BusyCount);
+    }
+
+    // While one of its actions waits on its answer the pop-up takes no other: the back button says it is busy and a
+    // tap on the other action reaches nothing, until the answer has come.
+    [Fact]
+    public void AnActionThatWaitsOnItsAnswerHoldsOffTheOthersUntilItIsAnswered()
+    {
+        var asked = new List<(string Action, Request Answer)>();
+        var view = OpenWith(
+            Quest(1),
+            new(default, Stub.Of<ICharacter>(), r => asked.Add(("accept", r)), r => asked.Add(("decline", r)), null)
+        );
+        var (accept, decline) = (view.ActionFabs[0].Fab.Val, view.ActionFabs[1].Fab.Val);
+
+        _host.TapMiddleOf(accept);
+        _host.TapMiddleOf(decline);
+        Assert.Equal(["accept"], asked.Select(call => call.Action));
+        Assert.True(view._back.IsBusy);
+
+        asked[0].Answer.Respond();
+        _host.StepFor(0.5f);
+        Assert.False(view._back.IsBusy);
+        _host.TapMiddleOf(decline);
+        Assert.Equal(["accept", "decline"], asked.Select(call => call.Action));
+        Assert.Empty(_host.Errors);
+    }
+
+    // The reward corner shows the quest's 3D item where one exists, else its picture, else its text, and the text as
+    // the caption of either; an item named but not there, with nothing else, leaves the corner empty, and a quest
+    // with no reward to preview has no corner at all.
+    [Theory]
+    [InlineData("shipped", true, true, "item caption")]
+    [InlineData("missing", true, true, "image caption")]
+    [InlineData("", true, false, "image caption")]
+    [InlineData("", false, true, "text")]
+    [InlineData("missing", false, false, "")]
+    [InlineData("", false, false, null)]
+    public void TheRewardCornerShowsTheItemElseThePictureElseTheText(
+        string item,
+        bool hasPicture,
+        bool hasText,
+        string? shown
+    )
+    {
+        GameAssets.Register().Sprite("test_quest_reward", () => new Sprite(PixelTexture.White));
+        var quest = Quest(1);
+        quest.M.ItemRewardPreview = item switch
+        {
+            "shipped" => Resolve.Find<IContentRepo>()!.GetAll<BuffItem>().First().AnatomyId,
+            "missing" => new("no_such_reward_item"),
+            _ => default,
+        };
+        quest.M.SpriteRewardPreview = hasPicture ? new("test_quest_reward") : default;
+        quest.M.TextRewardPreview = hasText ? "Ten gold".ToPreResolvedLocId() : LocId.Missing;
+
+        var view = Open(quest, claim: null);
+        string[] parts =
+        [
+            .. new (SceneObject Part, string Name)[]
+            {
+                (view._rewardItemGo, "item"),
+                (view._rewardImageGo, "image"),
+                (view._rewardPreviewGo, "text"),
+                (view._rewardDetailsGo, "caption"),
+            }
+                .Where(part => part.Part.IsActive)
+                .Select(part => part.Name),
+        ];
+        Assert.Equal(shown, view._rewardGo.IsActive ? string.Join(" ", parts) : null);
+        if (shown == "text")
+            Assert.Equal("Ten gold", view._rewardPreviewText.Tmp.Text);
     }
 }
