@@ -49,7 +49,8 @@ public sealed class ConversationResponseWidget : MControllerBehaviour<Conversati
             result.Message.HasValOut(out var message) ? message
             : m.ShowAllPrereq ? m.Prerequisites[i].ToString() ?? ""
             : "";
-        return text.Length == 0 ? "" : text.WithColorTag(color);
+        // A blank text would still be coloured, and show as empty brackets in front of the reply.
+        return string.IsNullOrWhiteSpace(text) ? "" : text.WithColorTag(color);
     }
 
     protected override void OnWake()

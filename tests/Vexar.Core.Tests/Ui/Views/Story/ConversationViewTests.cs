@@ -506,6 +506,8 @@ public sealed class ConversationViewTests : IDisposable
         Assert.Equal(answer.Prerequisites.Length, eval.PrereqEvals.Length);
     }
 
+    // The reply's label carries its prerequisites in front, each in the colour of its result, and is the reply alone
+    // when they have nothing to say, a blank message included; a reply that cannot be chosen has no button.
     [Theory]
     [InlineData(false, "(<color=#{0}>level 3</color>, <color=#{1}>a key</color>) hi")]
     [InlineData(true, "(<color=#{0}>level 3</color>, <color=#{1}>a key</color>, <color=#{1}>quiet</color>) hi")]
@@ -520,14 +522,80 @@ public sealed class ConversationViewTests : IDisposable
             [new(true, false, "level 3".Some()), new(false, false, "a key".Some()), new(false, true, default)],
             () => { }
         );
-        Assert.Equal(string.Format(expected, Hex(Palette.HappyGreen), Hex(Palette.ScaryRed)), Label(model));
-        Assert.Equal("hi", Label(model with { Prerequisites = [], Results = [] }));
+        var assets = _stage.Presentation.Assets;
+        var reply = assets
+            .Pools.GetForUi(assets.Resources.Widgets.ConversationResponse.Id, assets.World, model)
+            .Fab.Val;
+        Assert.Equal(string.Format(expected, Hex(Palette.HappyGreen), Hex(Palette.ScaryRed)), reply._messageText.Text);
+        Assert.True(reply._selectGo.IsActive);
+
+        foreach (
+            var bare in new[]
+            {
+                model with
+                {
+                    Prerequisites = [],
+                    Results = [],
+                    CanSelect = false,
+                },
+                model with
+                {
+                    Prerequisites = [new Prereq(true, false)],
+                    Results = [new(true, false, " ".Some())],
+                },
+            }
+        )
+        {
+            reply.End();
+            reply.Set(bare);
+            Assert.Equal("hi", reply._messageText.Text);
+            Assert.Equal(bare.CanSelect, reply._selectGo.IsActive);
+        }
     }
 
-    private static string Label(ConversationResponseWidget.Model model) =>
-        ConversationResponseWidget.PrereqsText(model) is { Length: > 0 } prereqs
-            ? $"({prereqs}) {model.Message}"
-            : model.Message;
+    // A reply's icon shows only once it has loaded; one ended before that never shows the late picture.
+    [Fact]
+    public void AReplysIconWaitsForItsPictureAndAnEndedReplyIgnoresIt()
+    {
+        var assets = _stage.Presentation.Assets;
+        var (shown, ended) = (Reply(out var shownLoad), Reply(out var endedLoad));
+        Assert.False(shown._iconGo.IsActive || ended._iconGo.IsActive);
+
+        ended.End();
+        var picture = new Sprite(PixelTexture.White);
+        shownLoad.Succeed(picture);
+        endedLoad.Succeed(picture);
+        Assert.True(shown._iconGo.IsActive);
+        Assert.Same(picture, shown._iconImage.Sprite);
+        Assert.False(ended._iconGo.IsActive);
+
+        ConversationResponseWidget Reply(out AssetHandle<Sprite> load)
+        {
+            var icon = new AssetRef<Sprite, Sprite>(
+                new("reply_icon"),
+                default,
+                default,
+                true,
+                AssetRefUtils.TryGetResult
+            );
+            icon.SetH(load = new AssetHandle<Sprite>("reply_icon"));
+            return assets
+                .Pools.GetForUi(
+                    assets.Resources.Widgets.ConversationResponse.Id,
+                    assets.World,
+                    new ConversationResponseWidget.Model(
+                        "hi",
+                        ((IAssetRef<Sprite>)icon).Some(),
+                        true,
+                        false,
+                        [],
+                        [],
+                        () => { }
+                    )
+                )
+                .Fab.Val;
+        }
+    }
 
     private static string Hex(Color color) =>
         $"{(int)(color.R * 255):X2}{(int)(color.G * 255):X2}{(int)(color.B * 255):X2}";
