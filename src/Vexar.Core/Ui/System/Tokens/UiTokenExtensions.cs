@@ -4,10 +4,10 @@ namespace Vexar.Core.Ui;
 public static class UiTokenExtensions
 {
     /// <summary>Ends the token along the transition, and gives the empty option to store in its place.</summary>
-    public static Option<T> ConsumeEnd<T>(this Option<T> token, Transition? transition)
+    public static Option<T> ConsumeEnd<T>(this Option<T> o, Transition? transition)
         where T : IUiToken
     {
-        if (token.HasValOut(out var held))
+        if (o.HasValOut(out var held))
             held.End(transition);
         return default;
     }
