@@ -66,6 +66,50 @@ public sealed class DevViewsTests : IDisposable
         token.End();
     }
 
+    // A tap holds the list still and its choice runs once. The rows go back to their pool with the list, so that each
+    // list shows only its own; a list without choices leaves the space key nothing to take.
+    [Fact]
+    public void ATapHoldsTheListStillAndEachListShowsOnlyItsOwnRows()
+    {
+        var ran = new List<string>();
+        PopUpChoice Choice(string message) => new(default, message, () => ran.Add(message));
+        IUiToken Open(PopUpChoice[] choices)
+        {
+            var token = _stage.Ui.Do(
+                _stage.Views.DevChoice,
+                new DevChoiceViewController.Model(default, choices, true, UiGoBack.None),
+                UiSortLayer.PopUp
+            );
+            _host.Wait(0.5f);
+            return token;
+        }
+        DevContentExplorerElementWidget[] Rows() =>
+            [.. Scenes.FindAll<DevContentExplorerElementWidget>().Where(row => row.SceneObject.IsActiveInHierarchy)];
+
+        var token = Open([Choice("first"), Choice("second")]);
+        var list = Assert.Single(Scenes.FindAll<DevChoiceViewController>(), view => view.Id.HasVal);
+        Assert.True(list._scroller.Enabled);
+        Rows()[1].SelectButton.OnClicked.Invoke();
+        Assert.False(list._scroller.Enabled);
+        _host.Step(2); // a choice that leaves the list open runs once, not again every frame
+        Assert.Equal(["second"], ran);
+        token.End();
+        _host.Wait(1);
+
+        token = Open([]);
+        Assert.Empty(Rows());
+        InputFeed.SetKey(Key.Space, down: true);
+        _host.Step();
+        InputFeed.SetKey(Key.Space, down: false);
+        token.End();
+        _host.Wait(1);
+
+        token = Open([Choice("only")]);
+        Assert.Equal("only: ''", Assert.Single(Rows()).CurrentText);
+        token.End();
+        Assert.Empty(_host.Errors);
+    }
+
     [Fact]
     public void TheConsoleCopiesItsTitleAnEmptyLineAndItsTextWithoutTags()
     {
