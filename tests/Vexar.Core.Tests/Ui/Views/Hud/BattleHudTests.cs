@@ -54,6 +54,28 @@ public sealed class BattleHudTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A row set again without first being given back lets go of the item it showed: its frame holds the new item only.
+    [Fact]
+    public void ABuffRowSetAgainHoldsOnlyItsNewItem()
+    {
+        var assets = _stage.Presentation.Assets;
+        var widget = assets.Pools.GetForUi(assets.Resources.Widgets.BuffSession.Id, assets.World).Fab.Val;
+        _host.Step();
+        var now = Resolve.Find<IDeviceLocalTime>()!.UtcNow;
+        var item = Resolve.Find<IContentRepo>()!.GetAll<BuffItem>().First(buff => buff.AnatomyId.IsValid);
+
+        widget.Set(new(new BuffSession(item.Id, 0, now), item, () => { }));
+        _host.Step();
+        widget.Set(new(new BuffSession(item.Id, 1, now), item, () => { }));
+        _host.Step();
+
+        Assert.Single(
+            widget._itemFootprint.SceneObject.GetAllInChildren<InventoryItemAnatomy>(),
+            anatomy => anatomy.SceneObject.IsActiveInHierarchy
+        );
+        Assert.Empty(_host.Errors);
+    }
+
     [Fact]
     public void AFeedClosedDuringAnEntranceShowsTheNextBattlesMessages()
     {
