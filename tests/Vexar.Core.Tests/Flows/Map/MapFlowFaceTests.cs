@@ -35,11 +35,12 @@ public sealed class MapFlowFaceTests
         Assert.DoesNotContain(typeof(MapFlow).GetProperties(), property => parts.Contains(property.PropertyType));
     }
 
-    // The flow's own ways in for the map's screens and parts, which no Part offers callers, stay within the game.
+    // The flow's own ways in for the map's screens, parts and testers' report, which its callers never use, stay within
+    // the game.
     [Fact]
     public void TheMapsOwnWaysInForItsScreensStayWithinTheGame()
     {
-        string[] own = ["Map", "IsOpen", "OpenScreen", "OpenPlayer"];
+        string[] own = ["Map", "IsOpen", "OpenScreen", "OpenPlayer", "DoPinReport"];
         var offered = typeof(MapFlow)
             .GetMembers(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance)
             .Select(member => member.Name);

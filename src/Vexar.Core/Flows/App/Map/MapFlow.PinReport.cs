@@ -5,7 +5,7 @@ public sealed partial class MapFlow
     private MapPinReport _pinReport = null!;
 
     /// <summary>For testers: everything known about the pin, in place of its panel, which comes back on exit.</summary>
-    public void DoPinReport(IPlayablePinChassis pin, PinModelWithLocalMeta model)
+    private void DoPinReport(IPlayablePinChassis pin, PinModelWithLocalMeta model)
     {
         LowerUi.End(_uiTransit.Hide(ScreenPos.Down));
         _pinReport.Show(
