@@ -25,15 +25,23 @@ public sealed class SharedLoadingScreenTests : IDisposable
         Assert.True(hasEnded);
     }
 
+    // A fresh screen starts with what its request gave it, while the system's own count and message start again
+    // from nothing.
     [Fact]
     public void AFreshScreenCountsFromNothingAndTheCountIsTheSystemsOwn()
     {
         var seen = new List<WorkProgress>();
+        var said = new List<Option<string>>();
         _stage.Loading.WorkProgress.Bind(seen.Add, BindProtocol.CallOnChange);
+        _stage.Loading.Message.Bind(said.Add, BindProtocol.CallOnChange);
         _stage.Loading.SetWork(new(2, 5));
-        _stage.Loading.Do(LoadingUiStyle.Shoppe);
+        _stage.Loading.SetMessage("Left over");
+        _stage.Loading.Do(LoadingUiStyle.Shoppe, "Packing the satchel", null, null);
+        _host.Wait(1);
+        Assert.Equal("2 / 5", OpenScreen()._progressTexts[0].Text);
         _stage.Loading.Complete1Work();
         Assert.Equal([new(2, 5), new(0, 0), new(0, 0)], seen);
+        Assert.Equal(["Left over".Some(), default], said);
 
         seen.Clear();
         _stage.Loading.SetWork(new(2, 5));

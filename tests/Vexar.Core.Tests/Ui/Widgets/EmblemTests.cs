@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vexar.Core.Tests;
 
 public sealed class EmblemTests : IDisposable
@@ -67,5 +69,71 @@ public sealed class EmblemTests : IDisposable
         emblem.Show();
         _host.Step();
         Assert.Equal(2 * phase, emblem.PanProgress, 4);
+    }
+
+    // A sprite on its way leaves the emblem clear until it comes, then shows it in the model's colour; one already
+    // loaded shows within the setting. An emblem ended before its sprite came is left white and empty, and the late
+    // sprite does not touch it.
+    [Fact]
+    public void ASpriteEmblemIsClearUntilItsSpriteComesAndIsLeftAloneByOneThatComesAfterItsEnd()
+    {
+        var rect = UiTransform.Create("emblem");
+        var image = rect.SceneObject.Add<Image>();
+        var emblem = rect.SceneObject.Add<EmblemSpriteWidget>(widget => (widget.Rect, widget._image) = (rect, image));
+        var (first, second) = (new LateSprite(), new LateSprite());
+        var dot = new Sprite("dot", 2, 2, _ => { });
+
+        emblem.Set(new(first, Color.Red));
+        Assert.Equal(((Sprite?)null, Color.Clear), (image.Sprite, image.Color));
+        first.Load(dot);
+        Assert.Equal((dot, Color.Red), (image.Sprite, image.Color));
+
+        emblem.End();
+        Assert.Equal(((Sprite?)null, Color.White), (image.Sprite, image.Color));
+        emblem.Set(new(second, Color.Blue));
+        emblem.End();
+        second.Load(dot);
+        Assert.Equal(((Sprite?)null, Color.White), (image.Sprite, image.Color));
+
+        emblem.Set(new(first, Color.Green));
+        Assert.Equal((dot, Color.Green), (image.Sprite, image.Color));
+    }
+
+    /// <summary>A sprite whose load finishes when the test says so.</summary>
+    private sealed class LateSprite : IAssetRef<Sprite>
+    {
+        private Sprite? _sprite;
+        private Action<Sprite>? _waiting;
+
+        public void Load(Sprite sprite)
+        {
+            _sprite = sprite;
+            (var due, _waiting) = (_waiting, null);
+            due?.Invoke(sprite);
+        }
+
+        public CancelToken RegisterValidChange(Action<Sprite> onVal)
+        {
+            if (_sprite is not null)
+            {
+                onVal(_sprite);
+                return CancelToken.Empty;
+            }
+            _waiting += onVal;
+            return new(() => _waiting -= onVal);
+        }
+
+        public AssetId<Sprite> Id => default;
+        public Sprite Asset => _sprite!;
+
+        public Option<Sprite> TryGetAsset() => _sprite.SomeNotNull();
+
+        public bool HasAssetOut([MaybeNullWhen(false)] out Sprite val) => (val = _sprite) is not null;
+
+        public CancelToken RegisterChange(Action<Option<Sprite>> onChange) => throw new NotSupportedException();
+
+        public CancelToken RegisterChange(Action<Sprite> onVal, Action onNone) => throw new NotSupportedException();
+
+        public void Dispose() { }
     }
 }

@@ -1,0 +1,95 @@
+namespace Vexar.Core.Tests;
+
+public sealed class CraftOutputTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+    private readonly InspectRecipeUiFactory _recipes = new();
+    private readonly List<ItemAndQuantity[]> _celebrated = [];
+
+    public CraftOutputTests() =>
+        _stage = new(
+            _host,
+            _recipes,
+            Stub.Of<ICraftApi>(),
+            Stub.Of<ILootsplosionFactory>(
+                (
+                    nameof(ILootsplosionFactory.UiLootCelebration),
+                    (IEnumerable<ItemAndQuantity> items) => _celebrated.Add([.. items])
+                ),
+                (nameof(ILootsplosionFactory.GetDefaultUiToPos), Vector3.Zero)
+            )
+        );
+
+    public void Dispose() => _host.Dispose();
+
+    // The pop-up shows the first output that the content holds at a count of one or more. Taking it lets the crafting
+    // table go on, closes the pop-up, and flies every output, in order and a count of none too, to the interface.
+    [Fact]
+    public void TheMadeItemIsShownAndTakingItCelebratesEveryOutput()
+    {
+        var (eye, wing) = TestItems.Add(_stage);
+        var answered = 0;
+        RecipeOutput[] made = [new(eye.IdAsInventoryItem, 0), new(wing.IdAsInventoryItem, 2)];
+        _recipes.Do_ShowOutput(Context(), made, new Request(() => answered++));
+        _host.StepFor(1);
+
+        var view = Assert.Single(OpenPopUps());
+        Assert.Equal("Bat Wing", view._titleText.Text);
+        var take = Assert.IsType<InspectItemActionTextWidget>(Assert.Single(view.ActionFabs).Fab.Val);
+        Assert.Equal("Take", take._text.Tmp.Text);
+        Assert.Equal(0, answered);
+
+        take._selectButton.OnClicked.Invoke();
+        _host.StepFor(1);
+        Assert.Equal(1, answered);
+        Assert.Empty(OpenPopUps());
+        var flown = Assert.Single(_celebrated);
+        Assert.Equal([new(eye.IdAsInventoryItem, 0), new(wing.IdAsInventoryItem, 2)], flown);
+    }
+
+    // An answer that makes nothing the content knows, or only counts of none, is reported and lets the table go on. (The
+    // content reports the unknown item on its own.)
+    [Fact]
+    public void AnOutputOfNothingKnownIsReportedAndShowsNothing()
+    {
+        var (eye, _) = TestItems.Add(_stage);
+        RecipeOutput[][] answers =
+        [
+            [new(eye.IdAsInventoryItem, 0)],
+            [new(new Id<InventoryItem>(typeof(Ingredient), 987654), 3)],
+            [],
+        ];
+        foreach (var made in answers)
+        {
+            var answered = 0;
+            _recipes.Do_ShowOutput(Context(), made, new Request(() => answered++));
+            _host.StepFor(1);
+            Assert.Equal(1, answered);
+            Assert.Empty(OpenPopUps());
+        }
+        Assert.Equal(
+            Enumerable.Repeat("InspectRecipeUiFactory::Do_ShowOutput failed to resolve an item from recipe output", 3),
+            _host
+                .Errors.Select(error => error.Message)
+                .Where(message => message.StartsWith(nameof(InspectRecipeUiFactory)))
+        );
+        Assert.Empty(_celebrated);
+    }
+
+    private static CraftRecipeContext Context()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var recipe = content.Get(ContentShorthand.IdOf<CraftingRecipe>("ember_wand"));
+        return new(
+            content,
+            TestCharacters.Assemble(content),
+            WallClock.UtcNow,
+            recipe,
+            content.Get(recipe.CraftingTableId)
+        );
+    }
+
+    private static IEnumerable<PopUpInspectItemViewController> OpenPopUps() =>
+        Scenes.FindAll<PopUpInspectItemViewController>().Where(view => view.Id.HasVal);
+}
