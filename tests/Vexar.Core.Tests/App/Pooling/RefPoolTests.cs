@@ -189,13 +189,76 @@ public sealed class RefPoolTests : PoolTestBase
         Host.Step();
         Assert.Equal((true, false), (ready.IsPoolReady, failed.IsPoolReady));
 
+        var lent = ready.Get(null);
         ready.Dispose();
-        var late = ready.Get(Stage.World, null);
+        var late = ready.Get(null);
+        lent.Dispose();
 
-        Assert.Equal((true, false), (ready.IsPoolReady, ready.IsValid));
+        // What was lent is forgotten, and the pool still reads as it stood when it went.
+        Assert.Equal((true, false, false), (ready.IsPoolReady, ready.IsValid, ready.IsEmpty));
         Assert.Equal(AssetPoolResultState.Invalid, late.State);
         Assert.DoesNotContain(Host.Errors, error => error.Message.Contains("PrefabO is none"));
         repo.Dispose();
+    }
+
+    [Fact]
+    public void ARequestWhoseParentWentWhileItWaitedCallsNobodyAndKeepsNothingOut()
+    {
+        var id = AddToken();
+        var gone = new SceneObject("gone");
+        List<string> heard = [];
+        var loan = Pools.GetForUi(id, gone.Transform, _ => heard.Add("answered"));
+        loan.RegisterChange(_ => heard.Add("result"), () => heard.Add("no result"));
+        var kept = Pools.GetForUi(id, Stage.World);
+        gone.DestroyNow();
+
+        Host.Step();
+
+        Assert.Equal(["no result"], heard);
+        Assert.Equal(AssetPoolResultState.Invalid, loan.State);
+        var pool = Assert.IsType<RefPoolRepo>(Assert.IsType<PoolsSystem>(Stage.Pools).UiPool).GetPool(id)!;
+        Assert.Equal((1, false), (pool.Pool!.LentCount, pool.IsEmpty));
+        kept.Dispose();
+        Assert.True(pool.IsEmpty);
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void LoansAndWaitingRequestsAreNumberedApartFromTheSmallestOnAndNeverByTheLargest()
+    {
+        var ids = new PoolIdManager();
+        Assert.Equal((-2147483647, -2147483647), (ids.GetUniqueFabId(), ids.GetUniquePendingId().IdVal));
+        typeof(PoolIdManager)
+            .GetField("_uniqueFabId", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(ids, int.MaxValue - 2);
+        Assert.Equal(
+            [int.MaxValue - 1, int.MinValue, int.MinValue + 1],
+            [ids.GetUniqueFabId(), ids.GetUniqueFabId(), ids.GetUniqueFabId()]
+        );
+        Assert.Equal(-2147483646, ids.GetUniquePendingId().IdVal);
+    }
+
+    [Fact]
+    public void AReturnIsEndedOrDisposedByItsKindAndAnyOtherKindIsOnlyTold()
+    {
+        var (disposed, kept) = (new Counted(), new Counted());
+        new DisposableCleanUpHandler<IDisposable>().CleanUp(disposed);
+        new CleanUpHandler<IDisposable>().CleanUp(kept);
+        new DisposableCleanUpHandler<object>().CleanUp("plain");
+        new CanEndCleanUpHandler<object>().CleanUp("plain");
+
+        Assert.Equal((1, 0), (disposed.Disposals, kept.Disposals));
+        Assert.Equal(
+            [
+                "DisposableCleanUpHandler::CleanUp could not handle plain",
+                "CanEndCleanUpHandler::CleanUp could not handle plain",
+            ],
+            Host.Errors.Select(error => error.Message)
+        );
+        Assert.Equal(
+            "scene_pool_Token of type Token is not ready",
+            new PoolNotReadyException("scene_pool_Token", typeof(Token)).Message
+        );
     }
 
     [Fact]
@@ -377,6 +440,13 @@ public sealed class RefPoolTests : PoolTestBase
 
         Assert.Equal((3, 2), (scene.Requests, scene.ModelRequests));
         Assert.Equal([4, 5], values);
+    }
+
+    private sealed class Counted : IDisposable
+    {
+        public int Disposals { get; private set; }
+
+        public void Dispose() => Disposals++;
     }
 
     private sealed class CountingRepo(Transform inactiveParent) : RefPoolRepo("counting", inactiveParent)

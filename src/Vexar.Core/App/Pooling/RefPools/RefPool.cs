@@ -4,56 +4,68 @@ namespace Vexar.Core.App;
 public class RefPool<T> : IRefPool
     where T : Component
 {
-    private readonly IAssetRef<T> _asset;
-    private readonly ICleanUpHandler<T> _cleanUpHandler;
     private readonly PoolIdManager _ids = new();
     private readonly Queue<PendingGet> _pendingGets = [];
     private readonly HashSet<PendingAssetGetId> _cancelledPendingGets = [];
     private readonly Dictionary<int, T> _activeObjects = [];
-    private ObjectPool<T>? _pool;
-    private Option<T> _prefabO;
     private int _stock;
 
     // The wait for the template, ended once it has come: a pool lives as long as its kind is in use, and a listener
     // left on its load all that while is one that is never let go. A template already there answers inside the call.
     private CancelToken _templateWait = CancelToken.Empty;
 
-    /// <summary>Where idle instances wait, inactive, for their next loan.</summary>
-    public Transform InactiveParent { get; }
-
     public RefPool(string debugName, IAssetRef<T> asset, ICleanUpHandler<T> cleanUpHandler, Transform inactiveParent)
     {
         DebugName = debugName;
-        _asset = asset;
-        _cleanUpHandler = cleanUpHandler;
+        Asset = asset;
+        CleanUpHandler = cleanUpHandler;
         InactiveParent = inactiveParent;
-        _templateWait = asset.RegisterChange(OnTemplate);
+        _templateWait = asset.RegisterChange(OnTemplateArrived, OnTemplateFailed);
     }
 
     public virtual string DebugName { get; }
+
+    /// <summary>The template's reference, which the pool owns and lets go of when it is disposed.</summary>
+    public IAssetRef<T> Asset { get; }
+
+    /// <summary>What is done to an instance as it comes back.</summary>
+    public ICleanUpHandler<T> CleanUpHandler { get; }
+
+    /// <summary>Where idle instances wait, inactive, for their next loan.</summary>
+    public Transform InactiveParent { get; }
+
+    /// <summary>The template's component, once it has arrived.</summary>
+    public Option<T> PrefabO { get; private set; }
+
+    /// <summary>The instances, idle and lent; there is none until the template has arrived.</summary>
+    public ObjectPool<T>? Pool { get; private set; }
 
     /// <summary>The template has arrived and its instances can be lent; a disposed pool keeps the value it had.</summary>
     public bool IsPoolReady { get; private set; }
 
     public virtual bool IsValid { get; private set; } = true;
 
-    public virtual bool IsEmpty => _activeObjects.Count == 0;
+    /// <summary>Nothing is lent, as of the last loan or return; a disposed pool keeps the value it had.</summary>
+    public virtual bool IsEmpty { get; private set; } = true;
 
     public virtual Option<float> EmptyTimeStampO { get; private set; }
 
     /// <summary>
     /// The callback runs before the result turns valid; the repository's answer step in it puts the instance in place.
     /// </summary>
-    public AssetPoolResult<T> Get(Transform? parent, Action<PoolResponse<T>>? onResponse)
+    public AssetPoolResult<T> Get(Action<PoolResponse<T>>? onResponse)
     {
         var id = new PoolId(-1, -1, _ids.GetUniqueFabId());
-        var mustWait = IsValid && !IsPoolReady;
-        var result = new AssetPoolResult<T>(mustWait ? new(this, id, _ids.GetUniquePendingId()) : new(this, id));
-        var get = new PendingGet(result, parent, onResponse);
-        if (mustWait)
-            _pendingGets.Enqueue(get);
-        else
-            ResolveGetNow(get);
+        // A pool that failed or was disposed has nothing to wait for, and answers at once that it cannot lend.
+        if (!IsValid || IsPoolReady)
+        {
+            var now = new AssetPoolResult<T>(new AssetPoolRef(this, id));
+            ResolveGetNow(now, onResponse);
+            return now;
+        }
+        var pending = _ids.GetUniquePendingId();
+        var result = new AssetPoolResult<T>(new AssetPoolRef(this, id, pending));
+        _pendingGets.Enqueue(new(pending, result, onResponse));
         return result;
     }
 
@@ -65,11 +77,11 @@ public class RefPool<T> : IRefPool
                 _cancelledPendingGets.Add(number);
             return;
         }
-        _cleanUpHandler.CleanUp(fab);
+        CleanUpHandler.CleanUp(fab);
         if (fab.Exists())
-            _pool?.Release(fab);
-        if (IsEmpty)
-            EmptyTimeStampO = FrameTime.Now.Some();
+            Pool?.Release(fab);
+        // A loan destroyed while it was out counts as back too: a pool that never empties is never let go.
+        RefreshEmpty();
     }
 
     /// <summary>
@@ -79,7 +91,7 @@ public class RefPool<T> : IRefPool
     internal void Stock(int count)
     {
         _stock = Math.Max(_stock, count);
-        _pool?.Stock(_stock);
+        Pool?.Stock(_stock);
     }
 
     /// <summary>Destroys the idle instances and forgets the lent ones and the requests that still wait.</summary>
@@ -90,69 +102,73 @@ public class RefPool<T> : IRefPool
         _pendingGets.Clear();
         _cancelledPendingGets.Clear();
         _activeObjects.Clear();
-        _asset.Dispose();
-        _prefabO = default;
-        _pool?.Dispose();
-        _pool = null;
+        Asset.Dispose();
+        PrefabO = default;
+        Pool?.Dispose();
+        Pool = null;
     }
 
     public override string ToString() => DebugName;
 
-    private void OnTemplate(Option<T> prefabO)
+    private void OnTemplateArrived(T prefab)
+    {
+        IsValid = IsPoolReady = true;
+        PrefabO = prefab.Some();
+        Pool = new(
+            PoolCreate,
+            onRelease: fab => fab.SceneObject.ParkUnder(InactiveParent),
+            onDestroy: fab => fab.SceneObject.Destroy()
+        );
+        AnswerWaiting();
+        Pool.Stock(_stock);
+    }
+
+    // The requests that waited are told that the pool cannot lend, rather than left waiting for ever.
+    private void OnTemplateFailed()
+    {
+        IsValid = IsPoolReady = false;
+        PrefabO = default;
+        AnswerWaiting();
+    }
+
+    private void AnswerWaiting()
     {
         _templateWait.Cancel();
-        IsValid = IsPoolReady = prefabO.HasVal;
-        _prefabO = prefabO;
-        if (prefabO.HasVal)
-            _pool = new(
-                PoolCreate,
-                onRelease: fab => fab.SceneObject.ParkUnder(InactiveParent),
-                onDestroy: fab => fab.SceneObject.Destroy()
-            );
-
         while (_pendingGets.TryDequeue(out var get))
         {
             // Guarded, so that one requester's failure leaves none of the others waiting.
             if (!_cancelledPendingGets.Remove(get.PendingId))
-                Guard.Run(get, ResolveGetNow);
+                Guard.Run(get, waiting => ResolveGetNow(waiting.Result, waiting.OnResponse));
         }
         _cancelledPendingGets.Clear();
-        _pool?.Stock(_stock);
     }
 
     private T PoolCreate()
     {
-        if (_prefabO.HasValOut(out var prefab))
+        if (PrefabO.HasValOut(out var prefab))
             return prefab.Instantiate();
         Log.Error($"{nameof(RefPool<T>)}::{nameof(PoolCreate)} @ {DebugName} PrefabO is none");
         return null!;
     }
 
-    private void ResolveGetNow(PendingGet get)
+    private void ResolveGetNow(AssetPoolResult<T> result, Action<PoolResponse<T>>? onResponse)
     {
-        var (result, parent, onResponse) = get;
-        if (parent is { IsDestroyed: true })
-        {
-            // The requester went with its parent, so there is nobody to call back.
-            result.SetInvalid();
-            return;
-        }
-        if (_pool is null)
+        if (Pool is null)
         {
             Log.Error($"{nameof(RefPool<T>)}::{nameof(ResolveGetNow)} @ {DebugName} pool not ready");
             result.SetInvalid();
-            onResponse?.Invoke(new(_asset.Id, result, new PoolNotReadyException(DebugName, typeof(T))));
+            onResponse?.Invoke(new(Asset.Id, result, new PoolNotReadyException(DebugName, typeof(T))));
             return;
         }
 
-        var fab = _pool.Get();
+        var fab = Pool.Get();
         while (fab.IsDestroyed)
-            fab = _pool.Get();
+            fab = Pool.Get();
         var number = result.Ref.PoolId.PoolRequestInstance;
         _activeObjects.Add(number, fab);
-        EmptyTimeStampO = default;
         fab.SceneObject.SetActive(true);
-        onResponse?.Invoke(new(_asset.Id, result, fab));
+        RefreshEmpty();
+        onResponse?.Invoke(new(Asset.Id, result, fab));
 
         // The callback may have given the instance straight back.
         if (_activeObjects.ContainsKey(number))
@@ -161,13 +177,16 @@ public class RefPool<T> : IRefPool
             result.SetInvalid();
     }
 
-    private readonly record struct PendingGet(
-        AssetPoolResult<T> Result,
-        Transform? Parent,
-        Action<PoolResponse<T>>? OnResponse
-    )
+    private void RefreshEmpty()
     {
-        /// <summary>The number that the get's handle was given, by which a given-up get is known.</summary>
-        public PendingAssetGetId PendingId => Result.Ref.PendingGetId.Val;
+        IsEmpty = _activeObjects.Count < 1;
+        EmptyTimeStampO = IsEmpty ? FrameTime.Now.Some() : default;
     }
+
+    /// <summary>A request that waits for the template, known by its pending number when it is given up.</summary>
+    private readonly record struct PendingGet(
+        PendingAssetGetId PendingId,
+        AssetPoolResult<T> Result,
+        Action<PoolResponse<T>>? OnResponse
+    );
 }

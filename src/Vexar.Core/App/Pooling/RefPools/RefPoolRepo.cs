@@ -27,7 +27,7 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
     )
         where T : Component =>
         GetPool(id) is { } pool
-            ? pool.Get(parent, Answer(parent, onResponse))
+            ? pool.Get(Answer(parent, onResponse))
             : PoolResponse<T>.Refuse(id, new MissingAssetVexarException(id), onResponse);
 
     public virtual AssetPoolResult<T> Get<T, TModel>(
@@ -46,10 +46,18 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
         where T : Component => fab.Transform.PlaceUnder(parent);
 
     // The requester hears of an instance already in place; the model form sets the model after this, inside onResponse.
+    // A requester whose parent went while the template loaded has gone with it: its instance goes straight back, the
+    // loan ends invalid, and nobody is called.
     private static Action<PoolResponse<T>> Answer<T>(Transform? parent, Action<PoolResponse<T>>? onResponse)
         where T : Component =>
         response =>
         {
+            if (parent is { IsDestroyed: true })
+            {
+                if (response.HasFabOut(out _))
+                    response.Fp.Ref.TryReturn();
+                return;
+            }
             if (response.HasFabOut(out var fab))
                 InitFab(fab, parent);
             onResponse?.Invoke(response);
