@@ -168,6 +168,8 @@ public sealed partial class InstallerTests
     {
         AddSprites("default_emblems", "default_emblems_2", "default_emblems_3", "moon", "default_loading_image");
         _assets.Sound("hum", () => new AudioClip("hum", 1, 1, () => [0]));
+        _assets.Material("overlay_staged_freeze", () => new Material(Shader.Flat));
+        _assets.Texture("black_pixel", () => PixelTexture.White);
         _assets.Prefab(nameof(IAppPrefabRepo.DefaultHitFxi), root => root.Add<ImpulseFx>());
         _assets.Widget("rain", root => root.Add<SustainedFx>());
         _assets.Entry(Folders.Prefab, nameof(IAppPrefabRepo.HorizonWeathers), "Widgets/rain");
@@ -185,6 +187,10 @@ public sealed partial class InstallerTests
         var system = new AppResourceRepoSystem();
         system.SetRegistry(_registry);
         Assert.Equal(3, system.Sprites.DefaultEmblems.Val!.Length);
+        // Each material and texture fills only the property of its own name.
+        Assert.Equal("Materials/overlay_staged_freeze", system.Materials.OverlayStagedFreeze.Id.ToString());
+        Assert.Equal(AppMaterial.Empty, system.Materials.OverlayStagedFreezeCrystal);
+        Assert.Equal((true, false), (system.Textures.BlackPixel.HasVal, system.Textures.ClearPixel.HasVal));
         // The loading picture is installed on the store, but the game's readers are not offered it.
         Assert.True(_registry.RawSpriteRepo.DefaultLoadingImage.HasVal);
         Assert.Null(typeof(IAppSpriteRepo).GetProperty(nameof(AppSpriteRepo.DefaultLoadingImage)));
