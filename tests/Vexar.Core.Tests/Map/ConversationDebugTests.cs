@@ -50,7 +50,7 @@ public sealed class ConversationDebugTests : IDisposable
         var view = Scenes.FindAll<PopUpConversationGraphViewController>().Single();
         var model = (PopUpConversationGraphViewController.Model)
             typeof(ViewController<PopUpConversationGraphViewController.Model>)
-                .GetProperty("M", BindingFlags.Instance | BindingFlags.NonPublic)!
+                .GetField("M", BindingFlags.Instance | BindingFlags.NonPublic)!
                 .GetValue(view)!;
         Assert.Equal(shown, model.ShowPrereqDebug);
     }

@@ -9,6 +9,14 @@ public abstract class ViewController<T> : PooledViewBehaviour, ICanSetModel<T>
     [ShowOnly]
     private int _uniqueMId;
 
+    /// <summary>The model, or its default value while none is held.</summary>
+    protected T M;
+
+    protected bool HasM { get; private set; }
+
+    /// <summary>True once ended. A view that was never set has neither this nor <see cref="HasM"/>.</summary>
+    protected bool NoM { get; private set; }
+
     private bool _isPendingFirstFrame;
     private bool _isPendingFrameAfterIntro;
 
@@ -16,12 +24,6 @@ public abstract class ViewController<T> : PooledViewBehaviour, ICanSetModel<T>
 
     /// <summary>Changes with every model, so that a late answer can tell that it is no longer wanted.</summary>
     public int MId => _uniqueMId;
-
-    protected T M { get; private set; }
-    protected bool HasM { get; private set; }
-
-    /// <summary>True once ended. A view that was never set has neither this nor <see cref="HasM"/>.</summary>
-    protected bool NoM { get; private set; }
 
     public virtual void Set(T m)
     {

@@ -74,7 +74,7 @@ public sealed class NumberDialogTests : IDisposable
         Assert.Single(Open<PopUpCastBlockViewController>());
         var model = (PopUpInputFieldViewController.Model)
             typeof(ViewController<PopUpInputFieldViewController.Model>)
-                .GetProperty("M", BindingFlags.Instance | BindingFlags.NonPublic)!
+                .GetField("M", BindingFlags.Instance | BindingFlags.NonPublic)!
                 .GetValue(view)!;
 
         var blockersWhenAnswered = -1;

@@ -42,12 +42,14 @@ public sealed class ViewControllerTests : IDisposable
         Assert.Equal(["after set shown", "after intro shown"], view.Heard);
     }
 
-    // The closing hook still sees the model it closes; afterwards the view holds nothing and says so.
+    // The closing hook still sees the model it closes, as the view itself last wrote it; afterwards the view holds
+    // nothing and says so.
     [Fact]
     public void EndingHandsTheModelToDisposeThenClearsIt()
     {
         var view = NewProbe();
-        view.Set(new("closing", ["a"]));
+        view.Set(new("opening", ["a"]));
+        view.Rename("closing");
         view.End();
         Assert.Equal(["dispose closing True"], view.Heard);
         Assert.Equal((default(Probe.Model), false, true), (view.Current, view.Has, view.No));
@@ -87,6 +89,9 @@ public sealed class ViewControllerTests : IDisposable
         public List<string> Heard { get; } = [];
 
         public Model Current => M;
+
+        public void Rename(string name) => M = M with { Name = name };
+
         public bool Has => HasM;
         public bool No => NoM;
 
