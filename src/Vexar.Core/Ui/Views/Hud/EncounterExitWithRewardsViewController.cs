@@ -157,7 +157,7 @@ public sealed partial class EncounterExitWithRewardsViewController
     /// <summary>On, once the widget's press is answered; nothing once the screen has closed.</summary>
     public void OnContinueClicked(Request r)
     {
-        if (NoM)
+        if (!HasM)
             return;
         r.Respond();
         M.OnContinue();

@@ -325,6 +325,23 @@ public sealed class OutcomeCardTests : IDisposable
         Assert.True(view._watchAdAction.CanClick);
     }
 
+    // Continue on a victory that holds no model, one never shown or one already closed, neither answers nor returns.
+    [Fact]
+    public void ContinueDoesNothingOnAVictoryThatHoldsNoModel()
+    {
+        var answered = 0;
+        _stage.Views.EncounterExitWithRewards.OnContinueClicked(new Request(() => answered++));
+        Victory();
+        var view = Assert.Single(
+            Scenes.FindAll<EncounterExitWithRewardsViewController>(),
+            shown => shown.SceneObject.IsActiveInHierarchy
+        );
+        view.End();
+        view.OnContinueClicked(new Request(() => answered++));
+        Assert.Equal((0, 0), (answered, _returns));
+        Assert.Empty(_host.Errors);
+    }
+
     private static float ShownAlpha(Component part)
     {
         var alpha = 1f;
