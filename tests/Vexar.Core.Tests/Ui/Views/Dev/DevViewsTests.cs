@@ -135,7 +135,7 @@ public sealed class TouchMarkerTests : IDisposable
     [Fact]
     public void TheMarkersShowFromTheSecondFrameAtTheTouchsPoints()
     {
-        var touch = new Touch(new(100, 200), new(300, 200), new(10, 0));
+        var touch = new Touch(new(100, 200), new(300, 260), new(6, 8));
         var view = new SceneObject("touch").Add<PopUpTouchVisualizationViewController>();
         view._startImage = new SceneObject("start").Add<Image>();
         view._currentImage = new SceneObject("current").Add<Image>();
@@ -146,9 +146,12 @@ public sealed class TouchMarkerTests : IDisposable
         _host.Step();
         Assert.Equal((Color.White, Color.White), (view._startImage.Color, view._currentImage.Color));
         Assert.Equal(new Vector3(100, 200, 0), view._startImage.Transform.Position);
-        Assert.Equal(new Vector3(300, 200, 0), view._currentImage.Transform.Position);
+        Assert.Equal(new Vector3(300, 260, 0), view._currentImage.Transform.Position);
         var pointing = Vector3.Transform(Vector3.UnitX, view._currentImage.Transform.Rotation);
-        Assert.Equal(-1, pointing.X, 0.001f);
+        Assert.Equal(
+            (-0.6f, -0.8f, 0f),
+            (MathF.Round(pointing.X, 3), MathF.Round(pointing.Y, 3), MathF.Round(pointing.Z, 3))
+        );
 
         // Shown again for a touch that has not moved, the markers stay clear for a frame and then meet at its point.
         view.End();
