@@ -83,7 +83,7 @@ public sealed class AssetLoadingTests : PoolTestBase
         Host.Step();
         Assert.NotNull(templates.GetRef(new AssetId<Transform>("test_coordinated", "Prefabs"), default, root).Asset);
 
-        templates.GetPendedRef(
+        var refused = templates.GetPendedRef(
             "Prefabs/test_no_template",
             new AssetId<Transform>("test_no_template", "Prefabs"),
             default
@@ -93,6 +93,10 @@ public sealed class AssetLoadingTests : PoolTestBase
             "MonoCoordinator::AddHandleToAssetRef @ 'Prefabs/test_no_template' failed loading Prefabs/test_no_template instantly",
             Host.Errors[^1].Message
         );
+        // The refusal reaches the reference, so a pool waiting on the template is told there is none.
+        var told = "";
+        refused.RegisterChange(_ => told = "template", () => told = "none");
+        Assert.Equal("none", told);
     }
 
     [Fact]
