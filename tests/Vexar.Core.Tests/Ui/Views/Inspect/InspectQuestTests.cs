@@ -165,3 +165,69 @@ public sealed class InspectQuestTests : IDisposable
             Assert.Equal("Ten gold", view._rewardPreviewText.Tmp.Text);
     }
 }
+
+/// <summary>What the quest pop-up tells developers that players never see.</summary>
+public sealed class InspectQuestDeveloperTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    // The quest's keywords and the record each requirement counts are for developers; the content name and
+    // identifier follow the developer switch alone, and the record names need both.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void KeywordsAndRecordNamesAreForDevelopersAndTheContentNameForTheSwitch(bool isDev, bool isSwitchedOn)
+    {
+        var presence = Stub.Of<IUserPresence>(("IsTester", isDev), ("IsDev", isDev), ("IsAdmin", false));
+        var factory = new InspectQuestUiFactory();
+        var stage = new UiStage(_host, presence, factory);
+        factory.SystemInit_SecondPass();
+        stage.Presentation.Set(Configs.DebugUiShowKestrumNamesAndIds, isSwitchedOn);
+        var content = Resolve.Find<IContentRepo>()!;
+        var texts = Resolve.Find<ILocRepo>()!;
+        texts.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
+        var imp = content.Get(ContentShorthand.IdOf<ContentKeyword>("noun_imp"));
+        var model = new QuestModel
+        {
+            Id = new(32),
+            KestrumName = "imp_census",
+            Title = "Census".ToPreResolvedLocId(),
+            Keywords = [imp.Id],
+            Requirements =
+            [
+                new()
+                {
+                    Requirement = 3,
+                    Verb = imp.Id,
+                    Description = "Count imps".ToPreResolvedLocId(),
+                },
+            ],
+        };
+
+        factory.Do(
+            new(new QuestInstance(model), model),
+            new(default, Stub.Of<ICharacter>(), null, null, null),
+            new(null)
+        );
+        _host.StepFor(1);
+        var view = Assert.Single(Scenes.FindAll<PopUpInspectQuestViewController>(), shown => shown.Id.HasVal);
+
+        Assert.Equal(
+            (isDev, isSwitchedOn, isDev && isSwitchedOn),
+            (
+                view._keywordsGo.IsActive,
+                view._kestrumGo.IsActive,
+                view._descriptionText.Tmp.Text.Contains($"\n{imp.KestrumName}", StringComparison.Ordinal)
+            )
+        );
+        if (isDev)
+            Assert.Equal(texts.Get(imp.Title), view._keywordsText.Tmp.Text);
+        if (isSwitchedOn)
+            Assert.StartsWith("imp_census\n", view._kestrumText.Tmp.Text, StringComparison.Ordinal);
+        Assert.Empty(_host.Errors);
+    }
+}
