@@ -11,7 +11,22 @@ public sealed class MapPinsTests : IDisposable
 
     public MapPinsTests()
     {
-        _stage = new UiStage(_host, Stub.Of<IMapWorld>(("LocalPlayerPinO", Option<PlayerPinChassis>.None)));
+        _stage = new UiStage(
+            _host,
+            Stub.Of<IMapWorld>(("LocalPlayerPinO", Option<PlayerPinChassis>.None)),
+            Stub.Of<IPlayableApi>(
+                (
+                    nameof(IPlayableApi.GetPlayableAtPin),
+                    (PinModel pin, OId<CharacterModel> _, IFailableRequest<PlayableSessionModel> _) =>
+                        _calls.Add($"pull {pin.InstanceId}")
+                ),
+                (
+                    nameof(IPlayableApi.MarkPlayableSessionActive),
+                    (IPlayableSession session, bool _, IFailableRequest _) =>
+                        _calls.Add($"active {session.SessionId.IdStrValue}")
+                )
+            )
+        );
         var hub = new MapHub(new(), new(() => true, () => true, () => false, () => false, () => { }, _ => { }));
         _pins = new(
             hub,
@@ -45,6 +60,53 @@ public sealed class MapPinsTests : IDisposable
         _isPending = isPending;
         _pins.DoPinInteraction(Pin(inRange, canInteract, PinInteractionProtocol.None));
         Assert.Empty(_calls);
+    }
+
+    // A start is told to the analytics before it begins; a pin that brings its own playable then plays it without
+    // asking the server, and any other asks the server for its pin's.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APinsOwnPlayableIsPlayedWithoutAskingTheServer(bool bringsItsOwn)
+    {
+        var own = new PlayableSession<CelebrateOutcomePlayableModel>(
+            new("own"),
+            new CelebrateOutcomePlayableModel(new MailSchema { InstanceId = new("own"), KestrumName = "own" })
+        );
+        var model = new PinModel { InstanceId = "mill-pond", PlayableId = "harvest" };
+        var pin = Stub.Of<IPlayablePinChassis>(
+            ("IsInRange", true),
+            ("CanInteract", true),
+            ("InteractionProtocol", PinInteractionProtocol.None),
+            ("DebugName", "pin"),
+            (
+                "PinSubject",
+                new PinModelWithLocalMeta(
+                    default,
+                    model,
+                    new(17, 1, 1),
+                    17,
+                    0,
+                    default,
+                    bringsItsOwn ? ((IPlayableSession)own).Some() : default
+                )
+            ),
+            ("PinInstanceId", new PinInstanceId("mill-pond")),
+            ("Title", new AffixableTitle("Mill Pond", 1)),
+            ("DistanceFromPlayerInMeters", 12f),
+            ("Challenge", Stub.Of<IPinChallenge>(("ChallengeRating", 2))),
+            (
+                nameof(IPinChassis.HandleInteractInit),
+                () =>
+                    _calls.Add(
+                        _host.Logged.Any(entry => entry.Message.Contains("'mapPinInteracted'")) ? "told, init" : "init"
+                    )
+            ),
+            (nameof(IPinChassis.HandleInteractReady), () => _calls.Add("ready"))
+        );
+
+        _pins.DoPinInteraction(pin);
+        Assert.Equal(["told, init", "ready", bringsItsOwn ? "active own" : "pull mill-pond"], _calls);
     }
 
     [Fact]
