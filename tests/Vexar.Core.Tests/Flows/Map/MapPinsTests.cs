@@ -140,7 +140,21 @@ public sealed class MapPinsTests : IDisposable
 
         pins.InteractWithPin(Pin(true, true, PinInteractionProtocol.ZoomInWithLoadingScreen), new(), context, fetch);
         Assert.Equal(["init", "fetch"], _calls);
-        Assert.Contains(
+
+        // A pin to zoom into on a map without its camera answers at once too, and is not said to be missing.
+        _calls.Clear();
+        var subject = Stub.Of<IPlayablePinChassis>(
+            ("Title", new AffixableTitle("Mill Pond", 1)),
+            ("Challenge", Stub.Of<IPinChallenge>(("ChallengeRating", 1)))
+        );
+        pins.InteractWithPin(
+            Pin(true, true, PinInteractionProtocol.ZoomInWithLoadingScreen),
+            new(),
+            Interactions.Seeded(Stub.Of<ICharacter>(), subject.Some()),
+            fetch
+        );
+        Assert.Equal(["init", "fetch"], _calls);
+        Assert.Single(
             _host.Logged,
             entry =>
                 entry.Message

@@ -217,11 +217,17 @@ internal sealed class MapPins
     {
         _view.Step($"InteractWithPin_ZoomInWithLoadingScreen @ {pinChassis.DebugName}");
         pinChassis.HandleInteractInit(context);
-        if (!context.SubjectPinChassis.HasValOut(out var subject) || Cam is null)
+        if (!context.SubjectPinChassis.HasValOut(out var subject))
         {
             // A line of its own, not one of the map's steps, so without the map's name.
             if (_view.ShowLog())
                 Log.Info("pin model PinInteractionProtocol is ZoomInWithLoadingScreen but SubjectPinChassis is None");
+            request.Respond();
+            return;
+        }
+        // With no map's camera to zoom with, the interaction begins at once, as it does with nothing to zoom into.
+        if (Cam is null)
+        {
             request.Respond();
             return;
         }
