@@ -13,6 +13,8 @@ public sealed class SpawnSchemaTests
         Assert.Empty(info.Holidays);
         Assert.Empty(info.Prerequisites);
         Assert.Empty(info.SpawnInfoRuleModels);
+        Assert.Null(info.PinRuleModels);
+        Assert.Null(new HolidaySchema().WeeklyOccurances);
         Assert.Equal(("default_spawn_layer", 10), (new SpawnLayer().Name, new SpawnLayer().Capacity));
         Assert.True(new HolidaySchema().UsesDate);
         Assert.Empty(new HolidaySchema().TimeOfDayConditions);

@@ -24,7 +24,7 @@ public sealed class HolidaySchema
     public List<HolidaySpawnOClock> TimeOfDayConditions { get; set; } = [];
 
     [AdminConsoleSelectView("Admin.MultiSelect")]
-    public DaysOfTheWeek[] WeeklyOccurances { get; set; } = [];
+    public DaysOfTheWeek[]? WeeklyOccurances { get; set; }
 }
 
 /// <summary>A time of day within a holiday.</summary>

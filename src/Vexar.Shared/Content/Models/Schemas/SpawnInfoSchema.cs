@@ -142,10 +142,12 @@ public sealed class SpawnInfoSchema
     public float WeeklySpawnConditions { get; set; }
     public List<SpawnOClock> TimeOfDayConditions { get; set; } = [];
     public List<HolidayWeights> Holidays { get; set; } = [];
+
+    // A record without rule models has none to walk: the spawner looks through them for every pin it places.
     public ISpawnInfoRuleModel[] SpawnInfoRuleModels { get; set; } = [];
 
     [AllowDuplicate]
-    public PinRuleModel[] PinRuleModels { get; set; } = [];
+    public PinRuleModel[]? PinRuleModels { get; set; }
 
     [AllowDuplicate]
     [SerializationRequiresSpecifiedType]
