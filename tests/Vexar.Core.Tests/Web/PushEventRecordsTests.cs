@@ -1,3 +1,4 @@
+using System.Reflection;
 using Vexar.Core.Web;
 
 namespace Vexar.Core.Tests;
@@ -37,5 +38,21 @@ public sealed class PushEventRecordsTests
             AppConsts.DefaultJsonSettings
         )!;
         Assert.Equal(ReraririEventType.NewDailyQuests, typeOnly.Type);
+    }
+
+    // The tag is what the channel hands a message to a record by, and its number is the one on the wire.
+    [Theory]
+    [InlineData(typeof(EnrollmentExpiredEvent), 1)]
+    [InlineData(typeof(ServerHeartbeatEvent), 2)]
+    [InlineData(typeof(ForceLogoutEvent), 3)]
+    [InlineData(typeof(NewDailyQuestsEvent), 4)]
+    [InlineData(typeof(PinUpdateEvent), 5)]
+    [InlineData(typeof(NewMailEvent), 6)]
+    [InlineData(typeof(NewNotificationEvent), 7)]
+    public void EachRecordIsTaggedWithTheNumberItsMessagesCarry(Type record, int eventType)
+    {
+        Assert.Equal(eventType, (int)record.GetCustomAttribute<HasReraririEventTypeAttribute>()!.Type);
+        var usage = typeof(HasReraririEventTypeAttribute).GetCustomAttribute<AttributeUsageAttribute>()!;
+        Assert.Equal((AttributeTargets.Struct, false, false), (usage.ValidOn, usage.AllowMultiple, usage.Inherited));
     }
 }
