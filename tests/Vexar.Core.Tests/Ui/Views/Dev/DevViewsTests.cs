@@ -110,17 +110,30 @@ public sealed class DevViewsTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The console copies its text without tags; once closed, its way back no longer asks its opener, even while it is
+    // still on its way off the screen.
     [Fact]
     public void TheConsoleCopiesItsTitleAnEmptyLineAndItsTextWithoutTags()
     {
-        _stage.Ui.Do(
+        var asked = new List<Request>();
+        var token = _stage.Ui.Do(
             _stage.Views.DevConsole,
-            new DevConsoleViewController.Model("Device", "<color=#ff0>cores</color>: 8 <b>fast</b>", UiGoBack.None),
+            new DevConsoleViewController.Model(
+                "Device",
+                "<color=#ff0>cores</color>: 8 <b>fast</b>",
+                new UiGoBack(UiGoBackIconStyle.Exit, asked.Add)
+            ),
             UiSortLayer.PopUp
         );
         _host.Wait(0.5f);
-        Assert.Single(Scenes.FindAll<DevConsoleViewController>(), view => view.Id.HasVal).OnCopyClicked();
+        var console = Assert.Single(Scenes.FindAll<DevConsoleViewController>(), view => view.Id.HasVal);
+        console.OnCopyClicked();
         Assert.Equal("Device\n\ncores: 8 fast", Clipboard.Text);
+
+        token.End(_stage.Transit.Hide(ScreenPos.Down));
+        console._back.Click();
+        _host.Wait(0.5f);
+        Assert.Empty(asked);
     }
 }
 
