@@ -202,6 +202,63 @@ public class PipeTests
         Assert.Equal("AB!", texts.Process("ab"));
     }
 
+    private sealed class LivePipe : Pipe<string>
+    {
+        public CancelToken Add(string label, int priority, Func<string, string> apply) =>
+            RegisterNode(new PipeNode<string>(label, priority, apply, new Always()));
+
+        public void Take(string label) =>
+            Remove(Nodes.FirstOrDefault(node => node.Label == label) ?? Pipe<string>.Empty);
+    }
+
+    // A simple run takes no copy: a node put in front of the running one brings the run back to it, and one taken
+    // out in front makes the run pass over the next.
+    [Fact]
+    public void ASimpleRunFollowsTheLiveListAndALeftOutContextChangesNothing()
+    {
+        var growing = new LivePipe();
+        growing.Add("a", 0, text => text + "a");
+        growing.Add(
+            "b",
+            1,
+            text =>
+            {
+                if (!text.Contains('b'))
+                    growing.Add("early", -1, early => early + "early");
+                return text + "b";
+            }
+        );
+        Assert.Equal("abb", growing.Process(""));
+
+        var shrinking = new LivePipe();
+        shrinking.Add("r", 0, text => text + "r");
+        shrinking.Add(
+            "s",
+            1,
+            text =>
+            {
+                shrinking.Take("r");
+                return text + "s";
+            }
+        );
+        shrinking.Add("t", 2, text => text + "t");
+        Assert.Equal("rs", shrinking.Process(""));
+        Assert.Equal("st", shrinking.Process(""));
+
+        shrinking.Dispose();
+        Assert.Equal("x", shrinking.Process("x"));
+        Assert.Equal("x", Pipe<string>.Empty.Process("x"));
+        Assert.Equal(
+            ["x", "x"],
+            new[] { 1, 2 }.Select(context => DummyContextPipe<string, int>.Empty.Process("x", context))
+        );
+
+        var suffixed = new DummyContextPipe<string, int>(
+            new PipeNode<string>("!", 0, text => text + "!", new Always())
+        );
+        Assert.Equal(["x!", "x!"], new[] { 1, 2 }.Select(context => suffixed.Process("x", context)));
+    }
+
     private sealed class Odd : IPipeFilter<int>
     {
         public bool DoesPass(int value) => value % 2 != 0;

@@ -5,6 +5,8 @@ public class Pipe<T> : IPipe<T>, IPipeNode<T>, IDisposable
 {
     public static readonly Pipe<T> Empty = new();
 
+    public Pipe() { }
+
     public Pipe(params IPipeNode<T>[] nodes)
     {
         foreach (var node in nodes)
