@@ -73,12 +73,18 @@ public class RequestTests
     }
 
     [Theory]
-    [InlineData("--+", "success")]
-    [InlineData("++-", "failures:1")]
-    [InlineData("-+--", "failures:2")]
+    [InlineData("--+", "- - + success")]
+    [InlineData("++-", "+ + - failures:1")]
+    [InlineData("-+--", "- + - failures:2 -")]
     public void TheAnswerThatCompletesAFailableBundleDecidesIt(string answers, string outcome)
     {
-        var bundle = new FailableRequestBundle(3, Note("success"), all => _calls.Add($"failures:{all.Length}"));
+        var bundle = new FailableRequestBundle(
+            3,
+            Note("success"),
+            all => _calls.Add($"failures:{all.Length}"),
+            Note("+"),
+            _ => _calls.Add("-")
+        );
 
         foreach (var answer in answers)
         {
@@ -164,6 +170,34 @@ public class RequestTests
         FailableRequest<int>.Dummy.Respond(7);
 
         Assert.Equal("plain plain typed typed", Calls);
+    }
+
+    // A bundle made from one end runs it once, whichever kind of answer completes it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFailableBundleMadeFromOneEndRunsItOnceWhicheverAnswerCompletesIt(bool endsOnFailure)
+    {
+        var plain = new FailableRequestBundle(2, Note("plain"));
+        var typed = new FailableRequestBundle<int>(2, Note("typed"));
+
+        plain.Respond();
+        typed.Respond(1);
+        for (var answer = 0; answer < 2; answer++)
+        {
+            if (endsOnFailure)
+            {
+                plain.Respond(Failure);
+                typed.Respond(Failure);
+            }
+            else
+            {
+                plain.Respond();
+                typed.Respond(2);
+            }
+        }
+
+        Assert.Equal("plain typed", Calls);
     }
 
     // Each failable bundle is made in three forms, the whole one and two shorter ones, none with a left-out argument.
