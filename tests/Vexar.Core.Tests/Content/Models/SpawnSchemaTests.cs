@@ -15,7 +15,10 @@ public sealed class SpawnSchemaTests
         Assert.Empty(info.SpawnInfoRuleModels);
         Assert.Null(info.PinRuleModels);
         Assert.Null(new HolidaySchema().WeeklyOccurances);
-        Assert.Equal(("default_spawn_layer", 10), (new SpawnLayer().Name, new SpawnLayer().Capacity));
+        Assert.Equal(
+            ("default_spawn_layer", 10, (string?)null),
+            (new SpawnLayer().Name, new SpawnLayer().Capacity, new SpawnLayer().KestrumName)
+        );
         Assert.True(new HolidaySchema().UsesDate);
         Assert.Empty(new HolidaySchema().TimeOfDayConditions);
         Assert.Equal((120f, 120f), (new HasExpiryTime().SpawnDuration, new HasExpiryTime().SpawnDurationMax));
