@@ -230,4 +230,39 @@ public sealed class InspectQuestDeveloperTests : IDisposable
             Assert.StartsWith("imp_census\n", view._kestrumText.Tmp.Text, StringComparison.Ordinal);
         Assert.Empty(_host.Errors);
     }
+
+    // A player who asked for copy buttons can copy the quest, as a document of what it asks, for a report.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheCopyButtonPutsTheQuestOnTheClipboardForThoseWhoAskedForIt(bool asked)
+    {
+        var factory = new InspectQuestUiFactory();
+        var stage = new UiStage(_host, factory);
+        factory.SystemInit_SecondPass();
+        stage.Presentation.Set(Configs.ShowUserSafeDataCopyButtons, asked);
+        var model = new QuestModel
+        {
+            Id = new(33),
+            KestrumName = "slime_sweep",
+            Title = "Sweep".ToPreResolvedLocId(),
+            Requirements = [new() { Requirement = 4, Description = "Pop slimes".ToPreResolvedLocId() }],
+        };
+        factory.Do(
+            new(new QuestInstance(model), model),
+            new(default, Stub.Of<ICharacter>(), null, null, null),
+            new(null)
+        );
+        _host.StepFor(1);
+        var view = Assert.Single(Scenes.FindAll<PopUpInspectQuestViewController>(), shown => shown.Id.HasVal);
+
+        Assert.Equal(asked, view._clipboardGo.IsActive);
+        if (!asked)
+            return;
+        Clipboard.Text = "";
+        _host.TapMiddleOf(view._clipboardButton);
+        var copied = Newtonsoft.Json.Linq.JObject.Parse(Clipboard.Text);
+        Assert.Equal(4, (int)copied["requirements"]![0]!["required"]!);
+        Assert.Empty(_host.Errors);
+    }
 }
