@@ -77,6 +77,22 @@ public sealed class CraftOutputTests : IDisposable
         Assert.Empty(_celebrated);
     }
 
+    // Leaving a recipe without crafting answers the caller once, lifts the pop-up's blocker and closes it.
+    [Fact]
+    public void GoingBackFromARecipeAnswersTheCallerAndLeavesNothingOpen()
+    {
+        var selected = 0;
+        _recipes.Do(Context(), new CanCraftResult(true, false, true, [], true, []), new Request(() => selected++));
+        _host.StepFor(1);
+        Assert.Single(Open<PopUpCastBlockViewController>());
+
+        Assert.Single(Open<PopUpInspectRecipeViewController>())._back.Click();
+        _host.StepFor(1);
+        Assert.Equal(1, selected);
+        Assert.Empty(Open<PopUpInspectRecipeViewController>());
+        Assert.Empty(Open<PopUpCastBlockViewController>());
+    }
+
     private static CraftRecipeContext Context()
     {
         var content = Resolve.Find<IContentRepo>()!;
@@ -90,6 +106,8 @@ public sealed class CraftOutputTests : IDisposable
         );
     }
 
-    private static IEnumerable<PopUpInspectItemViewController> OpenPopUps() =>
-        Scenes.FindAll<PopUpInspectItemViewController>().Where(view => view.Id.HasVal);
+    private static IEnumerable<PopUpInspectItemViewController> OpenPopUps() => Open<PopUpInspectItemViewController>();
+
+    private static IEnumerable<T> Open<T>()
+        where T : PooledViewBehaviour => Scenes.FindAll<T>().Where(view => view.Id.HasVal);
 }
