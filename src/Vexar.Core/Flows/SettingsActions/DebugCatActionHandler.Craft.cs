@@ -42,13 +42,7 @@ public sealed partial class DebugCatActionHandler
 
     private void ShowCelebrateCraft_OnRecipeSelected(CraftingRecipe recipe, IRequest r)
     {
-        var style = _contentRepo.Get(recipe.FrameId, ItemFrame.Default).Style;
-        if (
-            recipe.TryGetPrimaryOutput().HasValOut(out var output)
-            && _contentRepo.TryGetOut<InventoryItem>(output.InventoryItemId, out var made)
-            && _contentRepo.TryGetOut<ItemFrame>(made.FrameId, out var frame)
-        )
-            style = frame.Style;
+        var style = GetRecipeStyle(recipe);
         var block = _castBlockUi.Do(UiSortLayer.PopUp);
         IUiToken? table = null;
         IUiToken? wallpaper = null;
@@ -80,6 +74,19 @@ public sealed partial class DebugCatActionHandler
         );
     }
 
+    /// <summary>The style of the frame of what the recipe makes, or else of the recipe's own frame.</summary>
+    internal HexStyle GetRecipeStyle(CraftingRecipe recipe)
+    {
+        var style = _contentRepo.Get(recipe.FrameId, ItemFrame.Default).Style;
+        if (
+            recipe.TryGetPrimaryOutput().HasValOut(out var output)
+            && _contentRepo.TryGetOut<InventoryItem>(output.InventoryItemId, out var made)
+            && _contentRepo.TryGetOut<ItemFrame>(made.FrameId, out var frame)
+        )
+            style = frame.Style;
+        return style;
+    }
+
     // The input placed in the table is the recipe's own: only the output is shown.
     private void ShowCraftRecipe_OnShowOutput(CraftingRecipe recipe, IItemAndQuantity[] input, IRequest showOutputR)
     {
@@ -104,7 +111,7 @@ public sealed partial class DebugCatActionHandler
         );
     }
 
-    public string GetRecipeStr(CraftingRecipe recipe)
+    internal string GetRecipeStr(CraftingRecipe recipe)
     {
         var color = ColorMore.ToHex(_contentRepo.Get(recipe.FrameId, ItemFrame.Default).Style.Color);
         var input =

@@ -9,8 +9,9 @@ public sealed class LoadingScreenTestTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    // The view that waits for the tap opens only once the screen has arrived, so a tap while it slides in goes
-    // nowhere; the first tap after it closes all the test opened and answers the row once.
+    // The view that waits for the tap opens only once the screen has arrived, and the blocker holds input until then,
+    // so a tap while it slides in goes nowhere; the first tap after it closes all the test opened and answers the row
+    // once.
     [Fact]
     public void The_loading_screen_stands_until_a_tap_after_its_arrival()
     {
@@ -18,6 +19,7 @@ public sealed class LoadingScreenTestTests : IDisposable
         new DebugCatActionHandler().ShowLoadingStargate(new Request(() => answered++));
         _host.Step();
         Assert.Single(Open<PopUpLoadingViewController>());
+        Assert.Single(Open<PopUpCastBlockViewController>());
         Assert.Empty(Open<PopUpAwaitInputViewController>());
 
         _host.Wait(2);
@@ -29,6 +31,7 @@ public sealed class LoadingScreenTestTests : IDisposable
         Assert.Equal(1, answered);
         Assert.Empty(Open<PopUpAwaitInputViewController>());
         Assert.Empty(Open<PopUpLoadingViewController>());
+        Assert.Empty(Open<PopUpCastBlockViewController>());
     }
 
     // A tap on the view's area and the space key both go on; once the owner has closed the view, neither reaches it.

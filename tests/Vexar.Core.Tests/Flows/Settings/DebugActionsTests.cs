@@ -1,0 +1,123 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The debug tab's user report and craft celebration, each answering its row once what it opened is closed.</summary>
+public sealed class DebugActionsTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+    private readonly Material _wallpaper;
+
+    public DebugActionsTests()
+    {
+        Material? wallpaper = null;
+        _stage = new UiStage(
+            _host,
+            new ContentTypesSystem(),
+            Stub.Of<ISharedWallpaperUi>(("WallpaperMat", () => wallpaper))
+        );
+        _wallpaper = wallpaper = _stage.Views.PopUpWallpaperNebula._wallpaper.Material!.Copy();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static T[] Open<T>()
+        where T : PooledViewBehaviour => [.. Scenes.FindAll<T>().Where(view => view.Id.HasVal)];
+
+    // The report shows the user's own settings; its exit answers the row while the console is still up, then closes it.
+    [Fact]
+    public void TheUserReportListsTheUsersSettingsAndItsExitAnswersTheRowBeforeClosing()
+    {
+        _stage.Presentation.Config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, true);
+        var openAtAnswer = new List<int>();
+        new DebugCatActionHandler().ShowUserMutator(
+            new Request(() => openAtAnswer.Add(Open<DevConsoleViewController>().Length))
+        );
+        _host.StepFor(0.5f);
+        var console = Assert.Single(Open<DevConsoleViewController>());
+        Assert.Equal("User Config", console._titleText.Text);
+        Assert.Contains(Configs.ShowSettingsAdvancedEnabled.Value, console._contentText.Text);
+
+        console._back.Click();
+        _host.StepFor(0.5f);
+        Assert.Equal([1], openAtAnswer);
+        Assert.Empty(Open<DevConsoleViewController>());
+    }
+
+    // Going back from the explorer's top answers the row and closes it.
+    [Fact]
+    public void TheExplorersBackFromItsTopAnswersTheRowAndClosesIt()
+    {
+        var answered = 0;
+        new DebugCatActionHandler().ShowContentExplorer(new Request(() => answered++));
+        _host.StepFor(0.5f);
+        Assert.Single(Open<DevContentExplorerViewController>()).OnBackClicked(new Request(null));
+        _host.StepFor(0.5f);
+        Assert.Equal(1, answered);
+        Assert.Empty(Open<DevContentExplorerViewController>());
+    }
+
+    // The recipes are listed by name; the picked one plays at the table, and when the table is done the row is
+    // answered once and nothing the test opened is left. Without an output worth showing, the table finishes as soon as
+    // the ingredients are in.
+    [Fact]
+    public void TheCraftTestPlaysThePickedRecipeAndAnswersItsRowOnceTheTableIsDone()
+    {
+        var (eye, wing) = TestItems.Add(_stage);
+        var content = (ContentRepo)Resolve.Find<IContentRepo>()!;
+        CraftingRecipe Recipe(int id, string name) =>
+            new()
+            {
+                Id = new(id),
+                KestrumName = name,
+                FrameId = eye.FrameId,
+                DiscoveryId = content.GetAll<ItemDiscovery>().First().Id,
+                Input = [new() { InventoryItemId = wing.IdAsInventoryItem, Quantity = 1 }],
+                Output = [new(eye.IdAsInventoryItem, 0)],
+            };
+        content.AppendToRepository(typeof(CraftingRecipe), [Recipe(9301, "zz_test_b"), Recipe(9302, "zz_test_a")]);
+        var handler = new DebugCatActionHandler();
+        var answered = 0;
+        handler.ShowCelebrateCraft(new Request(() => answered++));
+        _host.StepFor(0.5f);
+
+        var list = Assert.Single(Open<DevChoiceViewController>());
+        var rows = Scenes
+            .FindAll<DevContentExplorerElementWidget>()
+            .Where(row => row.SceneObject.IsActiveInHierarchy && row.Transform.IsWithin(list.Transform))
+            .ToList();
+        var recipes = content.GetAll<CraftingRecipe>().OrderBy(r => r.KestrumName, StringComparer.Ordinal).ToList();
+        Assert.Equal(recipes.Select(handler.GetRecipeStr), rows.Select(row => row.TitleText.Text));
+
+        rows[recipes.FindIndex(recipe => recipe.KestrumName == "zz_test_a")].SelectButton.OnClicked.Invoke();
+        _host.StepFor(1);
+        Assert.Empty(Open<DevChoiceViewController>());
+        var table = Assert.Single(Open<PopUpCraftRecipeViewController>());
+        Assert.Same(_wallpaper, Assert.Single(Open<PopUpWallpaperViewController>())._wallpaper.Material);
+
+        Assert.Single(table.InputFabs).Fab.Val._crier.OnClickStart.Invoke();
+        _host.StepFor(3);
+        Assert.Equal(1, answered);
+        Assert.Empty(Open<PopUpCraftRecipeViewController>());
+        Assert.Empty(Open<PopUpWallpaperViewController>());
+        Assert.Empty(Open<PopUpCastBlockViewController>());
+        Assert.Empty(_host.Errors);
+    }
+
+    // The table plays in the style of the frame of what the recipe makes; failing that, of the recipe's own frame, and
+    // of the default frame where the content lacks that too.
+    [Fact]
+    public void TheCraftTestsStyleIsThatOfTheMadeItemsFrameOrElseOfTheRecipes()
+    {
+        var (eye, _) = TestItems.Add(_stage);
+        var content = Resolve.Find<IContentRepo>()!;
+        var own = content.GetAll<ItemFrame>().First(frame => frame.Style != content.Get(eye.FrameId).Style);
+        var lost = new Id<InventoryItem>(typeof(Ingredient), 987654);
+        CraftingRecipe Recipe(Id<ItemFrame> frame, Id<InventoryItem> made) =>
+            new() { FrameId = frame, Output = [new(made, 1)] };
+        var handler = new DebugCatActionHandler();
+
+        Assert.Equal(content.Get(eye.FrameId).Style, handler.GetRecipeStyle(Recipe(own.Id, eye.IdAsInventoryItem)));
+        Assert.Equal(own.Style, handler.GetRecipeStyle(Recipe(own.Id, lost)));
+        Assert.Equal(ItemFrame.Default.Style, handler.GetRecipeStyle(Recipe(new(424242), lost)));
+    }
+}
