@@ -19,7 +19,7 @@ internal sealed class AccountTemplates : IAssetSource
         assets.View<IntroForgotPasswordViewController>(
             nameof(IAppViewRepo.IntroForgotPassword),
             view =>
-                Form(
+                (view._isBusyImage, view._emailField, view._emailErrorText, view._confirmAction, view._back) = Form(
                     view,
                     "emblem_unauthorized",
                     "Forgot your password?",
@@ -127,7 +127,7 @@ internal sealed class AccountTemplates : IAssetSource
     }
 
     private static void CreateAccount(IntroCreateAccountCredentialsViewController view) =>
-        Form(
+        (view._isBusyImage, view._emailField, view._emailErrorText, view._confirmAction, view._back) = Form(
             view,
             "logo_vexar",
             "New account",
@@ -143,29 +143,29 @@ internal sealed class AccountTemplates : IAssetSource
             }
         );
 
-    private static void Form<T>(
-        AccountFormViewController<T> view,
-        string emblem,
-        string title,
-        string lead,
-        Action<Component> addFields
-    )
-        where T : struct, IAccountFormModel
+    // The parts that both forms share: the busy sigil, the address and its line, the confirm action and the way back.
+    private static (
+        FloatLerper BusyImage,
+        TextField EmailField,
+        UiTextAndLayoutLerper EmailErrorText,
+        ActionWidget ConfirmAction,
+        BackWidget Back
+    ) Form(Component view, string emblem, string title, string lead, Action<Component> addFields)
     {
         view.Picture(null).Named("wallpaper").Solid().Material = Materials.Wallpaper;
 
         // Hung from the top, so that a complaint that opens moves only what lies below it.
         var card = view.Dialog().At(Alignment.Top, 920, 0, y: -240);
         var head = card.Box("head").Tall(260);
-        view._isBusyImage = head.Icon("sigil", 330, Theme.Accent).Spinning().Scaler();
+        var busyImage = head.Icon("sigil", 330, Theme.Accent).Spinning().Scaler();
         head.Icon(emblem, 240);
         card.Title(title);
         card.Note(lead).Centered();
         var fields = card.Column(24);
-        (view._emailField, view._emailErrorText) = Checked(fields, "Email");
+        var (emailField, emailErrorText) = Checked(fields, "Email");
         addFields(fields);
-        view._confirmAction = card.Action();
-        view._back = view.Back();
+        var confirmAction = card.Action();
+        return (busyImage, emailField, emailErrorText, confirmAction, view.Back());
     }
 
     // A field and the line under it that says what is wrong with it.

@@ -84,6 +84,39 @@ public sealed class ViewControllerTests : IDisposable
         );
     }
 
+    // Each view stands straight on the view base, over a model of its own; only the four tabs of the equip screen
+    // stand on that screen, and share its model.
+    [Fact]
+    public void EveryViewDerivesFromTheViewBaseOverItsOwnModel()
+    {
+        static bool IsView(Type type) =>
+            type.BaseType is { IsGenericType: true } parent
+            && parent.GetGenericTypeDefinition() == typeof(ViewController<>);
+        var views = typeof(ViewController<>)
+            .Assembly.GetTypes()
+            .Where(type => !type.IsGenericTypeDefinition && typeof(PooledViewBehaviour).IsAssignableFrom(type))
+            .Where(type => type != typeof(PooledViewBehaviour))
+            .ToList();
+
+        Assert.Equal(
+            [
+                nameof(PlayerEquipCharmsViewController),
+                nameof(PlayerEquipCostumeViewController),
+                nameof(PlayerEquipGearViewController),
+                nameof(PlayerEquipInnateHexesViewController),
+            ],
+            views.Where(type => !IsView(type)).Select(type => type.Name).Order()
+        );
+        Assert.All(
+            views.Where(IsView),
+            view => Assert.Equal(view.GetNestedType("Model"), view.BaseType!.GetGenericArguments()[0])
+        );
+        Assert.Equal(
+            typeof(ViewController<PlayerEquipViewController.Model>),
+            typeof(PlayerEquipViewController).BaseType
+        );
+    }
+
     private sealed class Probe : ViewController<Probe.Model>
     {
         public List<string> Heard { get; } = [];

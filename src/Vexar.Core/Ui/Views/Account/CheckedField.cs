@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A field of a form with the line below it that opens to say what is wrong, and whether it has passed.</summary>
-public sealed class CheckedField(TextField input, UiTextAndLayoutLerper errorText, ILocRepo locRepo)
+internal sealed class CheckedField(TextField input, UiTextAndLayoutLerper errorText, ILocRepo locRepo)
 {
     public TextField Input => input;
     public UiTextAndLayoutLerper ErrorText => errorText;

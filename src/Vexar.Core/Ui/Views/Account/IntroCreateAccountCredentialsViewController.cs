@@ -1,55 +1,95 @@
 namespace Vexar.Core.Ui;
 
-/// <summary>Takes the address and password of a new account. Its opener registers them, and shows any refusal.</summary>
+/// <summary>
+/// Takes the address and password of a new account, judging each field as the player goes; it can be sent once every
+/// field has passed, and is locked while it waits. Its opener registers the account, and shows any refusal.
+/// </summary>
 public sealed class IntroCreateAccountCredentialsViewController
-    : AccountFormViewController<IntroCreateAccountCredentialsViewController.Model>
+    : ViewController<IntroCreateAccountCredentialsViewController.Model>
 {
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    internal TextField _emailField = null!;
     internal TextField _passwordField = null!;
-    internal UiTextAndLayoutLerper _passwordErrorText = null!;
     internal TextField _passwordConfirmField = null!;
+    internal UiTextAndLayoutLerper _emailErrorText = null!;
+    internal UiTextAndLayoutLerper _passwordErrorText = null!;
     internal UiTextAndLayoutLerper _passwordConfirmErrorText = null!;
+    internal FloatLerper _isBusyImage = null!;
+    internal ActionWidget _confirmAction = null!;
+    internal BackWidget _back = null!;
 
     [field: NotCopied]
-    internal CheckedField Password => field ??= Checked(_passwordField, _passwordErrorText);
+    internal CheckedField Email => field ??= new(_emailField, _emailErrorText, _locRepo);
 
     [field: NotCopied]
-    internal CheckedField PasswordConfirm => field ??= Checked(_passwordConfirmField, _passwordConfirmErrorText);
+    internal CheckedField Password => field ??= new(_passwordField, _passwordErrorText, _locRepo);
 
-    internal override CheckedField[] Fields => [Email, Password, PasswordConfirm];
+    [field: NotCopied]
+    internal CheckedField PasswordConfirm => field ??= new(_passwordConfirmField, _passwordConfirmErrorText, _locRepo);
+
+    /// <summary>The form's fields, each with its line and its verdict, in the order they are filled in.</summary>
+    internal CheckedField[] Fields => [Email, Password, PasswordConfirm];
+
+    public bool IsBusy { get; private set; }
+    public bool HasValidEmail => Email.IsValid;
     public bool HasValidPassword => Password.IsValid;
     public bool HasValidPasswordConfirm => PasswordConfirm.IsValid;
+    public bool HasValidCredentials => HasValidEmail && HasValidPassword && HasValidPasswordConfirm;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        foreach (var field in Fields)
+            field.Clear();
+        _confirmAction.Set(ActionWidget.Model.Confirm(false, OnConfirmClicked));
+        _back.Set(new(m.GoBack, ShowBg: true));
+        RefreshUiForBusyState(false, AnimProtocol.Skip);
+    }
 
     protected override void OnWake()
     {
         base.OnWake();
+        _emailField.EditEnded += OnEmailEndEdit;
         _passwordField.EditEnded += OnPasswordEndEdit;
         _passwordField.Changed += OnPasswordFieldChanged;
         _passwordConfirmField.EditEnded += OnPasswordConfirmEndEdit;
         _passwordConfirmField.Changed += OnPasswordFieldChanged;
+        foreach (var field in Fields)
+            field.Input.Submitted += TrySend;
     }
 
-    protected override bool IsConfirmable => !IsBusy && HasValidCredentials;
-
-    // The busy state keeps the button as the fields stand; the button's own request holds it while the form waits.
-    protected override void RefreshUiForBusyState(bool isBusy, AnimProtocol protocol)
+    // The form was opened to be typed in, so the keys start in its first field rather than nowhere.
+    protected override void OneFrameAfterSet()
     {
-        base.RefreshUiForBusyState(isBusy, protocol);
-        _confirmAction.SetInteractable(HasValidCredentials, protocol);
-        _isBusyImage.Set(isBusy ? 1 : 0, Timing.NormalEase, protocol);
+        base.OneFrameAfterSet();
+        if (_emailField.SceneObject.IsActiveInHierarchy)
+            Email.Input.Focus();
     }
 
-    protected override void JudgeAll()
+    protected override void DisposeM()
     {
-        base.JudgeAll();
+        _confirmAction.End();
+        _back.End();
+        base.DisposeM();
+    }
+
+    // Enter in any field sends the form, as the button would. A form that cannot be sent yet judges every field, so
+    // that each line says what it still lacks, and hands the keys to the first field that holds it back rather than to
+    // nothing.
+    private void TrySend(string _)
+    {
+        if (!HasM || IsBusy)
+            return;
+        OnEmailEndEdit(Email.Text);
         OnPasswordEndEdit(Password.Text);
         OnPasswordConfirmEndEdit(PasswordConfirm.Text);
+        if (HasValidCredentials)
+            OnConfirmClicked(new Request(() => { }));
+        else
+            Array.Find(Fields, field => !field.IsValid)?.Input.Resume();
     }
-
-    protected override void Send(IFailableRequest request) =>
-        M.RequestAccountCreate(request, new(Username: Email.Text, Email.Text, Password.Text));
-
-    // The opener has shown the refusal, and it has been closed by now.
-    protected override void OnFailed(VexarException failure) => TakeTheKeysBack();
 
     // A change of either password checks both, so that the repeated one follows the first as it is typed.
     private void OnPasswordFieldChanged(string _)
@@ -57,6 +97,9 @@ public sealed class IntroCreateAccountCredentialsViewController
         OnPasswordEndEdit(Password.Text);
         OnPasswordConfirmEndEdit(PasswordConfirm.Text);
     }
+
+    private void OnEmailEndEdit(string _) =>
+        Judge(Email, Email.Text.IsEmail() ? null : AppLocKey.CreateAccount_EmailInvalid);
 
     private void OnPasswordEndEdit(string _) =>
         Judge(
@@ -74,9 +117,71 @@ public sealed class IntroCreateAccountCredentialsViewController
                 : null
         );
 
+    private void Judge(CheckedField field, string? complaint)
+    {
+        if (!HasM)
+            return;
+        field.Judge(complaint);
+        RefreshUiForCredentialStateChange(AnimProtocol.Do);
+    }
+
+    public void RefreshUiForCredentialStateChange(AnimProtocol protocol) =>
+        _confirmAction.SetInteractable(!IsBusy && HasValidCredentials, protocol);
+
+    // An ended form has nobody to send to, but the button's own request is answered all the same, so that the button
+    // is not left waiting.
+    private void OnConfirmClicked(Request press)
+    {
+        if (NoM)
+        {
+            press.Respond();
+            return;
+        }
+        RefreshUiForBusyState(true, AnimProtocol.Do);
+        var onFinished = M.OnFinished;
+        M.RequestAccountCreate(
+            new FailableRequest(
+                () =>
+                {
+                    press.Respond();
+                    onFinished();
+                },
+                _ =>
+                {
+                    press.Respond();
+                    RefreshUiForBusyState(false, AnimProtocol.Do);
+                    // The opener has shown the refusal, and it has been closed by now.
+                    TakeTheKeysBack();
+                }
+            ),
+            new(Username: Email.Text, Email.Text, Password.Text)
+        );
+    }
+
+    /// <summary>
+    /// Hands the keys to the address once a refusal has been read and closed, all of it selected to be typed over: it is
+    /// what the server refuses, and otherwise the keys went nowhere until a click.
+    /// </summary>
+    private void TakeTheKeysBack()
+    {
+        if (HasM && !IsBusy && UiInput.Selected is null && _emailField.SceneObject.IsActiveInHierarchy)
+            Email.Input.Focus();
+    }
+
+    // The busy state keeps the button as the fields stand; the button's own request holds it while the form waits.
+    private void RefreshUiForBusyState(bool isBusy, AnimProtocol protocol)
+    {
+        IsBusy = isBusy;
+        foreach (var field in Fields)
+            field.Input.IsInteractable = !isBusy;
+        _back.SetIsContextBusy(isBusy, Timing.ShortEase, protocol);
+        _confirmAction.SetInteractable(HasValidCredentials, protocol);
+        _isBusyImage.Set(isBusy ? 1 : 0, Timing.NormalEase, protocol);
+    }
+
     public readonly record struct Model(
         Action<IFailableRequest, UserCreationCredentials> RequestAccountCreate,
         Action OnFinished,
         UiGoBack GoBack
-    ) : IAccountFormModel;
+    ) : IFlowModel;
 }

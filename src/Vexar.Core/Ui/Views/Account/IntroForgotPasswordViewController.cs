@@ -4,37 +4,125 @@ namespace Vexar.Core.Ui;
 /// The way back in for a forgotten password. This game's server sends no recovery e-mail, so the page tells the player
 /// what to do instead and shows neither the address field nor a button to send it.
 /// </summary>
-public sealed class IntroForgotPasswordViewController
-    : AccountFormViewController<IntroForgotPasswordViewController.Model>
+public sealed class IntroForgotPasswordViewController : ViewController<IntroForgotPasswordViewController.Model>
 {
     [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
     private readonly IAlertUi _alertUi = null!;
+
+    internal TextField _emailField = null!;
+    internal UiTextAndLayoutLerper _emailErrorText = null!;
+    internal ActionWidget _confirmAction = null!;
+    internal BackWidget _back = null!;
+    internal FloatLerper _isBusyImage = null!;
+
+    [field: NotCopied]
+    internal CheckedField Email => field ??= new(_emailField, _emailErrorText, _locRepo);
+
+    public bool IsBusy { get; private set; }
+    public bool HasValidEmail => Email.IsValid;
 
     public override void Set(Model m)
     {
         base.Set(m);
+        Email.Clear();
+        _confirmAction.Set(ActionWidget.Model.Confirm(false, OnConfirmClicked));
+        _back.Set(new(m.GoBack, ShowBg: true));
+        RefreshUiForBusyState(false, AnimProtocol.Skip);
         _emailField.SceneObject.SetActive(false);
         _confirmAction.SceneObject.SetActive(false);
     }
 
-    protected override void Send(IFailableRequest request) => M.RequestSendForgotPasswordEmail(Email.Text, request);
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _emailField.EditEnded += OnEmailFieldChanged;
+        _emailField.Submitted += TrySend;
+    }
 
-    protected override void OnFailed(VexarException failure) => _alertUi.Do(failure);
+    // The form was opened to be typed in, so the keys start in its field rather than nowhere.
+    protected override void OneFrameAfterSet()
+    {
+        base.OneFrameAfterSet();
+        if (_emailField.SceneObject.IsActiveInHierarchy)
+            Email.Input.Focus();
+    }
 
-    protected override bool IsConfirmable => HasValidEmail;
+    protected override void DisposeM()
+    {
+        _confirmAction.End();
+        _back.End();
+        base.DisposeM();
+    }
 
-    protected override void OnEmailEndEdit(string text) => OnEmailFieldChanged(text);
+    // Enter in the field sends the form, as the button would; an address that cannot be sent keeps the keys, and its
+    // line says why.
+    private void TrySend(string _)
+    {
+        if (!HasM || IsBusy)
+            return;
+        OnEmailFieldChanged(Email.Text);
+        if (HasValidEmail)
+            OnConfirmClicked(new Request(() => { }));
+        else
+            Email.Input.Resume();
+    }
 
     // The address is sent as the server keeps it, in lower case.
     private void OnEmailFieldChanged(string _)
     {
         _emailField.Text = Email.Text.ToLowerInvariant();
-        base.OnEmailEndEdit(Email.Text);
+        if (!HasM)
+            return;
+        Email.Judge(Email.Text.IsEmail() ? null : AppLocKey.CreateAccount_EmailInvalid);
+        RefreshUiForCredentialStateChange(AnimProtocol.Do);
+    }
+
+    public void RefreshUiForCredentialStateChange(AnimProtocol protocol) =>
+        _confirmAction.SetInteractable(HasValidEmail, protocol);
+
+    // An ended form has nobody to send to, but the button's own request is answered all the same, so that the button
+    // is not left waiting.
+    private void OnConfirmClicked(Request press)
+    {
+        if (NoM)
+        {
+            press.Respond();
+            return;
+        }
+        RefreshUiForBusyState(true, AnimProtocol.Do);
+        var onFinished = M.OnFinished;
+        M.RequestSendForgotPasswordEmail(
+            Email.Text,
+            new FailableRequest(
+                () =>
+                {
+                    press.Respond();
+                    onFinished();
+                },
+                failure =>
+                {
+                    press.Respond();
+                    RefreshUiForBusyState(false, AnimProtocol.Do);
+                    _alertUi.Do(failure);
+                }
+            )
+        );
+    }
+
+    private void RefreshUiForBusyState(bool isBusy, AnimProtocol protocol)
+    {
+        IsBusy = isBusy;
+        _emailField.IsInteractable = !isBusy;
+        _back.SetIsContextBusy(isBusy, Timing.ShortEase, protocol);
+        _isBusyImage.Set(isBusy ? 1 : 0, Timing.ShortEase, protocol);
     }
 
     public readonly record struct Model(
         Action<string, IFailableRequest> RequestSendForgotPasswordEmail,
         Action OnFinished,
         UiGoBack GoBack
-    ) : IAccountFormModel;
+    ) : IFlowModel;
 }
