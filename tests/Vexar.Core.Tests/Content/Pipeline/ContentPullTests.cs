@@ -9,7 +9,7 @@ public sealed class ContentPullTests : IDisposable
     private readonly PullContentSystem _pull = new();
     private readonly KestrumContentApiService _api = new();
     private readonly CacheInauguralContentService _seeder = new();
-    private readonly BinaryFileLocalContentCacheSystem _cache = new(new PlayModePathResolver(), new LocalCacheAccess());
+    private readonly WatchedCache _cache = new();
     private readonly InauguralContentManifest _manifest = new(ContentFolder.Shipped.ReadInaugural());
     private ValOrE<JToken> _reply;
     private DateTime _lastPull;
@@ -150,11 +150,19 @@ public sealed class ContentPullTests : IDisposable
         Assert.Equal(isLeftAlone, xp == 7);
     }
 
-    // Forced, every date is still asked for first, so an empty cache tells of each one that it lacks.
+    // Forced, every date is still asked for first, so an empty cache tells of each one that it lacks; each type's
+    // records are written as that type's, for each of the four servers.
     [Fact]
     public void AForcedCopyAsksForEveryDateAndWritesEveryEntry()
     {
         Seed(isForced: true);
+
+        Assert.Equal(
+            new ContentTypesSystem()
+                .AllInfo.SelectMany(info => Enumerable.Repeat(info.ContentArrayType.Name, 4))
+                .Order(),
+            _cache.Pushed.Select(type => type.Name).Order()
+        );
 
         Assert.Equal(344, _scratch.Folder.GetFiles("*.kestrum").Length);
         Assert.Equal(
@@ -345,5 +353,19 @@ public sealed class ContentPullTests : IDisposable
         );
         _scratch.Host.StepUntil(() => answers.Count > 0);
         return Assert.Single(answers);
+    }
+
+    // The cache that the game writes to, watched for the form in which each type's records are written.
+    private sealed class WatchedCache()
+        : BinaryFileLocalContentCacheSystem(new PlayModePathResolver(), new LocalCacheAccess())
+    {
+        public List<Type> Pushed { get; } = [];
+
+        public override void PushContent<T>(CachedContentKey key, T value, DateTime date)
+        {
+            lock (Pushed)
+                Pushed.Add(typeof(T));
+            base.PushContent(key, value, date);
+        }
     }
 }

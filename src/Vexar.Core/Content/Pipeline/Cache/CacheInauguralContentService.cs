@@ -50,43 +50,52 @@ public class CacheInauguralContentService : ICacheInauguralContentService, ISyst
 
     public virtual void SystemInit() => Resolve.Auto(this);
 
-    private static object[]? GetContentFromResource(IContentTypeInfo info, InauguralContentManifest manifest)
+    private void CacheType(IContentTypeInfo info, InauguralContentManifest manifest, bool force) =>
+        info.Apply(new TypeCopy(_localContentCache, manifest, force));
+
+    // Copies one type's records as that type, for every server in turn.
+    private sealed class TypeCopy(ILocalContentCache cache, InauguralContentManifest manifest, bool force)
+        : IContentTypeHandler
     {
-        var operation = $"{Name}::GetContentFromResourceinfo: {info}";
-        if (manifest.InauguralContent.FirstOrDefault(asset => asset.Name == info.ClientLocation) is not { } shipped)
+        public void HandleContentType<T>(ContentTypeInfo<T> info)
+            where T : IContentModel, IHasId<T>
         {
-            Log.Error(
-                $"{operation} @ '{info.ClientLocation}' failed to get TextAsset from InauguralContentManifest '{manifest.Name}' (has {manifest.InauguralContentCount} inaugural content elements)"
-            );
-            return null;
+            foreach (var server in Enum.GetValues<ServerTarget>())
+            {
+                var key = new CachedContentKey(info, server);
+                // The date is read first, forced or not, and whether or not the records are there: an entry without
+                // one is told of in the log.
+                var pulled = cache.PullDate(key);
+                if (!force && IsCached(key, pulled))
+                    continue;
+                cache.PushContent<T[]>(key, GetContentFromResource<T>(info) ?? [], WallClock.UtcNow);
+            }
         }
-        try
+
+        private bool IsCached(CachedContentKey key, Option<DateTime> pulled) =>
+            pulled.HasValOut(out var date)
+            && cache.HasContentAt(key)
+            && date > AppConsts.InauguralContentDate.AddHours(1);
+
+        private T[]? GetContentFromResource<T>(IContentTypeInfo info)
         {
-            return info.ParseRecords(shipped.Text);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"{operation} failed to parse content e: {e}");
-            return null;
+            var operation = $"{Name}::GetContentFromResourceinfo: {info}";
+            if (manifest.InauguralContent.FirstOrDefault(asset => asset.Name == info.ClientLocation) is not { } shipped)
+            {
+                Log.Error(
+                    $"{operation} @ '{info.ClientLocation}' failed to get TextAsset from InauguralContentManifest '{manifest.Name}' (has {manifest.InauguralContentCount} inaugural content elements)"
+                );
+                return null;
+            }
+            try
+            {
+                return JsonConvert.DeserializeObject<T[]>(shipped.Text, AppConsts.DefaultJsonSettings);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"{operation} failed to parse content e: {e}");
+                return null;
+            }
         }
     }
-
-    private void CacheType(IContentTypeInfo info, InauguralContentManifest manifest, bool force)
-    {
-        foreach (var server in Enum.GetValues<ServerTarget>())
-        {
-            var key = new CachedContentKey(info, server);
-            // The date is read first, forced or not, and whether or not the records are there: an entry without one is
-            // told of in the log.
-            var pulled = _localContentCache.PullDate(key);
-            if (!force && IsCached(key, pulled))
-                continue;
-            _localContentCache.PushContent(key, GetContentFromResource(info, manifest) ?? [], WallClock.UtcNow);
-        }
-    }
-
-    private bool IsCached(CachedContentKey key, Option<DateTime> pulled) =>
-        pulled.HasValOut(out var date)
-        && _localContentCache.HasContentAt(key)
-        && date > AppConsts.InauguralContentDate.AddHours(1);
 }
