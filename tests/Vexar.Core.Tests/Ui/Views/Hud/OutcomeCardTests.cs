@@ -325,6 +325,29 @@ public sealed class OutcomeCardTests : IDisposable
         Assert.True(view._watchAdAction.CanClick);
     }
 
+    // The bar starts where the experience stood against what the next level needs, and fills by the gain no further
+    // than full; with nobody named as the owner, the level is the first.
+    [Fact]
+    public void TheExperienceBarFillsFromWhereItStoodByTheGainUpToFull()
+    {
+        var needed = Resolve.Find<IContentRepo>()!.GetTheOnly<LevelTable>().GetRequirementsForNextLevel(1).XpRequired;
+        var (initial, gained) = (needed * 9 / 10, needed * 3 / 10);
+        _stage.Ui.Do(_stage.Views.EncounterExitWithRewards, VictoryModel([], [], null, gained, initial));
+        var view = Assert.Single(
+            Scenes.FindAll<EncounterExitWithRewardsViewController>(),
+            shown => shown.SceneObject.IsActiveInHierarchy
+        );
+
+        Assert.True(view._xpGo.IsActive && view._rewardTitleTextGo.IsActive);
+        Assert.Equal((float)initial / needed, view._xpProgressImage.Value, 0.0001f);
+        Assert.Equal(($"+{gained}", "1"), (view._xpText.Text, view._levelValueText.Text));
+
+        _host.Wait(6);
+        Assert.Equal(EncounterExitWithRewardsViewController.Phase.Done, view.CurrentPhase);
+        Assert.Equal((1f, 1f), (view._xpProgressImage.Value, view._xpCurrentLerper.Value));
+        Assert.Empty(_host.Errors);
+    }
+
     // Continue on a victory that holds no model, one never shown or one already closed, neither answers nor returns.
     [Fact]
     public void ContinueDoesNothingOnAVictoryThatHoldsNoModel()
@@ -359,24 +382,33 @@ public sealed class OutcomeCardTests : IDisposable
     ) =>
         Shown(
             _stage.Views.EncounterExitWithRewards,
-            new EncounterExitWithRewardsViewController.Model(
-                default,
-                default,
-                "Victory",
-                body is null ? default : body.Some(),
-                default,
-                0,
-                xpGained,
-                items ?? [],
-                won ?? [],
-                false,
-                false,
-                null,
-                null,
-                null,
-                () => _returns++
-            ),
+            VictoryModel(items ?? [], won ?? [], body, xpGained, 0),
             view => view._returnToDozurAction
+        );
+
+    private EncounterExitWithRewardsViewController.Model VictoryModel(
+        ItemAndQuantity[] items,
+        CurrencyValueModel[] won,
+        string? body,
+        long xpGained,
+        long xpInitial
+    ) =>
+        new(
+            default,
+            default,
+            "Victory",
+            body is null ? default : body.Some(),
+            default,
+            xpInitial,
+            xpGained,
+            items,
+            won,
+            false,
+            false,
+            null,
+            null,
+            null,
+            () => _returns++
         );
 
     private ActionWidget Defeat() =>
