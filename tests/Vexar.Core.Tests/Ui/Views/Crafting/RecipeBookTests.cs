@@ -78,15 +78,19 @@ public sealed class RecipeBookTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private PlayerRecipeBookViewController Open(List<(CraftRecipeContext, CanCraftResult, Request)> crafts)
+    private PlayerRecipeBookViewController Open(
+        List<(CraftRecipeContext, CanCraftResult, Request)> crafts,
+        CraftingRecipeType firstTab = CraftingRecipeType.Create,
+        Option<CraftingRecipe> selected = default
+    )
     {
         _stage.Ui.Do(
             _stage.Views.PlayerRecipeBook,
             new PlayerRecipeBookViewController.Model(
                 _owner,
                 _owner,
-                CraftingRecipeType.Create,
-                default,
+                firstTab,
+                selected,
                 _table,
                 false,
                 true,
@@ -156,5 +160,47 @@ public sealed class RecipeBookTests : IDisposable
         Assert.True(book.RecipesFromPool[2].Fab.Val.CanCraft.Val);
         charm._craftButton.OnClicked.Invoke();
         Assert.Equal(2, crafts.Count);
+    }
+
+    private CraftingRecipe Named(string name) => _content.GetAll<CraftingRecipe>().First(r => r.KestrumName == name);
+
+    // A tab lets go of the other tab's cards and makes its own; while it has none it says so, and the saying goes with
+    // its first card.
+    [Fact]
+    public void ATabShowsOnlyItsOwnCardsAndSaysSoWhileItHasNone()
+    {
+        var book = Open([]);
+        _host.StepFor(1);
+        Assert.Equal("", book._emptyRecipeText.Text);
+
+        Assert.True(book._catSelector.TrySelectCatAtLabel("upgrade", AnimProtocol.Do));
+        _host.StepFor(1);
+        Assert.Equal((CraftingRecipeType.Upgrade, "upgrade"), (book.CurrentCategoryType, Assert.Single(Cards(book))));
+
+        _owner.Inventory.Delta(Named("upgrade").Id, -1);
+        Assert.True(book._catSelector.TrySelectCatAtLabel("upgrade", AnimProtocol.Do));
+        _host.StepFor(1);
+        Assert.Empty(Cards(book));
+        var loc = Resolve.Find<ILocRepo>()!;
+        Assert.Equal(loc.GetAsEngineKey(AppLocKey.Crafting_Upgrade_NoRecipes), book._emptyRecipeText.Text);
+    }
+
+    // A recipe given to the book is handed to the opener for crafting as the book opens, which keeps it busy; a first
+    // tab the book does not know is logged and the create tab opens.
+    [Fact]
+    public void AGivenRecipeIsHandedOnAtOnceAndAnUnknownFirstTabOpensOnCreate()
+    {
+        var crafts = new List<(CraftRecipeContext Context, CanCraftResult Result, Request Request)>();
+        var book = Open(crafts, (CraftingRecipeType)7, Named("broom").Some());
+        var (context, result, _) = Assert.Single(crafts);
+        Assert.Equal(("broom", false), (context.Recipe.KestrumName, result.Val));
+        Assert.True(book.IsBusy);
+
+        _host.StepFor(1);
+        Assert.Equal(CraftingRecipeType.Create, book.CurrentCategoryType);
+        Assert.Equal(
+            "PlayerRecipeBookViewController failed to handle CraftingRecipeType '7'",
+            Assert.Single(_host.Errors).Message
+        );
     }
 }
