@@ -348,6 +348,95 @@ public sealed class OutcomeCardTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The advert that doubles the rewards is asked for as the victory opens, and its button shows once it has loaded,
+    // to be pressed only when there is an advert to show; a failure to load leaves the button away and says nothing.
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]
+    [InlineData(null, false, false)]
+    public void TheVictoryOffersItsAdvertOnceItHasLoaded(bool? didLoad, bool isShown, bool canPress)
+    {
+        List<IFailableRequest<AdLoadResult>> asked = [];
+        var watched = 0;
+        VictoryWithAdvert(asked.Add, () => watched++);
+        _host.Step();
+        var view = Assert.Single(
+            Scenes.FindAll<EncounterExitWithRewardsViewController>(),
+            shown => shown.SceneObject.IsActiveInHierarchy
+        );
+        Assert.Single(asked);
+        Assert.False(view._watchAdActionGo.IsActive);
+
+        if (didLoad is { } loaded)
+            asked[0].Respond(new AdLoadResult("double", loaded));
+        else
+            asked[0].Respond(new VexarException("no ads here"));
+        _host.Wait(1);
+        Assert.Equal(
+            (isShown, canPress, false),
+            (view._watchAdActionGo.IsActive, view._watchAdAction.CanClick, view._errorTextGo.IsActive)
+        );
+        if (canPress)
+        {
+            _host.TapMiddleOf(view._watchAdAction);
+            Assert.Equal((1, 0), (watched, _returns));
+        }
+        Assert.Empty(_host.Errors);
+    }
+
+    // The pooled victory shown again is not offered the advert that loaded for the showing before; and an opener that
+    // could not show an advert is not asked to load one.
+    [Fact]
+    public void AnAdvertsAnswerForAnEarlierVictoryOrAnOpenerWithoutAnAdvertLeavesTheButtonAway()
+    {
+        List<IFailableRequest<AdLoadResult>> asked = [];
+        VictoryWithAdvert(asked.Add, () => { }).End();
+        _host.Wait(1);
+        var again = VictoryWithAdvert(asked.Add, () => { });
+        _host.Step();
+        var view = Assert.Single(
+            Scenes.FindAll<EncounterExitWithRewardsViewController>(),
+            shown => shown.SceneObject.IsActiveInHierarchy
+        );
+        asked[0].Respond(new AdLoadResult("double", true));
+        _host.Wait(0.5f);
+        Assert.False(view._watchAdActionGo.IsActive);
+        asked[1].Respond(new AdLoadResult("double", true));
+        _host.Wait(0.5f);
+        Assert.True(view._watchAdActionGo.IsActive && view._watchAdAction.CanClick);
+
+        again.End();
+        _host.Wait(1);
+        VictoryWithAdvert(asked.Add, null);
+        _host.Wait(0.5f);
+        Assert.Equal(2, asked.Count);
+        Assert.False(view._watchAdActionGo.IsActive);
+        Assert.Empty(_host.Errors);
+    }
+
+    private IUiToken VictoryWithAdvert(Action<IFailableRequest<AdLoadResult>> onLoadAd, Action? onShowAd) =>
+        _stage.Ui.Do(
+            _stage.Views.EncounterExitWithRewards,
+            new EncounterExitWithRewardsViewController.Model(
+                default,
+                default,
+                "Victory",
+                default,
+                default,
+                0,
+                0,
+                [],
+                [],
+                false,
+                true,
+                onLoadAd,
+                onShowAd,
+                null,
+                () => _returns++
+            ),
+            _stage.Transit.Show(ScreenPos.Right)
+        );
+
     // Continue on a victory that holds no model, one never shown or one already closed, neither answers nor returns.
     [Fact]
     public void ContinueDoesNothingOnAVictoryThatHoldsNoModel()
