@@ -1,6 +1,6 @@
 namespace Vexar.Core.Tests;
 
-/// <summary>The debug tab's report, explorer and craft test, each answering its row once what it opened is closed.</summary>
+/// <summary>The debug tab's report, explorer and craft test, each answering its row once its views close.</summary>
 public sealed class DebugActionsTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -262,11 +262,12 @@ public sealed class ViewSystemTests : IDisposable
         Assert.Empty(Open<PooledViewBehaviour>());
     }
 
-    // The step shared by both answers runs before the answer's own.
+    // The step shared by both answers runs before the answer's own, and the question slides out to the left for yes
+    // and to the right for no.
     [Theory]
-    [InlineData(0, "either yes")]
-    [InlineData(1, "either no")]
-    public void AYesOrNoRunsTheSharedStepFirst(int answer, string heard)
+    [InlineData(0, "either yes", -1)]
+    [InlineData(1, "either no", 1)]
+    public void AYesOrNoRunsTheSharedStepFirst(int answer, string heard, int side)
     {
         var said = new List<string>();
         _stage.Choices.DoYesNo(
@@ -279,6 +280,8 @@ public sealed class ViewSystemTests : IDisposable
         _host.Wait(0.5f);
         var view = Assert.Single(Open<PopUpChoiceViewController>());
         view.ChoiceFabs[answer].Fab.Val.Press();
+        _host.Wait(0.1f);
+        Assert.Equal(side, Math.Sign(view.Transform.LocalPosition.X));
         _host.Wait(0.5f);
         Assert.Equal(heard, string.Join(' ', said));
     }

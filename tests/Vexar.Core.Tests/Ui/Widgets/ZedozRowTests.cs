@@ -1,6 +1,6 @@
 namespace Vexar.Core.Tests;
 
-/// <summary>The device's contact and conversation rows, and the contact's emblem, with portraits that load late.</summary>
+/// <summary>The device's contact and conversation rows and a contact's emblem, with portraits that load late.</summary>
 public sealed class ZedozRowTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
