@@ -62,4 +62,119 @@ public sealed class SettingPrereqTests : IDisposable
         Assert.NotNull(typeof(HasConfigEnabledPrereq).GetField(nameof(HasConfigEnabledPrereq.Key)));
         Assert.NotNull(typeof(HasUserRolePrereq).GetField(nameof(HasUserRolePrereq.Role)));
     }
+
+    private static SettingEvalContext Context(
+        bool hasUser = false,
+        bool hasLocalUser = false,
+        UserRole? role = null,
+        MasterGraphicsQualityConfig graphics = MasterGraphicsQualityConfig.Low,
+        ServerTarget server = ServerTarget.Production,
+        MutatorConfigKey<bool>? switchOn = null,
+        bool accountActions = false,
+        bool encounterSettings = false
+    )
+    {
+        var user = Stub.Of<IUserPresence>(
+            ("HasUser", hasUser),
+            ("LocalUserO", hasLocalUser ? Stub.Of<IUser>().Some() : Option<IUser>.None),
+            ("HasUserRole", (UserRole asked) => asked == role)
+        );
+        var config = Stub.Of<IConfig>(
+            (
+                "Get",
+                (object key) =>
+                    key == Configs.MasterGraphicsQuality ? graphics
+                    : key == Configs.VexarApiServerTarget ? server
+                    : (object)(key == switchOn)
+            )
+        );
+        return new(user, config, null!, encounterSettings, accountActions);
+    }
+
+    public static TheoryData<string, ISettingPrereq, SettingEvalContext, bool> Cases =>
+        new()
+        {
+            { "logged in", IsLoggedInPrereq.ShowIfLoggedIn, Context(hasUser: true), true },
+            { "logged out", IsLoggedInPrereq.ShowIfLoggedIn, Context(hasLocalUser: true), false },
+            { "hidden once logged in", IsLoggedInPrereq.HideIfLoggedIn, Context(), true },
+            { "can log out", CanLogOutPrereq.ShowIf, Context(hasUser: true), true },
+            { "nothing to log out of", CanLogOutPrereq.ShowIf, Context(hasLocalUser: true), false },
+            { "local record", AccountHasPasswordPrereq.ShowIf, Context(hasLocalUser: true), true },
+            { "a user but no record", AccountHasPasswordPrereq.ShowIf, Context(hasUser: true), false },
+            { "no record, inverted", AccountHasPasswordPrereq.HideIf, Context(hasUser: true), true },
+            { "no account actions", CanShowAccountSettingsPrereq.HideIf, Context(encounterSettings: true), true },
+            { "account actions", CanShowAccountSettingsPrereq.ShowIf, Context(accountActions: true), true },
+            { "only encounter", CanShowAccountSettingsPrereq.ShowIf, Context(encounterSettings: true), false },
+            { "encounter", CanShowEncounterSettingsPrereq.ShowIf, Context(encounterSettings: true), true },
+            { "only account", CanShowEncounterSettingsPrereq.ShowIf, Context(accountActions: true), false },
+            {
+                "custom server",
+                HasServerTargetConfigPrereq.ShowIfCustomServerTarget,
+                Context(server: ServerTarget.Custom),
+                true
+            },
+            {
+                "staging server",
+                HasServerTargetConfigPrereq.ShowIfCustomServerTarget,
+                Context(server: ServerTarget.Staging),
+                false
+            },
+            { "not custom, inverted", HasServerTargetConfigPrereq.HideIfCustomServerTarget, Context(), true },
+            {
+                "custom graphics",
+                HasMasterGraphicsConfigPrereq.ShowIfCustomGraphics,
+                Context(graphics: MasterGraphicsQualityConfig.Custom),
+                true
+            },
+            {
+                "high graphics",
+                HasMasterGraphicsConfigPrereq.ShowIfCustomGraphics,
+                Context(graphics: MasterGraphicsQualityConfig.High),
+                false
+            },
+            { "low by default", new HasMasterGraphicsConfigPrereq(), Context(), true },
+            {
+                "safe space on",
+                HasConfigEnabledPrereq.ShowIfUiSafeSpace,
+                Context(switchOn: Configs.CustomSafeUiSpaceEnabled),
+                true
+            },
+            {
+                "another switch on",
+                HasConfigEnabledPrereq.ShowIfUiSafeSpace,
+                Context(switchOn: Configs.ShowSettingsRoleEnabled),
+                false
+            },
+            { "advanced off, inverted", HasConfigEnabledPrereq.HideIfAdvancedSettings, Context(), true },
+            { "tester", HasUserRolePrereq.Tester, Context(role: UserRole.Tester), true },
+            { "tester is no admin", HasUserRolePrereq.Admin, Context(role: UserRole.Tester), false },
+            { "admin by default", new HasUserRolePrereq(), Context(role: UserRole.Admin), true },
+        };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Each_kind_reads_its_own_part_of_the_context(
+        string name,
+        ISettingPrereq prereq,
+        SettingEvalContext context,
+        bool isShown
+    )
+    {
+        Assert.True(isShown == prereq.IsPrereqMet(context).ShowSetting, name);
+    }
+
+    // A user without the role is answered before the configuration is asked.
+    [Fact]
+    public void The_role_is_asked_before_the_settings_switches()
+    {
+        var context = new SettingEvalContext(
+            Stub.Of<IUserPresence>(("HasUserRole", (UserRole _) => false)),
+            Stub.Of<IConfig>(("Get", new Func<object, object>(_ => throw new InvalidOperationException("read")))),
+            null!,
+            false,
+            false
+        );
+
+        Assert.Equal(SettingEval.Hide, HasRoleAndHasAdvancedRoleSettingsPrereq.Tester.IsPrereqMet(context));
+    }
 }
