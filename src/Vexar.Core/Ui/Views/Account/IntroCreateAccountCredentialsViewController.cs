@@ -43,7 +43,7 @@ public sealed class IntroCreateAccountCredentialsViewController
         base.Set(m);
         foreach (var field in Fields)
             field.Clear();
-        _confirmAction.Set(ActionWidget.Model.Confirm(false, OnConfirmClicked));
+        _confirmAction.Set(ActionWidget.Model.Confirm(true, OnConfirmClicked));
         _back.Set(new(m.GoBack, ShowBg: true));
         RefreshUiForBusyState(false, AnimProtocol.Skip);
     }
@@ -128,15 +128,10 @@ public sealed class IntroCreateAccountCredentialsViewController
     public void RefreshUiForCredentialStateChange(AnimProtocol protocol) =>
         _confirmAction.SetInteractable(!IsBusy && HasValidCredentials, protocol);
 
-    // An ended form has nobody to send to, but the button's own request is answered all the same, so that the button
-    // is not left waiting.
     private void OnConfirmClicked(Request press)
     {
         if (NoM)
-        {
-            press.Respond();
             return;
-        }
         RefreshUiForBusyState(true, AnimProtocol.Do);
         var onFinished = M.OnFinished;
         M.RequestAccountCreate(

@@ -28,7 +28,7 @@ public sealed class IntroForgotPasswordViewController : ViewController<IntroForg
     {
         base.Set(m);
         Email.Clear();
-        _confirmAction.Set(ActionWidget.Model.Confirm(false, OnConfirmClicked));
+        _confirmAction.Set(ActionWidget.Model.Confirm(HasValidEmail, OnConfirmClicked));
         _back.Set(new(m.GoBack, ShowBg: true));
         RefreshUiForBusyState(false, AnimProtocol.Skip);
         _emailField.SceneObject.SetActive(false);
@@ -73,9 +73,9 @@ public sealed class IntroForgotPasswordViewController : ViewController<IntroForg
     // The address is sent as the server keeps it, in lower case.
     private void OnEmailFieldChanged(string _)
     {
-        _emailField.Text = Email.Text.ToLowerInvariant();
         if (!HasM)
             return;
+        _emailField.Text = Email.Text.ToLowerInvariant();
         Email.Judge(Email.Text.IsEmail() ? null : AppLocKey.CreateAccount_EmailInvalid);
         RefreshUiForCredentialStateChange(AnimProtocol.Do);
     }
@@ -83,15 +83,10 @@ public sealed class IntroForgotPasswordViewController : ViewController<IntroForg
     public void RefreshUiForCredentialStateChange(AnimProtocol protocol) =>
         _confirmAction.SetInteractable(HasValidEmail, protocol);
 
-    // An ended form has nobody to send to, but the button's own request is answered all the same, so that the button
-    // is not left waiting.
     private void OnConfirmClicked(Request press)
     {
         if (NoM)
-        {
-            press.Respond();
             return;
-        }
         RefreshUiForBusyState(true, AnimProtocol.Do);
         var onFinished = M.OnFinished;
         M.RequestSendForgotPasswordEmail(

@@ -93,14 +93,15 @@ public abstract class AccountViewTest : IDisposable
 
     protected IntroCreateAccountCredentialsViewController OpenNewAccount(
         Action<IFailableRequest, UserCreationCredentials>? send = null,
-        UiGoBack? goBack = null
+        UiGoBack? goBack = null,
+        Action? finished = null
     ) =>
         Open<IntroCreateAccountCredentialsViewController>(() =>
             _stage.Ui.Do(
                 _stage.Views.IntroCreateAccountCredentials,
                 new IntroCreateAccountCredentialsViewController.Model(
                     send ?? ((_, _) => { }),
-                    () => { },
+                    finished ?? (() => { }),
                     goBack ?? UiGoBack.None
                 )
             )

@@ -16,6 +16,41 @@ public sealed class NewAccountViewTests : AccountViewTest
         Assert.False(form.HasValidCredentials);
     }
 
+    // Confirm starts as the button of a form with nothing yet typed right. Pressed, it sends the address as typed, as
+    // both name and e-mail, and the form waits locked: a second press sends nothing, a refusal frees the form with what
+    // was typed, and an acceptance finishes it.
+    [Fact]
+    public void ConfirmSendsOnceAndTheFormWaitsForTheAnswer()
+    {
+        var finished = 0;
+        var sent = new List<(IFailableRequest Request, UserCreationCredentials Credentials)>();
+        var form = OpenNewAccount(
+            send: (request, credentials) => sent.Add((request, credentials)),
+            finished: () => finished++
+        );
+        Assert.False(form._confirmAction.CanClick, "Confirm takes a press before anything is typed");
+
+        Enter(form.Email.Input, "Ash@Example.com");
+        form.Password.Input.Text = form.PasswordConfirm.Input.Text = "Newt";
+        form._confirmAction._crier.ClickByKey();
+        form._confirmAction._crier.ClickByKey();
+        var (request, credentials) = Assert.Single(sent);
+        Assert.Equal(new UserCreationCredentials("Ash@Example.com", "Ash@Example.com", "Newt"), credentials);
+        Assert.True(form.IsBusy);
+        Assert.All(form.Fields, field => Assert.False(field.Input.IsInteractable));
+
+        request.Respond(new VexarException("There is already an account with that e-mail address."));
+        Assert.False(form.IsBusy);
+        Assert.All(form.Fields, field => Assert.True(field.Input.IsInteractable));
+        Assert.Equal(("Ash@Example.com", "Newt", 0), (form.Email.Text, form.Password.Text, finished));
+
+        form._confirmAction._crier.ClickByKey();
+        Assert.Equal(2, sent.Count);
+        sent[^1].Request.Respond();
+        Assert.Equal(1, finished);
+        Assert.Empty(_host.Errors);
+    }
+
     // The two passwords are judged on every change of either, at once; the address only when its edit ends.
     [Fact]
     public void BothPasswordsAreJudgedAsTypedAndTheAddressWhenLeft()
