@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>An occasion between two dates.</summary>
-public sealed class ScheduledOccasionSchema
+public class ScheduledOccasionSchema
 {
     [JsonProperty("_id")]
     public DateTime Id { get; set; }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>Dates, weekdays and hours in which spawns are weighted differently.</summary>
-public sealed class HolidaySchema
+public class HolidaySchema
 {
     /// <summary>The days on which a holiday may come round each week; the same values as the spawn information's.</summary>
     public enum DaysOfTheWeek
@@ -28,7 +28,7 @@ public sealed class HolidaySchema
 }
 
 /// <summary>A time of day within a holiday.</summary>
-public sealed class HolidaySpawnOClock
+public class HolidaySpawnOClock
 {
     [AdminConsoleSelectView(AdminEditor.Time)]
     public DateTime EarliestSpawnTime { get; set; }

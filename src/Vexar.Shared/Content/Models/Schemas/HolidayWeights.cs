@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>A holiday, and the weight of a spawn during it.</summary>
-public sealed class HolidayWeights
+public class HolidayWeights
 {
     [ContentSelection(typeof(HolidaySchema))]
     public ServerContentId<HolidaySchema>? Holiday { get; set; }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>Where, when and how often the server places a record on the map.</summary>
-public sealed class SpawnInfoSchema
+public class SpawnInfoSchema
 {
     /// <summary>The kinds of ground.</summary>
     public enum TerrainEnum

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>A time of day, and the weight of a spawn during it.</summary>
-public sealed class SpawnOClock
+public class SpawnOClock
 {
     [AdminConsoleSelectView(AdminEditor.Time)]
     public DateTime EarliestSpawnTime { get; set; }
