@@ -160,6 +160,66 @@ public sealed class EquipRulesTests : IDisposable
         );
     }
 
+    // The costume tab dresses six slots and no head, shows its tabs without their picture, and its mask category lists
+    // under the costume title the masks not worn, hidden ones left out.
+    [Fact]
+    public void TheCostumeTabHasNoHeadSlotAndListsOnlyTheMasksOnOffer()
+    {
+        var like = _content.GetAll<Equipment>().First();
+        CostumeItem Costume(int id, string title, SlotContent slot) =>
+            new()
+            {
+                Id = new(id),
+                KestrumName = title,
+                Localization = new(title.ToPreResolvedLocId(), LocId.Missing),
+                AnatomyId = like.AnatomyId,
+                FrameId = like.FrameId,
+                MaterialArchetypeId = like.MaterialArchetypeId,
+                AllowedSlot = slot,
+            };
+        var (fox, owl, hidden, hat, robe) = (
+            Costume(9201, "Fox Mask", SlotContent.CostumeMask),
+            Costume(9202, "Owl Mask", SlotContent.CostumeMask),
+            Costume(9203, "Secret Mask", SlotContent.CostumeMask),
+            Costume(9204, "Tall Hat", SlotContent.CostumeHead),
+            Costume(9205, "Robe", SlotContent.CostumeTorso)
+        );
+        hidden.HideItemInUi = true;
+        ((ContentRepo)_content).AppendToRepository(typeof(CostumeItem), [fox, owl, hidden, hat, robe]);
+        foreach (var item in (CostumeItem[])[fox, owl, hidden, hat, robe])
+            _character.Inventory.Delta(item.IdAsInventoryItem, 1);
+        _character.Mannequin.Equip(owl.IdAsInventoryItem.Some(), CostumeSlot.Mask);
+        Open(_stage.Views.PlayerEquipCostume, EquipMode.Costume, category: 0);
+        var costume = Scenes.FindAll<PlayerEquipCostumeViewController>().Single(view => view.Id.HasVal);
+
+        Assert.Equal(
+            [
+                CostumeSlot.Mask,
+                CostumeSlot.Torso,
+                CostumeSlot.Legs,
+                CostumeSlot.Feet,
+                CostumeSlot.Hair,
+                CostumeSlot.Hands,
+            ],
+            costume.AllSlotFabs.Select(slot => slot.Fab.Val.EquippedSlot.Val)
+        );
+        Assert.Equal(
+            [true, false, false, false, false, false],
+            costume._slotSelectIndicators.Select(indicator => indicator.IsActive)
+        );
+        Assert.Equal(Resolve.Find<ILocRepo>()!.GetAsEngineKey("item/costume"), costume._titleText.Text);
+        var drawer = costume.Drawer.Val;
+        Assert.False(drawer._playerCategorySelector._bg._imageGo.IsActive);
+        Assert.Equal(
+            [fox.IdAsInventoryItem],
+            drawer
+                ._inventoryGrid.Transform.GetAllInChildren<ItemSlotWidget>()
+                .Where(slot => slot.SceneObject.IsActiveInHierarchy && slot.Contents.Item.HasVal)
+                .Select(slot => slot.Contents.Item.Val.IdAsInventoryItem)
+        );
+        Assert.Empty(_host.Errors);
+    }
+
     // Each equip change brings a new pawn, and the rows show its totals. Every pawn the open screen has been shown is
     // heard until the screen ends; after that no pawn reaches the rows.
     [Theory]
