@@ -7,13 +7,13 @@ public interface ICleanUpHandler<T>
 }
 
 /// <summary>Leaves it as it is.</summary>
-public sealed class CleanUpHandler<T> : ICleanUpHandler<T>
+public class CleanUpHandler<T> : ICleanUpHandler<T>
 {
     public void CleanUp(T i) { }
 }
 
 /// <summary>Ends it.</summary>
-public sealed class CanEndCleanUpHandler<T> : ICleanUpHandler<T>
+public class CanEndCleanUpHandler<T> : ICleanUpHandler<T>
 {
     public void CleanUp(T i)
     {
@@ -25,7 +25,7 @@ public sealed class CanEndCleanUpHandler<T> : ICleanUpHandler<T>
 }
 
 /// <summary>Disposes it.</summary>
-public sealed class DisposableCleanUpHandler<T> : ICleanUpHandler<T>
+public class DisposableCleanUpHandler<T> : ICleanUpHandler<T>
 {
     public void CleanUp(T i)
     {

@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>Numbers one pool's loans and waiting requests.</summary>
-public sealed class PoolIdManager
+public class PoolIdManager
 {
     private int _uniquePendingId = int.MinValue;
     private int _uniqueFabId = int.MinValue;

@@ -1,5 +1,5 @@
 namespace Vexar.Core.App;
 
 /// <summary>A pool had to answer without its template.</summary>
-public sealed class PoolNotReadyException(string poolDebugName, Type poolType)
+public class PoolNotReadyException(string poolDebugName, Type poolType)
     : VexarException($"{poolDebugName} of type {poolType.Name} is not ready");
