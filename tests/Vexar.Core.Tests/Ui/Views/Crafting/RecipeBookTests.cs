@@ -15,6 +15,7 @@ public sealed class RecipeBookTests : IDisposable
 
     // Every recipe the book asked about, in the order it asked.
     private readonly List<string> _asked = [];
+    private UiToken? _book;
 
     public RecipeBookTests()
     {
@@ -84,7 +85,7 @@ public sealed class RecipeBookTests : IDisposable
         Option<CraftingRecipe> selected = default
     )
     {
-        _stage.Ui.Do(
+        _book = _stage.Ui.Do(
             _stage.Views.PlayerRecipeBook,
             new PlayerRecipeBookViewController.Model(
                 _owner,
@@ -160,6 +161,28 @@ public sealed class RecipeBookTests : IDisposable
         Assert.True(book.RecipesFromPool[2].Fab.Val.CanCraft.Val);
         charm._craftButton.OnClicked.Invoke();
         Assert.Equal(2, crafts.Count);
+    }
+
+    // A craft's answer that comes after its book has closed and opened again for another craft leaves the new opening
+    // as it is: its cards are not asked again, and it stays busy with its own craft.
+    [Fact]
+    public void AnAnswerToAnEarlierOpeningLeavesTheNextOneBusy()
+    {
+        var crafts = new List<(CraftRecipeContext Context, CanCraftResult Result, Request Request)>();
+        var book = Open(crafts);
+        _host.StepFor(1);
+        book.RecipesFromPool[0].Fab.Val._craftButton.OnClicked.Invoke();
+        _book!.End();
+        _host.StepFor(1);
+
+        Assert.Same(book, Open(crafts, selected: Named("charm").Some()));
+        Assert.Equal(2, crafts.Count);
+        _host.StepFor(1);
+        _asked.Clear();
+        crafts[0].Request.Respond();
+        _host.StepFor(1);
+        Assert.True(book.IsBusy);
+        Assert.Empty(_asked);
     }
 
     private CraftingRecipe Named(string name) => _content.GetAll<CraftingRecipe>().First(r => r.KestrumName == name);
