@@ -67,5 +67,31 @@ public sealed class CharacterBuildStepsTests : CharacterTest
         Assert.NotEmpty(before.Rules.GetAllRules());
     }
 
+    // The pawn a rebuild replaces is let go, and its stats fall back as its rules end, before the new one is announced:
+    // whoever still hears the old pawn has heard the last of it by the time the new one comes.
+    [Fact]
+    public void A_rebuild_lets_the_old_pawn_go_before_it_announces_the_new_one()
+    {
+        var block = Me.VirtualPawn;
+        void Wear(Equipment wand)
+        {
+            Me.Inventory.Delta(wand.IdAsInventoryItem, 1);
+            Me.Mannequin.Equip(wand.IdAsInventoryItem.Some(), GearSlot.Wand);
+            block.RefreshVirtualPawn();
+        }
+        var wands = Content.GetAll<Equipment>().Where(item => item.AllowedSlot == SlotContent.Wand).Take(2).ToList();
+        Wear(wands[0]);
+        var old = block.Pawn;
+        List<string> heard = [];
+        old.Stats.GetChangeEvent(CommonStat.AttackPower).Subscribe(_ => heard.Add("old falls back"));
+        block.OnNewPawn.Subscribe(_ => heard.Add("new"));
+
+        Wear(wands[1]);
+
+        Assert.NotSame(old, block.Pawn);
+        Assert.Equal("new", heard[^1]);
+        Assert.Contains("old falls back", heard[..^1]);
+    }
+
     private static string[] RuleTypes(IPawnChassis pawn) => [.. pawn.Rules.GetAllRuleTypes().Order()];
 }
