@@ -253,6 +253,72 @@ public sealed class AscensionFlowTests : IDisposable
         token.End();
     }
 
+    // The toggle names the setting as it stands and follows it while the header is open, and only then; a mode it does
+    // not know is named in the log and leaves the toggle as it was.
+    [Fact]
+    public void TheHeadersToggleFollowsTheSettingWhileOpenAndNamesAModeItDoesNotKnow()
+    {
+        var config = Resolve.Find<IConfigCanGetSetUser>()!;
+        var user = new AscensionUserController(config);
+        var token = Resolve
+            .Find<IUi>()!
+            .Do(
+                Resolve.Find<IAppResourceRepo>()!.Views.AscensionHeader,
+                new AscensionHeaderViewController.Model(
+                    user,
+                    r => r.Respond(),
+                    r => r.Respond(),
+                    new(UiGoBackIconStyle.Exit, r => r.Respond())
+                )
+            );
+        _host.Step();
+        var header = Header();
+        string Named() => header._toggleOrientationText.Text;
+        string NameOf(AscensionOrientationMode mode) =>
+            mode == AscensionOrientationMode.NorthIsUp
+                ? AscensionHeaderViewController.NorthText
+                : AscensionHeaderViewController.DeviceHeadingText;
+        Assert.Equal(NameOf(config.Get(Configs.AscensionOrientation)), Named());
+
+        user.ToggleOrientationMode();
+        _host.Step();
+        var shown = NameOf(config.Get(Configs.AscensionOrientation));
+        Assert.Equal(shown, Named());
+
+        header.OnOrientationModeChanged((AscensionOrientationMode)7);
+        Assert.Equal(
+            "AscensionHeaderViewController::OnOrientationModeChanged could not handle AscensionOrientationMode '7'",
+            Assert.Single(_host.Errors).Message
+        );
+        Assert.Equal(shown, Named());
+
+        token.End();
+        _host.StepFor(1);
+        user.ToggleOrientationMode();
+        _host.Step();
+        Assert.Equal(shown, Named());
+        user.ToggleOrientationMode();
+    }
+
+    // Opening one row of a star's rules folds the one open before.
+    [Fact]
+    public void OpeningOneRowOfAStarsRulesFoldsTheOthers()
+    {
+        var root = Open().LocationsById.Values.Single().RootVertexWidget.Val;
+        Tap(root);
+        var panel = Panel(root);
+        panel.CreateTooltipStr(true, "First", default, "more".Some());
+        panel.CreateTooltipStr(false, "Second", default, "more".Some());
+        _host.StepFor(1);
+        var (first, second) = (panel.TooltipFabs[^2].Fab.Val, panel.TooltipFabs[^1].Fab.Val);
+
+        first._expandButton.OnClicked.Invoke();
+        second._expandButton.OnClicked.Invoke();
+        Assert.Equal((false, true), (first.IsExpanded, second.IsExpanded));
+        first._expandButton.OnClicked.Invoke();
+        Assert.Equal((true, false), (first.IsExpanded, second.IsExpanded));
+    }
+
     [Fact]
     public void ASelectionLightsOnlyItsOwnStarAndIsHeardEachTimeItIsMadeEvenWhenItIsTheSame()
     {
