@@ -82,15 +82,13 @@ internal sealed class DialogTemplates : IAssetSource
         view._messageScrollerGo = view._messageScroller.SceneObject;
         view._messageScrollbarGo = view._messageScroller.Scrollbar?.SceneObject;
         view._messageScroller.Require<Image>().Color = Color.Clear;
-        view._messageScroller.Viewport.Covering(new Padding(40, Theme.Gap));
+        // The message area is as tall as its text, which it shows from edge to edge.
+        view._messageScroller.Viewport.Covering(new Padding(40, 0));
         view._messageLayout = view._messageScroller.Require<LayoutSize>();
         // The emblem, the title, the details and the way back take the rest of the screen's height.
-        (view._messageWidth, view._messagePadding, view._screenMaxMargins) = (
-            920 - 2 * Theme.Margin - 80,
-            2 * Theme.Gap,
-            Display.ReferenceHeight - 640
-        );
+        view._screenMaxMargins = Display.ReferenceHeight - 640;
         view._messageText = view._messageScroller.Content.Label().Centered().Lerped();
+        view._messageTextRect = view._messageScroller.Content;
         view._conciseDetailsText = dialog.Note().Centered().Shrinking().Tall(84).Lerped();
         view._conciseDetailsGo = view._conciseDetailsText.SceneObject;
 

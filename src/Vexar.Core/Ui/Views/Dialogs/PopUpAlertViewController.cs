@@ -20,6 +20,7 @@ public sealed class PopUpAlertViewController : ViewController<PopUpAlertViewCont
     internal SceneObject _titleGo = null!;
     internal Image _titleBgImage = null!;
     internal UiTextLerper _messageText = null!;
+    internal UiTransform _messageTextRect = null!;
     internal UiTextLerper _conciseDetailsText = null!;
     internal SceneObject _conciseDetailsGo = null!;
     internal Image[] _pipImageLerpers = [];
@@ -31,10 +32,6 @@ public sealed class PopUpAlertViewController : ViewController<PopUpAlertViewCont
     internal VexarButton _clipboardButton = null!;
     internal Button _dismissButton = null!;
     internal BackWidget _back = null!;
-
-    /// <summary>The width the message's text is laid out in, and what its scroller needs above and below it.</summary>
-    internal float _messageWidth;
-    internal float _messagePadding;
 
     /// <summary>The screen's height kept free around the message area, in canvas units.</summary>
     internal float _screenMaxMargins = 400;
@@ -106,8 +103,11 @@ public sealed class PopUpAlertViewController : ViewController<PopUpAlertViewCont
 
         // The window is letterboxed to the canvas, so the screen's height is the canvas's.
         var limit = Display.ReferenceHeight - _screenMaxMargins;
-        // The text's rectangle is as tall as its lines and the scroller's inset around them.
-        var height = _messageText.GetTextHeight(text, _messageWidth, limit) + _messagePadding;
+        // The whole alert is laid out with the text in place, so that the text takes the width it is shown at even
+        // before the alert's first layout.
+        _messageText.TextLerp.Set(text);
+        Layout.RebuildNow(Transform as UiTransform ?? _messageTextRect);
+        var height = _messageTextRect.Size.Y;
         _messageLayout.PreferredHeight = MathF.Min(height, limit);
         _messageText.TextLerp.Set("", text, Timing.GetShortEase(text));
         _messageScroller.ScrollsVertically = height > limit;

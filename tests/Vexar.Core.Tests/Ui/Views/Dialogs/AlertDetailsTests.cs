@@ -39,20 +39,27 @@ public sealed class AlertDetailsTests : IDisposable
     }
 
     // A message taller than the screen leaves room for scrolls within exactly the room it may take; a short one
-    // takes its own height and stands still.
+    // takes its text's own height, shows it whole and stands still.
     [Theory]
     [InlineData(400, true)]
     [InlineData(1, false)]
     public void ALongMessageScrollsWithinTheRoomTheScreenLeaves(int lines, bool scrolls)
     {
-        var alert = Show(false, false, string.Join("\n", Enumerable.Repeat("The door would not open.", lines)));
+        var openedAt = 0f;
+        var alert = Show(
+            false,
+            false,
+            string.Join("\n", Enumerable.Repeat("The door would not open.", lines)),
+            asItOpens: opening => openedAt = opening._messageLayout.PreferredHeight
+        );
         var limit = Display.ReferenceHeight - alert._screenMaxMargins;
+        Assert.Equal(alert._messageLayout.PreferredHeight, openedAt, 0.01f); // sized so from the start
         Assert.Equal(scrolls, alert._messageScroller.ScrollsVertically);
         Assert.Equal(scrolls, alert._messageScrollbarGo?.IsActive ?? scrolls);
-        if (scrolls)
-            Assert.Equal(limit, alert._messageLayout.PreferredHeight, 0.01f);
-        else
-            Assert.True(alert._messageLayout.PreferredHeight < limit);
+        var text = alert._messageTextRect.Size.Y;
+        Assert.Equal(scrolls ? limit : text, alert._messageLayout.PreferredHeight, 0.01f);
+        if (!scrolls)
+            Assert.Equal(text, alert._messageScroller.Viewport.Size.Y, 0.01f); // the whole text shows
         Assert.Equal(new Vector2(0, 1), alert._messageScroller.NormalizedPosition);
     }
 
@@ -82,7 +89,8 @@ public sealed class AlertDetailsTests : IDisposable
         bool isTester,
         bool isDev,
         string message = "It would not open.",
-        UiGoBack? goBack = null
+        UiGoBack? goBack = null,
+        Action<PopUpAlertViewController>? asItOpens = null
     )
     {
         var stage = new UiStage(_host, Stub.Of<IUserPresence>(("IsTester", isTester), ("IsDev", isDev)));
@@ -100,6 +108,7 @@ public sealed class AlertDetailsTests : IDisposable
             ),
             UiSortLayer.PopUp
         );
+        asItOpens?.Invoke(Assert.Single(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal));
         _host.Wait(1);
         return Assert.Single(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
     }
