@@ -108,7 +108,11 @@ public sealed partial class InspectItemActionTransactionWidget
             return;
         _audio.DoUi(_appResourceRepo.Audio.UiClickCancel, _camMaster, this);
         SideExposureLerpers.SetAll(Palette.UiInertExposure, Timing.NearInstantEase, AnimProtocol.Do);
-        _bgExposureLerpers.SetAll(_canClick ? 1 : 0.75f, Timing.NearInstantEase, AnimProtocol.Do);
+        _bgExposureLerpers.SetAll(
+            _canClick ? Palette.UiBgInertExposure : Palette.UiBgNotInteractableInertExposure,
+            Timing.NearInstantEase,
+            AnimProtocol.Do
+        );
     }
 
     private void SetBusy(bool isBusy)

@@ -83,6 +83,7 @@ public sealed partial class InspectItemActionTransactionWidget
     {
         _cancels.Clear();
         _currencyFabs.ConsumeAndClear();
+        base.DisposeM();
     }
 
     private void ShowCurrency(Id<CurrencyModel> currencyId)

@@ -1,0 +1,100 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The buy button of an inspection: its price for the amount picked, whether it is afforded, and what a confirm runs.</summary>
+public sealed class TransactionButtonTests : IDisposable
+{
+    private static readonly Id<CurrencyModel> Gold = ContentShorthand.IdOf<CurrencyModel>("gold");
+
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+    private readonly List<string> _calls = [];
+
+    public TransactionButtonTests() => _stage = new(_host);
+
+    private static IContentRepo Content => Resolve.Find<IContentRepo>()!;
+
+    public void Dispose() => _host.Dispose();
+
+    // Three at five gold apiece cost fifteen. Short of that, or without anyone to pay, the price is red and a confirm
+    // says so, whether or not any are left; paid for, a confirm buys, or says none are left.
+    [Theory]
+    [InlineData(15, true, false, "purchase 3")]
+    [InlineData(14, true, false, "not enough gold 3")]
+    [InlineData(15, true, true, "none left 3")]
+    [InlineData(14, true, true, "not enough gold 3")]
+    [InlineData(100, false, false, "not enough gold 3")]
+    public void AConfirmBuysOnlyWhatThePurseCoversAndWhatIsLeft(long gold, bool hasViewer, bool noneLeft, string call)
+    {
+        var (button, _) = Button(gold, hasViewer, noneLeft, quantity: 3);
+        var affords = call.StartsWith("purchase") || call.StartsWith("none");
+        Assert.Equal(("15", affords), (button._currencyText.Tmp.Text, button.CanAfford));
+        Assert.Equal(affords ? button._defaultPurchaseTextColor : Palette.ScaryRed, button._currencyText.Tmp.Color);
+        Assert.Equal(!noneLeft, button.AreAnyLeftToBuy);
+
+        button.OnClickConfirm();
+        Assert.Equal([call], _calls);
+        Assert.True(button.IsBusy);
+    }
+
+    // A purse that fills turns the price from red as it is, and a smaller amount picked costs less.
+    [Fact]
+    public void ThePriceFollowsThePurseAndTheAmountPicked()
+    {
+        var (button, viewer) = Button(9, hasViewer: true, noneLeft: false, quantity: 2);
+        Assert.Equal(("10", false), (button._currencyText.Tmp.Text, button.CanAfford));
+
+        viewer.Wallet.Delta(Gold, 1);
+        _host.StepFor(Timing.ShortTime + 0.1f);
+        Assert.Equal(("10", true), (button._currencyText.Tmp.Text, button.CanAfford));
+        Assert.Equal(button._defaultPurchaseTextColor, button._currencyText.Tmp.Color);
+
+        button.SetQuantity(0, AnimProtocol.Skip);
+        Assert.Equal(("0", true), (button._currencyText.Tmp.Text, button.CanAfford));
+    }
+
+    private (InspectItemActionTransactionWidget Button, ICharacter Viewer) Button(
+        long gold,
+        bool hasViewer,
+        bool noneLeft,
+        int quantity
+    )
+    {
+        ICharacter viewer = new CharacterBlocks(new CharacterModel { Id = new("buyer") }, Content).AssembleMinimal(
+            new UserBlock(new())
+        );
+        viewer.Wallet.Delta(Gold, gold);
+        var record = new StoreBundle
+        {
+            Id = new(91),
+            KestrumName = "ingots",
+            CurrencyPurchased = [new(Gold, 1)],
+            Price = new(Gold, 5),
+            DailyPurchaseLimit = 3,
+            RemainingDailyPurchaseLimit = noneLeft ? 0 : 1,
+        };
+        IStoreBundle bundle = new StoreBundleBlock(Content, record, new(Content, viewer.Some(), WallClock.UtcNow));
+        var assets = _stage.Presentation.Assets;
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.InspectItemActionTransaction.Id, assets.World);
+        _host.Step();
+        var button = loan.Fab.Val;
+        button.Set(
+            new(
+                hasViewer ? viewer.Some() : default,
+                WallClock.UtcNow,
+                "Free",
+                default,
+                default,
+                true,
+                true,
+                quantity,
+                new CurrencyValueModel(Gold, 5).Some(),
+                bundle.Some(),
+                (invoke, _) => _calls.Add($"none left {invoke.Quantity}"),
+                (invoke, currency, _) => _calls.Add($"not enough {currency.KestrumName} {invoke.Quantity}"),
+                (invoke, _) => _calls.Add($"purchase {invoke.Quantity}")
+            )
+        );
+        _host.Step();
+        return (button, viewer);
+    }
+}
