@@ -355,10 +355,36 @@ public sealed class HttpTests : WebTest
             )
         );
         Assert.Equal(Thing, new VexarGameServerUriFactory(Connection, unroutable).GetUri("thing", "a=1"));
-        Assert.Single(Host.Errors);
+        Assert.Equal(
+            "VexarGameServerUriFactory::GetUri url no address/thing?a=1 failed",
+            Host.Errors.Single().Exception?.Message
+        );
         // A service without a route of its own takes the custom target for a fault, told twice, and goes to production.
         Assert.Equal(Thing, new VexarNoConfigUriFactory(Connection).GetUri("thing"));
         Assert.Equal(3, Host.Errors.Count);
+    }
+
+    [Fact]
+    public void Each_fixed_target_has_its_own_address_and_an_unknown_one_is_told_by_name()
+    {
+        BuildSettings.Current = BuildSettings.Current with
+        {
+            StagingUrl = "https://staging.example/",
+            DevUrl = "https://dev.example/",
+        };
+        var directory = Resolve.Find<IUriDirectory>()!;
+
+        Connection.SetServerTarget(ServerTarget.Staging);
+        Assert.Equal("https://staging.example/game/store", $"{directory.VexarGame.GetUri("game/store")}");
+        Connection.SetServerTarget(ServerTarget.Production);
+        Assert.Equal("https://dev.example/", $"{directory.VexarRerariri.GetUri(ServerTarget.Dev)}");
+        Assert.Equal(Server.Address, directory.VexarRerariri.GetUri());
+
+        Assert.Equal(Thing, directory.VexarContent.GetUri((ServerTarget)7, "thing"));
+        Assert.Equal(
+            "VexarContentServerUriFactory::GetBaseUri could not handle ServerTarget::7",
+            Host.Errors[0].Message
+        );
     }
 
     [Fact]
