@@ -114,6 +114,45 @@ public sealed class LocalizationTests : IDisposable
         Assert.Empty(kept);
     }
 
+    // A fallback stands in for an absent text. The forms that give text record the absent one; a single fallback
+    // tried quietly does not, and neither do the random picks that pass over absent ones.
+    [Fact]
+    public void FallbacksStandInForAnAbsentTextAndOnlySomeFormsRecordIt()
+    {
+        var hello = new LocId("hello");
+
+        Assert.Equal("Hi 2", _loc.Get(new LocId("lost"), [new LocId("nope"), hello], 2));
+        Assert.Equal("Hi 2", _loc.Get(new LocId("gone"), hello, 2));
+        Assert.Equal("Hi 2", _loc.TryGet(new LocId("quiet"), hello, 2).ValOr(null));
+        Assert.Equal("Hi 2", _loc.TryGet(new LocId("tried"), [hello], 2).ValOr(null));
+        Assert.Equal("Hi 2", _loc.TryGet(hello.Some(), 2).ValOr(null));
+        Assert.True(_loc.TryGet(Option<LocId>.None, 2).IsNone);
+
+        _loc.Dispose();
+        Assert.Equal(
+            "missing locids: 3\nlanguage: LanguageLocalizationSet 0... 'UseAsCode 'lost', UseAsCode 'gone', UseAsCode 'tried''\n",
+            _host.Logged[^1].Message
+        );
+    }
+
+    [Fact]
+    public void BeforeALanguageIsChosenCodesShowTheirFormalFormAndTheRestWorks()
+    {
+        var loc = new LocRepoSystem(new ContentRepo());
+
+        Assert.Equal("Big Red Door", loc.Get(new LocId("big_red_door"), 1));
+        Assert.True(loc.TryGet(new LocId("hello")).IsNone);
+        Assert.Equal("1!", loc.Get(new LocId("{0}!", LocIdType.PreResolvedUseAsIs), 1));
+        Assert.Equal("+{0} XP", loc.Get(new LocId(AppLocKey.Notification_XpGain, LocIdType.UseAsEngineLoc), 1));
+        Assert.Equal(
+            [
+                "no active language",
+                "Vexar.Core.Content.LocRepoSystem::LogMissingLocalization failed,ActiveLanguage is none",
+            ],
+            _host.Errors.Select(entry => entry.Message)
+        );
+    }
+
     [Fact]
     public void RandomPicksAndLanguagesSayWhenThereIsNothingToPick()
     {
