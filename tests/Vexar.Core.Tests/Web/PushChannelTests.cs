@@ -158,7 +158,9 @@ public sealed class PushChannelTests : WebTest
     public void A_forced_logout_is_signalled_once_until_it_is_consumed()
     {
         var (signals, events) = (0, 0);
+        var pendingWhenTold = new List<bool>();
         Listener.OnForceLogout.Subscribe(() => signals++);
+        Listener.OnForceLogout.Subscribe(() => pendingWhenTold.Add(Listener.HasPendingForcedLogout));
         Channel.Register<ForceLogoutEvent>(_ => events++);
 
         Push(3, """{"payload":"elsewhere"}""");
@@ -166,6 +168,23 @@ public sealed class PushChannelTests : WebTest
         Eventually(() => events == 2);
 
         Assert.Equal((1, true), (signals, Listener.HasPendingForcedLogout));
+        Assert.Equal([true], pendingWhenTold);
+        Assert.Equal(
+            ["UserListenerService::HandleForceLogout 'elsewhere'"],
+            Host.Logged.Select(entry => entry.Message).Where(message => message.StartsWith(nameof(UserListenerService)))
+        );
+
+        // Once consumed, the next one is told again; once the listener is gone, none is.
+        Listener.ConsumePendingForcedLogout();
+        Push(3, """{"payload":"later"}""");
+        Eventually(() => events == 3);
+        Assert.Equal((2, true), (signals, Listener.HasPendingForcedLogout));
+
+        Listener.ConsumePendingForcedLogout();
+        Listener.Dispose();
+        Push(3, """{"payload":"gone"}""");
+        Eventually(() => events == 4);
+        Assert.Equal((2, false), (signals, Listener.HasPendingForcedLogout));
 
         Listener.SystemInit();
         Assert.False(Listener.HasPendingForcedLogout);
