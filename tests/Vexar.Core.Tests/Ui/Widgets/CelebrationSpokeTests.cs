@@ -39,5 +39,20 @@ public sealed class CelebrationSpokeTests : IDisposable
         _host.StepFor(1);
         Assert.Equal(1, outs);
         Assert.True(Vector3.Distance(spoke._itemRoot.Position, spoke._extendedRoot.Position) < 0.01f);
+
+        // It turns about its own axis, toward the viewer, and the glow and the item's model go with it when released.
+        var turned = spoke._t.LocalRotation;
+        Assert.NotEqual(Quaternion.Identity, turned);
+        Assert.True(Vector3.Distance(Vector3.Transform(Vector3.UnitZ, turned), Vector3.UnitZ) < 0.001f);
+        Assert.Single(Glows());
+        Assert.Single(spoke._itemRoot.GetAllInChildren<InventoryItemAnatomy>());
+        spoke.End();
+        _host.StepFor(3);
+        Assert.Empty(Glows());
+        Assert.Empty(spoke._itemRoot.GetAllInChildren<InventoryItemAnatomy>());
+        Assert.Empty(_host.Errors);
+
+        static IEnumerable<SustainedFx> Glows() =>
+            Scenes.FindAll<SustainedFx>().Where(fx => fx.DoPlay && fx.SceneObject.IsActiveInHierarchy);
     }
 }
