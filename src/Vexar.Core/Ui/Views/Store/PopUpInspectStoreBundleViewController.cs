@@ -129,10 +129,7 @@ public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUp
             )
         );
 
-        var messages = bundle
-            .Evals.Select(eval => _locRepo.TryGet(eval.Message))
-            .Where(text => text.HasVal)
-            .Select(text => text.Val);
+        var messages = bundle.Evals.Where(eval => eval.Message.HasVal).Select(eval => _locRepo.Get(eval.Message.Val));
         _evalGo.SetActive(bundle.HasEvalMessage);
         _evalSpacer.SetActive(bundle.HasEvalMessage);
         if (bundle.HasEvalMessage)
@@ -196,6 +193,7 @@ public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUp
         _transactionWidget.End();
         _back.End();
         _cancels.Clear();
+        base.DisposeM();
     }
 
     private void StepQuantity(int step, AnimProtocol p)
@@ -209,9 +207,11 @@ public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUp
         OnQuantityChanged(next, p);
     }
 
+    // A tap outside stands for a press on the close button, and so is refused while the button could not be pressed:
+    // while a purchase runs, or the way back has already been asked for.
     private void OnOffPanelDismissClicked()
     {
-        if (HasM)
+        if (HasM && !_back.IsBusy)
             _back.Click();
     }
 
@@ -335,12 +335,10 @@ public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUp
                         InventoryItemAnatomyRefNode.Slot
                     );
                     var turn = anatomy.ItemSlotRefNode.LocalRotation.Euler;
-                    _emblemDrag.DragRotOffsetForContents = new(Wrap(-turn.X), Wrap(-turn.Y), Wrap(-turn.Z));
+                    _emblemDrag.DragRotOffsetForContents = -turn;
                 }
             )
             .Some();
-
-        static float Wrap(float degrees) => ((degrees % 360) + 360) % 360;
     }
 
     private static string IdText<T>(Id<T> id)

@@ -1,0 +1,134 @@
+namespace Vexar.Core.Tests;
+
+// The bundle's pop-up on its own: it shows the bundle and hands its purchase to the opener.
+public sealed class StoreBundlePopUpTests : IDisposable
+{
+    private static readonly Id<CurrencyModel> Gold = ContentShorthand.IdOf<CurrencyModel>("gold");
+    private static readonly Id<InventoryItem> Moss = Id<InventoryItem>.CastFrom(
+        ContentShorthand.IdOf<Ingredient>("moonmoss")
+    );
+
+    private readonly HeadlessHost _host = new();
+    private readonly IContentRepo _content;
+    private readonly ILocRepo _loc;
+    private readonly List<(int Quantity, Request Request)> _bought = [];
+    private int _closed;
+
+    public StoreBundlePopUpTests()
+    {
+        _ = new UiStage(_host);
+        _content = Resolve.Find<IContentRepo>()!;
+        _loc = Resolve.Find<ILocRepo>()!;
+        _loc.SetLanguage(_content.GetAll<LanguageLocalizationSet>().First().Id);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private PopUpInspectStoreBundleViewController Open(StoreBundle record)
+    {
+        ICharacter character = new CharacterBlocks(new CharacterModel { Id = new("buyer") }, _content).AssembleMinimal(
+            new UserBlock(new())
+        );
+        character.Wallet.Delta(Gold, 100);
+        var bundle = new StoreBundleBlock(_content, record, new(_content, character.Some(), WallClock.UtcNow));
+        Resolve
+            .Find<IUi>()!
+            .Do(
+                Resolve.Find<IAppResourceRepo>()!.Views.PopUpInspectStoreBundle,
+                new PopUpInspectStoreBundleViewController.Model(
+                    character.Some(),
+                    bundle,
+                    WallClock.UtcNow,
+                    _ => { },
+                    (purchase, request) => _bought.Add((purchase.Quantity, request)),
+                    request => request.Respond(),
+                    (_, request) => request.Respond(),
+                    new(
+                        UiGoBackIconStyle.Exit,
+                        request =>
+                        {
+                            _closed++;
+                            request.Respond();
+                        }
+                    )
+                )
+            );
+        _host.StepFor(1);
+        return Scenes.FindAll<PopUpInspectStoreBundleViewController>().Single(view => view.Id.HasVal);
+    }
+
+    // Three left today: the limit says so, the picker stops at three, and the purchase is for the amount picked. While
+    // it runs, neither a tap outside nor the close button closes the pop-up; once the opener answers, they do.
+    [Fact]
+    public void ThePickedAmountIsBoughtAndThePopUpCannotBeClosedWhileItIsBeingBought()
+    {
+        var view = Open(
+            new StoreBundle
+            {
+                Id = new(77),
+                KestrumName = "moss",
+                Items = [new(Moss, 2)],
+                Price = new(Gold, 10),
+                DailyPurchaseLimit = 5,
+                RemainingDailyPurchaseLimit = 3,
+            }
+        );
+        Assert.Equal(_loc.GetAsEngineKey(AppLocKey.InspectItem_DailyLimit, "3"), view._dailyPurchaseLimitText.Text);
+        Assert.Equal(Palette.White, view._dailyPurchaseLimitText.Tmp.Color);
+        Assert.True(view._quantityGo.IsActive);
+        for (var i = 0; i < 4; i++)
+            view._quantityPlusButton.OnClicked.Invoke();
+        Assert.Equal((3, "Amount: 3/3"), (view.Quantity, view._quantityText.Text));
+
+        view._transactionWidget.OnClickConfirm();
+        var (quantity, request) = Assert.Single(_bought);
+        Assert.Equal(3, quantity);
+        Assert.True(view.IsBusy);
+        view._offPanelDismissButton.OnClick(new PointerEvent());
+        view._back._crier.ClickByKey();
+        _host.StepFor(1);
+        Assert.Equal(0, _closed);
+
+        request.Respond();
+        Assert.False(view.IsBusy);
+        view._offPanelDismissButton.OnClick(new PointerEvent());
+        _host.StepFor(1);
+        Assert.Equal(1, _closed);
+    }
+
+    // None left: the limit names it and turns red, and no picker is offered. Each condition that says something is a
+    // line, one whose text is missing as much as any other.
+    [Fact]
+    public void ASoldOutBundleSaysSoInRedAndEveryConditionWithAMessageIsALine()
+    {
+        var unknown = new LocId("no_such_condition_text", LocIdType.UseAsCode);
+        var view = Open(
+            new StoreBundle
+            {
+                Id = new(78),
+                KestrumName = "moss",
+                Items = [new(Moss, 1)],
+                Price = new(Gold, 0),
+                DailyPurchaseLimit = 2,
+                RemainingDailyPurchaseLimit = 0,
+                PurchasePrerequisites =
+                [
+                    new UniqueItemPrereq { UsePassLocOverride = true, PassLocOverride = unknown },
+                    new UniqueItemPrereq(),
+                    new UniqueItemPrereq
+                    {
+                        UsePassLocOverride = true,
+                        PassLocOverride = "common/confirm".ToEngineLocKey(),
+                    },
+                ],
+            }
+        );
+        Assert.Equal(
+            _loc.GetAsEngineKey(AppLocKey.InspectItem_DailyLimitNoneAvailable),
+            view._dailyPurchaseLimitText.Text
+        );
+        Assert.Equal(Palette.ScaryRed, view._dailyPurchaseLimitText.Tmp.Color);
+        Assert.False(view._quantityGo.IsActive);
+        Assert.Equal($"{_loc.Get(unknown)}\n{_loc.GetAsEngineKey("common/confirm")}", view._evalText.Text);
+    }
+}
