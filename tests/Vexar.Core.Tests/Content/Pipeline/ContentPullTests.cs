@@ -173,13 +173,16 @@ public sealed class ContentPullTests : IDisposable
         );
     }
 
-    // A type missing from the manifest is cached empty for every server, with an error each time; of two assets of one
-    // name, the first is the one copied.
+    // A type missing from the manifest, or one whose shipped text cannot be read, is cached empty for every server,
+    // with an error each time; of two assets of one name, the first is the one copied. The whole copy is timed once.
     [Fact]
-    public void AMissingTypeIsCachedEmptyForEveryServerAndTheFirstOfTwoNamesakesIsCopied()
+    public void AMissingOrUnreadableTypeIsCachedEmptyForEveryServerAndTheFirstOfTwoNamesakesIsCopied()
     {
         var charm = new ContentTypesSystem().AllInfo.Single(info => info.ContentType == typeof(Charm));
         _manifest.InauguralContent.RemoveAll(asset => asset.Name == charm.ClientLocation);
+        var keyword = new ContentTypesSystem().AllInfo.Single(info => info.ContentType == typeof(ContentKeyword));
+        var keywords = _manifest.InauguralContent.FindIndex(asset => asset.Name == keyword.ClientLocation);
+        _manifest.InauguralContent[keywords] = new TextAsset(keyword.ClientLocation, "[{ not json");
         var levelTable = new ContentTypesSystem().AllInfo.Single(info => info.ContentType == typeof(LevelTable));
         var levels = _manifest.InauguralContent.FindIndex(asset => asset.Name == levelTable.ClientLocation);
         _manifest.InauguralContent.Insert(levels + 1, new TextAsset(levelTable.ClientLocation, "[]"));
@@ -190,10 +193,22 @@ public sealed class ContentPullTests : IDisposable
             $"CacheInauguralContentService::GetContentFromResourceinfo: {charm} @ '{charm.ClientLocation}' failed to get "
             + $"TextAsset from InauguralContentManifest '{_manifest.Name}' (has {_manifest.InauguralContentCount} inaugural content elements)";
         Assert.Equal(4, _scratch.Host.Errors.Count(error => error.Message == expected));
-        Assert.Equal(4, _scratch.Host.Errors.Count);
+        var unreadable =
+            $"CacheInauguralContentService::GetContentFromResourceinfo: {keyword} failed to parse content e: ";
+        Assert.Equal(
+            4,
+            _scratch.Host.Errors.Count(error => error.Message.StartsWith(unreadable, StringComparison.Ordinal))
+        );
+        Assert.Equal(8, _scratch.Host.Errors.Count);
+        Assert.Matches(
+            @"^CacheInauguralContentService::GetContentFromResource finished took [0-9.E-]+ seconds$",
+            Assert.Single(_scratch.Host.Logged, entry => entry.Message.Contains("finished took")).Message
+        );
         foreach (var server in Enum.GetValues<ServerTarget>())
         {
             Assert.Empty(_cache.PullContent(new CachedContentKey(charm, server)).Val);
+            Assert.Empty(_cache.PullContent(new CachedContentKey(keyword, server)).Val);
+            Assert.True(_cache.PullDate(new CachedContentKey(keyword, server)).HasVal);
             Assert.NotEmpty(_cache.PullContent(new CachedContentKey(typeof(LevelTable), server)).Val);
         }
     }
