@@ -23,12 +23,12 @@ public class SerializableDictionary<TKey, TValue> : Dictionary<TKey, TValue>
     }
 
     /// <summary>Rebuilds the entries from the two lists. A repeated key fails, keeping the pairs before it.</summary>
-    /// <exception cref="InvalidOperationException">The lists differ in length.</exception>
+    /// <exception cref="Exception">The lists differ in length.</exception>
     public void OnAfterLoad()
     {
         Clear();
         if (keys.Count != values.Count)
-            throw new InvalidOperationException(
+            throw new Exception(
                 string.Format(
                     "there are {0} keys and {1} values after deserialization. Make sure that both key and value types are serializable.",
                     keys.Count,

@@ -45,7 +45,8 @@ public static class SpawnTableExtensions
             if (tablespaceRoll <= sum)
                 return spawns[i];
         }
-        throw new InvalidOperationException(
+        // A general failure, so that no handler of a narrower kind takes an empty table for a fault of its own.
+        throw new Exception(
             $"SpawnTableExtensions::ResolveTableRoll<{typeof(T).Name}> "
                 + $"failed to resolve table roll '{tablespaceRoll}' into spawns: '{spawns}'"
         );

@@ -24,7 +24,7 @@ public class SerializableDictionaryTests
         dictionary.keys.AddRange(["a", "b", "c"]);
         dictionary.values.AddRange([1, 2]);
 
-        var failure = Assert.Throws<InvalidOperationException>(dictionary.OnAfterLoad);
+        var failure = Assert.Throws<Exception>(dictionary.OnAfterLoad);
 
         Assert.StartsWith("there are 3 keys and 2 values after deserialization.", failure.Message);
         Assert.Empty(dictionary);

@@ -34,11 +34,11 @@ public class SpawnTableTests
     [Fact]
     public void ARollThatNoEntryReachesFails()
     {
-        var failure = Assert.Throws<InvalidOperationException>(() => Table.RollNorm<string, Spawn>(1.01f));
+        var failure = Assert.Throws<Exception>(() => Table.RollNorm<string, Spawn>(1.01f));
         Assert.StartsWith(
             "SpawnTableExtensions::ResolveTableRoll<Spawn> failed to resolve table roll '",
             failure.Message
         );
-        Assert.Throws<InvalidOperationException>(() => Array.Empty<Spawn>().RollRand(new Random(1)));
+        Assert.Throws<Exception>(() => Array.Empty<Spawn>().RollRand(new Random(1)));
     }
 }
