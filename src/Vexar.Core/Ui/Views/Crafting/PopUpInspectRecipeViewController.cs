@@ -289,7 +289,6 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
         if (
             shown is not InnateHexItem hexItem
             || !_contentRepo.TryGetOut(hexItem.HexId.As<HexRuleModel>(), out var hex)
-            || !hex.Usage.UsageIcon.IsValid
         )
             return;
         _usageIcon.Sprite = null;

@@ -12,7 +12,14 @@ public sealed class InspectRecipeTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private PopUpInspectRecipeViewController Open(CraftingRecipe recipe, bool canCraft)
+    private PopUpInspectRecipeViewController Open(CraftingRecipe recipe, bool canCraft) =>
+        Open(recipe, new CanCraftResult(canCraft, false, canCraft, [], true, []), _ => { });
+
+    private PopUpInspectRecipeViewController Open(
+        CraftingRecipe recipe,
+        CanCraftResult canCraft,
+        Action<IFailableRequest> onCraft
+    )
     {
         var content = Resolve.Find<IContentRepo>()!;
         var context = new CraftRecipeContext(content, Stub.Of<ICharacter>(), WallClock.UtcNow, recipe, null);
@@ -22,9 +29,9 @@ public sealed class InspectRecipeTests : IDisposable
                 default,
                 default,
                 context,
-                new CanCraftResult(canCraft, false, canCraft, [], true, []),
+                canCraft,
                 InspectQuantitySettings.Hide,
-                _ => { },
+                onCraft,
                 (_, _) => { },
                 new(UiGoBackIconStyle.Exit, r => r.Respond())
             ),
@@ -49,6 +56,98 @@ public sealed class InspectRecipeTests : IDisposable
         Assert.Equal(icon, view.UsageIconRef.Val.Id);
         Assert.NotNull(view._usageIcon.Sprite);
         Assert.False(view._usageGo.IsActive);
+    }
+
+    // A missing icon is no icon: whatever the last opening's hex showed is cleared.
+    [Fact]
+    public void AHexWithoutAUsageIconClearsTheIcon()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var hexItem = content.Get(SparkBolt);
+        content.Get(hexItem.HexId.As<HexRuleModel>()).Usage.UsageIcon = MissingAssetId.Sprite;
+        var recipe = content.Get(Wand);
+        recipe.Output = [new(Id<InventoryItem>.CastFrom(SparkBolt), 1)];
+        recipe.PrimaryOutputIndex = 0;
+
+        var view = Open(recipe, canCraft: true);
+        Assert.True(view.UsageIconRef.HasVal);
+        Assert.Null(view._usageIcon.Sprite);
+    }
+
+    // The story comes first, then the table, the ingredients and each unmet prerequisite that has words, in red.
+    [Fact]
+    public void TheDescriptionEndsWithEveryReasonTheRecipeCannotBeMade()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var loc = Resolve.Find<ILocRepo>()!;
+        var recipe = content.Get(Wand);
+        var said = "crafting/can_craft".ToEngineLocKey();
+        var view = Open(
+            recipe,
+            new CanCraftResult(
+                false,
+                false,
+                false,
+                [],
+                false,
+                [new(false, false, said.Some()), new(false, false, default), new(true, false, said.Some())]
+            ),
+            _ => { }
+        );
+
+        var story = loc.TryGet(recipe.Localization.Narrative).ValOr("");
+        var table = loc.Get(content.Get(recipe.CraftingTableId).Title);
+        string Red(string text) => $"\n<color=#f45942>{text}</color>";
+        Assert.Equal(
+            story
+                + "\n"
+                + Red(loc.GetAsEngineKey("crafting/cannot_craft/requires_table", table))
+                + Red(loc.GetAsEngineKey("crafting/cannot_craft/not_enough_ingredients"))
+                + Red(loc.Get(said)),
+            view.DescriptionText
+        );
+        Assert.True(view._descriptionGo.IsActive);
+    }
+
+    // Nobody's bag is counted: every ingredient reads none held, in red, rows alternating from an even one.
+    [Fact]
+    public void WithoutAnOwnerEveryIngredientIsShortAndRed()
+    {
+        var recipe = Resolve.Find<IContentRepo>()!.Get(Wand);
+        var view = Open(recipe, canCraft: true);
+        var rows = view.RecipeInputAnatomyFabs.Select(row => row.Fab.Val).ToArray();
+        Assert.Equal(recipe.Input.Length, rows.Length);
+        for (var i = 0; i < rows.Length; i++)
+        {
+            Assert.Equal(i % 2 == 0, rows[i]._bgImage.IsActive);
+            Assert.Equal($"0<color=#ffffff>/{recipe.Input[i].Quantity}</color>", rows[i]._modValueText.Text);
+            Assert.Equal(Palette.ScaryRed, rows[i]._modValueText.Color);
+        }
+    }
+
+    // A craft holds the pop-up busy until its answer: the button, the tap beside the panel and the actions are shut.
+    [Fact]
+    public void ACraftKeepsThePopUpBusyUntilItIsAnswered()
+    {
+        IFailableRequest? sent = null;
+        var view = Open(
+            Resolve.Find<IContentRepo>()!.Get(Wand),
+            new CanCraftResult(true, false, true, [], true, []),
+            r => sent = r
+        );
+        view._craftButton.OnClickConfirm();
+        _host.StepFor(1);
+        Assert.NotNull(sent);
+        Assert.True(view.IsBusy);
+        Assert.False(view._craftButton.IsInteractable);
+        Assert.False(view._offPanelDismissButton.IsInteractable);
+        Assert.True(view._actionsCastBlockerGo.IsActive);
+
+        sent.Respond();
+        Assert.False(view.IsBusy);
+        Assert.True(view._craftButton.IsInteractable);
+        Assert.True(view._offPanelDismissButton.IsInteractable);
+        Assert.False(view._actionsCastBlockerGo.IsActive);
     }
 
     [Fact]
