@@ -1,36 +1,126 @@
 namespace Vexar.Core.Tests;
 
-/// <summary>What the debug tab shows to a player without roles.</summary>
+/// <summary>What the debug tab shows to each role, and which key each of its switches writes.</summary>
 public sealed class DebugSettingsTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+    private readonly MinimalUserPresenceSystem _presence = new();
     private readonly UiStage _stage;
 
-    public DebugSettingsTests() => _stage = new UiStage(_host, new ServerConnectionSystem(ServerTarget.Dev));
+    public DebugSettingsTests() => _stage = new UiStage(_host, _presence, new ServerConnectionSystem(ServerTarget.Dev));
 
     public void Dispose() => _host.Dispose();
 
-    // Without a role only the information section's copy switch and its three reports show, whichever switches are on;
-    // every other section yields nothing, not even its title.
+    private const string T = "tester";
+    private const string D = "dev";
+    private const string A = "advanced";
+
+    // Every row in its order: its title, the key its switch writes (none for a button) and who sees it.
+    private static readonly (string Title, MutatorConfigKey<bool>? Key, string Who)[] Table =
+    [
+        ("settings/logging/engine", Configs.LogEngineEnabled, T),
+        ("settings/logging/http", Configs.LogWebHttpEnabled, T),
+        ("settings/logging/event", Configs.LogWebEventsEnabled, T),
+        ("settings/debug_info/show_clipboard_ui", Configs.ShowUserSafeDataCopyButtons, A),
+        ("settings/debug_info/show_device_info", null, A),
+        ("settings/debug_info/show_user_config", null, A),
+        ("settings/debug_info/show_shader_info", null, A),
+        ("settings/debug_info/content_explorer", null, D),
+        ("settings/debug_ui/show_lat_lon", Configs.DebugUiShowLocation, T),
+        ("settings/debug_ui/show_socket_health", Configs.DebugUiShowSockets, T),
+        ("settings/debug_ui/show_api_pending", Configs.DebugUiShowApiPendingCalls, T),
+        ("settings/debug_ui/show_time", Configs.DebugUiShowTime, T),
+        ("settings/debug_ui/show_fps", Configs.DebugUiShowFps, T),
+        ("settings/debug_ui/show_memory_usage", Configs.DebugUiShowMemoryProfiling, T),
+        ("settings/debug_ui/show_render_profiling", Configs.DebugUiShowRenderProfiling, T),
+        ("settings/debug_ui/show_gyro", Configs.DebugUiShowGyro, T),
+        ("settings/debug_ui/show_pin_registry", Configs.DebugUiShowPinRegistries, T),
+        ("settings/notification/show_record_changes", Configs.NotificationOnRecordChangeEnabled, D),
+        ("settings/notification/show_new_pins", Configs.NotificationOnNewPinDataEnabled, T),
+        ("settings/notification/show_music_playing", Configs.NotificationOnMusicNowPlayingEnabled, T),
+        ("settings/debug_other/always_show_tutorials", Configs.DebugUiAlwaysShowTutorials, T),
+        ("settings/debug_other/show_convo_debug", Configs.DebugUiShowConvoInfo, T),
+        ("settings/debug_other/show_playable_info", Configs.ShowPlayableInfo, T),
+        ("settings/debug_other/show_encounter_debug", Configs.DebugUiShowHexCastIndicators, T),
+        ("settings/debug_other/show_pins_debug", Configs.DebugUiShowPinTools, T),
+        ("settings/debug_other/show_hidden_quests", Configs.DebugUiShowHiddenQuests, D),
+        ("settings/debug_other/show_kestrum_debug", Configs.DebugUiShowKestrumNamesAndIds, T),
+        ("settings/tests/show_loading_screen", null, T),
+        ("settings/tests/show_celebrate_craft", null, T),
+    ];
+
+    private readonly DynamicConfigMutator _layer = new(
+        "user",
+        1,
+        [.. Table.Where(row => row.Key is not null).Select(row => (IMutatorRecord)(row.Key! + false))]
+    );
+
+    private IVirtualContentElement[] Rows(bool roleSettings, params UserRole[] roles)
+    {
+        _presence.SetUserAndInitCharacter(
+            new UserBlock(new() { Id = new("u"), Roles = roles }),
+            new() { Name = "Morgana" }
+        );
+        var config = _stage.Presentation.Config;
+        config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, true);
+        config.ActiveUserConfig.Set(Configs.ShowSettingsRoleEnabled, roleSettings);
+        config.Refresh();
+        return
+        [
+            .. new DebugCat(new DebugCatActionHandler(), new(true, true, true, true)).GetContent(
+                _layer,
+                new CancelBundle(),
+                new SettingsCatContext(() => { }, _ => { }, () => { })
+            ),
+        ];
+    }
+
+    private static string? TitleOf(IVirtualContentElement row) =>
+        row switch
+        {
+            SettingsToggleBoolWidget.Virtual toggle => toggle.M.Title.Code,
+            ActionWidget.Virtual action => action.M.Title.Code,
+            _ => null,
+        };
+
+    // Without the role settings only the information section's copy switch and its three reports show; every other
+    // section yields nothing, not even its title.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Without_a_role_only_the_information_reports_show(bool roleSettings)
     {
-        var config = _stage.Presentation.Config;
-        config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, true);
-        config.ActiveUserConfig.Set(Configs.ShowSettingsRoleEnabled, roleSettings);
-        config.Refresh();
-
-        var rows = new DebugCat(new DebugCatActionHandler(), new(true, true, true, true))
-            .GetContent(
-                new DynamicConfigMutator("user", 1, []),
-                new CancelBundle(),
-                new SettingsCatContext(() => { }, _ => { }, () => { })
-            )
-            .Select(row => $"{row}")
-            .Where(kind => kind != "spacer");
-
+        var rows = Rows(roleSettings).Select(row => $"{row}").Where(kind => kind != "spacer");
         Assert.Equal("title toggle_bool action action action app_info", string.Join(" ", rows));
+    }
+
+    // A role is plain membership: a tester is not a developer, nor a developer a tester. Each sees the rows of the
+    // roles held, in the table's order, and nothing of a role only where the role settings are off.
+    [Theory]
+    [InlineData(true, new[] { UserRole.Tester }, new[] { A, T })]
+    [InlineData(true, new[] { UserRole.Dev }, new[] { A, D })]
+    [InlineData(true, new[] { UserRole.Dev, UserRole.Tester }, new[] { A, D, T })]
+    [InlineData(false, new[] { UserRole.Dev, UserRole.Tester }, new[] { A })]
+    public void Each_role_sees_its_own_rows_in_order(bool roleSettings, UserRole[] roles, string[] seen)
+    {
+        var shown = Rows(roleSettings, roles).Select(TitleOf).OfType<string>();
+        Assert.Equal(Table.Where(row => seen.Contains(row.Who)).Select(row => row.Title), shown);
+    }
+
+    // Each switch shows and writes its own key of the player's layer, and no other.
+    [Fact]
+    public void Each_switch_writes_its_own_key()
+    {
+        var keys = Table.Where(row => row.Key is not null).Select(row => row.Key!).ToArray();
+        var toggles = Rows(true, UserRole.Dev, UserRole.Tester).OfType<SettingsToggleBoolWidget.Virtual>().ToArray();
+        Assert.Equal(keys.Length, toggles.Length);
+        for (var i = 0; i < keys.Length; i++)
+        {
+            Assert.Equal(Table.First(row => row.Key == keys[i]).Title, toggles[i].M.Title.Code);
+            toggles[i].M.IsToggled.Set(true);
+            Assert.Equal([keys[i]], keys.Where(key => _layer.Get(key)));
+            _layer.Set(keys[i], false);
+            Assert.False(toggles[i].M.IsToggled.Now);
+        }
     }
 }
