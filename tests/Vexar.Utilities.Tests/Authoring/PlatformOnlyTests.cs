@@ -31,6 +31,10 @@ public sealed class PlatformOnlyTests : IDisposable
             answers,
             string.Join(' ', new[] { Platform.Editor, Platform.Ios, Platform.Android, (Platform)3 }.Select(Answer))
         );
+        Assert.Equal(
+            kind == typeof(IosOnly) ? 1 : 0,
+            _engine.Errors.Count(entry => entry.Exception is UnhandledCaseException<Platform>)
+        );
     }
 
     [Fact]
