@@ -1,14 +1,21 @@
 namespace Vexar.Core.Tests;
 
-/// <summary>Which of the map's settings a player without roles is offered, by the advanced switch alone.</summary>
+/// <summary>Which of the map's settings a player is offered, by the advanced switch and by role.</summary>
 public sealed class MapSettingsTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+    private readonly MinimalUserPresenceSystem _presence = new();
 
     public MapSettingsTests() =>
         _ = new UiStage(
             _host,
+            _presence,
             new ServerConnectionSystem(ServerTarget.Dev),
+            Stub.Of<IDeviceLocation>(
+                (nameof(IDeviceLocation.TrueLocation), default(Coordinate)),
+                (nameof(IDeviceLocation.OverrideLocation), Option<Coordinate>.None)
+            ),
+            Stub.Of<IWeather>((nameof(IWeather.CurrentRawWeather), new RawWeatherData { DebugName = "drizzle" })),
             Stub.Of<IMapWorld>(
                 (nameof(IMapWorld.IsActive), false),
                 (nameof(IMapWorld.MapO), Option<MapMasterController>.None)
@@ -30,22 +37,68 @@ public sealed class MapSettingsTests : IDisposable
         var config = (ConfigSystem)Resolve.Find<IConfigCanGetSetUser>()!;
         config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, advanced);
         config.Refresh();
-        var map = new MapCat(
-            new MapCatActionHandler(),
-            new MapCatTesterActionHandler(),
-            new MapCatDevActionHandler(),
-            new(true, true, true, true)
-        );
 
-        var rows = map.GetContent(
+        Assert.Equal([.. expected.Split(' '), "app_info"], Kinds(Rows()));
+    }
+
+    // A tester is offered the weather, the tile and the tools sections, a developer the dev section as well; the tools
+    // that need the map wait for it to open. The sliders read in their own units: metres of water, minutes of a
+    // spawned pin's life.
+    [Theory]
+    [InlineData(new[] { UserRole.Tester }, "")]
+    [InlineData(new[] { UserRole.Tester, UserRole.Dev }, " title button_label int_slider toggle_bool toggle_bool")]
+    public void Testers_and_developers_are_offered_their_map_tools(UserRole[] roles, string dev)
+    {
+        _presence.SetUserAndInitCharacter(
+            new UserBlock(new() { Id = new("u"), Roles = roles }),
+            new() { Name = "Morgana" }
+        );
+        var config = (ConfigSystem)Resolve.Find<IConfigCanGetSetUser>()!;
+        config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, true);
+        config.ActiveUserConfig.Set(Configs.ShowSettingsRoleEnabled, true);
+        config.Refresh();
+
+        var rows = Rows();
+        Assert.Equal(
+            [
+                .. (
+                    "title int_slider expandable_enum title expandable_enum expandable_enum title button_label action "
+                    + "title int_slider int_slider title toggle_bool action"
+                    + dev
+                ).Split(' '),
+                "app_info",
+            ],
+            Kinds(rows)
+        );
+        Assert.Equal("drizzle", rows.OfType<SettingsButtonLabelWidget.Virtual>().First().M.InitialLabelVal);
+        var sliders = rows.OfType<SettingsSliderIntWidget.Virtual>().Select(slider => slider.M).ToArray();
+        string Reads(string title, int value) =>
+            sliders.Single(slider => slider.Title.Code == title).GetCoefficientText(value);
+        Assert.Equal(
+            ("-1.5", "6"),
+            (Reads("Water Height Offset (-1.5 default)", -1500), Reads("Water Sink Scale (6 default)", 6000))
+        );
+        if (dev.Length > 0)
+            Assert.Equal(
+                ("1", "60"),
+                (Reads("settings/dev/spawned_pin_lifetime", 60), Reads("settings/dev/spawned_pin_lifetime", 3600))
+            );
+    }
+
+    private static IVirtualContentElement[] Rows() =>
+        [
+            .. new MapCat(
+                new MapCatActionHandler(),
+                new MapCatTesterActionHandler(),
+                new MapCatDevActionHandler(),
+                new(true, true, true, true)
+            ).GetContent(
                 new DynamicConfigMutator("user", 1, []),
                 new CancelBundle(),
                 new SettingsCatContext(() => { }, _ => { }, () => { })
-            )
-            .Select(row => $"{row}")
-            .Where(kind => kind != "spacer")
-            .ToArray();
+            ),
+        ];
 
-        Assert.Equal([.. expected.Split(' '), "app_info"], rows);
-    }
+    private static string[] Kinds(IEnumerable<IVirtualContentElement> rows) =>
+        [.. rows.Select(row => $"{row}").Where(kind => kind != "spacer")];
 }
