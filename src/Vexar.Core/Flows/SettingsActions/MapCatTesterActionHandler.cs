@@ -188,7 +188,7 @@ public sealed class MapCatTesterActionHandler
     {
         var model = pin.PinModel;
         var text = new StringBuilder()
-            .Append(_locRepo.TryGet(model.DisplayName).ValOr(""))
+            .Append(_locRepo.Get(model.DisplayName))
             .Append(CultureInfo.CurrentCulture, $"\nhomeTile: '{pin.HomeTileId}'")
             .Append(CultureInfo.CurrentCulture, $"\npinInstanceId: '{pin.InstanceId}'")
             .Append(CultureInfo.CurrentCulture, $"\nrelevanceScore: {pin.RelevanceScore}");

@@ -166,7 +166,9 @@ public sealed class MapTesterActionsTests : IDisposable
         var map = root.Add<MapMasterController>();
         map._extents = root.Add<MapExtentsSolver>();
         _map = map.Some();
-        _pins = [Pin("low", 2, hasLifeTime: false), Pin("high", 7, hasLifeTime: true)];
+        var unnamed = Pin("low", 2, hasLifeTime: false);
+        unnamed.PinModel.DisplayName = new("pin_name_nobody_wrote");
+        _pins = [unnamed, Pin("high", 7, hasLifeTime: true)];
         _onMap = ["high"];
         var answered = 0;
         new MapCatTesterActionHandler().ShowMapDebug(new Request(() => answered++));
@@ -176,6 +178,10 @@ public sealed class MapTesterActionsTests : IDisposable
 
         Assert.Contains("pinDataCount: 2\npinChassisCount: 1\npinChassisLimit: 60\n\n", body);
         Assert.Contains("lowestScoreInstantiated score:0\n", body);
+        // A name the language lacks reads as the language's own word for a missing text.
+        var missing = Resolve.Find<ILocRepo>()!.Get(unnamed.PinModel.DisplayName);
+        Assert.NotEmpty(missing);
+        Assert.Contains("\n\n" + missing + "\nhomeTile: ", body);
         var (high, low) = (
             body.IndexOf("'high'", StringComparison.Ordinal),
             body.IndexOf("'low'", StringComparison.Ordinal)
