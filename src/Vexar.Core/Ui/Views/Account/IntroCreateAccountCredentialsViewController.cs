@@ -75,9 +75,9 @@ public sealed class IntroCreateAccountCredentialsViewController
         base.DisposeM();
     }
 
-    // Enter in any field sends the form, as the button would. A form that cannot be sent yet judges every field, so
-    // that each line says what it still lacks, and hands the keys to the first field that holds it back rather than to
-    // nothing.
+    // Enter in any field presses the button, which then waits for the answer as after a click. A form that cannot be
+    // sent yet judges every field, so that each line says what it still lacks, and hands the keys to the first field
+    // that holds it back rather than to nothing.
     private void TrySend(string _)
     {
         if (!HasM || IsBusy)
@@ -86,7 +86,7 @@ public sealed class IntroCreateAccountCredentialsViewController
         OnPasswordEndEdit(Password.Text);
         OnPasswordConfirmEndEdit(PasswordConfirm.Text);
         if (HasValidCredentials)
-            OnConfirmClicked(new Request(() => { }));
+            _confirmAction.Press();
         else
             Array.Find(Fields, field => !field.IsValid)?.Input.Resume();
     }

@@ -57,15 +57,15 @@ public sealed class IntroForgotPasswordViewController : ViewController<IntroForg
         base.DisposeM();
     }
 
-    // Enter in the field sends the form, as the button would; an address that cannot be sent keeps the keys, and its
-    // line says why.
+    // Enter in the field presses the button, which then waits for the answer as after a click; an address that cannot
+    // be sent keeps the keys, and its line says why.
     private void TrySend(string _)
     {
         if (!HasM || IsBusy)
             return;
         OnEmailFieldChanged(Email.Text);
         if (HasValidEmail)
-            OnConfirmClicked(new Request(() => { }));
+            _confirmAction.Press();
         else
             Email.Input.Resume();
     }

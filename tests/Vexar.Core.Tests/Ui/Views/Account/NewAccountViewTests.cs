@@ -51,6 +51,27 @@ public sealed class NewAccountViewTests : AccountViewTest
         Assert.Empty(_host.Errors);
     }
 
+    // Enter sends the form as the button would, and so the button waits with it: a click while the form waits sent
+    // the account a second time.
+    [Fact]
+    public void AClickWhileAnEnterIsBeingAnsweredSendsNothingMore()
+    {
+        var form = OpenNewAccount(send: (request, credentials) => _sent.Add((credentials.Email, request)));
+        _host.Step();
+        InputFeed.Type("ash@example.com");
+        Tap(Key.Tab);
+        InputFeed.Type("newt");
+        Tap(Key.Tab);
+        InputFeed.Type("newt");
+        Tap(Key.Enter);
+        form._confirmAction._crier.ClickByKey();
+        Assert.Single(_sent);
+
+        _sent[0].Request.Respond(new VexarException("There is already an account with that e-mail address."));
+        form._confirmAction._crier.ClickByKey();
+        Assert.Equal(2, _sent.Count);
+    }
+
     // The two passwords are judged on every change of either, at once; the address only when its edit ends.
     [Fact]
     public void BothPasswordsAreJudgedAsTypedAndTheAddressWhenLeft()
