@@ -29,7 +29,7 @@ public sealed class PushEventRecordsTests
     }
 
     [Fact]
-    public void AnEmptyPayloadIsEnoughForTheEventsThatCarryNothing()
+    public void AnEmptyPayloadIsEnoughForTheEventsThatCarryNothingAndTheFirstReadingIsOnlyAKind()
     {
         Parse<ServerHeartbeatEvent>("""{"event_type":"ServerHeartbeat","payload":{}}""");
         Parse<EnrollmentExpiredEvent>("""{"event_type":1,"payload":{}}""");
@@ -38,6 +38,12 @@ public sealed class PushEventRecordsTests
             AppConsts.DefaultJsonSettings
         )!;
         Assert.Equal(ReraririEventType.NewDailyQuests, typeOnly.Type);
+        // Only the envelope that carries a record stands for an event; the first reading is a kind and nothing more.
+        Assert.Empty(typeof(VexarApiReraririEventEnvelope).GetInterfaces());
+        Assert.Equal(
+            [typeof(IVexarApiReraririEventEnvelope)],
+            typeof(VexarApiReraririEventEnvelope<PinUpdateEvent>).GetInterfaces()
+        );
     }
 
     // The tag is what the channel hands a message to a record by, and its number is the one on the wire.

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>A pushed event, read only as far as its kind.</summary>
-public class VexarApiReraririEventEnvelope : IVexarApiReraririEventEnvelope
+public class VexarApiReraririEventEnvelope
 {
     [JsonProperty("event_type", Required = Required.Always)]
     public ReraririEventType Type { get; set; }
