@@ -214,7 +214,7 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
         if (!HasM || !NeedsRebuild)
             return;
         NeedsRebuild = false;
-        Layout.RebuildNow(_layout);
+        Layout.Invalidate(_layout);
     }
 
     protected override void DisposeM()

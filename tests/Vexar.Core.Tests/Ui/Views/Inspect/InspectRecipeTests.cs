@@ -107,6 +107,8 @@ public sealed class InspectRecipeTests : IDisposable
             view.DescriptionText
         );
         Assert.True(view._descriptionGo.IsActive);
+        // The frame after the pop-up was set has asked for its layout once.
+        Assert.False(view.NeedsRebuild);
     }
 
     // Nobody's bag is counted: every ingredient reads none held, in red, rows alternating from an even one.
