@@ -88,7 +88,8 @@ public sealed class PopUpAlertViewController : ViewController<PopUpAlertViewCont
 
     private void RefreshMessage()
     {
-        if (NoM)
+        // Never set holds no model either, and lays out nothing.
+        if (!HasM)
             return;
         var showsAll = _isDetailsOpen && _userPresence.IsDev;
         var text = showsAll ? "dev_details\n\n" + (M.LongDetails | (M.Details | "")) : M.Message | "";

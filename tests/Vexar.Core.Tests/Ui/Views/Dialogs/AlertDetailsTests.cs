@@ -85,6 +85,21 @@ public sealed class AlertDetailsTests : IDisposable
         Assert.Equal(2, asked.Count);
     }
 
+    // An alert that was never given a model lays out nothing, even when told that a show has finished.
+    [Fact]
+    public void AnAlertThatWasNeverSetLaysOutNothing()
+    {
+        var stage = new UiStage(_host);
+        var fresh = stage.Views.PopUpAlert.SceneObject.Instantiate().Require<PopUpAlertViewController>();
+        fresh.SceneObject.SetActive(true);
+        var before = (fresh._titleGo.IsActive, fresh._messageScrollerGo.IsActive, fresh._messageText.Text);
+
+        fresh.HandleIntroFinished();
+        _host.Step();
+        Assert.Equal(before, (fresh._titleGo.IsActive, fresh._messageScrollerGo.IsActive, fresh._messageText.Text));
+        Assert.Equal((true, true), (before.Item1, before.Item2));
+    }
+
     private PopUpAlertViewController Show(
         bool isTester,
         bool isDev,
