@@ -103,7 +103,9 @@ internal sealed class PinSpawner(ServerOptions options)
                 var dice = player.Dice("pins");
                 if (dice.Draw(layer, spawn => spawn.SpawnInfo.SpawnChanceMulti).FirstOrDefault() is not { } spawn)
                     return;
-                var life = spawn.SpawnInfo.SpawnInfoRuleModels.OfType<HasExpiryTime>().FirstOrDefault(UsualLife);
+                // Most spawn records give no rule models at all, and their pins live the usual while.
+                var rules = spawn.SpawnInfo.SpawnInfoRuleModels ?? [];
+                var life = rules.OfType<HasExpiryTime>().FirstOrDefault(UsualLife);
                 var pin = new SavedPin
                 {
                     Playable = spawn.PlayableId.Value,

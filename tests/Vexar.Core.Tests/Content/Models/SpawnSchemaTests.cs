@@ -12,7 +12,7 @@ public sealed class SpawnSchemaTests
         Assert.Empty(info.TimeOfDayConditions);
         Assert.Empty(info.Holidays);
         Assert.Empty(info.Prerequisites);
-        Assert.Empty(info.SpawnInfoRuleModels);
+        Assert.Null(info.SpawnInfoRuleModels);
         Assert.Null(info.PinRuleModels);
         Assert.Null(new HolidaySchema().WeeklyOccurances);
         Assert.Equal(
@@ -41,7 +41,7 @@ public sealed class SpawnSchemaTests
         var back = JsonConvert.DeserializeObject<SpawnInfoSchema>(json.ToString(), JsonDialect.Default)!;
         Assert.Equal(
             SpawnDensityType.High,
-            Assert.IsType<HasSpawnDensity>(Assert.Single(back.SpawnInfoRuleModels)).SpawnDensity
+            Assert.IsType<HasSpawnDensity>(Assert.Single(back.SpawnInfoRuleModels!)).SpawnDensity
         );
     }
 

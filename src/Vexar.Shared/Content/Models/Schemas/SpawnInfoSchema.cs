@@ -143,8 +143,7 @@ public class SpawnInfoSchema
     public List<SpawnOClock> TimeOfDayConditions { get; set; } = [];
     public List<HolidayWeights> Holidays { get; set; } = [];
 
-    // A record without rule models has none to walk: the spawner looks through them for every pin it places.
-    public ISpawnInfoRuleModel[] SpawnInfoRuleModels { get; set; } = [];
+    public ISpawnInfoRuleModel[]? SpawnInfoRuleModels { get; set; }
 
     [AllowDuplicate]
     public PinRuleModel[]? PinRuleModels { get; set; }
