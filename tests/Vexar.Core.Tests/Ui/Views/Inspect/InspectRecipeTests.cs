@@ -18,7 +18,8 @@ public sealed class InspectRecipeTests : IDisposable
     private PopUpInspectRecipeViewController Open(
         CraftingRecipe recipe,
         CanCraftResult canCraft,
-        Action<IFailableRequest> onCraft
+        Action<IFailableRequest> onCraft,
+        Option<ICharacter> owner = default
     )
     {
         var content = Resolve.Find<IContentRepo>()!;
@@ -27,7 +28,7 @@ public sealed class InspectRecipeTests : IDisposable
             _stage.Views.PopUpInspectRecipe,
             new PopUpInspectRecipeViewController.Model(
                 default,
-                default,
+                owner,
                 context,
                 canCraft,
                 InspectQuantitySettings.Hide,
@@ -111,19 +112,40 @@ public sealed class InspectRecipeTests : IDisposable
         Assert.False(view.NeedsRebuild);
     }
 
-    // Nobody's bag is counted: every ingredient reads none held, in red, rows alternating from an even one.
-    [Fact]
-    public void WithoutAnOwnerEveryIngredientIsShortAndRed()
+    // Each ingredient is held against the number needed: enough is green, a short count or nobody's bag is red; the
+    // rows alternate from an even one.
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 0)]
+    [InlineData(true, -1)]
+    [InlineData(true, 2)]
+    public void EachIngredientIsHeldAgainstTheNumberNeeded(bool hasOwner, int spare)
     {
         var recipe = Resolve.Find<IContentRepo>()!.Get(Wand);
-        var view = Open(recipe, canCraft: true);
+        int Needed(Id<InventoryItem> id) => recipe.Input.First(input => input.InventoryItemId == id).Quantity;
+        var owner = Stub.Of<ICharacter>(
+            (
+                nameof(ICharacter.Inventory),
+                Stub.Of<ICharacterInventory>(
+                    (nameof(ICharacterInventory.Count), (Id<InventoryItem> id) => Needed(id) + spare)
+                )
+            )
+        );
+        var view = Open(
+            recipe,
+            new CanCraftResult(true, false, true, [], true, []),
+            _ => { },
+            hasOwner ? owner.Some() : default
+        );
         var rows = view.RecipeInputAnatomyFabs.Select(row => row.Fab.Val).ToArray();
         Assert.Equal(recipe.Input.Length, rows.Length);
         for (var i = 0; i < rows.Length; i++)
         {
+            var needed = recipe.Input[i].Quantity;
+            var owned = hasOwner ? needed + spare : 0;
             Assert.Equal(i % 2 == 0, rows[i]._bgImage.IsActive);
-            Assert.Equal($"0<color=#ffffff>/{recipe.Input[i].Quantity}</color>", rows[i]._modValueText.Text);
-            Assert.Equal(Palette.ScaryRed, rows[i]._modValueText.Color);
+            Assert.Equal($"{owned}<color=#ffffff>/{needed}</color>", rows[i]._modValueText.Text);
+            Assert.Equal(owned >= needed ? Palette.HappyGreen : Palette.ScaryRed, rows[i]._modValueText.Color);
         }
     }
 
