@@ -371,6 +371,23 @@ public sealed class ViewSystemTests : IDisposable
         Assert.Equal(error is null ? [] : [error, error], _host.Errors.Select(logged => logged.Message));
     }
 
+    // The show of an opening is always accepted: a parked instance comes on and finishes its intro whatever its
+    // transitor was left marked as.
+    [Fact]
+    public void AReusedViewComesOnWhateverItsTransitorWasLeftMarkedAs()
+    {
+        var template = Template<HookProbe>();
+        _stage.Ui.Do(template, new HookProbe.Model()).End();
+        var parked = Assert.Single(Scenes.FindAll<HookProbe>(includeInactive: true), view => view != template);
+        parked.Transitor.SetIsShownWithoutTransition(true);
+
+        _stage.Ui.Do(template, new HookProbe.Model());
+        Assert.Same(parked, Assert.Single(Open<HookProbe>()));
+        _host.Step();
+        Assert.Equal((true, 2), (parked.SceneObject.IsActive, parked.Hooks));
+        Assert.Empty(_host.Errors);
+    }
+
     private static T Template<T>()
         where T : ViewController<HookProbe.Model>, new()
     {
