@@ -21,7 +21,11 @@ public sealed class ContentItemManifest : ContentRecord<ContentItemManifest>, IS
     public Id<CurrencyModel> GoldId { get; set; }
     public Id<CurrencyModel> GemsId { get; set; }
     public Id<CurrencyModel> DollarsId { get; set; }
-    public Id<StoreDeployment> MainStoreId => new(0);
+
+    // The main store is always the deployment numbered 0, whatever the content says.
+    [JsonIgnore]
+    public Id<StoreDeployment> MainStoreId { get; set; } = new(0);
+
     public Id<CraftingTable> DefaultCraftingTable { get; set; }
     public Id<ItemDiscovery> DefaultItemDiscovery { get; set; }
     public Id<ItemMaterialArchetype> DefaultItemMaterialArchetype { get; set; }

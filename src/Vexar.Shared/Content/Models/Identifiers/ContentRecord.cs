@@ -4,12 +4,12 @@ namespace Vexar.Core.Content;
 public abstract class ContentRecord<TSelf> : IContentModel, IHasId<TSelf>
     where TSelf : ContentRecord<TSelf>
 {
-    public virtual Id<TSelf> Id { get; set; }
-
     [JsonProperty("admin_console_display_name")]
     public virtual string KestrumName { get; set; } = "";
 
     public virtual int GetIdVal() => Id.Value;
+
+    public virtual Id<TSelf> Id { get; set; }
 
     /// <summary>A copy that shares its members' objects with this one, for changing a number of its own.</summary>
     public TSelf ShallowCopy() => (TSelf)MemberwiseClone();

@@ -1,0 +1,91 @@
+using System.Reflection;
+
+namespace Vexar.Core.Tests;
+
+// The records of which the content holds exactly one, as a content pull brings them.
+public sealed class ManifestTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private static T PullOne<T>(string record)
+        where T : IContentModel
+    {
+        var raw = Json.Read<PullContentRawData>($$"""{"{{JsonTypeNames.Of(typeof(T))}}": [{{record}}]}""");
+        return Assert.IsType<T>(Assert.Single(raw.Data[typeof(T)].ContentModels));
+    }
+
+    [Fact]
+    public void A_manifest_that_names_nothing_but_itself_keeps_every_default_of_its_class()
+    {
+        var constants = PullOne<GameConstantsManifest>(
+            """{"id": {"value": 3, "type": "game_constants_manifest"}, "admin_console_display_name": "tuning"}"""
+        );
+
+        Assert.Equal((3, "tuning"), (constants.GetIdVal(), constants.KestrumName));
+        Assert.Equal(
+            (100, 100, 10, 60, 10, 10, 1),
+            (
+                constants.BasePlayerHealth,
+                constants.BasePlayerPoise,
+                constants.BasePlayerManaCrystalCapacity,
+                constants.ManaSpawnBaseClockTickFrequency,
+                constants.DefaultStageScale,
+                constants.PanacheLossOnHit,
+                constants.MinionCapacity
+            )
+        );
+        // The decimals as written, 0.333 among them, not a third.
+        Assert.Equal(
+            (0.3f, 0.5f, 30f, 0.333f, 0.333f, 0.1f, 20f, 5f),
+            (
+                constants.EncounterTickTime,
+                constants.FriendlyFireDamageMult,
+                constants.CorpseLifetimeDefault,
+                constants.PoisonDamagePerSecond,
+                constants.WoundDamagePerSecond,
+                constants.BasePanacheDecayPerTick,
+                constants.RootStageDecayMultiWhileMoving,
+                constants.BaseWardRechargeDelay
+            )
+        );
+        Assert.Empty(constants.BasePlayerManaInitialCrystals);
+        Assert.Empty(constants.DysenteryPayload);
+        Assert.Equal(default, constants.Rarity0Frame);
+
+        var texts = PullOne<AppLocManifest>("""{"id": {"value": 1, "type": "app_loc_manifest"}}""");
+        Assert.Equal(
+            (0, 0, 0),
+            (texts.LoadingScreenLore.Length, texts.LoadingScreenSilly.Length, texts.LoadingScreenTutorial.Length)
+        );
+    }
+
+    [Fact]
+    public void The_main_store_is_the_deployment_numbered_zero_whatever_the_content_says()
+    {
+        var items = PullOne<ContentItemManifest>(
+            """{"id": {"value": 1, "type": "content_item_manifest"}, "main_store_id": {"value": 5, "type": "store_deployment"}, "gold_id": {"value": 2, "type": "currency_model"}}"""
+        );
+
+        Assert.Equal((new Id<StoreDeployment>(0), 2), (items.MainStoreId, items.GoldId.Value));
+        Assert.False(items.FirstPlayableId.IsValid);
+        Assert.DoesNotContain("main_store_id", Json.Write(items));
+
+        // A tool that edits the record may set it like any other member.
+        items.MainStoreId = new(4);
+        Assert.Equal(4, items.MainStoreId.Value);
+    }
+
+    // A kind of record may override the name, the number and the identifier, which come in that order.
+    [Fact]
+    public void Every_record_may_override_its_name_its_number_and_its_identifier()
+    {
+        var overridable = typeof(ContentRecord<ContentItemManifest>)
+            .GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Where(method => method.IsVirtual && !method.IsFinal)
+            .Select(method => method.Name);
+
+        Assert.Equal(["get_KestrumName", "set_KestrumName", "GetIdVal", "get_Id", "set_Id"], overridable);
+    }
+}
