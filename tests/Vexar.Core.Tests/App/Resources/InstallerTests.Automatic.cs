@@ -100,4 +100,40 @@ public sealed partial class InstallerTests
         Assert.Equal("Prefabs/pawn_anatomy_avatar", prefabs.PawnAnatomyAvatar.Id.ToString());
         Assert.True(prefabs.PawnAnatomyAvatar.HasVal && prefabs.ManaMarker.HasVal);
     }
+
+    // The portal's three sounds are the only ones that are not in the manifest: each is looked up under its own name in
+    // the sounds' folder, and one that is missing keeps the value that the group starts with.
+    [Fact]
+    public void ThePortalsSoundsAreLoadedByTheirNamesAndAMissingOneKeepsItsStartingValue()
+    {
+        var installer = new AutoResourceInstaller(new ResourceStage(_host).AssetPool);
+        var sounds = new AppAudioRepo();
+        var shipped = AssetService.Catalogue;
+        AssetService.Catalogue = new();
+        try
+        {
+            var assets = new AssetRegistrar(AssetService.Catalogue);
+            foreach (var name in new[] { "onboarding_portal_open", "onboarding_portal_crackle_electric" })
+                assets.Sound(name, () => new AudioClip(name, 1, 1, () => [0]));
+
+            _host.Await(
+                installer.HandleAutoInstallModule(sounds, nameof(AppResourcesRegistry.RawAudioRepo), Folders.SoundsSfx)
+            );
+
+            Assert.Equal(
+                ("SoundsSfx/onboarding_portal_open", "SoundsSfx/onboarding_portal_crackle_electric"),
+                (sounds.OnboardingPortalOpen.Id.ToString(), sounds.OnboardingPortalCrackleElectric.Id.ToString())
+            );
+            Assert.True(sounds.OnboardingPortalOpen.HasVal && sounds.OnboardingPortalCrackleElectric.HasVal);
+            Assert.Equal(default, sounds.OnboardingPortalClose);
+            Assert.Equal((3, 3), (installer.FinishedInstalls, installer.TotalInstalls));
+            Assert.All(_host.Errors, error => Assert.Contains("SoundsSfx/onboarding_portal_close", error.Message));
+            // Nothing else of the group is touched by this pass.
+            Assert.Equal(AppAudio.Empty, sounds.MapPinInRange);
+        }
+        finally
+        {
+            AssetService.Catalogue = shipped;
+        }
+    }
 }

@@ -88,6 +88,52 @@ public sealed partial class InstallerTests : IDisposable
         Assert.Throws<MissingMemberException>(() => AppResourceRepoModules.Set(sprites, "NoSuchIcon", AppSprite.Empty));
     }
 
+    // The sounds' group: a read for each of its sounds, group by group, and a write beside each of the pins' three cues.
+    [Fact]
+    public void TheSoundsAreReadGroupByGroupAndOnlyThePinsCuesWritten()
+    {
+        string[] heads =
+        [
+            nameof(IAppAudioRepo.OnboardingPortalOpen),
+            nameof(IAppAudioRepo.JackCastPrimeIntro),
+            nameof(IAppAudioRepo.Quack),
+            nameof(IAppAudioRepo.OnboardingIntroThemes),
+            nameof(IAppAudioRepo.DefaultCombatPlaylists),
+            nameof(IAppAudioRepo.UiLoadingStart),
+            nameof(IAppAudioRepo.UiErrorGeneric),
+            nameof(IAppAudioRepo.UiEyeHubExpand),
+            nameof(IAppAudioRepo.UiClickGeneric),
+            nameof(IAppAudioRepo.UiGoBackArrowStart),
+            nameof(IAppAudioRepo.UiQuestClaimSuccess),
+            nameof(IAppAudioRepo.UiZedozKeypadCanDial),
+            nameof(IAppAudioRepo.UiConversationShortTickDefault),
+            nameof(IAppAudioRepo.UiStorePurchaseSuccess),
+            nameof(IAppAudioRepo.ItemDiscoveryHarvestDefaultStart),
+            nameof(IAppAudioRepo.ItemFrameDefaultSelect),
+            nameof(IAppAudioRepo.MapPinInRange),
+            nameof(IAppAudioRepo.EncounterHitGoodQuality),
+            nameof(IAppAudioRepo.AvatarFootstepUnknown),
+            nameof(IAppAudioRepo.PoiseStagger),
+            nameof(IAppAudioRepo.GibDefault),
+            nameof(IAppAudioRepo.StagedArmorStageUp),
+        ];
+        var operations = typeof(IAppAudioRepo).GetMethods().Select(method => method.Name).ToList();
+
+        Assert.Equal(156, operations.Count);
+        Assert.Equal(heads, operations.Select(name => name[4..]).Where(heads.Contains).Distinct());
+        Assert.Equal("set_MapPinInRange", operations[operations.IndexOf("get_MapPinInRange") + 1]);
+        var module = AppResourceRepoModules.PropertiesOf(new AppAudioRepo()).ToList();
+        Assert.Equal(153, module.Count);
+        Assert.Equal(3, module.Count(property => property.IsDefined(typeof(AutoInstall), false)));
+        Assert.All(
+            module,
+            property =>
+                Assert.True(
+                    property.IsDefined(typeof(AutoInstall), false) ^ property.IsDefined(typeof(ManifestInstall), false)
+                )
+        );
+    }
+
     private static IEnumerable<object?> ValuesOf(IAppResourceRepoModule module) =>
         AppResourceRepoModules.PropertiesOf(module).Select(property => property.GetValue(module));
 

@@ -1,8 +1,16 @@
 namespace Vexar.Core.App;
 
 /// <summary>The named sounds and tunes that the game plays outside its content.</summary>
-public partial interface IAppAudioRepo : IAppResourceRepoModule
+public interface IAppAudioRepo : IAppResourceRepoModule
 {
+    // The portal through which a new player arrives.
+    AppAudio OnboardingPortalOpen { get; }
+
+    AppAudio OnboardingPortalClose { get; }
+
+    AppAudio OnboardingPortalCrackleElectric { get; }
+
+    // Jack's cast as it primes.
     AppAudioArray JackCastPrimeIntro { get; }
 
     AppAudioArray JackCastPrimeLoop { get; }
@@ -11,6 +19,7 @@ public partial interface IAppAudioRepo : IAppResourceRepoModule
 
     AppAudioArray Quack { get; }
 
+    // The tunes of the screens and of how a fight ends.
     AppAudioArray OnboardingIntroThemes { get; }
 
     AppAudioArray MainIntroThemes { get; }
@@ -35,15 +44,146 @@ public partial interface IAppAudioRepo : IAppResourceRepoModule
 
     AppAudioArray PlayableThemes { get; }
 
+    // The fights' music, one playlist picked at random.
     AppCombatMusicPlaylist[] DefaultCombatPlaylists { get; }
 
-    // The pin cues alone may be changed by the game after installation.
+    // The loading screen.
+    AppAudioArray UiLoadingStart { get; }
+
+    AppAudioArray UiLoadingComplete { get; }
+
+    AppAudioArray UiLoadingWoosh { get; }
+
+    AppAudioArray UiLoadingLoop { get; }
+
+    // The interface in general.
+    AppAudioArray UiErrorGeneric { get; }
+
+    AppAudioArray UiSuccessGeneric { get; }
+
+    AppAudioArray UiAlertGeneric { get; }
+
+    AppAudioArray UiTransitionInGeneric { get; }
+
+    AppAudioArray UiTransitionOutGeneric { get; }
+
+    AppAudioArray UiTransitionInPartial { get; }
+
+    AppAudioArray UiTransitionOutPartial { get; }
+
+    AppAudioArray UiTransitionInPopUp { get; }
+
+    AppAudioArray UiTransitionOutPopUp { get; }
+
+    AppAudioArray UiStampGeneric { get; }
+
+    AppAudioArray UiStampBigGeneric { get; }
+
+    // The eye hub.
+    AppAudioArray UiEyeHubExpand { get; }
+
+    AppAudioArray UiEyeHubCollapse { get; }
+
+    AppAudioArray UiEyeHubClickStart { get; }
+
+    AppAudioArray UiEyeHubClickCancel { get; }
+
+    AppAudioArray UiEyeHubClickConfirm { get; }
+
+    // Buttons.
+    AppAudioArray UiClickGeneric { get; }
+
+    AppAudioArray UiClickStart { get; }
+
+    AppAudioArray UiClickConfirm { get; }
+
+    AppAudioArray UiClickCancel { get; }
+
+    // Going back.
+    AppAudioArray UiGoBackArrowStart { get; }
+
+    AppAudioArray UiGoBackArrowConfirm { get; }
+
+    AppAudioArray UiGoBackArrowCancel { get; }
+
+    AppAudioArray UiGoBackXStart { get; }
+
+    AppAudioArray UiGoBackXConfirm { get; }
+
+    AppAudioArray UiGoBackXCancel { get; }
+
+    // Quests.
+    AppAudio UiQuestClaimSuccess { get; }
+
+    // The Zedoz device.
+    AppAudio UiZedozKeypadCanDial { get; }
+
+    AppAudio UiZedozKeypadDial { get; }
+
+    AppAudio UiZedozKeypadRinging { get; }
+
+    AppAudio UiZedozKeypadDialInvalid { get; }
+
+    AppAudio UiZedozKeypadReset { get; }
+
+    AppAudio UiZedozMessageReceived { get; }
+
+    AppAudio UiZedozMessageOpened { get; }
+
+    // Conversations.
+    AppAudioArray UiConversationShortTickDefault { get; }
+
+    AppAudioArray UiConversationMediumTickDefault { get; }
+
+    AppAudioArray UiConversationLargeTickDefault { get; }
+
+    // The store.
+    AppAudioArray UiStorePurchaseSuccess { get; }
+
+    AppAudioArray UiStorePurchaseFail { get; }
+
+    // Harvesting and crafting.
+    AppAudioArray ItemDiscoveryHarvestDefaultStart { get; }
+
+    AppAudioArray ItemDiscoveryHarvestDefaultLoop { get; }
+
+    AppAudioArray ItemDiscoveryHarvestDefaultSuccess { get; }
+
+    AppAudioArray ItemDiscoveryHarvestDefaultFailure { get; }
+
+    AppAudioArray ItemDiscoveryCraftDefaultStart { get; }
+
+    AppAudioArray ItemDiscoveryCraftDefaultLoop { get; }
+
+    AppAudioArray ItemDiscoveryCraftDefaultSuccess { get; }
+
+    AppAudioArray ItemDiscoveryCraftDefaultFailure { get; }
+
+    // Items in their frames.
+    AppAudioArray ItemFrameDefaultSelect { get; }
+
+    AppAudioArray ItemFrameDefaultRewardSpawn { get; }
+
+    AppAudioArray ItemFrameDefaultRewardLoop { get; }
+
+    AppAudioArray ItemFrameDefaultRewardCollect { get; }
+
+    AppAudioArray ItemFrameDefaultEquipPickUp { get; }
+
+    AppAudioArray ItemFrameDefaultEquipLoop { get; }
+
+    AppAudioArray ItemFrameDefaultEquipSuccess { get; }
+
+    AppAudioArray ItemFrameDefaultEquipFailure { get; }
+
+    // The map's pins. These alone may be changed by the game after installation.
     AppAudio MapPinInRange { get; set; }
 
     AppAudio MapPinOutOfRange { get; set; }
 
     AppAudio MapPinExpires { get; set; }
 
+    // Fights.
     AppAudioArray EncounterHitGoodQuality { get; }
 
     AppAudioArray EncounterHitNormalQuality { get; }
@@ -66,6 +206,7 @@ public partial interface IAppAudioRepo : IAppResourceRepoModule
 
     AppAudio EncounterCannotMoveInvalidPos { get; }
 
+    // Footsteps on the map.
     AppAudioArray AvatarFootstepUnknown { get; }
 
     AppAudioArray AvatarFootstepTerrainDefault { get; }
@@ -82,8 +223,10 @@ public partial interface IAppAudioRepo : IAppResourceRepoModule
 
     AppAudioArray AvatarFootstepTerrainSnow { get; }
 
+    // Poise.
     AppAudioArray PoiseStagger { get; }
 
+    // Bodies that burst.
     AppAudioArray GibDefault { get; }
 
     AppAudioArray GibBurn { get; }
@@ -93,145 +236,97 @@ public partial interface IAppAudioRepo : IAppResourceRepoModule
     AppAudioArray GibPoison { get; }
 
     AppAudioArray GibFrozenSolid { get; }
+
+    // Staged effects.
+    AppAudioArray StagedArmorStageUp { get; }
+
+    AppAudioArray StagedArmorStageDown { get; }
+
+    AppAudioArray StagedArmorBlock { get; }
+
+    AppAudioArray StagedSuperchargeStageUp { get; }
+
+    AppAudioArray StagedSuperchargeStageDown { get; }
+
+    AppAudioArray StagedHasteStageUp { get; }
+
+    AppAudioArray StagedHasteStageDown { get; }
+
+    AppAudioArray StagedInvisibleStageUp { get; }
+
+    AppAudioArray StagedInvisibleStageDown { get; }
+
+    AppAudioArray StagedEnlightenStageUp { get; }
+
+    AppAudioArray StagedEnlightenStageDown { get; }
+
+    AppAudioArray StagedGluttonyStageUp { get; }
+
+    AppAudioArray StagedGluttonyStageDown { get; }
+
+    AppAudioArray StagedSlothStageUp { get; }
+
+    AppAudioArray StagedSlothStageDown { get; }
+
+    AppAudioArray StagedDespairStageUp { get; }
+
+    AppAudioArray StagedDespairStageDown { get; }
+
+    AppAudioArray StagedMuddleStageUp { get; }
+
+    AppAudioArray StagedMuddleStageDown { get; }
+
+    AppAudioArray StagedBurnStageUp { get; }
+
+    AppAudioArray StagedBurnStageDown { get; }
+
+    AppAudioArray StagedShockStageUp { get; }
+
+    AppAudioArray StagedShockStageDown { get; }
+
+    AppAudioArray StagedWetStageUp { get; }
+
+    AppAudioArray StagedWetStageDown { get; }
+
+    AppAudioArray StagedFreezeStageUp { get; }
+
+    AppAudioArray StagedFreezeStageDown { get; }
+
+    AppAudioArray StagedFreezeTap { get; }
+
+    AppAudioArray StagedFreezeSolidOn { get; }
+
+    AppAudioArray StagedFreezeSolidOff { get; }
+
+    AppAudioArray StagedWoundStageUp { get; }
+
+    AppAudioArray StagedWoundStageDown { get; }
+
+    AppAudioArray StagedPoisonStageUp { get; }
+
+    AppAudioArray StagedPoisonStageDown { get; }
+
+    AppAudioArray StagedDysenteryStageUp { get; }
+
+    AppAudioArray StagedDysenteryStageDown { get; }
+
+    AppAudioArray StagedDysenterySpawn { get; }
+
+    AppAudioArray StagedDysenteryLoop { get; }
+
+    AppAudioArray StagedBlindStageUp { get; }
+
+    AppAudioArray StagedBlindStageDown { get; }
+
+    AppAudioArray StagedRootStageUp { get; }
+
+    AppAudioArray StagedRootStageDown { get; }
+
+    AppAudioArray StagedFragileStageUp { get; }
+
+    AppAudioArray StagedFragileStageDown { get; }
+
+    AppAudioArray StagedRageStageUp { get; }
+
+    AppAudioArray StagedRageStageDown { get; }
 }
-
-public sealed partial class AppAudioRepo
-{
-    [ManifestInstall]
-    public AppAudio MapPinInRange { get; set; } = AppAudio.Empty;
-
-    [ManifestInstall]
-    public AppAudio MapPinOutOfRange { get; set; } = AppAudio.Empty;
-
-    [ManifestInstall]
-    public AppAudio MapPinExpires { get; set; } = AppAudio.Empty;
-
-    [ManifestInstall]
-    public AppAudioArray JackCastPrimeIntro { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray JackCastPrimeLoop { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray JackCastPrimeOutro { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray Quack { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray OnboardingIntroThemes { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray MainIntroThemes { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray MainLoopThemes { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray VictoryThemes { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray DefeatThemes { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray FleeThemes { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray UiShopThemes { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray UiSettingsThemes { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray UiCreditsThemes { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray UiZedozThemes { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray UiGeneralThemes { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray PlayableThemes { get; set; }
-
-    [ManifestInstall]
-    public AppCombatMusicPlaylist[] DefaultCombatPlaylists { get; set; } = [];
-
-    [ManifestInstall]
-    public AppAudioArray EncounterHitGoodQuality { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray EncounterHitNormalQuality { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray EncounterHitBadQuality { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray EncounterHitCrit { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray EncounterManaSpawn { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray EncounterManaFindLoop { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray EncounterManaCollect { get; set; }
-
-    [ManifestInstall]
-    public AppAudio EncounterCannotCastNoMana { get; set; } = AppAudio.Empty;
-
-    [ManifestInstall]
-    public AppAudio EncounterCannotCastNoCharge { get; set; } = AppAudio.Empty;
-
-    [ManifestInstall]
-    public AppAudio EncounterCannotCastFallback { get; set; } = AppAudio.Empty;
-
-    [ManifestInstall]
-    public AppAudio EncounterCannotMoveInvalidPos { get; set; } = AppAudio.Empty;
-
-    [ManifestInstall]
-    public AppAudioArray AvatarFootstepUnknown { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray AvatarFootstepTerrainDefault { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray AvatarFootstepTerrainPark { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray AvatarFootstepTerrainBarren { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray AvatarFootstepTerrainShore { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray AvatarFootstepTerrainShallowWater { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray AvatarFootstepTerrainDeepWater { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray AvatarFootstepTerrainSnow { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray PoiseStagger { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray GibDefault { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray GibBurn { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray GibShock { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray GibPoison { get; set; }
-
-    [ManifestInstall]
-    public AppAudioArray GibFrozenSolid { get; set; }
-}
-
-/// <summary>Holds what the installers put into <see cref="IAppAudioRepo"/>.</summary>
-public sealed partial class AppAudioRepo : IAppAudioRepo;
