@@ -590,11 +590,32 @@ public sealed class JsonDialectTests
     [Fact]
     public void A_language_keeps_its_codes_as_they_are()
     {
-        var language = new LanguageLocalizationSet(new(0), new("english"), new() { [new("Item1/Title")] = "Wand" });
+        var language = new LanguageLocalizationSet(
+            new(3),
+            new("english"),
+            new() { [new("Item1/Title")] = "Wand", [new("Item1/Plain", LocIdType.PreResolvedUseAsIs)] = "Stick" }
+        )
+        {
+            KestrumName = "tool name",
+        };
 
-        var read = Json.Read<LanguageLocalizationSet>(Json.Write(language));
+        var written = Newtonsoft.Json.Linq.JObject.Parse(Json.Write(language));
+        var read = Json.Read<LanguageLocalizationSet>(written.ToString());
 
-        Assert.Equal((language.Id, "Wand"), (read.Id, read.Localizations[new("Item1/Title")]));
+        // The identifier and the title travel as strings that hold their own JSON; the tool's name not at all.
+        Assert.Equal(["id", "title", "localizations"], written.Properties().Select(member => member.Name));
+        Assert.Equal(
+            ("""{"value":3,"type":"language_localization_set"}""", """{"code":"english"}"""),
+            ((string)written["id"]!, (string)written["title"]!)
+        );
+        Assert.Equal((language.Id, "english", ""), (read.Id, read.Title.Code, read.KestrumName));
+        Assert.Equal(
+            [("Item1/Title", LocIdType.UseAsCode, "Wand"), ("Item1/Plain", LocIdType.UseAsCode, "Stick")],
+            read.Localizations.Select(entry => (entry.Key.Code, entry.Key.Type, entry.Value))
+        );
+        // The identifier is read as readily when it comes as the object itself.
+        written["id"] = Newtonsoft.Json.Linq.JObject.Parse((string)written["id"]!);
+        Assert.Equal(language.Id, Json.Read<LanguageLocalizationSet>(written.ToString()).Id);
     }
 
     // Members go by their snake_case names or by the names they declare, as those are written, in both; only content
