@@ -60,4 +60,23 @@ public sealed class SortedUiCanvassesTests : IDisposable
         Assert.Equal([10f, 5], Distances(second, third));
         Assert.Equal((1, 1), (second.Canvas.SortingOrder, third.Canvas.SortingOrder));
     }
+
+    // A canvas takes input from the moment it is taken, also where its last view stopped its input on the way out or
+    // left a delayed stop pending.
+    [Fact]
+    public void ATakenCanvasTakesInputAtOnceWhateverItsLastUseLeft()
+    {
+        var first = _canvasses.Get("first", UiSortLayer.Main);
+        first.DelayedDisabler.StopInputNow();
+        _canvasses.DeactivateCanvas(first);
+        var again = _canvasses.Get("again", UiSortLayer.Main);
+        Assert.Same(first, again);
+        Assert.True(again.DelayedDisabler._cast.TakesInput);
+
+        again.DelayedDisabler.DisableRaycaster();
+        _canvasses.DeactivateCanvas(again);
+        var third = _canvasses.Get("third", UiSortLayer.Main);
+        _host.Step(5);
+        Assert.True(third.DelayedDisabler._cast.TakesInput);
+    }
 }
