@@ -25,18 +25,18 @@ public abstract class PooledViewBehaviour : Behaviour, ICanEnd, IBaked
         return id;
     }
 
-    public abstract void End();
-
-    public virtual void HandleIntroFinished() { }
-
-    public virtual void HandleOutroFinished() { }
-
-    public virtual void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
-
     protected override void OnWake()
     {
         Resolve.Auto(this);
         if (_transitor is null)
             Log.Error($"{Name} _transitor is null");
     }
+
+    public virtual void HandleIntroFinished() { }
+
+    public virtual void HandleOutroFinished() { }
+
+    public abstract void End();
+
+    public virtual void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
 }
