@@ -531,6 +531,66 @@ public sealed class InspectItemTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A row with more to say is marked until it is opened, reads plainly while open, tells its opener at every
+    // opening and takes its mark back when folded; a row without says nothing of more. Its icon shows once it has
+    // loaded, and one that does not load takes the icon's place away.
+    [Fact]
+    public void AMechanicsRowMarksWhatItCanOpenAndShowsItsIconOnlyOnceLoaded()
+    {
+        GameAssets.Register().Sprite("test_mechanic_icon", () => new Sprite(PixelTexture.White));
+        var assets = _stage.Presentation.Assets;
+        var openings = 0;
+        AssetPoolResult<InspectItemMechanicsStringWidget> Row(bool isEven, string icon, Option<string> more) =>
+            assets.Pools.GetForUi(
+                assets.Resources.Widgets.InspectItemMechanicsString.Id,
+                assets.World,
+                new InspectItemMechanicsStringWidget.Model(
+                    isEven,
+                    "Burns",
+                    new AssetId<Sprite>(icon).Some(),
+                    more,
+                    () => openings++
+                )
+            );
+        var (full, plain) = (
+            Row(true, "test_mechanic_icon", "Twice on wood".Some()),
+            Row(false, "test_no_such_icon", default)
+        );
+        _host.StepFor(0.5f);
+
+        var row = full.Fab.Val;
+        Assert.Equal(
+            ("Burns ...", true, true, true, false),
+            (
+                row._text.Tmp.Text,
+                row._bgImage.IsActive,
+                row._expandButtonGo.IsActive,
+                row._iconImage.Enabled,
+                row._additionalTextGo.IsActive
+            )
+        );
+        Assert.True(row._iconGo.IsActive);
+        var seen = new List<(string, bool, int)>();
+        for (var press = 0; press < 3; press++)
+        {
+            row._expandButton.OnClicked.Invoke();
+            seen.Add((row._text.Tmp.Text, row._additionalTextGo.IsActive, openings));
+        }
+        Assert.Equal([("Burns", true, 1), ("Burns ...", false, 1), ("Burns", true, 2)], seen);
+
+        var bare = plain.Fab.Val;
+        Assert.Equal(
+            ("Burns", false, false, false, false),
+            (
+                bare._text.Tmp.Text,
+                bare._bgImage.IsActive,
+                bare._expandButtonGo.IsActive,
+                bare._iconGo.IsActive,
+                bare._additionalTextGo.IsActive
+            )
+        );
+    }
+
     // A value row shows its preview only when it has one and its plain title without an icon; its more opens and
     // folds in turn.
     [Fact]

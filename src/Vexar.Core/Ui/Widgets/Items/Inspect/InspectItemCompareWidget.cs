@@ -47,7 +47,11 @@ public sealed class InspectItemCompareWidget : MControllerBehaviour<InspectItemC
         });
     }
 
-    protected override void DisposeM() => CompareFromPool = CompareFromPool.Consume();
+    protected override void DisposeM()
+    {
+        CompareFromPool = CompareFromPool.Consume();
+        base.DisposeM();
+    }
 
     public readonly record struct Model(InventoryItem CompareItem, ItemFrame CompareFrame, Action OnCompare)
         : IFlowModel;

@@ -83,6 +83,7 @@ public sealed class InspectItemMechanicsStringWidget : MControllerBehaviour<Insp
     {
         _cancels.Clear();
         _icon = _icon.Consume();
+        base.DisposeM();
     }
 
     public readonly record struct Model : IFlowModel
