@@ -591,6 +591,57 @@ public sealed class InspectItemTests : IDisposable
         );
     }
 
+    // A compared value reads old, change and new beside its title, on the stripe of an even row; an analysis line
+    // reads its text in its own colour.
+    [Fact]
+    public void ACompareValueRowAndAnAnalysisLineShowWhatTheyAreGiven()
+    {
+        var assets = _stage.Presentation.Assets;
+        var compare = assets.Pools.GetForUi(
+            assets.Resources.Widgets.InspectItemMechanicsCompareValue.Id,
+            assets.World,
+            new InspectItemMechanicsCompareValueWidget.Model(
+                default,
+                true,
+                "Armour",
+                "4",
+                "+2",
+                "6",
+                Palette.HappyGreen,
+                default
+            )
+        );
+        var analysis = assets.Pools.GetForUi(
+            assets.Resources.Widgets.InspectItemAnalysisText.Id,
+            assets.World,
+            new InspectItemAnalysisTextWidget.Model("Too heavy to swing", Palette.ScaryRed)
+        );
+        _host.StepFor(0.5f);
+
+        var row = compare.Fab.Val;
+        Assert.Equal(
+            ("Armour", "4", "+2", "6"),
+            (
+                row._titleNoIconText.Tmp.Text,
+                row._oldValueText.Tmp.Text,
+                row._deltaText.Tmp.Text,
+                row._newValueText.Tmp.Text
+            )
+        );
+        Assert.Equal(
+            (true, true, false, false, false),
+            (
+                row._bgImage.IsActive,
+                row._titleNoIconGo.IsActive,
+                row._titleGo.IsActive,
+                row._iconGo.IsActive,
+                row._expandButtonGo.IsActive
+            )
+        );
+        var line = analysis.Fab.Val._text;
+        Assert.Equal(("Too heavy to swing", Palette.ScaryRed), (line.Text, line.Color));
+    }
+
     // A value row shows its preview only when it has one and its plain title without an icon; its more opens and
     // folds in turn.
     [Fact]
