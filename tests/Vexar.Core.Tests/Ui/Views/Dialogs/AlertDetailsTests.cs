@@ -6,6 +6,8 @@ public sealed class AlertDetailsTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
 
+    private UiStage? _stage;
+
     public void Dispose() => _host.Dispose();
 
     [Theory]
@@ -85,6 +87,27 @@ public sealed class AlertDetailsTests : IDisposable
         Assert.Equal(2, asked.Count);
     }
 
+    // The alert takes its colours as it opens and writes its message in from nothing; each of the testers' buttons
+    // quacks.
+    [Fact]
+    public void AnAlertTakesItsColoursAtOnceWritesItsMessageInAndQuacksForTesters()
+    {
+        var opened = (Text: "?", Title: default(Color), Pip: default(Color));
+        var alert = Show(
+            true,
+            false,
+            asItOpens: view =>
+                opened = (view._messageText.Text, view._titleBgImage.Color, view._pipImageLerpers[0].Color)
+        );
+        Assert.Equal(("", Palette.HappyGreen, Palette.ScaryRed), opened);
+        Assert.Equal("It would not open.", alert._messageText.Text);
+
+        var sounding = _stage!.Presentation.Audio.ActiveSources;
+        alert._detailsButton.OnClicked.Invoke();
+        alert._clipboardButton.OnClicked.Invoke();
+        Assert.Equal(sounding + 2, _stage.Presentation.Audio.ActiveSources);
+    }
+
     // An alert that was never given a model lays out nothing, even when told that a show has finished.
     [Fact]
     public void AnAlertThatWasNeverSetLaysOutNothing()
@@ -108,7 +131,7 @@ public sealed class AlertDetailsTests : IDisposable
         Action<PopUpAlertViewController>? asItOpens = null
     )
     {
-        var stage = new UiStage(_host, Stub.Of<IUserPresence>(("IsTester", isTester), ("IsDev", isDev)));
+        var stage = _stage = new UiStage(_host, Stub.Of<IUserPresence>(("IsTester", isTester), ("IsDev", isDev)));
         stage.Ui.Do(
             stage.Views.PopUpAlert,
             new PopUpAlertViewController.Model(
@@ -118,7 +141,7 @@ public sealed class AlertDetailsTests : IDisposable
                 "locked".Some(),
                 "at the door".Some(),
                 Palette.ScaryRed,
-                Palette.ScaryRed,
+                Palette.HappyGreen,
                 goBack ?? UiGoBack.None
             ),
             UiSortLayer.PopUp
