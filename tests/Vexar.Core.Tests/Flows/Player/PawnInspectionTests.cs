@@ -3,8 +3,11 @@ namespace Vexar.Core.Tests;
 /// <summary>The developers' reading of a pawn: its stats in the order of their keys, then its rules.</summary>
 public sealed class PawnInspectionTests
 {
-    private static IPawnChassis Pawn(StatBlock stats) =>
-        Stub.Of<IPawnChassis>(("Stats", stats), ("Rules", new DummyRuleBlock()));
+    private static IPawnChassis Pawn(StatBlock stats, params IRule[] rules) =>
+        Stub.Of<IPawnChassis>(
+            ("Stats", stats),
+            ("Rules", rules.Length == 0 ? new DummyRuleBlock() : Stub.Of<IRuleBlock>(("GetAllRules", rules)))
+        );
 
     [Fact]
     public void StatsAreListedByTheirKeysWhateverTheBlocksOrderAndAPawnWithoutAnyReadsOnlyRules()
@@ -26,5 +29,29 @@ public sealed class PawnInspectionTests
         Assert.Equal([.. keys.Select(key => $"{key}: "), "", "Rules", ""], lines.Select(Before));
 
         static string Before(string line) => line.Contains(": ") ? line[..(line.IndexOf(": ") + 2)] : line;
+    }
+
+    // Rules keep the block's order, each as its class, its model, and an empty line; a rule with no model to tell
+    // still takes its line.
+    [Fact]
+    public void RulesFollowTheStatsInTheBlocksOrderEachWithItsModelOnALineOfItsOwn()
+    {
+        var text = PlayerFlow.DescribePawn(Pawn(new StatBlock("empty"), new Warded(), new Burning()));
+
+        Assert.Equal("\nRules\nWarded\n\n\nBurning\n3 turns\n\n", text);
+    }
+
+    private sealed class Warded : IRule
+    {
+        public string GetModelStr() => "";
+
+        public void Dispose() { }
+    }
+
+    private sealed class Burning : IRule
+    {
+        public string GetModelStr() => "3 turns";
+
+        public void Dispose() { }
     }
 }

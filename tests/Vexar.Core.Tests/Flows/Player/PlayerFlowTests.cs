@@ -80,6 +80,30 @@ public sealed class PlayerFlowTests : IDisposable
     private static PopUpEyeNavigationHubViewController[] Eyes =>
         [.. Scenes.FindAll<PopUpEyeNavigationHubViewController>().Where(eye => eye.SceneObject.IsActiveInHierarchy)];
 
+    // A developer's reading of a pawn opens over the screens under its title and "Stats", and its way back closes it.
+    [Fact]
+    public void APawnsInspectionOpensItsTextAsAPopUpAndGoesBackFromIt()
+    {
+        var pawn = new DummyPawnChassis("imp", PawnInstanceId.DummyInvalid);
+        pawn.Stats.Create(CommonStat.Level, 7);
+        Open(PlayerFlow.Entry.None);
+        _flow.DevInspectPawn(pawn);
+        _host.StepFor(1);
+
+        var console = Assert.Single(Consoles);
+        Assert.Equal(
+            ("imp Stats", PlayerFlow.DescribePawn(pawn), UiSortLayer.PopUp),
+            (console._titleText.Text, console._contentText.Text, console.CurrentCanvas!.SortLayer)
+        );
+        console._back.Click();
+        _host.StepFor(1);
+        Assert.Empty(Consoles);
+        Assert.Empty(_host.Errors);
+    }
+
+    private static DevConsoleViewController[] Consoles =>
+        [.. Scenes.FindAll<DevConsoleViewController>().Where(view => view.Id.HasVal)];
+
     [Fact]
     public void TheEyeOpensTheScreenOfItsEntryAndGoingBackPastItReturnsToTheMapOnce()
     {
