@@ -1,3 +1,4 @@
+using System.Reflection;
 using Newtonsoft.Json.Linq;
 
 namespace Vexar.Core.Tests;
@@ -23,6 +24,20 @@ public sealed class SpawnSchemaTests
         Assert.Empty(new HolidaySchema().TimeOfDayConditions);
         Assert.Equal((120f, 120f), (new HasExpiryTime().SpawnDuration, new HasExpiryTime().SpawnDurationMax));
         Assert.Equal(SpawnDensityType.Medium, new HasSpawnDensity().SpawnDensity);
+    }
+
+    // A record's name, its number and its identifier can each be taken over by a kind, in that order.
+    [Fact]
+    public void A_spawn_layer_offers_its_name_number_and_identifier_to_be_overridden()
+    {
+        var overridable = typeof(SpawnLayer)
+            .BaseType!.GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Where(method => method.IsVirtual && !method.IsFinal)
+            .OrderBy(method => method.MetadataToken)
+            .Select(method => method.Name);
+
+        Assert.Equal(["get_KestrumName", "set_KestrumName", "GetIdVal", "get_Id", "set_Id"], overridable);
+        Assert.Equal(7, new SpawnLayer { Id = new(7) }.GetIdVal());
     }
 
     [Fact]
