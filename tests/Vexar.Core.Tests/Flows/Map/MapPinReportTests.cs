@@ -8,7 +8,7 @@ public sealed class MapPinReportTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void TheReportNamesThePinAndItsDistanceOnTheGlobeInWholeMetres()
+    public void TheReportNamesThePinAndItsDistanceAndItsExitClosesItBeforeThePanelIsAskedBack()
     {
         _ = new UiStage(
             _host,
@@ -37,5 +37,21 @@ public sealed class MapPinReportTests : IDisposable
         Assert.StartsWith("Mill Pond (mill-pond)\n\nplayable id: harvest\n", text.ReplaceLineEndings("\n"));
         Assert.Contains("playable id: harvest", text);
         Assert.Contains("distance on globe: 111m", text);
+
+        // The report stands on a console of its own; its exit closes it before the pin's panel is asked back.
+        var openAtExit = new List<int>();
+        report.Show(pin, () => openAtExit.Add(Consoles().Length));
+        _host.StepFor(0.5f);
+        var console = Assert.Single(Consoles());
+        Assert.Equal("Pin Info", console._titleText.Text);
+        Assert.Equal(text, console._contentText.Text);
+
+        console._back.Click();
+        _host.StepFor(0.5f);
+        Assert.Equal([0], openAtExit);
+        Assert.Empty(Consoles());
     }
+
+    private static DevConsoleViewController[] Consoles() =>
+        [.. Scenes.FindAll<DevConsoleViewController>().Where(view => view.Id.HasVal)];
 }
