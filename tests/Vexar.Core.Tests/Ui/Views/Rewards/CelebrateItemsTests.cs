@@ -1,0 +1,108 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The celebration of items: a spoke a unit, out one after another, then one of its two endings.</summary>
+public sealed class CelebrateItemsTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+    private readonly Ingredient _a;
+    private readonly Ingredient _b;
+    private int _finished;
+
+    public CelebrateItemsTests()
+    {
+        _stage = new(_host);
+        (_a, _b) = TestItems.Add(_stage);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private PopUpCelebrateItemsViewController Celebrate(Option<Id<InventoryItem>> centre, Action<Request>? onSpokesOut)
+    {
+        _stage.Ui.Do(
+            _stage.Views.Of<PopUpCelebrateItemsViewController>(),
+            new PopUpCelebrateItemsViewController.Model(
+                [
+                    new InventoryItemReward(_a.IdAsInventoryItem, 2),
+                    new InventoryItemReward(_b.IdAsInventoryItem, 1),
+                    new InventoryItemReward(_b.IdAsInventoryItem, 0),
+                ],
+                centre,
+                onSpokesOut,
+                () => _finished++
+            )
+        );
+        return Scenes.FindAll<PopUpCelebrateItemsViewController>().Single(view => view.Id.HasVal);
+    }
+
+    // The steps of the pop-up and the moves of its spokes, in the order they were taken.
+    private string[] Steps =>
+        [
+            .. _host
+                .Logged.Select(entry => entry.Message.Split(' ')[0])
+                .Where(step =>
+                    step.StartsWith("PopUpCelebrateItemsViewController::", StringComparison.Ordinal)
+                    || (
+                        step.StartsWith("PopUpItemCelebrationSpokeWidget::", StringComparison.Ordinal)
+                        && !step.EndsWith("::Set")
+                    )
+                )
+                .Select(step => step[(step.IndexOf("::", StringComparison.Ordinal) + 2)..]),
+        ];
+
+    // Each unit comes out on a spoke of its own, one at a time over 0.32 s each; the opener holds them out until it
+    // answers, and then they draw half way in while the group flies off for two seconds before the end is told.
+    [Fact]
+    public void SpokesComeOutInTurnAndWaitForTheOpenerBeforeTheGroupFliesOff()
+    {
+        Request? held = null;
+        var view = Celebrate(default, request => held = request);
+        _host.StepFor(0.5f);
+        Assert.Equal(2, view.SpokeWidgets.Count);
+        _host.StepFor(1);
+        Assert.Equal(3, view.SpokeWidgets.Count);
+        Assert.Equal(["Extend", "Extend", "Extend"], Steps);
+        Assert.NotNull(held);
+
+        held.Respond();
+        _host.StepFor(1.9f);
+        Assert.Equal(0, _finished);
+        _host.StepFor(0.2f);
+        Assert.Equal(1, _finished);
+        Assert.Equal(
+            [
+                "Extend",
+                "Extend",
+                "Extend",
+                "OnSpokeSequenceFinished",
+                "HalfContract",
+                "HalfContract",
+                "HalfContract",
+                "Hide",
+                "OnEnd",
+            ],
+            Steps
+        );
+        Assert.Empty(_host.Errors);
+    }
+
+    // With a centre item and no one to wait for, the spokes draw fully into it as it comes up, and the group flies
+    // off once the first has arrived.
+    [Fact]
+    public void ACentreItemComesUpAndTheSpokesDrawIntoItBeforeTheGroupFliesOff()
+    {
+        var view = Celebrate(_b.IdAsInventoryItem.Some(), null);
+        _host.StepFor(1.1f);
+        Assert.Equal(4, view.SpokeWidgets.Count);
+        Assert.Equal(
+            ["Extend", "Extend", "Extend", "OnSpokeSequenceFinished", "Contract", "Contract", "Contract"],
+            Steps
+        );
+
+        _host.StepFor(0.7f);
+        Assert.Equal("Hide", Steps[^1]);
+        _host.StepFor(2.1f);
+        Assert.Equal((1, "OnEnd"), (_finished, Steps[^1]));
+        Assert.Empty(_host.Errors);
+    }
+}
