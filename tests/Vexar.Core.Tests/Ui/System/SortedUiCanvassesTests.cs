@@ -43,8 +43,8 @@ public sealed class SortedUiCanvassesTests : IDisposable
     }
 
     // A view opened after another of its layer has closed still comes in front of those left open: its place in the
-    // order of lending keeps counting rather than starting again from the number open. Switching the mount's canvases
-    // off and on moves none of them.
+    // order of lending keeps counting rather than starting again from the number open. Every open canvas hangs under
+    // the mount, and switching the mount's canvases off and on moves none of them.
     [Fact]
     public void AViewOpenedAfterAReleaseComesInFrontOfTheOlderOnesOfItsLayer()
     {
@@ -56,7 +56,9 @@ public sealed class SortedUiCanvassesTests : IDisposable
         Assert.Equal([10f, 5], Distances(second, third));
         Assert.True(third.CreationIndex > second.CreationIndex);
 
-        Resolve.Find<IUiMount>()!.ResetCanvasses();
+        var mount = Resolve.Find<IUiMount>()!;
+        Assert.All([second, third], canvas => Assert.Same(mount.CanvasTransform, canvas.Transform.Parent));
+        mount.ResetCanvasses();
         Assert.Equal([10f, 5], Distances(second, third));
         Assert.Equal((1, 1), (second.Canvas.SortingOrder, third.Canvas.SortingOrder));
     }
