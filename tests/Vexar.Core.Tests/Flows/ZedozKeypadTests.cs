@@ -161,6 +161,52 @@ public sealed class ZedozKeypadTests : ZedozTest
         Assert.Equal(ZedozKeypadKabbalahNodeWidget.State.Interactable, Symbol(keypad, Jack[5]).CurrentState);
     }
 
+    // Every contact is held against the number and none is skipped: where two share it, the later one is reached.
+    [Fact]
+    public void OfTwoContactsWithTheSameNumberTheLaterOneIsReached()
+    {
+        var content = (ContentRepo)Resolve.Find<IContentRepo>()!;
+        var jack = content.GetAll<ZedozContact>().First(contact => contact.KestrumName == "jack");
+        content.AppendToRepository(
+            typeof(ZedozContact),
+            [
+                new ZedozContact
+                {
+                    Id = new(9901),
+                    KestrumName = "jack_twin",
+                    Title = jack.Title,
+                    HasCallSequence = true,
+                    CallSequence = [.. Jack],
+                },
+            ]
+        );
+        Open(playIntro: false);
+        Host.StepFor(0.5f);
+        Dial(Keypad(), Jack);
+        Host.StepFor(2.1f);
+
+        Assert.Equal("jack_twin", Assert.Single(Dials).Dial.ContactO.Val.KestrumName);
+    }
+
+    // A step back with nothing dialled has no slot to clear, and says so.
+    [Fact]
+    public void AStepBackWithNothingDialledReportsTheSlotBeforeTheFirst()
+    {
+        Open(playIntro: false);
+        Host.StepFor(0.5f);
+        var keypad = Keypad();
+        var errors = Host.Errors.Count;
+
+        keypad.OnDialResetClicked();
+
+        Assert.Equal(
+            ["ZedozKeypadViewController::SetDialIcon seqIndex -1 out of valid _dialFabs index range 0 - 5"],
+            Host.Errors.Skip(errors).Select(error => error.Message)
+        );
+        Assert.Empty(keypad.DialSequence);
+        Assert.False(keypad._resetGo.IsActive);
+    }
+
     [Fact]
     public void AWrongNumberRingsAsAnUnknownNumberAndTheOpenersAnswerBringsBackTheKeypadWithItsIntro()
     {
