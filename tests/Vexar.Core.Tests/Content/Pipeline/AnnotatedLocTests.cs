@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Tests;
 
 public sealed class AnnotatedLocTests
@@ -27,11 +29,21 @@ public sealed class AnnotatedLocTests
             new ValueAnnotatedLoc(LocId.Missing, value, wantsPositive).GetColor()
         );
 
+    // The player's language writes its own comma and minus, which a parameter must not take up.
     [Fact]
     public void Parameters_are_plain_numbers_with_a_point()
     {
-        Assert.Equal(["-1.5", "2"], new RangeAnnotatedLoc(LocId.Missing, -1.5f, 2f, true).GetParams());
-        Assert.Equal(["-7"], new ValueAnnotatedLoc(LocId.Missing, -7, true).GetParams());
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("sv-SE");
+        try
+        {
+            Assert.Equal(["-1.5", "2"], new RangeAnnotatedLoc(LocId.Missing, -1.5f, 2f, true).GetParams());
+            Assert.Equal(["-7"], new ValueAnnotatedLoc(LocId.Missing, -7, true).GetParams());
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
         Assert.Empty(EnigmaticAnnotatedLoc.Default.GetParams());
         Assert.Equal(Palette.White, EnigmaticAnnotatedLoc.Default.GetColor());
     }
