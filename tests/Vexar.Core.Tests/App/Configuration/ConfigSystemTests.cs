@@ -207,6 +207,40 @@ public sealed class ConfigSystemTests : IDisposable
         Assert.Equal(1, calls);
     }
 
+    // What the configuration cannot do it says, and it goes on with what it has.
+    [Fact]
+    public void WhatCannotBeDoneIsLoggedAndTheRestGoesOn()
+    {
+        var config = new ConfigSystem(BaselineMutatorDefinition.Baseline);
+        var heard = new List<int>();
+        config.Bind(Configs.MapMaxPins, heard.Add, (BindProtocol)7);
+        config.Refresh();
+        Assert.Equal(60, config.Get(Configs.MapMaxPins));
+        // The player's layer arrives as a change from the base value.
+        SystemSet.Start([Device, config]);
+        config.ActiveUserConfig.Set(Configs.MapMaxPins, 50);
+        config.Refresh();
+        Assert.Equal([30, 50], heard);
+
+        var thin = new ConfigMutator("thin", 0, [Configs.MapMaxPins + 30]);
+        _ = new ConfigSystem(thin);
+        Assert.False(new MinimalConfigSystem(thin).Get(Configs.DoHaptics));
+
+        var errors = _scratch.Host.Errors.Select(entry => entry.Message).ToList();
+        Assert.Contains("ConfigSystem::Bind<Int32> could not handle bindProtocol '7'", errors);
+        Assert.Contains("ConfigSystem::Refresh_AfterCurrentCompile _userHandler is null", errors);
+        Assert.Equal(
+            Configs.AllKeysList.Count - 1,
+            errors.Count(message => message.StartsWith("base config thin missing key "))
+        );
+        Assert.Single(
+            errors,
+            message =>
+                message.StartsWith("MinimalConfigSystem::Get could not resolve key '")
+                && message.EndsWith("' in base mutator: 'thin'")
+        );
+    }
+
     // The player's stored settings are filed under these names, so a key that drifted from its field would lose one.
     [Fact]
     public void EveryKeyIsNamedByItsFieldAndListedInTheOrderOfTheFields()

@@ -13,7 +13,7 @@ internal sealed class CompiledMutatorHandler
     }
 
     public List<IConfigMutator> Mutators { get; private set; } = [];
-    public ConfigMutator CompiledMutator { get; private set; } = ConfigMutator.Empty;
+    public IConfigMutator CompiledMutator { get; private set; } = ConfigMutator.Empty;
     public bool IsCompiling { get; private set; }
 
     public void DoNowOrAfterCurrentCompile(Action work)
@@ -32,7 +32,7 @@ internal sealed class CompiledMutatorHandler
             var previous = CompiledMutator;
             Mutators = [.. mutators.OrderByDescending(layer => layer.Priority)];
             var results = Configs.AllKeysList.Select(key => RefreshForKey(key, previous, cryOnChanges)).ToArray();
-            CompiledMutator = new(
+            CompiledMutator = new ConfigMutator(
                 "compiled",
                 0,
                 [.. results.Where(result => result.NewRecord.HasVal).Select(result => result.NewRecord.Val)]
@@ -51,7 +51,7 @@ internal sealed class CompiledMutatorHandler
         }
     }
 
-    private KeyRefreshResult RefreshForKey(IConfigKey key, ConfigMutator previous, bool cryOnChanges)
+    private KeyRefreshResult RefreshForKey(IConfigKey key, IConfigMutator previous, bool cryOnChanges)
     {
         if (Mutators.Find(layer => layer.Has(key)) is not { } winner)
         {
