@@ -61,6 +61,24 @@ public sealed class ViewSystemTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A press that reaches an alert on its way out, once its owner has been asked, asks nothing more.
+    [Fact]
+    public void AnAlertOnItsWayOutAsksItsOwnerNothingMore()
+    {
+        var dismissals = 0;
+        _stage.Alerts.Do(new VexarException("boom"), () => dismissals++);
+        _host.Wait(0.5f);
+        var alert = Assert.Single(Open<PopUpAlertViewController>());
+        alert.OnDismissClicked();
+        _host.Step(3);
+        Assert.Equal(1, dismissals);
+
+        alert._back.Click();
+        _host.Wait(1);
+        Assert.Equal(1, dismissals);
+        Assert.Empty(_host.Errors);
+    }
+
     // The details are shown as the failure gives them, and an alert without any has no row for them.
     [Theory]
     [InlineData("sid: 5e\nThe password is wrong.\n")]
