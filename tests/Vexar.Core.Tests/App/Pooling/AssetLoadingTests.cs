@@ -118,6 +118,89 @@ public sealed class AssetLoadingTests : PoolTestBase
     }
 
     [Fact]
+    public void AReferenceMadeWithAHandleTakesWhatItKnowsAtOnceAndKeepsAHandleTheServiceForgot()
+    {
+        var failed = new AssetHandle<Sprite>("failed");
+        failed.Fail(new InvalidOperationException("gone"));
+        var settled = new AssetRef<Sprite, Sprite>(
+            Star,
+            _fallback.Some(),
+            failed.Some(),
+            false,
+            AssetRefUtils.TryGetResult
+        );
+        Option<Sprite> told = default;
+        Assert.True(settled.HasReturned);
+        Assert.Same(CancelToken.Empty, settled.RegisterChange(asset => told = asset));
+        Assert.Same(_fallback, told.Val);
+
+        var loaded = new AssetHandle<Sprite>("loaded");
+        loaded.Succeed(_fallback);
+        var ready = new AssetRef<Sprite, Sprite>(Star, default, loaded.Some(), false, AssetRefUtils.TryGetResult);
+        Assert.True(ready.HasReturned);
+        Assert.Same(_fallback, ready.Asset);
+
+        var forgotten = new AssetHandle<Sprite>("forgotten");
+        forgotten.Release();
+        var stale = new AssetRef<Sprite, Sprite>(
+            Star,
+            _fallback.Some(),
+            forgotten.Some(),
+            false,
+            AssetRefUtils.TryGetResult
+        );
+        Assert.Equal("AssetRef<Sprite> @ Sprites/test_star opHandle is invalid", Host.Logged[^1].Message);
+        Assert.StartsWith("h 'None' fallback (", stale.ToString());
+        Sprite? served = null;
+        stale.RegisterValidChange(sprite => served = sprite);
+        Assert.Same(_fallback, served);
+    }
+
+    [Fact]
+    public void AWaitingHolderHearsOnlyWhatEachHandleGivesWhileALaterOneIsAnsweredByTheResult()
+    {
+        var reference = new AssetRef<Sprite, Sprite>(Star, default, default, true, AssetRefUtils.TryGetResult);
+        List<Option<Sprite>> seen = [];
+        reference.RegisterChange(seen.Add);
+        var first = new AssetHandle<Sprite>("first");
+        reference.SetH(first);
+        first.Succeed(_fallback);
+
+        var second = new AssetHandle<Sprite>("second");
+        reference.SetH(second);
+        Option<Sprite> answered = default;
+        Assert.Same(CancelToken.Empty, reference.RegisterChange(asset => answered = asset));
+        second.Fail(new InvalidOperationException("gone"));
+
+        Assert.Equal([_fallback.Some(), default], seen);
+        Assert.Same(_fallback, answered.Val);
+        Assert.False(first.IsValid);
+    }
+
+    [Fact]
+    public void ALoadThatSucceedsWithNothingUsableTellsItsHoldersNoneAndLaterOnesTheFallback()
+    {
+        var empty = new AssetHandle<Sprite>("empty");
+        var reference = new AssetRef<Sprite, Sprite>(
+            Star,
+            _fallback.Some(),
+            empty.Some(),
+            false,
+            AssetRefUtils.TryGetResult
+        );
+        List<Option<Sprite>> seen = [];
+        reference.RegisterChange(seen.Add);
+
+        empty.Succeed(null);
+
+        Assert.Equal([default], seen);
+        Assert.True(reference.HasReturned);
+        Sprite? served = null;
+        Assert.Same(CancelToken.Empty, reference.RegisterValidChange(sprite => served = sprite));
+        Assert.Same(_fallback, served);
+    }
+
+    [Fact]
     public void ATicketTellsAnImmediateAnswerFromALaterOne()
     {
         List<AssetLoadKey> answers = [];

@@ -11,7 +11,7 @@ public sealed class AssetRef<TResult, THandle> : IAssetRef<TResult>
 
     private readonly Option<TResult> _fallbackO;
     private readonly bool _isAnticipatingHVal;
-    private readonly Func<THandle, Option<TResult>>? _tryGetResult;
+    private Func<THandle, Option<TResult>>? _tryGetResult;
     private readonly SubEvent<Option<TResult>> _onHComplete = new();
     private AssetHandle<THandle>? _handle;
     private Option<TResult> _result;
@@ -37,10 +37,18 @@ public sealed class AssetRef<TResult, THandle> : IAssetRef<TResult>
         _tryGetResult = tryGetResult;
         if (opHandleO.IsNoneOut(out var handle))
             return;
-        if (handle.IsValid)
-            SetH(handle);
-        else
+        // The handle is kept even when the service no longer knows it, but it is neither awaited nor read.
+        _handle = handle;
+        if (!handle.IsValid)
             Log.Warning($"AssetRef<{typeof(TResult).Name}> @ {id} opHandle is invalid");
+        else if (handle.IsDone)
+        {
+            // Nobody can have registered yet, so there is no one to tell.
+            _result = Extract(handle);
+            HasReturned = true;
+        }
+        else
+            handle.Completed += OnHFinished;
     }
 
     public AssetId<TResult> Id { get; }
@@ -62,7 +70,9 @@ public sealed class AssetRef<TResult, THandle> : IAssetRef<TResult>
         }
     }
 
-    private bool IsWaiting => _handle is null ? _isAnticipatingHVal : !_handle.IsDone;
+    // Only a load that can still finish keeps a holder waiting. One that succeeded with nothing usable, or that the
+    // service no longer knows, will never answer, so its holders are given the fallback or told there is none.
+    private bool IsWaiting => _handle is null ? _isAnticipatingHVal : _handle.IsValid && !_handle.IsDone;
 
     public Option<TResult> TryGetAsset() => _result | _fallbackO;
 
@@ -71,9 +81,12 @@ public sealed class AssetRef<TResult, THandle> : IAssetRef<TResult>
     /// <summary>Whoever is waiting when the load fails is told "none"; only later callers get the fallback.</summary>
     public CancelToken RegisterChange(Action<Option<TResult>> onChange)
     {
-        if (IsWaiting)
+        if (_result.HasVal)
+            onChange(_result);
+        else if (IsWaiting)
             return _onHComplete.Subscribe(onChange);
-        onChange(TryGetAsset());
+        else
+            onChange(_fallbackO);
         return CancelToken.Empty;
     }
 
@@ -94,9 +107,11 @@ public sealed class AssetRef<TResult, THandle> : IAssetRef<TResult>
         if (_handle is not null)
         {
             Log.Error("AssetRef::SetH h already has val (non-fatal, but not expected or efficient)");
-            // The old load must not answer for the new one when it finishes late.
+            // The old load must not answer for the new one when it finishes late. One still loading is given up
+            // too, or it would stay open for the life of the app; a failed one holds nothing.
             _handle.Completed -= OnHFinished;
-            _handle.Release();
+            if (_handle.Status != AssetStatus.Failed)
+                _handle.Release();
         }
         _handle = handle;
         handle.Completed += OnHFinished;
@@ -109,6 +124,7 @@ public sealed class AssetRef<TResult, THandle> : IAssetRef<TResult>
         HasReturned = true;
         _result = default;
         _onHComplete.Clear();
+        _tryGetResult = null;
     }
 
     public override string ToString()
@@ -127,11 +143,19 @@ public sealed class AssetRef<TResult, THandle> : IAssetRef<TResult>
     {
         if (HasReturned)
             Log.Error($"AssetRef<{typeof(TResult).Name}> duplicate return!");
-        if (handle.Result is { } loaded)
+        if (handle.Status != AssetStatus.Succeeded)
         {
-            HasReturned = true;
-            _result = _tryGetResult is null ? AssetRefUtils.TryGetNoneResult<TResult>() : _tryGetResult(loaded);
+            _onHComplete.Invoke(default);
+            return;
         }
+        HasReturned = true;
+        _result = Extract(handle);
         _onHComplete.Invoke(_result);
     }
+
+    // A failed load has nothing to give.
+    private Option<TResult> Extract(AssetHandle<THandle> handle) =>
+        handle.Result is { } loaded && _tryGetResult is not null
+            ? _tryGetResult(loaded)
+            : AssetRefUtils.TryGetNoneResult<TResult>();
 }
