@@ -261,6 +261,34 @@ public sealed class RefPoolTests : PoolTestBase
         );
     }
 
+    // What a return does is chosen by what the component can do: one that can be ended is ended, even when it could
+    // also be disposed; one that can only be disposed is disposed; any other is only put away.
+    [Fact]
+    public void AReturnEndsWhatCanEndDisposesWhatCanOnlyBeDisposedAndParksTheRest()
+    {
+        var (both, disposable, plain) = (
+            Lend<Both>("test_both"),
+            Lend<Disposable>("test_disposable"),
+            Lend<Plain>("test_plain")
+        );
+
+        Assert.Equal((1, 0), (both.Ends, both.Disposals));
+        Assert.Equal(1, disposable.Disposals);
+        Assert.False(plain.SceneObject.IsActive);
+        Assert.Empty(Host.Errors);
+
+        T Lend<T>(string name)
+            where T : Component, new()
+        {
+            GameAssets.Register().Prefab(name, root => root.Add<T>());
+            var loan = Pools.GetForUi(new AssetId<T>(name), Stage.World);
+            Host.Step();
+            var lent = loan.Fab.Val;
+            loan.Dispose();
+            return lent;
+        }
+    }
+
     [Fact]
     public void AStockedPoolLendsThatManyWithoutCopyingItsTemplate()
     {
@@ -441,6 +469,26 @@ public sealed class RefPoolTests : PoolTestBase
         Assert.Equal((3, 2), (scene.Requests, scene.ModelRequests));
         Assert.Equal([4, 5], values);
     }
+
+    private sealed class Both : Component, ICanEnd, IDisposable
+    {
+        public int Ends { get; private set; }
+
+        public int Disposals { get; private set; }
+
+        public void End() => Ends++;
+
+        public void Dispose() => Disposals++;
+    }
+
+    private sealed class Disposable : Component, IDisposable
+    {
+        public int Disposals { get; private set; }
+
+        public void Dispose() => Disposals++;
+    }
+
+    private sealed class Plain : Component;
 
     private sealed class Counted : IDisposable
     {
