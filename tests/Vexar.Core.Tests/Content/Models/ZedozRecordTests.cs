@@ -41,6 +41,16 @@ public sealed class ZedozRecordTests
         Assert.Equal("Sun, Moon->", new ZedozDialAttempt(nobody.Some(), dialled).ToString());
         var jack = new ZedozContact { KestrumName = "jack" };
         Assert.Equal("Sun, Moon->jack", new ZedozDialAttempt(jack.Some(), dialled).ToString());
+
+        // Contacts and messages print what they are made of, for the log.
+        Assert.Equal("contact 'UseAsCode 'missing_localization'' avatar: 'Textures/'", nobody.ToString());
+        Assert.Equal(
+            "UseAsCode 'hello', Textures/",
+            new ZedozMessage([
+                new ZedozTextMessageComponent(new("hello")),
+                new ZedozImageMessageComponent(MissingAssetKind.Texture),
+            ]).ToString()
+        );
     }
 
     [Fact]
