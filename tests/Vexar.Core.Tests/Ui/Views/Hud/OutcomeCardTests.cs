@@ -332,7 +332,7 @@ public sealed class OutcomeCardTests : IDisposable
     {
         var needed = Resolve.Find<IContentRepo>()!.GetTheOnly<LevelTable>().GetRequirementsForNextLevel(1).XpRequired;
         var (initial, gained) = (needed * 9 / 10, needed * 3 / 10);
-        _stage.Ui.Do(_stage.Views.EncounterExitWithRewards, VictoryModel([], [], null, gained, initial));
+        var token = _stage.Ui.Do(_stage.Views.EncounterExitWithRewards, VictoryModel([], [], null, gained, initial));
         var view = Assert.Single(
             Scenes.FindAll<EncounterExitWithRewardsViewController>(),
             shown => shown.SceneObject.IsActiveInHierarchy
@@ -345,6 +345,19 @@ public sealed class OutcomeCardTests : IDisposable
         _host.Wait(6);
         Assert.Equal(EncounterExitWithRewardsViewController.Phase.Done, view.CurrentPhase);
         Assert.Equal((1f, 1f), (view._xpProgressImage.Value, view._xpCurrentLerper.Value));
+
+        // Shown again, the bar stands where the experience stood from the start, while the gold still counts.
+        token.End();
+        _host.Wait(1);
+        var content = Resolve.Find<IContentRepo>()!;
+        Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
+        var gold = content.GetTheOnly<ContentItemManifest>().GoldId;
+        _stage.Ui.Do(_stage.Views.EncounterExitWithRewards, VictoryModel([], [new(gold, 25)], null, gained, initial));
+        Assert.Equal(EncounterExitWithRewardsViewController.Phase.Gold, view.CurrentPhase);
+        Assert.Equal(
+            ((float)initial / needed, (float)initial / needed),
+            (view._xpProgressImage.Value, view._xpCurrentLerper.Value)
+        );
         Assert.Empty(_host.Errors);
     }
 
