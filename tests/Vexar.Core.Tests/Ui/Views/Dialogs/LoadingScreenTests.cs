@@ -64,15 +64,36 @@ public sealed class LoadingScreenTests : IDisposable
         Assert.Contains(_host.Logged, entry => entry.Message.Contains("messageType: 2,"));
     }
 
+    // The tunnel starts at its least travel, holds still while an avatar is awaited, and then goes as far as the work.
+    [Fact]
+    public void TheTunnelTravelsWithTheWorkOnceNoAvatarIsAwaited()
+    {
+        var (view, model, _) = Open(new(1, 2), showMessage: false, delay: 0, stargate: true);
+        var travel = view._loadingMeshTravelLerper!;
+        _host.Wait(2);
+        Assert.Equal(0.3f, travel.Value, 0.001f);
+
+        view._canShowAnatomy = false;
+        _host.Wait(6);
+        Assert.Equal(0.55f, travel.Value, 0.001f);
+
+        model.Progress.Set(new(0, 0));
+        _host.Wait(6);
+        Assert.Equal(0.8f, travel.Value, 0.001f);
+        Assert.Equal(0, view._progressImage!.Value, 0.001f);
+    }
+
     private (PopUpLoadingViewController, PopUpLoadingViewController.Model, UiToken) Open(
         WorkProgress progress,
         bool showMessage,
         float delay,
-        string? message = null
+        string? message = null,
+        bool stargate = false
     )
     {
         var model = new PopUpLoadingViewController.Model(new(message), progress, showMessage, delay, null);
-        var token = _stage.Ui.Do(_stage.Views.PopUpLoadingSimple, model, UiSortLayer.PopUp);
+        var asset = stargate ? _stage.Views.PopUpLoadingStargate : _stage.Views.PopUpLoadingSimple;
+        var token = _stage.Ui.Do(asset, model, UiSortLayer.PopUp);
         _host.Step();
         return (Assert.Single(Scenes.FindAll<PopUpLoadingViewController>(), view => view.Id.HasVal), model, token);
     }
