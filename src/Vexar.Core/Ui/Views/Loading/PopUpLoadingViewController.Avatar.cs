@@ -86,20 +86,20 @@ public sealed partial class PopUpLoadingViewController
         _avatarFp = avatar.Some();
     }
 
-    // The avatar moves in the space of the view's middle, where the view itself stands at the origin.
     /// <summary>Marks, while the view is selected, each place the avatar may come from.</summary>
     public void DrawGizmos(bool isSelected)
     {
         if (!isSelected)
             return;
         foreach (var start in _validAvatarStartPos)
-            DebugMore.DrawWireCube(Transform.Position + StartPosition(start), StartMarkSize, Color.Cyan, 0);
+            DebugMore.DrawWireCube(StartPosition(start), StartMarkSize, Color.Cyan, 0);
     }
 
+    // A start point is measured from where the view stands, in widths and heights of it.
     private Vector3 StartPosition(Vector3 start)
     {
         var size = ((UiTransform)Transform).Rect.Size;
-        return new(size.X * start.X, size.Y * start.Y, start.Z);
+        return Transform.Position + new Vector3(size.X * start.X, size.Y * start.Y, start.Z);
     }
 
     private void Dress(PawnAnatomyController body, ICharacter character)

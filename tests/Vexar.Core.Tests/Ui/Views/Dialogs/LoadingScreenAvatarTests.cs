@@ -1,0 +1,53 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The player's body falling into the large loading screen.</summary>
+public sealed class LoadingScreenAvatarTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+    private ICharacter? _character;
+
+    public LoadingScreenAvatarTests() =>
+        _stage = new(
+            _host,
+            Stub.Of<IUserPresence>(
+                ("CurrentLocalCharacter", () => _character!),
+                ("LocalCharacterO", () => _character.SomeNotNull()),
+                ("IsTester", false),
+                ("IsDev", false)
+            ),
+            new SceneObject("coroutine_mount").Add<CoroutineMount>()
+        );
+
+    public void Dispose() => _host.Dispose();
+
+    // The body comes once there is a character, from a start point measured from where the view stands; the tunnel
+    // holds still while it falls and travels with the work once it is in place.
+    [Fact]
+    public void TheAvatarFallsFromItsStartPointBeforeTheTunnelTravels()
+    {
+        var model = new PopUpLoadingViewController.Model(default, new(1, 2), false, 0, null);
+        _stage.Ui.Do(_stage.Views.PopUpLoadingStargate, model, UiSortLayer.PopUp);
+        _host.Step();
+        var view = Assert.Single(Scenes.FindAll<PopUpLoadingViewController>(), view => view.Id.HasVal);
+        view._validAvatarStartPos = [new(0.5f, 0.25f, 3)];
+        view.Transform.Position += new Vector3(7, 11, 0);
+        var (p, size) = (view.Transform.Position, ((UiTransform)view.Transform).Rect.Size);
+        _host.Wait(2);
+        Assert.Equal(0.3f, view._loadingMeshTravelLerper!.Value, 0.001f);
+
+        _character = TestCharacters.Assemble(Resolve.Find<IContentRepo>()!);
+        _host.Step();
+        var start = view._avatarPosLerper!.Value;
+        Assert.Equal(p.X + size.X * 0.5f, start.X, 0.01f);
+        Assert.Equal(p.Y + size.Y * 0.25f, start.Y, 0.01f);
+        Assert.Equal(p.Z + 3, start.Z, 0.01f);
+        Assert.False(view.IsAvatarAtFinalPos);
+
+        _host.Wait(1);
+        Assert.Equal(0.3f, view._loadingMeshTravelLerper.Value, 0.001f);
+        _host.Wait(6);
+        Assert.True(view.IsAvatarAtFinalPos);
+        Assert.Equal(0.55f, view._loadingMeshTravelLerper.Value, 0.001f);
+    }
+}
