@@ -183,6 +183,31 @@ public sealed class ConfigSystemTests : IDisposable
         Assert.Equal(["pins 50", "asked again", "music 13", "returned"], seen);
     }
 
+    // Clearing the test layers does not wait for the compile that is running: a callback sees them gone at once.
+    [Fact]
+    public void ClearingTheTestLayersFromACallbackTakesEffectBeforeItReturns()
+    {
+        var config = Start();
+        var tester = new ConfigMutator("tester", 5, [Configs.MapMaxPins + 77, Configs.BaddyHealthMultiplier + 4f]);
+        var seen = new List<float>();
+        config.Bind(
+            Configs.MapMaxPins,
+            pins =>
+            {
+                if (pins != 77)
+                    return;
+                config.ClearMutators();
+                seen.Add(config.Get(Configs.BaddyHealthMultiplier));
+            },
+            BindProtocol.CallOnChange
+        );
+
+        config.SetMutators([tester]);
+
+        Assert.Equal([1f], seen);
+        Assert.Equal((1f, false), (config.Get(Configs.BaddyHealthMultiplier), config.IsActive(tester)));
+    }
+
     [Fact]
     public void LayersOfOnePriorityGoByTheirOrderAndAPawnLayerOfTheSameNameIsKept()
     {

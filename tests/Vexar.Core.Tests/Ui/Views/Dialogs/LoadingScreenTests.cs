@@ -83,6 +83,35 @@ public sealed class LoadingScreenTests : IDisposable
         Assert.Equal(0, view._progressImage!.Value, 0.001f);
     }
 
+    // The tips are looked up at each showing: without their texts in the content the screen says so and shows none,
+    // and once a pull brings them back the next tip is read from them.
+    [Fact]
+    public void EachTipReadsTheTextsThatTheContentHoldsAtThatMoment()
+    {
+        var content = Assert.IsAssignableFrom<IContentRepoWriteable>(Resolve.Find<IContentRepo>());
+        var texts = content.GetTheOnly<AppLocManifest>();
+        var (view, model, _) = Open(new(1, 2), showMessage: true, delay: 0, message: "Hold on");
+        content.AddOrReplaceRepository(typeof(AppLocManifest), KestrumTypedContentRepo.Of(typeof(AppLocManifest), []));
+
+        model.Message.Set(default);
+        _host.Step();
+        Assert.Contains(
+            _host.Logged,
+            entry =>
+                entry.Message
+                == "PopUpLoadingViewController::ShowRandomMessage failed to GetTheOnly AppLocManifest, skipping"
+        );
+        Assert.False(view._messageAreaGo!.IsActive);
+
+        content.AddOrReplaceRepository(
+            typeof(AppLocManifest),
+            KestrumTypedContentRepo.Of(typeof(AppLocManifest), [texts])
+        );
+        _host.Wait(11);
+        Assert.True(view._messageAreaGo.IsActive);
+        Assert.NotEqual("", view._messageText!.Text);
+    }
+
     private (PopUpLoadingViewController, PopUpLoadingViewController.Model, UiToken) Open(
         WorkProgress progress,
         bool showMessage,
