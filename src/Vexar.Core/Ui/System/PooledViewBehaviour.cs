@@ -9,14 +9,16 @@ public abstract class PooledViewBehaviour : Behaviour, ICanEnd, IBaked
     public ViewTransitor Transitor => _transitor;
 
     /// <summary>The identity of the current opening; empty while parked.</summary>
-    [field: ShowOnly]
-    public Option<PoolId> Id { get; set; }
+    [ShowOnly]
+    public Option<PoolId> Id;
 
-    [field: ShowOnly]
-    public int PoolRequestIndex { get; set; } = int.MinValue;
+    /// <summary>How many ids this instance has drawn, counted from the smallest value.</summary>
+    [ShowOnly]
+    public int PoolRequestIndex = int.MinValue;
 
-    [field: ShowOnly]
-    public PooledCanvasBehaviour? CurrentCanvas { get; set; }
+    /// <summary>The canvas the view is shown on; none while parked.</summary>
+    [ShowOnly]
+    public PooledCanvasBehaviour? CurrentCanvas;
 
     public PoolId DoFreshId()
     {
