@@ -202,6 +202,37 @@ public class PipeTests
         Assert.Equal("AB!", texts.Process("ab"));
     }
 
+    // A cast node passes over a value of another kind, and called anyway it hands its function nothing; a pipe put into
+    // another runs its own nodes there at priority 0.
+    [Fact]
+    public void ACastNodeServesItsKindOnlyAndAPipeNestsAtPriorityZero()
+    {
+        var seen = new List<string?>();
+        var cast = new CastPipeNode<object, string>(
+            "upper",
+            0,
+            text =>
+            {
+                seen.Add(text);
+                return text?.ToUpperInvariant() ?? "none";
+            }
+        );
+        var casting = new Pipe<object>(cast);
+
+        Assert.Equal([7, "AB"], new object[] { 7, "ab" }.Select(casting.Process));
+        Assert.Equal("none", cast.Process(7));
+        Assert.Equal(["ab", null], seen);
+
+        var inner = new Pipe<string>(new PipeNode<string>("i", 100, text => text + "i", new Always()));
+        var outer = new Pipe<string>(
+            new PipeNode<string>(">", 1, text => text + ">", new Always()),
+            inner,
+            new PipeNode<string>("<", -1, text => text + "<", new Always())
+        );
+        Assert.Equal("<i>", outer.Process(""));
+        Assert.Equal((0, "Pipe`1"), (inner.Priority, inner.Label));
+    }
+
     private sealed class LivePipe : Pipe<string>
     {
         public CancelToken Add(string label, int priority, Func<string, string> apply) =>

@@ -31,6 +31,30 @@ public class SpawnTableTests
         Assert.Equal(expected, evens.RollRand<string, Spawn>(new FixedDraw(draw)));
     }
 
+    // The shared source's lowest draw lands on the first entry and its highest on the whole weight, so a roll spans the
+    // table from end to end and no further.
+    [Theory]
+    [InlineData(false, "a")]
+    [InlineData(true, "b")]
+    public void ASharedRollSpansTheWholeWeight(bool highest, string expected)
+    {
+        var kept = Rand.Source;
+        try
+        {
+            Rand.Source = highest ? new Highest() : new FixedDraw(0);
+            Assert.Equal(expected, Table.Roll<string, Spawn>());
+        }
+        finally
+        {
+            Rand.Source = kept;
+        }
+    }
+
+    private sealed class Highest : Random
+    {
+        public override int Next(int minValue, int maxValue) => maxValue - 1;
+    }
+
     [Fact]
     public void ARollThatNoEntryReachesFails()
     {
