@@ -180,6 +180,15 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
         Layout.RebuildNow(_layout);
     }
 
+    // A bar under a hidden section is not stepped of its own accord; it is stepped here, so that the reveal still
+    // takes the bar's time and ends.
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (_currentPhase == Phase.Xp && !_xpProgressImage.SceneObject.IsActiveInHierarchy)
+            _xpProgressImage.Handler.Tick(FrameTime.Delta);
+    }
+
     /// <summary>Hands Continue to the opener, which answers when it is done; the pop-up does not close itself.</summary>
     public void OnContinueClicked(Request r)
     {

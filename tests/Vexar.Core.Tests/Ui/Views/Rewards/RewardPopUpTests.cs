@@ -1,0 +1,96 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The pop-up that reveals a character's gains: items in turn, then the currencies, then the experience.</summary>
+public sealed class RewardPopUpTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+    private readonly Ingredient _a;
+    private readonly IContentRepo _content;
+    private readonly ICharacter _character;
+
+    public RewardPopUpTests()
+    {
+        _stage = new(_host);
+        (_a, _) = TestItems.Add(_stage);
+        _content = Resolve.Find<IContentRepo>()!;
+        _character = TestCharacters.Assemble(_content);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private PopUpRewardViewController Open(
+        string body,
+        Option<int> emblem,
+        ValChange<long> xp,
+        CurrencyValueModel[] currencies,
+        ItemAndQuantity[] items
+    )
+    {
+        var model = new PopUpRewardViewController.Model(
+            _character,
+            _character,
+            "Rewards",
+            body,
+            emblem,
+            xp,
+            currencies,
+            items,
+            _ => { },
+            request => request.Respond(),
+            UiGoBack.None
+        );
+        _stage.Ui.Do(_stage.Views.PopUpReward, model, UiSortLayer.PopUp);
+        return Scenes.FindAll<PopUpRewardViewController>().Single(view => view.Id.HasVal);
+    }
+
+    private long XpRequired =>
+        _content.GetTheOnly<LevelTable>().GetRequirementsForNextLevel(_character.Stats.Level).XpRequired;
+
+    // Equal items are not merged and an empty stack still gets its slot; each slot pops in before the next, then the
+    // gold counts up and the bar fills from the old experience to the new over 1.4 s.
+    [Fact]
+    public void ItemsComeInTurnUnmergedThenGoldThenTheBarFills()
+    {
+        var required = XpRequired;
+        var (from, to) = (required * 2 / 5, required * 9 / 10);
+        var gold = _content.GetTheOnly<ContentItemManifest>().GoldId;
+        var id = _a.IdAsInventoryItem;
+        var view = Open("  ", 7.Some(), new(from, to), [new(gold, 12)], [new(id, 2), new(id, 3), new(id, 0)]);
+        Assert.Equal(PopUpRewardViewController.Phase.Items, view.CurrentPhase);
+        Assert.False(view._bodyGo.IsActive || view._bodySpacer.IsActive || view._emblemGo.IsActive);
+        Assert.True(view._emblemAsNumberRootGo.IsActive && view._rewardTitleTextGo.IsActive && view._xpGo.IsActive);
+        Assert.Equal("7", view._emblemAsNumberText.Text);
+        Assert.Equal($"+{to - from}", view._xpText.Text);
+
+        _host.StepFor(0.3f);
+        Assert.Single(view.Fabs);
+        _host.StepFor(1.5f);
+        Assert.Equal([2, 3, 0], view.Fabs.Select(fab => fab.Fab.Val!.Contents.Quantity));
+        Assert.Equal(PopUpRewardViewController.Phase.Items, view.CurrentPhase);
+
+        _host.StepFor(0.5f);
+        Assert.Equal(PopUpRewardViewController.Phase.Gold, view.CurrentPhase);
+        _host.StepFor(2);
+        Assert.Equal(PopUpRewardViewController.Phase.Xp, view.CurrentPhase);
+        Assert.InRange(view._xpProgressImage.Value, 0.4f, 0.9f);
+        _host.StepFor(2);
+        Assert.Equal(PopUpRewardViewController.Phase.Done, view.CurrentPhase);
+        Assert.Equal((float)to / required, view._xpProgressImage.Value, 0.001f);
+    }
+
+    // Without a change of experience the section hides, and the phases still pass through the bar's time.
+    [Fact]
+    public void NoGainsHideTheirSectionsAndStillPassThroughTheBar()
+    {
+        var view = Open("Well done", default, new(50, 50), [], []);
+        Assert.False(view._xpGo.IsActive || view._rewardTitleTextGo.IsActive || view._currencyGo.IsActive);
+        Assert.False(view._emblemAsNumberRootGo.IsActive || view._newItemGo.IsActive);
+        Assert.True(view._bodyGo.IsActive && view._noEmblemSpacer.IsActive);
+        Assert.Equal(PopUpRewardViewController.Phase.Xp, view.CurrentPhase);
+        _host.StepFor(1.2f);
+        Assert.Equal(PopUpRewardViewController.Phase.Xp, view.CurrentPhase);
+        _host.StepFor(0.4f);
+        Assert.Equal(PopUpRewardViewController.Phase.Done, view.CurrentPhase);
+    }
+}
