@@ -12,6 +12,13 @@ public abstract class PooledViewBehaviour : Behaviour, ICanEnd, IBaked
     [ShowOnly]
     public Option<PoolId> Id;
 
+    /// <summary>
+    /// The instance's identity within its pool, which the pool writes from the engine's identity when it makes the
+    /// copy. A copy starts with its template's stored value until then.
+    /// </summary>
+    [ShowOnly]
+    public new int InstanceId;
+
     /// <summary>How many ids this instance has drawn, counted from the smallest value.</summary>
     [ShowOnly]
     public int PoolRequestIndex = int.MinValue;

@@ -87,6 +87,7 @@ public sealed class ViewPool : ICanDeactivatePoolIdWithTransition, IDisposable
     private PooledViewBehaviour CreateNewObject()
     {
         var instance = _prefab.Instantiate();
+        instance.InstanceId = ((EngineObject)instance).InstanceId;
         _objects.Add(instance.InstanceId, instance);
         return instance;
     }

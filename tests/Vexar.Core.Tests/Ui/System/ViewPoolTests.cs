@@ -39,6 +39,19 @@ public sealed class ViewPoolTests : IDisposable
         Assert.False(view.SceneObject.IsActive);
     }
 
+    // A copy carries whatever identity its template had stored; the pool gives it the engine's own as it makes it,
+    // and the ids of its openings are drawn under that.
+    [Fact]
+    public void A_new_copy_takes_the_engines_identity_over_the_one_its_template_stored()
+    {
+        _stage.Views.PopUpCastBlock.InstanceId = 7;
+
+        var (view, _) = Open();
+
+        Assert.Equal(((EngineObject)view).InstanceId, view.InstanceId);
+        Assert.Equal(view.InstanceId, view.Id.Val.SubjectInstance);
+    }
+
     [Fact]
     public void A_closed_view_is_parked_and_lent_again_under_the_next_id_while_an_open_one_is_never_lent_twice()
     {
