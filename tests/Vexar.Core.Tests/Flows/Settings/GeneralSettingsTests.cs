@@ -13,14 +13,20 @@ public sealed class GeneralSettingsTests : IDisposable
             Stub.Of<IDeviceInfo>(
                 (
                     "GetValidMasterGraphics",
-                    new[] { MasterGraphicsQualityConfig.Low, MasterGraphicsQualityConfig.Normal }
+                    new[]
+                    {
+                        MasterGraphicsQualityConfig.Low,
+                        MasterGraphicsQualityConfig.Normal,
+                        MasterGraphicsQualityConfig.Custom,
+                    }
                 ),
                 ("GetLowFramerate", 30),
                 ("GetHighFramerate", 60),
                 ("GetMaxFramerate", () => _maxFramerate)
             ),
             Stub.Of<IDeviceHaptics>(("Rumble", (RumbleType type) => _rumbles.Add(type))),
-            Stub.Of<IMapWorld>(("IsActive", false))
+            Stub.Of<IMapWorld>(("IsActive", false)),
+            new SceneObject("coroutine_mount").Add<CoroutineMount>()
         );
 
     public void Dispose() => _host.Dispose();
@@ -77,6 +83,55 @@ public sealed class GeneralSettingsTests : IDisposable
         Assert.False(layer.Get(Configs.DoHaptics));
     }
 
+    // With advanced settings off, Custom is offered only once it is the quality. Choosing it reloads behind the
+    // loading screen, and then the screen is asked to offer the categories anew and to go to the Graphics one; the
+    // same value again shows nothing and asks nothing.
+    [Fact]
+    public void ChoosingCustomQualityReloadsAndThenGoesToTheGraphicsCategory()
+    {
+        var layer = UserLayer();
+        layer.Set(Configs.MasterGraphicsQuality, MasterGraphicsQualityConfig.Normal);
+        var asked = new List<string>();
+        var context = new SettingsCatContext(() => asked.Add("this"), asked.Add, () => asked.Add("all"));
+        var quality = Rows(layer, context)
+            .OfType<SettingsExpandableEnumWidget.Virtual>()
+            .First(row => row.M.Title == "settings/graphics/master_quality".ToEngineLocKey())
+            .M;
+        Assert.False(quality.ShowVal((int)MasterGraphicsQualityConfig.Custom));
+        Assert.False(quality.ShowVal((int)MasterGraphicsQualityConfig.High));
+
+        quality.Subject.Set((int)MasterGraphicsQualityConfig.Custom);
+        Assert.Empty(asked);
+        _host.StepFor(2);
+        Assert.Equal(["all", SettingsCatLabel.Graphics], asked);
+        Assert.Equal(MasterGraphicsQualityConfig.Custom, layer.Get(Configs.MasterGraphicsQuality));
+        Assert.Contains(_host.Logged, entry => entry.Message == "GeneralCat custom graphics enabled");
+        Assert.True(quality.ShowVal((int)MasterGraphicsQualityConfig.Custom));
+
+        quality.Subject.Set((int)MasterGraphicsQualityConfig.Custom);
+        _host.StepFor(2);
+        Assert.Equal(2, asked.Count);
+    }
+
+    // A content identifier reads as its record's name between quotes, or as unknown in red once content lacks it.
+    [Fact]
+    public void AContentRowNamesItsRecordOrSaysItIsUnknown()
+    {
+        var general = new GeneralCat(new GeneralTesterActionHandler(), new(true, true, true, true));
+        var level = Resolve.Find<IContentRepo>()!.GetAll<LevelDefinition>().First();
+        const string quote = "<color=#78718E>\"</color>";
+        Assert.Equal("<color=#78718E>none</color>", general.GetContentIdOStr<LevelDefinition>(default));
+        Assert.Equal(
+            $"{quote}<color=#FFFFFF>{level.KestrumName}</color>{quote}",
+            general.GetContentIdOStr(level.Id.Some())
+        );
+        var missing = new Id<LevelDefinition>(987654);
+        Assert.Equal(
+            $"{quote}<color=#f45942>unknown@{missing}</color>{quote}",
+            general.GetContentIdOStr(missing.Some())
+        );
+    }
+
     [Theory]
     [InlineData(null, "<color=#78718E>random</color>")]
     [InlineData("abc", "<color=#78718E>\"</color>abc<color=#78718E>\"</color>")]
@@ -93,10 +148,13 @@ public sealed class GeneralSettingsTests : IDisposable
             .M;
 
     // Read lazily, as the screen reads them, and only as far as the row looked for.
-    private static IEnumerable<IVirtualContentElement> Rows(DynamicConfigMutator layer) =>
+    private static IEnumerable<IVirtualContentElement> Rows(
+        DynamicConfigMutator layer,
+        SettingsCatContext? context = null
+    ) =>
         new GeneralCat(new GeneralTesterActionHandler(), new(true, true, true, true)).GetContent(
             layer,
             new CancelBundle(),
-            new SettingsCatContext(() => { }, _ => { }, () => { })
+            context ?? new SettingsCatContext(() => { }, _ => { }, () => { })
         );
 }
