@@ -26,7 +26,8 @@ public sealed class GeneralSettingsTests : IDisposable
             ),
             Stub.Of<IDeviceHaptics>(("Rumble", (RumbleType type) => _rumbles.Add(type))),
             Stub.Of<IMapWorld>(("IsActive", false)),
-            new SceneObject("coroutine_mount").Add<CoroutineMount>()
+            new SceneObject("coroutine_mount").Add<CoroutineMount>(),
+            new ServerConnectionSystem(ServerTarget.Dev)
         );
 
     public void Dispose() => _host.Dispose();
@@ -81,6 +82,36 @@ public sealed class GeneralSettingsTests : IDisposable
         haptics.Set(false);
         Assert.Equal([RumbleType.Light], _rumbles);
         Assert.False(layer.Get(Configs.DoHaptics));
+    }
+
+    // Without roles the test battle shows nothing, not even its title. The advanced switch adds three interface
+    // switches and the ads switch, trades the framerate levels and the battery switch for the two framerate sliders,
+    // and adds the gyro's sensitivity.
+    [Theory]
+    [InlineData(
+        false,
+        "title int_slider int_slider int_slider int_slider"
+            + " title toggle_bool int_slider int_slider expandable_enum"
+            + " title expandable_enum int_slider int_slider expandable_enum toggle_bool"
+            + " title toggle_enum toggle_enum"
+            + " title int_slider int_slider toggle_bool"
+    )]
+    [InlineData(
+        true,
+        "title int_slider int_slider int_slider int_slider"
+            + " title toggle_bool int_slider int_slider expandable_enum toggle_bool toggle_bool toggle_bool toggle_bool"
+            + " title expandable_enum int_slider int_slider int_slider int_slider"
+            + " title toggle_enum toggle_enum"
+            + " title int_slider int_slider int_slider toggle_bool"
+    )]
+    public void ThePlayerSeesTheRowsTheAdvancedSwitchAllows(bool advanced, string expected)
+    {
+        var config = (ConfigSystem)Resolve.Find<IConfigCanGetSetUser>()!;
+        config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, advanced);
+        config.ActiveUserConfig.Set(Configs.MasterGraphicsQuality, MasterGraphicsQualityConfig.Normal);
+        config.Refresh();
+        var kinds = Rows(UserLayer()).Select(row => $"{row}").Where(kind => kind != "spacer").ToArray();
+        Assert.Equal(expected.Split(' '), kinds.TakeWhile(kind => kind != "app_info"));
     }
 
     // With advanced settings off, Custom is offered only once it is the quality. Choosing it reloads behind the
