@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Tests;
 
 public sealed class InspectRecipeTests : IDisposable
@@ -7,6 +9,7 @@ public sealed class InspectRecipeTests : IDisposable
 
     private readonly HeadlessHost _host = new();
     private readonly UiStage _stage;
+    private UiToken? _opened;
 
     public InspectRecipeTests() => _stage = new(_host);
 
@@ -19,19 +22,21 @@ public sealed class InspectRecipeTests : IDisposable
         CraftingRecipe recipe,
         CanCraftResult canCraft,
         Action<IFailableRequest> onCraft,
-        Option<ICharacter> owner = default
+        Option<ICharacter> owner = default,
+        Option<ICharacter> viewer = default,
+        InspectQuantitySettings? quantity = null
     )
     {
         var content = Resolve.Find<IContentRepo>()!;
         var context = new CraftRecipeContext(content, Stub.Of<ICharacter>(), WallClock.UtcNow, recipe, null);
-        _stage.Ui.Do(
+        _opened = _stage.Ui.Do(
             _stage.Views.PopUpInspectRecipe,
             new PopUpInspectRecipeViewController.Model(
-                default,
+                viewer,
                 owner,
                 context,
                 canCraft,
-                InspectQuantitySettings.Hide,
+                quantity ?? InspectQuantitySettings.Hide,
                 onCraft,
                 (_, _) => { },
                 new(UiGoBackIconStyle.Exit, r => r.Respond())
@@ -147,6 +152,55 @@ public sealed class InspectRecipeTests : IDisposable
             Assert.Equal($"{owned}<color=#ffffff>/{needed}</color>", rows[i]._modValueText.Text);
             Assert.Equal(owned >= needed ? Palette.HappyGreen : Palette.ScaryRed, rows[i]._modValueText.Color);
         }
+    }
+
+    // The pop-up shows what the recipe makes: the product's frame colours and its level, red for a viewer below it.
+    // Without a product the recipe stands for itself and has no level. The amount picker keeps to its bounds and is
+    // there only when more than one may be chosen.
+    [Fact]
+    public void TheProductGivesTheColoursAndLevelAndTheAmountKeepsToItsBounds()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var gear = content.GetAll<Equipment>().First(item => item.LevelRequirement > 0);
+        var frame = content.TryGetOut(gear.FrameId, out var found) ? found : ItemFrame.Default;
+        var recipe = content.Get(Wand);
+        recipe.Output = [new(gear.IdAsInventoryItem, 1)];
+        recipe.PrimaryOutputIndex = 0;
+        var viewer = Stub.Of<ICharacter>(
+            ("Stats", Stub.Of<ICharacterStats>(("Level", gear.LevelRequirement - 1))),
+            ("Wallet", Stub.Of<ICharacterWallet>(("OnCurrencyChanged", new SubEventDelta<CurrencyValueModel>())))
+        );
+        var craftable = new CanCraftResult(true, false, true, [], true, []);
+
+        var view = Open(recipe, craftable, _ => { }, viewer: viewer.Some(), quantity: new(true, 2, 1, 3, 1));
+        Assert.Equal(
+            (true, gear.LevelRequirement.ToString(CultureInfo.InvariantCulture), Palette.ScaryRed, Palette.ScaryRed),
+            (view._levelGo.IsActive, view._levelValText.Text, view._levelValText.Tmp.Color, view._levelBgImage.Color)
+        );
+        Assert.Equal(
+            (frame.SlotColor, frame.BackgroundColor),
+            (view._titleBgImage.Color, view._slotBackgroundImage.Color)
+        );
+        Assert.All(view._pipImageLerpers, pip => Assert.Equal(frame.ShineColor, pip.Color));
+        Assert.Equal(
+            (true, true, "Amount: 2/3"),
+            (view._quantityGo.IsActive, view._quantitySpacer.IsActive, view._quantityText.Text)
+        );
+        view._quantityPlusButton.OnClicked.Invoke();
+        view._quantityPlusButton.OnClicked.Invoke();
+        Assert.Equal("Amount: 3/3", view._quantityText.Text);
+        for (var i = 0; i < 3; i++)
+            view._quantityMinusButton.OnClicked.Invoke();
+        Assert.Equal("Amount: 1/3", view._quantityText.Text);
+        _opened!.End();
+        _host.StepFor(2);
+
+        recipe.PrimaryOutputIndex = 1;
+        view = Open(recipe, craftable, _ => { }, viewer: viewer.Some(), quantity: new(true, 1, 1, 1, 1));
+        var own = content.TryGetOut(recipe.FrameId, out var ownFrame) ? ownFrame : ItemFrame.Default;
+        Assert.False(view._levelGo.IsActive);
+        Assert.Equal(own.SlotColor, view._titleBgImage.Color);
+        Assert.Equal((false, false), (view._quantityGo.IsActive, view._quantitySpacer.IsActive));
     }
 
     // A craft holds the pop-up busy until its answer: the button, the tap beside the panel and the actions are shut.
