@@ -157,6 +157,41 @@ public sealed class AssetLoadingTests : PoolTestBase
     }
 
     [Fact]
+    public void TheEmptyReferenceAnswersNoneAndAConsumedOneLetsGoOfItsLoadButKeepsItsFallback()
+    {
+        var empty = EmptyAssetRef.Sprite;
+        Assert.Null(empty.Asset);
+        Assert.Contains(Host.Logged, entry => entry.Message.Contains("AssetRef does not have a value"));
+        Option<Sprite> told = _fallback.Some();
+        Assert.Same(CancelToken.Empty, empty.RegisterChange(asset => told = asset));
+        Assert.True(told.IsNone);
+        Assert.Equal("Empty", empty.ToString());
+
+        var handle = new AssetHandle<Sprite>("pending");
+        IAssetRef<Sprite> waiting = new AssetRef<Sprite, Sprite>(
+            Star,
+            _fallback.Some(),
+            handle.Some(),
+            true,
+            AssetRefUtils.TryGetResult
+        );
+        Assert.Equal(
+            "h 'None' waiting for handle fallback (" + _fallback + ") @ Sprites/test_star",
+            waiting.ToString()
+        );
+        var heard = false;
+        waiting.RegisterValidChange(_ => heard = true);
+
+        Assert.True(waiting.Some().Consume().IsNone);
+        handle.Succeed(new Sprite(PixelTexture.White));
+
+        Assert.False(handle.IsValid);
+        Assert.False(heard);
+        Assert.Same(_fallback, waiting.Asset);
+        Assert.Equal("waiting for handle fallback (" + _fallback + ") @ Sprites/test_star", waiting.ToString());
+    }
+
+    [Fact]
     public void AWaitingHolderHearsOnlyWhatEachHandleGivesWhileALaterOneIsAnsweredByTheResult()
     {
         var reference = new AssetRef<Sprite, Sprite>(Star, default, default, true, AssetRefUtils.TryGetResult);
