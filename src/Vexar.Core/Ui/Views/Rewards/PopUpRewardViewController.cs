@@ -233,7 +233,8 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
             DequeueNewReward();
             return;
         }
-        var frame = _contentRepo.TryGetOut(item.FrameId, out var found) ? found : ItemFrame.Default;
+        // A missing frame is named by the repository and the plain frame stands in.
+        var frame = _contentRepo.Get(item.FrameId, ItemFrame.Default);
         var mId = MId;
         Fabs.Add(
             _assetPool.Get(
