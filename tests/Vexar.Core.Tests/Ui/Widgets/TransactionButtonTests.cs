@@ -52,6 +52,38 @@ public sealed class TransactionButtonTests : IDisposable
         Assert.Equal(("0", true), (button._currencyText.Tmp.Text, button.CanAfford));
     }
 
+    // Switched off, a press sparkles twice as a start in the warning red and sends nothing; switched on again, the
+    // same press starts and confirms in the button's own colour, and buys.
+    [Fact]
+    public void ASwitchedOffButtonWarnsOfAPressAndSendsNothing()
+    {
+        var (button, _) = Button(15, hasViewer: true, noneLeft: false, quantity: 3);
+        string[] Press()
+        {
+            var before = Scenes.FindAll<ImpulseFx>().Where(fx => fx.HasM).ToHashSet();
+            button._crier.OnClickStart.Invoke();
+            button._crier.OnClickConfirm.Invoke();
+            _host.Step();
+            return
+            [
+                .. Scenes
+                    .FindAll<ImpulseFx>()
+                    .Where(fx => fx.HasM && !before.Contains(fx))
+                    .Select(fx => $"{fx.SceneObject.Name} {(fx.M.Style.Color == Palette.ScaryRed ? "red" : "own")}")
+                    .Order(),
+            ];
+        }
+
+        button.SetInteractable(false, AnimProtocol.Do);
+        Assert.Equal(["fxi_ui_click_start red", "fxi_ui_click_start red"], Press());
+        Assert.Empty(_calls);
+        Assert.False(button.IsBusy);
+
+        button.SetInteractable(true, AnimProtocol.Do);
+        Assert.Equal(["fxi_ui_click_confirm own", "fxi_ui_click_start own"], Press());
+        Assert.Equal(["purchase 3"], _calls);
+    }
+
     private (InspectItemActionTransactionWidget Button, ICharacter Viewer) Button(
         long gold,
         bool hasViewer,
