@@ -81,7 +81,7 @@ public static class DictMore
         input.TryGetValue(key, out var stored) ? stored.Some() : Option<TVal>.None;
 
     public static TVal? GetOrNull<TKey, TVal>(this IReadOnlyDictionary<TKey, TVal> input, TKey key)
-        where TVal : class => input.GetValueOrDefault(key);
+        where TVal : class? => input.GetValueOrDefault(key);
 
     /// <summary>Takes the entry out, unless its value is of another type than the default's.</summary>
     public static TReturn GetAndRemove<TKey, TVal, TReturn>(this IDictionary<TKey, TVal> input, TKey key, TReturn def)

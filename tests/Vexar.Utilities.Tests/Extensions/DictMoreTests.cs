@@ -1,0 +1,68 @@
+namespace Vexar.Utilities.Tests;
+
+public class DictMoreTests
+{
+    private class Animal;
+
+    private sealed class Cat : Animal;
+
+    [Fact]
+    public void RangesKeepTheFirstValueOrCombineWithTheStoredOneFirst()
+    {
+        var calls = 0;
+        var firsts = new Dictionary<int, string>();
+        firsts.AddNewFromRange(
+            ["a", "b"],
+            _ =>
+            {
+                calls++;
+                return 1;
+            }
+        );
+        Assert.Equal((1, "a", 2), (firsts.Count, firsts[1], calls));
+
+        var stacks = new Dictionary<int, string> { [5] = "x" };
+        stacks.AddOrCombineFromRange(["5b", "5c", "7a"], v => v[0] - '0', (stored, v) => stored + v[1]);
+        Assert.Equal(("xbc", "7a"), (stacks[5], stacks[7]));
+    }
+
+    [Fact]
+    public void SettersCallOnlyTheFunctionTheirCaseNeeds()
+    {
+        var table = new Dictionary<string, int> { ["two"] = 2 };
+        Func<int, int, int> sum = (a, b) => a + b;
+        table.SetOrDo("two", 3, sum);
+        table.SetOrDo("new", 3, (_, _) => throw new InvalidOperationException());
+        table.DoOrCreate("made", () => 10, _ => throw new InvalidOperationException());
+        table.DoOrCreate("made", () => throw new InvalidOperationException(), v => v + 1);
+        Assert.Equal(2, table.GetOrCreate("kept", () => 2));
+        Assert.Equal(2, table.GetOrCreate("kept", () => throw new InvalidOperationException()));
+        table.AddIfNew("two", 99);
+        table.SetOrReplace("new", 4);
+        Assert.Equal((5, 4, 11), (table["two"], table["new"], table["made"]));
+
+        var lists = new Dictionary<int, List<string>>();
+        lists.AddToList(1, "a");
+        lists.AddToList(1, "b");
+        Assert.Equal(["a", "b"], lists[1]);
+    }
+
+    [Fact]
+    public void LookupsFallBackForAbsentNullOrMistypedValues()
+    {
+        var cat = new Cat();
+        IReadOnlyDictionary<int, Animal?> table = new Dictionary<int, Animal?>
+        {
+            [1] = cat,
+            [2] = new Animal(),
+            [3] = null,
+        };
+        var def = new Cat();
+        Assert.Equal(new Animal[] { cat, def, def, def }, new[] { 1, 2, 3, 4 }.Select(k => table.GetOrDefault(k, def)));
+        Assert.Equal(-1, table.GetOrDefault(4, int (_) => throw new InvalidOperationException(), -1));
+        Assert.Equal(1, table.GetOrDefault(3, v => v is null ? 1 : 2, -1));
+        Assert.Equal((true, false, false), (table.GetSome(1).HasVal, table.GetSome(3).HasVal, table.GetSome(4).HasVal));
+        Assert.Equal((cat, null, null), (table.GetOrNull(1), table.GetOrNull(3), table.GetOrNull(4)));
+        Assert.Equal(3, table.Count);
+    }
+}
