@@ -109,6 +109,8 @@ public sealed class AssetLoadingTests : PoolTestBase
         reference.SetH(first);
 
         reference.SetH(second);
+        // The load it gave up was still under way, and is let go rather than left open.
+        Assert.False(first.IsValid);
         first.Succeed(_fallback);
         second.Fail(new InvalidOperationException("gone"));
 
