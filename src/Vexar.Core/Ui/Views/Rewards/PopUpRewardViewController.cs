@@ -108,16 +108,11 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
                 + string.Join(
                     ", ",
                     m.CurrencyDeltas.Select(c =>
-                        string.Format(
-                            CultureInfo.InvariantCulture,
-                            "{0} {1}",
-                            c.Value,
-                            _contentRepo.TryGet(c.CurrencyId).Val?.KestrumName
-                        )
+                        string.Format(CultureInfo.InvariantCulture, "{0} {1}", c.Value, NameOf(c.CurrencyId))
                     )
                 )
                 + ", items: '"
-                + string.Join(", ", m.ItemDeltas.Select(i => _contentRepo.TryGet(i.InventoryItemId).Val?.KestrumName))
+                + string.Join(", ", m.ItemDeltas.Select(i => NameOf(i.InventoryItemId)))
                 + "'"
         );
 
@@ -179,6 +174,11 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
         );
         Layout.RebuildNow(_layout);
     }
+
+    // A gain whose record is missing is logged by its identifier; the reveal names and skips it later.
+    private string NameOf<T>(Id<T> id)
+        where T : class, IContentModel =>
+        _contentRepo.TryGet(id).HasValOut(out var record) ? record.KestrumName : id.ToString();
 
     // A bar under a hidden section is not stepped of its own accord; it is stepped here, so that the reveal still
     // takes the bar's time and ends.

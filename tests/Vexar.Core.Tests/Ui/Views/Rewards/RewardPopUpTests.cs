@@ -24,7 +24,8 @@ public sealed class RewardPopUpTests : IDisposable
         Option<int> emblem,
         ValChange<long> xp,
         CurrencyValueModel[] currencies,
-        ItemAndQuantity[] items
+        ItemAndQuantity[] items,
+        Action<Request>? onContinue = null
     )
     {
         var model = new PopUpRewardViewController.Model(
@@ -37,7 +38,7 @@ public sealed class RewardPopUpTests : IDisposable
             currencies,
             items,
             _ => { },
-            request => request.Respond(),
+            onContinue ?? (request => request.Respond()),
             UiGoBack.None
         );
         _stage.Ui.Do(_stage.Views.PopUpReward, model, UiSortLayer.PopUp);
@@ -92,5 +93,28 @@ public sealed class RewardPopUpTests : IDisposable
         Assert.Equal(PopUpRewardViewController.Phase.Xp, view.CurrentPhase);
         _host.StepFor(0.4f);
         Assert.Equal(PopUpRewardViewController.Phase.Done, view.CurrentPhase);
+    }
+
+    // A missing item is named and skipped, the next still gets its slot; Continue goes to the opener, which answers
+    // when it is done, the button busy until then, and the pop-up stays open.
+    [Fact]
+    public void AMissingItemIsSkippedAndContinueWaitsForTheOpener()
+    {
+        var held = new List<Request>();
+        var missing = new Id<InventoryItem>(typeof(Ingredient), 987654);
+        var view = Open("", default, new(0, 0), [], [new(missing, 1), new(_a.IdAsInventoryItem, 1)], held.Add);
+        Assert.Contains(
+            _host.Logged,
+            entry => entry.Message == $"PopUpRewardViewController encountered null item @ {missing}"
+        );
+        _host.StepFor(0.3f);
+        Assert.Single(view.Fabs);
+
+        view._continueAction._crier.Press();
+        Assert.Single(held);
+        Assert.False(view._continueAction.CanClick);
+        Assert.True(view.Id.HasVal);
+        held[0].Respond();
+        Assert.True(view._continueAction.CanClick);
     }
 }
