@@ -61,6 +61,40 @@ public sealed class InspectQuestTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A quest that has an owner is reckoned by the owner's quest block, for the owner; without one the quest reckons
+    // itself for the viewer.
+    [Fact]
+    public void AnOwnedQuestIsReckonedByItsOwnersQuestBlockAndAnotherByItselfForTheViewer()
+    {
+        QuestEvalContext? asked = null;
+        var owner = Stub.Of<ICharacter>(
+            (
+                "Quests",
+                Stub.Of<ICharacterQuests>(
+                    (
+                        nameof(ICharacterQuests.GetEval),
+                        (QuestInstanceAndModel _, QuestEvalContext context) =>
+                        {
+                            asked = context;
+                            return Quest(2).GetProgressEval(context);
+                        }
+                    )
+                )
+            )
+        );
+        var viewer = Stub.Of<ICharacter>();
+        var owned = OpenWith(Quest(1), new(owner.Some(), viewer, null, null, _ => { }));
+        Assert.Same(owner, asked!.LocalCharacter);
+        Assert.Single(owned.ActionFabs);
+        owned._back.Click();
+        _host.StepFor(1);
+
+        var own = OpenWith(Quest(1), new(default, viewer, null, null, _ => { }));
+        Assert.Empty(own.ActionFabs);
+        Assert.Equal("Win battles 1/2", own._descriptionText.Tmp.Text[^15..]);
+        Assert.Empty(_host.Errors);
+    }
+
     [Fact]
     public void AnUnfinishedQuestOffersNoClaimAndItsBackButtonClosesIt()
     {
