@@ -30,4 +30,48 @@ public sealed class EncounterPrereqTests : BattleTest
         );
         Assert.Equal(passes, Json.Read<IEncounterPrereq>($"{{ {members} }}").IsPrereqMet(context).IsPrereqMet);
     }
+
+    [Theory]
+    [InlineData("type: 'is_receiver_pawn_casting_prereq'", true)]
+    [InlineData("type: 'was_hit_crit_prereq'", true)]
+    [InlineData("type: 'was_hit_crit_prereq', invert: true", false)]
+    [InlineData("type: 'is_receiver_and_sender_team_relative_prereq'", false)]
+    [InlineData("type: 'is_receiver_and_sender_team_relative_prereq', invert: true", true)]
+    public void Prerequisites_judge_a_critical_hit_from_nowhere_on_a_priming_pawn(string members, bool passes)
+    {
+        var imp = Stage.SpawnBaddy(new HasTeamRuleModel { Team = EncounterTeam.Baddy });
+        var cast = new HexCastStatValue(default(HexInstanceRef).Some())
+        {
+            CurrentState = HexCastStatValue.State.Priming,
+        };
+        if (!imp.Stats.Get(RuntimeStat.HexCast).HasVal)
+            imp.Stats.Create(RuntimeStat.HexCast, cast);
+        else
+            imp.Stats.Set(RuntimeStat.HexCast, cast);
+        var hit = new EncounterHit(HitConfig.DefaultHostile) { Crit = HitCrit.Fresh with { IsCrit = true } };
+        var context = new EncounterPrereqContext(
+            Stage.World,
+            new EncounterNormalizedRollProvider(),
+            Stub.Of<ICharacter>(),
+            EncounterHitContext.FromAndTo(imp, ImpulseCause.HexCast) with
+            {
+                Sender = Option<PawnInstanceRef>.None,
+            },
+            hit.Some()
+        );
+        Assert.Equal(passes, Json.Read<IEncounterPrereq>($"{{ {members} }}").IsPrereqMet(context).IsPrereqMet);
+    }
+
+    [Fact]
+    public void A_roll_passes_when_its_draw_out_of_a_hundred_is_at_most_the_chance()
+    {
+        var seeds = Enumerable.Range(0, 2000).ToArray();
+        int Passes(float chance) => seeds.Count(new RandomRollPrereq { ChanceOfPass = chance }.IsPrereqMet);
+        Assert.Equal(seeds.Length, Passes(1));
+        Assert.InRange(Passes(0), 1, seeds.Length / 20);
+        Assert.InRange(Passes(0.5f), seeds.Length * 45 / 100, seeds.Length * 57 / 100);
+        Assert.All(seeds, seed => Assert.Equal(Passes1(seed), Passes1(seed)));
+
+        static bool Passes1(int seed) => new RandomRollPrereq { ChanceOfPass = 0.3f }.IsPrereqMet(seed);
+    }
 }
