@@ -34,7 +34,13 @@ public sealed class ItemSlotTests : IDisposable
         _host.StepFor(0.5f);
 
         var counts = slot.GetAllInChildren<ItemSlotQuantityWidget>().Where(widget => widget.SceneObject.IsActive);
-        Assert.Equal(4, Assert.Single(counts).Quantity);
+        var count = Assert.Single(counts);
+        Assert.Equal(4, count.Quantity);
+        // The plain count shows the number alone, on a chip of the item's rim colour.
+        Assert.Equal(
+            ("4", (slot.Contents.Frame ?? ItemFrame.Default).SlotColor),
+            (count._quantityText.Text, count._rimColorLerper.LerpValue)
+        );
         Assert.Equal("4", slot.QuantityWidget.Val.Fab.Val.Quantity.ToString());
 
         slot.ChangeContents(Contents(1));
