@@ -234,6 +234,38 @@ public sealed partial class InstallerTests : IDisposable
         Assert.NotEqual(default(AppKabbalahNode).Color, node.Color);
     }
 
+    [Fact]
+    public void EveryFieldOfAnEmptyHexCastSetAndPlaylistIsTheBlankOfItsKind()
+    {
+        object fx = AppHexCastFx.Empty;
+        var fields = typeof(AppHexCastFx).GetFields().Where(f => !f.IsStatic).ToArray();
+        Assert.Equal(30, fields.Length);
+        foreach (var field in fields)
+        {
+            var (id, hasVal) = field.GetValue(fx) switch
+            {
+                AppMono<ImpulseFx> one => ((object)one.Id, one.HasVal),
+                AppMono<SustainedFx> lasting => (lasting.Id, lasting.HasVal),
+                AppAudioArray sounds => (sounds.Id.Length, sounds.HasVal),
+                var other => throw new InvalidOperationException($"{field.Name}: {other}"),
+            };
+            var blank =
+                field.FieldType == typeof(AppMono<ImpulseFx>) ? MissingAssetId.ImpulseFx
+                : field.FieldType == typeof(AppMono<SustainedFx>) ? (object)MissingAssetId.SustainedFx
+                : 0;
+            Assert.Equal((field.Name, blank, false), (field.Name, id, hasVal));
+        }
+
+        object playlist = AppCombatMusicPlaylist.Empty;
+        var sets = typeof(AppCombatMusicPlaylist)
+            .GetFields()
+            .Where(f => f.FieldType == typeof(AppAudioArray))
+            .ToArray();
+        Assert.Equal(12, sets.Length);
+        Assert.All(sets, set => Assert.False(((AppAudioArray)set.GetValue(playlist)!).HasVal, set.Name));
+        Assert.False(AppCombatMusicPlaylist.Empty.HasPad);
+    }
+
     private void AddSprites(params string[] names)
     {
         foreach (var name in names)
