@@ -64,14 +64,12 @@ public sealed class IntroCreateAccountCredentialsViewController
     protected override void OneFrameAfterSet()
     {
         base.OneFrameAfterSet();
-        if (_emailField.SceneObject.IsActiveInHierarchy)
-            Email.Input.Focus();
+        CheckedForm.FocusFirst(Email);
     }
 
     protected override void DisposeM()
     {
-        _confirmAction.End();
-        _back.End();
+        CheckedForm.End(_confirmAction, _back);
         base.DisposeM();
     }
 
@@ -82,13 +80,16 @@ public sealed class IntroCreateAccountCredentialsViewController
     {
         if (!HasM || IsBusy)
             return;
-        OnEmailEndEdit(Email.Text);
-        OnPasswordEndEdit(Password.Text);
-        OnPasswordConfirmEndEdit(PasswordConfirm.Text);
-        if (HasValidCredentials)
-            _confirmAction.Press();
-        else
-            Array.Find(Fields, field => !field.IsValid)?.Input.Resume();
+        CheckedForm.TrySend(
+            Fields,
+            () =>
+            {
+                OnEmailEndEdit(Email.Text);
+                OnPasswordEndEdit(Password.Text);
+                OnPasswordConfirmEndEdit(PasswordConfirm.Text);
+            },
+            _confirmAction
+        );
     }
 
     // A change of either password checks both, so that the repeated one follows the first as it is typed.

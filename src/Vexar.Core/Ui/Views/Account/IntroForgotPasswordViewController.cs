@@ -46,14 +46,12 @@ public sealed class IntroForgotPasswordViewController : ViewController<IntroForg
     protected override void OneFrameAfterSet()
     {
         base.OneFrameAfterSet();
-        if (_emailField.SceneObject.IsActiveInHierarchy)
-            Email.Input.Focus();
+        CheckedForm.FocusFirst(Email);
     }
 
     protected override void DisposeM()
     {
-        _confirmAction.End();
-        _back.End();
+        CheckedForm.End(_confirmAction, _back);
         base.DisposeM();
     }
 
@@ -63,11 +61,7 @@ public sealed class IntroForgotPasswordViewController : ViewController<IntroForg
     {
         if (!HasM || IsBusy)
             return;
-        OnEmailFieldChanged(Email.Text);
-        if (HasValidEmail)
-            _confirmAction.Press();
-        else
-            Email.Input.Resume();
+        CheckedForm.TrySend([Email], () => OnEmailFieldChanged(Email.Text), _confirmAction);
     }
 
     // The address is sent as the server keeps it, in lower case.
