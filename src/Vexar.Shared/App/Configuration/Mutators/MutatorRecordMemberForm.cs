@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Vexar.Core.Web;
 
 namespace Vexar.Core.App;
 
@@ -36,10 +37,10 @@ internal sealed class MutatorRecordMemberForm : JsonConverter
         reader.DateParseHandling = DateParseHandling.None;
         var json = JObject.Load(reader);
         var valueType = objectType.GenericTypeArguments[0];
-        var key = Activator.CreateInstance(
-            typeof(MutatorConfigKey<>).MakeGenericType(valueType),
-            (string?)json.Require("key")["value"]
+        return MutatorRecordJsonConverter.NewRecord(
+            objectType,
+            (string?)json.Require("key")["value"],
+            json.Require("value").ToObject(valueType, serializer)
         );
-        return Activator.CreateInstance(objectType, key, json.Require("value").ToObject(valueType, serializer));
     }
 }

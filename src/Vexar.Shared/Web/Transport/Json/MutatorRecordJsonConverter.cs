@@ -42,15 +42,20 @@ public sealed class MutatorRecordJsonConverter : JsonConverter
             throw new JsonSerializationException($"{objectType} names no type of value to read");
         var json = JObject.Load(reader);
         var valueType = objectType.GenericTypeArguments[0];
-        var key = Activator.CreateInstance(
-            typeof(MutatorConfigKey<>).MakeGenericType(valueType),
-            (string?)json.Require(StringKeyMember)
-        );
+        var key = (string?)json.Require(StringKeyMember);
         var value = JsonConvert.DeserializeObject(
             (string?)json.Require(ObjectValueMember) ?? "null",
             valueType,
             JsonDialect.Default
         );
-        return Activator.CreateInstance(objectType, key, value);
+        return NewRecord(objectType, key, value);
+    }
+
+    /// <summary>Makes a record of the given constructed record type from its key's text and its value.</summary>
+    internal static object? NewRecord(Type recordType, string? key, object? value)
+    {
+        var valueType = recordType.GenericTypeArguments[0];
+        var configKey = Activator.CreateInstance(typeof(MutatorConfigKey<>).MakeGenericType(valueType), key);
+        return Activator.CreateInstance(recordType, configKey, value);
     }
 }
