@@ -1,0 +1,237 @@
+namespace Vexar.Core.Tests;
+
+// The item pop-up's actions: their order, closing, the way back and the answers they wait on.
+public sealed class InspectItemActionsTests : InspectItemFixture
+{
+    [Fact]
+    public void AnActionThatAsksToCloseClosesThePopUpAndCallsTheOpenerBack()
+    {
+        var (selected, dismissed) = (0, 0);
+        var take = InspectItemUtil.CreateActionRequest(
+            "take",
+            _stage.Presentation.Assets.Resources.Widgets.InspectItemActionText,
+            _ => true,
+            _ => new InspectItemActionTextWidget.Model(
+                "Take",
+                Palette.HappyGreen,
+                request =>
+                {
+                    selected++;
+                    request.Respond(InspectItemActionResult.ClosePopUp);
+                }
+            )
+        );
+        _stage.Inspect.Do(
+            _stage.Inspect.GetContext(default, default, _item),
+            InspectItemSettings.DismissableWithCastBlock,
+            InspectItemStyle.Default,
+            () => dismissed++,
+            [ItemAction.Consume],
+            [take]
+        );
+        _host.StepFor(1);
+
+        var view = Open();
+        var button = Assert.IsType<InspectItemActionTextWidget>(Assert.Single(view.ActionFabs).Fab.Val);
+        Assert.Equal("Take", button._text.Tmp.Text);
+        Assert.Equal(
+            (true, true, false),
+            (view._actionsSpacerA.IsActive, view._actionsSpacerB.IsActive, view._noActionsSpacer.IsActive)
+        );
+        button._selectButton.OnClicked.Invoke();
+        _host.StepFor(1);
+
+        Assert.Equal((1, 1), (selected, dismissed));
+        Assert.DoesNotContain(Scenes.FindAll<PopUpInspectItemViewController>(), live => live.Id.HasVal);
+        Assert.Empty(_host.Errors);
+    }
+
+    // An action that asks to close runs the way back with a request that may also fail; without a way back it says so
+    // in the log and the pop-up stays.
+    [Fact]
+    public void AnActionThatAsksToCloseGoesBackWithARequestThatMayFailOrSaysThereIsNoWayBack()
+    {
+        var asked = new List<IRequest>();
+        var open = (UiGoBack goBack) => Show(_stage.Inspect.GetContext(default, default, _item), goBack: goBack);
+        var (view, token) = open(new UiGoBack(UiGoBackIconStyle.Exit, asked.Add));
+        view.OnActionFabResult(InspectItemActionResult.None);
+        Assert.Empty(asked);
+        view.OnActionFabResult(InspectItemActionResult.ClosePopUp);
+        Assert.IsAssignableFrom<IFailableRequest>(Assert.Single(asked));
+        Assert.Empty(_host.Errors);
+        token.End();
+        _host.StepFor(1);
+
+        (view, _) = open(UiGoBack.None);
+        view.OnActionFabResult(InspectItemActionResult.ClosePopUp);
+        Assert.Equal(
+            "PopUpInspectItemViewController::OnActionFabResult told to dismiss but OnGoBack is none",
+            Assert.Single(_host.Errors).Message
+        );
+        Assert.True(view.Id.HasVal);
+    }
+
+    [Fact]
+    public void ALaterAnswerClosesThePopUpItWasPressedInAndNoOther()
+    {
+        // A discard answers at once, and again once the server has taken the last unit.
+        var asked = new List<Request<InspectItemActionResult>>();
+        var bin = InspectItemUtil.CreateActionRequest(
+            "bin",
+            _stage.Presentation.Assets.Resources.Widgets.InspectItemActionText,
+            _ => true,
+            _ => new InspectItemActionTextWidget.Model("Bin", Palette.White, asked.Add)
+        );
+        var dismissed = 0;
+        InspectItemActionTextWidget OpenWithBin()
+        {
+            _stage.Inspect.Do(
+                _stage.Inspect.GetContext(default, default, _item),
+                InspectItemSettings.DismissableWithCastBlock,
+                InspectItemStyle.Default,
+                () => dismissed++,
+                [],
+                [bin]
+            );
+            _host.StepFor(1);
+            return Assert.IsType<InspectItemActionTextWidget>(Assert.Single(Open().ActionFabs).Fab.Val);
+        }
+
+        var first = OpenWithBin();
+        first._selectButton.OnClicked.Invoke();
+        asked[0].Respond(InspectItemActionResult.None);
+        Assert.Equal((0, 0), (Open().BusyCount, dismissed));
+        asked[0].Respond(InspectItemActionResult.ClosePopUp);
+        _host.StepFor(1);
+        Assert.Equal(1, dismissed);
+        Assert.DoesNotContain(Scenes.FindAll<PopUpInspectItemViewController>(), live => live.Id.HasVal);
+
+        // The same button, lent to the next pop-up, does not hear what was meant for the first.
+        var second = OpenWithBin();
+        Assert.Same(first, second);
+        asked[0].Respond(InspectItemActionResult.ClosePopUp);
+        _host.StepFor(1);
+        Assert.Equal(1, dismissed);
+        Assert.Equal(0, Open().BusyCount);
+        Assert.Empty(_host.Errors);
+    }
+
+    // What an inspection offers is settled when it is made: recipes or bundles that turn up later change nothing.
+    [Fact]
+    public void AnInspectionsOffersAreSettledWhenItIsMade()
+    {
+        var later = false;
+        IEnumerable<T> Later<T>(T value)
+        {
+            if (later)
+                yield return value;
+        }
+        var context = new InspectItemContext(
+            default,
+            default,
+            default,
+            _item,
+            false,
+            default,
+            Later(new CraftingRecipe()),
+            default,
+            Later(Stub.Of<IStoreBundle>())
+        );
+        later = true;
+        Assert.Equal((false, false), (context.HasValidUpgradeRecipes, context.HasRelevantStoreBundles));
+        Assert.Single(context.ValidUpgradeRecipes);
+        Assert.Equal(_item.IdAsInventoryItem, context.ItemId);
+    }
+
+    [Fact]
+    public void ActionsOfOneKeyAreTriedInTheOrderTheyWereFiledAndKeepTheirNumbers()
+    {
+        var widgets = _stage.Presentation.Assets.Resources.Widgets;
+        IInspectItemAction Make(string name, bool valid) =>
+            InspectItemUtil.CreateActionRequest(
+                name,
+                widgets.InspectItemActionText,
+                _ => valid,
+                _ => new InspectItemActionTextWidget.Model(name, Palette.White, _ => { })
+            );
+        var key = new InspectItemActionKey("equip");
+        var (never, first, second) = (Make("never", false), Make("first", true), Make("second", true));
+        _stage.Inspect.RegisterImplementation(key, never);
+        var firstToken = _stage.Inspect.RegisterImplementation(key, first);
+        _stage.Inspect.RegisterImplementation(ItemAction.Equip, second);
+        Assert.Equal([int.MinValue + 1, int.MinValue + 2, int.MinValue + 3], [never.Id, first.Id, second.Id]);
+
+        Assert.Equal("first", ShownActions(key));
+        firstToken.Cancel();
+        Assert.Equal("second", ShownActions(key));
+        var again = Make("again", true);
+        _stage.Inspect.RegisterImplementation(key, again);
+        Assert.Equal(int.MinValue + 4, again.Id);
+    }
+
+    [Fact]
+    public void AConfirmWhileAPurchaseIsUnansweredBuysNothingMore()
+    {
+        var asked = new List<Request<InspectItemActionResult>>();
+        var buy = InspectItemUtil.CreateActionRequest(
+            "buy",
+            _stage.Presentation.Assets.Resources.Widgets.InspectItemActionTransaction,
+            _ => true,
+            context => new InspectItemActionTransactionWidget.Model(
+                default,
+                context.InspectStartTimeUtc,
+                "Free",
+                default,
+                default,
+                true,
+                true,
+                1,
+                default,
+                default,
+                (_, _) => throw new InvalidOperationException("none left"),
+                (_, _, _) => throw new InvalidOperationException("too poor"),
+                (_, request) => asked.Add(request)
+            )
+        );
+        _stage.Inspect.Do(
+            _stage.Inspect.GetContext(default, default, _item),
+            InspectItemSettings.DismissableWithCastBlock,
+            InspectItemStyle.Default,
+            null,
+            [],
+            [buy]
+        );
+        _host.StepFor(1);
+        var view = Open();
+        var button = Assert.IsType<InspectItemActionTransactionWidget>(Assert.Single(view.ActionFabs).Fab.Val);
+        Assert.Equal("Free", button._currencyText.Tmp.Text);
+
+        button.OnClickConfirm();
+        button.OnClickConfirm();
+        Assert.Single(asked);
+        Assert.Equal(1, view.BusyCount);
+
+        asked[0].Respond(InspectItemActionResult.None);
+        Assert.Equal(0, view.BusyCount);
+        button.OnClickConfirm();
+        Assert.Equal(2, asked.Count);
+    }
+
+    private string ShownActions(InspectItemActionKey key)
+    {
+        var token = _stage.Inspect.Do(
+            _stage.Inspect.GetContext(default, default, _item),
+            InspectItemSettings.NoDismissNoCastBlock,
+            InspectItemStyle.Default,
+            key
+        );
+        _host.StepFor(1);
+        var shown = string.Join(
+            ",",
+            Open().ActionFabs.Select(loan => ((InspectItemActionTextWidget)loan.Fab.Val)._text.Tmp.Text)
+        );
+        token.End();
+        _host.StepFor(1);
+        return shown;
+    }
+}

@@ -1,0 +1,205 @@
+namespace Vexar.Core.Tests;
+
+// The item pop-up's comparison with the worn item: its rows, values and way back.
+public sealed class InspectItemComparisonTests : InspectItemFixture
+{
+    // The comparison of a wand read "+5 attack" and "+4 +9 attack": the change stood against the new value's words, and
+    // was read as a part of them. It stands clear of both values, on the way from the old to the new.
+    [Fact]
+    public void AComparedValuesChangeStandsClearOfBothValuesWords()
+    {
+        var assets = _stage.Presentation.Assets;
+        var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
+        var room = UiTransform.Create("room");
+        room.SetParent(canvas, keepWorldPlacement: false);
+        room.Pin(Alignment.Center, new(900, 200));
+        var loan = assets.Pools.GetForUi(
+            assets.Resources.Widgets.InspectItemMechanicsCompareStringWithDelta.Id,
+            room,
+            new InspectItemMechanicsCompareStringWithDeltaWidget.Model(
+                true,
+                "+5 attack",
+                "+9 attack",
+                "+4",
+                default,
+                true
+            )
+        );
+        _host.StepFor(0.5f);
+
+        var row = loan.Fab.Val;
+        var (old, delta, now) = (Ink(row._oldText.Tmp), Ink(row._deltaText.Tmp), Ink(row._newText.Tmp));
+        Assert.True(
+            old.Right + 32 <= delta.Left,
+            $"the old value's words end at {old.Right}, the change at {delta.Left}"
+        );
+        Assert.True(delta.Right + 32 <= now.Left, $"the change ends at {delta.Right}, the new value at {now.Left}");
+        Assert.Empty(_host.Errors);
+
+        // Where a label's words lie across its box, in the canvas's units.
+        static (float Left, float Right) Ink(Label label)
+        {
+            var box = label.UiTransform;
+            var (low, high) = (box.PointToWorld(new(box.Rect.Min, 0)).X, box.PointToWorld(new(box.Rect.Max, 0)).X);
+            var scale = (high - low) / box.Rect.Width;
+            (low, high) = (low / scale, high / scale);
+            var width = MathF.Min(label.PreferredWidth, box.Rect.Width);
+            return label.Alignment switch
+            {
+                Alignment.Center or Alignment.Top or Alignment.Bottom => (
+                    (low + high - width) / 2,
+                    (low + high + width) / 2
+                ),
+                Alignment.Right or Alignment.TopRight or Alignment.BottomRight => (high - width, high),
+                _ => (low, low + width),
+            };
+        }
+    }
+
+    [Fact]
+    public void ComparisonRowsColourTheirSidesAndStoreLinesThatOpenSaySo()
+    {
+        var widgets = _stage.Presentation.Assets.Resources.Widgets;
+        var pools = _stage.Presentation.Assets.Pools;
+        var world = _stage.Presentation.Assets.World;
+        var sides = pools.GetForUi(
+            widgets.InspectItemMechanicsCompareString.Id,
+            world,
+            new InspectItemMechanicsCompareStringWidget.Model(
+                true,
+                true,
+                "12 damage",
+                "18 damage",
+                default,
+                "sharper".Some(),
+                default,
+                new InspectItemMechanicsCompareStringWidget.ColorOverride(Palette.ScaryRed, Palette.HappyGreen).Some()
+            )
+        );
+        var line = pools.GetForUi(
+            widgets.InspectStoreItemStack.Id,
+            world,
+            new InspectStoreItemStackWidget.Model(false, "Newt Eye x3", Palette.HappyGreen.Some(), default, () => { })
+        );
+        _host.StepFor(0.5f);
+
+        var row = sides.Fab.Val;
+        Assert.False(row._bgImage.IsActive);
+        Assert.True(row._oldBgGo.IsActive && row._newBgGo.IsActive);
+        Assert.Equal((false, true), (row._oldParentheticalGo.IsActive, row._newParentheticalGo.IsActive));
+        Assert.Equal("Newt Eye x3 ...", line.Fab.Val._text.Tmp.Text);
+        Assert.True(line.Fab.Val._inspectButtonGo.IsActive);
+        // The given hue goes to the plate's colour reference at the alpha the plate was made with, which the reference
+        // lays over its own.
+        var stack = line.Fab.Val;
+        Assert.Equal(Palette.HappyGreen with { A = stack._defaultBgColor.A }, stack._bgImageColorRef.CurrentBaseColor);
+        Assert.Equal(0.5f, stack._bgImageColorRef._image.Color.A, 0.001f);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void TheWornItemsRowKeepsItsNameInsideThePanelAndTakesNoRoomWithoutOne(int inspected)
+    {
+        // Inspecting another hex than the one worn sets the worn one beside the actions, named underneath; inspecting
+        // the worn one sets nothing there, and the panel ends its margin under the actions.
+        var content = Resolve.Find<IContentRepo>()!;
+        var hexes = content.GetAll<InnateHexItem>().ToList();
+        ICharacter character = TestCharacters.Assemble(content);
+        character.Mannequin.Equip(hexes[0].IdAsInventoryItem.Some(), InnateHexSlot.First);
+        _stage.Inspect.Do(
+            _stage.Inspect.GetContext(character.Some(), default, (InventoryItem)hexes[inspected]),
+            InspectItemSettings.DismissableWithCastBlock,
+            InspectItemStyle.Default,
+            () => { },
+            [],
+            []
+        );
+        _host.StepFor(1);
+
+        var view = Open();
+        var panel = view._layout;
+        var unitsPerWorld = panel.Rect.Size.Y / panel.WorldBounds.Size.Y;
+        float Above(UiTransform part) => (part.WorldBounds.Min.Y - panel.WorldBounds.Min.Y) * unitsPerWorld;
+        var words = view
+            ._compareLayout.GetAllInChildren<Label>()
+            .Where(label => label.Text == "Equipped" && label.SceneObject.IsActiveInHierarchy)
+            .ToList();
+        if (inspected == 0)
+        {
+            Assert.Empty(words);
+            Assert.Equal(Theme.Margin, Above(view._actionsLayout), 1);
+        }
+        else
+        {
+            var room = Above(Assert.Single(words).UiTransform);
+            Assert.True(room >= Theme.Gap, $"The word ends {room} units above the panel's edge");
+        }
+        Assert.Empty(_host.Errors);
+    }
+
+    // The worn item beside an inspected one slides in with a way back; going back brings the first again with its own
+    // actions, and only closing that one calls the opener back.
+    [Fact]
+    public void AComparisonOpensWithAWayBackAndReturnsToTheItemWithItsOwnActions()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var hexes = content.GetAll<InnateHexItem>().ToList();
+        ICharacter character = TestCharacters.Assemble(content);
+        TestCharacters.GiveFightersPawn(character);
+        character.Mannequin.Equip(hexes[0].IdAsInventoryItem.Some(), InnateHexSlot.First);
+        var look = new InspectItemActionKey("look");
+        var filed = _stage.Inspect.RegisterImplementation(
+            look,
+            InspectItemUtil.CreateActionRequest(
+                "look",
+                _stage.Presentation.Assets.Resources.Widgets.InspectItemActionText,
+                _ => true,
+                _ => new InspectItemActionTextWidget.Model(
+                    "Look",
+                    Palette.White,
+                    request => request.Respond(InspectItemActionResult.None)
+                )
+            )
+        );
+        var dismissed = 0;
+        _stage.Inspect.Do(
+            _stage.Inspect.GetContext(character.Some(), character.Some(), (InventoryItem)hexes[1]),
+            InspectItemSettings.DismissableWithCastBlock,
+            InspectItemStyle.Default,
+            () => dismissed++,
+            [look]
+        );
+        _host.StepFor(1);
+
+        var first = Open();
+        var title = first._titleText.Text;
+        Assert.Single(first.ActionFabs);
+        // The button carries the worn item's own visual on a third of its frame's background.
+        var compare = first.GetAllInChildren<InspectItemCompareWidget>().Single();
+        var worn = compare.CompareFromPool.Val.Fab.Val;
+        Assert.Equal(((InventoryItem)hexes[0]).Some(), worn.CurrentItem);
+        Assert.Same(compare._compareFootprint, worn.Transform.Parent);
+        Assert.Equal(1 / 3f, compare._compareBgImage.Color.A, 0.001f);
+        compare._compareButton.OnClicked.Invoke();
+        _host.StepFor(1);
+        var compared = Open();
+        Assert.NotEqual(title, compared._titleText.Text);
+        Assert.Equal((true, 0), (compared._back._backIconGo.IsActive, compared.ActionFabs.Count));
+
+        compared._back.Click();
+        _host.StepFor(1);
+        var again = Open();
+        Assert.Equal(
+            (title, false, 1, 0),
+            (again._titleText.Text, again._back._backIconGo.IsActive, again.ActionFabs.Count, dismissed)
+        );
+        again._back.Click();
+        _host.StepFor(1);
+        Assert.Equal(1, dismissed);
+        Assert.DoesNotContain(Scenes.FindAll<PopUpInspectItemViewController>(), live => live.Id.HasVal);
+        Assert.Empty(_host.Errors);
+        filed.Cancel();
+    }
+}
