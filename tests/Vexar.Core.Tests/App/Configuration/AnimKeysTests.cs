@@ -13,9 +13,13 @@ public sealed class AnimKeysTests
         string trigger
     )
     {
-        Assert.Equal(text, kind.GetTextForHex(index));
-        Assert.Equal(trigger, kind.GetTrigForHex(index).Name);
-        Assert.Equal(new AnimTrigKey(trigger), AnimExtensions.GetTrigForHex(text));
+        AssertTrigger(
+            text,
+            trigger,
+            kind.GetTextForHex(index),
+            kind.GetTrigForHex(index),
+            AnimExtensions.GetTrigForHex(text)
+        );
     }
 
     [Theory]
@@ -28,9 +32,27 @@ public sealed class AnimKeysTests
         string trigger
     )
     {
-        Assert.Equal(text, kind.GetTextForEmote(index));
-        Assert.Equal(trigger, kind.GetTrigForEmote(index).Name);
-        Assert.Equal(new AnimTrigKey(trigger), AnimExtensions.GetTrigForEmote(text));
+        AssertTrigger(
+            text,
+            trigger,
+            kind.GetTextForEmote(index),
+            kind.GetTrigForEmote(index),
+            AnimExtensions.GetTrigForEmote(text)
+        );
+    }
+
+    // The text and trigger made for a kind and index, and the trigger read back from that text.
+    private static void AssertTrigger(
+        string text,
+        string trigger,
+        string madeText,
+        AnimTrigKey madeTrigger,
+        AnimTrigKey readTrigger
+    )
+    {
+        Assert.Equal(text, madeText);
+        Assert.Equal(trigger, madeTrigger.Name);
+        Assert.Equal(new AnimTrigKey(trigger), readTrigger);
     }
 
     [Fact]

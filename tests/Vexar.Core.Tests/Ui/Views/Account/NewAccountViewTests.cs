@@ -56,14 +56,7 @@ public sealed class NewAccountViewTests : AccountViewTest
     [Fact]
     public void AClickWhileAnEnterIsBeingAnsweredSendsNothingMore()
     {
-        var form = OpenNewAccount(send: (request, credentials) => _sent.Add((credentials.Email, request)));
-        _host.Step();
-        InputFeed.Type("ash@example.com");
-        Tap(Key.Tab);
-        InputFeed.Type("newt");
-        Tap(Key.Tab);
-        InputFeed.Type("newt");
-        Tap(Key.Enter);
+        var form = TypeNewAccountAndPressEnter();
         form._confirmAction._crier.ClickByKey();
         Assert.Single(_sent);
 
@@ -169,14 +162,7 @@ public sealed class NewAccountViewTests : AccountViewTest
     [Fact]
     public void ARefusedNewAccountHandsTheAddressTheKeysToBeTypedAgain()
     {
-        var form = OpenNewAccount(send: (request, credentials) => _sent.Add((credentials.Email, request)));
-        _host.Step();
-        InputFeed.Type("ash@example.com");
-        Tap(Key.Tab);
-        InputFeed.Type("newt");
-        Tap(Key.Tab);
-        InputFeed.Type("newt");
-        Tap(Key.Enter);
+        var form = TypeNewAccountAndPressEnter();
         Assert
             .Single(_sent)
             .Request.Respond(new VexarException("There is already an account with that e-mail address."));
@@ -270,5 +256,19 @@ public sealed class NewAccountViewTests : AccountViewTest
         Tap(Key.Escape);
         Assert.True(form.Email.IsComplaining);
         Assert.Empty(_host.Errors);
+    }
+
+    // Opens the form, types a whole new account into it field by field, and sends it with Enter.
+    private IntroCreateAccountCredentialsViewController TypeNewAccountAndPressEnter()
+    {
+        var form = OpenNewAccount(send: (request, credentials) => _sent.Add((credentials.Email, request)));
+        _host.Step();
+        InputFeed.Type("ash@example.com");
+        Tap(Key.Tab);
+        InputFeed.Type("newt");
+        Tap(Key.Tab);
+        InputFeed.Type("newt");
+        Tap(Key.Enter);
+        return form;
     }
 }

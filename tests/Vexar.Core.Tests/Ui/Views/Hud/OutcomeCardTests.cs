@@ -208,26 +208,9 @@ public sealed class OutcomeCardTests : IDisposable
     public void TheDefeatOffersTheAdvertOnceItHasLoaded(bool? didLoad, bool isClosedFirst, bool isOffered, bool isError)
     {
         IFailableRequest<AdLoadResult>? asked = null;
-        var token = _stage.Ui.Do(
-            _stage.Views.EncounterExit,
-            new EncounterExitViewController.Model(
-                "Defeat",
-                default,
-                default,
-                true,
-                false,
-                null,
-                request => asked = request,
-                () => { },
-                () => _returns++
-            ),
-            _stage.Transit.Show(ScreenPos.Right)
-        );
+        var token = DefeatWithAdvert(request => asked = request);
         _host.Step();
-        var view = Assert.Single(
-            Scenes.FindAll<EncounterExitViewController>(),
-            shown => shown.SceneObject.IsActiveInHierarchy
-        );
+        var view = ShownDefeat();
         Assert.True(view._watchAdActionGo.IsActive);
         Assert.False(view._watchAdAction.CanClick);
         if (isClosedFirst)
@@ -253,26 +236,9 @@ public sealed class OutcomeCardTests : IDisposable
     public void AFreeSecondLifeComesBeforeTheAdvertAndOnlyWhileTheScreenIsOpen()
     {
         var (asked, freed) = (0, 0);
-        var token = _stage.Ui.Do(
-            _stage.Views.EncounterExit,
-            new EncounterExitViewController.Model(
-                "Defeat",
-                default,
-                default,
-                true,
-                true,
-                () => freed++,
-                _ => asked++,
-                () => { },
-                () => _returns++
-            ),
-            _stage.Transit.Show(ScreenPos.Right)
-        );
+        var token = DefeatWithAdvert(_ => asked++, () => freed++);
         _host.Wait(1);
-        var view = Assert.Single(
-            Scenes.FindAll<EncounterExitViewController>(),
-            shown => shown.SceneObject.IsActiveInHierarchy
-        );
+        var view = ShownDefeat();
         Assert.Equal((true, true, 0), (view._watchAdActionGo.IsActive, view._watchAdAction.CanClick, asked));
 
         _host.TapMiddleOf(view._watchAdAction);
@@ -290,30 +256,12 @@ public sealed class OutcomeCardTests : IDisposable
     public void AnAdvertsAnswerForAnEarlierDefeatLeavesTheNextOneAlone()
     {
         var asked = new List<IFailableRequest<AdLoadResult>>();
-        UiToken Defeat() =>
-            _stage.Ui.Do(
-                _stage.Views.EncounterExit,
-                new EncounterExitViewController.Model(
-                    "Defeat",
-                    default,
-                    default,
-                    true,
-                    false,
-                    null,
-                    asked.Add,
-                    () => { },
-                    () => _returns++
-                ),
-                _stage.Transit.Show(ScreenPos.Right)
-            );
+        UiToken Defeat() => DefeatWithAdvert(asked.Add);
         Defeat().End();
         _host.Wait(1);
         Defeat();
         _host.Step();
-        var view = Assert.Single(
-            Scenes.FindAll<EncounterExitViewController>(),
-            shown => shown.SceneObject.IsActiveInHierarchy
-        );
+        var view = ShownDefeat();
 
         asked[0].Respond(new VexarException("no ads here"));
         _host.Wait(0.5f);
@@ -426,6 +374,27 @@ public sealed class OutcomeCardTests : IDisposable
         Assert.False(view._watchAdActionGo.IsActive);
         Assert.Empty(_host.Errors);
     }
+
+    // A defeat that may offer the advert, and a spare life when one is given.
+    private UiToken DefeatWithAdvert(Action<IFailableRequest<AdLoadResult>> onLoadAd, Action? onFreeResurrect = null) =>
+        _stage.Ui.Do(
+            _stage.Views.EncounterExit,
+            new EncounterExitViewController.Model(
+                "Defeat",
+                default,
+                default,
+                true,
+                onFreeResurrect is not null,
+                onFreeResurrect,
+                onLoadAd,
+                () => { },
+                () => _returns++
+            ),
+            _stage.Transit.Show(ScreenPos.Right)
+        );
+
+    private static EncounterExitViewController ShownDefeat() =>
+        Assert.Single(Scenes.FindAll<EncounterExitViewController>(), shown => shown.SceneObject.IsActiveInHierarchy);
 
     private IUiToken VictoryWithAdvert(Action<IFailableRequest<AdLoadResult>> onLoadAd, Action? onShowAd) =>
         _stage.Ui.Do(
