@@ -148,6 +148,51 @@ public sealed class ZedozMessagesTests : IDisposable
         Assert.Equal(0, view._scroll.NormalizedPosition.Y, 3);
     }
 
+    // A part of a kind the device cannot show is told as it is and left out; the parts around it stack in order.
+    [Fact]
+    public void APartOfAnUnknownKindIsToldAndTheRestOfTheMessageStillStacksInOrder()
+    {
+        _content.AppendToRepository(
+            typeof(ZedozMessage),
+            new[]
+            {
+                new ZedozMessage
+                {
+                    Id = new(806),
+                    KestrumName = "mixed",
+                    Components =
+                    [
+                        new ZedozTextMessageComponent { Text = "Dial this.".ToPreResolvedLocId() },
+                        new OddComponent(),
+                        new ZedozDialSequenceMessageComponent { DialSequence = [.. ZedozConsts.JackNumber] },
+                    ],
+                },
+            }
+        );
+
+        ShowConversation(Log(Jack, Morning, 806), isUnread: false);
+
+        var message = Shown<ZedozMessageLogMessageWidget>();
+        Assert.Equal(2, message.ComponentCount);
+        Assert.Equal(
+            ["text", "symbols"],
+            message
+                ._messagesRect.Children.Where(child => child.SceneObject.IsActive)
+                .Select(child =>
+                    child.SceneObject.Get<ZedozMessageComponentTextWidget>() is not null ? "text"
+                    : child.SceneObject.Get<ZedozMessageComponentDialSequenceWidget>() is not null ? "symbols"
+                    : null
+                )
+                .OfType<string>()
+        );
+        Assert.Equal(["could not handle OddComponent 'odd'"], _host.Errors.Select(error => error.Message));
+    }
+
+    private sealed class OddComponent : IZedozMessageComponent
+    {
+        public override string ToString() => "odd";
+    }
+
     [Fact]
     public void APictureInAMessageIsLaidOutAtOneSizeAndEveryPartGoesBackWithTheMessage()
     {
