@@ -3,9 +3,15 @@ using System.Reflection;
 namespace Vexar.Utilities;
 
 /// <summary>Fills an array with the components on active descendants, or on those whose names have a prefix.</summary>
-public sealed class ResolveChildArray(string? prefix = null, int minimumCount = 1, int maximumCount = -1)
+public sealed class ResolveChildArray(string? prefix, int minimumCount, int maximumCount)
     : ArrayMarker(minimumCount, maximumCount)
 {
+    public ResolveChildArray()
+        : this(null, 1, -1) { }
+
+    public ResolveChildArray(string? prefix)
+        : this(prefix, 1, -1) { }
+
     public ResolveChildArray(int minimumCount, int maximumCount)
         : this(null, minimumCount, maximumCount) { }
 

@@ -11,12 +11,11 @@ public sealed class ResolveIsResolved : AutoResolveBaseAttribute
     {
         if (subject is null)
             return BuildReadoutString(field, BadColorHex, "null subject");
-        return field.GetValue(subject) switch
-        {
-            true => BuildReadoutString(field, GoodColorHex, "true"),
-            false => BuildReadoutString(field, UnknownColorHex, "false"),
-            _ => BuildReadoutString(field, BadColorHex, $"invalid field type '{field.FieldType}'"),
-        };
+        if (field.FieldType != typeof(bool))
+            return BuildReadoutString(field, BadColorHex, $"invalid field type '{field.FieldType}'");
+        return field.GetValue(subject) is true
+            ? BuildReadoutString(field, GoodColorHex, "true")
+            : BuildReadoutString(field, UnknownColorHex, "false");
     }
 
     public override void Resolve(object subject, SceneObject? subjectObject, FieldInfo field)
@@ -25,7 +24,7 @@ public sealed class ResolveIsResolved : AutoResolveBaseAttribute
             field.SetValue(subject, true);
         else
             Log.Error(
-                $"{nameof(ResolveIsResolved)}::Resolve cannot be applied to field '{field.Name}' of type '{field.FieldType}'"
+                $"{nameof(ResolveIsResolved)}::Resolve cannot be applied to field '{field.Name}' of type '{field.FieldType.FullName}'"
             );
     }
 }

@@ -4,12 +4,18 @@ namespace Vexar.Utilities;
 
 /// <summary>Fills an array with the built-in resources name_0, name_1 and so on, up to the first gap.</summary>
 public sealed class ResolveResourceArray(
-    string? baseNameOverride = null,
-    string? folderNameOverride = null,
-    int minimumCount = 1,
-    int maximumCount = -1
+    string? baseNameOverride,
+    string? folderNameOverride,
+    int minimumCount,
+    int maximumCount
 ) : ArrayMarker(minimumCount, maximumCount)
 {
+    public ResolveResourceArray()
+        : this(null, null, 1, -1) { }
+
+    public ResolveResourceArray(string? baseNameOverride, string? folderNameOverride)
+        : this(baseNameOverride, folderNameOverride, 1, -1) { }
+
     public ResolveResourceArray(int minimumCount, int maximumCount)
         : this(null, null, minimumCount, maximumCount) { }
 

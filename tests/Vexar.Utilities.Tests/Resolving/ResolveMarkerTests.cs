@@ -1,0 +1,142 @@
+using System.Reflection;
+
+namespace Vexar.Utilities.Tests;
+
+public sealed class ResolveMarkerTests : IDisposable
+{
+    private readonly HeadlessHost _engine = new();
+
+    public ResolveMarkerTests() => new SceneObject("host").Add<ResolveMonoHost>().InitResolveCore();
+
+    public void Dispose() => _engine.Dispose();
+
+    [Fact]
+    public void ResourceMarkersLoadFromTheKindsFolderAndANumberedSetEndsAtItsFirstGap()
+    {
+        foreach (var key in new[] { "tune", "jingle_0", "jingle_1", "jingle_3" })
+            BuiltInResources.Catalogue.Add($"scriptableassets/{key}", () => new Tune(key));
+        var subject = new Resources();
+        var kept = subject.Absent;
+        Resolve.Auto(subject);
+
+        Assert.Equal("tune", subject.Tune?.Key);
+        Assert.Equal(["jingle_0", "jingle_1"], subject.Jingles.Select(tune => tune.Key));
+        Assert.Same(kept, subject.Absent);
+        Assert.Empty(subject.AtLeastThree);
+        Assert.Equal(
+            [
+                "ResolveResource Resources::Absent in non-engine object Resources\nmissing Tune resource @ scriptableassets/absent!",
+                "ResolveResourceArray Resources::AtLeastThree in non-engine object Resources\nfound 2 items, but expects a minimum of 3!",
+            ],
+            _engine.Logged.Select(entry => entry.Message)
+        );
+    }
+
+    [Fact]
+    public void OnlyABooleanFieldTakesTheResolvedFlag()
+    {
+        var subject = new Flags();
+        Resolve.Auto(subject);
+
+        Assert.True(subject.Done);
+        Assert.Equal([7], subject.Wrong);
+        Assert.Equal(
+            $"ResolveIsResolved::Resolve cannot be applied to field 'Wrong' of type '{typeof(List<int>).FullName}'",
+            Assert.Single(_engine.Errors).Message
+        );
+        var marker = new ResolveIsResolved();
+        var maybe = typeof(Flags).GetField(nameof(Flags.Maybe))!;
+        Assert.Equal(
+            $"<color=#{AutoResolveBaseAttribute.BadColorHex}>ResolveIsResolved Maybe @ invalid field type 'System.Nullable`1[System.Boolean]'</color>",
+            marker.GetInspectorReadout(subject, null, maybe)
+        );
+    }
+
+    // Which failures empty the field and which leave it as it was.
+    [Fact]
+    public void AFailedMarkerEmptiesOrKeepsItsFieldByKind()
+    {
+        var placeholder = new SceneObject("elsewhere").Add<CoroutineMount>();
+        var plain = new Plain { Parent = placeholder };
+        Resolve.Auto(plain);
+        Assert.Null(plain.Self);
+        Assert.Null(plain.Parent);
+        Assert.Null(plain.Items);
+
+        var orphan = new SceneObject("orphan").Add<Local>();
+        orphan.Parent = placeholder;
+        var items = orphan.Items;
+        Resolve.Auto(orphan);
+        Assert.Same(orphan.SceneObject, orphan.Self);
+        Assert.Same(placeholder, orphan.Parent);
+        Assert.Same(items, orphan.Items);
+        Assert.Contains(
+            "ResolveParent Local::Parent in orphan\norphan has no parent!",
+            _engine.Logged.Select(entry => entry.Message)
+        );
+        Assert.Contains(
+            "ResolveSelfArray Local::Items in orphan\nfound 0 items, but expects a minimum of 1!",
+            _engine.Logged.Select(entry => entry.Message)
+        );
+
+        var rigged = new SceneObject("rigged").Add<Local>();
+        var mount = rigged.SceneObject.Add<CoroutineMount>();
+        Resolve.Auto(rigged);
+        Assert.Equal([mount], rigged.Items);
+    }
+
+    private sealed class Tune(string key) : DataAsset
+    {
+        public string Key { get; } = key;
+    }
+
+    private sealed class Resources
+    {
+        [ResolveResource]
+        public Tune? Tune = null;
+
+        [ResolveResource]
+        public Tune? Absent = new("placeholder");
+
+        [ResolveResourceArray("jingle", null)]
+        public Tune[] Jingles = [];
+
+        [ResolveResourceArray("jingle", null, 3, -1)]
+        public Tune[] AtLeastThree = [];
+    }
+
+    private sealed class Flags
+    {
+        [ResolveIsResolved]
+        public List<int> Wrong = [7];
+
+        [ResolveIsResolved]
+        public bool Done = false;
+
+        public bool? Maybe = true;
+    }
+
+    private sealed class Plain
+    {
+        [ResolveSelf]
+        public SceneObject? Self = new("placeholder");
+
+        [ResolveParent]
+        public CoroutineMount? Parent = null;
+
+        [ResolveSelfArray]
+        public ICoroutineMount[]? Items = [];
+    }
+
+    private sealed class Local : Behaviour
+    {
+        [ResolveSelf]
+        public SceneObject? Self = null;
+
+        [ResolveParent]
+        public CoroutineMount? Parent = null;
+
+        [ResolveSelfArray]
+        public ICoroutineMount[]? Items = [];
+    }
+}
