@@ -1,0 +1,73 @@
+namespace Vexar.Core.Tests;
+
+public sealed class IdentifierTests
+{
+    // Each refusal names the class it refused, and the checks run in this order: a missing class, a class outside the
+    // declared family, then a class that others may derive from.
+    [Fact]
+    public void An_identifier_refuses_a_class_that_is_missing_foreign_or_unsealed()
+    {
+        (Func<object>, string)[] cases =
+        [
+            (() => new Id<InventoryItem>(3), "actual type InventoryItem is unsealed"),
+            (() => new Id<InventoryItem>(null, 3), "null actual type"),
+            (() => new Id<Charm>(typeof(QuestModel), 3), "actual type 'QuestModel' must be assignable from T Charm"),
+            (() => new Id<IContentModel>(typeof(InventoryItem), 3), "actual type 'InventoryItem' is unsealed"),
+            (() => Id<Charm>.CastFrom(Id<InventoryItem>.CastFrom(new Id<Equipment>(3))), "must be assignable"),
+        ];
+        Assert.All(
+            cases,
+            each => Assert.Contains(each.Item2, Assert.Throws<ArgumentException>(() => each.Item1()).Message)
+        );
+    }
+
+    [Fact]
+    public void An_identifier_is_valid_by_its_class_alone_and_hashes_to_its_number()
+    {
+        var unset = default(Id<Charm>);
+        var numberless = new Id<InventoryItem>(typeof(Charm), -1);
+
+        Assert.Equal((false, "NULL 0", 0), (unset.IsValid, unset.ToString(), unset.GetHashCode()));
+        Assert.Equal((true, "Charm -1", -1), (numberless.IsValid, numberless.ToString(), (int)numberless));
+        Assert.Equal("""{"value":0,"type":"unknown"}""", Json.Write(unset));
+        Assert.Equal(new Id<Charm>(-1), Json.Read<Id<Charm>>("""{"type": "charm"}"""));
+    }
+
+    [Fact]
+    public void An_asset_identifier_is_valid_only_with_both_names()
+    {
+        var blank = new AssetId<Sprite>("  ");
+        var gem = new AssetId<Sprite>("gem");
+
+        Assert.Equal(("Sprites", false), (blank.FolderName, blank.IsValid));
+        Assert.Equal(gem, blank.ValidOr(gem));
+        Assert.Equal(gem, gem.ValidOr(MissingAssetId.Sprite));
+        Assert.False(new AssetId<Sprite>("gem", "").IsValid);
+        Assert.Equal(unchecked("Sprites".GetHashCode() * 31 + "gem".GetHashCode() + 16337), gem.GetHashCode());
+        Assert.Equal(
+            "AssetId`1<Sprite> null resource name for AssetId`1<Sprite>",
+            Assert.Throws<ArgumentException>(() => new AssetId<Sprite>(null!)).Message
+        );
+        Assert.False(new DummyAssetId("gem", "Sprites").IsValid);
+        Assert.Equal("AssetId@Sprites/gem", new DummyAssetId("gem", "Sprites").ToString());
+    }
+
+    [Fact]
+    public void Server_content_is_valid_from_number_zero_and_travels_as_value_and_type()
+    {
+        Assert.Equal(
+            (-1, "i_playable", false),
+            (
+                ServerContentId<IPlayable>.Invalid.Value,
+                ServerContentId<IPlayable>.Invalid.Type,
+                ServerContentId<IPlayable>.Invalid.IsValid
+            )
+        );
+        Assert.True(new ServerContentId<IPlayable>(0, "playable").IsValid);
+        Assert.Equal("""{"value":7,"type":"playable"}""", Json.Write(new ServerContentId<IPlayable>(7, "playable")));
+        Assert.Equal(
+            "playable 7",
+            Json.Read<ServerContentId<IPlayable>>("""{"value":7,"type":"playable"}""").ToString()
+        );
+    }
+}
