@@ -80,6 +80,25 @@ public sealed class WireFormatTests
         Assert.Equal(new(0, 0, 0, 0), new CharacterCustomizationModel().HairDye);
     }
 
+    // The buff log's known buffs are the game's own and never travel; a slot is empty only below item number 0.
+    [Fact]
+    public void The_buff_log_never_carries_known_buffs_and_a_slot_holds_item_zero()
+    {
+        var log = Json.Read<CharacterBuffSessionLogModel>(
+            """{"_id": "b", "last_update": "2026-01-04T00:00:00Z", "buff_sessions": [], "known_buffs": [{"value": 1, "type": "buff_item"}]}"""
+        );
+        Assert.Empty(log.KnownBuffs);
+        log.KnownBuffs = [new(2)];
+        var slot = Json.Read<CharacterMannequinSlotModel>(
+            """{"slot_type": 3, "item": {"value": 0, "type": "charm"}}"""
+        );
+        var collections = Json.Read<InventoryCollection[]>("""[{"type": 3}, {"type": "charm"}]""");
+
+        Assert.DoesNotContain("known_buffs", Json.Write(log));
+        Assert.Equal(Id<InventoryItem>.CastFrom(new Id<Charm>(0)), slot.GetItem().Val);
+        Assert.All(collections, each => Assert.Equal(InventoryCollectionType.charm, each.Type));
+    }
+
     [Fact]
     public void A_store_stack_is_read_through_its_one_constructor()
     {
