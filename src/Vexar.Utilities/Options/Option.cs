@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace Vexar.Utilities;
 
@@ -65,9 +66,16 @@ public readonly struct Option<T>(T? value) : IEquatable<Option<T>>
     // There is no conversion from T on purpose: it would blur the two forms of | and of ==.
     public static implicit operator bool(Option<T> id) => id.HasVal;
 
+    [OverloadResolutionPriority(1)]
     public static T operator |(Option<T> a, T b) => a.HasVal ? a._value : b;
 
+    [OverloadResolutionPriority(1)]
     public static Option<T> operator |(Option<T> a, Option<T> b) => a.Or(b);
+
+    // Without this, an option or'd with a flag or with an option of another type would quietly become an or of two
+    // truth values. The two forms above win wherever they apply, so only such a mistake reaches it, and fails to build.
+    [Obsolete("| takes the option's own value or an option of its own type", error: true)]
+    public static bool operator |(Option<T> a, object? b) => throw new NotSupportedException();
 
     public static bool operator ==(Option<T> a, Option<T> b) => a.Equals(b);
 
