@@ -27,4 +27,26 @@ public sealed class AppVersionTests : IDisposable
         Assert.Equal("UNKNOWN v-1b-1 (0) for Unknown | 1066-10-14 @ 00:00", AppInfoModel.Unknown.GetDescription(" | "));
         Assert.Empty(_host.Errors);
     }
+
+    [Fact]
+    public void TheEditorMakesItsRecordUpInTheSecondPassFromTheClockAndAFreshIdentifier()
+    {
+        var service = new EditorAppInfoSystem();
+        service.SystemInit();
+        Assert.Equal((false, "uninitialized Info"), (service.IsInitialized, service.GetDescription(" | ")));
+
+        Rand.Seed(5);
+        var guid = Rand.NewGuid().ToString();
+        Rand.Seed(5);
+        service.SystemInit_SecondPass();
+
+        // The six characters that end one before the identifier's last.
+        var now = _host.Clock.GetUtcNow().UtcDateTime;
+        Assert.Equal(new("Tamrik", now, now, "0.0.0", "0", AppInfoPlatform.Editor, guid[^7..^1]), service.Info);
+        Assert.Equal(
+            $"Tamrik v0.0.0b0 ({guid[^7..^1]}) for Editor | 2025-06-02 @ 12:00",
+            service.GetDescription(" | ")
+        );
+        Assert.Empty(_host.Errors);
+    }
 }

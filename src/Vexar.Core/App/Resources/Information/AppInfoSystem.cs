@@ -13,6 +13,8 @@ public sealed class AppInfoSystem(string cloudBuildManifestPath) : IAppInfo, ISy
 
     public bool IsInitialized => _isAppInfoInitialized || _isCloudManifestInitialized;
 
+    public string GetDescription(string seperator) => IAppInfo.Describe(this, seperator);
+
     public void SystemInit()
     {
         var loaded = new AppInfoLoader().Load();

@@ -3,9 +3,11 @@ namespace Vexar.Core.App;
 /// <summary>Makes a record up for a run that is no released build.</summary>
 public sealed class EditorAppInfoSystem : IAppInfo, ISystemHasInit, ISystemHasInitSecondPass
 {
-    public AppInfoModel Info { get; private set; }
+    public AppInfoModel Info { get; set; }
 
-    public bool IsInitialized { get; private set; }
+    public bool IsInitialized { get; set; }
+
+    public string GetDescription(string seperator) => IAppInfo.Describe(this, seperator);
 
     public void SystemInit() { }
 
