@@ -11,7 +11,7 @@ public class VirtualContentCollection(IList<IVirtualContentElement> rawContent) 
     public IList<IVirtualContentElement> RawContent { get; } = rawContent;
 
     public override string ToString() =>
-        $"{GetType().Name} {Length} contents: '{string.Join(", ", RawContent.Select(element => element?.ToString()))}'";
+        $"{GetType().Name} {Length} contents: '{RawContent.ToGroceryList(element => element?.ToString())}'";
 
     public virtual IList<IVirtualContentElement> Content => RawContent;
 

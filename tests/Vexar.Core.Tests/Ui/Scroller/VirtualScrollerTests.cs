@@ -310,6 +310,68 @@ public sealed class VirtualScrollerTests : IDisposable
         Assert.Equal(RowHeight, content.GetHeightForIndex(new(0, default)));
     }
 
+    // The list's text leaves out rows that have no label, as every list of names in the logs does.
+    [Fact]
+    public void AListsTextGivesItsLengthAndTheLabelsOfItsRows()
+    {
+        var content = new VirtualContentCollection([
+            Element(1),
+            new VirtualContentElement<Row, Row.Model>(Pool, _row, "", new(2)),
+            Element(3),
+        ]);
+
+        Assert.Equal("VirtualContentCollection 3 contents: 'row 1, row 3'", content.ToString());
+        Assert.Equal("VirtualContentCollection 0 contents: ''", new VirtualContentCollection([]).ToString());
+    }
+
+    // A list of anything keeps the bounds and messages of a list of rows, but answers its questions outside them
+    // silently, and hands what it lent back to the source it names.
+    [Fact]
+    public void AListOfAnythingAnswersOutsideItsBoundsSilentlyAndReturnsLoansToItsSource()
+    {
+        var returned = new List<AssetPoolRef>();
+        var source = new ReturnsTo(returned);
+        var lent = new AssetPoolRef(source, new PoolId(1, 2, 3));
+        var content = new AdHocVirtualContentCollection(
+            new List<object> { "a", "b" },
+            source,
+            (_, r) =>
+            {
+                r.Respond();
+                return lent;
+            },
+            p => 10 + p.Index,
+            i => $"item {i}"
+        );
+        var moved = new List<string>();
+        content.OnContentMoved.Subscribe(p => moved.Add($"{p}"));
+
+        Assert.Equal((11f, "item 1"), (content.GetHeightForIndex(new(1, default)), content.GetDebugLabelForIndex(1)));
+        Assert.Equal((0f, ""), (content.GetHeightForIndex(new(2, default)), content.GetDebugLabelForIndex(-1)));
+        var answered = 0;
+        Assert.Equal(lent, content.CreateFromPool(new(null!, 0, 0), new Request(() => answered++)));
+        Assert.False(content.CreateFromPool(new(null!, 5, 0), new Request(() => answered++)).IsValid);
+        Assert.Equal(2, answered);
+        Assert.Empty(_host.Errors);
+
+        content.ReturnId(lent);
+        content.MoveContent(0, 2);
+        content.RemoveContent(2);
+
+        Assert.Equal([lent], returned);
+        Assert.Equal(["0->2"], moved);
+        Assert.Equal(["b", "a"], content.Content);
+        Assert.Equal(
+            ["AdHocVirtualContentCollection::RemoveContent index '2' out of bounds (0-1)"],
+            _host.Errors.Select(entry => entry.Message)
+        );
+    }
+
+    private sealed class ReturnsTo(List<AssetPoolRef> returned) : ICanReturnAssetPoolId
+    {
+        public void ReturnId(AssetPoolRef poolRef) => returned.Add(poolRef);
+    }
+
     [Fact]
     public void AJumpToARowPutsItAtTheTopAndAJumpOutsideTheRowsIsRefused()
     {
