@@ -127,6 +127,29 @@ public sealed class ControllerTests : IDisposable
         Assert.Contains("MonoRuleChassis post is invalid, cannot set position", Assert.Single(_host.Errors).Message);
     }
 
+    // A delivery that moves itself replaces the position, and its snapshots follow; its services are there on waking.
+    private sealed class Hovering : MonoRuleChassis
+    {
+        [ResolveStatic]
+        public Journal? Journal = null;
+
+        public override Vector3 Position
+        {
+            get => base.Position + Vector3.UnitY;
+            set => base.Position = value;
+        }
+    }
+
+    [Fact]
+    public void ASceneChassisIsFilledOnWakingAndSnapshotsThroughItsReplaceablePose()
+    {
+        var hovering = new SceneObject("hovering").Add<Hovering>();
+        hovering.Position = new Vector3(1, 0, 0);
+
+        Assert.Same(_journal, hovering.Journal);
+        Assert.Equal(Vector3.One, hovering.GetStaticSnapshot(Vector3.UnitZ).Position);
+    }
+
     [Fact]
     public void AModelSetBeforeTheCopyWakesFindsItsServices()
     {
