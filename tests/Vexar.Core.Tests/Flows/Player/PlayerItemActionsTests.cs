@@ -1,6 +1,9 @@
 namespace Vexar.Core.Tests;
 
-/// <summary>The discard that the item inspection offers among the character's screens, as the server answers it.</summary>
+/// <summary>
+/// The actions that the item inspection offers among the character's screens: when each is offered, what its button
+/// says, and where a press leads; the discard as the server answers it.
+/// </summary>
 public sealed class PlayerItemActionsTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
@@ -9,12 +12,19 @@ public sealed class PlayerItemActionsTests : IDisposable
     private readonly List<string> _calls = [];
     private int _held;
     private bool _isWornAndLost;
+    private bool _isEquipped;
 
     public PlayerItemActionsTests()
     {
         var character = Stub.Of<ICharacter>(
             ("Inventory", Stub.Of<ICharacterInventory>(("Has", (Id<InventoryItem> _) => _held > 0))),
-            ("Mannequin", Stub.Of<ICharacterMannequin>(("TakeOffLost", () => _isWornAndLost))),
+            (
+                "Mannequin",
+                Stub.Of<ICharacterMannequin>(
+                    ("TakeOffLost", () => _isWornAndLost),
+                    ("IsEquipped", (Id<InventoryItem> _) => _isEquipped)
+                )
+            ),
             ("VirtualPawn", Stub.Of<ICharacterVirtualPawn>(("RefreshVirtualPawn", () => _calls.Add("pawn refreshed"))))
         );
         _stage = new(
@@ -31,19 +41,29 @@ public sealed class PlayerItemActionsTests : IDisposable
                     }
                 )
             ),
-            Stub.Of<IAppNavigator>(),
-            Stub.Of<IAppFlow>(),
+            Stub.Of<IAppNavigator>(
+                ("Replace", (object _, INavModel model) => _calls.Add($"to {model.GetType().Name}"))
+            ),
+            Stub.Of<IAppFlow>(
+                ("Crafting", (object)null!),
+                ("Equip", (object)null!),
+                ("DefaultStartPipe", (object)null!),
+                ("DefaultEndPipe", (object)null!)
+            ),
             Stub.Of<ICamRigMount>(("MapCamRig", Option<IMapCamRig>.None)),
             Stub.Of<ISharedWallpaperUi>(),
             Stub.Of<ISharedUserHeaderUi>()
         );
         _item = TestItems.Add(_stage).A;
-        var cancels = new CancelBundle();
-        new PlayerItemActions(
+        _actions = new PlayerItemActions(
             new PlayerScreens(() => _calls.Add("back to the map")),
             new(() => _calls.Add("back to the map"), () => null!, () => _calls.Add("eye away"))
-        ).Register(ref cancels);
+        );
+        _actions.Register(ref _cancels);
     }
+
+    private readonly PlayerItemActions _actions;
+    private CancelBundle _cancels = new();
 
     public void Dispose() => _host.Dispose();
 
@@ -85,6 +105,123 @@ public sealed class PlayerItemActionsTests : IDisposable
         Inspect();
         Assert.Empty(Open().ActionFabs);
     }
+
+    // What is inspected, whether it is worn, the price of its best bundle (none below 0): the buttons shown for all
+    // four of the character's keys, in the order they are asked for.
+    [Theory]
+    [InlineData("newt_eye", false, -1, "Discard")]
+    [InlineData("quest item", false, -1, "")]
+    [InlineData("apprentice_wand", false, 0, "Discard,Equip")]
+    [InlineData("apprentice_wand", true, 25, "Discard,Unequip,Buy")]
+    [InlineData("pocket_grimoire", false, -1, "Discard,Upgrade,Equip")]
+    public void EachActionIsOfferedOnlyWhenItApplies(string what, bool isEquipped, long price, string shown)
+    {
+        (_held, _isEquipped) = (1, isEquipped);
+        Inspect(what, price);
+
+        Assert.Equal(shown, Shown());
+        Assert.Empty(_host.Errors);
+    }
+
+    // Upgrade, equip and the store link each close the pop-up and put their screen in the place of the one shown; the
+    // upgrade first takes the eye from over the recipe book's exit.
+    [Theory]
+    [InlineData("Upgrade", "eye away,to Model")]
+    [InlineData("Equip", "to Model")]
+    [InlineData("Buy", "to ScreenDirNavNavModel")]
+    public void APressClosesThePopUpAndOpensTheScreenItNames(string button, string done)
+    {
+        _held = 1;
+        Inspect("pocket_grimoire", 25);
+
+        var fab = Open().ActionFabs.Select(fab => fab.Fab.Val).Single(fab => Text(fab) == button);
+        ((InspectItemActionTextWidget)fab)._selectButton.OnClicked.Invoke();
+        _host.Wait(1);
+
+        Assert.Equal(done, string.Join(",", _calls));
+        Assert.DoesNotContain(Scenes.FindAll<PopUpInspectItemViewController>(), view => view.Id.HasVal);
+    }
+
+    // Each action is filed once under its key, so that the next one filed there is the second; clearing the screens'
+    // bundle takes them all away again.
+    [Fact]
+    public void EachActionIsFiledOnceAndGoesWithTheScreens()
+    {
+        var widgets = _stage.Presentation.Assets.Resources.Widgets;
+        var probes = new List<IInspectItemAction>();
+        foreach (var key in Keys)
+        {
+            var probe = InspectItemUtil.CreateActionRequest(
+                "probe",
+                widgets.InspectItemActionText,
+                _ => true,
+                _ => new InspectItemActionTextWidget.Model("Probe", Palette.White, _ => { })
+            );
+            _stage.Inspect.RegisterImplementation(key, probe);
+            probes.Add(probe);
+        }
+        Assert.All(probes, probe => Assert.Equal(int.MinValue + 2, probe.Id));
+
+        _cancels.Clear();
+        _held = 1;
+        Inspect("apprentice_wand", 25);
+        Assert.Equal("Probe,Probe,Probe,Probe", Shown());
+    }
+
+    private static readonly InspectItemActionKey[] Keys =
+    [
+        ItemAction.Delete,
+        ItemAction.CraftUpgrade,
+        ItemAction.Equip,
+        ItemAction.LinkToStore,
+    ];
+
+    private void Inspect(string what, long price)
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        InventoryItem item = what switch
+        {
+            "newt_eye" => _item,
+            "quest item" => new Ingredient
+            {
+                Id = _item.Id,
+                KestrumName = _item.KestrumName,
+                Localization = _item.Localization,
+                AnatomyId = _item.AnatomyId,
+                FrameId = _item.FrameId,
+                MaterialArchetypeId = _item.MaterialArchetypeId,
+                IsQuestItem = true,
+            },
+            _ => content.Get(ContentShorthand.IdOf<Equipment>(what)),
+        };
+        var currency = content.GetAll<CurrencyModel>().First();
+        var bundle =
+            price < 0
+                ? default
+                : Stub.Of<IStoreBundle>(
+                        ("M", new StoreBundle { KestrumName = "sampler", Price = new(currency.Id, price) }),
+                        ("AreAllEvalsMet", true)
+                    )
+                    .Some();
+        _stage.Inspect.Do(
+            _stage.Inspect.GetContext(default, default, item, bundle, []),
+            InspectItemSettings.DismissableWithCastBlock,
+            InspectItemStyle.Default,
+            Keys
+        );
+        _host.Wait(1);
+    }
+
+    private static string Shown() => string.Join(",", Open().ActionFabs.Select(fab => Text(fab.Fab.Val)));
+
+    private static string Text(object fab) =>
+        fab switch
+        {
+            // The only icon button among them is the bin.
+            InspectItemActionIconWidget => "Discard",
+            InspectItemActionTextWidget text => text._text.Tmp.Text,
+            _ => fab.GetType().Name,
+        };
 
     private void Inspect()
     {

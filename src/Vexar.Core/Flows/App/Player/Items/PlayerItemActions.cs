@@ -134,41 +134,6 @@ public sealed class PlayerItemActions
                     )
             )
         );
-        // The same link with the bundle's price on it. It stands behind the plain one, which is valid whenever it is.
-        cancels += _inspectItemUi.RegisterImplementation(
-            ItemAction.LinkToStore,
-            InspectItemUtil.CreateActionRequest<
-                InspectItemActionTransactionWidget,
-                InspectItemActionTransactionWidget.Model
-            >(
-                "link_to_store_with_price",
-                widgets.InspectItemActionTransaction,
-                context => context.BestStoreBundle.HasValOut(out var bundle) && bundle.M.Price.Value > 0,
-                context =>
-                {
-                    var bundle = context.BestStoreBundle.Val;
-                    return new(
-                        _userPresence.LocalCharacterO,
-                        context.InspectStartTimeUtc,
-                        _locRepo.GetAsEngineKey(AppLocKey.InspectItem_Purchase),
-                        default,
-                        default,
-                        bundle.AreAllEvalsMet,
-                        false,
-                        1,
-                        bundle.M.Price.Some(),
-                        bundle.Some(),
-                        (_, r) => r.Respond(InspectItemActionResult.None),
-                        (_, _, r) => r.Respond(InspectItemActionResult.None),
-                        (_, r) =>
-                        {
-                            r.Respond(InspectItemActionResult.ClosePopUp);
-                            Replace(_host.StoreNode(), new ScreenDirNavNavModel(ScreenPos.Right));
-                        }
-                    );
-                }
-            )
-        );
     }
 
     // A button of words that closes the pop-up and then does what it says.
