@@ -313,7 +313,7 @@ public sealed class ZedozDeviceTests : ZedozTest
     }
 
     [Fact]
-    public void NotificationsShowOneAtATimeAndThoseWaitingAreDroppedWhenTheDeviceCloses()
+    public void NotificationsShowOneAtATimeAndThoseWaitingWaitOnForTheSameCharacterOnly()
     {
         var me = Open(playIntro: false);
         Host.StepFor(0.5f);
@@ -336,8 +336,61 @@ public sealed class ZedozDeviceTests : ZedozTest
         Assert.True(toasts.IsShowingNotification);
 
         Close();
-        Assert.Equal(0, toasts.PendingCount);
+        Assert.Equal(1, toasts.PendingCount);
         Assert.False(toasts.IsShowingNotification);
+
+        // The next opening's first message goes first; the one still waiting comes after it.
+        Host.StepFor(1);
+        Open(me, playIntro: false);
+        Host.StepFor(0.5f);
+        Assert.Same(toasts, Shown<ZedozNotificationsViewController>());
+        Assert.Equal(1, toasts.PendingCount);
+        Notifications.Do(Message("four"));
+        Host.StepFor(0.5f);
+        Assert.Equal(1, toasts.PendingCount);
+        me.ZedozDial.OnDial.Invoke(new ZedozDialAttempt(default, []));
+        Host.StepFor(1);
+        Assert.Equal(0, toasts.PendingCount);
+        Assert.True(toasts.IsShowingNotification);
+
+        // Another character is not told of the first one's messages.
+        Notifications.Do(Message("five"));
+        Host.Step();
+        Close();
+        Assert.Equal(1, toasts.PendingCount);
+        Host.StepFor(1);
+        Open(NewCharacter("other"), playIntro: false);
+        Assert.Same(toasts, Shown<ZedozNotificationsViewController>());
+        Assert.Equal(0, toasts.PendingCount);
+        Assert.Empty(Host.Errors);
+    }
+
+    // A kind the device does not know is told and dropped: nothing shows, and the next message shows at once.
+    [Fact]
+    public void AnUnknownNotificationIsToldAndDropped()
+    {
+        Open(playIntro: false);
+        Host.StepFor(0.5f);
+        var toasts = Shown<ZedozNotificationsViewController>();
+        Notifications.Do(new OddNotification());
+        Host.Step();
+        Assert.False(toasts.IsShowingNotification);
+        Assert.Equal(
+            "ZedozNotificationsViewController::HandleNewZedozNotification could not handle "
+                + $"{typeof(OddNotification)} 'odd'",
+            Assert.Single(Host.Errors).Message
+        );
+
+        Notifications.Do(Message("one"));
+        Host.Step();
+        Assert.True(toasts.IsShowingNotification);
+    }
+
+    private sealed class OddNotification : IZedozNotification
+    {
+        public Option<float> LifeTime => default;
+
+        public override string ToString() => "odd";
     }
 
     // A toast read and then dialled past expires twice, but leaves once: the next waits its turn, and the one after it

@@ -26,6 +26,7 @@ public sealed class ZedozNotificationsViewController : ViewController<ZedozNotif
     private readonly Queue<IZedozNotification> _pendingZedozNotifications = [];
     private CancelBundle _cancels = new();
     private Option<AssetPoolRef> _activeNotification;
+    private Option<OId<CharacterModel>> _queuedFor;
 
     internal bool IsShowingNotification => _activeNotification.HasVal;
     internal int PendingCount => _pendingZedozNotifications.Count;
@@ -33,6 +34,11 @@ public sealed class ZedozNotificationsViewController : ViewController<ZedozNotif
     public override void Set(Model m)
     {
         base.Set(m);
+        // What waits from an earlier opening waits on for the same character; another character, logged in since, is
+        // not told of the first one's messages.
+        if (_queuedFor != m.Character.Id.Some())
+            _pendingZedozNotifications.Clear();
+        _queuedFor = m.Character.Id.Some();
         _cancels += _zedozNotifications.OnNewNotification.Subscribe(HandleNewZedozNotification);
     }
 
@@ -48,7 +54,8 @@ public sealed class ZedozNotificationsViewController : ViewController<ZedozNotif
             CreateZedozNotificationFab(newMessage, _appResourceRepo.Widgets.ZedozNotificationNewMessage.Id);
         else
             Log.Error(
-                $"{GetType().Name}::HandleNewZedozNotification could not handle {notification?.GetType().Name} '{notification}'"
+                $"{GetType().Name}::HandleNewZedozNotification "
+                    + string.Format("could not handle {0} '{1}'", notification?.GetType(), notification)
             );
     }
 
@@ -58,13 +65,11 @@ public sealed class ZedozNotificationsViewController : ViewController<ZedozNotif
             HandleNewZedozNotification(next);
     }
 
-    // Notifications still waiting when the device closes are dropped: they belong to that session's character, and the
-    // next session, perhaps of another character, announces its own messages afresh.
+    // Notifications still waiting when the device closes stay queued; they come after the next one of a later opening.
     protected override void DisposeM()
     {
         _cancels.Clear();
         ReturnActive();
-        _pendingZedozNotifications.Clear();
         base.DisposeM();
     }
 
