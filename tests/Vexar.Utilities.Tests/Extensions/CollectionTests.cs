@@ -15,6 +15,47 @@ public class CollectionTests
     [InlineData(1, 'b')]
     public void ARollIsRounded(float roll, char expected) => Assert.Equal(expected, "ab".ToArray().Random(roll));
 
+    // A generator of the caller's own may draw at the very end of its range; the pick still lands on the list.
+    private sealed class Topmost : Random
+    {
+        public int Draws { get; private set; }
+
+        public override int Next(int minValue, int maxValue)
+        {
+            Draws++;
+            return maxValue;
+        }
+
+        public override double NextDouble()
+        {
+            Draws++;
+            return 1;
+        }
+    }
+
+    [Fact]
+    public void APickByTheCallersGeneratorStaysOnTheListAndAnEmptyListFailsFirst()
+    {
+        var rand = new Topmost();
+
+        Assert.Equal('c', "abc".ToArray().Random(rand));
+        Assert.Equal(new ElementAndIndex<char>('c', 2), "abc".ToArray().RandomWithIndex(rand));
+        Assert.Equal(2, rand.Draws);
+        foreach (
+            var pick in new Action[]
+            {
+                () => Array.Empty<char>().Random(rand),
+                () => Array.Empty<char>().RandomFromSeed(null!),
+            }
+        )
+            Assert.Equal(
+                "cannot get random item from empty list",
+                Assert.Throws<InvalidOperationException>(pick).Message
+            );
+        Assert.Equal(2, rand.Draws);
+        Assert.Equal("abcdef".ToArray().RandomFromSeed("pin-7"), "abcdef".ToArray().RandomFromSeed("pin-7"));
+    }
+
     [Fact]
     public void ShuffleWorksInPlaceAndKeepsEveryElement()
     {

@@ -9,11 +9,19 @@ public static partial class EnumerableMore
     public static T Random<T>(this IReadOnlyList<T> input, float roll) =>
         input[Math.Min((int)MathF.Round(CountToPickFrom(input) * roll), input.Count - 1)];
 
-    public static T Random<T>(this IReadOnlyList<T> input, Random rand) => input[rand.Next(0, CountToPickFrom(input))];
+    /// <summary>Picks by one whole-number draw; a generator that draws past the end gets the last element.</summary>
+    public static T Random<T>(this IReadOnlyList<T> input, Random rand)
+    {
+        var count = CountToPickFrom(input);
+        return input[Math.Min(rand.Next(0, count), count - 1)];
+    }
 
-    /// <summary>The same text picks the same element in every run.</summary>
-    public static T RandomFromSeed<T>(this IReadOnlyList<T> input, string randSeed) =>
-        input.Random(new Random(randSeed.GetStableHash()));
+    /// <summary>The same text picks the same element in every run. An empty list fails before the text is read.</summary>
+    public static T RandomFromSeed<T>(this IReadOnlyList<T> input, string randSeed)
+    {
+        CountToPickFrom(input);
+        return input.Random(new Random(randSeed.GetStableHash()));
+    }
 
     public static int RandomIndex<T>(this IReadOnlyList<T> input) => DrawIndex(CountToPickFrom(input), Rand.Source);
 
