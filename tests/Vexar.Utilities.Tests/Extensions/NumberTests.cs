@@ -165,6 +165,16 @@ public class NumberTests
                 new WorkProgress(3, 0).Progress
             )
         );
+        // Nothing to do is done, but nothing has been done.
+        Assert.False(WorkProgress.ZeroOutOfZero.HasProgress);
+        Assert.Equal(
+            [WorkProgress.OneOutOfTwo, new(1, 3), new(4, 4)],
+            [
+                WorkProgress.OneOutOfOne.Add1WorkLoad(),
+                WorkProgress.JustStarted(3).Complete1Work(),
+                new WorkProgress(1, 4).CompleteAllWork(),
+            ]
+        );
     }
 
     [Fact]
