@@ -110,4 +110,44 @@ public sealed class AssetPoolResultTests : IDisposable
         wide.Dispose();
         Assert.Equal([Loan(4)], _lender.Returned);
     }
+
+    // A kind of result that changes one way of registering leaves the others as they were.
+    private sealed class CountedResult(AssetPoolRef loan) : AssetPoolResult<string>(loan)
+    {
+        public int PlainRegistrations { get; private set; }
+
+        public override void RegisterChange(Action<Option<string>> onChange)
+        {
+            PlainRegistrations++;
+            base.RegisterChange(onChange);
+        }
+    }
+
+    [Fact]
+    public void The_two_callback_form_waits_and_answers_by_itself_in_a_kind_that_overrides_the_plain_form()
+    {
+        var pending = new CountedResult(Loan(1));
+        var settled = new CountedResult(Loan(2));
+        settled.SetInvalid();
+
+        pending.RegisterChange(fab => _heard.Add($"b:{fab}"), () => _heard.Add("b:none"));
+        settled.RegisterChange(fab => _heard.Add($"b:{fab}"), () => _heard.Add("b:none"));
+        pending.SetValidFab("inn");
+
+        Assert.Equal(["b:none", "b:inn"], _heard);
+        Assert.Equal((0, 0), (pending.PlainRegistrations, settled.PlainRegistrations));
+    }
+
+    [Fact]
+    public void A_handle_gives_itself_back_to_its_lender_and_says_when_it_has_none()
+    {
+        var waited = new AssetPoolRef(_lender, new PoolId(1, 2, 3), new PendingAssetGetId(9));
+        waited.Dispose();
+        AssetPoolRef.Empty.Dispose();
+
+        Assert.Equal([waited], _lender.Returned);
+        Assert.Equal("AssetPoolRef::Dispose @ -1_-1_-1 SourceO is none", Assert.Single(_host.Errors).Message);
+        Assert.Equal("pool @ 1_2_3", Loan(2).ToString());
+        Assert.Equal($"pending @ {waited.PendingGetId}, pool @ {waited.SourceO}->1_2_3", waited.ToString());
+    }
 }

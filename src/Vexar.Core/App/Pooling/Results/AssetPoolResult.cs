@@ -44,14 +44,21 @@ public class AssetPoolResult<T>(AssetPoolResultState state, AssetPoolRef poolRef
             onVal(instance);
     }
 
-    public virtual void RegisterChange(Action<T> onVal, Action onNone) =>
-        RegisterChange(fabO =>
-        {
-            if (fabO.HasValOut(out var instance))
-                onVal(instance);
-            else
-                onNone();
-        });
+    public virtual void RegisterChange(Action<T> onVal, Action onNone)
+    {
+        if (State == AssetPoolResultState.Pending)
+            OnFab += fabO =>
+            {
+                if (fabO.HasValOut(out var served))
+                    onVal(served);
+                else
+                    onNone();
+            };
+        else if (Fab.HasValOut(out var instance))
+            onVal(instance);
+        else
+            onNone();
+    }
 
     public void SetValidFab(T instance) => Settle(AssetPoolResultState.Valid, new(instance));
 
