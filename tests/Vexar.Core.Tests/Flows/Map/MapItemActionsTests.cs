@@ -7,10 +7,28 @@ public sealed class MapItemActionsTests : IDisposable
     private readonly UiStage _stage;
     private readonly Ingredient _item;
     private readonly MapFlow _flow;
+    private readonly List<string> _bought = [];
+    private bool _purchaseSucceeds;
 
     public MapItemActionsTests()
     {
-        _stage = new UiStage(_host);
+        _stage = new UiStage(
+            _host,
+            Stub.Of<IInspectStoreBundleUi>(
+                ("GetContext", (object _) => (InspectStoreBundleContext)null!),
+                (
+                    nameof(IInspectStoreBundleUi.TryPurchaseBundle),
+                    (object _, IStoreBundle bundle, PurchaseParams purchase, DateTime _, IFailableRequest answer) =>
+                    {
+                        _bought.Add($"{bundle.M.KestrumName} x{purchase.Quantity}");
+                        if (_purchaseSucceeds)
+                            answer.Respond();
+                        else
+                            answer.Respond(new VexarException("declined"));
+                    }
+                )
+            )
+        );
         _item = TestItems.Add(_stage).A;
         _flow = new SceneObject("map_flow").Add<MapFlow>();
         _host.Step();
@@ -55,6 +73,29 @@ public sealed class MapItemActionsTests : IDisposable
 
         Assert.Equal([InspectItemActionResult.ClosePopUp, InspectItemActionResult.ClosePopUp], answers);
         Assert.Empty(_host.Errors);
+    }
+
+    // With nobody looking a press only closes the pop-up; a viewer's press buys the quantity picked, and the pop-up
+    // closes once the purchase has gone through. A failed one leaves it open with its button waiting.
+    [Theory]
+    [InlineData(false, true, "", true)]
+    [InlineData(true, true, "sampler x3", true)]
+    [InlineData(true, false, "sampler x3", false)]
+    public void ABuyPressBuysThePickedQuantityAndClosesOnlyOnceItIsBought(
+        bool hasViewer,
+        bool succeeds,
+        string bought,
+        bool closes
+    )
+    {
+        _purchaseSucceeds = succeeds;
+        var model = _flow.PurchaseInStoreModel(Inspected(25, hasViewer, evalsMet: true));
+        var answers = new List<InspectItemActionResult>();
+
+        model.OnSelect(new(WallClock.UtcNow, 3), new(answers.Add));
+
+        Assert.Equal(bought, string.Join(",", _bought));
+        Assert.Equal(closes ? [InspectItemActionResult.ClosePopUp] : [], answers);
     }
 
     private void Dismiss()

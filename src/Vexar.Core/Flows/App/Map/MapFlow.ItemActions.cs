@@ -87,7 +87,7 @@ public sealed partial class MapFlow
             bundle,
             new(invoke.Quantity),
             invoke.InspectStartTime,
-            new FailableRequest(() => request.Respond(InspectItemActionResult.ClosePopUp))
+            new FailableRequest(() => request.Respond(InspectItemActionResult.ClosePopUp), null)
         );
     }
 
