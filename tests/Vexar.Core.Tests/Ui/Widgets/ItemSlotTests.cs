@@ -221,6 +221,61 @@ public sealed class ItemSlotTests : IDisposable
         emblem.End();
     }
 
+    // A model handed over wins over one to borrow; an item that the content does not know is logged and shows nothing.
+    [Fact]
+    public void AnEmblemTakesTheModelItIsHandedAndShowsNothingForAnUnknownItem()
+    {
+        var assets = _stage.Presentation.Assets;
+        var item = TwoItems().Item1;
+        List<string> done = [];
+        var given = Stub.Of<IInventoryItemAnatomy>(
+            ("SetParent", (Action<Transform>)(to => done.Add($"parent {to.SceneObject.Name}"))),
+            (
+                "SetContext",
+                (Action<ScalingSpace, float, InventoryItemAnatomyState, InventoryItemAnatomyRefNode>)(
+                    (space, scale, state, node) => done.Add($"{space} {scale} {state} {node}")
+                )
+            ),
+            ("SetItem", (Action<Option<InventoryItem>>)(shown => done.Add($"item {shown.Val.KestrumName}")))
+        );
+        var handed = assets.Pools.GetForUi(
+            assets.Resources.Widgets.EmblemItemAnatomy.Id,
+            assets.World,
+            new EmblemItemAnatomyWidget.Model(
+                item.Some(),
+                assets.Resources.Prefabs.DefaultInventoryItemAnatomy.Id.Some(),
+                given.Some(),
+                2,
+                null
+            )
+        );
+        _host.StepFor(0.5f);
+        var emblem = handed.Fab.Val;
+        Assert.Equal(
+            [
+                $"parent {emblem._root.SceneObject.Name}",
+                $"Ui {emblem._itemAnatomyScale * 2} Active Slot",
+                $"item {item.KestrumName}",
+            ],
+            done
+        );
+        Assert.False(emblem.AnatomyPooled.HasVal);
+        emblem.End();
+
+        var ended = 0;
+        InventoryItem unknown = new Ingredient { Id = new(9102), KestrumName = "unfiled_root" };
+        var bare = assets.Pools.GetForUi(
+            assets.Resources.Widgets.EmblemItemAnatomy.Id,
+            assets.World,
+            new EmblemItemAnatomyWidget.Model(unknown.Some(), default, default, 1, () => ended++)
+        );
+        _host.StepFor(0.5f);
+        Assert.False(bare.Fab.Val.AnatomyPooled.HasVal);
+        Assert.Contains(_host.Errors, entry => entry.Message.StartsWith("ContentRepo::Get failed no result"));
+        bare.Fab.Val.End();
+        Assert.Equal(1, ended);
+    }
+
     // A pawn's emblem turns the body to the viewer at its size, plays its trigger on one frame only, and says when it ends.
     [Fact]
     public void APawnsEmblemTurnsTheBodyToTheViewerAndPlaysItsTriggerOnce()

@@ -23,9 +23,11 @@ public sealed class EmblemItemAnatomyWidget : EmblemWidget<EmblemItemAnatomyWidg
             InitAnatomy(given);
         else if (m.AnatomyId.HasValOut(out var id))
             Borrow(id);
+        // The record is looked up with the form that logs an item the content does not know. A record that names
+        // no model is not asked of the pools: the loan they would refuse could not be given back when the emblem ends.
         else if (
             m.Item.HasValOut(out var item)
-            && _contentRepo.TryGetOut(item.IdAsInventoryItem, out var record)
+            && _contentRepo.Get(item.IdAsInventoryItem.Some()).HasValOut(out var record)
             && record.AnatomyId.IsValid
         )
             Borrow(record.AnatomyId.As<InventoryItemAnatomy>());
@@ -63,7 +65,8 @@ public sealed class EmblemItemAnatomyWidget : EmblemWidget<EmblemItemAnatomyWidg
         AnatomyPooled.Val.RegisterValidChange(InitAnatomy);
     }
 
-    private void InitAnatomy(IInventoryItemAnatomy anatomy)
+    /// <summary>Takes a model in: under the emblem's root, at the emblem's scale, ready, and showing the item.</summary>
+    public void InitAnatomy(IInventoryItemAnatomy anatomy)
     {
         anatomy.SetParent(_root);
         anatomy.SetContext(
