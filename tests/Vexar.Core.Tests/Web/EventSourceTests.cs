@@ -54,8 +54,8 @@ public sealed class EventSourceTests : WebTest
         );
     }
 
-    // With the setting for the web events' log on, a source tells of its connection's opening and of each message it
-    // hands on, under its own name; one made silent tells nothing, whatever the setting.
+    // With the setting for the web events' log on, a source tells of its connection's opening and of each message as it
+    // arrives, before any frame hands it on, under its own name; one made silent tells nothing, whatever the setting.
     [Fact]
     public void A_source_tells_of_its_connection_under_its_own_name_unless_it_is_made_silent()
     {
@@ -66,22 +66,56 @@ public sealed class EventSourceTests : WebTest
         silent.Register(_ => { });
         Connection.SetAccessToken(new("token"));
 
-        told.RestartForServer(ServerTarget.Production);
+        // The loopback server pushes to the stream that opened last, so each source is heard in turn.
         silent.RestartForServer(ServerTarget.Production);
+        Eventually(() => silent.SourceO.Val.State == EventStream.Phase.Open);
+        Server.Push("quiet");
+        Eventually(() => silent.PendingResponses.Count == 1);
+        told.RestartForServer(ServerTarget.Production);
         var opening = $"BareSource @ \"test/bare\" server: \"Production\", uri: \"{uri}\" OnOpen, State: ";
         Eventually(() => Host.Logged.Any(entry => entry.Message.StartsWith(opening, StringComparison.Ordinal)));
-        Eventually(() => silent.SourceO.Val.State == EventStream.Phase.Open);
-        foreach (var source in new[] { told, silent })
-            source.PendingResponses.Enqueue(new(source.SourceO.Val, new SseItem<string>("hello")));
-        told.SendPendingMessages();
-        silent.SendPendingMessages();
+        Server.Push("hello");
+        Eventually(() => told.PendingResponses.Count == 1);
 
         Assert.Single(
             Host.Logged,
-            entry => entry.Message.StartsWith("BareSource::SendPendingMessages ") && entry.Message.EndsWith(" hello")
+            entry =>
+                entry.Message.StartsWith($"BareSource::AddMessageToQueue {uri} ") && entry.Message.EndsWith(" hello")
         );
-        Assert.DoesNotContain(Host.Logged, entry => entry.Message.Contains("test/silent"));
+        Assert.DoesNotContain(
+            Host.Logged,
+            entry => entry.Message.Contains("quiet") || entry.Message.Contains("test/silent")
+        );
+        told.SendPendingMessages();
+        silent.SendPendingMessages();
+        Assert.Single(Host.Logged, entry => entry.Message.Contains("hello"));
         Assert.Empty(Host.Errors);
+    }
+
+    private sealed class Streams(IServerConnection connection)
+        : WebEventsForServer("test", connection, MinimalConfigSystem.Default);
+
+    // A registry keeps one source per stream identifier, whose kind and switches are part of it, not per stream text.
+    [Fact]
+    public void A_registry_keeps_one_source_for_each_identifier_and_tells_what_it_does_to_them_all()
+    {
+        using var streams = new Streams(Connection);
+        var addresses = new StaticUriFactory(Server.Address.ToString());
+        var signal = new WebEventId("rerariri", "ping", RequiresAuthToken: true);
+
+        var first = streams.RegisterEvent(addresses, signal);
+        var typed = streams.RegisterEvent(addresses, new WebEventId<int>("rerariri", "ping", RequiresAuthToken: true));
+        var open = streams.RegisterEvent(addresses, signal with { RequiresAuthToken = false });
+        streams.Clear();
+
+        Assert.Same(first, streams.RegisterEvent(addresses, signal));
+        Assert.Equal(
+            3,
+            new object[] { first, typed, open }
+                .Distinct()
+                .Count()
+        );
+        Assert.Contains(Host.Logged, entry => entry.Message == "Streams::Clear @ test");
     }
 
     [Fact]

@@ -54,11 +54,6 @@ public abstract class WebEventSrcBase : IWebEventSrcCanRestartForServer
     {
         if (!PendingResponses.TryDequeue(out var pending))
             return;
-        // Told as it is handed on, on the main thread, so that the log keeps the order in which the game meets it.
-        if (ShowSrcMessageLog)
-            Log.Info(
-                $"{GetType().Name}::{nameof(SendPendingMessages)} {pending.Src} {Secrets.MaskJson(pending.Message.Data)}"
-            );
 
         // A subscriber may cancel another, or dispose the source, which removes them all.
         foreach (var sub in Subs.ToArray())
@@ -112,8 +107,13 @@ public abstract class WebEventSrcBase : IWebEventSrcCanRestartForServer
     private void SetLogs(bool isOn) =>
         ShowSrcOpenLog = ShowSrcErrorLog = ShowSrcRetryLog = ShowSrcCloseLog = ShowSrcMessageLog = isOn;
 
-    private void AddMessageToQueue(EventStream stream, SseItem<string> message) =>
+    // Runs on the connection's own thread: it reads one switch, may write the log, and touches only the queue.
+    private void AddMessageToQueue(EventStream stream, SseItem<string> message)
+    {
+        if (ShowSrcMessageLog)
+            Log.Info($"{GetType().Name}::{nameof(AddMessageToQueue)} {stream} {Secrets.MaskJson(message.Data)}");
         PendingResponses.Enqueue(new(stream, message));
+    }
 
     // The handlers whose switch is on as the connection opens; they keep logging until the next opening.
     private void LogEventsOf(EventStream stream, ServerTarget server)

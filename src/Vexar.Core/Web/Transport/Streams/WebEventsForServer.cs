@@ -7,7 +7,7 @@ public abstract class WebEventsForServer : IDisposable
 {
     private readonly IServerConnection _serverConnection;
     private readonly IConfig _config;
-    private readonly Dictionary<string, IWebEventSrcCanRestartForServer> _srcs = [];
+    private readonly Dictionary<IWebEventId, IWebEventSrcCanRestartForServer> _srcs = [];
     private readonly CancelToken _following;
 
     protected WebEventsForServer(string debugName, IServerConnection serverConnection, IConfig config)
@@ -46,8 +46,8 @@ public abstract class WebEventsForServer : IDisposable
     private T GetOrAdd<T>(IWebEventId id, Func<T> create)
         where T : IWebEventSrcCanRestartForServer
     {
-        if (!_srcs.TryGetValue($"{id}", out var src))
-            _srcs[$"{id}"] = src = create();
+        if (!_srcs.TryGetValue(id, out var src))
+            _srcs[id] = src = create();
         return (T)src;
     }
 
