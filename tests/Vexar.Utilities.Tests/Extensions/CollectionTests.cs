@@ -56,6 +56,46 @@ public class CollectionTests
         Assert.Equal("abcdef".ToArray().RandomFromSeed("pin-7"), "abcdef".ToArray().RandomFromSeed("pin-7"));
     }
 
+    // Reads its numbers one at a time and notes each read and its release.
+    private static IEnumerable<int> Counted(List<string> log)
+    {
+        try
+        {
+            for (var i = 1; i <= 4; i++)
+            {
+                log.Add($"read {i}");
+                yield return i;
+            }
+        }
+        finally
+        {
+            log.Add("released");
+        }
+    }
+
+    [Fact]
+    public void ASelectionMapsOnlyWhatIsAskedForAndKeepsThePresentResults()
+    {
+        var log = new List<string>();
+        var odd = Counted(log).SelectWhere(n => $"odd {n}".SomeIf(n % 2 == 1));
+
+        Assert.Empty(log);
+        Assert.Equal(["odd 1", "odd 3"], odd);
+        Assert.Equal("odd 1", odd.First());
+        Assert.Equal("read 1 read 2 read 3 read 4 released read 1 released", string.Join(" ", log));
+
+        var queue = new List<int> { 1, 2 };
+        var reached = queue.SelectWhere(
+            (n, i) =>
+            {
+                if (n == 2)
+                    queue.Add(3);
+                return (n * 10 + i).SomeIf(n != 1);
+            }
+        );
+        Assert.Equal([21, 32], reached);
+    }
+
     [Fact]
     public void ShuffleWorksInPlaceAndKeepsEveryElement()
     {

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Vexar.Utilities.Tests;
 
@@ -119,6 +120,27 @@ public class TextTests
 
         Assert.Equal("a, b", joined);
         Assert.Equal(["walk a", "walk b", "walk a", "text a", "walk b", "text b"], seen);
+    }
+
+    [Fact]
+    public void ATypeIsNamedByItsFullNameAndAssemblyAfterTheMembersAlreadyThere()
+    {
+        var o = new JObject { ["level"] = 2 };
+        o.AddTypeName<Dictionary<string, TextTests>>();
+        var text = new StringWriter();
+        using (var writer = new JsonTextWriter(text))
+        {
+            writer.WriteStartObject();
+            writer.WriteTypeName(typeof(TextTests));
+            writer.WriteEndObject();
+        }
+
+        Assert.Equal(
+            "{\"level\":2,\"$type\":\"System.Collections.Generic.Dictionary`2[[System.String, System.Private.CoreLib],"
+                + "[Vexar.Utilities.Tests.TextTests, Vexar.Utilities.Tests]], System.Private.CoreLib\"}",
+            o.ToString(Formatting.None)
+        );
+        Assert.Equal("{\"$type\":\"Vexar.Utilities.Tests.TextTests, Vexar.Utilities.Tests\"}", text.ToString());
     }
 
     [Fact]

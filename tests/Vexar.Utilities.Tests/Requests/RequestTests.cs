@@ -270,11 +270,30 @@ public class RequestTests
     }
 
     [Fact]
+    public void AResultHandsOutOnlyWhatItHoldsAndElseTheFallback()
+    {
+        var size = 0L.ValOrESome();
+        var failed = Failure.ValOrEException<long>();
+
+        Assert.True(size.HasVal && !size.HasException);
+        Assert.True(!size.HasExceptionOut(out var none, out var held) && none is null && held == 0);
+        Assert.True(!failed.HasValOut(out var missing, out var failure) && missing == 0 && failure == Failure);
+        Assert.Equal((0L, 9L), (size.ValOr(9), failed.ValOr(9)));
+        Assert.Equal((0L, 4L), (size.Or(4L.ValOrESome()).ValOr(9), failed.Or(4L.ValOrESome()).ValOr(9)));
+        Assert.False(failed.Or(default).HasException);
+        Assert.Equal((-1, -1), (failed.GetHashCode(), default(ValOrE<long>).GetHashCode()));
+        Assert.True(((string?)null).ValOrESome() is { HasVal: false, HasException: false });
+    }
+
+    [Fact]
     public void CastingAResultKeepsItsFailureOrExplainsTheMismatch()
     {
         Failure.ValOrEException<object>().TryCastVal<object, string>().HasExceptionOut(out var passedOn);
         7.ValOrESome<object>().TryCastVal<object, string>().HasExceptionOut(out var mismatch);
+        var text = new string('x', 3);
 
+        Assert.True(text.ValOrESome<object>().TryCastVal<object, string>().HasValOut(out var cast));
+        Assert.Same(text, cast);
         Assert.Same(Failure, passedOn);
         Assert.Equal("cannot cast 7 as String", mismatch?.Message);
         Assert.True(default(ValOrE<object>).TryCastVal<object, string>() is { HasVal: false, HasException: false });
