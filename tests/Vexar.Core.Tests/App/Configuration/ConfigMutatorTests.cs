@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Tests;
 
 public sealed class ConfigMutatorTests : IDisposable
@@ -25,6 +27,18 @@ public sealed class ConfigMutatorTests : IDisposable
             Lines
         );
         Assert.Equal("ConfigMutator user_config p1 'Boolean do_haptics: 'True''", layer.ToString());
+
+        // The priority reads the same whatever the player's language writes a minus as.
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("sv-SE");
+        try
+        {
+            Assert.Equal("ConfigMutator below p-1 ''", new ConfigMutator("below", -1, []).ToString());
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
     }
 
     [Fact]

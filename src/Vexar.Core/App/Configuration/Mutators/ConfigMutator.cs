@@ -51,5 +51,6 @@ public class ConfigMutator : IConfigMutator
 
     public virtual IEnumerable<IMutatorRecord> GetAllRecords() => Records.Values;
 
-    public override string ToString() => $"ConfigMutator {Name} p{Priority} '{string.Join(", ", Records.Values)}'";
+    public override string ToString() =>
+        $"ConfigMutator {Name} p{Priority.ToInvariantString()} '{string.Join(", ", Records.Values)}'";
 }
