@@ -65,4 +65,20 @@ public class DictMoreTests
         Assert.Equal((cat, null, null), (table.GetOrNull(1), table.GetOrNull(3), table.GetOrNull(4)));
         Assert.Equal(3, table.Count);
     }
+
+    [Fact]
+    public void AMissingTableFailsAsAnyMissingObjectDoes()
+    {
+        Dictionary<int, string> table = null!;
+        foreach (
+            var use in new Action[]
+            {
+                () => table.AddIfNew(1, "a"),
+                () => table.AddNewFromRange(["a"], _ => 1),
+                () => table.GetOrNull(1),
+                () => table.GetSome(1),
+            }
+        )
+            Assert.Throws<NullReferenceException>(use);
+    }
 }

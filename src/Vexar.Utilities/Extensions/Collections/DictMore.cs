@@ -14,8 +14,12 @@ public static class DictMore
         string Name { get; }
     }
 
-    public static void AddIfNew<TKey, TVal>(this IDictionary<TKey, TVal> input, TKey key, TVal val) =>
-        input.TryAdd(key, val);
+    // The lookups below go through the dictionary itself, so that a missing one fails as any missing object does.
+    public static void AddIfNew<TKey, TVal>(this IDictionary<TKey, TVal> input, TKey key, TVal val)
+    {
+        if (!input.ContainsKey(key))
+            input.Add(key, val);
+    }
 
     /// <summary>Of several values with one key, the first stays.</summary>
     public static void AddNewFromRange<TKey, TVal>(
@@ -25,7 +29,7 @@ public static class DictMore
     )
     {
         foreach (var val in vals)
-            input.TryAdd(getId(val), val);
+            input.AddIfNew(getId(val), val);
     }
 
     public static void AddOrCombineFromRange<TKey, TVal>(
@@ -81,7 +85,7 @@ public static class DictMore
         input.TryGetValue(key, out var stored) ? stored.Some() : Option<TVal>.None;
 
     public static TVal? GetOrNull<TKey, TVal>(this IReadOnlyDictionary<TKey, TVal> input, TKey key)
-        where TVal : class? => input.GetValueOrDefault(key);
+        where TVal : class? => input.TryGetValue(key, out var stored) ? stored : null;
 
     /// <summary>Takes the entry out, unless its value is of another type than the default's.</summary>
     public static TReturn GetAndRemove<TKey, TVal, TReturn>(this IDictionary<TKey, TVal> input, TKey key, TReturn def)
