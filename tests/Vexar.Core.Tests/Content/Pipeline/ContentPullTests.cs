@@ -331,6 +331,33 @@ public sealed class ContentPullTests : IDisposable
         Assert.False(_repo.Has<LevelDefinition>());
     }
 
+    // A pull answers once with the count of every type, and tells its progress in types built: of all of them, then,
+    // when some must come from what was shipped, from none of those up to all of them.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pull_counts_every_type_and_tells_its_progress_in_types_built(bool isCached)
+    {
+        var count = new ContentTypesSystem().ContentTypeCount;
+        if (isCached)
+            Seed();
+        var (answers, progress) = (new List<object>(), new List<WorkProgress>());
+
+        _pull.PullAllContent(
+            ServerTarget.Production,
+            ContentPullProtocol.OnlyLocalCache,
+            null,
+            progress.Add,
+            new FailableRequest<PullContentSummary>(summary => answers.Add(summary), answers.Add)
+        );
+        _scratch.Host.StepUntil(() => answers.Count > 0);
+        _scratch.Host.Step(2);
+
+        var built = Enumerable.Range(1, count).Select(done => new WorkProgress(done, count)).ToArray();
+        Assert.Equal(new PullContentSummary(count), Assert.Single(answers));
+        Assert.Equal(isCached ? built : [.. built, new(0, count), .. built], progress);
+    }
+
     private static IEnumerable<string> Dump(IContentRepo repo) =>
         new ContentTypesSystem().AllInfo.Select(info =>
             JsonConvert.SerializeObject(repo.GetAll(info.ContentType), AppConsts.DefaultJsonSettings)
