@@ -9,6 +9,7 @@ public sealed class PlayerQuestLogTests : IDisposable
     private ICharacter? _playing;
     private IFailableRequest<OutcomeBundle>? _claimAnswer;
     private Request<OutcomeBundleApplicationResult>? _rewardsAnswer;
+    private bool _isTester;
     private Option<QuestProgressEval> _eval = (QuestProgressEval.Empty with { CanClaim = true }).Some();
 
     public PlayerQuestLogTests()
@@ -37,7 +38,7 @@ public sealed class PlayerQuestLogTests : IDisposable
             Stub.Of<IUserPresence>(
                 ("CurrentLocalCharacter", () => _playing),
                 ("LocalCharacterO", character.Some()),
-                ("IsTester", false),
+                ("IsTester", () => _isTester),
                 ("IsDev", false)
             ),
             Stub.Of<ICharacterRecordsApi>(),
@@ -86,6 +87,23 @@ public sealed class PlayerQuestLogTests : IDisposable
     {
         var model = new QuestModel { Id = new(id), KestrumName = $"quest {id}" };
         return new(new QuestInstance(model), model);
+    }
+
+    // A tester, the role's settings, the advanced settings: whether the log shows the records.
+    [Theory]
+    [InlineData(true, true, true, true)]
+    [InlineData(true, true, false, false)]
+    [InlineData(true, false, true, false)]
+    [InlineData(false, true, true, false)]
+    public void TheRecordsAreForTestersWithBothSettingsOn(bool isTester, bool role, bool advanced, bool shows)
+    {
+        _isTester = isTester;
+        var config = (ConfigSystem)Resolve.Find<IConfigCanGetSetUser>()!;
+        config.ActiveUserConfig.Set(Configs.ShowSettingsRoleEnabled, role);
+        config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, advanced);
+        config.Refresh();
+
+        Assert.Equal(shows, _log.ShowsRecords());
     }
 
     [Fact]

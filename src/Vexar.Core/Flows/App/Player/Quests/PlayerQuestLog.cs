@@ -76,10 +76,7 @@ public sealed class PlayerQuestLog
             )
         );
         RecalculateQuests(character);
-        var isTester =
-            _userPresence.IsTester
-            && _config.Get(Configs.ShowSettingsRoleEnabled)
-            && _config.Get(Configs.ShowSettingsAdvancedEnabled);
+        var isTester = ShowsRecords();
         var view = _screens.Ui.Do(
             _screens.Resources.Views.PlayerQuest,
             _ => new PlayerQuestViewController.Model(
@@ -102,6 +99,13 @@ public sealed class PlayerQuestLog
         );
         return new UiNavSession(view, music);
     }
+
+    // The records are for testers who have turned on both the role's and the advanced settings; the second is read only
+    // when the first is on.
+    internal bool ShowsRecords() =>
+        _userPresence.IsTester
+        && _config.Get(Configs.ShowSettingsRoleEnabled)
+        && _config.Get(Configs.ShowSettingsAdvancedEnabled);
 
     /// <summary>Shows one quest over the quest log; its claim button, where it has one, claims it.</summary>
     public void DoInspectQuest(
