@@ -38,11 +38,11 @@ public sealed class ZedozKeypadTests : ZedozTest
             Scenes.FindAll<ZedozKeypadViewController>(),
             view => view.SceneObject.IsActiveInHierarchy
         );
-        Assert.Single(keypad.Nodes);
+        Assert.Equal(ZedozKabbalahNodeType.PhilosophersStone, Assert.Single(keypad.Nodes).NodeType);
         Assert.Equal(0, keypad.DialSlotCount);
 
         Host.StepFor(2.1f);
-        Assert.Equal(10, keypad.Nodes.Count);
+        Assert.Equal(IntroOrder, keypad.Nodes.Select(node => node.NodeType));
         Assert.Equal(6, keypad.DialSlotCount);
         Assert.All(
             keypad.Nodes,
@@ -88,6 +88,63 @@ public sealed class ZedozKeypadTests : ZedozTest
         Assert.Equal("Jack", dial._titleText.Tmp.Text);
         Assert.Equal(Jack, attempt.Sequence);
         Assert.True(me.ZedozDial.PreviewSequence.IsNone);
+    }
+
+    private static readonly ZedozKabbalahNodeType[] IntroOrder =
+    [
+        ZedozKabbalahNodeType.PhilosophersStone,
+        ZedozKabbalahNodeType.Moon,
+        ZedozKabbalahNodeType.Sun,
+        ZedozKabbalahNodeType.Body,
+        ZedozKabbalahNodeType.Spirit,
+        ZedozKabbalahNodeType.Soul,
+        ZedozKabbalahNodeType.Air,
+        ZedozKabbalahNodeType.Water,
+        ZedozKabbalahNodeType.Fire,
+        ZedozKabbalahNodeType.Earth,
+    ];
+
+    // The keypad closed and set again mid-intro holds a new showing: the old intro's later steps and its end do nothing,
+    // and the new one's end comes once, about 3.2 s after it began.
+    [Fact]
+    public void AKeypadSetAgainDuringTheIntroEndsTheOldOne()
+    {
+        var (ui, views) = (Resolve.Find<IUi>()!, Resolve.Find<IAppResourceRepo>()!.Views);
+        var character = NewCharacter("c");
+        var ended = new List<string>();
+        ZedozKeypadViewController.Model Model(string name, bool intro) =>
+            new(character, intro, _ => { }, () => ended.Add(name));
+
+        var first = ui.Do(views.ZedozKeypad, Model("first", intro: true));
+        Host.StepFor(0.5f);
+        var keypad = Keypad();
+        first.End();
+        var second = ui.Do(views.ZedozKeypad, Model("second", intro: false));
+        Host.Step();
+        Assert.Same(keypad, Keypad());
+        Assert.Equal(10, keypad.Nodes.Count);
+        Host.StepFor(4);
+        Assert.Equal(10, keypad.Nodes.Count);
+        Assert.Empty(ended);
+
+        second.End();
+
+        // Set again in the intro's last stretch, when the keypad can already be used.
+        var third = ui.Do(views.ZedozKeypad, Model("third", intro: true));
+        Host.StepFor(2.5f);
+        third.End();
+        var fourth = ui.Do(views.ZedozKeypad, Model("fourth", intro: false));
+        Host.StepFor(2);
+        Assert.Empty(ended);
+        fourth.End();
+
+        var fifth = ui.Do(views.ZedozKeypad, Model("fifth", intro: true));
+        Host.StepFor(3.1f);
+        Assert.Empty(ended);
+        Host.StepFor(0.3f);
+        Assert.Equal(["fifth"], ended);
+        fifth.End();
+        Assert.Empty(Host.Errors);
     }
 
     [Fact]
