@@ -54,6 +54,34 @@ public sealed class EventSourceTests : WebTest
         );
     }
 
+    // A restart closes the stream that was open before it makes a new one; subscriptions and waiting messages outlive
+    // both restarts and clearing.
+    [Fact]
+    public void A_restart_closes_the_old_stream_and_keeps_subscriptions_and_waiting_messages()
+    {
+        using var source = new BareSource(
+            Connection,
+            MinimalConfigSystem.Default,
+            new(Server.Address, "rerariri/transmission?k=3")
+        );
+        var heard = new List<string>();
+        source.Register(heard.Add);
+        Connection.SetAccessToken(new("token"));
+        source.RestartForServer(ServerTarget.Production);
+        Eventually(() => source.SourceO.Val.State == EventStream.Phase.Open);
+        var first = source.SourceO.Val;
+        Server.Push("a");
+        Eventually(() => source.PendingResponses.Count == 1);
+
+        source.RestartForServer(ServerTarget.Production);
+        Assert.Equal(EventStream.Phase.Closed, first.State);
+        Assert.NotSame(first, source.SourceO.Val);
+        source.Clear();
+        Assert.True(source.SourceO.IsNone);
+        source.SendPendingMessages();
+        Assert.Equal(["a"], heard);
+    }
+
     // With the setting for the web events' log on, a source tells of its connection's opening and of each message as it
     // arrives, before any frame hands it on, under its own name; one made silent tells nothing, whatever the setting.
     [Fact]
