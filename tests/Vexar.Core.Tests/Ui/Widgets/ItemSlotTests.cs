@@ -377,6 +377,33 @@ public sealed class ItemSlotTests : IDisposable
         Assert.Equal(2, (int)SlotQuantityStyle.QuantityOutOfRequired);
     }
 
+    // The fingerprint folds the identifier, the slot and the count in that order; the texts name the item, its slot
+    // and its count, and a use's context lists its three values.
+    [Fact]
+    public void ContentsFoldTheirIdentifierSlotAndCountAndDescribeThemselves()
+    {
+        InventoryItem named = new Ingredient { Id = new(7), KestrumName = "A" };
+        IMannequinSlot slot = InnateHexSlot.First;
+        var loose = new SlotContents(named.Some(), named.IdAsInventoryItem.Some(), ItemFrame.Default, default, 5);
+        var worn = loose.WithSlot(slot.Some());
+
+        Assert.Equal(unchecked((7 * 31 - 1 + 16337) * 31 + 5 + 16337), loose.Hash);
+        Assert.Equal(unchecked((7 * 31 + slot.GetHashCode() + 16337) * 31 + 5 + 16337), worn.Hash);
+        Assert.Equal(
+            ["A x5", $"A @ {slot}", "empty", $"empty @ {slot}"],
+            [
+                $"{loose}",
+                $"{worn.WithQuantity(0)}",
+                $"{SlotContents.EmptyAndUnequipped}",
+                $"{SlotContents.ResolveFromItemId<InventoryItem>(Content, new Id<InventoryItem>(typeof(Ingredient), 987654).Some(), slot.Some(), 4)}",
+            ]
+        );
+        Assert.Equal(
+            "requiredQuantity: 3, labelOverride: Gold, Cost: none,",
+            new SlotContext(3, "Gold".Some(), default).ToString()
+        );
+    }
+
     [Fact]
     public void TheVictoryScreenRevealsEachItemOnceWithItsSummedCount()
     {

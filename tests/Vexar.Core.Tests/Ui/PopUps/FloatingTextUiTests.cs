@@ -1,0 +1,72 @@
+using System.Reflection;
+
+namespace Vexar.Core.Tests;
+
+public sealed class FloatingTextUiTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+    private readonly IFloatingTextUi _texts;
+
+    public FloatingTextUiTests()
+    {
+        _stage = new(_host, new FloatingTextUiFactory());
+        _texts = Resolve.Find<IFloatingTextUi>()!;
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static FloatingTextWidget.Model ModelOf(FloatingTextWidget widget) =>
+        (FloatingTextWidget.Model)
+            typeof(MControllerBehaviour<FloatingTextWidget.Model>)
+                .GetProperty("M", BindingFlags.Instance | BindingFlags.NonPublic)!
+                .GetValue(widget)!;
+
+    // A number flies in plain digits, scattered a little around the point and the point ahead of it, and its widget
+    // goes back to the pool when it lands, to carry the next number.
+    [Fact]
+    public void ANumberFliesInPlainDigitsFromAroundItsPointAndItsWidgetIsReusedOnceItLands()
+    {
+        var point = new StaticTref(new Vector3(3, 4, 5));
+        var shown = _texts.Do(-12345, point);
+        _host.Step(2);
+
+        var widget = shown.Fab.Val;
+        var m = ModelOf(widget);
+        Assert.Equal(
+            ("-12345", 2f, 0.5f, 1f, 0.2f, 2.3f, Color.White, Color.White),
+            (m.Text, m.PositionPow, m.ScaleFrom, m.ScaleTo, m.ScalePow, m.LerpTime, m.ColorFrom, m.ColorTo)
+        );
+        AssertNear(point.Position, m.PositionFrom, 0.2f);
+        AssertNear(point.Position + point.Forward, m.PositionTo, 0.2f);
+
+        _host.StepFor(3);
+        Assert.Equal(AssetPoolResultState.Invalid, shown.State);
+        var next = _texts.Do(7, point);
+        _host.Step(2);
+        Assert.Same(widget, next.Fab.Val);
+        Assert.Empty(_host.Errors);
+    }
+
+    // With no spread a text lands exactly where it is sent; its size grows from half the one asked for.
+    [Fact]
+    public void ATextWithoutSpreadFliesExactlyBetweenItsPointsAndGrowsFromHalfItsSize()
+    {
+        var (from, to) = (new Vector3(1, 2, 3), new Vector3(-4, 5, 6));
+        var shown = _texts.Do("Dodged", 1.5f, 0, from, to, 3);
+        _host.Step(2);
+
+        var m = ModelOf(shown.Fab.Val);
+        Assert.Equal(
+            ("Dodged", from, to, 3f, 1.5f, 3f, 0.2f, 1.5f),
+            (m.Text, m.PositionFrom, m.PositionTo, m.PositionPow, m.ScaleFrom, m.ScaleTo, m.ScalePow, m.LerpTime)
+        );
+    }
+
+    private static void AssertNear(Vector3 centre, Vector3 actual, float spread)
+    {
+        Assert.Equal(centre.Y, actual.Y);
+        Assert.InRange(actual.X, centre.X - spread, centre.X + spread);
+        Assert.InRange(actual.Z, centre.Z - spread, centre.Z + spread);
+    }
+}
