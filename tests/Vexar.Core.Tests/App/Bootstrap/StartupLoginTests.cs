@@ -63,6 +63,12 @@ public sealed class StartupLoginTests : IDisposable
         _startup._popUp._buttons[0].OnClicked.Invoke();
         Host.StepUntil(() => Sent(SavedLogin).Length > 0);
         Assert.Equal(MainSceneBootstrap.LoadingPhase.Done, main.CurrentPhase);
+        // The start remembers, for the next launch, that this build's content was checked and loaded, and when.
+        var checkedAt = PlayerPrefsKeys.LastCatalogueCheckDate.Get(AppConsts.InauguralContentDate);
+        Assert.True(PlayerPrefsKeys.HasDownloadedContentSuccessfullyBefore.Get(false));
+        Assert.Equal(new AppInfoLoader().Load().Val.BuildNumber, PlayerPrefsKeys.LastCatalogueCheckBuild.Get(""));
+        Assert.Equal(DateTimeKind.Utc, checkedAt.Kind);
+        Assert.InRange(WallClock.UtcNow - checkedAt, TimeSpan.Zero, TimeSpan.FromMinutes(5));
         StepUntilAnswered(() => Asked(SavedLogin).Length > 0);
         Assert.Single(Asked(SavedLogin));
 
