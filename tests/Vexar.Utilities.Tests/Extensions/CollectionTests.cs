@@ -105,6 +105,51 @@ public class CollectionTests
         Assert.Equal(Enumerable.Range(0, 50), list.Order());
     }
 
+    // Draws the lowest or the highest whole number it is asked for, and notes each bound it was given.
+    private sealed class EndDraw(bool highest) : Random
+    {
+        public List<int> Bounds { get; } = [];
+
+        public override int Next(int maxValue)
+        {
+            Bounds.Add(maxValue);
+            return highest ? maxValue - 1 : 0;
+        }
+
+        public override double NextDouble()
+        {
+            Bounds.Add(0);
+            return highest ? 0.999 : 0;
+        }
+    }
+
+    // A shuffle walks from the back, each draw reaching the slot it fills; a taken pick leaves the list.
+    [Theory]
+    [InlineData(false, "bca", "3 2")]
+    [InlineData(true, "abc", "3 2")]
+    public void AShuffleDrawsOverTheSlotsNotYetFilled(bool highest, string expected, string bounds)
+    {
+        var kept = Rand.Source;
+        try
+        {
+            var draws = new EndDraw(highest);
+            Rand.Source = draws;
+            var letters = "abc".ToList();
+            letters.Shuffle();
+            new List<char> { 'z' }.Shuffle();
+            Assert.Equal((expected, bounds), (string.Concat(letters), string.Join(" ", draws.Bounds)));
+
+            var last = new List<char> { 'z' };
+            Assert.Equal('z'.Some(), last.TryGetAndRemoveRandom());
+            Assert.Equal((Option<char>.None, 0), (last.TryGetAndRemoveRandom(), last.Count));
+            Assert.Equal(3, draws.Bounds.Count);
+        }
+        finally
+        {
+            Rand.Source = kept;
+        }
+    }
+
     [Fact]
     public void EnsureSizePadsOrReportsTheTail()
     {

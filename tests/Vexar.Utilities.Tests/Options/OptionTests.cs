@@ -76,6 +76,9 @@ public class OptionTests
         Assert.Equal("text", text);
         Assert.True(held.IsNoneOut<Uri>(out _));
         Assert.True(held.CastFree<IComparable>().HasVal);
+        Assert.True(held.HasValOutFree<IComparable>(out var comparable) && ReferenceEquals(comparable, text));
+        Assert.False(held.HasValOutFree<IDisposable>(out var disposable) || disposable is not null);
+        Assert.Equal((true, false), (held.HasValAs<string>(), held.HasValAs<Uri>()));
         Assert.True(Option<int>.None.Cast<int>().IsNone);
     }
 
