@@ -1,11 +1,13 @@
 namespace Vexar.Core.Tests;
 
-/// <summary>The crafting screen on the real views: which of its book's tabs it opens on.</summary>
+/// <summary>The crafting screen on the real views: its book, the recipe's pop-up that takes the book's place, and its way out.</summary>
 public sealed class CraftingFlowTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly MinimalUserPresenceSystem _presence = new();
     private readonly AppNavigatorSystem _navigator = new();
+    private readonly List<Request> _recipePopUps = [];
+    private readonly List<string> _sharedEnds = [];
 
     public CraftingFlowTests()
     {
@@ -14,8 +16,17 @@ public sealed class CraftingFlowTests : IDisposable
             _presence,
             new AppFlowSystem(),
             _navigator,
-            Stub.Of<ISharedWallpaperUi>(("Do", DummyUiToken.Dummy), ("SetColor", () => { }), ("End", () => { })),
-            Stub.Of<ISharedUserHeaderUi>(("Do", DummyUiToken.Dummy), ("SetStyle", () => { }), ("End", () => { }))
+            Stub.Of<ISharedWallpaperUi>(
+                ("Do", DummyUiToken.Dummy),
+                ("SetColor", () => { }),
+                ("End", () => _sharedEnds.Add("wallpaper"))
+            ),
+            Stub.Of<ISharedUserHeaderUi>(
+                ("Do", DummyUiToken.Dummy),
+                ("SetStyle", () => { }),
+                ("End", () => _sharedEnds.Add("header"))
+            ),
+            Stub.Of<IInspectRecipeUi>(("Do", (object _, object _, Request r) => _recipePopUps.Add(r)))
         );
         _presence.SetUserAndInitCharacter(new UserBlock(new() { Id = new("u") }), new() { Name = "Morgana" });
     }
@@ -31,24 +42,98 @@ public sealed class CraftingFlowTests : IDisposable
     {
         var content = Resolve.Find<IContentRepo>()!;
         var recipe = content.GetAll<CraftingRecipe>().First(recipe => recipe.RecipeType == carried);
+        Open(content.GetAll<CraftingTable>().First().Some(), recipe.Some(), () => { });
+
+        Assert.Equal(CraftingRecipeType.Create, Book().CurrentCategoryType);
+    }
+
+    // A recipe picked to craft closes the book for its pop-up; each answer of the pop-up brings the book back at the
+    // same table, and the book's own answer still reaches it.
+    [Fact]
+    public void APickedRecipeGivesWayToItsPopUpAndTheBookComesBackAtTheSameTable()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var recipe = content
+            .GetAll<CraftingRecipe>()
+            .First(recipe => recipe.RecipeType == CraftingRecipeType.Create && recipe.RequiresCraftingTable);
+        var table = content.Get(recipe.CraftingTableId);
+        _presence.CurrentLocalCharacter!.Inventory.Add(Id<InventoryItem>.CastFrom(recipe.Id));
+        Open(table.Some(), default, () => { });
+        var card = Book().RecipesFromPool.Select(loan => loan.Fab.Val).Single();
+
+        card._craftButton._crier.Press();
+        _host.StepFor(1);
+        var popUp = Assert.Single(_recipePopUps);
+        Assert.Empty(Books());
+
+        popUp.Respond();
+        _host.StepFor(1);
+        Assert.Same(table, Book().CurrentTable);
+        Assert.False(Book().IsBusy);
+    }
+
+    // The exit closes the book and the screen is done; the back that was pressed stays busy while the book goes, so
+    // that it cannot be pressed twice. Without a table to be found, only the alert shows, and the screen is
+    // done once it is dismissed.
+    [Fact]
+    public void TheExitClosesTheBookThenFinishesAndAMissingTableIsToldInstead()
+    {
+        var finished = new List<string>();
+        Open(
+            Resolve.Find<IContentRepo>()!.GetAll<CraftingTable>().First().Some(),
+            default,
+            () => finished.Add("finished while the book goes")
+        );
+        var back = Book()._back;
+
+        back._crier.Press();
+        _host.Step(2);
+        Assert.Equal(["finished while the book goes"], finished);
+        Assert.True(back.IsBusy);
+        _host.StepFor(1);
+        Assert.Empty(Books());
+
+        _navigator.Clear(Resolve.Find<IAppFlow>()!.DefaultEnd);
+        _host.StepFor(1);
+        // Leaving the screen ends its wallpaper; the header is left to whoever shows next.
+        Assert.Equal(["wallpaper"], _sharedEnds);
+        Resolve.Find<IContentRepo>()!.GetTheOnly<ContentItemManifest>().DefaultCraftingTable = new(987654);
+        finished.Clear();
+        Open(default, default, () => finished.Add("finished"));
+        var alert = Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal);
+        Assert.Equal(
+            ("No Table!", "Could not resolve default crafting table."),
+            (alert._titleText.Text, alert._messageText.Text)
+        );
+        Assert.Empty(Books());
+        Assert.Empty(finished);
+        alert.OnDismissClicked();
+        _host.StepFor(0.5f);
+        Assert.Equal(["finished"], finished);
+    }
+
+    private void Open(Option<CraftingTable> table, Option<CraftingRecipe> recipe, Action onFinished)
+    {
         var flow = Resolve.Find<IAppFlow>()!;
         _navigator.Replace(
             flow.Crafting,
             new CraftingNavNode.Model(
                 ScreenPos.Right,
-                content.GetAll<CraftingTable>().First().Some(),
-                recipe.Some(),
+                table,
+                recipe,
                 default,
                 default,
                 () => { },
                 () => { },
-                () => { }
+                onFinished
             ),
             flow.Default
         );
         _host.StepFor(1);
-
-        var book = Scenes.FindAll<PlayerRecipeBookViewController>().Single(view => view.Id.HasVal);
-        Assert.Equal(CraftingRecipeType.Create, book.CurrentCategoryType);
     }
+
+    private static PlayerRecipeBookViewController[] Books() =>
+        [.. Scenes.FindAll<PlayerRecipeBookViewController>().Where(view => view.Id.HasVal)];
+
+    private static PlayerRecipeBookViewController Book() => Assert.Single(Books());
 }

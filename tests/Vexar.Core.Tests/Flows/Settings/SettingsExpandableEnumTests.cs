@@ -20,6 +20,8 @@ public sealed class SettingsExpandableEnumTests : IDisposable
         Assert.Equal([1], Values(row._currentlySelectedCategoryFootprint));
         Assert.Equal([0, 2], Values(row._categoryContentRect));
         Assert.False(row.IsCurrentlyExpanded);
+        // Once every entry is made, the arrow that unfolds the list shows.
+        Assert.Equal((1, 0), (row._expandIcon.LerpValue, row._contractIcon.LerpValue));
         // Folded away, the other entries are out of the keys' reach too.
         Assert.False(row._openContent!.IsActiveInHierarchy);
 
@@ -54,10 +56,26 @@ public sealed class SettingsExpandableEnumTests : IDisposable
         subject.Set(2);
         Assert.Equal([2], Values(row._currentlySelectedCategoryFootprint));
         Assert.False(row.IsCurrentlyExpanded);
+        // The value that left the footprint went to the end of the list; opening it puts each value back in its place.
+        Assert.Equal([1, 0], Values(row._categoryContentRect));
+        row.OnExpandClicked(AnimProtocol.Skip);
+        Assert.Equal([0, 1], Values(row._categoryContentRect));
 
         subject.Set(3);
         Assert.Equal([2], Values(row._currentlySelectedCategoryFootprint));
         Assert.Equal([0, 1, 2], row.Offered);
+    }
+
+    // A setting whose value is not among those offered leaves the footprint empty: the arrow still shows once the
+    // entries are all made.
+    [Fact]
+    public void A_value_not_offered_leaves_the_footprint_empty_and_the_arrow_shows_once_filled()
+    {
+        var row = Filled(Model(new Bindable<int>(3), [0, 1, 2, 3], value => value != 3));
+
+        Assert.Empty(Values(row._currentlySelectedCategoryFootprint));
+        Assert.Equal([0, 1, 2], Values(row._categoryContentRect));
+        Assert.Equal(1, row._expandIcon.LerpValue);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ public sealed class LerpingStatDisplayTests : IDisposable
     private readonly Recorder<float> _brightFill = new();
     private readonly Recorder<float> _darkFill = new();
     private readonly Recorder<Color> _brightColor = new();
+    private readonly Recorder<Color> _darkColor = new();
 
     public LerpingStatDisplayTests()
     {
@@ -16,7 +17,7 @@ public sealed class LerpingStatDisplayTests : IDisposable
             _brightFill,
             _darkFill,
             _brightColor,
-            new Recorder<Color>()
+            _darkColor
         );
         (_bar._brightImage, _bar._darkImage) = (
             new SceneObject("bright", holder.Transform).Add<Image>(),
@@ -28,15 +29,24 @@ public sealed class LerpingStatDisplayTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    // Unanimated, both layers stand at the value at once, scaled to the bar's full fill.
+    // Unanimated, both layers stand at the value at once, scaled to the bar's full fill, and in their own colours: the
+    // dark one is the base colour dimmed so that its brightest channel is 0.55.
     [Fact]
     public void AnUnanimatedSetFillsBothLayersAtOnce()
     {
+        _brightColor.Calls.Clear();
+        _darkColor.Calls.Clear();
         _bar.Set(0.5f, doLerp: false);
 
         Assert.Equal((0.4f, 0.4f), (_bar._brightImage.FillAmount, _bar._darkImage.FillAmount));
         Assert.Empty(_brightFill.Calls);
         Assert.Empty(_darkFill.Calls);
+        Assert.Equal([(new Color(0.5f, 0.25f, 0, 1), (ILerp?)null)], _brightColor.Calls);
+        var (dark, lerp) = Assert.Single(_darkColor.Calls);
+        Assert.Null(lerp);
+        Assert.Equal(0.55f, dark.R, 0.001f);
+        Assert.Equal(0.275f, dark.G, 0.001f);
+        Assert.Equal((0f, 1f), (dark.B, dark.A));
     }
 
     // The bright layer jumps and flashes; the dark one catches up quickly on a rise and drains slowly on a fall, and a
