@@ -86,6 +86,37 @@ public sealed class StatSheetTests : IDisposable
         Assert.Equal(1f, sheet._levelRimImage.FillAmount);
     }
 
+    // The copy button shows only where the settings allow it, whatever the sheet is of; it copies the description of
+    // the character that the pawn stands for, and nothing for a pawn that stands for none.
+    [Fact]
+    public void TheCopyButtonShowsWhereAllowedAndCopiesOnlyACharactersDescription()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var character = TestCharacters.Assemble(content);
+        TestCharacters.GiveFightersPawn(character);
+        var pawn = new DummyPawnChassis("imp", PawnInstanceId.DummyInvalid);
+        Clipboard.Text = "";
+
+        _stage.Presentation.Set(Configs.ShowUserSafeDataCopyButtons, false);
+        var sheet = Open(pawn, showFullInfo: false, character);
+        Assert.False(sheet._clipboardGo.IsActive);
+        _token!.End();
+        _host.StepFor(1);
+
+        _stage.Presentation.Set(Configs.ShowUserSafeDataCopyButtons, true);
+        sheet = Open(pawn, showFullInfo: false);
+        Assert.True(sheet._clipboardGo.IsActive);
+        sheet.OnClipboardButtonClicked();
+        Assert.Equal("", Clipboard.Text);
+        _token!.End();
+        _host.StepFor(1);
+
+        sheet = Open(pawn, showFullInfo: false, character);
+        sheet.OnClipboardButtonClicked();
+        var described = ((ICanCopyToUserClipboard)character).GetUserClipboardStr(content, Resolve.Find<ILocRepo>()!);
+        Assert.Equal(described.ToString(Formatting.Indented), Clipboard.Text);
+    }
+
     [Fact]
     public void EndingTheSheetEarlyStopsItsBuildingAndGivesBackItsRows()
     {
