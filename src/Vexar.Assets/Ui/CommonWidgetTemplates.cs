@@ -37,7 +37,7 @@ internal sealed class CommonWidgetTemplates : IAssetSource
             text => Floating(text, Theme.TitleSize)
         );
         assets.Widget<FloatingTextDisplay>(
-            nameof(IAppWidgetRepo.FloatingTextDisplay),
+            "FloatingTextDisplay",
             display =>
             {
                 display._position = display.Add<TransformPositionLerper>();

@@ -30,7 +30,7 @@ internal sealed class CraftingTemplates : IAssetSource
         view._titleText = header.Title().OneLine().Shrinking().Growing().Centered().Lerped();
         // As wide as the crest, on the other side: the title stands in the middle of the screen, as the other screens'.
         header.Box("balance").Sized(96);
-        var tabs = GameAssets.Widget<PlayerCategorySelectorWidget>(nameof(IAppWidgetRepo.PlayerCategorySelector));
+        var tabs = GameAssets.Widget<PlayerCategorySelectorWidget>("PlayerCategorySelector");
         view._catSelector = screen.Transform.Nest("tabs", tabs);
         // The list draws its own sunken frame; the word for an empty book lies over it.
         var recipes = screen.Picture(null, Color.Clear).Named("recipes").Growing();

@@ -36,7 +36,7 @@ internal sealed class QuestLogTemplates : IAssetSource
         );
         assets.Widget<PlayerLeaderboardNodeWidget>(nameof(IAppWidgetRepo.PlayerLeaderboardNode), Leaderboard);
         assets.Widget<PlayerQuestRecordWidget>(
-            nameof(IAppWidgetRepo.PlayerQuestRecord),
+            "PlayerQuestRecord",
             row =>
             {
                 row._layout = Height(row, 64);
@@ -50,7 +50,7 @@ internal sealed class QuestLogTemplates : IAssetSource
         var screen = view.Screen();
         screen.UnderUserHeader();
         screen.Title("Quest Log").Centered().Tall(88);
-        var tabs = GameAssets.Widget<PlayerCategorySelectorWidget>(nameof(IAppWidgetRepo.PlayerCategorySelector));
+        var tabs = GameAssets.Widget<PlayerCategorySelectorWidget>("PlayerCategorySelector");
         view._tabs = screen.Transform.Nest("tabs", tabs);
         // The eye stands below the list's frame, so the last row needs no room kept under it.
         view._scroller = screen.VirtualList(Theme.Gap, new Padding(Theme.Gap));

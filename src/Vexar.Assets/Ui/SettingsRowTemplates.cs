@@ -13,7 +13,7 @@ internal sealed class SettingsRowTemplates : IAssetSource
         assets.Widget<SettingsToggleEnumLabelWidget>(nameof(IAppWidgetRepo.SettingsToggleEnumLabel), ToggleEnumLabel);
         assets.Widget<SettingsExpandableEnumWidget>(nameof(IAppWidgetRepo.SettingsExpandableEnum), ExpandableEnum);
         assets.Widget<SettingsSliderIntWidget>(nameof(IAppWidgetRepo.SettingsSliderInt), SliderInt);
-        assets.Widget<SettingsButtonWidget>(nameof(IAppWidgetRepo.SettingsButton), Button);
+        assets.Widget<SettingsButtonWidget>("SettingsButton", Button);
         assets.Widget<SettingsButtonLabelWidget>(nameof(IAppWidgetRepo.SettingsButtonLabel), ButtonLabel);
         assets.Widget<SettingsSpacerWidget>(
             nameof(IAppWidgetRepo.SettingsSpacerSmall),

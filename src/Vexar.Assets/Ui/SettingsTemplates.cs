@@ -89,7 +89,7 @@ internal sealed class SettingsTemplates : IAssetSource
             .Covering(new Padding(Theme.Margin, 200, Theme.Margin, Theme.Footer));
         (view._primaryContentRect, view._contentBottom) = ((UiTransform)content.SceneObject.Transform, Theme.Footer);
         content.Title("Settings").Centered().Tall(88);
-        var tabs = GameAssets.Widget<PlayerCategorySelectorWidget>(nameof(IAppWidgetRepo.PlayerCategorySelector));
+        var tabs = GameAssets.Widget<PlayerCategorySelectorWidget>("PlayerCategorySelector");
         view._catSelector = content.Transform.Nest("tabs", tabs);
         view._scroller = content.VirtualList(0, new Padding(Theme.Gap, 0, Theme.Gap, Theme.Gap));
         view._back = view.Back();

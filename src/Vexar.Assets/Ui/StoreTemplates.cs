@@ -50,7 +50,7 @@ internal sealed class StoreTemplates : IAssetSource
         view._titleBgGo = titleBg.SceneObject;
         view._titleBgAlphaLerper = titleBg.Fader();
         view._titleText = header.Title().Centered().OneLine().Shrinking().Covering().Lerped();
-        var tabs = GameAssets.Widget<PlayerCategorySelectorWidget>(nameof(IAppWidgetRepo.PlayerCategorySelector));
+        var tabs = GameAssets.Widget<PlayerCategorySelectorWidget>("PlayerCategorySelector");
         view._categorySelector = screen.Transform.Nest("tabs", tabs);
         // The eye stands below the list's frame, so the last rack needs no room kept under it.
         view._storeScroller = screen.VirtualList(Theme.Pad, new Padding(Theme.Gap));

@@ -78,7 +78,11 @@ public sealed class CardLookTests : IDisposable
     [Fact]
     public void TabsThatArriveOneAFrameAreNeverDrawnCutShort()
     {
-        var selector = Borrow(_stage.Presentation.Assets.Resources.Widgets.PlayerCategorySelector.Id, 960, 400);
+        var selector = Borrow(
+            new AssetId<PlayerCategorySelectorWidget>("player_category_selector", Folders.Widget),
+            960,
+            400
+        );
         string[] names = ["All Items", "Consumables", "Costumes", "Gear", "Hexes", "Ingredients"];
         PlayerCategoryWidget.Model Tab(string name, int k) =>
             new(

@@ -319,7 +319,7 @@ internal sealed class EquipTemplates : IAssetSource
         var screen = view.FigureScreen();
         // The camera stands before the figure with it high on the screen; the rows keep below, so each change shows.
         screen.Box("figure").Tall(BodyFigureRoom);
-        var tabs = GameAssets.Widget<PlayerCategorySelectorWidget>(nameof(IAppWidgetRepo.PlayerCategorySelector));
+        var tabs = GameAssets.Widget<PlayerCategorySelectorWidget>("PlayerCategorySelector");
         view._catSelector = screen.Transform.Nest("tabs", tabs);
         view._scroller = screen.VirtualList(Theme.Gap, new Padding(Theme.Gap));
         view._back = view.CornerBack();

@@ -150,4 +150,13 @@ public sealed class AssetPoolResultTests : IDisposable
         Assert.Equal("pool @ 1_2_3", Loan(2).ToString());
         Assert.Equal($"pending @ {waited.PendingGetId}, pool @ {waited.SourceO}->1_2_3", waited.ToString());
     }
+
+    [Fact]
+    public void A_missing_asset_is_told_by_its_folder_and_name()
+    {
+        var id = new AssetId<Sprite>("moon", "Sprites");
+        var missing = new MissingAssetVexarException(id);
+
+        Assert.Equal(("no asset @ 'Sprites/moon'", id), (missing.Message, (AssetId<Sprite>)missing.MissingAsset));
+    }
 }

@@ -87,6 +87,29 @@ public sealed class AuthoredAssetTests : IDisposable
         Assert.NotSame(views.PopUpConversationGraph, views.PopUpConversationGraphFull);
     }
 
+    // The widget group holds the templates that the game reads through it, and no others, each filed under the
+    // widgets' folder by its property's name.
+    [Fact]
+    public void TheWidgetGroupHoldsItsOwnTemplatesUnderTheWidgetsFolder()
+    {
+        var widgets = new ResourceStage(_host).Resources.Widgets;
+        var held = typeof(IAppWidgetRepo).GetProperties();
+
+        Assert.Equal(124, held.Length);
+        Assert.All(
+            held,
+            property =>
+                Assert.Equal(
+                    Folders.Widget,
+                    (
+                        (IAssetId)property.PropertyType.GetProperty("Id")!.GetValue(property.GetValue(widgets))!
+                    ).FolderName
+                )
+        );
+        Assert.Equal("Widgets/item_slot_default", widgets.ItemSlotDefault.Id.ToString());
+        Assert.IsType<ItemSlotWidget>(widgets.ItemSlotDefault.Val);
+    }
+
     [Fact]
     public void EveryNamedResourceHasAnAsset()
     {

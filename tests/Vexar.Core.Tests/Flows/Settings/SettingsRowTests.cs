@@ -126,7 +126,10 @@ public sealed class SettingsRowTests : IDisposable
     {
         var assets = _stage.Presentation.Assets;
         var labelled = assets.Pools.GetForUi(assets.Resources.Widgets.SettingsButtonLabel.Id, assets.World);
-        var plain = assets.Pools.GetForUi(assets.Resources.Widgets.SettingsButton.Id, assets.World);
+        var plain = assets.Pools.GetForUi(
+            new AssetId<SettingsButtonWidget>("settings_button", Folders.Widget),
+            assets.World
+        );
         _host.Step();
         var (label, button) = (labelled.Fab.Val, plain.Fab.Val);
         var asked = new List<Request<string>>();

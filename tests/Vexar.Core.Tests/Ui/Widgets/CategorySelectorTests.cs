@@ -29,7 +29,7 @@ public sealed class CategorySelectorTests : IDisposable
             );
         var assets = _stage.Presentation.Assets;
         var loan = assets.Pools.GetForUi(
-            assets.Resources.Widgets.PlayerCategorySelector.Id,
+            new AssetId<PlayerCategorySelectorWidget>("player_category_selector", Folders.Widget),
             assets.World,
             new PlayerCategorySelectorWidget.Model(
                 PlayerCategorySelectorWidget.LayoutStyle.VerticalList,
@@ -79,7 +79,7 @@ public sealed class CategorySelectorTests : IDisposable
             );
         var assets = _stage.Presentation.Assets;
         var loan = assets.Pools.GetForUi(
-            assets.Resources.Widgets.PlayerCategorySelector.Id,
+            new AssetId<PlayerCategorySelectorWidget>("player_category_selector", Folders.Widget),
             assets.World,
             new PlayerCategorySelectorWidget.Model(
                 PlayerCategorySelectorWidget.LayoutStyle.VerticalList,

@@ -554,12 +554,12 @@ public sealed class ItemSlotTests : IDisposable
         var assets = _stage.Presentation.Assets;
         var dismissed = 0;
         var icon = assets.Pools.GetForUi(
-            assets.Resources.Widgets.RewardIconDisplay.Id,
+            new AssetId<RewardIconDisplay>("reward_icon_display", Folders.Widget),
             assets.World,
             new RewardIconDisplay.Model(Sprites.Get("star"), 0.5f)
         );
         var tooltip = assets.Pools.GetForUi(
-            assets.Resources.Widgets.LootTooltipWorld.Id,
+            new AssetId<LootTooltipWorldWidget>("loot_tooltip_world", Folders.Widget),
             assets.World,
             new LootTooltipWorldWidget.Model(
                 TwoItems().Item1.IdAsInventoryItem,

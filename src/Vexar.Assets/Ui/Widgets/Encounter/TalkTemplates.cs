@@ -6,11 +6,11 @@ internal sealed class TalkTemplates : IAssetSource
     public void Register(AssetRegistrar assets)
     {
         assets.Widget<ArEncounterTalkResponseWidget>(
-            nameof(IAppWidgetRepo.ArEncounterTalkResponse),
+            "ArEncounterTalkResponse",
             answer => (answer._text, answer._button) = Answer(answer)
         );
         assets.Widget<ArEncounterTalkResponseDisplay>(
-            nameof(IAppWidgetRepo.ArEncounterTalkResponseDisplay),
+            "ArEncounterTalkResponseDisplay",
             answer => (answer._text, answer._button) = Answer(answer)
         );
     }

@@ -13,11 +13,8 @@ internal sealed class CategoryTemplates : IAssetSource
     public void Register(AssetRegistrar assets)
     {
         assets.Widget<PlayerCategoryWidget>(nameof(IAppWidgetRepo.PlayerCategory), Tab);
-        assets.Widget<PlayerCategorySelectorWidget>(nameof(IAppWidgetRepo.PlayerCategorySelector), Selector);
-        assets.Widget<PlayerCategorySelectorDropdownWidget>(
-            nameof(IAppWidgetRepo.PlayerCategorySelectorDropdown),
-            Dropdown
-        );
+        assets.Widget<PlayerCategorySelectorWidget>("PlayerCategorySelector", Selector);
+        assets.Widget<PlayerCategorySelectorDropdownWidget>("PlayerCategorySelectorDropdown", Dropdown);
         assets.Widget<PlayerInventoryDrawerWidget>(nameof(IAppWidgetRepo.PlayerInventoryDrawer), Drawer);
     }
 
@@ -99,7 +96,7 @@ internal sealed class CategoryTemplates : IAssetSource
     {
         var column = drawer.Box("drawer").AsColumn(Theme.Gap);
         drawer.Covering();
-        var tabs = GameAssets.Widget<PlayerCategorySelectorWidget>(nameof(IAppWidgetRepo.PlayerCategorySelector));
+        var tabs = GameAssets.Widget<PlayerCategorySelectorWidget>("PlayerCategorySelector");
         drawer._playerCategorySelector = column.Transform.Nest("tabs", tabs);
         drawer._playerCategorySelectorGo = drawer._playerCategorySelector.SceneObject;
 

@@ -28,9 +28,9 @@ internal sealed class ItemSlotTemplates : IAssetSource
             nameof(IAppWidgetRepo.ItemSlotCurrencyCost),
             price => price.Covering().AsRow(align: Alignment.Center)
         );
-        assets.Widget<LootTooltipWorldWidget>(nameof(IAppWidgetRepo.LootTooltipWorld), LootTooltip);
+        assets.Widget<LootTooltipWorldWidget>("LootTooltipWorld", LootTooltip);
         assets.Widget<RewardIconDisplay>(
-            nameof(IAppWidgetRepo.RewardIconDisplay),
+            "RewardIconDisplay",
             icon =>
             {
                 icon._image = icon.Sized(Theme.IconSize).Icon(side: Theme.IconSize);

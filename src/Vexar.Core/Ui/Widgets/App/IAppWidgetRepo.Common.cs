@@ -30,8 +30,6 @@ public partial interface IAppWidgetRepo
 
     AppMono<FloatingTextWidget> FloatingNumber { get; }
 
-    AppMono<FloatingTextDisplay> FloatingTextDisplay { get; }
-
     AppMono<VexarNotificationIconWidget> VexarNotificationIcon { get; }
 
     AppMono<VexarNotificationKillFeedWidget> VexarNotificationKillFeed { get; }
@@ -82,9 +80,6 @@ public sealed partial class AppWidgetRepo
 
     [AutoInstall(Folders.Widget)]
     public AppMono<FloatingTextWidget> FloatingNumber { get; set; }
-
-    [AutoInstall(Folders.Widget)]
-    public AppMono<FloatingTextDisplay> FloatingTextDisplay { get; set; }
 
     [AutoInstall(Folders.Widget)]
     public AppMono<VexarNotificationIconWidget> VexarNotificationIcon { get; set; }

@@ -41,10 +41,6 @@ public partial interface IAppWidgetRepo
     AppMono<PawnInfoStatSimpleElementWidget> PawnInfoStatSimpleElement { get; }
 
     AppMono<PawnInfoStatSimpleWidget> PawnInfoStatSimple { get; }
-
-    AppMono<ArEncounterTalkResponseWidget> ArEncounterTalkResponse { get; }
-
-    AppMono<ArEncounterTalkResponseDisplay> ArEncounterTalkResponseDisplay { get; }
 }
 
 public sealed partial class AppWidgetRepo
@@ -108,10 +104,4 @@ public sealed partial class AppWidgetRepo
 
     [AutoInstall(Folders.Widget)]
     public AppMono<PawnInfoStatSimpleWidget> PawnInfoStatSimple { get; set; }
-
-    [AutoInstall(Folders.Widget)]
-    public AppMono<ArEncounterTalkResponseWidget> ArEncounterTalkResponse { get; set; }
-
-    [AutoInstall(Folders.Widget)]
-    public AppMono<ArEncounterTalkResponseDisplay> ArEncounterTalkResponseDisplay { get; set; }
 }

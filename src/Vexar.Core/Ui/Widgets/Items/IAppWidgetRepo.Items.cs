@@ -80,10 +80,6 @@ public partial interface IAppWidgetRepo
 
     AppMono<InspectItemMechanicsCompareStringWithDeltaWidget> InspectItemMechanicsCompareStringWithDelta { get; }
 
-    AppMono<LootTooltipWorldWidget> LootTooltipWorld { get; }
-
-    AppMono<RewardIconDisplay> RewardIconDisplay { get; }
-
     AppMono<InspectStoreItemStackWidget> InspectStoreItemStack { get; }
 }
 
@@ -123,22 +119,12 @@ public sealed partial class AppWidgetRepo
     public AppMono<InspectItemMechanicsCompareStringWithDeltaWidget> InspectItemMechanicsCompareStringWithDelta { get; set; }
 
     [AutoInstall(Folders.Widget)]
-    public AppMono<LootTooltipWorldWidget> LootTooltipWorld { get; set; }
-
-    [AutoInstall(Folders.Widget)]
-    public AppMono<RewardIconDisplay> RewardIconDisplay { get; set; }
-
-    [AutoInstall(Folders.Widget)]
     public AppMono<InspectStoreItemStackWidget> InspectStoreItemStack { get; set; }
 }
 
 public partial interface IAppWidgetRepo
 {
     AppMono<PlayerCategoryWidget> PlayerCategory { get; }
-
-    AppMono<PlayerCategorySelectorWidget> PlayerCategorySelector { get; }
-
-    AppMono<PlayerCategorySelectorDropdownWidget> PlayerCategorySelectorDropdown { get; }
 
     AppMono<PlayerInventoryDrawerWidget> PlayerInventoryDrawer { get; }
 }
@@ -147,12 +133,6 @@ public sealed partial class AppWidgetRepo
 {
     [AutoInstall(Folders.Widget)]
     public AppMono<PlayerCategoryWidget> PlayerCategory { get; set; }
-
-    [AutoInstall(Folders.Widget)]
-    public AppMono<PlayerCategorySelectorWidget> PlayerCategorySelector { get; set; }
-
-    [AutoInstall(Folders.Widget)]
-    public AppMono<PlayerCategorySelectorDropdownWidget> PlayerCategorySelectorDropdown { get; set; }
 
     [AutoInstall(Folders.Widget)]
     public AppMono<PlayerInventoryDrawerWidget> PlayerInventoryDrawer { get; set; }

@@ -419,7 +419,7 @@ public sealed class BattleHudTests : IDisposable
         var assets = _stage.Presentation.Assets;
         var picked = 0;
         var loan = assets.Pools.GetForUi(
-            assets.Resources.Widgets.ArEncounterTalkResponseDisplay.Id,
+            new AssetId<ArEncounterTalkResponseDisplay>("ar_encounter_talk_response_display", Folders.Widget),
             assets.World,
             new ArEncounterTalkResponseDisplay.Model(new("Spare me", []), () => picked++)
         );

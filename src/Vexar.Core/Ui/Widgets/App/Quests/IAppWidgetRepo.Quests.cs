@@ -19,8 +19,6 @@ public partial interface IAppWidgetRepo
     AppMono<PlayerCharacterRecordWidget> PlayerCharacterRecord { get; }
 
     AppMono<PlayerLeaderboardNodeWidget> PlayerLeaderboardNode { get; }
-
-    AppMono<PlayerQuestRecordWidget> PlayerQuestRecord { get; }
 }
 
 public sealed partial class AppWidgetRepo
@@ -51,7 +49,4 @@ public sealed partial class AppWidgetRepo
 
     [AutoInstall(Folders.Widget)]
     public AppMono<PlayerLeaderboardNodeWidget> PlayerLeaderboardNode { get; set; }
-
-    [AutoInstall(Folders.Widget)]
-    public AppMono<PlayerQuestRecordWidget> PlayerQuestRecord { get; set; }
 }

@@ -14,8 +14,6 @@ public partial interface IAppWidgetRepo
 
     AppMono<SettingsSliderIntWidget> SettingsSliderInt { get; }
 
-    AppMono<SettingsButtonWidget> SettingsButton { get; }
-
     AppMono<SettingsButtonLabelWidget> SettingsButtonLabel { get; }
 
     AppMono<SettingsSpacerWidget> SettingsSpacerSmall { get; }
@@ -56,9 +54,6 @@ public sealed partial class AppWidgetRepo
 
     [AutoInstall(Folders.Widget)]
     public AppMono<SettingsSliderIntWidget> SettingsSliderInt { get; set; }
-
-    [AutoInstall(Folders.Widget)]
-    public AppMono<SettingsButtonWidget> SettingsButton { get; set; }
 
     [AutoInstall(Folders.Widget)]
     public AppMono<SettingsButtonLabelWidget> SettingsButtonLabel { get; set; }
