@@ -64,9 +64,11 @@ public sealed class ZedozContactInfoViewController : ViewController<ZedozContact
         }
     }
 
-    // Only a story too long for the page may be scrolled.
+    // Only a story too long for the page may be scrolled. The first step after Set may come before the frame's layout,
+    // when the page has no size yet, so it is laid out before it is measured.
     protected override void OneFrameAfterSet()
     {
+        Layout.RebuildNow((UiTransform)Transform);
         var overflows = _contentRect.Rect.Height > _viewport.Rect.Height;
         _scroll.Enabled = overflows;
         _scrollbarGo.SetActive(overflows);

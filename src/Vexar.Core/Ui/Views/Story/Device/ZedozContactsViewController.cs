@@ -24,9 +24,10 @@ public sealed class ZedozContactsViewController : ViewController<ZedozContactsVi
 
     private readonly HashSet<int> _existingLetters = [];
     private readonly List<IDisposable> _fabs = [];
+    private readonly List<string> _lines = [];
 
     /// <summary>The titles of the headings and rows, in the order they stand.</summary>
-    internal IReadOnlyList<string> Lines { get; private set; } = [];
+    internal IReadOnlyList<string> Lines => _lines;
 
     public override void Set(Model m)
     {
@@ -39,10 +40,9 @@ public sealed class ZedozContactsViewController : ViewController<ZedozContactsVi
             else
                 Log.Error($"{GetType().Name}::Set failed to resolve contact @ '{id}'");
         }
-        var lines = new List<string>();
+        // Each name is looked up once, so that one missing from the language is told once.
         foreach (var (contact, name) in Sorted(contacts, entry => entry.Name))
-            lines.AddRange(CreateContact(contact, name));
-        Lines = lines;
+            CreateContact(contact, name);
     }
 
     /// <summary>
@@ -60,11 +60,14 @@ public sealed class ZedozContactsViewController : ViewController<ZedozContactsVi
     /// <summary>The first character in both halves of a number, or 0 for an empty name.</summary>
     public static int GetContactLetterId(string text) => text.Length == 0 ? 0 : text[0] * 65537;
 
-    private IEnumerable<string> CreateContact(ZedozContact contact, string name)
+    /// <summary>The contact's row, after the heading of its letter when it is the first of that letter.</summary>
+    public void CreateContact(ZedozContact contact) => CreateContact(contact, NameOf(contact));
+
+    private void CreateContact(ZedozContact contact, string name)
     {
         var id = GetContactLetterId(name);
         if (_existingLetters.Add(id))
-            yield return CreateLetter(GetContactLetter(name));
+            CreateLetter(GetContactLetter(name));
         var portrait = _appResourceRepo.Data.ZedozPortraitManifest.GetPortraitOrDefault(contact.KestrumName);
         var avatar = new AssetRef<Texture, Texture>(new(portrait.Name, Folders.Texture), portrait);
         _fabs.Add(
@@ -75,10 +78,10 @@ public sealed class ZedozContactsViewController : ViewController<ZedozContactsVi
                 AssetPoolLogMode.LogValidAndMissingIds
             )
         );
-        yield return name;
+        _lines.Add(name);
     }
 
-    private string CreateLetter(string letter)
+    public void CreateLetter(string letter)
     {
         _fabs.Add(
             _assetPool.Get(
@@ -88,7 +91,7 @@ public sealed class ZedozContactsViewController : ViewController<ZedozContactsVi
                 AssetPoolLogMode.LogValidAndMissingIds
             )
         );
-        return letter;
+        _lines.Add(letter);
     }
 
     public void OnContactSelected(ZedozContact contact)
@@ -103,7 +106,7 @@ public sealed class ZedozContactsViewController : ViewController<ZedozContactsVi
         foreach (var fab in _fabs)
             fab.Dispose();
         _fabs.Clear();
-        Lines = [];
+        _lines.Clear();
         base.DisposeM();
     }
 

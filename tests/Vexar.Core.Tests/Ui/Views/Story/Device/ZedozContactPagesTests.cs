@@ -1,0 +1,136 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The device's contact list and a contact's own page, opened as the device opens them.</summary>
+public sealed class ZedozContactPagesTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+    private readonly ContentRepo _content;
+
+    public ZedozContactPagesTests()
+    {
+        _stage = new(_host);
+        _content = (ContentRepo)Resolve.Find<IContentRepo>()!;
+        Resolve.Find<ILocRepo>()!.SetLanguage(_content.GetAll<LanguageLocalizationSet>().First().Id);
+        _host.Step();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static ZedozContact Contact(
+        int id,
+        LocId title,
+        ZedozKabbalahNodeType[]? sequence = null,
+        string bio = ""
+    ) =>
+        new(default, $"contact_{id}", title, bio.ToPreResolvedLocId(), default, sequence is not null, sequence ?? [])
+        {
+            Id = new(id),
+        };
+
+    // Each letter has one heading, over the first of its names; a name missing from the language is the unknown
+    // caller's, and a contact the content lacks is told and left out. A row hands its contact to the device.
+    [Fact]
+    public void TheListHasAHeadingPerLetterAndRowsThatHandOverTheirContact()
+    {
+        ZedozContact[] contacts =
+        [
+            Contact(951, "Bea".ToPreResolvedLocId()),
+            Contact(952, "Al".ToPreResolvedLocId()),
+            Contact(953, "Bo".ToPreResolvedLocId()),
+            Contact(954, "ada".ToPreResolvedLocId()),
+            Contact(955, new LocId("zedoz/nobody_has_this_name")),
+        ];
+        _content.AppendToRepository(typeof(ZedozContact), contacts);
+        var owner = new CharacterBlocks(new CharacterModel { Id = new("c") }, _content).AssembleMinimal(
+            new UserBlock(new())
+        );
+        foreach (var id in new[] { 951, 952, 959, 953, 954, 955 })
+            owner.ZedozContacts.AddContact(new(id));
+        var chosen = new List<ZedozContact>();
+
+        var token = _stage.Ui.Do(
+            _stage.Views.ZedozContacts,
+            new ZedozContactsViewController.Model(owner, owner, chosen.Add)
+        );
+        _host.Step();
+        var list = Shown<ZedozContactsViewController>();
+
+        Assert.Equal(["A", "Al", "B", "Bea", "Bo", "U", "Unknown Number", "a", "ada"], list.Lines);
+        Assert.Contains(
+            _host.Errors,
+            error => error.Message == "ZedozContactsViewController::Set failed to resolve contact @ 'ZedozContact 959'"
+        );
+        var rows = Scenes
+            .FindAll<ZedozContactsContactWidget>()
+            .Where(row => row.SceneObject.IsActiveInHierarchy)
+            .ToList();
+        Assert.Equal(5, rows.Count);
+        rows.Single(row => row.Title == "Bo")._selectButton._crier.Press();
+        _host.Step();
+        Assert.Equal([contacts[2]], chosen);
+
+        token.End();
+        _host.StepFor(1);
+        Assert.Empty(list.Lines);
+        list.OnContactSelected(contacts[0]);
+        Assert.Single(chosen);
+    }
+
+    // With a number, its symbols stand in call order, without their backgrounds, and the call button is there; without
+    // one, the page says the number is unknown and offers no call. Only a story too long for the page scrolls.
+    [Fact]
+    public void AContactsPageShowsItsNumberOrSaysItIsUnknown()
+    {
+        ZedozKabbalahNodeType[] number = [.. ZedozConsts.JackNumber];
+        var calls = 0;
+        var known = Contact(961, "Jack".ToPreResolvedLocId(), number, bio: "Short.");
+        var token = _stage.Ui.Do(
+            _stage.Views.ZedozContactInfo,
+            new ZedozContactInfoViewController.Model(known, () => calls++)
+        );
+        _host.StepFor(0.5f);
+        var page = Shown<ZedozContactInfoViewController>();
+
+        Assert.Equal("Jack", page._titleText.Text);
+        Assert.True(page._callButtonGo.IsActive);
+        Assert.True(page._dialLayoutGo.IsActive);
+        Assert.False(page._unknownSequenceGo.IsActive);
+        var slots = Scenes
+            .FindAll<ZedozKeypadKabbalahDialWidget>()
+            .Where(slot => slot.SceneObject.IsActiveInHierarchy)
+            .OrderBy(slot => slot.Transform.SiblingIndex)
+            .ToList();
+        Assert.Equal(number, slots.Select(slot => slot.Node));
+        Assert.All(
+            slots,
+            slot => Assert.Equal((1f, 0f), (slot._iconAlphaLerper.LerpValue, slot._bgColorLerper.LerpValue.A))
+        );
+        Assert.False(page._scroll.Enabled);
+        Assert.False(page._scrollbarGo.IsActive);
+        page._callButton._crier.Press();
+        _host.Step();
+        Assert.Equal(1, calls);
+
+        token.End();
+        _host.StepFor(1);
+        Assert.Equal(0, page.DialSlots);
+        page.OnCallClicked();
+        Assert.Equal(1, calls);
+
+        var story = string.Join(" ", Enumerable.Repeat("A long story of a stranger who never calls back.", 60));
+        var unknown = Contact(962, "Nobody".ToPreResolvedLocId(), bio: story);
+        _stage.Ui.Do(_stage.Views.ZedozContactInfo, new ZedozContactInfoViewController.Model(unknown, () => calls++));
+        _host.StepFor(0.5f);
+        page = Shown<ZedozContactInfoViewController>();
+        Assert.False(page._callButtonGo.IsActive);
+        Assert.False(page._dialLayoutGo.IsActive);
+        Assert.True(page._unknownSequenceGo.IsActive);
+        Assert.Equal(0, page.DialSlots);
+        Assert.True(page._scroll.Enabled);
+        Assert.True(page._scrollbarGo.IsActive);
+    }
+
+    private static T Shown<T>()
+        where T : Component => Assert.Single(Scenes.FindAll<T>(), view => view.SceneObject.IsActiveInHierarchy);
+}
