@@ -81,6 +81,12 @@ public sealed class StatSheetTests : IDisposable
         _token!.End();
         _host.StepFor(1);
 
+        // Without the character the pawn's own level shows, with the rim full again.
+        sheet = Open(pawn, showFullInfo: false);
+        Assert.Equal(("7", 1f), (sheet._levelText.Text, sheet._levelRimImage.FillAmount));
+        _token!.End();
+        _host.StepFor(1);
+
         character.Stats.SetLevel(3, required + 10);
         sheet = Open(pawn, showFullInfo: false, character);
         Assert.Equal(1f, sheet._levelRimImage.FillAmount);
