@@ -380,6 +380,40 @@ public sealed class StartupTests : IDisposable
     public void TheBarsStatusIsTheDetailsAndThePercentage(string? details, float progress, string expected) =>
         Assert.Equal(expected, StartupConsole.StatusOf(details, progress));
 
+    // A phase with no phrases of its own takes the start-up texts' general ones: each once, in any order, before any
+    // of them comes again.
+    [Fact]
+    public void APhaseWithoutPhrasesOfItsOwnTellsEachGeneralPhraseOnceBeforeAnyAgain()
+    {
+        var console = _startup._console;
+        string[] phrases = ["reading OMENS…", "tracing RUNES…", "counting STARS…"];
+        console._loc = new StartupLoc { GenericLoadingBarStrs = phrases };
+        console.MapPhaseImages();
+        List<string> told = [];
+        for (var turn = 0; turn < 2 * phrases.Length; turn++)
+        {
+            console.Begin(StartupSceneBootstrap.LoadingPhase.LoadingAppContent);
+            console.RefreshLoadingText(0, null);
+            told.Add(Assert.Single(phrases, phrase => console._loadingBarTmp.Text.Contains(phrase)));
+        }
+
+        Assert.Equal(phrases.Order(), told.Take(phrases.Length).Order());
+        Assert.Equal(phrases.Order(), told.Skip(phrases.Length).Order());
+    }
+
+    // The network notice reaches the paths that expect a localisation entry as the text that was authored, in
+    // whatever language, with no lookup.
+    [Fact]
+    public void TheNetworkNoticeIsItsAuthoredTextAsItStands()
+    {
+        var loc = new StartupLoc { NetworkError = "¡Algo salió mal! Revisa tu conexión." };
+
+        Assert.Equal(
+            ("¡Algo salió mal! Revisa tu conexión.", LocIdType.PreResolvedUseAsIs),
+            (loc.NetworkErrorLoc.Code, loc.NetworkErrorLoc.Type)
+        );
+    }
+
     private string AwaitPopUp()
     {
         _host.Step();
