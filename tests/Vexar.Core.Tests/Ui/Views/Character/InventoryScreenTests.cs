@@ -38,7 +38,7 @@ public sealed class InventoryScreenTests : IDisposable
         foreach (var item in (InventoryItem[])[hat, mask, hidden, ingredient, charm, recipe, .. equipment])
             character.Inventory.Delta(item.IdAsInventoryItem, 1);
         var inspected = new List<InventoryItem>();
-        _stage.Ui.Do(
+        var token = _stage.Ui.Do(
             _stage.Views.PlayerInventory,
             new PlayerInventoryViewController.Model(
                 "inventory/title".ToPreResolvedLocId(),
@@ -91,5 +91,11 @@ public sealed class InventoryScreenTests : IDisposable
         _host.TapMiddleOf(slot);
         _host.StepFor(0.5f);
         Assert.Equal([slot.Contents.Item.Val], inspected);
+
+        // Closed, the screen gives its drawer back to the pool.
+        token.End();
+        _host.StepFor(1);
+        Assert.False(view.InventoryDrawerFab.HasVal);
+        Assert.False(drawer.SceneObject.IsActiveInHierarchy);
     }
 }
