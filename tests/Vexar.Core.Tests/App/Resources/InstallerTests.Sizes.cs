@@ -20,6 +20,18 @@ public sealed partial class InstallerTests
             (build, version, true),
             (system.Info.BuildNumber, system.Info.VersionNumber, system.IsInitialized)
         );
+        // The missing record is told, then the turn to the manifest, then the manifest's own failure if it fails.
+        string[] told =
+        [
+            "AppInfoLoader safely failed to read app info @ app_info, using default: 'none', e: '",
+            "AppInfoSystem::SystemInit failed to load info from appInfoLoader,trying to load from cloud build manifest",
+            .. build == "?"
+                ? (string[])["AppInfoSystem safely failed to load Engine Cloud Build Manifest @ 'build.json', e: '"]
+                : [],
+        ];
+        Assert.Equal(told.Length, _host.Errors.Count);
+        Assert.All(told.Zip(_host.Errors), pair => Assert.StartsWith(pair.First, pair.Second.Message));
+        Assert.Contains(_host.Logged, entry => entry.Message == "AppInfoSystem::SystemInit appInfoLoader: 'none'");
     }
 
     [Theory]
