@@ -48,6 +48,27 @@ public sealed class MutatorChoiceTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The console lists the active mutators by name; going back answers the row and closes it.
+    [Fact]
+    public void The_active_mutators_are_shown_in_the_console_until_it_is_left()
+    {
+        var all = _registry.AllMutators.ToArray();
+        Config.SetMutators([all[2], all[0]]);
+
+        new AppCatActionHandler().ShowAllMutators(new Request(() => _answered++));
+        _host.Wait(1);
+        var console = Assert.Single(Scenes.FindAll<DevConsoleViewController>(), view => view.Id.HasVal);
+        Assert.Equal("Mutators", console._titleText.Text);
+        Assert.Equal(MutatorUtils.GetStrFromMutators([all[0], all[2]]), console._contentText.Text);
+        Assert.Equal(0, _answered);
+
+        console._back.Click();
+        _host.Wait(1);
+        Assert.Equal(1, _answered);
+        Assert.DoesNotContain(Scenes.FindAll<DevConsoleViewController>(), view => view.Id.HasVal);
+        Assert.Empty(_host.Errors);
+    }
+
     private PopUpCheckListViewController Open()
     {
         new AppCatActionHandler().SetMutators(new Request(() => _answered++));
