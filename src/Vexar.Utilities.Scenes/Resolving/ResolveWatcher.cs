@@ -24,7 +24,7 @@ public sealed class ResolveWatcher
     {
         ResetFoundIfTargetIsNull();
         if (Found is not null)
-            Log.Warning($"Duplicate {target?.GetType()} target existence!");
+            Log.Warning($"Duplicate {target?.GetType().FullName} target existence!");
         Found = new(target);
         _onFound.Invoke(Found);
     }

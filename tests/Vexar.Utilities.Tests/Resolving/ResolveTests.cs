@@ -127,6 +127,39 @@ public sealed class ResolveTests : IDisposable
         Assert.EndsWith("found 2 children, but expects a maximum of 1!", Assert.Single(_engine.Logged).Message);
     }
 
+    [Fact]
+    public void AWatcherAnswersAtOnceOnceFoundAndWaitsAgainWhenItsTargetIsGone()
+    {
+        var watcher = new ResolveWatcher();
+        List<object?> heard = [];
+        watcher.Find(found => heard.Add(found.Target));
+        var first = new List<int>();
+        watcher.SetFound(first);
+        watcher.SetFound(first);
+        Assert.Equal([first, first], heard);
+        Assert.Equal(
+            $"Duplicate {typeof(List<int>).FullName} target existence!",
+            Assert.Single(_engine.Logged, entry => entry.Severity == LogSeverity.Warning).Message
+        );
+
+        object? late = null;
+        watcher.Find(found => late = found.Target).Cancel();
+        Assert.Same(first, late);
+
+        // A target that is gone counts as none: the next asker waits for the next one.
+        var gone = new SceneObject("gone");
+        watcher.SetFound(gone);
+        gone.DestroyNow();
+        late = null;
+        watcher.Find(found => late = found.Target);
+        Assert.Null(watcher.Found);
+        Assert.Null(late);
+        var next = new SceneObject("next");
+        watcher.SetFound(next);
+        Assert.Same(next, late);
+        Assert.Equal([first, first, gone, next], heard);
+    }
+
     // Only the flat picture has a folder of its own among the textures; a texture drawn into at run time is no resource.
     [Theory]
     [InlineData(typeof(PixelTexture), "sprites", false)]
