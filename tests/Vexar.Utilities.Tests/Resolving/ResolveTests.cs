@@ -128,6 +128,34 @@ public sealed class ResolveTests : IDisposable
     }
 
     [Fact]
+    public void ALookupFilesByInterfaceClassAndNameAndScansForATypeFiledUnderNothing()
+    {
+        var lookup = new SceneLookup(Platform.Editor);
+        var first = new Service("first", _calls);
+        var second = new Service("second", _calls);
+        lookup.RegisterSceneStatic(new("a", first));
+        lookup.RegisterSceneStatic(new("b", second));
+        lookup.RegisterSceneStatic(new("b", "text"));
+
+        Assert.Equal([first, second], lookup.StaticsByType[typeof(IService)]);
+        Assert.Same(first, lookup.Find(typeof(IService)));
+        Assert.Same(second, lookup.Find<IService>("b"));
+        Assert.Null(lookup.Find(typeof(IService), "c"));
+        // Nothing is filed under a plain base class or an unmarked interface: the first instance registered answers.
+        Assert.Same(first, lookup.Find<object>());
+        Assert.Same(first, lookup.Find<IDisposable>());
+        Assert.Null(lookup.Find<Installer>());
+        Assert.Equal("text", lookup.Find<string>("a"));
+
+        lookup.RegisterSceneStatic(default);
+        Assert.Equal([first, second, "text", null], lookup.ObjectsInScene);
+        Assert.Equal(
+            "SceneLookup::RegisterSceneStatic @ Editor null scene static registered @ ''",
+            Assert.Single(_engine.Errors).Message
+        );
+    }
+
+    [Fact]
     public void AWatcherAnswersAtOnceOnceFoundAndWaitsAgainWhenItsTargetIsGone()
     {
         var watcher = new ResolveWatcher();
