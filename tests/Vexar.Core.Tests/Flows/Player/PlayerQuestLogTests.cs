@@ -10,6 +10,7 @@ public sealed class PlayerQuestLogTests : IDisposable
     private IFailableRequest<OutcomeBundle>? _claimAnswer;
     private Request<OutcomeBundleApplicationResult>? _rewardsAnswer;
     private bool _isTester;
+    private VexarException? _progressRefusal;
     private Option<QuestProgressEval> _eval = (QuestProgressEval.Empty with { CanClaim = true }).Some();
 
     public PlayerQuestLogTests()
@@ -41,7 +42,16 @@ public sealed class PlayerQuestLogTests : IDisposable
                 ("IsTester", () => _isTester),
                 ("IsDev", false)
             ),
-            Stub.Of<ICharacterRecordsApi>(),
+            Stub.Of<ICharacterRecordsApi>(
+                (
+                    nameof(ICharacterRecordsApi.SynchronizeRecordArchive),
+                    (ICharacterRecords _, IFailableRequest answer) =>
+                    {
+                        _calls.Add("records pushed");
+                        answer.Respond(new VexarException("offline"));
+                    }
+                )
+            ),
             Stub.Of<ICharacterQuestLogApi>(
                 (
                     nameof(ICharacterQuestLogApi.CompleteQuestAndGetOutcome),
@@ -51,7 +61,15 @@ public sealed class PlayerQuestLogTests : IDisposable
                         _claimAnswer = answer;
                     }
                 ),
-                (nameof(ICharacterQuestLogApi.UpdateQuestProgress), () => _calls.Add("progress"))
+                (
+                    nameof(ICharacterQuestLogApi.UpdateQuestProgress),
+                    (ICharacterQuests _, IFailableRequest answer) =>
+                    {
+                        _calls.Add("progress");
+                        if (_progressRefusal is { } refusal)
+                            answer.Respond(refusal);
+                    }
+                )
             ),
             Stub.Of<ICommonOutcomeBundleHandler>(
                 (
@@ -87,6 +105,22 @@ public sealed class PlayerQuestLogTests : IDisposable
     {
         var model = new QuestModel { Id = new(id), KestrumName = $"quest {id}" };
         return new(new QuestInstance(model), model);
+    }
+
+    // Opening the log pushes the records and works the progress out afresh; a push that the server refuses is logged and
+    // the log opens all the same. The log's own rewards push answers the view even when the server refuses it.
+    [Fact]
+    public void OpeningTheLogPushesTheRecordsAndItsRewardsPushAnswersEvenWhenRefused()
+    {
+        var character = _playing!;
+        Assert.False(_log.Refresh(character));
+        Assert.Equal(["records pushed", "recalculated"], _calls);
+        Assert.Contains("could not push the records", Assert.Single(_host.Errors).Message);
+
+        _progressRefusal = new VexarException("offline");
+        var answered = 0;
+        _log.LogModel(character, showRecords: false).OnSyncQuestRewards(new Request(() => answered++));
+        Assert.Equal((1, "progress"), (answered, _calls.Last()));
     }
 
     // A tester, the role's settings, the advanced settings: whether the log shows the records.

@@ -63,11 +63,24 @@ public sealed class PlayerQuestLog
             (model, context) => _screens.End(model, context, header: true)
         );
 
-    // The records are pushed first, since quests count them, and the progress is worked out afresh.
     private UiNavSession NavToQuest(IScreenDirNavModel model, NavContext context)
     {
         var music = _screens.Open(Palette.WallStore, HeaderLayout.Screen);
         var character = _userPresence.CurrentLocalCharacter!;
+        var showRecords = Refresh(character);
+        var view = _screens.Ui.Do(
+            _screens.Resources.Views.PlayerQuest,
+            _ => LogModel(character, showRecords),
+            UiSortLayer.Main,
+            _screens.Transit.Show(model.Dir)
+        );
+        return new UiNavSession(view, music);
+    }
+
+    // As the log opens the records are pushed first, since quests count them, and the progress is worked out afresh;
+    // then whether the log shows the records is settled, once.
+    internal bool Refresh(ICharacter character)
+    {
         _characterRecordsApi.SynchronizeRecordArchive(
             character.Records,
             new FailableRequest(
@@ -76,29 +89,26 @@ public sealed class PlayerQuestLog
             )
         );
         RecalculateQuests(character);
-        var isTester = ShowsRecords();
-        var view = _screens.Ui.Do(
-            _screens.Resources.Views.PlayerQuest,
-            _ => new PlayerQuestViewController.Model(
-                isTester,
-                false,
-                false,
-                character,
-                character,
-                r =>
-                    _characterQuestLogApi.UpdateQuestProgress(
-                        character.Quests,
-                        new FailableRequest(r.Respond, _ => r.Respond())
-                    ),
-                (quest, instance, completed, r) => DoInspectQuest(character, quest, instance, completed, r),
-                ClaimFromLog,
-                _screens.ExitToMap()
-            ),
-            UiSortLayer.Main,
-            _screens.Transit.Show(model.Dir)
-        );
-        return new UiNavSession(view, music);
+        return ShowsRecords();
     }
+
+    // The log's own rewards push answers the view whether the server took it or not.
+    internal PlayerQuestViewController.Model LogModel(ICharacter character, bool showRecords) =>
+        new(
+            showRecords,
+            false,
+            false,
+            character,
+            character,
+            r =>
+                _characterQuestLogApi.UpdateQuestProgress(
+                    character.Quests,
+                    new FailableRequest(r.Respond, _ => r.Respond())
+                ),
+            (quest, instance, completed, r) => DoInspectQuest(character, quest, instance, completed, r),
+            ClaimFromLog,
+            _screens.ExitToMap()
+        );
 
     // The records are for testers who have turned on both the role's and the advanced settings; the second is read only
     // when the first is on.
