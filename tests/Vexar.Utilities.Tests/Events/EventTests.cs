@@ -302,6 +302,62 @@ public class EventTests
         Assert.Equal("five 5 [3 -> 9 -> 3] 3", Calls);
     }
 
+    // A change with a context: the match forms look at the new value alone, whatever slot it is in, and a reduced
+    // listener gets the new value with its context.
+    [Fact]
+    public void AContextChangeMatchesOnTheNewValueWhateverItsContext()
+    {
+        var equipped = new SubEventDelta<string, int>();
+        equipped.Subscribe(
+            "sword",
+            change => _calls.Add($"sword@{change.Context}:{change.Old}>{change.InitialSetValue}>{change.IsChange}")
+        );
+        equipped.Subscribe((item, slot) => _calls.Add($"{item}@{slot}"));
+        equipped.Subscribe("shield", Note("shield"));
+
+        equipped.Invoke("shield", 1);
+        equipped.Invoke("sword", "shield", 2);
+        equipped.Invoke("axe", "shield", "sword", 3);
+        equipped.Invoke("sword", 4);
+
+        Assert.Equal(
+            "shield@1 shield shield@2 shield sword@3:axe>shield>True sword@3 sword@4:sword>sword>False sword@4",
+            Calls
+        );
+    }
+
+    private sealed class Tally
+    {
+        public int Compared { get; private set; }
+
+        public override bool Equals(object? obj)
+        {
+            Compared++;
+            return false;
+        }
+
+        public override int GetHashCode() => 0;
+    }
+
+    // A value may be announced on every assignment: while nobody listens no record is made, so nothing is compared.
+    [Fact]
+    public void NothingIsComparedWhileNobodyListens()
+    {
+        var (before, after) = (new Tally(), new Tally());
+        var changed = new SubEventDelta<Tally>();
+        var context = new SubEventDelta<Tally, int>();
+
+        changed.Invoke(before, after);
+        changed.Invoke(before, after, after);
+        context.Invoke(before, after, 1);
+        context.Invoke(before, after, after, 1);
+        Assert.Equal(0, before.Compared);
+
+        changed.Subscribe(_ => { });
+        changed.Invoke(before, after);
+        Assert.Equal(1, before.Compared);
+    }
+
     [Fact]
     public void WhatCountsAsAChange()
     {
