@@ -39,6 +39,57 @@ public class OptionTests
         Assert.Equal("none", none.Some().ToString());
     }
 
+    private struct Bare
+    {
+        public int Level;
+    }
+
+    private readonly record struct Minus(int Level)
+    {
+        public override int GetHashCode() => -1;
+    }
+
+    // Held as a bare object, an option equals only an option over the very same type; its hash code and text are
+    // those of what it holds, with nothing around them, or -1 and "none" when it holds nothing.
+    [Fact]
+    public void AsAnObjectAnOptionEqualsOnlyItsOwnKindAndShowsWhatItHolds()
+    {
+        var wand = "wand".Some();
+        Assert.Equal(
+            [true, true, false, false, false, false, false, false, false],
+            [
+                wand.Equals((object)"wand".Some()),
+                Option<string>.None.Equals((object)Option<string>.None),
+                Option<string>.None.Equals((object)Option<object>.None),
+                wand.Equals((object)"wand".Some<object>()),
+                wand.Equals((object)"wand"),
+                wand.Equals((object?)null),
+                Option<int>.None.Equals((object?)null),
+                "none".Some().Equals((object)Option<string>.None),
+                new Minus(3).Some().Equals((object)Option<Minus>.None),
+            ]
+        );
+
+        Assert.Equal(("wand".GetHashCode(), "wand"), (wand.GetHashCode(), wand.ToString()));
+        Assert.Equal((-1, "none"), (Option<string>.None.GetHashCode(), Option<string>.None.ToString()));
+        Assert.Equal((-1, "none"), (Option<string>.None.Some().GetHashCode(), Option<string>.None.Some().ToString()));
+        Assert.Equal("none", "none".Some().ToString());
+        Assert.Equal(-1, new Minus(3).Some().GetHashCode());
+        Assert.Equal(
+            new Bare { Level = 2 }.GetHashCode(),
+            new Bare { Level = 2 }
+                .Some()
+                .GetHashCode()
+        );
+        Assert.Equal(
+            typeof(Bare).FullName,
+            new Bare { Level = 2 }
+                .Some()
+                .ToString()
+        );
+        Assert.Equal("Vexar.Utilities.Tests.OptionTests+Bare", typeof(Bare).FullName);
+    }
+
     private readonly record struct Reading(float Level);
 
     [Fact]
@@ -138,6 +189,56 @@ public class OptionTests
         Assert.Equal(Option<int>.None, "".Some().IfValElseNone(text => text.Length.SomeIf(text.Length > 0)));
         Assert.Equal(1.Some(), 1.Some().Some().Some().Simplify());
         Assert.Equal("b".Some(), OptionUtil.First(null, "b", "c"));
+    }
+
+    // A candidate whose type holds it equal to nothing is passed by; when none is left, the first stands all the same.
+    private sealed class Gone
+    {
+        public override bool Equals(object? obj) => obj is null;
+
+        public override int GetHashCode() => 0;
+    }
+
+    [Fact]
+    public void WithoutAQualifyingCandidateTheFirstStandsAndOnlyTheBranchTakenIsCalled()
+    {
+        var (gone, kept) = (new Gone(), new Gone());
+        Assert.Same(gone, OptionUtil.First<object>(gone, null, kept).Val);
+        Assert.True(OptionUtil.FirstOrNone<object>(gone, null, kept).IsNone);
+        Assert.True(OptionUtil.First<string>(null, null).IsNone);
+        Assert.Equal("b".Some<object>(), OptionUtil.First<object>(gone, "b"));
+
+        var calls = new List<string>();
+        string Shown(int value)
+        {
+            calls.Add("held");
+            return $"held {value}";
+        }
+        string Missing()
+        {
+            calls.Add("else");
+            return "missing";
+        }
+        Assert.Equal(
+            ["held 2", "missing", "there", "gone"],
+            [
+                2.Some().IfValElse(Shown, Missing),
+                Option<int>.None.IfValElse(Shown, Missing),
+                2.Some().IfValElse("there", "gone"),
+                Option<int>.None.IfValElse(Shown, "gone"),
+            ]
+        );
+        Assert.Equal(["held", "else"], calls);
+        calls.Clear();
+        Assert.Equal(
+            (default(string), "held 2"),
+            (Option<int>.None.IfValElseNull(Shown), 2.Some().IfValElseNull(Shown))
+        );
+        Assert.Equal(["held"], calls);
+        Assert.True(2.Some().IfValElseNone(_ => (string?)null).IsNone);
+        Assert.Equal(["x".Some(), default], [2.Some().IfValElseNone("x"), Option<int>.None.IfValElseNone("x")]);
+        Assert.Same(Array.Empty<int>(), Option<IEnumerable<int>>.None.ValOrEmpty());
+        Assert.Same(Array.Empty<int>(), Option<int[]>.None.ValOrEmpty());
     }
 
     [Fact]
