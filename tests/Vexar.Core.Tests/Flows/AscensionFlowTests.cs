@@ -200,6 +200,71 @@ public sealed class AscensionFlowTests : IDisposable
         Assert.Equal([Here], kept.SeenPos);
     }
 
+    // With the player on an odd row, each place lies where its cell says, the player's own half a cell west of the
+    // origin, and every edge between two places gets its line once both places are there.
+    [Fact]
+    public void EachPlaceLiesAtItsCellAndEveryEdgeBetweenPlacesGetsALine()
+    {
+        AscensionPos[] places = [Here, new(3, 3), new(2, 4)];
+        foreach (var pos in places.Concat(Here.GetAllAdjacent()))
+            _me.Ascension.SeePos(pos);
+
+        var tree = Open();
+
+        Assert.Equal(
+            [new Vector3(-500, 0, 0), new Vector3(500, 0, 0), new Vector3(0, 1000, 0)],
+            places.Select(pos => tree.LocationsById[pos.GetHashCode()].Rect.LocalPosition)
+        );
+        var edges = _me.Ascension.BuiltTree.Edges;
+        Assert.NotEmpty(edges);
+        Assert.Equal(edges.Count, tree.EdgeFabs.Count);
+        Assert.All(tree.EdgeFabs, line => Assert.Equal(Vector3.Zero, line.Fab.Val.Transform.LocalPosition));
+        Assert.False(tree.IsBuilding);
+        Assert.Empty(_host.Errors);
+    }
+
+    // A sky that ends while its places are still being asked for stops asking, gives back every place it had, and is
+    // back at the origin however far it was dragged: opened again, it builds anew from there.
+    [Fact]
+    public void EndingTheSkyPartWayStopsItsBuildingAndGivesEverythingBack()
+    {
+        for (var x = -10; x <= 10; x++)
+            _me.Ascension.SeePos(new(x, Here.Y));
+        _navigator.Replace(
+            _flow.AscensionTree,
+            new AscensionTreeNavNode.Model(
+                ScreenPos.Right,
+                _me,
+                _me,
+                Here,
+                new(UiGoBackIconStyle.Exit, r => r.Respond())
+            ),
+            _flow.Default
+        );
+        var tree = Scenes.FindAll<AscensionTreeViewController>().Single(view => view.Id.HasVal);
+        for (var i = 0; i < 4; i++)
+            _host.Step();
+        tree._drag.OnDragStart(new PointerEvent { Position = new(100, 100) });
+        tree._drag.OnDrag(new PointerEvent { Position = new(130, 60) });
+        _host.Step();
+        Assert.True(tree.IsBuilding);
+        Assert.NotEqual(Vector3.Zero, tree.Root.LocalPosition);
+
+        _navigator.Clear(_flow.DefaultEnd);
+        for (var i = 0; i < 120 && tree.Id.HasVal; i++)
+            _host.Step();
+        Assert.False(tree.Id.HasVal);
+        var asked = _me.Ascension.BuiltTree.Locations.Count;
+        for (var i = 0; i < asked; i++)
+            _host.Step();
+
+        Assert.False(tree.IsBuilding);
+        Assert.Empty(tree.LocationFabs);
+        Assert.Empty(tree.LocationsById);
+        Assert.Empty(tree.EdgeFabs);
+        Assert.Equal(Vector3.Zero, tree.Root.LocalPosition);
+    }
+
     [Fact]
     public void AnEdgeToAPlaceWithoutAWidgetIsNamedAndSkipped()
     {
