@@ -90,6 +90,9 @@ public sealed class CraftingFlowTests : IDisposable
         _host.Step(2);
         Assert.Equal(["finished while the book goes"], finished);
         Assert.True(back.IsBusy);
+        back._crier.Press();
+        _host.Step(2);
+        Assert.Equal(["finished while the book goes"], finished);
         _host.StepFor(1);
         Assert.Empty(Books());
 
