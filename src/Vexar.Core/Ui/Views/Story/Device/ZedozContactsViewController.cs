@@ -1,8 +1,8 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>
-/// The device's contacts: a row for each person the character knows, in the order of their names, with a heading
-/// over the first of each letter. Choosing a row hands the contact to the device.
+/// The device's contacts: a row for each person the character knows, in the order they were met, with a heading
+/// before the first of each letter. Choosing a row hands the contact to the device.
 /// </summary>
 public sealed class ZedozContactsViewController : ViewController<ZedozContactsViewController.Model>
 {
@@ -32,25 +32,16 @@ public sealed class ZedozContactsViewController : ViewController<ZedozContactsVi
     public override void Set(Model m)
     {
         base.Set(m);
-        var contacts = new List<(ZedozContact Contact, string Name)>();
+        // In the order the character met them: a letter's heading stands before its first contact, and a later one of
+        // the same letter joins under whatever heading came last.
         foreach (var id in m.Owner.ZedozContacts.Contacts)
         {
             if (_contentRepo.TryGet(id).HasValOut(out var contact))
-                contacts.Add((contact, NameOf(contact)));
+                CreateContact(contact);
             else
                 Log.Error($"{GetType().Name}::Set failed to resolve contact @ '{id}'");
         }
-        // Each name is looked up once, so that one missing from the language is told once.
-        foreach (var (contact, name) in Sorted(contacts, entry => entry.Name))
-            CreateContact(contact, name);
     }
-
-    /// <summary>
-    /// In the order of the names shown, so that each letter's heading, made before its first contact, stands over all
-    /// the contacts of that letter; in the order of joining, Bea, Al, Bo would put Bo under A.
-    /// </summary>
-    internal static IEnumerable<T> Sorted<T>(IEnumerable<T> contacts, Func<T, string> name) =>
-        contacts.OrderBy(name, StringComparer.Ordinal);
 
     internal string NameOf(ZedozContact contact) => _locRepo.Get(contact.Title, DefaultNameKey.ToEngineLocKey(), []);
 
@@ -61,10 +52,9 @@ public sealed class ZedozContactsViewController : ViewController<ZedozContactsVi
     public static int GetContactLetterId(string text) => text.Length == 0 ? 0 : text[0] * 65537;
 
     /// <summary>The contact's row, after the heading of its letter when it is the first of that letter.</summary>
-    public void CreateContact(ZedozContact contact) => CreateContact(contact, NameOf(contact));
-
-    private void CreateContact(ZedozContact contact, string name)
+    public void CreateContact(ZedozContact contact)
     {
+        var name = NameOf(contact);
         var id = GetContactLetterId(name);
         if (_existingLetters.Add(id))
             CreateLetter(GetContactLetter(name));

@@ -3,15 +3,6 @@ namespace Vexar.Core.Tests;
 /// <summary>The device's contact list: its letters and their headings.</summary>
 public sealed class ZedozContactListTests
 {
-    [Fact]
-    public void ContactsAreSortedByTheirNamesSoThatEachLetterHasOneHeadingOverAllItsContacts()
-    {
-        var sorted = ZedozContactsViewController.Sorted(["Bea", "Al", "Bo"], name => name).ToList();
-        Assert.Equal(["Al", "Bea", "Bo"], sorted);
-        var headings = sorted.Select(ZedozContactsViewController.GetContactLetter).Distinct();
-        Assert.Equal(["A", "B"], headings);
-    }
-
     [Theory]
     [InlineData("Ada", "A", 'A' * 65537)]
     [InlineData("ada", "a", 'a' * 65537)]

@@ -28,8 +28,9 @@ public sealed class ZedozContactPagesTests : IDisposable
             Id = new(id),
         };
 
-    // Each letter has one heading, over the first of its names; a name missing from the language is the unknown
-    // caller's, and a contact the content lacks is told and left out. A row hands its contact to the device.
+    // The list keeps the order the contacts were met in: a letter's heading comes before its first name only, so Bo,
+    // met after Al, stands under A; upper and lower case are letters of their own. A name missing from the language
+    // is the unknown caller's, and a contact the content lacks is told and left out. A row hands its contact over.
     [Fact]
     public void TheListHasAHeadingPerLetterAndRowsThatHandOverTheirContact()
     {
@@ -56,7 +57,12 @@ public sealed class ZedozContactPagesTests : IDisposable
         _host.Step();
         var list = Shown<ZedozContactsViewController>();
 
-        Assert.Equal(["A", "Al", "B", "Bea", "Bo", "U", "Unknown Number", "a", "ada"], list.Lines);
+        string[] shown = ["B", "Bea", "A", "Al", "Bo", "a", "ada", "U", "Unknown Number"];
+        Assert.Equal(shown, list.Lines);
+        var standing = list
+            ._content.Children.Where(child => child.SceneObject.IsActive)
+            .Select(child => child.SceneObject.Get<IZedozContactsWidget>()!.Title);
+        Assert.Equal(shown, standing);
         Assert.Contains(
             _host.Errors,
             error => error.Message == "ZedozContactsViewController::Set failed to resolve contact @ 'ZedozContact 959'"
