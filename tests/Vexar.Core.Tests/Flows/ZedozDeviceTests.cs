@@ -386,6 +386,76 @@ public sealed class ZedozDeviceTests : ZedozTest
         Assert.True(toasts.IsShowingNotification);
     }
 
+    // Each toast arrives with a puff over it, twice its size on the interface's own layer, and a chime on the
+    // interface's channel; the one that waits has its own once its turn comes.
+    [Fact]
+    public void EachToastArrivesWithItsOwnPuffAndChime()
+    {
+        var me = Open(playIntro: false);
+        Host.StepFor(0.5f);
+        Notifications.Do(Message("one"));
+        Notifications.Do(Message("two"));
+        // The puff stays where the toast stood as it came, before the toast grows to its height.
+        var first = Assert.Single(
+            Scenes.FindAll<ZedozNotificationNewMessageWidget>(),
+            toast => toast.SceneObject.IsActive
+        );
+        var arrivedAt = first.Transform.Position;
+        Host.Step();
+
+        // A puff is counted as it starts: its instance goes back to the pool once it has played.
+        var puffs = new List<ImpulseFx.Model>();
+        var playing = new HashSet<ImpulseFx>();
+        var chimes = new HashSet<(PooledAudioSource Source, int Session)>();
+        var uiFx = Resolve.Find<IAudioMix>()!.GetMixerGroup(VolumeChannel.UiFx);
+        void Watch()
+        {
+            // The keypad puffs as its symbols show themselves, in a style of its own.
+            var now = Scenes
+                .FindAll<ImpulseFx>()
+                .Where(puff => puff.HasM && puff.M.Style == HexStyle.NotificationDefault)
+                .ToHashSet();
+            foreach (var puff in now.Except(playing))
+            {
+                Assert.Equal(Layers.Ui3d, puff.SceneObject.Layer);
+                puffs.Add(puff.M);
+            }
+            playing = now;
+            foreach (var source in Scenes.FindAll<PooledAudioSource>())
+            {
+                if (
+                    source.IsActive
+                    && source._audio.Clip?.Name.StartsWith("ui_zedoz_message_received") == true
+                    && chimes.Add((source, source.Session))
+                )
+                    Assert.Equal(
+                        (0.7f, uiFx, false),
+                        (source._volumeLerper.Value, source._audio.Group, source._audio.Loops)
+                    );
+            }
+        }
+
+        Watch();
+        var puffed = Assert.Single(puffs);
+        Assert.Equal((ScalingMode.Override, 2f), (puffed.ScalingMode, puffed.Scale));
+        Assert.Equal(arrivedAt, puffed.Tref.Position);
+        Assert.Single(chimes);
+
+        // The second waits in silence while the first is on show, and comes with its own once the first has gone.
+        Host.StepFor(2);
+        Watch();
+        Assert.Equal((1, 1), (puffs.Count, chimes.Count));
+        me.ZedozMessageLogs.AddMessage(new(1), ContentShorthand.IdOf<ZedozContact>("jack"), DateTime.UtcNow);
+        me.ZedozMessageLogs.MarkLogAsRead(ContentShorthand.IdOf<ZedozContact>("jack"));
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Host.Step();
+            Watch();
+        }
+        Assert.Equal((2, 2), (puffs.Count, chimes.Count));
+        Assert.Empty(Host.Errors);
+    }
+
     private sealed class OddNotification : IZedozNotification
     {
         public Option<float> LifeTime => default;

@@ -81,6 +81,12 @@ public sealed class ZedozContactPagesTests : IDisposable
         Assert.Empty(list.Lines);
         list.OnContactSelected(contacts[0]);
         Assert.Single(chosen);
+
+        // Opened again, the list starts afresh: every letter has its heading once more.
+        _stage.Ui.Do(_stage.Views.ZedozContacts, new ZedozContactsViewController.Model(owner, owner, chosen.Add));
+        _host.Step();
+        Assert.Same(list, Shown<ZedozContactsViewController>());
+        Assert.Equal(shown, list.Lines);
     }
 
     // With a number, its symbols stand in call order, without their backgrounds, and the call button is there; without
