@@ -94,6 +94,11 @@ public class CollectionTests
             }
         );
         Assert.Equal([21, 32], reached);
+
+        // Within one type, a selection names that type alone.
+        int[] numbers = [1, 2, 3];
+        Assert.Equal([2, 3], numbers.SelectWhere<int>(n => n.SomeIf(n > 1)));
+        Assert.Equal([1, 5], numbers.SelectWhere<int>((n, i) => (n + i).SomeIf(i != 1)));
     }
 
     [Fact]

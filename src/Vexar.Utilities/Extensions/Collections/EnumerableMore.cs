@@ -116,6 +116,11 @@ public static partial class EnumerableMore
         }
     }
 
+    /// <summary>Filters and maps within one type. It wins over the converting form where both would do.</summary>
+    [OverloadResolutionPriority(1)]
+    public static IEnumerable<T> SelectWhere<T>(this IEnumerable<T> collection, Func<T, Option<T>> pred) =>
+        collection.SelectWhere<T, T>(pred);
+
     /// <summary>The same by index, which also reaches elements appended on the way.</summary>
     public static IEnumerable<TOut> SelectWhere<TIn, TOut>(
         this IReadOnlyList<TIn> collection,
@@ -128,4 +133,9 @@ public static partial class EnumerableMore
                 yield return selected.Val;
         }
     }
+
+    /// <summary>Filters and maps by index within one type.</summary>
+    [OverloadResolutionPriority(1)]
+    public static IEnumerable<T> SelectWhere<T>(this IReadOnlyList<T> collection, Func<T, int, Option<T>> pred) =>
+        collection.SelectWhere<T, T>(pred);
 }
