@@ -82,6 +82,28 @@ public sealed class EventSourceTests : WebTest
         Assert.Equal(["a"], heard);
     }
 
+    // The headers are set once, as the stream opens: a reconnection after a loss sends the same session and token.
+    [Fact]
+    public void A_lost_stream_reconnects_with_the_headers_it_was_opened_with()
+    {
+        using var source = new BareSource(
+            Connection,
+            MinimalConfigSystem.Default,
+            new(Server.Address, "rerariri/transmission?k=4")
+        );
+        Connection.SetAccessToken(new("token"));
+        source.RestartForServer(ServerTarget.Production);
+        var session = source.SourceO.Val.Request.Headers.GetValues("apk-session").Single();
+        Eventually(() => source.SourceO.Val.State == EventStream.Phase.Open);
+
+        Server.EndStream();
+        Eventually(() => Server.Calls.Length == 2 && source.SourceO.Val.State == EventStream.Phase.Open);
+        Assert.Equal(
+            [$"Bearer token {session}", $"Bearer token {session}"],
+            Server.Calls.Select(call => $"{call.Authorization} {call.Session}")
+        );
+    }
+
     // With the setting for the web events' log on, a source tells of its connection's opening and of each message as it
     // arrives, before any frame hands it on, under its own name; one made silent tells nothing, whatever the setting.
     [Fact]

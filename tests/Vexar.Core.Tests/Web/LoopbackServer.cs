@@ -54,7 +54,12 @@ internal sealed class LoopbackServer : IDisposable
         var request = context.Request;
         var body = await new StreamReader(request.Body).ReadToEndAsync();
         _calls.Enqueue(
-            new($"{request.Method} {request.GetEncodedPathAndQuery()}", request.Headers.Authorization, body)
+            new(
+                $"{request.Method} {request.GetEncodedPathAndQuery()}",
+                request.Headers.Authorization,
+                body,
+                request.Headers["apk-session"]
+            )
         );
         if (_routes.TryGetValue(request.Path, out var answer))
             await answer(context);
@@ -71,5 +76,5 @@ internal sealed class LoopbackServer : IDisposable
             await context.Response.WriteAsync($"data: {data}\n\n");
     }
 
-    public sealed record Call(string Line, string? Authorization, string Body);
+    public sealed record Call(string Line, string? Authorization, string Body, string? Session = null);
 }

@@ -8,8 +8,7 @@ namespace Vexar.Core.Web;
 /// attempt to connect is outside work, and the wait between attempts is the frames' own time, so that a stepped run
 /// meets a lost server in the same frames every time.
 /// </summary>
-/// <param name="addHeaders">Is given the request of each attempt.</param>
-public sealed class EventStream(Uri uri, Action<HttpRequestMessage> addHeaders) : IDisposable
+public sealed class EventStream(Uri uri) : IDisposable
 {
     private static readonly TimeSpan FirstRetryDelay = TimeSpan.FromSeconds(0.5);
     private static readonly TimeSpan LongestRetryDelay = TimeSpan.FromSeconds(30);
@@ -35,6 +34,12 @@ public sealed class EventStream(Uri uri, Action<HttpRequestMessage> addHeaders) 
     public event Action? Retrying;
     public event Action? Closed;
     public event Action<SseItem<string>>? MessageReceived;
+
+    /// <summary>
+    /// The request that the stream is opened with. Its headers are set before <see cref="Open"/>, and every attempt to
+    /// connect, the reconnections included, sends them as they were set.
+    /// </summary>
+    public HttpRequestMessage Request { get; } = NewRequest(uri);
 
     /// <summary>
     /// How many messages all streams have handed on since the process started, counted once their handlers have run: a
@@ -63,6 +68,24 @@ public sealed class EventStream(Uri uri, Action<HttpRequestMessage> addHeaders) 
 
     public override string ToString() => uri.ToString();
 
+    private static HttpRequestMessage NewRequest(Uri uri)
+    {
+        var request = HttpRequestUtils.BuildRequest(uri, HttpMethod.Get, null);
+        request.Headers.Accept.Add(new("text/event-stream"));
+        return request;
+    }
+
+    // A request message goes out once, so each attempt sends a copy of the one the stream was opened with.
+    private HttpRequestMessage Resend()
+    {
+        var request = new HttpRequestMessage(Request.Method, Request.RequestUri) { Content = new ByteArrayContent([]) };
+        foreach (var (name, values) in Request.Headers)
+            request.Headers.TryAddWithoutValidation(name, values);
+        foreach (var (name, values) in Request.Content!.Headers)
+            request.Content.Headers.TryAddWithoutValidation(name, values);
+        return request;
+    }
+
     // Ends once the stream is open or the attempt has failed; the reading goes on by itself.
     private async Task Attempt(CancellationToken closing)
     {
@@ -72,9 +95,7 @@ public sealed class EventStream(Uri uri, Action<HttpRequestMessage> addHeaders) 
         Stream body;
         try
         {
-            using var request = HttpRequestUtils.BuildRequest(uri, HttpMethod.Get, null);
-            request.Headers.Accept.Add(new("text/event-stream"));
-            addHeaders(request);
+            using var request = Resend();
 
             using var opening = CancellationTokenSource.CreateLinkedTokenSource(closing);
             opening.CancelAfter(OutsideWork.Patience(HttpRequestUtils.ConnectTimeout));

@@ -70,10 +70,8 @@ public abstract class WebEventSrcBase : IWebEventSrcCanRestartForServer
         if (_requiresAuthToken && tokenO.IsNone)
             return;
 
-        var stream = new EventStream(
-            GetUriForServer(server),
-            request => HttpRequestUtils.AddHeadersToRequest(request, tokenO)
-        );
+        var stream = new EventStream(GetUriForServer(server));
+        HttpRequestUtils.AddHeadersToRequest(stream.Request, tokenO);
         SourceO = stream.Some();
         LogEventsOf(stream, server);
         stream.MessageReceived += message => AddMessageToQueue(stream, message);
