@@ -104,6 +104,62 @@ public sealed class EventSourceTests : WebTest
         );
     }
 
+    // A subscriber may cancel one that comes after it, or dispose the source, while a message is handed on; those it
+    // removed are skipped, and nothing fails.
+    [Fact]
+    public void Subscribers_removed_during_a_hand_off_are_skipped()
+    {
+        var source = new BareSource(Connection, MinimalConfigSystem.Default, Server.Address);
+        var heard = new List<string>();
+        CancelToken? second = null;
+        source.Register(data =>
+        {
+            heard.Add("1" + data);
+            if (data == "a")
+                second!.Cancel();
+            else
+                source.Dispose();
+        });
+        second = source.Register(data => heard.Add("2" + data));
+        source.Register(data => heard.Add("3" + data));
+        using var stream = new EventStream(Server.Address);
+        source.PendingResponses.Enqueue(new(stream, new SseItem<string>("a")));
+        source.PendingResponses.Enqueue(new(stream, new SseItem<string>("b")));
+
+        source.SendPendingMessages();
+        source.SendPendingMessages();
+        Assert.Equal(["1a", "3a", "1b"], heard);
+    }
+
+    // A typed source hands on the data of each message's envelope; one that does not read is told and left out.
+    [Fact]
+    public void A_typed_source_hands_on_each_envelopes_data_and_tells_of_one_that_does_not_read()
+    {
+        using var source = new WebEventSrc<int>(
+            new StaticUriFactory(Server.Address.ToString()),
+            Connection,
+            MinimalConfigSystem.Default,
+            new("rerariri", "count", RequiresAuthToken: true)
+        );
+        var heard = new List<int>();
+        source.Register(heard.Add);
+        using var stream = new EventStream(Server.Address);
+        foreach (var data in new[] { LoopbackServer.Envelope("7"), "oops", LoopbackServer.Envelope("8") })
+            source.PendingResponses.Enqueue(new(stream, new SseItem<string>(data)));
+
+        for (var frame = 0; frame < 3; frame++)
+            source.SendPendingMessages();
+        Assert.Equal([7, 8], heard);
+        Assert.Single(
+            Host.Errors,
+            line =>
+                line.Message.StartsWith(
+                    "WebEventSrc::Register<Int32> @ \"rerariri/count\" could not handle message data \"oops\"\ne: ",
+                    StringComparison.Ordinal
+                )
+        );
+    }
+
     // With the setting for the web events' log on, a source tells of its connection's opening and of each message as it
     // arrives, before any frame hands it on, under its own name; one made silent tells nothing, whatever the setting.
     [Fact]
