@@ -48,6 +48,117 @@ public sealed class EncounterSwitchTests : IDisposable
         Assert.Single(_host.Errors);
     }
 
+    // The level and its scene are drawn from the interaction's seed: the same seed always leads to the same place, and
+    // what is missing falls back to the content's default level and the empty scene.
+    [Fact]
+    public void TheSeedChoosesTheLevelAndItsSceneAndWhatIsMissingFallsBack()
+    {
+        var content = ContentFolder.Shipped.LoadRepo();
+        LevelDefinition Level(int id, params string[] scenes) =>
+            new()
+            {
+                Id = new(id),
+                KestrumName = $"level {id}",
+                LevelStrs = scenes,
+            };
+        LevelDefinition[] levels =
+        [
+            Level(9931, "Scenes/a", "Scenes/b", "Scenes/c"),
+            Level(9932, "Scenes/d"),
+            Level(9933),
+        ];
+        content.AppendToRepository(typeof(LevelDefinition), levels);
+        var loaded = new List<LevelContext>();
+        SystemSet.Start(
+            content,
+            Stub.Of<IAlertUi>(),
+            Stub.Of<IEncounterSceneFactory>(
+                (
+                    "LoadEncounterScene",
+                    (
+                        OId<PlayableSessionModel> _,
+                        LoadingUiStyle _,
+                        LevelContext level,
+                        Action<EncounterConclusion> _
+                    ) => loaded.Add(level)
+                )
+            ),
+            Stub.Of<ISharedLoadingUi>(),
+            Stub.Of<IPlayableApi>(),
+            Stub.Of<ICharacterRecordsApi>(),
+            Stub.Of<ICharacterQuestLogApi>()
+        );
+        var encounter = new EncounterPlayableModel
+        {
+            KestrumName = "ambush",
+            LevelIds =
+            [
+                .. levels.Select(level => Id<ILevelKind>.CastFrom(level.Id)),
+                Id<ILevelKind>.CastFrom(new Id<LevelDefinition>(9939)),
+            ],
+            EnableAdsForDoubleRewards = false,
+            EnableAdsForResurrect = true,
+        };
+        var player = Stub.Of<ICharacter>();
+        (LevelDefinition, string) Chosen(EncounterPlayableModel played, string seed)
+        {
+            var context = new MapInteractionContext(
+                player,
+                default,
+                seed.Some(),
+                default,
+                default,
+                default,
+                default,
+                default,
+                default
+            );
+            new EncounterSwitch().DoEncounter(SessionOf(played), context, _ => { });
+            return (loaded[^1].LevelDef, loaded[^1].LevelSceneStr);
+        }
+
+        var seeds = Enumerable.Range(0, 40).Select(i => $"seed {i}").ToArray();
+        var first = seeds.Select(seed => Chosen(encounter, seed)).ToArray();
+        Assert.Equal(first, seeds.Select(seed => Chosen(encounter, seed)));
+        Assert.True(first.Distinct().Count() >= 4);
+        List<(LevelDefinition, string)> places =
+        [
+            .. levels.SelectMany(level => level.LevelStrs.Select(scene => (level, scene))),
+            (levels[2], "Scenes/level_empty"),
+            (LevelDefinition.Default, "Scenes/level_empty"),
+        ];
+        Assert.All(first, choice => Assert.Contains(choice, places));
+        Assert.Contains(first, choice => choice.Item1 == LevelDefinition.Default);
+        Assert.Contains((levels[2], "Scenes/level_empty"), first);
+        Assert.Contains(
+            _host.Errors,
+            error =>
+                error.Message
+                == $"MainSceneBootstrap::DoEncounter could not resolve level definition @ {new Id<LevelDefinition>(9939)}"
+        );
+        var level = loaded[0];
+        Assert.Equal(
+            (true, true, true, true, false, true),
+            (
+                level.EnableClockControl,
+                level.CanUseConsumables,
+                level.EnableCameraControl,
+                level.ShowExitBodyText,
+                level.EnableAdsForDoubleRewards,
+                level.EnableAdsForResurrect
+            )
+        );
+        Assert.Same(player, level.LocalPlayerCharacter);
+
+        var manifest = content.GetTheOnly<ContentItemManifest>();
+        manifest.DefaultLevelId = levels[1].Id;
+        Assert.Equal((levels[1], "Scenes/d"), Chosen(new EncounterPlayableModel { KestrumName = "bare" }, "any"));
+        Assert.Contains(
+            _host.Logged,
+            entry => entry.Message == "MainSceneBootstrap::DoEncounter encounter bare LevelIds is empty"
+        );
+    }
+
     // The way back to the map once the level has gone, with a fault put into one step at a time: the player must come
     // back to the map once, told once, and the server still hear that the fight is over.
     [Theory]
@@ -292,6 +403,17 @@ public sealed class EncounterSwitchTests : IDisposable
             Assert.Same(sessions[next!], pending.ResolvedPlayable.Val);
             Assert.False(pending.ResolvedChassis.HasVal);
         }
+    }
+
+    // A map that is rebuilt opens again with the interaction it was opened with, until the map has played it.
+    [Fact]
+    public void ARebuiltMapPlaysItsInteractionAgainOnlyWhileItHasNotOccurred()
+    {
+        var pending = new MapFlow.PendingPinInteraction(new PinInstanceId("pin").Some());
+        Assert.Same(pending, MainSceneBootstrap.StillPending(pending.Some()).Val);
+        pending.HasOccured = true;
+        Assert.False(MainSceneBootstrap.StillPending(pending.Some()).HasVal);
+        Assert.False(MainSceneBootstrap.StillPending(default).HasVal);
     }
 
     private static IPlayableSession<EncounterPlayableModel> SessionOf(EncounterPlayableModel encounter) =>

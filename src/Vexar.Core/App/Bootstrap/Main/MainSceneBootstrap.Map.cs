@@ -62,11 +62,7 @@ public sealed partial class MainSceneBootstrap
             _mapFlow.End(() =>
             {
                 _framerate.IsLoading = false;
-                var pending =
-                    initialPinInteraction.HasValOut(out var interaction) && !interaction.HasOccured
-                        ? initialPinInteraction
-                        : default;
-                DoMap(false, pending, playerEmote);
+                DoMap(false, StillPending(initialPinInteraction), playerEmote);
             });
         }
 
@@ -76,6 +72,14 @@ public sealed partial class MainSceneBootstrap
             DoLogoutToIntro();
         }
     }
+
+    /// <summary>What a rebuilt map plays again: the interaction it opened with, unless that has been played.</summary>
+    internal static Option<MapFlow.PendingPinInteraction> StillPending(
+        Option<MapFlow.PendingPinInteraction> initialPinInteraction
+    ) =>
+        initialPinInteraction.HasValOut(out var interaction) && !interaction.HasOccured
+            ? initialPinInteraction
+            : default;
 
     /// <summary>Back from a battle, whose pin has gone if it was used up: what its result leads to waits at the same pin.</summary>
     private void ReturnToMapFromEncounter(EncounterReturn back) => DoMap(false, back.PinInteraction, back.PlayerEmote);
