@@ -495,5 +495,37 @@ public sealed class HttpTests : WebTest
         Assert.DoesNotContain(lines, line => line.Contains("RESPONSE"));
     }
 
+    // Only a successful body is read on a task of its own; a refusal is answered as it completes, with its own text,
+    // none for a blank one, and stands in the log of replies.
+    [Theory]
+    [InlineData(404, "nope", "nope")]
+    [InlineData(500, " ", null)]
+    public void The_minimal_service_answers_an_unsuccessful_reply_as_it_completes_and_logs_it(
+        int status,
+        string body,
+        string? expected
+    )
+    {
+        var http = new MinimalHttpService(Connection, Resolve.Find<IUriDirectory>()!);
+        Server.On("thing", body, status);
+        var answers = new List<(int Status, Option<string> Text)>();
+
+        http.Send(
+            HttpMethod.Get,
+            Thing,
+            (_, response, text, _) => answers.Add(((int)response.Val.StatusCode, text)),
+            FailableRequest.Dummy
+        );
+        Eventually(() => answers.Count > 0);
+
+        Assert.Equal((status, expected), (answers.Single().Status, answers.Single().Text.ValOr(null!)));
+        var lines = Host
+            .Logged.Select(entry => entry.Message)
+            .Where(line => line.StartsWith(nameof(MinimalHttpService)))
+            .ToList();
+        Assert.Contains(lines, line => line.StartsWith($"MinimalHttpService RESPONSE ({status}): "));
+        Assert.DoesNotContain(lines, line => line.Contains("OnDownloadStarted"));
+    }
+
     private object? Get() => Ask<string>(request => Http.Send(HttpMethod.Get, Thing, request));
 }

@@ -95,13 +95,18 @@ public class MinimalHttpService : IHttp, IDisposable, IHttpWireOwner
             HandleResponse(pending.WebRequest, pending.WebResponseO, pending.DataAsTextO, pending.Callback)
         );
 
+    // Only a successful reply's body is read on a task of its own. An unsuccessful one is answered as it completes,
+    // with its own text read whole by the wire, and so stands in the log of replies.
     Task<bool> IHttpWireOwner.AnswerFromStream(
         HttpRequestMessage request,
         HttpResponseMessage response,
         OnResponseDownloadCompleted callback,
         HttpSendToken? token,
         CancellationToken cancellation
-    ) => AnswerFromStream(request, response, callback, cancellation);
+    ) =>
+        HttpWire.IsSuccess(response)
+            ? AnswerFromStream(request, response, callback, cancellation)
+            : Task.FromResult(false);
 
     private void HandleResponse(
         HttpRequestMessage request,
