@@ -185,7 +185,7 @@ public sealed class ZedozMessagesTests : IDisposable
                 )
                 .OfType<string>()
         );
-        Assert.Equal(["could not handle OddComponent 'odd'"], _host.Errors.Select(error => error.Message));
+        Assert.Equal([$"could not handle {typeof(OddComponent)} 'odd'"], _host.Errors.Select(error => error.Message));
     }
 
     private sealed class OddComponent : IZedozMessageComponent
@@ -318,6 +318,45 @@ public sealed class ZedozMessagesTests : IDisposable
         Assert.Equal(6, part.SymbolCount);
         part._dialButton._crier.Press();
         Assert.Equal(ZedozConsts.JackNumber, dialled);
+    }
+
+    // Released, a message gives back its parts and the symbols of its numbers; an avatar that comes after it leaves
+    // the message alone.
+    [Fact]
+    public void AReleasedMessageGivesBackItsSymbolsAndALateAvatarLeavesItAlone()
+    {
+        var message = GameAssets
+            .Widget<ZedozMessageLogMessageWidget>(nameof(IAppWidgetRepo.ZedozMessagesMessage))
+            .Instantiate();
+        var avatar = new LateAsset<Texture>();
+        message.Set(new(avatar, _content.Get(new Id<ZedozMessage>(804)), () => { }, () => { }, _ => { }));
+        _host.Step();
+        int SymbolsShown() =>
+            Scenes.FindAll<ZedozKeypadKabbalahDialWidget>().Count(slot => slot.SceneObject.IsActiveInHierarchy);
+        Assert.Equal(ZedozConsts.JackNumber.Length, SymbolsShown());
+        var symbols = Shown<ZedozMessageComponentDialSequenceWidget>();
+        var avatarShown = message._avatarGo.IsActive;
+
+        message.End();
+        _host.Step();
+        Assert.Equal((0, 0, 0), (message.ComponentCount, symbols.SymbolCount, SymbolsShown()));
+        avatar.Load(
+            Resolve.Find<IAssetRepo>()!.Textures.ByRef.Get(new AssetId<Texture>("portrait_zedoz_default")).Asset
+        );
+        Assert.Equal(((Texture?)null, avatarShown), (message._avatarImage.Texture, message._avatarGo.IsActive));
+    }
+
+    // A heading across the conversation keeps the larger of the heights its layout asks for.
+    [Theory]
+    [InlineData(40, 10, 40)]
+    [InlineData(10, 40, 40)]
+    public void ASeparatorReservesTheLargerOfItsPreferredAndLeastHeight(float preferred, float least, float reserved)
+    {
+        var separator = GameAssets
+            .Widget<ZedozMessagesSeperatorWidget>(nameof(IAppWidgetRepo.ZedozMessagesSeperator))
+            .Instantiate();
+        (separator._layout.PreferredHeight, separator._layout.MinHeight) = (preferred, least);
+        Assert.Equal(reserved, separator.GetVirtualContentHeight(null!, default));
     }
 
     private void OpenDevice(ICharacter character, ZedozNavNode.Entry entry, bool playIntro = false)

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Vexar.Core.Tests;
 
 public sealed class EmblemTests : IDisposable
@@ -80,7 +78,7 @@ public sealed class EmblemTests : IDisposable
         var rect = UiTransform.Create("emblem");
         var image = rect.SceneObject.Add<Image>();
         var emblem = rect.SceneObject.Add<EmblemSpriteWidget>(widget => (widget.Rect, widget._image) = (rect, image));
-        var (first, second) = (new LateSprite(), new LateSprite());
+        var (first, second) = (new LateAsset<Sprite>(), new LateAsset<Sprite>());
         var dot = new Sprite("dot", 2, 2, _ => { });
 
         emblem.Set(new(first, Color.Red));
@@ -97,43 +95,5 @@ public sealed class EmblemTests : IDisposable
 
         emblem.Set(new(first, Color.Green));
         Assert.Equal((dot, Color.Green), (image.Sprite, image.Color));
-    }
-
-    /// <summary>A sprite whose load finishes when the test says so.</summary>
-    private sealed class LateSprite : IAssetRef<Sprite>
-    {
-        private Sprite? _sprite;
-        private Action<Sprite>? _waiting;
-
-        public void Load(Sprite sprite)
-        {
-            _sprite = sprite;
-            (var due, _waiting) = (_waiting, null);
-            due?.Invoke(sprite);
-        }
-
-        public CancelToken RegisterValidChange(Action<Sprite> onVal)
-        {
-            if (_sprite is not null)
-            {
-                onVal(_sprite);
-                return CancelToken.Empty;
-            }
-            _waiting += onVal;
-            return new(() => _waiting -= onVal);
-        }
-
-        public AssetId<Sprite> Id => default;
-        public Sprite Asset => _sprite!;
-
-        public Option<Sprite> TryGetAsset() => _sprite.SomeNotNull();
-
-        public bool HasAssetOut([MaybeNullWhen(false)] out Sprite val) => (val = _sprite) is not null;
-
-        public CancelToken RegisterChange(Action<Option<Sprite>> onChange) => throw new NotSupportedException();
-
-        public CancelToken RegisterChange(Action<Sprite> onVal, Action onNone) => throw new NotSupportedException();
-
-        public void Dispose() { }
     }
 }

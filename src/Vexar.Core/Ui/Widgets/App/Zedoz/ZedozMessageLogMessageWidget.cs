@@ -74,7 +74,7 @@ public sealed class ZedozMessageLogMessageWidget
                 CreateDialSequenceComponent(dial);
                 break;
             default:
-                Log.Error(string.Format("could not handle {0} '{1}'", component?.GetType().Name, component));
+                Log.Error(string.Format("could not handle {0} '{1}'", component?.GetType(), component));
                 break;
         }
     }
