@@ -488,6 +488,35 @@ public sealed class JsonDialectTests
         );
     }
 
+    // An element that cannot be read costs the array only itself, and the log tells which, at what place, and in what
+    // array; a single member without its class fails the read, naming what was asked for.
+    [Fact]
+    public void An_array_logs_the_element_that_it_drops_and_a_member_without_its_class_fails()
+    {
+        using var host = new HeadlessHost();
+        const string Stranger = """{"type":"no_such_outcome"}""";
+
+        var outcomes = Json.Read<IOutcome[]>($$"""[{"type":"reward_outcome_model"},{{Stranger}}]""");
+
+        Assert.IsType<RewardOutcomeModel>(Assert.Single(outcomes));
+        var place = $"in jArray of type: 'IOutcome' #1: {JObject.Parse(Stranger)}";
+        var lines = host.Logged.Where(entry => entry.Message.StartsWith("TypeSpecifiedArray")).ToList();
+        Assert.Equal([LogSeverity.Error, LogSeverity.Info, LogSeverity.Error], lines.Select(line => line.Severity));
+        Assert.StartsWith(
+            $"TypeSpecifiedArrayJsonConverter failed to deserialize IOutcome[] {place}\n",
+            lines[0].Message
+        );
+        Assert.Equal(
+            $"TypeSpecifiedArrayJsonConverter failed to deserialize {typeof(IOutcome).FullName} IOutcome[] {place}\nresult element was null",
+            lines[1].Message
+        );
+        Assert.StartsWith("TypeSpecifiedArrayJsonConverter subject jArray: '[", lines[2].Message);
+        Assert.Equal(
+            "expected type key but none exists in json @ IOutcome: '{}'",
+            Assert.Throws<JsonSerializationException>(() => Json.Read<IOutcome>("{}")).Message
+        );
+    }
+
     [Theory]
     // The class first, as everything is written; later, after a comment; and families within families.
     [InlineData(
