@@ -13,4 +13,34 @@ public sealed class AppConstsTests
         Assert.Equal(0, left.Z, 0.0001f);
         Assert.Equal(-1, back.Z, 0.0001f);
     }
+
+    // A text stays up for its length, read at a steady pace, but never so briefly that it flickers nor so long that it
+    // drags; each pace of the interface stretches that time by its own length.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(10, 0.5f)]
+    [InlineData(40, 1.2f)]
+    [InlineData(200, 3)]
+    public void ATextsTimeFollowsItsLengthWithinBoundsAndEachPaceStretchesIt(int length, float seconds)
+    {
+        var text = new string('a', length);
+        Assert.Equal(seconds, Timing.BaseTextTime(text), 4);
+        Assert.Equal(
+            [seconds * 0.126f, seconds * 0.32f, seconds * 0.666f, seconds * 1.4f],
+            [
+                Timing.GetNearInstantEase(text).Time,
+                Timing.GetShortEase(text).Time,
+                Timing.GetNormalEase(text).Time,
+                Timing.GetLongEase(text).Time,
+            ],
+            new FloatNear()
+        );
+    }
+
+    private sealed class FloatNear : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => MathF.Abs(a - b) < 0.0001f;
+
+        public int GetHashCode(float value) => 0;
+    }
 }
