@@ -68,6 +68,20 @@ public class GeographyTests
         Assert.Equal(new Coordinate(11, 9), new Coordinate(10, 10).GetWithDelta(1, -1));
         Assert.Equal(new Coordinate(95, -200), new Coordinate(89, -179).GetWithDelta(6, -21));
         Assert.Equal("lat: 0.00000, lon: 0.00000", Coordinate.Zero.ToString());
+
+        // The text is written in the device's own number format.
+        var held = CultureInfo.CurrentCulture;
+        try
+        {
+            var decimalComma = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+            decimalComma.NumberFormat.NumberDecimalSeparator = ",";
+            CultureInfo.CurrentCulture = decimalComma;
+            Assert.Equal("lat: 1,50000, lon: -2,25000", new Coordinate(1.5f, -2.25f).ToString());
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = held;
+        }
     }
 
     [Fact]
