@@ -281,7 +281,11 @@ public sealed class AssetLoadingTests : PoolTestBase
         );
 
         var tickets = new LoadKeyFactory { AssetLoadIndex = int.MaxValue };
-        Assert.Equal([new(int.MaxValue, false, true), new(0, false, false)], [tickets.Get(true), tickets.Get(false)]);
+        Assert.Equal(
+            [new(int.MaxValue, false, true), new(0, false, false), new(1, false, false)],
+            [tickets.Get(true), tickets.Get(false), tickets.Get(false)]
+        );
+        Assert.Equal(0, new LoadKeyFactory().Get(false).Id);
 
         Assert.Equal(
             ["Sprites/", "/", "Sprites/emblem_pay_attention"],
@@ -293,6 +297,43 @@ public sealed class AssetLoadingTests : PoolTestBase
         );
         // Any other identifier goes through the label factory.
         Assert.Single(typeof(AddressableLabelBuilder).GetMethods(BindingFlags.Public | BindingFlags.Static));
+    }
+
+    // An identifier that names nothing gives the empty reference without a word; one that names an asset the catalogue
+    // lacks is warned about in the loader's own name. By callback, only a caller that expected the asset hears of it.
+    [Fact]
+    public void ALoaderSaysInItsOwnNameWhichAssetIsNotThere()
+    {
+        var before = Host.Logged.Count;
+        Assert.Same(EmptyAssetRef.Sprite, Sprites.ByRef.Get(new AssetId<Sprite>(""), _fallback));
+        Assert.Equal(before, Host.Logged.Count);
+
+        Assert.Same(EmptyAssetRef.Sprite, Sprites.ByRef.Get(Missing, _fallback));
+        var template = Stage.AssetRepo.Prefabs.ByRef.Get(new AssetId<Token>("test_no_token"));
+        Assert.Same(AssetRef<Token, SceneObject>.Empty, template);
+        Assert.Equal(
+            [
+                (
+                    LogSeverity.Warning,
+                    "AssetByRefLoader::Get @ Sprites/test_missing no asset exists @ label \"Sprites/test_missing\""
+                ),
+                (
+                    LogSeverity.Warning,
+                    "MonoAssetByRefLoader::Get<Token> @ Prefabs/test_no_token no asset exists @ label \"Prefabs/test_no_token\""
+                ),
+            ],
+            Host.Logged.Skip(before).Select(entry => (entry.Severity, entry.Message))
+        );
+
+        List<AssetLoadKey> answers = [];
+        Sprites.ByCallback.Get(Missing, _fallback, (key, _) => answers.Add(key), isExpectingToFind: false);
+        Assert.Equal(before + 2, Host.Logged.Count);
+        Sprites.ByCallback.Get(Missing, (key, _) => answers.Add(key), isExpectingToFind: true);
+        Assert.Equal(
+            "AssetByCallbackLoader::Get @ 'Sprites/test_missing' asset @ Sprites/test_missing does not exist",
+            Assert.Single(Host.Errors).Message
+        );
+        Assert.Equal([false], answers.Select(key => key.IsEmpty));
     }
 
     [Fact]
