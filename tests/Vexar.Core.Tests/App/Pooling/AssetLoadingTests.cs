@@ -450,6 +450,21 @@ public sealed class AssetLoadingTests : PoolTestBase
         Assert.Equal(2, calls.Count);
         Assert.True(stoodIn is { IsImmediateResponse: true, IsEmpty: false });
         Assert.Equal(AssetLoadKey.ImmediateFailure, refused);
+
+        // With a ticket of the caller's, the plain one answers in that ticket's number.
+        List<AssetLoadKey> answers = [];
+        var given = new AssetLoadKey(4, false, false);
+        plain.Get(Star, given, _fallback, (key, _) => answers.Add(key), true);
+        plain.Get(Star, given, (_, _) => { }, answers.Add);
+        plain.Get(Star, given, (key, reference) => answers.Add(reference.HasVal ? default : key));
+        Assert.Equal([new(4, false, true), new(4, true, true), new(4, true, true)], answers);
+
+        var byRef = new DummyByRefLoader<Sprite>();
+        Assert.Equal(
+            [_fallback, null],
+            [byRef.Get(Star, _fallback.Some()).Asset, byRef.Get(Star, default(Option<Sprite>)).Asset]
+        );
+        Assert.Same(AssetRef<Sprite, Sprite>.Empty, byRef.Get(Star, default(Option<Sprite>)));
     }
 
     [Fact]
