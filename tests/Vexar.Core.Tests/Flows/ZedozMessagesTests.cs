@@ -174,6 +174,7 @@ public sealed class ZedozMessagesTests : IDisposable
 
         var message = Shown<ZedozMessageLogMessageWidget>();
         Assert.Equal(2, message.ComponentCount);
+        Assert.Equal("Dial this.", Shown<ZedozMessageComponentTextWidget>()._text.Text);
         Assert.Equal(
             ["text", "symbols"],
             message
@@ -336,14 +337,19 @@ public sealed class ZedozMessagesTests : IDisposable
         Assert.Equal(ZedozConsts.JackNumber.Length, SymbolsShown());
         var symbols = Shown<ZedozMessageComponentDialSequenceWidget>();
         var avatarShown = message._avatarGo.IsActive;
+        Assert.False(message._selectMessageGo.IsActive);
 
         message.End();
         _host.Step();
         Assert.Equal((0, 0, 0), (message.ComponentCount, symbols.SymbolCount, SymbolsShown()));
-        avatar.Load(
-            Resolve.Find<IAssetRepo>()!.Textures.ByRef.Get(new AssetId<Texture>("portrait_zedoz_default")).Asset
-        );
+        var portrait = new PixelTexture(2, 2);
+        avatar.Load(portrait);
         Assert.Equal(((Texture?)null, avatarShown), (message._avatarImage.Texture, message._avatarGo.IsActive));
+
+        // One already there shows as the message is set.
+        message._avatarGo.SetActive(false);
+        message.Set(new(avatar, _content.Get(new Id<ZedozMessage>(804)), () => { }, () => { }, _ => { }));
+        Assert.Equal(((Texture)portrait, true), (message._avatarImage.Texture, message._avatarGo.IsActive));
     }
 
     // A heading across the conversation keeps the larger of the heights its layout asks for.
