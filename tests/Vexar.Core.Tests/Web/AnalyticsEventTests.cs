@@ -78,6 +78,49 @@ public sealed class AnalyticsEventTests : IDisposable
         Assert.Equal("", Reported(new OnboardNameChosenEvent()));
     }
 
+    // The service knows each event by the record's name, less "Event", with a lower-case first letter; the answers to
+    // the download prompt are known by their bare verbs. Exactly five records are counted for attribution,
+    // each under a token of its own.
+    [Fact]
+    public void Each_record_is_sent_under_its_own_name_and_five_under_their_own_attribution_tokens()
+    {
+        var records = typeof(IVexarAnalyticsEvent)
+            .Assembly.GetTypes()
+            .Where(type => type.IsAssignableTo(typeof(IVexarAnalyticsEvent)) && type.IsValueType)
+            .Select(type => (IVexarAnalyticsEvent)Activator.CreateInstance(type)!)
+            .ToList();
+
+        Assert.All(
+            records,
+            record =>
+            {
+                var name = record.GetType().Name[..^"Event".Length];
+                var expected = $"{char.ToLowerInvariant(name[0])}{name[1..]}";
+                if (name.StartsWith("StartupDl"))
+                    expected = expected
+                        .Replace("Accepted", "Accept")
+                        .Replace("Completed", "Complete")
+                        .Replace("Denied", "Deny");
+                Assert.Equal(expected, record.GetEngineEventName());
+            }
+        );
+        var tokens = records
+            .Where(record => record.GetAdjustEventId().HasVal)
+            .ToDictionary(record => record.GetType().Name, record => record.GetAdjustEventId().Val);
+        Assert.Equal(
+            [
+                nameof(IntroSignInAttemptedEvent),
+                nameof(QuestCompletedEvent),
+                nameof(StartupDlAddressablesAcceptedEvent),
+                nameof(StartupDlAddressablesCompletedEvent),
+                nameof(StartupDlAddressablesDeniedEvent),
+            ],
+            tokens.Keys.Order()
+        );
+        Assert.Equal(5, tokens.Values.Distinct().Count());
+        Assert.All(tokens.Values, token => Assert.Matches("^[a-z0-9]{6}$", token));
+    }
+
     private string Reported(IVexarAnalyticsEvent reported)
     {
         new LogAnalyticsReporterSystem().Report(reported);
