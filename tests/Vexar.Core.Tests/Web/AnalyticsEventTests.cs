@@ -27,6 +27,20 @@ public sealed class AnalyticsEventTests : IDisposable
                 + $"store_bundle_rack_type: 'items', price_currency_id: '{price.CurrencyId}', price_currency_value: '5'",
             Reported(new StoreBundleInspectStartedEvent(bundle, default, default))
         );
+        // A sale that ended a minute and a half ago is told as time gone by, rounded as the time spent looking is.
+        bundle.M.SaleEndDate = _host.Clock.GetUtcNow().UtcDateTime.AddSeconds(-90.25);
+        Assert.EndsWith(
+            "time_elapsed: '4.2', remaining_sale_time: '-90.2', store_bundle_inspect_resolution: 'Abandoned'",
+            Reported(
+                new StoreBundleInspectEndedEvent(
+                    bundle,
+                    default,
+                    default,
+                    4.25f,
+                    StoreBundleInspectEndedEvent.Resolution.Abandoned
+                )
+            )
+        );
     }
 
     [Fact]
