@@ -66,6 +66,7 @@ public sealed class CraftingCountTests
         );
         host.Wait(0.5f);
         Assert.Equal(Palette.ScaryRed, card._frameColorLerper.LerpValue);
+        Assert.Equal("(0)", card.QuantityText);
 
         card.SetCanCraft(Answer(true));
         host.Wait(0.5f);

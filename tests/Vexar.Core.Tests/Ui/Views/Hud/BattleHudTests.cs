@@ -433,6 +433,50 @@ public sealed class BattleHudTests : IDisposable
         Assert.Equal(1, picked);
     }
 
+    // Set again, the answer turns from what it showed into the new text, where the display types the new one afresh.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATalkAnswerSetAgainTurnsFromItsTextAndTheDisplayStartsFromNothing(bool display)
+    {
+        var assets = _stage.Presentation.Assets;
+        var first = new PawnTalkScript.Response("Spare me, please", []);
+        var second = new PawnTalkScript.Response("Run", []);
+        Func<string> text;
+        Action<PawnTalkScript.Response> set;
+        if (display)
+        {
+            var loan = assets.Pools.GetForUi(
+                new AssetId<ArEncounterTalkResponseDisplay>("ar_encounter_talk_response_display", Folders.Widget),
+                assets.World,
+                new ArEncounterTalkResponseDisplay.Model(first, () => { })
+            );
+            text = () => loan.Fab.Val._text.Tmp.Text;
+            set = response => loan.Fab.Val.Set(new(response, () => { }));
+        }
+        else
+        {
+            var loan = assets.Pools.GetForUi(
+                new AssetId<ArEncounterTalkResponseWidget>("ar_encounter_talk_response", Folders.Widget),
+                assets.World,
+                new ArEncounterTalkResponseWidget.Model(first, () => { })
+            );
+            text = () => loan.Fab.Val._text.Tmp.Text;
+            set = response => loan.Fab.Val.Set(new(response, () => { }));
+        }
+        _host.StepFor(0.8f);
+        Assert.Equal(first.Text, text());
+
+        set(second);
+        _host.StepFor(0.1f);
+        if (display)
+            Assert.True(text().Length < first.Text.Length / 2, text());
+        else
+            Assert.EndsWith("please", text());
+        _host.StepFor(0.8f);
+        Assert.Equal(second.Text, text());
+    }
+
     private static MandalaRing Ring(string label, Color color) =>
         new(label, 0, true, "", default, "", 1, true, 1, color, color, color, Color.White, null, null);
 
