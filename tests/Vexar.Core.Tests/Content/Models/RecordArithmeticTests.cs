@@ -97,6 +97,36 @@ public sealed class RecordArithmeticTests
         Assert.EndsWith("encountered out of range index 2 (valid range: 0-1)", Assert.Single(host.Errors).Message);
     }
 
+    private sealed class Said(bool isMet, string? reason) : IQuestRequirementPrereq
+    {
+        public QuestClaimPrereqEval IsPrereqMet(QuestEvalContext context) =>
+            isMet ? QuestClaimPrereqEval.GetPass(Reason()) : QuestClaimPrereqEval.GetFail(Reason(), shouldHide: false);
+
+        private Option<string> Reason() => reason is null ? default : reason.Some();
+    }
+
+    // The player reads the reason of the first prerequisite that gives one, and a quest whose progress has not reached
+    // its later requirements averages over all of them still.
+    [Fact]
+    public void A_requirement_gives_its_first_reason_and_a_quest_averages_over_all_its_requirements()
+    {
+        var held = new QuestRequirement
+        {
+            Requirement = 2,
+            Prereqs = [new Said(true, null), new Said(false, "later"), new Said(false, "last")],
+        };
+        var quest = new QuestModel { Requirements = [held, new() { Requirement = 4 }] };
+
+        var eval = new QuestInstanceAndModel(new() { Progress = [new(2, 0)] }, quest).GetProgressEval(
+            new(null!, null!, null!)
+        );
+
+        var prereqs = held.ArePrereqsMet(new(null!, null!, null!));
+        Assert.Equal((false, "later"), (prereqs.IsPrereqMet, prereqs.Message.Val));
+        Assert.Equal("FAIL 2/2 prereq_failed (later)", Assert.Single(eval.ReqEvals).ToString());
+        Assert.Equal((1, 2, 0.25f), (eval.SumReqProgress, eval.SumReqRequirements, eval.AverageRequirementCompletion));
+    }
+
     [Fact]
     public void A_quest_without_a_name_reads_as_nameless_and_one_with_a_name_keeps_it()
     {
