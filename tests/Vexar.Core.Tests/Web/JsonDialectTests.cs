@@ -517,6 +517,37 @@ public sealed class JsonDialectTests
         );
     }
 
+    // The older form of a pawn's rule, named by "Type" among the sealed content classes, which no value reaches while the
+    // families' converter stands before it: it makes nothing but a pawn rule, tells what it could not find, and writes
+    // a null in its place.
+    [Fact]
+    public void The_older_pawn_rule_form_reads_by_its_capital_type_and_makes_nothing_but_pawn_rules()
+    {
+        using var host = new HeadlessHost();
+        var converter = new PawnRuleModelSerializer();
+        var serializer = JsonSerializer.Create(JsonDialect.Default);
+        object? Read(string json)
+        {
+            using var reader = new JsonTextReader(new StringReader(json));
+            reader.Read();
+            return converter.ReadJson(reader, typeof(PawnRuleModel), null, serializer);
+        }
+
+        Assert.Throws<InvalidCastException>(() => Read("""{"Type":"charm"}"""));
+        Assert.ThrowsAny<Exception>(() => Read("""{"Type":"no_such_rule"}"""));
+        Assert.Equal(
+            "PawnRuleModelSerializer could not find type for no_such_rule,remember content must be a sealed IContentModel",
+            Assert.Single(host.Logged, entry => entry.Severity == LogSeverity.Warning).Message
+        );
+        Assert.Equal(
+            """{"rule":null}""",
+            JsonConvert.SerializeObject(
+                new Dictionary<string, PawnRuleModel> { ["rule"] = new HasLevelRuleModel(2) },
+                new JsonSerializerSettings { Converters = [converter] }
+            )
+        );
+    }
+
     [Theory]
     // The class first, as everything is written; later, after a comment; and families within families.
     [InlineData(
