@@ -53,7 +53,11 @@ public sealed class MapPlaceTests : IDisposable
     public void AFailedLookupIsAskedAgainAtTheNextMoveOnceTheWaitIsOver()
     {
         _place.OnLocationChanged(new(Home));
-        _asked[^1].Respond(new VexarException("offline"));
+        var offline = new VexarException("offline");
+        _asked[^1].Respond(offline);
+        // The failure is logged as it is, for information only.
+        var logged = Assert.Single(_host.Logged, entry => entry.Exception == offline);
+        Assert.Equal((LogSeverity.Info, offline.ToString()), (logged.Severity, logged.Message));
         _place.Tick(PlaceNameLookupGate.LeastWait);
         _place.OnLocationChanged(new(Home));
         Assert.Equal(2, _asked.Count);

@@ -17,12 +17,15 @@ public sealed partial class MapFlow
         if (NoM || _map is null)
             return;
 
+        // The clocks of the place name and the ambience run in every frame of a map, before what loading finishes.
+        _place.Tick(FrameTime.Delta);
+        _ambience.Tick(FrameTime.Delta);
         if (_load.Step(_map.PinBuilder.PendingPinsForEvalCount, _mapCam is not null))
             HandleLoadFinished0_TearDownLoadScreen();
 
         _pending.Step(_map);
 
-        Update_Idle();
+        _idle.Update_Idle();
         if (_mapCam is not null)
             _shader.SetWorld(_mapCam.Transform.Position.Y);
     }
@@ -36,13 +39,6 @@ public sealed partial class MapFlow
 
     /// <inheritdoc cref="MapIdle.Update_IsBusyDoingStuff"/>
     public bool Update_IsBusyDoingStuff() => _idle.Update_IsBusyDoingStuff();
-
-    private void Update_Idle()
-    {
-        _place.Tick(FrameTime.Delta);
-        _ambience.Tick(FrameTime.Delta);
-        _idle.Update_Idle();
-    }
 
     private MapIdle NewIdle() =>
         new(

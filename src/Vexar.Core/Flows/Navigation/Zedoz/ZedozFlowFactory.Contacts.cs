@@ -9,12 +9,12 @@ public sealed partial class ZedozFlowFactory
 
     private void CreateContactNodes()
     {
-        _contacts = new ZedozUiNavNode(ContactsName, NavToZedozContacts, (m, _) => _uiTransit.Hide(m.Dir));
         _contactInfo = new ZedozContactInfoNavNode(
             ContactInfoName,
             NavToZedozContactInfo,
             (m, _) => _uiTransit.Hide(m.Dir)
         );
+        _contacts = new ZedozUiNavNode(ContactsName, NavToZedozContacts, (m, _) => _uiTransit.Hide(m.Dir));
     }
 
     private void OpenContacts(ZedozNavNode.Model m) =>

@@ -48,6 +48,7 @@ public sealed partial class ZedozFlowFactory : IFlowNodeFactory<ZedozNavNode, Ze
     private ZedozNavNode _device = null!;
     private ZedozKeypadNavNode _keypad = null!;
     private ZedozDialNavNode _dial = null!;
+    private SettingsNavNode _settings = null!;
 
     /// <summary>Cleared by the first keypad of each opening, so that only it plays the symbol intro.</summary>
     private bool _pendingPlayIntro;
@@ -56,6 +57,7 @@ public sealed partial class ZedozFlowFactory : IFlowNodeFactory<ZedozNavNode, Ze
 
     public ZedozNavNode Create()
     {
+        _settings = _appFlow.Settings;
         _convo = new ZedozConvoNavNode(ConvoName, NavToZedozConvo, NavFromZedozConvo, default, default, default);
         _dial = new ZedozDialNavNode(DialName, NavToZedozDial, NavFromZedozDial, default, default, default);
         _keypad = new ZedozKeypadNavNode(KeypadName, NavToZedozKeypad, (m, _) => _uiTransit.Hide(m.Dir));
@@ -108,7 +110,7 @@ public sealed partial class ZedozFlowFactory : IFlowNodeFactory<ZedozNavNode, Ze
                 OnMessages: () => OpenMessages(m),
                 ShowMap: m.CanGoBack,
                 ShowSettings: m.ShowSettings,
-                SettingsNav: _appFlow.Settings,
+                SettingsNav: _settings,
                 OnSettings: () => OpenSettings(m),
                 OnKeypad: () => OpenKeypad(m),
                 OnMap: () => LeaveByMap(m)
@@ -140,7 +142,7 @@ public sealed partial class ZedozFlowFactory : IFlowNodeFactory<ZedozNavNode, Ze
     private void OpenSettings(ZedozNavNode.Model m)
     {
         _device.Replace(
-            _appFlow.Settings,
+            _settings,
             new SettingsNavNode.Model(ScreenPos.Right, m.SettingsVis, new UiMargin(360), m.OnLogOut, UiGoBack.None),
             _appFlow.Default
         );

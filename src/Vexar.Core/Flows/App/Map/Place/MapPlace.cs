@@ -51,7 +51,7 @@ internal sealed class MapPlace
                 },
                 failure =>
                 {
-                    Log.Info($"{MapView.Owner}::{nameof(OnLocationChanged)} {failure}");
+                    Log.Info(failure, failure);
                     if (asked is not null && _mapId() == asked)
                         _gate.Failed();
                 }
