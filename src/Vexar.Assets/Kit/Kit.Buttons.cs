@@ -11,6 +11,16 @@ public static partial class Kit
         public VexarButton Button(string caption = "", string? icon = null, Color? color = null) =>
             Captioned(parent.Picture("button"), caption, icon, Theme.Text).Pressable(color ?? Theme.Edge);
 
+        /// <summary>
+        /// An outlined button of the toolkit's own, which only dims while it is off and makes no sound or sparkle.
+        /// Tab reaches it.
+        /// </summary>
+        public Button PlainButton(string caption = "", string? icon = null)
+        {
+            var face = Captioned(parent.Picture("button"), caption, icon, Theme.Text).Colored(Theme.Edge);
+            return face.KeyStopped(face.Clickable());
+        }
+
         /// <summary>The bright, solid button of a screen's one main action.</summary>
         public VexarButton MainButton(string caption = "", string? icon = null, Color? color = null) =>
             Captioned(parent.Picture("button_main"), caption, icon, Theme.Night).Pressable(color ?? Theme.Accent);

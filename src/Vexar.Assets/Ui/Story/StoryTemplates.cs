@@ -126,13 +126,13 @@ internal sealed class StoryTemplates : IAssetSource
         (view._introWindow, view._introContent) = Window(view, "intro", -60, 1180, Theme.Info);
         view._introHeaderText = view._introContent.Label(size: Theme.HeadingSize).Bold().Lerped();
         view._introBodyText = view._introContent.Label().Lerped();
-        view._introButton = view._introContent.Button("Read mail", "mail");
+        view._introButton = view._introContent.PlainButton("Read mail", "mail");
 
         (view._messageWindow, view._messageContent) = Window(view, "message", 40, 720, Theme.Gold);
         view._messageHeaderText = view._messageContent.Label(size: Theme.HeadingSize).Bold().Lerped();
         view._messageContent.Divider();
         view._messageBodyText = view._messageContent.Label().Lerped();
-        view._messageButton = view._messageContent.Button("Install", "floppy");
+        view._messageButton = view._messageContent.PlainButton("Install", "floppy");
 
         (view._installerWindow, var installer) = Window(view, "installer", 0, 340, Theme.Accent);
         installer.Label("Installing...", Theme.HeadingSize).Bold();

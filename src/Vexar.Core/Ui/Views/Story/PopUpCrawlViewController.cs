@@ -51,19 +51,26 @@ public sealed class PopUpCrawlViewController : ViewController<PopUpCrawlViewCont
         IAssetPoolResult<PopUpCrawlTextWidget> loan = _assetPool.Get(
             _appResourceRepo.Widgets.PopUpCrawlText.Id,
             _contentRect,
-            new PopUpCrawlTextWidget.Model(text, () => OnCrawlEnded(mId))
+            new PopUpCrawlTextWidget.Model(
+                text,
+                () =>
+                {
+                    // A text that finishes after the showing it belongs to has ended changes nothing.
+                    if (mId == MId)
+                        OnCrawlEnded();
+                }
+            )
         );
         _crawlTexts.Add(loan);
         _currentCrawlText = loan.Some();
         // An empty text is finished before the loan comes back.
         if (loan.Fab.HasValOut(out var widget) && widget.HasFinished)
-            OnCrawlEnded(mId);
+            OnCrawlEnded();
     }
 
-    // A text that finishes after the showing it belongs to has ended changes nothing.
-    private void OnCrawlEnded(int mId)
+    public void OnCrawlEnded()
     {
-        if (!HasM || mId != MId)
+        if (!HasM)
             return;
 
         _currentCrawlText = default;
@@ -105,7 +112,7 @@ public sealed class PopUpCrawlViewController : ViewController<PopUpCrawlViewCont
         M.OnFinished();
     }
 
-    private void OnDismissClicked()
+    public void OnDismissClicked()
     {
         if (!HasM || _hasFinished)
             return;

@@ -30,8 +30,8 @@ public sealed class PopUpEmailViewController : ViewController<PopUpEmailViewCont
     internal IUiTextLerper _introBodyText = null!;
     internal IUiTextLerper _messageHeaderText = null!;
     internal IUiTextLerper _messageBodyText = null!;
-    internal VexarButton _introButton = null!;
-    internal VexarButton _messageButton = null!;
+    internal Button _introButton = null!;
+    internal Button _messageButton = null!;
     internal ICanLerp<float> _installProgressLerper = null!;
     internal IUiTextLerper _installProgressText = null!;
     internal IUiTextLerper _installProgressShadowText = null!;
@@ -40,8 +40,8 @@ public sealed class PopUpEmailViewController : ViewController<PopUpEmailViewCont
     public override void Set(Model m)
     {
         base.Set(m);
-        _messageButton.SetIsInteractable(false, AnimProtocol.Skip);
-        _introButton.SetIsInteractable(true, AnimProtocol.Skip);
+        _messageButton.IsInteractable = false;
+        _introButton.IsInteractable = true;
         _introHeaderText.TextLerp.Set(m.IntroHeader);
         _introBodyText.TextLerp.Set(m.IntroBody);
         _messageHeaderText.TextLerp.Set(m.MessageHeader);
@@ -56,8 +56,8 @@ public sealed class PopUpEmailViewController : ViewController<PopUpEmailViewCont
     protected override void OnWake()
     {
         base.OnWake();
-        _introButton.OnClicked.Subscribe(OnIntroClicked);
-        _messageButton.OnClicked.Subscribe(OnMessageClicked);
+        _introButton.Clicked += OnIntroClicked;
+        _messageButton.Clicked += OnMessageClicked;
     }
 
     protected override void OnStep()
@@ -75,17 +75,17 @@ public sealed class PopUpEmailViewController : ViewController<PopUpEmailViewCont
 
     public void OnIntroClicked()
     {
-        if (!HasM || !_introButton.IsInteractable)
+        if (!HasM)
             return;
 
-        _introButton.SetIsInteractable(false, AnimProtocol.Do);
-        _messageButton.SetIsInteractable(true, AnimProtocol.Do);
+        _introButton.IsInteractable = false;
+        _messageButton.IsInteractable = true;
         Reopen(_messageWindow, _messageContent);
     }
 
     public void OnMessageClicked()
     {
-        if (!HasM || !_messageButton.IsInteractable)
+        if (!HasM)
             return;
 
         _audio.Do(
@@ -96,11 +96,12 @@ public sealed class PopUpEmailViewController : ViewController<PopUpEmailViewCont
                 AudioProtocol.Once
             )
         );
-        _messageButton.SetIsInteractable(false, AnimProtocol.Do);
+        _messageButton.IsInteractable = false;
         _installerWindow.RefreshContentSize();
         _installerWindow.Close(AnimProtocol.Skip);
         _installerWindow.Open(AnimProtocol.Do);
 
+        // An install begun for an earlier showing does not run on into this one.
         var mId = MId;
         _installProgressLerper.Set(
             0,
@@ -109,14 +110,23 @@ public sealed class PopUpEmailViewController : ViewController<PopUpEmailViewCont
             () =>
             {
                 if (HasM && mId == MId)
-                    _installProgressLerper.Set(0.5f, 1, InstallSecondHalf, () => OnInstallLerpFinished(mId));
+                    _installProgressLerper.Set(
+                        0.5f,
+                        1,
+                        InstallSecondHalf,
+                        () =>
+                        {
+                            if (mId == MId)
+                                OnInstallLerpFinished();
+                        }
+                    );
             }
         );
     }
 
-    private void OnInstallLerpFinished(int mId)
+    public void OnInstallLerpFinished()
     {
-        if (HasM && mId == MId)
+        if (HasM)
             M.OnFinished();
     }
 

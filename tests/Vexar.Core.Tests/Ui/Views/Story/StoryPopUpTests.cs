@@ -32,10 +32,7 @@ public sealed class StoryPopUpTests : IDisposable
             new("Hello", "Read on", "From: Odo", "Install me", () => _finished++)
         );
 
-    private static void Click(VexarButton button)
-    {
-        button._crier.Press();
-    }
+    private static void Click(Button button) => button.OnClick(new PointerEvent());
 
     private static void Tap(PopUpCrawlViewController crawl) => crawl._dismissButton.OnClick(new PointerEvent());
 
@@ -293,16 +290,21 @@ public sealed class StoryPopUpTests : IDisposable
         Assert.Equal("0%", email._installProgressText.Text);
         Assert.False(email._installerWindow._windowImageRect.SceneObject.IsActive);
 
+        // The buttons are silent: the only sound is the message's own, as it opens the installer.
+        var audio = _stage.Presentation.Audio;
+        var sounding = audio.ActiveSources;
         Click(email._introButton);
         Assert.True(email._messageWindow._windowImageRect.SceneObject.IsActive);
         Assert.False(email._introButton.IsInteractable);
         Assert.True(email._messageButton.IsInteractable);
+        Assert.Equal(sounding, audio.ActiveSources);
 
         Click(email._messageButton);
         Click(email._messageButton);
         Click(email._introButton);
         Assert.True(email._installerWindow._windowImageRect.SceneObject.IsActive);
         Assert.False(email._messageButton.IsInteractable);
+        Assert.Equal(sounding + 1, audio.ActiveSources);
 
         // The bar is half full when the first, slow half of the install ends, and full as the install finishes.
         var (start, firstAt) = (FrameTime.Now, new Dictionary<string, float>());
