@@ -10,11 +10,12 @@ public abstract class AccountViewTest : IDisposable
     protected readonly BuildSettings _settings = BuildSettings.Current;
     protected readonly UiStage _stage;
     protected readonly List<(string Text, IFailableRequest Request)> _sent = [];
+    protected readonly ServerConnectionSystem _connection = new(ServerTarget.Dev);
 
     protected AccountViewTest()
     {
         BuildSettings.Current = _settings.WithLocalServer(new("http://127.0.0.1:1"));
-        _stage = new(_host, new ServerConnectionSystem(ServerTarget.Dev), new UriDirectory());
+        _stage = new(_host, _connection, new UriDirectory());
     }
 
     public void Dispose()

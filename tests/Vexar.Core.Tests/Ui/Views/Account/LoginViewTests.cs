@@ -36,14 +36,17 @@ public sealed class LoginViewTests : AccountViewTest
         Assert.Equal(1, opened);
     }
 
-    // A refusal, or an answer that leaves the screen open (a new player whose content could not be fetched), lets the
-    // player try again, by Enter with nothing changed.
+    // The address is lower case as it is typed. A refusal, or an answer that leaves the screen open (a new player whose
+    // content could not be fetched), lets the player try again, by Enter with nothing changed.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void ALoginIsSentOnceAndCanBeTriedAgainAfterARefusalOrAnAnswer(bool isRefused)
     {
         var login = OpenLogin(remembered: "Ash@Example.com");
+        Assert.Equal("ash@example.com", login._usernameField.Text);
+        Enter(login._usernameField, "ASH@example.COM");
+        Assert.Equal("ash@example.com", login._usernameField.Text);
         Enter(login._passwordField, "Newt");
         Enter(login._usernameField, "ASH@example.com");
         Assert.Equal("ash@example.com Newt", Assert.Single(_sent).Text);
@@ -251,5 +254,66 @@ public sealed class LoginViewTests : AccountViewTest
             Tap(Key.Enter);
         Assert.Equal("dev@example.com pw1", Assert.Single(_sent).Text);
         Assert.Empty(_host.Errors);
+    }
+
+    // Without the e-mail form the address, the password and Forgot password are gone, and a provider's button logs in
+    // on its own: it says nothing of what was typed, keeps the screen busy until the opener fails the request, and goes
+    // again with the same request.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AProviderLogsInWithoutTheEmailFormAndGoesAgainAfterARefusal(bool isApple)
+    {
+        var asked = new List<IFailableRequest>();
+        var login = Open<IntroLoginViewController>(() =>
+            _stage.Ui.Do(
+                _stage.Views.IntroLogin,
+                new IntroLoginViewController.Model
+                {
+                    InitialUsername = new("as"),
+                    AllowAppleLogin = isApple,
+                    AllowGoogleLogin = !isApple,
+                    OnRequestLogin = (login, request) => _sent.Add(($"{login.Email} {login.Password}", request)),
+                    OnRequestAppleLogin = request => asked.Add(request),
+                    OnRequestGoogleLogin = request => asked.Add(request),
+                }
+            )
+        );
+        var (button, other) = isApple
+            ? (login._appleLoginButton, login._googleLoginButton)
+            : (login._googleLoginButton, login._appleLoginButton);
+        Assert.Equal(
+            (false, false, true, false),
+            (
+                login._emailLoginGo.IsActiveInHierarchy,
+                login._forgotPasswordGo.IsActiveInHierarchy,
+                button.SceneObject.IsActiveInHierarchy,
+                other.SceneObject.IsActiveInHierarchy
+            )
+        );
+        Assert.Equal("A name needs at least 3 characters.", login._errorText.Text);
+
+        button.OnClicked.Invoke();
+        Assert.Equal((true, true, false), (login.IsBusy, login.IsLoggingIn, button.IsInteractable));
+        Assert.Equal("", login._errorText.Text);
+        asked[0].Respond(new VexarException("no"));
+        Assert.Equal((false, false, true), (login.IsBusy, login.IsLoggingIn, button.IsInteractable));
+
+        button.OnClicked.Invoke();
+        Assert.Equal(2, asked.Count);
+        Assert.Same(asked[0], asked[1]);
+        Assert.Empty(_sent);
+    }
+
+    // The address of the game's server at the foot of the screen follows the target while the screen is open.
+    [Fact]
+    public void TheServerAddressFollowsTheTarget()
+    {
+        BuildSettings.Current = BuildSettings.Current with { StagingUrl = "http://127.0.0.1:2/" };
+        var login = OpenLogin();
+        Assert.Equal("http://127.0.0.1:1/", login._serverTargetLogicText.Text);
+
+        _connection.SetServerTarget(ServerTarget.Staging);
+        Assert.Equal("http://127.0.0.1:2/", login._serverTargetLogicText.Text);
     }
 }
