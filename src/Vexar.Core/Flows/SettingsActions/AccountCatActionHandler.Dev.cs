@@ -21,11 +21,24 @@ public partial class AccountCatActionHandler
 
     private ICharacter Character => _userPresence.CurrentLocalCharacter!;
 
-    /// <summary>Shows a failure, and answers once it is dismissed.</summary>
-    private Action<VexarException> Failed(IFailableRequest r) =>
-        failure => _alertUi.Do(failure, () => r.Respond(failure));
+    /// <summary>
+    /// Shows a failure, and answers once it is dismissed: with the failure itself when the asker can take one, so that
+    /// a row that would show its success next knows that nothing was done.
+    /// </summary>
+    private Action<VexarException> Failed(IRequest r) =>
+        failure =>
+            _alertUi.Do(
+                failure,
+                () =>
+                {
+                    if (r is IRequestCanRespondWithVexarException failable)
+                        failable.Respond(failure);
+                    else
+                        r.Respond();
+                }
+            );
 
-    public void DevSetLevel(int newLevel, IFailableRequest r) =>
+    public void DevSetLevel(int newLevel, IRequest r) =>
         _characterApi.DevSetCharacterXpLevel(
             Character,
             0L.Some(),
@@ -33,7 +46,7 @@ public partial class AccountCatActionHandler
             new FailableRequest<CharacterLevelXpState>(_ => r.Respond(), Failed(r))
         );
 
-    public void DevSetXp(long newXp, IFailableRequest r) =>
+    public void DevSetXp(long newXp, IRequest r) =>
         _characterApi.DevSetCharacterXpLevel(
             Character,
             newXp.Some(),
@@ -41,10 +54,10 @@ public partial class AccountCatActionHandler
             new FailableRequest<CharacterLevelXpState>(_ => r.Respond(), Failed(r))
         );
 
-    public void DevResetMailbox(IFailableRequest r) =>
+    public void DevResetMailbox(IRequest r) =>
         _characterMailboxApi.DevClearMailbox(Character.Id, new FailableRequest(r.Respond, Failed(r)));
 
-    public void DevResetMannequin(IFailableRequest r)
+    public void DevResetMannequin(IRequest r)
     {
         var character = Character;
         _characterMannequinApi.DevResetMannequin(
@@ -56,7 +69,7 @@ public partial class AccountCatActionHandler
                         block.ReplaceModel(model);
                     else
                         Log.Error(
-                            $"{nameof(AccountCatActionHandler)} could not replace mannequin model with '{character.Mannequin}' mannequin"
+                            $"{GetType().Name} could not replace mannequin model with '{character.Mannequin}' mannequin"
                         );
                     r.Respond();
                 },
@@ -65,7 +78,7 @@ public partial class AccountCatActionHandler
         );
     }
 
-    public void DevResetInventory(IFailableRequest r)
+    public void DevResetInventory(IRequest r)
     {
         var character = Character;
         _characterInventoryApi.DevResetInventory(
@@ -77,7 +90,7 @@ public partial class AccountCatActionHandler
                         block.ReplaceModel(model);
                     else
                         Log.Error(
-                            $"{nameof(AccountCatActionHandler)} could not replace inventory model with '{character.Inventory}' inventory"
+                            $"{GetType().Name} could not replace inventory model with '{character.Inventory}' inventory"
                         );
                     r.Respond();
                 },
@@ -86,13 +99,13 @@ public partial class AccountCatActionHandler
         );
     }
 
-    public void DevSetGold(int newGold, IFailableRequest r) =>
+    public void DevSetGold(int newGold, IRequest r) =>
         DevSetCurrency(_contentRepo.GetTheOnly<ContentItemManifest>().GoldId, newGold, r);
 
-    public void DevSetGems(int newGems, IFailableRequest r) =>
+    public void DevSetGems(int newGems, IRequest r) =>
         DevSetCurrency(_contentRepo.GetTheOnly<ContentItemManifest>().GemsId, newGems, r);
 
-    private void DevSetCurrency(Id<CurrencyModel> currency, long amount, IFailableRequest r)
+    private void DevSetCurrency(Id<CurrencyModel> currency, long amount, IRequest r)
     {
         var character = Character;
         _characterWalletApi.DevSetCharacterCurrency(
@@ -109,7 +122,7 @@ public partial class AccountCatActionHandler
         );
     }
 
-    public void DevResetWallet(IFailableRequest r)
+    public void DevResetWallet(IRequest r)
     {
         var character = Character;
         _characterWalletApi.DevResetCharacterWallet(
@@ -125,7 +138,7 @@ public partial class AccountCatActionHandler
         );
     }
 
-    public void DevResetQuests(IFailableRequest r)
+    public void DevResetQuests(IRequest r)
     {
         var character = Character;
         _characterQuestLogApi.DevResetQuestLog(
@@ -137,7 +150,7 @@ public partial class AccountCatActionHandler
                         block.ReplaceModel(model, new QuestEvalContext(_contentRepo, _locRepo, character));
                     else
                         Log.Error(
-                            nameof(AccountCatActionHandler)
+                            GetType().Name
                                 + "::DevResetQuests could not replace quest log model "
                                 + $"with '{character.Quests}' quest log"
                         );
@@ -165,11 +178,7 @@ public partial class AccountCatActionHandler
                                     new QuestEvalContext(_contentRepo, _locRepo, character)
                                 );
                             else
-                                Log.Error(
-                                    nameof(AccountCatActionHandler)
-                                        + "::DevAddQuest "
-                                        + $"could not find questM @ '{quest.Id}'"
-                                );
+                                Log.Error(GetType().Name + "::DevAddQuest " + $"could not find questM @ '{quest.Id}'");
                             done();
                         },
                         failure => _alertUi.Do(failure, done)
@@ -194,7 +203,7 @@ public partial class AccountCatActionHandler
                                 new Request<OutcomeBundleApplicationResult>(result =>
                                 {
                                     Log.Info(
-                                        nameof(AccountCatActionHandler)
+                                        GetType().Name
                                             + "::DevCompleteQuest "
                                             + $"handling outcome: '{bundle}', result: '{result}'"
                                     );
