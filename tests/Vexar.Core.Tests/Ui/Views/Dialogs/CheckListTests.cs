@@ -122,6 +122,52 @@ public sealed class CheckListTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The list shows its message and, on one page, does not swipe. An option switched off and on again comes back
+    // after those that stayed on; the same list opened again holds only its new options.
+    [Fact]
+    public void ConfirmingGivesTheOptionsInTheOrderTheyCameOnAndAListOpenedAgainStartsClean()
+    {
+        IEnumerable<PopUpCheckListViewController.CheckOption>? chosen = null;
+        var (list, token) = Open("Layers", ["layer 0", "layer 1", "layer 2"], result => chosen = result);
+        Assert.Equal(("Layers", false), (list._titleText.Text, list._swiper.IsInteractable));
+
+        Toggle("layer 0");
+        Toggle("layer 0");
+        list._confirm._crier.OnClickConfirm.Invoke();
+        Assert.Equal(["layer 1", "layer 2", "layer 0"], chosen!.Select(option => option.Message));
+
+        token.End();
+        _host.Wait(1);
+        var (again, _) = Open("Mutators", ["fast"], result => chosen = result);
+        Assert.Same(list, again);
+        Assert.Equal("Mutators", again._titleText.Text);
+        again._confirm._crier.OnClickConfirm.Invoke();
+        Assert.Equal(["fast"], chosen!.Select(option => option.Message));
+        Assert.Empty(_host.Errors);
+    }
+
+    // Every option given starts on.
+    private (PopUpCheckListViewController, UiToken) Open(
+        string message,
+        string[] options,
+        Action<IEnumerable<PopUpCheckListViewController.CheckOption>> finished
+    )
+    {
+        var token = _stage.Ui.Do(
+            _stage.Views.PopUpCheckList,
+            new PopUpCheckListViewController.Model(
+                message,
+                [.. options.Select(option => new PopUpCheckListViewController.CheckOption(null, option, true, option))],
+                null,
+                finished,
+                UiGoBack.None
+            ),
+            UiSortLayer.PopUp
+        );
+        _host.Wait(0.5f);
+        return (Assert.Single(Scenes.FindAll<PopUpCheckListViewController>(), view => view.Id.HasVal), token);
+    }
+
     private static PopUpCheckOptionWidget Row(string text) =>
         Assert.Single(
             Scenes.FindAll<PopUpCheckOptionWidget>(),
