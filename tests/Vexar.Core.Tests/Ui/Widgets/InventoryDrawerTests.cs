@@ -9,6 +9,7 @@ public sealed class InventoryDrawerTests : IDisposable
     private readonly Ingredient _b;
     private readonly List<string> _selected = [];
     private int _rowsOfA = 40;
+    private PlayerInventoryDrawerWidget.Model _model;
 
     public InventoryDrawerTests()
     {
@@ -105,6 +106,25 @@ public sealed class InventoryDrawerTests : IDisposable
         drawer.Scroller.SetScrollerProgress(1);
         _host.Step(2);
         Assert.Contains(_rowsOfA, drawer.Scroller.LiveIndexes);
+    }
+
+    // An ended drawer gives its slots back to their pool, so that set again it shows none of the rows it listed for
+    // its last model while its new category is still to come.
+    [Fact]
+    public void AnEndedDrawerGivesBackItsSlotsAndSetAgainShowsNoneOfItsOldRows()
+    {
+        var drawer = Drawer(addEmptySlot: false);
+        Assert.NotEmpty(LiveSlots());
+
+        drawer.End();
+        Assert.Empty(LiveSlots());
+        Assert.True(drawer.CurrentContents.IsNone);
+        drawer.Set(_model with { Categories = [_model.Categories[1]] });
+        Assert.Empty(LiveSlots());
+        _host.Step(2);
+        Assert.Equal(["many", "none"], _selected);
+        Assert.True(drawer.IsShowingEmptyCategory);
+        Assert.Empty(_host.Errors);
     }
 
     [Theory]
@@ -255,6 +275,7 @@ public sealed class InventoryDrawerTests : IDisposable
             default,
             default
         );
+        _model = model;
         var result = Resolve
             .Find<IAssetPool>()!
             .Get(_stage.Presentation.Assets.Resources.Widgets.PlayerInventoryDrawer.Id, footprint, model);
