@@ -276,6 +276,41 @@ public sealed class ItemSlotTests : IDisposable
         Assert.Equal(1, ended);
     }
 
+    // A model named nowhere, whether handed over as such or by the item's record, is still asked of the pools; they
+    // refuse it, nothing is shown, and the emblem ends without trying to give back what it never got.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnEmblemWhoseModelIsNamedNowhereAsksForItShowsNothingAndEndsQuietly(bool handedAnId)
+    {
+        var assets = _stage.Presentation.Assets;
+        var content = (ContentRepo)Content;
+        InventoryItem bare = new Ingredient { Id = new(9103), KestrumName = "nameless_root" };
+        if (!content.Has(new Id<Ingredient>(9103)))
+            content.AppendToRepository(typeof(Ingredient), [bare]);
+        var ended = 0;
+        var loan = assets.Pools.GetForUi(
+            assets.Resources.Widgets.EmblemItemAnatomy.Id,
+            assets.World,
+            new EmblemItemAnatomyWidget.Model(
+                bare.Some(),
+                handedAnId ? default(AssetId<InventoryItemAnatomy>).Some() : default,
+                default,
+                1,
+                () => ended++
+            )
+        );
+        _host.StepFor(0.5f);
+        var emblem = loan.Fab.Val;
+        Assert.True(emblem.AnatomyPooled.HasVal);
+        Assert.Equal(AssetPoolResultState.Invalid, emblem.AnatomyPooled.Val.State);
+        Assert.Empty(emblem._root.GetAllInChildren<InventoryItemAnatomy>());
+
+        emblem.End();
+        Assert.Equal((1, false), (ended, emblem.AnatomyPooled.HasVal));
+        Assert.Empty(_host.Errors);
+    }
+
     // A pawn's emblem turns the body to the viewer at its size, plays its trigger on one frame only, and says when it ends.
     [Fact]
     public void APawnsEmblemTurnsTheBodyToTheViewerAndPlaysItsTriggerOnce()
@@ -572,8 +607,14 @@ public sealed class ItemSlotTests : IDisposable
         );
         _host.StepFor(0.3f);
         Assert.False(icon.Fab.Val.HasAppeared);
+        Assert.Equal(0, icon.Fab.Val._scaleLerper.LerpValue);
         _host.StepFor(0.4f);
         Assert.True(icon.Fab.Val.HasAppeared);
+        // It grows to its full size within the short ease, once, and stays so.
+        _host.StepFor(0.4f);
+        Assert.Equal(3, icon.Fab.Val._scaleLerper.LerpValue, 1e-3f);
+        _host.StepFor(1);
+        Assert.Equal(3, icon.Fab.Val._scaleLerper.LerpValue, 1e-3f);
 
         // At a distance of 10 the tooltip is pushed half a unit further along the line of sight.
         Assert.Equal(10.5f, tooltip.Fab.Val.Transform.Position.Z, 1e-3f);

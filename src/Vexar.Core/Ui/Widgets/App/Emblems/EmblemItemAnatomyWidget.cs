@@ -23,12 +23,9 @@ public sealed class EmblemItemAnatomyWidget : EmblemWidget<EmblemItemAnatomyWidg
             InitAnatomy(given);
         else if (m.AnatomyId.HasValOut(out var id))
             Borrow(id);
-        // The record is looked up with the form that logs an item the content does not know. A record that names
-        // no model is not asked of the pools: the loan they would refuse could not be given back when the emblem ends.
+        // The record is looked up with the form that logs an item the content does not know.
         else if (
-            m.Item.HasValOut(out var item)
-            && _contentRepo.Get(item.IdAsInventoryItem.Some()).HasValOut(out var record)
-            && record.AnatomyId.IsValid
+            m.Item.HasValOut(out var item) && _contentRepo.Get(item.IdAsInventoryItem.Some()).HasValOut(out var record)
         )
             Borrow(record.AnatomyId.As<InventoryItemAnatomy>());
     }
@@ -55,7 +52,9 @@ public sealed class EmblemItemAnatomyWidget : EmblemWidget<EmblemItemAnatomyWidg
     {
         M.OnEnd.ValOr(null)?.Invoke();
         _cancels.Clear();
-        AnatomyPooled.ValOr(null)?.Dispose();
+        // A loan that the pools refused, for a model that is named nowhere, holds nothing to give back.
+        if (AnatomyPooled.HasValOut(out var loan) && loan.State != AssetPoolResultState.Invalid)
+            loan.Dispose();
         AnatomyPooled = default;
     }
 
