@@ -117,7 +117,7 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
                     if (mId == MId)
                         OnCoordinateTitlePullFinished(location);
                 },
-                failure => Log.Info($"{GetType().Name}::{nameof(Set)} failed to localize coordinate: '{failure}'")
+                failure => Log.Info($"failed to localize coordinate: '{failure}'")
             )
         );
         _diagnosticsGo.SetActive(m.ShowTester);

@@ -9,6 +9,7 @@ public sealed class PinInfoPanelViewTests : IDisposable
     private bool _inRange = true;
     private bool _canInteract = true;
     private int _started;
+    private bool _placeIsUnknown;
 
     public PinInfoPanelViewTests()
     {
@@ -18,7 +19,12 @@ public sealed class PinInfoPanelViewTests : IDisposable
                 (
                     nameof(ICoordinateTitleLookup.PullTitleForCoordinate),
                     (Coordinate _, IFailableRequest<LocalizedMapLocation> request) =>
-                        request.Respond(LocalizedMapLocation.Nowhere with { Name = "Mill Lane" })
+                    {
+                        if (_placeIsUnknown)
+                            request.Respond(new VexarException("no such place"));
+                        else
+                            request.Respond(LocalizedMapLocation.Nowhere with { Name = "Mill Lane" });
+                    }
                 )
             ),
             Stub.Of<IMapWorld>(("LocalPlayerPinO", Option<PlayerPinChassis>.None))
@@ -143,6 +149,24 @@ public sealed class PinInfoPanelViewTests : IDisposable
         var panel = Open(TimeSpan.FromMinutes(5));
         Assert.Equal("Mill Lane", panel.PlaceName.Val.Name);
         Assert.Equal(shows, panel._locationText.SceneObject.IsActive);
+    }
+
+    // A place that cannot be named is logged as it is, and leaves the row hidden even where the setting asks for it.
+    [Fact]
+    public void APlaceThatCannotBeNamedIsLoggedAndNotShown()
+    {
+        _stage.Presentation.Config.ActiveUserConfig.Set(Configs.ShowLocationInUi, true);
+        _stage.Presentation.Config.Refresh();
+        _placeIsUnknown = true;
+        var panel = Open(TimeSpan.FromMinutes(5));
+
+        Assert.False(panel.PlaceName.HasVal);
+        Assert.False(panel._locationText.SceneObject.IsActive);
+        Assert.Contains(
+            _host.Logged,
+            entry =>
+                entry.Message.StartsWith("failed to localize coordinate: '") && entry.Message.Contains("no such place")
+        );
     }
 
     private static string[] Pips(MapLowerPinInfoViewController panel) =>
