@@ -489,7 +489,8 @@ public sealed class JsonDialectTests
     }
 
     // An element that cannot be read costs the array only itself, and the log tells which, at what place, and in what
-    // array; a single member without its class fails the read, naming what was asked for.
+    // array; a single member without its class fails the read, naming what was asked for, and one that names a root of
+    // its family fails as that root is made.
     [Fact]
     public void An_array_logs_the_element_that_it_drops_and_a_member_without_its_class_fails()
     {
@@ -515,6 +516,13 @@ public sealed class JsonDialectTests
             "expected type key but none exists in json @ IOutcome: '{}'",
             Assert.Throws<JsonSerializationException>(() => Json.Read<IOutcome>("{}")).Message
         );
+        // A family's root is a name the reader knows, and fails only as it cannot be made.
+        foreach (var root in (Type[])[typeof(IOutcome), typeof(PawnRuleModel)])
+        {
+            var named = $$"""{"type":"{{JsonTypeNames.Of(root)}}"}""";
+            var failure = Record.Exception(() => JsonConvert.DeserializeObject(named, root, JsonDialect.Default));
+            Assert.True(failure is MissingMethodException or MemberAccessException, $"{root.Name}: {failure}");
+        }
     }
 
     // The older form of a pawn's rule, named by "Type" among the sealed content classes, which no value reaches while the

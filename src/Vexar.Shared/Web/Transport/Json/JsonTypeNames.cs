@@ -22,8 +22,9 @@ public static class JsonTypeNames
     {
         private static readonly Type[] GameTypes = [.. GameCode.Types];
 
+        // The family roots are named too, so that a text naming one fails as it is made, as any class that cannot be.
         public static readonly ILookup<string, Type> Specified = GameTypes
-            .Where(type => !type.IsAbstract && IsTypeSpecified(type) && !type.IsAssignableTo(typeof(IForeignRecord)))
+            .Where(type => IsTypeSpecified(type) && !type.IsAssignableTo(typeof(IForeignRecord)))
             .ToLookup(Of);
 
         public static readonly Type[] StandIns =
@@ -72,7 +73,7 @@ public static class JsonTypeNames
 
     /// <summary>The marked classes that a text may name for a member of the family.</summary>
     public static IEnumerable<Type> MembersOf(Type family) =>
-        Tables.Specified.SelectMany(named => named).Where(family.IsAssignableFrom);
+        Tables.Specified.SelectMany(named => named).Where(type => !type.IsAbstract && family.IsAssignableFrom(type));
 
     /// <summary>The class that stands in for a member of the family whose class this program lacks, if it has one.</summary>
     public static Type? FindForeign(Type family) =>
