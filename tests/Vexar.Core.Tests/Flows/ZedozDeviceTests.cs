@@ -101,6 +101,39 @@ public sealed class ZedozDeviceTests : ZedozTest
         Assert.Empty(Host.Errors);
     }
 
+    // A device opened with no way back to the map is a new player's: not even a conversation has a back in the bar.
+    [Fact]
+    public void WithNoWayOutEvenAConversationOffersNoBack()
+    {
+        var content = (ContentRepo)Resolve.Find<IContentRepo>()!;
+        content.AppendToRepository(
+            typeof(ZedozMessage),
+            new[]
+            {
+                new ZedozMessage
+                {
+                    Id = new(912),
+                    Components = [new ZedozTextMessageComponent { Text = "Hi.".ToPreResolvedLocId() }],
+                },
+            }
+        );
+        var me = NewCharacter("c");
+        me.ZedozMessageLogs.AddMessage(new(912), ContentShorthand.IdOf<ZedozContact>("jack"), DateTime.UtcNow);
+        Open(me, playIntro: false);
+        Host.StepFor(0.5f);
+        Shown<ZedozDirectoryViewController>()._messages._crier.Press();
+        Host.StepFor(1);
+        Shown<ZedozMessageLogWidget>()._selectConversationButton._crier.Press();
+        Host.StepFor(1);
+
+        Assert.True(IsShowing<ZedozMessageLogViewController>());
+        Assert.False(Shown<ZedozHeaderViewController>()._backGo.IsActiveInHierarchy);
+        PressEscape();
+        Host.StepFor(1);
+        Assert.True(IsShowing<ZedozMessageLogViewController>());
+        Assert.Empty(Host.Errors);
+    }
+
     // The menu marks the entry a page belongs to: a conversation is the messages', the information page reached from its
     // portrait the contacts'. A page the menu does not know leaves the marks as they were, with a warning.
     [Fact]

@@ -8,12 +8,13 @@ public sealed class MapMailTests : IDisposable
     private readonly Queue<MailSchema> _mailbox = new();
     private readonly List<(IPlayableSession Session, Request<PlayableConclusion> Answer)> _played = [];
     private readonly List<(IPlayableSession Session, MapInteractionContext Context)> _followed = [];
+    private readonly ICharacter _character;
     private readonly MapHub _hub;
     private readonly MapMail _mail;
 
     public MapMailTests()
     {
-        var character = Stub.Of<ICharacter>(
+        var character = _character = Stub.Of<ICharacter>(
             ("ZedozMessageLogs", Stub.Of<ICharacterZedozMessages>(("HasUnreadLog", new Bindable<bool>(false)))),
             ("Mannequin", Stub.Of<ICharacterMannequin>(("HasUnlockedOpenSlot", new Bindable<bool>(false)))),
             (
@@ -86,6 +87,42 @@ public sealed class MapMailTests : IDisposable
         var (session, _) = Assert.Single(_played);
         Assert.Equal("purse", session.SessionId.IdStrValue);
         Assert.Equal("purse", Assert.IsType<CelebrateOutcomePlayableModel>(session.Playable).Mail.KestrumName);
+    }
+
+    // The mailbox is looked in on the mail's clock; a mail found is said to be found, so that no quest is claimed in
+    // that frame, and the map takes no pick of a pin until the mail's playable has returned.
+    [Fact]
+    public void AMailFoundIsSaidToBeFoundAndHoldsThePinsUntilItsPlayableReturns()
+    {
+        var root = new SceneObject("map").Transform.Inactive().SceneObject;
+        var map = root.Add<MapMasterController>();
+        map._userControl = root.Add<MapUserController>();
+        map.UserControl.AllowPinSelection = true;
+        var mail = new MapMail(_hub, MapView.None with { Map = () => map }, (_, _) => { });
+        List<bool> found = [];
+        void Look(float seconds)
+        {
+            for (var frame = _host.FramesIn(seconds); frame > 0; frame--)
+            {
+                _host.Step();
+                mail.Update_CheckForMail(_character, out var didFindMail);
+                found.Add(didFindMail);
+            }
+        }
+
+        Look(MapFlow.VexarEventFrequency + 0.5f);
+        Assert.DoesNotContain(true, found);
+        Assert.True(map.UserControl.AllowPinSelection);
+
+        _mailbox.Enqueue(Mail("purse"));
+        found.Clear();
+        Look(MapFlow.VexarEventFrequency + 0.5f);
+        Assert.Single(found, true);
+        Assert.Equal("purse", Assert.Single(_played).Session.SessionId.IdStrValue);
+        Assert.False(map.UserControl.AllowPinSelection);
+
+        _played[0].Answer.Respond(PlayableConclusion.End);
+        Assert.True(map.UserControl.AllowPinSelection);
     }
 
     [Fact]
