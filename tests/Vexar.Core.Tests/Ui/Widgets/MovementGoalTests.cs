@@ -1,0 +1,28 @@
+namespace Vexar.Core.Tests;
+
+public sealed class MovementGoalTests : PresentationTest
+{
+    // The mark grows in over the normal ease; ended part way, it shrinks back from where it stood and only then
+    // lets its caller go on, two thirds of a second later.
+    [Fact]
+    public void TheMarkGrowsInAndShrinksFromWhereItStandsBeforeItEnds()
+    {
+        var mark = new SceneObject();
+        var scale = Baked<TransformScaleLerper>(mark);
+        var goal = Baked<MovementGoalWidget>(mark, goal => goal._scaleLerper = scale);
+
+        goal.Set(new());
+        Host.Step();
+        var grown = scale.Value;
+        Assert.InRange(grown, 0.01f, 0.99f);
+
+        var ends = 0;
+        goal.End(() => ends++);
+        Host.Step();
+        Assert.InRange(scale.Value, 0, grown - 0.01f);
+        Host.Step();
+        Assert.Equal(0, ends);
+        Host.Step();
+        Assert.Equal((1, 0f), (ends, scale.Value));
+    }
+}
