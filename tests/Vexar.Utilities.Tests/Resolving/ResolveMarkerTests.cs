@@ -52,6 +52,24 @@ public sealed class ResolveMarkerTests : IDisposable
         );
     }
 
+    // A marker takes its name from the field it is asked about, whichever field it was asked about before.
+    [Fact]
+    public void AStaticMarkerNamesEachFieldItIsAskedAbout()
+    {
+        var marker = new ResolveStatic();
+        var subject = new Wanted();
+        foreach (var name in new[] { nameof(Wanted.FirstService), nameof(Wanted.OtherService) })
+            marker.Resolve(subject, null, typeof(Wanted).GetField(name)!);
+
+        Assert.Equal(
+            [
+                "ResolveStatic Wanted::FirstService in non-engine object Wanted\ncould not find ICoroutineMount named 'first_service'!",
+                "ResolveStatic Wanted::OtherService in non-engine object Wanted\ncould not find ICoroutineMount named 'other_service'!",
+            ],
+            _engine.Logged.Select(entry => entry.Message)
+        );
+    }
+
     // Which failures empty the field and which leave it as it was.
     [Fact]
     public void AFailedMarkerEmptiesOrKeepsItsFieldByKind()
@@ -114,6 +132,12 @@ public sealed class ResolveMarkerTests : IDisposable
         public bool Done = false;
 
         public bool? Maybe = true;
+    }
+
+    private sealed class Wanted
+    {
+        public ICoroutineMount? FirstService = null;
+        public ICoroutineMount? OtherService = null;
     }
 
     private sealed class Plain

@@ -11,8 +11,8 @@ public sealed class ResolveStatic(bool requireName = true) : AutoResolveBaseAttr
     private readonly bool _requireName = requireName;
     private readonly string? _targetName;
 
-    // A marker belongs to one field, so the name made from it is worked out once.
-    private string? _fieldName;
+    // The name made from the last field asked about, kept because a marker is nearly always asked about its own.
+    private FieldName? _fieldName;
 
     public ResolveStatic(string targetNameOverride)
         : this() => _targetName = targetNameOverride;
@@ -36,5 +36,15 @@ public sealed class ResolveStatic(bool requireName = true) : AutoResolveBaseAttr
             field.SetValue(subject, found);
     }
 
-    private string TargetName(FieldInfo field) => _targetName ?? (_fieldName ??= field.Name.ToSnakeCase());
+    private string TargetName(FieldInfo field)
+    {
+        if (_targetName is not null)
+            return _targetName;
+        var known = _fieldName;
+        if (known is null || known.Field != field)
+            _fieldName = known = new(field, field.Name.ToSnakeCase());
+        return known.Name;
+    }
+
+    private sealed record FieldName(FieldInfo Field, string Name);
 }
