@@ -108,6 +108,19 @@ public sealed class AuthoredAssetTests : IDisposable
         );
         Assert.Equal("Widgets/item_slot_default", widgets.ItemSlotDefault.Id.ToString());
         Assert.IsType<ItemSlotWidget>(widgets.ItemSlotDefault.Val);
+
+        // The installers fill the templates in the group's own order, which its interface gives as well.
+        string[] filled = [.. AppResourceRepoModules.PropertiesOf<AppWidgetRepo>().Select(property => property.Name)];
+        Assert.Equal(held.Select(property => property.Name), filled);
+        Assert.Equal(
+            [
+                nameof(IAppWidgetRepo.AscensionTreeLocation),
+                nameof(IAppWidgetRepo.AscensionTreeVertexDefault),
+                nameof(IAppWidgetRepo.ItemSlotHex),
+                nameof(IAppWidgetRepo.ExtempuiItemAnatomy),
+            ],
+            [filled[0], filled[1], filled[90], filled[^1]]
+        );
     }
 
     [Fact]
