@@ -3,27 +3,27 @@ namespace Vexar.Core.App;
 /// <summary>The few texts that are shown before the language tables have loaded.</summary>
 public sealed class StartupLoc : DataAsset
 {
-    public string UhOh { get; init; } = "Uh Oh!";
-    public string RequestingPermissionToLoad { get; init; } = "Requesting permission to load.";
-    public string FailedToCheckUpdate { get; init; } =
+    public string UhOh = "Uh Oh!";
+    public string RequestingPermissionToLoad = "Requesting permission to load.";
+    public string FailedToCheckUpdate =
         "Uh oh!\n\nFailed to download latest update!\nThis is usually the result of an unstable internet connection.\n\nYou may continue without updating, but Norvale recommends that you update as soon as possible.";
-    public string FailedToCheckUpdateNoKnownUpdates { get; init; } =
+    public string FailedToCheckUpdateNoKnownUpdates =
         "Uh oh!\n\nFailed to check for updates.\nThis is usually the result of an unstable internet connection.\n\nYou may continue, but Norvale recommends that you start VEXAR with a stable internet connection when possible.";
-    public string NetworkError { get; init; } =
+    public string NetworkError =
         "Something went wrong! Please ensure you have a stable network connection, and try again later!";
-    public string LastRunCrashed { get; init; } =
+    public string LastRunCrashed =
         "Uh oh!\n\nVEXAR stopped unexpectedly last time. What you had saved is safe.\n\nA report of what happened was kept here, should you wish to send it to Norvale:";
-    public string DatabaseSetAside { get; init; } =
+    public string DatabaseSetAside =
         "Uh oh!\n\nThe file that keeps your account and your character could not be read, so VEXAR put it aside and began a new one. You can sign up again and play on, but what the old file held is not in the new one.\n\nIf you have a copy of the file from before, quit VEXAR and put the copy in its place as server.db. The damaged file was kept here:";
-    public string Amen { get; init; } = "AMEN";
-    public string Exit { get; init; } = "Exit";
-    public string Allow { get; init; } = "Allow";
-    public string Decline { get; init; } = "Decline";
-    public string No { get; init; } = "No";
-    public string ContinueWithoutUpdating { get; init; } = "Continue Without Updating";
-    public string DoWhatThouWilt { get; init; } = "DO WHAT THOU WILT\n(Ok, that sounds good!)";
+    public string Amen = "AMEN";
+    public string Exit = "Exit";
+    public string Allow = "Allow";
+    public string Decline = "Decline";
+    public string No = "No";
+    public string ContinueWithoutUpdating = "Continue Without Updating";
+    public string DoWhatThouWilt = "DO WHAT THOU WILT\n(Ok, that sounds good!)";
 
-    public string[] GenericLoadingBarStrs { get; init; } =
+    public string[] GenericLoadingBarStrs =
     [
         "consorting with the UNKNOWN…",
         "asking SECRETS…",
