@@ -37,7 +37,12 @@ public sealed class PinInfoPanelViewTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private MapLowerPinInfoViewController Open(TimeSpan left)
+    private MapLowerPinInfoViewController Open(
+        TimeSpan left,
+        int level = 30,
+        bool showTester = false,
+        Action? report = null
+    )
     {
         var model = new PinModel
         {
@@ -59,10 +64,10 @@ public sealed class PinInfoPanelViewTests : IDisposable
             ("CanInteract", () => _canInteract),
             ("AsTref", (ITref)new SceneObject("pin").Transform.GetTref())
         );
-        var character = Stub.Of<ICharacter>(("Stats", Stub.Of<ICharacterStats>(("Level", 30))));
+        var character = Stub.Of<ICharacter>(("Stats", Stub.Of<ICharacterStats>(("Level", level))));
         _stage.Ui.Do(
             _stage.Views.MapLowerPinInfo,
-            new MapLowerPinInfoViewController.Model(character, pin, false, null, () => _started++),
+            new MapLowerPinInfoViewController.Model(character, pin, showTester, report, () => _started++),
             UiSortLayer.Main
         );
         _host.Step();
@@ -167,6 +172,37 @@ public sealed class PinInfoPanelViewTests : IDisposable
             entry =>
                 entry.Message.StartsWith("failed to localize coordinate: '") && entry.Message.Contains("no such place")
         );
+    }
+
+    // A character too weak for the pin's challenge is warned in yellow, and far too weak in red; one strong enough is not.
+    [Theory]
+    [InlineData(5, "pin/danger_extreme")]
+    [InlineData(11, "pin/danger")]
+    [InlineData(12, null)]
+    public void ThePanelWarnsACharacterTooWeakForThePin(int level, string? key)
+    {
+        _challenge.AddChallenge(3);
+        var panel = Open(TimeSpan.FromMinutes(5), level);
+
+        Assert.Equal(key is not null, panel._warningText.SceneObject.IsActive);
+        if (key is null)
+            return;
+        Assert.Equal(Resolve.Find<ILocRepo>()!.GetAsEngineKey(key), panel._warningText.Text);
+        Assert.Equal(key == "pin/danger" ? Palette.WarningYellow : Palette.ScaryRed, panel._warningText.Color);
+    }
+
+    // Only a tester sees the diagnostics, and only a tester's information button asks for the pin's report.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyATesterSeesTheDiagnosticsAndGetsTheReport(bool isTester)
+    {
+        var reports = 0;
+        var panel = Open(TimeSpan.FromMinutes(5), showTester: isTester, report: () => reports++);
+        Assert.Equal(isTester, panel._diagnosticsGo.IsActive);
+
+        panel._infoButton.OnClicked.Invoke();
+        Assert.Equal(isTester ? 1 : 0, reports);
     }
 
     private static string[] Pips(MapLowerPinInfoViewController panel) =>
