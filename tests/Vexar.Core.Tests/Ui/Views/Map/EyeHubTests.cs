@@ -102,6 +102,39 @@ public sealed class EyeHubTests : IDisposable
         Assert.Equal(HubEntries.All.Select(entry => entry.Title), Titles(hub));
     }
 
+    // A confirmed press selects at once, while the option still flashes bright; the flash settles back to rest. The
+    // option of the current screen takes no press until it is deselected.
+    [Fact]
+    public void AnOptionSelectsAtOnceAndFlashesAndTheSelectedOneTakesNoPress()
+    {
+        var hub = Open(Slots(true));
+        hub._characterStatusWidget._crier.Press();
+        _host.Wait(1);
+        var option = hub.AvailableOptions[1];
+        _calls.Clear();
+
+        option.SetCurrentlySelected(true, AnimProtocol.Skip);
+        option._crier.ClickByKey();
+        Assert.Empty(_calls);
+        option.SetCurrentlySelected(false, AnimProtocol.Skip);
+
+        option._crier.ClickByKey();
+        Assert.Equal("Quests", _calls[0]);
+        _host.Wait(0.1f);
+        Assert.InRange(option._iconExposureLerper.LerpValue, 2, 3);
+        Assert.InRange(option._titleExposureLerper.LerpValue, 1.05f, 1.1f);
+        _host.Wait(2);
+        Assert.Equal(
+            (1, 1, 1.1f),
+            (
+                option._titleExposureLerper.LerpValue,
+                option._bgExposureLerper.LerpValue,
+                option._iconExposureLerper.LerpValue
+            )
+        );
+        Assert.Empty(_host.Errors);
+    }
+
     // Opening folds the hub with the callback that a folding gives, so an earlier hub's blocker is let go.
     [Fact]
     public void AHubOpensFoldedAndUnfoldsAndFoldsAtTapsOnTheEye()
