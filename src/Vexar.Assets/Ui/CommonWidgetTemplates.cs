@@ -3,6 +3,8 @@ namespace Vexar.Assets;
 /// <summary>The widgets that pop-ups and screens borrow from the pools.</summary>
 internal sealed class CommonWidgetTemplates : IAssetSource
 {
+    private const float CheckRowHeight = 100;
+
     public void Register(AssetRegistrar assets)
     {
         assets.Widget<ActionWidget>(nameof(IAppWidgetRepo.Action), action => Sharing(action.Dressed(withFace: true)));
@@ -88,7 +90,8 @@ internal sealed class CommonWidgetTemplates : IAssetSource
 
     private static void CheckOption(PopUpCheckOptionWidget option)
     {
-        var row = option.AsColumn().Entry(Theme.Touch);
+        // A little lower than a button, so that a page of ten fits the portrait screen.
+        var row = option.AsColumn().Entry(CheckRowHeight);
         option._image = row.Icon();
         option._imageGo = option._image.SceneObject;
         option._text = row.Label().Bold().OneLine().Growing().Lerped();

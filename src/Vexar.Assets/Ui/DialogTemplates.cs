@@ -137,9 +137,10 @@ internal sealed class DialogTemplates : IAssetSource
         view._backButtonGo = view._backButton.SceneObject;
     }
 
+    // A page of ten rows and its counter stand a little above the middle, clear of the way back at the foot.
     private static void CheckList(PopUpCheckListViewController view)
     {
-        var dialog = view.Scrim().Dialog();
+        var dialog = view.Scrim().Dialog().At(Alignment.Center, 920, 0, y: 72);
         view._layout = dialog.UiTransform;
         var emblem = dialog.Emblem(240);
         (view._emblemRoot, view._emblemRootGo) = ((UiTransform)emblem.Transform, emblem.SceneObject);
@@ -148,8 +149,6 @@ internal sealed class DialogTemplates : IAssetSource
         view._titleText = dialog.Heading().Centered().Lerped();
         (view._swiper, view._pageText) = dialog.PageArea();
         view._elementParent = view._swiper._swipeRoot;
-        // Eight rows leave the confirm button and the way back clear of the list on the portrait screen.
-        view._elementPageSize = 8;
         view._confirm = dialog.Action();
         view._back = view.Back();
     }

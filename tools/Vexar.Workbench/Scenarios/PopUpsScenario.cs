@@ -26,6 +26,9 @@ internal sealed class PopUpsScenario : Scenario
         "Blind",
     ];
 
+    // Eleven: a page of ten and one more, the last of them ticked from the start on the page not yet seen.
+    private static readonly string[] Afflictions = [.. Curses, "Sleep", "Bane"];
+
     public override string Summary => "Picks, swipes, ticks and dismisses pop-ups and toasts.";
 
     public override void Play(ScenarioRun run)
@@ -86,7 +89,7 @@ internal sealed class PopUpsScenario : Scenario
             new PopUpCheckListViewController.Model(
                 "Afflictions",
                 [
-                    .. Curses.Select(curse => new PopUpCheckListViewController.CheckOption(
+                    .. Afflictions.Select(curse => new PopUpCheckListViewController.CheckOption(
                         null,
                         curse,
                         curse[0] == 'B',
@@ -99,7 +102,7 @@ internal sealed class PopUpsScenario : Scenario
             )
         );
         player.Press("Confirm");
-        run.Expect(ticked == "Blind Burn", "ticks of an unseen page to count");
+        run.Expect(ticked == "Bane Blind Burn", "ticks of an unseen page to count");
 
         player.Press("Burn");
         player.Press("Root");
@@ -110,7 +113,7 @@ internal sealed class PopUpsScenario : Scenario
         }
 
         player.Press("Confirm");
-        run.Expect(ticked == "Blind Root", $"ticks to outlast the turning of pages, not '{ticked}'");
+        run.Expect(ticked == "Bane Blind Root", $"ticks to outlast the turning of pages, not '{ticked}'");
         view.End();
     }
 

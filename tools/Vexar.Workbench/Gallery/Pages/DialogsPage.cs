@@ -69,12 +69,9 @@ internal sealed class DialogsPage : GalleryPage
             new(
                 "Afflictions",
                 [
-                    .. spells.Select(spell => new PopUpCheckListViewController.CheckOption(
-                        null,
-                        spell,
-                        spell.Length > 4,
-                        null
-                    )),
+                    .. ((string[])[.. spells, "Sleep", "Bane"]).Select(
+                        spell => new PopUpCheckListViewController.CheckOption(null, spell, spell.Length > 4, null)
+                    ),
                 ],
                 null,
                 _ => { },

@@ -61,6 +61,7 @@ public sealed class CheckListTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The list as the game draws it pages ten at a time.
     [Theory]
     [InlineData(0, "", 0, 0)]
     [InlineData(10, "", 10, 10)]
@@ -78,7 +79,6 @@ public sealed class CheckListTests : IDisposable
             UiSortLayer.PopUp
         );
         var list = Assert.Single(Scenes.FindAll<PopUpCheckListViewController>(), view => view.Id.HasVal);
-        list._elementPageSize = 10;
         _host.Wait(0.5f);
 
         Assert.Equal((pageText, firstRows), (list._pageText.Text, list.Fabs.Count));
