@@ -78,6 +78,8 @@ public sealed class NavigatorTests
         Assert.Equal(ScreenPos.Up, model.GetCopyWithDir(ScreenPos.Up).Dir);
         Assert.Equal(side, model.Dir);
         Assert.Equal($"Dir: {side}", model.ToString());
+        // The side is given only as the model is made.
+        Assert.Null(typeof(ScreenDirNavNavModel).GetProperty(nameof(model.Dir))!.SetMethod);
     }
 
     // A pipe's direction node turns a model with a side to the opposite side or to its own; a model without a side

@@ -15,11 +15,11 @@ public readonly record struct ScreenDirNavNavModel : IScreenDirNavModel
 {
     public ScreenDirNavNavModel(ScreenPos from) => Dir = from;
 
-    public ScreenPos Dir { get; init; }
+    public ScreenPos Dir { get; }
 
-    public IScreenDirNavModel GetInvertedCopy() => this with { Dir = Dir.Inverse() };
+    public IScreenDirNavModel GetInvertedCopy() => new ScreenDirNavNavModel(Dir.Inverse());
 
-    public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => this with { Dir = newDir };
+    public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => new ScreenDirNavNavModel(newDir);
 
     public override string ToString() => $"{nameof(Dir)}: {Dir}";
 }
