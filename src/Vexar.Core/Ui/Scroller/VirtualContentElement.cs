@@ -11,9 +11,6 @@ public class VirtualContentElement<T, TFlow>(IAssetPool assetPool, AssetId<T> as
     public TFlow M { get; } = m;
     public string DebugLabel { get; } = debugLabel;
 
-    /// <summary>The height of a row whose template is not there yet.</summary>
-    public virtual float DefaultHeight => 0;
-
     public virtual AssetPoolRef CreateFromPool(CreateVirtualContentParams p, Request r)
     {
         // A ready pool lends the row inside the call, with nothing made for the loan; rows come and go by the dozen
@@ -65,5 +62,6 @@ public class VirtualContentElement<T, TFlow>(IAssetPool assetPool, AssetId<T> as
 
     public virtual string GetDebugLabel() => DebugLabel;
 
-    public override string ToString() => DebugLabel;
+    /// <summary>The height of a row whose template is not there yet.</summary>
+    public virtual float DefaultHeight => 0;
 }

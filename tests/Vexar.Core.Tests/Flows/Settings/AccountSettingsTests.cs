@@ -60,7 +60,7 @@ public sealed class AccountSettingsTests : IDisposable
     )
     {
         Become(roleSettings, roles);
-        var kinds = Rows(accountActions).Select(row => $"{row}").Where(kind => kind != "spacer");
+        var kinds = Rows(accountActions).Select(row => row.GetDebugLabel()).Where(kind => kind != "spacer");
         Assert.Equal(expected + "app_info", string.Join(" ", kinds));
     }
 
@@ -133,7 +133,7 @@ public sealed class AccountSettingsTests : IDisposable
                 new CancelBundle(),
                 new SettingsCatContext(() => { }, _ => { }, () => { })
             )
-            .Select(row => $"{row}")
+            .Select(row => row.GetDebugLabel())
             .Where(kind => kind != "spacer");
 
         Assert.Equal(expected + " app_info", string.Join(" ", rows));

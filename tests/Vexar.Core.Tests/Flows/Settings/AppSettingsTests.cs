@@ -41,7 +41,7 @@ public sealed class AppSettingsTests : IDisposable
                 new CancelBundle(),
                 new SettingsCatContext(() => { }, _ => { }, () => { })
             )
-            .Select(row => $"{row}")
+            .Select(row => row.GetDebugLabel())
             .ToArray();
 
         // Below the information: its own closing space, the twenty, and the one that opens the advanced section.

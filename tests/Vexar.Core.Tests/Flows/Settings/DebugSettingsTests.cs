@@ -90,7 +90,7 @@ public sealed class DebugSettingsTests : IDisposable
     [InlineData(true)]
     public void Without_a_role_only_the_information_reports_show(bool roleSettings)
     {
-        var rows = Rows(roleSettings).Select(row => $"{row}").Where(kind => kind != "spacer");
+        var rows = Rows(roleSettings).Select(row => row.GetDebugLabel()).Where(kind => kind != "spacer");
         Assert.Equal("title toggle_bool action action action app_info", string.Join(" ", rows));
     }
 

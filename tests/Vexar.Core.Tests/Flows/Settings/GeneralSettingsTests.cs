@@ -110,7 +110,7 @@ public sealed class GeneralSettingsTests : IDisposable
         config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, advanced);
         config.ActiveUserConfig.Set(Configs.MasterGraphicsQuality, MasterGraphicsQualityConfig.Normal);
         config.Refresh();
-        var kinds = Rows(UserLayer()).Select(row => $"{row}").Where(kind => kind != "spacer").ToArray();
+        var kinds = Rows(UserLayer()).Select(row => row.GetDebugLabel()).Where(kind => kind != "spacer").ToArray();
         Assert.Equal(expected.Split(' '), kinds.TakeWhile(kind => kind != "app_info"));
     }
 

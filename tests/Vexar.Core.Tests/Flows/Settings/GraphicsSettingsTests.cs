@@ -44,7 +44,7 @@ public sealed class GraphicsSettingsTests : IDisposable
                 new CancelBundle(),
                 new SettingsCatContext(() => { }, _ => { }, () => { })
             )
-            .Select(row => $"{row}")
+            .Select(row => row.GetDebugLabel())
             .Where(kind => kind != "spacer");
 
         Assert.Equal(

@@ -100,5 +100,5 @@ public sealed class MapSettingsTests : IDisposable
         ];
 
     private static string[] Kinds(IEnumerable<IVirtualContentElement> rows) =>
-        [.. rows.Select(row => $"{row}").Where(kind => kind != "spacer")];
+        [.. rows.Select(row => row.GetDebugLabel()).Where(kind => kind != "spacer")];
 }

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 public sealed class VirtualScrollerTests : IDisposable
@@ -310,18 +312,42 @@ public sealed class VirtualScrollerTests : IDisposable
         Assert.Equal(RowHeight, content.GetHeightForIndex(new(0, default)));
     }
 
-    // The list's text leaves out rows that have no label, as every list of names in the logs does.
+    // The list's text is made of its rows' own texts, and leaves out those that are blank, as every list of names in
+    // the logs does. A row of the kind that every screen uses has no text of its own beyond its type's.
     [Fact]
-    public void AListsTextGivesItsLengthAndTheLabelsOfItsRows()
+    public void AListsTextGivesItsLengthAndTheTextsOfItsRows()
     {
-        var content = new VirtualContentCollection([
-            Element(1),
-            new VirtualContentElement<Row, Row.Model>(Pool, _row, "", new(2)),
-            Element(3),
-        ]);
+        var row = new VirtualContentElement<Row, Row.Model>(Pool, _row, "row 2", new(2));
+        var content = new VirtualContentCollection([new Named("row 1"), new Named(""), new Named("row 3"), row]);
 
-        Assert.Equal("VirtualContentCollection 3 contents: 'row 1, row 3'", content.ToString());
+        Assert.Equal($"VirtualContentCollection 4 contents: 'row 1, row 3, {row.GetType()}'", content.ToString());
         Assert.Equal("VirtualContentCollection 0 contents: ''", new VirtualContentCollection([]).ToString());
+    }
+
+    // A row kind may override these four, met in this order, and nothing else.
+    [Fact]
+    public void ARowOffersItsFourOperationsToItsKindsToOverride()
+    {
+        var overridable = typeof(VirtualContentElement<Row, Row.Model>)
+            .GetMethods(
+                BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
+            )
+            .Where(method => method is { IsVirtual: true, IsFinal: false })
+            .OrderBy(method => method.MetadataToken)
+            .Select(method => method.Name);
+
+        Assert.Equal(["CreateFromPool", "GetHeight", "GetDebugLabel", "get_DefaultHeight"], overridable);
+    }
+
+    private sealed class Named(string text) : IVirtualContentElement
+    {
+        public AssetPoolRef CreateFromPool(CreateVirtualContentParams p, Request r) => AssetPoolRef.Empty;
+
+        public float GetHeight(VirtualContentHeightParams p) => 0;
+
+        public string GetDebugLabel() => text;
+
+        public override string ToString() => text;
     }
 
     // A list of anything keeps the bounds and messages of a list of rows, but answers its questions outside them
