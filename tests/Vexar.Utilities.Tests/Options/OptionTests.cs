@@ -104,6 +104,47 @@ public class OptionTests
         Assert.True(nanQuaternion.Some() == nanQuaternion.Some());
     }
 
+    private sealed class Token(int level)
+    {
+        public int Level { get; } = level;
+    }
+
+    private readonly record struct Shelf(List<int> Items);
+
+    private readonly record struct Beat;
+
+    // Held values compare as their kind does: vectors exactly, with a NaN component equal to nothing; quaternions by
+    // each number's own rule, so a rotation and its negation differ; texts by their characters; other objects, and
+    // lists even inside a record, only by identity.
+    [Fact]
+    public void HeldValuesCompareAsTheirKindDoes()
+    {
+        var lost = new Vector3(float.NaN, 0, 0).Some();
+        var same = lost;
+        var turn = new Quaternion(0, 0.6f, 0, 0.8f);
+        var token = new Token(1);
+        var moment = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        Assert.Equal(
+            [false, true, false, true, false, true, true, false, true, false, false, true, true, false],
+            [
+                lost == same,
+                lost != same,
+                Vector3.One.Some() == new Vector3(1, 1, MathF.BitIncrement(1)).Some(),
+                Vector3.Zero.Some() == new Vector3(-0f, 0, 0).Some(),
+                turn.Some() == (-turn).Some(),
+                "wand".Some() == new string("wand".ToCharArray()).Some(),
+                token.Some() == token.Some(),
+                token.Some() == new Token(1).Some(),
+                "wand".Some() != "Wand".Some(),
+                new Shelf([1]).Some() == new Shelf([1]).Some(),
+                Option<Vector3>.None == Vector3.Zero.Some(),
+                new Beat().Some() == new Beat().Some(),
+                moment.Some() == DateTime.SpecifyKind(moment, DateTimeKind.Local).Some(),
+                Option<Beat>.None != Option<Beat>.None,
+            ]
+        );
+    }
+
     [Fact]
     public void FallbacksGoByPresenceEvenForAFlagThatIsFalse()
     {
