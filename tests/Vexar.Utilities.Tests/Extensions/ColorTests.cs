@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Utilities.Tests;
 
 public class ColorTests
@@ -25,6 +27,28 @@ public class ColorTests
     [Fact]
     public void HexDigitsTruncateEachChannel() => Assert.Equal("FF7F00", ColorMore.ToHex(new Color(1, 0.5f, 0, 1)));
 
+    // The colour's numbers keep their point even where the player's culture writes a comma.
+    [Fact]
+    public void ColorTagsWrapTheTextInTheTruncatedHexAndShowTheNumbersInvariantly()
+    {
+        var held = CultureInfo.CurrentCulture;
+        var comma = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        comma.NumberFormat.NumberDecimalSeparator = ",";
+        CultureInfo.CurrentCulture = comma;
+        try
+        {
+            Assert.Equal("<color=#FF0000>x</color>", "x".WithColorTag(Color.Red));
+            Assert.Equal(
+                "<color=#FF7F00>RGBA(1.000, 0.500, 0.000, 0.250)</color>",
+                new Color(1, 0.5f, 0, 0.25f).ToColorString()
+            );
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = held;
+        }
+    }
+
     [Fact]
     public void HueWrapsOverBothEnds()
     {
@@ -33,5 +57,34 @@ public class ColorTests
         Assert.Equal(Color.Red, Color.Red.GetHueShifted(-1));
         Assert.Equal(355, ColorMore.ColorFromHsv(350, 1, 1).GetHueShiftedTowards(10, 5).GetHue(), 0.01f);
         Assert.Equal(Color.White, new Color(1, 0.5f, 0, 0.3f).AsBlackAndWhite());
+    }
+
+    [Fact]
+    public void HueComesFromTheLargestChannelAndGoesBackByItsSector()
+    {
+        Assert.Equal(
+            [0f, 90f, 120f, 240f, 330f],
+            [
+                Color.Red.GetHue(),
+                new Color(0.5f, 1, 0).GetHue(),
+                Color.Green.GetHue(),
+                Color.Blue.GetHue(),
+                new Color(1, 0, 0.5f).GetHue(),
+            ]
+        );
+        Assert.Equal(new Color(0.5f, 1, 0), ColorMore.ColorFromHsv(90, 1, 1));
+        Assert.Equal(new Color(0, 0.5f, 1, 0.5f), ColorMore.ColorFromHsv(210, 1, 1, 0.5f));
+        Assert.Equal(new Color(0.25f, 0.25f, 0.25f, 0.5f), ColorMore.ColorFromHsv(77, 0, 0.25f, 0.5f));
+        Assert.Equal(1, new Color(0, 0, 1, 0.5f).GetWithDeltaHsv(10, 0, 0).A);
+        Assert.Equal(10, ColorMore.ColorFromHsv(350, 1, 1).GetHueShiftedTowards(10, 30).GetHue(), 0.01f);
+    }
+
+    [Fact]
+    public void ALinearisedBlendRaisesEveryChannelOfTheClampedMix()
+    {
+        var half = ColorMore.LerpAndLinearize(Color.Black, Color.White, 0.5f);
+        Assert.Equal(0.2176f, half.R, 0.0001f);
+        Assert.Equal((half.R, half.R, 1f), (half.G, half.B, half.A));
+        Assert.Equal(Color.White, ColorMore.LerpAndLinearize(Color.Black, Color.White, 2));
     }
 }

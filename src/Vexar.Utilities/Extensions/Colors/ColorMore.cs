@@ -32,8 +32,9 @@ public static partial class ColorMore
 
     public static string WithColorTag(this string str, Color c) => $"<color=#{ToHex(c)}>{str}</color>";
 
-    /// <summary>The colour's numbers, shown in that colour.</summary>
-    public static string ToColorString(this Color c) => $"RGBA({c.R:F3}, {c.G:F3}, {c.B:F3}, {c.A:F3})".WithColorTag(c);
+    /// <summary>The colour's numbers, shown in that colour, written the same whatever the player's culture.</summary>
+    public static string ToColorString(this Color c) =>
+        string.Create(CultureInfo.InvariantCulture, $"RGBA({c.R:F3}, {c.G:F3}, {c.B:F3}, {c.A:F3})").WithColorTag(c);
 
     public static Color WithZeroAlpha(this Color color) => color.WithAlpha(0);
 
