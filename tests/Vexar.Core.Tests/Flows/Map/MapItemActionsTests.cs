@@ -27,6 +27,17 @@ public sealed class MapItemActionsTests : IDisposable
                             answer.Respond(new VexarException("declined"));
                     }
                 )
+            ),
+            // What the map needs to be set; its scene is asked for and never given.
+            Stub.Of<IWeather>((nameof(IWeather.RefreshZazEnv), () => { })),
+            Stub.Of<ISharedUserHeaderUi>(("End", (Transition? _) => { })),
+            Stub.Of<IUserListener>(("HasPendingForcedLogout", false), ("OnForceLogout", new SubEvent())),
+            Stub.Of<ICoordinateTitleLookup>(("Save", () => { })),
+            Stub.Of<IHorizonWorldCanSet>(("Clear", () => { })),
+            Stub.Of<IMapWorldCanSet>(("Clear", () => { })),
+            Stub.Of<ICamRigMountCanSet>(("ClearCamRig", () => { })),
+            Stub.Of<IMapSceneFactory>(
+                (nameof(IMapSceneFactory.LoadMapScene), (FailableRequest<MapSceneFactoryResult> _) => { })
             )
         );
         _item = TestItems.Add(_stage).A;
@@ -56,6 +67,50 @@ public sealed class MapItemActionsTests : IDisposable
         Assert.Equal(!sellsBundle, model.CanSelect);
         Assert.Equal(price, model.Cost.Val.Value);
         Assert.Equal(1, model.InitialQuantity);
+    }
+
+    // The buy button is there while the map is set, for an item that has a best bundle and for no other, and goes
+    // when the map ends.
+    [Fact]
+    public void TheMapOffersItsBuyButtonWhileItIsSetAndOnlyForAnItemWithABundle()
+    {
+        _flow.Set(new(false, true, default, default, null, null, null, null));
+        _host.Step();
+
+        Assert.Equal((true, false), (OffersBuy(withBundle: true), OffersBuy(withBundle: false)));
+        _flow.End();
+        Assert.False(OffersBuy(withBundle: true));
+    }
+
+    private bool OffersBuy(bool withBundle)
+    {
+        var context = Inspected(25, hasViewer: false, evalsMet: true);
+        if (!withBundle)
+            context = new(
+                context.ViewerO,
+                default,
+                context.InspectStartTimeUtc,
+                _item,
+                false,
+                default,
+                [],
+                default,
+                []
+            );
+        var token = _stage.Inspect.Do(
+            context,
+            InspectItemSettings.DismissableWithCastBlock,
+            InspectItemStyle.Default,
+            ItemAction.PurchaseInStore
+        );
+        _host.Wait(1);
+        var offers = Scenes
+            .FindAll<PopUpInspectItemViewController>()
+            .Single(view => view.Id.HasVal)
+            .ActionFabs.Any(fab => fab.Fab.Val is InspectItemActionTransactionWidget);
+        token.End();
+        _host.Wait(1);
+        return offers;
     }
 
     // Both refusals are read and put away with their emblem, and then the pop-up behind them closes.
