@@ -207,6 +207,35 @@ public sealed class ItemSlotTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Moved to another rectangle, in either form, the emblem puts the model it borrowed back in its place for the slot.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMovedEmblemPutsItsBorrowedModelBackInPlace(bool withIndex)
+    {
+        var assets = _stage.Presentation.Assets;
+        var loan = assets.Pools.GetForUi(
+            assets.Resources.Widgets.EmblemItemAnatomy.Id,
+            assets.World,
+            new EmblemItemAnatomyWidget.Model(TwoItems().Item1.Some(), default, default, 1, null)
+        );
+        _host.StepFor(0.5f);
+        var emblem = loan.Fab.Val;
+        var model = emblem.AnatomyPooled.Val.Fab.Val.Transform;
+        var placed = model.LocalPosition;
+        model.LocalPosition = placed + new Vector3(5, 5, 5);
+
+        var to = UiTransform.Create("elsewhere", assets.World);
+        if (withIndex)
+            emblem.SetRoot(to, 0);
+        else
+            emblem.SetRoot(to);
+
+        Assert.Equal(to, emblem.Rect.Parent);
+        Assert.Equal(placed, model.LocalPosition);
+        emblem.End();
+    }
+
     // An item that names no model of its own is shown with the stand-in model rather than with nothing.
     [Fact]
     public void AnItemWithoutAModelOfItsOwnIsShownWithTheStandIn()
