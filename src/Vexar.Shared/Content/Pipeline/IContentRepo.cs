@@ -2,15 +2,14 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Vexar.Core.Content;
 
-/// <summary>Looks content records up by type and identifier. The Get forms log what is missing; the Try forms do not.</summary>
+/// <summary>
+/// Looks content records up by type and identifier, and never throws. The Get forms log what is missing as faults. The
+/// Try forms, the Has of an identifier and GetAll only warn of a type with nothing filed and say nothing of their own;
+/// a type's records still tell of an identifier they lack to the Try forms, as to the Get forms.
+/// </summary>
 [ResolvableAsStatic]
 public interface IContentRepo
 {
-    SubEvent OnRepoUpdated { get; }
-
-    /// <summary>Goes up with every change to what is filed, also those that raise no event, so that a cache can tell it is stale.</summary>
-    int Edits => 0;
-
     bool Has<T>()
         where T : class, IContentModel;
     bool Has<T>(Id<T> id)
@@ -38,4 +37,8 @@ public interface IContentRepo
         where T : class, IContentModel;
     T Random<T>()
         where T : class, IContentModel;
+    SubEvent OnRepoUpdated { get; }
+
+    /// <summary>Goes up with every change to what is filed, also those that raise no event, so that a cache can tell it is stale.</summary>
+    int Edits => 0;
 }

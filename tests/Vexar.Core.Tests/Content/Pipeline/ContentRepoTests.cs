@@ -45,10 +45,12 @@ public sealed class ContentRepoTests : IDisposable
         _repo.AppendToRepository(null, [new Note(1, "a")]);
         _repo.AppendToRepository(typeof(Note), null);
         _repo.AppendToRepository(typeof(Note), [new Note(1, "a")]);
+        Assert.Equal(0, updates);
+        // A repository given without a type is filed nowhere, but a repository was given, so the change is announced.
         _repo.AddOrReplaceRepository(null, KestrumTypedContentRepo.Of(typeof(Note), []));
 
         Assert.False(_repo.Has<Note>());
-        Assert.Equal(0, updates);
+        Assert.Equal(1, updates);
         Assert.Equal(
             [
                 "ContentRepo::AppendToRepository cannot handle null contentType",
@@ -58,6 +60,161 @@ public sealed class ContentRepoTests : IDisposable
             ],
             _host.Errors.Select(error => error.Message)
         );
+    }
+
+    [Fact]
+    public void Appending_replaces_a_record_in_its_place_and_adds_a_new_one_after_without_an_announcement()
+    {
+        _repo.AddOrReplaceRepository(
+            typeof(Note),
+            KestrumTypedContentRepo.Of(typeof(Note), [new Note(1, "a"), new Note(2, "b")])
+        );
+        var updates = 0;
+        _repo.OnRepoUpdated.Subscribe(() => updates++);
+
+        _repo.AppendToRepository(typeof(Note), [new Note(3, "c"), new Note(1, "z")]);
+
+        Assert.Equal(["z", "b", "c"], _repo.GetAll<Note>().Select(note => note.Text));
+        Assert.Equal(0, updates);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void An_identifier_reads_from_the_repository_of_the_class_it_names_and_a_family_is_filed_under_each_kind()
+    {
+        _repo.AddOrReplaceRepository(
+            typeof(Charm),
+            KestrumTypedContentRepo.Of(typeof(Charm), [new Charm { Id = new(5) }])
+        );
+        _repo.AddOrReplaceRepository(
+            typeof(Equipment),
+            KestrumTypedContentRepo.Of(typeof(Equipment), [new Equipment { Id = new(5) }])
+        );
+        var hexes = KestrumTypedContentRepo.Of(
+            typeof(HexRuleModel),
+            [new ArchMassHexModel { Id = new(typeof(ArchMassHexModel), 4) }]
+        );
+        _repo.AddOrReplaceRepository(typeof(HexRuleModel), hexes);
+
+        Assert.IsType<Charm>(_repo.Get(new Id<InventoryItem>(typeof(Charm), 5)));
+        Assert.IsType<Equipment>(_repo.Get(new Id<InventoryItem>(typeof(Equipment), 5)));
+        Assert.True(_repo.Has<HexRuleModel>() && _repo.Has<ArchMassHexModel>() && _repo.Has<ExplodingCometHexModel>());
+        Assert.IsType<ArchMassHexModel>(_repo.Get(new Id<HexRuleModel>(typeof(ArchMassHexModel), 4)));
+        // The repository of a base class answers for no class but its own.
+        Assert.False(_repo.Has<InventoryItem>());
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void The_only_record_of_a_type_is_refused_when_there_are_several_and_the_quiet_form_adds_nothing()
+    {
+        _repo.AddOrReplaceRepository(
+            typeof(Tally),
+            KestrumTypedContentRepo.Of(typeof(Tally), [new Tally(1), new Tally(2)])
+        );
+
+        Assert.Null(_repo.GetTheOnly<Tally>());
+        Assert.True(_repo.TryGetTheOnly<Tally>().IsNone);
+        Assert.Equal(
+            [
+                "KestrumTypedContentRepo::GetTheOnly failed 2 (>1) Tally content exists",
+                "ContentRepo::GetTheOnly failed no result",
+                "KestrumTypedContentRepo::GetTheOnly failed 2 (>1) Tally content exists",
+            ],
+            _host.Errors.Select(error => error.Message)
+        );
+    }
+
+    [Fact]
+    public void A_missing_repository_is_a_fault_to_the_loud_reads_and_a_warning_to_the_quiet_ones()
+    {
+        var fallback = new Note(0, "fallback");
+
+        Assert.Same(fallback, _repo.Get(new Id<Note>(1), fallback));
+        Assert.Empty(_repo.GetAll<Note>(out var count));
+        Assert.Equal(0, count);
+        Assert.Null(_repo.Get(default(Id<Note>)));
+
+        const string Missing =
+            "ContentRepo::GetRepositoryFor failed has no repo for content type Note\nvalid types: ''";
+        Assert.Equal(
+            [
+                (LogSeverity.Error, Missing, true),
+                (LogSeverity.Warning, Missing, false),
+                (LogSeverity.Error, "ContentRepo::GetRepositoryFor failed, null contentType", true),
+                (
+                    LogSeverity.Error,
+                    "ContentRepo::Get failed no repo for type Note @ id " + default(Id<Note>) + "\nvalid types: ''",
+                    false
+                ),
+            ],
+            _host.Logged.Select(entry => (entry.Severity, entry.Message, entry.Exception is not null))
+        );
+    }
+
+    [Fact]
+    public void A_random_record_comes_from_the_repository_s_own_generator_evenly_and_none_comes_from_an_empty_one()
+    {
+        var kept = Rand.Source;
+        try
+        {
+            Rand.Seed(11);
+            var notes = KestrumTypedContentRepo.Of(
+                typeof(Note),
+                [new Note(1, "a"), new Note(2, "b"), new Note(3, "c")]
+            );
+            _repo.AddOrReplaceRepository(typeof(Note), notes);
+            var shared = new CountedDraws();
+            Rand.Source = shared;
+
+            var drawn = Enumerable
+                .Range(0, 300)
+                .Select(_ => _repo.Random<Note>().Text)
+                .CountBy(text => text)
+                .ToDictionary();
+
+            Assert.Equal(["a", "b", "c"], drawn.Keys.Order());
+            Assert.All(drawn.Values, times => Assert.InRange(times, 60, 140));
+            // The shared source seeds the repository's generator once, and is drawn from no more.
+            Assert.Equal(1, shared.Draws);
+            _repo.AddOrReplaceRepository(typeof(Note), KestrumTypedContentRepo.Of(typeof(Note), []));
+            Assert.Null(_repo.Random<Note>());
+            Assert.Equal(
+                [
+                    "KestrumTypedContentRepo::Random failed 0 Note content exists",
+                    "ContentRepo::Random failed no result",
+                ],
+                _host.Errors.Select(error => error.Message)
+            );
+        }
+        finally
+        {
+            Rand.Source = kept;
+        }
+    }
+
+    private sealed class CountedDraws() : Random(3)
+    {
+        public int Draws { get; private set; }
+
+        public override int Next(int minValue, int maxValue)
+        {
+            Draws++;
+            return base.Next(minValue, maxValue);
+        }
+
+        public override int Next(int maxValue)
+        {
+            Draws++;
+            return base.Next(maxValue);
+        }
+    }
+
+    private sealed record Tally(int Id) : IContentModel, ISingularContent
+    {
+        public string KestrumName => $"tally {Id}";
+
+        public int GetIdVal() => Id;
     }
 
     private sealed record Note(int Id, string Text) : IContentModel

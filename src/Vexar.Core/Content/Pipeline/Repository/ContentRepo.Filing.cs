@@ -94,18 +94,21 @@ public partial class ContentRepo
             LogError($"{operation} cannot handle null newRepo for type: '{contentType?.Name}'");
             return;
         }
+        // A repository given without a type is filed nowhere, yet it was given, so the change is still announced.
         if (contentType is null)
-        {
             LogError($"AddOrReplaceRepo cannot handle null contentType for repo: '{newRepo}'");
-            return;
+        else
+        {
+            fileUnder(contentType, newRepo);
+            // An identifier names its record's own class, so the hexes must be found under each kind of hex.
+            foreach (
+                var derived in contentType.IsSealed ? [] : GameCode.Types.Where(type => type.IsSubclassOf(contentType))
+            )
+                fileUnder(derived, newRepo);
+            Edits++;
         }
-        fileUnder(contentType, newRepo);
-        // An identifier names its record's own class, so the hexes must be found under each kind of hex.
-        foreach (
-            var derived in contentType.IsSealed ? [] : GameCode.Types.Where(type => type.IsSubclassOf(contentType))
-        )
-            fileUnder(derived, newRepo);
-        Edits++;
         OnRepoUpdated.Invoke();
     }
+
+    public virtual void SystemInit() => Resolve.Auto(this);
 }

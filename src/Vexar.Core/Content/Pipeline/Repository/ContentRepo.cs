@@ -14,12 +14,6 @@ public partial class ContentRepo : IContentRepoWriteable, ISystemHasInit
 
     private readonly OrderedDictionary<Type, ITypedContentRepo> _repositories = [];
 
-    public virtual SubEvent OnRepoUpdated { get; } = new();
-
-    public virtual int Edits { get; private set; }
-
-    public virtual void SystemInit() => Resolve.Auto(this);
-
     private string ValidTypes => $"\nvalid types: '{string.Join(", ", _repositories.Keys.Select(type => type.Name))}'";
 
     public virtual bool Has<T>()
@@ -80,6 +74,10 @@ public partial class ContentRepo : IContentRepoWriteable, ISystemHasInit
     public virtual T Random<T>()
         where T : class, IContentModel => Pick<T>(nameof(Random), repo => repo.Random());
 
+    public virtual SubEvent OnRepoUpdated { get; } = new();
+
+    public virtual int Edits { get; private set; }
+
     private static void LogError(string message) => Log.Error($"{nameof(ContentRepo)}::{message}");
 
     private static T Fail<T>(string message)
@@ -113,7 +111,8 @@ public partial class ContentRepo : IContentRepoWriteable, ISystemHasInit
         const string Failed = $"{nameof(ContentRepo)}::GetRepositoryFor failed";
         if (contentType is null)
         {
-            // Optional members of content are left unset, and asking after one is no fault.
+            // Widgets and flows ask after unset members of content in the normal run of play (a widget with no
+            // currency, a banner without its bundle), so only a loud lookup makes a fault of it.
             if (!allowMissing)
                 Log.Exception(new VexarException($"{Failed}, null contentType"));
             return null;

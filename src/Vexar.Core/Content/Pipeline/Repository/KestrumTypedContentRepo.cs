@@ -9,12 +9,18 @@ public class KestrumTypedContentRepo : ITypedContentRepo, IHasJsonableContents
 
     private readonly OrderedDictionary<int, object> _content = [];
 
+    // Each store draws from a generator of its own. It is seeded from the game's shared source when first drawn from,
+    // so that a seeded run repeats, and building stores, wherever it happens, shifts none of the game's draws.
+    private Random? _rand;
+
     public KestrumTypedContentRepo(Type contentType, IEnumerable<(int Key, object Value)> contents)
     {
         ContentType = contentType;
         foreach (var (key, value) in contents)
             Insert(key, value);
     }
+
+    public override string ToString() => $"{Name} type: '{ContentType}' #{Count} contents";
 
     public virtual Type ContentType { get; }
     public virtual int Count => _content.Count;
@@ -40,7 +46,7 @@ public class KestrumTypedContentRepo : ITypedContentRepo, IHasJsonableContents
 
     public virtual Option<object> Random() =>
         Count > 0
-            ? new(_content.GetAt(Rand.Source.Next(Count)).Value)
+            ? new(_content.GetAt((_rand ??= new Random(Rand.Range(int.MinValue, int.MaxValue))).Next(Count)).Value)
             : Fail($"Random failed 0 {ContentType.Name} content exists");
 
     public virtual void Insert(int key, object? value)
@@ -61,17 +67,21 @@ public class KestrumTypedContentRepo : ITypedContentRepo, IHasJsonableContents
             _content[m.GetIdVal()] = m;
     }
 
+    public virtual void Dispose() { }
+
     public virtual JArray GetContentAsJson() =>
         new(
             GetAll()
                 .Select(record =>
-                    JObject.Parse(JsonConvert.SerializeObject(record, AppConsts.ContentSeedingDefaultJsonSettings))
+                    JObject.Parse(
+                        JsonConvert.SerializeObject(
+                            record,
+                            Formatting.Indented,
+                            AppConsts.ContentSeedingDefaultJsonSettings
+                        )
+                    )
                 )
         );
-
-    public virtual void Dispose() { }
-
-    public override string ToString() => $"{Name} type: '{ContentType}' #{Count} contents";
 
     private static Option<object> Fail(string message)
     {
