@@ -6,6 +6,6 @@ internal sealed class ShippedContent : IAssetSource
     public void Register(AssetRegistrar assets) =>
         assets.Data(
             nameof(InauguralContentManifest),
-            () => new InauguralContentManifest(ContentFolder.Shipped.ReadInaugural())
+            () => new InauguralContentManifest { InauguralContent = ContentFolder.Shipped.ReadInaugural() }
         );
 }

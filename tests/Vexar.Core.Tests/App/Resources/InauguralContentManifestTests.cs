@@ -7,12 +7,10 @@ public sealed class InauguralContentManifestTests
     {
         using var host = new HeadlessHost();
         TextAsset first = new("items", "[1]");
-        var manifest = new InauguralContentManifest([
-            first,
-            new("stats", "[]"),
-            new("items", "[2]"),
-            new("items", "[3]"),
-        ]);
+        var manifest = new InauguralContentManifest
+        {
+            InauguralContent = [first, new("stats", "[]"), new("items", "[2]"), new("items", "[3]")],
+        };
 
         Assert.True(manifest.TryGetInaugural("items").HasValOut(out var found));
         Assert.Same(first, found);

@@ -10,7 +10,10 @@ public sealed class ContentPullTests : IDisposable
     private readonly KestrumContentApiService _api = new();
     private readonly CacheInauguralContentService _seeder = new();
     private readonly WatchedCache _cache = new();
-    private readonly InauguralContentManifest _manifest = new(ContentFolder.Shipped.ReadInaugural());
+    private readonly InauguralContentManifest _manifest = new()
+    {
+        InauguralContent = ContentFolder.Shipped.ReadInaugural(),
+    };
     private ValOrE<JToken> _reply;
     private DateTime _lastPull;
     private string _query = "";

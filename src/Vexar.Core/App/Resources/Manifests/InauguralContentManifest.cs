@@ -1,13 +1,14 @@
 namespace Vexar.Core.App;
 
 /// <summary>The content that ships with the game: one text for each type, named by the type's client location.</summary>
-public sealed class InauguralContentManifest(List<TextAsset> inauguralContent) : DataAsset, IResourceManifest
+public sealed class InauguralContentManifest : DataAsset, IResourceManifest
 {
+    public List<TextAsset> InauguralContent = [];
+
     // The key index is working state, built on first use.
     private bool _hasSortedAssets;
     private Dictionary<string, TextAsset> _sortedAssets = [];
 
-    public List<TextAsset> InauguralContent { get; } = inauguralContent;
     public int InauguralContentCount => InauguralContent.Count;
 
     public Option<TextAsset> TryGetInaugural(string key)
@@ -17,6 +18,7 @@ public sealed class InauguralContentManifest(List<TextAsset> inauguralContent) :
         return new(_sortedAssets.GetValueOrDefault(key));
     }
 
+    [CallFromInspector]
     public void RefreshDict()
     {
         _sortedAssets = [];
@@ -30,6 +32,7 @@ public sealed class InauguralContentManifest(List<TextAsset> inauguralContent) :
         _hasSortedAssets = true;
     }
 
+    [CallFromInspector]
     public void ClearDict()
     {
         _sortedAssets = [];
