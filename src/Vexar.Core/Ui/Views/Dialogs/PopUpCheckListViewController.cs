@@ -100,7 +100,8 @@ public sealed class PopUpCheckListViewController : ViewController<PopUpCheckList
         request.Respond();
     }
 
-    private void OnSwipeNext()
+    /// <summary>Turns to the next page, round to the first after the last.</summary>
+    public void OnSwipeNext()
     {
         if (NoM)
             return;
@@ -108,7 +109,8 @@ public sealed class PopUpCheckListViewController : ViewController<PopUpCheckList
         HandlePage(_currentPage);
     }
 
-    private void OnSwipePrevious()
+    /// <summary>Turns to the previous page, round to the last before the first.</summary>
+    public void OnSwipePrevious()
     {
         if (NoM)
             return;

@@ -85,6 +85,10 @@ public sealed class CheckListTests : IDisposable
         list._swiper.OnSwipePrevious.Invoke();
         _host.Wait(0.5f);
         Assert.Equal(lastRows, list.Fabs.Count);
+        // Round again from the last page to the first.
+        list.OnSwipeNext();
+        _host.Wait(0.5f);
+        Assert.Equal((pageText, firstRows), (list._pageText.Text, list.Fabs.Count));
 
         // Untouched, confirming gives the options that started on, in their order.
         list._confirm._crier.OnClickConfirm.Invoke();
