@@ -273,6 +273,52 @@ public sealed class OutcomeCardTests : IDisposable
         Assert.True(view._watchAdAction.CanClick);
     }
 
+    // While the bar fills, a green glow follows its tip; the glow is let go as the fill ends, in one green burst, and
+    // only then is the reveal done.
+    [Fact]
+    public void TheExperienceGlowsWhileItFillsAndEndsInOneBurst()
+    {
+        var needed = Resolve.Find<IContentRepo>()!.GetTheOnly<LevelTable>().GetRequirementsForNextLevel(1).XpRequired;
+        _stage.Ui.Do(_stage.Views.EncounterExitWithRewards, VictoryModel([], [], null, needed / 2, 0));
+        var view = Assert.Single(
+            Scenes.FindAll<EncounterExitWithRewardsViewController>(),
+            shown => shown.SceneObject.IsActiveInHierarchy
+        );
+        var green = new HexStyle(Palette.HappyGreen);
+        var (glowed, bursts, playing) = (false, new List<ImpulseFx>(), new HashSet<ImpulseFx>());
+        for (
+            var frame = 0;
+            frame < 400 && view.CurrentPhase != EncounterExitWithRewardsViewController.Phase.Done;
+            frame++
+        )
+            Watch();
+        for (var frame = 0; frame < 10; frame++)
+            Watch();
+
+        Assert.True(glowed);
+        Assert.Equal(EncounterExitWithRewardsViewController.Phase.Done, view.CurrentPhase);
+        Assert.Single(bursts);
+        // A glow that is let go fades before it is gone.
+        _host.Wait(3);
+        Assert.False(Glowing());
+        Assert.Empty(_host.Errors);
+
+        void Watch()
+        {
+            _host.Step();
+            if (view.CurrentPhase == EncounterExitWithRewardsViewController.Phase.Xp)
+                glowed |= Glowing();
+            var now = Scenes.FindAll<ImpulseFx>().Where(fx => fx.HasM && fx.M.Style == green).ToHashSet();
+            bursts.AddRange(now.Except(playing));
+            playing = now;
+        }
+
+        bool Glowing() =>
+            Scenes
+                .FindAll<SustainedFx>()
+                .Any(fx => fx.HasM && fx.M.Style.Now == green && fx.SceneObject.IsActiveInHierarchy);
+    }
+
     // The bar starts where the experience stood against what the next level needs, and fills by the gain no further
     // than full; with nobody named as the owner, the level is the first.
     [Fact]
