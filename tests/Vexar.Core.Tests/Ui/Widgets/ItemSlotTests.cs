@@ -495,6 +495,38 @@ public sealed class ItemSlotTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // An item without content is named and skipped and the rest still come, each bursting in its frame's colours; a
+    // victory without experience says that it leaves the bar alone.
+    [Fact]
+    public void TheVictorySkipsAMissingItemAndBurstsEachOtherInItsFramesColours()
+    {
+        var (a, b) = TwoItems();
+        var missing = new Id<InventoryItem>(typeof(Ingredient), 987654);
+        var frames = new[] { a, b }.Select(item => Content.Get(item.FrameId, ItemFrame.Default).Style).ToArray();
+        ShowVictory([new(missing, 1), new(a.IdAsInventoryItem, 1), new(b.IdAsInventoryItem, 2)], _ => { });
+        var (bursts, playing) = (new List<HexStyle>(), new HashSet<ImpulseFx>());
+        for (var frame = 0; frame < 200; frame++)
+        {
+            _host.Step();
+            var now = Scenes.FindAll<ImpulseFx>().Where(fx => fx.HasM).ToHashSet();
+            bursts.AddRange(now.Except(playing).Select(fx => fx.M.Style));
+            playing = now;
+        }
+
+        Assert.Equal(
+            [a.KestrumName, b.KestrumName],
+            Scenes
+                .FindAll<ItemSlotWidget>()
+                .Where(slot => slot.Style.HasVal)
+                .Select(slot => slot.Contents.Item.Val.KestrumName)
+        );
+        Assert.Equal(frames, bursts);
+        var logged = _host.Logged.Select(entry => entry.Message).ToArray();
+        Assert.Contains($"EncounterExitWithRewardsViewController encountered null item @ {missing}", logged);
+        Assert.Contains("EncounterExitWithRewardsViewController::FillXp no xp gained, skipping", logged);
+        Assert.Single(_host.Errors, entry => entry.Message.StartsWith(nameof(EncounterExitWithRewardsViewController)));
+    }
+
     [Fact]
     public void TappingAWonItemsNameInspectsIt()
     {
