@@ -525,6 +525,44 @@ public sealed class JsonDialectTests
         }
     }
 
+    // A family member with a member of its own that would also be written as "type" is refused before any of it is
+    // written, alone or as an element; the array reader names a type that has no elements.
+    [Fact]
+    public void A_family_member_that_has_a_type_of_its_own_is_refused_before_anything_is_written()
+    {
+        const string Refused = "has TypeSpecifiedJsonConverter attributebut also has a property type... PICK ONE";
+        var serializer = JsonSerializer.Create(JsonDialect.Default);
+        var text = new StringWriter();
+
+        using (var writer = new JsonTextWriter(text))
+        {
+            var failure = Assert.Throws<JsonSerializationException>(() => serializer.Serialize(writer, new Typed()));
+            Assert.Equal($"{nameof(Typed)} {Refused}", failure.Message);
+        }
+
+        Assert.Equal("", text.ToString());
+        Assert.Equal(
+            $"{nameof(Typed)}[] {Refused}",
+            Assert.Throws<JsonSerializationException>(() => Json.Write(new[] { new Typed() })).Message
+        );
+        using var reader = new JsonTextReader(new StringReader("[]"));
+        reader.Read();
+        Assert.Equal(
+            "value List`1 has no element type!",
+            Assert
+                .Throws<JsonSerializationException>(() =>
+                    new TypeSpecifiedArrayJsonConverter().ReadJson(reader, typeof(List<IOutcome>), null, serializer)
+                )
+                .Message
+        );
+    }
+
+    [SerializationRequiresSpecifiedType]
+    private sealed class Typed
+    {
+        public string Type { get; set; } = "mine";
+    }
+
     // The older form of a pawn's rule, named by "Type" among the sealed content classes, which no value reaches while the
     // families' converter stands before it: it makes nothing but a pawn rule, tells what it could not find, and writes
     // a null in its place.

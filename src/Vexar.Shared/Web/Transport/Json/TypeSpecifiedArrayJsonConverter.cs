@@ -52,6 +52,8 @@ public sealed class TypeSpecifiedArrayJsonConverter : JsonConverter
     {
         if (reader.TokenType == JsonToken.Null)
             return null;
+        if (objectType.GetElementType() is null)
+            throw new JsonSerializationException($"value {objectType.Name} has no element type!");
         if (JsonDialect.Streams(serializer) && reader.TokenType == JsonToken.StartArray)
             return ReadStreamed(reader, objectType, serializer);
 

@@ -26,15 +26,15 @@ public sealed class TypeSpecifiedJsonConverter : JsonConverter
         }
         var type = value!.GetType();
         var contract = (JsonObjectContract)serializer.ContractResolver.ResolveContract(type);
+        // Refused before anything is written: the object would get a second "type".
+        if (contract.Properties.Any(p => p.Readable && !p.Ignored && p.PropertyName == TypeKey))
+            throw new JsonSerializationException(
+                $"{type.Name} has {nameof(TypeSpecifiedJsonConverter)} attributebut also has a property type... PICK ONE"
+            );
         writer.StartObject(type, serializer);
         writer.WriteMember(TypeKey, JsonTypeNames.Of(type), serializer);
         foreach (var property in contract.Properties.Where(p => p.Readable && !p.Ignored))
         {
-            if (property.PropertyName == TypeKey)
-                throw new JsonSerializationException(
-                    $"{type.Name} has {nameof(TypeSpecifiedJsonConverter)} attributebut also has a property type... PICK ONE"
-                );
-
             var member = property.ValueProvider!.GetValue(value);
             if (member is null && property.Required != Required.AllowNull)
                 continue;
