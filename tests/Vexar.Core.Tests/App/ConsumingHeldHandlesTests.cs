@@ -53,4 +53,38 @@ public class ConsumingHeldHandlesTests
         Assert.True(Option<PoolId>.None.Consume(null!).IsNone);
         Assert.True(Option<UiToken>.None.ConsumeEnd(null).IsNone);
     }
+
+    [Fact]
+    public void ListsOfEffectsStopGentlyThenAtOnceAndEndEmpty()
+    {
+        FxsToken[] effects = [Effect(), Effect()];
+        List<FxsToken> gentle = [.. effects];
+        List<FxsToken> sudden = [.. effects];
+
+        gentle.StopAndClear();
+        Assert.All(effects, effect => Assert.Equal(FxsToken.StopScale.Stopped, effect.CurrentStop));
+        sudden.StopImmediateAndClear();
+        Assert.All(effects, effect => Assert.Equal(FxsToken.StopScale.StoppedImmediate, effect.CurrentStop));
+        Assert.Equal((0, 0), (gentle.Count, sudden.Count));
+    }
+
+    [Fact]
+    public void ListsOfLoansGoBackInOrderAndAnEmptyOneNeverAsksItsSource()
+    {
+        var source = new Returns();
+        List<PoolId> ids = [new(1, 0, 0), new(2, 0, 0)];
+        List<PoolResult<string>> results = [new(new(3, 0, 0), "a", true), new(new(4, 0, 0), "b", true)];
+        List<PoolId> consumed = [new(5, 0, 0)];
+
+        ids.ReturnAndClear(source);
+        results.ConsumeAndClear(source);
+        consumed.ConsumeAndClear(source);
+
+        Assert.Equal([1, 2, 3, 4, 5], source.Taken.Select(taken => taken.Id.PoolSource));
+        Assert.Equal((0, 0, 0), (ids.Count, results.Count, consumed.Count));
+
+        new List<PoolId>().ReturnAndClear(null!);
+        new List<PoolId>().ConsumeAndClear(null!);
+        new List<PoolResult<string>>().ConsumeAndClear(null!);
+    }
 }

@@ -258,6 +258,23 @@ public class CollectionTests
         Assert.Equal(("abc", 0, 0), (ended, list.Count, table.Count));
     }
 
+    // A failure ends the walk where it happens and leaves every element in the list, the processed ones too.
+    [Fact]
+    public void AFailedProcessLeavesTheListWhole()
+    {
+        var seen = new List<int>();
+        List<int> held = [1, 2, 3];
+        Assert.Throws<InvalidOperationException>(() =>
+            held.ProcessAndClear(n => seen.Add(n == 2 ? throw new InvalidOperationException() : n))
+        );
+        Assert.Equal([1], seen);
+        Assert.Equal([1, 2, 3], held);
+
+        new List<int>().ProcessAndClear(null!);
+        Assert.Throws<NullReferenceException>(() => held.ProcessAndClear(null!));
+        Assert.Equal(3, held.Count);
+    }
+
     [Fact]
     public void AValueOfAnotherTypeIsNeitherReturnedNorRemoved()
     {

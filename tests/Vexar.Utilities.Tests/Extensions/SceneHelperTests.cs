@@ -89,6 +89,74 @@ public sealed class SceneHelperTests : IDisposable
         Assert.Equal([hand, hip], mesh.Bones);
     }
 
+    // A copy follows the target's own order; a rebind keeps the first of two nodes of one name, met depth first.
+    [Fact]
+    public void BonesAreMatchedByNameInTheTargetsOrder()
+    {
+        var source = new SceneObject("source").Add<BoneMeshRenderer>();
+        var (hip, hand) = (Node("hip"), Node("hand"));
+        source.Bones = [hip, hand];
+        var target = new SceneObject("target").Add<BoneMeshRenderer>();
+        target.Bones = [Node("hand"), Node("hip")];
+
+        target.CopyBonesFrom(source);
+        Assert.Equal([hand, hip], target.Bones);
+        Assert.Equal("hand\nhip", source.GetBonesStr());
+
+        var stray = new SceneObject("stray").Add<BoneMeshRenderer>();
+        Transform[] own = stray.Bones = [Node("foot")];
+        stray.CopyBonesFrom(source);
+        Assert.Equal(own, stray.Bones);
+        Assert.Equal("'stray' failed to get the bone 'foot', from 'source'", Assert.Single(_engine.Errors).Message);
+
+        var root = Node("root");
+        var first = Node("hand", Node("arm", root));
+        Node("hand", root);
+        var rootHip = Node("hip", root);
+        target.ResolveBones(root);
+        Assert.Equal([first, rootHip], target.Bones);
+        Assert.Same(root, target.RootBone);
+        Assert.Single(
+            _engine.Logged,
+            entry => entry.Message == "SkinnedMeshRendererMore::ResolveBones encountered duplicated bone 'hand'"
+        );
+    }
+
+    // A mask is valid as one named layer's number; it contains a layer by that layer's low five bits.
+    [Fact]
+    public void LayerMasksReadAsOneLayerOrAsBits()
+    {
+        Assert.Equal(
+            [true, false, false, false],
+            new[] { Layers.Ui, 3, -1, Layers.Count }.Select(LayerMaskMore.IsValid)
+        );
+        Assert.Equal(
+            [false, true, true, false, true],
+            [
+                LayerMaskMore.Contains(0, 1),
+                LayerMaskMore.Contains(-1, 17),
+                LayerMaskMore.Contains(0b10, 33),
+                LayerMaskMore.Contains(0b10, 32),
+                LayerMaskMore.Contains(int.MinValue, -1),
+            ]
+        );
+    }
+
+    [Fact]
+    public void AColourSetterWritesLinearChannelsAndKeepsAlpha()
+    {
+        var material = new Material(Shader.Flat);
+        var id = ShaderProperty.Id("_Tint");
+        material.GetSetColorResponse(id)(new Color(0.5f, 0.5f, 0.5f, 0.5f));
+        var set = material.GetColor(id);
+        Assert.Equal(0.214f, set.R, 0.001f);
+        Assert.Equal((set.R, set.R, 0.5f), (set.G, set.B, set.A));
+        material.GetSetColorResponse(id)(new Color(1, 1, 1, 0.5f));
+        Assert.Equal(new Color(1, 1, 1, 0.5f), material.GetColor(id));
+        material.GetSetFloatResponse(id)(2);
+        Assert.Equal(2, material.GetFloat(id));
+    }
+
     [Fact]
     public void TheScreenCentreMeetsTheGroundWhereTheCameraLooks()
     {

@@ -21,11 +21,12 @@ public static class PoolResultExtensions
         return default;
     }
 
+    // The pool is reached through a lambda, not a method group, so that an empty list never touches it.
     public static void ReturnAndClear(this IList<PoolId> subject, ICanDeactivatePoolId pool) =>
-        subject.ProcessAndClear(pool.ReturnId);
+        subject.ProcessAndClear(id => pool.ReturnId(id));
 
     public static void ConsumeAndClear(this IList<PoolId> subject, ICanDeactivatePoolId source) =>
-        subject.ReturnEach(source.ReturnId);
+        subject.ReturnEach(id => source.ReturnId(id));
 
     public static void ConsumeAndClear<T>(this IList<T> subject, ICanDeactivatePoolId source)
         where T : IPoolResult => subject.ReturnEach(result => source.ReturnId(result.Id));
