@@ -168,6 +168,38 @@ public sealed class PlayerFlowTests : IDisposable
         Assert.False(_navigator.HasNodes);
     }
 
+    // The item inspection offers the character's actions while the screens are set, and no longer once they end.
+    [Fact]
+    public void TheItemInspectionOffersTheCharactersActionsOnlyWhileTheScreensAreSet()
+    {
+        Open(PlayerFlow.Entry.None);
+        Assert.True(OffersEquip());
+
+        _flow.End();
+        _host.StepFor(1);
+        Assert.False(OffersEquip());
+    }
+
+    private bool OffersEquip()
+    {
+        var inspect = Resolve.Find<IInspectItemUi>()!;
+        var wand = Resolve.Find<IContentRepo>()!.Get(ContentShorthand.IdOf<Equipment>("apprentice_wand"));
+        var token = inspect.Do(
+            inspect.GetContext(default, default, wand),
+            InspectItemSettings.DismissableWithCastBlock,
+            InspectItemStyle.Default,
+            ItemAction.Equip
+        );
+        _host.Wait(1);
+        var offers = Scenes
+            .FindAll<PopUpInspectItemViewController>()
+            .Single(view => view.Id.HasVal)
+            .ActionFabs.Any(fab => fab.Fab.Val is InspectItemActionTextWidget);
+        token.End();
+        _host.Wait(1);
+        return offers;
+    }
+
     // Five units off on the side the figure faces, and three above the ground at the least: without a map, the ground
     // is the focus itself.
     [Fact]
