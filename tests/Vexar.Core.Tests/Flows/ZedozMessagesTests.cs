@@ -259,6 +259,57 @@ public sealed class ZedozMessagesTests : IDisposable
         );
     }
 
+    // A message's portrait leads to its sender; a sender who cannot be found has the unknown caller's face, which leads
+    // nowhere.
+    [Fact]
+    public void AMessagesPortraitLeadsToItsSenderOnlyWhenTheSenderIsKnown()
+    {
+        var chosen = new List<ZedozContact>();
+        foreach (var contact in new[] { Jack, new Id<ZedozContact>(77) })
+            _stage.Ui.Do(
+                _stage.Views.ZedozMessageLog,
+                new ZedozMessageLogViewController.Model(
+                    NewCharacter(),
+                    NewCharacter(),
+                    Log(contact, Morning, 801),
+                    false,
+                    _ => { },
+                    chosen.Add,
+                    _ => { }
+                ),
+                UiSortLayer.Main
+            );
+        _host.StepFor(0.5f);
+
+        var messages = Scenes.FindAll<ZedozMessageLogMessageWidget>().Where(m => m.SceneObject.IsActiveInHierarchy);
+        Assert.Equal(2, messages.Count());
+        foreach (var message in messages)
+        {
+            Assert.True(message._avatarGo.IsActive);
+            Press(message._selectAvatarButton);
+        }
+        Assert.Equal(Jack, Assert.Single(chosen).Id);
+    }
+
+    // A conversation with someone the content does not know is told and left out of the list.
+    [Fact]
+    public void AConversationWithAnUnknownContactHasNoRowInTheList()
+    {
+        var messages = Messages(Log(new Id<ZedozContact>(77), Morning, 801), Log(Jack, Morning.AddHours(1), 802));
+        _stage.Ui.Do(
+            _stage.Views.ZedozMessageLogsAll,
+            new ZedozMessageLogsAllViewController.Model(NewCharacter(), NewCharacter(), messages, _ => { }, _ => { }),
+            UiSortLayer.Main
+        );
+        _host.StepFor(0.5f);
+
+        Assert.Equal(["Jack"], Shown<ZedozMessageLogsAllViewController>().Rows);
+        Assert.Contains(
+            "ZedozMessageLogsAllViewController::CreateConversation could not resolve contact @ 'ZedozContact 77'",
+            _host.Errors.Select(error => error.Message)
+        );
+    }
+
     [Fact]
     public void ConversationsAreListedLongestSilentFirstEachWithItsLastWordsAndMark()
     {
