@@ -122,10 +122,13 @@ public sealed class MapItemActionsTests : IDisposable
         var currency = Resolve.Find<IContentRepo>()!.GetAll<CurrencyModel>().First();
 
         model.OnNoMoreLeft(default, new(answers.Add));
-        Dismiss();
+        var limit = Dismiss();
         model.OnNotEnoughCurrency(default, currency, new(answers.Add));
-        Dismiss();
+        var funds = Dismiss();
 
+        Assert.Equal(("Purchase Limit", "That is all for today. Come back tomorrow."), limit);
+        var named = Resolve.Find<ILocRepo>()!.Get(currency.CurrencyName);
+        Assert.Equal(("Short of Funds", $"You do not have enough {named}."), funds);
         Assert.Equal([InspectItemActionResult.ClosePopUp, InspectItemActionResult.ClosePopUp], answers);
         Assert.Empty(_host.Errors);
     }
@@ -153,11 +156,15 @@ public sealed class MapItemActionsTests : IDisposable
         Assert.Equal(closes ? [InspectItemActionResult.ClosePopUp] : [], answers);
     }
 
-    private void Dismiss()
+    // Reads the alert that is up, and dismisses it.
+    private (string Title, string Message) Dismiss()
     {
         _host.StepFor(1);
-        Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal).OnDismissClicked();
+        var alert = Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal);
+        var words = (alert._titleText.Text, alert._messageText.Text);
+        alert.OnDismissClicked();
         _host.StepFor(1);
+        return words;
     }
 
     private InspectItemContext Inspected(long price, bool hasViewer, bool evalsMet)
