@@ -11,7 +11,6 @@ public sealed class MapIdleWorkTests : IDisposable
     private bool _isLoaded = true,
         _allowsPicks = true,
         _isPlaying,
-        _isEyeOpen,
         _isTeaching,
         _hasMail;
 
@@ -31,7 +30,6 @@ public sealed class MapIdleWorkTests : IDisposable
                 () => _isLoaded,
                 () => _allowsPicks,
                 () => _isPlaying,
-                () => _isEyeOpen,
                 _ =>
                 {
                     _calls.Add("mail");
@@ -62,7 +60,6 @@ public sealed class MapIdleWorkTests : IDisposable
     [InlineData("teaching")]
     [InlineData("picks held")]
     [InlineData("playing")]
-    [InlineData("eye open")]
     [InlineData("screen open")]
     public void AMapInUseDoesNoIdleWork(string use)
     {
@@ -79,9 +76,6 @@ public sealed class MapIdleWorkTests : IDisposable
                 break;
             case "playing":
                 _isPlaying = true;
-                break;
-            case "eye open":
-                _isEyeOpen = true;
                 break;
             case "screen open":
                 new SignpostTemplates().Register(GameAssets.Register());

@@ -46,7 +46,6 @@ public sealed partial class MapFlow
                 () => _load.IsFirstPinSetLoadComplete && _load.HasAllLoadCompleted,
                 () => _map is not null && _map.UserControl.AllowPinSelection,
                 () => _playables.IsBusy,
-                () => CastBlockToken.HasVal,
                 character =>
                 {
                     Update_CheckForMail(character, out var didFindMail);

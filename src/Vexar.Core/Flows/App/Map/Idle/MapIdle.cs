@@ -28,14 +28,15 @@ internal sealed class MapIdle
     }
 
     /// <summary>
-    /// Whether the map is in use: still loading, teaching, running a playable, with pin selection held, under a
-    /// screen of the app, or with the eye unfolded. Mail and quest claims wait for a map that is left alone.
+    /// Whether the map is in use: still loading, teaching, running a playable, with pin selection held, or under a
+    /// screen of the app. Mail and quest claims wait for a map that is left alone; the eye at its foot, folded or
+    /// unfolded, is part of the map and holds nothing back.
     /// </summary>
     public bool Update_IsBusyDoingStuff()
     {
         var isIdle =
             _host.IsLoaded() && !_tutorials.IsTutorialCurrentlyActive && _host.AllowsPicks() && !_host.IsPlaying();
-        return !isIdle || _appNavigator.HasNodes || _host.IsEyeOpen();
+        return !isIdle || _appNavigator.HasNodes;
     }
 
     /// <summary>One frame of the map: its idle work, if it is left alone.</summary>
@@ -52,14 +53,12 @@ internal sealed class MapIdle
     /// <param name="IsLoaded">Whether the map has its first pins and has put its loading screen away.</param>
     /// <param name="AllowsPicks">Whether the map is there and takes picks of pins.</param>
     /// <param name="IsPlaying">Whether a playable on the map is running.</param>
-    /// <param name="IsEyeOpen">Whether the eye is unfolded over the map.</param>
     /// <param name="CheckForMail">Looks in the mailbox on its clock; whether it found a mail to play.</param>
     /// <param name="TryAutoClaimQuests">Claims, on its clock, the quests that claim themselves.</param>
     public sealed record Host(
         Func<bool> IsLoaded,
         Func<bool> AllowsPicks,
         Func<bool> IsPlaying,
-        Func<bool> IsEyeOpen,
         Func<ICharacter, bool> CheckForMail,
         Action<ICharacter> TryAutoClaimQuests
     );
