@@ -47,7 +47,7 @@ internal sealed class ConversationScenario : Scenario
         run.Step(2);
         run.Expect(view.CurrentLineRaw != first, "the next press to move on to the next line");
 
-        // By keys: one stroke of the space bar shows the rest of a line and moves on.
+        // By keys the space bar is a tap: it finishes a line, and the next one moves on.
         WaitForAnswers(run, view, Key.Space);
         run.Shot("answers");
         player.Press("Why is your hat so big?");

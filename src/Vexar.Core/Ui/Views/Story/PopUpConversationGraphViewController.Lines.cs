@@ -25,6 +25,7 @@ public sealed partial class PopUpConversationGraphViewController
     private Option<ConversationLine> _currentMessage;
     private bool _hasStoppedTalking;
     private bool _isReadingLine;
+    private bool _spaceShowedLine;
     private Option<IAssetRef<Texture>> _currentPortraitAsset;
 
     public int NextLineIndex { get; private set; }
@@ -54,12 +55,21 @@ public sealed partial class PopUpConversationGraphViewController
         if (!HasM)
             return;
         StepReveal(FrameTime.Delta);
-        // Space is the keys' way through: its press shows the rest of a line and its release reads on, so one stroke
-        // passes a line. A release is read before a press that comes in the same frame.
-        if (Input.WentUp(Key.Space))
-            Tap();
+        // A press of Space that shows the rest of a line is spent on it, as a press on the panel is: its release must
+        // not read on as well, or the line is gone before it can be read. A key is released a few frames after it went
+        // down, or in the same frame when the two come together.
         if (Input.WentDown(Key.Space))
+        {
+            var wasReading = _isReadingLine;
             Press();
+            _spaceShowedLine = wasReading && !_isReadingLine;
+        }
+        if (Input.WentUp(Key.Space))
+        {
+            if (!_spaceShowedLine)
+                Tap();
+            _spaceShowedLine = false;
+        }
     }
 
     private void ResetWords()

@@ -156,47 +156,35 @@ public sealed class ConversationViewTests : IDisposable
         Assert.Equal(["end"], _calls);
     }
 
-    // Space is the keys' way through a conversation: its press shows the rest of a line, as a press on the panel does,
-    // but it breaks no click, so its release reads on at once however long the key was held. A release that comes in
-    // the frame of the next press is read first, so that the press lands on the new line.
+    // Space is the keys' tap: a press that shows the rest of a line is spent on it, however long the key is held, and
+    // the next press reads on. Its release used to read on at once, so that a line was gone before it could be read.
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(6)]
-    public void SpaceShowsTheRestOfALineAndItsReleaseReadsOn(int framesHeld)
+    public void SpaceShowsTheWholeLineAndOnlyTheNextSpaceReadsOn(int framesHeld)
     {
         var view = Open(
-            new ConversationNodeLinesAndResponse(
-                "intro",
-                [Line("one two three four"), Line("five six seven eight"), Line("nine")],
-                "end"
-            )
+            new ConversationNodeLinesAndResponse("intro", [Line("one two three four"), Line("five")], "end")
         );
+        void Space()
+        {
+            InputFeed.SetKey(Key.Space, true);
+            if (framesHeld > 0)
+                _host.Step(framesHeld);
+            InputFeed.SetKey(Key.Space, false);
+            _host.Step();
+        }
         Assert.True(view.IsReadingLine);
 
-        InputFeed.SetKey(Key.Space, true);
-        _host.Step();
-        Assert.Equal("one two three four", Shown(view));
-        Assert.False(view.IsReadingLine);
-        _host.Step(framesHeld);
+        Space();
         Assert.Equal("one two three four", view.CurrentLineRaw);
+        Assert.Equal("one two three four", Shown(view));
 
-        // Up and down again in one frame: the release reads on to the second line, the press finishes it.
-        InputFeed.SetKey(Key.Space, false);
-        InputFeed.SetKey(Key.Space, true);
-        _host.Step();
-        Assert.Equal("five six seven eight", view.CurrentLineRaw);
-        Assert.Equal("five six seven eight", Shown(view));
-
-        InputFeed.SetKey(Key.Space, false);
-        _host.Step();
-        Assert.Equal("nine", view.CurrentLineRaw);
-        Assert.True(view.IsReadingLine);
+        Space();
+        Assert.Equal("five", view.CurrentLineRaw);
         _host.StepFor(2);
-        InputFeed.SetKey(Key.Space, true);
-        _host.Step();
-        InputFeed.SetKey(Key.Space, false);
-        _host.Step();
+        Space();
         Assert.Equal(["end"], _calls);
     }
 
