@@ -38,6 +38,13 @@ public abstract class Behaviour : Component
     /// <summary>Stops the routine that was started with these steps, if it still runs.</summary>
     public void StopRoutine(IEnumerator steps) => _routines?.Find(routine => routine.Steps == steps)?.Stop();
 
+    /// <summary>Stops the routine if this behaviour runs it; one that another behaviour started is left running.</summary>
+    public void StopRoutine(Routine routine)
+    {
+        if (_routines?.Contains(routine) == true)
+            routine.Stop();
+    }
+
     public void StopRoutines()
     {
         while (_routines is [.., var last])

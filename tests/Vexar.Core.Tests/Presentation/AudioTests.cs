@@ -22,6 +22,35 @@ public sealed class AudioTests : IDisposable
         Assert.Equal((false, true), (spent.IsPlaying, next.IsPlaying));
     }
 
+    [Fact]
+    public void AMissingOrDestroyedClipMakesNoRequest()
+    {
+        var gone = SilentClip.Second("gone");
+        gone.DestroyNow();
+        Assert.True(((AudioClip?)null).SomeNotNullRequest(VolumeChannel.UiFx, StaticTref.Default).IsNone);
+        Assert.True(gone.SomeNotNullRequest(VolumeChannel.UiFx, StaticTref.Default).IsNone);
+
+        var request = Second.SomeNotNullRequest(VolumeChannel.LevelFx, StaticTref.Default).Val;
+        Assert.Equal(
+            (Second, 1f, VolumeChannel.LevelFx, AudioProtocol.Once, StaticTref.Default, false),
+            (request.Clip, request.Volume, request.Channel, request.Protocol, request.Tref.Val, request.Next.HasVal)
+        );
+        Assert.True(Second.SomeNotNullRequest(VolumeChannel.LevelFx, null).Val.Tref.IsNone);
+    }
+
+    // The list forgets its sounds at once; each fades on its own and ends when its fade does.
+    [Fact]
+    public void AListOfSoundsFadesOutAfterItIsCleared()
+    {
+        var (first, second) = (Play(), Play());
+        List<AudioToken> fading = [first, second];
+        fading.FadeOutAndClear(new LinLerp(0.2f), AnimProtocol.Do);
+        Assert.Empty(fading);
+        Assert.Equal((true, true), (first.IsPlaying, second.IsPlaying));
+        _host.StepFor(0.3f);
+        Assert.Equal((false, false), (first.IsPlaying, second.IsPlaying));
+    }
+
     [Theory]
     [InlineData(VolumeChannel.UiReward, UserConfigVolumeChannel.Ui)]
     [InlineData(VolumeChannel.Music, UserConfigVolumeChannel.Music)]

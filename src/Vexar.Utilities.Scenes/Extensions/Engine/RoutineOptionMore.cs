@@ -2,7 +2,8 @@ using System.Collections;
 
 namespace Vexar.Utilities;
 
-// Ending a routine that is held in an option. Store the empty result back: _fade = _fade.ConsumeAndStop().
+// Ending a routine that is held in an option, by the behaviour that runs it. Store the empty result back:
+// _fade = _fade.ConsumeAndStop(this).
 public static class RoutineOptionMore
 {
     public static Option<IEnumerator> ConsumeAndStop(this Option<IEnumerator> subject, Behaviour runner)
@@ -12,11 +13,10 @@ public static class RoutineOptionMore
         return Option<IEnumerator>.None;
     }
 
-    /// <summary>A started routine knows its runner itself.</summary>
-    public static Option<Routine> ConsumeAndStop(this Option<Routine> subject)
+    public static Option<Routine> ConsumeAndStop(this Option<Routine> subject, Behaviour runner)
     {
         if (subject.HasVal)
-            subject.Val.Stop();
+            runner.StopRoutine(subject.Val);
         return Option<Routine>.None;
     }
 }

@@ -101,7 +101,7 @@ public sealed class DevChoiceViewController : ViewController<DevChoiceViewContro
     {
         base.DisposeM();
         _back.End();
-        _createChoicesCr = _createChoicesCr.ConsumeAndStop();
+        _createChoicesCr = _createChoicesCr.ConsumeAndStop(this);
         Fabs.ConsumeAndClear();
     }
 

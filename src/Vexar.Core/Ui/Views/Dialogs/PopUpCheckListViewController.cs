@@ -120,7 +120,7 @@ public sealed class PopUpCheckListViewController : ViewController<PopUpCheckList
 
     public void HandlePage(int page)
     {
-        _createChoicesCr = _createChoicesCr.ConsumeAndStop();
+        _createChoicesCr = _createChoicesCr.ConsumeAndStop(this);
         _createChoicesCr = StartRoutine(SpawnChoices(M.Options, page)).Some();
         var hasPages = MaxPageIndex >= 1;
         _pageText.TextLerp.Set(PageTurn.Label(_currentPage, MaxPageIndex));
@@ -178,7 +178,7 @@ public sealed class PopUpCheckListViewController : ViewController<PopUpCheckList
     {
         _back.End();
         _confirm.End();
-        _createChoicesCr = _createChoicesCr.ConsumeAndStop();
+        _createChoicesCr = _createChoicesCr.ConsumeAndStop(this);
         EnabledOptions.Clear();
         _isOn = [];
         Fabs.ConsumeAndClear();

@@ -112,7 +112,7 @@ public sealed class PopUpChoiceViewController : ViewController<PopUpChoiceViewCo
 
     private void HandlePage(int page)
     {
-        _createChoicesCr = _createChoicesCr.ConsumeAndStop();
+        _createChoicesCr = _createChoicesCr.ConsumeAndStop(this);
         _createChoicesCr = StartRoutine(SpawnChoices(M.Choices, page)).Some();
         var hasPages = MaxPageIndex >= 1;
         _pageText.TextLerp.Set(PageTurn.Label(_currentPage, MaxPageIndex));
@@ -212,7 +212,7 @@ public sealed class PopUpChoiceViewController : ViewController<PopUpChoiceViewCo
     {
         base.DisposeM();
         _back.End();
-        _createChoicesCr = _createChoicesCr.ConsumeAndStop();
+        _createChoicesCr = _createChoicesCr.ConsumeAndStop(this);
         ChoiceFabs.ConsumeAndClear();
     }
 

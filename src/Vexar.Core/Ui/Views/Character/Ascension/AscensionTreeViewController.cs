@@ -137,7 +137,7 @@ public sealed class AscensionTreeViewController : ViewController<AscensionTreeVi
 
     protected override void DisposeM()
     {
-        _buildLocationsCr = _buildLocationsCr.ConsumeAndStop();
+        _buildLocationsCr = _buildLocationsCr.ConsumeAndStop(this);
         _root.LocalPosition = Vector3.Zero;
         EdgeFabs.ConsumeAndClear();
         foreach (var place in _locationsById.Values)

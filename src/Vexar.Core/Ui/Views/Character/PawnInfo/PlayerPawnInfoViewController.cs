@@ -152,7 +152,7 @@ public sealed partial class PlayerPawnInfoViewController : ViewController<Player
 
     protected override void DisposeM()
     {
-        _fillCr = _fillCr.ConsumeAndStop();
+        _fillCr = _fillCr.ConsumeAndStop(this);
         _fabs.ConsumeAndClear();
         _back.End();
         base.DisposeM();

@@ -75,7 +75,7 @@ public sealed class AscensionTreeLocationWidget : MControllerBehaviour<Ascension
     {
         _verticesById.Clear();
         RootVertexWidget = default;
-        _buildCr = _buildCr.ConsumeAndStop();
+        _buildCr = _buildCr.ConsumeAndStop(this);
         VertexFabs.ConsumeAndClear();
         EdgeFabs.ConsumeAndClear();
         base.DisposeM();

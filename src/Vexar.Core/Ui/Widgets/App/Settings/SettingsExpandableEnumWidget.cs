@@ -212,7 +212,7 @@ public sealed class SettingsExpandableEnumWidget
         _catFabs.ConsumeAndClear();
         _catFabsByVal.Clear();
         _currentlySelectedCategory = default;
-        _fillCr = _fillCr.ConsumeAndStop();
+        _fillCr = _fillCr.ConsumeAndStop(this);
         // A row that goes while its list is open leaves its place in the list folded.
         if (_element is { IsExpanded: true } element)
         {

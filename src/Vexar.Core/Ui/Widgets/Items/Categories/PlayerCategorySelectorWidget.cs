@@ -120,7 +120,7 @@ public class PlayerCategorySelectorWidget : MControllerBehaviour<PlayerCategoryS
         _bg.End();
         _catFabs.ConsumeAndClear();
         _currentlySelectedCategory = default;
-        _fillCr = _fillCr.ConsumeAndStop();
+        _fillCr = _fillCr.ConsumeAndStop(this);
         base.DisposeM();
     }
 
