@@ -1,0 +1,227 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>
+/// The developers' hold on the map, with the real pop-ups and the real configuration: standing somewhere else, going
+/// back to the true place, and planting a pin of a chosen playable.
+/// </summary>
+public sealed class MapDevActionsTests : IDisposable
+{
+    private static readonly Coordinate Truth = new(51.5f, -0.125f);
+
+    private readonly HeadlessHost _host = new();
+    private readonly MinimalUserPresenceSystem _presence = new();
+    private readonly List<string> _spawned = [];
+    private Option<Coordinate> _override;
+    private VexarException? _pinFailure;
+    private int _answered;
+    private int _tilesCleared;
+
+    public MapDevActionsTests()
+    {
+        _ = new UiStage(
+            _host,
+            _presence,
+            Stub.Of<IDozurTileProvider>((nameof(IDozurTileProvider.Clear), () => _tilesCleared++)),
+            Stub.Of<IMapWorld>((nameof(IMapWorld.MapO), Option<MapMasterController>.None)),
+            Stub.Of<IDeviceLocation>(
+                (nameof(IDeviceLocation.TrueLocation), () => Truth),
+                (nameof(IDeviceLocation.Location), () => _override.HasVal ? _override.Val : Truth),
+                (nameof(IDeviceLocation.OverrideLocation), () => _override),
+                (nameof(IDeviceLocation.HeadingForward), Vector3.UnitZ),
+                (nameof(IDeviceLocation.SetOverrideLocation), (Coordinate at) => _override = at.Some()),
+                (nameof(IDeviceLocation.ClearOverrideLocation), () => _override = default)
+            ),
+            Stub.Of<IPinApi>(
+                (
+                    nameof(IPinApi.DevPullSpawnablePins),
+                    (IFailableRequest<DevSpawnablePlayableCollection> request) =>
+                    {
+                        if (_pinFailure is { } failure)
+                            request.Respond(failure);
+                        else
+                            request.Respond(
+                                new DevSpawnablePlayableCollection
+                                {
+                                    Playables = [Playable("wolf_den"), Playable("bandit_camp"), Playable("shrine")],
+                                }
+                            );
+                    }
+                ),
+                (
+                    nameof(IPinApi.DevSpawnPin),
+                    (
+                        DevSpawnablePlayable playable,
+                        Coordinate at,
+                        int lifetime,
+                        OId<CharacterModel> character,
+                        IFailableRequest<PinModel> request
+                    ) =>
+                    {
+                        _spawned.Add($"{playable.KestrumName} at {at} for {lifetime}s by {character}");
+                        request.Respond(new PinModel());
+                    }
+                )
+            )
+        );
+        _presence.SetUserAndInitCharacter(new UserBlock(new() { Id = new("u") }), new() { Name = "Morgana" });
+        var content = Resolve.Find<IContentRepo>()!;
+        Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static DevSpawnablePlayable Playable(string name) => new() { KestrumName = name };
+
+    private static ConfigSystem Config => (ConfigSystem)Resolve.Find<IConfigCanGetSetUser>()!;
+
+    private Request Row() => new(() => _answered++);
+
+    private static T Open<T>()
+        where T : PooledViewBehaviour => Assert.Single(Scenes.FindAll<T>(), view => view.Id.HasVal);
+
+    private static string[] Offered(PopUpChoiceViewController list) =>
+        [.. list.ChoiceFabs.Select(loan => loan.Fab.Val._text.Tmp.Text)];
+
+    private void Teleport(string text)
+    {
+        new MapCatDevActionHandler().DoDevTeleport(Row());
+        _host.Wait(0.5f);
+        var field = Open<PopUpInputFieldViewController>();
+        field._inputField.Text = text;
+        _host.Wait(0.3f);
+        field._confirmAction._crier.OnClickConfirm.Invoke();
+        _host.Wait(1);
+    }
+
+    // Hidden or not, the row tells the true place; an override stands above it, and the true place is bracketed under.
+    [Theory]
+    [InlineData(true, false, "lat: 51.50000, lon: -0.12500")]
+    [InlineData(false, false, "<color=#78718E>hidden</color>")]
+    [InlineData(false, true, "<color=#fcc44b>lat: 12.50000, lon: 40.10000</color>\n(<color=#78718E>hidden</color>)")]
+    public void TheLocationRowTellsTheOverrideAboveTheTruePlaceOrItsHiding(bool show, bool overridden, string label)
+    {
+        Config.ActiveUserConfig.Set(Configs.ShowLocationInUi, show);
+        Config.Refresh();
+        if (overridden)
+            _override = new Coordinate(12.5f, 40.1f).Some();
+
+        Assert.Equal(label, new MapCatDevActionHandler().GetLocationStr());
+    }
+
+    // The pop-up takes only the bracketed form it shows as its hint; a confirmed coordinate becomes the override, and
+    // the row is answered once.
+    [Fact]
+    public void ATeleportTakesOnlyTheBracketedFormAndStandsThePlayerThere()
+    {
+        new MapCatDevActionHandler().DoDevTeleport(Row());
+        _host.Wait(0.5f);
+        var field = Open<PopUpInputFieldViewController>();
+        var hint = AppConsts.FallbackLocation.ToInputString();
+        Assert.Equal(("Teleport to Coordinate", hint), (field._titleText.Text, field._placeholderText.Text));
+        field._inputField.Text = "12.5, 40.1";
+        _host.Wait(2);
+        Assert.Equal("invalid coordinate, must be in format:\n" + hint, field._feedbackText.Text);
+        field._inputField.Text = "(12.5, 40.1)";
+        _host.Wait(0.3f);
+        field._confirmAction._crier.OnClickConfirm.Invoke();
+        _host.Wait(1);
+
+        Assert.Equal(new Coordinate(12.5f, 40.1f), _override.Val);
+        Assert.Equal(1, _answered);
+        Assert.DoesNotContain(Scenes.FindAll<PopUpInputFieldViewController>(), view => view.Id.HasVal);
+        Assert.StartsWith(
+            "<color=#fcc44b>lat: 12.50000, lon: 40.10000</color>\n(",
+            new MapCatDevActionHandler().GetLocationStr()
+        );
+    }
+
+    [Fact]
+    public void GoingBackFromATeleportLeavesTheOverrideAsItWas()
+    {
+        _override = new Coordinate(1, 2).Some();
+        new MapCatDevActionHandler().DoDevTeleport(Row());
+        _host.Wait(0.5f);
+        Open<PopUpInputFieldViewController>()._back.Click();
+        _host.Wait(1);
+
+        Assert.Equal(new Coordinate(1, 2), _override.Val);
+        Assert.Equal(1, _answered);
+    }
+
+    // At the true place the list offers only a teleport; away from it, also the way back, which clears the override.
+    [Fact]
+    public void ManagingTheLocationOffersTheWayBackOnlyWhileAwayAndItClearsTheOverride()
+    {
+        new MapCatDevActionHandler().DevManageLocation(Row());
+        _host.Wait(0.5f);
+        var list = Open<PopUpChoiceViewController>();
+        Assert.Equal(["Teleport to Coordinate"], Offered(list));
+        Assert.Equal(("Manage Location", $"At True Location\n{Truth}"), (list._titleText.Text, list._bodyText.Text));
+        list._back.Click();
+        _host.Wait(1);
+        Assert.Equal(1, _answered);
+
+        Teleport("(12.5, 40.1)");
+        new MapCatDevActionHandler().DevManageLocation(Row());
+        _host.Wait(0.5f);
+        list = Open<PopUpChoiceViewController>();
+        Assert.Equal(["Teleport to Coordinate", "Return to True Location"], Offered(list));
+        Assert.Equal(
+            $"Override Location\n{new Coordinate(12.5f, 40.1f)}\n\nTrue Location\n{Truth}",
+            list._bodyText.Text
+        );
+        list.ChoiceFabs[1].Fab.Val.Press();
+        _host.Wait(1);
+
+        Assert.False(_override.HasVal);
+        Assert.Equal(3, _answered);
+        Assert.Equal($"{Truth}", new MapCatDevActionHandler().GetLocationStr());
+    }
+
+    // Without a map the pin stands where the device is, for the lifetime the settings hold, sent with the character.
+    [Fact]
+    public void APinIsPickedFromTheSortedListAndSpawnedAtTheDeviceForTheSetLifetime()
+    {
+        Config.ActiveUserConfig.Set(Configs.DevSpawnedPinLifetimeInSeconds, 90);
+        Config.Refresh();
+        new MapCatDevActionHandler().DoDevSpawnPin(Row());
+        _host.Wait(0.5f);
+        var list = Open<DevChoiceViewController>();
+        var rows = list.GetAllInChildren<DevContentExplorerElementWidget>()
+            .Where(row => row.SceneObject.IsActiveInHierarchy)
+            .ToArray();
+        Assert.Equal(
+            ["bandit_camp", "shrine", "wolf_den"],
+            rows.Select(row => row.CurrentText[..row.CurrentText.IndexOf(": '", StringComparison.Ordinal)])
+        );
+        Assert.Equal(0, _answered);
+        rows[1].SelectButton.OnClicked.Invoke();
+        _host.Wait(1);
+
+        Assert.Equal([$"shrine at {Truth} for 90s by {_presence.CharacterId}"], _spawned);
+        Assert.Equal(1, _answered);
+    }
+
+    [Fact]
+    public void AFailedListOfPlayablesIsToldAndItsDismissalAnswersTheRow()
+    {
+        _pinFailure = new VexarException("down");
+        new MapCatDevActionHandler().DoDevSpawnPin(Row());
+        _host.Wait(0.5f);
+        var alert = Open<PopUpAlertViewController>();
+        Assert.Equal(0, _answered);
+        alert.OnDismissClicked();
+        _host.Wait(1);
+
+        Assert.Equal(1, _answered);
+        Assert.Empty(_spawned);
+    }
+
+    [Fact]
+    public void RebuildingTheMapDropsEveryTileAndAnswersTheRow()
+    {
+        new MapCatActionHandler().RebuildMap(Row());
+
+        Assert.Equal((1, 1), (_tilesCleared, _answered));
+    }
+}
