@@ -278,6 +278,43 @@ public sealed class EquipRulesTests : IDisposable
         Assert.False(_view.CurrentDragFab.HasVal);
     }
 
+    // The drawer leaves out what is worn before a category's own test is asked about it, and lists the rest by title.
+    [Fact]
+    public void TheDrawerAsksItsCategoryOnlyAboutItemsNotWorn()
+    {
+        var asked = new List<InnateHexItem>();
+        var listed = _view.GetInventoryDrawerContentsFor<InnateHexItem>(hex =>
+        {
+            asked.Add(hex);
+            return true;
+        });
+
+        Assert.DoesNotContain(_spark, asked);
+        Assert.Contains(_other, asked);
+        var loc = Resolve.Find<ILocRepo>()!;
+        var titles = listed.Select(contents => loc.Get(contents.Item.Val.Localization.Title)).ToList();
+        Assert.Equal(titles.Order(StringComparer.CurrentCulture), titles);
+        Assert.DoesNotContain(_spark.IdAsInventoryItem, listed.Select(contents => contents.Item.Val.IdAsInventoryItem));
+    }
+
+    // A change the screen did not make still shows in its slot as one the player made, with the frame's equip sound
+    // there (a hex's material strikes no sound of its own).
+    [Fact]
+    public void AChangeMadeElsewhereShowsInItsSlotWithTheEquipSounds()
+    {
+        var audio = _stage.Presentation.Audio;
+        var sounding = audio.ActiveSources;
+
+        _character.Mannequin.Equip(_other.IdAsInventoryItem.Some(), InnateHexSlot.First);
+
+        var worn = _view
+            .AllSlotFabs.Select(result => result.Fab.Val)
+            .Single(slot => slot.EquippedSlot.HasValOut(out var held) && Equals(held, InnateHexSlot.First));
+        Assert.Equal(_other.IdAsInventoryItem.Some(), worn.Contents.ItemId);
+        Assert.Equal(sounding + 1, audio.ActiveSources);
+        Assert.Empty(_host.Errors);
+    }
+
     // The same hex on both sides shares every line, so neither column lists one; against an empty slot every line of
     // the dragged hex stands in the new column under an "empty" title; no dragged item leaves no row.
     [Fact]

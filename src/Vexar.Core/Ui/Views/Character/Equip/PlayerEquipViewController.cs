@@ -217,8 +217,8 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
         M.OnChange();
     }
 
-    // Set while this screen puts an item in a slot; any other change, such as one that the server refused being taken
-    // back, leaves the drawer to be built again from the inventory and the mannequin.
+    // Set while this screen puts an item in a slot, whose drop refreshes the drawer itself; any other change, such as
+    // one that the server refused being taken back, has the drawer built again from the inventory and the mannequin.
     private bool _isEquipping;
 
     public void EvaluateMannequinForState(AnimProtocol p)
@@ -311,11 +311,11 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
         var listed = new List<(string Title, SlotContents Contents)>();
         foreach (var entry in M.Owner.Inventory.GetAll<T>())
         {
+            if (M.Owner.Mannequin.IsEquipped(entry.InventoryItemId))
+                continue;
             if (!_contentRepo.TryGetOut(entry.ItemId, out var item))
                 continue;
             if (predicate is not null && (item.HideItemInUi || !predicate(item)))
-                continue;
-            if (M.Owner.Mannequin.IsEquipped(entry.InventoryItemId))
                 continue;
             var frame = _contentRepo.Get(item.FrameId, ItemFrame.Default);
             var contents = new SlotContents(
@@ -349,12 +349,6 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
         if (widget is null)
             return;
         widget.ChangeContents(SlotContents.ResolveFromItemId(_contentRepo, id, slot.Some(), 1));
-        if (!_isEquipping)
-        {
-            if (Drawer.HasValOut(out var drawer))
-                drawer.Refresh(new(AnimProtocol.Do));
-            return;
-        }
         var place = _camMaster.GetUiSpaceTref(new StaticTref(widget.Transform), 0.5f);
         if (impact.IsValid)
             _audio.Do(new AudioIdSetRequest(impact, VolumeChannel.UiFx, new Option<ITref>(place)));
@@ -366,5 +360,7 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
             frame.Style
         );
         ClearCurrentDrag();
+        if (!_isEquipping && Drawer.HasValOut(out var drawer))
+            drawer.Refresh(new(AnimProtocol.Do));
     }
 }
