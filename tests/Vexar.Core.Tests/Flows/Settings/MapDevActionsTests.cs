@@ -15,14 +15,19 @@ public sealed class MapDevActionsTests : IDisposable
     private VexarException? _pinFailure;
     private int _answered;
     private int _tilesCleared;
+    private Option<MapMasterController> _map;
+    private readonly List<Coordinate> _spawnedAt = [];
 
     public MapDevActionsTests()
     {
         _ = new UiStage(
             _host,
             _presence,
-            Stub.Of<IDozurTileProvider>((nameof(IDozurTileProvider.Clear), () => _tilesCleared++)),
-            Stub.Of<IMapWorld>((nameof(IMapWorld.MapO), Option<MapMasterController>.None)),
+            Stub.Of<IDozurTileProvider>(
+                (nameof(IDozurTileProvider.Clear), () => _tilesCleared++),
+                (nameof(IDozurTileProvider.Controllers), new DozurTileAtlas(Stub.Of<IPools>()))
+            ),
+            Stub.Of<IMapWorld>((nameof(IMapWorld.MapO), () => _map)),
             Stub.Of<IDeviceLocation>(
                 (nameof(IDeviceLocation.TrueLocation), () => Truth),
                 (nameof(IDeviceLocation.Location), () => _override.HasVal ? _override.Val : Truth),
@@ -58,6 +63,7 @@ public sealed class MapDevActionsTests : IDisposable
                     ) =>
                     {
                         _spawned.Add($"{playable.KestrumName} at {at} for {lifetime}s by {character}");
+                        _spawnedAt.Add(at);
                         request.Respond(new PinModel());
                     }
                 )
@@ -223,5 +229,33 @@ public sealed class MapDevActionsTests : IDisposable
         new MapCatActionHandler().RebuildMap(Row());
 
         Assert.Equal((1, 1), (_tilesCleared, _answered));
+    }
+
+    // With a map, each pin stands somewhere from 5 to 15 world units ahead of the player, along the compass heading.
+    [Fact]
+    public void WithAMapThePinStandsAheadOfThePlayerAlongTheHeading()
+    {
+        var (map, space) = PinRigs.Map(new(Truth.Latitude, Truth.Longitude));
+        _map = map.Some();
+        var here = ((IMapSpaceSolver)space).GeoToWorldPosFlat(Truth);
+        for (var i = 0; i < 8; i++)
+        {
+            new MapCatDevActionHandler().DoDevSpawnPin(Row());
+            _host.Wait(0.5f);
+            Open<DevChoiceViewController>()
+                .GetAllInChildren<DevContentExplorerElementWidget>()
+                .First(row => row.SceneObject.IsActiveInHierarchy)
+                .SelectButton.OnClicked.Invoke();
+            _host.Wait(0.5f);
+        }
+
+        Assert.Equal(8, _spawnedAt.Count);
+        foreach (var at in _spawnedAt)
+        {
+            var ahead = ((IMapSpaceSolver)space).GeoToWorldPosFlat(at) - here;
+            Assert.Equal(0, ahead.X, 0.2f);
+            Assert.InRange(ahead.Z, 4.8f, 15.2f);
+        }
+        Assert.True(_spawnedAt.Distinct().Count() > 1);
     }
 }
