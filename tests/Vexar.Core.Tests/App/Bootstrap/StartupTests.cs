@@ -117,6 +117,62 @@ public sealed class StartupTests : IDisposable
         Assert.True(group is { HasInitializedBasePercent: true, BaseAvg: 1, BaseAvgOffsetMult: 0 });
     }
 
+    // The share downloaded counts each handle of the group, a released one as nothing, and takes over from time as
+    // it rises: half the group in gives about a quarter, all of it fills the bar.
+    [Fact]
+    public void AGroupsEstimateFollowsItsDownloadOnceItRises()
+    {
+        var (first, second, released) = (
+            new AssetHandle<string>("a"),
+            new AssetHandle<string>("b"),
+            new AssetHandle<string>("c")
+        );
+        released.Release();
+        var group = new StartupSceneBootstrap.LoadOp([first, second, released], expectedTime: 100);
+        var progress = 0f;
+
+        Assert.InRange(group.Tick(0.01f, ref progress), 0, 0.001f);
+        Assert.True(group is { BaseAvg: 0, BaseAvgOffsetMult: 1 });
+        first.Succeed("a");
+        Assert.InRange(group.Tick(0.01f, ref progress), 1 / 9f, 1 / 9f + 0.001f);
+        second.Succeed("b");
+        group.Tick(0.01f, ref progress);
+        Assert.InRange(progress, 4 / 9f, 4 / 9f + 0.001f);
+    }
+
+    // Of a group's downloads, a released one is passed over and one found failed ends the call before any wait; one
+    // that fails while the group runs fails the call and leaves the group's estimate shown, where success clears it.
+    [Theory]
+    [InlineData("succeeds", null)]
+    [InlineData("fails while it runs", "LoadAtLabel op 'sounds' bad status 'Failed'")]
+    [InlineData("has failed already", "LoadAtLabel @ 'sounds' is done but did not succeed")]
+    public async Task AGroupDownloadPassesOverReleasedHandlesAndFailsOnAFailedOne(string what, string? problem)
+    {
+        // The scene's own check fails at once, and leaves the estimate to this group alone.
+        _startup._editorAutoFailOp = true;
+        var released = new AssetHandle<string>("gone");
+        released.Release();
+        var sounds = new AssetHandle<string>("sounds");
+        if (what == "has failed already")
+            sounds.Fail(new InvalidOperationException("offline"));
+        _startup.Download = label => label == "gone" ? released : sounds;
+
+        var result = _startup.LoadAtLabel(400, ["gone", "sounds"]);
+        Assert.Equal(what != "has failed already", _startup._loadOp.HasVal);
+        if (what == "succeeds")
+            sounds.Succeed("sounds");
+        else if (what == "fails while it runs")
+            sounds.Fail(new InvalidOperationException("offline"));
+        _host.StepUntil(() => result.IsCompleted);
+        var failure = await result;
+
+        Assert.Equal(problem, failure.HasValOut(out var e) ? e.Message : null);
+        if (problem is null)
+            Assert.False(_startup._loadOp.HasVal);
+        else if (what == "fails while it runs")
+            Assert.Equal([sounds], _startup._loadOp.Val.Ops);
+    }
+
     [Theory]
     [InlineData("succeeds", null)]
     [InlineData("fails", "failed during operation")]
@@ -152,6 +208,27 @@ public sealed class StartupTests : IDisposable
                 problem,
                 Assert.IsType<VexarException>(outcome.HasExceptionOut(out var e) ? e : null).Message
             );
+    }
+
+    // Stepping through, the steps asked while a permission shows wait in turn, each for a press of its own.
+    [Fact]
+    public void StepsAskedWhileOneWaitsAreAnsweredInTheirOrderEachAfterItsOwnPress()
+    {
+        // The first frame has shown the screen and hidden its pop-up.
+        _host.Step();
+        var answered = new List<string>();
+        foreach (var step in new[] { "first", "second", "third" })
+            _startup.GetLoadPermission(step, new(() => answered.Add(step)));
+
+        foreach (var step in new[] { "first", "second", "third" })
+        {
+            Assert.Equal(step, _startup._popUp._popUpMessageText.Text);
+            Assert.Equal(answered.Count, Array.IndexOf(["first", "second", "third"], step));
+            _startup._popUp._buttons[0].OnClicked.Invoke();
+            Assert.Equal(step, answered[^1]);
+        }
+        Assert.Equal(["first", "second", "third"], answered);
+        Assert.False(_startup._popUp.IsOpen);
     }
 
     [Fact]

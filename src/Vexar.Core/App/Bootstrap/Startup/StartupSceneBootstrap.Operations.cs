@@ -2,7 +2,10 @@ namespace Vexar.Core.App;
 
 public sealed partial class StartupSceneBootstrap
 {
-    private Option<LoadOp> _loadOp;
+    internal Option<LoadOp> _loadOp;
+
+    /// <summary>Starts the download of what a label names.</summary>
+    internal Func<string, AssetHandle> Download { get; set; } = AssetService.Download;
 
     /// <summary>Runs one operation of the asset service, and turns whatever goes wrong into a failure.</summary>
     internal async Task<ValOrE<T>> HandleStartupOp<T>(string label, Func<AssetHandle<T>> start, float expectedTime = 3)
@@ -47,7 +50,7 @@ public sealed partial class StartupSceneBootstrap
     }
 
     /// <summary>Downloads some labels as one group, and yields the first failure.</summary>
-    private async Task<Option<VexarException>> LoadAtLabel(float expectedTime, string[] labels)
+    internal async Task<Option<VexarException>> LoadAtLabel(float expectedTime, string[] labels)
     {
         var joined = string.Join(", ", labels);
         Log.Info($"{Owner} LoadAtLabel @ '{joined}' start");
@@ -57,7 +60,7 @@ public sealed partial class StartupSceneBootstrap
             AssetHandle handle;
             try
             {
-                handle = AssetService.Download(label);
+                handle = Download(label);
             }
             catch (Exception e)
             {
