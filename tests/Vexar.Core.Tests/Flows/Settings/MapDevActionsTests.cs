@@ -15,6 +15,8 @@ public sealed class MapDevActionsTests : IDisposable
     private VexarException? _pinFailure;
     private int _answered;
     private int _tilesCleared;
+    private readonly BuildSettings _settings = BuildSettings.Current;
+    private LoopbackServer? _tileServer;
     private Option<MapMasterController> _map;
     private readonly List<Coordinate> _spawnedAt = [];
 
@@ -74,7 +76,12 @@ public sealed class MapDevActionsTests : IDisposable
         Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        _host.Dispose();
+        _tileServer?.Dispose();
+        BuildSettings.Current = _settings;
+    }
 
     private static DevSpawnablePlayable Playable(string name) => new() { KestrumName = name };
 
@@ -257,5 +264,32 @@ public sealed class MapDevActionsTests : IDisposable
             Assert.InRange(ahead.Z, 4.8f, 15.2f);
         }
         Assert.True(_spawnedAt.Distinct().Count() > 1);
+    }
+
+    // Tiles already built stay on the map; every file downloaded for them is forgotten and asked for again.
+    [Fact]
+    public void WipingTheMapCacheForgetsEveryDownloadedTile()
+    {
+        _tileServer = new();
+        BuildSettings.Current = _settings.WithLocalServer(_tileServer.Address);
+        var tile = TileSamples.Home.Canonical;
+        _tileServer.On(
+            $"tiles/wipe/{tile}.png",
+            context =>
+            {
+                context.Response.ContentLength = 3;
+                return context.Response.Body.WriteAsync(new byte[] { 1, 2, 3 }).AsTask();
+            }
+        );
+        void Load() => _host.Await(TileSource.Shared.Load("wipe", tile, "png", _ => { }, CancellationToken.None));
+        Load();
+        Load();
+        Assert.Single(_tileServer.Calls);
+
+        new MapCatActionHandler().WipeMapCache(Row());
+
+        Assert.Equal((0, 1), (TileSource.Shared.CachedBytes, _answered));
+        Load();
+        Assert.Equal(2, _tileServer.Calls.Length);
     }
 }
