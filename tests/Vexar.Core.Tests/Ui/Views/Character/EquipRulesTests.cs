@@ -278,6 +278,44 @@ public sealed class EquipRulesTests : IDisposable
         Assert.False(_view.CurrentDragFab.HasVal);
     }
 
+    // The hex tab shows the loadout's warning on its title frame, and takes it again as the slots change; the other
+    // tabs keep a plain frame and no warning.
+    [Fact]
+    public void TheHexTabWarnsOfAMissingAttackUntilOneIsWorn()
+    {
+        var attack = _content.GetTheOnly<ContentKeywordManifest>().NounHexAttack;
+        var hexes = _content.GetAll<InnateHexItem>().Where(hex => hex.LevelRequirement < 4).ToList();
+        var strike = hexes.First(hex => hex.Keywords.Contains(attack));
+        var others = hexes.Where(hex => !hex.Keywords.Contains(attack)).Take(2).ToList();
+        Assert.Equal(2, others.Count);
+        _character.Mannequin.Equip(others[0].IdAsInventoryItem.Some(), InnateHexSlot.First);
+        _character.Mannequin.Equip(others[1].IdAsInventoryItem.Some(), InnateHexSlot.Second);
+        _host.StepFor(0.5f);
+
+        var loc = Resolve.Find<ILocRepo>()!;
+        Color Frame() => _view._titleFrameColorLerper.Value;
+        bool SameRgb(Color a, Color b) => (a.R, a.G, a.B) == (b.R, b.G, b.B);
+        Assert.True(_view._warningTextGo.IsActive);
+        Assert.Equal(loc.Get(AppLocKey.Mannequin_Warning_NoAttackHexes.ToEngineLocKey()), _view._warningText.Text);
+        Assert.True(SameRgb(TooltipVibeUtil.VibeToColor(TooltipVibe.Scary), Frame()));
+
+        _character.Mannequin.Equip(strike.IdAsInventoryItem.Some(), InnateHexSlot.Second);
+        _host.StepFor(0.5f);
+        Assert.False(SameRgb(TooltipVibeUtil.VibeToColor(TooltipVibe.Scary), Frame()));
+        Assert.False(
+            _view._warningTextGo.IsActive
+                && _view._warningText.Text == loc.Get(AppLocKey.Mannequin_Warning_NoAttackHexes.ToEngineLocKey())
+        );
+
+        _character.Mannequin.Equip(others[1].IdAsInventoryItem.Some(), InnateHexSlot.Second);
+        TestCharacters.GiveFightersPawn(_character);
+        Open(_stage.Views.PlayerEquipGear, EquipMode.Gear, category: 0);
+        var gear = Scenes.FindAll<PlayerEquipGearViewController>().Single(view => view.Id.HasVal);
+        Assert.False(gear._warningTextGo.IsActive);
+        Assert.True(SameRgb(TooltipVibeUtil.VibeToColor(TooltipVibe.Neutral), gear._titleFrameColorLerper.Value));
+        Assert.Empty(_host.Errors);
+    }
+
     // The drawer leaves out what is worn before a category's own test is asked about it, and lists the rest by title.
     [Fact]
     public void TheDrawerAsksItsCategoryOnlyAboutItemsNotWorn()

@@ -231,7 +231,7 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
         var hasMessage = evaluation.Message.HasValOut(out var message);
         _warningTextGo.SetActive(hasMessage);
         if (hasMessage)
-            _warningText.TextLerp.Set(_locRepo.Get(message), null, p);
+            _warningText.TextLerp.Set(_locRepo.Get(message), Timing.ShortEase, p);
     }
 
     public void ClearCurrentDrag()
