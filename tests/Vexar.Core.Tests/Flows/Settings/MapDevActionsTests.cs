@@ -95,6 +95,9 @@ public sealed class MapDevActionsTests : IDisposable
     private static string[] Offered(PopUpChoiceViewController list) =>
         [.. list.ChoiceFabs.Select(loan => loan.Fab.Val._text.Tmp.Text)];
 
+    private static bool EmblemShown() =>
+        Scenes.FindAll<EmblemSpriteWidget>().Any(emblem => emblem.SceneObject.IsActiveInHierarchy);
+
     private void Teleport(string text)
     {
         new MapCatDevActionHandler().DoDevTeleport(Row());
@@ -141,6 +144,7 @@ public sealed class MapDevActionsTests : IDisposable
 
         Assert.Equal(new Coordinate(12.5f, 40.1f), _override.Val);
         Assert.Equal(1, _answered);
+        Assert.False(EmblemShown());
         Assert.DoesNotContain(Scenes.FindAll<PopUpInputFieldViewController>(), view => view.Id.HasVal);
         Assert.StartsWith(
             "<color=#fcc44b>lat: 12.50000, lon: 40.10000</color>\n(",
@@ -154,11 +158,13 @@ public sealed class MapDevActionsTests : IDisposable
         _override = new Coordinate(1, 2).Some();
         new MapCatDevActionHandler().DoDevTeleport(Row());
         _host.Wait(0.5f);
+        Assert.True(EmblemShown());
         Open<PopUpInputFieldViewController>()._back.Click();
         _host.Wait(1);
 
         Assert.Equal(new Coordinate(1, 2), _override.Val);
         Assert.Equal(1, _answered);
+        Assert.False(EmblemShown());
     }
 
     // At the true place the list offers only a teleport; away from it, also the way back, which clears the override.
