@@ -6,7 +6,17 @@ public sealed class DevCharacterActionsTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly MinimalUserPresenceSystem _presence = new();
     private readonly List<CurrencyValueModel> _sent = [];
+    private readonly List<(long Xp, int Level)> _levelsSent = [];
+    private readonly List<Id<QuestModel>> _questsAdded = [];
     private VexarException? _refusal;
+
+    private void Answer(IFailableRequest request)
+    {
+        if (_refusal is { } refusal)
+            request.Respond(refusal);
+        else
+            request.Respond();
+    }
 
     public DevCharacterActionsTests()
     {
@@ -16,14 +26,37 @@ public sealed class DevCharacterActionsTests : IDisposable
                 (IEnumerable<CurrencyValueModel> changes, OId<CharacterModel> _, IFailableRequest request) =>
                 {
                     _sent.AddRange(changes);
-                    if (_refusal is { } refusal)
-                        request.Respond(refusal);
-                    else
-                        request.Respond();
+                    Answer(request);
+                }
+            ),
+            (
+                nameof(ICharacterWalletApi.DevResetCharacterWallet),
+                (OId<CharacterModel> _, IFailableRequest<CurrencyValueModel[]> request) =>
+                    request.Respond([new CurrencyValueModel(Manifest.GoldId, 100)])
+            )
+        );
+        var character = Stub.Of<ICharacterApi>(
+            (
+                nameof(ICharacterApi.DevSetCharacterXpLevel),
+                (ICharacter _, Option<long> xp, Option<int> level, IFailableRequest<CharacterLevelXpState> request) =>
+                {
+                    // Nothing sent is marked as such, so a value left out is told from a zero.
+                    _levelsSent.Add((xp | -1L, level | -1));
+                    request.Respond(new CharacterLevelXpState(level | 0, xp | 0));
                 }
             )
         );
-        _ = new UiStage(_host, _presence, wallet);
+        var questLog = Stub.Of<ICharacterQuestLogApi>(
+            (
+                nameof(ICharacterQuestLogApi.DevAddQuest),
+                (Id<QuestModel> quest, OId<CharacterModel> _, IFailableRequest request) =>
+                {
+                    _questsAdded.Add(quest);
+                    Answer(request);
+                }
+            )
+        );
+        _ = new UiStage(_host, _presence, wallet, character, questLog);
         _presence.SetUserAndInitCharacter(new UserBlock(new() { Id = new("u") }), new() { Name = "Morgana" });
     }
 
@@ -121,5 +154,77 @@ public sealed class DevCharacterActionsTests : IDisposable
         Assert.Single(Open<DevChoiceViewController>())._back._crier.Press();
         _host.Wait(1);
         Assert.Equal(2, answered);
+    }
+
+    // A level is sent with the experience brought back to nothing; an amount of experience is sent alone, so the level
+    // stays as it is. Each answers the row once the server has taken it.
+    [Fact]
+    public void ALevelIsSentWithNoExperienceAndExperienceWithoutALevel()
+    {
+        var handler = new AccountCatActionHandler(() => { });
+        var answered = 0;
+
+        handler.DevSetLevel(5, new Request(() => answered++));
+        handler.DevSetXp(120, new Request(() => answered++));
+
+        Assert.Equal([(0L, 5), (120L, -1)], _levelsSent);
+        Assert.Equal(2, answered);
+    }
+
+    // The wallet is put back to what the server returns, whatever it held before.
+    [Fact]
+    public void ResettingTheWalletKeepsOnlyTheCurrenciesTheServerReturns()
+    {
+        var wallet = _presence.CurrentLocalCharacter!.Wallet;
+        wallet.Set(Manifest.GoldId, 3);
+        wallet.Set(Manifest.GemsId, 30);
+        var answered = 0;
+
+        new AccountCatActionHandler(() => { }).DevResetWallet(new Request(() => answered++));
+
+        Assert.Equal(
+            (100L, 0L, 1),
+            (wallet.GetQuantity(Manifest.GoldId, -1), wallet.GetQuantity(Manifest.GemsId, 0), answered)
+        );
+    }
+
+    // A quest picked from the list is added here only once the server has taken it; a refusal is shown and adds
+    // nothing. Either way the screen is released and the row answered, once.
+    [Fact]
+    public void APickedQuestIsAddedOnceTakenAndARefusedOneIsNot()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var quests = Resolve.Find<IUserPresence>()!.CurrentLocalCharacter!.Quests;
+        var (taken, refused) = (content.GetAll<QuestModel>().First(), content.GetAll<QuestModel>().Skip(1).First());
+        var handler = new AccountCatActionHandler(() => { });
+        var answered = 0;
+
+        void Pick(QuestModel quest)
+        {
+            handler.DevAddQuest(new Request(() => answered++));
+            _host.Wait(0.5f);
+            Scenes
+                .FindAll<DevContentExplorerElementWidget>()
+                .First(row =>
+                    row.SceneObject.IsActiveInHierarchy && row.TitleText.Text == $"{quest.KestrumName} @ {quest.Id}"
+                )
+                .SelectButton.OnClicked.Invoke();
+            _host.Wait(1);
+        }
+
+        Pick(taken);
+        Assert.Equal([taken.Id], _questsAdded);
+        Assert.Equal(QuestState.InProgress, quests.GetQuestState(taken.Id));
+        Assert.Equal(1, answered);
+        Assert.Empty(Open<PopUpCastBlockViewController>());
+
+        _refusal = new VexarException("Not today.");
+        Pick(refused);
+        Assert.Equal(1, answered);
+        Assert.Single(Open<PopUpAlertViewController>()).OnDismissClicked();
+        _host.Wait(1);
+        Assert.Equal(QuestState.Unknown, quests.GetQuestState(refused.Id));
+        Assert.Equal(2, answered);
+        Assert.Empty(Open<PopUpCastBlockViewController>());
     }
 }
