@@ -193,6 +193,41 @@ public sealed class ContentRepoTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Replacing_a_family_lets_go_of_the_old_repository_under_each_kind_and_announces_each_filing_once()
+    {
+        var updates = 0;
+        _repo.OnRepoUpdated.Subscribe(() => updates++);
+        var old = new CountedDisposals(typeof(HexRuleModel));
+        _repo.AddOrReplaceRepository(typeof(HexRuleModel), old);
+        var kinds = 1 + GameCode.Types.Count(type => type.IsSubclassOf(typeof(HexRuleModel)));
+
+        _repo.AddOrReplaceRepository(typeof(HexRuleModel), KestrumTypedContentRepo.Of(typeof(HexRuleModel), []));
+
+        Assert.True(kinds > 2, $"only {kinds} kinds of hex");
+        Assert.Equal(kinds, old.Disposals);
+        Assert.Equal(2, updates);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void The_contents_as_json_are_one_object_for_each_record_in_order_with_its_type_named()
+    {
+        var notes = KestrumTypedContentRepo.Of(typeof(Note), [new Note(2, "b"), new Note(1, "a")]);
+
+        var json = notes.GetContentAsJson();
+
+        Assert.Equal(["b", "a"], json.Select(note => (string?)note["text"]));
+        Assert.All(json, note => Assert.Contains(nameof(Note), (string?)note["$type"]));
+    }
+
+    private sealed class CountedDisposals(Type contentType) : KestrumTypedContentRepo(contentType, [])
+    {
+        public int Disposals { get; private set; }
+
+        public override void Dispose() => Disposals++;
+    }
+
     private sealed class CountedDraws() : Random(3)
     {
         public int Draws { get; private set; }
