@@ -215,13 +215,17 @@ public sealed class LocalizationTests : IDisposable
         title.AddAffix(new("Ruins", default, AffixType.CoreReplace, default, 1));
         Assert.Equal("Ruins", title.CompiledTitle);
         title.AddAffix(new("Haunted", default, AffixType.Prefix, default, 5));
+        title.AddAffix(new("of Ash", default, AffixType.Suffix, default, 3));
+        var shown = title.CompiledTitle;
         title.AddAffix(new("Odd", default, (AffixType)7, default, 9));
 
-        Assert.Equal(["Ruins", "Haunted"], told);
-        Assert.Equal(2, title.AffixCount);
-        Assert.Equal(["Haunted", "Ruins"], title.AllAffixes.Select(affix => affix.AffixText));
+        Assert.Equal(shown, title.CompiledTitle);
+        Assert.Equal(["Ruins", "Haunted", "of Ash"], told);
+        Assert.Equal(3, title.AffixCount);
+        Assert.Equal(["Haunted", "of Ash", "Ruins"], title.AllAffixes.Select(affix => affix.AffixText));
         Assert.Equal(["Ruins"], title.CoreReplaces.Select(affix => affix.AffixText));
-        Assert.Equal(["Haunted"], title.AllPrefixesAndSuffixes.Select(affix => affix.AffixText));
+        Assert.Equal(["Haunted", "of Ash"], title.AllPrefixesAndSuffixes.Select(affix => affix.AffixText));
+        Assert.Equal("pre: 'Haunted (Prefix p5)', base: 'Grove', suff: 'of Ash (Suffix p3)'", title.ToString());
         Assert.Equal(
             "AffixableTitle::AddAffix could not handle LocalizedAffix 'Odd (7 p9)'",
             Assert.Single(_host.Errors).Message
