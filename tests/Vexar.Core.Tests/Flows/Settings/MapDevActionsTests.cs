@@ -13,6 +13,7 @@ public sealed class MapDevActionsTests : IDisposable
     private readonly List<string> _spawned = [];
     private Option<Coordinate> _override;
     private VexarException? _pinFailure;
+    private VexarException? _spawnFailure;
     private int _answered;
     private int _tilesCleared;
     private readonly BuildSettings _settings = BuildSettings.Current;
@@ -66,7 +67,10 @@ public sealed class MapDevActionsTests : IDisposable
                     {
                         _spawned.Add($"{playable.KestrumName} at {at} for {lifetime}s by {character}");
                         _spawnedAt.Add(at);
-                        request.Respond(new PinModel());
+                        if (_spawnFailure is { } failure)
+                            request.Respond(failure);
+                        else
+                            request.Respond(new PinModel());
                     }
                 )
             )
@@ -221,19 +225,33 @@ public sealed class MapDevActionsTests : IDisposable
         Assert.Equal(1, _answered);
     }
 
-    [Fact]
-    public void AFailedListOfPlayablesIsToldAndItsDismissalAnswersTheRow()
+    // Either call failing is told with its own alert, and only its dismissal answers the row.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFailedPinCallIsToldAndItsDismissalAnswersTheRow(bool listFails)
     {
-        _pinFailure = new VexarException("down");
+        if (listFails)
+            _pinFailure = new VexarException("down");
+        else
+            _spawnFailure = new VexarException("down");
         new MapCatDevActionHandler().DoDevSpawnPin(Row());
         _host.Wait(0.5f);
+        if (!listFails)
+        {
+            Open<DevChoiceViewController>()
+                .GetAllInChildren<DevContentExplorerElementWidget>()
+                .First(row => row.SceneObject.IsActiveInHierarchy)
+                .SelectButton.OnClicked.Invoke();
+            _host.Wait(0.5f);
+        }
         var alert = Open<PopUpAlertViewController>();
         Assert.Equal(0, _answered);
         alert.OnDismissClicked();
         _host.Wait(1);
 
         Assert.Equal(1, _answered);
-        Assert.Empty(_spawned);
+        Assert.Equal(listFails ? 0 : 1, _spawned.Count);
     }
 
     [Fact]
