@@ -145,6 +145,25 @@ public sealed class NavigatorTests
         Assert.True(node.LastEndModel.IsNone);
     }
 
+    // A node without a model shares its two actions with its copies: starting or restarting runs the first, ending
+    // the second, whichever of them is stepped.
+    [Fact]
+    public void ACopyOfANodeWithoutAModelRunsTheSameActions()
+    {
+        var node = new AdHocNavNode("b", () => _steps.Add("+b"), () => _steps.Add("-b"));
+        var copy = Assert.IsType<AdHocNavNode>(node.GetCopy());
+
+        copy.Start();
+        copy.End();
+        node.Restart();
+
+        Assert.NotSame(node, copy);
+        Assert.Same(node.NavigateTo, copy.NavigateTo);
+        Assert.Same(node.NavigateFrom, copy.NavigateFrom);
+        Assert.Equal(("b", "b"), (copy.Name, copy.ToString()));
+        Assert.Equal(["+b", "-b", "+b"], _steps);
+    }
+
     [Fact]
     public void ACopyOfAScreensNodeIsAPlainAdHocNodeWithTheSameStepsAndNoSession()
     {
