@@ -158,9 +158,7 @@ public sealed class LevelAnatomy : MControllerBehaviour<LevelAnatomy.Model>
     {
         _cancels.Clear();
         _activeFxs.StopImmediateAndClear();
-        foreach (var token in _activeAudio)
-            token.Cancel();
-        _activeAudio.Clear();
+        _activeAudio.CancelAndClear();
         _fabs.ConsumeAndClear();
         _boardspace.Dispose();
         if (OldSkyboxInstance is not null)

@@ -10,7 +10,7 @@ public static class AudioTokenExtensions
         return default;
     }
 
-    public static void FadeOutAndClear(this ICollection<AudioToken> tokens, ILerp? lerp, AnimProtocol p)
+    public static void FadeOutAndClear(this IList<AudioToken> tokens, ILerp? lerp, AnimProtocol p)
     {
         foreach (var token in tokens)
             token.FadeOut(lerp, p);

@@ -15,14 +15,14 @@ public static class FxsTokenExtensions
         return default;
     }
 
-    public static void StopAndClear(this ICollection<FxsToken> tokens)
+    public static void StopAndClear(this IList<FxsToken> tokens)
     {
         foreach (var token in tokens)
             token.Stop();
         tokens.Clear();
     }
 
-    public static void StopImmediateAndClear(this ICollection<FxsToken> tokens)
+    public static void StopImmediateAndClear(this IList<FxsToken> tokens)
     {
         foreach (var token in tokens)
             token.StopImmediate();

@@ -119,16 +119,22 @@ public static partial class EnumerableMore
             onRemoved(content.GetAndRemove(0));
     }
 
-    public static void ProcessAndClear<T>(this ICollection<T> subject, Action<T> process)
+    // The list is emptied only once every element has been handled; a failure leaves it whole.
+    public static void ProcessAndClear<T>(this IList<T> subject, Action<T> process)
     {
         foreach (var element in subject)
             process(element);
         subject.Clear();
     }
 
-    public static void CancelAndClear<T>(this ICollection<T> subject)
+    public static void CancelAndClear<T>(this IList<T> subject)
         where T : CancelToken => subject.ProcessAndClear(token => token.Cancel());
 
     public static void CancelAndClear<TKey, TToken>(this IDictionary<TKey, TToken> subject)
-        where TToken : CancelToken => subject.ProcessAndClear(entry => entry.Value.Cancel());
+        where TToken : CancelToken
+    {
+        foreach (var entry in subject)
+            entry.Value.Cancel();
+        subject.Clear();
+    }
 }

@@ -39,7 +39,12 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
         where T : MControllerBehaviour<TModel>
         where TModel : struct, IFlowModel => Get(id, parent, PoolResponse<T>.SettingModel(m, onResponse));
 
-    public virtual void Dispose() => _refPools.ProcessAndClear(entry => entry.Value.Dispose());
+    public virtual void Dispose()
+    {
+        foreach (var pool in _refPools.Values)
+            pool.Dispose();
+        _refPools.Clear();
+    }
 
     /// <summary>Puts a lent instance under its requester's parent, at its origin, unscaled and unturned.</summary>
     internal static void InitFab<T>(T fab, Transform? parent)

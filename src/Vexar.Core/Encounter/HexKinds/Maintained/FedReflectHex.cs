@@ -160,12 +160,7 @@ public sealed class FedReflectHex : Hex<FedReflectHexModel>
         );
     }
 
-    private void StopFeeds()
-    {
-        foreach (var feed in _feeds)
-            feed.Token.Stop();
-        _feeds.Clear();
-    }
+    private void StopFeeds() => _feeds.ProcessAndClear(feed => feed.Token.Stop());
 
     /// <summary>One orb waiting to be fired, where it floats.</summary>
     public readonly record struct FeedEntry(ITref Tref, FxsToken Token);

@@ -91,9 +91,7 @@ public sealed class FxsPropPinRule : PinRuleController<FxsProp>
         if (_pinFxs.HasValOut(out var fx))
             fx.Stop();
         _pinFxs = default;
-        foreach (var token in _pawnFxs)
-            token.Stop();
-        _pawnFxs.Clear();
+        _pawnFxs.StopAndClear();
     }
 }
 

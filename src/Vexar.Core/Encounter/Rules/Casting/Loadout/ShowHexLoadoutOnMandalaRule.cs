@@ -39,7 +39,7 @@ public sealed class ShowHexLoadoutOnMandalaRule : PawnRuleController<ShowHexLoad
     {
         _cancels.Clear();
         base.Dispose();
-        Show(HexLoadoutStatValue.Empty);
+        _hexMandalaIconTokens.CancelAndClear();
     }
 
     private void Show(HexLoadoutStatValue loadout)
