@@ -50,6 +50,30 @@ public class ColorTests
     }
 
     [Fact]
+    public void BrightnessScalesByTheLargestChannelAndAveragesKeepEveryChannel()
+    {
+        Assert.Equal(new Color(0.5f, 0.25f, 0, 1), new Color(1, 0.5f, 0, 0.2f).WithBrightness(0.5f));
+        Assert.Equal(new Color(0.5f, 0.25f, 0, 0.3f), new Color(0.8f, 0.4f, 0, 1).WithAlphaAndBrightness(0.3f, 0.5f));
+        Assert.Equal(
+            new Color(0.5f, 0.5f, 0, 0.5f),
+            new[] { new Color(1, 0, 0, 1), new Color(0, 1, 0, 0) }.AverageColorSet()
+        );
+    }
+
+    // A negative target leaves its component alone; overrides come before the shift and the range.
+    [Fact]
+    public void TargetsAndOverridesReplaceSingleComponents()
+    {
+        var faintRed = Color.Red.WithAlpha(0.4f);
+        Assert.Equal(new Color(0.5f, 0, 0, 1), faintRed.GetAsAdjustedForSaturationAndValue(-1, 0.5f));
+        Assert.Equal(Color.White, faintRed.GetAsAdjustedForSaturationAndValue(0, -1));
+        Assert.Equal(
+            ColorMore.ColorFromHsv(10, 0.5f, 0.75f),
+            Color.Blue.ModifyHsv(10f.Some(), 0, 0, 360, default, -0.5f, 0.2f, 1, 0.5f.Some(), 1, 0, 0.75f)
+        );
+    }
+
+    [Fact]
     public void HueWrapsOverBothEnds()
     {
         Assert.Equal(-1, Color.Gray.GetHue());
