@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Tests;
 
 public sealed class StoryPopUpTests : IDisposable
@@ -254,6 +256,17 @@ public sealed class StoryPopUpTests : IDisposable
         Assert.Equal(1, crawl.ShownCount);
     }
 
+    // An empty text is done as soon as it is placed, so the pause follows it like any other.
+    [Fact]
+    public void AnEmptyTextIsFollowedByThePauseAndTheNext()
+    {
+        var crawl = Crawl("", "after");
+        Assert.False(crawl.IsTyping);
+
+        _host.StepFor(PopUpCrawlViewController.PauseBetweenTexts + 0.1f);
+        Assert.Equal(2, crawl.ShownCount);
+    }
+
     [Fact]
     public void ACrawlWithoutTextsFinishesAsItIsSet()
     {
@@ -320,6 +333,15 @@ public sealed class StoryPopUpTests : IDisposable
         Assert.Equal(1, _finished);
         _host.StepFor(3);
         Assert.Equal(1, _finished);
+    }
+
+    [Fact]
+    public void TheClockShowsTheDevicesTimeInTheShortForm()
+    {
+        var email = Email();
+        _host.Step();
+        var now = Resolve.Find<IDeviceLocalTime>()!.LocalNow;
+        Assert.Equal(now.ToString("t", CultureInfo.CurrentCulture), email._clockText.Text);
     }
 
     [Fact]
