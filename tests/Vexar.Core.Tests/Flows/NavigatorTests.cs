@@ -82,6 +82,29 @@ public sealed class NavigatorTests
         Assert.Null(typeof(ScreenDirNavNavModel).GetProperty(nameof(model.Dir))!.SetMethod);
     }
 
+    // A step's pipe sets are made with their pipes and contexts in order, and read only.
+    [Fact]
+    public void ThePipeSetsAreMadeWithTheirFieldsInOrderAndOnlyRead()
+    {
+        (Type Set, string[] Fields)[] sets =
+        [
+            (typeof(FlowPipeStartSet), ["StartPipe", "StartContext"]),
+            (typeof(FlowPipeEndSet), ["EndPipe", "EndContext"]),
+            (typeof(FlowPipeAllSet), ["StartPipe", "StartContext", "EndPipe", "EndContext"]),
+        ];
+        foreach (var (set, fields) in sets)
+        {
+            var made = Assert.Single(set.GetConstructors());
+            Assert.Equal(
+                fields.Select(field => char.ToLowerInvariant(field[0]) + field[1..]),
+                made.GetParameters().Select(p => p.Name)
+            );
+            Assert.All(fields, field => Assert.Null(set.GetProperty(field)!.SetMethod));
+        }
+        var all = new FlowPipeAllSet(_flow.DefaultStartPipe, NavContext.Fresh, _flow.DefaultEndPipe, NavContext.Fresh);
+        Assert.Equal((_flow.DefaultStartPipe, _flow.DefaultEndPipe), (all.StartPipe, all.EndPipe));
+    }
+
     // A pipe's direction node turns a model with a side to the opposite side or to its own; a model without a side
     // passes through as it is.
     [Fact]
