@@ -221,6 +221,18 @@ public sealed class ContentRepoTests : IDisposable
         Assert.All(json, note => Assert.Contains(nameof(Note), (string?)note["$type"]));
     }
 
+    [Fact]
+    public void Content_that_cannot_be_done_without_is_named_by_its_identifier_when_missing()
+    {
+        var id = new Id<InventoryItem>(typeof(Charm), 12);
+
+        var missing = new ContentNotFoundException(id);
+
+        Assert.IsAssignableFrom<VexarException>(missing);
+        Assert.Equal("no content @ \"Charm 12\"", missing.Message);
+        Assert.Equal(id, missing.MissingContent);
+    }
+
     private sealed class CountedDisposals(Type contentType) : KestrumTypedContentRepo(contentType, [])
     {
         public int Disposals { get; private set; }
