@@ -134,6 +134,9 @@ public sealed class ContentRepoTests : IDisposable
         Assert.Empty(_repo.GetAll<Note>(out var count));
         Assert.Equal(0, count);
         Assert.Null(_repo.Get(default(Id<Note>)));
+        // An unset identifier is how content leaves an optional reference empty, so the quiet forms answer it silently.
+        Assert.True(_repo.TryGet(default(Id<Note>)).IsNone);
+        Assert.False(_repo.Has(default(Id<Note>)));
 
         const string Missing =
             "ContentRepo::GetRepositoryFor failed has no repo for content type Note\nvalid types: ''";
