@@ -82,15 +82,17 @@ public sealed class NavigatorTests
         Assert.Null(typeof(ScreenDirNavNavModel).GetProperty(nameof(model.Dir))!.SetMethod);
     }
 
-    // A step's pipe sets are made with their pipes and contexts in order, and read only.
+    // A step's pipe sets are made with their pipes and contexts in order, and a screen's session with its view and
+    // music; all are read only.
     [Fact]
-    public void ThePipeSetsAreMadeWithTheirFieldsInOrderAndOnlyRead()
+    public void ThePipeSetsAndTheScreensSessionAreMadeWithTheirFieldsInOrderAndOnlyRead()
     {
         (Type Set, string[] Fields)[] sets =
         [
             (typeof(FlowPipeStartSet), ["StartPipe", "StartContext"]),
             (typeof(FlowPipeEndSet), ["EndPipe", "EndContext"]),
             (typeof(FlowPipeAllSet), ["StartPipe", "StartContext", "EndPipe", "EndContext"]),
+            (typeof(UiNavSession), ["UiT", "MusicT"]),
         ];
         foreach (var (set, fields) in sets)
         {

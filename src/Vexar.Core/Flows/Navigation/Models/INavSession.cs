@@ -10,4 +10,12 @@ public interface IUiNavSession : INavSession
 }
 
 /// <summary>A screen's view, and the music that was started with it.</summary>
-public readonly record struct UiNavSession(IUiToken UiT, MusicToken MusicT) : IUiNavSession;
+public readonly record struct UiNavSession : IUiNavSession
+{
+    public UiNavSession(IUiToken uiT, MusicToken musicT) => (UiT, MusicT) = (uiT, musicT);
+
+    public IUiToken UiT { get; }
+    public MusicToken MusicT { get; }
+
+    public void Deconstruct(out IUiToken uiT, out MusicToken musicT) => (uiT, musicT) = (UiT, MusicT);
+}
