@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+
 namespace Vexar.Core.Tests;
 
 // Automatic resources: loaded by the name of their property, after leave to load, and pooled as they are filed.
@@ -135,5 +138,88 @@ public sealed partial class InstallerTests
         {
             AssetService.Catalogue = shipped;
         }
+    }
+
+    // The sprites' automatic pass looks each marked sprite up by its name in the sprites' folder; one that is missing
+    // keeps the nameless value the group starts with, and the manifest's sprites are left for the manifest.
+    [Fact]
+    public void TheAutomaticSpritesAreLoadedByTheirNamesAndAMissingLogoKeepsItsStartingValue()
+    {
+        var installer = new AutoResourceInstaller(new ResourceStage(_host).AssetPool);
+        var sprites = new AppSpriteRepo();
+        var automatic = AppResourceRepoModules
+            .PropertiesOf(sprites)
+            .Where(property => property.IsDefined(typeof(AutoInstall), false))
+            .ToArray();
+        static string Key(PropertyInfo property) =>
+            Regex.Replace(property.Name, "(?<!^)([A-Z])", "_$1").ToLowerInvariant();
+        var shipped = AssetService.Catalogue;
+        AssetService.Catalogue = new();
+        try
+        {
+            var assets = new AssetRegistrar(AssetService.Catalogue);
+            foreach (var property in automatic.Where(property => property.Name != nameof(AppSpriteRepo.LogoVexar)))
+                assets.Sprite(Key(property), () => new Sprite(PixelTexture.White));
+
+            _host.Await(
+                installer.HandleAutoInstallModule(sprites, nameof(AppResourcesRegistry.RawSpriteRepo), Folders.Sprite)
+            );
+
+            Assert.Equal(33, automatic.Length);
+            Assert.Equal(
+                ("Sprites/emblem_pay_attention", "Sprites/ui_cam_mode_top", "Sprites/mandala_overlay_health"),
+                (
+                    sprites.EmblemPayAttention.Id.ToString(),
+                    sprites.UiCamModeTop.Id.ToString(),
+                    sprites.MandalaOverlayHealth.Id.ToString()
+                )
+            );
+            Assert.All(
+                automatic.Where(property => property.Name != nameof(AppSpriteRepo.LogoVexar)),
+                property =>
+                {
+                    var sprite = (AppSprite)property.GetValue(sprites)!;
+                    Assert.True(sprite.HasVal, property.Name);
+                    Assert.Equal($"Sprites/{Key(property)}", sprite.Id.ToString());
+                }
+            );
+            Assert.Equal(default, sprites.LogoVexar);
+            Assert.Equal((33, 33), (installer.FinishedInstalls, installer.TotalInstalls));
+            Assert.NotEmpty(_host.Errors);
+            Assert.All(_host.Errors, error => Assert.Contains("Sprites/logo_vexar", error.Message));
+            Assert.Equal((AppSprite.Empty, AppSpriteArray.Empty), (sprites.CharmIcon, sprites.ServerFailureEmblems));
+        }
+        finally
+        {
+            AssetService.Catalogue = shipped;
+        }
+    }
+
+    // The sprites are read group by group, emblems first and the staged effects last; the loading image stands in the
+    // class alone, right after the go-back icons.
+    [Fact]
+    public void TheSpritesAreReadGroupByGroupAndTheLoadingImageIsTheClassesAlone()
+    {
+        string[] read = [.. typeof(IAppSpriteRepo).GetProperties().InDeclarationOrder().Select(p => p.Name)];
+        string[] held = [.. AppResourceRepoModules.PropertiesOf<AppSpriteRepo>().Select(p => p.Name)];
+
+        Assert.Equal(153, read.Length);
+        Assert.Equal(
+            [
+                nameof(IAppSpriteRepo.EmblemPayAttention),
+                nameof(IAppSpriteRepo.MandalaRimDefault),
+                nameof(IAppSpriteRepo.DefaultEmblems),
+                nameof(IAppSpriteRepo.ManaDefault),
+                nameof(IAppSpriteRepo.IconStatHealth),
+                nameof(IAppSpriteRepo.IconStatStagedRage),
+            ],
+            [read[0], read[32], read[33], read[^41], read[^40], read[^1]]
+        );
+        Assert.Equal(read, held.Where(name => name != nameof(AppSpriteRepo.DefaultLoadingImage)));
+        Assert.Equal(
+            nameof(AppSpriteRepo.DefaultLoadingImage),
+            held[Array.IndexOf(held, nameof(AppSpriteRepo.GoBackBackIcon)) + 1]
+        );
+        Assert.All(typeof(IAppSpriteRepo).GetProperties(), property => Assert.False(property.CanWrite));
     }
 }

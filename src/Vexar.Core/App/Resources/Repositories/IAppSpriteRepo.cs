@@ -1,8 +1,74 @@
 namespace Vexar.Core.App;
 
 /// <summary>The named sprites that the game shows outside its content.</summary>
-public partial interface IAppSpriteRepo : IAppResourceRepoModule
+public interface IAppSpriteRepo : IAppResourceRepoModule
 {
+    AppSprite EmblemPayAttention { get; }
+
+    AppSprite EmblemFlee { get; }
+
+    AppSprite EmblemNoMoney { get; }
+
+    AppSprite EncounterRadarEnemy { get; }
+
+    AppSprite EncounterRadarMana { get; }
+
+    AppSprite EncounterRadarFriendly { get; }
+
+    AppSprite CrosshairNormal { get; }
+
+    AppSprite CrosshairWeak { get; }
+
+    AppSprite CrosshairStrong { get; }
+
+    AppSprite LogoDiscord { get; }
+
+    AppSprite LogoFacebook { get; }
+
+    AppSprite LogoApple { get; }
+
+    AppSprite LogoGoogle { get; }
+
+    AppSprite LogoVexar { get; }
+
+    AppSprite UiEyeNormal { get; }
+
+    AppSprite UiEyeLookUp { get; }
+
+    AppSprite UiEyeLookDown { get; }
+
+    AppSprite UiEyeHappy { get; }
+
+    AppSprite UiCombatPoiseIconLightning { get; }
+
+    AppSprite UiCamModeTop { get; }
+
+    AppSprite UiCamModeBack { get; }
+
+    AppSprite UiCamModeClose { get; }
+
+    AppSprite UiIconVideoPlay { get; }
+
+    AppSprite UiHexUsageAimed { get; }
+
+    AppSprite UiHexUsageMaintained { get; }
+
+    AppSprite MandalaMainHealth { get; }
+
+    AppSprite MandalaOverlayHealth { get; }
+
+    AppSprite MandalaRimHealth { get; }
+
+    AppSprite MandalaMainArmour { get; }
+
+    AppSprite MandalaOverlayArmour { get; }
+
+    AppSprite MandalaRimArmour { get; }
+
+    AppSprite MandalaOverlayDefault { get; }
+
+    AppSprite MandalaRimDefault { get; }
+
     AppSpriteArray DefaultEmblems { get; }
 
     AppSpriteArray PendingInputEmblems { get; }
@@ -162,10 +228,190 @@ public partial interface IAppSpriteRepo : IAppResourceRepoModule
     AppSprite ManaEmpty { get; }
 
     AppSprite ManaDefault { get; }
+
+    AppSprite IconStatHealth { get; }
+
+    AppSprite IconStatAttack { get; }
+
+    AppSprite IconStatDefense { get; }
+
+    AppSprite IconStatMagicSkill { get; }
+
+    AppSprite IconStatAccuracy { get; }
+
+    AppSprite IconStatEvasion { get; }
+
+    AppSprite IconStatLuck { get; }
+
+    AppSprite IconStatGroupAnatomy { get; }
+
+    AppSprite IconStatGroupHex { get; }
+
+    AppSprite IconStatGroupMana { get; }
+
+    AppSprite IconStatGroupWard { get; }
+
+    AppSprite IconStatGroupCritical { get; }
+
+    AppSprite IconStatGroupPanache { get; }
+
+    AppSprite IconStatGroupPoise { get; }
+
+    AppSprite IconStatGroupProjectiles { get; }
+
+    AppSprite IconStatGroupSpeed { get; }
+
+    AppSprite IconStatGroupMinion { get; }
+
+    AppSprite IconStatStagedPhysical { get; }
+
+    AppSprite IconStatStagedElemental { get; }
+
+    AppSprite IconStatStagedSpiritual { get; }
+
+    AppSprite IconStatStagedArmor { get; }
+
+    AppSprite IconStatStagedSupercharge { get; }
+
+    AppSprite IconStatStagedHaste { get; }
+
+    AppSprite IconStatStagedInvisible { get; }
+
+    AppSprite IconStatStagedEnlighten { get; }
+
+    AppSprite IconStatStagedSloth { get; }
+
+    AppSprite IconStatStagedDespair { get; }
+
+    AppSprite IconStatStagedMuddle { get; }
+
+    AppSprite IconStatStagedGluttony { get; }
+
+    AppSprite IconStatStagedFragile { get; }
+
+    AppSprite IconStatStagedBurn { get; }
+
+    AppSprite IconStatStagedShock { get; }
+
+    AppSprite IconStatStagedWet { get; }
+
+    AppSprite IconStatStagedWound { get; }
+
+    AppSprite IconStatStagedPoison { get; }
+
+    AppSprite IconStatStagedDysentery { get; }
+
+    AppSprite IconStatStagedBlind { get; }
+
+    AppSprite IconStatStagedRoot { get; }
+
+    AppSprite IconStatStagedFreeze { get; }
+
+    AppSprite IconStatStagedRage { get; }
 }
 
-public sealed partial class AppSpriteRepo
+/// <summary>Holds what the installers put into <see cref="IAppSpriteRepo"/>.</summary>
+public sealed class AppSpriteRepo : IAppSpriteRepo
 {
+    [AutoInstall]
+    public AppSprite EmblemPayAttention { get; set; }
+
+    [AutoInstall]
+    public AppSprite EmblemFlee { get; set; }
+
+    [AutoInstall]
+    public AppSprite EmblemNoMoney { get; set; }
+
+    [AutoInstall]
+    public AppSprite EncounterRadarEnemy { get; set; }
+
+    [AutoInstall]
+    public AppSprite EncounterRadarMana { get; set; }
+
+    [AutoInstall]
+    public AppSprite EncounterRadarFriendly { get; set; }
+
+    [AutoInstall]
+    public AppSprite CrosshairNormal { get; set; }
+
+    [AutoInstall]
+    public AppSprite CrosshairWeak { get; set; }
+
+    [AutoInstall]
+    public AppSprite CrosshairStrong { get; set; }
+
+    [AutoInstall]
+    public AppSprite LogoDiscord { get; set; }
+
+    [AutoInstall]
+    public AppSprite LogoFacebook { get; set; }
+
+    [AutoInstall]
+    public AppSprite LogoApple { get; set; }
+
+    [AutoInstall]
+    public AppSprite LogoGoogle { get; set; }
+
+    [AutoInstall]
+    public AppSprite LogoVexar { get; set; }
+
+    [AutoInstall]
+    public AppSprite UiEyeNormal { get; set; }
+
+    [AutoInstall]
+    public AppSprite UiEyeLookUp { get; set; }
+
+    [AutoInstall]
+    public AppSprite UiEyeLookDown { get; set; }
+
+    [AutoInstall]
+    public AppSprite UiEyeHappy { get; set; }
+
+    [AutoInstall]
+    public AppSprite UiCombatPoiseIconLightning { get; set; }
+
+    [AutoInstall]
+    public AppSprite UiCamModeTop { get; set; }
+
+    [AutoInstall]
+    public AppSprite UiCamModeBack { get; set; }
+
+    [AutoInstall]
+    public AppSprite UiCamModeClose { get; set; }
+
+    [AutoInstall]
+    public AppSprite UiIconVideoPlay { get; set; }
+
+    [AutoInstall]
+    public AppSprite UiHexUsageAimed { get; set; }
+
+    [AutoInstall]
+    public AppSprite UiHexUsageMaintained { get; set; }
+
+    [AutoInstall]
+    public AppSprite MandalaMainHealth { get; set; }
+
+    [AutoInstall]
+    public AppSprite MandalaOverlayHealth { get; set; }
+
+    [AutoInstall]
+    public AppSprite MandalaRimHealth { get; set; }
+
+    [AutoInstall]
+    public AppSprite MandalaMainArmour { get; set; }
+
+    [AutoInstall]
+    public AppSprite MandalaOverlayArmour { get; set; }
+
+    [AutoInstall]
+    public AppSprite MandalaRimArmour { get; set; }
+
+    [AutoInstall]
+    public AppSprite MandalaOverlayDefault { get; set; }
+
+    [AutoInstall]
+    public AppSprite MandalaRimDefault { get; set; }
+
     [ManifestInstall]
     public AppSpriteArray DefaultEmblems { get; set; }
 
@@ -409,7 +655,124 @@ public sealed partial class AppSpriteRepo
 
     [ManifestInstall]
     public AppSprite ManaDefault { get; set; } = AppSprite.Empty;
-}
 
-/// <summary>Holds what the installers put into <see cref="IAppSpriteRepo"/>.</summary>
-public sealed partial class AppSpriteRepo : IAppSpriteRepo;
+    [ManifestInstall]
+    public AppSprite IconStatHealth { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatAttack { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatDefense { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatMagicSkill { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatAccuracy { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatEvasion { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatLuck { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatGroupAnatomy { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatGroupHex { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatGroupMana { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatGroupWard { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatGroupCritical { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatGroupPanache { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatGroupPoise { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatGroupProjectiles { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatGroupSpeed { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatGroupMinion { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatStagedPhysical { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatStagedElemental { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatStagedSpiritual { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatStagedArmor { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatStagedSupercharge { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatStagedHaste { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatStagedInvisible { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatStagedEnlighten { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatStagedSloth { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatStagedDespair { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatStagedMuddle { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatStagedGluttony { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatStagedFragile { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatStagedBurn { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatStagedShock { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatStagedWet { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatStagedWound { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatStagedPoison { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatStagedDysentery { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatStagedBlind { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatStagedRoot { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatStagedFreeze { get; set; } = AppSprite.Empty;
+
+    [ManifestInstall]
+    public AppSprite IconStatStagedRage { get; set; } = AppSprite.Empty;
+}
