@@ -39,6 +39,16 @@ public sealed class SpriteTests
         ];
 
         Assert.Empty(empty.Except(Manifests.Optional));
+        // The go-back icons and the anatomy group's icon have no manifest entry, and keep the empty sprite.
+        Assert.All(
+            new[]
+            {
+                resources.Sprites.GoBackExitIcon,
+                resources.Sprites.GoBackBackIcon,
+                resources.Sprites.IconStatGroupAnatomy,
+            },
+            sprite => Assert.Equal(AppSprite.Empty, sprite)
+        );
 
         static IEnumerable<string> EmptyIn<T>(T repository) =>
             from property in typeof(T).GetProperties()
