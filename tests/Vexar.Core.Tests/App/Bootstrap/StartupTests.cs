@@ -25,6 +25,14 @@ public sealed class StartupTests : IDisposable
         Assert.EndsWith(question, AwaitPopUp());
     }
 
+    // The start's own reporter takes the attribution wrapper as its second analytics, and nothing on the way fails.
+    [Fact]
+    public void TheAttributionWrapperIsRegisteredWithTheStartsReporter()
+    {
+        Assert.Equal("load main scene", AwaitPopUp());
+        Assert.DoesNotContain(_host.Errors, error => error.Message.StartsWith("StartupSceneBootstrap::Init"));
+    }
+
     [Fact]
     public void AMissingAttributionWrapperIsToldAndTheStartGoesOn()
     {
