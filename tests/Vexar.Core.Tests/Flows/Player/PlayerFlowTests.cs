@@ -48,10 +48,15 @@ public sealed class PlayerFlowTests : IDisposable
         );
         var content = Resolve.Find<IContentRepo>()!;
         Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
-        _character = new CharacterBlocks(new CharacterModel { Id = new("c") }, content).Assemble(
-            new UserBlock(new()),
-            Resolve.Find<IStoreApi>()!
-        );
+        var model = new CharacterModel
+        {
+            Id = new("c"),
+            Mannequin = new()
+            {
+                Slots = [.. MannequinSlots.All.Select(slot => new CharacterMannequinSlotModel { SlotType = slot.Id })],
+            },
+        };
+        _character = new CharacterBlocks(model, content).Assemble(new UserBlock(new()), Resolve.Find<IStoreApi>()!);
         _flow = new SceneObject("player_flow").Add<PlayerFlow>();
         _navigator.OnEmptyBack.Subscribe(() => _calls.Add("empty back"));
     }
@@ -115,6 +120,32 @@ public sealed class PlayerFlowTests : IDisposable
         _host.StepFor(1);
         Assert.Equal(["empty back", "back to the map"], _calls);
         Assert.False(_navigator.HasNodes);
+    }
+
+    // The mannequin's stat sheet opens over it as a pop-up, without the developer's inspection for a player who is
+    // not one, and goes back to the mannequin; the mannequin's own way back leaves for the map.
+    [Fact]
+    public void TheMannequinsStatSheetGoesBackToItAndItsExitReturnsToTheMapOnce()
+    {
+        TestCharacters.GiveFightersPawn(_character);
+        Open(PlayerFlow.Entry.Mannequin);
+        Assert.Equal([PlayerFlow.MannequinNodeName], Shown);
+        var mannequin = Scenes.FindAll<PlayerMannequinViewController>().Single(view => view.Id.HasVal);
+
+        mannequin._showAllStatsButton._crier.Press();
+        _host.StepFor(1);
+        var sheet = Scenes.FindAll<PlayerPawnInfoViewController>().Single(view => view.Id.HasVal);
+        Assert.Equal((UiSortLayer.PopUp, false), (sheet.CurrentCanvas!.SortLayer, sheet._devInspectGo.IsActive));
+        sheet._back.Click();
+        _host.StepFor(1);
+        Assert.DoesNotContain(Scenes.FindAll<PlayerPawnInfoViewController>(), view => view.Id.HasVal);
+        Assert.Equal([PlayerFlow.MannequinNodeName], Shown);
+
+        mannequin._back.Click();
+        _host.StepFor(1);
+        Assert.Equal(["back to the map"], _calls);
+        Assert.False(_navigator.HasNodes);
+        Assert.Empty(_host.Errors);
     }
 
     [Theory]
