@@ -8,6 +8,7 @@ public class ColorTests
     [InlineData("FF8000", "FF8000FF")]
     [InlineData("0x#ff8000", "FF8000FF")]
     [InlineData("#FF800080", "FF800080")]
+    [InlineData("FF8000801", "FF8000FF")]
     public void HexTextsRoundTrip(string text, string expected) =>
         Assert.Equal(expected, ColorMore.ColorFromHex(text).ToHexWithAlpha());
 
@@ -110,5 +111,6 @@ public class ColorTests
         Assert.Equal(0.2176f, half.R, 0.0001f);
         Assert.Equal((half.R, half.R, 1f), (half.G, half.B, half.A));
         Assert.Equal(Color.White, ColorMore.LerpAndLinearize(Color.Black, Color.White, 2));
+        Assert.Equal(half.R, ColorMore.LerpAndLinearize(Color.Black.WithZeroAlpha(), Color.White, 0.5f).A);
     }
 }
