@@ -11,6 +11,7 @@ public sealed class EquipRulesTests : IDisposable
     private readonly InnateHexItem _sparkCopy;
     private readonly InnateHexItem _other;
     private readonly PlayerEquipViewController _view;
+    private readonly List<InventoryItem> _inspected = [];
 
     public EquipRulesTests()
     {
@@ -58,10 +59,32 @@ public sealed class EquipRulesTests : IDisposable
                 UiGoBack.None,
                 _ => { },
                 () => { },
-                _ => { }
+                _inspected.Add
             )
         );
         _host.StepFor(0.5f);
+    }
+
+    private ItemSlotWidget SlotWidget(IMannequinSlot slot) =>
+        _view
+            .AllSlotFabs.Select(result => result.Fab.Val)
+            .Single(widget => widget.EquippedSlot.HasValOut(out var held) && Equals(held, slot));
+
+    // Tapping a worn item ends the running drag and asks for the item to be inspected; an empty slot asks nothing.
+    [Fact]
+    public void TappingAWornItemInspectsItAndAnEmptySlotDoesNothing()
+    {
+        _view.OnSlotClicked(SlotWidget(InnateHexSlot.Second));
+        Assert.Empty(_inspected);
+
+        var worn = SlotWidget(InnateHexSlot.First);
+        _view.OnSlotHeld(worn);
+        Assert.True(_view.CurrentDragFab.HasVal);
+        _view.OnSlotClicked(worn);
+
+        Assert.False(_view.CurrentDragFab.HasVal);
+        Assert.Equal([(InventoryItem)_spark], _inspected);
+        Assert.Empty(_host.Errors);
     }
 
     [Fact]
