@@ -71,6 +71,8 @@ public sealed class StartupLoginTests : IDisposable
         Assert.InRange(WallClock.UtcNow - checkedAt, TimeSpan.Zero, TimeSpan.FromMinutes(5));
         StepUntilAnswered(() => Asked(SavedLogin).Length > 0);
         Assert.Single(Asked(SavedLogin));
+        // Its work done, the start-up scene unloads itself and leaves the game to the main scene.
+        Host.StepUntil(() => Scenes.FindFirst<StartupSceneBootstrap>() is null);
 
         // The login failed: the login screen is the answer, and no content is pulled for a player not logged in.
         var flow = Scenes.FindFirst<IntroLoginFlow>()!;
