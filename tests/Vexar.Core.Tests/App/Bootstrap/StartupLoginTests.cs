@@ -73,6 +73,14 @@ public sealed class StartupLoginTests : IDisposable
         Assert.Single(Asked(SavedLogin));
         // Its work done, the start-up scene unloads itself and leaves the game to the main scene.
         Host.StepUntil(() => Scenes.FindFirst<StartupSceneBootstrap>() is null);
+        // The screen followed the main scene's own phases, each ended by the next; the content's is the last.
+        Assert.Equal(
+            ["LoadingMainScene", "UnloadingStartup", "LoadingAppResources"],
+            Host.Logged.Select(entry => entry.Message)
+                .Where(line => line.StartsWith("StartupSceneBootstrap loading phase ", StringComparison.Ordinal))
+                .Select(line => line.Split(' ')[3])
+                .TakeLast(3)
+        );
 
         // The login failed: the login screen is the answer, and no content is pulled for a player not logged in.
         var flow = Scenes.FindFirst<IntroLoginFlow>()!;
