@@ -134,16 +134,15 @@ public sealed class MapItemActionsTests : IDisposable
     }
 
     // With nobody looking a press only closes the pop-up; a viewer's press buys the quantity picked, and the pop-up
-    // closes once the purchase has gone through. A failed one leaves it open with its button waiting.
+    // closes once the purchase has ended. A failed one closes it too, once told: a busy pop-up refuses its way back.
     [Theory]
-    [InlineData(false, true, "", true)]
-    [InlineData(true, true, "sampler x3", true)]
-    [InlineData(true, false, "sampler x3", false)]
-    public void ABuyPressBuysThePickedQuantityAndClosesOnlyOnceItIsBought(
+    [InlineData(false, true, "")]
+    [InlineData(true, true, "sampler x3")]
+    [InlineData(true, false, "sampler x3")]
+    public void ABuyPressBuysThePickedQuantityAndClosesOnceThePurchaseHasEnded(
         bool hasViewer,
         bool succeeds,
-        string bought,
-        bool closes
+        string bought
     )
     {
         _purchaseSucceeds = succeeds;
@@ -153,7 +152,7 @@ public sealed class MapItemActionsTests : IDisposable
         model.OnSelect(new(WallClock.UtcNow, 3), new(answers.Add));
 
         Assert.Equal(bought, string.Join(",", _bought));
-        Assert.Equal(closes ? [InspectItemActionResult.ClosePopUp] : [], answers);
+        Assert.Equal([InspectItemActionResult.ClosePopUp], answers);
     }
 
     // Reads the alert that is up, and dismisses it.

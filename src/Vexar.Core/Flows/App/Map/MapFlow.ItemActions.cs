@@ -81,13 +81,14 @@ public sealed partial class MapFlow
             request.Respond(InspectItemActionResult.ClosePopUp);
             return;
         }
-        // A failure has been shown by the purchase itself; the pop-up stays, its button busy until it closes.
+        // A failure has been shown by the purchase itself, and closes the pop-up as a success does: left unanswered,
+        // the pop-up would stay busy, and a busy pop-up refuses its own way back, so the player could never leave it.
         _inspectStoreBundleUi.TryPurchaseBundle(
             _inspectStoreBundleUi.GetContext(context.ViewerO, default, default),
             bundle,
             new(invoke.Quantity),
             invoke.InspectStartTime,
-            new FailableRequest(() => request.Respond(InspectItemActionResult.ClosePopUp), null)
+            new FailableRequest(() => request.Respond(InspectItemActionResult.ClosePopUp))
         );
     }
 
