@@ -230,18 +230,7 @@ public sealed class AscensionFlowTests : IDisposable
     {
         for (var x = -10; x <= 10; x++)
             _me.Ascension.SeePos(new(x, Here.Y));
-        _navigator.Replace(
-            _flow.AscensionTree,
-            new AscensionTreeNavNode.Model(
-                ScreenPos.Right,
-                _me,
-                _me,
-                Here,
-                new(UiGoBackIconStyle.Exit, r => r.Respond())
-            ),
-            _flow.Default
-        );
-        var tree = Scenes.FindAll<AscensionTreeViewController>().Single(view => view.Id.HasVal);
+        var tree = Show();
         for (var i = 0; i < 4; i++)
             _host.Step();
         tree._drag.OnDragStart(new PointerEvent { Position = new(100, 100) });
@@ -493,7 +482,8 @@ public sealed class AscensionFlowTests : IDisposable
         PreferenceStore.Current.Delete("ascension.damaged");
     }
 
-    private AscensionTreeViewController Open()
+    // The tree set on the screen, before its first frame.
+    private AscensionTreeViewController Show()
     {
         _navigator.Replace(
             _flow.AscensionTree,
@@ -507,6 +497,12 @@ public sealed class AscensionFlowTests : IDisposable
             _flow.Default
         );
         var tree = Scenes.FindAll<AscensionTreeViewController>().Single(view => view.Id.HasVal);
+        return tree;
+    }
+
+    private AscensionTreeViewController Open()
+    {
+        var tree = Show();
         // Nothing is built until the frame after the tree is set.
         _host.Step();
         for (var i = 0; i < 60 && (tree.IsBuilding || !tree.LocationsById.Values.All(place => place.IsBuilt)); i++)

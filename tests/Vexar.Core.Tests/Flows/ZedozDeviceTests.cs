@@ -105,20 +105,7 @@ public sealed class ZedozDeviceTests : ZedozTest
     [Fact]
     public void WithNoWayOutEvenAConversationOffersNoBack()
     {
-        var content = (ContentRepo)Resolve.Find<IContentRepo>()!;
-        content.AppendToRepository(
-            typeof(ZedozMessage),
-            new[]
-            {
-                new ZedozMessage
-                {
-                    Id = new(912),
-                    Components = [new ZedozTextMessageComponent { Text = "Hi.".ToPreResolvedLocId() }],
-                },
-            }
-        );
-        var me = NewCharacter("c");
-        me.ZedozMessageLogs.AddMessage(new(912), ContentShorthand.IdOf<ZedozContact>("jack"), DateTime.UtcNow);
+        var me = WithAConversationFromJack();
         Open(me, playIntro: false);
         Host.StepFor(0.5f);
         Shown<ZedozDirectoryViewController>()._messages._crier.Press();
@@ -139,20 +126,7 @@ public sealed class ZedozDeviceTests : ZedozTest
     [Fact]
     public void TheMenuMarksTheEntryEachPageBelongsToAndKeepsItsMarksForAPageItDoesNotKnow()
     {
-        var content = (ContentRepo)Resolve.Find<IContentRepo>()!;
-        content.AppendToRepository(
-            typeof(ZedozMessage),
-            new[]
-            {
-                new ZedozMessage
-                {
-                    Id = new(912),
-                    Components = [new ZedozTextMessageComponent { Text = "Hi.".ToPreResolvedLocId() }],
-                },
-            }
-        );
-        var me = NewCharacter("c");
-        me.ZedozMessageLogs.AddMessage(new(912), ContentShorthand.IdOf<ZedozContact>("jack"), DateTime.UtcNow);
+        var me = WithAConversationFromJack();
         Open(me, playIntro: false);
         Host.StepFor(0.5f);
         var menu = Shown<ZedozDirectoryViewController>();
@@ -177,6 +151,26 @@ public sealed class ZedozDeviceTests : ZedozTest
             "ZedozDirectoryViewController::OnNavNodeStart did not recognize new node: 'elsewhere'",
             Host.Logged.Where(entry => entry.Severity == LogSeverity.Warning).Select(entry => entry.Message)
         );
+    }
+
+    // A character with one short message from Jack, which the content holds.
+    private static ICharacter WithAConversationFromJack()
+    {
+        var content = (ContentRepo)Resolve.Find<IContentRepo>()!;
+        content.AppendToRepository(
+            typeof(ZedozMessage),
+            new[]
+            {
+                new ZedozMessage
+                {
+                    Id = new(912),
+                    Components = [new ZedozTextMessageComponent { Text = "Hi.".ToPreResolvedLocId() }],
+                },
+            }
+        );
+        var me = NewCharacter("c");
+        me.ZedozMessageLogs.AddMessage(new(912), ContentShorthand.IdOf<ZedozContact>("jack"), DateTime.UtcNow);
+        return me;
     }
 
     // The contacts page lists whom the character knows, and nothing while nobody has given a number.
