@@ -66,20 +66,7 @@ public sealed class ZedozDeviceTests : ZedozTest
     [Fact]
     public void EscapeOnAConversationGoesBackToTheListAndOnlyTheNextLeavesTheDevice()
     {
-        var content = (ContentRepo)Resolve.Find<IContentRepo>()!;
-        content.AppendToRepository(
-            typeof(ZedozMessage),
-            new[]
-            {
-                new ZedozMessage
-                {
-                    Id = new(911),
-                    Components = [new ZedozTextMessageComponent { Text = "Hi.".ToPreResolvedLocId() }],
-                },
-            }
-        );
-        var me = NewCharacter("c");
-        me.ZedozMessageLogs.AddMessage(new(911), ContentShorthand.IdOf<ZedozContact>("jack"), DateTime.UtcNow);
+        var me = WithAConversationFromJack();
         var left = 0;
         Open(me, playIntro: false, onBack: () => left++);
         Host.StepFor(0.5f);
