@@ -276,7 +276,6 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
             sprites.EncounterDamageIcon.Val,
             sprites.EncounterMandalaHexIcon.Val,
             sprites.ManaEmpty.Val,
-            sprites.ManaDefault.Val,
             .. statuses.Select(status => status.Icon.Val),
         ];
     }
