@@ -102,6 +102,8 @@ public sealed class NavigatorTests
                 made.GetParameters().Select(p => p.Name)
             );
             Assert.All(fields, field => Assert.Null(set.GetProperty(field)!.SetMethod));
+            // Their fields are read by name; none of them is taken apart into a tuple.
+            Assert.Null(set.GetMethod("Deconstruct"));
         }
         var all = new FlowPipeAllSet(_flow.DefaultStartPipe, NavContext.Fresh, _flow.DefaultEndPipe, NavContext.Fresh);
         Assert.Equal((_flow.DefaultStartPipe, _flow.DefaultEndPipe), (all.StartPipe, all.EndPipe));

@@ -44,7 +44,7 @@ public sealed class BodyCustomizationFlowFactory
         _watching.Clear();
         _watching += body.OnSliderChange.Subscribe(_ => KeepSoon());
         _watching += body.OnColorChange.Subscribe(_ => KeepSoon());
-        var (uiT, musicT) = _stage.Enter(
+        var shown = _stage.Enter(
             m.Dir,
             transition =>
                 _ui.Do(
@@ -57,7 +57,7 @@ public sealed class BodyCustomizationFlowFactory
                     transition
                 )
         );
-        return new(uiT, musicT);
+        return new(shown.UiT, shown.MusicT);
     }
 
     private void NavFrom(BodyCustomizationNavNode.Model m, NavContext context, BodyCustomizationNavNode.Session session)

@@ -37,8 +37,8 @@ public sealed class EquipFlowFactory : IFlowNodeFactory<EquipNavNode, EquipNavNo
 
     private EquipNavNode.Session NavTo(EquipNavNode.Model m, NavContext context)
     {
-        var (uiT, musicT) = _stage.Enter(m.Dir, transition => Show(m, context, transition));
-        return new(uiT, musicT);
+        var shown = _stage.Enter(m.Dir, transition => Show(m, context, transition));
+        return new(shown.UiT, shown.MusicT);
     }
 
     private UiToken Show(EquipNavNode.Model m, NavContext context, Transition transition)

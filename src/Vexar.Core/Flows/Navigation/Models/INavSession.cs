@@ -16,6 +16,4 @@ public readonly record struct UiNavSession : IUiNavSession
 
     public IUiToken UiT { get; }
     public MusicToken MusicT { get; }
-
-    public void Deconstruct(out IUiToken uiT, out MusicToken musicT) => (uiT, musicT) = (UiT, MusicT);
 }
