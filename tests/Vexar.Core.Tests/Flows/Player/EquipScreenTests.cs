@@ -22,7 +22,11 @@ public sealed class EquipScreenTests : IDisposable
                 ("IsDev", false)
             ),
             Stub.Of<ICamRigMount>(("MapCamRig", Option<IMapCamRig>.None)),
-            Stub.Of<IMapWorld>(("IsActive", false), ("LocalPlayerPinO", Option<PlayerPinChassis>.None)),
+            Stub.Of<IMapWorld>(
+                ("IsActive", false),
+                ("LocalPlayerPinO", Option<PlayerPinChassis>.None),
+                ("MapO", Option<MapMasterController>.None)
+            ),
             Stub.Of<ISharedWallpaperUi>(("End", () => { })),
             Stub.Of<ISharedUserHeaderUi>(("Do", () => { }), ("End", () => { }))
         );
@@ -53,6 +57,25 @@ public sealed class EquipScreenTests : IDisposable
         Assert.Equal("back", Icon());
         _navigator.Clear(_flow.DefaultEnd);
         Assert.Empty(_host.Errors);
+    }
+
+    // Seven units off on the side the figure faces, three above the focus without a map under it, and swaying a degree
+    // at most, timed from the loading of the scene on show rather than from the start of the game.
+    [Fact]
+    public void TheDressingScreensCameraStandsBeforeTheFigureAndSwaysWithTheSceneOnShow()
+    {
+        _host.StepFor(2);
+        Scenes.Active = Scenes.LoadNow("later_main", () => { });
+        _host.StepFor(0.7f);
+        var sinceLoaded = Scenes.Active.TimeSinceLoaded;
+        Assert.NotEqual(MathF.Sin(sinceLoaded), MathF.Sin(FrameTime.Now), 0.1f);
+
+        var focus = new Vector3(10, 4, -2);
+        var at = MannequinCamera.ModMannequinCameraPos(Resolve.Find<IMapWorld>()!, focus);
+        Assert.Equal(7, at.Y, 3);
+        Assert.Equal(7, Vector2.Distance(new(at.X, at.Z), new(focus.X, focus.Z)), 3);
+        var yaw = MathF.Atan2(at.X - focus.X, at.Z - focus.Z) * 180 / MathF.PI;
+        Assert.Equal(MathF.Sin(sinceLoaded), yaw, 3);
     }
 
     // The icon of the back button of the screen on show.

@@ -22,7 +22,9 @@ internal static class MannequinCamera
     public static Vector3 ModMannequinCameraPos(IMapWorld mapWorld, Vector3 p)
     {
         var yaw = mapWorld.LocalPlayerPinO.HasValOut(out var pin) ? pin.AsTref.Rotation.Euler.Y : 0;
-        var c = p + Quaternion.FromEuler(0, yaw + MathF.Sin(FrameTime.Now), 0) * new Vector3(0, 0, 7);
+        // The sway keeps time from the loading of the scene on show, as the map's other slow motions do.
+        var sway = MathF.Sin(Scenes.Active.TimeSinceLoaded);
+        var c = p + Quaternion.FromEuler(0, yaw + sway, 0) * new Vector3(0, 0, 7);
         var ground = mapWorld.MapO.HasVal ? mapWorld.GetWorldPosWithHeight(c).Y : c.Y;
         return new(c.X, MathF.Max(ground + 3, c.Y + 0.5f), c.Z);
     }
