@@ -15,12 +15,10 @@ internal sealed class TalkTemplates : IAssetSource
         );
     }
 
-    private static (UiTextLerper Text, Button Button) Answer(Component answer)
+    private static (ICanLerp<string> Text, Button Button) Answer(Component answer)
     {
         var face = answer.Tall(Theme.Touch).Picture("button", Theme.Edge).Covering();
-        return (
-            face.Label().Bold().Centered().Shrinking().Covering(new Padding(Theme.Pad, 0)).Lerped(),
-            face.Clickable()
-        );
+        var label = face.Label().Bold().Centered().Shrinking().Covering(new Padding(Theme.Pad, 0));
+        return (label.Add<TextLerper>(lerper => lerper._target = label), face.Clickable());
     }
 }

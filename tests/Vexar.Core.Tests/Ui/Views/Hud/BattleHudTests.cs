@@ -425,7 +425,7 @@ public sealed class BattleHudTests : IDisposable
         );
         _host.StepFor(0.8f);
         var answer = loan.Fab.Val;
-        Assert.Equal("Spare me", answer._text.Tmp.Text);
+        Assert.Equal("Spare me", answer._text.Value);
 
         answer._button.OnClick(new PointerEvent());
         answer.End();
@@ -451,7 +451,7 @@ public sealed class BattleHudTests : IDisposable
                 assets.World,
                 new ArEncounterTalkResponseDisplay.Model(first, () => { })
             );
-            text = () => loan.Fab.Val._text.Tmp.Text;
+            text = () => loan.Fab.Val._text.Value;
             set = response => loan.Fab.Val.Set(new(response, () => { }));
         }
         else
@@ -461,7 +461,7 @@ public sealed class BattleHudTests : IDisposable
                 assets.World,
                 new ArEncounterTalkResponseWidget.Model(first, () => { })
             );
-            text = () => loan.Fab.Val._text.Tmp.Text;
+            text = () => loan.Fab.Val._text.Value;
             set = response => loan.Fab.Val.Set(new(response, () => { }));
         }
         _host.StepFor(0.8f);

@@ -6,13 +6,13 @@ namespace Vexar.Core.Ui;
 /// </summary>
 public sealed class ArEncounterTalkResponseWidget : MControllerBehaviour<ArEncounterTalkResponseWidget.Model>
 {
-    internal UiTextLerper _text = null!;
+    internal ICanLerp<string> _text = null!;
     internal Button _button = null!;
 
     public override void Set(Model m)
     {
         base.Set(m);
-        _text.TextLerp.Set(m.Subject.Text, Timing.NormalEase);
+        _text.Set(m.Subject.Text, Timing.NormalEase);
     }
 
     protected override void OnWake()
@@ -33,13 +33,13 @@ public sealed class ArEncounterTalkResponseWidget : MControllerBehaviour<ArEncou
 /// <summary>One answer that a pawn's talk offers, whose text is typed from nothing; a tap tells whoever set it.</summary>
 public sealed class ArEncounterTalkResponseDisplay : MControllerBehaviour<ArEncounterTalkResponseDisplay.Model>
 {
-    internal UiTextLerper _text = null!;
+    internal ICanLerp<string> _text = null!;
     internal Button _button = null!;
 
     public override void Set(Model m)
     {
         base.Set(m);
-        _text.TextLerp.Set("", m.Subject.Text, Timing.NormalEase);
+        _text.Set("", m.Subject.Text, Timing.NormalEase);
     }
 
     protected override void OnWake()
