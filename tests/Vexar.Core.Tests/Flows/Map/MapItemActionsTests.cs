@@ -134,15 +134,17 @@ public sealed class MapItemActionsTests : IDisposable
     }
 
     // With nobody looking a press only closes the pop-up; a viewer's press buys the quantity picked, and the pop-up
-    // closes once the purchase has ended. A failed one closes it too, once told: a busy pop-up refuses its way back.
+    // closes once it is bought. A failed one leaves the pop-up open for another try, its buttons free again: left
+    // busy, the pop-up would refuse its own way back.
     [Theory]
-    [InlineData(false, true, "")]
-    [InlineData(true, true, "sampler x3")]
-    [InlineData(true, false, "sampler x3")]
-    public void ABuyPressBuysThePickedQuantityAndClosesOnceThePurchaseHasEnded(
+    [InlineData(false, true, "", true)]
+    [InlineData(true, true, "sampler x3", true)]
+    [InlineData(true, false, "sampler x3", false)]
+    public void ABuyPressBuysThePickedQuantityAndClosesOnlyOnceItIsBought(
         bool hasViewer,
         bool succeeds,
-        string bought
+        string bought,
+        bool closes
     )
     {
         _purchaseSucceeds = succeeds;
@@ -152,7 +154,7 @@ public sealed class MapItemActionsTests : IDisposable
         model.OnSelect(new(WallClock.UtcNow, 3), new(answers.Add));
 
         Assert.Equal(bought, string.Join(",", _bought));
-        Assert.Equal([InspectItemActionResult.ClosePopUp], answers);
+        Assert.Equal([closes ? InspectItemActionResult.ClosePopUp : InspectItemActionResult.None], answers);
     }
 
     // Reads the alert that is up, and dismisses it.

@@ -81,14 +81,17 @@ public sealed partial class MapFlow
             request.Respond(InspectItemActionResult.ClosePopUp);
             return;
         }
-        // A failure has been shown by the purchase itself, and closes the pop-up as a success does: left unanswered,
-        // the pop-up would stay busy, and a busy pop-up refuses its own way back, so the player could never leave it.
+        // A failure has been shown by the purchase itself, and the pop-up stays for another try. It is still answered:
+        // left busy, the pop-up would refuse its own way back, by its button and by Escape, until it closed.
         _inspectStoreBundleUi.TryPurchaseBundle(
             _inspectStoreBundleUi.GetContext(context.ViewerO, default, default),
             bundle,
             new(invoke.Quantity),
             invoke.InspectStartTime,
-            new FailableRequest(() => request.Respond(InspectItemActionResult.ClosePopUp))
+            new FailableRequest(
+                () => request.Respond(InspectItemActionResult.ClosePopUp),
+                _ => request.Respond(InspectItemActionResult.None)
+            )
         );
     }
 
