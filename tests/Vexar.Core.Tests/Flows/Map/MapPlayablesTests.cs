@@ -6,6 +6,7 @@ public sealed class MapPlayablesTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly List<string> _calls = [];
     private readonly List<(IPlayableSession Session, Request<PlayableConclusion> Answer)> _played = [];
+    private readonly List<TutorialRequest> _tutorials = [];
     private readonly MapPlayables _playables;
     private PlayableSessionState.State _stateOnEnd = PlayableSessionState.State.active;
     private VexarException? _refuseEnd;
@@ -44,9 +45,17 @@ public sealed class MapPlayablesTests : IDisposable
                 )
             ),
             Stub.Of<IMapWorld>(("IsActive", false)),
-            Stub.Of<ITutorials>(),
-            Stub.Of<IPinDataRegistry>(),
-            Stub.Of<IPinChassisRegistry>()
+            Stub.Of<ITutorials>((nameof(ITutorials.Show), (TutorialRequest request) => _tutorials.Add(request))),
+            Stub.Of<IPinDataRegistry>(
+                (nameof(IPinDataRegistry.GetPinState), PinDataState.KnownAndAlive),
+                (
+                    nameof(IPinDataRegistry.EndPin),
+                    (PinEndParams end) => _calls.Add($"end {end.Pin.InstanceId.StrVal} {end.EndCause}")
+                )
+            ),
+            Stub.Of<IPinChassisRegistry>(
+                (nameof(IPinChassisRegistry.Remove), (PinInstanceId id) => _calls.Add($"remove {id.StrVal}"))
+            )
         );
         _playables = new(
             MapView.None,
@@ -69,6 +78,63 @@ public sealed class MapPlayablesTests : IDisposable
         );
 
     private static MapInteractionContext Context() => Interactions.Seeded(Stub.Of<ICharacter>());
+
+    private static MapInteractionContext ContextAt(string pin) =>
+        Interactions.Seeded(
+            Stub.Of<ICharacter>(),
+            pin: new PinModelWithLocalMeta(
+                MapLayers.LocalStatePins,
+                new PinModel { InstanceId = pin },
+                default,
+                17,
+                0,
+                default,
+                default
+            ).Some()
+        );
+
+    // The server says, as a playable on the map ends, whether its pin is used up: hidden or deleted takes it off the
+    // map, ended as activated; a session still active or only inactive leaves it where it stands.
+    [Theory]
+    [InlineData(PlayableSessionState.State.active, false)]
+    [InlineData(PlayableSessionState.State.inactive, false)]
+    [InlineData(PlayableSessionState.State.hidden, true)]
+    [InlineData(PlayableSessionState.State.deleted, true)]
+    public void TheServersStateAtAPlayablesEndDecidesWhetherItsPinLeaves(PlayableSessionState.State state, bool leaves)
+    {
+        _stateOnEnd = state;
+        _playables.HandlePlayableSession(Session("harvest"), _playables.GetMinimalLoadUiT(), ContextAt("well"));
+        _played[0].Answer.Respond(PlayableConclusion.End);
+
+        string[] left = leaves ? ["end well Activated", "remove well"] : [];
+        Assert.Equal(["active harvest", "inactive harvest", "header", .. left, "claim", "ended"], _calls);
+    }
+
+    // A battle needs an innate hex and an attack hex: without the first the character is sent to equip hexes, even
+    // when the second is missing too, every time, and the pin stays once the lesson is done.
+    [Fact]
+    public void ABattleWithoutHexesTeachesTheMissingOneAndKeepsThePin()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var me = new CharacterBlocks(new CharacterModel { Id = new("c") }, content).AssembleMinimal(
+            new UserBlock(new())
+        );
+        var battle = new PlayableSession<EncounterPlayableModel>(new("battle"), new EncounterPlayableModel());
+        var context = Interactions.Seeded(me, pin: ContextAt("den").SubjectPin);
+
+        _playables.HandlePlayableSession(battle, _playables.GetMinimalLoadUiT(), context);
+
+        var lesson = Assert.Single(_tutorials);
+        var manifest = content.GetTheOnly<TutorialManifest>();
+        Assert.Equal(
+            (manifest.MapCannotStartEncounterWithNoEquipHexes, TutorialRequest.TutorialStyle.FullScreen),
+            (lesson.TId, lesson.Style)
+        );
+        Assert.Equal(TutorialVisibilityProtocol.AlwaysShow, lesson.Visibility);
+        Assert.Empty(_calls);
+        lesson.OnIsOrAlreadyWasCompleted.Val();
+        Assert.Equal(["header", "claim", "ended"], _calls);
+    }
 
     [Fact]
     public void EachPlayableOfAChainIsDoneWithTheServerBeforeTheNextAndTheChainEndsOnce()

@@ -11,7 +11,7 @@ public sealed partial class MapFlow
     public void PullPlayableForPinThenHandle(
         PinModel pinModel,
         MapInteractionContext context,
-        IFailableRequest pullRequest
+        FailableRequest pullRequest
     ) => _playables.PullPlayableForPinThenHandle(pinModel, context, pullRequest);
 
     /// <inheritdoc cref="MapPlayables.HandlePlayableSession"/>

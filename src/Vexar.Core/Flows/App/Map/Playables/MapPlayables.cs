@@ -69,7 +69,7 @@ internal sealed class MapPlayables
     public void PullPlayableForPinThenHandle(
         PinModel pinModel,
         MapInteractionContext context,
-        IFailableRequest pullRequest
+        FailableRequest pullRequest
     )
     {
         _view.Step($"PullPlayableForPinThenHandle");
