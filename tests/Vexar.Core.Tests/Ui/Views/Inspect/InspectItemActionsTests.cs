@@ -143,6 +143,55 @@ public sealed class InspectItemActionsTests : InspectItemFixture
         Assert.Equal(_item.IdAsInventoryItem, context.ItemId);
     }
 
+    // An inspection that is not handed its recipes looks up the item's upgrades and offers the first of them; one that
+    // is handed them takes them as they are. Each is stamped with the device's time and keeps its viewer and owner.
+    [Fact]
+    public void AnInspectionLooksUpTheItemsUpgradesUnlessItIsHandedThem()
+    {
+        var inspect = _stage.Inspect;
+        var id = _item.IdAsInventoryItem;
+        Assert.False(inspect.GetContext(default, default, id).BestUpgradeRecipe.HasVal);
+        CraftingRecipe Upgrade(int n) =>
+            new()
+            {
+                Id = new(880100 + n),
+                KestrumName = $"test_upgrade_{n}",
+                RecipeType = CraftingRecipeType.Upgrade,
+                Input = [new RecipeElement { InventoryItemId = id }],
+            };
+        var (first, second) = (Upgrade(1), Upgrade(2));
+        ((ContentRepo)Resolve.Find<IContentRepo>()!).AppendToRepository(typeof(CraftingRecipe), [first, second]);
+        var bundle = Stub.Of<IStoreBundle>();
+        var viewer = Stub.Of<ICharacter>().Some();
+
+        var looked = new[]
+        {
+            inspect.GetContext_NewItem(viewer, default, _item, true),
+            inspect.GetContext(viewer, default, id),
+            inspect.GetContext(viewer, default, _item, bundle, [bundle]),
+        };
+        foreach (var context in looked)
+        {
+            Assert.Equal(first.Some(), context.BestUpgradeRecipe);
+            Assert.Equal([first, second], context.ValidUpgradeRecipes);
+            Assert.Equal((viewer, false), (context.ViewerO, context.OwnerO.HasVal));
+            Assert.Equal(Resolve.Find<IDeviceLocalTime>()!.UtcNow, context.InspectStartTimeUtc);
+        }
+        Assert.Equal(
+            (true, false, false, true),
+            (
+                looked[0].WasUnknownItem,
+                looked[0].BestStoreBundle.HasVal,
+                looked[1].WasUnknownItem,
+                looked[2].HasRelevantStoreBundles
+            )
+        );
+        Assert.Same(bundle, looked[2].BestStoreBundle.Val);
+
+        var handed = inspect.GetContext(viewer, default, _item, (CraftingRecipe?)null, [second]);
+        Assert.Equal((false, second), (handed.BestUpgradeRecipe.HasVal, handed.ValidUpgradeRecipes.Single()));
+    }
+
     [Fact]
     public void ActionsOfOneKeyAreTriedInTheOrderTheyWereFiledAndKeepTheirNumbers()
     {
@@ -167,6 +216,17 @@ public sealed class InspectItemActionsTests : InspectItemFixture
         var again = Make("again", true);
         _stage.Inspect.RegisterImplementation(key, again);
         Assert.Equal(int.MinValue + 4, again.Id);
+
+        // A key asked for twice is offered twice; a key that nothing is filed under is told in the log and left out,
+        // and the keys after it are still offered; a key whose actions all refuse the item is left out silently.
+        var refusing = new InspectItemActionKey("refusing");
+        _stage.Inspect.RegisterImplementation(refusing, Make("refused", false));
+        var logged = _host.Logged.Count;
+        Assert.Equal("second,second", ShownActions(key, ItemAction.Consume, refusing, key));
+        Assert.Equal(
+            ["Vexar.Core.Ui.InspectItemUiFactory missing implementation for consume"],
+            _host.Logged.Skip(logged).Select(entry => entry.Message).Where(line => line.Contains(" missing "))
+        );
     }
 
     [Fact]
@@ -217,13 +277,13 @@ public sealed class InspectItemActionsTests : InspectItemFixture
         Assert.Equal(2, asked.Count);
     }
 
-    private string ShownActions(InspectItemActionKey key)
+    private string ShownActions(params InspectItemActionKey[] keys)
     {
         var token = _stage.Inspect.Do(
             _stage.Inspect.GetContext(default, default, _item),
             InspectItemSettings.NoDismissNoCastBlock,
             InspectItemStyle.Default,
-            key
+            keys
         );
         _host.StepFor(1);
         var shown = string.Join(
