@@ -75,16 +75,50 @@ public class ConsumingHeldHandlesTests
         List<PoolId> ids = [new(1, 0, 0), new(2, 0, 0)];
         List<PoolResult<string>> results = [new(new(3, 0, 0), "a", true), new(new(4, 0, 0), "b", true)];
         List<PoolId> consumed = [new(5, 0, 0)];
+        List<IPoolResult> mixed =
+        [
+            new PoolResult<string>(new(6, 0, 0), "c", true),
+            new PoolResult<int>(new(7, 0, 0), 1, true),
+        ];
 
         ids.ReturnAndClear(source);
         results.ConsumeAndClear(source);
         consumed.ConsumeAndClear(source);
+        mixed.ConsumeAndClear(source);
 
-        Assert.Equal([1, 2, 3, 4, 5], source.Taken.Select(taken => taken.Id.PoolSource));
-        Assert.Equal((0, 0, 0), (ids.Count, results.Count, consumed.Count));
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7], source.Taken.Select(taken => taken.Id.PoolSource));
+        Assert.Equal((0, 0, 0, 0), (ids.Count, results.Count, consumed.Count, mixed.Count));
 
         new List<PoolId>().ReturnAndClear(null!);
         new List<PoolId>().ConsumeAndClear(null!);
         new List<PoolResult<string>>().ConsumeAndClear(null!);
+    }
+
+    // Giving one loan back may take another out, which the same list then holds: it is given back in the same call,
+    // where walking the list by its cursor would refuse the change.
+    [Fact]
+    public void ALoanTakenOutWhileTheListIsGivenBackGoesBackToo()
+    {
+        List<PoolId> held = [new(1, 0, 0)];
+        var source = new Lending(held);
+
+        held.ConsumeAndClear(source);
+
+        Assert.Equal([new PoolId(1, 0, 0), new PoolId(2, 0, 0)], source.Taken);
+        Assert.Empty(held);
+    }
+
+    private sealed class Lending(List<PoolId> lentTo) : ICanDeactivatePoolId
+    {
+        public List<PoolId> Taken { get; } = [];
+
+        public void ReturnId(PoolId id)
+        {
+            Taken.Add(id);
+            if (Taken.Count == 1)
+                lentTo.Add(new(2, 0, 0));
+        }
+
+        public void ReturnIdNoCleanUp(PoolId id) => throw new InvalidOperationException("not this one");
     }
 }

@@ -10,10 +10,10 @@ public static class AudioTokenExtensions
         return default;
     }
 
-    public static void FadeOutAndClear(this IList<AudioToken> tokens, ILerp? lerp, AnimProtocol p)
+    public static void FadeOutAndClear(this IList<AudioToken> subject, ILerp? l, AnimProtocol p)
     {
-        foreach (var token in tokens)
-            token.FadeOut(lerp, p);
-        tokens.Clear();
+        foreach (var token in subject)
+            token.FadeOut(l, p);
+        subject.Clear();
     }
 }

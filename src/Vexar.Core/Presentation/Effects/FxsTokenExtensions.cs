@@ -15,17 +15,17 @@ public static class FxsTokenExtensions
         return default;
     }
 
-    public static void StopAndClear(this IList<FxsToken> tokens)
+    public static void StopAndClear(this IList<FxsToken> subject)
     {
-        foreach (var token in tokens)
+        foreach (var token in subject)
             token.Stop();
-        tokens.Clear();
+        subject.Clear();
     }
 
-    public static void StopImmediateAndClear(this IList<FxsToken> tokens)
+    public static void StopImmediateAndClear(this IList<FxsToken> subject)
     {
-        foreach (var token in tokens)
+        foreach (var token in subject)
             token.StopImmediate();
-        tokens.Clear();
+        subject.Clear();
     }
 }
