@@ -90,7 +90,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         {
             LastRun.SetAsideDatabase = null;
             HandlePopUp(
-                $"{_loc.DatabaseSetAside}\n{aside}",
+                $"{LastRun.DatabaseSetAsideNotice}\n{aside}",
                 _loc.Amen,
                 Palette.HappyGreen,
                 () => Permit(label, request)
@@ -361,7 +361,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         {
             // Told once, before loading, on the screen that the player sees first.
             LastRun.CrashReport = null;
-            HandlePopUp($"{_loc.LastRunCrashed}\n{report}", _loc.Amen, Palette.HappyGreen, EnterLoad);
+            HandlePopUp($"{LastRun.CrashedNotice}\n{report}", _loc.Amen, Palette.HappyGreen, EnterLoad);
         }
         else if (InfiniteLoadingScreen)
         {

@@ -11,10 +11,6 @@ public sealed class StartupLoc : DataAsset
         "Uh oh!\n\nFailed to check for updates.\nThis is usually the result of an unstable internet connection.\n\nYou may continue, but Norvale recommends that you start VEXAR with a stable internet connection when possible.";
     public string NetworkError =
         "Something went wrong! Please ensure you have a stable network connection, and try again later!";
-    public string LastRunCrashed =
-        "Uh oh!\n\nVEXAR stopped unexpectedly last time. What you had saved is safe.\n\nA report of what happened was kept here, should you wish to send it to Norvale:";
-    public string DatabaseSetAside =
-        "Uh oh!\n\nThe file that keeps your account and your character could not be read, so VEXAR put it aside and began a new one. You can sign up again and play on, but what the old file held is not in the new one.\n\nIf you have a copy of the file from before, quit VEXAR and put the copy in its place as server.db. The damaged file was kept here:";
     public string Amen = "AMEN";
     public string Exit = "Exit";
     public string Allow = "Allow";
