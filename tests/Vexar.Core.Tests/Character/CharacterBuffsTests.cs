@@ -101,7 +101,7 @@ public sealed class CharacterBuffsTests
     private CharacterBuffsBlock Block(BuffItem[] buffs, params BuffSession[] sessions)
     {
         var content = new ContentRepo();
-        content.AddOrReplaceRepository(typeof(BuffItem), KestrumTypedContentRepo.Of(typeof(BuffItem), buffs));
+        content.AddOrReplaceRepository(typeof(BuffItem), TypedRepos.Of(typeof(BuffItem), buffs));
         var block = new CharacterBuffsBlock(default, new() { BuffSessions = sessions }, content);
         block.OnBuffUpdated.Subscribe(session => _events.Add($"updated {session.BuffId.Value}"));
         block.OnNewBuff.Subscribe(session => _events.Add($"new {session.BuffId.Value}"));

@@ -21,7 +21,7 @@ public sealed class FightStatusesTests
         };
         content.AddOrReplaceRepository(
             typeof(BasicDeliveryHexModel),
-            KestrumTypedContentRepo.Of(typeof(BasicDeliveryHexModel), [dart])
+            TypedRepos.Of(typeof(BasicDeliveryHexModel), [dart])
         );
         PawnRuleModel[] rules =
         [

@@ -66,7 +66,7 @@ public sealed class NpcConvoTests
                 new() { NpcId = new(6), InjectedNodes = [Node("Someone else")] },
             ],
         };
-        content.AddOrReplaceRepository(typeof(QuestModel), KestrumTypedContentRepo.Of(typeof(QuestModel), [quest]));
+        content.AddOrReplaceRepository(typeof(QuestModel), TypedRepos.Of(typeof(QuestModel), [quest]));
         var quests = Stub.Of<ICharacterQuests>((nameof(ICharacterQuests.GetQuestState), (Id<QuestModel> _) => state));
         var def = new NpcDefinition
         {

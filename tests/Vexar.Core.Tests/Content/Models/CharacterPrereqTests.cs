@@ -58,9 +58,9 @@ public sealed class CharacterPrereqTests
     {
         var content = new ContentRepo();
         Charm[] charms = [new() { Id = new(1) }, new() { Id = new(2) }];
-        content.AddOrReplaceRepository(typeof(Charm), KestrumTypedContentRepo.Of(typeof(Charm), charms));
+        content.AddOrReplaceRepository(typeof(Charm), TypedRepos.Of(typeof(Charm), charms));
         Ingredient[] ingredients = [new() { Id = new(3) }];
-        content.AddOrReplaceRepository(typeof(Ingredient), KestrumTypedContentRepo.Of(typeof(Ingredient), ingredients));
+        content.AddOrReplaceRepository(typeof(Ingredient), TypedRepos.Of(typeof(Ingredient), ingredients));
         var viewer = Stub.Of<ICharacterFacts>(
             ("CanEquip", (IMannequinSlottable item) => item is Charm { Id.Value: 1 })
         );

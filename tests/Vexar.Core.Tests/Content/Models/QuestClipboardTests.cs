@@ -14,10 +14,7 @@ public sealed class QuestClipboardTests
             new(new(2), "untitled", new("kw/none"), default, default),
             new(new(3), "moss", new("kw/moss"), default, default),
         ];
-        content.AddOrReplaceRepository(
-            typeof(ContentKeyword),
-            KestrumTypedContentRepo.Of(typeof(ContentKeyword), keywords)
-        );
+        content.AddOrReplaceRepository(typeof(ContentKeyword), TypedRepos.Of(typeof(ContentKeyword), keywords));
         var texts = Stub.Of<ILocRepo>(
             (
                 "TryGet",

@@ -47,7 +47,7 @@ public sealed class ContentRepoTests : IDisposable
         _repo.AppendToRepository(typeof(Note), [new Note(1, "a")]);
         Assert.Equal(0, updates);
         // A repository given without a type is filed nowhere, but a repository was given, so the change is announced.
-        _repo.AddOrReplaceRepository(null, KestrumTypedContentRepo.Of(typeof(Note), []));
+        _repo.AddOrReplaceRepository(null, TypedRepos.Of(typeof(Note), []));
 
         Assert.False(_repo.Has<Note>());
         Assert.Equal(1, updates);
@@ -65,10 +65,7 @@ public sealed class ContentRepoTests : IDisposable
     [Fact]
     public void Appending_replaces_a_record_in_its_place_and_adds_a_new_one_after_without_an_announcement()
     {
-        _repo.AddOrReplaceRepository(
-            typeof(Note),
-            KestrumTypedContentRepo.Of(typeof(Note), [new Note(1, "a"), new Note(2, "b")])
-        );
+        _repo.AddOrReplaceRepository(typeof(Note), TypedRepos.Of(typeof(Note), [new Note(1, "a"), new Note(2, "b")]));
         var updates = 0;
         _repo.OnRepoUpdated.Subscribe(() => updates++);
 
@@ -82,15 +79,12 @@ public sealed class ContentRepoTests : IDisposable
     [Fact]
     public void An_identifier_reads_from_the_repository_of_the_class_it_names_and_a_family_is_filed_under_each_kind()
     {
-        _repo.AddOrReplaceRepository(
-            typeof(Charm),
-            KestrumTypedContentRepo.Of(typeof(Charm), [new Charm { Id = new(5) }])
-        );
+        _repo.AddOrReplaceRepository(typeof(Charm), TypedRepos.Of(typeof(Charm), [new Charm { Id = new(5) }]));
         _repo.AddOrReplaceRepository(
             typeof(Equipment),
-            KestrumTypedContentRepo.Of(typeof(Equipment), [new Equipment { Id = new(5) }])
+            TypedRepos.Of(typeof(Equipment), [new Equipment { Id = new(5) }])
         );
-        var hexes = KestrumTypedContentRepo.Of(
+        var hexes = TypedRepos.Of(
             typeof(HexRuleModel),
             [new ArchMassHexModel { Id = new(typeof(ArchMassHexModel), 4) }]
         );
@@ -108,10 +102,7 @@ public sealed class ContentRepoTests : IDisposable
     [Fact]
     public void The_only_record_of_a_type_is_refused_when_there_are_several_and_the_quiet_form_adds_nothing()
     {
-        _repo.AddOrReplaceRepository(
-            typeof(Tally),
-            KestrumTypedContentRepo.Of(typeof(Tally), [new Tally(1), new Tally(2)])
-        );
+        _repo.AddOrReplaceRepository(typeof(Tally), TypedRepos.Of(typeof(Tally), [new Tally(1), new Tally(2)]));
 
         Assert.Null(_repo.GetTheOnly<Tally>());
         Assert.True(_repo.TryGetTheOnly<Tally>().IsNone);
@@ -162,10 +153,7 @@ public sealed class ContentRepoTests : IDisposable
         try
         {
             Rand.Seed(11);
-            var notes = KestrumTypedContentRepo.Of(
-                typeof(Note),
-                [new Note(1, "a"), new Note(2, "b"), new Note(3, "c")]
-            );
+            var notes = TypedRepos.Of(typeof(Note), [new Note(1, "a"), new Note(2, "b"), new Note(3, "c")]);
             _repo.AddOrReplaceRepository(typeof(Note), notes);
             var shared = new CountedDraws();
             Rand.Source = shared;
@@ -180,7 +168,7 @@ public sealed class ContentRepoTests : IDisposable
             Assert.All(drawn.Values, times => Assert.InRange(times, 60, 140));
             // The shared source seeds the repository's generator once, and is drawn from no more.
             Assert.Equal(1, shared.Draws);
-            _repo.AddOrReplaceRepository(typeof(Note), KestrumTypedContentRepo.Of(typeof(Note), []));
+            _repo.AddOrReplaceRepository(typeof(Note), TypedRepos.Of(typeof(Note), []));
             Assert.Null(_repo.Random<Note>());
             Assert.Equal(
                 [
@@ -205,7 +193,7 @@ public sealed class ContentRepoTests : IDisposable
         _repo.AddOrReplaceRepository(typeof(HexRuleModel), old);
         var kinds = 1 + GameCode.Types.Count(type => type.IsSubclassOf(typeof(HexRuleModel)));
 
-        _repo.AddOrReplaceRepository(typeof(HexRuleModel), KestrumTypedContentRepo.Of(typeof(HexRuleModel), []));
+        _repo.AddOrReplaceRepository(typeof(HexRuleModel), TypedRepos.Of(typeof(HexRuleModel), []));
 
         Assert.True(kinds > 2, $"only {kinds} kinds of hex");
         Assert.Equal(kinds, old.Disposals);
@@ -216,7 +204,7 @@ public sealed class ContentRepoTests : IDisposable
     [Fact]
     public void The_contents_as_json_are_one_object_for_each_record_in_order_with_its_type_named()
     {
-        var notes = KestrumTypedContentRepo.Of(typeof(Note), [new Note(2, "b"), new Note(1, "a")]);
+        var notes = TypedRepos.Of(typeof(Note), [new Note(2, "b"), new Note(1, "a")]);
 
         var json = notes.GetContentAsJson();
 

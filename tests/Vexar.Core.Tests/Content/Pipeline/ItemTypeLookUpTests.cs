@@ -106,7 +106,7 @@ public sealed class ItemTypeLookUpTests
         {
             var hex = (HexRuleModel)Activator.CreateInstance(kind)!;
             (hex.Id, hex.CastTime) = (new(kind, 5), castTime);
-            content.AddOrReplaceRepository(kind, KestrumTypedContentRepo.Of(kind, [hex]));
+            content.AddOrReplaceRepository(kind, TypedRepos.Of(kind, [hex]));
         }
         var lookUp = new ItemTypeLookUpSystem();
         var loc = MinimalLocRepoSystem.Default;

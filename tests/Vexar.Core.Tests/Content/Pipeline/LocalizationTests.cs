@@ -11,10 +11,7 @@ public sealed class LocalizationTests : IDisposable
         var content = new ContentRepo();
         content.AddOrReplaceRepository(
             typeof(LanguageLocalizationSet),
-            KestrumTypedContentRepo.Of(
-                typeof(LanguageLocalizationSet),
-                [new LanguageLocalizationSet(new(0), default, _texts)]
-            )
+            TypedRepos.Of(typeof(LanguageLocalizationSet), [new LanguageLocalizationSet(new(0), default, _texts)])
         );
         _loc = new(content);
         _loc.SetLanguage(new(0));

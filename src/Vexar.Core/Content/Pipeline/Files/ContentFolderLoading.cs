@@ -21,7 +21,11 @@ public static class ContentFolderLoading
             foreach (var info in new ContentTypesSystem().AllInfo)
                 repo.AddOrReplaceRepository(
                     info.ContentType,
-                    KestrumTypedContentRepo.Of(info.ContentType, info.ParseRecords(folder.Read(info).ToString()))
+                    new KestrumTypedContentRepo(
+                        info.ContentType,
+                        info.ParseRecords(folder.Read(info).ToString())
+                            .Select(record => (record.GetIdVal(), (object)record))
+                    )
                 );
             return repo;
         }

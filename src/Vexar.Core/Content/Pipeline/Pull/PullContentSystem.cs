@@ -76,7 +76,7 @@ public class PullContentSystem : IPullContent, ISystemHasInit
     {
         try
         {
-            return KestrumTypedContentRepo.Of(info.ContentType, info.ParseRecords(text));
+            return new KestrumTypedContentRepo(info.ContentType, ById(info.ParseRecords(text)));
         }
         catch (Exception e)
         {
@@ -130,17 +130,21 @@ public class PullContentSystem : IPullContent, ISystemHasInit
         {
             if (!sent.HasContent)
                 return null;
-            var repo = KestrumTypedContentRepo.Of(info.ContentType, sent.ContentModels);
+            var repo = new KestrumTypedContentRepo(info.ContentType, ById(sent.ContentModels));
             _localContentCache.PushContent(key, [.. sent.ContentModels], WallClock.UtcNow);
             return repo;
         }
         if (!pull.MayUseCache)
             return null;
         if (_localContentCache.PullContent(key).HasValOut(out var cached))
-            return KestrumTypedContentRepo.Of(info.ContentType, cached);
+            return new KestrumTypedContentRepo(info.ContentType, ById(cached));
         Log.Error($"{Name}::BuildRepoFromLocalCache cachePull @ \"{key}\" is none");
         return null;
     }
+
+    // Each record under its own identifier; what the cache holds that is no record is skipped.
+    private static IEnumerable<(int Key, object Value)> ById(IEnumerable<object> records) =>
+        records.OfType<IContentModel>().Select(record => (record.GetIdVal(), (object)record));
 
     private void BuildFromInaugural(Pull pull, IContentTypeInfo[] types)
     {

@@ -25,10 +25,6 @@ public class KestrumTypedContentRepo : ITypedContentRepo, IHasJsonableContents
     public virtual Type ContentType { get; }
     public virtual int Count => _content.Count;
 
-    /// <summary>Files each record under its own identifier, and skips whatever is not a record.</summary>
-    public static KestrumTypedContentRepo Of(Type contentType, IEnumerable<object> records) =>
-        new(contentType, records.OfType<IContentModel>().Select(record => (record.GetIdVal(), (object)record)));
-
     public virtual bool Has(int id) => _content.ContainsKey(id);
 
     public virtual Option<object> Get(int id) =>

@@ -91,7 +91,7 @@ public sealed class LoadingScreenTests : IDisposable
         var content = Assert.IsAssignableFrom<IContentRepoWriteable>(Resolve.Find<IContentRepo>());
         var texts = content.GetTheOnly<AppLocManifest>();
         var (view, model, _) = Open(new(1, 2), showMessage: true, delay: 0, message: "Hold on");
-        content.AddOrReplaceRepository(typeof(AppLocManifest), KestrumTypedContentRepo.Of(typeof(AppLocManifest), []));
+        content.AddOrReplaceRepository(typeof(AppLocManifest), TypedRepos.Of(typeof(AppLocManifest), []));
 
         model.Message.Set(default);
         _host.Step();
@@ -103,10 +103,7 @@ public sealed class LoadingScreenTests : IDisposable
         );
         Assert.False(view._messageAreaGo!.IsActive);
 
-        content.AddOrReplaceRepository(
-            typeof(AppLocManifest),
-            KestrumTypedContentRepo.Of(typeof(AppLocManifest), [texts])
-        );
+        content.AddOrReplaceRepository(typeof(AppLocManifest), TypedRepos.Of(typeof(AppLocManifest), [texts]));
         _host.Wait(11);
         Assert.True(view._messageAreaGo.IsActive);
         Assert.NotEqual("", view._messageText!.Text);

@@ -83,7 +83,7 @@ public sealed class QuestLogTests
             new() { Id = new(3), HideEntryInUi = true },
             new() { Id = new(4) },
         ];
-        content.AddOrReplaceRepository(typeof(QuestModel), KestrumTypedContentRepo.Of(typeof(QuestModel), models));
+        content.AddOrReplaceRepository(typeof(QuestModel), TypedRepos.Of(typeof(QuestModel), models));
         var evals = new Dictionary<int, QuestProgressEval>
         {
             [1] = QuestProgressEval.Empty with { CanClaim = true },
@@ -119,10 +119,7 @@ public sealed class QuestLogTests
             new(new(11), "imp", "imp".ToPreResolvedLocId(), "imps".ToPreResolvedLocId(), LocId.Missing),
             new(new(12), "bat", "bat".ToPreResolvedLocId(), LocId.Missing, LocId.Missing),
         ];
-        content.AddOrReplaceRepository(
-            typeof(ContentKeyword),
-            KestrumTypedContentRepo.Of(typeof(ContentKeyword), words)
-        );
+        content.AddOrReplaceRepository(typeof(ContentKeyword), TypedRepos.Of(typeof(ContentKeyword), words));
         var record = new QuestRecord(
             new QuestRequirement
             {
