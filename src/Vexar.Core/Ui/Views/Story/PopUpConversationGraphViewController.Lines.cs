@@ -55,20 +55,21 @@ public sealed partial class PopUpConversationGraphViewController
         if (!HasM)
             return;
         StepReveal(FrameTime.Delta);
-        // A press of Space that shows the rest of a line is spent on it, as a press on the panel is: its release must
-        // not read on as well, or the line is gone before it can be read. A key is released a few frames after it went
-        // down, or in the same frame when the two come together.
-        if (Input.WentDown(Key.Space))
-        {
-            var wasReading = _isReadingLine;
-            Press();
-            _spaceShowedLine = wasReading && !_isReadingLine;
-        }
+        // Space taps as it comes up and presses as it goes down, the release read first when both come in one frame.
+        // A press that shows the rest of a line is spent on it, as a press on the panel is: its release must not read
+        // on as well, or the line is gone before it can be read.
         if (Input.WentUp(Key.Space))
         {
             if (!_spaceShowedLine)
                 Tap();
             _spaceShowedLine = false;
+        }
+        if (Input.WentDown(Key.Space))
+        {
+            var wasReading = _isReadingLine;
+            Press();
+            // A key let go in the frame it went down in has had its release read already.
+            _spaceShowedLine = wasReading && !_isReadingLine && Input.IsHeld(Key.Space);
         }
     }
 

@@ -158,6 +158,8 @@ public sealed class ConversationViewTests : IDisposable
 
     // Space is the keys' tap: a press that shows the rest of a line is spent on it, however long the key is held, and
     // the next press reads on. Its release used to read on at once, so that a line was gone before it could be read.
+    // A press and its release in one frame are read release first: on a shown line the release reads on and the press
+    // then shows the next line whole.
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -183,6 +185,7 @@ public sealed class ConversationViewTests : IDisposable
 
         Space();
         Assert.Equal("five", view.CurrentLineRaw);
+        Assert.Equal(framesHeld > 0, view.IsReadingLine);
         _host.StepFor(2);
         Space();
         Assert.Equal(["end"], _calls);
