@@ -35,9 +35,13 @@ internal sealed class AccountTemplates : IAssetSource
     /// <summary>It has no ground of its own, as it stands on the shared wallpaper.</summary>
     private static void Login(IntroLoginViewController view)
     {
-        Logo(view, view.Box("logo").At(Alignment.Top, 0, 0, y: -370));
+        // The logo is drawn a little smaller than its art, so that the busy mark finds its own room under the form: the
+        // form stays in sight while a login waits, its fields and buttons merely out of use.
+        var logo = view.Box("logo").At(Alignment.Top, 0, 0, y: -290);
+        logo.LocalScale = new(0.75f);
+        Logo(view, logo);
 
-        var form = view.Column(24).Named("form").At(Alignment.Top, FormWidth, 0, y: -930).Hugging();
+        var form = view.Column(24).Named("form").At(Alignment.Top, FormWidth, 0, y: -720).Hugging();
         var card = form.Card();
         view._emailLoginGo = card.SceneObject;
         view._usernameField = card.Field("Email");
@@ -56,8 +60,7 @@ internal sealed class AccountTemplates : IAssetSource
         view._googleLoginSpacerGo = others.Box("google_login_spacer").Sized(0, 0).SceneObject;
         view._googleLoginButton = others.IconButton("logo_google");
         view._googleLoginGo = view._googleLoginButton.SceneObject;
-        view._formFader = form.Fader();
-        view._busy = view.Busy().At(Alignment.Top, FormWidth, 420, y: -1060);
+        view._busy = view.Busy().At(Alignment.Top, FormWidth, 320, y: -1450);
 
         view._settingsButton = view.IconButton("settings")
             .At(Alignment.TopRight, Theme.Touch, Theme.Touch, -Theme.Margin, -Theme.Margin);

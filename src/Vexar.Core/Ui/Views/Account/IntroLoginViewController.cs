@@ -43,7 +43,6 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
     internal SceneObject _forgotPasswordGo = null!;
     internal VexarButton _settingsButton = null!;
     internal BusyWidget _busy = null!;
-    internal FloatLerper _formFader = null!;
     internal UiTextLerper _serverTargetLogicText = null!;
     internal UiTextLerper _versionText = null!;
     internal LocalMouseCrier _versionSelectCrier = null!;
@@ -450,7 +449,6 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
             }
         )
             button.SetIsInteractable(!isBusy, protocol);
-        _formFader.Set(isBusy ? 0 : 1, Timing.ShortEase, protocol);
         _busy.SetIsBusy(isBusy, protocol);
         // Out of the busy state the last count and words go too: a login refused at its last step still said 100 %.
         if (!isBusy)

@@ -61,6 +61,33 @@ public sealed class LoginViewTests : AccountViewTest
         Assert.Empty(_host.Errors);
     }
 
+    // While a login waits, what was typed stays in sight with its fields and buttons out of use, and the busy mark
+    // stands below the form rather than over it, on its own rows of the screen.
+    [Fact]
+    public void AWaitingLoginKeepsTheFormInSightAndTheBusyMarkBelowIt()
+    {
+        var login = OpenLogin(remembered: "ash@example.com");
+        Enter(login._passwordField, "newt");
+        _host.StepFor(1);
+
+        Assert.True(login.IsBusy);
+        Assert.False(login._usernameField.IsInteractable);
+        Assert.Equal(1, Seen(login._usernameField), 3);
+        Assert.Equal(1, Seen(login._forgotPasswordButton), 3);
+        var form = ScreenSpans.Rows((UiTransform)login._emailLoginGo.Transform.Parent!);
+        var busy = ScreenSpans.Rows((UiTransform)login.Busy.Transform);
+        Assert.True(busy.Top <= form.Bottom, $"the busy mark {busy} reaches into the form {form}");
+    }
+
+    // How much of a part shows through the fades of the groups that hold it.
+    private static float Seen(Component part)
+    {
+        var alpha = 1f;
+        for (var at = part.Transform; at is not null; at = at.Parent)
+            alpha *= at.SceneObject.Get<FadeGroup>()?.Alpha ?? 1;
+        return alpha;
+    }
+
     // A login dips the logo and the wordmark to the authored exposure as the glows flare, and all ease back to rest.
     [Fact]
     public void ALoginFlashesTheLogoThenItRests()
