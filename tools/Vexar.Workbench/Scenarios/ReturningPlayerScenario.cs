@@ -1,4 +1,5 @@
 using Vexar.Core.App;
+using Vexar.Core.Flows;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
 
@@ -104,6 +105,8 @@ internal sealed class ReturningPlayerScenario : Scenario
         player.WaitFor("Zedoz");
         run.StepFor(1);
         run.Expect(hub().IsExpanded, "the hub to unfold");
+        // The unfolded eye is part of the map: mail and the quests that claim themselves still come while it is open.
+        run.Expect(!run.Game.Get<MapFlow>().Update_IsBusyDoingStuff(), "the map left alone with its eye unfolded");
         run.Shot("hub-open");
         player.Press(Eye);
         run.StepFor(1);
