@@ -16,11 +16,10 @@ public class VexarHttpException : VexarException
         (HttpRequest, HttpResponseO) = (httpRequest, httpResponseO);
         (StatusCodeO, ErrorO) = TryGetInfoFromHttpResponse(httpResponseO, responseStrO);
 
-        // Any JSON object reads as an error without words, and "OK" explains no failure.
-        if (ErrorO.HasVal && ErrorO.Val.GetMessagesAsStr() is { Length: > 0 } serverText)
-            VexarExceptionMessage = serverText;
-        else if (innerException is not null && httpResponseO.ValOr(null) is { IsSuccessStatusCode: true })
-            VexarExceptionMessage = innerException.Message;
+        // A body that reads as an error record speaks for the failure, even when the record holds no words: the debug
+        // details keep the status and the cause.
+        if (ErrorO.HasVal)
+            VexarExceptionMessage = ErrorO.Val.GetMessagesAsStr();
     }
 
     public VexarHttpException(
@@ -38,7 +37,7 @@ public class VexarHttpException : VexarException
         int statusCode,
         VexarApiError apiError
     )
-        : base(apiError.GetMessagesAsStr() is { Length: > 0 } text ? text : $"HTTP {statusCode}") =>
+        : base(apiError.GetMessagesAsStr()) =>
         (HttpRequest, HttpResponseO, StatusCodeO, ErrorO) = (
             httpRequest,
             httpResponseO,

@@ -1,0 +1,135 @@
+using System.Net;
+
+namespace Vexar.Core.Tests;
+
+/// <summary>What a failed exchange reads from its reply, and the texts it gives the alert and the log.</summary>
+public sealed class HttpFailureTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly HttpRequestMessage _request = new(HttpMethod.Get, "http://127.0.0.1:1/thing");
+
+    public void Dispose()
+    {
+        _request.Dispose();
+        _host.Dispose();
+    }
+
+    private IEnumerable<string> Warnings =>
+        _host.Logged.Where(entry => entry.Severity == LogSeverity.Warning).Select(entry => entry.Message);
+
+    private static Option<HttpResponseMessage> Reply(HttpStatusCode status, string reason) =>
+        new HttpResponseMessage(status) { ReasonPhrase = reason }.Some();
+
+    [Fact]
+    public void No_reply_is_the_bad_connection_and_reads_nothing()
+    {
+        var failure = new NoResponseException(_request);
+
+        Assert.Equal("null response", failure.Message);
+        Assert.False(failure.StatusCodeO.HasVal);
+        Assert.False(failure.ErrorO.HasVal);
+        Assert.Equal("alert/bad_connection/message".ToEngineLocKey(), failure.TryGetLoc().Val);
+        Assert.Equal("null responsehttp://127.0.0.1:1/thing\n\nhttp response: NULL", failure.GetDebugDetails());
+    }
+
+    [Fact]
+    public void A_reply_without_a_body_keeps_its_status_message_and_no_status_code()
+    {
+        var failure = new VexarHttpException(_request, Reply(HttpStatusCode.BadGateway, "Bad Gateway"), default);
+
+        Assert.Equal("Bad Gateway", failure.Message);
+        Assert.False(failure.StatusCodeO.HasVal);
+        Assert.False(failure.ErrorO.HasVal);
+        Assert.Empty(Warnings);
+        Assert.False(failure.TryGetLoc().HasVal);
+    }
+
+    [Fact]
+    public void A_body_that_is_no_error_record_is_warned_of_and_leaves_the_status_message()
+    {
+        var failure = new VexarHttpException(
+            _request,
+            Reply(HttpStatusCode.InternalServerError, "Broke"),
+            "<html>".Some()
+        );
+
+        Assert.Equal("Broke", failure.Message);
+        Assert.Equal(500, failure.StatusCodeO.Val);
+        Assert.False(failure.ErrorO.HasVal);
+        var warning = Assert.Single(Warnings);
+        Assert.StartsWith(
+            "VexarHttpException::TryGetInfoFromHttpResponse failed to extract VexarApiError from responseStrO '<html>'\ne: '",
+            warning
+        );
+        Assert.EndsWith("'", warning);
+    }
+
+    // The record's words take the place of the status message, even when it has none.
+    [Theory]
+    [InlineData("""{"sid":"s-1","messages":[{"field":"email","message":"Taken."}]}""", "sid: s-1\nemail\nTaken.\n")]
+    [InlineData("{}", "")]
+    public void A_body_that_reads_as_an_error_record_gives_the_message(string body, string message)
+    {
+        var failure = new VexarHttpException(_request, Reply(HttpStatusCode.Conflict, "Conflict"), body.Some());
+
+        Assert.True(failure.ErrorO.HasVal);
+        Assert.Equal(409, failure.StatusCodeO.Val);
+        Assert.Equal(message, failure.Message);
+        Assert.Empty(Warnings);
+    }
+
+    [Fact]
+    public void A_given_error_is_the_message_without_reading_the_body()
+    {
+        var error = new VexarApiError(
+            default,
+            new("c-2"),
+            VexarApiErrorType.Unknown,
+            null,
+            [new(null, "No.")],
+            default
+        );
+
+        var given = new VexarHttpException(
+            _request,
+            Reply(HttpStatusCode.Forbidden, "Forbidden"),
+            "<html>".Some(),
+            403,
+            error
+        );
+        var empty = new VexarHttpException(
+            _request,
+            Reply(HttpStatusCode.Forbidden, "Forbidden"),
+            default,
+            403,
+            default
+        );
+
+        Assert.Equal("cid: c-2\nNo.\n", given.Message);
+        Assert.Equal(error, given.ErrorO.Val);
+        Assert.Equal(403, given.StatusCodeO.Val);
+        Assert.Equal("", empty.Message);
+        Assert.Empty(Warnings);
+    }
+
+    [Fact]
+    public void The_debug_details_name_the_address_the_status_the_error_and_the_cause()
+    {
+        var cause = new FormatException("bad digits");
+        var failure = new FailedToParseHttpException<int>(
+            _request,
+            Reply(HttpStatusCode.OK, "OK"),
+            """{"messages":[{"message":"Odd."}]}""".Some(),
+            cause
+        );
+        var noted = new VexarHttpException(_request, Reply(HttpStatusCode.OK, "OK"), default, "the body");
+
+        Assert.Equal(
+            "Odd.\nhttp://127.0.0.1:1/thing\n\nhttp response (200)\n\napi error\nOdd.\n"
+                + "\n\ninner exception (FormatException)\nbad digits\n\ninner stacktrace\n",
+            failure.GetDebugDetails()
+        );
+        Assert.Same(cause, failure.InnerException);
+        Assert.Equal("OKhttp://127.0.0.1:1/thing\nthe body\n\nhttp response (200)", noted.GetDebugDetails());
+    }
+}
