@@ -50,6 +50,10 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
     internal PlayerCategorySelectorWidget _tabs = null!;
     internal bool _showLog;
 
+    public bool ShowLog => _showLog;
+
+    public bool AlwaysShowLog => false;
+
     private Bindable<bool> _hasSyncedQuestProgress = new(false);
     private CancelBundle _cancels = new();
     private CancelBundle _catCancels = new();
@@ -94,7 +98,7 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
     {
         if (NoM || !CurrentContents.HasValOut(out var contents))
             return;
-        if (_showLog)
+        if (ShowLog)
             Log.Info(
                 $"{GetType().Name}::OnQuestRemoved "
                     + string.Format(
@@ -115,7 +119,7 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
             };
             if (quest is null || quest.QuestId != q.QuestId)
                 continue;
-            if (_showLog)
+            if (ShowLog)
                 Log.Info(
                     $"{GetType().Name}::OnQuestRemoved removing "
                         + string.Format(CultureInfo.InvariantCulture, format, i, q)
@@ -171,7 +175,7 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
                     rows.Add(DailyRow(pair, true, (_, r) => Inspect(pair, r)));
                     break;
                 default:
-                    if (_showLog)
+                    if (ShowLog)
                         Log.Error(
                             $"{GetType().Name}::SetScrollerContent_Quests "
                                 + string.Format(
@@ -211,7 +215,7 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
         {
             var isVisible =
                 !pair.M.HideEntryInUi || (quests.TryGetEval(pair.Id).HasValOut(out var eval) && eval.CanClaim);
-            if (_showLog)
+            if (ShowLog)
                 Log.Info(
                     $"{GetType().Name}::SetScrollerContent_Achievements "
                         + string.Format(
@@ -243,7 +247,7 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
             rows.Add(DailyRow(pair, true, (_, r) => Inspect(pair, r)));
         if (hidden > 0)
         {
-            if (_showLog)
+            if (ShowLog)
                 Log.Info($"{GetType().Name}::SetScrollerContent_Achievements hiddenAchievementCount: {hidden}");
             rows.Add(
                 new PlayerQuestHiddenAchievementsWidget.Virtual(
@@ -301,6 +305,7 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
         _cancels.Clear();
         _catCancels.Clear();
         CurrentContents = default;
+        base.DisposeM();
     }
 
     private PlayerCategoryWidget.Model Tab(
