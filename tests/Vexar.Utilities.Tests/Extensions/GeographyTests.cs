@@ -85,6 +85,46 @@ public class GeographyTests
     }
 
     [Fact]
+    public void ALerpStopsAtItsEndsAndEachServerPointFormReadsBackItsOwnOrder()
+    {
+        var (a, b) = (new Coordinate(10, 20), new Coordinate(20, 40));
+        Assert.Equal([new(15, 30), b, a], new[] { a.Lerp(b, 0.5f), a.Lerp(b, 2), a.Lerp(b, -1) });
+
+        var fromVector = new Vector2(1, 2).ToMongoCoord();
+        var fromCoordinate = new Coordinate(1, 2).ToMongoCoord();
+        Assert.Equal([2f, 1f], fromVector.coordinates);
+        Assert.Equal([1f, 2f], fromCoordinate.coordinates);
+        Assert.Equal(new Vector2(1, 2), fromVector.ToVector());
+        Assert.Equal(new Coordinate(1, 2), fromCoordinate.ToCoordinate());
+    }
+
+    [Fact]
+    public void AMeshTakesOnlyTheListsThatHaveOneEntryForEachVertex()
+    {
+        var data = new MeshData();
+        data.Vertices.AddRange([Vector3.Zero, Vector3.UnitX, Vector3.UnitY]);
+        data.Normals.AddRange([Vector3.UnitZ, Vector3.UnitZ]);
+        data.Tangents.AddRange([Vector4.UnitX, Vector4.UnitX, Vector4.UnitX]);
+        data.Triangles.AddRange([
+            [0, 1, 2],
+            [2, 1, 0],
+        ]);
+        data.Uvs[0].AddRange([Vector2.Zero, Vector2.UnitX, Vector2.UnitY]);
+        data.Uvs.Add([Vector2.Zero]);
+        var mesh = new Mesh();
+
+        Assert.True(mesh.MountMeshDataToMesh(data));
+
+        Assert.Equal(2, mesh.SubMeshCount);
+        Assert.Equal([2, 1, 0], mesh.GetTriangles(1).ToArray());
+        Assert.Equal(3, mesh.Vertices.Length);
+        Assert.True(mesh.Normals.IsEmpty);
+        Assert.Equal(3, mesh.Tangents.Length);
+        Assert.Equal(new Vector4(0, 1, 0, 0), mesh.GetUvs(0)[2]);
+        Assert.True(mesh.GetUvs(1).IsEmpty);
+    }
+
+    [Fact]
     public void ElevationIsSampledFromTheCornerOfEachStep()
     {
         Pixel[] pixels = [new(1, 134, 160), new(0, 0, 0, 0), new(1, 135, 4), new(0, 0, 0, 0)];
