@@ -36,6 +36,32 @@ public sealed class RefPoolTests : PoolTestBase
         Assert.Equal("PoolSpaceUtils::ToPoolSpace could not handle ScalingSpace 7", Assert.Single(Host.Errors).Message);
     }
 
+    // A response holds the instance, the reason why there is none, or (built from a missing instance) neither.
+    [Fact]
+    public void A_response_answers_for_its_instance_or_its_exception()
+    {
+        var (mesh, reason) = (new Mesh(), new InvalidOperationException("gone"));
+        string Read(PoolResponse<Mesh> r) =>
+            $"{r.HasFabOut(out var a)} {a is not null} "
+            + $"{r.HasFabOut(out var b, out var e1)} {b is not null} {e1 is not null} "
+            + $"{r.HasExceptionOut(out var e2)} {e2 is not null} "
+            + $"{r.HasExceptionOut(out var e3, out var c)} {e3 is not null} {c is not null}";
+        var id = new AssetId<Mesh>("Meshes/test");
+
+        Assert.Equal(
+            [
+                "True True True True False False False False False True",
+                "False False False False True True True True True False",
+                "False False False False False False False False False False",
+            ],
+            [
+                Read(new(id, AssetPoolResult<Mesh>.Invalid, mesh)),
+                Read(new(id, AssetPoolResult<Mesh>.Invalid, reason)),
+                Read(new(id, AssetPoolResult<Mesh>.Invalid, new ValOrE<Mesh>((Mesh?)null))),
+            ]
+        );
+    }
+
     [Fact]
     public void WaitingRequestsHearOfAPlacedInstanceWithItsModelBeforeTheResultDoes()
     {

@@ -14,8 +14,8 @@ public readonly record struct PoolResponse<T>(AssetId<T> Id, AssetPoolResult<T> 
 
     public bool HasFabOut([MaybeNullWhen(false)] out T fab) => FabO.HasValOut(out fab);
 
-    public bool HasFabOut([MaybeNullWhen(false)] out T fab, [NotNullWhen(false)] out Exception? e) =>
-        !HasExceptionOut(out e, out fab);
+    /// <summary>Holds no instance when it holds neither, and then there is no exception either.</summary>
+    public bool HasFabOut([MaybeNullWhen(false)] out T fab, out Exception? e) => FabO.HasValOut(out fab, out e);
 
     public bool HasExceptionOut([NotNullWhen(true)] out Exception? e) => FabO.HasExceptionOut(out e);
 

@@ -115,7 +115,8 @@ public sealed class PawnEquipBlock(
                 if (response.HasFabOut(out var item, out var failure))
                     Attach(item, scale);
                 else
-                    Fail(itemId, state.PropNodeId, response.Fp, failure);
+                    // A pool answers with an instance or with the exception that kept it from one.
+                    Fail(itemId, state.PropNodeId, response.Fp, failure!);
             }
         );
         return loan.SomeIf(loan.State != AssetPoolResultState.Invalid);

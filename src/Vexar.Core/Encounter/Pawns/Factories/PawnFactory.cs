@@ -56,7 +56,8 @@ public sealed partial class PawnFactory : IPawnFactory, ISystemHasInit
                 if (response.HasFabOut(out var body, out var failure))
                     request.Respond(new PawnAnatomyFabResult(body, response.Fp.Dispose));
                 else
-                    request.Respond(failure.ToVexarE());
+                    // A pool answers with an instance or with the exception that kept it from one.
+                    request.Respond(failure!.ToVexarE());
             }
         );
 
