@@ -60,6 +60,37 @@ public sealed class PrefabObjectPoolTests : PoolTestBase
         Assert.False(Stage.Pool.Get((SceneObject?)null).IsValid);
     }
 
+    // The loan is still out while the subject is ended, so an instance that gives itself back as it ends is put away
+    // there and then, and goes on the idle stack once.
+    [Fact]
+    public void A_clean_up_runs_while_the_loan_is_out_and_an_instance_that_returns_itself_is_idle_once()
+    {
+        var template = new SceneObject("self_returning").Add<SelfReturning>();
+        var lent = Stage.Pool.Get(template);
+
+        Stage.Pool.ReturnId(lent.Id);
+
+        Assert.Equal((1, false), (lent.Fab.Ends, lent.Fab.WasActiveOnceBack));
+        Assert.False(lent.Fab.SceneObject.IsActive);
+        Assert.Same(lent.Fab, Stage.Pool.Get(template).Fab);
+        Assert.NotSame(lent.Fab, Stage.Pool.Get(template).Fab);
+        Assert.Empty(Host.Errors);
+    }
+
+    private sealed class SelfReturning : Component, ICanEnd
+    {
+        public int Ends { get; private set; }
+
+        public bool WasActiveOnceBack { get; private set; } = true;
+
+        public void End()
+        {
+            Ends++;
+            SceneObject.Get<PooledBehaviour>()!.ReturnToPool();
+            WasActiveOnceBack = SceneObject.IsActive;
+        }
+    }
+
     [Fact]
     public void A_preparation_counts_what_the_pool_has_made_and_is_keyed_by_the_type_asked_for()
     {

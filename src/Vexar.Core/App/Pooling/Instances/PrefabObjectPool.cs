@@ -79,10 +79,11 @@ public class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
     {
         if (!_activeObjects.Contains(id) || Find(id) is not { } marker)
             return false;
-        // Ending the loan first makes a clean-up that returns the same instance harmless.
-        _activeObjects.Remove(id);
         marker.DoSubjectCleanUp();
-        Park(marker, id);
+        // The clean-up may have given the instance back already, through its marker.
+        if (_activeObjects.Remove(id))
+            _inactiveObjects.Push(id.SubjectInstance);
+        marker.SceneObject.ParkUnder(_poolMount.T);
         return true;
     }
 
@@ -110,7 +111,8 @@ public class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
             return;
         }
         _activeObjects.Remove(id);
-        Park(marker, id);
+        _inactiveObjects.Push(id.SubjectInstance);
+        marker.SceneObject.ParkUnder(_poolMount.T);
     }
 
     public virtual void Dispose()
@@ -157,11 +159,5 @@ public class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
         _activeObjects.Add(id);
         marker.SceneObject.SetActive(true);
         return marker;
-    }
-
-    private void Park(PooledBehaviour marker, PoolId id)
-    {
-        marker.SceneObject.ParkUnder(_poolMount.T);
-        _inactiveObjects.Push(id.SubjectInstance);
     }
 }
