@@ -11,7 +11,7 @@ public sealed class AutoInstall : Attribute
     public AutoInstall(string? folderOverride) => FolderOverride = folderOverride;
 
     /// <summary>The folder that replaces the group's own for this resource, when it is given.</summary>
-    public string? FolderOverride { get; }
+    public readonly string? FolderOverride;
 }
 
 /// <summary>The group in this property has its <see cref="AutoInstall"/> resources in one folder.</summary>
@@ -24,10 +24,10 @@ public sealed class AutoInstallModule : Attribute
         (ResourcesFolder, TargetFolders) = (resourcesFolder, targetFolders);
 
     /// <summary>Where the group's resources were kept once; it is carried with the mark, and nothing reads it.</summary>
-    public string? ResourcesFolder { get; }
+    public readonly string? ResourcesFolder;
 
     /// <summary>The folder under which the group's own marked properties are loaded.</summary>
-    public string? TargetFolders { get; }
+    public readonly string? TargetFolders;
 }
 
 /// <summary>The resource is whatever a manifest lists under its property's name.</summary>
@@ -46,7 +46,7 @@ public sealed class AppManifestResource : Attribute
     public AppManifestResource(string labelOverride) => LabelOverride = labelOverride;
 
     /// <summary>The property to fill, where it is not the one of the field's own name.</summary>
-    public string? LabelOverride { get; }
+    public readonly string? LabelOverride;
 
     /// <summary>The name of the property that the field marked so fills.</summary>
     public string LabelOf(FieldInfo field) => string.IsNullOrWhiteSpace(LabelOverride) ? field.Name : LabelOverride;

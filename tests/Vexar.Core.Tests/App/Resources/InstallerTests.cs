@@ -137,6 +137,35 @@ public sealed partial class InstallerTests : IDisposable
     private static IEnumerable<object?> ValuesOf(IAppResourceRepoModule module) =>
         AppResourceRepoModules.PropertiesOf(module).Select(property => property.GetValue(module));
 
+    // The marks carry their arguments as fields, and each but the manifest one is made with them or without.
+    [Fact]
+    public void AMarkKeepsItsArgumentsAsFieldsAndLeavesThemAbsentWhenMadeWithout()
+    {
+        var module = new AutoInstallModule("Resources/App", "App/Sprites");
+        Assert.Equal(
+            ("gear", null, "Resources/App", "App/Sprites", null, "WandIcon", null),
+            (
+                new AutoInstall("gear").FolderOverride,
+                new AutoInstall().FolderOverride,
+                module.ResourcesFolder,
+                module.TargetFolders,
+                new AutoInstallModule().TargetFolders,
+                new AppManifestResource("WandIcon").LabelOverride,
+                new AppManifestResource().LabelOverride
+            )
+        );
+        Assert.All(
+            [
+                (typeof(AutoInstall), nameof(AutoInstall.FolderOverride)),
+                (typeof(AutoInstallModule), nameof(AutoInstallModule.ResourcesFolder)),
+                (typeof(AutoInstallModule), nameof(AutoInstallModule.TargetFolders)),
+                (typeof(AppManifestResource), nameof(AppManifestResource.LabelOverride)),
+            ],
+            mark => Assert.NotNull(mark.Item1.GetField(mark.Item2))
+        );
+        Assert.Equal([0], typeof(ManifestInstall).GetConstructors().Select(made => made.GetParameters().Length));
+    }
+
     [Theory]
     [InlineData(typeof(AppModelInstaller))]
     [InlineData(typeof(AppPrefabInstaller))]
