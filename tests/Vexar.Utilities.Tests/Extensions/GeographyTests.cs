@@ -125,15 +125,20 @@ public class GeographyTests
     }
 
     [Fact]
-    public void ElevationIsSampledFromTheCornerOfEachStep()
+    public void ElevationIsSampledFromTheCornerOfEachStepAlongEitherAxis()
     {
-        Pixel[] pixels = [new(1, 134, 160), new(0, 0, 0, 0), new(1, 135, 4), new(0, 0, 0, 0)];
-        var heights = new float[2];
-        MoreMapSdkConversions.RgbToHeights(pixels, 4, 1, heights, 2, 1, Axis.X, Axis.X);
-        Assert.Equal([0, 10], heights);
+        // A 4 x 4 tile whose pixel n stands n tenths of a metre above the sea; the first byte of each is not read.
+        var bytes = Enumerable.Range(0, 16).SelectMany(n => new byte[] { 9, 1, 134, (byte)(160 + n) }).ToArray();
+        float[] Heights(Axis raw, Axis result) =>
+            [
+                .. MoreMapSdkConversions
+                    .RgbBytesToHeightFloats(bytes, 4, 4, 2, 2, raw, result)
+                    .Select(h => MathF.Round(h, 1)),
+            ];
 
-        // The same tile as bytes, four to a pixel, the first of them not read.
-        byte[] bytes = [9, 1, 134, 160, 0, 0, 0, 0, 9, 1, 135, 4, 0, 0, 0, 0];
-        Assert.Equal(heights, MoreMapSdkConversions.RgbBytesToHeightFloats(bytes, 4, 1, 2, 1, Axis.X, Axis.X));
+        Assert.Equal([0, 0.2f, 0.8f, 1], Heights(Axis.X, Axis.X));
+        Assert.Equal([0, 0.8f, 0.2f, 1], Heights(Axis.X, Axis.Y));
+        Assert.Equal([0, 0.8f, 0.2f, 1], Heights(Axis.Y, Axis.X));
+        Assert.Equal([-10000f], MoreMapSdkConversions.RgbBytesToHeightFloats(new byte[4], 1, 1, 1, 1, Axis.X, Axis.X));
     }
 }

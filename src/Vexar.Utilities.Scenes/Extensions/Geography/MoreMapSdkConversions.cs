@@ -6,40 +6,8 @@ namespace Vexar.Utilities;
 public static class MoreMapSdkConversions
 {
     /// <summary>
-    /// Samples an elevation tile, whose colour counts tenths of a metre from 10 km below the sea, into the heights a
-    /// tile already holds: a tile comes in every few frames while the player is carried fast, and its picture is too
-    /// large to copy each time.
-    /// </summary>
-    public static void RgbToHeights(
-        ReadOnlySpan<Pixel> raw,
-        int rawWidth,
-        int rawHeight,
-        Span<float> heights,
-        int resultWidth,
-        int resultHeight,
-        Axis rawMainAxis,
-        Axis resultMainAxis
-    )
-    {
-        if (raw.Length != rawWidth * rawHeight || heights.Length != resultWidth * resultHeight)
-            throw new ArgumentException("The sizes given do not match the pixels and heights.");
-        var (stepX, stepY) = (rawWidth / resultWidth, rawHeight / resultHeight);
-        for (var x = 0; x < resultWidth; x++)
-        {
-            for (var y = 0; y < resultHeight; y++)
-            {
-                var pixel = raw[MathMore.Index2dTo1d(x * stepX, y * stepY, rawWidth, rawHeight, rawMainAxis)];
-                var tenths = pixel.R << 16 | pixel.G << 8 | pixel.B;
-                heights[MathMore.Index2dTo1d(x, y, resultWidth, resultHeight, resultMainAxis)] = (float)(
-                    tenths * 0.1 - 10000
-                );
-            }
-        }
-    }
-
-    /// <summary>
-    /// The same decoding from a tile's bytes, four to a pixel with red, green and blue in the last three, into a new
-    /// array of heights.
+    /// Samples an elevation tile, four bytes to a pixel with red, green and blue in the last three, whose colour counts
+    /// tenths of a metre from 10 km below the sea. Each height is the pixel at the corner of its step.
     /// </summary>
     public static float[] RgbBytesToHeightFloats(
         byte[] rawData,

@@ -24,15 +24,16 @@ public sealed class ElevationInstaller(MapMasterParams mapParams, bool showLog)
         var (side, samples) = (mapParams.Pull.RawRasterSize, raw.MeshAxisSize);
         if (picture.Width != side || picture.Height != side)
             throw new InvalidDataException($"The picture is {picture.Width}x{picture.Height}, not {side}x{side}.");
-        MoreMapSdkConversions.RgbToHeights(
-            picture.Pixels,
-            side,
-            side,
-            raw.Elevation.Data,
-            samples,
-            samples,
-            Axis.X,
-            Axis.X
+        raw.Elevation.Set(
+            MoreMapSdkConversions.RgbBytesToHeightFloats(
+                picture.GetArgbBytes(),
+                side,
+                side,
+                samples,
+                samples,
+                Axis.X,
+                Axis.X
+            )
         );
     }
 
