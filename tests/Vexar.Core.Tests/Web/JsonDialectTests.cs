@@ -470,6 +470,25 @@ public sealed class JsonDialectTests
         Assert.Equal(4, Assert.IsType<CharacterLevelPrereq>(prereq).RequiredLevel);
     }
 
+    // A member that holds nothing is left out of the family member's object, and reading that object leaves the
+    // member as the class begins it.
+    [Fact]
+    public void A_family_member_leaves_out_what_holds_nothing_and_reads_back_with_its_defaults()
+    {
+        var node = new ConversationNodeGoToRandomNode
+        {
+            Label = null!,
+            NodeSpawns = null!,
+            Priority = 2,
+        };
+
+        var json = JObject.Parse(Json.Write(node));
+
+        Assert.Equal(["prerequisites", "priority", "type"], json.Properties().Select(member => member.Name).Order());
+        var read = Assert.IsType<ConversationNodeGoToRandomNode>(Json.Read<ConversationGraphNode>(json.ToString()));
+        Assert.Equal(("", 0, 2), (read.Label, read.NodeSpawns.Length, read.Priority));
+    }
+
     [Theory]
     [InlineData("""{"type": "no_such_outcome"}""")]
     [InlineData("""{"type": "is_dev_prereq"}""")]
