@@ -125,6 +125,32 @@ public sealed class ConversationViewTests : IDisposable
         Assert.Equal(["end"], _calls);
     }
 
+    // A real click on the panel: its press shows the rest of the line, and letting go there does not read on as well;
+    // the next click does.
+    [Fact]
+    public void LettingGoOfTheClickThatShowedALineDoesNotReadOn()
+    {
+        var view = Open(
+            new ConversationNodeLinesAndResponse("intro", [Line("one two three four"), Line("five")], "end")
+        );
+        var panel = view._onPanelDismissButton._crier._rect;
+        var pixel = panel.LocalToScreen(panel.Rect.Center)!.Value;
+        void Click()
+        {
+            InputFeed.MovePointer(pixel);
+            InputFeed.SetButton(PointerButton.Primary, true);
+            _host.Step();
+            InputFeed.SetButton(PointerButton.Primary, false);
+            _host.Step(2);
+        }
+        Assert.True(view.IsReadingLine);
+
+        Click();
+        Assert.Equal(("one two three four", "one two three four"), (view.CurrentLineRaw, Shown(view)));
+        Click();
+        Assert.Equal("five", view.CurrentLineRaw);
+    }
+
     // A line that its condition hides is passed over unspoken; a line cut short by a press ends its talk at the next
     // tap, and one read to its end ends it there, once.
     [Fact]
