@@ -90,19 +90,25 @@ public sealed class ActionWidgetTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A press holds the button until its own model's request is answered; an answer for an earlier model changes nothing.
     [Fact]
-    public void An_answer_for_an_earlier_model_leaves_the_new_one_busy()
+    public void An_answer_frees_the_button_only_for_the_model_that_sent_it()
     {
         Request? first = null;
         _action.Set(Model(true, request => first = request));
         _action.Press();
         Assert.False(_action.CanClick);
 
-        var asked = 0;
-        _action.Set(Model(true, _ => asked++));
+        var sent = new List<Request>();
+        _action.Set(Model(true, sent.Add));
         _action.Press();
         first!.Respond();
-        Assert.Equal(1, asked);
+        Assert.Single(sent);
         Assert.False(_action.CanClick);
+
+        sent[0].Respond();
+        Assert.True(_action.CanClick);
+        _action.Press();
+        Assert.Equal(2, sent.Count);
     }
 }
