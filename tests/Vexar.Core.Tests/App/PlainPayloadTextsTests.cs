@@ -23,7 +23,7 @@ public class PlainPayloadTextsTests
             new NewNotificationEvent(null),
             AppKabbalahNode.Empty,
         ];
-        Assert.All(payloads, payload => Assert.Equal(payload.GetType().FullName, payload.ToString()));
+        Assert.All(payloads, payload => Assert.Equal(payload.GetType().ToString(), payload.ToString()));
 
         Assert.Equal(typeof(FxSessionId).FullName, new FxSessionId(1).Some().ToString());
         Assert.Equal(new FxSessionId(1).Some().ToString(), new FxSessionId(2).Some().ToString());

@@ -110,44 +110,94 @@ public class CollectionTests
         Assert.Equal(Enumerable.Range(0, 50), list.Order());
     }
 
-    // Draws the lowest or the highest whole number it is asked for, and notes each bound it was given.
-    private sealed class EndDraw(bool highest) : Random
-    {
-        public List<int> Bounds { get; } = [];
+    // The generator that the picks without a generator of their own draw from, once the shared source is seeded so.
+    private static Random OwnGenerator(int seed) => new(new Random(seed).Next(int.MinValue, int.MaxValue));
 
-        public override int Next(int maxValue)
-        {
-            Bounds.Add(maxValue);
-            return highest ? maxValue - 1 : 0;
-        }
-
-        public override double NextDouble()
-        {
-            Bounds.Add(0);
-            return highest ? 0.999 : 0;
-        }
-    }
-
-    // A shuffle walks from the back, each draw reaching the slot it fills; a taken pick leaves the list.
+    // A shuffle walks from the back, each draw reaching the slot it fills; a single element draws nothing.
     [Theory]
-    [InlineData(false, "bca", "3 2")]
-    [InlineData(true, "abc", "3 2")]
-    public void AShuffleDrawsOverTheSlotsNotYetFilled(bool highest, string expected, string bounds)
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void AShuffleDrawsOverTheSlotsNotYetFilled(int seed)
     {
         var kept = Rand.Source;
         try
         {
-            var draws = new EndDraw(highest);
-            Rand.Source = draws;
+            Rand.Seed(seed);
+            new List<char> { 'z' }.Shuffle();
             var letters = "abc".ToList();
             letters.Shuffle();
-            new List<char> { 'z' }.Shuffle();
-            Assert.Equal((expected, bounds), (string.Concat(letters), string.Join(" ", draws.Bounds)));
+
+            var own = OwnGenerator(seed);
+            var expected = "abc".ToCharArray();
+            var first = own.Next(3);
+            (expected[first], expected[2]) = (expected[2], expected[first]);
+            var second = own.Next(2);
+            (expected[second], expected[1]) = (expected[1], expected[second]);
+            Assert.Equal(new string(expected), string.Concat(letters));
 
             var last = new List<char> { 'z' };
             Assert.Equal('z'.Some(), last.TryGetAndRemoveRandom());
             Assert.Equal((Option<char>.None, 0), (last.TryGetAndRemoveRandom(), last.Count));
-            Assert.Equal(3, draws.Bounds.Count);
+        }
+        finally
+        {
+            Rand.Source = kept;
+        }
+    }
+
+    // Counts the draws asked of it.
+    private sealed class CountedSource(int seed) : Random(seed)
+    {
+        public int Draws { get; private set; }
+
+        public override int Next(int minValue, int maxValue)
+        {
+            Draws++;
+            return base.Next(minValue, maxValue);
+        }
+    }
+
+    // The picks take one number from the shared source to seed a generator of their own, so that other draws from
+    // the shared source never shift them, and a new source of the same seed picks the same way again.
+    [Fact]
+    public void PicksDrawFromAGeneratorOfTheirOwnThatTheSharedSourceSeedsOnceEachRun()
+    {
+        var kept = Rand.Source;
+        try
+        {
+            string Run(bool drawBetween)
+            {
+                var shared = new CountedSource(21);
+                Rand.Source = shared;
+                var picks = new List<char>();
+                var letters = "abcdefgh".ToList();
+                for (var i = 0; i < 6; i++)
+                {
+                    picks.Add(letters.Random());
+                    picks.Add(letters[letters.RandomIndex()]);
+                    picks.Add(letters.RandomWithIndex().Element);
+                    if (drawBetween)
+                        Rand.Range(0, 100);
+                }
+                letters.Shuffle();
+                picks.Add(letters.GetAndRemoveRandom());
+                picks.AddRange(letters);
+                Assert.Equal(drawBetween ? 7 : 1, shared.Draws);
+                return string.Concat(picks);
+            }
+
+            var first = Run(false);
+            Assert.Equal(first, Run(false));
+            Assert.Equal(first, Run(true));
+            Assert.Equal("abcdefgh"[(int)(OwnGenerator(21).NextDouble() * 8)], first[0]);
+
+            // An empty list fails before the shared source is touched.
+            var untouched = new CountedSource(5);
+            Rand.Source = untouched;
+            Assert.Throws<InvalidOperationException>(() => Array.Empty<char>().RandomWithIndex());
+            Assert.Equal(0, untouched.Draws);
         }
         finally
         {

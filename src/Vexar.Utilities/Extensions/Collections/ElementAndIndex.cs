@@ -1,7 +1,9 @@
 namespace Vexar.Utilities;
 
 /// <summary>An element and its position in the list it came from.</summary>
-public readonly record struct ElementAndIndex<T>(T Element, int Index)
+public readonly struct ElementAndIndex<T>(T element, int index)
 {
-    public override string ToString() => GetType().FullName!;
+    public T Element { get; } = element;
+
+    public int Index { get; } = index;
 }

@@ -3,6 +3,23 @@ namespace Vexar.Utilities;
 // Random picks. Each draws exactly once, so a seeded generator always gives the same series of picks.
 public static partial class EnumerableMore
 {
+    private static Random? _rand;
+    private static Random? _randSeededFrom;
+
+    // The picks that take no generator draw from one of their own, so that the game's other draws never shift them.
+    // It is seeded from the game's shared source when it first draws, and again only when that source is replaced
+    // (a new seeded run), so that one seed still gives one run.
+    private static Random Rand
+    {
+        get
+        {
+            var source = Basics.Rand.Source;
+            if (_rand is null || !ReferenceEquals(source, _randSeededFrom))
+                (_rand, _randSeededFrom) = (new Random(Basics.Rand.Range(int.MinValue, int.MaxValue)), source);
+            return _rand;
+        }
+    }
+
     public static T Random<T>(this IReadOnlyList<T> input) => input[input.RandomIndex()];
 
     /// <summary>Picks by a roll from 0 to 1. The roll is rounded, which favours the last element over the first.</summary>
@@ -23,10 +40,10 @@ public static partial class EnumerableMore
         return input.Random(new Random(randSeed.GetStableHash()));
     }
 
-    public static int RandomIndex<T>(this IReadOnlyList<T> input) => DrawIndex(CountToPickFrom(input), Rand.Source);
+    public static int RandomIndex<T>(this IReadOnlyList<T> input) => DrawIndex(CountToPickFrom(input), Rand);
 
     public static ElementAndIndex<T> RandomWithIndex<T>(this IReadOnlyList<T> input) =>
-        input.RandomWithIndex(Rand.Source);
+        input.WithIndex(input.RandomIndex());
 
     public static ElementAndIndex<T> RandomWithIndex<T>(this IReadOnlyList<T> input, Random rand) =>
         input.WithIndex(DrawIndex(CountToPickFrom(input), rand));
@@ -38,7 +55,7 @@ public static partial class EnumerableMore
     }
 
     public static T GetAndRemoveRandom<T>(this IList<T> subject) =>
-        subject.GetAndRemove(DrawIndex(subject.Count, Rand.Source));
+        subject.GetAndRemove(DrawIndex(subject.Count, Rand));
 
     public static Option<T> TryGetRandom<T>(this IReadOnlyList<T> input) =>
         input.Count > 0 ? input.Random().Some() : Option<T>.None;
@@ -51,7 +68,7 @@ public static partial class EnumerableMore
     {
         for (var last = list.Count - 1; last > 0; last--)
         {
-            var pick = Rand.Source.Next(last + 1);
+            var pick = Rand.Next(last + 1);
             (list[pick], list[last]) = (list[last], list[pick]);
         }
     }

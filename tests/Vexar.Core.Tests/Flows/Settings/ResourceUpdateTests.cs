@@ -5,8 +5,10 @@ public sealed class ResourceUpdateTests : IDisposable
 {
     private const long Size = 2_500_000;
 
-    // What the alert of a failure that is no server's says.
-    private const string Gremlin = "A gremlin has chewed through the wires.";
+    // What the alert of a failure that is no server's says: one of the error messages, picked at random, so each
+    // seeded run tells its own.
+    private const string Spirits = "The spirits dropped your call.";
+    private const string Veil = "Something went wrong beyond the veil.";
 
     private readonly HeadlessHost _host = new();
     private readonly UiStage _stage;
@@ -28,8 +30,8 @@ public sealed class ResourceUpdateTests : IDisposable
     [Theory]
     [InlineData(false, "Yes", false, "size of core,download core", "dlSize: 2.5 mb", "resource update complete!")]
     [InlineData(false, "No", false, "size of core", "dlSize: 2.5 mb", null)]
-    [InlineData(false, "Yes", true, "size of core,download core", "dlSize: 2.5 mb", Gremlin)]
-    [InlineData(true, null, false, "size of core", null, Gremlin)]
+    [InlineData(false, "Yes", true, "size of core,download core", "dlSize: 2.5 mb", Spirits)]
+    [InlineData(true, null, false, "size of core", null, Veil)]
     public void The_size_is_asked_of_the_asset_service_and_the_content_fetched_on_yes(
         bool sizeFails,
         string? answer,
