@@ -52,6 +52,60 @@ public sealed class ResolveMarkerTests : IDisposable
         );
     }
 
+    // The resource store as code asks it: the kind's folder unless one is given, an error only where one was expected.
+    [Fact]
+    public void CodeLoadsResourcesFromTheKindsFolderAndIsToldOfAMissingOneOnlyWhenItExpectedIt()
+    {
+        foreach (var key in new[] { "scriptableassets/tune", "scriptableassets/hum", "songs/tune", "prefabs/tune" })
+            BuiltInResources.Catalogue.Add(key, () => new Tune(key));
+
+        Assert.Equal("scriptableassets/tune", ResolveResource.Get<Tune>("tune", true)?.Key);
+        Assert.Equal("songs/tune", ResolveResource.Get<Tune>("tune", "songs", true)?.Key);
+        Assert.Equal("scriptableassets/tune", ResolveResource.Get<Tune>("tune", null, true)?.Key);
+        Assert.Equal("prefabs/tune", ResolveResource.GetPrefab<Tune>("tune", true)?.Key);
+        Assert.Null(ResolveResource.Get<Tune>("absent", false));
+        Assert.Null(ResolveResource.GetPrefab<Tune>("absent", true));
+        Assert.Equal(
+            ["scriptableassets/hum", "scriptableassets/tune"],
+            ResolveResource.GetAll<Tune>().Select(tune => tune.Key).Order()
+        );
+        Assert.Equal(["songs/tune"], ResolveResource.GetAll<Tune>("songs").Select(tune => tune.Key));
+        Assert.Equal("ResolveResource missing Tune resource @ prefabs/absent!", Assert.Single(_engine.Errors).Message);
+    }
+
+    // A marker of the game's own, made from one of these, reports and reads out under its own name.
+    [Fact]
+    public void AMarkerMadeFromAnotherReportsUnderItsOwnName()
+    {
+        var subject = new Flags();
+        var wrong = typeof(Flags).GetField(nameof(Flags.Wrong))!;
+        new FlagMarker().Resolve(subject, null, wrong);
+        Assert.Equal(
+            $"FlagMarker::Resolve cannot be applied to field 'Wrong' of type '{typeof(List<int>).FullName}'",
+            Assert.Single(_engine.Errors).Message
+        );
+
+        var plain = new Plain();
+        var self = typeof(Plain).GetField(nameof(Plain.Self))!;
+        var marker = new SelfMarker();
+        marker.Resolve(plain, null, self);
+        Assert.Equal(
+            "SelfMarker Plain::Self in non-engine object Plain\ninvalid non-EngineBehaviour!",
+            _engine.Logged[^1].Message
+        );
+        Assert.Equal(
+            $"<color=#{AutoResolveBaseAttribute.BadColorHex}>mine Self @ not in a scene</color>",
+            marker.GetInspectorReadout(plain, null, self)
+        );
+    }
+
+    private sealed class FlagMarker : ResolveIsResolved;
+
+    private sealed class SelfMarker : ResolveSelf
+    {
+        public override string ReadoutTypeName => "mine";
+    }
+
     // A marker takes its name from the field it is asked about, whichever field it was asked about before.
     [Fact]
     public void AStaticMarkerNamesEachFieldItIsAskedAbout()

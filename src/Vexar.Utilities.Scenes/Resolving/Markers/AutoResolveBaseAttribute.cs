@@ -30,4 +30,16 @@ public abstract class AutoResolveBaseAttribute : Attribute, IAutoResolveAttribut
         var place = subjectObject?.Name ?? $"non-engine object {subjectType}";
         Log.Warning($"{GetType().Name} {subjectType}::{field.Name} in {place}\n{message}!");
     }
+
+    // A marker that works from one search fills its field, and reports, by what the search found.
+    private protected void Fill(object subject, SceneObject? subjectObject, FieldInfo field, MarkerFinding finding)
+    {
+        if (finding.Problem is not null)
+            LogResolveError(field, subject, subjectObject, finding.Problem);
+        if (!finding.KeepsField)
+            field.SetValue(subject, finding.Value);
+    }
+
+    private protected string Readout(FieldInfo field, MarkerFinding finding) =>
+        BuildReadoutString(field, finding.ColorHex, finding.Readout);
 }

@@ -3,28 +3,45 @@ using System.Reflection;
 namespace Vexar.Utilities;
 
 /// <summary>Fills a field with a child's scene object, or a component on it, named by the field unless named here.</summary>
-public sealed class ResolveChild(string? childName = null) : SearchingMarker, ILocalAutoResolveAttribute
+public class ResolveChild : AutoResolveBaseAttribute, ILocalAutoResolveAttribute
 {
     private const char Slash = '/';
 
-    private readonly string? _childName = childName;
+    private readonly string? _childName;
 
     // A name that ends in a slash is a path to follow with the field's own name.
-    private readonly bool _endsInSlash = childName?.EndsWith(Slash) ?? false;
+    private readonly bool _endsInSlash;
 
-    private protected override Finding Search(object? subject, SceneObject? subjectObject, FieldInfo field)
+    public ResolveChild() { }
+
+    public ResolveChild(string? childName) =>
+        (_childName, _endsInSlash) = (childName, childName?.EndsWith(Slash) ?? false);
+
+    public override bool IsValid(object? subject, SceneObject? subjectObject, FieldInfo field) =>
+        Search(subject, subjectObject, field).Problem is null;
+
+    public override string GetInspectorReadout(object? subject, SceneObject? subjectObject, FieldInfo field) =>
+        Readout(field, Search(subject, subjectObject, field));
+
+    public override void Resolve(object subject, SceneObject? subjectObject, FieldInfo field) =>
+        Fill(subject, subjectObject, field, Search(subject, subjectObject, field));
+
+    private MarkerFinding Search(object? subject, SceneObject? subjectObject, FieldInfo field)
     {
         if (subjectObject is null)
-            return NotInScene;
+            return MarkerFinding.NotInScene;
         var (path, type) = (
             (_childName is null || _endsInSlash ? _childName + field.Name.ToSnakeCase() : _childName),
             field.FieldType
         );
         if (subjectObject.Transform.Find(path) is not { } child)
-            return Finding.Missing($"{subject?.GetType().Name} has no child named {path}", $"no child named {path}");
+            return MarkerFinding.Missing(
+                $"{subject?.GetType().Name} has no child named {path}",
+                $"no child named {path}"
+            );
         return child.SceneObject.SelfOrComponent(type) is { } found
-            ? Finding.Found(found, path)
-            : Finding.Missing(
+            ? MarkerFinding.Found(found, path)
+            : MarkerFinding.Missing(
                 $"child named {path} has no {type.Name} component",
                 $"{path} has no {type.Name} component"
             );

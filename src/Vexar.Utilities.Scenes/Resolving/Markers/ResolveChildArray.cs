@@ -3,8 +3,9 @@ using System.Reflection;
 namespace Vexar.Utilities;
 
 /// <summary>Fills an array with the components on active descendants, or on those whose names have a prefix.</summary>
-public sealed class ResolveChildArray(string? prefix, int minimumCount, int maximumCount)
-    : ArrayMarker(minimumCount, maximumCount)
+public class ResolveChildArray(string? prefix, int minimumCount, int maximumCount)
+    : AutoResolveBaseAttribute,
+        ILocalAutoResolveAttribute
 {
     public ResolveChildArray()
         : this(null, 1, -1) { }
@@ -16,13 +17,33 @@ public sealed class ResolveChildArray(string? prefix, int minimumCount, int maxi
         : this(null, minimumCount, maximumCount) { }
 
     private readonly Option<string> _prefix = prefix.Some();
+    private readonly int _minimumCount = minimumCount;
+    private readonly int _maximumCount = maximumCount;
 
-    private protected override Finding Search(object? subject, SceneObject? subjectObject, FieldInfo field)
+    public override string ReadoutTypeName => "ResolveChild[]";
+
+    public override bool IsValid(object? subject, SceneObject? subjectObject, FieldInfo field) =>
+        Search(subject, subjectObject, field).Problem is null;
+
+    public override string GetInspectorReadout(object? subject, SceneObject? subjectObject, FieldInfo field) =>
+        Readout(field, Search(subject, subjectObject, field));
+
+    public override void Resolve(object subject, SceneObject? subjectObject, FieldInfo field) =>
+        Fill(subject, subjectObject, field, Search(subject, subjectObject, field));
+
+    private MarkerFinding Search(object? subject, SceneObject? subjectObject, FieldInfo field)
     {
         if (subjectObject is null)
-            return NotInScene;
+            return MarkerFinding.NotInScene;
         var label = _prefix.HasValOut(out var named) ? $"'{named}' childs" : "children";
-        return Collect(field, type => subjectObject.ComponentsBelow(type).Where(IsWanted), label, label);
+        return MarkerFinding.Collect(
+            field,
+            _minimumCount,
+            _maximumCount,
+            type => subjectObject.ComponentsBelow(type).Where(IsWanted),
+            label,
+            label
+        );
 
         bool IsWanted(Component found) =>
             found.SceneObject != subjectObject

@@ -3,7 +3,7 @@ using System.Reflection;
 namespace Vexar.Utilities;
 
 /// <summary>Sets a flag when the injection reaches it; declare it after the other marked fields.</summary>
-public sealed class ResolveIsResolved : AutoResolveBaseAttribute
+public class ResolveIsResolved : AutoResolveBaseAttribute
 {
     public override bool IsValid(object? subject, SceneObject? subjectObject, FieldInfo field) => true;
 
@@ -24,7 +24,7 @@ public sealed class ResolveIsResolved : AutoResolveBaseAttribute
             field.SetValue(subject, true);
         else
             Log.Error(
-                $"{nameof(ResolveIsResolved)}::Resolve cannot be applied to field '{field.Name}' of type '{field.FieldType.FullName}'"
+                $"{GetType().Name}::Resolve cannot be applied to field '{field.Name}' of type '{field.FieldType.FullName}'"
             );
     }
 }

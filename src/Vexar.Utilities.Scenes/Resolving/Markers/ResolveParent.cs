@@ -3,18 +3,27 @@ using System.Reflection;
 namespace Vexar.Utilities;
 
 /// <summary>Fills a field with the direct parent's scene object, or a component on it.</summary>
-public sealed class ResolveParent : SearchingMarker, IExternalAutoResolveAttribute
+public class ResolveParent : AutoResolveBaseAttribute, IExternalAutoResolveAttribute
 {
-    private protected override Finding Search(object? subject, SceneObject? subjectObject, FieldInfo field)
+    public override bool IsValid(object? subject, SceneObject? subjectObject, FieldInfo field) =>
+        Search(subject, subjectObject, field).Problem is null;
+
+    public override string GetInspectorReadout(object? subject, SceneObject? subjectObject, FieldInfo field) =>
+        Readout(field, Search(subject, subjectObject, field));
+
+    public override void Resolve(object subject, SceneObject? subjectObject, FieldInfo field) =>
+        Fill(subject, subjectObject, field, Search(subject, subjectObject, field));
+
+    private MarkerFinding Search(object? subject, SceneObject? subjectObject, FieldInfo field)
     {
         if (subjectObject is null)
-            return NotInScene;
+            return MarkerFinding.NotInScene;
         if (subjectObject.Transform.Parent?.SceneObject is not { } parent)
-            return Finding.Refused($"{subjectObject.Name} has no parent", "no parent");
+            return MarkerFinding.Refused($"{subjectObject.Name} has no parent", "no parent");
         var type = field.FieldType;
         return parent.SelfOrComponent(type) is { } found
-            ? Finding.Found(found, parent.Name)
-            : Finding.Missing(
+            ? MarkerFinding.Found(found, parent.Name)
+            : MarkerFinding.Missing(
                 $"parent {parent.Name} has no ${type.Name} component",
                 $"parent has no {type.Name} component"
             );

@@ -3,9 +3,7 @@ using System.Reflection;
 namespace Vexar.Utilities;
 
 /// <summary>Fills a field with a built-in resource: by default the one with the field's name, in its type's folder.</summary>
-public sealed class ResolveResource(string? folderOverride = null, string? assetNameOverride = null)
-    : SearchingMarker,
-        IExternalAutoResolveAttribute
+public class ResolveResource : AutoResolveBaseAttribute, IExternalAutoResolveAttribute
 {
     private const string PrefabFolder = "prefabs";
 
@@ -19,16 +17,23 @@ public sealed class ResolveResource(string? folderOverride = null, string? asset
         [typeof(Material)] = new("materials", ""),
     };
 
-    private readonly string? _folderName = folderOverride;
-    private readonly string? _assetName = assetNameOverride;
+    private readonly string? _folderName;
+    private readonly string? _assetName;
+
+    public ResolveResource() { }
+
+    public ResolveResource(string? folderOverride) => _folderName = folderOverride;
+
+    public ResolveResource(string? folderOverride, string? assetNameOverride) =>
+        (_folderName, _assetName) = (folderOverride, assetNameOverride);
 
     /// <summary>Where resources of one kind are kept.</summary>
     internal readonly record struct AssetTypeMeta(string Folder, string Extension);
 
-    public static T? Get<T>(string fileName, bool expectingToFind = true)
+    public static T? Get<T>(string fileName, bool expectingToFind)
         where T : class => Get<T>(fileName, null, expectingToFind);
 
-    public static T? Get<T>(string fileName, string? folderName, bool expectingToFind = true)
+    public static T? Get<T>(string fileName, string? folderName, bool expectingToFind)
         where T : class
     {
         var path = $"{folderName ?? FolderFor(typeof(T))}/{fileName}";
@@ -38,10 +43,13 @@ public sealed class ResolveResource(string? folderOverride = null, string? asset
         return found;
     }
 
-    public static T[] GetAll<T>(string? folder = null)
-        where T : class => [.. BuiltInResources.LoadAll<T>($"{folder ?? FolderFor(typeof(T))}/")];
+    public static T[] GetAll<T>()
+        where T : class => GetAll<T>(FolderFor(typeof(T)));
 
-    public static T? GetPrefab<T>(string fileName, bool expectingToFind = true)
+    public static T[] GetAll<T>(string folder)
+        where T : class => [.. BuiltInResources.LoadAll<T>($"{folder}/")];
+
+    public static T? GetPrefab<T>(string fileName, bool expectingToFind)
         where T : class => Get<T>(fileName, PrefabFolder, expectingToFind);
 
     internal static string FolderFor(Type type)
@@ -56,11 +64,20 @@ public sealed class ResolveResource(string? folderOverride = null, string? asset
         return "";
     }
 
-    private protected override Finding Search(object? subject, SceneObject? subjectObject, FieldInfo field)
+    public override bool IsValid(object? subject, SceneObject? subjectObject, FieldInfo field) =>
+        Search(subject, subjectObject, field).Problem is null;
+
+    public override string GetInspectorReadout(object? subject, SceneObject? subjectObject, FieldInfo field) =>
+        Readout(field, Search(subject, subjectObject, field));
+
+    public override void Resolve(object subject, SceneObject? subjectObject, FieldInfo field) =>
+        Fill(subject, subjectObject, field, Search(subject, subjectObject, field));
+
+    private MarkerFinding Search(object? subject, SceneObject? subjectObject, FieldInfo field)
     {
         var path = $"{_folderName ?? FolderFor(field.FieldType)}/{_assetName ?? field.Name.ToSnakeCase()}";
         return BuiltInResources.Load(path, field.FieldType) is { } found
-            ? Finding.Found(found, path)
-            : Finding.Refused($"missing {field.FieldType.Name} resource @ {path}", $"missing resource {path}");
+            ? MarkerFinding.Found(found, path)
+            : MarkerFinding.Refused($"missing {field.FieldType.Name} resource @ {path}", $"missing resource {path}");
     }
 }

@@ -3,12 +3,12 @@ using System.Reflection;
 namespace Vexar.Utilities;
 
 /// <summary>Fills an array with the built-in resources name_0, name_1 and so on, up to the first gap.</summary>
-public sealed class ResolveResourceArray(
+public class ResolveResourceArray(
     string? baseNameOverride,
     string? folderNameOverride,
     int minimumCount,
     int maximumCount
-) : ArrayMarker(minimumCount, maximumCount)
+) : AutoResolveBaseAttribute, ILocalAutoResolveAttribute
 {
     public ResolveResourceArray()
         : this(null, null, 1, -1) { }
@@ -21,11 +21,24 @@ public sealed class ResolveResourceArray(
 
     private readonly string? _baseName = baseNameOverride;
     private readonly string? _folderName = folderNameOverride;
+    private readonly int _minimumCount = minimumCount;
+    private readonly int _maximumCount = maximumCount;
 
-    private protected override Finding Search(object? subject, SceneObject? subjectObject, FieldInfo field)
+    public override string ReadoutTypeName => "ResolveResource[]";
+
+    public override bool IsValid(object? subject, SceneObject? subjectObject, FieldInfo field) =>
+        Search(subject, subjectObject, field).Problem is null;
+
+    public override string GetInspectorReadout(object? subject, SceneObject? subjectObject, FieldInfo field) =>
+        Readout(field, Search(subject, subjectObject, field));
+
+    public override void Resolve(object subject, SceneObject? subjectObject, FieldInfo field) =>
+        Fill(subject, subjectObject, field, Search(subject, subjectObject, field));
+
+    private MarkerFinding Search(object? subject, SceneObject? subjectObject, FieldInfo field)
     {
         var baseName = _baseName ?? field.Name.ToSnakeCase();
-        return Collect(field, LoadNumbered, "items", $"{baseName}_#");
+        return MarkerFinding.Collect(field, _minimumCount, _maximumCount, LoadNumbered, "items", $"{baseName}_#");
 
         IEnumerable<object> LoadNumbered(Type type)
         {

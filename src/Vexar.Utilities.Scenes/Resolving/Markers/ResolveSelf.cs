@@ -3,23 +3,32 @@ using System.Reflection;
 namespace Vexar.Utilities;
 
 /// <summary>Fills a field with the subject's own scene object, or a component on it.</summary>
-public sealed class ResolveSelf : SearchingMarker, ILocalAutoResolveAttribute
+public class ResolveSelf : AutoResolveBaseAttribute, ILocalAutoResolveAttribute
 {
-    private protected override Finding Search(object? subject, SceneObject? subjectObject, FieldInfo field)
+    public override bool IsValid(object? subject, SceneObject? subjectObject, FieldInfo field) =>
+        Search(subject, subjectObject, field).Problem is null;
+
+    public override string GetInspectorReadout(object? subject, SceneObject? subjectObject, FieldInfo field) =>
+        Readout(field, Search(subject, subjectObject, field));
+
+    public override void Resolve(object subject, SceneObject? subjectObject, FieldInfo field) =>
+        Fill(subject, subjectObject, field, Search(subject, subjectObject, field));
+
+    private MarkerFinding Search(object? subject, SceneObject? subjectObject, FieldInfo field)
     {
         if (subjectObject is null)
-            return NotInScene;
+            return MarkerFinding.NotInScene;
         var type = field.FieldType;
         if (subjectObject.SelfOrComponent(type) is not { } found)
-            return Finding.Missing(
+            return MarkerFinding.Missing(
                 $"{subjectObject.Name} has no {type.Name} component",
                 $"has no {type.Name} component"
             );
         return subjectObject.ComponentsOf(type).Count() > 1
-            ? Finding.Found(found, "self (with ambiguity)") with
+            ? MarkerFinding.Found(found, "self (with ambiguity)") with
             {
                 ColorHex = WarningColorHex,
             }
-            : Finding.Found(found, "self");
+            : MarkerFinding.Found(found, "self");
     }
 }

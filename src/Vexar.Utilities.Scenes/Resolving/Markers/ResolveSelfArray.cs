@@ -3,13 +3,35 @@ using System.Reflection;
 namespace Vexar.Utilities;
 
 /// <summary>Fills an array with the components on the subject's own scene object.</summary>
-public sealed class ResolveSelfArray(int minimumCount, int maximumCount) : ArrayMarker(minimumCount, maximumCount)
+public class ResolveSelfArray(int minimumCount, int maximumCount) : AutoResolveBaseAttribute, ILocalAutoResolveAttribute
 {
+    private readonly int _minimumCount = minimumCount;
+    private readonly int _maximumCount = maximumCount;
+
     public ResolveSelfArray()
         : this(1, -1) { }
 
-    private protected override Finding Search(object? subject, SceneObject? subjectObject, FieldInfo field) =>
+    public override string ReadoutTypeName => "ResolveSelf[]";
+
+    public override bool IsValid(object? subject, SceneObject? subjectObject, FieldInfo field) =>
+        Search(subject, subjectObject, field).Problem is null;
+
+    public override string GetInspectorReadout(object? subject, SceneObject? subjectObject, FieldInfo field) =>
+        Readout(field, Search(subject, subjectObject, field));
+
+    public override void Resolve(object subject, SceneObject? subjectObject, FieldInfo field) =>
+        Fill(subject, subjectObject, field, Search(subject, subjectObject, field));
+
+    private MarkerFinding Search(object? subject, SceneObject? subjectObject, FieldInfo field) =>
         subjectObject is null
-            ? NotInScene
-            : Collect(field, subjectObject.ComponentsOf, "items", "components", "invalid non-array");
+            ? MarkerFinding.NotInScene
+            : MarkerFinding.Collect(
+                field,
+                _minimumCount,
+                _maximumCount,
+                subjectObject.ComponentsOf,
+                "items",
+                "components",
+                "invalid non-array"
+            );
 }

@@ -6,16 +6,19 @@ namespace Vexar.Utilities;
 /// Fills a field with a registered object of its type. Among several, the one registered under the field's snake_case
 /// name is taken. An interface must be <see cref="ResolvableAsStatic"/> to be found under any other name.
 /// </summary>
-public sealed class ResolveStatic(bool requireName = true) : AutoResolveBaseAttribute, IExternalAutoResolveAttribute
+public class ResolveStatic : AutoResolveBaseAttribute, IExternalAutoResolveAttribute
 {
-    private readonly bool _requireName = requireName;
+    private readonly bool _requireName = true;
     private readonly string? _targetName;
 
     // The name made from the last field asked about, kept because a marker is nearly always asked about its own.
     private FieldName? _fieldName;
 
-    public ResolveStatic(string targetNameOverride)
-        : this() => _targetName = targetNameOverride;
+    public ResolveStatic() { }
+
+    public ResolveStatic(bool requireName) => _requireName = requireName;
+
+    public ResolveStatic(string targetNameOverride) => _targetName = targetNameOverride;
 
     public override string GetInspectorReadout(object? subject, SceneObject? subjectObject, FieldInfo field) =>
         BuildReadoutString(field, UnknownColorHex, $"{TargetName(field)} in {Scenes.Active.Name}");
