@@ -202,4 +202,69 @@ public sealed class InspectItemComparisonTests : InspectItemFixture
         Assert.Empty(_host.Errors);
         filed.Cancel();
     }
+
+    // A compared item keeps the opener's own buttons (those handed in, not those filed under keys), and while any of
+    // the chain is on show one input blocker stands behind it; closing the last takes it away. A worn item whose frame
+    // is gone, or the inspected item itself, gives no comparison, and an opening without a blocker raises none.
+    [Fact]
+    public void AComparisonKeepsTheOpenersOwnActionsAndOneInputBlockerStandsUntilTheLastCloses()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var hexes = content.GetAll<InnateHexItem>().ToList();
+        ICharacter character = TestCharacters.Assemble(content);
+        TestCharacters.GiveFightersPawn(character);
+        character.Mannequin.Equip(hexes[0].IdAsInventoryItem.Some(), InnateHexSlot.First);
+        character.Mannequin.Equip(hexes[1].IdAsInventoryItem.Some(), InnateHexSlot.Second);
+        var take = InspectItemUtil.CreateActionRequest(
+            "take",
+            _stage.Presentation.Assets.Resources.Widgets.InspectItemActionText,
+            _ => true,
+            _ => new InspectItemActionTextWidget.Model(
+                "Take",
+                Palette.White,
+                request => request.Respond(InspectItemActionResult.None)
+            )
+        );
+        int Blockers() => Scenes.FindAll<PopUpCastBlockViewController>().Count(live => live.Id.HasVal);
+        void Inspect(InventoryItem item, InspectItemSettings settings) =>
+            _stage.Inspect.Do(
+                _stage.Inspect.GetContext(character.Some(), character.Some(), item),
+                settings,
+                InspectItemStyle.Default,
+                [],
+                [take]
+            );
+
+        Inspect(hexes[1], InspectItemSettings.DismissableWithCastBlock);
+        _host.StepFor(1);
+        Assert.Equal(1, Blockers());
+        var compare = Assert.Single(Open().GetAllInChildren<InspectItemCompareWidget>());
+        compare._compareButton.OnClicked.Invoke();
+        _host.StepFor(1);
+        var compared = Open();
+        Assert.Equal((1, true, 1), (compared.ActionFabs.Count, compared._back._backIconGo.IsActive, Blockers()));
+        compared._back.Click();
+        _host.StepFor(1);
+        Assert.Equal((1, 1), (Open().ActionFabs.Count, Blockers()));
+        Open()._back.Click();
+        _host.StepFor(1);
+        Assert.Equal(0, Blockers());
+
+        var frame = ((InventoryItem)hexes[0]).FrameId;
+        ((InventoryItem)hexes[0]).FrameId = default;
+        Inspect(hexes[2], InspectItemSettings.NoDismissNoCastBlock);
+        _host.StepFor(1);
+        Assert.Equal(
+            (0, hexes[1].KestrumName),
+            (
+                Blockers(),
+                Open()
+                    .GetAllInChildren<InspectItemCompareWidget>()
+                    .Single()
+                    .CompareFromPool.Val.Fab.Val.CurrentItem.Val.KestrumName
+            )
+        );
+        ((InventoryItem)hexes[0]).FrameId = frame;
+        Assert.Empty(_host.Errors);
+    }
 }
