@@ -9,6 +9,12 @@ public class GeographyTests
     public void DistancesAndBearingsAgree()
     {
         Assert.Equal(111.19f, Coordinate.Zero.DistanceOnGlobe(new(0, 1)), 0.01f);
+        Assert.Equal(0, new Coordinate(12.5f, -7).DistanceOnGlobe(new(12.5f, -7)));
+        // Between opposite places rounding may carry the haversine past one; the way is still half round the globe.
+        Assert.All(
+            Enumerable.Range(-89, 179),
+            latitude => Assert.Equal(20015.09f, new Coordinate(latitude, 0).DistanceOnGlobe(new(-latitude, 180)), 5f)
+        );
         var start = new Coordinate(51.5f, -0.12f);
         Assert.Equal(5, start.DistanceOnGlobe(start.GetWithRangeAndBearingDelta(5000, 45)), 0.01f);
         Assert.Equal(-179.5f, new Coordinate(0, 179.5f).GetWithRangeAndBearingDelta(111195, 90).Longitude, 0.001f);
