@@ -60,6 +60,25 @@ public sealed class PrefabObjectPoolTests : PoolTestBase
         Assert.False(Stage.Pool.Get((SceneObject?)null).IsValid);
     }
 
+    [Fact]
+    public void The_mount_makes_one_copy_a_frame_under_its_node_the_first_at_once_and_then_says_it_is_done()
+    {
+        var mount = Resolve.Find<IPoolMount>()!;
+        var template = new SceneObject("prepared");
+        List<string> seen = [];
+        void Copy(SceneObject copy) => seen.Add($"copy {copy.Transform.Parent == mount.T}");
+
+        mount.Prepare(template, 2, Copy, () => seen.Add("done"));
+        seen.Add("returned");
+        Host.Step();
+        seen.Add("frame");
+        Host.Step();
+        seen.Add("frame");
+        mount.Prepare(template, 0, Copy, () => seen.Add("none to make"));
+
+        Assert.Equal(["copy True", "returned", "copy True", "frame", "done", "frame", "none to make"], seen);
+    }
+
     // The loan is still out while the subject is ended, so an instance that gives itself back as it ends is put away
     // there and then, and goes on the idle stack once.
     [Fact]

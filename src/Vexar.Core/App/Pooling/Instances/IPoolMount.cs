@@ -7,5 +7,5 @@ public interface IPoolMount
     Transform T { get; }
 
     /// <summary>Makes one copy a frame, the first inside the call.</summary>
-    void Prepare(SceneObject template, int count, Action<SceneObject> onFab, Action? onFinished = null);
+    void Prepare(SceneObject template, int count, Action<SceneObject> onFab, Action onFinished);
 }

@@ -10,17 +10,17 @@ public sealed class PoolMount : Behaviour, IPoolMount
 
     public Transform T => _t;
 
-    public void Prepare(SceneObject template, int count, Action<SceneObject> onFab, Action? onFinished = null) =>
+    public void Prepare(SceneObject template, int count, Action<SceneObject> onFab, Action onFinished) =>
         StartRoutine(PrepareRoutine(template, count, onFab, onFinished));
 
-    private IEnumerator PrepareRoutine(SceneObject template, int count, Action<SceneObject> onFab, Action? onFinished)
+    private IEnumerator PrepareRoutine(SceneObject template, int count, Action<SceneObject> onFab, Action onFinished)
     {
         for (var i = 0; i < count && TryCopy(template) is { } copy; i++)
         {
             onFab(copy);
             yield return null;
         }
-        onFinished?.Invoke();
+        onFinished();
     }
 
     private SceneObject? TryCopy(SceneObject template)

@@ -71,7 +71,8 @@ public class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
                 Adopt(copy, copy.InstanceId);
                 copy.SetActive(false);
                 _inactiveObjects.Push(copy.InstanceId);
-            }
+            },
+            () => { }
         );
 
     /// <summary>Like <see cref="ReturnId"/>, but silent about a loan that is not out.</summary>
