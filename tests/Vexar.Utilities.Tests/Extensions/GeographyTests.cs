@@ -102,6 +102,13 @@ public class GeographyTests
         Assert.Equal([1f, 2f], fromCoordinate.coordinates);
         Assert.Equal(new Vector2(1, 2), fromVector.ToVector());
         Assert.Equal(new Coordinate(1, 2), fromCoordinate.ToCoordinate());
+
+        // A random place draws its latitude first, each from whole degrees short of the upper bound.
+        var (drawn, same) = (new Random(11), new Random(11));
+        Assert.All(
+            Enumerable.Range(0, 50),
+            _ => Assert.Equal(new(same.Next(-90, 90), same.Next(-180, 180)), CoordinateMore.SimpleRandom(drawn))
+        );
     }
 
     [Fact]
