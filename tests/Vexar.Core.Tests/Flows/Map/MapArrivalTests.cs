@@ -9,6 +9,7 @@ public sealed class MapArrivalTests : IDisposable
     private readonly UiStage _stage;
     private readonly MapArrival _arrival;
     private bool _isOpen = true;
+    private PlayerPinChassis? _avatar;
 
     public MapArrivalTests()
     {
@@ -18,7 +19,10 @@ public sealed class MapArrivalTests : IDisposable
             Stub.Of<IDeviceLocation>((nameof(IDeviceLocation.ForceLocalRefresh), () => { })),
             Stub.Of<IPinsListener>((nameof(IPinsListener.Refresh), () => _calls.Add("pins asked"))),
             Stub.Of<ITutorials>((nameof(ITutorials.Show), (TutorialRequest lesson) => _lessons.Add(lesson))),
-            Stub.Of<IMapWorld>(("LocalPlayerPinO", Option<PlayerPinChassis>.None)),
+            Stub.Of<IMapWorld>(
+                ("LocalPlayerPinO", (Func<Option<PlayerPinChassis>>)(() => _avatar.SomeNotNull())),
+                ("MapO", default(Option<MapMasterController>))
+            ),
             Stub.Of<IFxFactory>()
         );
         _arrival = new(
@@ -76,5 +80,29 @@ public sealed class MapArrivalTests : IDisposable
         _host.StepFor(2);
         Assert.Empty(_calls);
         Assert.Empty(_lessons);
+    }
+
+    // The avatar, hidden until then, falls in: after the lessons on the first map, after the hub on a later one. One
+    // without a body is told of, and the quest that claims itself is still looked for.
+    [Fact]
+    public void TheAvatarFallsInAfterTheLessonsOrAfterTheHubAndClaimsAQuest()
+    {
+        _avatar = PinRigs.Avatar();
+        _avatar.SceneObject.SetActive(false);
+        Arrive();
+        _lessons[0].OnIsOrAlreadyWasCompleted.Val();
+        _lessons[^1].OnIsOrAlreadyWasCompleted.Val();
+        Assert.Equal(["music", "claim", "hub"], _calls[^3..]);
+        Assert.True(_avatar.SceneObject.IsActive);
+        Assert.Contains(
+            _host.Logged,
+            entry =>
+                entry.Severity == LogSeverity.Warning
+                && entry.Message == "MapFlow::RevealLocalPlayerPinWithFallEmote player pin anatomy is none"
+        );
+
+        _calls.Clear();
+        Arrive();
+        Assert.Equal(["hub", "claim"], _calls[^2..]);
     }
 }
