@@ -64,10 +64,10 @@ public sealed class HttpFailureTests : IDisposable
         Assert.EndsWith("'", warning);
     }
 
-    // The record's words take the place of the status message, even when it has none.
+    // The record's words take the place of the status message; a record without words leaves the status to speak.
     [Theory]
     [InlineData("""{"sid":"s-1","messages":[{"field":"email","message":"Taken."}]}""", "sid: s-1\nemail\nTaken.\n")]
-    [InlineData("{}", "")]
+    [InlineData("{}", "Conflict")]
     public void A_body_that_reads_as_an_error_record_gives_the_message(string body, string message)
     {
         var failure = new VexarHttpException(_request, Reply(HttpStatusCode.Conflict, "Conflict"), body.Some());
@@ -76,6 +76,26 @@ public sealed class HttpFailureTests : IDisposable
         Assert.Equal(409, failure.StatusCodeO.Val);
         Assert.Equal(message, failure.Message);
         Assert.Empty(Warnings);
+    }
+
+    // "OK" would read as no failure at all: a reply with a success status that could not be read says why.
+    [Fact]
+    public void An_unreadable_reply_with_a_success_status_is_told_by_its_cause()
+    {
+        var failure = new FailedToParseHttpException<int>(
+            _request,
+            Reply(HttpStatusCode.OK, "OK"),
+            "<html>".Some(),
+            new FormatException("is not JSON")
+        );
+        var refused = new FailedToParseHttpException<int>(
+            _request,
+            Reply(HttpStatusCode.BadGateway, "Bad Gateway"),
+            "<html>".Some(),
+            new FormatException("is not JSON")
+        );
+
+        Assert.Equal(("is not JSON", "Bad Gateway"), (failure.Message, refused.Message));
     }
 
     [Fact]
@@ -108,7 +128,7 @@ public sealed class HttpFailureTests : IDisposable
         Assert.Equal("cid: c-2\nNo.\n", given.Message);
         Assert.Equal(error, given.ErrorO.Val);
         Assert.Equal(403, given.StatusCodeO.Val);
-        Assert.Equal("", empty.Message);
+        Assert.Equal("HTTP 403", empty.Message);
         Assert.Empty(Warnings);
     }
 

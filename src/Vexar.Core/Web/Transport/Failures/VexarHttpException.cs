@@ -16,10 +16,13 @@ public class VexarHttpException : VexarException
         (HttpRequest, HttpResponseO) = (httpRequest, httpResponseO);
         (StatusCodeO, ErrorO) = TryGetInfoFromHttpResponse(httpResponseO, responseStrO);
 
-        // A body that reads as an error record speaks for the failure, even when the record holds no words: the debug
-        // details keep the status and the cause.
-        if (ErrorO.HasVal)
-            VexarExceptionMessage = ErrorO.Val.GetMessagesAsStr();
+        // The message is the failure's line in the log and its details in the alert, so it is never empty nor "OK":
+        // any JSON object reads as an error record, but only one with words speaks for the failure, and a reply with a
+        // success status that could not be read is told by why it could not.
+        if (ErrorO.HasVal && ErrorO.Val.GetMessagesAsStr() is { Length: > 0 } serverText)
+            VexarExceptionMessage = serverText;
+        else if (innerException is not null && httpResponseO.ValOr(null) is { IsSuccessStatusCode: true })
+            VexarExceptionMessage = innerException.Message;
     }
 
     public VexarHttpException(
@@ -37,7 +40,7 @@ public class VexarHttpException : VexarException
         int statusCode,
         VexarApiError apiError
     )
-        : base(apiError.GetMessagesAsStr()) =>
+        : base(apiError.GetMessagesAsStr() is { Length: > 0 } text ? text : $"HTTP {statusCode}") =>
         (HttpRequest, HttpResponseO, StatusCodeO, ErrorO) = (
             httpRequest,
             httpResponseO,
