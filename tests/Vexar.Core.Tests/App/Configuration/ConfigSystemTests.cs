@@ -424,6 +424,17 @@ public sealed class ConfigSystemTests : IDisposable
         config.ActiveUserConfig.Set(Configs.GraphicsReduceFramerateInMap, false);
         config.Refresh();
         Assert.Equal(60, Application.TargetFrameRate);
+
+        // With the advanced settings shown the map's own target wins over the reduction, from the next application on.
+        config.ActiveUserConfig.Set(Configs.GraphicsReduceFramerateInMap, true);
+        config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, true);
+        config.ActiveUserConfig.Set(Configs.GraphicsFramerateTargetInMap, 45);
+        config.Refresh();
+        Assert.Equal(45, rate.TargetFramerate);
+        rate.SetContext(isInMap: true, isLoading: true);
+        Assert.Equal(30, Application.TargetFrameRate);
+        rate.SetContext(isInMap: false, isLoading: false);
+        Assert.Equal((60, 60), (rate.TargetFramerate, Application.TargetFrameRate));
     }
 
     private static ConfigSystem Start(params object[] others)
