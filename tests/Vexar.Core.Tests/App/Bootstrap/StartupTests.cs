@@ -351,6 +351,51 @@ public sealed class StartupTests : IDisposable
         );
     }
 
+    // Answered at once, each step runs in a frame after the one before it, and the device is set up in the frame of
+    // the systems' second pass; the resources are all in before that step begins. Each phase's time is told as it ends.
+    [Fact]
+    public void TheMainScenesStepsTakeAFrameEachAfterTheResourcesAndEachPhaseIsTimedAsItEnds()
+    {
+        _startup._delayLoadPhasesForUserPermission = false;
+        var settings = BuildSettings.Current;
+        BuildSettings.Current = settings.WithLocalServer(new("http://127.0.0.1:9/"));
+        var phases = new List<(MainSceneBootstrap.LoadingPhase Phase, int Frame)>();
+        try
+        {
+            _host.StepUntil(() => Scenes.FindFirst<MainSceneBootstrap>() is not null);
+            var main = Scenes.FindFirst<MainSceneBootstrap>()!;
+            main.OnLoadingPhaseChanged.Subscribe(phase => phases.Add((phase, FrameTime.Frame)));
+            _host.StepUntil(() => main.IsReady);
+        }
+        finally
+        {
+            BuildSettings.Current = settings;
+        }
+
+        int FrameOf(MainSceneBootstrap.LoadingPhase phase) => phases.Single(seen => seen.Phase == phase).Frame;
+        var resources = FrameOf(MainSceneBootstrap.LoadingPhase.LoadingAppResources);
+        var systems = FrameOf(MainSceneBootstrap.LoadingPhase.InitializingSystems);
+        Assert.True(systems > resources);
+        Assert.Equal(systems, FrameOf(MainSceneBootstrap.LoadingPhase.InitializingDevice));
+        Assert.Equal(systems + 1, FrameOf(MainSceneBootstrap.LoadingPhase.InitializingRenderer));
+        var lines = _host.Logged.Select(entry => entry.Message).ToList();
+        Assert.True(
+            lines.IndexOf("MainSceneBootstrap::LoadFromStartup_LoadResources _manifestResInstaller finished")
+                < lines.IndexOf("MainSceneBootstrap::LoadFromStartup_LoadFinish")
+        );
+        Assert.Equal(
+            ["LoadingAppResources", "InitializingSystems", "InitializingDevice", "InitializingRenderer"],
+            lines
+                .Where(line => line.StartsWith("MainSceneBootstrap loading phase ", StringComparison.Ordinal))
+                .Select(line =>
+                {
+                    Assert.Matches(@"^MainSceneBootstrap loading phase \w+ load took [0-9.E-]+ seconds$", line);
+                    return line.Split(' ')[3];
+                })
+                .Take(4)
+        );
+    }
+
     private void AskEachStep(List<string> asked)
     {
         MainSceneBootstrap? main = null;
@@ -360,8 +405,14 @@ public sealed class StartupTests : IDisposable
             asked.Add(question);
             main ??= Scenes.FindFirst<MainSceneBootstrap>();
             // Held at the device's permission, the systems' second pass has not run yet.
+            // Held there, the resource phase still shows its count each frame: every install, finished.
             if (question.EndsWith("initialize device"))
+            {
                 Assert.Equal(MainSceneBootstrap.LoadingPhase.LoadingAppResources, main!.CurrentPhase);
+                _host.Step();
+                var count = main.LoadDetails.Split(" / ");
+                Assert.Equal((2, count[0], 1f), (count.Length, count[^1], main.LoadProgress));
+            }
             if (question.EndsWith("load content"))
                 Assert.Equal(MainSceneBootstrap.LoadingPhase.InitializingDevice, main!.CurrentPhase);
             if (asked.Count == 4)

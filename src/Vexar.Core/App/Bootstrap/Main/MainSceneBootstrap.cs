@@ -114,20 +114,23 @@ public sealed partial class MainSceneBootstrap : Behaviour
 
     protected override void OnStep()
     {
-        if (CurrentPhase == LoadingPhase.LoadingAppResources && _manifestResInstaller is { } installer)
-            ShowProgress(new(installer.FinishedInstalls, installer.TotalInstalls));
+        if (CurrentPhase == LoadingPhase.LoadingAppResources)
+        {
+            if (_manifestResInstaller is { } installer)
+                ShowProgress(new(installer.FinishedInstalls, installer.TotalInstalls));
+            else
+                Log.Error($"{Owner}::OnStep has no manifest resource installer to show the progress of");
+        }
         if (_loginPictures?.TryPlace() == true)
             _loginPictures = null;
 
         if (_pendingStep is not var (permission, run))
             return;
-        // The device's set-up goes on from the step before it, in a frame of its own, and is no step of its own.
-        if (run.Method.Name != nameof(LoadFromStartup_InitializeDevice))
-            Log.Info($"{Owner}::{run.Method.Name}");
+        Log.Info($"{Owner}::{run.Method.Name}");
         _pendingStep = null;
         LoadProgress = 1;
         var begun = PhaseTimes.BeginCall();
-        // A frame split off from a step goes on from it, under the permission that the step was given.
+        // The entry asks for its permission itself, once it has set the weather going.
         if (permission is null)
             run();
         else
@@ -210,21 +213,14 @@ public sealed partial class MainSceneBootstrap : Behaviour
         Log.Info($"{Owner}::LoadFromStartup_LoadResources _manifestResInstaller finished");
         ((AppResourceRepoSystem)_appResourceRepo).SetRegistry(registry);
         Log.Info($"{Owner}::LoadFromStartup_LoadResources warming shaders finished");
-        // Let go of it, so that the frame before the next phase does not show its count again.
-        (_manifestResInstaller, LoadDetails) = (null, "");
+        LoadDetails = "";
         _pendingStep = ("initialize device", LoadFromStartup_LoadFinish);
     }
 
-    // The systems' second pass fills a frame by itself, opening the first views: the device is set up in the next.
     private void LoadFromStartup_LoadFinish()
     {
         SetLoadingPhase(LoadingPhase.InitializingSystems);
         _resolver.InitResolvables();
-        _pendingStep = (null, LoadFromStartup_InitializeDevice);
-    }
-
-    private void LoadFromStartup_InitializeDevice()
-    {
         SetLoadingPhase(LoadingPhase.InitializingDevice);
         _pendingStep = (null, LoadFromStartup_PendingEntry);
         _uiSpace.InitializeScreenSize();
