@@ -105,6 +105,65 @@ public sealed class ItemSlotTests : ItemSlotFixture
         Assert.Empty(_host.Errors);
     }
 
+    // A press shorter than the hold time is a tap, and one held to it a hold, which completes by itself on the first
+    // tick past it, or at once when the press says it is one. A tap let go outside the slot calls nothing, nor does a
+    // long press on a slot that takes no holds: it is no tap either.
+    [Fact]
+    public void APressIsATapOrAHoldByItsLengthAndATapCountsOnlyInsideTheSlot()
+    {
+        var slot = Slot(Counted, Contents(1));
+        var (taps, holds) = (0, 0);
+        void Take(bool canHold, SlotInteractionRequirement hold = SlotInteractionRequirement.IfSlotContainsItem) =>
+            slot.Set(
+                new(
+                    default,
+                    default,
+                    Counted with
+                    {
+                        ClickRequirement = SlotInteractionRequirement.IfSlotContainsItem,
+                        HoldRequirement = hold,
+                    },
+                    Contents(1),
+                    SlotContext.Default,
+                    AnimProtocol.Skip,
+                    _ => taps++,
+                    canHold ? _ => holds++ : null
+                )
+            );
+        static LocalHoldInfo At(bool inside, Option<LocalInputIntent> intent = default) =>
+            new(0, inside, intent, default, default);
+        var crier = slot._crier;
+        void Press(float seconds, LocalHoldInfo end)
+        {
+            crier.OnHoldStart.Invoke(At(true));
+            _host.StepFor(seconds);
+            crier.OnHoldConfirm.Invoke(end);
+        }
+
+        Take(canHold: true);
+        Press(0.1f, At(true));
+        Press(0.1f, At(false));
+        Press(0.1f, At(true, LocalInputIntent.Hold.Some()));
+        Assert.Equal((1, 1), (taps, holds));
+
+        crier.OnHoldStart.Invoke(At(true));
+        var ticks = 0;
+        while (holds == 1 && ticks++ < 60)
+        {
+            _host.Step();
+            crier.OnHoldTick.Invoke(At(true));
+        }
+        Assert.Equal(2, holds);
+        Assert.InRange(ticks * _host.FrameLength, ItemSlotWidget.TimeForHold, ItemSlotWidget.TimeForHold + 0.05f);
+
+        Take(canHold: false);
+        Press(0.3f, At(true));
+        Take(canHold: true, SlotInteractionRequirement.DisabledAlways);
+        Press(0.3f, At(true));
+        Assert.Equal((1, 2), (taps, holds));
+        Assert.Empty(_host.Errors);
+    }
+
     // A mode is taken on once: a new content puts the rim back without leaving the mode, so asking for the same mode
     // again changes nothing, while the four setters show a mode's look without taking it on.
     [Fact]
