@@ -60,7 +60,7 @@ public sealed class StartingGearTests : CharacterTest
             Me,
             _items,
             _currencies,
-            piece => _dropped.Add(piece.AnatomyId.ResourceName["item_".Length..])
+            piece => _dropped.Add(piece.AnatomyId.ResourceName!["item_".Length..])
         );
 
     private OutcomeApplicationHandle Handle() => new(Me, Option<IPawnChassis>.None, Option<IPawnChassis>.None);

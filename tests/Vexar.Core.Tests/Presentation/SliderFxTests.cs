@@ -19,7 +19,7 @@ public sealed class SliderFxTests : PresentationTest
                     )
                 )
             ),
-            Stub.Of<IFxFactory>(("DoUi", (AssetId<ImpulseFx> id, ImpulseFx.Model _) => _played.Add(id.ResourceName)))
+            Stub.Of<IFxFactory>(("DoUi", (AssetId<ImpulseFx> id, ImpulseFx.Model _) => _played.Add(id.ResourceName!)))
         );
         var owner = UiTransform.Create("volume").SceneObject;
         _slider = owner.Add<Slider>(slider => slider.Max = 100);

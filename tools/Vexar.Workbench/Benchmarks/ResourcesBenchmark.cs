@@ -26,9 +26,10 @@ internal sealed class ResourcesBenchmark : Benchmark
         );
 
         var stage = new ResourceStage(bench.Host);
-        var id = new AssetId<Chip>("bench_chip", Folders.Widget);
-        GameAssets.Register().Widget(id.ResourceName, root => root.Add<Chip>().Transform.UiChild<Image>("face"));
-        var template = GameAssets.Widget<Chip>(id.ResourceName);
+        const string Name = "bench_chip";
+        var id = new AssetId<Chip>(Name, Folders.Widget);
+        GameAssets.Register().Widget(Name, root => root.Add<Chip>().Transform.UiChild<Image>("face"));
+        var template = GameAssets.Widget<Chip>(Name);
         var model = new Chip.Model(1);
         bench.Measure(
             "loan from the interface's pools",

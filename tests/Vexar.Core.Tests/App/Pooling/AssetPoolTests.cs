@@ -152,7 +152,7 @@ public sealed class AssetPoolTests : PoolTestBase
     [Fact]
     public void TemplatesInHandArePreparedOneAFrameAndLentAgain()
     {
-        var template = GameAssets.Prefab<Token>(AddToken().ResourceName);
+        var template = GameAssets.Prefab<Token>(AddToken().ResourceName!);
         Stage.Pool.PrepareMin(template, 3);
         Assert.Single(Scenes.FindAll<Token>(includeInactive: true));
         Host.Step(5);

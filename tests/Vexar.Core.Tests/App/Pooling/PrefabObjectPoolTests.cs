@@ -113,7 +113,7 @@ public sealed class PrefabObjectPoolTests : PoolTestBase
     [Fact]
     public void A_preparation_counts_what_the_pool_has_made_and_is_keyed_by_the_type_asked_for()
     {
-        var template = GameAssets.Prefab<Token>(AddToken().ResourceName);
+        var template = GameAssets.Prefab<Token>(AddToken().ResourceName!);
         Stage.Pool.PrepareMin<Component>(template, 2);
         Host.Step(3);
         Stage.Pool.PrepareMin(template, 3);

@@ -24,7 +24,7 @@ public sealed class AppResourceValueTests : IDisposable
         clip.DestroyNow();
         Assert.False(new AppAudio(new("bell"), clip).HasVal);
 
-        static (bool, AudioClip?, string, string, bool) Of(AppAudio audio) =>
+        static (bool, AudioClip?, string?, string?, bool) Of(AppAudio audio) =>
             (audio.HasVal, audio.Val, audio.Id.ResourceName, audio.Id.FolderName, audio.Id.IsValid);
     }
 

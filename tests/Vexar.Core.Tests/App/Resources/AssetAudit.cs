@@ -40,7 +40,7 @@ internal sealed class AssetAudit
     private static bool Loads(IAssetId id) =>
         id.GetType().GenericTypeArguments is [var type] && id.FolderName != Folders.Scenes
             ? Loads($"{id}", type)
-            : AssetService.Locate($"{id}", typeof(object)) || Scenes.IsRegistered(id.ResourceName);
+            : AssetService.Locate($"{id}", typeof(object)) || Scenes.IsRegistered(id.ResourceName!);
 
     private static bool Loads(string key, Type type) =>
         type.IsAssignableTo(typeof(Component))

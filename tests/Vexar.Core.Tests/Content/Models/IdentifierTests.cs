@@ -52,6 +52,33 @@ public sealed class IdentifierTests
         Assert.Equal("AssetId@Sprites/gem", new DummyAssetId("gem", "Sprites").ToString());
     }
 
+    // A name that is absent stays absent: a kind of asset with no usual folder has none, and JSON is read as it stands,
+    // with no folder put in. Such an identifier is not valid, is not the one with empty names, and its text and hash
+    // take the absent name as empty.
+    [Fact]
+    public void An_asset_identifier_keeps_an_absent_name_absent()
+    {
+        using var host = new HeadlessHost();
+        var foreign = new AssetId<Stranger>("gem");
+        var read = Json.Read<AssetId<Sprite>>("""{"resource_name": "gem"}""");
+
+        Assert.Equal((null, false, "/gem"), (foreign.FolderName, foreign.IsValid, foreign.ToString()));
+        Assert.Contains(
+            host.Errors,
+            entry => entry.Message == "AssetPath encountered unhandled resource type Stranger!"
+        );
+        Assert.Equal(("gem", null, false), (read.ResourceName, read.FolderName, read.IsValid));
+        Assert.NotEqual(new AssetId<Sprite>("gem", ""), read);
+        Assert.Equal(new AssetId<Sprite>("gem", "").GetHashCode(), read.GetHashCode());
+        Assert.Equal(
+            (null, null, "/"),
+            (default(AssetId<Sprite>).ResourceName, default(AssetId<Sprite>).FolderName, $"{default(AssetId<Sprite>)}")
+        );
+        Assert.Equal(read, AssetId<object>.Of(read).As<Sprite>());
+    }
+
+    private sealed class Stranger;
+
     [Fact]
     public void Server_content_is_valid_from_number_zero_and_travels_as_value_and_type()
     {

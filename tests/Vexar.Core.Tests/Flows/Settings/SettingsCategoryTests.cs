@@ -165,7 +165,7 @@ public sealed class SettingsCategoryTests : IDisposable
         public static string Kind(IVirtualContentElement row) =>
             row switch
             {
-                SettingsSpacerWidget.Virtual spacer => spacer.Asset.ResourceName.Contains(
+                SettingsSpacerWidget.Virtual spacer => spacer.Asset.ResourceName!.Contains(
                     "big",
                     StringComparison.OrdinalIgnoreCase
                 )

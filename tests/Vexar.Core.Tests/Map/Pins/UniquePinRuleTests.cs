@@ -18,7 +18,7 @@ public sealed class UniquePinRuleTests : IDisposable
                     )
                 )
             ),
-            Stub.Of<IFxFactory>(("Do", (AssetId<ImpulseFx> id, ImpulseFx.Model _) => _seen.Add(id.ResourceName)))
+            Stub.Of<IFxFactory>(("Do", (AssetId<ImpulseFx> id, ImpulseFx.Model _) => _seen.Add(id.ResourceName!)))
         );
 
     public void Dispose() => _host.Dispose();

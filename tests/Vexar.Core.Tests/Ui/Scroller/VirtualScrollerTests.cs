@@ -39,7 +39,7 @@ public sealed class VirtualScrollerTests : IDisposable
         GameAssets
             .Register()
             .Widget(
-                id.ResourceName,
+                id.ResourceName!,
                 root =>
                 {
                     root.Size = new(800, RowHeight);

@@ -168,7 +168,7 @@ public class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISy
         };
 
     private static int GetKeyForAssetId<T>(AssetId<T> id) =>
-        MathMore.HashTwo(id.FolderName.GetStableHash(), id.ResourceName.GetStableHash());
+        MathMore.HashTwo((id.FolderName ?? "").GetStableHash(), (id.ResourceName ?? "").GetStableHash());
 
     private static void LogMissingId<T>(AssetPoolLogMode log, params ReadOnlySpan<AssetId<T>> ids)
     {

@@ -3,7 +3,10 @@ namespace Vexar.Core.Content;
 /// <summary>Names a loadable asset. Its text, "folder/name", is the key that the asset is loaded by.</summary>
 public readonly record struct AssetId<T> : IAssetId
 {
-    /// <summary>Without a folder, the usual folder of <typeparamref name="T"/> is taken.</summary>
+    /// <summary>
+    /// Without a folder, the usual folder of <typeparamref name="T"/> is taken; a kind of asset that has no usual folder
+    /// leaves it absent.
+    /// </summary>
     public AssetId(string resourceName, string? folderName = null)
     {
         ResourceName =
@@ -11,34 +14,28 @@ public readonly record struct AssetId<T> : IAssetId
             ?? throw new ArgumentException(
                 $"{typeof(AssetId<T>).Name}<{typeof(T).Name}> null resource name for {typeof(AssetId<T>).GetFormattedName()}"
             );
-        FolderName = folderName ?? AssetPath.GetFolderPath(typeof(T)) ?? "";
+        FolderName = folderName ?? AssetPath.GetFolderPath(typeof(T));
     }
 
-    public string ResourceName
-    {
-        get => field ?? "";
-        init;
-    }
-    public string FolderName
-    {
-        get => field ?? "";
-        init;
-    }
+    // Either name may be absent, as JSON leaves it or as a kind without a folder does; such an identifier is not valid.
+    public string? ResourceName { get; init; }
+    public string? FolderName { get; init; }
     public bool IsValid => !string.IsNullOrWhiteSpace(ResourceName) && !string.IsNullOrWhiteSpace(FolderName);
 
     public AssetId<T> ValidOr(AssetId<T> fallback) => IsValid ? this : fallback;
 
     /// <summary>The same asset, named as a class of this kind, as the game loads it.</summary>
     public AssetId<TAsset> As<TAsset>()
-        where TAsset : T => new(ResourceName, FolderName);
+        where TAsset : T => new() { ResourceName = ResourceName, FolderName = FolderName };
 
     /// <summary>The same asset, named by a kind of its class, as a shared record holds it.</summary>
     public static AssetId<T> Of<TAsset>(AssetId<TAsset> id)
-        where TAsset : T => new(id.ResourceName, id.FolderName);
+        where TAsset : T => new() { ResourceName = id.ResourceName, FolderName = id.FolderName };
 
     public bool Equals(AssetId<T> other) => ResourceName == other.ResourceName && FolderName == other.FolderName;
 
-    public override int GetHashCode() => MathMore.HashTwo(FolderName.GetHashCode(), ResourceName.GetHashCode());
+    public override int GetHashCode() =>
+        MathMore.HashTwo((FolderName ?? "").GetHashCode(), (ResourceName ?? "").GetHashCode());
 
     public override string ToString() => $"{FolderName}/{ResourceName}";
 }
