@@ -3,7 +3,8 @@ namespace Vexar.Core.App;
 /// <summary>Reads the record that was shipped with this platform's build.</summary>
 public sealed class AppInfoLoader
 {
-    public static string ResourceName => $"app_info_{Application.Platform.GetAppInfoPlatform().ToAppInfoSuffix()}";
+    // The name that the build registers its record under, for this platform.
+    internal static string ResourceName => $"app_info_{Application.Platform.GetAppInfoPlatform().ToAppInfoSuffix()}";
 
     public Option<AppInfoModel> Load()
     {
