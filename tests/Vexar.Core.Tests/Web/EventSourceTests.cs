@@ -139,7 +139,7 @@ public sealed class EventSourceTests : WebTest
             new StaticUriFactory(Server.Address.ToString()),
             Connection,
             MinimalConfigSystem.Default,
-            new("rerariri", "count", RequiresAuthToken: true)
+            new("rerariri", "count", requiresAuthToken: true, forceSuppressLogs: false)
         );
         var heard = new List<int>();
         source.Register(heard.Add);
@@ -207,11 +207,17 @@ public sealed class EventSourceTests : WebTest
     {
         using var streams = new Streams(Connection);
         var addresses = new StaticUriFactory(Server.Address.ToString());
-        var signal = new WebEventId("rerariri", "ping", RequiresAuthToken: true);
+        var signal = new WebEventId("rerariri", "ping", requiresAuthToken: true, forceSuppressLogs: false);
 
         var first = streams.RegisterEvent(addresses, signal);
-        var typed = streams.RegisterEvent(addresses, new WebEventId<int>("rerariri", "ping", RequiresAuthToken: true));
-        var open = streams.RegisterEvent(addresses, signal with { RequiresAuthToken = false });
+        var typed = streams.RegisterEvent(
+            addresses,
+            new WebEventId<int>("rerariri", "ping", requiresAuthToken: true, forceSuppressLogs: false)
+        );
+        var open = streams.RegisterEvent(
+            addresses,
+            new WebEventId("rerariri", "ping", requiresAuthToken: false, forceSuppressLogs: false)
+        );
         streams.Clear();
 
         Assert.Same(first, streams.RegisterEvent(addresses, signal));
@@ -227,11 +233,24 @@ public sealed class EventSourceTests : WebTest
     [Fact]
     public void A_stream_is_named_and_hashed_by_its_service_and_path()
     {
-        var id = new WebEventId<int>("rerariri", "transmission?user_id=u1", RequiresAuthToken: true);
-        var plain = new WebEventId("rerariri", "transmission?user_id=u1", RequiresAuthToken: true);
+        var id = new WebEventId<int>(
+            "rerariri",
+            "transmission?user_id=u1",
+            requiresAuthToken: true,
+            forceSuppressLogs: false
+        );
+        var plain = new WebEventId(
+            "rerariri",
+            "transmission?user_id=u1",
+            requiresAuthToken: true,
+            forceSuppressLogs: false
+        );
 
         Assert.Equal("rerariri/transmission?user_id=u1", $"{id}");
         Assert.Equal((id.IdVal, id.IdVal), (id.GetHashCode(), plain.GetHashCode()));
         Assert.Equal(MathMore.HashTwo("rerariri".GetStableHash(), "transmission?user_id=u1".GetStableHash()), id.IdVal);
+        Assert.Equal(id, new WebEventId<int>("rerariri", "transmission?user_id=u1", true, false));
+        Assert.NotEqual(id, new WebEventId<int>("rerariri", "transmission?user_id=u1", true, true));
+        Assert.NotEqual(id, new WebEventId<int>("rerariri", "transmission?user_id=u1", false, false));
     }
 }

@@ -1,3 +1,5 @@
+using System.Net.ServerSentEvents;
+
 namespace Vexar.Core.Web;
 
 /// <summary>Keeps the user enrolled and the event stream open, for as long as the game has the focus.</summary>
@@ -128,10 +130,12 @@ public sealed partial class ReraririConnectionSystem
             _uriDirectory.VexarRerariri,
             _serverConnection,
             _config,
-            stream with
-            {
-                Func = stream.Func + query,
-            }
+            new WebEventId<SseItem<string>>(
+                stream.Server,
+                stream.Func + query,
+                stream.RequiresAuthToken,
+                stream.ForceSuppressLogs
+            )
         );
         EventSrcO = source.Some();
         _srcCancels += source.Register(HandleMessage);

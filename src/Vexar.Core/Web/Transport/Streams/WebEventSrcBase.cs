@@ -130,7 +130,12 @@ public abstract class WebEventSrcBase : IWebEventSrcCanRestartForServer
     }
 
     /// <summary>A message as it came, with the connection that it came on.</summary>
-    public readonly record struct PendingResponse(EventStream Src, SseItem<string> Message);
+    public readonly struct PendingResponse(EventStream src, SseItem<string> message)
+    {
+        public EventStream Src { get; } = src;
+
+        public SseItem<string> Message { get; } = message;
+    }
 }
 
 /// <summary>One subscriber of a source. A class, so that two subscriptions of one callback are told apart.</summary>

@@ -11,36 +11,43 @@ public static class ReraririApi
     public static readonly WebEventId<SseItem<string>> ReraririTransmission = new(
         ReraririWebEventServer,
         "rerariri/transmission",
-        RequiresAuthToken: true
+        requiresAuthToken: true,
+        forceSuppressLogs: false
     );
     public static readonly WebEventId<string> ForceLogout = new(
         ReraririWebEventServer,
         "impulser/sse/force_logout",
-        RequiresAuthToken: true
+        requiresAuthToken: true,
+        forceSuppressLogs: false
     );
     public static readonly WebEventId<VexarNotificationFromServerModel> VexarNotification = new(
         ReraririWebEventServer,
         "impulser/sse/notification",
-        RequiresAuthToken: false
+        requiresAuthToken: false,
+        forceSuppressLogs: false
     );
     public static readonly WebEventId<AssociateModel> FriendRequestRecieved = new(
         ReraririWebEventServer,
         "friend_request_recieved",
-        RequiresAuthToken: true
+        requiresAuthToken: true,
+        forceSuppressLogs: false
     );
     public static readonly WebEventId<AssociateModel> FriendRequestAccepted = new(
         ReraririWebEventServer,
         "friend_request_accepted",
-        RequiresAuthToken: true
+        requiresAuthToken: true,
+        forceSuppressLogs: false
     );
     public static readonly WebEventId<string> FriendRemoved = new(
         ReraririWebEventServer,
         "friend_removed",
-        RequiresAuthToken: true
+        requiresAuthToken: true,
+        forceSuppressLogs: false
     );
     public static readonly WebEventId<OnlineMarkerModel> FriendOnline = new(
         ReraririWebEventServer,
         "friend_online",
-        RequiresAuthToken: true
+        requiresAuthToken: true,
+        forceSuppressLogs: false
     );
 }

@@ -11,31 +11,51 @@ public interface IWebEventId
 }
 
 /// <summary>Names a stream whose events carry a <typeparamref name="T"/>.</summary>
-public readonly record struct WebEventId<T>(
-    string Server,
-    string Func,
-    bool RequiresAuthToken,
-    bool ForceSuppressLogs = false
-) : IWebEventId
+public readonly struct WebEventId<T>(string server, string func, bool requiresAuthToken, bool forceSuppressLogs)
+    : IWebEventId,
+        IEquatable<WebEventId<T>>
 {
-    public int IdVal => MathMore.HashTwo(Server.GetStableHash(), Func.GetStableHash());
+    public string Server { get; } = server;
+    public string Func { get; } = func;
+    public int IdVal { get; } = MathMore.HashTwo(server.GetStableHash(), func.GetStableHash());
+    public bool RequiresAuthToken { get; } = requiresAuthToken;
+    public bool ForceSuppressLogs { get; } = forceSuppressLogs;
 
-    public override string ToString() => $"{Server}/{Func}";
+    public bool Equals(WebEventId<T> other) =>
+        Server == other.Server
+        && Func == other.Func
+        && IdVal == other.IdVal
+        && RequiresAuthToken == other.RequiresAuthToken
+        && ForceSuppressLogs == other.ForceSuppressLogs;
+
+    public override bool Equals(object? obj) => obj is WebEventId<T> other && Equals(other);
 
     public override int GetHashCode() => IdVal;
+
+    public override string ToString() => $"{Server}/{Func}";
 }
 
 /// <summary>Names a stream whose events carry nothing.</summary>
-public readonly record struct WebEventId(
-    string Server,
-    string Func,
-    bool RequiresAuthToken,
-    bool ForceSuppressLogs = false
-) : IWebEventId
+public readonly struct WebEventId(string server, string func, bool requiresAuthToken, bool forceSuppressLogs)
+    : IWebEventId,
+        IEquatable<WebEventId>
 {
-    public int IdVal => MathMore.HashTwo(Server.GetStableHash(), Func.GetStableHash());
+    public string Server { get; } = server;
+    public string Func { get; } = func;
+    public int IdVal { get; } = MathMore.HashTwo(server.GetStableHash(), func.GetStableHash());
+    public bool RequiresAuthToken { get; } = requiresAuthToken;
+    public bool ForceSuppressLogs { get; } = forceSuppressLogs;
 
-    public override string ToString() => $"{Server}/{Func}";
+    public bool Equals(WebEventId other) =>
+        Server == other.Server
+        && Func == other.Func
+        && IdVal == other.IdVal
+        && RequiresAuthToken == other.RequiresAuthToken
+        && ForceSuppressLogs == other.ForceSuppressLogs;
+
+    public override bool Equals(object? obj) => obj is WebEventId other && Equals(other);
 
     public override int GetHashCode() => IdVal;
+
+    public override string ToString() => $"{Server}/{Func}";
 }
