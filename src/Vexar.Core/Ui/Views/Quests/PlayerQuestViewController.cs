@@ -90,7 +90,8 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
     public void OnQuestsSynced()
     {
         _hasSyncedQuestProgress.Set(true);
-        Log.Info($"{GetType().Name}::OnQuestsSynced");
+        if (ShowLog)
+            Log.Info($"{GetType().Name}::OnQuestsSynced");
     }
 
     /// <summary>Takes the row of a quest that has left the log, if the list shows it.</summary>

@@ -95,5 +95,12 @@ public sealed class QuestLogScreenTests : IDisposable
         Assert.False(daily.M.CanClaim.Now);
         push!.Respond();
         Assert.True(daily.M.CanClaim.Now);
+
+        // The screen's lines are written only with its log switch on.
+        static bool Synced(LogEntry entry) => entry.Message == "PlayerQuestViewController::OnQuestsSynced";
+        Assert.DoesNotContain(_host.Logged, Synced);
+        log._showLog = true;
+        log.OnQuestsSynced();
+        Assert.Single(_host.Logged, Synced);
     }
 }
