@@ -304,15 +304,140 @@ public sealed class StartupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(6, "load main scene")]
-    [InlineData(7, "Failed to check for updates")]
-    public void AReturningPlayerIsCheckedWeeklyAndMayGoOnRegardless(int daysAway, string message)
+    [InlineData(6, false, "load main scene")]
+    [InlineData(7, false, "Failed to check for updates")]
+    [InlineData(3, true, "Failed to check for updates")]
+    public void AReturningPlayerIsCheckedWeeklyAndMayGoOnRegardless(int daysAway, bool isOtherBuild, string message)
     {
         _startup._editorAutoFailOp = true;
+        var downloads = new List<string>();
+        _startup.Download = label =>
+        {
+            downloads.Add(label);
+            return AssetService.Download(label);
+        };
         PlayerPrefsKeys.HasDownloadedContentSuccessfullyBefore.Set(true);
-        PlayerPrefsKeys.LastCatalogueCheckBuild.Set(new AppInfoLoader().Load().Val.BuildNumber);
+        var build = new AppInfoLoader().Load().Val.BuildNumber;
+        PlayerPrefsKeys.LastCatalogueCheckBuild.Set(isOtherBuild ? build + "-before" : build);
         PlayerPrefsKeys.LastCatalogueCheckDate.Set(WallClock.UtcNow.AddDays(-daysAway));
         Assert.Contains(message, AwaitPopUp());
+
+        // Going on without the update loads the main scene, and nothing is downloaded either way.
+        if (message != "load main scene")
+        {
+            _startup._popUp._buttons[0].OnClicked.Invoke();
+            Assert.Equal("load main scene", AwaitPopUp());
+        }
+        Assert.Empty(downloads);
+    }
+
+    // The core comes in three groups, in this order; the size the player was asked about, or nothing, is reported
+    // with the time it took, and the main scene loads.
+    [Theory]
+    [InlineData(1_000_001, 1_000_001f)]
+    [InlineData(1_000_000, 0f)]
+    public void TheCoreDownloadsInItsThreeGroupsAndReportsTheSizeAskedAbout(long size, float reported)
+    {
+        var adjust = RecordReports();
+        var downloads = new List<string>();
+        _startup.GetDownloadSize = label => AssetService.GetDownloadSize(label).Select(_ => size);
+        _startup.Download = label =>
+        {
+            downloads.Add(label);
+            return AssetService.Download(label);
+        };
+
+        if (size > 1_000_000)
+        {
+            Assert.EndsWith("Proceed with Download?", AwaitPopUp());
+            Assert.Empty(downloads);
+            _startup._popUp._buttons[0].OnClicked.Invoke();
+        }
+        Assert.Equal("load main scene", AwaitPopUp());
+
+        Assert.Equal(
+            [
+                "core_sounds",
+                "core_textures",
+                "core_sprites",
+                "core_models",
+                "core_materials",
+                "core_animatorcontrollers",
+                "core_prefabs",
+                "core_views",
+                "core_widgets",
+                "core_scenes",
+            ],
+            downloads
+        );
+        var completed = Assert.Single(adjust.Reports.OfType<StartupDlAddressablesCompletedEvent>());
+        Assert.Equal(reported, completed.DlSize);
+        Assert.InRange(completed.TimeElapsed, 0, 60);
+        Assert.Equal(
+            size > 1_000_000
+                ? [new StartupDlAddressablesPromptEvent(size), new StartupDlAddressablesAcceptedEvent(size)]
+                : Array.Empty<IVexarAnalyticsEvent>(),
+            adjust.Reports.Where(report =>
+                report is StartupDlAddressablesPromptEvent or StartupDlAddressablesAcceptedEvent
+            )
+        );
+    }
+
+    [Fact]
+    public void RefusingTheDownloadSaysSoAndQuits()
+    {
+        var adjust = RecordReports();
+        _startup.GetDownloadSize = label => AssetService.GetDownloadSize(label).Select(_ => 5_000_000L);
+        Assert.EndsWith("Proceed with Download?", AwaitPopUp());
+
+        _startup._popUp._buttons[1].OnClicked.Invoke();
+
+        Assert.Equal("VEXAR will now exit.", _startup._popUp._popUpMessageText.Text);
+        Assert.True(Application.IsQuitRequested);
+        Assert.Contains(new StartupDlAddressablesDeniedEvent(5_000_000), adjust.Reports);
+        Assert.DoesNotContain(adjust.Reports, report => report is StartupDlAddressablesCompletedEvent);
+    }
+
+    // A group that fails ends the download at once: the error is shown, and no later group is asked for.
+    [Fact]
+    public void AFailedGroupEndsTheDownloadWithTheError()
+    {
+        var downloads = new List<string>();
+        _startup.Download = label =>
+        {
+            downloads.Add(label);
+            var handle = new AssetHandle<string>(label);
+            if (label == "core_materials")
+                handle.Fail(new InvalidOperationException("offline"));
+            else
+                handle.Succeed(label);
+            return handle;
+        };
+
+        Assert.Contains("core_materials", AwaitPopUp());
+
+        Assert.Equal("core_materials", downloads[^1]);
+        Assert.DoesNotContain("core_prefabs", downloads);
+        _startup._popUp._buttons[0].OnClicked.Invoke();
+        Assert.True(Application.IsQuitRequested);
+    }
+
+    private RecordingAdjust RecordReports()
+    {
+        var adjust = new SceneObject("attribution").Add<RecordingAdjust>();
+        _startup._adjustSystem = adjust;
+        return adjust;
+    }
+
+    private sealed class RecordingAdjust : AdjustSystem
+    {
+        public List<IVexarAnalyticsEvent> Reports { get; } = [];
+
+        public override void Report(IVexarAnalyticsEvent e)
+        {
+            Reports.Add(e);
+            base.Report(e);
+        }
     }
 
     [Fact]
