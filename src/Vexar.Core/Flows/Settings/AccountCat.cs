@@ -96,7 +96,8 @@ public sealed class AccountCat : SettingsCategory, ISettingsCategory
     private IEnumerable<IVirtualContentElement> GetContent_DevCharacter()
     {
         var character = _userPresence.CurrentLocalCharacter;
-        var levels = _contentRepo.TryGetTheOnly<LevelTable>();
+        // Content without its level table is told in the log each time; the rows then offer level 1 and no XP.
+        var levels = _contentRepo.GetTheOnly<LevelTable>().SomeNotNull();
         foreach (
             var row in FilterSubCat(
                 Section(
@@ -237,7 +238,7 @@ public sealed class AccountCat : SettingsCategory, ISettingsCategory
     private IEnumerable<IVirtualContentElement> GetContent_DevWallet()
     {
         var wallet = _userPresence.CurrentLocalCharacter?.Wallet;
-        var manifest = _contentRepo.TryGetTheOnly<ContentItemManifest>();
+        var manifest = _contentRepo.GetTheOnly<ContentItemManifest>().SomeNotNull();
         string Amount(Func<ContentItemManifest, Id<CurrencyModel>> currency) =>
             wallet is not null && manifest.HasValOut(out var m) ? GetCurrencyValStr(wallet.Get(currency(m), 0)) : "0";
         foreach (

@@ -111,6 +111,74 @@ public sealed class AccountSettingsTests : IDisposable
         Assert.Equal(5, labels.Length);
     }
 
+    // The sliders' bounds are read as the row is pressed: the level runs from 1 to the table's last, the XP from
+    // nothing to what the character's level asks for the next.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_level_and_xp_sliders_open_on_the_character_within_the_level_table(int row)
+    {
+        Become(true, UserRole.Dev);
+        _presence.SetUserAndInitCharacter(
+            new UserBlock(new() { Id = new("u"), Roles = [UserRole.Dev] }),
+            new() { Name = "Morgana", Level = 3, Xp = 40 }
+        );
+        var table = Resolve.Find<IContentRepo>()!.GetTheOnly<LevelTable>();
+        var stats = _presence.CurrentLocalCharacter!.Stats;
+        var expected =
+            row == 1
+                ? ((float)stats.Level, 1f, (float)table.Levels.Length)
+                : (stats.Xp, 0f, table.GetRequirementsForNextLevel(stats.Level).XpRequired);
+
+        Rows(true)
+            .OfType<SettingsButtonLabelWidget.Virtual>()
+            .ElementAt(row)
+            .M.OnClicked(new Request<string>(_ => { }));
+        _host.Wait(1);
+        var slider = Assert
+            .Single(Scenes.FindAll<PopUpInputSliderViewController>(), view => view.Id.HasVal)
+            ._valueSlider;
+
+        Assert.Equal(expected, (slider.Value, slider.Min, slider.Max));
+    }
+
+    // Logging out takes the settings away, so the button is let go of first.
+    [Fact]
+    public void Logging_out_answers_the_button_before_it_logs_out()
+    {
+        var steps = new List<string>();
+        var rows = new AccountCat(
+            new AccountCatActionHandler(() => steps.Add("logged out")),
+            new AccountCatCheatItemHandler(),
+            new(true, true, true, true)
+        ).GetContent(
+            new DynamicConfigMutator("user", 1, []),
+            new CancelBundle(),
+            new SettingsCatContext(() => { }, _ => { }, () => { })
+        );
+        var logOut = rows.OfType<ActionWidget.Virtual>()
+            .Single(row => row.M.Title == "settings/account/log_out".ToEngineLocKey());
+
+        logOut.M.OnSelect(new Request(() => steps.Add("answered")));
+
+        Assert.Equal(["answered", "logged out"], steps);
+    }
+
+    // Settings opened before the content has come tell what they lack, and the developer's rows still show.
+    [Fact]
+    public void Without_content_the_missing_level_table_and_item_manifest_are_told()
+    {
+        Become(true, UserRole.Dev);
+        ((IContentRepoWriteable)Resolve.Find<IContentRepo>()!).Clear();
+
+        var labels = Rows(true).OfType<SettingsButtonLabelWidget.Virtual>().Select(row => row.M.InitialLabelVal);
+
+        Assert.Equal("0", labels.ElementAt(3));
+        var told = string.Join("\n", _host.Errors.Select(entry => entry.Message));
+        Assert.Contains("GetTheOnly failed no repo for type LevelTable", told);
+        Assert.Contains("GetTheOnly failed no repo for type ContentItemManifest", told);
+    }
+
     public void Dispose() => _host.Dispose();
 
     // The quack always; the name, the promo code and logging out, and the danger zone's three rows, only where the
