@@ -164,6 +164,80 @@ public sealed class ItemSlotTests : ItemSlotFixture
         Assert.Empty(_host.Errors);
     }
 
+    // The marks follow the style, the contents and the characters: a hex shows its level and mana over no glow, a
+    // priced context its mark, an item above the viewer's level a red rim where errors are asked for; an empty body slot
+    // above the owner's level its lock and required level, and one the owner could fill from the inventory its
+    // highlight. A plain style shows none of them.
+    [Fact]
+    public void ASlotShowsTheMarksThatItsStyleAllowsForItsContentsAndCharacters()
+    {
+        var hexes = Content.GetAll<InnateHexItem>().ToList();
+        var hex = hexes[0];
+        var (level, required) = (hex.Level, hex.LevelRequirement);
+        (hex.Level, hex.LevelRequirement) = (3, 5);
+        var mana = Content.Get(hex.HexId.As<HexRuleModel>()).ManaCost;
+        var owner = TestCharacters.Assemble(Content);
+        owner.Stats.SetLevel(4, 0);
+        var everything = SlotStyle.Minimal with
+        {
+            ShowCanPurchaseIfRelevant = true,
+            ShowLevelIfRelevant = true,
+            UseErrorColorsIfSlottableContentsTooHighLevel = true,
+            ShowHighlightIfEmptyAndCanEquip = true,
+            LockVis = SlotLockVisibilityProtocol.IfSlotIsNotUnlocked,
+        };
+        var slot = Slot(Counted, Contents(1));
+        var priced = new SlotContext(0, default, new CurrencyValueModel(default, 5).Some());
+        ItemSlotWidget Show(SlotStyle style, SlotContents contents, SlotContext context)
+        {
+            slot.Set(new(owner.Some(), owner.Some(), style, contents, context, AnimProtocol.Skip, null, null));
+            return slot;
+        }
+        (bool, string, bool, string, bool, bool, Color) ItemMarks() =>
+            (
+                slot._levelGo.IsActive,
+                slot._levelText.Text,
+                slot._manaGo.IsActive,
+                slot._manaText.Text,
+                slot._bgGo.IsActive,
+                slot._canPurchaseGo.IsActive,
+                slot._rimImage.Color
+            );
+        var worn = SlotContents.ResolveFromItemId(Content, hex.IdAsInventoryItem.Some(), default, 1);
+        var frame = worn.Frame ?? ItemFrame.Default;
+
+        Show(everything, worn, priced);
+        Assert.Equal((true, "III", true, mana.ToString(), false, true, Palette.ScaryRed), ItemMarks());
+        Show(Counted, worn, priced);
+        Assert.Equal((false, "", true, mana.ToString(), false, false, frame.SlotColor), ItemMarks());
+        owner.Stats.SetLevel(5, 0);
+        Show(everything, worn, SlotContext.Default);
+        Assert.Equal((true, "III", true, mana.ToString(), false, false, frame.SlotColor), ItemMarks());
+
+        owner.Stats.SetLevel(4, 0);
+        (bool, string, bool) BodyMarks() => (slot._lockGo.IsActive, slot._lockText.Text, slot._highlightGo.IsActive);
+        Show(everything, SlotContents.CreateEmptyForSlot(GearSlot.Amulet), SlotContext.Default);
+        Assert.Equal((true, "6", false), BodyMarks());
+        var empty = SlotContents.CreateEmptyForSlot(InnateHexSlot.Second);
+        Show(everything, empty, SlotContext.Default);
+        Assert.False(slot._highlightGo.IsActive);
+        owner.Inventory.Delta(hexes[1].IdAsInventoryItem, 1);
+        Show(everything, empty, SlotContext.Default);
+        Assert.Equal((false, true), (slot._lockGo.IsActive, slot._highlightGo.IsActive));
+        Show(Counted, empty, SlotContext.Default);
+        Assert.False(slot._highlightGo.IsActive);
+        var amulet = SlotContents.CreateEmptyForSlot(GearSlot.Amulet);
+        Show(Counted, amulet, SlotContext.Default);
+        Assert.False(slot._lockGo.IsActive);
+        Show(everything with { LockVis = SlotLockVisibilityProtocol.EnabledAlways }, amulet, SlotContext.Default);
+        Assert.False(slot._lockGo.IsActive);
+        owner.Stats.SetLevel(6, 0);
+        Show(everything, amulet, SlotContext.Default);
+        Assert.False(slot._lockGo.IsActive);
+        Assert.Empty(_host.Errors);
+        (hex.Level, hex.LevelRequirement) = (level, required);
+    }
+
     // A mode is taken on once: a new content puts the rim back without leaving the mode, so asking for the same mode
     // again changes nothing, while the four setters show a mode's look without taking it on.
     [Fact]
