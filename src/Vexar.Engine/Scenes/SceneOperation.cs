@@ -47,6 +47,15 @@ public sealed class SceneOperation : IWaitable
 
     public TaskAwaiter GetAwaiter() => _completion.Task.GetAwaiter();
 
+    /// <summary>What it does, and once done without a scene, why.</summary>
+    public override string ToString() =>
+        (IsDone, Scene, Failure) switch
+        {
+            (true, null, { } failure) => $"{_what} failed: {failure.Message}",
+            (true, null, null) => $"{_what} failed: it gave no scene",
+            _ => _what,
+        };
+
     /// <summary>Has the first step taken early in the next frame.</summary>
     internal SceneOperation Begin()
     {

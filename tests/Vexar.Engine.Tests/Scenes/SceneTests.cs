@@ -68,12 +68,14 @@ public sealed class SceneTests : TracedTest
             () =>
             {
                 Probe.On("a", Trace);
-                throw new InvalidOperationException();
+                throw new InvalidOperationException("no ground");
             }
         );
+        Assert.Equal("loading the scene 'broken'", load.ToString());
         Host.Step();
 
         Assert.True(load is { IsDone: true, Scene: null, Failure: not null });
+        Assert.Equal("loading the scene 'broken' failed: no ground", load.ToString());
         Assert.Empty(Scenes.Loaded);
         Assert.True(new SceneObject().IsActiveInHierarchy);
         AssertTrace("");

@@ -109,7 +109,7 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
         load.LogStep("Scenes.Load");
         if (operation.Scene is not { } scene)
         {
-            Abandon(load, new AsyncHandleFailedVexarException(operation.Failure?.Message ?? load.Address));
+            Abandon(load, new AsyncHandleFailedVexarException(operation));
             return;
         }
 

@@ -20,6 +20,7 @@ public sealed class WayIntoABattleTests : BattleTest
     private readonly EncounterSceneFactorySystem _factory;
     private readonly PawnDefinition _imp = Baddy();
     private LevelAnatomy? _level;
+    private VexarException? _failure;
 
     public WayIntoABattleTests()
         : this(new EncounterSceneFactorySystem()) { }
@@ -117,6 +118,20 @@ public sealed class WayIntoABattleTests : BattleTest
             return null;
         _throwsAt = null;
         throw new InvalidOperationException($"{step} broke");
+    }
+
+    // A level whose scene cannot be built fails the load with the scene's own account of what broke.
+    [Fact]
+    public void ALevelWhoseSceneCannotBeBuiltFailsTheLoadWithTheScenesAccount()
+    {
+        _throwsAt = "the level's build";
+
+        Assert.Equal(["failed"], Enter());
+
+        var failure = Assert.IsType<AsyncHandleFailedVexarException>(_failure);
+        Assert.Equal($"loading the scene '{Address}' failed: the level's build broke", failure.Message);
+        Assert.Null(Scenes.Find(Address));
+        Assert.Equal("loading False", Calls.Last(call => call.StartsWith("loading")));
     }
 
     [Fact]
@@ -252,7 +267,11 @@ public sealed class WayIntoABattleTests : BattleTest
                     if (loaded.LevelFab!.Graph.CurrentNode is FirstNode { IsNodeActive: true })
                         answers.Add("started");
                 },
-                _ => answers.Add("failed")
+                failure =>
+                {
+                    answers.Add("failed");
+                    _failure = failure;
+                }
             )
         );
         Host.StepUntil(
@@ -269,6 +288,7 @@ public sealed class WayIntoABattleTests : BattleTest
 
     private static void BuildLevel()
     {
+        Throw("the level's build");
         var root = new SceneObject("level").Transform.Inactive();
         var level = root.Add<LevelAnatomy>();
         level._pool = root.AddPoolHost();
