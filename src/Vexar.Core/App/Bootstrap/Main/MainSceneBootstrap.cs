@@ -148,7 +148,8 @@ public sealed partial class MainSceneBootstrap : Behaviour
         LoadPermitter.GetLoadPermission(label, new(onPermitted));
     }
 
-    private void SetLoadingPhase(LoadingPhase phase)
+    /// <summary>Enters a phase: tells how long the one it ends took, and raises the change.</summary>
+    public void SetLoadingPhase(LoadingPhase phase)
     {
         _timer.End(CurrentPhase);
         CurrentPhase = phase;
