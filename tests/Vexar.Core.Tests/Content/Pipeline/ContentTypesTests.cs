@@ -19,6 +19,49 @@ public sealed class ContentTypesTests
         Assert.Equal("ParentOneChildTooltipModel@ParentOneChildTooltipModel", row.ToString());
     }
 
+    [Fact]
+    public void Every_kind_keeps_the_key_that_replies_and_shipped_files_name_it_by()
+    {
+        // These keys are on the wire and in the shipped folders: renaming a record class must not move them.
+        const string keys =
+            "app_loc_manifest content_keyword charm hex_rule_model ingredient pawn_definition pawn_audio_definition "
+            + "crafting_recipe innate_hex_item pawn_rule_bundle consumable_hex_item delivery_definition equipment "
+            + "buff_item costume_item language_localization_set level_table item_frame content_keyword_manifest "
+            + "content_item_manifest game_constants_manifest tutorial_manifest currency_model mana_crystal "
+            + "env_prop_spawn crafting_table tutorial_model ui_category_model simple_tooltip_model float_tooltip_model "
+            + "range_tooltip_model tutorial_tooltip_model parent_one_child_tooltip_model zedoz_message zedoz_contact "
+            + "ascension_biome_definition ascension_vertex_definition ascension_cluster_definition "
+            + "item_material_archetype item_discovery npc_definition quest_model level_definition";
+
+        Assert.Equal(keys.Split(' '), _types.AllInfo.Select(info => info.ClientLocation));
+        Assert.All(
+            _types.AllInfo,
+            info => Assert.Equal((info.ContentType.Name, info.ContentType.Name), (info.CloudLocation, info.Label))
+        );
+    }
+
+    [Fact]
+    public void The_plain_and_parallel_walks_visit_every_kind_and_then_finish()
+    {
+        var order = new Listing();
+        _types.ForEachContentType(order);
+        Assert.Equal(_types.AllInfo.Select(info => info.ContentType), order.Seen);
+
+        var all = new Counting();
+        var countWhenFinished = -1;
+        _types.ForEachContentType_Parallel(all, new Context(), () => countWhenFinished = all.Count);
+        Assert.Equal(43, countWhenFinished);
+    }
+
+    [Fact]
+    public void A_failing_handler_ends_the_plain_walk()
+    {
+        var failing = new Listing { FailOn = typeof(Charm) };
+
+        Assert.Throws<InvalidOperationException>(() => _types.ForEachContentType(failing));
+        Assert.Equal([typeof(AppLocManifest), typeof(ContentKeyword)], failing.Seen);
+    }
+
     [Theory]
     [InlineData("level_table", true)]
     [InlineData("LevelTable", false)]
@@ -71,6 +114,20 @@ public sealed class ContentTypesTests
     }
 
     private sealed class Context : IContentTypeHandlingContext;
+
+    private sealed class Listing : IContentTypeHandler
+    {
+        public List<Type> Seen { get; } = [];
+        public Type? FailOn { get; init; }
+
+        public void HandleContentType<T>(ContentTypeInfo<T> c)
+            where T : IContentModel, IHasId<T>
+        {
+            if (typeof(T) == FailOn)
+                throw new InvalidOperationException(c.Label);
+            Seen.Add(typeof(T));
+        }
+    }
 
     private sealed class Counting : IContentTypeHandlerWithContext
     {
