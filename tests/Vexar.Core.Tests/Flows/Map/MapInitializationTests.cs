@@ -30,6 +30,35 @@ public sealed class MapInitializationTests : IDisposable
         Assert.Equal(showLog, loggedWhenAsked.Contains("MapFlow::InitializeMap"));
     }
 
+    // Back from a lost battle or a flight, the avatar's wounds show in full and fade over half a minute; back from a
+    // won one, or from no battle, it has none.
+    [Theory]
+    [InlineData(EmoteAnimationType.Defeat, true)]
+    [InlineData(EmoteAnimationType.Victory, false)]
+    [InlineData(null, false)]
+    public void TheAvatarsWoundsFadeOverHalfAMinuteOnlyAfterADefeat(EmoteAnimationType? emote, bool isWounded)
+    {
+        var body = new SceneObject("body").Add<MeshRenderer>(drawn => drawn.SharedMaterial = Materials.Standard);
+        var looks = body.SceneObject.Add<ZazInstanceBlock>(block => block.Renderer = body);
+        var prop = Stub.Of<IProp>((nameof(IProp.ForeachZaz), (Action<ZazInstanceBlock> handle) => handle(looks)));
+        _host.Step();
+        float Wounds() => ((LerpHandler<float>)looks.AnimBattleDamageLerp).Current;
+        var unwounded = Wounds();
+
+        MapFlow.ShowBattleDamage(emote is { } shown ? shown.Some() : default, prop);
+        if (!isWounded)
+        {
+            Assert.False(looks.AnimBattleDamageLerp.HasLerp);
+            Assert.Equal(unwounded, Wounds());
+            return;
+        }
+        Assert.Equal(1, Wounds(), 3);
+        _host.StepFor(15);
+        Assert.Equal(0.5f, Wounds(), 1);
+        _host.StepFor(15.1f);
+        Assert.Equal(0, Wounds(), 3);
+    }
+
     private (
         MapMasterController Map,
         Option<MapMasterController> HeldWhenAsked,

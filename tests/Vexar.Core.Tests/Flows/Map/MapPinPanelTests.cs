@@ -5,7 +5,17 @@ public sealed class MapPinPanelTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly List<string> _calls = [];
-    private readonly ICharacter _character = Stub.Of<ICharacter>(("Stats", Stub.Of<ICharacterStats>(("Level", 30))));
+    private readonly ICharacter _character = Stub.Of<ICharacter>(
+        ("Stats", Stub.Of<ICharacterStats>(("Level", 30))),
+        // What the hub's eye shows of the character.
+        ("ZedozMessageLogs", Stub.Of<ICharacterZedozMessages>(("HasUnreadLog", new Bindable<bool>(false)))),
+        ("Mannequin", Stub.Of<ICharacterMannequin>(("HasUnlockedOpenSlot", new Bindable<bool>(false)))),
+        (
+            "LocalShoppe",
+            Stub.Of<ICharacterLocalShoppe>(("ShouldHighlightMainShoppe", (IReadable<bool>)new Bindable<bool>(false)))
+        ),
+        ("Quests", Stub.Of<ICharacterQuests>(("HasClaimableQuests", new Bindable<bool>(false))))
+    );
     private readonly UiStage _stage;
     private readonly MapHub _hub;
     private readonly MapPins _pins;
@@ -14,6 +24,8 @@ public sealed class MapPinPanelTests : IDisposable
     {
         _stage = new UiStage(
             _host,
+            new AppNavigatorSystem(),
+            new AppFlowSystem(),
             Stub.Of<ICoordinateTitleLookup>(
                 (
                     nameof(ICoordinateTitleLookup.PullTitleForCoordinate),
@@ -22,7 +34,12 @@ public sealed class MapPinPanelTests : IDisposable
                 )
             ),
             Stub.Of<IMapWorld>(("LocalPlayerPinO", Option<PlayerPinChassis>.None)),
-            Stub.Of<IUserPresence>(("CurrentLocalCharacter", _character))
+            Stub.Of<IUserPresence>(("CurrentLocalCharacter", _character), ("LocalCharacterO", Option<ICharacter>.None)),
+            Stub.Of<ISharedUserHeaderUi>(
+                ("Do", () => { }),
+                ("SetStyle", (UserHeaderStyle _) => { }),
+                ("End", () => { })
+            )
         );
         // The map's steps are logged, so a start that is held back still says that it was asked for.
         var view = new MapView(() => true, () => null, () => null, () => default, () => true, () => false);
@@ -98,4 +115,35 @@ public sealed class MapPinPanelTests : IDisposable
         _host.StepFor(1);
         Assert.Empty(Open());
     }
+
+    // A pick puts the pin's panel in place of the hub and the options beside it, under the mix of a picked pin; letting
+    // go takes the panel away and brings the hub back under the map's own mix.
+    [Fact]
+    public void APickPutsItsPanelInPlaceOfTheHubAndLettingGoBringsTheHubBack()
+    {
+        var mix = Resolve.Find<IAudioMix>()!;
+        _hub.DoLowerNavigationHub(false, ScreenPos.Down);
+        _host.StepFor(1);
+        Assert.Single(Shown<PopUpEyeNavigationHubViewController>());
+        Assert.Single(Shown<MapLowerOptionsViewController>());
+
+        _pins.OnPinSelected(Pin("first", "Mill Pond"));
+        _host.StepFor(3);
+        Assert.Equal("Mill Pond", Assert.Single(Open())._titleText.Text);
+        Assert.Empty(Shown<PopUpEyeNavigationHubViewController>());
+        Assert.Empty(Shown<MapLowerOptionsViewController>());
+        Assert.Equal(GainIn(mix.MapPinSelectedSnapshot, mix.AmbMg), mix.AmbMg.Gain, 3);
+
+        _pins.OnNoPinSelected();
+        _host.StepFor(3);
+        Assert.Empty(Open());
+        Assert.Single(Shown<PopUpEyeNavigationHubViewController>());
+        Assert.Equal(GainIn(mix.MapSnapshot, mix.AmbMg), mix.AmbMg.Gain, 3);
+    }
+
+    private static List<T> Shown<T>()
+        where T : PooledViewBehaviour => Scenes.FindAll<T>().Where(view => view.Id.HasVal).ToList();
+
+    private static float GainIn(MixSnapshot snapshot, MixGroup group) =>
+        snapshot.GainOf(group) * (group.Parent is { } parent ? GainIn(snapshot, parent) : 1);
 }

@@ -286,18 +286,19 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _shader.VexarMapPlayerReachLerp.Set(character.Stats.SightRange * map.Space.WorldRelativeScale);
     }
 
-    // The avatar stays hidden until it falls onto the finished map. After a lost battle its wounds fade over half a
-    // minute.
+    // The avatar stays hidden until it falls onto the finished map.
     private void OnPlayerPinReady(PlayerPinChassis pin)
     {
         pin.SceneObject.SetActive(false);
-        if (
-            HasM
-            && M.PlayerEmote.HasValOut(out var emote)
-            && emote == EmoteAnimationType.Defeat
-            && pin.PawnAnatomy.HasValOut(out var anatomy)
-        )
-            anatomy.ForeachZaz(zaz => zaz.AnimBattleDamageLerp.Set(1, 0, new LinLerp(BattleDamageFadeTime)));
+        if (HasM && pin.PawnAnatomy.HasValOut(out var anatomy))
+            ShowBattleDamage(M.PlayerEmote, anatomy);
+    }
+
+    /// <summary>Back from a lost battle, or one fled, the avatar's wounds fade over half a minute; otherwise it has none.</summary>
+    internal static void ShowBattleDamage(Option<EmoteAnimationType> playerEmote, IProp body)
+    {
+        if (playerEmote.HasValOut(out var emote) && emote == EmoteAnimationType.Defeat)
+            body.ForeachZaz(zaz => zaz.AnimBattleDamageLerp.Set(1, 0, new LinLerp(BattleDamageFadeTime)));
     }
 
     /// <inheritdoc cref="MapPlace.OnLocationChanged"/>
@@ -366,12 +367,14 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _ambience.Close();
         if (_mapFromFactory.HasValOut(out var loaded))
         {
-            _mapFromFactory = default;
             loaded.Map.End();
+            _mapFromFactory = default;
             _activeScenePool.SetActiveScenePool(default);
-            Scenes.Unload(loaded.Scene);
-            if (ShowLog)
-                Log.Info($"{Owner}::DisposeM scene unloaded");
+            Scenes.Unload(loaded.Scene).Completed += _ =>
+            {
+                if (ShowLog)
+                    Log.Info($"{Owner}::DisposeM scene unloaded");
+            };
         }
     }
 

@@ -1,0 +1,62 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>A map set and ended while its scene is still on its way.</summary>
+public sealed class MapSetAndEndTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _calls = [];
+    private readonly MapFlow _flow;
+
+    public MapSetAndEndTests()
+    {
+        _ = new UiStage(
+            _host,
+            Stub.Of<IWeather>((nameof(IWeather.RefreshZazEnv), () => { })),
+            Stub.Of<ISharedUserHeaderUi>(("End", (Transition? _) => _calls.Add("header hidden"))),
+            Stub.Of<IUserListener>(("HasPendingForcedLogout", false), ("OnForceLogout", new SubEvent())),
+            Stub.Of<ICoordinateTitleLookup>(("Save", () => _calls.Add("place names saved"))),
+            Stub.Of<IHorizonWorldCanSet>(("Clear", () => _calls.Add("horizon cleared"))),
+            Stub.Of<IMapWorldCanSet>(("Clear", () => _calls.Add("map world cleared"))),
+            Stub.Of<IMapSceneFactory>(
+                (
+                    nameof(IMapSceneFactory.LoadMapScene),
+                    (FailableRequest<MapSceneFactoryResult> _) => _calls.Add("scene asked for")
+                )
+            )
+        );
+        _flow = new SceneObject("map_flow").Add<MapFlow>();
+        _host.Step();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static int LoadingScreens() => Scenes.FindAll<PopUpLoadingViewController>().Count(view => view.Id.HasVal);
+
+    // A set map shows the map in the shader at once, puts up the loading screen and asks for its scene; it asks the
+    // main scene for a rebuild while it is set, and not once it has ended. Ending it takes down what it put up, though
+    // its scene never came, and the map fades out of the shader.
+    [Fact]
+    public void ASetMapLoadsUnderTheLoadingScreenAsksForRebuildsOnlyWhileSetAndTakesAllDownAsItEnds()
+    {
+        var shader = Resolve.Find<ISuperOstrelShader>()!;
+        var rebuilds = 0;
+        _flow.Set(new(false, true, default, default, null, null, () => rebuilds++, null));
+        _host.StepFor(1);
+        Assert.Equal(["scene asked for"], _calls);
+        Assert.Equal(1, LoadingScreens());
+        Assert.Equal(1, shader.VexarMapEnabledLerp.Current);
+
+        _flow.Rebuild();
+        Assert.Equal(1, rebuilds);
+
+        _calls.Clear();
+        _flow.End();
+        Assert.Equal(["header hidden", "place names saved", "horizon cleared", "map world cleared"], _calls);
+        _host.StepFor(1);
+        Assert.Equal(0, LoadingScreens());
+        Assert.Equal(0, shader.VexarMapEnabledLerp.Current);
+
+        _flow.Rebuild();
+        Assert.Equal(1, rebuilds);
+    }
+}
