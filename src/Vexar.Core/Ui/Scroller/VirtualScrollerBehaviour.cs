@@ -21,7 +21,7 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
     internal UiTransform _windowRect = null!;
     internal UiTransform _swipeRoot = null!;
     internal UiTransform _contentParent = null!;
-    internal VirtualScrollerConfig Config = null!;
+    public VirtualScrollerConfig Config = null!;
     internal float _boundsReturnForce = 0.5f;
     public int GridWidth = 1;
     public float ContentSpacing;

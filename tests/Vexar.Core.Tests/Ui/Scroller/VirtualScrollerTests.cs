@@ -324,6 +324,32 @@ public sealed class VirtualScrollerTests : IDisposable
         Assert.Equal("VirtualContentCollection 0 contents: ''", new VirtualContentCollection([]).ToString());
     }
 
+    // What whoever places a list may set on it, beside its operations: its tuning, the width of its grid, the room about
+    // its rows and its four overlays.
+    [Fact]
+    public void AListOpensItsTuningItsRowsRoomAndItsOverlaysToWhoeverPlacesIt()
+    {
+        var open = typeof(VirtualScrollerBehaviour)
+            .GetFields(BindingFlags.Instance | BindingFlags.Public)
+            .Select(field => field.Name)
+            .Order(StringComparer.Ordinal);
+
+        Assert.Equal(
+            [
+                "Config",
+                "ContentBottomBuffer",
+                "ContentSpacing",
+                "ContentTopBuffer",
+                "DrawClampDragGizmos",
+                "DrawContentGizmos",
+                "DrawDragGizmos",
+                "DrawReturnToBoundsGizmos",
+                "GridWidth",
+            ],
+            open
+        );
+    }
+
     // A row kind may override these four, met in this order, and nothing else.
     [Fact]
     public void ARowOffersItsFourOperationsToItsKindsToOverride()
