@@ -1,0 +1,46 @@
+namespace Vexar.Core.Tests;
+
+public sealed class SchemaRecordTests
+{
+    // The server reads a member the tool left out as the record's own default, so these values are part of the data.
+    [Fact]
+    public void Records_read_without_their_members_keep_their_usual_values()
+    {
+        var chances = Json.Read<AdditionalModifierSchema>("{}");
+        var session = Json.Read<PlayableSessionSchema>("{}");
+        var quest = Json.Read<QuestSchema>("{}");
+
+        Assert.Equal([1, 0.25f], chances.AdditionalModifierChance);
+        Assert.Equal((1, -1), (session.MaxInteractions, session.InteractionCooldown));
+        Assert.Equal(
+            (QuestType.Standard, 1f, -1, -1),
+            (quest.QuestType, quest.DailyQuestChanceWeight, quest.MaxLevel, quest.MinLevel)
+        );
+        Assert.Empty(quest.DailyQuestAvaliableDays);
+        var given = new PlayableSessionSchema(2, 5);
+        Assert.Equal((2, 5), (given.MaxInteractions, given.InteractionCooldown));
+    }
+
+    [Fact]
+    public void Triggers_travel_under_the_name_of_their_kind()
+    {
+        ITrigger[] triggers =
+        [
+            new LevelTrigger { Level = 4 },
+            new ItemTrigger { ItemId = Id<InventoryItem>.CastFrom(new Id<Charm>(2)) },
+            new QuestTrigger { LinkedQuestId = new(9) },
+        ];
+
+        var json = Json.Write(triggers);
+        var read = Json.Read<ITrigger[]>(json);
+
+        Assert.Equal(
+            """[{"type":"level_trigger","level":4},{"type":"item_trigger","item":{"value":2,"type":"charm"}},"""
+                + """{"type":"quest_trigger","linked_quest_id":{"value":9,"type":"quest_model"}}]""",
+            json
+        );
+        Assert.Equal(4, Assert.IsType<LevelTrigger>(read[0]).Level);
+        Assert.Equal(2, Assert.IsType<ItemTrigger>(read[1]).ItemId.Value);
+        Assert.Equal(9, Assert.IsType<QuestTrigger>(read[2]).LinkedQuestId.Value);
+    }
+}
