@@ -68,19 +68,19 @@ public sealed class PlayerItemActionsTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Theory]
-    // Units held, whether the last went from a slot, the answer; then what was done, whether the pop-up stays and
-    // whether its discard is still busy: a "no" leaves it so until the pop-up closes.
-    [InlineData(2, false, "Yes", "discard 1", true, false)]
-    [InlineData(1, false, "Yes", "discard 1", false, false)]
-    [InlineData(1, true, "Yes", "discard 1,pawn refreshed", false, false)]
-    [InlineData(1, false, "No", "", true, true)]
+    // Units held, whether the last went from a slot, the answer; then what was done and whether the pop-up stays. A
+    // pop-up that stays has its discard and its way back free again, after a "no" as well: left busy, the pop-up would
+    // refuse its own back button and Escape until it was closed some other way.
+    [InlineData(2, false, "Yes", "discard 1", true)]
+    [InlineData(1, false, "Yes", "discard 1", false)]
+    [InlineData(1, true, "Yes", "discard 1,pawn refreshed", false)]
+    [InlineData(1, false, "No", "", true)]
     public void OneUnitGoesOnlyOnYesAndThePopUpClosesWhenNoneIsLeft(
         int held,
         bool isWornAndLost,
         string answer,
         string done,
-        bool stays,
-        bool staysBusy
+        bool stays
     )
     {
         (_held, _isWornAndLost) = (held, isWornAndLost);
@@ -94,7 +94,7 @@ public sealed class PlayerItemActionsTests : IDisposable
         Assert.Equal(done, string.Join(",", _calls));
         Assert.Equal(stays, Scenes.FindAll<PopUpInspectItemViewController>().Any(view => view.Id.HasVal));
         if (stays)
-            Assert.Equal(staysBusy, discard.IsBusy);
+            Assert.Equal((false, false), (discard.IsBusy, Open()._back.IsBusy));
         Assert.Empty(_host.Errors);
     }
 

@@ -163,8 +163,8 @@ public sealed class PlayerItemActions
     // One unit goes; the server decides, and only its answer takes the unit from the inventory that the screens show.
     // The pop-up stays open and usable while the server is asked. Once the last unit has gone there is nothing left to
     // inspect (no count, no slot, nothing more to discard), so the button answers a second time, asking the pop-up to
-    // close; the inventory behind it already shows the stack gone. A "no" leaves the discard busy until the pop-up
-    // closes.
+    // close; the inventory behind it already shows the stack gone. A "no" leaves the pop-up as it was: a discard left
+    // busy would keep the pop-up's back button and Escape from closing it.
     private void ConfirmDiscard(InspectItemContext context, Request<InspectItemActionResult> request) =>
         _choiceUi.DoYesNo(
             _locRepo.GetAsEngineKey(AppLocKey.InspectItem_DiscardConfirm).Some(),
@@ -190,7 +190,8 @@ public sealed class PlayerItemActions
                         null
                     )
                 );
-            }
+            },
+            () => request.Respond(InspectItemActionResult.None)
         );
 
     /// <param name="BackToMap">Leaves the character's screens for the map.</param>
