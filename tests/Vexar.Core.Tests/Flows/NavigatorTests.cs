@@ -160,6 +160,27 @@ public sealed class NavigatorTests
         );
     }
 
+    // An end is worked out from the start's result, whatever was written over the current model, and a restart from
+    // the end's, which it leaves as it was; a copy of an ended node restarts at once and leaves its source alone.
+    [Fact]
+    public void ANodeEndsFromItsStartAndRestartsFromItsEnd()
+    {
+        var node = Screen("a");
+        var invert = new NavModelPipe(new InvertScreenDirNavPipeNode(0));
+        (ScreenPos, ScreenPos, ScreenPos) Dirs(NavNodeWithModel<ScreenDirNavNavModel> of) =>
+            (of.LastStartModel.Val.Dir, of.LastEndModel.Val.Dir, of.M.Val.Dir);
+
+        node.Start(new(ScreenPos.Left), invert, NavContext.Fresh);
+        node.M = new ScreenDirNavNavModel(ScreenPos.Up).Some();
+        node.End(_flow.NoPipe, NavContext.Fresh);
+        Assert.Equal((ScreenPos.Right, ScreenPos.Right, ScreenPos.Right), Dirs(node));
+
+        var copy = Assert.IsType<AdHocNavNode<ScreenDirNavNavModel, Session>>(node.GetCopy());
+        copy.Restart(invert, NavContext.Fresh);
+        Assert.Equal((ScreenPos.Left, ScreenPos.Right, ScreenPos.Left), Dirs(copy));
+        Assert.Equal((ScreenPos.Right, ScreenPos.Right, ScreenPos.Right), Dirs(node));
+    }
+
     [Fact]
     public void APipeThatChangesTheKindOfModelIsRefusedBeforeAnythingIsKept()
     {

@@ -22,11 +22,11 @@ internal record struct NavModels<T>(Option<T> LastStart, Option<T> LastEnd, Opti
         LastEnd.HasVal ? Start(LastEnd.Val, p, context) : throw Misused(node, "was never ended, cannot Restart");
 
     // A pipe hands back a model of the node's own type; anything else, nothing included, is refused before it is kept.
-    private static T Piped(T model, IPipe<INavModel, NavContext> p, NavContext context) =>
+    internal static T Piped(T model, IPipe<INavModel, NavContext> p, NavContext context) =>
         p.Process(model, context) is T piped
             ? piped
             : throw new InvalidCastException($"a pipe did not return a {typeof(T).Name} for {model}");
 
     // A plain exception, not one of the game's own: a step out of turn is a fault in the code that navigates.
-    private static Exception Misused(INavNode node, string how) => new($"{node.GetType().Name} {node.Name} {how}");
+    internal static Exception Misused(INavNode node, string how) => new($"{node.GetType().Name} {node.Name} {how}");
 }

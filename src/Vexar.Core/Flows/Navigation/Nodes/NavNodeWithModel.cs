@@ -5,7 +5,15 @@ public abstract class NavNodeWithModel<TNavModel> : INavNodeWithModel<TNavModel>
     where TNavModel : struct, INavModel
 {
     private readonly string _name;
-    private NavModels<TNavModel> _models;
+
+    /// <summary>The model as the pipe left it at the last Start or Restart.</summary>
+    public Option<TNavModel> LastStartModel;
+
+    /// <summary>The model as the pipe left it at the last End.</summary>
+    public Option<TNavModel> LastEndModel;
+
+    /// <summary>The model of whichever step ran last.</summary>
+    public Option<TNavModel> M;
 
     /// <summary>A node that has not yet been started.</summary>
     protected NavNodeWithModel(string name) => _name = name;
@@ -14,35 +22,30 @@ public abstract class NavNodeWithModel<TNavModel> : INavNodeWithModel<TNavModel>
     protected NavNodeWithModel(string name, Option<TNavModel> start, Option<TNavModel> end, Option<TNavModel> m)
     {
         _name = name;
-        _models = new(start, end, m);
+        LastStartModel = start;
+        LastEndModel = end;
+        M = m;
     }
 
     public string Name => _name;
-    public Option<TNavModel> LastStartModel
-    {
-        get => _models.LastStart;
-        set => _models.LastStart = value;
-    }
-
-    public Option<TNavModel> LastEndModel
-    {
-        get => _models.LastEnd;
-        set => _models.LastEnd = value;
-    }
-
-    public Option<TNavModel> M
-    {
-        get => _models.Current;
-        set => _models.Current = value;
-    }
 
     public virtual void Start(TNavModel model, IPipe<INavModel, NavContext> p, NavContext navContext) =>
-        _models.Start(model, p, navContext);
+        M = LastStartModel = NavModels<TNavModel>.Piped(model, p, navContext).Some();
 
-    public virtual void End(IPipe<INavModel, NavContext> p, NavContext navContext) => _models.End(this, p, navContext);
+    // An end is worked out from the model the node started with, whatever has been written over its current one.
+    public virtual void End(IPipe<INavModel, NavContext> p, NavContext navContext)
+    {
+        if (LastStartModel.IsNone)
+            throw NavModels<TNavModel>.Misused(this, "was never started, cannot End");
+        M = LastEndModel = NavModels<TNavModel>.Piped(LastStartModel.Val, p, navContext).Some();
+    }
 
-    public virtual void Restart(IPipe<INavModel, NavContext> p, NavContext navContext) =>
-        _models.Restart(this, p, navContext);
+    public virtual void Restart(IPipe<INavModel, NavContext> p, NavContext navContext)
+    {
+        if (LastEndModel.IsNone)
+            throw NavModels<TNavModel>.Misused(this, "was never ended, cannot Restart");
+        M = LastStartModel = NavModels<TNavModel>.Piped(LastEndModel.Val, p, navContext).Some();
+    }
 
     public abstract INavNode GetCopy();
 
