@@ -358,5 +358,70 @@ public sealed class SceneHelperTests : IDisposable
         Assert.Equal(default, new SceneObject("bare").GetModelBounds());
     }
 
+    [Fact]
+    public void The_pointer_is_over_the_interface_when_a_control_holds_it_or_an_interface_graphic_lies_under_it()
+    {
+        InputFeed.MovePointer(new(50, 50));
+        _engine.Step();
+        Assert.False(EngineMore.IsHoveringOverUi());
+
+        // Drawn since the pointer was last looked at: only the graphic's layer can tell.
+        var canvas = UiTransform.Create("Canvas").SceneObject.Add<Canvas>().UiTransform;
+        var picture = UiTransform.Create("Picture", canvas).Pin(Alignment.BottomLeft, new(100, 100), Vector2.Zero);
+        picture.SceneObject.Add<Image>();
+        Assert.False(EngineMore.IsHoveringOverUi());
+        Assert.True(EngineMore.IsLayerTouchedScreenSpace(new(50, 50), 1 << Layers.Default));
+        picture.SceneObject.Layer = Layers.Ui;
+        Assert.True(EngineMore.IsHoveringOverUi());
+        Assert.False(EngineMore.IsLayerTouchedScreenSpace(new(150, 50), Layers.All));
+
+        picture.SceneObject.Layer = Layers.Default;
+        _engine.Step();
+        Assert.True(EngineMore.IsHoveringOverUi());
+    }
+
+    [Theory]
+    [InlineData(0, 100, false)]
+    [InlineData(100, 0, false)]
+    [InlineData(1, 1, true)]
+    [InlineData(Display.ReferenceWidth, 100, false)]
+    [InlineData(Display.ReferenceWidth - 1, Display.ReferenceHeight - 1, true)]
+    public void The_cursor_is_on_the_screen_only_strictly_inside_it(float x, float y, bool isOn)
+    {
+        InputFeed.MovePointer(new(x, y));
+        _engine.Step();
+        Assert.Equal(isOn, EngineMore.IsCursorOnScreen());
+    }
+
+    // Each word fits its row alone and no two fit together, so the widest line is one word, not the last two.
+    [Fact]
+    public void A_texts_size_is_its_widest_wrapped_line_and_its_wrapped_height()
+    {
+        var box = UiTransform.Create("Text").Pin(Alignment.BottomLeft, new(100, 400), Vector2.Zero);
+        var label = box.SceneObject.Add<Label>();
+        (label.FontSize, label.FixedAdvance) = (40, 0.5f);
+
+        Assert.Equal(new Vector2(80, 200), EngineMore.GetTextSize("aaaa bbbb cccc dddd", label, box));
+        Assert.Equal(new Vector2(60, 50), EngineMore.GetTextSize("abc", label, box));
+    }
+
+    [Fact]
+    public void A_live_renderer_changes_its_own_materials_and_a_template_its_shared_ones()
+    {
+        var shared = new Material(Shader.Flat);
+        var live = new SceneObject("live").Add<MeshRenderer>(renderer => renderer.SharedMaterials = [shared]);
+        var template = Template.Create("template").Add<MeshRenderer>(renderer => renderer.SharedMaterials = [shared]);
+
+        Assert.NotSame(shared, live.GetRelevantMaterial(0));
+        Assert.Same(shared, template.GetRelevantMaterial(0));
+
+        var other = new Material(Shader.Flat);
+        Assert.Same(other, live.SetRelevantMaterial(other, 0));
+        Assert.Same(other, live.OwnMaterials[0]);
+        template.SetRelevantMaterial(other, 0);
+        Assert.Same(other, template.SharedMaterials[0]);
+        Assert.Throws<IndexOutOfRangeException>(() => live.GetRelevantMaterial(1));
+    }
+
     private static Transform Node(string name, Transform? parent = null) => new SceneObject(name, parent).Transform;
 }
