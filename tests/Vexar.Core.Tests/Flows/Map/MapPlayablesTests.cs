@@ -10,12 +10,23 @@ public sealed class MapPlayablesTests : IDisposable
     private readonly MapPlayables _playables;
     private PlayableSessionState.State _stateOnEnd = PlayableSessionState.State.active;
     private VexarException? _refuseEnd;
+    private VexarException? _refusePull;
+    private static readonly DateTime Now = new(2027, 1, 2, 12, 0, 0, DateTimeKind.Utc);
 
     public MapPlayablesTests()
     {
         _ = new UiStage(
             _host,
             Stub.Of<IPlayableApi>(
+                (
+                    nameof(IPlayableApi.GetPlayableAtPin),
+                    (PinModel pin, OId<CharacterModel> _, IFailableRequest<PlayableSessionModel> answer) =>
+                    {
+                        _calls.Add($"pull {pin.InstanceId}");
+                        if (_refusePull is { } failure)
+                            answer.Respond(failure);
+                    }
+                ),
                 (
                     nameof(IPlayableApi.MarkPlayableSessionActive),
                     (IPlayableSession session, bool _, IFailableRequest answer) =>
@@ -45,6 +56,7 @@ public sealed class MapPlayablesTests : IDisposable
                 )
             ),
             Stub.Of<IMapWorld>(("IsActive", false)),
+            Stub.Of<IDeviceLocalTime>(("UtcNow", Now)),
             Stub.Of<ITutorials>((nameof(ITutorials.Show), (TutorialRequest request) => _tutorials.Add(request))),
             Stub.Of<IPinDataRegistry>(
                 (nameof(IPinDataRegistry.GetPinState), PinDataState.KnownAndAlive),
@@ -79,18 +91,12 @@ public sealed class MapPlayablesTests : IDisposable
 
     private static MapInteractionContext Context() => Interactions.Seeded(Stub.Of<ICharacter>());
 
-    private static MapInteractionContext ContextAt(string pin) =>
+    private static MapInteractionContext ContextAt(string pin) => ContextAt(new PinModel { InstanceId = pin });
+
+    private static MapInteractionContext ContextAt(PinModel pin) =>
         Interactions.Seeded(
             Stub.Of<ICharacter>(),
-            pin: new PinModelWithLocalMeta(
-                MapLayers.LocalStatePins,
-                new PinModel { InstanceId = pin },
-                default,
-                17,
-                0,
-                default,
-                default
-            ).Some()
+            pin: new PinModelWithLocalMeta(MapLayers.LocalStatePins, pin, default, 17, 0, default, default).Some()
         );
 
     // The server says, as a playable on the map ends, whether its pin is used up: hidden or deleted takes it off the
@@ -225,4 +231,87 @@ public sealed class MapPlayablesTests : IDisposable
 
         Assert.StartsWith("MapFlow::HandlePlayable_Encounter encounterPlayable: ", Assert.Single(heard));
     }
+
+    // A pin whose playable the server will not give: the alert tells which pin it was and how long it had left, and only
+    // its dismissal answers the pull, with the refusal, and gives the map back without the pin.
+    [Fact]
+    public void ARefusedPullIsToldWithThePinsLineAndItsDismissalGivesThePinUp()
+    {
+        _refusePull = new VexarException("gone");
+        var pin = new PinModel
+        {
+            InstanceId = "den",
+            DisplayName = "Den".ToPreResolvedLocId(),
+            ExpiryDate = Now.AddSeconds(90),
+        };
+        VexarException? answered = null;
+        var pull = new FailableRequest(() => _calls.Add("pulled"), failure => answered = failure);
+
+        _playables.PullPlayableForPinThenHandle(pin, ContextAt(pin), pull);
+        _host.Step();
+        var alert = Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal);
+        Assert.Equal(
+            $"gone\npin: '{pin.DisplayName}', instance 'den', utc remaining time at interaction: 90s, "
+                + $"utc remaining time at response: 90s, utc now at response: {Now}, utc expiry time: {pin.ExpiryDate}, "
+                + "hasLifetime: True",
+            alert._conciseDetailsText.Text
+        );
+        Assert.Null(answered);
+        Assert.Equal(["pull den"], _calls);
+
+        alert.OnDismissClicked();
+        _host.Step();
+        Assert.Same(_refusePull, answered);
+        Assert.Equal(["pull den", "header", "end den Activated", "remove den", "claim", "ended"], _calls);
+    }
+
+    // A playable of no kind that the map knows is only logged, and used up: the map is given back without its pin.
+    [Fact]
+    public void APlayableOfNoKnownKindIsLoggedAndItsPinGivenUp()
+    {
+        _playables.HandlePlayableSession(
+            new PlayableSession<OddPlayable>(new("odd"), new OddPlayable()),
+            _playables.GetMinimalLoadUiT(),
+            ContextAt("stone")
+        );
+
+        Assert.Equal(["header", "end stone Activated", "remove stone", "claim", "ended"], _calls);
+        Assert.StartsWith("MapFlow::HandlePlayableSession could not handle '", Assert.Single(_host.Errors).Message);
+    }
+
+    // With an innate hex and an attack hex on, in whatever slot, the battle's pin is ended as used and the map is left
+    // for the battle; a battle that a tester starts has no pin, and only leaves the map.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABattleWithHexesEndsItsPinAndLeavesTheMap(bool hasPin)
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var attack = content.GetTheOnly<ContentKeywordManifest>().NounHexAttack;
+        var hex = content.GetAll<InnateHexItem>().First(item => item.Keywords.Contains(attack));
+        IMannequinSlotState[] slots =
+        [
+            new MannequinSlotState(default, null!),
+            new MannequinSlotState(new Id<InventoryItem>(typeof(Ingredient), 987654).Some(), null!),
+            new MannequinSlotState(Id<InventoryItem>.CastFrom(hex.Id).Some(), null!),
+        ];
+        var me = Stub.Of<ICharacter>(
+            (
+                nameof(ICharacter.Mannequin),
+                Stub.Of<ICharacterMannequin>(
+                    (nameof(ICharacterMannequin.GetEquipCountForContent), 1),
+                    (nameof(ICharacterMannequin.Count), (Func<IMannequinSlotState, bool> counts) => slots.Count(counts))
+                )
+            )
+        );
+        var battle = new PlayableSession<EncounterPlayableModel>(new("battle"), new EncounterPlayableModel());
+        var context = Interactions.Seeded(me, pin: hasPin ? ContextAt("den").SubjectPin : default);
+
+        _playables.HandlePlayableSession(battle, _playables.GetMinimalLoadUiT(), context);
+
+        Assert.Empty(_tutorials);
+        Assert.Equal(hasPin ? ["end den Activated", "battle"] : ["battle"], _calls);
+    }
+
+    private sealed class OddPlayable : IPlayable;
 }
