@@ -43,6 +43,35 @@ public sealed class ItemDescriptionTests
     }
 
     [Fact]
+    public void A_buff_copies_its_known_exclusivity_keywords_and_its_limits_as_texts_of_their_json()
+    {
+        var keyword = Content.GetAll<ContentKeyword>().First();
+        var buff = new BuffItem
+        {
+            ExclusivityKeywords = [new(int.MaxValue), keyword.Id],
+            TimeLimitInSeconds = 90.5f,
+            EncounterLimit = 3,
+        };
+
+        var json = buff.GetUserClipboardStr(Content, MinimalLocRepoSystem.Default);
+
+        Assert.Equal([keyword.KestrumName], json["exclusivity"]!.Values<string>());
+        Assert.Equal(
+            ("true", "90.5", "true", "3"),
+            (
+                json.Value<string>("has_time_limit"),
+                json.Value<string>("time_limit_in_seconds"),
+                json.Value<string>("has_encounter_limit"),
+                json.Value<string>("encounter_limit")
+            )
+        );
+        Assert.All(
+            new[] { "has_time_limit", "time_limit_in_seconds", "has_encounter_limit", "encounter_limit" },
+            key => Assert.Equal(JTokenType.String, json[key]!.Type)
+        );
+    }
+
+    [Fact]
     public void An_item_shows_the_tooltips_of_its_rules_and_a_hex_item_those_of_its_hex_then_its_own()
     {
         var charm = Content

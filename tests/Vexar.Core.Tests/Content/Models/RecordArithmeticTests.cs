@@ -222,6 +222,25 @@ public sealed class RecordArithmeticTests
     }
 
     [Fact]
+    public void A_buff_without_limits_lasts_one_encounter_and_a_session_without_a_start_began_in_1066()
+    {
+        var buff = Json.Read<BuffItem>("""{"id": {"value": 3, "type": "buff_item"}}""");
+        var session = Json.Read<BuffSession>("""{"buff_id": {"value": 3, "type": "buff_item"}}""");
+        var now = new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+
+        Assert.Equal((false, true, 1), (buff.HasTimeLimit, buff.HasEncounterLimit, buff.EncounterLimit));
+        Assert.False(new BuffItem { EncounterLimit = 0 }.HasEncounterLimit);
+        Assert.Equal(new DateTime(1066, 10, 14), session.StartTime);
+        Assert.False(buff.IsTimeExpired(session, now));
+        Assert.Equal(1, buff.GetTimeExpiryPercent(session, now));
+
+        var timed = new BuffItem { TimeLimitInSeconds = 60 };
+        Assert.True(timed.IsTimeExpired(session, now));
+        Assert.Equal(0.5f, timed.GetTimeExpiryPercent(new BuffSession(new(3), 0, now), now.AddSeconds(30)));
+        Assert.Equal(now.AddMinutes(1), timed.GetExpiryTime(new BuffSession(new(3), 0, now)));
+    }
+
+    [Fact]
     public void Ascension_hashes_that_seed_every_tree_never_change()
     {
         var (home, there) = (new AscensionPos(0, 0), new AscensionPos(1, 2));
