@@ -76,6 +76,19 @@ public sealed class ContentTypesTests
     }
 
     [Fact]
+    public void A_kind_or_a_key_given_twice_is_refused()
+    {
+        ContentTypeInfo<Charm> charm = new("charm", "Charm");
+
+        Assert.Throws<ArgumentException>(() =>
+            new ContentTypesSystem([charm, charm with { ClientLocation = "other" }])
+        );
+        Assert.Throws<ArgumentException>(() =>
+            new ContentTypesSystem([charm, new ContentTypeInfo<Equipment>("charm", "Equipment")])
+        );
+    }
+
+    [Fact]
     public void A_base_type_of_registered_records_finds_nothing() =>
         Assert.True(_types.TryGetInfo(typeof(InventoryItem)).IsNone);
 
