@@ -69,6 +69,10 @@ public sealed class QuestRowIconTests : IDisposable
         );
         _host.Step();
         Assert.Equal(("1/3", false), (row.Count, row.IsClaimLook));
+        var shown = row.TimeLeft;
+        _host.StepFor(2);
+        Assert.Equal(DailyResetCountdown.Text(Resolve.Find<IDeviceLocalTime>()!.UtcNow), row.TimeLeft);
+        Assert.NotEqual(shown, row.TimeLeft);
 
         eval = new(3, 3, true, 0, []);
         changed.Invoke(new(new QuestInstance(other), other, []));
@@ -83,6 +87,33 @@ public sealed class QuestRowIconTests : IDisposable
         claim.Respond();
         Assert.True(row._claimAction.CanClick);
         Assert.Empty(_host.Errors);
+    }
+
+    // The countdown is written as the row is given its model and again every frame while it holds one.
+    [Fact]
+    public void The_reset_countdown_follows_the_clock_until_the_row_ends()
+    {
+        var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
+        var assets = _stage.Presentation.Assets;
+        var row = assets
+            .Pools.GetForUi(assets.Resources.Widgets.PlayerQuestDailyResetTime.Id, canvas.Transform)
+            .Fab.Val;
+        _host.Step();
+        var time = Resolve.Find<IDeviceLocalTime>()!;
+        var shown = new List<string>();
+
+        row.Set(default);
+        shown.Add(row.TimeLeft);
+        Assert.Equal(DailyResetCountdown.Text(time.UtcNow), row.TimeLeft);
+        _host.StepFor(2);
+        shown.Add(row.TimeLeft);
+        Assert.Equal(DailyResetCountdown.Text(time.UtcNow), row.TimeLeft);
+        row.End();
+        _host.StepFor(2);
+        shown.Add(row.TimeLeft);
+
+        Assert.NotEqual(shown[0], shown[1]);
+        Assert.Equal(shown[1], shown[2]);
     }
 
     [Fact]

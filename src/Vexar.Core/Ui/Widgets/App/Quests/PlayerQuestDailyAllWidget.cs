@@ -130,7 +130,7 @@ public sealed class PlayerQuestDailyAllWidget
     {
         base.Set(m);
         _isPendingSelectResponse = false;
-        _titleText.TextLerp.Set(_locRepo.Get(m.Quest.M.Title));
+        var title = _locRepo.Get(m.Quest.M.Title);
         _claimAction.Set(
             new ActionWidget.Model(
                 ClaimKey.ToEngineLocKey(),
@@ -147,6 +147,7 @@ public sealed class PlayerQuestDailyAllWidget
             )
         );
         _timeLayoutGo.SetActive(true);
+        _titleText.TextLerp.Set(title);
         HideRewardParts();
         RefreshProgress();
         RefreshCountdown();
