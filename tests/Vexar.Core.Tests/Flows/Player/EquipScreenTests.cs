@@ -7,6 +7,7 @@ public sealed class EquipScreenTests : IDisposable
     private readonly AppNavigatorSystem _navigator = new();
     private readonly IAppFlow _flow;
     private ICharacter _character = null!;
+    private int _synced;
 
     public EquipScreenTests()
     {
@@ -28,7 +29,18 @@ public sealed class EquipScreenTests : IDisposable
                 ("MapO", Option<MapMasterController>.None)
             ),
             Stub.Of<ISharedWallpaperUi>(("End", () => { })),
-            Stub.Of<ISharedUserHeaderUi>(("Do", () => { }), ("End", () => { }))
+            Stub.Of<ISharedUserHeaderUi>(("Do", () => { }), ("End", () => { })),
+            Stub.Of<ICharacterMannequinApi>(
+                (
+                    "SyncAndCleanDirtyChanges",
+                    (ICharacterMannequin _, IFailableRequest request) =>
+                    {
+                        _synced++;
+                        request.Respond(new VexarException("the server is away"));
+                    }
+                ),
+                ("PullMannequinById", () => { })
+            )
         );
         _flow = Resolve.Find<IAppFlow>()!;
         _character = TestCharacters.Assemble(Resolve.Find<IContentRepo>()!);
@@ -57,6 +69,72 @@ public sealed class EquipScreenTests : IDisposable
         Assert.Equal("back", Icon());
         _navigator.Clear(_flow.DefaultEnd);
         Assert.Empty(_host.Errors);
+    }
+
+    // The screen opens on the tab and category it is asked for; an item inspected from it offers the upgrade and no
+    // other action; a change is sent to the server, and its refusal is shown while the screen stays.
+    [Fact]
+    public void TheScreenOpensWhereAskedInspectsForTheUpgradeAndShowsARefusedChange()
+    {
+        var widgets = Resolve.Find<IAppResourceRepo>()!.Widgets;
+        var filed = new CancelBundle();
+        foreach (var (key, title) in new[] { (ItemAction.CraftUpgrade, "Upgrade"), (ItemAction.Equip, "Equip") })
+            filed += Resolve
+                .Find<IInspectItemUi>()!
+                .RegisterImplementation(
+                    key,
+                    InspectItemUtil.CreateActionRequest(
+                        title,
+                        widgets.InspectItemActionText,
+                        _ => true,
+                        _ => new InspectItemActionTextWidget.Model(
+                            title,
+                            Palette.White,
+                            request => request.Respond(InspectItemActionResult.None)
+                        )
+                    )
+                );
+        var ring = Resolve
+            .Find<IContentRepo>()!
+            .GetAll<Equipment>()
+            .First(item => item.AllowedSlot == SlotContent.Ring);
+        _character.Inventory.Delta(ring.IdAsInventoryItem, 1);
+        TestCharacters.GiveFightersPawn(_character);
+        _navigator.Replace(_flow.Equip, new EquipNavNode.Model(ScreenPos.Right, EquipMode.Gear, 2), _flow.Default);
+        _host.StepFor(0.5f);
+        var view = Assert.Single(
+            Scenes.FindAll<PlayerEquipGearViewController>(),
+            live => live.SceneObject.IsActiveInHierarchy && live.Id.HasVal
+        );
+        Assert.Equal(
+            [false, false, true, false],
+            new[]
+            {
+                view._wandSelectIndicator,
+                view._bookSelectIndicator,
+                view._ringSelectIndicator,
+                view._neckSelectIndicator,
+            }.Select(indicator => indicator.IsActive)
+        );
+
+        var listed = view
+            .Drawer.Val._inventoryGrid.Transform.GetAllInChildren<ItemSlotWidget>()
+            .First(slot => slot.SceneObject.IsActiveInHierarchy && slot.Contents.Item.HasVal);
+        view.OnSlotClicked(listed);
+        _host.StepFor(1);
+        var inspect = Assert.Single(Scenes.FindAll<PopUpInspectItemViewController>(), live => live.Id.HasVal);
+        var action = Assert.Single(inspect.ActionFabs);
+        Assert.Equal("Upgrade", ((InspectItemActionTextWidget)action.Fab.Val)._text.Tmp.Text);
+        inspect._back.Click();
+        _host.StepFor(1);
+
+        view.HandleEquip(ring.IdAsInventoryItem.Some(), GearSlot.Ring);
+        _host.StepFor(1);
+        Assert.Equal(1, _synced);
+        Assert.Single(Scenes.FindAll<PopUpAlertViewController>(), live => live.Id.HasVal);
+        Assert.True(view.Id.HasVal);
+        filed.Clear();
+        _navigator.Clear(_flow.DefaultEnd);
     }
 
     // Seven units off on the side the figure faces, three above the focus without a map under it, and swaying a degree
