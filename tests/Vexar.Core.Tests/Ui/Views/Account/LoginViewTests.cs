@@ -79,6 +79,41 @@ public sealed class LoginViewTests : AccountViewTest
         Assert.True(busy.Top <= form.Bottom, $"the busy mark {busy} reaches into the form {form}");
     }
 
+    // While a login waits, its busy mark tells the shared loading's count and words. Back to idle after a refusal at the
+    // last step, the screen shows neither: the finished count and its words had stayed under the form, as if still at
+    // work.
+    [Fact]
+    public void TheBusyMarkTellsTheLoginsProgressAndAnIdleScreenShowsNone()
+    {
+        var loading = Resolve.Find<ISharedLoadingUi>()!;
+        var login = OpenLogin(remembered: "ash@example.com");
+        Enter(login._passwordField, "newt");
+        loading.SetWork(new WorkProgress(1, 2));
+        loading.SetMessage("Logging In...");
+        var busy = login.Busy;
+        Assert.Equal(
+            (true, $"{0.5f:P}", true, "Logging In..."),
+            (
+                busy._progressGo.IsActiveInHierarchy,
+                busy._progressText.Text,
+                busy._loadingMessageGo.IsActiveInHierarchy,
+                busy._loadingMessageText.Text
+            )
+        );
+
+        loading.SetWork(WorkProgress.OneOutOfOne);
+        Assert.Single(_sent).Request.Respond(new VexarException("no"));
+        Assert.Equal(
+            (false, "", false, ""),
+            (
+                busy._progressGo.IsActiveInHierarchy,
+                busy._progressText.Text,
+                busy._loadingMessageGo.IsActiveInHierarchy,
+                busy._loadingMessageText.Text
+            )
+        );
+    }
+
     // How much of a part shows through the fades of the groups that hold it.
     private static float Seen(Component part)
     {
