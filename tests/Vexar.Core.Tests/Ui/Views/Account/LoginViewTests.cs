@@ -367,6 +367,23 @@ public sealed class LoginViewTests : AccountViewTest
         Assert.Empty(_sent);
     }
 
+    // A click on the build's description at the foot wipes it to dashes, one for each of its characters, and writes it
+    // back.
+    [Fact]
+    public void AClickOnTheBuildsDescriptionWritesItAgain()
+    {
+        var login = OpenLogin();
+        var description = login._versionText.Text;
+        Assert.Contains("\n", description);
+
+        login._versionSelectCrier.OnClickConfirm.Invoke();
+        Assert.Equal(new string('-', description.Length), login._versionText.Text);
+        _host.StepFor(0.05f);
+        Assert.NotEqual(description, login._versionText.Text);
+        _host.StepFor(1.1f);
+        Assert.Equal(description, login._versionText.Text);
+    }
+
     // The address of the game's server at the foot of the screen follows the target while the screen is open.
     [Fact]
     public void TheServerAddressFollowsTheTarget()
