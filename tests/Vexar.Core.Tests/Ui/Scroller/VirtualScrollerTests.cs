@@ -209,6 +209,66 @@ public sealed class VirtualScrollerTests : IDisposable
         Assert.Equal(Shown(list), list.LiveIndexes);
     }
 
+    // A release coasts only on more energy than the threshold, never faster than the limit, and in the flick's own
+    // direction; a drag held still loses its energy before it is let go. Energy here is a pixel of pointer travel each.
+    [Theory]
+    [InlineData(4, 0, 0)]
+    [InlineData(4.5f, 0, 4.5f)]
+    [InlineData(-4.5f, 0, -4.5f)]
+    [InlineData(80, 0, 50)]
+    [InlineData(-80, 0, -50)]
+    [InlineData(80, 0.5f, 0)]
+    public void AReleaseCoastsOnlyAboveTheThresholdAtMostAtTheLimitAndTheFlicksWay(
+        float pixels,
+        float heldSeconds,
+        float velocity
+    )
+    {
+        var (list, _) = ListOf(1000);
+        list.Config = new VirtualScrollerConfig { DragThreshold = 4, DragEnergyMulti = 1 };
+        list.SetScrollerProgress(0.5f);
+        _host.Step();
+
+        var start = new Vector2(500, 500);
+        list.OnDragStart(new PointerEvent { Position = start });
+        list.OnDrag(new PointerEvent { Position = start + new Vector2(0, pixels) });
+        if (heldSeconds > 0)
+            _host.StepFor(heldSeconds);
+        list.OnDragEnd(new PointerEvent { Position = start + new Vector2(0, pixels) });
+
+        Assert.Equal(velocity, list.SwipeVelocity, 4);
+    }
+
+    // Coasting that was still at 0.05 or more before a step keeps what the friction leaves it; coasting that was below
+    // moves the list once more and then stops.
+    [Fact]
+    public void CoastingBelowItsLeastSpeedMovesTheListOnceMoreAndStops()
+    {
+        var (list, _) = ListOf(1000);
+        list.Config = new VirtualScrollerConfig { DragThreshold = 0, DragEnergyMulti = 0.052f / Pixels(1) };
+        list.SetScrollerProgress(0.5f);
+        _host.Step();
+        var start = new Vector2(500, 500);
+        list.OnDragStart(new PointerEvent { Position = start });
+        list.OnDrag(new PointerEvent { Position = start + new Vector2(0, Pixels(1)) });
+        list.OnDragEnd(new PointerEvent { Position = start + new Vector2(0, Pixels(1)) });
+        Assert.Equal(0.052f, list.SwipeVelocity, 4);
+        var friction = list.Config.SwipeVelocityFriction;
+
+        float StepUntilItChanges()
+        {
+            var was = list.SwipeVelocity;
+            for (var i = 0; i < 10 && list.SwipeVelocity == was; i++)
+                _host.Step();
+            return list.SwipeVelocity;
+        }
+        Assert.Equal(0.052f * friction, StepUntilItChanges(), 4);
+        var before = list._swipeRoot.LocalPosition.Y;
+        Assert.Equal(0, StepUntilItChanges());
+        // Far down the list a position is good to a few thousandths only.
+        Assert.InRange(list._swipeRoot.LocalPosition.Y - before, 0.03f, 0.06f);
+    }
+
     [Fact]
     public void AListMadeStillDropsItsDragAndCoastingAndTakesNoNewDrag()
     {
@@ -234,17 +294,61 @@ public sealed class VirtualScrollerTests : IDisposable
         list.SetIsInteractable(true, AnimProtocol.Do);
         Drag(list, 250);
         Assert.True(list.ScrollerProgress.Now > still);
+
+        // Made still while it coasts after a release, it stops where it is.
+        list.OnDragStart(new PointerEvent { Position = position });
+        list.OnDrag(new PointerEvent { Position = position += new Vector2(0, Pixels(200)) });
+        list.OnDragEnd(new PointerEvent { Position = position });
+        Assert.True(list.SwipeVelocity > 0);
+        list.SetIsInteractable(false, AnimProtocol.Do);
+        Assert.Equal(0, list.SwipeVelocity);
+
+        // A press that something else has taken begins no drag.
+        list.SetIsInteractable(true, AnimProtocol.Do);
+        list.OnDragStart(new PointerEvent { Position = position, IsUsed = true });
+        Assert.False(list.IsDragging);
     }
 
+    // A new content takes the place of the old one: the old one's rows go back to it, and only the new one's show.
     [Fact]
-    public void AWindowThatChangesHeightPutsTheListBackAtItsStart()
+    public void ANewContentGivesTheOldOnesRowsBackAndShowsOnlyItsOwn()
+    {
+        var (list, _) = ListOf(1000);
+        list.SetContent(new VirtualContentCollection([.. Enumerable.Range(500, 30).Select(Element)]));
+        list.ResetInput();
+        _host.Step(2);
+
+        Assert.Equal(Enumerable.Range(500, 11), Shown(list));
+        Assert.Equal(11, Scenes.FindAll<Row>().Count(row => row.SceneObject.IsActive));
+    }
+
+    // A reset of the input puts a scrolled list back at its start at once, whatever the frame has asked for.
+    [Fact]
+    public void AResetOfTheInputPutsAScrolledListBackAtItsStart()
+    {
+        var (list, _) = ListOf(1000);
+        list.SetScrollerProgress(0.5f);
+        _host.Step();
+
+        list.ResetInput();
+        Assert.Equal(0, list.ScrollerProgress.Now, 3);
+        _host.Step();
+        Assert.Equal(Enumerable.Range(0, 11), list.LiveIndexes);
+        Assert.Equal(Shown(list), list.LiveIndexes);
+    }
+
+    // However little the window's height changes, from a ten-thousandth up.
+    [Theory]
+    [InlineData(200)]
+    [InlineData(0.001f)]
+    public void AWindowThatChangesHeightPutsTheListBackAtItsStart(float by)
     {
         var (list, _) = ListOf(1000);
         list.SetScrollerProgress(0.5f);
         _host.Step();
         Assert.Equal(0.5f, list.ScrollerProgress.Now, 2);
 
-        list._windowRect.Size = new(900, WindowHeight - 200);
+        list._windowRect.Size = new(900, WindowHeight - by);
         _host.Step(2);
         Assert.Equal(0, list.ScrollerProgress.Now, 3);
         Assert.Equal(0, list.LiveIndexes.First());
