@@ -258,6 +258,19 @@ public sealed class ItemSlotTests : ItemSlotFixture
         Assert.Equal(ItemSlotWidget.DiminishedScale, Rim());
         slot.SetMode(ItemSlotWidget.Mode.Normal, AnimProtocol.Skip);
         Assert.Equal(1, Rim());
+
+        // A diminished slot shows no model of a new content; a new start is in the normal mode, and shows it.
+        int Models() =>
+            slot._anatomyRoot.GetAllInChildren<InventoryItemAnatomy>().Count(model => model.SceneObject.IsActive);
+        _host.StepFor(0.5f);
+        Assert.Equal(1, Models());
+        slot.SetMode(ItemSlotWidget.Mode.Diminished, AnimProtocol.Skip);
+        slot.ChangeContents(Contents(1));
+        _host.StepFor(0.5f);
+        Assert.Equal(0, Models());
+        slot.Set(new(default, default, Counted, Contents(1), SlotContext.Default, AnimProtocol.Skip, _ => { }, null));
+        _host.StepFor(0.5f);
+        Assert.Equal(1, Models());
     }
 
     // Swapping into a slot of the body leaves each slot where it stands; a plain swap carries the slots along.
