@@ -60,6 +60,67 @@ public sealed class PrefabObjectPoolTests : PoolTestBase
         Assert.False(Stage.Pool.Get((SceneObject?)null).IsValid);
     }
 
+    // A component's pool is known by the template's own type, whatever type the caller asks for it by.
+    [Fact]
+    public void A_loan_with_a_model_is_placed_under_its_parent_before_the_model_is_made_and_set()
+    {
+        var template = new SceneObject("modelled").Add<Token>();
+        (template.Transform.LocalPosition, template.Transform.LocalScale) = (new(1, 2, 3), new(2, 2, 2));
+        template.Transform.LocalEuler = new(0, 90, 0);
+        var parent = new SceneObject("shelf").Transform;
+        parent.LocalPosition = new(5, 0, 0);
+        List<string> seen = [];
+        Token.Model Placed(PoolResult<Token> loan)
+        {
+            var at = loan.Fab.Transform;
+            seen.Add($"{at.Parent == parent} {at.LocalPosition} {at.LocalScale} {at.LocalRotation.IsIdentity}");
+            return new(7);
+        }
+
+        var made = Stage.Pool.Get<Token, Token.Model>(template, parent, Placed);
+        var given = Stage.Pool.Get<Token, Token.Model>(template, null, new Token.Model(9));
+        var plain = Stage.Pool.Get<Component>(template);
+        var missing = Stage.Pool.Get<Token, Token.Model>(null, parent, Placed);
+
+        Assert.Equal(["True <0, 0, 0> <1, 1, 1> True"], seen);
+        Assert.Equal((7, 9), (made.Fab.Value, given.Fab.Value));
+        Assert.Null(given.Fab.Transform.Parent);
+        var key = "Token_modelled".GetStableHash();
+        Assert.Equal([new(key, 0, 0), new(key, 1, 0), new(key, 2, 0)], new[] { made.Id, given.Id, plain.Id });
+        Assert.IsType<Token>(plain.Fab);
+        Assert.Equal((PoolId.Empty, false), (missing.Id, missing.IsValid));
+    }
+
+    [Fact]
+    public void A_disposable_copy_is_disposed_as_it_comes_back_and_a_disposed_pool_destroys_every_copy_it_made()
+    {
+        var template = new SceneObject("disposable").Add<Disposable>();
+        var back = Stage.Pool.Get(template);
+        Stage.Pool.ReturnId(back.Id);
+        Assert.Equal(1, back.Fab.Disposals);
+        Assert.Same(back.Fab, Stage.Pool.Get(template).Fab);
+
+        var tracking = PoolTracking.For(template.SceneObject);
+        var mount = Resolve.Find<IPoolMount>()!;
+        var pool = new PrefabObjectPool("kept", 9, 0, mount, template.SceneObject, tracking.Cacher, tracking.Resolver);
+        var (lent, idle) = (pool.Get(), pool.Get());
+        pool.ReturnIdNoCleanUp(idle.Id.Val);
+        pool.Dispose();
+        Host.Step();
+        pool.ReturnId(lent.Id.Val);
+
+        Assert.True(lent.SceneObject.IsDestroyed && idle.SceneObject.IsDestroyed);
+        Assert.Contains(Host.Logged, entry => entry.Message == "PrefabObjectPool::Dispose @ disposable");
+        Assert.Equal($"{lent.Id.Val} not in PrefabObjectPool!", Assert.Single(Host.Errors).Message);
+    }
+
+    private sealed class Disposable : Component, IDisposable
+    {
+        public int Disposals { get; private set; }
+
+        public void Dispose() => Disposals++;
+    }
+
     [Fact]
     public void The_mount_makes_one_copy_a_frame_under_its_node_the_first_at_once_and_then_says_it_is_done()
     {
