@@ -137,6 +137,21 @@ public sealed class EquipScreenTests : IDisposable
         _navigator.Clear(_flow.DefaultEnd);
     }
 
+    // A tab that the screen does not know is told in the log, and the gear tab opens.
+    [Fact]
+    public void AnUnknownTabIsLoggedAndOpensTheGear()
+    {
+        TestCharacters.GiveFightersPawn(_character);
+        _navigator.Replace(_flow.Equip, new EquipNavNode.Model(ScreenPos.Right, (EquipMode)9, 0), _flow.Default);
+        _host.StepFor(0.5f);
+        Assert.Single(
+            Scenes.FindAll<PlayerEquipGearViewController>(),
+            live => live.SceneObject.IsActiveInHierarchy && live.Id.HasVal
+        );
+        Assert.Equal("EquipFlowFactory::Create could not handle EquipMode 9", Assert.Single(_host.Errors).Message);
+        _navigator.Clear(_flow.DefaultEnd);
+    }
+
     // Seven units off on the side the figure faces, three above the focus without a map under it, and swaying a degree
     // at most, timed from the loading of the scene on show rather than from the start of the game.
     [Fact]

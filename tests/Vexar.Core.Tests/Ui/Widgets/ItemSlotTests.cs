@@ -273,6 +273,24 @@ public sealed class ItemSlotTests : ItemSlotFixture
         Assert.Equal(1, Models());
     }
 
+    // A mode or touch area the slot does not know is told in the log and treated as the normal one.
+    [Fact]
+    public void AnUnknownModeOrTouchAreaIsLoggedAndTakenAsTheNormalOne()
+    {
+        var slot = Slot(Counted with { ColliderSize = (SlotColliderSize)5 }, Contents(1));
+        Assert.Equal((Vector3.One, 1f), (slot._crierT.LocalScale, slot._colliderRadius.SizeMultiplier));
+        slot.SetMode(ItemSlotWidget.Mode.HighlightedValid, AnimProtocol.Skip);
+        slot.SetMode((ItemSlotWidget.Mode)9, AnimProtocol.Skip);
+        Assert.Equal(1, slot._rimScaleLerper.LerpValue);
+        Assert.Equal(
+            [
+                "ItemSlotWidget::Set could not handle SlotColliderSize 5",
+                "ItemSlotWidget::SetMode could not handle Mode 9",
+            ],
+            _host.Errors.Select(error => error.Message)
+        );
+    }
+
     // Swapping into a slot of the body leaves each slot where it stands; a plain swap carries the slots along.
     [Theory]
     [InlineData(true)]
