@@ -126,6 +126,10 @@ public sealed class NavigatorTests
             pipes,
             pipe => Assert.Same(EmptyNavModel.Empty, pipe.Process(EmptyNavModel.Empty, NavContext.Fresh))
         );
+        // A fresh step is incited by an empty model of its own, which names itself in the navigation's log lines.
+        var fresh = Assert.IsType<EmptyNavModel>(NavContext.Fresh.IncitingNavModel);
+        Assert.NotSame(EmptyNavModel.Empty, fresh);
+        Assert.Equal("EmptyNavModel", fresh.ToString());
         Assert.Equal((ScreenPos.Up, "reverse screen direction"), (set.ScreenPos, set.Label));
     }
 
