@@ -142,6 +142,26 @@ public sealed class PlayerItemActionsTests : IDisposable
         Assert.DoesNotContain(Scenes.FindAll<PopUpInspectItemViewController>(), view => view.Id.HasVal);
     }
 
+    // Over the map, the upgrade turns the map's camera up to the sky behind the recipe book, as the book's own way in
+    // from the eye does.
+    [Fact]
+    public void AnUpgradeOverTheMapTurnsItsCameraToTheSky()
+    {
+        MapCamRig? rig = null;
+        Resolve
+            .Find<ICamRigMountCanSet>()!
+            .SetCamRig(_stage.Presentation.Assets.Resources.Prefabs.MapCamRig.Id, null, (MapCamRig made) => rig = made);
+        _host.Wait(1);
+        _held = 1;
+        Inspect("pocket_grimoire", -1);
+
+        var upgrade = Open().ActionFabs.Select(fab => fab.Fab.Val).Single(fab => Text(fab) == "Upgrade");
+        ((InspectItemActionTextWidget)upgrade)._selectButton.OnClicked.Invoke();
+        _host.Wait(4);
+
+        Assert.True(rig!.Forward.Y > 0.9f);
+    }
+
     // Each action is filed once under its key, so that the next one filed there is the second; clearing the screens'
     // bundle takes them all away again.
     [Fact]
