@@ -500,6 +500,26 @@ public sealed class ConversationViewTests : IDisposable
         Assert.Equal((0.328f + 0.453f + 0.578f + 0.328f) * scale, total, 4);
     }
 
+    // At the usual speed a word of 2, 5 and 9 letters appears over 0.328, 0.453 and 0.578 s, counted in whole frames,
+    // and the line stands whole once its last word has had its time. The words timed are the line's second three, which
+    // the opening's wait has not reached yet.
+    [Fact]
+    public void EachWordOfALineTakesTheTimeOfItsLength()
+    {
+        var view = Open(
+            new ConversationNodeLinesAndResponse("intro", [Line("ab abcde abcdefghi ab abcde abcdefghi")], "end")
+        );
+        var started = new Dictionary<int, int>();
+        for (var frame = 0; view.IsReadingLine && frame < 300; frame++)
+        {
+            _host.Step();
+            started.TryAdd(view.CurrentLineWordIndex, frame);
+        }
+
+        Assert.Equal([20, 28, 35], [started[4] - started[3], started[5] - started[4], started[6] - started[5]]);
+        Assert.Equal("ab abcde abcdefghi ab abcde abcdefghi", Shown(view));
+    }
+
     [Fact]
     public void TheRevealKeepsTheRestOfTheLineInPlaceButUnseen()
     {
