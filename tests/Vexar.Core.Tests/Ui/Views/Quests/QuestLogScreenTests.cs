@@ -8,29 +8,49 @@ public sealed class QuestLogScreenTests : IDisposable
     private readonly ContentRepo _content;
     private readonly ICharacter _owner;
     private readonly Dictionary<string, QuestInstance> _quests = [];
+    private readonly List<(int Page, int Size, IFailableRequest<LeaderboardNodeModel[]> Answer)> _boards = [];
+    private int _id = 9300;
 
     public QuestLogScreenTests()
     {
-        _stage = new(_host, Stub.Of<ILeaderboardApi>());
+        _stage = new(
+            _host,
+            Stub.Of<ILeaderboardApi>(
+                (
+                    nameof(ILeaderboardApi.PullLeaderboardPage),
+                    (
+                        OId<CharacterModel> _,
+                        LeaderboardType _,
+                        int page,
+                        int size,
+                        OId<UserModel> _,
+                        IFailableRequest<LeaderboardNodeModel[]> answer
+                    ) => _boards.Add((page, size, answer))
+                )
+            )
+        );
         _content = (ContentRepo)Resolve.Find<IContentRepo>()!;
         _owner = TestCharacters.Assemble(_content);
-        var id = 9300;
-        QuestModel Quest(string name, QuestType type, bool hidden = false) =>
-            new()
-            {
-                Id = new(++id),
-                KestrumName = name,
-                QuestType = type,
-                Title = name.ToPreResolvedLocId(),
-                HideEntryInUi = hidden,
-            };
-        QuestModel[] models =
-        [
+        Add(
             Quest("bravo", QuestType.Standard),
             Quest("able", QuestType.Daily),
             Quest("alpha", QuestType.Standard),
-            Quest("veiled", QuestType.Standard, hidden: true),
-        ];
+            Quest("veiled", QuestType.Standard, hidden: true)
+        );
+    }
+
+    private QuestModel Quest(string name, QuestType type, bool hidden = false) =>
+        new()
+        {
+            Id = new(++_id),
+            KestrumName = name,
+            QuestType = type,
+            Title = name.ToPreResolvedLocId(),
+            HideEntryInUi = hidden,
+        };
+
+    private void Add(params QuestModel[] models)
+    {
         _content.AppendToRepository(typeof(QuestModel), models);
         var context = new QuestEvalContext(_content, Resolve.Find<ILocRepo>()!, _owner);
         foreach (var model in models)
@@ -43,13 +63,13 @@ public sealed class QuestLogScreenTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private PlayerQuestViewController Open(Action<Request>? sync = null)
+    private PlayerQuestViewController Open(Action<Request>? sync = null, bool leaderboards = false)
     {
         _stage.Ui.Do(
             _stage.Views.PlayerQuest,
             new PlayerQuestViewController.Model(
                 false,
-                false,
+                leaderboards,
                 false,
                 _owner,
                 _owner,
@@ -63,6 +83,14 @@ public sealed class QuestLogScreenTests : IDisposable
         for (var frame = 0; frame < 30 && log.CurrentContents.IsNone; frame++)
             _host.Step();
         return log;
+    }
+
+    // The strip makes its tabs over the frames after the first one has filled the list.
+    private string[] Tabs(PlayerQuestViewController log, int count)
+    {
+        for (var frame = 0; frame < 30 && log.Tabs.GetAllCatFabs().Count() < count; frame++)
+            _host.Step();
+        return [.. log.Tabs.GetAllCatFabs().Select(tab => tab.DebugLabel)];
     }
 
     private static string[] Rows(PlayerQuestViewController log) =>
@@ -102,5 +130,62 @@ public sealed class QuestLogScreenTests : IDisposable
         log._showLog = true;
         log.OnQuestsSynced();
         Assert.Single(_host.Logged, Synced);
+    }
+
+    // The achievements tab lists the open achievements, then one line for the secret ones not yet claimable, then those
+    // already won.
+    [Fact]
+    public void TheAchievementsTabListsTheOpenThenTheSecretLineThenThoseWon()
+    {
+        var won = Quest("won", QuestType.Achievement);
+        var secret = Quest("secret", QuestType.Achievement, hidden: true);
+        secret.Requirements = [new() { Requirement = 3 }];
+        Add(Quest("trophy", QuestType.Achievement), secret, won);
+        _owner.Quests.CompleteQuest(won.Id, new DateTime(2026, 12, 28, 0, 0, 0, DateTimeKind.Utc));
+        var log = Open();
+
+        Assert.Equal(["standard_and_daily_quests", "achievements"], Tabs(log, 2));
+        Assert.True(log.Tabs.TrySelectCatAtLabel("achievements", AnimProtocol.Skip));
+        _host.Step();
+        Assert.Equal(["trophy", "hidden_achievements", "won"], Rows(log));
+    }
+
+    // The leaderboard's first page of 25 is asked for with nothing shown meanwhile, and its entries come in the order
+    // given; a refusal is told, and once it is read the standard quests, unsorted, stand in for it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLeaderboardShowsItsFirstPageOrTheStandardQuestsOnceARefusalIsRead(bool isRefused)
+    {
+        var log = Open(leaderboards: true);
+        Assert.Equal(["standard_and_daily_quests", "leaderboard"], Tabs(log, 2));
+        Assert.True(log.Tabs.TrySelectCatAtLabel("leaderboard", AnimProtocol.Skip));
+        _host.Step();
+        var (page, size, answer) = Assert.Single(_boards);
+        Assert.Equal((0, 25), (page, size));
+        Assert.Empty(Rows(log));
+
+        if (isRefused)
+        {
+            answer.Respond(new VexarException("no board"));
+            _host.Step();
+            Assert.Empty(Rows(log));
+            Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal).OnDismissClicked();
+            _host.Step();
+            Assert.Equal(["bravo", "alpha"], Rows(log));
+        }
+        else
+        {
+            answer.Respond([
+                new(30, new CharacterModel { Name = "Zed" }),
+                new(70, new CharacterModel { Name = "Amy" }),
+            ]);
+            Assert.Equal(["Zed", "Amy"], Rows(log));
+            Assert.Equal(
+                "30",
+                log.CurrentContents.Val.Content.OfType<PlayerLeaderboardNodeWidget.Virtual>().First().M.Value
+            );
+        }
+        Assert.Equal("leaderboard", log.Tabs.CurrentlySelectedCatLabel);
     }
 }
