@@ -6,6 +6,7 @@ public sealed class MapSetAndEndTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly List<string> _calls = [];
     private readonly MapFlow _flow;
+    private FailableRequest<MapSceneFactoryResult>? _load;
 
     public MapSetAndEndTests()
     {
@@ -20,7 +21,11 @@ public sealed class MapSetAndEndTests : IDisposable
             Stub.Of<IMapSceneFactory>(
                 (
                     nameof(IMapSceneFactory.LoadMapScene),
-                    (FailableRequest<MapSceneFactoryResult> _) => _calls.Add("scene asked for")
+                    (FailableRequest<MapSceneFactoryResult> request) =>
+                    {
+                        _calls.Add("scene asked for");
+                        _load = request;
+                    }
                 )
             )
         );
@@ -58,5 +63,23 @@ public sealed class MapSetAndEndTests : IDisposable
 
         _flow.Rebuild();
         Assert.Equal(1, rebuilds);
+    }
+
+    // A map scene that cannot be loaded is told in an alert, and reading it logs the player out.
+    [Fact]
+    public void AMapSceneThatCannotLoadIsToldAndReadingItLogsOut()
+    {
+        var logouts = 0;
+        _flow.Set(new(false, true, default, default, null, null, null, () => logouts++));
+        _host.StepFor(1);
+        _load!.Respond(new VexarException("no map for you"));
+        _host.StepFor(1);
+        Assert.Equal(0, logouts);
+
+        var alert = Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal);
+        Assert.Contains("no map for you", alert._messageText.Text + alert._conciseDetailsText.Text);
+        alert.OnDismissClicked();
+        _host.StepFor(1);
+        Assert.Equal(1, logouts);
     }
 }

@@ -9,14 +9,14 @@ namespace Vexar.Workbench;
 
 /// <summary>
 /// Pins that run out under the player's hand, as they are started and with their panel open, a mail over a pin's
-/// panel, and a server restart.
+/// panel, a server restart, and a jump far away.
 /// </summary>
 internal sealed class MapMishapsScenario : Scenario
 {
     private const int PinLifeSeconds = 40;
 
     public override string Summary =>
-        "A pin that runs out as it is started, one that runs out under its open panel, a mail that opens over a pin's panel, and a server that restarts under the map: the map stays usable and pins come again.";
+        "A pin that runs out as it is started, one that runs out under its open panel, a mail that opens over a pin's panel, a server that restarts under the map, and a jump far away that builds it again: the map stays usable and pins come again.";
 
     public override void Play(ScenarioRun run)
     {
@@ -29,6 +29,7 @@ internal sealed class MapMishapsScenario : Scenario
         APinRunsOutUnderItsPanel(run, map);
         AMailOverAPinsPanel(run, map);
         RestartTheServer(run, map);
+        JumpFarAway(run, map);
     }
 
     /// <summary>Fight is pressed a moment before the pin's end; it ends while the camera flies in, and the server refuses it.</summary>
@@ -160,6 +161,25 @@ internal sealed class MapMishapsScenario : Scenario
         }
         ExpectUsable(run, map, "after the restart");
         run.Shot("server-back");
+    }
+
+    /// <summary>
+    /// The player is suddenly far away, further than the map's scene can reach from where it was laid out: the map is
+    /// built again about the new place, and pins can be picked there.
+    /// </summary>
+    private static void JumpFarAway(ScenarioRun run, MapTrip map)
+    {
+        var before = map.Map;
+        var location = run.Game.Get<IDeviceLocation>();
+        location.SetOverrideLocation(location.Location.GetWithRangeAndBearingDelta(60_000, 90));
+        run.WaitUntil(
+            () => map.Flow.Map.HasValOut(out var now) && now != before,
+            30,
+            "the map to be built again about the far place"
+        );
+        map.WaitForMap();
+        run.Expect(map.Map.UserControl.AllowPinSelection, "pins can be picked after the jump");
+        run.Shot("far-away");
     }
 
     /// <summary>Pins can be picked and their panel opens, and pressing the ground lets them go.</summary>
