@@ -82,6 +82,14 @@ public sealed class ConversationViewTests : IDisposable
         _host.Step();
     }
 
+    // Whether the panel shows that it waits, and whether each of its two dismiss buttons takes a tap.
+    private static (bool Waiting, bool OffPanel, bool OnPanel) Waiting(PopUpConversationGraphViewController view) =>
+        (
+            view._waitingForResponseGo.IsActive,
+            view._offPanelDismissButton.IsInteractable,
+            view._onPanelDismissButton.IsInteractable
+        );
+
     private static ConversationResponseWidget[] Answers() =>
         [.. Scenes.FindAll<ConversationResponseWidget>().Where(widget => widget.SceneObject.IsActiveInHierarchy)];
 
@@ -329,14 +337,16 @@ public sealed class ConversationViewTests : IDisposable
             Lines("yes", "good")
         );
         Advance(view);
+        // While the outcome is asked for, the panel waits and takes no taps.
         Assert.True(view.IsPendingServiceResponse);
-        Assert.True(view._waitingForResponseGo.IsActive);
+        Assert.Equal((true, false, false), Waiting(view));
         Advance(view);
         Assert.Single(_outcomeRequests);
 
         _outcomeRequests[0].Respond(OutcomeBundleApplicationResult.EmptySuccess);
         _host.Step();
         Assert.Single(_outcomeRequests);
+        Assert.Equal((false, true, true), Waiting(view));
         var answers = Answers();
         Assert.Equal(["yes", "locked"], answers.Select(answer => answer._messageText.Text));
         Assert.False(answers[1]._selectGo.IsActive);
