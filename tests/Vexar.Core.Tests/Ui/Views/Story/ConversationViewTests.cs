@@ -254,6 +254,40 @@ public sealed class ConversationViewTests : IDisposable
         Assert.True(Indent() <= 0);
     }
 
+    // A speaker's face pops in when it comes; the same face on the next line stays as it is, and another pops in anew.
+    [Fact]
+    public void AFacePopsInOnlyWhenTheSpeakerChanges()
+    {
+        ConversationSpeaker Speaker(string name, string portrait) =>
+            new(name.ToPreResolvedLocId(), new(portrait, "Textures"), name);
+        var (jack, oona) = (Speaker("Jack", "portrait_jack"), Speaker("Oona", ContactPortraits.MadameOona));
+        var view = Open(
+            new ConversationNodeLinesAndResponse(
+                "intro",
+                [
+                    new("one".ToPreResolvedLocId(), jack),
+                    new("two".ToPreResolvedLocId(), jack),
+                    new("three".ToPreResolvedLocId(), oona),
+                ],
+                "end"
+            )
+        );
+        _host.StepFor(1);
+        var face = view._portraitImage.Texture;
+        Assert.Equal(1, view._portraitLerper.LerpValue, 3);
+
+        Advance(view);
+        _host.Step();
+        Assert.Equal("two", view.CurrentLineRaw);
+        Assert.Same(face, view._portraitImage.Texture);
+        Assert.Equal(1, view._portraitLerper.LerpValue, 3);
+
+        Advance(view);
+        _host.Step();
+        Assert.NotSame(face, view._portraitImage.Texture);
+        Assert.True(view._portraitLerper.LerpValue < 0.9f);
+    }
+
     // A call shows its caller's face above the panel: the words keep the panel's width whether or not there is one.
     [Fact]
     public void ACallsWordsKeepThePanelsWidthWithOrWithoutAFace()
