@@ -4,7 +4,7 @@ namespace Vexar.Utilities;
 public class DummyFeatureException(Type type, string dummyFunction)
     : VexarException($"{type.Name} cannot {dummyFunction} as it is a dummy")
 {
-    public Type Type { get; } = type;
+    public readonly Type Type = type;
 
-    public string DummyFunction { get; } = dummyFunction;
+    public readonly string DummyFunction = dummyFunction;
 }

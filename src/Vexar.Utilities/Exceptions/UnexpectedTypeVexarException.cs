@@ -4,9 +4,9 @@ namespace Vexar.Utilities;
 public class UnexpectedTypeVexarException(string name, Type actualType, Type expectedType)
     : VexarException($"'{name}' : '{actualType.Name}' was not expected type '{expectedType.Name}'")
 {
-    public string Name { get; } = name;
+    public readonly string Name = name;
 
-    public Type ExpectedType { get; } = expectedType;
+    public readonly Type ExpectedType = expectedType;
 
-    public Type ActualType { get; } = actualType;
+    public readonly Type ActualType = actualType;
 }

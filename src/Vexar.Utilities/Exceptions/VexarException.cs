@@ -1,15 +1,27 @@
 namespace Vexar.Utilities;
 
 /// <summary>The game's failure value. Services hand it to their callers rather than throw it.</summary>
-public class VexarException(string message, Exception? innerException = null) : Exception(message, innerException)
+public class VexarException : Exception
 {
-    public VexarException(string message, LocId locOverride, Exception? innerException = null)
+    public VexarException(string message)
+        : base(message) => VexarExceptionMessage = message;
+
+    public VexarException(string message, LocId locOverride)
+        : this(message) => LocOverride = locOverride.Some();
+
+    public VexarException(string message, Exception? innerException)
+        : base(message, innerException) => VexarExceptionMessage = message;
+
+    public VexarException(string message, LocId locOverride, Exception? innerException)
         : this(message, innerException) => LocOverride = locOverride.Some();
 
-    /// <summary>What <see cref="Message"/> returns, for kinds that only learn it while they are constructed.</summary>
-    public string VexarExceptionMessage { get; protected init; } = message;
+    /// <summary>
+    /// What <see cref="Message"/> returns. A property rather than a field only so that the constructors of kinds that
+    /// learn their message while they are built may replace it, and nothing after them.
+    /// </summary>
+    public string VexarExceptionMessage { get; protected init; }
 
-    public Option<LocId> LocOverride { get; }
+    public readonly Option<LocId> LocOverride;
 
     public override string Message => VexarExceptionMessage;
 

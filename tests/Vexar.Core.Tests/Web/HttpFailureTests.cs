@@ -20,6 +20,36 @@ public sealed class HttpFailureTests : IDisposable
     private static Option<HttpResponseMessage> Reply(HttpStatusCode status, string reason) =>
         new HttpResponseMessage(status) { ReasonPhrase = reason }.Some();
 
+    // The common form, its forms with a cause or a note for the details, and the form with the server's error given;
+    // the alerts read the exchange's values as fields.
+    [Fact]
+    public void An_exchange_failure_has_its_four_forms_and_its_values_as_fields()
+    {
+        Assert.Equal(
+            [
+                "HttpRequestMessage Option`1 Option`1",
+                "HttpRequestMessage Option`1 Option`1 Exception",
+                "HttpRequestMessage Option`1 Option`1 Int32 VexarApiError",
+                "HttpRequestMessage Option`1 Option`1 String",
+            ],
+            typeof(VexarHttpException)
+                .GetConstructors()
+                .Select(form => string.Join(" ", form.GetParameters().Select(parameter => parameter.ParameterType.Name)))
+                .Order(StringComparer.Ordinal)
+        );
+        Assert.Equal(
+            ["BodyDebugO", "ErrorO", "HttpRequest", "HttpResponseO", "StatusCodeO"],
+            typeof(VexarHttpException)
+                .GetFields(
+                    System.Reflection.BindingFlags.Public
+                        | System.Reflection.BindingFlags.Instance
+                        | System.Reflection.BindingFlags.DeclaredOnly
+                )
+                .Select(field => field.Name)
+                .Order(StringComparer.Ordinal)
+        );
+    }
+
     [Fact]
     public void No_reply_is_the_bad_connection_and_reads_nothing()
     {

@@ -264,7 +264,7 @@ public sealed class HttpTests : WebTest
             )
         );
 
-        var failure = Assert.IsType<HttpFailedResponseException>(answer);
+        var failure = Assert.IsType<VexarHttpException>(answer);
         Assert.DoesNotContain("sesame", failure.GetDebugDetails() + string.Concat(Host.Logged));
     }
 

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Utilities.Tests;
 
 /// <summary>The game's failure kinds and the texts that they build.</summary>
@@ -82,4 +84,34 @@ public sealed class FailureKindTests
         Assert.Equal("unhandled DayOfWeek 9", new UnhandledCaseException<DayOfWeek>((DayOfWeek)9).Message);
         Assert.Equal("unhandled List`1<Int32> null", new UnhandledCaseException<List<int>?>(null).Message);
     }
+
+    // Callers build the base kind in four ways, and handlers read the kinds' values as fields. Forms are the names of
+    // each constructor's parameter types.
+    [Fact]
+    public void The_kinds_offer_their_construction_forms_and_read_their_values_as_fields()
+    {
+        Assert.Equal(
+            ["String", "String Exception", "String LocId", "String LocId Exception"],
+            Forms(typeof(VexarException))
+        );
+        Assert.Equal(["SceneOperation"], Forms(typeof(AsyncHandleFailedVexarException)));
+        Assert.Equal(["LocOverride"], Fields(typeof(VexarException)));
+        Assert.Equal(["DummyFunction", "Type"], Fields(typeof(DummyFeatureException)));
+        Assert.Equal(["ActualType", "ExpectedType", "Name"], Fields(typeof(UnexpectedTypeVexarException)));
+    }
+
+    private static string[] Forms(Type kind) =>
+        [
+            .. kind.GetConstructors()
+                .Select(form => string.Join(" ", form.GetParameters().Select(parameter => parameter.ParameterType.Name)))
+                .Order(StringComparer.Ordinal),
+        ];
+
+    private static string[] Fields(Type kind) =>
+        [
+            .. kind.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+                .Where(field => field.IsInitOnly)
+                .Select(field => field.Name)
+                .Order(StringComparer.Ordinal),
+        ];
 }

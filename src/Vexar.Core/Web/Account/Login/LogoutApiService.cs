@@ -28,6 +28,6 @@ public sealed class LogoutApiService : ApiService, ILogoutApi
         if (replyO.HasValOut(out var reply) && reply.IsSuccessStatusCode)
             request.Respond();
         else
-            request.Respond(new HttpFailedResponseException(sent, replyO, textO));
+            request.Respond(new VexarHttpException(sent, replyO, textO));
     }
 }

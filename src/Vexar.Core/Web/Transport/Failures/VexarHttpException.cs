@@ -8,8 +8,15 @@ public class VexarHttpException : VexarException
     public VexarHttpException(
         HttpRequestMessage httpRequest,
         Option<HttpResponseMessage> httpResponseO,
+        Option<string> responseStrO
+    )
+        : this(httpRequest, httpResponseO, responseStrO, innerException: null) { }
+
+    public VexarHttpException(
+        HttpRequestMessage httpRequest,
+        Option<HttpResponseMessage> httpResponseO,
         Option<string> responseStrO,
-        Exception? innerException = null
+        Exception? innerException
     )
         : base(httpResponseO.ValOr(null)?.ReasonPhrase ?? "null response", innerException)
     {
@@ -48,11 +55,11 @@ public class VexarHttpException : VexarException
             new(apiError)
         );
 
-    public HttpRequestMessage HttpRequest { get; }
-    public Option<HttpResponseMessage> HttpResponseO { get; }
-    public Option<string> BodyDebugO { get; }
-    public Option<VexarApiError> ErrorO { get; }
-    public Option<int> StatusCodeO { get; }
+    public readonly HttpRequestMessage HttpRequest;
+    public readonly Option<HttpResponseMessage> HttpResponseO;
+    public readonly Option<string> BodyDebugO;
+    public readonly Option<VexarApiError> ErrorO;
+    public readonly Option<int> StatusCodeO;
 
     public override string GetDebugDetails()
     {

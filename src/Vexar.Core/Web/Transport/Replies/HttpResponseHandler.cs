@@ -70,5 +70,5 @@ public class HttpResponseHandler(IHttpParser parser) : IHttpResponseHandler
     }
 
     private static VexarException Failed(HttpRequestMessage request, HttpResponseMessage response, string body) =>
-        new HttpFailedResponseException(request, response.Some(), body.Some());
+        new VexarHttpException(request, response.Some(), body.Some());
 }
