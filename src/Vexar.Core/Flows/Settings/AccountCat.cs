@@ -21,7 +21,7 @@ public sealed class AccountCat : SettingsCategory, ISettingsCategory
     public string DebugName => SettingsCatLabel.Account;
     public IEnumerable<ISettingPrereq> Prereqs { get; } = [IsLoggedInPrereq.ShowIfLoggedIn];
 
-    public string GetTitle() => _locRepo.GetAsEngineKey("settings/account/title");
+    public string GetTitle() => _locRepo.Get("settings/account/title".ToEngineLocKey());
 
     private static readonly ISettingPrereq Account = CanShowAccountSettingsPrereq.ShowIf;
     private static readonly ISettingPrereq Dev = HasRoleAndHasAdvancedRoleSettingsPrereq.Dev;
@@ -30,18 +30,28 @@ public sealed class AccountCat : SettingsCategory, ISettingsCategory
         IDynamicConfigMutator config,
         CancelBundle cancels,
         SettingsCatContext context
-    ) =>
-        GetContent_Quack()
-            .Concat(GetContent_UserCharacter())
-            .Concat(GetContent_TestCharacter())
-            .Concat(GetContent_DevCharacter())
-            .Concat(GetContent_DevInventory())
-            .Concat(GetContent_DevWallet())
-            .Concat(GetContent_DevQuestLog())
-            .Append(DoBigSpace())
-            .Concat(GetContent_DangerZone())
-            .Append(DoBigSpace())
-            .Concat(DoBottomInfo());
+    )
+    {
+        // Each reading builds every section and row anew, the spaces between them too, so no row is shared.
+        IEnumerable<IVirtualContentElement>[] sections =
+        [
+            GetContent_Quack(),
+            GetContent_UserCharacter(),
+            GetContent_TestCharacter(),
+            GetContent_DevCharacter(),
+            GetContent_DevInventory(),
+            GetContent_DevWallet(),
+            GetContent_DevQuestLog(),
+        ];
+        foreach (var row in sections.SelectMany(section => section))
+            yield return row;
+        yield return DoBigSpace();
+        foreach (var row in GetContent_DangerZone())
+            yield return row;
+        yield return DoBigSpace();
+        foreach (var row in DoBottomInfo())
+            yield return row;
+    }
 
     private IEnumerable<IVirtualContentElement> GetContent_Quack() =>
         FilterSubCat(Section("settings/account/quack", Entry(() => Button("settings/account/quack", Handler.Quack))));
@@ -172,6 +182,8 @@ public sealed class AccountCat : SettingsCategory, ISettingsCategory
             yield return row;
     }
 
+    // Read by key rather than through a localisation id: an id of the engine's tables is read without its arguments,
+    // and the bounds would never show.
     private SliderValidation Bounds(int min, int max) =>
         new(true, _locRepo.GetAsEngineKey("prereq_feedback/float_bounds", min, max));
 
@@ -303,8 +315,8 @@ public sealed class AccountCat : SettingsCategory, ISettingsCategory
     private void NotNegative(int value, IRequest<TextValidation> validation) =>
         validation.Respond(
             value < 0
-                ? new TextValidation(false, _locRepo.GetAsEngineKey("prereq_feedback/int_positive_fail"))
-                : new TextValidation(true, _locRepo.GetAsEngineKey("prereq_feedback/int_positive_pass"))
+                ? new TextValidation(false, _locRepo.Get("prereq_feedback/int_positive_fail".ToEngineLocKey()))
+                : new TextValidation(true, _locRepo.Get("prereq_feedback/int_positive_pass".ToEngineLocKey()))
         );
 
     private IEnumerable<IVirtualContentElement> GetContent_DevQuestLog() =>
@@ -369,7 +381,7 @@ public sealed class AccountCat : SettingsCategory, ISettingsCategory
     private string GetCurrencyValStr(CurrencyValueModel amount)
     {
         var value = amount.Value.ToString(CultureInfo.InvariantCulture);
-        return _contentRepo.TryGet(amount.CurrencyId).HasValOut(out var currency)
+        return _contentRepo.TryGetOut(amount.CurrencyId, out var currency)
             ? $"<color=#{ColorMore.ToHex(currency.Style.Color)}>{value}</color>"
             : value;
     }

@@ -64,6 +64,71 @@ public sealed class AccountSettingsTests : IDisposable
         Assert.Equal(expected + "app_info", string.Join(" ", kinds));
     }
 
+    // Every row in its place with its own key, and the buttons in the colour that says how much they undo.
+    [Fact]
+    public void A_tester_and_developer_is_offered_every_row_in_order_each_in_its_colour()
+    {
+        Become(true, UserRole.Dev, UserRole.Tester);
+        string Row(IVirtualContentElement row) =>
+            row switch
+            {
+                ActionWidget.Virtual action => action.M.Title.Code + " " + ColorMore.ToHex(action.M.BgColor),
+                SettingsButtonLabelWidget.Virtual label => label.M.Title.Code + " label",
+                _ => "",
+            };
+        const string White = "FFFFFF",
+            Yellow = "FCC44B",
+            Red = "F45942";
+
+        Assert.Equal(
+            [
+                $"settings/account/quack {White}",
+                "settings/account/character_name label",
+                $"settings/account/claim_promo_code {White}",
+                $"settings/account/log_out {White}",
+                $"settings/account_debug/show_mailbox {White}",
+                "settings/character_dev/level label",
+                "settings/character_dev/xp label",
+                $"settings/character_dev/reset_mailbox {Yellow}",
+                $"settings/inventory_dev/get_item {White}",
+                $"settings/inventory_dev/get_all_item {White}",
+                $"settings/inventory_dev/reset_mannequin_title {Yellow}",
+                $"settings/inventory_dev/reset_inventory_title {Yellow}",
+                "settings/wallet_dev/gold label",
+                "settings/wallet_dev/gems label",
+                $"settings/wallet_dev/reset_title {Yellow}",
+                $"settings/quest_dev/add_quest {White}",
+                $"settings/quest_dev/complete_quest {White}",
+                $"settings/quest_dev/reset_quests {Yellow}",
+                $"settings/danger_zone/change_password {Yellow}",
+                $"settings/danger_zone/migrate_account {Yellow}",
+                $"settings/danger_zone/delete_account {Red}",
+            ],
+            Rows(true).Select(Row).Where(text => text.Length > 0)
+        );
+    }
+
+    // The screen may read the rows more than once; each reading is its own, down to the spaces between sections.
+    [Fact]
+    public void Each_reading_of_the_rows_makes_every_row_anew()
+    {
+        Become(true, UserRole.Dev, UserRole.Tester);
+        var content = new AccountCat(
+            new AccountCatActionHandler(() => { }),
+            new AccountCatCheatItemHandler(),
+            new(true, true, true, true)
+        ).GetContent(
+            new DynamicConfigMutator("user", 1, []),
+            new CancelBundle(),
+            new SettingsCatContext(() => { }, _ => { }, () => { })
+        );
+
+        var (first, second) = (content.ToArray(), content.ToArray());
+
+        Assert.Equal(first.Length, second.Length);
+        Assert.Empty(first.Intersect(second, ReferenceEqualityComparer.Instance));
+    }
+
     [Fact]
     public void A_gold_amount_below_nothing_is_refused_and_nothing_is_accepted()
     {
@@ -121,7 +186,12 @@ public sealed class AccountSettingsTests : IDisposable
         Become(true, UserRole.Dev);
         _presence.SetUserAndInitCharacter(
             new UserBlock(new() { Id = new("u"), Roles = [UserRole.Dev] }),
-            new() { Name = "Morgana", Level = 3, Xp = 40 }
+            new()
+            {
+                Name = "Morgana",
+                Level = 3,
+                Xp = 40,
+            }
         );
         var table = Resolve.Find<IContentRepo>()!.GetTheOnly<LevelTable>();
         var stats = _presence.CurrentLocalCharacter!.Stats;
