@@ -63,7 +63,11 @@ public sealed class QuestLogScreenTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private PlayerQuestViewController Open(Action<Request>? sync = null, bool leaderboards = false)
+    private PlayerQuestViewController Open(
+        Action<Request>? sync = null,
+        bool leaderboards = false,
+        Action<QuestInstanceAndModel, FailableRequest>? claim = null
+    )
     {
         _stage.Ui.Do(
             _stage.Views.PlayerQuest,
@@ -75,7 +79,7 @@ public sealed class QuestLogScreenTests : IDisposable
                 _owner,
                 sync ?? (r => r.Respond()),
                 (_, _, _, r) => r.Respond(new QuestInspectResponse(false)),
-                (_, r) => r.Respond(),
+                claim ?? ((_, r) => r.Respond()),
                 new(UiGoBackIconStyle.Exit, request => request.Respond())
             )
         );
@@ -187,5 +191,36 @@ public sealed class QuestLogScreenTests : IDisposable
             );
         }
         Assert.Equal("leaderboard", log.Tabs.CurrentlySelectedCatLabel);
+    }
+
+    // A daily is claimed through the log's opener, and its row is let go once the opener answers: a claim paid flashes
+    // over the row, a refused one only lets the row go, the opener having told the refusal.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClaimPaidFlashesOverItsRowAndARefusedOneOnlyLetsTheRowGo(bool isRefused)
+    {
+        var claims = new List<(QuestInstanceAndModel Quest, FailableRequest Answer)>();
+        var log = Open(claim: (quest, r) => claims.Add((quest, r)));
+        var daily = log.CurrentContents.Val.Content.OfType<PlayerQuestDailyWidget.Virtual>().Single();
+        PlayerQuestDailyWidget? row = null;
+        for (var frame = 0; frame < 60 && row is null; frame++, _host.Step())
+            row = Scenes.FindAll<PlayerQuestDailyWidget>().SingleOrDefault(widget => widget.Quest.HasVal);
+        Assert.NotNull(row);
+        var flashes = Scenes.FindAll<ImpulseFx>().Count();
+        var released = 0;
+
+        daily.M.OnSelect(row, new Request(() => released++));
+        var (quest, answer) = Assert.Single(claims);
+        Assert.Same(_quests["able"], quest.Instance);
+        Assert.Equal(0, released);
+        if (isRefused)
+            answer.Respond(new VexarException("no"));
+        else
+            answer.Respond();
+        _host.Step();
+
+        Assert.Equal(1, released);
+        Assert.Equal(isRefused ? flashes : flashes + 1, Scenes.FindAll<ImpulseFx>().Count());
     }
 }
