@@ -564,6 +564,42 @@ public sealed class ConversationViewTests : IDisposable
         Assert.Equal("ab abcde abcdefghi ab abcde abcdefghi", Shown(view));
     }
 
+    // Each word ticks once as it starts, at 0.65 on the interface's effects, with a tick of its length: short to 4
+    // letters, medium to 8, long from 9. The ticks checked are those of the line's second three words.
+    [Fact]
+    public void EachWordTicksOnceWithTheTickOfItsLength()
+    {
+        var audio = _stage.Presentation.Assets.Resources.Audio;
+        (string Kind, AudioClip[] Clips)[] kinds =
+        [
+            ("short", audio.UiConversationShortTickDefault.Val!),
+            ("medium", audio.UiConversationMediumTickDefault.Val!),
+            ("long", audio.UiConversationLargeTickDefault.Val!),
+        ];
+        var view = Open(
+            new ConversationNodeLinesAndResponse(
+                "intro",
+                [Line("abcd abcdefgh abcdefghi abcd abcdefgh abcdefghi")],
+                "end"
+            )
+        );
+        var heard = new HashSet<(PooledAudioSource, int)>();
+        var ticks = new List<string>();
+        for (var frame = 0; view.IsReadingLine && frame < 300; frame++)
+        {
+            foreach (var source in Scenes.FindAll<PooledAudioSource>().Where(source => source.IsActive))
+            {
+                if (!heard.Add((source, source.Session)))
+                    continue;
+                var kind = kinds.Single(kind => kind.Clips.Contains(source._audio.Clip)).Kind;
+                ticks.Add($"{kind} {source.VolumeLerper.Value:0.00} {source._audio.Loops}");
+            }
+            _host.Step();
+        }
+
+        Assert.Equal(["short 0.65 False", "medium 0.65 False", "long 0.65 False"], ticks.TakeLast(3));
+    }
+
     [Fact]
     public void TheRevealKeepsTheRestOfTheLineInPlaceButUnseen()
     {
