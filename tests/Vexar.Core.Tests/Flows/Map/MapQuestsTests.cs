@@ -209,6 +209,12 @@ public sealed class MapQuestsTests : IDisposable
 
         onMap.HandleQuestPins(quest, isAdded: false); // a second withdrawal finds nothing left to end
         Assert.Single(_calls);
+
+        // A quest that the content does not know is told, and brings nothing.
+        var unknown = new Id<QuestModel>(987654);
+        onMap.HandleQuestPins(new QuestInstance { QuestId = unknown }, isAdded: true);
+        Assert.Single(_calls);
+        Assert.Equal($"MapFlow failed to resolve quest @ '{unknown}'", _host.Errors[^1].Message);
     }
 
     private static PinModelWithLocalMeta Pin(string id, bool local) =>

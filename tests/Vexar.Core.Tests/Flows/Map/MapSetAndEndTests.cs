@@ -1,6 +1,6 @@
 namespace Vexar.Core.Tests;
 
-/// <summary>A map set and ended while its scene is still on its way.</summary>
+/// <summary>A map set and ended while its scene is still on its way, and the pins that its tiles bring.</summary>
 public sealed class MapSetAndEndTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
@@ -10,8 +10,23 @@ public sealed class MapSetAndEndTests : IDisposable
 
     public MapSetAndEndTests()
     {
+        var presence = new MinimalUserPresenceSystem();
         _ = new UiStage(
             _host,
+            presence,
+            Stub.Of<ILocalMapState>(
+                (
+                    nameof(ILocalMapState.GetLocalPinsForTile),
+                    (ICharacter _, MapTileTransform _, IRequest<IEnumerable<PinModelWithLocalMeta>> answer) =>
+                        answer.Respond([Kept("waystone"), Kept("shrine")])
+                )
+            ),
+            Stub.Of<IPinDataRegistry>(
+                (
+                    nameof(IPinDataRegistry.AddManualPin),
+                    (PinModelWithLocalMeta pin) => _calls.Add($"pin {pin.InstanceId.StrVal}")
+                )
+            ),
             Stub.Of<IWeather>((nameof(IWeather.RefreshZazEnv), () => { })),
             Stub.Of<ISharedUserHeaderUi>(("End", (Transition? _) => _calls.Add("header hidden"))),
             Stub.Of<IUserListener>(("HasPendingForcedLogout", false), ("OnForceLogout", new SubEvent())),
@@ -29,6 +44,7 @@ public sealed class MapSetAndEndTests : IDisposable
                 )
             )
         );
+        presence.SetUserAndInitCharacter(new UserBlock(new()), new());
         _flow = new SceneObject("map_flow").Add<MapFlow>();
         _host.Step();
     }
@@ -82,4 +98,16 @@ public sealed class MapSetAndEndTests : IDisposable
         _host.StepFor(1);
         Assert.Equal(1, logouts);
     }
+
+    // A tile that the map adds brings the pins that this device keeps for it onto the map.
+    [Fact]
+    public void ATileThatTheMapAddsBringsThePinsKeptForIt()
+    {
+        _flow.HandleTileAdded(new SceneObject("tile").Add<DozurTile>());
+
+        Assert.Equal(["pin waystone", "pin shrine"], _calls);
+    }
+
+    private static PinModelWithLocalMeta Kept(string id) =>
+        new(default, new PinModel { InstanceId = id, PlayableId = id }, new(17, 1, 1), 17, 0, default, default);
 }
