@@ -177,11 +177,13 @@ public sealed class AccountSettingsTests : IDisposable
     }
 
     // The sliders' bounds are read as the row is pressed: the level runs from 1 to the table's last, the XP from
-    // nothing to what the character's level asks for the next.
+    // nothing to what the character's level asks for the next. An XP beyond what the slider can hold opens it at its
+    // end, not on what is left of it once cut to size.
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void The_level_and_xp_sliders_open_on_the_character_within_the_level_table(int row)
+    [InlineData(1, 40L)]
+    [InlineData(2, 40L)]
+    [InlineData(2, (1L << 32) + 5)]
+    public void The_level_and_xp_sliders_open_on_the_character_within_the_level_table(int row, long xp)
     {
         Become(true, UserRole.Dev);
         _presence.SetUserAndInitCharacter(
@@ -190,7 +192,7 @@ public sealed class AccountSettingsTests : IDisposable
             {
                 Name = "Morgana",
                 Level = 3,
-                Xp = 40,
+                Xp = xp,
             }
         );
         var table = Resolve.Find<IContentRepo>()!.GetTheOnly<LevelTable>();
@@ -198,7 +200,11 @@ public sealed class AccountSettingsTests : IDisposable
         var expected =
             row == 1
                 ? ((float)stats.Level, 1f, (float)table.Levels.Length)
-                : (stats.Xp, 0f, table.GetRequirementsForNextLevel(stats.Level).XpRequired);
+                : (
+                    MathF.Min(stats.Xp, table.GetRequirementsForNextLevel(stats.Level).XpRequired),
+                    0f,
+                    table.GetRequirementsForNextLevel(stats.Level).XpRequired
+                );
 
         Rows(true)
             .OfType<SettingsButtonLabelWidget.Virtual>()
