@@ -40,6 +40,12 @@ public sealed class ConversationViewTests : IDisposable
     private PopUpConversationGraphViewController OpenIn(
         PopUpConversationGraphViewController screen,
         params ConversationGraphNode[] nodes
+    ) => OpenIn(screen, DummyConvoEmotePlayer.Default, nodes);
+
+    private PopUpConversationGraphViewController OpenIn(
+        PopUpConversationGraphViewController screen,
+        IConvoEmotePlayer emotes,
+        params ConversationGraphNode[] nodes
     )
     {
         var speaker = new ConversationSpeaker("Odo".ToPreResolvedLocId(), default, "speaker");
@@ -51,7 +57,7 @@ public sealed class ConversationViewTests : IDisposable
                 false,
                 7,
                 new CompiledConversationGraph(speaker, nodes),
-                DummyConvoEmotePlayer.Default,
+                emotes,
                 response => _calls.Add($"chose {response.TargetGoToNode}"),
                 (outcome, request) =>
                 {
@@ -252,6 +258,36 @@ public sealed class ConversationViewTests : IDisposable
         Assert.Equal("no face again", view.CurrentLineRaw);
         Assert.False(view._portraitRect.SceneObject.IsActive);
         Assert.True(Indent() <= 0);
+    }
+
+    // A line's emote is played by whoever says it: a line's own speaker by its label, else the conversation's speaker;
+    // a line without an emote plays none.
+    [Fact]
+    public void ALinesEmoteIsPlayedByItsSpeaker()
+    {
+        var played = new List<string>();
+        var emotes = Stub.Of<IConvoEmotePlayer>(
+            ("TryPlayEmote", (string label, EmoteAnimationType emote) => played.Add($"{label} {emote}"))
+        );
+        var jack = new ConversationSpeaker("Jack".ToPreResolvedLocId(), new("portrait_jack", "Textures"), "jack");
+        var view = OpenIn(
+            _stage.Views.PopUpConversationGraph,
+            emotes,
+            new ConversationNodeLinesAndResponse(
+                "intro",
+                [
+                    new("one".ToPreResolvedLocId(), EmoteAnimationType.Victory, default, default, null, null, null),
+                    new("two".ToPreResolvedLocId(), EmoteAnimationType.Defeat, default, jack.Some(), null, null, null),
+                    Line("three"),
+                ],
+                "end"
+            )
+        );
+        Advance(view);
+        Advance(view);
+
+        Assert.Equal("three", view.CurrentLineRaw);
+        Assert.Equal(["speaker Victory", "jack Defeat"], played);
     }
 
     // A speaker's face pops in when it comes; the same face on the next line stays as it is, and another pops in anew.
