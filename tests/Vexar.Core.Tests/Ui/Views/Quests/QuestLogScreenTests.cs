@@ -116,6 +116,29 @@ public sealed class QuestLogScreenTests : IDisposable
         Assert.Equal(["alpha", "able", "daily reset time"], Rows(log));
     }
 
+    // The bonus row counts down to the reset itself, so with one in the list the list has no countdown row as well.
+    [Fact]
+    public void WithADailyBonusTheListEndsWithoutACountdownOfItsOwn()
+    {
+        var bonus = new QuestModel
+        {
+            Id = new(9400),
+            KestrumName = "every daily",
+            QuestType = QuestType.DailyBonus,
+            Title = "every daily".ToPreResolvedLocId(),
+        };
+        _content.AppendToRepository(typeof(QuestModel), [bonus]);
+        _owner.Quests.AddQuest(
+            new QuestInstance(bonus),
+            new QuestEvalContext(_content, Resolve.Find<ILocRepo>()!, _owner)
+        );
+
+        var rows = Rows(Open());
+
+        Assert.Contains("every daily", rows);
+        Assert.DoesNotContain("daily reset time", rows);
+    }
+
     // The rows share one switch for claiming, which opens only once the character's progress has been pushed.
     [Fact]
     public void NothingCanBeClaimedUntilTheProgressHasBeenPushed()
