@@ -313,5 +313,41 @@ public sealed class MapPlayablesTests : IDisposable
         Assert.Equal(hasPin ? ["end den Activated", "battle"] : ["battle"], _calls);
     }
 
+    // The map takes no pick of a pin while a playable runs on it, and has its picks back, with nothing picked, once the
+    // playable has returned, even with the map's world not yet awake again.
+    [Fact]
+    public void APlayableHoldsThePicksOfTheMapUntilItReturns()
+    {
+        var root = new SceneObject("map").Transform.Inactive().SceneObject;
+        var map = root.Add<MapMasterController>();
+        map._userControl = root.Add<MapUserController>();
+        map.UserControl.AllowPinSelection = true;
+        var playables = new MapPlayables(
+            MapView.None with
+            {
+                Map = () => map,
+            },
+            new(_ => { }, () => { }, (_, _) => { }, () => { })
+        );
+        var context = new MapInteractionContext(
+            Stub.Of<ICharacter>(),
+            default,
+            "seed".Some(),
+            default,
+            default,
+            default,
+            default,
+            map.UserControl.Some(),
+            default
+        );
+
+        playables.HandlePlayableSession(Session("harvest"), playables.GetMinimalLoadUiT(), context);
+        Assert.False(map.UserControl.AllowPinSelection);
+        _played[0].Answer.Respond(PlayableConclusion.End);
+
+        Assert.True(map.UserControl.AllowPinSelection);
+        Assert.True(map.UserControl.Selection.IsNone);
+    }
+
     private sealed class OddPlayable : IPlayable;
 }
