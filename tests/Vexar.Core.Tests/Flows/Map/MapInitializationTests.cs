@@ -59,18 +59,50 @@ public sealed class MapInitializationTests : IDisposable
         Assert.Equal(0, Wounds(), 3);
     }
 
+    // The camera's rig is given the driver of the map's reach, and looks up to the sky until the map is revealed; the
+    // horizon takes the curve of that reach. A reach outside the three is told, and drives as the largest.
+    [Theory]
+    [InlineData(MapTilePullRadius.Small, "CamDriverMapSmall", 0.062f, 3.0f)]
+    [InlineData(MapTilePullRadius.Normal, "CamDriverMapMedium", 0.061f, 2.45f)]
+    [InlineData(MapTilePullRadius.Large, "CamDriverMapLarge", 0.041f, 2.2f)]
+    [InlineData((MapTilePullRadius)9, "CamDriverMapLarge", 0.071f, 1.9f)]
+    public void TheCamerasRigDrivesAndTheHorizonCurvesAsTheMapsReachAsks(
+        MapTilePullRadius radius,
+        string driver,
+        float heightScale,
+        float heightPower
+    )
+    {
+        AnswerTheScene(showLog: false, radius);
+        var data = Resolve.Find<IAppResourceRepo>()!.Data;
+
+        var expected = driver switch
+        {
+            nameof(IAppDataRepo.CamDriverMapSmall) => data.CamDriverMapSmall,
+            nameof(IAppDataRepo.CamDriverMapMedium) => data.CamDriverMapMedium,
+            _ => data.CamDriverMapLarge,
+        };
+        // The stage's own mount readies the rig as it is asked for.
+        var rig = (MapCamRig)Resolve.Find<ICamRigMount>()!.MapCamRig.Val;
+        Assert.Same(expected, rig._camDriver.Settings);
+        Assert.Equal(10000, rig._mapFlyingVcam.Priority);
+        Assert.Equal(new HorizonParams(true, 0, heightScale, heightPower), Resolve.Find<ISuperOstrelShader>()!.Horizon);
+        var told = _host.Errors.Where(error => error.Message.Contains("could not handle MapTilePullRadius"));
+        Assert.Equal(radius > MapTilePullRadius.Large ? 1 : 0, told.Count());
+    }
+
     private (
         MapMasterController Map,
         Option<MapMasterController> HeldWhenAsked,
         List<string> LoggedWhenAsked
-    ) AnswerTheScene(bool showLog)
+    ) AnswerTheScene(bool showLog, MapTilePullRadius? radius = null)
     {
         FailableRequest<MapSceneFactoryResult>? load = null;
         MapFlow flow = null!;
         var heldWhenAsked = default(Option<MapMasterController>);
         var loggedWhenAsked = new List<string>();
         var presence = new MinimalUserPresenceSystem();
-        _ = new UiStage(
+        var stage = new UiStage(
             _host,
             presence,
             Stub.Of<IWeather>((nameof(IWeather.RefreshZazEnv), () => { })),
@@ -101,6 +133,8 @@ public sealed class MapInitializationTests : IDisposable
             )
         );
         presence.SetUserAndInitCharacter(new UserBlock(new()), new());
+        if (radius is { } reach)
+            stage.Presentation.Set(Configs.MapTilePullRadius, reach);
         flow = new SceneObject("map_flow").Add<MapFlow>();
         flow._showLog = showLog;
         _host.Step();
