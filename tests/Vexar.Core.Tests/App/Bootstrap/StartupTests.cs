@@ -521,6 +521,46 @@ public sealed class StartupTests : IDisposable
         );
     }
 
+    // The first live installer of the scene's list is the platform's, past an empty slot and a switched-off one; with
+    // none, the loading is told of and goes no further than its start.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFirstLiveInstallerOfTheListIsThePlatformsAndWithoutOneTheLoadingStops(bool isOneLive)
+    {
+        Assert.EndsWith("load main scene", AwaitPopUp());
+        _startup._popUp._buttons[0].OnClicked.Invoke();
+        Assert.EndsWith("load resources", AwaitPopUp());
+        var main = Scenes.FindFirst<MainSceneBootstrap>()!;
+        var live = main._platformSystems[0];
+        var off = new SceneObject("off_systems").Add<EditorSystemsInstaller>();
+        off.Enabled = false;
+        main._platformSystems = isOneLive ? [null!, off, live] : [null!, off];
+        main._currentPlatform = null;
+
+        _startup._popUp._buttons[0].OnClicked.Invoke();
+        _host.StepUntil(() => !_startup._popUp.IsOpen);
+        _host.Step(5);
+
+        if (isOneLive)
+        {
+            Assert.Same(live, main._currentPlatform);
+            Assert.EndsWith("initialize device", AwaitPopUp());
+            return;
+        }
+        Assert.Null(main._currentPlatform);
+        Assert.Equal(MainSceneBootstrap.LoadingPhase.Awake, main.CurrentPhase);
+        Assert.Contains(
+            _host.Logged,
+            entry =>
+                entry.Severity == LogSeverity.Error
+                && entry.Message
+                    == $"MainSceneBootstrap::LoadFromStartup_LoadStart was not able to resolve _currentPlatform, Application.platform: '{Application.Platform}'"
+        );
+        _host.Step(30);
+        Assert.False(_startup._popUp.IsOpen);
+    }
+
     private void AskEachStep(List<string> asked)
     {
         MainSceneBootstrap? main = null;

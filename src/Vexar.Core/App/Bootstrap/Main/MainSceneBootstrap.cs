@@ -11,7 +11,8 @@ public sealed partial class MainSceneBootstrap : Behaviour
     internal CommonSystemsInstaller _commonSystems = null!;
     internal PlatformSpecificSystemInstaller[] _platformSystems = [];
 
-    // The platform's installer; the scene may name it, and the first live one of the list takes its place.
+    // The platform's installer; the scene may name it, and the first live one of the list takes its place. An entry may
+    // be empty, as a scene leaves a slot whose object is gone.
     internal PlatformSpecificSystemInstaller? _currentPlatform;
 
     [ResolveStatic]
@@ -164,7 +165,7 @@ public sealed partial class MainSceneBootstrap : Behaviour
 
     private void LoadFromStartup_LoadStart()
     {
-        _currentPlatform = Array.Find(_platformSystems, installer => installer.IsLive) ?? _currentPlatform;
+        _currentPlatform = Array.Find(_platformSystems, installer => installer is { IsLive: true }) ?? _currentPlatform;
         if (_currentPlatform is not { } platform)
         {
             Log.Error(
