@@ -140,6 +140,30 @@ public sealed class ZedozDeviceTests : ZedozTest
         );
     }
 
+    // Opened on its messages, the device shows their list at once and marks their entry alone, which glows while a
+    // conversation is unread and stops once the last one is read.
+    [Fact]
+    public void OpenedOnItsMessagesTheirEntryIsMarkedAndGlowsUntilTheLastConversationIsRead()
+    {
+        var me = WithAConversationFromJack();
+        Open(me, playIntro: false, entry: ZedozNavNode.Entry.Messages);
+        Host.StepFor(1);
+        var menu = Shown<ZedozDirectoryViewController>();
+        Assert.True(IsShowing<ZedozMessageLogsAllViewController>());
+        Assert.Equal(
+            [false, false, true],
+            [menu._contacts.IsCurrentlySelected, menu._keypad.IsCurrentlySelected, menu._messages.IsCurrentlySelected]
+        );
+        Assert.Equal(1, menu._messages._isRelevantLerper.LerpValue);
+        Assert.Equal(0, menu._contacts._isRelevantLerper.LerpValue);
+
+        Shown<ZedozMessageLogWidget>()._selectConversationButton._crier.Press();
+        Host.StepFor(1);
+        Assert.False(me.ZedozMessageLogs.HasUnreadLog.Now);
+        Assert.Equal(0, menu._messages._isRelevantLerper.LerpValue);
+        Assert.Empty(Host.Errors);
+    }
+
     // A character with one short message from Jack, which the content holds.
     private static ICharacter WithAConversationFromJack()
     {

@@ -56,7 +56,8 @@ public abstract class ZedozTest : IDisposable
         bool playIntro = true,
         Action? onBack = null,
         bool overrideDial = true,
-        bool showSettings = false
+        bool showSettings = false,
+        ZedozNavNode.Entry entry = ZedozNavNode.Entry.Keypad
     )
     {
         character ??= NewCharacter("c");
@@ -65,7 +66,7 @@ public abstract class ZedozTest : IDisposable
             Flow.Zedoz,
             new ZedozNavNode.Model(
                 ScreenPos.Right,
-                ZedozNavNode.Entry.Keypad,
+                entry,
                 playIntro,
                 character,
                 new SettingsVisibility(true, true, false, false),
