@@ -66,6 +66,9 @@ public sealed class MapSetAndEndTests : IDisposable
         Assert.Equal(["scene asked for"], _calls);
         Assert.Equal(1, LoadingScreens());
         Assert.Equal(1, shader.VexarMapEnabledLerp.Current);
+        var sight = Resolve.Find<IUserPresence>()!.CurrentLocalCharacter!.Stats.SightRange;
+        Assert.Equal(sight, shader.VexarMapPlayerReachLerp.Current);
+        Assert.Equal(10, shader.FocusScaleLerp.Current, 3);
 
         _flow.Rebuild();
         Assert.Equal(1, rebuilds);
