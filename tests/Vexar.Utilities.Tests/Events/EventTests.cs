@@ -155,6 +155,44 @@ public class EventTests
         Assert.Equal("derived10 one even2 derived20", Calls);
     }
 
+    // A derived event transforms every raise of its source, heard or not, and holds the source's listener list
+    // from then on; it is cut off only by a clear of the source, and a raise of its own skips the transform.
+    [Fact]
+    public void ADerivedEventTransformsEveryRaiseUntilTheSourceIsCleared()
+    {
+        var source = new SubEvent<int>();
+        var transformed = 0;
+        var derived = new SubEvent<int>(source, n => ++transformed * 100 + n);
+        Assert.True(source.HasSubscribers);
+        Assert.False(derived.HasSubscribers);
+
+        source.Invoke(1);
+        source.Invoke(1);
+        derived.Subscribe(n => _calls.Add($"derived{n}"));
+        derived.Clear();
+        var further = new SubEvent<int>(derived, n => -n);
+        further.Subscribe(n => _calls.Add($"further{n}"));
+        source.Invoke(2);
+        derived.Invoke(5);
+        source.Clear();
+        source.Invoke(3);
+
+        Assert.Equal(3, transformed);
+        Assert.Equal("further-302 further-5", Calls);
+    }
+
+    [Fact]
+    public void ADerivedEventNeedsASourceButFailsOnlyAtARaiseWithoutATransform()
+    {
+        Assert.Throws<NullReferenceException>(() => new SubEvent<int>(null!, n => n));
+
+        var source = new SubEvent<int>();
+        new SubEvent<int>(source, null!).Subscribe(Note("derived"));
+        source.Subscribe(Note("after"));
+        Assert.Throws<NullReferenceException>(() => source.Invoke(1));
+        Assert.Equal("", Calls);
+    }
+
     [Fact]
     public void ASubtypeListenerCastsRatherThanFilters()
     {
@@ -278,6 +316,33 @@ public class EventTests
         absent.Cancel();
         pushed.Invoke("mail");
         Assert.Throws<NullReferenceException>(() => pushed.Invoke("letter"));
+    }
+
+    private interface IPushed;
+
+    private readonly record struct Pinned(int Count) : IPushed;
+
+    private readonly record struct LoggedOut(string Reason) : IPushed;
+
+    private sealed class Pushed : IPushed;
+
+    // A listener for one kind of record takes a copy of each record of that kind; a record of another kind, an object
+    // or nothing at all fails the raise before the listener hears of it, and keeps failing until it is cancelled.
+    [Fact]
+    public void ARecordListenerTakesOnlyThatRecordAndFailsOnAnythingElse()
+    {
+        var pushed = new SubEvent<IPushed?>();
+        var heard = pushed.Subscribe<Pinned>(pin => _calls.Add($"pinned{pin.Count}"));
+
+        pushed.Invoke(new Pinned(2));
+        Assert.Throws<InvalidCastException>(() => pushed.Invoke(new LoggedOut("elsewhere")));
+        Assert.Throws<InvalidCastException>(() => pushed.Invoke(new Pushed()));
+        Assert.Throws<NullReferenceException>(() => pushed.Invoke(null));
+        Assert.Throws<InvalidCastException>(() => pushed.Invoke(new LoggedOut("again")));
+        heard.Cancel();
+        pushed.Invoke(new LoggedOut("at last"));
+
+        Assert.Equal("pinned2", Calls);
     }
 
     [Fact]

@@ -71,9 +71,8 @@ public sealed class EncounterOutcomeHandler : IDisposable
     public void Watch(OutcomeId[] outcomes, IPawnChassis subjectPawn) =>
         _cancels += subjectPawn
             .Stats.GetChangeEvent(CommonStat.IsAlive)
-            .Subscribe(
-                (ValChange<bool> change) =>
-                    OnPawnIsAliveChanged(outcomes, _encounterWorld.LocalPlayerPawnO.Now, subjectPawn, change)
+            .Subscribe<ValChange<bool>>(change =>
+                OnPawnIsAliveChanged(outcomes, _encounterWorld.LocalPlayerPawnO.Now, subjectPawn, change)
             );
 
     // Only a pawn's first death pays: one that rises and falls again asks for nothing more.
