@@ -593,6 +593,27 @@ public sealed class AssetLoadingTests : PoolTestBase
         Assert.True(repo.IsInitialized);
     }
 
+    // The loaders of a kind take the answers that their library's provider gave, whichever of them asked first: an
+    // asset that was missing when asked about stays missing for all of them, though the catalogue has it since.
+    [Fact]
+    public void ALibrarysLoadersAndProviderShareOneAnswerForEachLabel()
+    {
+        var lateSprite = new AssetId<Sprite>("test_late_sprite");
+        var lateTemplate = new AssetId<Token>("test_late_token");
+        var prefabs = Stage.AssetRepo.Prefabs;
+        Assert.True(Sprites.Exists.IsMissing(lateSprite));
+        Assert.Same(AssetRef<Token, SceneObject>.Empty, prefabs.ByRef.Get(lateTemplate));
+        GameAssets.Register().Sprite("test_late_sprite", () => new Sprite(PixelTexture.White));
+        AddToken("test_late_token");
+
+        Assert.Same(EmptyAssetRef.Sprite, Sprites.ByRef.Get(lateSprite, _fallback));
+        Assert.True(prefabs.Exists.IsMissing(lateTemplate));
+        List<bool> found = [];
+        Sprites.ByCallback.Get(lateSprite, (_, loaded) => found.Add(loaded.HasVal));
+        Host.Step();
+        Assert.Equal([false], found);
+    }
+
     [Fact]
     public void TheFactoryAnswersOnceWithAPlacedCopyOrWithNone()
     {
@@ -604,6 +625,21 @@ public sealed class AssetLoadingTests : PoolTestBase
         Host.Step();
 
         Assert.Equal([false, false, true], answers.Select(answer => answer.HasVal));
-        Assert.Equal(Vector3.Zero, answers[2].Val.Transform.Position);
+        var copy = answers[2].Val.SceneObject;
+        Assert.Equal((Vector3.Zero, Quaternion.Identity), (copy.Transform.Position, copy.Transform.LocalRotation));
+        Assert.Same(Stage.World, copy.Transform.Parent);
+        Assert.True(copy.IsActive);
+        // A copy without the component is not the caller's, and is left where it was made.
+        Assert.Equal(
+            2,
+            Stage.World.Children.Count(child => child.SceneObject.Name.StartsWith("test_", StringComparison.Ordinal))
+        );
+        Assert.Equal(
+            [
+                "AssetFactorySystem::Get<Token> handle is failed",
+                "AssetFactorySystem::OnHComplete<Token> Result does have expected Token component",
+            ],
+            Host.Errors.Select(error => error.Message).Where(message => message.StartsWith("AssetFactory"))
+        );
     }
 }
