@@ -255,6 +255,18 @@ public sealed class ContentPullTests : IDisposable
         Assert.All(_scratch.Host.Errors, error => Assert.Contains("failed to format filestream @ '", error.Message));
     }
 
+    // A file that was not there when the read ahead looked is told of when it is asked for, as without a read ahead.
+    [Fact]
+    public void AFileMissingAtTheReadAheadIsToldOfWhenAskedFor()
+    {
+        _cache.ReadAhead(new ContentTypesSystem().AllInfo);
+        Assert.True(_cache.PullContent(new CachedContentKey(typeof(LevelTable), ServerTarget.Production)).IsNone);
+
+        var warning = Assert.Single(_scratch.Host.Logged, entry => entry.Severity == LogSeverity.Warning);
+        Assert.StartsWith("LocalCacheAccess::TryRead type: \"LevelTable[]\" file @ '", warning.Message);
+        Assert.EndsWith("' does not exist", warning.Message);
+    }
+
     [Theory]
     [InlineData("2025-06-02T08:00:00", "2025-06-02T08:00:00Z")]
     [InlineData("2025-05-02T08:00:00", "1066-10-14T00:00:00Z")]

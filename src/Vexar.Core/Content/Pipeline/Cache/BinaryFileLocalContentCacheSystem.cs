@@ -10,15 +10,17 @@ public class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocalCacheAc
     // The server that the game plays against unless the testers' tools say otherwise, whose records are read ahead.
     private const ServerTarget First = ServerTarget.Production;
 
+    // What a read ahead finds in place of a file that is not there: the read that is asked for looks again, and
+    // tells of it as any read does.
+    private static readonly object Absent = new();
+
     // Files read on workers before anyone asked, each kept until it is asked for or written over.
     private readonly ConcurrentDictionary<string, Task<object?>> _readAhead = [];
-
-    public virtual void SystemInit() => path.Initialize();
 
     /// <summary>
     /// Starts reading the first server's records of each type on workers, so that the start's first pull from the cache finds
     /// them read. A file is touched by nothing else until its read has ended, and one written meanwhile is read again. A
-    /// first start has none yet, and is not warned of that.
+    /// first start has none yet, and is told of each one's absence only as it is asked for.
     /// </summary>
     public void ReadAhead(IEnumerable<IContentTypeInfo> types)
     {
@@ -28,7 +30,7 @@ public class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocalCacheAc
             var file = ContentPath(key);
             if (!_readAhead.ContainsKey(file))
                 _readAhead[file] = Workers.Run(() =>
-                    access.DoesExist(file) ? access.TryRead(file, key.ContentArrayType).ValOr(null) : null
+                    access.DoesExist(file) ? access.TryRead(file, key.ContentArrayType).ValOr(null) : Absent
                 );
         }
     }
@@ -40,9 +42,9 @@ public class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocalCacheAc
     public virtual Option<object[]> PullContent(CachedContentKey key)
     {
         var file = ContentPath(key);
-        var records = _readAhead.TryRemove(file, out var ahead)
-            ? ahead.GetAwaiter().GetResult()
-            : access.TryRead(file, key.ContentArrayType).ValOr(null);
+        var records = _readAhead.TryRemove(file, out var ahead) ? ahead.GetAwaiter().GetResult() : Absent;
+        if (records == Absent)
+            records = access.TryRead(file, key.ContentArrayType).ValOr(null);
         return new(records as object[]);
     }
 
@@ -68,6 +70,8 @@ public class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocalCacheAc
         access.TryWriteUnlessHeld(file, value, key.ContentArrayType);
         access.TryWrite(DatePath(key), date, key.ContentArrayType);
     }
+
+    public virtual void SystemInit() => path.Initialize();
 
     private static string GetServerFolder(ServerTarget server)
     {

@@ -1,12 +1,28 @@
 namespace Vexar.Core.Content;
 
 /// <summary>Names the cached records of one content type from one server.</summary>
-public readonly record struct CachedContentKey(Type ContentType, ServerTarget Server)
+public readonly record struct CachedContentKey
 {
+    /// <summary>Both types as the content type's own description gives them.</summary>
     public CachedContentKey(IContentTypeInfo info, ServerTarget server)
-        : this(info.ContentType, server) { }
+    {
+        ContentType = info.ContentType;
+        ContentArrayType = info.ContentArrayType;
+        Server = server;
+    }
 
-    public Type ContentArrayType => ContentType.MakeArrayType();
+    public CachedContentKey(Type contentType, ServerTarget server)
+    {
+        ContentType = contentType;
+        ContentArrayType = contentType.MakeArrayType();
+        Server = server;
+    }
+
+    public Type ContentType { get; }
+
+    public Type ContentArrayType { get; }
+
+    public ServerTarget Server { get; }
 
     public override string ToString() => $"{Server.ToString().ToSnakeCase()}_{ContentType.Name.ToSnakeCase()}";
 }
