@@ -26,7 +26,7 @@ public sealed class PlayerDirectoryTests : IDisposable
                     )
             )
             .ToArray();
-        _stage.Ui.Do(
+        var token = _stage.Ui.Do(
             _stage.Views.Of<PlayerDirectoryViewController>(),
             new PlayerDirectoryViewController.Model(options)
         );
@@ -60,6 +60,11 @@ public sealed class PlayerDirectoryTests : IDisposable
         Assert.Equal(Palette.CategoryDeselectedColor, first._labelText.ColorLerp.Current);
         _host.TapMiddleOf(first._selectButton);
         Assert.Equal(1, runs[0]);
+
+        // Once the directory has closed, its options no longer follow their labels.
+        token.End(null);
+        options[0].Label.Set("gone");
+        Assert.Equal("character", first._labelText.Text);
         Assert.Empty(_host.Errors);
     }
 
