@@ -34,7 +34,9 @@ public sealed class HttpFailureTests : IDisposable
             ],
             typeof(VexarHttpException)
                 .GetConstructors()
-                .Select(form => string.Join(" ", form.GetParameters().Select(parameter => parameter.ParameterType.Name)))
+                .Select(form =>
+                    string.Join(" ", form.GetParameters().Select(parameter => parameter.ParameterType.Name))
+                )
                 .Order(StringComparer.Ordinal)
         );
         Assert.Equal(

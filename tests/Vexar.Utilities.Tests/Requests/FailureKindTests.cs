@@ -103,7 +103,9 @@ public sealed class FailureKindTests
     private static string[] Forms(Type kind) =>
         [
             .. kind.GetConstructors()
-                .Select(form => string.Join(" ", form.GetParameters().Select(parameter => parameter.ParameterType.Name)))
+                .Select(form =>
+                    string.Join(" ", form.GetParameters().Select(parameter => parameter.ParameterType.Name))
+                )
                 .Order(StringComparer.Ordinal),
         ];
 
