@@ -1,6 +1,6 @@
 namespace Vexar.Core.Tests;
 
-/// <summary>A login that the server ends while a screen of the map is open.</summary>
+/// <summary>A login that the server ends while the map, or a screen of it, is open.</summary>
 public sealed class MapForcedLogoutTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
@@ -40,6 +40,40 @@ public sealed class MapForcedLogoutTests : IDisposable
         _host.Step();
 
         Assert.False(_navigator.HasNodes);
+        Assert.Equal(["logged out", "consumed"], _calls);
+    }
+
+    // A login that the server ends while the map is open is told at once; reading it logs the player out.
+    [Fact]
+    public void ALoginEndedWhileTheMapIsOpenIsToldAndReadingItLogsOut()
+    {
+        var ended = new SubEvent();
+        _ = new UiStage(
+            _host,
+            _navigator,
+            new AppFlowSystem(),
+            Stub.Of<IWeather>((nameof(IWeather.RefreshZazEnv), () => { })),
+            Stub.Of<ISharedUserHeaderUi>(),
+            Stub.Of<IUserListener>(
+                ("HasPendingForcedLogout", false),
+                ("OnForceLogout", ended),
+                (nameof(IUserListener.ConsumePendingForcedLogout), () => _calls.Add("consumed"))
+            ),
+            Stub.Of<IMapSceneFactory>(
+                (nameof(IMapSceneFactory.LoadMapScene), (FailableRequest<MapSceneFactoryResult> _) => { })
+            )
+        );
+        var flow = new SceneObject("map_flow").Add<MapFlow>();
+        _host.Step();
+        flow.Set(new(false, true, default, default, null, null, null, () => _calls.Add("logged out")));
+        _host.Step();
+        Assert.DoesNotContain(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
+
+        ended.Invoke();
+        _host.Step();
+        Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal).OnDismissClicked();
+        _host.Step();
+
         Assert.Equal(["logged out", "consumed"], _calls);
     }
 }
