@@ -77,12 +77,52 @@ public sealed class ContentCacheWriteTests : IDisposable
         _access.TryWrite(path, new[] { "toad", "newt" });
         var before = File.ReadAllBytes(path);
 
-        Assert.False(_access.TryWriteUnlessHeld(path, new[] { new Failing() }, typeof(Failing[])));
+        _access.TryWrite(path, new[] { new Failing() }, typeof(Failing[]));
 
         Assert.Equal(before, File.ReadAllBytes(path));
         Assert.Equal(["toad", "newt"], _access.TryRead<string[]>(path).Val);
         Assert.Single(_scratch.Folder.GetFiles("records.kestrum*"));
         Assert.Contains(_scratch.Host.Errors, entry => entry.Message.Contains(path));
+    }
+
+    // The records go first and their date after them, each through the file access's own write: the typed form
+    // declares each value's own type, the array form the records' array type for both.
+    [Fact]
+    public void A_push_writes_the_records_then_their_date_through_the_access()
+    {
+        var access = new WriteLog();
+        var cache = new BinaryFileLocalContentCacheSystem(new EditorPathResolver(), access);
+        cache.SystemInit();
+
+        cache.PushContent<LevelTable[]>(Levels, Table(1), First);
+        cache.PushContent(Levels, (object[])Table(2), Later);
+
+        Assert.Equal(
+            [
+                "typed LevelTable[] staging_sun_92075212.kestrum",
+                "typed DateTime staging_sun_92075212_dt.kestrum",
+                "LevelTable[] LevelTable[] staging_sun_92075212.kestrum",
+                "DateTime LevelTable[] staging_sun_92075212_dt.kestrum",
+            ],
+            access.Writes
+        );
+    }
+
+    private sealed class WriteLog : ILocalCacheAccess
+    {
+        public List<string> Writes { get; } = [];
+
+        public bool DoesExist(string filePath) => false;
+
+        public Option<object> TryRead(string filePath, Type type) => default;
+
+        public Option<T> TryRead<T>(string filePath) => default;
+
+        public void TryWrite(string filePath, object? value, Type type) =>
+            Writes.Add($"{value?.GetType().Name} {type.Name} {Path.GetFileName(filePath)}");
+
+        public void TryWrite<T>(string filePath, T value) =>
+            Writes.Add($"typed {typeof(T).Name} {Path.GetFileName(filePath)}");
     }
 
     private FileInfo[] CacheFiles() =>

@@ -57,7 +57,7 @@ public class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocalCacheAc
         var file = ContentPath(key);
         if (_readAhead.TryRemove(file, out var ahead))
             ahead.Wait();
-        access.TryWriteUnlessHeld(file, value, typeof(T));
+        access.TryWrite(file, value);
         access.TryWrite(DatePath(key), date);
     }
 
@@ -67,7 +67,7 @@ public class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocalCacheAc
         var file = ContentPath(key);
         if (_readAhead.TryRemove(file, out var ahead))
             ahead.Wait();
-        access.TryWriteUnlessHeld(file, value, key.ContentArrayType);
+        access.TryWrite(file, value, key.ContentArrayType);
         access.TryWrite(DatePath(key), date, key.ContentArrayType);
     }
 

@@ -8,10 +8,4 @@ public interface ILocalCacheAccess
     Option<T> TryRead<T>(string filePath);
     void TryWrite(string filePath, object? value, Type type);
     void TryWrite<T>(string filePath, T value);
-
-    /// <summary>
-    /// Writes the value as <see cref="TryWrite"/> does, unless the file already holds exactly what would be written.
-    /// Answers true only when the file was found so and left untouched.
-    /// </summary>
-    bool TryWriteUnlessHeld(string filePath, object? value, Type type);
 }

@@ -31,26 +31,23 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
 
     public void TryWrite<T>(string filePath, T value) => TryWrite(filePath, value, typeof(T));
 
-    public void TryWrite(string filePath, object? value, Type type) => Write(filePath, value, type, keepHeld: false);
-
-    public bool TryWriteUnlessHeld(string filePath, object? value, Type type) =>
-        Write(filePath, value, type, keepHeld: true);
-
-    // Answers whether the file already held these very bytes, and so was not written again.
-    private static bool Write(string filePath, object? value, Type type, bool keepHeld)
+    /// <summary>
+    /// A file that already holds exactly what would be written is left as it is, and reads back the same: the pull after
+    /// every log-in hands back mostly the records that the cache holds.
+    /// </summary>
+    public void TryWrite(string filePath, object? value, Type type)
     {
         var operation = $"{Name}::TryWrite<{type.Name}>";
         if (value is null)
         {
             Log.Error($"{operation} cannot push null value");
-            return false;
+            return;
         }
         try
         {
             var bytes = BytesOf(value);
-            if (keepHeld && Holds(filePath, bytes))
-                return true;
-            new DataFolder(Path.GetDirectoryName(filePath)!).Replace(Path.GetFileName(filePath), bytes);
+            if (!Holds(filePath, bytes))
+                new DataFolder(Path.GetDirectoryName(filePath)!).Replace(Path.GetFileName(filePath), bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -60,7 +57,6 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
         {
             Log.Error($"{operation} failed to serialize json data @ '{filePath}'\nvalue: {value}\ne: '{e}'");
         }
-        return false;
     }
 
     private static byte[] BytesOf(object value)
