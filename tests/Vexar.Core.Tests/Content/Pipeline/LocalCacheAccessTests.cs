@@ -41,8 +41,13 @@ public sealed class LocalCacheAccessTests : IDisposable
         Assert.Single(_scratch.GetFiles("records.kestrum.unreadable-*"));
         var told = Assert.Single(_host.Errors, error => error.Message.Contains(path)).Message;
         Assert.Contains("failed to format filestream @ '", told);
-        // The failure is told whole, with its kind, not only its message.
+        // The failure is told whole, with its kind, not only its message, and where the file went in a line of its own.
         Assert.Contains("Exception: ", told);
+        Assert.EndsWith("'", told);
+        Assert.Contains(
+            _host.Logged,
+            entry => entry.Message.StartsWith("LocalCacheAccess::TryRead<String[]> It was set aside as '")
+        );
 
         _access.TryWrite(path, new[] { "bat" });
         Assert.Equal(["bat"], _access.TryRead<string[]>(path).Val);
@@ -76,7 +81,7 @@ public sealed class LocalCacheAccessTests : IDisposable
         var told = Assert.Single(_host.Errors, error => error.Message.Contains(path)).Message;
         Assert.Contains("failed to deserialize data @ '", told);
         Assert.Contains("Exception: ", told);
-        Assert.Contains($"bfOutput: '{damaged}'", told);
+        Assert.EndsWith($"bfOutput: '{damaged}'", told);
     }
 
     [Fact]

@@ -122,9 +122,8 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
         {
             // A cut, garbled or unreadable file is read as absent, and the content is fetched again: moved aside, it
             // no longer counts as cached.
-            Log.Error(
-                $"{operation} failed to format filestream @ '{filePath}'\ne: '{e}' {DataFolder.SetAside(filePath)}"
-            );
+            Log.Error($"{operation} failed to format filestream @ '{filePath}'\ne: '{e}'");
+            SetAside(filePath, operation);
             return null;
         }
         try
@@ -139,12 +138,14 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
         }
         catch (Exception e)
         {
-            Log.Error(
-                $"{operation} failed to deserialize data @ '{filePath}'\ne: '{e}'\nbfOutput: '{json}' {DataFolder.SetAside(filePath)}"
-            );
+            Log.Error($"{operation} failed to deserialize data @ '{filePath}'\ne: '{e}'\nbfOutput: '{json}'");
+            SetAside(filePath, operation);
             return null;
         }
     }
+
+    private static void SetAside(string filePath, string operation) =>
+        Log.Info($"{operation} {DataFolder.SetAside(filePath)}");
 
     private static string Unframe(string text) =>
         text.Split('\n', 2) is [var header, var json] && (header == HeaderOf(json) || header == LengthHeaderOf(json))
