@@ -14,6 +14,7 @@ internal sealed class MapStage
     private readonly ScenarioRun _run;
     private MapSceneFactoryResult _loaded;
     private AssetPoolResult<PlayerPinChassis>? _avatar;
+    private bool _hasArrived;
 
     public MapStage(ScenarioRun run, int radius, NewAccount? account = null)
     {
@@ -46,6 +47,7 @@ internal sealed class MapStage
             game.Get<IMapWorldCanSet>()
         );
         _loaded = default;
+        _hasArrived = false;
         game.Get<IMapSceneFactory>()
             .LoadMapScene(new FailableRequest<MapSceneFactoryResult>(loaded => _loaded = loaded, Log.Exception));
         // The scene loads in ordered slices of each frame's work, whatever the seed.
@@ -110,6 +112,13 @@ internal sealed class MapStage
         // The tiles are outside work that each frame waits for, built in ordered slices of each frame's work, so they
         // take the same frames on any machine and seed; 60 s is headroom.
         _run.WaitUntil(() => Map.Extents.CurrentExtent.BuildTiles.All(IsShown), 60, "every tile to be shown");
+        if (_hasArrived)
+            return;
+        // The strongest pins come in before their tiles have scene objects and are passed over until the builder's
+        // next full look, five seconds on. The game offers every known pin again once the map has loaded; the stage
+        // does so once its first tiles are shown, so that those pins come in now rather than in the frames measured.
+        _hasArrived = true;
+        Map.PinBuilder.ReevaluatePinData();
     }
 
     public bool IsShown(MapTileId id) =>
