@@ -37,6 +37,13 @@ public sealed class SchemaMarkerTests
 
         Assert.Equal("AbsoluteLengthArrayAttributearray", (string?)node["type"]);
         Assert.Equal(4, (int)node["AbsoluteLength"]!);
+        // A node that had no type yet lists the mark's members before the type that it gains.
+        var bare = new JObject();
+        new AbsoluteLengthArrayAttribute(typeof(int), 2).ApplyAttributeToProperty(Member, bare, typeof(object));
+        Assert.Equal(
+            ["AbsoluteLengthArrayAttribute", "AbsoluteLength", "type"],
+            bare.Properties().Select(member => member.Name)
+        );
     }
 
     [Fact]
@@ -93,12 +100,59 @@ public sealed class SchemaMarkerTests
             (string?)node["AdminConsoleDictionaryAttribute"]
         );
         Assert.Equal("AdminConsoleDictionaryAttribute.object", (string?)node["type"]);
-        Assert.Throws<InvalidOperationException>(() =>
+    }
+
+    [Fact]
+    public void A_dictionary_over_a_list_that_no_level_declares_tells_each_level_and_fails_to_the_tool()
+    {
+        using var host = new HeadlessHost();
+
+        Assert.Throws<NotImplementedException>(() =>
             new AdminConsoleDictionaryAttribute("Colours").ApplyAttributeToProperty(
                 Member,
                 new JObject(),
                 typeof(PropertyAttributeClass)
             )
+        );
+        Assert.Equal(
+            [
+                "enum Colours does not exist for type ",
+                "enum Colours does not exist for type Object",
+                "enum Colours does not exist for type PropertyAttributeClass",
+            ],
+            host.Errors.Select(error => error.Message)
+        );
+    }
+
+    // The tool lets an entry repeat in lists of entries of many kinds; besides those, only two lists of plain
+    // records and two hit settings are so marked. A list of plain ids or offers must not offer repeats.
+    [Fact]
+    public void Repeats_are_allowed_in_lists_of_many_kinds_and_a_few_named_members()
+    {
+        var marked = new[] { typeof(AllowDuplicateAttribute).Assembly, typeof(HasManaRuleModel).Assembly }
+            .SelectMany(assembly => assembly.GetTypes())
+            .SelectMany(type =>
+                type.GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            )
+            .Where(member => member.IsDefined(typeof(AllowDuplicateAttribute)))
+            .ToArray();
+
+        static bool OfManyKinds(Type list) =>
+            (list.IsArray ? list.GetElementType() : list.GetGenericArguments().SingleOrDefault()) is { } entry
+            && (entry.IsInterface || entry.IsAbstract);
+
+        Assert.Equal(108, marked.Length);
+        Assert.Equal(
+            [
+                "LevelDefinition.Spawns",
+                "LocalNpcStateConvo.InjectedResponses",
+                "MantleIdSet.EndHitConfig",
+                "Offer.PayloadConfig",
+            ],
+            marked
+                .Where(member => !OfManyKinds(member.PropertyType))
+                .Select(member => member.DeclaringType!.Name + "." + member.Name)
+                .Order()
         );
     }
 

@@ -53,9 +53,11 @@ public sealed class AbsoluteLengthArrayAttribute(Type contentType, int absoluteL
     public override void ApplyAttributeToProperty(PropertyInfo propertyInfo, JObject propertyJson, Type type)
     {
         var own = Own(propertyInfo, this);
-        // The tool reads this one type with no point between the mark and the type it wraps.
-        Wrap(propertyJson, nameof(AbsoluteLengthArrayAttribute), Compact(own.ContentType), separator: "");
+        var oldType = OldType(propertyJson);
+        propertyJson[nameof(AbsoluteLengthArrayAttribute)] = Compact(own.ContentType);
         propertyJson[nameof(AbsoluteLength)] = own.AbsoluteLength;
+        // The tool reads this one type with no point between the mark and the type it wraps.
+        propertyJson[TypeNodeKey] = nameof(AbsoluteLengthArrayAttribute) + oldType;
     }
 }
 
@@ -69,8 +71,8 @@ public sealed class AdminConsoleDictionaryAttribute(string listName) : AdminCons
         var own = Own(propertyInfo, this);
         var list =
             FindList(own.ListName, type)
-            // A mark that names no enumeration of the record is a fault of the record, told by its names.
-            ?? throw new InvalidOperationException($"enum {own.ListName} does not exist for type {type.Name}");
+            // The tool has no editor for a dictionary without its list, and says so to whoever wrote the mark.
+            ?? throw new NotImplementedException($"enum {own.ListName} does not exist for type {type.Name}");
         Wrap(propertyJson, nameof(AdminConsoleDictionaryAttribute), Compact(EnumDeclarations.Of(list).Names));
     }
 

@@ -8,7 +8,6 @@ public sealed class HasManaRuleModel() : PawnRuleModel
 
     public override int Priority => RulePriority.Core;
 
-    [AllowDuplicate]
     public Id<ManaCrystal>[] InitialCrystals { get; set; } = [];
 
     public int CrystalCapacity { get; set; } = 100;

@@ -19,13 +19,10 @@ public sealed class MonkeysPawDilemmaPrm : PawnRuleModel
     /// <summary>Counted from the moment a temptation is shown, and only while none is waiting.</summary>
     public float DilemmaFrequencyInSeconds { get; set; } = 15;
 
-    [AllowDuplicate]
     public Offer[] SmallOffers { get; set; } = [];
 
-    [AllowDuplicate]
     public Offer[] MediumOffers { get; set; } = [];
 
-    [AllowDuplicate]
     public Offer[] BigOffers { get; set; } = [];
 
     public override string ToString() =>
