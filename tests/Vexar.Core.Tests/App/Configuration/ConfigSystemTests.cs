@@ -395,6 +395,49 @@ public sealed class ConfigSystemTests : IDisposable
             )
         );
 
+    // Each preset asks the device before it turns on an effect, and even a device that can do everything sees the
+    // simple and good presets leave the dearest ones out.
+    [Theory]
+    [InlineData(true, "Off Off False", "On MediumQuality False", "HighQuality HighQuality True")]
+    [InlineData(false, "Off Off False", "Off Off False", "Off Off False")]
+    public void EachPresetTakesOnlyTheEffectsThatTheDeviceSupports(
+        bool capable,
+        string simple,
+        string good,
+        string best
+    )
+    {
+        var device = Stub.Of<IDeviceInfo>(
+            ("CanSupportBloom", capable),
+            ("CanSupportMotionBlur", capable),
+            ("CanSupportReflection", capable),
+            ("DrawsInSoftware", false),
+            ("GetBaseTextureLimit", 0)
+        );
+        ConfigMutator[] presets =
+        [
+            DeviceGraphicsFactory.GetSimple(device),
+            DeviceGraphicsFactory.GetGood(device),
+            DeviceGraphicsFactory.GetBest(device),
+        ];
+
+        Assert.Equal(
+            [
+                ("master_graphics_simple", 17, simple),
+                ("master_graphics_good", 17, good),
+                ("master_graphics_high", 17, best),
+            ],
+            presets.Select(preset =>
+                (
+                    preset.Name,
+                    preset.GetAllRecords().Count(),
+                    $"{preset.Get(Configs.GraphicsBloomQuality)} {preset.Get(Configs.GraphicsMotionBlur)} "
+                        + $"{preset.Get(Configs.GraphicsReflectionsEnabled)}"
+                )
+            )
+        );
+    }
+
     [Fact]
     public void AQualityWithoutAPresetFallsBackToTheGoodOneAndSaysSo()
     {
