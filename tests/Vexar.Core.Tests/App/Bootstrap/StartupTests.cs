@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 public sealed class StartupTests : IDisposable
@@ -559,6 +561,65 @@ public sealed class StartupTests : IDisposable
         );
         _host.Step(30);
         Assert.False(_startup._popUp.IsOpen);
+    }
+
+    // A pull from the cache that fails is shown, and the loading goes on to the login all the same.
+    [Fact]
+    public void AFailedPullFromTheCacheIsShownAndTheLoadingGoesOnToTheLogin()
+    {
+        var settings = BuildSettings.Current;
+        BuildSettings.Current = settings.WithLocalServer(new("http://127.0.0.1:9/"));
+        var pulls = new List<ContentPullProtocol>();
+        MainSceneBootstrap main;
+        try
+        {
+            for (var question = AwaitPopUp(); !question.EndsWith("load content"); question = AwaitPopUp())
+            {
+                _startup._popUp._buttons[0].OnClicked.Invoke();
+                _host.StepUntil(() => !_startup._popUp.IsOpen);
+            }
+            main = Scenes.FindFirst<MainSceneBootstrap>()!;
+            typeof(MainSceneBootstrap)
+                .GetField("_pullContent", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .SetValue(
+                    main,
+                    Stub.Of<IPullContent>(
+                        (
+                            "PullAllContent",
+                            (
+                                ServerTarget _,
+                                ContentPullProtocol protocol,
+                                Action<WorkProgress>? _,
+                                Action<WorkProgress>? onResponse,
+                                IFailableRequest<PullContentSummary> request
+                            ) =>
+                            {
+                                pulls.Add(protocol);
+                                onResponse?.Invoke(new(1, 4));
+                                request.Respond(new VexarException("the cache is unreadable"));
+                            }
+                        )
+                    )
+                );
+
+            _startup._popUp._buttons[0].OnClicked.Invoke();
+            _host.StepUntil(() => main.CurrentPhase >= MainSceneBootstrap.LoadingPhase.StartingUi);
+        }
+        finally
+        {
+            BuildSettings.Current = settings;
+        }
+
+        Assert.Equal([ContentPullProtocol.OnlyLocalCache], pulls);
+        var lines = _host.Logged.Select(entry => entry.Message).ToList();
+        Assert.DoesNotContain("MainSceneBootstrap::DoInitializeStartup all content pulled", lines);
+        Assert.Contains(
+            "MainSceneBootstrap::LoadFromStartup_PendingEntry_OnPermitted initialize startup finished",
+            lines
+        );
+        Assert.Equal(("", 0.25f), (main.LoadDetails, main.LoadProgress));
+        _host.StepFor(1);
+        Assert.Single(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
     }
 
     private void AskEachStep(List<string> asked)
