@@ -54,7 +54,7 @@ public sealed class CraftApiService : ApiService, ICraftApi
     ) =>
         Http.Send(
             HttpMethod.Post,
-            GameUri(string.Format("{0}/{1}", "game/craft/table", craftingTableId.Value)),
+            GameUri(string.Format("{0}/{1}", GameApi.CraftAtTable, craftingTableId.Value)),
             new CraftRecipeBody(characterId, recipeId, quant),
             request
         );

@@ -7,5 +7,5 @@ public sealed class PromoApiService : ApiService, IPromoApi
         string claimStr,
         OId<CharacterModel> characterId,
         IFailableRequest<OutcomeBundle> request
-    ) => Http.Send(HttpMethod.Post, GameUri("game/promo/claim"), new PromoClaimBody(claimStr, characterId), request);
+    ) => Http.Send(HttpMethod.Post, GameUri(GameApi.PromoClaim), new PromoClaimBody(claimStr, characterId), request);
 }

@@ -22,7 +22,7 @@ public sealed class StoreApiService : ApiService, IStoreApi
     ) =>
         Http.Send(
             HttpMethod.Post,
-            GameUri("game/store/purchase"),
+            GameUri($"{GameApi.Store}/purchase"),
             new StorePurchaseBody(characterId, storeBundleId, quantity),
             request
         );
@@ -34,7 +34,7 @@ public sealed class StoreApiService : ApiService, IStoreApi
     ) =>
         Http.Send(
             HttpMethod.Post,
-            GameUri("game/store/purchase/available"),
+            GameUri($"{GameApi.Store}/purchase/available"),
             new StorePurchaseBody(characterId, storeBundleId, 1),
             request
         );
@@ -47,7 +47,7 @@ public sealed class StoreApiService : ApiService, IStoreApi
     ) =>
         Http.Send(
             HttpMethod.Post,
-            GameUri(string.Format("{0}/{1}/racks", "game/store", storeId.Value)),
+            GameUri(string.Format("{0}/{1}/racks", GameApi.Store, storeId.Value)),
             new StoreRacksBody(characterId, SortBundlesByRacks(localBundles)),
             request.WithSuccessPrepend<StoreDeployment>(OnStorePulled)
         );
@@ -64,7 +64,7 @@ public sealed class StoreApiService : ApiService, IStoreApi
     ) =>
         Http.Send(
             HttpMethod.Post,
-            GameUri(string.Format("{0}/{1}/highlights", "game/store", storeId.Value)),
+            GameUri(string.Format("{0}/{1}/highlights", GameApi.Store, storeId.Value)),
             new StoreHighlightsBody(characterId, bundleIds),
             request
         );
@@ -82,7 +82,7 @@ public sealed class StoreApiService : ApiService, IStoreApi
     ) =>
         Http.Send(
             HttpMethod.Post,
-            GameUri(string.Format("{0}/{1}/filter", "game/store", characterId)),
+            GameUri(string.Format("{0}/{1}/filter", GameApi.Store, characterId)),
             new StoreFilterBody(bundleIds),
             request
         );

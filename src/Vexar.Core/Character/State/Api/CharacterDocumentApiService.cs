@@ -4,5 +4,5 @@ namespace Vexar.Core.Character;
 public abstract class CharacterDocumentApiService : ApiService
 {
     protected Uri CharacterUri(OId<CharacterModel> characterId, string path, params string[] query) =>
-        GameUri($"game/characters/{characterId}{path}", query);
+        GameUri($"{GameApi.Characters}/{characterId}{path}", query);
 }

@@ -20,5 +20,5 @@ public sealed class UserSocialConnectionsApiService : ApiService, IUserSocialCon
         Http.Send(HttpMethod.Delete, ConnectionsUri(userId), new RemoveSocialConnectionBody(nameToRemove), request);
 
     private Uri ConnectionsUri(OId<UserModel> userId, params string[] query) =>
-        GameUri($"game/user/{userId}/social_connections", query);
+        GameUri($"{GameApi.User}/{userId}/social_connections", query);
 }

@@ -12,7 +12,7 @@ public sealed class OutcomeApiService : ApiService, IOutcomeApi
         if (outcomeId is { IsValid: true })
             Http.Send(
                 HttpMethod.Get,
-                GameUri($"game/outcomes/{outcomeId.Value}", $"character_id={characterId}"),
+                GameUri($"{GameApi.Outcomes}/{outcomeId.Value}", $"character_id={characterId}"),
                 request
             );
         else
@@ -91,7 +91,7 @@ public sealed class OutcomeApiService : ApiService, IOutcomeApi
         Http.Send(
             HttpMethod.Get,
             GameUri(
-                $"game/characters/{mailbox.CharacterId}/mailbox/mail/{mail.InstanceId}/outcome",
+                $"{GameApi.Characters}/{mailbox.CharacterId}/mailbox/mail/{mail.InstanceId}/outcome",
                 claim is null ? [] : [$"claim={Uri.EscapeDataString(claim)}"]
             ),
             request.WithSuccessPrepend(() => mailbox.MarkAsComplete(mail))
@@ -99,7 +99,7 @@ public sealed class OutcomeApiService : ApiService, IOutcomeApi
     }
 
     private Uri SessionUri(IPlayableSession session, string path, string[] query) =>
-        GameUri($"game/playables/session/{session.SessionId}/{path}", query);
+        GameUri($"{GameApi.Playables}/session/{session.SessionId}/{path}", query);
 
     private static string[] Multipliers(
         float lootRarity,

@@ -3,7 +3,7 @@ namespace Vexar.Core.Map;
 /// <inheritdoc cref="IPlayableApi"/>
 public sealed class PlayableApiService : ApiService, IPlayableApi
 {
-    private const string Playables = "game/playables";
+    private const string Playables = GameApi.Playables;
     private const float SessionLifeTime = 12 * 60 * 60;
 
     [ResolveStatic]
