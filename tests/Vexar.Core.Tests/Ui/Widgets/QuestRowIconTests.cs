@@ -57,12 +57,13 @@ public sealed class QuestRowIconTests : IDisposable
             ("Quests", Stub.Of<ICharacterQuests>(("OnQuestStateChanged", changed), ("GetEval", () => eval)))
         );
         Request? claim = null;
+        var synced = new Bindable<bool>(true);
         row.Set(
             new(
                 owner,
                 new(new QuestInstance(bonus), bonus),
                 default,
-                new Bindable<bool>(true),
+                synced,
                 PlayerQuestDailyAllWidget.CanSelect.IfQuestCompleted,
                 (_, answer) => claim = answer
             )
@@ -79,6 +80,12 @@ public sealed class QuestRowIconTests : IDisposable
         Assert.Equal(("1/3", false), (row.Count, row.IsClaimLook));
         changed.Invoke(new(new QuestInstance(bonus), bonus, []));
         Assert.Equal(("3/3", true, true), (row.Count, row.IsClaimLook, row._claimAction.CanClick));
+
+        // Until the quest log has pushed its progress the row is neither claimable nor pressable.
+        synced.Set(false);
+        Assert.Equal((false, false), (row.IsClaimLook, row._claimAction.CanClick));
+        synced.Set(true);
+        Assert.Equal((true, true), (row.IsClaimLook, row._claimAction.CanClick));
 
         // The button's own press is answered at once; the row stays closed until the claim is.
         row._claimAction.Press();
