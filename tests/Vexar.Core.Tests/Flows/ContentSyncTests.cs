@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Tests;
 
 /// <summary>The content sync after a login: what it asks the server for, and what follows the reply.</summary>
@@ -13,6 +15,7 @@ public sealed class ContentSyncTests : IDisposable
     private readonly List<string> _finishing = [];
     private DateTime _lastPull = AppConsts.InauguralContentDate;
     private readonly List<DateTime> _since = [];
+    private readonly List<(string Key, DateTime Time)> _stored = [];
     private IntroContentSyncFlow _flow = null!;
 
     // A record that the repository cannot give as what the inventory says it is.
@@ -56,7 +59,10 @@ public sealed class ContentSyncTests : IDisposable
                     )
                 ),
             new SceneObject("coroutine_mount").Add<CoroutineMount>(),
-            Stub.Of<IDevicePlayerPrefs>(("Get", () => _lastPull), ("Set", () => { })),
+            Stub.Of<IDevicePlayerPrefs>(
+                ("Get", () => _lastPull),
+                ("Set", (DeviceStorageKey<DateTime> key, DateTime time) => _stored.Add((key.StrVal, time)))
+            ),
             Stub.Of<IContentTypes>(("ContentTypeCount", 1)),
             Stub.Of<IUserPresence>(("LocalCharacterO", Option<ICharacter>.None)),
             Stub.Of<ILocRepo>(("ActiveLanguage", Option<LanguageLocalizationSet>.None)),
@@ -112,7 +118,8 @@ public sealed class ContentSyncTests : IDisposable
         _flow.Set(new(false, () => _calls.Add("synced"), failure => _calls.Add($"failed {failure.Message}")));
 
     // Only a pull made earlier on the same day of universal time is followed by one of the changes since; the first of
-    // a day, and one on the same day of another month, asks for all the content.
+    // a day, and one on the same day of another month, asks for all the content and says why, even with the flow's log
+    // switch off.
     [Theory]
     [InlineData(0, true)]
     [InlineData(-1, false)]
@@ -125,29 +132,40 @@ public sealed class ContentSyncTests : IDisposable
         Set();
 
         Assert.Equal(asksForChanges ? _lastPull : AppConsts.InauguralContentDate, Assert.Single(_since));
+        Assert.Equal(!asksForChanges, NewDayTold().Any());
     }
 
-    // The first pull of a day says why it asks for everything, while the flow's log switch is on.
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AFullPullForANewDayIsToldOnlyWithTheLogSwitch(bool showLog)
+    // The line of a full pull for a new day gives the time of this pull and that of the last one.
+    [Fact]
+    public void AFullPullForANewDayTellsThisPullsTimeAndTheLastOnes()
     {
-        _lastPull = WallClock.UtcNow.Date.AddDays(-1);
+        _lastPull = new DateTime(2020, 1, 5, 7, 0, 0, DateTimeKind.Utc);
         Start();
-        _flow._showLog = showLog;
+        var before = WallClock.UtcNow;
         Set();
 
-        Assert.Equal(
-            showLog,
-            _host.Logged.Any(entry =>
-                entry.Message.StartsWith(
-                    "IntroContentSyncFlow::DoContentSync_Pull last pull was on a diff day, reverting to hastings, newPullUtc: ",
-                    StringComparison.Ordinal
-                )
+        var told = Assert.Single(NewDayTold()).Message;
+        Assert.EndsWith($", lastPullUtc: {_lastPull}", told);
+        var newPullUtc = told[
+            "IntroContentSyncFlow::DoContentSync_Pull last pull was on a diff day, reverting to hastings, newPullUtc: ".Length..told.IndexOf(
+                ", lastPullUtc: ",
+                StringComparison.Ordinal
             )
+        ];
+        Assert.InRange(
+            DateTime.Parse(newPullUtc, CultureInfo.InvariantCulture),
+            before.AddSeconds(-1),
+            WallClock.UtcNow
         );
     }
+
+    private IEnumerable<LogEntry> NewDayTold() =>
+        _host.Logged.Where(entry =>
+            entry.Message.StartsWith(
+                "IntroContentSyncFlow::DoContentSync_Pull last pull was on a diff day, reverting to hastings, newPullUtc: ",
+                StringComparison.Ordinal
+            )
+        );
 
     // Every type of the reply is written to the cache with the device's time, with all the repository holds of it,
     // whether or not the reply brought records of it; a type of which the repository holds nothing is told of as an
@@ -196,6 +214,53 @@ public sealed class ContentSyncTests : IDisposable
         Assert.True(_flow.IsContentPulled);
         _host.Step();
         Assert.Equal("synced", Assert.Single(_calls.Distinct()));
+    }
+
+    // A reply that brought content moves the target's pull time on to the moment this pull was asked for; an empty one,
+    // and one of which a type could not be read, leave the older time, so that the next pull asks for it all again.
+    [Theory]
+    [InlineData("content")]
+    [InlineData("empty")]
+    [InlineData("a type unread")]
+    public void OnlyAReplyWithAllItsContentMovesThePullTimeOn(string reply)
+    {
+        _lastPull = WallClock.UtcNow.Date;
+        Start();
+        var before = WallClock.UtcNow;
+        Set();
+        var pulled = new PullContentRawData { IsComplete = reply != "a type unread" };
+        if (reply != "empty")
+            pulled.Data[typeof(LevelTable)] = new PullContentRawDataForType(typeof(LevelTable), [new LevelTable()]);
+        _pulls[0].Respond(pulled);
+        for (var frame = 0; frame < 10 && !_flow.IsContentPulled; frame++)
+            _host.Step();
+
+        Assert.True(_flow.IsContentPulled);
+        if (reply != "content")
+            Assert.Empty(_stored);
+        else
+        {
+            var (key, time) = Assert.Single(_stored);
+            Assert.Equal("last_prod_storage_pull_time", key);
+            Assert.InRange(time, before, WallClock.UtcNow);
+        }
+    }
+
+    // A failed pull shows its alert, and once it is dismissed tells the caller; a caller that has ended the flow since
+    // is not told.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFailedPullShowsItsAlertAndTellsOnlyACallerStillHoldingTheFlow(bool endedFirst)
+    {
+        Start();
+        Set();
+        if (endedFirst)
+            _flow.End();
+        _pulls[0].Respond(new VexarException("no content"));
+
+        Assert.Equal(endedFirst ? ["alert no content"] : ["alert no content", "failed no content"], _calls);
+        Assert.False(_flow.IsContentPulled);
     }
 
     // An entry whose record cannot be read is taken out of the inventory whole, and told of; one whose record is merely

@@ -128,10 +128,10 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
         var newPullUtc = WallClock.UtcNow;
         if (newPullUtc.Date != lastPullUtc.Date)
         {
-            if (ShowLog)
-                Log.Info(
-                    $"{Owner}::DoContentSync_Pull last pull was on a diff day, reverting to hastings, newPullUtc: {newPullUtc}, lastPullUtc: {lastPullUtc}"
-                );
+            // Told whatever the log switch: a full pull is the slow one, and this says why it was made.
+            Log.Info(
+                $"{Owner}::DoContentSync_Pull last pull was on a diff day, reverting to hastings, newPullUtc: {newPullUtc}, lastPullUtc: {lastPullUtc}"
+            );
             lastPullUtc = AppConsts.InauguralContentDate;
         }
 
