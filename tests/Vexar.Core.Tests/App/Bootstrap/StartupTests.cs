@@ -622,6 +622,43 @@ public sealed class StartupTests : IDisposable
         Assert.Single(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
     }
 
+    // The device's step plays against the cached server only for a developer; anyone else plays against production,
+    // whatever the cache holds.
+    [Theory]
+    [InlineData(true, ServerTarget.Staging)]
+    [InlineData(false, ServerTarget.Production)]
+    public void OnlyADeveloperStartsOnTheCachedServer(bool isDev, ServerTarget expected)
+    {
+        var settings = BuildSettings.Current;
+        BuildSettings.Current = settings.WithLocalServer(new("http://127.0.0.1:9/"));
+        IServerConnectionCache? cache = null;
+        try
+        {
+            for (var question = AwaitPopUp(); !question.EndsWith("initialize device"); question = AwaitPopUp())
+            {
+                _startup._popUp._buttons[0].OnClicked.Invoke();
+                _host.StepUntil(() => !_startup._popUp.IsOpen);
+            }
+            cache = Resolve.Find<IServerConnectionCache>()!;
+            cache.SaveServerTarget(ServerTarget.Staging);
+            var presence = (UserPresenceSystem)Resolve.Find<IUserPresence>()!;
+            typeof(UserPresenceSystem)
+                .GetProperty(nameof(UserPresenceSystem.CachedRoles))!
+                .SetValue(presence, isDev ? new[] { UserRole.Dev } : []);
+
+            _startup._popUp._buttons[0].OnClicked.Invoke();
+            _host.StepUntil(() => !_startup._popUp.IsOpen);
+            Assert.EndsWith("load content", AwaitPopUp());
+
+            Assert.Equal(expected, Resolve.Find<IServerConnection>()!.ServerTarget);
+        }
+        finally
+        {
+            cache?.ClearCachedServerTarget();
+            BuildSettings.Current = settings;
+        }
+    }
+
     private void AskEachStep(List<string> asked)
     {
         MainSceneBootstrap? main = null;
