@@ -659,6 +659,40 @@ public sealed class StartupTests : IDisposable
         }
     }
 
+    // A step that finds no permitter says so and goes on with the one that allows everything at once.
+    [Fact]
+    public void AMissingPermitterIsToldAndTheRestLoadsWithoutAsking()
+    {
+        var settings = BuildSettings.Current;
+        BuildSettings.Current = settings.WithLocalServer(new("http://127.0.0.1:9/"));
+        try
+        {
+            for (var question = AwaitPopUp(); !question.EndsWith("load resources"); question = AwaitPopUp())
+            {
+                _startup._popUp._buttons[0].OnClicked.Invoke();
+                _host.StepUntil(() => !_startup._popUp.IsOpen);
+            }
+            var main = Scenes.FindFirst<MainSceneBootstrap>()!;
+            main.LoadPermitter = null!;
+            _startup._popUp._buttons[0].OnClicked.Invoke();
+            _host.StepUntil(() => main.IsReady);
+
+            Assert.Same(DummyAppLoadPermitter.Dummy, main.LoadPermitter);
+            Assert.Equal(
+                ["MainSceneBootstrap::LoadFromStartup_LoadFinish the load permitter is missing, loading without one"],
+                _host
+                    .Logged.Where(entry => entry.Severity == LogSeverity.Error)
+                    .Select(entry => entry.Message)
+                    .Where(line => line.Contains("permitter"))
+            );
+            Assert.False(_startup._popUp.IsOpen);
+        }
+        finally
+        {
+            BuildSettings.Current = settings;
+        }
+    }
+
     private void AskEachStep(List<string> asked)
     {
         MainSceneBootstrap? main = null;
