@@ -81,4 +81,67 @@ public sealed class MannequinScreenTests : IDisposable
         Assert.Empty(lockedInspected);
         Assert.Empty(_host.Errors);
     }
+
+    // Holding a slot inspects what it holds, or chooses it when it is empty. The innate hexes sit three in each row, and
+    // an attack hex held but not worn turns the title of their section red.
+    [Fact]
+    public void HoldingASlotInspectsItsItemOrChoosesItWhenEmptyAndAnUnwornAttackHexReddensTheHexTitle()
+    {
+        var stage = new UiStage(_host);
+        var content = Resolve.Find<IContentRepo>()!;
+        var character = TestCharacters.Assemble(content);
+        character.Stats.SetLevel(4, 0);
+        TestCharacters.GiveFightersPawn(character);
+        // The slots read their texts in the active language.
+        Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
+        var wand = content.Get(ContentShorthand.IdOf<Equipment>("apprentice_wand"));
+        character.Inventory.Delta(wand.Id, 1);
+        character.Mannequin.Equip(wand.IdAsInventoryItem.Some(), GearSlot.Wand);
+        var attack = content.GetTheOnly<ContentKeywordManifest>().NounHexAttack;
+        var hex = content
+            .GetAll<InnateHexItem>()
+            .First(item => item.Keywords.Contains(attack) && item.LevelRequirement < 4);
+        character.Inventory.Delta(hex.Id, 1);
+        var (gearSelected, inspected) = (new List<GearSlot>(), new List<InventoryItem>());
+        stage.Ui.Do(
+            stage.Views.PlayerMannequin,
+            new PlayerMannequinViewController.Model(
+                new UserBlock(new()),
+                character,
+                character,
+                true,
+                () => { },
+                _ => { },
+                () => { },
+                _ => { },
+                gearSelected.Add,
+                _ => { },
+                inspected.Add,
+                _ => { },
+                UiGoBack.None
+            )
+        );
+        _host.StepFor(0.5f);
+        var view = Scenes.FindAll<PlayerMannequinViewController>().Single(found => found.Id.HasVal);
+
+        var hold = new LocalHoldInfo(0, true, LocalInputIntent.Hold.Some(), default, default);
+        foreach (var slot in (GearSlot[])[GearSlot.Wand, GearSlot.Book])
+        {
+            var widget = view
+                .GearSlotsPooled.Select(result => result.Fab.Val)
+                .Single(found => Equals(found.EquippedSlot.Val, slot));
+            widget._crier.OnHoldStart.Invoke(hold);
+            widget._crier.OnHoldConfirm.Invoke(hold);
+        }
+        Assert.Same(wand, Assert.Single(inspected));
+        Assert.Equal([GearSlot.Book], gearSelected);
+
+        Assert.Equal(
+            [.. Enumerable.Repeat(view._hexesLayout0, 3), .. Enumerable.Repeat(view._hexesLayout1, 3)],
+            view.HexSlotsPooled.Select(result => (UiTransform)result.Fab.Val.Transform.Parent!)
+        );
+        var title = view._hexTitleBgColorLerper.LerpValue;
+        Assert.Equal((Palette.ScaryRed.R, Palette.ScaryRed.G, Palette.ScaryRed.B), (title.R, title.G, title.B));
+        Assert.Empty(_host.Errors);
+    }
 }
