@@ -56,6 +56,24 @@ public class CollectionTests
         Assert.Equal("abcdef".ToArray().RandomFromSeed("pin-7"), "abcdef".ToArray().RandomFromSeed("pin-7"));
     }
 
+    // Whole numbers low, fractions high: which kind of draw a pick asks for shows in what it picks.
+    private sealed class LowWholeHighFraction : Random
+    {
+        public override int Next(int minValue, int maxValue) => minValue;
+
+        public override double NextDouble() => 0.9;
+    }
+
+    // The plain pick by the caller's generator takes a whole number from it, the pick with its index a fraction.
+    [Fact]
+    public void APickWithItsIndexDrawsAFractionWhereThePlainPickDrawsAWholeNumber()
+    {
+        var rand = new LowWholeHighFraction();
+
+        Assert.Equal('a', "abc".ToArray().Random(rand));
+        Assert.Equal(new ElementAndIndex<char>('c', 2), "abc".ToArray().RandomWithIndex(rand));
+    }
+
     // Reads its numbers one at a time and notes each read and its release.
     private static IEnumerable<int> Counted(List<string> log)
     {
