@@ -164,6 +164,22 @@ public sealed class ZedozDeviceTests : ZedozTest
         Assert.Empty(Host.Errors);
     }
 
+    // A device without its settings entry opens no page when asked to open on its settings: the menu alone shows, with
+    // nothing marked.
+    [Fact]
+    public void WithoutItsSettingsEntryADeviceOpenedOnItsSettingsOpensNoPage()
+    {
+        Open(playIntro: false, entry: ZedozNavNode.Entry.Settings);
+        Host.StepFor(1);
+        var menu = Shown<ZedozDirectoryViewController>();
+
+        Assert.False(menu._settingsGo.IsActiveInHierarchy);
+        Assert.Empty(Flow.Zedoz.CurrentNodes);
+        ZedozDirectoryWidget[] entries = [menu._contacts, menu._keypad, menu._messages, menu._settings];
+        Assert.DoesNotContain(entries, entry => entry.IsCurrentlySelected);
+        Assert.Empty(Host.Errors);
+    }
+
     // A character with one short message from Jack, which the content holds.
     private static ICharacter WithAConversationFromJack()
     {
