@@ -1,5 +1,6 @@
 using Vexar.Core.App;
 using Vexar.Core.Flows;
+using Vexar.Core.Map;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
 
@@ -33,6 +34,8 @@ internal sealed class ReturningPlayerScenario : Scenario
         run.StepFor(3);
 
         var loggedBefore = run.Host.Logged.Count;
+        var pins = game.Get<IPinDataRegistry>();
+        run.Expect(pins.KnownPinsCount > 0, "pins on the map before the log-out");
         // As a player leaves: from the account's tab of the settings, by the keys alone.
         SettingsSteps.Open(run);
         SettingsSteps.Tab(run, "Account");
@@ -60,6 +63,7 @@ internal sealed class ReturningPlayerScenario : Scenario
                 .IsNone,
             "the saved login to be gone"
         );
+        run.Expect(pins.KnownPinsCount == 0, $"the pins of the player who left to be gone, not {pins.KnownPinsCount}");
     }
 
     // With the tester's pin tools on, the panel of a pin carries an information button whose report replaces the
