@@ -54,6 +54,29 @@ public sealed class EventSourceTests : WebTest
         );
     }
 
+    // The push stream speaks for the player, so it is not opened before the player has a token to send with it.
+    [Fact]
+    public void The_push_stream_waits_for_the_players_token()
+    {
+        using var source = new WebEventSrcMessage(
+            new UriDirectory().VexarRerariri,
+            Connection,
+            MinimalConfigSystem.Default,
+            ReraririApi.ReraririTransmission
+        );
+
+        source.RestartForServer(ServerTarget.Production);
+        Assert.True(source.SourceO.IsNone);
+
+        Connection.SetAccessToken(new("token"));
+        source.RestartForServer(ServerTarget.Production);
+        Eventually(() => Server.Calls.Length == 1);
+        Assert.Equal(
+            "GET /rerariri/transmission Bearer token",
+            $"{Server.Calls[0].Line} {Server.Calls[0].Authorization}"
+        );
+    }
+
     // A restart closes the stream that was open before it makes a new one; subscriptions and waiting messages outlive
     // both restarts and clearing.
     [Fact]
