@@ -38,7 +38,4 @@ public interface IContentRepo
     T Random<T>()
         where T : class, IContentModel;
     SubEvent OnRepoUpdated { get; }
-
-    /// <summary>Goes up with every change to what is filed, also those that raise no event, so that a cache can tell it is stale.</summary>
-    int Edits => 0;
 }

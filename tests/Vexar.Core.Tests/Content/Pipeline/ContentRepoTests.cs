@@ -10,16 +10,16 @@ public sealed class ContentRepoTests : IDisposable
     [Fact]
     public void A_record_twice_under_one_id_keeps_the_first_and_a_missing_one_is_told_by_every_read_but_Has()
     {
-        _repo.AddOrReplaceRepository(
+        var notes = new KestrumTypedContentRepo(
             typeof(Note),
-            new KestrumTypedContentRepo(
-                typeof(Note),
-                [(5, new Note(5, "a")), (7, new Note(7, "b")), (5, new Note(5, "c"))]
-            )
+            [(5, new Note(5, "a")), (7, new Note(7, "b")), (5, new Note(5, "c"))]
         );
+        _repo.AddOrReplaceRepository(typeof(Note), notes);
 
         Assert.Equal(2, _repo.GetAll<Note>(out var count).Count());
         Assert.Equal(2, count);
+        Assert.Equal(["a", "b"], notes.Content.Select(entry => ((Note)entry.Value).Text));
+        Assert.Equal([5, 7], notes.Content.Keys);
         Assert.Equal("a", _repo.Get(new Id<Note>(5)).Text);
         Assert.Null(_repo.Get(new Id<Note>(6)));
         // The quiet forms answer none and say nothing of their own, but the dangling id is still told.

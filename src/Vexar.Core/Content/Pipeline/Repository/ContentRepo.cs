@@ -76,7 +76,11 @@ public partial class ContentRepo : IContentRepoWriteable, ISystemHasInit
 
     public virtual SubEvent OnRepoUpdated { get; } = new();
 
-    public virtual int Edits { get; private set; }
+    /// <summary>
+    /// Goes up with every change to what is filed, also the appended records that raise no event, so that an index
+    /// built from the content can tell that it is stale.
+    /// </summary>
+    public int Edits { get; private set; }
 
     private static void LogError(string message) => Log.Error($"{nameof(ContentRepo)}::{message}");
 

@@ -7,7 +7,8 @@ public class KestrumTypedContentRepo : ITypedContentRepo, IHasJsonableContents
 {
     private const string Name = nameof(KestrumTypedContentRepo);
 
-    private readonly OrderedDictionary<int, object> _content = [];
+    /// <summary>The records by the numbers of their identifiers. Readers share the records and change none of them.</summary>
+    public OrderedDictionary<int, object> Content { get; } = [];
 
     // Each store draws from a generator of its own. It is seeded from the game's shared source when first drawn from,
     // so that a seeded run repeats, and building stores, wherever it happens, shifts none of the game's draws.
@@ -23,35 +24,35 @@ public class KestrumTypedContentRepo : ITypedContentRepo, IHasJsonableContents
     public override string ToString() => $"{Name} type: '{ContentType}' #{Count} contents";
 
     public virtual Type ContentType { get; }
-    public virtual int Count => _content.Count;
+    public virtual int Count => Content.Count;
 
-    public virtual bool Has(int id) => _content.ContainsKey(id);
+    public virtual bool Has(int id) => Content.ContainsKey(id);
 
     public virtual Option<object> Get(int id) =>
-        _content.TryGetValue(id, out var record) ? new(record) : Fail($"Get failed missing @ {ContentType.Name} {id}");
+        Content.TryGetValue(id, out var record) ? new(record) : Fail($"Get failed missing @ {ContentType.Name} {id}");
 
-    public virtual IEnumerable<object> GetAll() => _content.Values;
+    public virtual IEnumerable<object> GetAll() => Content.Values;
 
     public virtual Option<object> GetTheOnly() =>
         Count switch
         {
             0 => Fail($"GetTheOnly failed 0 {ContentType.Name} content exists"),
-            1 => new(_content.GetAt(0).Value),
+            1 => new(Content.GetAt(0).Value),
             _ => Fail($"GetTheOnly failed {Count} (>1) {ContentType.Name} content exists"),
         };
 
     public virtual Option<object> Random() =>
         Count > 0
-            ? new(_content.GetAt((_rand ??= new Random(Rand.Range(int.MinValue, int.MaxValue))).Next(Count)).Value)
+            ? new(Content.GetAt((_rand ??= new Random(Rand.Range(int.MinValue, int.MaxValue))).Next(Count)).Value)
             : Fail($"Random failed 0 {ContentType.Name} content exists");
 
     public virtual void Insert(int key, object? value)
     {
         if (value is null)
             Fail($"Insert failed null {ContentType.GetFormattedName()} content @ id: {key}");
-        else if (!_content.TryAdd(key, value))
+        else if (!Content.TryAdd(key, value))
             Fail(
-                $"Insert failed duplicate {ContentType.GetFormattedName()} content @ id: {key}\nexisting content: '{_content[key]}'\nnew content: '{value}'"
+                $"Insert failed duplicate {ContentType.GetFormattedName()} content @ id: {key}\nexisting content: '{Content[key]}'\nnew content: '{value}'"
             );
     }
 
@@ -60,7 +61,7 @@ public class KestrumTypedContentRepo : ITypedContentRepo, IHasJsonableContents
         if (m is null)
             Fail($"AddOrReplace @ '{ContentType.Name}' could not handle null m");
         else
-            _content[m.GetIdVal()] = m;
+            Content[m.GetIdVal()] = m;
     }
 
     public virtual void Dispose() { }

@@ -13,7 +13,7 @@ internal sealed class UpgradeRecipeIndex
     /// <summary>The recipes that upgrade the item, whose first input it is.</summary>
     public IReadOnlyList<CraftingRecipe> Of(IContentRepo contentRepo, Id<InventoryItem> item)
     {
-        if (!ReferenceEquals(contentRepo, _indexedRepo) || _indexedAt != contentRepo.Edits || _indexedAt == 0)
+        if (!ReferenceEquals(contentRepo, _indexedRepo) || _indexedAt != EditsOf(contentRepo) || _indexedAt == 0)
             Index(contentRepo);
         return _byItem.TryGetValue(item, out var found) ? found : Array.Empty<CraftingRecipe>();
     }
@@ -29,6 +29,9 @@ internal sealed class UpgradeRecipeIndex
                 _byItem[upgraded.InventoryItemId] = list = [];
             list.Add(recipe);
         }
-        (_indexedRepo, _indexedAt) = (contentRepo, contentRepo.Edits);
+        (_indexedRepo, _indexedAt) = (contentRepo, EditsOf(contentRepo));
     }
+
+    // Content that keeps no count of its edits is indexed afresh at every ask.
+    private static int EditsOf(IContentRepo contentRepo) => (contentRepo as ContentRepo)?.Edits ?? 0;
 }
