@@ -42,6 +42,9 @@ public sealed class IdentifierTests
         Assert.Equal(("Sprites", false), (blank.FolderName, blank.IsValid));
         Assert.Equal(gem, blank.ValidOr(gem));
         Assert.Equal(gem, gem.ValidOr(MissingAssetId.Sprite));
+        var named = blank;
+        named.ResourceName = "gem";
+        Assert.Equal((gem, true), (named, named.IsValid));
         Assert.False(new AssetId<Sprite>("gem", "").IsValid);
         Assert.Equal(unchecked("Sprites".GetHashCode() * 31 + "gem".GetHashCode() + 16337), gem.GetHashCode());
         Assert.Equal(

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>Names a loadable asset. Its text, "folder/name", is the key that the asset is loaded by.</summary>
-public readonly record struct AssetId<T> : IAssetId
+public record struct AssetId<T> : IAssetId
 {
     /// <summary>
     /// Without a folder, the usual folder of <typeparamref name="T"/> is taken; a kind of asset that has no usual folder
@@ -18,8 +18,9 @@ public readonly record struct AssetId<T> : IAssetId
     }
 
     // Either name may be absent, as JSON leaves it or as a kind without a folder does; such an identifier is not valid.
-    public string? ResourceName { get; init; }
-    public string? FolderName { get; init; }
+    // Both may be set afresh, as the JSON reader and the content's authors fill them.
+    public string? ResourceName { get; set; }
+    public string? FolderName { get; set; }
     public bool IsValid => !string.IsNullOrWhiteSpace(ResourceName) && !string.IsNullOrWhiteSpace(FolderName);
 
     public AssetId<T> ValidOr(AssetId<T> fallback) => IsValid ? this : fallback;
