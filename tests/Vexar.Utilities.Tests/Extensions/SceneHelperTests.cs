@@ -423,5 +423,18 @@ public sealed class SceneHelperTests : IDisposable
         Assert.Throws<IndexOutOfRangeException>(() => live.GetRelevantMaterial(1));
     }
 
+    // Each of these takes every argument from its caller: a material slot, a climb limit or a miss handler left out
+    // would be chosen here, out of the caller's sight.
+    [Theory]
+    [InlineData(nameof(EngineMore.GetRelevantMaterial))]
+    [InlineData(nameof(EngineMore.SetRelevantMaterial))]
+    [InlineData(nameof(EngineMore.GetScenePath))]
+    [InlineData(nameof(EngineMore.TryCast))]
+    public void The_helpers_leave_no_argument_to_a_default_of_their_own(string name) =>
+        Assert.All(
+            typeof(EngineMore).GetMethods().Where(method => method.Name == name).SelectMany(m => m.GetParameters()),
+            parameter => Assert.False(parameter.HasDefaultValue, $"{name}({parameter.Name})")
+        );
+
     private static Transform Node(string name, Transform? parent = null) => new SceneObject(name, parent).Transform;
 }

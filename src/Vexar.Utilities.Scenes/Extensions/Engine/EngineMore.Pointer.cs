@@ -33,7 +33,7 @@ public static partial class EngineMore
         int layer,
         bool drawRay,
         Action<RayHit>? onHit,
-        Action? onNoHit = null
+        Action? onNoHit
     )
     {
         if (drawRay)

@@ -19,10 +19,10 @@ public static partial class EngineMore
         value - value * friction * deltaTime;
 
     /// <summary>The renderer's own copy of a material; a template, which is still being authored, gives the shared one.</summary>
-    public static Material? GetRelevantMaterial(this Renderer renderer, int index = 0) =>
+    public static Material? GetRelevantMaterial(this Renderer renderer, int index) =>
         (renderer.SceneObject.IsTemplate ? renderer.SharedMaterials : renderer.OwnMaterials)[index];
 
-    public static Material SetRelevantMaterial(this Renderer renderer, Material sourcemat, int index = 0)
+    public static Material SetRelevantMaterial(this Renderer renderer, Material sourcemat, int index)
     {
         Material?[] materials = [.. renderer.SceneObject.IsTemplate ? renderer.SharedMaterials : renderer.OwnMaterials];
         materials[index] = sourcemat;
@@ -61,7 +61,7 @@ public static partial class EngineMore
     }
 
     /// <summary>The names of at most that many ancestors, joined by slashes. A root always gives its own name.</summary>
-    public static string GetScenePath(this Transform t, int heightLimit = 20, bool includeSelfName = true)
+    public static string GetScenePath(this Transform t, int heightLimit, bool includeSelfName)
     {
         if (t.Parent is null)
             return t.Name;

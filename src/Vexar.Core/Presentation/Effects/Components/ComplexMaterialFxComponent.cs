@@ -28,7 +28,7 @@ public sealed class ComplexMaterialFxComponent : ScaleAnimationFxMono
     {
         base.OnWake();
         if (_animMap is null)
-            Log.Error($"{Transform.GetScenePath(3)} missing anim map");
+            Log.Error($"{Transform.GetScenePath(3, includeSelfName: true)} missing anim map");
     }
 
     protected override Transform ScaledTransform => Transform;

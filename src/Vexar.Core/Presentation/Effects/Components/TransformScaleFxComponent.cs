@@ -15,7 +15,7 @@ public sealed class TransformScaleFxComponent : ScaleAnimationFxMono
     public void RefreshPropertyIds()
     {
         if (_animMap is null)
-            Log.Error($"{Transform.GetScenePath(3)} missing anim map");
+            Log.Error($"{Transform.GetScenePath(3, includeSelfName: true)} missing anim map");
     }
 
     protected override bool Show(float time)

@@ -49,7 +49,7 @@ public sealed class ComplexParticleTrailMatStylable : StyleMatcherMono
             (id, color) => _mappedInstanceBlock.Set(id, color),
             entry =>
                 Log.Info(
-                    $"{GetType().Name} @ '{Transform.GetScenePath(3)}' cannot implement style map {_styleMap.Name} property '{entry.PropertyName}'"
+                    $"{GetType().Name} @ '{Transform.GetScenePath(3, includeSelfName: true)}' cannot implement style map {_styleMap.Name} property '{entry.PropertyName}'"
                 )
         );
 }

@@ -20,7 +20,7 @@ public abstract class StyleMatcherMono : Behaviour, IStyleMatcher, IBaked
     protected void RefreshPropertyIds(MatStyleMap? styleMap)
     {
         if (styleMap is null)
-            Log.Error($"{Transform.GetScenePath(3)} missing style map");
+            Log.Error($"{Transform.GetScenePath(3, includeSelfName: true)} missing style map");
     }
 
     /// <summary>Shows an authored reference style, to try the stylable by hand.</summary>

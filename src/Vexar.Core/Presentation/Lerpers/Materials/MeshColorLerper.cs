@@ -18,7 +18,7 @@ public sealed class MeshColorLerper : ColorLerper
     {
         base.RefreshForValue(value);
         // A template still being authored is written in its shared material, as nothing has copied it yet.
-        if (_target.GetRelevantMaterial() is not { } material)
+        if (_target.GetRelevantMaterial(0) is not { } material)
             return;
         foreach (var id in PropertyIds)
             material.SetColor(id, value);

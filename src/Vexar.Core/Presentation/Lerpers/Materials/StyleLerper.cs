@@ -66,13 +66,13 @@ public class StyleLerper : MultiLerper
 
     public HexStyle BuildCurrentStyle()
     {
-        var material = _target.GetRelevantMaterial();
+        var material = _target.GetRelevantMaterial(0);
         return new(Read(material, _rMatPropertyId), Read(material, _gMatPropertyId), Read(material, _bMatPropertyId));
     }
 
     public void RefreshForStyle(HexStyle style)
     {
-        var material = _target.GetRelevantMaterial();
+        var material = _target.GetRelevantMaterial(0);
         if (material is null)
             return;
         if (_rMatPropertyId.HasValOut(out var r))

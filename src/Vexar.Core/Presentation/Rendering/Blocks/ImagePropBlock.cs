@@ -129,5 +129,5 @@ public class ImagePropBlock : BasePropBlock
     }
 
     private void LogError(string text, [CallerMemberName] string operation = "") =>
-        Log.Error($"{nameof(ImagePropBlock)}::{operation} @ {Transform.GetScenePath(3)} {text}");
+        Log.Error($"{nameof(ImagePropBlock)}::{operation} @ {Transform.GetScenePath(3, includeSelfName: true)} {text}");
 }

@@ -180,7 +180,7 @@ public class SdSkinInstanceBlock : InstanceBlock
         var (head, materials) = ($"{GetType().Name}::Bake @ '{Name}'", Renderer.SharedMaterials);
         if (TargetMatIndex < 0 || TargetMatIndex >= materials.Length)
             Log.Warning(
-                $"{head} {Transform.GetScenePath(3)} TargetMatIndex out of renderer sharedMaterials bounds (value must be 0 - {materials.Length - 1})"
+                $"{head} {Transform.GetScenePath(3, includeSelfName: true)} TargetMatIndex out of renderer sharedMaterials bounds (value must be 0 - {materials.Length - 1})"
             );
         else if (materials[TargetMatIndex] is not { } material)
             Log.Warning($"{head} encountered null shader @ #{TargetMatIndex}");

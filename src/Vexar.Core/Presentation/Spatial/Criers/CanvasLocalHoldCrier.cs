@@ -60,7 +60,9 @@ public class CanvasLocalHoldCrier : LocalHoldCrier, IBaked
     protected override void Trace(string step, string values)
     {
         if (ShowLog || AlwaysShowLog)
-            Log.Info($"{nameof(CanvasLocalHoldCrier)}::{step} @ {Transform.GetScenePath(2)} {values}");
+            Log.Info(
+                $"{nameof(CanvasLocalHoldCrier)}::{step} @ {Transform.GetScenePath(2, includeSelfName: true)} {values}"
+            );
     }
 
     protected override void WatchPointer()
