@@ -190,6 +190,37 @@ public sealed class VirtualScrollerTests : IDisposable
     }
 
     [Fact]
+    public void TheBarHidesBothImagesWhileTheListFitsAndKeepsItsFillBetweenItsEnds()
+    {
+        var (list, _) = ListOf(1000);
+        var bar = list.SceneObject.Transform.Parent!.GetInChildren<VirtualScrollerBarBehaviour>()!;
+        (float, float) Fill() => (bar._fillRect.AnchorMin.Y, bar._fillRect.AnchorMax.Y);
+        (bool, bool) Shown() => (bar._bgImage.Enabled, bar._fillImage.Enabled);
+
+        // Dragged past either end, the fill stays at the top or the bottom.
+        list._scrollerProgress.Set(-0.5f);
+        Assert.Equal((0.99f, 1f), Fill(), Approx);
+        list._scrollerProgress.Set(1.5f);
+        Assert.Equal((0f, 0.01f), Fill(), Approx);
+
+        // While the whole list fits, both images are off and progress moves nothing.
+        list._scrollerSize.Set(1);
+        Assert.Equal((false, false), Shown());
+        list._scrollerProgress.Set(0.5f);
+        Assert.Equal((0f, 0.01f), Fill(), Approx);
+
+        list._scrollerSize.Set(0.5f);
+        Assert.Equal((true, true), Shown());
+        Assert.Equal((0.25f, 0.75f), Fill(), Approx);
+
+        // Told not to hide, a list that fits fills the whole bar.
+        bar._hideIfScrollerSizeIsGreaterThanOrEqualToOne = false;
+        list._scrollerSize.Set(1);
+        Assert.Equal((true, true), Shown());
+        Assert.Equal((0f, 1f), Fill(), Approx);
+    }
+
+    [Fact]
     public void AFlickCoastsAtNoMoreThanItsLimitAndComesToRest()
     {
         var (list, _) = ListOf(1000);
