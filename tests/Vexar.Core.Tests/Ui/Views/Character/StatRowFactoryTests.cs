@@ -92,6 +92,38 @@ public sealed class StatRowFactoryTests
         );
     }
 
+    // Both row kinds of a comparison carry its text, its icon when given, and hand both stats to a press.
+    [Fact]
+    public void AComparisonRowWritesItsTextAndHandsBothStatsOnWhenPressed()
+    {
+        var icon = new Sprite("shield", 8, 8, _ => { });
+        (IntStatValue, IntStatValue)? pressed = null;
+        var defence = new DefenseCompareWidgetMFactory();
+        var (fire, all) = (new IntStatValue(5, 1.2f, 1, 0), new IntStatValue(40));
+        var simple = defence.GetSimpleM("Fire", icon, fire, all, (a, b) => pressed = (a, b)).Val;
+        Assert.Equal(("Fire", "+5 +20% (54)", icon), (simple.Title, simple.Value.Now, simple.Icon.Val));
+        simple.OnSelect!();
+        Assert.Equal((fire, all), pressed);
+
+        pressed = null;
+        var group = defence.GetGroupM("Fire", fire, all, (a, b) => pressed = (a, b)).Val;
+        Assert.Equal(("Fire", "+5 +20% (54)"), (group.Title, group.Value.Now));
+        group.OnSelect!();
+        Assert.Equal((fire, all), pressed);
+
+        var speeds = new FloatPercentCompareWidgetMFactory(1, 1);
+        var (cast, move) = (new FloatStatValue(1.2f, 1, 1, 0), new FloatStatValue(1.1f, 1, 1, 0));
+        var quiet = speeds.GetSimpleM("Casting", null, cast, move, null).Val;
+        quiet.OnSelect!();
+        Assert.Equal(("+20% (130%)", false), (quiet.Value.Now, quiet.Icon.HasVal));
+        Assert.Equal(
+            "+0% (100%)",
+            new MultiPercentCompareWidgetMFactory()
+                .GetGroupM("Haste", new MultiplierStatValue(1, 1), new MultiplierStatValue(1, 1), null)
+                .Val.Value.Now
+        );
+    }
+
     [Fact]
     public void OnlyThePercentageFollowsTheDeviceWayOfWritingNumbers()
     {
