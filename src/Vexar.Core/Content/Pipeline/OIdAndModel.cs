@@ -20,7 +20,7 @@ public readonly record struct OIdAndModel<T>
 /// <summary>Pairs server identifiers with their models.</summary>
 public static class OIdUtils
 {
-    public static OIdAndModel<T> GetIdAndM<T>(this OId<T> id, T m) => new(m, id);
+    public static OIdAndModel<T> GetIdAndM<T>(OId<T> id, T m) => new(m, id);
 
     public static OIdAndModel<T> GetIdAndM<T>(string idStrVal, T m) => new(m, idStrVal);
 }

@@ -37,6 +37,6 @@ public sealed class ServerIdTests
 
         Assert.Equal(new OId<UserModel>("u-17"), pair.Id);
         Assert.Same(user, pair.M);
-        Assert.Equal(pair, new OId<UserModel>("u-17").GetIdAndM(user));
+        Assert.Equal(pair, OIdUtils.GetIdAndM(new OId<UserModel>("u-17"), user));
     }
 }
