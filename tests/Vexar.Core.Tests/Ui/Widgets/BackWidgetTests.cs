@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 /// <summary>The back and exit buttons of the screens.</summary>
@@ -5,6 +7,10 @@ public sealed class BackWidgetTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly BackWidget _back;
+    private readonly IAppResourceRepo _repo;
+
+    // The sounds and effects in the order in which they came.
+    private readonly List<object> _heard = [];
 
     public BackWidgetTests()
     {
@@ -12,9 +18,31 @@ public sealed class BackWidgetTests : IDisposable
         _host.Step();
         var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
         var assets = stage.Presentation.Assets;
+        _repo = assets.Resources;
         _back = assets.Pools.GetForUi(assets.Resources.Widgets.Back.Id, canvas.Transform).Fab.Val;
         _host.Step();
+        // The widget is heard and seen through these two alone.
+        Hear(
+            "_audio",
+            Stub.Of<IAudio>(
+                (
+                    "Do",
+                    (IAudioRequest request) =>
+                    {
+                        _heard.Add(((AudioAppAudioArrayRequest)request).ResourceArray);
+                        return AudioToken.Unused;
+                    }
+                )
+            )
+        );
+        Hear(
+            "_fxFactory",
+            Stub.Of<IFxFactory>(("DoUi", (AssetId<ImpulseFx> id, ImpulseFx.Model m) => _heard.Add((id, m.Style))))
+        );
     }
+
+    private void Hear(string field, object service) =>
+        typeof(BackWidget).GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(_back, service);
 
     public void Dispose() => _host.Dispose();
 
@@ -52,5 +80,65 @@ public sealed class BackWidgetTests : IDisposable
         Assert.False(_back._crier.IsInteractable);
         _back.SetIsContextBusy(false, null, AnimProtocol.Skip);
         Assert.True(_back._crier.IsInteractable);
+    }
+
+    // Each icon sounds and sparkles in its own way as a press starts, is cancelled and is confirmed, and the request
+    // goes out with a click of its own on the next frame.
+    [Theory]
+    [InlineData(UiGoBackIconStyle.GoBack)]
+    [InlineData(UiGoBackIconStyle.Exit)]
+    public void A_press_sounds_and_sparkles_as_its_icon_does(UiGoBackIconStyle style)
+    {
+        var (audio, fx) = (_repo.Audio, _repo.Prefabs);
+        var isBack = style == UiGoBackIconStyle.GoBack;
+        var colours = isBack ? HexStyle.Default : HexStyle.ErrorDefault;
+        var start = isBack ? audio.UiGoBackArrowStart : audio.UiGoBackXStart;
+        var requests = new List<Request>();
+        _back.Set(new(new UiGoBack(style, requests.Add), ShowBg: true));
+
+        _back._crier.OnClickStart.Invoke();
+        _back._crier.OnClickCancel.Invoke();
+        _back._crier.OnClickStart.Invoke();
+        _back._crier.OnClickConfirm.Invoke();
+        Assert.Empty(requests);
+        _host.Step();
+
+        object[] sparkle = [(fx.FxiUiClickStart.Id, colours)];
+        Assert.Equal(
+            [
+                start,
+                .. sparkle,
+                isBack ? audio.UiGoBackArrowCancel : audio.UiGoBackXCancel,
+                start,
+                .. sparkle,
+                ((isBack ? fx.FxiUiGoBack : fx.FxiUiGoBackExit).Id, colours),
+                isBack ? audio.UiGoBackArrowConfirm : audio.UiGoBackXConfirm,
+                audio.UiClickGeneric,
+            ],
+            _heard
+        );
+        Assert.Single(requests);
+    }
+
+    // An owner that never answers leaves the button dead, to presses and to the Escape key alike, until it is set
+    // again.
+    [Fact]
+    public void A_button_left_waiting_is_freed_only_by_a_new_model()
+    {
+        var requests = new List<Request>();
+        var goBack = new UiGoBack(UiGoBackIconStyle.GoBack, requests.Add);
+        _back.Set(new(goBack, ShowBg: true));
+        _back._crier.ClickByKey();
+        _host.Step(3);
+        Assert.Single(requests);
+        Assert.True(_back.IsBusy);
+        Assert.False(_back._crier.IsInteractable);
+
+        _back.Set(new(goBack, ShowBg: true));
+        Assert.False(_back.IsBusy);
+        Assert.True(_back._crier.IsInteractable);
+        _back._crier.ClickByKey();
+        _host.Step();
+        Assert.Equal(2, requests.Count);
     }
 }

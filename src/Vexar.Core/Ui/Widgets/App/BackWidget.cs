@@ -299,7 +299,12 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
     public readonly record struct Model(
         UiGoBack InitialGoBack,
         bool ShowBg,
-        Action? OnBackRequestStart = null,
-        Action? OnBackRequestResponse = null
-    ) : IFlowModel;
+        Action? OnBackRequestStart,
+        Action? OnBackRequestResponse
+    ) : IFlowModel
+    {
+        /// <summary>A button whose owner need not hear when it asks or is answered.</summary>
+        public Model(UiGoBack InitialGoBack, bool ShowBg)
+            : this(InitialGoBack, ShowBg, null, null) { }
+    }
 }
