@@ -41,6 +41,35 @@ public sealed class ConfigMutatorTests : IDisposable
         }
     }
 
+    // A layer read back from the device carries keys of its own making, so records match by the key's text; what a
+    // layer changed is found by these comparisons.
+    [Fact]
+    public void RecordsAreEqualByKeyTextTypeAndValue()
+    {
+        var names = new[] { "baddy hp x2" };
+        var readBack = new MutatorConfigKey<bool>("do_haptics") + true;
+        var made = Configs.DoHaptics + true;
+
+        Assert.NotSame(made, Configs.DoHaptics + true);
+        Assert.True(made.Equals(readBack) && made.GetHashCode() == readBack.GetHashCode());
+        Assert.Equal(
+            [false, false, false, false, true, true, false],
+            new (IMutatorRecord A, IMutatorRecord B)[]
+            {
+                (made, Configs.DoHaptics + false),
+                (made, Configs.DoAudio + true),
+                (new MutatorConfigKey<int>("limit") + 2, new MutatorConfigKey<float>("limit") + 2f),
+                (Configs.ActiveMutatorNames + names, Configs.ActiveMutatorNames + names.ToArray()),
+                (Configs.ActiveMutatorNames + names, Configs.ActiveMutatorNames + names),
+                (
+                    Configs.ManualEncounterSeed + Option<string>.None,
+                    Configs.ManualEncounterSeed + default(Option<string>)
+                ),
+                (Configs.ManualEncounterSeed + "a".Some(), Configs.ManualEncounterSeed + Option<string>.None),
+            }.Select(pair => pair.A.Equals(pair.B))
+        );
+    }
+
     [Fact]
     public void AnEditableLayerReplacesOrKeepsAndItsBindingsFollowIt()
     {
