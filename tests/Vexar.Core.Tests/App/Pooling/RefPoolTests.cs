@@ -469,6 +469,22 @@ public sealed class RefPoolTests : PoolTestBase
         Assert.Single(Host.Logged, entry => entry.Message == "PoolsSystem::SetActiveScenePool identical pool \"none\"");
     }
 
+    [Fact]
+    public void Setting_the_scene_pools_it_already_has_keeps_them_and_says_so_by_name()
+    {
+        var system = Assert.IsType<PoolsSystem>(Stage.Pools);
+        var current = system.ActiveScenePool;
+
+        system.SetActiveScenePool(current);
+
+        Assert.Equal(current, system.ActiveScenePool);
+        Assert.Single(
+            Host.Logged,
+            entry => entry.Message == $"PoolsSystem::SetActiveScenePool identical pool \"{current.Val}\""
+        );
+        Assert.DoesNotContain(Host.Logged, entry => entry.Message.EndsWith("\"none\"", StringComparison.Ordinal));
+    }
+
     // A request in the interface's space never reaches the scene's pools, in either form, and one in the scene's
     // space always does.
     [Fact]

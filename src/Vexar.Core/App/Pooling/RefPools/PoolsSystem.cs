@@ -17,7 +17,8 @@ public sealed class PoolsSystem : IPoolsCanSetActiveScene, IPoolStock, ISystemHa
     {
         if (pool == ActiveScenePool)
             Log.Info($"{nameof(PoolsSystem)}::SetActiveScenePool identical pool \"{pool}\"");
-        ActiveScenePool = pool;
+        else
+            ActiveScenePool = pool;
     }
 
     void IPoolStock.Stock<T>(PoolSpace space, AssetId<T> id, int count)
