@@ -85,6 +85,72 @@ public sealed class ContentCacheWriteTests : IDisposable
         Assert.Contains(_scratch.Host.Errors, entry => entry.Message.Contains(path));
     }
 
+    // A push without records keeps the records held and still takes its date; a key of a server the game has no word
+    // for is kept under a name of its own, and each of its files says so; no records at all are records still.
+    [Theory]
+    [InlineData("no records")]
+    [InlineData("an unknown server")]
+    [InlineData("an empty array")]
+    public void A_push_of_nothing_or_for_an_unknown_server_is_kept_as_far_as_it_can_be(string push)
+    {
+        _cache.PushContent(Levels, Table(1, 2), First);
+        var key = push == "an unknown server" ? new CachedContentKey(typeof(LevelTable), (ServerTarget)9) : Levels;
+
+        _cache.PushContent(
+            key,
+            push switch
+            {
+                "no records" => null,
+                "an unknown server" => Table(3),
+                _ => (object[])Array.Empty<LevelTable>(),
+            },
+            Later
+        );
+
+        Assert.Equal(Later, _cache.PullDate(key).Val);
+        switch (push)
+        {
+            case "no records":
+                Assert.Equal([1, 2], Steps(_cache.PullContent(Levels).Val));
+                Assert.Equal(
+                    "LocalCacheAccess::TryWrite<LevelTable[]> cannot push null value",
+                    Assert.Single(_scratch.Host.Errors).Message
+                );
+                break;
+            case "an unknown server":
+                Assert.Equal([3], Steps(_cache.PullContent(key).Val));
+                Assert.Single(_scratch.Folder.GetFiles("keter_sun_92075212.kestrum", SearchOption.AllDirectories));
+                Assert.Single(_scratch.Folder.GetFiles("keter_sun_92075212_dt.kestrum", SearchOption.AllDirectories));
+                Assert.All(
+                    _scratch.Host.Errors,
+                    entry =>
+                        Assert.Equal(
+                            "BinaryFileLocalContentCacheSystem::GetServerFolder could not handle ServerTarget \"9\"",
+                            entry.Message
+                        )
+                );
+                Assert.NotEmpty(_scratch.Host.Errors);
+                break;
+            default:
+                Assert.Empty(_cache.PullContent(Levels).Val);
+                Assert.Empty(_scratch.Host.Errors);
+                break;
+        }
+    }
+
+    [Fact]
+    public void A_key_reads_as_its_server_and_its_type_in_snake_case()
+    {
+        Assert.Equal(
+            "production_pawn_definition",
+            new CachedContentKey(typeof(PawnDefinition), ServerTarget.Production).ToString()
+        );
+        Assert.Equal(
+            typeof(PawnDefinition[]),
+            new CachedContentKey(typeof(PawnDefinition), ServerTarget.Dev).ContentArrayType
+        );
+    }
+
     // The records go first and their date after them, each through the file access's own write: the typed form
     // declares each value's own type, the array form the records' array type for both.
     [Fact]
