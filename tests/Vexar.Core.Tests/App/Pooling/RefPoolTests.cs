@@ -470,6 +470,30 @@ public sealed class RefPoolTests : PoolTestBase
     }
 
     [Fact]
+    public void A_loan_goes_back_to_the_scene_pools_that_lent_it_after_they_are_switched()
+    {
+        var id = AddToken();
+        var system = Assert.IsType<PoolsSystem>(Stage.Pools);
+        var before = system.ActiveScenePool;
+        var (map, level) = (new CountingRepo(Stage.World), new CountingRepo(Stage.World));
+        system.SetActiveScenePool(new(map));
+        var loan = Pools.GetForScene(id, Stage.World);
+        Host.Step();
+        var lent = loan.Fab.Val;
+
+        system.SetActiveScenePool(new(level));
+        loan.Dispose();
+        var fromLevel = Pools.GetForScene(id, Stage.World);
+        Host.Step();
+        var fromMap = map.Get(id, Stage.World);
+        system.SetActiveScenePool(before);
+
+        Assert.Same(lent, fromMap.Fab.Val);
+        Assert.NotSame(lent, fromLevel.Fab.Val);
+        Assert.Equal((2, 1), (map.Requests, level.Requests));
+    }
+
+    [Fact]
     public void Setting_the_scene_pools_it_already_has_keeps_them_and_says_so_by_name()
     {
         var system = Assert.IsType<PoolsSystem>(Stage.Pools);
