@@ -58,7 +58,7 @@ public sealed class IntroEfgNode : TimelineEfgNode
                     interaction.Challenge,
                     interaction.SubjectAffixes,
                     SequenceTime,
-                    null
+                    () => { }
                 )
             )
         );

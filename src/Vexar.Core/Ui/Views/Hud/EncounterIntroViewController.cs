@@ -78,6 +78,7 @@ public sealed class EncounterIntroViewController : ViewController<EncounterIntro
         _waits.Clear();
         _fightBgAlphaLerper.Stop();
         _baddyChallenge.End();
+        base.DisposeM();
     }
 
     // Each step waits on its own clock, which the card's end stops, as it stops the background's fades: a card opened

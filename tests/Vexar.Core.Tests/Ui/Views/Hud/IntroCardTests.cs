@@ -35,16 +35,27 @@ public sealed class IntroCardTests : IDisposable
         var card = Scenes.FindAll<EncounterIntroViewController>().Single(view => view.Id.HasVal);
         string[] Shown() => [card._playerTeamText.Tmp.Text, card._vsText.Tmp.Text, card._baddyTeamText.Tmp.Text];
 
+        // Each line comes with its puff and a shake of the camera; by the time "vs" is looked at, the first shake has
+        // run its course.
+        (int, bool) Emphasis() =>
+            (
+                Scenes.FindAll<PooledCamImpulseSource>().Count(source => source.IsActive),
+                PresentationStage.PlayingEffects > 0
+            );
+
         _host.StepFor(0.17f);
         Assert.Equal([" ", " ", " "], Shown());
+        Assert.Equal((0, false), Emphasis());
         // Only the described affix is listed, in its colour at 0.8 alpha, and it stays hidden until the enemies come.
         Assert.Equal("<color=#FF0000CC>Burns</color>", card._affixesText.Tmp.Text);
         Assert.Equal(0, card._affixesText.Color.A);
         Assert.Equal(1, card._playerTeamText.Color.A);
         _host.StepFor(0.07f);
         Assert.Equal(["Ash", " ", " "], Shown());
+        Assert.Equal((1, true), Emphasis());
         _host.StepFor(0.43f);
         Assert.Equal(["Ash", "vs", " "], Shown());
+        Assert.Equal((1, true), Emphasis());
         if (isEndedEarly)
         {
             token.End();
@@ -65,6 +76,41 @@ public sealed class IntroCardTests : IDisposable
         );
         token.End();
         _host.StepFor(0.5f);
+        Assert.Empty(_host.Errors);
+    }
+
+    // A card closed early and opened again from the pool starts afresh, on its own clock: what the first one still
+    // owed, its waits and its fade-in, does not run on in the second, whose lines come on time and which ends once.
+    [Fact]
+    public void ACardOpenedAgainFromThePoolTakesNoneOfTheStepsOwedToTheFirst()
+    {
+        var finished = new List<string>();
+        EncounterIntroViewController.Model Card(string name) =>
+            new(name, "The Imps", 0, [], 3.2f, () => finished.Add(name));
+        var views = _stage.Assets.Resources.Views;
+        var first = _ui.Do(views.EncounterIntro, Card("Ash"));
+        var card = Scenes.FindAll<EncounterIntroViewController>().Single(view => view.Id.HasVal);
+        string[] Shown() => [card._playerTeamText.Tmp.Text, card._vsText.Tmp.Text, card._baddyTeamText.Tmp.Text];
+        _host.StepFor(0.3f);
+        Assert.Equal(["Ash", " ", " "], Shown());
+        first.End();
+        _host.Step();
+
+        var second = _ui.Do(views.EncounterIntro, Card("Bree"));
+        Assert.Same(card, Scenes.FindAll<EncounterIntroViewController>().Single(view => view.Id.HasVal));
+        Assert.Equal([" ", " ", " "], Shown());
+        _host.StepFor(0.17f);
+        Assert.Equal([" ", " ", " "], Shown());
+        _host.StepFor(0.07f);
+        Assert.Equal(["Bree", " ", " "], Shown());
+        // The first card's wait for "vs" fell due in here.
+        _host.StepFor(0.35f);
+        Assert.Equal(["Bree", " ", " "], Shown());
+        _host.StepFor(0.08f);
+        Assert.Equal(["Bree", "vs", " "], Shown());
+        _host.StepFor(3);
+        Assert.Equal(["Bree"], finished);
+        second.End();
         Assert.Empty(_host.Errors);
     }
 }
