@@ -20,8 +20,17 @@ public static partial class Kit
         var (closed, open) = (face.Picture("ui_eye_happy").Covering(24), face.Picture("ui_eye_normal").Covering(24));
         (eye._eyeClosedLerper, eye._eyeOpenLerper) = (closed.Fader(), open.Fader());
         (eye._bgExposureLerper, eye._crier) = (face.Exposer(), face.KeyStopped(face.Crier()));
-        (eye._eyeClosedExposureLerper, eye._eyeOpenExposureLerper) = (closed.Exposer(), open.Exposer());
+        (eye._eyeClosedExposureLerper, eye._eyeOpenExposureLerper) = (closed.LitExposer(), open.LitExposer());
         return eye;
+    }
+
+    /// <summary>Brightens an image through its material's exposure, which lights it beyond its own colours.</summary>
+    private static ImageBlockFloatLerper LitExposer(this Image image)
+    {
+        var block = image.Add<ImagePropBlock>(block => block._image = image);
+        return image.Add<ImageBlockFloatLerper>(lerper =>
+            (lerper._target, lerper._floatPropertyName) = (block, "_Exposure")
+        );
     }
 
     internal static T Dressed<T>(this T currency, Color color, float size = Theme.HeadingSize)

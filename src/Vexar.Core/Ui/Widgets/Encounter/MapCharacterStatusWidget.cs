@@ -22,8 +22,8 @@ public sealed class MapCharacterStatusWidget : MControllerBehaviour<MapCharacter
     internal FloatLerper _eyeOpenLerper = null!;
     internal FloatLerper _eyeClosedLerper = null!;
     internal FloatLerper _bgExposureLerper = null!;
-    internal FloatLerper _eyeOpenExposureLerper = null!;
-    internal FloatLerper _eyeClosedExposureLerper = null!;
+    internal ImageBlockFloatLerper _eyeOpenExposureLerper = null!;
+    internal ImageBlockFloatLerper _eyeClosedExposureLerper = null!;
     internal UiFootprintLerper _footprintLerper = null!;
     internal LocalMouseCrier _crier = null!;
 

@@ -135,6 +135,44 @@ public sealed class EyeHubTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A press dims the eye, a cancel lets it back to rest, and only a confirm pulses it bright and taps it; the eye
+    // images' exposure reaches their material.
+    [Fact]
+    public void TheEyeDimsAtAPressRestsAtACancelAndPulsesAndTapsAtAConfirm()
+    {
+        var hub = Open(Slots(true));
+        var eye = hub._characterStatusWidget;
+        var exposure = ShaderProperty.Id("_Exposure");
+        (float, float, float) Exposures() =>
+            (
+                eye._bgExposureLerper.LerpValue,
+                eye._eyeClosedExposureLerper.LerpValue,
+                eye._eyeOpenExposureLerper.LerpValue
+            );
+        float Shown(FloatLerper image) => (image.SceneObject.Get<Image>()!.Material ?? Material.Ui).GetFloat(exposure);
+        _calls.Clear();
+
+        eye._crier.OnClickStart.Invoke();
+        _host.Wait(0.3f);
+        Assert.Equal((0.6f, 1.5f, 1.5f), Exposures());
+        Assert.Equal((1.5f, 1.5f), (Shown(eye._eyeClosedLerper), Shown(eye._eyeOpenLerper)));
+        eye._crier.OnClickCancel.Invoke();
+        _host.Wait(1);
+        Assert.Equal((1f, 1.1f, 1.1f), Exposures());
+        Assert.Empty(_calls);
+
+        eye._crier.OnClickStart.Invoke();
+        eye._crier.OnClickConfirm.Invoke();
+        _host.Wait(0.1f);
+        Assert.InRange(eye._eyeOpenExposureLerper.LerpValue, 2, 3);
+        Assert.InRange(eye._bgExposureLerper.LerpValue, 1.05f, 1.1f);
+        Assert.Equal(["expand"], _calls);
+        _host.Wait(2);
+        Assert.Equal((1f, 1.1f, 1.1f), Exposures());
+        Assert.Equal(1.1f, Shown(eye._eyeOpenLerper), 3);
+        Assert.Empty(_host.Errors);
+    }
+
     // Opening folds the hub with the callback that a folding gives, so an earlier hub's blocker is let go.
     [Fact]
     public void AHubOpensFoldedAndUnfoldsAndFoldsAtTapsOnTheEye()
