@@ -8,6 +8,7 @@ public sealed class EquipScreenTests : IDisposable
     private readonly IAppFlow _flow;
     private ICharacter _character = null!;
     private int _synced;
+    private readonly List<string> _shared = [];
 
     public EquipScreenTests()
     {
@@ -28,8 +29,11 @@ public sealed class EquipScreenTests : IDisposable
                 ("LocalPlayerPinO", Option<PlayerPinChassis>.None),
                 ("MapO", Option<MapMasterController>.None)
             ),
-            Stub.Of<ISharedWallpaperUi>(("End", () => { })),
-            Stub.Of<ISharedUserHeaderUi>(("Do", () => { }), ("End", () => { })),
+            Stub.Of<ISharedWallpaperUi>(("End", () => _shared.Add("wallpaper end"))),
+            Stub.Of<ISharedUserHeaderUi>(
+                ("Do", () => _shared.Add("header do")),
+                ("End", () => _shared.Add("header end"))
+            ),
             Stub.Of<ICharacterMannequinApi>(
                 (
                     "SyncAndCleanDirtyChanges",
@@ -69,6 +73,22 @@ public sealed class EquipScreenTests : IDisposable
         Assert.Equal("back", Icon());
         _navigator.Clear(_flow.DefaultEnd);
         Assert.Empty(_host.Errors);
+    }
+
+    // The character is seen under the user's header with the wallpaper out of the way; leaving takes the header down.
+    [Fact]
+    public void TheScreenShowsTheHeaderOverNoWallpaperUntilItIsLeft()
+    {
+        _navigator.Replace(
+            _flow.Equip,
+            new EquipNavNode.Model(ScreenPos.Right, EquipMode.InnateHexItem, 0),
+            _flow.Default
+        );
+        _host.StepFor(0.5f);
+        Assert.Equal(["header do", "wallpaper end"], _shared);
+
+        _navigator.Clear(_flow.DefaultEnd);
+        Assert.Equal(["header do", "wallpaper end", "header end"], _shared);
     }
 
     // The screen opens on the tab and category it is asked for; an item inspected from it offers the upgrade and no
