@@ -1,0 +1,336 @@
+using System.Reflection;
+
+namespace Vexar.Core.Tests;
+
+/// <summary>The main scene as the start-up scene builds it: its steps, its phases, its installers and its notices.</summary>
+public sealed class MainSceneStartupTests : StartupSceneFixture
+{
+    [Fact]
+    public void TheMainSceneAsksForEachOfItsThreeStepsAndRunsNoneBeforeItsAnswer()
+    {
+        var asked = new List<string>();
+        // The weather is asked for before the content's step, as the game does with the server that comes with it.
+        var settings = BuildSettings.Current;
+        BuildSettings.Current = settings.WithLocalServer(new("http://127.0.0.1:9/"));
+        try
+        {
+            AskEachStep(asked);
+        }
+        finally
+        {
+            BuildSettings.Current = settings;
+        }
+        Assert.Collection(
+            asked,
+            question => Assert.EndsWith("load main scene", question),
+            question => Assert.EndsWith("load resources", question),
+            question => Assert.EndsWith("initialize device", question),
+            question => Assert.EndsWith("load content", question)
+        );
+        // Its steps are those three, each told once as it runs.
+        Assert.Equal(
+            [
+                "MainSceneBootstrap::LoadFromStartup_LoadStart",
+                "MainSceneBootstrap::LoadFromStartup_LoadFinish",
+                "MainSceneBootstrap::LoadFromStartup_PendingEntry",
+            ],
+            _host
+                .Logged.Select(entry => entry.Message)
+                .Where(line => line.StartsWith("MainSceneBootstrap::LoadFromStartup_", StringComparison.Ordinal))
+                .Where(line => !line.Contains(' '))
+        );
+    }
+
+    // Answered at once, each step runs in a frame after the one before it, and the device is set up in the frame of
+    // the systems' second pass; the resources are all in before that step begins. Each phase's time is told as it ends.
+    [Fact]
+    public void TheMainScenesStepsTakeAFrameEachAfterTheResourcesAndEachPhaseIsTimedAsItEnds()
+    {
+        _startup._delayLoadPhasesForUserPermission = false;
+        var settings = BuildSettings.Current;
+        BuildSettings.Current = settings.WithLocalServer(new("http://127.0.0.1:9/"));
+        var phases = new List<(MainSceneBootstrap.LoadingPhase Phase, int Frame)>();
+        try
+        {
+            _host.StepUntil(() => Scenes.FindFirst<MainSceneBootstrap>() is not null);
+            var main = Scenes.FindFirst<MainSceneBootstrap>()!;
+            main.OnLoadingPhaseChanged.Subscribe(phase => phases.Add((phase, FrameTime.Frame)));
+            _host.StepUntil(() => main.IsReady);
+        }
+        finally
+        {
+            BuildSettings.Current = settings;
+        }
+
+        int FrameOf(MainSceneBootstrap.LoadingPhase phase) => phases.Single(seen => seen.Phase == phase).Frame;
+        var resources = FrameOf(MainSceneBootstrap.LoadingPhase.LoadingAppResources);
+        var systems = FrameOf(MainSceneBootstrap.LoadingPhase.InitializingSystems);
+        Assert.True(systems > resources);
+        Assert.Equal(systems, FrameOf(MainSceneBootstrap.LoadingPhase.InitializingDevice));
+        Assert.Equal(systems + 1, FrameOf(MainSceneBootstrap.LoadingPhase.InitializingRenderer));
+        var lines = _host.Logged.Select(entry => entry.Message).ToList();
+        Assert.True(
+            lines.IndexOf("MainSceneBootstrap::LoadFromStartup_LoadResources _manifestResInstaller finished")
+                < lines.IndexOf("MainSceneBootstrap::LoadFromStartup_LoadFinish")
+        );
+        Assert.Equal(
+            ["LoadingAppResources", "InitializingSystems", "InitializingDevice", "InitializingRenderer"],
+            lines
+                .Where(line => line.StartsWith("MainSceneBootstrap loading phase ", StringComparison.Ordinal))
+                .Select(line =>
+                {
+                    Assert.Matches(@"^MainSceneBootstrap loading phase \w+ load took [0-9.E-]+ seconds$", line);
+                    return line.Split(' ')[3];
+                })
+                .Take(4)
+        );
+    }
+
+    // The first live installer of the scene's list is the platform's, past an empty slot and a switched-off one; with
+    // none, the loading is told of and goes no further than its start.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFirstLiveInstallerOfTheListIsThePlatformsAndWithoutOneTheLoadingStops(bool isOneLive)
+    {
+        Assert.EndsWith("load main scene", AwaitPopUp());
+        _startup._popUp._buttons[0].OnClicked.Invoke();
+        Assert.EndsWith("load resources", AwaitPopUp());
+        var main = Scenes.FindFirst<MainSceneBootstrap>()!;
+        var live = main._platformSystems[0];
+        var off = new SceneObject("off_systems").Add<EditorSystemsInstaller>();
+        off.Enabled = false;
+        main._platformSystems = isOneLive ? [null!, off, live] : [null!, off];
+        main._currentPlatform = null;
+
+        _startup._popUp._buttons[0].OnClicked.Invoke();
+        _host.StepUntil(() => !_startup._popUp.IsOpen);
+        _host.Step(5);
+
+        if (isOneLive)
+        {
+            Assert.Same(live, main._currentPlatform);
+            Assert.EndsWith("initialize device", AwaitPopUp());
+            return;
+        }
+        Assert.Null(main._currentPlatform);
+        Assert.Equal(MainSceneBootstrap.LoadingPhase.Awake, main.CurrentPhase);
+        Assert.Contains(
+            _host.Logged,
+            entry =>
+                entry.Severity == LogSeverity.Error
+                && entry.Message
+                    == $"MainSceneBootstrap::LoadFromStartup_LoadStart was not able to resolve _currentPlatform, Application.platform: '{Application.Platform}'"
+        );
+        _host.Step(30);
+        Assert.False(_startup._popUp.IsOpen);
+    }
+
+    // A pull from the cache that fails is shown, and the loading goes on to the login all the same.
+    [Fact]
+    public void AFailedPullFromTheCacheIsShownAndTheLoadingGoesOnToTheLogin()
+    {
+        var settings = BuildSettings.Current;
+        BuildSettings.Current = settings.WithLocalServer(new("http://127.0.0.1:9/"));
+        var pulls = new List<ContentPullProtocol>();
+        MainSceneBootstrap main;
+        try
+        {
+            for (var question = AwaitPopUp(); !question.EndsWith("load content"); question = AwaitPopUp())
+            {
+                _startup._popUp._buttons[0].OnClicked.Invoke();
+                _host.StepUntil(() => !_startup._popUp.IsOpen);
+            }
+            main = Scenes.FindFirst<MainSceneBootstrap>()!;
+            typeof(MainSceneBootstrap)
+                .GetField("_pullContent", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .SetValue(
+                    main,
+                    Stub.Of<IPullContent>(
+                        (
+                            "PullAllContent",
+                            (
+                                ServerTarget _,
+                                ContentPullProtocol protocol,
+                                Action<WorkProgress>? _,
+                                Action<WorkProgress>? onResponse,
+                                IFailableRequest<PullContentSummary> request
+                            ) =>
+                            {
+                                pulls.Add(protocol);
+                                onResponse?.Invoke(new(1, 4));
+                                request.Respond(new VexarException("the cache is unreadable"));
+                            }
+                        )
+                    )
+                );
+
+            _startup._popUp._buttons[0].OnClicked.Invoke();
+            _host.StepUntil(() => main.CurrentPhase >= MainSceneBootstrap.LoadingPhase.StartingUi);
+        }
+        finally
+        {
+            BuildSettings.Current = settings;
+        }
+
+        Assert.Equal([ContentPullProtocol.OnlyLocalCache], pulls);
+        var lines = _host.Logged.Select(entry => entry.Message).ToList();
+        Assert.DoesNotContain("MainSceneBootstrap::DoInitializeStartup all content pulled", lines);
+        Assert.Contains(
+            "MainSceneBootstrap::LoadFromStartup_PendingEntry_OnPermitted initialize startup finished",
+            lines
+        );
+        Assert.Equal(("", 0.25f), (main.LoadDetails, main.LoadProgress));
+        _host.StepFor(1);
+        Assert.Single(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
+    }
+
+    // The device's step plays against the cached server only for a developer; anyone else plays against production,
+    // whatever the cache holds.
+    [Theory]
+    [InlineData(true, ServerTarget.Staging)]
+    [InlineData(false, ServerTarget.Production)]
+    public void OnlyADeveloperStartsOnTheCachedServer(bool isDev, ServerTarget expected)
+    {
+        var settings = BuildSettings.Current;
+        BuildSettings.Current = settings.WithLocalServer(new("http://127.0.0.1:9/"));
+        IServerConnectionCache? cache = null;
+        try
+        {
+            for (var question = AwaitPopUp(); !question.EndsWith("initialize device"); question = AwaitPopUp())
+            {
+                _startup._popUp._buttons[0].OnClicked.Invoke();
+                _host.StepUntil(() => !_startup._popUp.IsOpen);
+            }
+            cache = Resolve.Find<IServerConnectionCache>()!;
+            cache.SaveServerTarget(ServerTarget.Staging);
+            var presence = (UserPresenceSystem)Resolve.Find<IUserPresence>()!;
+            typeof(UserPresenceSystem)
+                .GetProperty(nameof(UserPresenceSystem.CachedRoles))!
+                .SetValue(presence, isDev ? new[] { UserRole.Dev } : []);
+
+            _startup._popUp._buttons[0].OnClicked.Invoke();
+            _host.StepUntil(() => !_startup._popUp.IsOpen);
+            Assert.EndsWith("load content", AwaitPopUp());
+
+            Assert.Equal(expected, Resolve.Find<IServerConnection>()!.ServerTarget);
+        }
+        finally
+        {
+            cache?.ClearCachedServerTarget();
+            BuildSettings.Current = settings;
+        }
+    }
+
+    // A step that finds no permitter says so and goes on with the one that allows everything at once.
+    [Fact]
+    public void AMissingPermitterIsToldAndTheRestLoadsWithoutAsking()
+    {
+        var settings = BuildSettings.Current;
+        BuildSettings.Current = settings.WithLocalServer(new("http://127.0.0.1:9/"));
+        try
+        {
+            for (var question = AwaitPopUp(); !question.EndsWith("load resources"); question = AwaitPopUp())
+            {
+                _startup._popUp._buttons[0].OnClicked.Invoke();
+                _host.StepUntil(() => !_startup._popUp.IsOpen);
+            }
+            var main = Scenes.FindFirst<MainSceneBootstrap>()!;
+            main.LoadPermitter = null!;
+            _startup._popUp._buttons[0].OnClicked.Invoke();
+            _host.StepUntil(() => main.IsReady);
+
+            Assert.Same(DummyAppLoadPermitter.Dummy, main.LoadPermitter);
+            Assert.Equal(
+                ["MainSceneBootstrap::LoadFromStartup_LoadFinish the load permitter is missing, loading without one"],
+                _host
+                    .Logged.Where(entry => entry.Severity == LogSeverity.Error)
+                    .Select(entry => entry.Message)
+                    .Where(line => line.Contains("permitter"))
+            );
+            Assert.False(_startup._popUp.IsOpen);
+        }
+        finally
+        {
+            BuildSettings.Current = settings;
+        }
+    }
+
+    private void AskEachStep(List<string> asked)
+    {
+        MainSceneBootstrap? main = null;
+        // The content's step, the last asked about, is left unanswered.
+        for (var question = AwaitPopUp(); ; question = AwaitPopUp())
+        {
+            asked.Add(question);
+            main ??= Scenes.FindFirst<MainSceneBootstrap>();
+            // Held at the device's permission, the systems' second pass has not run yet.
+            // Held there, the resource phase still shows its count each frame: every install, finished.
+            if (question.EndsWith("initialize device"))
+            {
+                Assert.Equal(MainSceneBootstrap.LoadingPhase.LoadingAppResources, main!.CurrentPhase);
+                _host.Step();
+                var count = main.LoadDetails.Split(" / ");
+                Assert.Equal((2, count[0], 1f), (count.Length, count[^1], main.LoadProgress));
+            }
+            if (question.EndsWith("load content"))
+                Assert.Equal(MainSceneBootstrap.LoadingPhase.InitializingDevice, main!.CurrentPhase);
+            if (asked.Count == 4)
+                break;
+            _startup._popUp._buttons[0].OnClicked.Invoke();
+            _host.StepUntil(() => !_startup._popUp.IsOpen);
+        }
+    }
+
+    [Fact]
+    public void TheMainSceneIsBuiltWhileTheServerStartsAndEveryNoticeComesBeforeItsSystemsStart()
+    {
+        _startup._delayLoadPhasesForUserPermission = false;
+        var settings = BuildSettings.Current;
+        LastRun.CrashReport = "/logs/vexar.crash.txt";
+        var starting = new TaskCompletionSource<LocalServer.Started>();
+        LocalServer.Await(starting.Task);
+        try
+        {
+            // The crash is told before anything loads, as it needs no server.
+            Assert.EndsWith("/logs/vexar.crash.txt", AwaitPopUp());
+            _startup._popUp._buttons[0].OnClicked.Invoke();
+
+            _host.StepUntil(() => Scenes.FindFirst<MainSceneBootstrap>() is not null);
+            var main = Scenes.FindFirst<MainSceneBootstrap>()!;
+            _host.StepFor(1);
+            Assert.Equal(MainSceneBootstrap.LoadingPhase.Awake, main.CurrentPhase);
+            Assert.False(Resolve.HasInitializedResolver);
+
+            starting.SetResult(new(new("http://127.0.0.1:4000/"), "/data/server.db.unreadable-1"));
+            // The database that the server set aside is told before the saved login goes to it.
+            Assert.EndsWith("/data/server.db.unreadable-1", AwaitPopUp());
+            Assert.Equal("http://127.0.0.1:4000/", BuildSettings.Current.ProductionUrl);
+            _host.StepFor(1);
+            Assert.Equal(MainSceneBootstrap.LoadingPhase.Awake, main.CurrentPhase);
+
+            _startup._popUp._buttons[0].OnClicked.Invoke();
+            _host.StepUntil(() => main.CurrentPhase == MainSceneBootstrap.LoadingPhase.LoadingAppResources);
+            Assert.Null(LastRun.SetAsideDatabase);
+            Assert.Null(LastRun.CrashReport);
+        }
+        finally
+        {
+            BuildSettings.Current = settings;
+        }
+    }
+
+    [Fact]
+    public void AServerThatCannotStartEndsTheRunBeforeAnySystemStarts()
+    {
+        _startup._delayLoadPhasesForUserPermission = false;
+        var starting = new TaskCompletionSource<LocalServer.Started>();
+        LocalServer.Await(starting.Task);
+        _host.StepUntil(() => Scenes.FindFirst<MainSceneBootstrap>() is not null);
+
+        starting.SetException(new InvalidOperationException("the database is a folder"));
+        _host.StepUntil(() => Application.IsQuitRequested);
+        Assert.False(LocalServer.IsUp);
+        Assert.False(Resolve.HasInitializedResolver);
+    }
+}
