@@ -174,20 +174,30 @@ public sealed class AccountTests : IDisposable
     }
 
     [Theory]
-    [InlineData(TaskStatus.RanToCompletion, "u1 proof")]
-    [InlineData(TaskStatus.Canceled, "google sign in task was cancelled")]
-    [InlineData(TaskStatus.Faulted, "status: 'Offline'")]
-    public void A_Google_sign_in_answers_the_brokered_identity_or_why_not(TaskStatus ending, string expected)
+    [InlineData("signed in", "u1 proof")]
+    [InlineData("cancelled", "google sign in task was cancelled")]
+    [InlineData("refused", "status: 'Offline'")]
+    [InlineData("faulted with a cancel", "google sign in task encountered exception: 'OperationCanceledException")]
+    public void A_Google_sign_in_answers_the_brokered_identity_or_why_not(string ending, string expected)
     {
         var signIn = ending switch
         {
-            TaskStatus.Canceled => Task.FromCanceled<string>(new(true)),
-            TaskStatus.Faulted => Task.FromException<string>(new GoogleSignInException("Offline", "no network")),
+            "cancelled" => Task.FromCanceled<string>(new(true)),
+            "refused" => Task.FromException<string>(new GoogleSignInException("Offline", "no network")),
+            "faulted with a cancel" => Task.FromException<string>(new OperationCanceledException("gave up")),
             _ => Task.FromResult("google-token"),
         };
         var service = new GoogleAuthService(Stub.Of<IGoogleSignIn>(("SignIn", signIn)));
+        var exchanged = new List<string>();
         var broker = Stub.Of<IIdentityBroker>(
-            ("SignInWithGoogle", Task.FromResult<BrokeredUser?>(new("u1", "a@b.c", "proof")))
+            (
+                "SignInWithGoogle",
+                (string token) =>
+                {
+                    exchanged.Add(token);
+                    return Task.FromResult<BrokeredUser?>(new("u1", "a@b.c", "proof"));
+                }
+            )
         );
         SystemSet.Start(new FirebaseAuthHost(broker), service);
         var answers = new List<string>();
@@ -200,6 +210,8 @@ public sealed class AccountTests : IDisposable
         );
 
         Assert.Contains(expected, Assert.Single(answers));
+        // Only a sign-in that ended well is exchanged.
+        Assert.Equal(ending == "signed in" ? ["google-token"] : [], exchanged);
     }
 
     // The exchange adds a line only for a refusal, by its status and help; the sign-in adds one for any failure.

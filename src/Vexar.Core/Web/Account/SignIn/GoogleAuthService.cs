@@ -54,7 +54,8 @@ public sealed class GoogleAuthService(IGoogleSignIn signIn) : IGoogleAuth, ISyst
         {
             return await (task ?? throw Failure($"{provider} sign in task was null"));
         }
-        catch (OperationCanceledException)
+        // A task tells its cancel by its state: one that faulted with a cancel of its own is a failure like any other.
+        catch (OperationCanceledException) when (task!.IsCanceled)
         {
             throw Failure($"{provider} sign in task was cancelled");
         }
