@@ -7,7 +7,12 @@ public sealed class CancelBundle
 
     public CancelBundle() => _tokens = [];
 
-    public CancelBundle(params CancelToken?[] tokens) => _tokens = new List<CancelToken?>(tokens);
+    /// <summary>A bundle of its own copy of <paramref name="tokens"/>, in their order.</summary>
+    public CancelBundle(params CancelToken?[] tokens)
+    {
+        ArgumentNullException.ThrowIfNull(tokens);
+        _tokens = [.. tokens];
+    }
 
     /// <summary>Cancels every token in the order it was added. The bundle can be used again afterwards.</summary>
     public void Clear()

@@ -39,6 +39,65 @@ public class EventTests
         Assert.Equal(2, tries);
     }
 
+    // A joined token runs the actions its parts were made with, and leaves the parts as they were: their marks are
+    // neither read nor set, and a part's own step is not taken.
+    [Fact]
+    public void AJoinedTokenRunsThePartsActionsAndLeavesThePartsAlone()
+    {
+        var a = new CancelToken(Note("a"));
+        var spent = new CancelToken(Note("spent"));
+        spent.Cancel();
+        var stepped = new SteppedToken(Note("stepped"), Note("own step"));
+        _calls.Clear();
+
+        (a + stepped).Cancel();
+        a.Cancel();
+        (spent + a).Cancel();
+
+        Assert.Equal("a stepped a spent a", Calls);
+        Assert.Same(a, null + a);
+        Assert.Same(a, a + null);
+        Assert.Same(CancelToken.Empty, (CancelToken?)null + null);
+    }
+
+    private sealed class SteppedToken(Action cancel, Action ownStep) : CancelToken(cancel)
+    {
+        public override void Cancel()
+        {
+            if (!HasCancelled)
+                ownStep();
+            base.Cancel();
+        }
+    }
+
+    // A clear that fails, or that sees the bundle grow under it, stops there and keeps every token for the next one.
+    [Fact]
+    public void AClearThatFailsKeepsEveryTokenForTheNextClear()
+    {
+        var tries = 0;
+        var tokens = new[]
+        {
+            new CancelToken(Note("a")),
+            new CancelToken(() => _ = 1 / tries++),
+            new CancelToken(Note("c")),
+        };
+        var bundle = new CancelBundle(tokens);
+        tokens[2] = new CancelToken(Note("not handed over"));
+
+        Assert.Throws<DivideByZeroException>(bundle.Clear);
+        Assert.Equal(("a", "CancelBundle(3)"), (Calls, bundle.ToString()));
+        bundle.Clear();
+        Assert.Equal(("a c", "CancelBundle(0)"), (Calls, bundle.ToString()));
+
+        bundle += new CancelToken(() => bundle += new CancelToken(Note("late")));
+        bundle += new CancelToken(Note("after"));
+        Assert.Throws<InvalidOperationException>(bundle.Clear);
+        Assert.Equal(("a c", "CancelBundle(3)"), (Calls, bundle.ToString()));
+
+        var refusal = Assert.Throws<ArgumentNullException>(() => new CancelBundle(null!));
+        Assert.Equal("tokens", refusal.ParamName);
+    }
+
     [Fact]
     public void CancellingARepeatedListenerTakesOutItsLastEntry()
     {
