@@ -53,6 +53,10 @@ public sealed class IntroCardTests : IDisposable
         _host.StepFor(0.07f);
         Assert.Equal(["Ash", " ", " "], Shown());
         Assert.Equal((1, true), Emphasis());
+        // The shake pushes the camera back along its view, on the channel of the interface's shakes alone.
+        var camera = Resolve.Find<ICamMaster>()!.Main;
+        Assert.True(Vector3.Dot(Shakes.OffsetAt(camera.Position, 2), camera.Forward) < 0);
+        Assert.Equal(Vector3.Zero, Shakes.OffsetAt(camera.Position, 1));
         _host.StepFor(0.43f);
         Assert.Equal(["Ash", "vs", " "], Shown());
         Assert.Equal((1, true), Emphasis());
@@ -64,9 +68,15 @@ public sealed class IntroCardTests : IDisposable
             Assert.Equal(0, finished);
             return;
         }
+        int Pips() => card._baddyChallenge.GetAllInChildren<PinChallengeRatingWidget>().Length;
+        Assert.Equal(0, Pips());
         _host.StepFor(0.43f);
         Assert.Equal(["Ash", "vs", "The Imps"], Shown());
-        _host.StepFor(2.05f);
+        // With the enemies come their challenge and the affixes, grown and faded in over one line's time.
+        _host.StepFor(0.5f);
+        Assert.True(Pips() > 0);
+        Assert.Equal(1, card._affixesText.Color.A);
+        _host.StepFor(1.55f);
         Assert.Equal(0, finished);
         _host.StepFor(0.1f);
         Assert.Equal(1, finished);
@@ -74,6 +84,8 @@ public sealed class IntroCardTests : IDisposable
             (UiTextLerper[])[card._playerTeamText, card._vsText, card._baddyTeamText, card._affixesText],
             text => Assert.Equal(0, text.Color.A)
         );
+        // The pips are left standing: the card goes with them.
+        Assert.True(Pips() > 0);
         token.End();
         _host.StepFor(0.5f);
         Assert.Empty(_host.Errors);
