@@ -102,12 +102,7 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
         if (ShowLog)
             Log.Info(
                 $"{GetType().Name}::OnQuestRemoved "
-                    + string.Format(
-                        CultureInfo.InvariantCulture,
-                        "quest: '{0}', content: {1}",
-                        q,
-                        contents.Content.Count
-                    )
+                    + string.Format(CultureInfo.InvariantCulture, "quest: '{0}', content: {1}", q, contents)
             );
         for (var i = 0; i < contents.Content.Count; i++)
         {

@@ -112,8 +112,18 @@ public sealed class QuestLogScreenTests : IDisposable
         Assert.Equal("standard_and_daily_quests", log.Tabs.CurrentlySelectedCatLabel);
         Assert.Equal(["alpha", "bravo", "able", "daily reset time"], Rows(log));
 
+        // With the log switch on, the removal tells the quest and the list it is taken from, then the row it takes.
+        log._showLog = true;
+        var shown = log.CurrentContents.Val.ToString();
         log.OnQuestRemoved(_quests["bravo"]);
         Assert.Equal(["alpha", "able", "daily reset time"], Rows(log));
+        Assert.Equal(
+            [
+                $"PlayerQuestViewController::OnQuestRemoved quest: '{_quests["bravo"]}', content: {shown}",
+                $"PlayerQuestViewController::OnQuestRemoved removing standard quest #1: '{_quests["bravo"]}'",
+            ],
+            _host.Logged.Select(entry => entry.Message).Where(line => line.Contains("::OnQuestRemoved"))
+        );
     }
 
     // The bonus row counts down to the reset itself, so with one in the list the list has no countdown row as well.
