@@ -16,6 +16,61 @@ public class BindableTests
         Assert.Equal([(5, AnimProtocol.Skip), (5, AnimProtocol.Do)], heard);
     }
 
+    // A notification goes to the listeners bound when it began, each seeing the value already stored; a listener that
+    // sets again has its change told to all before the first one goes on.
+    [Fact]
+    public void ANotificationReachesTheListenersItBeganWithAndTheNewValueIsAlreadyStored()
+    {
+        var level = new Bindable<int>(1);
+        var heard = new List<string>();
+        CancelToken? late = null;
+        CancelToken? last = null;
+        level.Bind(
+            (ValChange<int> change) =>
+            {
+                heard.Add($"first {change.Old}>{change.New} now {level.Now} last {level.LastChange.New}");
+                late ??= level.Bind(
+                    (ValChange<int> seen) => heard.Add($"late {seen.Old}>{seen.New}"),
+                    BindProtocol.CallNow
+                );
+                last?.Cancel();
+                if (change.New == 2)
+                    level.Set(3);
+            },
+            BindProtocol.CallOnChange
+        );
+        last = level.Bind(
+            (ValChange<int> change) => heard.Add($"last {change.Old}>{change.New}"),
+            BindProtocol.CallOnChange
+        );
+
+        level.Set(2);
+
+        Assert.Equal(["first 1>2 now 2 last 2", "late 1>2", "first 2>3 now 3 last 3", "late 2>3", "last 1>2"], heard);
+        Assert.Equal((3, new ValChange<int>(2, 3)), (level.Now, level.LastChange));
+    }
+
+    // Each binding of one callable is an entry of its own; a token takes out the latest entry still bound.
+    [Fact]
+    public void ACallableBoundTwiceIsHeardTwiceUntilBothTokensAreCancelled()
+    {
+        var flag = new BoolBindable(false);
+        var heard = new List<bool>();
+        Action<ValChange<bool>> note = change => heard.Add(change.IsChange);
+        var first = flag.Bind(note, BindProtocol.CallNow);
+        var second = flag.Bind(note, BindProtocol.CallOnChange);
+
+        flag.Set(false);
+        first.Cancel();
+        first.Cancel();
+        flag.Set(true);
+        second.Cancel();
+        flag.Set(false);
+
+        Assert.Equal([false, false, false, true], heard);
+        Assert.Null(flag.Changed);
+    }
+
     [Fact]
     public void AListenerThatSetsWhileBindingDoesNotHearItself()
     {
