@@ -1,7 +1,7 @@
 namespace Vexar.Utilities;
 
 /// <summary>The tokens that an owner has collected, to be cancelled together when it ends.</summary>
-public sealed class CancelBundle
+public class CancelBundle
 {
     private readonly List<CancelToken?> _tokens;
 

@@ -24,6 +24,8 @@ public class EventTests
 
         Assert.Equal("a b c", Calls);
         Assert.Equal("CancelBundle(0)", bundle.ToString());
+        // Its text form is one that a kind of bundle may give its own way.
+        Assert.False(typeof(CancelBundle).IsSealed);
     }
 
     [Fact]
