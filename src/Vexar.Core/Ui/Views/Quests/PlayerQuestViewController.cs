@@ -276,13 +276,15 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
         : eval.AverageRequirementCompletion > 0 ? 1 - eval.AverageRequirementCompletion
         : eval.SumReqRequirements + 1;
 
+    // A record is named by its key alone: its count stands beside the name.
     internal List<IVirtualContentElement> RecordRows() =>
         [
             .. M
-                .Owner.Records.AllRecords.OrderBy(record => record.GetDebugName(_contentRepo), StringComparer.Ordinal)
-                .Select(record =>
+                .Owner.Records.AllRecords.Select(record => (record, name: record.Key.GetDebugName(_contentRepo)))
+                .OrderBy(entry => entry.name, StringComparer.Ordinal)
+                .Select(entry =>
                 {
-                    var name = record.GetDebugName(_contentRepo);
+                    var (record, name) = entry;
                     return (IVirtualContentElement)
                         new PlayerCharacterRecordWidget.Virtual(
                             _assetPool,

@@ -66,13 +66,14 @@ public sealed class QuestLogScreenTests : IDisposable
     private PlayerQuestViewController Open(
         Action<Request>? sync = null,
         bool leaderboards = false,
-        Action<QuestInstanceAndModel, FailableRequest>? claim = null
+        Action<QuestInstanceAndModel, FailableRequest>? claim = null,
+        bool records = false
     )
     {
         _stage.Ui.Do(
             _stage.Views.PlayerQuest,
             new PlayerQuestViewController.Model(
-                false,
+                records,
                 leaderboards,
                 false,
                 _owner,
@@ -185,6 +186,29 @@ public sealed class QuestLogScreenTests : IDisposable
         Assert.True(log.Tabs.TrySelectCatAtLabel("achievements", AnimProtocol.Skip));
         _host.Step();
         Assert.Equal(["trophy", "hidden_achievements", "won"], Rows(log));
+    }
+
+    // The records are listed by the names of their keys, in plain character order, each with its count.
+    [Fact]
+    public void TheRecordsTabListsTheRecordsByTheNamesOfTheirKeys()
+    {
+        ContentKeyword Word(int id, string name) =>
+            new(new(id), name, name.ToPreResolvedLocId(), LocId.Missing, LocId.Missing);
+        var (imp, bat) = (Word(9501, "imp"), Word(9502, "bat"));
+        _content.AppendToRepository(typeof(ContentKeyword), [imp, bat]);
+        _owner.Records.Set(new CharacterRecord(new RecordKey(imp.Id, bat.Id), 3));
+        _owner.Records.Set(new CharacterRecord(new RecordKey(bat.Id), 1));
+        _owner.Records.Set(new CharacterRecord(new RecordKey(imp.Id), 12));
+        var log = Open(records: true);
+
+        Assert.Equal(["standard_and_daily_quests", "records"], Tabs(log, 2));
+        Assert.True(log.Tabs.TrySelectCatAtLabel("records", AnimProtocol.Skip));
+        _host.Step();
+        Assert.Equal(
+            [("bat", "bat", "1"), ("imp", "imp", "12"), ("imp+bat", "imp+bat", "3")],
+            log.CurrentContents.Val.Content.OfType<PlayerCharacterRecordWidget.Virtual>()
+                .Select(row => (row.GetDebugLabel(), row.M.Text, row.M.Value))
+        );
     }
 
     // The leaderboard's first page of 25 is asked for with nothing shown meanwhile, and its entries come in the order
