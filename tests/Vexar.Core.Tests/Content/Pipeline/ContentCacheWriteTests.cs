@@ -21,9 +21,9 @@ public sealed class ContentCacheWriteTests : IDisposable
 
     public void Dispose() => _scratch.Dispose();
 
-    // The date is the last push's, even when the records it brought were those the file held.
+    // A push writes both files, even when the records it brought are those the file held; the date is the last push's.
     [Fact]
-    public void Records_the_cache_already_holds_leave_their_file_untouched_and_take_the_new_date()
+    public void Records_the_cache_already_holds_are_written_again_with_the_new_date()
     {
         _cache.PushContent(Levels, Table(1, 2), First);
         var files = CacheFiles();
@@ -33,8 +33,7 @@ public sealed class ContentCacheWriteTests : IDisposable
 
         _cache.PushContent(Levels, Table(1, 2), Later);
 
-        var content = CacheFiles().Single(file => !file.Name.EndsWith("_dt.kestrum", StringComparison.Ordinal));
-        Assert.Equal(Long, content.LastWriteTimeUtc);
+        Assert.All(CacheFiles(), file => Assert.NotEqual(Long, file.LastWriteTimeUtc));
         Assert.Equal(Later, _cache.PullDate(Levels).Val);
         Assert.Equal([1, 2], Steps(_cache.PullContent(Levels).Val));
         Assert.Empty(_scratch.Host.Errors);
@@ -152,12 +151,16 @@ public sealed class ContentCacheWriteTests : IDisposable
     }
 
     // The records go first and their date after them, each through the file access's own write: the typed form
-    // declares each value's own type, the array form the records' array type for both.
+    // declares each value's own type, the array form the records' array type for both. Both files lie in the folder
+    // itself, after a "/".
     [Fact]
     public void A_push_writes_the_records_then_their_date_through_the_access()
     {
         var access = new WriteLog();
-        var cache = new BinaryFileLocalContentCacheSystem(new EditorPathResolver(), access);
+        var cache = new BinaryFileLocalContentCacheSystem(
+            Stub.Of<IPathResolver>(("Initialize", () => { }), ("GetPersistentDataPath", "kept")),
+            access
+        );
         cache.SystemInit();
 
         cache.PushContent<LevelTable[]>(Levels, Table(1), First);
@@ -165,10 +168,10 @@ public sealed class ContentCacheWriteTests : IDisposable
 
         Assert.Equal(
             [
-                "typed LevelTable[] staging_sun_92075212.kestrum",
-                "typed DateTime staging_sun_92075212_dt.kestrum",
-                "LevelTable[] LevelTable[] staging_sun_92075212.kestrum",
-                "DateTime LevelTable[] staging_sun_92075212_dt.kestrum",
+                "typed LevelTable[] kept/staging_sun_92075212.kestrum",
+                "typed DateTime kept/staging_sun_92075212_dt.kestrum",
+                "LevelTable[] LevelTable[] kept/staging_sun_92075212.kestrum",
+                "DateTime LevelTable[] kept/staging_sun_92075212_dt.kestrum",
             ],
             access.Writes
         );
@@ -185,10 +188,9 @@ public sealed class ContentCacheWriteTests : IDisposable
         public Option<T> TryRead<T>(string filePath) => default;
 
         public void TryWrite(string filePath, object? value, Type type) =>
-            Writes.Add($"{value?.GetType().Name} {type.Name} {Path.GetFileName(filePath)}");
+            Writes.Add($"{value?.GetType().Name} {type.Name} {filePath}");
 
-        public void TryWrite<T>(string filePath, T value) =>
-            Writes.Add($"typed {typeof(T).Name} {Path.GetFileName(filePath)}");
+        public void TryWrite<T>(string filePath, T value) => Writes.Add($"typed {typeof(T).Name} {filePath}");
     }
 
     private FileInfo[] CacheFiles() =>

@@ -229,31 +229,47 @@ public sealed class ContentPullTests : IDisposable
         Assert.Equal(Dump(ContentFolder.Shipped.LoadRepo()), Dump(_repo));
     }
 
+    // A read ahead only saves time: with damaged files in the cache and records written after it began, the start
+    // reads the same records, says the same, in the same order, and leaves the same files as a start without it.
     [Fact]
-    public void AReadAheadGivesWhatTheFilesHoldWhenAskedFor()
+    public void AReadAheadChangesNothingThatTheStartReadsSaysOrLeaves()
     {
-        Seed();
         var levels = new CachedContentKey(typeof(LevelTable), ServerTarget.Production);
-        foreach (
-            var file in _scratch.Folder.GetFiles("prod_*.kestrum").Where(file => !file.Name.EndsWith("_dt.kestrum"))
-        )
-            File.WriteAllText(file.FullName, "[]");
-        _cache.ReadAhead(new ContentTypesSystem().AllInfo);
+        (string[] Records, string[] Log, string[] Files) Start(bool isReadAhead)
+        {
+            foreach (var entry in _scratch.Folder.GetFileSystemInfos("prod_*"))
+                entry.Delete();
+            _repo.Clear();
+            Seed();
+            foreach (
+                var file in _scratch.Folder.GetFiles("prod_*.kestrum").Where(file => !file.Name.EndsWith("_dt.kestrum"))
+            )
+                File.WriteAllText(file.FullName, "[]");
+            var told = _scratch.Host.Logged.Count;
+            if (isReadAhead)
+                _cache.ReadAhead(new ContentTypesSystem().AllInfo);
+            _cache.PushContent<LevelTable[]>(levels, [new() { Levels = [new() { XpRequired = 7 }] }], WallClock.UtcNow);
+            Seed();
+            Assert.Null(Pull(ContentPullProtocol.OnlyLocalCache));
+            return (
+                [.. Dump(_repo)],
+                [.. _scratch.Host.Logged.Skip(told).Select(entry => $"{entry.Severity} {Timeless(entry.Message)}")],
+                [.. _scratch.Folder.GetFileSystemInfos("prod_*").Select(entry => Timeless(entry.Name)).Order()]
+            );
+        }
 
-        // Records written after the read began are the ones read; the damaged ones are set aside and seeded again.
-        _cache.PushContent<LevelTable[]>(levels, [new() { Levels = [new() { XpRequired = 7 }] }], WallClock.UtcNow);
-        Seed();
-        Assert.Null(Pull(ContentPullProtocol.OnlyLocalCache));
+        var plain = Start(isReadAhead: false);
+        var ahead = Start(isReadAhead: true);
 
         Assert.Equal(7, Assert.Single(_repo.GetTheOnly<LevelTable>().Levels).XpRequired);
-        Assert.Equal(
-            Dump(ContentFolder.Shipped.LoadRepo()).Where(json => !json.Contains("xp_required")),
-            Dump(_repo).Where(json => !json.Contains("xp_required"))
-        );
-        // Each damaged file that the read met is told, and nothing else is.
-        Assert.NotEmpty(_scratch.Host.Errors);
-        Assert.All(_scratch.Host.Errors, error => Assert.Contains("failed to format filestream @ '", error.Message));
+        Assert.Contains(plain.Log, line => line.Contains("failed to format filestream @ '", StringComparison.Ordinal));
+        Assert.Equal(plain.Records, ahead.Records);
+        Assert.Equal(plain.Log, ahead.Log);
+        Assert.Equal(plain.Files, ahead.Files);
     }
+
+    private static string Timeless(string text) =>
+        System.Text.RegularExpressions.Regex.Replace(text, "unreadable-[0-9-]+", "unreadable-");
 
     // A file that was not there when the read ahead looked is told of when it is asked for, as without a read ahead.
     [Fact]

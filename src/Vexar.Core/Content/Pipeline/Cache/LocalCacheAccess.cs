@@ -32,8 +32,8 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
     public void TryWrite<T>(string filePath, T value) => TryWrite(filePath, value, typeof(T));
 
     /// <summary>
-    /// A file that already holds exactly what would be written is left as it is, and reads back the same: the pull after
-    /// every log-in hands back mostly the records that the cache holds.
+    /// Replaces the file whole, even with what it already holds. A write that fails leaves the file as it was before
+    /// it, never empty or cut.
     /// </summary>
     public void TryWrite(string filePath, object? value, Type type)
     {
@@ -46,8 +46,7 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
         try
         {
             var bytes = BytesOf(value);
-            if (!Holds(filePath, bytes))
-                new DataFolder(Path.GetDirectoryName(filePath)!).Replace(Path.GetFileName(filePath), bytes);
+            new DataFolder(Path.GetDirectoryName(filePath)!).Replace(Path.GetFileName(filePath), bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -63,22 +62,6 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
     {
         var json = JsonConvert.SerializeObject(value, AppConsts.DefaultJsonSettings);
         return Encoding.UTF8.GetBytes($"{HeaderOf(json)}\n{json}");
-    }
-
-    // A file that cannot be read, or differs in any byte, is not held and is written over.
-    private static bool Holds(string filePath, byte[] bytes)
-    {
-        try
-        {
-            var info = new FileInfo(filePath);
-            return info.Exists
-                && info.Length == bytes.Length
-                && File.ReadAllBytes(filePath).AsSpan().SequenceEqual(bytes);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
     }
 
     private static string HeaderOf(string json) => $"{LengthHeaderOf(json)} {SumOf(json)}";
@@ -128,13 +111,7 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
         }
         try
         {
-            // The cache holds only what this game wrote, so every record in it must read. Read as a reply is, a record
-            // whose kind was garbled into another name, or one left empty, would be dropped with an error, and the game
-            // would go on with content that lacks it rather than fetch it again.
-            var value = JsonConvert.DeserializeObject(json, type, JsonDialect.Streamed);
-            if (value is Array records && records.Cast<object?>().Any(record => record is null))
-                throw new InvalidDataException("A record in the file is empty.");
-            return value;
+            return Decode(json, type);
         }
         catch (Exception e)
         {
@@ -142,6 +119,35 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
             SetAside(filePath, operation);
             return null;
         }
+    }
+
+    /// <summary>
+    /// Reads a file as <see cref="TryRead(string, Type)"/> does, but tells of nothing and moves nothing: a file that is
+    /// missing, damaged or no file at all gives null, to be read again by a read that tells.
+    /// </summary>
+    internal static object? ReadQuietly(string filePath, Type type)
+    {
+        if (DataFolder.IsNeitherFileNorFolder(filePath) || !File.Exists(filePath))
+            return null;
+        try
+        {
+            return Decode(Unframe(File.ReadAllText(filePath, StrictUtf8)), type);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    // The cache holds only what this game wrote, so every record in it must read. Read as a reply is, a record whose
+    // kind was garbled into another name, or one left empty, would be dropped with an error, and the game would go on
+    // with content that lacks it rather than fetch it again.
+    private static object? Decode(string json, Type type)
+    {
+        var value = JsonConvert.DeserializeObject(json, type, JsonDialect.Streamed);
+        if (value is Array records && records.Cast<object?>().Any(record => record is null))
+            throw new InvalidDataException("A record in the file is empty.");
+        return value;
     }
 
     private static void SetAside(string filePath, string operation) =>
