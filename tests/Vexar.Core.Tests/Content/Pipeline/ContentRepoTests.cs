@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 public sealed class ContentRepoTests : IDisposable
@@ -222,6 +224,46 @@ public sealed class ContentRepoTests : IDisposable
         Assert.IsAssignableFrom<VexarException>(missing);
         Assert.Equal("no content @ \"Charm 12\"", missing.Message);
         Assert.Equal(id, missing.MissingContent);
+    }
+
+    // Beyond its two interfaces the repository offers only its filing by hand and its start-up hook, and each
+    // operation of the interfaces can be overridden.
+    [Fact]
+    public void The_repository_offers_its_interfaces_overridable_and_nothing_more_than_its_own_filing()
+    {
+        var offered = typeof(ContentRepo)
+            .GetMembers(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Where(member => member is not ConstructorInfo and not MethodInfo { IsSpecialName: true })
+            .Select(member => member.Name)
+            .Distinct()
+            .Order();
+
+        Assert.Equal(
+            [
+                "AddOrReplaceRepository",
+                "AppendToRepository",
+                "Clear",
+                "Get",
+                "GetAll",
+                "GetTheOnly",
+                "Has",
+                "Insert",
+                "OnRepoUpdated",
+                "Random",
+                "RegisterRepository",
+                "ReplaceRepository",
+                "SystemInit",
+                "TryGet",
+                "TryGetOut",
+                "TryGetTheOnly",
+            ],
+            offered
+        );
+        foreach (var face in new[] { typeof(IContentRepo), typeof(IContentRepoWriteable), typeof(ISystemHasInit) })
+            Assert.All(
+                typeof(ContentRepo).GetInterfaceMap(face).TargetMethods,
+                method => Assert.True(method.IsVirtual && !method.IsFinal, method.Name)
+            );
     }
 
     private sealed class CountedDisposals(Type contentType) : KestrumTypedContentRepo(contentType, [])

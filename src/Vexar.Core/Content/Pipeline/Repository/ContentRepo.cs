@@ -78,9 +78,9 @@ public partial class ContentRepo : IContentRepoWriteable, ISystemHasInit
 
     /// <summary>
     /// Goes up with every change to what is filed, also the appended records that raise no event, so that an index
-    /// built from the content can tell that it is stale.
+    /// built from the content can tell that it is stale. Kept inside the game: readers outside it see the records only.
     /// </summary>
-    public int Edits { get; private set; }
+    internal int Edits { get; private set; }
 
     private static void LogError(string message) => Log.Error($"{nameof(ContentRepo)}::{message}");
 
