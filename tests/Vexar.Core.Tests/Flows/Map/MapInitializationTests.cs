@@ -30,6 +30,15 @@ public sealed class MapInitializationTests : IDisposable
         Assert.Equal(showLog, loggedWhenAsked.Contains("MapFlow::InitializeMap"));
     }
 
+    // The map is built under the cameras as the game has them: switched off, as while an advert plays, they stay off.
+    [Fact]
+    public void TheMapLeavesTheScenesCamerasAsItFindsThem()
+    {
+        AnswerTheScene(showLog: false);
+
+        Assert.False(((CamMaster)Resolve.Find<ICamMaster>()!).AreScenesActive);
+    }
+
     // Back from a lost battle or a flight, the avatar's wounds show in full and fade over half a minute; back from a
     // won one, or from no battle, it has none.
     [Theory]

@@ -56,9 +56,6 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     private readonly ICamRigMountCanSet _camRigMount = null!;
 
     [ResolveStatic]
-    private readonly ICamMaster _camMaster = null!;
-
-    [ResolveStatic]
     private readonly ISuperOstrelShader _shader = null!;
 
     [ResolveStatic]
@@ -212,7 +209,6 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
 
         // The horizon hangs from the rig: a rig that comes after the map has been built brings the horizon with it.
         var isHorizonDue = false;
-        _camMaster.SetSceneCamsActive(true);
         _camRigMount.SetCamRig(
             _appResourceRepo.Prefabs.MapCamRig.Id,
             null,
