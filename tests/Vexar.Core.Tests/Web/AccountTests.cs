@@ -242,19 +242,35 @@ public sealed class AccountTests : IDisposable
     }
 
     [Theory]
-    [InlineData("proof", "proof")]
+    [InlineData("proof", "a1 a@b.c proof")]
     [InlineData("", "null credential response from apple")]
-    public void An_Apple_credential_needs_its_token(string token, string expected)
+    [InlineData(null, "apple error: 'denied'")]
+    public void An_Apple_credential_needs_its_token(string? token, string expected)
     {
-        var identity = new AppleIdentity("a1", null, System.Text.Encoding.UTF8.GetBytes(token));
+        var identity = new AppleIdentity("a1", "a@b.c", System.Text.Encoding.UTF8.GetBytes(token ?? ""));
         var service = new AppleAuthService(
-            Stub.Of<IAppleSignIn>(("IsSupported", true), ("LogIn", (Action<AppleIdentity?> answer) => answer(identity)))
+            Stub.Of<IAppleSignIn>(
+                ("IsSupported", true),
+                (
+                    "LogIn",
+                    (Action<AppleIdentity?> answer, Action<string> fail) =>
+                    {
+                        if (token is null)
+                            fail("denied");
+                        else
+                            answer(identity);
+                    }
+                )
+            )
         );
         service.SystemInit();
         var answers = new List<string>();
 
         service.GetAppleAuth(
-            new FailableRequest<AppleAuthCred>(c => answers.Add(c.IdentityToken), e => answers.Add(e.Message))
+            new FailableRequest<AppleAuthCred>(
+                c => answers.Add($"{c.AppleId} {c.Email} {c.IdentityToken}"),
+                e => answers.Add(e.Message)
+            )
         );
 
         Assert.Equal([expected], answers);
