@@ -67,7 +67,8 @@ public sealed class QuestLogScreenTests : IDisposable
         Action<Request>? sync = null,
         bool leaderboards = false,
         Action<QuestInstanceAndModel, FailableRequest>? claim = null,
-        bool records = false
+        bool records = false,
+        Action<QuestModel, Option<QuestInstance>, Option<CompletedQuest>, Request<QuestInspectResponse>>? inspect = null
     )
     {
         _stage.Ui.Do(
@@ -79,7 +80,7 @@ public sealed class QuestLogScreenTests : IDisposable
                 _owner,
                 _owner,
                 sync ?? (r => r.Respond()),
-                (_, _, _, r) => r.Respond(new QuestInspectResponse(false)),
+                inspect ?? ((_, _, _, r) => r.Respond(new QuestInspectResponse(false))),
                 claim ?? ((_, r) => r.Respond()),
                 new(UiGoBackIconStyle.Exit, request => request.Respond())
             )
@@ -125,6 +126,68 @@ public sealed class QuestLogScreenTests : IDisposable
             ],
             _host.Logged.Select(entry => entry.Message).Where(line => line.Contains("::OnQuestRemoved"))
         );
+    }
+
+    // A standard or daily quest that comes while the quests tab is open is sorted into the list at once.
+    [Fact]
+    public void AQuestThatComesWhileTheQuestsTabIsOpenJoinsTheList()
+    {
+        var log = Open();
+        Add(Quest("aardvark", QuestType.Daily));
+        Assert.Equal(["alpha", "bravo", "aardvark", "able", "daily reset time"], Rows(log));
+        Add(Quest("anchor", QuestType.Standard));
+        Assert.Equal(["alpha", "anchor", "bravo", "aardvark", "able", "daily reset time"], Rows(log));
+    }
+
+    // A standard quest or an achievement is inspected with its instance, one already won with its completion; the row
+    // is let go once the inspection closes.
+    [Fact]
+    public void ARowInspectsItsQuestAndIsLetGoOnceTheInspectionCloses()
+    {
+        var won = Quest("won", QuestType.Achievement);
+        Add(Quest("trophy", QuestType.Achievement), won);
+        var completedAt = new DateTime(2026, 12, 28, 0, 0, 0, DateTimeKind.Utc);
+        _owner.Quests.CompleteQuest(won.Id, completedAt);
+        var asked = new List<(string, Option<QuestInstance>, Option<CompletedQuest>)>();
+        Request<QuestInspectResponse>? closing = null;
+        var log = Open(
+            inspect: (quest, instance, completed, r) =>
+            {
+                asked.Add((quest.KestrumName, instance, completed));
+                closing = r;
+            }
+        );
+        var released = 0;
+        void Close()
+        {
+            Assert.Equal(0, released);
+            closing!.Respond(new QuestInspectResponse(false));
+            Assert.Equal(1, released);
+            released = 0;
+        }
+
+        log.CurrentContents.Val.Content.OfType<PlayerQuestStandardWidget.Virtual>()
+            .First()
+            .M.OnSelect(new Request(() => released++));
+        Close();
+        Tabs(log, 2);
+        Assert.True(log.Tabs.TrySelectCatAtLabel("achievements", AnimProtocol.Skip));
+        _host.Step();
+        var rows = log.CurrentContents.Val.Content;
+        rows.OfType<PlayerQuestDailyWidget.Virtual>().Single().M.OnSelect(null!, new Request(() => released++));
+        Close();
+        rows.OfType<PlayerQuestAchievementCompletedWidget.Virtual>().Single().M.OnSelect(new(() => released++));
+        Close();
+
+        Assert.Equal(
+            [
+                ("alpha", _quests["alpha"].Some(), default),
+                ("trophy", _quests["trophy"].Some(), default),
+                ("won", default, _owner.Quests.CompletedQuests.Single().Some()),
+            ],
+            asked
+        );
+        Assert.Equal(completedAt, asked[2].Item3.Val.UtcTimeOfCompletion);
     }
 
     // The bonus row counts down to the reset itself, so with one in the list the list has no countdown row as well.
