@@ -16,6 +16,7 @@ public sealed class ContentSyncTests : IDisposable
     private DateTime _lastPull = AppConsts.InauguralContentDate;
     private readonly List<DateTime> _since = [];
     private readonly List<(string Key, DateTime Time)> _stored = [];
+    private readonly List<int> _storedWhenCached = [];
     private IntroContentSyncFlow _flow = null!;
 
     // A record that the repository cannot give as what the inventory says it is.
@@ -41,7 +42,11 @@ public sealed class ContentSyncTests : IDisposable
             Stub.Of<ILocalContentCache>(
                 (
                     "PushContent",
-                    (CachedContentKey key, IContentModel[] _, DateTime date) => _cachedAt[key.ContentType] = date
+                    (CachedContentKey key, IContentModel[] _, DateTime date) =>
+                    {
+                        _cachedAt[key.ContentType] = date;
+                        _storedWhenCached.Add(_stored.Count);
+                    }
                 )
             ),
             Stub.Of<IDeviceLocalTime>(("UtcNow", DeviceNow)),
@@ -243,7 +248,32 @@ public sealed class ContentSyncTests : IDisposable
             var (key, time) = Assert.Single(_stored);
             Assert.Equal("last_prod_storage_pull_time", key);
             Assert.InRange(time, before, WallClock.UtcNow);
+            // Stored only once the cache holds it all: a game closed while caching asks for it again on its next start.
+            Assert.Equal([0], _storedWhenCached);
         }
+    }
+
+    // A pull that a caller ended and set again does not count for the new one: only the pull of the latest set ends
+    // the sync, though the older one's records are kept all the same.
+    [Fact]
+    public void OnlyThePullOfTheLatestSetEndsTheSync()
+    {
+        Start();
+        Set();
+        _flow.End();
+        Set();
+        _pulls[0].Respond(new PullContentRawData());
+        for (var frame = 0; frame < 10; frame++)
+            _host.Step();
+        Assert.Equal(["rules", "pin rules", "delivery rules", "pools"], _finishing);
+        Assert.False(_flow.IsContentPulled);
+        Assert.Empty(_calls);
+
+        _pulls[1].Respond(new PullContentRawData());
+        for (var frame = 0; frame < 10 && !_calls.Contains("synced"); frame++)
+            _host.Step();
+        Assert.True(_flow.IsContentPulled);
+        Assert.Contains("synced", _calls);
     }
 
     // A failed pull shows its alert, and once it is dismissed tells the caller; a caller that has ended the flow since
