@@ -185,6 +185,49 @@ public sealed class MainSceneStartupTests : StartupSceneFixture
         Assert.Single(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
     }
 
+    // The content that ships with the build is copied from the common manifest's own list, without overwriting what the
+    // cache holds, even where the data repository has been handed another list.
+    [Fact]
+    public void TheShippedContentIsCachedFromTheCommonManifest()
+    {
+        var settings = BuildSettings.Current;
+        BuildSettings.Current = settings.WithLocalServer(new("http://127.0.0.1:9/"));
+        var cached = new List<(InauguralContentManifest Manifest, bool Force)>();
+        MainSceneBootstrap main;
+        try
+        {
+            for (var question = AwaitPopUp(); !question.EndsWith("load content"); question = AwaitPopUp())
+            {
+                _startup._popUp._buttons[0].OnClicked.Invoke();
+                _host.StepUntil(() => !_startup._popUp.IsOpen);
+            }
+            main = Scenes.FindFirst<MainSceneBootstrap>()!;
+            ((AppDataRepo)Resolve.Find<IAppResourceRepo>()!.Data).InauguralContentManifest = new();
+            typeof(MainSceneBootstrap)
+                .GetField("_cacheInauguralContent", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .SetValue(
+                    main,
+                    Stub.Of<ICacheInauguralContentService>(
+                        (
+                            "CacheInauguralContent",
+                            (InauguralContentManifest manifest, bool force, Action _) => cached.Add((manifest, force))
+                        )
+                    )
+                );
+
+            _startup._popUp._buttons[0].OnClicked.Invoke();
+            _host.StepUntil(() => cached.Count > 0);
+        }
+        finally
+        {
+            BuildSettings.Current = settings;
+        }
+
+        var (given, isForced) = Assert.Single(cached);
+        Assert.Same(main._commonSystems.ResourceManifest._inauguralContent, given);
+        Assert.False(isForced);
+    }
+
     // The device's step plays against the cached server only for a developer; anyone else plays against production,
     // whatever the cache holds.
     [Theory]

@@ -261,7 +261,7 @@ public sealed partial class MainSceneBootstrap : Behaviour
     {
         Log.Info($"{Owner}::DoInitializeStartup caching inaugural content");
         _cacheInauguralContent.CacheInauguralContent(
-            _appResourceRepo.Data.InauguralContentManifest,
+            _commonSystems.ResourceManifest._inauguralContent,
             forceLocalCacheOverwrite: false,
             Pull
         );
