@@ -8,4 +8,6 @@ internal static class Presses
         crier.OnClickStart.Invoke();
         crier.OnClickConfirm.Invoke();
     }
+
+    public static void Press(this ActionWidget action) => action._crier.Press();
 }

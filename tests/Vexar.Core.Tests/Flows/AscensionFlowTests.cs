@@ -148,7 +148,7 @@ public sealed class AscensionFlowTests : IDisposable
         Assert.Equal("Attune", panel._interact.GetInChildren<Label>()!.Text);
         Press(panel._interact);
         Assert.True(ascension.HasAllocatedVertex(root.VertexId.Val));
-        Assert.True(panel._interact.CanClick); // its press is answered, and the panel stays open
+        Assert.True(panel._interact._canClick); // its press is answered, and the panel stays open
         Assert.False(root._selectButton.IsInteractable); // picked, so not to be picked again
 
         // A cluster's first star needs its neighbour in the chain, and the root does not count.

@@ -148,7 +148,7 @@ public sealed class SettingsCategoryTests : IDisposable
         public IEnumerable<IVirtualContentElement> Filter(PlayerSettingsViewController.SubCat section) =>
             FilterSubCat(section);
 
-        public IVirtualContentElement Row() => DoAction(ActionWidget.Model.Confirm(true, r => r.Respond()));
+        public IVirtualContentElement Row() => DoAction(ConfirmButton.Model(true, r => r.Respond()));
 
         public ActionWidget.Model Button(Color? background) =>
             ((ActionWidget.Virtual)Button("settings/danger_zone/delete_account", r => r.Respond(), background)).M;

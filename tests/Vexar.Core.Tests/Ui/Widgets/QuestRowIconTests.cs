@@ -79,20 +79,20 @@ public sealed class QuestRowIconTests : IDisposable
         changed.Invoke(new(new QuestInstance(other), other, []));
         Assert.Equal(("1/3", false), (row.Count, row.IsClaimLook));
         changed.Invoke(new(new QuestInstance(bonus), bonus, []));
-        Assert.Equal(("3/3", true, true), (row.Count, row.IsClaimLook, row._claimAction.CanClick));
+        Assert.Equal(("3/3", true, true), (row.Count, row.IsClaimLook, row._claimAction._canClick));
 
         // Until the quest log has pushed its progress the row is neither claimable nor pressable.
         synced.Set(false);
-        Assert.Equal((false, false), (row.IsClaimLook, row._claimAction.CanClick));
+        Assert.Equal((false, false), (row.IsClaimLook, row._claimAction._canClick));
         synced.Set(true);
-        Assert.Equal((true, true), (row.IsClaimLook, row._claimAction.CanClick));
+        Assert.Equal((true, true), (row.IsClaimLook, row._claimAction._canClick));
 
         // The button's own press is answered at once; the row stays closed until the claim is.
         row._claimAction.Press();
         Assert.NotNull(claim);
-        Assert.False(row._claimAction.CanClick);
+        Assert.False(row._claimAction._canClick);
         claim.Respond();
-        Assert.True(row._claimAction.CanClick);
+        Assert.True(row._claimAction._canClick);
         Assert.Empty(_host.Errors);
     }
 

@@ -26,7 +26,7 @@ internal static class CheckedForm
         judgeAll();
         var blocking = Array.Find(fields, field => !field.IsValid);
         if (blocking is null)
-            confirmAction.Press();
+            confirmAction._crier.ClickByKey();
         else
             blocking.Input.Resume();
     }

@@ -43,7 +43,7 @@ public sealed class IntroCreateAccountCredentialsViewController
         base.Set(m);
         foreach (var field in Fields)
             field.Clear();
-        _confirmAction.Set(ActionWidget.Model.Confirm(true, OnConfirmClicked));
+        _confirmAction.Set(ConfirmButton.Model(true, OnConfirmClicked));
         _back.Set(new(m.GoBack, ShowBg: true));
         RefreshUiForBusyState(false, AnimProtocol.Skip);
     }

@@ -28,7 +28,7 @@ public sealed class IntroForgotPasswordViewController : ViewController<IntroForg
     {
         base.Set(m);
         Email.Clear();
-        _confirmAction.Set(ActionWidget.Model.Confirm(HasValidEmail, OnConfirmClicked));
+        _confirmAction.Set(ConfirmButton.Model(HasValidEmail, OnConfirmClicked));
         _back.Set(new(m.GoBack, ShowBg: true));
         RefreshUiForBusyState(false, AnimProtocol.Skip);
         _emailField.SceneObject.SetActive(false);

@@ -9,7 +9,7 @@ internal static class InputPopUp
     public static void SetButtons(BackWidget back, ActionWidget confirm, UiGoBack goBack, Action<Request> onConfirm)
     {
         back.Set(new(goBack, ShowBg: true));
-        confirm.Set(ActionWidget.Model.Confirm(false, onConfirm));
+        confirm.Set(ConfirmButton.Model(false, onConfirm));
     }
 
     public static void SetTexts(UiTextLerper title, string titleText, UiTextLerper message, string messageText)

@@ -82,7 +82,7 @@ public sealed class PopUpCheckListViewController : ViewController<PopUpCheckList
         _noEmblemSpacer.SetActive(true);
         _titleText.TextLerp.Set(m.Message);
         _back.Set(new(m.GoBack, ShowBg: true));
-        _confirm.Set(ActionWidget.Model.Confirm(true, OnConfirm));
+        _confirm.Set(ConfirmButton.Model(true, OnConfirm));
         Layout.RebuildNow(_layout);
     }
 

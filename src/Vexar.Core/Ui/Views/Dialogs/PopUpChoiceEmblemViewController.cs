@@ -27,7 +27,7 @@ public sealed class PopUpChoiceEmblemViewController : ViewController<PopUpChoice
         _titleText.TextLerp.Set(m.Title);
         _subtitleText.TextLerp.Set(m.Subtitle);
         _backButtonGo.SetActive(m.CanGoBack);
-        _confirmAction.Set(ActionWidget.Model.Confirm(true, OnConfirmClicked));
+        _confirmAction.Set(ConfirmButton.Model(true, OnConfirmClicked));
         _confirmActionGo.SetActive(false);
 
         foreach (var (index, choice) in m.Choices.Index())

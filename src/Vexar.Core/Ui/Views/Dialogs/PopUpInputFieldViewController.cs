@@ -66,7 +66,7 @@ public sealed class PopUpInputFieldViewController : ViewController<PopUpInputFie
         _inputField.Submitted += _ =>
         {
             if (HasM)
-                _confirmAction.Press();
+                _confirmAction._crier.ClickByKey();
         };
     }
 

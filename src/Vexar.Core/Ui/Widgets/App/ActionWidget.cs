@@ -34,7 +34,7 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>, IHa
     internal ImageColorLerper[] _rightColorLerpers = [];
     internal bool _isInteractable = true;
     private bool _isBusy;
-    private bool _canClick;
+    internal bool _canClick;
     private CancelBundle _cancels = new();
 
     public UiTransform IconRoot => _iconRoot;
@@ -61,13 +61,6 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>, IHa
         _text.TextLerp.Set(_locRepo.Get(m.Title));
     }
 
-    /// <summary>Presses it as the pointer would, for a key that sends the form it belongs to.</summary>
-    internal void Press()
-    {
-        HandleStart();
-        HandleConfirm();
-    }
-
     public void SetInteractable(bool isInteractable, AnimProtocol protocol)
     {
         _isInteractable = isInteractable;
@@ -80,9 +73,6 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>, IHa
 
     /// <summary>Works out whether a press would be taken: not while busy, and only while interactable.</summary>
     public void RefreshUi() => _canClick = !_isBusy && _isInteractable;
-
-    /// <summary>Whether a press would be taken now.</summary>
-    internal bool CanClick => _canClick;
 
     public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
         MathF.Max(_layout.PreferredHeight, _layout.MinHeight);
@@ -172,20 +162,7 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>, IHa
         Color NotInteractableColor,
         bool IsInitiallyInteractable,
         Action<Request> OnSelect
-    ) : IFlowModel
-    {
-        /// <summary>The green button that ends a form.</summary>
-        internal static Model Confirm(bool isInteractable, Action<Request> onSelect) =>
-            new(
-                AppLocKey.Common_Confirm.ToEngineLocKey(),
-                default,
-                Palette.White,
-                Palette.HappyGreen,
-                Palette.ScaryRed,
-                isInteractable,
-                onSelect
-            );
-    }
+    ) : IFlowModel;
 
     /// <summary>An action as a row of a long list, as tall as the template's layout asks.</summary>
     public sealed class Virtual(IAssetPool pool, AssetId<ActionWidget> asset, string label, Model m)

@@ -28,7 +28,7 @@ public sealed class NewAccountViewTests : AccountViewTest
             send: (request, credentials) => sent.Add((request, credentials)),
             finished: () => finished++
         );
-        Assert.False(form._confirmAction.CanClick, "Confirm takes a press before anything is typed");
+        Assert.False(form._confirmAction._canClick, "Confirm takes a press before anything is typed");
 
         Enter(form.Email.Input, "Ash@Example.com");
         form.Password.Input.Text = form.PasswordConfirm.Input.Text = "Newt";

@@ -26,7 +26,7 @@ public sealed class PasswordRecoveryViewTests : AccountViewTest
         Assert.True(view.Email.IsComplaining);
         Enter(view._emailField, "Ash@Example.COM");
         Assert.Equal("ash@example.com", view._emailField.Text);
-        Assert.True(view._confirmAction.CanClick, "a good address leaves Confirm grey");
+        Assert.True(view._confirmAction._canClick, "a good address leaves Confirm grey");
 
         view._confirmAction._crier.ClickByKey();
         var (email, request) = Assert.Single(_sent);

@@ -39,7 +39,7 @@ public sealed class InputPopUpTests : IDisposable
         Assert.Equal(message is not null, view._messageSpacer.IsActive);
         // The empty text is judged as the pop-up opens, and its feedback shows before anything is typed.
         Assert.Equal([""], validated);
-        Assert.Equal(("Type a code.", false), (view._feedbackText.Text, view._confirmAction.CanClick));
+        Assert.Equal(("Type a code.", false), (view._feedbackText.Text, view._confirmAction._canClick));
     }
 
     [Fact]
@@ -62,23 +62,26 @@ public sealed class InputPopUpTests : IDisposable
         );
         _host.Wait(1);
         var view = Assert.Single(Scenes.FindAll<PopUpInputFieldViewController>(), each => each.Id.HasVal);
-        var states = new List<(bool Busy, bool CanConfirm)> { (view._isBusyGo.IsActive, view._confirmAction.CanClick) };
+        var states = new List<(bool Busy, bool CanConfirm)>
+        {
+            (view._isBusyGo.IsActive, view._confirmAction._canClick),
+        };
 
         view._inputField.Text = "a";
         view._inputField.Text = "ab";
         asked["ab"].Respond(PopUpInputFieldViewController.ValidationResult.Valid);
-        states.Add((view._isBusyGo.IsActive, view._confirmAction.CanClick));
+        states.Add((view._isBusyGo.IsActive, view._confirmAction._canClick));
         // A slow verdict on an earlier text comes too late to lock the text that was judged since.
         asked["a"].Respond(new(false, "Too short."));
         _host.Wait(1);
-        states.Add((view._isBusyGo.IsActive, view._confirmAction.CanClick));
+        states.Add((view._isBusyGo.IsActive, view._confirmAction._canClick));
         Assert.Equal("", view._feedbackText.Text);
 
         view._confirmAction.Press();
-        states.Add((view._isBusyGo.IsActive, view._confirmAction.CanClick));
+        states.Add((view._isBusyGo.IsActive, view._confirmAction._canClick));
         var (text, answer) = Assert.Single(confirmed);
         answer.Respond();
-        states.Add((view._isBusyGo.IsActive, view._confirmAction.CanClick));
+        states.Add((view._isBusyGo.IsActive, view._confirmAction._canClick));
 
         Assert.Equal("ab", text);
         Assert.Equal([(true, false), (false, true), (false, true), (false, false), (false, true)], states);

@@ -212,7 +212,7 @@ public sealed class OutcomeCardTests : IDisposable
         _host.Step();
         var view = ShownDefeat();
         Assert.True(view._watchAdActionGo.IsActive);
-        Assert.False(view._watchAdAction.CanClick);
+        Assert.False(view._watchAdAction._canClick);
         if (isClosedFirst)
             token.End();
         if (didLoad is { } loaded)
@@ -225,7 +225,7 @@ public sealed class OutcomeCardTests : IDisposable
             return;
         Assert.Equal(
             (didLoad is not null, isOffered, isError),
-            (view._watchAdActionGo.IsActive, view._watchAdAction.CanClick, view._errorTextGo.IsActive)
+            (view._watchAdActionGo.IsActive, view._watchAdAction._canClick, view._errorTextGo.IsActive)
         );
         Assert.Empty(_host.Errors);
     }
@@ -239,7 +239,7 @@ public sealed class OutcomeCardTests : IDisposable
         var token = DefeatWithAdvert(_ => asked++, () => freed++);
         _host.Wait(1);
         var view = ShownDefeat();
-        Assert.Equal((true, true, 0), (view._watchAdActionGo.IsActive, view._watchAdAction.CanClick, asked));
+        Assert.Equal((true, true, 0), (view._watchAdActionGo.IsActive, view._watchAdAction._canClick, asked));
 
         _host.TapMiddleOf(view._watchAdAction);
         Assert.Equal((1, 0), (freed, _returns));
@@ -270,7 +270,7 @@ public sealed class OutcomeCardTests : IDisposable
 
         asked[1].Respond(new AdLoadResult("resurrect", true));
         _host.Wait(0.5f);
-        Assert.True(view._watchAdAction.CanClick);
+        Assert.True(view._watchAdAction._canClick);
     }
 
     // While the bar fills, a green glow follows its tip; the glow is let go as the fill ends, in one green burst, and
@@ -381,7 +381,7 @@ public sealed class OutcomeCardTests : IDisposable
         _host.Wait(1);
         Assert.Equal(
             (isShown, canPress, false),
-            (view._watchAdActionGo.IsActive, view._watchAdAction.CanClick, view._errorTextGo.IsActive)
+            (view._watchAdActionGo.IsActive, view._watchAdAction._canClick, view._errorTextGo.IsActive)
         );
         if (canPress)
         {
@@ -410,7 +410,7 @@ public sealed class OutcomeCardTests : IDisposable
         Assert.False(view._watchAdActionGo.IsActive);
         asked[1].Respond(new AdLoadResult("double", true));
         _host.Wait(0.5f);
-        Assert.True(view._watchAdActionGo.IsActive && view._watchAdAction.CanClick);
+        Assert.True(view._watchAdActionGo.IsActive && view._watchAdAction._canClick);
 
         again.End();
         _host.Wait(1);

@@ -112,9 +112,9 @@ public sealed class RewardPopUpTests : IDisposable
 
         view._continueAction._crier.Press();
         Assert.Single(held);
-        Assert.False(view._continueAction.CanClick);
+        Assert.False(view._continueAction._canClick);
         Assert.True(view.Id.HasVal);
         held[0].Respond();
-        Assert.True(view._continueAction.CanClick);
+        Assert.True(view._continueAction._canClick);
     }
 }
