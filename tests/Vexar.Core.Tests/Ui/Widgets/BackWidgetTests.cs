@@ -12,6 +12,9 @@ public sealed class BackWidgetTests : IDisposable
     // The sounds and effects in the order in which they came.
     private readonly List<object> _heard = [];
 
+    // Where and how the effects played.
+    private readonly List<ImpulseFx.Model> _placed = [];
+
     public BackWidgetTests()
     {
         var stage = new UiStage(_host);
@@ -37,7 +40,16 @@ public sealed class BackWidgetTests : IDisposable
         );
         Hear(
             "_fxFactory",
-            Stub.Of<IFxFactory>(("DoUi", (AssetId<ImpulseFx> id, ImpulseFx.Model m) => _heard.Add((id, m.Style))))
+            Stub.Of<IFxFactory>(
+                (
+                    "DoUi",
+                    (AssetId<ImpulseFx> id, ImpulseFx.Model m) =>
+                    {
+                        _heard.Add((id, m.Style));
+                        _placed.Add(m);
+                    }
+                )
+            )
         );
     }
 
@@ -118,6 +130,26 @@ public sealed class BackWidgetTests : IDisposable
             _heard
         );
         Assert.Single(requests);
+    }
+
+    // The sparkles play on a still copy of the button as it stands, turned and sized as it is, and do not follow it.
+    [Fact]
+    public void A_press_sparkles_on_a_still_copy_of_the_button()
+    {
+        _back.Set(new(new UiGoBack(UiGoBackIconStyle.GoBack, _ => { }), ShowBg: true));
+        _back._t.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
+        _back._t.LocalScale = new(2);
+        var asItStood = new StaticTref(_back._t);
+
+        _back._crier.OnClickStart.Invoke();
+        _back._crier.OnClickConfirm.Invoke();
+        _back._t.LocalScale = Vector3.One;
+
+        Assert.Equal(2, _placed.Count);
+        Assert.All(
+            _placed,
+            m => Assert.Equal((asItStood, ScalingMode.Multiply, 1f), ((StaticTref)m.Tref, m.ScalingMode, m.Scale))
+        );
     }
 
     // An owner that never answers leaves the button dead, to presses and to the Escape key alike, until it is set

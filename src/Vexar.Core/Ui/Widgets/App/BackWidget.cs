@@ -294,7 +294,7 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
     private void Play(AppAudioArray sound) => _audio.DoUi(sound, _camMaster, this);
 
     private void Sparkle(AppMono<ImpulseFx> effect, HexStyle style) =>
-        _fxFactory.DoUi(effect.Id, new ImpulseFx.Model(new StaticTref(_t.Position), style));
+        _fxFactory.DoUi(effect.Id, new ImpulseFx.Model(new StaticTref(_t), style));
 
     public readonly record struct Model(
         UiGoBack InitialGoBack,
