@@ -47,7 +47,7 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
     private bool _hasContent;
     private int _contentLength;
     private CancelBundle _contentCancels = new();
-    private readonly SortedList<int, AssetPoolRef> _fabsByContentI = [];
+    internal readonly SortedList<int, AssetPoolRef> _fabsByContentI = [];
     private KeyStop? _followedStop;
     private readonly List<ContentHeightData> _heightsByContentI = [];
     private readonly List<int> _indexScratch = [];
@@ -64,13 +64,13 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
 
     private float _scrollerVPos;
     private Vector2 _swipeRootBasePos;
-    private bool _isDragging;
+    internal bool _isDragging;
     private float _dragTime;
     private float _dragEnergy;
     private Vector2 _dragDiff;
     private Vector2 _dragStartPos;
     private Vector2 _lastDragPos;
-    private float _swipeVelocity;
+    internal float _swipeVelocity;
     private float _lastClampLimit;
     private string _clampLimitDebugLabel = "";
     private bool _isReturningToBounds;
@@ -98,13 +98,6 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
     public IReadable<float> ScrollerSize => _scrollerSize;
 
     public Option<IVirtualScrollerContent> Content { get; private set; }
-
-    /// <summary>The content indexes whose widgets exist, lowest first.</summary>
-    internal IList<int> LiveIndexes => _fabsByContentI.Keys;
-
-    internal bool IsDragging => _isDragging;
-
-    internal float SwipeVelocity => _swipeVelocity;
 
     private float H => _windowRect.Rect.Height;
     private float YMin => _windowRect.Rect.Bottom;

@@ -120,7 +120,7 @@ public sealed class SettingsExpandableEnumTests : IDisposable
             ))
             .ToList();
         var list = ListOf(elements);
-        var folded = list.LiveIndexes.Count;
+        var folded = list._fabsByContentI.Keys.Count;
         var first = Shown(list)[0];
 
         first.OnExpandClicked(AnimProtocol.Skip);
@@ -128,7 +128,7 @@ public sealed class SettingsExpandableEnumTests : IDisposable
         Assert.True(elements[0].IsExpanded);
         // Three entries open beneath the first row, and push the rows after it out of the window.
         Assert.Same(first, Shown(list)[0]);
-        Assert.True(list.LiveIndexes.Count < folded);
+        Assert.True(list._fabsByContentI.Keys.Count < folded);
         // What the list counts for it is what it then takes.
         var template = assets.AssetPool.TryGetLoadedAsset(id).Val;
         var window = new VirtualContentHeightParams(0, new Rect(0, 0, 900, 1000));
@@ -145,7 +145,7 @@ public sealed class SettingsExpandableEnumTests : IDisposable
         first.OnExpandClicked(AnimProtocol.Skip);
         _host.Step(2);
         Assert.False(elements[0].IsExpanded);
-        Assert.Equal(folded, list.LiveIndexes.Count);
+        Assert.Equal(folded, list._fabsByContentI.Keys.Count);
         Assert.Empty(_host.Errors);
     }
 

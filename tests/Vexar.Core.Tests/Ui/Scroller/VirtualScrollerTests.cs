@@ -55,25 +55,25 @@ public sealed class VirtualScrollerTests : IDisposable
     public void AThousandRowsMakeOnlyThoseInTheWindowAndDragWheelAndProgressReachTheEnd()
     {
         var (list, _) = ListOf(1000);
-        Assert.Equal(Enumerable.Range(0, 11), list.LiveIndexes);
+        Assert.Equal(Enumerable.Range(0, 11), list._fabsByContentI.Keys);
         Assert.Equal((0f, 0.01f), (list.ScrollerProgress.Now, list.ScrollerSize.Now), Approx);
 
         Drag(list, 250);
-        Assert.Equal(Enumerable.Range(2, 11), list.LiveIndexes);
-        Assert.Equal(Shown(list), list.LiveIndexes);
+        Assert.Equal(Enumerable.Range(2, 11), list._fabsByContentI.Keys);
+        Assert.Equal(Shown(list), list._fabsByContentI.Keys);
 
         Wheel(list, 1);
-        Assert.Equal(Enumerable.Range(1, 11), list.LiveIndexes);
+        Assert.Equal(Enumerable.Range(1, 11), list._fabsByContentI.Keys);
 
         list.SetScrollerProgress(1);
         _host.Step();
-        Assert.Equal(Enumerable.Range(990, 10), list.LiveIndexes);
+        Assert.Equal(Enumerable.Range(990, 10), list._fabsByContentI.Keys);
         Assert.Equal(1, list.ScrollerProgress.Now, 3);
 
         // Dragged past the end, the list stays at its end.
         Drag(list, 400);
-        Assert.Equal(Enumerable.Range(990, 10), list.LiveIndexes);
-        Assert.Equal(Shown(list), list.LiveIndexes);
+        Assert.Equal(Enumerable.Range(990, 10), list._fabsByContentI.Keys);
+        Assert.Equal(Shown(list), list._fabsByContentI.Keys);
         Assert.True(Scenes.FindAll<Row>().Count(row => row.SceneObject.IsActive) <= 12);
         Assert.Empty(_host.Errors);
     }
@@ -84,11 +84,11 @@ public sealed class VirtualScrollerTests : IDisposable
     {
         var content = new GrowingContent(Enumerable.Range(0, 40).Select(Element).ToList<IVirtualContentElement>());
         var (list, _) = ListOf(40, given: content);
-        Assert.Equal(Enumerable.Range(0, 11), list.LiveIndexes);
+        Assert.Equal(Enumerable.Range(0, 11), list._fabsByContentI.Keys);
 
         content.FirstHeight = 900;
         Drag(list, 0);
-        Assert.Equal([0, 1, 2], list.LiveIndexes);
+        Assert.Equal([0, 1, 2], list._fabsByContentI.Keys);
         Assert.Empty(_host.Errors);
     }
 
@@ -114,12 +114,12 @@ public sealed class VirtualScrollerTests : IDisposable
         _host.Step();
         Assert.Equal(1, list.ScrollerProgress.Now, 3);
         // The last row sits above the bottom buffer, not under the window's edge.
-        Assert.Contains(99, list.LiveIndexes);
-        Assert.Equal(Shown(list), list.LiveIndexes);
+        Assert.Contains(99, list._fabsByContentI.Keys);
+        Assert.Equal(Shown(list), list._fabsByContentI.Keys);
 
         list.SetScrollerToIndex(50);
         _host.Step();
-        Assert.Equal(50, list.LiveIndexes[0]);
+        Assert.Equal(50, list._fabsByContentI.Keys[0]);
         list.SetScrollerToIndex(100);
         Assert.Single(_host.Errors);
     }
@@ -130,26 +130,26 @@ public sealed class VirtualScrollerTests : IDisposable
         var (list, content) = ListOf(50);
         list.SetScrollerToIndex(20);
         _host.Step();
-        Assert.Equal(Enumerable.Range(20, 11), list.LiveIndexes);
+        Assert.Equal(Enumerable.Range(20, 11), list._fabsByContentI.Keys);
 
         content.RemoveContent(3);
         _host.Step();
-        Assert.Equal(Shown(list), ModelsOf(content, list.LiveIndexes));
+        Assert.Equal(Shown(list), ModelsOf(content, list._fabsByContentI.Keys));
 
         content.InsertContentToFront(Element(-1));
         content.SetContent(25, Element(777));
         content.MoveContent(22, 27);
         content.RemoveContent(21);
         _host.Step();
-        Assert.Equal(Shown(list), ModelsOf(content, list.LiveIndexes));
+        Assert.Equal(Shown(list), ModelsOf(content, list._fabsByContentI.Keys));
         Assert.Contains(777, Shown(list));
 
         content.RemoveContentFromBack();
         while (content.Length > 5)
             content.RemoveContentFromFront();
         _host.Step();
-        Assert.Equal(Enumerable.Range(0, 5), list.LiveIndexes);
-        Assert.Equal(Shown(list), ModelsOf(content, list.LiveIndexes));
+        Assert.Equal(Enumerable.Range(0, 5), list._fabsByContentI.Keys);
+        Assert.Equal(Shown(list), ModelsOf(content, list._fabsByContentI.Keys));
         Assert.Empty(_host.Errors);
     }
 
@@ -229,15 +229,15 @@ public sealed class VirtualScrollerTests : IDisposable
         for (var i = 0; i < 5; i++)
             list.OnDrag(new PointerEvent { Position = position += new Vector2(0, Pixels(40)) });
         list.OnDragEnd(new PointerEvent { Position = position });
-        Assert.Equal(50, list.SwipeVelocity);
+        Assert.Equal(50, list._swipeVelocity);
 
         _host.StepFor(0.2f);
-        Assert.InRange(list.SwipeVelocity, 0.01f, 49);
+        Assert.InRange(list._swipeVelocity, 0.01f, 49);
         var coasting = list.ScrollerProgress.Now;
         _host.StepFor(3);
-        Assert.Equal(0, list.SwipeVelocity);
+        Assert.Equal(0, list._swipeVelocity);
         Assert.True(list.ScrollerProgress.Now > coasting);
-        Assert.Equal(Shown(list), list.LiveIndexes);
+        Assert.Equal(Shown(list), list._fabsByContentI.Keys);
     }
 
     // A release coasts only on more energy than the threshold, never faster than the limit, and in the flick's own
@@ -267,7 +267,7 @@ public sealed class VirtualScrollerTests : IDisposable
             _host.StepFor(heldSeconds);
         list.OnDragEnd(new PointerEvent { Position = start + new Vector2(0, pixels) });
 
-        Assert.Equal(velocity, list.SwipeVelocity, 4);
+        Assert.Equal(velocity, list._swipeVelocity, 4);
     }
 
     // Coasting that was still at 0.05 or more before a step keeps what the friction leaves it; coasting that was below
@@ -283,15 +283,15 @@ public sealed class VirtualScrollerTests : IDisposable
         list.OnDragStart(new PointerEvent { Position = start });
         list.OnDrag(new PointerEvent { Position = start + new Vector2(0, Pixels(1)) });
         list.OnDragEnd(new PointerEvent { Position = start + new Vector2(0, Pixels(1)) });
-        Assert.Equal(0.052f, list.SwipeVelocity, 4);
+        Assert.Equal(0.052f, list._swipeVelocity, 4);
         var friction = list.Config.SwipeVelocityFriction;
 
         float StepUntilItChanges()
         {
-            var was = list.SwipeVelocity;
-            for (var i = 0; i < 10 && list.SwipeVelocity == was; i++)
+            var was = list._swipeVelocity;
+            for (var i = 0; i < 10 && list._swipeVelocity == was; i++)
                 _host.Step();
-            return list.SwipeVelocity;
+            return list._swipeVelocity;
         }
         Assert.Equal(0.052f * friction, StepUntilItChanges(), 4);
         var before = list._swipeRoot.LocalPosition.Y;
@@ -312,8 +312,8 @@ public sealed class VirtualScrollerTests : IDisposable
         // Made still in the middle of a flick: the flick ends without coasting on.
         list.SetIsInteractable(false, AnimProtocol.Do);
         Assert.False(list.IsInteractable.Now);
-        Assert.False(list.IsDragging);
-        Assert.Equal(0, list.SwipeVelocity);
+        Assert.False(list._isDragging);
+        Assert.Equal(0, list._swipeVelocity);
         var still = list.ScrollerProgress.Now;
         var refused = new PointerEvent { Position = position };
         list.OnDragStart(refused);
@@ -330,14 +330,14 @@ public sealed class VirtualScrollerTests : IDisposable
         list.OnDragStart(new PointerEvent { Position = position });
         list.OnDrag(new PointerEvent { Position = position += new Vector2(0, Pixels(200)) });
         list.OnDragEnd(new PointerEvent { Position = position });
-        Assert.True(list.SwipeVelocity > 0);
+        Assert.True(list._swipeVelocity > 0);
         list.SetIsInteractable(false, AnimProtocol.Do);
-        Assert.Equal(0, list.SwipeVelocity);
+        Assert.Equal(0, list._swipeVelocity);
 
         // A press that something else has taken begins no drag.
         list.SetIsInteractable(true, AnimProtocol.Do);
         list.OnDragStart(new PointerEvent { Position = position, IsUsed = true });
-        Assert.False(list.IsDragging);
+        Assert.False(list._isDragging);
     }
 
     // A new content takes the place of the old one: the old one's rows go back to it, and only the new one's show.
@@ -364,8 +364,8 @@ public sealed class VirtualScrollerTests : IDisposable
         list.ResetInput();
         Assert.Equal(0, list.ScrollerProgress.Now, 3);
         _host.Step();
-        Assert.Equal(Enumerable.Range(0, 11), list.LiveIndexes);
-        Assert.Equal(Shown(list), list.LiveIndexes);
+        Assert.Equal(Enumerable.Range(0, 11), list._fabsByContentI.Keys);
+        Assert.Equal(Shown(list), list._fabsByContentI.Keys);
     }
 
     // However little the window's height changes, from a ten-thousandth up.
@@ -382,8 +382,8 @@ public sealed class VirtualScrollerTests : IDisposable
         list._windowRect.Size = new(900, WindowHeight - by);
         _host.Step(2);
         Assert.Equal(0, list.ScrollerProgress.Now, 3);
-        Assert.Equal(0, list.LiveIndexes.First());
-        Assert.Equal(Shown(list), list.LiveIndexes);
+        Assert.Equal(0, list._fabsByContentI.Keys.First());
+        Assert.Equal(Shown(list), list._fabsByContentI.Keys);
     }
 
     // A list pulled past its top, and let go, is drawn back until its first row sits at the window's top again.
@@ -406,7 +406,7 @@ public sealed class VirtualScrollerTests : IDisposable
         Assert.Equal((0f, WindowHeight / 2), (back.X, back.Y), Approx);
         Assert.Equal(0, back.Z, 3);
         Assert.Equal(0, list.ScrollerProgress.Now, 3);
-        Assert.Equal(Enumerable.Range(0, 11), list.LiveIndexes);
+        Assert.Equal(Enumerable.Range(0, 11), list._fabsByContentI.Keys);
         Assert.Empty(_host.Errors);
     }
 
@@ -566,11 +566,11 @@ public sealed class VirtualScrollerTests : IDisposable
 
         list.SetScrollerToIndex(-1);
         list.SetScrollerToIndex(1000);
-        Assert.Equal(0, list.LiveIndexes[0]);
+        Assert.Equal(0, list._fabsByContentI.Keys[0]);
         list.SetScrollerToIndex(10);
         _host.Step();
 
-        Assert.Equal(10, list.LiveIndexes[0]);
+        Assert.Equal(10, list._fabsByContentI.Keys[0]);
         Assert.Equal(
             [
                 "VirtualScrollerBehaviour::SetScrollerToIndex index '-1' is out of _heightsByContentI array bounds (0-1000)",

@@ -35,7 +35,7 @@ public sealed class InventoryDrawerTests : IDisposable
         Assert.Equal(["many", "none", "worn"], tabs.Select(tab => tab.DebugLabel));
         Assert.True(tabs[0].IsSelected);
         Assert.Equal(_rowsOfA + 1, drawer.CurrentContents.Val.Length);
-        Assert.Equal(drawer.Scroller.LiveIndexes.Count, LiveSlots().Count);
+        Assert.Equal(drawer.Scroller._fabsByContentI.Keys.Count, LiveSlots().Count);
         Assert.InRange(LiveSlots().Count, 5, 50);
         Assert.False(drawer.IsShowingEmptyCategory);
 
@@ -67,12 +67,12 @@ public sealed class InventoryDrawerTests : IDisposable
         var drawer = Drawer(addEmptySlot: false);
         drawer.Scroller.SetScrollerProgress(0.5f);
         _host.Step(2);
-        var before = drawer.Scroller.LiveIndexes.ToList();
+        var before = drawer.Scroller._fabsByContentI.Keys.ToList();
 
         drawer.Refresh(new(AnimProtocol.Skip));
         _host.Step(3);
         Assert.Equal(0.5f, drawer.Scroller.ScrollerProgress.Now, 2);
-        Assert.Equal(before, drawer.Scroller.LiveIndexes);
+        Assert.Equal(before, drawer.Scroller._fabsByContentI.Keys);
 
         _character.Inventory.Delta(_b.IdAsInventoryItem, -1);
         _host.StepFor(0.5f);
@@ -105,7 +105,7 @@ public sealed class InventoryDrawerTests : IDisposable
 
         drawer.Scroller.SetScrollerProgress(1);
         _host.Step(2);
-        Assert.Contains(_rowsOfA, drawer.Scroller.LiveIndexes);
+        Assert.Contains(_rowsOfA, drawer.Scroller._fabsByContentI.Keys);
     }
 
     // An ended drawer gives its slots back to their pool, so that set again it shows none of the rows it listed for

@@ -148,7 +148,7 @@ internal sealed class EquipmentScenario : Scenario
         run.Player.WaitFor(body);
         run.StepFor(1.5f);
         var view = Scenes.FindAll<PlayerBodyCustomizationViewController>().Single(view => view.Id.HasVal);
-        run.Expect(view.Scroller.LiveIndexes.Count > 0, "a row for the body's sliders");
+        run.Expect(view.Scroller._fabsByContentI.Keys.Count > 0, "a row for the body's sliders");
         var (hips, tone) = (
             shape.GetSliderValOrDefault(BodyCustomization.Hips),
             shape.GetColorValOrDefault(BodyCustomization.DermisColor)

@@ -42,7 +42,11 @@ internal static class ListEnd
         bool isShort = false
     )
     {
-        run.ExpectEqual(scroller.Content.Val.Length - 1, scroller.LiveIndexes[^1], $"the last {row} live at the end");
+        run.ExpectEqual(
+            scroller.Content.Val.Length - 1,
+            scroller._fabsByContentI.Keys[^1],
+            $"the last {row} live at the end"
+        );
         run.Expect(lowest >= bottom - 1, $"the last {row} whole at the end, {lowest:0} above {bottom:0}");
         run.Expect(
             isShort || lowest - bottom <= scroller.ContentBottomBuffer + scroller.ContentSpacing + 2,

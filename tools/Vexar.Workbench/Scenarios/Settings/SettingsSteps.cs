@@ -76,11 +76,11 @@ internal static class SettingsSteps
         var scroller = Scenes.FindAll<PlayerSettingsViewController>().Single(view => view.Id.HasVal)._scroller;
         var (lowest, highest, bottom) = ListEnd.WheelDown(run, scroller, List, row => [row]);
         run.Trace(
-            $"{tab}: window {bottom:0}..{scroller._windowRect.Rect.Top:0}, lowest row {lowest:0}, last live {scroller.LiveIndexes[^1]} of {scroller.Content.Val.Length}"
+            $"{tab}: window {bottom:0}..{scroller._windowRect.Rect.Top:0}, lowest row {lowest:0}, last live {scroller._fabsByContentI.Keys[^1]} of {scroller.Content.Val.Length}"
         );
         run.Shot($"tab-{tab.ToLowerInvariant()}-end");
         // A list shorter than its window stays at its start.
-        var isShort = scroller.LiveIndexes[0] == 0 && highest <= scroller._windowRect.Rect.Top + 1;
+        var isShort = scroller._fabsByContentI.Keys[0] == 0 && highest <= scroller._windowRect.Rect.Top + 1;
         ListEnd.Expect(run, scroller, lowest, bottom, $"row of {tab}", isShort);
     }
 

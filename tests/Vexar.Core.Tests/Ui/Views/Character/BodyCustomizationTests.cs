@@ -27,7 +27,7 @@ public sealed class BodyCustomizationTests : IDisposable
     public void AColoursRowChangesOnlyItsOwnPartAndMakesTheColourOpaque()
     {
         var (character, view) = OpenTheBodyScreen();
-        Assert.NotEmpty(view.Scroller.LiveIndexes);
+        Assert.NotEmpty(view.Scroller._fabsByContentI.Keys);
 
         var colour = character.Body.GetAllColors().First();
         colour.SetVal(new Color(1, 0, 0, 0.5f));
@@ -77,7 +77,7 @@ public sealed class BodyCustomizationTests : IDisposable
         view.SetScrollerContent_Colors(new Request(null));
         _host.StepFor(0.5f);
         var rows = 3 * character.Body.GetAllColors().Count();
-        Assert.True(view.Scroller.LiveIndexes.Count < rows, "a list longer than its window");
+        Assert.True(view.Scroller._fabsByContentI.Keys.Count < rows, "a list longer than its window");
 
         HashSet<string> reached = [];
         for (var tabs = 0; tabs < 3 * rows && reached.Count < rows; tabs++)
