@@ -234,21 +234,26 @@ public sealed class QuestLogScreenTests : IDisposable
     }
 
     // The achievements tab lists the open achievements, then one line for the secret ones not yet claimable, then those
-    // already won.
+    // already won. A secret achievement that can be claimed shows as the open ones do. Each tab lights up while its
+    // owner's quests have something to claim.
     [Fact]
     public void TheAchievementsTabListsTheOpenThenTheSecretLineThenThoseWon()
     {
         var won = Quest("won", QuestType.Achievement);
         var secret = Quest("secret", QuestType.Achievement, hidden: true);
         secret.Requirements = [new() { Requirement = 3 }];
-        Add(Quest("trophy", QuestType.Achievement), secret, won);
+        Add(Quest("trophy", QuestType.Achievement), secret, Quest("found", QuestType.Achievement, hidden: true), won);
         _owner.Quests.CompleteQuest(won.Id, new DateTime(2026, 12, 28, 0, 0, 0, DateTimeKind.Utc));
         var log = Open();
 
         Assert.Equal(["standard_and_daily_quests", "achievements"], Tabs(log, 2));
+        Assert.Equal(
+            [(0, true), (3, true)],
+            log.Tabs.GetAllCatFabs().Select(tab => (tab.Order, tab.IsShowingHighlight))
+        );
         Assert.True(log.Tabs.TrySelectCatAtLabel("achievements", AnimProtocol.Skip));
         _host.Step();
-        Assert.Equal(["trophy", "hidden_achievements", "won"], Rows(log));
+        Assert.Equal(["trophy", "found", "hidden_achievements", "won"], Rows(log));
     }
 
     // The records are listed by the names of their keys, in plain character order, each with its count.
