@@ -288,6 +288,57 @@ public sealed class SceneHelperTests : IDisposable
         Assert.Equal("wall--", answers);
     }
 
+    // A ray touches a layer only through a collider of that layer somewhere along it, however far.
+    [Fact]
+    public void ARayTouchesALayerOnlyThroughAColliderOfItAlongTheRay()
+    {
+        var wall = Node("wall");
+        wall.Position = new(0, 0, 500);
+        wall.SceneObject.Add<BoxCollider>();
+        wall.SceneObject.Layer = 7;
+        var ahead = new Ray(Vector3.Zero, Vector3.Forward);
+
+        Assert.Equal(
+            (true, true, false, false),
+            (
+                EngineMore.IsLayerTouchedWorldSpace(ahead, 1 << 7),
+                EngineMore.IsLayerTouchedWorldSpace(ahead, 1 << 3 | 1 << 7),
+                EngineMore.IsLayerTouchedWorldSpace(ahead, 1 << 3),
+                EngineMore.IsLayerTouchedWorldSpace(new(Vector3.Zero, -Vector3.Forward), 1 << 7)
+            )
+        );
+    }
+
+    // The first of a list is found by a plain null check, so a destroyed object still counts; a name is "NULL" for both.
+    [Fact]
+    public void ADestroyedObjectIsPresentToTheFirstNonNullAndNamelessToSafeName()
+    {
+        var gone = new SceneObject("gone");
+        var kept = new SceneObject("kept");
+        gone.DestroyNow();
+
+        Assert.Same(gone, EngineMore.FirstNonNull(null, gone, kept));
+        Assert.Null(EngineMore.FirstNonNull<SceneObject>(null, null));
+        Assert.Equal(("NULL", "NULL", "kept"), (gone.SafeName(), ((SceneObject?)null).SafeName(), kept.SafeName()));
+    }
+
+    [Fact]
+    public void A_live_renderer_changes_its_own_mesh_and_a_template_its_shared_one()
+    {
+        var shared = new Mesh();
+        var live = new SceneObject("live").Add<MeshRenderer>(renderer => renderer.SharedMesh = shared);
+        var template = Template.Create("template").Add<MeshRenderer>(renderer => renderer.SharedMesh = shared);
+
+        Assert.NotSame(shared, live.GetRelevantMesh());
+        Assert.Same(shared, template.GetRelevantMesh());
+
+        var other = new Mesh();
+        live.SetRelevantMesh(other);
+        template.SetRelevantMesh(other);
+        Assert.Same(other, live.OwnMesh);
+        Assert.Same(other, template.SharedMesh);
+    }
+
     [Fact]
     public void ScreenFactorsFollowTheScreenAgainstThePortraitReference()
     {
