@@ -45,6 +45,11 @@ public sealed class SceneHelperTests : IDisposable
             [0, 7, 7, 0],
             new[] { root, hand.Parent, hand, root.Children[1] }.Select(node => node.SceneObject.Layer)
         );
+        root.SceneObject.RecursiveSetLayer(3);
+        Assert.Equal(
+            [3, 3, 3, 3],
+            new[] { root, hand.Parent, hand, root.Children[1] }.Select(node => node.SceneObject.Layer)
+        );
     }
 
     [Fact]
