@@ -169,6 +169,9 @@ public sealed class SceneHelperTests : IDisposable
         camera.Transform.Position = new(0, 10, 0);
         camera.Transform.Euler = new(45, 0, 0);
         Assert.Equal(0, Vector3.Distance(new(0, 0, 10), camera.ScreenSpaceToGroundPlane(Display.Size / 2)), 0.01f);
+        // On the canvas the screen spans the whole of its scale, wherever the camera stands.
+        Assert.Equal(new Vector3(750, 1334, 0), camera.ScreenToCanvasSpace(new(Display.Size / 2, 5)));
+        Assert.Equal(new Vector3(1500, 0, 0), camera.ScreenToCanvasSpace(new(Display.Size.X, 0, 0)));
     }
 
     [Fact]
