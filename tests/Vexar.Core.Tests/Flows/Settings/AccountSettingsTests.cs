@@ -218,6 +218,36 @@ public sealed class AccountSettingsTests : IDisposable
         Assert.Equal(expected, (slider.Value, slider.Min, slider.Max));
     }
 
+    // The rows that undo a developer's work ask first, each with its own warning; saying no lets the button go and
+    // runs nothing.
+    [Theory]
+    [InlineData("settings/character_dev/reset_mailbox", "settings/character_dev/reset_mailbox_confirm")]
+    [InlineData("settings/inventory_dev/reset_mannequin_title", "settings/inventory_dev/reset_mannequin_confirm")]
+    [InlineData("settings/inventory_dev/reset_inventory_title", "settings/inventory_dev/reset_inventory_confirm")]
+    [InlineData("settings/wallet_dev/reset_title", "settings/wallet_dev/reset_confirm")]
+    [InlineData("settings/quest_dev/reset_quests", "settings/quest_dev/reset_quests_confirm")]
+    public void A_developers_reset_asks_with_its_own_warning_and_no_lets_the_button_go(string row, string warning)
+    {
+        Become(true, UserRole.Dev);
+        var released = 0;
+        Rows(true)
+            .OfType<ActionWidget.Virtual>()
+            .Single(action => action.M.Title == row.ToEngineLocKey())
+            .M.OnSelect(new Request(() => released++));
+        _host.Wait(1);
+
+        var ask = Assert.Single(Scenes.FindAll<PopUpChoiceViewController>(), view => view.Id.HasVal);
+        var texts = Resolve.Find<ILocRepo>()!;
+        Assert.Equal(
+            (texts.GetAsEngineKey("common/are_you_sure_title"), texts.GetAsEngineKey(warning)),
+            (ask._titleText.Tmp.Text, ask._bodyText.Tmp.Text)
+        );
+        Assert.Equal(0, released);
+        _host.Choose("No");
+        Assert.Equal(1, released);
+        Assert.DoesNotContain(Scenes.FindAll<PopUpChoiceViewController>(), view => view.Id.HasVal);
+    }
+
     // Logging out takes the settings away, so the button is let go of first.
     [Fact]
     public void Logging_out_answers_the_button_before_it_logs_out()
