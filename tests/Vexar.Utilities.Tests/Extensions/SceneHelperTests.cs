@@ -11,8 +11,12 @@ public sealed class SceneHelperTests : IDisposable
     [InlineData(1, true, "B/C")]
     [InlineData(3, false, "A/B")]
     [InlineData(0, true, "C")]
-    public void ScenePathsClimbAsFarAsAllowed(int limit, bool includeSelf, string expected) =>
+    public void ScenePathsClimbAsFarAsAllowed(int limit, bool includeSelf, string expected)
+    {
         Assert.Equal(expected, Node("C", Node("B", Node("A"))).GetScenePath(limit, includeSelf));
+        // A root is its own name, whether or not the path was to name its start.
+        Assert.Equal("A", Node("A").GetScenePath(limit, includeSelf));
+    }
 
     [Fact]
     public void OnlyTheEngineFormTakesADestroyedObjectForAMissingOne()
@@ -375,6 +379,11 @@ public sealed class SceneHelperTests : IDisposable
     public void SmallHelpersKeepTheirArithmetic()
     {
         Assert.Equal(104, EngineMore.EstimateTextBoxHeightForText(new string('x', 40), 200, 20, 4));
+        // Nothing is cut to a whole number: 7.5 letters a line make 5 and a third lines, and a line more.
+        Assert.Equal(
+            4 + (40 / 7.5f + 1) * 20,
+            EngineMore.EstimateTextBoxHeightForText(new string('x', 40), 150, 20, 4)
+        );
         Assert.Equal((0f, -2f), (10f.WithFriction(0.5f, 2), 1f.WithFriction(3, 1)));
 
         var raised = new ScaledCurve(Curve.Linear((0, 1), (1, 2)), 3).Add(0.5f);
