@@ -211,11 +211,16 @@ public sealed class AccountSettingsTests : IDisposable
             .ElementAt(row)
             .M.OnClicked(new Request<string>(_ => { }));
         _host.Wait(1);
-        var slider = Assert
-            .Single(Scenes.FindAll<PopUpInputSliderViewController>(), view => view.Id.HasVal)
-            ._valueSlider;
+        var view = Assert.Single(Scenes.FindAll<PopUpInputSliderViewController>(), view => view.Id.HasVal);
+        var slider = view._valueSlider;
 
         Assert.Equal(expected, (slider.Value, slider.Min, slider.Max));
+        // Every value is taken; the feedback only tells the bounds.
+        Assert.Equal(
+            Resolve.Find<ILocRepo>()!.GetAsEngineKey("prereq_feedback/float_bounds", (int)slider.Min, (int)slider.Max),
+            view._feedbackText.Tmp.Text
+        );
+        Assert.True(view._confirmAction._isInteractable);
     }
 
     // The rows that undo a developer's work ask first, each with its own warning; saying no lets the button go and
