@@ -13,4 +13,28 @@ public sealed class AssetIdOfLoadedTests
         Assert.Equal(MissingAssetId.AudioClip, clip.GetAssetIdSfx());
         Assert.False(clip.GetAssetIdSfx().IsValid);
     }
+
+    // Each kind is filed in its own folder; an absent one is its kind's missing id, and an absent list is empty.
+    [Fact]
+    public void Each_kind_is_named_in_its_folder_and_an_absent_one_is_its_kinds_missing_id()
+    {
+        using var host = new HeadlessHost();
+        var sprite = new Sprite("dot", 1, 1, _ => { });
+        var wisp = new SceneObject("wisp").Add<CoroutineMount>();
+
+        Assert.Equal(
+            ["Sprites/dot", "Sprites/dot", "Prefabs/wisp"],
+            [.. new[] { sprite, sprite }.GetAssetId().Select(id => id.ToString()), wisp.GetAssetId().ToString()]
+        );
+        Assert.Equal(
+            (MissingAssetId.Texture, MissingAssetId.Material, MissingAssetId.Sprite),
+            (((Texture?)null).GetAssetId(), ((Material?)null).GetAssetId(), ((Sprite?)null).GetAssetId())
+        );
+        Assert.Equal(("", Folders.Texture), (MissingAssetId.Texture.ResourceName, MissingAssetId.Texture.FolderName));
+        Assert.Empty(((Sprite[]?)null).GetAssetId());
+        Assert.Empty(((AudioClip[]?)null).GetAssetIdSfx());
+
+        wisp.SceneObject.DestroyNow();
+        Assert.Equal(new AssetId<CoroutineMount>("", Folders.Prefab), wisp.GetAssetId());
+    }
 }
