@@ -253,6 +253,23 @@ public sealed class AccountSettingsTests : IDisposable
         Assert.DoesNotContain(Scenes.FindAll<PopUpChoiceViewController>(), view => view.Id.HasVal);
     }
 
+    // The name row opens the rename form; once the form is done with, the row shows the name its character holds then.
+    [Fact]
+    public void The_name_row_shows_the_characters_name_as_it_is_when_the_rename_is_done()
+    {
+        var labels = new List<string>();
+        var nameRow = Rows(true).OfType<SettingsButtonLabelWidget.Virtual>().First();
+        nameRow.M.OnClicked(new Request<string>(labels.Add));
+        _host.Wait(0.5f);
+        var form = Assert.Single(Scenes.FindAll<PopUpImmigrationFormViewController>(), view => view.Id.HasVal);
+
+        _presence.CurrentLocalCharacter!.Stats.SetName("Morgause");
+        form._dismissButton.OnClick(new PointerEvent());
+        _host.Wait(1);
+
+        Assert.Equal(["<color=#78718E>\"</color><color=#ffffff>Morgause</color><color=#78718E>\"</color>"], labels);
+    }
+
     // Logging out takes the settings away, so the button is let go of first.
     [Fact]
     public void Logging_out_answers_the_button_before_it_logs_out()
