@@ -300,6 +300,22 @@ public sealed class SceneHelperTests : IDisposable
         Assert.Equal("wall--", answers);
     }
 
+    // A rectangle's centre, carried up through a moved and scaled holder into the canvas's own space.
+    [Fact]
+    public void A_rectangles_centre_is_found_in_its_canvas_through_every_holder_between()
+    {
+        // The canvas stands away from the world's origin, which the answer does not see.
+        var canvas = UiTransform.Create("Canvas").SceneObject.Add<Canvas>(canvas => canvas.IsInWorld = true);
+        canvas.Transform.LocalPosition = new(1000, 500, 0);
+        var holder = UiTransform.Create("holder", canvas.Transform);
+        (holder.LocalPosition, holder.LocalScale) = (new(30, -20, 0), new(2, 2, 1));
+        // Pinned at the holder's lower left corner, (-50, -50), it spans 40 by 60 from there.
+        var target = UiTransform.Create("target", holder).Pin(Alignment.BottomLeft, new(40, 60));
+        _engine.Step();
+
+        Assert.Equal(new Vector2(30 + 2 * -30, -20 + 2 * -20), canvas.GetUiElementInCanvasSpace(target));
+    }
+
     // A ray touches a layer only through a collider of that layer somewhere along it, however far.
     [Fact]
     public void ARayTouchesALayerOnlyThroughAColliderOfItAlongTheRay()
