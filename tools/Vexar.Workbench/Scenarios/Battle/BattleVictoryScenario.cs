@@ -39,6 +39,13 @@ internal sealed class BattleVictoryScenario : Scenario
         map.WaitForMap();
         var before = trip.Belongings();
         MainRoadScenario.EnterLoneImp(run, map, trip, "first");
+        // The map's pools are let go once, by the main scene after the map has ended, and the level's take their place.
+        run.Expect(
+            !run.Host.Logged.Any(entry =>
+                entry.Message.Contains("SetActiveScenePool identical pool", StringComparison.Ordinal)
+            ),
+            "the scene's pools to be let go once on the way into the fight"
+        );
         var camera = new SceneObject("camera_watch").Add<BattleCameraWatch>();
         camera.InView = () => trip.IsFighting ? [trip.Player, .. trip.Baddies] : [];
         trip.TraceDrawing("against one");

@@ -65,9 +65,6 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     private readonly IEncounterClock _encounterClock = null!;
 
     [ResolveStatic]
-    private readonly IPoolsCanSetActiveScene _activeScenePool = null!;
-
-    [ResolveStatic]
     private readonly IDozurTileProvider _dozurTileProvider = null!;
 
     [ResolveStatic]
@@ -365,7 +362,6 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         {
             loaded.Map.End();
             _mapFromFactory = default;
-            _activeScenePool.SetActiveScenePool(default);
             Scenes.Unload(loaded.Scene).Completed += _ =>
             {
                 if (ShowLog)
