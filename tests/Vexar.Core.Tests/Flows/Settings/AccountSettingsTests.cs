@@ -223,6 +223,53 @@ public sealed class AccountSettingsTests : IDisposable
         Assert.True(view._confirmAction._isInteractable);
     }
 
+    // Each button runs its own operation: the quack answers at once, the others open what their operation shows first.
+    [Theory]
+    [InlineData("settings/account/quack", null)]
+    [InlineData("settings/account/claim_promo_code", "Promo Code")]
+    [InlineData("settings/account_debug/show_mailbox", "Character 'Morgana' Mailbox")]
+    [InlineData("settings/inventory_dev/get_item", "Conjure Item")]
+    [InlineData("settings/inventory_dev/get_all_item", "This will add ALL items that you do not already have.")]
+    [InlineData("settings/quest_dev/add_quest", "Select a Quest")]
+    [InlineData("settings/quest_dev/complete_quest", "Select a Quest In-Progress")]
+    [InlineData(
+        "settings/danger_zone/change_password",
+        "Changing Passwords is still work-in-progress, but coming soon."
+    )]
+    [InlineData(
+        "settings/danger_zone/migrate_account",
+        "Migrating Accounts is still work-in-progress, but coming soon."
+    )]
+    [InlineData(
+        "settings/danger_zone/delete_account",
+        "Are you sure you want to Delete your Account? This cannot be undone!"
+    )]
+    public void Each_button_runs_its_own_operation(string row, string? firstShown)
+    {
+        Become(true, UserRole.Dev, UserRole.Tester);
+        var released = 0;
+        Rows(true)
+            .OfType<ActionWidget.Virtual>()
+            .Single(action => action.M.Title == row.ToEngineLocKey())
+            .M.OnSelect(new Request(() => released++));
+        _host.Wait(1);
+
+        var shown = Scenes
+            .FindAll<UiTextLerper>()
+            .Where(text => text.SceneObject.IsActiveInHierarchy)
+            .Select(text => text.Tmp.Text);
+        if (firstShown is null)
+        {
+            Assert.Equal(1, released);
+            Assert.DoesNotContain(shown, text => text.Length > 0);
+        }
+        else
+        {
+            Assert.Equal(0, released);
+            Assert.Contains(firstShown, shown);
+        }
+    }
+
     // The rows that undo a developer's work ask first, each with its own warning; saying no lets the button go and
     // runs nothing.
     [Theory]
