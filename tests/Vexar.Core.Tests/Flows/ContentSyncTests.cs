@@ -14,6 +14,7 @@ public sealed class ContentSyncTests : IDisposable
     private static readonly DateTime DeviceNow = new(2001, 2, 3, 4, 5, 6, DateTimeKind.Utc);
     private readonly List<string> _finishing = [];
     private DateTime _lastPull = AppConsts.InauguralContentDate;
+    private Option<LanguageLocalizationSet> _language;
     private readonly List<DateTime> _since = [];
     private readonly List<(string Key, DateTime Time)> _stored = [];
     private readonly List<int> _storedWhenCached = [];
@@ -70,7 +71,10 @@ public sealed class ContentSyncTests : IDisposable
             ),
             Stub.Of<IContentTypes>(("ContentTypeCount", 1)),
             Stub.Of<IUserPresence>(("LocalCharacterO", Option<ICharacter>.None)),
-            Stub.Of<ILocRepo>(("ActiveLanguage", Option<LanguageLocalizationSet>.None)),
+            Stub.Of<ILocRepo>(
+                ("ActiveLanguage", _language),
+                ("SetLanguage", (Id<LanguageLocalizationSet> language) => _finishing.Add($"language {language.Value}"))
+            ),
             Stub.Of<IPawnFactory>(
                 (
                     "InitializeRulesProcessor",
@@ -219,6 +223,21 @@ public sealed class ContentSyncTests : IDisposable
         Assert.True(_flow.IsContentPulled);
         _host.Step();
         Assert.Equal("synced", Assert.Single(_calls.Distinct()));
+    }
+
+    // The language in use is set again by its id once the rule maps are rebuilt, so that its freshly pulled record
+    // counts, and before the pools are readied.
+    [Fact]
+    public void TheLanguageInUseIsSetAgainOnceTheRulesAreRebuilt()
+    {
+        _language = new LanguageLocalizationSet(new(3), default, []).Some();
+        Start();
+        Set();
+        _pulls[0].Respond(new PullContentRawData());
+        for (var frame = 0; frame < 10 && !_flow.IsContentPulled; frame++)
+            _host.Step();
+
+        Assert.Equal(["rules", "pin rules", "delivery rules", "language 3", "pools"], _finishing);
     }
 
     // A reply that brought content moves the target's pull time on to the moment this pull was asked for; an empty one,
