@@ -64,7 +64,8 @@ public sealed class AccountSettingsTests : IDisposable
         Assert.Equal(expected + "app_info", string.Join(" ", kinds));
     }
 
-    // Every row in its place with its own key, and the buttons in the colour that says how much they undo.
+    // Every row in its place with its own key, and the buttons in the colour that says how much they undo; only the
+    // grant of every item wears an icon.
     [Fact]
     public void A_tester_and_developer_is_offered_every_row_in_order_each_in_its_colour()
     {
@@ -72,7 +73,10 @@ public sealed class AccountSettingsTests : IDisposable
         string Row(IVirtualContentElement row) =>
             row switch
             {
-                ActionWidget.Virtual action => action.M.Title.Code + " " + ColorMore.ToHex(action.M.BgColor),
+                ActionWidget.Virtual action => action.M.Title.Code
+                    + " "
+                    + ColorMore.ToHex(action.M.BgColor)
+                    + (action.M.Icon.HasVal ? " icon" : ""),
                 SettingsButtonLabelWidget.Virtual label => label.M.Title.Code + " label",
                 _ => "",
             };
@@ -91,7 +95,7 @@ public sealed class AccountSettingsTests : IDisposable
                 "settings/character_dev/xp label",
                 $"settings/character_dev/reset_mailbox {Yellow}",
                 $"settings/inventory_dev/get_item {White}",
-                $"settings/inventory_dev/get_all_item {White}",
+                $"settings/inventory_dev/get_all_item {White} icon",
                 $"settings/inventory_dev/reset_mannequin_title {Yellow}",
                 $"settings/inventory_dev/reset_inventory_title {Yellow}",
                 "settings/wallet_dev/gold label",
