@@ -18,6 +18,20 @@ public sealed class ItemPresentationRecordsTests
 
         Assert.Equal(-1, ItemFrame.Default.Id.Value);
         Assert.True(ItemFrame.Default.Id.IsValid);
+        Assert.Equal(AppConsts.DefaultItemFrameId, ItemFrame.Default.Id);
+        Assert.Equal(
+            (
+                "default",
+                "missing_localization",
+                new HexStyle(
+                    Palette.DefaultFrameShineColor,
+                    Palette.DefaultFrameSlotColor,
+                    Palette.DefaultFrameBackgroundColor
+                )
+            ),
+            (ItemFrame.Default.KestrumName, ItemFrame.Default.Title.Code, ItemFrame.Default.Style)
+        );
+        Assert.Equal(MissingAssetKind.SustainedFx, ItemFrame.Default.RewardLoopFxsId);
     }
 
     [Fact]
@@ -31,5 +45,109 @@ public sealed class ItemPresentationRecordsTests
         );
         Assert.False(discovery.StartFxiId.IsValid || discovery.LoopFxsId.IsValid);
         Assert.Equal($"dig @ {discovery.Id}", discovery.ToString());
+    }
+
+    [Fact]
+    public void ADiscoveryAndAMaterialNameTheirSetSoundsFirstAndThenTheirSetEffects()
+    {
+        AudioIdSet Set(params string[] clips) => new([.. clips.Select(c => new AssetId<ISoundKind>(c, "sfx"))]);
+        var discovery = new ItemDiscovery
+        {
+            Id = new(4),
+            KestrumName = "dig",
+            LoopAudioId = Set("hum"),
+            FailureAudioId = Set("thud", "clank"),
+            StartFxiId = new("spark", "fx"),
+            SuccessFxiId = new("burst", "fx"),
+        };
+        var material = new ItemMaterialArchetype
+        {
+            Id = new(2),
+            KestrumName = "iron",
+            ImpactAudio = Set("clink", "clunk"),
+            PickUpFxiId = new("glint", "fx"),
+        };
+
+        Assert.Equal(
+            $"dig @ {discovery.Id}, LoopAudioId: 'sfx/hum', FailureAudioId: 'sfx/thud, sfx/clank'"
+                + ", StartFxiId: 'fx/spark', SuccessFxiId: 'fx/burst'",
+            discovery.ToString()
+        );
+        Assert.Equal(
+            $"iron @ {material.Id}, ImpactAudio: 'sfx/clink, sfx/clunk', PickUpFxiId: 'fx/glint'",
+            material.ToString()
+        );
+        Assert.Equal(
+            (MissingAssetKind.ImpulseFx, MissingAssetKind.ImpulseFx, false),
+            (
+                new ItemMaterialArchetype().PickUpFxiId,
+                new ItemMaterialArchetype().ImpactFxiId,
+                new ItemMaterialArchetype().PickUpAudio.IsValid
+            )
+        );
+    }
+
+    [Fact]
+    public void AFrameBuiltFromAStyleTakesItsColoursAndKeepsTheSilentSelection()
+    {
+        AudioIdSet Set(string clip) => new([new AssetId<ISoundKind>(clip, "sfx")]);
+        AssetId<IImpulseFxKind> Fxi(string name) => new(name, "fx");
+        AssetId<ISustainedFxKind> Fxs(string name) => new(name, "fx");
+        var style = new HexStyle(new Color(1, 0, 0, 1), new Color(0, 1, 0, 1), new Color(0, 0, 1, 1));
+
+        var frame = new ItemFrame(
+            new(3),
+            "rare",
+            new LocId("rarity_rare"),
+            style,
+            Set("spawn"),
+            Set("loop"),
+            Set("collect"),
+            Fxi("spawn"),
+            Fxs("loop"),
+            Fxi("collect"),
+            Set("pick"),
+            Set("hold"),
+            Set("yes"),
+            Set("no"),
+            Fxi("pick"),
+            Fxs("hold"),
+            Fxi("yes"),
+            Fxi("no")
+        );
+
+        Assert.Equal(
+            (style.Color, style.SecondaryColor, style.DarkColor),
+            (frame.ShineColor, frame.SlotColor, frame.BackgroundColor)
+        );
+        Assert.Equal(style, frame.Style);
+        Assert.Equal(
+            new[] { "sfx/spawn", "sfx/loop", "sfx/collect", "sfx/pick", "sfx/hold", "sfx/yes", "sfx/no" },
+            new[]
+            {
+                frame.RewardSpawnAudio,
+                frame.RewardLoopAudio,
+                frame.RewardCollectAudio,
+                frame.EquipPickUpAudio,
+                frame.EquipLoopAudio,
+                frame.EquipSuccessAudio,
+                frame.EquipFailureAudio,
+            }.Select(s => s.ToString())
+        );
+        Assert.Equal(
+            new[] { "fx/spawn", "fx/loop", "fx/collect", "fx/pick", "fx/hold", "fx/yes", "fx/no" },
+            new IAssetId[]
+            {
+                frame.RewardSpawnFxiId,
+                frame.RewardLoopFxsId,
+                frame.RewardCollectFxiId,
+                frame.EquipPickUpFxiId,
+                frame.EquipLoopFxsId,
+                frame.EquipSuccessFxiId,
+                frame.EquipFailureFxiId,
+            }.Select(f => f.ToString())
+        );
+        Assert.Equal((AudioIdSet.Empty, MissingAssetKind.ImpulseFx), (frame.SelectAudio, frame.SelectFxiId));
+        Assert.Equal(("rare", new LocId("rarity_rare"), 3), (frame.KestrumName, frame.Title, frame.Id.Value));
     }
 }
