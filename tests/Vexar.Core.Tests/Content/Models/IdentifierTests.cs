@@ -14,6 +14,7 @@ public sealed class IdentifierTests
             (() => new Id<Charm>(typeof(QuestModel), 3), "actual type 'QuestModel' must be assignable from T Charm"),
             (() => new Id<IContentModel>(typeof(InventoryItem), 3), "actual type 'InventoryItem' is unsealed"),
             (() => Id<Charm>.CastFrom(Id<InventoryItem>.CastFrom(new Id<Equipment>(3))), "must be assignable"),
+            (() => Id<InventoryItem>.CastFrom(default(Id<Charm>)), "null actual type"),
         ];
         Assert.All(
             cases,
@@ -31,6 +32,18 @@ public sealed class IdentifierTests
         Assert.Equal((true, "Charm -1", -1), (numberless.IsValid, numberless.ToString(), (int)numberless));
         Assert.Equal("""{"value":0,"type":"unknown"}""", Json.Write(unset));
         Assert.Equal(new Id<Charm>(-1), Json.Read<Id<Charm>>("""{"type": "charm"}"""));
+    }
+
+    // A shared record names a game class by its kind; read as the game's class, a reference it leaves out stays out,
+    // while re-typing an unset identifier is refused.
+    [Fact]
+    public void A_kinds_unset_reference_stays_unset_as_the_games_class()
+    {
+        var bundle = new Id<IPawnRuleBundleKind>(typeof(PawnRuleBundle), 4);
+
+        Assert.Equal(new Id<PawnRuleBundle>(4), bundle.As<PawnRuleBundle>());
+        Assert.False(default(Id<IPawnRuleBundleKind>).As<PawnRuleBundle>().IsValid);
+        Assert.Throws<ArgumentException>(() => Id<IPawnRuleBundleKind>.CastFrom(default(Id<PawnRuleBundle>)));
     }
 
     [Fact]

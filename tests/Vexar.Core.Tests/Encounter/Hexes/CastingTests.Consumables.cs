@@ -81,7 +81,12 @@ public sealed partial class CastingTests
         Player.Stats.Set(CommonStat.HexConsumablePowerMulti, new MultiplierStatValue(1.5f));
         Player.Stats.Set(CommonStat.HexConsumablePotionPowerMulti, new MultiplierStatValue(2));
         var config = Untitled(
-            HexInstanceConfig.GetPlayerConsumable(3, new ConsumableHexItem(), 0, Stage.Assets.Resources)
+            HexInstanceConfig.GetPlayerConsumable(
+                3,
+                new ConsumableHexItem { Id = new(987652) },
+                0,
+                Stage.Assets.Resources
+            )
         );
         var potion = Resolve
             .Find<IHexFactory>()!

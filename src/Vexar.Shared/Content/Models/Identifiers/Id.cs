@@ -55,16 +55,21 @@ public readonly struct Id<TContent> : IId, IEquatable<Id<TContent>>
             ? new(name, value)
             : throw new ArgumentException($"{typeof(TContent).GetFormattedName()} is not a kind of content");
 
-    /// <summary>The same identifier, declared for another class of its family. An unset one stays unset.</summary>
+    /// <summary>
+    /// The same identifier, declared for another class of its family. An unset one has no class to re-type, and is
+    /// refused as the constructor refuses no class.
+    /// </summary>
     public static Id<TContent> CastFrom<TFrom>(Id<TFrom> from)
         where TFrom : IContentModel =>
-        from.ForeignName is { } name ? OfForeign(name, from.Value)
-        : from.IsValid ? new(from.Type, from.Value)
-        : default;
+        from.ForeignName is { } name ? OfForeign(name, from.Value) : new(from.Type, from.Value);
 
-    /// <summary>The same identifier, declared for the game's class of a kind that a shared record names it by.</summary>
+    /// <summary>
+    /// The same identifier, declared for the game's class of a kind that a shared record names it by. The record
+    /// names it by its kind only because the game's classes lie beyond it, so this is no re-typing, and an unset one
+    /// stays unset: an optional reference that the record leaves out is still left out.
+    /// </summary>
     public Id<T> As<T>()
-        where T : TContent => Id<T>.CastFrom(this);
+        where T : TContent => IsValid ? Id<T>.CastFrom(this) : default;
 
     public static Option<Id<TContent>> CastFrom<TFrom>(Option<Id<TFrom>> from)
         where TFrom : IContentModel => from.HasVal ? CastFrom(from.Val).Some() : default;

@@ -42,7 +42,12 @@ public sealed class CharacterAwarenessTests : CasterTest
         var config = Untitled(
             HexInstanceConfig.GetPlayerConsumable(
                 3,
-                new ConsumableHexItem { ConsumableItemType = ConsumableItemType.Drink, Keywords = words },
+                new ConsumableHexItem
+                {
+                    Id = new(987653),
+                    ConsumableItemType = ConsumableItemType.Drink,
+                    Keywords = words,
+                },
                 0,
                 Stage.Assets.Resources
             )
