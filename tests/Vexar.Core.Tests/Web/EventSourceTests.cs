@@ -154,7 +154,8 @@ public sealed class EventSourceTests : WebTest
         Assert.Equal(["1a", "3a", "1b"], heard);
     }
 
-    // A typed source hands on the data of each message's envelope; one that does not read is told and left out.
+    // A typed source hands on the data of each message's envelope, read as the game reads JSON, so a message in its
+    // looser form reads too; one that does not read is told and left out.
     [Fact]
     public void A_typed_source_hands_on_each_envelopes_data_and_tells_of_one_that_does_not_read()
     {
@@ -167,12 +168,13 @@ public sealed class EventSourceTests : WebTest
         var heard = new List<int>();
         source.Register(heard.Add);
         using var stream = new EventStream(Server.Address);
-        foreach (var data in new[] { LoopbackServer.Envelope("7"), "oops", LoopbackServer.Envelope("8") })
+        var loose = "{'data': 9, /* pushed by hand */ '_meta': {'sid': 's', 'cid': 'c'},}";
+        foreach (var data in new[] { LoopbackServer.Envelope("7"), "oops", loose, LoopbackServer.Envelope("8") })
             source.PendingResponses.Enqueue(new(stream, new SseItem<string>(data)));
 
-        for (var frame = 0; frame < 3; frame++)
+        for (var frame = 0; frame < 4; frame++)
             source.SendPendingMessages();
-        Assert.Equal([7, 8], heard);
+        Assert.Equal([7, 9, 8], heard);
         Assert.Single(
             Host.Errors,
             line =>
