@@ -733,7 +733,7 @@ public sealed class JsonDialectTests
             ("""{"value":3,"type":"language_localization_set"}""", """{"code":"english"}"""),
             ((string)written["id"]!, (string)written["title"]!)
         );
-        Assert.Equal((language.Id, "english", ""), (read.Id, read.Title.Code, read.KestrumName));
+        Assert.Equal((language.Id, "english", (string?)null), (read.Id, read.Title.Code, read.KestrumName));
         Assert.Equal(
             [("Item1/Title", LocIdType.UseAsCode, "Wand"), ("Item1/Plain", LocIdType.UseAsCode, "Stick")],
             read.Localizations.Select(entry => (entry.Key.Code, entry.Key.Type, entry.Value))

@@ -17,7 +17,7 @@ public sealed class DeliveryDefinition : ContentRecord<DeliveryDefinition>
     }
 
     [JsonProperty("kestrum_name")]
-    public override string KestrumName { get; set; } = "";
+    public override string KestrumName { get; set; } = null!;
 
     public AssetId<AbstractDeliveryChassis> ChassisId { get; set; }
     public ContentLocalizationSet Localization { get; set; }

@@ -93,6 +93,17 @@ public sealed class IdentifierTests
         Assert.Equal(read, AssetId<object>.Of(read).As<Sprite>());
     }
 
+    // A record takes its name in the authoring tool from the content alone: one that was not given it has none.
+    [Fact]
+    public void A_record_has_no_name_in_the_tool_until_the_content_gives_it_one()
+    {
+        IContentModel[] records = [new ContentKeyword(), new Charm(), new LevelTable(), new DeliveryDefinition()];
+
+        Assert.All(records, record => Assert.Null(record.KestrumName));
+        Assert.Null(new HarvestPlayableModel().KestrumName);
+        Assert.Equal("kw", Json.Read<ContentKeyword>("""{"admin_console_display_name": "kw"}""").KestrumName);
+    }
+
     private sealed class Stranger;
 
     [Fact]

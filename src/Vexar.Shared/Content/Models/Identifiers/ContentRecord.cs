@@ -5,7 +5,7 @@ public abstract class ContentRecord<TSelf> : IContentModel, IHasId<TSelf>
     where TSelf : ContentRecord<TSelf>
 {
     [JsonProperty("admin_console_display_name")]
-    public virtual string KestrumName { get; set; } = "";
+    public virtual string KestrumName { get; set; } = null!;
 
     public virtual int GetIdVal() => Id.Value;
 

@@ -6,7 +6,7 @@ namespace Vexar.Core.Content;
 public abstract class InventoryItem : IContentModel, ILocalized, ICanCopyToUserClipboard
 {
     [JsonProperty("admin_console_display_name")]
-    public string KestrumName { get; set; } = "";
+    public string KestrumName { get; set; } = null!;
     public ContentLocalizationSet Localization { get; set; } = ContentLocalizationSet.Missing;
     public AssetId<IItemAnatomyKind> AnatomyId { get; set; }
     public Id<ItemFrame> FrameId { get; set; }

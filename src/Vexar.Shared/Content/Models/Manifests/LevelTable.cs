@@ -7,7 +7,7 @@ public sealed class LevelTable : IContentModel, IHasId<LevelTable>, ISingularCon
     public Id<LevelTable> Id { get; set; }
 
     [JsonProperty("admin_console_display_name")]
-    public string KestrumName { get; set; } = "";
+    public string KestrumName { get; set; } = null!;
     public LevelRequirements[] Levels { get; set; } = [];
 
     [JsonIgnore]

@@ -6,7 +6,7 @@ namespace Vexar.Core.Map;
 public abstract class IPlayable
 {
     [JsonProperty("admin_console_display_name")]
-    public string KestrumName { get; set; } = "";
+    public string KestrumName { get; set; } = null!;
 
     [JsonProperty(Required = Required.AllowNull)]
     public PlayableSessionSchema? PlayableSessionConfig { get; set; }
