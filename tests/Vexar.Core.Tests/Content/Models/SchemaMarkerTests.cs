@@ -171,6 +171,28 @@ public sealed class SchemaMarkerTests
         Assert.Equal("-1 to ignore", (string?)node["tool_tip"]);
     }
 
+    // The origins on a pawn share their members, but only the caster's own say that the pawn's point counts off the
+    // board; each tells the tool that it may floor its height.
+    [Fact]
+    public void Each_origin_on_a_pawn_carries_the_tips_of_its_own_members()
+    {
+        static string? Tip(Type origin, string member) =>
+            origin.GetProperty(member)!.GetCustomAttribute<ToolTipAttribute>()?.ToolTip;
+
+        Type[] origins = [typeof(AtSenderOrigin), typeof(AtSenderTargetOrigin), typeof(AtReceiverOrigin)];
+
+        Assert.Equal(
+            ["(non-board only) the reference node to use", "(non-board only) the reference node to use", null],
+            origins.Select(origin => Tip(origin, nameof(AtSenderOrigin.OriginFromPawn)))
+        );
+        Assert.All(
+            origins.Append(typeof(AtAimRaycastOrigin)),
+            origin => Assert.Equal("clamp origin height to the floor of the encounter", Tip(origin, "FlooredPos"))
+        );
+        var moved = new AtSenderTargetOrigin { OriginFromPawn = OriginFromPawnType.CenterOfMass };
+        Assert.Equal(OriginFromPawnType.CenterOfMass, ((PawnHexOrigin)moved).OriginFromPawn);
+    }
+
     [Fact]
     public void Type_marks_add_their_attribute_and_value()
     {

@@ -15,6 +15,13 @@ public sealed class AtSenderOrigin : PawnHexOrigin
     )
         : base(originFromPawn, flooredPos, posOffset, posOffsetSpace, eulerRotOffset) { }
 
+    [ToolTip("(non-board only) the reference node to use")]
+    public override OriginFromPawnType OriginFromPawn
+    {
+        get => base.OriginFromPawn;
+        set => base.OriginFromPawn = value;
+    }
+
     public static readonly AtSenderOrigin BoardSpace = new();
     public static readonly AtSenderOrigin PrimaryDeliveryOrigin = new()
     {

@@ -15,6 +15,13 @@ public sealed class AtSenderTargetOrigin : PawnHexOrigin
     )
         : base(originFromPawn, flooredPos, posOffset, posOffsetSpace, eulerRotOffset) { }
 
+    [ToolTip("(non-board only) the reference node to use")]
+    public override OriginFromPawnType OriginFromPawn
+    {
+        get => base.OriginFromPawn;
+        set => base.OriginFromPawn = value;
+    }
+
     /// <summary>The target of a hex that names none. Despite its home, it stays on the caster.</summary>
     public static readonly AtSenderOrigin CenterOfMass = new() { OriginFromPawn = OriginFromPawnType.CenterOfMass };
 

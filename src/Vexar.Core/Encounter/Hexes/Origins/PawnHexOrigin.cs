@@ -21,7 +21,7 @@ public abstract class PawnHexOrigin : HexOrigin
         EncounterSpace posOffsetSpace,
         Vector3 eulerRotOffset
     ) =>
-        (OriginFromPawn, FlooredPos, PosOffset, PosOffsetSpace, EulerRotOffset) = (
+        (_originFromPawn, FlooredPos, PosOffset, PosOffsetSpace, EulerRotOffset) = (
             originFromPawn,
             flooredPos,
             posOffset,
@@ -29,8 +29,14 @@ public abstract class PawnHexOrigin : HexOrigin
             eulerRotOffset
         );
 
-    [ToolTip("(non-board only) the reference node to use")]
-    public OriginFromPawnType OriginFromPawn { get; set; } = OriginFromPawnType.BoardPos;
+    private OriginFromPawnType _originFromPawn = OriginFromPawnType.BoardPos;
+
+    /// <summary>The point of the pawn to land on. The caster's own origins tell the tool that it counts off the board only.</summary>
+    public virtual OriginFromPawnType OriginFromPawn
+    {
+        get => _originFromPawn;
+        set => _originFromPawn = value;
+    }
 
     [ToolTip("clamp origin height to the floor of the encounter")]
     public bool FlooredPos { get; set; }
