@@ -193,6 +193,41 @@ public sealed class SchemaMarkerTests
         Assert.Equal(OriginFromPawnType.CenterOfMass, ((PawnHexOrigin)moved).OriginFromPawn);
     }
 
+    // The engine's editor shows each lerper, camera rig and driver, pooled behaviour and scene bootstrap under the icon
+    // of its kind, and draws no gizmo for any of them.
+    [Fact]
+    public void Components_of_a_kind_carry_the_editor_icon_of_their_kind()
+    {
+        var components = typeof(MainSceneBootstrap)
+            .Assembly.GetTypes()
+            .Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(Engine.Component)))
+            .ToArray();
+        (Func<string, bool> IsOfKind, string Icon)[] kinds =
+        [
+            (name => name.EndsWith("Lerper", StringComparison.Ordinal), EditorIcon.VexarLerper),
+            (name => name.EndsWith("CamRig", StringComparison.Ordinal), EditorIcon.VexarCam),
+            (name => name.EndsWith("CameraRig", StringComparison.Ordinal), EditorIcon.VexarCam),
+            (name => name.EndsWith("CamDriver", StringComparison.Ordinal), EditorIcon.VexarCam),
+            (
+                name => name.StartsWith("Pooled", StringComparison.Ordinal) && name.EndsWith("Behaviour"),
+                EditorIcon.Pooled
+            ),
+            (name => name.EndsWith("SceneBootstrap", StringComparison.Ordinal), EditorIcon.VexarBootstrap),
+        ];
+
+        var marked = components.Where(type => type.IsDefined(typeof(UniversalEditorIcon), false)).ToArray();
+        Assert.All(
+            kinds,
+            kind =>
+                Assert.All(
+                    components.Where(type => kind.IsOfKind(type.Name)),
+                    type => Assert.Equal(kind.Icon, type.GetCustomAttribute<UniversalEditorIcon>()?.IconPath)
+                )
+        );
+        Assert.All(marked, type => Assert.False(type.GetCustomAttribute<UniversalEditorIcon>()!.ShowGizmo));
+        Assert.Equal(68, marked.Count(type => type.Name.EndsWith("Lerper", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void Type_marks_add_their_attribute_and_value()
     {

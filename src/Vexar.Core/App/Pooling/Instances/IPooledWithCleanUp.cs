@@ -8,6 +8,7 @@ public interface IPooledWithCleanUp<T>
 }
 
 /// <summary>Ends its subject on return.</summary>
+[UniversalEditorIcon(EditorIcon.Pooled)]
 public class PooledCanEndBehaviour : PooledBehaviour, IPooledWithCleanUp<ICanEnd>
 {
     public virtual ICanEnd? CleanUpSubject { get; set; }
@@ -24,6 +25,7 @@ public class PooledCanEndBehaviour : PooledBehaviour, IPooledWithCleanUp<ICanEnd
 }
 
 /// <summary>Disposes its subject on return.</summary>
+[UniversalEditorIcon(EditorIcon.Pooled)]
 public class PooledDisposableBehaviour : PooledBehaviour, IPooledWithCleanUp<IDisposable>
 {
     public virtual IDisposable? CleanUpSubject { get; set; }

@@ -10,6 +10,7 @@ public interface ICanReturnToPool
 }
 
 /// <summary>The marker on a pooled instance, which knows its pool and its current loan.</summary>
+[UniversalEditorIcon(EditorIcon.Pooled)]
 public class PooledBehaviour : Behaviour, ICanReturnToPool, IPooled
 {
     [field: NotCopied]

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Sees through the main camera, and leaves modes and layers to its driver.</summary>
+[UniversalEditorIcon(EditorIcon.VexarCam)]
 public class EncounterCamRig : AbstractEncounterCamRig, IBaked
 {
     internal AbstractEncounterCamDriver _camDriver = null!;

@@ -1,4 +1,5 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>The rig of the interface's camera.</summary>
+[UniversalEditorIcon(EditorIcon.VexarCam)]
 public sealed class UiCamRig : CamRig, IUiCamRig;

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>A pip ring in the world.</summary>
+[UniversalEditorIcon(EditorIcon.VexarLerper)]
 public sealed class RendererMandalaLerper : MandalaLerper
 {
     [ResolveSelf]

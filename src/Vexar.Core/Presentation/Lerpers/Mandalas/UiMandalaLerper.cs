@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>A pip ring in the interface.</summary>
+[UniversalEditorIcon(EditorIcon.VexarLerper)]
 public sealed class UiMandalaLerper : MandalaLerper
 {
     [ResolveSelf]

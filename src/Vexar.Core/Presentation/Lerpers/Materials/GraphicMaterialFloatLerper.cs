@@ -16,12 +16,14 @@ public abstract class GraphicMaterialFloatLerper : PropertyFloatLerper
 }
 
 /// <summary>Animates a number of an image's material.</summary>
+[UniversalEditorIcon(EditorIcon.VexarLerper)]
 public sealed class ImageMaterialFloatLerper : GraphicMaterialFloatLerper
 {
     public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
 }
 
 /// <summary>Animates a number of a raw image's material.</summary>
+[UniversalEditorIcon(EditorIcon.VexarLerper)]
 public sealed class RawImageMaterialFloatLerper : GraphicMaterialFloatLerper
 {
     public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Moves its own rectangle onto another.</summary>
+[UniversalEditorIcon(EditorIcon.VexarLerper)]
 public sealed class EngineUiFootprintLerper : UiFootprintLerper
 {
     [ResolveSelf]

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Glides between two stored sets of anchors.</summary>
+[UniversalEditorIcon(EditorIcon.VexarLerper)]
 public sealed class RectTransformAnchorFloatLerper : FloatLerper
 {
     public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Types one localised text over another in a label.</summary>
+[UniversalEditorIcon(EditorIcon.VexarLerper)]
 public sealed class LocIdLerper : BakedBehaviour
 {
     [BakeLocal]

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Types one text over another in a label.</summary>
+[UniversalEditorIcon(EditorIcon.VexarLerper)]
 public sealed class TextLerper : Lerper<string>
 {
     [BakeLocal]

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>A text lerper on a label that measures itself, which is how the game's screens show their texts.</summary>
+[UniversalEditorIcon(EditorIcon.VexarLerper)]
 public sealed class TmpUiTextLerper : UiTextLerper
 {
     [BakeLocal]

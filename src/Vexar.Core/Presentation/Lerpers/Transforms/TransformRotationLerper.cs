@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Animates a local rotation.</summary>
+[UniversalEditorIcon(EditorIcon.VexarLerper)]
 public sealed class TransformRotationLerper : Lerper<Quaternion>
 {
     [BakeLocal]

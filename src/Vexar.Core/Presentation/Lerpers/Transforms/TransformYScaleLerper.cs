@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Animates the vertical scale. It overshoots with its curve.</summary>
+[UniversalEditorIcon(EditorIcon.VexarLerper)]
 public sealed class TransformYScaleLerper : FloatLerper
 {
     [BakeLocal]
