@@ -25,7 +25,7 @@ public sealed class ContentSyncTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private void Start(IContentRepoWriteable? content = null)
+    private void Start(IContentRepoWriteable? content = null, ICharacter? character = null)
     {
         var work = new Bindable<WorkProgress>();
         SystemSet.Start(
@@ -70,7 +70,7 @@ public sealed class ContentSyncTests : IDisposable
                 ("Set", (DeviceStorageKey<DateTime> key, DateTime time) => _stored.Add((key.StrVal, time)))
             ),
             Stub.Of<IContentTypes>(("ContentTypeCount", 1)),
-            Stub.Of<IUserPresence>(("LocalCharacterO", Option<ICharacter>.None)),
+            Stub.Of<IUserPresence>(("LocalCharacterO", character is null ? default : character.Some())),
             Stub.Of<ILocRepo>(
                 ("ActiveLanguage", _language),
                 ("SetLanguage", (Id<LanguageLocalizationSet> language) => _finishing.Add($"language {language.Value}"))
@@ -318,10 +318,7 @@ public sealed class ContentSyncTests : IDisposable
     public void AnEntryWhoseRecordCannotBeReadIsTakenOutWholeAndAMissingOneStays()
     {
         Start(new MistypedContent());
-        ICharacter character = new CharacterBlocks(
-            new CharacterModel { Id = new("c"), Name = "morgana" },
-            Stub.Of<IContentRepo>()
-        ).Assemble(new UserBlock(new()), Stub.Of<IStoreApi>());
+        var character = Morgana();
         character.Inventory.Delta(Unreadable, 3);
         character.Inventory.Delta(new Id<Charm>(8), 2);
 
@@ -334,10 +331,62 @@ public sealed class ContentSyncTests : IDisposable
         Assert.Contains("not a charm", told.Message);
     }
 
-    // Content that cannot give one record as what it is asked for, and has none of the others.
+    // After a pull the local character's pawn is made again and then each kind of its items is held to the content:
+    // the entries whose record cannot be read go, of every kind, and the rest stay.
+    [Fact]
+    public void AfterAPullTheCharactersPawnIsRemadeAndItsUnreadableItemsOfEveryKindGo()
+    {
+        var character = Morgana();
+        character.Inventory.Delta(Unreadable, 3);
+        character.Inventory.Delta(new Id<Charm>(8), 2);
+        character.Inventory.Delta(new Id<Equipment>(7), 1);
+        character.Inventory.Delta(new Id<InnateHexItem>(7), 1);
+        character.Inventory.Delta(new Id<ConsumableHexItem>(7), 1);
+        character.Inventory.Delta(new Id<Ingredient>(7), 4);
+        Start(
+            new MistypedContent(),
+            Stub.Of<ICharacter>(
+                ("Inventory", character.Inventory),
+                ("Stats", character.Stats),
+                ("VirtualPawn", Stub.Of<ICharacterVirtualPawn>(("RefreshVirtualPawn", () => _finishing.Add("pawn"))))
+            )
+        );
+        Set();
+        _pulls[0].Respond(new PullContentRawData());
+        for (var frame = 0; frame < 10 && !_flow.IsContentPulled; frame++)
+            _host.Step();
+
+        Assert.Equal(["rules", "pin rules", "delivery rules", "pawn", "pools"], _finishing);
+        var inventory = character.Inventory;
+        Assert.Equal(
+            [0, 2, 0, 0, 0, 0],
+            [
+                inventory.Count(Unreadable),
+                inventory.Count(new Id<Charm>(8)),
+                inventory.Count(new Id<Equipment>(7)),
+                inventory.Count(new Id<InnateHexItem>(7)),
+                inventory.Count(new Id<ConsumableHexItem>(7)),
+                inventory.Count(new Id<Ingredient>(7)),
+            ]
+        );
+        Assert.Equal(
+            ["Charm", "Equipment", "InnateHexItem", "ConsumableHexItem", "Ingredient"],
+            _host
+                .Logged.Where(entry => entry.Message.Contains("::CheckHas"))
+                .Select(entry => entry.Message.Split(' ')[5])
+        );
+    }
+
+    private static ICharacter Morgana() =>
+        new CharacterBlocks(new CharacterModel { Id = new("c"), Name = "morgana" }, Stub.Of<IContentRepo>()).Assemble(
+            new UserBlock(new()),
+            Stub.Of<IStoreApi>()
+        );
+
+    // Content that cannot give the records numbered 7 as what they are asked for, and has none of the others.
     private sealed class MistypedContent : ContentRepo
     {
         public override T Get<T>(Id<T> id) =>
-            Equals(id, Unreadable) ? throw new InvalidCastException("not a charm") : null!;
+            id.Value == Unreadable.Value ? throw new InvalidCastException("not a charm") : null!;
     }
 }
