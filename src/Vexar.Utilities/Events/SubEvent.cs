@@ -8,8 +8,8 @@ public sealed class SubEvent : ISubEvent
 
     public bool HasSubscribers => _subscribers > 0;
 
-    /// <summary>How many listeners hold a token that is not yet cancelled.</summary>
-    public int Subscribers => _subscribers;
+    /// <summary>How many listeners hold a token that is not yet cancelled; read by the leak checks of our own tools.</summary>
+    internal int Subscribers => _subscribers;
 
     public void Invoke() => _invokePayload?.Invoke();
 

@@ -178,7 +178,44 @@ public class EventTests
             ["HasSubscribers"],
             typeof(SubEvent<int>).GetProperties(BindingFlags.Public | BindingFlags.Instance).Select(p => p.Name)
         );
+        Assert.Equal(
+            ["HasSubscribers"],
+            typeof(SubEvent).GetProperties(BindingFlags.Public | BindingFlags.Instance).Select(p => p.Name)
+        );
         Assert.Equal("SubEvent<Int32> subCount: 2", moved.ToString());
+    }
+
+    // A raise walks the listeners as they stood when it began: one subscribed from inside waits for the next raise,
+    // one cancelled from inside still hears this one. A listener that fails ends the raise for those after it only.
+    [Fact]
+    public void APlainRaiseCallsTheListenersItBeganWithAndStopsAtAFailure()
+    {
+        var happened = new SubEvent();
+        var doomed = CancelToken.Empty;
+        var fails = true;
+        happened.Subscribe(() =>
+        {
+            _calls.Add("first");
+            doomed.Cancel();
+            happened.Subscribe(Note("new"));
+        });
+        doomed = happened.Subscribe(Note("doomed"));
+        happened.Subscribe(() =>
+        {
+            _calls.Add("flaky");
+            if (fails)
+                throw new InvalidOperationException("flaky");
+        });
+        happened.Subscribe(Note("last"));
+
+        Assert.Throws<InvalidOperationException>(happened.Invoke);
+        Assert.Equal("first doomed flaky", Calls);
+        _calls.Clear();
+        fails = false;
+        happened.Invoke();
+
+        Assert.Equal("first flaky last new", Calls);
+        Assert.True(happened.HasSubscribers);
     }
 
     [Fact]
