@@ -127,22 +127,27 @@ public sealed class ContentRepoTests : IDisposable
         Assert.Empty(_repo.GetAll<Note>(out var count));
         Assert.Equal(0, count);
         Assert.Null(_repo.Get(default(Id<Note>)));
-        // An unset identifier is how content leaves an optional reference empty, so the quiet forms answer it silently.
+        // An unset identifier names no type at all, which the quiet forms tell as a fault too.
         Assert.True(_repo.TryGet(default(Id<Note>)).IsNone);
         Assert.False(_repo.Has(default(Id<Note>)));
+        Assert.Empty(_repo.GetAll(null!));
 
         const string Missing =
             "ContentRepo::GetRepositoryFor failed has no repo for content type Note\nvalid types: ''";
+        const string Untyped = "ContentRepo::GetRepositoryFor failed, null contentType";
         Assert.Equal(
             [
                 (LogSeverity.Error, Missing, true),
                 (LogSeverity.Warning, Missing, false),
-                (LogSeverity.Error, "ContentRepo::GetRepositoryFor failed, null contentType", true),
+                (LogSeverity.Error, Untyped, true),
                 (
                     LogSeverity.Error,
                     "ContentRepo::Get failed no repo for type Note @ id " + default(Id<Note>) + "\nvalid types: ''",
                     false
                 ),
+                (LogSeverity.Error, Untyped, true),
+                (LogSeverity.Error, Untyped, true),
+                (LogSeverity.Error, Untyped, true),
             ],
             _host.Logged.Select(entry => (entry.Severity, entry.Message, entry.Exception is not null))
         );

@@ -125,9 +125,12 @@ public sealed class CurrencyWidgetTests : IDisposable
                 && entry.Message
                     == $"{nameof(InspectItemCurrencyWidget)} encountered invalid currency id '{new Id<CurrencyModel>(978)}'"
         );
-        // The content repository names the identifier it was asked for and lacks.
+        // The content repository tells of the material left unset and names the identifier it was asked for and lacks.
         Assert.Equal(
-            ["KestrumTypedContentRepo::Get failed missing @ CurrencyModel 978"],
+            [
+                "ContentRepo::GetRepositoryFor failed, null contentType",
+                "KestrumTypedContentRepo::Get failed missing @ CurrencyModel 978",
+            ],
             _host.Errors.Select(entry => entry.Message)
         );
     }

@@ -34,6 +34,7 @@ public sealed class StoreBannerTests : IDisposable
             {
                 Id = new(81),
                 KestrumName = "herb_crate",
+                Frame = Content.GetAll<ItemFrame>().First().Id,
                 Items = [.. items.Select(item => new StoreItemStack(item.IdAsInventoryItem, 2))],
                 Price = new(Gold, 40),
                 DailyPurchaseLimit = 3,

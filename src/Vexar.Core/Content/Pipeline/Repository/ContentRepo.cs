@@ -115,10 +115,8 @@ public partial class ContentRepo : IContentRepoWriteable, ISystemHasInit
         const string Failed = $"{nameof(ContentRepo)}::GetRepositoryFor failed";
         if (contentType is null)
         {
-            // Widgets and flows ask after unset members of content in the normal run of play (a widget with no
-            // currency, a banner without its bundle), so only a loud lookup makes a fault of it.
-            if (!allowMissing)
-                Log.Exception(new VexarException($"{Failed}, null contentType"));
+            // An identifier without a type names no record, which is a fault to the quiet forms as to the loud ones.
+            Log.Exception(new VexarException($"{Failed}, null contentType"));
             return null;
         }
         if (_repositories.TryGetValue(contentType, out var repo))

@@ -265,6 +265,10 @@ public sealed class InspectItemComparisonTests : InspectItemFixture
             )
         );
         ((InventoryItem)hexes[0]).FrameId = frame;
-        Assert.Empty(_host.Errors);
+        // The content is asked after the unset frame all the same, and tells of it.
+        Assert.Equal(
+            ["ContentRepo::GetRepositoryFor failed, null contentType"],
+            _host.Errors.Select(error => error.Message)
+        );
     }
 }
