@@ -271,6 +271,31 @@ public sealed class ContentRepoTests : IDisposable
             );
     }
 
+    // A repository or a store made from these tells its faults, and shows itself, under its own class's name.
+    [Fact]
+    public void A_repository_made_from_these_tells_its_faults_under_its_own_name()
+    {
+        var repo = new NamedRepo();
+        var store = new CountedDisposals(typeof(Tally));
+        repo.AddOrReplaceRepository(typeof(Tally), store);
+
+        Assert.Null(repo.GetTheOnly<Tally>());
+        Assert.Null(repo.Get(new Id<Note>(1)));
+
+        Assert.StartsWith("CountedDisposals type: ", store.ToString());
+        Assert.Equal(
+            [
+                "CountedDisposals::GetTheOnly failed 0 Tally content exists",
+                "NamedRepo::GetTheOnly failed no result",
+                "NamedRepo::GetRepositoryFor failed has no repo for content type Note\nvalid types: 'Tally'",
+                "NamedRepo::Get failed no repo for type Note @ id Note 1\nvalid types: 'Tally'",
+            ],
+            _host.Errors.Select(error => error.Message)
+        );
+    }
+
+    private sealed class NamedRepo : ContentRepo;
+
     private sealed class CountedDisposals(Type contentType) : KestrumTypedContentRepo(contentType, [])
     {
         public int Disposals { get; private set; }

@@ -82,9 +82,10 @@ public partial class ContentRepo : IContentRepoWriteable, ISystemHasInit
     /// </summary>
     internal int Edits { get; private set; }
 
-    private static void LogError(string message) => Log.Error($"{nameof(ContentRepo)}::{message}");
+    // Told under the name of the repository's own class, so that a repository made from this one is told apart.
+    private void LogError(string message) => Log.Error($"{GetType().Name}::{message}");
 
-    private static T Fail<T>(string message)
+    private T Fail<T>(string message)
         where T : class
     {
         LogError(message);
@@ -112,16 +113,16 @@ public partial class ContentRepo : IContentRepoWriteable, ISystemHasInit
 
     private ITypedContentRepo? GetRepositoryFor(Type? contentType, bool allowMissing)
     {
-        const string Failed = $"{nameof(ContentRepo)}::GetRepositoryFor failed";
         if (contentType is null)
         {
             // An identifier without a type names no record, which is a fault to the quiet forms as to the loud ones.
-            Log.Exception(new VexarException($"{Failed}, null contentType"));
+            Log.Exception(new VexarException($"{GetType().Name}::GetRepositoryFor failed, null contentType"));
             return null;
         }
         if (_repositories.TryGetValue(contentType, out var repo))
             return repo;
-        var message = $"{Failed} has no repo for content type {contentType.Name}{ValidTypes}";
+        var message =
+            $"{GetType().Name}::GetRepositoryFor failed has no repo for content type {contentType.Name}{ValidTypes}";
         if (allowMissing)
             Log.Warning(message);
         else

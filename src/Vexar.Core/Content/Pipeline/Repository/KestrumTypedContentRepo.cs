@@ -5,8 +5,6 @@ namespace Vexar.Core.Content;
 /// <summary>Holds the records of one content type in the order in which they were first added.</summary>
 public class KestrumTypedContentRepo : ITypedContentRepo, IHasJsonableContents
 {
-    private const string Name = nameof(KestrumTypedContentRepo);
-
     /// <summary>The records by the numbers of their identifiers. Readers share the records and change none of them.</summary>
     public OrderedDictionary<int, object> Content { get; } = [];
 
@@ -21,7 +19,7 @@ public class KestrumTypedContentRepo : ITypedContentRepo, IHasJsonableContents
             Insert(key, value);
     }
 
-    public override string ToString() => $"{Name} type: '{ContentType}' #{Count} contents";
+    public override string ToString() => $"{GetType().Name} type: '{ContentType}' #{Count} contents";
 
     public virtual Type ContentType { get; }
     public virtual int Count => Content.Count;
@@ -80,9 +78,10 @@ public class KestrumTypedContentRepo : ITypedContentRepo, IHasJsonableContents
                 )
         );
 
-    private static Option<object> Fail(string message)
+    // Told under the name of the store's own class, so that a store made from this one is told apart.
+    private Option<object> Fail(string message)
     {
-        Log.Error($"{Name}::{message}");
+        Log.Error($"{GetType().Name}::{message}");
         return default;
     }
 }
