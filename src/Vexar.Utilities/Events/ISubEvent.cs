@@ -19,12 +19,12 @@ public interface ISubEvent<T> : ISubEvent
     CancelToken Subscribe(Func<T, bool> predicate, Action<T> call);
 
     /// <summary>Listens with a narrower type. This is a cast, not a filter: a value of another type throws.</summary>
-    CancelToken Subscribe<TParam>(Action<TParam> call)
+    CancelToken Subscribe<TParam>(Action<TParam>? call)
         where TParam : T;
 
-    CancelToken Subscribe<TParam>(TParam equalityPredicate, Action<TParam> call)
+    CancelToken Subscribe<TParam>(TParam equalityPredicate, Action<TParam>? call)
         where TParam : T;
 
-    CancelToken Subscribe<TParam>(Func<TParam, bool> predicate, Action<TParam> call)
+    CancelToken Subscribe<TParam>(Func<TParam, bool>? predicate, Action<TParam>? call)
         where TParam : T;
 }

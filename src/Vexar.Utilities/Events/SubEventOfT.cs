@@ -45,13 +45,13 @@ public class SubEvent<T> : ISubEvent<T>
 
     public CancelToken Subscribe(Func<T, bool> predicate, Action<T> call) => Subscribe(AddPredicate(predicate, call));
 
-    public CancelToken Subscribe<TParam>(Action<TParam> call)
+    public CancelToken Subscribe<TParam>(Action<TParam>? call)
         where TParam : T => Subscribe(CastAction(call));
 
-    public CancelToken Subscribe<TParam>(TParam equalityPredicate, Action<TParam> call)
+    public CancelToken Subscribe<TParam>(TParam equalityPredicate, Action<TParam>? call)
         where TParam : T => Subscribe(AddPredicate(MatchPredicate(equalityPredicate), CastAction(call)));
 
-    public CancelToken Subscribe<TParam>(Func<TParam, bool> predicate, Action<TParam> call)
+    public CancelToken Subscribe<TParam>(Func<TParam, bool>? predicate, Action<TParam>? call)
         where TParam : T => Subscribe(AddPredicate(predicate, CastAction(call)));
 
     /// <summary>Drops every listener. They still count as subscribers until their tokens are cancelled.</summary>
@@ -62,7 +62,7 @@ public class SubEvent<T> : ISubEvent<T>
     // Each wrapper is a delegate of its own, so a token can only ever remove its own subscription.
     private static Action<T> CastAction(Action call) => _ => call();
 
-    private static Action<T> CastAction<TParam>(Action<TParam> call)
+    private static Action<T> CastAction<TParam>(Action<TParam>? call)
         where TParam : T =>
         value =>
         {
@@ -71,11 +71,12 @@ public class SubEvent<T> : ISubEvent<T>
             listener(Narrow<TParam>(value));
         };
 
-    private static Action<T> AddPredicate<TPredicateParam>(Func<TPredicateParam, bool> predicate, Action<T> call)
+    private static Action<T> AddPredicate<TPredicateParam>(Func<TPredicateParam, bool>? predicate, Action<T> call)
         where TPredicateParam : T =>
         value =>
         {
-            if (predicate(Narrow<TPredicateParam>(value)))
+            // An absent predicate fails where it is called, once the value has been converted.
+            if (predicate!(Narrow<TPredicateParam>(value)))
                 call(value);
         };
 

@@ -443,12 +443,38 @@ public class EventTests
         Assert.Equal("pinned2", Calls);
     }
 
+    // What a kind listener is given may be absent: it is taken and counted, and fails only when a raise reaches it. An
+    // absent listener fails before the value is converted; a filter converts first and is asked only with what
+    // converted, and an absent listener behind it fails only for what the filter lets through.
     [Fact]
-    public void AnAbsentKindListenerFailsBeforeTheValueIsConverted()
+    public void AnAbsentPartOfAKindListenerFailsOnlyWhereARaiseReachesIt()
     {
         var pushed = new SubEvent<object>();
-        pushed.Subscribe<string>(call: null!);
+        var absent = pushed.Subscribe<string>(call: null);
+        Assert.True(pushed.HasSubscribers);
         Assert.Throws<NullReferenceException>(() => pushed.Invoke(7));
+        absent.Cancel();
+        Assert.False(pushed.HasSubscribers);
+
+        var unasked = pushed.Subscribe<string>(predicate: null, _calls.Add);
+        Assert.Throws<InvalidCastException>(() => pushed.Invoke(7));
+        Assert.Throws<NullReferenceException>(() => pushed.Invoke("mail"));
+        unasked.Cancel();
+
+        pushed.Subscribe<string>(
+            text =>
+            {
+                _calls.Add($"asked {text}");
+                return text.Length > 4;
+            },
+            call: null
+        );
+        pushed.Subscribe<string>("post", call: null);
+        Assert.Throws<InvalidCastException>(() => pushed.Invoke(7));
+        pushed.Invoke("mail");
+        Assert.Throws<NullReferenceException>(() => pushed.Invoke("letter"));
+        Assert.Throws<NullReferenceException>(() => pushed.Invoke("post"));
+        Assert.Equal("asked mail asked letter asked post", Calls);
     }
 
     [Fact]
