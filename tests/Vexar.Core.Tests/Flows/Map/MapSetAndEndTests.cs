@@ -55,7 +55,7 @@ public sealed class MapSetAndEndTests : IDisposable
 
     // A set map shows the map in the shader at once, puts up the loading screen and asks for its scene; it asks the
     // main scene for a rebuild while it is set, and not once it has ended. Ending it takes down what it put up, though
-    // its scene never came, and the map fades out of the shader.
+    // its scene never came, the camera's rig among it, and the map fades out of the shader.
     [Fact]
     public void ASetMapLoadsUnderTheLoadingScreenAsksForRebuildsOnlyWhileSetAndTakesAllDownAsItEnds()
     {
@@ -73,9 +73,16 @@ public sealed class MapSetAndEndTests : IDisposable
         _flow.Rebuild();
         Assert.Equal(1, rebuilds);
 
+        // The rig that the map would have mounted as it was built goes with it.
+        var rigs = Resolve.Find<ICamRigMount>()!;
+        Resolve
+            .Find<ICamRigMountCanSet>()!
+            .SetCamRig(Resolve.Find<IAppResourceRepo>()!.Prefabs.MapCamRig.Id, null, _ => { });
+        Assert.True(rigs.MapCamRig.HasVal);
         _calls.Clear();
         _flow.End();
         Assert.Equal(["header hidden", "place names saved", "horizon cleared", "map world cleared"], _calls);
+        Assert.True(rigs.ActiveCamRig.IsNone);
         _host.StepFor(1);
         Assert.Equal(0, LoadingScreens());
         Assert.Equal(0, shader.VexarMapEnabledLerp.Current);
