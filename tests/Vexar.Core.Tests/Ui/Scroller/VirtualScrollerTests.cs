@@ -78,6 +78,22 @@ public sealed class VirtualScrollerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A jump up past the start, by the wheel or a flick, stops with the first row at the window's top, however far down
+    // the list the window's first row was before the jump.
+    [Fact]
+    public void AJumpUpPastTheStartStopsWithTheFirstRowAtTheWindowsTop()
+    {
+        var (list, _) = ListOf(1000);
+        Drag(list, 450);
+        Assert.Equal(4, list._fabsByContentI.Keys[0]);
+
+        Wheel(list, 10);
+        Assert.Equal(Enumerable.Range(0, 11), list._fabsByContentI.Keys);
+        Assert.Equal(Shown(list), list._fabsByContentI.Keys);
+        Assert.Equal(0, list.ScrollerProgress.Now, 4);
+        Assert.Empty(_host.Errors);
+    }
+
     // A row that grows takes its new room in the window at the next pass, without the list being measured again.
     [Fact]
     public void EachPassAsksTheRowsHeightsAnew()
