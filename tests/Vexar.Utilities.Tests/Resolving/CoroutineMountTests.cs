@@ -85,7 +85,88 @@ public sealed class CoroutineMountTests : IDisposable
     public void NothingToDoFinishesInsideTheCall()
     {
         var isDone = false;
-        _mount.InvokeParallel<int>("nothing", [], _ => { }, () => isDone = true);
+        IEnumerable<int>? results = null;
+        var items = 0;
+        _mount.InvokeParallel<int>("nothing", [], _ => { }, (WorkProgress _) => items++, () => isDone = true);
+        _mount.GetParallel<int, int>("nothing", [], item => item, (_, _) => items++, all => results = all);
+
         Assert.True(isDone);
+        Assert.Empty(results!);
+        _engine.Step();
+        Assert.Equal(0, items);
+    }
+
+    [Fact]
+    public void EachItemIsToldAsItEndsAndTheLastEndsTheWork()
+    {
+        List<string> counted = [];
+        List<string> plain = [];
+        _mount.InvokeParallel(
+            "counted",
+            [1, 2, 3],
+            Work,
+            progress => counted.Add($"{progress}"),
+            () => counted.Add("end")
+        );
+        _mount.InvokeParallel("plain", [1], Work, () => plain.Add("item"), () => plain.Add("end"));
+        _engine.StepUntil(() => counted.Count == 4 && plain.Count == 2);
+
+        Assert.Equal(["1/3", "2/3", "3/3", "end"], counted);
+        Assert.Equal(["item", "end"], plain);
+    }
+
+    // Plain work that throws is not told of; work with a result tells of it in one line, and answers with nothing.
+    [Fact]
+    public void WorkThatThrowsStillAnswers()
+    {
+        var isDone = false;
+        ValOrE<int>? answer = null;
+        _mount.InvokeTask("plain", () => throw new InvalidDataException("torn"), () => isDone = true);
+        _mount.GetTask<ValOrE<int>>("valued", () => throw new InvalidDataException("torn"), result => answer = result);
+        _engine.StepUntil(() => isDone && answer is not null);
+
+        var line = Assert.Single(MountLines());
+        Assert.Equal(LogSeverity.Error, line.Severity);
+        Assert.Matches(@"^CoroutineMount::AwaitTask_Coroutine<ValOrE`1> valued task '\d+' is faulted$", line.Message);
+        Assert.Null(line.Exception);
+        Assert.False(answer!.Value.HasVal || answer.Value.HasException);
+    }
+
+    // Only work found ended at the first look is told of while the log is quiet, as it is answered inside the call.
+    [Fact]
+    public void WorkEndedAtTheFirstLookIsAnsweredInsideTheCallOnce()
+    {
+        List<int> answers = [];
+        _mount.GetTask("later", () => 1, answers.Add);
+        var pool = Workers.Scheduler;
+        Workers.Scheduler = new RunAtOnce();
+        try
+        {
+            _mount.GetTask("ready", () => 2, answers.Add);
+        }
+        finally
+        {
+            Workers.Scheduler = pool;
+        }
+        Assert.Equal([2], answers);
+        _engine.Step(3);
+
+        Assert.Equal([2, 1], answers);
+        Assert.Matches(
+            @"^CoroutineMount::AwaitTask_Coroutine<Int32> ready task '\d+' is completed$",
+            Assert.Single(MountLines()).Message
+        );
+    }
+
+    private IEnumerable<LogEntry> MountLines() =>
+        _engine.Logged.Where(entry => entry.Message.StartsWith(nameof(CoroutineMount), StringComparison.Ordinal));
+
+    private sealed class RunAtOnce : TaskScheduler
+    {
+        protected override void QueueTask(Task task) => TryExecuteTask(task);
+
+        protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) => TryExecuteTask(task);
+
+        protected override IEnumerable<Task>? GetScheduledTasks() => null;
     }
 }

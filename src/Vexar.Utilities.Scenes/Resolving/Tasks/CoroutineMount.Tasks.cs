@@ -209,7 +209,8 @@ public sealed partial class CoroutineMount
             yield break;
         }
         var ending = task.IsCanceled ? "is cancelled" : "is faulted";
-        Log.Error($"{nameof(CoroutineMount)}::{label} task '{task.Id}' {ending}", task.Exception?.InnerException);
+        // One line tells that the work failed; what it threw is not written out.
+        Log.Error($"{nameof(CoroutineMount)}::{label} task '{task.Id}' {ending}");
         onFinished(default!);
     }
 
