@@ -31,21 +31,28 @@ public sealed class HttpInTaskTests : IDisposable
         Assert.Equal(reading == "throws" ? 1 : 0, _engine.Errors.Count);
     }
 
-    [Fact]
-    public void AReplyReadAsNothingFailsWithAnUnknownParsingFailure()
+    // A typed reply gives its value, or fails with the reading's own exception, or with an unknown failure if it gave
+    // neither.
+    [Theory]
+    [InlineData("fine", "7")]
+    [InlineData("refused", "refused")]
+    [InlineData("empty", "unknown parsing failure")]
+    public void ATypedReplyAnswersWithItsValueOrAParsingFailure(string reading, string expected)
     {
-        VexarException? failure = null;
+        string? answer = null;
         _mount.HandleHttpInTask(
             Sent,
             default,
             "{}".Some(),
-            new Reader("fine"),
-            new FailableRequest<int>(_ => { }, f => failure = f)
+            new Reader(reading),
+            new FailableRequest<int>(
+                value => answer = $"{value}",
+                failure => answer = Assert.IsType<FailedToParseHttpException<int>>(failure).InnerException?.Message
+            )
         );
-        _engine.StepUntil(() => failure is not null);
+        _engine.StepUntil(() => answer is not null);
 
-        Assert.IsType<FailedToParseHttpException<int>>(failure);
-        Assert.Equal("unknown parsing failure", failure.InnerException?.Message);
+        Assert.Equal(expected, answer);
     }
 
     private sealed class Reader(string reading) : IHttpResponseHandler
@@ -80,6 +87,12 @@ public sealed class HttpInTaskTests : IDisposable
             HttpRequestMessage httpRequest,
             Option<HttpResponseMessage> responseO,
             Option<string> bodyO
-        ) => default;
+        ) =>
+            reading switch
+            {
+                "fine" => ((T)(object)7).ValOrESome(),
+                "refused" => new InvalidDataException("refused").ValOrEException<T>(),
+                _ => default,
+            };
     }
 }
