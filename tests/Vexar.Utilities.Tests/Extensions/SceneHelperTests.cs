@@ -56,6 +56,24 @@ public sealed class SceneHelperTests : IDisposable
         );
     }
 
+    // Each step reads the children afresh, so what is added on the way is met in its turn.
+    [Fact]
+    public void AWalkMeetsChildrenAddedOnTheWay()
+    {
+        var root = Node("root");
+        Node("a", root);
+        List<string> met = [];
+        foreach (var node in root.DeepChildren(includeSelf: true))
+        {
+            met.Add(node.Name);
+            if (node.Name != "a")
+                continue;
+            Node("a1", node);
+            Node("b", root);
+        }
+        Assert.Equal(["root", "a", "a1", "b"], met);
+    }
+
     [Fact]
     public void OneNamedNodeIsTheFirstFoundAndItsCountIsLogged()
     {
@@ -222,6 +240,32 @@ public sealed class SceneHelperTests : IDisposable
                 && entry.Message.StartsWith("PlayerPrefsMore::Get failed @ 'Boolean @ flag' to parse - e: '")
         );
         Assert.Equal("maybe", new PlayerPrefsKeyStr("flag").Get(""));
+    }
+
+    // A panel is put back on its anchors, which stay; any transform goes back to its parent's origin, unscaled, upright.
+    [Fact]
+    public void ResettingClearsOffsetsPositionScaleAndRotation()
+    {
+        var parent = UiTransform.Create("parent");
+        var panel = UiTransform.Create("panel", parent);
+        (panel.AnchorMin, panel.AnchorMax) = (new(0.2f, 0.1f), new(0.8f, 0.9f));
+        panel.SetOffsets(new(3, 4), new(-5, 6));
+        (panel.LocalScale, panel.LocalRotation) = (new(2), Quaternion.About(Vector3.Up, 30));
+        var plain = Node("plain");
+        (plain.LocalPosition, plain.LocalScale, plain.LocalRotation) = (new(7), new(2), panel.LocalRotation);
+
+        panel.PanelZero();
+        plain.Zero();
+
+        Assert.Equal((Vector2.Zero, Vector2.Zero, new Vector2(60, 80)), (panel.OffsetMin, panel.OffsetMax, panel.Size));
+        Assert.Equal((new Vector2(0.2f, 0.1f), new Vector2(0.8f, 0.9f)), (panel.AnchorMin, panel.AnchorMax));
+        foreach (var reset in new Transform[] { panel, plain })
+            Assert.Equal(
+                (Vector3.Zero, Vector3.One, Quaternion.Identity),
+                (reset.LocalPosition, reset.LocalScale, reset.LocalRotation)
+            );
+        // Only the horizontal spread of the anchors is told.
+        Assert.Equal(new Vector2(0.8f - 0.2f, 0), panel.GetAnchorDelta());
     }
 
     [Theory]
