@@ -18,6 +18,8 @@ public sealed class ContentSyncTests : IDisposable
     private readonly List<DateTime> _since = [];
     private readonly List<(string Key, DateTime Time)> _stored = [];
     private readonly List<int> _storedWhenCached = [];
+    private readonly List<string?> _messages = [];
+    private Action<ServerNewContentPullResponseSummary> _onReply = null!;
     private IntroContentSyncFlow _flow = null!;
 
     // A record that the repository cannot give as what the inventory says it is.
@@ -33,10 +35,17 @@ public sealed class ContentSyncTests : IDisposable
             Stub.Of<IKestrumContentApi>(
                 (
                     nameof(IKestrumContentApi.PullAll),
-                    (DateTime since, object _, object _, object _, IFailableRequest<PullContentRawData> request) =>
+                    (
+                        DateTime since,
+                        Action<ServerNewContentPullResponseSummary> onReply,
+                        object _,
+                        object _,
+                        IFailableRequest<PullContentRawData> request
+                    ) =>
                     {
                         _since.Add(since);
                         _pulls.Add(request);
+                        _onReply = onReply;
                     }
                 )
             ),
@@ -101,7 +110,7 @@ public sealed class ContentSyncTests : IDisposable
             Stub.Of<ISharedLoadingUi>(
                 ("WorkProgress", work),
                 ("SetWork", (WorkProgress progress) => work.Set(progress)),
-                ("SetMessage", () => { }),
+                ("SetMessage", (string? message) => _messages.Add(message)),
                 ("AddWork", () => { }),
                 ("CompleteWork", () => { }),
                 ("Complete1Work", () => { })
@@ -123,8 +132,29 @@ public sealed class ContentSyncTests : IDisposable
 
     private bool TimeTold() => _host.Logged.Any(entry => entry.Message.Contains("::DoContentSync_Pull took"));
 
-    private void Set() =>
-        _flow.Set(new(false, () => _calls.Add("synced"), failure => _calls.Add($"failed {failure.Message}")));
+    private void Set(bool showLoadingMessages = false) =>
+        _flow.Set(
+            new(showLoadingMessages, () => _calls.Add("synced"), failure => _calls.Add($"failed {failure.Message}"))
+        );
+
+    // The loading screen's words are written, and cleared at the end, only for a caller that asks for them; its work
+    // is counted either way, a unit to read and one to cache each type of the reply.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheLoadingScreenIsToldWhatHappensOnlyWhenAskedAndItsWorkCountedAlways(bool showLoadingMessages)
+    {
+        Start();
+        Set(showLoadingMessages);
+        _onReply(new(3));
+        var work = Resolve.Find<ISharedLoadingUi>()!.WorkProgress.Now;
+        _pulls[0].Respond(new PullContentRawData());
+        for (var frame = 0; frame < 10 && !_flow.IsContentPulled; frame++)
+            _host.Step();
+
+        Assert.Equal(showLoadingMessages ? ["Downloading Content...", "Parsing Content...", null] : [], _messages);
+        Assert.Equal(WorkProgress.JustStarted(6), work);
+    }
 
     // Only a pull made earlier on the same day of universal time is followed by one of the changes since; the first of
     // a day, and one on the same day of another month, asks for all the content and says why, even with the flow's log
