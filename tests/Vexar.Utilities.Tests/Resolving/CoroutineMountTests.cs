@@ -158,6 +158,21 @@ public sealed class CoroutineMountTests : IDisposable
         );
     }
 
+    // The work itself still runs to its end, but nobody is left to hear of it.
+    [Fact]
+    public void WorkOfAHostThatIsGoneIsNeverAnswered()
+    {
+        var hasRun = false;
+        var answers = 0;
+        _mount.GetTask("orphan", () => hasRun = true, _ => answers++);
+        _mount.InvokeParallel("orphans", [1, 2], Work, () => answers++);
+        _mount.SceneObject.DestroyNow();
+        _engine.Step(3);
+
+        Assert.True(hasRun);
+        Assert.Equal(0, answers);
+    }
+
     private IEnumerable<LogEntry> MountLines() =>
         _engine.Logged.Where(entry => entry.Message.StartsWith(nameof(CoroutineMount), StringComparison.Ordinal));
 
