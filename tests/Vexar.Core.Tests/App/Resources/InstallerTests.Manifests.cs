@@ -47,6 +47,72 @@ public sealed partial class InstallerTests
         Assert.Throws<ArgumentException>(() => _host.Await(install));
     }
 
+    // A template whose property holds another kind of value fails the install: it is begun but never finished.
+    [Fact]
+    public void APropertyThatCannotTakeItsTemplateFailsTheInstallUncounted()
+    {
+        _assets.Prefab("test_glow", root => root.Add<ImpulseFx>());
+        var installer = new MonoInstaller<ImpulseFx, ComponentReference<ImpulseFx>>();
+        var finished = 0;
+        installer.OnInstallFinished.Subscribe(() => finished++);
+        var field = typeof(LabelledManifest).GetField(nameof(LabelledManifest.CharmIcon))!;
+        var sprites = new AppSpriteRepo();
+
+        var install = installer.InstallValToRepo(
+            (ComponentReference<ImpulseFx>)"Prefabs/test_glow",
+            field,
+            typeof(AppSpriteRepo).GetProperty(nameof(AppSpriteRepo.CharmIcon))!,
+            sprites
+        );
+
+        Assert.Throws<ArgumentException>(() => _host.Await(install));
+        Assert.Equal((0, 1, 0), (installer.FinishedInstalls, installer.TotalInstalls, finished));
+        Assert.Equal(AppSprite.Empty, sprites.CharmIcon);
+        Assert.Empty(_host.Errors);
+    }
+
+    // A marked property is matched by its name even when it cannot be set, and storing into it fails the manifest.
+    [Fact]
+    public void AMarkedPropertyWithoutASetterIsMatchedAndFailsTheManifestsInstall()
+    {
+        AddSprites("charm");
+        var installer = new AppSpriteInstaller();
+
+        var install = installer.InstallManifestToRepo(new CharmOnly(), new FixedCharm());
+
+        Assert.Throws<ArgumentException>(() => _host.Await(install));
+        Assert.DoesNotContain(_host.Errors, error => error.Message.Contains("could not find label"));
+        Assert.Equal((0, 1), (installer.FinishedInstalls, installer.TotalInstalls));
+    }
+
+    // A template that fails to load is named in the log with the failure itself, its class and its message.
+    [Fact]
+    public void ATemplateThatFailsToLoadIsLoggedWithItsFailure()
+    {
+        var installer = new MonoInstaller<ImpulseFx, ComponentReference<ImpulseFx>>();
+
+        var loaded = _host.Await(installer.GetAppResource((ComponentReference<ImpulseFx>)"Prefabs/no_glow", "Glow"));
+
+        Assert.Equal(AppMono<ImpulseFx>.Empty, loaded);
+        var logged = Assert.Single(
+            _host.Errors,
+            error => error.Message.StartsWith("SimpleMonoLoader<ImpulseFx>::TryLoad 'Glow' did not succeed @ ref: '")
+        );
+        Assert.Matches(@"- status: '\w+', e: '[\w.]*AssetNotFoundException: .*Prefabs/no_glow.*'$", logged.Message);
+    }
+
+    private sealed class CharmOnly : DataAsset, IResourceManifest
+    {
+        [AppManifestResource]
+        public AssetReference<Sprite> CharmIcon = "Sprites/charm";
+    }
+
+    private sealed class FixedCharm : IAppResourceRepoModule
+    {
+        [ManifestInstall]
+        public AppSprite CharmIcon { get; } = AppSprite.Empty;
+    }
+
     [Fact]
     public void AFieldFillsThePropertyOfItsLabelAndAnUnmarkedFieldIsPassedOver()
     {

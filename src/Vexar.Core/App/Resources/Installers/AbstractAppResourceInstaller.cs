@@ -12,8 +12,9 @@ public abstract class AbstractAppResourceInstaller : ICanInstallValToRepo
 
     public async Task InstallManifestToRepo(IResourceManifest manifest, IAppResourceRepoModule repo)
     {
-        var properties = AppResourceRepoModules
-            .PropertiesOf(repo)
+        // Every marked property is matched, even one that cannot be set: storing into it then fails the install.
+        var properties = repo.GetType()
+            .GetProperties(BindingFlags.Public | BindingFlags.Instance)
             .Where(property => property.IsDefined(typeof(ManifestInstall)))
             .ToDictionary(property => property.Name);
         var fields = AppManifestResources.FieldsOf(manifest.GetType());

@@ -237,9 +237,9 @@ public class MonoInstaller<TMono, TEngineAssetRef>
         switch (val)
         {
             case TEngineAssetRef reference:
-                return Install(reference, mono => Store(mono, field, property, repo), field.Name);
+                return Install(reference, mono => Store(mono, property, repo), field.Name);
             case TEngineAssetRef[] references:
-                return Install(references, monos => Store(monos, field, property, repo), field.Name);
+                return Install(references, monos => Store(monos, property, repo), field.Name);
             default:
                 Refuse(field);
                 return Task.CompletedTask;
@@ -296,14 +296,9 @@ public class MonoInstaller<TMono, TEngineAssetRef>
         return new(reference.Key[(cut + 1)..], folder);
     }
 
-    private void Store(object resource, FieldInfo field, PropertyInfo property, IAppResourceRepoModule repo)
-    {
-        // Fields and properties are matched by name alone, so the two may not agree.
-        if (property.PropertyType.IsInstanceOfType(resource))
-            property.SetValue(repo, resource);
-        else
-            Refuse(field);
-    }
+    /// <summary>Sets the templates on the property. A property that cannot take them fails the install, and the manifest's.</summary>
+    private static void Store(object resource, PropertyInfo property, IAppResourceRepoModule repo) =>
+        property.SetValue(repo, resource);
 
     private void Refuse(FieldInfo field) =>
         Log.Error(

@@ -16,7 +16,7 @@ public sealed class SimpleResourceLoader<T, TRef>
         if (await handle is { } loaded)
             return loaded.Some();
         Log.Error(
-            $"{nameof(SimpleResourceLoader<T, TRef>)}<{typeof(T).Name}>::TryLoad '{label}'did not succeed @ ref: '{reference}' - status: '{handle.Status}', e: '{handle.Exception?.Message}'"
+            $"{nameof(SimpleResourceLoader<T, TRef>)}<{typeof(T).Name}>::TryLoad '{label}'did not succeed @ ref: '{reference}' - status: '{handle.Status}', e: '{handle.Exception}'"
         );
         return default;
     }
@@ -38,7 +38,7 @@ public sealed class SimpleMonoLoader<T, TRef>
         if (await handle is { } component)
             return component.Some();
         Log.Error(
-            $"{nameof(SimpleMonoLoader<T, TRef>)}<{typeof(T).Name}>::TryLoad '{label}' did not succeed @ ref: '{reference}' - status: '{handle.Status}', e: '{handle.Exception?.Message}'"
+            $"{nameof(SimpleMonoLoader<T, TRef>)}<{typeof(T).Name}>::TryLoad '{label}' did not succeed @ ref: '{reference}' - status: '{handle.Status}', e: '{handle.Exception}'"
         );
         return default;
     }
