@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Tests;
 
 public sealed class BodyCustomizationTests : IDisposable
@@ -66,6 +68,45 @@ public sealed class BodyCustomizationTests : IDisposable
         colour.SetVal(ColorMore.ColorFromHsv(0.5f, 1, 1));
         Assert.Equal(0, rows()[0].M.Subject.Now);
         Assert.Empty(_host.Errors);
+    }
+
+    // The two tabs swap the whole list: the colours give a hue, a saturation and a brightness row for each colour, each
+    // titled with the colour's name and its part, and going back to the sliders shows them as the body now holds them.
+    [Fact]
+    public void TheTabsSwapTheListBetweenTheSlidersAndThreeRowsForEachColour()
+    {
+        var (character, view) = OpenTheBodyScreen();
+        var tabs = view._catSelector.GetAllCatFabs().ToList();
+        Assert.Equal(["Body", "Skin"], tabs.Select(tab => tab.Text));
+        Assert.Equal(["sliders", "colors"], tabs.Select(tab => tab.DebugLabel));
+
+        tabs[1].Select();
+        _host.StepFor(0.5f);
+        var colours = character.Body.GetAllColors().ToArray();
+        var content = view.Scroller.Content.Val;
+        Assert.Equal(
+            colours.SelectMany(colour =>
+                new[] { "_hue", "_saturation", "_value" }.Select(part => colour.Def.Key + part)
+            ),
+            Enumerable.Range(0, content.Length).Select(content.GetDebugLabelForIndex)
+        );
+        var loc = Resolve.Find<ILocRepo>()!;
+        var first = loc.Get(colours[0].Def.Loc);
+        Assert.Subset(
+            ShownRows().Select(row => row.Title).ToHashSet(),
+            new HashSet<string> { first + " Hue", first + " Saturation", first + " Brightness" }
+        );
+
+        var slider = character.Body.GetAllSliders().First();
+        slider.SetVal(slider.Def.Max - 1);
+        tabs[0].Select();
+        _host.StepFor(0.5f);
+        var shown = ShownRows().Single(row => row.Title == loc.Get(slider.Def.Loc));
+        Assert.Equal((slider.Def.Max - 1).ToString(CultureInfo.InvariantCulture), shown._valueText.Text);
+        Assert.Empty(_host.Errors);
+
+        static IEnumerable<SettingsSliderIntWidget> ShownRows() =>
+            Scenes.FindAll<SettingsSliderIntWidget>().Where(row => row.SceneObject.IsActiveInHierarchy);
     }
 
     // A player on the keys reaches each row of the long list of colours by Tab, though the window shows only a few:
