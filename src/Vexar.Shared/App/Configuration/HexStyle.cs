@@ -13,6 +13,13 @@ public readonly record struct HexStyle(Color Color, Color SecondaryColor, Color 
         Tint(36, 83, 90),
         Tint(36, 83, 90)
     );
+    public static readonly HexStyle WarningDefault = new(
+        // The palette's warning yellow.
+        ColorMore.ColorFromHex("#fcc44b"),
+        Tint(180, 25, 50),
+        Tint(150, 30, 0)
+    );
+    public static readonly HexStyle ErrorDefault = WarningDefault with { Color = ColorMore.ColorFromHex("FA9191") };
 
     /// <summary>Derives the two darker colours from the bright one.</summary>
     public HexStyle(Color color)
@@ -34,9 +41,17 @@ public readonly record struct HexStyle(Color Color, Color SecondaryColor, Color 
             _ => throw new UnhandledCaseException<StyleColorSource>(source),
         };
 
+    /// <summary>The three colours as dyes of the red, green and blue channels.</summary>
+    public DyeChange[] GetDyes(DyeColorMode mode, float scale) =>
+        [
+            new(mode, true, false, false, false, Color, scale),
+            new(mode, false, true, false, false, SecondaryColor, scale),
+            new(mode, false, false, true, false, DarkColor, scale),
+        ];
+
     public override string ToString() => $"bright: {Color}, mid: {SecondaryColor}, dark: {DarkColor}";
 
-    internal static Color Tint(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 64 / 255f);
+    private static Color Tint(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 64 / 255f);
 }
 
 /// <summary>One of the colours of a style.</summary>
