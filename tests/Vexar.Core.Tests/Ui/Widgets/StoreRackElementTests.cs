@@ -136,6 +136,83 @@ public sealed class StoreRackElementTests : IDisposable
             );
     }
 
+    // A ware is marked while the server highlights it, its prerequisites are met and some are left to buy; buying
+    // the last of its nearest limit takes the mark away.
+    [Theory]
+    [InlineData(true, -1, true)]
+    [InlineData(true, 2, true)]
+    [InlineData(true, 0, false)]
+    [InlineData(false, -1, false)]
+    public void AWareIsMarkedWhileItIsHighlightedAndSomeAreLeft(bool highlighted, int remaining, bool marked)
+    {
+        var (element, bundle, _) = Ware(
+            new StoreBundle
+            {
+                Id = new(82),
+                KestrumName = "herb_crate",
+                Title = "Crate of Herbs".ToPreResolvedLocId(),
+                Items = [new StoreItemStack(Herb.IdAsInventoryItem, 1)],
+                Price = new(Gold, 0),
+                HighlightInStore = highlighted,
+                CharacterPurchaseLimit = remaining < 0 ? -1 : 3,
+                RemainingCharacterPurchaseLimit = remaining,
+            }
+        );
+        Assert.Equal(marked, element._highlightGo!.IsActive);
+
+        if (remaining <= 0)
+            return;
+        bundle.RefreshForPurchase(remaining, new(Content, default, WallClock.UtcNow));
+        Assert.False(element._highlightGo.IsActive);
+        Assert.Equal("0/3", element._remainingPurchasesText.Tmp.Text);
+    }
+
+    // A ware without a title of its own is named by its first item; its slot shows that item and the bundle's price,
+    // and a tap on the slot selects the ware as the card's own button does.
+    [Fact]
+    public void AWareShowsItsFirstItemInASlotThatSelectsIt()
+    {
+        var (element, _, selected) = Ware(
+            new StoreBundle
+            {
+                Id = new(83),
+                KestrumName = "untitled_crate",
+                Title = "".ToPreResolvedLocId(),
+                Items = [new StoreItemStack(Herb.IdAsInventoryItem, 4)],
+                Price = new(Gold, 120),
+            }
+        );
+        var locRepo = Resolve.Find<ILocRepo>()!;
+        Assert.Equal(locRepo.Get(Herb.Localization.Title, ""), element._titleText.Text);
+
+        var slot = Assert.Single(element._slotFootprint.GetAllInChildren<ItemSlotWidget>());
+        Assert.Equal(
+            (Herb.IdAsInventoryItem.Some(), 4, Option<string>.None, new CurrencyValueModel(Gold, 120).Some()),
+            (slot.Contents.ItemId, slot.Contents.Quantity, slot.Context.LabelOverride, slot.Context.Cost)
+        );
+        var tap = new LocalHoldInfo(0, true, default, default, default);
+        slot._crier.OnHoldStart.Invoke(tap);
+        _host.StepFor(0.1f);
+        slot._crier.OnHoldConfirm.Invoke(tap);
+        Assert.Equal(1, selected());
+    }
+
+    private static InventoryItem Herb => Content.GetAll<Ingredient>().First();
+
+    private (StoreRackItemElementWidget Element, StoreBundleBlock Bundle, Func<int> Selected) Ware(StoreBundle record)
+    {
+        var (character, bundle) = Buyer(record, gold: 0);
+        var assets = _stage.Presentation.Assets;
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.StoreRackItemElement.Id, assets.World);
+        _host.Step();
+        var element = loan.Fab.Val;
+        var selected = 0;
+        element.Set(new(character, character, bundle, StoreRackItemWidget.StoreItemSlotStyle, () => selected++));
+        _host.StepFor(0.5f);
+        Assert.Empty(_host.Errors);
+        return (element, bundle, () => selected);
+    }
+
     private static (ICharacter Character, StoreBundleBlock Bundle) Buyer(StoreBundle record, long gold)
     {
         ICharacter character = new CharacterBlocks(new CharacterModel { Id = new("buyer") }, Content).AssembleMinimal(
