@@ -63,7 +63,7 @@ public partial class BaseInspectItemViewController : ViewController<BaseInspectI
     internal UiTransform _analysisLayout = null!;
     internal SceneObject _analysisGo = null!;
     internal UiTransform _compareLayout = null!;
-    internal UiTransform _actionsLayout = null!;
+    internal LayoutGroup _actionsLayout = null!;
     internal SceneObject _actionsSpacerA = null!;
     internal SceneObject _actionsSpacerB = null!;
     internal SceneObject _noActionsSpacer = null!;
@@ -292,7 +292,7 @@ public partial class BaseInspectItemViewController : ViewController<BaseInspectI
 
     public void HandleWidgetRequest(IInspectItemAction request)
     {
-        var loan = request.CreateWidget(Context, _pools, _actionsLayout);
+        var loan = request.CreateWidget(Context, _pools, _actionsLayout.UiTransform);
         ActionFabs.Add(loan);
         loan.RegisterValidChange(widget =>
             _cancels = InspectItemRows.Follow(
@@ -366,7 +366,7 @@ public partial class BaseInspectItemViewController : ViewController<BaseInspectI
             return;
         NeedsRebuild = false;
         Layout.RebuildNow(_layout);
-        Layout.RebuildNow(_actionsLayout);
+        Layout.RebuildNow(_actionsLayout.UiTransform);
     }
 
     protected override void DisposeM()

@@ -59,7 +59,7 @@ public partial class PopUpInspectItemViewController : ViewController<PopUpInspec
     internal UiTransform _analysisLayout = null!;
     internal SceneObject _analysisGo = null!;
     internal UiTransform _compareLayout = null!;
-    internal UiTransform _actionsLayout = null!;
+    internal LayoutGroup _actionsLayout = null!;
     internal SceneObject _actionsSpacerA = null!;
     internal SceneObject _actionsSpacerB = null!;
     internal SceneObject _noActionsSpacer = null!;
@@ -196,7 +196,7 @@ public partial class PopUpInspectItemViewController : ViewController<PopUpInspec
 
     public void HandleWidgetRequest(IInspectItemAction request)
     {
-        var loan = request.CreateWidget(Context, _pools, _actionsLayout);
+        var loan = request.CreateWidget(Context, _pools, _actionsLayout.UiTransform);
         ActionFabs.Add(loan);
         loan.RegisterValidChange(widget =>
             _cancels = InspectItemRows.Follow(
@@ -274,7 +274,7 @@ public partial class PopUpInspectItemViewController : ViewController<PopUpInspec
             return;
         NeedsRebuild = false;
         Layout.RebuildNow(_layout);
-        Layout.RebuildNow(_actionsLayout);
+        Layout.RebuildNow(_actionsLayout.UiTransform);
     }
 
     protected override void DisposeM()

@@ -34,6 +34,7 @@ public sealed class InspectItemActionsTests : InspectItemFixture
         var view = Open();
         var button = Assert.IsType<InspectItemActionTextWidget>(Assert.Single(view.ActionFabs).Fab.Val);
         Assert.Equal("Take", button._text.Tmp.Text);
+        Assert.Same(view._actionsLayout.UiTransform, button.Transform.Parent);
         Assert.Equal(
             (true, true, false),
             (view._actionsSpacerA.IsActive, view._actionsSpacerB.IsActive, view._noActionsSpacer.IsActive)

@@ -129,7 +129,7 @@ public sealed class InspectItemComparisonTests : InspectItemFixture
         if (inspected == 0)
         {
             Assert.Empty(words);
-            Assert.Equal(Theme.Margin, Above(view._actionsLayout), 1);
+            Assert.Equal(Theme.Margin, Above(view._actionsLayout.UiTransform), 1);
         }
         else
         {
