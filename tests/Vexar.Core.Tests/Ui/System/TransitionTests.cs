@@ -18,14 +18,16 @@ public sealed class TransitionTests : PresentationTest
     {
         IUiTransit transits = Transits();
         var show = transits.Show(ScreenPos.Down);
-        var (ticks, next) = (0, (Transition?)null);
-        show.OnTick.Subscribe(_ => ticks++);
+        var (progress, next) = (new List<float>(), (Transition?)null);
+        show.OnTick.Subscribe(progress.Add);
         show.OnFinished.Subscribe(() => next = transits.Hide());
 
         Host.Step(16);
-        Assert.Equal((16, TransitionState.InProgress), (ticks, show.State));
+        Assert.Equal((16, TransitionState.InProgress), (progress.Count, show.State));
+        // The show runs along the service's curve, a straight line here, and not along its mirror.
+        Assert.Equal(16 / 60f / 0.276f, progress[^1], 1e-5f);
         Host.Step();
-        Assert.Equal((16, TransitionState.Finished), (ticks, show.State));
+        Assert.Equal((16, TransitionState.Finished), (progress.Count, show.State));
         Assert.Equal(("show Down", "hide Left"), (show.Label, next!.Label));
         Assert.Equal(1 / 60f, next.ElapsedTime, 1e-6f);
         Assert.Equal(new TransitionConfig(ScreenPos.Current, ScreenPos.Left, true), next.Config);
