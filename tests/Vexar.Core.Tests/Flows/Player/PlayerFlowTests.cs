@@ -187,6 +187,65 @@ public sealed class PlayerFlowTests : IDisposable
         Assert.Equal([PlayerFlow.InventoryNodeName], Shown);
     }
 
+    // A dial that names nobody is answered with no name, under one of the failure emblems; picking that emblem takes
+    // no draw from the game's own source, so a seeded run's later draws stay where they were.
+    [Fact]
+    public void ADialThatNamesNobodyIsAnsweredWithoutANameAndShiftsNoDraw()
+    {
+        Open(PlayerFlow.Entry.Inventory);
+        OpenTheZedoz();
+        var device = Assert.IsType<ZedozNavNode>(_navigator.CurrentNodes.Single());
+        var counted = new CountedSource();
+        Rand.Source = counted;
+        _ = new[] { 1, 2 }.Random();
+        var before = counted.Draws;
+        device.M.Val.OnDial!(new(default, []), new(_ => { }));
+        Assert.Equal(before, counted.Draws);
+
+        _host.StepFor(3);
+        var alert = Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal);
+        Assert.Equal(
+            Resolve.Find<ILocRepo>()!.GetAsEngineKey(AppLocKey.Zedoz_ContactUnavailable),
+            alert._messageText.Text
+        );
+        Assert.Empty(_host.Errors);
+    }
+
+    private sealed class CountedSource : Random
+    {
+        public int Draws { get; private set; }
+
+        public override int Next()
+        {
+            Draws++;
+            return base.Next();
+        }
+
+        public override int Next(int maxValue)
+        {
+            Draws++;
+            return base.Next(maxValue);
+        }
+
+        public override int Next(int minValue, int maxValue)
+        {
+            Draws++;
+            return base.Next(minValue, maxValue);
+        }
+
+        public override long NextInt64(long minValue, long maxValue)
+        {
+            Draws++;
+            return base.NextInt64(minValue, maxValue);
+        }
+
+        public override double NextDouble()
+        {
+            Draws++;
+            return base.NextDouble();
+        }
+    }
+
     [Fact]
     public void LoggingOutOfTheEyesZedozSendsTheMessagesAndClearsTheScreensFirst()
     {

@@ -86,9 +86,8 @@ public sealed class ZedozClosing
                 _locRepo.GetAsEngineKey(AppLocKey.Zedoz_ContactUnavailable, _locRepo.Get(contact.Title))
             );
         }
-        var failures = _appResourceRepo.Sprites.ClientFailureEmblems.Id;
         return new(
-            _emblemFactory.Get(failures[Rand.Source.Next(failures.Length)]),
+            _emblemFactory.Get(_appResourceRepo.Sprites.ClientFailureEmblems.Id.Random()),
             _locRepo.GetAsEngineKey(AppLocKey.Zedoz_ContactUnavailable)
         );
     }
