@@ -1,6 +1,9 @@
 namespace Vexar.Core.Encounter;
 
-/// <summary>Keeps a pawn's charm widgets, and has every open screen show each of them.</summary>
+/// <summary>
+/// Keeps a pawn's charm widgets, and has every screen registered with it show each of them. A screen stays on the list
+/// until the pawn is dismantled, and ignores what it is handed while it is closed.
+/// </summary>
 public sealed class ExtempuiBlock(string debugName) : IExtempui
 {
     private readonly OrderedDictionary<Guid, IExtempuiSession> _sessions = [];
@@ -22,7 +25,6 @@ public sealed class ExtempuiBlock(string debugName) : IExtempui
     {
         var session = new ExtempuiSession<T, TM>(Rand.NewGuid(), assetId, m);
         _sessions.Add(session.Id, session);
-        _views.RemoveAll(view => !view.IsOpen);
         foreach (var view in _views.ToArray())
             view.ShowExtempore(session);
         return new(() => RemoveWidget(session.Id));

@@ -12,9 +12,6 @@ public interface IExtempui
 /// <summary>A screen that lays charm widgets out.</summary>
 public interface IExtempuiView
 {
-    /// <summary>A view that has closed is shown nothing more, until it registers again.</summary>
-    bool IsOpen { get; }
-
     void ShowExtempore(IExtempuiSession session);
 }
 

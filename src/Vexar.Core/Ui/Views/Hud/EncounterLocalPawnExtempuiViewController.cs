@@ -13,17 +13,20 @@ public sealed class EncounterLocalPawnExtempuiViewController
     // Widgets this screen took from the pool itself; each session returns the ones it made.
     private readonly List<AssetPoolRef> _fabs = [];
 
-    public bool IsOpen => HasM;
-
     public override void Set(Model m)
     {
         base.Set(m);
         m.Subject.Extempui.RegisterView(this);
     }
 
-    public void ShowExtempore(IExtempuiSession session) => session.InstantiateWidget(_layout, _assetPool);
+    public void ShowExtempore(IExtempuiSession session)
+    {
+        // The pawn's host keeps this screen on its list after it closes, and a charm may add a widget later still.
+        if (NoM)
+            return;
+        session.InstantiateWidget(_layout, _assetPool);
+    }
 
-    // The screen stays registered with the pawn's host, which asks IsOpen before it shows anything here.
     protected override void DisposeM()
     {
         _fabs.ConsumeAndClear();

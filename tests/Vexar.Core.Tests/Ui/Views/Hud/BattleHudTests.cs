@@ -110,6 +110,9 @@ public sealed class BattleHudTests : IDisposable
 
         view._screenFxProgressLerper.Set(1);
         token.End();
+        Assert.Equal(0, view._screenFxProgressLerper.Value);
+        // Something may stir the effect while the gauges are away; they open at rest all the same.
+        view._screenFxProgressLerper.Set(1);
         _host.StepFor(1);
         token = _stage.Ui.Do(_stage.Views.EncounterLocalPawnMandala, model);
         _host.Step();

@@ -14,6 +14,53 @@ public sealed class LuckyCatWidgetTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    // The screen shows at once every widget the pawn's charms hold, and none that a charm adds after it has closed;
+    // opened again, it shows them all once more.
+    [Fact]
+    public void The_charm_screen_shows_every_widget_its_pawn_holds_and_nothing_once_closed()
+    {
+        var player = _stage.SpawnPlayer(new ManekiNekoPrm { HappyMax = 100, HappyFromPet = 25 });
+        var cat = _stage.Assets.Resources.Widgets.ExtempuiManekiNeko.Id;
+        player.Extempui.AddWidget(cat, new ManekiNekoExtempuiWidget.Model(player, 10, () => { }));
+        var token = _ui.Do(
+            _stage.Assets.Resources.Views.EncounterLocalPawnExtempui,
+            new EncounterLocalPawnExtempuiViewController.Model(player)
+        );
+        _host.Step();
+        var view = Scenes.FindAll<EncounterLocalPawnExtempuiViewController>().Single(found => found.IsLive);
+        Assert.Equal(2, Cats());
+        Assert.All(
+            Scenes.FindAll<ManekiNekoExtempuiWidget>().Where(widget => widget.IsLive),
+            widget => Assert.Same(view._layout, widget.Transform.Parent)
+        );
+
+        token.End();
+        _host.StepFor(1);
+        player.Extempui.AddWidget(cat, new ManekiNekoExtempuiWidget.Model(player, 20, () => { }));
+        _host.StepFor(0.5f);
+        Assert.Equal(2, Cats());
+
+        _ui.Do(
+            _stage.Assets.Resources.Views.EncounterLocalPawnExtempui,
+            new EncounterLocalPawnExtempuiViewController.Model(player)
+        );
+        _host.StepFor(0.5f);
+        Assert.Equal(5, Cats());
+        Assert.Empty(_host.Errors);
+
+        // Each session keeps the widgets it made, on the screen or off it, until its charm takes it away.
+        static int Cats()
+        {
+            var layouts = Scenes
+                .FindAll<EncounterLocalPawnExtempuiViewController>(includeInactive: true)
+                .Select(screen => (Transform)screen._layout)
+                .ToHashSet();
+            return Scenes
+                .FindAll<ManekiNekoExtempuiWidget>(includeInactive: true)
+                .Count(widget => widget.Transform.Parent is { } parent && layouts.Contains(parent));
+        }
+    }
+
     [Fact]
     public void The_cats_glow_and_hearts_follow_its_happiness_once_a_second_and_fur_flies_under_the_finger()
     {
