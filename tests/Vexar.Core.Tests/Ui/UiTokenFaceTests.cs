@@ -22,4 +22,16 @@ public sealed class UiTokenFaceTests
             .Order(StringComparer.Ordinal);
         Assert.Equal(members, string.Join(",", names));
     }
+
+    // Tokens made from a view token read and set its ended flag, a plain field.
+    [Fact]
+    public void ATokensEndedFlagIsAFieldForTheTokensMadeFromIt()
+    {
+        var flag = typeof(UiToken).GetField(
+            "HasCancelled",
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+        );
+        Assert.NotNull(flag);
+        Assert.True(flag.IsFamily && flag.FieldType == typeof(bool) && !flag.IsInitOnly);
+    }
 }

@@ -95,6 +95,69 @@ public sealed class ViewPoolTests : IDisposable
         AssertParked(view);
     }
 
+    // Only the first ending of an opening reaches the pool, whichever form comes after it and from wherever: a later
+    // one, also one made from within the return itself, calls no callback and logs nothing.
+    [Fact]
+    public void A_token_ends_its_opening_once_whatever_form_comes_after()
+    {
+        var (view, token) = Open();
+        Assert.Equal($"UiToken {view.Id.Val} from 'Vexar.Core.Ui.ViewPool'", token.ToString());
+        var calls = 0;
+
+        token.End(null, () => calls++);
+        Assert.Equal(1, calls);
+        AssertParked(view);
+        token.End(null, () => calls++);
+        token.End(_stage.Transit.Hide(ScreenPos.Left));
+        token.End();
+        Assert.Equal(1, calls);
+
+        var (other, otherToken) = Open();
+        otherToken.End(null, () => otherToken.End(null, () => calls++));
+        Assert.Equal(1, calls);
+        AssertParked(other);
+        Assert.Empty(_host.Errors);
+    }
+
+    private sealed class NotedToken(string name, List<string> seen) : IUiToken
+    {
+        public void End() => seen.Add($"{name} at once");
+
+        public void End(Transition? transition) => seen.Add($"{name} {(transition is null ? "at once" : "in turn")}");
+
+        public override string ToString() => name;
+    }
+
+    // A bundle ends its views in the order they came, every one before any of its subscriptions, and empties itself;
+    // it holds no ended state, so what comes after is held until it is ended again.
+    [Fact]
+    public void A_bundle_ends_its_views_in_order_before_its_cancels_and_can_be_filled_again()
+    {
+        var seen = new List<string>();
+        var bundle = new UiTokenBundle();
+        bundle.Add(new CancelToken(() => seen.Add("x")));
+        Assert.Equal("", bundle.ToString());
+
+        var (view, token) = Open();
+        bundle.Add(new NotedToken("a", seen));
+        bundle += token;
+        bundle += new NotedToken("b", seen);
+        bundle += new CancelToken(() => seen.Add($"y with the view {(view.Id.HasVal ? "open" : "closed")}"));
+        Assert.Equal($"a, {token}, b", bundle.ToString());
+
+        bundle.End();
+        Assert.Equal(["a at once", "b at once", "x", "y with the view closed"], seen);
+        AssertParked(view);
+        bundle.End();
+        Assert.Equal(4, seen.Count);
+
+        bundle += new NotedToken("c", seen);
+        Assert.Equal(4, seen.Count);
+        bundle.End(_stage.Transit.Hide(ScreenPos.Left));
+        Assert.Equal("c in turn", seen[^1]);
+        Assert.Empty(_host.Errors);
+    }
+
     [Fact]
     public void Returning_an_id_that_is_not_out_logs_and_does_nothing_else()
     {

@@ -6,7 +6,7 @@ public class UiToken(PoolId id, ICanDeactivatePoolIdWithTransition source) : IUi
     private readonly PoolId _id = id;
     private readonly ICanDeactivatePoolIdWithTransition _source = source;
 
-    protected bool HasCancelled { get; set; }
+    protected bool HasCancelled;
 
     /// <summary>Whether the opening was ended; the shared views learn so of a view that its holder closed.</summary>
     internal bool IsEnded => HasCancelled;
