@@ -29,21 +29,8 @@ public static class PlayerPrefsMore
 
     public static Option<float> Get(this PlayerPrefsKeyFloat key) => key.Get(-1).SomeIf(Store.Has(key.KeyVal));
 
-    public static Option<T> Get<T>(this PlayerPrefsKey<T> key)
-    {
-        if (new PlayerPrefsKeyStr(key.KeyVal).Get().IsNoneOut(out var json))
-            return Option<T>.None;
-        try
-        {
-            return JsonConvert.DeserializeObject<T>(json).Some();
-        }
-        catch (Exception e)
-        {
-            // The game goes on as if the value were not there.
-            Log.Error($"PlayerPrefsMore::Get failed @ '{key}' to parse - e: '{e}'");
-            return Option<T>.None;
-        }
-    }
+    public static Option<T> Get<T>(this PlayerPrefsKey<T> key) =>
+        key.TryRead(out var value) ? value.Some() : Option<T>.None;
 
     public static string Get(this PlayerPrefsKeyStr key, string fallback) => key.Get() | fallback;
 
@@ -51,7 +38,26 @@ public static class PlayerPrefsMore
 
     public static float Get(this PlayerPrefsKeyFloat key, float fallback) => Store.GetFloat(key.KeyVal, fallback);
 
-    public static T Get<T>(this PlayerPrefsKey<T> key, T fallback) => key.Get() | fallback;
+    // Unlike the optional form, a stored null is what was stored, so it is given back rather than the fallback.
+    public static T Get<T>(this PlayerPrefsKey<T> key, T fallback) => key.TryRead(out var value) ? value! : fallback;
+
+    private static bool TryRead<T>(this PlayerPrefsKey<T> key, out T? value)
+    {
+        value = default;
+        if (new PlayerPrefsKeyStr(key.KeyVal).Get().IsNoneOut(out var json))
+            return false;
+        try
+        {
+            value = JsonConvert.DeserializeObject<T>(json);
+            return true;
+        }
+        catch (Exception e)
+        {
+            // The game goes on as if the value were not there.
+            Log.Error($"PlayerPrefsMore::Get failed @ '{key}' to parse - e: '{e}'");
+            return false;
+        }
+    }
 
     // Nothing is stored when a value cannot be, and the caller goes on.
     private static void Storing(object key, Action store)
