@@ -28,7 +28,11 @@ public sealed class PlayerFlowTests : IDisposable
             Stub.Of<ICamRigMount>(("MapCamRig", Option<IMapCamRig>.None)),
             Stub.Of<IServerConnection>(("ServerTarget", ServerTarget.Production)),
             new DummyPlayerPrefsSystem(),
-            Stub.Of<ISharedWallpaperUi>(("Do", () => (IUiToken)DummyUiToken.Dummy), ("End", () => { })),
+            Stub.Of<ISharedWallpaperUi>(
+                ("Do", () => (IUiToken)DummyUiToken.Dummy),
+                (nameof(ISharedWallpaperUi.SetColor), () => { }),
+                ("End", () => { })
+            ),
             Stub.Of<ISharedUserHeaderUi>(
                 ("Do", () => (IUiToken)DummyUiToken.Dummy),
                 (nameof(ISharedUserHeaderUi.SetStyle), (UserHeaderStyle _) => { }),
@@ -146,6 +150,15 @@ public sealed class PlayerFlowTests : IDisposable
         Assert.Equal(["back to the map"], _calls);
         Assert.False(_navigator.HasNodes);
         Assert.Empty(_host.Errors);
+    }
+
+    // The eye's crafting takes the screens over: the eye goes, and the recipe book comes in in its place.
+    [Fact]
+    public void CraftingFromTheEyeHidesTheEyeAndOpensTheRecipeBook()
+    {
+        Open(PlayerFlow.Entry.Craft);
+        Assert.Empty(Eyes);
+        Assert.Equal([Resolve.Find<IAppFlow>()!.Crafting.Name], Shown);
     }
 
     [Theory]
