@@ -117,4 +117,52 @@ public sealed class InputPopUpTests : IDisposable
         Assert.Equal("2.5", view._valueText.Text);
         Assert.Equal([2.5f], validated);
     }
+
+    // Each move of the slider is judged at once: the value and the verdict show without delay, the confirm button
+    // follows the verdict, and a confirm hands over the value and leaves the button ready for the next press.
+    [Fact]
+    public void TheSliderJudgesEachMoveAtOnceAndItsConfirmIsReadyAgainAtOnce()
+    {
+        var validated = new List<float>();
+        var confirmed = new List<float>();
+        _stage.Ui.Do(
+            _stage.Views.PopUpInputSlider,
+            new PopUpInputSliderViewController.Model(
+                AssetPoolResult<IEmblemWidget>.Invalid,
+                "Tiles",
+                "How many?",
+                1,
+                0,
+                10,
+                true,
+                value =>
+                {
+                    validated.Add(value);
+                    return new(value >= 3, value >= 3 ? "Fine." : "Three at least.");
+                },
+                confirmed.Add,
+                UiGoBack.None
+            ),
+            UiSortLayer.PopUp
+        );
+        _host.Wait(1);
+        var view = Assert.Single(Scenes.FindAll<PopUpInputSliderViewController>(), each => each.Id.HasVal);
+        Assert.Equal(("1", "Three at least.", false), Shown());
+
+        view._valueSlider.Value = 7;
+        Assert.Equal(("7", "Fine.", true), Shown());
+        view._valueSlider.Value = 2;
+        Assert.Equal(("2", "Three at least.", false), Shown());
+        view._valueSlider.Value = 4;
+        view._confirmAction.Press();
+        Assert.Equal([4f], confirmed);
+        Assert.True(view._confirmAction._canClick);
+        view._confirmAction.Press();
+        Assert.Equal([1f, 7, 2, 4], validated);
+        Assert.Equal([4f, 4], confirmed);
+        Assert.Empty(_host.Errors);
+
+        (string Value, string Feedback, bool CanConfirm) Shown() =>
+            (view._valueText.Text, view._feedbackText.Text, view._confirmAction._canClick);
+    }
 }
