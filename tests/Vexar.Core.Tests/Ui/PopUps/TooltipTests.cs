@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Vexar.Core.Ui.TooltipNumberStyle;
 using static Vexar.Core.Ui.TooltipSignStyle;
 
@@ -31,6 +32,173 @@ public sealed class TooltipTests
         TooltipSignStyle sign,
         string text
     ) => Assert.Equal(text, value.ToStyleStr(number, sign));
+
+    // A number reads the same whatever the player's language writes a decimal point as, in the line and in the log.
+    [Fact]
+    public void Numbers_and_references_read_the_same_in_any_culture()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            Assert.Equal("+1.2", 1.25f.ToStyleStr(ShowAsFloatWithOneSignificantDigit, AlwaysShow));
+            Assert.Equal("-0.33", (-1 / 3f).ToStyleStr(ShowAsFloatWithTwoSignificantDigit, OnlyShowNegative));
+            Assert.Equal("FloatTooltipRef @ NULL 0 1.5", new FloatTooltipRef { Value = 1.5f }.ToString());
+            Assert.Equal(
+                "RangeTooltipRef @ NULL 0 (-0.5 - 2.5)",
+                new RangeTooltipRef { RangeMin = -0.5f, RangeMax = 2.5f }.ToString()
+            );
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Theory]
+    [InlineData(TooltipVibe.Neutral, "FFFFFF", TooltipVibe.Neutral)]
+    [InlineData(TooltipVibe.Happy, "4AE5A2", TooltipVibe.Scary)]
+    [InlineData(TooltipVibe.Scary, "F45942", TooltipVibe.Happy)]
+    [InlineData(TooltipVibe.Warning, "FCC44B", TooltipVibe.Neutral)]
+    public void Each_feeling_has_its_colour_and_its_opposite(TooltipVibe vibe, string hex, TooltipVibe opposite)
+    {
+        Assert.Equal($"<color=#{hex}>x</color>", new TooltipInfo("x", default, vibe).GetStrWithVibeColorTag());
+        Assert.Equal(opposite, vibe.Invert());
+    }
+
+    // A value that no content should hold is told, and the line still shows: magenta, no feeling, the bare number.
+    [Fact]
+    public void An_unknown_feeling_or_style_is_told_and_falls_back()
+    {
+        using var host = new HeadlessHost();
+
+        Assert.Equal(new Color(1, 0, 1, 1), ((TooltipVibe)7).VibeToColor());
+        Assert.Equal(TooltipVibe.Neutral, ((TooltipVibe)(-1)).Invert());
+        Assert.Equal("-1.5", (-1.5f).ToStyleStr((TooltipNumberStyle)9, OnlyShowNegative));
+        Assert.Equal("2", (-2f).ToStyleStr(ShowAsInteger, (TooltipSignStyle)5));
+
+        Assert.Equal(
+            [
+                "TooltipVibeUtil:VibeToColor could not handle TooltipVibe '7'",
+                "TooltipVibeUtil::Invert could not handle TooltipVibe '-1'",
+                "TooltipNumberStylingUtil::ToStyleStr could not handle TooltipNumberStyle '9'",
+                "TooltipNumberStylingUtil::ToStyleStr could not handle TooltipSignStyle '5'",
+            ],
+            host.Errors.Select(error => error.Message)
+        );
+    }
+
+    // A reference reads only a model of its own kind, and compares only with a reference of its own kind.
+    [Fact]
+    public void A_model_or_an_older_reference_of_another_kind_is_refused_and_told()
+    {
+        using var host = new HeadlessHost();
+        var range = new RangeTooltipModel();
+
+        Assert.True(new FloatTooltipRef().GetInfo(range, Texts, null!).IsNone);
+        Assert.True(new FloatTooltipRef().GetDeltaInfo(Damage, new SimpleTooltipRef(), Texts, null!).IsNone);
+        Assert.True(new ParentOneChildTooltipRef().GetIcon(range, Texts, null!).IsNone);
+
+        Assert.Equal(
+            [
+                "FloatTooltipRef::GetInfo could not handle Vexar.Core.Ui.RangeTooltipModel 'Vexar.Core.Ui.RangeTooltipModel'",
+                "FloatTooltipRef::GetDeltaInfo could not handle Vexar.Core.Ui.SimpleTooltipRef 'SimpleTooltipRef @ NULL 0'",
+                "ParentOneChildTooltipRef::GetIcon could not handle Vexar.Core.Ui.RangeTooltipModel 'Vexar.Core.Ui.RangeTooltipModel'",
+            ],
+            host.Errors.Select(error => error.Message)
+        );
+    }
+
+    // A fixed line keeps the model's feeling and has no short form; a zero is neither a gain nor a loss, and takes
+    // the icon of a gain. An icon that the model leaves out is none.
+    [Fact]
+    public void A_fixed_line_keeps_its_feeling_and_a_zero_reads_as_no_change()
+    {
+        var stun = new SimpleTooltipModel
+        {
+            Text = new("Stuns"),
+            Vibe = TooltipVibe.Warning,
+            Icon = new("stun", "Sprites"),
+        };
+        var simple = new SimpleTooltipRef();
+        Assert.Equal(new TooltipInfo("Stuns", default, TooltipVibe.Warning), simple.GetInfo(stun, Texts, null!).Val);
+        Assert.Equal(stun.Icon, simple.GetIcon(stun, Texts, null!).Val);
+        Assert.True(simple.GetIcon(new SimpleTooltipModel(), Texts, null!).IsNone);
+        Assert.True(simple.MatchesValue(null) && !simple.MatchesId(null));
+
+        var model = new FloatTooltipModel
+        {
+            Text = new("{0} more"),
+            PositiveIcon = new("up", "Sprites"),
+            NegativeIcon = new("down", "Sprites"),
+        };
+        var zero = new FloatTooltipRef { Value = 0 };
+        Assert.Equal(TooltipVibe.Neutral, zero.GetInfo(model, Texts, null!).Val.Vibe);
+        Assert.Equal(model.PositiveIcon, zero.GetIcon(model, Texts, null!).Val);
+    }
+
+    // Beneath its line a tooltip explains itself: the short form, or else the text, of each expanded tooltip that
+    // the content holds, an empty line between two, and a line break at the end.
+    [Fact]
+    public void Additional_text_lists_the_expanded_tooltips_that_the_content_holds()
+    {
+        var burn = new SimpleTooltipModel { Id = new(1), Text = new("Burns") };
+        var stacks = new FloatTooltipModel { Id = new(2), Text = new("{0} stacks") };
+        var content = Content([burn], [stacks]);
+        var model = new SimpleTooltipModel
+        {
+            ExpandedTooltips =
+            [
+                new SimpleTooltipRef { TooltipId = burn.Id },
+                new SimpleTooltipRef { TooltipId = new(9) },
+                new FloatTooltipRef { TooltipId = stacks.Id, Value = 3 },
+            ],
+        };
+
+        Assert.Equal("Burns\n\n3\n", new SimpleTooltipRef().GetAdditionalText(model, Texts, content).Val);
+        Assert.True(new SimpleTooltipRef().GetAdditionalText(new SimpleTooltipModel(), Texts, content).IsNone);
+    }
+
+    // A wrapping line may turn its child's feeling around: "{0} to your foes" makes a gain scary.
+    [Theory]
+    [InlineData(TooltipVibe.Happy, TooltipVibe.Scary)]
+    [InlineData(TooltipVibe.Neutral, TooltipVibe.Warning)]
+    [InlineData(TooltipVibe.Scary, TooltipVibe.Happy)]
+    [InlineData(TooltipVibe.Warning, TooltipVibe.Neutral)]
+    public void A_wrapping_line_maps_its_childs_feeling(TooltipVibe child, TooltipVibe shown)
+    {
+        using var host = new HeadlessHost();
+        var inner = new SimpleTooltipModel
+        {
+            Id = new(1),
+            Text = new("burn"),
+            Vibe = child,
+        };
+        var model = new ParentOneChildTooltipModel
+        {
+            Id = new(2),
+            Text = new("{0} to your foes"),
+            HappyVibe = TooltipVibe.Scary,
+            NeutralVibe = TooltipVibe.Warning,
+            ScaryVibe = TooltipVibe.Happy,
+            NoChildVibe = TooltipVibe.Neutral,
+        };
+        var parent = new ParentOneChildTooltipRef
+        {
+            TooltipId = model.Id,
+            ChildRefs = [new SimpleTooltipRef { TooltipId = inner.Id }],
+        };
+
+        var info = parent.GetInfo(model, Texts, Content([inner], [])).Val;
+
+        Assert.Equal(("burn to your foes", shown), (info.Str, info.Vibe));
+        Assert.Equal(
+            child == TooltipVibe.Warning
+                ? ["ParentOneChildTooltipRef::GetVibe could not handle TooltipVibe 'Warning'"]
+                : [],
+            host.Errors.Select(error => error.Message)
+        );
+    }
 
     // The wording of a loss says the sign itself, whatever sign the number would show: "Lose +20 health" read wrong.
     [Theory]
@@ -110,6 +278,14 @@ public sealed class TooltipTests
         var circular = new ParentOneChildTooltipRef { TooltipId = burning.TooltipId, ChildRefs = [childless] };
         Assert.True(childless.GetInfo(model, texts, Shipped).IsNone && circular.GetInfo(model, texts, Shipped).IsNone);
         Assert.False(childless.MatchesId(childless));
+    }
+
+    private static ContentRepo Content(SimpleTooltipModel[] simple, FloatTooltipModel[] floats)
+    {
+        var content = new ContentRepo();
+        content.AddOrReplaceRepository(typeof(SimpleTooltipModel), TypedRepos.Of(typeof(SimpleTooltipModel), simple));
+        content.AddOrReplaceRepository(typeof(FloatTooltipModel), TypedRepos.Of(typeof(FloatTooltipModel), floats));
+        return content;
     }
 
     private static ParentOneChildTooltipRef WhileYouBurn(float attack) =>

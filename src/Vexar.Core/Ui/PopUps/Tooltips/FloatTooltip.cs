@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Vexar.Core.Ui;
 
 /// <summary>A line with one number in it, whose feeling and icon follow the number's sign.</summary>
@@ -71,7 +73,7 @@ public sealed class FloatTooltipRef : TooltipRef
     public override bool MatchesValue(TooltipRef? other) =>
         other is FloatTooltipRef same && Value.TolerantEquals(same.Value, 0.0001f);
 
-    public override string ToString() => $"{GetType().Name} @ {TooltipId} {Value}";
+    public override string ToString() => Invariant($"{GetType().Name} @ {TooltipId} {Value}");
 
     private TooltipInfo Describe(FloatTooltipModel model, ILocRepo locRepo)
     {

@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Vexar.Core.Ui;
 
 /// <summary>A line with a lowest and a highest number in it, whose feeling and icon follow their midpoint.</summary>
@@ -72,7 +74,7 @@ public sealed class RangeTooltipRef : TooltipRef
         && RangeMin.TolerantEquals(same.RangeMin, 0.0001f)
         && RangeMax.TolerantEquals(same.RangeMax, 0.0001f);
 
-    public override string ToString() => $"{GetType().Name} @ {TooltipId} ({RangeMin} - {RangeMax})";
+    public override string ToString() => Invariant($"{GetType().Name} @ {TooltipId} ({RangeMin} - {RangeMax})");
 
     private TooltipInfo Describe(RangeTooltipModel model, ILocRepo locRepo)
     {

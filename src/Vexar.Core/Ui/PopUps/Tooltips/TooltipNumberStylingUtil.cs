@@ -1,6 +1,8 @@
+using static System.FormattableString;
+
 namespace Vexar.Core.Ui;
 
-/// <summary>Writes the numbers of tooltips. Halves round to even.</summary>
+/// <summary>Writes the numbers of tooltips, the same whatever the player's culture. Halves round to even.</summary>
 public static class TooltipNumberStylingUtil
 {
     private const string Operation = "TooltipNumberStylingUtil::ToStyleStr";
@@ -10,11 +12,11 @@ public static class TooltipNumberStylingUtil
         var size = MathF.Abs(value);
         var number = numberStyle switch
         {
-            TooltipNumberStyle.ShowAsInteger => $"{(int)MathF.Round(size)}",
-            TooltipNumberStyle.ShowAsFloatWithOneSignificantDigit => $"{size.ToSignificant(1)}",
-            TooltipNumberStyle.ShowAsFloatWithTwoSignificantDigit => $"{size.ToSignificant(2)}",
-            TooltipNumberStyle.ShowAsPercentage => $"{(int)MathF.Round(size * 100)}%",
-            _ => TooltipVibeUtil.Unhandled(Operation, numberStyle, $"{size}"),
+            TooltipNumberStyle.ShowAsInteger => Invariant($"{(int)MathF.Round(size)}"),
+            TooltipNumberStyle.ShowAsFloatWithOneSignificantDigit => Invariant($"{size.ToSignificant(1)}"),
+            TooltipNumberStyle.ShowAsFloatWithTwoSignificantDigit => Invariant($"{size.ToSignificant(2)}"),
+            TooltipNumberStyle.ShowAsPercentage => Invariant($"{(int)MathF.Round(size * 100)}%"),
+            _ => TooltipVibeUtil.Unhandled(Operation, numberStyle, Invariant($"{size}")),
         };
         return signStyle switch
         {
