@@ -117,8 +117,11 @@ internal sealed class CommonWidgetTemplates : IAssetSource
     private static void TextToast(VexarNotificationTextWidget toast)
     {
         const float least = 120;
-        var plate = Toast(toast, least);
-        toast._image = plate.Plate().Covering(4).Tinter();
+        // The line's colour is its style's, laid thinly over a ground of no hue of its own: an indigo panel would turn
+        // every style the same purple, so that a blow, a burn and a refusal read alike.
+        var plate = Toast(toast, least, ToastGround);
+        toast._image = plate.Plate().Covering().Tinter();
+        plate.Rim(Color.White with { A = 0.16f });
         toast._text = plate.Label().Centered().Shrinking().Covering(new Padding(Theme.Pad, 4)).Lerped();
         (toast._height, toast._plate) = ((LayoutHeightPercentageLerper)toast._heightLerpers[0], plate.UiTransform);
         (toast._leastHeight, toast._plateInset) = (least, ToastFoot);
@@ -159,10 +162,10 @@ internal sealed class CommonWidgetTemplates : IAssetSource
         toast._selectMessageGo = toast._selectMessageButton.SceneObject;
     }
 
-    private static Image Toast<T>(VexarNotificationWidget<T> toast, float height)
+    private static Image Toast<T>(VexarNotificationWidget<T> toast, float height, Color? ground = null)
         where T : class, IVexarNotification
     {
-        var (plate, lerper) = Strip(toast, height);
+        var (plate, lerper) = Strip(toast, height, ground);
         toast._rect = (UiTransform)toast.Transform;
         // The least height follows the preferred one, so that a column holding more lines than it has room for lets
         // them run on below it rather than squeezing each under the plate that hangs from its top.
@@ -181,7 +184,14 @@ internal sealed class CommonWidgetTemplates : IAssetSource
     // The room under a toast's plate, which parts it from the next one.
     private const float ToastFoot = 8;
 
-    private static (Image Plate, LayoutHeightPercentageLerper Height) Strip(Component toast, float height)
+    // A near black of hardly any hue, so that a tint over it keeps its own and white words keep their contrast.
+    private static Color ToastGround { get; } = Color.FromRgb(0x211F28);
+
+    private static (Image Plate, LayoutHeightPercentageLerper Height) Strip(
+        Component toast,
+        float height,
+        Color? ground = null
+    )
     {
         var wish = toast.Clipping().Add<LayoutSize>();
         var lerper = toast.Add<LayoutHeightPercentageLerper>(lerper =>
@@ -192,7 +202,8 @@ internal sealed class CommonWidgetTemplates : IAssetSource
             )
         );
         // An edged panel like every other, so that a toast over the bright world reads as the game's own.
-        return (toast.Panel().Across(Alignment.Top, height - ToastFoot), lerper);
+        var plate = ground is { } colour ? toast.Plate(colour).Solid() : toast.Panel();
+        return (plate.Across(Alignment.Top, height - ToastFoot), lerper);
     }
 
     private static void Floating(FloatingTextWidget widget, float size)

@@ -30,6 +30,13 @@ public sealed class ToastTests : IDisposable
             .Fab.Val;
         _host.Step();
         Assert.False(toast._selectButton.SceneObject.IsActive);
+        // The style's colour lies thinly over a plain ground of no hue, so that it reads as that colour.
+        var tint = toast.GetAllInChildren<Image>().Single(image => image.Color == toast._image.Value);
+        Assert.Equal(HexStyle.Default.SecondaryColor with { A = 64 / 255f }, toast._image.Value);
+        var ground = tint.Transform.Parent!.SceneObject.Get<Image>()!;
+        Assert.Same(tint.Sprite, ground.Sprite);
+        var (r, g, b) = (ground.Color.R, ground.Color.G, ground.Color.B);
+        Assert.InRange(MathF.Max(r, MathF.Max(g, b)) - MathF.Min(r, MathF.Min(g, b)), 0, 0.04f);
 
         _host.StepFor(Timing.ShortTime + 0.05f);
         Assert.True(toast.IsAtRest);
