@@ -763,6 +763,24 @@ public sealed class JsonDialectTests
         );
     }
 
+    // Written keys are named as members are, digits and underscores included; read keys stay as they were written, so a
+    // number key does not come back. Content written for seeding wraps a plain array to name its class too.
+    [Fact]
+    public void Dictionary_keys_are_written_in_snake_case_and_read_back_as_they_stand()
+    {
+        var written = Json.Write(new Dictionary<string, int> { ["item_1"] = 1, ["MaxHealth"] = 2 });
+
+        Assert.Equal("""{"item__1":1,"max_health":2}""", written);
+        Assert.Equal(["item__1", "max_health"], Json.Read<Dictionary<string, int>>(written).Keys);
+        Assert.Equal("""{"1_2":3}""", Json.Write(new Dictionary<int, int> { [12] = 3 }));
+        Assert.Throws<JsonSerializationException>(() => Json.Read<Dictionary<int, int>>("""{"1_2":3}"""));
+        var seeded = JObject.Parse(
+            JsonConvert.SerializeObject(new[] { 1, 2 }, AppConsts.ContentSeedingDefaultJsonSettings)
+        );
+        Assert.Equal(["$type", "$values"], seeded.Properties().Select(member => member.Name));
+        Assert.Equal([1, 2], seeded["$values"]!.Values<int>());
+    }
+
     // The sixteen converters stand in the order in which a type's converter is found: for a type of each, the one that
     // every read takes is the first of the list that accepts it, the four that their types declare included. A pawn
     // rule is of a family, whose converter comes before the pawn rules' own.
