@@ -270,10 +270,10 @@ public sealed class InspectItemActionsTests : InspectItemFixture
         button.OnClickConfirm();
         button.OnClickConfirm();
         Assert.Single(asked);
-        Assert.Equal(1, view.BusyCount);
+        Assert.Equal((1, true, true), (view.BusyCount, view._actionsCastBlocker.IsActive, view._back.IsBusy));
 
         asked[0].Respond(InspectItemActionResult.None);
-        Assert.Equal(0, view.BusyCount);
+        Assert.Equal((0, false, false), (view.BusyCount, view._actionsCastBlocker.IsActive, view._back.IsBusy));
         button.OnClickConfirm();
         Assert.Equal(2, asked.Count);
     }

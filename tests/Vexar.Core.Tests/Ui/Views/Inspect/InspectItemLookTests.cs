@@ -64,6 +64,60 @@ public sealed class InspectItemLookTests : InspectItemFixture
         Assert.Empty(_host.Errors);
     }
 
+    // A developer viewing an item reads its keywords, but the one its subtitle already gives and those content lacks;
+    // anyone else reads none. The item's authoring name and identifier and a button that copies it come with their
+    // switches, whoever is viewing.
+    [Fact]
+    public void ADeveloperReadsTheKeywordsAndTheSwitchesShowTheNamesAndACopyButton()
+    {
+        var content = (ContentRepo)Resolve.Find<IContentRepo>()!;
+        ContentKeyword Word(int id, string title) =>
+            new(new(id), $"word_{id}", title.ToPreResolvedLocId(), default, default);
+        content.AppendToRepository(
+            typeof(ContentKeyword),
+            [Word(880201, "Ingredient"), Word(880202, "Squishy"), Word(880203, "Smelly")]
+        );
+        var tagged = new Ingredient
+        {
+            Id = new(880204),
+            KestrumName = "tagged_toad",
+            Localization = new("Tagged Toad".ToPreResolvedLocId(), LocId.Missing),
+            AnatomyId = _item.AnatomyId,
+            FrameId = _item.FrameId,
+            MaterialArchetypeId = _item.MaterialArchetypeId,
+            Keywords = [new(880201), new(880299), new(880202), new(880203)],
+        };
+        content.AppendToRepository(typeof(Ingredient), [tagged]);
+        Clipboard.Text = "";
+
+        foreach (var (isDev, switches) in new[] { (true, true), (false, true), (true, false) })
+        {
+            _stage.Presentation.Set(Configs.DebugUiShowKestrumNamesAndIds, switches);
+            _stage.Presentation.Set(Configs.ShowUserSafeDataCopyButtons, switches);
+            var viewer = Stub.Of<ICharacter>(("IsDev", isDev));
+            var (view, token) = Show(_stage.Inspect.GetContext(viewer.Some(), default, tagged));
+
+            Assert.Equal(
+                (isDev, switches, switches),
+                (view._keywordsGo.IsActive, view._kestrumGo.IsActive, view._clipboardGo.IsActive)
+            );
+            if (isDev)
+                Assert.Equal("Squishy<i>,</i> Smelly", view._keywordsText.Text);
+            if (switches)
+                Assert.Equal("tagged_toad\ningredient 880204", view._kestrumText.Text);
+            if (switches)
+            {
+                view.OnClipboardButtonClicked();
+                var copied = tagged.GetUserClipboardStr(content, Resolve.Find<ILocRepo>()!);
+                Assert.Equal(copied.ToString(Formatting.Indented), Clipboard.Text);
+            }
+            token.End();
+            _host.StepFor(1);
+        }
+        // The copied text names every keyword, and tells of the one that content lacks.
+        Assert.All(_host.Errors, error => Assert.Contains("ContentKeyword 880299", error.Message));
+    }
+
     // The scroll behind a recipe wears the colour of what it makes, at the faintness of the scroll.
     // A recipe wears the frame of what it makes, and its scroll that frame's slot colour as its dye and its shine as
     // its glow; one without an output wears its own frame, and the scroll goes back to its own look.
