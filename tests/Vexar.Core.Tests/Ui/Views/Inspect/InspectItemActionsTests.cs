@@ -114,6 +114,12 @@ public sealed class InspectItemActionsTests : InspectItemFixture
         _host.StepFor(1);
         Assert.Equal(1, dismissed);
         Assert.Equal(0, Open().BusyCount);
+
+        // The first pop-up let go of the button when it closed, so a press counts once in the next.
+        second._selectButton.OnClicked.Invoke();
+        Assert.Equal(1, Open().BusyCount);
+        asked[1].Respond(InspectItemActionResult.None);
+        Assert.Equal(0, Open().BusyCount);
         Assert.Empty(_host.Errors);
     }
 

@@ -19,7 +19,8 @@ public abstract class InspectItemFixture : IDisposable
         InspectItemContext context,
         InspectQuantitySettings quantity = default,
         UiGoBack? goBack = null,
-        bool canDismiss = true
+        bool canDismiss = true,
+        InspectItemStyle? style = null
     )
     {
         var token = _stage.Ui.Do(
@@ -27,7 +28,7 @@ public abstract class InspectItemFixture : IDisposable
             new PopUpInspectItemViewController.Model(
                 context,
                 quantity,
-                InspectItemStyle.Default,
+                style ?? InspectItemStyle.Default,
                 canDismiss,
                 [],
                 [],

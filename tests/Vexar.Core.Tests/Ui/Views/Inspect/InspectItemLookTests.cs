@@ -29,6 +29,7 @@ public sealed class InspectItemLookTests : InspectItemFixture
         );
         Assert.False(view._keywordsGo.IsActive);
         Assert.Equal((true, true), (view._back._bgGo.IsActive, view._offPanelDismissButton.SceneObject.IsActive));
+        Assert.All(view._bgGos, bg => Assert.True(bg.IsActive));
         Assert.Equal((true, "Amount: 2/3"), (view._quantityGo.IsActive, view._quantityText.Text));
         view.OnQuantityPlusClicked(AnimProtocol.Skip);
         view.OnQuantityPlusClicked(AnimProtocol.Skip);
@@ -44,10 +45,18 @@ public sealed class InspectItemLookTests : InspectItemFixture
         _host.StepFor(1);
 
         // One that may be taken only once has no picker; neither has one that does not ask for it. A pop-up that may
-        // not be closed has a back button without a way back or a background, and nothing to tap outside it.
+        // not be closed has a back button without a way back or a background, and nothing to tap outside it; one
+        // opened without its own backdrop shows none.
         foreach (var quantity in new[] { new InspectQuantitySettings(true, 1, 1, 1, 1), new(false, 1, 1, 5, 1) })
         {
-            (view, token) = Show(_stage.Inspect.GetContext(default, default, gear), quantity, canDismiss: false);
+            (view, token) = Show(
+                _stage.Inspect.GetContext(default, default, gear),
+                quantity,
+                canDismiss: false,
+                style: InspectItemStyle.NoBg
+            );
+            Assert.NotEmpty(view._bgGos);
+            Assert.All(view._bgGos, bg => Assert.False(bg.IsActive));
             Assert.Equal((false, false), (view._quantityGo.IsActive, view._quantitySpacer.IsActive));
             Assert.Equal(Palette.White, view._levelValText.Tmp.Color);
             Assert.Equal(
@@ -199,6 +208,34 @@ public sealed class InspectItemLookTests : InspectItemFixture
 
         (view, _, _) = inspect(_item);
         Assert.False(view._recipeGo.IsActive);
+        Assert.Empty(_host.Errors);
+    }
+
+    // The model turns under the drag only where its anatomy allows it, and else idles at a tenth of its pace; the turn
+    // of its slot node is undone, read back in degrees from nought to 360.
+    [Fact]
+    public void TheModelTurnsUnderTheDragOnlyWhereItsAnatomyAllowsIt()
+    {
+        var (view, token) = Show(_stage.Inspect.GetContext(default, default, _item));
+        InventoryItemAnatomy Anatomy() =>
+            ((EmblemItemAnatomyWidget)Open().EmblemFromPool.Val.Fab.Val).AnatomyPooled.Val.Fab.Val;
+        var anatomy = Anatomy();
+        Assert.Equal((true, 1f), (view._emblemDrag.IsInteractable, view._emblemDrag.PassiveRotScale));
+        token.End();
+        _host.StepFor(1);
+
+        anatomy.AllowRotation = false;
+        anatomy.ItemSlotRefNode.LocalRotation = Quaternion.CreateFromYawPitchRoll(MathF.PI / 6, 0, 0);
+        (view, token) = Show(_stage.Inspect.GetContext(default, default, _item));
+        Assert.Same(anatomy, Anatomy());
+        Assert.Equal((false, 0.1f), (view._emblemDrag.IsInteractable, view._emblemDrag.PassiveRotScale));
+        var offset = view._emblemDrag.DragRotOffsetForContents;
+        var turn = anatomy.ItemSlotRefNode.LocalRotation.Euler;
+        Assert.Equal((360 - turn.Y) % 360, offset.Y, 0.01f);
+        Assert.InRange(offset.Y, 300, 360);
+        token.End();
+        _host.StepFor(1);
+        anatomy.AllowRotation = true;
         Assert.Empty(_host.Errors);
     }
 
