@@ -76,6 +76,12 @@ public sealed class TooltipTests
         Assert.Equal(TooltipVibe.Neutral, ((TooltipVibe)(-1)).Invert());
         Assert.Equal("-1.5", (-1.5f).ToStyleStr((TooltipNumberStyle)9, OnlyShowNegative));
         Assert.Equal("2", (-2f).ToStyleStr(ShowAsInteger, (TooltipSignStyle)5));
+        // Set against another, a good or plain feeling gives way to the other's; any other one stands, with an error.
+        Assert.Equal(TooltipVibe.Scary, new TooltipVibeComparison(TooltipVibe.Happy, TooltipVibe.Scary).CompareVibe);
+        Assert.Equal(
+            TooltipVibe.Warning,
+            new TooltipVibeComparison(TooltipVibe.Warning, TooltipVibe.Happy).CompareVibe
+        );
 
         Assert.Equal(
             [
@@ -83,6 +89,7 @@ public sealed class TooltipTests
                 "TooltipVibeUtil::Invert could not handle TooltipVibe '-1'",
                 "TooltipNumberStylingUtil::ToStyleStr could not handle TooltipNumberStyle '9'",
                 "TooltipNumberStylingUtil::ToStyleStr could not handle TooltipSignStyle '5'",
+                "TooltipVibeComparison could not handle TooltipVibe 'Warning'",
             ],
             host.Errors.Select(error => error.Message)
         );
@@ -278,6 +285,23 @@ public sealed class TooltipTests
         var circular = new ParentOneChildTooltipRef { TooltipId = burning.TooltipId, ChildRefs = [childless] };
         Assert.True(childless.GetInfo(model, texts, Shipped).IsNone && circular.GetInfo(model, texts, Shipped).IsNone);
         Assert.False(childless.MatchesId(childless));
+    }
+
+    // A wrapping line shows its own icon, or else the icon of its first child.
+    [Fact]
+    public void A_wrapping_line_shows_its_own_icon_or_else_its_childs()
+    {
+        var inner = new SimpleTooltipModel { Id = new(1), Icon = new("flame", "Sprites") };
+        var parent = new ParentOneChildTooltipRef
+        {
+            TooltipId = new(2),
+            ChildRefs = [new SimpleTooltipRef { TooltipId = inner.Id }],
+        };
+        var content = Content([inner], []);
+
+        Assert.Equal(inner.Icon, parent.GetIcon(new ParentOneChildTooltipModel(), Texts, content).Val);
+        var own = new ParentOneChildTooltipModel { Icon = new("shield", "Sprites") };
+        Assert.Equal(own.Icon, parent.GetIcon(own, Texts, content).Val);
     }
 
     private static ContentRepo Content(SimpleTooltipModel[] simple, FloatTooltipModel[] floats)
