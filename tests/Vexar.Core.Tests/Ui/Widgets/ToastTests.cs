@@ -28,7 +28,10 @@ public sealed class ToastTests : IDisposable
                 new VexarNotificationTextWidget.Model(note, () => focused++, () => expired++)
             )
             .Fab.Val;
+        // Its words are in place before its height is animated again, in the next late step.
+        Assert.True(toast.NeedsReheighting);
         _host.Step();
+        Assert.False(toast.NeedsReheighting);
         Assert.False(toast._selectButton.SceneObject.IsActive);
         // The style's colour lies thinly over a plain ground of no hue, so that it reads as that colour.
         var tint = toast.GetAllInChildren<Image>().Single(image => image.Color == toast._image.Value);
@@ -47,6 +50,13 @@ public sealed class ToastTests : IDisposable
         Assert.True(toast.HasExpiredLifeTime);
         _host.StepFor(1);
         Assert.Equal(1, expired);
+
+        // It shrinks away before it is ended.
+        var ended = 0;
+        toast.End(() => ended++);
+        Assert.Equal(0, ended);
+        _host.StepFor(Timing.ShortTime + 0.05f);
+        Assert.Equal((1, 0f), (ended, toast._heightLerpers[0].Value));
     }
 
     [Fact]
@@ -76,9 +86,117 @@ public sealed class ToastTests : IDisposable
         dial.OnDial.Invoke(default);
         Assert.Equal(1, expired);
 
+        // It overshoots to half as tall again, and settles.
+        var tallest = 0f;
+        for (var frame = 0; frame < 60 && !toast.IsAtRest; frame++)
+        {
+            _host.Step();
+            tallest = MathF.Max(tallest, toast._heightLerper.Value);
+        }
+        Assert.Equal((true, 1.5f, 1f), (toast.IsAtRest, MathF.Round(tallest, 1), toast._heightLerper.Value));
+
         toast.End();
         dial.OnDial.Invoke(default);
         Assert.Equal(1, expired);
+        Assert.Empty(_host.Errors);
+    }
+
+    // A paused battle holds the clock where it stands, and it goes on from there; a press does what the notification
+    // offers and leaves the toast to run out its time.
+    [Fact]
+    public void A_paused_battle_holds_a_toasts_clock_and_a_press_leaves_it_running()
+    {
+        var (pressed, focused, expired) = (0, 0, 0);
+        var note = new VexarTextNotification("Tap for more", HexStyle.Default, 1f.Some(), () => pressed++);
+        var toast = _assets
+            .Pools.GetForUi(
+                _assets.Resources.Widgets.VexarNotificationText.Id,
+                _feed,
+                new VexarNotificationTextWidget.Model(note, () => focused++, () => expired++)
+            )
+            .Fab.Val;
+        _host.StepFor(Timing.ShortTime + 0.02f);
+        Assert.True(toast.IsAtRest);
+        Assert.True(toast._selectButton.SceneObject.IsActive);
+
+        var pause = Resolve.Find<IEncounterClock>()!.Pause();
+        var held = toast.ElapsedTime;
+        _host.StepFor(2);
+        Assert.Equal((held, 0, 0), (toast.ElapsedTime, focused, expired));
+        pause.Cancel();
+        _host.StepFor(0.12f);
+        Assert.Equal(1, focused);
+
+        toast._selectButton.OnClick(new PointerEvent());
+        Assert.Equal((1, 0), (pressed, expired));
+        _host.StepFor(1.1f);
+        Assert.Equal((1, 1), (pressed, expired));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_kill_feed_toast_shows_its_icon_in_its_colour_only_when_it_has_one(bool hasIcon)
+    {
+        var sprite = new Sprite(PixelTexture.White);
+        var note = new VexarKillFeedNotification(
+            "Morgana",
+            "Imp",
+            hasIcon ? sprite.Some() : default,
+            Palette.ScaryRed,
+            default,
+            null
+        );
+        var toast = _assets
+            .Pools.GetForUi(
+                _assets.Resources.Widgets.VexarNotificationKillFeed.Id,
+                _feed,
+                new VexarNotificationKillFeedWidget.Model(note, null, null)
+            )
+            .Fab.Val;
+        _host.Step();
+
+        Assert.Equal(("Morgana", "Imp"), (toast._fromText.Text, toast._toText.Text));
+        Assert.Equal(hasIcon, toast._iconGo.IsActive);
+        if (hasIcon)
+            Assert.Equal((sprite, Palette.ScaryRed), (toast._iconImage.Sprite, toast._iconImage.Color));
+    }
+
+    // Reading another conversation leaves the toast be; reading its own expires it, and so does a press, which first
+    // opens the message. Neither asks whether it has expired already.
+    [Fact]
+    public void A_message_toast_expires_when_its_own_conversation_is_read_and_again_when_pressed()
+    {
+        var (dial, logs) = (new CharacterZedozDialBlock(), new CharacterZedozMessageLogsBlock(default, new([], [])));
+        var (jack, oona) = (ContentShorthand.IdOf<ZedozContact>("jack"), ContentShorthand.IdOf<ZedozContact>("oona"));
+        var opened = 0;
+        var call = new NewMessageZedozNotification(
+            new AssetRef<Texture, Texture>(_assets.Resources.Textures.JackPortraitTalk),
+            "Jack",
+            jack,
+            "Pick up.",
+            default,
+            () => opened++,
+            () => { }
+        );
+        var expired = 0;
+        var toast = _assets
+            .Pools.GetForUi(
+                _assets.Resources.Widgets.ZedozNotificationNewMessage.Id,
+                _feed,
+                new ZedozNotificationNewMessageWidget.Model(logs, dial, call, null, () => expired++)
+            )
+            .Fab.Val;
+        _host.Step();
+        Assert.Equal("New Message from Jack", toast._contactText.Text);
+
+        logs.OnConversationRead.Invoke(oona);
+        Assert.Equal(0, expired);
+        logs.OnConversationRead.Invoke(jack);
+        Assert.Equal(1, expired);
+
+        toast._selectMessageButton.OnClicked.Invoke();
+        Assert.Equal((1, 2), (opened, expired));
         Assert.Empty(_host.Errors);
     }
 }

@@ -29,7 +29,7 @@ public sealed class VexarNotificationTextWidget : VexarNotificationWidget<VexarT
     }
 
     /// <summary>The height that the toast takes for a text, in the column that holds it.</summary>
-    public float HeightFor(string text)
+    internal float HeightFor(string text)
     {
         // The columns that take toasts have widths of their own, so this needs no layout pass first.
         var column = Transform.Parent as UiTransform;
