@@ -27,5 +27,10 @@ public class AdjustSystem : Behaviour, IAdjust
             _service.Track(adjustId);
     }
 
-    public virtual void Report(IVexarAnalyticsEvent e) => Report(e.GetAdjustEventId().ValOr(null));
+    // An event of a kind that the attribution service does not count goes no further.
+    public virtual void Report(IVexarAnalyticsEvent e)
+    {
+        if (e.GetAdjustEventId().HasValOut(out var adjustId))
+            Report(adjustId);
+    }
 }
