@@ -7,7 +7,17 @@ public static partial class EnumerableMore
 {
     public static T[] AppendToArray<T>(this T[] list, params T[] add) => [.. Given(list), .. Given(add)];
 
-    public static T[] AppendToArrayIfMissing<T>(this T[] list, params T[] add) => [.. Given(list), .. add.Except(list)];
+    /// <summary>Appends what the array does not hold yet, by each element's own equality; its own repeats stay.</summary>
+    public static T[] AppendToArrayIfMissing<T>(this T[] list, params T[] add)
+    {
+        var result = new List<T>(Given(list));
+        foreach (var element in Given(add))
+        {
+            if (!result.Contains(element))
+                result.Add(element);
+        }
+        return [.. result];
+    }
 
     /// <summary>Joins two arrays; when one is null the other is returned itself.</summary>
     [return: NotNullIfNotNull(nameof(subject)), NotNullIfNotNull(nameof(plus))]
@@ -64,7 +74,7 @@ public static partial class EnumerableMore
     public static T GetWithinBounds<T>(this T[] array, int i) =>
         Given(array).Length > 0
             ? array[Math.Clamp(i, 0, array.Length - 1)]
-            : throw new InvalidOperationException("no valid bounds for empty array");
+            : throw new Exception("no valid bounds for empty array");
 
     public static Option<T> ArrayFirstAsOption<T>(this T[] content) => content.TryGet(0);
 }

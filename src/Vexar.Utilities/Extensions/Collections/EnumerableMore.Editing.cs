@@ -20,6 +20,7 @@ public static partial class EnumerableMore
         T replacementItem,
         bool replaceAllThatMatchPredicate = false
     )
+        where T : class
     {
         var replaced = false;
         for (var i = 0; i < Given(subject).Count && (replaceAllThatMatchPredicate || !replaced); i++)
@@ -49,9 +50,9 @@ public static partial class EnumerableMore
     public static void MoveDown<T>(this IList<T> subject, int i) =>
         subject.Move(i, MathMore.Wrap(i - 1, 0, Given(subject).Count - 1));
 
-    public static void EditOrAdd<T>(this List<T> list, Predicate<T> pred, Func<T, T> edit, Func<T> add)
+    public static void EditOrAdd<T>(this List<T> list, Func<T, bool> pred, Func<T, T> edit, Func<T> add)
     {
-        var index = Given(list).FindIndex(pred);
+        var index = Given(list).FindIndex(element => pred(element));
         if (index >= 0)
             list[index] = edit(list[index]);
         else

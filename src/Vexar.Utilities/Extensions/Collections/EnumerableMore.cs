@@ -34,8 +34,8 @@ public static partial class EnumerableMore
         content[Given(content).Count - 1 - negativeIndex];
 
     /// <summary>The first element, present when it is not null. A failing sequence fails the call.</summary>
-    public static Option<T> FirstAsOption<T>(this IEnumerable<T> content) =>
-        content.AnyGet(_ => true, out var first) ? first.Some() : Option<T>.None;
+    public static Option<T> FirstAsOption<T>(this IEnumerable<T> content)
+        where T : class => content.AnyGet(_ => true, out var first) ? first.SomeNotNull() : Option<T>.None;
 
     public static Option<T> FirstAsOption<T>(this IEnumerable<T> content, Func<T, bool> predicate)
     {

@@ -1,0 +1,143 @@
+namespace Vexar.Utilities.Tests;
+
+public sealed class ListHelperTests
+{
+    // An index is in the list from 0 up to the count less one; the count itself is where the next one would go.
+    [Fact]
+    public void ReadsWithFallbacksStopShortOfTheCount()
+    {
+        int[] three = [7, 8, 9];
+        Assert.Equal((true, 9, -1), (three.TryGet(3).IsNone, three.AtOr(2, -1), three.AtOr(3, -1)));
+        Assert.Equal((3, 8, 9), (three.LastIndex(), three.LastPlus(1), three.LastPlus(0)));
+        Assert.Equal((true, false), (EnumerableMore.Contains(three, 2), EnumerableMore.Contains(new[] { 7, 8 }, 2)));
+        Assert.Equal(
+            ("a", "c"),
+            (new[] { "a", "b", "c" }.GetWithinBounds(-5), new[] { "a", "b", "c" }.GetWithinBounds(9))
+        );
+        var empty = Assert.Throws<Exception>(() => Array.Empty<string>().GetWithinBounds(0));
+        Assert.Equal("no valid bounds for empty array", empty.Message);
+    }
+
+    [Fact]
+    public void ArraysAreNewButForTheFormsThatHandAnInputBack()
+    {
+        int[] first = [1, 2],
+            second = [3];
+        Assert.Same(second, EnumerableMore.CopyPlus(null, second));
+        Assert.Same(first, first.CopyPlus(null));
+        var joined = first.CopyPlus(second);
+        Assert.Equal([1, 2, 3], joined);
+        Assert.NotSame(first, joined);
+
+        string[] letters = ["a", "b", "c", "d"];
+        Assert.Same(letters, letters.EnsureSize(4, "z", out var none));
+        Assert.Empty(none);
+        Assert.Equal(["a", "b", "c", "d", "z", "z"], letters.EnsureSize(6, "z", out _));
+
+        var shared = new object();
+        Assert.All(EnumerableMore.BuildCloneArray(3, shared), slot => Assert.Same(shared, slot));
+        Assert.Equal([0, 2, 4], EnumerableMore.BuildArray(3, i => i * 2));
+        Assert.Equal([8, 9], new[] { 7, 8, 9 }.GetSubArray(1));
+        Assert.Throws<OverflowException>(() => new[] { 7 }.GetSubArray(2));
+    }
+
+    [Theory]
+    [InlineData(1, new[] { 2, 3, 4, 0 }, new[] { 0, 1, 2, 3 })]
+    [InlineData(0, new[] { 1, 2, 3, 4 }, new[] { 1, 2, 3, 4 })]
+    [InlineData(4, new[] { 0, 0, 0, 0 }, new[] { 0, 0, 0, 0 })]
+    public void ShiftsDropOneEndAndClearTheOther(int shifts, int[] left, int[] right)
+    {
+        int[] toLeft = [1, 2, 3, 4],
+            toRight = [1, 2, 3, 4];
+        toLeft.ShiftLeft(shifts);
+        toRight.ShiftRight(shifts);
+        Assert.Equal(left, toLeft);
+        Assert.Equal(right, toRight);
+    }
+
+    [Fact]
+    public void AShiftBeyondTheArrayIsRefusedAndChangesNothing()
+    {
+        int[] numbers = [1, 2];
+        Assert.ThrowsAny<ArgumentException>(() => numbers.ShiftLeft(3));
+        Assert.ThrowsAny<ArgumentException>(() => numbers.ShiftRight(-1));
+        Assert.Equal([1, 2], numbers);
+    }
+
+    // What is appended is what the growing array does not hold by the element's own equality.
+    [Fact]
+    public void AppendingIfMissingComparesByTheElementsOwnEquality()
+    {
+        Tag[] held = [new("a"), new("a")];
+        var grown = held.AppendToArrayIfMissing(new("a"), new("b"), new("b"));
+        Assert.Equal(["a", "a", "b"], grown.Select(tag => tag.Name));
+    }
+
+    private sealed class Tag(string name) : IEquatable<Tag>
+    {
+        public string Name => name;
+
+        public bool Equals(Tag? other) => other?.Name == Name;
+    }
+
+    [Fact]
+    public void ChecksOverSequences()
+    {
+        Assert.True(Array.Empty<int>().None(_ => throw new InvalidOperationException()));
+        Assert.False(new[] { 1, 2 }.None(n => n == 2));
+        Assert.True(new[] { 1, 1, 2 }.AreSameSet([2, 1]));
+        Assert.False(new[] { 1, 2 }.AreSameSet([1]));
+        Assert.Equal(3, new IEnumerable<int>[] { [1, 2], Enumerable.Range(0, 1) }.CountMany());
+        Assert.True(Array.Empty<string>().FirstAsOption(_ => true).IsNone);
+        Assert.Equal("b", new[] { "a", "b" }.FirstAsCastOption(name => name.SomeIf(name == "b")).Val);
+    }
+
+    [Fact]
+    public void ALerpOfFourScalesByTheCount()
+    {
+        float[] stops = [0, 10, 20, 30];
+        var calls = 0;
+        float Counted(float a, float b, float t)
+        {
+            calls++;
+            return float.Lerp(a, b, t);
+        }
+        Assert.Equal(30, stops.Lerp(0.8f, Counted));
+        Assert.Equal(0, calls);
+        Assert.Equal(24, stops.Lerp(0.6f, Counted), 3);
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void RemovalsFromTheFrontStopAtTheFirstKeeper()
+    {
+        List<int> numbers = [2, 4, 5, 6],
+            removed = [];
+        numbers.RemoveAndDoWhere(int.IsEvenInteger, removed.Add);
+        Assert.Equal([2, 4], removed);
+        Assert.Equal([5, 6], numbers);
+
+        List<int> culled = [];
+        var asked = 0;
+        numbers.Cull(_ => false, culled.Add, () => ++asked > 5);
+        Assert.Equal((1, 0), (asked, culled.Count));
+    }
+
+    [Fact]
+    public void MovesCountTheDestinationAfterTheRemovalAndKeepTheElementOnABadOne()
+    {
+        List<string> names = ["a", "b", "c", "d"];
+        names.Move(0, 3);
+        Assert.Equal(["b", "c", "d", "a"], names);
+        Assert.Throws<ArgumentOutOfRangeException>(() => names.Move(0, 4));
+        Assert.Equal(["b", "c", "d", "a"], names);
+        names.MoveUp(1);
+        names.MoveDown(1);
+        Assert.Equal(["d", "b", "c", "a"], names);
+
+        List<int> counts = [1, 5, 5];
+        counts.EditOrAdd(n => n == 5, n => n + 1, () => 9);
+        counts.EditOrAdd(n => n == 7, n => n, () => 9);
+        Assert.Equal([1, 6, 5, 9], counts);
+    }
+}
