@@ -140,4 +140,31 @@ public sealed class ListHelperTests
         counts.EditOrAdd(n => n == 7, n => n, () => 9);
         Assert.Equal([1, 6, 5, 9], counts);
     }
+
+    // The shared stack itself takes the increment; the list slot is not written.
+    [Fact]
+    public void AMergeInPlaceChangesTheMatchOrAppendsTheConvertedNewcomer()
+    {
+        var sevens = new Stack(7, 5);
+        List<Stack> stacks = [sevens];
+        var merged = stacks.IncrementOrAdd(new Stack(7, 2), (a, b) => a.Item == b.Item, (a, b) => a.Count += b.Count);
+        Assert.Same(sevens, merged);
+        Assert.Equal(7, sevens.Count);
+
+        var nines = stacks.IncrementOrAdd(
+            9,
+            (a, item) => a.Item == item,
+            (a, _) => a.Count++,
+            item => new Stack(item, 1)
+        );
+        stacks.IncrementOrAdd(7, (a, item) => a.Item == item, (a, _) => a.Count++, item => new Stack(item, 1));
+        Assert.Equal([(7, 8), (9, 1)], stacks.Select(stack => (stack.Item, stack.Count)));
+        Assert.Same(nines, stacks[1]);
+    }
+
+    private sealed class Stack(int item, int count)
+    {
+        public int Item => item;
+        public int Count { get; set; } = count;
+    }
 }
