@@ -1,13 +1,13 @@
 namespace Vexar.Utilities;
 
 /// <summary>A flag that is held while any of its anonymous holds lasts.</summary>
-public sealed class HoldSet
+public class HoldSet
 {
     // The index the next hold takes. It only grows (and wraps past the largest integer).
     private int _currentIndex;
     private readonly HashSet<int> _holds = [];
 
-    public SubEvent<ValChange<bool>> OnIsHeldChanged { get; } = new();
+    public readonly SubEvent<ValChange<bool>> OnIsHeldChanged = new();
 
     public bool IsHeld => _holds.Count > 0;
 
@@ -34,11 +34,11 @@ public sealed class HoldSet
 }
 
 /// <summary>A flag that is held while any holder holds it. A holder's holds are not counted: one end frees it.</summary>
-public sealed class HoldSet<T>
+public class HoldSet<T>
 {
     private readonly HashSet<T> _holds = [];
 
-    public SubEvent<ValChange<bool, T>> OnIsHeldChanged { get; } = new();
+    public readonly SubEvent<ValChange<bool, T>> OnIsHeldChanged = new();
 
     public bool IsHeld => _holds.Count > 0;
 
