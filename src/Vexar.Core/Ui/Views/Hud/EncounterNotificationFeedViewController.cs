@@ -59,7 +59,8 @@ public sealed class EncounterNotificationFeedViewController
             HandleNotification(notification);
     }
 
-    public void HandleNotification(IVexarNotification notification)
+    public void HandleNotification<T>(T? notification)
+        where T : class, IVexarNotification
     {
         var widgets = _appResourceRepo.Widgets;
         if (notification is VexarIconNotification icon)

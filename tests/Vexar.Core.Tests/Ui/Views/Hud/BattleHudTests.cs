@@ -480,6 +480,57 @@ public sealed class BattleHudTests : IDisposable
         Assert.Equal(second.Text, text());
     }
 
+    // A kind the feed cannot show is told and dropped, and what waits behind it comes on in its turn. A line leaves once
+    // its life time has passed and one without a life time stays; a feed closed with lines waiting shows none of them.
+    [Fact]
+    public void TheFeedDropsWhatItCannotShowAndLetsEachLineGoInItsOwnTime()
+    {
+        var token = OpenFeed();
+        var feed = Scenes.FindAll<EncounterNotificationFeedViewController>().Single(view => view.Id.HasVal);
+        var notifications = Resolve.Find<IVexarNotifications>()!;
+        feed._showLog = true;
+        notifications.Do(new VexarTextNotification("Brief", HexStyle.Default, 0.5f));
+        notifications.Do(new OddNotification());
+        notifications.Do(new VexarTextNotification("Lasting", HexStyle.Default, default, null));
+        Assert.Equal((1, 2), (feed.Displays.Count, feed.Pending.Count));
+        Assert.Contains(
+            _host.Logged,
+            entry => entry.Message == "EncounterNotificationFeedViewController new notification: 'Brief'"
+        );
+
+        _host.StepFor(0.6f);
+        Assert.Equal((2, 0), (feed.Displays.Count, feed.Pending.Count));
+        Assert.Equal(
+            "EncounterNotificationFeedViewController::HandleNotification could not handle IVexarNotification odd",
+            Assert.Single(_host.Errors).Message
+        );
+        _host.StepFor(10);
+        Assert.Equal(["Lasting"], Shown());
+        Assert.Single(feed.Displays);
+
+        notifications.Do(new VexarTextNotification("Now", HexStyle.Default, 5));
+        notifications.Do(new VexarTextNotification("Never", HexStyle.Default, 5));
+        token.End();
+        _host.StepFor(1);
+        Assert.Equal((0, 0), (feed.Displays.Count, feed.Pending.Count));
+        Assert.Empty(Shown());
+        Assert.Single(_host.Errors);
+
+        static IEnumerable<string> Shown() =>
+            Scenes
+                .FindAll<VexarNotificationTextWidget>()
+                .Where(toast => toast.SceneObject.IsActiveInHierarchy)
+                .Select(toast => toast._text.Text);
+    }
+
+    private sealed class OddNotification : IVexarNotification
+    {
+        public Option<float> LifeTime => default;
+        public Option<Action> OnSelected => default;
+
+        public override string ToString() => "odd";
+    }
+
     private static MandalaRing Ring(string label, Color color) =>
         new(label, 0, true, "", default, "", 1, true, 1, color, color, color, Color.White, null, null);
 
