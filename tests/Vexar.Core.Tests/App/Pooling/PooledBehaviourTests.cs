@@ -12,6 +12,13 @@ public sealed class PooledBehaviourTests : PoolTestBase
         Assert.False(new PoolId(1, 2, 3).Equals("1_2_3"));
         Assert.Equal(("-1_-1_-1", 32611), ($"{PoolId.Empty}", PoolId.Empty.Hash));
         Assert.Equal((PoolId.Empty, false), (PoolResult<Token>.Invalid.Id, PoolResult<Token>.Invalid.IsValid));
+
+        // Seen as a wider type, a loan keeps its identity, its instance and whether it is valid.
+        var token = new SceneObject("token").Add<Token>();
+        Assert.Equal(
+            new PoolResult<Behaviour>(new(1, 2, 3), token, false),
+            new PoolResult<Token>(new(1, 2, 3), token, false).Ambiguify<Token, Behaviour>()
+        );
     }
 
     [Fact]
