@@ -1,0 +1,199 @@
+using System.Net;
+
+namespace Vexar.Core.Tests;
+
+/// <summary>Signing in with Apple or Google from the login screen: a credential the server does not know makes an account.</summary>
+public sealed class ProviderLoginTests : IDisposable
+{
+    private static readonly GoogleAuthCred Google = new("g@example.com", "g1", "g-token");
+    private static readonly AppleAuthCred Apple = new("a@example.com", "a1", "a-token");
+
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _heard = [];
+    private readonly List<Action> _dismissals = [];
+    private readonly Queue<Action<IFailableRequest<LoginResult>>> _server = new();
+    private Func<IUiToken, IntroLoginViewController.Model> _screen = null!;
+    private IntroLoginFlow _flow = null!;
+
+    public ProviderLoginTests() => PreferenceStore.Current = new();
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        PreferenceStore.Current = new();
+    }
+
+    private static VexarHttpException Refusal(HttpStatusCode status, string reason) =>
+        new(
+            new(HttpMethod.Post, "http://localhost/login"),
+            new HttpResponseMessage(status) { ReasonPhrase = reason }.Some(),
+            "{}".Some()
+        );
+
+    private void Start(VexarException? providerFailure = null)
+    {
+        void Call(string name, object credential, IFailableRequest<LoginResult> request)
+        {
+            _heard.Add($"{name} {credential}");
+            _server.Dequeue()(request);
+        }
+
+        void Give<T>(T credential, IFailableRequest<T> request)
+        {
+            if (providerFailure is null)
+                request.Respond(credential);
+            else
+                request.Respond(providerFailure);
+        }
+
+        SystemSet.Start(
+            new ServerConnectionSystem(ServerTarget.Production),
+            Stub.Of<IServerConnectionCache>(("TryGetCachedConnectionForServer", Option<ServerConnectionInfo>.None)),
+            Stub.Of<IConfig>(("Get", () => true)),
+            Stub.Of<IAppInfo>(("Info", AppInfoModel.Unknown)),
+            Stub.Of<ILoginApi>(
+                ("IsCreateNorvaleAccountSupported", true),
+                ("IsEmailLoginSupported", true),
+                (
+                    nameof(ILoginApi.LogInWithGoogleAuth),
+                    (GoogleAuthCred c, string _, IFailableRequest<LoginResult> r) => Call("log in", c.GoogleId, r)
+                ),
+                (
+                    nameof(ILoginApi.RegisterAccountWithGoogleAuth),
+                    (GoogleAuthCred c, string _, IFailableRequest<LoginResult> r) => Call("register", c.GoogleId, r)
+                ),
+                (
+                    nameof(ILoginApi.LogInWithAppleAuth),
+                    (AppleAuthCred c, string _, IFailableRequest<LoginResult> r) => Call("log in", c.AppleId, r)
+                ),
+                (
+                    nameof(ILoginApi.RegisterAccountWithAppleAuth),
+                    (AppleAuthCred c, string _, IFailableRequest<LoginResult> r) => Call("register", c.AppleId, r)
+                )
+            ),
+            Stub.Of<IAppleAuth>(
+                ("IsAppleLoginSupported", true),
+                ("GetAppleAuth", (IFailableRequest<AppleAuthCred> r) => Give(Apple, r))
+            ),
+            Stub.Of<IGoogleAuth>(
+                ("IsGoogleLoginSupported", true),
+                ("GetGoogleAuth", (IFailableRequest<GoogleAuthCred> r) => Give(Google, r))
+            ),
+            Stub.Of<IAnalyticsReporter>(("Report", () => { })),
+            Stub.Of<IDevicePlayerPrefs>(("Get", Option<string>.None)),
+            Stub.Of<IMusic>(("ReplaceAndPlay", () => { })),
+            Stub.Of<IAppResourceRepo>(("Audio", new AppAudioRepo()), ("Views", new AppViewRepo())),
+            Stub.Of<IUi>(
+                (
+                    "Do",
+                    (object _, Func<IUiToken, IntroLoginViewController.Model> screen) =>
+                    {
+                        _screen = screen;
+                        return new UiToken(
+                            default,
+                            Stub.Of<ICanDeactivatePoolIdWithTransition>(("ReturnId", () => { }))
+                        );
+                    }
+                )
+            ),
+            Stub.Of<ISharedWallpaperUi>(("Do", () => { }), ("End", () => { })),
+            Stub.Of<ISharedLoadingUi>(("SetMessage", (string message) => _heard.Add(message))),
+            Stub.Of<IAlertUi>(
+                (
+                    "Do",
+                    (VexarException failure, Action onDismiss) =>
+                    {
+                        _heard.Add($"alert {failure.Message}");
+                        _dismissals.Add(onDismiss);
+                    }
+                )
+            )
+        );
+        _flow = new SceneObject("login").Add<IntroLoginFlow>();
+        _host.Step();
+        _flow.Set(new(false, null, (_, _) => _heard.Add("logged in")));
+    }
+
+    private void DismissAll()
+    {
+        for (var i = 0; i < _dismissals.Count; i++)
+            _dismissals[i]();
+    }
+
+    // The server's refusal of a provider's credential as unauthorised means it has no account for it yet: one is made
+    // with the same credential. A failed making shows the refusal first and then why the making failed, and the screen
+    // hears the latter. Any other refusal is shown and handed to the screen at once.
+    [Theory]
+    [InlineData(true, "401,ok", "log in a1;register a1;Logging In...;logged in", "")]
+    [InlineData(false, "401,ok", "log in g1;register g1;Logging In...;logged in", "")]
+    [InlineData(false, "401,409", "log in g1;register g1;alert Unknown;alert Taken", "Taken")]
+    [InlineData(true, "401,409", "log in a1;register a1;alert Unknown;alert Taken", "Taken")]
+    [InlineData(false, "400", "log in g1;alert Bad", "Bad")]
+    [InlineData(true, "ok", "log in a1;Logging In...;logged in", "")]
+    public void A_provider_login_refused_as_unauthorised_makes_the_account_with_the_same_credential(
+        bool isApple,
+        string answers,
+        string expected,
+        string screenHears
+    )
+    {
+        foreach (var answer in answers.Split(','))
+            _server.Enqueue(request =>
+            {
+                if (answer == "ok")
+                    request.Respond(new LoginResult(new UserModel { Id = new("u1") }, new()));
+                else
+                    request.Respond(
+                        answer switch
+                        {
+                            "401" => Refusal(HttpStatusCode.Unauthorized, "Unknown"),
+                            "409" => Refusal(HttpStatusCode.Conflict, "Taken"),
+                            _ => Refusal(HttpStatusCode.BadRequest, "Bad"),
+                        }
+                    );
+            });
+        Start();
+        var failures = new List<string>();
+        var request = new FailableRequest(() => failures.Add("answered"), failure => failures.Add(failure.Message));
+        var screen = _screen(null!);
+
+        if (isApple)
+            screen.OnRequestAppleLogin(request);
+        else
+            screen.OnRequestGoogleLogin(request);
+        // The screen waits for every alert to be dismissed before it hears of the failure.
+        Assert.Empty(failures);
+        DismissAll();
+
+        Assert.Equal(expected.Split(';'), _heard);
+        // A login is the caller's to answer.
+        Assert.Equal(screenHears.Length == 0 ? [] : [screenHears], failures);
+        Assert.Empty(_server);
+    }
+
+    [Fact]
+    public void A_credential_the_provider_did_not_give_is_shown_and_handed_to_the_screen()
+    {
+        Start(new VexarException("Cancelled"));
+        var failures = new List<string>();
+        _screen(null!).OnRequestGoogleLogin(new FailableRequest(null, failure => failures.Add(failure.Message)));
+        DismissAll();
+
+        Assert.Equal(["alert Cancelled"], _heard);
+        Assert.Equal(["Cancelled"], failures);
+    }
+
+    // A login that comes back after the flow has ended is dropped: nobody is handed it, and nothing is said.
+    [Fact]
+    public void A_login_that_comes_back_after_the_flow_ended_is_dropped()
+    {
+        IFailableRequest<LoginResult>? pending = null;
+        _server.Enqueue(request => pending = request);
+        Start();
+        _screen(null!).OnRequestGoogleLogin(new FailableRequest(() => _heard.Add("answered"), null));
+        _flow.End();
+
+        pending!.Respond(new LoginResult(new UserModel { Id = new("u1") }, new()));
+        Assert.Equal(["log in g1"], _heard);
+    }
+}
