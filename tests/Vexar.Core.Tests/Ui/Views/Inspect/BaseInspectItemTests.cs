@@ -19,9 +19,14 @@ public sealed class BaseInspectItemTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private BaseInspectItemViewController Open(InventoryItem item, bool canDismiss = true, ICharacter? owner = null)
+    private BaseInspectItemViewController Open(
+        InventoryItem item,
+        bool canDismiss = true,
+        ICharacter? owner = null,
+        InspectItemContext? inContext = null
+    )
     {
-        var context = _stage.Inspect.GetContext(default, owner.Some(), item);
+        var context = inContext ?? _stage.Inspect.GetContext(default, owner.Some(), item);
         var goBack = new UiGoBack(
             UiGoBackIconStyle.Exit,
             request =>
@@ -136,6 +141,111 @@ public sealed class BaseInspectItemTests : IDisposable
             Assert.StartsWith("ingredient_9103\n", view._kestrumText.Text);
     }
 
+    // Keywords that content lacks leave no text, and then no row, even for a developer.
+    [Fact]
+    public void ADevelopersKeywordsThatContentLacksShowNoRow()
+    {
+        _isDev = true;
+        var view = Open(Ingredient(9104, LocId.Missing, new Id<ContentKeyword>(880399)));
+
+        Assert.False(view._keywordsGo.IsActive);
+        Assert.All(_host.Errors, error => Assert.Contains("ContentKeyword 880399", error.Message));
+    }
+
+    // Here a recipe wears its own frame with its scroll hidden, and its description speaks of what it makes.
+    [Fact]
+    public void ARecipeWearsItsOwnFrameWithoutItsScrollAndSpeaksOfWhatItMakes()
+    {
+        var shipped = _content
+            .GetAll<CraftingRecipe>()
+            .First(recipe =>
+                recipe.TryGetPrimaryOutput().HasValOut(out var output) && _content.Has(output.InventoryItemId)
+            );
+        var made = _content.Get(shipped.TryGetPrimaryOutput().Val.InventoryItemId);
+        var madeFrame = _content.Get(made.FrameId);
+        // A copy in a frame of another colour than what it makes, so that the two frames can be told apart.
+        var recipe = new CraftingRecipe
+        {
+            Id = new(9741),
+            KestrumName = "plain_copy",
+            Localization = shipped.Localization,
+            AnatomyId = shipped.AnatomyId,
+            FrameId = _content.GetAll<ItemFrame>().First(other => other.SlotColor != madeFrame.SlotColor).Id,
+            MaterialArchetypeId = shipped.MaterialArchetypeId,
+            Output = shipped.Output,
+            PrimaryOutputIndex = shipped.PrimaryOutputIndex,
+        };
+        _content.AppendToRepository(typeof(CraftingRecipe), [recipe]);
+
+        var view = Open(recipe);
+
+        Assert.False(view._recipeGo.IsActive);
+        Assert.Equal(_content.Get(recipe.FrameId).SlotColor, view._titleBgImage.Color);
+        if (Resolve.Find<ILocRepo>()!.TryGet(made.Localization.Narrative).HasValOut(out var story))
+            Assert.EndsWith($"</b></color>\n{story}", view._descriptionText.Text);
+        Assert.Empty(_host.Errors);
+    }
+
+    // An ingredient's rows speak of the viewer's recipes: without a viewer it has none, and its mechanics are hidden.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnIngredientHasMechanicsRowsOnlyForAViewer(bool hasViewer)
+    {
+        var item = TestItems.Add(_stage).A;
+        var viewer = hasViewer ? Stub.Of<ICharacter>().Some() : default;
+
+        var view = Open(item, inContext: _stage.Inspect.GetContext(viewer, default, item));
+
+        Assert.Equal((hasViewer, hasViewer), (view._mechanicsGo.IsActive, view._mechanicsSpacer.IsActive));
+        Assert.Equal(hasViewer ? 1 : 0, view.MechanicalStringFabs.Count);
+    }
+
+    // A viewer shopping for gear they cannot wear is told so in this screen's own words.
+    [Fact]
+    public void ABuyerWhoCannotWearTheGearIsToldInThisScreensWords()
+    {
+        var gear = _content.GetAll<Equipment>().First();
+        var viewer = Stub.Of<ICharacter>(
+            ("Stats", Stub.Of<ICharacterStats>(("Level", gear.LevelRequirement))),
+            (
+                "Mannequin",
+                Stub.Of<ICharacterMannequin>(
+                    ("CanEquip", new Func<IMannequinSlottable, bool>(_ => false)),
+                    ("IsEquipped", new Func<Id<InventoryItem>, bool>(_ => true))
+                )
+            ),
+            ("Inventory", Stub.Of<ICharacterInventory>(("Count", new Func<Id<InventoryItem>, int>(_ => 0))))
+        );
+        var bundle = Stub.Of<IStoreBundle>();
+
+        var view = Open(
+            gear,
+            inContext: _stage.Inspect.GetContext(viewer.Some(), default, gear, (IStoreBundle?)null, [bundle])
+        );
+        _host.Step();
+
+        var row = view.AnalysisFabs[0].Fab.Val;
+        Assert.Equal(
+            (Resolve.Find<ILocRepo>()!.GetAsEngineKey("inspect_item/cannot_equip"), Palette.WarningYellow),
+            (row._text.Text, row._text.Tmp.Color)
+        );
+    }
+
+    // An action that asks to close goes back as the back button does; one that does not changes nothing.
+    [Fact]
+    public void AnActionThatAsksToCloseGoesBackAsTheBackButtonDoes()
+    {
+        var view = Open(TestItems.Add(_stage).A);
+
+        view.OnActionFabResult(InspectItemActionResult.None);
+        _host.Step();
+        Assert.Equal(0, _wentBack);
+        view.OnActionFabResult(InspectItemActionResult.ClosePopUp);
+        _host.Step();
+        Assert.Equal(1, _wentBack);
+    }
+
     [Fact]
     public void AnInnateHexIsCalledMaintainedOrInstantByItsHex()
     {
@@ -149,7 +259,16 @@ public sealed class BaseInspectItemTests : IDisposable
         string Subtitle(HexRuleModel hex) =>
             view.GetSubtitleStr(new InnateHexItem { HexId = Id<IHexRuleKind>.CastFrom(hex.Id) }, subtitle);
 
+        var logged = _host.Logged.Count;
         Assert.Equal("Maintained Hex", Subtitle(maintained));
+        // Each subtitle is told in the log, and a hex's again with what it came to.
+        Assert.Equal(
+            [
+                "BaseInspectItemViewController::GetSubtitleStr item: ''",
+                "BaseInspectItemViewController::GetSubtitleStr item: '', subtitle = 'Maintained Hex'",
+            ],
+            _host.Logged.Skip(logged).Select(entry => entry.Message).Where(line => line.Contains("GetSubtitleStr"))
+        );
         Assert.Equal("Hex", Subtitle(timed));
         Assert.Equal("Hex", view.GetSubtitleStr(TestItems.Add(_stage).A, subtitle));
         if (instant is not null)

@@ -123,7 +123,7 @@ public sealed class InspectItemLookTests : InspectItemFixture
             token.End();
             _host.StepFor(1);
         }
-        // The copied text names every keyword, and tells of the one that content lacks.
+        // Content tells of the keyword that it lacks, and nothing else goes wrong.
         Assert.All(_host.Errors, error => Assert.Contains("ContentKeyword 880299", error.Message));
     }
 
