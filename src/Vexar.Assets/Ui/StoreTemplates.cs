@@ -22,11 +22,17 @@ internal sealed class StoreTemplates : IAssetSource
             nameof(IAppPrefabRepo.StoreBannerWidgets),
             GameAssets.Key(Folders.Widget, nameof(IAppWidgetRepo.StoreBannerDefault))
         );
-        assets.Widget<StoreRackItemWidget>(nameof(IAppWidgetRepo.StoreRackItem), rack => Rack(rack, 2, ItemCell));
-        assets.Widget<StoreRackBannerWidget>(nameof(IAppWidgetRepo.StoreRackBanner), rack => Rack(rack, 2, BannerCell));
+        assets.Widget<StoreRackItemWidget>(
+            nameof(IAppWidgetRepo.StoreRackItem),
+            rack => rack._grid = Rack(rack, 2, ItemCell)
+        );
+        assets.Widget<StoreRackBannerWidget>(
+            nameof(IAppWidgetRepo.StoreRackBanner),
+            rack => rack._grid = Rack(rack, 2, BannerCell)
+        );
         assets.Widget<StoreRackCurrencyWidget>(
             nameof(IAppWidgetRepo.StoreRackCurrency),
-            rack => Rack(rack, 4, CurrencyCell)
+            rack => rack._grid = Rack(rack, 4, CurrencyCell)
         );
         assets.Widget<StoreRackItemElementWidget>(nameof(IAppWidgetRepo.StoreRackItemElement), ItemElement);
         assets.Widget<StoreRackCurrencyElementWidget>(nameof(IAppWidgetRepo.StoreRackCurrencyElement), CurrencyElement);
@@ -60,21 +66,24 @@ internal sealed class StoreTemplates : IAssetSource
         view._clipboardGo = view.IconButton("copy").At(Alignment.Bottom, Theme.Touch, Theme.Touch, 220, 92).SceneObject;
     }
 
-    private static void Rack(StoreRackWidget rack, int columns, Vector2 cell)
+    // The rack is as tall as its grid: the title lies over the grid's top padding, so that the grid's padding and its
+    // rows of cells are the whole of the rack's height.
+    private static GridLayout Rack(StoreRackWidget rack, int columns, Vector2 cell)
     {
-        rack.AsColumn(Theme.Gap);
-        rack._column = rack.Get<StackLayout>()!;
-        var title = rack.Box("title").Tall(80);
-        rack._title = title;
-        var image = title.Plate(Theme.Raised).Covering();
-        rack._titleImageGo = image.SceneObject;
-        rack._titleText = title.Heading().Centered().OneLine().Covering().Lerped();
+        const float titleHeight = 80;
+        rack.AsColumn(0);
         var grid = rack.Grid(columns, cell.X, Theme.Gap).Named("grid");
         rack._t = grid;
-        rack._grid = grid.Get<GridLayout>()!;
-        rack._grid.CellSize = cell;
-        rack._grid.Spacing = new(Theme.Gap, 0);
+        var layout = grid.Get<GridLayout>()!;
+        layout.CellSize = cell;
+        layout.Spacing = new(Theme.Gap, 0);
+        layout.Padding = new(0, titleHeight + Theme.Gap, 0, 0);
+        var title = rack.Box("title").Across(Alignment.Top, titleHeight);
+        rack._titleImage = title.Plate(Theme.Raised).Covering();
+        rack._titleImageGo = rack._titleImage.SceneObject;
+        rack._titleText = title.Heading().Centered().OneLine().Covering().Lerped();
         rack._layout = rack.Get<LayoutSize>() ?? rack.SceneObject.Add<LayoutSize>();
+        return layout;
     }
 
     private static void Banner(StoreBannerWidget banner)

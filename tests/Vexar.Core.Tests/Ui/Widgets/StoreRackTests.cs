@@ -29,6 +29,9 @@ public sealed class StoreRackTests : IDisposable
         ((IBindable<bool>)bundles[1].IsVisibleInStore).Set(false);
         _host.Step();
         Assert.Equal((1, 3), (rack.Fabs.Count, rack.Temps.Count));
+        // The element takes its bundle's place, before the placeholders that are left.
+        Assert.NotNull(rack._t.Children[0].Get<StoreRackItemElementWidget>());
+        Assert.Equal(4, rack._t.ChildCount);
         _host.Step();
         Assert.Equal((2, 2), (rack.Fabs.Count, rack.Temps.Count));
         _host.Step();
@@ -72,11 +75,57 @@ public sealed class StoreRackTests : IDisposable
         Assert.False(rack.TryCreateElement(bundles[1], 1));
     }
 
-    private (
-        StoreRackItemWidget Rack,
-        IStoreBundle[] Bundles,
-        List<(InventoryItem Item, IStoreBundle Bundle)>
-    ) ItemRack(int count)
+    // The list asks a rack's template for its height before any instance exists: its grid's padding and a row of
+    // cells for each two bundles, or each four in a currency rack, which keeps one row even when empty. A row of
+    // another kind is as tall as the template's layout asks.
+    [Theory]
+    [InlineData(nameof(IAppWidgetRepo.StoreRackItem), 5, 3)]
+    [InlineData(nameof(IAppWidgetRepo.StoreRackItem), 0, 0)]
+    [InlineData(nameof(IAppWidgetRepo.StoreRackBanner), 5, 3)]
+    [InlineData(nameof(IAppWidgetRepo.StoreRackBanner), 2, 1)]
+    [InlineData(nameof(IAppWidgetRepo.StoreRackCurrency), 5, 2)]
+    [InlineData(nameof(IAppWidgetRepo.StoreRackCurrency), 4, 1)]
+    [InlineData(nameof(IAppWidgetRepo.StoreRackCurrency), 0, 1)]
+    public void ARacksTemplateEstimatesItsPaddingAndACellHeightForEachRowOfBundles(string kind, int count, int rows)
+    {
+        var widgets = _stage.Presentation.Assets.Resources.Widgets;
+        var (character, shelf, _) = Shelf(count);
+        var m = new StoreRackWidget.Model(character, character, shelf, (_, _, _) => { }, (_, _) => { });
+        var itemRow = new StoreRackItemWidget.Virtual(null!, widgets.StoreRackItem.Id, "items", m);
+        var bannerRow = new StoreRackBannerWidget.Virtual(null!, widgets.StoreRackBanner.Id, "banners", m);
+        var goldRow = new StoreRackCurrencyWidget.Virtual(null!, widgets.StoreRackCurrency.Id, "gold", m);
+        StoreRackWidget rack = kind switch
+        {
+            nameof(IAppWidgetRepo.StoreRackItem) => Template(widgets.StoreRackItem.Id),
+            nameof(IAppWidgetRepo.StoreRackBanner) => Template(widgets.StoreRackBanner.Id),
+            _ => Template(widgets.StoreRackCurrency.Id),
+        };
+        var (grid, own) = rack switch
+        {
+            StoreRackItemWidget item => (item._grid, (IVirtualContentElement)itemRow),
+            StoreRackBannerWidget banner => (banner._grid, bannerRow),
+            _ => (((StoreRackCurrencyWidget)rack)._grid, goldRow),
+        };
+        IVirtualContentElement other = rack is StoreRackItemWidget ? goldRow : itemRow;
+
+        var expected = grid.Padding.Top + grid.Padding.Bottom + grid.CellSize.Y * rows;
+        Assert.Equal(expected, rack.GetEstimatedContentHeight(shelf));
+        Assert.Equal(expected, rack.GetVirtualContentHeight(own, default));
+        Assert.Equal(rack.VirtualContentHeight, rack.GetVirtualContentHeight(other, default));
+        Assert.NotEqual(expected, rack.VirtualContentHeight);
+    }
+
+    private T Template<T>(AssetId<T> id)
+        where T : Behaviour
+    {
+        var assets = _stage.Presentation.Assets;
+        var loan = assets.Pools.GetForUi(id, assets.World);
+        _host.Step();
+        return loan.Fab.Val;
+    }
+
+    // Bundles of one item each but the last, which gives only gold and so has no first item to be inspected by.
+    private static (ICharacter Character, StoreRackBlock Shelf, IStoreBundle[] Bundles) Shelf(int count)
     {
         ICharacter character = new CharacterBlocks(new CharacterModel { Id = new("buyer") }, Content).AssembleMinimal(
             new UserBlock(new())
@@ -93,7 +142,6 @@ public sealed class StoreRackTests : IDisposable
                     {
                         Id = new(90 + i),
                         KestrumName = $"crate_{i}",
-                        // The last gives only gold, so it has no first item to be inspected by.
                         Items = i == count - 1 ? [] : [new StoreItemStack(item.IdAsInventoryItem, 1)],
                         CurrencyPurchased = i == count - 1 ? [new(Gold, 5)] : [],
                         Price = new(Gold, 0),
@@ -102,12 +150,22 @@ public sealed class StoreRackTests : IDisposable
                 )),
         ];
         var shelf = new StoreRackBlock(Content, "Herbs".ToPreResolvedLocId(), RackType.items, default, bundles);
+        return (character, shelf, [.. shelf.GetAllContents()]);
+    }
+
+    private (
+        StoreRackItemWidget Rack,
+        IStoreBundle[] Bundles,
+        List<(InventoryItem Item, IStoreBundle Bundle)>
+    ) ItemRack(int count)
+    {
+        var (character, shelf, bundles) = Shelf(count);
         var inspected = new List<(InventoryItem, IStoreBundle)>();
         var assets = _stage.Presentation.Assets;
         var loan = assets.Pools.GetForUi(assets.Resources.Widgets.StoreRackItem.Id, assets.World);
         _host.Step();
         var rack = loan.Fab.Val;
         rack.Set(new(character, character, shelf, (i, b, _) => inspected.Add((i, b)), (_, _) => { }));
-        return (rack, [.. shelf.GetAllContents()], inspected);
+        return (rack, bundles, inspected);
     }
 }

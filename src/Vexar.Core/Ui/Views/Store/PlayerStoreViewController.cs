@@ -145,7 +145,10 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
                 case StoreBannerWidget.Virtual banner when banner.M.Bundle.M.Id == purchasedBundle.M.Id:
                     contents.RemoveContent(i);
                     break;
-                case StoreBannerWidget.Virtual or IStoreRackRow:
+                case StoreBannerWidget.Virtual
+                or StoreRackBannerWidget.Virtual
+                or StoreRackItemWidget.Virtual
+                or StoreRackCurrencyWidget.Virtual:
                     break;
                 case var other:
                     Log.Error($"{Log.At(GetType().Name)} could not handle {other.GetType().Name} '{other}'");
@@ -236,7 +239,9 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
     private static IStoreRack? RackOf(IVirtualContentElement row) =>
         row switch
         {
-            IStoreRackRow rack => rack.Rack,
+            StoreRackBannerWidget.Virtual rack => rack.M.Rack,
+            StoreRackItemWidget.Virtual rack => rack.M.Rack,
+            StoreRackCurrencyWidget.Virtual rack => rack.M.Rack,
             StoreBannerWidget.Virtual banner => banner.Rack,
             _ => null,
         };

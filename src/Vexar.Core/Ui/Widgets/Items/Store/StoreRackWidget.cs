@@ -24,17 +24,18 @@ public abstract class StoreRackWidget : MControllerBehaviour<StoreRackWidget.Mod
     protected readonly IAlertUi _alertUi = null!;
 
     internal LayoutSize _layout = null!;
-    internal StackLayout _column = null!;
-    internal UiTransform _title = null!;
     internal UiTransform _t = null!;
     internal UiTextLerper _titleText = null!;
-    internal SceneObject? _titleImageGo;
-    internal GridLayout _grid = null!;
+    internal Image _titleImage = null!;
+    internal SceneObject _titleImageGo = null!;
 
     private bool _pendingFill;
     private Option<Routine> _fillRackCr;
 
     public LayoutSize Layout => _layout;
+
+    /// <summary>The height that the layout element asks for: the larger of its preferred and minimum heights.</summary>
+    public float VirtualContentHeight => MathF.Max(_layout.PreferredHeight, _layout.MinHeight);
     public IStoreBundle[] VisibleStoreBundles { get; private set; } = [];
     public List<AssetPoolRef> Temps { get; } = [];
     public List<AssetPoolRef> Fabs { get; } = [];
@@ -43,7 +44,7 @@ public abstract class StoreRackWidget : MControllerBehaviour<StoreRackWidget.Mod
     {
         base.Set(m);
         _titleText.TextLerp.Set(_locRepo.Get(m.Rack.Title));
-        _titleImageGo?.SetActive(false);
+        _titleImageGo.SetActive(false);
         VisibleStoreBundles = [.. m.Rack.GetVisibleContents()];
         foreach (var _ in VisibleStoreBundles)
             Temps.Add(
@@ -66,27 +67,12 @@ public abstract class StoreRackWidget : MControllerBehaviour<StoreRackWidget.Mod
 
     public abstract float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p);
 
-    // A row of the kind's own is as tall as its bundles make it; any other as the template's layout asks.
-    private protected float HeightOf(IVirtualContentElement element, bool isOwn) =>
-        isOwn && element is IStoreRackRow own
-            ? GetEstimatedContentHeight(own.Rack)
-            : MathF.Max(_layout.PreferredHeight, _layout.MinHeight);
-
     /// <summary>
-    /// The title over the grid, and the grid's padding and as many cells as the bundles fill, <paramref name="perRow"/>
-    /// to a row: the height that the rack's column comes to once its bundles are in.
+    /// The grid's padding and its rows of cells; the rows come whole from the count in single precision, and the
+    /// grid's spacing is not counted. The template keeps the title within the grid's top padding.
     /// </summary>
-    protected float EstimateHeight(IStoreRack rack, int perRow, int minRows)
-    {
-        var rows = Math.Max(minRows, (int)MathF.Ceiling(rack.GetVisibleContentCount() / (float)perRow));
-        var grid =
-            _grid.Padding.Top
-            + _grid.Padding.Bottom
-            + _grid.CellSize.Y * rows
-            + _grid.Spacing.Y * Math.Max(0, rows - 1);
-        var title = Vexar.Engine.Layout.WishOf(_title, LayoutAxis.Vertical).Preferred;
-        return _column.Padding.Top + _column.Padding.Bottom + title + _column.Spacing + grid;
-    }
+    private protected static float GridHeight(GridLayout grid, float rows) =>
+        grid.Padding.Top + grid.Padding.Bottom + grid.CellSize.Y * (int)rows;
 
     protected override void OneFrameAfterSet() => _pendingFill = true;
 
@@ -109,6 +95,7 @@ public abstract class StoreRackWidget : MControllerBehaviour<StoreRackWidget.Mod
         if (_fillRackCr.HasValOut(out var fill))
             fill.Stop();
         _fillRackCr = default;
+        base.DisposeM();
     }
 
     /// <summary>Takes the element's instance from the pools, and puts it in the bundle's place when it comes.</summary>
@@ -118,7 +105,6 @@ public abstract class StoreRackWidget : MControllerBehaviour<StoreRackWidget.Mod
     {
         if (NoM || !bundle.IsVisibleInStore.Now)
             return false;
-        var mId = MId;
         Fabs.Add(
             Pools
                 .GetForUi(
@@ -126,7 +112,7 @@ public abstract class StoreRackWidget : MControllerBehaviour<StoreRackWidget.Mod
                     _t,
                     response =>
                     {
-                        if (NoM || mId != MId || !response.FabO.HasValOut(out var element))
+                        if (!response.FabO.HasValOut(out var element))
                             return;
                         element.Set(m);
                         element.Transform.SiblingIndex = tIndex;
@@ -167,12 +153,6 @@ public abstract class StoreRackWidget : MControllerBehaviour<StoreRackWidget.Mod
     ) : IFlowModel;
 }
 
-/// <summary>A row of the store's list that shows one rack.</summary>
-public interface IStoreRackRow
-{
-    IStoreRack Rack { get; }
-}
-
 /// <summary>A rack of bundles shown as banners, two to a row.</summary>
 public sealed class StoreRackBannerWidget : StoreRackWidget
 {
@@ -190,18 +170,17 @@ public sealed class StoreRackBannerWidget : StoreRackWidget
             )
         );
 
-    public override float GetEstimatedContentHeight(IStoreRack rack) => EstimateHeight(rack, 2, 0);
+    internal GridLayout _grid = null!;
+
+    public override float GetEstimatedContentHeight(IStoreRack rack) =>
+        GridHeight(_grid, MathF.Ceiling(rack.GetVisibleContentCount() * 0.5f));
 
     public override float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
-        HeightOf(element, element is Virtual);
+        element is Virtual row ? GetEstimatedContentHeight(row.M.Rack) : VirtualContentHeight;
 
     /// <summary>A row of the store's list that shows one banner rack.</summary>
     public sealed class Virtual(IAssetPool assetPool, AssetId<StoreRackBannerWidget> asset, string debugLabel, Model m)
-        : VirtualContentElement<StoreRackBannerWidget, Model>(assetPool, asset, debugLabel, m),
-            IStoreRackRow
-    {
-        public IStoreRack Rack => M.Rack;
-    }
+        : VirtualContentElement<StoreRackBannerWidget, Model>(assetPool, asset, debugLabel, m);
 }
 
 /// <summary>A rack of currency bundles, four to a row.</summary>
@@ -224,10 +203,13 @@ public sealed class StoreRackCurrencyWidget : StoreRackWidget
             )
         );
 
-    public override float GetEstimatedContentHeight(IStoreRack rack) => EstimateHeight(rack, 4, 1);
+    internal GridLayout _grid = null!;
+
+    public override float GetEstimatedContentHeight(IStoreRack rack) =>
+        GridHeight(_grid, MathF.Max(1, MathF.Ceiling(rack.GetVisibleContentCount() * 0.25f)));
 
     public override float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
-        HeightOf(element, element is Virtual);
+        element is Virtual row ? GetEstimatedContentHeight(row.M.Rack) : VirtualContentHeight;
 
     /// <summary>A row of the store's list that shows one currency rack.</summary>
     public sealed class Virtual(
@@ -235,10 +217,7 @@ public sealed class StoreRackCurrencyWidget : StoreRackWidget
         AssetId<StoreRackCurrencyWidget> asset,
         string debugLabel,
         Model m
-    ) : VirtualContentElement<StoreRackCurrencyWidget, Model>(assetPool, asset, debugLabel, m), IStoreRackRow
-    {
-        public IStoreRack Rack => M.Rack;
-    }
+    ) : VirtualContentElement<StoreRackCurrencyWidget, Model>(assetPool, asset, debugLabel, m);
 }
 
 /// <summary>A rack of item bundles, two to a row, each with a slot of its main item.</summary>
@@ -281,10 +260,13 @@ public sealed class StoreRackItemWidget : StoreRackWidget
         );
     }
 
-    public override float GetEstimatedContentHeight(IStoreRack rack) => EstimateHeight(rack, 2, 0);
+    internal GridLayout _grid = null!;
+
+    public override float GetEstimatedContentHeight(IStoreRack rack) =>
+        GridHeight(_grid, MathF.Ceiling(rack.GetVisibleContentCount() * 0.5f));
 
     public override float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
-        HeightOf(element, element is Virtual);
+        element is Virtual row ? GetEstimatedContentHeight(row.M.Rack) : VirtualContentHeight;
 
     private void OnSelect(IStoreBundle bundle, Option<InventoryItem> first)
     {
@@ -299,9 +281,5 @@ public sealed class StoreRackItemWidget : StoreRackWidget
 
     /// <summary>A row of the store's list that shows one item rack.</summary>
     public sealed class Virtual(IAssetPool assetPool, AssetId<StoreRackItemWidget> asset, string debugLabel, Model m)
-        : VirtualContentElement<StoreRackItemWidget, Model>(assetPool, asset, debugLabel, m),
-            IStoreRackRow
-    {
-        public IStoreRack Rack => M.Rack;
-    }
+        : VirtualContentElement<StoreRackItemWidget, Model>(assetPool, asset, debugLabel, m);
 }
