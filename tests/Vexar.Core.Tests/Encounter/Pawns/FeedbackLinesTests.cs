@@ -24,6 +24,54 @@ public sealed class FeedbackLinesTests : BattleTest
         Assert.Empty(Host.Errors);
     }
 
+    // A line lives its style's duration; each arrival of its kind cuts its age to a quarter. While the fight is paused
+    // lines age but stay; once it goes on, every line that has had its time goes at once.
+    [Fact]
+    public void ALineOutlivesItsDurationOnlyByArrivalsAndAPauseHoldsItsEnd()
+    {
+        var baddy = Stage.SpawnBaddy();
+        var second = new ImpulseFeedbackInt(new("zeta"), 5, 1, ImpulseFeedbackStyle.DefaultScary with { Duration = 1 });
+        baddy.ImpulseFeedback.Do(second, baddy.AsTref);
+        Host.Step();
+        var block = Scenes.FindAll<ImpulseFeedbackBlockWidget>().Single();
+        Host.StepFor(0.8f);
+        block.Do(second, baddy.AsTref);
+        Host.StepFor(0.5f);
+        Assert.True(block.ShownTop.HasVal, "a merged line that has lived a quarter of its age again stays");
+
+        Stage.Clock.Pause();
+        Host.StepFor(1);
+        Assert.True(block.ShownTop.HasVal, "a line stays while the fight is paused");
+
+        Stage.Clock.Play();
+        Host.Step();
+        Assert.False(block.ShownTop.HasVal);
+        Assert.Empty(Host.Errors);
+    }
+
+    // A word of a kind on show replaces the word, restyled.
+    [Fact]
+    public void AWordOfAKindOnShowReplacesIt()
+    {
+        var baddy = Stage.SpawnBaddy();
+        baddy.ImpulseFeedback.Do(Word("Poise Broken", ImpulseFeedbackStyle.DefaultNeutral), baddy.AsTref);
+        Host.Step();
+        var block = Scenes.FindAll<ImpulseFeedbackBlockWidget>().Single();
+        block.Do(
+            Word("Staggered", ImpulseFeedbackStyle.DefaultHappy with { Prefix = "<", Suffix = ">" }),
+            baddy.AsTref
+        );
+        Host.StepFor(0.5f);
+
+        var line = Assert.Single(block._words.GetAllInChildren<ImpulseFeedbackContentWidget>());
+        Assert.Equal("<Staggered>", line._label.Text);
+        Assert.Equal(ImpulseFeedbackStyle.DefaultHappy.Color, line._label.Color);
+        Assert.Empty(Host.Errors);
+    }
+
+    private static ImpulseFeedbackString Word(string text, ImpulseFeedbackStyle style) =>
+        new(new("poise"), text, 1, style);
+
     // A feedback of neither kind shows nothing and says that it could not be shown.
     [Fact]
     public void AFeedbackOfAnUnknownKindIsLoggedAndShowsNothing()

@@ -16,6 +16,9 @@ public sealed class ImpulseFeedbackBlockWidget : MControllerBehaviour<ImpulseFee
     private readonly IPools _pools = null!;
 
     [ResolveStatic]
+    private readonly ICamMaster? _camMaster = null;
+
+    [ResolveStatic]
     private readonly IEncounterClock _encounterClock = null!;
 
     // The lines on show by the hash of their kind, every line asked of the pools in the order asked, and the numbers
@@ -30,7 +33,6 @@ public sealed class ImpulseFeedbackBlockWidget : MControllerBehaviour<ImpulseFee
     public override void Set(Model m)
     {
         base.Set(m);
-        Follow();
         foreach (var feedback in m.InitialFeedback)
             Do(feedback, m.FollowTref);
     }
@@ -130,10 +132,9 @@ public sealed class ImpulseFeedbackBlockWidget : MControllerBehaviour<ImpulseFee
     private void Follow()
     {
         Transform.Position = M.FollowTref.Position;
-        // The main camera is the main rig's.
-        if (Camera.Main is not { } camera)
+        if (_camMaster?.Main is not { } rig)
             return;
-        var eye = camera.Transform.Position;
+        var eye = rig.Position;
         Transform.LocalScale = new(ScaleSeenFrom(eye, Transform.Position));
         Transform.Face(eye, Vector3.UnitY);
     }

@@ -74,7 +74,12 @@ public abstract class ImpulseFeedbackContentWidget : MControllerBehaviour<Impuls
     private void ShowIcon(Option<AssetId<Sprite>> iconO)
     {
         if (iconO.HasValOut(out var icon) && _iconRef?.Id == icon)
+        {
+            // An image still on its way shows itself when it comes, rather than an empty frame now.
+            if (_iconRef.HasAssetOut(out _))
+                _icon.SceneObject.SetActive(true);
             return;
+        }
         _icon.SceneObject.SetActive(false);
         _iconRef?.Dispose();
         _iconRef = iconO.HasVal ? _assetRepo.Sprites.ByRef.Get(icon) : null;
