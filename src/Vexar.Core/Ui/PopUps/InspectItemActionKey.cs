@@ -1,9 +1,12 @@
 namespace Vexar.Core.Ui;
 
-/// <summary>Names an action of the pop-up that inspects an item.</summary>
-public readonly record struct InspectItemActionKey(string Label)
+/// <summary>Names an action of the pop-up that inspects an item. Its hash is made with its label and changes only with it.</summary>
+public readonly record struct InspectItemActionKey
 {
-    public int Hash { get; } = Label.GetStableHash();
+    public InspectItemActionKey(string label) => (Label, Hash) = (label, label.GetStableHash());
+
+    public string Label { get; }
+    public int Hash { get; }
 
     public override int GetHashCode() => Hash;
 

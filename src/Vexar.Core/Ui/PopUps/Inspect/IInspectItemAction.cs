@@ -26,12 +26,15 @@ public sealed class InspectItemAction<T, TModel>(
     where T : MControllerBehaviour<TModel>, IInspectItemActionWidget
     where TModel : struct, IFlowModel
 {
+    public int Id { get; set; }
+
+    /// <summary>A short name of the action, to tell it apart when debugging.</summary>
+    public string DisplayIdentifier { get; } = displayIdentifier;
+
+    public AppMono<T> ActionWidgetPrefab { get; } = actionWidgetPrefab;
+
     private readonly Func<InspectItemContext, bool> _isValid = isValid;
     private readonly Func<InspectItemContext, TModel> _getModel = getModel;
-
-    public int Id { get; set; }
-    public string DisplayIdentifier { get; } = displayIdentifier;
-    public AppMono<T> ActionWidgetPrefab { get; } = actionWidgetPrefab;
 
     public bool IsValid(InspectItemContext context) => _isValid(context);
 
@@ -42,8 +45,6 @@ public sealed class InspectItemAction<T, TModel>(
         IPools pools,
         Transform parent
     ) => pools.GetForUi(ActionWidgetPrefab.Id, parent, _getModel(context)).Cast<IInspectItemActionWidget>();
-
-    public override string ToString() => DisplayIdentifier;
 }
 
 /// <summary>The one way the game builds inspect actions.</summary>

@@ -28,8 +28,15 @@ public sealed class InspectItemContext(
 }
 
 /// <summary>How an inspect pop-up behaves: whether it can be closed, its quantity picker, and a blocker beneath it.</summary>
-public readonly record struct InspectItemSettings(bool CanDismiss, InspectQuantitySettings Quantity, bool DoCastBlock)
+public readonly record struct InspectItemSettings
 {
+    public InspectItemSettings(bool canDismiss, InspectQuantitySettings quantity, bool doCastBlock) =>
+        (CanDismiss, Quantity, DoCastBlock) = (canDismiss, quantity, doCastBlock);
+
+    public bool CanDismiss { get; }
+    public InspectQuantitySettings Quantity { get; }
+    public bool DoCastBlock { get; }
+
     public static readonly InspectItemSettings DismissableWithCastBlock = new(true, InspectQuantitySettings.Hide, true);
     public static readonly InspectItemSettings NoDismissNoCastBlock = new(false, InspectQuantitySettings.Hide, false);
 }
@@ -44,11 +51,22 @@ public sealed class InspectItemStyle(bool showBg)
 }
 
 /// <summary>What an action button hands its handler: when the inspection began and the quantity chosen.</summary>
-public readonly record struct InspectItemActionInvokeParams(DateTime InspectStartTime, int Quantity);
+public readonly record struct InspectItemActionInvokeParams
+{
+    public InspectItemActionInvokeParams(DateTime inspectStartTime, int quantity) =>
+        (InspectStartTime, Quantity) = (inspectStartTime, quantity);
+
+    public DateTime InspectStartTime { get; }
+    public int Quantity { get; }
+}
 
 /// <summary>What an action reports back: whether the pop-up should close.</summary>
-public readonly record struct InspectItemActionResult(bool Dismiss)
+public readonly record struct InspectItemActionResult
 {
+    public InspectItemActionResult(bool dismiss) => Dismiss = dismiss;
+
+    public bool Dismiss { get; }
+
     public static readonly InspectItemActionResult None = new(false);
     public static readonly InspectItemActionResult ClosePopUp = new(true);
 }

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 // The item pop-up's actions: their order, closing, the way back and the answers they wait on.
@@ -282,6 +284,52 @@ public sealed class InspectItemActionsTests : InspectItemFixture
         Assert.Equal((0, false, false), (view.BusyCount, view._actionsCastBlocker.IsActive, view._back.IsBusy));
         button.OnClickConfirm();
         Assert.Equal(2, asked.Count);
+    }
+
+    // Each button an action makes is set with a model built for it there and then: one action handed twice to a
+    // pop-up shows two buttons of their own.
+    [Fact]
+    public void EachButtonOfAnActionIsMadeWithAModelOfItsOwn()
+    {
+        var made = 0;
+        var count = InspectItemUtil.CreateActionRequest(
+            "count",
+            _stage.Presentation.Assets.Resources.Widgets.InspectItemActionText,
+            _ => true,
+            _ => new InspectItemActionTextWidget.Model($"Press {++made}", Palette.White, _ => { })
+        );
+        _stage.Inspect.Do(
+            _stage.Inspect.GetContext(default, default, _item),
+            InspectItemSettings.NoDismissNoCastBlock,
+            InspectItemStyle.Default,
+            () => { },
+            [],
+            [count, count]
+        );
+        _host.StepFor(1);
+
+        var buttons = Open().ActionFabs.Select(loan => (InspectItemActionTextWidget)loan.Fab.Val).ToList();
+        Assert.Equal(["Press 1", "Press 2"], buttons.Select(button => button._text.Tmp.Text));
+        Assert.NotSame(buttons[0], buttons[1]);
+        Assert.Equal((2, 0), (made, count.Id));
+        Assert.Empty(_host.Errors);
+    }
+
+    // A key, the settings, what a button hands its handler and what it answers are made whole by their constructors
+    // and only read after: a key's hash cannot part from its label.
+    [Theory]
+    [InlineData(typeof(InspectItemActionKey), "label", "Label Hash")]
+    [InlineData(typeof(InspectItemSettings), "canDismiss quantity doCastBlock", "CanDismiss Quantity DoCastBlock")]
+    [InlineData(typeof(InspectItemActionInvokeParams), "inspectStartTime quantity", "InspectStartTime Quantity")]
+    [InlineData(typeof(InspectItemActionResult), "dismiss", "Dismiss")]
+    public void TheInspectValuesAreMadeByTheirConstructorsAndOnlyRead(Type type, string arguments, string properties)
+    {
+        var made = type.GetConstructors().Select(c => string.Join(" ", c.GetParameters().Select(p => p.Name)));
+        Assert.Equal([arguments], made.Where(names => names != ""));
+        var members = type.GetProperties(BindingFlags.Public | BindingFlags.Instance);
+        Assert.Equal(properties, string.Join(" ", members.Select(p => p.Name)));
+        Assert.All(members, p => Assert.Null(p.SetMethod));
+        Assert.Null(type.GetMethod("Deconstruct"));
     }
 
     private string ShownActions(params InspectItemActionKey[] keys)
