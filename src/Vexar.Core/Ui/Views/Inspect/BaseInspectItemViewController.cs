@@ -365,8 +365,8 @@ public partial class BaseInspectItemViewController : ViewController<BaseInspectI
         if (!HasM || !NeedsRebuild)
             return;
         NeedsRebuild = false;
-        Layout.RebuildNow(_layout);
-        Layout.RebuildNow(_actionsLayout.UiTransform);
+        Layout.Invalidate(_layout);
+        Layout.Invalidate(_actionsLayout.UiTransform);
     }
 
     protected override void DisposeM()

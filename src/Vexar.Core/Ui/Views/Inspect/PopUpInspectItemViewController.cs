@@ -273,8 +273,8 @@ public partial class PopUpInspectItemViewController : ViewController<PopUpInspec
         if (!HasM || !NeedsRebuild)
             return;
         NeedsRebuild = false;
-        Layout.RebuildNow(_layout);
-        Layout.RebuildNow(_actionsLayout.UiTransform);
+        Layout.Invalidate(_layout);
+        Layout.Invalidate(_actionsLayout.UiTransform);
     }
 
     protected override void DisposeM()

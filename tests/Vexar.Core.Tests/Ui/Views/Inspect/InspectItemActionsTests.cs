@@ -282,6 +282,12 @@ public sealed class InspectItemActionsTests : InspectItemFixture
 
         asked[0].Respond(InspectItemActionResult.None);
         Assert.Equal((0, false, false), (view.BusyCount, view._actionsCastBlocker.IsActive, view._back.IsBusy));
+
+        // A stray word that an action is no longer busy counts for nothing, so the next busy one still bars the rest.
+        view.OnActionFabBusyChanged(false);
+        view.OnActionFabBusyChanged(true);
+        Assert.Equal((1, true), (view.BusyCount, view._actionsCastBlocker.IsActive));
+        view.OnActionFabBusyChanged(false);
         button.OnClickConfirm();
         Assert.Equal(2, asked.Count);
     }
