@@ -15,7 +15,7 @@ public abstract class WebTest : IDisposable
         var source = root.Add<AdHocResolvableSource>();
         // Logins read their replies on a worker through it, as in the game.
         Mount = root.Add<CoroutineMount>();
-        source.AddMany(
+        source.AddMany([
             MinimalConfigSystem.Default,
             new UriDirectory(),
             Connection,
@@ -24,8 +24,8 @@ public abstract class WebTest : IDisposable
             Channel,
             Presence,
             Listener,
-            Login
-        );
+            Login,
+        ]);
         source.AddMany(services);
         root.Add<ResolveMonoHost>().InitResolveCore(source);
         Resolve.InitResolvables();

@@ -72,6 +72,15 @@ public sealed class ResolveTests : IDisposable
     }
 
     [Fact]
+    public void TheInstallerReadsItsSystemsWhenTheResolverStartsNotWhenItsListsAreLookedAt()
+    {
+        Assert.Empty(_installer.HasUpdateSystems);
+        _installer.First = new("later", _calls);
+        _host.InitResolveCore(_installer);
+        Assert.Equal(["later init", "second init"], _calls);
+    }
+
+    [Fact]
     public void StepsOutOfOrderAreRefused()
     {
         _host.InitResolvables();
@@ -93,6 +102,18 @@ public sealed class ResolveTests : IDisposable
         Assert.Same(service, Resolve.Find(typeof(object), "service"));
         _engine.Dispose();
         Assert.Single(_calls, "extra dispose");
+    }
+
+    [Fact]
+    public void AnAdHocSourceWhoseDisposalFailsAtQuitTriesAgainAtItsDestruction()
+    {
+        var source = new SceneObject().Add<AdHocResolvableSource>();
+        source.Add(new Service("stuck", _calls) { DisposeFails = true });
+        _host.InitResolveCore(source);
+        _host.InitResolvables();
+        _engine.Step();
+        _engine.Dispose();
+        Assert.Equal(["stuck dispose", "stuck dispose"], _calls.Where(call => call.EndsWith("dispose")));
     }
 
     [Fact]
@@ -279,7 +300,14 @@ public sealed class ResolveTests : IDisposable
 
         public void Update(float tickScale) => calls.Add($"{name} update");
 
-        public void Dispose() => calls.Add($"{name} dispose");
+        public bool DisposeFails { get; set; }
+
+        public void Dispose()
+        {
+            calls.Add($"{name} dispose");
+            if (DisposeFails)
+                throw new InvalidOperationException();
+        }
     }
 
     private sealed class Installer : NonMonoStaticSystemsInstaller

@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Vexar.Utilities;
 
 /// <summary>A source filled by code. It reaches the resolver only when its owner lists it among the sources.</summary>
-public sealed class AdHocResolvableSource : Behaviour, IResolvableSource
+public class AdHocResolvableSource : Behaviour, IResolvableSource
 {
     internal bool _showLog = false;
     private readonly SystemList _systems = new();
@@ -16,14 +16,24 @@ public sealed class AdHocResolvableSource : Behaviour, IResolvableSource
     public IEnumerable<Resolvable> Resolvables => RawResolvables;
 
     /// <summary>What the source offers, in the order it was added.</summary>
-    public List<Resolvable> RawResolvables => _systems.All;
+    public readonly List<Resolvable> RawResolvables;
 
     // The systems by the hooks they have, each in the order of addition.
-    public List<ISystemHasInit> HasInits => _systems.HasInits;
-    public List<ISystemHasInitSecondPass> HasSecondPassInits => _systems.HasSecondPassInits;
-    public List<ISystemHasUpdate> HasUpdates => _systems.HasUpdates;
-    public List<ISystemHasOnAppFocus> HasAppFocus => _systems.HasAppFocus;
-    public List<IDisposable> Disposables => _systems.Disposables;
+    public readonly List<ISystemHasInit> HasInits;
+    public readonly List<ISystemHasInitSecondPass> HasSecondPassInits;
+    public readonly List<ISystemHasUpdate> HasUpdates;
+    public readonly List<ISystemHasOnAppFocus> HasAppFocus;
+    public readonly List<IDisposable> Disposables;
+
+    public AdHocResolvableSource()
+    {
+        RawResolvables = _systems.All;
+        HasInits = _systems.HasInits;
+        HasSecondPassInits = _systems.HasSecondPassInits;
+        HasUpdates = _systems.HasUpdates;
+        HasAppFocus = _systems.HasAppFocus;
+        Disposables = _systems.Disposables;
+    }
 
     public bool ShowLog => _showLog;
 
@@ -39,7 +49,7 @@ public sealed class AdHocResolvableSource : Behaviour, IResolvableSource
         return sys;
     }
 
-    public void AddMany(params object[] newResolvables)
+    public void AddMany(object[] newResolvables)
     {
         if (ShowLog)
             Log.Info($"{Where()} {newResolvables.Length} new resolvables: '{newResolvables.ToGroceryList()}'");
@@ -74,13 +84,13 @@ public sealed class AdHocResolvableSource : Behaviour, IResolvableSource
         if (InitState == ResolvableSourceInitState.SystemInitSecondPass)
             InitState = ResolvableSourceInitState.Ready;
         if (IsReady)
-            _systems.Update(FrameTime.Delta);
+            SystemList.Update(HasUpdates, FrameTime.Delta);
     }
 
-    protected override void OnFocusChanged(bool hasFocus)
+    protected override void OnFocusChanged(bool isAppInFocus)
     {
         if (IsReady)
-            _systems.ChangeFocus(hasFocus);
+            SystemList.ChangeFocus(HasAppFocus, isAppInFocus);
     }
 
     protected override void OnQuit() => DisposeSystems();
@@ -91,8 +101,9 @@ public sealed class AdHocResolvableSource : Behaviour, IResolvableSource
     {
         if (!IsReady || _hasDisposed)
             return;
+        // Marked only once every system is through, so that a failure at the quit is tried again at the destruction.
+        SystemList.DisposeAll(Disposables);
         _hasDisposed = true;
-        _systems.DisposeAll();
     }
 
     private void Enter(ResolvableSourceInitState state, [CallerMemberName] string operation = "")
@@ -102,6 +113,5 @@ public sealed class AdHocResolvableSource : Behaviour, IResolvableSource
         InitState = state;
     }
 
-    private string Where([CallerMemberName] string operation = "") =>
-        $"{nameof(AdHocResolvableSource)}::{operation} @ '{Name}'";
+    private string Where([CallerMemberName] string operation = "") => $"{GetType().Name}::{operation} @ '{Name}'";
 }

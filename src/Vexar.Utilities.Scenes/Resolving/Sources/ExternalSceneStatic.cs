@@ -1,7 +1,7 @@
 namespace Vexar.Utilities;
 
 /// <summary>Offers one component that does not lie under the resolver's host, by its object's name.</summary>
-public sealed class ExternalSceneStatic : ResolvableSource
+public class ExternalSceneStatic : ResolvableSource
 {
     internal Component? _targetComponent;
     internal string _targetSummary = "uninitialized";
@@ -33,7 +33,8 @@ public sealed class ExternalSceneStatic : ResolvableSource
         UpdateTargetSummary();
     }
 
-    public void UpdateTargetSummary() => _targetSummary = _targetComponent?.GetType().Name ?? "NULL";
+    public void UpdateTargetSummary() =>
+        _targetSummary = _targetComponent is { IsDestroyed: false } target ? target.GetType().Name : "NULL";
 
     private Component RequireTarget() =>
         _targetComponent is { IsDestroyed: false } target

@@ -7,33 +7,32 @@ namespace Vexar.Utilities;
 public abstract class NonMonoStaticSystemsInstaller : ResolvableSource
 {
     internal bool _doLog = false;
-    private SystemList? _systems;
-
-    public override IEnumerable<Resolvable> Resolvables => Built.All;
 
     /// <summary>Every system that the installer offers, in the order of its properties; none until they are read.</summary>
-    public List<Resolvable>? Systems => _systems?.All;
+    public List<Resolvable>? Systems;
 
-    // The systems by the hooks they have, in the order of the properties.
-    public List<ISystemHasInit> HasInitSystems => Built.HasInits;
-    public List<ISystemHasInitSecondPass> HasSecondPassInitSystems => Built.HasSecondPassInits;
-    public List<ISystemHasUpdate> HasUpdateSystems => Built.HasUpdates;
-    public List<ISystemHasOnAppFocus> HasAppFocusSystems => Built.HasAppFocus;
-    public List<IDisposable> DisposableSystems => Built.Disposables;
+    // The systems by the hooks they have, in the order of the properties. They are filled when the systems are read.
+    public List<ISystemHasInit> HasInitSystems = [];
+    public List<ISystemHasInitSecondPass> HasSecondPassInitSystems = [];
+    public List<ISystemHasUpdate> HasUpdateSystems = [];
+    public List<ISystemHasOnAppFocus> HasAppFocusSystems = [];
+    public List<IDisposable> DisposableSystems = [];
 
-    private SystemList Built
+    public override IEnumerable<Resolvable> Resolvables
     {
         get
         {
-            if (_systems is null)
+            if (Systems is null)
                 GetSceneStatics();
-            return _systems!;
+            return Systems!;
         }
     }
 
     public override void InitResolvableSource_SystemInit_FirstPass()
     {
         base.InitResolvableSource_SystemInit_FirstPass();
+        if (Systems is null)
+            GetSceneStatics();
         SystemList.RunPass(HasInitSystems, system => system.SystemInit(), (system, e) => Failure("Init", system, e));
     }
 
@@ -47,38 +46,44 @@ public abstract class NonMonoStaticSystemsInstaller : ResolvableSource
         );
     }
 
-    /// <summary>Reads the marked properties, once, when the resolver starts.</summary>
+    /// <summary>Reads the marked properties, when the resolver starts.</summary>
     public virtual void GetSceneStatics()
     {
-        _systems = new();
+        var built = new SystemList();
+        Systems = built.All;
+        HasInitSystems = built.HasInits;
+        HasSecondPassInitSystems = built.HasSecondPassInits;
+        HasUpdateSystems = built.HasUpdates;
+        HasAppFocusSystems = built.HasAppFocus;
+        DisposableSystems = built.Disposables;
         foreach (
             var property in GetType()
                 .GetProperties(ReflectionMore.AllBinding)
                 .Where(ReflectionMore.Has<StaticSystem>)
                 .InDeclarationOrder()
         )
-            _systems.Add(new(property.Name.ToSnakeCase(), property.GetValue(this)));
+            built.Add(new(property.Name.ToSnakeCase(), property.GetValue(this)));
         if (_doLog)
-            Log.Info($"non monos in {Name} [{_systems.All.Count}]: '{_systems.All.ToGroceryList()}'");
+            Log.Info($"non monos in {Name} [{Systems.Count}]: '{Systems.ToGroceryList()}'");
     }
 
     protected override void OnStep()
     {
         base.OnStep();
-        if (IsReady)
-            Built.Update(FrameTime.Delta);
+        if (InitState == ResolvableSourceInitState.Ready)
+            SystemList.Update(HasUpdateSystems, FrameTime.Delta);
     }
 
-    protected override void OnFocusChanged(bool hasFocus)
+    protected override void OnFocusChanged(bool isAppInFocus)
     {
-        if (IsReady)
-            Built.ChangeFocus(hasFocus);
+        if (InitState == ResolvableSourceInitState.Ready)
+            SystemList.ChangeFocus(HasAppFocusSystems, isAppInFocus);
     }
 
     protected override void OnQuit()
     {
-        if (IsReady)
-            Built.DisposeAll();
+        if (InitState == ResolvableSourceInitState.Ready)
+            SystemList.DisposeAll(DisposableSystems);
     }
 
     private string Failure(string pass, object system, Exception e) =>

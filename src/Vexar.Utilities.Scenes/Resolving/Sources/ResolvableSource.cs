@@ -9,8 +9,6 @@ public abstract class ResolvableSource : Behaviour, IResolvableSource
 
     public virtual ResolvableSourceInitState InitState { get; protected set; }
 
-    protected bool IsReady => InitState == ResolvableSourceInitState.Ready;
-
     public virtual void InitResolvableSource() => InitState = ResolvableSourceInitState.SourceInit;
 
     public virtual void InitResolvableSource_SystemInit_FirstPass() =>

@@ -50,27 +50,27 @@ internal sealed class SystemList
         }
     }
 
-    public void Update(float tickScale)
+    public static void Update(List<ISystemHasUpdate> hooks, float tickScale)
     {
-        for (var i = 0; i < HasUpdates.Count; i++)
+        for (var i = 0; i < hooks.Count; i++)
         {
             var begun = PhaseTimes.BeginCall();
-            HasUpdates[i].Update(tickScale);
+            hooks[i].Update(tickScale);
             // Named only when timed, so that an untimed frame allocates nothing here.
             if (begun != 0)
-                PhaseTimes.EndCall(begun, "the update of", HasUpdates[i].GetType().Name);
+                PhaseTimes.EndCall(begun, "the update of", hooks[i].GetType().Name);
         }
     }
 
-    public void ChangeFocus(bool isAppInFocus)
+    public static void ChangeFocus(List<ISystemHasOnAppFocus> hooks, bool isAppInFocus)
     {
-        for (var i = 0; i < HasAppFocus.Count; i++)
-            HasAppFocus[i].OnReconnected(isAppInFocus);
+        for (var i = 0; i < hooks.Count; i++)
+            hooks[i].OnReconnected(isAppInFocus);
     }
 
-    public void DisposeAll()
+    public static void DisposeAll(List<IDisposable> hooks)
     {
-        for (var i = 0; i < Disposables.Count; i++)
-            Disposables[i].Dispose();
+        for (var i = 0; i < hooks.Count; i++)
+            hooks[i].Dispose();
     }
 }

@@ -21,7 +21,7 @@ public sealed class TilePullingTests(RunningServer server) : IClassFixture<Runni
         var root = new SceneObject("systems");
         new SceneObject("device_local_time", root.Transform).Add<LocalTimeSystem>();
         var source = root.Add<AdHocResolvableSource>();
-        source.AddMany(pull, tiles, new EditorDeviceInfoSystem());
+        source.AddMany([pull, tiles, new EditorDeviceInfoSystem()]);
         root.Add<ResolveMonoHost>().InitResolveCore(source);
         Resolve.InitResolvables();
         pull.RefreshForParams(
