@@ -60,7 +60,37 @@ public sealed class ResolveTests : IDisposable
         _installer.First.Fails = true;
         _host.InitResolveCore(_installer);
         Assert.Equal(["second init"], _calls);
-        Assert.Contains("'installer' failed Init", Assert.Single(_engine.Errors).Message);
+        var failure = Assert.Single(_engine.Errors);
+        Assert.Equal(
+            $"Installer 'installer' failed Init @ '{_installer.First}'\n'{failure.Exception!.Message}'",
+            failure.Message
+        );
+    }
+
+    [Fact]
+    public void AnAdHocSourceLogsWhatItIsGivenAndEachStepAndTheWholeFailureOfAFirstPass()
+    {
+        var source = new SceneObject("adhoc").Add<AdHocResolvableSource>();
+        source._showLog = true;
+        var broken = new Service("broken", _calls) { Fails = true };
+        source.AddMany([broken]);
+        _host.InitResolveCore(source);
+        _host.InitResolvables();
+
+        const string At = "AdHocResolvableSource::";
+        var failure = Assert.Single(_engine.Errors);
+        Assert.Equal(
+            [
+                $"{At}AddMany @ 'adhoc' 1 new resolvables: '{broken}'",
+                $"{At}Add @ 'adhoc' new resolvable : 'service: {broken}'",
+                $"{At}InitResolvableSource @ 'adhoc'",
+                $"{At}InitResolvableSource_SystemInit_FirstPass @ 'adhoc'",
+                $"{At}InitResolvableSource_SystemInit_FirstPass @ 'adhoc' failed SystemInit @ '{broken}'\n'{failure.Exception}'",
+                $"{At}InitResolvableSource_SystemInit_SecondPass @ 'adhoc'",
+            ],
+            _engine.Logged.Select(entry => entry.Message).Where(message => message.StartsWith(At))
+        );
+        Assert.Equal(["broken pass 2"], _calls);
     }
 
     [Fact]
