@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Vexar.Core.Ui;
+namespace Vexar.Core.Scripts.Views.Abstracts;
 
 /// <summary>
 /// One item in detail, as the inspection pop-up shows it, but bound in named steps so that a screen derived from it
