@@ -591,6 +591,58 @@ public sealed class ZedozDeviceTests : ZedozTest
         Assert.Equal("jack", jack.Val.KestrumName);
     }
 
+    // Of the people filed under a contact, the first whom the character has met answers; one that the character has
+    // not is told, and the search goes on to the next.
+    [Fact]
+    public void APersonMissingFromTheCharactersRolodexIsToldAndTheNextOneUnderTheContactAnswers()
+    {
+        var content = (ContentRepo)Resolve.Find<IContentRepo>()!;
+        var contact = ContentShorthand.IdOf<ZedozContact>("jack");
+        content.AppendToRepository(
+            typeof(NpcDefinition),
+            new[]
+            {
+                new NpcDefinition { Id = new(9901), ContactId = new(9999) },
+                new NpcDefinition { Id = new(9902), ContactId = contact },
+                new NpcDefinition { Id = new(9903), ContactId = contact },
+            }
+        );
+        var met = NewCharacter("c").NpcRolodex.TryGetNpc(ContentShorthand.IdOf<NpcDefinition>("jack")).Val;
+        var asked = new List<int>();
+        var character = Stub.Of<ICharacter>(
+            ("DebugName", "Kit"),
+            (
+                "NpcRolodex",
+                Stub.Of<ICharacterNpcRolodex>(
+                    (
+                        "TryGetNpc",
+                        (Id<NpcDefinition> id) =>
+                        {
+                            asked.Add(id.Value);
+                            return id.Value == 9903 ? met.Some() : Option<INpc>.None;
+                        }
+                    )
+                )
+            )
+        );
+
+        var found = new ZedozFlowFactory().TryGetNpcFromContactId(character, contact);
+
+        Assert.Same(met, found.Val);
+        // Jack's own record comes first among those filed under his contact, and this character has not met him.
+        Assert.Equal([ContentShorthand.IdOf<NpcDefinition>("jack").Value, 9902, 9903], asked);
+        Assert.Equal(
+            [
+                $"ZedozFlowFactory::TryGetNpcFromContactId found NpcDefinition with ContactId {contact}, but this npc "
+                    + "could not be found in character Kit's rolodex",
+                $"ZedozFlowFactory::TryGetNpcFromContactId found NpcDefinition with ContactId {contact}, but this npc "
+                    + "could not be found in character Kit's rolodex",
+            ],
+            Host.Errors.Select(error => error.Message)
+        );
+        Assert.True(new ZedozFlowFactory().TryGetNpcFromContactId(character, new(9998)).IsNone);
+    }
+
     private NewMessageZedozNotification Message(string text) =>
         new(
             Resolve.Find<IAssetRepo>()!.Textures.ByRef.Get(new AssetId<Texture>("portrait_zedoz_default")),

@@ -13,6 +13,13 @@ public sealed class ZedozMessagesTests : IDisposable
     private readonly IAppFlow _flow;
     private readonly AppNavigatorSystem _navigator = new();
     private readonly ContentRepo _content;
+    private readonly List<string> _asked = [];
+    private readonly List<(
+        OutcomeBundle,
+        OutcomeApplicationHandle,
+        Request<OutcomeBundleApplicationResult>
+    )> _applied = [];
+    private OutcomeBundle? _granted;
 
     public ZedozMessagesTests()
     {
@@ -22,12 +29,38 @@ public sealed class ZedozMessagesTests : IDisposable
             _navigator,
             new ZedozNotificationsSystem(),
             new SceneObject("coroutine_mount").Add<CoroutineMount>(),
-            // Every outcome's answer is lost, and the server holds Madame Oona and Brother Gris as contacts.
+            // An outcome's answer is lost unless a bundle is granted, and the server holds Madame Oona and Brother
+            // Gris as contacts.
             Stub.Of<IOutcomeApi>(
                 (
                     "GenerateOutcome",
-                    (object _, object _, IFailableRequest<OutcomeBundle> request) =>
-                        request.Respond(new NoResponseException(new HttpRequestMessage()))
+                    (
+                        ServerContentId<OutcomeBlueprintBundleSchema> id,
+                        OId<CharacterModel> character,
+                        IFailableRequest<OutcomeBundle> request
+                    ) =>
+                    {
+                        _asked.Add($"outcome {id.Value} for {character}");
+                        if (_granted is null)
+                            request.Respond(new NoResponseException(new HttpRequestMessage()));
+                        else
+                            request.Respond(_granted);
+                    }
+                )
+            ),
+            Stub.Of<ICommonOutcomeBundleHandler>(
+                (
+                    nameof(ICommonOutcomeBundleHandler.Default),
+                    Stub.Of<IOutcomeBundleApplicator>(
+                        (
+                            nameof(IOutcomeBundleApplicator.ApplyOutcomeBundle),
+                            (
+                                OutcomeBundle bundle,
+                                OutcomeApplicationHandle handle,
+                                Request<OutcomeBundleApplicationResult> request
+                            ) => _applied.Add((bundle, handle, request))
+                        )
+                    )
                 )
             ),
             Stub.Of<ICharacterZedozApi>(
@@ -564,6 +597,30 @@ public sealed class ZedozMessagesTests : IDisposable
         alert.GetInChildren<BackWidget>()!.Click();
         _host.StepFor(1);
         Assert.Equal([OutcomeBundleApplicationResult.EmptySuccess], answers);
+    }
+
+    // What the server grants for the node is given to the character, from no pawn to none; the giving answers the
+    // conversation, and nothing is said.
+    [Fact]
+    public void AnOutcomeTheServerGrantsIsGivenToTheCallersCharacterWhichAnswersTheCall()
+    {
+        var character = NewCharacter();
+        _granted = new OutcomeBundle();
+        var request = new Request<OutcomeBundleApplicationResult>(null);
+        new ZedozFlowFactory().ZedozConvo_HandleOutcome(
+            character.Some(),
+            new ServerContentId<OutcomeBlueprintBundleSchema>(7, null),
+            request
+        );
+        _host.StepFor(1);
+
+        Assert.Equal([$"outcome 7 for {character.Id}"], _asked);
+        var (bundle, handle, answered) = Assert.Single(_applied);
+        Assert.Same(_granted, bundle);
+        Assert.Equal((character, false, false), (handle.Character, handle.PlayerPawn.HasVal, handle.SourcePawn.HasVal));
+        Assert.Same(request, answered);
+        Assert.False(IsShowing<PopUpAlertViewController>());
+        Assert.Empty(character.ZedozContacts.Contacts);
     }
 
     [Fact]
