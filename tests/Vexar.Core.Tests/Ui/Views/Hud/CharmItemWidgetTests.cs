@@ -50,4 +50,58 @@ public sealed class CharmItemWidgetTests : IDisposable
         Assert.InRange(before - facing, 0, widget._rotSpeed * 0.5f);
         Assert.Empty(_host.Errors);
     }
+
+    // A press wakes the item and a release or a cancel lays it to rest; only a release tells the charm, once a click,
+    // and only the charm of the model that the widget holds. Once its pawn has gone, touches do nothing.
+    [Fact]
+    public void AReleaseTellsTheCharmOfItsModelOnceAndAGonePawnsItemIgnoresTouches()
+    {
+        var valid = true;
+        var pawn = Stub.Of<IPawnChassis>(("IsValid", () => valid));
+        var item = _stage.Content.Get(ContentShorthand.IdOf<ConsumableHexItem>("healing_draught"));
+        var clicks = new int[2];
+        ItemAnatomyExtempuiWidget.Model Charm(int which) =>
+            new(
+                pawn,
+                item.AnatomyId.As<InventoryItemAnatomy>(),
+                HexStyle.Default,
+                default,
+                MissingAssetId.ImpulseFx,
+                MissingAssetId.ImpulseFx,
+                MissingAssetId.ImpulseFx,
+                () => clicks[which]++
+            );
+        var loan = _stage.Assets.Pools.GetForUi(
+            _stage.Assets.Resources.Widgets.ExtempuiItemAnatomy.Id,
+            _stage.Assets.World,
+            Charm(0)
+        );
+        _host.StepFor(0.2f);
+        var widget = loan.Fab.Val;
+        var anatomy = widget._anatomyRoot.GetAllInChildren<InventoryItemAnatomy>().Single();
+        var crier = widget._crier;
+
+        crier.OnClickStart.Invoke();
+        Assert.Equal(InventoryItemAnatomyState.Active, anatomy.CurrentState);
+        crier.OnClickCancel.Invoke();
+        Assert.Equal((InventoryItemAnatomyState.Inert, 0), (anatomy.CurrentState, clicks[0]));
+        crier.OnClickStart.Invoke();
+        crier.OnClickConfirm.Invoke();
+        Assert.Equal((InventoryItemAnatomyState.Inert, 1), (anatomy.CurrentState, clicks[0]));
+
+        widget.End();
+        widget.Set(Charm(1));
+        _host.StepFor(0.2f);
+        anatomy = widget._anatomyRoot.GetAllInChildren<InventoryItemAnatomy>().Single();
+        crier.OnClickStart.Invoke();
+        crier.OnClickConfirm.Invoke();
+        Assert.Equal([1, 1], clicks);
+
+        valid = false;
+        crier.OnClickStart.Invoke();
+        Assert.Equal(InventoryItemAnatomyState.Inert, anatomy.CurrentState);
+        crier.OnClickConfirm.Invoke();
+        Assert.Equal([1, 1], clicks);
+        Assert.Empty(_host.Errors);
+    }
 }

@@ -65,12 +65,14 @@ public sealed class LuckyCatWidgetTests : IDisposable
     public void The_cats_glow_and_hearts_follow_its_happiness_once_a_second_and_fur_flies_under_the_finger()
     {
         var player = _stage.SpawnPlayer(new ManekiNekoPrm { HappyMax = 100, HappyFromPet = 25 });
+        Happy(50);
         var view = _ui.Do(
             _stage.Assets.Resources.Views.EncounterLocalPawnExtempui,
             new EncounterLocalPawnExtempuiViewController.Model(player)
         );
         _host.Step();
         var cat = Scenes.FindAll<ManekiNekoExtempuiWidget>().Single(widget => widget.IsLive);
+        var set = FrameTime.Now;
         StepUntil(() => cat._manekiNekoZaz is not null);
         var block = cat._manekiNekoZaz!;
         _host.Step();
@@ -79,14 +81,18 @@ public sealed class LuckyCatWidgetTests : IDisposable
         // Only the emission mask answers the renderer's emission value, so the cat's glow must be painted in it.
         var mesh = ((MeshRenderer)block.Renderer).SharedMesh!;
         Assert.Contains(mesh.GetUvs(2).ToArray(), uv => uv.X > 0);
-        Assert.Equal(0, Emission());
-        Assert.Equal(0, hearts.Rate);
+
+        // Its happiness shows first once a whole interval has passed since the cat was set.
+        StepUntil(() => Emission() == 0.5f);
+        Assert.InRange(FrameTime.Now - set, cat._happyRefreshFrequency - 0.05f, cat._happyRefreshFrequency + 0.05f);
+        var halfRate = hearts.Rate;
 
         Happy(100);
         var waited = StepUntil(() => Emission() == 1);
         Assert.InRange(waited, 0, 1.05f);
         var fullRate = hearts.Rate;
         Assert.True(fullRate > 0);
+        Assert.Equal(fullRate * 0.5f, halfRate, 0.001f);
 
         Happy(25);
         _host.StepFor(0.9f);
@@ -119,6 +125,41 @@ public sealed class LuckyCatWidgetTests : IDisposable
         }
 
         void Happy(int current) => player!.Stats.Set(CommonStat.ManekiNekoHappy, new IntWithMaxStatValue(current, 100));
+    }
+
+    // Petted, the cat rocks about its depth, a tenth of the way each frame toward a swing of 15 degrees and 30 more
+    // at full happiness; left alone it keeps the tilt it had reached.
+    [Theory]
+    [InlineData(0, 15)]
+    [InlineData(100, 45)]
+    public void A_petted_cat_rocks_the_wider_the_happier_and_keeps_its_tilt_when_let_go(int happy, float widest)
+    {
+        var player = _stage.SpawnPlayer(new ManekiNekoPrm { HappyMax = 100, HappyFromPet = 0 });
+        player.Stats.Set(CommonStat.ManekiNekoHappy, new IntWithMaxStatValue(happy, 100));
+        _ui.Do(
+            _stage.Assets.Resources.Views.EncounterLocalPawnExtempui,
+            new EncounterLocalPawnExtempuiViewController.Model(player)
+        );
+        _host.Step();
+        var cat = Scenes.FindAll<ManekiNekoExtempuiWidget>().Single(widget => widget.IsLive);
+        var dance = cat._manekiNekoDanceT;
+        float Tilt() => dance.LocalEuler.Z > 180 ? dance.LocalEuler.Z - 360 : dance.LocalEuler.Z;
+
+        cat._crier.OnClickStart.Invoke();
+        var tilts = new List<float>();
+        for (var seconds = 0f; seconds < 7; seconds += FrameTime.Delta)
+        {
+            _host.Step();
+            tilts.Add(Tilt());
+        }
+        Assert.InRange(tilts.Max(), widest * 0.8f, widest);
+        Assert.InRange(tilts.Min(), -widest, -widest * 0.8f);
+
+        cat._crier.OnClickConfirm.Invoke();
+        var kept = Tilt();
+        _host.StepFor(1);
+        Assert.Equal(kept, Tilt(), 0.01f);
+        Assert.Empty(_host.Errors);
     }
 
     private static Camera Camera => Resolve.Find<ICamMaster>()!.Ui.Camera;

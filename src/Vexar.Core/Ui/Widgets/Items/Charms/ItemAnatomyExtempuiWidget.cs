@@ -31,13 +31,17 @@ public sealed class ItemAnatomyExtempuiWidget : MControllerBehaviour<ItemAnatomy
         base.Set(m);
         _scaleLerper.Set(1);
         _itemFpO = _pools.GetForUi(m.ItemAnatomy, _anatomyRoot, OnArrived).Some();
-        _cancels += _crier.OnClickStart.Subscribe(() => OnClick(m.ClickStartFxi, InventoryItemAnatomyState.Active));
-        _cancels += _crier.OnClickCancel.Subscribe(() => OnClick(m.ClickCancelFxi, InventoryItemAnatomyState.Inert));
+        _cancels += _crier.OnClickStart.Subscribe(() =>
+            OnClick(static m => m.ClickStartFxi, InventoryItemAnatomyState.Active)
+        );
         _cancels += _crier.OnClickConfirm.Subscribe(() =>
         {
-            if (OnClick(m.ClickConfirmFxi, InventoryItemAnatomyState.Inert))
-                m.OnClicked?.Invoke();
+            if (OnClick(static m => m.ClickConfirmFxi, InventoryItemAnatomyState.Inert))
+                M.OnClicked?.Invoke();
         });
+        _cancels += _crier.OnClickCancel.Subscribe(() =>
+            OnClick(static m => m.ClickCancelFxi, InventoryItemAnatomyState.Inert)
+        );
     }
 
     protected override void OnWake()
@@ -75,12 +79,12 @@ public sealed class ItemAnatomyExtempuiWidget : MControllerBehaviour<ItemAnatomy
     }
 
     /// <summary>Plays the touch's effect and moves the item into its state, unless the charm's pawn has gone.</summary>
-    private bool OnClick(AssetId<ImpulseFx> effect, InventoryItemAnatomyState state)
+    private bool OnClick(Func<Model, AssetId<ImpulseFx>> effect, InventoryItemAnatomyState state)
     {
         if (NoM || !M.Pawn.IsValid)
             return false;
         _fxFactory.DoUi(
-            effect,
+            effect(M),
             new ImpulseFx.Model(
                 new StaticTref(TouchPoint.OnPlaneOf(_camMaster.Ui.Camera, _crier.LastClickPos, Transform)),
                 M.FxStyle,

@@ -68,7 +68,7 @@ public sealed class ManekiNekoExtempuiWidget : MControllerBehaviour<ManekiNekoEx
         if (_isBeingPet)
         {
             var magnitude = _happyDanceMagnitudeBase + _happyDanceMagnitudeFromHappy * happy;
-            var angle = magnitude * MathF.Sin(FrameTime.Now * _happyDanceFrequency);
+            var angle = magnitude * MathF.Sin(Scenes.Active.TimeSinceLoaded * _happyDanceFrequency);
             var target = Quaternion.FromEuler(new(0, 0, angle));
             _manekiNekoDanceT.LocalRotation = Quaternion.Slerp(_manekiNekoDanceT.LocalRotation, target, 0.1f);
             // Each tuft keeps its own depth, in front of the cat, and moves under the finger.
@@ -104,9 +104,6 @@ public sealed class ManekiNekoExtempuiWidget : MControllerBehaviour<ManekiNekoEx
             return;
         cat.SetContext(ScalingSpace.Ui, 1, InventoryItemAnatomyState.Active, InventoryItemAnatomyRefNode.Slot);
         cat.ForeachZaz(block => _manekiNekoZaz ??= block);
-
-        // The model glows fully as authored; the next frame shows the cat as happy as it is.
-        _timeSinceLastHappyRefresh = _happyRefreshFrequency;
     }
 
     private bool Pet(bool isBeingPet)
