@@ -53,7 +53,11 @@ internal sealed class PawnInfoTemplates : IAssetSource
             layout =>
             {
                 layout.AsRow(align: Alignment.TopLeft);
-                (layout.LeftRect, layout.RightRect) = (layout.Column().Growing(), layout.Column().Growing());
+                // Each column is as tall as its groups, so that laying out one column tells its height.
+                (layout.LeftRect, layout.RightRect) = (
+                    layout.Column().Growing().Hugging(),
+                    layout.Column().Growing().Hugging()
+                );
             }
         );
     }
@@ -85,6 +89,6 @@ internal sealed class PawnInfoTemplates : IAssetSource
         var heading = group.Picture(null, Color.Clear).AsRow().Tall(72);
         group._iconImage = heading.Icon(side: 56);
         group._titleText = heading.Label().Bold().OneLine().Growing().Lerped();
-        group._selectButton = heading.Clickable();
+        heading.Clickable().Clicked += group.OnSelectClicked;
     }
 }

@@ -19,9 +19,10 @@ public sealed class PawnInfoStatCollectionLayoutWidget : MControllerBehaviour<Pa
         base.Set(m);
         foreach (var group in m.Groups)
         {
-            Layout.RebuildNow((UiTransform)Transform);
+            // Ties go left; the column is laid out again at once, so that the next group sees its new height.
             var column = LeftRect.Size.Y <= RightRect.Size.Y ? LeftRect : RightRect;
             _groups.Add(_pools.GetForUi(_appResourceRepo.Widgets.PawnInfoStatCollection.Id, column, group).Ref);
+            Layout.RebuildNow(column);
         }
     }
 

@@ -12,7 +12,6 @@ public sealed class PawnInfoStatCollectionWidget : MControllerBehaviour<PawnInfo
     internal Image _bgImage = null!;
     internal Image _iconImage = null!;
     internal UiTextLerper _titleText = null!;
-    internal Button _selectButton = null!;
 
     private readonly List<AssetPoolRef> _rows = [];
     private CancelBundle _cancels = new();
@@ -29,14 +28,10 @@ public sealed class PawnInfoStatCollectionWidget : MControllerBehaviour<PawnInfo
             );
     }
 
-    protected override void OnWake()
-    {
-        base.OnWake();
-        // The heading is the control that calls the handler; with no editor to wire it, the group does so itself.
-        _selectButton.Clicked += OnSelectClicked;
-    }
-
-    /// <summary>Hands a press of the group on to its owner, while it shows one.</summary>
+    /// <summary>
+    /// Hands a press of the group on to its owner, while it shows one. The group does not listen for presses itself:
+    /// its template wires a control to this.
+    /// </summary>
     public void OnSelectClicked()
     {
         if (HasM)
