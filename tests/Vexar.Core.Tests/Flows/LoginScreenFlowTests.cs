@@ -2,8 +2,11 @@ using System.Net;
 
 namespace Vexar.Core.Tests;
 
-/// <summary>Signing in with Apple or Google from the login screen: a credential the server does not know makes an account.</summary>
-public sealed class ProviderLoginTests : IDisposable
+/// <summary>
+/// What the login flow does with what its screens ask: a sign-in with Apple or Google, whose credential the server may
+/// not know yet, and a new account.
+/// </summary>
+public sealed class LoginScreenFlowTests : IDisposable
 {
     private static readonly GoogleAuthCred Google = new("g@example.com", "g1", "g-token");
     private static readonly AppleAuthCred Apple = new("a@example.com", "a1", "a-token");
@@ -12,10 +15,11 @@ public sealed class ProviderLoginTests : IDisposable
     private readonly List<string> _heard = [];
     private readonly List<Action> _dismissals = [];
     private readonly Queue<Action<IFailableRequest<LoginResult>>> _server = new();
-    private Func<IUiToken, IntroLoginViewController.Model> _screen = null!;
+    private readonly List<Delegate> _opened = [];
+    private readonly List<PopUpChoice> _choices = [];
     private IntroLoginFlow _flow = null!;
 
-    public ProviderLoginTests() => PreferenceStore.Current = new();
+    public LoginScreenFlowTests() => PreferenceStore.Current = new();
 
     public void Dispose()
     {
@@ -63,6 +67,11 @@ public sealed class ProviderLoginTests : IDisposable
                     (GoogleAuthCred c, string _, IFailableRequest<LoginResult> r) => Call("register", c.GoogleId, r)
                 ),
                 (
+                    nameof(ILoginApi.RegisterAccountWithEmail),
+                    (UserCreationCredentials c, string _, IFailableRequest<LoginResult> r) =>
+                        Call("register", c.Email, r)
+                ),
+                (
                     nameof(ILoginApi.LogInWithAppleAuth),
                     (AppleAuthCred c, string _, IFailableRequest<LoginResult> r) => Call("log in", c.AppleId, r)
                 ),
@@ -82,22 +91,49 @@ public sealed class ProviderLoginTests : IDisposable
             Stub.Of<IAnalyticsReporter>(("Report", () => { })),
             Stub.Of<IDevicePlayerPrefs>(("Get", Option<string>.None)),
             Stub.Of<IMusic>(("ReplaceAndPlay", () => { })),
-            Stub.Of<IAppResourceRepo>(("Audio", new AppAudioRepo()), ("Views", new AppViewRepo())),
+            Stub.Of<IAppResourceRepo>(
+                ("Audio", new AppAudioRepo()),
+                ("Views", new AppViewRepo()),
+                ("Sprites", new AppSpriteRepo { LogoVexar = new(new("logo_vexar"), null!) })
+            ),
             Stub.Of<IUi>(
                 (
                     "Do",
-                    (object _, Func<IUiToken, IntroLoginViewController.Model> screen) =>
+                    (object _, Delegate createModel) =>
                     {
-                        _screen = screen;
-                        return new UiToken(
-                            default,
-                            Stub.Of<ICanDeactivatePoolIdWithTransition>(("ReturnId", () => { }))
-                        );
+                        _opened.Add(createModel);
+                        return Token(() => { });
+                    }
+                )
+            ),
+            Stub.Of<IUiTransit>(("Show", () => (Transition?)null), ("Hide", () => (Transition?)null)),
+            Stub.Of<ICastBlockUi>(("Do", () => new CancelToken(() => _heard.Add("unblocked")))),
+            Stub.Of<ILocRepo>(("GetAsEngineKey", (string key) => key)),
+            Stub.Of<IEmblemFactory>(
+                (
+                    "Get",
+                    () => Stub.Of<IAssetPoolResult<IEmblemWidget>>(("Dispose", () => _heard.Add("emblem released")))
+                )
+            ),
+            Stub.Of<IChoiceUi>(
+                (
+                    "DoHorizontalList",
+                    (object _, Option<string> title, Option<string> body, IEnumerable<PopUpChoice> choices) =>
+                    {
+                        _choices.AddRange(choices);
+                        _heard.Add($"{title.Val}: {body.Val} [{string.Join(", ", _choices.Select(c => c.Message))}]");
                     }
                 )
             ),
             Stub.Of<ISharedWallpaperUi>(("Do", () => { }), ("End", () => { })),
-            Stub.Of<ISharedLoadingUi>(("SetMessage", (string message) => _heard.Add(message))),
+            Stub.Of<ISharedLoadingUi>(
+                ("SetMessage", (string message) => _heard.Add(message)),
+                (
+                    "SetWork",
+                    (WorkProgress work) => _heard.Add(work.Equals(WorkProgress.ZeroOutOfOne) ? "0 of 1" : $"{work}")
+                ),
+                ("Complete1Work", () => _heard.Add("1 done"))
+            ),
             Stub.Of<IAlertUi>(
                 (
                     "Do",
@@ -113,6 +149,12 @@ public sealed class ProviderLoginTests : IDisposable
         _host.Step();
         _flow.Set(new(false, null, (_, _) => _heard.Add("logged in")));
     }
+
+    private static UiToken Token(Action onEnd) =>
+        new(default, Stub.Of<ICanDeactivatePoolIdWithTransition>(("ReturnId", onEnd)));
+
+    private IntroLoginViewController.Model Screen() =>
+        ((Func<IUiToken, IntroLoginViewController.Model>)_opened[0])(null!);
 
     private void DismissAll()
     {
@@ -155,7 +197,7 @@ public sealed class ProviderLoginTests : IDisposable
         Start();
         var failures = new List<string>();
         var request = new FailableRequest(() => failures.Add("answered"), failure => failures.Add(failure.Message));
-        var screen = _screen(null!);
+        var screen = Screen();
 
         if (isApple)
             screen.OnRequestAppleLogin(request);
@@ -176,7 +218,7 @@ public sealed class ProviderLoginTests : IDisposable
     {
         Start(new VexarException("Cancelled"));
         var failures = new List<string>();
-        _screen(null!).OnRequestGoogleLogin(new FailableRequest(null, failure => failures.Add(failure.Message)));
+        Screen().OnRequestGoogleLogin(new FailableRequest(null, failure => failures.Add(failure.Message)));
         DismissAll();
 
         Assert.Equal(["alert Cancelled"], _heard);
@@ -190,10 +232,57 @@ public sealed class ProviderLoginTests : IDisposable
         IFailableRequest<LoginResult>? pending = null;
         _server.Enqueue(request => pending = request);
         Start();
-        _screen(null!).OnRequestGoogleLogin(new FailableRequest(() => _heard.Add("answered"), null));
+        Screen().OnRequestGoogleLogin(new FailableRequest(() => _heard.Add("answered"), null));
         _flow.End();
 
         pending!.Respond(new LoginResult(new UserModel { Id = new("u1") }, new()));
         Assert.Equal(["log in g1"], _heard);
+    }
+
+    // A new account is confirmed before it is handed over: the player's confirmation completes the work, lets go of
+    // the emblem and hands the login to the caller as it stands. A refusal is shown, completes the work as it is
+    // dismissed, and goes to the form; the form's finish lets go of the block before it leaves.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_new_account_is_handed_over_once_the_player_confirms_it(bool isMade)
+    {
+        _server.Enqueue(request =>
+        {
+            if (isMade)
+                request.Respond(new LoginResult(new UserModel { Id = new("u1") }, new()));
+            else
+                request.Respond(Refusal(HttpStatusCode.Conflict, "Taken"));
+        });
+        Start();
+        Screen().OnCreateAccount();
+        var form = ((Func<IUiToken, IntroCreateAccountCredentialsViewController.Model>)_opened[1])(
+            Token(() => _heard.Add("form left"))
+        );
+        var failures = new List<string>();
+
+        form.RequestAccountCreate(
+            new FailableRequest(() => failures.Add("answered"), failure => failures.Add(failure.Message)),
+            new("newcomer", "n@example.com", "pw")
+        );
+        string[] asked = ["0 of 1", "Creating Account...", "register n@example.com"];
+        Assert.Equal(
+            [.. asked, isMade ? "alert/client_success/title: create_account/success [common/confirm]" : "alert Taken"],
+            _heard
+        );
+        _heard.Clear();
+        if (isMade)
+            Assert.Single(_choices).OnSelect!();
+        else
+            DismissAll();
+        form.OnFinished();
+
+        Assert.Equal(
+            isMade
+                ? ["1 done", "emblem released", "logged in", "unblocked", "form left"]
+                : ["1 done", "unblocked", "form left"],
+            _heard
+        );
+        Assert.Equal(isMade ? [] : ["Taken"], failures);
     }
 }
