@@ -110,6 +110,28 @@ public sealed class ResolveTests : IDisposable
         Assert.Equal(["later init", "second init"], _calls);
     }
 
+    [Theory]
+    [InlineData(false, "first init, second init, first pass 2, second pass 2")]
+    [InlineData(
+        true,
+        "first init, second init, first pass 2, second pass 2, first update, second update, first focus False, second focus False, first focus True, second focus True, first dispose, second dispose"
+    )]
+    public void AnInstallerPassesOnFocusAndQuitOnlyOnceItHasSteppedAfterTheSecondPass(bool stepped, string expected)
+    {
+        _host.InitResolveCore(_installer);
+        Application.HasFocus = false;
+        _host.InitResolvables();
+        Application.HasFocus = true;
+        if (stepped)
+        {
+            _engine.Step();
+            Application.HasFocus = false;
+            Application.HasFocus = true;
+        }
+        _engine.Dispose();
+        Assert.Equal(expected, _calls.ToGroceryList());
+    }
+
     [Fact]
     public void StepsOutOfOrderAreRefused()
     {
@@ -320,6 +342,7 @@ public sealed class ResolveTests : IDisposable
             ISystemHasInit,
             ISystemHasInitSecondPass,
             ISystemHasUpdate,
+            ISystemHasOnAppFocus,
             IDisposable
     {
         public bool Fails { get; set; }
@@ -329,6 +352,8 @@ public sealed class ResolveTests : IDisposable
         public void SystemInit_SecondPass() => calls.Add($"{name} pass 2");
 
         public void Update(float tickScale) => calls.Add($"{name} update");
+
+        public void OnReconnected(bool isAppInFocus) => calls.Add($"{name} focus {isAppInFocus}");
 
         public bool DisposeFails { get; set; }
 
