@@ -183,6 +183,12 @@ public sealed class ResolveTests : IDisposable
         source.TryGetComponent();
         Assert.Equal(nameof(UiTransform), source._targetSummary);
         Assert.Equal([new Resolvable("panel", panel)], source.Resolvables);
+
+        // A search that finds nothing keeps the target that was set.
+        bare._targetComponent = panel;
+        bare.TryGetComponent();
+        Assert.Same(panel, bare._targetComponent);
+        Assert.Equal(nameof(UiTransform), bare._targetSummary);
     }
 
     [Fact]
