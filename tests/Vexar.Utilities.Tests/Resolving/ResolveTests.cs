@@ -104,10 +104,15 @@ public sealed class ResolveTests : IDisposable
     [Fact]
     public void TheInstallerReadsItsSystemsWhenTheResolverStartsNotWhenItsListsAreLookedAt()
     {
+        _installer._doLog = true;
         Assert.Empty(_installer.HasUpdateSystems);
         _installer.First = new("later", _calls);
         _host.InitResolveCore(_installer);
         Assert.Equal(["later init", "second init"], _calls);
+        Assert.Contains(
+            $"non monos in installer [2]: 'first: {_installer.First}, second_one: {_installer.SecondOne}'",
+            _engine.Logged.Select(entry => entry.Message)
+        );
     }
 
     [Theory]
