@@ -194,6 +194,11 @@ public sealed class ResolveTests : IDisposable
         bare.TryGetComponent();
         Assert.Same(panel, bare._targetComponent);
         Assert.Equal(nameof(UiTransform), bare._targetSummary);
+
+        // A target destroyed since is as good as none.
+        panel.SceneObject.DestroyNow();
+        bare.UpdateTargetSummary();
+        Assert.Equal("NULL", bare._targetSummary);
     }
 
     [Fact]
