@@ -15,7 +15,13 @@ public sealed class LoginScreenFlowTests : IDisposable
     private readonly List<string> _heard = [];
     private readonly List<Action> _dismissals = [];
     private readonly Queue<Action<IFailableRequest<LoginResult>>> _server = new();
+    private static readonly AlertStyle Success = new(default, default, default, default, false);
+
     private readonly List<Delegate> _opened = [];
+    private readonly List<string> _steps = [];
+    private readonly List<(string, IFailableRequest)> _recoveries = [];
+    private readonly List<(object, SettingsNavNode.Model, object, object, object, object)> _settings = [];
+    private readonly AppFlowSystem _appFlow = new();
     private readonly List<PopUpChoice> _choices = [];
     private IntroLoginFlow _flow = null!;
 
@@ -90,7 +96,7 @@ public sealed class LoginScreenFlowTests : IDisposable
             ),
             Stub.Of<IAnalyticsReporter>(("Report", () => { })),
             Stub.Of<IDevicePlayerPrefs>(("Get", Option<string>.None)),
-            Stub.Of<IMusic>(("ReplaceAndPlay", () => { })),
+            Stub.Of<IMusic>(("ReplaceAndPlay", (IMusicHandler music) => _steps.Add($"music {music.Label}"))),
             Stub.Of<IAppResourceRepo>(
                 ("Audio", new AppAudioRepo()),
                 ("Views", new AppViewRepo()),
@@ -101,8 +107,10 @@ public sealed class LoginScreenFlowTests : IDisposable
                     "Do",
                     (object _, Delegate createModel) =>
                     {
+                        var view = _opened.Count;
                         _opened.Add(createModel);
-                        return Token(() => { });
+                        _steps.Add($"view {view}");
+                        return Token(() => _steps.Add($"view {view} left"));
                     }
                 )
             ),
@@ -135,14 +143,47 @@ public sealed class LoginScreenFlowTests : IDisposable
                 ("Complete1Work", () => _heard.Add("1 done"))
             ),
             Stub.Of<IAlertUi>(
+                ("GenericSuccessStyle", Success),
                 (
                     "Do",
-                    (VexarException failure, Action onDismiss) =>
+                    (object first, object second, object? third) =>
                     {
-                        _heard.Add($"alert {failure.Message}");
-                        _dismissals.Add(onDismiss);
+                        if (first is VexarException failure)
+                        {
+                            _heard.Add($"alert {failure.Message}");
+                            _dismissals.Add((Action)second);
+                        }
+                        else
+                            _heard.Add(
+                                $"alert {((LocId)first).Code}, {((LocId)second).Code}{(ReferenceEquals(third, Success) ? ", success" : "")}"
+                            );
                     }
                 )
+            ),
+            Stub.Of<IPasswordRecoveryApi>(
+                (
+                    "SendPasswordRecoveryEmail",
+                    (string email, IFailableRequest request) => _recoveries.Add((email, request))
+                )
+            ),
+            _appFlow,
+            Stub.Of<IAppNavigator>(
+                (
+                    "Replace",
+                    (
+                        object node,
+                        SettingsNavNode.Model model,
+                        object startPipe,
+                        object startContext,
+                        object endPipe,
+                        object endContext
+                    ) =>
+                    {
+                        _steps.Add("settings");
+                        _settings.Add((node, model, startPipe, startContext, endPipe, endContext));
+                    }
+                ),
+                ("GoBack", (FlowPipeAllSet pipes) => _steps.Add(pipes.Equals(_appFlow.GoBack) ? "back" : "elsewhere"))
             )
         );
         _flow = new SceneObject("login").Add<IntroLoginFlow>();
@@ -284,5 +325,66 @@ public sealed class LoginScreenFlowTests : IDisposable
             _heard
         );
         Assert.Equal(isMade ? [] : ["Taken"], failures);
+    }
+
+    // The recovery form sends the mail with its own request. Finished, it leaves, lets go of the block and says that
+    // the mail went; on the way back it answers first, then leaves and lets go.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_recovery_form_sends_its_own_request_and_its_finish_says_the_mail_went(bool isFinished)
+    {
+        Start();
+        Screen().OnForgotPassword();
+        var form = ((Func<IUiToken, IntroForgotPasswordViewController.Model>)_opened[1])(
+            Token(() => _heard.Add("form left"))
+        );
+        var request = new FailableRequest(null, null);
+        form.RequestSendForgotPasswordEmail("n@example.com", request);
+        var (email, sent) = Assert.Single(_recoveries);
+        Assert.Equal("n@example.com", email);
+        Assert.Same(request, sent);
+
+        if (isFinished)
+            form.OnFinished();
+        else
+            form.GoBack.OnGoBack.Val(new Request(() => _heard.Add("answered")));
+
+        Assert.Equal(
+            isFinished
+                ? ["form left", "unblocked", "alert alert/client_success/title, forgot_password/email_sent, success"]
+                : ["answered", "form left", "unblocked"],
+            _heard
+        );
+        Assert.Equal(UiGoBackIconStyle.Exit, form.GoBack.IconStyle);
+    }
+
+    // The settings open in the login screen's place, without the account's rows; leaving them, by the way back or by
+    // logging out, goes back and opens the login screen again, with its music asked for anew.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_the_settings_opened_from_the_login_screen_opens_the_screen_again(bool logsOut)
+    {
+        Start();
+        Screen().OnSettings();
+        var (node, model, startPipe, startContext, endPipe, endContext) = Assert.Single(_settings);
+        Assert.Same(_appFlow.Settings, node);
+        Assert.Equal(
+            (ScreenPos.Right, new SettingsVisibility(true, true, true, false), UiMargin.None, UiGoBackIconStyle.Exit),
+            (model.Dir, model.Vis, model.Margin, model.GoBack.IconStyle)
+        );
+        Assert.Equal(
+            [_appFlow.DefaultStartPipe, NavContext.Fresh, _appFlow.DefaultEndPipe, NavContext.Fresh],
+            new[] { startPipe, startContext, endPipe, endContext }
+        );
+
+        if (logsOut)
+            model.OnLogOut();
+        else
+            model.GoBack.OnGoBack.Val(new Request(() => _steps.Add("answered")));
+
+        string[] left = logsOut ? ["back"] : ["answered", "back"];
+        Assert.Equal(["music intro", "view 0", "view 0 left", "settings", .. left, "music intro", "view 1"], _steps);
     }
 }
