@@ -19,6 +19,7 @@ public sealed class LoginScreenFlowTests : IDisposable
 
     private readonly List<Delegate> _opened = [];
     private readonly List<string> _steps = [];
+    private readonly List<IRequest> _handed = [];
     private readonly List<(string, IFailableRequest)> _recoveries = [];
     private readonly List<(object, SettingsNavNode.Model, object, object, object, object)> _settings = [];
     private readonly AppFlowSystem _appFlow = new();
@@ -71,6 +72,11 @@ public sealed class LoginScreenFlowTests : IDisposable
                 (
                     nameof(ILoginApi.RegisterAccountWithGoogleAuth),
                     (GoogleAuthCred c, string _, IFailableRequest<LoginResult> r) => Call("register", c.GoogleId, r)
+                ),
+                (
+                    nameof(ILoginApi.LogInWithEmail),
+                    (IUserCredentials c, string _, IFailableRequest<LoginResult> r) =>
+                        Call("log in", $"{c.Email} {c.Password}", r)
                 ),
                 (
                     nameof(ILoginApi.RegisterAccountWithEmail),
@@ -188,7 +194,17 @@ public sealed class LoginScreenFlowTests : IDisposable
         );
         _flow = new SceneObject("login").Add<IntroLoginFlow>();
         _host.Step();
-        _flow.Set(new(false, null, (_, _) => _heard.Add("logged in")));
+        _flow.Set(
+            new(
+                false,
+                null,
+                (_, request) =>
+                {
+                    _heard.Add("logged in");
+                    _handed.Add(request);
+                }
+            )
+        );
     }
 
     private static UiToken Token(Action onEnd) =>
@@ -249,8 +265,9 @@ public sealed class LoginScreenFlowTests : IDisposable
         DismissAll();
 
         Assert.Equal(expected.Split(';'), _heard);
-        // A login is the caller's to answer.
+        // A login is the caller's to answer, with the screen's own request.
         Assert.Equal(screenHears.Length == 0 ? [] : [screenHears], failures);
+        Assert.Equal(expected.EndsWith("logged in", StringComparison.Ordinal) ? [request] : [], _handed);
         Assert.Empty(_server);
     }
 
@@ -386,5 +403,36 @@ public sealed class LoginScreenFlowTests : IDisposable
 
         string[] left = logsOut ? ["back"] : ["answered", "back"];
         Assert.Equal(["music intro", "view 0", "view 0 left", "settings", .. left, "music intro", "view 1"], _steps);
+    }
+
+    // The typed address and password go to the server as they are; the login is handed over with the screen's own
+    // request, and a refusal is shown and then handed to the screen.
+    [Theory]
+    [InlineData(true, "log in n@example.com pw;Logging In...;logged in", "")]
+    [InlineData(false, "log in n@example.com pw;alert Bad", "Bad")]
+    public void An_email_login_is_handed_over_with_the_screens_request_or_its_refusal_shown(
+        bool isAccepted,
+        string expected,
+        string screenHears
+    )
+    {
+        _server.Enqueue(request =>
+        {
+            if (isAccepted)
+                request.Respond(new LoginResult(new UserModel { Id = new("u1") }, new()));
+            else
+                request.Respond(Refusal(HttpStatusCode.BadRequest, "Bad"));
+        });
+        Start();
+        var failures = new List<string>();
+        var request = new FailableRequest(() => failures.Add("answered"), failure => failures.Add(failure.Message));
+
+        Screen().OnRequestLogin(new("n@example.com", "pw"), request);
+        Assert.Empty(failures);
+        DismissAll();
+
+        Assert.Equal(expected.Split(';'), _heard);
+        Assert.Equal(screenHears.Length == 0 ? [] : [screenHears], failures);
+        Assert.Equal(isAccepted ? [request] : [], _handed);
     }
 }
