@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Vexar.Utilities.Tests;
 
 public sealed class CoroutineMountTests : IDisposable
@@ -172,6 +174,50 @@ public sealed class CoroutineMountTests : IDisposable
         Assert.True(hasRun);
         Assert.Equal(0, answers);
     }
+
+    // With the log on, each operation tells its start, its task's end and, for parallel work, each step; work that
+    // ends as it is handed over keeps the lines in one order.
+    [Fact]
+    public void EachOperationTellsItsStepsUnderItsOwnNameWhenTheLogIsOn()
+    {
+        _mount._showLog = true;
+        var pool = Workers.Scheduler;
+        Workers.Scheduler = new RunAtOnce();
+        try
+        {
+            _mount.InvokeTask("plain", () => { }, () => { });
+            _mount.GetTask("valued", () => 1, _ => { });
+            _mount.InvokeParallel<int>("none", [], Work, () => { }, () => { });
+            _mount.GetParallel<int, int>("none", [], Twice, _ => { });
+            _mount.GetParallel("twice", [1], Twice, _ => { });
+        }
+        finally
+        {
+            Workers.Scheduler = pool;
+        }
+
+        Assert.Equal(
+            [
+                "InvokeTask 'plain' task 'N' (RanToCompletion)",
+                "AwaitTask_Coroutine plain task 'N' is completed",
+                "GetTask<Int32> task 'N' (RanToCompletion)",
+                "AwaitTask_Coroutine<Int32> valued task 'N' is completed",
+                "AwaitTask_Coroutine<Int32> valued task 'N' isCompleted",
+                "InvokeParallel<Int32> none task 'Work' subject count == 0, finished",
+                "GetParallel<Int32, Int32> none task 'Twice' subject count == 0, finished",
+                "GetParallel<Int32, Int32> twice task 'Twice'",
+                "AwaitTask_Coroutine<Int32> twice task 'N' is completed",
+                "AwaitTask_Coroutine<Int32> twice task 'N' isCompleted",
+                "GetParallel<Int32, Int32> twice task 'Twice' 0/1",
+                "GetParallel<Int32, Int32> twice task 'Twice' all finished",
+            ],
+            MountLines()
+                .Select(line => Regex.Replace(line.Message, @"task '\d+'", "task 'N'"))
+                .Select(line => line[$"{nameof(CoroutineMount)}::".Length..])
+        );
+    }
+
+    private static int Twice(int item) => item * 2;
 
     private IEnumerable<LogEntry> MountLines() =>
         _engine.Logged.Where(entry => entry.Message.StartsWith(nameof(CoroutineMount), StringComparison.Ordinal));
