@@ -237,8 +237,8 @@ public sealed partial class InstallerTests
         _assets.Material("overlay_staged_freeze", () => new Material(Shader.Flat));
         _assets.Texture("black_pixel", () => PixelTexture.White);
         _assets.Prefab(nameof(IAppPrefabRepo.DefaultHitFxi), root => root.Add<ImpulseFx>());
-        _assets.Widget("rain", root => root.Add<SustainedFx>());
-        _assets.Entry(Folders.Prefab, nameof(IAppPrefabRepo.HorizonWeathers), "Widgets/rain");
+        _assets.Prefab("rain", root => root.Add<SustainedFx>());
+        _assets.Entry(Folders.Prefab, nameof(IAppPrefabRepo.HorizonWeathers), "rain");
         _assets.Style(nameof(IAppPaletteRepo.ImpulseHeal), Palette.TeleportStyle);
         _assets.Data("fight", () => new CombatMusicPlaylistManifest { HeatWinTracks = ["SoundsSfx/hum"] });
         _assets.Data("JackHexCastFx", () => new HexCastFxManifest { PrimeOutroAtAimFxi = "Prefabs/default_hit_fxi" });
@@ -272,7 +272,7 @@ public sealed partial class InstallerTests
             ],
             typeof(IAppAudioRepo).GetProperties().Where(property => property.CanWrite).Select(property => property.Name)
         );
-        Assert.Equal("Widgets/rain", Assert.Single(system.Prefabs.HorizonWeathers.Id).ToString());
+        Assert.Equal("Prefabs/rain", Assert.Single(system.Prefabs.HorizonWeathers.Id).ToString());
         Assert.Equal(Palette.TeleportStyle, system.Palette.ImpulseHeal);
         Assert.Single(Assert.Single(system.Audio.DefaultCombatPlaylists).HeatWinTracks.Val!);
         Assert.True(system.Prefabs.DefaultHitFxi.HasVal);

@@ -190,6 +190,24 @@ public sealed partial class InstallerTests : IDisposable
         Assert.Same(plain.Val, filed.Val);
     }
 
+    // Without an override the folder is the templates' own, wherever the key lies, and the name is the loaded
+    // template's.
+    [Fact]
+    public void AComponentInstallerWithoutOverrideNamesWhatItLoadedUnderTheTemplatesFolder()
+    {
+        _assets.Template(Folders.Widget, "test_flare", root => root.Add<ImpulseFx>());
+        ComponentReference<ImpulseFx> flare = "Widgets/test_flare";
+        var installer = new MonoInstaller<ImpulseFx, ComponentReference<ImpulseFx>>();
+
+        var first = _host.Await(installer.GetAppResource(flare, "flare"));
+        first.Val.Name = "flare_renamed";
+        var again = _host.Await(installer.GetAppResource([flare, "Prefabs/missing"], "flares"));
+
+        Assert.Equal("Prefabs/test_flare", first.Id.ToString());
+        Assert.Equal(["Prefabs/flare_renamed"], again.Id.Select(id => id.ToString()));
+        Assert.Equal([first.Val], again.Val);
+    }
+
     // Each kind of installer stands on the common base alone, and a kind of it may override each of its operations.
     [Theory]
     [InlineData(typeof(AppAudioInstaller))]

@@ -261,7 +261,7 @@ public class MonoInstaller<TMono, TEngineAssetRef>
 
     public virtual async Task<AppMono<TMono>> GetAppResource(TEngineAssetRef reference, string debugLabel) =>
         (await Loader.TryLoad(reference, debugLabel)).HasValOut(out var mono)
-            ? new(IdOf(reference), mono)
+            ? new(IdOf(mono), mono)
             : AppMono<TMono>.Empty;
 
     public virtual async Task Install(
@@ -280,21 +280,16 @@ public class MonoInstaller<TMono, TEngineAssetRef>
     public virtual async Task<AppMonoArray<TMono>> GetAppResource(TEngineAssetRef[] references, string debugLabel)
     {
         var loads = await Task.WhenAll(references.Select(reference => Loader.TryLoad(reference, debugLabel)));
-        var kept = loads.Index().Where(load => load.Item.HasVal).ToArray();
-        return new([.. kept.Select(load => IdOf(references[load.Index]))], [.. kept.Select(load => load.Item.Val)]);
+        TMono[] kept = [.. loads.Where(load => load.HasVal).Select(load => load.Val)];
+        return new([.. kept.Select(IdOf)], kept);
     }
 
     /// <summary>The class of reference this installer takes, and itself, for the installer of every template.</summary>
     public (Type RefType, ICanInstallValToRepo Installer) AsAssetRefTuple() => (typeof(TEngineAssetRef), this);
 
-    // Pools load a template again by its identifier, so the identifier spells the key it was loaded by: templates
-    // are kept under more than one folder.
-    private AssetId<TMono> IdOf(TEngineAssetRef reference)
-    {
-        var cut = reference.Key.LastIndexOf('/');
-        var folder = FolderOverride.HasValOut(out var chosen) ? chosen : reference.Key[..Math.Max(cut, 0)];
-        return new(reference.Key[(cut + 1)..], folder);
-    }
+    // Named by the loaded template, whose name is the last part of its key; a kind kept outside the templates'
+    // folder gives its folder as the override.
+    private AssetId<TMono> IdOf(TMono loaded) => new(loaded.Name, FolderOverride | Folders.Prefab);
 
     /// <summary>Sets the templates on the property. A property that cannot take them fails the install, and the manifest's.</summary>
     private static void Store(object resource, PropertyInfo property, IAppResourceRepoModule repo) =>
