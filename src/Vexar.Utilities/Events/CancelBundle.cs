@@ -8,7 +8,7 @@ public class CancelBundle
     public CancelBundle() => _tokens = [];
 
     /// <summary>A bundle of its own copy of <paramref name="tokens"/>, in their order.</summary>
-    public CancelBundle(params CancelToken?[] tokens)
+    public CancelBundle(CancelToken?[] tokens)
     {
         ArgumentNullException.ThrowIfNull(tokens);
         _tokens = [.. tokens];
