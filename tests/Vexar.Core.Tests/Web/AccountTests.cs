@@ -178,6 +178,7 @@ public sealed class AccountTests : IDisposable
     [InlineData("cancelled", "google sign in task was cancelled")]
     [InlineData("refused", "status: 'Offline'")]
     [InlineData("faulted with a cancel", "google sign in task encountered exception: 'OperationCanceledException")]
+    [InlineData("unstartable", "GoogleAuthService::GetGoogleAuth failed to create Google Sign In instance")]
     public void A_Google_sign_in_answers_the_brokered_identity_or_why_not(string ending, string expected)
     {
         var signIn = ending switch
@@ -187,7 +188,32 @@ public sealed class AccountTests : IDisposable
             "faulted with a cancel" => Task.FromException<string>(new OperationCanceledException("gave up")),
             _ => Task.FromResult("google-token"),
         };
-        var service = new GoogleAuthService(Stub.Of<IGoogleSignIn>(("SignIn", signIn)));
+        // The phone's own trace is switched on before its sign-in starts, and a phone that refuses either fails the request.
+        var asked = new List<string>();
+        var phone = Stub.Of<IGoogleSignIn>(
+            (
+                "EnableDebugLogging",
+                (Action)(
+                    () =>
+                    {
+                        asked.Add("trace");
+                        if (ending == "unstartable")
+                            throw new InvalidOperationException("no sign-in on this phone");
+                    }
+                )
+            ),
+            (
+                "SignIn",
+                (Func<string, Task<string>>)(
+                    _ =>
+                    {
+                        asked.Add("sign in");
+                        return signIn;
+                    }
+                )
+            )
+        );
+        var service = new GoogleAuthService(phone);
         var exchanged = new List<string>();
         var broker = Stub.Of<IIdentityBroker>(
             (
@@ -212,6 +238,7 @@ public sealed class AccountTests : IDisposable
         Assert.Contains(expected, Assert.Single(answers));
         // Only a sign-in that ended well is exchanged.
         Assert.Equal(ending == "signed in" ? ["google-token"] : [], exchanged);
+        Assert.Equal(ending == "unstartable" ? ["trace"] : ["trace", "sign in"], asked);
     }
 
     // The exchange adds a line only for a refusal, by its status and help; the sign-in adds one for any failure.
@@ -224,7 +251,12 @@ public sealed class AccountTests : IDisposable
         string absent
     )
     {
-        var service = new GoogleAuthService(Stub.Of<IGoogleSignIn>(("SignIn", Task.FromResult("google-token"))));
+        var service = new GoogleAuthService(
+            Stub.Of<IGoogleSignIn>(
+                ("EnableDebugLogging", (Action)(() => { })),
+                ("SignIn", Task.FromResult("google-token"))
+            )
+        );
         Exception thrown = isRefusal
             ? new GoogleSignInException("Revoked", "token gone")
             : new InvalidOperationException("token gone");
@@ -274,6 +306,46 @@ public sealed class AccountTests : IDisposable
         );
 
         Assert.Equal([expected], answers);
+    }
+
+    // The phone's answer waits for the service's turn of the frame; a service that found no sign-in with Apple at its
+    // start never asks the phone for answers.
+    [Theory]
+    [InlineData(true, "a1")]
+    [InlineData(false, "apple auth is not initialized")]
+    public void An_Apple_answer_arrives_in_the_services_turn_of_the_frame(bool supported, string expected)
+    {
+        Action? pending = null;
+        var service = new AppleAuthService(
+            Stub.Of<IAppleSignIn>(
+                ("IsSupported", supported),
+                (
+                    "LogIn",
+                    (Action<AppleIdentity?> answer, Action<string> _) =>
+                        pending = () => answer(new("a1", null, [(byte)'t']))
+                ),
+                (
+                    "DeliverAnswers",
+                    (Action)(
+                        () =>
+                        {
+                            Assert.True(supported, "The phone was asked for answers.");
+                            pending?.Invoke();
+                        }
+                    )
+                )
+            )
+        );
+        service.SystemInit();
+        var answers = new List<string>();
+
+        service.GetAppleAuth(
+            new FailableRequest<AppleAuthCred>(c => answers.Add(c.AppleId), e => answers.Add(e.Message))
+        );
+        var beforeTheFrame = answers.Count;
+        service.Update(1f);
+
+        Assert.Equal((supported ? 0 : 1, expected), (beforeTheFrame, Assert.Single(answers)));
     }
 
     [Fact]

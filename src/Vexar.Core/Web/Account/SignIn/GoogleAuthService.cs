@@ -40,6 +40,7 @@ public sealed class GoogleAuthService(IGoogleSignIn signIn) : IGoogleAuth, ISyst
         Trace("getting google sign in");
         try
         {
+            signIn.EnableDebugLogging();
             return signIn.SignIn(clientId);
         }
         catch (Exception e)

@@ -3,6 +3,9 @@ namespace Vexar.Core.Web;
 /// <summary>What a phone must provide for a Google sign-in.</summary>
 public interface IGoogleSignIn
 {
+    /// <summary>Has the sign-in write its own trace to the device log.</summary>
+    void EnableDebugLogging();
+
     /// <summary>Shows the account chooser, and gives the chosen account's ID token.</summary>
     Task<string>? SignIn(string webClientId);
 }
