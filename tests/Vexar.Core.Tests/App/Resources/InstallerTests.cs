@@ -241,6 +241,10 @@ public sealed partial class InstallerTests : IDisposable
             typeof(IAppMonoArrayInstaller<StoreBannerWidget, StoreBannerWidget.AssetReference>),
         ];
         Assert.False(type.IsSealed);
+        Assert.Equal(
+            [nameof(banners.FolderOverride), nameof(banners.Loader)],
+            type.GetFields().Where(field => field.IsInitOnly).Select(field => field.Name)
+        );
         Assert.All(
             faces.SelectMany(face => type.GetInterfaceMap(face).TargetMethods),
             method => Assert.True(method.IsVirtual && !method.IsFinal, $"{method}")

@@ -217,10 +217,10 @@ public class MonoInstaller<TMono, TEngineAssetRef>
 
     public MonoInstaller(string? folderOverride) => FolderOverride = new(folderOverride);
 
-    /// <summary>The folder of the identifiers, where it is not the one their keys spell.</summary>
-    public Option<string> FolderOverride { get; }
+    /// <summary>The folder of the identifiers, where it is not the templates' own.</summary>
+    public readonly Option<string> FolderOverride;
 
-    public SimpleMonoLoader<TMono, TEngineAssetRef> Loader { get; } = new();
+    public readonly SimpleMonoLoader<TMono, TEngineAssetRef> Loader = new();
 
     public virtual int FinishedInstalls { get; protected set; }
     public virtual int TotalInstalls { get; protected set; }
