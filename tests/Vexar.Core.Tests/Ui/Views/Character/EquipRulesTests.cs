@@ -389,6 +389,15 @@ public sealed class EquipRulesTests : IDisposable
         _view.ShowDelta(((InventoryItem)_spark).Some(), worn, ((InventoryItem)_sparkCopy).Some(), default, true);
         Assert.Equal((0, 0), (_view.WOldTooltips.Count, _view.WNewTooltips.Count));
         Assert.Equal(1 + lines.Length, _view.DeltaFabs.Count);
+        // Each shared line of the same value is one centred row, and nothing is shown as changed.
+        _host.StepFor(0.5f);
+        var compared = _view
+            ._statsDeltaCompareLayout.GetAllInChildren<Behaviour>()
+            .Where(row => row.SceneObject.IsActiveInHierarchy)
+            .ToArray();
+        Assert.Equal(lines.Length, compared.OfType<InspectItemMechanicsStringWidget>().Count());
+        Assert.Empty(compared.OfType<InspectItemMechanicsCompareStringWithDeltaWidget>());
+        Assert.Single(compared.OfType<InspectItemMechanicsCompareStringWidget>());
 
         _view.ShowDelta(default, worn, ((InventoryItem)_spark).Some(), default, true);
         _host.StepFor(0.5f);
@@ -469,6 +478,86 @@ public sealed class EquipRulesTests : IDisposable
         _host.StepFor(0.2f);
         Assert.All(slots, slot => Assert.True(slot._anatomyRoot.SceneObject.IsActive));
         Assert.Empty(_host.Errors);
+    }
+
+    // Where two hexes share a line with other values, the row shows the worn one's in the colour of the change
+    // turned over and the dragged one's in the change's own; each side's lines of its own stand in its column. The
+    // rows take turns at a background from the title row down, and both columns go on from where the comparison
+    // left off. The panel's plate shows while an item is dragged and fades when none is.
+    [Fact]
+    public void ARowOfChangedValuesColoursEachSideAndTheColumnsGoOnFromTheComparisonsTurn()
+    {
+        var (loc, hexes) = (Resolve.Find<ILocRepo>()!, _content.GetAll<InnateHexItem>().ToList());
+        var (worn, dragged) = (
+            hexes.Single(h => h.KestrumName == "hydra_volley"),
+            hexes.Single(h => h.KestrumName == "wheel_of_chance")
+        );
+        var olds = worn.TryGetTooltips(_content).AsTooltipRefs().ValOr([]);
+        var news = dragged.TryGetTooltips(_content).AsTooltipRefs().ValOr([]);
+
+        _view.ShowDelta(
+            ((InventoryItem)worn).Some(),
+            ((IMannequinSlot)InnateHexSlot.First).Some(),
+            ((InventoryItem)dragged).Some(),
+            default,
+            true
+        );
+        _host.StepFor(0.5f);
+        Assert.Equal(1, _view._statsDeltaBgAlphaLerper.LerpValue, 3);
+
+        static T[] Shown<T>(UiTransform layout)
+            where T : Behaviour =>
+            [
+                .. layout
+                    .GetAllInChildren<T>()
+                    .Where(row => row.SceneObject.IsActiveInHierarchy)
+                    .OrderBy(row => row.Transform.SiblingIndex),
+            ];
+        var changed = Shown<InspectItemMechanicsCompareStringWithDeltaWidget>(_view._statsDeltaCompareLayout);
+        Assert.NotEmpty(changed);
+        foreach (var o in olds)
+        foreach (var n in news)
+        {
+            if (!n.MatchesId(o) || n.MatchesValue(o) || !_content.TryGetOut(o.AmbiguousTooltipId, out var model))
+                continue;
+            var delta = n.GetDeltaInfo(model, o, loc, _content).Val;
+            var oldText = o.GetInfo(model, loc, _content).Val.Str.WithColorTag(delta.DeltaVibe.Invert().VibeToColor());
+            var newText = n.GetInfo(model, loc, _content).Val.Str.WithColorTag(delta.DeltaVibe.VibeToColor());
+            Assert.Contains(changed, row => row._oldText.Text == oldText && row._newText.Text == newText);
+        }
+
+        // The title row is the first, and an even one; the rows below it take turns.
+        var rows = _view._statsDeltaCompareLayout.Children.Where(row => row.SceneObject.IsActive).ToArray();
+        Assert.NotNull(rows[0].Get<InspectItemMechanicsCompareStringWidget>());
+        Assert.Equal(
+            [.. Enumerable.Range(1, changed.Length).Select(i => i % 2 == 0)],
+            changed.Select(row => row._bgImage.IsActive)
+        );
+        var columnEven = rows.Length % 2 == 0;
+        foreach (
+            var (column, only) in new[]
+            {
+                (_view._statsDeltaOldLayout, _view.WOldTooltips),
+                (_view._statsDeltaNewLayout, _view.WNewTooltips),
+            }
+        )
+        {
+            var lines = Shown<InspectItemMechanicsStringWidget>(column);
+            Assert.Equal(only.Count, lines.Length);
+            Assert.NotEmpty(lines);
+            Assert.Equal(
+                [.. Enumerable.Range(0, lines.Length).Select(i => (i % 2 == 0) == columnEven)],
+                lines.Select(line => line._bgImage.IsActive)
+            );
+        }
+        Assert.Equal(
+            olds.Where(o => !news.Any(n => n.MatchesId(o))).Select(o => o.AmbiguousTooltipId),
+            _view.WOldTooltips.Select(o => o.AmbiguousTooltipId)
+        );
+
+        _view.ClearDelta();
+        _host.StepFor(0.5f);
+        Assert.Equal(0, _view._statsDeltaBgAlphaLerper.LerpValue, 3);
     }
 
     private bool Valid(
