@@ -356,6 +356,8 @@ public sealed class ZedozKeypadTests : ZedozTest
         Assert.False(IsShowing<ZedozDirectoryViewController>());
         var call = Shown<PopUpConversationGraphViewController>();
         Assert.Equal("Jack", call.ResolvedDefaultSpeakerName);
+        // The call stands on a wallpaper of its own, in place of the device's, without the sparks of a first opening.
+        Assert.False(Shown<ZedozWallpaperViewController>()._introParticlesGo.IsActive);
 
         // Through Jack's lines to his answers, and the one that ends the call.
         for (var taps = 0; taps < 8 && !call.IsPendingUserInput; taps++)
@@ -380,6 +382,8 @@ public sealed class ZedozKeypadTests : ZedozTest
         Assert.False(IsShowing<PopUpConversationGraphViewController>());
         Assert.True(IsShowing<ZedozDirectoryViewController>());
         Assert.Equal(10, Keypad().Nodes.Count);
+        // The call's wallpaper went with it: the one showing is the device's.
+        Shown<ZedozWallpaperViewController>();
         Assert.Empty(Host.Errors);
     }
 
