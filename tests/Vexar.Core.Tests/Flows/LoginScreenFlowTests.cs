@@ -435,4 +435,43 @@ public sealed class LoginScreenFlowTests : IDisposable
         Assert.Equal(screenHears.Length == 0 ? [] : [screenHears], failures);
         Assert.Equal(isAccepted ? [request] : [], _handed);
     }
+
+    // Each way of logging in is told as it is tried only when the scene asks for it; the login itself is always told,
+    // by its type alone, as the result holds the access token.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_ways_of_logging_in_are_told_only_when_asked_and_a_login_always_without_its_token(bool showLog)
+    {
+        for (var i = 0; i < 3; i++)
+            _server.Enqueue(request =>
+                request.Respond(new LoginResult(new UserModel { Id = new("u1"), AccessToken = new("secret") }, new()))
+            );
+        Start();
+        _flow._showLog = showLog;
+        var screen = Screen();
+
+        screen.OnRequestLogin(new("n@example.com", "pw"), new FailableRequest(null, null));
+        screen.OnRequestAppleLogin(new FailableRequest(null, null));
+        screen.OnRequestGoogleLogin(new FailableRequest(null, null));
+
+        const string login = "IntroLoginFlow::DoLogin LoginResult";
+        Assert.Equal(
+            showLog
+                ?
+                [
+                    "IntroLoginFlow default login request",
+                    login,
+                    "IntroLoginFlow::TryLoginWithApple",
+                    login,
+                    "IntroLoginFlow google login request",
+                    login,
+                ]
+                : [login, login, login],
+            _host
+                .Logged.Select(entry => entry.Message)
+                .Where(line => line.StartsWith("IntroLoginFlow", StringComparison.Ordinal))
+        );
+        Assert.DoesNotContain(_host.Logged, entry => entry.Message.Contains("secret", StringComparison.Ordinal));
+    }
 }

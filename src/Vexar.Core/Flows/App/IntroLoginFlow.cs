@@ -55,7 +55,8 @@ public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow
     /// <summary>The login screens that the flow opened, ended with it.</summary>
     public UiTokenBundle MainUi { get; } = new();
 
-    private bool ShowLog => _showLog;
+    /// <summary>Whether the ways of logging in are told in the log as they are tried; set on the scene object.</summary>
+    public bool ShowLog => _showLog;
 
     private delegate void ProviderCall<in TCredential>(
         TCredential credential,
