@@ -443,6 +443,27 @@ public class EventTests
         Assert.Equal("pinned2", Calls);
     }
 
+    // Each kind subscription wraps its listener anew, so one listener given twice is two subscriptions, and each token
+    // takes out its own: with a, b and a again, the first a's token leaves b then a.
+    [Fact]
+    public void AKindListenerGivenTwiceIsTwoSubscriptionsThatEachTokenEndsAlone()
+    {
+        var pushed = new SubEvent<object>();
+        Action<string> a = text => _calls.Add($"a:{text}");
+        var firstA = pushed.Subscribe<string>(a);
+        pushed.Subscribe<string>(text => _calls.Add($"b:{text}"));
+        var secondA = pushed.Subscribe<string>(a);
+
+        pushed.Invoke("mail");
+        firstA.Cancel();
+        pushed.Invoke("post");
+        secondA.Cancel();
+        pushed.Invoke("pin");
+
+        Assert.Equal("a:mail b:mail a:mail b:post a:post b:pin", Calls);
+        Assert.Equal("SubEvent<Object> subCount: 1", pushed.ToString());
+    }
+
     // What a kind listener is given may be absent: it is taken and counted, and fails only when a raise reaches it. An
     // absent listener fails before the value is converted; a filter converts first and is asked only with what
     // converted, and an absent listener behind it fails only for what the filter lets through.
