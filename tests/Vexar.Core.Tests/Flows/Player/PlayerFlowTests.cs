@@ -69,7 +69,14 @@ public sealed class PlayerFlowTests : IDisposable
 
     private void Open(PlayerFlow.Entry entry)
     {
-        _flow.Set(new(entry, () => _calls.Add("back to the map"), () => _calls.Add("logged out")));
+        // The log-out notes whether the screens were cleared before it.
+        _flow.Set(
+            new(
+                entry,
+                () => _calls.Add("back to the map"),
+                () => _calls.Add(_navigator.HasNodes ? "logged out over the screens" : "logged out")
+            )
+        );
         _host.StepFor(1);
         Assert.Empty(_host.Errors);
     }
@@ -159,6 +166,58 @@ public sealed class PlayerFlowTests : IDisposable
         Open(PlayerFlow.Entry.Craft);
         Assert.Empty(Eyes);
         Assert.Equal([Resolve.Find<IAppFlow>()!.Crafting.Name], Shown);
+    }
+
+    // The eye holds the seven places under their own titles and icons, each of the six screens marking its own node;
+    // the Map has none, and leaves for the map.
+    [Fact]
+    public void TheEyeHoldsTheSevenPlacesUnderTheirTitlesAndIconsAndItsMapLeavesForTheMap()
+    {
+        Open(PlayerFlow.Entry.None);
+        var eye = Eyes.Single();
+        var sprites = Resolve.Find<IAppResourceRepo>()!.Sprites;
+        var appFlow = Resolve.Find<IAppFlow>()!;
+        var locRepo = Resolve.Find<ILocRepo>()!;
+        (UiTransform Root, string Title, AppSprite Icon, string? Node)[] places =
+        [
+            (
+                eye._pantryRoot,
+                AppLocKey.Inventory_Title,
+                sprites.PlayerDirectoryInventoryIcon,
+                PlayerFlow.InventoryNodeName
+            ),
+            (eye._craftingRoot, AppLocKey.Crafting_Title, sprites.PlayerDirectoryCraftingIcon, appFlow.Crafting.Name),
+            (eye._storeRoot, AppLocKey.Store_Title, sprites.PlayerDirectoryStoreIcon, PlayerFlow.GoToMainStoreNodeName),
+            (
+                eye._profileRoot,
+                AppLocKey.Profile_Title,
+                sprites.PlayerDirectoryMannequinIcon,
+                PlayerFlow.MannequinNodeName
+            ),
+            (eye._questsRoot, AppLocKey.Quests_Title, sprites.PlayerDirectoryQuestIcon, PlayerFlow.QuestNodeName),
+            (eye._zedozRoot, AppLocKey.Zedoz_Title, sprites.PlayerDirectoryZedozIcon, appFlow.Zedoz.Name),
+            (eye._mapRoot, AppLocKey.Map_Title, sprites.PlayerDirectoryMapIcon, null),
+        ];
+        Assert.Equal(places.Length, eye.AvailableOptions.Count);
+        foreach (var (root, title, icon, node) in places)
+        {
+            var option = eye.AvailableOptions.Single(widget => widget.RootTarget == root);
+            Assert.Equal(
+                (locRepo.GetAsEngineKey(title), icon.Val, node),
+                (
+                    option._titleLerper.Text,
+                    option._iconImage.Sprite,
+                    eye.WidgetsByNode.SingleOrDefault(pair => pair.Value == option).Key
+                )
+            );
+        }
+
+        eye._characterStatusWidget._crier.Press();
+        _host.StepFor(1);
+        eye.AvailableOptions.Single(widget => widget.RootTarget == eye._mapRoot)._crier.Press();
+        _host.StepFor(1);
+        Assert.Equal(["back to the map"], _calls);
+        Assert.Empty(_host.Errors);
     }
 
     [Theory]
