@@ -102,6 +102,16 @@ public sealed class ContentRepoTests : IDisposable
     }
 
     [Fact]
+    public void A_family_is_filed_under_each_kind_its_own_code_module_defines()
+    {
+        _repo.AddOrReplaceRepository(typeof(Shape), TypedRepos.Of(typeof(Shape), [new Cube(3)]));
+
+        Assert.True(_repo.Has<Shape>() && _repo.Has<Square>() && _repo.Has<Cube>());
+        Assert.IsType<Cube>(_repo.Get(new Id<Shape>(typeof(Cube), 3)));
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
     public void The_only_record_of_a_type_is_refused_when_there_are_several_and_the_quiet_form_adds_nothing()
     {
         _repo.AddOrReplaceRepository(typeof(Tally), TypedRepos.Of(typeof(Tally), [new Tally(1), new Tally(2)]));
@@ -326,6 +336,17 @@ public sealed class ContentRepoTests : IDisposable
 
         public int GetIdVal() => Id;
     }
+
+    private abstract record Shape(int Id) : IContentModel
+    {
+        public string KestrumName => $"shape {Id}";
+
+        public int GetIdVal() => Id;
+    }
+
+    private record Square(int Id) : Shape(Id);
+
+    private sealed record Cube(int Id) : Square(Id);
 
     private sealed record Note(int Id, string Text) : IContentModel
     {

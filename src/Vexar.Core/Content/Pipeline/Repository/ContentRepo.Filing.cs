@@ -100,15 +100,20 @@ public partial class ContentRepo
         else
         {
             fileUnder(contentType, newRepo);
-            // An identifier names its record's own class, so the hexes must be found under each kind of hex.
-            foreach (
-                var derived in contentType.IsSealed ? [] : GameCode.Types.Where(type => type.IsSubclassOf(contentType))
-            )
+            // An identifier names its record's own class, so the hexes must be found under each kind of hex. The kinds
+            // are those the record's own code module defines.
+            foreach (var derived in contentType.IsSealed ? [] : KindsOf(contentType))
                 fileUnder(derived, newRepo);
             Edits++;
         }
         OnRepoUpdated.Invoke();
     }
+
+    private static IEnumerable<Type> KindsOf(Type contentType) =>
+        contentType
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(contentType))
+            .OrderBy(type => type.MetadataToken);
 
     public virtual void SystemInit() => Resolve.Auto(this);
 }
