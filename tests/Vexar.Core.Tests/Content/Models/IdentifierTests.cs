@@ -34,6 +34,22 @@ public sealed class IdentifierTests
         Assert.Equal(new Id<Charm>(-1), Json.Read<Id<Charm>>("""{"type": "charm"}"""));
     }
 
+    // Re-typed towards its family, an identifier keeps its class: as an object it still equals the one it came from,
+    // and two of one family differ by class although their numbers match.
+    [Fact]
+    public void An_identifier_equals_any_identifier_of_its_class_and_number_whatever_it_is_declared_for()
+    {
+        var charm = new Id<Charm>(5);
+        var asItem = Id<InventoryItem>.CastFrom(charm);
+        var equipment = Id<InventoryItem>.CastFrom(new Id<Equipment>(5));
+
+        Assert.Equal((typeof(Charm), 5), (asItem.Type, asItem.Value));
+        Assert.True(asItem.Equals((object)charm) && charm.Equals((object)asItem));
+        Assert.False(asItem.Equals((object)equipment) || asItem == equipment);
+        Assert.True(asItem.FastEquals(equipment) && asItem != equipment);
+        Assert.False(asItem.Equals((object)Id<InventoryItem>.CastFrom(new Id<Charm>(6))) || asItem.Equals((object)5));
+    }
+
     // A shared record names a game class by its kind; read as the game's class, a reference it leaves out stays out,
     // while re-typing an unset identifier is refused.
     [Fact]
