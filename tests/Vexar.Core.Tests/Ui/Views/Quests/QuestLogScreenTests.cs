@@ -270,6 +270,7 @@ public sealed class QuestLogScreenTests : IDisposable
         var log = Open(records: true);
 
         Assert.Equal(["standard_and_daily_quests", "records"], Tabs(log, 2));
+        Assert.Equal([0, 2], log.Tabs.GetAllCatFabs().Select(tab => tab.Order));
         Assert.True(log.Tabs.TrySelectCatAtLabel("records", AnimProtocol.Skip));
         _host.Step();
         Assert.Equal(
@@ -288,6 +289,7 @@ public sealed class QuestLogScreenTests : IDisposable
     {
         var log = Open(leaderboards: true);
         Assert.Equal(["standard_and_daily_quests", "leaderboard"], Tabs(log, 2));
+        Assert.Equal([0, 4], log.Tabs.GetAllCatFabs().Select(tab => tab.Order));
         Assert.True(log.Tabs.TrySelectCatAtLabel("leaderboard", AnimProtocol.Skip));
         _host.Step();
         var (page, size, answer) = Assert.Single(_boards);
