@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 /// <summary>The standard action button, as the pools lend it to screen after screen.</summary>
@@ -18,6 +20,46 @@ public sealed class ActionWidgetTests : IDisposable
     }
 
     public void Dispose() => _host.Dispose();
+
+    // The sounds and effects in the order in which they came, and where the effects played.
+    private (List<object> Heard, List<ImpulseFx.Model> Placed) Listen()
+    {
+        var (heard, placed) = (new List<object>(), new List<ImpulseFx.Model>());
+        Give(
+            "_audio",
+            Stub.Of<IAudio>(
+                (
+                    "Do",
+                    (IAudioRequest request) =>
+                    {
+                        var array = (AudioAppAudioArrayRequest)request;
+                        Assert.Equal(VolumeChannel.UiFx, array.Channel);
+                        heard.Add(array.ResourceArray);
+                        return AudioToken.Unused;
+                    }
+                )
+            )
+        );
+        Give(
+            "_fxFactory",
+            Stub.Of<IFxFactory>(
+                (
+                    "DoUi",
+                    (AssetId<ImpulseFx> id, ImpulseFx.Model m) =>
+                    {
+                        heard.Add((id, m.Style));
+                        placed.Add(m);
+                    }
+                )
+            )
+        );
+        return (heard, placed);
+    }
+
+    private void Give(string field, object service) =>
+        typeof(ActionWidget)
+            .GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(_action, service);
 
     private static ActionWidget.Model Model(bool interactable, Action<Request> onSelect) =>
         new("Go".ToPreResolvedLocId(), default, Color.White, Color.Green, Color.Red, interactable, onSelect);
@@ -106,4 +148,61 @@ public sealed class ActionWidgetTests : IDisposable
         _action.Press();
         Assert.Equal(2, sent.Count);
     }
+
+    // Every phase of a press answers at once: a usable button with its own sounds and sparkles in its own colour, a
+    // greyed one with the cancel sound and the start sparkle in its grey, and sparkles just in front of each root.
+    [Fact]
+    public void Each_phase_of_a_press_sounds_sparkles_and_lights_the_sides()
+    {
+        var (audio, fx) = (_stage.Presentation.Assets.Resources.Audio, _stage.Presentation.Assets.Resources.Prefabs);
+        var (heard, placed) = Listen();
+        _action.Set(Model(true, _ => { }));
+
+        _action._crier.OnClickStart.Invoke();
+        Settle();
+        Assert.All(
+            Exposures(_action._leftExposureLerpers, _action._rightExposureLerpers),
+            e => Assert.Equal(1.5f, e, 3)
+        );
+        Assert.Equal(0.6f, _action._bgExposureLerpers[0].Value, 3);
+        _action._crier.OnClickCancel.Invoke();
+        Settle();
+        Assert.All(
+            Exposures(_action._leftExposureLerpers, _action._rightExposureLerpers),
+            e => Assert.Equal(1.1f, e, 3)
+        );
+        Assert.Equal(1f, _action._bgExposureLerpers[0].Value, 3);
+        _action._crier.OnClickStart.Invoke();
+        _action._crier.OnClickConfirm.Invoke();
+
+        _action.Set(Model(false, _ => { }));
+        _action._crier.OnClickStart.Invoke();
+        _action._crier.OnClickConfirm.Invoke();
+
+        var (usable, greyed) = (new HexStyle(Color.Green), new HexStyle(Color.Red));
+        Assert.Equal(
+            [
+                audio.UiClickStart,
+                (fx.FxiUiClickStart.Id, usable),
+                audio.UiClickCancel,
+                audio.UiClickStart,
+                (fx.FxiUiClickStart.Id, usable),
+                audio.UiClickConfirm,
+                (fx.FxiUiClickConfirm.Id, usable),
+                audio.UiClickCancel,
+                (fx.FxiUiClickStart.Id, greyed),
+                audio.UiClickCancel,
+                (fx.FxiUiClickStart.Id, greyed),
+            ],
+            heard
+        );
+        var root = _action._fxRoots.Single().Position + new Vector3(0, 0, -0.5f);
+        Assert.All(
+            placed,
+            m => Assert.Equal((root, ScalingMode.Multiply, 1f), (((StaticTref)m.Tref).Position, m.ScalingMode, m.Scale))
+        );
+    }
+
+    private static float[] Exposures(params FloatLerper[][] lerpers) =>
+        [.. lerpers.SelectMany(l => l).Select(l => l.Value)];
 }
