@@ -299,7 +299,8 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
         // A list that has just been placed may not have been laid out yet, and would count the columns of its template.
         if (_windowRect.Canvas?.Transform is UiTransform canvas)
             Layout.RebuildNow(canvas);
-        if (_contentParent.Rect.Width >= grid.CellSize.X)
+        // One that has no width even so keeps the columns it was made with; one narrower than a cell has one column.
+        if (_contentParent.Rect.Width > 0)
             GridWidth = grid.Columns = ColumnsThatFit(grid);
         else
             GridWidth = grid.Columns;

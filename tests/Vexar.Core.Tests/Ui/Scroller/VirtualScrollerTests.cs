@@ -475,6 +475,32 @@ public sealed class VirtualScrollerTests : IDisposable
         Assert.Equal("VirtualContentCollection 0 contents: ''", new VirtualContentCollection([]).ToString());
     }
 
+    // A grid's lines are the list's rows: as many cells to a line as fit across the grid, one when not even one fits,
+    // and only the cells of the lines in the window are made.
+    [Theory]
+    [InlineData(900f, 4, 44)]
+    [InlineData(200f, 1, 11)]
+    public void AGridCountsTheColumnsThatFitAndMakesTheCellsOfTheLinesInView(float width, int columns, int made)
+    {
+        var template = Template.Build(() =>
+        {
+            var holder = UiTransform.Create("holder");
+            holder.Size = new(width, WindowHeight);
+            holder.VirtualList(gap: 0, hasWell: false, columns: 3, cell: new(200, RowHeight));
+            return holder;
+        });
+        var canvas = Resolve.Find<IPool>()!.Get(Resolve.Find<IUiMount>()!.CanvasPrefab.SceneObject).Fab.Transform;
+        var list = template.Instantiate(canvas).GetInChildren<VirtualScrollerBehaviour>()!;
+        list.SetContent(Content(100));
+        list.ResetInput();
+        _host.Step(2);
+
+        Assert.Equal(columns, list.GridWidth);
+        Assert.Equal(columns, list._contentParent.SceneObject.Get<GridLayout>()!.Columns);
+        Assert.Equal(Enumerable.Range(0, made), list._fabsByContentI.Keys);
+        Assert.Empty(_host.Errors);
+    }
+
     // What whoever places a list may set on it, beside its operations: its tuning, the width of its grid, the room about
     // its rows and its four overlays.
     [Fact]
