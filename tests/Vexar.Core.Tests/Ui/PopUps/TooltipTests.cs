@@ -259,6 +259,12 @@ public sealed class TooltipTests
         Assert.Equal(("-6 to 2", "-6 - 2", TooltipVibe.Scary), (info.Str, info.MinimalStr.Val, info.Vibe));
         Assert.Equal(("-4", TooltipVibe.Scary), (change.DeltaStr, change.DeltaVibe));
         Assert.Equal(model.NegativeIcon, wide.GetIcon(model, Texts, null!).Val);
+
+        // Two ranges carry the same values only when both of their ends agree.
+        Assert.True(wide.MatchesValue(new RangeTooltipRef { RangeMin = -6, RangeMax = 2.00001f }));
+        Assert.False(wide.MatchesValue(new RangeTooltipRef { RangeMin = -6, RangeMax = 3 }));
+        Assert.False(wide.MatchesValue(new RangeTooltipRef { RangeMin = -5, RangeMax = 2 }));
+        Assert.False(wide.MatchesValue(new FloatTooltipRef()) || wide.MatchesId(new FloatTooltipRef()));
     }
 
     // The adder stone's line wraps its attack in "{0} while you burn", and explains the burn beneath it.
