@@ -501,6 +501,36 @@ public sealed class VirtualScrollerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The overlays draw only as their protocols say: across the window its two edges, the scroll position, the
+    // content's two edges and each row's top and bottom, green for the rows in view and red for the others.
+    [Fact]
+    public void TheOverlaysMarkTheWindowAndEachRowOnlyAsTheirProtocolsSay()
+    {
+        var (list, _) = ListOf(20);
+        using var caught = new CaughtDebugLines(_ => true);
+        list.DrawGizmos(isSelected: true);
+        Assert.Empty(caught.Lines);
+
+        list.DrawContentGizmos = EngineGizmoDrawProtocol.WhenSelected;
+        list.DrawGizmos(isSelected: false);
+        Assert.Empty(caught.Lines);
+        list.DrawGizmos(isSelected: true);
+        Assert.Equal(5 + 2 * 20, caught.Lines.Count);
+        Assert.Equal(2 * 11, caught.Lines.Count(line => line.Color == Color.Green));
+        Assert.Equal(2 * 9, caught.Lines.Count(line => line.Color == Color.Red));
+        // With no room above the rows, the first row's top lies on the scroll position.
+        Assert.Equal(caught.Lines[2].From.Y, caught.Lines[5].From.Y, 4);
+        Assert.NotEqual(caught.Lines[2].From.Y, caught.Lines[7].From.Y, 4);
+
+        caught.Clear();
+        (list.DrawContentGizmos, list.DrawClampDragGizmos) = (
+            EngineGizmoDrawProtocol.Never,
+            EngineGizmoDrawProtocol.Always
+        );
+        list.DrawGizmos(isSelected: false);
+        Assert.Single(caught.Lines);
+    }
+
     // What whoever places a list may set on it, beside its operations: its tuning, the width of its grid, the room about
     // its rows and its four overlays.
     [Fact]
