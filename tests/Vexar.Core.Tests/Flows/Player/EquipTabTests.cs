@@ -7,40 +7,30 @@ public sealed class EquipTabTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    // Gear opens the gear tab and a costume the costume tab, each on the category of the slot it is worn in; a slot
+    // without a category of its own opens the first.
     [Theory]
-    [InlineData(SlotContent.Wand, 0)]
-    [InlineData(SlotContent.Book, 1)]
-    [InlineData(SlotContent.Ring, 2)]
-    [InlineData(SlotContent.Neck, 3)]
-    [InlineData(SlotContent.None, 0)]
-    public void GearOpensOnTheCategoryOfItsSlot(SlotContent slot, int category)
+    [InlineData(SlotContent.Wand, EquipMode.Gear, 0)]
+    [InlineData(SlotContent.Book, EquipMode.Gear, 1)]
+    [InlineData(SlotContent.Ring, EquipMode.Gear, 2)]
+    [InlineData(SlotContent.Neck, EquipMode.Gear, 3)]
+    [InlineData(SlotContent.None, EquipMode.Gear, 0)]
+    [InlineData(SlotContent.CostumeTorso, EquipMode.Costume, 1)]
+    [InlineData(SlotContent.CostumeLegs, EquipMode.Costume, 2)]
+    [InlineData(SlotContent.CostumeFeet, EquipMode.Costume, 3)]
+    [InlineData(SlotContent.CostumeHair, EquipMode.Costume, 4)]
+    [InlineData(SlotContent.CostumeHands, EquipMode.Costume, 5)]
+    [InlineData(SlotContent.CostumeMask, EquipMode.Costume, 0)]
+    [InlineData(SlotContent.CostumeHead, EquipMode.Costume, 0)]
+    public void AnItemOpensOnItsTabAndTheCategoryOfItsSlot(SlotContent slot, EquipMode tab, int category)
     {
-        InventoryItem gear = new Equipment { AllowedSlot = slot };
+        InventoryItem item =
+            tab == EquipMode.Gear ? new Equipment { AllowedSlot = slot } : new CostumeItem { AllowedSlot = slot };
         Assert.Equal(
-            (EquipMode.Gear, category),
+            (tab, category),
             (
-                EquipFlowUtilities.GetEntryForItem(gear.Some()),
-                EquipFlowUtilities.GetInitialCatSelectionForItem(gear.Some())
-            )
-        );
-    }
-
-    [Theory]
-    [InlineData(SlotContent.CostumeTorso, 1)]
-    [InlineData(SlotContent.CostumeLegs, 2)]
-    [InlineData(SlotContent.CostumeFeet, 3)]
-    [InlineData(SlotContent.CostumeHair, 4)]
-    [InlineData(SlotContent.CostumeHands, 5)]
-    [InlineData(SlotContent.CostumeMask, 0)]
-    [InlineData(SlotContent.CostumeHead, 0)]
-    public void CostumesOpenOnTheCategoryOfTheirSlot(SlotContent slot, int category)
-    {
-        InventoryItem costume = new CostumeItem { AllowedSlot = slot };
-        Assert.Equal(
-            (EquipMode.Costume, category),
-            (
-                EquipFlowUtilities.GetEntryForItem(costume.Some()),
-                EquipFlowUtilities.GetInitialCatSelectionForItem(costume.Some())
+                EquipFlowUtilities.GetEntryForItem(item.Some()),
+                EquipFlowUtilities.GetInitialCatSelectionForItem(item.Some())
             )
         );
     }

@@ -160,18 +160,10 @@ public sealed class ActionWidgetTests : IDisposable
 
         _action._crier.OnClickStart.Invoke();
         Settle();
-        Assert.All(
-            Exposures(_action._leftExposureLerpers, _action._rightExposureLerpers),
-            e => Assert.Equal(1.5f, e, 3)
-        );
-        Assert.Equal(0.6f, _action._bgExposureLerpers[0].Value, 3);
+        AssertLit(sides: 1.5f, ground: 0.6f);
         _action._crier.OnClickCancel.Invoke();
         Settle();
-        Assert.All(
-            Exposures(_action._leftExposureLerpers, _action._rightExposureLerpers),
-            e => Assert.Equal(1.1f, e, 3)
-        );
-        Assert.Equal(1f, _action._bgExposureLerpers[0].Value, 3);
+        AssertLit(sides: 1.1f, ground: 1f);
         _action._crier.OnClickStart.Invoke();
         _action._crier.OnClickConfirm.Invoke();
 
@@ -201,6 +193,15 @@ public sealed class ActionWidgetTests : IDisposable
             placed,
             m => Assert.Equal((root, ScalingMode.Multiply, 1f), (((StaticTref)m.Tref).Position, m.ScalingMode, m.Scale))
         );
+    }
+
+    private void AssertLit(float sides, float ground)
+    {
+        Assert.All(
+            Exposures(_action._leftExposureLerpers, _action._rightExposureLerpers),
+            e => Assert.Equal(sides, e, 3)
+        );
+        Assert.Equal(ground, _action._bgExposureLerpers[0].Value, 3);
     }
 
     private static float[] Exposures(params FloatLerper[][] lerpers) =>
