@@ -15,8 +15,8 @@ public abstract class RuleController<TModel, TChassis> : IRule
 
     protected TChassis Chassis { get; }
 
-    // The same text in every rule, so that logs and debug views read alike.
-    public virtual string GetModelStr() => $"{M}";
+    // The same text in every rule, so that logs and debug views read alike: no rule tells another.
+    public string GetModelStr() => $"{M}";
 
     public virtual void Dispose() { }
 

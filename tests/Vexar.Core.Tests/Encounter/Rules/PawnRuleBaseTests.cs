@@ -4,16 +4,17 @@ namespace Vexar.Core.Tests;
 
 public sealed class PawnRuleBaseTests
 {
-    // A rule of a build of its own can take over its texts, its end and the model it reports.
+    // A rule of a build of its own can take over its text, its end and the model it reports; the text of its model
+    // is every rule's own and stays the model's.
     [Theory]
-    [InlineData(nameof(ToString))]
-    [InlineData(nameof(IRule.GetModelStr))]
-    [InlineData(nameof(IDisposable.Dispose))]
-    [InlineData("get_" + nameof(IPawnRule.PawnRuleModel))]
-    public void A_pawn_rule_can_override_its_texts_its_end_and_its_model(string operation)
+    [InlineData(nameof(ToString), true)]
+    [InlineData(nameof(IDisposable.Dispose), true)]
+    [InlineData("get_" + nameof(IPawnRule.PawnRuleModel), true)]
+    [InlineData(nameof(IRule.GetModelStr), false)]
+    public void A_pawn_rule_can_override_its_text_its_end_and_its_model(string operation, bool overridable)
     {
         var method = typeof(PawnRuleController<HasHealthRuleModel>).GetMethod(operation, Type.EmptyTypes)!;
-        Assert.True(method.IsVirtual && !method.IsFinal, operation);
+        Assert.Equal(overridable, method.IsVirtual && !method.IsFinal);
     }
 
     // The base keeps nothing of its own and its end is the plain rule's, which does nothing: each rule holds and clears
