@@ -296,16 +296,62 @@ public class CollectionTests
         throw new InvalidOperationException("the source broke");
     }
 
-    // Only a search with a test counts an invalid operation as no match; the plain first element lets it through.
+    // Only a search that finds nothing is empty. A sequence that breaks, a test that breaks, or a list changed under
+    // the search fails the call, rather than passing for "nothing there".
     [Fact]
-    public void OnlyASearchWithATestTakesAnInvalidOperationForNoMatch()
+    public void AFirstThatCannotBeSearchedFailsRatherThanFindingNothing()
     {
-        Assert.False(Failing().FirstAsOption(name => name is not null).HasVal);
+        Assert.Equal(
+            "the source broke",
+            Assert.Throws<InvalidOperationException>(() => Failing().FirstAsOption(name => name is not null)).Message
+        );
         Assert.Equal(
             "the source broke",
             Assert.Throws<InvalidOperationException>(() => Failing().Skip(1).FirstAsOption()).Message
         );
+        Assert.Throws<InvalidOperationException>(() =>
+            new[] { "a" }.FirstAsOption(name => Array.Empty<string>().First() == name)
+        );
+        List<string> names = ["a", "b"];
+        Assert.Throws<InvalidOperationException>(() => names.FirstAsOption(name => names.Remove(name) && false));
+
+        Assert.True(new[] { "a", "b" }.FirstAsOption(name => name == "c").IsNone);
         Assert.False(new[] { (string)null!, "b" }.FirstAsOption().HasVal);
+    }
+
+    // The new place wraps within the list as it is once the element is out, so the ends go where that count sends
+    // them; a list of one has no such place and keeps its element.
+    [Theory]
+    [InlineData("abcd", true, 1, "acbd")]
+    [InlineData("abcd", true, 2, "cabd")]
+    [InlineData("abcd", true, 3, "adbc")]
+    [InlineData("abcd", false, 2, "acbd")]
+    [InlineData("abcd", false, 0, "bcad")]
+    [InlineData("ab", true, 0, "ab")]
+    [InlineData("ab", true, 1, "ba")]
+    [InlineData("ab", false, 0, "ab")]
+    public void AOnePlaceMoveWrapsWithinTheListWithoutTheElement(string before, bool up, int index, string after)
+    {
+        List<char> letters = [.. before];
+        if (up)
+            letters.MoveUp(index);
+        else
+            letters.MoveDown(index);
+        Assert.Equal(after, string.Concat(letters));
+    }
+
+    [Fact]
+    public void AOnePlaceMoveOfALoneOrMissingElementIsRefusedAndLosesNothing()
+    {
+        List<string> lone = ["a"];
+        Assert.Throws<ArgumentOutOfRangeException>(() => lone.MoveUp(0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => lone.MoveDown(0));
+        Assert.Equal(["a"], lone);
+
+        List<string> three = ["a", "b", "c"];
+        Assert.Throws<ArgumentOutOfRangeException>(() => three.MoveUp(3));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new List<string>().MoveDown(0));
+        Assert.Equal(["a", "b", "c"], three);
     }
 
     [Fact]

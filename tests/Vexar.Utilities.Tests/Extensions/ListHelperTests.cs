@@ -32,6 +32,8 @@ public sealed class ListHelperTests
         string[] letters = ["a", "b", "c", "d"];
         Assert.Same(letters, letters.EnsureSize(4, "z", out var none));
         Assert.Empty(none);
+        // Nothing cut off is still a tail of this call's own, not one shared with every other empty array.
+        Assert.NotSame(Array.Empty<string>(), none);
         Assert.Equal(["a", "b", "c", "d", "z", "z"], letters.EnsureSize(6, "z", out _));
 
         var shared = new object();

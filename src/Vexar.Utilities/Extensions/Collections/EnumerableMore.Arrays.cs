@@ -54,7 +54,8 @@ public static partial class EnumerableMore
     {
         var result =
             Given(subject).Length == desiredSize ? subject : BuildArray(desiredSize, i => subject.AtOr(i, defaultVal));
-        removedItems = subject[Math.Min(desiredSize, subject.Length)..];
+        // Each call reports a tail of its own, also when nothing was cut off.
+        removedItems = desiredSize < subject.Length ? subject[desiredSize..] : new T[0];
         return result;
     }
 

@@ -37,18 +37,23 @@ public static partial class EnumerableMore
     public static void Move<T>(this IList<T> subject, int oldIndex, int newIndex)
     {
         // Checked first, so that a bad destination does not lose the element.
+        var count = Given(subject).Count;
         ArgumentOutOfRangeException.ThrowIfNegative(newIndex);
-        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(newIndex, Given(subject).Count);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(newIndex, count);
         subject.Insert(newIndex, subject.GetAndRemove(oldIndex));
     }
 
-    /// <summary>Moves an element one place later; the last goes to the front.</summary>
-    public static void MoveUp<T>(this IList<T> subject, int i) =>
-        subject.Move(i, MathMore.Wrap(i + 1, 0, Given(subject).Count - 1));
+    /// <summary>
+    /// Moves an element one place later. The new place wraps within the list without the element, so the second-last
+    /// goes to the front and the last to the second place.
+    /// </summary>
+    public static void MoveUp<T>(this IList<T> subject, int i) => subject.Move(i, WrapWithout(subject, i + 1));
 
-    /// <summary>Moves an element one place earlier; the first goes to the end.</summary>
-    public static void MoveDown<T>(this IList<T> subject, int i) =>
-        subject.Move(i, MathMore.Wrap(i - 1, 0, Given(subject).Count - 1));
+    /// <summary>Moves an element one place earlier. The first, wrapping within the list without it, goes second-last.</summary>
+    public static void MoveDown<T>(this IList<T> subject, int i) => subject.Move(i, WrapWithout(subject, i - 1));
+
+    // A list of one has no other place, and is refused before its element is taken out.
+    private static int WrapWithout<T>(IList<T> subject, int place) => MathMore.Wrap(place, 0, Given(subject).Count - 2);
 
     public static void EditOrAdd<T>(this List<T> list, Func<T, bool> pred, Func<T, T> edit, Func<T> add)
     {

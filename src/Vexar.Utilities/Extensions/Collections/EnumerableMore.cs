@@ -37,18 +37,9 @@ public static partial class EnumerableMore
     public static Option<T> FirstAsOption<T>(this IEnumerable<T> content)
         where T : class => content.AnyGet(_ => true, out var first) ? first.SomeNotNull() : Option<T>.None;
 
-    public static Option<T> FirstAsOption<T>(this IEnumerable<T> content, Func<T, bool> predicate)
-    {
-        try
-        {
-            return content.AnyGet(predicate, out var found) ? found.Some() : Option<T>.None;
-        }
-        catch (InvalidOperationException)
-        {
-            // A predicate may itself ask for the first of nothing; that is "no match" too.
-            return Option<T>.None;
-        }
-    }
+    /// <summary>The first element that passes the test. Only a search that finds none is empty: a failure fails the call.</summary>
+    public static Option<T> FirstAsOption<T>(this IEnumerable<T> content, Func<T, bool> predicate) =>
+        content.AnyGet(predicate, out var found) ? found.Some() : Option<T>.None;
 
     public static Option<TCast> FirstAsCastOption<T, TCast>(
         this IEnumerable<T> content,
