@@ -8,8 +8,9 @@ public static class OptionStringExtensions
 
     public static bool IsNoneOrNullOrEmpty(this Option<string> subject) => string.IsNullOrEmpty(subject.ValOr(null));
 
+    /// <summary>The held value's own text, as it gives it; the fallback only for an empty option.</summary>
     public static string ToValString<T>(this Option<T> subject, string fallbackStr = "") =>
-        subject.HasVal ? subject.ToString() : fallbackStr;
+        subject.HasVal ? subject.Val!.ToString()! : fallbackStr;
 
     public static string ToValString<T>(this Option<T> subject, Func<T, string> toString, string fallbackStr = "") =>
         subject.HasVal ? toString(subject.Val) : fallbackStr;

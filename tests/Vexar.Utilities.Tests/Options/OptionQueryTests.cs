@@ -53,6 +53,13 @@ public class OptionQueryTests
             ]
         );
         Assert.Equal(1, calls);
+        // A held value's own text stands even when it is none, rather than becoming the option's text for it.
+        Assert.Null(new Unnamed().Some().ToValString("-"));
+    }
+
+    private sealed class Unnamed
+    {
+        public override string? ToString() => null;
     }
 
     private interface ILevelled
