@@ -8,7 +8,6 @@ global using Vexar.Core.Flows;
 global using Vexar.Core.Map;
 global using Vexar.Core.Presentation;
 global using Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
-global using Vexar.Core.Scripts.Views.Abstracts;
 global using Vexar.Core.Ui;
 global using Vexar.Core.Web;
 global using Vexar.Engine;

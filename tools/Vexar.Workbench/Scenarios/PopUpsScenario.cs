@@ -2,7 +2,6 @@ using Vexar.Core.App;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Presentation;
-using Vexar.Core.Scripts.Views.Abstracts;
 using Vexar.Core.Ui;
 using Vexar.Utilities;
 

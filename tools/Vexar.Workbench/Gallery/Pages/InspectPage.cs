@@ -1,6 +1,5 @@
 using Vexar.Core.App;
 using Vexar.Core.Content;
-using Vexar.Core.Scripts.Views.Abstracts;
 using Vexar.Core.Ui;
 
 namespace Vexar.Workbench;

@@ -1,4 +1,4 @@
-namespace Vexar.Core.Scripts.Views.Abstracts;
+namespace Vexar.Core.Ui;
 
 // The rows below the description, as the inspection pop-up has them, each step its own method.
 public partial class BaseInspectItemViewController

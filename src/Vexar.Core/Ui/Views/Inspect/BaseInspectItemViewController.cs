@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Vexar.Core.Scripts.Views.Abstracts;
+namespace Vexar.Core.Ui;
 
 /// <summary>
 /// One item in detail, as the inspection pop-up shows it, but bound in named steps so that a screen derived from it

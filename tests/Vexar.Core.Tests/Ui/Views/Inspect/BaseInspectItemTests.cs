@@ -275,13 +275,12 @@ public sealed class BaseInspectItemTests : IDisposable
             Assert.Equal("Instant Hex", Subtitle(instant));
     }
 
-    // Each screen derives from the view controller itself, the overridable one kept apart with the abstract views; the
-    // steps a derived screen may redraw are these, in this order, and the rest of each screen's work stays its own.
+    // Each screen derives from the view controller itself; the steps a derived screen may redraw are these, in this
+    // order, and the rest of each screen's work stays its own.
     [Theory]
-    [InlineData(typeof(PopUpInspectItemViewController), "Vexar.Core.Ui", new[] { "GetSubtitleStr" })]
+    [InlineData(typeof(PopUpInspectItemViewController), new[] { "GetSubtitleStr" })]
     [InlineData(
         typeof(BaseInspectItemViewController),
-        "Vexar.Core.Scripts.Views.Abstracts",
         new[]
         {
             "RefreshEmblem",
@@ -297,9 +296,9 @@ public sealed class BaseInspectItemTests : IDisposable
             "RefreshDescription",
         }
     )]
-    public void ADerivedScreenMayRedrawTheNamedStepsAndNoOthers(Type screen, string space, string[] open)
+    public void ADerivedScreenMayRedrawTheNamedStepsAndNoOthers(Type screen, string[] open)
     {
-        Assert.Equal(("ViewController`1", space), (screen.BaseType!.Name, screen.Namespace));
+        Assert.Equal("ViewController`1", screen.BaseType!.Name);
         var redrawable = screen
             .GetMethods(
                 BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
