@@ -58,6 +58,10 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
     private CancelBundle _cancels = new();
     private CancelBundle _catCancels = new();
 
+    // The leaderboard tab's request while its page is on the way: the screen answers it once, whichever comes first of
+    // the page, the refusal read, or the screen's end, so that the strip never waits on a showing that is over.
+    private Option<IRequest> _leaderboardAsked;
+
     public Option<IVirtualContentCollection> CurrentContents { get; private set; }
 
     internal PlayerCategorySelectorWidget Tabs => _tabs;
@@ -276,15 +280,17 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
         : eval.AverageRequirementCompletion > 0 ? 1 - eval.AverageRequirementCompletion
         : eval.SumReqRequirements + 1;
 
-    // A record is named by its key alone: its count stands beside the name.
+    // Records go by the names of their keys, as text is ordinarily sorted; each row reads the record's own name.
     internal List<IVirtualContentElement> RecordRows() =>
         [
             .. M
-                .Owner.Records.AllRecords.Select(record => (record, name: record.Key.GetDebugName(_contentRepo)))
-                .OrderBy(entry => entry.name, StringComparer.Ordinal)
-                .Select(entry =>
+                .Owner.Records.AllRecords.OrderBy(
+                    record => record.Key.GetDebugName(_contentRepo),
+                    StringComparer.CurrentCulture
+                )
+                .Select(record =>
                 {
-                    var (record, name) = entry;
+                    var name = record.GetDebugName(_contentRepo);
                     return (IVirtualContentElement)
                         new PlayerCharacterRecordWidget.Virtual(
                             _assetPool,
@@ -298,6 +304,7 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
     protected override void DisposeM()
     {
         _scroller.ClearContent();
+        AnswerLeaderboard();
         _tabs.End();
         _back.End();
         _cancels.Clear();
@@ -356,6 +363,7 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
         _scroller.SetContent(placeholder);
         _scroller.ResetInput();
         CurrentContents = placeholder.Some<IVirtualContentCollection>();
+        _leaderboardAsked = r.Some<IRequest>();
         var mId = MId;
         _leaderboardApi.PullLeaderboardPage(
             M.Viewer.Id,
@@ -368,6 +376,7 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
                 {
                     if (NoM || MId != mId)
                         return;
+                    _leaderboardAsked = default;
                     Show(
                         [
                             .. nodes.Select(node =>
@@ -393,10 +402,8 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
                         () =>
                         {
                             if (NoM || MId != mId)
-                            {
-                                r.Respond();
                                 return;
-                            }
+                            _leaderboardAsked = default;
                             Show(
                                 [
                                     .. Pair(M.Owner.Quests.StandardQuests)
@@ -409,6 +416,14 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
                     )
             )
         );
+    }
+
+    private void AnswerLeaderboard()
+    {
+        if (!_leaderboardAsked.HasValOut(out var asked))
+            return;
+        _leaderboardAsked = default;
+        asked.Respond();
     }
 
     private void Show(List<IVirtualContentElement> rows, IRequest r)

@@ -10,6 +10,7 @@ public sealed class QuestLogScreenTests : IDisposable
     private readonly Dictionary<string, QuestInstance> _quests = [];
     private readonly List<(int Page, int Size, IFailableRequest<LeaderboardNodeModel[]> Answer)> _boards = [];
     private int _id = 9300;
+    private UiToken? _shown;
 
     public QuestLogScreenTests()
     {
@@ -71,7 +72,7 @@ public sealed class QuestLogScreenTests : IDisposable
         Action<QuestModel, Option<QuestInstance>, Option<CompletedQuest>, Request<QuestInspectResponse>>? inspect = null
     )
     {
-        _stage.Ui.Do(
+        _shown = _stage.Ui.Do(
             _stage.Views.PlayerQuest,
             new PlayerQuestViewController.Model(
                 records,
@@ -256,15 +257,17 @@ public sealed class QuestLogScreenTests : IDisposable
         Assert.Equal(["trophy", "found", "hidden_achievements", "won"], Rows(log));
     }
 
-    // The records are listed by the names of their keys, in plain character order, each with its count.
+    // The records are listed by the names of their keys, as text is ordinarily sorted (a capital does not put a name
+    // first), each row named as the record is, with its count.
     [Fact]
     public void TheRecordsTabListsTheRecordsByTheNamesOfTheirKeys()
     {
         ContentKeyword Word(int id, string name) =>
             new(new(id), name, name.ToPreResolvedLocId(), LocId.Missing, LocId.Missing);
-        var (imp, bat) = (Word(9501, "imp"), Word(9502, "bat"));
-        _content.AppendToRepository(typeof(ContentKeyword), [imp, bat]);
+        var (imp, bat, ogre) = (Word(9501, "imp"), Word(9502, "bat"), Word(9503, "Ogre"));
+        _content.AppendToRepository(typeof(ContentKeyword), [imp, bat, ogre]);
         _owner.Records.Set(new CharacterRecord(new RecordKey(imp.Id, bat.Id), 3));
+        _owner.Records.Set(new CharacterRecord(new RecordKey(ogre.Id), 2));
         _owner.Records.Set(new CharacterRecord(new RecordKey(bat.Id), 1));
         _owner.Records.Set(new CharacterRecord(new RecordKey(imp.Id), 12));
         var log = Open(records: true);
@@ -274,7 +277,12 @@ public sealed class QuestLogScreenTests : IDisposable
         Assert.True(log.Tabs.TrySelectCatAtLabel("records", AnimProtocol.Skip));
         _host.Step();
         Assert.Equal(
-            [("bat", "bat", "1"), ("imp", "imp", "12"), ("imp+bat", "imp+bat", "3")],
+            [
+                ("bat=1", "bat=1", "1"),
+                ("imp=12", "imp=12", "12"),
+                ("imp+bat=3", "imp+bat=3", "3"),
+                ("Ogre=2", "Ogre=2", "2"),
+            ],
             log.CurrentContents.Val.Content.OfType<PlayerCharacterRecordWidget.Virtual>()
                 .Select(row => (row.GetDebugLabel(), row.M.Text, row.M.Value))
         );
@@ -318,6 +326,37 @@ public sealed class QuestLogScreenTests : IDisposable
             );
         }
         Assert.Equal("leaderboard", log.Tabs.CurrentlySelectedCatLabel);
+    }
+
+    // The leaderboard tab's request ends with the log: closed while its page is on the way, the log hands the strip its
+    // answer, and its tabs are let go, before a page or a refusal that comes later.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALeaderboardAskedForAsTheLogClosesIsAnsweredWithTheClose(bool isRefused)
+    {
+        var log = Open(leaderboards: true);
+        Tabs(log, 2);
+        Assert.True(log.Tabs.TrySelectCatAtLabel("leaderboard", AnimProtocol.Skip));
+        _host.Step();
+        var tabs = log.Tabs.GetAllCatFabs().ToList();
+        var (_, _, answer) = Assert.Single(_boards);
+        Assert.DoesNotContain(tabs, tab => tab.IsInteractable);
+
+        _shown!.End();
+        _host.StepFor(1);
+        Assert.All(tabs, tab => Assert.True(tab.IsInteractable, tab.DebugLabel));
+
+        if (isRefused)
+        {
+            answer.Respond(new VexarException("no board"));
+            _host.Step();
+            Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal).OnDismissClicked();
+        }
+        else
+            answer.Respond([new(30, new CharacterModel { Name = "Zed" })]);
+        _host.StepFor(1);
+        Assert.Empty(_host.Errors);
     }
 
     // A daily is claimed through the log's opener, and its row is let go once the opener answers: a claim paid flashes
