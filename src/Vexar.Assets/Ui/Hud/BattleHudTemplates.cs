@@ -51,7 +51,8 @@ internal sealed class BattleHudTemplates : IAssetSource
         (view._playerTeamText, view._playerTeamT) = Line(88);
         (view._vsText, view._vsT) = Line(60);
         (view._baddyTeamText, view._baddyT) = Line(88);
-        view._baddyChallenge = band.Row(8, Alignment.Center).Tall(88).Add<ChallengeIndicatorWidget>();
+        var challengeRow = band.Row(8, Alignment.Center).Tall(88);
+        view._baddyChallenge = challengeRow.Add<ChallengeIndicatorWidget>(row => row._rect = challengeRow);
         view._affixesText = band.Label().Centered().Lerped();
 
         (UiTextLerper, Transform) Line(float size)

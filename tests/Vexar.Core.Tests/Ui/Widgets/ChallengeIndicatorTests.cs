@@ -3,6 +3,7 @@ namespace Vexar.Core.Tests;
 public sealed class ChallengeIndicatorTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+    private readonly Dictionary<ImpulseFx, (string Name, HexStyle Style, bool FollowsPip)> _pops = [];
     private readonly UiStage _stage;
 
     public ChallengeIndicatorTests() => _stage = new(_host);
@@ -14,24 +15,74 @@ public sealed class ChallengeIndicatorTests : IDisposable
     [Fact]
     public void AChallengeTakesTheFewestPipsAndTheyComeOneStepApart()
     {
-        var row = UiTransform.Create("row", _stage.Presentation.Assets.World);
-        var indicator = row.SceneObject.Add<ChallengeIndicatorWidget>();
-        _host.Step();
+        var (indicator, row) = Indicator();
         indicator.Set(new(12));
         _host.Step();
-        Assert.Equal(3, Pips());
+        Assert.Equal([10, 1, 1], Worths(row));
 
-        // Twelve are ten, one and one; five more are a single five, a tenth of a second in.
+        // Five more are a single five, a tenth of a second in.
         indicator.SetChallenge(17, 1.7f, AnimProtocol.Do);
         _host.StepFor(0.05f);
-        Assert.Equal(3, Pips());
+        Assert.Equal(3, Worths(row).Length);
         _host.StepFor(0.1f);
-        Assert.Equal(4, Pips());
+        Assert.Equal([10, 1, 1, 5], Worths(row));
         indicator.SetChallenge(17, 1.7f, AnimProtocol.Do);
         _host.StepFor(1);
-        Assert.Equal(4, Pips());
+        Assert.Equal(4, Worths(row).Length);
         Assert.Empty(_host.Errors);
-
-        int Pips() => row.GetAllInChildren<PinChallengeRatingWidget>().Length;
     }
+
+    // Raised from nothing, seventeen comes as ten, five, one and one, a tenth of a second apart, and each pip pops as it
+    // arrives, at the pip itself and in the colours of a warning.
+    [Fact]
+    public void EachPipOfARiseComesInTurnAndPopsWhereItLands()
+    {
+        var (indicator, row) = Indicator();
+        indicator.Set(new(0));
+        _host.Step();
+        Assert.Empty(Worths(row));
+
+        indicator.SetChallenge(17, 1.7f, AnimProtocol.Do);
+        int[] expected = [10, 5, 1, 1];
+        _host.StepFor(0.05f);
+        Assert.Empty(Worths(row));
+        // A step ends on the first frame past the tenth of a second, so each is a little longer.
+        for (var count = 1; count <= expected.Length; count++)
+        {
+            _host.StepFor(0.12f);
+            Assert.Equal(expected[..count], Worths(row));
+            foreach (var fx in Scenes.FindAll<ImpulseFx>().Where(fx => fx.HasM))
+                _pops.TryAdd(fx, (fx.Name, fx.M.Style, fx.M.Tref is TransformTref));
+            Assert.Equal(count, _pops.Count);
+        }
+        _host.StepFor(1);
+        Assert.Equal(expected, Worths(row));
+        Assert.All(_pops.Values, pop => Assert.Equal(("fxi_ui_go_back_exit", HexStyle.ErrorDefault, true), pop));
+
+        indicator.End();
+        Assert.Empty(row.GetAllInChildren<PinChallengeRatingWidget>());
+    }
+
+    private (ChallengeIndicatorWidget Indicator, UiTransform Row) Indicator()
+    {
+        var holder = UiTransform.Create("indicator", _stage.Presentation.Assets.World);
+        var row = UiTransform.Create("row", _stage.Presentation.Assets.World);
+        var indicator = holder.SceneObject.Add<ChallengeIndicatorWidget>(widget => widget._rect = row);
+        _host.Step();
+        return (indicator, row);
+    }
+
+    // The three kinds of pip differ in size, the larger the more they are worth.
+    private static int[] Worths(UiTransform row) =>
+        [
+            .. row.GetAllInChildren<PinChallengeRatingWidget>()
+                .Select(pip =>
+                    pip.SceneObject.Get<LayoutSize>()!.MinWidth switch
+                    {
+                        > 80 => 10,
+                        > 60 => 5,
+                        _ => 1,
+                    }
+                ),
+        ];
 }

@@ -14,6 +14,9 @@ public sealed class ChallengeIndicatorWidget : MControllerBehaviour<ChallengeInd
 
     internal bool _showLog;
 
+    /// <summary>The row the marks are laid out in.</summary>
+    internal UiTransform _rect = null!;
+
     private readonly List<AssetPoolRef> _pips = [];
     private bool _isChanging;
     private int _current;
@@ -84,7 +87,7 @@ public sealed class ChallengeIndicatorWidget : MControllerBehaviour<ChallengeInd
         _current += worth;
         if (_showLog)
             Log.Info($"{GetType().Name}::AddPip worth: {worth}, current: {_current}, target: {_target}");
-        var loan = _pools.GetForUi(id, Transform, new PinChallengeRatingWidget.Model());
+        var loan = _pools.GetForUi(id, _rect, new PinChallengeRatingWidget.Model());
         _pips.Add(loan.Ref);
         // The pop follows the pip, which the row's layout puts in its place after it is made.
         loan.RegisterValidChange(pip =>
