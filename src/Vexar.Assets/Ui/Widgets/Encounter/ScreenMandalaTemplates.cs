@@ -82,10 +82,14 @@ internal sealed class ScreenMandalaTemplates : IAssetSource
         icon._layout = icon.Add<LayoutSize>();
         var face = icon.Picture("disc", Theme.Night);
         (icon._scaleLerper, icon._positionLerper) = (face.Scaler(), face.Add<RectPositionLerper>());
-        icon._backgroundImage = face.Picture("hoop");
+        icon._rect = (UiTransform)icon.Transform;
+        var ground = face.Picture("hoop");
+        icon._backgroundColorLerper = ground.Add<ImageColorLerper>(lerper => lerper._target = ground);
         icon._fillImage = face.Picture("hoop").With(dial => dial.Fill = ImageFill.Clockwise);
+        icon._fillColorLerper = icon._fillImage.Add<ImageColorLerper>(lerper => lerper._target = icon._fillImage);
         icon._bigIconImage = face.Icon(side: 112);
         icon._smallIconImage = face.Icon().At(Alignment.Center, 84, 84, y: 24);
+        (icon._bigIconGo, icon._smallIconGo) = (icon._bigIconImage.SceneObject, icon._smallIconImage.SceneObject);
         icon._label = face.Label()
             .Bold()
             .Centered()
@@ -93,6 +97,7 @@ internal sealed class ScreenMandalaTemplates : IAssetSource
             .Outlined()
             .At(Alignment.Center, 140, 68, y: -42)
             .Lerped();
+        icon._labelGo = icon._label.SceneObject;
         icon._selectButton = face.Picture(null, Color.Clear).Clickable();
     }
 }

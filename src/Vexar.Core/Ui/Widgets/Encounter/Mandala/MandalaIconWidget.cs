@@ -5,14 +5,21 @@ public sealed class MandalaIconWidget : MControllerBehaviour<MandalaIconWidget.M
 {
     private const float LeastFill = 0.05f;
 
-    internal FloatLerper _scaleLerper = null!;
-    internal Vector2Lerper _positionLerper = null!;
     internal LayoutSize _layout = null!;
+    internal UiTransform _rect = null!;
+    internal Vector2Lerper _positionLerper = null!;
+    internal FloatLerper _scaleLerper = null!;
     internal Image _smallIconImage = null!;
+    internal SceneObject _smallIconGo = null!;
     internal Image _bigIconImage = null!;
+    internal SceneObject _bigIconGo = null!;
     internal Image _fillImage = null!;
-    internal Image _backgroundImage = null!;
     internal UiTextLerper _label = null!;
+    internal SceneObject _labelGo = null!;
+
+    // Either dial may be drawn in fixed colours, and then has no lerper.
+    internal ColorLerper? _fillColorLerper;
+    internal ColorLerper? _backgroundColorLerper;
     internal Button _selectButton = null!;
 
     private CancelBundle _cancels = new();
@@ -31,34 +38,34 @@ public sealed class MandalaIconWidget : MControllerBehaviour<MandalaIconWidget.M
         var icon = m.Subject;
         Id = icon.Id;
         _layout.MinWidth = _layout.MinHeight = m.Size;
-        ((UiTransform)Transform).Size = new(m.Size);
+        _rect.Size = new(m.Size);
         _label.SetFontSize(MathF.Round(m.Size / 3.5f));
         _selectButton.SceneObject.SetActive(icon.OnSelect.HasVal);
         _scaleLerper.Set(0);
-        if (m.CanMove)
-            _cancels += icon.NormalizedPosition.Bind(
-                (Vector2 place) => _positionLerper.Set(place * 1.2f, Timing.NormalEase),
+        _cancels = new([
+            icon.NormalizedPosition.Bind(
+                (Vector2 place) =>
+                {
+                    if (M.CanMove)
+                        _positionLerper.Set(place * 1.2f, Timing.NormalEase);
+                },
                 BindProtocol.CallNow
-            );
-        _cancels += icon.Fill.Bind(
-            (float fill) => _fillImage.FillAmount = MathF.Max(fill, LeastFill),
-            BindProtocol.CallNow
-        );
-        _cancels += icon.RelativeScale.Bind(
-            (float scale) => _scaleLerper.Set(scale, Timing.NormalEase),
-            BindProtocol.CallNow
-        );
-        _cancels += icon.FillColor.Bind((Color color) => _fillImage.Color = color, BindProtocol.CallNow);
-        _cancels += icon.BackgroundColor.Bind((Color color) => _backgroundImage.Color = color, BindProtocol.CallNow);
-        _cancels += icon.Label.Bind(
-            (string text) =>
-            {
-                _currentLabel = text.SomeIf(text is not null);
-                RefreshLabelAndIcon();
-            },
-            BindProtocol.CallNow
-        );
-        _cancels += icon.FillSprite.Bind(FollowSprite, BindProtocol.CallNow);
+            ),
+            icon.Fill.Bind((float fill) => _fillImage.FillAmount = MathF.Max(fill, LeastFill), BindProtocol.CallNow),
+            icon.RelativeScale.Bind((float scale) => _scaleLerper.Set(scale, Timing.NormalEase), BindProtocol.CallNow),
+            icon.Label.Bind(
+                (string text) =>
+                {
+                    _currentLabel = text.SomeIf(text is not null);
+                    RefreshLabelAndIcon();
+                },
+                BindProtocol.CallNow
+            ),
+            icon.FillColor.Bind((Color color) => _fillColorLerper?.Set(color), BindProtocol.CallNow),
+            icon.BackgroundColor.Bind((Color color) => _backgroundColorLerper?.Set(color), BindProtocol.CallNow),
+            icon.FillSprite.Bind(FollowSprite, BindProtocol.CallNow),
+            icon.BackgroundSprite.Bind((IAssetRef<Sprite> _) => { }, BindProtocol.CallNow),
+        ]);
     }
 
     protected override void OnWake()
@@ -97,10 +104,14 @@ public sealed class MandalaIconWidget : MControllerBehaviour<MandalaIconWidget.M
     {
         var text = _currentLabel.ValOr("");
         var hasLabel = !string.IsNullOrWhiteSpace(text);
+        _labelGo.SetActive(hasLabel);
+        _label.TextLerp.Set(hasLabel ? text : "");
+        // A picture still loading stays hidden: a pooled icon would otherwise show the last status it drew.
         var sprite = _currentIcon.HasValOut(out var icon) ? icon.TryGetAsset() : default;
-        _label.ShowIfAny(text.SomeIf(hasLabel));
-        _smallIconImage.ShowIfAny(hasLabel ? sprite : default);
-        _bigIconImage.ShowIfAny(hasLabel ? default : sprite);
+        _smallIconGo.SetActive(hasLabel && sprite.HasVal);
+        _bigIconGo.SetActive(!hasLabel && sprite.HasVal);
+        if (sprite.HasValOut(out var picture))
+            _smallIconImage.Sprite = _bigIconImage.Sprite = picture;
     }
 
     public readonly record struct Model(MandalaIcon Subject, float Size, bool CanMove) : IFlowModel;
