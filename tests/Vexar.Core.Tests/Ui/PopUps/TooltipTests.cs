@@ -166,6 +166,38 @@ public sealed class TooltipTests
         Assert.True(new SimpleTooltipRef().GetAdditionalText(new SimpleTooltipModel(), Texts, content).IsNone);
     }
 
+    // A reference whose model content leaves unset names no model: it is skipped or told as a missing model is, and
+    // nothing throws.
+    [Fact]
+    public void A_reference_left_unset_names_no_model()
+    {
+        using var host = new HeadlessHost();
+        TooltipRef[] unset =
+        [
+            new SimpleTooltipRef(),
+            new FloatTooltipRef(),
+            new RangeTooltipRef(),
+            new ParentOneChildTooltipRef(),
+            new TutorialTooltipRef(),
+        ];
+        var burn = new SimpleTooltipModel { Id = new(1), Text = new("Burns") };
+        var content = Content([burn], []);
+        var model = new SimpleTooltipModel
+        {
+            ExpandedTooltips = [.. unset, new SimpleTooltipRef { TooltipId = burn.Id }],
+        };
+        var parent = new ParentOneChildTooltipRef { TooltipId = new(2), ChildRefs = [new FloatTooltipRef()] };
+
+        Assert.All(unset, tooltip => Assert.False(tooltip.AmbiguousTooltipId.IsValid));
+        Assert.Equal("Burns\n", new SimpleTooltipRef().GetAdditionalText(model, Texts, content).Val);
+        Assert.True(parent.GetInfo(new ParentOneChildTooltipModel(), Texts, content).IsNone);
+        // The repository tells of the identifier that names no record; the wrapping line tells of its lost child.
+        Assert.Contains(
+            "ParentOneChildTooltipRef::GetText could not find child ref m @ 'NULL 0'",
+            host.Errors.Select(error => error.Message)
+        );
+    }
+
     // A wrapping line may turn its child's feeling around: "{0} to your foes" makes a gain scary.
     [Theory]
     [InlineData(TooltipVibe.Happy, TooltipVibe.Scary)]

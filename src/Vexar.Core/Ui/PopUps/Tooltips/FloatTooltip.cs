@@ -31,7 +31,7 @@ public sealed class FloatTooltipRef : TooltipRef
 {
     public Id<FloatTooltipModel> TooltipId { get; set; }
     public float Value { get; set; }
-    public override Id<ITooltipModel> AmbiguousTooltipId => Id<ITooltipModel>.CastFrom(TooltipId);
+    public override Id<ITooltipModel> AmbiguousTooltipId => TooltipSteps.Ambiguous(TooltipId);
 
     public override Option<TooltipInfo> GetInfo(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) =>
         TooltipSteps.Accepts(this, m, out FloatTooltipModel? model) ? Describe(model, locRepo).Some() : default;

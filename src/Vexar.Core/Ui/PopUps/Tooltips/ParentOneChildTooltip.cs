@@ -22,7 +22,7 @@ public sealed class ParentOneChildTooltipRef : TooltipRef
 
     public Id<ParentOneChildTooltipModel> TooltipId { get; set; }
     public TooltipRef[] ChildRefs { get; set; } = [];
-    public override Id<ITooltipModel> AmbiguousTooltipId => Id<ITooltipModel>.CastFrom(TooltipId);
+    public override Id<ITooltipModel> AmbiguousTooltipId => TooltipSteps.Ambiguous(TooltipId);
 
     public override Option<TooltipInfo> GetInfo(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) =>
         TooltipSteps.Accepts(this, m, out ParentOneChildTooltipModel? model)

@@ -28,7 +28,7 @@ public sealed class RangeTooltipRef : TooltipRef
     public Id<RangeTooltipModel> TooltipId { get; set; }
     public float RangeMin { get; set; }
     public float RangeMax { get; set; }
-    public override Id<ITooltipModel> AmbiguousTooltipId => Id<ITooltipModel>.CastFrom(TooltipId);
+    public override Id<ITooltipModel> AmbiguousTooltipId => TooltipSteps.Ambiguous(TooltipId);
 
     private float Midpoint => (RangeMin + RangeMax) * 0.5f;
 

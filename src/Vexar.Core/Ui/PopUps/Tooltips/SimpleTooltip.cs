@@ -16,7 +16,7 @@ public sealed class SimpleTooltipModel : ContentRecord<SimpleTooltipModel>, IToo
 public sealed class SimpleTooltipRef : TooltipRef
 {
     public Id<SimpleTooltipModel> TooltipId { get; set; }
-    public override Id<ITooltipModel> AmbiguousTooltipId => Id<ITooltipModel>.CastFrom(TooltipId);
+    public override Id<ITooltipModel> AmbiguousTooltipId => TooltipSteps.Ambiguous(TooltipId);
 
     public override Option<TooltipInfo> GetInfo(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) =>
         TooltipSteps.Accepts(this, m, out SimpleTooltipModel? model)

@@ -38,6 +38,13 @@ public abstract class TooltipRef : ITooltipRefKind
 /// <summary>The steps that several kinds of tooltip take alike.</summary>
 internal static class TooltipSteps
 {
+    /// <summary>
+    /// The model's identifier as any tooltip model's. One that content leaves unset stays unset, and so names no model
+    /// that a lookup could find.
+    /// </summary>
+    public static Id<ITooltipModel> Ambiguous<T>(Id<T> id)
+        where T : ITooltipModel => id.IsValid ? Id<ITooltipModel>.CastFrom(id) : default;
+
     /// <summary>Checks that a model or another reference is of the expected class, and logs it when not.</summary>
     public static bool Accepts<T>(
         TooltipRef owner,

@@ -14,7 +14,7 @@ public sealed class TutorialTooltipModel : ContentRecord<TutorialTooltipModel>, 
 public sealed class TutorialTooltipRef : TooltipRef
 {
     public Id<TutorialTooltipModel> TooltipId { get; set; }
-    public override Id<ITooltipModel> AmbiguousTooltipId => Id<ITooltipModel>.CastFrom(TooltipId);
+    public override Id<ITooltipModel> AmbiguousTooltipId => TooltipSteps.Ambiguous(TooltipId);
 
     public override Option<TooltipInfo> GetInfo(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) =>
         TooltipSteps.Accepts(this, m, out TutorialTooltipModel? model)
