@@ -93,6 +93,7 @@ internal sealed class BattleHudTemplates : IAssetSource
         view._layout = view.Column(0, Alignment.Top)
             .At(Alignment.TopRight, 560, FeedLines * FeedLine, -24, -(HeaderHeight + GaugesHeight + Theme.Gap));
         view._layout.Add<ToastColumn>(column => (column._leastLineHeight, column._hugsText) = (FeedLine, true));
+        view._layoutGroup = view._layout.Get<StackLayout>()!;
     }
 
     private static void HitFlash(EncounterCrosshairViewController view)

@@ -13,6 +13,8 @@ public sealed class EncounterNotificationFeedViewController
     [ResolveStatic]
     private readonly IVexarNotifications _notifications = null!;
 
+    /// <summary>The group the widgets are stacked in, and the rectangle it lays them out over.</summary>
+    internal LayoutGroup _layoutGroup = null!;
     internal UiTransform _layout = null!;
     internal bool _showLog;
 
@@ -80,7 +82,7 @@ public sealed class EncounterNotificationFeedViewController
         where TWidget : VexarNotificationWidget<T>
         where T : class, IVexarNotification
     {
-        var loan = _assetPool.Get(template, _layout);
+        var loan = _assetPool.Get(template, _layoutGroup.UiTransform);
         Displays.Add(loan.Ref);
         HasCurrentlyFocusedNotification = true;
         Layout.RebuildNow(_layout);
