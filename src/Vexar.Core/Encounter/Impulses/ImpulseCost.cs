@@ -17,7 +17,7 @@ public readonly record struct ImpulseCost(Id<ManaCrystal>[] Mana, int Charges)
     public bool IsEmpty => !HasCost;
 
     public static ImpulseCost operator +(ImpulseCost a, ImpulseCost b) =>
-        new([.. a.Mana, .. b.Mana], a.Charges + b.Charges);
+        new(a.Mana.CopyPlus(b.Mana), a.Charges + b.Charges);
 
     public int GetCountOfManaId(Id<ManaCrystal> id) => GetCountOfManaId(id, id);
 

@@ -26,7 +26,7 @@ public readonly record struct HexLoadoutStatValue
     }
 
     public HexLoadoutStatValue AddElement(params Element[] newElement) =>
-        new([.. Content, .. newElement], _nextHexId + 1);
+        new(Content.AppendToArray(newElement), _nextHexId + 1);
 
     /// <summary>
     /// The slot of the element made with this id, which need not be its position in <see cref="Content"/>.

@@ -13,7 +13,7 @@ public readonly record struct MinionCollectionStatValue(MinionCollectionStatValu
 
     public int Count => Content.Length;
 
-    public MinionCollectionStatValue Add(params Element[] newElements) => new([.. Content, .. newElements]);
+    public MinionCollectionStatValue Add(params Element[] newElements) => new(Content.AppendToArray(newElements));
 
     public MinionCollectionStatValue Remove(PawnInstanceId id, out Option<Element> removedMinion)
     {

@@ -93,7 +93,7 @@ internal static class CrystalPower
                 {
                     DeliveryScale = shot.DeliveryScale * 2 / 3,
                     DeliveryCount = shot.DeliveryCount + (int)MathF.Round(cast.Potency * shotsPerCrystal * cast.Count),
-                    AdditionalRules = [.. shot.AdditionalRules, .. getPaths(cast)],
+                    AdditionalRules = shot.AdditionalRules.AppendToArray(getPaths(cast)),
                 }
                 : shot
         );

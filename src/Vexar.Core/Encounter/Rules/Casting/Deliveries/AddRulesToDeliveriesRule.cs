@@ -30,7 +30,7 @@ public sealed class AddRulesToDeliveriesRule : PawnRuleController<AddRulesToDeli
             ImpulsePriority.Append,
             "adds rules to deliveries",
             chassis,
-            (create, _) => create with { AdditionalRules = [.. create.AdditionalRules, .. M.Rules] }
+            (create, _) => create with { AdditionalRules = create.AdditionalRules.AppendToArray(M.Rules) }
         );
     }
 }

@@ -154,11 +154,11 @@ public sealed class CharacterAwarenessRule : PawnRuleController<CharacterAwarene
         tally = tally with { XpGained = tally.XpGained + reward.Xp };
         foreach (var item in reward.Items)
         {
-            var index = tally.Items.FindIndex(held => held.InventoryItemId == item.InventoryItemId);
-            if (index < 0)
-                tally.Items.Add(item);
-            else
-                tally.Items[index] = tally.Items[index] with { Quantity = tally.Items[index].Quantity + item.Quantity };
+            tally.Items.IncrementOrAdd(
+                item,
+                (held, added) => held.InventoryItemId == added.InventoryItemId,
+                (held, added) => held with { Quantity = held.Quantity + added.Quantity }
+            );
         }
         _wiring.Stats.Set(PlayerStat.RewardAwareness, tally);
     }
