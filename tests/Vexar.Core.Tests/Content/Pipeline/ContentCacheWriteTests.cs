@@ -69,19 +69,48 @@ public sealed class ContentCacheWriteTests : IDisposable
         Assert.Equal(Later, _cache.PullDate(Levels).Val);
     }
 
-    [Fact]
-    public void A_write_that_fails_part_way_leaves_the_old_file_whole()
+    // Each step of a write that fails says which it was, and the file already there stays as it was.
+    [Theory]
+    [InlineData("json")]
+    [InlineData("binary")]
+    [InlineData("filestream")]
+    public void A_write_that_fails_part_way_leaves_the_old_file_whole_and_names_the_step(string step)
     {
-        var path = Path.Combine(_scratch.Folder.FullName, "records.kestrum");
+        var folder = _scratch.Folder.FullName;
+        var path = Path.Combine(folder, "records.kestrum");
         _access.TryWrite(path, new[] { "toad", "newt" });
         var before = File.ReadAllBytes(path);
+        // A file where the folder of the written file should be: the file cannot be made.
+        File.WriteAllText(Path.Combine(folder, "blocker"), "");
+        var written = step == "filestream" ? Path.Combine(folder, "blocker", "records.kestrum") : path;
 
-        _access.TryWrite(path, new[] { new Failing() }, typeof(Failing[]));
+        switch (step)
+        {
+            case "json":
+                _access.TryWrite(written, new[] { new Failing() }, typeof(Failing[]));
+                break;
+            case "binary":
+                _access.TryWrite(written, new[] { "half \uD800 a pair" });
+                break;
+            default:
+                _access.TryWrite(written, new[] { "bat" });
+                break;
+        }
 
         Assert.Equal(before, File.ReadAllBytes(path));
         Assert.Equal(["toad", "newt"], _access.TryRead<string[]>(path).Val);
         Assert.Single(_scratch.Folder.GetFiles("records.kestrum*"));
-        Assert.Contains(_scratch.Host.Errors, entry => entry.Message.Contains(path));
+        var told = Assert.Single(_scratch.Host.Errors).Message;
+        var head = step switch
+        {
+            "json" => $"LocalCacheAccess::TryWrite<Failing[]> failed to serialize json data @ '{written}'\nvalue: ",
+            "binary" => $"LocalCacheAccess::TryWrite<String[]> failed to serialize binary data @ '{written}'\nvalue: '"
+                + "System.String[]'\nserializedValue: '[\"half \uD800 a pair\"]'\ne: '",
+            _ => $"LocalCacheAccess::TryWrite<String[]> failed to create filestream @ '{written}'\ne: '",
+        };
+        Assert.StartsWith(head, told);
+        Assert.Contains("Exception: ", told);
+        Assert.EndsWith("'", told);
     }
 
     // A push without records keeps the records held and still takes its date; a key of a server the game has no word

@@ -43,25 +43,37 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
             Log.Error($"{operation} cannot push null value");
             return;
         }
+        string json;
         try
         {
-            var bytes = BytesOf(value);
-            new DataFolder(Path.GetDirectoryName(filePath)!).Replace(Path.GetFileName(filePath), bytes);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"{operation} failed to create filestream @ '{filePath}'\ne: '{e}'");
+            json = JsonConvert.SerializeObject(value, AppConsts.DefaultJsonSettings);
         }
         catch (Exception e)
         {
             Log.Error($"{operation} failed to serialize json data @ '{filePath}'\nvalue: {value}\ne: '{e}'");
+            return;
         }
-    }
-
-    private static byte[] BytesOf(object value)
-    {
-        var json = JsonConvert.SerializeObject(value, AppConsts.DefaultJsonSettings);
-        return Encoding.UTF8.GetBytes($"{HeaderOf(json)}\n{json}");
+        byte[] bytes;
+        try
+        {
+            bytes = StrictUtf8.GetBytes($"{HeaderOf(json)}\n{json}");
+        }
+        catch (Exception e)
+        {
+            // A text that UTF-8 cannot carry, such as half of a surrogate pair, would be read back as another text.
+            Log.Error(
+                $"{operation} failed to serialize binary data @ '{filePath}'\nvalue: '{value}'\nserializedValue: '{json}'\ne: '{e}'"
+            );
+            return;
+        }
+        try
+        {
+            new DataFolder(Path.GetDirectoryName(filePath)!).Replace(Path.GetFileName(filePath), bytes);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{operation} failed to create filestream @ '{filePath}'\ne: '{e}'");
+        }
     }
 
     private static string HeaderOf(string json) => $"{LengthHeaderOf(json)} {SumOf(json)}";
