@@ -197,6 +197,123 @@ public sealed class ControllerTests : IDisposable
         Assert.Empty(_host.Logged);
     }
 
+    // A model set from inside the first step gets a first step of its own, on the next frame; the id counts on past
+    // its largest value and is kept when the model ends.
+    [Fact]
+    public void AModelSetInsideTheFirstStepGetsAFirstStepOfItsOwnAndTheIdWrapsAndOutlivesTheEnd()
+    {
+        var relay = new SceneObject("relay").Add<Relay>();
+        typeof(MControllerBehaviour<Sign.Model>)
+            .GetField("_uniqueMId", ReflectionMore.AllBinding)!
+            .SetValue(relay, int.MaxValue - 1);
+
+        relay.Set(new Sign.Model("inn"));
+        _host.Step();
+        Assert.Equal(["inn"], relay.FirstSteps);
+        _host.Step();
+        relay.End();
+        _host.Step();
+
+        Assert.Equal(["inn", "forge"], relay.FirstSteps);
+        Assert.Equal(int.MinValue, relay.MId);
+    }
+
+    // Ending without a callback still ends, and says once which component was ended so; with one, the callback comes
+    // once the model is gone.
+    [Fact]
+    public void AnEndWithoutACallbackEndsAndNamesTheComponentOnce()
+    {
+        var sign = NewSign();
+        sign.Set(new Sign.Model("inn"));
+        sign.End(null);
+
+        var relay = new SceneObject("relay").Add<Relay>();
+        relay.Set(new Sign.Model("inn"));
+        var heldAtTheCallback = true;
+        relay.End(() => heldAtTheCallback = relay.IsHeld);
+
+        Assert.Equal("disposed inn", Entries);
+        Assert.False(heldAtTheCallback);
+        Assert.Equal(
+            ["null on finished for Sign sign, this is being obsoleted use End()"],
+            _host.Logged.Where(entry => entry.Severity == LogSeverity.Info).Select(entry => entry.Message)
+        );
+    }
+
+    // The inspector's log of the model: a line for each property, a list as its items' texts with the blank ones left
+    // out, and an empty list as nothing between the quotes.
+    [Fact]
+    public void TheModelIsLoggedAPropertyToALineAndAnEmptyComponentSaysSo()
+    {
+        var relay = new SceneObject("relay").Add<Relay>();
+        var logM = typeof(MControllerBehaviour<Sign.Model>).GetMethod("LogM", ReflectionMore.AllBinding)!;
+        var ledger = new SceneObject("ledger").Add<Ledger>();
+
+        logM.Invoke(relay, null);
+        ledger.Set(new Ledger.Model("stock", ["moss", "", "embers"], []));
+        typeof(MControllerBehaviour<Ledger.Model>).GetMethod("LogM", ReflectionMore.AllBinding)!.Invoke(ledger, null);
+
+        Assert.Equal(
+            [
+                "Relay 'relay' NO M",
+                "Ledger 'ledger' M\n\tM.Title = 'stock'\n\tM.Lines = 'moss, embers'\n\tM.Notes = ''",
+            ],
+            _host.Logged.Select(entry => entry.Message)
+        );
+    }
+
+    // The same life for a plain object: each end releases what the model bound while it is still there, also with
+    // none held, and an end without a callback names the class.
+    [Fact]
+    public void APlainControllerHoldsOneModelAtATimeAndEndsAsOftenAsItIsTold()
+    {
+        var tally = new Tally();
+        Assert.False(tally.IsHeld);
+
+        tally.Set(new Sign.Model("inn"));
+        Assert.True(tally.IsHeld);
+        tally.Set(new Sign.Model("forge"));
+        tally.End(null);
+        tally.End();
+        ICanEnd ending = tally;
+        ending.End();
+
+        Assert.Equal(["forge", "", ""], tally.Disposed);
+        Assert.False(tally.IsHeld);
+        Assert.Equal(
+            "null on finished for Tally, this is being obsoleted use End()",
+            Assert.Single(_host.Logged).Message
+        );
+    }
+
+    private sealed class Relay : MControllerBehaviour<Sign.Model>
+    {
+        public List<string> FirstSteps { get; } = [];
+
+        public bool IsHeld => HasM && !NoM;
+
+        protected override void OneFrameAfterSet()
+        {
+            FirstSteps.Add(M.Text);
+            if (M.Text == "inn")
+                Set(new Sign.Model("forge"));
+        }
+    }
+
+    private sealed class Ledger : MControllerBehaviour<Ledger.Model>
+    {
+        public readonly record struct Model(string Title, string[] Lines, List<string> Notes) : IFlowModel;
+    }
+
+    private sealed class Tally : MController<Sign.Model>
+    {
+        public List<string> Disposed { get; } = [];
+
+        public bool IsHeld => HasM && !NoM;
+
+        protected override void DisposeM() => Disposed.Add(M.Text ?? "");
+    }
+
     private Sign NewSign(Transform? parent = null) => _template.Instantiate(parent).Get<Sign>()!;
 
     private sealed class Plaque : MControllerBehaviour<Sign.Model>
