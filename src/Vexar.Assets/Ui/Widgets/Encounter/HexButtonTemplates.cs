@@ -22,6 +22,7 @@ internal sealed class HexButtonTemplates : IAssetSource
     private static void Button(EncounterHexWidget hex, float side)
     {
         hex.At(Alignment.Center, side, side);
+        hex._rect = (UiTransform)hex.Transform;
         hex._selectionImage = hex.Picture("glow");
         hex._selectionScaleLerper = hex._selectionImage.Scaler();
         hex._selectionAlphaLerper = hex._selectionImage.Add<ImageAlphaLerper>();
@@ -44,6 +45,7 @@ internal sealed class HexButtonTemplates : IAssetSource
             .With(name => name.MinFontSize = 22)
             .Covering(new Padding(14, 28))
             .Lerped();
+        hex._nameGo = hex._nameText.SceneObject;
 
         var cost = Chip(Alignment.BottomLeft, 2);
         hex._manaGo = cost.SceneObject;
@@ -56,6 +58,7 @@ internal sealed class HexButtonTemplates : IAssetSource
         var hotkey = hex.KeyCap(Alignment.TopLeft);
         (hex._hotkeyText, hex._hotkeyGo) = (hotkey.Lerped(), hotkey.Holder.SceneObject);
         hex._usageIconImage = hex.Icon().At(Alignment.TopRight, 40, 40, y: 4);
+        hex._usageGo = hex._usageIconImage.SceneObject;
         hex._tooltipLayout = hex.Row(4, Alignment.Center).Across(Alignment.Top, 32, y: 36);
         var lamps = hex.Row(2, Alignment.Center).Named("debug").Across(Alignment.Top, 18, y: 64);
         string[] obstacles =

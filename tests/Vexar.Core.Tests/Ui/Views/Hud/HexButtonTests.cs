@@ -222,6 +222,77 @@ public sealed class HexButtonTests : IDisposable
         _host.StepFor(0.5f);
     }
 
+    // The reasons a cast is held back are drawn only while the model asks for them: without it every lamp is off; with
+    // it the lamp that never lights and that of an owner free to cast stay dark. A frame may go without one of its
+    // three tones, and the other two still take the frame's colours.
+    [Fact]
+    public void TheDebugLampsFollowTheModelAndAFrameColoursTheTonesItHas()
+    {
+        var player = Player(charged: true);
+        var token = OpenBar(player, () => { });
+        var button = Scenes.FindAll<EncounterHexWidget>().Single(widget => widget.SceneObject.IsActiveInHierarchy);
+        var hex = player.Stats.Get(RuntimeStat.HexLoadout).Val.Content[0].HexController;
+        Assert.Equal(8, button._debugImages.Length);
+        Assert.All(button._debugImages, lamp => Assert.False(lamp.SceneObject.IsActive));
+
+        var mid = button._frameMid!;
+        button._frameMid = null;
+        mid.Color = Color.Clear;
+        button.Set(
+            new(
+                player,
+                hex,
+                default,
+                showCastDebug: true,
+                false,
+                null,
+                null,
+                () => { },
+                _ => default,
+                _ => { },
+                _ => { }
+            )
+        );
+        _host.Step();
+        Assert.True(button.ShowCastDebugIndictators);
+        Assert.Equal(
+            (false, false),
+            (button._debugImages[4].SceneObject.IsActive, button._debugImages[6].SceneObject.IsActive)
+        );
+        Assert.Equal(
+            (ItemFrame.Default.ShineColor, ItemFrame.Default.BackgroundColor, Color.Clear),
+            (button._frameBright!.Color, button._frameDark!.Color, mid.Color)
+        );
+
+        token.End();
+        _host.StepFor(0.5f);
+        Assert.Empty(_host.Errors);
+    }
+
+    // The ring fills with the charge the hex holds out of its most, and one charging at its expected pace swells to the
+    // ring's largest; a hex that holds a single charge and is no consumable keeps its count to itself.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheRingFillsWithTheChargeHeldAndASingleChargeHidesItsCount(bool charged)
+    {
+        var player = Player(charged);
+        var token = OpenBar(player, () => { });
+        var button = Scenes.FindAll<EncounterHexWidget>().Single(widget => widget.SceneObject.IsActiveInHierarchy);
+        var hex = player.Stats.Get(RuntimeStat.HexLoadout).Val.Content[0].HexController;
+        Assert.Equal(1, hex.Stats.Get(HexStat.ChargeMax, IntStatValue.Zero).Total);
+
+        Assert.False(button._chargeGo.IsActive);
+        if (charged)
+            Assert.Equal(1f, button._rimChargeImage.FillAmount, 3);
+        else
+            Assert.InRange(button._rimChargeImage.FillAmount, 0f, 0.99f);
+        Assert.Equal(1.11f, button._rimChargeImage.Transform.LocalScale.X, 3);
+
+        token.End();
+        _host.StepFor(0.5f);
+    }
+
     // The name stands for the item until its body is asked for: a later title reaches the name only while the button
     // has asked for no body.
     [Fact]

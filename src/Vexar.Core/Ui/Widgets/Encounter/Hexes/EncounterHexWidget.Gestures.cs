@@ -43,7 +43,7 @@ public sealed partial class EncounterHexWidget
                 {
                     // Keys are read before this frame's refresh, which would leave them the charge and mana of the
                     // frame before.
-                    RefreshCanCast(AnimProtocol.Do);
+                    RefreshCanCast();
                     OnSelectClick();
                 }
             }
@@ -173,5 +173,5 @@ public sealed partial class EncounterHexWidget
     }
 
     private void Sparkle(AppMono<ImpulseFx> effect, HexStyle style) =>
-        _fxFactory.DoUi(effect.Id, new ImpulseFx.Model(new StaticTref(Transform), style));
+        _fxFactory.DoUi(effect.Id, new ImpulseFx.Model(new StaticTref(_rect), style));
 }

@@ -18,9 +18,12 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
     [ResolveStatic]
     private readonly IPools _pools = null!;
 
-    internal Image _frameBright = null!;
-    internal Image _frameMid = null!;
-    internal Image _frameDark = null!;
+    internal UiTransform _rect = null!;
+
+    // A frame may go without any of its three tones.
+    internal Image? _frameBright;
+    internal Image? _frameMid;
+    internal Image? _frameDark;
     internal Image _rimChargeImage = null!;
     internal Image _manaCostImage = null!;
     internal Image _usageIconImage = null!;
@@ -36,6 +39,8 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
     internal UiTextLerper _chargesText = null!;
     internal UiTextLerper _hotkeyText = null!;
     internal SceneObject _hotkeyGo = null!;
+    internal SceneObject _nameGo = null!;
+    internal SceneObject _usageGo = null!;
     internal SceneObject _manaGo = null!;
     internal SceneObject _chargeGo = null!;
     internal LocalMouseCrier _crier = null!;
@@ -92,11 +97,12 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
         _hotkeyGo.SetActive(m.SelectHotkey is not null);
 
         _cancels += Hex.LocalizedTitle.Bind(OnTitleChanged, BindProtocol.CallNow);
-        _cancels += Hex.UsageIcon.Bind((Option<Sprite> icon) => _usageIconImage.ShowIfAny(icon), BindProtocol.CallNow);
+        _cancels += Hex.UsageIcon.Bind(ShowUsage, BindProtocol.CallNow);
         ShowSource();
         _selectionImage.Color = Hex.Style.Now.Color with { A = 0 };
         _selectionAlphaLerper.SetColorToCurrentLocalImageColor();
-        RefreshCanCast(AnimProtocol.Skip);
+        CanCast = CanOwnerCast && Hex.CanPrimeIntro;
+        RefreshLook(AnimProtocol.Skip);
         BindCharges();
         _cancels += Hex.Style.Bind(OnStyleChanged, BindProtocol.CallNow);
         BindMana();
@@ -119,7 +125,8 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
             return;
 
         RefreshChargeRing();
-        RefreshCanCast(AnimProtocol.Do);
+        RefreshCanCast();
+        RefreshLook(AnimProtocol.Do);
         _crier.SetIsInteractable(CanCast);
         if (HasM && _crier.IsCurrentlyBeingClicked)
         {
@@ -139,7 +146,7 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
 
     private void ShowSource()
     {
-        _nameText.SceneObject.SetActive(true);
+        _nameGo.SetActive(true);
         var frame = ItemFrame.Default;
         var anatomyId = Hex.Config.ItemAnatomy;
         if (M.ItemSource.HasValOut(out var item))
@@ -157,11 +164,14 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
         }
 
         if (_colorizeFrame)
-            (_frameBright.Color, _frameMid.Color, _frameDark.Color) = (
-                frame.ShineColor,
-                frame.SlotColor,
-                frame.BackgroundColor
-            );
+        {
+            if (_frameBright is not null)
+                _frameBright.Color = frame.ShineColor;
+            if (_frameMid is not null)
+                _frameMid.Color = frame.SlotColor;
+            if (_frameDark is not null)
+                _frameDark.Color = frame.BackgroundColor;
+        }
         if (anatomyId.HasValOut(out var id))
         {
             AnatomyPooled = _pools.GetForUi(id, _anatomyRoot).Some();
@@ -174,6 +184,13 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
     {
         if (!AnatomyPooled.HasVal)
             _nameText.TextLerp.Set(title);
+    }
+
+    private void ShowUsage(Option<Sprite> icon)
+    {
+        if (icon.HasValOut(out var sprite))
+            _usageIconImage.Sprite = sprite;
+        _usageGo.SetActive(icon.HasVal);
     }
 
     private void OnStyleChanged(HexStyle style)
@@ -210,7 +227,7 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
 
     private void ShowAnatomy(InventoryItemAnatomy anatomy)
     {
-        var scale = Transform.LocalScale;
+        var scale = _rect.LocalScale;
         anatomy.SetItem(M.ItemSource);
         anatomy.SetContext(
             ScalingSpace.Ui,
@@ -218,7 +235,7 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
             Hex.CanPrimeIntro ? InventoryItemAnatomyState.Active : InventoryItemAnatomyState.Inert,
             InventoryItemAnatomyRefNode.Slot
         );
-        _nameText.SceneObject.SetActive(false);
+        _nameGo.SetActive(false);
     }
 
     private void ShowTooltips(InventoryItem item)
@@ -279,15 +296,17 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
             _manaCostText.ColorLerp.Set(hasMana ? Palette.ManaColor : Palette.ScaryRed, Timing.ShortEase);
     }
 
+    private void RefreshCanCast() => CanCast = Hex.IsCasting || (CanOwnerCast && Hex.CanPrimeIntro);
+
     // Polled, because a stagger stops the owner from casting without the hex hearing of it.
-    private void RefreshCanCast(AnimProtocol p)
+    private void RefreshLook(AnimProtocol p)
     {
-        CanCast = Hex.IsCasting || (CanOwnerCast && Hex.CanPrimeIntro);
-        if (CanCast == _looksActive && p == AnimProtocol.Do)
+        var active = CanCast || Hex.IsPriming || Hex.IsMaintaining;
+        if (active == _looksActive && p == AnimProtocol.Do)
             return;
 
-        _looksActive = CanCast;
-        var scale = CanCast ? CanCastScale : CannotCastScale;
+        _looksActive = active;
+        var scale = active ? CanCastScale : CannotCastScale;
         _anatomyScaleLerper.Set(scale, Timing.ShortEase, p);
         if (_hasBackground)
             _bgScaleLerper.Set(scale, Timing.ShortEase, p);
@@ -310,9 +329,12 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
 
     private void RefreshDebugIndicators()
     {
-        _debugImages[0].Transform.Parent!.SceneObject.SetActive(ShowCastDebugIndictators);
         if (!ShowCastDebugIndictators)
+        {
+            foreach (var image in _debugImages)
+                image.SceneObject.SetActive(false);
             return;
+        }
 
         var stats = M.Owner.Stats;
         var casting = stats.TryGetHex(stats.Get(RuntimeStat.HexCast, HexCastStatValue.NotCasting).Subject);
