@@ -3,11 +3,12 @@ namespace Vexar.Core.Tests;
 public sealed class CharmItemWidgetTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+    private readonly IUi _ui = new UiSystem();
     private readonly BattleStage _stage;
 
     public CharmItemWidgetTests()
     {
-        _stage = new(_host, BattleInterface.Systems(new UiSystem()));
+        _stage = new(_host, BattleInterface.Systems(_ui));
         BattleInterface.Start();
     }
 
@@ -48,6 +49,59 @@ public sealed class CharmItemWidgetTests : IDisposable
         _host.StepFor(2);
         Assert.Equal(widget._rotSpeed * 2, widget._anatomyRoot.LocalEuler.Y - before, 1);
         Assert.InRange(before - facing, 0, widget._rotSpeed * 0.5f);
+        Assert.Empty(_host.Errors);
+    }
+
+    // On the battle screen, the item turns faster while the player holds it.
+    [Fact]
+    public void TheCharmsItemTurnsFasterWhileItIsHeld()
+    {
+        var player = _stage.SpawnPlayer();
+        var item = _stage.Content.Get(ContentShorthand.IdOf<ConsumableHexItem>("healing_draught"));
+        player.Extempui.AddWidget(
+            _stage.Assets.Resources.Widgets.ExtempuiItemAnatomy.Id,
+            new ItemAnatomyExtempuiWidget.Model(
+                player,
+                item.AnatomyId.As<InventoryItemAnatomy>(),
+                HexStyle.Default,
+                default,
+                MissingAssetId.ImpulseFx,
+                MissingAssetId.ImpulseFx,
+                MissingAssetId.ImpulseFx,
+                null
+            )
+        );
+        _ui.Do(
+            _stage.Assets.Resources.Views.EncounterLocalPawnExtempui,
+            new EncounterLocalPawnExtempuiViewController.Model(player)
+        );
+        _host.StepFor(0.5f);
+        var widget = Scenes.FindAll<ItemAnatomyExtempuiWidget>().Single(found => found.IsLive);
+
+        // Degrees turned about the upright, frame by frame, so that a whole turn is not read as none.
+        float Turned(float seconds)
+        {
+            var turned = 0f;
+            for (var elapsed = 0f; elapsed < seconds - 0.0001f; elapsed += FrameTime.Delta)
+            {
+                var before = widget._anatomyRoot.LocalEuler.Y;
+                _host.Step();
+                turned += ((widget._anatomyRoot.LocalEuler.Y - before) % 360 + 540) % 360 - 180;
+            }
+            return turned;
+        }
+        Assert.Equal(widget._rotSpeed * 2, Turned(2), 1);
+
+        var pixel = Resolve.Find<ICamMaster>()!.Ui.Camera.WorldToScreen(widget._crier.Transform.Position);
+        InputFeed.MovePointer(new(pixel.X, pixel.Y));
+        InputFeed.SetButton(PointerButton.Primary, true);
+        _host.Step();
+        Assert.True(widget._crier.IsCurrentlyBeingClicked, "the press reaches the item");
+        Assert.Equal(widget._rotSpeedDuringClick * 2, Turned(2), 1);
+
+        InputFeed.SetButton(PointerButton.Primary, false);
+        _host.Step();
+        Assert.Equal(widget._rotSpeed, Turned(1), 1);
         Assert.Empty(_host.Errors);
     }
 
