@@ -225,7 +225,10 @@ public sealed class AccountTests : IDisposable
                 }
             )
         );
-        SystemSet.Start(new FirebaseAuthHost(broker), service);
+        // The host takes up the platform's broker in its first pass, not as it is made.
+        var host = new FirebaseAuthHost(broker);
+        Assert.Null(host.Auth);
+        SystemSet.Start(host, service);
         var answers = new List<string>();
 
         service.GetGoogleAuth(

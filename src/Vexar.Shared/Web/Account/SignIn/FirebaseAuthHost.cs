@@ -19,8 +19,12 @@ public interface IFirebaseAuthHost
     IIdentityBroker? Auth { get; }
 }
 
-/// <inheritdoc cref="IFirebaseAuthHost"/>
-public sealed class FirebaseAuthHost(IIdentityBroker? auth = null) : IFirebaseAuthHost
+/// <summary>
+/// Holds the platform's own identity broker, taken up in the first pass; a platform without one leaves it empty.
+/// </summary>
+public sealed class FirebaseAuthHost(IIdentityBroker? platformBroker = null) : IFirebaseAuthHost, ISystemHasInit
 {
-    public IIdentityBroker? Auth => auth;
+    public IIdentityBroker? Auth { get; private set; }
+
+    public void SystemInit() => Auth = platformBroker;
 }
