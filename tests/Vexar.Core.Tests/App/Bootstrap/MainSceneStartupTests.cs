@@ -229,11 +229,14 @@ public sealed class MainSceneStartupTests : StartupSceneFixture
     }
 
     // The device's step plays against the cached server only for a developer; anyone else plays against production,
-    // whatever the cache holds.
+    // whatever the cache holds. The same step puts the attribution beside the analytics, to hear of every report.
     [Theory]
     [InlineData(true, ServerTarget.Staging)]
     [InlineData(false, ServerTarget.Production)]
-    public void OnlyADeveloperStartsOnTheCachedServer(bool isDev, ServerTarget expected)
+    public void TheDeviceStepJoinsTheAttributionToTheAnalyticsAndOnlyADeveloperStartsOnTheCachedServer(
+        bool isDev,
+        ServerTarget expected
+    )
     {
         var settings = BuildSettings.Current;
         BuildSettings.Current = settings.WithLocalServer(new("http://127.0.0.1:9/"));
@@ -251,12 +254,16 @@ public sealed class MainSceneStartupTests : StartupSceneFixture
             typeof(UserPresenceSystem)
                 .GetProperty(nameof(UserPresenceSystem.CachedRoles))!
                 .SetValue(presence, isDev ? new[] { UserRole.Dev } : []);
+            var reporter = Resolve.Find<IAnalyticsReporter>()!;
+            var adjust = Resolve.Find<IAdjust>()!;
+            Assert.False(reporter.HasSecondaryAnalytics(adjust));
 
             _startup._popUp._buttons[0].OnClicked.Invoke();
             _host.StepUntil(() => !_startup._popUp.IsOpen);
             Assert.EndsWith("load content", AwaitPopUp());
 
             Assert.Equal(expected, Resolve.Find<IServerConnection>()!.ServerTarget);
+            Assert.True(reporter.HasSecondaryAnalytics(adjust));
         }
         finally
         {
@@ -265,32 +272,54 @@ public sealed class MainSceneStartupTests : StartupSceneFixture
         }
     }
 
-    // A step that finds no permitter says so and goes on with the one that allows everything at once.
-    [Fact]
-    public void AMissingPermitterIsToldAndTheRestLoadsWithoutAsking()
+    // A step that finds no permitter says so before it does anything of its own, the entry before it sets the weather
+    // going, and goes on with the one that allows everything at once.
+    [Theory]
+    [InlineData("load resources", "LoadFromStartup_LoadFinish")]
+    [InlineData("initialize device", "LoadFromStartup_PendingEntry")]
+    public void AMissingPermitterIsToldAndTheRestLoadsWithoutAsking(string heldAt, string step)
     {
         var settings = BuildSettings.Current;
         BuildSettings.Current = settings.WithLocalServer(new("http://127.0.0.1:9/"));
+        var toldBeforeTheWeather = new List<bool>();
         try
         {
-            for (var question = AwaitPopUp(); !question.EndsWith("load resources"); question = AwaitPopUp())
+            for (var question = AwaitPopUp(); !question.EndsWith(heldAt); question = AwaitPopUp())
             {
                 _startup._popUp._buttons[0].OnClicked.Invoke();
                 _host.StepUntil(() => !_startup._popUp.IsOpen);
             }
             var main = Scenes.FindFirst<MainSceneBootstrap>()!;
+            // Held at the device's step the systems are in, and the weather's refresh can be listened to.
+            var isHeldAtTheDevice = heldAt == "initialize device";
+            if (isHeldAtTheDevice)
+                typeof(MainSceneBootstrap)
+                    .GetField("_weatherRefresh", BindingFlags.NonPublic | BindingFlags.Instance)!
+                    .SetValue(
+                        main,
+                        Stub.Of<IWeatherRefresh>(
+                            (
+                                "SetAutoUpdate",
+                                (bool _) =>
+                                    toldBeforeTheWeather.Add(
+                                        _host.Errors.Any(entry => entry.Message.Contains("permitter"))
+                                    )
+                            )
+                        )
+                    );
             main.LoadPermitter = null!;
             _startup._popUp._buttons[0].OnClicked.Invoke();
             _host.StepUntil(() => main.IsReady);
 
             Assert.Same(DummyAppLoadPermitter.Dummy, main.LoadPermitter);
             Assert.Equal(
-                ["MainSceneBootstrap::LoadFromStartup_LoadFinish the load permitter is missing, loading without one"],
+                [$"MainSceneBootstrap::{step} the load permitter is missing, loading without one"],
                 _host
                     .Logged.Where(entry => entry.Severity == LogSeverity.Error)
                     .Select(entry => entry.Message)
                     .Where(line => line.Contains("permitter"))
             );
+            Assert.Equal(isHeldAtTheDevice ? [true] : [], toldBeforeTheWeather);
             Assert.False(_startup._popUp.IsOpen);
         }
         finally

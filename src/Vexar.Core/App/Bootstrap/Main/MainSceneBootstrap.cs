@@ -130,23 +130,18 @@ public sealed partial class MainSceneBootstrap : Behaviour
         Log.Info($"{Owner}::{run.Method.Name}");
         _pendingStep = null;
         LoadProgress = 1;
+        if (LoadPermitter is null)
+        {
+            Log.Error($"{Owner}::{run.Method.Name} the load permitter is missing, loading without one");
+            LoadPermitter = DummyAppLoadPermitter.Dummy;
+        }
         var begun = PhaseTimes.BeginCall();
         // The entry asks for its permission itself, once it has set the weather going.
         if (permission is null)
             run();
         else
-            AskPermission(run.Method.Name, permission, run);
+            LoadPermitter.GetLoadPermission(permission, new(run));
         PhaseTimes.EndCall(begun, "the loading's step", run.Method.Name);
-    }
-
-    private void AskPermission(string step, string label, Action onPermitted)
-    {
-        if (LoadPermitter is null)
-        {
-            Log.Error($"{Owner}::{step} the load permitter is missing, loading without one");
-            LoadPermitter = DummyAppLoadPermitter.Dummy;
-        }
-        LoadPermitter.GetLoadPermission(label, new(onPermitted));
     }
 
     /// <summary>Enters a phase: tells how long the one it ends took, and raises the change.</summary>
@@ -239,7 +234,7 @@ public sealed partial class MainSceneBootstrap : Behaviour
     private void LoadFromStartup_PendingEntry()
     {
         _weatherRefresh.SetAutoUpdate(true, AnimProtocol.Skip);
-        AskPermission(nameof(LoadFromStartup_PendingEntry), "load content", LoadFromStartup_PendingEntry_OnPermitted);
+        LoadPermitter.GetLoadPermission("load content", new(LoadFromStartup_PendingEntry_OnPermitted));
     }
 
     private void LoadFromStartup_PendingEntry_OnPermitted()
