@@ -87,15 +87,16 @@ public sealed partial class VirtualScrollerBehaviour
         if (start < _visibleIndexStart)
         {
             for (var k = Math.Min(Math.Min(_visibleIndexStart - 1, end), length - 1); k >= start; k--)
-                CreateRowIfMissing(content, k);
+                CreateRowIfMissing(content, k, RankAmongLiveRows(k));
         }
         // Rows outside the window go back whichever way it moved, also after an edit of the list.
         while (_fabsByContentI.Count > 0 && _fabsByContentI.Keys[0] < start)
             RemoveRowAt(content, 0);
         if (end > _visibleIndexEnd && start <= end)
         {
+            // Every live row stands above a row that comes in at the bottom, so its index is its place.
             for (var k = start; k <= end && k < length; k++)
-                CreateRowIfMissing(content, k);
+                CreateRowIfMissing(content, k, k);
         }
         while (_fabsByContentI.Count > 0 && _fabsByContentI.Keys[^1] > end)
             RemoveRowAt(content, _fabsByContentI.Count - 1);
@@ -121,19 +122,25 @@ public sealed partial class VirtualScrollerBehaviour
             SetSwipeRootY(_dragDiff.Y - _visibleIndexStartHeight);
     }
 
-    private void CreateRowIfMissing(IVirtualScrollerContent content, int k)
+    // A row that comes in at the top is laid out first; after an edit of the list one may come in between live rows,
+    // and takes its place among them, so that the layout keeps them in the list's order.
+    private int RankAmongLiveRows(int k)
     {
-        if (_fabsByContentI.ContainsKey(k))
-            return;
-        // Its place among the live rows, so that the layout keeps them in the list's order.
         var rank = 0;
         while (rank < _fabsByContentI.Count && _fabsByContentI.Keys[rank] < k)
             rank++;
+        return rank;
+    }
+
+    private void CreateRowIfMissing(IVirtualScrollerContent content, int k, int siblingIndex)
+    {
+        if (_fabsByContentI.ContainsKey(k))
+            return;
         if (_showFabLog)
             Log.Info($"{Log.At(nameof(VirtualScrollerBehaviour))} creating fab @ content index {k}");
         // Filed before the widget arrives, since a pool that is ready hands it over inside the call.
         _fabsByContentI.Add(k, AssetPoolRef.Empty);
-        var made = content.CreateFromPool(new CreateVirtualContentParams(_contentParent, k, rank), Unanswered);
+        var made = content.CreateFromPool(new CreateVirtualContentParams(_contentParent, k, siblingIndex), Unanswered);
         if (_fabsByContentI.ContainsKey(k))
             _fabsByContentI[k] = made;
         else

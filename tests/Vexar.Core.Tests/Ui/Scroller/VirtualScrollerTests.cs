@@ -108,6 +108,42 @@ public sealed class VirtualScrollerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // One row down, the row that leaves at the top goes back before the one that comes in at the bottom is made, at the
+    // place of its index; one row back up, the row that comes in at the top is made first among the rows.
+    [Fact]
+    public void AScrolledRowGoesBackBeforeTheNextIsMadeAtItsIndexOrAtTheTop()
+    {
+        var content = new WatchedContent(Enumerable.Range(0, 1000).Select(Element).ToList<IVirtualContentElement>());
+        var (list, _) = ListOf(1000, given: content);
+        content.Heard.Clear();
+
+        Drag(list, RowHeight);
+        Assert.Equal(["back", "make 11 at 11"], content.Heard);
+
+        content.Heard.Clear();
+        Drag(list, -RowHeight);
+        Assert.Equal(["make 0 at 0", "back"], content.Heard);
+        Assert.Equal(Shown(list), list._fabsByContentI.Keys);
+        Assert.Empty(_host.Errors);
+    }
+
+    private sealed class WatchedContent(List<IVirtualContentElement> rows) : VirtualContentCollection(rows)
+    {
+        public List<string> Heard { get; } = [];
+
+        public override AssetPoolRef CreateFromPool(CreateVirtualContentParams p, Request r)
+        {
+            Heard.Add($"make {p.Index} at {p.FabSiblingIndex}");
+            return base.CreateFromPool(p, r);
+        }
+
+        public override void ReturnId(AssetPoolRef id)
+        {
+            Heard.Add("back");
+            base.ReturnId(id);
+        }
+    }
+
     private sealed class GrowingContent(List<IVirtualContentElement> rows) : VirtualContentCollection(rows)
     {
         public float FirstHeight { get; set; } = RowHeight;
