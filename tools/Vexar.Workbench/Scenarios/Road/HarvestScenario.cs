@@ -84,11 +84,26 @@ internal sealed class HarvestScenario : Scenario
         var pending = new MapFlow.PendingPinInteraction(id.Some(), default, default);
         run.Trace($"carrying a harvest of {spot.DebugName} over to the next map");
         map.Flow.End(() => run.Game.Main.DoMap(false, pending.Some(), default));
+        // From the moment the new map is laid out until the carried harvest plays, no pin can be picked.
+        var framesWaited = 0;
+        var framesPickable = 0;
+        bool Watched(bool done)
+        {
+            if (!pending.HasOccured && map.Flow.Map.HasValOut(out var shown))
+            {
+                framesWaited++;
+                if (shown.UserControl.AllowPinSelection)
+                    framesPickable++;
+            }
+            return done;
+        }
         // As the first map's load: outside work that each frame waits for, and slices of each frame's work.
-        run.WaitUntil(() => map.Flow.IsOpen && map.Flow.HasAllLoadCompleted, 120, "the map back");
+        run.WaitUntil(() => Watched(map.Flow.IsOpen && map.Flow.HasAllLoadCompleted), 120, "the map back");
         // The carried interaction is played in the frame that its pin stands on the new map again, pushed with the
         // map's first pins; it then plays as the harvest above.
-        run.WaitUntil(() => pending.HasOccured, 60, "the carried-over harvest to start");
+        run.WaitUntil(() => Watched(pending.HasOccured), 60, "the carried-over harvest to start");
+        run.Trace($"{framesWaited} frames of the new map before the carried-over harvest, {framesPickable} pickable");
+        run.Expect(framesWaited > 0 && framesPickable == 0, "no pin pickable while the carried-over harvest waits");
         WaitUntilGathered(run, map, id, 60, "the carried-over harvest to be gathered", "carried-over-new-thing");
         run.Player.WaitUntilGone(Target.With<PopUpLoadingViewController>());
         run.StepFor(2);
