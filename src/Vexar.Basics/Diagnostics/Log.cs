@@ -8,21 +8,13 @@ public static class Log
     /// <summary>Raised on the thread that wrote the entry.</summary>
     public static event Action<LogEntry>? Written;
 
-    /// <summary>Whether information is written. Warnings and errors always are.</summary>
-    public static bool WritesInfo { get; set; } = true;
+    /// <summary>Whether anything is written. Switched off, the log writes no entry of any level.</summary>
+    public static bool IsEnabled { get; set; } = true;
 
-    public static void Info(object? message)
-    {
-        if (WritesInfo)
-            Write(LogSeverity.Info, message);
-    }
+    public static void Info(object? message) => Write(LogSeverity.Info, message);
 
     /// <param name="about">What the line tells of, for those who read the entries; it is not written out.</param>
-    public static void Info(object? message, Exception about)
-    {
-        if (WritesInfo)
-            Write(LogSeverity.Info, message, about);
-    }
+    public static void Info(object? message, Exception about) => Write(LogSeverity.Info, message, about);
 
     public static void Warning(object? message) => Write(LogSeverity.Warning, message);
 
@@ -36,6 +28,9 @@ public static class Log
     /// </summary>
     public static string At(string owner, [CallerMemberName] string member = "") => $"{owner}::{member}";
 
-    private static void Write(LogSeverity severity, object? message, Exception? cause = null) =>
-        Written?.Invoke(new LogEntry(severity, message?.ToString() ?? "null", cause));
+    private static void Write(LogSeverity severity, object? message, Exception? cause = null)
+    {
+        if (IsEnabled)
+            Written?.Invoke(new LogEntry(severity, message?.ToString() ?? "null", cause));
+    }
 }

@@ -70,7 +70,7 @@ public class EngineHost : IDisposable
 
     private static void Reset()
     {
-        Log.WritesInfo = true;
+        Log.IsEnabled = true;
         EngineSystems.Reset();
         Guard.Run(Resetting);
     }

@@ -28,7 +28,7 @@ internal sealed class StartupConfigBindings
     {
         Resolve.Auto(this);
         On(Configs.VexarApiServerTarget, SetServerTarget);
-        On(Configs.LogEngineEnabled, isEnabled => Log.WritesInfo = isEnabled);
+        On(Configs.LogEngineEnabled, isEnabled => Log.IsEnabled = isEnabled);
 
         // The preset comes first, so that the keys below begin with its values.
         On(Configs.MasterGraphicsQuality, SetGraphicsPreset);
