@@ -161,6 +161,27 @@ public sealed class ResolveTests : IDisposable
         Assert.Single(_calls, "extra dispose");
     }
 
+    // Ready only on its first frame after the second pass, an ad-hoc source steps its systems from that frame on and
+    // tells them of focus only then; a system added once the resolver has started gets the hooks still to come.
+    [Fact]
+    public void AnAdHocSourceStepsOnceReadyAndASystemAddedLateGetsTheHooksStillToCome()
+    {
+        var source = new SceneObject("adhoc").Add<AdHocResolvableSource>();
+        source.Add(new Service("early", _calls));
+        _host.InitResolveCore(source);
+        source.Add(new Service("late", _calls));
+        Application.HasFocus = false;
+        _host.InitResolvables();
+        Application.HasFocus = true;
+        _engine.Step();
+        Application.HasFocus = false;
+
+        Assert.Equal(
+            "early init, early pass 2, late pass 2, early update, late update, early focus False, late focus False",
+            _calls.ToGroceryList()
+        );
+    }
+
     [Fact]
     public void AnAdHocSourceWhoseDisposalFailsAtQuitTriesAgainAtItsDestruction()
     {
