@@ -101,7 +101,7 @@ public sealed class BattleHudTests : IDisposable
     {
         var block = new MandalaBlock();
         block.Add(Ring("health", Palette.ScaryRed));
-        var pawn = Stub.Of<IPawnChassis>(("Mandala", block));
+        var pawn = Stub.Of<IPawnChassis>(("Mandala", block), ("Anatomy", DummyPawnAnatomy.Empty));
         var model = new EncounterLocalPawnMandalaViewController.Model(pawn);
         var token = _stage.Ui.Do(_stage.Views.EncounterLocalPawnMandala, model);
         _host.StepFor(0.5f);
@@ -201,6 +201,48 @@ public sealed class BattleHudTests : IDisposable
         Assert.InRange(scale.Value.X, 0.01f, 0.99f);
         _host.StepFor(0.2f);
         Assert.Equal(Vector3.One, scale.Value);
+    }
+
+    // Each ring is drawn by the widget of its kind, in the order the rings came.
+    [Fact]
+    public void EachRingIsDrawnByTheWidgetOfItsKindInTheOrderTheRingsCame()
+    {
+        var (_, view, block) = LocalGauges.Show(_stage, _host);
+        block.Add(Ring("health", Palette.ScaryRed));
+        block.Add(Ring("ward", Palette.QuantityBlue));
+        block.Add(new MandalaPipRing("mana", 0, true, "", default, 1, 1, [], 0, 0, 0));
+        _host.StepFor(0.5f);
+
+        Assert.Equal(
+            [typeof(MandalaScreenRingWidget), typeof(MandalaScreenRingWidget), typeof(MandalaScreenPipRingWidget)],
+            view._mandala.RingFabs.Select(fab => fab.Fab.Val.GetType())
+        );
+        Assert.Empty(_host.Errors);
+    }
+
+    // Shown, the mandala stands at the size its pawn's body gives it; set again after it was hidden, as a pooled view
+    // is in the next fight, it starts at that size rather than shrunk to nothing.
+    [Fact]
+    public void AShownMandalaTakesItsPawnsSizeAndASetAfterHidingStartsAtIt()
+    {
+        var (_, view, block) = LocalGauges.Show(_stage, _host);
+        var mandala = view._mandala;
+        var pawn = Stub.Of<IPawnChassis>(("Anatomy", Stub.Of<IPawnAnatomy>(("MandalaSize", 1.5f))));
+        mandala.Set(new(pawn, block, ShowName: false, default, default));
+        block.Show();
+        _host.StepFor(0.7f);
+        Assert.Equal(new Vector3(1.5f), mandala.ScaleLerper.Value);
+        block.Minimize();
+        _host.StepFor(0.7f);
+        Assert.Equal(new Vector3(1.5f), mandala.ScaleLerper.Value);
+        block.Hide();
+        _host.StepFor(0.4f);
+        Assert.Equal(Vector3.Zero, mandala.ScaleLerper.Value);
+
+        mandala.End();
+        mandala.Set(new(pawn, new MandalaBlock(), ShowName: false, default, default));
+        Assert.Equal(new Vector3(1.5f), mandala.ScaleLerper.Value);
+        Assert.Empty(_host.Errors);
     }
 
     [Fact]

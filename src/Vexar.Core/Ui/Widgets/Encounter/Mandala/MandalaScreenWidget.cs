@@ -38,7 +38,7 @@ public sealed class MandalaScreenWidget : MControllerBehaviour<MandalaScreenWidg
         base.Set(m);
         var mandala = m.MandalaBlock;
         // A mandala taken from the pool after it was hidden would otherwise stay shrunk to nothing.
-        ScaleLerper.Set(Vector3.One);
+        ScaleLerper.Set(ScaleFor(MandalaVisibility.Visible));
         _cancels += mandala.OnVisibilityChanged.Subscribe(OnVisibilityChanged);
         _cancels += mandala.OnRingAdded.Subscribe(OnRingAdded);
         _cancels += mandala.OnRingRemoved.Subscribe(OnRingRemoved);
@@ -63,14 +63,14 @@ public sealed class MandalaScreenWidget : MControllerBehaviour<MandalaScreenWidg
         base.DisposeM();
     }
 
-    // The bands span the screen, so the size of the pawn's body has no say in theirs.
-    private void OnVisibilityChanged(MandalaVisibility visibility)
-    {
-        if (visibility == MandalaVisibility.Hidden)
-            ScaleLerper.Set(Vector3.Zero, Timing.ShortEase);
-        else
-            ScaleLerper.Set(Vector3.One, Timing.NormalEase);
-    }
+    private void OnVisibilityChanged(MandalaVisibility visibility) =>
+        ScaleLerper.Set(
+            ScaleFor(visibility),
+            visibility == MandalaVisibility.Hidden ? Timing.ShortEase : Timing.NormalEase
+        );
+
+    private Vector3 ScaleFor(MandalaVisibility visibility) =>
+        visibility == MandalaVisibility.Hidden ? Vector3.Zero : new(M.Pawn.Anatomy.MandalaSize);
 
     private void OnRingAdded(IMandalaRing ring)
     {
@@ -78,13 +78,13 @@ public sealed class MandalaScreenWidget : MControllerBehaviour<MandalaScreenWidg
         var model = new BaseMandalaScreenRingWidget.Model(ring, M.MandalaBlock.Visibility, 1, 1, 0, 1);
         AssetPoolResult<BaseMandalaScreenRingWidget> fab;
         if (ring is MandalaRing)
-            fab = _pools.GetForUi<BaseMandalaScreenRingWidget, BaseMandalaScreenRingWidget.Model>(
+            fab = _pools.GetForScene<BaseMandalaScreenRingWidget, BaseMandalaScreenRingWidget.Model>(
                 AssetId<BaseMandalaScreenRingWidget>.Of(widgets.MandalaScreenRing.Id),
                 _ringRoot,
                 model
             );
         else if (ring is MandalaPipRing)
-            fab = _pools.GetForUi<BaseMandalaScreenRingWidget, BaseMandalaScreenRingWidget.Model>(
+            fab = _pools.GetForScene<BaseMandalaScreenRingWidget, BaseMandalaScreenRingWidget.Model>(
                 AssetId<BaseMandalaScreenRingWidget>.Of(widgets.MandalaScreenPipRing.Id),
                 _ringRoot,
                 model
@@ -137,7 +137,7 @@ public sealed class MandalaScreenWidget : MControllerBehaviour<MandalaScreenWidg
     private void OnIconAdded(MandalaIcon icon)
     {
         Icons.Add(
-            _pools.GetForUi(
+            _pools.GetForScene(
                 _appResourceRepo.Widgets.MandalaScreenIcon.Id,
                 _iconRoot,
                 new MandalaIconWidget.Model(icon, IconSize, CanMove: false)
