@@ -220,10 +220,10 @@ public sealed class BattleHudTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // Shown, the mandala stands at the size its pawn's body gives it; set again after it was hidden, as a pooled view
-    // is in the next fight, it starts at that size rather than shrunk to nothing.
+    // Shown or minimized, the bands keep the screen's own size whatever the pawn's body; set again after it was hidden,
+    // as a pooled view is in the next fight, the mandala starts shown rather than shrunk to nothing.
     [Fact]
-    public void AShownMandalaTakesItsPawnsSizeAndASetAfterHidingStartsAtIt()
+    public void AShownMandalaKeepsTheScreensSizeAndASetAfterHidingStartsShown()
     {
         var (_, view, block) = LocalGauges.Show(_stage, _host);
         var mandala = view._mandala;
@@ -231,17 +231,17 @@ public sealed class BattleHudTests : IDisposable
         mandala.Set(new(pawn, block, ShowName: false, default, default));
         block.Show();
         _host.StepFor(0.7f);
-        Assert.Equal(new Vector3(1.5f), mandala.ScaleLerper.Value);
+        Assert.Equal(Vector3.One, mandala.ScaleLerper.Value);
         block.Minimize();
         _host.StepFor(0.7f);
-        Assert.Equal(new Vector3(1.5f), mandala.ScaleLerper.Value);
+        Assert.Equal(Vector3.One, mandala.ScaleLerper.Value);
         block.Hide();
         _host.StepFor(0.4f);
         Assert.Equal(Vector3.Zero, mandala.ScaleLerper.Value);
 
         mandala.End();
         mandala.Set(new(pawn, new MandalaBlock(), ShowName: false, default, default));
-        Assert.Equal(new Vector3(1.5f), mandala.ScaleLerper.Value);
+        Assert.Equal(Vector3.One, mandala.ScaleLerper.Value);
         Assert.Empty(_host.Errors);
     }
 

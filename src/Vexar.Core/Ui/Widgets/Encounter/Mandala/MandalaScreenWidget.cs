@@ -69,8 +69,10 @@ public sealed class MandalaScreenWidget : MControllerBehaviour<MandalaScreenWidg
             visibility == MandalaVisibility.Hidden ? Timing.ShortEase : Timing.NormalEase
         );
 
-    private Vector3 ScaleFor(MandalaVisibility visibility) =>
-        visibility == MandalaVisibility.Hidden ? Vector3.Zero : new(M.Pawn.Anatomy.MandalaSize);
+    // The bands span the screen's width: grown by the size of the pawn's body, as a mandala around a pawn is, their ends
+    // and their numbers would leave the screen.
+    private static Vector3 ScaleFor(MandalaVisibility visibility) =>
+        visibility == MandalaVisibility.Hidden ? Vector3.Zero : Vector3.One;
 
     private void OnRingAdded(IMandalaRing ring)
     {
