@@ -1,6 +1,9 @@
 namespace Vexar.Utilities;
 
-/// <summary>The engine's shadow settings, as the graphics presets name them.</summary>
+/// <summary>
+/// The engine's shadow settings, as the graphics presets name them. Each access goes to the settings in use at that
+/// moment. The shadow map sizes are kept as plain numbers.
+/// </summary>
 public static class RenderPipelineQualitySetter
 {
     public static bool MainLightCastShadows
@@ -15,16 +18,16 @@ public static class RenderPipelineQualitySetter
         set => Quality.Shadows.AdditionalLightsCast = value;
     }
 
-    public static int MainLightShadowResolution
+    public static ShadowResolution MainLightShadowResolution
     {
-        get => Quality.Shadows.MainLightResolution;
-        set => Quality.Shadows.MainLightResolution = value;
+        get => (ShadowResolution)Quality.Shadows.MainLightResolution;
+        set => Quality.Shadows.MainLightResolution = (int)value;
     }
 
-    public static int AdditionalLightShadowResolution
+    public static ShadowResolution AdditionalLightShadowResolution
     {
-        get => Quality.Shadows.AdditionalLightResolution;
-        set => Quality.Shadows.AdditionalLightResolution = value;
+        get => (ShadowResolution)Quality.Shadows.AdditionalLightResolution;
+        set => Quality.Shadows.AdditionalLightResolution = (int)value;
     }
 
     public static int CascadeCount

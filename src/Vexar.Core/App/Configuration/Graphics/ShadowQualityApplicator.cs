@@ -7,14 +7,14 @@ public static class ShadowQualityApplicator
 
     private static readonly Dictionary<
         ShadowQualityConfig,
-        (int Resolution, bool IsSoft, float DepthBias, float NormalBias)
+        (ShadowResolution Resolution, bool IsSoft, float DepthBias, float NormalBias)
     > Levels = new()
     {
-        [ShadowQualityConfig.Off] = (256, false, 0, 0),
-        [ShadowQualityConfig.Minimal] = (256, false, 0.5f, 0.5f),
-        [ShadowQualityConfig.Normal] = (512, true, 0.5f, 0.5f),
-        [ShadowQualityConfig.High] = (1024, true, 1.5f, 0),
-        [ShadowQualityConfig.SuperHigh] = (4096, true, 0.5f, 0),
+        [ShadowQualityConfig.Off] = (ShadowResolution.Size256, false, 0, 0),
+        [ShadowQualityConfig.Minimal] = (ShadowResolution.Size256, false, 0.5f, 0.5f),
+        [ShadowQualityConfig.Normal] = (ShadowResolution.Size512, true, 0.5f, 0.5f),
+        [ShadowQualityConfig.High] = (ShadowResolution.Size1024, true, 1.5f, 0),
+        [ShadowQualityConfig.SuperHigh] = (ShadowResolution.Size4096, true, 0.5f, 0),
     };
 
     public static void Apply(ShadowQualityConfig shadowQuality)
