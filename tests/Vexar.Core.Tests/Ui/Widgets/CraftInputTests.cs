@@ -45,6 +45,46 @@ public sealed class CraftInputTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A tap sparks where the ingredient stands and starts a glow that follows it; a second tap on its way sparks again
+    // and swaps the glow for a new one, and the glow goes out in the table.
+    [Fact]
+    public void ATapSparksAndGlowsUntilTheTableAndASecondTapSwapsTheGlow()
+    {
+        var assets = _stage.Presentation.Assets;
+        var item = TestItems.Add(_stage).A;
+        var table = new SceneObject("table").Transform;
+        table.Position = new(0, 3, 0);
+        var selected = 0;
+        var ingredient = assets
+            .Pools.GetForUi(
+                assets.Resources.Widgets.CraftRecipeInput.Id,
+                assets.World,
+                new CraftRecipeInputWidget.Model(item, new TransformTref(table), () => selected++, () => { })
+            )
+            .Fab.Val;
+        _host.StepFor(0.5f);
+        HashSet<ImpulseFx> sparks = [];
+
+        ingredient._crier.OnClickStart.Invoke();
+        _host.Step();
+        sparks.UnionWith(Scenes.FindAll<ImpulseFx>().Where(fx => fx.HasM));
+        var glow = Assert.Single(Glows());
+        Assert.Equal(ingredient.Style, glow.M.Style.Now);
+
+        ingredient._crier.OnClickStart.Invoke();
+        _host.Step();
+        sparks.UnionWith(Scenes.FindAll<ImpulseFx>().Where(fx => fx.HasM));
+        Assert.NotSame(glow, Assert.Single(Glows()));
+        Assert.Equal((2, 2), (selected, sparks.Count));
+
+        _host.StepFor(2);
+        Assert.True(ingredient.HasBeenPutInTable);
+        Assert.Empty(Glows());
+        Assert.Empty(_host.Errors);
+
+        static SustainedFx[] Glows() => [.. Scenes.FindAll<SustainedFx>().Where(fx => fx.HasM && fx.DoPlay)];
+    }
+
     // The scene before a craft: each tapped ingredient goes into the table, and once the last has settled the craft is
     // handed over once, with the recipe's inputs, an unknown item left out; the scene ends when the opener answers.
     [Fact]
