@@ -2,12 +2,12 @@ namespace Vexar.Utilities.Tests;
 
 public sealed class AsyncOperationTests
 {
-    private static async Task<string> Take(AssetHandle<string> handle, List<string> steps)
+    private static async Task<string> Take(AssetHandle<TextAsset> handle, List<string> steps)
     {
         steps.Add("waits");
         var result = await handle;
-        steps.Add($"took '{result}'");
-        return result ?? "nothing";
+        steps.Add($"took '{result?.Text}'");
+        return result?.Text ?? "nothing";
     }
 
     // Waiting resumes inside the request's completion, and a failed request yields its default result, not its failure.
@@ -16,15 +16,15 @@ public sealed class AsyncOperationTests
     [InlineData(false, "waits,finishing,took '',finished")]
     public async Task AWaitTakesTheResultAsTheRequestEnds(bool succeeds, string expected)
     {
-        var handle = new AssetHandle<string>("pip");
+        var handle = new AssetHandle<TextAsset>("pip");
         var steps = new List<string>();
-        AsyncOperationAwaiter<string> awaiter = handle.GetAwaiter();
+        AsyncOperationAwaiter<TextAsset> awaiter = handle.GetAwaiter();
         Assert.False(awaiter.IsCompleted);
 
         var taking = Take(handle, steps);
         steps.Add("finishing");
         if (succeeds)
-            handle.Succeed("pip");
+            handle.Succeed(new TextAsset("pip", "pip"));
         else
             handle.Fail(new InvalidOperationException("gone"));
         steps.Add("finished");

@@ -5,7 +5,8 @@ namespace Vexar.Utilities;
 /// <summary>Lets an asynchronous function wait for an asset request and take what it yielded.</summary>
 public static class AsyncOperationEx
 {
-    public static AsyncOperationAwaiter<T> GetAwaiter<T>(this AssetHandle<T> operation) => new(operation);
+    public static AsyncOperationAwaiter<T> GetAwaiter<T>(this AssetHandle<T> operation)
+        where T : EngineObject => new(operation);
 }
 
 /// <summary>
@@ -14,6 +15,7 @@ public static class AsyncOperationEx
 /// completion.
 /// </summary>
 public readonly struct AsyncOperationAwaiter<T> : INotifyCompletion
+    where T : EngineObject
 {
     private readonly AssetHandle<T> _operation;
 

@@ -5,7 +5,7 @@ namespace Vexar.Core.App;
 /// nothing and says nothing; a load that fails is logged.
 /// </summary>
 public sealed class SimpleResourceLoader<T, TRef>
-    where T : class
+    where T : EngineObject
     where TRef : AssetReference<T>
 {
     public async Task<Option<T>> TryLoad(TRef reference, string label)
