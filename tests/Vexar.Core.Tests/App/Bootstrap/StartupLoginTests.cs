@@ -54,6 +54,9 @@ public sealed class StartupLoginTests : IDisposable
         Host.StepFor(1);
         Thread.Sleep(300);
         Assert.Equal(MainSceneBootstrap.LoadingPhase.InitializingDevice, main!.CurrentPhase);
+        // The world's cameras are off from the device's step until the first screen is ready.
+        var cameras = (CamMaster)Resolve.Find<ICamMaster>()!;
+        Assert.False(cameras.AreScenesActive);
         Assert.Empty(Asked(SavedLogin));
         Assert.Empty(Asked(ContentPull));
         Assert.Empty(Sent(SavedLogin));
@@ -63,6 +66,7 @@ public sealed class StartupLoginTests : IDisposable
         _startup._popUp._buttons[0].OnClicked.Invoke();
         Host.StepUntil(() => Sent(SavedLogin).Length > 0);
         Assert.Equal(MainSceneBootstrap.LoadingPhase.Done, main.CurrentPhase);
+        Assert.True(cameras.AreScenesActive);
         // The start remembers, for the next launch, that this build's content was checked and loaded, and when.
         var checkedAt = PlayerPrefsKeys.LastCatalogueCheckDate.Get(AppConsts.InauguralContentDate);
         Assert.True(PlayerPrefsKeys.HasDownloadedContentSuccessfullyBefore.Get(false));
