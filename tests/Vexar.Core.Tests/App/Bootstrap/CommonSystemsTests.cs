@@ -95,22 +95,42 @@ public sealed class CommonSystemsTests : IDisposable
             With<ISystemHasUpdate>()
         );
         Assert.Equal(["rerariri_connection"], With<ISystemHasOnAppFocus>());
-        Assert.Empty(
-            new[]
-            {
+        // Those that get their services as they are made, or need none, have no first pass.
+        Assert.Equal(
+            [
+                "asset_factory",
                 "uri_directory",
                 "server_connection",
                 "test_mutator_repo",
                 "asset_repo",
                 "content_types",
+                "zedoz_notifications",
+                "encounter_normalized_roll_provider",
+                "pawn_rule_factory",
+                "hex_rule_factory",
+                "app_navigator",
+                "coordinate_title_lookup",
+                "unique_pin_registry",
+                "late_claims",
+                "cam_impulses",
                 "music",
-            }.Intersect(With<ISystemHasInit>())
+                "inspect_item_ui",
+                "inspect_store_bundle_ui",
+                "inspect_recipe_ui",
+                "inspect_quest_ui",
+                "item_slot_factory",
+                "app_resource_repo",
+            ],
+            systems.Where(system => system.Value is not ISystemHasInit).Select(system => system.Name)
         );
         Assert.Contains("music", With<ISystemHasInitSecondPass>());
         // The damned crystal's listener registers nothing, so it has no second pass.
         Assert.DoesNotContain("mana_damned_listener", With<ISystemHasInitSecondPass>());
         Assert.Contains("mana_damned_listener", With<ISystemHasInit>());
-        Assert.Equal(54, With<ISystemHasInitSecondPass>().Length);
+        // The friends' listener starts and ends with the others, though the push channel brings it nothing yet.
+        Assert.Contains("social_connections_listener", With<ISystemHasInitSecondPass>());
+        Assert.Contains("social_connections_listener", With<IDisposable>());
+        Assert.Equal(55, With<ISystemHasInitSecondPass>().Length);
     }
 
     private static string[] Kinds(ResolvableSource installer) =>

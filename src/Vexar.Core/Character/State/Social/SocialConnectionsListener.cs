@@ -13,21 +13,32 @@ public interface ISocialConnectionsListener
 }
 
 /// <summary>Passes on the news it is handed. The push channel has no friend events, so it registers for none.</summary>
-public sealed class SocialConnectionsListener : ISocialConnectionsListener
+public sealed class SocialConnectionsListener
+    : ISocialConnectionsListener,
+        ISystemHasInit,
+        ISystemHasInitSecondPass,
+        IDisposable
 {
-    // Filled when the listener is made, though it never asks who is signed in; only the compiler, which cannot see
-    // the resolver fill it, calls it unused.
+    // Filled in the first pass, though it never asks who is signed in; only the compiler, which cannot see the
+    // resolver fill it, calls it unused.
 #pragma warning disable CS0414
     [ResolveStatic]
     private readonly IUserPresence _userPresence = null!;
 #pragma warning restore CS0414
+
+    private readonly CancelBundle _cancels = new();
 
     public SubEvent<AssociateModel> OnFriendRequestRecieved { get; } = new();
     public SubEvent<AssociateModel> OnFriendRequestAccepted { get; } = new();
     public SubEvent<string> OnFriendRemoved { get; } = new();
     public SubEvent<OnlineMarkerModel> OnFriendOnline { get; } = new();
 
-    public SocialConnectionsListener() => Resolve.Auto(this);
+    public void SystemInit() => Resolve.Auto(this);
+
+    // What the push channel would bring of friends would be registered here, and held until the end.
+    public void SystemInit_SecondPass() { }
+
+    public void Dispose() => _cancels.Clear();
 
     public void OnFriendRequestRecievedSocket(AssociateModel associate) => OnFriendRequestRecieved.Invoke(associate);
 

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Lends a fixed number of sources to the shakes that are asked for.</summary>
-public sealed class CamImpulsesSystem : ICamImpulses, ISystemHasInit, ISystemHasInitSecondPass
+public sealed class CamImpulsesSystem : ICamImpulses, ISystemHasInitSecondPass
 {
     public const int NumberOfSources = 40;
 
@@ -13,7 +13,8 @@ public sealed class CamImpulsesSystem : ICamImpulses, ISystemHasInit, ISystemHas
     private readonly PooledCamImpulseSource[] _sources = new PooledCamImpulseSource[NumberOfSources];
     private readonly Stack<PooledCamImpulseSource> _freeSources = new(NumberOfSources);
 
-    public void SystemInit() => Resolve.Auto(this);
+    // The mount and the templates are found as soon as the resolver can; the sources are made in the second pass.
+    public CamImpulsesSystem() => Resolve.Auto(this);
 
     public void SystemInit_SecondPass()
     {
