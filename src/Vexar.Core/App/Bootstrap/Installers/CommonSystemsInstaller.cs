@@ -76,7 +76,7 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     public IContentTypes ContentTypes { get; private set; } = null!;
 
     [StaticSystem]
-    public ContentRepo ContentRepo { get; private set; } = null!;
+    public IContentRepo ContentRepo { get; private set; } = null!;
 
     [StaticSystem]
     public ICacheInauguralContentService CacheInauguralContentService { get; private set; } = null!;
@@ -481,7 +481,7 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
             () => FramerateConfigApplicator = new FramerateConfigApplicatorSystem(initiallyIsLoading: true),
             () => AssetRepo = new AddressablesAssetRepoSystem(),
             () => ContentTypes = new ContentTypesSystem(),
-            () => ContentRepo = new(),
+            () => ContentRepo = new ContentRepo(),
             () => CacheInauguralContentService = new CacheInauguralContentService(),
             () => PullContent = new PullContentSystem(),
             () => KestrumContentApi = new KestrumContentApiService(),
