@@ -313,6 +313,51 @@ public sealed class HexButtonTests : IDisposable
         _host.StepFor(0.5f);
     }
 
+    // An item with no body to show still asks for one: its own name stays shown, and no later title of the hex takes
+    // its place.
+    [Fact]
+    public void AnItemWithoutABodyKeepsItsOwnNameShown()
+    {
+        var player = Player(charged: true);
+        var token = OpenBar(player, () => { });
+        var button = Scenes.FindAll<EncounterHexWidget>().Single(widget => widget.SceneObject.IsActiveInHierarchy);
+        var hex = player.Stats.Get(RuntimeStat.HexLoadout).Val.Content[0].HexController;
+        var mist = new Ingredient
+        {
+            Id = new(9101),
+            KestrumName = "mist",
+            Localization = new("Mist".ToPreResolvedLocId(), LocId.Missing),
+            FrameId = _stage.Content.GetAll<ItemFrame>().First().Id,
+        };
+        button.End();
+        button.Set(
+            new(
+                player,
+                hex,
+                new Option<InventoryItem>(mist),
+                showCastDebug: false,
+                false,
+                null,
+                null,
+                () => { },
+                _ => default,
+                _ => { },
+                _ => { }
+            )
+        );
+        _host.Step();
+        hex.LocalizedTitle.Set("Renamed");
+        _host.Step();
+
+        Assert.Equal(
+            ("Mist", true, true),
+            (button._nameText.Text, button._nameGo.IsActive, button.AnatomyPooled.HasVal)
+        );
+        token.End();
+        _host.StepFor(0.5f);
+        Assert.Empty(_host.Errors);
+    }
+
     // The bar fills its places with the loadout in order, keyed 1 to 6, and leaves out what does not fit; closing it
     // ends a selection in progress once.
     [Theory]

@@ -153,7 +153,7 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
         {
             _nameText.TextLerp.Set(_locRepo.Get(item.Localization.Title));
             frame = _contentRepo.Get(item.FrameId, ItemFrame.Default);
-            anatomyId = item.AnatomyId.As<InventoryItemAnatomy>().SomeIfValid();
+            anatomyId = item.AnatomyId.As<InventoryItemAnatomy>().Some();
             ShowTooltips(item);
         }
         else
