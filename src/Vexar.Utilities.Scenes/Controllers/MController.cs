@@ -20,6 +20,9 @@ public abstract class MController<T> : ICanEndWithOnFinished, ICanSetModel<T>
         NoM = false;
     }
 
+    /// <summary>Releases what the model bound. It runs on every end, also when no model is held.</summary>
+    protected virtual void DisposeM() { }
+
     public virtual void End(Action? onFinished)
     {
         DropModel();
@@ -30,9 +33,6 @@ public abstract class MController<T> : ICanEndWithOnFinished, ICanSetModel<T>
     }
 
     public virtual void End() => DropModel();
-
-    /// <summary>Releases what the model bound. It runs on every end, also when no model is held.</summary>
-    protected virtual void DisposeM() { }
 
     private void DropModel()
     {

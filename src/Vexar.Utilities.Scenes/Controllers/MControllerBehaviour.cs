@@ -40,6 +40,12 @@ public abstract class MControllerBehaviour<T> : Behaviour, ICanEndWithOnFinished
         _isPendingFirstFrame = true;
     }
 
+    /// <summary>Releases what the model bound, while <see cref="M"/> still holds it. It also runs with no model held.</summary>
+    protected virtual void DisposeM() { }
+
+    /// <summary>Runs at the component's first step after <see cref="Set"/>, which may fall in the same frame.</summary>
+    protected virtual void OneFrameAfterSet() { }
+
     /// <summary>Ends at once. A class that animates out overrides this, and calls it when the animation is over.</summary>
     public virtual void End(Action? onFinished)
     {
@@ -89,12 +95,6 @@ public abstract class MControllerBehaviour<T> : Behaviour, ICanEndWithOnFinished
         if (HasM && !Application.IsQuitRequested)
             End();
     }
-
-    /// <summary>Releases what the model bound, while <see cref="M"/> still holds it. It also runs with no model held.</summary>
-    protected virtual void DisposeM() { }
-
-    /// <summary>Runs at the component's first step after <see cref="Set"/>, which may fall in the same frame.</summary>
-    protected virtual void OneFrameAfterSet() { }
 
     private void DropModel()
     {
