@@ -244,6 +244,44 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(ending == "unstartable" ? ["trace"] : ["trace", "sign in"], asked);
     }
 
+    // A Google sign-in tells each of its steps as it comes to it, unless its log is switched off.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_Google_sign_in_tells_its_steps_only_while_its_log_is_on(bool showLog)
+    {
+        var service = new GoogleAuthService(
+            Stub.Of<IGoogleSignIn>(
+                ("EnableDebugLogging", (Action)(() => { })),
+                ("SignIn", Task.FromResult("google-token"))
+            )
+        )
+        {
+            ShowLog = showLog,
+        };
+        var broker = Stub.Of<IIdentityBroker>(
+            ("SignInWithGoogle", Task.FromResult<BrokeredUser?>(new("u1", "a@b.c", "proof")))
+        );
+        SystemSet.Start(new FirebaseAuthHost(broker), service);
+
+        service.GetGoogleAuth(new FailableRequest<GoogleAuthCred>(_ => { }, _ => { }));
+
+        const string At = "GoogleAuthService::GetGoogleAuth ";
+        Assert.Equal(
+            showLog
+                ?
+                [
+                    $"{At}creating configuration",
+                    $"{At}getting google sign in",
+                    $"{At}evaluating google sign in task result",
+                    $"{At}getting firebase sign in task",
+                    $"{At}evaluating firebase sign in task result",
+                ]
+                : [],
+            _scratch.Host.Logged.Select(entry => entry.Message).Where(line => line.StartsWith(At))
+        );
+    }
+
     // The exchange adds a line only for a refusal, by its status and help; the sign-in adds one for any failure.
     [Theory]
     [InlineData(true, "GoogleSignInException d0 'token gone'status: 'Revoked', help: ''\n", "message: 'token gone'")]
