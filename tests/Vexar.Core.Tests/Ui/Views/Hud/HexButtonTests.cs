@@ -224,9 +224,10 @@ public sealed class HexButtonTests : IDisposable
 
     // The reasons a cast is held back are drawn only while the model asks for them: without it every lamp is off; with
     // it the lamp that never lights and that of an owner free to cast stay dark. A frame may go without one of its
-    // three tones, and the other two still take the frame's colours.
+    // three tones, and the other two still take the frame's colours; the highlight, shrunk to nothing, takes the
+    // hex's colour as the base of its fades.
     [Fact]
-    public void TheDebugLampsFollowTheModelAndAFrameColoursTheTonesItHas()
+    public void TheDebugLampsFollowTheModelAndTheFrameAndHighlightTakeTheirColours()
     {
         var player = Player(charged: true);
         var token = OpenBar(player, () => { });
@@ -262,6 +263,14 @@ public sealed class HexButtonTests : IDisposable
         Assert.Equal(
             (ItemFrame.Default.ShineColor, ItemFrame.Default.BackgroundColor, Color.Clear),
             (button._frameBright!.Color, button._frameDark!.Color, mid.Color)
+        );
+        Assert.Equal(
+            (hex.Style.Now.Color, hex.Style.Now.Color, 0f),
+            (
+                button._selectionImage.Color,
+                button._selectionAlphaLerper._baseColor,
+                button._selectionScaleLerper.LerpValue
+            )
         );
 
         token.End();

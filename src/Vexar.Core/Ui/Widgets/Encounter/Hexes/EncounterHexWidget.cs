@@ -99,7 +99,8 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
         _cancels += Hex.LocalizedTitle.Bind(OnTitleChanged, BindProtocol.CallNow);
         _cancels += Hex.UsageIcon.Bind(ShowUsage, BindProtocol.CallNow);
         ShowSource();
-        _selectionImage.Color = Hex.Style.Now.Color with { A = 0 };
+        // Shrunk to nothing a moment ago, the highlight may take its full colour unseen.
+        _selectionImage.Color = Hex.Style.Now.Color;
         _selectionAlphaLerper.SetColorToCurrentLocalImageColor();
         CanCast = CanOwnerCast && Hex.CanPrimeIntro;
         RefreshLook(AnimProtocol.Skip);
