@@ -1,0 +1,73 @@
+namespace Vexar.Utilities.Tests;
+
+public sealed class DiagnosticHookTests : IDisposable
+{
+    private readonly HeadlessHost _engine = new();
+    private readonly GizmoHost _host = new SceneObject("gizmos").Add<GizmoHost>();
+    private readonly List<string> _shown = [];
+
+    public void Dispose() => _engine.Dispose();
+
+    // Frames alone let go of nothing; each pass shows every label in order of arrival, expired ones a last time, and
+    // then drops those whose time is up, two in a row as well as one.
+    [Fact]
+    public void LabelsAreShownByEachPassAndOnlyAPassDropsThoseThatHaveExpired()
+    {
+        _host.DrawStr(Vector3.Zero, "now", Color.White, 0);
+        _host.DrawStr(Vector3.Zero, "also now", Color.Green, 0);
+        _host.DrawStr(Vector3.Zero, "later", Color.Red, 1);
+        _host.DrawStr(Vector3.One, "at once", Color.White, -1);
+        _engine.Step(5);
+        Assert.Equal(4, _host.DrawStrs.Count);
+
+        Pass();
+        Assert.Equal("now/White also now/Green later/Red at once/White", Shown());
+        Assert.Equal(["later"], _host.DrawStrs.Select(label => label.Str));
+
+        Pass();
+        Assert.Equal("later/Red", Shown());
+
+        _engine.Step(120);
+        Pass();
+        Assert.Equal("later/Red", Shown());
+        Assert.Empty(_host.DrawStrs);
+        Pass();
+        Assert.Empty(_shown);
+    }
+
+    [Fact]
+    public void ALabelExpiresAtTheGameClockPlusItsDuration()
+    {
+        _engine.Step(3);
+        _host.DrawStr(new Vector3(1, 2, 3), "x", Color.Red, 2.5f);
+
+        var label = Assert.Single(_host.DrawStrs);
+        Assert.Equal(new GizmoHost.DrawStringParams(new(1, 2, 3), "x", Color.Red, FrameTime.Now + 2.5f), label);
+    }
+
+    [Fact]
+    public void TheCatcherEchoesAMessageWithItsStackTraceAtInformationWhateverItsLevel()
+    {
+        new EngineExceptionCatcher().LogCallback("boom", "at A\nat B", LogSeverity.Error);
+
+        var entry = Assert.Single(
+            _engine.Logged,
+            entry => entry.Message.StartsWith("condition", StringComparison.Ordinal)
+        );
+        Assert.Equal((LogSeverity.Info, "condition: boom\nstackTrace: at A\nat B"), (entry.Severity, entry.Message));
+    }
+
+    private void Pass()
+    {
+        _shown.Clear();
+        _host.DrawGizmos(label => _shown.Add($"{label.Str}/{Name(label.Color)}"));
+    }
+
+    private string Shown() => string.Join(" ", _shown);
+
+    private static string Name(Color color) =>
+        color == Color.White ? "White"
+        : color == Color.Green ? "Green"
+        : color == Color.Red ? "Red"
+        : color.ToString();
+}
