@@ -118,16 +118,19 @@ public sealed class HttpTests : WebTest
     {
         Assert.Equal(
             [
-                "HttpHandler",
-                "HttpParser",
-                "LogBuffer",
                 "LogResponse",
                 "LogSend",
+                "LogBuffer",
                 "PendingResponses",
-                "VexarApiHandler",
-                "VexarApiMetaLogger",
+                "HttpParser",
                 "VexarApiParser",
+                "VexarApiMetaLogger",
             ],
+            typeof(HttpService).GetFields().Select(field => field.Name)
+        );
+        Assert.True(typeof(HttpService).GetField(nameof(HttpService.PendingResponses))!.IsInitOnly);
+        Assert.Equal(
+            ["HttpHandler", "VexarApiHandler"],
             typeof(HttpService).GetProperties().Select(property => property.Name).Order()
         );
     }

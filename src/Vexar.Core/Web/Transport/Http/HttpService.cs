@@ -32,22 +32,25 @@ public class HttpService : IHttp, ISystemHasInit, ISystemHasUpdate, IDisposable,
     // What the exchanges report of their progress, which comes before their answers.
     private readonly ConcurrentQueue<Action> _pendingProgress = [];
 
-    public HttpService() => _wire = new(this);
-
-    public bool LogResponse { get; set; } = true;
-    public bool LogSend { get; set; } = true;
+    public bool LogResponse = true;
+    public bool LogSend = true;
 
     /// <summary>Logs the reading of each body, step by step.</summary>
-    public bool LogBuffer { get; set; }
+    public bool LogBuffer;
 
     /// <summary>The finished exchanges, answered in the order they finished at the service's turn in the frame.</summary>
-    public ConcurrentQueue<PendingResponse> PendingResponses { get; } = [];
+    public readonly ConcurrentQueue<PendingResponse> PendingResponses = [];
 
-    public IHttpParser HttpParser { get; private set; } = null!;
-    public virtual IHttpResponseHandler HttpHandler { get; private set; } = null!;
-    public IVexarApiParser VexarApiParser { get; private set; } = null!;
-    public VexarApiMetaLogger VexarApiMetaLogger { get; private set; } = null!;
-    public virtual IHttpResponseHandler VexarApiHandler { get; private set; } = null!;
+    public IHttpParser HttpParser = null!;
+    private IHttpResponseHandler _httpHandler = null!;
+    public IVexarApiParser VexarApiParser = null!;
+    public VexarApiMetaLogger VexarApiMetaLogger = null!;
+    private IHttpResponseHandler _vexarApiHandler = null!;
+
+    public HttpService() => _wire = new(this);
+
+    public virtual IHttpResponseHandler HttpHandler => _httpHandler;
+    public virtual IHttpResponseHandler VexarApiHandler => _vexarApiHandler;
 
     /// <summary>How long an exchange may take in all, in real time.</summary>
     internal TimeSpan OverallTimeout { get; set; } = HttpRequestUtils.OverallTimeout;
@@ -119,10 +122,10 @@ public class HttpService : IHttp, ISystemHasInit, ISystemHasUpdate, IDisposable,
     public virtual void OnResolveInit()
     {
         HttpParser = new HttpParser();
-        HttpHandler = new HttpResponseHandler(HttpParser);
+        _httpHandler = new HttpResponseHandler(HttpParser);
         VexarApiParser = new VexarApiParser();
         VexarApiMetaLogger = new VexarApiMetaLogger();
-        VexarApiHandler = new VexarApiResponseHandler(VexarApiParser, VexarApiMetaLogger);
+        _vexarApiHandler = new VexarApiResponseHandler(VexarApiParser, VexarApiMetaLogger);
         Log.Info($"{GetType().Name}::{nameof(OnResolveInit)} EnableHTTP2Connections: {HttpRequestUtils.EnableHttp2}");
     }
 
@@ -135,6 +138,9 @@ public class HttpService : IHttp, ISystemHasInit, ISystemHasUpdate, IDisposable,
         OnResponseDownloadCompleted Callback
     );
 
+    bool IHttpWireOwner.LogSend => LogSend;
+    bool IHttpWireOwner.LogResponse => LogResponse;
+    bool IHttpWireOwner.LogBuffer => LogBuffer;
     TimeSpan IHttpWireOwner.OverallTimeout => OverallTimeout;
     IServerConnection IHttpWireOwner.ServerConnection => _serverConnection;
     IUriDirectory IHttpWireOwner.UriDirectory => _uriDirectory;
