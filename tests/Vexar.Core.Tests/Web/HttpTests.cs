@@ -133,6 +133,9 @@ public sealed class HttpTests : WebTest
             ["HttpHandler", "VexarApiHandler"],
             typeof(HttpService).GetProperties().Select(property => property.Name).Order()
         );
+        // A send's token is its progress alone, from nothing of nothing.
+        Assert.Equal(["Progress"], typeof(HttpSendToken).GetFields().Select(field => field.Name));
+        Assert.Equal(WorkProgress.ZeroOutOfZero, new HttpSendToken().Progress.Now);
     }
 
     // The start-up tells how the client connects under the service's own name, as every other line of the service does.

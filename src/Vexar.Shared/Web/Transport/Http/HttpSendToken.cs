@@ -3,5 +3,5 @@ namespace Vexar.Core.Web;
 /// <summary>Shows how much of a reply has arrived, in bytes.</summary>
 public sealed class HttpSendToken
 {
-    public Bindable<WorkProgress> Progress { get; } = new(WorkProgress.ZeroOutOfZero);
+    public readonly Bindable<WorkProgress> Progress = new(WorkProgress.ZeroOutOfZero);
 }
