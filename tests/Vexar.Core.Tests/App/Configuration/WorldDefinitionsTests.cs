@@ -1,0 +1,193 @@
+namespace Vexar.Core.Tests;
+
+public sealed class WorldDefinitionsTests
+{
+    // Each row: a feature's layer and class (or its water-grid flag), then whether it is park, barren, graveyard,
+    // grid water and vector water. A feature that lacks the property a set reads fails it, but for vector water,
+    // which every water feature is unless it says it is a grid.
+    [Theory]
+    [InlineData("landuse", "wood", null, true, false, false, false, false)]
+    [InlineData("landuse", "sand", null, false, true, false, false, false)]
+    [InlineData("landuse", "cemetery", null, false, false, true, false, false)]
+    [InlineData("landuse", null, null, false, false, false, false, false)]
+    [InlineData("water", "wood", null, false, false, false, false, true)]
+    [InlineData("water", null, true, false, false, false, true, false)]
+    [InlineData("water", null, false, false, false, false, false, true)]
+    [InlineData("road", null, true, false, false, false, false, false)]
+    public void FeaturesFallIntoTheSetsTheirLayerAndPropertiesName(
+        string layer,
+        string? landClass,
+        bool? isWaterGrid,
+        bool park,
+        bool barren,
+        bool graveyard,
+        bool gridWater,
+        bool vectorWater
+    )
+    {
+        List<(string, object)> properties = [];
+        if (landClass is not null)
+            properties.Add((MapFeature.LandClass, landClass));
+        if (isWaterGrid is { } flag)
+            properties.Add((MapFeature.IsWaterGrid, flag));
+        var handle = new VectorFeaturePipeHandle(
+            null!,
+            new() { Feature = new DozurVectorFeature(layer, default, [.. properties]) }
+        );
+        bool Passes(IVectorFeaturePipeFilter[] set) => set.All(filter => filter.DoesPass(handle));
+
+        Assert.Equal(
+            (park, barren, graveyard, gridWater, vectorWater, layer == "water"),
+            (
+                Passes(MapFeature.IsParkFilter),
+                Passes(MapFeature.IsBarrenFilter),
+                Passes(MapFeature.IsGraveyardFilter),
+                Passes(MapFeature.IsGridWaterFilter),
+                Passes(MapFeature.IsVectorWaterFilter),
+                Passes(MapFeature.HasUvs)
+            )
+        );
+    }
+
+    private static string[] NamesIn(int mask) =>
+        [.. Enumerable.Range(0, Layers.Count).Where(layer => Layers.InMask(layer, mask)).Select(Layers.NameOf)];
+
+    // A mask is only as whole as the layer table: a layer that the table lacks would drop out of it unseen.
+    [Fact]
+    public void EveryMaskHoldsExactlyTheLayersItNames()
+    {
+        string[][] named =
+        [
+            ["Default"],
+            ["ARKitPlane"],
+            ["onboard_conversation_subject"],
+            ["encounter_pawn_geometry"],
+            ["encounter_highlight"],
+            ["UI"],
+            ["map_pins", "encounter_pawn_geometry", "Default"],
+            ["floor"],
+            ["world_geometry"],
+            [
+                "encounter_highlight",
+                "world_geometry",
+                "world_geometry_detail",
+                "encounter_pawn_geometry",
+                "encounter_delivery_meta",
+                "encounter_delivery_mechanical",
+                "encounter_delivery_geometry",
+                "fx",
+            ],
+            ["encounter_delivery_meta", "encounter_delivery_mechanical"],
+            ["encounter_highlight", "world_geometry", "world_geometry_detail", "encounter_pawn_geometry", "fx"],
+            ["encounter_highlight", "world_geometry", "world_geometry_detail", "encounter_pawn_geometry"],
+            ["encounter_pawn_geometry", "ARKitPlane", "world_geometry", "world_geometry_detail"],
+            ["world_geometry", "world_geometry_detail", "encounter_pawn_geometry"],
+            ["encounter_highlight"],
+        ];
+        int[] masks =
+        [
+            Layers.DefaultMask,
+            Layers.ArPlaneMask,
+            Layers.OnboardConversationSubjectMask,
+            Layers.PawnGeometryMask,
+            Layers.EncounterHighlightMask,
+            Layers.UiMask,
+            Layers.MapPinsMask,
+            Layers.FloorMask,
+            Layers.MapTileMask,
+            Layers.EncounterAllMask,
+            Layers.EncounterAnyDeliveryMask,
+            Layers.EncounterVisualMask,
+            Layers.EncounterHighlightWithObstructorsMask,
+            Layers.EncounterMechanicalMask,
+            Layers.EncounterParticleWorldMask,
+            Layers.WorldUiMask,
+        ];
+        Assert.Equal(
+            named.Select(names => string.Join(" ", names.Order())),
+            masks.Select(mask => string.Join(" ", NamesIn(mask).Order()))
+        );
+        Assert.Equal(
+            [
+                "Default",
+                "TransparentFX",
+                "Ignore Raycast",
+                "UI",
+                "ui_3d",
+                "ARKitPlane",
+                "encounter_observer",
+                "onboard",
+            ],
+            new[]
+            {
+                Layers.Default,
+                Layers.TransparentFx,
+                Layers.IgnoreRaycast,
+                Layers.Ui,
+                Layers.Ui3d,
+                Layers.ArPlane,
+                Layers.EncounterDeliveryListener,
+                Layers.Onboard,
+            }.Select(Layers.NameOf)
+        );
+    }
+
+    // The biomes that the map tiles pick by priority: a road outranks a park and spawns nothing, and a graveyard
+    // outranks every other. Each mixes its props, by weight, in the order it lists them.
+    [Fact]
+    public void BiomesMixTheirPropsInTheirOwnOrder()
+    {
+        Assert.Equal(
+            [
+                (
+                    "default",
+                    2,
+                    0.8f,
+                    "Birch Tree 0.5, Oak Tree 0.5, Pine Tree 0.5, Mushroom Tree 0.2, Willow Tree 0.2, "
+                        + "Inert Crystal 0.5, Medium Rock 0.5, Small Rock 0.5, Grass 2, Lantern 0.05"
+                ),
+                (
+                    "barren",
+                    4,
+                    0.7f,
+                    "Mushroom Tree 1, Willow Tree 0.1, Inert Crystal 0.1, Grass 1, Medium Rock 0.2, "
+                        + "Small Rock 0.2, Lantern 0.05"
+                ),
+                ("graveyard", 50, 1, "Gravestone 3, Barren Tree 0.5, Willow Tree 0.5, Grass 1, Lantern 0.5"),
+                ("park", 5, 1, "Birch Tree 1, Oak Tree 1, Pine Tree 1, Willow Tree 0.3, Grass 1, Lantern 0.05"),
+                ("road", 10, 0, ""),
+                ("deep water", 1, 0.3f, "Big Rock 2, Giant Sword 0.2, Lantern 0.5"),
+                (
+                    "shallow water",
+                    1,
+                    0.7f,
+                    "Medium Rock 0.5, Starfish 0.5, Seashell 0.5, Coral 1, Lily Pad 2, " + "Lantern 0.05"
+                ),
+                ("shore", 2, 1, "Cat Tail 5, Starfish 1, Seashell 1, Grass 1, Lantern 0.05"),
+            ],
+            new[]
+            {
+                EnvBiomes.DefaultBiome,
+                EnvBiomes.BarrenBiome,
+                EnvBiomes.GraveyardBiome,
+                EnvBiomes.ParkBiome,
+                EnvBiomes.RoadBiome,
+                EnvBiomes.DeepWaterBiome,
+                EnvBiomes.ShallowWaterBiome,
+                EnvBiomes.ShoreBiome,
+            }.Select(biome =>
+                (
+                    biome.Label,
+                    biome.Priority,
+                    biome.PropDensity,
+                    string.Join(
+                        ", ",
+                        biome.PropSpawns.Select(spawn =>
+                            FormattableString.Invariant($"{spawn.PropSpawn.KestrumName} {spawn.RelativeFrequency}")
+                        )
+                    )
+                )
+            )
+        );
+    }
+}
