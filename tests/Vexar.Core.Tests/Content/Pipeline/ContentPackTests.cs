@@ -30,6 +30,53 @@ public sealed class ContentPackTests : IDisposable
         Assert.Empty(keys.Except(InterfaceTexts.All.Keys));
     }
 
+    // One key, one name: a second constant for a key lets two screens drift apart on what they call one text.
+    [Fact]
+    public void NoTwoInterfaceConstantsNameOneKey()
+    {
+        var shared = typeof(AppLocKey)
+            .GetFields()
+            .Where(field => field.IsLiteral)
+            .GroupBy(field => (string)field.GetValue(null)!)
+            .Where(group => group.Count() > 1)
+            .Select(group => string.Join(", ", group.Select(field => field.Name)));
+        Assert.Empty(shared);
+    }
+
+    // The texts drawn at random from a set: its keys run from 0, and the identifiers beside them are those keys, in
+    // their order, looked up as the engine's own.
+    [Fact]
+    public void EachSetOfVariantKeysHasTheIdentifiersOfItsKeys()
+    {
+        (string[] Keys, LocId[] Ids, string Stem, int Count)[] sets =
+        [
+            (AppLocKey.Alert_ErrorMessages, AppLocKey.Alert_ErrorMessages_Loc, "alert/error_message", 5),
+            (AppLocKey.Combat_Victory_Messages, AppLocKey.Combat_Victory_Messages_Loc, "combat/victory/message", 10),
+            (AppLocKey.Combat_Defeat_Messages, AppLocKey.Combat_Defeat_Messages_Loc, "combat/defeat/message", 5),
+            (AppLocKey.Combat_Flee_Messages, AppLocKey.Combat_Flee_Messages_Loc, "combat/flee/message", 3),
+            (
+                AppLocKey.CombatEffect_Gluttony_YumMessages,
+                AppLocKey.CombatEffect_GluttonyYumMessages_Loc,
+                "combat_effect/gluttony/yum_message",
+                5
+            ),
+            (
+                AppLocKey.CombatEffect_Gluttony_OvereatMessages,
+                AppLocKey.CombatEffect_Gluttony_OvereatMessages_Loc,
+                "combat_effect/gluttony/overeat_message",
+                5
+            ),
+        ];
+        Assert.All(
+            sets,
+            set =>
+            {
+                Assert.Equal(Enumerable.Range(0, set.Count).Select(index => $"{set.Stem}_{index}"), set.Keys);
+                Assert.Equal(set.Keys.Select(key => new LocId(key, LocIdType.UseAsEngineLoc)), set.Ids);
+            }
+        );
+    }
+
     [Theory]
     [InlineData(
         "client/ingredient",

@@ -68,7 +68,7 @@ public sealed class PlayerInventoryViewController : ViewController<PlayerInvento
             Category(AppLocKey.Inventory_AllItems, "all", OnAllSelected),
             Category(AppLocKey.Item_GearPlural, "gear", OnGearSelected),
             Category(AppLocKey.Item_InnateHexPlural, "innate_hex", OnInnateHexSelected),
-            Category(AppLocKey.Item_ConsumableHexPlural, "consumables", OnConsumablesSelected),
+            Category(AppLocKey.Item_ConsumablePlural, "consumables", OnConsumablesSelected),
             Category(AppLocKey.Item_IngredientPlural, "ingredient", OnIngredientSelected),
             Category(AppLocKey.Item_CostumePlural, "costumes", OnCostumesSelected),
         ];

@@ -47,7 +47,6 @@ public static partial class AppLocKey
     public const string Item_CostumeHandsPlural = "item/costume_hands_plural";
     public const string Item_Consumable = "item/consumable_hex";
     public const string Item_ConsumablePlural = "item/consumable_hex_plural";
-    public const string Item_ConsumableHexPlural = "item/consumable_hex_plural";
     public const string Item_ConsumableDrink = "item/consumable_drink";
     public const string Item_ConsumableDrinkPlural = "item/consumable_drink_plural";
     public const string Item_ConsumableFood = "item/consumable_food";

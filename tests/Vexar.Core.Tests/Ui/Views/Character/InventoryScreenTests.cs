@@ -73,7 +73,7 @@ public sealed class InventoryScreenTests : IDisposable
             AppLocKey.Inventory_AllItems,
             AppLocKey.Item_GearPlural,
             AppLocKey.Item_InnateHexPlural,
-            AppLocKey.Item_ConsumableHexPlural,
+            AppLocKey.Item_ConsumablePlural,
             AppLocKey.Item_IngredientPlural,
             AppLocKey.Item_CostumePlural,
         ];
