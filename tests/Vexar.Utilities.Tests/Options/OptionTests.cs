@@ -145,6 +145,52 @@ public class OptionTests
         );
     }
 
+    // An option compared with a plain value equals it only when it holds it, by the rule that held values compare by:
+    // an empty option equals no value, not null and not the default that it stores, and the two answers always
+    // disagree.
+    [Fact]
+    public void AnOptionEqualsAPlainValueOnlyWhenItHoldsIt()
+    {
+        var token = new Token(1);
+        Assert.Equal(
+            [
+                (false, true),
+                (false, true),
+                (false, true),
+                (true, false),
+                (false, true),
+                (true, false),
+                (false, true),
+                (true, false),
+                (false, true),
+                (true, false),
+                (false, true),
+                (true, false),
+                (true, false),
+                (false, true),
+            ],
+            [
+                (Option<string>.None == (string?)null, Option<string>.None != (string?)null),
+                (Option<float>.None == 0, Option<float>.None != 0),
+                (Option<Vector3>.None == Vector3.Zero, Option<Vector3>.None != Vector3.Zero),
+                (0f.Some() == 0, 0f.Some() != 0),
+                ("wand".Some() == (string?)null, "wand".Some() != (string?)null),
+                ("wand".Some() == new string("wand".ToCharArray()), "wand".Some() != new string("wand".ToCharArray())),
+                ("wand".Some() == "Wand", "wand".Some() != "Wand"),
+                (token.Some() == token, token.Some() != token),
+                (token.Some() == new Token(1), token.Some() != new Token(1)),
+                (new Beat().Some() == new Beat(), new Beat().Some() != new Beat()),
+                (Option<Beat>.None == new Beat(), Option<Beat>.None != new Beat()),
+                (float.NaN.Some() == float.NaN, float.NaN.Some() != float.NaN),
+                (0f.Some() == -0f, 0f.Some() != -0f),
+                (
+                    new Vector3(float.NaN, 0, 0).Some() == new Vector3(float.NaN, 0, 0),
+                    new Vector3(float.NaN, 0, 0).Some() != new Vector3(float.NaN, 0, 0)
+                ),
+            ]
+        );
+    }
+
     [Fact]
     public void FallbacksGoByPresenceEvenForAFlagThatIsFalse()
     {
