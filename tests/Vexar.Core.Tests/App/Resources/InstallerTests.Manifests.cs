@@ -47,6 +47,44 @@ public sealed partial class InstallerTests
         Assert.Throws<ArgumentException>(() => _host.Await(install));
     }
 
+    // A reference that does not load still installs: its property is given the empty texture, not left with what it
+    // held before.
+    [Fact]
+    public void ATextureThatDoesNotLoadReplacesThePropertysValueWithTheEmptyOne()
+    {
+        var textures = new AppTextureRepo();
+        var property = typeof(AppTextureRepo).GetProperty(nameof(AppTextureRepo.BlackPixel))!;
+        property.SetValue(textures, new AppTexture(new("black_pixel", Folders.Texture), PixelTexture.White));
+
+        _host.Await(
+            new AppTextureInstaller().InstallValToRepo(
+                (AssetReference<Texture>)"Textures/no_pixel",
+                typeof(CommonTextureManifest).GetField(nameof(CommonTextureManifest.BlackPixel))!,
+                property,
+                textures
+            )
+        );
+
+        Assert.Equal(AppTexture.Empty, ((IAppTextureRepo)textures).BlackPixel);
+        Assert.Contains(_host.Errors, error => error.Message.Contains("::TryLoad 'BlackPixel'"));
+    }
+
+    // A plain value that its property cannot take is not thrown at the caller: it fails the task that the call gives
+    // back, as a load's failure would, and the property keeps what it held.
+    [Fact]
+    public void APlainValueThatItsPropertyCannotTakeFailsTheReturnedTask()
+    {
+        var palette = new AppPaletteRepo();
+        var field = typeof(CommonPaletteManifest).GetField(nameof(CommonPaletteManifest.ImpulseHeal))!;
+        var property = typeof(AppPaletteRepo).GetProperty(nameof(AppPaletteRepo.ImpulseHeal))!;
+
+        var install = new AppModelInstaller().InstallValToRepo("not a style", field, property, palette);
+
+        Assert.True(install.IsFaulted);
+        Assert.IsType<ArgumentException>(install.Exception!.InnerException);
+        Assert.Equal(HexStyle.Default, ((IAppPaletteRepo)palette).ImpulseHeal);
+    }
+
     // A template whose property holds another kind of value fails the install: it is begun but never finished.
     [Fact]
     public void APropertyThatCannotTakeItsTemplateFailsTheInstallUncounted()

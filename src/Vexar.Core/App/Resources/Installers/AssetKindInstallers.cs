@@ -351,7 +351,16 @@ public class AppModelInstaller : AbstractAppResourceInstaller
         IAppResourceRepoModule repo
     )
     {
-        Store(val, property, repo);
-        return Task.CompletedTask;
+        // A value that its property cannot take fails the task given back, as a loaded kind's install does, rather
+        // than the call itself.
+        try
+        {
+            Store(val, property, repo);
+            return Task.CompletedTask;
+        }
+        catch (Exception e)
+        {
+            return Task.FromException(e);
+        }
     }
 }
