@@ -152,6 +152,21 @@ public sealed class BaseInspectItemTests : IDisposable
         Assert.All(_host.Errors, error => Assert.Contains("ContentKeyword 880399", error.Message));
     }
 
+    // The item's model is loaded onto the screen's stage, and turns where it stands when pressed, as in the pop-up.
+    [Fact]
+    public void TheItemsModelStandsOnTheStageAndKeepsToTheMiddleWhenPressed()
+    {
+        var view = Open(_content.Get(ContentShorthand.IdOf<Equipment>("ember_wand")));
+        _host.StepFor(1);
+
+        var emblem = view.EmblemFromPool.Val;
+        var model = Assert.IsType<EmblemItemAnatomyWidget>(emblem.Fab.Val);
+        Assert.True(model.SceneObject.IsActiveInHierarchy);
+        Assert.True(model.Transform.IsWithin(view._emblemRoot));
+        InspectedModel.KeepsToItsStageAndToTheMiddleWhenPressed(_host, view._emblemRoot, view._emblemDrag, emblem);
+        Assert.Empty(_host.Errors);
+    }
+
     // Here a recipe wears its own frame with its scroll hidden, and its description speaks of what it makes.
     [Fact]
     public void ARecipeWearsItsOwnFrameWithoutItsScrollAndSpeaksOfWhatItMakes()
