@@ -52,9 +52,10 @@ public sealed class WorldDefinitionsTests
     private static string[] NamesIn(int mask) =>
         [.. Enumerable.Range(0, Layers.Count).Where(layer => Layers.InMask(layer, mask)).Select(Layers.NameOf)];
 
-    // A mask is only as whole as the layer table: a layer that the table lacks would drop out of it unseen.
+    // A mask is only as whole as the layer table: a layer that the table lacks would drop out of it unseen. Each
+    // index names its own layer.
     [Fact]
-    public void EveryMaskHoldsExactlyTheLayersItNames()
+    public void EveryMaskHoldsExactlyTheLayersItNamesAndEachIndexItsLayer()
     {
         string[][] named =
         [
@@ -107,29 +108,32 @@ public sealed class WorldDefinitionsTests
             named.Select(names => string.Join(" ", names.Order())),
             masks.Select(mask => string.Join(" ", NamesIn(mask).Order()))
         );
-        Assert.Equal(
-            [
-                "Default",
-                "TransparentFX",
-                "Ignore Raycast",
-                "UI",
-                "ui_3d",
-                "ARKitPlane",
-                "encounter_observer",
-                "onboard",
-            ],
-            new[]
-            {
-                Layers.Default,
-                Layers.TransparentFx,
-                Layers.IgnoreRaycast,
-                Layers.Ui,
-                Layers.Ui3d,
-                Layers.ArPlane,
-                Layers.EncounterDeliveryListener,
-                Layers.Onboard,
-            }.Select(Layers.NameOf)
-        );
+        (int Layer, string Name)[] indices =
+        [
+            (Layers.Default, "Default"),
+            (Layers.TransparentFx, "TransparentFX"),
+            (Layers.IgnoreRaycast, "Ignore Raycast"),
+            (Layers.Ui, "UI"),
+            (Layers.Ui3d, "ui_3d"),
+            (Layers.ArPlane, "ARKitPlane"),
+            (Layers.Floor, "floor"),
+            (Layers.EncounterDelivery, "encounter_delivery_mechanical"),
+            (Layers.EncounterPawnGeometry, "encounter_pawn_geometry"),
+            (Layers.WorldGeometry, "world_geometry"),
+            (Layers.WorldGeometryProps, "world_geometry_detail"),
+            (Layers.EncounterDeliveryListener, "encounter_observer"),
+            (Layers.Hidden, "hidden"),
+            (Layers.PostProcessingMain, "post_processing_main"),
+            (Layers.Fx, "fx"),
+            (Layers.MapPlayer, "map_player"),
+            (Layers.MapPins, "map_pins"),
+            (Layers.Skybox, "skybox"),
+            (Layers.MapPhysics, "map_physics"),
+            (Layers.EncounterDeliveryMeta, "encounter_delivery_meta"),
+            (Layers.EncounterDimensionalClipCheck, "encounter_dimensional_clip_check"),
+            (Layers.Onboard, "onboard"),
+        ];
+        Assert.All(indices, index => Assert.Equal(index.Name, index.Layer >= 0 ? Layers.NameOf(index.Layer) : ""));
     }
 
     // The biomes that the map tiles pick by priority: a road outranks a park and spawns nothing, and a graveyard
