@@ -25,6 +25,7 @@ public sealed class OverridableSystemsTests
             { typeof(AssetPoolSystem), typeof(ICanReturnAssetPoolId) },
             { typeof(AssetPoolSystem), typeof(ISystemHasUpdate) },
             { typeof(AssetObjectPool<Behaviour>), typeof(IAssetObjectPool) },
+            { typeof(AssetObjectPool<Behaviour>), typeof(ICanReturnAssetPoolId) },
             { typeof(AssetPoolResult<Behaviour>), typeof(IAssetPoolResult<Behaviour>) },
             { typeof(AssetPoolResult<Behaviour>), typeof(IDisposable) },
             { typeof(CastAssetPoolResult<Behaviour, Behaviour>), typeof(IAssetPoolResult<Behaviour>) },

@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Vexar.Core.App;
 
 /// <summary>The pool of one template, which queues gets while the template loads and then serves one a frame.</summary>
-public class AssetObjectPool<T> : IAssetObjectPool
+public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
     where T : Component
 {
     private readonly string _debugName;

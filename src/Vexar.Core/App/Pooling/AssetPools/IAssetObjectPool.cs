@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>The asset pool's view of the pool of one template.</summary>
-public interface IAssetObjectPool : ICanReturnAssetPoolId, IDisposable
+public interface IAssetObjectPool : IDisposable
 {
     bool IsReady { get; }
 
@@ -13,4 +13,7 @@ public interface IAssetObjectPool : ICanReturnAssetPoolId, IDisposable
     void Prepare(int count);
 
     void RegisterOnReady(Action onReady);
+
+    /// <summary>Takes back the instance of a loan, and gives up a get that still waits for its turn.</summary>
+    void ReturnId(AssetPoolRef poolRef);
 }
