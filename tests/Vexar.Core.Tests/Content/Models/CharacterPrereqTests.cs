@@ -173,6 +173,70 @@ public sealed class CharacterPrereqTests
         );
     }
 
+    // An owned item carries a keyword only by what content says of it, and one that content does not know carries none;
+    // what it wears, its records and its quests are asked of the character, and a currency it lacks counts as the fallback.
+    [Fact]
+    public void Each_kind_reads_what_it_tests_from_the_character()
+    {
+        Id<ContentKeyword> shiny = new(7),
+            dull = new(8);
+        var content = new ContentRepo();
+        Charm[] charms = [new() { Id = new(1), Keywords = [shiny] }];
+        content.AddOrReplaceRepository(typeof(Charm), TypedRepos.Of(typeof(Charm), charms));
+        IItemAndQuantity[] owned =
+        [
+            new ItemAndQuantity(new(typeof(Charm), 1), 1),
+            new ItemAndQuantity(new(typeof(Charm), 9), 1),
+        ];
+        var character = Stub.Of<ICharacterFacts>(
+            ("InventoryItems", owned),
+            ("IsEquipped", (object worn) => worn.Equals(dull) || worn.Equals(new Id<InventoryItem>(typeof(Charm), 1))),
+            ("GetRecord", (RecordKey key) => new CharacterRecord(key, 3).Some()),
+            ("GetQuestState", (Id<QuestModel> id) => id.Value == 3 ? QuestState.Completed : QuestState.Unknown),
+            ("GetCurrencyQuantity", (Id<CurrencyModel> _, long fallback) => fallback)
+        );
+
+        Assert.True(new HasKeywordInInventoryPrereq(shiny).IsPrereqMet(character, content));
+        Assert.False(new HasKeywordInInventoryPrereq(dull).IsPrereqMet(character, content));
+        Assert.False(
+            new HasKeywordInInventoryPrereq(shiny, hideIfFail: true, invert: true).IsPrereqMet(character, content)
+        );
+        Assert.True(new HasKeywordInMannequinPrereq(dull).IsPrereqMet(character));
+        Assert.False(new HasKeywordInMannequinPrereq(shiny).IsPrereqMet(character));
+        Assert.False(new HasKeywordInMannequinPrereq(dull, hideIfFail: true, invert: true).IsPrereqMet(character));
+
+        Assert.True(
+            new HasItemInMannequinPrereq(new(typeof(Charm), 1), hideIfFail: true, invert: false).IsPrereqMet(character)
+        );
+        Assert.False(
+            new HasItemInMannequinPrereq(new(typeof(Charm), 2), hideIfFail: true, invert: false).IsPrereqMet(character)
+        );
+        Assert.True(new HasRecordPrereq { Min = 3, Max = 3 }.IsPrereqMet(character));
+        Assert.False(new HasRecordPrereq { Min = 4 }.IsPrereqMet(character));
+
+        HasQuestStatePrereq Quest(int id, QuestState state) => new() { QuestId = new(id), RequiredState = state };
+        Assert.True(Quest(3, QuestState.Completed).IsPrereqMet(character));
+        Assert.False(Quest(3, QuestState.InProgress).IsPrereqMet(character));
+        Assert.True(Quest(4, QuestState.Unknown).IsPrereqMet(character));
+
+        Assert.True(new HasCurrencyInWalletPrereq().EvalWallet(character));
+        Assert.True(
+            new HasCurrencyInWalletPrereq { MinValue = 2, MissingCurrencyFallbackValue = 2.9f }.EvalWallet(character)
+        );
+        Assert.False(
+            new HasCurrencyInWalletPrereq { MinValue = 3, MissingCurrencyFallbackValue = 2.9f }.EvalWallet(character)
+        );
+        Assert.False(new HasCurrencyInWalletPrereq { MinValue = 1, Invert = true }.EvalWallet(character));
+
+        // Any of no items is met, as all of them is.
+        var anyOfNone = new HasItemsInInventoryPrereq
+        {
+            Protocol = HasItemsInInventoryPrereq.HasItemsInInventoryProtocol.AnyItemInInventory,
+        };
+        Assert.True(anyOfNone.IsPrereqMet(character));
+        Assert.False(new HasItemsInInventoryPrereq { Invert = true }.IsPrereqMet(character));
+    }
+
     // Asked of a character that may be missing, every kind fails without one, whatever its inversion would make of it,
     // and tests the character it is given as its plain form does; the made-up kinds keep their content defaults.
     [Fact]

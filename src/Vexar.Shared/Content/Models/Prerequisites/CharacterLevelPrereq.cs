@@ -69,7 +69,7 @@ public sealed class CharacterLevelPrereq
 
     public bool IsPrereqMet(ICharacterFacts character) => character.Level >= RequiredLevel != Invert;
 
-    public bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) => IsPrereqMet(character);
+    private bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) => IsPrereqMet(character);
 
     public LocalMapPrereqEval IsPrereqMet(LocalMapPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
 

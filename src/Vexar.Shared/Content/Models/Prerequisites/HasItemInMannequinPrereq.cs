@@ -68,7 +68,7 @@ public sealed class HasItemInMannequinPrereq
 
     public bool IsPrereqMet(ICharacterFacts character) => character.IsEquipped(Item) != Invert;
 
-    public bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) => IsPrereqMet(character);
+    private bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) => IsPrereqMet(character);
 
     public override string ToString() => $"{PrereqText.Inversion(Invert)}has '{Item}' equipped";
 

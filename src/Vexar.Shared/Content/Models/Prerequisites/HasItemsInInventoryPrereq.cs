@@ -77,7 +77,7 @@ public sealed class HasItemsInInventoryPrereq
     public bool EvalItem(Id<InventoryItem> id, ICharacterFacts character) =>
         PrereqSteps.IsWithin(character.CountInInventory(id), MinQuantity, MaxQuantity);
 
-    public bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) => IsPrereqMet(character);
+    private bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) => IsPrereqMet(character);
 
     /// <summary>Not met without a character.</summary>
     public bool IsPrereqMet(Option<ICharacterFacts> character) => character.HasValOut(out var c) && IsPrereqMet(c);

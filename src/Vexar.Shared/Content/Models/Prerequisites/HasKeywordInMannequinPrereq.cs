@@ -69,7 +69,7 @@ public sealed class HasKeywordInMannequinPrereq
             failKey ?? "prereq_has_item_in_mannequin/fail_w_item"
         );
 
-    public bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) =>
+    private bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) =>
         HoldsKeyword(character, contentRepo) != Invert;
 
     public bool IsPrereqMet(ICharacterFacts character) => character.IsEquipped(Keyword) != Invert;

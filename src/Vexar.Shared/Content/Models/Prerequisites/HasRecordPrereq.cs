@@ -89,7 +89,7 @@ public sealed class HasRecordPrereq
         return isMet != Invert;
     }
 
-    public bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) => IsPrereqMet(character);
+    private bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) => IsPrereqMet(character);
 
     /// <summary>Not met without a character.</summary>
     public bool IsPrereqMet(Option<ICharacterFacts> character) => character.HasValOut(out var c) && IsPrereqMet(c);
