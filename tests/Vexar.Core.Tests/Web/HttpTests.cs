@@ -307,6 +307,7 @@ public sealed class HttpTests : WebTest
         {
             ["email"] = "a@b.c",
             ["password"] = "hunter2",
+            ["name"] = "Ærø 漢",
             ["long"] = new('x', 20_000),
         };
         Server.On("thing", LoopbackServer.Envelope("{\"access_token\":\"tok\"}"));
@@ -315,6 +316,8 @@ public sealed class HttpTests : WebTest
         Ask<object>(request => Http.Send(HttpMethod.Post, Thing, body, Http.HttpHandler.HandleResponse, request));
 
         Assert.Contains("hunter2", Server.Calls.Single().Body);
+        // Letters beyond ASCII arrive as themselves, in UTF-8.
+        Assert.Contains("\"name\": \"Ærø 漢\"", Server.Calls.Single().Body);
         Assert.DoesNotContain("hunter2", Lines());
         Assert.DoesNotContain("\"tok\"", Lines());
         Assert.Contains("\"password\": \"***\"", Lines());
