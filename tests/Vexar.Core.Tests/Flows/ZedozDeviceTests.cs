@@ -218,6 +218,43 @@ public sealed class ZedozDeviceTests : ZedozTest
         Assert.Equal(knowsJack ? ["J", "Jack"] : [], page.Lines);
     }
 
+    // Calling from a contact's page opens the keypad on the contact's number to follow, never with the symbol intro,
+    // even as the first keypad of a device opened with it; a contact without a number leaves none to follow.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CallingAContactOpensTheKeypadWithoutItsIntroOnTheContactsNumber(bool hasNumber)
+    {
+        ZedozKabbalahNodeType[] number = [.. Jack.Reverse()];
+        var stranger = new ZedozContact(
+            default,
+            "stranger",
+            "Stranger".ToPreResolvedLocId(),
+            "".ToPreResolvedLocId(),
+            default,
+            hasNumber,
+            hasNumber ? number : []
+        )
+        {
+            Id = new(971),
+        };
+        var me = Open(playIntro: true, onBack: () => { }, entry: ZedozNavNode.Entry.Contacts);
+        Host.StepFor(0.5f);
+        Shown<ZedozContactsViewController>().OnContactSelected(stranger);
+        Host.StepFor(1);
+        Assert.Equal(me.ZedozDial.PreviewSequence.Val, Jack);
+
+        Shown<ZedozContactInfoViewController>()._callButton._crier.Press();
+        Host.StepFor(1);
+        Assert.False(IsShowing<ZedozContactInfoViewController>());
+        Assert.Equal(10, Keypad().Nodes.Count);
+        if (hasNumber)
+            Assert.Equal(number, me.ZedozDial.PreviewSequence.Val);
+        else
+            Assert.True(me.ZedozDial.PreviewSequence.IsNone);
+        Assert.Empty(Host.Errors);
+    }
+
     // The keys alone go from page to page: Tab reaches the menu's entries, as it does the keypad's symbols, but for
     // the entry of the page on show, where a press does nothing.
     [Fact]
