@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 public sealed class StatSheetTests : IDisposable
@@ -208,6 +210,49 @@ public sealed class StatSheetTests : IDisposable
                 texts.Count(text => text == "Amount Inflicted")
             )
         );
+    }
+
+    // The last block is built last, and lays its groups out the other way round from how it makes them: the
+    // projectiles first, then panache, then the body; a group whose rows are all at their defaults is left out.
+    [Fact]
+    public void TheLastBlockLaysOutProjectilesThenPanacheThenTheBody()
+    {
+        var loc = Resolve.Find<ILocRepo>()!;
+        var pawn = new DummyPawnChassis("imp", PawnInstanceId.DummyInvalid);
+        pawn.Stats.Create(CommonStat.AnatomyScale, new FloatStatValue(1.25f));
+        pawn.Stats.Create(CommonStat.StepForce, new FloatStatValue(0.1f));
+        pawn.Stats.Create(CommonStat.Panache, new IntWithMaxStatValue(3, 8));
+        pawn.Stats.Create(CommonStat.ProjectilesAddedCount, new IntStatValue(2));
+        pawn.Stats.Create(CommonStat.ProjectilesAddedPierce, IntStatValue.Zero);
+
+        var sheet = Open(pawn, showFullInfo: false);
+        _host.StepFor(0.5f);
+        Assert.Equal([loc.GetAsEngineKey(AppLocKey.CombatStatCat_Misc_Title)], Titles(sheet));
+        var layout = Assert.Single(
+            sheet._contentRect.GetAllInChildren<PawnInfoStatCollectionLayoutWidget>(),
+            layout => layout.SceneObject.IsActiveInHierarchy
+        );
+        var groups = (
+            (PawnInfoStatCollectionLayoutWidget.Model)
+                typeof(MControllerBehaviour<PawnInfoStatCollectionLayoutWidget.Model>)
+                    .GetProperty("M", BindingFlags.Instance | BindingFlags.NonPublic)!
+                    .GetValue(layout)!
+        ).Groups;
+        Assert.Equal(
+            new[]
+            {
+                AppLocKey.CombatProjectileStat_Title,
+                AppLocKey.CombatPanacheStat_Title,
+                AppLocKey.CombatCharacterStat_Title,
+            }.Select(key => loc.GetAsEngineKey(key)),
+            groups.Select(group => group.Title)
+        );
+        // The body's step force is at its usual 0.1 and has no row; its size has.
+        Assert.Equal(
+            [loc.GetAsEngineKey(AppLocKey.CombatCharacterStat_Size)],
+            groups[2].Elements.Select(row => row.Title)
+        );
+        Assert.Single(groups[0].Elements);
     }
 
     [Fact]
