@@ -3,9 +3,10 @@ namespace Vexar.Core.Tests;
 public sealed class PlayerDirectoryTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+    private readonly AppNavigatorSystem _navigator = new();
     private readonly UiStage _stage;
 
-    public PlayerDirectoryTests() => _stage = new(_host, new AppNavigatorSystem());
+    public PlayerDirectoryTests() => _stage = new(_host, _navigator);
 
     public void Dispose() => _host.Dispose();
 
@@ -66,6 +67,55 @@ public sealed class PlayerDirectoryTests : IDisposable
         options[0].Label.Set("gone");
         Assert.Equal("character", first._labelText.Text);
         Assert.Empty(_host.Errors);
+    }
+
+    // The directory follows the app's own navigator while it is open. The entry's screen starts while the directory
+    // is still being set, before its option is known, and says so; the entry is lit by its delivery instead and is not
+    // the one the next start puts out. A screen with no option changes nothing, and an option with no screen still
+    // runs its action when tapped.
+    [Fact]
+    public void The_directory_follows_the_navigators_starts_only_while_open_and_says_which_it_cannot_show()
+    {
+        var (stats, items) = (
+            new AdHocNavNode("stats", () => { }, () => { }),
+            new AdHocNavNode("items", () => { }, () => { })
+        );
+        var notes = 0;
+        PlayerDirectoryViewController.Request[] options =
+        [
+            new(stats.Some<INavNode>(), new Bindable<string>("stats"), null, true, () => _navigator.Append(stats)),
+            new(items.Some<INavNode>(), new Bindable<string>("items"), null, false, () => { }),
+            new(default, new Bindable<string>("notes"), null, false, () => notes++),
+        ];
+        var token = _stage.Ui.Do(
+            _stage.Views.Of<PlayerDirectoryViewController>(),
+            new PlayerDirectoryViewController.Model(options)
+        );
+        Assert.Equal(
+            "PlayerDirectoryViewController::OnNavigationNodeChanged missing widget for node \"stats\"",
+            Assert.Single(_host.Errors).Message
+        );
+        _host.Wait(0.5f);
+        var view = Assert.Single(Scenes.FindAll<PlayerDirectoryViewController>(), view => view.Id.HasVal);
+        Assert.False(view.CurrentlySelectedWidget.HasVal);
+        Assert.Equal([true, false, false], Widgets().Select(widget => widget.IsCurrentlySelected));
+
+        _navigator.Append(items);
+        Assert.Equal([true, true, false], Widgets().Select(widget => widget.IsCurrentlySelected));
+        _navigator.Append(stats);
+        Assert.Equal([true, false, false], Widgets().Select(widget => widget.IsCurrentlySelected));
+        _navigator.Append(new AdHocNavNode("map", () => { }, () => { }));
+        Assert.Equal([true, false, false], Widgets().Select(widget => widget.IsCurrentlySelected));
+        Assert.EndsWith("missing widget for node \"map\"", _host.Errors[^1].Message);
+        Widgets()[2].Select();
+        Assert.Equal(1, notes);
+
+        var logged = _host.Errors.Count;
+        token.End(null);
+        _navigator.Append(items);
+        Assert.Equal(logged, _host.Errors.Count);
+        Assert.False(view.CurrentlySelectedWidget.HasVal);
+        Assert.Empty(view.WidgetsByNode);
     }
 
     private static UiAdHocNavNode Node(string name) => new(name, (_, _) => default, (_, _) => null);
