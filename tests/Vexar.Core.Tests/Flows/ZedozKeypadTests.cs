@@ -290,6 +290,30 @@ public sealed class ZedozKeypadTests : ZedozTest
         Assert.Equal([Jack[0]], Highlighted(keypad));
     }
 
+    // Once the ring is over the blocker and the calling view close, and the calling screen stays current until the
+    // opener says otherwise: an answer that keeps the screen leaves the device showing no page at all.
+    [Fact]
+    public void AnOpenersAnswerThatKeepsTheCallingScreenLeavesTheDeviceWithNoPage()
+    {
+        Open(playIntro: false);
+        Host.StepFor(0.5f);
+        Dial(Keypad(), Jack);
+        Host.StepFor(2.1f);
+        var (_, request) = Assert.Single(Dials);
+
+        request.Respond(new(false));
+        Host.StepFor(1);
+        Assert.Equal(["zedoz_dial"], Flow.Zedoz.CurrentNodes.Select(node => node.Name));
+        Assert.False(IsShowing<ZedozDialViewController>());
+        Assert.False(IsShowing<ZedozKeypadViewController>());
+        Assert.DoesNotContain(
+            Scenes.FindAll<PopUpCastBlockViewController>(),
+            view => view.SceneObject.IsActiveInHierarchy
+        );
+        Shown<ZedozDirectoryViewController>();
+        Assert.Empty(Host.Errors);
+    }
+
     [Fact]
     public void HangingUpWithinTheRingReturnsToTheKeypadAndReachesNobody()
     {

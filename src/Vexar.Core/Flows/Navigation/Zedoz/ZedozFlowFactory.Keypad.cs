@@ -66,12 +66,12 @@ public sealed partial class ZedozFlowFactory
         Option<INpc> dialedNpcO = default;
         if (m.Dial.ContactO.HasValOut(out var contact))
         {
-            // The device's own character: another account may have logged in since the device was first opened.
-            dialedNpcO = TryGetNpcFromContactId(m.ZedozM.Character, contact.Id);
             dialVerb = _locRepo.Get(contact.DialVerb);
             contactName = _locRepo.TryGet(contact.Title).HasValOut(out var title)
                 ? title
                 : _locRepo.GetAsEngineKey(AppLocKey.Zedoz_DefaultContactName);
+            // The device's own character: another account may have logged in since the device was first opened.
+            dialedNpcO = TryGetNpcFromContactId(m.ZedozM.Character, contact.Id);
         }
         else
             (contactName, dialVerb) = (_locRepo.GetAsEngineKey(AppLocKey.Zedoz_DefaultContactName), "Calling");
