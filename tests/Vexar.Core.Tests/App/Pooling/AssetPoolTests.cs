@@ -68,6 +68,27 @@ public sealed class AssetPoolTests : PoolTestBase
         Assert.Equal(4, queued.Append(now).Select(result => result.Fab.Val).Distinct().Count());
     }
 
+    // Placing a waiting get under a parent that has gone would throw inside the frame's work, so that get turns
+    // invalid; and one that its own result's callback gives straight back is not handed on to the caller's callback.
+    [Fact]
+    public void AQueuedGetWhoseParentWentOrThatWasGivenBackAtOnceReachesNoCallback()
+    {
+        var id = AddToken();
+        var gone = new SceneObject("gone");
+        List<string> calls = [];
+        var orphan = Pool.Get(id, gone.Transform, (_, _) => calls.Add("orphan"));
+        var givenBack = Pool.Get(id, Stage.World, (_, _) => calls.Add("given back"));
+        givenBack.RegisterValidChange(_ => givenBack.Dispose());
+        var last = Pool.Get(id, Stage.World, (_, _) => calls.Add("last"));
+        gone.DestroyNow();
+
+        Host.Step(3);
+
+        Assert.Equal(AssetPoolResultState.Invalid, orphan.State);
+        Assert.Equal(["last"], calls);
+        Assert.Empty(Host.Errors);
+    }
+
     [Fact]
     public void AFrameServesTenQueuedGetsInAll()
     {
