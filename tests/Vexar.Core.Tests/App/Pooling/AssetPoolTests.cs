@@ -149,6 +149,8 @@ public sealed class AssetPoolTests : PoolTestBase
     public void AMissingIdUsesItsFallbackOrIsNamedInTheLog()
     {
         var missing = new AssetId<Token>("test_missing");
+        Assert.Same(AssetPoolResult<Token>.Invalid, Pool.Get(missing, Stage.World, AssetPoolLogMode.IgnoreAll));
+        Assert.DoesNotContain(Host.Logged, entry => entry.Message.Contains("test_missing"));
         Assert.Equal(AssetPoolResultState.Pending, Pool.Get(missing, AddToken(), Stage.World).State);
         Assert.Same(AssetPoolResult<Token>.Invalid, Pool.Get(missing, Stage.World));
         Assert.Single(Host.Logged, entry => entry.Message.Contains("Prefabs/test_missing"));
@@ -168,6 +170,34 @@ public sealed class AssetPoolTests : PoolTestBase
             "'Prefabs/test_missing, Prefabs/test_also_missing' but they do not exist",
             Host.Logged[^1].Message
         );
+    }
+
+    // A template in hand is filed once, ready at once and with one idle copy; filing it again, or filing nothing,
+    // makes no other pool. A pool of one component is not lent as another that shares its id.
+    [Fact]
+    public void ATemplateInHandIsFiledOnceWithOneIdleCopyAndLentOnlyAsItsOwnKind()
+    {
+        var id = AddToken();
+        var template = GameAssets.Prefab<Token>(id.ResourceName!);
+        int Copies() => Scenes.FindAll<Token>(includeInactive: true).Length;
+
+        Pool.AddPool(id, template);
+        Pool.AddPool(id, template);
+        Assert.Equal(1, Copies());
+        Assert.True(Pool.Get(id, Stage.World).Fab.HasVal);
+        Assert.Equal(1, Copies());
+
+        var nothing = new AssetId<Token>("test_nothing");
+        Pool.AddPool(nothing, null);
+        Assert.Equal(
+            $"AssetPoolSystem::AddPool cannot create pool for id @ '{nothing}' - null prefab",
+            Assert.Single(Host.Errors).Message
+        );
+
+        var asBehaviour = new AssetId<Behaviour>(id.ResourceName!);
+        Assert.Same(AssetPoolResult<Behaviour>.Invalid, Pool.Get(asBehaviour, Stage.World));
+        Assert.StartsWith("AssetPoolSystem::Get Token pool @ id: ", Host.Errors[^1].Message);
+        Assert.EndsWith($" is not of expected pool type {typeof(Behaviour).FullName}", Host.Errors[^1].Message);
     }
 
     [Fact]
