@@ -72,6 +72,112 @@ public sealed class InspectItemRowsTests : IDisposable
             Assert.Equal((shown, white ? Palette.White : Palette.ScaryRed), Assert.Single(rows));
     }
 
+    // An ingredient names the recipes it goes into, the least rare first by their frames (a frame content lacks ranks
+    // as the commonest), in rows of alternate stripes; then one summary: the known recipes beyond the listed ones
+    // where there are more, else a count of those still unknown.
+    [Fact]
+    public void AnIngredientNamesItsRecipesLeastRareFirstAndSumsUpTheRest()
+    {
+        var frames = Content
+            .GetAll<ItemFrame>()
+            .Where(frame => frame.RarityRanking > 0)
+            .DistinctBy(frame => frame.RarityRanking)
+            .OrderBy(frame => frame.RarityRanking)
+            .Take(2)
+            .ToArray();
+        Assert.Equal(2, frames.Length);
+        CraftingRecipe Recipe(string title, Id<ItemFrame> frame) =>
+            new() { Localization = new(title.ToPreResolvedLocId(), LocId.Missing), FrameId = frame };
+        List<CraftingRecipe> recipes =
+        [
+            Recipe("Rare Stew", frames[1].Id),
+            Recipe("Odd Broth", new Id<ItemFrame>(987654)),
+            Recipe("Fine Tea", frames[0].Id),
+            Recipe("Last Pie", frames[1].Id),
+        ];
+        var rows = new List<(bool IsEven, string Text, string? More)>();
+        void Add(int owned, int unowned) =>
+            InspectItemRows.AddIngredientRows(
+                recipes,
+                owned,
+                unowned,
+                Content,
+                Resolve.Find<ILocRepo>()!,
+                (isEven, text, _, more) => rows.Add((isEven, text, more.HasVal ? more.Val : null))
+            );
+
+        Add(4, 3);
+        Assert.Equal(
+            [
+                (true, "Used in 'Odd Broth'", null),
+                (false, "Used in 'Fine Tea'", null),
+                (true, "Used in 'Rare Stew'", null),
+                (false, "Used in 1 More Recipes", "See all recipes in the Crafting Menu"),
+            ],
+            rows
+        );
+
+        rows.Clear();
+        Add(3, 2);
+        Assert.Equal(
+            (false, "Used in 2 Unknown Recipes", "Explore and Level Up to learn new Crafting Recipes"),
+            rows[^1]
+        );
+        Assert.Equal(4, rows.Count);
+    }
+
+    // Before a purchase the buyer hears that it cannot wear the item and how many it has; a hex beyond its owner's
+    // magic skill says how much weaker it will be. Without a bundle to buy from there are no buyer's rows, and an
+    // owner whose pawn has no magic skill gets no warning.
+    [Fact]
+    public void ABuyerHearsWhatItCannotWearAndHasAndASkillTooLowSaysHowMuchWeakerTheHexIs()
+    {
+        var loc = Resolve.Find<ILocRepo>()!;
+        var hex = Content.GetAll<HexRuleModel>().First(hex => hex.MagicDifficulty > 0);
+        var item = new InnateHexItem
+        {
+            Id = new(9301),
+            HexId = Id<IHexRuleKind>.CastFrom(hex.Id),
+            LevelRequirement = 99,
+        };
+        var character = TestCharacters.Assemble(Content);
+        TestCharacters.GiveFightersPawn(character);
+        character.Inventory.Add(item.IdAsInventoryItem);
+        character.Inventory.Add(item.IdAsInventoryItem);
+        var rows = new List<(string Text, Color Color)>();
+        void Add(IStoreBundle[] bundles) =>
+            InspectItemRows.AddBuyerAndSkillRows(
+                item,
+                new(character.Some(), character.Some(), WallClock.UtcNow, item, false, default, [], default, bundles),
+                Content,
+                loc,
+                "Flare",
+                "You cannot equip this item!",
+                "Your Magic Skill ({0}) is insufficient. ",
+                (text, color) => rows.Add((text, color))
+            );
+
+        Add([]);
+        Assert.Empty(rows);
+
+        character.VirtualPawn.Pawn.Stats.Create(CommonStat.MagicSkill, IntStatValue.Zero);
+        Add([Stub.Of<IStoreBundle>()]);
+        var weaker = PopUpInspectItemViewController.LessEffectivePercent(
+            new AttackDefenseClash(IntStatValue.Zero, new IntStatValue(hex.MagicDifficulty)).GetClashedMultiplier()
+        );
+        Assert.Equal(
+            [
+                ("You cannot equip this item!", Palette.WarningYellow),
+                (loc.GetAsEngineKey("inspect_item/quantity_in_inventory", 2), Palette.WarningYellow),
+                (
+                    $"Your Magic Skill (0) is insufficient. Flare will be {weaker}% less effective. ",
+                    Palette.WarningYellow
+                ),
+            ],
+            rows
+        );
+    }
+
     // Set against a worn item of another value, the new value takes the change's feeling and the worn one the
     // opposite, so the two never share a colour.
     [Fact]
