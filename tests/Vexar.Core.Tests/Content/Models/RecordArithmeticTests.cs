@@ -342,6 +342,7 @@ public sealed class RecordArithmeticTests
         Assert.Same(CharmSlot.First, SlotContent.Charm.GetFirstPossibleSlot().Val);
         Assert.Same(CostumeSlot.Head, SlotContent.CostumeHead.GetFirstPossibleSlot().Val);
         Assert.True(SlotContent.ConsumableHexItem.GetFirstPossibleSlot().IsNone);
+        Assert.Throws<UnhandledCaseException<SlotContent>>(() => ((SlotContent)99).GetFirstPossibleSlot());
         Assert.Equal(Enum.GetValues<MannequinSlotId>(), Slots.All.Select(slot => slot.Id).Order());
     }
 
@@ -368,6 +369,34 @@ public sealed class RecordArithmeticTests
         Assert.Equal(
             [SlotContent.Neck, SlotContent.Ring, SlotContent.Wand, SlotContent.Book],
             GearSlot.Values.Select(slot => slot.AllowedContent)
+        );
+    }
+
+    // An empty costume slot shows the app's default piece for its own part of the body, on the node named for it.
+    [Fact]
+    public void An_empty_costume_slot_wears_its_own_default_piece_on_its_own_node()
+    {
+        static AppMono<InventoryItemAnatomy> Piece(string part) => new(new($"default_{part}", Folders.Prefab), null!);
+        var prefabs = new AppPrefabRepo
+        {
+            DefaultPlayerCostumeMask = Piece("mask"),
+            DefaultPlayerCostumeTorso = Piece("torso"),
+            DefaultPlayerCostumeLegs = Piece("legs"),
+            DefaultPlayerCostumeFeet = Piece("feet"),
+            DefaultPlayerCostumeHair = Piece("hair"),
+            DefaultPlayerCostumeHands = Piece("hands"),
+            DefaultPlayerCostumeHead = Piece("head"),
+        };
+        var resources = Stub.Of<IAppResourceRepo>((nameof(IAppResourceRepo.Prefabs), prefabs));
+
+        Assert.All(
+            CostumeSlot.Values,
+            slot =>
+            {
+                var part = slot.AllowedContent.ToString()["Costume".Length..].ToLowerInvariant();
+                Assert.Equal($"default_{part}", slot.GetDefaultAnatomy(resources).ResourceName);
+                Assert.Equal($"costume_root_{part}", slot.DefaultPropLabel);
+            }
         );
     }
 
