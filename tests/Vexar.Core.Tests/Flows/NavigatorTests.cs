@@ -216,6 +216,27 @@ public sealed class NavigatorTests
         Assert.Equal(["+b", "-b", "+b"], _steps);
     }
 
+    // The form that keeps no session: a start is handed the caller's model, an end and a restart the pipe's result;
+    // a copy is of the same form and shares both steps.
+    [Fact]
+    public void ANodeWithoutASessionIsHandedTheCallersModelAtItsStartAndThePipesResultAfter()
+    {
+        var invert = new NavModelPipe(new InvertScreenDirNavPipeNode(0));
+        var node = new AdHocNavNode<ScreenDirNavNavModel>(
+            "plain",
+            (m, _) => _steps.Add($"+ {m.Dir}"),
+            (m, _) => _steps.Add($"- {m.Dir}")
+        );
+        node.Start(new(ScreenPos.Left), invert, NavContext.Fresh);
+        node.End(invert, NavContext.Fresh);
+        var copy = Assert.IsType<AdHocNavNode<ScreenDirNavNavModel>>(node.GetCopy());
+        copy.Restart(invert, NavContext.Fresh);
+
+        Assert.Equal(["+ Left", "- Left", "+ Right"], _steps);
+        Assert.Same(node.NavigateFrom, copy.NavigateFrom);
+        Assert.Equal("plain", copy.ToString());
+    }
+
     [Fact]
     public void ACopyOfAScreensNodeIsAPlainAdHocNodeWithTheSameStepsAndNoSession()
     {
