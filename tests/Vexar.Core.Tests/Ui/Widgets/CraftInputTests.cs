@@ -85,6 +85,52 @@ public sealed class CraftInputTests : IDisposable
         static SustainedFx[] Glows() => [.. Scenes.FindAll<SustainedFx>().Where(fx => fx.HasM && fx.DoPlay)];
     }
 
+    // The ingredients lie evenly along the middle of the strip below the table. A player who taps none for a while is
+    // told what to do and the first is lit; a tap hushes the words, and each ingredient that lands grows the table's aim
+    // and lights the next.
+    [Fact]
+    public void TheIngredientsLieEvenlyAndAnIdlePlayerIsToldWhatToDo()
+    {
+        var (a, b) = TestItems.Add(_stage);
+        IItemAndQuantity[] input =
+        [
+            new ItemAndQuantity(a.IdAsInventoryItem, 1),
+            new ItemAndQuantity(b.IdAsInventoryItem, 1),
+            new ItemAndQuantity(a.IdAsInventoryItem, 3),
+        ];
+        _stage.Ui.Do(
+            _stage.Views.PopUpCraftRecipe,
+            new PopUpCraftRecipeViewController.Model(default, HexStyle.Default, input, (_, _) => { }, () => { }),
+            UiSortLayer.PopUp
+        );
+        _host.StepFor(1);
+        var scene = Scenes.FindAll<PopUpCraftRecipeViewController>().Single(view => view.Id.HasVal);
+        var ingredients = scene.InputFabs.Select(loan => loan.Fab.Val).ToArray();
+        var rect = scene._inputSpawnFootprint.Rect;
+        Assert.True(rect.Width > 0 && rect.Height > 0);
+        for (var i = 0; i < 3; i++)
+        {
+            var at = ingredients[i].T.LocalPosition;
+            Assert.Equal(rect.X + rect.Width * (i + 1) / 4, at.X, 0.01f);
+            Assert.Equal(rect.Y + rect.Height / 2, at.Y, 0.01f);
+        }
+        Assert.Equal(new Vector3(0.5f), scene.GetCraftingTableFxScale());
+        Assert.Equal("", scene._tutorialText.Text);
+        Assert.DoesNotContain(ingredients, ingredient => ingredient._highlightGo.IsActive);
+
+        _host.StepFor(1.5f);
+        Assert.Equal("Select your recipe ingredients:", scene._tutorialText.Text);
+        Assert.Equal([true, false, false], ingredients.Select(ingredient => ingredient._highlightGo.IsActive));
+
+        ingredients[0]._crier.OnClickStart.Invoke();
+        _host.StepFor(2);
+        Assert.True(ingredients[0].HasBeenPutInTable);
+        Assert.Equal("", scene._tutorialText.Text);
+        // Once tapped, the table closes on its aim quickly.
+        Assert.Equal(0.5f + 2f / 3, scene._craftingTableFootprint.LocalScale.X, 0.01f);
+        Assert.True(ingredients[1]._highlightGo.IsActive);
+    }
+
     // The scene before a craft: each tapped ingredient goes into the table, and once the last has settled the craft is
     // handed over once, with the recipe's inputs, an unknown item left out; the scene ends when the opener answers.
     [Fact]
