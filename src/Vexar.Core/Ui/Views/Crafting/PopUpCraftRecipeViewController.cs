@@ -138,6 +138,7 @@ public sealed class PopUpCraftRecipeViewController : ViewController<PopUpCraftRe
         StopLoopFx();
         _itemDiscovery = default;
         _inputFabs.ConsumeAndClear();
+        base.DisposeM();
     }
 
     private void SpawnInput(IItemAndQuantity entry, int index, int count)
