@@ -145,18 +145,25 @@ public sealed class CraftInputTests : IDisposable
         ];
         var handedOver = new List<(IItemAndQuantity[] Input, IRequest Request)>();
         var finished = 0;
+        var loopingAtHandOver = new List<(bool, bool)>();
         _stage.Ui.Do(
             _stage.Views.PopUpCraftRecipe,
             new PopUpCraftRecipeViewController.Model(
                 default,
                 HexStyle.Default,
                 input,
-                (given, request) => handedOver.Add((given, request)),
+                (given, request) =>
+                {
+                    handedOver.Add((given, request));
+                    loopingAtHandOver.Add(Looping());
+                },
                 () => finished++
             ),
             UiSortLayer.PopUp
         );
         _host.StepFor(0.5f);
+        // The table hums as it turns, and stops before the opener shows what was made.
+        Assert.Equal((true, true), Looping());
         var scene = Scenes.FindAll<PopUpCraftRecipeViewController>().Single(view => view.Id.HasVal);
         var ingredients = scene.InputFabs.Select(loan => loan.Fab.Val).ToList();
         Assert.Equal(2, ingredients.Count);
@@ -168,6 +175,7 @@ public sealed class CraftInputTests : IDisposable
         }
         _host.StepFor(1);
         var (given, request) = Assert.Single(handedOver);
+        Assert.Equal([(false, false)], loopingAtHandOver);
         Assert.Same(input, given);
         Assert.Contains(
             "PopUpCraftRecipeViewController::ShowTutorial could not get first fab from _inputFabs",
@@ -179,5 +187,11 @@ public sealed class CraftInputTests : IDisposable
         Assert.Equal(1, finished);
         _host.StepFor(1);
         Assert.Single(handedOver);
+
+        static (bool Sound, bool Effect) Looping() =>
+            (
+                Scenes.FindAll<Voice>().Any(voice => voice.IsPlaying && voice.Loops),
+                Scenes.FindAll<SustainedFx>().Any(fx => fx.HasM && fx.DoPlay)
+            );
     }
 }
