@@ -162,7 +162,12 @@ public sealed class CraftInputTests : IDisposable
             UiSortLayer.PopUp
         );
         _host.StepFor(0.5f);
-        // The table hums as it turns, and stops before the opener shows what was made.
+        // Without its discovery the table says so, and hums and turns in its own way; it stops before the opener shows
+        // what was made.
+        Assert.Contains(
+            $"PopUpCraftRecipeViewController could not resolve item discovery '{default(Id<ItemDiscovery>)}'",
+            _host.Errors.Select(entry => entry.Message)
+        );
         Assert.Equal((true, true), Looping());
         var scene = Scenes.FindAll<PopUpCraftRecipeViewController>().Single(view => view.Id.HasVal);
         var ingredients = scene.InputFabs.Select(loan => loan.Fab.Val).ToList();
