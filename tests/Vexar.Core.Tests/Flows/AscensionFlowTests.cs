@@ -482,6 +482,142 @@ public sealed class AscensionFlowTests : IDisposable
         PreferenceStore.Current.Delete("ascension.damaged");
     }
 
+    // A place asks for one star a frame, root first, then its lines; each star's template follows its kind, and each
+    // line's ends follow their stars.
+    [Fact]
+    public void APlaceAsksForOneStarAFrameInItsKindsTemplateThenItsLines()
+    {
+        var (minor, major) = (
+            new AscensionVertexDefinition { Style = new(Color.Red) },
+            new AscensionVertexDefinition
+            {
+                Style = new(Color.Blue),
+                Classification = AscensionVertexClassification.Major,
+            }
+        );
+        var root = new BuiltAscensionVertex(AscensionVertexId.GetRoot(Here), minor);
+        var (first, second) = (
+            new BuiltAscensionVertex(new(Here, 0, 0), minor),
+            new BuiltAscensionVertex(new(Here, 0, 1), major)
+        );
+        var built = new BuiltAscensionLocation(
+            new() { Style = new(Color.Green) },
+            Here,
+            root,
+            [
+                new(
+                    "chain",
+                    0,
+                    [new(first, 0.5f, 0.25f), new(second, 1, 1)],
+                    [new(root.Id, first.Id), new(first.Id, second.Id)]
+                ),
+            ]
+        );
+        var pressed = new List<AscensionTreeVertexWidget>();
+        var place = Place(built.Some(), pressed.Add);
+        var asked = new List<(int, int)>();
+        for (var i = 0; i < 8; i++)
+        {
+            _host.Step();
+            asked.Add((place.VertexFabs.Count, place.EdgeFabs.Count));
+        }
+
+        Assert.Equal([(1, 0), (2, 0), (3, 0), (3, 1), (3, 2), (3, 2)], asked.SkipWhile(n => n == (0, 0)).Take(6));
+        Assert.Equal(new Vector3(2400), place._nebulaRect.LocalScale);
+        var stars = new[] { root, first, second }.Select(v => place.VerticesById[v.Id.GetHashCode()]).ToArray();
+        Assert.Same(stars[0], place.RootVertexWidget.Val);
+        Assert.Equal(
+            ["hexagon", "disc", "star"],
+            stars.Select(star => ((Image)((GraphicColorStylable)star._starStylable)._graphic).Sprite!.Name)
+        );
+        Assert.Equal(
+            [Vector3.Zero, new Vector3(165, 82.5f, 0), new Vector3(330, 330, 0)],
+            stars.Select(star => star.Rect.LocalPosition)
+        );
+        var line = place.EdgeFabs[1].Fab.Val;
+        Assert.Equal(
+            (Color.Red, 8f, Color.Blue, 8f),
+            (line.Line.StartColor, line.Line.StartWidth, line.Line.EndColor, line.Line.EndWidth)
+        );
+        Assert.Equal((165, 82.5f), (MathF.Round(line.Line.Start.X, 2), MathF.Round(line.Line.Start.Y, 2)));
+        Assert.Empty(_host.Errors);
+
+        // Pressing a star hands it to the place's owner.
+        stars[2]._selectButton.OnClick(new PointerEvent());
+        Assert.Equal([stars[2]], pressed);
+    }
+
+    // A place not yet explored is its waystone alone, unstyled, under a nebula of the least spread; a line to its star
+    // ends grey and thin.
+    [Fact]
+    public void AnUnexploredPlaceShowsOnlyItsWaystoneAndALineToItEndsGreyAndThin()
+    {
+        var place = Place(default);
+        _host.StepFor(1);
+
+        var star = Assert.Single(place.VerticesById.Values);
+        Assert.Equal((1, 0), (place.VertexFabs.Count, place.EdgeFabs.Count));
+        Assert.Same(star, place.RootVertexWidget.Val);
+        Assert.Equal((false, false), (star.Vertex.HasVal, star.VertexId.HasVal));
+        Assert.Equal("hexagon", ((Image)((GraphicColorStylable)star._starStylable)._graphic).Sprite!.Name);
+        Assert.Equal(new Vector3(1200), place._nebulaRect.LocalScale);
+
+        var built = new BuiltAscensionVertex(new(Here, 0, 0), new() { Style = new(Color.Red) });
+        var edge = Resolve
+            .Find<IPools>()!
+            .GetForUi(Resolve.Find<IAppResourceRepo>()!.Widgets.AscensionTreeEdge.Id, place.Rect.Transform)
+            .Fab.Val;
+        edge.Set(new(built.Some(), new TransformTref(place.Rect), true, default, new TransformTref(star.Rect), false));
+        Assert.Equal(
+            (Color.Red, 8f, AscensionTreeEdgeWidget.NoVertexColor, 3f),
+            (edge.Line.StartColor, edge.Line.StartWidth, edge.Line.EndColor, edge.Line.EndWidth)
+        );
+    }
+
+    // A star chimes and pops when its own vertex is allocated, and quacks and puffs when it is given up; news of a
+    // vertex that no star shows plays nothing.
+    [Fact]
+    public void AStarAnswersOnlyItsOwnVertexsAllocationAndItsRelease()
+    {
+        var place = Open().LocationsById.Values.Single();
+        var root = place.RootVertexWidget.Val;
+        var other = new AscensionVertexId(Here, 9, 9);
+        int Effects() => Scenes.FindAll<ImpulseFx>().Count(fx => fx.SceneObject.IsActive);
+        string[] Heard() =>
+            [.. Scenes.FindAll<Voice>().Where(voice => voice.IsPlaying).Select(voice => voice.Clip!.Name)];
+        var (fx, heard) = (Effects(), Heard());
+
+        _me.Ascension.OnVertexAllocated.Invoke(other);
+        _me.Ascension.OnVertexDeallocated.Invoke(other);
+        _host.Step();
+        Assert.Equal((fx, heard), (Effects(), Heard()));
+
+        _me.Ascension.OnVertexAllocated.Invoke(root.VertexId.Val);
+        _host.Step();
+        Assert.Equal(fx + 1, Effects());
+        var sounds = Resolve.Find<IAppResourceRepo>()!.Audio;
+        Assert.Contains(sounds.UiQuestClaimSuccess.Val.Name, Heard());
+        _me.Ascension.OnVertexDeallocated.Invoke(root.VertexId.Val);
+        _host.Step();
+        Assert.Equal(fx + 2, Effects());
+        Assert.Contains(Heard(), clip => sounds.Quack.Val!.Any(quack => quack.Name == clip));
+    }
+
+    // One place on a canvas of its own, set with the player's character.
+    private AscensionTreeLocationWidget Place(
+        Option<BuiltAscensionLocation> location,
+        Action<AscensionTreeVertexWidget>? onSelect = null
+    )
+    {
+        var canvas = UiTransform.Create("sky").SceneObject.Add<Canvas>().UiTransform;
+        var place = Resolve
+            .Find<IPools>()!
+            .GetForUi(Resolve.Find<IAppResourceRepo>()!.Widgets.AscensionTreeLocation.Id, canvas.Transform)
+            .Fab.Val;
+        place.Set(new(_me, _me, Here, location, 1000, onSelect ?? (_ => { })));
+        return place;
+    }
+
     // The tree set on the screen, before its first frame.
     private AscensionTreeViewController Show()
     {

@@ -124,7 +124,6 @@ public sealed class AscensionTreeLocationWidget : MControllerBehaviour<Ascension
             : vertex.HasValOut(out var built) && built.Definition.Classification == AscensionVertexClassification.Major
                 ? widgets.AscensionTreeVertexNotable
             : widgets.AscensionTreeVertexDefault;
-        AscensionTreeVertexWidget? star = null;
         var result = _pools.GetForUi(
             template.Id,
             _rect,
@@ -132,7 +131,6 @@ public sealed class AscensionTreeLocationWidget : MControllerBehaviour<Ascension
             {
                 if (!response.HasFabOut(out var delivered))
                     return;
-                star = delivered;
                 delivered.Set(new(M.Owner, M.Viewer, vertex, StarScale, () => OnVertexSelected(delivered)));
                 delivered.Rect.LocalPosition = new(x, y, 0);
                 delivered.Rect.Size = new(StarSize, StarSize);
@@ -157,7 +155,6 @@ public sealed class AscensionTreeLocationWidget : MControllerBehaviour<Ascension
                     return;
                 // Under the stars that it joins, and over the nebula if the place holds its own.
                 line.Transform.SiblingIndex = _nebulaRect.Parent == _rect ? 1 : 0;
-                line.Transform.LocalPosition = Vector3.Zero;
                 line.Set(
                     new(
                         a.Vertex,
@@ -168,6 +165,7 @@ public sealed class AscensionTreeLocationWidget : MControllerBehaviour<Ascension
                         b.Vertex.HasVal
                     )
                 );
+                line.Transform.LocalPosition = Vector3.Zero;
             }
         );
         EdgeFabs.Add(result);
