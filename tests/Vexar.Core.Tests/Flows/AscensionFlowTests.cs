@@ -482,8 +482,8 @@ public sealed class AscensionFlowTests : IDisposable
         PreferenceStore.Current.Delete("ascension.damaged");
     }
 
-    // A place asks for one star a frame, root first, then its lines; each star's template follows its kind, and each
-    // line's ends follow their stars.
+    // A place asks for one star a frame, root first, then its lines; each star's template follows its kind, each
+    // line's ends follow their stars, and a line to a star that is not there is skipped.
     [Fact]
     public void APlaceAsksForOneStarAFrameInItsKindsTemplateThenItsLines()
     {
@@ -496,6 +496,7 @@ public sealed class AscensionFlowTests : IDisposable
             }
         );
         var root = new BuiltAscensionVertex(AscensionVertexId.GetRoot(Here), minor);
+        var missing = new AscensionVertexId(Here, 0, 7);
         var (first, second) = (
             new BuiltAscensionVertex(new(Here, 0, 0), minor),
             new BuiltAscensionVertex(new(Here, 0, 1), major)
@@ -509,12 +510,13 @@ public sealed class AscensionFlowTests : IDisposable
                     "chain",
                     0,
                     [new(first, 0.5f, 0.25f), new(second, 1, 1)],
-                    [new(root.Id, first.Id), new(first.Id, second.Id)]
+                    [new(root.Id, first.Id), new(second.Id, missing), new(first.Id, second.Id)]
                 ),
             ]
         );
         var pressed = new List<AscensionTreeVertexWidget>();
         var place = Place(built.Some(), pressed.Add);
+        var ids = string.Join(", ", new[] { root, first, second }.Select(v => v.Id.GetHashCode()));
         var asked = new List<(int, int)>();
         for (var i = 0; i < 8; i++)
         {
@@ -522,7 +524,7 @@ public sealed class AscensionFlowTests : IDisposable
             asked.Add((place.VertexFabs.Count, place.EdgeFabs.Count));
         }
 
-        Assert.Equal([(1, 0), (2, 0), (3, 0), (3, 1), (3, 2), (3, 2)], asked.SkipWhile(n => n == (0, 0)).Take(6));
+        Assert.Equal([(1, 0), (2, 0), (3, 0), (3, 1), (3, 1), (3, 2)], asked.SkipWhile(n => n == (0, 0)).Take(6));
         Assert.Equal(new Vector3(2400), place._nebulaRect.LocalScale);
         var stars = new[] { root, first, second }.Select(v => place.VerticesById[v.Id.GetHashCode()]).ToArray();
         Assert.Same(stars[0], place.RootVertexWidget.Val);
@@ -540,15 +542,47 @@ public sealed class AscensionFlowTests : IDisposable
             (line.Line.StartColor, line.Line.StartWidth, line.Line.EndColor, line.Line.EndWidth)
         );
         Assert.Equal((165, 82.5f), (MathF.Round(line.Line.Start.X, 2), MathF.Round(line.Line.Start.Y, 2)));
-        Assert.Empty(_host.Errors);
+
+        // The line to a star that is not there is told and left out, and the lines after it are still made.
+        Assert.Equal(
+            $"AscensionTreeLocationWidget::FillStars @ {Here} failed to get vertex widget for edge vert b id: "
+                + $"'{missing}' hash: '{missing.GetHashCode()}'\nwidget ids: '{ids}'",
+            Assert.Single(_host.Errors).Message
+        );
 
         // Pressing a star hands it to the place's owner.
         stars[2]._selectButton.OnClick(new PointerEvent());
         Assert.Equal([stars[2]], pressed);
     }
 
+    // A place ended part way through its building asks for nothing more and gives back each star it had asked for.
+    [Fact]
+    public void APlaceEndedPartWayAsksForNoMoreAndGivesBackItsStars()
+    {
+        var kind = new AscensionVertexDefinition();
+        var root = new BuiltAscensionVertex(AscensionVertexId.GetRoot(Here), kind);
+        AscensionVertexInCluster[] chain =
+        [
+            .. Enumerable.Range(0, 6).Select(i => new AscensionVertexInCluster(new(new(Here, 0, i), kind), i, i)),
+        ];
+        var place = Place(new BuiltAscensionLocation(new(), Here, root, [new("chain", 0, chain, [])]).Some());
+        for (var i = 0; i < 30 && place.VertexFabs.Count < 3; i++)
+            _host.Step();
+        _host.Step();
+        var stars = place.VerticesById.Values.ToArray();
+        Assert.NotEmpty(stars);
+
+        place.End();
+        _host.StepFor(1);
+
+        Assert.Equal((0, 0, 0), (place.VertexFabs.Count, place.EdgeFabs.Count, place.VerticesById.Count));
+        Assert.True(place.RootVertexWidget.IsNone);
+        Assert.All(stars, star => Assert.True(star.Vertex.IsNone));
+        Assert.Empty(_host.Errors);
+    }
+
     // A place not yet explored is its waystone alone, unstyled, under a nebula of the least spread; a line to its star
-    // ends grey and thin.
+    // ends grey and thin, and a line's end at a star not explored is thin in the star's colour.
     [Fact]
     public void AnUnexploredPlaceShowsOnlyItsWaystoneAndALineToItEndsGreyAndThin()
     {
@@ -567,11 +601,17 @@ public sealed class AscensionFlowTests : IDisposable
             .Find<IPools>()!
             .GetForUi(Resolve.Find<IAppResourceRepo>()!.Widgets.AscensionTreeEdge.Id, place.Rect.Transform)
             .Fab.Val;
-        edge.Set(new(built.Some(), new TransformTref(place.Rect), true, default, new TransformTref(star.Rect), false));
+        AscensionTreeEdgeWidget.Model Line(bool isAExplored) =>
+            new(built.Some(), new TransformTref(place.Rect), isAExplored, default, new TransformTref(star.Rect), false);
+        edge.Set(Line(true));
         Assert.Equal(
             (Color.Red, 8f, AscensionTreeEdgeWidget.NoVertexColor, 3f),
             (edge.Line.StartColor, edge.Line.StartWidth, edge.Line.EndColor, edge.Line.EndWidth)
         );
+
+        // A star that is there but not explored keeps its colour on a thin end.
+        edge.Set(Line(false));
+        Assert.Equal((Color.Red, 3f), (edge.Line.StartColor, edge.Line.StartWidth));
     }
 
     // A star chimes and pops when its own vertex is allocated, and quacks and puffs when it is given up; news of a
