@@ -241,7 +241,11 @@ internal sealed class QuestLogTemplates : IAssetSource
         (row._iconImage, row._iconImageGo) = (icon, icon.SceneObject);
         var texts = line.Column(8).Growing();
         row._titleText = texts.Label(size: Theme.TextSize).Bold().OneLine().Shrinking().Lerped();
+        // The date's line ends in a break, which opens a line under it with nothing on it: the label keeps the room
+        // of the one line and drops the empty one, rather than crowd the title or mark the date as cut short.
         var done = texts.Note().OneLine();
+        done.Overflow = TextOverflow.Cut;
+        done.Tall(done.Measure("Completed").Y);
         (row._completedText, row._completedGo) = (done.Lerped(), done.SceneObject);
         row._selectButton = frame
             .Picture("panel_shape", Color.Clear)

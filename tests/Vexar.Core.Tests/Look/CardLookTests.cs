@@ -110,16 +110,30 @@ public sealed class CardLookTests : IDisposable
         Assert.Equal(names, selector.GetAllCatFabs().Select(tab => tab.Text));
     }
 
-    // A won achievement's row says when on its one line, whole.
+    // A won achievement's row says when on its one line, whole and at its size, beside a title that keeps its own: the
+    // line's closing break opens no room of its own.
     [Fact]
     public void AWonAchievementsRowShowsItsDateWhole()
     {
         var row = Borrow(_stage.Presentation.Assets.Resources.Widgets.PlayerQuestAchievementCompleted.Id, 892, 160);
-        row.Set(new(new QuestModel(), new DateTime(2026, 12, 29).Some(), true, _ => { }));
+        row.Set(
+            new(
+                new QuestModel { Title = "Slayer of the Hollow Moon".ToPreResolvedLocId() },
+                new DateTime(2026, 12, 29).Some(),
+                true,
+                _ => { }
+            )
+        );
         _host.StepFor(0.5f);
 
-        Assert.Equal("Completed 12/29/2026", row.Completed);
-        Assert.False(row._completedText.Tmp.IsOverflowing, "the date runs out of its row");
+        Assert.Equal("Completed 12/29/2026\n", row.Completed);
+        var (date, room) = (
+            row._completedText.Tmp.Measure("Completed 12/29/2026"),
+            row._completedText.Tmp.UiTransform.Size
+        );
+        Assert.True(date.X <= room.X && date.Y <= room.Y, $"the date ({date}) runs out of its line ({room})");
+        Assert.Equal(TextOverflow.Cut, row._completedText.Tmp.Overflow); // no ellipsis after a date that is whole
+        Assert.False(row._titleText.Tmp.IsOverflowing, "the title runs out of its row");
     }
 
     // The store's list gives each rack the height the rack says it needs before it is drawn: a rack drawn taller runs

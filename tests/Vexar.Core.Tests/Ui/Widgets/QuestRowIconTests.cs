@@ -42,6 +42,33 @@ public sealed class QuestRowIconTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // An icon that arrives for the achievement a row showed before stays off the row's next one; a press hands the row's
+    // owner the shared empty request, and the row can be pressed again at once.
+    [Fact]
+    public void A_completed_achievement_shows_only_its_own_icon_and_hands_each_press_on()
+    {
+        var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
+        var assets = _stage.Presentation.Assets;
+        var row = assets
+            .Pools.GetForUi(assets.Resources.Widgets.PlayerQuestAchievementCompleted.Id, canvas.Transform)
+            .Fab.Val;
+        _host.Step();
+        var pressed = new List<Request>();
+        var iconed = new QuestModel { Id = new(5), IconId = new("test_quest_icon") };
+
+        row.Set(new(iconed, default, true, pressed.Add));
+        row.End();
+        row.Set(new(new QuestModel { Id = new(6) }, default, true, pressed.Add));
+        _host.StepFor(0.5f);
+        Assert.False(row._iconImageGo.IsActive);
+
+        row._selectButton.OnClicked.Invoke();
+        row._selectButton.OnClicked.Invoke();
+        Assert.Equal([Request.Empty, Request.Empty], pressed);
+        Assert.True(row._selectButton.IsInteractable);
+        Assert.Empty(_host.Errors);
+    }
+
     [Fact]
     public void A_daily_bonus_row_follows_only_its_own_quest_and_waits_for_its_owner_to_answer_a_claim()
     {

@@ -64,11 +64,9 @@ public sealed class PlayerQuestAchievementCompletedWidget
         _titleText.TextLerp.Set(_locRepo.Get(m.Quest.Title));
         var text = CompletionText(m.CompletionTime);
         _completedGo.SetActive(text.Length > 0);
-        // The row has one line for it, which the line's own break would otherwise push past its end.
-        _completedText.TextLerp.Set(text.TrimEnd('\n'));
+        _completedText.TextLerp.Set(text);
         _iconImageGo.SetActive(false);
-        if (!m.Quest.IconId.IsValid)
-            return;
+        // A quest without an icon gets the empty reference, which never becomes valid.
         var mId = MId;
         var sprite = _assetRepo.Sprites.ByRef.Get(m.Quest.IconId.As<Sprite>());
         _spriteRef = sprite.Some();
