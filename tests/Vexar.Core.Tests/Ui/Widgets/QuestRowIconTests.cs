@@ -213,4 +213,44 @@ public sealed class QuestRowIconTests : IDisposable
         Assert.Equal((false, false, true), (row._iconImageGo.IsActive, row.IsClaimLook, row.IsPressable));
         Assert.Empty(_host.Errors);
     }
+
+    // A hidden quest says so before its title, the rim and the bar fill with its progress, and an answer to a press on
+    // the quest a row showed before leaves the press on its next quest waiting.
+    [Fact]
+    public void A_daily_row_fills_with_its_progress_and_a_late_answer_leaves_its_next_quests_press_waiting()
+    {
+        var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
+        var assets = _stage.Presentation.Assets;
+        var row = assets.Pools.GetForUi(assets.Resources.Widgets.PlayerQuestDaily.Id, canvas.Transform).Fab.Val;
+        _host.Step();
+        var secret = new QuestModel
+        {
+            Id = new(9),
+            Title = "Night walk".ToPreResolvedLocId(),
+            HideEntryInUi = true,
+        };
+        var eval = new QuestProgressEval(1, 4, false, 0.25f, []);
+        var owner = Stub.Of<ICharacter>(("Quests", Stub.Of<ICharacterQuests>(("GetEval", () => eval))));
+        var answers = new List<Request>();
+        PlayerQuestDailyWidget.Model Achievement(QuestModel quest) =>
+            new(owner, new Bindable<bool>(true), new(new QuestInstance(quest), quest), true, (_, r) => answers.Add(r));
+
+        row.Set(Achievement(secret));
+        Assert.Equal(
+            ("(hidden) Night walk", 0.25f, 0.25f),
+            (row.Title, row._iconRimImage.FillAmount, row._reqFillImage.FillAmount)
+        );
+        row._selectButton.OnClicked.Invoke();
+        Assert.False(row.IsPressable);
+
+        row.End();
+        row.Set(Achievement(new QuestModel { Id = new(10) }));
+        Assert.True(row.IsPressable);
+        row._selectButton.OnClicked.Invoke();
+        answers[0].Respond();
+        Assert.False(row.IsPressable);
+        answers[1].Respond();
+        Assert.True(row.IsPressable);
+        Assert.Empty(_host.Errors);
+    }
 }

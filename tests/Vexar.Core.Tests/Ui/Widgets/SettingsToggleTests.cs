@@ -32,8 +32,8 @@ public sealed class SettingsToggleTests : IDisposable
         Assert.Equal(after, setting.Now);
     }
 
-    // A stepping row goes to the value after the current one, round from the last to the first; a value it does not
-    // list is told and put back to the first.
+    // A stepping row goes to the value after the current one, round from the last to the first, and fades the new
+    // name in; a value it does not list is told and put back to the first.
     [Theory]
     [InlineData(7, 2, false)]
     [InlineData(2, 5, false)]
@@ -54,11 +54,15 @@ public sealed class SettingsToggleTests : IDisposable
         row._toggleButton.OnClicked.Invoke();
         Assert.Equal(next, setting.Now);
         Assert.Equal(told, _host.Errors.Any(error => error.Message.Contains("could not find enum index")));
-        _host.StepFor(1);
+        // The new name is there at once, and fades in.
+        _host.Step();
         Assert.Equal($"{next}", row._labelText.Text);
+        Assert.InRange(row._labelText.Color.A, 0, 0.9f);
+        _host.StepFor(1);
+        Assert.Equal(Color.White, row._labelText.Color);
     }
 
-    // Three option rows over one setting: a press on the second chooses it, so its pip goes green and the others'
+    // Three option rows over one setting: a press on the second chooses it, so its pip turns green and the others'
     // red; a press on the chosen one sets nothing again.
     [Fact]
     public void AnOptionRowChoosesItsValueOnceAndEveryRowShowsWhichIsChosen()
@@ -80,6 +84,8 @@ public sealed class SettingsToggleTests : IDisposable
 
         rows[1]._toggleButton.OnClicked.Invoke();
         rows[1]._toggleButton.OnClicked.Invoke();
+        _host.Step();
+        Assert.NotEqual(Palette.HappyGreen, rows[1]._togglePipLerper.Value); // on its way
         _host.StepFor(1);
 
         Assert.Equal((1, 1), (setting.Now, sets));
@@ -87,6 +93,50 @@ public sealed class SettingsToggleTests : IDisposable
             [Palette.ScaryRed, Palette.HappyGreen, Palette.ScaryRed],
             rows.Select(row => row._togglePipLerper.Value)
         );
+    }
+
+    // A switch stands where its setting is at once when shown, and a later change from elsewhere glides it over in the
+    // short ease; a row not shown at once grows in over the same time, and every press clicks.
+    [Fact]
+    public void ASwitchJumpsToItsSettingWhenShownAndGlidesWithLaterChanges()
+    {
+        var setting = new Bindable<bool>(true);
+        var row = Row(
+            _stage.Presentation.Assets.Resources.Widgets.SettingsToggleBoolBar.Id,
+            new SettingsToggleBoolWidget.Model(
+                default,
+                setting,
+                true,
+                SettingsToggleBoolWidget.AllowedInteractions.None
+            )
+        );
+        // The press effect shows what a press would do: red to switch off, green to switch on.
+        (Color, Color, float, Color, Color) Look() =>
+            (
+                row._toggleButton.FxColor,
+                row._handlePipColorLerper.LerpValue,
+                row._valueSlider.LerpValue,
+                row._onValueText.Color,
+                row._offValueText.Color
+            );
+        Assert.Equal((Palette.ScaryRed, Palette.HappyGreen, 1f, Color.White, Color.Clear), Look());
+        Assert.Equal(1, row._heightLerper!.LerpValue);
+
+        row.Set(new(default, setting, false, SettingsToggleBoolWidget.AllowedInteractions.None));
+        _host.Step();
+        Assert.InRange(row._heightLerper.LerpValue, 0, 0.5f);
+        setting.Set(false);
+        _host.StepFor(0.1f);
+        Assert.InRange(row._valueSlider.LerpValue, 0.05f, 0.95f);
+        _host.StepFor(0.3f);
+        Assert.Equal((Palette.HappyGreen, Palette.ScaryRed, 0f, Color.Clear, Color.White), Look());
+        Assert.Equal(1, row._heightLerper.LerpValue);
+
+        var heard = Scenes.FindAll<Voice>().Count(voice => voice.IsPlaying);
+        row._toggleButton.OnClicked.Invoke();
+        _host.Step();
+        Assert.Equal(heard + 1, Scenes.FindAll<Voice>().Count(voice => voice.IsPlaying));
+        Assert.False(setting.Now);
     }
 
     private T Row<T, TModel>(AssetId<T> template, TModel model)
