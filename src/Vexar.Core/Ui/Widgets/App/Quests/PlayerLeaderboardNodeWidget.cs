@@ -40,14 +40,21 @@ public sealed class PlayerLeaderboardNodeWidget
         _selectButtonGo.SetActive(m.CanSelect);
     }
 
-    public readonly record struct Model(
-        LeaderboardNodeModel Subject,
-        string Text,
-        string Value,
-        Action? OnSelect = null
-    ) : IFlowModel
+    /// <summary>An entry, its title and value, and what a press does; the row can be selected only when given that.</summary>
+    public readonly record struct Model : IFlowModel
     {
-        public bool CanSelect { get; } = OnSelect is not null;
+        public Model(LeaderboardNodeModel subject, string text, string value, Action? onSelect = null)
+        {
+            (Subject, Text, Value) = (subject, text, value);
+            CanSelect = onSelect is not null;
+            OnSelect = onSelect;
+        }
+
+        public LeaderboardNodeModel Subject { get; }
+        public string Text { get; }
+        public string Value { get; }
+        public bool CanSelect { get; }
+        public Action? OnSelect { get; }
     }
 
     public sealed class Virtual(IAssetPool pool, AssetId<PlayerLeaderboardNodeWidget> asset, string label, Model m)
