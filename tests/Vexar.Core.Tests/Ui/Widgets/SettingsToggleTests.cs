@@ -122,6 +122,7 @@ public sealed class SettingsToggleTests : IDisposable
         Assert.Equal((Palette.ScaryRed, Palette.HappyGreen, 1f, Color.White, Color.Clear), Look());
         Assert.Equal(1, row._heightLerper!.LerpValue);
 
+        row.End();
         row.Set(new(default, setting, false, SettingsToggleBoolWidget.AllowedInteractions.None));
         _host.Step();
         Assert.InRange(row._heightLerper.LerpValue, 0, 0.5f);
