@@ -94,6 +94,35 @@ public sealed class ListHelperTests
         Assert.Equal("b", new[] { "a", "b" }.FirstAsCastOption(name => name.SomeIf(name == "b")).Val);
     }
 
+    // A walk that calls back into the caller is refused at its next step when the caller changed the list under it,
+    // rather than going on over what the list held before.
+    [Fact]
+    public void AWalkThatCallsBackRefusesAChangeToTheListUnderIt()
+    {
+        List<int> numbers = [];
+        Func<int, bool> Grows(bool answer) =>
+            n =>
+            {
+                numbers.Add(n + 10);
+                return answer;
+            };
+        var walks = new Dictionary<string, Action>
+        {
+            ["None"] = () => numbers.None(Grows(false)),
+            ["AnyGet"] = () => numbers.AnyGet(Grows(false), out _),
+            ["FirstAsOption"] = () => numbers.FirstAsOption(Grows(false)),
+            ["FirstAsCastOption"] = () => numbers.FirstAsCastOption(n => n.SomeIf(Grows(false)(n))),
+            ["IncrementOrAdd"] = () => numbers.IncrementOrAdd(0, (a, _) => Grows(false)(a), (_, _) => { }),
+        };
+
+        foreach (var (name, walk) in walks)
+        {
+            numbers.Clear();
+            numbers.AddRange([1, 2, 3]);
+            Assert.True(Record.Exception(walk) is InvalidOperationException, name);
+        }
+    }
+
     [Fact]
     public void ALerpOfFourScalesByTheCount()
     {

@@ -78,7 +78,11 @@ public static partial class EnumerableMore
         return false;
     }
 
-    public static bool None<T>(this IEnumerable<T> subject, Func<T, bool> check) => !subject.Any(check);
+    /// <summary>
+    /// True when no element passes the check. It walks with the sequence's own cursor, so that a check that changes a
+    /// list under it is refused rather than walked past.
+    /// </summary>
+    public static bool None<T>(this IEnumerable<T> subject, Func<T, bool> check) => !subject.AnyGet(check, out _);
 
     public static int CountMany<T>(this IEnumerable<IEnumerable<T>> subject) => subject.Sum(inner => inner.Count());
 
