@@ -89,6 +89,40 @@ public sealed class AssetPoolTests : PoolTestBase
         Assert.Empty(Host.Errors);
     }
 
+    // Each call does one thing and says whether it spent the budget: a served get does, a discarded one does not, and
+    // with no budget left a live get keeps its place. The numbers of handles given back stay filed.
+    [Fact]
+    public void APoolOfOneTemplateWorksOffItsQueueOneThingACall()
+    {
+        var id = AddToken();
+        using var pool = new AssetObjectPool<Token>(
+            "test->Token",
+            5,
+            id,
+            Stage.AssetRepo.Prefabs.ByRef.Get(id),
+            Scenes.FindAll<PoolMount>()[0],
+            new PreexistingPooledResolver(),
+            new AppendPooledResolver<PooledBehaviour>(),
+            new AppendPooledResolver<PooledCanEndBehaviour>(),
+            new AppendPooledResolver<PooledDisposableBehaviour>()
+        );
+        var results = Enumerable.Range(0, 3).Select(_ => pool.Get(Stage.World, null)).ToArray();
+        results[1].Dispose();
+        Assert.Equal(3, pool.PendingGetCount);
+        Assert.Equal([1], pool.CancelledPendingGets);
+        Assert.Equal(0, pool.HandlePendingOperations(10));
+
+        Host.Step();
+        Assert.True(pool.IsReady);
+        Assert.Equal([1, 0, 0, 1, 0], new[] { 10, 10, 0, 1, 1 }.Select(pool.HandlePendingOperations));
+
+        Assert.Equal([true, false, true], results.Select(result => result.Fab.HasVal));
+        Assert.Equal(0, pool.PendingGetCount);
+        Assert.Empty(pool.CancelledPendingGets);
+        results[0].Dispose();
+        Assert.Equal([0], pool.CancelledPendingGets);
+    }
+
     [Fact]
     public void AFrameServesTenQueuedGetsInAll()
     {

@@ -51,9 +51,11 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
 
     public virtual bool IsReady => _pool is not null;
 
-    // The gets that came before the template, in their order, and those of them whose results were given up.
-    private Queue<PendingGet> PendingGets { get; } = [];
-    private HashSet<PendingAssetGetId> CancelledPendingGets { get; } = [];
+    /// <summary>The numbers of waiting gets whose results were given up; each is dropped as its get comes up.</summary>
+    public HashSet<int> CancelledPendingGets { get; } = [];
+
+    /// <summary>The gets that came before the template, in their order.</summary>
+    public Queue<PendingGet> PendingGets { get; } = [];
 
     public virtual Option<EngineObject> Asset => new(_assetRef.TryGetAsset().ValOr(null));
 
@@ -118,7 +120,7 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
             _pendingPrepare = 0;
             return 1;
         }
-        if (CancelledPendingGets.Remove(next.Number))
+        if (CancelledPendingGets.Remove(NumberOf(next)))
         {
             PendingGets.Dequeue();
             return 0;
@@ -145,10 +147,13 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
             _onReadyCallbacks += onReady;
     }
 
+    // A handle keeps the number it was reserved under after its get is served, so that number is filed too; it never
+    // comes up again, as numbers are reserved only while the template loads.
     public virtual void ReturnId(AssetPoolRef poolRef)
     {
-        if (_pool?.TryReturnId(poolRef.PoolId) != true && poolRef.PendingGetId.HasValOut(out var number))
-            CancelledPendingGets.Add(number);
+        _pool?.TryReturnId(poolRef.PoolId);
+        if (poolRef.PendingGetId.HasValOut(out var number))
+            CancelledPendingGets.Add(number.IdVal);
     }
 
     public virtual void Dispose()
@@ -156,6 +161,7 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
         Log.Info($"{nameof(AssetObjectPool<T>)}::{nameof(Dispose)} @ {_assetId}");
         Fail();
         _assetRef.Dispose();
+        CancelledPendingGets.Clear();
         _pool?.Dispose();
         _pool = null;
     }
@@ -222,22 +228,22 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
         return new(this, new PoolId(_poolId, number, 0), new PendingAssetGetId(number));
     }
 
+    private static int NumberOf(PendingGet get) => get.Result.Ref.PendingGetId.Val.IdVal;
+
     private void Fail()
     {
         _hasFailed = true;
         while (PendingGets.TryDequeue(out var get))
         {
-            if (!CancelledPendingGets.Remove(get.Number))
+            if (!CancelledPendingGets.Remove(NumberOf(get)))
                 get.Result.SetInvalid();
         }
     }
 
-    private readonly record struct PendingGet(
+    /// <summary>A get that waits for the template: the result handed out, where to put it, and who to tell.</summary>
+    public readonly record struct PendingGet(
         AssetPoolResult<T> Result,
         Transform? Parent,
         Action<AssetPoolResult<T>, T>? OnLoaded
-    )
-    {
-        public PendingAssetGetId Number => Result.Ref.PendingGetId.Val;
-    }
+    );
 }
