@@ -51,6 +51,58 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A category is answered at once: its own tab again ends its rows' bindings and then makes them anew; all the
+    // tabs again, once its own is hidden, leaves the first shown tab chosen. A hidden category's tab is left out, and
+    // the list keeps no rows once no tab shows.
+    [Fact]
+    public void A_category_that_asks_for_itself_or_for_the_tabs_again_is_answered_at_once()
+    {
+        var steps = new List<string>();
+        var (graphicsShows, generalShows, appShows) = (
+            new Switch(),
+            new Switch { IsOn = true },
+            new Switch { IsOn = true }
+        );
+        var graphics = new FakeCategory(SettingsCatLabel.Graphics, graphicsShows) { Steps = steps };
+        var general = new FakeCategory(SettingsCatLabel.General, generalShows) { Steps = steps };
+        var app = new FakeCategory(SettingsCatLabel.App, appShows) { Steps = steps };
+        _stage.Ui.Do(
+            _stage.Views.PlayerSettings,
+            new PlayerSettingsViewController.Model(
+                new(true, true, true, true),
+                UiMargin.None,
+                new DynamicConfigMutator("user", 1, []),
+                [graphics, general, app],
+                () => { },
+                UiGoBack.None
+            )
+        );
+        _host.Wait(0.5f);
+        var view = Assert.Single(Scenes.FindAll<PlayerSettingsViewController>(), view => view.Id.HasVal);
+        Assert.Equal([general, app], view.ShownCategories);
+        general.Context!.OnTryGoToCategory(SettingsCatLabel.App);
+        Assert.Equal(SettingsCatLabel.App, view.CurrentLabel);
+
+        steps.Clear();
+        app.Context!.OnRebuildCurrentCategory();
+        Assert.Equal(["end app", "build app"], steps);
+
+        graphicsShows.IsOn = true;
+        appShows.IsOn = false;
+        app.Context.OnRebuildCategories();
+        Assert.Equal([graphics, general], view.ShownCategories);
+        _host.Wait(0.2f);
+        Assert.Equal(SettingsCatLabel.Graphics, view.CurrentLabel);
+
+        (graphicsShows.IsOn, generalShows.IsOn) = (false, false);
+        steps.Clear();
+        graphics.Context!.OnRebuildCategories();
+        Assert.Equal(["end graphics"], steps);
+        Assert.Empty(view.ShownCategories);
+        Assert.Equal("", view.CurrentLabel);
+        Assert.Empty(_host.Errors);
+    }
+
     private sealed class Switch : ISettingPrereq
     {
         public bool IsOn { get; set; }
@@ -62,6 +114,7 @@ public sealed class SettingsScreenTests : IDisposable
     {
         public SettingsCatContext? Context { get; private set; }
         public int Builds { get; private set; }
+        public List<string> Steps { get; init; } = [];
         public string DebugName => label;
         public IEnumerable<ISettingPrereq> Prereqs => prereqs;
 
@@ -74,6 +127,8 @@ public sealed class SettingsScreenTests : IDisposable
         )
         {
             (Context, Builds) = (context, Builds + 1);
+            Steps.Add($"build {label}");
+            cancels += new CancelToken(() => Steps.Add($"end {label}"));
             return [];
         }
     }

@@ -2,8 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>
 /// The settings screen: a tab for each category that the player may see, and a long list of the chosen category's
-/// rows. A category may ask for itself, another tab or all the tabs again; the screen does so on its next frame, so
-/// that a row never sees its own list rebuilt beneath it while it handles a press.
+/// rows. A category may ask for itself, another tab or all the tabs again.
 /// </summary>
 public sealed class PlayerSettingsViewController : ViewController<PlayerSettingsViewController.Model>
 {
@@ -26,8 +25,7 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
 
     private CancelBundle _fillCancels = new();
     private readonly List<ISettingsCategory> _shown = [];
-    private bool _isPendingFill;
-    private Option<string> _pendingLabel;
+    private PlayerCategoryWidget.Model[] _tabs = [];
     private Option<ISettingsCategory> _current;
 
     /// <summary>The label of the tab whose rows are in the list.</summary>
@@ -49,11 +47,7 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
         _back.Set(new BackWidget.Model(m.GoBack, true));
     }
 
-    /// <summary>
-    /// Weighs again which tabs show and makes them anew. The first is selected once it arrives, unless another was
-    /// asked for meanwhile: a category that asks for the tabs again and then for one of the new tabs lands on it,
-    /// although that tab did not exist yet when it asked.
-    /// </summary>
+    /// <summary>Weighs again which tabs show and makes them anew. The first is selected once it arrives.</summary>
     public void FillCategories()
     {
         if (NoM)
@@ -91,18 +85,9 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
                 )
             );
         }
-        var first = _pendingLabel.HasValOut(out var wanted) ? _shown.FindIndex(cat => cat.DebugName == wanted) : -1;
-        (_isPendingFill, _pendingLabel) = (false, default);
-        _catSelector.End();
-        _catSelector.Set(
-            new(
-                PlayerCategorySelectorWidget.LayoutStyle.VerticalList,
-                Math.Max(first, 0),
-                [.. tabs],
-                false,
-                new(false, false)
-            )
-        );
+        _tabs = [.. tabs];
+        SetTabs(0);
+        // Rows of a category that no longer shows, such as the developer's, must not stay to be pressed.
         if (_shown.Count == 0)
         {
             _fillCancels.Clear();
@@ -111,20 +96,25 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
         }
     }
 
-    // What a category asks of the screen is done on the next frame, so that a row never has its list rebuilt
-    // beneath it while it handles a press.
-    protected override void OnStep()
+    private void SetTabs(int first)
     {
-        base.OnStep();
+        _catSelector.End();
+        _catSelector.Set(
+            new(PlayerCategorySelectorWidget.LayoutStyle.VerticalList, first, _tabs, false, new(false, false))
+        );
+    }
+
+    // The tabs arrive one a frame after they are made. A category that has just asked for them again, and then asks
+    // for one of the new tabs, would otherwise find it missing and see the first tab chosen instead: they are made
+    // over with the tab asked for as the one chosen when it arrives.
+    private void GoToCategory(string label)
+    {
         if (NoM)
             return;
-        if (_isPendingFill)
-            FillCategories();
-        else if (_pendingLabel.HasValOut(out var label) && _catSelector.IsFilled)
-        {
-            _pendingLabel = default;
+        if (_catSelector.IsFilled)
             _catSelector.TrySelectCatAtLabel(label, AnimProtocol.Do);
-        }
+        else if (_shown.FindIndex(cat => cat.DebugName == label) is >= 0 and var index)
+            SetTabs(index);
     }
 
     protected override void DisposeM()
@@ -134,7 +124,7 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
         _back.End();
         _catSelector.End();
         _shown.Clear();
-        (_current, _pendingLabel, _isPendingFill) = (default, default, false);
+        (_current, _tabs) = (default, []);
         _scroller.ClearContent();
         M.OnEnd();
     }
@@ -147,13 +137,10 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
         request.Respond();
     }
 
-    // What a category may ask of the screen, each done on the screen's next frame.
+    // What a category may ask of the screen: its own tab chosen again, which makes its rows anew, another tab, or all
+    // the tabs weighed again.
     private SettingsCatContext ContextFor(ISettingsCategory cat) =>
-        new(
-            () => _pendingLabel = cat.DebugName.Some(),
-            label => _pendingLabel = label.Some(),
-            () => (_isPendingFill, _pendingLabel) = (true, default)
-        );
+        new(() => GoToCategory(cat.DebugName), GoToCategory, FillCategories);
 
     public void SetContent(List<IVirtualContentElement> rows)
     {
