@@ -34,7 +34,7 @@ public sealed class MapLowerOptionsViewController : ViewController<MapLowerOptio
 
     /// <summary>The button's tint and opacity while the tracked quests show, and while they do not.</summary>
     internal static (Color Tint, float Opacity) BookmarkLook(bool show) =>
-        show ? (Palette.HappyGreen, 1) : (Palette.WashedGray with { A = 1 }, 0.5f);
+        show ? (Palette.HappyGreen, 1) : (Palette.WashedGray, 0.5f);
 
     public void RefreshBookmarks(bool show, AnimProtocol protocol)
     {

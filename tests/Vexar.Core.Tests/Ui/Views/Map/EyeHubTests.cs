@@ -425,14 +425,26 @@ public sealed class EyeHubTests : IDisposable
         bookmarkChanged.Invoke(new(new QuestInstance(), true));
         Assert.True(panel._bookmarkGo.IsActive);
 
-        panel._bookmarkButton._crier.Press();
-        _host.Wait(1);
-        Assert.False(config.Get(Configs.ShowBookmarkedQuests));
-        Assert.Equal(0.5f, panel._bookmarkOpacityLerper.Value, 2);
-        panel._bookmarkButton._crier.Press();
-        _host.Wait(1);
-        Assert.True(config.Get(Configs.ShowBookmarkedQuests));
-        Assert.Equal(1, panel._bookmarkOpacityLerper.Value, 2);
+        var (shared, store) = (PreferenceStore.Current, new PreferenceStore());
+        PreferenceStore.Current = store;
+        try
+        {
+            panel._bookmarkButton._crier.Press();
+            _host.Wait(1);
+            Assert.False(config.Get(Configs.ShowBookmarkedQuests));
+            Assert.Equal(0.5f, panel._bookmarkOpacityLerper.Value, 2);
+            Assert.True(store.Has(ConfigSystem.UserConfigPrefKey));
+            store.Delete(ConfigSystem.UserConfigPrefKey);
+            panel._bookmarkButton._crier.Press();
+            _host.Wait(1);
+            Assert.True(config.Get(Configs.ShowBookmarkedQuests));
+            Assert.Equal(1, panel._bookmarkOpacityLerper.Value, 2);
+            Assert.True(store.Has(ConfigSystem.UserConfigPrefKey));
+        }
+        finally
+        {
+            PreferenceStore.Current = shared;
+        }
 
         bookmarked = false;
         bookmarkChanged.Invoke(new(new QuestInstance(), false));
@@ -445,6 +457,6 @@ public sealed class EyeHubTests : IDisposable
         Assert.Equal((Palette.HappyGreen, 1f), MapLowerOptionsViewController.BookmarkLook(true));
         var (tint, opacity) = MapLowerOptionsViewController.BookmarkLook(false);
         Assert.Equal(0.5f, opacity);
-        Assert.Equal(Palette.WashedGray with { A = 1 }, tint);
+        Assert.Equal(Palette.WashedGray, tint);
     }
 }
