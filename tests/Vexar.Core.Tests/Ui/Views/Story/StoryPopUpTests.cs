@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 
 namespace Vexar.Core.Tests;
 
@@ -90,10 +91,31 @@ public sealed class StoryPopUpTests : IDisposable
             new[] { tutorial._titleText.Text, tutorial._bodyText.Text, tutorial._continueAction._text.Text }
         );
 
+        // The pop-up sounds only for the space bar; its button makes a click of its own.
+        var heard = new List<(IAppResourceArray<AudioClip>, VolumeChannel, bool)>();
+        typeof(PopUpTutorialViewController)
+            .GetField("_audio", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(
+                tutorial,
+                Stub.Of<IAudio>(
+                    (
+                        "Do",
+                        (IAudioRequest request) =>
+                        {
+                            var array = (AudioAppAudioArrayRequest)request;
+                            heard.Add((array.ResourceArray, array.Channel, array.Tref.HasVal));
+                            return AudioToken.Unused;
+                        }
+                    )
+                )
+            );
+
         tutorial._continueAction._crier.Press();
         Assert.Equal(1, _finished);
+        Assert.Empty(heard);
         Space();
         Assert.Equal(2, _finished);
+        Assert.Equal([(_stage.Presentation.Assets.Resources.Audio.UiClickGeneric, VolumeChannel.UiFx, true)], heard);
     }
 
     [Fact]
