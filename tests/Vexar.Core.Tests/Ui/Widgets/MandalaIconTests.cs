@@ -72,6 +72,53 @@ public sealed class MandalaIconTests : IDisposable
         Assert.Equal(Vector2.Zero, icon._positionLerper.LerpValue);
     }
 
+    // A new icon grows from nothing to its status's scale, both pictures show the status's sprite, and only a status
+    // that can be chosen offers its tap, which reaches the status.
+    [Fact]
+    public void AnIconGrowsFromNothingShowsItsPictureAndOnlyAChoosableOneTakesATap()
+    {
+        var chosen = 0;
+        var status = new MandalaIcon(
+            0,
+            false,
+            default,
+            default,
+            default,
+            1,
+            0.8f,
+            "IV",
+            Color.White,
+            Color.Black,
+            _star,
+            _star,
+            () => chosen++
+        );
+        var loan = _stage.Presentation.Assets.Pools.GetForUi(
+            _stage.Presentation.Assets.Resources.Widgets.MandalaScreenIcon.Id,
+            _stage.Presentation.Assets.World,
+            new MandalaIconWidget.Model(status, 180, CanMove: false)
+        );
+        _host.Step();
+        var icon = loan.Fab.Val;
+        Assert.InRange(icon.ScaleLerper.LerpValue, 0f, 0.5f);
+        _host.StepFor(1);
+        Assert.Equal(0.8f, icon.ScaleLerper.LerpValue, 3);
+        // Set again, as a pooled icon is for its next status, it grows from nothing once more.
+        icon.End();
+        icon.Set(new(status, 180, CanMove: false));
+        Assert.Equal(0f, icon.ScaleLerper.LerpValue);
+        _host.StepFor(1);
+
+        var star = _star.TryGetAsset().Val;
+        Assert.Equal((star, star), (icon._smallIconImage.Sprite, icon._bigIconImage.Sprite));
+        Assert.True(icon._selectButton.SceneObject.IsActive);
+        icon._selectButton.OnClick(new PointerEvent());
+        Assert.Equal(1, chosen);
+
+        var plain = Icon(Status("", _star, Color.White, Color.Black), 180, canMove: false);
+        Assert.False(plain._selectButton.SceneObject.IsActive);
+    }
+
     private static MandalaIcon Status(string label, IAssetRef<Sprite> sprite, Color fill, Color ground) =>
         new(0, false, default, default, new(0.5f, -0.25f), 0.03f, 1, label, fill, ground, sprite, sprite, null);
 
