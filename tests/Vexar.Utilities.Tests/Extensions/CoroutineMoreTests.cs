@@ -28,6 +28,21 @@ public sealed class CoroutineMoreTests : IDisposable
         Assert.Equal("now late next paused", _calls);
     }
 
+    // A scene that loads while a delay runs starts a clock of its own, which must neither stretch the wait by the age of
+    // the scene before it nor cut it short.
+    [Fact]
+    public void ADelayKeepsItsLengthWhenAnotherSceneBecomesCurrent()
+    {
+        _engine.StepFor(5);
+        _runner.DoAfterDelay(1, () => _calls += "due");
+        Scenes.Active = Scenes.LoadNow("later", () => { });
+
+        _engine.StepFor(0.9f);
+        Assert.Empty(_calls);
+        _engine.StepFor(0.2f);
+        Assert.Equal("due", _calls);
+    }
+
     // Nought frames or fewer call back inside the call; otherwise on the frame that many frames on, not one sooner or later.
     [Theory]
     [InlineData(-2, 0)]

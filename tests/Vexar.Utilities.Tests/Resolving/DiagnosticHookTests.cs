@@ -35,6 +35,17 @@ public sealed class DiagnosticHookTests : IDisposable
         Assert.Empty(_shown);
     }
 
+    // Its time is up at the very moment it was drawn, so even a pass in that same frame lets it go.
+    [Fact]
+    public void ALabelOfNoDurationGoesWithThePassOfItsOwnFrame()
+    {
+        _engine.Step(3);
+        _host.DrawStr(Vector3.Zero, "now", Color.White, 0);
+        Pass();
+        Assert.Equal("now/White", Shown());
+        Assert.Empty(_host.DrawStrs);
+    }
+
     [Fact]
     public void ALabelExpiresAtTheGameClockPlusItsDuration()
     {
