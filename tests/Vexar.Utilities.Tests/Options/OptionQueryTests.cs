@@ -122,6 +122,9 @@ public class OptionQueryTests
         Assert.Equal("a".Some(), list.TryGetFirstWithVal());
         Assert.DoesNotContain(2, list.Reads);
         Assert.Equal("a", list.GetFirstWithValOr("z"));
+        // A later element is taken only for being the first with a value, not for coming after the first.
+        var late = new ReadList<string>(Option<string>.None, Option<string>.None, "c".Some());
+        Assert.Equal(("c".Some(), "c"), (late.TryGetFirstWithVal(), late.GetFirstWithValOr("z")));
 
         Assert.True(new ReadList<string>().TryGetFirstWithVal().IsNone);
         Assert.True(new ReadList<string>(Option<string>.None, Option<string>.None).TryGetFirstWithVal().IsNone);
