@@ -1,7 +1,7 @@
 namespace Vexar.Utilities;
 
 /// <summary>A plain object that is driven by one model at a time.</summary>
-public abstract class MController<T> : ICanEndWithOnFinished, ICanSetModel<T>
+public abstract class MController<T> : ICanEndWithOnFinished, ICanEnd, ICanSetModel<T>
     where T : struct, IFlowModel
 {
     protected MController() => Resolve.Auto(this);

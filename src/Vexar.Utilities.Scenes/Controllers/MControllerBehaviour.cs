@@ -4,7 +4,7 @@ namespace Vexar.Utilities;
 /// A component that is driven by one immutable model at a time: <see cref="Set"/> binds it and <see cref="End()"/>
 /// releases it, as often as a pool lends it out. Overrides of the wake, the step and <c>Set</c> call the base first.
 /// </summary>
-public abstract class MControllerBehaviour<T> : Behaviour, ICanEndWithOnFinished, ICanSetModel<T>, IBaked
+public abstract class MControllerBehaviour<T> : Behaviour, ICanEndWithOnFinished, ICanEnd, ICanSetModel<T>, IBaked
     where T : struct, IFlowModel
 {
     private bool _isPendingFirstFrame;

@@ -86,6 +86,21 @@ public sealed class ControllerTests : IDisposable
         Assert.True(OptionUtil.FirstOrNone(holding).IsNone);
     }
 
+    // Once the game is quitting, what a model bound is torn down with everything else: ending it then would reach
+    // views and pools that are already gone.
+    [Fact]
+    public void AComponentDestroyedAsTheGameQuitsKeepsItsModelUnended()
+    {
+        var holding = NewSign();
+        holding.Set(new Sign.Model("inn"));
+
+        Application.Quit();
+        holding.SceneObject.DestroyNow();
+
+        Assert.Empty(_journal.Entries);
+        Assert.Empty(_host.Errors);
+    }
+
     [Fact]
     public void AChassisGoesByItsOwnSwitchAndReadsNeutralWhileInvalid()
     {
