@@ -181,9 +181,27 @@ public sealed class EyeHubTests : IDisposable
         Assert.Equal(["collapse"], _calls);
         Assert.False(hub.IsExpanded);
         Assert.Equal(6, hub.AvailableOptions.Count);
+        // The eye sounds as it moves, not as it is laid folded when it opens.
+        var heard = new List<IAppResourceArray<AudioClip>>();
+        typeof(PopUpEyeNavigationHubViewController)
+            .GetField("_audio", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+            .SetValue(
+                hub,
+                Stub.Of<IAudio>(
+                    (
+                        "Do",
+                        (IAudioRequest request) =>
+                        {
+                            heard.Add(((AudioAppAudioArrayRequest)request).ResourceArray);
+                            return AudioToken.Unused;
+                        }
+                    )
+                )
+            );
 
         hub._characterStatusWidget._crier.Press();
         _host.Wait(1);
+        Assert.Equal([_stage.Presentation.Assets.Resources.Audio.UiEyeHubExpand], heard);
         Assert.True(hub.IsExpanded);
         Assert.True(hub._isOpenCastBlockerGo.IsActive);
         Assert.All(
@@ -194,6 +212,7 @@ public sealed class EyeHubTests : IDisposable
         hub.AvailableOptions[1]._crier.Press();
         _host.Wait(1);
         Assert.Equal(["collapse", "expand", "Quests", "collapse"], _calls);
+        Assert.Equal(_stage.Presentation.Assets.Resources.Audio.UiEyeHubCollapse, heard[^1]);
         Assert.False(hub.IsExpanded);
         Assert.False(hub._isOpenCastBlockerGo.IsActive);
         Assert.Empty(_host.Errors);
