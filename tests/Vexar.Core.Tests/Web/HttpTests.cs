@@ -330,6 +330,38 @@ public sealed class HttpTests : WebTest
         Assert.Contains($"HttpService POST: {Thing} {{", Lines());
     }
 
+    // Each chunk read is logged with its text, and a secret that two chunks split is masked in both halves.
+    [Fact]
+    public void The_buffer_log_shows_each_chunk_and_masks_a_secret_split_between_two()
+    {
+        const int chunkBytes = 512 * 1024;
+        string Body(int pad) => $$"""{"pad":"{{new string('x', pad)}}","access_token":"k3yPartOnek3yPartTwo"}""";
+        var body = Body(chunkBytes - Body(0).IndexOf("k3yPartTwo", StringComparison.Ordinal));
+        Server.On("thing", body);
+        Http.LogBuffer = true;
+
+        var answer = Ask<object>(request => Http.Send(HttpMethod.Get, Thing, Http.HttpHandler.HandleResponse, request));
+
+        Assert.Contains("k3yPartOnek3yPartTwo", $"{answer}");
+        var reads = Host
+            .Logged.Select(entry => entry.Message)
+            .Where(line => line.StartsWith("HttpService::ParseStrFromBuffer writing", StringComparison.Ordinal))
+            .ToArray();
+        Assert.Equal(2, reads.Length);
+        Assert.StartsWith(
+            "HttpService::ParseStrFromBuffer writing 524288 bytes from buffer (buffer str: {\"pad\":",
+            reads[0]
+        );
+        Assert.All(reads, line => Assert.EndsWith(")...", line));
+        Assert.Equal(
+            Secrets.MaskJson(body),
+            string.Concat(
+                reads.Select(line => line[(line.IndexOf("(buffer str: ", StringComparison.Ordinal) + 13)..^4])
+            )
+        );
+        Assert.DoesNotContain(Host.Logged, entry => entry.Message.Contains("k3yPart", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_token_goes_to_the_game_s_services_only()
     {

@@ -227,6 +227,7 @@ public class HttpService : IHttp, ISystemHasInit, ISystemHasUpdate, IDisposable,
         var text = new StringBuilder();
         // One decoder for the whole body, so that a character cut in two by a chunk's end is read whole.
         var decoder = Encoding.UTF8.GetDecoder();
+        var shownLength = 0;
         while (!stream.IsComplete)
         {
             if (stream.IsFailed)
@@ -235,10 +236,18 @@ public class HttpService : IHttp, ISystemHasInit, ISystemHasUpdate, IDisposable,
             {
                 var chars = new char[decoder.GetCharCount(chunk, 0, count)];
                 decoder.GetChars(chunk, 0, count, chars, 0);
-                // A chunk's text stays out of the log, as it may begin in the middle of a secret.
-                if (LogBuffer)
-                    Log.Info($"{name}::{nameof(ParseStrFromBuffer)} writing {count} bytes from buffer");
                 text.Append(chars);
+                if (LogBuffer)
+                {
+                    // A secret may lie across two chunks, where neither half looks like one: the chunk is shown as
+                    // its share of all the text so far, masked whole.
+                    var masked = Secrets.MaskJson(text.ToString());
+                    var shown = masked[Math.Min(shownLength, masked.Length)..];
+                    shownLength = masked.Length;
+                    Log.Info(
+                        $"{name}::{nameof(ParseStrFromBuffer)} writing {count} bytes from buffer (buffer str: {shown})..."
+                    );
+                }
                 ArrayPool<byte>.Shared.Return(chunk);
             }
             yield return null;
