@@ -185,6 +185,9 @@ public sealed class CommonSystemsTests : IDisposable
         Assert.Contains("social_connections_listener", With<ISystemHasInitSecondPass>());
         Assert.Contains("social_connections_listener", With<IDisposable>());
         Assert.Equal(55, With<ISystemHasInitSecondPass>().Length);
+        // The pin book keeps its one subscription for the life of the app, so it is not among those ended at quit.
+        Assert.DoesNotContain("pin_data_registry", With<IDisposable>());
+        Assert.Equal(45, With<IDisposable>().Length);
     }
 
     private static string[] Kinds(ResolvableSource installer) =>

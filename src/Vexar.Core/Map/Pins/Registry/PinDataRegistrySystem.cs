@@ -5,8 +5,7 @@ public sealed class PinDataRegistrySystem(bool autoCreatePinsFromListener)
     : IPinDataRegistry,
         ISystemHasInit,
         ISystemHasInitSecondPass,
-        ISystemHasUpdate,
-        IDisposable
+        ISystemHasUpdate
 {
     public const float LastScoreEvalFrequency = 1.0f;
     public const float MinPinInstantiationTime = 5.0f;
@@ -64,8 +63,6 @@ public sealed class PinDataRegistrySystem(bool autoCreatePinsFromListener)
         _scoreEvaluator = new();
         _cancels += _pinsListener.OnNewPinFromBackend.Subscribe(OnNewPinFromBackend);
     }
-
-    public void Dispose() => _cancels.Clear();
 
     public PinDataState GetPinState(PinInstanceId id) =>
         _knownPinsByInstanceId.ContainsKey(id) ? PinDataState.KnownAndAlive
