@@ -11,7 +11,7 @@ public sealed class ChallengeIndicatorTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     // A challenge is shown in the fewest pips; raised over a time, a pip comes each time over the target's value,
-    // the first after one such step, and a challenge asked for again changes nothing.
+    // the first after one such step, and the challenge already shown, asked for again, changes nothing, even mid-rise.
     [Fact]
     public void AChallengeTakesTheFewestPipsAndTheyComeOneStepApart()
     {
@@ -24,6 +24,8 @@ public sealed class ChallengeIndicatorTests : IDisposable
         indicator.SetChallenge(17, 1.7f, AnimProtocol.Do);
         _host.StepFor(0.05f);
         Assert.Equal(3, Worths(row).Length);
+        // Asked for what it already shows while the rise runs, it goes on with the rise untouched.
+        indicator.SetChallenge(12, 1.7f, AnimProtocol.Do);
         _host.StepFor(0.1f);
         Assert.Equal([10, 1, 1, 5], Worths(row));
         indicator.SetChallenge(17, 1.7f, AnimProtocol.Do);
