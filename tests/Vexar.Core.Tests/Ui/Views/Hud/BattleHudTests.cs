@@ -151,10 +151,12 @@ public sealed class BattleHudTests : IDisposable
         _host.StepFor(0.5f);
         var widget = Assert.Single(mandala.Icons).Fab.Val;
 
+        var grown = widget.ScaleLerper.LerpValue;
         icon.Cancel();
         Assert.Empty(mandala.Icons);
         _host.StepFor(0.06f);
         Assert.True(widget.SceneObject.IsActiveInHierarchy);
+        Assert.InRange(widget.ScaleLerper.LerpValue, 0.01f, grown - 0.1f);
         _host.StepFor(0.2f);
         Assert.False(widget.SceneObject.IsActiveInHierarchy);
         Assert.Empty(_host.Errors);
@@ -218,6 +220,32 @@ public sealed class BattleHudTests : IDisposable
             view._mandala.RingFabs.Select(fab => fab.Fab.Val.GetType())
         );
         Assert.Empty(_host.Errors);
+    }
+
+    // A ring of a kind the mandala cannot draw is told of and gets no band; set again, the mandala draws its block's
+    // rings and icons afresh rather than beside those it drew before.
+    [Fact]
+    public void AnUnknownRingIsToldOfAndASetAgainDrawsTheBlockAfresh()
+    {
+        var (_, view, block) = LocalGauges.Show(_stage, _host);
+        var mandala = view._mandala;
+        block.Add(Ring("health", Palette.ScaryRed));
+        block.Add(MandalaIcon.Plain(0, null!, LocId.Missing, LocId.Missing, () => { }));
+        _host.StepFor(0.5f);
+
+        block.OnRingAdded.Invoke(Stub.Of<IMandalaRing>(("Id", Guid.NewGuid())));
+        Assert.Single(mandala.RingFabs);
+        var error = Assert.Single(_host.Errors).Message;
+        Assert.StartsWith("MandalaScreenWidget::OnRingAdded cannot handle mandala ring '", error);
+        Assert.Contains("' of type '", error);
+
+        mandala.Set(new(DummyPawnChassis.Dummy, block, ShowName: false, default, default));
+        _host.StepFor(0.5f);
+        Assert.Equal((1, 1), (mandala.RingFabs.Count, mandala.Icons.Count));
+        var live = Scenes
+            .FindAll<BaseMandalaScreenRingWidget>()
+            .Count(band => band.SceneObject.IsActiveInHierarchy && band.Transform.IsWithin(view.Transform));
+        Assert.Equal(1, live);
     }
 
     // Shown or minimized, the bands keep the screen's own size whatever the pawn's body; set again after it was hidden,
