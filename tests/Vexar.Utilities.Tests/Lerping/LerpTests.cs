@@ -84,6 +84,39 @@ public class LerpTests
     }
 
     [Fact]
+    public void AMappedHandlerReportsItsStartAndCallsItsOneShotBeforeTheLastReport()
+    {
+        var handler = new LerpHandler<float, string>(
+            0f,
+            float.Parse,
+            (f, t, x) => $"{float.Lerp(f, t, x)}",
+            _calls.Add
+        );
+
+        handler.Set(
+            2f,
+            4f,
+            Second,
+            () =>
+            {
+                _calls.Add("once");
+                handler.Set(10f, Second, () => _calls.Add("again"));
+            }
+        );
+        handler.Tick(1f);
+        handler.Tick(0.5f);
+        handler.Tick(0.5f);
+        handler.Set(1f, Second, () => _calls.Add("skipped"), AnimProtocol.Skip);
+        handler.Set(5f, Second, () => _calls.Add("stopped"));
+        handler.Stop();
+
+        Assert.Equal("1", handler.Tick(1f));
+        Assert.Equal("2 once 4 7 again 10 1 skipped", Calls);
+        Assert.False(handler.HasLerp);
+        Assert.Equal(0f, handler.ElapsedTime);
+    }
+
+    [Fact]
     public void AKindThatOverridesTheJumpIsJumpedThroughEveryForm()
     {
         var handler = new CountingJumps(float.Lerp, 3f);
