@@ -295,7 +295,7 @@ public sealed class JsonDialectTests
     }
 
     // Each stat key converter is a converter of its own. The serializer never asks it to write: a written key takes its
-    // plain member form, and a direct call writes that same form, which the converter reads back.
+    // plain member form, which the converter reads back, and a direct call to write is refused.
     [Fact]
     public void A_stat_key_is_read_from_its_label_and_written_in_its_plain_member_form()
     {
@@ -316,8 +316,10 @@ public sealed class JsonDialectTests
             Assert.Equal(typeof(JsonConverter), converter.GetType().BaseType);
             Assert.False(converter.CanWrite);
             var text = new StringWriter();
-            converter.WriteJson(new JsonTextWriter(text), key, JsonSerializer.Create(AppConsts.DefaultJsonSettings));
-            Assert.Equal(Json.Write(key), text.ToString());
+            Assert.Throws<NotImplementedException>(() =>
+                converter.WriteJson(new JsonTextWriter(text), key, JsonSerializer.Create(AppConsts.DefaultJsonSettings))
+            );
+            Assert.Empty(text.ToString());
         }
     }
 

@@ -5,10 +5,10 @@ namespace Vexar.Core.Web;
 /// <summary>Reads the key of a pawn's stat from {"label": text}. Nothing checks that a stat of that label exists.</summary>
 public sealed class StatKeyJsonConverter : JsonConverter
 {
-    // Keys come from content and the server. CanWrite keeps the serializer to a key's plain member form, and a direct
-    // call writes that same form.
+    // Keys come from content and the server. CanWrite keeps the serializer to a key's plain member form; this converter
+    // has no written form of its own.
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
-        LabelledKeys.Write(writer, value, serializer);
+        throw new NotImplementedException();
 
     public override object? ReadJson(
         JsonReader reader,
@@ -27,7 +27,7 @@ public sealed class HexStatKeyJsonConverter : JsonConverter
 {
     // As for a pawn's stat: a written key takes its plain member form.
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
-        LabelledKeys.Write(writer, value, serializer);
+        throw new NotImplementedException();
 
     public override object? ReadJson(
         JsonReader reader,
@@ -49,8 +49,4 @@ internal static class LabelledKeys
         (string?)JObject.Load(reader).Require("label") is { } label
             ? Activator.CreateInstance(objectType, label)
             : Activator.CreateInstance(objectType);
-
-    // The converters do not write, so the serializer passes them by and writes the key member by member.
-    public static void Write(JsonWriter writer, object? value, JsonSerializer serializer) =>
-        serializer.Serialize(writer, value);
 }
