@@ -137,7 +137,9 @@ public sealed class StoryPopUpTests : IDisposable
         _host.StepFor(0.2f);
         Assert.True(book.IsTextFinished);
         Assert.Equal("", book._helpText.Text);
-        _host.StepFor(3.1f);
+        _host.StepFor(2.6f);
+        Assert.False(book.HasShownSkipTutorial);
+        _host.StepFor(0.5f);
         Assert.True(book.HasShownSkipTutorial);
         Assert.NotEqual("", book._helpText.Text);
 
@@ -162,6 +164,16 @@ public sealed class StoryPopUpTests : IDisposable
         Space();
         _host.StepFor(2);
         Assert.Equal(1, _finished);
+    }
+
+    // A book without pages is over as soon as it has shown, and only once, although its reveal ends after that.
+    [Fact]
+    public void AnEmptyStorybookFinishesOnceWhenItHasShown()
+    {
+        Storybook([]);
+        _host.StepFor(1.5f);
+        Assert.Equal(1, _finished);
+        Assert.Contains(_host.Logged, entry => entry.Message == "PopUpStorybookViewController empty sequence");
     }
 
     // One press turns one page: neither the end of the reveal nor a fade that covers the screen after a Space turns
