@@ -47,6 +47,11 @@ public sealed class StartupConfigBindingsTests : IDisposable
     [Fact]
     public void EachSystemIsGivenItsSettingAtOnceAndInOrder()
     {
+        // The renderer starts from settings that no preset gives, so that each one below is seen to be written.
+        Quality.MipmapLimit = 99;
+        RenderPipelineQualitySetter.MainLightShadowResolution = ShadowResolution.Size256;
+        ShaderGlobals.Keywords.Enable(ReflectionQualityApplicator.VexarUseFakeEnvSample);
+
         new StartupConfigBindings().Bind();
 
         Assert.Equal(
@@ -65,6 +70,10 @@ public sealed class StartupConfigBindingsTests : IDisposable
             User.Get(Configs.GraphicsTextureLimit)
         );
         Assert.True(Log.IsEnabled);
+        // The renderer takes the high preset's textures, shadows and reflections.
+        Assert.Equal(_config.Get(Configs.GraphicsTextureLimit), Quality.MipmapLimit);
+        Assert.Equal(ShadowResolution.Size1024, RenderPipelineQualitySetter.MainLightShadowResolution);
+        Assert.False(ShaderGlobals.Keywords.IsEnabled(ReflectionQualityApplicator.VexarUseFakeEnvSample));
     }
 
     // With a custom quality the player's own values hold; a change of one bias keeps the other, the reach is given as
