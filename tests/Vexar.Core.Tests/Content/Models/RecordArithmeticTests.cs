@@ -39,6 +39,69 @@ public sealed class RecordArithmeticTests
         Assert.DoesNotContain("is_valid", Json.Write(new CharacterRecord(keys[2], 4)));
     }
 
+    // A phrase is named by its keywords where the content has them and by the identifier where it does not, and an
+    // empty one is named for what holds it.
+    [Fact]
+    public void A_record_is_named_in_the_log_by_its_keywords_and_an_empty_phrase_by_what_holds_it()
+    {
+        using var host = new HeadlessHost();
+        var content = new ContentRepo();
+        ContentKeyword[] keywords =
+        [
+            new() { Id = new(4), KestrumName = "defeat" },
+            new() { Id = new(9), KestrumName = "wolf" },
+        ];
+        content.AddOrReplaceRepository(typeof(ContentKeyword), TypedRepos.Of(typeof(ContentKeyword), keywords));
+        var key = new RecordKey(new(4), new(9));
+        var unknown = new RecordKey(new(4), new(77));
+
+        Assert.Equal(
+            [
+                "defeat+wolf",
+                "defeat+wolf",
+                "defeat+wolf=3",
+                "defeat+wolf=3",
+                "changedefeat+wolf+1",
+                "changedefeat+wolf=0",
+            ],
+            [
+                key.Phrase.GetDebugName(content),
+                key.GetDebugName(content),
+                new CharacterRecordModel(key.Phrase, 3).GetDebugName(content),
+                new CharacterRecord(key, 3).GetDebugName(content),
+                key.AsPlusOne().GetDebugName(content),
+                key.AsSetZero().GetDebugName(content),
+            ]
+        );
+        Assert.Equal(
+            "changedefeat+wolf?2",
+            (key.AsPlusOne() with { Value = 2, Protocol = (RecordKeyChangeProtocol)5 }).GetDebugName(content)
+        );
+        Assert.Empty(host.Errors);
+
+        var empty = new RecordKey([]);
+        Assert.Equal("invalid empty phrase", Assert.Single(host.Errors).Message);
+        Assert.Equal((false, -1, ""), (empty.IsValid, empty.GetHashCode(), empty.ToString()));
+        Assert.Equal(
+            [
+                "empty_record_phrase",
+                "empty_record_key",
+                "empty_record_model",
+                "empty_record_model",
+                "empty_record_key_change",
+            ],
+            [
+                empty.Phrase.GetDebugName(content),
+                empty.GetDebugName(content),
+                new CharacterRecordModel().GetDebugName(content),
+                CharacterRecord.EmptyForKey(empty).GetDebugName(content),
+                RecordKeyChange.Empty.GetDebugName(content),
+            ]
+        );
+        Assert.Single(host.Errors);
+        Assert.Equal($"defeat+{new Id<ContentKeyword>(77)}", unknown.GetDebugName(content));
+    }
+
     [Theory]
     [InlineData(new[] { 5 }, new[] { 7 }, true, 1f)]
     [InlineData(new[] { 3, 3 }, new[] { 5, 2 }, false, 5f / 6)]
