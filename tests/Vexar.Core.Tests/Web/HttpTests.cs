@@ -362,6 +362,29 @@ public sealed class HttpTests : WebTest
         Assert.DoesNotContain(Host.Logged, entry => entry.Message.Contains("k3yPart", StringComparison.Ordinal));
     }
 
+    // The request line names the method as the client does, then the common headers in order, a held token only as
+    // asterisks, and the body between single quotes, two of them for none; switched off, it is not written.
+    [Fact]
+    public void The_request_line_shows_the_headers_in_order_and_the_body_between_quotes()
+    {
+        Server.On("thing", LoopbackServer.Envelope("\"x\""));
+        Connection.SetAccessToken(new("secret"));
+        bool IsRequestLine(LogEntry entry) =>
+            entry.Message.StartsWith($"HttpService GET: {Thing} {{", StringComparison.Ordinal);
+
+        Get();
+
+        Assert.Matches(
+            """^HttpService GET: \S+ \{"Content-Type": "application/json; charset=UTF-8", "apk-session": "[0-9a-f-]{36}", "Timestamp": "\d\d/\d\d/\d{4} \d\d:\d\d:\d\d", "Authorization": "\*\*\*"\}\n''$""",
+            Assert.Single(Host.Logged, IsRequestLine).Message
+        );
+        Assert.Equal("Bearer secret", Server.Calls.Single().Authorization);
+
+        Http.LogSend = false;
+        Get();
+        Assert.Single(Host.Logged, IsRequestLine);
+    }
+
     [Fact]
     public void The_token_goes_to_the_game_s_services_only()
     {
