@@ -58,4 +58,16 @@ public sealed class HttpHeaderTests
             WallClock.Source = clock;
         }
     }
+
+    // The client writes a header's value as it stands, so a line break in a token would start a header of its own.
+    [Fact]
+    public void A_token_cannot_write_headers_of_its_own()
+    {
+        var request = HttpRequestUtils.BuildRequest(new("http://127.0.0.1/a"), HttpMethod.Get, null);
+
+        var headers = HttpRequestUtils.AddHeadersToRequest(request, new AccessToken("tok\r\nX-Evil: 1").Some());
+
+        Assert.Equal("Bearer tokX-Evil: 1", headers[3].Value);
+        Assert.Equal(headers[3].Value, Assert.Single(request.Headers.GetValues("Authorization")));
+    }
 }
