@@ -26,6 +26,9 @@ public class Stub : DispatchProxy
         var wanted = call.Method.GetParameters().Length;
         var given = new object?[wanted];
         Array.Copy(args!, given, Math.Min(wanted, args!.Length));
-        return call.DynamicInvoke(given);
+        var result = call.DynamicInvoke(given);
+        // What the delegate wrote to its out parameters goes back to the caller.
+        Array.Copy(given, args, Math.Min(wanted, args.Length));
+        return result;
     }
 }

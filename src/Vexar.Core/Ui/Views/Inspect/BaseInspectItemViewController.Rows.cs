@@ -78,6 +78,6 @@ public partial class BaseInspectItemViewController
             _evalText,
             _locRepo,
             CreateAnalysis,
-            $"{GetType().Name}::RefreshEvalForStoreBundle"
+            Log.At(GetType().Name, nameof(Set))
         );
 }

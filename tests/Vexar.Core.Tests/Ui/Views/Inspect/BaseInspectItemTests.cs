@@ -247,6 +247,38 @@ public sealed class BaseInspectItemTests : IDisposable
         );
     }
 
+    // A bundle whose nearest limit is of a kind the screen has no words for shows the bare number and is told, under
+    // the name of the step that binds the screen.
+    [Fact]
+    public void AnUnknownPurchaseLimitShowsTheBareNumberAndIsTold()
+    {
+        var item = TestItems.Add(_stage).A;
+        var bundle = Stub.Of<IStoreBundle>(
+            ("HasEvalMessage", false),
+            ("TryGetMostImmediatePurchaseLimit", new NearestLimit(Limit))
+        );
+
+        var view = Open(
+            item,
+            inContext: _stage.Inspect.GetContext(Stub.Of<ICharacter>().Some(), default, item, bundle.Some(), [])
+        );
+
+        var row = Assert.Single(view.AnalysisFabs).Fab.Val;
+        Assert.Equal(("3", Palette.White), (row._text.Text, row._text.Tmp.Color));
+        Assert.Equal(
+            "BaseInspectItemViewController::Set cannot handle StorePurchaseLimitType '9'",
+            Assert.Single(_host.Errors).Message
+        );
+
+        static bool Limit(out int remaining, out int limit, out StorePurchaseLimitType type)
+        {
+            (remaining, limit, type) = (3, 5, (StorePurchaseLimitType)9);
+            return true;
+        }
+    }
+
+    private delegate bool NearestLimit(out int remaining, out int limit, out StorePurchaseLimitType type);
+
     // An action that asks to close goes back as the back button does; one that does not changes nothing.
     [Fact]
     public void AnActionThatAsksToCloseGoesBackAsTheBackButtonDoes()
