@@ -83,6 +83,29 @@ public sealed class NumberDialogTests : IDisposable
         Assert.Equal(0, blockersWhenAnswered);
     }
 
+    // A value between two whole numbers on the slider goes to the nearer, and a half to the even one, both when it is
+    // weighed and when it is confirmed.
+    [Fact]
+    public void A_slider_value_goes_to_the_nearest_whole_number_and_a_half_to_the_even_one()
+    {
+        var (weighed, confirmed) = (new List<int>(), new List<int>());
+        new Probe().Slide(new Request(() => { }), (value, _) => confirmed.Add(value), weighed.Add);
+        _host.Wait(0.5f);
+        var view = Assert.Single(Open<PopUpInputSliderViewController>());
+        var model = (PopUpInputSliderViewController.Model)
+            typeof(ViewController<PopUpInputSliderViewController.Model>)
+                .GetField("M", BindingFlags.Instance | BindingFlags.NonPublic)!
+                .GetValue(view)!;
+
+        weighed.Clear();
+        foreach (var value in new[] { 2.5f, 3.5f, 3.4f, 3.6f })
+            model.OnValidate(value);
+        model.OnConfirmed(2.5f);
+
+        Assert.Equal([2, 4, 3, 4], weighed);
+        Assert.Equal([2], confirmed);
+    }
+
     private void Open(bool isSlider, Request row, Action<int, IFailableRequest> onConfirmed)
     {
         var probe = new Probe();
@@ -131,7 +154,7 @@ public sealed class NumberDialogTests : IDisposable
                 onConfirmed
             );
 
-        public void Slide(Request row, Action<int, IFailableRequest> onConfirmed) =>
+        public void Slide(Request row, Action<int, IFailableRequest> onConfirmed, Action<int>? weighed = null) =>
             EnterIntegerAsSlider(
                 row,
                 Title,
@@ -141,7 +164,11 @@ public sealed class NumberDialogTests : IDisposable
                 Initial,
                 0,
                 10,
-                _ => new PopUpInputSliderViewController.ValidationResult(true, ""),
+                value =>
+                {
+                    weighed?.Invoke(value);
+                    return new PopUpInputSliderViewController.ValidationResult(true, "");
+                },
                 onConfirmed
             );
     }

@@ -4,7 +4,12 @@ public sealed class SettingsCategoryTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
 
-    public SettingsCategoryTests() => _ = new UiStage(_host, new SceneObject("coroutine_mount").Add<CoroutineMount>());
+    public SettingsCategoryTests() =>
+        _ = new UiStage(
+            _host,
+            new SceneObject("coroutine_mount").Add<CoroutineMount>(),
+            new ServerConnectionSystem(ServerTarget.Dev)
+        );
 
     public void Dispose() => _host.Dispose();
 
@@ -36,6 +41,17 @@ public sealed class SettingsCategoryTests : IDisposable
 
         Assert.Equal(rows, string.Join(' ', category.Filter(section).Select(Probe.Kind)));
         Assert.Equal(entries.Split(' ').Count(entry => entry == "show"), created);
+    }
+
+    // Every category ends on the build it is and the server it speaks to, between two big spaces.
+    [Fact]
+    public void The_foot_of_a_category_tells_the_build_and_the_server_between_big_spaces()
+    {
+        ((EditorAppInfoSystem)Resolve.Find<IAppInfo>()!).IsInitialized = false;
+        var foot = new Probe().Foot().ToArray();
+
+        Assert.Equal("big app_info big", string.Join(' ', foot.Select(Probe.Kind)));
+        Assert.Equal("uninitialized Info\nserver target -> Dev", ((SettingsInfoWidget.Virtual)foot[1]).M.Text);
     }
 
     // A value that is set again unchanged puts nothing behind the loading screen and never finishes; a change runs a
@@ -149,6 +165,8 @@ public sealed class SettingsCategoryTests : IDisposable
             FilterSubCat(section);
 
         public IVirtualContentElement Row() => DoAction(ConfirmButton.Model(true, r => r.Respond()));
+
+        public IEnumerable<IVirtualContentElement> Foot() => DoBottomInfo();
 
         public ActionWidget.Model Button(Color? background) =>
             ((ActionWidget.Virtual)Button("settings/danger_zone/delete_account", r => r.Respond(), background)).M;
