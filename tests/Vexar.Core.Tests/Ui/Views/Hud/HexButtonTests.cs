@@ -222,6 +222,75 @@ public sealed class HexButtonTests : IDisposable
         _host.StepFor(0.5f);
     }
 
+    // A key let go within a second of its press leaves the hex priming, and the cancel key then stops it; one held past
+    // the second casts it with a spark.
+    [Theory]
+    [InlineData(0.1f, "start cancel")]
+    [InlineData(1.2f, "start confirm")]
+    public void AKeyLetGoSoonLeavesTheHexPrimingAndTheCancelKeyStopsIt(float held, string heard)
+    {
+        var player = Player(charged: true);
+        var token = OpenBar(player, () => { });
+        var button = Scenes.FindAll<EncounterHexWidget>().Single(widget => widget.SceneObject.IsActiveInHierarchy);
+        var (entry, calls) = Listen(button, player, alwaysConfirm: false);
+
+        InputFeed.SetKey(Key.Digit1, down: true);
+        _host.StepFor(held);
+        InputFeed.SetKey(Key.Digit1, down: false);
+        _host.Step();
+        Assert.Equal(held < 1, entry.HexController.IsPriming);
+        var sparks = Scenes.FindAll<ImpulseFx>().Count(fx => fx.HasM && fx.Name == "fxi_ui_click_confirm");
+        Assert.Equal(held > 1 ? 1 : 0, sparks);
+        InputFeed.SetKey(Key.Escape, down: true);
+        _host.Step();
+        InputFeed.SetKey(Key.Escape, down: false);
+        _host.Step();
+        Assert.Equal(heard, string.Join(" ", calls));
+
+        token.End();
+        _host.StepFor(0.5f);
+    }
+
+    // A button set again while the pointer holds it ends the hold as a cancel of the hex it started, and letting go
+    // then confirms nothing.
+    [Fact]
+    public void AButtonSetAgainWhileHeldEndsTheHoldAsACancel()
+    {
+        var player = Player(charged: true);
+        var token = OpenBar(player, () => { });
+        var button = Scenes.FindAll<EncounterHexWidget>().Single(widget => widget.SceneObject.IsActiveInHierarchy);
+        var (entry, first) = Listen(button, player, alwaysConfirm: true);
+        var rect = (UiTransform)button._crier.Transform;
+        InputFeed.MovePointer(rect.LocalToScreen(rect.Rect.Center)!.Value);
+        InputFeed.SetButton(PointerButton.Primary, true);
+        _host.Step();
+        Assert.Equal(("start", true), (string.Join(" ", first), entry.HexController.IsPriming));
+
+        var (_, second) = Listen(button, player, alwaysConfirm: true);
+        InputFeed.SetButton(PointerButton.Primary, false);
+        _host.Step();
+        Assert.Equal("cancel", string.Join(" ", second));
+
+        token.End();
+        _host.StepFor(0.5f);
+    }
+
+    // A hex that cannot be cast draws its body and background smaller.
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(false, 0.74f)]
+    public void AHexThatCannotBeCastDrawsItsBodyAndBackgroundSmaller(bool charged, float scale)
+    {
+        var token = OpenBar(Player(charged), () => { });
+        var button = Scenes.FindAll<EncounterHexWidget>().Single(widget => widget.SceneObject.IsActiveInHierarchy);
+
+        Assert.Equal(charged, button.CanCast);
+        Assert.Equal((scale, scale), (button._anatomyScaleLerper.LerpValue, button._bgScaleLerper.LerpValue));
+
+        token.End();
+        _host.StepFor(0.5f);
+    }
+
     // The reasons a cast is held back are drawn only while the model asks for them: without it every lamp is off; with
     // it the lamp that never lights and that of an owner free to cast stay dark. A frame may go without one of its
     // three tones, and the other two still take the frame's colours; the highlight, shrunk to nothing, takes the
@@ -419,6 +488,41 @@ public sealed class HexButtonTests : IDisposable
         InputFeed.SetKey(Key.R, down: false);
         _host.Step();
         Assert.Equal(allowed ? 1 : 0, opened);
+    }
+
+    // Sets the button to the player's first hex, whose start casts it, and lists the calls it makes.
+    private (HexLoadoutStatValue.Element Entry, List<string> Calls) Listen(
+        EncounterHexWidget button,
+        PawnChassis player,
+        bool alwaysConfirm
+    )
+    {
+        var entry = player.Stats.Get(RuntimeStat.HexLoadout).Val.Content[0];
+        List<string> calls = [];
+        button.Set(
+            new(
+                player,
+                entry.HexController,
+                default,
+                showCastDebug: false,
+                alwaysConfirm,
+                Key.Digit1,
+                Key.Escape,
+                () =>
+                {
+                    calls.Add("start");
+                    if (!entry.HexController.IsCasting)
+                        _stage.Rerariri.Do(
+                            EncounterHitContext.FromAndTo(player, ImpulseCause.Rule),
+                            new CastHexAtIndexImpulse(entry.HexId.LoadoutKey, entry.LoadoutIndex, false)
+                        );
+                },
+                _ => EncounterHexWidget.SelectTickResponse.None,
+                _ => calls.Add("confirm"),
+                _ => calls.Add("cancel")
+            )
+        );
+        return (entry, calls);
     }
 
     private PawnChassis Player(bool charged, int hexes = 1)
