@@ -1,6 +1,6 @@
 namespace Vexar.Core.Tests;
 
-/// <summary>Which of the detailed graphics settings show under the Custom preset.</summary>
+/// <summary>Which of the detailed graphics settings show under the Custom preset, and what choosing a quality does.</summary>
 public sealed class GraphicsSettingsTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
@@ -10,6 +10,7 @@ public sealed class GraphicsSettingsTests : IDisposable
         _stage = new UiStage(
             _host,
             new ServerConnectionSystem(ServerTarget.Dev),
+            new SceneObject("coroutine_mount").Add<CoroutineMount>(),
             Stub.Of<IDeviceInfo>(
                 (
                     "GetValidMasterGraphics",
@@ -58,5 +59,64 @@ public sealed class GraphicsSettingsTests : IDisposable
                 + " app_info",
             string.Join(" ", rows)
         );
+    }
+
+    // Leaving Custom for a preset reloads behind the loading screen, then asks for the tabs anew and goes to General,
+    // where the preset's rows are; the same value again shows nothing. Back to Custom it stays here, and the texture
+    // quality reloads with its own message and leaves the screen where it is.
+    [Fact]
+    public void ChoosingAPresetReloadsAndGoesToGeneralWhileTexturesReloadInPlace()
+    {
+        var config = _stage.Presentation.Config;
+        config.ActiveUserConfig.Set(Configs.MasterGraphicsQuality, MasterGraphicsQualityConfig.Custom);
+        config.Refresh();
+        var layer = new DynamicConfigMutator(
+            "user",
+            MutatorPriority.User,
+            DefaultUserConfigDefinitions.DefaultUserConfigRecords
+        );
+        layer.Set(Configs.MasterGraphicsQuality, MasterGraphicsQualityConfig.Custom);
+        var asked = new List<string>();
+        var choices = new GraphicsCat(new(true, true, true, true))
+            .GetContent(
+                layer,
+                new CancelBundle(),
+                new SettingsCatContext(() => asked.Add("this"), asked.Add, () => asked.Add("all"))
+            )
+            .OfType<SettingsExpandableEnumWidget.Virtual>()
+            .Select(row => row.M)
+            .ToArray();
+        var quality = choices.Single(m => m.Title == "settings/graphics/master_quality".ToEngineLocKey());
+        var textures = choices.Single(m => m.Title == "settings/graphics_detail/texture_quality".ToEngineLocKey());
+        Assert.Equal(
+            [false, true, false, true],
+            EnumMore.GetValues<MasterGraphicsQualityConfig>().Select(value => quality.ShowVal((int)value))
+        );
+        string[] Reloads() =>
+            [
+                .. _host
+                    .Logged.Select(entry => entry.Message)
+                    .Where(message => message.StartsWith("GraphicsCat::ApplySettingWithLoadingScreen message: "))
+                    .Select(message => message[(message.IndexOf(": ") + 2)..]),
+            ];
+
+        quality.Subject.Set((int)MasterGraphicsQualityConfig.Normal);
+        Assert.Empty(asked);
+        _host.StepFor(2);
+        Assert.Equal(["all", SettingsCatLabel.General], asked);
+        Assert.Equal(MasterGraphicsQualityConfig.Normal, layer.Get(Configs.MasterGraphicsQuality));
+        quality.Subject.Set((int)MasterGraphicsQualityConfig.Normal);
+        _host.StepFor(2);
+        Assert.Equal(["Reloading Graphics"], Reloads());
+
+        quality.Subject.Set((int)MasterGraphicsQualityConfig.Custom);
+        _host.StepFor(2);
+        Assert.Equal(["all", SettingsCatLabel.General, "all"], asked);
+
+        textures.Subject.Set((int)TextureQualityConfig.Low);
+        _host.StepFor(2);
+        Assert.Equal(["Reloading Graphics", "Reloading Graphics", "Reloading Textures"], Reloads());
+        Assert.Equal(3, asked.Count);
+        Assert.Equal(TextureQualityConfig.Low, layer.Get(Configs.GraphicsTextureQuality));
     }
 }
