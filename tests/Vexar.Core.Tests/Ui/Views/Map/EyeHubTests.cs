@@ -284,6 +284,16 @@ public sealed class EyeHubTests : IDisposable
         }
     }
 
+    // The map's eye wears its compass; the eye of the character's screens does not.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheCompassShowsOnlyWhereTheOpenerAsksForIt(bool showCompass)
+    {
+        var hub = Open(Slots(true) with { ShowCompass = showCompass });
+        Assert.Equal(showCompass, hub._compassGo.IsActive);
+    }
+
     // Its options and the background behind them still work: an eye may open unfolded with the taps on it refused.
     [Fact]
     public void AnEyeThatMayNotUnfoldIgnoresTapsOnItButNotOnItsOptions()
