@@ -87,12 +87,14 @@ internal sealed class SettingsTemplates : IAssetSource
         var content = view.Column(Theme.Gap)
             .Named("content")
             .Covering(new Padding(Theme.Margin, 200, Theme.Margin, Theme.Footer));
-        (view._primaryContentRect, view._contentBottom) = ((UiTransform)content.SceneObject.Transform, Theme.Footer);
+        view._primaryContentRect = (UiTransform)content.SceneObject.Transform;
         content.Title("Settings").Centered().Tall(88);
         var tabs = GameAssets.Widget<PlayerCategorySelectorWidget>("PlayerCategorySelector");
         view._catSelector = content.Transform.Nest("tabs", tabs);
         view._scroller = content.VirtualList(0, new Padding(Theme.Gap, 0, Theme.Gap, Theme.Gap));
-        view._back = view.Back();
+        // An opener that keeps no room below lets the list reach the foot of the screen, so the way out stands in the
+        // top corner beside the title. Only the login screen's settings have one; the Zedoz's header lies there instead.
+        view._back = view.Back().At(Alignment.TopLeft, 144, 144, Theme.Margin, -160);
     }
 
     private static void Credits(PlayerCreditsViewController view)

@@ -103,6 +103,30 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The room below the content is the opener's to give, none at all included; the sides keep their layout.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(360)]
+    public void The_content_keeps_below_it_the_room_its_opener_gives(float bottom)
+    {
+        var template = _stage.Views.PlayerSettings._primaryContentRect.OffsetMin.X;
+        _stage.Ui.Do(
+            _stage.Views.PlayerSettings,
+            new PlayerSettingsViewController.Model(
+                new(true, true, true, true),
+                new UiMargin(bottom),
+                new DynamicConfigMutator("user", 1, []),
+                [new FakeCategory(SettingsCatLabel.General)],
+                () => { },
+                UiGoBack.None
+            )
+        );
+        _host.Wait(0.5f);
+
+        var view = Assert.Single(Scenes.FindAll<PlayerSettingsViewController>(), view => view.Id.HasVal);
+        Assert.Equal((template, bottom), (view._primaryContentRect.OffsetMin.X, view._primaryContentRect.OffsetMin.Y));
+    }
+
     private sealed class Switch : ISettingPrereq
     {
         public bool IsOn { get; set; }

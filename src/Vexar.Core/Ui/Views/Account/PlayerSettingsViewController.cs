@@ -20,9 +20,6 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
     internal BackWidget _back = null!;
     internal UiTransform _primaryContentRect = null!;
 
-    /// <summary>The least room below the content, which the template keeps for the way back.</summary>
-    internal float _contentBottom;
-
     private CancelBundle _fillCancels = new();
     private readonly List<ISettingsCategory> _shown = [];
     private PlayerCategoryWidget.Model[] _tabs = [];
@@ -36,10 +33,11 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
     public override void Set(Model m)
     {
         base.Set(m);
+        // The opener says how much room it keeps below the content; the sides stay as laid out.
         _primaryContentRect.SetOffsets(
             _primaryContentRect.OffsetMin with
             {
-                Y = MathF.Max(_contentBottom, m.Margin.Bottom),
+                Y = m.Margin.Bottom,
             },
             _primaryContentRect.OffsetMax
         );
