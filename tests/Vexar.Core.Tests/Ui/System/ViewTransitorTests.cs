@@ -1,0 +1,159 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>How a view's transitor follows a transition to show and hide it, for each kind of motion.</summary>
+public sealed class ViewTransitorTests : IDisposable
+{
+    private static readonly TransitionConfig Quiet = new(ScreenPos.Right, ScreenPos.Center, false);
+
+    private readonly HeadlessHost _host = new();
+
+    public ViewTransitorTests() => _ = new UiStage(_host);
+
+    public void Dispose() => _host.Dispose();
+
+    private static Transition Going() => new("probe", new LinLerp(1), Quiet);
+
+    private static (T Transitor, Probe View) Rig<T>(UiTransform? canvas = null)
+        where T : ViewTransitor, new()
+    {
+        var rect = UiTransform.Create("probe", canvas);
+        var transitor = rect.SceneObject.Add<T>();
+        var view = rect.SceneObject.Add<Probe>();
+        (transitor._rect, transitor.TransitionSubject) = (rect, view);
+        return (transitor, view);
+    }
+
+    private string[] Errors() => [.. _host.Errors.Select(error => error.Message)];
+
+    // A show always starts from the hidden value and follows its progress clamped to the ends; a hide begun halfway
+    // drops the show, whose intro never finishes, and fades out from where the first lerper stands.
+    [Fact]
+    public void ALerperShowClampsItsProgressAndAHideFadesOutFromWhereTheShowStood()
+    {
+        var (transitor, view) = Rig<LerperViewTransitor>();
+        var fade = transitor.SceneObject.Add<Fade>();
+        transitor._lerpers = [fade];
+        fade.Set(0.8f);
+
+        var show = Going();
+        transitor.Show(show);
+        Assert.Equal((true, 0f), (transitor.SceneObject.IsActive, fade.Value));
+        var seen = new List<float>();
+        foreach (var progress in new[] { -0.1f, 0.5f, 1.2f, 0.4f })
+        {
+            show.OnTick.Invoke(progress);
+            seen.Add(fade.Value);
+        }
+        Assert.Equal([0f, 0.5f, 1f, 0.4f], seen);
+
+        var hidden = false;
+        var hide = Going();
+        transitor.Hide(hide, () => hidden = true);
+        show.OnTick.Invoke(0.9f);
+        show.OnFinished.Invoke();
+        Assert.Equal((0.4f, 0), (fade.Value, view.Told.Count));
+        hide.OnTick.Invoke(0.5f);
+        Assert.Equal(0.2f, fade.Value, 1e-5f);
+        Assert.Equal((true, false), (transitor.SceneObject.IsActive, hidden));
+
+        hide.OnFinished.Invoke();
+        Assert.Equal((0f, false, true), (fade.Value, transitor.SceneObject.IsActive, hidden));
+        Assert.Equal(["outro"], view.Told);
+        Assert.Empty(Errors());
+    }
+
+    [Fact]
+    public void ALerperTransitorWithoutLerpersSaysSoAtTheHideAndStillFinishesIt()
+    {
+        var (transitor, view) = Rig<LerperViewTransitor>();
+        transitor.ShowWithoutTransition();
+        var hidden = false;
+        var hide = Going();
+
+        transitor.Hide(hide, () => hidden = true);
+        hide.OnFinished.Invoke();
+        Assert.Equal((false, true), (transitor.SceneObject.IsActive, hidden));
+        Assert.Equal(["intro", "outro"], view.Told);
+        Assert.Equal(["LerperViewTransitor probe _lerpers length is 0"], Errors());
+    }
+
+    // The slide runs from a canvas width right of the centre to the centre, unclamped so that a curve overshooting its
+    // end carries the view past it; the finish puts it on its place, and a show without transition at the origin.
+    [Fact]
+    public void ASlideMovesAlongItsProgressUnclampedAndRestsOnItsPlace()
+    {
+        var canvas = UiTransform.Create("canvas");
+        canvas.Size = new(1080, 1920);
+        var (transitor, view) = Rig<SlidingViewTransitor>(canvas);
+        var rect = (UiTransform)transitor.Transform;
+        var centre = Resolve.Find<IUiSpace>()!.ScreenDirToPos(ScreenPos.Center, rect, canvas.Rect);
+
+        var show = Going();
+        transitor.Show(show);
+        var seen = new List<float> { rect.LocalPosition.X - centre.X };
+        foreach (var progress in new[] { -0.1f, 0.5f, 1.2f })
+        {
+            show.OnTick.Invoke(progress);
+            seen.Add(rect.LocalPosition.X - centre.X);
+        }
+        Assert.Equal([1080f, 1188f, 540f, -216f], seen.Select(x => MathF.Round(x, 2)));
+        show.OnFinished.Invoke();
+        Assert.Equal(new Vector3(centre, 0), rect.LocalPosition);
+        Assert.Equal(["intro"], view.Told);
+
+        transitor.HideWithoutTransition();
+        transitor.ShowWithoutTransition();
+        Assert.Equal(Vector3.Zero, rect.LocalPosition);
+    }
+
+    // Every misuse is logged by kind and object and survives: a second show is not followed, a hide of a finished
+    // transition hides at once, and a hide of a hidden view only answers.
+    [Fact]
+    public void MisusesAreLoggedAndTheViewKeepsToWhatItWas()
+    {
+        var (transitor, view) = Rig<IgnoredViewTransitor>();
+        transitor.ShowWithoutTransition();
+        var late = Going();
+        transitor.Show(late);
+        late.OnFinished.Invoke();
+        Assert.Equal(["intro"], view.Told);
+
+        var answers = 0;
+        var finished = Going();
+        finished.State = TransitionState.Finished;
+        transitor.Hide(finished, () => answers++);
+        Assert.Equal((false, 1), (transitor.SceneObject.IsActive, answers));
+        transitor.Hide(Going(), () => answers++);
+        transitor.HideWithoutTransition();
+
+        Assert.Equal(2, answers);
+        Assert.Equal(["intro", "outro"], view.Told);
+        Assert.Equal(
+            [
+                "IgnoredViewTransitor probe cannot Show, already is shown",
+                $"IgnoredViewTransitor probe cannot Hide, transition {finished} is already finished",
+                "IgnoredViewTransitor probe cannot Hide, already is hidden",
+                "IgnoredViewTransitor probe cannot HideWithoutTransition, already is hidden",
+            ],
+            Errors()
+        );
+    }
+
+    private sealed class Probe : PooledViewBehaviour
+    {
+        public List<string> Told { get; } = [];
+
+        public override void HandleIntroFinished() => Told.Add("intro");
+
+        public override void HandleOutroFinished() => Told.Add("outro");
+
+        public override void End() { }
+    }
+
+    private sealed class Fade : FloatLerper
+    {
+        public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
+
+        public override float Value => LerpValue;
+    }
+}
