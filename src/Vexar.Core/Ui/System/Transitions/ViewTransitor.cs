@@ -31,14 +31,14 @@ public abstract class ViewTransitor : BakedBehaviour, IUiTransitor
 
     [BakeLocal]
     internal PooledViewBehaviour TransitionSubject = null!;
-    internal AudioMode ShowTransitionAudioMode = AudioMode.SlideFullDefault;
-    internal AudioMode HideTransitionAudioMode = AudioMode.SlideFullDefault;
-    internal AudioClip[] TransitShowAudioOverride = [];
-    internal AudioClip[] TransitHideAudioOverride = [];
-    private CancelBundle _transitionTokens = new();
 
     [ShowOnly]
     private bool _isShown;
+
+    internal AudioMode ShowTransitionAudioMode = AudioMode.SlideFullDefault;
+    internal AudioClip[] TransitShowAudioOverride = [];
+    internal AudioMode HideTransitionAudioMode = AudioMode.SlideFullDefault;
+    internal AudioClip[] TransitHideAudioOverride = [];
 
     /// <summary>Which sound a show or a hide plays.</summary>
     public enum AudioMode
@@ -51,6 +51,8 @@ public abstract class ViewTransitor : BakedBehaviour, IUiTransitor
     }
 
     public Option<Action> OnCurrentTransitionFinished { get; set; }
+
+    private CancelBundle _transitionTokens = new();
 
     public void SetIsShownWithoutTransition(bool isShown) => _isShown = isShown;
 
