@@ -275,6 +275,81 @@ public sealed class HexButtonTests : IDisposable
         _host.StepFor(0.5f);
     }
 
+    // Each of its item's tooltips that has an icon stands on the button as that icon; set again, the button keeps
+    // only the marks of its new item.
+    [Fact]
+    public void AnItemsTooltipIconsStandOnItsButton()
+    {
+        var player = Player(charged: true);
+        var token = OpenBar(player, () => { });
+        var button = Scenes.FindAll<EncounterHexWidget>().Single(widget => widget.SceneObject.IsActiveInHierarchy);
+        var hex = player.Stats.Get(RuntimeStat.HexLoadout).Val.Content[0].HexController;
+        var (content, loc) = (Resolve.Find<IContentRepo>()!, Resolve.Find<ILocRepo>()!);
+        int Icons(InventoryItem item) =>
+            item.TryGetTooltips(content)
+                .AsTooltipRefs()
+                .ValOr([])
+                .Count(tip =>
+                    content.TryGetOut(tip.AmbiguousTooltipId, out var model) && tip.GetIcon(model, loc, content).HasVal
+                );
+        // The game's tooltips carry no icons yet: two that do are filed for the test.
+        SimpleTooltipModel[] marked =
+        [
+            new()
+            {
+                Id = new(9201),
+                KestrumName = "star_a",
+                Icon = new("star"),
+            },
+            new()
+            {
+                Id = new(9202),
+                KestrumName = "star_b",
+                Icon = new("star"),
+            },
+        ];
+        ((IContentRepoWriteable)content).AddOrReplaceRepository(
+            typeof(SimpleTooltipModel),
+            TypedRepos.Of(typeof(SimpleTooltipModel), marked)
+        );
+        var item = new InnateHexItem
+        {
+            Id = new(9102),
+            KestrumName = "marked",
+            HexId = content.GetAll<InnateHexItem>().First().HexId,
+            Localization = new("Marked".ToPreResolvedLocId(), LocId.Missing),
+            FrameId = content.GetAll<ItemFrame>().First().Id,
+            AdditionalTooltips = [.. marked.Select(tip => new SimpleTooltipRef { TooltipId = tip.Id })],
+        };
+        Assert.Equal(2, Icons(item));
+        void SetTo(InventoryItem shown)
+        {
+            button.End();
+            button.Set(
+                new(player, hex, new(shown), false, false, null, null, () => { }, _ => default, _ => { }, _ => { })
+            );
+            _host.Step();
+        }
+        EncounterHexTooltipWidget[] Marks() =>
+            [
+                .. button
+                    ._tooltipLayout.GetAllInChildren<EncounterHexTooltipWidget>()
+                    .Where(mark => mark.SceneObject.IsActiveInHierarchy),
+            ];
+
+        SetTo(item);
+        Assert.Equal(Icons(item), Marks().Length);
+        Assert.All(Marks(), mark => Assert.NotNull(mark._iconImage.Sprite));
+        var plain = content.GetAll<InnateHexItem>().First();
+        Assert.Equal(0, Icons(plain));
+        SetTo(plain);
+        Assert.Empty(Marks());
+
+        token.End();
+        _host.StepFor(0.5f);
+        Assert.Empty(_host.Errors);
+    }
+
     // A hex that cannot be cast draws its body and background smaller.
     [Theory]
     [InlineData(true, 1f)]
