@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 /// <summary>How a view's transitor follows a transition to show and hide it, for each kind of motion.</summary>
@@ -137,6 +139,74 @@ public sealed class ViewTransitorTests : IDisposable
             ],
             Errors()
         );
+    }
+
+    // A show sounds its mode's array of the app's sounds, or one of its own clips, on the transition channel at the
+    // view's place; a transition without sound, the mode that plays nothing and an empty list of clips stay silent,
+    // the last saying so.
+    [Theory]
+    [InlineData(ViewTransitor.AudioMode.SlidePopUpDefault, true, 0, "array", null)]
+    [InlineData(ViewTransitor.AudioMode.SlidePopUpDefault, false, 0, "", null)]
+    [InlineData(ViewTransitor.AudioMode.DoNotPlay, true, 0, "", null)]
+    [InlineData(ViewTransitor.AudioMode.CustomeOverride, true, 3, "clip", null)]
+    [InlineData(
+        ViewTransitor.AudioMode.CustomeOverride,
+        true,
+        0,
+        "",
+        "IgnoredViewTransitor::HandleShowStart TransitShowAudioOverride is empty"
+    )]
+    public void AShowSoundsAsItsModeSays(
+        ViewTransitor.AudioMode mode,
+        bool heard,
+        int clips,
+        string kind,
+        string? error
+    )
+    {
+        var (transitor, _) = Rig<IgnoredViewTransitor>();
+        var own = Enumerable.Range(0, clips).Select(_ => SilentClip.Second()).ToArray();
+        (transitor.ShowTransitionAudioMode, transitor.TransitShowAudioOverride) = (mode, own);
+        var played = new List<IAudioRequest>();
+        typeof(ViewTransitor)
+            .GetField("_audio", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(
+                transitor,
+                Stub.Of<IAudio>(
+                    (
+                        "Do",
+                        (IAudioRequest request) =>
+                        {
+                            played.Add(request);
+                            return AudioToken.Unused;
+                        }
+                    )
+                )
+            );
+
+        transitor.Show(new("probe", new LinLerp(1), Quiet with { PlaySound = heard }));
+        var sounds = played.Select(request =>
+            request switch
+            {
+                AudioAppAudioArrayRequest array => (
+                    "array",
+                    Equals(array.ResourceArray, Resolve.Find<IAppResourceRepo>()!.Audio.UiTransitionInPopUp),
+                    array.Channel,
+                    array.Tref.HasVal && array.Tref.Val is UiSpaceTref
+                ),
+                AudioClipRequest clip => (
+                    "clip",
+                    own.Contains(clip.Clip),
+                    clip.Channel,
+                    clip.Tref.HasVal && clip.Tref.Val is UiSpaceTref
+                ),
+                _ => ("other", false, default, false),
+            }
+        );
+        (string, bool, VolumeChannel, bool)[] expected =
+            kind == "" ? [] : [(kind, true, VolumeChannel.UiTransition, true)];
+        Assert.Equal(expected, sounds);
+        Assert.Equal(error is null ? [] : [error], Errors());
     }
 
     private sealed class Probe : PooledViewBehaviour
