@@ -179,6 +179,25 @@ public sealed class AssetPoolTests : PoolTestBase
         Assert.Same(AssetPoolResult<Token>.Invalid, Pool.Get(id, Stage.World));
     }
 
+    // The gets still waiting as the pools close are told through their results: a get with a model would set it on an
+    // instance that never came, so no get's own callback is called with nothing.
+    [Fact]
+    public void ClosingThePoolsTurnsTheGetsStillWaitingInvalid()
+    {
+        var id = AddToken();
+        List<string> calls = [];
+        var modelled = Pool.Get(id, Stage.World, new Token.Model(1), (_, _) => calls.Add("loaded"));
+        var plain = Pool.Get(id, Stage.World, (_, _) => calls.Add("plain"));
+        plain.RegisterChange(_ => calls.Add("served"), () => calls.Add("none"));
+
+        ((AssetPoolSystem)Pool).Clear();
+        Host.Step();
+
+        Assert.Equal([AssetPoolResultState.Invalid, AssetPoolResultState.Invalid], [modelled.State, plain.State]);
+        Assert.Equal(["none"], calls);
+        Assert.Empty(Scenes.FindAll<Token>(includeInactive: true));
+    }
+
     [Fact]
     public void AMissingIdUsesItsFallbackOrIsNamedInTheLog()
     {
