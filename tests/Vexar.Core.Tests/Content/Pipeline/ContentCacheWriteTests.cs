@@ -206,6 +206,35 @@ public sealed class ContentCacheWriteTests : IDisposable
         );
     }
 
+    // The sign word and the number come from the hash of the class's name: a hash of nothing counts as the moon's, and
+    // the one hash that has no positive twin keeps its sign. The two classes below are named for those hashes.
+    [Theory]
+    [InlineData(typeof(LevelTable), ServerTarget.Production, "prod_sun_92075212")]
+    [InlineData(typeof(PawnDefinition), ServerTarget.Dev, "dev_moon_121140451")]
+    [InlineData(typeof(销AP剫), ServerTarget.Custom, "custom_moon_0")]
+    [InlineData(typeof(将AT肑), ServerTarget.Staging, "staging_moon_-2147483648")]
+    public void A_key_s_files_are_named_by_its_server_and_the_sign_and_size_of_its_class_s_hash(
+        Type type,
+        ServerTarget server,
+        string stem
+    )
+    {
+        var access = new WriteLog();
+        var cache = new BinaryFileLocalContentCacheSystem(
+            Stub.Of<IPathResolver>(("Initialize", () => { }), ("GetPersistentDataPath", "kept")),
+            access
+        );
+        cache.SystemInit();
+
+        cache.PushContent<int>(new(type, server), 1, First);
+
+        Assert.Equal([$"typed Int32 kept/{stem}.kestrum", $"typed DateTime kept/{stem}_dt.kestrum"], access.Writes);
+    }
+
+    private sealed class 销AP剫;
+
+    private sealed class 将AT肑;
+
     private sealed class WriteLog : ILocalCacheAccess
     {
         public List<string> Writes { get; } = [];
