@@ -426,8 +426,9 @@ public sealed class EyeHubTests : IDisposable
         );
     }
 
-    // The flag beside the eye stands only while a quest is bookmarked, and each tap turns the tracked quests over in
-    // the player's own settings, stored at once.
+    // The flag beside the eye stands only while a quest is bookmarked, whichever change of the quest log made it so;
+    // each tap turns the tracked quests over in the player's own settings, stored at once, and the flag's look follows.
+    // Once the panel is closed it listens to neither the quest log nor the setting.
     [Fact]
     public void TheBookmarkFlagStandsWhileAQuestIsBookmarkedAndEachTapTurnsTheTrackerOver()
     {
@@ -436,13 +437,15 @@ public sealed class EyeHubTests : IDisposable
         config.Refresh();
         var bookmarked = false;
         var bookmarkChanged = new SubEvent<QuestBookmarkChanged>();
+        var added = new SubEvent<QuestInstance>();
+        var removed = new SubEvent<QuestInstance>();
         var quests = Stub.Of<ICharacterQuests>(
             (nameof(ICharacterQuests.HasAnyBookmarkedQuests), () => bookmarked),
             (nameof(ICharacterQuests.OnQuestBookmarkChanged), bookmarkChanged),
-            (nameof(ICharacterQuests.OnStandardQuestAdded), new SubEvent<QuestInstance>()),
-            (nameof(ICharacterQuests.OnQuestRemoved), new SubEvent<QuestInstance>())
+            (nameof(ICharacterQuests.OnStandardQuestAdded), added),
+            (nameof(ICharacterQuests.OnQuestRemoved), removed)
         );
-        _stage.Ui.Do(
+        var token = _stage.Ui.Do(
             _stage.Views.MapLowerOptions,
             new MapLowerOptionsViewController.Model(Stub.Of<ICharacter>(("Quests", quests)).Some())
         );
@@ -450,6 +453,12 @@ public sealed class EyeHubTests : IDisposable
         var panel = Scenes.FindAll<MapLowerOptionsViewController>().Single(view => view.Id.HasVal);
         Assert.False(panel._bookmarkGo.IsActive);
 
+        bookmarked = true;
+        added.Invoke(new QuestInstance());
+        Assert.True(panel._bookmarkGo.IsActive);
+        bookmarked = false;
+        removed.Invoke(new QuestInstance());
+        Assert.False(panel._bookmarkGo.IsActive);
         bookmarked = true;
         bookmarkChanged.Invoke(new(new QuestInstance(), true));
         Assert.True(panel._bookmarkGo.IsActive);
@@ -462,12 +471,14 @@ public sealed class EyeHubTests : IDisposable
             _host.Wait(1);
             Assert.False(config.Get(Configs.ShowBookmarkedQuests));
             Assert.Equal(0.5f, panel._bookmarkOpacityLerper.Value, 2);
+            Assert.Equal(Palette.WashedGray, panel._bookmarkTintLerper.Value);
             Assert.True(store.Has(ConfigSystem.UserConfigPrefKey));
             store.Delete(ConfigSystem.UserConfigPrefKey);
             panel._bookmarkButton._crier.Press();
             _host.Wait(1);
             Assert.True(config.Get(Configs.ShowBookmarkedQuests));
             Assert.Equal(1, panel._bookmarkOpacityLerper.Value, 2);
+            Assert.Equal(Palette.HappyGreen, panel._bookmarkTintLerper.Value);
             Assert.True(store.Has(ConfigSystem.UserConfigPrefKey));
         }
         finally
@@ -478,6 +489,9 @@ public sealed class EyeHubTests : IDisposable
         bookmarked = false;
         bookmarkChanged.Invoke(new(new QuestInstance(), false));
         Assert.False(panel._bookmarkGo.IsActive);
+
+        token.End();
+        Assert.False(bookmarkChanged.HasSubscribers || added.HasSubscribers || removed.HasSubscribers);
     }
 
     [Fact]
