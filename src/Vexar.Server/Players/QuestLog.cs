@@ -61,7 +61,7 @@ internal sealed class QuestLog(Player player)
             var counts = CountsOf(quest.QuestId, model);
             for (var index = 0; index < model.Requirements.Length; index++)
             {
-                if (!keys.Contains(model.Requirements[index].GetRecordKey()))
+                if (!keys.Contains(model.Requirements[index].GetRecordKey(), SameRecordPhrase.Instance))
                     continue;
                 counts[index] = (int)Math.Min((long)counts[index] + amount, int.MaxValue);
                 // The game may report a deed before the server has counted it, as it reports a battle's kills before

@@ -42,6 +42,24 @@ public sealed class CharacterRecordsTests
         }
     }
 
+    // A key is only itself, so the records find one by its words: a key made afresh finds it, and two phrases of one
+    // hash are two records.
+    [Fact]
+    public void RecordsAreFoundByTheWordsOfTheirPhraseAndNotByItsHash()
+    {
+        var (block, key, twin) = (Block(), new RecordKey(new(3), new(36)), new RecordKey(new(4), new(5)));
+        Assert.Equal(key.GetHashCode(), twin.GetHashCode());
+        Assert.NotEqual(key, new RecordKey(new(3), new(36)));
+        Assert.NotEqual(new CharacterRecord(key, 1), new CharacterRecord(new RecordKey(new(3), new(36)), 1));
+
+        block.DeltaProgress(key, 2);
+        block.DeltaProgress(new RecordKey(new(3), new(36)), 3);
+        block.DeltaProgress(twin, 1);
+
+        Assert.Equal((5, 1), (block.GetProgress(new(new(3), new(36)), 0), block.GetProgress(new(new(4), new(5)), 0)));
+        Assert.Equal(2, block.DirtyRecords.Count());
+    }
+
     [Fact]
     public void AddingSettingAndRemovingRaiseWhatTheyChangeAndMarkItDirty()
     {
@@ -75,15 +93,20 @@ public sealed class CharacterRecordsTests
         var block = Block();
         block.Handle_InteractNpc(new NpcPlayableModel { Keywords = [A, B] });
         var (interact, npc) = (Words.VerbInteract, Words.VerbInteractNpc);
-        Assert.Equal<RecordKey[]>(
+        Assert.Equal<RecordKey>(
             [new(interact), new(npc), new(interact, A), new(interact, B), new(npc, A), new(npc, B)],
-            [.. _changes.Select(change => change.Key)]
+            [.. _changes.Select(change => change.Key)],
+            SameRecordPhrase.Instance
         );
         Assert.All(_changes, change => Assert.Equal(1, change.Value));
 
         _changes.Clear();
         block.Handle_EncounterLose(new() { Keywords = [A] });
-        Assert.Equal([new RecordKey(Words.VerbEncounterLose)], _changes.Select(change => change.Key));
+        Assert.Equal(
+            [new RecordKey(Words.VerbEncounterLose)],
+            _changes.Select(change => change.Key),
+            SameRecordPhrase.Instance
+        );
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class QuestReachTests
         var written = Read<PawnDefinition>("pawn_definition")
             .SelectMany(pawn => pawn.Keywords)
             .Select(keyword => new RecordKey(words.VerbKill, keyword))
-            .ToHashSet();
+            .ToHashSet(SameRecordPhrase.Instance);
 
         var kills = Read<QuestModel>("quest_model")
             .SelectMany(quest => quest.Requirements.Select(requirement => (quest.KestrumName, requirement)))

@@ -101,7 +101,7 @@ public sealed partial class CharacterQuestBlock
         {
             if (
                 !qM.TryGetRequirement(i).HasValOut(out var requirement)
-                || !requirement.GetRecordKey().Equals(recordChange.Key)
+                || !SameRecordPhrase.Instance.Equals(requirement.GetRecordKey(), recordChange.Key)
             )
                 continue;
             if (!Enum.IsDefined(recordChange.Protocol))

@@ -6,8 +6,8 @@ public sealed partial class CharacterRecordsBlock : ICharacterRecords
     private const string Name = nameof(CharacterRecordsBlock);
 
     private readonly IContentRepo _contentRepo;
-    private readonly Dictionary<RecordKey, CharacterRecord> _records = [];
-    private HashSet<RecordKey> RawDirtyRecords { get; } = [];
+    private readonly Dictionary<RecordKey, CharacterRecord> _records = new(SameRecordPhrase.Instance);
+    private HashSet<RecordKey> RawDirtyRecords { get; } = new(SameRecordPhrase.Instance);
 
     public CharacterRecordsBlock(
         OId<CharacterModel> characterId,

@@ -1,10 +1,10 @@
 namespace Vexar.Core.Content;
 
 /// <summary>
-/// The phrase that a counter of the character is kept under: a verb, then its subjects. Keys with the same phrase are
-/// equal, so that a key built afresh finds the record kept under it.
+/// The phrase that a counter of the character is kept under: a verb, then its subjects. A key is only ever itself: what
+/// finds a record by a key built afresh compares phrases, see <see cref="SameRecordPhrase"/>.
 /// </summary>
-public sealed class RecordKey : IEquatable<RecordKey>
+public sealed class RecordKey
 {
     public RecordKey() { }
 
@@ -37,10 +37,6 @@ public sealed class RecordKey : IEquatable<RecordKey>
         return includeBaseWords ? baseWords.Select(verb => new RecordKey(verb)).Concat(pairs) : pairs;
     }
 
-    public bool Equals(RecordKey? other) => other is not null && Phrase.AsSpan().SequenceEqual(other.Phrase);
-
-    public override bool Equals(object? obj) => Equals(obj as RecordKey);
-
     public override int GetHashCode()
     {
         if (Phrase is not { Length: > 0 })
@@ -52,4 +48,18 @@ public sealed class RecordKey : IEquatable<RecordKey>
     }
 
     public override string ToString() => string.Join('_', Phrase.Select(word => word.Value));
+}
+
+/// <summary>
+/// Keys of one phrase, word by word. Records are found by it rather than by the phrase's hash alone, which two phrases
+/// can share: [3, 36] and [4, 5] hash alike.
+/// </summary>
+internal sealed class SameRecordPhrase : IEqualityComparer<RecordKey>
+{
+    public static readonly SameRecordPhrase Instance = new();
+
+    public bool Equals(RecordKey? x, RecordKey? y) =>
+        ReferenceEquals(x, y) || (x is not null && y is not null && x.Phrase.AsSpan().SequenceEqual(y.Phrase));
+
+    public int GetHashCode(RecordKey key) => key.GetHashCode();
 }

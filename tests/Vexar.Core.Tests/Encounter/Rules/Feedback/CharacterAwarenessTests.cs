@@ -128,8 +128,11 @@ public sealed class CharacterAwarenessTests : CasterTest
         Assert.Equal(5, Assert.Single(Tally.Items).Quantity);
     }
 
+    // The tally keeps each change under the key it was made with, so a phrase is found by its words.
     private int Count(params Id<ContentKeyword>[] phrase) =>
-        Tally.RecordChanges.TryGetValue(new RecordKey(phrase), out var change) ? change.Value : 0;
+        Tally
+            .RecordChanges.Values.Where(change => SameRecordPhrase.Instance.Equals(change.Key, new RecordKey(phrase)))
+            .Sum(change => change.Value);
 
     private void Avoid(StatEventKey<HitAnd<AvoidanceQuality>> key, AvoidanceQuality quality) =>
         Player
