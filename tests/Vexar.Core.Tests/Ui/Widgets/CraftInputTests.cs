@@ -122,8 +122,16 @@ public sealed class CraftInputTests : IDisposable
         Assert.Equal("Select your recipe ingredients:", scene._tutorialText.Text);
         Assert.Equal([true, false, false], ingredients.Select(ingredient => ingredient._highlightGo.IsActive));
 
+        // The table flashes as the ingredient lands in it.
         ingredients[0]._crier.OnClickStart.Invoke();
-        _host.StepFor(2);
+        var landing = _stage.Presentation.Assets.Resources.Prefabs.CraftAddInputDefault.Id.ResourceName;
+        var flashed = false;
+        for (var i = 0; i < 20; i++)
+        {
+            _host.StepFor(0.1f);
+            flashed |= Scenes.FindAll<ImpulseFx>().Any(fx => fx.HasM && fx.SceneObject.Name == landing);
+        }
+        Assert.True(flashed);
         Assert.True(ingredients[0].HasBeenPutInTable);
         Assert.Equal("", scene._tutorialText.Text);
         // Once tapped, the table closes on its aim quickly.

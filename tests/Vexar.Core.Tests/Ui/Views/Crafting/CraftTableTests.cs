@@ -1,6 +1,6 @@
 namespace Vexar.Core.Tests;
 
-/// <summary>The crafting table's sounds, a discovery's own in their place, and a recipe that asks for nothing.</summary>
+/// <summary>The crafting table's effects and sounds, a discovery's own in their place, and a recipe that asks for nothing.</summary>
 public sealed class CraftTableTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
@@ -25,6 +25,23 @@ public sealed class CraftTableTests : IDisposable
 
     private static AudioIdSet Clip(string name) => new([new(name)]);
 
+    private IAppPrefabRepo Prefabs => _stage.Presentation.Assets.Resources.Prefabs;
+
+    // The effects on show, by their templates' names: the short ones, then the lasting ones still playing.
+    private static string Effects() =>
+        string.Join(", ", Scenes.FindAll<ImpulseFx>().Where(fx => fx.HasM).Select(fx => fx.SceneObject.Name).Order())
+        + " | "
+        + string.Join(
+            ", ",
+            Scenes.FindAll<SustainedFx>().Where(fx => fx.HasM && fx.DoPlay).Select(fx => fx.SceneObject.Name)
+        );
+
+    private static string Shown(string[] impulses, params string[] loops) =>
+        string.Join(", ", impulses.Order()) + " | " + string.Join(", ", loops);
+
+    private static string Name<T>(AppMono<T> template)
+        where T : Component => template.Id.ResourceName!;
+
     private PopUpCraftRecipeViewController Open(Id<ItemDiscovery> discovery, Action onHandOver)
     {
         _stage.Ui.Do(
@@ -45,10 +62,11 @@ public sealed class CraftTableTests : IDisposable
         return Scenes.FindAll<PopUpCraftRecipeViewController>().Single(view => view.Id.HasVal);
     }
 
-    // A discovery brings its own start, loop and success sounds in place of the table's, each heard as a reward. With
-    // nothing to place the table aims at its full size, turns, and hands over a moment after it opens, once.
+    // A discovery brings its own start, loop and success, effects and sounds, in place of the table's, each sound heard
+    // as a reward; the table's output flash still follows its success. With nothing to place the table aims at its full
+    // size, turns, and hands over a moment after it opens, once.
     [Fact]
-    public void ADiscoveryPlaysItsOwnSoundsAndARecipeWithoutInputsHandsOverAtOnce()
+    public void ADiscoveryPlaysItsOwnEffectsAndSoundsAndARecipeWithoutInputsHandsOverAtOnce()
     {
         var content = (ContentRepo)Resolve.Find<IContentRepo>()!;
         var discovery = new ItemDiscovery
@@ -58,6 +76,18 @@ public sealed class CraftTableTests : IDisposable
             StartAudioId = Clip("chime_start"),
             LoopAudioId = Clip("chime_loop"),
             SuccessAudioId = Clip("chime_success"),
+            StartFxiId = new AssetId<IImpulseFxKind>(
+                Name(Prefabs.ItemFrameDefaultRewardSpawnFxi),
+                Prefabs.ItemFrameDefaultRewardSpawnFxi.Id.FolderName
+            ),
+            LoopFxsId = new AssetId<ISustainedFxKind>(
+                Name(Prefabs.ItemFrameDefaultRewardLoopFxs),
+                Prefabs.ItemFrameDefaultRewardLoopFxs.Id.FolderName
+            ),
+            SuccessFxiId = new AssetId<IImpulseFxKind>(
+                Name(Prefabs.ItemFrameDefaultRewardCollectFxi),
+                Prefabs.ItemFrameDefaultRewardCollectFxi.Id.FolderName
+            ),
         };
         content.AppendToRepository(typeof(ItemDiscovery), [discovery]);
         var handOvers = 0;
@@ -69,21 +99,39 @@ public sealed class CraftTableTests : IDisposable
         _host.StepFor(0.2f);
         Assert.Equal(0, handOvers);
         Assert.Equal(0.2f * 5, scene._craftingTableFootprint.LocalEuler.Z, 0.05f);
+        Assert.Equal(
+            Shown([Name(Prefabs.ItemFrameDefaultRewardSpawnFxi)], Name(Prefabs.ItemFrameDefaultRewardLoopFxs)),
+            Effects()
+        );
 
         _host.StepFor(0.3f);
         Assert.Equal(1, handOvers);
         Assert.Equal("asset_chime_success Once UiReward", Assert.Single(_sounds.Skip(2)));
+        string[] flashes =
+        [
+            Name(Prefabs.CraftOutputDefault),
+            Name(Prefabs.ItemFrameDefaultRewardCollectFxi),
+            Name(Prefabs.ItemFrameDefaultRewardSpawnFxi),
+        ];
+        Assert.Equal(Shown(flashes), Effects());
         _host.StepFor(1);
         Assert.Equal(1, handOvers);
     }
 
-    // Without a discovery the table's own sounds play.
+    // Without a discovery the table's own effects and sounds play.
     [Fact]
-    public void WithoutADiscoveryTheTablesOwnSoundsPlay()
+    public void WithoutADiscoveryTheTablesOwnEffectsAndSoundsPlay()
     {
         var handOvers = 0;
         Open(default, () => handOvers++);
-        _host.StepFor(0.5f);
+        _host.StepFor(0.1f);
+        Assert.Equal(
+            Shown([Name(Prefabs.ItemDiscoveryStartDefault)], Name(Prefabs.ItemDiscoveryLoopDefault)),
+            Effects()
+        );
+        _host.StepFor(0.4f);
+        string[] flashes = [Name(Prefabs.CraftOutputDefault), Name(Prefabs.ItemDiscoveryStartDefault)];
+        Assert.Equal(Shown(flashes), Effects());
         var audio = _stage.Presentation.Assets.Resources.Audio;
         Assert.Equal(
             [
