@@ -209,6 +209,46 @@ public sealed class ViewTransitorTests : IDisposable
         Assert.Equal(error is null ? [] : [error], Errors());
     }
 
+    // The base offers its operations for the kinds to override in this order, and each kind stays open to a kind of
+    // its own that takes over what it does.
+    [Fact]
+    public void TheHooksAreOverridableInTheirOrderAndEveryKindCanBeTakenFurther()
+    {
+        const BindingFlags Declared =
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var virtuals = typeof(ViewTransitor)
+            .GetMethods(Declared)
+            .Where(method => method.IsVirtual && method.GetBaseDefinition() == method)
+            .OrderBy(method => method.MetadataToken)
+            .Select(method => method.Name);
+        Assert.Equal(
+            [
+                "Show",
+                "Hide",
+                "ShowWithoutTransition",
+                "HideWithoutTransition",
+                "Bake",
+                "HandleShowNoTransition",
+                "HandleHideNoTransition",
+                "HandleAnyStart",
+                "HandleShowStart",
+                "HandleHideStart",
+                "HandleTick",
+                "HandleShowFinished",
+                "HandleHideFinished",
+            ],
+            virtuals
+        );
+        Assert.All(
+            [typeof(IgnoredViewTransitor), typeof(LerperViewTransitor), typeof(SlidingViewTransitor)],
+            kind =>
+            {
+                Assert.False(kind.IsSealed);
+                Assert.All(kind.GetMethods(Declared).Where(method => method.IsVirtual), m => Assert.False(m.IsFinal));
+            }
+        );
+    }
+
     private sealed class Probe : PooledViewBehaviour
     {
         public List<string> Told { get; } = [];

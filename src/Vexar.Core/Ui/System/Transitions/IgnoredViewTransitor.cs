@@ -1,4 +1,4 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Shows and hides a view in place, though still in time with its transition.</summary>
-public sealed class IgnoredViewTransitor : ViewTransitor;
+public class IgnoredViewTransitor : ViewTransitor;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Shows and hides a view by driving lerpers, such as a fade.</summary>
-public sealed class LerperViewTransitor : ViewTransitor
+public class LerperViewTransitor : ViewTransitor
 {
     internal FloatLerper[] _lerpers = [];
     internal float _hiddenValue = 0;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Slides a view from one side of the screen to another.</summary>
-public sealed class SlidingViewTransitor : ViewTransitor
+public class SlidingViewTransitor : ViewTransitor
 {
     [ResolveStatic]
     private readonly IUiSpace _uiSpace = null!;

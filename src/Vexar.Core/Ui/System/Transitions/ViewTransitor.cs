@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Switches a view on and off along a transition and sounds it. The kinds decide what moves.</summary>
-public abstract class ViewTransitor : BakedBehaviour, IUiTransitor
+public abstract class ViewTransitor : Behaviour, IUiTransitor, IBaked
 {
     private const float SoundSpaceMulti = 3;
 
@@ -52,6 +52,8 @@ public abstract class ViewTransitor : BakedBehaviour, IUiTransitor
 
     public Option<Action> OnCurrentTransitionFinished { get; set; }
 
+    // Made with the component rather than when it wakes: a transitor on an object still asleep wakes only when a show
+    // switches the object on, and the show's subscriptions, taken before that, must not go to a bundle replaced then.
     private CancelBundle _transitionTokens = new();
 
     public void SetIsShownWithoutTransition(bool isShown) => _isShown = isShown;
@@ -111,13 +113,14 @@ public abstract class ViewTransitor : BakedBehaviour, IUiTransitor
         HandleHideNoTransition();
     }
 
+    [CallFromInspector(InspectorCallProtocol.MarkSceneObjectAsDirty)]
+    public virtual void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
+
     protected virtual void HandleShowNoTransition() { }
 
     protected virtual void HandleHideNoTransition() { }
 
     protected virtual void HandleAnyStart(Transition t) { }
-
-    protected virtual void HandleTick(float progress) { }
 
     protected virtual void HandleShowStart(Transition t)
     {
@@ -131,6 +134,8 @@ public abstract class ViewTransitor : BakedBehaviour, IUiTransitor
             Sound(HideTransitionAudioMode, TransitHideAudioOverride, isShow: false);
     }
 
+    protected virtual void HandleTick(float progress) { }
+
     protected virtual void HandleShowFinished() => TransitionSubject.HandleIntroFinished();
 
     protected virtual void HandleHideFinished()
@@ -141,6 +146,8 @@ public abstract class ViewTransitor : BakedBehaviour, IUiTransitor
         if (OnCurrentTransitionFinished.HasValOut(out var onFinished))
             onFinished();
     }
+
+    protected override void OnWake() => Resolve.Auto(this);
 
     protected void Complain(string fault) => Log.Error($"{GetType().Name} {Name} {fault}");
 
