@@ -24,7 +24,15 @@ public sealed class BaseInspectItemTests : IDisposable
         bool canDismiss = true,
         ICharacter? owner = null,
         InspectItemContext? inContext = null
+    ) => Open<BaseInspectItemViewController>(item, canDismiss, owner, inContext);
+
+    private T Open<T>(
+        InventoryItem item,
+        bool canDismiss = true,
+        ICharacter? owner = null,
+        InspectItemContext? inContext = null
     )
+        where T : BaseInspectItemViewController
     {
         var context = inContext ?? _stage.Inspect.GetContext(default, owner.Some(), item);
         var goBack = new UiGoBack(
@@ -36,15 +44,12 @@ public sealed class BaseInspectItemTests : IDisposable
             }
         );
         _stage.Ui.Do(
-            _stage.Views.Of<BaseInspectItemViewController>(),
+            _stage.Views.Of<T>(),
             new BaseInspectItemViewController.Model(context, default, canDismiss, [], [], goBack),
             UiSortLayer.PopUp
         );
         _host.Step();
-        return Assert.Single(
-            Scenes.FindAll<BaseInspectItemViewController>(),
-            view => view.MId != 0 && view.SceneObject.IsActiveInHierarchy
-        );
+        return Assert.Single(Scenes.FindAll<T>(), view => view.MId != 0 && view.SceneObject.IsActiveInHierarchy);
     }
 
     private Ingredient Ingredient(int id, LocId narrative, params Id<ContentKeyword>[] keywords)
@@ -320,6 +325,35 @@ public sealed class BaseInspectItemTests : IDisposable
         Assert.Equal("Hex", view.GetSubtitleStr(TestItems.Add(_stage).A, subtitle));
         if (instant is not null)
             Assert.Equal("Instant Hex", Subtitle(instant));
+    }
+
+    // A derived screen that draws its own frame and description has that frame reach the title and the colours, and
+    // keeps every other step of the binding as it was.
+    [Fact]
+    public void ADerivedScreensOwnFrameAndDescriptionReachTheScreenAndTheOtherStepsStay()
+    {
+        new AssetRegistrar(AssetService.Catalogue).View<RedrawnInspect>(view => InspectPanel.Build(view));
+        var item = TestItems.Add(_stage).A;
+        RedrawnInspect.Frame = _content.GetAll<ItemFrame>().First(frame => frame.Id != item.FrameId);
+
+        var view = Open<RedrawnInspect>(item);
+
+        Assert.Equal(
+            (RedrawnInspect.Frame.SlotColor, RedrawnInspect.Frame.BackgroundColor, "Redrawn"),
+            (view._titleBgImage.Color, view._slotBackgroundImage.Color, view._descriptionText.Text)
+        );
+        Assert.Equal(Resolve.Find<ILocRepo>()!.Get(item.Localization.Title), view._titleText.Text);
+        Assert.True(view._descriptionGo.IsActive);
+    }
+
+    private sealed class RedrawnInspect : BaseInspectItemViewController
+    {
+        public static ItemFrame Frame = ItemFrame.Default;
+
+        protected override ItemFrame GetItemFrame() => Frame;
+
+        protected override string GetDescriptionStr(ItemFrame frame, InventoryItem described, string subtitle) =>
+            frame == Frame ? "Redrawn" : "";
     }
 
     // Each screen derives from the view controller itself; the steps a derived screen may redraw are these, in this
