@@ -437,6 +437,27 @@ public sealed class JsonDialectTests
         );
     }
 
+    // A converter reads what the text holds: a value already in place, whatever its type, is passed over.
+    [Fact]
+    public void The_small_value_converters_read_past_a_value_already_in_place()
+    {
+        var serializer = JsonSerializer.Create(AppConsts.DefaultJsonSettings);
+        (JsonConverter Converter, string Json, object Read)[] cases =
+        [
+            (new ColorJsonConverter(), """{"r": 0.5, "g": 0.5, "b": 0.5}""", new Color(0.5f, 0.5f, 0.5f, 1)),
+            (new Vector2JsonConverter(), """{"x": 1, "y": 2}""", new Vector2(1, 2)),
+            (new Vector3JsonConverter(), """{"x": 1, "y": 2, "z": 3}""", new Vector3(1, 2, 3)),
+            (new CoordinateJsonConverter(), """{"coordinates": [43.5, -79.25]}""", new Coordinate(43.5f, -79.25f)),
+        ];
+        foreach (var (converter, json, read) in cases)
+        {
+            var reader = new JsonTextReader(new StringReader(json));
+            reader.Read();
+            Assert.True(converter.CanConvert(read.GetType()));
+            Assert.Equal(read, converter.ReadJson(reader, read.GetType(), "in place", serializer));
+        }
+    }
+
     [Theory]
     [InlineData("""{"code": "pin_name"}""", "pin_name")]
     [InlineData("""{"kind": [1, {"code": "x"}], /* a note */ "code": "later"}""", "later")]

@@ -3,23 +3,25 @@ using Newtonsoft.Json.Linq;
 namespace Vexar.Core.Web;
 
 /// <summary>A colour as {"r", "g", "b", "a"}. It always reads as opaque, and as white when a channel is missing.</summary>
-public sealed class ColorJsonConverter : JsonConverter<Color>
+public sealed class ColorJsonConverter : JsonConverter
 {
-    public override void WriteJson(JsonWriter writer, Color value, JsonSerializer serializer)
+    public override bool CanConvert(Type objectType) => objectType == typeof(Color);
+
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
+        var colour = (Color)value!;
         writer.StartObject(typeof(Color), serializer);
-        writer.WriteMember("r", value.R, serializer);
-        writer.WriteMember("g", value.G, serializer);
-        writer.WriteMember("b", value.B, serializer);
-        writer.WriteMember("a", value.A, serializer);
+        writer.WriteMember("r", colour.R, serializer);
+        writer.WriteMember("g", colour.G, serializer);
+        writer.WriteMember("b", colour.B, serializer);
+        writer.WriteMember("a", colour.A, serializer);
         writer.WriteEndObject();
     }
 
-    public override Color ReadJson(
+    public override object ReadJson(
         JsonReader reader,
         Type objectType,
-        Color existingValue,
-        bool hasExistingValue,
+        object? existingValue,
         JsonSerializer serializer
     )
     {

@@ -3,29 +3,31 @@ using Newtonsoft.Json.Linq;
 namespace Vexar.Core.Web;
 
 /// <summary>A coordinate as a point with its latitude first, for members that ask for this form.</summary>
-public sealed class CoordinateJsonConverter : JsonConverter<Coordinate>
+public sealed class CoordinateJsonConverter : JsonConverter
 {
-    public override void WriteJson(JsonWriter writer, Coordinate value, JsonSerializer serializer)
+    public override bool CanConvert(Type objectType) => objectType == typeof(Coordinate);
+
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
+        var point = (Coordinate)value!;
         writer.WriteStartObject();
         writer.WriteMember("type", "Point", serializer);
         writer.WriteMember(
             "coordinates",
-            JsonConvert.SerializeObject(new[] { value.Latitude, value.Longitude }),
+            JsonConvert.SerializeObject(new[] { point.Latitude, point.Longitude }),
             serializer
         );
         writer.WriteEndObject();
     }
 
-    public override Coordinate ReadJson(
+    public override object ReadJson(
         JsonReader reader,
         Type objectType,
-        Coordinate existingValue,
-        bool hasExistingValue,
+        object? existingValue,
         JsonSerializer serializer
     ) =>
         JsonConvert.DeserializeObject<float[]>(JObject.Load(reader).Require("coordinates").ToString())
             is [var latitude, var longitude, ..]
-            ? new(latitude, longitude)
+            ? new Coordinate(latitude, longitude)
             : throw new JsonSerializationException("a point needs two coordinates");
 }

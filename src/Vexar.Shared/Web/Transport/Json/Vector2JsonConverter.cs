@@ -3,25 +3,27 @@ using Newtonsoft.Json.Linq;
 namespace Vexar.Core.Web;
 
 /// <summary>A 2D vector as {"x", "y"}.</summary>
-public sealed class Vector2JsonConverter : JsonConverter<Vector2>
+public sealed class Vector2JsonConverter : JsonConverter
 {
-    public override void WriteJson(JsonWriter writer, Vector2 value, JsonSerializer serializer)
+    public override bool CanConvert(Type objectType) => objectType == typeof(Vector2);
+
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
+        var vector = (Vector2)value!;
         writer.StartObject(typeof(Vector2), serializer);
-        writer.WriteMember("x", value.X, serializer);
-        writer.WriteMember("y", value.Y, serializer);
+        writer.WriteMember("x", vector.X, serializer);
+        writer.WriteMember("y", vector.Y, serializer);
         writer.WriteEndObject();
     }
 
-    public override Vector2 ReadJson(
+    public override object ReadJson(
         JsonReader reader,
         Type objectType,
-        Vector2 existingValue,
-        bool hasExistingValue,
+        object? existingValue,
         JsonSerializer serializer
     )
     {
         var json = JObject.Load(reader);
-        return new((float)json.Require("x"), (float)json.Require("y"));
+        return new Vector2((float)json.Require("x"), (float)json.Require("y"));
     }
 }

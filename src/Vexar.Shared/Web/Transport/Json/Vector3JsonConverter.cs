@@ -3,22 +3,24 @@ using Newtonsoft.Json.Linq;
 namespace Vexar.Core.Web;
 
 /// <summary>A 3D vector as {"x", "y", "z"}.</summary>
-public sealed class Vector3JsonConverter : JsonConverter<Vector3>
+public sealed class Vector3JsonConverter : JsonConverter
 {
-    public override void WriteJson(JsonWriter writer, Vector3 value, JsonSerializer serializer)
+    public override bool CanConvert(Type objectType) => objectType == typeof(Vector3);
+
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
+        var vector = (Vector3)value!;
         writer.StartObject(typeof(Vector3), serializer);
-        writer.WriteMember("x", value.X, serializer);
-        writer.WriteMember("y", value.Y, serializer);
-        writer.WriteMember("z", value.Z, serializer);
+        writer.WriteMember("x", vector.X, serializer);
+        writer.WriteMember("y", vector.Y, serializer);
+        writer.WriteMember("z", vector.Z, serializer);
         writer.WriteEndObject();
     }
 
-    public override Vector3 ReadJson(
+    public override object ReadJson(
         JsonReader reader,
         Type objectType,
-        Vector3 existingValue,
-        bool hasExistingValue,
+        object? existingValue,
         JsonSerializer serializer
     )
     {
@@ -45,7 +47,7 @@ public sealed class Vector3JsonConverter : JsonConverter<Vector3>
                     break;
             }
         }
-        return new(x ?? Missing("x"), y ?? Missing("y"), z ?? Missing("z"));
+        return new Vector3(x ?? Missing("x"), y ?? Missing("y"), z ?? Missing("z"));
 
         // At the object's end the reader names the place of the object itself.
         float Missing(string name) =>
