@@ -17,6 +17,13 @@ public sealed class RecordArithmeticTests
         var keys = RecordKey.GetMany([new(1), new(2)], [new(8), new(9)], includeBaseWords: true).ToList();
 
         Assert.Equal("1, 2, 1_8, 1_9, 2_8, 2_9", keys.ToGroceryList());
+        Assert.Equal(
+            "1_8, 1_9, 2_8, 2_9",
+            RecordKey.GetMany([new(1), new(2)], [new(8), new(9)], includeBaseWords: false).ToGroceryList()
+        );
+        Assert.Empty(RecordKey.GetMany([new(1), new(2)], [], includeBaseWords: false));
+        Assert.Equal("5, 5_8", RecordKey.GetMany(new Id<ContentKeyword>(5), [new(8)], true).ToGroceryList());
+        Assert.Equal("5_8", RecordKey.GetMany(new Id<ContentKeyword>(5), [new(8)], false).ToGroceryList());
         Assert.Equal("1 = 2", (keys[0].AsSetOne() + keys[0].AsPlusOne()).ToString());
         Assert.Equal("1 = 0", (keys[0].AsPlusOne() + keys[0].AsSetZero()).ToString());
         // The log reads the same whatever the player's language writes a minus as.
