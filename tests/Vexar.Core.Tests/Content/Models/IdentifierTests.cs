@@ -31,6 +31,13 @@ public sealed class IdentifierTests
         Assert.Equal((false, "NULL 0", 0), (unset.IsValid, unset.ToString(), unset.GetHashCode()));
         Assert.Equal((true, "Charm -1", -1), (numberless.IsValid, numberless.ToString(), (int)numberless));
         Assert.Equal("""{"value":0,"type":"unknown"}""", Json.Write(unset));
+        // Unset comes back unset, quietly, even where it is declared for a family that no identifier may name alone.
+        using (var host = new HeadlessHost())
+        {
+            Assert.Equal(unset, Json.Read<Id<Charm>>(Json.Write(unset)));
+            Assert.Equal(default, Json.Read<Id<InventoryItem>>(Json.Write(default(Id<InventoryItem>))));
+            Assert.Empty(host.Errors);
+        }
         Assert.Equal(new Id<Charm>(-1), Json.Read<Id<Charm>>("""{"type": "charm"}"""));
     }
 
