@@ -22,7 +22,7 @@ public sealed class HexButtonTests : IDisposable
         var player = Player(charged: false);
         var started = 0;
         var token = OpenBar(player, () => started++);
-        var hex = player.Stats.Get(RuntimeStat.HexLoadout).Val.Content[0].HexController;
+        var hex = FirstHex(player);
         Assert.False(hex.CanPrimeIntro);
 
         _stage.Rerariri.Do(
@@ -48,7 +48,7 @@ public sealed class HexButtonTests : IDisposable
         var player = Player(charged: true);
         var started = 0;
         var token = OpenBar(player, () => started++);
-        var button = Scenes.FindAll<EncounterHexWidget>().Single(widget => widget.SceneObject.IsActiveInHierarchy);
+        var button = ShownButton();
         Assert.True(button.CanCast);
         void Press()
         {
@@ -102,7 +102,7 @@ public sealed class HexButtonTests : IDisposable
     public void AHexsKeyIsReadOnADarkCapAtItsCorner()
     {
         var token = OpenBar(Player(charged: true), () => { });
-        var button = Scenes.FindAll<EncounterHexWidget>().Single(widget => widget.SceneObject.IsActiveInHierarchy);
+        var button = ShownButton();
         var cap = button._hotkeyGo.Require<Image>();
 
         Assert.Equal("1", button._hotkeyText.Text);
@@ -125,12 +125,12 @@ public sealed class HexButtonTests : IDisposable
     {
         var player = Player(charged: true);
         var token = OpenBar(player, () => { });
-        var button = Scenes.FindAll<EncounterHexWidget>().Single(widget => widget.SceneObject.IsActiveInHierarchy);
+        var button = ShownButton();
         List<float> held = [];
         button.Set(
             new(
                 player,
-                player.Stats.Get(RuntimeStat.HexLoadout).Val.Content[0].HexController,
+                FirstHex(player),
                 default,
                 showCastDebug: false,
                 alwaysConfirm: true,
@@ -176,7 +176,7 @@ public sealed class HexButtonTests : IDisposable
     {
         var player = Player(charged: true);
         var token = OpenBar(player, () => { });
-        var button = Scenes.FindAll<EncounterHexWidget>().Single(widget => widget.SceneObject.IsActiveInHierarchy);
+        var button = ShownButton();
         var entry = player.Stats.Get(RuntimeStat.HexLoadout).Val.Content[0];
         List<string> calls = [];
         button.Set(
@@ -231,7 +231,7 @@ public sealed class HexButtonTests : IDisposable
     {
         var player = Player(charged: true);
         var token = OpenBar(player, () => { });
-        var button = Scenes.FindAll<EncounterHexWidget>().Single(widget => widget.SceneObject.IsActiveInHierarchy);
+        var button = ShownButton();
         var (entry, calls) = Listen(button, player, alwaysConfirm: false);
 
         InputFeed.SetKey(Key.Digit1, down: true);
@@ -258,7 +258,7 @@ public sealed class HexButtonTests : IDisposable
     {
         var player = Player(charged: true);
         var token = OpenBar(player, () => { });
-        var button = Scenes.FindAll<EncounterHexWidget>().Single(widget => widget.SceneObject.IsActiveInHierarchy);
+        var button = ShownButton();
         var (entry, first) = Listen(button, player, alwaysConfirm: true);
         var rect = (UiTransform)button._crier.Transform;
         InputFeed.MovePointer(rect.LocalToScreen(rect.Rect.Center)!.Value);
@@ -282,8 +282,8 @@ public sealed class HexButtonTests : IDisposable
     {
         var player = Player(charged: true);
         var token = OpenBar(player, () => { });
-        var button = Scenes.FindAll<EncounterHexWidget>().Single(widget => widget.SceneObject.IsActiveInHierarchy);
-        var hex = player.Stats.Get(RuntimeStat.HexLoadout).Val.Content[0].HexController;
+        var button = ShownButton();
+        var hex = FirstHex(player);
         var (content, loc) = (Resolve.Find<IContentRepo>()!, Resolve.Find<ILocRepo>()!);
         int Icons(InventoryItem item) =>
             item.TryGetTooltips(content)
@@ -357,7 +357,7 @@ public sealed class HexButtonTests : IDisposable
     public void AHexThatCannotBeCastDrawsItsBodyAndBackgroundSmaller(bool charged, float scale)
     {
         var token = OpenBar(Player(charged), () => { });
-        var button = Scenes.FindAll<EncounterHexWidget>().Single(widget => widget.SceneObject.IsActiveInHierarchy);
+        var button = ShownButton();
 
         Assert.Equal(charged, button.CanCast);
         Assert.Equal((scale, scale), (button._anatomyScaleLerper.LerpValue, button._bgScaleLerper.LerpValue));
@@ -375,8 +375,8 @@ public sealed class HexButtonTests : IDisposable
     {
         var player = Player(charged: true);
         var token = OpenBar(player, () => { });
-        var button = Scenes.FindAll<EncounterHexWidget>().Single(widget => widget.SceneObject.IsActiveInHierarchy);
-        var hex = player.Stats.Get(RuntimeStat.HexLoadout).Val.Content[0].HexController;
+        var button = ShownButton();
+        var hex = FirstHex(player);
         Assert.Equal(8, button._debugImages.Length);
         Assert.All(button._debugImages, lamp => Assert.False(lamp.SceneObject.IsActive));
 
@@ -431,8 +431,8 @@ public sealed class HexButtonTests : IDisposable
     {
         var player = Player(charged);
         var token = OpenBar(player, () => { });
-        var button = Scenes.FindAll<EncounterHexWidget>().Single(widget => widget.SceneObject.IsActiveInHierarchy);
-        var hex = player.Stats.Get(RuntimeStat.HexLoadout).Val.Content[0].HexController;
+        var button = ShownButton();
+        var hex = FirstHex(player);
         Assert.Equal(1, hex.Stats.Get(HexStat.ChargeMax, IntStatValue.Zero).Total);
 
         Assert.False(button._chargeGo.IsActive);
@@ -453,8 +453,8 @@ public sealed class HexButtonTests : IDisposable
     {
         var player = Player(charged: true);
         var token = OpenBar(player, () => { });
-        var button = Scenes.FindAll<EncounterHexWidget>().Single(widget => widget.SceneObject.IsActiveInHierarchy);
-        var hex = player.Stats.Get(RuntimeStat.HexLoadout).Val.Content[0].HexController;
+        var button = ShownButton();
+        var hex = FirstHex(player);
         var before = button._nameText.Text;
 
         hex.LocalizedTitle.Set("Renamed");
@@ -473,8 +473,8 @@ public sealed class HexButtonTests : IDisposable
     {
         var player = Player(charged: true);
         var token = OpenBar(player, () => { });
-        var button = Scenes.FindAll<EncounterHexWidget>().Single(widget => widget.SceneObject.IsActiveInHierarchy);
-        var hex = player.Stats.Get(RuntimeStat.HexLoadout).Val.Content[0].HexController;
+        var button = ShownButton();
+        var hex = FirstHex(player);
         var mist = new Ingredient
         {
             Id = new(9101),
@@ -599,6 +599,13 @@ public sealed class HexButtonTests : IDisposable
         );
         return (entry, calls);
     }
+
+    // The one hex button the open bar shows.
+    private static EncounterHexWidget ShownButton() =>
+        Scenes.FindAll<EncounterHexWidget>().Single(widget => widget.SceneObject.IsActiveInHierarchy);
+
+    private static IHex FirstHex(PawnChassis player) =>
+        player.Stats.Get(RuntimeStat.HexLoadout).Val.Content[0].HexController;
 
     private PawnChassis Player(bool charged, int hexes = 1)
     {
