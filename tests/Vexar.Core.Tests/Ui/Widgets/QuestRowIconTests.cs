@@ -153,10 +153,8 @@ public sealed class QuestRowIconTests : IDisposable
     [Fact]
     public void A_daily_row_lets_go_of_its_reward_picture_with_its_preview()
     {
-        var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
         var assets = _stage.Presentation.Assets;
-        var row = assets.Pools.GetForUi(assets.Resources.Widgets.PlayerQuestDaily.Id, canvas.Transform).Fab.Val;
-        _host.Step();
+        var row = LendDailyRow();
         var quest = new QuestModel { Id = new(6), SpriteRewardPreview = new("test_quest_icon") };
 
         var open = AssetHandle.OpenCount;
@@ -176,10 +174,7 @@ public sealed class QuestRowIconTests : IDisposable
     [Fact]
     public void A_daily_row_turns_to_its_claim_look_when_claiming_opens_and_waits_for_its_owner_after_a_press()
     {
-        var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
-        var assets = _stage.Presentation.Assets;
-        var row = assets.Pools.GetForUi(assets.Resources.Widgets.PlayerQuestDaily.Id, canvas.Transform).Fab.Val;
-        _host.Step();
+        var row = LendDailyRow();
         var daily = new QuestModel
         {
             Id = new(7),
@@ -219,10 +214,7 @@ public sealed class QuestRowIconTests : IDisposable
     [Fact]
     public void A_daily_row_fills_with_its_progress_and_a_late_answer_leaves_its_next_quests_press_waiting()
     {
-        var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
-        var assets = _stage.Presentation.Assets;
-        var row = assets.Pools.GetForUi(assets.Resources.Widgets.PlayerQuestDaily.Id, canvas.Transform).Fab.Val;
-        _host.Step();
+        var row = LendDailyRow();
         var secret = new QuestModel
         {
             Id = new(9),
@@ -252,5 +244,15 @@ public sealed class QuestRowIconTests : IDisposable
         answers[1].Respond();
         Assert.True(row.IsPressable);
         Assert.Empty(_host.Errors);
+    }
+
+    // A daily quest row lent from the interface's pools onto a canvas of its own, a frame after it arrived.
+    private PlayerQuestDailyWidget LendDailyRow()
+    {
+        var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
+        var assets = _stage.Presentation.Assets;
+        var row = assets.Pools.GetForUi(assets.Resources.Widgets.PlayerQuestDaily.Id, canvas.Transform).Fab.Val;
+        _host.Step();
+        return row;
     }
 }
