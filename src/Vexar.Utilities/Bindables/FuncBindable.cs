@@ -25,7 +25,7 @@ public sealed class FuncBindable<T>(T initialValue, Func<T> getValue, Action<T> 
         if (protocol == BindProtocol.CallNow)
             call(_lastChange);
         _onChanged += call;
-        return Subscriptions.Count(this, () => _onChanged -= call);
+        return Subscriptions.Count(this, () => Unbind(call));
     }
 
     public CancelToken Bind(Action<ValChange<T>, AnimProtocol> animPCall, BindProtocol protocol)
@@ -40,9 +40,12 @@ public sealed class FuncBindable<T>(T initialValue, Func<T> getValue, Action<T> 
         Bind((ValChange<T> change) => misshapedCall(change.New), protocol);
 
     [OverloadResolutionPriority(1)]
-    public CancelToken Bind(Action<T, AnimProtocol> misshapedAnimPCall, BindProtocol protocol) =>
-        Bind((ValChange<T> change, AnimProtocol anim) => misshapedAnimPCall(change.New, anim), protocol);
+    public CancelToken Bind(Action<T, AnimProtocol> misshapedCall, BindProtocol protocol) =>
+        Bind((ValChange<T> change, AnimProtocol anim) => misshapedCall(change.New, anim), protocol);
 
     public CancelToken Bind(Action misshapedCall, BindProtocol protocol) =>
         Bind((ValChange<T> _) => misshapedCall(), protocol);
+
+    // The most recent entry equal to this one goes; one that is no longer bound leaves the list as it was.
+    private void Unbind(Action<ValChange<T>> entry) => _onChanged -= entry;
 }

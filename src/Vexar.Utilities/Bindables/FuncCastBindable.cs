@@ -34,7 +34,7 @@ public sealed class FuncCastBindable<TBindingCast, TActual>(
         if (protocol == BindProtocol.CallNow)
             call(_lastChange);
         _onChanged += call;
-        return Subscriptions.Count(this, () => _onChanged -= call);
+        return Subscriptions.Count(this, () => Unbind(call));
     }
 
     public CancelToken Bind(Action<ValChange<TBindingCast>, AnimProtocol> animPCall, BindProtocol protocol)
@@ -49,9 +49,12 @@ public sealed class FuncCastBindable<TBindingCast, TActual>(
         Bind((ValChange<TBindingCast> change) => misshapedCall(change.New), protocol);
 
     [OverloadResolutionPriority(1)]
-    public CancelToken Bind(Action<TBindingCast, AnimProtocol> misshapedAnimPCall, BindProtocol protocol) =>
-        Bind((ValChange<TBindingCast> change, AnimProtocol anim) => misshapedAnimPCall(change.New, anim), protocol);
+    public CancelToken Bind(Action<TBindingCast, AnimProtocol> misshapedCall, BindProtocol protocol) =>
+        Bind((ValChange<TBindingCast> change, AnimProtocol anim) => misshapedCall(change.New, anim), protocol);
 
     public CancelToken Bind(Action misshapedCall, BindProtocol protocol) =>
         Bind((ValChange<TBindingCast> _) => misshapedCall(), protocol);
+
+    // The most recent entry equal to this one goes; one that is no longer bound leaves the list as it was.
+    private void Unbind(Action<ValChange<TBindingCast>> entry) => _onChanged -= entry;
 }

@@ -96,6 +96,34 @@ public class BindableTests
         Assert.Equal(DayOfWeek.Friday, day);
     }
 
+    // The stored value may differ from the one set (here the setter clamps it): the record holds the one set. A set
+    // that fails in the setter records nothing and tells no one.
+    [Fact]
+    public void AFunctionBackedBindableRecordsEachOwnSetAndTellsEveryListenerOfIt()
+    {
+        var volume = 3;
+        var heard = new List<string>();
+        var bindable = new FuncBindable<int>(
+            0,
+            () => volume,
+            v => volume = v < 0 ? throw new ArgumentOutOfRangeException(nameof(v)) : Math.Min(v, 10)
+        );
+        bindable.Bind(
+            misshapedCall: (int value, AnimProtocol anim) => heard.Add($"{value} {anim}"),
+            protocol: BindProtocol.CallNow
+        );
+        bindable.Bind((ValChange<int> change) => heard.Add(change.ToString()), BindProtocol.CallOnChange);
+
+        bindable.Set(3);
+        bindable.Set(12);
+        Assert.Throws<ArgumentOutOfRangeException>(() => bindable.Set(-1));
+        volume = 7;
+        bindable.Bind((ValChange<int> change) => heard.Add($"late {change}"), BindProtocol.CallNow);
+
+        Assert.Equal(["0 Skip", "3 Do", "3 -> 3", "12 Do", "3 -> 12", "late 3 -> 12"], heard);
+        Assert.Equal(7, bindable.Now);
+    }
+
     [Fact]
     public void AConstantCallsOnceAndIgnoresSet()
     {
