@@ -407,4 +407,82 @@ public class CollectionTests
         Assert.Equal([Team.Neutral, Team.Player, Team.Baddy], EnumMore.Foreach<Team>());
         Assert.Throws<NotSupportedException>(() => EnumMore.Foreach<Team>().GetEnumerator().Reset());
     }
+
+    private enum Lone
+    {
+        Only = 4,
+    }
+
+    // An enum pick takes one whole number from a generator of its own: list picks of the same run do not shift.
+    [Fact]
+    public void AnEnumPickDrawsOnePositionFromAGeneratorOfItsOwn()
+    {
+        var kept = Rand.Source;
+        try
+        {
+            Rand.Source = new Random(21);
+            Assert.Equal(EnumMore.ToEnum<Team>(OwnGenerator(21).Next(0, 3)), EnumMore.Random<Team>());
+
+            string Picks(bool enumPicksBetween)
+            {
+                Rand.Source = new Random(8);
+                var picks = "";
+                for (var i = 0; i < 8; i++)
+                {
+                    picks += "abcdefgh".ToArray().Random();
+                    if (enumPicksBetween)
+                        EnumMore.Random<Team>();
+                }
+                return picks;
+            }
+            Assert.Equal(Picks(false), Picks(true));
+
+            var seen = Enumerable.Range(0, 200).Select(_ => EnumMore.Random<Team>()).ToHashSet();
+            Assert.Equal(3, seen.Count);
+            Assert.All(Enumerable.Range(0, 20), _ => Assert.Equal(Lone.Only, EnumMore.Random<Lone>()));
+        }
+        finally
+        {
+            Rand.Source = kept;
+        }
+    }
+
+    // A number that names no value, or a value the table lacks, is logged and gives the default; the optional form
+    // says nothing and gives none.
+    [Fact]
+    public void ANumberLookedUpAsAnEnumKeyLogsEachMissAndTheOptionalFormStaysQuiet()
+    {
+        var names = new Dictionary<Team, string> { [Team.Neutral] = "grey", [Team.Player] = "blue" };
+        List<string> errors = [];
+        // Other tests log as well, side by side with this one.
+        void Note(LogEntry entry)
+        {
+            if (entry.Message.StartsWith("EnumMore::"))
+                errors.Add($"{entry.Severity} {entry.Message}");
+        }
+        Log.Written += Note;
+        try
+        {
+            Assert.Equal("blue", names.ParseIntAsEnum(1));
+            Assert.Null(names.ParseIntAsEnum(7));
+            Assert.Null(names.ParseIntAsEnum(-1));
+            Assert.Equal(
+                [names.TryParseIntAsEnum(0), names.TryParseIntAsEnum(7), names.TryParseIntAsEnum(-1)],
+                ["grey".Some(), Option<string>.None, Option<string>.None]
+            );
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        Assert.Equal(
+            [
+                "Error EnumMore::TryParseIntAsEnum failed to parse v: 7",
+                "Error EnumMore::TryParseIntAsEnum failed to resolve for v: -1, dict: [Neutral, grey], [Player, blue]",
+            ],
+            errors
+        );
+        Assert.False(EnumMore.TryParse(7, out Lone none));
+        Assert.Equal(0, (int)none);
+    }
 }

@@ -7,6 +7,22 @@ namespace Vexar.Utilities;
 /// </summary>
 public static class EnumMore
 {
+    private static Random? _rand;
+    private static Random? _randSeededFrom;
+
+    // Only Random draws from it, so that no other pick shifts its series nor it theirs. It is seeded from the game's
+    // shared source when it first draws, and again only when that source is replaced, so that one seed repeats a run.
+    private static Random Rand
+    {
+        get
+        {
+            var source = Basics.Rand.Source;
+            if (_rand is null || !ReferenceEquals(source, _randSeededFrom))
+                (_rand, _randSeededFrom) = (new Random(Basics.Rand.Range(int.MinValue, int.MaxValue)), source);
+            return _rand;
+        }
+    }
+
     public static int Count<T>()
         where T : struct, Enum => Values<T>.All.Length;
 
@@ -69,8 +85,9 @@ public static class EnumMore
         return all[MathMore.Wrap(Math.Max(index, 0) + delta, 0, all.Length - 1)];
     }
 
+    /// <summary>A value picked by one whole-number draw over the positions of the values.</summary>
     public static T Random<T>()
-        where T : struct, Enum => Values<T>.All.Random();
+        where T : struct, Enum => Rand.Next(0, Count<T>()).ToEnum<T>();
 
     private static class Values<T>
         where T : struct, Enum
