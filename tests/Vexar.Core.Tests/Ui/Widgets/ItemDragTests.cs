@@ -48,14 +48,107 @@ public sealed class ItemDragTests : ItemSlotFixture
         Assert.Equal([second, first], dropped);
         Assert.Empty(_host.Errors);
 
-        static CircleTrigger TriggerOf(ItemSlotWidget slot) => slot.GetInChildren<CircleTrigger>()!;
-
         static Vector2 ScreenOf(ItemSlotWidget slot)
         {
             var square = (UiTransform)TriggerOf(slot).Transform;
             return square.LocalToScreen(square.Rect.Center)!.Value;
         }
     }
+
+    // The screen is told of every meeting and every parting, even of a slot it already has or never had, while the
+    // list it reads holds each slot once; a collider that is no slot's counts for nothing.
+    [Fact]
+    public void ADraggedItemListsEachSlotOnceAndTellsEveryMeetingAndPartingAndIsLetGoOverWhatItListsThen()
+    {
+        var (a, b) = (Slot(Counted, Contents(1)), Slot(Counted, Contents(1)));
+        var told = new List<string>();
+        var dropped = new List<string[]>();
+        string Names(List<ItemSlotWidget> over) => string.Concat(over.Select(slot => slot == a ? "a" : "b"));
+        var drag = Dragged(
+            (slot, over) => told.Add($"+{Names([slot])} {Names(over)}"),
+            (slot, over) => told.Add($"-{Names([slot])} {Names(over)}"),
+            over => dropped.Add([Names(over)])
+        );
+        var stranger = new SceneObject("stranger").Add<CircleTrigger>();
+
+        drag._crier.OnEnter.Invoke(TriggerOf(a));
+        drag._crier.OnEnter.Invoke(TriggerOf(a));
+        drag._crier.OnEnter.Invoke(stranger);
+        drag._crier.OnExit.Invoke(TriggerOf(b));
+        drag._crier.OnEnter.Invoke(TriggerOf(b));
+        drag._crier.OnExit.Invoke(stranger);
+        LetGo();
+        drag._crier.OnExit.Invoke(TriggerOf(a));
+        drag._crier.OnExit.Invoke(TriggerOf(b));
+        LetGo();
+
+        Assert.Equal(["+a a", "+a a", "-b a", "+b ab", "-a b", "-b "], told);
+        Assert.Equal(
+            [
+                ["ab"],
+                [""],
+            ],
+            dropped
+        );
+        Assert.Empty(_host.Errors);
+    }
+
+    // It leans only once it has been held a moment, never further than its limit however fast it is flung, and it
+    // goes back to its size before its screen hears that it is gone.
+    [Fact]
+    public void ADraggedItemLeansAfterAMomentWithinItsLimitAndEndsOnceItHasShrunkBack()
+    {
+        var drag = Dragged((_, _) => { }, (_, _) => { }, _ => { });
+        var tilts = new List<float>();
+        for (var frame = 0; frame < _host.FramesIn(0.6f); frame++)
+        {
+            InputFeed.MovePointer(new(1600 * frame, 1200 * frame));
+            _host.Step();
+            tilts.Add(Quaternion.Angle(Quaternion.Identity, drag._dollyRect.LocalRotation));
+        }
+        var still = _host.FramesIn(ItemDragWidget.RotationDelay - 0.05f);
+        Assert.All(tilts.Take(still), tilt => Assert.Equal(0, tilt, 3));
+        Assert.Contains(tilts.Skip(still), tilt => tilt > 10);
+        Assert.All(tilts, tilt => Assert.True(tilt <= 15.01f, $"{tilt}"));
+
+        var ended = false;
+        drag.End(() => ended = true);
+        _host.StepFor(0.1f);
+        Assert.False(ended);
+        _host.StepFor(0.05f);
+        Assert.True(ended);
+        Assert.Equal(ItemDragWidget.NormalScale, drag._dollyRect.LocalScale.X, 3);
+    }
+
+    private ItemDragWidget Dragged(
+        Action<ItemSlotWidget, List<ItemSlotWidget>> begin,
+        Action<ItemSlotWidget, List<ItemSlotWidget>> end,
+        Action<List<ItemSlotWidget>> dropped
+    )
+    {
+        var camera = new SceneObject("camera").Add<Camera>(camera => camera.IsOrthographic = true);
+        var canvas = UiTransform.Create("canvas");
+        canvas.Add<Canvas>(canvas => (canvas.Camera, canvas.PlaneDistance) = (camera, 10));
+        InputFeed.SetButton(PointerButton.Primary, true);
+        var assets = _stage.Presentation.Assets;
+        var loan = assets.Pools.GetForUi(
+            assets.Resources.Widgets.ItemDrag.Id,
+            canvas,
+            new ItemDragWidget.Model(default, default, ItemFrame.Default, new(100, 100), begin, end, dropped)
+        );
+        _host.Step();
+        return loan.Fab.Val;
+    }
+
+    private void LetGo()
+    {
+        InputFeed.SetButton(PointerButton.Primary, false);
+        _host.Step();
+        InputFeed.SetButton(PointerButton.Primary, true);
+        _host.Step();
+    }
+
+    private static CircleTrigger TriggerOf(ItemSlotWidget slot) => slot.GetInChildren<CircleTrigger>()!;
 
     [Theory]
     [InlineData(SlotColliderSize.EasyToClick, 96.8f)]
