@@ -127,14 +127,21 @@ public class BindableTests
     [Fact]
     public void AConstantCallsOnceAndIgnoresSet()
     {
-        var heard = new List<int>();
+        var heard = new List<string>();
         IBindable<int> constant = 5.AsDummyBindable();
 
-        constant.Bind(heard.Add, BindProtocol.CallNow);
-        constant.Bind(heard.Add, BindProtocol.CallOnChange);
+        constant.Bind((int value) => heard.Add($"{value}"), BindProtocol.CallNow);
+        constant.Bind((int value) => heard.Add($"{value}"), BindProtocol.CallOnChange);
+        var animated = constant.Bind(
+            (int value, AnimProtocol anim) => heard.Add($"{value} {anim}"),
+            BindProtocol.CallNow
+        );
         constant.Set(6);
+        animated.Cancel();
 
-        Assert.Equal([5], heard);
+        Assert.Equal(["5", "5 Skip"], heard);
+        Assert.Same(CancelToken.Empty, animated);
+        Assert.Equal("dummy 5", constant.ToString());
     }
 
     private enum Signed
