@@ -42,6 +42,8 @@ public sealed class HexCastFxEvent
     public float Volume { get; set; } = 1;
     public HexStyle Style { get; set; } = HexStyle.Default;
     public ImpulseStyleProtocol StyleProtocol { get; set; }
-    public AssetId<ImpulseFx>[] FxiIds { get; set; } = [];
-    public AssetId<AudioClip>[] AudioIds { get; set; } = [];
+
+    // A new event names no effect and no sound: content gives them, and an event without either plays nothing.
+    public AssetId<ImpulseFx>[]? FxiIds { get; set; }
+    public AssetId<AudioClip>[]? AudioIds { get; set; }
 }

@@ -37,5 +37,7 @@ public sealed class EffectSetTests
         );
         Assert.Equal((1f, ScalingMode.Ignore, 1f), (cast.Scale, cast.ScalingMode, cast.Volume));
         Assert.Equal((HexStyle.Default, ImpulseStyleProtocol.UseAsDefault), (cast.Style, cast.StyleProtocol));
+        Assert.Null(cast.FxiIds);
+        Assert.Null(cast.AudioIds);
     }
 }
