@@ -164,6 +164,9 @@ public sealed class WireFormatTests
         );
         Assert.Throws<JsonSerializationException>(() => Json.Read<VexarApiResponse>("""{"meta": {}}"""));
         Assert.Equal(ReraririEventType.NewMail, Json.Read<VexarApiReraririEventEnvelope>("""{"event_type": 6}""").Type);
+        Assert.Throws<JsonSerializationException>(() =>
+            Json.Read<VexarApiReraririEventEnvelope<NewMailEvent>>("""{"event_type": 6}""")
+        );
     }
 
     [Fact]

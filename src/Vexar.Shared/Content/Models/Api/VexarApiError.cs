@@ -7,9 +7,9 @@ public readonly record struct VexarApiError(
     [property: JsonProperty("sid")] VexarApiTraceId ServerTraceId,
     [property: JsonProperty("cid")] VexarApiTraceId ClientTraceId,
     [property: JsonProperty("errorType")] VexarApiErrorType ErrorType,
-    string? Path,
-    VexarApiErrorMessageLine[]? Messages,
-    DateTime Timestamp
+    [property: JsonProperty("path")] string? Path,
+    [property: JsonProperty("messages")] VexarApiErrorMessageLine[]? Messages,
+    [property: JsonProperty("timestamp")] DateTime Timestamp
 )
 {
     public string GetMessagesAsStr()
@@ -37,4 +37,7 @@ public readonly record struct VexarApiError(
 }
 
 /// <summary>One message of an error, with the request member that it is about.</summary>
-public readonly record struct VexarApiErrorMessageLine(string? Field, string? Message);
+public readonly record struct VexarApiErrorMessageLine(
+    [property: JsonProperty("field")] string? Field,
+    [property: JsonProperty("message")] string? Message
+);

@@ -6,8 +6,8 @@ namespace Vexar.Core.Content;
 public readonly record struct VexarApiMeta(
     [property: JsonProperty("sid")] VexarApiTraceId ServerTraceId,
     [property: JsonProperty("cid")] VexarApiTraceId ClientTraceId,
-    VexarApiMetaWarning[]? Warnings,
-    DateTime Timestamp
+    [property: JsonProperty("warnings")] VexarApiMetaWarning[]? Warnings,
+    [property: JsonProperty("timestamp")] DateTime Timestamp
 )
 {
     public bool HasWarnings => Warnings is { Length: > 0 };
@@ -16,4 +16,8 @@ public readonly record struct VexarApiMeta(
 }
 
 /// <summary>Something that went wrong in a request that succeeded all the same.</summary>
-public readonly record struct VexarApiMetaWarning(int Code, JObject? Data, string? Message);
+public readonly record struct VexarApiMetaWarning(
+    [property: JsonProperty("code")] int Code,
+    [property: JsonProperty("data")] JObject? Data,
+    [property: JsonProperty("message")] string? Message
+);

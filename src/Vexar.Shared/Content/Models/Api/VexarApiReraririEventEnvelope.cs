@@ -14,7 +14,7 @@ public sealed class VexarApiReraririEventEnvelope<T> : IVexarApiReraririEventEnv
     [JsonProperty("event_type", Required = Required.Always)]
     public ReraririEventType Type { get; set; }
 
-    [JsonRequired]
+    [JsonProperty("payload", Required = Required.Always)]
     public T Payload { get; set; } = default!;
 }
 

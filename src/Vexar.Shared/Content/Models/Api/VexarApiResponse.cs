@@ -10,7 +10,7 @@ public class VexarApiResponse
 /// <summary>The envelope of a reply with its data.</summary>
 public sealed class VexarApiResponse<T>
 {
-    [JsonRequired]
+    [JsonProperty("data", Required = Required.Always)]
     public T Data { get; set; } = default!;
 
     [JsonProperty("_meta", Required = Required.Always)]
