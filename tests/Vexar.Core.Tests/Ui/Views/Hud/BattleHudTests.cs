@@ -323,6 +323,64 @@ public sealed class BattleHudTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A band shows its ring's words and icon as they change; a new main or dark colour glides into the palette, while a
+    // new bright colour waits for one of them.
+    [Fact]
+    public void ABandFollowsItsRingsWordsIconAndColours()
+    {
+        var (_, view, block) = LocalGauges.Show(_stage, _host);
+        var ring = new MandalaRing(
+            "health",
+            0,
+            true,
+            "Health",
+            default,
+            "12",
+            1,
+            true,
+            1,
+            Palette.ScaryRed,
+            Palette.ScaryRed,
+            Palette.ScaryRed,
+            Color.White,
+            null,
+            null
+        );
+        block.Add(ring);
+        _host.StepFor(0.5f);
+        var band = Scenes
+            .FindAll<MandalaScreenRingWidget>()
+            .Single(band => band.SceneObject.IsActiveInHierarchy && band.Transform.IsWithin(view.Transform));
+        var material = band._matLerper;
+        Assert.Equal(("Health", "12", false), (band._titleText.Text, band._valueText.Text, IconShown()));
+        Assert.Equal(Palette.ScaryRed, material.MidColorLerp.Current);
+
+        var sprite = new Sprite("heart", 8, 8, _ => { });
+        ring.TitleText.Set("Ward");
+        ring.ValueText.Set("7");
+        ring.Icon.Set(sprite.Some());
+        Assert.Equal(("Ward", "7", true), (band._titleText.Text, band._valueText.Text, IconShown()));
+        Assert.Same(sprite, band._iconImage.Sprite);
+        ring.Icon.Set(Option<Sprite>.None);
+        Assert.False(IconShown());
+
+        ring.BrightColor.Set(Palette.QuantityBlue);
+        _host.StepFor(0.5f);
+        Assert.Equal(Palette.ScaryRed, material.BrightColorLerp.Current);
+        ring.MainColor.Set(Palette.QuantityBlue);
+        _host.StepFor(0.16f);
+        Assert.NotEqual(Palette.ScaryRed, material.MidColorLerp.Current);
+        Assert.NotEqual(Palette.QuantityBlue, material.MidColorLerp.Current);
+        _host.StepFor(0.3f);
+        Assert.Equal(
+            (Palette.QuantityBlue, Palette.QuantityBlue, Palette.ScaryRed),
+            (material.BrightColorLerp.Current, material.MidColorLerp.Current, material.DarkColorLerp.Current)
+        );
+        Assert.Empty(_host.Errors);
+
+        bool IconShown() => band._iconImage.SceneObject.IsActive;
+    }
+
     [Fact]
     public void TheFirstResizeOfAFrameDecidesWhetherTheEdgesJump()
     {
@@ -338,13 +396,11 @@ public sealed class BattleHudTests : IDisposable
         ring.NormalizedSizeYMax.Set(0.75f);
         Assert.Equal(MandalaScreenRingWidget.PendingResizeMode.Skip, band.PendingResize);
         _host.Step();
+        // The jump reaches the mesh in the frame that makes it.
         Assert.Equal(
-            (MandalaScreenRingWidget.PendingResizeMode.None, 125f),
-            (band.PendingResize, band._layout.PreferredHeight)
+            (MandalaScreenRingWidget.PendingResizeMode.None, 125f, 0.25f, 0.75f),
+            (band.PendingResize, band._layout.PreferredHeight, band._mesh.MinY, band._mesh.MaxY)
         );
-        // The mesh takes the edges as they were at the start of a frame's step, so it shows them a frame later.
-        _host.Step();
-        Assert.Equal((0.25f, 0.75f), (band._mesh.MinY, band._mesh.MaxY));
 
         // Asked to glide, they are on their way.
         ring.NormalizedSizeYMax.Set(0.5f);

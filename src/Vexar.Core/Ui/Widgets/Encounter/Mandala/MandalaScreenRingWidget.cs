@@ -61,9 +61,8 @@ public class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
         if (M.Ring is not MandalaRing ring)
             return;
 
-        // The band's inner and outer edges, which the bar's mesh carries.
-        _mesh.MinY = InnerEdge.Tick(FrameTime.Delta);
-        _mesh.MaxY = OuterEdge.Tick(FrameTime.Delta);
+        InnerEdge.Tick(FrameTime.Delta);
+        OuterEdge.Tick(FrameTime.Delta);
         var isLow = ring.FlashWhenLow.Now && ring.Fill.Now < DangerFill;
         _matLerper.DangerFlashFillLerp.Set(isLow ? MathF.Max(Beat(0), Beat(0.6f)) : 0);
         if (PendingResize != PendingResizeMode.None)
@@ -73,6 +72,9 @@ public class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
             InnerEdge.Set(RealInner, RadiusLerp, protocol);
             OuterEdge.Set(RealOuter, RadiusLerp, protocol);
         }
+        // The bar's mesh carries the edges as they stand now, a jump included, so it is rebuilt with them at once.
+        _mesh.MinY = InnerEdge.Current;
+        _mesh.MaxY = OuterEdge.Current;
         _mesh.RefreshMesh();
 
         // Timed from the scene's start, as the other pulses of the fight are.
