@@ -1,0 +1,152 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The store as a screen: what it opens, how its back button closes it, and what its pop-ups may do.</summary>
+public sealed class StoreFlowTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _steps = [];
+    private readonly ICharacter _me = Stub.Of<ICharacter>(("Id", new OId<CharacterModel>("me")));
+    private readonly IStoreDeployment _store = Stub.Of<IStoreDeployment>();
+    private PlayerStoreViewController.Model _shown;
+    private InspectItemActionKey[] _offered = [];
+
+    public StoreFlowTests()
+    {
+        var views = new Views(_steps);
+        SystemSet.Start(
+            Stub.Of<IMusic>(
+                (
+                    "AppendAndPlay",
+                    (IMusicHandler music, ILerp lerp, AnimProtocol p) =>
+                    {
+                        _steps.Add($"+music {music.Label} over {lerp.Time} s, {p}");
+                        return MusicToken.Dummy;
+                    }
+                )
+            ),
+            Stub.Of<IAppResourceRepo>(
+                ("Views", Stub.Of<IAppViewRepo>(("PlayerStore", null!))),
+                ("Audio", Stub.Of<IAppAudioRepo>(("UiShopThemes", new AppAudioArray([], [])))),
+                ("Palette", null!)
+            ),
+            Stub.Of<IUi>(
+                (
+                    "Do",
+                    (
+                        PlayerStoreViewController _,
+                        Func<IUiToken, PlayerStoreViewController.Model> make,
+                        UiSortLayer _,
+                        Transition shown
+                    ) =>
+                    {
+                        var token = new UiToken(default, views);
+                        _shown = make(token);
+                        _steps.Add($"+view along {shown.Label}");
+                        return token;
+                    }
+                )
+            ),
+            Stub.Of<IInspectItemUi>(
+                ("GetContext", null!),
+                (
+                    "Do",
+                    (object _, object _, object _, object _, object keys) =>
+                    {
+                        _offered = (InspectItemActionKey[])keys;
+                        return (UiToken)null!;
+                    }
+                )
+            ),
+            Stub.Of<IInspectStoreBundleUi>(),
+            Stub.Of<IUiTransit>(
+                ("Show", (ScreenPos side) => new Transition($"show {side}", new LinLerp(0), default)),
+                ("Hide", (ScreenPos side) => new Transition($"hide {side}", new LinLerp(0), default))
+            ),
+            Stub.Of<ISharedUserHeaderUi>(
+                ("Do", () => _steps.Add("+header")),
+                ("SetStyle", (UserHeaderStyle style, AnimProtocol p) => _steps.Add($"header {style}, {p}")),
+                ("End", () => _steps.Add("-header"))
+            ),
+            Stub.Of<IUserPresence>(("CurrentLocalCharacter", _me), ("LocalCharacterO", _me.Some()))
+        );
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    // Whatever side the opener names, the view comes in from the right under a titled background; the model's side
+    // is where it leaves to when the node ends.
+    [Fact]
+    public void TheStoreOpensFromTheRightUnderItsTitleAndLeavesTowardTheModelsSide()
+    {
+        var node = new StoreFlowFactory().Create();
+        node.Start(Model(ScreenPos.Up, showTitleBg: false, goBack: null), new NavModelPipe(), NavContext.Fresh);
+
+        Assert.Equal("store", node.Name);
+        Assert.Equal(
+            [
+                "+header",
+                $"header {UserHeaderStyle.Minimal}, Do",
+                "+music ui_shoppe over 0.32 s, Do",
+                "+view along show Right",
+            ],
+            _steps
+        );
+        Assert.Equal(
+            (_me, _me, true, _store, "Curios"),
+            (_shown.Viewer, _shown.Owner, _shown.ShowTitleBg, _shown.Store, _shown.TitleOverride.Val)
+        );
+        Assert.Equal(UiGoBackIconStyle.GoBack, _shown.GoBack.IconStyle);
+
+        _steps.Clear();
+        node.End(new NavModelPipe(), NavContext.Fresh);
+        Assert.Equal(["view ends along hide Up", "-header"], _steps);
+    }
+
+    // The back button closes the view toward the left and answers before the opener's way back runs; without one,
+    // nothing follows and the node is left for its opener to end.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBackButtonClosesTheStoreAnswersAndThenGoesTheOpenersWayBack(bool withGoBack)
+    {
+        var node = new StoreFlowFactory().Create();
+        Action<Request>? goBack = withGoBack ? _ => _steps.Add("opener goes back") : null;
+        node.Start(Model(ScreenPos.Right, showTitleBg: true, goBack), new NavModelPipe(), NavContext.Fresh);
+        _steps.Clear();
+
+        Assert.True(_shown.GoBack.CanGoBack);
+        _shown.GoBack.OnGoBack.Val(new(() => _steps.Add("answered")));
+
+        Assert.Equal(
+            ["view ends along hide Left", "answered", .. withGoBack ? new[] { "opener goes back" } : []],
+            _steps
+        );
+    }
+
+    // An item tapped in a rack can only be bought there, whatever else the item could do; leaving the pop-up answers
+    // the rack.
+    [Fact]
+    public void AnInspectedItemOffersOnlyItsPurchase()
+    {
+        var node = new StoreFlowFactory().Create();
+        node.Start(Model(ScreenPos.Right, showTitleBg: true, goBack: null), new NavModelPipe(), NavContext.Fresh);
+
+        _shown.OnInspectItem(new(new Ingredient(), default, [], Stub.Of<IStoreRack>()), new(() => { }));
+
+        Assert.Equal([ItemAction.PurchaseInStore], _offered);
+    }
+
+    private StoreNavNode.Model Model(ScreenPos dir, bool showTitleBg, Action<Request>? goBack) =>
+        new(dir, "Curios".Some(), _store, showTitleBg, new(UiGoBackIconStyle.GoBack, goBack));
+
+    // Tells of how the store's view was closed.
+    private sealed class Views(List<string> steps) : ICanDeactivatePoolIdWithTransition
+    {
+        public void ReturnId(PoolId id) => steps.Add("view ends at once");
+
+        public void ReturnId(PoolId id, Transition? transition) =>
+            steps.Add(transition is null ? "view ends at once" : $"view ends along {transition.Label}");
+
+        public void ReturnId(PoolId id, Transition? transition, Action? onFinished) => ReturnId(id, transition);
+    }
+}
