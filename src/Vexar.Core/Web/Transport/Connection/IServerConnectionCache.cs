@@ -9,8 +9,8 @@ public interface IServerConnectionCache
     void ClearCachedServerTarget();
     Option<ServerConnectionInfo> TryGetCachedConnectionForServer(ServerTarget server);
     void SaveConnectionInfo(ServerConnectionInfo connection);
+    void ClearCachedConnectionForServer(ServerTarget server);
 
     /// <summary>Readies, ahead of <see cref="SaveConnectionInfo"/>, what sealing the first login needs.</summary>
     void ReadyToSeal();
-    void ClearCachedConnectionForServer(ServerTarget server);
 }

@@ -55,13 +55,6 @@ public class ServerConnectionCache : IServerConnectionCache, ISystemHasInit
         }.StartAside();
     }
 
-    public virtual void SystemInit()
-    {
-        Resolve.Auto(this);
-        // A login belongs with the accounts' data, never with settings that a player may copy to another machine.
-        PreferenceStore.KeepWithData(KeyPrefix);
-    }
-
     public virtual Option<ServerTarget> TryGetCachedServerTarget() => _devicePlayerPrefs.Get(StorageKey.ServerTarget);
 
     public virtual void SaveServerTarget(ServerTarget server) =>
@@ -103,6 +96,8 @@ public class ServerConnectionCache : IServerConnectionCache, ISystemHasInit
         }
     }
 
+    public virtual void ClearCachedConnectionForServer(ServerTarget server) => _devicePlayerPrefs.Clear(KeyOf(server));
+
     /// <summary>
     /// Where the ring holds no key yet, as before a new player's first login is kept, makes the one that will seal it
     /// on a worker: made by the sealing itself, it took that frame 45 ms and more.
@@ -124,7 +119,12 @@ public class ServerConnectionCache : IServerConnectionCache, ISystemHasInit
         _keyMade = Workers.Run(() => MakeKey(protector));
     }
 
-    public virtual void ClearCachedConnectionForServer(ServerTarget server) => _devicePlayerPrefs.Clear(KeyOf(server));
+    public virtual void SystemInit()
+    {
+        Resolve.Auto(this);
+        // A login belongs with the accounts' data, never with settings that a player may copy to another machine.
+        PreferenceStore.KeepWithData(KeyPrefix);
+    }
 
     private static DeviceStorageKey<string> KeyOf(ServerTarget server) => new($"{KeyPrefix}{server}");
 
