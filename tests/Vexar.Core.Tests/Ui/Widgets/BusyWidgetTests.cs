@@ -39,4 +39,38 @@ public sealed class BusyWidgetTests : IDisposable
         _busy.SetProgress(new WorkProgress(1, 2), AnimProtocol.Skip);
         Assert.Equal((false, ""), (_busy._progressGo.IsActive, _busy._progressText.Text));
     }
+
+    // Busy again with work under way, a reset puts everything away at once; a busy state ended by a press shrinks
+    // over the normal ease.
+    [Fact]
+    public void A_reset_puts_away_work_under_way_and_an_ending_busy_state_shrinks_over_the_normal_ease()
+    {
+        _busy.SetIsBusy_True();
+        _host.StepFor(1);
+        _busy.SetProgress(new WorkProgress(1, 4), AnimProtocol.Skip);
+        _busy.SetMessage("Loading".Some(), AnimProtocol.Skip);
+        Assert.Equal(($"{0.25f:P}", 0.25f), (_busy._progressText.Text, _busy._isBusyImageGlowFillLerp.Value));
+
+        _busy.Reset();
+        Assert.Equal(
+            (false, "", false, "", 0f, 0f, 0f),
+            (
+                _busy._progressGo.IsActive,
+                _busy._progressText.Text,
+                _busy._loadingMessageGo.IsActive,
+                _busy._loadingMessageText.Text,
+                _busy._isBusyImageGlowFillLerp.Value,
+                _busy._isBusyImageScaleLerp.Value,
+                _busy._isBusyImageGlowScaleLerp.Value
+            )
+        );
+
+        _busy.SetIsBusy(true, AnimProtocol.Skip);
+        _busy.SetIsBusy_False();
+        _host.StepFor(0.33f);
+        Assert.InRange(_busy._isBusyImageScaleLerp.Value, 0.01f, 0.99f);
+        Assert.InRange(_busy._isBusyImageGlowScaleLerp.Value, 0.01f, 0.99f);
+        _host.StepFor(0.4f);
+        Assert.Equal((0f, 0f), (_busy._isBusyImageScaleLerp.Value, _busy._isBusyImageGlowScaleLerp.Value));
+    }
 }
