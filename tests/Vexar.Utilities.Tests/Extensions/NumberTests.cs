@@ -256,6 +256,46 @@ public class NumberTests
         Assert.Equal(eighth, Quaternion.CreateFromAxisAngle(Vector3.UnitY, eighth).GetPitch(), 4);
         Assert.Equal(eighth, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, eighth).GetRoll(), 4);
         Assert.Equal(0, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, eighth).GetYaw(), 4);
+        // A quarter turn about y whose halves are rounded up reads past the sine's range; it still reads a quarter turn.
+        Assert.Equal(MathF.PI / 2, new Quaternion(0, 0.70710683f, 0, 0.70710683f).GetPitch(), 4);
+    }
+
+    // Each draw of the shared source lands at the bottom (false) or the top (true) of its range, in the order given.
+    private sealed class Ends(params bool[] tops) : Random
+    {
+        private int _drawn;
+
+        public override int Next(int minValue, int maxValue) => tops[_drawn++ % tops.Length] ? maxValue - 1 : minValue;
+    }
+
+    // A scatter spans the whole width, centred on zero, both ends included, and draws x, then y, then z.
+    [Fact]
+    public void AScatterSpansEachAxisEndToEndAndDrawsItsAxesInOrder()
+    {
+        var kept = Rand.Source;
+        try
+        {
+            Rand.Source = new Ends(true, false, true);
+            Assert.Equal(new Vector3(1, -2, 3), VectorMore.Random(new Vector3(2, 4, 6)));
+            Assert.Equal(new Vector3(1.5f, 0, 1.5f), VectorMore.Random(3, VectorMore.XzPlane));
+            Assert.Equal(new Vector3(11, 19, 31), VectorMore.Random(10, 20, 30, 2, 2, 2));
+            var box = new Bounds(new(1, 2, 3), new(2, 2, 2));
+            Assert.Equal(new Vector3(2, 1, 4), box.GetRandomPoint());
+            Rand.Source = new Ends(false, true);
+            Assert.Equal(new Vector3(0, 1, 4), box.GetRandomFloorPoint());
+            Assert.Equal(new Vector2(-0.5f, 0.5f), VectorMore.Random2D(1));
+        }
+        finally
+        {
+            Rand.Source = kept;
+        }
+
+        // With a generator of the caller's own: one draw that moves every axis alike, then one for each axis.
+        var own = new Random(5);
+        var uniform = own.Next(-2f, 2f);
+        var expected =
+            new Vector3(1, 2, 3) + new Vector3(uniform) + new Vector3(own.Next(-1f, 1f), own.Next(-2f, 2f), 0);
+        Assert.Equal(expected, VectorMore.Random(new Vector3(1, 2, 3), new Vector3(2, 4, 0), 4, new Random(5)));
     }
 
     // A cap leaves a vector that is nearly nothing at nothing; a magnitude limit scales it down like any other.
