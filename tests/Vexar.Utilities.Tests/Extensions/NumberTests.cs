@@ -196,6 +196,9 @@ public class NumberTests
         Assert.Equal(Vector2.UnitY, VectorMore.GetPositionForSpread(0, 1, 210));
         var upright = VectorMore.GetPositionForSpread(0, 2, 180, Quaternion.Identity);
         Assert.Equal(new Vector3(-180, 0, 0), upright.Integerized());
+        // The upright fan steps by a count's share, not by the gaps between items, and turns with the base's yaw.
+        var turned = VectorMore.GetPositionForSpread(1, 4, 120, Quaternion.FromEuler(0, 90, 0));
+        Assert.Equal(new Vector3(0, 104, 60), turned.Integerized());
     }
 
     [Fact]
