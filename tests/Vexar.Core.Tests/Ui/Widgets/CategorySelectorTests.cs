@@ -94,4 +94,91 @@ public sealed class CategorySelectorTests : IDisposable
         Assert.Equal("charms", loan.Fab.Val.CurrentlySelectedCatLabel);
         Assert.All(loan.Fab.Val.GetAllCatFabs(), tab => Assert.True(tab.IsInteractable));
     }
+
+    // The drop-down keeps the current tab in its header and the rest below it, opens and shuts on its arrow, shuts as
+    // a tab is chosen, and marks its header for a hidden tab with something new only while it is shut.
+    [Fact]
+    public void TheDropDownHoldsTheCurrentTabInItsHeaderAndMarksItForAHiddenTabWhileShut()
+    {
+        var asked = new List<string>();
+        PlayerCategoryWidget.Model Tab(string label, int order, IBindable<bool>? highlighted = null) =>
+            new(
+                label,
+                order,
+                label,
+                default,
+                default,
+                highlighted ?? new BoolBindable(false),
+                Color.White,
+                Color.Black,
+                request =>
+                {
+                    asked.Add(label);
+                    request.Respond();
+                }
+            );
+        var selector = Dropdown(
+            PlayerCategorySelectorWidget.LayoutStyle.Grid,
+            [Tab("potions", 0), Tab("charms", 1, new BoolBindable(true)), Tab("masks", 2)]
+        );
+        var tabs = selector.GetAllCatFabs().ToList();
+        Transform? Header(PlayerCategoryWidget tab) => tab.Transform.Parent;
+
+        Assert.Equal(["potions"], asked);
+        Assert.Same(selector._currentlySelectedCategoryFootprint, Header(tabs[0]));
+        Assert.Same(selector._categoryGridContent.Transform, Header(tabs[1]));
+        Assert.True(selector._expandButton.IsInteractable);
+        Assert.Equal((Color.White, Color.Clear), (selector._expandIcon.Value, selector._contractIcon.Value));
+
+        Assert.Equal(1, selector._isHighlightedLerper.Value);
+        selector._expandButton.OnClicked.Invoke();
+        _host.StepFor(0.5f);
+        Assert.True(selector.IsCurrentlyExpanded);
+        Assert.Equal(0, selector._isHighlightedLerper.Value);
+        Assert.Equal((Color.Clear, Color.White), (selector._expandIcon.Value, selector._contractIcon.Value));
+
+        tabs[2].Select();
+        _host.StepFor(0.5f);
+        Assert.False(selector.IsCurrentlyExpanded);
+        Assert.Equal(["potions", "masks"], asked);
+        Assert.Same(selector._currentlySelectedCategoryFootprint, Header(tabs[2]));
+        Assert.Same(selector._categoryGridContent.Transform, Header(tabs[0]));
+        Assert.Equal(1, selector._isHighlightedLerper.Value);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void ADropDownOfOneTabCannotOpen()
+    {
+        var only = new PlayerCategoryWidget.Model(
+            "potions",
+            0,
+            "potions",
+            default,
+            default,
+            new BoolBindable(false),
+            Color.White,
+            Color.Black,
+            request => request.Respond()
+        );
+        var selector = Dropdown(PlayerCategorySelectorWidget.LayoutStyle.VerticalList, [only]);
+
+        Assert.False(selector._expandButton.IsInteractable);
+        Assert.Equal((Color.Clear, Color.Clear), (selector._expandIcon.Value, selector._contractIcon.Value));
+    }
+
+    private PlayerCategorySelectorDropdownWidget Dropdown(
+        PlayerCategorySelectorWidget.LayoutStyle style,
+        PlayerCategoryWidget.Model[] categories
+    )
+    {
+        var assets = _stage.Presentation.Assets;
+        var loan = assets.Pools.GetForUi(
+            new AssetId<PlayerCategorySelectorDropdownWidget>("player_category_selector_dropdown", Folders.Widget),
+            assets.World,
+            new PlayerCategorySelectorWidget.Model(style, 0, categories, false, new(true, false))
+        );
+        _host.StepFor(0.5f);
+        return loan.Fab.Val;
+    }
 }
