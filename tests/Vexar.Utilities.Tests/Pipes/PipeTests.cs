@@ -97,7 +97,8 @@ public class PipeTests
     private sealed class ObjectHandle(object? value) : PipeHandle<object?, int>(value, 0);
 
     // The ready-made nodes: one that acts and passes the value on, one that takes only values of a class, and a filter
-    // that passes only values of a type; none of them takes part for an empty value.
+    // that passes only values of a type; none of them takes part for an empty value, and each node tells its kind and
+    // label.
     [Fact]
     public void TheReadyMadeNodesTakePartByTheirValuesKind()
     {
@@ -126,7 +127,13 @@ public class PipeTests
             new object?[] { failure, "text", null }.Select(v => casting.CanProcess(new(v)))
         );
         Assert.Equal(4, casting.Process(new(failure)));
-        Assert.EndsWith(": PipeTests 'notes the value'", acting.ToString());
+        Assert.Equal(
+            [
+                "ApplicatorPipeNode`3<Object, Int32, ObjectHandle>: PipeTests 'notes the value'",
+                "CastFuncPipeNode`4<Exception, Object, Int32, ObjectHandle>: measures",
+            ],
+            [acting.ToString(), casting.ToString()]
+        );
     }
 
     [Theory]
