@@ -234,6 +234,8 @@ public class NumberTests
         var box = new Vector3(2).ToScaleBounds();
         Assert.Equal((new Vector3(1), new Vector3(3)), (box.Min, box.Max));
         Assert.True(float.IsNaN(Array.Empty<Vector3>().Average().X));
+        // Weights 2 and 3: from the first weight towards the last by each item's share of the count, every item counted.
+        Assert.Equal(1.8f, new[] { Vector3.Zero, new Vector3(3, 0, 0) }.AverageWithWeightedOrder(1, 3, 1).X, 5);
         Assert.Equal(Vector3.Zero, VectorMore.Random(0.00005f, VectorMore.XzPlane));
         Assert.Equal(new Vector3(1, 2, 0), VectorMore.GetBezier(Vector3.Zero, new(2, 0, 0), new(1, 4, 0), 0.5f));
         Assert.Equal(
