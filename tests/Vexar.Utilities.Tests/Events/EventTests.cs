@@ -630,9 +630,11 @@ public class EventTests
         Assert.True(new ValChange<Reading>(new(1, null), new(1, "")).IsChange);
         Assert.False(new ValChange<Reading>(new(0f, "a"), new(-0f, new string('a', 1))).IsChange);
         Assert.False(new ValChange<Nested>(new(new(2, "b"), 1), new(new(2, "b"), 1)).IsChange);
-        // A type with an equality of its own is asked; a colour's channels go by the float's rule, NaN equal to NaN.
+        // A type with an equality of its own is asked; a colour's channels and a rotation's parts go by the float's rule,
+        // NaN equal to NaN.
         Assert.False(new ValChange<Lenient>(new(float.NaN), new(float.NaN)).IsChange);
         Assert.False(new ValChange<Color>(new(float.NaN, 0, 0), new(float.NaN, 0, 0)).IsChange);
+        Assert.False(new ValChange<Quaternion>(new(float.NaN, 0, 0, 1), new(float.NaN, -0f, 0, 1)).IsChange);
 
         // Compared on every set of a stat, so after the first comparison of a type it allocates nothing.
         var before = GC.GetAllocatedBytesForCurrentThread();
