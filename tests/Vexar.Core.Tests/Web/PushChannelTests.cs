@@ -38,6 +38,39 @@ public sealed class PushChannelTests : WebTest
         Assert.Equal("Bearer token", Server.Calls[2].Authorization);
     }
 
+    // Another user's login ends the old enrolment by force before the new one; a log-out ends it alone; and with
+    // nobody signed in, neither a loss nor a gain of focus says anything to the server.
+    [Fact]
+    public void A_new_user_replaces_the_enrolled_one_and_nobody_is_never_enrolled()
+    {
+        string Body(int call) => string.Concat(Server.Calls[call].Body.Where(c => !char.IsWhiteSpace(c)));
+        var regained = 0;
+        Channel.OnReconnectAfterAppFocusChange.Subscribe(() => regained++);
+
+        Channel.SetUser(new OId<UserModel>("u2").Some());
+        Eventually(() => Server.Calls.Length == 6);
+        Assert.Equal([.. Opening, .. Opening], Lines);
+        Assert.Equal(("""{"user_id":"u1","force":true}""", """{"user_id":"u2"}"""), (Body(3), Body(4)));
+
+        Channel.SetUser(default);
+        Eventually(() => Server.Calls.Length == 7);
+        Assert.Equal(
+            ("POST /rerariri/registry/unenroll", """{"user_id":"u1","force":true}"""),
+            (Lines.Last(), Body(6))
+        );
+        Assert.True(Channel.CurrentInfoO.IsNone && Channel.EventSrcO.IsNone);
+
+        Presence.LogOut();
+        Channel.SetUser(default);
+        Application.HasFocus = false;
+        Host.Step(2);
+        Application.HasFocus = true;
+        Host.Step(8);
+        Assert.Equal(7, Server.Calls.Length);
+        Assert.Equal(0, regained);
+        Assert.Empty(Host.Errors);
+    }
+
     [Fact]
     public void Malformed_events_are_dropped_singly_and_the_rest_arrive_one_a_frame()
     {

@@ -5,4 +5,6 @@ internal sealed class TestPresence : UserPresenceBase
 {
     public void LogIn(string userId) =>
         CurrentLocalUser = Stub.Of<IUser>((nameof(IUser.UserId), new OId<UserModel>(userId)));
+
+    public void LogOut() => CurrentLocalUser = null;
 }
