@@ -23,6 +23,53 @@ public sealed class NavigatorTests
         Assert.True(first.M.IsNone);
     }
 
+    // What is started and announced is always a fresh copy: never the node the navigator was handed, nor the one kept
+    // in its history. A first start finds its copy already shown; a restart finds only the copies restarted before it.
+    // Each end is announced with the copy that was shown.
+    [Fact]
+    public void TheNavigatorStartsAndAnnouncesFreshCopiesAndAnnouncesEachEnd()
+    {
+        var b = new AdHocNavNode("b", () => Sees("b"), () => { });
+        var a = new AdHocNavNode<ScreenDirNavNavModel>("a", (_, _) => Sees("a"), (_, _) => { });
+        var c = new AdHocNavNode<ScreenDirNavNavModel>("c", (_, _) => Sees("c"), (_, _) => { });
+        List<INavNode> seen = [b, a, c];
+        _navigator.OnNodeStart.Subscribe(node => Tell("start", node));
+        _navigator.OnNodeEnd.Subscribe(node => Tell("end", node));
+
+        _navigator.Append(b);
+        _navigator.Append(a, new(ScreenPos.Right), _flow.DefaultStart);
+        _navigator.Replace(c, new(ScreenPos.Right), _flow.Default);
+        _navigator.GoBack(_flow.GoBack);
+
+        Assert.Equal(
+            [
+                "b sees 1",
+                "start b#3",
+                "a sees 2",
+                "start a#4",
+                "end b#3",
+                "end a#4",
+                "c sees 1",
+                "start c#5",
+                "end c#5",
+                "a sees 0",
+                "start a#6",
+                "b sees 1",
+                "start b#7",
+            ],
+            _steps
+        );
+
+        void Sees(string name) => _steps.Add($"{name} sees {_navigator.CurrentNodes.Count}");
+
+        void Tell(string what, INavNode node)
+        {
+            if (!seen.Exists(known => ReferenceEquals(known, node)))
+                seen.Add(node);
+            _steps.Add($"{what} {node.Name}#{seen.FindIndex(known => ReferenceEquals(known, node))}");
+        }
+    }
+
     [Fact]
     public void OnlyGoingBackPastTheFirstScreenIsAnnounced()
     {
