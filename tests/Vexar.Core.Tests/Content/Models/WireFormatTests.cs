@@ -169,6 +169,30 @@ public sealed class WireFormatTests
         );
     }
 
+    // A reply that succeeds with warnings is told as an exception that carries its meta, written under the names the
+    // server gives them; one without warnings is not told.
+    [Fact]
+    public void A_meta_with_warnings_is_logged_as_its_own_json()
+    {
+        using var host = new HeadlessHost();
+        var logger = new VexarApiMetaLogger();
+        var warned = Json.Read<VexarApiMeta>(
+            """{"sid": "s", "cid": "c", "warnings": [{"code": 4, "message": "slow"}], "timestamp": "2026-01-05T06:07:08Z"}"""
+        );
+
+        logger.HandleVexarApiMeta(Json.Read<VexarApiMeta>("""{"sid": "s", "warnings": []}"""));
+        Assert.Empty(host.Errors);
+        logger.HandleVexarApiMeta(warned);
+        var told = Assert.IsType<VexarApiResponseHasWarningsException>(Assert.Single(host.Errors).Exception);
+        var meta = JObject.Parse(told.Message);
+        Assert.Equal(["sid", "cid", "warnings", "timestamp"], meta.Properties().Select(member => member.Name));
+        Assert.Equal(("s", "c"), ((string)meta["sid"]!, (string)meta["cid"]!));
+        Assert.Equal(["code", "data", "message"], ((JObject)meta["warnings"]![0]!).Properties().Select(m => m.Name));
+        var readBack = Json.Read<VexarApiMeta>(told.Message);
+        Assert.Equal(warned.Timestamp, readBack.Timestamp);
+        Assert.Equal(warned.Warnings, readBack.Warnings);
+    }
+
     [Fact]
     public void An_error_lists_its_traces_and_messages()
     {
