@@ -8,49 +8,26 @@ public abstract class SharedUiSystem<TView, TModel> : ISharedUi<TModel>, ISystem
     [ResolveStatic]
     protected readonly IUi _ui = null!;
 
+    /// <summary>Seconds since the view last opened afresh; a second opening of the open view leaves it running.</summary>
+    public float TimeElapsedSinceSet;
+
+    protected Option<TModel> ActiveModel;
+    protected Option<UiToken> ActiveToken;
+    protected Option<EndRequest> ActiveEndRequest;
+
     private bool _isEnding;
     private Action? _onEndStarted;
     private Action? _onEndFinished;
 
-    public float TimeElapsedSinceSet { get; private set; }
-
-    protected Option<TModel> ActiveModel { get; private set; }
-    protected Option<UiToken> ActiveToken { get; private set; }
-    protected Option<EndRequest> ActiveEndRequest { get; private set; }
-    protected abstract UiSortLayer SortLayer { get; }
-
-    public virtual bool ShowLog => false;
-
     private string Owner => GetType().Name;
 
-    public void SystemInit() => Resolve.Auto(this);
-
-    /// <summary>An open view stays open.</summary>
-    public void Dispose() => GC.SuppressFinalize(this);
-
-    public IUiToken Do() => Do(GetDefaultShowTransition());
+    public IUiToken Do() => Do(GetDefaultViewPrefab(), CreateDefaultModel(), GetDefaultShowTransition());
 
     public IUiToken Do(Transition? t) => Do(GetDefaultViewPrefab(), CreateDefaultModel(), t);
-
-    public IUiToken Do(TView viewPrefab, TModel m, Transition? t)
-    {
-        if (ShowLog)
-            Log.Info($"{Owner}::Do activeToken: {ActiveToken}, t: {t}, isEnding: {_isEnding}");
-        DropEndRequest();
-        _isEnding = false;
-        if (IsOpen(out var token))
-            HandleDuplicateView(m, t, token);
-        else
-            HandleFreshView(viewPrefab, m, t);
-        return ActiveToken.Val;
-    }
 
     public void End() => End(GetDefaultHideTransition(), null, null);
 
     public void End(Transition t) => End(t, null, null);
-
-    public void End(Action? onEndStarted, Action? onEndFinished) =>
-        End(GetDefaultHideTransition(), onEndStarted, onEndFinished);
 
     public void End(Transition t, Action? onEndStarted, Action? onEndFinished)
     {
@@ -71,6 +48,11 @@ public abstract class SharedUiSystem<TView, TModel> : ISharedUi<TModel>, ISystem
         ActiveEndRequest = new(new EndRequest(FrameTime.Frame, t));
     }
 
+    public void End(Action? onEndStarted, Action? onEndFinished) =>
+        End(GetDefaultHideTransition(), onEndStarted, onEndFinished);
+
+    public void SystemInit() => Resolve.Auto(this);
+
     public void Update(float tickScale)
     {
         TimeElapsedSinceSet += tickScale;
@@ -82,6 +64,13 @@ public abstract class SharedUiSystem<TView, TModel> : ISharedUi<TModel>, ISystem
         DoEndStart(request.T);
     }
 
+    /// <summary>An open view stays open.</summary>
+    public void Dispose() => GC.SuppressFinalize(this);
+
+    public virtual bool ShowLog => false;
+
+    protected virtual bool CanEnd(EndRequest r) => true;
+
     protected abstract TView GetDefaultViewPrefab();
 
     protected abstract TModel CreateDefaultModel();
@@ -90,7 +79,15 @@ public abstract class SharedUiSystem<TView, TModel> : ISharedUi<TModel>, ISystem
 
     protected abstract Transition GetDefaultHideTransition();
 
-    protected virtual bool CanEnd(EndRequest r) => true;
+    protected virtual void OnActiveEndTransitionFinished()
+    {
+        if (ShowLog)
+            Log.Info($"{Owner}::OnActiveEndTransitionFinished isEnding: {_isEnding}");
+        _isEnding = false;
+        RunOnce(ref _onEndFinished);
+    }
+
+    protected abstract UiSortLayer SortLayer { get; }
 
     protected virtual void HandleFreshView(TView viewPrefab, TModel m, Transition? t)
     {
@@ -121,12 +118,18 @@ public abstract class SharedUiSystem<TView, TModel> : ISharedUi<TModel>, ISystem
             token.End(t, OnActiveEndTransitionFinished);
     }
 
-    protected virtual void OnActiveEndTransitionFinished()
+    /// <summary>The road of every opening: a fresh view, or the open one handed the request.</summary>
+    public IUiToken Do(TView viewPrefab, TModel m, Transition? t)
     {
         if (ShowLog)
-            Log.Info($"{Owner}::OnActiveEndTransitionFinished isEnding: {_isEnding}");
+            Log.Info($"{Owner}::Do activeToken: {ActiveToken}, t: {t}, isEnding: {_isEnding}");
+        DropEndRequest();
         _isEnding = false;
-        RunOnce(ref _onEndFinished);
+        if (IsOpen(out var token))
+            HandleDuplicateView(m, t, token);
+        else
+            HandleFreshView(viewPrefab, m, t);
+        return ActiveToken.Val;
     }
 
     // Whoever was handed the token may have closed the view with it.
@@ -146,8 +149,9 @@ public abstract class SharedUiSystem<TView, TModel> : ISharedUi<TModel>, ISystem
     }
 
     /// <summary>A close that waits, and the transition that it holds back meanwhile.</summary>
-    public readonly record struct EndRequest(int FrameIndex, Transition T)
+    public readonly struct EndRequest(int frameIndex, Transition t)
     {
-        public override string ToString() => GetType().FullName!;
+        public readonly int FrameIndex = frameIndex;
+        public readonly Transition T = t;
     }
 }
