@@ -134,6 +134,22 @@ public sealed class AlertFactoryTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // An emblem that the pools could not lend held nothing, so closing has nothing to give back and says nothing of it.
+    [Fact]
+    public void ClosingAnAlertWhoseEmblemCouldNotBeLentGivesNothingBack()
+    {
+        var widgets = (AppWidgetRepo)Resolve.Find<IAppResourceRepo>()!.Widgets;
+        widgets.EmblemSprite = new(new AssetId<EmblemSpriteWidget>("nowhere", Folders.Widget), null!);
+        _alerts.Do("Done", "It worked", _alerts.GenericSuccessStyle);
+        _host.Wait(1);
+
+        Assert.Single(Open()).OnDismissClicked();
+        _host.Wait(1);
+
+        Assert.Empty(Open());
+        Assert.DoesNotContain(_host.Errors, entry => entry.Message.StartsWith("AssetPoolResult::Dispose"));
+    }
+
     private static PopUpAlertViewController[] Open() =>
         [.. Scenes.FindAll<PopUpAlertViewController>().Where(view => view.Id.HasVal)];
 }

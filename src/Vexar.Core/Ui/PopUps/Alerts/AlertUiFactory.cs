@@ -227,7 +227,9 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSec
         Action? onDismiss
     )
     {
-        var localEmblem = emblemFp is null ? _emblemFactory.Get(style.EmblemSprites.Id.Random()) : null;
+        var localEmblem = emblemFp is null
+            ? _emblemFactory.Get(style.EmblemSprites.Id.Random()).Some()
+            : Option<IAssetPoolResult<IEmblemWidget>>.None;
         if (style.ConsiderAsFailureForAnalytics)
             _analytics.Report(new PopUpAlertFailureOccurredEvent(message | (title | "unknown")));
         _audio.DoUi(style.AlertSounds);
@@ -242,7 +244,7 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSec
         _ui.Do(
             _appResourceRepo.Views.PopUpAlert,
             token => new PopUpAlertViewController.Model(
-                emblemFp ?? localEmblem!,
+                emblemFp ?? localEmblem.Val,
                 title,
                 message,
                 details,
@@ -258,8 +260,7 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSec
         void Close(IUiToken alert, Request request)
         {
             // Only the emblem the factory took goes back to its pool; a caller's stays the caller's.
-            localEmblem?.Dispose();
-            localEmblem = null;
+            localEmblem = localEmblem.Consume();
             blocker.Cancel();
             wallpaper.End(_uiTransit.Hide(ScreenPos.Up));
             request.Respond();
