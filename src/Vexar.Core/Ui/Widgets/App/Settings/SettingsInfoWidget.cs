@@ -9,7 +9,7 @@ public sealed class SettingsInfoWidget : MControllerBehaviour<SettingsInfoWidget
     /// <summary>Room around the text, inside the row.</summary>
     internal float _padding;
 
-    // The height that the row was made with, below which a short text never draws it.
+    // The height that the row was made with, the box in which its text is measured.
     private float _madeHeight = -1;
 
     public override void Set(Model m)
@@ -17,23 +17,22 @@ public sealed class SettingsInfoWidget : MControllerBehaviour<SettingsInfoWidget
         base.Set(m);
         _text.TextLerp.Set(m.Text);
         // The row is drawn as tall as the list measured it, or a text of more lines than it was made for would
-        // overflow it and leave the list's measure longer than its rows.
+        // overflow it and leave the list's measure apart from its rows.
         if (_madeHeight < 0)
             _madeHeight = MathF.Max(_layout.MinHeight, _layout.PreferredHeight);
         if (Transform.Parent is UiTransform { Rect.Width: > 0 } list)
-            _layout.PreferredHeight = MathF.Max(
-                _madeHeight,
-                _text.GetTextHeight(m.Text, list.Rect.Width - 2 * _padding, _madeHeight) + 2 * _padding
-            );
+            _layout.PreferredHeight = HeightFor(m.Text, list.Rect.Width, _madeHeight);
     }
 
+    /// <summary>As tall as its text needs at the list's width, however short that is, within the row's margins.</summary>
     public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p)
     {
         var text = element is Virtual row ? row.M.Text : "";
-        var bound = MathF.Max(_layout.MinHeight, _layout.PreferredHeight);
-        var width = p.WindowRect.Width - 2 * _padding;
-        return MathF.Max(bound, _text.GetTextHeight(text, width, bound) + 2 * _padding);
+        return HeightFor(text, p.WindowRect.Width, MathF.Max(_layout.MinHeight, _layout.PreferredHeight));
     }
+
+    private float HeightFor(string text, float width, float bound) =>
+        _text.GetTextHeight(text, width - 2 * _padding, bound) + 2 * _padding;
 
     public readonly record struct Model(string Text) : IFlowModel;
 
