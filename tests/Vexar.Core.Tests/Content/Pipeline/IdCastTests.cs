@@ -43,8 +43,10 @@ public sealed class IdCastTests
         var failure = Assert.Throws<InvalidOperationException>(() => IdCast.Handle(costume, cases));
         Assert.Equal("no handler found for Id`1<InventoryItem>", failure.Message);
         IdCast.Handle(costume, cases, expectHandlerExists: false);
-        IdCast.Handle(costume, cases, new DefaultIdCaseHandle<InventoryItem>(id => handled.Add($"default {id.Value}")));
-        Assert.Equal(["charm 12", "default 3"], handled);
+        var byDefault = new DefaultIdCaseHandle<InventoryItem>(id => handled.Add($"default {id.Value}"));
+        IdCast.Handle(costume, cases, byDefault);
+        IdCast.Handle(Charm12, cases, byDefault);
+        Assert.Equal(["charm 12", "default 3", "charm 12"], handled);
     }
 
     [Fact]
