@@ -64,4 +64,48 @@ public sealed class StoreBannerTests : IDisposable
         Assert.Equal("2/3", banner._purchaseLimitRemainingText.Tmp.Text);
         Assert.Empty(_host.Errors);
     }
+
+    // A bundle that costs nothing reads "FREE" and is always within reach; a price in a currency the game does not
+    // know is said in the log, and shown without a coin.
+    [Fact]
+    public void AFreeBundleInAnUnknownCurrencyReadsFreeIsAffordableAndIsLoggedWithoutACoin()
+    {
+        var unknown = ContentShorthand.IdOf<CurrencyModel>("no_such_coin");
+        var (banner, bundle) = Banner(new(unknown, 0));
+
+        Assert.Equal(("FREE", true), (banner.LocalizedPriceStr, banner.CanAfford));
+        Assert.Equal("FREE", banner._purchaseText!.Text);
+        Assert.Empty(banner._priceAnatomyFootprint.Children);
+        Assert.Contains(
+            _host.Logged,
+            entry =>
+                entry.Message
+                == $"StoreBannerWidget handling StoreBundle {bundle.M.Id}encountered null currency @ '{unknown}'"
+        );
+    }
+
+    private (StoreBannerWidget, IStoreBundle) Banner(CurrencyValueModel price)
+    {
+        ICharacter character = new CharacterBlocks(new CharacterModel { Id = new("buyer") }, Content).AssembleMinimal(
+            new UserBlock(new())
+        );
+        var bundle = new StoreBundleBlock(
+            Content,
+            new StoreBundle
+            {
+                Id = new(82),
+                KestrumName = "gift",
+                Items = [new StoreItemStack(Content.GetAll<Ingredient>().First().IdAsInventoryItem, 1)],
+                Price = price,
+            },
+            new(Content, character.Some(), WallClock.UtcNow)
+        );
+        var assets = _stage.Presentation.Assets;
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.StoreBannerDefault.Id, assets.World);
+        _host.Step();
+        var banner = loan.Fab.Val;
+        banner.Set(new(character, character, bundle, (_, _) => { }, (_, _) => { }));
+        _host.StepFor(0.5f);
+        return (banner, bundle);
+    }
 }

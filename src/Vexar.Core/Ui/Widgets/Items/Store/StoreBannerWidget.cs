@@ -147,7 +147,7 @@ public class StoreBannerWidget
         var hasCurrency = _contentRepo.TryGetOut(record.Price.CurrencyId, out var currency);
         if (!hasCurrency)
             Log.Info(
-                $"{GetType().Name} handling StoreBundle {record.Id} encountered null currency @ '{record.Price.CurrencyId}'"
+                $"{GetType().Name} handling StoreBundle {record.Id}encountered null currency @ '{record.Price.CurrencyId}'"
             );
         var onSale = bundle.SaleO.HasValOut(out var sale);
         if (_hasDealGo)
@@ -221,8 +221,8 @@ public class StoreBannerWidget
             {
                 r.Respond();
                 Log.Info($"{GetType().Name}:OnPurchaseClicked request responded");
+                // The wallet's own changes keep the affordability current; the answer only redraws it.
                 RefreshUiForLimit();
-                RefreshCanAfford();
                 RefreshUiForCanAfford(AnimProtocol.Do);
             })
         );
@@ -269,6 +269,7 @@ public class StoreBannerWidget
         PageIndicatorFabs.ForEach(dot => dot.Ref.Dispose());
         PageIndicatorFabs.Clear();
         _cancels.Clear();
+        base.DisposeM();
     }
 
     private void ReleaseBundleFabs()
