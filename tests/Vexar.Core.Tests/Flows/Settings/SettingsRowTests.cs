@@ -160,6 +160,39 @@ public sealed class SettingsRowTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A section renamed while it shows takes its new title at once; a spacer set to grow does so over the short ease,
+    // and one set expanded stands at its full height at once.
+    [Fact]
+    public void A_title_follows_its_renaming_and_a_spacer_grows_in_unless_it_starts_expanded()
+    {
+        var assets = _stage.Presentation.Assets;
+        var widgets = assets.Resources.Widgets;
+        var heading = assets.Pools.GetForUi(widgets.SettingsTitle.Id, assets.World);
+        var spacer = assets.Pools.GetForUi(widgets.SettingsSpacerBig.Id, assets.World);
+        _host.Step();
+        var (title, gap) = (heading.Fab.Val, spacer.Fab.Val);
+
+        var name = new Bindable<LocId>("settings/account/title".ToEngineLocKey());
+        title.Set(new(name, true));
+        Assert.Equal("Account", title._titleText!.Text);
+        name.Set("settings/app/title".ToEngineLocKey());
+        Assert.Equal("App", title._titleText.Text);
+        title.End();
+        name.Set("settings/advanced/title".ToEngineLocKey());
+        Assert.Equal("App", title._titleText.Text);
+
+        gap.Set(new(StartExpanded: false));
+        _host.StepFor(0.16f);
+        Assert.InRange(gap._heightLerper!.Value, 0.01f, 0.99f);
+        _host.StepFor(0.2f);
+        Assert.Equal(1, gap._heightLerper.Value);
+        gap.End();
+        gap._heightLerper.Set(0);
+        gap.Set(new(StartExpanded: true));
+        Assert.Equal(1, gap._heightLerper.Value);
+        Assert.Empty(_host.Errors);
+    }
+
     private static SettingsSliderIntWidget.Model Model(IBindable<int> subject, int min, int max, int step) =>
         new("settings/audio/music_volume".ToEngineLocKey(), subject, true, min, max, step, v => $"{v}%");
 
