@@ -4,6 +4,7 @@ public sealed class IntroOnboardingTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly List<string> _said = [];
+    private readonly List<object?> _loadingShownAtLeast = [];
     private readonly FakeAlerts _alerts = new();
     private readonly List<CharacterRecord> _records = [];
     private readonly List<IFailableRequest<IPlayableSession<EncounterPlayableModel>>> _generations = [];
@@ -28,10 +29,11 @@ public sealed class IntroOnboardingTests : IDisposable
             Stub.Of<ISharedLoadingUi>(
                 (
                     "Do",
-                    (LoadingUiStyle _, object? _, Action? loaded) =>
+                    (LoadingUiStyle _, object? shownAtLeast, Action? loaded) =>
                     {
                         if (_leaving)
                             Fault("the loading screen");
+                        _loadingShownAtLeast.Add(shownAtLeast);
                         return Open(loaded);
                     }
                 ),
@@ -126,6 +128,8 @@ public sealed class IntroOnboardingTests : IDisposable
         Assert.Equal(3, _said.Count(said => said == "onboardZedozCompleted"));
         Assert.Equal(2, _alerts.Shown.Count(shown => shown == "Automated Response"));
         Assert.Single(_generations);
+        // The journey's screen stays up a while however soon the server answers.
+        Assert.Equal([6f], _loadingShownAtLeast);
         Assert.Contains("message Dimensional Travel in Progress.\nPlease wait.", _said);
     }
 
