@@ -10,15 +10,17 @@ public sealed class ContentPageTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void Notes_are_one_coloured_line_each_without_their_alpha_and_the_page_takes_the_width()
+    public void Notes_are_one_coloured_line_each_without_their_alpha_and_the_page_takes_their_size()
     {
         var page = Loan(_stage.Presentation.Assets.Resources.Widgets.PlayerContentPageMechanical.Id);
         page.Set(new([Note("Burns {0}", new Color(1, 0, 0, 0.5f), 3), Note("Heals", new Color(0, 1, 0, 1))], 640));
         Assert.Equal("<color=#FF0000>Burns 3</color>\n<color=#00FF00>Heals</color>", page._text.Text);
         Assert.Equal(640, page._rect.Size.X);
+        var twoLines = page._rect.Size.Y;
 
         page.Set(new([Note("Heals", new Color(0, 1, 0, 1))], 640));
         Assert.Equal("<color=#00FF00>Heals</color>", page._text.Text);
+        Assert.InRange(page._rect.Size.Y, 1, twoLines * 0.75f);
     }
 
     [Fact]
@@ -42,6 +44,9 @@ public sealed class ContentPageTests : IDisposable
         dot._selectButton.OnClick(default!);
         dot.SetPageIsActive(true);
         Assert.Equal(dot._activePageSprite.Sprite, dot._iconImage.Sprite);
+        dot.SetPageIsActive(false);
+        Assert.Equal(dot._inactivePageSprite.Sprite, dot._iconImage.Sprite);
+        Assert.NotEqual(dot._activePageSprite.Sprite, dot._inactivePageSprite.Sprite);
         Assert.Equal(1, presses);
     }
 
