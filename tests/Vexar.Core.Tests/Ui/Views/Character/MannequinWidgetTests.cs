@@ -10,7 +10,7 @@ public sealed class MannequinWidgetTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void TheXpBarFillsFromEmptyEachTimeAndATileWithoutIconHidesIt()
+    public void TheXpBarFillsFromEmptyEachTimeAndATileShowsItsIconOnlyWhenItHasOne()
     {
         var widgets = _stage.Presentation.Assets.Resources.Widgets;
         var pool = Resolve.Find<IAssetPool>()!;
@@ -27,5 +27,13 @@ public sealed class MannequinWidgetTests : IDisposable
         tile.Set(new(default, Color.White, "Luck", "12"));
         Assert.False(tile._iconGo.IsActive);
         Assert.Equal(("Luck", "12"), (tile._titleText.Text, tile._valueText.Text));
+
+        var clover = new Sprite("clover", 8, 8, _ => { });
+        tile.Set(new(clover.Some(), Palette.HappyGreen, "Luck", "13"));
+        Assert.True(tile._iconGo.IsActive);
+        Assert.Equal(
+            (clover, Palette.HappyGreen, "13"),
+            (tile._iconImage.Sprite, tile._bgImage.Color, tile._valueText.Text)
+        );
     }
 }
