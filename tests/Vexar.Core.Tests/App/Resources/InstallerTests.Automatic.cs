@@ -29,24 +29,41 @@ public sealed partial class InstallerTests
         Assert.Equal(AssetPoolResultState.Valid, stage.AssetPool.Get(repo.TestSpark.Id, stage.World).State);
     }
 
+    // A template without the component is filed under its own name with no value, which the pool is told of; a component
+    // property takes none from it; and a sprite is never taken from another kind of asset filed under its key.
     [Fact]
-    public void ATemplateWithoutItsComponentIsToldAndNeitherStoredNorPooled()
+    public void ATemplateWithoutItsComponentGivesNoneAndASpriteIsOnlyEverTakenFromASprite()
     {
         var stage = new ResourceStage(_host);
         GameAssets.Register().Prefab("test_bare", _ => { });
+        GameAssets.Register().Prefab("test_bare_screen", _ => { });
+        GameAssets.Register().Template(Folders.Sprite, "test_not_a_sprite", _ => { });
         var installer = new AutoResourceInstaller(stage.AssetPool);
-        var repo = new BareRepo();
+        var repo = new BareRepo { TestBareScreen = new SceneObject("held").Add<Spark>() };
 
         _host.Await(installer.HandleAutoInstallModule(repo, "BareRepo", Folders.Prefab));
 
-        var error = Assert.Single(_host.Errors).Message;
-        Assert.StartsWith("AutoResourceInstaller ", error);
-        Assert.Contains(" install failed to create appResourceVal AppMono`1 (Prefabs/test_bare ", error);
-        Assert.False(repo.TestBare.HasVal);
+        Assert.Equal(("Prefabs/test_bare", false), (repo.TestBare.Id.ToString(), repo.TestBare.HasVal));
+        Assert.Null(repo.TestBareScreen);
+        Assert.Null(repo.TestNotASprite);
+        Assert.Equal((3, 3), (installer.FinishedInstalls, installer.TotalInstalls));
+        Assert.Equal(
+            [
+                "AssetPoolSystem::AddPool cannot create pool for id @ 'Prefabs/test_bare' - null prefab",
+                "Vexar.Engine.Sprite TestNotASprite TestNotASprite Sprite TestNotASprite @ Sprites/test_not_a_sprite",
+            ],
+            _host
+                .Errors.Select(error => error.Message)
+                .Where(message => !message.StartsWith("There is no "))
+                .Select(Gist)
+                .Order(StringComparer.Ordinal)
+        );
         Assert.NotEqual(
             AssetPoolResultState.Valid,
             stage.AssetPool.Get(new AssetId<Spark>("test_bare", "Prefabs"), stage.World).State
         );
+
+        static string Gist(string message) => message.Split(" load failed ")[0];
     }
 
     [Fact]
@@ -67,6 +84,44 @@ public sealed partial class InstallerTests
         var filed = Assert.Single(pool.Filed);
         Assert.Equal(("Widgets/test_badge", AssetPoolLogMode.LogInvalidOrMissingIds), (filed.Id, filed.Log));
         Assert.Same(repo.TestBadge.Val, filed.Template);
+    }
+
+    // Each marked group is made afresh before it is filled, so what the registry held before is gone; the data group is
+    // not marked, and stays the registry's own.
+    [Fact]
+    public void InstallingTheRegistryMakesEachMarkedGroupAfreshAndKeepsTheDataGroup()
+    {
+        var installer = new AutoResourceInstaller(new ResourceStage(_host).AssetPool);
+        var registry = new AppResourcesRegistry();
+        var groups = typeof(AppResourcesRegistry).GetProperties();
+        var before = groups.ToDictionary(group => group, group => group.GetValue(registry));
+
+        _host.Await(installer.Install(registry));
+
+        Assert.Equal(9, groups.Length);
+        Assert.All(
+            groups,
+            group =>
+                Assert.Equal(
+                    group.IsDefined(typeof(AutoInstallModule)),
+                    !ReferenceEquals(before[group], group.GetValue(registry))
+                )
+        );
+        Assert.Equal(8, groups.Count(group => group.IsDefined(typeof(AutoInstallModule))));
+        Assert.True(registry.RawViewRepo.AscensionHeader.Exists());
+    }
+
+    // A resource that cannot be stored is no missing asset: the fault reaches whoever awaits the installation.
+    [Fact]
+    public void AStoreThatThrowsFailsTheInstallation()
+    {
+        GameAssets.Register().Prefab("test_refusing", root => root.Add<Spark>());
+        var installer = new AutoResourceInstaller(new ResourceStage(_host).AssetPool);
+
+        var install = installer.HandleAutoInstallModule(new RefusingRepo(), "RefusingRepo", Folders.Prefab);
+
+        Assert.Contains("refused", Assert.ThrowsAny<Exception>(() => _host.Await(install)).ToString());
+        Assert.Equal((1, 0), (installer.TotalInstalls, installer.FinishedInstalls));
     }
 
     [Fact]

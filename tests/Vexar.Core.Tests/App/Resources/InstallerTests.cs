@@ -364,6 +364,22 @@ public sealed partial class InstallerTests : IDisposable
     {
         [AutoInstall]
         public AppMono<Spark> TestBare { get; set; }
+
+        [AutoInstall]
+        public Spark? TestBareScreen { get; set; }
+
+        [AutoInstall(Folders.Sprite)]
+        public Sprite? TestNotASprite { get; set; }
+    }
+
+    private sealed class RefusingRepo : IAppResourceRepoModule
+    {
+        [AutoInstall]
+        public Spark TestRefusing
+        {
+            get => null!;
+            set => throw new InvalidOperationException("refused");
+        }
     }
 
     private sealed class Spark : Behaviour;

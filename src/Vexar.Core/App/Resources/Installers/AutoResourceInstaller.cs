@@ -10,23 +10,23 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
 {
     private const string Name = nameof(AutoResourceInstaller);
 
-    public IAppLoadPermitter LoadPermitter { get; set; } = DummyAppLoadPermitter.Dummy;
-
-    public IAssetPool AssetPool => assetPool;
+    public int ActiveInstalls => TotalInstalls - FinishedInstalls;
 
     public int TotalInstalls { get; private set; }
 
     public int FinishedInstalls { get; private set; }
 
-    public int ActiveInstalls => TotalInstalls - FinishedInstalls;
-
     public float LoadProgress => TotalInstalls == 0 ? 0f : (float)FinishedInstalls / TotalInstalls;
+
+    public IAssetPool AssetPool => assetPool;
 
     /// <summary>Writes the information lines of each load as well.</summary>
     public bool LogInstall { get; set; }
 
     /// <summary>Loads from the engine's own resources; nothing in this installation asks for one.</summary>
     public List<AppResourceLoadRequest> ActiveLoadRequests { get; } = [];
+
+    public IAppLoadPermitter LoadPermitter { get; set; } = DummyAppLoadPermitter.Dummy;
 
     /// <summary>Replaces the marked groups with new ones, so it must run before the manifests are installed.</summary>
     public async Task Install(AppResourcesRegistry registry)
@@ -143,16 +143,11 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
                 material => InstallAppResource<Material>(subject, property, id => new AppMaterial(id, material))
             );
         else if (type.IsAssignableTo(typeof(Component)))
-            await Load<SceneObject>(
-                subject,
-                property,
-                key,
-                root =>
-                {
-                    if (root.Get(type) is { } component)
-                        property.SetValue(subject, component);
-                }
-            );
+            // A template without the component leaves the property without one, as the template has none to give.
+            await Load<SceneObject>(subject, property, key, root => property.SetValue(subject, root.Get(type)));
+        else if (type == typeof(Sprite))
+            // Asked for as a sprite, so that another kind of asset filed under the same key is never taken for one.
+            await Load<Sprite>(subject, property, key, sprite => property.SetValue(subject, sprite));
         else if (type.IsAssignableTo(typeof(EngineObject)))
             await Load<EngineObject>(subject, property, key, asset => property.SetValue(subject, asset));
         else
@@ -241,10 +236,8 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
         AppMono<T> resource;
         try
         {
-            resource = new(
-                idVal,
-                root.Get<T>() ?? throw new InvalidOperationException($"'{root}' has no {typeof(T).Name}")
-            );
+            // Without the component the record holds none, and the pool says so when it is handed the template.
+            resource = new(idVal, root.Get<T>()!);
         }
         catch (Exception e)
         {
