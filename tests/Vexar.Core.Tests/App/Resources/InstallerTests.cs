@@ -285,6 +285,40 @@ public sealed partial class InstallerTests : IDisposable
         Assert.NotEqual(default(AppKabbalahNode).Color, node.Color);
     }
 
+    // A node's kind and colours are its manifest's whatever loads, and an icon that does not load leaves the blank one.
+    [Fact]
+    public void ADialNodeKeepsItsManifestsLookWhenItsIconDoesNotLoad()
+    {
+        var installer = new AppKabbalahNodeInstaller(
+            new AppAudioInstaller(),
+            new AppSpriteInstaller(),
+            new MonoInstaller<ImpulseFx, ImpulseFx.AssetReference>()
+        );
+        Color[] look = [new(0.1f, 0.2f, 0.3f, 1), new(0.4f, 0.5f, 0.6f, 1), new(0.7f, 0.8f, 0.9f, 1)];
+        var manifest = new KabbalahNodeManifest
+        {
+            NodeType = ZedozKabbalahNodeType.Moon,
+            Color = look[0],
+            TextColor = look[1],
+            LineColor = look[2],
+            Icon = "Sprites/no_such_moon",
+        };
+        AppKabbalahNode? delivered = null;
+
+        _host.Await(installer.Install(manifest, node => delivered = node));
+
+        var node = Assert.NotNull(delivered);
+        Assert.Equal(
+            (ZedozKabbalahNodeType.Moon, look[0], look[1], look[2]),
+            (node.NodeType, node.Color, node.TextColor, node.LineColor)
+        );
+        Assert.Equal(
+            (AppSprite.Empty, AppSprite.Empty, AppAudio.Empty),
+            (node.Icon, node.IconWithPadding, node.DialSound)
+        );
+        Assert.False(node.DialFxi.HasVal);
+    }
+
     [Fact]
     public void EveryFieldOfAnEmptyHexCastSetAndPlaylistIsTheBlankOfItsKind()
     {
