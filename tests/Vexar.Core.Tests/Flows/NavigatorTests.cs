@@ -195,6 +195,24 @@ public sealed class NavigatorTests
         Assert.Equal("-device", _steps[^1]);
     }
 
+    // A screen that opened nothing holds no session. Its end still keeps the model it ended with and ends its own
+    // screens, and then fails rather than hand its closing step nothing.
+    [Fact]
+    public void ASubNavigatorThatOpenedNothingEndsItsScreensAndFailsBeforeItsClosingStep()
+    {
+        var device = new Device(_steps, opens: false);
+        device.Start(new(ScreenPos.Left), _flow.NoPipe, NavContext.Fresh);
+        Assert.True(device.NavSession.IsNone);
+        device.Append(Screen("a"), new(ScreenPos.Up), _flow.DefaultStart);
+
+        Assert.Throws<InvalidOperationException>(() =>
+            device.End(new NavModelPipe(new InvertScreenDirNavPipeNode(0)), NavContext.Fresh)
+        );
+        Assert.Equal(["+device Left", "+a Up", "-a Left"], _steps);
+        Assert.Equal(ScreenPos.Right, device.LastEndModel.Val.Dir);
+        Assert.False(device.HasNodes);
+    }
+
     [Fact]
     public void ANodeRefusesStepsOutOfTurn()
     {
@@ -443,13 +461,14 @@ public sealed class NavigatorTests
 
     private sealed record Session(string Name) : INavSession;
 
-    private sealed class Device(List<string> steps)
+    // Opens nothing when told so, as a screen whose view could not be taken.
+    private sealed class Device(List<string> steps, bool opens = true)
         : SubNavigatorNavNode<ScreenDirNavNavModel, Session>(
             "device",
             (model, _) =>
             {
                 steps.Add($"+device {model.Dir}");
-                return new("device");
+                return opens ? new("device") : null!;
             },
             (_, _, session) => steps.Add($"-{session.Name}"),
             default,
@@ -457,7 +476,7 @@ public sealed class NavigatorTests
             default
         )
     {
-        public override INavNode GetCopy() => new Device(steps);
+        public override INavNode GetCopy() => new Device(steps, opens);
     }
 
     // Tells of how the screen's view was ended.

@@ -14,9 +14,6 @@ public abstract class SubNavigatorNavNode<TNavModel, TNavSession>(
 {
     private NavModels<TNavModel> _models = new(lastStartM, lastEndM, m);
 
-    public virtual string Name => name;
-    public Func<TNavModel, NavContext, TNavSession> NavTo => navTo;
-    public Action<TNavModel, NavContext, TNavSession> NavFrom => navFrom;
     public Option<TNavModel> LastStartModel
     {
         get => _models.LastStart;
@@ -36,6 +33,8 @@ public abstract class SubNavigatorNavNode<TNavModel, TNavSession>(
     }
 
     public Option<TNavSession> NavSession { get; set; }
+    public Func<TNavModel, NavContext, TNavSession> NavTo => navTo;
+    public Action<TNavModel, NavContext, TNavSession> NavFrom => navFrom;
 
     public virtual void Start(TNavModel model, IPipe<INavModel, NavContext> p, NavContext navContext) =>
         NavSession = Held(NavTo(_models.Start(model, p, navContext), navContext));
@@ -53,6 +52,8 @@ public abstract class SubNavigatorNavNode<TNavModel, TNavSession>(
         Clear(p, navContext);
         NavSession = Held(NavTo(model, navContext));
     }
+
+    public virtual string Name => name;
 
     // A screen that opened nothing holds no session; ending it then fails before its closing step runs.
     private static Option<TNavSession> Held(TNavSession session) => session is null ? default : session.Some();
