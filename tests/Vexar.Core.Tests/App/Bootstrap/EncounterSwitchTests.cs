@@ -159,6 +159,103 @@ public sealed class EncounterSwitchTests : IDisposable
         );
     }
 
+    // A new player's first fight draws its level and scene from the session's own identifier, and a level that names no
+    // scene is the onboarding's; the level takes no clock, consumables, camera, exit text or ads, whatever the encounter
+    // offers.
+    [Fact]
+    public void TheFirstFightIsChosenByItsSessionAndFallsBackToTheOnboardingScene()
+    {
+        var content = ContentFolder.Shipped.LoadRepo();
+        LevelDefinition[] levels =
+        [
+            new()
+            {
+                Id = new(9941),
+                KestrumName = "many",
+                LevelStrs = ["Scenes/a", "Scenes/b", "Scenes/c", "Scenes/d"],
+            },
+            new()
+            {
+                Id = new(9942),
+                KestrumName = "bare",
+                LevelStrs = [],
+            },
+        ];
+        content.AppendToRepository(typeof(LevelDefinition), levels);
+        content.GetTheOnly<ContentItemManifest>().DefaultLevelId = levels[1].Id;
+        var loaded = new List<LevelContext>();
+        SystemSet.Start(
+            content,
+            Stub.Of<IAlertUi>(),
+            Stub.Of<IEncounterSceneFactory>(
+                (
+                    "LoadEncounterScene",
+                    (
+                        OId<PlayableSessionModel> _,
+                        LoadingUiStyle _,
+                        LevelContext level,
+                        Action<EncounterConclusion> _
+                    ) => loaded.Add(level)
+                )
+            ),
+            Stub.Of<ISharedLoadingUi>(),
+            Stub.Of<IPlayableApi>(),
+            Stub.Of<ICharacterRecordsApi>(),
+            Stub.Of<ICharacterQuestLogApi>()
+        );
+        var player = Stub.Of<ICharacter>();
+        var offered = new EncounterPlayableModel
+        {
+            KestrumName = "first",
+            LevelIds = [Id<ILevelKind>.CastFrom(levels[0].Id)],
+            EnableAdsForDoubleRewards = true,
+            EnableAdsForResurrect = true,
+        };
+        LevelContext Chosen(EncounterPlayableModel encounter, string sessionId)
+        {
+            var session = Stub.Of<IPlayableSession<EncounterPlayableModel>>(
+                ("PlayableT", encounter),
+                ("SessionId", new OId<PlayableSessionModel>(sessionId))
+            );
+            new EncounterSwitch().DoTutorialEncounter(session, player, _ => { }, _ => { });
+            return loaded[^1];
+        }
+
+        var ids = Enumerable.Range(0, 20).Select(i => $"session {i}").ToArray();
+        var scenes = ids.Select(id => Chosen(offered, id).LevelSceneStr).ToArray();
+        Assert.Equal(scenes, ids.Select(id => Chosen(offered, id).LevelSceneStr));
+        Assert.True(scenes.Distinct().Count() >= 2);
+
+        var bare = Chosen(new EncounterPlayableModel { KestrumName = "bare" }, "session 0");
+        Assert.Equal((levels[1], "Scenes/level_enter_the_dozur"), (bare.LevelDef, bare.LevelSceneStr));
+        Assert.Contains(
+            _host.Logged,
+            entry => entry.Message == "MainSceneBootstrap::DoIntroTutorialEncounter encounter bare LevelIds is empty"
+        );
+
+        var level = loaded[0];
+        Assert.Equal(
+            (false, false, false, false, false, false),
+            (
+                level.EnableClockControl,
+                level.CanUseConsumables,
+                level.EnableCameraControl,
+                level.ShowExitBodyText,
+                level.EnableAdsForDoubleRewards,
+                level.EnableAdsForResurrect
+            )
+        );
+        Assert.Equal(
+            (player, "default", 1, false),
+            (
+                level.LocalPlayerCharacter,
+                level.InteractContext.RandomSeed,
+                level.InteractContext.Challenge,
+                level.InteractContext.PinInstanceId.HasVal
+            )
+        );
+    }
+
     // The way back to the map once the level has gone, with a fault put into one step at a time: the player must come
     // back to the map once, told once, and the server still hear that the fight is over.
     [Theory]
