@@ -109,6 +109,30 @@ public sealed class ThoughtBubbleTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A thought keeps its full room for the first half of its life and then snaps shut: most of it still stands a
+    // tenth of its life before the end, and it is gone at the end.
+    [Fact]
+    public void AThoughtKeepsItsRoomUntilNearItsEndAndThenSnapsShut()
+    {
+        var loan = Borrow();
+        var thoughts = loan.Fab.Val;
+        thoughts.AddThought("Bzzt! Off with your head!", default);
+        var thought = thoughts.GetAllInChildren<BaddyThoughtWidget>().Single();
+        var (room, frames) = (new List<float>(), 0);
+        foreach (var until in new[] { 1.5f, 2.7f, 2.9f })
+        {
+            _host.Step(_host.FramesIn(until) - frames);
+            frames = _host.FramesIn(until);
+            room.Add(thought._heightLerper.LerpValue / thought._bubble.Size.Y);
+        }
+
+        Assert.Equal([1, 0.945f, 0.592f], room, (a, b) => MathF.Abs(a - b) < 0.01f);
+        _host.StepFor(0.15f);
+        Assert.Equal((false, 0f), (thought.IsValid, thought._heightLerper.LerpValue));
+        loan.Dispose();
+        Assert.Empty(_host.Errors);
+    }
+
     // Creatures side by side on the far row think into the same band of the screen: the later thought goes over the
     // earlier one instead of covering its words, and the earlier keeps its place.
     [Fact]
