@@ -70,6 +70,26 @@ public sealed class NavigatorTests
         }
     }
 
+    // A failure is not tidied away: a copy of the wrong kind fails once the shown screens are in the history, and a
+    // copy whose pipe hands back another kind of model stays shown without being announced.
+    [Fact]
+    public void ANavigationThatFailsHalfwayLeavesWhatItHadDone()
+    {
+        var started = new List<string>();
+        _navigator.OnNodeStart.Subscribe(node => started.Add(node.Name));
+        _navigator.Append(Screen("a"), new(ScreenPos.Right), _flow.DefaultStart);
+
+        Assert.Throws<InvalidCastException>(() => _navigator.Replace(new Changeling(), default, _flow.Default));
+        Assert.Equal(["+a Right", "-a Left"], _steps);
+        Assert.False(_navigator.HasNodes);
+        Assert.True(_navigator.CanGoBack);
+
+        var foreign = new FlowPipeStartSet(new NavModelPipe(new Replacing(EmptyNavModel.Empty)), NavContext.Fresh);
+        Assert.Throws<InvalidCastException>(() => _navigator.Append(Screen("b"), default, foreign));
+        Assert.Equal(["b"], _navigator.CurrentNodes.Select(node => node.Name));
+        Assert.Equal(["a"], started);
+    }
+
     [Fact]
     public void OnlyGoingBackPastTheFirstScreenIsAnnounced()
     {
@@ -435,6 +455,20 @@ public sealed class NavigatorTests
                 .Order();
             Assert.Equal(members, offered);
         }
+    }
+
+    // A node with a model whose copy has none.
+    private sealed class Changeling : INavNodeWithModel<ScreenDirNavNavModel>
+    {
+        public string Name => "changeling";
+
+        public INavNode GetCopy() => new AdHocNavNode(Name, () => { }, () => { });
+
+        public void Start(ScreenDirNavNavModel model, IPipe<INavModel, NavContext> p, NavContext navContext) { }
+
+        public void End(IPipe<INavModel, NavContext> p, NavContext navContext) { }
+
+        public void Restart(IPipe<INavModel, NavContext> p, NavContext navContext) { }
     }
 
     // Hands back whatever it was made with, whatever it is given.
