@@ -120,6 +120,23 @@ public sealed class ItemDragTests : ItemSlotFixture
         Assert.Equal(ItemDragWidget.NormalScale, drag._dollyRect.LocalScale.X, 3);
     }
 
+    // The lean is the move since the copy was last drawn: a copy lent again for the next drag, once past its first
+    // moment, leans at once by how far the finger is from where the last drag left it.
+    [Fact]
+    public void ACopyLentAgainLeansByItsMoveFromWhereTheLastDragLeftIt()
+    {
+        var drag = Dragged((_, _) => { }, (_, _) => { }, _ => { });
+        _host.StepFor(0.5f);
+        drag.End(() => { });
+        _host.StepFor(0.2f);
+        InputFeed.MovePointer(new(4000, 3000));
+        _host.Step();
+        drag.Set(new(default, default, ItemFrame.Default, new(100, 100), (_, _) => { }, (_, _) => { }, _ => { }));
+        _host.Step();
+
+        Assert.InRange(Quaternion.Angle(Quaternion.Identity, drag._dollyRect.LocalRotation), 5, 15.01f);
+    }
+
     private ItemDragWidget Dragged(
         Action<ItemSlotWidget, List<ItemSlotWidget>> begin,
         Action<ItemSlotWidget, List<ItemSlotWidget>> end,

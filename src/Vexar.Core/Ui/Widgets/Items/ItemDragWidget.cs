@@ -59,7 +59,6 @@ public sealed class ItemDragWidget : MControllerBehaviour<ItemDragWidget.Model>
         _rect.SetSize(LayoutAxis.Horizontal, m.Size.X);
         _rect.SetSize(LayoutAxis.Vertical, m.Size.Y);
         FollowPointer();
-        _previous = _rect.AnchoredPosition;
         _bgImage.Color = m.Frame.BackgroundColor;
         _rimImage.Color = m.Frame.SlotColor;
         if (m.AnatomyId.HasValOut(out var id))
