@@ -116,22 +116,47 @@ public sealed class AlertFactoryTests : IDisposable
         Assert.Equal([_texts.GetAsEngineKey(AppLocKey.Alert_BadConnection_Message)], _reported);
     }
 
+    // The dismissal runs last, once the blocker, the wallpaper and the alert itself have all been told to close.
     [Fact]
-    public void ClosingAnAlertTwiceRunsItsDismissalOnce()
+    public void ClosingAnAlertTwiceRunsItsDismissalOnceAfterEverythingItOpenedHasGone()
     {
-        var dismissed = 0;
-        _alerts.Do("Done", "It worked", _alerts.GenericSuccessStyle, () => dismissed++);
+        var stillOpen = new List<int>();
+        _alerts.Do(
+            "Done",
+            "It worked",
+            _alerts.GenericSuccessStyle,
+            () =>
+                stillOpen.Add(
+                    Showing<PopUpCastBlockViewController>()
+                        + Showing<PopUpWallpaperViewController>()
+                        + Showing<PopUpAlertViewController>()
+                )
+        );
         _host.Wait(1);
         var alert = Assert.Single(Open());
+        Assert.Equal(1, Showing<PopUpCastBlockViewController>());
+        Assert.Equal(1, Showing<PopUpWallpaperViewController>());
 
         alert.OnDismissClicked();
         alert.OnDismissClicked();
         _host.Wait(1);
 
-        Assert.Equal(1, dismissed);
+        Assert.Equal([0], stillOpen);
         Assert.Empty(Open());
         Assert.Empty(_reported);
         Assert.Empty(_host.Errors);
+    }
+
+    // A failure with words of its own says them, under the title its kind gives.
+    [Fact]
+    public void AFailureWithItsOwnTextIsToldInIt()
+    {
+        _alerts.Do(new PermissionVexarException(PermissionType.Location, PermissionFailCause.Timeout));
+        _host.Wait(1);
+
+        var alert = Assert.Single(Open());
+        Assert.Equal(_texts.GetAsEngineKey(AppLocKey.Alert_ClientFail_Title), alert._titleText.Text);
+        Assert.Equal(_texts.GetAsEngineKey("permission/error/timeout"), alert._messageText.Text);
     }
 
     // An emblem that the pools could not lend held nothing, so closing has nothing to give back and says nothing of it.
@@ -149,6 +174,11 @@ public sealed class AlertFactoryTests : IDisposable
         Assert.Empty(Open());
         Assert.DoesNotContain(_host.Errors, entry => entry.Message.StartsWith("AssetPoolResult::Dispose"));
     }
+
+    // Open and not on its way out.
+    private static int Showing<T>()
+        where T : PooledViewBehaviour =>
+        Scenes.FindAll<T>().Count(view => view.Id.HasVal && view.Transitor.OnCurrentTransitionFinished.IsNone);
 
     private static PopUpAlertViewController[] Open() =>
         [.. Scenes.FindAll<PopUpAlertViewController>().Where(view => view.Id.HasVal)];

@@ -120,6 +120,11 @@ public sealed class UserHeaderSystemTests : IDisposable
         Assert.Equal(0, view._leftBgImage.Value, 2);
         Assert.Equal(1, view._buffsLayoutGo.Alpha);
         Assert.Equal(1, view._questTrackerGo.Alpha);
+
+        _header.SetLayout(HeaderLayout.Minimal, AnimProtocol.Do);
+        _host.Wait(1);
+        Assert.Equal(0, view._buffsLayoutGo.Alpha);
+        Assert.Equal(0, view._questTrackerGo.Alpha);
         Assert.Empty(_host.Errors);
     }
 
