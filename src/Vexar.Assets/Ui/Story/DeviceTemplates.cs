@@ -257,10 +257,8 @@ internal sealed class DeviceTemplates : IAssetSource
 
     private static void Link(ZedozKeypadKabbalahLinkWidget link)
     {
-        link._line = link.Box("line");
-        link._lineImage = link._line.SceneObject.Add<Image>(image =>
-            (image.Sprite, image.TakesInput) = (Sprites.Get("pill"), false)
-        );
+        ((UiTransform)link.Transform).Pin(Alignment.Center, new(0, 0));
+        link._line = link.SceneObject.Add<UiLine>(line => (line.StartWidth, line.EndWidth) = (12, 12));
     }
 
     private static void Slot(ZedozKeypadKabbalahDialWidget slot)
