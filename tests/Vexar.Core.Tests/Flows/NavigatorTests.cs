@@ -149,8 +149,8 @@ public sealed class NavigatorTests
         Assert.Null(typeof(ScreenDirNavNavModel).GetProperty(nameof(model.Dir))!.SetMethod);
     }
 
-    // A step's pipe sets are made with their pipes and contexts in order, and a screen's session with its view and
-    // music; all are read only.
+    // A step's pipe sets are made with their pipes and contexts in order, a screen's session with its view and music,
+    // and the store's model with its fields in order; all are read only.
     [Fact]
     public void ThePipeSetsAndTheScreensSessionAreMadeWithTheirFieldsInOrderAndOnlyRead()
     {
@@ -160,6 +160,8 @@ public sealed class NavigatorTests
             (typeof(FlowPipeEndSet), ["EndPipe", "EndContext"]),
             (typeof(FlowPipeAllSet), ["StartPipe", "StartContext", "EndPipe", "EndContext"]),
             (typeof(UiNavSession), ["UiT", "MusicT"]),
+            (typeof(StoreNavNode.Session), ["UiT", "MusicT"]),
+            (typeof(StoreNavNode.Model), ["Dir", "TitleOverride", "StoreDeployment", "ShowTitleBg", "GoBack"]),
         ];
         foreach (var (set, fields) in sets)
         {

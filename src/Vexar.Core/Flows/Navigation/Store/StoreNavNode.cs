@@ -8,19 +8,43 @@ public sealed class StoreNavNode(
 ) : AdHocNavNode<StoreNavNode.Model, StoreNavNode.Session>(name, navTo, navFrom)
 {
     /// <summary>Which store, under which title, and what its back button does after the store has closed.</summary>
-    public readonly record struct Model(
-        ScreenPos Dir,
-        Option<string> TitleOverride,
-        IStoreDeployment StoreDeployment,
-        bool ShowTitleBg,
-        UiGoBack GoBack
-    ) : IScreenDirNavModel
+    public readonly record struct Model : IScreenDirNavModel
     {
-        public IScreenDirNavModel GetInvertedCopy() => this with { Dir = Dir.Inverse() };
+        public Model(
+            ScreenPos dir,
+            Option<string> titleOverride,
+            IStoreDeployment storeDeployment,
+            bool showTitleBg,
+            UiGoBack goBack
+        ) =>
+            (Dir, TitleOverride, StoreDeployment, ShowTitleBg, GoBack) = (
+                dir,
+                titleOverride,
+                storeDeployment,
+                showTitleBg,
+                goBack
+            );
 
-        public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => this with { Dir = newDir };
+        public ScreenPos Dir { get; }
+        public Option<string> TitleOverride { get; }
+        public IStoreDeployment StoreDeployment { get; }
+
+        /// <summary>Carried along; the store's view always shows its title's background.</summary>
+        public bool ShowTitleBg { get; }
+        public UiGoBack GoBack { get; }
+
+        public IScreenDirNavModel GetInvertedCopy() => GetCopyWithDir(Dir.Inverse());
+
+        public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) =>
+            new Model(newDir, TitleOverride, StoreDeployment, ShowTitleBg, GoBack);
     }
 
     /// <summary>The store's view and its music while it shows.</summary>
-    public readonly record struct Session(IUiToken UiT, MusicToken MusicT) : INavSession;
+    public readonly record struct Session : INavSession
+    {
+        public Session(IUiToken uiT, MusicToken musicT) => (UiT, MusicT) = (uiT, musicT);
+
+        public IUiToken UiT { get; }
+        public MusicToken MusicT { get; }
+    }
 }
