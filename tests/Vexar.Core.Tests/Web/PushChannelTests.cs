@@ -1,3 +1,5 @@
+using Microsoft.AspNetCore.Http;
+
 namespace Vexar.Core.Tests;
 
 public sealed class PushChannelTests : WebTest
@@ -71,6 +73,39 @@ public sealed class PushChannelTests : WebTest
         Assert.Empty(Host.Errors);
     }
 
+    // A reconnection asked while another is enrolling: the one whose unenrolment is answered after the other's
+    // enrolment finds that enrolment held, and leaves it, rather than enrolling a second listener over it.
+    [Fact]
+    public void An_enrolment_is_not_made_over_one_already_held()
+    {
+        var unenrolments = 0;
+        Server.On(
+            "rerariri/registry/unenroll",
+            async context =>
+            {
+                // The second answer comes well after the enrolment that the first let through.
+                if (Interlocked.Increment(ref unenrolments) == 2)
+                    await Task.Delay(300);
+                await context.Response.WriteAsync(LoopbackServer.Envelope("{}"));
+            }
+        );
+
+        Channel.Reconnect(FailableRequest.Dummy);
+        // Frame by frame, until the enrolment has been asked for and before its answer can have come in.
+        for (var frames = 0; !SpinWait.SpinUntil(() => Lines.Count() == 5, 20); frames++)
+        {
+            Assert.True(frames < 100, "The enrolment was never asked for.");
+            Host.RunFrame(0.01f);
+        }
+        Assert.True(Channel.CurrentInfoO.IsNone);
+        Channel.Reconnect(FailableRequest.Dummy);
+        Host.Step(8);
+
+        Assert.Equal([.. Opening, .. Opening[..2], "POST /rerariri/registry/unenroll", Opening[2]], Lines);
+        Assert.Equal("ReraririConnectionSystem::StartListen CurrentInfoO has val", Assert.Single(Host.Errors).Message);
+        Assert.True(Channel.CurrentInfoO.HasVal && Channel.EventSrcO.HasVal);
+    }
+
     [Fact]
     public void Malformed_events_are_dropped_singly_and_the_rest_arrive_one_a_frame()
     {
@@ -90,6 +125,16 @@ public sealed class PushChannelTests : WebTest
         // The mail that does not read is told twice: what failed in it, then that no record came of it.
         Assert.Equal(4, Host.Errors.Count);
         Assert.Contains(Host.Errors, line => line.Message.Contains("::HandleMessage failed to parse message data: \""));
+        const string Reader = "ReraririConnectionSystem::HandleMessage ";
+        Assert.Contains(Host.Errors, line => line.Message == Reader + "_subsByEnum does not have Type: 99");
+        Assert.Contains(
+            Host.Errors,
+            line =>
+                line.Message.StartsWith(
+                    Reader + "could not handle message data \"{not json\"\ne: ",
+                    StringComparison.Ordinal
+                )
+        );
     }
 
     [Fact]
