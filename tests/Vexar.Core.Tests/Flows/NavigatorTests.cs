@@ -149,8 +149,8 @@ public sealed class NavigatorTests
         Assert.Null(typeof(ScreenDirNavNavModel).GetProperty(nameof(model.Dir))!.SetMethod);
     }
 
-    // A step's pipe sets are made with their pipes and contexts in order, a screen's session with its view and music,
-    // and the store's model with its fields in order; all are read only.
+    // A step's context is made with its label and cause, its pipe sets with their pipes and contexts in order, a
+    // screen's session with its view and music, and the store's model with its fields in order; all are read only.
     [Fact]
     public void ThePipeSetsAndTheScreensSessionAreMadeWithTheirFieldsInOrderAndOnlyRead()
     {
@@ -160,6 +160,7 @@ public sealed class NavigatorTests
             (typeof(FlowPipeEndSet), ["EndPipe", "EndContext"]),
             (typeof(FlowPipeAllSet), ["StartPipe", "StartContext", "EndPipe", "EndContext"]),
             (typeof(UiNavSession), ["UiT", "MusicT"]),
+            (typeof(NavContext), ["Label", "IncitingNavModel"]),
             (typeof(StoreNavNode.Session), ["UiT", "MusicT"]),
             (typeof(StoreNavNode.Model), ["Dir", "TitleOverride", "StoreDeployment", "ShowTitleBg", "GoBack"]),
         ];

@@ -1,9 +1,15 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>Why a step of navigation happens.</summary>
-public readonly record struct NavContext(string Label, INavModel IncitingNavModel)
+public readonly record struct NavContext
 {
     public static readonly NavContext Fresh = new("empty", new EmptyNavModel());
+
+    public NavContext(string label, INavModel incitingNavModel) =>
+        (Label, IncitingNavModel) = (label, incitingNavModel);
+
+    public string Label { get; }
+    public INavModel IncitingNavModel { get; }
 
     public override string ToString() => $"{Label} .. {IncitingNavModel?.GetType().Name}, model: '{IncitingNavModel}'";
 }
