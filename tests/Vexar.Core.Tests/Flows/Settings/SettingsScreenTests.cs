@@ -39,12 +39,11 @@ public sealed class SettingsScreenTests : IDisposable
 
         Assert.Equal(SettingsCatLabel.Graphics, view.CurrentLabel);
         Assert.Equal(1, graphics.Builds);
-        // Only the open tab wears the mark.
-        var marked = Scenes
-            .FindAll<PlayerCategoryWidget>()
-            .Where(tab => tab._selectedMark!.IsActiveInHierarchy)
-            .Select(tab => (tab.IsSelected, tab.Text));
-        Assert.Equal([(true, "graphics")], marked);
+        // Only the open tab reads as chosen.
+        Assert.Equal(
+            ["graphics"],
+            Scenes.FindAll<PlayerCategoryWidget>().Where(tab => tab.IsSelected).Select(tab => tab.Text)
+        );
         token.End();
         _host.Wait(0.5f);
         Assert.Equal(1, ended);

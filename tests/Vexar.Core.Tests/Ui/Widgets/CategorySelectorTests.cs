@@ -54,6 +54,9 @@ public sealed class CategorySelectorTests : IDisposable
         Assert.True(selector.TrySelectCatAtLabel("masks", AnimProtocol.Do));
         Assert.Equal(("masks", "masks"), (asked[^1].Label, selector.CurrentlySelectedCatLabel));
         Assert.Equal([false, false, true], tabs.Select(tab => tab.IsSelected));
+        // The chosen tab is told apart by its text's colour.
+        _host.StepFor(0.5f);
+        Assert.Equal([Color.Black, Color.Black, Color.White], tabs.Select(tab => tab._text.Color));
         tabs[2].Select();
         Assert.Equal(3, asked.Count);
         Assert.False(selector.TrySelectCatAtLabel("hats", AnimProtocol.Do));

@@ -30,11 +30,6 @@ internal sealed class CategoryTemplates : IAssetSource
         tab._isHighlightedLerper = dot.Scaler();
         tab._selectImage = face;
         tab._selectButton = face.Pressable(Theme.Raised);
-        // The open tab wears a rim and a bar under its text, so that it reads apart from the others at a glance.
-        var mark = face.Box("selected").Covering();
-        mark.Rim(Theme.Accent).TakesInput = false;
-        mark.Picture(null, Theme.Accent).Named("bar").Across(Alignment.Bottom, 8, 10, 40).TakesInput = false;
-        tab._selectedMark = mark.SceneObject;
     }
 
     private static void Selector(PlayerCategorySelectorWidget selector)

@@ -11,9 +11,6 @@ public sealed class PlayerCategoryWidget : MControllerBehaviour<PlayerCategoryWi
     internal Image? _iconImage;
     internal FloatLerper _isHighlightedLerper = null!;
 
-    /// <summary>Shown while this tab is the open one.</summary>
-    internal SceneObject? _selectedMark;
-
     private string _debugLabel = "";
     private bool _isSelected;
     private bool _isInteractable;
@@ -120,7 +117,6 @@ public sealed class PlayerCategoryWidget : MControllerBehaviour<PlayerCategoryWi
         _selectButton.SetIsInteractable(_isInteractable, p);
         _selectImage.TakesInput = _isInteractable;
         _text.ColorLerp.Set(_isSelected ? M.SelectedColor : M.DeselectedColor, Timing.ShortEase, p);
-        _selectedMark?.SetActive(_isSelected);
         _isHighlightedLerper.Set(_isShowingHighlight ? 1 : 0, Timing.ShortEase, p);
     }
 }
