@@ -137,6 +137,21 @@ public sealed class ItemDragTests : ItemSlotFixture
         Assert.InRange(Quaternion.Angle(Quaternion.Identity, drag._dollyRect.LocalRotation), 5, 15.01f);
     }
 
+    // The copy listens for slots from the time it first wakes, not for one drag: lent again, it meets them still.
+    [Fact]
+    public void ACopyLentAgainStillMeetsSlots()
+    {
+        var slot = Slot(Counted, Contents(1));
+        var met = 0;
+        var drag = Dragged((_, _) => { }, (_, _) => { }, _ => { });
+        drag.End(() => { });
+        _host.StepFor(0.2f);
+        drag.Set(new(default, default, ItemFrame.Default, new(100, 100), (_, _) => met++, (_, _) => { }, _ => { }));
+        drag._crier.OnEnter.Invoke(TriggerOf(slot));
+
+        Assert.Equal(1, met);
+    }
+
     private ItemDragWidget Dragged(
         Action<ItemSlotWidget, List<ItemSlotWidget>> begin,
         Action<ItemSlotWidget, List<ItemSlotWidget>> end,
