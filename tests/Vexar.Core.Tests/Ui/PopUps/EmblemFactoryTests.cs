@@ -1,0 +1,52 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The emblem that each way of asking lends, and what it is shown with when the caller names nothing more.</summary>
+public sealed class EmblemFactoryTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly IEmblemFactory _emblems;
+    private readonly IAppResourceRepo _resources;
+
+    public EmblemFactoryTests()
+    {
+        _ = new UiStage(_host);
+        _emblems = Resolve.Find<IEmblemFactory>()!;
+        _resources = Resolve.Find<IAppResourceRepo>()!;
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private T Lent<T>(IAssetPoolResult<IEmblemWidget> loan)
+    {
+        _host.StepFor(0.5f);
+        return Assert.IsType<T>(loan.Fab.Val);
+    }
+
+    // Without a colour a sprite or a portrait is shown untinted, whether it is named, or a portrait already loaded.
+    [Fact]
+    public void ASpriteOrAPortraitAskedForWithoutAColourIsShownWhite()
+    {
+        var portrait = _resources.Textures.JackPortraitTalk;
+        var emblems = _resources.Sprites.ClientSuccessEmblems;
+        var sprite = Lent<EmblemSpriteWidget>(_emblems.Get(emblems.Id[0]));
+        var named = Lent<EmblemZedozContactWidget>(_emblems.GetZedozContact(portrait.Id));
+        var loaded = Lent<EmblemZedozContactWidget>(_emblems.GetZedozContact(portrait.Val));
+
+        Assert.Same(emblems.Val![0], sprite._image.Sprite);
+        Assert.Equal(
+            [Color.White, Color.White, Color.White],
+            [sprite._image.Color, named._image.Color, loaded._image.Color]
+        );
+        Assert.Same(portrait.Val, loaded._image.Texture);
+    }
+
+    // An item that the content does not know is shown with the stand-in model rather than with nothing.
+    [Fact]
+    public void AnUnknownItemIsShownWithTheStandInModel()
+    {
+        var emblem = Lent<EmblemItemAnatomyWidget>(_emblems.Get(new Id<InventoryItem>(typeof(Ingredient), 987654)));
+
+        Assert.True(emblem.AnatomyPooled.HasValOut(out var model) && model.Fab.HasVal);
+        Assert.Equal(emblem._root, model.Fab.Val.Transform.Parent);
+    }
+}
