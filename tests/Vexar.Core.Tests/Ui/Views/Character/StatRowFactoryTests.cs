@@ -187,6 +187,27 @@ public sealed class StatRowFactoryTests
         );
     }
 
+    // An untyped entry is written as it writes itself. Its rows carry the icon only when one is given, and hold the
+    // caller's own select action, or none; an absent entry makes no row.
+    [Fact]
+    public void AnUntypedEntryIsWrittenAsItWritesItselfWithTheCallersOwnAction()
+    {
+        var factory = new SimpleStatWidgetMFactory();
+        var entry = new Option<IStatKeyAndVal>(new StatKeyAndVal<int>(new StatKey<int>("test_level"), 7));
+        var icon = new Sprite("star", 8, 8, _ => { });
+        Action onSelect = () => { };
+
+        var plain = factory.GetSimpleM("Level", null, entry, onSelect).Val;
+        Assert.Equal(("Level", "7", false), (plain.Title, plain.Value.Now, plain.Icon.HasVal));
+        Assert.Same(onSelect, plain.OnSelect);
+        Assert.Same(icon, factory.GetSimpleM("Level", icon, entry, null).Val.Icon.Val);
+        var group = factory.GetGroupM("Level", entry, null).Val;
+        Assert.Equal(("Level", "7", (Action?)null), (group.Title, group.Value.Now, group.OnSelect));
+
+        Assert.False(factory.GetSimpleM("Level", icon, default, onSelect).HasVal);
+        Assert.False(factory.GetGroupM("Level", default, onSelect).HasVal);
+    }
+
     // A factory written elsewhere sees of the two bases only their constructor and their row operations.
     [Theory]
     [InlineData(typeof(StatWidgetMFactory<>))]
