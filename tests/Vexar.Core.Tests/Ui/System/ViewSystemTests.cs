@@ -182,30 +182,27 @@ public sealed class ViewSystemTests : IDisposable
         Assert.InRange(item.Renderers[0].Bounds.Size.Y / side, 0.3f, 1.3f);
     }
 
-    // A notice with one answer, such as the new account's, is confirmed by Enter as by Space; of two answers, Enter
-    // picks neither until Tab has reached one.
-    [Theory]
-    [InlineData(1, "Confirm")]
-    [InlineData(2, "")]
-    public void EnterTakesTheOnlyAnswer(int answers, string taken)
+    // Of the keys, Space alone answers a notice, even one with a single answer such as the new account's; Enter
+    // presses only an answer that Tab has reached.
+    [Fact]
+    public void OnlySpaceAnswersANoticeFromTheKeys()
     {
         var picked = new List<string>();
         _stage.Choices.DoHorizontalList(
             "It Is Done".Some(),
             default,
-            [
-                .. new[] { "Confirm", "Cancel" }
-                    .Take(answers)
-                    .Select(text => new PopUpChoice(default, text, () => picked.Add(text))),
-            ],
+            [new PopUpChoice(default, "Confirm", () => picked.Add("Confirm"))],
             allowBack: false
         );
         _host.Wait(0.5f);
-        InputFeed.SetKey(Key.Enter, true);
-        _host.Step();
-        InputFeed.SetKey(Key.Enter, false);
-        _host.Wait(0.2f);
-        Assert.Equal(taken, string.Concat(picked));
+        foreach (var (key, taken) in new[] { (Key.Enter, ""), (Key.Space, "Confirm") })
+        {
+            InputFeed.SetKey(key, true);
+            _host.Step();
+            InputFeed.SetKey(key, false);
+            _host.Wait(0.2f);
+            Assert.Equal(taken, string.Concat(picked));
+        }
     }
 
     // The caller's step after going back waits for the list to have slid out; with none given, going back still works.

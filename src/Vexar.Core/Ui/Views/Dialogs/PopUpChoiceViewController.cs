@@ -195,8 +195,12 @@ public sealed class PopUpChoiceViewController : ViewController<PopUpChoiceViewCo
         base.OnStep();
         if (NoM)
             return;
-        if (ChoiceKeys.TakeTheLast(this, M.Choices))
-            HandlePendingChoice(M.Choices[^1]);
+        // Space takes the last choice of all, whatever page is shown, and a pressed choice waits for another frame.
+        if (Input.WentDown(Key.Space))
+        {
+            if (M.Choices.Length > 0)
+                HandlePendingChoice(M.Choices[^1]);
+        }
         else if (_pendingSelection.HasValOut(out var choice))
         {
             // Taken off before it runs: a choice that left the pop-up open would otherwise run again every frame.
