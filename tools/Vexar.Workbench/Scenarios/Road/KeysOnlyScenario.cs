@@ -236,17 +236,17 @@ internal sealed class KeysOnlyScenario : Scenario
         player.Tap(Key.Enter);
         new SceneTrip(run).WaitForNode<ZodedodPaybackTutorialEfgNode>("the lesson to start");
         var trip = new BattleTrip(run);
-        // Tab and Enter pressed as the lesson comes up, before it has slid in, put it away: the battle's buttons
-        // under its blocker are out of the keys' reach, and Enter is the lesson's.
+        // Tab and Space pressed as the lesson comes up, before it has slid in, put it away: the battle's buttons
+        // under its blocker are out of the keys' reach, and Space takes the lesson's last answer.
         var tutorials = run.Game.Get<ITutorials>();
         // The lesson comes up as the fight's node begins, after the level's loading in ordered slices of each frame's
         // work and its title card's own length; 60 s is headroom.
         run.WaitUntil(() => tutorials.IsTutorialCurrentlyActive, 60, "the movement lesson");
         player.Tap(Key.Tab);
-        player.Tap(Key.Enter);
-        // Enter puts the lesson away in the frame that takes it.
+        player.Tap(Key.Space);
+        // Space puts the lesson away in the frame that takes it.
         run.StepFor(1);
-        run.Expect(!tutorials.IsTutorialCurrentlyActive, "Tab and Enter during the lesson's slide to put it away");
+        run.Expect(!tutorials.IsTutorialCurrentlyActive, "Tab and Space during the lesson's slide to put it away");
         player.WaitUntilGone(BattleTrip.Lesson);
         run.StepFor(1);
 
