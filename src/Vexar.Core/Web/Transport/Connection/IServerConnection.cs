@@ -11,7 +11,8 @@ public interface IServerConnection
 
     void SetAccessToken(AccessToken t);
 
+    void SetServerTarget(ServerTarget server);
+
     /// <summary>Drops a token that the server has ended, such as with its account, so that nothing is sent with it again.</summary>
     void ForgetAccessToken();
-    void SetServerTarget(ServerTarget server);
 }

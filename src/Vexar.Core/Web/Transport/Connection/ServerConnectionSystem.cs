@@ -14,12 +14,12 @@ public class ServerConnectionSystem(ServerTarget defaultTarget) : IServerConnect
         OnAccessTokenChanged.Invoke(t);
     }
 
-    public virtual void ForgetAccessToken() => AccessTokenO = default;
-
     public virtual void SetServerTarget(ServerTarget server)
     {
         var old = ServerTarget;
         ServerTarget = server;
         OnServerTargetChanged.Invoke(old, server);
     }
+
+    public virtual void ForgetAccessToken() => AccessTokenO = default;
 }
