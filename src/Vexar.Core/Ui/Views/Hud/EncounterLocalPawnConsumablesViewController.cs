@@ -100,11 +100,21 @@ public sealed class EncounterLocalPawnConsumablesViewController
         RefreshUiForConsumables();
     }
 
-    private void RefreshUiForConsumables()
+    /// <summary>
+    /// Builds the page shown again, ending any selection in progress. Without consumables the page line is hidden and
+    /// the places and swipes are left as they were.
+    /// </summary>
+    public void RefreshUiForConsumables()
     {
         _slots.Clear();
         _hasPendingSelection = false;
-        M.OnSelectionCancelled();
+        if (HasM)
+            M.OnSelectionCancelled();
+        if (!HasM || Consumables.Length == 0)
+        {
+            _pageText.SceneObject.SetActive(false);
+            return;
+        }
         _pageText.ShowIfAny($"{_currentPageIndex + 1}/{PageCount}".SomeIf(PageCount > 1));
         _swiper.SetIsInteractable(PageCount > 1);
         var page = Consumables
@@ -154,12 +164,12 @@ public sealed class EncounterLocalPawnConsumablesViewController
                 if (NoM)
                     return;
                 _hasPendingSelection = false;
-                if (_showLog)
-                    Log.Info(string.Format("{0} selection confirmed p: '{1}'", GetType().Name, held));
                 if (held.ElapsedTime >= InspectHoldTime)
                     Inspect(entry);
                 else
                     Use(entry);
+                if (_showLog)
+                    Log.Info(string.Format("{0} selection confirmed p: '{1}'", GetType().Name, held));
             },
             onSelectCancel: _ => CancelSelection()
         );

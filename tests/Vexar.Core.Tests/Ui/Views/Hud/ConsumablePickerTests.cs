@@ -132,16 +132,7 @@ public sealed class ConsumablePickerTests : IDisposable
         var player = Player(1);
         var (confirmed, cancelled) = (0, 0);
         var pause = _stage.Clock.Pause();
-        var picker = Open(
-            player,
-            hovered: potion =>
-                _stage.Rerariri.Do(
-                    EncounterHitContext.FromAndTo(player, ImpulseCause.Rule),
-                    new CastHexAtIndexImpulse(potion.HexId.LoadoutKey, potion.LoadoutIndex, AutoPrimeOutro: false)
-                ),
-            confirmed: () => confirmed++,
-            cancelled: () => cancelled++
-        );
+        var picker = Open(player, hovered: Prime(player), confirmed: () => confirmed++, cancelled: () => cancelled++);
         (confirmed, cancelled) = (0, 0);
         var button = Assert.Single(Shown(picker));
         if (byKey)
@@ -160,10 +151,88 @@ public sealed class ConsumablePickerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Without consumables only the page line goes; the places and the swipes are left as the last opening had them.
+    [Fact]
+    public void APickerWithoutConsumablesOnlyHidesItsPageLine()
+    {
+        var picker = Open(Player(9));
+        Assert.True(picker._swiper.IsInteractable);
+        End();
+
+        picker = Open(Player(0));
+        Assert.Empty(Shown(picker));
+        Assert.False(picker._pageText.SceneObject.IsActive);
+        Assert.True(picker._swiper.IsInteractable);
+        Assert.All(picker._slots._slots, place => Assert.True(place.SceneObject.IsActive));
+        End();
+        Assert.Empty(_host.Errors);
+    }
+
+    // The page lists its consumables by their titles, whatever their order in the loadout.
+    [Fact]
+    public void ConsumablesAreShownInTheOrderOfTheirTitles()
+    {
+        var titles = new List<string>();
+        Open(
+            Player(3, index => $"Potion {(char)('C' - index)}"),
+            hovered: potion => titles.Add(potion.HexController.LocalizedTitle.Now)
+        );
+        foreach (var key in (Key[])[Key.Digit1, Key.Digit2, Key.Digit3])
+        {
+            InputFeed.SetKey(key, down: true);
+            _host.Step();
+            InputFeed.SetKey(key, down: false);
+            _host.Step();
+        }
+        Assert.Equal(["Potion A", "Potion B", "Potion C"], titles);
+        End();
+    }
+
+    // Held past the inspection's time, a consumable is inspected rather than used; answered "back", the selection
+    // ends and the picker stays.
+    [Fact]
+    public void AHeldConsumableIsInspectedInsteadOfUsed()
+    {
+        var requests = new List<Request<ConsumableInspectResponse>>();
+        var (confirmed, cancelled) = (0, 0);
+        var player = Player(1);
+        var pause = _stage.Clock.Pause();
+        var picker = Open(
+            player,
+            hovered: Prime(player),
+            inspected: requests.Add,
+            confirmed: () => confirmed++,
+            cancelled: () => cancelled++
+        );
+        (confirmed, cancelled) = (0, 0);
+        var button = (UiTransform)Assert.Single(Shown(picker)).Transform;
+        InputFeed.MovePointer(button.LocalToScreen(button.Rect.Center)!.Value);
+        InputFeed.SetButton(PointerButton.Primary, true);
+        _host.StepFor(0.6f);
+        InputFeed.SetButton(PointerButton.Primary, false);
+        _host.Step();
+
+        Assert.Equal(0, confirmed);
+        Assert.Single(requests).Respond(ConsumableInspectResponse.Back);
+        Assert.Equal((0, 1), (confirmed, cancelled));
+        Assert.Single(Shown(picker));
+        pause.Cancel();
+        End();
+        Assert.Empty(_host.Errors);
+    }
+
+    // A chosen consumable primes, as the fight does when the player picks one.
+    private Action<HexLoadoutStatValue.Element> Prime(PawnChassis player) =>
+        potion =>
+            _stage.Rerariri.Do(
+                EncounterHitContext.FromAndTo(player, ImpulseCause.Rule),
+                new CastHexAtIndexImpulse(potion.HexId.LoadoutKey, potion.LoadoutIndex, AutoPrimeOutro: false)
+            );
+
     private static List<EncounterHexWidget> Shown(EncounterLocalPawnConsumablesViewController picker) =>
         [.. picker.GetAllInChildren<EncounterHexWidget>().Where(button => button.SceneObject.IsActiveInHierarchy)];
 
-    private PawnChassis Player(int kinds)
+    private PawnChassis Player(int kinds, Func<int, string>? title = null)
     {
         var template = _stage.Content.GetAll<ConsumableHexItem>().First();
         var potions = Enumerable
@@ -172,7 +241,7 @@ public sealed class ConsumablePickerTests : IDisposable
             {
                 Id = new(7000 + index + 100 * kinds),
                 KestrumName = $"potion_{index}",
-                Localization = new($"Potion {index}".ToPreResolvedLocId(), LocId.Missing),
+                Localization = new((title?.Invoke(index) ?? $"Potion {index}").ToPreResolvedLocId(), LocId.Missing),
                 AnatomyId = template.AnatomyId,
                 FrameId = template.FrameId,
                 HexId = template.HexId,
@@ -194,6 +263,7 @@ public sealed class ConsumablePickerTests : IDisposable
         PawnChassis player,
         float settle = 0.5f,
         Action<HexLoadoutStatValue.Element>? hovered = null,
+        Action<Request<ConsumableInspectResponse>>? inspected = null,
         Action? confirmed = null,
         Action? cancelled = null,
         UiGoBack? goBack = null
@@ -204,7 +274,7 @@ public sealed class ConsumablePickerTests : IDisposable
             new EncounterLocalPawnConsumablesViewController.Model(
                 player,
                 hovered ?? (_ => { }),
-                (_, _) => { },
+                (_, request) => inspected?.Invoke(request),
                 _ => confirmed?.Invoke(),
                 () => cancelled?.Invoke(),
                 () => { },
