@@ -320,7 +320,7 @@ public class CollectionTests
     }
 
     // The new place wraps within the list as it is once the element is out, so the ends go where that count sends
-    // them; a list of one has no such place and keeps its element.
+    // them; a list of one or none stays as it is.
     [Theory]
     [InlineData("abcd", true, 1, "acbd")]
     [InlineData("abcd", true, 2, "cabd")]
@@ -330,6 +330,10 @@ public class CollectionTests
     [InlineData("ab", true, 0, "ab")]
     [InlineData("ab", true, 1, "ba")]
     [InlineData("ab", false, 0, "ab")]
+    [InlineData("a", true, 0, "a")]
+    [InlineData("a", false, 0, "a")]
+    [InlineData("", true, 0, "")]
+    [InlineData("", false, 0, "")]
     public void AOnePlaceMoveWrapsWithinTheListWithoutTheElement(string before, bool up, int index, string after)
     {
         List<char> letters = [.. before];
@@ -341,16 +345,11 @@ public class CollectionTests
     }
 
     [Fact]
-    public void AOnePlaceMoveOfALoneOrMissingElementIsRefusedAndLosesNothing()
+    public void AOnePlaceMoveOfAMissingElementIsRefusedAndLosesNothing()
     {
-        List<string> lone = ["a"];
-        Assert.Throws<ArgumentOutOfRangeException>(() => lone.MoveUp(0));
-        Assert.Throws<ArgumentOutOfRangeException>(() => lone.MoveDown(0));
-        Assert.Equal(["a"], lone);
-
         List<string> three = ["a", "b", "c"];
         Assert.Throws<ArgumentOutOfRangeException>(() => three.MoveUp(3));
-        Assert.Throws<ArgumentOutOfRangeException>(() => new List<string>().MoveDown(0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => three.MoveDown(-1));
         Assert.Equal(["a", "b", "c"], three);
     }
 
