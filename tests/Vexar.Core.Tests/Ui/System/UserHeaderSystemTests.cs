@@ -128,6 +128,23 @@ public sealed class UserHeaderSystemTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The header comes down from the top of the screen and goes back up there.
+    [Fact]
+    public void TheHeaderSlidesInFromTheTopAndOutToIt()
+    {
+        _header.Do();
+        _host.Step(3);
+        var view = View();
+        var coming = view.Transform.LocalPosition;
+        _host.Wait(1);
+        _header.End();
+        _host.Step(4);
+        var going = view.Transform.LocalPosition;
+
+        Assert.True(coming.X == 0 && coming.Y > 0, $"coming in at {coming}");
+        Assert.True(going.X == 0 && going.Y > 0, $"going out at {going}");
+    }
+
     // While the header is open its gold counts to what the wallet holds, and its tracker gains an entry for a quest
     // that is bookmarked and loses it when the bookmark goes; a quest added without one gets none.
     [Fact]
