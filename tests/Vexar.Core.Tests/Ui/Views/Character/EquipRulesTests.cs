@@ -97,6 +97,89 @@ public sealed class EquipRulesTests : IDisposable
         Assert.True(Valid(_sparkCopy, null, _spark, InnateHexSlot.First));
     }
 
+    // A worn hex dropped on another worn one trades places with it: the slot it left takes the other first, then the
+    // other's slot takes it. Let go over nothing, a worn hex would leave its slot empty, so nothing changes.
+    [Fact]
+    public void ADropOnAWornHexSwapsTheTwoSourceSlotFirstAndOneOverNothingChangesNothing()
+    {
+        _character.Mannequin.Equip(_other.IdAsInventoryItem.Some(), InnateHexSlot.Second);
+        _host.StepFor(0.5f);
+        List<(IMannequinSlot, Option<Id<InventoryItem>>)> changes = [];
+        var listening = _character.Mannequin.OnSlotChanged.Subscribe(
+            (item, context) => changes.Add((context.Slot, item))
+        );
+
+        Drop(SlotWidget(InnateHexSlot.First), SlotWidget(InnateHexSlot.Second));
+        Assert.Equal(
+            [
+                (InnateHexSlot.First, _other.IdAsInventoryItem.Some()),
+                (InnateHexSlot.Second, _spark.IdAsInventoryItem.Some()),
+            ],
+            changes
+        );
+        Assert.Equal(
+            (_other.IdAsInventoryItem.Some(), _spark.IdAsInventoryItem.Some()),
+            (SlotWidget(InnateHexSlot.First).Contents.ItemId, SlotWidget(InnateHexSlot.Second).Contents.ItemId)
+        );
+
+        changes.Clear();
+        Drop(SlotWidget(InnateHexSlot.First));
+        Assert.Empty(changes);
+        Assert.Equal(_other.IdAsInventoryItem.Some(), _character.Mannequin.Get((IMannequinSlot)InnateHexSlot.First));
+        Assert.False(_view.CurrentDragFab.HasVal);
+        listening.Cancel();
+        Assert.Empty(_host.Errors);
+    }
+
+    // Under the dragged item, the first slot entered that takes its kind wins over an earlier one that does not; with
+    // no such slot the one entered last wins, and an item of no kind takes the first slot of the mannequin.
+    [Fact]
+    public void TheTargetIsTheFirstSlotEnteredThatTakesTheItemElseTheLastEntered()
+    {
+        var spare = _content
+            .GetAll<Equipment>()
+            .First(item => item.AllowedSlot == SlotContent.Wand && item.LevelRequirement <= 4);
+        _character.Inventory.Delta(spare.IdAsInventoryItem, 1);
+        TestCharacters.GiveFightersPawn(_character);
+        Open(_stage.Views.PlayerEquipGear, EquipMode.Gear, category: 0);
+        var gear = Scenes.FindAll<PlayerEquipGearViewController>().Single(view => view.Id.HasVal);
+        ItemSlotWidget Worn(IMannequinSlot slot) =>
+            gear
+                .AllSlotFabs.Select(result => result.Fab.Val)
+                .Single(widget => widget.EquippedSlot.HasValOut(out var held) && Equals(held, slot));
+        var (wand, ring, book) = (Worn(GearSlot.Wand), Worn(GearSlot.Ring), Worn(GearSlot.Book));
+        var held = gear
+            .Drawer.Val._inventoryGrid.Transform.GetAllInChildren<ItemSlotWidget>()
+            .First(slot =>
+                slot.SceneObject.IsActiveInHierarchy && slot.Contents.ItemId == spare.IdAsInventoryItem.Some()
+            );
+        ItemSlotWidget? Best(ItemSlotWidget from, params ItemSlotWidget[] over) =>
+            gear.GetBestEquipSlot(from, over).ValOr(null);
+
+        Assert.Same(wand, Best(held, ring, wand, book));
+        Assert.Same(wand, Best(held, held, wand, ring));
+        Assert.Same(held, Best(held, ring, held));
+        Assert.Same(book, Best(held, book));
+        Assert.Null(Best(held));
+        var empty = Worn(GearSlot.Amulet);
+        Assert.False(empty.Contents.Item.HasVal);
+        Assert.Same(ring, Best(empty, held, ring, wand));
+    }
+
+    // Holds a slot as a finger does, brings the dragged item over the slots given and lets it go there.
+    private void Drop(ItemSlotWidget from, params ItemSlotWidget[] over)
+    {
+        InputFeed.SetButton(PointerButton.Primary, true);
+        _view.OnSlotHeld(from);
+        _host.Step();
+        var drag = _view.CurrentDragFab.Val.Fab.Val;
+        foreach (var slot in over)
+            drag._crier.OnEnter.Invoke(slot.GetInChildren<CircleTrigger>()!);
+        _host.Step();
+        InputFeed.SetButton(PointerButton.Primary, false);
+        _host.StepFor(0.5f);
+    }
+
     [Fact]
     public void LevelsKindsAndSlotsThatMustStayFilledAreRespected()
     {
