@@ -1,0 +1,176 @@
+namespace Vexar.Core.Tests;
+
+// The store's screen on its own: the rows it lists for its racks, where its tabs take the list, and what a purchase
+// takes off it.
+public sealed class StoreScreenTests : IDisposable
+{
+    private static readonly Id<CurrencyModel> Gold = ContentShorthand.IdOf<CurrencyModel>("gold");
+
+    private readonly HeadlessHost _host = new();
+    private readonly SubEvent<IStoreBundle> _purchases = new();
+    private readonly IContentRepo _content;
+    private readonly ICharacter _character;
+    private readonly StorePurchasePrereqContext _context;
+    private int _id = 300;
+
+    public StoreScreenTests()
+    {
+        _ = new UiStage(_host, Stub.Of<IStoreApi>(("OnPurchase", _purchases)));
+        _content = Resolve.Find<IContentRepo>()!;
+        Resolve.Find<ILocRepo>()!.SetLanguage(_content.GetAll<LanguageLocalizationSet>().First().Id);
+        _character = new CharacterBlocks(new CharacterModel { Id = new("buyer") }, _content).AssembleMinimal(
+            new UserBlock(new())
+        );
+        _context = new(_content, _character.Some(), WallClock.UtcNow);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    // A rack with nothing left to buy gets no row and is said in the log; the others keep their order, and a tab
+    // takes the list to the first row of its category, or leaves it where it is when none of its racks is shown.
+    [Fact]
+    public void OnlyRacksWithSomethingToBuyGetARowAndATabScrollsToItsFirstRow()
+    {
+        var (wares, treasury) = Categories();
+        var soldOut = Rack("Sold Out", RackType.items, wares, Bundle());
+        foreach (var bundle in soldOut.GetAllContents())
+            ((IBindable<bool>)bundle.IsVisibleInStore).Set(false);
+        var racks = new[]
+        {
+            Rack("Herbs", RackType.items, wares, Bundle(), Bundle()),
+            soldOut,
+            Rack("Herbs Again", RackType.items, wares, Bundle()),
+            Rack("Featured", RackType.banner, treasury, Bundle()),
+            Rack("Gold", RackType.gold, treasury, Bundle()),
+        };
+        var view = Open(racks, wares, treasury);
+
+        Assert.Equal(
+            [
+                typeof(StoreRackItemWidget.Virtual),
+                typeof(StoreRackItemWidget.Virtual),
+                typeof(StoreBannerWidget.Virtual),
+                typeof(StoreRackCurrencyWidget.Virtual),
+            ],
+            view.CurrentContents.Val.Content.Select(row => row.GetType())
+        );
+        Assert.Contains(
+            _host.Logged,
+            entry =>
+                entry.Message.Contains("rack '")
+                && entry.Message.Contains("Sold Out")
+                && entry.Message.EndsWith("' has 0 purchasable bundles")
+        );
+
+        var answered = 0;
+        view.OnCatSelected(treasury.CategoryModel.Id, new Request(() => answered++));
+        var atTreasury = view._storeScroller.ScrollerProgress.Now;
+        Assert.True(atTreasury > 0);
+        view.OnCatSelected(new Id<UiCategoryModel>(987654), new Request(() => answered++));
+        Assert.Equal((atTreasury, 2), (view._storeScroller.ScrollerProgress.Now, answered));
+        view.OnCatSelected(wares.CategoryModel.Id, new Request(() => answered++));
+        Assert.Equal(3, answered);
+        Assert.Equal(0, view._storeScroller.ScrollerProgress.Now, 0.01f);
+        Assert.Empty(_host.Errors);
+    }
+
+    // A bought bundle that the store still shows changes nothing; once it is gone from the store its banners leave
+    // the list, while racks, which follow their own bundles, stay.
+    [Fact]
+    public void ABannerLeavesTheListOnceItsBundleIsNoLongerInTheStore()
+    {
+        var (wares, treasury) = Categories();
+        var bought = Bundle();
+        var racks = new[]
+        {
+            Rack("Kit", RackType.banner, treasury, bought),
+            Rack("Herbs", RackType.items, wares, Bundle()),
+            Rack("Kit Again", RackType.banner, treasury, bought),
+            Rack("Other Kit", RackType.banner, treasury, Bundle()),
+        };
+        var view = Open(racks, wares, treasury);
+        var rows = view.CurrentContents.Val.Content;
+        var kept = new[] { rows[1], rows[3] };
+
+        _purchases.Invoke(bought);
+        Assert.Equal(4, rows.Count);
+
+        ((IBindable<bool>)bought.IsVisibleInStore).Set(false);
+        _purchases.Invoke(bought);
+        Assert.Equal(kept, view.CurrentContents.Val.Content);
+        Assert.Empty(_host.Errors);
+    }
+
+    // A banner whose own look is missing is shown in the default look, and the log says which was missing.
+    [Fact]
+    public void ABannerWhoseOwnLookIsMissingTakesTheDefaultOne()
+    {
+        var (wares, treasury) = Categories();
+        var missing = new AssetId<IStoreBannerKind>("no_such_banner", Folders.Widget);
+        var view = Open([Rack("Kit", RackType.banner, treasury, Bundle(missing))], wares, treasury);
+
+        var banner = (StoreBannerWidget.Virtual)view.CurrentContents.Val.Content.Single();
+        Assert.Equal(Resolve.Find<IAppResourceRepo>()!.Widgets.StoreBannerDefault.Id, banner.Asset);
+        Assert.Contains(
+            _host.Logged,
+            entry =>
+                entry.Message.Contains("could not resolve store banner widget")
+                && entry.Message.Contains("no_such_banner")
+        );
+    }
+
+    private (StoreCategoryBlock Wares, StoreCategoryBlock Treasury) Categories() =>
+        (
+            new(_content.GetAll<UiCategoryModel>().Single(cat => cat.KestrumName == "wares")),
+            new(_content.GetAll<UiCategoryModel>().Single(cat => cat.KestrumName == "treasury"))
+        );
+
+    private StoreBundleBlock Bundle(AssetId<IStoreBannerKind> banner = default) =>
+        new(
+            _content,
+            new StoreBundle
+            {
+                Id = new(_id++),
+                KestrumName = $"crate_{_id}",
+                Frame = _content.GetAll<ItemFrame>().First().Id,
+                Items = [new StoreItemStack(_content.GetAll<Ingredient>().First().IdAsInventoryItem, 1)],
+                Price = new(Gold, 0),
+                BannerWidgetId = banner,
+            },
+            _context
+        );
+
+    private StoreRackBlock Rack(
+        string title,
+        RackType type,
+        StoreCategoryBlock category,
+        params IStoreBundle[] bundles
+    ) => new(_content, title.ToPreResolvedLocId(), type, category.CategoryModel.Id, bundles);
+
+    private PlayerStoreViewController Open(IStoreRack[] racks, params IStoreCategory[] categories)
+    {
+        var store = Stub.Of<IStoreDeployment>(
+            ("Id", new Id<StoreDeployment>(1)),
+            ("DebugName", "test_store"),
+            ("GetCats", () => categories.AsEnumerable()),
+            ("GetAllRacks", () => racks.AsEnumerable())
+        );
+        Resolve
+            .Find<IUi>()!
+            .Do(
+                Resolve.Find<IAppResourceRepo>()!.Views.PlayerStore,
+                new PlayerStoreViewController.Model(
+                    _character,
+                    _character,
+                    true,
+                    store,
+                    default,
+                    (_, request) => request.Respond(),
+                    (_, request) => request.Respond(),
+                    UiGoBack.None
+                )
+            );
+        _host.StepFor(1);
+        return Scenes.FindAll<PlayerStoreViewController>().Single(view => view.Id.HasVal);
+    }
+}
