@@ -565,6 +565,32 @@ public sealed class HexButtonTests : IDisposable
         Assert.Equal(allowed ? 1 : 0, opened);
     }
 
+    // A press of the camera switch holds it until the switch is answered; an answer that comes after the bar has
+    // closed leaves the switch alone.
+    [Fact]
+    public void TheCameraSwitchWaitsForItsAnswerAndOneAfterTheBarHasClosedLeavesItAlone()
+    {
+        List<Request> switches = [];
+        var token = OpenBar(Player(charged: true), () => { }, camera: true, onCamera: switches.Add);
+        var button = Scenes
+            .FindAll<EncounterLocalPawnHexesViewController>()
+            .Single(view => view.Id.HasVal)
+            ._cameraButton;
+        Assert.Equal((true, true), (button.SceneObject.IsActiveInHierarchy, button.IsInteractable));
+
+        button.OnClicked.Invoke();
+        Assert.Equal((1, false), (switches.Count, button.IsInteractable));
+        switches[0].Respond();
+        Assert.True(button.IsInteractable);
+
+        button.OnClicked.Invoke();
+        token.End();
+        _host.StepFor(0.5f);
+        switches[1].Respond();
+        Assert.Equal((2, false), (switches.Count, button.IsInteractable));
+        Assert.Empty(_host.Errors);
+    }
+
     // Sets the button to the player's first hex, whose start casts it, and lists the calls it makes.
     private (HexLoadoutStatValue.Element Entry, List<string> Calls) Listen(
         EncounterHexWidget button,
@@ -631,17 +657,19 @@ public sealed class HexButtonTests : IDisposable
         Action onStarted,
         Action? onCancelled = null,
         bool consumables = false,
-        Action? onConsumables = null
+        Action? onConsumables = null,
+        bool camera = false,
+        Action<Request>? onCamera = null
     )
     {
         var token = _ui.Do(
             _stage.Assets.Resources.Views.EncounterLocalPawnHexes,
             new EncounterLocalPawnHexesViewController.Model(
                 player,
-                false,
+                camera,
                 consumables,
                 false,
-                request => request.Respond(),
+                onCamera ?? (request => request.Respond()),
                 () => onConsumables?.Invoke(),
                 () => { },
                 _ => { },
