@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Tests;
 
 /// <summary>The one user header: its style follows the open header alone, and a claim from it goes through in order.</summary>
@@ -177,6 +179,35 @@ public sealed class UserHeaderSystemTests : IDisposable
         Assert.True(entry.Fab.HasValOut(out var shown) && shown.IsWidgetForQuest(model.Id));
         _character.Quests.SetQuestIsBookmarked(model.Id, false);
         Assert.Empty(view.QuestEntryFabs);
+        Assert.Empty(_host.Errors);
+    }
+
+    // Experience moves the bar's tip over a time set by all that was gained since the header opened; a new level
+    // puts the tip at once where the new level's bar stands.
+    [Fact]
+    public void TheExperienceBarFillsOverTheGainAndANewLevelJumpsIt()
+    {
+        var levels = Resolve.Find<IContentRepo>()!.GetTheOnly<LevelTable>();
+        var stats = _character.Stats;
+        var required = levels.GetRequirementsForNextLevel(stats.Level).XpRequired;
+        _header.Do();
+        _host.Wait(1);
+        var view = View();
+        Assert.Equal(0, view._xpCurrentLerper.Value, 3);
+
+        stats.AddXp(required / 2);
+        _host.Wait(0.5f);
+        Assert.InRange(view._xpCurrentLerper.Value, 0.1f, 0.4f);
+        Assert.Equal($"{required / 2}/{required}", view._xpText.Tmp.Text);
+        _host.Wait(0.6f);
+        Assert.Equal(0.5f, view._xpCurrentLerper.Value, 2);
+
+        var level = stats.Level + 1;
+        var next = levels.GetRequirementsForNextLevel(level).XpRequired;
+        stats.SetLevel(level, next / 4);
+        _host.Step();
+        Assert.Equal(level.ToString(CultureInfo.InvariantCulture), view._levelText.Tmp.Text);
+        Assert.Equal((float)(next / 4) / next, view._xpCurrentLerper.Value, 3);
         Assert.Empty(_host.Errors);
     }
 

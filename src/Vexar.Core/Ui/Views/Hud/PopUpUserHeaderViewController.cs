@@ -243,7 +243,7 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
             return;
         }
 
-        var anchor = UiFxAnchor.Following(_xpCurrentT);
+        var anchor = new TransformTref(_xpCurrentT, AppConsts.UiFxOffset, Quaternion.Identity, Vector3.Zero);
         var style = new HexStyle(Palette.HappyGreen);
         var sustained = _fxFactory.DoUi(
             _appResourceRepo.Prefabs.FxsCelebrateXp.Id,
