@@ -207,7 +207,8 @@ public sealed class ContentCacheWriteTests : IDisposable
     }
 
     // The sign word and the number come from the hash of the class's name: a hash of nothing counts as the moon's, and
-    // the one hash that has no positive twin keeps its sign. The two classes below are named for those hashes.
+    // the one hash that has no positive twin keeps its sign. The two classes below are named for those hashes. The names
+    // outlive the device's settings, so a culture that writes its minus sign otherwise names the same files.
     [Theory]
     [InlineData(typeof(LevelTable), ServerTarget.Production, "prod_sun_92075212")]
     [InlineData(typeof(PawnDefinition), ServerTarget.Dev, "dev_moon_121140451")]
@@ -225,10 +226,23 @@ public sealed class ContentCacheWriteTests : IDisposable
             access
         );
         cache.SystemInit();
+        var otherMinus = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        otherMinus.NumberFormat.NegativeSign = "\u2212";
 
         cache.PushContent<int>(new(type, server), 1, First);
+        var held = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = otherMinus;
+        try
+        {
+            cache.PushContent<int>(new(type, server), 1, First);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = held;
+        }
 
-        Assert.Equal([$"typed Int32 kept/{stem}.kestrum", $"typed DateTime kept/{stem}_dt.kestrum"], access.Writes);
+        string[] named = [$"typed Int32 kept/{stem}.kestrum", $"typed DateTime kept/{stem}_dt.kestrum"];
+        Assert.Equal([.. named, .. named], access.Writes);
     }
 
     private sealed class 销AP剫;

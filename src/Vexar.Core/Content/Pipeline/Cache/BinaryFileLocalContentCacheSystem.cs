@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 
 namespace Vexar.Core.Content;
 
@@ -91,7 +92,10 @@ public class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocalCacheAc
     private string Stem(CachedContentKey key)
     {
         var hash = key.ContentType.Name.GetStableHash();
-        var signed = hash > 0 ? $"sun_{hash}" : $"moon_{unchecked(-hash)}";
+        // The number names files that outlive the device's settings, so it is written alike in every culture: the one
+        // hash without a positive twin keeps its minus sign, and that sign is the invariant one.
+        var size = (hash > 0 ? hash : unchecked(-hash)).ToString(CultureInfo.InvariantCulture);
+        var signed = hash > 0 ? $"sun_{size}" : $"moon_{size}";
         return $"{path.GetPersistentDataPath()}/{GetServerFolder(key.Server)}_{signed}";
     }
 }
