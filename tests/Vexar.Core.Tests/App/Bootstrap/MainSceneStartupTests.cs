@@ -229,11 +229,12 @@ public sealed class MainSceneStartupTests : StartupSceneFixture
     }
 
     // The device's step plays against the cached server only for a developer; anyone else plays against production,
-    // whatever the cache holds. The same step puts the attribution beside the analytics, to hear of every report.
+    // whatever the cache holds. The same step puts the attribution beside the analytics, to hear of every report, and
+    // puts out the scene's cameras, on or not, until the first screen is ready.
     [Theory]
     [InlineData(true, ServerTarget.Staging)]
     [InlineData(false, ServerTarget.Production)]
-    public void TheDeviceStepJoinsTheAttributionToTheAnalyticsAndOnlyADeveloperStartsOnTheCachedServer(
+    public void TheDeviceStepPutsOutTheCamerasJoinsTheAttributionAndOnlyADeveloperStartsOnTheCachedServer(
         bool isDev,
         ServerTarget expected
     )
@@ -257,6 +258,8 @@ public sealed class MainSceneStartupTests : StartupSceneFixture
             var reporter = Resolve.Find<IAnalyticsReporter>()!;
             var adjust = Resolve.Find<IAdjust>()!;
             Assert.False(reporter.HasSecondaryAnalytics(adjust));
+            var cams = Resolve.Find<ICamMaster>()!;
+            cams.SetSceneCamsActive(true);
 
             _startup._popUp._buttons[0].OnClicked.Invoke();
             _host.StepUntil(() => !_startup._popUp.IsOpen);
@@ -264,6 +267,8 @@ public sealed class MainSceneStartupTests : StartupSceneFixture
 
             Assert.Equal(expected, Resolve.Find<IServerConnection>()!.ServerTarget);
             Assert.True(reporter.HasSecondaryAnalytics(adjust));
+            Assert.False(cams.Main.IsEnabled);
+            Assert.False(cams.Ui.IsEnabled);
         }
         finally
         {
