@@ -1,0 +1,206 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>
+/// The App settings seen logged out, by roles remembered on the device: which rows each is offered, and what the
+/// custom routes' reset and the advanced switch ask of the screen.
+/// </summary>
+public sealed class AppSettingsForTestersTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+    private UserRole[] _roles = [];
+    private int _pulls;
+
+    public AppSettingsForTestersTests() =>
+        _stage = new UiStage(
+            _host,
+            Stub.Of<IUserPresence>(
+                (nameof(IUserPresence.HasUser), false),
+                (nameof(IUserPresence.HasUserRole), (UserRole role) => _roles.Contains(role))
+            ),
+            new ServerConnectionSystem(ServerTarget.Dev),
+            new DummyPlayerPrefsSystem(),
+            Stub.Of<IPullContent>(
+                (
+                    nameof(IPullContent.PullAllContent),
+                    (
+                        ServerTarget server,
+                        ContentPullProtocol _,
+                        Action<WorkProgress>? _,
+                        Action<WorkProgress>? _,
+                        IFailableRequest<PullContentSummary> _
+                    ) => _pulls++
+                )
+            )
+        );
+
+    public void Dispose() => _host.Dispose();
+
+    // The resources' section: a row for each page this build names an address for, and three that every build has.
+    private static readonly string Resources =
+        " title"
+        + string.Concat(
+            Enumerable.Repeat(
+                " action",
+                3
+                    + new[] { AppConsts.DiscordLink, AppConsts.TermsOfServiceLink, AppConsts.PrivacyPolicyLink }.Count(
+                        link => !string.IsNullOrWhiteSpace(link)
+                    )
+            )
+        );
+
+    // Roles are not ranked: a developer who is no tester gets none of the testers' rows. The routes and their reset
+    // stand only for a tester with both switches on and the custom server chosen.
+    [Theory]
+    [InlineData(
+        "Tester",
+        true,
+        ServerTarget.Custom,
+        " title toggle_bool int_slider int_slider int_slider int_slider"
+            + " title expandable_enum button_label button_label button_label button_label button_label action action"
+            + " title button_label action title action action",
+        " toggle_bool"
+    )]
+    [InlineData(
+        "Tester",
+        true,
+        ServerTarget.Production,
+        " title toggle_bool int_slider int_slider int_slider int_slider"
+            + " title expandable_enum action title button_label action title action action",
+        " toggle_bool"
+    )]
+    [InlineData(
+        "Tester",
+        false,
+        ServerTarget.Custom,
+        " title expandable_enum action title button_label action",
+        " toggle_bool"
+    )]
+    [InlineData("Dev", true, ServerTarget.Custom, " title expandable_enum action title button_label action", "")]
+    public void Who_sees_the_testers_rows(
+        string role,
+        bool showRoles,
+        ServerTarget target,
+        string middle,
+        string roleSwitch
+    )
+    {
+        _roles = [Enum.Parse<UserRole>(role)];
+        Configure(showRoles, target);
+
+        var rows = Rows(new DynamicConfigMutator("user", 1, []), new(() => { }, _ => { }, () => { }));
+
+        Assert.Equal(
+            "title toggle_bool" + middle + Resources + " app_info title toggle_bool" + roleSwitch,
+            string.Join(" ", rows.Select(row => row.GetDebugLabel()).Where(kind => kind != "spacer"))
+        );
+    }
+
+    // The reset puts the five routes back to their defaults, each saved as it changes, and builds the category again.
+    [Fact]
+    public void Resetting_the_routes_restores_their_defaults_and_rebuilds_the_category()
+    {
+        _roles = [UserRole.Tester];
+        Configure(true, ServerTarget.Custom);
+        var layer = new DynamicConfigMutator("user", 1, []);
+        MutatorConfigKey<string>[] keys =
+        [
+            Configs.VexarApiCustomGameRoute,
+            Configs.VexarApiCustomAuthRoute,
+            Configs.VexarApiCustomContentRoute,
+            Configs.VexarApiCustomReraririRoute,
+            Configs.VexarApiCustomSpawnRoute,
+        ];
+        foreach (var key in keys)
+            layer.Set(key, "http://elsewhere:9000/");
+        var rebuilds = 0;
+        var answered = false;
+
+        var reset = Rows(layer, new(() => rebuilds++, _ => { }, () => { }))
+            .OfType<ActionWidget.Virtual>()
+            .Single(row => row.M.Title == "settings/network/reset_custom_routes".ToEngineLocKey());
+        reset.M.OnSelect(new Request(() => answered = true));
+
+        Assert.Equal(
+            [
+                "http://localhost:3001/",
+                "http://localhost:3001/",
+                "http://localhost:3000/",
+                "http://localhost:3002/",
+                "http://localhost:3003/",
+            ],
+            keys.Select(key => layer.GetBinding(key).Now)
+        );
+        Assert.Equal((1, true), (rebuilds, answered));
+        Assert.Equal(Palette.WarningYellow, reset.M.BgColor);
+    }
+
+    // A new server's content is loaded whatever the change; the category is built again only when the custom server,
+    // with its route rows, comes or goes.
+    [Theory]
+    [InlineData(ServerTarget.Staging, ServerTarget.Dev, 0)]
+    [InlineData(ServerTarget.Dev, ServerTarget.Custom, 1)]
+    [InlineData(ServerTarget.Custom, ServerTarget.Production, 1)]
+    public void A_new_server_loads_its_content_and_rebuilds_only_around_the_custom_one(
+        ServerTarget from,
+        ServerTarget to,
+        int rebuilds
+    )
+    {
+        _roles = [UserRole.Tester];
+        Configure(true, from);
+        var layer = new DynamicConfigMutator("user", 1, []);
+        layer.Set(Configs.VexarApiServerTarget, from);
+        var rebuilt = 0;
+        var choice = Rows(layer, new(() => rebuilt++, _ => { }, () => { }))
+            .OfType<SettingsExpandableEnumWidget.Virtual>()
+            .Single(row => row.M.Title == "settings/network/target_server_env".ToEngineLocKey());
+        Assert.Equal(Enum.GetValues<ServerTarget>().Select(value => (int)value), choice.M.EnumVals);
+
+        choice.M.Subject.Set((int)to);
+        _host.Wait(1);
+        Assert.Equal(to, layer.GetBinding(Configs.VexarApiServerTarget).Now);
+        Assert.Equal((1, rebuilds), (_pulls, rebuilt));
+    }
+
+    // The advanced switch builds this category again and then the list of categories; the role switch rebuilds
+    // nothing, so what it opens waits for the next build.
+    [Fact]
+    public void The_advanced_switch_rebuilds_the_category_then_the_list_and_the_role_switch_nothing()
+    {
+        _roles = [UserRole.Tester];
+        Configure(true, ServerTarget.Production);
+        var asked = new List<string>();
+        var layer = new DynamicConfigMutator("user", 1, []);
+        layer.Set(Configs.ShowSettingsAdvancedEnabled, true);
+        layer.Set(Configs.ShowSettingsRoleEnabled, true);
+        var switches = Rows(layer, new(() => asked.Add("category"), _ => { }, () => asked.Add("categories")))
+            .OfType<SettingsToggleBoolWidget.Virtual>()
+            .ToDictionary(row => row.M.Title, row => row.M.IsToggled);
+
+        var roleSwitch = switches["settings/advanced/show_role_settings".ToEngineLocKey()];
+        roleSwitch.Set(false);
+        Assert.Empty(asked);
+        var advancedSwitch = switches["settings/advanced/show_advanced_settings".ToEngineLocKey()];
+        advancedSwitch.Set(false);
+        Assert.Equal(["category", "categories"], asked);
+    }
+
+    private void Configure(bool showRoles, ServerTarget target)
+    {
+        var config = _stage.Presentation.Config;
+        config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, true);
+        config.ActiveUserConfig.Set(Configs.ShowSettingsRoleEnabled, showRoles);
+        config.ActiveUserConfig.Set(Configs.VexarApiServerTarget, target);
+        config.Refresh();
+    }
+
+    private static IVirtualContentElement[] Rows(IDynamicConfigMutator layer, SettingsCatContext context) =>
+        [
+            .. new AppCat(new AppCatActionHandler(), new(true, true, true, true)).GetContent(
+                layer,
+                new CancelBundle(),
+                context
+            ),
+        ];
+}
