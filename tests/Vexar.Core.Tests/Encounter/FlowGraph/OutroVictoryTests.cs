@@ -82,6 +82,57 @@ public sealed class OutroVictoryTests : IDisposable
         Assert.Equal(expected, string.Join(' ', heard));
     }
 
+    // The records line walks the tally's changes as they are kept, one a line: each as its key's words, its way and its
+    // amount. A key is only itself, so a phrase counted under two keys is told twice, while one key's changes add up.
+    [Fact]
+    public void TheRecordsLineTellsEachChangeOfTheTallyByItsWordsWayAndAmount()
+    {
+        var content = ContentFolder.Shipped.LoadRepo();
+        var (kill, wolf) = (new Id<ContentKeyword>(880001), new Id<ContentKeyword>(880002));
+        content.AppendToRepository(
+            typeof(ContentKeyword),
+            [
+                new ContentKeyword { Id = kill, KestrumName = "verb_kill" },
+                new ContentKeyword { Id = wolf, KestrumName = "noun_wolf" },
+            ]
+        );
+        SystemSet.Start(content);
+        var node = new SceneObject("victory").Add<OutroVictoryEfgNode>();
+        node._showLog = true;
+        node.SetNodeContext(new(null!, null!, Context()));
+        var (first, second) = (new RecordKey(kill, wolf), new RecordKey(kill, wolf));
+        var tally = new RewardAwarenessStatValue(0, []).WithRecordChanges([
+            first.AsPlusOne(),
+            new(first, 2, RecordKeyChangeProtocol.Delta),
+            second.AsPlusOne(),
+            new(new RecordKey(kill), 4, RecordKeyChangeProtocol.Set),
+        ]);
+        var pawn = new VirtualPawnChassis("player", "player", PawnTeam.Neutral);
+        pawn.Stats.Create(PlayerStat.RewardAwareness, tally);
+        List<string> told = [];
+        void Hear(LogEntry entry)
+        {
+            if (entry.Message.StartsWith("OutroVictoryEfgNode::ApplyRewards records: "))
+                lock (told)
+                    told.Add(entry.Message);
+        }
+        Log.Written += Hear;
+        try
+        {
+            node.ApplyRewards(pawn, didWin: false);
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+
+        Assert.Equal(
+            "OutroVictoryEfgNode::ApplyRewards records: verb_kill, noun_wolf Delta '3'\n"
+                + "verb_kill, noun_wolf Delta '1'\nverb_kill Set '4'",
+            Assert.Single(told)
+        );
+    }
+
     // The summary's rarity starts at -1 and keeps the highest of the frames it finds; currencies count their first entry.
     [Fact]
     public void TheSummaryKeepsTheHighestRarityFromMinusOneAndTheFirstEntryOfEachCurrency()
