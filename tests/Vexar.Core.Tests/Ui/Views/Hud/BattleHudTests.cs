@@ -155,7 +155,8 @@ public sealed class BattleHudTests : IDisposable
         icon.Cancel();
         Assert.Empty(mandala.Icons);
         _host.StepFor(0.06f);
-        Assert.True(widget.SceneObject.IsActiveInHierarchy);
+        // Still the dial of its status as it shrinks: only its return to the pool ends it.
+        Assert.Equal((true, icon.Icon.Id), (widget.SceneObject.IsActiveInHierarchy, widget.Id));
         Assert.InRange(widget.ScaleLerper.LerpValue, 0.01f, grown - 0.1f);
         _host.StepFor(0.2f);
         Assert.False(widget.SceneObject.IsActiveInHierarchy);

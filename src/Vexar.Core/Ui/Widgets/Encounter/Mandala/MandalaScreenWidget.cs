@@ -163,8 +163,7 @@ public sealed class MandalaScreenWidget : MControllerBehaviour<MandalaScreenWidg
             return;
         }
 
-        // Ended first, so that nothing which the icon still does can interrupt its shrinking.
-        widget.End();
+        // The dial still shows its status while it shrinks; the pool ends it once it is back.
         _leavingIcons.Add(loan.Ref);
         widget.ScaleLerper.Set(0, Timing.NearInstantEase, () => OnIconShrunk(loan.Ref));
     }
