@@ -70,6 +70,67 @@ public sealed class CheatItemTests : IDisposable
         Assert.Equal(1, _answered);
     }
 
+    // Back from a kind's items is back at the kinds; back from the kinds answers the row, and nothing has gone to the
+    // server.
+    [Fact]
+    public void Going_back_from_a_kinds_items_returns_to_the_kinds_and_from_there_answers_the_row()
+    {
+        var locRepo = Resolve.Find<ILocRepo>()!;
+        new AccountCatCheatItemHandler().DoGetItemType(new Request(() => _answered++));
+        _host.Wait(1);
+        Pick(locRepo.GetAsEngineKey("item/costume_hands_plural"));
+        Assert.DoesNotContain(Rows(), text => text.StartsWith(locRepo.GetAsEngineKey("item/ingredient_plural")));
+
+        LeaveTheList();
+        Assert.Contains(Rows(), text => text.StartsWith(locRepo.GetAsEngineKey("item/ingredient_plural")));
+        Assert.Equal(0, _answered);
+        LeaveTheList();
+        Assert.DoesNotContain(Scenes.FindAll<DevChoiceViewController>(), view => view.Id.HasVal);
+        Assert.Equal(1, _answered);
+        Assert.Empty(_api.Singles);
+        Assert.Empty(_api.Batches);
+    }
+
+    // A grant the server refuses is told; the row is answered once the alert is read, and the inventory is as it was.
+    [Fact]
+    public void A_refused_grant_is_told_and_the_row_answered_once_it_is_read()
+    {
+        var ingredient = Resolve
+            .Find<IContentRepo>()!
+            .GetAll<Ingredient>()
+            .OrderBy(item => item.KestrumName, StringComparer.Ordinal)
+            .First();
+        _api.Refusal = new VexarException("no cheats today");
+        new AccountCatCheatItemHandler().DoGetItemType(new Request(() => _answered++));
+        _host.Wait(1);
+        Pick(Resolve.Find<ILocRepo>()!.GetAsEngineKey("item/ingredient_plural"));
+        Pick($"{ingredient.KestrumName} 0+50");
+
+        var alert = Assert.Single(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
+        Assert.Equal(0, _answered);
+        alert.OnDismissClicked();
+        _host.Wait(1);
+        Assert.Equal(1, _answered);
+        Assert.Equal(0, _presence.CurrentLocalCharacter!.Inventory.Count(ingredient.IdAsInventoryItem));
+    }
+
+    private static string[] Rows() =>
+        [
+            .. Scenes
+                .FindAll<DevContentExplorerElementWidget>()
+                .Where(row => row.SceneObject.IsActiveInHierarchy)
+                .Select(row => row.CurrentText),
+        ];
+
+    private void LeaveTheList()
+    {
+        Assert
+            .Single(Scenes.FindAll<DevChoiceViewController>(), view => view.Id.HasVal)
+            .GetInChildren<BackWidget>()!
+            .Click();
+        _host.Wait(1);
+    }
+
     // A developer list's row reads its choice's text, a colon and the quoted value.
     private void Pick(string message)
     {
@@ -94,10 +155,15 @@ public sealed class CheatItemTests : IDisposable
             request.Respond();
         }
 
+        public VexarException? Refusal { get; set; }
+
         public void DevDeltaItems(IItemAndQuantity delta, ICharacterInventory inventory, IFailableRequest request)
         {
             Singles.Add(delta);
-            request.Respond();
+            if (Refusal is { } refusal)
+                request.Respond(refusal);
+            else
+                request.Respond();
         }
 
         public void PullInventoryById(
