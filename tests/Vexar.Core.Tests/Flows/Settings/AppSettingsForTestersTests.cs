@@ -135,6 +135,44 @@ public sealed class AppSettingsForTestersTests : IDisposable
         Assert.Equal(Palette.WarningYellow, reset.M.BgColor);
     }
 
+    // A typed route is written to the player's layer, saved, and the category built again; a dismissed prompt writes
+    // nothing. Either way the row is answered with the route as it now stands.
+    [Theory]
+    [InlineData(true, "http://elsewhere:9000/", 1)]
+    [InlineData(false, "http://localhost:3001/", 0)]
+    public void An_edited_route_is_saved_and_the_row_shows_the_route_that_stands(
+        bool confirms,
+        string shown,
+        int rebuilds
+    )
+    {
+        _roles = [UserRole.Tester];
+        Configure(true, ServerTarget.Custom);
+        var config = _stage.Presentation.Config;
+        var rebuilt = 0;
+        string? answer = null;
+        var row = Rows(config.ActiveUserConfig, new(() => rebuilt++, _ => { }, () => { }))
+            .OfType<SettingsButtonLabelWidget.Virtual>()
+            .Single(row => row.M.Title == "settings/network/auth_api".ToEngineLocKey());
+        Assert.Equal("http://localhost:3001/", row.M.InitialLabelVal);
+
+        row.M.OnClicked(new Request<string>(label => answer = label));
+        _host.Wait(0.5f);
+        var field = Assert.Single(Scenes.FindAll<PopUpInputFieldViewController>(), view => view.Id.HasVal);
+        Assert.StartsWith("Enter New Auth Api", field._messageText.Text);
+        field._inputField.Text = "http://elsewhere:9000/";
+        _host.Wait(0.3f);
+        if (confirms)
+            field._confirmAction._crier.OnClickConfirm.Invoke();
+        else
+            field._back.Click();
+        _host.Wait(1);
+
+        Assert.Equal(shown, answer);
+        Assert.Equal(shown, config.Get(Configs.VexarApiCustomAuthRoute));
+        Assert.Equal(rebuilds, rebuilt);
+    }
+
     // A new server's content is loaded whatever the change; the category is built again only when the custom server,
     // with its route rows, comes or goes.
     [Theory]
