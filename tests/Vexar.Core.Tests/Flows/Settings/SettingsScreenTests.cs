@@ -102,6 +102,51 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // While the tabs are still arriving, a category that asks for its own tab, which has come, is answered on that tab
+    // at once: its rows are made anew and the tabs are not made over.
+    [Fact]
+    public void A_category_asking_for_itself_while_the_tabs_arrive_is_answered_on_its_own_tab()
+    {
+        var steps = new List<string>();
+        var labels = new[]
+        {
+            SettingsCatLabel.General,
+            SettingsCatLabel.Graphics,
+            SettingsCatLabel.Map,
+            SettingsCatLabel.Account,
+            SettingsCatLabel.App,
+            SettingsCatLabel.Debug,
+        };
+        var cats = labels.Select(label => new FakeCategory(label) { Steps = steps }).ToArray();
+        _stage.Ui.Do(
+            _stage.Views.PlayerSettings,
+            new PlayerSettingsViewController.Model(
+                new(true, true, true, true),
+                UiMargin.None,
+                new DynamicConfigMutator("user", 1, []),
+                cats,
+                () => { },
+                UiGoBack.None
+            )
+        );
+        PlayerSettingsViewController? view = null;
+        for (var frame = 0; frame < 30 && view is not { CurrentLabel: SettingsCatLabel.General }; frame++)
+        {
+            _host.Step();
+            view = Scenes.FindAll<PlayerSettingsViewController>().SingleOrDefault(live => live.Id.HasVal);
+        }
+        Assert.NotNull(view);
+        Assert.False(view._catSelector.IsFilled);
+        var tab = view._catSelector.CurrentlySelectedCategory.Val;
+
+        steps.Clear();
+        cats[0].Context!.OnRebuildCurrentCategory();
+        Assert.Equal(["end general", "build general"], steps);
+        Assert.Same(tab, view._catSelector.CurrentlySelectedCategory.Val);
+        Assert.Equal(SettingsCatLabel.General, view.CurrentLabel);
+        Assert.Empty(_host.Errors);
+    }
+
     // The room below the content is the opener's to give, none at all included; the sides keep their layout.
     [Theory]
     [InlineData(0)]

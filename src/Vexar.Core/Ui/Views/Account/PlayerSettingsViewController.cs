@@ -103,15 +103,13 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
     }
 
     // The tabs arrive one a frame after they are made. A category that has just asked for them again, and then asks
-    // for one of the new tabs, would otherwise find it missing and see the first tab chosen instead: they are made
-    // over with the tab asked for as the one chosen when it arrives.
+    // for one of the new tabs, would otherwise find it missing and see the first tab chosen instead: while they are
+    // still arriving, a tab not yet there is made the one chosen when it comes, and the tabs are made over for it.
     private void GoToCategory(string label)
     {
-        if (NoM)
+        if (NoM || _catSelector.TrySelectCatAtLabel(label, AnimProtocol.Do) || _catSelector.IsFilled)
             return;
-        if (_catSelector.IsFilled)
-            _catSelector.TrySelectCatAtLabel(label, AnimProtocol.Do);
-        else if (_shown.FindIndex(cat => cat.DebugName == label) is >= 0 and var index)
+        if (_shown.FindIndex(cat => cat.DebugName == label) is >= 0 and var index)
             SetTabs(index);
     }
 
