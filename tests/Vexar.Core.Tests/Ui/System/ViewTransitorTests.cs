@@ -141,22 +141,43 @@ public sealed class ViewTransitorTests : IDisposable
         );
     }
 
-    // A show sounds its mode's array of the app's sounds, or one of its own clips, on the transition channel at the
-    // view's place; a transition without sound, the mode that plays nothing and an empty list of clips stay silent,
-    // the last saying so.
+    // A show or a hide sounds its mode's array of the app's sounds, or one of its own clips, on the transition channel
+    // at the view's place; a transition without sound, the mode that plays nothing, an empty list of clips and a mode
+    // it does not know stay silent, the last two saying so.
     [Theory]
-    [InlineData(ViewTransitor.AudioMode.SlidePopUpDefault, true, 0, "array", null)]
-    [InlineData(ViewTransitor.AudioMode.SlidePopUpDefault, false, 0, "", null)]
-    [InlineData(ViewTransitor.AudioMode.DoNotPlay, true, 0, "", null)]
-    [InlineData(ViewTransitor.AudioMode.CustomeOverride, true, 3, "clip", null)]
+    [InlineData(false, ViewTransitor.AudioMode.SlidePopUpDefault, true, 0, "array", null)]
+    [InlineData(true, ViewTransitor.AudioMode.SlidePopUpDefault, true, 0, "array", null)]
+    [InlineData(false, ViewTransitor.AudioMode.SlidePopUpDefault, false, 0, "", null)]
+    [InlineData(true, ViewTransitor.AudioMode.SlidePopUpDefault, false, 0, "", null)]
+    [InlineData(false, ViewTransitor.AudioMode.DoNotPlay, true, 0, "", null)]
+    [InlineData(false, ViewTransitor.AudioMode.CustomeOverride, true, 3, "clip", null)]
+    [InlineData(true, ViewTransitor.AudioMode.CustomeOverride, true, 3, "clip", null)]
     [InlineData(
+        false,
         ViewTransitor.AudioMode.CustomeOverride,
         true,
         0,
         "",
         "IgnoredViewTransitor::HandleShowStart TransitShowAudioOverride is empty"
     )]
-    public void AShowSoundsAsItsModeSays(
+    [InlineData(
+        true,
+        ViewTransitor.AudioMode.CustomeOverride,
+        true,
+        0,
+        "",
+        "IgnoredViewTransitor::HandleHideStart TransitHideAudioOverride is empty"
+    )]
+    [InlineData(
+        true,
+        (ViewTransitor.AudioMode)7,
+        true,
+        0,
+        "",
+        "IgnoredViewTransitor::HandleHideStart could not handle HideTransitionAudioMode '7'"
+    )]
+    public void AShowOrAHideSoundsAsItsModeSays(
+        bool hides,
         ViewTransitor.AudioMode mode,
         bool heard,
         int clips,
@@ -166,7 +187,13 @@ public sealed class ViewTransitorTests : IDisposable
     {
         var (transitor, _) = Rig<IgnoredViewTransitor>();
         var own = Enumerable.Range(0, clips).Select(_ => SilentClip.Second()).ToArray();
-        (transitor.ShowTransitionAudioMode, transitor.TransitShowAudioOverride) = (mode, own);
+        // The other side is set to sound otherwise, so that a side that takes the other's settings is heard.
+        (transitor.ShowTransitionAudioMode, transitor.HideTransitionAudioMode) = hides
+            ? (ViewTransitor.AudioMode.SlideFullDefault, mode)
+            : (mode, ViewTransitor.AudioMode.SlideFullDefault);
+        (transitor.TransitShowAudioOverride, transitor.TransitHideAudioOverride) = hides
+            ? (Array.Empty<AudioClip>(), own)
+            : (own, Array.Empty<AudioClip>());
         var played = new List<IAudioRequest>();
         typeof(ViewTransitor)
             .GetField("_audio", BindingFlags.NonPublic | BindingFlags.Instance)!
@@ -184,15 +211,24 @@ public sealed class ViewTransitorTests : IDisposable
                 )
             );
 
-        transitor.Show(new("probe", new LinLerp(1), Quiet with { PlaySound = heard }));
-        var sounds = played.Select(request =>
+        Transition transition = new("probe", new LinLerp(1), Quiet with { PlaySound = heard });
+        if (hides)
+        {
+            transitor.ShowWithoutTransition();
+            transitor.Hide(transition, () => { });
+        }
+        else
+            transitor.Show(transition);
+        var sounds = Resolve.Find<IAppResourceRepo>()!.Audio;
+        var array = hides ? sounds.UiTransitionOutPopUp : sounds.UiTransitionInPopUp;
+        var heardSounds = played.Select(request =>
             request switch
             {
-                AudioAppAudioArrayRequest array => (
+                AudioAppAudioArrayRequest arrayRequest => (
                     "array",
-                    Equals(array.ResourceArray, Resolve.Find<IAppResourceRepo>()!.Audio.UiTransitionInPopUp),
-                    array.Channel,
-                    array.Tref.HasVal && array.Tref.Val is UiSpaceTref
+                    Equals(arrayRequest.ResourceArray, array),
+                    arrayRequest.Channel,
+                    arrayRequest.Tref.HasVal && arrayRequest.Tref.Val is UiSpaceTref
                 ),
                 AudioClipRequest clip => (
                     "clip",
@@ -205,7 +241,7 @@ public sealed class ViewTransitorTests : IDisposable
         );
         (string, bool, VolumeChannel, bool)[] expected =
             kind == "" ? [] : [(kind, true, VolumeChannel.UiTransition, true)];
-        Assert.Equal(expected, sounds);
+        Assert.Equal(expected, heardSounds);
         Assert.Equal(error is null ? [] : [error], Errors());
     }
 
