@@ -15,6 +15,7 @@ public class TextTests
     [InlineData("A_B", "a__b")]
     [InlineData("My Name", "my__name")]
     [InlineData(" _ ", "")]
+    [InlineData("Old\U00010400Name", "old\U00010428_name")]
     public void SnakeCase(string input, string expected) => Assert.Equal(expected, input.ToSnakeCase());
 
     [Fact]
@@ -61,6 +62,10 @@ public class TextTests
     {
         Assert.Equal("abcd", StringMore.LerpWithRandomTransition("abcd", "wxyz", 0.5f));
         Assert.Equal("", StringMore.LerpWithRandomTransition(null, "", 0.3f));
+        Assert.Equal(
+            StringMore.LerpWithRandomTransition("abcd", "wxyz", 0),
+            StringMore.LerpWithRandomTransition("abcd", "wxyz", float.NaN)
+        );
         var early = StringMore.LerpWithRandomTransition("abcd", "wxyz", 0.1f);
         Assert.Equal(early, StringMore.LerpWithRandomTransition("abcd", "wxyz", 0.11f));
         Assert.All(

@@ -24,7 +24,8 @@ public static partial class StringMore
     /// <summary>Mixes symbols into the text; a given progress always scrambles the same way.</summary>
     public static string LerpWithRandomTransition(string? a, string? b, float p)
     {
-        var t = MathF.Round(p * ScrambleSteps) / ScrambleSteps;
+        // Whole steps of progress; a progress that is not a number counts as none.
+        var t = (int)Math.Round((double)(p * ScrambleSteps)) / (float)ScrambleSteps;
         var level = 1 - 2 * MathF.Abs(t - 0.5f);
         return Morph(
             a,

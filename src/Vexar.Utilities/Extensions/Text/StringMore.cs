@@ -17,9 +17,10 @@ public static partial class StringMore
         {
             if (result.Length > 0 && (char.IsAsciiLetterUpper(c) || char.IsAsciiDigit(c)))
                 result.Append('_');
-            result.Append(c == ' ' ? '_' : char.ToLowerInvariant(c));
+            result.Append(c == ' ' ? '_' : c);
         }
-        return result.ToString();
+        // The whole text at once, so that a letter written as two code units is lowered too.
+        return result.ToString().ToLowerInvariant();
     }
 
     /// <summary>
