@@ -67,6 +67,23 @@ public class DictMoreTests
     }
 
     [Fact]
+    public void TakingAnEntryOutLeavesAMistypedOrNullOneInPlace()
+    {
+        var cat = new Cat();
+        var table = new Dictionary<int, Animal?>
+        {
+            [1] = cat,
+            [2] = new Animal(),
+            [3] = null,
+        };
+        var def = new Cat();
+
+        Assert.Same(cat, table.GetAndRemove(1, def));
+        Assert.Equal(new Animal[] { def, def, def, def }, new[] { 1, 2, 3, 4 }.Select(k => table.GetAndRemove(k, def)));
+        Assert.Equal([2, 3], table.Keys.Order());
+    }
+
+    [Fact]
     public void AMissingTableFailsAsAnyMissingObjectDoes()
     {
         Dictionary<int, string> table = null!;
