@@ -228,6 +228,36 @@ public sealed class SchemaMarkerTests
         Assert.Equal(68, marked.Count(type => type.Name.EndsWith("Lerper", StringComparison.Ordinal)));
     }
 
+    public static TheoryData<AdminConsoleObjectAttribute, string, string> TypeMarks =>
+        new()
+        {
+            { new SingletonAttribute(), "is_singleton", "String" },
+            { new AllowModifiersAttribute(), "allow_modifiers", "String" },
+            { new HasSpawnInformationAttribute(false), "has_spawn_info", "False" },
+            { new RenameObjectAttribute("IEncounterCrosshair"), "rename_object_attribute", "i_encounter_crosshair" },
+        };
+
+    // Each mark of a type makes its own edit, so that a mark the tool adds is called the same way, and none of them
+    // touches a member.
+    [Theory]
+    [MemberData(nameof(TypeMarks))]
+    public void Each_type_mark_writes_its_own_attribute_and_leaves_members_alone(
+        AdminConsoleObjectAttribute mark,
+        string attribute,
+        string value
+    )
+    {
+        var schema = new JObject();
+        var member = new JObject { ["type"] = "integer" };
+
+        mark.ApplyAttributeToObject(schema, typeof(object));
+        mark.ApplyAttributeToProperty(Member, member, typeof(object));
+
+        Assert.Equal((attribute, value), ((string?)schema["attribute"], (string?)schema["attribute_value"]));
+        Assert.Equal(mark.GetType(), mark.GetType().GetMethod(nameof(mark.ApplyAttributeToObject))!.DeclaringType);
+        Assert.Equal("""{"type":"integer"}""", member.ToString(Formatting.None));
+    }
+
     [Fact]
     public void Type_marks_add_their_attribute_and_value()
     {

@@ -7,17 +7,9 @@ namespace Vexar.Core.Content;
 [AttributeUsage(AttributeTargets.Class | AttributeTargets.Struct | AttributeTargets.Interface)]
 public abstract class AdminConsoleObjectAttribute : Attribute
 {
-    /// <summary>Adds this mark's "attribute" and "attribute_value" to the type's schema; adding either twice fails.</summary>
-    public virtual void ApplyAttributeToObject(JObject schemaJObject, Type type)
-    {
-        schemaJObject.Add("attribute", AttributeName);
-        schemaJObject.Add("attribute_value", AttributeValue);
-    }
+    /// <summary>Edits the type's schema in place; each mark adds its own "attribute" and "attribute_value".</summary>
+    public abstract void ApplyAttributeToObject(JObject schemaJObject, Type type);
 
     /// <summary>A mark of a type changes none of its members.</summary>
     public virtual void ApplyAttributeToProperty(PropertyInfo propertyInfo, JObject property, Type type) { }
-
-    protected abstract string AttributeName { get; }
-
-    protected abstract string AttributeValue { get; }
 }

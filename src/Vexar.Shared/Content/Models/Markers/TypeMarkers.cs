@@ -6,13 +6,13 @@ namespace Vexar.Core.Content;
 /// <summary>Records of this type may take modifiers.</summary>
 public sealed class AllowModifiersAttribute : AdminConsoleObjectAttribute
 {
-    protected override string AttributeName => "allow_modifiers";
+    private const string Name = "allow_modifiers";
 
-    protected override string AttributeValue => typeof(string).Name;
-
+    // Adding a member that the schema already has fails, as the tool expects.
     public override void ApplyAttributeToObject(JObject schemaJObject, Type type)
     {
-        base.ApplyAttributeToObject(schemaJObject, type);
+        schemaJObject.Add("attribute", Name);
+        schemaJObject.Add("attribute_value", typeof(string).Name);
         // The tool walks the members once more here and keeps nothing of the walk.
         _ = schemaJObject.Properties().Count();
     }
@@ -21,9 +21,13 @@ public sealed class AllowModifiersAttribute : AdminConsoleObjectAttribute
 /// <summary>Only one record of this type may be authored.</summary>
 public sealed class SingletonAttribute : AdminConsoleObjectAttribute
 {
-    protected override string AttributeName => "is_singleton";
+    private const string Name = "is_singleton";
 
-    protected override string AttributeValue => typeof(string).Name;
+    public override void ApplyAttributeToObject(JObject schemaJObject, Type type)
+    {
+        schemaJObject.Add("attribute", Name);
+        schemaJObject.Add("attribute_value", typeof(string).Name);
+    }
 }
 
 /// <summary>Values of this type are chosen from definition classes of the game.</summary>
@@ -40,9 +44,11 @@ public sealed class HasClientDefinitionAttribute(params Type[] definitions) : Ad
     [JsonProperty("definition_name")]
     public string[] DefinitionNames { get; } = NamesOf(definitions);
 
-    protected override string AttributeName => nameof(HasClientDefinitionAttribute);
-
-    protected override string AttributeValue => JsonConvert.SerializeObject(DefinitionNames, Formatting.Indented);
+    public override void ApplyAttributeToObject(JObject schemaJObject, Type type)
+    {
+        schemaJObject.Add("attribute", nameof(HasClientDefinitionAttribute));
+        schemaJObject.Add("attribute_value", JsonConvert.SerializeObject(DefinitionNames, Formatting.Indented));
+    }
 
     /// <summary>Set on a member, the mark makes the member's edit.</summary>
     public override void ApplyAttributeToProperty(PropertyInfo propertyInfo, JObject property, Type type) =>
@@ -65,9 +71,11 @@ public sealed class HasSpawnInformationAttribute(bool isSpawnInfoRequired) : Adm
     [JsonProperty("is_spawn_info_required")]
     public bool IsSpawnInfoRequired { get; } = isSpawnInfoRequired;
 
-    protected override string AttributeName => "has_spawn_info";
-
-    protected override string AttributeValue => IsSpawnInfoRequired ? "True" : "False";
+    public override void ApplyAttributeToObject(JObject schemaJObject, Type type)
+    {
+        schemaJObject.Add("attribute", "has_spawn_info");
+        schemaJObject.Add("attribute_value", IsSpawnInfoRequired ? "True" : "False");
+    }
 }
 
 /// <summary>This type was stored under another name before.</summary>
@@ -76,9 +84,11 @@ public sealed class RenameObjectAttribute(string oldName) : AdminConsoleObjectAt
     [JsonProperty("old_name")]
     public string OldName { get; } = oldName;
 
-    protected override string AttributeName => "rename_object_attribute";
-
-    protected override string AttributeValue => OldName.ToSnakeCase();
+    public override void ApplyAttributeToObject(JObject schemaJObject, Type type)
+    {
+        schemaJObject.Add("attribute", "rename_object_attribute");
+        schemaJObject.Add("attribute_value", OldName.ToSnakeCase());
+    }
 }
 
 /// <summary>The tool adds the members of these classes to this type's editor.</summary>
