@@ -222,6 +222,8 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal(["Haunted", "of Ash", "Ruins"], title.AllAffixes.Select(affix => affix.AffixText));
         Assert.Equal(["Ruins"], title.CoreReplaces.Select(affix => affix.AffixText));
         Assert.Equal(["Haunted", "of Ash"], title.AllPrefixesAndSuffixes.Select(affix => affix.AffixText));
+        Assert.Equal(("Haunted", "of Ash"), (title.Prefixes[^1].AffixText, title.Suffixes[^1].AffixText));
+        Assert.Equal((1, 1), (title.Prefixes.Count, title.Suffixes.Count));
         Assert.Equal("pre: 'Haunted (Prefix p5)', base: 'Grove', suff: 'of Ash (Suffix p3)'", title.ToString());
         Assert.Equal(
             "AffixableTitle::AddAffix could not handle LocalizedAffix 'Odd (7 p9)'",
