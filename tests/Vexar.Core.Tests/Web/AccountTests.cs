@@ -505,6 +505,94 @@ public sealed class AccountTests : IDisposable
         Assert.Single(tracked);
     }
 
+    // A failed consent check is logged and leaves the analytics in use; an event the service refuses is logged and
+    // lost; a type with too many data points is told of once, when first sent, and is sent whole every time.
+    [Fact]
+    public void Failures_of_the_analytics_service_are_logged_and_the_events_after_them_still_go_out()
+    {
+        var core = new SteppedCore { ConsentsFail = true, Refused = "mapLoaded" };
+        var reporter = new AnalyticsReporterSystem(new DummyUserPresence(), core);
+        reporter.SystemInit();
+        reporter.Report(new ElevenPoints());
+        core.State = AnalyticsServiceState.Initialized;
+
+        reporter.Report(new MapLoadedEvent(1f));
+        reporter.Report(new ElevenPoints());
+        reporter.Report(new QuestCompletedEvent("Quest 7", null));
+
+        var points = string.Concat("abcdefghijk".Select((letter, at) => $"[point_{letter}, {at + 1}]"));
+        Assert.Equal(
+            [
+                $"elevenPoints {points}",
+                $"elevenPoints {points}",
+                "questCompleted [quest_id, Quest 7][quest_kestrum_name, null]",
+            ],
+            core.Sent
+        );
+        var failed = Assert.Single(_scratch.Host.Logged, entry => entry.Exception is VexarException);
+        Assert.Equal("AnalyticsReporterSystem::InitServicesAsync failed", failed.Exception!.Message);
+        Assert.IsType<ConsentCheckException>(failed.Exception.InnerException);
+        var errors = _scratch
+            .Host.Errors.Where(entry => entry.Exception is null)
+            .Select(entry => entry.Message)
+            .ToArray();
+        Assert.Equal(
+            [
+                "AnalyticsReporterSystem::Report State is Initializing (not Initialized), enqueueing to pending events",
+                "event ElevenPoints has >10 (11) data points",
+            ],
+            errors[..2]
+        );
+        Assert.StartsWith(
+            "AnalyticsReporterSystem::Report failed e: 'System.InvalidOperationException: refused",
+            errors[2]
+        );
+        Assert.EndsWith("'!\nmapLoaded... time_elapsed: '1'", errors[2]);
+        Assert.Equal(3, errors.Length);
+    }
+
+    private readonly record struct ElevenPoints : IVexarAnalyticsEvent
+    {
+        [AnalyticData]
+        private int PointA => 1;
+
+        [AnalyticData]
+        public int PointB => 2;
+
+        [AnalyticData]
+        public int PointC => 3;
+
+        [AnalyticData]
+        public int PointD => 4;
+
+        [AnalyticData]
+        public int PointE => 5;
+
+        [AnalyticData]
+        public int PointF => 6;
+
+        [AnalyticData]
+        public int PointG => 7;
+
+        [AnalyticData]
+        public int PointH => 8;
+
+        [AnalyticData]
+        public int PointI => 9;
+
+        [AnalyticData]
+        public int PointJ => 10;
+
+        [AnalyticData]
+        public int PointK => 11;
+
+        public int Unmarked => 12;
+
+        public string GetEngineEventName() => "elevenPoints";
+
+        public Option<string> GetAdjustEventId() => default;
+    }
+
     /// <summary>A game-services core that starts when the test says so.</summary>
     private sealed class SteppedCore : IAnalyticsService, IEngineAnalytics
     {
@@ -512,14 +600,26 @@ public sealed class AccountTests : IDisposable
 
         public AnalyticsServiceState State { get; set; } = AnalyticsServiceState.Initializing;
 
+        public bool ConsentsFail { get; init; }
+
+        // The one event name that the service refuses to record.
+        public string? Refused { get; init; }
+
         public Task Initialize() => Task.CompletedTask;
 
         public IEngineAnalytics? GetAnalytics() => this;
 
-        public Task<List<string>> GetRequiredConsents() => Task.FromResult<List<string>>([]);
+        public Task<List<string>> GetRequiredConsents() =>
+            ConsentsFail
+                ? Task.FromException<List<string>>(new ConsentCheckException("no answer"))
+                : Task.FromResult<List<string>>([]);
 
-        public void Record(string eventName, IReadOnlyDictionary<string, object?> data) =>
+        public void Record(string eventName, IReadOnlyDictionary<string, object?> data)
+        {
+            if (eventName == Refused)
+                throw new InvalidOperationException("refused");
             Sent.Add($"{eventName} {string.Concat(data)}");
+        }
     }
 
     [Fact]
