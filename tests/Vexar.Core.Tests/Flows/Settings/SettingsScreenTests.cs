@@ -51,8 +51,8 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     // A category is answered at once: its own tab again ends its rows' bindings and then makes them anew; all the
-    // tabs again, once its own is hidden, leaves the first shown tab chosen. A hidden category's tab is left out, and
-    // the list keeps no rows once no tab shows.
+    // tabs again, once its own is hidden, leaves the first shown tab chosen. A hidden category's tab is left out, the
+    // others keep their places, and the list keeps no rows once no tab shows.
     [Fact]
     public void A_category_that_asks_for_itself_or_for_the_tabs_again_is_answered_at_once()
     {
@@ -79,6 +79,14 @@ public sealed class SettingsScreenTests : IDisposable
         _host.Wait(0.5f);
         var view = Assert.Single(Scenes.FindAll<PlayerSettingsViewController>(), view => view.Id.HasVal);
         Assert.Equal([general, app], view.ShownCategories);
+        // Each tab keeps its category's place in the list, the hidden one's included.
+        Assert.Equal(
+            [1, 2],
+            Scenes
+                .FindAll<PlayerCategoryWidget>()
+                .Where(tab => tab.SceneObject.IsActiveInHierarchy && tab.Transform.IsWithin(view.Transform))
+                .Select(tab => tab.Order)
+        );
         general.Context!.OnTryGoToCategory(SettingsCatLabel.App);
         Assert.Equal(SettingsCatLabel.App, view.CurrentLabel);
 
