@@ -81,6 +81,111 @@ public sealed class AnalyticsEventTests : IDisposable
         Assert.All(records, type => Assert.True(type.IsValueType, type.Name));
     }
 
+    // The analytics service's reports read these labels: each record sends exactly these, in this order.
+    [Theory]
+    [InlineData(
+        nameof(EncounterEndedEvent),
+        "level_name playable_kestrum_name player_level player_consumables_used player_damage_taken player_health_percent_at_end encounter_duration encounter_result"
+    )]
+    [InlineData(
+        nameof(EncounterExitDoubleRewardsAdEvent),
+        "level_name player_level player_consumables_used player_health_percent_at_end encounter_duration encounter_result gold_reward gems_reward item_reward_count item_reward_highest_rarity"
+    )]
+    [InlineData(
+        nameof(EncounterExitResurrectAdEvent),
+        "level_name player_level player_consumables_used player_health_percent_at_end encounter_duration encounter_result"
+    )]
+    [InlineData(
+        nameof(EncounterExitStartedEvent),
+        "playable_kestrum_name player_level player_consumables_used player_health_percent_at_end encounter_duration encounter_result gold_reward gems_reward item_reward_count item_reward_highest_rarity"
+    )]
+    [InlineData(
+        nameof(EncounterStartedEvent),
+        "level_name playable_kestrum_name playable_instance_id player_level pin_challenge_rating baddy_count"
+    )]
+    [InlineData(nameof(IntroSignInAttemptedEvent), "sign_in_provider")]
+    [InlineData(nameof(LevelUpEvent), "player_level")]
+    [InlineData(nameof(MapLoadedEvent), "time_elapsed")]
+    [InlineData(
+        nameof(MapPinDeselectedEvent),
+        "pin_instance_id playable_instance_id pin_kestrum_name pin_location pin_distance_from_user pin_challenge_rating time_elapsed pin_deselect_cause"
+    )]
+    [InlineData(
+        nameof(MapPinInteractedEvent),
+        "pin_instance_id playable_instance_id pin_kestrum_name pin_title pin_location pin_distance_from_user pin_challenge_rating"
+    )]
+    [InlineData(
+        nameof(MapPinSelectedEvent),
+        "pin_instance_id playable_instance_id pin_kestrum_name pin_location pin_distance_from_user pin_challenge_rating"
+    )]
+    [InlineData(nameof(OnboardZedozCompletedEvent), "time_elapsed")]
+    [InlineData(nameof(OnboardMaskChosenEvent), "initial_mask_chosen")]
+    [InlineData(nameof(PopUpAlertFailureOccurredEvent), "alert_failure")]
+    [InlineData(nameof(PromoCodeClaimCompleteEvent), "claim_str")]
+    [InlineData(nameof(PromoCodeClaimStartEvent), "claim_str")]
+    [InlineData(nameof(PromoCodeClaimFailEvent), "claim_str fail_details")]
+    [InlineData(nameof(QuestCompletedEvent), "quest_id quest_kestrum_name")]
+    [InlineData(
+        nameof(RecipeCraftCompleteEvent),
+        "recipe_id recipe_kestrum_name crafting_table_id crafting_table_kestrum_name"
+    )]
+    [InlineData(
+        nameof(RecipeCraftStartEvent),
+        "recipe_id recipe_kestrum_name crafting_table_id crafting_table_kestrum_name"
+    )]
+    [InlineData(
+        nameof(RecipeCraftFailEvent),
+        "recipe_id recipe_kestrum_name crafting_table_id crafting_table_kestrum_name fail_details"
+    )]
+    [InlineData(nameof(StartupDlAddressablesAcceptedEvent), "dl_size")]
+    [InlineData(nameof(StartupDlAddressablesDeniedEvent), "dl_size")]
+    [InlineData(nameof(StartupDlAddressablesPromptEvent), "dl_size")]
+    [InlineData(nameof(StartupDlAddressablesCompletedEvent), "dl_size time_elapsed")]
+    [InlineData(
+        nameof(StoreBundleInspectEndedEvent),
+        "store_id store_kestrum_name store_bundle_id store_bundle_kestrum_name store_bundle_rack_type price_currency_id price_currency_value time_elapsed remaining_sale_time store_bundle_inspect_resolution"
+    )]
+    [InlineData(
+        nameof(StoreBundleInspectStartedEvent),
+        "store_id store_kestrum_name store_bundle_id store_bundle_kestrum_name store_bundle_rack_type price_currency_id price_currency_value"
+    )]
+    [InlineData(
+        nameof(StoreBundlePurchaseStartedEvent),
+        "store_id store_kestrum_name store_bundle_id store_bundle_kestrum_name store_bundle_rack_type price_currency_id price_currency_value"
+    )]
+    [InlineData(
+        nameof(StoreBundlePurchaseCompletedEvent),
+        "store_id store_kestrum_name store_bundle_id store_bundle_kestrum_name store_bundle_rack_type price_currency_id price_currency_value time_elapsed"
+    )]
+    [InlineData(
+        nameof(StoreBundlePurchaseFailedEvent),
+        "store_id store_kestrum_name store_bundle_id store_bundle_kestrum_name store_bundle_rack_type price_currency_id price_currency_value time_elapsed alert_failure"
+    )]
+    [InlineData(nameof(StoreOpenedEvent), "store_id store_kestrum_name")]
+    [InlineData(nameof(ZodedodPaybackStartEvent), "")]
+    [InlineData(nameof(ZodedodPaybackMoveTutorialCompleteEvent), "")]
+    [InlineData(nameof(ZodedodPaybackManaTutorialCompleteEvent), "")]
+    [InlineData(nameof(ZodedodPaybackHexTutorialCompleteEvent), "")]
+    [InlineData(nameof(ZodedodPaybackFightStartedEvent), "")]
+    [InlineData(nameof(ZodedodPaybackFightWonEvent), "")]
+    [InlineData(nameof(ZodedodPaybackOutroCompleteEvent), "")]
+    [InlineData(nameof(OnboardZedozStartedEvent), "")]
+    [InlineData(nameof(OnboardNameChosenEvent), "")]
+    public void Each_record_sends_the_labels_of_the_catalogue_in_their_order(string record, string labels)
+    {
+        var type = typeof(IVexarAnalyticsEvent).Assembly.GetType($"Vexar.Core.Web.{record}", throwOnError: true)!;
+
+        var sent = Reported((IVexarAnalyticsEvent)Activator.CreateInstance(type)!);
+
+        Assert.Equal(
+            labels,
+            string.Join(
+                ' ',
+                sent.Split(", ", StringSplitOptions.RemoveEmptyEntries).Select(item => item[..item.IndexOf(':')])
+            )
+        );
+    }
+
     [Fact]
     public void Only_the_token_carrying_events_name_an_attribution_event_and_an_empty_event_reports_nothing()
     {
