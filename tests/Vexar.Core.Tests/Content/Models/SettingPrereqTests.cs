@@ -55,6 +55,12 @@ public sealed class SettingPrereqTests : IDisposable
 
         Assert.Equal(11, kinds.Length);
         Assert.All(kinds, kind => Assert.Equal(typeof(object), kind.BaseType));
+        // What a setting's prerequisite may look at is fixed once the screen has made it.
+        Assert.Single(typeof(SettingEvalContext).GetConstructors());
+        Assert.All(
+            typeof(SettingEvalContext).GetProperties(),
+            property => Assert.False(property.CanWrite, property.Name)
+        );
         Assert.Equal(
             [nameof(HasRoleAndHasAdvancedRoleSettingsPrereq), nameof(HasUserRolePrereq)],
             kinds.Where(kind => kind.GetProperty("Invert") is null).Select(kind => kind.Name).Order()

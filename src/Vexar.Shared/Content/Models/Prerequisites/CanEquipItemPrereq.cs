@@ -1,6 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The items that a recipe or a bundle gives can be equipped.</summary>
+[SerializationRequiresSpecifiedType]
 public sealed class CanEquipItemPrereq : ICraftRecipePrereq, IPurchaseStoreBundlePrereq
 {
     public enum CanEquipOutputScope
@@ -11,6 +12,8 @@ public sealed class CanEquipItemPrereq : ICraftRecipePrereq, IPurchaseStoreBundl
     }
 
     public CanEquipOutputScope Scope { get; set; }
+
+    [ToolTip("if the prereq fails, should the response be hidden entirely")]
     public bool HideIfFail { get; set; }
     public LocId FailLocOverride { get; set; } = LocId.Missing;
     public bool UseFailLocOverride { get; set; }

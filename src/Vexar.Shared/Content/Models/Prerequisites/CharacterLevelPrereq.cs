@@ -1,6 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The character has reached a level.</summary>
+[SerializationRequiresSpecifiedType]
 public sealed class CharacterLevelPrereq
     : IRespondConversationPrereq,
         IConvoNodePrereq,
@@ -14,6 +15,7 @@ public sealed class CharacterLevelPrereq
 {
     public CharacterLevelPrereq() { }
 
+    [ToolTip("if the prereq fails, should the response be hidden entirely")]
     public bool HideIfFail { get; set; } = false;
     public LocId FailLocOverride { get; set; } = LocId.Missing;
     public bool UseFailLocOverride { get; set; }
@@ -65,6 +67,7 @@ public sealed class CharacterLevelPrereq
 
     public int RequiredLevel { get; set; }
 
+    [ToolTip("invert the conditions of the prereq")]
     public bool Invert { get; set; }
 
     public bool IsPrereqMet(ICharacterFacts character) => character.Level >= RequiredLevel != Invert;

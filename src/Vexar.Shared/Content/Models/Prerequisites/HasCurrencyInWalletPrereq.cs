@@ -1,6 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The character's balance of a currency lies within bounds. It never explains itself.</summary>
+[SerializationRequiresSpecifiedType]
 public sealed class HasCurrencyInWalletPrereq
     : IRespondConversationPrereq,
         IConvoNodePrereq,
@@ -12,9 +13,12 @@ public sealed class HasCurrencyInWalletPrereq
     public float MinValue { get; set; } = -1;
     public float MaxValue { get; set; } = -1;
     public float MissingCurrencyFallbackValue { get; set; }
+
+    [ToolTip("if the prereq fails, should the response be hidden entirely")]
     public bool HideIfFail { get; set; } = true;
 
     /// <summary>Content may carry it, but it has no effect: use the other bound instead.</summary>
+    [ToolTip("invert the conditions of the prereq")]
     public bool Invert { get; set; }
 
     public bool EvalWallet(ICharacterFacts character) =>

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The character has an item equipped.</summary>
+[SerializationRequiresSpecifiedType]
 public sealed class HasItemInMannequinPrereq
     : IRespondConversationPrereq,
         ICraftRecipePrereq,

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The character holds all, or any, of some items in a quantity within bounds.</summary>
+[SerializationRequiresSpecifiedType]
 public sealed class HasItemsInInventoryPrereq
     : IRespondConversationPrereq,
         IConvoNodePrereq,
@@ -8,6 +9,7 @@ public sealed class HasItemsInInventoryPrereq
         IPurchaseStoreBundlePrereq,
         IQuestRequirementPrereq
 {
+    [ToolTip("if the prereq fails, should the response be hidden entirely")]
     public bool HideIfFail { get; set; } = true;
     public LocId FailLocOverride { get; set; } = LocId.Missing;
     public bool UseFailLocOverride { get; set; }
@@ -72,6 +74,7 @@ public sealed class HasItemsInInventoryPrereq
     public int MaxQuantity { get; set; } = -1;
     public HasItemsInInventoryProtocol Protocol { get; set; } = HasItemsInInventoryProtocol.AllItemsInInventory;
 
+    [ToolTip("invert the conditions of the prereq")]
     public bool Invert { get; set; }
 
     public bool EvalItem(Id<InventoryItem> id, ICharacterFacts character) =>

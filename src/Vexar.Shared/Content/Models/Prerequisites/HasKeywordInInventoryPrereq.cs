@@ -1,6 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The character owns an item that carries a keyword.</summary>
+[SerializationRequiresSpecifiedType]
 public sealed class HasKeywordInInventoryPrereq
     : IRespondConversationPrereq,
         IConvoNodePrereq,

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>One of the character's quests is in a given state.</summary>
+[SerializationRequiresSpecifiedType]
 public sealed class HasQuestStatePrereq
     : IRespondConversationPrereq,
         IConvoNodePrereq,
@@ -10,6 +11,7 @@ public sealed class HasQuestStatePrereq
         ILocalMapPrereq,
         ICharacterTestPrereq
 {
+    [ToolTip("if the prereq fails, should the response be hidden entirely")]
     public bool HideIfFail { get; set; } = true;
     public LocId FailLocOverride { get; set; } = LocId.Missing;
     public bool UseFailLocOverride { get; set; }

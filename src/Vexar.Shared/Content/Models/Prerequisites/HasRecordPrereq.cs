@@ -1,6 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>One of the character's records lies within bounds. A missing record counts as 0.</summary>
+[SerializationRequiresSpecifiedType]
 public sealed class HasRecordPrereq
     : IRespondConversationPrereq,
         IConvoNodePrereq,

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>Hides something from everyone but developers.</summary>
+[SerializationRequiresSpecifiedType]
 public sealed class IsDevPrereq
     : IRespondConversationPrereq,
         IConvoNodePrereq,

@@ -4,6 +4,7 @@ namespace Vexar.Core.Content;
 /// Passes by chance, drawn from a seed: a pin seeds it with its own identifier, so it gets the same answer every time it
 /// is asked, and a battle with its roll.
 /// </summary>
+[SerializationRequiresSpecifiedType]
 public sealed class RandomRollPrereq : IMapPinPrereq, IEncounterPrereq
 {
     public float ChanceOfPass { get; set; } = 0.5f;

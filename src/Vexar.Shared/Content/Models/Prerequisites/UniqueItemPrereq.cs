@@ -1,6 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The character does not already own what is on offer.</summary>
+[SerializationRequiresSpecifiedType]
 public sealed class UniqueItemPrereq : ICraftRecipePrereq, IPurchaseStoreBundlePrereq
 {
     public enum UniqueItemScope
@@ -11,6 +12,8 @@ public sealed class UniqueItemPrereq : ICraftRecipePrereq, IPurchaseStoreBundleP
     }
 
     public UniqueItemScope Scope { get; set; }
+
+    [ToolTip("if the prereq fails, should the response be hidden entirely")]
     public bool HideIfFail { get; set; }
     public LocId FailLocOverride { get; set; } = LocId.Missing;
     public bool UseFailLocOverride { get; set; }

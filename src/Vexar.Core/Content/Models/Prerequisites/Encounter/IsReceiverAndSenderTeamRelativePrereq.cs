@@ -1,6 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>A hit goes between two pawns whose teams stand in a given relation.</summary>
+[SerializationRequiresSpecifiedType]
 public sealed class IsReceiverAndSenderTeamRelativePrereq : IHitPrereq
 {
     public RelativePawnTeam TargetRelative { get; set; } = RelativePawnTeam.Same;

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>A hit's receiver is priming or maintaining a hex.</summary>
+[SerializationRequiresSpecifiedType]
 public sealed class IsReceiverPawnCastingPrereq : IHitPrereq
 {
     /// <summary>A cast that is priming or maintaining.</summary>

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>A status effect on a hit's receiver is at a stage within bounds. A negative bound is no bound.</summary>
+[SerializationRequiresSpecifiedType]
 public sealed class ReceiverPawnHasStagePrereq : IHitPrereq
 {
     public StatKey<StagedStatValue> TargetStat { get; set; }
@@ -14,6 +15,7 @@ public sealed class ReceiverPawnHasStagePrereq : IHitPrereq
 }
 
 /// <summary>A status effect on a hit's sender is at a stage within bounds. A negative bound is no bound.</summary>
+[SerializationRequiresSpecifiedType]
 public sealed class SenderPawnHasStagePrereq : IHitPrereq
 {
     public StatKey<StagedStatValue> TargetStat { get; set; }

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The hit is a critical one.</summary>
+[SerializationRequiresSpecifiedType]
 public sealed class WasHitCritPrereq : IHitPrereq
 {
     public bool Invert { get; set; }

@@ -7,13 +7,20 @@ public interface ISettingPrereq
 }
 
 /// <summary>What a setting's prerequisite may look at.</summary>
-public sealed record SettingEvalContext(
-    IUserPresence UserPresence,
-    IConfig Config,
-    IMapWorld MapWorld,
-    bool CanShowEncounterSettings,
-    bool CanShowAccountActions
-);
+public sealed class SettingEvalContext(
+    IUserPresence userPresence,
+    IConfig config,
+    IMapWorld mapWorld,
+    bool canShowEncounterSettings,
+    bool canShowAccountActions
+)
+{
+    public IUserPresence UserPresence { get; } = userPresence;
+    public IConfig Config { get; } = config;
+    public IMapWorld MapWorld { get; } = mapWorld;
+    public bool CanShowEncounterSettings { get; } = canShowEncounterSettings;
+    public bool CanShowAccountActions { get; } = canShowAccountActions;
+}
 
 /// <summary>The answer of a setting's prerequisite.</summary>
 public readonly record struct SettingEval(bool ShowSetting)
