@@ -255,6 +255,28 @@ public sealed class EventSourceTests : WebTest
         Assert.Contains(Host.Logged, entry => entry.Message == "Streams::Clear @ test");
     }
 
+    // The owner drives a source by five operations; disposing one is the source's own, which a registry does for each.
+    [Fact]
+    public void Disposing_a_registry_disposes_each_of_its_sources()
+    {
+        var streams = new Streams(Connection);
+        var source = (WebEventSrc)
+            streams.RegisterEvent(
+                new StaticUriFactory(Server.Address.ToString()),
+                new WebEventId("rerariri", "ping", requiresAuthToken: false, forceSuppressLogs: true)
+            );
+        source.Register(() => { });
+
+        streams.Dispose();
+
+        Assert.Empty(source.Subs);
+        Assert.Empty(typeof(IWebEventSrcCanRestartForServer).GetInterfaces());
+        Assert.Equal(
+            ["OpenConnection", "CloseConnection", "SendPendingMessages", "RestartForServer", "Clear"],
+            typeof(IWebEventSrcCanRestartForServer).GetMethods().Select(method => method.Name)
+        );
+    }
+
     [Fact]
     public void A_stream_is_named_and_hashed_by_its_service_and_path()
     {

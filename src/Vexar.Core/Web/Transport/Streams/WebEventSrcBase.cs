@@ -4,7 +4,7 @@ using System.Net.ServerSentEvents;
 namespace Vexar.Core.Web;
 
 /// <summary>Owns an event stream, and hands its messages to subscribers on the main thread, one a frame.</summary>
-public abstract class WebEventSrcBase : IWebEventSrcCanRestartForServer
+public abstract class WebEventSrcBase : IWebEventSrcCanRestartForServer, IDisposable
 {
     private readonly IServerConnection _serverConnection;
     private readonly bool _requiresAuthToken;

@@ -39,7 +39,7 @@ public abstract class WebEventsForServer : IDisposable
     public void Dispose()
     {
         _following.Cancel();
-        ForEach(src => src.Dispose());
+        ForEach(src => (src as IDisposable)?.Dispose());
         _srcs.Clear();
     }
 

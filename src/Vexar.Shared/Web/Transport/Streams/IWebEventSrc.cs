@@ -1,7 +1,7 @@
 namespace Vexar.Core.Web;
 
-/// <summary>The owner's side of a source of server-sent events.</summary>
-public interface IWebEventSrcCanRestartForServer : IDisposable
+/// <summary>The owner's side of a source of server-sent events. Every source is disposable besides.</summary>
+public interface IWebEventSrcCanRestartForServer
 {
     void OpenConnection();
     void CloseConnection();
