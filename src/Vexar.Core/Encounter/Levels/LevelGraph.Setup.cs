@@ -1,5 +1,6 @@
 namespace Vexar.Core.Encounter;
 
+[UniversalEditorIcon(EditorIcon.LevelGraph)]
 public sealed partial class LevelGraph
 {
     [BakeLocal]

@@ -4,6 +4,7 @@ namespace Vexar.Core.Encounter;
 /// The conclave: one level of five areas, each far enough from the others that the bent horizon hides them, and the
 /// grand alignment that hangs over whichever area the scene is in.
 /// </summary>
+[UniversalEditorIcon(EditorIcon.LevelRig)]
 public sealed class WccConclaveLevelRig : LevelRig
 {
     public WccConclaveFieldLevelRig Field = null!;
@@ -21,6 +22,7 @@ public sealed class WccConclaveLevelRig : LevelRig
 }
 
 /// <summary>The field where the conclave begins and ends, where the cultist comes for the player and Butternut.</summary>
+[UniversalEditorIcon(EditorIcon.LevelRig)]
 public sealed class WccConclaveFieldLevelRig : LevelRig
 {
     public SceneObject[] FieldStatics = [];
@@ -50,6 +52,7 @@ public sealed class WccConclaveFieldLevelRig : LevelRig
 }
 
 /// <summary>The oubliette of the pocket dimension, where the two wake in cages.</summary>
+[UniversalEditorIcon(EditorIcon.LevelRig)]
 public sealed class WccConclaveOublietteLevelRig : LevelRig
 {
     public SceneObject[] OublietteStatics = [];
@@ -82,6 +85,7 @@ public sealed class WccConclaveOublietteLevelRig : LevelRig
 }
 
 /// <summary>The conclave's kitchen, where the cooks lie dead and a pumpkin watches.</summary>
+[UniversalEditorIcon(EditorIcon.LevelRig)]
 public sealed class WccConclaveKitchenLevelRig : LevelRig
 {
     public SceneObject[] KitchenStatics = [];
@@ -111,6 +115,7 @@ public sealed class WccConclaveKitchenLevelRig : LevelRig
 }
 
 /// <summary>The abandoned duck disco under the conclave, and its ducks.</summary>
+[UniversalEditorIcon(EditorIcon.LevelRig)]
 public sealed class WccConclaveDiscoLevelRig : LevelRig
 {
     public SceneObject[] DiscoStatics = [];
@@ -143,6 +148,7 @@ public sealed class WccConclaveDiscoLevelRig : LevelRig
 }
 
 /// <summary>The chapel of the ritual, where the fight is, and which crumbles once the ritual fails.</summary>
+[UniversalEditorIcon(EditorIcon.LevelRig)]
 public sealed class WccConclaveChapelLevelRig : LevelRig
 {
     public SceneObject[] ChapelStatics = [];

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Holds one horizon, and returns it to its pool when cleared.</summary>
+[UniversalEditorIcon(EditorIcon.World)]
 public sealed class HorizonWorld : World, IHorizonWorldCanSet
 {
     public override bool IsActive => true;

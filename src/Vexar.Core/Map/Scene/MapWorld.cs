@@ -1,6 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>The world of the map around the player. The player's named location outlasts a clear.</summary>
+[UniversalEditorIcon(EditorIcon.World)]
 public sealed class MapWorld : World, IMapWorldCanSet
 {
     private readonly PawnRegistry _pawns = new();

@@ -8,4 +8,5 @@ public interface IAudioMount
 }
 
 /// <summary>The object of the main scene that holds the pooled audio sources.</summary>
+[UniversalEditorIcon(EditorIcon.VexarMount)]
 public sealed class AudioMount : Behaviour, IAudioMount;

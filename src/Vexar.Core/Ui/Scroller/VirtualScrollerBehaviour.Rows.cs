@@ -1,5 +1,6 @@
 namespace Vexar.Core.Ui;
 
+[UniversalEditorIcon(EditorIcon.UiVirtualScroller)]
 public sealed partial class VirtualScrollerBehaviour
 {
     private static readonly Request Unanswered = new(null);

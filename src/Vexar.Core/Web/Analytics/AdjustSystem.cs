@@ -10,6 +10,7 @@ public interface IAdjust : ISecondaryAnalytics
 }
 
 /// <inheritdoc cref="IAdjust"/>
+[UniversalEditorIcon(EditorIcon.VexarSystem)]
 public class AdjustSystem : Behaviour, IAdjust
 {
     internal IAttributionService _service = LocalAttributionService.Shared;

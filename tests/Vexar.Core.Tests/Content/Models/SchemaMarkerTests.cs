@@ -193,8 +193,8 @@ public sealed class SchemaMarkerTests
         Assert.Equal(OriginFromPawnType.CenterOfMass, ((PawnHexOrigin)moved).OriginFromPawn);
     }
 
-    // The engine's editor shows each lerper, camera rig and driver, pooled behaviour and scene bootstrap under the icon
-    // of its kind, and draws no gizmo for any of them.
+    // The engine's editor shows each lerper, camera rig and driver, pooled behaviour, scene bootstrap, system, app
+    // flow and view under the icon of its kind, each widget under one of the widget icons, and no gizmo for any of them.
     [Fact]
     public void Components_of_a_kind_carry_the_editor_icon_of_their_kind()
     {
@@ -213,6 +213,16 @@ public sealed class SchemaMarkerTests
                 EditorIcon.Pooled
             ),
             (name => name.EndsWith("SceneBootstrap", StringComparison.Ordinal), EditorIcon.VexarBootstrap),
+            (name => name.EndsWith("VcamRig", StringComparison.Ordinal), EditorIcon.VexarCam),
+            (name => name.EndsWith("System", StringComparison.Ordinal), EditorIcon.VexarSystem),
+            (
+                name => name is "IntroLoginFlow" or "IntroContentSyncFlow" or "MapFlow" or "PlayerFlow",
+                EditorIcon.VexarFlow
+            ),
+            (name => name.EndsWith("ViewController", StringComparison.Ordinal), EditorIcon.UiView),
+            (name => name is "EmblemStaticWidget" or "EmblemSpriteWidget", EditorIcon.UiWidgetEmblem),
+            (name => name is "ActionWidget", EditorIcon.UiWidgetAction),
+            (name => name is "CurrencyWidget" or "SettingsToggleBoolWidget", EditorIcon.UiWidget),
         ];
 
         var marked = components.Where(type => type.IsDefined(typeof(UniversalEditorIcon), false)).ToArray();
@@ -223,6 +233,10 @@ public sealed class SchemaMarkerTests
                     components.Where(type => kind.IsOfKind(type.Name)),
                     type => Assert.Equal(kind.Icon, type.GetCustomAttribute<UniversalEditorIcon>()?.IconPath)
                 )
+        );
+        Assert.All(
+            components.Where(type => type.Name.EndsWith("Widget", StringComparison.Ordinal)),
+            type => Assert.StartsWith(EditorIcon.UiWidget, type.GetCustomAttribute<UniversalEditorIcon>()?.IconPath)
         );
         Assert.All(marked, type => Assert.False(type.GetCustomAttribute<UniversalEditorIcon>()!.ShowGizmo));
         Assert.Equal(68, marked.Count(type => type.Name.EndsWith("Lerper", StringComparison.Ordinal)));

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Character;
 
 /// <inheritdoc cref="IInventoryItemAnatomy"/>
+[UniversalEditorIcon(EditorIcon.ItemAnatomy)]
 public partial class InventoryItemAnatomy : Behaviour, IInventoryItemAnatomy, IItemAnatomyKind, IBaked, IDisposable
 {
     // The layout needs a frame to size the rectangle that the item must fit.

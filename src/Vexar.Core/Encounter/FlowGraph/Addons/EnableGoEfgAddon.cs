@@ -1,6 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Shows an object only while its node runs.</summary>
+[UniversalEditorIcon(EditorIcon.LevelEfgAddon)]
 public sealed class EnableGoEfgAddon : BakedBehaviour
 {
     [BakeLocal]

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Plays a timeline while its node runs.</summary>
+[UniversalEditorIcon(EditorIcon.LevelEfgAddon)]
 public sealed class PlayEnginePlayableEfgAddon : BakedBehaviour
 {
     [BakeLocal]

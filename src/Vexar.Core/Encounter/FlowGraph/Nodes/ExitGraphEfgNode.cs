@@ -4,6 +4,7 @@ namespace Vexar.Core.Encounter;
 /// Closes an encounter: books what the fight used up, what it recorded and the loot that the server paid for it, and
 /// leaves the graph.
 /// </summary>
+[UniversalEditorIcon(EditorIcon.LevelEfgExit)]
 public sealed class ExitGraphEfgNode : BaseEfgNode
 {
     internal bool _overrideResult = true;

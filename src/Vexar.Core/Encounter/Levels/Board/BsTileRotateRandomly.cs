@@ -1,6 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Turns a tile's decoration at random, so that no two look alike.</summary>
+[UniversalEditorIcon(EditorIcon.BoardTileComponent)]
 public sealed class BsTileRotateRandomly : BsTileComponent
 {
     internal Transform _rotT = null!;

@@ -23,6 +23,7 @@ public abstract class BsTileToggle : BsTileComponent
 }
 
 /// <summary>Shows and hides objects of a tile.</summary>
+[UniversalEditorIcon(EditorIcon.BoardTileComponent)]
 public sealed class BsTileToggleComponentWhenOccupied : BsTileToggle
 {
     internal SceneObject[] _targetComponents = [];
@@ -35,6 +36,7 @@ public sealed class BsTileToggleComponentWhenOccupied : BsTileToggle
 }
 
 /// <summary>Plays and stops the particles of a tile.</summary>
+[UniversalEditorIcon(EditorIcon.BoardTileComponent)]
 public sealed class BsTileToggleParticleSystemWhenOccupied : BsTileToggle
 {
     [BakeChildArray]

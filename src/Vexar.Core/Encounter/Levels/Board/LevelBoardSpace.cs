@@ -1,6 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>A level's whole board. Its first chunk is the main one.</summary>
+[UniversalEditorIcon(EditorIcon.Boardspace)]
 public sealed class LevelBoardSpace : BakedBehaviour, IDisposable
 {
     internal LevelBoardChunk? _mainChunk;

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>The part of a mana crystal that can be picked.</summary>
+[UniversalEditorIcon(EditorIcon.Crier)]
 public sealed class EncounterManaCrystalCrier : BakedBehaviour
 {
     [BakeLocal]

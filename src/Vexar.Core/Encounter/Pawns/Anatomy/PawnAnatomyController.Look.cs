@@ -1,5 +1,6 @@
 namespace Vexar.Core.Encounter;
 
+[UniversalEditorIcon(EditorIcon.PawnAnatomy)]
 public sealed partial class PawnAnatomyController
 {
     private static readonly ILerp FlashRise = new PowLerp(0.05f, 0.5f);

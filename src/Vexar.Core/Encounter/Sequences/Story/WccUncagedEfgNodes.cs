@@ -3,6 +3,7 @@ using static Vexar.Core.Encounter.SceneSteps;
 namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>The body elemental breaks out of the kitchen's pot.</summary>
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
 public sealed class WccKitchenUncagedEfgNode : SequenceEfgNode
 {
     [ResolveStatic]
@@ -38,6 +39,7 @@ public sealed class WccKitchenUncagedEfgNode : SequenceEfgNode
 }
 
 /// <summary>The air elemental breaks free.</summary>
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
 public sealed class WccSubwayAirUncagedEfgNode : SequenceEfgNode
 {
     [ResolveStatic]
@@ -73,6 +75,7 @@ public sealed class WccSubwayAirUncagedEfgNode : SequenceEfgNode
 }
 
 /// <summary>The earth elemental breaks free.</summary>
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
 public sealed class WccSubwayEarthUncagedEfgNode : SequenceEfgNode
 {
     [ResolveStatic]
@@ -108,6 +111,7 @@ public sealed class WccSubwayEarthUncagedEfgNode : SequenceEfgNode
 }
 
 /// <summary>The fire elemental breaks free.</summary>
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
 public sealed class WccSubwayFireUncagedEfgNode : SequenceEfgNode
 {
     [ResolveStatic]
@@ -143,6 +147,7 @@ public sealed class WccSubwayFireUncagedEfgNode : SequenceEfgNode
 }
 
 /// <summary>The water elemental breaks free.</summary>
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
 public sealed class WccSubwayWaterUncagedEfgNode : SequenceEfgNode
 {
     [ResolveStatic]
@@ -178,6 +183,7 @@ public sealed class WccSubwayWaterUncagedEfgNode : SequenceEfgNode
 }
 
 /// <summary>The soul elemental breaks free of the chapel's choir.</summary>
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
 public sealed class WccChapelUncagedEfgNode : SequenceEfgNode
 {
     [ResolveStatic]
@@ -213,6 +219,7 @@ public sealed class WccChapelUncagedEfgNode : SequenceEfgNode
 }
 
 /// <summary>The spirit elemental breaks out from under the dance floor.</summary>
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
 public sealed class WccDiscoUncagedEfgNode : SequenceEfgNode
 {
     [ResolveStatic]

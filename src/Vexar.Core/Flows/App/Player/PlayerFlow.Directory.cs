@@ -1,5 +1,6 @@
 namespace Vexar.Core.Flows;
 
+[UniversalEditorIcon(EditorIcon.VexarFlow)]
 public sealed partial class PlayerFlow
 {
     /// <summary>

@@ -8,4 +8,5 @@ public interface ICamImpulseMount
 }
 
 /// <inheritdoc cref="ICamImpulseMount"/>
+[UniversalEditorIcon(EditorIcon.VexarMount)]
 public sealed class CamImpulseMount : Behaviour, ICamImpulseMount;

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Reports the collisions of its object's solid colliders.</summary>
+[UniversalEditorIcon(EditorIcon.Crier)]
 public sealed class ColliderCrier : ContactCrier<Collision>
 {
     protected override void OnWake()

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Reports the colliders that enter, stay in and leave its object's triggers.</summary>
+[UniversalEditorIcon(EditorIcon.Crier)]
 public sealed class TriggerCrier : ContactCrier<Collider>
 {
     [NotCopied]

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Makes a light's reach swell and shrink.</summary>
+[UniversalEditorIcon(EditorIcon.Sine)]
 public sealed class SinLightRangeBehaviour : BakedBehaviour
 {
     [BakeLocal]

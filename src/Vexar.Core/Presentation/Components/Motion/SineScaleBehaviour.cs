@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Makes its object pulse.</summary>
+[UniversalEditorIcon(EditorIcon.TransformScaleSine)]
 public sealed class SineScaleBehaviour : SineBehaviour
 {
     public float BaseScale = 1;

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Scrolls a raw image's texture.</summary>
+[UniversalEditorIcon(EditorIcon.TransformUvTranslate)]
 public sealed class ImageUvScroller : BakedBehaviour
 {
     [BakeLocal]

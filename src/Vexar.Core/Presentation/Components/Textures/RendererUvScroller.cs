@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Scrolls a renderer's texture.</summary>
+[UniversalEditorIcon(EditorIcon.TransformUvTranslate)]
 public sealed class RendererUvScroller : BakedBehaviour
 {
     [BakeLocal]

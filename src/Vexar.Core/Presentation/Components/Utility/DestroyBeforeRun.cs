@@ -1,4 +1,5 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Marks a stand-in that the running game replaces with the real thing.</summary>
+[UniversalEditorIcon(EditorIcon.Trash)]
 public sealed class DestroyBeforeRun : DeleteOnAwake;

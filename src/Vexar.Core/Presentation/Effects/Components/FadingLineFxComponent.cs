@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>A line that swells with a shiver, holds, and thins away.</summary>
+[UniversalEditorIcon(EditorIcon.FxComponent)]
 public sealed class FadingLineFxComponent : ClockedFxMono
 {
     [BakeLocal]

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Shows another object while the effect plays, except when the encounter is paused.</summary>
+[UniversalEditorIcon(EditorIcon.FxComponent)]
 public sealed class HideDuringPausedFxComponent : ClockedFxMono
 {
     internal SceneObject _go = null!;

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Lays a line's points forwards, over the target's length.</summary>
+[UniversalEditorIcon(EditorIcon.TargetMatcher)]
 public sealed class LineShapeTargetMatcher : FollowingTargetMatcher
 {
     [BakeLocal]

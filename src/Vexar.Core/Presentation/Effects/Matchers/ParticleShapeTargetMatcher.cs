@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Spreads an emitter over the target's extent, and lets a larger target give off more.</summary>
+[UniversalEditorIcon(EditorIcon.TargetMatcher)]
 public sealed class ParticleShapeTargetMatcher : FollowingTargetMatcher
 {
     [BakeLocal]

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Stretches a shared line a little beyond the target's length.</summary>
+[UniversalEditorIcon(EditorIcon.TargetMatcher)]
 public sealed class SharedLineShapeTargetMatcher : FollowingTargetMatcher
 {
     [BakeLocal]

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Hangs a shared line from the target down to the floor.</summary>
+[UniversalEditorIcon(EditorIcon.TargetMatcher)]
 public sealed class SharedLineToFloorTargetMatcher : FollowingTargetMatcher
 {
     [BakeLocal]

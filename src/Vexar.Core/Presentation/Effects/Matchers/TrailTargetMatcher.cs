@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Widens a trail with the target's size.</summary>
+[UniversalEditorIcon(EditorIcon.TargetMatcher)]
 public sealed class TrailTargetMatcher : TargetMatcherMono
 {
     [BakeLocal]

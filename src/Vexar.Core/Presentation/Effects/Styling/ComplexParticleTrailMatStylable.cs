@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Eases the colours of the tails that particles draw, through a style map and a property block.</summary>
+[UniversalEditorIcon(EditorIcon.Stylable)]
 public sealed class ComplexParticleTrailMatStylable : StyleMatcherMono
 {
     [BakeLocal]

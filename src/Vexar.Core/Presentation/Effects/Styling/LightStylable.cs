@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Gives a light the style's bright colour.</summary>
+[UniversalEditorIcon(EditorIcon.Stylable)]
 public sealed class LightStylable : StyleMatcherMono
 {
     [BakeLocal]

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Gives a line the style's bright colour.</summary>
+[UniversalEditorIcon(EditorIcon.Stylable)]
 public sealed class LineStylable : StyleMatcherMono
 {
     [BakeLocal]

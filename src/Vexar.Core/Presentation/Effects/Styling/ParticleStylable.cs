@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Gives an emitter's new particles one of the style's colours.</summary>
+[UniversalEditorIcon(EditorIcon.Stylable)]
 public sealed class ParticleStylable : StyleMatcherMono
 {
     [BakeLocal]

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>The property block of a renderer.</summary>
+[UniversalEditorIcon(EditorIcon.PropertyBlock)]
 public class InstancedPropBlock : BasePropBlock
 {
     [BakeLocal]

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Draws a renderer again with each overlay material. The overlays belong to whoever adds them.</summary>
+[UniversalEditorIcon(EditorIcon.PropertyBlock)]
 public sealed class OverlayMatBlock : Component, IBaked
 {
     [BakeLocal]

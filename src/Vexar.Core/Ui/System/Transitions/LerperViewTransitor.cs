@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Shows and hides a view by driving lerpers, such as a fade.</summary>
+[UniversalEditorIcon(EditorIcon.UiTransitor)]
 public class LerperViewTransitor : ViewTransitor
 {
     internal FloatLerper[] _lerpers = [];

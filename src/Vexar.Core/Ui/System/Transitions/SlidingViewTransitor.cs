@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Slides a view from one side of the screen to another.</summary>
+[UniversalEditorIcon(EditorIcon.UiTransitor)]
 public class SlidingViewTransitor : ViewTransitor
 {
     [ResolveStatic]

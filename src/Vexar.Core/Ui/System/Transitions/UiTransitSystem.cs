@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Advances every running transition once a frame.</summary>
+[UniversalEditorIcon(EditorIcon.VexarSystem)]
 public sealed class UiTransitSystem : Behaviour, IUiTransit, ISystemHasInit
 {
     internal Curve _curve = null!;

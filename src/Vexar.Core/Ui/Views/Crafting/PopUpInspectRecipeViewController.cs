@@ -6,6 +6,7 @@ namespace Vexar.Core.Ui;
 /// One recipe before it is crafted: what it makes in its rarity's colours, each ingredient held against the number
 /// needed, the reasons it cannot be crafted here, and the craft button. It never crafts by itself; its opener does.
 /// </summary>
+[UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspectRecipeViewController.Model>
 {
     private const string ReasonColor = "#f45942";

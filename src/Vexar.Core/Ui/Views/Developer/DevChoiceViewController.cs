@@ -3,6 +3,7 @@ using System.Collections;
 namespace Vexar.Core.Ui;
 
 /// <summary>A plain scrolling list of choices for developers.</summary>
+[UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class DevChoiceViewController : ViewController<DevChoiceViewController.Model>
 {
     [ResolveStatic]

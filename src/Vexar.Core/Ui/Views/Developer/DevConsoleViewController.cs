@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 namespace Vexar.Core.Ui;
 
 /// <summary>A long text for developers, which can be copied without its colours.</summary>
+[UniversalEditorIcon(EditorIcon.UiView)]
 public sealed partial class DevConsoleViewController : ViewController<DevConsoleViewController.Model>
 {
     [ResolveStatic]

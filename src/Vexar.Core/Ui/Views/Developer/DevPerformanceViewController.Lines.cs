@@ -2,6 +2,7 @@ using System.Globalization;
 
 namespace Vexar.Core.Ui;
 
+[UniversalEditorIcon(EditorIcon.UiView)]
 public sealed partial class DevPerformanceViewController
 {
     private const int BytesPerMebibyte = 1 << 20;

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A row of emblems: the player selects one, then confirms it.</summary>
+[UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class PopUpChoiceEmblemViewController : ViewController<PopUpChoiceEmblemViewController.Model>
 {
     [ResolveStatic]

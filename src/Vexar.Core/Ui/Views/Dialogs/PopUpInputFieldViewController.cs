@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Asks for a text. Its opener judges every change, now or later.</summary>
+[UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class PopUpInputFieldViewController : ViewController<PopUpInputFieldViewController.Model>
 {
     [ResolveStatic]

@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Vexar.Core.Ui;
 
 /// <summary>Asks for a number between two bounds.</summary>
+[UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class PopUpInputSliderViewController : ViewController<PopUpInputSliderViewController.Model>
 {
     [ResolveStatic]

@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Vexar.Core.Ui;
 
 /// <summary>The screen of victory, and of other good news: what was gained, and an advert that doubles it.</summary>
+[UniversalEditorIcon(EditorIcon.UiView)]
 public sealed partial class EncounterExitWithRewardsViewController
     : ViewController<EncounterExitWithRewardsViewController.Model>
 {

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The top line of a battle: the player's name, the pause button and, until the battle is decided, the way out.</summary>
+[UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class EncounterHeaderViewController : ViewController<EncounterHeaderViewController.Model>
 {
     [ResolveStatic]

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The title card of a battle: who fights whom, how hard it will be, and what is odd about it.</summary>
+[UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class EncounterIntroViewController : ViewController<EncounterIntroViewController.Model>
 {
     private readonly ShakeDefinition _emphasisCmDef = new(

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The player's health, mana and statuses during a battle.</summary>
+[UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class EncounterLocalPawnMandalaViewController
     : ViewController<EncounterLocalPawnMandalaViewController.Model>
 {

@@ -1,5 +1,6 @@
 namespace Vexar.Core.Ui;
 
+[UniversalEditorIcon(EditorIcon.UiView)]
 public sealed partial class PopUpEyeNavigationHubViewController
 {
     private void Expand(float time, AnimProtocol p)

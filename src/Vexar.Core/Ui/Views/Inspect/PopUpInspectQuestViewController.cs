@@ -7,6 +7,7 @@ namespace Vexar.Core.Ui;
 /// One quest in detail: its title and icon, what it asks with the progress so far, a glimpse of its reward, and the
 /// buttons to accept, decline or claim it that its opener offers.
 /// </summary>
+[UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspectQuestViewController.Model>
 {
     [ResolveStatic]

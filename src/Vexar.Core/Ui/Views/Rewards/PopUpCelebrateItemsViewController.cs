@@ -5,6 +5,7 @@ namespace Vexar.Core.Ui;
 /// and the group flies off, or a centre item comes up and the spokes draw into it before the group flies off. A
 /// burst and a sound close it, and the opener is told.
 /// </summary>
+[UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCelebrateItemsViewController.Model>
 {
     /// <summary>How long all the spokes together take to come out, once there are more than five.</summary>

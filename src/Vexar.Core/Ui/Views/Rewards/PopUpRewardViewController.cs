@@ -6,6 +6,7 @@ namespace Vexar.Core.Ui;
 /// A pop-up that reveals what a character gained, as the victory screen does: the new items one by one as slots,
 /// gold and gems counted up from nothing, then the experience bar filling, and a Continue button.
 /// </summary>
+[UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewController.Model>
 {
     [ResolveStatic]

@@ -1,5 +1,6 @@
 namespace Vexar.Core.Ui;
 
+[UniversalEditorIcon(EditorIcon.UiView)]
 public sealed partial class PopUpConversationGraphViewController
 {
     private const float ShortWordTime = 0.328f;

@@ -4,6 +4,7 @@ namespace Vexar.Core.Ui;
 /// Texts that type themselves out one after another, with a pause between. A tap finishes the text being typed or
 /// brings the next one at once; the space bar ends the whole crawl. Its opener closes it when it says it is over.
 /// </summary>
+[UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class PopUpCrawlViewController : ViewController<PopUpCrawlViewController.Model>
 {
     internal const float PauseBetweenTexts = 1.6f;

@@ -7,6 +7,7 @@ namespace Vexar.Core.Ui;
 /// the device's own clock in the corner. Each window's button opens the next, once. Its opener closes it when the
 /// installer says it is done.
 /// </summary>
+[UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class PopUpEmailViewController : ViewController<PopUpEmailViewController.Model>
 {
     private static readonly PowLerp InstallFirstHalf = new(1.5f, 3);

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A story told in pictures with typed captions. A tap finishes the caption or turns the page; the space bar skips it.</summary>
+[UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class PopUpStorybookViewController : ViewController<PopUpStorybookViewController.Model>
 {
     private const float HintDelay = 3;

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>One lesson over the whole screen. Its button or the space bar goes on.</summary>
+[UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class PopUpTutorialViewController : ViewController<PopUpTutorialViewController.Model>
 {
     [ResolveStatic]

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The standard action button. A press sends its owner a request, and further presses wait for the answer.</summary>
+[UniversalEditorIcon(EditorIcon.UiWidgetAction)]
 public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>, IHasVirtualContentHeight
 {
     [ResolveStatic]

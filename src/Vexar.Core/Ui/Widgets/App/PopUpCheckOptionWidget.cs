@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>One line of a check list: green when on, red when off.</summary>
+[UniversalEditorIcon(EditorIcon.UiWidget)]
 public sealed class PopUpCheckOptionWidget : MControllerBehaviour<PopUpCheckOptionWidget.Model>
 {
     [ResolveStatic]

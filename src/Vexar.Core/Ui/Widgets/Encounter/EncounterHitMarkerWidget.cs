@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Marks, for a while, the place that a hit on the player came from.</summary>
+[UniversalEditorIcon(EditorIcon.UiWidget)]
 public sealed class EncounterHitMarkerWidget : MControllerBehaviour<EncounterHitMarkerWidget.Model>
 {
     [ResolveStatic]

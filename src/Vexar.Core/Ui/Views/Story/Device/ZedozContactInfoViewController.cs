@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>One contact on the device: the portrait, the name and the story, the symbols to dial, and a call button.</summary>
+[UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class ZedozContactInfoViewController : ViewController<ZedozContactInfoViewController.Model>
 {
     [ResolveStatic]

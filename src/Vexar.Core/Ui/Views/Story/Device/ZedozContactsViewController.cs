@@ -4,6 +4,7 @@ namespace Vexar.Core.Ui;
 /// The device's contacts: a row for each person the character knows, in the order they were met, with a heading
 /// before the first of each letter. Choosing a row hands the contact to the device.
 /// </summary>
+[UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class ZedozContactsViewController : ViewController<ZedozContactsViewController.Model>
 {
     internal const string DefaultNameKey = "zedoz/default_contact_name";

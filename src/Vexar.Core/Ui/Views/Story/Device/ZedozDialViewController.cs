@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The calling screen: whom the Zedoz is ringing, how, and a way to hang up. The tone rings while it is shown.</summary>
+[UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class ZedozDialViewController : ViewController<ZedozDialViewController.Model>
 {
     [ResolveStatic]

@@ -4,6 +4,7 @@ namespace Vexar.Core.Ui;
 /// The Zedoz's home menu: an entry for each of its pages, of which the page on show is marked. The settings and map
 /// entries show only when the opener asks for them.
 /// </summary>
+[UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class ZedozDirectoryViewController : ViewController<ZedozDirectoryViewController.Model>
 {
     private static readonly IReadable<bool> NeverRelevant = new Bindable<bool>(false);

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The Zedoz's top bar. Its back button shows only while the device's page offers a way back.</summary>
+[UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class ZedozHeaderViewController : ViewController<ZedozHeaderViewController.Model>
 {
     internal BackWidget _backWidget = null!;

@@ -1,5 +1,6 @@
 namespace Vexar.Core.Ui;
 
+[UniversalEditorIcon(EditorIcon.UiView)]
 public sealed partial class ZedozKeypadViewController
 {
     /// <summary>How long each symbol of the intro has the stage to itself.</summary>

@@ -4,6 +4,7 @@ namespace Vexar.Core.Ui;
 /// One conversation on the device: the contact's name over what they sent, oldest first, opening at the newest. When
 /// the conversation was unread, a line marks the newest message as the new one.
 /// </summary>
+[UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class ZedozMessageLogViewController : ViewController<ZedozMessageLogViewController.Model>
 {
     private const string SeparatorKey = "zedoz/new_messages_seperator";

@@ -4,6 +4,7 @@ namespace Vexar.Core.Ui;
 /// The Zedoz's announcements, one at a time: the next waits until the one on show has expired and slid away. Each
 /// arrives with a puff and a chime.
 /// </summary>
+[UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class ZedozNotificationsViewController : ViewController<ZedozNotificationsViewController.Model>
 {
     [ResolveStatic]

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The ground of the Zedoz: its screen's edges glow in, and a first opening sheds a drift of sparks.</summary>
+[UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class ZedozWallpaperViewController : ViewController<ZedozWallpaperViewController.Model>
 {
     private static readonly ILerp EdgeEase = new EaseLerp(3);

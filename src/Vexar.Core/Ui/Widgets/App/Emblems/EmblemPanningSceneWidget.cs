@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>An emblem that sweeps slowly back and forth over a picture larger than itself.</summary>
+[UniversalEditorIcon(EditorIcon.UiWidgetEmblem)]
 public sealed class EmblemPanningSceneWidget : EmblemWidget<EmblemPanningSceneWidget.Model>
 {
     internal UiTransform _transform = null!;

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>An emblem whose picture is part of its template.</summary>
+[UniversalEditorIcon(EditorIcon.UiWidgetEmblem)]
 public sealed class EmblemStaticWidget : EmblemWidget<EmblemStaticWidget.Model>
 {
     public readonly record struct Model : IFlowModel;

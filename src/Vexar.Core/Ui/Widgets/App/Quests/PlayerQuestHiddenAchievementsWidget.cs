@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Vexar.Core.Ui;
 
 /// <summary>One line under the achievements that counts those kept secret until they can be claimed.</summary>
+[UniversalEditorIcon(EditorIcon.UiWidget)]
 public sealed class PlayerQuestHiddenAchievementsWidget
     : MControllerBehaviour<PlayerQuestHiddenAchievementsWidget.Model>,
         IHasVirtualContentHeight

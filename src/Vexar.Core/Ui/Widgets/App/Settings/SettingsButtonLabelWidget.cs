@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A row that shows a value and runs an action when pressed; the action's answer is the new value.</summary>
+[UniversalEditorIcon(EditorIcon.UiWidget)]
 public sealed class SettingsButtonLabelWidget
     : MControllerBehaviour<SettingsButtonLabelWidget.Model>,
         IHasVirtualContentHeight

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A row that starts an action, and stays busy until its owner answers.</summary>
+[UniversalEditorIcon(EditorIcon.UiWidget)]
 public sealed class SettingsButtonWidget : MControllerBehaviour<SettingsButtonWidget.Model>, IHasVirtualContentHeight
 {
     [ResolveStatic]

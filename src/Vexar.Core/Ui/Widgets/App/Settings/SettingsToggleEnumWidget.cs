@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>One choice among several rows bound to one setting: a press makes it the chosen one.</summary>
+[UniversalEditorIcon(EditorIcon.UiWidget)]
 public sealed class SettingsToggleEnumWidget
     : MControllerBehaviour<SettingsToggleEnumWidget.Model>,
         IHasVirtualContentHeight

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The heading over the contacts whose names begin with one letter.</summary>
+[UniversalEditorIcon(EditorIcon.UiWidget)]
 public sealed class ZedozContactsLetterWidget
     : MControllerBehaviour<ZedozContactsLetterWidget.Model>,
         IZedozContactsWidget

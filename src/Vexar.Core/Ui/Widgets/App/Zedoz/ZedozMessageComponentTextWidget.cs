@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Words in a message.</summary>
+[UniversalEditorIcon(EditorIcon.UiWidget)]
 public sealed class ZedozMessageComponentTextWidget : ZedozMessageComponentWidget<ZedozTextMessageComponent>
 {
     [ResolveStatic]

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Follows a pawn and faces the camera, with one line for each kind of feedback.</summary>
+[UniversalEditorIcon(EditorIcon.UiWidget)]
 public sealed class ImpulseFeedbackBlockWidget : MControllerBehaviour<ImpulseFeedbackBlockWidget.Model>
 {
     private const float NearDistance = 5;

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Two columns of stat groups. Each group goes into whichever is shorter.</summary>
+[UniversalEditorIcon(EditorIcon.UiWidget)]
 public sealed class PawnInfoStatCollectionLayoutWidget : MControllerBehaviour<PawnInfoStatCollectionLayoutWidget.Model>
 {
     [ResolveStatic]

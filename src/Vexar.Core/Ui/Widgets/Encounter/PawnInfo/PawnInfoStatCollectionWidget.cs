@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A titled group of stats.</summary>
+[UniversalEditorIcon(EditorIcon.UiWidget)]
 public sealed class PawnInfoStatCollectionWidget : MControllerBehaviour<PawnInfoStatCollectionWidget.Model>
 {
     [ResolveStatic]

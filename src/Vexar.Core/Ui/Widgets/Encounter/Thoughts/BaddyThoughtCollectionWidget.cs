@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Stacks an enemy's thoughts over its head.</summary>
+[UniversalEditorIcon(EditorIcon.UiWidget)]
 public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyThoughtCollectionWidget.Model>
 {
     [ResolveStatic]

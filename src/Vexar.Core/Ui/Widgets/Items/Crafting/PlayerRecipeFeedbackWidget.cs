@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A coloured line of text that a recipe card can show under its count.</summary>
+[UniversalEditorIcon(EditorIcon.UiWidget)]
 public sealed class PlayerRecipeFeedbackWidget : MControllerBehaviour<PlayerRecipeFeedbackWidget.Model>
 {
     internal IUiTextLerper _titleText = null!;

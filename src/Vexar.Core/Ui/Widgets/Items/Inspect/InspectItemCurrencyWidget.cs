@@ -1,4 +1,5 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The amount of a currency in the inspect pop-ups.</summary>
+[UniversalEditorIcon(EditorIcon.UiWidget)]
 public sealed class InspectItemCurrencyWidget : CurrencyWidget;

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>What the player has of an ingredient against what a recipe needs, red while it is short.</summary>
+[UniversalEditorIcon(EditorIcon.UiWidgetSlot)]
 public sealed class ItemSlotQuantityForCraftWidget
     : MControllerBehaviour<ItemSlotQuantityForCraftWidget.Model>,
         IItemSlotQuantityWidget

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The plain count in the corner of a slot, on a chip of the item's rim colour.</summary>
+[UniversalEditorIcon(EditorIcon.UiWidgetSlot)]
 public sealed class ItemSlotQuantityWidget : MControllerBehaviour<ItemSlotQuantityWidget.Model>, IItemSlotQuantityWidget
 {
     internal ColorLerper _bgColorLerper = null!;

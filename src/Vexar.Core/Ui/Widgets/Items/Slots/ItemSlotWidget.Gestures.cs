@@ -2,6 +2,7 @@ namespace Vexar.Core.Ui;
 
 // A press shorter than the hold time is a click; a longer one a hold, which completes by itself. The press is timed by
 // the frames' clock, so that one slow frame (the first effect of a kind is being made) does not turn a tap into a hold.
+[UniversalEditorIcon(EditorIcon.UiWidgetSlot)]
 public sealed partial class ItemSlotWidget
 {
     private float _holdStartedAt;

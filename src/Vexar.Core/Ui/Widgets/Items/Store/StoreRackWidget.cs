@@ -154,6 +154,7 @@ public abstract class StoreRackWidget : MControllerBehaviour<StoreRackWidget.Mod
 }
 
 /// <summary>A rack of bundles shown as banners, two to a row.</summary>
+[UniversalEditorIcon(EditorIcon.UiWidget)]
 public sealed class StoreRackBannerWidget : StoreRackWidget
 {
     public override bool TryCreateElement(IStoreBundle bundle, int tIndex) =>
@@ -184,6 +185,7 @@ public sealed class StoreRackBannerWidget : StoreRackWidget
 }
 
 /// <summary>A rack of currency bundles, four to a row.</summary>
+[UniversalEditorIcon(EditorIcon.UiWidget)]
 public sealed class StoreRackCurrencyWidget : StoreRackWidget
 {
     public override bool TryCreateElement(IStoreBundle bundle, int tIndex) =>
@@ -221,6 +223,7 @@ public sealed class StoreRackCurrencyWidget : StoreRackWidget
 }
 
 /// <summary>A rack of item bundles, two to a row, each with a slot of its main item.</summary>
+[UniversalEditorIcon(EditorIcon.UiWidget)]
 public sealed class StoreRackItemWidget : StoreRackWidget
 {
     /// <summary>How the rack's item slots look and react.</summary>
