@@ -10,31 +10,16 @@ public sealed class FloatingTextTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     // A text flies to its end in its time and says so once, stays there until its owner ends it, and then shrinks to
-    // nothing before the owner hears that it has ended.
-    [Fact]
-    public void AFloatingTextFliesItsTimeAndShrinksAwayBeforeItEnds()
+    // nothing before the owner hears that it has ended. The display that an owner holds itself does the same.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFloatingTextFliesItsTimeAndShrinksAwayBeforeItEnds(bool heldByItsOwner)
     {
-        var assets = _stage.Presentation.Assets;
         var (finished, ended) = (0, 0);
-        var text = assets
-            .Pools.GetForUi(
-                assets.Resources.Widgets.FloatingText.Id,
-                assets.World,
-                new FloatingTextWidget.Model(
-                    "12",
-                    Color.White,
-                    Palette.ScaryRed,
-                    Vector3.Zero,
-                    new(0, 2, 0),
-                    1,
-                    0.5f,
-                    1.5f,
-                    1,
-                    0.5f,
-                    () => finished++
-                )
-            )
-            .Fab.Val;
+        var arrived = Fly(heldByItsOwner, () => finished++);
+        _host.Step();
+        var text = arrived();
         _host.StepFor(0.4f);
         Assert.Equal(0, finished);
         _host.StepFor(0.2f);
@@ -43,11 +28,58 @@ public sealed class FloatingTextTests : IDisposable
         Assert.Equal((1, new Vector3(0, 2, 0)), (finished, text.Transform.LocalPosition));
         Assert.Equal(1.5f, text.Transform.LocalScale.X, 3);
 
-        text.End(() => ended++);
+        ((ICanEndWithOnFinished)text).End(() => ended++);
         _host.StepFor(0.25f);
         Assert.Equal(0, ended);
         _host.StepFor(0.15f);
         Assert.Equal(1, ended);
         Assert.Equal(0, text.Transform.LocalScale.X, 3);
+    }
+
+    // From white to red, up two, from half to one and a half, all in half a second along straight curves.
+    private Func<Behaviour> Fly(bool heldByItsOwner, Action onFinished)
+    {
+        var assets = _stage.Presentation.Assets;
+        var widgets = assets.Resources.Widgets;
+        var (from, to) = (Vector3.Zero, new Vector3(0, 2, 0));
+        if (heldByItsOwner)
+        {
+            var display = assets.Pools.GetForUi(
+                new AssetId<FloatingTextDisplay>("floating_text_display", widgets.FloatingText.Id.FolderName),
+                assets.World,
+                new FloatingTextDisplay.Model(
+                    "12",
+                    Color.White,
+                    Palette.ScaryRed,
+                    from,
+                    to,
+                    1,
+                    0.5f,
+                    1.5f,
+                    1,
+                    0.5f,
+                    onFinished
+                )
+            );
+            return () => display.Fab.Val;
+        }
+        var widget = assets.Pools.GetForUi(
+            widgets.FloatingText.Id,
+            assets.World,
+            new FloatingTextWidget.Model(
+                "12",
+                Color.White,
+                Palette.ScaryRed,
+                from,
+                to,
+                1,
+                0.5f,
+                1.5f,
+                1,
+                0.5f,
+                onFinished
+            )
+        );
+        return () => widget.Fab.Val;
     }
 }
