@@ -1,7 +1,8 @@
 namespace Vexar.Core.Tests;
 
-public sealed class CraftRefusalTests : IDisposable
+public sealed class CraftRefusalTests : IDisposable, ISecondaryAnalytics
 {
+    private readonly List<IVexarAnalyticsEvent> _reported = [];
     private readonly HeadlessHost _host = new();
     private readonly UiStage _stage;
     private readonly InspectRecipeUiFactory _recipes = new();
@@ -28,8 +29,11 @@ public sealed class CraftRefusalTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    void ISecondaryAnalytics.Report(IVexarAnalyticsEvent e) => _reported.Add(e);
+
     // A wrong table names the table the recipe needs, missing materials say so, and anything else is the failure's
-    // own alert; each lets the crafting table go on once the player has read it.
+    // own alert; each lets the crafting table go on once the player has read it. The failure is reported with its
+    // message.
     [Theory]
     [InlineData(107)]
     [InlineData(108)]
@@ -47,11 +51,22 @@ public sealed class CraftRefusalTests : IDisposable
             new HttpResponseMessage(System.Net.HttpStatusCode.BadRequest).Some(),
             body.Some()
         );
+        Resolve.Find<IAnalyticsReporter>()!.RegisterSecondaryAnalytics(this);
         var answered = 0;
         var context = new CraftRecipeContext(content, Stub.Of<ICharacter>(), WallClock.UtcNow, recipe, table);
         _recipes.Do_CraftRecipe_AllInputsResolved(context, [], 1, new Request(() => answered++));
         _host.StepFor(1);
 
+        Assert.Equal(
+            new RecipeCraftFailEvent(
+                $"CraftingRecipe {recipe.Id.Value}",
+                recipe.KestrumName,
+                $"CraftingTable {table.Id.Value}",
+                table.KestrumName,
+                _refusal.Message
+            ),
+            Assert.Single(_reported.OfType<RecipeCraftFailEvent>())
+        );
         var alert = Assert.Single(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
         var clientFail = loc.GetAsEngineKey("alert/client_fail/title");
         var (title, message) = errorType switch
