@@ -43,7 +43,7 @@ public sealed class CraftingCountTests
     // A card of nothing that can be crafted showed its count of (0) beside a green Craft, which promised a craft that
     // the recipe then refused.
     [Fact]
-    public void ACardsFrameIsRedWhileItsRecipeCannotBeCraftedAndWhiteOnceItCan()
+    public void ACardsFrameCountLinesAndButtonsFollowItsRecipe()
     {
         using var host = new HeadlessHost();
         var stage = new UiStage(host);
@@ -85,6 +85,23 @@ public sealed class CraftingCountTests
         host.Step();
         Assert.Empty(Shown());
         Assert.Empty(host.Errors);
+
+        // A recipe that asks for nothing counts as a star, and is told of. Its buttons craft and inspect it.
+        var nothing = new CraftingRecipe { KestrumName = "thin_air" };
+        var (crafts, inspections) = (0, 0);
+        card.Set(
+            new(character, character, nothing, new CraftingTable(), Answer(true), () => crafts++, () => inspections++)
+        );
+        host.Step();
+        card._craftButton.OnClicked.Invoke();
+        card._inspectButton.OnClicked.Invoke();
+        card._inspectButton.OnClicked.Invoke();
+        Assert.Equal((1, 2), (crafts, inspections));
+        Assert.Equal("*", card.QuantityText);
+        Assert.Equal(
+            "PlayerRecipeWidget::RefreshQuantity encountered CraftingRecipe thin_air with no input",
+            Assert.Single(host.Errors).Message
+        );
     }
 
     // An ingredient's slot shows what is held against what is needed, red and marked while short, and starts unselected.
