@@ -162,6 +162,7 @@ public sealed class AssetLoadingTests : PoolTestBase
     public void TheEmptyReferenceAnswersNoneAndAConsumedOneLetsGoOfItsLoadButKeepsItsFallback()
     {
         var empty = EmptyAssetRef.Sprite;
+        Assert.Equal(("", ""), (empty.Id.FolderName, empty.Id.ResourceName));
         Assert.Null(empty.Asset);
         Assert.Contains(Host.Logged, entry => entry.Message.Contains("AssetRef does not have a value"));
         Option<Sprite> told = _fallback.Some();

@@ -7,7 +7,14 @@ public sealed class AssetRef<TResult, THandle> : IAssetRef<TResult>
     where TResult : EngineObject
     where THandle : EngineObject
 {
-    public static readonly AssetRef<TResult, THandle> Empty = new(default, default, default, false, null);
+    /// <summary>Stands for no asset at all: both names of its identifier are empty, and it holds and awaits nothing.</summary>
+    public static readonly AssetRef<TResult, THandle> Empty = new(
+        new AssetId<TResult>("", ""),
+        default,
+        default,
+        false,
+        null
+    );
 
     private readonly Option<TResult> _fallbackO;
     private readonly bool _isAnticipatingHVal;
