@@ -33,7 +33,8 @@ public sealed class PrereqFamilyTests
             ),
         ];
 
-    // Each kind names itself by "type" in content, and stands on its own: nothing it could inherit changes its answers.
+    // Each kind names itself by "type" in content, is made bare and then filled from what content gives, and stands on
+    // its own: nothing it could inherit changes its answers.
     [Fact]
     public void Every_kind_is_marked_as_a_member_of_the_family_and_derives_from_nothing()
     {
@@ -44,6 +45,7 @@ public sealed class PrereqFamilyTests
                 Assert.True(
                     kind.BaseType == typeof(object)
                         && kind.IsSealed
+                        && kind.GetConstructor(Type.EmptyTypes) is not null
                         && kind.IsDefined(typeof(SerializationRequiresSpecifiedTypeAttribute), inherit: false),
                     kind.Name
                 )
