@@ -203,6 +203,83 @@ public sealed class InspectItemComparisonTests : InspectItemFixture
         filed.Cancel();
     }
 
+    // With two items worn, the comparison offers the other in turn. However many comparisons deep, going back brings
+    // the item first inspected as its opener left it: its own actions, its way out rather than a way back, and its
+    // slide down on closing, which calls the opener back.
+    [Fact]
+    public void GoingBackFromAComparisonOfAComparisonBringsTheFirstItemBackAsItsOpenerLeftIt()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var hexes = content.GetAll<InnateHexItem>().ToList();
+        ICharacter character = TestCharacters.Assemble(content);
+        TestCharacters.GiveFightersPawn(character);
+        character.Mannequin.Equip(hexes[0].IdAsInventoryItem.Some(), InnateHexSlot.First);
+        character.Mannequin.Equip(hexes[1].IdAsInventoryItem.Some(), InnateHexSlot.Second);
+        var look = new InspectItemActionKey("look");
+        var filed = _stage.Inspect.RegisterImplementation(
+            look,
+            InspectItemUtil.CreateActionRequest(
+                "look",
+                _stage.Presentation.Assets.Resources.Widgets.InspectItemActionText,
+                _ => true,
+                _ => new InspectItemActionTextWidget.Model(
+                    "Look",
+                    Palette.White,
+                    request => request.Respond(InspectItemActionResult.None)
+                )
+            )
+        );
+        var dismissed = 0;
+        _stage.Inspect.Do(
+            _stage.Inspect.GetContext(character.Some(), character.Some(), (InventoryItem)hexes[0]),
+            InspectItemSettings.DismissableWithCastBlock,
+            InspectItemStyle.Default,
+            () => dismissed++,
+            [look]
+        );
+        _host.StepFor(1);
+        var title = Open()._titleText.Text;
+        var logged = _host.Logged.Count;
+
+        void CompareWithTheOther() =>
+            Assert.Single(Open().GetAllInChildren<InspectItemCompareWidget>())._compareButton.OnClicked.Invoke();
+        CompareWithTheOther();
+        _host.StepFor(1);
+        CompareWithTheOther();
+        _host.StepFor(1);
+        var deeper = Open();
+        Assert.Equal(
+            (title, true, 0),
+            (deeper._titleText.Text, deeper._back._backIconGo.IsActive, deeper.ActionFabs.Count)
+        );
+
+        deeper._back.Click();
+        _host.StepFor(1);
+        var again = Open();
+        Assert.Equal(
+            (title, false, 1, 0),
+            (again._titleText.Text, again._back._backIconGo.IsActive, again.ActionFabs.Count, dismissed)
+        );
+        Assert.Equal(
+            [
+                $"InspectItemUiFactory::Do inspecting comparison '{hexes[1].KestrumName}'",
+                $"InspectItemUiFactory::Do inspecting comparison '{hexes[0].KestrumName}'",
+                $"InspectItemUiFactory::Do returning to inspect '{hexes[0].KestrumName}'",
+            ],
+            _host.Logged.Skip(logged).Select(entry => entry.Message).Where(line => line.Contains("::Do "))
+        );
+
+        again._back.Click();
+        _host.StepFor(0.1f);
+        var leaving = again.Transitor._rect.LocalPosition;
+        _host.StepFor(1);
+        Assert.True(leaving.Y < 0 && leaving.X == 0, $"the closing pop-up stood at {leaving}, not on its way down");
+        Assert.Equal(1, dismissed);
+        Assert.DoesNotContain(Scenes.FindAll<PopUpInspectItemViewController>(), live => live.Id.HasVal);
+        Assert.Empty(_host.Errors);
+        filed.Cancel();
+    }
+
     // A compared item keeps the opener's own buttons (those handed in, not those filed under keys), and while any of
     // the chain is on show one input blocker stands behind it; closing the last takes it away. A worn item whose frame
     // is gone, or the inspected item itself, gives no comparison, and an opening without a blocker raises none.
