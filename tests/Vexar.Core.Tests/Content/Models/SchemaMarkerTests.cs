@@ -156,6 +156,50 @@ public sealed class SchemaMarkerTests
         );
     }
 
+    public static TheoryData<Attribute, string, string, string> WrappingMarks =>
+        new()
+        {
+            {
+                new HiddenWithConditionAttribute("mode", 2),
+                "HiddenWithConditionAttribute.string",
+                "HiddenWithConditionAttribute",
+                "{\n  \"condition_property_name\": \"mode\",\n  \"reveal_value\": 2\n}".ReplaceLineEndings()
+            },
+            {
+                new HasClientDefinitionPropertyAttribute(typeof(CommonStat), typeof(HexStat)),
+                "HasClientDefinitionPropertyAttribute.string",
+                "HasClientDefinitionPropertyAttribute",
+                """["common_stat","hex_stat"]"""
+            },
+            {
+                new HasClientDefinitionAttribute(typeof(AiStat)),
+                "HasClientDefinitionPropertyAttribute.string",
+                "HasClientDefinitionPropertyAttribute",
+                """["ai_stat"]"""
+            },
+        };
+
+    // Marks that wrap the member's type keep what they say beside it, under their own name.
+    [Theory]
+    [MemberData(nameof(WrappingMarks))]
+    public void A_wrapping_mark_stores_its_value_and_prefixes_the_type(
+        Attribute mark,
+        string newType,
+        string member,
+        string value
+    )
+    {
+        var node = new JObject { ["type"] = "string" };
+
+        // The definitions mark of a type makes the same edit when it stands on a member.
+        if (mark is AdminConsoleObjectAttribute typeMark)
+            typeMark.ApplyAttributeToProperty(Member, node, typeof(object));
+        else
+            ((AdminConsolePropertyAttribute)mark).ApplyAttributeToProperty(Member, node, typeof(object));
+
+        Assert.Equal((newType, value), ((string?)node["type"], (string?)node[member]));
+    }
+
     [Fact]
     public void Member_marks_write_their_fixed_texts()
     {
@@ -165,10 +209,16 @@ public sealed class SchemaMarkerTests
         new RenamePropertyAttribute("ItemId").ApplyAttributeToProperty(property, node, typeof(object));
         new ContentListSelectionAttribute(typeof(QuestModel)).ApplyAttributeToProperty(Member, node, typeof(object));
         new ToolTipAttribute("-1 to ignore").ApplyAttributeToProperty(Member, node, typeof(object));
+        new AllowDuplicateAttribute().ApplyAttributeToProperty(Member, node, typeof(object));
+        var picked = new JObject { ["type"] = "string" };
+        new ContentSelectionAttribute(typeof(QuestModel)).ApplyAttributeToProperty(Member, picked, typeof(object));
 
         Assert.Equal("item_id", (string?)node["rename_property"]);
         Assert.Equal("""ContentListSelectionAttribute.["string","null"][]""", (string?)node["type"]);
         Assert.Equal("-1 to ignore", (string?)node["tool_tip"]);
+        Assert.True((bool)node["allow_duplicates"]!);
+        Assert.Equal("""ContentSelectionAttribute.["string","null"]""", (string?)picked["type"]);
+        Assert.Contains(nameof(QuestModel), (string?)picked[nameof(ContentSelectionAttribute)]);
     }
 
     // The origins on a pawn share their members, but only the caster's own say that the pawn's point counts off the
