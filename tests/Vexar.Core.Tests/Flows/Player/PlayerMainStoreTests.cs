@@ -85,7 +85,7 @@ public sealed class PlayerMainStoreTests : IDisposable
         _host.Wait(1);
         Assert.Contains("wallpaper gone", _calls);
         Assert.Contains("header gone", _calls);
-        Assert.False(IsLoading);
+        Assert.Equal((false, false), (IsBlocked, IsLoading));
         Assert.False(_navigator.HasNodes);
         Assert.Null(_store.Racks);
     }
