@@ -81,19 +81,28 @@ public class BindableTests
         Assert.Equal(1, count.Now);
     }
 
+    // A number that names no day is stored as Sunday: the record keeps the number set, the reading gives Sunday's.
     [Fact]
     public void AFunctionBackedBindableNoticesOnlyItsOwnChanges()
     {
         var day = DayOfWeek.Monday;
         var heard = new List<string>();
-        var index = new FuncCastBindable<int, DayOfWeek>(1, () => day, d => day = d, i => (DayOfWeek)i, d => (int)d);
+        var index = new FuncCastBindable<int, DayOfWeek>(
+            1,
+            () => day,
+            d => day = d,
+            i => Enum.IsDefined((DayOfWeek)i) ? (DayOfWeek)i : DayOfWeek.Sunday,
+            d => (int)d
+        );
 
         day = DayOfWeek.Tuesday;
         index.Bind(change => heard.Add($"{change.Old}>{change.New}"), BindProtocol.CallNow);
         index.Set(5);
+        index.Set(7);
 
-        Assert.Equal(["1>1", "2>5"], heard);
-        Assert.Equal(DayOfWeek.Friday, day);
+        Assert.Equal(["1>1", "2>5", "5>7"], heard);
+        Assert.Equal(DayOfWeek.Sunday, day);
+        Assert.Equal(0, index.Now);
     }
 
     // The stored value may differ from the one set (here the setter clamps it): the record holds the one set. A set
