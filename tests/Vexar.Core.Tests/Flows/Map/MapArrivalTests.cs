@@ -1,11 +1,12 @@
 namespace Vexar.Core.Tests;
 
 /// <summary>The map's arrival after loading: the caution once, then the hub, and nothing for a map already closed.</summary>
-public sealed class MapArrivalTests : IDisposable
+public sealed class MapArrivalTests : IDisposable, ISecondaryAnalytics
 {
     private readonly HeadlessHost _host = new();
     private readonly List<string> _calls = [];
     private readonly List<TutorialRequest> _lessons = [];
+    private readonly List<float> _loadTimes = [];
     private readonly UiStage _stage;
     private readonly MapArrival _arrival;
     private bool _isOpen = true;
@@ -16,7 +17,7 @@ public sealed class MapArrivalTests : IDisposable
         _stage = new UiStage(
             _host,
             Stub.Of<ISharedWallpaperUi>((nameof(ISharedWallpaperUi.End), () => _calls.Add("wallpaper gone"))),
-            Stub.Of<IDeviceLocation>((nameof(IDeviceLocation.ForceLocalRefresh), () => { })),
+            Stub.Of<IDeviceLocation>((nameof(IDeviceLocation.ForceLocalRefresh), () => _calls.Add("located"))),
             Stub.Of<IPinsListener>((nameof(IPinsListener.Refresh), () => _calls.Add("pins asked"))),
             Stub.Of<ITutorials>((nameof(ITutorials.Show), (TutorialRequest lesson) => _lessons.Add(lesson))),
             Stub.Of<IMapWorld>(
@@ -38,16 +39,25 @@ public sealed class MapArrivalTests : IDisposable
                 () => false
             )
         );
+        Resolve.Find<IAnalyticsReporter>()!.RegisterSecondaryAnalytics(this);
         _host.Step();
     }
 
     public void Dispose() => _host.Dispose();
 
+    void ISecondaryAnalytics.Report(IVexarAnalyticsEvent e)
+    {
+        if (e is not MapLoadedEvent loaded)
+            return;
+        _calls.Add("loaded");
+        _loadTimes.Add(loaded.TimeElapsed);
+    }
+
     private void Arrive()
     {
         _stage.Loading.Do(LoadingUiStyle.StargateBetweenEncounterAndMap);
         _host.Step();
-        _arrival.HandleLoadFinished0_TearDownLoadScreen(WallClock.UtcNow);
+        _arrival.HandleLoadFinished0_TearDownLoadScreen(WallClock.UtcNow.AddSeconds(-30));
         _host.StepUntil(() => _calls.Contains("music") || !_isOpen, 10);
     }
 
@@ -56,7 +66,9 @@ public sealed class MapArrivalTests : IDisposable
     {
         var tutorials = ContentFolder.Shipped.LoadRepo().GetTheOnly<TutorialManifest>();
         Arrive();
-        Assert.Equal(["wallpaper gone", "pins asked", "header", "music"], _calls);
+        Assert.Equal(["loaded", "wallpaper gone", "located", "pins asked", "header", "music"], _calls);
+        // The load is timed from when the map began to load, thirty seconds before the test began its arrival.
+        Assert.InRange(Assert.Single(_loadTimes), 30, 35);
         Assert.Equal(tutorials.MapPleaseBeCareful, Assert.Single(_lessons).TId);
 
         _lessons[0].OnIsOrAlreadyWasCompleted.Val();
@@ -67,7 +79,7 @@ public sealed class MapArrivalTests : IDisposable
 
         _calls.Clear();
         Arrive();
-        Assert.Equal(["wallpaper gone", "pins asked", "header", "music", "hub"], _calls);
+        Assert.Equal(["loaded", "wallpaper gone", "located", "pins asked", "header", "music", "hub"], _calls);
         Assert.Equal(2, _lessons.Count);
     }
 
