@@ -69,6 +69,13 @@ public sealed class PlayerMainStoreTests : IDisposable
         _host.Wait(1);
         Assert.Equal(["eye away", "racks asked"], _calls);
         Assert.True(IsLoading);
+        // The pull says what the device already holds of the store: here nothing.
+        Assert.Contains(
+            _host.Logged,
+            entry =>
+                entry.Severity == LogSeverity.Info
+                && entry.Message == "Vexar.Core.Flows.PlayerFlow::player_go_to_main_store localBundleIds: ''"
+        );
     }
 
     [Fact]
