@@ -30,7 +30,8 @@ public sealed partial class InstallerTests
     }
 
     // A template without the component is filed under its own name with no value, which the pool is told of; a component
-    // property takes none from it; and a sprite is never taken from another kind of asset filed under its key.
+    // property takes none from it; a sprite is never taken from another kind of asset filed under its key; and a list of
+    // templates is no single resource: it is not loaded, and counts as done.
     [Fact]
     public void ATemplateWithoutItsComponentGivesNoneAndASpriteIsOnlyEverTakenFromASprite()
     {
@@ -46,10 +47,12 @@ public sealed partial class InstallerTests
         Assert.Equal(("Prefabs/test_bare", false), (repo.TestBare.Id.ToString(), repo.TestBare.HasVal));
         Assert.Null(repo.TestBareScreen);
         Assert.Null(repo.TestNotASprite);
-        Assert.Equal((3, 3), (installer.FinishedInstalls, installer.TotalInstalls));
+        Assert.Equal(default, repo.TestBares);
+        Assert.Equal((4, 4), (installer.FinishedInstalls, installer.TotalInstalls));
         Assert.Equal(
             [
                 "AssetPoolSystem::AddPool cannot create pool for id @ 'Prefabs/test_bare' - null prefab",
+                $"AutoResourceInstaller::HandleLoadAddressable could not handle {typeof(BareRepo).GetProperty(nameof(BareRepo.TestBares))} @ Prefabs/test_bares",
                 "Vexar.Engine.Sprite TestNotASprite TestNotASprite Sprite TestNotASprite @ Sprites/test_not_a_sprite",
             ],
             _host

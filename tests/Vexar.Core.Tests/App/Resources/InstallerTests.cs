@@ -404,6 +404,9 @@ public sealed partial class InstallerTests : IDisposable
 
         [AutoInstall(Folders.Sprite)]
         public Sprite? TestNotASprite { get; set; }
+
+        [AutoInstall]
+        public AppMonoArray<Spark> TestBares { get; set; }
     }
 
     private sealed class RefusingRepo : IAppResourceRepoModule

@@ -19,6 +19,9 @@ public sealed class EffectSetTests
         Assert.All(Enumerable.Range(0, 8), _ => Assert.Equal(spark, one.TryGetRandom().Val));
         Assert.Equal(one, one.FxOr(fallback));
         Assert.True(new FxiIdSet([new AssetId<ImpulseFx>("")]).TryGetRandom().IsNone);
+        // Each of several is picked in its turn, not always the first.
+        var pair = new FxiIdSet([spark, new("ember")]);
+        Assert.Equal(2, Enumerable.Range(0, 64).Select(_ => pair.TryGetRandom().Val).Distinct().Count());
     }
 
     [Fact]

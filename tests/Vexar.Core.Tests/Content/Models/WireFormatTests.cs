@@ -163,6 +163,11 @@ public sealed class WireFormatTests
             Json.Read<VexarApiResponse<string>>("""{"data": null, "_meta": {}}""")
         );
         Assert.Throws<JsonSerializationException>(() => Json.Read<VexarApiResponse>("""{"meta": {}}"""));
+        Assert.Throws<JsonSerializationException>(() => Json.Read<VexarApiResponse<int>>("""{"_meta": {}}"""));
+        // An empty meta is a meta all the same, and one that names no warnings has none to give.
+        var bare = Json.Read<VexarApiResponse<JObject>>("""{"data": {}, "_meta": {}}""");
+        Assert.False(bare.Meta.HasWarnings);
+        Assert.Empty(bare.Meta.GetWarnings());
         Assert.Equal(ReraririEventType.NewMail, Json.Read<VexarApiReraririEventEnvelope>("""{"event_type": 6}""").Type);
         Assert.Throws<JsonSerializationException>(() =>
             Json.Read<VexarApiReraririEventEnvelope<NewMailEvent>>("""{"event_type": 6}""")
