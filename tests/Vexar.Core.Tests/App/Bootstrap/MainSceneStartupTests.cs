@@ -50,10 +50,11 @@ public sealed class MainSceneStartupTests : StartupSceneFixture
         var settings = BuildSettings.Current;
         BuildSettings.Current = settings.WithLocalServer(new("http://127.0.0.1:9/"));
         var phases = new List<(MainSceneBootstrap.LoadingPhase Phase, int Frame)>();
+        MainSceneBootstrap main;
         try
         {
             _host.StepUntil(() => Scenes.FindFirst<MainSceneBootstrap>() is not null);
-            var main = Scenes.FindFirst<MainSceneBootstrap>()!;
+            main = Scenes.FindFirst<MainSceneBootstrap>()!;
             main.OnLoadingPhaseChanged.Subscribe(phase => phases.Add((phase, FrameTime.Frame)));
             _host.StepUntil(() => main.IsReady);
         }
@@ -68,6 +69,9 @@ public sealed class MainSceneStartupTests : StartupSceneFixture
         Assert.True(systems > resources);
         Assert.Equal(systems, FrameOf(MainSceneBootstrap.LoadingPhase.InitializingDevice));
         Assert.Equal(systems + 1, FrameOf(MainSceneBootstrap.LoadingPhase.InitializingRenderer));
+        // The automatic pass is kept, every load it set off counted as done.
+        var automatic = main._autoResInstaller!;
+        Assert.Equal((308, 308, 0), (automatic.TotalInstalls, automatic.FinishedInstalls, automatic.ActiveInstalls));
         var lines = _host.Logged.Select(entry => entry.Message).ToList();
         Assert.True(
             lines.IndexOf("MainSceneBootstrap::LoadFromStartup_LoadResources _manifestResInstaller finished")

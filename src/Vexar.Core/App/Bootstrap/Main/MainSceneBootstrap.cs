@@ -77,6 +77,9 @@ public sealed partial class MainSceneBootstrap : Behaviour
 
     private readonly PhaseTimer _timer = new(Owner);
     private ManifestResourceInstaller? _manifestResInstaller;
+
+    // Kept once its pass is over, with its counters as they ended.
+    internal AutoResourceInstaller? _autoResInstaller;
     private (string? Permission, Action Run)? _pendingStep;
     private PicturesAhead? _loginPictures;
 
@@ -200,7 +203,7 @@ public sealed partial class MainSceneBootstrap : Behaviour
         // own, beside the cached content's reading set off on workers.
         await MainThread.NextFrame();
         var registry = new AppResourcesRegistry();
-        await new AutoResourceInstaller(_assetPool).Install(registry);
+        await (_autoResInstaller = new(_assetPool)).Install(registry);
         Log.Info($"{Owner}::LoadFromStartup_LoadResources _autoResInstaller finished");
 
         // The last of those loads ends inside a build, in the frame's share of the builds: setting off every entry of
