@@ -170,6 +170,54 @@ public sealed class CategorySelectorTests : IDisposable
         Assert.Equal((Color.Clear, Color.Clear), (selector._expandIcon.Value, selector._contractIcon.Value));
     }
 
+    // Tabs come one a frame, each once the one before it is there; an end hands them all back, and the same drop-down
+    // set again fills afresh. An owner may answer a choice after the end, and a missing index is logged by its kind.
+    [Fact]
+    public void ADropDownFillsATabAFrameEndsCleanlyAndTakesALateAnswer()
+    {
+        var answers = new List<Request>();
+        PlayerCategoryWidget.Model Tab(string label, int order) =>
+            new(label, order, label, default, default, new BoolBindable(false), Color.White, Color.Black, answers.Add);
+        var model = new PlayerCategorySelectorWidget.Model(
+            PlayerCategorySelectorWidget.LayoutStyle.VerticalList,
+            0,
+            [Tab("potions", 0), Tab("charms", 1), Tab("masks", 2)],
+            false,
+            new(true, false)
+        );
+        var assets = _stage.Presentation.Assets;
+        var loan = assets.Pools.GetForUi(
+            new AssetId<PlayerCategorySelectorDropdownWidget>("player_category_selector_dropdown", Folders.Widget),
+            assets.World,
+            model
+        );
+        var counts = new List<int>();
+        for (var frame = 0; frame < 12; frame++)
+        {
+            _host.Step();
+            counts.Add(loan.Fab.HasValOut(out var filling) ? filling.GetAllCatFabs().Count() : 0);
+        }
+        var selector = loan.Fab.Val;
+        Assert.All(counts.Zip(counts.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 1));
+        Assert.Equal(3, counts[^1]);
+        Assert.False(selector.TrySelectCatAtIndex(7, AnimProtocol.Do));
+        Assert.StartsWith(
+            "PlayerCategorySelectorDropdownWidget::TrySelectCatAtIndex",
+            Assert.Single(_host.Errors).Message
+        );
+
+        selector.End();
+        Assert.Empty(selector.GetAllCatFabs());
+        Assert.True(selector.CurrentlySelectedCategory.IsNone);
+        Assert.Single(answers).Respond();
+        Assert.Single(_host.Errors);
+
+        selector.Set(model);
+        _host.StepFor(0.5f);
+        Assert.Equal(3, selector.GetAllCatFabs().Count());
+        Assert.Equal(2, answers.Count);
+    }
+
     private PlayerCategorySelectorDropdownWidget Dropdown(
         PlayerCategorySelectorWidget.LayoutStyle style,
         PlayerCategoryWidget.Model[] categories

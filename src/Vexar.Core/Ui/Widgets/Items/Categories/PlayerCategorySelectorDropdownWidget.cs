@@ -70,7 +70,8 @@ public sealed class PlayerCategorySelectorDropdownWidget : PlayerCategorySelecto
     {
         if (!isInteractable)
             ShowIcons(Color.Clear, Timing.NearInstantEase, Color.Clear, Timing.NearInstantEase, p);
-        else if (M.Categories.Length < 2)
+        // The tab count is kept from the model: an owner may answer a choice after the drop-down has let it go.
+        else if (!_canExpand)
             ShowIcons(Color.Clear, Timing.NearInstantEase, Color.Clear, Timing.NearInstantEase, p);
         else if (_isCurrentlyExpanded)
             ShowIcons(Color.Clear, Timing.ShortEase, Color.White, Timing.NearInstantEase, p);

@@ -67,12 +67,12 @@ public class PlayerCategorySelectorWidget : MControllerBehaviour<PlayerCategoryS
     {
         if (index < 0 || index >= _catFabs.Count)
         {
-            Log.Error($"{nameof(PlayerCategorySelectorWidget)}::TrySelectCatAtIndex index '{index}' is out of range");
+            Log.Error($"{GetType().Name}::TrySelectCatAtIndex index '{index}' is out of range");
             return false;
         }
         if (!_catFabs[index].Fab.HasValOut(out var tab))
         {
-            Log.Error($"{nameof(PlayerCategorySelectorWidget)}::TrySelectCatAtIndex missing fab @ index '{index}'");
+            Log.Error($"{GetType().Name}::TrySelectCatAtIndex missing fab @ index '{index}'");
             return false;
         }
         tab.Select();

@@ -212,7 +212,7 @@ public class StoreBannerWidget
     }
 
     /// <summary>Opens the purchase of the bundle; <paramref name="r"/> is answered when that is over.</summary>
-    public void OnPurchaseClicked(IRequest r)
+    public void OnPurchaseClicked(Request r)
     {
         if (NoM || !_activeBundle.HasValOut(out var bundle))
             return;
