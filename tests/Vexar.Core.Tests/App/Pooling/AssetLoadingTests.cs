@@ -355,9 +355,17 @@ public sealed class AssetLoadingTests : PoolTestBase
             (key, reference) => calls.Add($"got #{key.Id} {reference.HasVal}")
         );
         Host.Step();
+        // Once the asset is built, its load has finished before the call returns, and so has the answer.
+        var atOnce = loader.Get(
+            Star,
+            (key, reference) => calls.Add($"at once {key.IsImmediateResponse} {reference.Asset.Name}"),
+            isExpectingToFind: true
+        );
+        calls.Add("returned");
 
         Assert.False(later.IsImmediateResponse);
-        Assert.Equal(["got #9 False", "loaded False"], calls);
+        Assert.True(atOnce is { IsImmediateResponse: true, IsEmpty: false });
+        Assert.Equal(["got #9 False", "loaded False", "at once True test_star", "returned"], calls);
         Assert.Empty(Host.Errors);
     }
 
