@@ -60,6 +60,24 @@ public sealed class PrefabObjectPoolTests : PoolTestBase
         Assert.False(Stage.Pool.Get((SceneObject?)null).IsValid);
     }
 
+    // A copy destroyed while it waited is dropped, and the next loan is a copy made afresh.
+    [Fact]
+    public void An_idle_copy_destroyed_while_it_waits_is_not_lent_again()
+    {
+        var template = new SceneObject("fragile");
+        var first = Stage.Pool.Get(template);
+        Stage.Pool.ReturnIdNoCleanUp(first.Id);
+        first.Fab.Destroy();
+        Host.Step();
+
+        var next = Stage.Pool.Get(template);
+
+        Assert.NotSame(first.Fab, next.Fab);
+        Assert.True(next.Fab is { IsDestroyed: false, IsActive: true });
+        Assert.Equal(new PoolId("SceneObject_fragile".GetStableHash(), 1, 0), next.Id);
+        Assert.Empty(Host.Errors);
+    }
+
     // A component's pool is known by the template's own type, whatever type the caller asks for it by.
     [Fact]
     public void A_loan_with_a_model_is_placed_under_its_parent_before_the_model_is_made_and_set()
