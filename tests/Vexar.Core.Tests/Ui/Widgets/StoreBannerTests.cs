@@ -84,7 +84,34 @@ public sealed class StoreBannerTests : IDisposable
         );
     }
 
-    private (StoreBannerWidget, IStoreBundle) Banner(CurrencyValueModel price)
+    // A bundle with a model of its own shows that model and no slots, unless the banner always lists its contents; a
+    // purchase, or a page back with no dots to page through, shows the same bundle again with exactly one of either.
+    [Theory]
+    [InlineData(false, 1, 0)]
+    [InlineData(true, 0, 1)]
+    public void ABundleWithAModelShowsItUnlessTheBannerAlwaysListsItsContents(bool listContents, int models, int slots)
+    {
+        var preview = Content.GetAll<Ingredient>().First().AnatomyId;
+        var (banner, bundle) = Banner(
+            new(Gold, 5),
+            preview,
+            banner => (banner._showPreview, banner._alwaysUseBundleContents) = (true, listContents)
+        );
+        int Shown() => banner._itemPreviewParent.Children.Count(child => child.SceneObject.IsActive);
+
+        Assert.Equal((models, slots), (Shown(), banner.ItemSlotFabs.Count));
+        bundle.RefreshForPurchase(1, new(Content, default, WallClock.UtcNow));
+        banner.OnPreviousBundleClicked();
+        _host.StepFor(0.5f);
+        Assert.Equal((models, slots), (Shown(), banner.ItemSlotFabs.Count));
+        Assert.Empty(_host.Errors);
+    }
+
+    private (StoreBannerWidget, IStoreBundle) Banner(
+        CurrencyValueModel price,
+        AssetId<IItemAnatomyKind> preview = default,
+        Action<StoreBannerWidget>? shape = null
+    )
     {
         ICharacter character = new CharacterBlocks(new CharacterModel { Id = new("buyer") }, Content).AssembleMinimal(
             new UserBlock(new())
@@ -95,8 +122,10 @@ public sealed class StoreBannerTests : IDisposable
             {
                 Id = new(82),
                 KestrumName = "gift",
+                Frame = Content.GetAll<ItemFrame>().First().Id,
                 Items = [new StoreItemStack(Content.GetAll<Ingredient>().First().IdAsInventoryItem, 1)],
                 Price = price,
+                PreviewItem = preview,
             },
             new(Content, character.Some(), WallClock.UtcNow)
         );
@@ -104,6 +133,7 @@ public sealed class StoreBannerTests : IDisposable
         var loan = assets.Pools.GetForUi(assets.Resources.Widgets.StoreBannerDefault.Id, assets.World);
         _host.Step();
         var banner = loan.Fab.Val;
+        shape?.Invoke(banner);
         banner.Set(new(character, character, bundle, (_, _) => { }, (_, _) => { }));
         _host.StepFor(0.5f);
         return (banner, bundle);
