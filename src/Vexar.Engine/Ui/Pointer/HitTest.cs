@@ -8,6 +8,22 @@ public static class HitTest
     /// <summary>The graphic that a press at a pixel would hit.</summary>
     public static Graphic? Frontmost(Vector2 pixel) => Search(pixel, null);
 
+    /// <summary>
+    /// Whether a graphic of a canvas in front of the element's own lies over the element's centre. It asks of the
+    /// element's place, so it answers for an element that is hidden as for one that is shown.
+    /// </summary>
+    public static bool IsOverlaid(UiTransform element)
+    {
+        if (element.Canvas is not { } own || element.LocalToScreen(element.Rect.Center) is not { } centre)
+            return false;
+        if (Frontmost(centre) is not { } hit || hit.Transform.IsWithin(element.Transform))
+            return false;
+        // The search has just left the canvases in order, the frontmost first.
+        var front = Canvases.IndexOf(own);
+        return front < 0
+            || hit.UiTransform.Canvas is { } over && Canvases.IndexOf(over) is var at && at >= 0 && at < front;
+    }
+
     public static List<Graphic> All(Vector2 pixel)
     {
         List<Graphic> hits = [];

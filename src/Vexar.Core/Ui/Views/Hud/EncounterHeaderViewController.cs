@@ -52,9 +52,9 @@ public sealed class EncounterHeaderViewController : ViewController<EncounterHead
     protected override void OnStep()
     {
         base.OnStep();
-        // P stands for a press of the pause button: under a card, which holds the fight already, it would set the
-        // fight going again behind the card.
-        if (HasM && Input.WentDown(Key.P) && _pauseButton._crier.IsUncovered)
+        // P stands for a press of the pause button, shown or not, but not under a card: a card holds the fight already,
+        // and P would set the fight going again behind it.
+        if (HasM && Input.WentDown(Key.P) && !HitTest.IsOverlaid((UiTransform)_pauseButton.Transform))
             OnPauseClicked();
     }
 

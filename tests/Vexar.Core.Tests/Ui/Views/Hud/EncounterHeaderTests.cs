@@ -68,6 +68,33 @@ public sealed class EncounterHeaderTests : IDisposable
         Assert.False(header._backButton.IsInteractable);
     }
 
+    // P stands for the pause button, shown or not: where the fight takes no pause from a button, the key still calls
+    // for one. It does nothing while a card lies over the header, which would set the fight going behind the card.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PCallsForThePauseUnlessACardLiesOverTheHeader(bool enableClockControl)
+    {
+        var toggles = 0;
+        var header = Open(Character("walker", true), clockControl: enableClockControl, onClockToggle: () => toggles++);
+        Assert.Equal(enableClockControl, header._pauseGo.IsActive);
+        PressP();
+        Assert.Equal(1, toggles);
+
+        _stage.Alerts.Do(new VexarException("boom"), () => { });
+        _host.Wait(1);
+        PressP();
+        Assert.Equal(1, toggles);
+    }
+
+    private void PressP()
+    {
+        InputFeed.SetKey(Key.P, true);
+        _host.Step();
+        InputFeed.SetKey(Key.P, false);
+        _host.Step();
+    }
+
     private ICharacter Character(string name, bool hasPlayedTheFirstScene)
     {
         var intro = _content.GetTheOnly<ContentKeywordManifest>().TutorialProgressId;
@@ -77,16 +104,22 @@ public sealed class EncounterHeaderTests : IDisposable
         return new CharacterBlocks(model, _content).Assemble(new UserBlock(new()), Stub.Of<IStoreApi>());
     }
 
-    private EncounterHeaderViewController Open(ICharacter character, LevelGraph? graph = null, bool canGoBack = false)
+    private EncounterHeaderViewController Open(
+        ICharacter character,
+        LevelGraph? graph = null,
+        bool canGoBack = false,
+        bool clockControl = true,
+        Action? onClockToggle = null
+    )
     {
         _stage.Ui.Do(
             _stage.Views.EncounterHeader,
             new EncounterHeaderViewController.Model(
                 character,
                 graph ?? new SceneObject("graph").Add<LevelGraph>(),
-                true,
+                clockControl,
                 canGoBack,
-                () => { },
+                onClockToggle ?? (() => { }),
                 () => { }
             ),
             _stage.Transit.Show(ScreenPos.Up)
