@@ -152,6 +152,51 @@ public sealed class ItemDragTests : ItemSlotFixture
         Assert.Equal(1, met);
     }
 
+    // The copy wears its item's frame and shows the item's model, set up as a slot shows it, until it is let go.
+    [Fact]
+    public void ADraggedItemWearsItsFrameAndShowsItsModelUntilItIsLetGo()
+    {
+        var item = TwoItems().Item1;
+        var frame = Content.GetAll<ItemFrame>().Last();
+        var drag = Dragged((_, _) => { }, (_, _) => { }, _ => { });
+        drag.Set(
+            new(
+                item.AnatomyId.As<InventoryItemAnatomy>().Some(),
+                item.Some(),
+                frame,
+                new(100, 100),
+                (_, _) => { },
+                (_, _) => { },
+                _ => { }
+            )
+        );
+        _host.StepFor(0.2f);
+        InventoryItemAnatomy[] Shown() =>
+            [
+                .. drag
+                    ._anatomyFootprint.GetAllInChildren<InventoryItemAnatomy>()
+                    .Where(shown => shown.SceneObject.IsActive),
+            ];
+
+        Assert.Equal((frame.BackgroundColor, frame.SlotColor), (drag._bgImage.Color, drag._rimImage.Color));
+        var anatomy = Assert.Single(Shown());
+        Assert.Equal(
+            (item.Some(), ScalingSpace.Ui, 1f, InventoryItemAnatomyState.Active, InventoryItemAnatomyRefNode.Slot),
+            (
+                anatomy.CurrentItem,
+                anatomy.CurrentContextSpace,
+                anatomy.DesiredScale,
+                anatomy.CurrentState,
+                anatomy.CurrentRefNode
+            )
+        );
+
+        drag.End(() => { });
+        _host.StepFor(0.2f);
+        Assert.Empty(Shown());
+        Assert.Empty(_host.Errors);
+    }
+
     private ItemDragWidget Dragged(
         Action<ItemSlotWidget, List<ItemSlotWidget>> begin,
         Action<ItemSlotWidget, List<ItemSlotWidget>> end,
