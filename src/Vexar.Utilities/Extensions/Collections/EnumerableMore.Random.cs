@@ -3,22 +3,10 @@ namespace Vexar.Utilities;
 // Random picks. Each draws exactly once, so a seeded generator always gives the same series of picks.
 public static partial class EnumerableMore
 {
-    private static Random? _rand;
-    private static Random? _randSeededFrom;
-
     // The picks that take no generator draw from one of their own, so that the game's other draws never shift them.
-    // It is seeded from the game's shared source when it first draws, and again only when that source is replaced
-    // (a new seeded run), so that one seed still gives one run.
-    private static Random Rand
-    {
-        get
-        {
-            var source = Basics.Rand.Source;
-            if (_rand is null || !ReferenceEquals(source, _randSeededFrom))
-                (_rand, _randSeededFrom) = (new Random(Basics.Rand.Range(int.MinValue, int.MaxValue)), source);
-            return _rand;
-        }
-    }
+    private static readonly OwnRandom OwnRand = new();
+
+    private static Random Rand => OwnRand.Get();
 
     public static T Random<T>(this IReadOnlyList<T> input) => input[input.RandomIndex()];
 

@@ -7,21 +7,10 @@ namespace Vexar.Utilities;
 /// </summary>
 public static class EnumMore
 {
-    private static Random? _rand;
-    private static Random? _randSeededFrom;
+    // Only Random draws from it, so that no other pick shifts its series nor it theirs.
+    private static readonly OwnRandom OwnRand = new();
 
-    // Only Random draws from it, so that no other pick shifts its series nor it theirs. It is seeded from the game's
-    // shared source when it first draws, and again only when that source is replaced, so that one seed repeats a run.
-    private static Random Rand
-    {
-        get
-        {
-            var source = Basics.Rand.Source;
-            if (_rand is null || !ReferenceEquals(source, _randSeededFrom))
-                (_rand, _randSeededFrom) = (new Random(Basics.Rand.Range(int.MinValue, int.MaxValue)), source);
-            return _rand;
-        }
-    }
+    private static Random Rand => OwnRand.Get();
 
     public static int Count<T>()
         where T : struct, Enum => Values<T>.All.Length;
