@@ -144,33 +144,9 @@ public sealed class InspectItemComparisonTests : InspectItemFixture
     [Fact]
     public void AComparisonOpensWithAWayBackAndReturnsToTheItemWithItsOwnActions()
     {
-        var content = Resolve.Find<IContentRepo>()!;
-        var hexes = content.GetAll<InnateHexItem>().ToList();
-        ICharacter character = TestCharacters.Assemble(content);
-        TestCharacters.GiveFightersPawn(character);
-        character.Mannequin.Equip(hexes[0].IdAsInventoryItem.Some(), InnateHexSlot.First);
-        var look = new InspectItemActionKey("look");
-        var filed = _stage.Inspect.RegisterImplementation(
-            look,
-            InspectItemUtil.CreateActionRequest(
-                "look",
-                _stage.Presentation.Assets.Resources.Widgets.InspectItemActionText,
-                _ => true,
-                _ => new InspectItemActionTextWidget.Model(
-                    "Look",
-                    Palette.White,
-                    request => request.Respond(InspectItemActionResult.None)
-                )
-            )
-        );
+        var (character, hexes) = AFighterWearing(1);
         var dismissed = 0;
-        _stage.Inspect.Do(
-            _stage.Inspect.GetContext(character.Some(), character.Some(), (InventoryItem)hexes[1]),
-            InspectItemSettings.DismissableWithCastBlock,
-            InspectItemStyle.Default,
-            () => dismissed++,
-            [look]
-        );
+        var filed = InspectWithALook(character, (InventoryItem)hexes[1], () => dismissed++);
         _host.StepFor(1);
 
         var first = Open();
@@ -209,34 +185,9 @@ public sealed class InspectItemComparisonTests : InspectItemFixture
     [Fact]
     public void GoingBackFromAComparisonOfAComparisonBringsTheFirstItemBackAsItsOpenerLeftIt()
     {
-        var content = Resolve.Find<IContentRepo>()!;
-        var hexes = content.GetAll<InnateHexItem>().ToList();
-        ICharacter character = TestCharacters.Assemble(content);
-        TestCharacters.GiveFightersPawn(character);
-        character.Mannequin.Equip(hexes[0].IdAsInventoryItem.Some(), InnateHexSlot.First);
-        character.Mannequin.Equip(hexes[1].IdAsInventoryItem.Some(), InnateHexSlot.Second);
-        var look = new InspectItemActionKey("look");
-        var filed = _stage.Inspect.RegisterImplementation(
-            look,
-            InspectItemUtil.CreateActionRequest(
-                "look",
-                _stage.Presentation.Assets.Resources.Widgets.InspectItemActionText,
-                _ => true,
-                _ => new InspectItemActionTextWidget.Model(
-                    "Look",
-                    Palette.White,
-                    request => request.Respond(InspectItemActionResult.None)
-                )
-            )
-        );
+        var (character, hexes) = AFighterWearing(2);
         var dismissed = 0;
-        _stage.Inspect.Do(
-            _stage.Inspect.GetContext(character.Some(), character.Some(), (InventoryItem)hexes[0]),
-            InspectItemSettings.DismissableWithCastBlock,
-            InspectItemStyle.Default,
-            () => dismissed++,
-            [look]
-        );
+        var filed = InspectWithALook(character, (InventoryItem)hexes[0], () => dismissed++);
         _host.StepFor(1);
         var title = Open()._titleText.Text;
         var logged = _host.Logged.Count;
@@ -347,5 +298,44 @@ public sealed class InspectItemComparisonTests : InspectItemFixture
             ["ContentRepo::GetRepositoryFor failed, null contentType"],
             _host.Errors.Select(error => error.Message)
         );
+    }
+
+    // A fighter wearing the first `worn` hexes of the content, one to a slot from the first.
+    private static (ICharacter Character, List<InnateHexItem> Hexes) AFighterWearing(int worn)
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var hexes = content.GetAll<InnateHexItem>().ToList();
+        ICharacter character = TestCharacters.Assemble(content);
+        TestCharacters.GiveFightersPawn(character);
+        for (var slot = 0; slot < worn; slot++)
+            character.Mannequin.Equip(hexes[slot].IdAsInventoryItem.Some(), InnateHexSlot.Values[slot]);
+        return (character, hexes);
+    }
+
+    // Inspects an item with one action, "look", filed under its own key; the filing is handed back to be cancelled.
+    private CancelToken InspectWithALook(ICharacter character, InventoryItem item, Action onDismiss)
+    {
+        var look = new InspectItemActionKey("look");
+        var filed = _stage.Inspect.RegisterImplementation(
+            look,
+            InspectItemUtil.CreateActionRequest(
+                "look",
+                _stage.Presentation.Assets.Resources.Widgets.InspectItemActionText,
+                _ => true,
+                _ => new InspectItemActionTextWidget.Model(
+                    "Look",
+                    Palette.White,
+                    request => request.Respond(InspectItemActionResult.None)
+                )
+            )
+        );
+        _stage.Inspect.Do(
+            _stage.Inspect.GetContext(character.Some(), character.Some(), item),
+            InspectItemSettings.DismissableWithCastBlock,
+            InspectItemStyle.Default,
+            onDismiss,
+            [look]
+        );
+        return filed;
     }
 }
