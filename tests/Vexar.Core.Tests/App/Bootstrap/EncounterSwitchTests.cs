@@ -69,25 +69,7 @@ public sealed class EncounterSwitchTests : IDisposable
         ];
         content.AppendToRepository(typeof(LevelDefinition), levels);
         var loaded = new List<LevelContext>();
-        SystemSet.Start(
-            content,
-            Stub.Of<IAlertUi>(),
-            Stub.Of<IEncounterSceneFactory>(
-                (
-                    "LoadEncounterScene",
-                    (
-                        OId<PlayableSessionModel> _,
-                        LoadingUiStyle _,
-                        LevelContext level,
-                        Action<EncounterConclusion> _
-                    ) => loaded.Add(level)
-                )
-            ),
-            Stub.Of<ISharedLoadingUi>(),
-            Stub.Of<IPlayableApi>(),
-            Stub.Of<ICharacterRecordsApi>(),
-            Stub.Of<ICharacterQuestLogApi>()
-        );
+        StartNotingEachLevelInto(content, loaded);
         var encounter = new EncounterPlayableModel
         {
             KestrumName = "ambush",
@@ -184,25 +166,7 @@ public sealed class EncounterSwitchTests : IDisposable
         content.AppendToRepository(typeof(LevelDefinition), levels);
         content.GetTheOnly<ContentItemManifest>().DefaultLevelId = levels[1].Id;
         var loaded = new List<LevelContext>();
-        SystemSet.Start(
-            content,
-            Stub.Of<IAlertUi>(),
-            Stub.Of<IEncounterSceneFactory>(
-                (
-                    "LoadEncounterScene",
-                    (
-                        OId<PlayableSessionModel> _,
-                        LoadingUiStyle _,
-                        LevelContext level,
-                        Action<EncounterConclusion> _
-                    ) => loaded.Add(level)
-                )
-            ),
-            Stub.Of<ISharedLoadingUi>(),
-            Stub.Of<IPlayableApi>(),
-            Stub.Of<ICharacterRecordsApi>(),
-            Stub.Of<ICharacterQuestLogApi>()
-        );
+        StartNotingEachLevelInto(content, loaded);
         var player = Stub.Of<ICharacter>();
         var offered = new EncounterPlayableModel
         {
@@ -431,6 +395,28 @@ public sealed class EncounterSwitchTests : IDisposable
                     dismissed?.Invoke();
                 }
             )
+        );
+
+    // The systems started over the content with a scene factory that only notes each level it is asked to load.
+    private static void StartNotingEachLevelInto(IContentRepo content, List<LevelContext> loaded) =>
+        SystemSet.Start(
+            content,
+            Stub.Of<IAlertUi>(),
+            Stub.Of<IEncounterSceneFactory>(
+                (
+                    "LoadEncounterScene",
+                    (
+                        OId<PlayableSessionModel> _,
+                        LoadingUiStyle _,
+                        LevelContext level,
+                        Action<EncounterConclusion> _
+                    ) => loaded.Add(level)
+                )
+            ),
+            Stub.Of<ISharedLoadingUi>(),
+            Stub.Of<IPlayableApi>(),
+            Stub.Of<ICharacterRecordsApi>(),
+            Stub.Of<ICharacterQuestLogApi>()
         );
 
     // A fight that is won as soon as its level is asked for.
