@@ -206,6 +206,40 @@ public sealed class TestCombatActionsTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A typed seed seeds every battle started with it; with none stored, each battle draws a fresh one.
+    [Fact]
+    public void The_stored_seed_seeds_the_battle_and_without_one_each_battle_draws_its_own()
+    {
+        Resolve.Find<MapFlow>()!._showLog = true;
+        var pawn = PawnNames()[0];
+        string SeedOfABattle()
+        {
+            var before = _host.Logged.Count;
+            _handler.StartEncounter(Row());
+            _host.Wait(1);
+            Pick(pawn);
+            var step = Assert.Single(
+                _host.Logged.Skip(before),
+                entry => entry.Message.StartsWith("MapFlow::HandlePlayable_Encounter", StringComparison.Ordinal)
+            );
+            return System
+                .Text.RegularExpressions.Regex.Match(step.Message, "RandomSeed = (.*?), Challenge")
+                .Groups[1]
+                .Value;
+        }
+
+        var first = SeedOfABattle();
+        var second = SeedOfABattle();
+        Assert.True(Guid.TryParseExact(first, "D", out _), first);
+        Assert.True(Guid.TryParseExact(second, "D", out _), second);
+        Assert.NotEqual(first, second);
+
+        Config.ActiveUserConfig.Set(Configs.ManualEncounterSeed, "abc".Some());
+        Config.Refresh();
+        Assert.Equal("abc", SeedOfABattle());
+        Assert.Empty(_host.Errors);
+    }
+
     private sealed class Presence : UserPresenceBase
     {
         public ICharacter? Character
