@@ -192,6 +192,8 @@ public sealed class EncounterLocalPawnConsumablesViewController
 
                 _isInspecting = false;
                 HandleInspectResponse(entry, response);
+                // Back from the inspection, the button is still the one picked: a later cancel or close ends it.
+                _hasPendingSelection = true;
             })
         );
     }

@@ -189,7 +189,7 @@ public sealed class ConsumablePickerTests : IDisposable
     }
 
     // Held past the inspection's time, a consumable is inspected rather than used; answered "back", the selection
-    // ends and the picker stays.
+    // ends and the picker stays, with that consumable still picked.
     [Fact]
     public void AHeldConsumableIsInspectedInsteadOfUsed()
     {
@@ -217,7 +217,9 @@ public sealed class ConsumablePickerTests : IDisposable
         Assert.Equal((0, 1), (confirmed, cancelled));
         Assert.Single(Shown(picker));
         pause.Cancel();
+        // The button is still the one picked after the inspection, so closing the picker ends its selection too.
         End();
+        Assert.Equal(2, cancelled);
         Assert.Empty(_host.Errors);
     }
 
