@@ -116,6 +116,18 @@ public sealed class AlertFactoryTests : IDisposable
         Assert.Equal([_texts.GetAsEngineKey(AppLocKey.Alert_BadConnection_Message)], _reported);
     }
 
+    // A style that counts as a failure reports the message, else the title, else that nothing was said.
+    [Theory]
+    [InlineData("Too many", "Only three a day", "Only three a day")]
+    [InlineData("Too many", null, "Too many")]
+    [InlineData(null, null, "unknown")]
+    public void AFailureIsReportedByItsMessageElseItsTitle(string? title, string? message, string reported)
+    {
+        _alerts.Do(title, message, _alerts.LimitExceededStyle);
+
+        Assert.Equal([reported], _reported);
+    }
+
     // The dismissal runs last, once the blocker, the wallpaper and the alert itself have all been told to close.
     [Fact]
     public void ClosingAnAlertTwiceRunsItsDismissalOnceAfterEverythingItOpenedHasGone()
