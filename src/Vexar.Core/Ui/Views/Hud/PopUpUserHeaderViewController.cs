@@ -227,7 +227,7 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
     }
 
     /// <summary>Moves the bar to the character's experience, timed by all that was gained since the header opened.</summary>
-    public void RefreshXpUi(AnimProtocol p)
+    private void RefreshXpUi(AnimProtocol p)
     {
         var required = _contentRepo
             .GetTheOnly<LevelTable>()
