@@ -10,14 +10,23 @@ namespace Vexar.Engine;
 public static class AssetService
 {
     // A loading screen asks for hundreds of templates at once, and building each takes milliseconds: the builds are
-    // shared out over frames, in the order asked for, so that the screen goes on moving. It may take a larger share
-    // than play's, as little else runs behind it; a stepped run takes so many builds a frame instead.
-    private static readonly TimeSpan BuildShare = TimeSpan.FromSeconds(1 / 30d);
+    // shared out over frames, in the order asked for, so that the screen goes on moving. Behind such a screen they
+    // may take a larger share than play's, as little else runs; a stepped run takes so many builds a frame instead,
+    // whatever the priority, so that it repeats.
+    private static readonly TimeSpan HighBuildShare = TimeSpan.FromSeconds(1 / 30d);
+    private static readonly TimeSpan LowBuildShare = TimeSpan.FromSeconds(1 / 60d);
     private const int BuildsPerStep = 8;
 
     private static readonly ConcurrentQueue<(string Name, Action Build)> Builds = [];
 
     public static AssetCatalogue Catalogue { get; set; } = new();
+
+    /// <summary>
+    /// How much of each frame the builds that wait may take, from the next frame on. The start's loading runs behind
+    /// a screen of its own, so it begins high; the views that the game shows once each, such as its loading screen,
+    /// set it as they open and close.
+    /// </summary>
+    public static LoadingPriority BackgroundPriority { get; set; } = LoadingPriority.High;
 
     public static AssetHandle<AssetCatalogue> Initialize() => Answer("initialize", Catalogue);
 
@@ -107,7 +116,8 @@ public static class AssetService
     /// <summary>Runs the builds that wait, as many as this frame has room for, and at least one.</summary>
     internal static void BuildSome()
     {
-        var slice = FrameBudget.Begin(BuildShare, BuildsPerStep);
+        var share = BackgroundPriority == LoadingPriority.High ? HighBuildShare : LowBuildShare;
+        var slice = FrameBudget.Begin(share, BuildsPerStep);
         while (Builds.TryDequeue(out var next))
         {
             var begun = PhaseTimes.CallBegins();
@@ -123,6 +133,7 @@ public static class AssetService
     {
         Builds.Clear();
         Catalogue = new();
+        BackgroundPriority = LoadingPriority.High;
         BuiltInResources.Catalogue = new();
         AssetHandle.OpenCount = 0;
     }

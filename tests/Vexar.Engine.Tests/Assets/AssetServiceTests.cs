@@ -141,6 +141,36 @@ public sealed class AssetServiceTests : IDisposable
         Assert.Equal(1, handles.Count(handle => handle.IsDone));
     }
 
+    // A continuation that used more than play's share but less than a loading screen's leaves room for one build at
+    // the low priority, and for all of a few quick ones at the high.
+    [Theory]
+    [InlineData(LoadingPriority.Low, false)]
+    [InlineData(LoadingPriority.High, true)]
+    public void The_loading_priority_sets_how_much_of_the_frame_the_builds_may_take(
+        LoadingPriority priority,
+        bool buildsAll
+    )
+    {
+        FrameBudget.Steps = 0;
+        AssetService.BackgroundPriority = priority;
+        var handles = Enumerable
+            .Range(0, 10)
+            .Select(i =>
+            {
+                AssetService.Catalogue.Add($"Texts/shared_{i}", () => new TextAsset("", $"{i}"));
+                return AssetService.Load<TextAsset>($"Texts/shared_{i}");
+            })
+            .ToList();
+        MainThread.Post(() =>
+        {
+            var began = Stopwatch.GetTimestamp();
+            while (Stopwatch.GetElapsedTime(began) < TimeSpan.FromSeconds(0.02)) { }
+        });
+        _host.Step();
+
+        Assert.Equal(buildsAll ? 10 : 1, handles.Count(handle => handle.IsDone));
+    }
+
     [Fact]
     public void Built_in_resources_answer_by_path_by_folder_and_for_a_templates_components()
     {

@@ -89,6 +89,27 @@ public sealed class SharedViewTests : IDisposable
         Assert.Equal(["view", "model", "show", "view", "model", "show"], _shared.Asked);
     }
 
+    // Behind an opened view loading may take more of each frame; any close, even of a view that is not open, gives
+    // the frames back to play, and an opening of the open view asks for the larger share again.
+    [Fact]
+    public void OpeningRaisesTheLoadingPriorityAndAnyCloseLowersIt()
+    {
+        AssetService.BackgroundPriority = LoadingPriority.Low;
+        _shared.Do();
+        Assert.Equal(LoadingPriority.High, AssetService.BackgroundPriority);
+
+        _shared.End();
+        Assert.Equal(LoadingPriority.Low, AssetService.BackgroundPriority);
+        _shared.Do();
+        Assert.Equal(LoadingPriority.High, AssetService.BackgroundPriority);
+
+        _shared.End();
+        Frames(30);
+        AssetService.BackgroundPriority = LoadingPriority.High;
+        _shared.End();
+        Assert.Equal(LoadingPriority.Low, AssetService.BackgroundPriority);
+    }
+
     // The close's hide is held until the opening lets it go, and then runs out without hiding anything.
     [Fact]
     public void AnOpeningInTheFrameOfACloseKeepsTheViewAndItsCallbacksWaitForTheNextClose()

@@ -31,6 +31,8 @@ public abstract class SharedUiSystem<TView, TModel> : ISharedUi<TModel>, ISystem
 
     public void End(Transition t, Action? onEndStarted, Action? onEndFinished)
     {
+        // With the view going, loading gives the frames back to play.
+        AssetService.BackgroundPriority = LoadingPriority.Low;
         if (ShowLog)
             Log.Info($"{Owner}::End activeToken: {ActiveToken}, t: {t}, isEnding: {_isEnding}");
         if (!IsOpen(out _))
@@ -123,6 +125,8 @@ public abstract class SharedUiSystem<TView, TModel> : ISharedUi<TModel>, ISystem
     {
         if (ShowLog)
             Log.Info($"{Owner}::Do activeToken: {ActiveToken}, t: {t}, isEnding: {_isEnding}");
+        // Behind the view, loading may take more of each frame.
+        AssetService.BackgroundPriority = LoadingPriority.High;
         DropEndRequest();
         _isEnding = false;
         if (IsOpen(out var token))
