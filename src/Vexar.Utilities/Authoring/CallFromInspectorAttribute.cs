@@ -10,9 +10,9 @@ public sealed class CallFromInspectorAttribute(string? inspectorLabel, Inspector
     public CallFromInspectorAttribute(InspectorCallProtocol protocols)
         : this(null, protocols) { }
 
-    public string? InspectorLabel { get; } = inspectorLabel;
+    public readonly string? InspectorLabel = inspectorLabel;
 
-    public InspectorCallProtocol Protocols { get; } = protocols;
+    public readonly InspectorCallProtocol Protocols = protocols;
 }
 
 /// <summary>What calling an authoring method entails.</summary>

@@ -12,19 +12,12 @@ public readonly struct Option<T>(T? value) : IEquatable<Option<T>>
 
     private readonly T _value = value!;
 
-    public static Option<T> None => default;
-
     public bool HasVal { get; } = !CanBeNull || value is not null;
 
     public bool IsNone => !HasVal;
 
     /// <exception cref="InvalidOperationException">The option is empty.</exception>
     public T Val => HasVal ? _value : throw new InvalidOperationException("Option`1 does not have a value");
-
-    [return: NotNullIfNotNull(nameof(fallback))]
-    public T? ValOr(T? fallback) => HasVal ? _value : fallback;
-
-    public Option<T> Or(Option<T> fallback) => HasVal ? this : fallback;
 
     public bool HasValAs<TChild>()
         where TChild : T => HasVal && _value is TChild;
@@ -55,16 +48,15 @@ public readonly struct Option<T>(T? value) : IEquatable<Option<T>>
     public Option<TTo> CastFree<TTo>()
         where TTo : class => HasVal ? new Option<TTo>(_value as TTo) : default;
 
-    public bool Equals(Option<T> other) => other.HasVal ? this == other._value : IsNone;
+    [return: NotNullIfNotNull(nameof(fallback))]
+    public T? ValOr(T? fallback) => HasVal ? _value : fallback;
 
-    public override bool Equals(object? other) => other is Option<T> option && Equals(option);
-
-    public override int GetHashCode() => HasVal ? _value!.GetHashCode() : -1;
-
-    public override string ToString() => HasVal ? _value!.ToString() ?? "" : "none";
+    public Option<T> Or(Option<T> fallback) => HasVal ? this : fallback;
 
     // There is no conversion from T on purpose: it would blur the two forms of | and of ==.
     public static implicit operator bool(Option<T> id) => id.HasVal;
+
+    public static Option<T> None => default;
 
     [OverloadResolutionPriority(1)]
     public static T operator |(Option<T> a, T b) => a.HasVal ? a._value : b;
@@ -85,4 +77,12 @@ public readonly struct Option<T>(T? value) : IEquatable<Option<T>>
     public static bool operator ==(Option<T> a, T? b) => a.HasVal && PayloadEquality.AreEqual(a._value, b);
 
     public static bool operator !=(Option<T> a, T? b) => !(a == b);
+
+    public bool Equals(Option<T> other) => other.HasVal ? this == other._value : IsNone;
+
+    public override bool Equals(object? other) => other is Option<T> option && Equals(option);
+
+    public override int GetHashCode() => HasVal ? _value!.GetHashCode() : -1;
+
+    public override string ToString() => HasVal ? _value!.ToString() ?? "" : "none";
 }
