@@ -384,6 +384,30 @@ public sealed class EquipRulesTests : IDisposable
         Assert.False(_view.CurrentDragFab.HasVal);
     }
 
+    // The same kind of change has the drawer listed again from the inventory and the loadout: the hex put on leaves
+    // it and the one taken off comes back.
+    [Fact]
+    public void AChangeMadeElsewhereListsTheDrawerAgain()
+    {
+        Option<Id<InventoryItem>>[] Listed() =>
+            [
+                .. _view
+                    .Drawer.Val.CurrentContents.Val.Content.OfType<
+                        VirtualContentElement<ItemSlotWidget, ItemSlotWidget.Model>
+                    >()
+                    .Select(row => row.M.InitialContents.ItemId),
+            ];
+        Assert.Contains(_other.IdAsInventoryItem.Some(), Listed());
+        Assert.DoesNotContain(_spark.IdAsInventoryItem.Some(), Listed());
+
+        _character.Mannequin.Equip(_other.IdAsInventoryItem.Some(), InnateHexSlot.First);
+        _host.StepFor(0.2f);
+
+        Assert.DoesNotContain(_other.IdAsInventoryItem.Some(), Listed());
+        Assert.Contains(_spark.IdAsInventoryItem.Some(), Listed());
+        Assert.Empty(_host.Errors);
+    }
+
     // The hex tab shows the loadout's warning on its title frame, and takes it again as the slots change; the other
     // tabs keep a plain frame and no warning.
     [Fact]
