@@ -206,6 +206,21 @@ public sealed class TestCombatActionsTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // With nobody signed in there is no one to fight: the row is answered and no list opens.
+    [Fact]
+    public void Without_a_character_the_start_answers_the_row_and_opens_nothing()
+    {
+        _presence.Character = null;
+
+        _handler.StartEncounter(Row());
+        _host.Wait(1);
+
+        Assert.Equal(1, _answered);
+        Assert.DoesNotContain(Scenes.FindAll<DevChoiceViewController>(), view => view.Id.HasVal);
+        Assert.Empty(_calls);
+        Assert.Empty(_host.Errors);
+    }
+
     // A typed seed seeds every battle started with it; with none stored, each battle draws a fresh one.
     [Fact]
     public void The_stored_seed_seeds_the_battle_and_without_one_each_battle_draws_its_own()
