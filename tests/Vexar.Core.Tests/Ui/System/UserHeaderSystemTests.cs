@@ -148,7 +148,8 @@ public sealed class UserHeaderSystemTests : IDisposable
     }
 
     // While the header is open its gold counts to what the wallet holds, and its tracker gains an entry for a quest
-    // that is bookmarked and loses it when the bookmark goes; a quest added without one gets none.
+    // that is bookmarked and loses it when the bookmark goes; a quest added without one, or kept out of the interface,
+    // gets none. Ended, the header follows neither.
     [Fact]
     public void TheBarFollowsTheWalletAndTheTrackerFollowsTheBookmarks()
     {
@@ -178,6 +179,25 @@ public sealed class UserHeaderSystemTests : IDisposable
         var entry = Assert.Single(view.QuestEntryFabs);
         Assert.True(entry.Fab.HasValOut(out var shown) && shown.IsWidgetForQuest(model.Id));
         _character.Quests.SetQuestIsBookmarked(model.Id, false);
+        Assert.Empty(view.QuestEntryFabs);
+
+        // A quest kept out of the interface gets no entry, bookmarked or not.
+        var hidden = content
+            .GetAll<QuestModel>()
+            .First(quest => quest.QuestType == QuestType.Standard && quest.Id != model.Id);
+        hidden.HideEntryInUi = true;
+        Assert.True(_character.Quests.AddQuest(new QuestInstance(hidden) { IsBookmarked = true }, context).HasVal);
+        _character.Quests.SetQuestIsBookmarked(hidden.Id, true);
+        _host.Wait(0.5f);
+        Assert.Empty(view.QuestEntryFabs);
+
+        // Once the header has gone it follows nothing.
+        _header.End();
+        _host.Wait(1);
+        _character.Wallet.Delta(gold, 5);
+        _character.Quests.SetQuestIsBookmarked(model.Id, true);
+        _host.Wait(0.5f);
+        Assert.Equal(350, view._goldCurrency.TargetVal);
         Assert.Empty(view.QuestEntryFabs);
         Assert.Empty(_host.Errors);
     }
@@ -365,6 +385,34 @@ public sealed class UserHeaderSystemTests : IDisposable
             entry => entry.Message == "SharedUserHeaderUiSystem::CreateDefaultModel claimQuest clicked"
         );
         Assert.Equal(1, answers);
+    }
+
+    // A buff that comes while the header is open gets its widget; renewed, that same widget counts its battles again;
+    // run out, it goes.
+    [Fact]
+    public void TheBuffRowFollowsABuffFromItsStartToItsEnd()
+    {
+        var item = Resolve.Find<IContentRepo>()!.GetAll<BuffItem>().First(buff => buff.HasEncounterLimit);
+        var now = Resolve.Find<IDeviceLocalTime>()!.UtcNow;
+        _header.Do();
+        _host.Wait(1);
+        var view = View();
+        Assert.Empty(view.BuffFabs);
+
+        _character.Buffs.AddBuff(new BuffSession(item.Id, 0, now));
+        _host.Wait(0.5f);
+        var widget = Assert.Single(view.BuffFabs).Fab.Val;
+        Assert.Equal(item.EncounterLimit.ToString(CultureInfo.InvariantCulture), widget._encountersText.Tmp.Text);
+
+        _character.Buffs.AddBuff(new BuffSession(item.Id, 1, now));
+        _host.Wait(0.5f);
+        Assert.Same(widget, Assert.Single(view.BuffFabs).Fab.Val);
+        Assert.Equal((item.EncounterLimit - 1).ToString(CultureInfo.InvariantCulture), widget._encountersText.Tmp.Text);
+
+        _character.Buffs.AllBuffs[0].ElapsedEncounters = item.EncounterLimit;
+        _character.Buffs.CullBuffs(now);
+        Assert.Empty(view.BuffFabs);
+        Assert.Empty(_host.Errors);
     }
 
     [Fact]
