@@ -1,6 +1,6 @@
 namespace Vexar.Core.Tests;
 
-/// <summary>The store as a screen: what it opens, how its back button closes it, and what its pop-ups may do.</summary>
+/// <summary>The store as a screen: what it opens, how its back button closes it with its music, and what its pop-ups may do.</summary>
 public sealed class StoreFlowTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
@@ -9,6 +9,7 @@ public sealed class StoreFlowTests : IDisposable
     private readonly IStoreDeployment _store = Stub.Of<IStoreDeployment>();
     private PlayerStoreViewController.Model _shown;
     private InspectItemActionKey[] _offered = [];
+    private readonly MusicSystem _music = new() { ShowLog = true };
 
     public StoreFlowTests()
     {
@@ -20,7 +21,7 @@ public sealed class StoreFlowTests : IDisposable
                     (IMusicHandler music, ILerp lerp, AnimProtocol p) =>
                     {
                         _steps.Add($"+music {music.Label} over {lerp.Time} s, {p}");
-                        return MusicToken.Dummy;
+                        return _music.AppendAndPlay(music, lerp, p);
                     }
                 )
             ),
@@ -100,6 +101,7 @@ public sealed class StoreFlowTests : IDisposable
         _steps.Clear();
         node.End(new NavModelPipe(), NavContext.Fresh);
         Assert.Equal(["view ends along hide Up", "-header"], _steps);
+        Assert.True(MusicHasEnded());
     }
 
     // The back button closes the view toward the left and answers before the opener's way back runs; without one,
@@ -121,6 +123,7 @@ public sealed class StoreFlowTests : IDisposable
             ["view ends along hide Left", "answered", .. withGoBack ? new[] { "opener goes back" } : []],
             _steps
         );
+        Assert.True(MusicHasEnded());
     }
 
     // An item tapped in a rack can only be bought there, whatever else the item could do; leaving the pop-up answers
@@ -134,6 +137,14 @@ public sealed class StoreFlowTests : IDisposable
         _shown.OnInspectItem(new(new Ingredient(), default, [], Stub.Of<IStoreRack>()), new(() => { }));
 
         Assert.Equal([ItemAction.PurchaseInStore], _offered);
+    }
+
+    // The shop's music leaves the stack at the frame after its end.
+    private bool MusicHasEnded()
+    {
+        _host.Step();
+        _music.Update(_host.FrameLength);
+        return _host.Logged.Any(entry => entry.Message.StartsWith("MusicSystem HandlePendingRemove 'ui_shoppe'"));
     }
 
     private StoreNavNode.Model Model(ScreenPos dir, bool showTitleBg, Action<Request>? goBack) =>
