@@ -160,7 +160,7 @@ public sealed class HttpFailureTests : IDisposable
         Assert.Equal("cid: c-2\nNo.\n", given.Message);
         Assert.Equal(error, given.ErrorO.Val);
         Assert.Equal(403, given.StatusCodeO.Val);
-        Assert.Equal("HTTP 403", empty.Message);
+        Assert.Equal("Forbidden", empty.Message);
         Assert.Empty(Warnings);
     }
 

@@ -18,7 +18,7 @@ public class VexarHttpException : VexarException
         Option<string> responseStrO,
         Exception? innerException
     )
-        : base(httpResponseO.ValOr(null)?.ReasonPhrase ?? "null response", innerException)
+        : base(StatusMessage(httpResponseO), innerException)
     {
         (HttpRequest, HttpResponseO) = (httpRequest, httpResponseO);
         (StatusCodeO, ErrorO) = TryGetInfoFromHttpResponse(httpResponseO, responseStrO);
@@ -40,6 +40,7 @@ public class VexarHttpException : VexarException
     )
         : this(httpRequest, httpResponseO, responseStrO) => BodyDebugO = new(bodyDebug);
 
+    // As with a record read from the body, a given record without words leaves the status to speak.
     public VexarHttpException(
         HttpRequestMessage httpRequest,
         Option<HttpResponseMessage> httpResponseO,
@@ -47,7 +48,7 @@ public class VexarHttpException : VexarException
         int statusCode,
         VexarApiError apiError
     )
-        : base(apiError.GetMessagesAsStr() is { Length: > 0 } text ? text : $"HTTP {statusCode}") =>
+        : base(apiError.GetMessagesAsStr() is { Length: > 0 } text ? text : StatusMessage(httpResponseO)) =>
         (HttpRequest, HttpResponseO, StatusCodeO, ErrorO) = (
             httpRequest,
             httpResponseO,
@@ -60,6 +61,9 @@ public class VexarHttpException : VexarException
     public readonly Option<string> BodyDebugO;
     public readonly Option<VexarApiError> ErrorO;
     public readonly Option<int> StatusCodeO;
+
+    private static string StatusMessage(Option<HttpResponseMessage> httpResponseO) =>
+        httpResponseO.ValOr(null)?.ReasonPhrase ?? "null response";
 
     public override string GetDebugDetails()
     {
