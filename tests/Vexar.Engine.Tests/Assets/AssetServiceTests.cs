@@ -141,8 +141,8 @@ public sealed class AssetServiceTests : IDisposable
         Assert.Equal(1, handles.Count(handle => handle.IsDone));
     }
 
-    // A continuation that used more than play's share but less than a loading screen's leaves room for one build at
-    // the low priority, and for all of a few quick ones at the high.
+    // A continuation that used a little more than play's share, and much less than a loading screen's, leaves room
+    // for one build at the low priority, and for all of a few quick ones at the high.
     [Theory]
     [InlineData(LoadingPriority.Low, false)]
     [InlineData(LoadingPriority.High, true)]
@@ -164,7 +164,7 @@ public sealed class AssetServiceTests : IDisposable
         MainThread.Post(() =>
         {
             var began = Stopwatch.GetTimestamp();
-            while (Stopwatch.GetElapsedTime(began) < TimeSpan.FromSeconds(0.02)) { }
+            while (Stopwatch.GetElapsedTime(began) < TimeSpan.FromSeconds(0.018)) { }
         });
         _host.Step();
 
