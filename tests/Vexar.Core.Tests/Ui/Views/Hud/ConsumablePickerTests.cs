@@ -223,6 +223,71 @@ public sealed class ConsumablePickerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A consumable used from its inspection is confirmed once. The fight's exit ends the picker within the use, and
+    // no cast-stop follows to take the consumable back. A picker that is still open after the use has that consumable
+    // picked again, and its cancel or closing ends it once: a leave that ends the picker only a frame later, or a
+    // picker with no way out, closed later.
+    [Theory]
+    [InlineData("at once", "confirmed")]
+    [InlineData("a frame later", "confirmed cancelled")]
+    [InlineData("no way out", "confirmed cancelled")]
+    public void AConsumableUsedFromItsInspectionIsConfirmedOnceAndCancelledOnlyIfThePickerStays(
+        string leave,
+        string done
+    )
+    {
+        var requests = new List<Request<ConsumableInspectResponse>>();
+        var said = new List<string>();
+        var player = Player(1);
+        var pause = _stage.Clock.Pause();
+        var left = false;
+        var picker = Open(
+            player,
+            hovered: Prime(player),
+            inspected: requests.Add,
+            confirmed: () => said.Add("confirmed"),
+            cancelled: () => said.Add("cancelled"),
+            goBack: leave switch
+            {
+                "at once" => new UiGoBack(
+                    UiGoBackIconStyle.Exit,
+                    request =>
+                    {
+                        _token?.End(Resolve.Find<IUiTransit>()!.Hide(ScreenPos.Down));
+                        request.Respond();
+                    }
+                ),
+                "a frame later" => new UiGoBack(UiGoBackIconStyle.Exit, _ => left = true),
+                _ => UiGoBack.None,
+            }
+        );
+        var button = (UiTransform)Assert.Single(Shown(picker)).Transform;
+        InputFeed.MovePointer(button.LocalToScreen(button.Rect.Center)!.Value);
+        InputFeed.SetButton(PointerButton.Primary, true);
+        _host.StepFor(0.6f);
+        InputFeed.SetButton(PointerButton.Primary, false);
+        _host.Step();
+        said.Clear();
+
+        Assert.Single(requests).Respond(ConsumableInspectResponse.UseAndClose);
+        _host.Step();
+        if (left)
+            _token?.End(Resolve.Find<IUiTransit>()!.Hide(ScreenPos.Down));
+        if (leave == "no way out")
+        {
+            // Still open, the picker's buttons take their cancel key before it is closed.
+            InputFeed.SetKey(Key.Escape, down: true);
+            _host.Step();
+            InputFeed.SetKey(Key.Escape, down: false);
+            _host.Step();
+        }
+        End();
+
+        Assert.Equal(done, string.Join(" ", said));
+        pause.Cancel();
+        Assert.Empty(_host.Errors);
+    }
+
     // A chosen consumable primes, as the fight does when the player picks one.
     private Action<HexLoadoutStatValue.Element> Prime(PawnChassis player) =>
         potion =>
