@@ -5,7 +5,22 @@ public sealed class SettingsRowTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly UiStage _stage;
 
-    public SettingsRowTests() => _stage = new(_host);
+    // The sounds that the rows asked for, in their order.
+    private readonly List<IAudioRequest> _heard = [];
+
+    public SettingsRowTests() => _stage = new(_host, new Audio(_heard));
+
+    // Stands in for the sound system and writes down what it is asked to play.
+    private sealed class Audio(List<IAudioRequest> heard) : IAudio
+    {
+        public AudioToken Do(IAudioRequest request)
+        {
+            heard.Add(request);
+            return AudioToken.Unused;
+        }
+
+        public CancelToken Mute() => CancelToken.Empty;
+    }
 
     public void Dispose() => _host.Dispose();
 
@@ -120,7 +135,8 @@ public sealed class SettingsRowTests : IDisposable
 
     // A label button sends a request at every press, busy or not; each answer shows, the last to come wins, and one that
     // comes after the row has gone, or has been lent to another setting, changes nothing. A plain button is busy from
-    // its press until its owner answers, and a second press meanwhile sends nothing.
+    // its press until its owner answers, set again meanwhile as well, and a second press meanwhile sends nothing. Each
+    // press that sends a request clicks.
     [Fact]
     public void A_button_row_is_answered_once_per_press_and_a_label_row_by_the_latest_answer()
     {
@@ -139,6 +155,7 @@ public sealed class SettingsRowTests : IDisposable
         label._selectButton._crier.Press();
         label._selectButton._crier.Press();
         Assert.Equal(2, asked.Count);
+        Assert.Equal(2, Clicks());
         asked[1].Respond("Bea");
         asked[0].Respond("Cy");
         Assert.Equal("Cy", label._labelText.Text);
@@ -152,12 +169,21 @@ public sealed class SettingsRowTests : IDisposable
         button._button.OnClick(new PointerEvent());
         button._button.OnClick(new PointerEvent());
         Assert.Single(sent);
+        Assert.Equal(3, Clicks());
+        Assert.False(button._iconImage.Enabled || button._button.IsInteractable);
+        button.Set(new(new Bindable<LocId>(title), true, sent.Add));
         Assert.False(button._iconImage.Enabled || button._button.IsInteractable);
         sent[0].Respond();
         Assert.True(button._iconImage.Enabled && button._button.IsInteractable);
         button._button.OnClick(new PointerEvent());
-        Assert.Equal(2, sent.Count);
+        Assert.Equal((2, 4), (sent.Count, Clicks()));
         Assert.Empty(_host.Errors);
+
+        int Clicks() =>
+            _heard.Count(heard =>
+                heard is AudioAppAudioArrayRequest click
+                && Equals(click.ResourceArray, assets.Resources.Audio.UiClickGeneric)
+            );
     }
 
     // A section renamed while it shows takes its new title at once; a spacer set to grow does so over the short ease,

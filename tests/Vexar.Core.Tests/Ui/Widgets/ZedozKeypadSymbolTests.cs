@@ -24,8 +24,10 @@ public sealed class ZedozKeypadSymbolTests : IDisposable
     }
 
     // Dark, a symbol is see-through and cannot be tapped; blazing it glows in its blazing colour and still cannot; made
-    // tappable again it loses the glow. A tap reports itself before the symbol sparkles and sounds, and an ended symbol
-    // neither reports nor reads as any symbol.
+    // tappable again it loses the glow. Set as the symbol to tap next, it is highlighted in its line colour at once. A
+    // tap reports itself before the symbol sparkles and sounds, the sparkle twice the size of its template and in the
+    // symbol's colours where the symbol's effect root stands, and an ended symbol neither reports nor reads as any
+    // symbol.
     [Fact]
     public void ASymbolShowsItsStateAndATapReportsBeforeItSparklesAndSounds()
     {
@@ -40,7 +42,7 @@ public sealed class ZedozKeypadSymbolTests : IDisposable
             new(
                 moon,
                 ZedozKeypadKabbalahNodeWidget.State.NotInteractable,
-                false,
+                true,
                 () =>
                     reported.Add(
                         Sparkles().Contains("dial_moon_fxi") || _sounds.Any(s => s.Contains("dial_moon"))
@@ -50,6 +52,9 @@ public sealed class ZedozKeypadSymbolTests : IDisposable
             )
         );
         Assert.Equal((false, 0f, 0f, 0f, moon.Color), Look(node));
+        Assert.Equal((1f, moon.LineColor), (node._inputHighlightLerper.Value, node._inputHighlightColorLerper.Value));
+        node.SetIsHighlighted(false, null, AnimProtocol.Skip);
+        Assert.Equal(0f, node._inputHighlightLerper.Value);
 
         node.SetState(ZedozKeypadKabbalahNodeWidget.State.Blazing, null, AnimProtocol.Skip);
         Assert.Equal((false, 1f, 1f, 1f, moon.TextColor), Look(node));
@@ -59,7 +64,11 @@ public sealed class ZedozKeypadSymbolTests : IDisposable
         node._selectButton._crier.Press();
         Assert.Equal(["quiet"], reported);
         Assert.Equal("asset_dial_moon Once UiFx", _sounds[^1]);
-        Assert.Contains("dial_moon_fxi", Sparkles());
+        var sparkle = Scenes.FindAll<ImpulseFx>().Single(fx => fx.HasM && fx.SceneObject.Name == "dial_moon_fxi").M;
+        Assert.Equal(
+            (ScalingMode.Multiply, 2f, new HexStyle(moon.Color), node._fxRoot.Position),
+            (sparkle.ScalingMode, sparkle.Scale, sparkle.Style, sparkle.Tref.Position)
+        );
         Assert.Equal(ZedozKeypadKabbalahNodeWidget.State.Interactable, node.CurrentState);
 
         node.End();

@@ -444,6 +444,69 @@ public sealed class BattleHudTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A band whose ring goes lets the ring go and drops its quad. Lent again for another ring it shows that ring's fill
+    // and colours at once, with no trail, ripple or fade left from the last ring's; set with a ring it cannot draw, it
+    // says so and takes nothing from it.
+    [Fact]
+    public void ABandLentAgainStartsFromItsNewRingAndTellsOfARingItCannotDraw()
+    {
+        var (_, view, block) = LocalGauges.Show(_stage, _host);
+        var health = block.Add(Ring("health", Palette.ScaryRed));
+        _host.StepFor(0.5f);
+        var band = Scenes
+            .FindAll<MandalaScreenRingWidget>()
+            .Single(band => band.SceneObject.IsActiveInHierarchy && band.Transform.IsWithin(view.Transform));
+        health.Cancel();
+        _host.StepFor(0.5f);
+        Assert.Equal(Guid.Empty, band.Id);
+        Assert.Null(band._mesh._canvasRenderer.Mesh);
+
+        var ward = new MandalaRing(
+            "ward",
+            0,
+            true,
+            "Ward",
+            default,
+            "3",
+            0.3f,
+            true,
+            1,
+            Palette.QuantityBlue,
+            Palette.QuantityBlue,
+            Palette.QuantityBlue,
+            Color.White,
+            null,
+            null
+        );
+        block.Add(ward);
+        _host.Step();
+        Assert.Equal(ward.Id, band.Id);
+        var material = band._matLerper;
+        Assert.Equal(
+            (0.3f, 0.3f, 0f, Palette.QuantityBlue),
+            (
+                material.MandalaFillLerp.Current,
+                material.TargetLazyFillLerp.Current,
+                material.TurbulenceLerp.Current,
+                material.MidColorLerp.Current
+            )
+        );
+        Assert.Empty(_host.Errors);
+
+        band.End();
+        var unknown = Stub.Of<IMandalaRing>(
+            ("Id", Guid.NewGuid()),
+            ("NormalizedSizeYMin", new Bindable<float>(0)),
+            ("NormalizedSizeYMax", new Bindable<float>(1))
+        );
+        band.Set(new(unknown, MandalaVisibility.Visible, 1, 1, 0, 1));
+        Assert.Equal(
+            $"MandalaScreenRingWidget::Set could not handle ring '{unknown}' of type '{unknown.GetType().Name}'",
+            Assert.Single(_host.Errors).Message
+        );
+        Assert.Equal(("Ward", "3"), (band._titleText.Text, band._valueText.Text));
+    }
+
     [Fact]
     public void ACharmsTouchEffectsAppearUnderTheFingerOnTheCharmsPlane()
     {
