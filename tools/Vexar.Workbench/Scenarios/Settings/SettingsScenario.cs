@@ -1,6 +1,7 @@
 using Vexar.Core.App;
 using Vexar.Core.Content;
 using Vexar.Core.Flows;
+using Vexar.Core.Map;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
@@ -78,6 +79,13 @@ internal sealed class SettingsScenario : Scenario
         run.StepFor(2);
         run.Shot("logged-out");
         run.Expect(IsRefused(game, token), "the server to end the token at the log-out");
+        // Nothing of the session stays behind for the next start to log in with or the map to show.
+        var server = game.Get<IServerConnection>().ServerTarget;
+        run.Expect(
+            game.Get<IServerConnectionCache>().TryGetCachedConnectionForServer(server).IsNone,
+            "the log-out to forget the kept login"
+        );
+        run.ExpectEqual(0, game.Get<IPinDataRegistry>().KnownPinsCount, "the pins known after the log-out");
 
         var settings = BuildSettings.Current;
         LogIn(run, settings.PlayerEmail, settings.PlayerPassword);
