@@ -326,4 +326,25 @@ public sealed class CharacterPrereqTests
 
         Assert.Empty(unanswered);
     }
+
+    // A character kind that gates a pin or a hit is asked of the player's character there, as in a conversation.
+    [Theory]
+    [InlineData(5, false, true)]
+    [InlineData(6, false, false)]
+    [InlineData(6, true, true)]
+    public void A_pin_and_a_battle_ask_a_character_kind_of_the_players_character(int level, bool invert, bool isMet)
+    {
+        var character = Stub.Of<ICharacter>(("Level", 5));
+        var prereq = new CharacterLevelPrereq(level) { Invert = invert };
+
+        Assert.Equal(
+            (isMet, isMet),
+            (
+                ((IMapPinPrereq)prereq).IsPrereqMet(new MapPinPrereqContext(character, null!, new())).IsPrereqMet,
+                ((IEncounterPrereq)prereq)
+                    .IsPrereqMet(new EncounterPrereqContext(null!, null!, character, default, default))
+                    .IsPrereqMet
+            )
+        );
+    }
 }
