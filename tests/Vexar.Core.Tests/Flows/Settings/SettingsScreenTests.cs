@@ -13,9 +13,12 @@ public sealed class SettingsScreenTests : IDisposable
     public void A_tab_asked_for_right_after_the_tabs_are_weighed_again_is_the_one_shown()
     {
         var custom = new Switch();
-        var general = new FakeCategory(SettingsCatLabel.General);
-        var graphics = new FakeCategory(SettingsCatLabel.Graphics, custom);
-        var ended = 0;
+        var steps = new List<string>();
+        var general = new FakeCategory(SettingsCatLabel.General) { Steps = steps };
+        var graphics = new FakeCategory(SettingsCatLabel.Graphics, custom) { Steps = steps };
+        PlayerSettingsViewController view = null!;
+        // What the opener finds when told of the end: the rows' bindings, the tabs and the list already let go.
+        var ended = new List<(bool RowsBound, bool TabChosen, bool ListFilled)>();
         var token = _stage.Ui.Do(
             _stage.Views.PlayerSettings,
             new PlayerSettingsViewController.Model(
@@ -23,12 +26,19 @@ public sealed class SettingsScreenTests : IDisposable
                 UiMargin.None,
                 new DynamicConfigMutator("user", 1, []),
                 [general, graphics],
-                () => ended++,
+                () =>
+                    ended.Add(
+                        (
+                            steps[^1] != $"end {SettingsCatLabel.Graphics}",
+                            view._catSelector.CurrentlySelectedCategory.HasVal,
+                            view._scroller.Content.HasVal
+                        )
+                    ),
                 UiGoBack.None
             )
         );
         _host.Wait(0.5f);
-        var view = Assert.Single(Scenes.FindAll<PlayerSettingsViewController>(), view => view.Id.HasVal);
+        view = Assert.Single(Scenes.FindAll<PlayerSettingsViewController>(), view => view.Id.HasVal);
         Assert.Equal((SettingsCatLabel.General, 1), (view.CurrentLabel, view.ShownCategories.Count));
 
         // As choosing Custom quality does: the Graphics tab now shows, and the screen goes to it.
@@ -46,7 +56,7 @@ public sealed class SettingsScreenTests : IDisposable
         );
         token.End();
         _host.Wait(0.5f);
-        Assert.Equal(1, ended);
+        Assert.Equal([(false, false, false)], ended);
         Assert.Empty(_host.Errors);
     }
 
@@ -87,8 +97,11 @@ public sealed class SettingsScreenTests : IDisposable
                 .Where(tab => tab.SceneObject.IsActiveInHierarchy && tab.Transform.IsWithin(view.Transform))
                 .Select(tab => tab.Order)
         );
+        // A list still gliding from a fling when another tab is chosen stops: the new rows start at its top.
+        view._scroller._swipeVelocity = 500;
         general.Context!.OnTryGoToCategory(SettingsCatLabel.App);
         Assert.Equal(SettingsCatLabel.App, view.CurrentLabel);
+        Assert.Equal(0, view._scroller._swipeVelocity);
 
         steps.Clear();
         app.Context!.OnRebuildCurrentCategory();
