@@ -192,11 +192,42 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Equal((template, bottom), (view._primaryContentRect.OffsetMin.X, view._primaryContentRect.OffsetMin.Y));
     }
 
+    // The tabs are weighed with what the opener allows of encounter settings and account actions, each on its own.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_tabs_are_weighed_with_the_openers_encounter_and_account_flags(bool encounter, bool account)
+    {
+        var seen = new Switch { IsOn = true };
+        _stage.Ui.Do(
+            _stage.Views.PlayerSettings,
+            new PlayerSettingsViewController.Model(
+                new(!encounter, !account, encounter, account),
+                UiMargin.None,
+                new DynamicConfigMutator("user", 1, []),
+                [new FakeCategory(SettingsCatLabel.General, seen)],
+                () => { },
+                UiGoBack.None
+            )
+        );
+        _host.Wait(0.5f);
+
+        var context = seen.Seen!;
+        Assert.Equal((encounter, account), (context.CanShowEncounterSettings, context.CanShowAccountActions));
+        Assert.Empty(_host.Errors);
+    }
+
     private sealed class Switch : ISettingPrereq
     {
         public bool IsOn { get; set; }
 
-        public SettingEval IsPrereqMet(SettingEvalContext context) => new(IsOn);
+        public SettingEvalContext? Seen { get; private set; }
+
+        public SettingEval IsPrereqMet(SettingEvalContext context)
+        {
+            Seen = context;
+            return new(IsOn);
+        }
     }
 
     private sealed class FakeCategory(string label, params ISettingPrereq[] prereqs) : ISettingsCategory
