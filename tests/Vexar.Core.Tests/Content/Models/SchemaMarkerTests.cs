@@ -85,6 +85,43 @@ public sealed class SchemaMarkerTests
     }
 
     [Fact]
+    public void An_enumeration_whose_node_has_no_items_is_told_and_gains_no_options()
+    {
+        using var host = new HeadlessHost();
+        var node = new JObject { ["type"] = typeof(Out).AssemblyQualifiedName };
+
+        new AdminConsoleSelectViewAttribute("Admin.MultiSelect").ApplyAttributeToProperty(Member, node, typeof(object));
+
+        Assert.Equal(["origional_type", "type"], node.Properties().Select(member => member.Name).Order());
+        Assert.Equal(
+            "AdminConsoleSelectViewAttribute::HandleEnumcould not resolve enum Out items value @ 'items' "
+                + $"propertyJson: '{node}'",
+            Assert.Single(host.Errors).Message
+        );
+    }
+
+    // The tool may call a mark that it made itself; the arguments that count are those written on the member.
+    [Fact]
+    public void A_member_mark_takes_its_arguments_from_the_member_it_edits()
+    {
+        PropertyInfo Of(string name) => typeof(PropertyAttributeClass).GetProperty(name)!;
+        var node = new JObject { ["type"] = "string" };
+
+        new RenamePropertyAttribute("Other").ApplyAttributeToProperty(
+            Of(nameof(PropertyAttributeClass.InventoryItemId)),
+            node,
+            typeof(PropertyAttributeClass)
+        );
+        new ToolTipAttribute("another tip").ApplyAttributeToProperty(
+            Of(nameof(PropertyAttributeClass.MinLevel)),
+            node,
+            typeof(PropertyAttributeClass)
+        );
+
+        Assert.Equal(("item_id", "-1 to ignore"), ((string?)node["rename_property"], (string?)node["tool_tip"]));
+    }
+
+    [Fact]
     public void A_dictionary_takes_the_names_of_an_enumeration_declared_in_the_record()
     {
         var node = new JObject { ["type"] = "object" };
