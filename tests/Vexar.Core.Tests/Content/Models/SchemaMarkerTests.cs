@@ -238,6 +238,20 @@ public sealed class SchemaMarkerTests
     }
 
     [Fact]
+    public void A_conditional_member_tells_the_type_it_wraps()
+    {
+        using var host = new HeadlessHost();
+
+        new HiddenWithConditionAttribute("mode", true).ApplyAttributeToProperty(
+            Member,
+            new JObject { ["type"] = "boolean" },
+            typeof(object)
+        );
+
+        Assert.Contains(host.Logged, entry => entry.Message == "what is type? boolean");
+    }
+
+    [Fact]
     public void Member_marks_write_their_fixed_texts()
     {
         var node = new JObject { ["type"] = "string" };
