@@ -274,6 +274,31 @@ public sealed class BattleHudTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Ended, the mandala gives its bands and dials back to their pools and no longer follows its block.
+    [Fact]
+    public void AnEndedMandalaGivesBackItsWidgetsAndNoLongerFollowsItsBlock()
+    {
+        var (_, view, block) = LocalGauges.Show(_stage, _host);
+        var mandala = view._mandala;
+        block.Add(Ring("health", Palette.ScaryRed));
+        block.Add(MandalaIcon.Plain(0, null!, LocId.Missing, LocId.Missing, () => { }));
+        _host.StepFor(0.5f);
+        var (band, dial) = (Assert.Single(mandala.RingFabs).Fab.Val, Assert.Single(mandala.Icons).Fab.Val);
+
+        mandala.End();
+        block.Add(Ring("ward", Palette.QuantityBlue));
+        block.Add(MandalaIcon.Plain(1, null!, LocId.Missing, LocId.Missing, () => { }));
+        _host.StepFor(0.5f);
+
+        Assert.Equal((0, 0), (mandala.RingFabs.Count, mandala.Icons.Count));
+        Assert.Equal((false, false), (band.SceneObject.IsActiveInHierarchy, dial.SceneObject.IsActiveInHierarchy));
+        Assert.DoesNotContain(
+            Scenes.FindAll<BaseMandalaScreenRingWidget>(),
+            live => live.SceneObject.IsActiveInHierarchy && live.Transform.IsWithin(view.Transform)
+        );
+        Assert.Empty(_host.Errors);
+    }
+
     [Fact]
     public void ABandsFillTrailsADropAndRipplesAndFlashesOnlyBelowAFifth()
     {
