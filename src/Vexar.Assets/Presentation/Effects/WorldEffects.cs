@@ -12,11 +12,12 @@ internal sealed class WorldEffects : IAssetSource
         assets.OneShot(
             "fxi_teleport_to_stargate",
             // A gate opens wide and low: the avatar's leap plays it three times its size, two metres over its feet,
-            // and streaks that shot up far stood over the avatar as a tower of spikes.
+            // and streaks that shot up far stood over the avatar as a tower of spikes; the quickest of them still
+            // topped three of its heights now and then.
             fx =>
                 fx.Flash(1.4f, 0.5f)
                     .Wave(Hexagon, 1.4f)
-                    .Rise(Streak, 18, 0.5f, 0.25f)
+                    .Rise(Streak, 18, 0.45f, 0.25f)
                     .But(e => e.Stretched(0.25f))
                     .Rise(Square, 14, 0.3f, 0.1f)
         );
