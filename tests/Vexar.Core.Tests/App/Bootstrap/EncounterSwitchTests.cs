@@ -119,17 +119,7 @@ public sealed class EncounterSwitchTests : IDisposable
                 == $"MainSceneBootstrap::DoEncounter could not resolve level definition @ {new Id<LevelDefinition>(9939)}"
         );
         var level = loaded[0];
-        Assert.Equal(
-            (true, true, true, true, false, true),
-            (
-                level.EnableClockControl,
-                level.CanUseConsumables,
-                level.EnableCameraControl,
-                level.ShowExitBodyText,
-                level.EnableAdsForDoubleRewards,
-                level.EnableAdsForResurrect
-            )
-        );
+        Assert.Equal((true, true, true, true, false, true), Switches(level));
         Assert.Same(player, level.LocalPlayerCharacter);
 
         var manifest = content.GetTheOnly<ContentItemManifest>();
@@ -198,17 +188,7 @@ public sealed class EncounterSwitchTests : IDisposable
         );
 
         var level = loaded[0];
-        Assert.Equal(
-            (false, false, false, false, false, false),
-            (
-                level.EnableClockControl,
-                level.CanUseConsumables,
-                level.EnableCameraControl,
-                level.ShowExitBodyText,
-                level.EnableAdsForDoubleRewards,
-                level.EnableAdsForResurrect
-            )
-        );
+        Assert.Equal((false, false, false, false, false, false), Switches(level));
         Assert.Equal(
             (player, "default", 1, false),
             (
@@ -395,6 +375,24 @@ public sealed class EncounterSwitchTests : IDisposable
                     dismissed?.Invoke();
                 }
             )
+        );
+
+    // What a level lets the player do, in the order the assertions give them.
+    private static (
+        bool Clock,
+        bool Consumables,
+        bool Camera,
+        bool ExitText,
+        bool DoubleAds,
+        bool ResurrectAds
+    ) Switches(LevelContext level) =>
+        (
+            level.EnableClockControl,
+            level.CanUseConsumables,
+            level.EnableCameraControl,
+            level.ShowExitBodyText,
+            level.EnableAdsForDoubleRewards,
+            level.EnableAdsForResurrect
         );
 
     // The systems started over the content with a scene factory that only notes each level it is asked to load.
