@@ -12,13 +12,14 @@ internal sealed class WorldEffects : IAssetSource
         assets.OneShot(
             "fxi_teleport_to_stargate",
             // A gate opens wide and low: the avatar's leap plays it three times its size, two metres over its feet,
-            // and streaks that shot up far stood over the avatar as a tower of spikes; the quickest of them still
-            // topped three of its heights now and then.
+            // and streaks that shot up far stood over the avatar as a tower of spikes. They start from a narrower
+            // box and live shorter than a rising mote's usual second, so that even the quickest one fades well before
+            // it tops three of its heights.
             fx =>
                 fx.Flash(1.4f, 0.5f)
                     .Wave(Hexagon, 1.4f)
-                    .Rise(Streak, 18, 0.45f, 0.25f)
-                    .But(e => e.Stretched(0.25f))
+                    .Rise(Streak, 18, 0.5f, 0.25f, spread: 0.4f)
+                    .But(e => e.Stretched(0.25f).Living((0.45f, 0.7f)))
                     .Rise(Square, 14, 0.3f, 0.1f)
         );
         assets.OneShot(
