@@ -31,6 +31,17 @@ public class NumberTests
         Assert.Equal(expected, ((float)value).Wrap(min, max));
     }
 
+    // Four steps of 1.8 each round on their own; a single jump of four periods lands a few bits away.
+    [Fact]
+    public void AFloatWrapStepsOnePeriodAtATimeAndStillEndsFarOut()
+    {
+        Assert.Equal(0.26522088f, (-6.934779f).Wrap(0.1f, 0.9f));
+        Assert.Equal(-0.67429304f, (-7419.992f).Wrap(0.1f, 0.9f));
+        Assert.InRange((-1e10f).Wrap(0, 360), 0, 360);
+        Assert.InRange(3e12f.Wrap(0, 360), 0, 360);
+        Assert.True(float.IsNaN(float.NegativeInfinity.Wrap(0, 360)));
+    }
+
     [Theory]
     [InlineData(350, 10, 20)]
     [InlineData(10, 350, -20)]

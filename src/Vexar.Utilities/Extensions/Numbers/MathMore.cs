@@ -36,15 +36,37 @@ public static partial class MathMore
         return (int)(inclusiveMin + (offset < 0 ? offset + period : offset));
     }
 
-    /// <summary>Wraps with the period of the integer form, so 0 to 360 repeats every 361.</summary>
+    /// <summary>
+    /// Wraps with the period of the integer form, so 0 to 360 repeats every 361. The value moves one period at a time,
+    /// so a value several periods out carries the rounding of each step.
+    /// </summary>
     public static float Wrap(this float value, float inclusiveMin, float inclusiveMax)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(inclusiveMax, inclusiveMin);
         var period = inclusiveMax - inclusiveMin + 1;
-        if (value < inclusiveMin)
-            value += MathF.Ceiling((inclusiveMin - value) / period) * period;
-        if (value > inclusiveMax)
-            value -= MathF.Ceiling((value - inclusiveMax) / period) * period;
+        while (value < inclusiveMin)
+        {
+            var next = value + period;
+            // So far out that a period is lost in the rounding: stepping would never arrive.
+            if (next == value)
+                return Wrap(
+                    value + MathF.Ceiling((inclusiveMin - value) / period) * period,
+                    inclusiveMin,
+                    inclusiveMax
+                );
+            value = next;
+        }
+        while (value > inclusiveMax)
+        {
+            var next = value - period;
+            if (next == value)
+                return Wrap(
+                    value - MathF.Ceiling((value - inclusiveMax) / period) * period,
+                    inclusiveMin,
+                    inclusiveMax
+                );
+            value = next;
+        }
         return value;
     }
 
