@@ -199,8 +199,16 @@ public class OptionTests
         Assert.Equal(2, Option<int>.None | 2.Some() | 3);
         Assert.Equal(Vector3.Zero, new Option<Vector3>(Vector3.Zero).ValOr(Vector3.One));
         Assert.Equal("fallback", new Option<string>(null).ValOr("fallback"));
-        Assert.Equal(1, 1.Some().Or(2.Some()).Val);
-        Assert.Equal(Option<int>.None, Option<int>.None.Or(Option<int>.None));
+        // Between two options the first one stands whenever it holds a value, whatever the second holds.
+        Assert.Equal(
+            [1.Some(), 1.Some(), 2.Some(), Option<int>.None],
+            [
+                1.Some().Or(2.Some()),
+                1.Some() | 2.Some(),
+                Option<int>.None | 2.Some(),
+                Option<int>.None.Or(Option<int>.None),
+            ]
+        );
         Assert.True(false.Some().HasFalseVal());
         Assert.True(Option<bool>.None.IsNoneOrIsFalse());
     }

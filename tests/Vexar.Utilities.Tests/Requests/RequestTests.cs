@@ -282,6 +282,8 @@ public class RequestTests
         Assert.Equal((0L, 4L), (size.Or(4L.ValOrESome()).ValOr(9), failed.Or(4L.ValOrESome()).ValOr(9)));
         Assert.False(failed.Or(default).HasException);
         Assert.Equal((-1, -1), (failed.GetHashCode(), default(ValOrE<long>).GetHashCode()));
+        // The text is the value's own, or else the failure's own.
+        Assert.Equal(("0", Failure.ToString()), (size.ToString(), failed.ToString()));
         Assert.True(((string?)null).ValOrESome() is { HasVal: false, HasException: false });
     }
 
