@@ -1,7 +1,9 @@
 namespace Vexar.Utilities;
 
-/// <summary>The listening side of a change event. The match forms look at the new value only.</summary>
-public interface ISubEventDelta<T> : ISubEvent<ValChange<T>>
+/// <summary>
+/// The forms a change event adds to the plain ones of its event. The match forms look at the new value only.
+/// </summary>
+public interface ISubEventDelta<T>
 {
     CancelToken Subscribe(Action<T> reducedCall);
 
@@ -10,8 +12,8 @@ public interface ISubEventDelta<T> : ISubEvent<ValChange<T>>
     CancelToken Subscribe(T match, Action call);
 }
 
-/// <summary>The listening side of a change event whose records carry a context.</summary>
-public interface ISubEventDelta<TValue, TContext> : ISubEvent<ValChange<TValue, TContext>>
+/// <summary>The forms added by a change event whose records carry a context.</summary>
+public interface ISubEventDelta<TValue, TContext>
 {
     CancelToken Subscribe(Action<TValue, TContext> reducedCall);
 

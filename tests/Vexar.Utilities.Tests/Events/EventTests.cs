@@ -536,6 +536,31 @@ public class EventTests
         );
     }
 
+    // What a change event adds is its three forms of listening, in this order; the plain forms stay its event's own.
+    [Fact]
+    public void AChangeEventAddsThreeFormsOfListeningToItsEvent()
+    {
+        string Shapes(Type side) =>
+            string.Join(
+                " ",
+                side.GetMethods()
+                    .Select(form =>
+                        $"{form.Name}({string.Join(",", form.GetParameters().Select(p => p.ParameterType.Name))})"
+                    )
+            );
+
+        Assert.Empty(typeof(ISubEventDelta<int>).GetInterfaces());
+        Assert.Empty(typeof(ISubEventDelta<int, string>).GetInterfaces());
+        Assert.Equal(
+            "Subscribe(Action`1) Subscribe(Int32,Action`1) Subscribe(Int32,Action)",
+            Shapes(typeof(ISubEventDelta<int>))
+        );
+        Assert.Equal(
+            "Subscribe(Action`2) Subscribe(Int32,Action`1) Subscribe(Int32,Action)",
+            Shapes(typeof(ISubEventDelta<int, string>))
+        );
+    }
+
     private sealed class Tally
     {
         public int Compared { get; private set; }
