@@ -84,5 +84,6 @@ public readonly struct Option<T>(T? value) : IEquatable<Option<T>>
 
     public override int GetHashCode() => HasVal ? _value!.GetHashCode() : -1;
 
-    public override string ToString() => HasVal ? _value!.ToString() ?? "" : "none";
+    // A held value's text is passed on as it is, even where its type gives none.
+    public override string ToString() => HasVal ? _value!.ToString()! : "none";
 }

@@ -49,6 +49,11 @@ public class OptionTests
         public override int GetHashCode() => -1;
     }
 
+    private sealed class Textless
+    {
+        public override string? ToString() => null;
+    }
+
     // Held as a bare object, an option equals only an option over the very same type; its hash code and text are
     // those of what it holds, with nothing around them, or -1 and "none" when it holds nothing.
     [Fact]
@@ -74,6 +79,7 @@ public class OptionTests
         Assert.Equal((-1, "none"), (Option<string>.None.GetHashCode(), Option<string>.None.ToString()));
         Assert.Equal((-1, "none"), (Option<string>.None.Some().GetHashCode(), Option<string>.None.Some().ToString()));
         Assert.Equal("none", "none".Some().ToString());
+        Assert.Null(new Textless().Some().ToString());
         Assert.Equal(-1, new Minus(3).Some().GetHashCode());
         Assert.Equal(
             new Bare { Level = 2 }.GetHashCode(),
