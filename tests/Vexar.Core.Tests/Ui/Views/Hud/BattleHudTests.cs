@@ -631,23 +631,55 @@ public sealed class BattleHudTests : IDisposable
         feed.End();
     }
 
-    [Fact]
-    public void ATalkAnswerTellsItsOwnerOfATapUntilItIsEnded()
+    // Either twin of a talk answer, lent from its pool with a response: what it shows, a tap on it, a new response, and
+    // its end. The pool hands the answer over at the next step.
+    private (Func<string> Text, Action Tap, Action<PawnTalkScript.Response> Set, Action End) TalkAnswer(
+        bool display,
+        PawnTalkScript.Response response,
+        Action onSelected
+    )
     {
         var assets = _stage.Presentation.Assets;
-        var picked = 0;
-        var loan = assets.Pools.GetForUi(
-            new AssetId<ArEncounterTalkResponseDisplay>("ar_encounter_talk_response_display", Folders.Widget),
+        if (display)
+        {
+            var shown = assets.Pools.GetForUi(
+                new AssetId<ArEncounterTalkResponseDisplay>("ar_encounter_talk_response_display", Folders.Widget),
+                assets.World,
+                new ArEncounterTalkResponseDisplay.Model(response, onSelected)
+            );
+            return (
+                () => shown.Fab.Val._text.Value,
+                () => shown.Fab.Val._button.OnClick(new PointerEvent()),
+                next => shown.Fab.Val.Set(new(next, onSelected)),
+                () => shown.Fab.Val.End()
+            );
+        }
+        var answer = assets.Pools.GetForUi(
+            new AssetId<ArEncounterTalkResponseWidget>("ar_encounter_talk_response", Folders.Widget),
             assets.World,
-            new ArEncounterTalkResponseDisplay.Model(new("Spare me", []), () => picked++)
+            new ArEncounterTalkResponseWidget.Model(response, onSelected)
         );
-        _host.StepFor(0.8f);
-        var answer = loan.Fab.Val;
-        Assert.Equal("Spare me", answer._text.Value);
+        return (
+            () => answer.Fab.Val._text.Value,
+            () => answer.Fab.Val._button.OnClick(new PointerEvent()),
+            next => answer.Fab.Val.Set(new(next, onSelected)),
+            () => answer.Fab.Val.End()
+        );
+    }
 
-        answer._button.OnClick(new PointerEvent());
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATalkAnswerTellsItsOwnerOfATapUntilItIsEnded(bool display)
+    {
+        var picked = 0;
+        var answer = TalkAnswer(display, new("Spare me", []), () => picked++);
+        _host.StepFor(0.8f);
+        Assert.Equal("Spare me", answer.Text());
+
+        answer.Tap();
         answer.End();
-        answer._button.OnClick(new PointerEvent());
+        answer.Tap();
         Assert.Equal(1, picked);
     }
 
@@ -657,42 +689,19 @@ public sealed class BattleHudTests : IDisposable
     [InlineData(true)]
     public void ATalkAnswerSetAgainTurnsFromItsTextAndTheDisplayStartsFromNothing(bool display)
     {
-        var assets = _stage.Presentation.Assets;
         var first = new PawnTalkScript.Response("Spare me, please", []);
-        var second = new PawnTalkScript.Response("Run", []);
-        Func<string> text;
-        Action<PawnTalkScript.Response> set;
-        if (display)
-        {
-            var loan = assets.Pools.GetForUi(
-                new AssetId<ArEncounterTalkResponseDisplay>("ar_encounter_talk_response_display", Folders.Widget),
-                assets.World,
-                new ArEncounterTalkResponseDisplay.Model(first, () => { })
-            );
-            text = () => loan.Fab.Val._text.Value;
-            set = response => loan.Fab.Val.Set(new(response, () => { }));
-        }
-        else
-        {
-            var loan = assets.Pools.GetForUi(
-                new AssetId<ArEncounterTalkResponseWidget>("ar_encounter_talk_response", Folders.Widget),
-                assets.World,
-                new ArEncounterTalkResponseWidget.Model(first, () => { })
-            );
-            text = () => loan.Fab.Val._text.Value;
-            set = response => loan.Fab.Val.Set(new(response, () => { }));
-        }
+        var answer = TalkAnswer(display, first, () => { });
         _host.StepFor(0.8f);
-        Assert.Equal(first.Text, text());
+        Assert.Equal(first.Text, answer.Text());
 
-        set(second);
+        answer.Set(new("Run", []));
         _host.StepFor(0.1f);
         if (display)
-            Assert.True(text().Length < first.Text.Length / 2, text());
+            Assert.True(answer.Text().Length < first.Text.Length / 2, answer.Text());
         else
-            Assert.EndsWith("please", text());
+            Assert.EndsWith("please", answer.Text());
         _host.StepFor(0.8f);
-        Assert.Equal(second.Text, text());
+        Assert.Equal("Run", answer.Text());
     }
 
     // A kind the feed cannot show is told and dropped, and what waits behind it comes on in its turn. A line leaves once
