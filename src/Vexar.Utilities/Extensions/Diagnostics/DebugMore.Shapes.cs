@@ -12,12 +12,26 @@ public static partial class DebugMore
     public static void DrawLine(Vector3 from, Vector3 to, Color color, float duration) =>
         LineDrawn?.Invoke(new(from, to, color, duration));
 
+    /// <summary>Starts on +z from the centre and goes round towards +x, one step of angle after another.</summary>
     public static void DrawCircle(Vector3 position, float radius, int segments, Color color, float duration)
     {
-        for (var k = 0; k < segments; k++)
-            DrawLine(Point(k), Point(k + 1), color, duration);
+        var step = 360f / segments;
+        var angle = 0f;
+        var from = Point(angle);
+        for (var k = 1; k <= segments; k++)
+        {
+            angle += step;
+            var to = Point(angle);
+            DrawLine(from, to, color, duration);
+            from = to;
+        }
 
-        Vector3 Point(int k) => position + Quaternion.About(Vector3.Up, 360f * k / segments) * Vector3.Forward * radius;
+        Vector3 Point(float degrees) =>
+            new(
+                position.X + MathF.Sin(degrees * Maths.DegreesToRadians) * radius,
+                position.Y,
+                position.Z + MathF.Cos(degrees * Maths.DegreesToRadians) * radius
+            );
     }
 
     public static void DrawX(Vector3 position, Color color, float duration, float scale)
