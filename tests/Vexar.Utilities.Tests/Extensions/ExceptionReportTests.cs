@@ -9,6 +9,8 @@ public class ExceptionReportTests
         var outer = new ArgumentException("outer", inner);
         outer.Data["id"] = 7;
         outer.Data["at"] = "map";
+        // A value left empty is written as nothing rather than failing the whole report.
+        outer.Data["none"] = null;
         var asked = new List<string>();
         IGetMessageParam[] sources =
         [
@@ -24,7 +26,7 @@ public class ExceptionReportTests
 
         Assert.Equal(
             "ArgumentException d0 'outer'any\n"
-                + "\ndata keys: 'id, at'\ndata vals: '7, map'"
+                + "\ndata keys: 'id, at, none'\ndata vals: '7, map, '"
                 + "\ninner:\nInvalidOperationException d1 'inner'state of inner\n",
             report
         );
