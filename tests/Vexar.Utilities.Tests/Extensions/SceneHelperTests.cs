@@ -185,6 +185,32 @@ public sealed class SceneHelperTests : IDisposable
     }
 
     [Fact]
+    public void ASolidTextureHasItsSizeAndOneColourEverywhere()
+    {
+        var red = new Color(1, 0, 0, 0.5f);
+        var texture = TextureMore.GenerateSolidTexture(3, 2, red);
+        Assert.Equal((3, 2), (texture.Width, texture.Height));
+        Assert.All(texture.Pixels.ToArray(), pixel => Assert.Equal(Pixel.From(red), pixel));
+        Assert.Equal(0, TextureMore.GenerateSolidTexture(0, 4, red).Pixels.Length);
+    }
+
+    // Each subscription is an entry of its own at the end, called for its kind alone and without the event.
+    [Fact]
+    public void ATriggerSubscriptionAddsOneEntryForItsKind()
+    {
+        var relay = new SceneObject().Add<PointerRelay>();
+        List<string> heard = [];
+        relay.Subscribe(PointerEventKind.Click, () => heard.Add("first"), blocks: true);
+        relay.Subscribe(PointerEventKind.Click, () => heard.Add("second"), blocks: false);
+        relay.Subscribe(PointerEventKind.Enter, () => heard.Add("enter"), blocks: false);
+
+        relay.OnClick(new PointerEvent());
+        Assert.Equal(["first", "second"], heard);
+        relay.OnPointerEnter(new PointerEvent());
+        Assert.Equal("enter", heard[^1]);
+    }
+
+    [Fact]
     public void TheScreenCentreMeetsTheGroundWhereTheCameraLooks()
     {
         var camera = new SceneObject().Add<Camera>();
