@@ -71,12 +71,12 @@ internal sealed class HeaderTemplates : IAssetSource
         // Below the bar: the buffs, then the tracked quests on the left, and the short messages on the right.
         var buffs = view._buffsLayout = view.Row(Theme.Gap, Alignment.Left)
             .At(Alignment.TopLeft, 1080 - 2 * Theme.Gap, 140, Theme.Gap, -BarHeight - Theme.Gap);
-        view._buffsLayoutGo = buffs.Add<FadeGroup>();
+        view._buffsLayoutGo = buffs.SceneObject;
         // The tracked quests are as wide as their words, up to under half the map, so the pins beside them show.
         var tracker = view._questTrackerLayout = view.Column(Theme.Gap, Alignment.TopLeft)
             .At(Alignment.TopLeft, TrackerWidest, 0, Theme.Gap, -BarHeight - 140 - 2 * Theme.Gap)
             .Hugging(widthToo: true, widest: TrackerWidest);
-        view._questTrackerGo = tracker.Add<FadeGroup>();
+        view._questTrackerGo = tracker.SceneObject;
         view._notificationsLayout = view.Column(Theme.Gap, Alignment.TopRight)
             .At(Alignment.TopRight, 420, 0, -Theme.Gap, -BarHeight - 140 - 2 * Theme.Gap)
             .Hugging();

@@ -109,24 +109,24 @@ public sealed class UserHeaderSystemTests : IDisposable
         _host.Wait(1);
         var view = View();
         Assert.Equal(0, view._leftBgImage.Value, 2);
-        Assert.Equal(1, view._buffsLayoutGo.Alpha);
-        Assert.Equal(0, view._questTrackerGo.Alpha);
+        Assert.True(view._buffsLayoutGo.IsActive);
+        Assert.False(view._questTrackerGo.IsActive);
 
         _header.SetLayout(HeaderLayout.Map, AnimProtocol.Do);
         _host.Wait(1);
         Assert.Equal(1, view._leftBgImage.Value, 2);
-        Assert.Equal(1, view._questTrackerGo.Alpha);
+        Assert.True(view._questTrackerGo.IsActive);
 
         _header.Do();
         _host.Wait(1);
         Assert.Equal(0, view._leftBgImage.Value, 2);
-        Assert.Equal(1, view._buffsLayoutGo.Alpha);
-        Assert.Equal(1, view._questTrackerGo.Alpha);
+        Assert.True(view._buffsLayoutGo.IsActive);
+        Assert.True(view._questTrackerGo.IsActive);
 
         _header.SetLayout(HeaderLayout.Minimal, AnimProtocol.Do);
         _host.Wait(1);
-        Assert.Equal(0, view._buffsLayoutGo.Alpha);
-        Assert.Equal(0, view._questTrackerGo.Alpha);
+        Assert.False(view._buffsLayoutGo.IsActive);
+        Assert.False(view._questTrackerGo.IsActive);
         Assert.Empty(_host.Errors);
     }
 
@@ -443,5 +443,37 @@ public sealed class UserHeaderSystemTests : IDisposable
         Assert.Single(View().QuestEntryFabs).Fab.Val._selectButton.OnClicked.Invoke();
         Assert.NotNull(_inspected);
         _inspected.Value.Context.OnClaimQuest!(claimed);
+    }
+
+    // A buff or a tracked quest that comes while its row is switched off is set all the same, and shows as soon as
+    // the row does.
+    [Fact]
+    public void AnEntryThatComesWhileItsRowIsOffShowsWhenTheRowComesBack()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var item = content.GetAll<BuffItem>().First(buff => buff.HasEncounterLimit);
+        var quest = content
+            .GetAll<QuestModel>()
+            .First(model => model.QuestType == QuestType.Standard && !model.HideEntryInUi);
+        _header.Do();
+        _host.Wait(1);
+        _header.SetLayout(HeaderLayout.Minimal, AnimProtocol.Do);
+        _host.Wait(1);
+        var view = View();
+        Assert.False(view._buffsLayoutGo.IsActive || view._questTrackerGo.IsActive);
+
+        _character.Buffs.AddBuff(new BuffSession(item.Id, 0, Resolve.Find<IDeviceLocalTime>()!.UtcNow));
+        var context = new QuestEvalContext(content, Resolve.Find<ILocRepo>()!, _character);
+        Assert.True(_character.Quests.AddQuest(new QuestInstance(quest) { IsBookmarked = true }, context).HasVal);
+        _host.Wait(0.5f);
+        _header.SetLayout(HeaderLayout.Map, AnimProtocol.Do);
+        _host.Wait(1);
+
+        Assert.True(view._buffsLayoutGo.IsActive && view._questTrackerGo.IsActive);
+        var buff = Assert.Single(view.BuffFabs).Fab.Val;
+        Assert.True(buff.SceneObject.IsActiveInHierarchy);
+        Assert.Equal(item.EncounterLimit.ToString(CultureInfo.InvariantCulture), buff._encountersText.Tmp.Text);
+        Assert.True(Assert.Single(view.QuestEntryFabs).Fab.Val.IsWidgetForQuest(quest.Id));
+        Assert.Empty(_host.Errors);
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
     internal FloatLerper _rightBgImage = null!;
     internal UiTransform _notificationsLayout = null!;
     internal UiTransform _buffsLayout = null!;
-    internal FadeGroup _buffsLayoutGo = null!;
+    internal SceneObject _buffsLayoutGo = null!;
     internal UiTextLerper _usernameTitleText = null!;
     internal UiTextLerper _locationTitleText = null!;
     internal SceneObject _locationTitleGo = null!;
@@ -58,7 +58,7 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
     internal MapUpperCurrencyWidget _gemCurrency = null!;
     internal SceneObject _gemGo = null!;
     internal UiTransform _questTrackerLayout = null!;
-    internal FadeGroup _questTrackerGo = null!;
+    internal SceneObject _questTrackerGo = null!;
 
     private long _lastXp;
     private CancelBundle _cancels = new();
@@ -131,7 +131,7 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
         _cancels += _notifications.OnNewNotification.Subscribe(OnNewNotification);
         _cancels += m.ShowFrame.Bind((bool show, AnimProtocol p) => ShowFrame(show, p), BindProtocol.CallNow);
         _cancels += m.ShowBuffs.Bind(
-            (bool show, AnimProtocol _) => SetShown(_buffsLayoutGo, show),
+            (bool show, AnimProtocol _) => _buffsLayoutGo.SetActive(show),
             BindProtocol.CallNow
         );
         _cancels += m.ShowQuestTrackerFromUi.Bind(
@@ -204,13 +204,9 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
         _rightBgImage.Set(to, Timing.ShortEase, p);
     }
 
+    // An entry that comes while its row is off is set all the same, and wakes when the row comes back.
     private void ShowTracker(bool fromUi, bool fromConfig) =>
-        SetShown(_questTrackerGo, IsTrackerShown(fromUi, fromConfig));
-
-    // The buffs and the tracker are faded out rather than switched off: an entry that arrives while they are hidden
-    // must still wake, or it could not be set.
-    private static void SetShown(FadeGroup group, bool shown) =>
-        (group.Alpha, group.TakesInput) = (shown ? 1 : 0, shown);
+        _questTrackerGo.SetActive(IsTrackerShown(fromUi, fromConfig));
 
     private void ShowLocation(LocalizedMapLocation location) => _locationTitleText.TextLerp.Set(location.Name);
 
