@@ -17,7 +17,8 @@ public sealed class ViewPool : ICanDeactivatePoolIdWithTransition, IDisposable
         _prefab = prefab;
     }
 
-    public PooledViewBehaviour Get()
+    /// <summary>A parked instance, or a new copy of the template when none is parked. The opening is drawn later.</summary>
+    public Behaviour Get()
     {
         if (_inactiveObjects.Count == 0)
             return CreateNewObject();

@@ -64,4 +64,14 @@ public sealed class UiModelTests
         Assert.Equal(12, ran);
         Assert.Equal("No", added.ToString());
     }
+
+    [Fact]
+    public void A_category_names_its_icon_in_the_log_only_when_it_has_one()
+    {
+        var category = new UiCategoryModel { KestrumName = "Relics", Priority = 3 };
+        Assert.Equal("Relics (3)", category.ToString());
+
+        category.IconId = new AssetId<ISpriteKind>("relic", "Sprites");
+        Assert.Equal("Relics (3) icon: 'Sprites/relic'", category.ToString());
+    }
 }

@@ -83,7 +83,10 @@ public sealed class ViewPoolTests : IDisposable
         _pool.ReturnId(
             id,
             _stage.Transit.Hide(ScreenPos.Left),
-            () => seen.Add($"finished on {(view.CurrentCanvas == canvas ? "its canvas" : "no canvas")}")
+            () =>
+                seen.Add(
+                    $"finished on {(view.CurrentCanvas == canvas && canvas.CreationIndex >= 0 ? "its canvas" : "no canvas")}"
+                )
         );
         Assert.Empty(seen);
         Assert.Equal(id, view.Id.Val);
