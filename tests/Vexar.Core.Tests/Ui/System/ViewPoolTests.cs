@@ -90,6 +90,8 @@ public sealed class ViewPoolTests : IDisposable
         );
         Assert.Empty(seen);
         Assert.Equal(id, view.Id.Val);
+        // An ended view takes no more presses while it slides away: what lies behind it has them at once.
+        Assert.False(canvas.DelayedDisabler._cast.TakesInput);
         // While it slides away its instance is still out: the next opening takes a new one.
         Assert.NotSame(view, Open().View);
 
