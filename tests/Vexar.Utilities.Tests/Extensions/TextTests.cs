@@ -148,9 +148,13 @@ public class TextTests
         Assert.Equal("{\"$type\":\"Vexar.Utilities.Tests.TextTests, Vexar.Utilities.Tests\"}", text.ToString());
     }
 
-    [Fact]
-    public void TypeNamesKeepOneAssemblyNameAtEachLevel() =>
-        Assert.Equal("X[[A, M]], N", JsonMore.RemoveAssemblyDetails("X[[A, M, Version=1]], N, Culture=neutral"));
+    [Theory]
+    [InlineData("X[[A, M, Version=1]], N, Culture=neutral", "X[[A, M]], N")]
+    [InlineData("A, B, C, D", "A, B")]
+    [InlineData("Plain.Name", "Plain.Name")]
+    [InlineData("", "")]
+    public void TypeNamesKeepOneAssemblyNameAtEachLevel(string qualified, string expected) =>
+        Assert.Equal(expected, JsonMore.RemoveAssemblyDetails(qualified));
 
     [Theory]
     [InlineData(TypeNameHandling.None, false)]
@@ -162,15 +166,49 @@ public class TextTests
     public void OnlyObjectNamingSettingsWriteATypeName(TypeNameHandling handling, bool expected) =>
         Assert.Equal(expected, handling.RequiresTypeName());
 
+    // Each written number grows by one, so a copy tells how many generations lie behind it.
+    private sealed class GrowsAsWritten : JsonConverter<int>
+    {
+        public override void WriteJson(JsonWriter writer, int value, JsonSerializer serializer) =>
+            writer.WriteValue(value + 1);
+
+        public override int ReadJson(
+            JsonReader reader,
+            Type objectType,
+            int existingValue,
+            bool hasExistingValue,
+            JsonSerializer serializer
+        ) => Convert.ToInt32(reader.Value);
+    }
+
     [Fact]
     public void EachCopyIsMadeFromTheOneBefore()
     {
         var original = new List<int> { 1 };
-        var copies = JsonMore.ReserializeMany(original, [], 3);
+        JsonConverter[] growing = [new GrowsAsWritten()];
+        var copies = JsonMore.ReserializeMany(original, growing, 3);
 
-        Assert.Equal(3, copies.Count());
-        Assert.Equal(3, copies.Distinct().Count());
-        Assert.Same(original, JsonMore.Reserialize(original, [], 0));
-        Assert.Equal([1], JsonMore.Reserialize(original, [], 2));
+        Assert.Equal(
+            [
+                [2],
+                [3],
+                [4],
+            ],
+            copies
+        );
+        // A second walk starts again from the original.
+        Assert.Equal(
+            [
+                [2],
+                [3],
+                [4],
+            ],
+            copies
+        );
+        Assert.Empty(JsonMore.ReserializeMany(original, growing, 0));
+        Assert.Same(original, JsonMore.Reserialize(original, growing, 0));
+        Assert.Same(original, JsonMore.Reserialize(original, growing, -1));
+        Assert.Equal([3], JsonMore.Reserialize(original, growing, 2));
+        Assert.Equal([1], original);
     }
 }
