@@ -3,12 +3,10 @@ namespace Vexar.Utilities;
 /// <summary>The resolver's registry: every injectable object by name, by class and by marked interface.</summary>
 public sealed class SceneLookup(Platform platform)
 {
-    private readonly List<object?> _objectsInScene = [];
-
     public Platform Platform { get; } = platform;
 
-    /// <summary>Everything registered, in order.</summary>
-    public IReadOnlyList<object?> ObjectsInScene => _objectsInScene;
+    /// <summary>Everything registered, in order, nulls included.</summary>
+    public List<object?> ObjectsInScene { get; } = [];
 
     /// <summary>The objects by the name they were registered under, in order.</summary>
     public Dictionary<string, List<object>> StaticsByName { get; } = [];
@@ -18,7 +16,7 @@ public sealed class SceneLookup(Platform platform)
 
     public void RegisterSceneStatic(Resolvable resolvable)
     {
-        _objectsInScene.Add(resolvable.Value);
+        ObjectsInScene.Add(resolvable.Value);
         if (resolvable.Value is not { } value)
         {
             Log.Error(
@@ -34,7 +32,7 @@ public sealed class SceneLookup(Platform platform)
 
     /// <summary>The first object filed under the type, or else the first that is an instance of it.</summary>
     public object? Find(Type type) =>
-        StaticsByType.TryGetValue(type, out var filed) ? filed[0] : _objectsInScene.Find(type.IsInstanceOfType);
+        StaticsByType.TryGetValue(type, out var filed) ? filed[0] : ObjectsInScene.Find(type.IsInstanceOfType);
 
     /// <summary>The only object filed under the type, or else the first instance of it that bears the name.</summary>
     public object? Find(Type type, string name) =>

@@ -144,8 +144,50 @@ public sealed class ResolveTests : IDisposable
         Assert.True(Resolve.TryFind<IService>().IsNone);
         _host.InitResolveCore(_installer);
         _host.InitResolveCore(_installer);
-        Assert.Equal(2, _engine.Errors.Count);
-        Assert.Equal(["first init", "second init"], _calls);
+        _host.InitResolvables();
+        _host.InitResolvables();
+        Assert.Equal(
+            [
+                "Resolve::InitResolvables should not be called before InitResolveCore, HasInitializedResolver = False",
+                "Resolve::InitResolveCore should not be called twice, HasInitializedResolver = True",
+                "Resolve::InitResolvables should not be called twice, HasInitializedSystems = True",
+            ],
+            _engine.Errors.Select(error => error.Message)
+        );
+        Assert.Equal(["first init", "second init", "first pass 2", "second pass 2"], _calls);
+    }
+
+    // A behaviour counts when its object is active, switched on or not; the dump tells what became of each later.
+    [Fact]
+    public void AMissingSourceIsWarnedOfInBothLoopsAndTheDumpNamesWhatIsGoneOrSwitchedOff()
+    {
+        var off = new SceneObject("off", _host.Transform).Add<CoroutineMount>();
+        off.Enabled = false;
+        var doomed = new SceneObject("doomed", _host.Transform).Add<CoroutineMount>();
+        new SceneObject("asleep", _host.Transform).Add<CoroutineMount>().SceneObject.SetActive(false);
+        _host.InitResolveCore(null, _installer);
+        _host.InitResolvables();
+
+        Assert.Equal(
+            ["Resolve::LoadSceneStatics null rSource #0", "Resolve::LoadSceneStatics null rSource #0"],
+            _engine.Logged.Where(entry => entry.Severity == LogSeverity.Warning).Select(entry => entry.Message)
+        );
+        Assert.Equal(["first init", "second init", "first pass 2", "second pass 2"], _calls);
+        Assert.Same(off, Resolve.Find<CoroutineMount>());
+        Assert.Null(Resolve.Find(typeof(CoroutineMount), "asleep"));
+
+        off.SceneObject.SetActive(false);
+        doomed.DestroyNow();
+        var before = _engine.Logged.Count;
+        _host.LogNullContent();
+        Assert.Equal(
+            [
+                "scene static off is disabled (not necessarily a problem)",
+                "scene static off has a disabled scene object",
+                "scene static #2 is null",
+            ],
+            _engine.Logged.Skip(before).Select(entry => entry.Message)
+        );
     }
 
     [Fact]
