@@ -37,8 +37,33 @@ public sealed class PooledViewBehaviourTests : IDisposable
         Assert.Contains("bare _transitor is null", _host.Errors.Select(error => error.Message));
     }
 
+    // A template's own choices survive its bake: only the references it left empty are looked up.
+    [Fact]
+    public void BakingAViewFillsOnlyTheReferencesItsTemplateLeftEmpty()
+    {
+        var view = Template.Create("card").Add<Baked>();
+        var mark = new SceneObject("mark", view.Transform).Transform;
+        new SceneObject("other", view.Transform);
+        view.Other = mark;
+
+        view.Bake();
+
+        Assert.Equal((mark, mark), (view.Mark, view.Other));
+    }
+
     private sealed class Probe : PooledViewBehaviour
     {
+        public override void End() { }
+    }
+
+    private sealed class Baked : PooledViewBehaviour
+    {
+        [BakeChild]
+        public Transform? Mark = null;
+
+        [BakeChild]
+        public Transform? Other;
+
         public override void End() { }
     }
 }
