@@ -30,11 +30,16 @@ public sealed class PipeNodeList<TNode> : IReadOnlyList<TNode>
         return Subscriptions.Count(this, () => Remove(node));
     }
 
+    /// <summary>Takes out the first entry that is this very node. A node of equal value is another node.</summary>
     public void Remove(TNode node)
     {
-        var at = Array.IndexOf(_nodes, node);
-        if (at >= 0)
+        for (var at = 0; at < _nodes.Length; at++)
+        {
+            if (!ReferenceEquals(_nodes[at], node))
+                continue;
             _nodes = [.. Snapshot[..at], .. Snapshot[(at + 1)..]];
+            return;
+        }
     }
 
     public void Clear() => _nodes = [];

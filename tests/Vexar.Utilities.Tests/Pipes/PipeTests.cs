@@ -94,6 +94,34 @@ public class PipeTests
         Assert.Equal((0, nameof(TextPipe)), (inner.Priority, inner.Label));
     }
 
+    // A node kind that counts two of its nodes as equal when they share a label.
+    private sealed class Tagged(int priority, string adds) : IPipeNode<string, int, IPipeHandle<string, int>>
+    {
+        public string Label => "tag";
+
+        public int Priority => priority;
+
+        public bool CanProcess(IPipeHandle<string, int> handle) => true;
+
+        public string Process(IPipeHandle<string, int> handle) => handle.Value + adds;
+
+        public override bool Equals(object? other) => other is Tagged;
+
+        public override int GetHashCode() => 0;
+    }
+
+    [Fact]
+    public void ATokenTakesOutItsOwnNodeAndNotOneThatComparesEqualToIt()
+    {
+        var pipe = new TextPipe();
+        pipe.RegisterNode(new Tagged(0, "a"));
+        var later = pipe.RegisterNode(new Tagged(1, "b"));
+
+        later.Cancel();
+
+        Assert.Equal("a", pipe.Process("", 0));
+    }
+
     private sealed class ObjectHandle(object? value) : PipeHandle<object?, int>(value, 0);
 
     // The ready-made nodes: one that acts and passes the value on, one that takes only values of a class, and a filter
