@@ -249,6 +249,54 @@ public sealed class StartupTests : StartupSceneFixture
         );
     }
 
+    // The share loaded is rounded to whole characters, halves to the even one; the picture counts five characters short
+    // of the line and stops when full.
+    [Theory]
+    [InlineData(40, 0.5f, 20, 20f / 35)]
+    [InlineData(20, 0.125f, 2, 2f / 15)]
+    [InlineData(20, 0.375f, 8, 8f / 15)]
+    [InlineData(20, 1f, 20, 1f)]
+    public void TheBarBlackensTheShareLoadedInWholeCharacters(int width, float progress, int filled, float fill)
+    {
+        var console = _startup._console;
+        console._consoleCharWidth = width;
+
+        console.RefreshLoadingText(progress, null);
+
+        var text = console._loadingBarTmp.Text;
+        var bold = text.IndexOf("<b>", StringComparison.Ordinal) + "<b>".Length;
+        Assert.Equal(filled, text.IndexOf("</b>", StringComparison.Ordinal) - bold);
+        Assert.Equal(width, RichText.StripTags(text).Length);
+        Assert.Equal(fill, console._loadingBarImage.FillAmount, 4);
+    }
+
+    private sealed class FixedClock(DateTime utc) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => new(utc, TimeSpan.Zero);
+    }
+
+    // The slash of the title moves on every six hours of the day in Greenwich.
+    [Theory]
+    [InlineData(5, 59, "V/E.X.A.R")]
+    [InlineData(6, 0, "V.E/X.A.R")]
+    [InlineData(17, 59, "V.E.X/A.R")]
+    [InlineData(18, 0, "V.E.X.A/R")]
+    public void TheTitlesFormFollowsTheHourOfTheDay(int hour, int minute, string title)
+    {
+        var clock = WallClock.Source;
+        WallClock.Source = new FixedClock(new(2026, 3, 1, hour, minute, 0, DateTimeKind.Utc));
+        try
+        {
+            _host.Step();
+        }
+        finally
+        {
+            WallClock.Source = clock;
+        }
+
+        Assert.StartsWith($"{title}\n", _startup._releaseText.Text);
+    }
+
     // The bar's picture counts five characters short of the line, so it is full just before the last letters turn.
     [Fact]
     public void TheBarsPictureFillsFiveCharactersShortOfTheLine()
