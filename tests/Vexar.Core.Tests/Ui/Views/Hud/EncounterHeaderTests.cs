@@ -68,6 +68,25 @@ public sealed class EncounterHeaderTests : IDisposable
         Assert.False(header._backButton.IsInteractable);
     }
 
+    // The way out is offered only to a fight that allows it and is not yet decided, also where the header opens late.
+    [Theory]
+    [InlineData(true, EncounterResultForPlayer.StillInCombat, true)]
+    [InlineData(false, EncounterResultForPlayer.StillInCombat, false)]
+    [InlineData(true, EncounterResultForPlayer.Victory, false)]
+    [InlineData(true, EncounterResultForPlayer.Defeat, false)]
+    public void TheWayOutIsOfferedOnlyWhileAFightThatAllowsItIsUndecided(
+        bool canGoBack,
+        EncounterResultForPlayer result,
+        bool offered
+    )
+    {
+        var graph = new SceneObject("graph").Add<LevelGraph>();
+        graph.Result.Set(result);
+        var header = Open(Character("walker", true), graph, canGoBack);
+
+        Assert.Equal((offered, offered), (header._backGo.IsActive, header._backButton.IsInteractable));
+    }
+
     // P stands for the pause button, shown or not: where the fight takes no pause from a button, the key still calls
     // for one. It does nothing while a card lies over the header, which would set the fight going behind the card.
     [Theory]
