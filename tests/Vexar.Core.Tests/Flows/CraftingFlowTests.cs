@@ -8,10 +8,11 @@ public sealed class CraftingFlowTests : IDisposable
     private readonly AppNavigatorSystem _navigator = new();
     private readonly List<Request> _recipePopUps = [];
     private readonly List<string> _sharedEnds = [];
+    private readonly UiStage _stage;
 
     public CraftingFlowTests()
     {
-        _ = new UiStage(
+        _stage = new UiStage(
             _host,
             _presence,
             new AppFlowSystem(),
@@ -73,11 +74,12 @@ public sealed class CraftingFlowTests : IDisposable
     }
 
     // The exit closes the book and the screen is done; the back that was pressed stays busy while the book goes, so
-    // that it cannot be pressed twice. Without a table to be found, only the alert shows, and the screen is
-    // done once it is dismissed.
+    // that it cannot be pressed twice. The screen's music plays while it shows and goes with it. Without a table to
+    // be found, only the alert shows, and the screen is done once it is dismissed.
     [Fact]
     public void TheExitClosesTheBookThenFinishesAndAMissingTableIsToldInstead()
     {
+        _stage.Presentation.Music.ShowLog = true;
         var finished = new List<string>();
         Open(
             Resolve.Find<IContentRepo>()!.GetAll<CraftingTable>().First().Some(),
@@ -96,8 +98,15 @@ public sealed class CraftingFlowTests : IDisposable
         _host.StepFor(1);
         Assert.Empty(Books());
 
+        Assert.Contains(_host.Logged, entry => entry.Message.StartsWith("MusicSystem AppendAndPlay 'ui_general'"));
+        Assert.DoesNotContain(_host.Logged, entry => entry.Message.StartsWith("MusicSystem HandlePendingRemove"));
+
         _navigator.Clear(Resolve.Find<IAppFlow>()!.DefaultEnd);
         _host.StepFor(1);
+        Assert.Contains(
+            _host.Logged,
+            entry => entry.Message.StartsWith("MusicSystem HandlePendingRemove 'ui_general'")
+        );
         // Leaving the screen ends its wallpaper; the header is left to whoever shows next.
         Assert.Equal(["wallpaper"], _sharedEnds);
         Resolve.Find<IContentRepo>()!.GetTheOnly<ContentItemManifest>().DefaultCraftingTable = new(987654);

@@ -107,10 +107,12 @@ public sealed class QuestRowIconTests : IDisposable
         Assert.Equal(("1/3", false), (row.Count, row.IsClaimLook));
         changed.Invoke(new(new QuestInstance(bonus), bonus, []));
         Assert.Equal(("3/3", true, true), (row.Count, row.IsClaimLook, row._claimAction._canClick));
+        Assert.Equal((true, Palette.HappyGreen), (row._claimCrierGo.IsActive, row._frameImage.Color));
 
         // Until the quest log has pushed its progress the row is neither claimable nor pressable.
         synced.Set(false);
         Assert.Equal((false, false), (row.IsClaimLook, row._claimAction._canClick));
+        Assert.Equal((false, Palette.White), (row._claimCrierGo.IsActive, row._frameImage.Color));
         synced.Set(true);
         Assert.Equal((true, true), (row.IsClaimLook, row._claimAction._canClick));
 
@@ -119,6 +121,27 @@ public sealed class QuestRowIconTests : IDisposable
         Assert.NotNull(claim);
         Assert.False(row._claimAction._canClick);
         claim.Respond();
+        Assert.True(row._claimAction._canClick);
+
+        // Lent again while a claim is unanswered, the row opens for its new model; the late answer frees whatever
+        // the row shows by then, the new model's own press included.
+        row._claimAction.Press();
+        var late = claim;
+        row.End();
+        row.Set(
+            new(
+                owner,
+                new(new QuestInstance(bonus), bonus),
+                default,
+                synced,
+                PlayerQuestDailyAllWidget.CanSelect.IfQuestCompleted,
+                (_, answer) => claim = answer
+            )
+        );
+        Assert.True(row._claimAction._canClick);
+        row._claimAction.Press();
+        Assert.False(row._claimAction._canClick);
+        late.Respond();
         Assert.True(row._claimAction._canClick);
         Assert.Empty(_host.Errors);
     }
