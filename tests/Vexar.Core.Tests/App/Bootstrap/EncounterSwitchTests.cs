@@ -364,6 +364,113 @@ public sealed class EncounterSwitchTests : IDisposable
         Assert.Equal(EmoteAnimationType.Victory.Some(), Assert.Single(maps).PlayerEmote);
     }
 
+    // The server's word on the fight decides whether the pin that it was fought at goes: a session hidden or deleted
+    // ends the pin, as activated, before the loading screen lifts; one still active or inactive leaves the pin be.
+    [Theory]
+    [InlineData(PlayableSessionState.State.active, false)]
+    [InlineData(PlayableSessionState.State.inactive, false)]
+    [InlineData(PlayableSessionState.State.hidden, true)]
+    [InlineData(PlayableSessionState.State.deleted, true)]
+    public void TheServersAnswerDecidesWhetherTheFoughtPinEnds(PlayableSessionState.State state, bool ends)
+    {
+        var (steps, maps) = (new List<string>(), new List<EncounterReturn>());
+        SystemSet.Start(
+            ContentFolder.Shipped.LoadRepo(),
+            AlertsTellingInto([]),
+            ScenesWonAtOnce(),
+            Stub.Of<ISharedLoadingUi>(("Do", () => { }), ("End", () => steps.Add("loading ended"))),
+            Stub.Of<IPlayableApi>(
+                (
+                    "MarkPlayableSessionInactive",
+                    (IPlayableSession _, bool _, IFailableRequest<PlayableSessionState> answer) =>
+                        answer.Respond(new PlayableSessionState(state))
+                )
+            ),
+            Stub.Of<ICharacterRecordsApi>(("SynchronizeRecordArchive", () => { })),
+            Stub.Of<ICharacterQuestLogApi>(),
+            Stub.Of<IPinDataRegistry>(
+                ("GetPinState", (PinInstanceId _) => PinDataState.KnownAndAlive),
+                (
+                    "EndPin",
+                    (PinEndParams end, MissingPinProtocol missing) =>
+                        steps.Add($"{end.Pin.InstanceId} {end.EndCause} {missing}")
+                )
+            )
+        );
+        var pin = new PinModelWithLocalMeta(
+            default,
+            new() { InstanceId = "fought" },
+            new(17, 1, 1),
+            17,
+            0,
+            default,
+            default
+        );
+        var player = Stub.Of<ICharacter>(("Records", null!), ("Quests", null!));
+
+        new EncounterSwitch().DoEncounter(SessionOf(new()), Interactions.Seeded(player, pin: pin.Some()), maps.Add);
+
+        Assert.Equal(ends ? ["fought Activated Ignore", "loading ended"] : ["loading ended"], steps);
+        Assert.Single(maps);
+    }
+
+    // The records go to the server first and the quests only once the records are through; a push that fails is told,
+    // and failed records leave the quests unsent.
+    [Theory]
+    [InlineData(false, false, true, "")]
+    [InlineData(false, true, true, "quests")]
+    [InlineData(true, false, false, "records")]
+    public void TheCharactersQuestsFollowItsRecordsToTheServer(
+        bool recordsFail,
+        bool questsFail,
+        bool questsSent,
+        string told
+    )
+    {
+        var (alerts, sent) = (new List<string>(), false);
+        var (records, quests) = (Stub.Of<ICharacterRecords>(), Stub.Of<ICharacterQuests>());
+        void Answer(IFailableRequest request, bool fails, string what)
+        {
+            if (fails)
+                request.Respond(new VexarException(what));
+            else
+                request.Respond();
+        }
+        SystemSet.Start(
+            ContentFolder.Shipped.LoadRepo(),
+            AlertsTellingInto(alerts),
+            Stub.Of<IEncounterSceneFactory>(),
+            Stub.Of<ISharedLoadingUi>(),
+            Stub.Of<IPlayableApi>(),
+            Stub.Of<ICharacterRecordsApi>(
+                (
+                    "SynchronizeRecordArchive",
+                    (ICharacterRecords pushed, IFailableRequest request) =>
+                    {
+                        Assert.Same(records, pushed);
+                        Answer(request, recordsFail, "records");
+                    }
+                )
+            ),
+            Stub.Of<ICharacterQuestLogApi>(
+                (
+                    "UpdateQuestProgress",
+                    (ICharacterQuests pushed, IFailableRequest request) =>
+                    {
+                        Assert.Same(quests, pushed);
+                        sent = true;
+                        Answer(request, questsFail, "quests");
+                    }
+                )
+            )
+        );
+
+        new EncounterSwitch().SyncCharacterBetweenStates(Stub.Of<ICharacter>(("Records", records), ("Quests", quests)));
+
+        Assert.Equal(questsSent, sent);
+        Assert.Equal(told.Length > 0 ? [told] : [], alerts);
+    }
+
     // Every alert is noted by its message and dismissed at once, as a player who taps it away.
     private static IAlertUi AlertsTellingInto(List<string> told) =>
         Stub.Of<IAlertUi>(
