@@ -37,6 +37,18 @@ public sealed class AppConstsTests
         );
     }
 
+    // The experience bar fills for twice the share of a level gained, never quicker than the short pace nor slower than
+    // five seconds; a level that needs nothing fills at the short pace, as a gain of nothing does.
+    [Theory]
+    [InlineData(0, 100, 0.32f)]
+    [InlineData(50, 100, 1f)]
+    [InlineData(300, 100, 5f)]
+    [InlineData(10, 100, 0.32f)]
+    [InlineData(3_000_000_000, 4_000_000_000, 1.5f)]
+    [InlineData(0, 0, 0.32f)]
+    public void TheExperienceBarFillsForTwiceTheShareGainedWithinBounds(long gained, long toNext, float seconds) =>
+        Assert.Equal(seconds, Timing.GetXpLerp(gained, toNext).Time, 4);
+
     private sealed class FloatNear : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => MathF.Abs(a - b) < 0.0001f;
