@@ -231,6 +231,37 @@ public sealed class UserHeaderSystemTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The fill is timed by what was gained since the header opened, not by all the experience the character has, and
+    // a second gain is timed by both gains together.
+    [Fact]
+    public void TheFillIsTimedByAllThatWasGainedSinceTheHeaderOpened()
+    {
+        var stats = _character.Stats;
+        var required = Resolve
+            .Find<IContentRepo>()!
+            .GetTheOnly<LevelTable>()
+            .GetRequirementsForNextLevel(stats.Level)
+            .XpRequired;
+        stats.AddXp(required / 4);
+        _header.Do();
+        _host.Wait(1);
+        var view = View();
+        float Fill(long xp) => (float)xp / required;
+
+        // A quarter gained fills in half a second.
+        stats.AddXp(required / 4);
+        _host.Wait(0.6f);
+        Assert.Equal(Fill(2 * (required / 4)), view._xpCurrentLerper.Value, 3);
+
+        // Another quarter, half gained since the header opened, takes a second.
+        stats.AddXp(required / 4);
+        _host.Wait(0.6f);
+        Assert.InRange(view._xpCurrentLerper.Value, Fill(2 * (required / 4)) + 0.01f, Fill(3 * (required / 4)) - 0.01f);
+        _host.Wait(0.6f);
+        Assert.Equal(Fill(3 * (required / 4)), view._xpCurrentLerper.Value, 3);
+        Assert.Empty(_host.Errors);
+    }
+
     // The one header is opened without a way to buy, so its buttons for more gold and gems never show; a header given
     // one shows them, and a tap holds both until the opener answers.
     [Theory]
