@@ -32,6 +32,28 @@ public sealed class HttpTests : WebTest
             Assert.IsType(expected, failure.InnerException);
     }
 
+    // The error statuses are those from 400 to 599: just outside them a body is read as an envelope, which an error
+    // record is not.
+    [Theory]
+    [InlineData(399, false)]
+    [InlineData(400, true)]
+    [InlineData(599, true)]
+    [InlineData(600, false)]
+    public void Only_a_status_from_400_to_599_is_read_as_the_server_s_error(int status, bool isError)
+    {
+        Server.On("thing", """{"errorType":11}""", status);
+
+        var failure = Get();
+
+        if (isError)
+            Assert.Equal(
+                VexarApiErrorType.InvalidCredentials,
+                Assert.IsType<VexarHttpException>(failure).ErrorO.Val.ErrorType
+            );
+        else
+            Assert.IsType<FailedToParseHttpException<VexarApiResponse<string>>>(failure);
+    }
+
     // Every failure is logged as an exception before the caller hears of it, a refusal in the server's own words too;
     // only that refusal is told apart, as the words the player is shown.
     [Theory]
