@@ -107,6 +107,46 @@ public sealed class StoreBannerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A bundle on sale shows its regular price beside a second coin smaller than the price's own, and the deal mark
+    // stays hidden.
+    [Fact]
+    public void ABundleOnSaleShowsItsRegularPriceBesideASmallerCoin()
+    {
+        var (banner, plain) = Banner(new(Gold, 40));
+        var onSale = Stub.Of<IStoreBundle>(
+            (nameof(IStoreBundle.M), plain.M),
+            (nameof(IStoreBundle.HasHighlight), plain.HasHighlight),
+            (nameof(IStoreBundle.SaleO), new SaleInfo(new(Gold, 60)).Some()),
+            (nameof(IStoreBundle.ItemsPurchased), plain.ItemsPurchased),
+            (nameof(IStoreBundle.PreviewItemIdO), plain.PreviewItemIdO)
+        );
+        var deal = UiTransform.Create("deal", banner.Transform).SceneObject;
+        var regular = UiTransform.Create("regular", banner.Transform);
+        (banner._hasDealGo, banner._dealGo, banner._normalPriceGo) = (true, deal, regular.SceneObject);
+        // The stand-in bundle is not asked for its limit.
+        banner._hasPurchaseLimitGo = false;
+        banner._normalPriceText = UiTransform.Create("amount", regular).SceneObject.Add<Label>().Lerped();
+        banner._normalPriceAnatomyFootprint = UiTransform.Create("coin", regular);
+        float CoinScale(UiTransform footprint) =>
+            Assert.Single(footprint.Children).SceneObject.Get<InventoryItemAnatomy>()!.DesiredScale;
+
+        banner.RefreshForBundle(onSale);
+        _host.StepFor(0.5f);
+
+        Assert.Equal((false, true), (deal.IsActive, regular.SceneObject.IsActive));
+        Assert.Equal(("60", "40"), (banner._normalPriceText.Text, banner._purchaseText!.Text));
+        Assert.Equal(
+            (1.7f, 1f),
+            (CoinScale(banner._priceAnatomyFootprint), CoinScale(banner._normalPriceAnatomyFootprint))
+        );
+
+        banner.RefreshForBundle(plain);
+        _host.StepFor(0.5f);
+        Assert.False(regular.SceneObject.IsActive);
+        Assert.DoesNotContain(banner._normalPriceAnatomyFootprint.Children, child => child.SceneObject.IsActive);
+        Assert.Empty(_host.Errors);
+    }
+
     private (StoreBannerWidget, IStoreBundle) Banner(
         CurrencyValueModel price,
         AssetId<IItemAnatomyKind> preview = default,
