@@ -173,6 +173,45 @@ public sealed class EyeHubTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The eye opens over its sigil and sets its sparks flying; shut at once, its images jump but the sigil still fades
+    // out over its time. It slides onto a rectangle over the time given, and snaps onto one at no time.
+    [Fact]
+    public void TheEyeOpensOverItsSigilAndSparksAndTheSigilAlwaysFadesAsItShuts()
+    {
+        var eye = Open(Slots(true))._characterStatusWidget;
+        var sparks = eye.Transform.Child("sparks").SceneObject.AddParticles().Stream(10);
+        sparks.PlaysOnEnable = false;
+        eye._particles = [sparks];
+        eye.SetLevelTextActive(true, AnimProtocol.Do);
+        _host.Wait(1);
+        Assert.Equal(
+            (1f, 0f, 1f),
+            (eye._eyeOpenLerper.LerpValue, eye._eyeClosedLerper.LerpValue, eye._mandalaLerper.LerpValue)
+        );
+        Assert.All(eye._particles, particles => Assert.True(particles.IsEmitting));
+
+        eye.SetLevelTextActive(false, AnimProtocol.Skip);
+        Assert.Equal((0f, 1f), (eye._eyeOpenLerper.LerpValue, eye._eyeClosedLerper.LerpValue));
+        Assert.InRange(eye._mandalaLerper.LerpValue, 0.9f, 1);
+        Assert.All(eye._particles, particles => Assert.False(particles.IsEmitting));
+        _host.Wait(0.8f);
+        Assert.Equal(0, eye._mandalaLerper.LerpValue);
+
+        var rect = (UiTransform)eye.Transform;
+        var target = UiTransform.Create("target", rect.Parent);
+        (target.LocalPosition, target.SizeDelta) = (new Vector3(40, -30, 0), new Vector2(90, 90));
+        var arrived = 0;
+        eye.MatchRectTo(target, 0.5f, () => arrived++);
+        Assert.NotEqual(target.LocalPosition, rect.LocalPosition);
+        _host.Wait(0.6f);
+        Assert.Equal((target.LocalPosition, target.SizeDelta, 1), (rect.LocalPosition, rect.SizeDelta, arrived));
+
+        var home = UiTransform.Create("home", rect.Parent);
+        eye.MatchRectTo(home, 0, null);
+        Assert.Equal(home.LocalPosition, rect.LocalPosition);
+        Assert.Empty(_host.Errors);
+    }
+
     // Opening folds the hub with the callback that a folding gives, so an earlier hub's blocker is let go.
     [Fact]
     public void AHubOpensFoldedAndUnfoldsAndFoldsAtTapsOnTheEye()
