@@ -374,6 +374,31 @@ public sealed class ItemSlotTests : ItemSlotFixture
         Assert.Equal(2, (int)SlotQuantityStyle.QuantityOutOfRequired);
     }
 
+    // A known item is shown in its own rarity frame with the count asked for; one whose frame the content lacks is
+    // shown in the default frame rather than none.
+    [Fact]
+    public void AResolvedItemTakesItsOwnFrameOrTheDefaultOneWhenItsFrameIsUnknown()
+    {
+        var (item, _) = TwoItems();
+        var known = SlotContents.ResolveFromItemId(Content, item.IdAsInventoryItem.Some(), default, 3);
+        Assert.Same(Content.Get(item.FrameId, ItemFrame.Default), known.Frame);
+        Assert.NotSame(ItemFrame.Default, known.Frame);
+        Assert.Equal(3, known.Quantity);
+
+        var frameless = new Ingredient
+        {
+            Id = new(9050),
+            KestrumName = "frameless",
+            Localization = item.Localization,
+            AnatomyId = item.AnatomyId,
+            FrameId = new(987654),
+            MaterialArchetypeId = item.MaterialArchetypeId,
+        };
+        ((IContentRepoWriteable)Content).AppendToRepository(typeof(Ingredient), [frameless]);
+        var unframed = SlotContents.ResolveFromItemId(Content, new Id<Ingredient>(9050).Some(), default, 1);
+        Assert.Equal((true, ItemFrame.Default), (unframed.Item.HasVal, unframed.Frame));
+    }
+
     // The fingerprint folds the identifier, the slot and the count in that order; the texts name the item, its slot
     // and its count, and a use's context lists its three values.
     [Fact]
