@@ -56,6 +56,24 @@ public sealed class ContentExplorerTests : IDisposable
         );
     }
 
+    // The copy is the title, then each row that shows something, one to a line; at the top, the types in the order of
+    // their labels with nothing after them.
+    [Fact]
+    public void A_copy_takes_the_title_and_every_row_in_the_order_shown()
+    {
+        _stage.Ui.Do(_stage.Views.DevContentExplorer, new DevContentExplorerViewController.Model(() => { }));
+        _host.Wait(0.5f);
+        var explorer = Assert.Single(Scenes.FindAll<DevContentExplorerViewController>(), view => view.Id.HasVal);
+        var labels = Resolve.Find<IContentTypes>()!.AllInfo.Select(info => info.Label).Order(StringComparer.Ordinal);
+
+        explorer.OnCopyClicked();
+
+        Assert.Equal(
+            string.Concat(["Content Directory\n", .. labels.Select(label => $"{label}: ''\n")]),
+            Clipboard.Text
+        );
+    }
+
     private sealed class Awkward
     {
         public int Before => 1;
