@@ -21,8 +21,9 @@ public sealed class BattleHudTests : IDisposable
     public void ABuffsTimeLeftCountsWholeHoursAcrossDays(int days, int hours, int minutes, int seconds, string shown) =>
         Assert.Equal(shown, BuffSessionWidget.FormatTimeLeft(new TimeSpan(days, hours, minutes, seconds)));
 
-    // An hour's buff ten minutes in: the rim is five sixths full and the label counts down the minutes; the battles
-    // left are its limit less those already fought; one gone past its time shows a full rim and no clock.
+    // An hour's buff ten minutes in: the rim is five sixths full and the label counts down the minutes as the clock
+    // runs; the battles left are its limit less those already fought; one gone past its time shows a full rim and no
+    // clock.
     [Fact]
     public void ABuffShowsTheShareOfItsTimeLeftOnItsRimAndTheBattlesItHasLeft()
     {
@@ -47,6 +48,12 @@ public sealed class BattleHudTests : IDisposable
         Assert.Equal("2", widget._encountersText.Text);
         Assert.True(widget._timeText.SceneObject.IsActiveInHierarchy);
         Assert.False(widget.IsWidgetForSession(new BuffSession(item.Id, 1, session.StartTime)));
+
+        // Each frame counts the clock down.
+        _host.Clock.Advance(TimeSpan.FromMinutes(5));
+        _host.Step();
+        Assert.Equal(0.75f, widget._rimImage.FillAmount, 2);
+        Assert.StartsWith("44:5", widget._timeText.Text);
 
         widget.Set(new(new BuffSession(item.Id, 0, now.AddHours(-2)), item, () => { }));
         Assert.Equal(1, widget._rimImage.FillAmount);
