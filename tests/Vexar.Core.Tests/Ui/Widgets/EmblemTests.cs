@@ -20,9 +20,11 @@ public sealed class EmblemTests : IDisposable
 
         foreach (var root in new[] { first, second })
         {
+            UiTransform.Create("before", root);
             (rect.LocalScale, rect.LocalRotation) = (new Vector3(3), Quaternion.FromEuler(0, 0, 45));
             emblem.SetRoot(root, 0);
             Assert.Same(root, rect.Parent);
+            Assert.Equal(0, rect.SiblingIndex);
             Assert.Equal((Vector3.One, Quaternion.Identity), (rect.LocalScale, rect.LocalRotation));
             Assert.Equal(root.Size.X / 2, rect.Size.X, 3);
             Assert.Equal(Vector2.Zero, rect.AnchoredPosition);
@@ -67,6 +69,43 @@ public sealed class EmblemTests : IDisposable
         emblem.Show();
         _host.Step();
         Assert.Equal(2 * phase, emblem.PanProgress, 4);
+    }
+
+    // A picture wider than tall covers the padded rectangle's height and sweeps across, over its overhang and the
+    // padding; one taller than wide covers its width and sweeps down, over its overhang and back over the padding.
+    [Theory]
+    [InlineData(200, 100, 140, 70, -40, 20)]
+    [InlineData(100, 200, 120, 240, -20, 190)]
+    public void APanningPictureKeepsItsProportionsAndSweepsAlongItsLongSide(
+        float sceneWidth,
+        float sceneHeight,
+        float width,
+        float height,
+        float sweepX,
+        float sweepY
+    )
+    {
+        var rect = UiTransform.Create("emblem");
+        rect.SizeDelta = new(100, 50);
+        var picture = UiTransform.Create("picture", rect);
+        var raw = picture.SceneObject.Add<RawImage>();
+        var emblem = rect.SceneObject.Add<EmblemPanningSceneWidget>(widget =>
+            (
+                widget.Rect,
+                widget._transform,
+                widget._image,
+                widget._imageRect,
+                widget._sceneWidth,
+                widget._sceneHeight
+            ) = (rect, rect, raw, picture, sceneWidth, sceneHeight)
+        );
+        emblem.Set(new(10, 0, 2));
+        emblem.Show();
+        _host.Step();
+
+        var r = 0.5f + 0.5f * MathF.Sin(emblem.PanProgress);
+        Assert.Equal(new Vector2(width, height), picture.Size);
+        Assert.Equal(r * new Vector2(sweepX, sweepY), picture.AnchoredPosition);
     }
 
     // A sprite on its way leaves the emblem clear until it comes, then shows it in the model's colour; one already
