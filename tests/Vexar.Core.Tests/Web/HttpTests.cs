@@ -515,6 +515,48 @@ public sealed class HttpTests : WebTest
         );
     }
 
+    // Each service on the custom target goes to the route of its own key, as that route stands at the call: a route
+    // edited between two calls moves the second, and the game and the log-in sharing a port by default hides none of it.
+    [Fact]
+    public void Each_service_goes_to_its_own_custom_route_as_it_stands_at_the_call()
+    {
+        var routes = new RouteBook();
+        (IUriFactory Factory, MutatorConfigKey<string> Route)[] services =
+        [
+            (new VexarGameServerUriFactory(Connection, routes), Configs.VexarApiCustomGameRoute),
+            (new VexarAuthServerUriFactory(Connection, routes), Configs.VexarApiCustomAuthRoute),
+            (new VexarContentServerUriFactory(Connection, routes), Configs.VexarApiCustomContentRoute),
+            (new VexarReraririServerUriFactory(Connection, routes), Configs.VexarApiCustomReraririRoute),
+            (new VexarSpawnServerUriFactory(Connection, routes), Configs.VexarApiCustomSpawnRoute),
+        ];
+        Connection.SetServerTarget(ServerTarget.Custom);
+        string[] Addresses() => [.. services.Select(service => $"{service.Factory.GetUri("x")}")];
+        // Each service's host is named for its key.
+        static string Named(MutatorConfigKey<string> route) => route.Value.Replace('_', '-');
+
+        foreach (var (_, route) in services)
+            routes.Set(route, $"http://{Named(route)}/");
+        var first = Addresses();
+        foreach (var (_, route) in services)
+            routes.Set(route, $"http://moved.{Named(route)}/");
+
+        Assert.Equal(services.Select(service => $"http://{Named(service.Route)}/x"), first);
+        Assert.Equal(services.Select(service => $"http://moved.{Named(service.Route)}/x"), Addresses());
+        Assert.Empty(Host.Errors);
+    }
+
+    private sealed class RouteBook : IConfig
+    {
+        private readonly Dictionary<string, string> _routes = [];
+
+        public void Set(MutatorConfigKey<string> key, string route) => _routes[key.Value] = route;
+
+        public T Get<T>(MutatorConfigKey<T> key) => (T)(object)_routes[key.Value];
+
+        public CancelToken Bind<T>(MutatorConfigKey<T> key, Action<T> onChange, BindProtocol bindProtocol) =>
+            CancelToken.Empty;
+    }
+
     // A tester types the custom route by hand, with or without its last slash.
     [Theory]
     [InlineData("http://localhost:3001", "http://localhost:3001/game/user?a=1")]
