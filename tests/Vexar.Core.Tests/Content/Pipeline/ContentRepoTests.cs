@@ -128,6 +128,33 @@ public sealed class ContentRepoTests : IDisposable
         );
     }
 
+    // A record that is not of the type asked for is told by each loud read that finds it, and answered with nothing;
+    // the default and the quiet forms answer as for a missing record and say nothing of their own.
+    [Fact]
+    public void A_record_of_another_type_than_the_one_asked_for_is_told_and_answered_with_nothing()
+    {
+        var note = new Note(1, "a");
+        _repo.AddOrReplaceRepository(typeof(Tally), TypedRepos.Of(typeof(Note), [note]));
+        var fallback = new Tally(9);
+
+        Assert.Null(_repo.Get(new Id<Tally>(1)));
+        Assert.Same(fallback, _repo.Get(new Id<Tally>(1), fallback));
+        Assert.True(_repo.TryGet(new Id<Tally>(1)).IsNone);
+        Assert.Null(_repo.GetTheOnly<Tally>());
+        Assert.True(_repo.TryGetTheOnly<Tally>().IsNone);
+        Assert.Null(_repo.Random<Tally>());
+
+        var found = $"'{note}'";
+        Assert.Equal(
+            [
+                $"ContentRepo::Get failed result {found} @ 'Tally 1' is not of type Tally",
+                $"ContentRepo::GetTheOnly failed result {found} is not of type Tally",
+                $"ContentRepo::Random failed result {found} is not of type Tally",
+            ],
+            _host.Errors.Select(error => error.Message)
+        );
+    }
+
     [Fact]
     public void A_missing_repository_is_a_fault_to_the_loud_reads_and_a_warning_to_the_quiet_ones()
     {
