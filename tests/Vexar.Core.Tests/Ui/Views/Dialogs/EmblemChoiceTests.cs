@@ -50,6 +50,75 @@ public sealed class EmblemChoiceTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // An emblem that comes after its choice is set is placed into the choice's footprint; one that comes after its
+    // choice was set again, or ended, is left where it is, so that a choice never shows another's picture.
+    [Fact]
+    public void AnEmblemThatComesLateIsPlacedOnlyIntoTheChoiceThatStillAsksForIt()
+    {
+        var assets = _stage.Presentation.Assets;
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.PopUpChoiceEmblem.Id, assets.World);
+        _host.Step();
+        var choice = loan.Fab.Val;
+        var (stale, fresh, orphan) = (new LateEmblem(), new LateEmblem(), new LateEmblem());
+
+        choice.Set(new(stale, "owl", false, () => { }));
+        choice.Set(new(fresh, "fox", false, () => { }));
+        stale.Arrive();
+        fresh.Arrive();
+        Assert.Null(stale.Rect.Parent);
+        Assert.Same(choice._emblemFootprint, fresh.Rect.Parent);
+
+        choice.End();
+        choice.Set(new(orphan, "toad", false, () => { }));
+        choice.End();
+        orphan.Arrive();
+        Assert.Null(orphan.Rect.Parent);
+    }
+
+    // A loan of an emblem that is still on its way until it is told to arrive.
+    private sealed class LateEmblem : IAssetPoolResult<IEmblemWidget>
+    {
+        private readonly List<Action<IEmblemWidget>> _waiting = [];
+        private readonly EmblemStaticWidget _emblem;
+
+        public LateEmblem()
+        {
+            Rect = UiTransform.Create("emblem");
+            _emblem = Rect.SceneObject.Add<EmblemStaticWidget>(widget => widget.Rect = Rect);
+        }
+
+        public UiTransform Rect { get; }
+
+        public AssetPoolRef Ref => AssetPoolRef.Empty;
+
+        public AssetPoolResultState State => Fab.HasVal ? AssetPoolResultState.Valid : AssetPoolResultState.Pending;
+
+        public Option<IEmblemWidget> Fab { get; private set; }
+
+        public void Arrive()
+        {
+            Fab = ((IEmblemWidget)_emblem).Some();
+            foreach (var call in _waiting)
+                call(_emblem);
+            _waiting.Clear();
+        }
+
+        public void RegisterValidChange(Action<IEmblemWidget> onVal)
+        {
+            if (Fab.HasVal)
+                onVal(Fab.Val);
+            else
+                _waiting.Add(onVal);
+        }
+
+        public void RegisterChange(Action<Option<IEmblemWidget>> onChange) =>
+            RegisterValidChange(emblem => onChange(emblem.Some()));
+
+        public void RegisterChange(Action<IEmblemWidget> onVal, Action onNone) => RegisterValidChange(onVal);
+
+        public void Dispose() => _waiting.Clear();
+    }
+
     private PopUpChoiceEmblemViewController Open(Option<int> initial, Action? onBack)
     {
         _stage.Ui.Do(
