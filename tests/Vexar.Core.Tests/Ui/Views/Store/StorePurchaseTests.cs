@@ -214,4 +214,47 @@ public sealed class StorePurchaseTests : IDisposable
         Assert.Equal(["BadConnection None"], _answers);
         Assert.DoesNotContain(Scenes.FindAll<PopUpLoadingViewController>(), loading => loading.Id.HasVal);
     }
+
+    // Leaving the bundle's pop-up ends the look at it as abandoned; buying from it ends it as bought before the server
+    // is heard, even when the server then refuses. Either way the pop-up closes and its opener is answered once.
+    [Theory]
+    [InlineData(false, StoreBundleInspectEndedEvent.Resolution.Abandoned)]
+    [InlineData(true, StoreBundleInspectEndedEvent.Resolution.Purchased)]
+    public void ThePopUpEndsItsInspectionOnceAndAnswersItsOpener(
+        bool buy,
+        StoreBundleInspectEndedEvent.Resolution resolution
+    )
+    {
+        var (character, bundle) = Shop(100);
+        var ended = new List<string?>();
+        Resolve
+            .Find<IAnalyticsReporter>()!
+            .Catch<StoreBundleInspectEndedEvent>(e => ended.Add(e.StoreBundleInspectResolution));
+        var answered = 0;
+        _factory.Do(_factory.GetContext(character, null, null), bundle, new Request(() => answered++));
+        _host.StepFor(1);
+        var view = Scenes.FindAll<PopUpInspectStoreBundleViewController>().Single(popUp => popUp.Id.HasVal);
+
+        if (buy)
+        {
+            view._transactionWidget.OnClickConfirm();
+            _host.StepFor(2);
+            Assert.Equal([resolution.ToString()], ended);
+            Assert.Single(_sent).Request.Respond(new VexarException("refused"));
+            _host.StepFor(1);
+            DismissTheAlert();
+            Assert.Equal(0, answered);
+            DismissTheAlert();
+        }
+        else
+        {
+            view._back._crier.ClickByKey();
+            _host.StepFor(1);
+        }
+
+        Assert.Equal([resolution.ToString()], ended);
+        Assert.Equal(1, answered);
+        _host.StepFor(2);
+        Assert.DoesNotContain(Scenes.FindAll<PopUpInspectStoreBundleViewController>(), popUp => popUp.Id.HasVal);
+    }
 }
