@@ -221,10 +221,22 @@ public sealed class PixelTexture : Texture
     public byte[] GetArgbBytes()
     {
         var bytes = new byte[Width * Height * 4];
-        var at = 0;
-        foreach (var pixel in Pixels)
-            (bytes[at++], bytes[at++], bytes[at++], bytes[at++]) = (pixel.A, pixel.R, pixel.G, pixel.B);
+        CopyArgbBytes(bytes);
         return bytes;
+    }
+
+    /// <summary>
+    /// <see cref="GetArgbBytes"/> into bytes of the caller's, which hold at least four for each pixel: for a reader that
+    /// takes picture after picture of one size, such as a map tile's heights, and would otherwise leave a copy of each.
+    /// </summary>
+    public void CopyArgbBytes(Span<byte> into)
+    {
+        var pixels = Pixels;
+        if (into.Length < pixels.Length * 4)
+            throw new ArgumentException("There is not room for four bytes to a pixel.", nameof(into));
+        var at = 0;
+        foreach (var pixel in pixels)
+            (into[at++], into[at++], into[at++], into[at++]) = (pixel.A, pixel.R, pixel.G, pixel.B);
     }
 
     internal static SKImageInfo Layout(int width, int height) =>

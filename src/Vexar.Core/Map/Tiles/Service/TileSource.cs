@@ -1,10 +1,19 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
 namespace Vexar.Core.Map;
 
 /// <summary>Downloads tiles from the address in the settings, and remembers the latest ones.</summary>
+/// <remarks>
+/// The files remembered are kept outside the collector's heap, and a file recalled is read from a copy of its own. Kept
+/// in the heap, each lived long enough to grow old there, and crossing the map left every file that was forgotten as old
+/// garbage, which only a collection of the whole heap takes: some 20 MB over a walk of 10 km, more than all the rest of
+/// what the walk left.
+/// </remarks>
 public sealed class TileSource
 {
     private readonly Lock _cacheLock = new();
-    private readonly OrderedDictionary<Uri, byte[]> _cache = [];
+    private readonly OrderedDictionary<Uri, RememberedFile> _cache = [];
     private long _cachedBytes;
 
     public static TileSource Shared { get; } = new();
@@ -27,6 +36,8 @@ public sealed class TileSource
     {
         lock (_cacheLock)
         {
+            foreach (var (_, file) in _cache)
+                file.Dispose();
             _cache.Clear();
             _cachedBytes = 0;
         }
@@ -88,25 +99,62 @@ public sealed class TileSource
         }
     }
 
+    // Copied out under the lock, so that no other thread lets go of the memory while it is read.
     private byte[]? Recall(Uri uri)
     {
         lock (_cacheLock)
-            return _cache.GetValueOrDefault(uri);
+            return _cache.TryGetValue(uri, out var file) ? file.ToArray() : null;
     }
 
     private void Remember(Uri uri, byte[] file)
     {
+        if (MemoryCacheSize <= 0)
+            return;
+        var kept = new RememberedFile(file);
         lock (_cacheLock)
         {
             if (_cache.Remove(uri, out var before))
-                _cachedBytes -= before.Length;
-            _cache.Add(uri, file);
-            _cachedBytes += file.Length;
-            if (_cache.Count > MemoryCacheSize)
+                Forget(before);
+            _cache.Add(uri, kept);
+            _cachedBytes += kept.Length;
+            while (_cache.Count > MemoryCacheSize)
             {
-                _cachedBytes -= _cache.GetAt(0).Value.Length;
+                Forget(_cache.GetAt(0).Value);
                 _cache.RemoveAt(0);
             }
+        }
+    }
+
+    private void Forget(RememberedFile file)
+    {
+        _cachedBytes -= file.Length;
+        file.Dispose();
+    }
+
+    /// <summary>A file's bytes in memory of their own, given back to the system as soon as the file is forgotten.</summary>
+    private sealed class RememberedFile : SafeHandleZeroOrMinusOneIsInvalid
+    {
+        public RememberedFile(byte[] file)
+            : base(ownsHandle: true)
+        {
+            Length = file.Length;
+            SetHandle(Marshal.AllocHGlobal(Math.Max(Length, 1)));
+            Marshal.Copy(file, 0, handle, Length);
+        }
+
+        public int Length { get; }
+
+        public byte[] ToArray()
+        {
+            var bytes = new byte[Length];
+            Marshal.Copy(handle, bytes, 0, Length);
+            return bytes;
+        }
+
+        protected override bool ReleaseHandle()
+        {
+            Marshal.FreeHGlobal(handle);
+            return true;
         }
     }
 }
