@@ -40,7 +40,7 @@ public abstract class CharacterTest : IDisposable
         SystemSet.Start([
             Content,
             new LocRepoSystem(Content),
-            MinimalConfigSystem.Default,
+            new MinimalConfigSystem(Settings),
             http,
             channel,
             Stub.Of<IUriDirectory>(("VexarGame", game)),
@@ -86,6 +86,10 @@ public abstract class CharacterTest : IDisposable
     private protected ContentRepo Content { get; } = ContentFolder.Shipped.LoadRepo();
     private protected UserPresenceSystem Presence { get; } = new();
     private protected DeviceKeepingATree Device { get; } = new();
+
+    /// <summary>The configuration, at the baseline's values until a test sets one.</summary>
+    private protected DynamicConfigMutator Settings { get; } =
+        new("test", 0, [.. BaselineMutatorDefinition.Baseline.GetAllRecords()]);
     private protected List<(string Path, object Body, object Request)> Calls { get; } = [];
 
     /// <summary>Answers each call inside the call itself, as a server that is not there at all would.</summary>

@@ -56,4 +56,50 @@ public sealed class UserPresenceTests : CharacterTest
 
         Assert.Equal([2, 3], Device.Get(StorageKey.LastUserRoles, []));
     }
+
+    // The buffs are culled once more than a minute of play has passed with a character; time without one is not counted.
+    [Fact]
+    public void Expired_buffs_go_once_more_than_a_minute_has_passed_with_a_character()
+    {
+        Add(
+            new BuffItem
+            {
+                Id = new(1),
+                EncounterLimit = 0,
+                TimeLimitInSeconds = 10,
+            }
+        );
+        Presence.ClearUser();
+        for (var frame = 0; frame < 30; frame++)
+            Presence.Update(1);
+        Presence.SetUserAndInitCharacter(new UserBlock(new()), Document());
+        Me.Buffs.AddBuff(new(new(1), 0, DateTime.UnixEpoch));
+
+        for (var frame = 0; frame < 60; frame++)
+            Presence.Update(1);
+        Assert.Single(Me.Buffs.AllBuffs);
+        Presence.Update(1);
+        Assert.Empty(Me.Buffs.AllBuffs);
+    }
+
+    // Pushed daily quests take the place of all the old ones; one that the content lacks is skipped and said so.
+    [Fact]
+    public void Pushed_daily_quests_replace_the_old_ones_and_one_missing_from_the_content_is_skipped()
+    {
+        QuestModel Daily(int id) => new() { Id = new(id), QuestType = QuestType.Daily };
+        var (old, kept, lost) = (Daily(11), Daily(12), Daily(13));
+        Add(old, kept);
+        var pushed = Resolve.Find<IDailyQuestListener>()!.OnDailyQuestChanged;
+        pushed.Invoke([new(old)]);
+
+        pushed.Invoke([new(lost), new(kept)]);
+
+        Assert.Equal([kept.Id], Me.Quests.DailyQuests.Select(quest => quest.QuestId));
+        Assert.Contains(
+            Host.Errors,
+            error =>
+                error.Message
+                == $"UserPresenceSystem::OnDailyQuestsChange @ '{Presence.CurrentDebugName}'failed to resolve quest @ '{lost.Id}', skipping"
+        );
+    }
 }
