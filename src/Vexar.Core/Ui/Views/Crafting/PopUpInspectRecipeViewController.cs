@@ -166,7 +166,6 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
 
         NeedsRebuild = true;
         _offPanelDismissButton.SceneObject.SetActive(m.GoBack.CanGoBack);
-        _pendingCraftResponse = false;
         RefreshIsBusy(null, AnimProtocol.Skip);
     }
 
@@ -238,8 +237,7 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
             return;
         _pendingCraftResponse = true;
         RefreshIsBusy(Timing.ShortEase, AnimProtocol.Do);
-        var mId = MId;
-        M.OnCraft(new FailableRequest(() => Settle(mId)));
+        M.OnCraft(new FailableRequest(Settle));
     }
 
     private void OnCraftNotEnoughCurrencyClicked(
@@ -252,16 +250,16 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
             return;
         _pendingCraftResponse = true;
         RefreshIsBusy(Timing.ShortEase, AnimProtocol.Do);
-        var mId = MId;
-        M.OnPurchaseMoreCurrency(currency, new Request(() => Settle(mId)));
+        M.OnPurchaseMoreCurrency(currency, new Request(Settle));
     }
 
-    private void Settle(int mId)
+    // An answer frees the pop-up whenever it comes, even after the pop-up was set again or closed: until then the
+    // request is still out and a second one may not start.
+    private void Settle()
     {
-        if (NoM || mId != MId)
-            return;
         _pendingCraftResponse = false;
-        RefreshIsBusy(Timing.ShortEase, AnimProtocol.Do);
+        if (HasM)
+            RefreshIsBusy(Timing.ShortEase, AnimProtocol.Do);
     }
 
     private void RefreshIsBusy(ILerp? lerp, AnimProtocol p)

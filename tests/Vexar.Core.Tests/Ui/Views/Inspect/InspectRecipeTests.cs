@@ -228,6 +228,46 @@ public sealed class InspectRecipeTests : IDisposable
         Assert.False(view._actionsCastBlockerGo.IsActive);
     }
 
+    // Setting the pop-up again does not free it: the craft it sent is still out until that craft is answered.
+    [Fact]
+    public void ACraftStillOutKeepsThePopUpBusyWhenItIsSetAgain()
+    {
+        IFailableRequest? sent = null;
+        var recipe = Resolve.Find<IContentRepo>()!.Get(Wand);
+        var view = Open(recipe, new CanCraftResult(true, false, true, [], true, []), r => sent = r);
+        view._craftButton.OnClickConfirm();
+        _host.StepFor(1);
+        Assert.NotNull(sent);
+
+        var context = new CraftRecipeContext(
+            Resolve.Find<IContentRepo>()!,
+            Stub.Of<ICharacter>(),
+            WallClock.UtcNow,
+            recipe,
+            null
+        );
+        view.Set(
+            new(
+                default,
+                default,
+                context,
+                new CanCraftResult(true, false, true, [], true, []),
+                InspectQuantitySettings.Hide,
+                _ => { },
+                (_, _) => { },
+                new(UiGoBackIconStyle.Exit, r => r.Respond())
+            )
+        );
+        Assert.True(view.IsBusy);
+        Assert.False(view._craftButton.IsInteractable);
+        Assert.True(view._actionsCastBlockerGo.IsActive);
+
+        sent.Respond();
+        Assert.False(view.IsBusy);
+        Assert.True(view._craftButton.IsInteractable);
+        Assert.False(view._actionsCastBlockerGo.IsActive);
+    }
+
     [Fact]
     public void ARecipeThatCannotBeMadeHasARedButtonThatSendsNothing()
     {
