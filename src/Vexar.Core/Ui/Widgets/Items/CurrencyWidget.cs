@@ -47,7 +47,7 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
     }
 
     public SubEvent<BlinkDir> OnBlinkDirChanged { get; } = new();
-    public UiTextLerper QuantityText => _quantityText;
+    public IUiTextLerper QuantityText => _quantityText;
     public HexStyle Style { get; set; }
 
     /// <summary>The currency's record, or none while the widget holds no known currency.</summary>
@@ -139,7 +139,8 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
         OnBlinkDirChanged.Invoke(Dir);
     }
 
-    private void HandleBlink()
+    /// <summary>One blink of a count: a clink, a puff and a step of the amount; the next follows when it is over.</summary>
+    public void HandleBlink()
     {
         if (!IsBlinking)
             return;
