@@ -50,11 +50,10 @@ public sealed class MinimalUserPresenceSystem : IUserPresence, IUserPresenceCanS
 
     public bool HasUserRole(UserRole role) => CurrentLocalUser?.HasRole(role) ?? IsCached(role);
 
+    // The flags are read straight off the user's roles; a number that is no role sets none, without a word.
     private void RefreshForRoles(UserRole[] roles)
     {
         CachedRoles = roles;
-        foreach (var unknown in roles.Where(role => !Enum.IsDefined(role)))
-            Log.Error($"{GetType().Name}::{nameof(RefreshForRoles)} could not handle {nameof(UserRole)} {unknown}");
         OnRolesChanged.Invoke(roles);
     }
 
