@@ -245,6 +245,27 @@ public sealed class ContentCacheWriteTests : IDisposable
         Assert.Equal([.. named, .. named], access.Writes);
     }
 
+    // A cache made from this one tells of a server it has no word for under its own class's name.
+    [Fact]
+    public void A_cache_made_from_this_one_tells_an_unknown_server_under_its_own_name()
+    {
+        var cache = new NamedCache(
+            Stub.Of<IPathResolver>(("Initialize", () => { }), ("GetPersistentDataPath", "kept")),
+            new WriteLog()
+        );
+        cache.SystemInit();
+
+        cache.PushContent<int>(new(typeof(LevelTable), (ServerTarget)9), 1, First);
+
+        Assert.Equal(
+            ["NamedCache::GetServerFolder could not handle ServerTarget \"9\""],
+            _scratch.Host.Errors.Select(error => error.Message).Distinct()
+        );
+    }
+
+    private sealed class NamedCache(IPathResolver path, ILocalCacheAccess access)
+        : BinaryFileLocalContentCacheSystem(path, access);
+
     private sealed class 销AP剫;
 
     private sealed class 将AT肑;

@@ -68,7 +68,7 @@ public class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocalCacheAc
 
     public virtual void SystemInit() => path.Initialize();
 
-    private static string GetServerFolder(ServerTarget server)
+    private string GetServerFolder(ServerTarget server)
     {
         var word = server switch
         {
@@ -79,9 +79,7 @@ public class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocalCacheAc
             _ => null,
         };
         if (word is null)
-            Log.Error(
-                $"{nameof(BinaryFileLocalContentCacheSystem)}::GetServerFolder could not handle {nameof(ServerTarget)} \"{server}\""
-            );
+            Log.Error($"{GetType().Name}::GetServerFolder could not handle {nameof(ServerTarget)} \"{server}\"");
         return word ?? "keter";
     }
 
