@@ -428,6 +428,32 @@ public sealed class ContentPullTests : IDisposable
         return Assert.Single(answers);
     }
 
+    // A copy made from this one tells of what it could not copy, and of its time, under its own class's name.
+    [Fact]
+    public void A_copy_made_from_this_one_tells_under_its_own_name()
+    {
+        var charm = new ContentTypesSystem().AllInfo.Single(info => info.ContentType == typeof(Charm));
+        _manifest.InauguralContent.RemoveAll(asset => asset.Name == charm.ClientLocation);
+        var named = new NamedSeeder();
+        named.SystemInit();
+        var isDone = false;
+
+        named.CacheInauguralContent(_manifest, false, () => isDone = true);
+        _scratch.Host.StepUntil(() => isDone);
+
+        Assert.Equal(4, _scratch.Host.Errors.Count);
+        Assert.All(
+            _scratch.Host.Errors,
+            error => Assert.StartsWith($"NamedSeeder::GetContentFromResourceinfo: {charm} @ ", error.Message)
+        );
+        Assert.StartsWith(
+            "NamedSeeder::GetContentFromResource finished took ",
+            Assert.Single(_scratch.Host.Logged, entry => entry.Message.Contains("finished took")).Message
+        );
+    }
+
+    private sealed class NamedSeeder : CacheInauguralContentService;
+
     // The cache that the game writes to, watched for the form in which each type's records are written.
     private sealed class WatchedCache()
         : BinaryFileLocalContentCacheSystem(new PlayModePathResolver(), new LocalCacheAccess())

@@ -10,8 +10,6 @@ public interface ICacheInauguralContentService
 /// <summary>Fills the cache of every server with the shipped content, leaving alone what is already there.</summary>
 public class CacheInauguralContentService : ICacheInauguralContentService, ISystemHasInit
 {
-    private const string Name = nameof(CacheInauguralContentService);
-
     // It tells how long the whole caching took, and not each type's share.
     public static bool ShowLog => false;
     public static bool ShowTimeLog => true;
@@ -33,15 +31,17 @@ public class CacheInauguralContentService : ICacheInauguralContentService, ISyst
     )
     {
         var start = WallClock.UtcNow;
+        // Told under the name of the service's own class, so that a service made from this one is told apart.
+        var name = GetType().Name;
         _coroutineMount.InvokeParallel(
-            $"{Name}::CacheInauguralContent",
+            $"{name}::CacheInauguralContent",
             _contentTypes.AllInfo,
-            info => CacheType(info, manifest, forceLocalCacheOverwrite),
+            info => info.Apply(new TypeCopy(_localContentCache, manifest, forceLocalCacheOverwrite, name)),
             () =>
             {
                 if (ShowTimeLog)
                     Log.Info(
-                        $"{Name}::GetContentFromResource finished took {(WallClock.UtcNow - start).TotalSeconds} seconds"
+                        $"{name}::GetContentFromResource finished took {(WallClock.UtcNow - start).TotalSeconds} seconds"
                     );
                 onFinished();
             }
@@ -50,11 +50,8 @@ public class CacheInauguralContentService : ICacheInauguralContentService, ISyst
 
     public virtual void SystemInit() => Resolve.Auto(this);
 
-    private void CacheType(IContentTypeInfo info, InauguralContentManifest manifest, bool force) =>
-        info.Apply(new TypeCopy(_localContentCache, manifest, force));
-
     // Copies one type's records as that type, for every server in turn.
-    private sealed class TypeCopy(ILocalContentCache cache, InauguralContentManifest manifest, bool force)
+    private sealed class TypeCopy(ILocalContentCache cache, InauguralContentManifest manifest, bool force, string name)
         : IContentTypeHandler
     {
         public void HandleContentType<T>(ContentTypeInfo<T> info)
@@ -79,7 +76,7 @@ public class CacheInauguralContentService : ICacheInauguralContentService, ISyst
 
         private T[]? GetContentFromResource<T>(IContentTypeInfo info)
         {
-            var operation = $"{Name}::GetContentFromResourceinfo: {info}";
+            var operation = $"{name}::GetContentFromResourceinfo: {info}";
             if (manifest.InauguralContent.FirstOrDefault(asset => asset.Name == info.ClientLocation) is not { } shipped)
             {
                 Log.Error(
