@@ -45,7 +45,7 @@ public abstract class CharacterTest : IDisposable
             channel,
             Stub.Of<IUriDirectory>(("VexarGame", game)),
             Stub.Of<IDeviceLocalTime>(("UtcNow", new DateTime(2025, 6, 2, 12, 0, 0, DateTimeKind.Utc))),
-            Stub.Of<IAnalyticsReporter>(("Report", () => { })),
+            Stub.Of<IAnalyticsReporter>(("Report", (IVexarAnalyticsEvent reported) => Reported.Add(reported))),
             Device,
             new CharacterRecordsApiService(),
             new CharacterQuestLogApiService(),
@@ -91,6 +91,7 @@ public abstract class CharacterTest : IDisposable
     private protected DynamicConfigMutator Settings { get; } =
         new("test", 0, [.. BaselineMutatorDefinition.Baseline.GetAllRecords()]);
     private protected List<(string Path, object Body, object Request)> Calls { get; } = [];
+    private protected List<IVexarAnalyticsEvent> Reported { get; } = [];
 
     /// <summary>Answers each call inside the call itself, as a server that is not there at all would.</summary>
     private protected Action<(string Path, object Body, object Request)>? AnswerAtOnce { get; set; }

@@ -124,4 +124,17 @@ public sealed class UserPresenceTests : CharacterTest
         Assert.Empty(Device.Get(StorageKey.LastUserRoles, []));
         Assert.Empty(Host.Errors);
     }
+
+    // A new level is reported, and an item that comes when no unlocked slot stood open lets the character find one.
+    [Fact]
+    public void A_level_is_reported_and_a_new_item_opens_an_unlocked_slot()
+    {
+        Me.Stats.SetLevel(2, 0);
+        Assert.Equal(new LevelUpEvent(2), Assert.Single(Reported.OfType<LevelUpEvent>()));
+
+        Add(new Equipment { Id = new(7), AllowedSlot = SlotContent.Wand });
+        Assert.False(Me.Mannequin.HasUnlockedOpenSlot.Now);
+        Me.Inventory.Delta(Item<Equipment>(7), 1);
+        Assert.True(Me.Mannequin.HasUnlockedOpenSlot.Now);
+    }
 }
