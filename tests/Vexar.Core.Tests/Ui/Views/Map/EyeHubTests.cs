@@ -212,6 +212,52 @@ public sealed class EyeHubTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // An option's news dot is lit at once as the hub opens and fades as the news goes. Spread out, the option draws its
+    // line straight to the eye, and held, the line trembles everywhere but at the option; folded, the line is gone.
+    [Fact]
+    public void AnOptionFollowsItsNewsAndItsLineTremblesOnlyWhileItIsHeld()
+    {
+        _unread.Set(true);
+        var hub = Open(Slots(true));
+        var zedoz = hub.AvailableOptions.Single(option => option._titleLerper.Tmp.Text == "Zedoz");
+        Assert.True(zedoz.IsCurrentlyHighlighted);
+        Assert.Equal(1, zedoz._isHighlightedLerper.LerpValue);
+        _unread.Set(false);
+        Assert.False(zedoz.IsCurrentlyHighlighted);
+        _host.Wait(0.3f);
+        Assert.InRange(zedoz._isHighlightedLerper.LerpValue, 0.05f, 0.95f);
+        _host.Wait(1);
+        Assert.Equal(0, zedoz._isHighlightedLerper.LerpValue);
+
+        hub._characterStatusWidget._crier.Press();
+        _host.Wait(1);
+        Assert.Equal(1, zedoz._lineWidthLerper.Value, 3);
+        var straight = zedoz._line.Points.ToArray();
+        static bool Near(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;
+        Assert.True(Near(straight[0] + 5 * (straight[1] - straight[0]), straight[5]));
+
+        var pixel = Resolve.Find<ICamMaster>()!.Ui.Camera.WorldToScreen(zedoz._crier.Transform.Position);
+        InputFeed.MovePointer(new(pixel.X, pixel.Y));
+        InputFeed.SetButton(PointerButton.Primary, true);
+        _host.Step();
+        Assert.True(zedoz._crier.IsCurrentlyBeingClicked);
+        var held = zedoz._line.Points.ToArray();
+        Assert.True(Near(straight[0], held[0]));
+        Assert.False(Near(straight[5], held[5]));
+        var shake = held[5] - straight[5];
+        Assert.True(MathF.Max(MathF.Abs(shake.X), MathF.Max(MathF.Abs(shake.Y), MathF.Abs(shake.Z))) <= 0.1f);
+        zedoz._crier.BreakClick();
+        InputFeed.SetButton(PointerButton.Primary, false);
+        _host.Step();
+        Assert.True(Near(straight[5], zedoz._line.Points[5]));
+
+        hub._characterStatusWidget._crier.Press();
+        _host.Wait(1);
+        Assert.False(hub.IsExpanded);
+        Assert.Equal((0f, 0f), (zedoz._lineWidthLerper.Value, zedoz._scaleLerper.LerpValue));
+        Assert.Empty(_host.Errors);
+    }
+
     // Opening folds the hub with the callback that a folding gives, so an earlier hub's blocker is let go.
     [Fact]
     public void AHubOpensFoldedAndUnfoldsAndFoldsAtTapsOnTheEye()
