@@ -71,6 +71,41 @@ public sealed class PipRowTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A drop leaves a trail that sinks from what was shown to the new fill over three seconds, whatever rises came
+    // before it; a pip that fills up puffs its crystal's effect, and one already full does not.
+    [Fact]
+    public void ADropTrailsDownBehindTheFillAndAPipThatFillsUpPuffs()
+    {
+        var (_, _, block) = LocalGauges.Show(_stage, _host);
+        var puff = Resolve.Find<IAppResourceRepo>()!.Prefabs.FxiPuffUpUi.Id;
+        var pips = Enumerable.Range(0, 4).Select(i => Pip($"pip_{i}") with { RegenPuffFxId = puff }).ToArray();
+        var ring = block.Add(new MandalaPipRing("mana", 0, true, "", default, 1, 1, pips, 0, 0, 0)).Ring;
+        _host.StepFor(0.5f);
+        ring.Fill.Set(3);
+        _host.StepFor(2);
+        var row = Scenes
+            .FindAll<MandalaScreenPipWidget>()
+            .Where(pip => pip.SceneObject.IsActiveInHierarchy)
+            .OrderBy(pip => pip.Transform.SiblingIndex)
+            .ToArray();
+        int Puffs() => Scenes.FindAll<ImpulseFx>().Count(fx => fx.SceneObject.IsActiveInHierarchy);
+
+        ring.Fill.Set(1.5f);
+        _host.StepFor(1);
+        Assert.Equal([1, 0.5f, 0, 0], row.Select(pip => pip.Fill));
+        var trail = row.Select(pip => pip.LazyFill).ToArray();
+        Assert.True(trail[1] == 1 && trail[2] is > 0 and < 1 && trail[3] == 0, string.Join(", ", trail));
+        _host.StepFor(2.5f);
+        Assert.Equal([1, 0.5f, 0, 0], row.Select(pip => MathF.Round(pip.LazyFill, 4)));
+
+        _host.StepFor(2);
+        var before = Puffs();
+        ring.Fill.Set(3);
+        _host.Step(2);
+        Assert.Equal(before + 2, Puffs());
+        Assert.Empty(_host.Errors);
+    }
+
     // A title wins over an icon and reads whole; a blank title with no icon leaves no room for either.
     [Fact]
     public void ATitledRowReadsItsTitleAndABlankOneShowsNone()

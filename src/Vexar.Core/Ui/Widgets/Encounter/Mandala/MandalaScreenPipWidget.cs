@@ -39,6 +39,8 @@ public sealed class MandalaScreenPipWidget : MControllerBehaviour<MandalaScreenP
 
     internal bool _showLog = true;
 
+    public bool ShowLog => _showLog;
+
     /// <summary>A pip's clicks are worth writing down whenever they come.</summary>
     public bool AlwaysShowLog => true;
 
@@ -112,7 +114,7 @@ public sealed class MandalaScreenPipWidget : MControllerBehaviour<MandalaScreenP
     {
         if (NoM)
             return;
-        if (_showLog)
+        if (ShowLog)
             Log.Info($"{GetType().Name}::OnSelectClicked @ {CurrentPip.DebugName}");
         CurrentPip.OnSelect.ValOr(null)?.Invoke();
     }
