@@ -567,6 +567,28 @@ public sealed class JsonDialectTests
         }
     }
 
+    // Written for seeding, a family's array is an object that names the array's class and holds the elements, each
+    // naming its own; the array reader takes only the plain form back.
+    [Fact]
+    public void A_family_array_written_for_seeding_names_its_class_and_is_read_back_only_as_a_plain_array()
+    {
+        IOutcome[] outcomes = [new RewardOutcomeModel(), new CostOutcomeModel()];
+
+        var seeded = JObject.Parse(JsonConvert.SerializeObject(outcomes, AppConsts.ContentSeedingDefaultJsonSettings));
+
+        Assert.Equal(["$type", "$values"], seeded.Properties().Select(member => member.Name));
+        Assert.StartsWith(typeof(IOutcome[]).FullName!, seeded["$type"]!.Value<string>());
+        Assert.Equal(
+            ["reward_outcome_model", "cost_outcome_model"],
+            seeded["$values"]!.Select(element => element["type"]!.Value<string>())
+        );
+        Assert.ThrowsAny<JsonException>(() => Json.Read<IOutcome[]>(seeded.ToString()));
+        Assert.Equal(
+            [typeof(RewardOutcomeModel), typeof(CostOutcomeModel)],
+            Json.Read<IOutcome[]>(seeded["$values"]!.ToString()).Select(outcome => outcome.GetType())
+        );
+    }
+
     // A family member with a member of its own that would also be written as "type" is refused before any of it is
     // written, alone or as an element; the array reader names a type that has no elements.
     [Fact]
