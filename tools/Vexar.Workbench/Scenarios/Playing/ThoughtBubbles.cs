@@ -19,17 +19,16 @@ public static class ThoughtBubbles
                 continue;
             foreach (var thought in stack.GetAllInChildren<BaddyThoughtWidget>())
             {
-                // A bubble that is opening or closing is drawn whole at a smaller size, and is judged once it is open.
-                if (
-                    !thought.IsValid
-                    || !thought.SceneObject.IsActiveInHierarchy
-                    || thought._bubble.LocalScale.X < 0.99f
-                )
+                if (!thought.IsValid || !thought.SceneObject.IsActiveInHierarchy)
+                    continue;
+                // A bubble that is opening or closing shows only what of its plate its rectangle holds so far: that
+                // is what is judged, and a bubble that shows nothing yet is judged once it does.
+                var box = BoxOf(thought._bubble, camera).Within(BoxOf((UiTransform)thought.Transform, camera));
+                if (box.IsEmpty)
                     continue;
                 var text = thought._text.Tmp.PlainText;
                 if (thought._text.Tmp.IsOverflowing)
                     faults.Add($"\"{text}\" does not fit its bubble");
-                var box = BoxOf(thought._bubble, camera);
                 if (box.Left < 0 || box.Bottom < 0 || box.Right > camera.PixelWidth || box.Top > camera.PixelHeight)
                     faults.Add($"\"{text}\" runs off the screen at {box}");
                 foreach (var (other, seen) in open)
@@ -72,6 +71,16 @@ public static class ThoughtBubbles
     {
         public bool Overlaps(Box other) =>
             Left < other.Right && other.Left < Right && Bottom < other.Top && other.Bottom < Top;
+
+        public bool IsEmpty => Right - Left < 1 || Top - Bottom < 1;
+
+        public Box Within(Box other) =>
+            new(
+                MathF.Max(Left, other.Left),
+                MathF.Min(Right, other.Right),
+                MathF.Max(Bottom, other.Bottom),
+                MathF.Min(Top, other.Top)
+            );
 
         public override string ToString() => $"({Left:0}..{Right:0}, {Bottom:0}..{Top:0})";
     }

@@ -56,10 +56,10 @@ internal sealed class MarkerTemplates : IAssetSource
 
     private static void Thought(BaddyThoughtWidget thought)
     {
-        thought.OnLayer(Layers.Default).Add<LayoutSize>();
-        thought._heightLerper = thought.Add<LayoutHeightLerper>(lerper =>
-            lerper._lerperMode = LayoutHeightLerper.LayoutLerperMode.Preferred
-        );
+        // The bubble opens as its rectangle grows, which cuts off what of the plate does not fit yet; its stack keeps
+        // each bubble at the height it has.
+        thought.OnLayer(Layers.Default).Clipping();
+        thought._heightLerper = thought.Add<RectHeightLerper>();
         var bubble = thought
             .Plate(Theme.Text)
             .At(Alignment.Bottom, BubbleWidth, 0)

@@ -11,29 +11,32 @@ public sealed class ThoughtBubbleTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    // While a bubble opens and when it snaps shut, a still of it must show a whole, smaller bubble that fits the room
-    // its stack gives it, not a full-sized plate cut off flat across its words.
+    // A bubble opens and snaps shut by the height of its own rectangle, which cuts off what of its plate does not fit
+    // yet: the plate keeps its full size from its foot up, and the stack gives each bubble the height it has.
     [Fact]
-    public void ABubbleIsWholeAtEverySizeOfItsOpeningAndClosing()
+    public void ABubbleOpensAndClosesByItsHeightCuttingOffWhatOfItsPlateDoesNotFit()
     {
-        _stage.Presentation.Cameras.Main.Enable();
         var loan = Borrow();
         var thoughts = loan.Fab.Val;
         thoughts.AddThought("Candles have singed me worse.", default);
-        var thought = thoughts.GetAllInChildren<BaddyThoughtWidget>().Single();
+        thoughts.AddThought("Hold still, this will sting.", default);
+        var (thought, later) = thoughts.GetAllInChildren<BaddyThoughtWidget>() is [var a, var b]
+            ? (a, b)
+            : throw new InvalidOperationException("two thoughts were added");
         var room = (UiTransform)thought.Transform;
-        var bubble = thought._bubble;
+        var plate = thought._bubble;
+        Assert.True(room.SceneObject.Get<RectClip>() is { Enabled: true }, "the bubble does not cut off its plate");
 
         var (shares, elapsed) = (new List<float>(), 0f);
         foreach (var until in new[] { 0.15f, 1.5f, 2.85f, 2.95f })
         {
             _host.StepFor(until - elapsed);
             elapsed = until;
-            var (roomTop, top) = (TopOf(room), TopOf(bubble));
-            var share = (top - BottomOf(bubble)) / bubble.Size.Y;
-            Assert.True(top <= roomTop + 1, $"at {until} s the bubble reaches {top - roomTop} over its room");
-            Assert.Equal(share, WidthOf(bubble) / bubble.Size.X, 0.01f);
-            shares.Add(share);
+            Assert.Equal((1f, 1f), (plate.LocalScale.X, plate.LocalScale.Y));
+            Assert.Equal(BottomOf(room), BottomOf(plate), 0.5f);
+            // The later thought stands just under this one, as high as it is now.
+            Assert.Equal(BottomOf(room) - 8, TopOf((UiTransform)later.Transform), 0.5f);
+            shares.Add(room.Size.Y / plate.Size.Y);
         }
         Assert.InRange(shares[0], 0.1f, 0.9f);
         Assert.Equal(1, shares[1], 0.01f);
@@ -44,9 +47,6 @@ public sealed class ThoughtBubbleTests : IDisposable
         float TopOf(UiTransform rect) => thoughts._content.PointToLocal(rect.PointToWorld(new(0, rect.Rect.Top, 0))).Y;
         float BottomOf(UiTransform rect) =>
             thoughts._content.PointToLocal(rect.PointToWorld(new(0, rect.Rect.Bottom, 0))).Y;
-        float WidthOf(UiTransform rect) =>
-            thoughts._content.PointToLocal(rect.PointToWorld(new(rect.Rect.Right, 0, 0))).X
-            - thoughts._content.PointToLocal(rect.PointToWorld(new(rect.Rect.Left, 0, 0))).X;
     }
 
     // The label has its size only on the second frame after its text: until then the bubble stays shut, and then it

@@ -10,7 +10,7 @@ public sealed class BaddyThoughtWidget : MControllerBehaviour<BaddyThoughtWidget
     [ResolveStatic]
     private readonly IEncounterClock _encounterClock = null!;
 
-    internal FloatLerper _heightLerper = null!;
+    internal RectHeightLerper _heightLerper = null!;
     internal UiTransform _bubble = null!;
     internal UiTextLerper _text = null!;
 
@@ -28,24 +28,19 @@ public sealed class BaddyThoughtWidget : MControllerBehaviour<BaddyThoughtWidget
         _heightLerper.Set(0);
         _elapsedTime = 0;
         _framesBeforeResize = 2;
-        FitToHeight();
     }
 
     protected override void OnStep()
     {
         base.OnStep();
-        if (NoM)
+        if (NoM || _encounterClock.IsPaused)
             return;
-        if (!_encounterClock.IsPaused)
-        {
-            if (_framesBeforeResize > 0 && --_framesBeforeResize == 0)
-                Open();
-            _elapsedTime += FrameTime.Delta;
-            var closing = 2 * _elapsedTime / LifeTime - 1;
-            if (closing >= 0)
-                _heightLerper.Set((1 - MathF.Pow(Maths.Clamp01(closing), ScalePow)) * _bubble.Size.Y);
-        }
-        FitToHeight();
+        if (_framesBeforeResize > 0 && --_framesBeforeResize == 0)
+            Open();
+        _elapsedTime += FrameTime.Delta;
+        var closing = 2 * _elapsedTime / LifeTime - 1;
+        if (closing >= 0)
+            _heightLerper.Set((1 - MathF.Pow(Maths.Clamp01(closing), ScalePow)) * _bubble.Size.Y);
     }
 
     private void Open()
@@ -54,16 +49,6 @@ public sealed class BaddyThoughtWidget : MControllerBehaviour<BaddyThoughtWidget
         _heightLerper.Set(height);
         Layout.RebuildNow(Transform.Parent as UiTransform ?? _bubble);
         _heightLerper.Set(0, height, Timing.ShortEase);
-    }
-
-    // The height opens and closes the room the bubble takes in its stack; the bubble itself grows out of its foot and
-    // shrinks back into it, whole at every size, so that a half-open bubble is never a plate cut off flat across its
-    // words, nor a bare line of it.
-    private void FitToHeight()
-    {
-        var full = _bubble.Size.Y;
-        var share = full > 0 ? Maths.Clamp01(_heightLerper.LerpValue / full) : 0;
-        _bubble.LocalScale = new(share, share, 1);
     }
 
     public readonly record struct Model(string Text, PawnThoughtStyle Style) : IFlowModel;
