@@ -88,6 +88,32 @@ public sealed class QuestTrackerTests : IDisposable
         string Text() => card._prerequisitesText.Text;
     }
 
+    // A count of one is its words alone; a larger one says how far, never past the count, and is struck once met. A
+    // requirement the log holds no progress for has none.
+    [Theory]
+    [InlineData(1, 0, "Win battles\n")]
+    [InlineData(1, 1, "<s>Win battles</s>\n")]
+    [InlineData(5, 3, "Win battles 3/5\n")]
+    [InlineData(5, 7, "<s>Win battles 5/5</s>\n")]
+    [InlineData(5, null, "Win battles 0/5\n")]
+    public void ARequirementSaysHowFarAndIsStruckOnceMet(int required, int? progress, string line)
+    {
+        var quest = new QuestModel
+        {
+            Id = new(7),
+            Requirements = [new() { Requirement = required, Description = "Win battles".ToPreResolvedLocId() }],
+        };
+        var instance = new QuestInstance(quest) { Progress = progress is { } made ? [new(made, 0)] : [] };
+        Assert.Equal(
+            line,
+            QuestTrackerEntryWidget.DescriptionText(
+                new(instance, quest),
+                QuestProgressEval.Empty,
+                Resolve.Find<ILocRepo>()!
+            )
+        );
+    }
+
     // A quest that can be claimed ends in its green line, and its card's rim glows at once as the card is set.
     [Fact]
     public void AClaimableQuestEndsInItsCompleteLineAndGlowsAtOnce()
