@@ -473,6 +473,23 @@ public sealed class HttpTests : WebTest
         );
     }
 
+    // The weather has its one address of the build, whatever the target, and its calls are put together as any other.
+    [Fact]
+    public void The_weather_is_asked_of_its_own_address_whatever_the_target()
+    {
+        BuildSettings.Current = BuildSettings.Current with { OpenWeatherBaseUri = "https://weather.example/" };
+        var directory = new UriDirectory();
+        Connection.SetServerTarget(ServerTarget.Custom);
+
+        Assert.Equal(
+            "https://weather.example/data/2.5/weather?lat=1&appid=k",
+            $"{directory.OpenWeather.GetUri(OpenWeatherApi.Weather, "lat=1", "appid=k")}"
+        );
+        Assert.Equal("https://weather.example/", $"{directory.OpenWeather.GetUri(ServerTarget.Dev)}");
+        Assert.Equal(directory.OpenWeather.GetUri(), new OpenWeatherUriFactory().GetUri(ServerTarget.Staging));
+        Assert.Empty(Host.Errors);
+    }
+
     [Fact]
     public void A_fixed_directory_shares_one_address_or_keeps_six()
     {
