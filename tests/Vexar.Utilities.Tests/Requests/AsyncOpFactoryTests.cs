@@ -1,0 +1,134 @@
+namespace Vexar.Utilities.Tests;
+
+public class AsyncOpFactoryTests
+{
+    private static readonly VexarException Failure = new("down");
+
+    private const string Prefix = "Vexar.Utilities.AsyncOpFactory::OpAsTask op<Int64> ";
+
+    [Theory]
+    [InlineData("succeed", "pack")]
+    [InlineData("null", "::OpAsRequest op<String> 'core' finished with null result")]
+    [InlineData("fail", "::OpAsRequest op<String> 'core' failed during operation")]
+    [InlineData("release", "::HandleResult op<String> 'core' failed, invalid handle 'core (None)'")]
+    public async Task AnAssetOperationAnswersItsRequestHoweverItEnds(string ending, string expected)
+    {
+        var handle = new AssetHandle<string>("core");
+        var answer = new TaskCompletionSource<string>();
+        var request = new FailableRequest<string>(answer.SetResult, f => answer.SetResult(f.Message));
+        new AsyncOpFactory(showLog: false).OpAsRequest("core", () => handle, request);
+
+        if (ending == "fail")
+            handle.Fail(Failure);
+        else if (ending == "release")
+            handle.Release();
+        else
+            handle.Succeed(ending == "null" ? null : "pack");
+
+        Assert.EndsWith(expected, await answer.Task);
+    }
+
+    [Fact]
+    public async Task AnAssetOperationThatCannotStartEndsItsTaskWithTheCause()
+    {
+        var result = await new AsyncOpFactory(showLog: false).OpAsTask<long>("size", () => throw Failure);
+
+        Assert.True(result.HasExceptionOut(out var failure));
+        Assert.Same(Failure, failure.InnerException);
+        Assert.Equal(
+            "Vexar.Utilities.AsyncOpFactory::OpAsTask op<Int64> failed to get operation handle for 'size'",
+            failure.Message
+        );
+
+        VexarException? refused = null;
+        new AsyncOpFactory(showLog: false).OpAsRequest(
+            "core",
+            () => throw Failure,
+            new FailableRequest(null, f => refused = f)
+        );
+        Assert.Equal(
+            "Vexar.Utilities.AsyncOpFactory::OpAsRequest failed to get operation handle for 'core'",
+            refused!.Message
+        );
+        Assert.Same(Failure, refused.InnerException);
+    }
+
+    [Theory]
+    [InlineData("succeed", "")]
+    [InlineData("fail", "'size' failed during operation")]
+    [InlineData("release", "'size' finished with invalid status 'None'")]
+    public async Task AnAssetTaskWaitsForItsOperationAndCarriesItsOwnFailure(string ending, string expected)
+    {
+        var handle = new AssetHandle<long>("size");
+        var task = new AsyncOpFactory(showLog: false).OpAsTask("size", () => handle);
+        Assert.False(task.IsCompleted);
+
+        if (ending == "fail")
+            handle.Fail(Failure);
+        else if (ending == "release")
+            handle.Release();
+        else
+            handle.Succeed(7);
+
+        var result = await task;
+        if (expected == "")
+        {
+            Assert.True(result.HasValOut(out var size) && size == 7);
+            return;
+        }
+        Assert.True(result.HasExceptionOut(out var failure));
+        Assert.Equal(Prefix + expected, failure.Message);
+        Assert.Same(ending == "fail" ? Failure : null, failure.InnerException);
+    }
+
+    [Fact]
+    public async Task AFinishedHandleThatWasLetGoFailsTheTaskWithoutWaiting()
+    {
+        var handle = new AssetHandle<long>("size");
+        handle.Fail(Failure);
+        handle.Release();
+
+        var result = await new AsyncOpFactory(showLog: false).OpAsTask("size", () => handle);
+
+        Assert.True(result.HasExceptionOut(out var failure));
+        Assert.Equal(Prefix + "'size' failed, invalid handle", failure.Message);
+        Assert.Same(Failure, failure.InnerException);
+    }
+
+    [Fact]
+    public void AFinishedOperationIsAnsweredBeforeTheCallReturnsAndLogsItsStartAndSuccess()
+    {
+        List<string> lines = [];
+        void Note(LogEntry entry)
+        {
+            // Other tests log as well, side by side with this one.
+            if (entry.Message.Contains("'logged'"))
+                lines.Add($"{entry.Severity} {entry.Message}");
+        }
+        var handle = new AssetHandle<string>("pack");
+        handle.Succeed("pack");
+        string? answer = null;
+
+        Log.Written += Note;
+        try
+        {
+            var factory = new AsyncOpFactory(showLog: true);
+            factory.OpAsRequest("logged", () => handle, new FailableRequest<string>(r => answer = r, null));
+            Assert.Equal("pack", answer);
+            factory.OpAsRequest("logged", () => throw Failure, new FailableRequest(null, null));
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        Assert.Equal(
+            [
+                "Info AsyncOpFactory::OpAsRequest op<String> 'logged'",
+                "Info AsyncOpFactory::OpAsRequest op<String> 'logged' completed successfully 'pack'",
+                "Info AsyncOpFactory::OpAsRequest 'logged'",
+            ],
+            lines
+        );
+    }
+}
