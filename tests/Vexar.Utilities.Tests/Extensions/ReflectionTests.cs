@@ -80,6 +80,71 @@ public class ReflectionTests
                 .Select(field => $"{field.DeclaringType!.Name}.{field.Name}")
         );
 
+    private class Speaker
+    {
+        public void Say(int times) { }
+
+        public void Say(string words) { }
+    }
+
+    private sealed class LoudSpeaker : Speaker
+    {
+        public void Shout() { }
+    }
+
+    private static MethodInfo[] Spoken(Type type, BindingFlags flags) =>
+        [
+            .. type.GetMethods(flags | BindingFlags.DeclaredOnly)
+                .Where(method => method.Name is "Say" or "Shout")
+                .OrderBy(method => method.MetadataToken),
+        ];
+
+    // Methods of one class and one name are one member to the comparer, so overloads merge only where bases are walked.
+    [Fact]
+    public void AClassWithoutABaseKeepsItsMembersAsListedWhileAWalkMergesThem()
+    {
+        var plain = typeof(Speaker).GetCompleteTypeInfo<MethodInfo, MethodInfoComparer>(
+            ReflectionMore.AllBinding,
+            Spoken
+        );
+        var walked = typeof(LoudSpeaker).GetCompleteTypeInfo<MethodInfo, MethodInfoComparer>(
+            ReflectionMore.AllBinding,
+            Spoken
+        );
+
+        Assert.Equal(Spoken(typeof(Speaker), ReflectionMore.AllBinding), plain);
+        Assert.Equal(["Shout", "Say"], walked.Select(method => method.Name));
+    }
+
+    [AttributeUsage(AttributeTargets.Field)]
+    private class MarkAttribute : Attribute;
+
+    private sealed class StrongMarkAttribute : MarkAttribute;
+
+    private class MarkedBase
+    {
+        [StrongMark]
+        private readonly int _hidden = 1;
+        protected int Open = 2;
+        public int Sum => _hidden + Open;
+    }
+
+    private sealed class MarkedChild : MarkedBase
+    {
+        [Mark]
+        public int Own = 3;
+        public int Plain = 4;
+    }
+
+    [Fact]
+    public void TheMarkedWalkKeepsOnlyMarkedFieldsAndTakesADerivedMarkForItsKind() =>
+        Assert.Equal(
+            ["Own", "_hidden"],
+            typeof(MarkedChild)
+                .GetFieldInfosWithAttrIncludingBaseClasses<MarkAttribute>(ReflectionMore.AllBinding)
+                .Select(field => field.Name)
+        );
+
     private class Named;
 
     private sealed class First : Named;

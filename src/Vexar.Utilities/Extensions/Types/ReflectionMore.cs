@@ -20,14 +20,19 @@ public static partial class ReflectionMore
     )
         where TAttr : Attribute => [.. type.GetFieldInfosIncludingBaseClasses(bindingFlags).Where(Has<TAttr>)];
 
-    /// <summary>The members of a class and then of each base class, private ones included, each once.</summary>
+    /// <summary>
+    /// The members of a class and then of each base class, private ones included, each once. A class with no base of
+    /// its own has nothing to merge, so its members come back as they were listed.
+    /// </summary>
     public static T[] GetCompleteTypeInfo<T, TComp>(
         this Type type,
         BindingFlags bindingFlags,
         Func<Type, BindingFlags, T[]> getInfo
     )
         where TComp : IEqualityComparer<T>, new() =>
-        [.. Lineage(type).SelectMany(t => getInfo(t, bindingFlags)).Distinct(new TComp())];
+        type.BaseType == typeof(object)
+            ? getInfo(type, bindingFlags)
+            : [.. Lineage(type).SelectMany(t => getInfo(t, bindingFlags)).Distinct(new TComp())];
 
     /// <summary>Sorts members as they are written, a class before its bases; reflection itself promises no order.</summary>
     public static T[] InDeclarationOrder<T>(this IEnumerable<T> members)
