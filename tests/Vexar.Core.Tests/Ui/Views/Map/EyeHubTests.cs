@@ -258,6 +258,30 @@ public sealed class EyeHubTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // An option comes out fast and slows as it arrives, scaled to the rectangle it lands on, and tells of its arrival;
+    // at no time it is there at once. Hidden, it shrinks to nothing on its way back.
+    [Fact]
+    public void AnOptionComesOutFastThenSlowsAndIsPlacedAtOnceAtNoTime()
+    {
+        var option = Open(Slots(true)).AvailableOptions[0];
+        var target = UiTransform.Create("target", option.Transform.Parent);
+        (target.LocalPosition, target.SizeDelta) = (new Vector3(100, 0, 0), new Vector2(100, 100));
+        var arrived = 0;
+
+        option.MatchTo(new Vector3(-100, 0, 0), target, 1, () => arrived++);
+        _host.Wait(0.25f);
+        Assert.InRange(option.Transform.LocalPosition.X, -10, 15);
+        Assert.Equal(0, arrived);
+        _host.Wait(1);
+        Assert.Equal((100f, 100f / 225, 1), (option.Transform.LocalPosition.X, option._scaleLerper.LerpValue, arrived));
+
+        option.HideTo(option.RootTarget!, 0.5f, () => arrived++);
+        _host.Wait(0.6f);
+        Assert.Equal((0f, 2), (option._scaleLerper.LerpValue, arrived));
+        option.MatchTo(Vector3.Zero, target, 0, () => arrived++);
+        Assert.Equal((100f, 3), (option.Transform.LocalPosition.X, arrived));
+    }
+
     // Opening folds the hub with the callback that a folding gives, so an earlier hub's blocker is let go.
     [Fact]
     public void AHubOpensFoldedAndUnfoldsAndFoldsAtTapsOnTheEye()
