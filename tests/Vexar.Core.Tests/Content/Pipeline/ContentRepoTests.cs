@@ -245,6 +245,39 @@ public sealed class ContentRepoTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Filing by hand either only adds or only replaces, lets go of nothing, and announces each filing it is given a
+    // repository for, whether or not it could file it.
+    [Fact]
+    public void Registering_only_adds_and_replacing_only_replaces_without_letting_go_of_the_old_one()
+    {
+        var updates = 0;
+        _repo.OnRepoUpdated.Subscribe(() => updates++);
+        var first = new CountedDisposals(typeof(Tally));
+        first.Insert(1, new Tally(1));
+        var second = new CountedDisposals(typeof(Tally));
+        second.Insert(2, new Tally(2));
+
+        _repo.ReplaceRepository(typeof(Tally), first);
+        _repo.RegisterRepository(typeof(Tally), first);
+        _repo.RegisterRepository(typeof(Tally), second);
+        var registered = _repo.GetTheOnly<Tally>().Id;
+        _repo.ReplaceRepository(typeof(Tally), TypedRepos.Of(typeof(Tally), [new Tally(3)]));
+        _repo.RegisterRepository(typeof(Tally), null);
+        _repo.ReplaceRepository(typeof(Tally), null);
+
+        Assert.Equal((1, 3), (registered, _repo.GetTheOnly<Tally>().Id));
+        Assert.Equal((0, 0, 4), (first.Disposals, second.Disposals, updates));
+        Assert.Equal(
+            [
+                "ContentRepo::ReplaceRepo cannot replace Tally provider that does not exist!",
+                "ContentRepo::AddRepo given duplicate Tally provider!",
+                "ContentRepo::RegisterRepository cannot handle null newRepo for type: 'Tally'",
+                "ContentRepo::ReplaceRepository cannot handle null newRepo for type: 'Tally'",
+            ],
+            _host.Errors.Select(error => error.Message)
+        );
+    }
+
     [Fact]
     public void The_contents_as_json_are_one_object_for_each_record_in_order_with_its_type_named()
     {
