@@ -8,6 +8,9 @@ public sealed class DevCharacterActionsTests : IDisposable
     private readonly List<CurrencyValueModel> _sent = [];
     private readonly List<(long Xp, int Level)> _levelsSent = [];
     private readonly List<Id<QuestModel>> _questsAdded = [];
+    private readonly List<(Id<QuestModel> Quest, ICharacterQuests Log)> _questsCompleted = [];
+    private readonly OutcomeBundle _completionBundle = new();
+    private readonly List<(OutcomeBundle Bundle, Request<OutcomeBundleApplicationResult> Request)> _applying = [];
     private VexarException? _refusal;
 
     private void Answer(IFailableRequest request)
@@ -54,9 +57,29 @@ public sealed class DevCharacterActionsTests : IDisposable
                     _questsAdded.Add(quest);
                     Answer(request);
                 }
+            ),
+            (
+                nameof(ICharacterQuestLogApi.DevCompleteQuestAndGetOutcome),
+                (Id<QuestModel> quest, ICharacterQuests log, IFailableRequest<OutcomeBundle> request) =>
+                {
+                    _questsCompleted.Add((quest, log));
+                    request.Respond(_completionBundle);
+                }
             )
         );
-        _ = new UiStage(_host, _presence, wallet, character, questLog);
+        // The outcome of a completed quest is held until the test answers it.
+        var applicator = Stub.Of<IOutcomeBundleApplicator>(
+            (
+                nameof(IOutcomeBundleApplicator.ApplyOutcomeBundle),
+                (OutcomeBundle bundle, OutcomeApplicationHandle _, Request<OutcomeBundleApplicationResult> request) =>
+                    _applying.Add((bundle, request))
+            )
+        );
+        var outcomes = Stub.Of<ICommonOutcomeBundleHandler>(
+            (nameof(ICommonOutcomeBundleHandler.Default), applicator),
+            (nameof(ICommonOutcomeBundleHandler.GetBestHandle), (Func<OutcomeApplicationHandle?>)(() => null))
+        );
+        _ = new UiStage(_host, _presence, wallet, character, questLog, outcomes);
         _presence.SetUserAndInitCharacter(new UserBlock(new() { Id = new("u") }), new() { Name = "Morgana" });
     }
 
@@ -122,6 +145,81 @@ public sealed class DevCharacterActionsTests : IDisposable
         console._back._crier.Press();
         _host.Wait(1);
         Assert.Equal((1, 0), (answered, Open<DevConsoleViewController>().Length));
+    }
+
+    // Every completed event by its identifier under its heading, then each waiting mail in four lines: its name and
+    // instance, its title and message each read and then named, and its outcome.
+    [Fact]
+    public void TheMailboxConsoleListsEachCompletedEventAndEachWaitingMailInFourLines()
+    {
+        var mailbox = _presence.CurrentLocalCharacter!.Mailbox;
+        var done = new MailSchema { InstanceId = new("mail-1"), KestrumName = "old_grant" };
+        mailbox.AddMail(done);
+        mailbox.MarkAsComplete(done);
+        mailbox.TryGetPendingEvent();
+        mailbox.AddMail(
+            new MailSchema
+            {
+                InstanceId = new("mail-2"),
+                KestrumName = "visitor_grant",
+                Title = new("mail/visitor_grant/title"),
+                Message = LocId.Missing,
+                OutcomeId = new(17, "outcome_blueprint_bundle_schema"),
+            }
+        );
+        var (title, missing) = (
+            Resolve.Find<ILocRepo>()!.Get(new LocId("mail/visitor_grant/title")),
+            Resolve.Find<ILocRepo>()!.Get(LocId.Missing)
+        );
+
+        new AccountCatActionHandler(() => { }).ShowLocalCharacterMailbox(new Request(() => { }));
+        _host.Wait(0.5f);
+
+        Assert.Equal(
+            "COMPLETED EVENTS (1)\nmail-1\n\nPENDING EVENTS (1)\n\nvisitor_grant @ mail-2\n"
+                + $"{title} (UseAsCode 'mail/visitor_grant/title')\n"
+                + $"{missing} (UseAsCode 'missing_localization')\noutcome_blueprint_bundle_schema 17\n",
+            Assert.Single(Open<DevConsoleViewController>())._contentText.Text
+        );
+    }
+
+    // A quest in progress that is picked is completed on the server against the character's own log, and its outcome
+    // applied; the screen stays blocked and the row unanswered until that outcome has been applied.
+    [Fact]
+    public void ACompletedQuestsOutcomeIsAppliedBeforeTheRowIsAnswered()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var character = _presence.CurrentLocalCharacter!;
+        var quest = content.GetAll<QuestModel>().First();
+        character.Quests.AddQuest(
+            new QuestInstance(quest),
+            new QuestEvalContext(content, Resolve.Find<ILocRepo>()!, character)
+        );
+        var answered = 0;
+
+        new AccountCatActionHandler(() => { }).DevCompleteQuest(new Request(() => answered++));
+        _host.Wait(0.5f);
+        Assert.Single(Open<DevContentExplorerElementWidget>()).SelectButton.OnClicked.Invoke();
+        _host.Wait(1);
+
+        Assert.Equal([(quest.Id, character.Quests)], _questsCompleted);
+        var (bundle, applied) = Assert.Single(_applying);
+        Assert.Same(_completionBundle, bundle);
+        Assert.Equal(0, answered);
+        Assert.NotEmpty(Open<PopUpCastBlockViewController>());
+
+        applied.Respond(OutcomeBundleApplicationResult.EmptySuccess);
+        _host.Wait(1);
+        Assert.Equal(1, answered);
+        Assert.Empty(Open<PopUpCastBlockViewController>());
+        Assert.Contains(
+            _host.Logged,
+            entry =>
+                entry.Message.StartsWith(
+                    "AccountCatActionHandler::DevCompleteQuest handling outcome: ",
+                    StringComparison.Ordinal
+                )
+        );
     }
 
     // The add list leaves out the one quest in progress and is in order of name; the complete list holds only that
