@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 // Manifests: each field into the property of its label, what fails and is still counted, and composite records.
@@ -321,6 +323,61 @@ public sealed partial class InstallerTests
                 is { NodeType: ZedozKabbalahNodeType.Moon, Icon.HasVal: true, DialSound.HasVal: false }
         );
         Assert.Empty(_host.Errors);
+    }
+
+    // Each composite record and camera rig lands in the property named after its own manifest entry: every hex cast
+    // set carries an effect of its own, every dial node a kind of its own.
+    [Fact]
+    public void EachCompositeRecordAndRigGoesToThePropertyOfItsOwnEntry()
+    {
+        const BindingFlags Fields = BindingFlags.Instance | BindingFlags.NonPublic;
+        var (common, platform) = (new CommonManifest(), new PlatformResourceManifest());
+        var hexes = typeof(CommonManifest).GetFields(Fields).Where(f => f.FieldType == typeof(HexCastFxManifest));
+        Dictionary<string, string> effects = [];
+        foreach (var field in hexes)
+        {
+            var name = $"test_fx_{effects.Count}";
+            _assets.Prefab(name, root => root.Add<ImpulseFx>());
+            field.SetValue(common, new HexCastFxManifest { PrimeIntroAtPawnFxi = $"Prefabs/{name}" });
+            effects[char.ToUpperInvariant(field.Name[1]) + field.Name[2..].Replace("HexManifest", "HexCastFx")] =
+                $"Prefabs/{name}";
+        }
+        var nodes = typeof(CommonManifest).GetFields(Fields).Where(f => f.FieldType == typeof(KabbalahNodeManifest));
+        Dictionary<string, ZedozKabbalahNodeType> kinds = [];
+        foreach (var (field, kind) in nodes.Zip(Enum.GetValues<ZedozKabbalahNodeType>().Reverse()))
+        {
+            field.SetValue(common, new KabbalahNodeManifest { NodeType = kind });
+            kinds[char.ToUpperInvariant(field.Name[1]) + field.Name[2..]] = kind;
+        }
+        _assets.Prefab("test_map_rig", root => root.Add<MapCamRig>());
+        platform._mapCamRig = new("Prefabs/test_map_rig");
+
+        _host.Await(new ManifestResourceInstaller().Install(common, platform, _registry));
+
+        var prefabs = _registry.RawPrefabRepo;
+        Assert.Equal((9, 10), (effects.Count, kinds.Count));
+        Assert.All(
+            effects,
+            pair =>
+                Assert.Equal(
+                    (pair.Key, pair.Value),
+                    (
+                        pair.Key,
+                        (
+                            (AppHexCastFx)typeof(AppPrefabRepo).GetProperty(pair.Key)!.GetValue(prefabs)!
+                        ).PrimeIntroAtPawnFxi.Id.ToString()
+                    )
+                )
+        );
+        Assert.All(
+            kinds,
+            pair =>
+                Assert.Equal(
+                    pair.Value,
+                    ((AppKabbalahNode)typeof(AppPrefabRepo).GetProperty(pair.Key)!.GetValue(prefabs)!).NodeType
+                )
+        );
+        Assert.True(((IAppPrefabRepo)prefabs).MapCamRig.HasVal);
     }
 
     [Fact]
