@@ -52,6 +52,23 @@ public class LerpTests
     }
 
     [Fact]
+    public void AChangeFromAGivenStartReportsItAtOnceAndARetargetSetsOutSilentlyFromWhereItStood()
+    {
+        _handler.Set(2f, 6f, Second, () => _calls.Add("dropped"));
+        var started = Calls;
+        _handler.Tick(0.5f);
+
+        _handler.Set(0f, Second);
+        var retargeted = Calls;
+        _handler.Tick(0.25f);
+        _handler.Tick(1f);
+
+        Assert.Equal(("value:2", "value:2 value:4"), (started, retargeted));
+        Assert.Equal((4f, 0f, 1.25f), (_handler.From, _handler.To, _handler.ElapsedTime));
+        Assert.Equal("value:2 value:4 value:3 finished:0 value:0", Calls);
+    }
+
+    [Fact]
     public void AFinishCallbackCanChainTheNextChange()
     {
         _handler.Set(8f, Second, () => _handler.SetDefault(Second, () => _calls.Add("home"), AnimProtocol.Do));

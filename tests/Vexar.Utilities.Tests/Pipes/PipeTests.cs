@@ -26,6 +26,28 @@ public class PipeTests
         public SteppedPipe(params Speller[] nodes) => Array.ForEach(nodes, node => RegisterNode(node));
 
         public override Handle CreateHandle(string initialValue, int context) => new(initialValue, context);
+
+        public SteppedPipe With(IEnumeratorPipeNode<string, int, Handle> node)
+        {
+            RegisterNode(node);
+            return this;
+        }
+    }
+
+    private sealed class Picky(int priority, string label, bool accepts, string? yields)
+        : IEnumeratorPipeNode<string, int, Handle>
+    {
+        public int Priority => priority;
+
+        public string Label => label;
+
+        public bool CanProcess(Handle handle) => accepts;
+
+        public IEnumerator<string> Process(Handle handle)
+        {
+            if (yields is not null)
+                yield return yields;
+        }
     }
 
     private sealed record Speller(int Priority, string Label) : IEnumeratorPipeNode<string, int, Handle>
@@ -188,6 +210,46 @@ public class PipeTests
             seen.Add(run.Current);
 
         Assert.Equal(["a", "ab", "ab", "ab", "abc", "abc"], seen);
+    }
+
+    // The run on its own handle keeps the value where a node gives nothing back; the node form writes back even that.
+    // Each logs in its own way: the labels of the nodes that run, or every node it reaches with its place.
+    [Fact]
+    public void ASteppedRunPassesOverARefusingNodeAndOnlyItsNodeFormWritesBackNothing()
+    {
+        List<string> lines = [];
+        void Note(LogEntry entry)
+        {
+            // Other tests log as well, side by side with this one.
+            if (entry.Message.StartsWith("stepped-", StringComparison.Ordinal))
+                lines.Add(entry.Message);
+        }
+        var pipe = new SteppedPipe()
+            .With(new Picky(0, "stepped-a", true, "A"))
+            .With(new Picky(1, "stepped-no", false, "X"))
+            .With(new Picky(2, "stepped-empty", true, null));
+        pipe.DoLog = true;
+        var handle = new Handle("x", 0);
+
+        List<string?> own = [],
+            given = [];
+        Log.Written += Note;
+        try
+        {
+            for (var run = pipe.Process("x", 0); run.MoveNext(); )
+                own.Add(run.Current);
+            for (var run = pipe.Process(handle); run.MoveNext(); )
+                given.Add(run.Current);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        Assert.Equal(["A", "A", "A"], own);
+        Assert.Equal(["A", "A", null], given);
+        Assert.Null(handle.Value);
+        Assert.Equal(["stepped-a", "stepped-empty", "stepped-a @ 0", "stepped-no @ 1", "stepped-empty @ 2"], lines);
     }
 
     [Fact]
