@@ -118,8 +118,14 @@ public sealed class EyeHubTests : IDisposable
         Assert.Empty(_calls);
         option.SetCurrentlySelected(false, AnimProtocol.Skip);
 
+        var heard = Listen(option);
+        option._crier.OnClickStart.Invoke();
+        option._crier.OnClickCancel.Invoke();
+        Assert.Empty(_calls);
         option._crier.ClickByKey();
         Assert.Equal("Quests", _calls[0]);
+        var sounds = _stage.Presentation.Assets.Resources.Audio;
+        Assert.Equal([sounds.UiClickStart, sounds.UiClickCancel, sounds.UiClickStart, sounds.UiClickConfirm], heard);
         _host.Wait(0.1f);
         Assert.InRange(option._iconExposureLerper.LerpValue, 2, 3);
         Assert.InRange(option._titleExposureLerper.LerpValue, 1.05f, 1.1f);
@@ -151,6 +157,7 @@ public sealed class EyeHubTests : IDisposable
             );
         float Shown(FloatLerper image) => (image.SceneObject.Get<Image>()!.Material ?? Material.Ui).GetFloat(exposure);
         _calls.Clear();
+        var heard = Listen(eye);
 
         eye._crier.OnClickStart.Invoke();
         _host.Wait(0.3f);
@@ -170,6 +177,16 @@ public sealed class EyeHubTests : IDisposable
         _host.Wait(2);
         Assert.Equal((1f, 1.1f, 1.1f), Exposures());
         Assert.Equal(1.1f, Shown(eye._eyeOpenLerper), 3);
+        var sounds = _stage.Presentation.Assets.Resources.Audio;
+        Assert.Equal(
+            [
+                sounds.UiEyeHubClickStart,
+                sounds.UiEyeHubClickCancel,
+                sounds.UiEyeHubClickStart,
+                sounds.UiEyeHubClickConfirm,
+            ],
+            heard
+        );
         Assert.Empty(_host.Errors);
     }
 
@@ -280,6 +297,28 @@ public sealed class EyeHubTests : IDisposable
         Assert.Equal((0f, 2), (option._scaleLerper.LerpValue, arrived));
         option.MatchTo(Vector3.Zero, target, 0, () => arrived++);
         Assert.Equal((100f, 3), (option.Transform.LocalPosition.X, arrived));
+    }
+
+    // The sounds that a part of the hub asks for, in their order.
+    private static List<IAppResourceArray<AudioClip>> Listen(object part)
+    {
+        var heard = new List<IAppResourceArray<AudioClip>>();
+        part.GetType()
+            .GetField("_audio", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+            .SetValue(
+                part,
+                Stub.Of<IAudio>(
+                    (
+                        "Do",
+                        (IAudioRequest request) =>
+                        {
+                            heard.Add(((AudioAppAudioArrayRequest)request).ResourceArray);
+                            return AudioToken.Unused;
+                        }
+                    )
+                )
+            );
+        return heard;
     }
 
     // Opening folds the hub with the callback that a folding gives, so an earlier hub's blocker is let go.
