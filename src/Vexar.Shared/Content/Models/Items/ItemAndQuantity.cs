@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The unit of rewards, costs and inventory changes.</summary>
-public readonly record struct ItemAndQuantity(
+public record struct ItemAndQuantity(
     [property: JsonProperty("item_id")] Id<InventoryItem> InventoryItemId,
     int Quantity
 ) : IItemAndQuantity
