@@ -1,0 +1,141 @@
+using Newtonsoft.Json.Linq;
+
+namespace Vexar.Core.Tests;
+
+public sealed class ContentApiTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly ContentTypesSystem _types = new();
+    private readonly KestrumContentApiService _api = new();
+    private ValOrE<JToken> _reply;
+    private string _query = "";
+
+    public ContentApiTests()
+    {
+        var handler = Stub.Of<IHttpResponseHandler>(("HandleResponse", () => _reply));
+        SystemSet.Start(
+            _types,
+            _api,
+            Stub.Of<IHttp>(
+                ("VexarApiHandler", handler),
+                ("SendWithToken", (Delegate)SendWithToken),
+                ("Send", (Delegate)Send)
+            ),
+            Stub.Of<IUriDirectory>(
+                (
+                    "VexarContent",
+                    Stub.Of<IUriFactory>(
+                        ("GetUri", (string func, string[] p) => new Uri($"http://server/{func}?{p[0]}"))
+                    )
+                )
+            )
+        );
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void A_pull_of_all_types_counts_the_reply_tells_each_type_parsed_and_skips_what_it_cannot_read()
+    {
+        _reply = new(JToken.Parse("""{"charm": [], "not_yet_invented": [1], "ingredient": "nonsense"}"""));
+        var (summaries, parsed) = (new List<int>(), new List<WorkProgress>());
+        var pulled = new TaskCompletionSource<PullContentRawData>();
+
+        _api.PullAll(
+            new DateTime(1066, 10, 14),
+            summary => summaries.Add(summary.ContentTypeCount),
+            null,
+            parsed.Add,
+            new FailableRequest<PullContentRawData>(pulled.SetResult, pulled.SetException)
+        );
+        var raw = _host.Await(pulled.Task);
+
+        Assert.Equal("/content/all?last_pulled_date=1066-10-14T00:00:00Z", _query);
+        Assert.Equal([3], summaries);
+        Assert.Equal(3, parsed.Count);
+        Assert.False(Assert.Single(raw.Data, entry => entry.Key == typeof(Charm)).Value.HasContent);
+        Assert.Single(raw.Data);
+        Assert.Equal(
+            "KestrumContentApiService::ParseNewContentProp failed to find content info for jProp 'not_yet_invented'",
+            Assert.Single(_host.Logged, entry => entry.Severity == LogSeverity.Warning).Message
+        );
+        Assert.StartsWith(
+            "KestrumContentApiService::ParseNewContentProp failed to parse jProp 'ingredient' as '",
+            Assert.Single(_host.Errors).Message
+        );
+        Assert.EndsWith("'\nnonsense", Assert.Single(_host.Errors).Message);
+    }
+
+    [Fact]
+    public void A_failed_pull_of_all_types_tells_nothing_of_its_parse_and_carries_the_failure()
+    {
+        var failure = new VexarException("down");
+        _reply = new(failure);
+        var called = false;
+        var pulled = new TaskCompletionSource<PullContentRawData>();
+
+        _api.PullAll(
+            default,
+            _ => called = true,
+            null,
+            _ => called = true,
+            new FailableRequest<PullContentRawData>(pulled.SetResult, pulled.SetException)
+        );
+
+        var thrown = Assert.IsType<FailedToParseHttpException<PullContentRawData>>(
+            Assert.ThrowsAny<Exception>(() => _host.Await(pulled.Task))
+        );
+        Assert.Same(failure, thrown.InnerException);
+        Assert.False(called);
+    }
+
+    [Fact]
+    public void A_pull_of_one_type_asks_by_its_cloud_location_and_answers_its_records_or_the_failure()
+    {
+        var info = _types.TryGetInfo(typeof(Charm)).Val;
+        _reply = new(JToken.Parse("""[{"id": {"value": 3, "type": "charm"}, "admin_console_display_name": "a"}]"""));
+
+        var records = Pull(info).Val;
+
+        Assert.Equal($"/content/{info.CloudLocation}?last_pulled_date=2025-06-02T08:00:00Z", _query);
+        Assert.Equal((typeof(Charm), 3), (records.ContentType, Assert.Single(records.SplitContentIntoRawTuples()).Key));
+
+        _reply = new(new VexarException("down"));
+        Assert.IsType<FailedToParseHttpException<object>>(Assert.ThrowsAny<Exception>(() => Pull(info)));
+    }
+
+    private Option<IPullContentRawDataForType> Pull(IContentTypeInfo info)
+    {
+        var pulled = new TaskCompletionSource<Option<IPullContentRawDataForType>>();
+        _api.PullType(
+            info,
+            new DateTime(2025, 6, 2, 8, 0, 0),
+            new FailableRequest<Option<IPullContentRawDataForType>>(pulled.SetResult, pulled.SetException)
+        );
+        return _host.Await(pulled.Task);
+    }
+
+    private HttpSendToken SendWithToken(
+        HttpMethod method,
+        Uri uri,
+        Option<object> body,
+        HandleDelegate<PullContentRawData> handle,
+        IFailableRequest<PullContentRawData> request
+    )
+    {
+        _query = uri.PathAndQuery;
+        handle(new(method, uri), default, default, request);
+        return new();
+    }
+
+    private void Send(
+        HttpMethod method,
+        Uri uri,
+        HandleDelegate<Option<IPullContentRawDataForType>> handle,
+        IFailableRequest<Option<IPullContentRawDataForType>> request
+    )
+    {
+        _query = uri.PathAndQuery;
+        handle(new(method, uri), default, default, request);
+    }
+}
