@@ -106,6 +106,35 @@ public sealed class PipRowTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A row handed back and set for another pool starts from that pool's fill: a full row before leaves neither a puff
+    // over the new, empty pips nor a trail sinking over them.
+    [Fact]
+    public void ARowSetAgainStartsFromItsNewPoolsFill()
+    {
+        var (_, _, block) = LocalGauges.Show(_stage, _host);
+        var puff = Resolve.Find<IAppResourceRepo>()!.Prefabs.FxiPuffUpUi.Id;
+        var pips = Enumerable.Range(0, 4).Select(i => Pip($"pip_{i}") with { RegenPuffFxId = puff }).ToArray();
+        var first = block.Add(new MandalaPipRing("mana", 0, true, "", default, 4, 1, pips, 0, 0, 0)).Ring;
+        _host.StepFor(0.5f);
+        first.Fill.Set(3.5f);
+        _host.StepFor(0.5f);
+        var widget = Scenes.FindAll<MandalaScreenPipRingWidget>().Single(row => row.SceneObject.IsActiveInHierarchy);
+        block.Remove(first);
+        _host.StepFor(3);
+        int Puffs() => Scenes.FindAll<ImpulseFx>().Count(fx => fx.SceneObject.IsActiveInHierarchy);
+        var before = Puffs();
+
+        block.Add(new MandalaPipRing("mana", 0, true, "", default, 0, 1, pips, 0, 0, 0));
+        _host.Step(2);
+        Assert.True(widget.SceneObject.IsActiveInHierarchy, "the row handed back is the one set again");
+        Assert.Equal(before, Puffs());
+        _host.StepFor(0.5f);
+        var row = Scenes.FindAll<MandalaScreenPipWidget>().Where(pip => pip.SceneObject.IsActiveInHierarchy).ToArray();
+        Assert.Equal(4, row.Length);
+        Assert.All(row, pip => Assert.Equal((0f, 0f), (pip.Fill, pip.LazyFill)));
+        Assert.Empty(_host.Errors);
+    }
+
     // A title wins over an icon and reads whole; a blank title with no icon leaves no room for either.
     [Fact]
     public void ATitledRowReadsItsTitleAndABlankOneShowsNone()
