@@ -89,9 +89,10 @@ public sealed class SettingsRowTests : IDisposable
     )
     {
         var subject = new Bindable<int>(value);
-        Slider().Set(Model(subject, min, max, step));
+        var slider = Slider();
+        slider.Set(Model(subject, min, max, step));
 
-        Assert.Equal(kept, subject.Now);
+        Assert.Equal((kept, $"{kept}%"), (subject.Now, slider._valueText.Text));
     }
 
     [Fact]

@@ -58,8 +58,9 @@ public sealed class SettingsSliderIntWidget
         if (NoM)
             return;
         // Not guarded: a value off the steps or out of range moves onto the nearest position, and is written back.
+        // The text then shows the setting as that left it, not the value that came in.
         _valueSlider.Value = (value - M.MinValue) / (float)M.StepDelta;
-        _valueText.TextLerp.Set(M.GetCoefficientText(value));
+        _valueText.TextLerp.Set(M.GetCoefficientText(M.Subject.Now));
     }
 
     private void OnSliderMoved(float position)
