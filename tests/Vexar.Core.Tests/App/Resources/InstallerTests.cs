@@ -88,6 +88,54 @@ public sealed partial class InstallerTests : IDisposable
         Assert.Throws<MissingMemberException>(() => AppResourceRepoModules.Set(sprites, "NoSuchIcon", AppSprite.Empty));
     }
 
+    // The templates' group: the automatic ones start with no name at all, the manifest's with the empty value of their
+    // kind, and the composite records with every member unset. An effect's name tells whether it lasts or strikes once.
+    [Fact]
+    public void EachTemplateStartsWithTheValueOfItsMarkAndAnEffectIsOfTheKindItsNameGives()
+    {
+        var prefabs = new AppPrefabRepo();
+        var properties = AppResourceRepoModules.PropertiesOf(prefabs);
+        var auto = properties.Where(property => property.IsDefined(typeof(AutoInstall), false)).ToList();
+
+        Assert.Equal((210, 75), (properties.Count, auto.Count));
+        Assert.All(
+            properties,
+            property =>
+                Assert.NotEqual(
+                    property.IsDefined(typeof(AutoInstall), false),
+                    property.IsDefined(typeof(ManifestInstall), false)
+                )
+        );
+        Assert.All(
+            properties,
+            property =>
+            {
+                var type = property.PropertyType;
+                var single = type.IsGenericType && type.GetGenericTypeDefinition() == typeof(AppMono<>);
+                var expected =
+                    single && !auto.Contains(property) ? type.GetField(nameof(AppMono<Spark>.Empty))!.GetValue(null)
+                    : type == typeof(AppHexCastFx) || type == typeof(AppKabbalahNode) || auto.Contains(property)
+                        ? Activator.CreateInstance(type)
+                    : type.GetProperty(nameof(AppMonoArray<Spark>.Empty))!.GetValue(null);
+                Assert.True(single || !auto.Contains(property), property.Name);
+                Assert.Equal(expected, property.GetValue(prefabs));
+                var name = property.Name;
+                if (single && (name.StartsWith("Fxs") || name.EndsWith("Fxs")))
+                    Assert.Equal(typeof(AppMono<SustainedFx>), type);
+                if (single && (name.StartsWith("Fxi") || name.EndsWith("Fxi")))
+                    Assert.Equal(typeof(AppMono<ImpulseFx>), type);
+            }
+        );
+        Assert.Equal(
+            (9, 10),
+            (
+                properties.Count(property => property.PropertyType == typeof(AppHexCastFx)),
+                properties.Count(property => property.PropertyType == typeof(AppKabbalahNode))
+            )
+        );
+        Assert.Equal(default(AssetId<PooledCanvasBehaviour>), prefabs.UiCanvas.Id);
+    }
+
     // The sounds' group: a read for each of its sounds, group by group, and a write beside each of the pins' three cues.
     [Fact]
     public void TheSoundsAreReadGroupByGroupAndOnlyThePinsCuesWritten()
