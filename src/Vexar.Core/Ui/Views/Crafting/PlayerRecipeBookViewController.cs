@@ -174,31 +174,36 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
 
     private void OnCreateTabSelected(Request request)
     {
-        HandleCreateCategory(request, AnimProtocol.Do);
+        HandleCreateCategory(request, false, AnimProtocol.Do);
         request.Respond();
     }
 
     private void OnUpgradeTabSelected(Request request)
     {
-        HandleUpgradeCategory(request, AnimProtocol.Do);
+        HandleUpgradeCategory(request, false, AnimProtocol.Do);
         request.Respond();
     }
 
-    public void HandleCreateCategory(IRequest request, AnimProtocol p) =>
-        HandleCategory(CraftingRecipeType.Create, request, p);
+    /// <param name="keepCards">Keeps the cards shown, adding only those the tab lacks; a tab picked starts afresh.</param>
+    public void HandleCreateCategory(IRequest request, bool keepCards, AnimProtocol p) =>
+        HandleCategory(CraftingRecipeType.Create, request, keepCards, p);
 
-    public void HandleUpgradeCategory(IRequest request, AnimProtocol p) =>
-        HandleCategory(CraftingRecipeType.Upgrade, request, p);
+    /// <inheritdoc cref="HandleCreateCategory"/>
+    public void HandleUpgradeCategory(IRequest request, bool keepCards, AnimProtocol p) =>
+        HandleCategory(CraftingRecipeType.Upgrade, request, keepCards, p);
 
     // A tab shows its own recipes afresh; the tabs may be switched again while its cards are still being made.
-    private void HandleCategory(CraftingRecipeType type, IRequest request, AnimProtocol p)
+    private void HandleCategory(CraftingRecipeType type, IRequest request, bool keepCards, AnimProtocol p)
     {
         if (NoM)
             return;
         CurrentCategoryType = type;
         StopFill();
-        _recipesFromPool.ConsumeAndClear();
-        _existingRecipes.Clear();
+        if (!keepCards)
+        {
+            _recipesFromPool.ConsumeAndClear();
+            _existingRecipes.Clear();
+        }
         _emptyRecipeText.TextLerp.Set(
             "",
             _locRepo.GetAsEngineKey(

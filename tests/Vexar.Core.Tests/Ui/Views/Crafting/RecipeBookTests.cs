@@ -208,6 +208,26 @@ public sealed class RecipeBookTests : IDisposable
         Assert.Equal(loc.GetAsEngineKey(AppLocKey.Crafting_Upgrade_NoRecipes), book._emptyRecipeText.Text);
     }
 
+    // Asked to keep its cards, a tab leaves those it shows in place and adds only a recipe it lacks; asked afresh, it
+    // lets all of them go at once and makes them again.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATabKeepsItsCardsOnlyWhenAsked(bool keepCards)
+    {
+        var book = Open([]);
+        _host.StepFor(1);
+        var shown = book.RecipesFromPool.Select(card => card.Fab.Val).ToArray();
+        _owner.Inventory.Delta(Named("unknown").Id, 1);
+
+        book.HandleCreateCategory(new Request(() => { }), keepCards, AnimProtocol.Skip);
+        // The routine makes its first card as it starts: the one recipe lacked, or the first of all afresh.
+        var now = book.RecipesFromPool.Select(card => card.Fab.Val).ToArray();
+        Assert.Equal(keepCards ? [.. shown, now[^1]] : [now[0]], now);
+        _host.StepFor(1);
+        Assert.Equal(["amulet", "charm", "apron", "broom", "unknown"], Cards(book));
+    }
+
     // A recipe given to the book is handed to the opener for crafting as the book opens, which keeps it busy; a first
     // tab the book does not know is logged and the create tab opens.
     [Fact]
