@@ -257,4 +257,43 @@ public sealed class StorePurchaseTests : IDisposable
         _host.StepFor(2);
         Assert.DoesNotContain(Scenes.FindAll<PopUpInspectStoreBundleViewController>(), popUp => popUp.Id.HasVal);
     }
+
+    // A toast counts what came of its stack: three bundles of two bring six.
+    [Theory]
+    [InlineData(1, "Bought Moonmoss ×2")]
+    [InlineData(3, "Bought Moonmoss ×6")]
+    public void EachToastCountsWhatCameOfItsStack(int bundles, string toast)
+    {
+        var (character, bundle) = Shop(100);
+        Buy(character, bundle, bundles);
+        Assert.Single(_sent).Request.Respond();
+        _host.StepFor(1);
+        Assert.Equal([toast], _toasts.OfType<VexarTextNotification>().Select(shown => shown.Text));
+        Assert.Equal(1, _applied);
+    }
+
+    // Short of funds in the pop-up itself, its alert reads in words, and dismissing it answers the press that asked.
+    [Fact]
+    public void ThePopUpsShortOfFundsAlertReadsInWordsAndGivesThePopUpBack()
+    {
+        var (character, bundle) = Shop(5);
+        _factory.Do(_factory.GetContext(character, null, null), bundle, new Request(() => _answers.Add("left")));
+        _host.StepFor(1);
+        var view = Scenes.FindAll<PopUpInspectStoreBundleViewController>().Single(popUp => popUp.Id.HasVal);
+        view._transactionWidget.OnClickConfirm();
+        _host.StepFor(1);
+
+        var alert = Scenes.FindAll<PopUpAlertViewController>().Single(shown => shown.Id.HasVal);
+        Assert.Equal(
+            ("Short of Funds", "You cannot afford that. More currency is sold on these very shelves."),
+            (alert._titleText.Tmp.Text, alert._messageText.Tmp.Text)
+        );
+        Assert.Empty(DismissTheAlert());
+        // The press has had its answer: the next one is heard.
+        view._transactionWidget.OnClickConfirm();
+        _host.StepFor(1);
+        Assert.Equal(["Short of Funds"], AlertTitles());
+        Assert.Empty(_sent);
+        Assert.Empty(_answers);
+    }
 }
