@@ -19,9 +19,14 @@ public sealed class RenameTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    // A name taken is toasted in green before the character takes it.
     [Fact]
     public void The_server_and_the_character_get_the_same_trimmed_name_and_the_row_hears_when_the_form_has_closed()
     {
+        var toasts = new List<(VexarTextNotification Toast, string NameThen)>();
+        Resolve
+            .Find<IVexarNotifications>()!
+            .OnNewNotification.Subscribe(toast => toasts.Add(((VexarTextNotification)toast, Name)));
         var form = Open();
         Accept(form, " \tMorgause\n");
         _api.Answer();
@@ -30,6 +35,11 @@ public sealed class RenameTests : IDisposable
         Assert.Equal(["Morgause"], _api.Names);
         Assert.Equal("Morgause", Name);
         Assert.Equal((0, 1), (_logins.Asked, _answered));
+        var (toast, nameThen) = Assert.Single(toasts);
+        Assert.Equal(
+            ("Successfully set name to \"Morgause\"", new HexStyle(Palette.HappyGreen), 6.66f, "Morgana"),
+            (toast.Text, toast.Style, toast.LifeTime.Val, nameThen)
+        );
     }
 
     // A rename whose answer was lost is read back: the name the server holds decides whether it was taken. A refusal
