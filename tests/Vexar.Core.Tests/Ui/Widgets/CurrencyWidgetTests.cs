@@ -98,6 +98,25 @@ public sealed class CurrencyWidgetTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A widget set again stands on one coin, not two; one handed back in the middle of a count counts no further.
+    [Fact]
+    public void ASecondSetKeepsOneCoinAndAnEndStopsTheCount()
+    {
+        var widget = Widget(0);
+        var gold = Resolve.Find<IContentRepo>()!.GetTheOnly<ContentItemManifest>().GoldId;
+        widget.Set(new(gold, 5, false));
+        _host.Step(2);
+        Assert.Single(widget._anatomyRoot.SceneObject.GetAllInChildren<InventoryItemAnatomy>());
+
+        widget.BlinkTo(100, AnimProtocol.Do);
+        _host.Step();
+        widget.End();
+        var shown = widget.CurrentVal;
+        _host.StepFor(1);
+        Assert.Equal((shown, false), (widget.CurrentVal, widget.IsBlinking));
+        Assert.Empty(_host.Errors);
+    }
+
     // A currency without a material counts in silence, and one without a model is still asked of the pools, which
     // refuse it: it stands without a coin. An unknown currency is told in the log and shown in the default style.
     [Fact]
