@@ -43,6 +43,35 @@ public sealed class ItemDescriptionTests
     }
 
     [Fact]
+    public void A_recipe_copies_only_the_items_that_exist_and_reads_a_missing_table_as_unknown()
+    {
+        var ingredient = Content.GetAll<Ingredient>().First();
+        var charm = Content.GetAll<Charm>().First();
+        var recipe = new CraftingRecipe
+        {
+            Input =
+            [
+                new() { InventoryItemId = ingredient.IdAsInventoryItem, Quantity = 2 },
+                new() { InventoryItemId = new(typeof(Ingredient), int.MaxValue), Quantity = 9 },
+            ],
+            Output = [new(charm.IdAsInventoryItem, 1)],
+            RequiresCraftingTable = true,
+            CraftingTableId = new(int.MaxValue),
+            RecipeType = CraftingRecipeType.Upgrade,
+        };
+
+        var json = recipe.GetUserClipboardStr(Content, MinimalLocRepoSystem.Default);
+
+        var input = Assert.Single((JArray)json["input"]!);
+        Assert.Equal((ingredient.KestrumName, 2), ((string?)input["kestrum_name"], (int?)input["quantity"]));
+        Assert.Equal(charm.KestrumName, (string?)Assert.Single((JArray)json["output"]!)["kestrum_name"]);
+        Assert.Equal(
+            ("unknown", true, "Upgrade"),
+            ((string?)json["crafting_table"], (bool?)json["requires_crafting_table"], (string?)json["recipe_type"])
+        );
+    }
+
+    [Fact]
     public void A_buff_copies_its_known_exclusivity_keywords_and_its_limits_as_texts_of_their_json()
     {
         var keyword = Content.GetAll<ContentKeyword>().First();

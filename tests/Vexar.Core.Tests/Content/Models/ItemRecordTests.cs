@@ -67,6 +67,30 @@ public sealed class ItemRecordTests
     }
 
     [Fact]
+    public void A_recipe_reads_in_the_log_with_its_table_primary_output_and_prerequisites_only_when_it_has_them()
+    {
+        var plain = new CraftingRecipe
+        {
+            Id = new(4),
+            Input = [new() { InventoryItemId = new(typeof(Ingredient), 1), Quantity = 2 }],
+        };
+        var full = new CraftingRecipe
+        {
+            Id = new(4),
+            RequiresCraftingTable = true,
+            CraftingTableId = new(6),
+            PrimaryOutputIndex = 1,
+            Prerequisites = [new UniqueItemPrereq()],
+        };
+
+        Assert.Equal("recipe id CraftingRecipe 4 Create  Ingredient 1 x2  -> ", plain.ToString());
+        Assert.Equal(
+            $"recipe id CraftingRecipe 4 Create  @ table CraftingTable 6  ->  (primary: 1) prereq: '{full.Prerequisites[0]})",
+            full.ToString()
+        );
+    }
+
+    [Fact]
     public void A_stack_combines_into_the_first_item_and_its_counts_can_be_changed_in_place()
     {
         var a = new ItemAndQuantity(new(typeof(Charm), 1), 3);
