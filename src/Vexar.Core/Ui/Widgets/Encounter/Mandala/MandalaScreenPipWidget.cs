@@ -95,20 +95,18 @@ public sealed class MandalaScreenPipWidget : MControllerBehaviour<MandalaScreenP
         );
     }
 
-    // A pip without a puff of its own, as an empty one is, fills quietly.
-    public void PlayFullFx()
-    {
-        if (CurrentPip.RegenPuffFxId.IsValid)
-            _fxFactory.DoUi(
-                CurrentPip.RegenPuffFxId,
-                new ImpulseFx.Model(
-                    new StaticTref(_rectTransform),
-                    CurrentPip.Style,
-                    ScalingMode: ScalingMode.Multiply,
-                    Scale: 0.3f
-                )
-            );
-    }
+    // A pip without a puff of its own, as an empty one is, fills quietly: the effect factory plays no effect that is
+    // not there.
+    public void PlayFullFx() =>
+        _fxFactory.DoUi(
+            CurrentPip.RegenPuffFxId,
+            new ImpulseFx.Model(
+                new StaticTref(_rectTransform),
+                CurrentPip.Style,
+                ScalingMode: ScalingMode.Multiply,
+                Scale: 0.3f
+            )
+        );
 
     private void OnSelectClicked()
     {
