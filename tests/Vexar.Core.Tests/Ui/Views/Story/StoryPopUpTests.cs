@@ -5,6 +5,9 @@ namespace Vexar.Core.Tests;
 
 public sealed class StoryPopUpTests : IDisposable
 {
+    // The rest between one text of a crawl and the next, in seconds.
+    private const float CrawlPause = 1.6f;
+
     private readonly HeadlessHost _host = new();
     private readonly UiStage _stage;
     private int _finished;
@@ -220,13 +223,13 @@ public sealed class StoryPopUpTests : IDisposable
         Assert.True(crawl.IsTyping);
         Assert.InRange(Shown(crawl)[0].Length, 3, 7);
 
-        _host.StepFor(0.2f + PopUpCrawlViewController.PauseBetweenTexts - 0.1f);
+        _host.StepFor(0.2f + CrawlPause - 0.1f);
         Assert.Equal(["abcdefghij"], Shown(crawl));
         Assert.False(crawl.IsTyping);
 
         _host.StepFor(0.2f);
         Assert.Equal(2, crawl.ShownCount);
-        _host.StepFor(0.1f + PopUpCrawlViewController.PauseBetweenTexts + 0.1f);
+        _host.StepFor(0.1f + CrawlPause + 0.1f);
         Assert.Equal(["abcdefghij", "klm"], Shown(crawl));
         Assert.Equal(1, _finished);
         _host.StepFor(3);
@@ -297,7 +300,7 @@ public sealed class StoryPopUpTests : IDisposable
         var crawl = Crawl("", "after");
         Assert.False(crawl.IsTyping);
 
-        _host.StepFor(PopUpCrawlViewController.PauseBetweenTexts + 0.1f);
+        _host.StepFor(CrawlPause + 0.1f);
         Assert.Equal(2, crawl.ShownCount);
     }
 
