@@ -11,7 +11,7 @@ public sealed partial class InspectStoreBundleUiFactory
 
     private void Celebrate(IStoreBundle bundle, ICharacter character, int quantity)
     {
-        if (_contentRepo.TryGetOut(bundle.M.DiscoveryId, out var discovery) && discovery.SuccessAudioId.IsValid)
+        if (_contentRepo.TryGetOut(bundle.M.DiscoveryId, out var discovery))
             _audio.Do(new AudioIdSetRequest(discovery.SuccessAudioId, VolumeChannel.UiReward));
         _audio.Do(
             new AudioAppAudioArrayRequest(
