@@ -249,8 +249,8 @@ public sealed class ViewSystemTests : IDisposable
         Assert.Equal(withStep, !Open<DevChoiceViewController>().Any());
     }
 
-    // A picked answer's own step runs only once its list, its blocker and its wallpaper have been told to close, and
-    // nothing of the pop-up is left once the slide is over.
+    // A question is asked in the questions' blue. A picked answer's own step runs only once its list, its blocker and
+    // its wallpaper have been told to close, and nothing of the pop-up is left once the slide is over.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -270,6 +270,8 @@ public sealed class ViewSystemTests : IDisposable
         var view = Assert.Single(Open<PopUpChoiceViewController>());
         Assert.Single(Open<PopUpWallpaperViewController>());
         Assert.False(view._back._crierGo.IsActive);
+        Assert.Equal(Palette.QuestionBlue, view._titleBgImage.Color);
+        Assert.All(view._pipImageLerpers, pip => Assert.Equal(Palette.QuestionBlue, pip.Color));
 
         view.ChoiceFabs[0].Fab.Val.Press();
         _host.Wait(1f);

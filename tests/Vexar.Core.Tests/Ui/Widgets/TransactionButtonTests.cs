@@ -84,11 +84,48 @@ public sealed class TransactionButtonTests : IDisposable
         Assert.Equal(["purchase 3"], _calls);
     }
 
+    // A colour of its own paints the price and the pips whatever the purse; otherwise a price out of reach is red, and a
+    // button that may not be chosen warns with red pips under a price in the plain colour.
+    [Theory]
+    [InlineData(15, true, false, "plain", "pips")]
+    [InlineData(15, false, false, "plain", "red")]
+    [InlineData(14, true, false, "red", "red")]
+    [InlineData(14, true, true, "own", "own")]
+    [InlineData(15, false, true, "own", "own")]
+    public void ThePriceAndPipsTellWhetherItCanBeBought(
+        long gold,
+        bool canSelect,
+        bool ownColor,
+        string text,
+        string pips
+    )
+    {
+        var own = Palette.QuestionBlue;
+        var (button, _) = Button(gold, true, false, 3, canSelect, ownColor ? own.Some() : default);
+        string Name(Color color) =>
+            color == own ? "own"
+            : color == Palette.ScaryRed ? "red"
+            : color == button._defaultPurchaseTextColor ? "plain"
+            : color == button._defaultPipColor ? "pips"
+            : $"{color}";
+
+        Assert.Equal(
+            (text, pips, pips),
+            (
+                Name(button._currencyText.Tmp.Color),
+                Name(Assert.Single(button._leftColorLerpers.Select(pip => pip.Value).Distinct())),
+                Name(Assert.Single(button._rightColorLerpers.Select(pip => pip.Value).Distinct()))
+            )
+        );
+    }
+
     private (InspectItemActionTransactionWidget Button, ICharacter Viewer) Button(
         long gold,
         bool hasViewer,
         bool noneLeft,
-        int quantity
+        int quantity,
+        bool canSelect = true,
+        Option<Color> colorOverride = default
     )
     {
         ICharacter viewer = new CharacterBlocks(new CharacterModel { Id = new("buyer") }, Content).AssembleMinimal(
@@ -115,8 +152,8 @@ public sealed class TransactionButtonTests : IDisposable
                 WallClock.UtcNow,
                 "Free",
                 default,
-                default,
-                true,
+                colorOverride,
+                canSelect,
                 true,
                 quantity,
                 new CurrencyValueModel(Gold, 5).Some(),
