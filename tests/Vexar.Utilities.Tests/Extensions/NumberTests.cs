@@ -68,6 +68,37 @@ public class NumberTests
         }
     }
 
+    // The grid's neighbour rules pass rows below zero and rely on an odd one among them counting as even.
+    [Fact]
+    public void EvennessTolerancesAndSignsKeepTheirOwnRulesAtTheEdges()
+    {
+        Assert.Equal(
+            [true, true, true, true, false, true],
+            [4.IsEven(), 0.IsEven(), (-3).IsEven(), (-4).IsEven(), 3.IsEven(), (-3f).IsEven()]
+        );
+        Assert.Equal((false, false, true), (0.0001f.IsZero(), 0.0001f.IsNotZero(), (-0.00009f).IsZero()));
+        Assert.Equal([0, -1, -1, 1], [0.0005f.Norm(), (-0.002f).Norm(), float.NaN.Norm(), 0.002f.Norm()]);
+        Assert.Equal([0, -1, 1], [float.NaN.Sign(), (-0.5f).Sign(), 2f.Sign()]);
+        Assert.Equal(
+            [0f, 0f, 1f, 2f, 2f, 5f, 0f, 0f],
+            [
+                float.NaN.SafeClamp01(),
+                float.NegativeInfinity.SafeClamp01(),
+                float.PositiveInfinity.SafeClamp01(),
+                float.NaN.SafeClamp(2, 5),
+                (-9f).SafeClamp(2, 5),
+                float.PositiveInfinity.SafeClamp(2, 5),
+                float.PositiveInfinity.SafeClamp(),
+                float.NaN.SafeClamp(),
+            ]
+        );
+        Assert.Equal([2, -2, 5, -2, 1], [0.MaxAbs(2), (-1).MaxAbs(2), 5.MaxAbs(2), (-5).MinAbs(2), 1.MinAbs(2)]);
+        MathMore.Index1dTo2d(7, 3, 4, Axis.X, out var x, out var y);
+        MathMore.Index1dTo2d(7, 3, 4, Axis.Y, out var across, out var down);
+        Assert.Equal((1, 2, 1, 3), (x, y, across, down));
+        Assert.Equal(("+", "+", "-"), (0.SignToString(), float.NaN.SignToString(), (-1L).SignToString()));
+    }
+
     [Fact]
     public void HalvesRoundToEven()
     {

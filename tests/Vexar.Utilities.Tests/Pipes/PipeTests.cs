@@ -144,6 +144,38 @@ public class PipeTests
         Assert.Equal("a", pipe.Process("", 0));
     }
 
+    // Writes each result into a handle of its own, which counts the results in its context.
+    private sealed class ReplacingPipe : Pipe<string, int, Handle, IPipeHandle<string, int>>
+    {
+        public override Handle CreateProcessSubject(string initialValue, int context) => new(initialValue, context);
+
+        public void Add(int priority, bool takesPart, Func<IPipeHandle<string, int>, string> apply) =>
+            RegisterNode(
+                new FuncPipeNode<string, int, IPipeHandle<string, int>>(
+                    priority,
+                    "",
+                    takesPart ? [] : [new Has('#')],
+                    apply
+                )
+            );
+
+        protected override void AppendResultToProcessSubject(string result, ref Handle handle) =>
+            handle = new Handle(result.ToUpperInvariant(), handle.Context + 1);
+    }
+
+    // A pipe may put a handle of its own in place of the one it was given: the nodes after, and the value read at the
+    // end, are the new handle's. A node that stays out hands back no result to write.
+    [Fact]
+    public void AResultWrittenIntoANewHandleIsWhatTheLaterNodesAndTheEndSee()
+    {
+        var pipe = new ReplacingPipe();
+        pipe.Add(1, takesPart: true, handle => handle.Value + "a");
+        pipe.Add(2, takesPart: false, handle => "never");
+        pipe.Add(3, takesPart: true, handle => $"{handle.Value}b{handle.Context}");
+
+        Assert.Equal("AB1", pipe.Process("", 0));
+    }
+
     private sealed class ObjectHandle(object? value) : PipeHandle<object?, int>(value, 0);
 
     // The ready-made nodes: one that acts and passes the value on, one that takes only values of a class, and a filter
