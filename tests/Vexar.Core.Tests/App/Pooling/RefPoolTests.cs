@@ -334,6 +334,31 @@ public sealed class RefPoolTests : PoolTestBase
         Assert.Empty(Host.Errors);
     }
 
+    // Five minutes to the frame: a pool whose loan came back 299 seconds ago stays, one at 300 goes, and the next
+    // request makes a new pool that loads its template again.
+    [Fact]
+    public void A_repository_drops_a_pool_once_it_has_lent_nothing_for_exactly_five_minutes()
+    {
+        var repo = new RefPoolRepo("scene_pool", Stage.World);
+        var id = AddToken();
+        var loan = repo.Get(id, Stage.World);
+        Host.Step();
+        var pool = repo.GetPool(id);
+        Host.FrameLength = 0.25f;
+        loan.Dispose();
+
+        Host.Step(4 * 299);
+        repo.Update();
+        Assert.Same(pool, repo.GetPool(id));
+
+        Host.Step(4);
+        repo.Update();
+        var opened = AssetHandle.OpenCount;
+        Assert.NotSame(pool, repo.GetPool(id));
+        Assert.Equal(opened + 1, AssetHandle.OpenCount);
+        repo.Dispose();
+    }
+
     [Fact]
     public void APoolIdleForFiveMinutesLetsGoOfEverything()
     {
