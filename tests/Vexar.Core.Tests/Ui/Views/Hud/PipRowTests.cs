@@ -71,18 +71,17 @@ public sealed class PipRowTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // A drop leaves a trail that sinks from what was shown to the new fill over three seconds, whatever rises came
-    // before it; a pip that fills up puffs its crystal's effect, and one already full does not.
+    // A drop eases the trail from where it stands to the new fill over three seconds, and a rise leaves the trail
+    // behind, so the next drop draws it up from there rather than down from the fill; a pip that fills up puffs its
+    // crystal's effect, and one already full does not.
     [Fact]
-    public void ADropTrailsDownBehindTheFillAndAPipThatFillsUpPuffs()
+    public void ADropMovesTheTrailFromWhereItStandsAndAPipThatFillsUpPuffs()
     {
         var (_, _, block) = LocalGauges.Show(_stage, _host);
         var puff = Resolve.Find<IAppResourceRepo>()!.Prefabs.FxiPuffUpUi.Id;
         var pips = Enumerable.Range(0, 4).Select(i => Pip($"pip_{i}") with { RegenPuffFxId = puff }).ToArray();
-        var ring = block.Add(new MandalaPipRing("mana", 0, true, "", default, 1, 1, pips, 0, 0, 0)).Ring;
+        var ring = block.Add(new MandalaPipRing("mana", 0, true, "", default, 3, 1, pips, 0, 0, 0)).Ring;
         _host.StepFor(0.5f);
-        ring.Fill.Set(3);
-        _host.StepFor(2);
         var row = Scenes
             .FindAll<MandalaScreenPipWidget>()
             .Where(pip => pip.SceneObject.IsActiveInHierarchy)
@@ -98,11 +97,18 @@ public sealed class PipRowTests : IDisposable
         _host.StepFor(2.5f);
         Assert.Equal([1, 0.5f, 0, 0], row.Select(pip => MathF.Round(pip.LazyFill, 4)));
 
-        _host.StepFor(2);
         var before = Puffs();
         ring.Fill.Set(3);
         _host.Step(2);
         Assert.Equal(before + 2, Puffs());
+        Assert.Equal([1, 0.5f, 0, 0], row.Select(pip => MathF.Round(pip.LazyFill, 4)));
+
+        ring.Fill.Set(2);
+        _host.StepFor(1);
+        trail = [.. row.Select(pip => pip.LazyFill)];
+        Assert.True(trail[1] is > 0.5f and < 1 && trail[2] == 0, string.Join(", ", trail));
+        _host.StepFor(2.5f);
+        Assert.Equal([1, 1, 0, 0], row.Select(pip => MathF.Round(pip.LazyFill, 4)));
         Assert.Empty(_host.Errors);
     }
 

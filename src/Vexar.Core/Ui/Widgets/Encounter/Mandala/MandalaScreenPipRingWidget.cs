@@ -161,9 +161,9 @@ public class MandalaScreenPipRingWidget : BaseMandalaScreenRingWidget
         var (index, remainder) = Split(fill);
         for (var i = 0; i < _pips.Count; i++)
             PipAt(i)?.SetFill(ShareOf(index, remainder, i), LazyFillLerp, p);
-        // The trail starts from what was shown before the drop, even after a rise it did not follow.
+        // Only a drop moves the trail, from wherever it stands; a rise leaves it behind.
         if (fill < _lastFill)
-            _lazyFill.Set(MathF.Max(_lazyFill.Current, _lastFill), fill, LazyFillLerp, p);
+            _lazyFill.Set(fill, LazyFillLerp, p);
         (_lastFillRemainder, _lastFillIndex, _lastFill) = (remainder, index, fill);
     }
 
