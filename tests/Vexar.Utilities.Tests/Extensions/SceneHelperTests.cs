@@ -477,6 +477,25 @@ public sealed class SceneHelperTests : IDisposable
         Assert.Equal(3, raised.Multiplier);
     }
 
+    // Written for the log in the player's own culture, every digit a float has, never rounded to a few places.
+    [Fact]
+    public void VectorsAreWrittenInFullInTheCurrentCulture()
+    {
+        var held = System.Globalization.CultureInfo.CurrentCulture;
+        var comma = (System.Globalization.CultureInfo)System.Globalization.CultureInfo.InvariantCulture.Clone();
+        comma.NumberFormat.NumberDecimalSeparator = ",";
+        System.Globalization.CultureInfo.CurrentCulture = comma;
+        try
+        {
+            Assert.Equal("(1,5, -0,123456, 7)", new Vector3(1.5f, -0.123456f, 7).ToStringAccurate());
+            Assert.Equal("(0,1, 2)", new Vector2(0.1f, 2).ToStringAccurate());
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = held;
+        }
+    }
+
     [Fact]
     public void WithTheInterfaceTakingNoInputThePointerCountsAsOverSomeoneElsesControl()
     {

@@ -72,6 +72,7 @@ public static partial class EngineMore
     }
 
     /// <summary>The world box around the active meshes and the world's origin, so measure a model that stands there.</summary>
+    // The model's own switch is not asked, only its children's: a template rests switched off and is measured so.
     public static Bounds GetModelBounds(this SceneObject g) =>
         g.GetAllInChildren<MeshRenderer>()
             .Aggregate(default(Bounds), (box, renderer) => box.Including(renderer.Bounds));
