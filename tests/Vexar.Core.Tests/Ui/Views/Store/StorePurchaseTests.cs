@@ -258,6 +258,35 @@ public sealed class StorePurchaseTests : IDisposable
         Assert.DoesNotContain(Scenes.FindAll<PopUpInspectStoreBundleViewController>(), popUp => popUp.Id.HasVal);
     }
 
+    // A sale takes the cover down and answers the buyer first; only then is it counted, given and celebrated.
+    [Fact]
+    public void ASaleAnswersItsBuyerBeforeTheBundleIsGivenAndCelebrated()
+    {
+        var (character, bundle) = Shop(100);
+        var steps = new List<string>();
+        Resolve
+            .Find<IAnalyticsReporter>()!
+            .Catch<StoreBundlePurchaseCompletedEvent>(_ => steps.Add($"completed, given {_applied}"));
+        _factory.TryPurchaseBundle(
+            new(character, null, null),
+            bundle,
+            new(1),
+            WallClock.UtcNow,
+            new FailableRequest(
+                () => steps.Add($"answered, given {_applied}, toasts {_toasts.Count}"),
+                _ => steps.Add("failed")
+            )
+        );
+        _host.StepFor(2);
+        Assert.True(Covered());
+        Assert.Single(_sent).Request.Respond();
+        _host.StepFor(1);
+
+        Assert.Equal(["answered, given 0, toasts 0", "completed, given 0"], steps);
+        Assert.Equal((1, 1), (_applied, _toasts.Count));
+        Assert.False(Covered());
+    }
+
     // A toast counts what came of its stack: three bundles of two bring six.
     [Theory]
     [InlineData(1, "Bought Moonmoss ×2")]
