@@ -21,7 +21,33 @@ public static partial class Kit
         (eye._eyeClosedLerper, eye._eyeOpenLerper) = (closed.Fader(), open.Fader());
         (eye._bgExposureLerper, eye._crier) = (face.Exposer(), face.KeyStopped(face.Crier()));
         (eye._eyeClosedExposureLerper, eye._eyeOpenExposureLerper) = (closed.LitExposer(), open.LitExposer());
+        eye._particles = [eye.OpenEyeMotes(side)];
         return eye;
+    }
+
+    // A few motes of light that well up about the open eye's rim and drift away from it, just in front of it and carried
+    // along as it moves. An emitter's ring lies across its up axis, which in the interface points up the screen, so it
+    // is turned to face the interface's camera: left lying, it would show edge on, as a line through the eye.
+    private static ParticleEmitter OpenEyeMotes(this MapCharacterStatusWidget eye, float side)
+    {
+        var place = eye.Transform.Child("motes").At(0, 0, -320).OnLayer(Layers.Ui3d);
+        place.LocalRotation = Quaternion.FromEuler(-90, 0, 0);
+        var motes = place
+            .SceneObject.AddParticles(
+                new Material(WorldShaders.Unlit, "eye motes") { State = RenderState.Additive },
+                Mote.Glow
+            )
+            .Attached()
+            .Stream(10)
+            .From(EmitterShape.Ring, side * 0.75f)
+            .Flying((20, 45))
+            .Living((1.4f, 2.4f))
+            .Sized((34, 56), 0.5f)
+            .Colored((Theme.Edge.Paled(0.5f), Hues.Bone))
+            .FadingInAndOut();
+        motes.PlaysOnEnable = false;
+        (motes.Renderer.SortingLayer, motes.Renderer.SortingOrder) = (SortingLayer.Ui, 1);
+        return motes;
     }
 
     /// <summary>Brightens an image through its material's exposure, which lights it beyond its own colours.</summary>

@@ -196,9 +196,8 @@ public sealed class EyeHubTests : IDisposable
     public void TheEyeOpensOverItsSigilAndSparksAndTheSigilAlwaysFadesAsItShuts()
     {
         var eye = Open(Slots(true))._characterStatusWidget;
-        var sparks = eye.Transform.Child("sparks").SceneObject.AddParticles().Stream(10);
-        sparks.PlaysOnEnable = false;
-        eye._particles = [sparks];
+        var motes = Assert.Single(eye._particles);
+        Assert.False(motes.IsPlaying);
         eye.SetLevelTextActive(true, AnimProtocol.Do);
         _host.Wait(1);
         Assert.Equal(
@@ -226,6 +225,33 @@ public sealed class EyeHubTests : IDisposable
         var home = UiTransform.Create("home", rect.Parent);
         eye.MatchRectTo(home, 0, null);
         Assert.Equal(home.LocalPosition, rect.LocalPosition);
+        Assert.Empty(_host.Errors);
+    }
+
+    // The open eye's motes well up all about its rim and drift off a little, in one plane just in front of it, as the
+    // interface's camera sees it face on; shut, it lets the last of them die out.
+    [Fact]
+    public void TheOpenEyesMotesRingItInThePlaneOfTheScreenAndDieOutAsItShuts()
+    {
+        var eye = Open(Slots(true))._characterStatusWidget;
+        var motes = Assert.Single(eye._particles);
+        Assert.Equal(Layers.Ui3d, motes.SceneObject.Layer);
+        eye.SetLevelTextActive(true, AnimProtocol.Do);
+        _host.Wait(3);
+
+        var side = ((UiTransform)eye.Transform).Rect.Width;
+        var places = new List<Vector3>();
+        foreach (var mote in motes.Particles)
+            places.Add(eye.Transform.PointToLocal(motes.Transform.PointToWorld(mote.Position)));
+        Assert.InRange(places.Count, 10, 60);
+        Assert.All(places, place => Assert.InRange(place.Z, -321, -319));
+        Assert.All(places, place => Assert.InRange(place.AsVector2().Length(), side * 0.5f, side * 1.4f));
+        Assert.True(places.Max(place => place.Y) - places.Min(place => place.Y) > side, "the motes form a band");
+        Assert.True(places.Max(place => place.X) - places.Min(place => place.X) > side);
+
+        eye.SetLevelTextActive(false, AnimProtocol.Do);
+        _host.Wait(3);
+        Assert.Equal(0, motes.Count);
         Assert.Empty(_host.Errors);
     }
 
