@@ -238,6 +238,47 @@ public sealed class InspectItemActionsTests : InspectItemFixture
         );
     }
 
+    // An icon or a text button is busy, and cannot be pressed, from its press until its action answers; the answer
+    // frees it and is passed on. Switched off, it stays off through a press and its answer.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AButtonIsBusyAndOffFromItsPressUntilItsAnswer(bool icon)
+    {
+        var (events, asked) = (new List<string>(), new List<Request<InspectItemActionResult>>());
+        var widgets = _stage.Presentation.Assets.Resources.Widgets;
+        var pools = _stage.Presentation.Assets.Pools;
+        IInspectItemActionWidget widget;
+        VexarButton button;
+        if (icon)
+        {
+            var loan = pools.GetForUi(widgets.InspectItemActionIcon.Id, _stage.Presentation.Assets.World);
+            _host.Step();
+            loan.Fab.Val.Set(new("Bin", null!, asked.Add));
+            (widget, button) = (loan.Fab.Val, loan.Fab.Val._selectButton);
+        }
+        else
+        {
+            var loan = pools.GetForUi(widgets.InspectItemActionText.Id, _stage.Presentation.Assets.World);
+            _host.Step();
+            loan.Fab.Val.Set(new("Take", Palette.HappyGreen, asked.Add));
+            (widget, button) = (loan.Fab.Val, loan.Fab.Val._selectButton);
+        }
+        widget.OnIsBusyChanged.Subscribe(busy => events.Add(busy ? "busy" : "free"));
+        widget.OnSelectionResult.Subscribe(result => events.Add(result.Dismiss ? "close" : "stay"));
+        Assert.True(button.IsInteractable);
+
+        button.OnClicked.Invoke();
+        Assert.Equal(("busy", false), (string.Join(' ', events), button.IsInteractable));
+        Assert.Single(asked).Respond(InspectItemActionResult.ClosePopUp);
+        Assert.Equal(("busy free close", true), (string.Join(' ', events), button.IsInteractable));
+
+        widget.SetInteractable(false, AnimProtocol.Skip);
+        button.OnClicked.Invoke();
+        asked[1].Respond(InspectItemActionResult.None);
+        Assert.Equal(("busy free close busy free stay", false), (string.Join(' ', events), button.IsInteractable));
+    }
+
     [Fact]
     public void AConfirmWhileAPurchaseIsUnansweredBuysNothingMore()
     {
