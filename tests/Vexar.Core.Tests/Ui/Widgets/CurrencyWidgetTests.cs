@@ -46,12 +46,14 @@ public sealed class CurrencyWidgetTests : IDisposable
         Assert.Equal(("40", false), (widget.QuantityText.Text, widget.IsBlinking));
         Assert.Equal([CurrencyWidget.BlinkDir.None], _told);
 
-        // A new target while counting takes its step from the amount shown then; the amount shown stops the count.
+        // A new target while counting takes its step from the amount shown then; the amount shown stops the count at
+        // once, without a blink of its own.
         widget.BlinkTo(100, AnimProtocol.Do);
         Assert.Equal((CurrencyWidget.BlinkDir.Up, 6), (widget.Dir, (int)widget.DeltaPerBlink));
+        var sounds = _stage.Presentation.Audio.ActiveSources;
         widget.BlinkTo(widget.CurrentVal, AnimProtocol.Do);
         Assert.Equal(CurrencyWidget.BlinkDir.None, _told[^1]);
-        Assert.False(widget.IsBlinking);
+        Assert.Equal((false, sounds), (widget.IsBlinking, _stage.Presentation.Audio.ActiveSources));
     }
 
     // The currency's name joins the amount with the count's first blink, never sooner; each blink puffs over the coin
