@@ -122,6 +122,37 @@ public sealed class ItemDescriptionTests
         );
     }
 
+    // A bundle or a hex that is there but says nothing: a rule item then shows no tooltips, and a hex item exactly the
+    // hex's own, empty as they are, so long as it adds none of its own.
+    [Fact]
+    public void A_rule_item_whose_rules_have_no_tooltips_has_none_and_a_hex_item_shows_its_hexs_own_even_empty()
+    {
+        var hex = Content.GetAll<HexRuleModel>().First().ShallowCopy();
+        hex.Tooltips = [];
+        var content = new ContentRepo();
+        content.AddOrReplaceRepository(
+            typeof(PawnRuleBundle),
+            TypedRepos.Of(
+                typeof(PawnRuleBundle),
+                new[]
+                {
+                    new PawnRuleBundle { Id = new(4), Tooltips = [] },
+                }
+            )
+        );
+        content.AddOrReplaceRepository(hex.GetType(), TypedRepos.Of(hex.GetType(), new[] { hex }));
+        var charm = new Charm { RulesId = new(typeof(PawnRuleBundle), 4) };
+        var hexItem = new InnateHexItem { HexId = new(hex.GetType(), hex.Id.Value) };
+
+        Assert.False(charm.TryGetTooltips(content).HasVal);
+        Assert.Empty(hexItem.TryGetTooltips(content).Val);
+        Assert.False(
+            new InnateHexItem { HexId = new(hex.GetType(), hex.Id.Value + 1) }
+                .TryGetTooltips(content)
+                .HasVal
+        );
+    }
+
     // Gear that changes the same stat must name it alike: the comparison of a worn item with another only shows the
     // change ("+4") between tooltips of one kind, and "+5 attack" beside "+9 attack power" read as two stats.
     [Fact]
