@@ -103,8 +103,9 @@ public sealed class ThoughtBubbleTests : IDisposable
         Assert.True(thought.IsValid, "the thought went before its three seconds");
         _host.StepFor(0.2f);
         Assert.False(thought.IsValid, "the thought outlived its three seconds");
+        // On its stack's next frame the spent bubble goes back to its pool, so the stack holds none.
         _host.Step();
-        Assert.DoesNotContain(thoughts.GetAllInChildren<BaddyThoughtWidget>(), bubble => bubble.IsValid);
+        Assert.DoesNotContain(thought, thoughts.GetAllInChildren<BaddyThoughtWidget>());
         loan.Dispose();
         Assert.Empty(_host.Errors);
     }
