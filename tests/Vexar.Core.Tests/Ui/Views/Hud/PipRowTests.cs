@@ -141,6 +141,37 @@ public sealed class PipRowTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A row of the same length keeps its pips and changes only the one that differs, which shows unlit until the
+    // highlight next changes; a row of another length is built anew from the highlight.
+    [Fact]
+    public void ASameLengthRowChangesOnlyThePipThatDiffers()
+    {
+        var (_, _, block) = LocalGauges.Show(_stage, _host);
+        var pips = Enumerable.Range(0, 4).Select(i => Pip($"pip_{i}")).ToArray();
+        var ring = block.Add(new MandalaPipRing("mana", 0, true, "", default, 4, 1, pips, 0, 3, 5)).Ring;
+        _host.StepFor(0.5f);
+        MandalaScreenPipWidget[] Row() =>
+            [
+                .. Scenes
+                    .FindAll<MandalaScreenPipWidget>()
+                    .Where(pip => pip.SceneObject.IsActiveInHierarchy)
+                    .OrderBy(pip => pip.Transform.SiblingIndex),
+            ];
+        var before = Row();
+
+        ring.Pips.Set([.. pips[..3], Pip("pip_new")]);
+        var after = Row();
+        Assert.Equal(before, after);
+        Assert.Equal(["pip_0", "pip_1", "pip_2", "pip_new"], after.Select(pip => pip.CurrentPip.DebugName));
+        Assert.Equal([5, 5, 5, 1.2f], after.Select(pip => pip._iconMatLerper.GlobalExposureLerp.Current));
+
+        ring.Pips.Set([.. pips, Pip("pip_4")]);
+        _host.StepFor(0.2f);
+        // Built anew, each pip takes the highlight again, the one that showed unlit too.
+        Assert.Equal([5, 5, 5, 5, 1.2f], Row().Select(pip => pip._iconMatLerper.GlobalExposureLerp.Current));
+        Assert.Empty(_host.Errors);
+    }
+
     // A title wins over an icon and reads whole; a blank title with no icon leaves no room for either.
     [Fact]
     public void ATitledRowReadsItsTitleAndABlankOneShowsNone()
