@@ -172,9 +172,10 @@ public sealed class PipRowTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // A title wins over an icon and reads whole; a blank title with no icon leaves no room for either.
+    // A title wins over an icon and reads whole; a blank title, even of spaces, gives way to the icon, and with no
+    // icon either leaves no room for them.
     [Fact]
-    public void ATitledRowReadsItsTitleAndABlankOneShowsNone()
+    public void ATitleWinsOverAnIconAndABlankOneGivesWayToIt()
     {
         var (_, _, block) = LocalGauges.Show(_stage, _host);
         var pips = Enumerable.Range(0, 3).Select(i => Pip($"pip_{i}")).ToArray();
@@ -187,9 +188,25 @@ public sealed class PipRowTests : IDisposable
         Assert.False(Assert.IsType<TmpUiTextLerper>(row._titleText).Tmp.IsOverflowing, "the title is cut off");
         Assert.False(row._iconImage.SceneObject.IsActiveInHierarchy);
 
+        var sprite = new Sprite("crystal", 8, 8, _ => { });
+        ring.Icon.Set(sprite.Some());
+        Assert.False(row._iconImage.SceneObject.IsActiveInHierarchy, "the title wins over the icon");
         ring.TitleText.Set("   ");
+        Assert.Equal(
+            (true, true, false, ""),
+            (
+                row._titleLayoutGo.IsActiveInHierarchy,
+                row._iconImage.SceneObject.IsActiveInHierarchy,
+                row._titleText.SceneObject.IsActiveInHierarchy,
+                row._titleText.Text
+            )
+        );
+        Assert.Same(sprite, row._iconImage.Sprite);
+
+        ring.Icon.Set(Option<Sprite>.None);
         Assert.False(row._titleLayoutGo.IsActiveInHierarchy);
         Assert.Equal("", row._titleText.Text);
+        Assert.Null(row._iconImage.Sprite);
         Assert.Empty(_host.Errors);
     }
 
