@@ -127,6 +127,22 @@ public sealed class IdentifierTests
         Assert.Equal("kw", Json.Read<ContentKeyword>("""{"admin_console_display_name": "kw"}""").KestrumName);
     }
 
+    // A keyword that the content gives no plural or verb has the missing text for each, and goes by its number.
+    [Fact]
+    public void A_keyword_without_its_plural_or_verb_has_the_missing_text_and_goes_by_its_number()
+    {
+        var keyword = Json.Read<ContentKeyword>(
+            """{"id": {"value": 9, "type": "content_keyword"}, "admin_console_display_name": "wolf", "title": {"code": "kw/wolf"}, "verb_preposition": {"code": "kw/hunt"}}"""
+        );
+
+        Assert.Equal(
+            (new Id<ContentKeyword>(9), "kw/wolf", LocId.Missing, "kw/hunt"),
+            (keyword.Id, keyword.Title.Code, keyword.PluralNoun, keyword.VerbPreposition.Code)
+        );
+        Assert.Equal(("9 wolf", 9, 9), (keyword.ToString(), keyword.GetHashCode(), keyword.GetIdVal()));
+        Assert.Equal(LocId.Missing, new ContentKeyword().VerbPreposition);
+    }
+
     private sealed class Stranger;
 
     [Fact]
