@@ -92,6 +92,30 @@ public sealed class AscensionFlowTests : IDisposable
         Assert.Equal(AscensionHeaderViewController.NorthText, Header()._toggleOrientationText.Text);
     }
 
+    // A mode the sky does not know is named every frame it is met; the sky keeps the turn it had and still follows a drag.
+    [Fact]
+    public void AnUnknownOrientationIsNamedEachFrameAndKeepsTheTurnWhileADragStillMovesTheSky()
+    {
+        var tree = Open();
+        var turned = tree.Root.LocalRotation;
+        var before = tree.Root.LocalPosition;
+        var config = Resolve.Find<IConfigCanGetSetUser>()!;
+        var was = config.Get(Configs.AscensionOrientation);
+        config.ActiveUserConfig.Set(Configs.AscensionOrientation, (AscensionOrientationMode)7);
+        config.Refresh();
+        tree._drag.OnDragStart(new PointerEvent { Position = new(100, 100) });
+        tree._drag.OnDrag(new PointerEvent { Position = new(130, 60) });
+        _host.Step();
+        _host.Step();
+
+        const string Named = "AscensionTreeViewController could not handle AscensionOrientationMode '7'";
+        Assert.Equal(2, _host.Errors.Count(entry => entry.Message == Named));
+        Assert.Equal(turned, tree.Root.LocalRotation);
+        Assert.Equal(before + new Vector3(30, -40, 0), tree.Root.LocalPosition);
+        config.ActiveUserConfig.Set(Configs.AscensionOrientation, was);
+        config.Refresh();
+    }
+
     [Fact]
     public void TheSkyFollowsADragAndTheHeadersRequestsToGoAreAnsweredAtOnce()
     {
