@@ -258,6 +258,32 @@ public sealed class StorePurchaseTests : IDisposable
         Assert.DoesNotContain(Scenes.FindAll<PopUpInspectStoreBundleViewController>(), popUp => popUp.Id.HasVal);
     }
 
+    // A stack picked in the bundle's pop-up swaps it for the item's own; dismissing that brings the bundle back as a new look at it, and its opener waits on.
+    [Fact]
+    public void AStackPickedOpensItsItemWhoseDismissalBringsTheBundleBack()
+    {
+        var (character, bundle) = Shop(100);
+        var started = 0;
+        Resolve.Find<IAnalyticsReporter>()!.Catch<StoreBundleInspectStartedEvent>(_ => started++);
+        var answered = 0;
+        _factory.Do(_factory.GetContext(character, null, null), bundle, new Request(() => answered++));
+        _host.StepFor(1);
+        Scenes
+            .FindAll<InspectStoreItemStackWidget>()
+            .Single(stack => stack.SceneObject.IsActiveInHierarchy)
+            ._inspectButton._crier.ClickByKey();
+        _host.StepFor(1);
+
+        Assert.DoesNotContain(Scenes.FindAll<PopUpInspectStoreBundleViewController>(), popUp => popUp.Id.HasVal);
+        var item = Scenes.FindAll<PopUpInspectItemViewController>().Single(popUp => popUp.Id.HasVal);
+        Assert.Equal("Moonmoss", item._titleText.Text);
+        item._back.Click();
+        _host.StepFor(1);
+        Assert.Single(Scenes.FindAll<PopUpInspectStoreBundleViewController>(), popUp => popUp.Id.HasVal);
+        Assert.DoesNotContain(Scenes.FindAll<PopUpInspectItemViewController>(), popUp => popUp.Id.HasVal);
+        Assert.Equal((2, 0), (started, answered));
+    }
+
     // A sale takes the cover down and answers the buyer first; only then is it counted, given and celebrated.
     [Fact]
     public void ASaleAnswersItsBuyerBeforeTheBundleIsGivenAndCelebrated()
