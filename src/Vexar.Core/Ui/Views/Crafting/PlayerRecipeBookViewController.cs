@@ -184,26 +184,26 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
         request.Respond();
     }
 
-    /// <param name="keepCards">Keeps the cards shown, adding only those the tab lacks; a tab picked starts afresh.</param>
-    public void HandleCreateCategory(IRequest request, bool keepCards, AnimProtocol p) =>
-        HandleCategory(CraftingRecipeType.Create, request, keepCards, p);
+    /// <param name="reserved">
+    /// Changes nothing: the tabs pass false, and a tab always lets go of its cards and starts afresh. Cards are kept
+    /// in place only by <see cref="HandleRefreshActiveCategory"/>.
+    /// </param>
+    public void HandleCreateCategory(IRequest request, bool reserved, AnimProtocol p) =>
+        HandleCategory(CraftingRecipeType.Create, request, p);
 
     /// <inheritdoc cref="HandleCreateCategory"/>
-    public void HandleUpgradeCategory(IRequest request, bool keepCards, AnimProtocol p) =>
-        HandleCategory(CraftingRecipeType.Upgrade, request, keepCards, p);
+    public void HandleUpgradeCategory(IRequest request, bool reserved, AnimProtocol p) =>
+        HandleCategory(CraftingRecipeType.Upgrade, request, p);
 
     // A tab shows its own recipes afresh; the tabs may be switched again while its cards are still being made.
-    private void HandleCategory(CraftingRecipeType type, IRequest request, bool keepCards, AnimProtocol p)
+    private void HandleCategory(CraftingRecipeType type, IRequest request, AnimProtocol p)
     {
         if (NoM)
             return;
         CurrentCategoryType = type;
         StopFill();
-        if (!keepCards)
-        {
-            _recipesFromPool.ConsumeAndClear();
-            _existingRecipes.Clear();
-        }
+        _recipesFromPool.ConsumeAndClear();
+        _existingRecipes.Clear();
         _emptyRecipeText.TextLerp.Set(
             "",
             _locRepo.GetAsEngineKey(

@@ -208,22 +208,20 @@ public sealed class RecipeBookTests : IDisposable
         Assert.Equal(loc.GetAsEngineKey(AppLocKey.Crafting_Upgrade_NoRecipes), book._emptyRecipeText.Text);
     }
 
-    // Asked to keep its cards, a tab leaves those it shows in place and adds only a recipe it lacks; asked afresh, it
-    // lets all of them go at once and makes them again.
+    // A tab picked by code lets go of every card it shows at once and makes them again from the first, whatever the
+    // flag it is given; a recipe gained meanwhile takes its place among them.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ATabKeepsItsCardsOnlyWhenAsked(bool keepCards)
+    public void ATabPickedAgainStartsAfresh(bool reserved)
     {
         var book = Open([]);
         _host.StepFor(1);
-        var shown = book.RecipesFromPool.Select(card => card.Fab.Val).ToArray();
         _owner.Inventory.Delta(Named("unknown").Id, 1);
 
-        book.HandleCreateCategory(new Request(() => { }), keepCards, AnimProtocol.Skip);
-        // The routine makes its first card as it starts: the one recipe lacked, or the first of all afresh.
-        var now = book.RecipesFromPool.Select(card => card.Fab.Val).ToArray();
-        Assert.Equal(keepCards ? [.. shown, now[^1]] : [now[0]], now);
+        book.HandleCreateCategory(new Request(() => { }), reserved, AnimProtocol.Skip);
+        // The routine makes its first card as it starts: the first of all, afresh.
+        Assert.Equal("amulet", Assert.Single(Cards(book)));
         _host.StepFor(1);
         Assert.Equal(["amulet", "charm", "apron", "broom", "unknown"], Cards(book));
     }
