@@ -103,6 +103,35 @@ public sealed class UserPresenceTests : CharacterTest
         );
     }
 
+    // Mail that the server pushes reaches the character's mailbox when it holds an outcome; mail without one, or with
+    // an outcome that names nothing, is told of and left out.
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(-1, false)]
+    [InlineData(null, false)]
+    public void Pushed_mail_reaches_the_mailbox_only_when_it_holds_an_outcome(int? outcome, bool isAdded)
+    {
+        var mail = new MailSchema
+        {
+            InstanceId = new("m"),
+            KestrumName = "letter",
+            OutcomeId = outcome is { } id ? new(id, null) : null,
+        };
+
+        Resolve.Find<ICharacterMailboxListener>()!.OnVexarEventRecieved.Invoke(mail);
+
+        Assert.Equal(isAdded ? [mail] : [], Me.Mailbox.GetAllPendingEvents());
+        Assert.Equal(
+            isAdded
+                ? []
+                :
+                [
+                    $"UserPresenceSystem::OnVexarEvent @ '{Presence.CurrentDebugName}'received invalid vexar event '{mail}'",
+                ],
+            Host.Errors.Select(error => error.Message)
+        );
+    }
+
     // The bare presence keeps nothing: it tells user, character and roles in turn, its roles are the user's while one is
     // set and none after, and a number that is no role is passed on without a word.
     [Fact]
