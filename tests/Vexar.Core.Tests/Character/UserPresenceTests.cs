@@ -48,13 +48,22 @@ public sealed class UserPresenceTests : CharacterTest
         Assert.Empty(Host.Errors);
     }
 
-    // The login's roles are kept on the device for the next start.
+    // The login's roles are kept on the device for the next start, as they came. A number that is no role is told of
+    // and passed over; the roles after it still count.
     [Fact]
-    public void A_login_keeps_its_roles_on_the_device()
+    public void A_login_keeps_its_roles_on_the_device_and_tells_of_one_it_does_not_know()
     {
-        Presence.SetUserAndInitCharacter(new UserBlock(new() { Roles = [UserRole.Dev, UserRole.Tester] }), Document());
+        Presence.SetUserAndInitCharacter(
+            new UserBlock(new() { Roles = [UserRole.Dev, (UserRole)7, UserRole.Tester] }),
+            Document()
+        );
 
-        Assert.Equal([2, 3], Device.Get(StorageKey.LastUserRoles, []));
+        Assert.Equal([2, 7, 3], Device.Get(StorageKey.LastUserRoles, []));
+        Assert.Equal((true, true, false), (Presence.IsDev, Presence.IsTester, Presence.IsAdmin));
+        Assert.Equal(
+            ["UserPresenceSystem::RefreshForRoles could not handle UserRole 7"],
+            Host.Errors.Select(error => error.Message)
+        );
     }
 
     // The buffs are culled once more than a minute of play has passed with a character; time without one is not counted.
