@@ -52,6 +52,33 @@ public sealed class ViewPoolTests : IDisposable
         Assert.Equal(view.InstanceId, view.Id.Val.SubjectInstance);
     }
 
+    // A lent instance may come back moved, turned or sized by its last opening; on its canvas it fits its anchors
+    // again, which stay as the template set them.
+    [Fact]
+    public void An_opened_view_fits_its_anchors_on_its_canvas_whatever_it_was_left_with()
+    {
+        var (view, token) = Open();
+        token.End();
+        var rect = (UiTransform)view.Transform;
+        var anchors = (rect.AnchorMin, rect.AnchorMax);
+        rect.SetOffsets(new(12, -7), new(-30, 44));
+        (rect.LocalPosition, rect.LocalRotation, rect.LocalScale) = (
+            new(5, 6, 7),
+            Quaternion.CreateFromYawPitchRoll(0.3f, 0, 0.2f),
+            new(2, 2, 2)
+        );
+
+        var (again, _) = Open();
+
+        Assert.Same(view, again);
+        Assert.Equal(anchors, (rect.AnchorMin, rect.AnchorMax));
+        Assert.Equal((Vector2.Zero, Vector2.Zero), (rect.OffsetMin, rect.OffsetMax));
+        Assert.Equal(
+            (Vector3.Zero, Quaternion.Identity, Vector3.One),
+            (rect.LocalPosition, rect.LocalRotation, rect.LocalScale)
+        );
+    }
+
     [Fact]
     public void A_closed_view_is_parked_and_lent_again_under_the_next_id_while_an_open_one_is_never_lent_twice()
     {
@@ -98,6 +125,26 @@ public sealed class ViewPoolTests : IDisposable
         _host.Wait(1);
         Assert.Equal(["finished on its canvas"], seen);
         AssertParked(view);
+    }
+
+    // A transition that has already played out is as none: the view is hidden and parked within the call, and the
+    // transitor is never asked to play it again.
+    [Fact]
+    public void A_hide_that_has_already_finished_parks_the_view_at_once()
+    {
+        var (_, firstToken) = Open();
+        var hide = _stage.Transit.Hide(ScreenPos.Left);
+        firstToken.End(hide);
+        _host.Wait(1);
+        Assert.Equal(TransitionState.Finished, hide.State);
+        var (view, _) = Open();
+        var finished = false;
+
+        _pool.ReturnId(view.Id.Val, hide, () => finished = true);
+
+        Assert.True(finished);
+        AssertParked(view);
+        Assert.Empty(_host.Errors);
     }
 
     // Only the first ending of an opening reaches the pool, whichever form comes after it and from wherever: a later
