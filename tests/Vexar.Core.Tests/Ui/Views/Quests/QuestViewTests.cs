@@ -55,6 +55,18 @@ public sealed class QuestViewTests
             )
         );
 
+    [Fact]
+    public void ThePopUpDatesACompletedQuestBelowItsDescription() =>
+        Assert.Equal(
+            "Clear the hat.\n\nCompleted 12/28/2026",
+            PopUpInspectQuestViewController.DescriptionText(
+                Quest(),
+                default,
+                new CompletedQuest(new(7), new DateTime(2026, 12, 28, 23, 0, 0, DateTimeKind.Utc)).Some(),
+                Texts
+            )
+        );
+
     [Theory]
     [InlineData(QuestClaimProtocol.ClaimInUi, true, true, true)]
     [InlineData(QuestClaimProtocol.ClaimInUi, false, true, false)]
