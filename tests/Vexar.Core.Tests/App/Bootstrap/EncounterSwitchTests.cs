@@ -285,15 +285,7 @@ public sealed class EncounterSwitchTests : IDisposable
             )
         );
         var session = SessionOf(new EncounterPlayableModel());
-        var pin = new PinModelWithLocalMeta(
-            default,
-            new() { InstanceId = "fought" },
-            new(17, 1, 1),
-            17,
-            0,
-            default,
-            default
-        );
+        var pin = PinOnTile17(new() { InstanceId = "fought" });
         var player = Stub.Of<ICharacter>(("Records", null!), ("Quests", null!));
 
         new EncounterSwitch().DoEncounter(session, Interactions.Seeded(player, pin: pin.Some()), maps.Add);
@@ -346,15 +338,7 @@ public sealed class EncounterSwitchTests : IDisposable
             )
         );
         var session = SessionOf(new EncounterPlayableModel());
-        var pin = new PinModelWithLocalMeta(
-            default,
-            new() { InstanceId = "quest fight", IsLocalPin = true },
-            new(17, 1, 1),
-            17,
-            0,
-            default,
-            default
-        );
+        var pin = PinOnTile17(new() { InstanceId = "quest fight", IsLocalPin = true });
         var player = Stub.Of<ICharacter>(("Records", null!), ("Quests", null!));
 
         new EncounterSwitch().DoEncounter(session, Interactions.Seeded(player, pin: pin.Some()), maps.Add);
@@ -397,15 +381,7 @@ public sealed class EncounterSwitchTests : IDisposable
                 )
             )
         );
-        var pin = new PinModelWithLocalMeta(
-            default,
-            new() { InstanceId = "fought" },
-            new(17, 1, 1),
-            17,
-            0,
-            default,
-            default
-        );
+        var pin = PinOnTile17(new() { InstanceId = "fought" });
         var player = Stub.Of<ICharacter>(("Records", null!), ("Quests", null!));
 
         new EncounterSwitch().DoEncounter(SessionOf(new()), Interactions.Seeded(player, pin: pin.Some()), maps.Add);
@@ -603,6 +579,10 @@ public sealed class EncounterSwitchTests : IDisposable
         Assert.False(MainSceneBootstrap.StillPending(pending.Some()).HasVal);
         Assert.False(MainSceneBootstrap.StillPending(default).HasVal);
     }
+
+    // A fought pin at home on a tile of zoom 17, with nothing of its own kept.
+    private static PinModelWithLocalMeta PinOnTile17(PinModel pin) =>
+        new(default, pin, new(17, 1, 1), 17, 0, default, default);
 
     private static IPlayableSession<EncounterPlayableModel> SessionOf(EncounterPlayableModel encounter) =>
         Stub.Of<IPlayableSession<EncounterPlayableModel>>(

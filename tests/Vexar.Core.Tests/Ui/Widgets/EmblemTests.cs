@@ -36,20 +36,7 @@ public sealed class EmblemTests : IDisposable
     [Fact]
     public void APanningPictureSweepsOnlyWhileShownAndFromWhereItStopped()
     {
-        var rect = UiTransform.Create("emblem");
-        rect.SizeDelta = new(100, 50);
-        var picture = UiTransform.Create("picture", rect);
-        var raw = picture.SceneObject.Add<RawImage>();
-        var emblem = rect.SceneObject.Add<EmblemPanningSceneWidget>(widget =>
-            (
-                widget.Rect,
-                widget._transform,
-                widget._image,
-                widget._imageRect,
-                widget._sceneWidth,
-                widget._sceneHeight
-            ) = (rect, rect, raw, picture, 200, 100)
-        );
+        var (emblem, picture) = PanningEmblem(200, 100);
         Assert.Equal(1, emblem.PanProgress);
         emblem.Set(new(10, 0, 2));
         _host.Step(3);
@@ -85,6 +72,22 @@ public sealed class EmblemTests : IDisposable
         float sweepY
     )
     {
+        var (emblem, picture) = PanningEmblem(sceneWidth, sceneHeight);
+        emblem.Set(new(10, 0, 2));
+        emblem.Show();
+        _host.Step();
+
+        var r = 0.5f + 0.5f * MathF.Sin(emblem.PanProgress);
+        Assert.Equal(new Vector2(width, height), picture.Size);
+        Assert.Equal(r * new Vector2(sweepX, sweepY), picture.AnchoredPosition);
+    }
+
+    // A panning emblem of 100 by 50 whose picture, of the given size, lies in a rectangle of its own.
+    private static (EmblemPanningSceneWidget Emblem, UiTransform Picture) PanningEmblem(
+        float sceneWidth,
+        float sceneHeight
+    )
+    {
         var rect = UiTransform.Create("emblem");
         rect.SizeDelta = new(100, 50);
         var picture = UiTransform.Create("picture", rect);
@@ -99,13 +102,7 @@ public sealed class EmblemTests : IDisposable
                 widget._sceneHeight
             ) = (rect, rect, raw, picture, sceneWidth, sceneHeight)
         );
-        emblem.Set(new(10, 0, 2));
-        emblem.Show();
-        _host.Step();
-
-        var r = 0.5f + 0.5f * MathF.Sin(emblem.PanProgress);
-        Assert.Equal(new Vector2(width, height), picture.Size);
-        Assert.Equal(r * new Vector2(sweepX, sweepY), picture.AnchoredPosition);
+        return (emblem, picture);
     }
 
     // A sprite on its way leaves the emblem clear until it comes, then shows it in the model's colour; one already

@@ -85,16 +85,18 @@ public sealed class QuestRowIconTests : IDisposable
         );
         Request? claim = null;
         var synced = new Bindable<bool>(true);
-        row.Set(
-            new(
-                owner,
-                new(new QuestInstance(bonus), bonus),
-                default,
-                synced,
-                PlayerQuestDailyAllWidget.CanSelect.IfQuestCompleted,
-                (_, answer) => claim = answer
-            )
-        );
+        void SetForTheBonus() =>
+            row.Set(
+                new(
+                    owner,
+                    new(new QuestInstance(bonus), bonus),
+                    default,
+                    synced,
+                    PlayerQuestDailyAllWidget.CanSelect.IfQuestCompleted,
+                    (_, answer) => claim = answer
+                )
+            );
+        SetForTheBonus();
         _host.Step();
         Assert.Equal(("1/3", false), (row.Count, row.IsClaimLook));
         var shown = row.TimeLeft;
@@ -128,16 +130,7 @@ public sealed class QuestRowIconTests : IDisposable
         row._claimAction.Press();
         var late = claim;
         row.End();
-        row.Set(
-            new(
-                owner,
-                new(new QuestInstance(bonus), bonus),
-                default,
-                synced,
-                PlayerQuestDailyAllWidget.CanSelect.IfQuestCompleted,
-                (_, answer) => claim = answer
-            )
-        );
+        SetForTheBonus();
         Assert.True(row._claimAction._canClick);
         row._claimAction.Press();
         Assert.False(row._claimAction._canClick);
