@@ -15,4 +15,5 @@ public sealed class ShadowSettings
     public bool IsSoft { get; set; }
     public float NormalBias { get; set; } = 1;
     public float DepthBias { get; set; } = 1;
+    public ShadowResolutionLevel ResolutionLevel { get; set; } = ShadowResolutionLevel.Medium;
 }

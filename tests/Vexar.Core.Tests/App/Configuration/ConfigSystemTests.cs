@@ -69,13 +69,22 @@ public sealed class ConfigSystemTests : IDisposable
     [Theory]
     [InlineData(
         """{"no_such_key": "{}", "ui_volume_percent": {"key": {"value": "ui_volume_percent"}, "value": 5, "object_type": "System.IO.FileInfo"}}""",
-        5
+        5,
+        "encountered key no_such_key that does not exist"
     )]
-    [InlineData("""{"ui_volume_percent": {"key": {"value": "ui_volume_percent"}, "value": "loud"}}""", 100)]
-    [InlineData("""{"do_haptics": {"key": {"value": "ui_volume_percent"}, "value": true}}""", 100)]
-    [InlineData("[]", 100)]
-    [InlineData("{ cut", 100)]
-    public void WhatCannotBeUsedOfTheStoredSettingsGivesWayToDefaults(string records, int volume)
+    [InlineData(
+        """{"ui_volume_percent": {"key": {"value": "ui_volume_percent"}, "value": "loud"}}""",
+        100,
+        "the stored setting 'ui_volume_percent' cannot be read"
+    )]
+    [InlineData(
+        """{"do_haptics": {"key": {"value": "ui_volume_percent"}, "value": true}}""",
+        100,
+        "error parsing mutator"
+    )]
+    [InlineData("[]", 100, "no records for mutator 'user_config'")]
+    [InlineData("{ cut", 100, "error parsing mutator")]
+    public void WhatCannotBeUsedOfTheStoredSettingsGivesWayToDefaults(string records, int volume, string told)
     {
         PreferenceStore.Current.SetText(
             "user_config",
@@ -84,6 +93,7 @@ public sealed class ConfigSystemTests : IDisposable
         var config = Start();
         Assert.Equal(volume, config.Get(Configs.UiVolumePercent));
         Assert.True(config.ActiveUserConfig.Get(Configs.DoHaptics));
+        Assert.Contains(_scratch.Host.Logged, entry => entry.Message.StartsWith(told));
     }
 
     [Fact]

@@ -42,34 +42,37 @@ public sealed class GraphicsApplicatorTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ShadowQualityConfig.Off, 50f, 256, false, 0f, 0f)]
-    [InlineData(ShadowQualityConfig.Minimal, 75f, 256, false, 0.5f, 0.5f)]
-    [InlineData(ShadowQualityConfig.Normal, 75f, 512, true, 0.5f, 0.5f)]
-    [InlineData(ShadowQualityConfig.High, 75f, 1024, true, 1.5f, 0f)]
-    [InlineData(ShadowQualityConfig.SuperHigh, 75f, 4096, true, 0.5f, 0f)]
+    [InlineData(ShadowQualityConfig.Off, 50f, 256, false, 0f, 0f, ShadowResolutionLevel.Low)]
+    [InlineData(ShadowQualityConfig.Minimal, 75f, 256, false, 0.5f, 0.5f, ShadowResolutionLevel.Low)]
+    [InlineData(ShadowQualityConfig.Normal, 75f, 512, true, 0.5f, 0.5f, ShadowResolutionLevel.Medium)]
+    [InlineData(ShadowQualityConfig.High, 75f, 1024, true, 1.5f, 0f, ShadowResolutionLevel.High)]
+    [InlineData(ShadowQualityConfig.SuperHigh, 75f, 4096, true, 0.5f, 0f, ShadowResolutionLevel.VeryHigh)]
     public void A_shadow_quality_writes_its_row(
         ShadowQualityConfig quality,
         float distance,
         int resolution,
         bool isSoft,
         float depthBias,
-        float normalBias
+        float normalBias,
+        ShadowResolutionLevel engineLevel
     )
     {
         Quality.Shadows.CascadeCount = 4;
+        Quality.Shadows.ResolutionLevel = (ShadowResolutionLevel)9;
 
         ShadowQualityApplicator.Apply(quality);
 
         var shadows = Quality.Shadows;
         Assert.Equal(
-            (distance, resolution, 1, isSoft, depthBias, normalBias),
+            (distance, resolution, 1, isSoft, depthBias, normalBias, engineLevel),
             (
                 shadows.Distance,
                 shadows.MainLightResolution,
                 shadows.CascadeCount,
                 shadows.IsSoft,
                 shadows.DepthBias,
-                shadows.NormalBias
+                shadows.NormalBias,
+                shadows.ResolutionLevel
             )
         );
         // Switching shadows off is the main light's business.

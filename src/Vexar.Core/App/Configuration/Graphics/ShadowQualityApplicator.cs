@@ -7,14 +7,14 @@ public static class ShadowQualityApplicator
 
     private static readonly Dictionary<
         ShadowQualityConfig,
-        (ShadowResolution Resolution, bool IsSoft, float DepthBias, float NormalBias)
+        (ShadowResolution Resolution, bool IsSoft, float DepthBias, float NormalBias, ShadowResolutionLevel EngineLevel)
     > Levels = new()
     {
-        [ShadowQualityConfig.Off] = (ShadowResolution.Size256, false, 0, 0),
-        [ShadowQualityConfig.Minimal] = (ShadowResolution.Size256, false, 0.5f, 0.5f),
-        [ShadowQualityConfig.Normal] = (ShadowResolution.Size512, true, 0.5f, 0.5f),
-        [ShadowQualityConfig.High] = (ShadowResolution.Size1024, true, 1.5f, 0),
-        [ShadowQualityConfig.SuperHigh] = (ShadowResolution.Size4096, true, 0.5f, 0),
+        [ShadowQualityConfig.Off] = (ShadowResolution.Size256, false, 0, 0, ShadowResolutionLevel.Low),
+        [ShadowQualityConfig.Minimal] = (ShadowResolution.Size256, false, 0.5f, 0.5f, ShadowResolutionLevel.Low),
+        [ShadowQualityConfig.Normal] = (ShadowResolution.Size512, true, 0.5f, 0.5f, ShadowResolutionLevel.Medium),
+        [ShadowQualityConfig.High] = (ShadowResolution.Size1024, true, 1.5f, 0, ShadowResolutionLevel.High),
+        [ShadowQualityConfig.SuperHigh] = (ShadowResolution.Size4096, true, 0.5f, 0, ShadowResolutionLevel.VeryHigh),
     };
 
     public static void Apply(ShadowQualityConfig shadowQuality)
@@ -33,5 +33,6 @@ public static class ShadowQualityApplicator
         RenderPipelineQualitySetter.SoftShadowsEnabled = level.IsSoft;
         RenderPipelineQualitySetter.ShadowDepthBias = level.DepthBias;
         RenderPipelineQualitySetter.ShadowNormalBias = level.NormalBias;
+        Quality.Shadows.ResolutionLevel = level.EngineLevel;
     }
 }
