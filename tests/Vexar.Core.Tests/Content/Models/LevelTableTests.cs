@@ -19,10 +19,31 @@ public sealed class LevelTableTests
     [Fact]
     public void The_bounds_come_from_the_entries_and_are_never_stored()
     {
-        Assert.Equal((1, 3), (Table.MinLevel, Table.MaxLevel));
+        Assert.Equal((1, 3, 0), (Table.MinLevel, Table.MaxLevel, Table.Id.Value));
         Assert.Equal(
             """{"admin_console_display_name":"levels","levels":[{"xp_required":10},{"xp_required":20},{"xp_required":30}]}""",
             Json.Write(Table)
         );
+    }
+
+    // The table is a content record like any other, so a kind of record can give its name and identifier its own way.
+    [Fact]
+    public void Its_name_and_identifier_are_those_that_every_content_record_lets_a_kind_override()
+    {
+        string[] overridable =
+        [
+            .. typeof(LevelTable)
+                .GetMembers()
+                .Where(member => member.DeclaringType != typeof(object))
+                .Where(member =>
+                    member
+                        is System.Reflection.MethodInfo { IsVirtual: true, IsFinal: false, IsSpecialName: false }
+                            or System.Reflection.PropertyInfo { GetMethod: { IsVirtual: true, IsFinal: false } }
+                )
+                .Select(member => member.Name)
+                .Distinct()
+                .Order(),
+        ];
+        Assert.Equal(["GetIdVal", "Id", "KestrumName"], overridable);
     }
 }

@@ -1,13 +1,24 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The experience that each character level takes.</summary>
-public sealed class LevelTable : IContentModel, IHasId<LevelTable>, ISingularContent
+public sealed class LevelTable : ContentRecord<LevelTable>, ISingularContent
 {
+    // The only table has no identifier of its own in its content.
     [JsonIgnore]
-    public Id<LevelTable> Id { get; set; }
+    public override Id<LevelTable> Id
+    {
+        get => base.Id;
+        set => base.Id = value;
+    }
 
+    // Restated only to keep the name ahead of the levels in the written table.
     [JsonProperty("admin_console_display_name")]
-    public string KestrumName { get; set; } = null!;
+    public override string KestrumName
+    {
+        get => base.KestrumName;
+        set => base.KestrumName = value;
+    }
+
     public LevelRequirements[] Levels { get; set; } = [];
 
     [JsonIgnore]
@@ -15,8 +26,6 @@ public sealed class LevelTable : IContentModel, IHasId<LevelTable>, ISingularCon
 
     [JsonIgnore]
     public int MaxLevel => Levels.Length;
-
-    public int GetIdVal() => Id.Value;
 
     /// <summary>Levels outside the table take its nearest entry.</summary>
     public LevelRequirements GetRequirementsForNextLevel(int currentCharacterLevel) =>
