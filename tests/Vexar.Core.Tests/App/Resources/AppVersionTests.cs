@@ -49,4 +49,28 @@ public sealed class AppVersionTests : IDisposable
         );
         Assert.Empty(_host.Errors);
     }
+
+    // Logs name the record by its build times in order; a platform this game has no record for is told of and read as unknown.
+    [Fact]
+    public void ARecordNamesItsBuildTimesAndAnUnhandledPlatformReadsAsUnknown()
+    {
+        var (started, finished) = (new DateTime(2026, 3, 4, 5, 6, 7), new DateTime(2026, 3, 4, 5, 9, 0));
+        var record = new AppInfoModel("Vexar", started, finished, "1.2.3", "45", AppInfoPlatform.Android, "abc");
+        Assert.Equal($"Vexar v1.2.3b45 (abc) build {started} -> {finished}, platform: 'Android'", record.ToString());
+
+        Assert.Equal(
+            [AppInfoPlatform.Editor, AppInfoPlatform.Ios, AppInfoPlatform.Android],
+            [
+                PlatformKind.Desktop.GetAppInfoPlatform(),
+                PlatformKind.Ios.GetAppInfoPlatform(),
+                PlatformKind.Android.GetAppInfoPlatform(),
+            ]
+        );
+        Assert.Empty(_host.Errors);
+        Assert.Equal(AppInfoPlatform.Unknown, ((PlatformKind)9).GetAppInfoPlatform());
+        Assert.Equal(
+            "AppInfoPlatformExtensions::GetAppInfoPlatform could not handle RuntimePlatform '9'",
+            Assert.Single(_host.Errors).Message
+        );
+    }
 }
