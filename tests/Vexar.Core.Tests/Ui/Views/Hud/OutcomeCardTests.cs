@@ -251,9 +251,12 @@ public sealed class OutcomeCardTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // The pooled screen shown again for the next defeat is not told that the advert of the last one failed.
-    [Fact]
-    public void AnAdvertsAnswerForAnEarlierDefeatLeavesTheNextOneAlone()
+    // The pooled screen shown again for the next defeat is not told how the advert of the last one came out, whether
+    // it failed or loaded.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAdvertsAnswerForAnEarlierDefeatLeavesTheNextOneAlone(bool earlierLoaded)
     {
         var asked = new List<IFailableRequest<AdLoadResult>>();
         UiToken Defeat() => DefeatWithAdvert(asked.Add);
@@ -263,10 +266,16 @@ public sealed class OutcomeCardTests : IDisposable
         _host.Step();
         var view = ShownDefeat();
 
-        asked[0].Respond(new VexarException("no ads here"));
+        if (earlierLoaded)
+            asked[0].Respond(new AdLoadResult("resurrect", true));
+        else
+            asked[0].Respond(new VexarException("no ads here"));
         _host.Wait(0.5f);
         Assert.Equal(2, asked.Count);
-        Assert.Equal((true, false), (view._watchAdActionGo.IsActive, view._errorTextGo.IsActive));
+        Assert.Equal(
+            (true, false, false),
+            (view._watchAdActionGo.IsActive, view._errorTextGo.IsActive, view._watchAdAction._canClick)
+        );
 
         asked[1].Respond(new AdLoadResult("resurrect", true));
         _host.Wait(0.5f);
