@@ -57,6 +57,8 @@ public sealed class CelebrateItemsTests : IDisposable
     {
         Request? held = null;
         var view = Celebrate(default, request => held = request);
+        // A unit a spoke, in the order given: the first A is out, and A and B wait their turn.
+        Assert.Equal([_a.IdAsInventoryItem, _b.IdAsInventoryItem], view.ItemQueue);
         _host.StepFor(0.5f);
         Assert.Equal(2, view.SpokeWidgets.Count);
         _host.StepFor(1);
