@@ -272,6 +272,10 @@ public sealed class CharacterPrereqTests
         );
         Assert.Equal("WasHitCritPrereq invert: True", new WasHitCritPrereq { Invert = true }.ToString());
         Assert.Equal(
+            $"SenderPawnHasStagePrereq stat: '{StagedStat.Burn}' range: 2--1",
+            new SenderPawnHasStagePrereq { TargetStat = StagedStat.Burn, MinStage = 2 }.ToString()
+        );
+        Assert.Equal(
             $"IsReceiverPawnCastingPrereq test: '{IsReceiverPawnCastingPrereq.IsCastingTest}'",
             new IsReceiverPawnCastingPrereq().ToString()
         );

@@ -74,4 +74,49 @@ public sealed class EncounterPrereqTests : BattleTest
 
         static bool Passes1(int seed) => new RandomRollPrereq { ChanceOfPass = 0.3f }.IsPrereqMet(seed);
     }
+
+    // In a battle the roll is drawn anew from the battle's roll of 0 to 100 each time; on the map the pin's identifier
+    // is the seed, so a pin keeps its answer however often it is asked and whichever copy of it is asked.
+    [Fact]
+    public void A_roll_is_seeded_by_the_battles_roll_and_on_the_map_by_the_pins_identifier()
+    {
+        var roll = new RandomRollPrereq();
+        var asked = new List<(int, int)>();
+        var next = 0;
+        var battle = new EncounterPrereqContext(
+            null!,
+            Stub.Of<IEncounterNormalizedRollProvider>(
+                (
+                    "Roll",
+                    (Func<int, int, int>)(
+                        (min, max) =>
+                        {
+                            asked.Add((min, max));
+                            return next;
+                        }
+                    )
+                )
+            ),
+            Stub.Of<ICharacter>(),
+            default,
+            default
+        );
+        foreach (var seed in Enumerable.Range(0, 200))
+        {
+            next = seed;
+            Assert.Equal(roll.IsPrereqMet(seed), ((IEncounterPrereq)roll).IsPrereqMet(battle).IsPrereqMet);
+        }
+        Assert.All(asked, range => Assert.Equal((0, 100), range));
+        Assert.Equal(200, asked.Count);
+
+        bool OnPin(string id) =>
+            ((IMapPinPrereq)roll)
+                .IsPrereqMet(new MapPinPrereqContext(Stub.Of<ICharacter>(), null!, new PinModel { InstanceId = id }))
+                .IsPrereqMet;
+        var ids = Enumerable.Range(0, 200).Select(i => $"pin-{i}").ToArray();
+        var answers = ids.Select(OnPin).ToArray();
+        Assert.Equal(answers, ids.Select(id => OnPin(new string(id.ToCharArray()))));
+        Assert.Contains(true, answers);
+        Assert.Contains(false, answers);
+    }
 }
