@@ -51,6 +51,69 @@ public sealed class ItemTypeLookUpTests
                 "ConsumableHexItemSnuffIcon"
             },
             { new Charm(), "item/gear_charm", "CharmIcon" },
+            {
+                new Equipment { AllowedSlot = SlotContent.Wand },
+                "item/gear_wand",
+                "MannequinSlotWandIcon"
+            },
+            {
+                new Equipment { AllowedSlot = SlotContent.Neck },
+                "item/gear_amulet",
+                "MannequinSlotAmuletIcon"
+            },
+            {
+                new CostumeItem { AllowedSlot = SlotContent.CostumeMask },
+                "item/costume_mask",
+                "ItemCostumeMaskIcon"
+            },
+            {
+                new CostumeItem { AllowedSlot = SlotContent.CostumeTorso },
+                "item/costume_torso",
+                "ItemCostumeTorsoIcon"
+            },
+            {
+                new CostumeItem { AllowedSlot = SlotContent.CostumeLegs },
+                "item/costume_legs",
+                "ItemCostumeLegsIcon"
+            },
+            {
+                new CostumeItem { AllowedSlot = SlotContent.CostumeFeet },
+                "item/costume_feet",
+                "ItemCostumeFeetIcon"
+            },
+            {
+                new CostumeItem { AllowedSlot = SlotContent.CostumeHands },
+                "item/costume_hands",
+                "ItemCostumeHandsIcon"
+            },
+            {
+                new ConsumableHexItem { ConsumableItemType = ConsumableItemType.Potion },
+                "item/consumable_potion",
+                "ConsumableHexItemPotionIcon"
+            },
+            {
+                new ConsumableHexItem { ConsumableItemType = ConsumableItemType.Drink },
+                "item/consumable_drink",
+                "ConsumableHexItemDrinkIcon"
+            },
+            {
+                new ConsumableHexItem { ConsumableItemType = ConsumableItemType.Food },
+                "item/consumable_food",
+                "ConsumableHexItemFoodIcon"
+            },
+            {
+                new ConsumableHexItem { ConsumableItemType = ConsumableItemType.Throwable },
+                "item/consumable_throwable",
+                "ConsumableHexItemThrowableIcon"
+            },
+            {
+                new ConsumableHexItem { ConsumableItemType = (ConsumableItemType)99 },
+                "item/consumable_hex",
+                "ConsumableHexItemIcon"
+            },
+            { new Ingredient(), "item/ingredient", "IngredientIcon" },
+            { new CraftingRecipe(), "item/recipe", "PlayerDirectoryCraftingIcon" },
+            { new BuffItem(), "item/buff", "PlayerDirectoryMannequinIcon" },
             { null, "item/unknown", "PlayerDirectoryInventoryIcon" },
         };
 
@@ -72,6 +135,36 @@ public sealed class ItemTypeLookUpTests
 
         Assert.Equal(key, loc.Code);
         Assert.Same(((AppSprite)sprites.GetType().GetProperty(icon)!.GetValue(sprites)!).Val, sprite);
+    }
+
+    // Asked for by its class alone, a kind gets its general title and icon, slot and way of use aside.
+    [Theory]
+    [InlineData(typeof(Charm), "item/gear_charm", "CharmIcon")]
+    [InlineData(typeof(ConsumableHexItem), "item/consumable_hex", "ConsumableHexItemIcon")]
+    [InlineData(typeof(Equipment), "item/gear", "PlayerDirectoryMannequinIcon")]
+    [InlineData(typeof(Ingredient), "item/ingredient", "IngredientIcon")]
+    [InlineData(typeof(CraftingRecipe), "item/recipe", "PlayerDirectoryCraftingIcon")]
+    [InlineData(typeof(InnateHexItem), "item/innate_hex", "InnateHexItemIcon")]
+    [InlineData(typeof(BuffItem), "item/buff", "PlayerDirectoryMannequinIcon")]
+    public void A_kind_asked_for_by_its_class_gets_that_kinds_title_and_icon(Type kind, string key, string icon)
+    {
+        using var host = new HeadlessHost();
+        var lookUp = new ItemTypeLookUpSystem();
+        var sprites = new ResourceStage(host, lookUp, MinimalLocRepoSystem.Default, Stub.Of<IContentRepo>())
+            .Resources
+            .Sprites;
+        var form = typeof(IItemTypeLookUp)
+            .GetMethods()
+            .Single(method =>
+                method.Name == nameof(IItemTypeLookUp.GetIconAndTitleForItemType) && method.GetParameters().Length == 2
+            )
+            .MakeGenericMethod(kind);
+        var answers = new object?[2];
+
+        form.Invoke(lookUp, answers);
+
+        Assert.Equal(key, ((LocId)answers[0]!).Code);
+        Assert.Same(((AppSprite)sprites.GetType().GetProperty(icon)!.GetValue(sprites)!).Val, answers[1]);
     }
 
     [Fact]
