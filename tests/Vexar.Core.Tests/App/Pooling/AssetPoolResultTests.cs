@@ -102,6 +102,13 @@ public sealed class AssetPoolResultTests : IDisposable
         Assert.Equal((AssetPoolResultState.Valid, "inn"), (cast.State, cast.Fab.Val));
         Assert.Equal(AssetPoolResultState.Pending, stuck.State);
 
+        // A plain value that has not come yet is not stood in for by its zero.
+        var counted = new AssetPoolResult<int>(Loan(5));
+        var boxed = counted.Cast<object>();
+        Assert.False(boxed.Fab.HasVal);
+        counted.SetValidFab(0);
+        Assert.Equal((AssetPoolResultState.Valid, 0), (boxed.State, boxed.Fab.Val));
+
         IAssetPoolResult<object> wide = new CastAssetPoolResult<object, string>(new AssetPoolResult<string>(Loan(4)));
         var told = new List<object>();
         wide.RegisterValidChange(told.Add);

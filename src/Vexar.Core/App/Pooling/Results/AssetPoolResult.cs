@@ -67,7 +67,11 @@ public class AssetPoolResult<T>(AssetPoolResultState state, AssetPoolRef poolRef
     /// <summary>The same loan under another type: dispose one of the two.</summary>
     public AssetPoolResult<TTo> Cast<TTo>()
     {
-        var cast = new AssetPoolResult<TTo>(State, Ref, Fab.ValOr(default) is TTo held ? new(held) : default);
+        var cast = new AssetPoolResult<TTo>(
+            State,
+            Ref,
+            Fab.HasValOut(out var fab) && fab is TTo held ? new(held) : default
+        );
         if (Fab.IsNone)
             RegisterValidChange(instance =>
             {
