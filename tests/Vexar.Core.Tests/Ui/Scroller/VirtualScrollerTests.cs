@@ -718,6 +718,31 @@ public sealed class VirtualScrollerTests : IDisposable
         );
     }
 
+    // A row's widget takes its model and the place among its siblings that it was asked for, and only then is the
+    // request answered: at once from a ready pool, and once the template is there from one that is still loading.
+    [Fact]
+    public void ARowsWidgetTakesItsModelAndPlaceBeforeTheRequestIsAnswered()
+    {
+        var late = new AssetId<Row>("test_scroller_late_row", Folders.Widget);
+        GameAssets.Register().Widget(late.ResourceName!, root => root.Add<Row>());
+        var parent = UiTransform.Create("rows");
+        UiTransform.Create("first").SetParent(parent);
+        UiTransform.Create("second").SetParent(parent);
+        var row = new VirtualContentElement<Row, Row.Model>(Pool, late, "late", new(7));
+        var answered = 0;
+        List<int> ShownUnder() => [.. parent.Children.Select(child => child.SceneObject.Get<Row>()?.Value ?? -1)];
+
+        Assert.True(row.CreateFromPool(new(parent, 0, 1), new Request(() => answered++)).IsValid);
+        Assert.Equal(0, answered);
+        _host.StepUntil(() => answered > 0);
+        Assert.Equal([-1, 7, -1], ShownUnder());
+
+        var ready = new VirtualContentElement<Row, Row.Model>(Pool, late, "ready", new(8));
+        Assert.True(ready.CreateFromPool(new(parent, 1, 0), new Request(() => answered++)).IsValid);
+        Assert.Equal(2, answered);
+        Assert.Equal([8, -1, 7, -1], ShownUnder());
+    }
+
     [Fact]
     public void TheStandInListIsEmptyAndNeverAnswersARequest()
     {
