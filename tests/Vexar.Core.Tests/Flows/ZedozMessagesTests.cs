@@ -263,8 +263,9 @@ public sealed class ZedozMessagesTests : IDisposable
 
         var picture = Shown<ZedozMessageComponentImageWidget>();
         Assert.True(picture._attachmentGo.IsActive);
+        // The attachment's box is the same whatever the picture's own size.
         Assert.Equal(
-            (ZedozMessageComponentImageWidget.AttachmentWidth, ZedozMessageComponentImageWidget.AttachmentHeight),
+            (905f, 452f),
             (picture._attachmentLayout.PreferredWidth, picture._attachmentLayout.PreferredHeight)
         );
         var message = Shown<ZedozMessageLogMessageWidget>();
