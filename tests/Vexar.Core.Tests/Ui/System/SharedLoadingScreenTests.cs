@@ -17,7 +17,9 @@ public sealed class SharedLoadingScreenTests : IDisposable
     public void EachLookHoldsTheScreenForItsOwnLeastTime(LoadingVisual visual, bool stillHeld)
     {
         var hasEnded = false;
-        _stage.Loading.Do(new LoadingUiStyle(visual, true));
+        var style = LoadingUiStyle.Shoppe;
+        style.Visual = visual;
+        _stage.Loading.Do(style);
         _stage.Loading.End(null, () => hasEnded = true);
         _host.StepFor(1.5f);
         Assert.Equal(stillHeld, !hasEnded);

@@ -9,13 +9,13 @@ public enum LoadingVisual
 }
 
 /// <summary>Which loading screen is shown, and whether it may carry a message.</summary>
-public readonly struct LoadingUiStyle(LoadingVisual visual, bool showLoadingMessage)
+public struct LoadingUiStyle(LoadingVisual visual, bool showLoadingMessage)
 {
     public static readonly LoadingUiStyle StargateBetweenEncounterAndMap = new(LoadingVisual.Stargate, true);
     public static readonly LoadingUiStyle Shoppe = new(LoadingVisual.Simple, true);
 
-    public readonly LoadingVisual Visual = visual;
-    public readonly bool ShowLoadingMessage = showLoadingMessage;
+    public LoadingVisual Visual = visual;
+    public bool ShowLoadingMessage = showLoadingMessage;
 
-    public override string ToString() => Visual.ToString();
+    public override readonly string ToString() => Visual.ToString();
 }
