@@ -130,7 +130,7 @@ public sealed class ConversationViewTests : IDisposable
         view._onPanelDismissButton._crier.OnClickStart.Invoke();
         _host.Step();
         Assert.Equal("one two three four", Shown(view));
-        Assert.Equal("one two three four", view.CurrentLineRaw);
+        Assert.Equal(("one two three four", "one two three four"), (view.CurrentLineRaw, view.CurrentLineWordSum));
 
         view._onPanelDismissButton._crier.Press();
         _host.Step();
