@@ -193,8 +193,20 @@ public sealed class ZedozKeypadTests : ZedozTest
         Open(playIntro: false);
         Host.StepFor(0.5f);
         var keypad = Keypad();
-        foreach (var type in Jack)
+        var resources = Resolve.Find<IAppResourceRepo>()!;
+        var canDial = Assert.IsType<AudioClip>(resources.Audio.UiZedozKeypadCanDial.Val);
+        var puff = resources.Prefabs.FxiPuffUi.Id.ResourceName!;
+        (int Sounds, int Puffs) Cheers() =>
+            (
+                Scenes.FindAll<Voice>().Count(voice => voice.IsPlaying && voice.Clip == canDial),
+                Scenes.FindAll<ImpulseFx>().Count(fx => fx.SceneObject.IsActive && fx.SceneObject.Name.Contains(puff))
+            );
+        foreach (var type in Jack[..^1])
             Tap(Symbol(keypad, type));
+        Assert.Equal((0, 0), Cheers());
+        Tap(Symbol(keypad, Jack[^1]));
+        // The dial lights with one chime and one puff.
+        Assert.Equal((1, 1), Cheers());
         Host.StepFor(0.5f);
         Assert.True(keypad.CanDial);
         Assert.Equal(5, keypad.LinkCount);
