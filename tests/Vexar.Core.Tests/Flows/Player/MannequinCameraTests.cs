@@ -10,16 +10,7 @@ public sealed class MannequinCameraTests : IDisposable
 
     public MannequinCameraTests()
     {
-        var presence = new MinimalUserPresenceSystem();
-        SystemSet.Start(
-            ContentFolder.Shipped.LoadRepo(),
-            presence,
-            Stub.Of<IMapWorld>(("MapO", default(Option<MapMasterController>))),
-            Stub.Of<IPools>(("GetForScene", (Func<object?>)(() => AssetPoolResult<PawnAnatomyController>.Invalid))),
-            Stub.Of<IDeviceLocation>(("OnLocationChanged", new SubEventDelta<Coordinate>()), ("Heading", 0f)),
-            Stub.Of<ISuperOstrelShader>()
-        );
-        presence.SetUserAndInitCharacter(new UserBlock(new()), new());
+        var presence = PinRigs.StartWithAFreshCharacter(ContentFolder.Shipped.LoadRepo());
         _avatar = PinRigs.Avatar();
         _avatar.Set(new(presence.CurrentLocalCharacter!, MissingAssetId.PawnAnatomy));
         _avatar.SceneObject.Transform.Position = new(2, 1, 3);

@@ -3,6 +3,25 @@ namespace Vexar.Core.Tests;
 /// <summary>The player's avatar and the map under it, as the map's tests put them together.</summary>
 internal static class PinRigs
 {
+    /// <summary>
+    /// Starts the systems an avatar needs on a map not yet loaded, with no pooled body, and logs in a fresh character,
+    /// whose presence it gives back.
+    /// </summary>
+    public static MinimalUserPresenceSystem StartWithAFreshCharacter(IContentRepo content)
+    {
+        var presence = new MinimalUserPresenceSystem();
+        SystemSet.Start(
+            content,
+            presence,
+            Stub.Of<IMapWorld>(("MapO", default(Option<MapMasterController>))),
+            Stub.Of<IPools>(("GetForScene", (Func<object?>)(() => AssetPoolResult<PawnAnatomyController>.Invalid))),
+            Stub.Of<IDeviceLocation>(("OnLocationChanged", new SubEventDelta<Coordinate>()), ("Heading", 0f)),
+            Stub.Of<ISuperOstrelShader>()
+        );
+        presence.SetUserAndInitCharacter(new UserBlock(new()), new());
+        return presence;
+    }
+
     /// <summary>A live avatar with the parts its chassis looks for, made from a baked template as the game makes it.</summary>
     public static PlayerPinChassis Avatar()
     {

@@ -9,16 +9,7 @@ public sealed class PlayerPinChassisTests : IDisposable
     public PlayerPinChassisTests()
     {
         var content = ContentFolder.Shipped.LoadRepo();
-        var presence = new MinimalUserPresenceSystem();
-        SystemSet.Start(
-            content,
-            presence,
-            Stub.Of<IMapWorld>(("MapO", default(Option<MapMasterController>))),
-            Stub.Of<IPools>(("GetForScene", (Func<object?>)(() => AssetPoolResult<PawnAnatomyController>.Invalid))),
-            Stub.Of<IDeviceLocation>(("OnLocationChanged", new SubEventDelta<Coordinate>()), ("Heading", 0f)),
-            Stub.Of<ISuperOstrelShader>()
-        );
-        presence.SetUserAndInitCharacter(new UserBlock(new()), new());
+        var presence = PinRigs.StartWithAFreshCharacter(content);
 
         _avatar = PinRigs.Avatar();
         _avatar.Set(new(presence.CurrentLocalCharacter!, MissingAssetId.PawnAnatomy));
