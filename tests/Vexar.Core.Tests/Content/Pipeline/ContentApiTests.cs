@@ -7,37 +7,16 @@ public sealed class ContentApiTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly ContentTypesSystem _types = new();
     private readonly KestrumContentApiService _api = new();
-    private ValOrE<JToken> _reply;
-    private string _query = "";
+    private readonly FakeContentServer _server = new();
 
-    public ContentApiTests()
-    {
-        var handler = Stub.Of<IHttpResponseHandler>(("HandleResponse", () => _reply));
-        SystemSet.Start(
-            _types,
-            _api,
-            Stub.Of<IHttp>(
-                ("VexarApiHandler", handler),
-                ("SendWithToken", (Delegate)SendWithToken),
-                ("Send", (Delegate)Send)
-            ),
-            Stub.Of<IUriDirectory>(
-                (
-                    "VexarContent",
-                    Stub.Of<IUriFactory>(
-                        ("GetUri", (string func, string[] p) => new Uri($"http://server/{func}?{p[0]}"))
-                    )
-                )
-            )
-        );
-    }
+    public ContentApiTests() => SystemSet.Start(_types, _api, _server.Http, _server.Uris);
 
     public void Dispose() => _host.Dispose();
 
     [Fact]
     public void A_pull_of_all_types_counts_the_reply_tells_each_type_parsed_and_skips_what_it_cannot_read()
     {
-        _reply = new(JToken.Parse("""{"charm": [], "not_yet_invented": [1], "ingredient": "nonsense"}"""));
+        _server.Reply = new(JToken.Parse("""{"charm": [], "not_yet_invented": [1], "ingredient": "nonsense"}"""));
         var (summaries, parsed) = (new List<int>(), new List<WorkProgress>());
         var pulled = new TaskCompletionSource<PullContentRawData>();
 
@@ -50,7 +29,7 @@ public sealed class ContentApiTests : IDisposable
         );
         var raw = _host.Await(pulled.Task);
 
-        Assert.Equal("/content/all?last_pulled_date=1066-10-14T00:00:00Z", _query);
+        Assert.Equal("/content/all?last_pulled_date=1066-10-14T00:00:00Z", _server.Query);
         Assert.Equal([3], summaries);
         Assert.Equal(3, parsed.Count);
         Assert.False(Assert.Single(raw.Data, entry => entry.Key == typeof(Charm)).Value.HasContent);
@@ -70,7 +49,7 @@ public sealed class ContentApiTests : IDisposable
     public void A_failed_pull_of_all_types_tells_nothing_of_its_parse_and_carries_the_failure()
     {
         var failure = new VexarException("down");
-        _reply = new(failure);
+        _server.Reply = new(failure);
         var called = false;
         var pulled = new TaskCompletionSource<PullContentRawData>();
 
@@ -93,14 +72,16 @@ public sealed class ContentApiTests : IDisposable
     public void A_pull_of_one_type_asks_by_its_cloud_location_and_answers_its_records_or_the_failure()
     {
         var info = _types.TryGetInfo(typeof(Charm)).Val;
-        _reply = new(JToken.Parse("""[{"id": {"value": 3, "type": "charm"}, "admin_console_display_name": "a"}]"""));
+        _server.Reply = new(
+            JToken.Parse("""[{"id": {"value": 3, "type": "charm"}, "admin_console_display_name": "a"}]""")
+        );
 
         var records = Pull(info).Val;
 
-        Assert.Equal($"/content/{info.CloudLocation}?last_pulled_date=2025-06-02T08:00:00Z", _query);
+        Assert.Equal($"/content/{info.CloudLocation}?last_pulled_date=2025-06-02T08:00:00Z", _server.Query);
         Assert.Equal((typeof(Charm), 3), (records.ContentType, Assert.Single(records.SplitContentIntoRawTuples()).Key));
 
-        _reply = new(new VexarException("down"));
+        _server.Reply = new(new VexarException("down"));
         Assert.IsType<FailedToParseHttpException<object>>(Assert.ThrowsAny<Exception>(() => Pull(info)));
     }
 
@@ -113,29 +94,5 @@ public sealed class ContentApiTests : IDisposable
             new FailableRequest<Option<IPullContentRawDataForType>>(pulled.SetResult, pulled.SetException)
         );
         return _host.Await(pulled.Task);
-    }
-
-    private HttpSendToken SendWithToken(
-        HttpMethod method,
-        Uri uri,
-        Option<object> body,
-        HandleDelegate<PullContentRawData> handle,
-        IFailableRequest<PullContentRawData> request
-    )
-    {
-        _query = uri.PathAndQuery;
-        handle(new(method, uri), default, default, request);
-        return new();
-    }
-
-    private void Send(
-        HttpMethod method,
-        Uri uri,
-        HandleDelegate<Option<IPullContentRawDataForType>> handle,
-        IFailableRequest<Option<IPullContentRawDataForType>> request
-    )
-    {
-        _query = uri.PathAndQuery;
-        handle(new(method, uri), default, default, request);
     }
 }

@@ -14,14 +14,12 @@ public sealed class ContentPullTests : IDisposable
     {
         InauguralContent = ContentFolder.Shipped.ReadInaugural(),
     };
-    private ValOrE<JToken> _reply;
     private DateTime _lastPull;
-    private string _query = "";
+    private readonly FakeContentServer _server = new();
 
     public ContentPullTests()
     {
         var data = new AppDataRepo { InauguralContentManifest = _manifest };
-        var handler = Stub.Of<IHttpResponseHandler>(("HandleResponse", () => _reply));
         SystemSet.Start(
             new ContentTypesSystem(),
             _repo,
@@ -29,15 +27,8 @@ public sealed class ContentPullTests : IDisposable
             _seeder,
             _api,
             _cache,
-            Stub.Of<IHttp>(("VexarApiHandler", handler), ("SendWithToken", (Delegate)Send)),
-            Stub.Of<IUriDirectory>(
-                (
-                    "VexarContent",
-                    Stub.Of<IUriFactory>(
-                        ("GetUri", (string func, string[] p) => new Uri($"http://server/{func}?{p[0]}"))
-                    )
-                )
-            ),
+            _server.Http,
+            _server.Uris,
             Stub.Of<IAppResourceRepo>(("Data", data)),
             Stub.Of<IDevicePlayerPrefs>(("Get", () => _lastPull)),
             Stub.Of<IDeviceLocalTime>(("UtcNow", new DateTime(2025, 6, 2, 12, 0, 0)))
@@ -51,7 +42,7 @@ public sealed class ContentPullTests : IDisposable
     [InlineData("""{"charm": "nonsense", "ingredient": []}""", false)]
     public void AReplyIsIncompleteOnlyIfAKnownTypeCannotBeRead(string reply, bool isComplete)
     {
-        _reply = new(JToken.Parse(reply));
+        _server.Reply = new(JToken.Parse(reply));
         var pulled = new TaskCompletionSource<PullContentRawData>();
         _api.PullAll(
             default,
@@ -290,11 +281,11 @@ public sealed class ContentPullTests : IDisposable
     {
         Seed();
         _lastPull = DateTime.Parse(lastPull);
-        _reply = new(
+        _server.Reply = new(
             JToken.Parse("""{"level_table": [{"levels": [{"xp_required": 7}]}], "item_frame": 5, "nonsense": []}""")
         );
         Assert.Null(Pull(ContentPullProtocol.TryFromServer));
-        Assert.Equal($"/content/all?last_pulled_date={since}", _query);
+        Assert.Equal($"/content/all?last_pulled_date={since}", _server.Query);
 
         _repo.Clear();
         Assert.Null(Pull(ContentPullProtocol.OnlyLocalCache));
@@ -305,7 +296,7 @@ public sealed class ContentPullTests : IDisposable
     [Fact]
     public void APullFailsWhenTheServerDoesOrWhenATypeIsNowhere()
     {
-        _reply = new(new VexarException("down"));
+        _server.Reply = new(new VexarException("down"));
         Assert.IsType<FailedToParseHttpException<PullContentRawData>>(Pull(ContentPullProtocol.TryFromServer));
         Assert.False(_repo.Has<LevelTable>());
 
@@ -322,9 +313,9 @@ public sealed class ContentPullTests : IDisposable
     public void APullOfTheServerAloneTakesWhatItLeavesOutFromTheShippedContent()
     {
         Seed();
-        _reply = new(JToken.Parse("""{"level_table": [{"levels": [{"xp_required": 7}]}]}"""));
+        _server.Reply = new(JToken.Parse("""{"level_table": [{"levels": [{"xp_required": 7}]}]}"""));
         Assert.Null(Pull(ContentPullProtocol.TryFromServer));
-        _reply = new(JToken.Parse("{}"));
+        _server.Reply = new(JToken.Parse("{}"));
 
         Assert.Null(Pull(ContentPullProtocol.OnlyFromServer));
         Assert.NotEqual(7, _repo.GetTheOnly<LevelTable>().Levels[0].XpRequired);
@@ -337,9 +328,9 @@ public sealed class ContentPullTests : IDisposable
     public void AnEmptyTypeFromTheServerGivesWayToTheShippedContentAndLeavesTheCacheAlone()
     {
         Seed();
-        _reply = new(JToken.Parse("""{"level_table": [{"levels": [{"xp_required": 7}]}]}"""));
+        _server.Reply = new(JToken.Parse("""{"level_table": [{"levels": [{"xp_required": 7}]}]}"""));
         Assert.Null(Pull(ContentPullProtocol.TryFromServer));
-        _reply = new(JToken.Parse("""{"level_table": []}"""));
+        _server.Reply = new(JToken.Parse("""{"level_table": []}"""));
 
         Assert.Null(Pull(ContentPullProtocol.TryFromServer));
         Assert.NotEqual(7, _repo.GetTheOnly<LevelTable>().Levels[0].XpRequired);
@@ -393,19 +384,6 @@ public sealed class ContentPullTests : IDisposable
         new ContentTypesSystem().AllInfo.Select(info =>
             JsonConvert.SerializeObject(repo.GetAll(info.ContentType), AppConsts.DefaultJsonSettings)
         );
-
-    private HttpSendToken Send(
-        HttpMethod method,
-        Uri uri,
-        Option<object> body,
-        HandleDelegate<PullContentRawData> handle,
-        IFailableRequest<PullContentRawData> request
-    )
-    {
-        _query = uri.PathAndQuery;
-        handle(new(method, uri), default, default, request);
-        return new();
-    }
 
     private void Seed(bool isForced = false)
     {
