@@ -1,0 +1,161 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The battle's message feed: how its lines come in, stand and leave.</summary>
+public sealed class EncounterFeedTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+
+    public EncounterFeedTests()
+    {
+        _stage = new(_host);
+        TestItems.Add(_stage);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void AFeedClosedDuringAnEntranceShowsTheNextBattlesMessages()
+    {
+        var feed = OpenFeed();
+        _stage.Presentation.Do(new VexarTextNotification("First blood", HexStyle.Default, 5));
+        feed.End();
+        _host.StepFor(1);
+
+        feed = OpenFeed();
+        _stage.Presentation.Do(new VexarTextNotification("Second wind", HexStyle.Default, 5));
+        _host.StepFor(1);
+
+        var shown = Scenes.FindAll<VexarNotificationTextWidget>().Where(toast => toast.SceneObject.IsActiveInHierarchy);
+        Assert.Contains(shown, toast => toast.GetAllInChildren<Label>().Any(label => label.Text == "Second wind"));
+        feed.End();
+        Assert.Empty(_host.Errors);
+    }
+
+    // Lines that come together make their entrances one at a time, each once the one before has finished its own, and
+    // a line said twice is shown twice.
+    [Fact]
+    public void LinesThatComeTogetherEnterOneAtATimeInTheirOrder()
+    {
+        var token = OpenFeed();
+        var feed = Scenes.FindAll<EncounterNotificationFeedViewController>().Single(view => view.Id.HasVal);
+        var notifications = Resolve.Find<IVexarNotifications>()!;
+        foreach (var text in (string[])["Still recharging", "Still recharging", "Out of mana"])
+            notifications.Do(new VexarTextNotification(text, HexStyle.Default, 10));
+        Assert.Single(feed.Displays);
+        Assert.Equal(2, feed.Pending.Count);
+
+        var counts = new List<int> { feed.Displays.Count };
+        for (var frames = 0; frames < 120 && feed.Pending.Count > 0; frames++)
+        {
+            _host.Step();
+            if (counts[^1] != feed.Displays.Count)
+                counts.Add(feed.Displays.Count);
+        }
+        Assert.Equal([1, 2, 3], counts);
+        _host.StepFor(0.5f);
+        Assert.Equal(
+            ["Still recharging", "Still recharging", "Out of mana"],
+            Scenes
+                .FindAll<VexarNotificationTextWidget>()
+                .Where(toast => toast.SceneObject.IsActiveInHierarchy)
+                .OrderBy(toast => toast.Transform.SiblingIndex)
+                .Select(toast => toast.GetAllInChildren<Label>().First(label => label.Text.Length > 0).Text)
+        );
+        token.End();
+    }
+
+    // A burn ticking under a run of blows brings more lines than the feed has room for: each keeps its whole height,
+    // one under another, rather than all being squeezed until their plates lie over each other's words.
+    [Fact]
+    public void MoreLinesThanTheFeedHoldsStayWholeAndApart()
+    {
+        var token = OpenFeed();
+        var notifications = Resolve.Find<IVexarNotifications>()!;
+        for (var line = 0; line < 9; line++)
+            notifications.Do(new VexarTextNotification(line % 3 == 1 ? "Not enough mana" : "1", HexStyle.Default, 10));
+        _host.StepFor(6);
+
+        var toasts = Scenes
+            .FindAll<VexarNotificationTextWidget>()
+            .Where(toast => toast.SceneObject.IsActiveInHierarchy)
+            .OrderBy(toast => toast.Transform.SiblingIndex)
+            .ToList();
+        Assert.Equal(9, toasts.Count);
+        for (var line = 0; line < toasts.Count; line++)
+        {
+            var text = toasts[line].GetAllInChildren<Label>().First(label => label.Text.Length > 0).Text;
+            var (rect, whole) = ((UiTransform)toasts[line].Transform, toasts[line].HeightFor(text));
+            Assert.Equal(whole, rect.Size.Y, 0.5f);
+            if (line > 0)
+                Assert.True(
+                    Top((UiTransform)toasts[line - 1].Transform) - Top(rect) >= whole - 0.5f,
+                    $"line {line} starts less than a line's height under the one before"
+                );
+        }
+        token.End();
+
+        static float Top(UiTransform rect) => rect.GetWorldCorners()[1].Y / rect.WorldScale.Y;
+    }
+
+    // A kind the feed cannot show is told and dropped, and what waits behind it comes on in its turn. A line leaves once
+    // its life time has passed and one without a life time stays; a feed closed with lines waiting shows none of them.
+    [Fact]
+    public void TheFeedDropsWhatItCannotShowAndLetsEachLineGoInItsOwnTime()
+    {
+        var token = OpenFeed();
+        var feed = Scenes.FindAll<EncounterNotificationFeedViewController>().Single(view => view.Id.HasVal);
+        var notifications = Resolve.Find<IVexarNotifications>()!;
+        feed._showLog = true;
+        notifications.Do(new VexarTextNotification("Brief", HexStyle.Default, 0.5f));
+        notifications.Do(new OddNotification());
+        notifications.Do(new VexarTextNotification("Lasting", HexStyle.Default, default, null));
+        Assert.Equal((1, 2), (feed.Displays.Count, feed.Pending.Count));
+        Assert.Contains(
+            _host.Logged,
+            entry => entry.Message == "EncounterNotificationFeedViewController new notification: 'Brief'"
+        );
+
+        _host.StepFor(0.6f);
+        Assert.Equal((2, 0), (feed.Displays.Count, feed.Pending.Count));
+        Assert.Equal(
+            "EncounterNotificationFeedViewController::HandleNotification could not handle IVexarNotification odd",
+            Assert.Single(_host.Errors).Message
+        );
+        _host.StepFor(10);
+        Assert.Equal(["Lasting"], Shown());
+        Assert.Single(feed.Displays);
+
+        notifications.Do(new VexarTextNotification("Now", HexStyle.Default, 5));
+        notifications.Do(new VexarTextNotification("Never", HexStyle.Default, 5));
+        token.End();
+        _host.StepFor(1);
+        Assert.Equal((0, 0), (feed.Displays.Count, feed.Pending.Count));
+        Assert.Empty(Shown());
+        Assert.Single(_host.Errors);
+
+        static IEnumerable<string> Shown() =>
+            Scenes
+                .FindAll<VexarNotificationTextWidget>()
+                .Where(toast => toast.SceneObject.IsActiveInHierarchy)
+                .Select(toast => toast._text.Text);
+    }
+
+    private sealed class OddNotification : IVexarNotification
+    {
+        public Option<float> LifeTime => default;
+        public Option<Action> OnSelected => default;
+
+        public override string ToString() => "odd";
+    }
+
+    private UiToken OpenFeed()
+    {
+        var token = _stage.Ui.Do(
+            _stage.Views.EncounterNotificationFeed,
+            new EncounterNotificationFeedViewController.Model()
+        );
+        _host.Step();
+        return token;
+    }
+}
