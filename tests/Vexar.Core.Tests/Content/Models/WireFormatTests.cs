@@ -81,6 +81,65 @@ public sealed class WireFormatTests
     }
 
     // The buff log's known buffs are the game's own and never travel; a slot is empty only below item number 0.
+    // Every member but the body and the ascension must be sent; a document short of one is no document at all.
+    [Theory]
+    [InlineData("_id")]
+    [InlineData("name")]
+    [InlineData("level")]
+    [InlineData("xp")]
+    [InlineData("wallet")]
+    [InlineData("inventory")]
+    [InlineData("mannequin")]
+    [InlineData("records")]
+    [InlineData("quest_log")]
+    [InlineData("buff_sessions")]
+    [InlineData("mailbox")]
+    [InlineData("zedoz_contacts")]
+    [InlineData("zedoz_message_logs")]
+    public void A_character_document_missing_or_nulling_a_required_member_does_not_parse(string member)
+    {
+        var missing = JObject.Parse(Character);
+        missing.Remove(member);
+        var nulled = JObject.Parse(Character);
+        nulled[member] = JValue.CreateNull();
+
+        Assert.ThrowsAny<JsonException>(() => Json.Read<CharacterModel>(missing.ToString()));
+        Assert.ThrowsAny<JsonException>(() => Json.Read<CharacterModel>(nulled.ToString()));
+    }
+
+    [Fact]
+    public void A_character_document_without_a_body_or_an_ascension_takes_their_defaults()
+    {
+        var character = Json.Read<CharacterModel>(Character);
+
+        var body = character.Customization;
+        Assert.Equal(
+            (ColorMore.ColorFromHex("#DBC2A5"), ColorMore.ColorFromHex("#B01E48"), new Color(0, 0, 0, 0)),
+            (body.DermisDye, body.SkinEpidermisDye, body.HairDye)
+        );
+        Assert.All(
+            new[]
+            {
+                body.Boobs,
+                body.Hips,
+                body.LowerMuscle,
+                body.UpperMuscle,
+                body.LowerFat,
+                body.MiddleFat,
+                body.UpperFat,
+            },
+            slider => Assert.Equal(0, slider)
+        );
+        var ascension = character.Ascension;
+        Assert.False(ascension.HasHomePos);
+        Assert.Equal(default, ascension.HomePos);
+        Assert.Empty(ascension.SeenPos);
+        Assert.Empty(ascension.ClaimedPos);
+        Assert.Empty(ascension.VertexAllocations);
+        Assert.Empty(ascension.EdgeAllocations);
+        Assert.Equal("Ada (c1)", character.ToString());
+    }
+
     [Fact]
     public void The_buff_log_never_carries_known_buffs_and_a_slot_holds_item_zero()
     {
