@@ -149,6 +149,62 @@ public sealed class InventoryDrawerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The equipment screen drags items out of the list and drops them back: while an item is dragged the list neither
+    // scrolls nor takes the pointer, a drag of the list itself ends there, and an item dropped on it comes last, before
+    // the one empty slot kept at the end.
+    [Fact]
+    public void AsADragPartnerTheListFreezesAndTakesADroppedItemBeforeItsEmptySlot()
+    {
+        _rowsOfA = 2;
+        var drawer = Drawer(addEmptySlot: true);
+        var list = drawer.Scroller;
+        list.OnDragStart(new PointerEvent { Position = new(500, 500) });
+        Assert.True(list._isDragging);
+
+        drawer.SetCanMove(false, AnimProtocol.Do);
+        Assert.Equal(
+            (false, false, false),
+            (list._isDragging, list.IsInteractable.Now, drawer._inventoryScrollerImage.TakesInput)
+        );
+        drawer.SetCanMove(true, AnimProtocol.Do);
+        Assert.Equal((true, true), (list.IsInteractable.Now, drawer._inventoryScrollerImage.TakesInput));
+
+        var contents = drawer.CurrentContents.Val;
+        contents.InsertContentToFront(Empty(drawer, Row(drawer, 0)));
+        drawer.AddContent(Contents(_b), AnimProtocol.Do);
+        var dropped = Row(drawer, contents.Length - 2);
+        Assert.Equal(_b.IdAsInventoryItem.Some(), dropped.M.InitialContents.ItemId);
+        Assert.Equal((Row(drawer, 0).M.Style, AnimProtocol.Do), (dropped.M.Style, dropped.M.InitialScaleAnim));
+        Assert.True(PlayerInventoryDrawerWidget.IsSlotEmpty(contents, 0, contents.Content[^1]));
+        Assert.Equal(_rowsOfA + 3, contents.Length);
+        Assert.Empty(_host.Errors);
+    }
+
+    // Before a category has been built there is no list to work on: each operation says what it lacks and does nothing.
+    [Fact]
+    public void BeforeAnyCategoryIsBuiltTheListsOperationsSayWhatIsMissing()
+    {
+        var drawer = Drawer(addEmptySlot: true);
+        drawer.End();
+        drawer.Set(_model with { Categories = [] });
+        _host.Step(2);
+
+        drawer.AddContent(Contents(_a), AnimProtocol.Do);
+        drawer.EnsureOneEmptyInventorySlotAtEnd(AnimProtocol.Do);
+        drawer.Refresh(new(AnimProtocol.Do));
+        Assert.Equal(
+            [
+                "PlayerInventoryDrawerWidget::AddContent failed, CurrentContents is none",
+                "PlayerInventoryDrawerWidget::EnsureOneEmptyInventorySlotAtEnd failed, CurrentContents is none",
+                "PlayerInventoryDrawerWidget::Refresh cannot refresh with empty _currentCategory",
+            ],
+            _host.Errors.Select(error => error.Message)
+        );
+        Assert.True(drawer.CurrentContents.IsNone);
+        Assert.False(drawer.IsShowingEmptyCategory);
+        Assert.Empty(LiveSlots());
+    }
+
     // The inventory's list is a little narrower than the screen: five slots and their gaps do not fit in it, and the
     // row must not run over the list's edges for want of counting the gaps.
     [Theory]
