@@ -155,6 +155,12 @@ public sealed class HttpTests : WebTest
             ["HttpHandler", "VexarApiHandler"],
             typeof(HttpService).GetProperties().Select(property => property.Name).Order()
         );
+        // The minimal service has the same two switches as plain fields, on from the start, and no queue.
+        var minimal = new MinimalHttpService(Stub.Of<IServerConnection>(), Stub.Of<IUriDirectory>());
+        Assert.Equal(
+            [("LogResponse", (object?)true), ("LogSend", true)],
+            typeof(MinimalHttpService).GetFields().Select(field => (field.Name, field.GetValue(minimal)))
+        );
         // A send's token is its progress alone, from nothing of nothing.
         Assert.Equal(["Progress"], typeof(HttpSendToken).GetFields().Select(field => field.Name));
         Assert.Equal(WorkProgress.ZeroOutOfZero, new HttpSendToken().Progress.Now);

@@ -24,8 +24,12 @@ public class MinimalHttpService : IHttp, IDisposable, IHttpWireOwner
         VexarApiHandler = new VexarApiResponseHandler(new VexarApiParser(), new VexarApiMetaLogger());
     }
 
-    public bool LogResponse { get; set; } = true;
-    public bool LogSend { get; set; } = true;
+    /// <summary>Logs each reply answered as its exchange completes; a streamed body is never logged.</summary>
+    public bool LogResponse = true;
+
+    /// <summary>Logs every request as it is sent.</summary>
+    public bool LogSend = true;
+
     public virtual IHttpResponseHandler HttpHandler { get; }
     public virtual IHttpResponseHandler VexarApiHandler { get; }
 
@@ -82,6 +86,8 @@ public class MinimalHttpService : IHttp, IDisposable, IHttpWireOwner
 
     public virtual void Dispose() { }
 
+    bool IHttpWireOwner.LogSend => LogSend;
+    bool IHttpWireOwner.LogResponse => LogResponse;
     bool IHttpWireOwner.LogBuffer => false;
     TimeSpan IHttpWireOwner.OverallTimeout => HttpRequestUtils.OverallTimeout;
     IServerConnection IHttpWireOwner.ServerConnection => _serverConnection;
