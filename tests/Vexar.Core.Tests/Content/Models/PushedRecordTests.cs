@@ -14,6 +14,31 @@ public sealed class PushedRecordTests
         Assert.DoesNotContain("is_valid", Json.Write(mail));
     }
 
+    // Both records name themselves in the log by what tells one from another.
+    [Fact]
+    public void Mail_and_notices_read_in_the_log_by_their_names_and_contents()
+    {
+        var mail = new MailSchema
+        {
+            InstanceId = new("m1"),
+            Title = new("mail/a"),
+            Message = new("mail/b"),
+            OutcomeId = new(4, "outcome_blueprint_bundle_schema"),
+        };
+        var notice = new VexarNotificationFromServerModel
+        {
+            Message = "Hi",
+            Vibe = VexarNotificationFromServerVibe.Error,
+        };
+
+        Assert.Equal(
+            "'unnamed' @ 'm1' title: 'UseAsCode 'mail/a'', message: 'UseAsCode 'mail/b'', "
+                + "outcome: 'outcome_blueprint_bundle_schema 4'",
+            mail.ToString()
+        );
+        Assert.Equal("HivError", notice.ToString());
+    }
+
     [Fact]
     public void Mail_without_its_instance_is_refused() =>
         Assert.ThrowsAny<JsonException>(() => Json.Read<MailSchema>("""{"title": "mail/a"}"""));

@@ -319,9 +319,9 @@ public sealed class WireFormatTests
 
         Assert.Equal("""{"user_id":"u","server":2,"access_t":"secret"}""", Json.Write(info));
         Assert.Equal(info, Json.Read<ServerConnectionInfo>(Json.Write(info)));
-        Assert.DoesNotContain(
-            "secret",
-            $"{info} {new LoginCredentials("a", "secret")} {new UserCreationCredentials("a", "b", "secret")}"
+        Assert.Equal(
+            ("Server: \"Dev\", UserId: \"u\"", "USERCRED", "USERCRED"),
+            ($"{info}", $"{new LoginCredentials("a", "secret")}", $"{new UserCreationCredentials("a", "b", "secret")}")
         );
 
         var apple = Json.Read<AppleUserInfo>("""{"user_id": "a1", "id_token": "secret", "user_detection_status": 1}""");
