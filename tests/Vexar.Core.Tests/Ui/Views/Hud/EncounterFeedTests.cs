@@ -1,6 +1,9 @@
 namespace Vexar.Core.Tests;
 
-/// <summary>The battle's message feed: how its lines come in, stand and leave.</summary>
+/// <summary>
+/// The battle's message feed: how its lines come in, stand and leave, and the interface canvas it stands on, whose
+/// units touches and effects are taken in.
+/// </summary>
 public sealed class EncounterFeedTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
@@ -139,6 +142,39 @@ public sealed class EncounterFeedTests : IDisposable
                 .FindAll<VexarNotificationTextWidget>()
                 .Where(toast => toast.SceneObject.IsActiveInHierarchy)
                 .Select(toast => toast._text.Text);
+    }
+
+    [Fact]
+    public void ACharmsTouchEffectsAppearUnderTheFingerOnTheCharmsPlane()
+    {
+        var feed = OpenFeed();
+        var widget = Scenes.FindAll<EncounterNotificationFeedViewController>().Single(view => view.Id.HasVal)._layout;
+        var camera = _stage.Presentation.Cameras.Ui.Camera;
+        var pixel = camera.WorldToScreen(widget.Position).WithZ(0);
+
+        var touch = TouchPoint.OnPlaneOf(camera, pixel, widget);
+
+        Assert.True(Vector3.Distance(widget.Position, touch) < 0.01f, $"{touch} is not {widget.Position}");
+        Assert.True(Vector3.Distance(widget.Position, pixel) > 1, "pixels and the interface's space differ");
+        feed.End();
+    }
+
+    [Fact]
+    public void AnInterfaceEffectIsSizedInTheUnitsOfTheCanvasItPlaysOver()
+    {
+        var feed = OpenFeed();
+        var canvas = Scenes.FindAll<Canvas>().First(canvas => canvas.IsLive && !canvas.IsInWorld);
+        var fx = Resolve.Find<IFxFactory>()!;
+        fx.DoUi(
+            _stage.Presentation.Assets.Resources.Prefabs.FxiUiClickStart.Id,
+            new ImpulseFx.Model(new StaticTref(canvas.Transform.Position), HexStyle.Default)
+        );
+        _host.Step();
+
+        var space = Scenes.FindAll<SpaceScaleFxComponent>().Single(part => part.IsLive);
+        var unit = canvas.Transform.WorldScale.X;
+        Assert.Equal(SpaceScaleFxComponent.UiScale * unit, space.Transform.WorldScale.X, 1e-4f);
+        feed.End();
     }
 
     private sealed class OddNotification : IVexarNotification
