@@ -164,6 +164,12 @@ public sealed class StartupTests : StartupSceneFixture
         var failure = await result;
 
         Assert.Equal(problem, failure.HasValOut(out var e) ? e.Message : null);
+        if (e is not null)
+        {
+            // A group's failure names the download and tells the player of the network, with nothing inside.
+            Assert.Null(e.InnerException);
+            Assert.Equal(_startup._loc.NetworkErrorLoc, e.LocOverride.Val);
+        }
         if (problem is null)
             Assert.False(_startup._loadOp.HasVal);
         else if (what == "fails while it runs")
@@ -199,12 +205,16 @@ public sealed class StartupTests : StartupSceneFixture
         var outcome = await result;
 
         if (problem is null)
+        {
             Assert.Equal("catalogue", outcome.ValOr(""));
-        else
-            Assert.EndsWith(
-                problem,
-                Assert.IsType<VexarException>(outcome.HasExceptionOut(out var e) ? e : null).Message
-            );
+            return;
+        }
+        var failure = Assert.IsType<VexarException>(outcome.HasExceptionOut(out var e) ? e : null);
+        Assert.EndsWith(problem, failure.Message);
+        // Only the switch's own failure goes without the network notice; one that ran carries its exception.
+        Assert.Equal(what != "is never started", failure.LocOverride.HasVal);
+        if (what == "fails")
+            Assert.Equal("offline", failure.InnerException?.Message);
     }
 
     // Stepping through, the steps asked while a permission shows wait in turn, each for a press of its own.

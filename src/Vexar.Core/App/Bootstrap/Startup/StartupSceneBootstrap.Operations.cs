@@ -69,7 +69,7 @@ public sealed partial class StartupSceneBootstrap
             if (!handle.IsValid)
                 Log.Info($"{Owner}::LoadAtLabel @ '{label}' handle is invalid - this is probably ok");
             else if (handle.IsDone && handle.Status != AssetStatus.Succeeded)
-                return NetworkError($"LoadAtLabel @ '{label}' is done but did not succeed", handle.Exception).Some();
+                return NetworkError($"LoadAtLabel @ '{label}' is done but did not succeed", null).Some();
             else if (handle.IsDone)
                 Log.Info($"{Owner}::LoadAtLabel @ '{label}' handle is done - this is probably ok");
             else
@@ -92,10 +92,9 @@ public sealed partial class StartupSceneBootstrap
         foreach (var handle in ops.Where(handle => handle.IsValid))
         {
             if (!handle.IsDone)
-                return NetworkError($"LoadAtLabel op '{handle.Name}' did not finish", handle.Exception).Some();
+                return NetworkError($"LoadAtLabel op '{handle.Name}' did not finish", null).Some();
             if (handle.Status != AssetStatus.Succeeded)
-                return NetworkError($"LoadAtLabel op '{handle.Name}' bad status '{handle.Status}'", handle.Exception)
-                    .Some();
+                return NetworkError($"LoadAtLabel op '{handle.Name}' bad status '{handle.Status}'", null).Some();
         }
 
         Log.Info($"{Owner} load @ '{joined}' completed successfully");
@@ -105,6 +104,7 @@ public sealed partial class StartupSceneBootstrap
         return default;
     }
 
+    // A group's failure says which download went wrong and no more; a single operation's carries its own exception.
     private VexarException NetworkError(string message, Exception? cause) => new(message, _loc.NetworkErrorLoc, cause);
 
     /// <summary>Guesses a group's progress from the time that it has taken, until its download says more.</summary>
