@@ -71,9 +71,9 @@ public sealed class PipRowTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // A drop eases the trail from where it stands to the new fill over three seconds, and a rise leaves the trail
-    // behind, so the next drop draws it up from there rather than down from the fill; a pip that fills up puffs its
-    // crystal's effect, and one already full does not.
+    // A drop eases the trail from where it stands to the new fill over three seconds: on a new row it stands at
+    // nothing, and a rise leaves it behind, so a drop draws it up from there rather than down from the fill. A pip that
+    // fills up puffs its crystal's effect, and one already full does not.
     [Fact]
     public void ADropMovesTheTrailFromWhereItStandsAndAPipThatFillsUpPuffs()
     {
@@ -89,11 +89,12 @@ public sealed class PipRowTests : IDisposable
             .ToArray();
         int Puffs() => Scenes.FindAll<ImpulseFx>().Count(fx => fx.SceneObject.IsActiveInHierarchy);
 
+        Assert.All(row, pip => Assert.Equal(0, pip.LazyFill));
         ring.Fill.Set(1.5f);
         _host.StepFor(1);
         Assert.Equal([1, 0.5f, 0, 0], row.Select(pip => pip.Fill));
         var trail = row.Select(pip => pip.LazyFill).ToArray();
-        Assert.True(trail[1] == 1 && trail[2] is > 0 and < 1 && trail[3] == 0, string.Join(", ", trail));
+        Assert.True(trail[0] is > 0 and < 1 && trail[1] == 0, string.Join(", ", trail));
         _host.StepFor(2.5f);
         Assert.Equal([1, 0.5f, 0, 0], row.Select(pip => MathF.Round(pip.LazyFill, 4)));
 
@@ -112,10 +113,12 @@ public sealed class PipRowTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // A row handed back and set for another pool starts from that pool's fill: a full row before leaves neither a puff
-    // over the new, empty pips nor a trail sinking over them.
-    [Fact]
-    public void ARowSetAgainStartsFromItsNewPoolsFill()
+    // A row handed back and set for another pool starts as a new row: a full row before leaves neither a puff over
+    // the new, empty pips nor a trail sinking over them, and a full pool puffs every pip as it fills, as on a new row.
+    [Theory]
+    [InlineData(0f, 0, 0f)]
+    [InlineData(4f, 4, 1f)]
+    public void ARowSetAgainStartsAsANewRow(float fill, int puffs, float share)
     {
         var (_, _, block) = LocalGauges.Show(_stage, _host);
         var puff = Resolve.Find<IAppResourceRepo>()!.Prefabs.FxiPuffUpUi.Id;
@@ -130,14 +133,14 @@ public sealed class PipRowTests : IDisposable
         int Puffs() => Scenes.FindAll<ImpulseFx>().Count(fx => fx.SceneObject.IsActiveInHierarchy);
         var before = Puffs();
 
-        block.Add(new MandalaPipRing("mana", 0, true, "", default, 0, 1, pips, 0, 0, 0));
+        block.Add(new MandalaPipRing("mana", 0, true, "", default, fill, 1, pips, 0, 0, 0));
         _host.Step(2);
         Assert.True(widget.SceneObject.IsActiveInHierarchy, "the row handed back is the one set again");
-        Assert.Equal(before, Puffs());
+        Assert.Equal(before + puffs, Puffs());
         _host.StepFor(0.5f);
         var row = Scenes.FindAll<MandalaScreenPipWidget>().Where(pip => pip.SceneObject.IsActiveInHierarchy).ToArray();
         Assert.Equal(4, row.Length);
-        Assert.All(row, pip => Assert.Equal((0f, 0f), (pip.Fill, pip.LazyFill)));
+        Assert.All(row, pip => Assert.Equal((share, 0f), (pip.Fill, pip.LazyFill)));
         Assert.Empty(_host.Errors);
     }
 

@@ -47,16 +47,16 @@ public class MandalaScreenPipRingWidget : BaseMandalaScreenRingWidget
     {
         base.Set(m);
         LastCollectedIndex = -1;
+        // A row handed back and set again starts as a new one: built on the last pool's fill, its pips would puff over
+        // pips that the new pool leaves empty.
+        _lazyFill.Set(0);
+        (_lastFill, _lastFillIndex, _lastFillRemainder, _lastLazyFillIndex, _lastLazyFillRemainder) = (0, 0, 0, 0, 0);
         if (m.Ring is not MandalaPipRing ring)
         {
             RejectRing();
             return;
         }
 
-        // A pooled row must not trail off from the last pool's fill.
-        _lazyFill.Set(_lastFill = ring.Fill.Now);
-        (_lastFillIndex, _lastFillRemainder) = Split(_lastFill);
-        (_lastLazyFillIndex, _lastLazyFillRemainder) = (_lastFillIndex, _lastFillRemainder);
         Cancels += ring.TitleText.Bind(RefreshTitle, BindProtocol.CallNow);
         Cancels += ring.Icon.Bind(RefreshTitle, BindProtocol.CallNow);
         Cancels += ring.Pips.Bind(OnPipsChanged, BindProtocol.CallNow);
