@@ -22,7 +22,7 @@ public sealed class CelebrationSpokeTests : IDisposable
             .Pools.GetForUi(
                 assets.Resources.Widgets.PopUpItemCelebrationSpoke.Id,
                 assets.World,
-                new PopUpItemCelebrationSpokeWidget.Model(item.IdAsInventoryItem, 1, 3)
+                new PopUpItemCelebrationSpokeWidget.Model(item.IdAsInventoryItem, 0.8f, 3)
             )
             .Fab.Val;
         var (reach, halfReach) = spoke.Reaches;
@@ -40,12 +40,19 @@ public sealed class CelebrationSpokeTests : IDisposable
         Assert.Equal(1, outs);
         Assert.True(Vector3.Distance(spoke._itemRoot.Position, spoke._extendedRoot.Position) < 0.01f);
 
+        // The model on the spoke is the item's, dressed as a still picture at the spoke's own scale.
+        var model = Assert.Single(spoke._itemRoot.GetAllInChildren<InventoryItemAnatomy>());
+        Assert.Same(item, model.CurrentItem.Val);
+        Assert.Equal(
+            (ScalingSpace.Ui, 0.8f, InventoryItemAnatomyState.Inert, InventoryItemAnatomyRefNode.Slot),
+            (model.CurrentContextSpace, model.DesiredScale, model.CurrentState, model.CurrentRefNode)
+        );
+
         // It turns about its own axis, toward the viewer, and the glow and the item's model go with it when released.
         var turned = spoke._t.LocalRotation;
         Assert.NotEqual(Quaternion.Identity, turned);
         Assert.True(Vector3.Distance(Vector3.Transform(Vector3.UnitZ, turned), Vector3.UnitZ) < 0.001f);
         Assert.Single(Glows());
-        Assert.Single(spoke._itemRoot.GetAllInChildren<InventoryItemAnatomy>());
         spoke.End();
         _host.StepFor(3);
         Assert.Empty(Glows());
