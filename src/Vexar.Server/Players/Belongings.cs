@@ -76,7 +76,7 @@ internal readonly struct Belongings(CharacterModel character, ServerContent cont
         [
             .. Enum.GetValues<InventoryCollectionType>().Select(type => new InventoryCollection { Type = type }),
         ];
-        foreach (var stack in content.Initial.InitialInventoryItems)
+        foreach (var stack in content.Initial.InitialInventoryItems ?? [])
             Add(stack.InventoryItemId, stack.Quantity);
     }
 
@@ -86,7 +86,7 @@ internal readonly struct Belongings(CharacterModel character, ServerContent cont
         [
             .. content.All<CurrencyModel>().Select(currency => new WalletElement { ItemId = currency.Id }),
         ];
-        foreach (var amount in content.Initial.InitialWallet)
+        foreach (var amount in content.Initial.InitialWallet ?? [])
             Add(amount.CurrencyId, amount.Value);
     }
 }

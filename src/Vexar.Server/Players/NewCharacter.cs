@@ -17,10 +17,10 @@ internal static class NewCharacter
             QuestLog = { Id = new(Wire.NewId()) },
             BuffSessions = { Id = new(Wire.NewId()), LastUpdate = player.Now },
             Mailbox = { Id = new(Wire.NewId()) },
-            ZedozContacts = { Id = new(Wire.NewId()), Contacts = initial.InitialZedozContacts },
+            ZedozContacts = { Id = new(Wire.NewId()), Contacts = initial.InitialZedozContacts ?? [] },
             ZedozMessageLogs = { Id = new(Wire.NewId()) },
         };
-        foreach (var log in initial.InitialZedozMessageLogs)
+        foreach (var log in initial.InitialZedozMessageLogs ?? [])
         foreach (var message in log.Messages)
             Messages.Add(player, log.Contact, message);
         player.Belongings.ResetItems();

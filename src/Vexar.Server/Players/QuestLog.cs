@@ -184,8 +184,13 @@ internal sealed class QuestLog(Player player)
         (Log.CompletedQuests, Log.LastDailyQuestPull) = ([], player.Now);
         player.Save.QuestClaims.Clear();
         player.Save.QuestCounts.Clear();
-        var dailies = initial.InitialDailyQuests.Length > 0 ? initial.InitialDailyQuests : DrawDailies();
-        foreach (var id in initial.InitialStandardQuests.Concat(initial.InitialAchievementQuests).Concat(dailies))
+        // A content that names no first dailies has the day's dailies drawn.
+        var dailies = initial.InitialDailyQuests is { Length: > 0 } named ? named : DrawDailies();
+        foreach (
+            var id in (initial.InitialStandardQuests ?? [])
+                .Concat(initial.InitialAchievementQuests ?? [])
+                .Concat(dailies)
+        )
             Add(id);
     }
 

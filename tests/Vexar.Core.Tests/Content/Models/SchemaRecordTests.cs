@@ -21,6 +21,28 @@ public sealed class SchemaRecordTests
         Assert.Equal((2, 5), (given.MaxInteractions, given.InteractionCooldown));
     }
 
+    // The first character's lists are absent, not empty, until its content names them.
+    [Fact]
+    public void A_first_character_read_without_its_members_has_none_of_them()
+    {
+        var first = Json.Read<InitialCharacterModel>("{}");
+
+        Assert.Equal(
+            [null, null, null, null, null, null, null],
+            new object?[]
+            {
+                first.InitialInventoryItems,
+                first.InitialWallet,
+                first.InitialDailyQuests,
+                first.InitialStandardQuests,
+                first.InitialAchievementQuests,
+                first.InitialZedozContacts,
+                first.InitialZedozMessageLogs,
+            }
+        );
+        Assert.False(first.InitialCharacterOutcome.IsValid);
+    }
+
     [Fact]
     public void Triggers_travel_under_the_name_of_their_kind()
     {

@@ -1,27 +1,27 @@
 namespace Vexar.Core.Content;
 
-/// <summary>What a new character starts with.</summary>
+/// <summary>What a new character starts with. A member that the content leaves out is absent, not empty.</summary>
 [Singleton]
 public sealed class InitialCharacterModel
 {
-    public InitialInventoryItem[] InitialInventoryItems { get; set; } = [];
-    public List<CurrencyValueModel> InitialWallet { get; set; } = [];
+    public InitialInventoryItem[]? InitialInventoryItems { get; set; }
+    public List<CurrencyValueModel>? InitialWallet { get; set; }
 
     [ContentListSelection(typeof(QuestModel))]
-    public Id<QuestModel>[] InitialDailyQuests { get; set; } = [];
+    public Id<QuestModel>[]? InitialDailyQuests { get; set; }
 
     [ContentListSelection(typeof(QuestModel))]
-    public Id<QuestModel>[] InitialStandardQuests { get; set; } = [];
+    public Id<QuestModel>[]? InitialStandardQuests { get; set; }
 
     [ContentListSelection(typeof(QuestModel))]
-    public Id<QuestModel>[] InitialAchievementQuests { get; set; } = [];
+    public Id<QuestModel>[]? InitialAchievementQuests { get; set; }
 
     [AdminConsoleSelectView(typeof(Id<OutcomeBlueprintBundleSchema>))]
     public Id<OutcomeBlueprintBundleSchema> InitialCharacterOutcome { get; set; }
 
     [ContentListSelection(typeof(ZedozContact))]
-    public Id<ZedozContact>[] InitialZedozContacts { get; set; } = [];
-    public ZedozMessageLog[] InitialZedozMessageLogs { get; set; } = [];
+    public Id<ZedozContact>[]? InitialZedozContacts { get; set; }
+    public ZedozMessageLog[]? InitialZedozMessageLogs { get; set; }
 }
 
 /// <summary>A stack in a new character's inventory.</summary>
