@@ -15,10 +15,6 @@ public class AssetPoolResult<T>(AssetPoolResultState state, AssetPoolRef poolRef
     public AssetPoolResult(AssetPoolRef poolRef)
         : this(AssetPoolResultState.Pending, poolRef, default) { }
 
-    public virtual AssetPoolRef Ref => poolRef;
-
-    public virtual AssetPoolResultState State { get; private set; } = state;
-
     public virtual Option<T> Fab { get; private set; } = fab;
 
     public virtual void RegisterChange(Action<Option<T>> onChange)
@@ -59,6 +55,10 @@ public class AssetPoolResult<T>(AssetPoolResultState state, AssetPoolRef poolRef
         else
             onNone();
     }
+
+    public virtual AssetPoolRef Ref => poolRef;
+
+    public virtual AssetPoolResultState State { get; private set; } = state;
 
     public void SetValidFab(T instance) => Settle(AssetPoolResultState.Valid, new(instance));
 

@@ -6,10 +6,6 @@ public class CastAssetPoolResult<T, TInner>(IAssetPoolResult<TInner> inner) : IA
 {
     public IAssetPoolResult<TInner> Inner => inner;
 
-    public virtual AssetPoolRef Ref => inner.Ref;
-
-    public virtual AssetPoolResultState State => inner.State;
-
     public virtual Option<T> Fab => Widen(inner.Fab);
 
     public virtual void RegisterChange(Action<Option<T>> onChange) =>
@@ -19,6 +15,10 @@ public class CastAssetPoolResult<T, TInner>(IAssetPoolResult<TInner> inner) : IA
 
     public virtual void RegisterChange(Action<T> onVal, Action onNone) =>
         inner.RegisterChange(fab => onVal(fab), onNone);
+
+    public virtual AssetPoolRef Ref => inner.Ref;
+
+    public virtual AssetPoolResultState State => inner.State;
 
     public virtual void Dispose() => inner.Dispose();
 
