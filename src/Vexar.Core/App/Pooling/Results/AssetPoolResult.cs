@@ -60,7 +60,7 @@ public class AssetPoolResult<T>(AssetPoolResultState state, AssetPoolRef poolRef
 
     public virtual AssetPoolResultState State { get; private set; } = state;
 
-    public void SetValidFab(T instance) => Settle(AssetPoolResultState.Valid, new(instance));
+    public void SetValidFab(T fab) => Settle(AssetPoolResultState.Valid, new(fab));
 
     public void SetInvalid() => Settle(AssetPoolResultState.Invalid, default);
 
