@@ -60,6 +60,20 @@ public sealed class ZedozRowTests : IDisposable
         Assert.Equal((1, "", 0), (presses, ended.Title, ended.LetterCategory));
     }
 
+    // A letter's heading shows its letter and belongs to its group; ended, it belongs to none.
+    [Fact]
+    public void ALetterHeadingShowsItsLetterAndEndedBelongsToNoGroup()
+    {
+        var heading = Lend(
+            _assets.Resources.Widgets.ZedozContactsLetter,
+            new ZedozContactsLetterWidget.Model("O", 'O')
+        );
+        Assert.Equal(("O", "O", 'O'), (heading._letterText.Text, heading.Title, heading.LetterCategory));
+
+        heading.End();
+        Assert.Equal(("", 0), (heading.Title, heading.LetterCategory));
+    }
+
     // A conversation row never offers its portrait to press, wears the unread mark only while unread, and shows the
     // last message exactly, or no line at all when there is none; its portrait waits for its load as a contact's does.
     [Theory]
