@@ -12,6 +12,11 @@ public sealed class PlayerFlowTests : IDisposable
     private readonly PlayerFlow _flow;
     private readonly ICharacter _character;
 
+    // The map, its ground and the player's figure are none until a test gives them.
+    private Option<MapMasterController> _map;
+    private float _ground;
+    private Option<PlayerPinChassis> _pin;
+
     public PlayerFlowTests()
     {
         _ = new UiStage(
@@ -22,10 +27,12 @@ public sealed class PlayerFlowTests : IDisposable
             new SceneObject("coroutine_mount").Add<CoroutineMount>(),
             Stub.Of<IMapWorld>(
                 ("IsActive", false),
-                ("MapO", Option<MapMasterController>.None),
-                ("LocalPlayerPinO", Option<PlayerPinChassis>.None)
+                ("MapO", () => _map),
+                ("LocalPlayerPinO", () => _pin),
+                ("GetWorldPosWithHeight", (Vector3 at) => at with { Y = _ground })
             ),
             Stub.Of<ICamRigMount>(("MapCamRig", Option<IMapCamRig>.None)),
+            Stub.Of<IDeviceLocation>(("OnLocationChanged", new SubEventDelta<Coordinate>()), ("Heading", 0f)),
             Stub.Of<IServerConnection>(("ServerTarget", ServerTarget.Production)),
             new DummyPlayerPrefsSystem(),
             Stub.Of<ISharedWallpaperUi>(
@@ -362,16 +369,62 @@ public sealed class PlayerFlowTests : IDisposable
         return offers;
     }
 
-    // Five units off on the side the figure faces, and three above the ground at the least: without a map, the ground
-    // is the focus itself.
-    [Fact]
-    public void WithoutAMapTheMannequinsCameraStandsThreeAboveTheFocus()
+    // Five units off on the side the figure faces, three above the ground at the least and a quarter of a unit under
+    // the focus at the most: without a map, the ground is the focus itself.
+    [Theory]
+    [InlineData(false, 0f, 7f)]
+    [InlineData(true, 14f, 17f)]
+    [InlineData(true, -20f, 3.75f)]
+    public void TheMannequinsCameraStandsOverTheGroundAndNoLowerThanJustUnderTheFocus(
+        bool hasMap,
+        float ground,
+        float height
+    )
     {
         Open(PlayerFlow.Entry.None);
+        if (hasMap)
+            _map = new SceneObject("map").Transform.Inactive().SceneObject.Add<MapMasterController>().Some();
+        _ground = ground;
         var focus = new Vector3(10, 4, -2);
         var at = _flow.ModMannequinCameraPos(focus);
-        Assert.Equal(7, at.Y, 3);
+        Assert.Equal(height, at.Y, 3);
         Assert.Equal(5, Vector2.Distance(new(at.X, at.Z), new(focus.X, focus.Z)), 3);
+    }
+
+    // Over the map the mannequin flies the camera to stand before the figure, which stops where it is and looks a unit
+    // ahead; its way out flies the camera back to the dolly and lets the figure go before it leaves for the map.
+    [Fact]
+    public void TheMannequinStandsTheCameraBeforeTheFigureAndItsExitGivesBothBackToTheMap()
+    {
+        MapCamRig? rig = null;
+        Resolve
+            .Find<ICamRigMountCanSet>()!
+            .SetCamRig(Resolve.Find<IAppResourceRepo>()!.Prefabs.MapCamRig.Id, null, (MapCamRig made) => rig = made);
+        _host.Wait(1);
+        var avatar = PinRigs.Avatar();
+        avatar.SceneObject.Transform.Position = new(2, 1, 3);
+        avatar.SceneObject.Transform.Rotation = Quaternion.FromEuler(0, 90, 0);
+        _pin = avatar.Some();
+        TestCharacters.GiveFightersPawn(_character);
+        Open(PlayerFlow.Entry.Mannequin);
+
+        var stand = avatar.AsTref.Position;
+        Assert.Equal(stand, avatar.MoveTargetOverride.Val.Position);
+        Assert.True(Vector3.Distance(stand + avatar.AsTref.Forward, avatar.LookOverride.Val.Position) < 1e-4f);
+        var point = rig!._flier.Value;
+        Assert.Equal((new Vector2(0.5f, 0.5f), rig.FieldOfView), (point.LookAtScreenCenter, point.LookAtFov));
+        var focus = avatar.LookFocus.Position;
+        Assert.True(Vector3.Distance(focus + new Vector3(0, -0.5f, 0), point.LookAt.Position) < 1e-4f);
+        Assert.True(Vector3.Distance(_flow.ModMannequinCameraPos(focus), point.Home.Position) < 1e-4f);
+        Assert.True(Vector3.Distance(point.Home.Position, rig._flier.Transform.Position) < 1e-3f);
+        Assert.False(rig.Dolly.IsInteractable);
+
+        Scenes.FindAll<PlayerMannequinViewController>().Single(view => view.Id.HasVal)._back.Click();
+        _host.StepFor(1);
+        Assert.True(rig.Dolly.IsInteractable && rig._flier.IsZeroed());
+        Assert.False(avatar.MoveTargetOverride.HasVal || avatar.LookOverride.HasVal);
+        Assert.Equal(["back to the map"], _calls);
+        Assert.Empty(_host.Errors);
     }
 
     // With no figure to face the camera swings by the sway alone: a degree at most, timed from the loading of the
