@@ -5,20 +5,29 @@ namespace Vexar.Core.Tests;
 // The items a victory reveals, their name plates and keys, the reward icon and the loot tooltip.
 public sealed class VictoryRewardsTests : ItemSlotFixture
 {
-    [Fact]
-    public void TheVictoryScreenRevealsEachItemOnceWithItsSummedCount()
+    // Stacks of one item add up to one slot, in the order the items first came; an item that adds up to nothing has
+    // none.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void TheVictoryScreenRevealsEachItemOnceWithItsSummedCount(int moreOfB)
     {
         var (a, b) = TwoItems();
         InventoryItem? inspected = null;
         var token = ShowVictory(
-            [new(a.IdAsInventoryItem, 2), new(b.IdAsInventoryItem, 1), new(a.IdAsInventoryItem, 3)],
+            [
+                new(a.IdAsInventoryItem, 2),
+                new(b.IdAsInventoryItem, 1),
+                new(a.IdAsInventoryItem, 3),
+                new(b.IdAsInventoryItem, moreOfB),
+            ],
             item => inspected = item
         );
         _host.StepFor(3);
 
         var slots = Scenes.FindAll<ItemSlotWidget>().Where(slot => slot.Style.HasVal).ToList();
         Assert.Equal(
-            [(a.KestrumName, 5), (b.KestrumName, 1)],
+            [(a.KestrumName, 5), .. 1 + moreOfB > 0 ? [(b.KestrumName, 1 + moreOfB)] : Array.Empty<(string, int)>()],
             slots.Select(slot => (slot.Contents.Item.Val.KestrumName, slot.Contents.Quantity))
         );
         Assert.Equal(
@@ -62,6 +71,64 @@ public sealed class VictoryRewardsTests : ItemSlotFixture
         Assert.Contains($"EncounterExitWithRewardsViewController encountered null item @ {missing}", logged);
         Assert.Contains("EncounterExitWithRewardsViewController::FillXp no xp gained, skipping", logged);
         Assert.Single(_host.Errors, entry => entry.Message.StartsWith(nameof(EncounterExitWithRewardsViewController)));
+    }
+
+    // A won item knocks as its material does and chimes as its frame does, both on the interface's channel as its slot
+    // pops in; an item whose material and frame are silent adds nothing.
+    [Fact]
+    public void AWonItemKnocksAsItsMaterialAndChimesAsItsFrame()
+    {
+        var content = (ContentRepo)Content;
+        var material = content.GetAll<ItemMaterialArchetype>().First(each => each.ImpactAudio.IsValid);
+        var frame = new ItemFrame
+        {
+            Id = new(9301),
+            KestrumName = "chiming",
+            RewardCollectAudio = new([new AssetId<ISoundKind>("hex_block", Folders.SoundsSfx)]),
+        };
+        var (a, _) = TwoItems();
+        var coin = new Ingredient
+        {
+            Id = new(9302),
+            KestrumName = "chiming_coin",
+            Localization = a.Localization,
+            AnatomyId = a.AnatomyId,
+            FrameId = frame.Id,
+            MaterialArchetypeId = material.Id,
+        };
+        if (!content.Has(coin.Id))
+        {
+            content.AppendToRepository(typeof(ItemFrame), [frame]);
+            content.AppendToRepository(typeof(Ingredient), [coin]);
+        }
+        ShowVictory([new(a.IdAsInventoryItem, 1), new(coin.IdAsInventoryItem, 1)], _ => { });
+
+        var uiFx = Resolve.Find<IAudioMix>()!.GetMixerGroup(VolumeChannel.UiFx);
+        var heard = new HashSet<(PooledAudioSource, int)>();
+        var steps = new List<string[]>();
+        for (var step = 0; step < 200; step++)
+        {
+            _host.Step();
+            string[] started =
+            [
+                .. Scenes
+                    .FindAll<PooledAudioSource>()
+                    .Where(source => source.IsActive && source._audio.Group == uiFx && source._audio.Clip is not null)
+                    .Where(source => heard.Add((source, source.Session)))
+                    .Select(source => source._audio.Clip!.Name),
+            ];
+            if (started.Length > 0)
+                steps.Add(started);
+        }
+
+        var together = Assert.Single(steps);
+        Assert.Equal(2, together.Length);
+        Assert.Contains("hex_block", together);
+        Assert.Contains(
+            together.Single(clip => clip != "hex_block"),
+            material.ImpactAudio.AudioClips.Select(clip => clip.ResourceName)
+        );
+        Assert.Empty(_host.Errors);
     }
 
     [Fact]
