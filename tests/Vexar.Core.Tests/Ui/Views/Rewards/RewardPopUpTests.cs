@@ -63,6 +63,14 @@ public sealed class RewardPopUpTests : IDisposable
         Assert.True(view._emblemAsNumberRootGo.IsActive && view._rewardTitleTextGo.IsActive && view._xpGo.IsActive);
         Assert.Equal("7", view._emblemAsNumberText.Text);
         Assert.Equal($"+{to - from}", view._xpText.Text);
+        // The opening logs every gain by its record's name, one entry for each stack.
+        var goldName = _content.Get<CurrencyModel>(gold).KestrumName;
+        Assert.Contains(
+            _host.Logged,
+            entry =>
+                entry.Message
+                == $"PopUpRewardViewController xp: {from} -> {to}, wallet: 12 {goldName}, items: 'newt_eye, newt_eye, newt_eye'"
+        );
 
         _host.StepFor(0.3f);
         Assert.Single(view.Fabs);
