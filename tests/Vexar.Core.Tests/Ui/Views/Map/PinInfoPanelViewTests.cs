@@ -132,6 +132,16 @@ public sealed class PinInfoPanelViewTests : IDisposable
         Assert.Equal("00:00:00", panel._timeLeftText.Text);
     }
 
+    // The bar under the time fills as the pin runs out: with a quarter of its life left it is half full.
+    [Fact]
+    public void TheTimeBarFillsAsThePinRunsOut()
+    {
+        var panel = Open(TimeSpan.FromSeconds(150));
+        _host.Step();
+        Assert.True(panel._timeLeftGo.IsActive);
+        Assert.Equal(0.5f, panel._timeLeftFill.FillAmount, 2);
+    }
+
     // The last ten seconds flash the time yellow; before them it stays white.
     [Theory]
     [InlineData(30, false)]
