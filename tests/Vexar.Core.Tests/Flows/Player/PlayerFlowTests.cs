@@ -103,7 +103,8 @@ public sealed class PlayerFlowTests : IDisposable
     private static PopUpEyeNavigationHubViewController[] Eyes =>
         [.. Scenes.FindAll<PopUpEyeNavigationHubViewController>().Where(eye => eye.SceneObject.IsActiveInHierarchy)];
 
-    // A developer's reading of a pawn opens over the screens under its title and "Stats", and its way back closes it.
+    // A developer's reading of a pawn slides in from the right over the screens, under its title and "Stats", and its
+    // way back slides it out the same way.
     [Fact]
     public void APawnsInspectionOpensItsTextAsAPopUpAndGoesBackFromIt()
     {
@@ -111,6 +112,8 @@ public sealed class PlayerFlowTests : IDisposable
         pawn.Stats.Create(CommonStat.Level, 7);
         Open(PlayerFlow.Entry.None);
         _flow.DevInspectPawn(pawn);
+        _host.StepFor(0.1f);
+        var coming = Assert.Single(Consoles)._titleText.Transform.Position.X;
         _host.StepFor(1);
 
         var console = Assert.Single(Consoles);
@@ -118,7 +121,12 @@ public sealed class PlayerFlowTests : IDisposable
             ("imp Stats", PlayerFlow.DescribePawn(pawn), UiSortLayer.PopUp),
             (console._titleText.Text, console._contentText.Text, console.CurrentCanvas!.SortLayer)
         );
+        // It came in from the right, and goes back that way.
+        var rest = console._titleText.Transform.Position.X;
+        Assert.True(coming > rest, "the console comes in from the right");
         console._back.Click();
+        _host.StepFor(0.1f);
+        Assert.True(console._titleText.Transform.Position.X > rest, "the console leaves to the right");
         _host.StepFor(1);
         Assert.Empty(Consoles);
         Assert.Empty(_host.Errors);
