@@ -61,6 +61,24 @@ public sealed class ManifestTests : IDisposable
         );
     }
 
+    // A digit stands apart as a word of its own in a member's JSON name.
+    [Fact]
+    public void Members_are_read_by_their_snake_case_names()
+    {
+        var constants = PullOne<GameConstantsManifest>(
+            """{"id": {"value": 3, "type": "game_constants_manifest"}, "rarity_0_frame": {"value": 7, "type": "item_frame"}, "base_player_mana_regen_per_mana_collected_per_second": 0.75, "mana_soul_shrapnel_hit_fxi_id": {"resource_name": "spark", "folder_name": "Prefabs"}}"""
+        );
+
+        Assert.Equal(
+            (7, 0.75f, "spark"),
+            (
+                constants.Rarity0Frame.Value,
+                constants.BasePlayerManaRegenPerManaCollectedPerSecond,
+                constants.ManaSoulShrapnelHitFxiId.ResourceName
+            )
+        );
+    }
+
     [Fact]
     public void The_main_store_is_the_deployment_numbered_zero_whatever_the_content_says()
     {
@@ -69,7 +87,9 @@ public sealed class ManifestTests : IDisposable
         );
 
         Assert.Equal((new Id<StoreDeployment>(0), 2), (items.MainStoreId, items.GoldId.Value));
-        Assert.False(items.FirstPlayableId.IsValid);
+        // The other members are left unset until the content names them.
+        Assert.Null(items.FirstPlayableId);
+        Assert.Null(items.TutorialMaskFoxHarvestId);
         Assert.DoesNotContain("main_store_id", Json.Write(items));
 
         // A tool that edits the record may set it like any other member.

@@ -47,4 +47,12 @@ public sealed class AnnotatedLocTests
         Assert.Empty(EnigmaticAnnotatedLoc.Default.GetParams());
         Assert.Equal(Palette.White, EnigmaticAnnotatedLoc.Default.GetColor());
     }
+
+    [Fact]
+    public void A_set_of_notes_is_valid_only_when_it_holds_one()
+    {
+        Assert.False(AnnotatedLocSet.Missing.AreNotesValid);
+        Assert.False(new AnnotatedLocSet(null!).AreNotesValid);
+        Assert.True(new AnnotatedLocSet([ValueAnnotatedLoc.Default]).AreNotesValid);
+    }
 }

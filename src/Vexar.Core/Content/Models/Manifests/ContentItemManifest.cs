@@ -5,19 +5,16 @@ namespace Vexar.Core.Content;
 public sealed class ContentItemManifest : ContentRecord<ContentItemManifest>, ISingularContent
 {
     [AdminConsoleSelectView(typeof(Id<OutcomeBlueprintBundleSchema>))]
-    public ServerContentId<OutcomeBlueprintBundleSchema> TutorialMaskFoxHarvestId { get; set; } =
-        ServerContentId<OutcomeBlueprintBundleSchema>.Invalid;
+    public ServerContentId<OutcomeBlueprintBundleSchema>? TutorialMaskFoxHarvestId { get; set; }
 
     [AdminConsoleSelectView(typeof(Id<OutcomeBlueprintBundleSchema>))]
-    public ServerContentId<OutcomeBlueprintBundleSchema> TutorialMaskHockeyHarvestId { get; set; } =
-        ServerContentId<OutcomeBlueprintBundleSchema>.Invalid;
+    public ServerContentId<OutcomeBlueprintBundleSchema>? TutorialMaskHockeyHarvestId { get; set; }
 
     [AdminConsoleSelectView(typeof(Id<OutcomeBlueprintBundleSchema>))]
-    public ServerContentId<OutcomeBlueprintBundleSchema> TutorialMaskTelevisionHarvestId { get; set; } =
-        ServerContentId<OutcomeBlueprintBundleSchema>.Invalid;
+    public ServerContentId<OutcomeBlueprintBundleSchema>? TutorialMaskTelevisionHarvestId { get; set; }
 
     [ContentSelection(typeof(EncounterPlayableModel))]
-    public ServerContentId<IPlayable> FirstPlayableId { get; set; } = ServerContentId<IPlayable>.Invalid;
+    public ServerContentId<IPlayable>? FirstPlayableId { get; set; }
     public Id<CurrencyModel> GoldId { get; set; }
     public Id<CurrencyModel> GemsId { get; set; }
     public Id<CurrencyModel> DollarsId { get; set; }
