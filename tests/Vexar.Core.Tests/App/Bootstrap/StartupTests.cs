@@ -89,6 +89,18 @@ public sealed class StartupTests : StartupSceneFixture
         Assert.StartsWith("<color=#000000><b></b></color><color=#FFFFFF> ", console._loadingBarTmp.Text);
     }
 
+    // The pop-up is hidden as the scene wakes; analytics, attribution and then the content check run one after the other
+    // as it starts, each as soon as the one before it has answered: by the end of the first frame the check has begun.
+    [Fact]
+    public void TheContentCheckBeginsAsSoonAsAttributionHasAnswered()
+    {
+        Assert.False(_startup._popUp.IsOpen);
+
+        _host.Step();
+
+        Assert.Contains(_host.Logged, entry => entry.Message == "StartupSceneBootstrap::DoLoad starting Load");
+    }
+
     // The build's information is read and shown as the scene starts, before analytics and attribution are started.
     [Fact]
     public void TheReleaseIsShownFromTheFirstFrame()

@@ -38,8 +38,6 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
     private Option<SceneOperation> _sceneLoadOp;
     private LoadingPhase _currentPhase;
     private float _loadingProgress;
-    private int _startFrame;
-    private bool _isLoadDue;
 
     /// <summary>What the start-up screen says that it is doing.</summary>
     public enum LoadingPhase
@@ -127,6 +125,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
             < 8000 => 1,
             _ => 0,
         };
+        _popUp.Close();
         Application.TargetFrameRate = LoadingFrameRate;
         if (!_isWarmedAhead)
             WarmAhead();
@@ -235,25 +234,16 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
 
     protected override void OnStart()
     {
-        _popUp.Close();
         RefreshScreenForSafeCanvasSpace();
         _console.MapPhaseImages();
         _appInfoM = new AppInfoLoader().Load() | AppInfoModel.Unknown;
         _releaseText.Text = $"{TitleAt(WallClock.UtcNow)}\n{_appInfoM.GetFullVersionString()}";
         _console.MeasureWidth();
-        InitAnalytics(new(() => InitAdjust(new(() => _isLoadDue = true))));
-        _startFrame = FrameTime.Frame;
+        InitAnalytics(new(() => InitAdjust(new(EnterLoad))));
     }
 
     protected override void OnStep()
     {
-        // The first frame shows the splash, and its drawing readies the device, which on a software driver takes most
-        // of a frame by itself; the load that the splash stands for begins in the next.
-        if (_isLoadDue && FrameTime.Frame > _startFrame)
-        {
-            _isLoadDue = false;
-            EnterLoad();
-        }
         if (_popUp.IsOpen)
             return;
         if (_loadOp.HasValOut(out var op))
