@@ -392,10 +392,10 @@ public sealed class ContentPullTests : IDisposable
         _scratch.Host.StepUntil(() => isDone);
     }
 
-    private VexarException? Pull(ContentPullProtocol protocol)
+    private VexarException? Pull(ContentPullProtocol protocol, PullContentSystem? pull = null)
     {
         var answers = new List<VexarException?>();
-        _pull.PullAllContent(
+        (pull ?? _pull).PullAllContent(
             ServerTarget.Production,
             protocol,
             null,
@@ -431,6 +431,35 @@ public sealed class ContentPullTests : IDisposable
     }
 
     private sealed class NamedSeeder : CacheInauguralContentService;
+
+    // A pull made from this one tells of the types it found nowhere, and of its day and its time, under its own name.
+    [Fact]
+    public void A_pull_made_from_this_one_tells_under_its_own_name()
+    {
+        var named = new NamedPull();
+        named.SystemInit();
+        _lastPull = new DateTime(2025, 5, 2);
+        _server.Reply = new(JToken.Parse("{}"));
+
+        Assert.Null(Pull(ContentPullProtocol.TryFromServer, named));
+
+        var told = _scratch.Host.Logged.Select(entry => entry.Message).ToArray();
+        Assert.Contains(
+            told,
+            line => line.StartsWith("NamedPull::BuildRepoFromLocalCache cachePull @ \"", StringComparison.Ordinal)
+        );
+        Assert.Contains(
+            told,
+            line => line.StartsWith("NamedPull::PullAllContent last pull was on a diff day", StringComparison.Ordinal)
+        );
+        Assert.Contains(
+            told,
+            line => line.StartsWith("NamedPull::PullAllContent finished took ", StringComparison.Ordinal)
+        );
+        Assert.DoesNotContain(told, line => line.StartsWith(nameof(PullContentSystem), StringComparison.Ordinal));
+    }
+
+    private sealed class NamedPull : PullContentSystem;
 
     // The cache that the game writes to, watched for the form in which each type's records are written.
     private sealed class WatchedCache()

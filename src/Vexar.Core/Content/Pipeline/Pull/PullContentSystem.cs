@@ -3,7 +3,8 @@ namespace Vexar.Core.Content;
 /// <summary>Takes each type of content from the server, else from the cache, else from what was shipped.</summary>
 public class PullContentSystem : IPullContent, ISystemHasInit
 {
-    private const string Name = nameof(PullContentSystem);
+    // A kind of pull made from this one tells of itself under its own name.
+    private string Name => GetType().Name;
 
     // What the pull tells of itself: how long a pull from the server took, and no more.
     public static bool ShowLog => false;
@@ -68,11 +69,7 @@ public class PullContentSystem : IPullContent, ISystemHasInit
 
     public virtual void SystemInit() => Resolve.Auto(this);
 
-    private static KestrumTypedContentRepo? BuildRepoFromInaugural(
-        IContentTypeInfo info,
-        string text,
-        ServerTarget server
-    )
+    private KestrumTypedContentRepo? BuildRepoFromInaugural(IContentTypeInfo info, string text, ServerTarget server)
     {
         try
         {
