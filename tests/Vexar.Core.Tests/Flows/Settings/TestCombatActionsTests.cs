@@ -28,6 +28,7 @@ public sealed class TestCombatActionsTests : IDisposable
             navigator,
             Stub.Of<IAppFlow>((nameof(IAppFlow.DefaultEnd), ends)),
             Stub.Of<IMapWorld>(
+                (nameof(IMapWorld.IsActive), false),
                 (nameof(IMapWorld.MapO), Option<MapMasterController>.None),
                 (nameof(IMapWorld.LocalPlayerPinO), Option<PlayerPinChassis>.None)
             ),
@@ -45,6 +46,13 @@ public sealed class TestCombatActionsTests : IDisposable
             Stub.Of<ITutorials>(
                 (nameof(ITutorials.Show), (TutorialRequest request) => _calls.Add("the map flow took the battle"))
             ),
+            Stub.Of<IDeviceInfo>(
+                ("GetValidMasterGraphics", new[] { MasterGraphicsQualityConfig.Normal }),
+                ("GetLowFramerate", 30),
+                ("GetHighFramerate", 60),
+                ("GetMaxFramerate", 60)
+            ),
+            new ServerConnectionSystem(ServerTarget.Dev),
             (Action<Transform>)(services => services.Child<MapFlow>("map_flow"))
         );
         _presence.Character = new CharacterBlocks(new CharacterModel { Id = new("tester") }, Content).AssembleMinimal(
@@ -255,12 +263,59 @@ public sealed class TestCombatActionsTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // In the settings a tester finds the buttons under the battle's title, each labelled from the configuration, and the
+    // start only over an active map. A button reads its label afresh once its pop-ups are done, chosen or not.
+    [Fact]
+    public void The_settings_rows_read_their_labels_again_once_their_pop_ups_are_done()
+    {
+        _presence.Roles = [UserRole.Tester];
+        Config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, true);
+        Config.ActiveUserConfig.Set(Configs.ShowSettingsRoleEnabled, true);
+        Config.Refresh();
+        var rows = new GeneralCat(_handler, new(true, true, true, true))
+            .GetContent(Config.ActiveUserConfig, new CancelBundle(), new(() => { }, _ => { }, () => { }))
+            .ToArray();
+        var buttons = rows.OfType<SettingsButtonLabelWidget.Virtual>().Select(row => row.M).ToArray();
+        Assert.Equal(
+            [
+                ("settings/test_combat/local_pawn_override", "<color=#78718E>none</color>"),
+                ("settings/test_combat/seed", "<color=#78718E>random</color>"),
+                ("settings/test_combat/level", "<color=#78718E>none</color>"),
+            ],
+            buttons.Select(row => (row.Title.Code, row.InitialLabelVal))
+        );
+        Assert.Contains(rows.OfType<SettingsTitleWidget.Virtual>(), row => row.M.Title.Now == Title("title"));
+        Assert.DoesNotContain(rows.OfType<ActionWidget.Virtual>(), row => row.M.Title == Title("start"));
+
+        var labels = new List<string>();
+        buttons[1].OnClicked(new Request<string>(labels.Add));
+        _host.Choose("Pre-Defined");
+        var input = Assert.Single(Scenes.FindAll<PopUpInputFieldViewController>(), view => view.Id.HasVal);
+        input._inputField.Text = "abc";
+        _host.Wait(0.3f);
+        input._confirmAction._crier.OnClickConfirm.Invoke();
+        _host.Wait(1);
+        buttons[1].OnClicked(new Request<string>(labels.Add));
+        _host.Choose("Pre-Defined");
+        Assert.Single(Scenes.FindAll<PopUpInputFieldViewController>(), view => view.Id.HasVal)._back.Click();
+        _host.Wait(1);
+        Assert.Equal([GeneralCat.GetSeedStr("abc".Some()), GeneralCat.GetSeedStr("abc".Some())], labels);
+        Assert.Empty(_host.Errors);
+
+        static LocId Title(string key) => $"settings/test_combat/{key}".ToEngineLocKey();
+    }
+
     private sealed class Presence : UserPresenceBase
     {
         public ICharacter? Character
         {
             get => CurrentLocalCharacter;
             set => CurrentLocalCharacter = value;
+        }
+
+        public UserRole[] Roles
+        {
+            set => RefreshForRoles(value);
         }
     }
 }
