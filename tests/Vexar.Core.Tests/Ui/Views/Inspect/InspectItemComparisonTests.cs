@@ -79,7 +79,13 @@ public sealed class InspectItemComparisonTests : InspectItemFixture
         var line = pools.GetForUi(
             widgets.InspectStoreItemStack.Id,
             world,
-            new InspectStoreItemStackWidget.Model(false, "Newt Eye x3", Palette.HappyGreen.Some(), default, () => { })
+            new InspectStoreItemStackWidget.Model(
+                false,
+                "Newt Eye x3",
+                Palette.HappyGreen.Some(),
+                (Palette.ScaryRed with { A = 0.25f }).Some(),
+                () => { }
+            )
         );
         _host.StepFor(0.5f);
 
@@ -94,6 +100,8 @@ public sealed class InspectItemComparisonTests : InspectItemFixture
         var stack = line.Fab.Val;
         Assert.Equal(Palette.HappyGreen with { A = stack._defaultBgColor.A }, stack._bgImageColorRef.CurrentBaseColor);
         Assert.Equal(0.5f, stack._bgImageColorRef._image.Color.A, 0.001f);
+        // The words take the given hue too, at the alpha they were made with.
+        Assert.Equal(Palette.ScaryRed with { A = stack._defaultTextColor.A }, stack._text.Color);
         Assert.Empty(_host.Errors);
     }
 
@@ -175,6 +183,9 @@ public sealed class InspectItemComparisonTests : InspectItemFixture
         _host.StepFor(1);
         Assert.Equal(1, dismissed);
         Assert.DoesNotContain(Scenes.FindAll<PopUpInspectItemViewController>(), live => live.Id.HasVal);
+        // Closed, the button gives the worn item's visual back to its pool.
+        Assert.True(compare.CompareFromPool.IsNone);
+        Assert.NotSame(compare._compareFootprint, worn.Transform.Parent);
         Assert.Empty(_host.Errors);
         filed.Cancel();
     }

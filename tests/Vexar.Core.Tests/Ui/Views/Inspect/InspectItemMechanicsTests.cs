@@ -178,8 +178,8 @@ public sealed class InspectItemMechanicsTests : InspectItemFixture
         Assert.Equal(("Too heavy to swing", Palette.ScaryRed), (line.Text, line.Color));
     }
 
-    // A value row shows its preview only when it has one and its plain title without an icon; its more opens and
-    // folds in turn.
+    // A value row shows its preview only when it has one and its plain title without an icon, and its change in the
+    // colour it is given; its more opens and folds in turn.
     [Fact]
     public void AValueRowShowsOnlyWhatItHasAndItsMoreOpensAndFolds()
     {
@@ -193,12 +193,13 @@ public sealed class InspectItemMechanicsTests : InspectItemFixture
                 "Damage",
                 default,
                 "+3",
-                Palette.HappyGreen,
+                Palette.ScaryRed,
                 "Counted before armour".Some()
             )
         );
         _host.StepFor(0.5f);
         var row = loan.Fab.Val;
+        Assert.Equal(("+3", Palette.ScaryRed), (row._modValueText.Text, row._modValueText.Color));
         Assert.Equal(
             (false, false, true),
             (row._finalValuePreviewGo.IsActive, row._titleGo.IsActive, row._titleNoIconGo.IsActive)
