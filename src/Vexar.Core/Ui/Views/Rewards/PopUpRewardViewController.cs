@@ -203,14 +203,10 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
 
     protected override void DisposeM()
     {
+        // The sections are left as they are, so the pop-up leaves looking as it did; the next opening sets each anew.
         Fabs.ConsumeAndClear();
         QueuedRewards.Clear();
         _cancels.Clear();
-        _xpProgressImage.Stop();
-        _continueAction.End();
-        _back.End();
-        _goldCurrencyWidget.End();
-        _gemCurrencyWidget.End();
         base.DisposeM();
     }
 

@@ -8,6 +8,7 @@ public sealed class RewardPopUpTests : IDisposable
     private readonly Ingredient _a;
     private readonly IContentRepo _content;
     private readonly ICharacter _character;
+    private UiToken? _token;
 
     public RewardPopUpTests()
     {
@@ -41,7 +42,7 @@ public sealed class RewardPopUpTests : IDisposable
             onContinue ?? (request => request.Respond()),
             UiGoBack.None
         );
-        _stage.Ui.Do(_stage.Views.PopUpReward, model, UiSortLayer.PopUp);
+        _token = _stage.Ui.Do(_stage.Views.PopUpReward, model, UiSortLayer.PopUp);
         return Scenes.FindAll<PopUpRewardViewController>().Single(view => view.Id.HasVal);
     }
 
@@ -124,5 +125,21 @@ public sealed class RewardPopUpTests : IDisposable
         Assert.True(view.Id.HasVal);
         held[0].Respond();
         Assert.True(view._continueAction._canClick);
+    }
+
+    // Closed, the pop-up slides away looking as it did: its coin stays with it, and its slots go back to their pool.
+    [Fact]
+    public void AClosedPopUpSlidesAwayWithItsCoin()
+    {
+        var gold = _content.GetTheOnly<ContentItemManifest>().GoldId;
+        var view = Open("", default, new(0, 0), [new(gold, 12)], [new(_a.IdAsInventoryItem, 1)]);
+        _host.StepFor(1);
+        Assert.True(view._goldCurrencyWidget.CurrencyFab.HasVal);
+
+        _token!.End(_stage.Transit.Hide(ScreenPos.Down));
+        _host.Step();
+        Assert.True(view._goldCurrencyWidget.CurrencyFab.HasVal);
+        Assert.Empty(view.Fabs);
+        Assert.Empty(_host.Errors);
     }
 }
