@@ -38,6 +38,9 @@ public sealed class InventoryDrawerTests : IDisposable
         Assert.Equal(drawer.Scroller._fabsByContentI.Keys.Count, LiveSlots().Count);
         Assert.InRange(LiveSlots().Count, 5, 50);
         Assert.False(drawer.IsShowingEmptyCategory);
+        Assert.Equal(AnimProtocol.Skip, Row(drawer, 0).M.InitialScaleAnim);
+        drawer.Scroller.SetScrollerProgress(0.5f);
+        _host.Step(2);
 
         tabs[1].Select();
         _host.Step(2);
@@ -51,9 +54,13 @@ public sealed class InventoryDrawerTests : IDisposable
         _host.Step(2);
         Assert.True(drawer.IsShowingEmptyCategory);
         Assert.Equal(PlayerInventoryDrawerWidget.EmptyNote, drawer._emptyCatText.Tmp.Text);
+        // Each choice of a tab shows its list from the top, and still: a flick of the list before it coasts no further.
+        drawer.Scroller._swipeVelocity = 0.5f;
         tabs[0].Select();
+        Assert.Equal(0, drawer.Scroller._swipeVelocity);
         _host.Step(2);
         Assert.False(drawer.IsShowingEmptyCategory);
+        Assert.Equal(0, drawer.Scroller.ScrollerProgress.Now, 3);
         Assert.True(drawer.CategorySelector.TrySelectCatAtLabel("many", AnimProtocol.Do));
         Assert.False(drawer.CategorySelector.TrySelectCatAtLabel("nothing", AnimProtocol.Do));
         Assert.Empty(_host.Errors);
@@ -78,7 +85,10 @@ public sealed class InventoryDrawerTests : IDisposable
         _host.StepFor(0.5f);
         var shownB = LiveSlots().Where(slot => slot.Contents.ItemId == _b.IdAsInventoryItem.Some()).ToList();
         Assert.All(shownB, slot => Assert.Equal(1, slot.Contents.Quantity));
-        Assert.Equal(1, Row(drawer, _rowsOfA).M.InitialContents.Quantity);
+        Assert.Equal(
+            (1, AnimProtocol.Do),
+            (Row(drawer, _rowsOfA).M.InitialContents.Quantity, Row(drawer, _rowsOfA).M.InitialScaleAnim)
+        );
 
         // The last one gone, every row of that item goes, and only those.
         _character.Inventory.Delta(_a.IdAsInventoryItem, -5);
@@ -122,8 +132,10 @@ public sealed class InventoryDrawerTests : IDisposable
         drawer.Set(_model with { Categories = [_model.Categories[1]] });
         Assert.Empty(LiveSlots());
         _host.Step(2);
+        // A single category is built on the next frame, with no tabs to choose it.
         Assert.Equal(["many", "none"], _selected);
         Assert.True(drawer.IsShowingEmptyCategory);
+        Assert.False(drawer._playerCategorySelectorGo.IsActive);
         Assert.Empty(_host.Errors);
     }
 
