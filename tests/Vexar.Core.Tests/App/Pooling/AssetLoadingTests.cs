@@ -525,6 +525,31 @@ public sealed class AssetLoadingTests : PoolTestBase
         Assert.StartsWith("fallback (a (Sprite), b (Sprite))  @ ", set.ToString());
     }
 
+    // A sound picked at random draws from the picks' own generator, so a seeded run's other draws stay where they were.
+    [Fact]
+    public void ASetsRandomPicksShiftNoDrawOfTheGamesOwnSource()
+    {
+        var kept = Rand.Source;
+        var counted = new CountedSource();
+        Rand.Source = counted;
+        try
+        {
+            var set = new AssetSetRef<Sprite>([Star], [_fallback, new(PixelTexture.White)], default, null);
+            _ = new[] { 1, 2 }.Random();
+            var before = counted.Draws;
+            for (var i = 0; i < 8; i++)
+            {
+                Assert.Contains(set.ValRandom, set.Val);
+                Assert.True(set.HasRandomValOut(out _) && set.TryGetRandomVal().HasVal);
+            }
+            Assert.Equal(before, counted.Draws);
+        }
+        finally
+        {
+            Rand.Source = kept;
+        }
+    }
+
     // Only a load that succeeds answers those who wait, even with nothing; only one that brought something takes the
     // fallback's place; and one who comes after a success is answered at once.
     [Fact]
@@ -650,5 +675,16 @@ public sealed class AssetLoadingTests : PoolTestBase
             ],
             Host.Errors.Select(error => error.Message).Where(message => message.StartsWith("AssetFactory"))
         );
+    }
+
+    private sealed class CountedSource : Random
+    {
+        public int Draws { get; private set; }
+
+        public override int Next(int minValue, int maxValue)
+        {
+            Draws++;
+            return base.Next(minValue, maxValue);
+        }
     }
 }

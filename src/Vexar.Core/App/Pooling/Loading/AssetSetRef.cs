@@ -53,8 +53,13 @@ public sealed class AssetSetRef<T> : IDisposable
 
     public Option<T> TryGetRandomVal() => HasRandomValOut(out var val) ? new(val) : default;
 
-    public bool HasRandomValOut([MaybeNullWhen(false)] out T val) =>
-        HasValAtIndexOut(HasVal ? Rand.Range(0, Count) : 0, out val);
+    public bool HasRandomValOut([MaybeNullWhen(false)] out T val)
+    {
+        // Drawn as every pick of a list is, so that a sound chosen at random shifts none of the game's own draws.
+        var isFound = HasVal;
+        val = isFound ? (Members as IReadOnlyList<T> ?? [.. Members]).Random() : default;
+        return isFound;
+    }
 
     public bool HasValAtIndexOut(int index, [MaybeNullWhen(false)] out T val)
     {
