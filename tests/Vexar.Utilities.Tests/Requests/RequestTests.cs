@@ -243,8 +243,14 @@ public class RequestTests
 
         joined.Respond(Failure);
         joined.Respond();
+        var typed = RequestUtils.Concat(
+            new FailableRequest<int>(v => _calls.Add($"a{v}"), f => _calls.Add($"a:{f.Message}")),
+            new FailableRequest<int>(v => _calls.Add($"b{v}"), f => _calls.Add($"b:{f.Message}"))
+        );
+        typed.Respond(7);
+        typed.Respond(Failure);
 
-        Assert.Equal("first:down second:down first second", Calls);
+        Assert.Equal("first:down second:down first second a7 b7 a:down b:down", Calls);
     }
 
     [Fact]
