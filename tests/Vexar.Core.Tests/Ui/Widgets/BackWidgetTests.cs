@@ -173,4 +173,27 @@ public sealed class BackWidgetTests : IDisposable
         _host.Step();
         Assert.Equal(2, requests.Count);
     }
+
+    // A style the button does not know is logged by the start, the cancel and the confirm of a press, each of which
+    // stops there; the confirmed press still goes out on the next frame.
+    [Fact]
+    public void An_unknown_icon_style_is_logged_and_its_press_still_goes_out()
+    {
+        var requests = new List<Request>();
+        _back.Set(new(new UiGoBack((UiGoBackIconStyle)7, requests.Add), ShowBg: true));
+        _back._crier.OnClickStart.Invoke();
+        _back._crier.OnClickCancel.Invoke();
+        _back._crier.OnClickConfirm.Invoke();
+        Assert.Empty(requests);
+        _host.Step();
+
+        Assert.Equal(
+            new[] { "HandleStart", "HandleCancel", "Click" }.Select(step =>
+                $"BackWidget::{step} could not handle UiGoBackIconStyle '7'"
+            ),
+            _host.Errors.Select(error => error.Message)
+        );
+        Assert.Equal([_repo.Audio.UiClickGeneric], _heard);
+        Assert.Single(requests);
+    }
 }

@@ -56,8 +56,10 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
     private bool _hasPendingSelect;
     private bool _isPendingGoBackResponse;
     private bool _isContextBusy;
-    private FloatLerper _currentClickLerper = null!;
-    private FloatLerper _currentGlowLerper = null!;
+
+    // None until an icon is shown: a style without an icon has no feedback to move, and only logs.
+    private FloatLerper? _currentClickLerper;
+    private FloatLerper? _currentGlowLerper;
 
     public bool IsBusy => _isPendingGoBackResponse || _isContextBusy;
 
@@ -106,8 +108,8 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
         if (NoM || !CanGoBack)
             return;
         _hasPendingSelect = true;
-        _currentGlowLerper.Set(0, Timing.NormalEase);
-        _currentClickLerper.Flash(Palette.UiClickConfirmExposure, Palette.UiInertExposure);
+        _currentGlowLerper?.Set(0, Timing.NormalEase);
+        _currentClickLerper?.Flash(Palette.UiClickConfirmExposure, Palette.UiInertExposure);
         switch (_goBack.Val.IconStyle)
         {
             case UiGoBackIconStyle.GoBack:
@@ -212,8 +214,8 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
     {
         if (NoM)
             return;
-        _currentGlowLerper.Set(1, Timing.NearInstantEase);
-        _currentClickLerper.Set(Palette.UiClickStartExposure, Timing.NearInstantEase);
+        _currentGlowLerper?.Set(1, Timing.NearInstantEase);
+        _currentClickLerper?.Set(Palette.UiClickStartExposure, Timing.NearInstantEase);
         if (!CanGoBack)
             return;
         switch (_goBack.Val.IconStyle)
@@ -236,8 +238,8 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
     {
         if (NoM)
             return;
-        _currentGlowLerper.Set(0, Timing.NormalEase);
-        _currentClickLerper.Set(Palette.UiInertExposure, Timing.NormalEase);
+        _currentGlowLerper?.Set(0, Timing.NormalEase);
+        _currentClickLerper?.Set(Palette.UiInertExposure, Timing.NormalEase);
         if (!CanGoBack)
             return;
         switch (_goBack.Val.IconStyle)
