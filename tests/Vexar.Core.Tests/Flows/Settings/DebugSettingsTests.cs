@@ -107,6 +107,38 @@ public sealed class DebugSettingsTests : IDisposable
         Assert.Equal(Table.Where(row => seen.Contains(row.Who)).Select(row => row.Title), shown);
     }
 
+    // The tab is offered only while the advanced settings show.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_tab_is_offered_only_with_the_advanced_settings(bool advanced)
+    {
+        var config = _stage.Presentation.Config;
+        config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, advanced);
+        config.Refresh();
+        var context = new SettingEvalContext(_presence, config, null!, true, true);
+        var tab = new DebugCat(new DebugCatActionHandler(), new(true, true, true, true));
+        Assert.Equal(advanced, tab.Prereqs.All(prereq => prereq.IsPrereqMet(context).ShowSetting));
+    }
+
+    // Read, the tab binds every key it has a switch for into the bundle it is given, its row shown or not, and binds
+    // them afresh on each reading.
+    [Fact]
+    public void Every_key_is_bound_into_the_given_bundle_as_the_tab_is_read()
+    {
+        var cancels = new CancelBundle();
+        var tab = new DebugCat(new DebugCatActionHandler(), new(true, true, true, true));
+        var rows = tab.GetContent(_layer, cancels, new SettingsCatContext(() => { }, _ => { }, () => { }));
+        Assert.Equal("CancelBundle(0)", cancels.ToString());
+        var read = rows.ToList();
+        Assert.Equal($"CancelBundle({Table.Count(row => row.Key is not null)})", cancels.ToString());
+        Assert.DoesNotContain(read, row => row is SettingsToggleBoolWidget.Virtual);
+
+        cancels.Clear();
+        _ = rows.ToList();
+        Assert.Equal($"CancelBundle({Table.Count(row => row.Key is not null)})", cancels.ToString());
+    }
+
     // Each switch shows and writes its own key of the player's layer, and no other.
     [Fact]
     public void Each_switch_writes_its_own_key()
