@@ -54,6 +54,9 @@ public class OptionConsumptionTests
         actionO = actionO.Consume(7, "seven");
         Assert.Equal((7, "seven"), pair);
         Assert.True(actionO.IsNone);
+        var single = new Option<Action<int>>(a => pair = (a, "one")).Consume(1);
+        Assert.Equal((1, "one"), pair);
+        Assert.True(single.IsNone);
 
         var ender = new Ender();
         var enderO = ender.Some().ConsumeEnd();
