@@ -69,7 +69,7 @@ public sealed class InspectItemMechanicsTests : InspectItemFixture
 
     // A row with more to say is marked until it is opened, reads plainly while open, tells its opener at every
     // opening and takes its mark back when folded; a row without says nothing of more. Its icon shows once it has
-    // loaded, and one that does not load takes the icon's place away.
+    // loaded, one that does not load takes the icon's place away, and the row lets go of it when it ends.
     [Fact]
     public void AMechanicsRowMarksWhatItCanOpenAndShowsItsIconOnlyOnceLoaded()
     {
@@ -125,6 +125,11 @@ public sealed class InspectItemMechanicsTests : InspectItemFixture
                 bare._additionalTextGo.IsActive
             )
         );
+
+        // Ended, the row lets go of its icon.
+        var held = AssetHandle.OpenCount;
+        row.End();
+        Assert.Equal(held - 1, AssetHandle.OpenCount);
     }
 
     // A compared value reads old, change and new beside its title, on the stripe of an even row; an analysis line
