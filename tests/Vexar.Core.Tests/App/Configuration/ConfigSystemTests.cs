@@ -268,11 +268,33 @@ public sealed class ConfigSystemTests : IDisposable
             Configs.AllKeysList.Count - 1,
             errors.Count(message => message.StartsWith("base config thin missing key "))
         );
+        Assert.Equal(
+            Configs.AllKeysList.Count - 1,
+            errors.Count(message =>
+                message.StartsWith("CompiledMutatorHandler::RefreshForKey failed to find config key: '")
+                && message.EndsWith("' in mutators 'thin'")
+            )
+        );
         Assert.Single(
             errors,
             message =>
                 message.StartsWith("MinimalConfigSystem::Get could not resolve key '")
                 && message.EndsWith("' in base mutator: 'thin'")
+        );
+    }
+
+    // Without a device to ask for its graphics, a new player gets no settings of their own and plays on the base values.
+    [Fact]
+    public void ANewPlayerWhoseDeviceCannotBeAskedStaysOnTheBaseValues()
+    {
+        var config = new ConfigSystem(BaselineMutatorDefinition.Baseline);
+        SystemSet.Start([config]);
+
+        Assert.Equal(60, config.Get(Configs.MapMaxPins));
+        Assert.Throws<InvalidOperationException>(() => config.ActiveUserConfig);
+        Assert.Contains(
+            _scratch.Host.Errors,
+            entry => entry.Message == "ConfigSystem::SystemInit_SecondPass null device info"
         );
     }
 
