@@ -648,19 +648,32 @@ public sealed class AssetLoadingTests : PoolTestBase
         Assert.Equal([false], found);
     }
 
+    // Notes where its object stands each time it is enabled.
+    private sealed class PlacementWatcher : Component
+    {
+        public List<(Vector3, Quaternion)> Placements { get; } = [];
+
+        protected override void OnEnable() => Placements.Add((Transform.LocalPosition, Transform.LocalRotation));
+    }
+
+    // The copy is placed at its parent's origin and enabled once more, so that what it holds sees where it ended up.
     [Fact]
     public void TheFactoryAnswersOnceWithAPlacedCopyOrWithNone()
     {
+        GameAssets
+            .Register()
+            .Prefab("test_placed", root => root.At(1, 2, 3).Turned(0, 90, 0).Add<Token>().Add<PlacementWatcher>());
         List<Option<Token>> answers = [];
         var factory = new AssetFactorySystem();
-        foreach (var id in new[] { new("test_missing"), AddBroken(throws: false), AddToken() })
+        foreach (var id in new AssetId<Token>[] { new("test_missing"), AddBroken(throws: false), new("test_placed") })
             factory.Get(id, Stage.World, answers.Add);
 
         Host.Step();
 
         Assert.Equal([false, false, true], answers.Select(answer => answer.HasVal));
         var copy = answers[2].Val.SceneObject;
-        Assert.Equal((Vector3.Zero, Quaternion.Identity), (copy.Transform.Position, copy.Transform.LocalRotation));
+        Assert.Equal((Vector3.Zero, Quaternion.Identity), (copy.Transform.LocalPosition, copy.Transform.LocalRotation));
+        Assert.Equal((Vector3.Zero, Quaternion.Identity), copy.Get<PlacementWatcher>()!.Placements[^1]);
         Assert.Same(Stage.World, copy.Transform.Parent);
         Assert.True(copy.IsActive);
         // A copy without the component is not the caller's, and is left where it was made.
