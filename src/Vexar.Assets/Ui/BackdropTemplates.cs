@@ -84,7 +84,15 @@ internal sealed class BackdropTemplates : IAssetSource
         view._canShowAnatomy = true;
         var mover = root.Child("mover");
         view._avatarPosLerper = mover.Add<TransformPositionLerper>(lerper => lerper._target = mover);
-        view._avatarFootprint = mover.Child("tumble").Spinning(14).Child("footprint").Turned(-20, 165, 0).Scaled(0.6f);
+        // The footprint turns the body, which lies head first along the tunnel, to face the player a little from
+        // above, and holds it so that it tumbles about its middle.
+        view._avatarFootprint = mover
+            .Child("tumble")
+            .Spinning(14)
+            .Child("footprint")
+            .Turned(70, 165, 270)
+            .At(19.55f, -207.54f, -72.97f)
+            .Scaled(0.6f);
         view._avatarEndPosRef = root.Box("avatar_end").At(Alignment.Center, 0, 0, y: 160);
         view._validAvatarStartPos = [new(-0.9f, 0.3f, 0), new(0.9f, 0.3f, 0), new(0, 0.8f, 0)];
     }

@@ -13,6 +13,9 @@ public sealed partial class PopUpLoadingViewController
 
     private const float StartMarkSize = 50;
 
+    /// <summary>The body lies along the tunnel, head first, within its footprint.</summary>
+    internal static readonly Quaternion AvatarTurn = Quaternion.FromEuler(new(0, -90, 90));
+
     private bool _isPendingAnim;
     private bool _isAvatarAtFinalPos;
 
@@ -106,15 +109,14 @@ public sealed partial class PopUpLoadingViewController
     {
         body.Set(new(DummyPawnChassis.Dummy, new(DummyPawnChassis.Dummy), ScalingSpace.Ui));
         body.Transform.LocalPosition = Vector3.Zero;
+        body.SetOffsetRot(AvatarTurn);
         body.PropScale.SetScaleToAbsolute(1000);
-        // Our bodies stand up the y axis already, so the body is only lowered to tumble about its middle; the
-        // footprint above it holds the turn that shows it falling head first.
-        body.SetOffsetPos(body.PropScale.Height / 2 * -Vector3.UnitY);
         body.PawnAnim.Clear();
         foreach (var slot in CostumeSlot.Values)
             EquipForSlot(body, character, slot);
-        // A body that arrives after its fall has begun flails from its arrival, as it would have from the start.
-        if (HasM && !_isPendingAnim)
+        // A body that arrives only after its fall has begun flails from its arrival, as it would have from the start;
+        // one that is there in time starts flailing with the fall.
+        if (HasM && _avatarFp.HasVal && !_isPendingAnim)
             body.PawnAnim.DoEmote(EmoteAnimationType.FallContinuously, loop: true, AnimLogProtocol.LogIfMissing);
     }
 

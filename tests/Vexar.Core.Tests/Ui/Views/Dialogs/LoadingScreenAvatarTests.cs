@@ -50,4 +50,26 @@ public sealed class LoadingScreenAvatarTests : IDisposable
         Assert.True(view.IsAvatarAtFinalPos);
         Assert.Equal(0.55f, view._loadingMeshTravelLerper.Value, 0.001f);
     }
+
+    // The body stands where its footprint is, turned to lie head first along the tunnel. One that is there in time
+    // starts flailing with its fall, in the frame after it came, and not before.
+    [Fact]
+    public void TheBodyLiesHeadFirstInItsFootprintAndFlailsFromItsFall()
+    {
+        var model = new PopUpLoadingViewController.Model(default, new(1, 2), false, 0, null);
+        _stage.Ui.Do(_stage.Views.PopUpLoadingStargate, model, UiSortLayer.PopUp);
+        _host.Step();
+        var view = Assert.Single(Scenes.FindAll<PopUpLoadingViewController>(), view => view.Id.HasVal);
+
+        _character = TestCharacters.Assemble(Resolve.Find<IContentRepo>()!);
+        _host.Step();
+        var body = view._avatarFootprint!.GetInChildren<PawnAnatomyController>()!;
+        Assert.Equal(Vector3.Zero, body.Transform.LocalPosition);
+        var turn = Quaternion.FromEuler(new(0, -90, 90));
+        Assert.True(MathF.Abs(Quaternion.Dot(turn, body.Transform.LocalRotation)) > 0.9999f);
+        Assert.False(body.PawnAnim.IsLoopingEmote);
+
+        _host.Step();
+        Assert.True(body.PawnAnim.IsLoopingEmote);
+    }
 }
