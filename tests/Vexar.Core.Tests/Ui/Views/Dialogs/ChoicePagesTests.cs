@@ -5,6 +5,7 @@ public sealed class ChoicePagesTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly UiStage _stage;
     private readonly List<string> _chosen = [];
+    private UiToken? _opened;
 
     public ChoicePagesTests() => _stage = new(_host);
 
@@ -39,6 +40,7 @@ public sealed class ChoicePagesTests : IDisposable
     }
 
     // A press only marks its choice, which runs at the next frame; a second press before then is named and dropped.
+    // A choice that leaves the pop-up open runs once, not again every frame.
     [Fact]
     public void TwoPressesInOneFrameRunTheFirstChoiceOnly()
     {
@@ -48,6 +50,8 @@ public sealed class ChoicePagesTests : IDisposable
         Assert.Empty(_chosen);
 
         _host.Step();
+        Assert.Equal(["choice 1"], _chosen);
+        _host.Step(3);
         Assert.Equal(["choice 1"], _chosen);
         Assert.Contains(
             _host.Errors,
@@ -73,12 +77,45 @@ public sealed class ChoicePagesTests : IDisposable
         Assert.All(view._pipImageLerpers, pip => Assert.Equal(Palette.QuestionBlue, pip.Color));
     }
 
+    // A tap beside the panel goes back as the exit button does; where there is no way back it does nothing.
+    [Fact]
+    public void ATapBesideThePanelGoesBackOnlyWhereThereIsAWayBack()
+    {
+        var backs = 0;
+        var view = Open(
+            2,
+            new(
+                UiGoBackIconStyle.Exit,
+                r =>
+                {
+                    backs++;
+                    r.Respond();
+                }
+            )
+        );
+        view._offPanelDismissButton.OnClick(default!);
+        _host.Step(2);
+        Assert.Equal(1, backs);
+        view._back.Click();
+        _host.Step(2);
+        Assert.Equal(2, backs);
+        _opened!.End();
+        _host.Wait(1);
+
+        view = Open(2);
+        view._offPanelDismissButton.OnClick(default!);
+        _host.Step(2);
+        Assert.Equal(2, backs);
+        Assert.Empty(_chosen);
+        Assert.Empty(_host.Errors);
+    }
+
     private static string PageLine(PopUpChoiceViewController view) =>
         view._pageText.SceneObject.IsActive ? view._pageText.Tmp.Text : "";
 
-    private PopUpChoiceViewController Open(int count)
+    private PopUpChoiceViewController Open(int count, UiGoBack? goBack = null)
     {
-        _stage.Ui.Do(
+        _opened = _stage.Ui.Do(
             _stage.Views.PopUpChoiceVertical,
             new PopUpChoiceViewController.Model(
                 default,
@@ -91,7 +128,7 @@ public sealed class ChoicePagesTests : IDisposable
                         .Range(0, count)
                         .Select(i => new PopUpChoice(default, $"choice {i}", () => _chosen.Add($"choice {i}"))),
                 ],
-                UiGoBack.None
+                goBack ?? UiGoBack.None
             ),
             UiSortLayer.PopUp
         );
