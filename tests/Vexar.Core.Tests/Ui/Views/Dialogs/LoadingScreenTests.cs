@@ -64,6 +64,22 @@ public sealed class LoadingScreenTests : IDisposable
         Assert.Contains(_host.Logged, entry => entry.Message.Contains("messageType: 2,"));
     }
 
+    // A short wait shows its words only once it has lasted: until then the area stays hidden and a change of the
+    // message is not shown; at the end of the delay the message of that moment is.
+    [Fact]
+    public void ADelayedMessageShowsOnlyOnceTheWaitHasLastedWithItsLatestText()
+    {
+        var (view, model, _) = Open(new(1, 2), showMessage: true, delay: 0.75f, message: "Contacting Server...");
+        model.Message.Set(new("Still contacting..."));
+        _host.Wait(0.5f);
+        Assert.False(view._messageAreaGo!.IsActive);
+        Assert.Equal("", view._messageText!.Text);
+
+        _host.Wait(0.5f);
+        Assert.True(view._messageAreaGo.IsActive);
+        Assert.Equal("Still contacting...", view._messageText.Text);
+    }
+
     // The tunnel starts at its least travel, holds still while an avatar is awaited, and then goes as far as the work.
     [Fact]
     public void TheTunnelTravelsWithTheWorkOnceNoAvatarIsAwaited()
