@@ -7,6 +7,9 @@ public sealed class StoreBundlePopUpTests : IDisposable
     private static readonly Id<InventoryItem> Moss = Id<InventoryItem>.CastFrom(
         ContentShorthand.IdOf<Ingredient>("moonmoss")
     );
+    private static readonly Id<InventoryItem> Ember = Id<InventoryItem>.CastFrom(
+        ContentShorthand.IdOf<Ingredient>("ember_shard")
+    );
 
     private readonly HeadlessHost _host = new();
     private readonly IContentRepo _content;
@@ -129,6 +132,39 @@ public sealed class StoreBundlePopUpTests : IDisposable
         );
         Assert.Equal(Palette.ScaryRed, view._dailyPurchaseLimitText.Tmp.Color);
         Assert.False(view._quantityGo.IsActive);
+        Assert.Equal("FREE", view._transactionWidget._currencyText.Text);
         Assert.Equal($"{_loc.Get(unknown)}\n{_loc.GetAsEngineKey("common/confirm")}", view._evalText.Text);
+    }
+
+    // What the bundle holds is a line for each stack, striped from the first: a single one by its title, more than one
+    // with their count after it. A stack of an item the game does not know is told of and given no line.
+    [Fact]
+    public void EachStackIsAStripedLineWithItsCountFromTwoOn()
+    {
+        var lost = Id<InventoryItem>.CastFrom(new Id<Ingredient>(987654));
+        var view = Open(
+            new StoreBundle
+            {
+                Id = new(79),
+                KestrumName = "moss and embers",
+                Items = [new(Moss, 2), new(Ember, 1), new(Moss, 1)],
+                Price = new(Gold, 10),
+            }
+        );
+        (bool, string)[] Rows() =>
+            [
+                .. view
+                    ._bundleContentsLayout.GetAllInChildren<InspectStoreItemStackWidget>()
+                    .Where(row => row.SceneObject.IsActiveInHierarchy)
+                    .Select(row => (row._bgImageGo.IsActive, row._text.Text)),
+            ];
+
+        Assert.True(view._bundleContentsGo.IsActive);
+        (bool, string)[] shown = [(true, "Moonmoss x2 ..."), (false, "Ember Shard ..."), (true, "Moonmoss ...")];
+        Assert.Equal(shown, Rows());
+        view.CreateItemStackTooltip(false, new(lost, 3));
+        _host.StepFor(1);
+        Assert.Equal(shown, Rows());
+        Assert.Contains(_host.Errors, entry => entry.Message.EndsWith($"could not resolve item @ {lost}"));
     }
 }
