@@ -85,7 +85,7 @@ public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUp
         _clipboardGo.SetActive(_config.Get(Configs.ShowUserSafeDataCopyButtons));
         ShowDeveloperText(record);
 
-        var frame = _contentRepo.TryGetOut(record.Frame, out var found) ? found : ItemFrame.Default;
+        var frame = _contentRepo.Get(record.Frame, ItemFrame.Default);
         _slotBackgroundImage.Color = frame.BackgroundColor;
         foreach (var pip in _pipImageLerpers)
             pip.Color = frame.ShineColor;
@@ -278,7 +278,7 @@ public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUp
             Log.Error($"{Log.At(GetType().Name)} could not resolve item @ {stack.InventoryItemId}");
             return;
         }
-        var frame = _contentRepo.TryGetOut(item.FrameId, out var found) ? found : ItemFrame.Default;
+        var frame = _contentRepo.Get(item.FrameId, ItemFrame.Default);
         var title = _locRepo.Get(item.Localization.Title);
         if (stack.Quantity >= 2)
             title += $" x{stack.Quantity.ToString(CultureInfo.InvariantCulture)}";
