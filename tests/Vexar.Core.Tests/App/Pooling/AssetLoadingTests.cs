@@ -492,6 +492,14 @@ public sealed class AssetLoadingTests : PoolTestBase
         set.Dispose();
         set.Dispose();
         Assert.False(set.HasVal);
+        // Asking for the members fails only once they are walked.
+        var members = set.Val;
+        Assert.Equal(
+            "AssetSetRef does not have a value",
+            Assert.Throws<InvalidOperationException>(() => members.First()).Message
+        );
+        Assert.Throws<InvalidOperationException>(() => set.ValRandom);
+        Assert.False(set.TryGetRandomVal().HasVal || set.HasRandomValOut(out _));
         Assert.Equal("Empty", AssetSetRef<Sprite>.Empty.ToString());
         Assert.Equal(CancelToken.Empty, AssetSetRef<Sprite>.Empty.RegisterOnLoad(_ => loaded++));
         Assert.EndsWith(
