@@ -11,6 +11,7 @@ public sealed class UserHeaderSystemTests : IDisposable
     private readonly ICharacter _character;
     private readonly UiStage _stage;
     private Func<IFailableRequest, bool> _progressPush = _ => true;
+    private bool _recordsAnswer = true;
     private OutcomeBundleApplicationResult _applied;
     private (QuestInstanceAndModel Quest, InspectQuestContext Context)? _inspected;
 
@@ -47,7 +48,8 @@ public sealed class UserHeaderSystemTests : IDisposable
                 (ICharacterRecords _, IFailableRequest request) =>
                 {
                     _calls.Add("records");
-                    request.Respond();
+                    if (_recordsAnswer)
+                        request.Respond();
                 }
             )
         );
@@ -389,10 +391,13 @@ public sealed class UserHeaderSystemTests : IDisposable
             return false;
         };
         var answers = 0;
-        Claim(new Request(() => answers++));
+        var claim = TapTrackedQuest();
+        var stale = StaleClaimableFlag();
+        claim(new Request(() => answers++));
         _host.Wait(0.5f);
         Assert.Equal(["progress"], _calls);
         Assert.Equal(0, answers);
+        Assert.Equal(stale, _character.Quests.HasClaimableQuests.Now);
 
         Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal).OnDismissClicked();
         _host.Wait(1);
@@ -460,8 +465,36 @@ public sealed class UserHeaderSystemTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Once the progress is pushed the quests are evaluated again at once, while the records are still on their way.
+    [Fact]
+    public void AClaimEvaluatesTheQuestsAgainWithoutWaitingForTheRecords()
+    {
+        _recordsAnswer = false;
+        var answers = 0;
+        var claim = TapTrackedQuest();
+        var stale = StaleClaimableFlag();
+        claim(new Request(() => answers++));
+        Assert.Equal(["progress", "records"], _calls);
+        Assert.Equal(!stale, _character.Quests.HasClaimableQuests.Now);
+        Assert.Equal(0, answers);
+    }
+
+    // Sets the claimable flag against what an evaluation gives, so that an evaluation shows; returns the stale value.
+    private bool StaleClaimableFlag()
+    {
+        var quests = _character.Quests;
+        var content = Resolve.Find<IContentRepo>()!;
+        quests.RecalculateAllQuestProgress(new QuestEvalContext(content, Resolve.Find<ILocRepo>()!, _character));
+        var stale = !quests.HasClaimableQuests.Now;
+        quests.HasClaimableQuests.Set(stale);
+        return stale;
+    }
+
     // The player's road to a claim: the tracked quest tapped in the open header, then claimed from its inspection.
-    private void Claim(Request claimed)
+    private void Claim(Request claimed) => TapTrackedQuest()(claimed);
+
+    // The tracked quest tapped in the open header; gives the claim its inspection offers.
+    private Action<Request> TapTrackedQuest()
     {
         var content = Resolve.Find<IContentRepo>()!;
         var model = content
@@ -473,7 +506,7 @@ public sealed class UserHeaderSystemTests : IDisposable
         _host.Wait(1);
         Assert.Single(View().QuestEntryFabs).Fab.Val._selectButton.OnClicked.Invoke();
         Assert.NotNull(_inspected);
-        _inspected.Value.Context.OnClaimQuest!(claimed);
+        return _inspected.Value.Context.OnClaimQuest!;
     }
 
     // A buff or a tracked quest that comes while its row is switched off is set all the same, and shows as soon as

@@ -24,7 +24,8 @@ public sealed class WallpaperTests : IDisposable
         Assert.Same(own, view._wallpaper.Material);
     }
 
-    // Only the first opening's token or the system closes the wallpaper, and a close already asked for still happens.
+    // The wallpaper shows at once. Only the first opening's token or the system closes it, and a close already asked for
+    // still happens.
     [Fact]
     public void An_open_wallpaper_answers_another_opening_with_a_token_that_closes_nothing()
     {
@@ -35,6 +36,8 @@ public sealed class WallpaperTests : IDisposable
         Frames(2);
         var view = Assert.Single(Scenes.FindAll<PopUpWallpaperViewController>(), view => view.Id.HasVal);
         Assert.Same(wallpaper.WallpaperMat, view._wallpaper.Material);
+        // It shows in full at once, without fading in.
+        Assert.Equal(1, view.SceneObject.GetInChildren<LerperViewTransitor>()!._lerpers[0].Value);
 
         var again = wallpaper.Do(default(WallpaperPalette));
         Assert.IsType<DummyUiToken>(again);
