@@ -44,6 +44,43 @@ public sealed class AnalyticsEventTests : IDisposable
     }
 
     [Fact]
+    public void A_bundle_event_in_a_store_names_the_store_by_its_typed_id_and_kestrum_name_and_the_rack_by_its_kind()
+    {
+        var bundle = Stub.Of<IStoreBundle>(
+            (
+                "M",
+                new StoreBundle
+                {
+                    KestrumName = "sampler",
+                    Id = new(7),
+                    Price = new(new(3), 40),
+                }
+            )
+        );
+        var store = Stub.Of<IStoreDeployment>(("Id", new Id<StoreDeployment>(12)), ("DebugName", "bazaar"));
+        var rack = Stub.Of<IStoreRack>(("RackType", RackType.gold));
+
+        Assert.StartsWith(
+            "store_id: 'StoreDeployment 12', store_kestrum_name: 'bazaar', store_bundle_id: '7', "
+                + "store_bundle_kestrum_name: 'sampler', store_bundle_rack_type: 'gold', ",
+            Reported(new StoreBundlePurchaseStartedEvent(bundle, new(store), new(rack)))
+        );
+        Assert.Equal(
+            "store_id: 'StoreDeployment 12', store_kestrum_name: 'bazaar'",
+            Reported(new StoreOpenedEvent(new(12), "bazaar"))
+        );
+    }
+
+    [Fact]
+    public void An_alert_failure_tells_itself_by_the_failed_operation()
+    {
+        Assert.Equal(
+            "PopUpAlertFailureOccurredEvent failedOp: 'no signal'",
+            new PopUpAlertFailureOccurredEvent("no signal").ToString()
+        );
+    }
+
+    [Fact]
     public void An_exit_rounds_its_health_and_duration_halves_to_even_and_names_its_result()
     {
         Assert.Equal(
