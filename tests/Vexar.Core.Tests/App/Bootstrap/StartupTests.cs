@@ -442,6 +442,63 @@ public sealed class StartupTests : StartupSceneFixture
         );
     }
 
+    // Catalogues that have a newer version are brought up to date before the size is asked, and the question names
+    // them, the blank ones left out.
+    [Fact]
+    public void NewerCataloguesAreUpdatedFirstAndNamedInTheQuestion()
+    {
+        var updated = new List<string>();
+        _startup.CheckCatalogues = () =>
+            AssetService.CheckForCatalogueUpdates().Select(_ => new List<string> { "cat_a", " ", "cat_b" });
+        _startup.RefreshCatalogues = ids =>
+        {
+            updated.AddRange(ids);
+            return AssetService.UpdateCatalogues(ids);
+        };
+        _startup.GetDownloadSize = label => AssetService.GetDownloadSize(label).Select(_ => 2_000_000L);
+
+        Assert.Contains(".\n\nnew data: (cat_a\ncat_b)\n\nNorvale recommends", AwaitPopUp());
+        Assert.Equal(["cat_a", " ", "cat_b"], updated);
+    }
+
+    // A check that finds nothing new says so and goes straight to the size; a returning player whose update fails
+    // may go on without it.
+    [Fact]
+    public void NoNewerCatalogueIsUpdatedAndAFailedUpdateLetsAReturningPlayerGoOn()
+    {
+        var updated = false;
+        _startup.RefreshCatalogues = ids =>
+        {
+            updated = true;
+            return AssetService.UpdateCatalogues(ids);
+        };
+        Assert.Equal("load main scene", AwaitPopUp());
+        Assert.False(updated);
+        Assert.Contains(
+            _host.Logged,
+            entry =>
+                entry.Message
+                == $"StartupSceneBootstrap::DoLoad no catalogue updates (cat: '{new ValOrE<List<string>>([])}')"
+        );
+
+        _host.Dispose();
+        using var again = new HeadlessHost();
+        StartupScene.Launch();
+        var startup = Scenes.FindFirst<StartupSceneBootstrap>()!;
+        startup._delayLoadPhasesForUserPermission = true;
+        PlayerPrefsKeys.HasDownloadedContentSuccessfullyBefore.Set(true);
+        startup.CheckCatalogues = () => AssetService.CheckForCatalogueUpdates().Select(_ => new List<string> { "a" });
+        startup.RefreshCatalogues = _ =>
+        {
+            var handle = new AssetHandle<List<AssetCatalogue>>("update");
+            handle.Fail(new InvalidOperationException("offline"));
+            return handle;
+        };
+        again.Step();
+        again.StepUntil(() => startup._popUp.IsOpen);
+        Assert.Contains("Failed to check for updates", startup._popUp._popUpMessageText.Text);
+    }
+
     [Fact]
     public void RefusingTheDownloadSaysSoAndQuits()
     {

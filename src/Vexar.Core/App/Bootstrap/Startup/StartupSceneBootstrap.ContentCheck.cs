@@ -14,6 +14,13 @@ public sealed partial class StartupSceneBootstrap
         (LoadingPhase.DlCorePrefabs, 100, [CorePrefabsLabel, CoreViewsLabel, CoreWidgetsLabel, CoreScenesLabel]),
     ];
 
+    /// <summary>Asks which catalogues have a newer version than the device holds.</summary>
+    internal Func<AssetHandle<List<string>>> CheckCatalogues { get; set; } = AssetService.CheckForCatalogueUpdates;
+
+    /// <summary>Brings the named catalogues up to date.</summary>
+    internal Func<IEnumerable<string>, AssetHandle<List<AssetCatalogue>>> RefreshCatalogues { get; set; } =
+        AssetService.UpdateCatalogues;
+
     /// <summary>Asks how many bytes of a label are not yet on the device.</summary>
     internal Func<string, AssetHandle<long>> GetDownloadSize { get; set; } = AssetService.GetDownloadSize;
 
@@ -61,26 +68,20 @@ public sealed partial class StartupSceneBootstrap
     {
         SetLoadPhaseAndDoMessage(LoadingPhase.CheckingCatalogues);
         AddQueuedMessageToConsole(outputEntireMessageInstantly: true);
-        var check = await HandleStartupOp(
-            "addressables check for catalogue updates",
-            AssetService.CheckForCatalogueUpdates
-        );
+        var check = await HandleStartupOp("addressables check for catalogue updates", CheckCatalogues);
         _splash.HideWhenSeen();
         if (!check.HasValOut(out var catalogues, out _))
             return check;
         if (catalogues.Count == 0)
         {
-            Log.Info($"{Owner}::{nameof(DoLoad)} no catalogue updates (cat: '{string.Join(", ", catalogues)}')");
+            Log.Info($"{Owner}::{nameof(DoLoad)} no catalogue updates (cat: '{check}')");
             return check;
         }
 
         SetLoadPhaseAndDoMessage(LoadingPhase.CheckingCatalogues);
 
         AddQueuedMessageToConsole(outputEntireMessageInstantly: true);
-        var update = await HandleStartupOp(
-            "addressables update catalogs",
-            () => AssetService.UpdateCatalogues(catalogues)
-        );
+        var update = await HandleStartupOp("addressables update catalogs", () => RefreshCatalogues(catalogues));
         return update.HasValOut(out _, out var failure) ? check : new(failure);
     }
 
