@@ -207,13 +207,19 @@ public sealed class AscensionFlowTests : IDisposable
         var root = Open().LocationsById.Values.Single().RootVertexWidget.Val;
         var id = root.VertexId.Val;
         Tap(root);
-        Press(Panel(root)._interact);
+        var panel = Panel(root);
+        Press(panel._interact);
+        var rows = panel.TooltipFabs.Select(loan => loan.Fab.Val).ToArray();
+        Assert.NotEmpty(rows);
 
         _navigator.Clear(_flow.DefaultEnd);
         for (var i = 0; i < 60; i++)
             _host.Step();
 
         Assert.DoesNotContain(Scenes.FindAll<AscensionVertexInfoViewController>(), view => view.Id.HasVal);
+        // The panel's rows have gone back to their pool.
+        Assert.Empty(panel.TooltipFabs);
+        Assert.All(rows, row => Assert.NotSame(panel._tooltipLayout, row.Transform.Parent));
         Assert.DoesNotContain(Scenes.FindAll<AscensionTreeViewController>(), view => view.Id.HasVal);
         Assert.All(
             Scenes.FindAll<AscensionTreeLocationWidget>(),
@@ -377,6 +383,11 @@ public sealed class AscensionFlowTests : IDisposable
         _host.Step();
         Assert.Equal(shown, Named());
         user.ToggleOrientationMode();
+
+        // An ended header's toggle turns nothing.
+        var setting = config.Get(Configs.AscensionOrientation);
+        header._toggleOrientationButton.OnClicked.Invoke();
+        Assert.Equal(setting, config.Get(Configs.AscensionOrientation));
     }
 
     // Opening one row of a star's rules folds the one open before.
