@@ -31,19 +31,24 @@ public sealed class CraftRefusalTests : IDisposable, ISecondaryAnalytics
 
     void ISecondaryAnalytics.Report(IVexarAnalyticsEvent e) => _reported.Add(e);
 
-    // A wrong table names the table the recipe needs, missing materials say so, and anything else is the failure's
-    // own alert; each lets the crafting table go on once the player has read it. The failure is reported with its
-    // message.
+    // A wrong table names the table the recipe needs, or "unknown" where the content has no such table; missing
+    // materials say so, and anything else is the failure's own alert. Each lets the crafting table go on once the
+    // player has read it. The failure is reported with its message.
     [Theory]
-    [InlineData(107)]
-    [InlineData(108)]
-    [InlineData(200)]
-    public void ARefusedCraftIsToldInWordsAndTheTableGoesOnOnceItIsRead(int errorType)
+    [InlineData(107, true)]
+    [InlineData(107, false)]
+    [InlineData(108, true)]
+    [InlineData(200, true)]
+    public void ARefusedCraftIsToldInWordsAndTheTableGoesOnOnceItIsRead(int errorType, bool isTableKnown)
     {
         var content = Resolve.Find<IContentRepo>()!;
         var loc = Resolve.Find<ILocRepo>()!;
+        loc.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
         var recipe = content.Get(ContentShorthand.IdOf<CraftingRecipe>("ember_wand"));
         var table = content.Get(recipe.CraftingTableId);
+        var needed = isTableKnown ? loc.Get(table.Title) : "unknown";
+        if (!isTableKnown)
+            recipe.CraftingTableId = new(987654);
         var call = new HttpRequestMessage(HttpMethod.Post, "http://localhost/game/craft/table");
         var body = $$"""{"errorType": {{errorType}}, "messages": [{"message": "No."}]}""";
         _refusal = new VexarHttpException(
@@ -71,10 +76,7 @@ public sealed class CraftRefusalTests : IDisposable, ISecondaryAnalytics
         var clientFail = loc.GetAsEngineKey("alert/client_fail/title");
         var (title, message) = errorType switch
         {
-            107 => (
-                clientFail,
-                loc.GetAsEngineKey("crafting/cannot_craft/requires_table", loc.TryGet(table.Title).ValOr("unknown"))
-            ),
+            107 => (clientFail, loc.GetAsEngineKey("crafting/cannot_craft/requires_table", needed)),
             108 => (clientFail, loc.GetAsEngineKey("crafting/cannot_craft/not_enough_ingredients")),
             _ => (null, null),
         };
@@ -87,7 +89,8 @@ public sealed class CraftRefusalTests : IDisposable, ISecondaryAnalytics
         alert.OnDismissClicked();
         _host.StepFor(1);
         Assert.Equal(1, answered);
-        // The stage has no language, so the table's missing title is logged as it is looked up.
-        Assert.All(_host.Errors, error => Assert.Contains("LogMissingLocalization", error.ToString()));
+        Assert.NotEqual("unknown", loc.Get(table.Title));
+        // The content reports a table it does not hold on its own.
+        Assert.All(_host.Errors, error => Assert.Contains("missing @ CraftingTable 987654", error.ToString()));
     }
 }
