@@ -149,12 +149,14 @@ public sealed class StartupTests : StartupSceneFixture
         Assert.InRange(progress, 4 / 9f, 4 / 9f + 0.001f);
     }
 
-    // Of a group's downloads, a released one is passed over and one found failed ends the call before any wait; one
-    // that fails while the group runs fails the call and leaves the group's estimate shown, where success clears it.
+    // Of a group's downloads, a released one is passed over and one found failed or refused ends the call before any
+    // wait; one that fails while the group runs fails the call and leaves the group's estimate shown, where success
+    // clears it.
     [Theory]
     [InlineData("succeeds", null)]
     [InlineData("fails while it runs", "LoadAtLabel op 'sounds' bad status 'Failed'")]
     [InlineData("has failed already", "LoadAtLabel @ 'sounds' is done but did not succeed")]
+    [InlineData("is refused", "LoadAtLabel @ 'sounds' failed to get handle")]
     public async Task AGroupDownloadPassesOverReleasedHandlesAndFailsOnAFailedOne(string what, string? problem)
     {
         // The scene's own check fails at once, and leaves the estimate to this group alone.
@@ -164,10 +166,13 @@ public sealed class StartupTests : StartupSceneFixture
         var sounds = new AssetHandle<string>("sounds");
         if (what == "has failed already")
             sounds.Fail(new InvalidOperationException("offline"));
-        _startup.Download = label => label == "gone" ? released : sounds;
+        _startup.Download = label =>
+            label == "gone" ? released
+            : what == "is refused" ? throw new InvalidOperationException("offline")
+            : sounds;
 
         var result = _startup.LoadAtLabel(400, ["gone", "sounds"]);
-        Assert.Equal(what != "has failed already", _startup._loadOp.HasVal);
+        Assert.Equal(what is "succeeds" or "fails while it runs", _startup._loadOp.HasVal);
         if (what == "succeeds")
             sounds.Succeed("sounds");
         else if (what == "fails while it runs")
@@ -178,8 +183,9 @@ public sealed class StartupTests : StartupSceneFixture
         Assert.Equal(problem, failure.HasValOut(out var e) ? e.Message : null);
         if (e is not null)
         {
-            // A group's failure names the download and tells the player of the network, with nothing inside.
-            Assert.Null(e.InnerException);
+            // A group's failure names the download and tells the player of the network, with nothing inside but
+            // what the service threw when it refused to start one.
+            Assert.Equal(what == "is refused" ? "offline" : null, e.InnerException?.Message);
             Assert.Equal(_startup._loc.NetworkErrorLoc, e.LocOverride.Val);
         }
         if (problem is null)
@@ -195,6 +201,7 @@ public sealed class StartupTests : StartupSceneFixture
     [InlineData("is released when done", "failed, invalid handle")]
     [InlineData("is released while it runs", "finished with invalid status 'None'")]
     [InlineData("is never started", "dev instaFail")]
+    [InlineData("cannot be started", "StartupSceneBootstrap op<String> failed to get operation handle for 'check'")]
     public async Task AStartupOperationYieldsItsResultOrSaysWhatWentWrong(string what, string? problem)
     {
         var handle = new AssetHandle<string>("op");
@@ -204,7 +211,10 @@ public sealed class StartupTests : StartupSceneFixture
             handle.Succeed("catalogue");
             handle.Release();
         }
-        var result = _startup.HandleStartupOp("check", () => handle);
+        var result = _startup.HandleStartupOp(
+            "check",
+            () => what == "cannot be started" ? throw new InvalidOperationException("offline") : handle
+        );
         if (what == "fails")
             handle.Fail(new InvalidOperationException("offline"));
         else if (what == "succeeds with nothing")
@@ -225,7 +235,7 @@ public sealed class StartupTests : StartupSceneFixture
         Assert.EndsWith(problem, failure.Message);
         // Only the switch's own failure goes without the network notice; one that ran carries its exception.
         Assert.Equal(what != "is never started", failure.LocOverride.HasVal);
-        if (what == "fails")
+        if (what is "fails" or "cannot be started")
             Assert.Equal("offline", failure.InnerException?.Message);
     }
 
