@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 /// <summary>A craft begun from a recipe's pop-up: the table, the server's answer, what was made, and the way out.</summary>
@@ -131,6 +133,49 @@ public sealed class RecipeCraftTests : IDisposable, ISecondaryAnalytics
         ];
         foreach (var (recipe, style) in cases)
             Assert.Equal(style, _recipes.GetStyle(new(content, Stub.Of<ICharacter>(), WallClock.UtcNow, recipe, null)));
+    }
+
+    // Short of a currency, the player is told so and the recipe stays open; the pop-up's request is answered once the
+    // alert is read, and nothing is crafted.
+    [Fact]
+    public void ShortOfACurrencyThePlayerIsToldAndTheRecipeStaysOpen()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var recipe = content.Get(ContentShorthand.IdOf<CraftingRecipe>("ember_wand"));
+        var context = new CraftRecipeContext(
+            content,
+            TestCharacters.Assemble(content),
+            WallClock.UtcNow,
+            recipe,
+            content.Get(recipe.CraftingTableId)
+        );
+        var selected = 0;
+        _recipes.Do(context, new CanCraftResult(true, false, true, [], true, []), new Request(() => selected++));
+        _host.StepFor(1);
+        var view = Assert.Single(Open<PopUpInspectRecipeViewController>());
+        var model = (PopUpInspectRecipeViewController.Model)
+            typeof(ViewController<PopUpInspectRecipeViewController.Model>)
+                .GetField("M", BindingFlags.Instance | BindingFlags.NonPublic)!
+                .GetValue(view)!;
+        var currency = content.GetAll<CurrencyModel>().First();
+        var answered = 0;
+
+        model.OnPurchaseMoreCurrency(currency, new Request(() => answered++));
+        _host.StepFor(1);
+        var alert = Assert.Single(Open<PopUpAlertViewController>());
+        var named = Resolve.Find<ILocRepo>()!.Get(currency.CurrencyName);
+        Assert.Equal(
+            ("Short of Funds", $"You do not have enough {named}."),
+            (alert._titleText.Text, alert._messageText.Text)
+        );
+        Assert.Equal(0, answered);
+
+        alert.OnDismissClicked();
+        _host.StepFor(1);
+        Assert.Equal(1, answered);
+        Assert.Same(view, Assert.Single(Open<PopUpInspectRecipeViewController>()));
+        Assert.Equal((0, 0), (selected, _crafts));
+        Assert.Empty(Open<PopUpCraftRecipeViewController>());
     }
 
     private static IEnumerable<T> Open<T>()
