@@ -52,6 +52,8 @@ public sealed class ManifestTests : IDisposable
         );
         Assert.Empty(constants.BasePlayerManaInitialCrystals);
         Assert.Empty(constants.DysenteryPayload);
+        // Without any table a pawn that spawns crystals by it could not be made; an empty one spawns none.
+        Assert.Empty(constants.DefaultManaSpawnTable.Spawns);
         Assert.Equal(default, constants.Rarity0Frame);
 
         var texts = PullOne<AppLocManifest>("""{"id": {"value": 1, "type": "app_loc_manifest"}}""");
