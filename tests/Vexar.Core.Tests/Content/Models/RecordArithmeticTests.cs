@@ -465,6 +465,7 @@ public sealed class RecordArithmeticTests
             {
                 var part = slot.AllowedContent.ToString()["Costume".Length..].ToLowerInvariant();
                 Assert.Equal($"default_{part}", slot.GetDefaultAnatomy(resources).ResourceName);
+                Assert.Equal(slot.GetDefaultAnatomy(resources), slot.GetDefaultAnatomyImpl(resources));
                 Assert.Equal($"costume_root_{part}", slot.DefaultPropLabel);
             }
         );

@@ -3,28 +3,27 @@ namespace Vexar.Core.Content;
 /// <summary>What a character wears in a costume slot that holds no item.</summary>
 public static class CostumeSlotDefaults
 {
+    // The slots are shared with the server, which knows nothing of the game's templates, so each slot's default
+    // piece is kept here rather than on the slot.
+    private static readonly Dictionary<CostumeSlot, Func<IAppResourceRepo, AssetId<InventoryItemAnatomy>>> Pieces =
+        new()
+        {
+            [CostumeSlot.Mask] = resources => resources.Prefabs.DefaultPlayerCostumeMask.Id,
+            [CostumeSlot.Torso] = resources => resources.Prefabs.DefaultPlayerCostumeTorso.Id,
+            [CostumeSlot.Legs] = resources => resources.Prefabs.DefaultPlayerCostumeLegs.Id,
+            [CostumeSlot.Feet] = resources => resources.Prefabs.DefaultPlayerCostumeFeet.Id,
+            [CostumeSlot.Hair] = resources => resources.Prefabs.DefaultPlayerCostumeHair.Id,
+            [CostumeSlot.Hands] = resources => resources.Prefabs.DefaultPlayerCostumeHands.Id,
+            [CostumeSlot.Head] = resources => resources.Prefabs.DefaultPlayerCostumeHead.Id,
+        };
+
     extension(CostumeSlot slot)
     {
+        /// <summary>Reads the slot's own default piece from the app's object templates.</summary>
+        public Func<IAppResourceRepo, AssetId<InventoryItemAnatomy>> GetDefaultAnatomyImpl => Pieces[slot];
+
         /// <summary>The piece that is worn while the slot holds no item.</summary>
         public AssetId<InventoryItemAnatomy> GetDefaultAnatomy(IAppResourceRepo resources) =>
-            GetDefaultAnatomyImpl(slot, resources);
-    }
-
-    // The shared record cannot hold a function of the game's resources, so each slot's is found by its content.
-    private static AssetId<InventoryItemAnatomy> GetDefaultAnatomyImpl(CostumeSlot slot, IAppResourceRepo resources)
-    {
-        var prefabs = resources.Prefabs;
-        var piece = slot.AllowedContent switch
-        {
-            SlotContent.CostumeMask => prefabs.DefaultPlayerCostumeMask,
-            SlotContent.CostumeTorso => prefabs.DefaultPlayerCostumeTorso,
-            SlotContent.CostumeLegs => prefabs.DefaultPlayerCostumeLegs,
-            SlotContent.CostumeFeet => prefabs.DefaultPlayerCostumeFeet,
-            SlotContent.CostumeHair => prefabs.DefaultPlayerCostumeHair,
-            SlotContent.CostumeHands => prefabs.DefaultPlayerCostumeHands,
-            SlotContent.CostumeHead => prefabs.DefaultPlayerCostumeHead,
-            var other => throw new UnhandledCaseException<SlotContent>(other),
-        };
-        return piece.Id;
+            slot.GetDefaultAnatomyImpl(resources);
     }
 }
