@@ -49,6 +49,35 @@ public sealed class AppConstsTests
     public void TheExperienceBarFillsForTwiceTheShareGainedWithinBounds(long gained, long toNext, float seconds) =>
         Assert.Equal(seconds, Timing.GetXpLerp(gained, toNext).Time, 4);
 
+    // Each standard curve runs for its pace, and a quarter of the way in its shape shows: even, slow at first, quick at
+    // first, or eased. An expanding pace bursts over its first third and settles over the rest.
+    public static TheoryData<ILerp, float, float> Curves =>
+        new()
+        {
+            { Timing.ShortLin, 0.32f, 0.25f },
+            { Timing.NormalLin, 0.666f, 0.25f },
+            { Timing.ShortPow2, 0.32f, 0.0625f },
+            { Timing.LongPow2, 1.4f, 0.0625f },
+            { Timing.ShortPowHalf, 0.32f, 0.5f },
+            { Timing.LongPowHalf, 1.4f, 0.5f },
+            { Timing.ShortPowExpandA, 0.32f / 3, 0.015625f },
+            { Timing.ShortPowExpandB, 0.32f * 2 / 3, 0.65975f },
+            { Timing.NormalPowExpandA, 0.222f, 0.015625f },
+            { Timing.NormalPowExpandB, 0.444f, 0.65975f },
+            { Timing.NearInstantEase, 0.126f, 0.0357f },
+            { Timing.ShortEase, 0.32f, 0.0357f },
+            { Timing.NormalEase, 0.666f, 0.0357f },
+            { Timing.LongEase, 1.4f, 0.0357f },
+        };
+
+    [Theory]
+    [MemberData(nameof(Curves))]
+    public void EachStandardCurveRunsForItsPaceInItsShape(ILerp curve, float seconds, float atAQuarter)
+    {
+        Assert.Equal(seconds, curve.Time, 0.0001f);
+        Assert.Equal(atAQuarter, curve.CalculatePercent(curve.Time / 4), 0.0001f);
+    }
+
     private sealed class FloatNear : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => MathF.Abs(a - b) < 0.0001f;

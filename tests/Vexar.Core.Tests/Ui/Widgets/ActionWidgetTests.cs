@@ -92,6 +92,20 @@ public sealed class ActionWidgetTests : IDisposable
         Assert.All(Sides(_action), side => Assert.Equal(Color.Green, side.Value));
     }
 
+    // The pin panel tells its button every frame whether it can be used, so telling it again makes nothing.
+    [Fact]
+    public void Telling_the_button_again_whether_it_can_be_used_makes_nothing()
+    {
+        _action.Set(Model(interactable: true, _ => { }));
+        _action.SetInteractable(false, AnimProtocol.Do);
+        _action.SetInteractable(true, AnimProtocol.Do);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _action.SetInteractable(false, AnimProtocol.Do);
+        _action.SetInteractable(true, AnimProtocol.Do);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
     [Fact]
     public void The_button_without_a_face_is_its_outline_in_the_state_colour()
     {

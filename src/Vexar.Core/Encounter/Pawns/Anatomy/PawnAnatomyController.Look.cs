@@ -6,6 +6,9 @@ public sealed partial class PawnAnatomyController
     private static readonly ILerp FlashRise = new PowLerp(0.05f, 0.5f);
     private static readonly ILerp FlashFall = new PowLerp(0.05f, 2);
 
+    // Every body part takes four glides at each cast, so the curve is boxed once, not at each of them.
+    private static readonly ILerp EmissionFade = Timing.NormalEase;
+
     public void ForeachZaz(Action<ZazInstanceBlock> handle)
     {
         foreach (var block in ZazStylables.Concat(PawnEquip.EquippedZaz))
@@ -38,12 +41,12 @@ public sealed partial class PawnAnatomyController
     {
         foreach (var block in ZazStylables.Concat(NodeBlocks()))
         {
-            block.EmissionColorOverrideLerp.Set(style.HasVal ? 1 : 0, Timing.NormalEase);
+            block.EmissionColorOverrideLerp.Set(style.HasVal ? 1 : 0, EmissionFade);
             if (!style.HasValOut(out var colors))
                 continue;
-            block.EmissionRColorLerp.Set(colors.Color, Timing.NormalEase);
-            block.EmissionGColorLerp.Set(colors.SecondaryColor, Timing.NormalEase);
-            block.EmissionBColorLerp.Set(colors.DarkColor, Timing.NormalEase);
+            block.EmissionRColorLerp.Set(colors.Color, EmissionFade);
+            block.EmissionGColorLerp.Set(colors.SecondaryColor, EmissionFade);
+            block.EmissionBColorLerp.Set(colors.DarkColor, EmissionFade);
         }
     }
 

@@ -16,6 +16,9 @@ public class RadialMandalaRing : MControllerBehaviour<RadialMandalaRing.Model>
     public static readonly ILerp RadiusLerp = Timing.ShortEase;
     public static readonly ILerp ColorLerp = Timing.ShortEase;
 
+    // Every ring of every mandala narrows and widens with it, so this curve too is boxed once.
+    private static readonly ILerp WidthLerp = Timing.ShortEase;
+
     internal RadialMandalaMesh _mandalaMesh = null!;
     internal MandalaMatLerper _mandalaLerper = null!;
 
@@ -63,7 +66,7 @@ public class RadialMandalaRing : MControllerBehaviour<RadialMandalaRing.Model>
     }
 
     public void RefreshForVisibility(MandalaVisibility visibility) =>
-        SizeXLerp.Set(visibility == MandalaVisibility.Minimized ? M.MinimizedXSize : M.BaseXSize, Timing.ShortEase);
+        SizeXLerp.Set(visibility == MandalaVisibility.Minimized ? M.MinimizedXSize : M.BaseXSize, WidthLerp);
 
     /// <summary>Thins to nothing, and then ends.</summary>
     public override void End(Action? onFinished)

@@ -10,6 +10,9 @@ public sealed partial class PopUpLoadingViewController : ViewController<PopUpLoa
 {
     public static readonly FloatRange WhooshFrequency = new(0.5f, 2);
 
+    // The loading mesh is re-aimed every frame while the progress moves, so its curve is boxed once here.
+    private static readonly ILerp MeshTravel = Timing.NormalLin;
+
     [ResolveStatic]
     private readonly IAudio _audio = null!;
 
@@ -210,7 +213,7 @@ public sealed partial class PopUpLoadingViewController : ViewController<PopUpLoa
     {
         var target = TravelFor(_currentProgress);
         if (MathF.Abs(target - _loadingMeshTravelLerper!.Value) > 0.01f)
-            _loadingMeshTravelLerper.Set(target, Timing.NormalLin);
+            _loadingMeshTravelLerper.Set(target, MeshTravel);
     }
 
     // The source of the whooshes flies off, away from the traveller and into the tunnel.

@@ -13,6 +13,9 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
     public const float TimeRemainingPow = 2;
     private const double LastMoment = 0.01;
 
+    // The distance rows are re-tinted every frame, so their curve is boxed once here.
+    private static readonly ILerp RangeTint = Timing.NormalEase;
+
     [ResolveStatic]
     private readonly IAudio _audio = null!;
 
@@ -213,10 +216,10 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
         if (_distanceGo.IsActive != M.SubjectModel.RequiresProximity)
             _distanceGo.SetActive(M.SubjectModel.RequiresProximity);
         var color = pin.IsInRange ? Palette.White : Palette.ScaryRed;
-        _distanceLabelText.ColorLerp.Set(color, Timing.NormalEase, protocol);
-        _distanceValueText.ColorLerp.Set(color, Timing.NormalEase, protocol);
-        _engineDistanceLabelText.ColorLerp.Set(color, Timing.NormalEase, protocol);
-        _engineDistanceValueText.ColorLerp.Set(color, Timing.NormalEase, protocol);
+        _distanceLabelText.ColorLerp.Set(color, RangeTint, protocol);
+        _distanceValueText.ColorLerp.Set(color, RangeTint, protocol);
+        _engineDistanceLabelText.ColorLerp.Set(color, RangeTint, protocol);
+        _engineDistanceValueText.ColorLerp.Set(color, RangeTint, protocol);
         RefreshInteractAction(protocol);
         // The rows settle at once; a refresh that changed nothing of them has nothing to settle, as on most frames.
         if (ShownRows() != shown)

@@ -4,6 +4,10 @@ namespace Vexar.Core.Ui;
 [UniversalEditorIcon(EditorIcon.UiWidgetAction)]
 public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>, IHasVirtualContentHeight
 {
+    // Held as the interface the lerpers take: a panel that re-reads its state every frame sets these every frame.
+    private static readonly ILerp WakeEase = Timing.NormalEase;
+    private static readonly ILerp DimEase = Timing.ShortEase;
+
     [ResolveStatic]
     private readonly IAudio _audio = null!;
 
@@ -65,7 +69,7 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>, IHa
     public void SetInteractable(bool isInteractable, AnimProtocol protocol)
     {
         _isInteractable = isInteractable;
-        var ease = isInteractable ? Timing.NormalEase : Timing.ShortEase;
+        var ease = isInteractable ? WakeEase : DimEase;
         _leftColorLerpers.SetAll(StateColor, ease, protocol);
         _rightColorLerpers.SetAll(StateColor, ease, protocol);
         _bgExposureLerpers.SetAll(RestingBackground, ease, protocol);

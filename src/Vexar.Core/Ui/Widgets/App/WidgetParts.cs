@@ -5,6 +5,13 @@ public static class WidgetParts
 {
     public static void SetAll<T>(this IEnumerable<Lerper<T>> lerpers, T to, ILerp? lerp, AnimProtocol p)
     {
+        // Parts are mostly held in arrays, and some are set every frame: walked as arrays, they need no enumerator.
+        if (lerpers is Lerper<T>[] array)
+        {
+            foreach (var lerper in array)
+                lerper.Set(to, lerp, p);
+            return;
+        }
         foreach (var lerper in lerpers)
             lerper.Set(to, lerp, p);
     }

@@ -2,7 +2,8 @@ namespace Vexar.Core.App;
 
 /// <summary>The standard durations, in seconds, and curves of the interface.</summary>
 /// <remarks>
-/// The curves are kept as the interface that lerpers take, so that each is boxed once here rather than at every call.
+/// The curves are values, and each pass to a lerper boxes a copy. That is nothing when a glide starts on an event; a
+/// caller that starts or re-aims one every frame keeps its own boxed copy in a static <see cref="ILerp"/> field.
 /// </remarks>
 public static class Timing
 {
@@ -25,20 +26,20 @@ public static class Timing
     public const float MapSpawnTime = 0.3f;
     public const float MapSpawnPow = 0.7f;
 
-    public static readonly ILerp ShortLin = new LinLerp(ShortTime);
-    public static readonly ILerp NormalLin = new LinLerp(NormalTime);
-    public static readonly ILerp ShortPow2 = new PowLerp(ShortTime, 2);
-    public static readonly ILerp LongPow2 = new PowLerp(LongTime, 2);
-    public static readonly ILerp ShortPowHalf = new PowLerp(ShortTime, 0.5f);
-    public static readonly ILerp LongPowHalf = new PowLerp(LongTime, 0.5f);
-    public static readonly ILerp ShortPowExpandA = new PowLerp(ShortTime / 3, 3);
-    public static readonly ILerp ShortPowExpandB = new PowLerp(ShortTime * 2 / 3, 0.3f);
-    public static readonly ILerp NormalPowExpandA = new PowLerp(NormalTime / 3, 3);
-    public static readonly ILerp NormalPowExpandB = new PowLerp(NormalTime * 2 / 3, 0.3f);
-    public static readonly ILerp NearInstantEase = new EaseLerp(NearInstantTime);
-    public static readonly ILerp ShortEase = new EaseLerp(ShortTime);
-    public static readonly ILerp NormalEase = new EaseLerp(NormalTime);
-    public static readonly ILerp LongEase = new EaseLerp(LongTime);
+    public static readonly LinLerp ShortLin = new(ShortTime);
+    public static readonly LinLerp NormalLin = new(NormalTime);
+    public static readonly PowLerp ShortPow2 = new(ShortTime, 2);
+    public static readonly PowLerp LongPow2 = new(LongTime, 2);
+    public static readonly PowLerp ShortPowHalf = new(ShortTime, 0.5f);
+    public static readonly PowLerp LongPowHalf = new(LongTime, 0.5f);
+    public static readonly PowLerp ShortPowExpandA = new(ShortTime / 3, 3);
+    public static readonly PowLerp ShortPowExpandB = new(ShortTime * 2 / 3, 0.3f);
+    public static readonly PowLerp NormalPowExpandA = new(NormalTime / 3, 3);
+    public static readonly PowLerp NormalPowExpandB = new(NormalTime * 2 / 3, 0.3f);
+    public static readonly EaseLerp NearInstantEase = new(NearInstantTime);
+    public static readonly EaseLerp ShortEase = new(ShortTime);
+    public static readonly EaseLerp NormalEase = new(NormalTime);
+    public static readonly EaseLerp LongEase = new(LongTime);
     public static readonly LootYankTiming DefaultLootYankTiming = new(0.8f, 0.2f, 0.5f, 0.3f, 0.1f, 3);
 
     /// <summary>How long a text takes to appear.</summary>

@@ -18,6 +18,9 @@ public sealed partial class HasHealthRule : PawnRuleController<HasHealthRuleMode
     private static readonly ImpulseFeedbackKey DamageFeedbackKey = new("000_damage");
     private static readonly ImpulseFeedbackKey HealFeedbackKey = new("001_heal");
 
+    // Each body part takes two glides at every change of health, so the curve is boxed once here.
+    private static readonly ILerp WoundFade = Timing.ShortEase;
+
     [ResolveStatic]
     private readonly IConfig _config = null!;
 
@@ -293,8 +296,8 @@ public sealed partial class HasHealthRule : PawnRuleController<HasHealthRuleMode
         var health = change.New;
         Chassis.Anatomy.ForeachZaz(block =>
         {
-            block.AnimBattleDamageLerp.Set((1 - health.Percent).SafeClamp01(), Timing.ShortEase);
-            block.LowLifeScaleLerp.Set((1 - 3 * health.Percent).SafeClamp01(), Timing.ShortEase);
+            block.AnimBattleDamageLerp.Set((1 - health.Percent).SafeClamp01(), WoundFade);
+            block.LowLifeScaleLerp.Set((1 - 3 * health.Percent).SafeClamp01(), WoundFade);
         });
         if (health.Max < 1)
             ReleaseHealthRing();

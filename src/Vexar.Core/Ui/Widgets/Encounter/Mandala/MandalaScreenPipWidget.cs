@@ -11,6 +11,9 @@ public sealed class MandalaScreenPipWidget : MControllerBehaviour<MandalaScreenP
     private static readonly Color Dark = new(0.5f, 0.5f, 0.5f, 1);
     private static readonly Color DangerFlash = new(1, 1, 1, 1);
 
+    // The ring lights its pips one by one at each change of mana, so the curve is boxed once here.
+    private static readonly ILerp HighlightFade = Timing.ShortEase;
+
     [ResolveStatic]
     private readonly IAssetRepo _assetRepo = null!;
 
@@ -90,7 +93,7 @@ public sealed class MandalaScreenPipWidget : MControllerBehaviour<MandalaScreenP
         IsHighlighted = isHighlighted;
         _iconMatLerper.GlobalExposureLerp.Set(
             isHighlighted ? _highlightedExposure : _notHighlightedExposure,
-            Timing.ShortEase,
+            HighlightFade,
             p
         );
     }
