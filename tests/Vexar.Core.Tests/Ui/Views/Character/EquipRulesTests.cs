@@ -465,6 +465,35 @@ public sealed class EquipRulesTests : IDisposable
         Assert.DoesNotContain(_spark.IdAsInventoryItem, listed.Select(contents => contents.Item.Val.IdAsInventoryItem));
     }
 
+    // An item kept out of the interface stays out only of a category that has a test of its own; a category that takes
+    // every item of its kind lists it with the rest.
+    [Fact]
+    public void OnlyACategoryWithItsOwnTestLeavesOutItemsHiddenFromTheInterface()
+    {
+        var hidden = new InnateHexItem
+        {
+            Id = new(9102),
+            KestrumName = "hidden_hex",
+            Localization = _other.Localization,
+            AnatomyId = _other.AnatomyId,
+            FrameId = _other.FrameId,
+            MaterialArchetypeId = _other.MaterialArchetypeId,
+            HexId = _other.HexId,
+            HideItemInUi = true,
+        };
+        ((ContentRepo)_content).AppendToRepository(typeof(InnateHexItem), [hidden]);
+        _character.Inventory.Delta(hidden.IdAsInventoryItem, 1);
+
+        static IEnumerable<Id<InventoryItem>> Ids(List<SlotContents> listed) =>
+            listed.Select(contents => contents.Item.Val.IdAsInventoryItem);
+        Assert.Contains(hidden.IdAsInventoryItem, Ids(_view.GetInventoryDrawerContentsFor<InnateHexItem>()));
+        Assert.DoesNotContain(
+            hidden.IdAsInventoryItem,
+            Ids(_view.GetInventoryDrawerContentsFor<InnateHexItem>(_ => true))
+        );
+        Assert.Contains(_other.IdAsInventoryItem, Ids(_view.GetInventoryDrawerContentsFor<InnateHexItem>(_ => true)));
+    }
+
     // A change the screen did not make still shows in its slot as one the player made, with the frame's equip sound
     // there (a hex's material strikes no sound of its own).
     [Fact]
