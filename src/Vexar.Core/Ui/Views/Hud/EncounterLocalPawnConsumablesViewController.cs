@@ -78,7 +78,11 @@ public sealed class EncounterLocalPawnConsumablesViewController
     protected override void DisposeM()
     {
         Log.Info($"{GetType().Name}::DisposeM");
-        CancelSelection();
+        if (_hasPendingSelection)
+        {
+            _hasPendingSelection = false;
+            M.OnSelectionCancelled?.Invoke();
+        }
         _cancels.Clear();
         _back.End();
         base.DisposeM();

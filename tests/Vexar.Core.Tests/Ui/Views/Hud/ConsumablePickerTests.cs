@@ -22,6 +22,12 @@ public sealed class ConsumablePickerTests : IDisposable
         Assert.Equal("1/2", picker._pageText.Tmp.Text);
         picker._swiper.OnSwipeNext.Invoke();
         Assert.Equal("2/2", picker._pageText.Tmp.Text);
+        // Pages go round, both ways.
+        picker._swiper.OnSwipeNext.Invoke();
+        Assert.Equal("1/2", picker._pageText.Tmp.Text);
+        picker._swiper.OnSwipePrevious.Invoke();
+        Assert.Equal("2/2", picker._pageText.Tmp.Text);
+        Assert.Single(Shown(picker));
         End();
 
         picker = Open(Player(1));
@@ -220,6 +226,54 @@ public sealed class ConsumablePickerTests : IDisposable
         // The button is still the one picked after the inspection, so closing the picker ends its selection too.
         End();
         Assert.Equal(2, cancelled);
+        Assert.Empty(_host.Errors);
+    }
+
+    // With its log on, the picker tells the player's own cancel; closing it ends a selection quietly.
+    [Fact]
+    public void ThePickersLogTellsACancelByThePlayerButNotOneByClosing()
+    {
+        var cancelled = 0;
+        var player = Player(1);
+        var pause = _stage.Clock.Pause();
+        var picker = Open(
+            player,
+            hovered: Prime(player),
+            cancelled: () =>
+            {
+                cancelled++;
+                _stage.Rerariri.Do(
+                    EncounterHitContext.FromAndTo(player, ImpulseCause.Rule),
+                    new CastStopImpulse(HexEndProtocol.LocalCancel)
+                );
+            }
+        );
+        picker._showLog = true;
+        cancelled = 0;
+        var logged = _host.Logged.Count;
+        // Picked by its key and let go of with Escape, then picked again by a touch that the closing cuts short.
+        InputFeed.SetKey(Key.Digit1, down: true);
+        _host.Step();
+        InputFeed.SetKey(Key.Escape, down: true);
+        _host.Step();
+        InputFeed.SetKey(Key.Escape, down: false);
+        InputFeed.SetKey(Key.Digit1, down: false);
+        _host.Step();
+        var button = (UiTransform)Assert.Single(Shown(picker)).Transform;
+        InputFeed.MovePointer(button.LocalToScreen(button.Rect.Center)!.Value);
+        InputFeed.SetButton(PointerButton.Primary, true);
+        _host.StepFor(0.1f);
+        End();
+        InputFeed.SetButton(PointerButton.Primary, false);
+        _host.Step();
+
+        const string name = nameof(EncounterLocalPawnConsumablesViewController);
+        Assert.Equal(
+            [$"{name} selection start", $"{name} selection cancelled", $"{name} selection start", $"{name}::DisposeM"],
+            _host.Logged.Skip(logged).Select(entry => entry.Message).Where(line => line.StartsWith(name))
+        );
+        Assert.Equal(2, cancelled);
+        pause.Cancel();
         Assert.Empty(_host.Errors);
     }
 
