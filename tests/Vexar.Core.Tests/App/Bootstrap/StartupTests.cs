@@ -486,9 +486,7 @@ public sealed class StartupTests : StartupSceneFixture
         Assert.False(updated);
         Assert.Contains(
             _host.Logged,
-            entry =>
-                entry.Message
-                == $"StartupSceneBootstrap::DoLoad no catalogue updates (cat: '{new ValOrE<List<string>>([])}')"
+            entry => entry.Message == "StartupSceneBootstrap::DoLoad no catalogue updates (cat: '')"
         );
 
         _host.Dispose();
