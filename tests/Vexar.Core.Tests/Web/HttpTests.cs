@@ -646,6 +646,38 @@ public sealed class HttpTests : WebTest
         Assert.DoesNotContain(lines, line => line.Contains("RESPONSE"));
     }
 
+    // A body read on a task of its own still moves the sender's token, all of it before the answer.
+    [Fact]
+    public void The_minimal_service_s_token_follows_its_streamed_body_to_the_end_before_the_answer()
+    {
+        var http = new MinimalHttpService(Connection, Resolve.Find<IUriDirectory>()!);
+        var bytes = Encoding.UTF8.GetBytes(LoopbackServer.Envelope("\"slow\""));
+        Server.On(
+            "thing",
+            async context =>
+            {
+                context.Response.ContentLength = bytes.Length;
+                await context.Response.Body.WriteAsync(bytes.AsMemory(..10));
+                await context.Response.Body.FlushAsync();
+                await Task.Delay(50);
+                await context.Response.Body.WriteAsync(bytes.AsMemory(10..));
+            }
+        );
+        HttpSendToken token = null!;
+        var answers = new List<object?>();
+
+        token = http.SendWithToken(
+            HttpMethod.Get,
+            Thing,
+            default,
+            http.VexarApiHandler.HandleResponse,
+            new FailableRequest<string>(text => answers.Add((text, token.Progress.Now)), answers.Add)
+        );
+        Eventually(() => answers.Count > 0);
+
+        Assert.Equal(("slow", WorkProgress.AllDone(bytes.Length)), Assert.Single(answers));
+    }
+
     // Only a successful body is read on a task of its own; a refusal is answered as it completes, with its own text,
     // none for a blank one, and stands in the log of replies.
     [Theory]

@@ -111,7 +111,7 @@ public class MinimalHttpService : IHttp, IDisposable, IHttpWireOwner
         CancellationToken cancellation
     ) =>
         HttpWire.IsSuccess(response)
-            ? AnswerFromStream(request, response, callback, cancellation)
+            ? AnswerFromStream(request, response, callback, token, cancellation)
             : Task.FromResult(false);
 
     private void HandleResponse(
@@ -125,11 +125,12 @@ public class MinimalHttpService : IHttp, IDisposable, IHttpWireOwner
         HttpRequestMessage request,
         HttpResponseMessage response,
         OnResponseDownloadCompleted callback,
+        HttpSendToken? token,
         CancellationToken cancellation
     )
     {
         var stream = await response.Content.ReadAsStreamAsync(cancellation);
-        await OnDownloadStarted(request, response, callback, stream);
+        await OnDownloadStarted(request, response, callback, stream, token);
         return true;
     }
 
@@ -137,12 +138,13 @@ public class MinimalHttpService : IHttp, IDisposable, IHttpWireOwner
         HttpRequestMessage req,
         HttpResponseMessage resp,
         OnResponseDownloadCompleted callback,
-        Stream stream
+        Stream stream,
+        HttpSendToken? token
     )
     {
         Log.Info($"{GetType().Name}::{nameof(OnDownloadStarted)} Download Started");
         // The exchange already runs outside the frame, so the reading waits there and holds up no one.
-        var text = ConsumeDownloadStream(req, resp, callback, stream);
+        var text = ConsumeDownloadStream(req, resp, callback, stream, token);
 
         // A streamed body is handed on as it came, an empty one too, and stays out of the log of replies.
         MainThread.Post(() =>
@@ -157,16 +159,24 @@ public class MinimalHttpService : IHttp, IDisposable, IHttpWireOwner
         HttpRequestMessage req,
         HttpResponseMessage resp,
         OnResponseDownloadCompleted callback,
-        Stream blockingStream
+        Stream blockingStream,
+        HttpSendToken? token
     )
     {
         using var buffer = new MemoryStream();
         var chunk = new byte[ChunkSize];
+        var total = resp.Content.Headers.ContentLength;
         using (blockingStream)
         {
-            // Each read waits for the next chunk, on this task alone.
+            // Each read waits for the next chunk, on this task alone. A token's progress follows the download, set on
+            // the main thread ahead of the answer.
             while (blockingStream.Read(chunk, 0, chunk.Length) is > 0 and var count)
+            {
                 buffer.Write(chunk, 0, count);
+                var progress = new WorkProgress((int)buffer.Length, (int)(total ?? buffer.Length));
+                if (token is not null)
+                    MainThread.Post(() => token.Progress.Set(progress));
+            }
         }
         buffer.Position = 0;
         using var reader = new StreamReader(buffer, Encoding.UTF8);
