@@ -23,12 +23,21 @@ public sealed class ChoicePagesTests : IDisposable
         Assert.Equal(maxPage, view.MaxPageIndex);
         Assert.Equal(Math.Min(count, 5), view.ChoiceFabs.Count);
         Assert.Equal(first, PageLine(view));
+        Assert.Equal(maxPage >= 1, view._swiper.IsInteractable);
 
         view._swiper.OnSwipePrevious.Invoke();
         _host.Step();
         Assert.Equal(back, PageLine(view));
         if (count == 6)
             Assert.Equal("choice 5", Assert.Single(view.ChoiceFabs).Fab.Val._text.Tmp.Text);
+        if (count == 12)
+        {
+            // A whole page of buttons is made in the frame of the swipe.
+            view._swiper.OnSwipeNext.Invoke();
+            Assert.Equal(5, view.ChoiceFabs.Count);
+            view._swiper.OnSwipePrevious.Invoke();
+            _host.Step();
+        }
 
         // Space takes the last choice of all, whatever page is shown; without choices it does nothing.
         InputFeed.SetKey(Key.Space, true);
@@ -39,15 +48,18 @@ public sealed class ChoicePagesTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // A press only marks its choice, which runs at the next frame; a second press before then is named and dropped.
+    // A press only marks its choice and stops the swiping; the choice runs at the next frame, and a second press before
+    // then is named and dropped.
     // A choice that leaves the pop-up open runs once, not again every frame.
     [Fact]
     public void TwoPressesInOneFrameRunTheFirstChoiceOnly()
     {
-        var view = Open(3);
+        var view = Open(6);
+        Assert.True(view._swiper.IsInteractable);
         view.ChoiceFabs[1].Fab.Val.Press();
         view.ChoiceFabs[2].Fab.Val.Press();
         Assert.Empty(_chosen);
+        Assert.False(view._swiper.IsInteractable);
 
         _host.Step();
         Assert.Equal(["choice 1"], _chosen);

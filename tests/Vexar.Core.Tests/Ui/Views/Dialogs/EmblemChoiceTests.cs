@@ -6,6 +6,7 @@ public sealed class EmblemChoiceTests : IDisposable
     private readonly UiStage _stage;
     private readonly List<string> _selected = [];
     private readonly List<string> _confirmed = [];
+    private UiToken? _opened;
 
     public EmblemChoiceTests() => _stage = new(_host);
 
@@ -119,9 +120,27 @@ public sealed class EmblemChoiceTests : IDisposable
         public void Dispose() => _waiting.Clear();
     }
 
+    // With a way back the back button is offered and goes back; closed, the pop-up gives its emblem choices back.
+    [Fact]
+    public void AWayBackIsOfferedWithItsActionAndAClosedPopUpGivesItsChoicesBack()
+    {
+        var backs = 0;
+        var view = Open(default, () => backs++);
+        Assert.True(view._backButtonGo.IsActive);
+        view._backButton.OnClicked.Invoke();
+        Assert.Equal(1, backs);
+        Assert.Equal(3, view._emblemLayout.SceneObject.GetAllInChildren<PopUpChoiceEmblemWidget>().Count());
+
+        _opened!.End();
+        _host.Wait(1);
+        Assert.Empty(view._emblemLayout.SceneObject.GetAllInChildren<PopUpChoiceEmblemWidget>());
+        view._backButton.OnClicked.Invoke();
+        Assert.Equal(1, backs);
+    }
+
     private PopUpChoiceEmblemViewController Open(Option<int> initial, Action? onBack)
     {
-        _stage.Ui.Do(
+        _opened = _stage.Ui.Do(
             _stage.Views.PopUpChoiceEmblem,
             new PopUpChoiceEmblemViewController.Model(
                 "Choose a mask",
