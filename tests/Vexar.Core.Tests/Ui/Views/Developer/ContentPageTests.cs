@@ -13,8 +13,9 @@ public sealed class ContentPageTests : IDisposable
     public void Notes_are_one_coloured_line_each_without_their_alpha_and_the_page_takes_their_size()
     {
         var page = Loan(_stage.Presentation.Assets.Resources.Widgets.PlayerContentPageMechanical.Id);
-        page.Set(new([Note("Burns {0}", new Color(1, 0, 0, 0.5f), 3), Note("Heals", new Color(0, 1, 0, 1))], 640));
-        Assert.Equal("<color=#FF0000>Burns 3</color>\n<color=#00FF00>Heals</color>", page._text.Text);
+        page.Set(new([Note("Burns {0}", new Color(1, 0, 0, 0.5f), 3), Note("Heals", new Color(0, 0.5f, 1, 1))], 640));
+        // Each channel is cut to a whole number: half is 7F, not 80.
+        Assert.Equal("<color=#FF0000>Burns 3</color>\n<color=#007FFF>Heals</color>", page._text.Text);
         Assert.Equal(640, page._rect.Size.X);
         var twoLines = page._rect.Size.Y;
 
