@@ -49,6 +49,37 @@ public sealed class CheatItemTests : IDisposable
             where T : InventoryItem => content.GetAll<T>().Select(item => ($"{item.IdAsInventoryItem}", quantity));
     }
 
+    // Backing out of the question answers the row; agreeing with nobody signed in tells of the missing character and
+    // answers the row once that is read. Neither asks the server for anything.
+    [Fact]
+    public void Granting_everything_answers_the_row_without_the_server_when_backed_out_of_or_with_no_character()
+    {
+        var handler = new AccountCatCheatItemHandler();
+        handler.DoGetAllItems(new Request(() => _answered++));
+        _host.Wait(0.5f);
+        Assert
+            .Single(Scenes.FindAll<PopUpChoiceViewController>(), view => view.Id.HasVal)
+            .GetInChildren<BackWidget>()!
+            .Click();
+        _host.Wait(1);
+        Assert.Equal(1, _answered);
+
+        _presence.ClearUser();
+        handler.DoGetAllItems(new Request(() => _answered++));
+        _host.Choose("I AM A CHEATER.");
+        var alert = Assert.Single(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
+        Assert.Contains(
+            "missing character",
+            alert._titleText.Text + alert._messageText.Text + alert._conciseDetailsText.Text
+        );
+        Assert.Equal(1, _answered);
+        alert.OnDismissClicked();
+        _host.Wait(1);
+        Assert.Equal(2, _answered);
+        Assert.Empty(_api.Batches);
+        Assert.Empty(_api.Singles);
+    }
+
     [Fact]
     public void A_kinds_list_shows_what_is_held_and_what_would_come_and_grants_the_picked_item_alone()
     {
