@@ -43,7 +43,7 @@ public sealed class BodyCustomizationTests : IDisposable
     }
 
     // The screen opens on the body's sliders, one row each, and a row moved goes into the body at once; a grey has no
-    // hue, reads -1, and stays grey whatever hue it is given; halves of a degree go to the even neighbour.
+    // hue, reads -1, and stays grey whatever hue it is given; halves go to the even neighbour.
     [Fact]
     public void TheSlidersComeFirstAndEachRowWritesTheBodyAtOnce()
     {
@@ -67,6 +67,11 @@ public sealed class BodyCustomizationTests : IDisposable
 
         colour.SetVal(ColorMore.ColorFromHsv(0.5f, 1, 1));
         Assert.Equal(0, rows()[0].M.Subject.Now);
+        // Exact halves of a hundredth, in saturation and in brightness, go to the even neighbour too.
+        colour.SetVal(new Color(1, 0.875f, 0.875f, 1));
+        Assert.Equal(12, rows()[1].M.Subject.Now);
+        colour.SetVal(new Color(0.125f, 0, 0, 1));
+        Assert.Equal(12, rows()[2].M.Subject.Now);
         Assert.Empty(_host.Errors);
     }
 
