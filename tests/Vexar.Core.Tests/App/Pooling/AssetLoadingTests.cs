@@ -487,7 +487,7 @@ public sealed class AssetLoadingTests : PoolTestBase
         Host.Step();
         Assert.Equal((1, "test_star"), (loaded, set.ValRandom.Name));
         Assert.Contains(Host.Logged, entry => entry.Message.StartsWith("AssetSetRef encountered new loaded asset '"));
-        Assert.Matches(@"^h .+ \(Succeeded\)  @ ", set.ToString());
+        Assert.StartsWith("h test_star (Sprite) (Succeeded)  @ ", set.ToString());
 
         set.Dispose();
         set.Dispose();
