@@ -101,6 +101,35 @@ public sealed class StartupTests : StartupSceneFixture
         Assert.Contains(_host.Logged, entry => entry.Message == "StartupSceneBootstrap::DoLoad starting Load");
     }
 
+    // The testers' switches hold the start at its entry: the endless screen only shows its pictures, and the question
+    // lets the content check begin once it is allowed.
+    [Fact]
+    public void TheTestersSwitchesShowPicturesForEverOrAskBeforeTheCheck()
+    {
+        _startup.InfiniteLoadingScreen = true;
+        _host.Step(10);
+        Assert.Contains(
+            _host.Logged,
+            entry =>
+                entry.Message
+                == "StartupSceneBootstrap NOT ACTUALLY LOADING (isEditor: 'False', InfiniteLoadingScreen: 'True', just displaying test ascii images"
+        );
+        Assert.DoesNotContain(_host.Logged, entry => entry.Message.EndsWith("::DoLoad starting Load"));
+
+        _host.Dispose();
+        using var again = new HeadlessHost();
+        StartupScene.Launch();
+        var startup = Scenes.FindFirst<StartupSceneBootstrap>()!;
+        startup._editorAskForPermissionToLoad = true;
+        again.Step();
+        again.StepUntil(() => startup._popUp.IsOpen);
+        Assert.Equal(startup._loc.RequestingPermissionToLoad, startup._popUp._popUpMessageText.Text);
+        Assert.DoesNotContain(again.Logged, entry => entry.Message.EndsWith("::DoLoad starting Load"));
+
+        startup.OnOptionAClicked();
+        Assert.Contains(again.Logged, entry => entry.Message == "StartupSceneBootstrap::DoLoad starting Load");
+    }
+
     // The build's information is read and shown as the scene starts, before analytics and attribution are started.
     [Fact]
     public void TheReleaseIsShownFromTheFirstFrame()
