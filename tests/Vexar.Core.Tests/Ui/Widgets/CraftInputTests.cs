@@ -181,10 +181,12 @@ public sealed class CraftInputTests : IDisposable
         var ingredients = scene.InputFabs.Select(loan => loan.Fab.Val).ToList();
         Assert.Equal(2, ingredients.Count);
 
+        // Tapped before it was due, the scene never tells the player what to do.
         foreach (var ingredient in ingredients)
         {
             ingredient._crier.OnClickStart.Invoke();
             _host.StepFor(2);
+            Assert.Equal("", scene._tutorialText.Text);
         }
         _host.StepFor(1);
         var (given, request) = Assert.Single(handedOver);
