@@ -80,6 +80,61 @@ public sealed class CheatItemTests : IDisposable
         Assert.Empty(_api.Singles);
     }
 
+    // The nineteen kinds are offered by their titles, and a kind's items by their names, both in ascending order; the
+    // potions' kind holds the edible potions too, and no drink.
+    [Fact]
+    public void The_kinds_and_a_kinds_items_are_offered_in_the_order_of_their_texts()
+    {
+        var locRepo = Resolve.Find<ILocRepo>()!;
+        var content = Resolve.Find<IContentRepo>()!;
+        ((ContentRepo)content).AppendToRepository(
+            typeof(ConsumableHexItem),
+            [
+                Consumable(9201, "zz_tonic", ConsumableItemType.Potion),
+                Consumable(9202, "aa_salve", ConsumableItemType.PotionEdible),
+                Consumable(9203, "ab_cordial", ConsumableItemType.Drink),
+            ]
+        );
+        new AccountCatCheatItemHandler().DoGetItemType(new Request(() => _answered++));
+        _host.Wait(1);
+        Assert.Equal(
+            locRepo.GetAsEngineKey("settings/dev/cheat_item"),
+            Assert.Single(Scenes.FindAll<DevChoiceViewController>(), view => view.Id.HasVal)._titleText.Text
+        );
+        var kinds = ListedInOrder();
+        Assert.Equal(19, kinds.Length);
+        Assert.Equal(kinds.Order(StringComparer.Ordinal), kinds);
+
+        Pick(locRepo.GetAsEngineKey("item/consumable_potion_plural"));
+        string[] potions =
+        [
+            .. content
+                .GetAll<ConsumableHexItem>()
+                .Where(item => item.ConsumableItemType is ConsumableItemType.Potion or ConsumableItemType.PotionEdible)
+                .Select(item => $"{item.KestrumName} 0+10")
+                .Order(StringComparer.Ordinal),
+        ];
+        Assert.Equal(potions, ListedInOrder());
+
+        static ConsumableHexItem Consumable(int id, string name, ConsumableItemType type) =>
+            new()
+            {
+                Id = new(id),
+                KestrumName = name,
+                ConsumableItemType = type,
+            };
+    }
+
+    // The open developer list's rows as they stand under one another, each by its choice's text.
+    private static string[] ListedInOrder() =>
+        [
+            .. Assert
+                .Single(Scenes.FindAll<DevChoiceViewController>(), view => view.Id.HasVal)
+                ._choicesLayout.Children.Where(row => row.SceneObject.IsActive)
+                .Select(row => row.GetInChildren<DevContentExplorerElementWidget>()!.CurrentText)
+                .Select(text => text[..text.LastIndexOf(": '", StringComparison.Ordinal)]),
+        ];
+
     [Fact]
     public void A_kinds_list_shows_what_is_held_and_what_would_come_and_grants_the_picked_item_alone()
     {
