@@ -107,7 +107,7 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void A_read_only_store_writes_nothing_yet_forgets_and_a_stored_null_reads_as_absent()
+    public void A_read_only_store_writes_nothing_yet_forgets_and_a_stored_null_reads_as_absent_or_the_fallback()
     {
         var key = new DeviceStorageKey<string>("test_word");
         PreferenceStore.Current.SetText("test_word", "\"kept\"");
@@ -115,6 +115,7 @@ public sealed class AccountTests : IDisposable
 
         readOnly.Set(key, "new");
         Assert.Equal("kept", readOnly.Get(key).Val);
+        Assert.Equal("kept", readOnly.Get(key, "fallback"));
         Assert.Contains(
             _scratch.Host.Logged,
             entry => entry.Message == "DevicePlayerPrefsSystem::Set<String> is readonly, skipping"
@@ -123,6 +124,7 @@ public sealed class AccountTests : IDisposable
         Assert.Equal("fallback", readOnly.Get(key, "fallback"));
         PreferenceStore.Current.SetText("test_word", "null");
         Assert.True(readOnly.Get(key).IsNone);
+        Assert.Equal("fallback", readOnly.Get(key, "fallback"));
         DummyPlayerPrefsSystem.Default.Set(key, "lost");
         Assert.True(DummyPlayerPrefsSystem.Default.Get(key).IsNone);
         Assert.Empty(_scratch.Host.Errors);
