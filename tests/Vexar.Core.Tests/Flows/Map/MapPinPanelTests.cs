@@ -86,7 +86,7 @@ public sealed class MapPinPanelTests : IDisposable
             // Out of reach, so that a start asked for goes no further than its guard.
             ("IsInRange", false),
             ("CanInteract", true),
-            ("AsTref", (ITref)new SceneObject("pin").Transform.GetTref())
+            ("IsValid", true)
         );
 
     private static List<MapLowerPinInfoViewController> Open() =>

@@ -273,20 +273,21 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
     protected override void OnStep()
     {
         base.OnStep();
-        if (NoM || !M.SubjectChassis.AsTref.IsValid)
+        if (NoM)
             return;
+        if (!M.SubjectChassis.IsValid)
+        {
+            // A pin stops being valid at the very moment it runs out. Whether its own step came before this one must
+            // not decide whether the player hears it go and sees the button lock, so that moment is still marked.
+            if (HasRunOut(M.SubjectModel.ExpiryDate - _deviceLocalTime.UtcNow))
+                MarkRunOut();
+            return;
+        }
         var remaining = M.SubjectChassis.PinSubject.GetRemainingLifeTimeUtc(_deviceLocalTime.UtcNow);
         RefreshForLocation(AnimProtocol.Skip);
         var hasLife = M.SubjectModel.HasLifeTime;
-        if (hasLife && remaining.TotalSeconds <= LastMoment)
-        {
-            _startAction.SetInteractable(false, AnimProtocol.Do);
-            if (!HasRungDeathChime)
-            {
-                HasRungDeathChime = true;
-                _audio.Do(new AudioClipRequest(_appResourceRepo.Audio.MapPinExpires.Val, VolumeChannel.UiFx));
-            }
-        }
+        if (HasRunOut(remaining))
+            MarkRunOut();
         else
             _startAction.SetInteractable(true, AnimProtocol.Do);
 
@@ -299,12 +300,22 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
             _timeLeftFill.FillAmount = TimeFill(remaining, M.SubjectModel.LifeTime);
     }
 
+    private bool HasRunOut(TimeSpan remaining) => M.SubjectModel.HasLifeTime && remaining.TotalSeconds <= LastMoment;
+
+    private void MarkRunOut()
+    {
+        _startAction.SetInteractable(false, AnimProtocol.Do);
+        if (HasRungDeathChime)
+            return;
+        HasRungDeathChime = true;
+        _audio.Do(new AudioClipRequest(_appResourceRepo.Audio.MapPinExpires.Val, VolumeChannel.UiFx));
+    }
+
     public void OnStartClicked()
     {
-        if (NoM || !M.SubjectChassis.AsTref.IsValid)
+        if (NoM || M.SubjectChassis is not { IsValid: true } pin)
             return;
-        var remaining = M.SubjectChassis.PinSubject.GetRemainingLifeTimeUtc(_deviceLocalTime.UtcNow);
-        if (M.SubjectModel.HasLifeTime && remaining.TotalSeconds <= LastMoment)
+        if (HasRunOut(pin.PinSubject.GetRemainingLifeTimeUtc(_deviceLocalTime.UtcNow)))
             return;
         M.OnStart?.Invoke();
     }

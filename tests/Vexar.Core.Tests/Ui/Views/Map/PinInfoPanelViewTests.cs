@@ -62,7 +62,8 @@ public sealed class PinInfoPanelViewTests : IDisposable
             ("DistanceFromPlayerInMeters", 12.5f),
             ("IsInRange", () => _inRange),
             ("CanInteract", () => _canInteract),
-            ("AsTref", (ITref)new SceneObject("pin").Transform.GetTref())
+            // As the map's own pins do, the pin stops being valid once it has a hundredth of a second or less.
+            ("IsValid", () => (model.ExpiryDate - WallClock.UtcNow).TotalSeconds > 0.01)
         );
         var character = Stub.Of<ICharacter>(("Stats", Stub.Of<ICharacterStats>(("Level", level))));
         _stage.Ui.Do(
@@ -130,6 +131,22 @@ public sealed class PinInfoPanelViewTests : IDisposable
         panel.OnStartClicked();
         Assert.Equal(0, _started);
         Assert.Equal("00:00:00", panel._timeLeftText.Text);
+    }
+
+    // A pin that runs out while the panel is open stops being valid at that same moment; the panel still locks its
+    // button and rings, and then keeps what it showed.
+    [Fact]
+    public void APinRunningOutWhileOpenRingsAndLocks()
+    {
+        var panel = Open(TimeSpan.FromSeconds(0.5));
+        Assert.True(panel._startAction._isInteractable);
+        _host.StepFor(1);
+        var chime = _stage.Presentation.Assets.Resources.Audio.MapPinExpires.Val;
+        Assert.Single(Scenes.FindAll<Voice>(), voice => voice.Clip == chime);
+        Assert.True(panel.HasRungDeathChime);
+        Assert.False(panel._startAction._isInteractable);
+        panel.OnStartClicked();
+        Assert.Equal(0, _started);
     }
 
     // The bar under the time fills as the pin runs out: with a quarter of its life left it is half full.
