@@ -388,6 +388,38 @@ public sealed class ViewSystemTests : IDisposable
         Assert.Equal(error is null ? [] : [error, error], _host.Errors.Select(logged => logged.Message));
     }
 
+    // A model maker is handed the token of the very view whose model it makes, before that view has its model, and
+    // ending that token later closes the view. Without a layer the view opens on the main one, and without a
+    // transition it is shown at once.
+    [Theory]
+    [InlineData(null)]
+    [InlineData(UiSortLayer.PopUp)]
+    public void AModelMakerIsGivenTheTokenOfTheViewItMakesTheModelFor(UiSortLayer? layer)
+    {
+        var template = Template<HookProbe>();
+        IUiToken? given = null;
+        var openAtMaking = -1;
+        HookProbe.Model Make(IUiToken token)
+        {
+            given = token;
+            openAtMaking = Open<HookProbe>().Count();
+            return new();
+        }
+
+        var token = layer is { } onLayer ? _stage.Ui.Do(template, Make, onLayer) : _stage.Ui.Do(template, Make);
+        Assert.Same(token, given);
+        Assert.Equal(1, openAtMaking);
+        var view = Assert.Single(Open<HookProbe>());
+        Assert.Equal(layer ?? UiSortLayer.Main, view.CurrentCanvas!.SortLayer);
+        Assert.True(view.SceneObject.IsActive);
+        _host.Step();
+        Assert.Equal(2, view.Hooks);
+
+        given!.End();
+        Assert.Empty(Open<HookProbe>());
+        Assert.Empty(_host.Errors);
+    }
+
     // The show of an opening is always accepted: a parked instance comes on and finishes its intro whatever its
     // transitor was left marked as.
     [Fact]
