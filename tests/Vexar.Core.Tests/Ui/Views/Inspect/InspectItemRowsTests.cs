@@ -74,7 +74,7 @@ public sealed class InspectItemRowsTests : IDisposable
 
     // An ingredient names the recipes it goes into, the least rare first by their frames (a frame content lacks ranks
     // as the commonest), in rows of alternate stripes; then one summary: the known recipes beyond the listed ones
-    // where there are more, else a count of those still unknown.
+    // where there are more, else a count of those still unknown; and a line of wonder where there is neither.
     [Fact]
     public void AnIngredientNamesItsRecipesLeastRareFirstAndSumsUpTheRest()
     {
@@ -124,6 +124,23 @@ public sealed class InspectItemRowsTests : IDisposable
             rows[^1]
         );
         Assert.Equal(4, rows.Count);
+
+        // With no recipe to name, a count of unknown ones stands alone; with nothing at all, the item is a curiosity.
+        recipes.Clear();
+        rows.Clear();
+        Add(0, 2);
+        Add(0, 0);
+        Assert.Equal(
+            [
+                (true, "Used in 2 Unknown Recipes", "Explore and Level Up to learn new Crafting Recipes"),
+                (
+                    true,
+                    "What in the Dozur could <i>this</i> be used for?",
+                    "Just because something doesn't have a clear purpose, doesn't mean it isn't treasured!"
+                ),
+            ],
+            rows
+        );
     }
 
     // Before a purchase the buyer hears that it cannot wear the item and how many it has; a hex beyond its owner's
