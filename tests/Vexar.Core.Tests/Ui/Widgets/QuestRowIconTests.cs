@@ -191,6 +191,7 @@ public sealed class QuestRowIconTests : IDisposable
     public void A_daily_row_turns_to_its_claim_look_when_claiming_opens_and_waits_for_its_owner_after_a_press()
     {
         var row = LendDailyRow();
+        var placeholder = row._iconImage.Sprite;
         var daily = new QuestModel
         {
             Id = new(7),
@@ -205,6 +206,8 @@ public sealed class QuestRowIconTests : IDisposable
         _host.Step();
         var looks = new List<(bool Claim, bool Pressable)> { (row.IsClaimLook, row.IsPressable) };
         Assert.True(row._iconImageGo.IsActive);
+        Assert.NotNull(placeholder);
+        Assert.NotSame(placeholder, row._iconImage.Sprite);
 
         synced.Set(true);
         looks.Add((row.IsClaimLook, row.IsPressable));
@@ -214,14 +217,15 @@ public sealed class QuestRowIconTests : IDisposable
         looks.Add((row.IsClaimLook, row.IsPressable));
         Assert.Equal([(false, false), (true, true), (true, false), (true, true)], looks);
 
-        // Lent again for a quest of no icon and no progress, the row shows neither the last icon nor the claim look;
-        // an open achievement can still be pressed to be looked into.
+        // Lent again for a quest of no icon and no progress, the row shows its own placeholder, not the last icon, and
+        // no claim look; an open achievement can still be pressed to be looked into.
         row.End();
         var bare = new QuestModel { Id = new(8) };
         eval = new QuestProgressEval(0, 1, false, 0, []);
         row.Set(new(owner, synced, new(new QuestInstance(bare), bare), true, (_, _) => { }));
         _host.Step();
-        Assert.Equal((false, false, true), (row._iconImageGo.IsActive, row.IsClaimLook, row.IsPressable));
+        Assert.Equal((true, false, true), (row._iconImageGo.IsActive, row.IsClaimLook, row.IsPressable));
+        Assert.Same(placeholder, row._iconImage.Sprite);
         Assert.Empty(_host.Errors);
     }
 

@@ -57,6 +57,7 @@ public sealed class PlayerQuestDailyWidget
     private bool _isPendingSelectResponse;
     private bool _areRequirementsMet;
     private Option<IAssetRef<Sprite>> _spriteRef;
+    private Sprite? _placeholderIcon;
     private CancelBundle _cancels = new();
 
     public bool AreRequirementsMet => _areRequirementsMet;
@@ -95,6 +96,7 @@ public sealed class PlayerQuestDailyWidget
     protected override void OnWake()
     {
         base.OnWake();
+        _placeholderIcon = _iconImage.Sprite;
         _selectButton.OnClicked.Subscribe(OnPressed);
     }
 
@@ -163,8 +165,9 @@ public sealed class PlayerQuestDailyWidget
         var title = _locRepo.Get(m.Quest.M.Title);
         _titleText.TextLerp.Set(m.Quest.M.HideEntryInUi ? "(hidden) " + title : title);
         HideRewardParts();
-        // A row lent again still holds the last quest's icon, which a quest without one of its own must not show.
-        _iconImage.Sprite = null;
+        // A row lent again still holds the last quest's icon: until this quest's own arrives, it shows the row's
+        // own placeholder, which is all that a quest without an icon shows.
+        _iconImage.Sprite = _placeholderIcon;
         _iconImageGo.SetActive(false);
         var mId = MId;
         if (m.Quest.M.IconId.IsValid)
@@ -197,7 +200,7 @@ public sealed class PlayerQuestDailyWidget
         _iconRimImage.FillAmount = eval.PercentComplete;
         _reqFillImage.FillAmount = eval.PercentComplete;
         _iconValTextGo.SetActive(false);
-        _iconImageGo.SetActive(_iconImage.Sprite is not null);
+        _iconImageGo.SetActive(true);
         RefreshInteraction(p);
     }
 
