@@ -68,8 +68,7 @@ public sealed partial class PopUpLoadingViewController
             ? _avatarLerpEndPos
             : StartPosition(_validAvatarStartPos.Random());
         _avatarPosLerper!.Set(_avatarLerpStartPos);
-        AssetPoolResult<PawnAnatomyController>? avatar = null;
-        avatar = _pools.GetForUi(
+        var avatar = _pools.GetForUi(
             _appResourceRepo.Prefabs.PawnAnatomyAvatar.Id,
             _avatarFootprint!,
             response =>
@@ -81,8 +80,9 @@ public sealed partial class PopUpLoadingViewController
                     Log.Error(
                         $"{GetType().Name}::CreateAvatar failed to get '{_appResourceRepo.Prefabs.PawnAnatomyAvatar.Id}': {failure}"
                     );
-                    // Kept, though empty, so that this showing asks for no second body.
-                    avatar?.Dispose();
+                    // The answer may come before the loan is handed back, so it is given back through the answer.
+                    // The option keeps it, though empty, so that this showing asks for no second body.
+                    response.Fp.Dispose();
                 }
             }
         );

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 /// <summary>The player's body falling into the large loading screen.</summary>
@@ -71,5 +73,56 @@ public sealed class LoadingScreenAvatarTests : IDisposable
 
         _host.Step();
         Assert.True(body.PawnAnim.IsLoopingEmote);
+    }
+
+    // A pool that cannot lend the body is told of with the body's asset and the reason; its answer is given back, and
+    // no second body is asked for while this screen is shown.
+    [Fact]
+    public void ABodyThePoolCannotLendIsToldOfGivenBackAndNotAskedForAgain()
+    {
+        var model = new PopUpLoadingViewController.Model(default, new(1, 2), false, 0, null);
+        var token = _stage.Ui.Do(_stage.Views.PopUpLoadingStargate, model, UiSortLayer.PopUp);
+        _host.Step();
+        var view = Assert.Single(Scenes.FindAll<PopUpLoadingViewController>(), view => view.Id.HasVal);
+        var asked = new List<DisposedLoan>();
+        typeof(PopUpLoadingViewController)
+            .GetField("_pools", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(
+                view,
+                Stub.Of<IPools>(
+                    (
+                        "GetForUi",
+                        (
+                            AssetId<PawnAnatomyController> id,
+                            Transform? _,
+                            Action<PoolResponse<PawnAnatomyController>>? onResponse
+                        ) =>
+                        {
+                            var loan = new DisposedLoan();
+                            asked.Add(loan);
+                            onResponse!(new(id, loan, new InvalidOperationException("no bodies today")));
+                            return (AssetPoolResult<PawnAnatomyController>)loan;
+                        }
+                    )
+                )
+            );
+
+        _character = TestCharacters.Assemble(Resolve.Find<IContentRepo>()!);
+        _host.Wait(2);
+        var loan = Assert.Single(asked);
+        Assert.True(loan.IsDisposed);
+        var avatar = Resolve.Find<IAppResourceRepo>()!.Prefabs.PawnAnatomyAvatar.Id.ToString();
+        Assert.Contains(
+            _host.Errors,
+            entry => entry.Message.Contains(avatar) && entry.Message.Contains("no bodies today")
+        );
+        token.End();
+    }
+
+    private sealed class DisposedLoan() : AssetPoolResult<PawnAnatomyController>(AssetPoolRef.Empty)
+    {
+        public bool IsDisposed { get; private set; }
+
+        public override void Dispose() => IsDisposed = true;
     }
 }
