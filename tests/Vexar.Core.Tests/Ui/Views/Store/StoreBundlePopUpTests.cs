@@ -167,4 +167,40 @@ public sealed class StoreBundlePopUpTests : IDisposable
         Assert.Equal(shown, Rows());
         Assert.Contains(_host.Errors, entry => entry.Message.EndsWith($"could not resolve item @ {lost}"));
     }
+
+    // The model to turn is the bundle's own where it has one that exists, else that of the first item it gives, and is
+    // held turned by the item's slot pose; with neither, a spacer takes its place.
+    [Theory]
+    [InlineData("", true, "item_moonmoss")]
+    [InlineData("item_ember_shard", true, "item_ember_shard")]
+    [InlineData("no_such_model", true, "item_moonmoss")]
+    [InlineData("", false, null)]
+    public void ThePreviewIsTheBundlesOwnModelElseItsFirstItemsElseASpacer(
+        string preview,
+        bool givesMoss,
+        string? shown
+    )
+    {
+        var view = Open(
+            new StoreBundle
+            {
+                Id = new(80),
+                KestrumName = "preview",
+                Items = givesMoss ? [new(Moss, 1)] : [],
+                CurrencyPurchased = [new(Gold, 5)],
+                Price = new(Gold, 10),
+                PreviewItem = preview == "" ? default : new(preview, Folders.Prefab),
+            }
+        );
+        var models = view._emblemRoot.GetAllInChildren<InventoryItemAnatomy>();
+        Assert.Equal((shown is not null, shown is null), (view._emblemGo.IsActive, view._noEmblemSpacerGo.IsActive));
+        if (shown is null)
+        {
+            Assert.Empty(models);
+            return;
+        }
+        var model = Assert.Single(models);
+        Assert.StartsWith(shown, model.Name);
+        Assert.Equal(-model.ItemSlotRefNode.LocalRotation.Euler, view._emblemDrag.DragRotOffsetForContents);
+    }
 }
