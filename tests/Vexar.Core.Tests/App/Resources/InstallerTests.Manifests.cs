@@ -325,6 +325,70 @@ public sealed partial class InstallerTests
         Assert.Empty(_host.Errors);
     }
 
+    // Each entry of a hex cast set is loaded by the installer of its own kind and lands in the field of its name.
+    [Fact]
+    public void AHexCastSetTakesEachEntryFromTheFieldOfItsName()
+    {
+        _assets.Prefab("spark", root => root.Add<ImpulseFx>());
+        _assets.Prefab("glow", root => root.Add<SustainedFx>());
+        _assets.Sound("hum", () => new AudioClip("hum", 1, 1, () => [0]));
+        var fxi = new MonoInstaller<ImpulseFx, ImpulseFx.AssetReference>();
+        var installer = new AppHexCastFxInstaller(
+            new AppAudioInstaller(),
+            fxi,
+            new MonoInstaller<SustainedFx, SustainedFx.AssetReference>()
+        );
+        var manifest = new HexCastFxManifest
+        {
+            PrimeIntroAtAimFxi = "Prefabs/spark",
+            PrimeLoopAtOriginFxs = "Prefabs/glow",
+            PrimeLoopAudio = ["SoundsSfx/hum"],
+        };
+        AppHexCastFx? delivered = null;
+
+        _host.Await(installer.Install(manifest, fx => delivered = fx));
+
+        var fx = Assert.NotNull(delivered);
+        Assert.Equal(
+            ("Prefabs/spark", "Prefabs/glow", "SoundsSfx/hum"),
+            (
+                fx.PrimeIntroAtAimFxi.Id.ToString(),
+                fx.PrimeLoopAtOriginFxs.Id.ToString(),
+                Assert.Single(fx.PrimeLoopAudio.Id).ToString()
+            )
+        );
+        // The entries left empty hold their kind's blank, and an empty list of sounds is present but holds none.
+        Assert.Equal(
+            (AppMono<ImpulseFx>.Empty, AppMono<SustainedFx>.Empty),
+            (fx.PrimeIntroAtPawnFxi, fx.PrimeLoopAtAimFxs)
+        );
+        Assert.True(fx.PrimeIntroAudio is { HasVal: true, Val: [] });
+    }
+
+    // The playlists are handed on together once each is built; a list of tracks that is absent rather than empty
+    // fails the playlists' install, and none is handed on.
+    [Fact]
+    public void PlaylistsAreHandedOnTogetherAndAnAbsentListOfTracksFailsThem()
+    {
+        var installer = new AppCombatMusicPlaylistInstaller(new AppAudioInstaller());
+        AppCombatMusicPlaylist[]? delivered = null;
+
+        _host.Await(installer.Install([new(), new()], playlists => delivered = playlists));
+
+        Assert.Equal(2, delivered!.Length);
+        var sets = typeof(AppCombatMusicPlaylist).GetFields().Where(f => f.FieldType == typeof(AppAudioArray));
+        Assert.All(
+            sets,
+            set => Assert.True(((AppAudioArray)set.GetValue(delivered[0])!) is { HasVal: true, Val: [] }, set.Name)
+        );
+        Assert.False(delivered[0].HasPad);
+
+        delivered = null;
+        var install = installer.Install([new() { PadLoseTracks = null! }], playlists => delivered = playlists);
+        Assert.ThrowsAny<Exception>(() => _host.Await(install));
+        Assert.Null(delivered);
+    }
+
     // Each composite record and camera rig lands in the property named after its own manifest entry: every hex cast
     // set carries an effect of its own, every dial node a kind of its own.
     [Fact]

@@ -173,6 +173,7 @@ public sealed class LocalizationTests : IDisposable
         );
 
         Assert.Equal("quest_title_1_2", MinimalLocRepoSystem.Default.Get(new LocId("quest_title"), 1, 2));
+        Assert.Equal("a_1", MinimalLocRepoSystem.Default.GetRandom([new("a"), new("b")], 1));
         Assert.Equal("???", MinimalLocRepoSystem.Default.GetAsEngineKeyRandom([]));
     }
 
