@@ -114,25 +114,25 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
         _manaButton.OnClicked.Subscribe(OnManaClicked);
     }
 
-    private void OnConsumablesClicked()
+    public void OnConsumablesClicked()
     {
         if (HasM)
             M.OnConsumables();
     }
 
-    private void OnKillClicked()
+    public void OnKillClicked()
     {
         if (HasM)
             M.OnDevCheatKill();
     }
 
-    private void OnInspectClicked()
+    public void OnInspectClicked()
     {
         if (HasM && _encounterWorld.Pawns.TryGet(Target, out var target))
             M.OnDevInspect(target);
     }
 
-    private void OnManaClicked()
+    public void OnManaClicked()
     {
         if (HasM)
             M.OnDevMana();
@@ -187,7 +187,7 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
         _consumablesButton.SetIsInteractable(isAllowed, p);
     }
 
-    private void RefreshCastFeedback() =>
+    public void RefreshCastFeedback() =>
         _castInfoText.TextLerp.Set(
             Stats.TryGetHex(Cast.Subject).ValOr(null)?.Aim switch
             {
@@ -197,7 +197,7 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
             }
         );
 
-    private void OnCameraModeSwitchClicked()
+    public void OnCameraModeSwitchClicked()
     {
         if (!HasM)
             return;

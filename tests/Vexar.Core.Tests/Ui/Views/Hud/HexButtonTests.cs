@@ -591,6 +591,32 @@ public sealed class HexButtonTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The developer's row shows only where cheats are allowed; its inspect button stands while the pawn has a target,
+    // and inspects that target only while it is still in the fight.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheInspectCheatStandsWithATargetAndInspectsItOnlyWhileItIsInTheFight(bool cheats)
+    {
+        var player = Player(charged: true);
+        List<IPawnChassis> inspected = [];
+        OpenBar(player, () => { }, cheats: cheats, onInspect: inspected.Add);
+        var bar = Scenes.FindAll<EncounterLocalPawnHexesViewController>().Single(view => view.Id.HasVal);
+        Assert.Equal((cheats, cheats), (bar._cheatsGo.IsActive, bar._killButton.IsInteractable));
+        Assert.False(bar._inspectButton.SceneObject.IsActive);
+
+        var foe = _stage.SpawnBaddy();
+        player.Stats.Create(RuntimeStat.TargetAwareness, new TargetAwarenessStatValue(foe.GetRefSome(), [], true));
+        _host.Step();
+        Assert.True(bar._inspectButton.SceneObject.IsActive);
+        bar.OnInspectClicked();
+        Assert.Equal([foe], inspected);
+
+        _stage.World.Pawns.Remove(foe.InstanceId);
+        bar.OnInspectClicked();
+        Assert.Equal([foe], inspected);
+    }
+
     // Sets the button to the player's first hex, whose start casts it, and lists the calls it makes.
     private (HexLoadoutStatValue.Element Entry, List<string> Calls) Listen(
         EncounterHexWidget button,
@@ -659,7 +685,9 @@ public sealed class HexButtonTests : IDisposable
         bool consumables = false,
         Action? onConsumables = null,
         bool camera = false,
-        Action<Request>? onCamera = null
+        Action<Request>? onCamera = null,
+        bool cheats = false,
+        Action<IPawnChassis>? onInspect = null
     )
     {
         var token = _ui.Do(
@@ -668,11 +696,11 @@ public sealed class HexButtonTests : IDisposable
                 player,
                 camera,
                 consumables,
-                false,
+                cheats,
                 onCamera ?? (request => request.Respond()),
                 () => onConsumables?.Invoke(),
                 () => { },
-                _ => { },
+                pawn => onInspect?.Invoke(pawn),
                 () => { },
                 _ => onStarted(),
                 _ => { },
