@@ -26,6 +26,7 @@ public static class Slots
     };
 
     public static int GetSlotCount<T>()
+        where T : InventoryItem
     {
         if (!Counts.TryGetValue(typeof(T), out var count))
             Log.Error($"Slots::GetSlotCount could not handle IMannequinSlottable type '{typeof(T).Name}'");
