@@ -78,6 +78,57 @@ public sealed class AppConstsTests
         Assert.Equal(atAQuarter, curve.CalculatePercent(curve.Time / 4), 0.0001f);
     }
 
+    // The common shakes: a footstep is a faint, short thud that travels; a cast's recoil and a stagger are long and
+    // felt only nearby; a soft harvest swells before it strikes. All share the channel and the fall-off with distance.
+    public static TheoryData<ShakeDefinition, float, string> Shakes =>
+        new()
+        {
+            {
+                CommonCameraImpulse.Footstep,
+                CommonCameraImpulse.FootstepScale,
+                "0.007 Propagating 0.2 s: 0:1 0.9:-0.1 1:0"
+            },
+            {
+                CommonCameraImpulse.FallLand,
+                CommonCameraImpulse.FallLandScale,
+                "0.5 Propagating 0.2 s: 0:1 0.9:-0.1 1:0"
+            },
+            {
+                CommonCameraImpulse.HarvestHard,
+                CommonCameraImpulse.HarvestHardScale,
+                "0.5 Propagating 0.4 s: 0:1 0.9:-0.1 1:0"
+            },
+            {
+                CommonCameraImpulse.HarvestSoft,
+                CommonCameraImpulse.HarvestSoftScale,
+                "0.25 Propagating 0.6 s: 0:0 0.2:1 0.9:-0.1 1:0"
+            },
+            {
+                CommonCameraImpulse.CastRecoil,
+                CommonCameraImpulse.CastRecoilScale,
+                "1 Dissipating 1.5 s: 0:0 0.1:1 1:0"
+            },
+            { CommonCameraImpulse.Hit, CommonCameraImpulse.HitScale, "0.5 Propagating 0.4 s: 0:0 0.3:1 0.7:0.3 1:0" },
+            {
+                CommonCameraImpulse.Stagger,
+                CommonCameraImpulse.StaggerScale,
+                "0.7 Dissipating 1 s: 0:0 0.1:1 0.3:0.7 1:0"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Shakes))]
+    public void EachCommonShakeHasItsStrengthReachLengthAndCourse(ShakeDefinition shake, float scale, string expected)
+    {
+        var keys = string.Join(' ', shake.Shape.Keys.Select(key => $"{key.Time}:{key.Value}"));
+        Assert.Equal(expected, $"{scale} {shake.Reach} {shake.Duration} s: {keys}");
+        Assert.All(shake.Shape.Keys, key => Assert.Equal((0f, 0f), (key.InSlope, key.OutSlope)));
+        Assert.Equal(
+            (1, 100f, 343f, 0.25f),
+            (shake.Channel, shake.DissipationDistance, shake.PropagationSpeed, shake.DissipationRate)
+        );
+    }
+
     private sealed class FloatNear : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => MathF.Abs(a - b) < 0.0001f;
