@@ -42,8 +42,9 @@ public sealed class QuestRowIconTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // An icon that arrives for the achievement a row showed before stays off the row's next one; a press hands the row's
-    // owner the shared empty request, and the row can be pressed again at once.
+    // An icon that arrives for the achievement a row showed before stays off the row's next one, as does its date line
+    // where the next one has no date; a press hands the row's owner the shared empty request, and the row can be
+    // pressed again at once.
     [Fact]
     public void A_completed_achievement_shows_only_its_own_icon_and_hands_each_press_on()
     {
@@ -56,11 +57,15 @@ public sealed class QuestRowIconTests : IDisposable
         var pressed = new List<Request>();
         var iconed = new QuestModel { Id = new(5), IconId = new("test_quest_icon") };
 
-        row.Set(new(iconed, default, true, pressed.Add));
+        row.Set(new(iconed, new DateTime(2026, 12, 28).Some(), true, pressed.Add));
+        Assert.True(row._completedGo.IsActive);
         row.End();
         row.Set(new(new QuestModel { Id = new(6) }, default, true, pressed.Add));
         _host.StepFor(0.5f);
-        Assert.False(row._iconImageGo.IsActive);
+        Assert.Equal(
+            (false, false, ""),
+            (row._iconImageGo.IsActive, row._completedGo.IsActive, row._completedText.Text)
+        );
 
         row._selectButton.OnClicked.Invoke();
         row._selectButton.OnClicked.Invoke();
