@@ -23,8 +23,9 @@ public sealed class AppPoolPreloader : IAppPoolPreloader, ISystemHasInit, ISyste
         Prepare(_appResourceRepo.Widgets.ItemSlotHex, 64);
         Prepare(_appResourceRepo.Widgets.ItemSlotQuantity, 64);
         var banners = _appResourceRepo.Prefabs.StoreBannerWidgets;
-        foreach (var (id, banner) in banners.Id.Zip(banners.Val ?? []))
-            Prepare(id, banner, 1);
+        // Every banner id is pooled, even one whose template is absent: the pool then logs it and loads it by its id.
+        for (var i = 0; i < banners.Id.Length; i++)
+            Prepare(banners.Id[i], banners.Val is { } templates && i < templates.Length ? templates[i] : null, 1);
         Prepare(_appResourceRepo.Prefabs.PawnChassis, 3);
         Prepare(_appResourceRepo.Prefabs.DefaultDeliveryChassis, 12);
         request.Respond();

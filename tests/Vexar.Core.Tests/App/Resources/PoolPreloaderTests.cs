@@ -65,12 +65,36 @@ public sealed class PoolPreloaderTests
         Assert.Equal(1, answered);
     }
 
+    // A banner set whose templates did not load still has each of its ids added and prepared, with no template.
+    [Fact]
+    public void BannersWithoutTemplatesAreStillAddedAndPreparedByTheirIds()
+    {
+        using var host = new HeadlessHost();
+        var stage = new ResourceStage(host);
+        var banners = stage.Registry.RawPrefabRepo.StoreBannerWidgets;
+        stage.Registry.RawPrefabRepo.StoreBannerWidgets = new(banners.Id, null);
+        var preloader = new AppPoolPreloader();
+        preloader.SystemInit();
+        var pool = new RecordingPool();
+        typeof(AppPoolPreloader)
+            .GetField("_assetPool", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(preloader, pool);
+
+        preloader.Prepare(new Request(() => { }));
+
+        Assert.NotEmpty(banners.Id);
+        Assert.Equal(
+            banners.Id.Select(id => $"add {id} {AssetPoolLogMode.LogInvalidOrMissingIds} without template"),
+            pool.Calls.Where(call => call.EndsWith("without template"))
+        );
+    }
+
     private sealed class RecordingPool() : AssetPoolSystem("recording")
     {
         public List<string> Calls { get; } = [];
 
         public override void AddPool<T>(AssetId<T> id, T? prefab, AssetPoolLogMode log)
-            where T : class => Calls.Add($"add {id} {log}");
+            where T : class => Calls.Add($"add {id} {log}{(prefab is null ? " without template" : "")}");
 
         public override void PreparePool<T>(AssetId<T> id, int count, Action? onFinished, AssetPoolLogMode log)
             where T : class => Calls.Add($"prepare {id} {count} {log}");
