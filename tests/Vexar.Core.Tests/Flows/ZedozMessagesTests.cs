@@ -539,6 +539,36 @@ public sealed class ZedozMessagesTests : IDisposable
         Assert.False(character.ZedozMessageLogs.IsConversationUnread(Oona));
     }
 
+    // Every message the character holds is announced once the intro is over, each with its own words and in the order
+    // of its conversation; a message or a sender the content lacks is told and skipped, and the rest still come.
+    [Fact]
+    public void TheIntroAnnouncesEveryMessageAndSkipsWhatCannotBeFound()
+    {
+        var character = NewCharacter();
+        character.ZedozMessageLogs.AddMessage(new(801), Oona, Morning);
+        character.ZedozMessageLogs.AddMessage(new(999), Oona, Morning.AddMinutes(1));
+        character.ZedozMessageLogs.AddMessage(new(802), Oona, Morning.AddMinutes(2));
+        character.ZedozMessageLogs.AddMessage(new(803), new Id<ZedozContact>(77), Morning.AddMinutes(3));
+        var announced = new List<NewMessageZedozNotification>();
+        Resolve
+            .Find<IZedozNotifications>()!
+            .OnNewNotification.Subscribe(n => announced.Add((NewMessageZedozNotification)n));
+        OpenDevice(character, ZedozNavNode.Entry.Keypad, playIntro: true);
+        _host.StepFor(4);
+
+        Assert.Equal(["First.", "Second."], announced.Select(n => n.Message));
+        Assert.All(announced, n => Assert.Equal(Oona, n.ContactId));
+        string[] told =
+        [
+            "ZedozFlowFactory failed to resolve message @ 'ZedozMessage 999'",
+            "ZedozFlowFactory failed to resolve contact @ 'ZedozContact 77'",
+        ];
+        Assert.All(
+            told,
+            line => Assert.Contains(_host.Logged, e => e is { Severity: LogSeverity.Info } && e.Message == line)
+        );
+    }
+
     [Theory]
     [InlineData(false, false, true, false, "No Entity could be reached at the dialed location.")]
     [InlineData(true, true, false, true, "The Entity at the dialed location is not taking calls at this time.")]
