@@ -78,14 +78,13 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
                 $"{GetType().Name}::RefreshUiForInnateHexes hexes: '"
                     + string.Join(
                         "\n",
-                        loadout.Content.Select(
-                            (entry, i) =>
-                                string.Format(
-                                    "{0}: {1} ({2})",
-                                    i,
-                                    entry.HexController.LocalizedTitle.Now,
-                                    entry.HexController.GetType().Name
-                                )
+                        loadout.Content.Select(entry =>
+                            string.Format(
+                                "{0}: {1} ({2})",
+                                entry.LoadoutIndex,
+                                entry.HexController.LocalizedTitle.Now,
+                                entry.HexController.GetType().Name
+                            )
                         )
                     )
                     + "'"

@@ -591,6 +591,28 @@ public sealed class HexButtonTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The bar's log names each hex by its slot in the loadout, which need not be its place in the list.
+    [Fact]
+    public void TheBarsLogNamesEachHexByItsLoadoutSlot()
+    {
+        var player = Player(charged: true, hexes: 2);
+        OpenBar(player, () => { });
+        var bar = Scenes.FindAll<EncounterLocalPawnHexesViewController>().Single(view => view.Id.HasVal);
+        var second = player.Stats.Get(RuntimeStat.HexLoadout).Val.Content[1];
+        player.Stats.Set(RuntimeStat.HexLoadout, new HexLoadoutStatValue([second]));
+        bar._showLog = true;
+        bar.RefreshUiForInnateHexes();
+
+        var hex = second.HexController;
+        Assert.Contains(
+            _host.Logged,
+            entry =>
+                entry.Message
+                == $"EncounterLocalPawnHexesViewController::RefreshUiForInnateHexes hexes: "
+                    + $"'1: {hex.LocalizedTitle.Now} ({hex.GetType().Name})'"
+        );
+    }
+
     // The developer's row shows only where cheats are allowed; its inspect button stands while the pawn has a target,
     // and inspects that target only while it is still in the fight.
     [Theory]
