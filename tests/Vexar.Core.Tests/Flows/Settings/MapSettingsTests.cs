@@ -85,6 +85,41 @@ public sealed class MapSettingsTests : IDisposable
             );
     }
 
+    // The cache reset stands out in the warning colour, asks with its own warning, and once the cache is emptied tells
+    // its own success; the row is let go when that is read.
+    [Fact]
+    public void The_cache_reset_asks_with_its_own_warning_and_tells_its_own_success()
+    {
+        var config = (ConfigSystem)Resolve.Find<IConfigCanGetSetUser>()!;
+        config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, true);
+        config.Refresh();
+        var reset = Rows()
+            .OfType<ActionWidget.Virtual>()
+            .Single(action => action.M.Title == "settings/tools/reset_map_cache_title".ToEngineLocKey())
+            .M;
+        Assert.Equal(Palette.WarningYellow, reset.BgColor);
+
+        var released = 0;
+        reset.OnSelect(new Request(() => released++));
+        _host.Wait(1);
+        var texts = Resolve.Find<ILocRepo>()!;
+        var ask = Assert.Single(Scenes.FindAll<PopUpChoiceViewController>(), view => view.Id.HasVal);
+        Assert.Equal(
+            (
+                texts.GetAsEngineKey("common/are_you_sure_title"),
+                texts.GetAsEngineKey("settings/tools/reset_map_cache_confirm")
+            ),
+            (ask._titleText.Tmp.Text, ask._bodyText.Tmp.Text)
+        );
+        _host.Choose("Yes");
+        var told = Assert.Single(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
+        Assert.Equal(texts.GetAsEngineKey("settings/tools/reset_map_cache_success"), told._messageText.Tmp.Text);
+        Assert.Equal(0, released);
+        told._back.Click();
+        _host.Wait(1);
+        Assert.Equal(1, released);
+    }
+
     private static IVirtualContentElement[] Rows() =>
         [
             .. new MapCat(
