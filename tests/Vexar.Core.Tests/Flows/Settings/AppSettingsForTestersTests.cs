@@ -201,6 +201,33 @@ public sealed class AppSettingsForTestersTests : IDisposable
         Assert.Equal((1, rebuilds), (_pulls, rebuilt));
     }
 
+    // The safe-area sliders reach from half the canvas to all of it, and their offsets a tenth of it either way,
+    // rounded half to even; each reads its number as it is.
+    [Fact]
+    public void The_safe_area_sliders_are_bounded_by_the_canvas()
+    {
+        _roles = [UserRole.Tester];
+        Configure(true, ServerTarget.Production);
+        var canvas = Resolve.Find<IUiSpace>()!.CanvasRect;
+
+        var sliders = Rows(new DynamicConfigMutator("user", 1, []), new(() => { }, _ => { }, () => { }))
+            .OfType<SettingsSliderIntWidget.Virtual>()
+            .Select(row => row.M)
+            .ToArray();
+
+        Assert.Equal((1080f, 1920f), (canvas.Width, canvas.Height));
+        Assert.Equal(
+            [
+                ("settings/app/ui_safe_width".ToEngineLocKey(), 540, 1080, 1),
+                ("settings/app/ui_safe_height".ToEngineLocKey(), 960, 1920, 1),
+                ("settings/app/ui_x_offset".ToEngineLocKey(), -108, 108, 1),
+                ("settings/app/ui_y_offset".ToEngineLocKey(), -192, 192, 1),
+            ],
+            sliders.Select(m => (m.Title, m.MinValue, m.MaxValue, m.StepDelta))
+        );
+        Assert.Equal(["-108", "1920"], [sliders[2].GetCoefficientText(-108), sliders[1].GetCoefficientText(1920)]);
+    }
+
     // The advanced switch builds this category again and then the list of categories; the role switch rebuilds
     // nothing, so what it opens waits for the next build.
     [Fact]
