@@ -119,6 +119,29 @@ public sealed class StoreScreenTests : IDisposable
         );
     }
 
+    // The title is the one the opener gives, else the store's own; the copy button stays hidden, and the title's
+    // backdrop fades in after the opening only where the opener asks for it.
+    [Theory]
+    [InlineData(true, null)]
+    [InlineData(false, "Bazaar")]
+    public void TheHeaderTakesItsTitleAndShowsItsBackdropOnlyWhenAsked(bool showTitleBg, string? titleOverride)
+    {
+        var (wares, treasury) = Categories();
+        var view = Open([Rack("Herbs", RackType.items, wares, Bundle())], showTitleBg, titleOverride, wares, treasury);
+
+        var title = titleOverride ?? Resolve.Find<ILocRepo>()!.GetAsEngineKey("store/title");
+        Assert.NotEqual("", title);
+        Assert.Equal(
+            (title, false, showTitleBg),
+            (view._titleText.Text, view._clipboardGo.IsActive, view._titleBgGo.IsActive)
+        );
+        var opened = new StoreOpenedEvent(new(1), "test_store").GetEngineEventName();
+        Assert.Contains(
+            _host.Logged,
+            entry => entry.Message.Contains($"'{opened}'") && entry.Message.Contains("test_store")
+        );
+    }
+
     private (StoreCategoryBlock Wares, StoreCategoryBlock Treasury) Categories() =>
         (
             new(_content.GetAll<UiCategoryModel>().Single(cat => cat.KestrumName == "wares")),
@@ -147,7 +170,15 @@ public sealed class StoreScreenTests : IDisposable
         params IStoreBundle[] bundles
     ) => new(_content, title.ToPreResolvedLocId(), type, category.CategoryModel.Id, bundles);
 
-    private PlayerStoreViewController Open(IStoreRack[] racks, params IStoreCategory[] categories)
+    private PlayerStoreViewController Open(IStoreRack[] racks, params IStoreCategory[] categories) =>
+        Open(racks, true, null, categories);
+
+    private PlayerStoreViewController Open(
+        IStoreRack[] racks,
+        bool showTitleBg,
+        string? titleOverride,
+        params IStoreCategory[] categories
+    )
     {
         var store = Stub.Of<IStoreDeployment>(
             ("Id", new Id<StoreDeployment>(1)),
@@ -162,9 +193,9 @@ public sealed class StoreScreenTests : IDisposable
                 new PlayerStoreViewController.Model(
                     _character,
                     _character,
-                    true,
+                    showTitleBg,
                     store,
-                    default,
+                    titleOverride.SomeNotNull(),
                     (_, request) => request.Respond(),
                     (_, request) => request.Respond(),
                     UiGoBack.None
