@@ -41,9 +41,12 @@ public static class SpawnTableExtensions
         var sum = 0f;
         for (var i = 0; i < spawns.Count; i++)
         {
-            sum += spawns[i].RelativeFrequency;
+            // The entry handed back is the one whose weight was added, even from a list that makes its items as
+            // they are asked for.
+            var spawn = spawns[i];
+            sum += spawn.RelativeFrequency;
             if (tablespaceRoll <= sum)
-                return spawns[i];
+                return spawn;
         }
         // A general failure, so that no handler of a narrower kind takes an empty table for a fault of its own.
         throw new Exception(

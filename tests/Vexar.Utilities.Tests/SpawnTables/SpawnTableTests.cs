@@ -55,6 +55,37 @@ public class SpawnTableTests
         public override int Next(int minValue, int maxValue) => maxValue - 1;
     }
 
+    /// <summary>An entry that knows whether its weight was read.</summary>
+    private sealed class Counted : IHasRelativeFrequency
+    {
+        public bool Weighed { get; private set; }
+
+        public float RelativeFrequency
+        {
+            get
+            {
+                Weighed = true;
+                return 1f;
+            }
+        }
+    }
+
+    /// <summary>A list that makes a fresh entry each time one is asked for.</summary>
+    private sealed class Made(int count) : IReadOnlyList<Counted>
+    {
+        public Counted this[int index] => new();
+
+        public int Count => count;
+
+        public IEnumerator<Counted> GetEnumerator() => Enumerable.Range(0, count).Select(i => this[i]).GetEnumerator();
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
+
+    // The pick is the very entry whose weight the roll fell on, not the list's item asked for again.
+    [Fact]
+    public void APickIsTheEntryWhoseWeightTheRollFellOn() => Assert.True(new Made(3).RollNorm(0.5f).Weighed);
+
     [Fact]
     public void ARollThatNoEntryReachesFails()
     {
