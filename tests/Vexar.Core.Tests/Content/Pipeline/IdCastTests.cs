@@ -49,6 +49,28 @@ public sealed class IdCastTests
         Assert.Equal(["charm 12", "default 3", "charm 12"], handled);
     }
 
+    // A case takes its own class and every class beneath it, though only a sealed class can then be narrowed to; an
+    // unset identifier is taken by none.
+    [Fact]
+    public void ACaseTakesEveryClassBeneathItsOwnAndNoUnsetId()
+    {
+        var family = new IdCaseHandle<InventoryItem, InventoryItem<Charm>>(_ => { });
+        var any = new DefaultIdCaseHandle<InventoryItem>(_ => { });
+        var equipment = new IdCaseHandle<InventoryItem, Equipment>(_ => { });
+
+        Assert.Equal(
+            [true, true, false, false, false],
+            [
+                family.CanHandle(Charm12),
+                any.CanHandle(Charm12),
+                equipment.CanHandle(Charm12),
+                family.CanHandle(default),
+                any.CanHandle(default),
+            ]
+        );
+        Assert.Throws<InvalidCastException>(() => family.Handle(Charm12));
+    }
+
     [Fact]
     public void ACaseNamesTheClassItTakesBeforeItsHandler()
     {
