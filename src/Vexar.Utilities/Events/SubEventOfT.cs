@@ -85,5 +85,20 @@ public class SubEvent<T> : ISubEvent<T>
 
     // A cast between two type parameters goes through a box, which a raise must not pay for.
     private static TParam Narrow<TParam>(T value)
-        where TParam : T => typeof(TParam) == typeof(T) ? Unsafe.As<T, TParam>(ref value) : (TParam)value!;
+        where TParam : T
+    {
+        if (typeof(TParam) == typeof(T))
+            return Unsafe.As<T, TParam>(ref value);
+        if (!typeof(TParam).IsValueType || Nullable.GetUnderlyingType(typeof(TParam)) is not null)
+            return (TParam)value!;
+        // A value listener takes only a value of exactly its type: the runtime alone would also hand an enumeration
+        // its underlying number, or the number its enumeration. Here the event carries references, so nothing boxes.
+        // A nullable listener may be given nothing, and is left to the runtime.
+        object held = value ?? throw new NullReferenceException();
+        return held.GetType() == typeof(TParam)
+            ? (TParam)held
+            : throw new InvalidCastException(
+                $"Unable to cast object of type '{held.GetType()}' to type '{typeof(TParam)}'."
+            );
+    }
 }

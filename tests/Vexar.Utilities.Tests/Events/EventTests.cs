@@ -443,6 +443,23 @@ public class EventTests
         Assert.Equal("pinned2", Calls);
     }
 
+    // A value listener takes only its very type: an enumeration is not taken for its number, nor a number for it.
+    [Fact]
+    public void AValueListenerTakesNoValueOfAnotherTypeThatTheRuntimeCouldConvert()
+    {
+        var pushed = new SubEvent<object?>();
+        var days = pushed.Subscribe<DayOfWeek>(day => _calls.Add($"{day}"));
+        pushed.Invoke(DayOfWeek.Monday);
+        Assert.Throws<InvalidCastException>(() => pushed.Invoke(1));
+        days.Cancel();
+        pushed.Subscribe<int>(number => _calls.Add($"{number}"));
+        pushed.Invoke(2);
+        Assert.Throws<InvalidCastException>(() => pushed.Invoke(DayOfWeek.Tuesday));
+        Assert.Throws<NullReferenceException>(() => pushed.Invoke(null));
+
+        Assert.Equal("Monday 2", Calls);
+    }
+
     // Each kind subscription wraps its listener anew, so one listener given twice is two subscriptions, and each token
     // takes out its own: with a, b and a again, the first a's token leaves b then a.
     [Fact]
