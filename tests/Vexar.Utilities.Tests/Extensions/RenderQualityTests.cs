@@ -43,6 +43,18 @@ public sealed class RenderQualityTests : IDisposable
         );
         Assert.Equal(written, Read());
 
+        // The switches turned the other way, so that no two of them read alike and one cannot stand in for another.
+        RenderPipelineQualitySetter.MainLightCastShadows = true;
+        RenderPipelineQualitySetter.AdditionalLightCastShadows = false;
+        Assert.Equal(
+            (true, false, true),
+            (
+                RenderPipelineQualitySetter.MainLightCastShadows,
+                RenderPipelineQualitySetter.AdditionalLightCastShadows,
+                RenderPipelineQualitySetter.SoftShadowsEnabled
+            )
+        );
+
         _engine.Dispose();
         _engine = new HeadlessHost();
         var fresh = Quality.Shadows;
