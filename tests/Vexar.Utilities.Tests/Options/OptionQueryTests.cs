@@ -125,6 +125,10 @@ public class OptionQueryTests
         // A later element is taken only for being the first with a value, not for coming after the first.
         var late = new ReadList<string>(Option<string>.None, Option<string>.None, "c".Some());
         Assert.Equal(("c".Some(), "c"), (late.TryGetFirstWithVal(), late.GetFirstWithValOr("z")));
+        // The very first element is read like any other, and a value there ends the scan at once.
+        var first = new ReadList<string>("x".Some(), "y".Some());
+        Assert.Equal(("x".Some(), "x"), (first.TryGetFirstWithVal(), first.GetFirstWithValOr("z")));
+        Assert.DoesNotContain(1, first.Reads);
 
         Assert.True(new ReadList<string>().TryGetFirstWithVal().IsNone);
         Assert.True(new ReadList<string>(Option<string>.None, Option<string>.None).TryGetFirstWithVal().IsNone);
