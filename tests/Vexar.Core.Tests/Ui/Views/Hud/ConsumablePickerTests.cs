@@ -50,6 +50,8 @@ public sealed class ConsumablePickerTests : IDisposable
         Assert.Equal(maxPage, picker.GetMaxPageIndex());
         Assert.Equal(pageLine, picker._pageText.SceneObject.IsActive ? picker._pageText.Tmp.Text : "");
         Assert.Equal(Math.Min(kinds, 8), Shown(picker).Count);
+        if (kinds > 0)
+            Assert.Equal(maxPage > 0, picker._swiper.IsInteractable);
         Assert.Equal(Key.Digit8, picker.GetSelectHotkeyForSlotIndex(7));
         Assert.Null(picker.GetSelectHotkeyForSlotIndex(8));
         Assert.Equal(
@@ -215,6 +217,8 @@ public sealed class ConsumablePickerTests : IDisposable
         InputFeed.MovePointer(button.LocalToScreen(button.Rect.Center)!.Value);
         InputFeed.SetButton(PointerButton.Primary, true);
         _host.StepFor(0.6f);
+        // Asked for while the button is still held, and only once for the hold.
+        Assert.Single(requests);
         InputFeed.SetButton(PointerButton.Primary, false);
         _host.Step();
 
@@ -342,6 +346,69 @@ public sealed class ConsumablePickerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A page turn ends the selection in progress, and the picker tells its opener each time it ends.
+    [Fact]
+    public void APageTurnEndsTheSelectionInProgressAndEachEndIsTold()
+    {
+        var (cancelled, ended) = (0, 0);
+        var player = Player(9);
+        var pause = _stage.Clock.Pause();
+        var picker = Open(
+            player,
+            hovered: Prime(player),
+            cancelled: () => StopCast(player, ref cancelled),
+            ended: () => ended++
+        );
+        cancelled = 0;
+        InputFeed.SetKey(Key.Digit1, down: true);
+        _host.Step();
+        Assert.Equal(0, cancelled);
+        picker.OnSwipeNext();
+        Assert.Equal(1, cancelled);
+        InputFeed.SetKey(Key.Digit1, down: false);
+        _host.Step();
+        End();
+        Assert.Equal(1, ended);
+
+        Open(player, ended: () => ended++);
+        End();
+        Assert.Equal(2, ended);
+        pause.Cancel();
+        Assert.Empty(_host.Errors);
+    }
+
+    // R stands for a press of the back button: the picker goes back, and once it has ended the key does nothing.
+    [Fact]
+    public void RLeavesThePickerAsItsBackButtonDoes()
+    {
+        var left = 0;
+        Open(Player(1), goBack: new UiGoBack(UiGoBackIconStyle.Exit, request => left++));
+        TapR();
+        Assert.Equal(1, left);
+
+        End();
+        TapR();
+        Assert.Equal(1, left);
+        Assert.Empty(_host.Errors);
+
+        void TapR()
+        {
+            InputFeed.SetKey(Key.R, down: true);
+            _host.Step();
+            InputFeed.SetKey(Key.R, down: false);
+            _host.Step();
+        }
+    }
+
+    private void StopCast(PawnChassis player, ref int cancelled)
+    {
+        cancelled++;
+        _stage.Rerariri.Do(
+            EncounterHitContext.FromAndTo(player, ImpulseCause.Rule),
+            new CastStopImpulse(HexEndProtocol.LocalCancel)
+        );
+    }
+
     // A chosen consumable primes, as the fight does when the player picks one.
     private Action<HexLoadoutStatValue.Element> Prime(PawnChassis player) =>
         potion =>
@@ -387,7 +454,8 @@ public sealed class ConsumablePickerTests : IDisposable
         Action<Request<ConsumableInspectResponse>>? inspected = null,
         Action? confirmed = null,
         Action? cancelled = null,
-        UiGoBack? goBack = null
+        UiGoBack? goBack = null,
+        Action? ended = null
     )
     {
         _token = _ui.Do(
@@ -398,7 +466,7 @@ public sealed class ConsumablePickerTests : IDisposable
                 (_, request) => inspected?.Invoke(request),
                 _ => confirmed?.Invoke(),
                 () => cancelled?.Invoke(),
-                () => { },
+                () => ended?.Invoke(),
                 goBack ?? UiGoBack.None
             )
         );
