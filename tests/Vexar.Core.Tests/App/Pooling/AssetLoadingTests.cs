@@ -594,6 +594,28 @@ public sealed class AssetLoadingTests : PoolTestBase
         );
     }
 
+    // A load that is already over when the set is made is taken as it stands: a success with something answers at
+    // once, instead of the fallback; an empty success or a failure leaves the fallback to answer.
+    [Theory]
+    [InlineData("full", 1, "test_star")]
+    [InlineData("empty", 2, "a")]
+    [InlineData("failed", 2, "a")]
+    public void ASetMadeFromALoadAlreadyOverTakesItsOutcomeAtOnce(string outcome, int count, string first)
+    {
+        var handle = new AssetHandle<IList<Sprite>>(outcome);
+        if (outcome == "failed")
+            handle.Fail(new VexarException("gone"));
+        else
+            handle.Succeed(outcome == "full" ? [new Sprite(PixelTexture.White) { Name = "test_star" }] : []);
+        List<Sprite> fallback = [new(PixelTexture.White) { Name = "a" }, new(PixelTexture.White) { Name = "b" }];
+
+        var set = new AssetSetRef<Sprite>([Star], fallback, new(handle), null);
+
+        Assert.Equal((count, first), (set.Count, set.Val.First().Name));
+        set.Dispose();
+        Assert.False(handle.IsValid);
+    }
+
     [Fact]
     public void ASetThatCannotLoadIsTheSharedEmptyOneAndIsReportedOnlyWhenAskedFor()
     {
