@@ -207,30 +207,75 @@ public sealed class QuestRowIconTests : IDisposable
         var owner = Stub.Of<ICharacter>(("Quests", Stub.Of<ICharacterQuests>(("GetEval", () => eval))));
         var synced = new Bindable<bool>(false);
         Request? press = null;
+        var open = AssetHandle.OpenCount;
         row.Set(new(owner, synced, new(new QuestInstance(daily), daily), false, (_, answer) => press = answer));
         _host.Step();
-        var looks = new List<(bool Claim, bool Pressable)> { (row.IsClaimLook, row.IsPressable) };
+        var looks = new List<(bool Claim, bool Pressable, bool Pulse)> { Look() };
         Assert.True(row._iconImageGo.IsActive);
         Assert.NotNull(placeholder);
         Assert.NotSame(placeholder, row._iconImage.Sprite);
 
         synced.Set(true);
-        looks.Add((row.IsClaimLook, row.IsPressable));
+        looks.Add(Look());
         row._selectButton.OnClicked.Invoke();
-        looks.Add((row.IsClaimLook, row.IsPressable));
+        looks.Add(Look());
         press!.Respond();
-        looks.Add((row.IsClaimLook, row.IsPressable));
-        Assert.Equal([(false, false), (true, true), (true, false), (true, true)], looks);
+        looks.Add(Look());
+        Assert.Equal([(false, false, false), (true, true, true), (true, false, true), (true, true, true)], looks);
 
         // Lent again for a quest of no icon and no progress, the row shows its own placeholder, not the last icon, and
         // no claim look; an open achievement can still be pressed to be looked into.
         row.End();
+        Assert.Equal(open, AssetHandle.OpenCount);
         var bare = new QuestModel { Id = new(8) };
         eval = new QuestProgressEval(0, 1, false, 0, []);
         row.Set(new(owner, synced, new(new QuestInstance(bare), bare), true, (_, _) => { }));
         _host.Step();
         Assert.Equal((true, false, true), (row._iconImageGo.IsActive, row.IsClaimLook, row.IsPressable));
         Assert.Same(placeholder, row._iconImage.Sprite);
+        Assert.Empty(_host.Errors);
+
+        (bool, bool, bool) Look() => (row.IsClaimLook, row.IsPressable, row._frameSineScale.EnableSinScale);
+    }
+
+    // The row's progress line names the unfinished requirement nearest done that has a description, with its count;
+    // where none has one, the line and its spacer go and the count alone stays.
+    [Theory]
+    [InlineData("", "Light a fire", "Light a fire", "1/5")]
+    [InlineData("", " ", null, "1/5")]
+    public void A_daily_row_shows_the_count_and_line_of_its_nearest_described_requirement(
+        string first,
+        string second,
+        string? line,
+        string count
+    )
+    {
+        var row = LendDailyRow();
+        var quest = new QuestModel
+        {
+            Id = new(11),
+            Requirements =
+            [
+                new QuestRequirement { Description = first.ToPreResolvedLocId() },
+                new QuestRequirement { Description = second.ToPreResolvedLocId() },
+            ],
+        };
+        var eval = QuestProgressEval.Empty with
+        {
+            ReqEvals =
+            [
+                new QuestRequirementProgressEval(1, 2, QuestClaimPrereqEval.HiddenPass),
+                new QuestRequirementProgressEval(1, 5, QuestClaimPrereqEval.HiddenPass),
+            ],
+        };
+        var owner = Stub.Of<ICharacter>(("Quests", Stub.Of<ICharacterQuests>(("GetEval", () => eval))));
+        row.Set(new(owner, new Bindable<bool>(true), new(new QuestInstance(quest), quest), true, (_, _) => { }));
+
+        Assert.Equal(count, row._progressText.Text);
+        Assert.True(row._progressGo.IsActive);
+        Assert.Equal((line is not null, line is not null), (row._reqGo.IsActive, row._reqSpacerGo.IsActive));
+        if (line is not null)
+            Assert.Equal(line, row._reqText.Text);
         Assert.Empty(_host.Errors);
     }
 
