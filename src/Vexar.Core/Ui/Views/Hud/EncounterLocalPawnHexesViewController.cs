@@ -57,7 +57,9 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
         _cameraButton.SetIsInteractable(m.EnableCameraControl, AnimProtocol.Skip);
         _killButton.SetIsInteractable(m.ShowCheats, AnimProtocol.Skip);
         _cheatsGo.SetActive(m.ShowCheats);
-        RefreshCameraIcon();
+        // Before the fight's rig has arrived the switch keeps the icon it has; its first press names the mode.
+        if (_camRigMount.EncounterCamRig.HasVal)
+            RefreshCameraIcon();
         _castInfoGo.SetActive(false);
         RefreshUiForInnateHexes();
     }

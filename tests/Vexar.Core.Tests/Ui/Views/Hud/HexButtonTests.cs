@@ -591,6 +591,25 @@ public sealed class HexButtonTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Before the fight's rig is there, the switch opens with the icon it had; its press, with no rig to name a mode,
+    // shows the close view's.
+    [Fact]
+    public void WithoutARigTheSwitchKeepsItsIconUntilItsPressShowsTheCloseView()
+    {
+        var sprites = _stage.Assets.Resources.Sprites;
+        var token = OpenBar(Player(charged: true), () => { }, camera: true);
+        var bar = Scenes.FindAll<EncounterLocalPawnHexesViewController>().Single(view => view.Id.HasVal);
+        bar._cameraImage.Sprite = sprites.UiCamModeTop.Val;
+        token.End();
+        _host.StepFor(0.5f);
+
+        OpenBar(Player(charged: true), () => { }, camera: true);
+        Assert.Same(bar, Scenes.FindAll<EncounterLocalPawnHexesViewController>().Single(view => view.Id.HasVal));
+        Assert.Same(sprites.UiCamModeTop.Val, bar._cameraImage.Sprite);
+        bar.OnCameraModeSwitchClicked();
+        Assert.Same(sprites.UiCamModeClose.Val, bar._cameraImage.Sprite);
+    }
+
     // The bar's log names each hex by its slot in the loadout, which need not be its place in the list.
     [Fact]
     public void TheBarsLogNamesEachHexByItsLoadoutSlot()
