@@ -238,6 +238,34 @@ public sealed class QuestRowIconTests : IDisposable
         (bool, bool, bool) Look() => (row.IsClaimLook, row.IsPressable, row._frameSineScale.EnableSinScale);
     }
 
+    // A 3D reward item wins over a picture: the item stands in the footprint, as big as its smallest side allows.
+    [Fact]
+    public void A_daily_rows_reward_item_wins_over_its_picture_and_fits_its_footprint()
+    {
+        var row = LendDailyRow();
+        row._itemPreviewFootprintRect.LocalScale = new(3, 2, 4);
+        var assets = _stage.Presentation.Assets;
+        var quest = new QuestModel
+        {
+            Id = new(12),
+            ItemRewardPreview = Resolve.Find<IContentRepo>()!.GetAll<BuffItem>().First().AnatomyId,
+            SpriteRewardPreview = new("test_quest_icon"),
+        };
+        row.HideRewardParts();
+        row.RefreshRewardPreview(
+            quest,
+            assets.AssetRepo,
+            Stub.Of<ILocRepo>(("TryGet", (LocId _) => Option<string>.None)),
+            assets.Pools
+        );
+        _host.Step();
+
+        var item = Assert.Single(row._itemPreviewFootprintRect.GetAllInChildren<InventoryItemAnatomy>());
+        Assert.Equal(("item", false, 2f), (row.RewardShown, row._rewardPreviewImageGo.IsActive, item.DesiredScale));
+        row.ReleaseRewardPreview();
+        Assert.Empty(_host.Errors);
+    }
+
     // The row's progress line names the unfinished requirement nearest done that has a description, with its count;
     // where none has one, the line and its spacer go and the count alone stays.
     [Theory]
