@@ -525,10 +525,7 @@ public sealed class ZedozMessagesTests : IDisposable
     {
         var character = NewCharacter();
         character.ZedozMessageLogs.AddMessage(new(801), Oona, Morning);
-        var announced = new List<NewMessageZedozNotification>();
-        Resolve
-            .Find<IZedozNotifications>()!
-            .OnNewNotification.Subscribe(n => announced.Add((NewMessageZedozNotification)n));
+        var announced = Announced();
         OpenDevice(character, ZedozNavNode.Entry.Keypad, playIntro: true);
         _host.StepFor(4);
 
@@ -549,10 +546,7 @@ public sealed class ZedozMessagesTests : IDisposable
         character.ZedozMessageLogs.AddMessage(new(999), Oona, Morning.AddMinutes(1));
         character.ZedozMessageLogs.AddMessage(new(802), Oona, Morning.AddMinutes(2));
         character.ZedozMessageLogs.AddMessage(new(803), new Id<ZedozContact>(77), Morning.AddMinutes(3));
-        var announced = new List<NewMessageZedozNotification>();
-        Resolve
-            .Find<IZedozNotifications>()!
-            .OnNewNotification.Subscribe(n => announced.Add((NewMessageZedozNotification)n));
+        var announced = Announced();
         OpenDevice(character, ZedozNavNode.Entry.Keypad, playIntro: true);
         _host.StepFor(4);
 
@@ -670,5 +664,15 @@ public sealed class ZedozMessagesTests : IDisposable
         alert.GetInChildren<BackWidget>()!.Click();
         _host.StepFor(1);
         Assert.Equal([OutcomeBundleApplicationResult.EmptySuccess], answers);
+    }
+
+    // The device's new-message notices, in the order they are announced.
+    private static List<NewMessageZedozNotification> Announced()
+    {
+        var announced = new List<NewMessageZedozNotification>();
+        Resolve
+            .Find<IZedozNotifications>()!
+            .OnNewNotification.Subscribe(n => announced.Add((NewMessageZedozNotification)n));
+        return announced;
     }
 }

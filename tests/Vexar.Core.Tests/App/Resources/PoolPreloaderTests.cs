@@ -33,12 +33,7 @@ public sealed class PoolPreloaderTests
         var stage = new ResourceStage(host);
         var widgets = stage.Resources.Widgets;
         var prefabs = stage.Resources.Prefabs;
-        var preloader = new AppPoolPreloader();
-        preloader.SystemInit();
-        var pool = new RecordingPool();
-        typeof(AppPoolPreloader)
-            .GetField("_assetPool", BindingFlags.NonPublic | BindingFlags.Instance)!
-            .SetValue(preloader, pool);
+        var (preloader, pool) = PreloaderOverARecordingPool();
         var answered = 0;
 
         preloader.Prepare(new Request(() => answered++));
@@ -73,12 +68,7 @@ public sealed class PoolPreloaderTests
         var stage = new ResourceStage(host);
         var banners = stage.Registry.RawPrefabRepo.StoreBannerWidgets;
         stage.Registry.RawPrefabRepo.StoreBannerWidgets = new(banners.Id, null);
-        var preloader = new AppPoolPreloader();
-        preloader.SystemInit();
-        var pool = new RecordingPool();
-        typeof(AppPoolPreloader)
-            .GetField("_assetPool", BindingFlags.NonPublic | BindingFlags.Instance)!
-            .SetValue(preloader, pool);
+        var (preloader, pool) = PreloaderOverARecordingPool();
 
         preloader.Prepare(new Request(() => { }));
 
@@ -98,5 +88,17 @@ public sealed class PoolPreloaderTests
 
         public override void PreparePool<T>(AssetId<T> id, int count, Action? onFinished, AssetPoolLogMode log)
             where T : class => Calls.Add($"prepare {id} {count} {log}");
+    }
+
+    // The preloader as the game starts it, with its pool swapped for one that writes down each call.
+    private static (AppPoolPreloader Preloader, RecordingPool Pool) PreloaderOverARecordingPool()
+    {
+        var preloader = new AppPoolPreloader();
+        preloader.SystemInit();
+        var pool = new RecordingPool();
+        typeof(AppPoolPreloader)
+            .GetField("_assetPool", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(preloader, pool);
+        return (preloader, pool);
     }
 }

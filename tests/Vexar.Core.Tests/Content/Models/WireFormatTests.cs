@@ -64,19 +64,7 @@ public sealed class WireFormatTests
         Assert.Equal(new Color(1, 0, 0, 1), body.DermisDye);
         Assert.Equal(new Color(0, 0, 1, 1), body.HairDye);
         Assert.Equal(ColorMore.ColorFromHex("#B01E48"), body.SkinEpidermisDye);
-        Assert.Equal(
-            [1, 2, 3, 4, 5, 6, 7],
-            new[]
-            {
-                body.Boobs,
-                body.Hips,
-                body.LowerMuscle,
-                body.UpperMuscle,
-                body.LowerFat,
-                body.MiddleFat,
-                body.UpperFat,
-            }
-        );
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7], Sliders(body));
         Assert.Equal(new(0, 0, 0, 0), new CharacterCustomizationModel().HairDye);
     }
 
@@ -117,19 +105,7 @@ public sealed class WireFormatTests
             (ColorMore.ColorFromHex("#DBC2A5"), ColorMore.ColorFromHex("#B01E48"), new Color(0, 0, 0, 0)),
             (body.DermisDye, body.SkinEpidermisDye, body.HairDye)
         );
-        Assert.All(
-            new[]
-            {
-                body.Boobs,
-                body.Hips,
-                body.LowerMuscle,
-                body.UpperMuscle,
-                body.LowerFat,
-                body.MiddleFat,
-                body.UpperFat,
-            },
-            slider => Assert.Equal(0, slider)
-        );
+        Assert.All(Sliders(body), slider => Assert.Equal(0, slider));
         var ascension = character.Ascension;
         Assert.False(ascension.HasHomePos);
         Assert.Equal(default, ascension.HomePos);
@@ -389,4 +365,7 @@ public sealed class WireFormatTests
         Assert.Equal("quick shot", (string?)JObject.Parse(Json.Write(kind))["kestrum_name"]);
         Assert.Null(expanded["admin_console_display_name"]);
     }
+
+    private static int[] Sliders(CharacterCustomizationModel body) =>
+        [body.Boobs, body.Hips, body.LowerMuscle, body.UpperMuscle, body.LowerFat, body.MiddleFat, body.UpperFat];
 }
