@@ -211,7 +211,7 @@ public partial class PopUpInspectItemViewController : ViewController<PopUpInspec
 
     public void OnActionFabBusyChanged(bool busy)
     {
-        BusyCount = Math.Max(0, BusyCount + (busy ? 1 : -1));
+        BusyCount += busy ? 1 : -1;
         RefreshForIsBusy(Timing.NormalEase, AnimProtocol.Do);
     }
 

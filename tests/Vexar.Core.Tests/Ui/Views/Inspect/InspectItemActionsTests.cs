@@ -324,11 +324,18 @@ public sealed class InspectItemActionsTests : InspectItemFixture
         asked[0].Respond(InspectItemActionResult.None);
         Assert.Equal((0, false, false), (view.BusyCount, view._actionsCastBlocker.IsActive, view._back.IsBusy));
 
-        // A stray word that an action is no longer busy counts for nothing, so the next busy one still bars the rest.
+        // Each busy action is counted: the rest stay barred until the last of them is free.
+        view.OnActionFabBusyChanged(true);
+        view.OnActionFabBusyChanged(true);
+        view.OnActionFabBusyChanged(false);
+        Assert.Equal((1, true, true), (view.BusyCount, view._actionsCastBlocker.IsActive, view._back.IsBusy));
+        view.OnActionFabBusyChanged(false);
+        Assert.Equal((0, false), (view.BusyCount, view._actionsCastBlocker.IsActive));
+
+        // The count follows each word one for one, a word that nothing was busy included: it is not held at zero.
         view.OnActionFabBusyChanged(false);
         view.OnActionFabBusyChanged(true);
-        Assert.Equal((1, true), (view.BusyCount, view._actionsCastBlocker.IsActive));
-        view.OnActionFabBusyChanged(false);
+        Assert.Equal((0, false), (view.BusyCount, view._actionsCastBlocker.IsActive));
         button.OnClickConfirm();
         Assert.Equal(2, asked.Count);
     }
