@@ -121,6 +121,9 @@ public sealed class ItemPresentationRecordsTests
             (frame.ShineColor, frame.SlotColor, frame.BackgroundColor)
         );
         Assert.Equal(style, frame.Style);
+        var written = Json.Write(frame);
+        Assert.DoesNotContain("\"style\"", written);
+        Assert.Equal(style, Json.Read<ItemFrame>(written).Style);
         Assert.Equal(
             new[] { "sfx/spawn", "sfx/loop", "sfx/collect", "sfx/pick", "sfx/hold", "sfx/yes", "sfx/no" },
             new[]

@@ -86,5 +86,8 @@ public sealed class ItemFrame : ContentRecord<ItemFrame>
     public AssetId<IImpulseFxKind> EquipSuccessFxiId { get; set; } = MissingAssetKind.ImpulseFx;
     public AssetId<IImpulseFxKind> EquipFailureFxiId { get; set; } = MissingAssetKind.ImpulseFx;
 
+    // Made from the three colours each time, and never written: the constructor's style would otherwise make it look
+    // like a member to store.
+    [JsonIgnore]
     public HexStyle Style => new(ShineColor, SlotColor, BackgroundColor);
 }
