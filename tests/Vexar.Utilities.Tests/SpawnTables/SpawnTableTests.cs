@@ -14,6 +14,14 @@ public class SpawnTableTests
     public void ARollFallsOnTheFirstEntryThatReachesIt(float roll, string expected) =>
         Assert.Equal(expected, Table.RollNorm<string, Spawn>(roll));
 
+    // The total is the weights added up, not the number of entries: a negative weight takes from it.
+    [Theory]
+    [InlineData(new float[0], 0f)]
+    [InlineData(new[] { 1f, 0f, 3f, 0f }, 4f)]
+    [InlineData(new[] { 0.5f, 2f, -1f }, 1.5f)]
+    public void TheTableScaleIsTheSumOfTheWeights(float[] weights, float total) =>
+        Assert.Equal(total, weights.Select((weight, i) => new Spawn($"{i}", weight)).ToArray().GetTableScale());
+
     /// <summary>Gives the same whole number to every draw.</summary>
     private sealed class FixedDraw(int value) : Random
     {
