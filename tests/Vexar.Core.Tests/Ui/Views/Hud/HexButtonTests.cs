@@ -530,6 +530,30 @@ public sealed class HexButtonTests : IDisposable
         Assert.Equal(1, cancelled);
     }
 
+    // A pawn without hexes of its own is told in the log; the bar spawns no button for it and leaves its places as
+    // they stood.
+    [Fact]
+    public void APawnWithoutALoadoutIsLoggedAndLeavesThePlacesAsTheyStood()
+    {
+        var token = OpenBar(Player(charged: true, hexes: 3), () => { });
+        var bar = Scenes.FindAll<EncounterLocalPawnHexesViewController>().Single(view => view.Id.HasVal);
+        token.End();
+        _host.StepFor(0.5f);
+
+        var pawn = _stage.SpawnBaddy();
+        OpenBar(pawn, () => { });
+        Assert.Same(bar, Scenes.FindAll<EncounterLocalPawnHexesViewController>().Single(view => view.Id.HasVal));
+        Assert.Equal(
+            [
+                $"EncounterLocalPawnHexesViewController::RefreshUiForInnateHexes pawn '{pawn.LocalizedTitle}' has no "
+                    + "innate hex loadout",
+            ],
+            _host.Errors.Select(error => error.Message)
+        );
+        Assert.Empty(bar.Slots);
+        Assert.Equal("1 1 1 0 0 0", string.Join(" ", bar._slots._slots.Select(s => s.SceneObject.IsActive ? 1 : 0)));
+    }
+
     // The consumables wait while the pawn casts, and their button shows only where the fight allows them. R opens the
     // picker whatever the button's state, shown or not, but not while a pop-up lies over the bar.
     [Theory]
