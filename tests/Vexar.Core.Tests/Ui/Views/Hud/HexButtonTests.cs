@@ -554,6 +554,37 @@ public sealed class HexButtonTests : IDisposable
         Assert.Equal("1 1 1 0 0 0", string.Join(" ", bar._slots._slots.Select(s => s.SceneObject.IsActive ? 1 : 0)));
     }
 
+    // The hint reads the hex being cast in the loadout that its reference names: one that aims by a tile asks for the
+    // tile and then for the touch to be let go; one that aims otherwise, or none at all, leaves it empty.
+    [Fact]
+    public void TheCastHintAsksForATileThenForTheTouchToBeLetGo()
+    {
+        var player = Player(charged: true);
+        OpenBar(player, () => { });
+        var bar = Scenes.FindAll<EncounterLocalPawnHexesViewController>().Single(view => view.Id.HasVal);
+        var (requires, confirmed) = (true, false);
+        var aim = Stub.Of<IHexAimHandler>(
+            ("RequiresRaycastConfirm", () => requires),
+            ("IsRaycastConfirmed", () => confirmed)
+        );
+        var id = new HexInstanceId(41, new("aimed"));
+        var hex = Stub.Of<IHex>(("InstanceId", id), ("Aim", aim));
+        player.Stats.Create(id.LoadoutKey, new HexLoadoutStatValue([new(hex, 0, 1)]));
+        string Hint()
+        {
+            bar.RefreshCastFeedback();
+            return bar._castInfoText.Text;
+        }
+
+        Assert.Equal("", Hint());
+        player.Stats.Set(RuntimeStat.HexCast, new HexCastStatValue(new HexInstanceRef(id, player.GetRef()).Some()));
+        Assert.Equal("select a tile", Hint());
+        confirmed = true;
+        Assert.Equal("release touch", Hint());
+        requires = false;
+        Assert.Equal("", Hint());
+    }
+
     // The consumables wait while the pawn casts, and their button shows only where the fight allows them. R opens the
     // picker whatever the button's state, shown or not, but not while a pop-up lies over the bar.
     [Theory]
