@@ -149,9 +149,9 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
         if (_canUseConsumables != (M.CanUseConsumables && IsPawnIdle))
             AllowConsumables(!_canUseConsumables, AnimProtocol.Do);
         RefreshCastFeedback();
-        // R opens the picker whatever the consumables button's state, shown or not, but not under a card or a pop-up:
-        // the picker would lie under the card, and its pause would end with the card's.
-        if (Input.WentDown(Key.R) && !HitTest.IsOverlaid((UiTransform)_consumablesButton.Transform))
+        // R stands for a press of the consumables button: under a card or a pop-up it opens nothing, for the picker
+        // would lie under the card, and its pause would end with the card's.
+        if (Input.WentDown(Key.R) && _consumablesButton._crier.IsUncovered)
             OnConsumablesClicked();
     }
 

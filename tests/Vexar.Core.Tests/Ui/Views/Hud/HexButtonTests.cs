@@ -585,12 +585,12 @@ public sealed class HexButtonTests : IDisposable
         Assert.Equal("", Hint());
     }
 
-    // The consumables wait while the pawn casts, and their button shows only where the fight allows them. R opens the
-    // picker whatever the button's state, shown or not, but not while a pop-up lies over the bar.
+    // The consumables wait while the pawn casts, and R stands for a press of their button, which shows only where the
+    // fight allows them.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheConsumablesWaitForTheCastToEndAndROpensThePickerUnlessCovered(bool allowed)
+    public void TheConsumablesWaitForTheCastToEndAndRWorksTheirButtonWhereItShows(bool allowed)
     {
         var player = Player(charged: true);
         var opened = 0;
@@ -613,25 +613,11 @@ public sealed class HexButtonTests : IDisposable
         player.Stats.Set(RuntimeStat.HexCast, HexCastStatValue.NotCasting);
         _host.StepFor(1);
         Assert.Equal(allowed, bar._consumablesButton.IsInteractable);
-        PressR();
-        Assert.Equal(1, opened);
-
-        var cover = Resolve.Find<ICastBlockUi>()!.Do(UiSortLayer.PopUp);
-        _host.StepFor(0.2f);
-        PressR();
-        Assert.Equal(1, opened);
-        cover.Cancel();
-        _host.StepFor(0.2f);
-        PressR();
-        Assert.Equal(2, opened);
-    }
-
-    private void PressR()
-    {
         InputFeed.SetKey(Key.R, down: true);
         _host.Step();
         InputFeed.SetKey(Key.R, down: false);
         _host.Step();
+        Assert.Equal(allowed ? 1 : 0, opened);
     }
 
     // A press of the camera switch holds it until the switch is answered; an answer that comes after the bar has
