@@ -307,7 +307,7 @@ public partial class BaseInspectItemViewController : ViewController<BaseInspectI
 
     public void OnActionFabBusyChanged(bool busy)
     {
-        BusyCount = Math.Max(0, BusyCount + (busy ? 1 : -1));
+        BusyCount += busy ? 1 : -1;
         RefreshForIsBusy(Timing.NormalEase, AnimProtocol.Do);
     }
 

@@ -298,6 +298,24 @@ public sealed class BaseInspectItemTests : IDisposable
         Assert.Equal(1, _wentBack);
     }
 
+    // Each busy action is counted, and each word that one is free again takes one off, a word that nothing was busy
+    // included: the count is not held at zero, as in the pop-up.
+    [Fact]
+    public void EachBusyActionHoldsOffTheOthersAndEachFreeWordCountsOneOff()
+    {
+        var view = Open(TestItems.Add(_stage).A);
+
+        view.OnActionFabBusyChanged(true);
+        view.OnActionFabBusyChanged(true);
+        view.OnActionFabBusyChanged(false);
+        Assert.Equal((1, true, true), (view.BusyCount, view._actionsCastBlocker.IsActive, view._back.IsBusy));
+        view.OnActionFabBusyChanged(false);
+        Assert.Equal((0, false, false), (view.BusyCount, view._actionsCastBlocker.IsActive, view._back.IsBusy));
+        view.OnActionFabBusyChanged(false);
+        view.OnActionFabBusyChanged(true);
+        Assert.Equal((0, false), (view.BusyCount, view._actionsCastBlocker.IsActive));
+    }
+
     [Fact]
     public void AnInnateHexIsCalledMaintainedOrInstantByItsHex()
     {
