@@ -42,11 +42,11 @@ public sealed class CraftingCountTests
 
     // A card of nothing that can be crafted showed its count of (0) beside a green Craft, which promised a craft that
     // the recipe then refused.
-    [Fact]
-    public void ACardsFrameCountLinesAndButtonsFollowItsRecipe()
+    private static CanCraftResult Answer(bool can) => new(can, false, can, [], true, []);
+
+    /// <summary>A card from its pool, on a canvas, for a character with nothing in hand.</summary>
+    private static (PlayerRecipeWidget Card, ICharacter Character) Card(HeadlessHost host, UiStage stage)
     {
-        using var host = new HeadlessHost();
-        var stage = new UiStage(host);
         host.Step();
         var content = Resolve.Find<IContentRepo>()!;
         Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
@@ -58,9 +58,15 @@ public sealed class CraftingCountTests
         var assets = stage.Presentation.Assets;
         var loan = assets.Pools.GetForUi(assets.Resources.Widgets.PlayerRecipe.Id, canvas.Transform);
         host.Step();
-        var card = loan.Fab.Val;
+        return (loan.Fab.Val, character);
+    }
+
+    [Fact]
+    public void ACardsFrameCountLinesAndButtonsFollowItsRecipe()
+    {
+        using var host = new HeadlessHost();
+        var (card, character) = Card(host, new UiStage(host));
         var green = card._craftButton.Color;
-        CanCraftResult Answer(bool can) => new(can, false, can, [], true, []);
         card.Set(
             new(character, character, Recipe((Moss, 3)), new CraftingTable(), Answer(false), () => { }, () => { })
         );
@@ -102,6 +108,52 @@ public sealed class CraftingCountTests
             "PlayerRecipeWidget::RefreshQuantity encountered CraftingRecipe thin_air with no input",
             Assert.Single(host.Errors).Message
         );
+    }
+
+    // A card shows its recipe's look as a slot does, inert, at its own size; a new recipe or the card's end gives the
+    // old look back.
+    [Fact]
+    public void ACardShowsOneLookOfItsRecipeInTheSlotsWayAndGivesItBack()
+    {
+        using var host = new HeadlessHost();
+        var stage = new UiStage(host);
+        var (card, character) = Card(host, stage);
+        var look = AssetId<IItemAnatomyKind>.Of(
+            stage.Presentation.Assets.Resources.Prefabs.DefaultInventoryItemAnatomy.Id
+        );
+        PlayerRecipeWidget.Model Showing(string name) =>
+            new(
+                character,
+                character,
+                new CraftingRecipe
+                {
+                    KestrumName = name,
+                    AnatomyId = look,
+                    Input = Recipe((Moss, 1)).Input,
+                },
+                new CraftingTable(),
+                Answer(true),
+                () => { },
+                () => { }
+            );
+        InventoryItemAnatomy[] Shown() =>
+            [.. card._anatomyRoot.GetAllInChildren<InventoryItemAnatomy>().Where(model => model.SceneObject.IsActive)];
+
+        card.Set(Showing("first"));
+        host.Wait(0.5f);
+        var first = Assert.Single(Shown());
+        Assert.Equal(
+            (ScalingSpace.Ui, 1f, InventoryItemAnatomyState.Inert, InventoryItemAnatomyRefNode.Slot),
+            (first.CurrentContextSpace, first.DesiredScale, first.CurrentState, first.CurrentRefNode)
+        );
+
+        card.Set(Showing("second"));
+        host.Wait(0.5f);
+        Assert.Single(Shown());
+        card.End();
+        host.Step();
+        Assert.Empty(Shown());
+        Assert.Empty(host.Errors);
     }
 
     // An ingredient's slot shows what is held against what is needed, red and marked while short, and starts unselected.
