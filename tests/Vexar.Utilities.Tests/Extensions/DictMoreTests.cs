@@ -47,6 +47,23 @@ public class DictMoreTests
         Assert.Equal(["a", "b"], lists[1]);
     }
 
+    // A function that files the key on its own is refused by the dictionary, not quietly written over.
+    [Fact]
+    public void AMadeValueIsAddedSoAKeyFiledMeanwhileIsNotOverwritten()
+    {
+        var table = new Dictionary<string, int>();
+        Func<int> filing = () =>
+        {
+            table["k"] = 1;
+            return 2;
+        };
+
+        Assert.Throws<ArgumentException>(() => table.GetOrCreate("k", filing));
+        table.Clear();
+        Assert.Throws<ArgumentException>(() => table.DoOrCreate("k", filing, v => v));
+        Assert.Equal(1, table["k"]);
+    }
+
     [Fact]
     public void LookupsFallBackForAbsentNullOrMistypedValues()
     {

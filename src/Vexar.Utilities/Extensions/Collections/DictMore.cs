@@ -55,17 +55,36 @@ public static class DictMore
         TKey key,
         TVal val,
         Func<TVal, TVal, TVal> doFunc
-    ) => input[key] = input.TryGetValue(key, out var stored) ? doFunc(stored, val) : val;
+    )
+    {
+        if (input.TryGetValue(key, out var stored))
+            input[key] = doFunc(stored, val);
+        else
+            input.Add(key, val);
+    }
 
+    // A new value is added, not written over the key, so a function that files the key itself is not silently
+    // overruled: the dictionary refuses the second entry as it would any other.
     public static void DoOrCreate<TKey, TVal>(
         this IDictionary<TKey, TVal> input,
         TKey key,
         Func<TVal> create,
         Func<TVal, TVal> doFunc
-    ) => input[key] = input.TryGetValue(key, out var stored) ? doFunc(stored) : create();
+    )
+    {
+        if (input.TryGetValue(key, out var stored))
+            input[key] = doFunc(stored);
+        else
+            input.Add(key, create());
+    }
 
-    public static TVal GetOrCreate<TKey, TVal>(this IDictionary<TKey, TVal> input, TKey key, Func<TVal> create) =>
-        input.TryGetValue(key, out var stored) ? stored : input[key] = create();
+    public static TVal GetOrCreate<TKey, TVal>(this IDictionary<TKey, TVal> input, TKey key, Func<TVal> create)
+    {
+        if (input.TryGetValue(key, out var stored))
+            return stored;
+        input.Add(key, create());
+        return input[key];
+    }
 
     public static TReturn GetOrDefault<TKey, TVal, TReturn>(
         this IReadOnlyDictionary<TKey, TVal> input,
