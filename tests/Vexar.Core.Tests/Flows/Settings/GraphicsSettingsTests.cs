@@ -61,6 +61,81 @@ public sealed class GraphicsSettingsTests : IDisposable
         );
     }
 
+    // Every choice offers each value of its kind in order, under the quality words the whole game shares: texture
+    // quality alone counts down from the best, and the slowest reflection refresh reads as off.
+    [Theory]
+    [InlineData("settings/graphics/master_quality", "quality_simple quality_good quality_best quality_custom")]
+    [InlineData("settings/graphics_detail/texture_quality", "quality_best quality_good quality_simple quality_min")]
+    [InlineData("settings/graphics_detail/shader_quality", "quality_simple quality_good quality_best")]
+    [InlineData("settings/graphics_detail/map_lod_quality", "quality_min quality_simple quality_good quality_best")]
+    [InlineData("settings/graphics_detail/combat_lod_quality", "quality_min quality_simple quality_good quality_best")]
+    [InlineData("settings/post_processing/motion_blur", "off quality_simple quality_good quality_best")]
+    [InlineData("settings/post_processing/bloom", "off quality_good quality_best")]
+    [InlineData("settings/post_processing/dof", "off quality_best")]
+    [InlineData("settings/lighting/shadow_quality", "off quality_min quality_simple quality_good quality_best")]
+    [InlineData("settings/reflections/reflection_quality", "quality_min quality_simple quality_good quality_best")]
+    [InlineData(
+        "settings/reflections/reflection_refresh",
+        "off settings/reflections/periodically settings/reflections/every_frame"
+    )]
+    [InlineData("settings/reflections/reflection_scene_detail", "quality_min quality_good quality_best")]
+    public void EveryChoiceNamesEachValueOfItsKindInOrder(string title, string labels)
+    {
+        var loc = Resolve.Find<ILocRepo>()!;
+        loc.SetLanguage(Resolve.Find<IContentRepo>()!.GetAll<LanguageLocalizationSet>().First().Id);
+        var row = CustomRows()
+            .OfType<SettingsExpandableEnumWidget.Virtual>()
+            .Single(row => row.M.Title == title.ToEngineLocKey())
+            .M;
+        var expected = labels
+            .Split(' ')
+            .Select(key => loc.Get((key.Contains('/') ? key : "common/" + key).ToEngineLocKey()))
+            .ToArray();
+
+        Assert.Equal(Enumerable.Range(0, expected.Length), row.EnumVals);
+        Assert.Equal(expected, row.EnumVals.Select(row.LocalizeLabel));
+    }
+
+    // The framerates reach as high as the device's screen goes; the numbers are shown bare.
+    [Theory]
+    [InlineData("settings/graphics/brightness", -100, 100, "-100")]
+    [InlineData("settings/graphics/contrast", -100, 100, "-100")]
+    [InlineData("settings/graphics/target_framerate", 30, 60, "30")]
+    [InlineData("settings/graphics/target_framerate_in_map", 30, 60, "30")]
+    [InlineData("settings/physics/cloth_simulation_quality", 30, 120, "30")]
+    public void EverySliderStepsByFiveOverItsRange(string title, int min, int max, string lowest)
+    {
+        var row = CustomRows()
+            .OfType<SettingsSliderIntWidget.Virtual>()
+            .Single(row => row.M.Title == title.ToEngineLocKey())
+            .M;
+
+        Assert.Equal((min, max, 5), (row.MinValue, row.MaxValue, row.StepDelta));
+        Assert.Equal((lowest, "0"), (row.GetCoefficientText(min), row.GetCoefficientText(0)));
+    }
+
+    // Every row of the category, with the advanced settings on, over a layer that holds every key.
+    private IVirtualContentElement[] CustomRows()
+    {
+        var config = _stage.Presentation.Config;
+        config.ActiveUserConfig.Set(Configs.MasterGraphicsQuality, MasterGraphicsQualityConfig.Custom);
+        config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, true);
+        config.Refresh();
+        var layer = new DynamicConfigMutator(
+            "user",
+            MutatorPriority.User,
+            DefaultUserConfigDefinitions.DefaultUserConfigRecords
+        );
+        return
+        [
+            .. new GraphicsCat(new(true, true, true, true)).GetContent(
+                layer,
+                new CancelBundle(),
+                new SettingsCatContext(() => { }, _ => { }, () => { })
+            ),
+        ];
+    }
+
     // Leaving Custom for a preset reloads behind the loading screen, then asks for the tabs anew and goes to General,
     // where the preset's rows are; the same value again shows nothing. Back to Custom it stays here, and the texture
     // quality reloads with its own message and leaves the screen where it is.
