@@ -5,12 +5,13 @@ namespace Vexar.Core.Tests;
 /// <summary>The start-up screen: its splash, console, bar and dialogs, and the content check and core download.</summary>
 public sealed class StartupTests : StartupSceneFixture
 {
+    // The size asked is that of the whole core, not of one of the groups it is downloaded in.
     [Theory]
     [InlineData(1_000_000, "load main scene")]
     [InlineData(1_000_001, "Proceed with Download?")]
     public void OnlyALargeDownloadIsAskedAbout(long size, string question)
     {
-        _startup.GetDownloadSize = label => AssetService.GetDownloadSize(label).Select(_ => size);
+        _startup.GetDownloadSize = label => AssetService.GetDownloadSize(label).Select(_ => label == "core" ? size : 0);
         Assert.EndsWith(question, AwaitPopUp());
     }
 
@@ -429,6 +430,47 @@ public sealed class StartupTests : StartupSceneFixture
         Assert.Empty(downloads);
     }
 
+    // New content flagged on the device, or a forced check, checks a returning player's catalogues however recent the
+    // last check; a failed check then says whether an update was known to be waiting. The emblem goes once the check
+    // has answered.
+    [Theory]
+    [InlineData(true, false, "Failed to download latest update!")]
+    [InlineData(false, true, "Failed to check for updates.")]
+    public void FlaggedContentOrAForcedCheckChecksEvenARecentStart(bool hasNewContent, bool force, string message)
+    {
+        _startup._editorAutoFailOp = true;
+        _startup._editorForceCatCheck = force;
+        _startup._splash._minSplashTime = 0;
+        PlayerPrefsKeys.HasDownloadedContentSuccessfullyBefore.Set(true);
+        PlayerPrefsKeys.NewAddressableContentExists.Set(hasNewContent);
+        PlayerPrefsKeys.LastCatalogueCheckBuild.Set(new AppInfoLoader().Load().Val.BuildNumber);
+        PlayerPrefsKeys.LastCatalogueCheckDate.Set(WallClock.UtcNow.AddDays(-1));
+
+        Assert.Contains(message, AwaitPopUp());
+        Assert.Equal([_startup._loc.ContinueWithoutUpdating, _startup._loc.Exit], Captions());
+        _host.Step(2);
+        Assert.Contains(_host.Logged, entry => entry.Message == "StartupSceneBootstrap::HideSplashScreen");
+    }
+
+    // A size that cannot be asked ends the start in the error, even for a player who could go on without an update.
+    [Fact]
+    public void AFailedSizeQuestionEndsInTheErrorWhateverWasDownloadedBefore()
+    {
+        PlayerPrefsKeys.HasDownloadedContentSuccessfullyBefore.Set(true);
+        _startup.GetDownloadSize = _ =>
+        {
+            var handle = new AssetHandle<long>("size");
+            handle.Fail(new InvalidOperationException("offline"));
+            return handle;
+        };
+
+        Assert.StartsWith($"{_startup._loc.UhOh}\n\n", AwaitPopUp());
+        Assert.Contains("addressables check dl size", _startup._popUp._popUpMessageText.Text);
+        Assert.Equal([_startup._loc.Exit], Captions());
+        _startup._popUp._buttons[0].OnClicked.Invoke();
+        Assert.True(Application.IsQuitRequested);
+    }
+
     // The core comes in three groups, in this order; the size the player was asked about, or nothing, is reported
     // with the time it took, and the main scene loads.
     [Theory]
@@ -574,6 +616,13 @@ public sealed class StartupTests : StartupSceneFixture
         _startup._popUp._buttons[0].OnClicked.Invoke();
         Assert.True(Application.IsQuitRequested);
     }
+
+    // The captions of the pop-up's buttons that are shown.
+    private IEnumerable<string> Captions() =>
+        _startup
+            ._popUp._buttons.Index()
+            .Where(button => button.Item.SceneObject.IsActive)
+            .Select(button => _startup._popUp._captions[button.Index].Text);
 
     private RecordingAdjust RecordReports()
     {
