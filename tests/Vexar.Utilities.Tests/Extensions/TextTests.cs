@@ -28,6 +28,11 @@ public class TextTests
         Assert.Equal([1, 4], "abcabc".AllIndexesOf("bc"));
         Assert.Equal("c", "a/b/c".GetAfterLast('/'));
         Assert.Equal([true, false], ["file.txt".HasAtEnd(".txt"), "a.txt.bak".HasAtEnd(".txt")]);
+        Assert.Equal(
+            ["AA AAAAA", "ab  "],
+            ["Hi there".ToInvisibleWords(), StringMore.GetExpandSmallestString("ab", "wxyz")]
+        );
+        Assert.Equal(["ababab", "", ""], new[] { 3, 0, -1 }.Select("ab".GetRepeated));
         // An empty search is refused when the walk starts, not when it is made.
         var walk = "abc".AllIndexesOf("");
         Assert.Equal("value", Assert.Throws<ArgumentException>(() => walk.First()).ParamName);
@@ -84,9 +89,19 @@ public class TextTests
     public void EmailsNeedAHostAndAShortEnding(string? subject, bool expected) =>
         Assert.Equal(expected, subject.IsEmail());
 
-    [Fact]
-    public void RevealHidesTheTail() =>
-        Assert.Equal("a<color=#00000000>bc</color>", "abc".RevealTextThroughColorTag(0.5f));
+    // The last character is hidden even at the end, and the text it comes from is never read.
+    [Theory]
+    [InlineData("abc", 0.5f, "a<color=#00000000>bc</color>")]
+    [InlineData("abc", 0, "<color=#00000000>abc</color>")]
+    [InlineData("abc", 1, "ab<color=#00000000>c</color>")]
+    [InlineData("abc", 2, "ab<color=#00000000>c</color>")]
+    [InlineData("abc", -1, "<color=#00000000>abc</color>")]
+    [InlineData("", 0.5f, "")]
+    public void RevealHidesTheTail(string to, float p, string expected)
+    {
+        Assert.Equal(expected, to.RevealTextThroughColorTag(p));
+        Assert.Equal(expected, StringMore.RevealTextThroughColorTag("zzzz", to, p));
+    }
 
     [Fact]
     public void OnlyTypedListsDropBlankTexts()
