@@ -60,6 +60,28 @@ public sealed class LoginTests : WebTest
         Assert.DoesNotContain("secret", ((VexarException)answer!).GetDebugDetails() + string.Concat(Host.Logged));
     }
 
+    // A user with no character cannot play: the login fails as the exchange it came from, and keeps the old token.
+    [Theory]
+    [InlineData(""","characters":[]""")]
+    [InlineData("")]
+    public void A_user_without_a_character_fails_the_login(string characters)
+    {
+        Connection.SetAccessToken(new AccessToken("old"));
+        Server.On(
+            AuthApi.LoginWithEmail,
+            LoopbackServer.Envelope($$"""{"_id":"u1","access_token":"fresh-secret"{{characters}}}""")
+        );
+
+        var failure = Ask<LoginResult>(request =>
+            Login.LogInWithEmail(new LoginCredentials("a@b.c", "pw"), "1.0", request)
+        );
+
+        var http = Assert.IsType<VexarHttpException>(failure);
+        Assert.Equal(200, http.StatusCodeO.Val);
+        Assert.Equal("failed to resolve character model", http.InnerException?.Message);
+        Assert.Equal("old", Connection.AccessTokenO.Val.StrVal);
+    }
+
     [Fact]
     public void A_Google_login_carries_its_proof_and_a_refusal_its_status()
     {
