@@ -86,10 +86,8 @@ internal sealed class BackdropTemplates : IAssetSource
         view._avatarPosLerper = mover.Add<TransformPositionLerper>(lerper => lerper._target = mover);
         // The footprint turns the body, which lies head first along the tunnel, to face the player a little from
         // above, and holds it so that it tumbles about its middle.
-        view._avatarFootprint = mover
-            .Child("tumble")
-            .Spinning(14)
-            .Child("footprint")
+        view._avatarFootprint = UiTransform
+            .Create("footprint", mover.Child("tumble").Spinning(14))
             .Turned(70, 165, 270)
             .At(19.55f, -207.54f, -72.97f)
             .Scaled(0.6f);

@@ -5,7 +5,7 @@ public sealed partial class PopUpLoadingViewController
 {
     internal bool _canShowAnatomy;
     internal UiTransform? _avatarEndPosRef;
-    internal Transform? _avatarFootprint;
+    internal UiTransform? _avatarFootprint;
     internal Vector3Lerper? _avatarPosLerper;
 
     /// <summary>Where it may come from: x and y in widths and heights of the view, z a depth offset.</summary>
