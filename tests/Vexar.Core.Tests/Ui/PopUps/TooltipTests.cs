@@ -318,9 +318,9 @@ public sealed class TooltipTests
         var change = burning.GetDeltaInfo(model, weaker, texts, Shipped).Val;
         Assert.Equal(("+5", TooltipVibe.Happy), (change.DeltaStr, change.DeltaVibe));
 
-        // Without a child, or with itself as its child, there is nothing to say.
+        // Without a child, or with itself as its child, there is nothing to say, even where that child could speak.
         var childless = new ParentOneChildTooltipRef { TooltipId = burning.TooltipId };
-        var circular = new ParentOneChildTooltipRef { TooltipId = burning.TooltipId, ChildRefs = [childless] };
+        var circular = new ParentOneChildTooltipRef { TooltipId = burning.TooltipId, ChildRefs = [burning] };
         Assert.True(childless.GetInfo(model, texts, Shipped).IsNone && circular.GetInfo(model, texts, Shipped).IsNone);
         Assert.False(childless.MatchesId(childless));
     }
