@@ -75,6 +75,39 @@ public sealed class StoreRackTests : IDisposable
         Assert.False(rack.TryCreateElement(bundles[1], 1));
     }
 
+    // A banner rack shows each bundle as the default banner when it names none of its own, a currency rack as a
+    // currency element; either opens the purchase of the bundle it shows.
+    [Fact]
+    public void BannerAndCurrencyRacksShowTheirOwnElementsAndOpenTheBundleShown()
+    {
+        var widgets = _stage.Presentation.Assets.Resources.Widgets;
+        var opened = new List<IStoreBundle>();
+        var (banners, bannerBundles) = Rack(widgets.StoreRackBanner.Id, 2, opened);
+        var (gold, goldBundles) = Rack(widgets.StoreRackCurrency.Id, 2, opened);
+        _host.StepFor(0.3f);
+
+        var shownBanners = Shown<StoreBannerWidget>(banners);
+        var shownGold = Shown<StoreRackCurrencyElementWidget>(gold);
+        Assert.Equal((2, 2), (shownBanners.Length, shownGold.Length));
+        Assert.Empty(banners.Temps.Concat(gold.Temps));
+        shownBanners[1].OnPurchaseClicked(new Request(() => { }));
+        shownGold[0].OnSelectClicked();
+        Assert.Equal([bannerBundles[1], goldBundles[0]], opened);
+        Assert.Empty(_host.Errors);
+    }
+
+    private static T[] Shown<T>(StoreRackWidget rack)
+        where T : Behaviour => [.. rack._t.GetAllInChildren<T>().OrderBy(element => element.Transform.SiblingIndex)];
+
+    private (T Rack, IStoreBundle[] Bundles) Rack<T>(AssetId<T> id, int count, List<IStoreBundle> opened)
+        where T : StoreRackWidget
+    {
+        var (character, shelf, bundles) = Shelf(count, lastGivesGold: false);
+        var rack = Template(id);
+        rack.Set(new(character, character, shelf, (_, _, _) => { }, (bundle, _) => opened.Add(bundle)));
+        return (rack, bundles);
+    }
+
     // The list asks a rack's template for its height before any instance exists: its grid's padding and a row of
     // cells for each two bundles, or each four in a currency rack, which keeps one row even when empty. A row of
     // another kind is as tall as the template's layout asks.
@@ -124,9 +157,14 @@ public sealed class StoreRackTests : IDisposable
         return loan.Fab.Val;
     }
 
-    // Bundles of one item each but the last, which gives only gold and so has no first item to be inspected by.
-    private static (ICharacter Character, StoreRackBlock Shelf, IStoreBundle[] Bundles) Shelf(int count)
+    // Bundles of one item each but the last, which gives only gold and so has no first item to be inspected by,
+    // unless every bundle is to give its item.
+    private static (ICharacter Character, StoreRackBlock Shelf, IStoreBundle[] Bundles) Shelf(
+        int count,
+        bool lastGivesGold = true
+    )
     {
+        var goldAt = lastGivesGold ? count - 1 : -1;
         ICharacter character = new CharacterBlocks(new CharacterModel { Id = new("buyer") }, Content).AssembleMinimal(
             new UserBlock(new())
         );
@@ -142,8 +180,9 @@ public sealed class StoreRackTests : IDisposable
                     {
                         Id = new(90 + i),
                         KestrumName = $"crate_{i}",
-                        Items = i == count - 1 ? [] : [new StoreItemStack(item.IdAsInventoryItem, 1)],
-                        CurrencyPurchased = i == count - 1 ? [new(Gold, 5)] : [],
+                        Frame = Content.GetAll<ItemFrame>().First().Id,
+                        Items = i == goldAt ? [] : [new StoreItemStack(item.IdAsInventoryItem, 1)],
+                        CurrencyPurchased = i == goldAt ? [new(Gold, 5)] : [],
                         Price = new(Gold, 0),
                     },
                     context
