@@ -116,16 +116,25 @@ public sealed class TestCombatActionsTests : IDisposable
         Assert.Equal(1, _answered);
         Assert.Equal(first.Id.Some(), Config.Get(Configs.LocalPlayerPawnOverride));
 
+        // Another pawn lays a layer of its own in place of the first.
+        _handler.SelectPawnOverride(Row());
+        _host.Wait(1);
+        Pick(pawns[1]);
+        Assert.Equal(
+            Content.GetAll<PawnDefinition>().First(pawn => pawn.KestrumName == pawns[1]).Id.Some(),
+            Config.Get(Configs.LocalPlayerPawnOverride)
+        );
+
         _handler.SelectPawnOverride(Row());
         _host.Wait(1);
         Pick("NONE");
-        Assert.Equal(2, _answered);
+        Assert.Equal(3, _answered);
         Assert.False(Config.Get(Configs.LocalPlayerPawnOverride).HasVal);
 
         _handler.SelectPawnOverride(Row());
         _host.Wait(1);
         LeaveTheList();
-        Assert.Equal(3, _answered);
+        Assert.Equal(4, _answered);
         Assert.Empty(_host.Errors);
     }
 
