@@ -86,7 +86,12 @@ public sealed class CraftingCountTests
         host.Step();
         PlayerRecipeFeedbackWidget[] Shown() =>
             [.. Scenes.FindAll<PlayerRecipeFeedbackWidget>().Where(line => line.SceneObject.IsActiveInHierarchy)];
-        Assert.Equal(2, Shown().Length);
+        Assert.Equal(
+            [("first", Palette.White), ("second", Palette.ScaryRed)],
+            Shown()
+                .OrderBy(line => line.Transform.SiblingIndex)
+                .Select(line => (line._titleText.Text, line._titleText.Color))
+        );
         card.End();
         host.Step();
         Assert.Empty(Shown());
@@ -104,6 +109,11 @@ public sealed class CraftingCountTests
         card._inspectButton.OnClicked.Invoke();
         Assert.Equal((1, 2), (crafts, inspections));
         Assert.Equal("*", card.QuantityText);
+        // An ended card's buttons do nothing.
+        card.End();
+        card._craftButton.OnClicked.Invoke();
+        card._inspectButton.OnClicked.Invoke();
+        Assert.Equal((1, 2), (crafts, inspections));
         Assert.Equal(
             "PlayerRecipeWidget::RefreshQuantity encountered CraftingRecipe thin_air with no input",
             Assert.Single(host.Errors).Message
@@ -207,6 +217,9 @@ public sealed class CraftingCountTests
                 ((ImageColorLerper)slot._quantityLerper).LerpValue
             );
         Assert.False(slot._iconImage.SceneObject.IsActive);
+        slot._selectButton.OnClick(new PointerEvent());
+        Assert.Equal(1, picked);
+        slot.End();
         slot._selectButton.OnClick(new PointerEvent());
         Assert.Equal(1, picked);
     }
