@@ -125,6 +125,44 @@ public sealed class LoadingScreenTests : IDisposable
         Assert.NotEqual("", view._messageText!.Text);
     }
 
+    // The tips come lore, silly, tutorial and round again, each for 0.4 s a word; once the work is past nine tenths
+    // the tip on screen stays.
+    [Fact]
+    public void TipsTakeTheirTurnsForAsLongAsTheirWordsTakeToReadUntilTheWorkIsNearlyDone()
+    {
+        var content = Assert.IsAssignableFrom<IContentRepoWriteable>(Resolve.Find<IContentRepo>());
+        var tips = new AppLocManifest
+        {
+            LoadingScreenLore = ["Lore of five whole words".ToPreResolvedLocId()],
+            LoadingScreenSilly = ["Silly pair".ToPreResolvedLocId()],
+            LoadingScreenTutorial = ["Tutorial of three".ToPreResolvedLocId()],
+        };
+        content.AddOrReplaceRepository(typeof(AppLocManifest), TypedRepos.Of(typeof(AppLocManifest), [tips]));
+        var (view, model, _) = Open(new(1, 2), showMessage: true, delay: 0);
+        var shown = view._messageText!;
+
+        (float Wait, string Shown)[] turns =
+        [
+            (0, "Lore of five whole words"),
+            (1.8f, "Lore of five whole words"),
+            (0.4f, "Silly pair"),
+            (0.9f, "Tutorial of three"),
+            (1.3f, "Lore of five whole words"),
+        ];
+        foreach (var (wait, text) in turns)
+        {
+            _host.Wait(wait);
+            Assert.Equal(text, shown.Text);
+        }
+
+        model.Progress.Set(new(19, 20));
+        for (var second = 0; second < 5; second++)
+        {
+            _host.Wait(1);
+            Assert.Equal("Lore of five whole words", shown.Text);
+        }
+    }
+
     private (PopUpLoadingViewController, PopUpLoadingViewController.Model, UiToken) Open(
         WorkProgress progress,
         bool showMessage,
