@@ -136,6 +136,99 @@ public sealed class WorldDefinitionsTests
         Assert.All(indices, index => Assert.Equal(index.Name, index.Layer >= 0 ? Layers.NameOf(index.Layer) : ""));
     }
 
+    // Three recipes in full: a waystone sunk a little and tilted a few degrees, a lantern floating high, a lily pad on
+    // the water.
+    [Fact]
+    public void ThreePropsArePlacedByTheirWholeRecipe()
+    {
+        Assert.Equal(
+            [
+                (
+                    "Inert Waystone",
+                    EnvSurfaceMode.Terrain,
+                    "<0, -0.1, 0> <0, 0.1, 0> <1, 1, 1> 0.3 <0.1, 0.1, 0.1> <0, 0, 0> <5, 360, 5> 1 0.3"
+                ),
+                (
+                    "Lantern",
+                    EnvSurfaceMode.Terrain,
+                    "<0, 20, 0> <0, 10, 0> <10, 10, 10> 0 <0, 0, 0> <0, 0, 0> <0, 360, 0> 1 0"
+                ),
+                (
+                    "Lily Pad",
+                    EnvSurfaceMode.Water,
+                    "<0, 0, 0> <0, 0, 0> <10, 10, 10> 5 <0, 0, 0> <0, 0, 0> <0, 360, 0> 1 0.2"
+                ),
+            ],
+            new[] { EnvPropSpawns.InertWaystone, EnvPropSpawns.Lantern, EnvPropSpawns.LilyPad }.Select(spawn =>
+                (
+                    spawn.KestrumName,
+                    spawn.SurfaceMode,
+                    string.Join(
+                        " ",
+                        new object[]
+                        {
+                            spawn.BasePos,
+                            spawn.PosVariationByAxis,
+                            spawn.BaseScale,
+                            spawn.ScaleVariationUniform,
+                            spawn.ScaleVariationByAxis,
+                            spawn.BaseRot,
+                            spawn.RotVariationByAxis,
+                            spawn.SurfaceHeightInfluence,
+                            spawn.SurfaceNormalInfluence,
+                        }.Select(value => FormattableString.Invariant($"{value}"))
+                    )
+                )
+            )
+        );
+    }
+
+    // Every prop turns freely about the vertical but a gravestone, which stands nearly square to its row; only lily
+    // pads float; each recipe draws among its own models, all kept with the prefabs.
+    [Fact]
+    public void EveryPropSpawnNamesItsModelsAndTurnsAsItsKindDoes()
+    {
+        var spawns = typeof(EnvPropSpawns)
+            .GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Select(field => (EnvPropSpawn)field.GetValue(null)!)
+            .ToArray();
+
+        Assert.Equal(
+            "Inert Waystone 3, Small Rock 5, Medium Rock 5, Cat Tail 3, Lily Pad 5, Seashell 4, Lantern 4, Starfish 4, "
+                + "Coral 4, Big Rock 6, Giant Sword 1, Inert Crystal 3, Pine Tree 2, Mushroom Tree 12, Barren Tree 2, "
+                + "Oak Tree 2, Willow Tree 2, Birch Tree 2, Grass 1, Flowers 5, Fern 5, Gravestone 2",
+            string.Join(", ", spawns.Select(spawn => $"{spawn.KestrumName} {spawn.PropVariationIds.Length}"))
+        );
+        Assert.All(
+            spawns,
+            spawn =>
+            {
+                var turn = spawn.RotVariationByAxis;
+                Assert.Equal(spawn == EnvPropSpawns.Graveyard ? new Vector3(0, 15, 0) : turn with { Y = 360 }, turn);
+                Assert.Equal(spawn == EnvPropSpawns.LilyPad, spawn.SurfaceMode == EnvSurfaceMode.Water);
+                Assert.All(spawn.PropVariationIds, id => Assert.Equal("Prefabs", id.FolderName));
+                Assert.Equal(spawn.PropVariationIds.Length, spawn.PropVariationIds.Distinct().Count());
+            }
+        );
+        Assert.Equal(
+            [
+                "prop_mushroom_big_orange_a",
+                "prop_mushroom_big_orange_fat_a",
+                "prop_mushroom_big_orange_b",
+                "prop_mushroom_big_orange_fat_b",
+                "prop_mushroom_big_orange_c",
+                "prop_mushroom_big_orange_fat_c",
+                "prop_mushroom_big_red_a",
+                "prop_mushroom_big_red_fat_a",
+                "prop_mushroom_big_red_b",
+                "prop_mushroom_big_red_fat_b",
+                "prop_mushroom_big_red_c",
+                "prop_mushroom_big_red_fat_c",
+            ],
+            EnvPropSpawns.TreeMushroom.PropVariationIds.Select(id => id.ResourceName)
+        );
+    }
+
     // The biomes that the map tiles pick by priority: a road outranks a park and spawns nothing, and a graveyard
     // outranks every other. Each mixes its props, by weight, in the order it lists them.
     [Fact]
