@@ -191,6 +191,27 @@ public class LerpTests
         Assert.Empty(_calls);
     }
 
+    // The stand-in takes every order and does nothing: it raises nothing for an unknown protocol and never calls a
+    // finish callback, not even on a skip.
+    [Fact]
+    public void ADummyHandlerIgnoresEveryOrderAndNeverFinishes()
+    {
+        var handler = new DummyLerpHandler<float>(3f);
+        var finishes = 0;
+        Action finished = () => finishes++;
+
+        handler.Set(1f);
+        handler.Set(2f, Second, finished, AnimProtocol.Skip);
+        handler.Set(0f, 2f, Second, finished, AnimProtocol.Skip);
+        handler.Set(0f, 2f, Second, finished, (AnimProtocol)2);
+        handler.SetDefault(Second, finished, AnimProtocol.Skip);
+        handler.Stop();
+        DummyLerpHandler<int>.Empty.Set(5);
+
+        Assert.Equal((3f, 3f, false, 0), (handler.Tick(1f), handler.Default, handler.HasLerp, finishes));
+        Assert.Equal((0, 0), (DummyLerpHandler<int>.Empty.Tick(1f), DummyLerpHandler<int>.Empty.Default));
+    }
+
     [Fact]
     public void ABlueprintBuildsTheCurveOfItsKindAndEasesAnUnknownOneWithAnError()
     {
