@@ -73,6 +73,29 @@ public sealed class RuleBlockTests : IDisposable
         Assert.True(_block.CanAddRule(typeof(UniqueRule)));
     }
 
+    // A rule that is not unique stands as often as it is added; a removal takes one of it. The listings are live: taken
+    // once, they show what is added and removed later, each rule by its class's short name.
+    [Fact]
+    public void ARuleAddedTwiceStandsTwiceAndTheListingsFollowTheBlock()
+    {
+        var twice = new Rule(_chassis, "twice", _calls);
+        var types = _block.GetAllRuleTypes();
+        var rules = _block.GetAllRules();
+        _block.AddRule(twice);
+        _block.AddRule(twice);
+        _block.AddRule(new DerivedUniqueRule(_chassis, "derived", _calls));
+        _block.AddRule(new UniqueRule(_chassis, "unique", _calls));
+
+        _block.ClockTick();
+        Assert.Equal(["Rule", "Rule", "DerivedUniqueRule", "UniqueRule"], types);
+        _block.RemoveRule(twice);
+        _block.ClockTick();
+
+        Assert.Equal("twice twice derived unique twice derived unique", Calls);
+        Assert.Equal(["Rule", "DerivedUniqueRule", "UniqueRule"], types);
+        Assert.Equal(3, rules.Count());
+    }
+
     [Fact]
     public void DisposingTheBlockEndsEachRuleOnceWhenARuleTakesBackOneAddedBeforeIt()
     {
@@ -152,9 +175,12 @@ public sealed class RuleBlockTests : IDisposable
         public override void Dispose() => calls.Add($"~{M}");
     }
 
-    private sealed class UniqueRule(Chassis chassis, string name, List<string> calls)
+    private class UniqueRule(Chassis chassis, string name, List<string> calls)
         : Rule(chassis, name, calls),
             IUniqueRule;
+
+    private sealed class DerivedUniqueRule(Chassis chassis, string name, List<string> calls)
+        : UniqueRule(chassis, name, calls);
 
     private class PausedClock : DispatchProxy
     {
