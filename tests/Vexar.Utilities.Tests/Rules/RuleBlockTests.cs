@@ -112,7 +112,7 @@ public sealed class RuleBlockTests : IDisposable
     }
 
     [Fact]
-    public void ARuleIsTickedByEachListItJoinsWithTheFramesScaleAndOneThatJoinsNoneIsStillDisposed()
+    public void ARuleIsTickedAndDrawnByEachListItJoinsWithTheFramesScaleAndOneThatJoinsNoneIsStillDisposed()
     {
         var both = new FrameAndClockRule(_chassis, "both", _calls);
         var quiet = new QuietRule(_chassis, "quiet", _calls);
@@ -122,9 +122,10 @@ public sealed class RuleBlockTests : IDisposable
         _block.FrameTick(0.25f);
         _block.ClockTick();
         _block.FixedTick();
+        _block.DrawGizmos();
         _block.Dispose();
 
-        Assert.Equal("both@0.25 both ~both ~quiet", Calls);
+        Assert.Equal("both@0.25 both both# ~both ~quiet", Calls);
     }
 
     private void Add(string name, Action? onTick = null) => _block.AddRule(new Rule(_chassis, name, _calls, onTick));
@@ -160,11 +161,14 @@ public sealed class RuleBlockTests : IDisposable
     private sealed class FrameAndClockRule(Chassis chassis, string name, List<string> calls)
         : RuleController<string, Chassis>(chassis, name),
             IFrameTickingRule,
-            IClockTickingRule
+            IClockTickingRule,
+            IGizmoDrawingRule
     {
         public void FrameTick(float tickScale) => calls.Add($"{M}@{tickScale}");
 
         public void ClockTick() => calls.Add(M);
+
+        public void DrawGizmos() => calls.Add($"{M}#");
 
         public override void Dispose() => calls.Add($"~{M}");
     }
