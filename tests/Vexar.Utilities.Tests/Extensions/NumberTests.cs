@@ -294,6 +294,31 @@ public class NumberTests
         );
     }
 
+    // The flat forms leave the height out, a normal's colour keeps its height in blue, each axis is held to its own
+    // bounds, and a rectangle mixes only between its two ends.
+    [Fact]
+    public void FlatFormsDropTheHeightAndARectangleMixesOnlyBetweenItsEnds()
+    {
+        var (a, b) = (new Vector3(4, 9, 5), new Vector3(1, -3, 1));
+        Assert.Equal(
+            (5f, new Vector3(3, 0, 4), new Vector3(3, 12, 4), new Vector2(3, 4)),
+            (a.DistanceFlat(b), a.SubtractToFlatMaybe(b, true), a.SubtractToFlatMaybe(b, false), a.SubtractToFlat2d(b))
+        );
+        Assert.Equal(new Color(0.1f, 0.3f, 0.2f, 1), new Vector3(0.1f, 0.2f, 0.3f).ToNormalColor());
+        Assert.Equal(
+            [false, false, true],
+            new[] { new Vector3(float.NaN, 0, 0), new Vector3(0, 0, float.NegativeInfinity), a }.Select(v =>
+                v.IsValid()
+            )
+        );
+        Assert.Equal(new Vector3(0, 5, 2), new Vector3(-1, 7, 2).Clamp(Vector3.Zero, new Vector3(1, 5, 3)));
+        var (from, to) = (new Rect(0, 0, 10, 10), new Rect(10, 20, 30, 50));
+        Assert.Equal(
+            [new Rect(5, 10, 20, 30), to, from],
+            new[] { from.Lerp(to, 0.5f), from.Lerp(to, 3), from.Lerp(to, -1) }
+        );
+    }
+
     // An eighth of a turn about each axis alone shows which angle reads which axis.
     [Fact]
     public void ARotationsThreeAnglesReadTheirOwnAxes()

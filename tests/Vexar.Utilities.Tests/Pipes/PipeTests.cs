@@ -178,6 +178,14 @@ public class PipeTests
 
     private sealed class ObjectHandle(object? value) : PipeHandle<object?, int>(value, 0);
 
+    // Lets everything through, and counts how often it was asked.
+    private sealed class Counting : IPipeFilter<object?, int>
+    {
+        public int Asked { get; private set; }
+
+        public bool DoesPass(IPipeHandle<object?, int> handle) => ++Asked > 0;
+    }
+
     // The ready-made nodes: one that acts and passes the value on, one that takes only values of a class, and a filter
     // that passes only values of a type; none of them takes part for an empty value, and each node tells its kind and
     // label.
@@ -185,11 +193,18 @@ public class PipeTests
     public void TheReadyMadeNodesTakePartByTheirValuesKind()
     {
         var seen = new List<object?>();
+        var asked = new Counting();
         var acting = new ApplicatorPipeNode<object?, int, ObjectHandle>(
             0,
             NodeLabelBuilder.LabelFor(this, "notes the value"),
-            [new IsTypePipeFilter<Exception, object?, int>()],
+            [new IsTypePipeFilter<Exception, object?, int>(), asked],
             handle => seen.Add(handle.Value)
+        );
+        var computing = new FuncPipeNode<object?, int, ObjectHandle>(
+            0,
+            "",
+            [new IsTypePipeFilter<Exception, object?, int>(), asked],
+            handle => handle.Value
         );
         var casting = new CastFuncPipeNode<Exception, object?, int, ObjectHandle>(
             "measures",
@@ -202,6 +217,12 @@ public class PipeTests
             [true, false, false],
             new object?[] { failure, "text", null }.Select(v => acting.CanProcess(new(v)))
         );
+        Assert.Equal(
+            [true, false, false],
+            new object?[] { failure, "text", null }.Select(v => computing.CanProcess(new(v)))
+        );
+        // The filters are asked in their order, and none after the first that refuses.
+        Assert.Equal(2, asked.Asked);
         Assert.Same(failure, acting.Process(new(failure)));
         Assert.Equal([failure], seen);
         Assert.Equal(
