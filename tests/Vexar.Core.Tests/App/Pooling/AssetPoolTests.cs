@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 public sealed class AssetPoolTests : PoolTestBase
@@ -177,6 +179,43 @@ public sealed class AssetPoolTests : PoolTestBase
 
         Assert.Equal(AssetPoolResultState.Invalid, waiting.State);
         Assert.Same(AssetPoolResult<Token>.Invalid, Pool.Get(id, Stage.World));
+        Assert.Single(
+            Host.Errors,
+            entry =>
+                entry.Message.StartsWith("AssetObjectPool::InitializeForAsset @ '", StringComparison.Ordinal)
+                && entry.Message.EndsWith("' Token prefab is null!", StringComparison.Ordinal)
+        );
+    }
+
+    // The numbers reserved by queued gets never reach the largest value: the one before it is handed out, then they
+    // start again from nought, and the instance numbers go with them.
+    [Fact]
+    public void QueuedGetNumbersStartAgainFromNoughtBeforeTheLargestValue()
+    {
+        var id = AddToken();
+        using var pool = new AssetObjectPool<Token>(
+            "test->Token",
+            5,
+            id,
+            Stage.AssetRepo.Prefabs.ByRef.Get(id),
+            Scenes.FindAll<PoolMount>()[0],
+            new PreexistingPooledResolver(),
+            new AppendPooledResolver<PooledBehaviour>(),
+            new AppendPooledResolver<PooledCanEndBehaviour>(),
+            new AppendPooledResolver<PooledDisposableBehaviour>()
+        );
+        typeof(AssetObjectPool<Token>)
+            .GetField("_uniquePendingId", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(pool, int.MaxValue - 1);
+
+        var refs = Enumerable.Range(0, 3).Select(_ => pool.Get(Stage.World, null).Ref).ToArray();
+
+        Assert.Equal([int.MaxValue - 1, 0, 1], refs.Select(poolRef => poolRef.PendingGetId.Val.IdVal));
+        Assert.Equal([int.MaxValue - 1, 0, 1], refs.Select(poolRef => poolRef.PoolId.SubjectInstance));
+        Assert.All(
+            refs,
+            poolRef => Assert.Equal((5, 0), (poolRef.PoolId.PoolSource, poolRef.PoolId.PoolRequestInstance))
+        );
     }
 
     // The gets still waiting as the pools close are told through their results: a get with a model would set it on an
