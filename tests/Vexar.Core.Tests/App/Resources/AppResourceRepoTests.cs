@@ -17,6 +17,8 @@ public sealed class AppResourceRepoTests
         Assert.Same(registry.RawTexturesRepo, service.Textures);
         Assert.Same(registry.RawDataRepo, service.Data);
 
+        // A group read once is read from the registry again, not kept.
+        Assert.Same(registry.RawAudioRepo, service.Audio);
         var sounds = new AppAudioRepo();
         registry.RawAudioRepo = sounds;
         Assert.Same(sounds, service.Audio);
