@@ -45,6 +45,42 @@ public sealed class CraftInputTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // An ingredient takes taps once its visual is there; one whose visual cannot be found takes none, also where the
+    // same widget took taps for the ingredient it showed before.
+    [Fact]
+    public void AnIngredientWhoseVisualIsNotFoundTakesNoTap()
+    {
+        var assets = _stage.Presentation.Assets;
+        var item = TestItems.Add(_stage).A;
+        var unseen = new Ingredient
+        {
+            Id = new(9099),
+            KestrumName = "unseen",
+            AnatomyId = new("no_such_anatomy", item.AnatomyId.FolderName),
+            FrameId = item.FrameId,
+            MaterialArchetypeId = item.MaterialArchetypeId,
+        };
+        var table = new TransformTref(new SceneObject("table").Transform);
+        var selected = new List<string>();
+        CraftRecipeInputWidget.Model Model(InventoryItem of) =>
+            new(of, table, () => selected.Add(of.KestrumName), () => { });
+        CraftRecipeInputWidget Lay(InventoryItem of) =>
+            assets.Pools.GetForUi(assets.Resources.Widgets.CraftRecipeInput.Id, assets.World, Model(of)).Fab.Val;
+        var (seen, lost) = (Lay(item), Lay(unseen));
+        _host.StepFor(0.5f);
+
+        lost._crier.ClickByKey();
+        seen._crier.ClickByKey();
+        Assert.Equal(["newt_eye"], selected);
+
+        seen.End();
+        seen.Set(Model(unseen));
+        _host.StepFor(0.5f);
+        seen._crier.ClickByKey();
+        Assert.Equal(["newt_eye"], selected);
+        Assert.False(seen.HasBeenClicked);
+    }
+
     // A tap sparks where the ingredient stands and starts a glow that follows it; a second tap on its way sparks again
     // and swaps the glow for a new one, and the glow goes out in the table.
     [Fact]
