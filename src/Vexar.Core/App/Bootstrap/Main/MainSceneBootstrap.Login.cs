@@ -179,12 +179,25 @@ public sealed partial class MainSceneBootstrap
     private bool GetIsFinishedIntro(CharacterRecordArchiveModel records)
     {
         var keyword = _contentRepo.GetTheOnly<ContentKeywordManifest>().TutorialProgressId;
-        var introRecord = Array.Find(records.Records, record => record.Phrase is [var only] && only.Equals(keyword));
-        var isFinishedIntro = introRecord?.Progress > 0;
+        var isFinishedIntro = IsFinishedIntro(records, keyword, out var introRecord);
         Log.Info(
             $"{Owner}::GetIsFinishedIntro introRecord = {introRecord.SomeNotNull()}, isFinishedIntro = {isFinishedIntro}"
         );
         return isFinishedIntro;
+    }
+
+    /// <summary>
+    /// Whether the first record whose phrase is the intro's one keyword, and nothing more, has any progress. A character
+    /// without one has not finished the intro.
+    /// </summary>
+    internal static bool IsFinishedIntro(
+        CharacterRecordArchiveModel records,
+        Id<ContentKeyword> keyword,
+        out CharacterRecordModel? introRecord
+    )
+    {
+        introRecord = Array.Find(records.Records, record => record.Phrase is [var only] && only.Equals(keyword));
+        return introRecord?.Progress > 0;
     }
 
     private void HandleLoginResult(bool showLoadingMessages, LoginResult result, IFailableRequest request)
