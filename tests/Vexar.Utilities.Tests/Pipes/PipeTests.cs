@@ -251,6 +251,8 @@ public class PipeTests
 
         Assert.Equal(full, pipe.Process(input, 0));
         Assert.Equal(simple, simplePipe.Process(input));
+        // Any of no filters is none: a simple node without filters never runs.
+        Assert.Equal(input, new Pipe<string>(new PipeNode<string>("", 0, text => text + "!")).Process(input));
     }
 
     [Fact]
