@@ -61,6 +61,35 @@ public sealed class SettingsNodeTests : IDisposable
         }
     }
 
+    // A screen opened on the settings' own navigator, such as a page of one of its categories, goes when they go.
+    [Fact]
+    public void LeavingTheSettingsEndsWhatWasOpenedInsideThem()
+    {
+        var navigator = (AppNavigatorSystem)Resolve.Find<IAppNavigator>()!;
+        var flow = Resolve.Find<IAppFlow>()!;
+        var model = new SettingsNavNode.Model(
+            ScreenPos.Right,
+            new(true, true, true, true),
+            UiMargin.None,
+            null,
+            UiGoBack.None
+        );
+        var inner = new List<string>();
+        navigator.Replace(flow.Settings, model, flow.Default);
+        _host.StepFor(1);
+        flow.Settings.Replace(
+            new AdHocNavNode("page", () => inner.Add("to"), () => inner.Add("from")),
+            flow.DefaultEnd
+        );
+
+        navigator.Replace(new AdHocNavNode("next", () => { }, () => { }), flow.DefaultEnd);
+        _host.StepFor(1);
+
+        Assert.Equal(["to", "from"], inner);
+        Assert.False(flow.Settings.HasNodes);
+        Assert.Empty(_host.Errors);
+    }
+
     // Opens the screen, checks it slides in from its side, and leaves it; answers the first category it showed.
     private ISettingsCategory Visit(AppNavigatorSystem navigator, IAppFlow flow, SettingsNavNode.Model model)
     {
