@@ -13,14 +13,6 @@ public class Pipe<T> : IPipe<T>, IPipeNode<T>, IDisposable
             RegisterNode(node);
     }
 
-    public virtual string Label => GetType().Name;
-
-    public virtual int Priority => 0;
-
-    protected PipeNodeList<IPipeNode<T>> Nodes { get; } = new();
-
-    public virtual bool CanProcess(T handle) => true;
-
     public T Process(T value)
     {
         for (var i = 0; i < Nodes.Count; i++)
@@ -31,6 +23,14 @@ public class Pipe<T> : IPipe<T>, IPipeNode<T>, IDisposable
         }
         return value;
     }
+
+    public virtual string Label => GetType().Name;
+
+    public virtual int Priority => 0;
+
+    protected PipeNodeList<IPipeNode<T>> Nodes { get; } = new();
+
+    public virtual bool CanProcess(T handle) => true;
 
     /// <summary>Removes every node. The pipe can still be used.</summary>
     public void Dispose() => Nodes.Clear();
