@@ -25,11 +25,15 @@ public sealed class PrefabObjectPoolTests : PoolTestBase
         lost.SceneObject.Destroy();
         Host.Step();
         pool.ReturnId(lostId);
+        // Without the clean-up a loan that is not out passes in silence, and a lost copy is still told.
+        pool.ReturnIdNoCleanUp(keptId);
+        pool.ReturnIdNoCleanUp(lostId);
 
         Assert.Equal(
             [
                 $"{keptId} not in PrefabObjectPool!",
                 $"Vexar.Core.App.PrefabObjectPool::ReturnId @ test_template (SceneObject) found the marker for id {lostId}, but its scene object is missing",
+                $"Vexar.Core.App.PrefabObjectPool::ReturnIdNoCleanUp could not find object for id {lostId}",
             ],
             Host.Errors.Select(error => error.Message)
         );
