@@ -37,6 +37,14 @@ public sealed class AlertFactoryTests : IDisposable
                 "Client version ",
                 nameof(IAlertUi.ServerDownForMaintenanceStyle)
             },
+            // An out-of-date client is told to update under any status.
+            {
+                400,
+                VexarApiErrorType.ClientVersionOutOfDate,
+                "Client Out of Date",
+                "Client version ",
+                nameof(IAlertUi.ServerDownForMaintenanceStyle)
+            },
             {
                 401,
                 VexarApiErrorType.ExpiredToken,
@@ -114,6 +122,26 @@ public sealed class AlertFactoryTests : IDisposable
             Open().Select(alert => (alert._titleText.Text, alert._messageText.Text)).Order()
         );
         Assert.Equal([_texts.GetAsEngineKey(AppLocKey.Alert_BadConnection_Message)], _reported);
+    }
+
+    // Texts asked for by key fall back on the client's failure title and a general error message when the key is
+    // missing; asked for as options, a missing one is left out, and a key that is there is said as it stands.
+    [Fact]
+    public void AMissingKeyFallsBackUnlessItWasOptional()
+    {
+        var missing = new LocId("no/such/text", LocIdType.UseAsCode);
+        var title = AppLocKey.Alert_ClientFail_Title.ToEngineLocKey();
+        _alerts.Do(missing, missing, _alerts.GenericWarningStyle);
+        _alerts.Do(missing.Some(), title.Some(), _alerts.GenericWarningStyle);
+        _host.Wait(1);
+
+        var fallen = _texts.GetAsEngineKey(AppLocKey.Alert_ClientFail_Title);
+        var shown = Open().Select(alert => (alert._titleText.Text, alert._messageText.Text)).ToArray();
+        Assert.Equal(2, shown.Length);
+        Assert.Contains(("", fallen), shown);
+        var (fellBackTitle, fellBackMessage) = Assert.Single(shown, pair => pair.Item1 != "");
+        Assert.Equal(fallen, fellBackTitle);
+        Assert.Contains(fellBackMessage, AppLocKey.Alert_ErrorMessages.Select(key => _texts.GetAsEngineKey(key)));
     }
 
     // A style that counts as a failure reports the message, else the title, else that nothing was said.
