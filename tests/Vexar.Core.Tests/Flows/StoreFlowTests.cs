@@ -9,6 +9,9 @@ public sealed class StoreFlowTests : IDisposable
     private readonly IStoreDeployment _store = Stub.Of<IStoreDeployment>();
     private PlayerStoreViewController.Model _shown;
     private InspectItemActionKey[] _offered = [];
+    private (InspectItemSettings, Action) _itemShown;
+    private (Option<ICharacter>, Option<IStoreRack>, Option<IStoreDeployment>) _bundleAskedFor;
+    private (IStoreBundle, IRequest)? _bundleShown;
     private readonly MusicSystem _music = new() { ShowLog = true };
 
     public StoreFlowTests()
@@ -51,14 +54,27 @@ public sealed class StoreFlowTests : IDisposable
                 ("GetContext", null!),
                 (
                     "Do",
-                    (object _, object _, object _, object _, object keys) =>
+                    (object _, object settings, object _, object onDismiss, object keys) =>
                     {
-                        _offered = (InspectItemActionKey[])keys;
+                        (_itemShown, _offered) = (
+                            ((InspectItemSettings)settings, (Action)onDismiss),
+                            (InspectItemActionKey[])keys
+                        );
                         return (UiToken)null!;
                     }
                 )
             ),
-            Stub.Of<IInspectStoreBundleUi>(),
+            Stub.Of<IInspectStoreBundleUi>(
+                (
+                    "GetContext",
+                    (Option<ICharacter> viewer, Option<IStoreRack> rack, Option<IStoreDeployment> store) =>
+                    {
+                        _bundleAskedFor = (viewer, rack, store);
+                        return (InspectStoreBundleContext)null!;
+                    }
+                ),
+                ("Do", (InspectStoreBundleContext _, IStoreBundle bundle, IRequest r) => _bundleShown = (bundle, r))
+            ),
             Stub.Of<IUiTransit>(
                 ("Show", (ScreenPos side) => new Transition($"show {side}", new LinLerp(0), default)),
                 ("Hide", (ScreenPos side) => new Transition($"hide {side}", new LinLerp(0), default))
@@ -134,9 +150,31 @@ public sealed class StoreFlowTests : IDisposable
         var node = new StoreFlowFactory().Create();
         node.Start(Model(ScreenPos.Right, showTitleBg: true, goBack: null), new NavModelPipe(), NavContext.Fresh);
 
-        _shown.OnInspectItem(new(new Ingredient(), default, [], Stub.Of<IStoreRack>()), new(() => { }));
+        var answered = 0;
+        _shown.OnInspectItem(new(new Ingredient(), default, [], Stub.Of<IStoreRack>()), new(() => answered++));
 
         Assert.Equal([ItemAction.PurchaseInStore], _offered);
+        // It can be dismissed, blocks the screen behind it, and starts its amount at one.
+        var (settings, onDismiss) = _itemShown;
+        Assert.Equal(new InspectItemSettings(true, new InspectQuantitySettings(default, 1), true), settings);
+        Assert.Equal(0, answered);
+        onDismiss();
+        Assert.Equal(1, answered);
+    }
+
+    // A bundle tapped in a rack opens its own pop-up for the player, with the rack and the store it lies in; the pop-up
+    // answers the rack when it is left.
+    [Fact]
+    public void AnInspectedBundleOpensItsPopUpForThePlayerWithItsRackAndStore()
+    {
+        var node = new StoreFlowFactory().Create();
+        node.Start(Model(ScreenPos.Right, showTitleBg: true, goBack: null), new NavModelPipe(), NavContext.Fresh);
+        var (bundle, rack, tapped) = (Stub.Of<IStoreBundle>(), Stub.Of<IStoreRack>(), new Request(() => { }));
+
+        _shown.OnInspectStoreBundle(new(bundle, rack, _store), tapped);
+
+        Assert.Equal((_me.Some(), rack.Some(), _store.Some()), _bundleAskedFor);
+        Assert.Equal((bundle, tapped), _bundleShown);
     }
 
     // The shop's music leaves the stack at the frame after its end.
