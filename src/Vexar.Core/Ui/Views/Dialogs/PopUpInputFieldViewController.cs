@@ -36,7 +36,6 @@ public sealed class PopUpInputFieldViewController : ViewController<PopUpInputFie
 
     public override void Set(Model m)
     {
-        _inputField.Text = "";
         base.Set(m);
         InputPopUp.SetButtons(_back, _confirmAction, m.GoBack, OnConfirmClicked);
         _defaultEmblem?.SetActive(true);
@@ -45,6 +44,8 @@ public sealed class PopUpInputFieldViewController : ViewController<PopUpInputFie
         _messageGo.SetActive(m.Message.HasVal);
         _messageSpacer.SetActive(m.Message.HasVal);
         _feedbackText.TextLerp.Set("");
+        // A text left from the last opening is emptied as a change of its own, and judged as one.
+        _inputField.Text = "";
         _placeholderText.Text = m.PlaceholderText;
         _isBusyGo.SetActive(false);
         _resultText = "";

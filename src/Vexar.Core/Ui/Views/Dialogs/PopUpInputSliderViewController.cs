@@ -28,19 +28,20 @@ public sealed class PopUpInputSliderViewController : ViewController<PopUpInputSl
 
     public override void Set(Model m)
     {
-        // Before the model is held, so that the slider's own corrections are not taken for the player's.
-        (_valueSlider.Min, _valueSlider.Max, _valueSlider.WholeNumbers) = (
-            m.SliderMin,
-            m.SliderMax,
-            m.OnlyAllowWholeNumbers
-        );
-        _valueSlider.Value = m.InitialSliderVal;
         base.Set(m);
         InputPopUp.SetButtons(_back, _confirmAction, m.GoBack, OnConfirmClicked);
         _emblemRoot.Hold(m.EmblemFromPool);
         InputPopUp.SetTexts(_titleText, m.Title, _messageText, m.Message);
         _feedbackText.TextLerp.Set("");
         _valueText.TextLerp.Set(m.InitialSliderVal.ToString(CultureInfo.InvariantCulture));
+        // The slider keeps to its bounds and, when asked, to whole numbers, and each of its own corrections is judged
+        // as a move; the value asked for is then judged as it was given.
+        (_valueSlider.Min, _valueSlider.Max, _valueSlider.WholeNumbers) = (
+            m.SliderMin,
+            m.SliderMax,
+            m.OnlyAllowWholeNumbers
+        );
+        _valueSlider.Value = m.InitialSliderVal;
         _result = m.InitialSliderVal;
         RefreshForNewResult(AnimProtocol.Skip);
         Layout.RebuildNow(_layout);

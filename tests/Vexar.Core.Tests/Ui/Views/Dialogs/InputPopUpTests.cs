@@ -42,6 +42,41 @@ public sealed class InputPopUpTests : IDisposable
         Assert.Equal(("Type a code.", false), (view._feedbackText.Text, view._confirmAction._canClick));
     }
 
+    // A pop-up opened again empties the text its field kept from the last opening; the emptying is a change of the
+    // text like any other and is judged, and then the empty text is judged once more as the pop-up opens.
+    [Fact]
+    public void APopUpOpenedAgainEmptiesItsFieldAsAChangeAndJudgesTheEmptyText()
+    {
+        var validated = new List<string>();
+        var model = new PopUpInputFieldViewController.Model(
+            AssetPoolResult<IEmblemWidget>.Invalid,
+            "Promo code",
+            default,
+            "code",
+            (text, request) =>
+            {
+                validated.Add(text);
+                request.Respond(new(text.Length > 0, "Type a code."));
+            },
+            (_, request) => request.Respond(),
+            UiGoBack.None
+        );
+        var first = _stage.Ui.Do(_stage.Views.PopUpInputField, model, UiSortLayer.PopUp);
+        _host.Wait(1);
+        var view = Assert.Single(Scenes.FindAll<PopUpInputFieldViewController>(), each => each.Id.HasVal);
+        view._inputField.Text = "abc";
+        first.End();
+        _host.Wait(2);
+
+        _stage.Ui.Do(_stage.Views.PopUpInputField, model, UiSortLayer.PopUp);
+        _host.Wait(1);
+        var again = Assert.Single(Scenes.FindAll<PopUpInputFieldViewController>(), each => each.Id.HasVal);
+
+        Assert.Same(view, again);
+        Assert.Equal(["", "abc", "", ""], validated);
+        Assert.Equal(("", false), (again._inputField.Text, again._confirmAction._canClick));
+    }
+
     [Fact]
     public void ConfirmOpensOnlyOnTheVerdictOnTheLatestTextAndWaitsForTheOpenerToAnswer()
     {
@@ -87,6 +122,8 @@ public sealed class InputPopUpTests : IDisposable
         Assert.Equal([(true, false), (false, true), (false, true), (false, false), (false, true)], states);
     }
 
+    // The slider is placed once the pop-up holds its model, so its own rounding is judged as a move; the value asked
+    // for is then judged and shown as it was given, and that verdict stands until the slider is moved.
     [Fact]
     public void AWholeNumberSliderStartsAtTheGivenValueUnrounded()
     {
@@ -104,7 +141,7 @@ public sealed class InputPopUpTests : IDisposable
                 value =>
                 {
                     validated.Add(value);
-                    return new PopUpInputSliderViewController.ValidationResult(true, "");
+                    return new PopUpInputSliderViewController.ValidationResult(value % 1 != 0, "Whole.");
                 },
                 _ => { },
                 UiGoBack.None
@@ -115,7 +152,8 @@ public sealed class InputPopUpTests : IDisposable
         var view = Assert.Single(Scenes.FindAll<PopUpInputSliderViewController>(), each => each.Id.HasVal);
 
         Assert.Equal("2.5", view._valueText.Text);
-        Assert.Equal([2.5f], validated);
+        Assert.Equal([2f, 2.5f], validated);
+        Assert.True(view._confirmAction._canClick);
     }
 
     // Each move of the slider is judged at once: the value and the verdict show without delay, the confirm button
@@ -158,7 +196,8 @@ public sealed class InputPopUpTests : IDisposable
         Assert.Equal([4f], confirmed);
         Assert.True(view._confirmAction._canClick);
         view._confirmAction.Press();
-        Assert.Equal([1f, 7, 2, 4], validated);
+        // The opening judges the slider's placement at 1 as a move, and then the 1 it was given.
+        Assert.Equal([1f, 1, 7, 2, 4], validated);
         Assert.Equal([4f, 4], confirmed);
         Assert.Empty(_host.Errors);
 
