@@ -12,6 +12,8 @@ public sealed class PooledBehaviourTests : PoolTestBase
         Assert.False(new PoolId(1, 2, 3).Equals("1_2_3"));
         Assert.Equal(("-1_-1_-1", 32611), ($"{PoolId.Empty}", PoolId.Empty.Hash));
         Assert.Equal((PoolId.Empty, false), (PoolResult<Token>.Invalid.Id, PoolResult<Token>.Invalid.IsValid));
+        // A loan reads as the type lent, the instance and its identity.
+        Assert.Equal("String 'lamp' #1_2_3", new PoolResult<string>(new(1, 2, 3), "lamp", true).ToString());
 
         // Seen as a wider type, a loan keeps its identity, its instance and whether it is valid.
         var token = new SceneObject("token").Add<Token>();
