@@ -297,20 +297,12 @@ public sealed class AppCatActionHandler
         );
     }
 
-    public void JoinDiscord() => Open(AppConsts.DiscordLink, "Discord");
+    // The category offers these rows only where this build names their pages.
+    public void JoinDiscord() => Application.OpenAddress(AppConsts.DiscordLink);
 
-    public void ShowTermsOfService() => Open(AppConsts.TermsOfServiceLink, "Terms of Service");
+    public void ShowTermsOfService() => Application.OpenAddress(AppConsts.TermsOfServiceLink);
 
-    public void ShowPrivacyPolicy() => Open(AppConsts.PrivacyPolicyLink, "Privacy Policy");
-
-    // A page that the build does not name is said to be missing, rather than a press doing nothing.
-    private void Open(string address, string page)
-    {
-        if (string.IsNullOrWhiteSpace(address))
-            _alertUi.Do(page, $"This build names no {page} page.", _alertUi.GenericWarningStyle);
-        else
-            Application.OpenAddress(address);
-    }
+    public void ShowPrivacyPolicy() => Application.OpenAddress(AppConsts.PrivacyPolicyLink);
 
     public void ShowSupport() => _alertUi.Do("todo", "sorry, support coming soon :)", _alertUi.GenericFailureStyle);
 

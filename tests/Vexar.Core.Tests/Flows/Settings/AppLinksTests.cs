@@ -1,0 +1,71 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The App settings' more-resources actions: the pages they open and the help that is still to come.</summary>
+public sealed class AppLinksTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly BuildSettings _settings = BuildSettings.Current;
+    private readonly List<string> _opened = [];
+
+    public AppLinksTests()
+    {
+        _ = new UiStage(_host);
+        Application.AddressOpened += address => _opened.Add(address.AbsoluteUri);
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        BuildSettings.Current = _settings;
+    }
+
+    // Each link goes to the browser as this build names it; one it leaves empty opens nothing, and tells the player
+    // nothing either, as its row is not offered.
+    [Theory]
+    [InlineData("discord", "https://discord.example/invite")]
+    [InlineData("tos", "https://vexar.example/terms")]
+    [InlineData("privacy", "https://vexar.example/privacy")]
+    [InlineData("discord", "")]
+    [InlineData("privacy", "")]
+    public void A_link_opens_the_address_this_build_names(string link, string address)
+    {
+        BuildSettings.Current = link switch
+        {
+            "discord" => _settings with { DiscordLink = address },
+            "tos" => _settings with { TermsOfServiceLink = address },
+            _ => _settings with { PrivacyPolicyLink = address },
+        };
+        var handler = new AppCatActionHandler();
+        Action open = link switch
+        {
+            "discord" => handler.JoinDiscord,
+            "tos" => handler.ShowTermsOfService,
+            _ => handler.ShowPrivacyPolicy,
+        };
+
+        open();
+        _host.Wait(1);
+
+        Assert.Equal(address == "" ? [] : [address], _opened);
+        Assert.DoesNotContain(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
+    }
+
+    // Support and the questions asked most are not written yet, and say so as a failure would.
+    [Theory]
+    [InlineData(true, "sorry, support coming soon :)")]
+    [InlineData(false, "sorry, faq coming soon :)")]
+    public void Support_and_the_questions_say_they_are_coming(bool support, string message)
+    {
+        var handler = new AppCatActionHandler();
+        if (support)
+            handler.ShowSupport();
+        else
+            handler.ShowFaq();
+        _host.Wait(1);
+
+        var alert = Assert.Single(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
+        Assert.Equal(("todo", message), (alert._titleText.Text, alert._messageText.Text));
+        Assert.Equal(Resolve.Find<IAlertUi>()!.GenericFailureStyle.FrameColor, alert._titleBgImage.Color);
+        Assert.Empty(_opened);
+    }
+}
