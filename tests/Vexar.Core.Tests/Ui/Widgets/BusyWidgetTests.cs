@@ -15,6 +15,24 @@ public sealed class BusyWidgetTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    // Until its owner says otherwise, a new indicator is busy: work and a message sent to it show at once.
+    [Fact]
+    public void A_new_indicator_counts_as_busy()
+    {
+        _busy.SetProgress(new WorkProgress(1, 2), AnimProtocol.Skip);
+        _busy.SetMessage("Loading".Some(), AnimProtocol.Skip);
+
+        Assert.Equal(
+            (true, $"{0.5f:P}", true, "Loading"),
+            (
+                _busy._progressGo.IsActive,
+                _busy._progressText.Text,
+                _busy._loadingMessageGo.IsActive,
+                _busy._loadingMessageText.Text
+            )
+        );
+    }
+
     [Fact]
     public void After_a_reset_it_is_idle_and_empty_and_work_of_nothing_counts_as_done()
     {
