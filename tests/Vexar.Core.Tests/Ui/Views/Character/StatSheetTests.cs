@@ -212,6 +212,26 @@ public sealed class StatSheetTests : IDisposable
         );
     }
 
+    // An effect that decays at the game's own pace for it has nothing to say and no group; one that decays at another
+    // pace has its group, with only the decay row.
+    [Fact]
+    public void AnEffectsDecayIsToldOnlyWhereItDiffersFromTheGamesPace()
+    {
+        var loc = Resolve.Find<ILocRepo>()!;
+        var constants = Resolve.Find<IContentRepo>()!.GetTheOnly<GameConstantsManifest>();
+        var pawn = new DummyPawnChassis("imp", PawnInstanceId.DummyInvalid);
+        pawn.Stats.Create(StagedStat.ArmorDecay, new FloatStatValue(constants.ArmorStageDecayTime));
+        pawn.Stats.Create(StagedStat.BurnDecay, new FloatStatValue(constants.BurnStageDecayTime + 1));
+
+        var sheet = Open(pawn, showFullInfo: false);
+        _host.StepFor(0.5f);
+        var texts = Texts(sheet);
+
+        Assert.Contains(loc.GetAsEngineKey(AppLocKey.CombatEffect_Burn_Title), texts);
+        Assert.DoesNotContain(loc.GetAsEngineKey(AppLocKey.CombatEffect_Armor_Title), texts);
+        Assert.Single(texts, text => text == loc.GetAsEngineKey(AppLocKey.CombatEffect_Common_Decay));
+    }
+
     // The last block is built last, and lays its groups out the other way round from how it makes them: the
     // projectiles first, then panache, then the body; a group whose rows are all at their defaults is left out.
     [Fact]
