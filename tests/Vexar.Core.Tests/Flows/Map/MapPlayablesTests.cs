@@ -289,21 +289,7 @@ public sealed class MapPlayablesTests : IDisposable
         var content = Resolve.Find<IContentRepo>()!;
         var attack = content.GetTheOnly<ContentKeywordManifest>().NounHexAttack;
         var hex = content.GetAll<InnateHexItem>().First(item => item.Keywords.Contains(attack));
-        IMannequinSlotState[] slots =
-        [
-            new MannequinSlotState(default, null!),
-            new MannequinSlotState(new Id<InventoryItem>(typeof(Ingredient), 987654).Some(), null!),
-            new MannequinSlotState(Id<InventoryItem>.CastFrom(hex.Id).Some(), null!),
-        ];
-        var me = Stub.Of<ICharacter>(
-            (
-                nameof(ICharacter.Mannequin),
-                Stub.Of<ICharacterMannequin>(
-                    (nameof(ICharacterMannequin.GetEquipCountForContent), 1),
-                    (nameof(ICharacterMannequin.Count), (Func<IMannequinSlotState, bool> counts) => slots.Count(counts))
-                )
-            )
-        );
+        var me = Equipping(innate: 1, Id<InventoryItem>.CastFrom(hex.Id));
         var battle = new PlayableSession<EncounterPlayableModel>(new("battle"), new EncounterPlayableModel());
         var context = Interactions.Seeded(me, pin: hasPin ? ContextAt("den").SubjectPin : default);
 
@@ -311,6 +297,55 @@ public sealed class MapPlayablesTests : IDisposable
 
         Assert.Empty(_tutorials);
         Assert.Equal(hasPin ? ["end den Activated", "battle"] : ["battle"], _calls);
+    }
+
+    // An innate hex on, but no equipped item an attack: one is no attack, another unknown to the content. The character
+    // is sent to equip an attack, the battle is not started, and the pin stays once the lesson is done.
+    [Fact]
+    public void AnInnateHexWithoutAnAttackTeachesTheAttackAndKeepsThePin()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var attack = content.GetTheOnly<ContentKeywordManifest>().NounHexAttack;
+        var plain = content.GetAll<InnateHexItem>().First(item => !item.Keywords.Contains(attack));
+        var me = Equipping(innate: 1, Id<InventoryItem>.CastFrom(plain.Id));
+        var battle = new PlayableSession<EncounterPlayableModel>(new("battle"), new EncounterPlayableModel());
+
+        var context = Interactions.Seeded(me, pin: ContextAt("den").SubjectPin);
+
+        _playables.HandlePlayableSession(battle, _playables.GetMinimalLoadUiT(), context);
+
+        var lesson = Assert.Single(_tutorials);
+        Assert.Equal(
+            (
+                content.GetTheOnly<TutorialManifest>().MapCannotStartEncounterWithNoAttackHexes,
+                TutorialVisibilityProtocol.AlwaysShow
+            ),
+            (lesson.TId, lesson.Visibility)
+        );
+        Assert.Empty(_calls);
+        lesson.OnIsOrAlreadyWasCompleted.Val();
+        Assert.Equal(["header", "claim", "ended"], _calls);
+    }
+
+    // A character with so many innate hexes on and these items in its slots, beside an empty slot and one whose item
+    // the content does not know.
+    private static ICharacter Equipping(int innate, Id<InventoryItem> item)
+    {
+        IMannequinSlotState[] slots =
+        [
+            new MannequinSlotState(default, null!),
+            new MannequinSlotState(new Id<InventoryItem>(typeof(Ingredient), 987654).Some(), null!),
+            new MannequinSlotState(item.Some(), null!),
+        ];
+        return Stub.Of<ICharacter>(
+            (
+                nameof(ICharacter.Mannequin),
+                Stub.Of<ICharacterMannequin>(
+                    (nameof(ICharacterMannequin.GetEquipCountForContent), innate),
+                    (nameof(ICharacterMannequin.Count), (Func<IMannequinSlotState, bool> counts) => slots.Count(counts))
+                )
+            )
+        );
     }
 
     // The map takes no pick of a pin while a playable runs on it, and has its picks back, with nothing picked, once the
