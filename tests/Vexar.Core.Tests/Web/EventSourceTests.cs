@@ -223,6 +223,62 @@ public sealed class EventSourceTests : WebTest
         Assert.Empty(Host.Errors);
     }
 
+    /// <summary>The web events' log switch alone, which the test turns while a source is bound to it.</summary>
+    private sealed class LogSwitch : IConfig
+    {
+        private readonly List<Action<bool>> _bound = [];
+        private bool _isOn;
+
+        public void Turn(bool isOn)
+        {
+            _isOn = isOn;
+            _bound.ForEach(onChange => onChange(isOn));
+        }
+
+        public T Get<T>(MutatorConfigKey<T> key) => (T)(object)_isOn;
+
+        public CancelToken Bind<T>(MutatorConfigKey<T> key, Action<T> onChange, BindProtocol bindProtocol)
+        {
+            var bound = (Action<bool>)(object)onChange;
+            _bound.Add(bound);
+            if (bindProtocol == BindProtocol.CallNow)
+                bound(_isOn);
+            return new(() => _bound.Remove(bound));
+        }
+    }
+
+    // Turning the setting on tells of the next message at once; the connection's own events are told from the next
+    // opening, as only an opening attaches their handlers.
+    [Fact]
+    public void Turning_the_log_on_tells_of_messages_at_once_and_of_the_connection_from_its_next_opening()
+    {
+        var uri = new Uri(Server.Address, "rerariri/transmission?k=5");
+        var logSwitch = new LogSwitch();
+        using var source = new BareSource(Connection, logSwitch, uri);
+        Connection.SetAccessToken(new("token"));
+        source.RestartForServer(ServerTarget.Production);
+        Eventually(() => source.SourceO.Val.State == EventStream.Phase.Open);
+        Server.Push("unheard");
+        Eventually(() => source.PendingResponses.Count == 1);
+
+        logSwitch.Turn(true);
+        Server.Push("heard");
+        Eventually(() => source.PendingResponses.Count == 2);
+        string[] Told() => [.. Host.Logged.Select(entry => entry.Message).Where(line => line.Contains($"{uri}"))];
+        Assert.Single(
+            Told(),
+            line => line.StartsWith($"BareSource::AddMessageToQueue {uri} ") && line.EndsWith(" heard")
+        );
+        Assert.DoesNotContain(Told(), line => line.Contains("unheard") || line.Contains(" @ "));
+
+        source.RestartForServer(ServerTarget.Production);
+        var opening = $"BareSource @ \"test/bare\" server: \"Production\", uri: \"{uri}\" OnOpen, State: ";
+        Eventually(() => Told().Any(line => line.StartsWith(opening, StringComparison.Ordinal)));
+        // The first stream was opened unheard, so its closing is not told either.
+        Assert.DoesNotContain(Told(), line => line.Contains("OnClosed"));
+        Assert.Empty(Host.Errors);
+    }
+
     private sealed class Streams(IServerConnection connection)
         : WebEventsForServer("test", connection, MinimalConfigSystem.Default);
 
