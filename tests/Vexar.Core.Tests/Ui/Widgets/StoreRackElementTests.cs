@@ -108,6 +108,47 @@ public sealed class StoreRackElementTests : IDisposable
         Assert.Equal(Palette.ScaryRed, element._currencyText.Tmp.Color);
     }
 
+    // The price stands beside the model of the currency it is paid in, turning as a slot's does; a currency the content
+    // does not know leaves the price without one, and the card says which.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThePriceShowsItsCurrencysModelWhereTheContentKnowsIt(bool known)
+    {
+        var currency = known ? Gold : ContentShorthand.IdOf<CurrencyModel>("pebbles");
+        var record = new StoreBundle
+        {
+            Id = new(84),
+            KestrumName = "pebble_pouch",
+            CurrencyPurchased = [new(Gold, 1)],
+            Price = new(currency, 5),
+        };
+        var (element, _) = Element(record, gold: 0);
+
+        var models = element._currencyAnatomyFootprint.GetAllInChildren<InventoryItemAnatomy>();
+        Assert.Equal(
+            (known, known),
+            (element._currencyAnatomyFootprintGo.IsActive, element._hasCurrencyAnatomySpacerGo.IsActive)
+        );
+        if (known)
+        {
+            var coin = Assert.Single(models);
+            Assert.Equal(
+                (ScalingSpace.Ui, 1f, InventoryItemAnatomyState.Active, InventoryItemAnatomyRefNode.Slot),
+                (coin.CurrentContextSpace, coin.DesiredScale, coin.CurrentState, coin.CurrentRefNode)
+            );
+            return;
+        }
+        Assert.Empty(models);
+        Assert.Contains(
+            _host.Logged,
+            entry =>
+                entry.Severity == LogSeverity.Info
+                && entry.Message
+                    == $"StoreRackCurrencyElementWidget could not find currency '{currency}' for bundle '{record.Id}'"
+        );
+    }
+
     // The nearest limit is shown, red when none is left; a bundle without limits shows none.
     [Theory]
     [InlineData(true, "0/3")]
