@@ -400,6 +400,8 @@ public class CollectionTests
     public void NegativeEnumValuesComeLast()
     {
         Assert.Equal([0, 1, -1], EnumMore.GetValues<Team>());
+        // A position, not a number; the largest by sign although it is not last.
+        Assert.Equal((Team.Baddy, 1, 3), (2.ToEnum<Team>(), EnumMore.Max<Team>(), EnumMore.Count<Team>()));
         Assert.Equal([Team.Baddy, Team.Baddy], [Team.Player.WrapDelta(1), Team.Neutral.WrapDelta(-1)]);
         Assert.False(EnumMore.TryParse(7, out Team _));
         Assert.Equal(Team.Baddy, ((Team)7).WrapDelta(-1));

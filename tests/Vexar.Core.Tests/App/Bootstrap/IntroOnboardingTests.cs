@@ -9,6 +9,8 @@ public sealed class IntroOnboardingTests : IDisposable
     private readonly List<CharacterRecord> _records = [];
     private readonly List<IFailableRequest<IPlayableSession<EncounterPlayableModel>>> _generations = [];
     private int _sessionsEnded;
+    private readonly List<IAudioRequest> _tones = [];
+    private readonly ToneSession _toneSession = new();
     private readonly ICharacter _character;
     private readonly IntroOnboarding _onboarding;
     private Action<EncounterConclusion>? _concluded;
@@ -24,7 +26,16 @@ public sealed class IntroOnboardingTests : IDisposable
             _alerts,
             Stub.Of<IAnalyticsReporter>(("Report", (IVexarAnalyticsEvent e) => _said.Add(e.GetEngineEventName()))),
             Stub.Of<IDeviceLocalTime>(("UtcNow", DateTime.UnixEpoch), ("SecondsSinceUtc", (DateTime _) => 1f)),
-            Stub.Of<IAudio>(("Do", (IAudioRequest _) => AudioToken.Unused)),
+            Stub.Of<IAudio>(
+                (
+                    "Do",
+                    (IAudioRequest request) =>
+                    {
+                        _tones.Add(request);
+                        return new AudioToken(_toneSession, 0, default, default);
+                    }
+                )
+            ),
             StockSystems.NoResources(),
             Stub.Of<ISharedLoadingUi>(
                 (
@@ -133,6 +144,26 @@ public sealed class IntroOnboardingTests : IDisposable
         Assert.Contains("message Dimensional Travel in Progress.\nPlease wait.", _said);
     }
 
+    // The reset tone rings on until the machine's answer is read; only then is the player sent back to dial again.
+    [Fact]
+    public void AWrongDialRingsTheResetToneUntilItsAnswerIsDismissed()
+    {
+        var answers = new List<bool>();
+        _onboarding.OnDial(
+            _character,
+            new(default, ZedozConsts.JackNumber[..5]),
+            new Request<ZedozDialResponse>(r => answers.Add(r.ReturnToPreviousScreen))
+        );
+
+        var tone = Assert.Single(_tones);
+        Assert.Equal((1f, VolumeChannel.UiFx, AudioProtocol.Loop), (tone.Volume, tone.Channel, tone.Protocol));
+        Assert.Equal((0, 0), (_toneSession.Stops, answers.Count));
+
+        _alerts.DismissAll();
+        Assert.Equal(1, _toneSession.Stops);
+        Assert.Equal([true], answers);
+    }
+
     // A defeat counts as much as a victory, and the map opens once the location is known.
     [Theory]
     [InlineData(EncounterResultForPlayer.Victory)]
@@ -217,6 +248,20 @@ public sealed class IntroOnboardingTests : IDisposable
     }
 
     /// <summary>Keeps each alert open until the test dismisses it.</summary>
+    private sealed class ToneSession : IAudioSessions
+    {
+        public int Stops { get; private set; }
+        public int Session => 0;
+
+        public void Play() { }
+
+        public void Pause() { }
+
+        public void ForceStop() => Stops++;
+
+        public void SetVolume(float volume, ILerp? lerp, Action? onFinished, AnimProtocol p) { }
+    }
+
     private sealed class FakeAlerts : IAlertUi
     {
         private readonly List<Action?> _open = [];
