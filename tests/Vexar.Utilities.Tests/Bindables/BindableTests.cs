@@ -16,6 +16,43 @@ public class BindableTests
         Assert.Equal([(5, AnimProtocol.Skip), (5, AnimProtocol.Do)], heard);
     }
 
+    // Every shape of listener hears the binding at once (the animated ones skipping) and then each set (animating); the
+    // shapes that take a value are given the new one.
+    [Fact]
+    public void EveryShapeOfListenerHearsTheBindingAndEachSetWithTheNewValue()
+    {
+        var heard = new List<string>();
+        var speed = new FloatBindable(0.5f);
+        CancelToken[] tokens =
+        [
+            speed.Bind((ValChange<float> c) => heard.Add($"record {c.Old}>{c.New}"), BindProtocol.CallNow),
+            speed.Bind(
+                (ValChange<float> c, AnimProtocol anim) => heard.Add($"animated record {c.Old}>{c.New} {anim}"),
+                BindProtocol.CallNow
+            ),
+            speed.Bind((float value) => heard.Add($"value {value}"), BindProtocol.CallNow),
+            speed.Bind(
+                (float value, AnimProtocol anim) => heard.Add($"animated value {value} {anim}"),
+                BindProtocol.CallNow
+            ),
+            speed.Bind(() => heard.Add("bare"), BindProtocol.CallNow),
+        ];
+        Assert.Equal(
+            ["record 0.5>0.5", "animated record 0.5>0.5 Skip", "value 0.5", "animated value 0.5 Skip", "bare"],
+            heard
+        );
+
+        heard.Clear();
+        speed.Set(2);
+        Assert.Equal(["record 0.5>2", "animated record 0.5>2 Do", "value 2", "animated value 2 Do", "bare"], heard);
+
+        heard.Clear();
+        foreach (var token in tokens)
+            token.Cancel();
+        speed.Set(3);
+        Assert.Empty(heard);
+    }
+
     // A notification goes to the listeners bound when it began, each seeing the value already stored; a listener that
     // sets again has its change told to all before the first one goes on.
     [Fact]
