@@ -351,6 +351,9 @@ public class PipeTests
         );
 
         Assert.Equal([20, 40, 50], [numbers.Process(1), numbers.Process(4), new EvenOnly(0).Process(5)]);
+        // The filters are asked in their order, and none after the first that passes.
+        var firstPasses = new PipeNode<string>("", 0, text => text + "!", new Has('a'), new Refusing());
+        Assert.Equal("a!", new Pipe<string>(firstPasses).Process("a"));
         Assert.Equal("AB!", texts.Process("ab"));
     }
 
@@ -373,6 +376,9 @@ public class PipeTests
 
         Assert.Equal([7, "AB"], new object[] { 7, "ab" }.Select(casting.Process));
         Assert.Equal("none", cast.Process(7));
+        Assert.Equal(["ab", null], seen);
+        // A node that gives nothing back empties the value, and the cast node after it then has nothing to serve.
+        Assert.Null(new Pipe<object>(new PipeNode<object>("drop", -1, _ => null!, new Always()), cast).Process("ab"));
         Assert.Equal(["ab", null], seen);
 
         var inner = new Pipe<string>(new PipeNode<string>("i", 100, text => text + "i", new Always()));
@@ -445,6 +451,11 @@ public class PipeTests
     private sealed class Odd : IPipeFilter<int>
     {
         public bool DoesPass(int value) => value % 2 != 0;
+    }
+
+    private sealed class Refusing : IPipeFilter<object>
+    {
+        public bool DoesPass(object value) => throw new InvalidOperationException("asked after a filter passed");
     }
 
     private sealed class Always : IPipeFilter<object>
