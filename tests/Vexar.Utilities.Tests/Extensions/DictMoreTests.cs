@@ -26,6 +26,40 @@ public class DictMoreTests
         Assert.Equal(("xbc", "7a"), (stacks[5], stacks[7]));
     }
 
+    // A key function that fails part-way lets its own failure through; what came before it stays, and the walk over
+    // the values is closed all the same.
+    [Fact]
+    public void ARangeThatFailsPartWayKeepsWhatCameBeforeAndClosesItsWalk()
+    {
+        var closed = 0;
+        IEnumerable<string> Values()
+        {
+            try
+            {
+                yield return "a1";
+                yield return "b2";
+                yield return "c3";
+            }
+            finally
+            {
+                closed++;
+            }
+        }
+        var failure = new InvalidOperationException();
+        int IdOf(string v) => v[0] == 'b' ? throw failure : v[1] - '0';
+        var firsts = new Dictionary<int, string>();
+        var combined = new Dictionary<int, string> { [1] = "x" };
+
+        Assert.Same(failure, Assert.Throws<InvalidOperationException>(() => firsts.AddNewFromRange(Values(), IdOf)));
+        Assert.Same(
+            failure,
+            Assert.Throws<InvalidOperationException>(() =>
+                combined.AddOrCombineFromRange(Values(), IdOf, (stored, v) => stored + v)
+            )
+        );
+        Assert.Equal((2, 1, "a1", 1, "xa1"), (closed, firsts.Count, firsts[1], combined.Count, combined[1]));
+    }
+
     [Fact]
     public void SettersCallOnlyTheFunctionTheirCaseNeeds()
     {
