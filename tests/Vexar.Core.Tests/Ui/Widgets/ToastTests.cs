@@ -101,6 +101,77 @@ public sealed class ToastTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Either kind's clock runs only once it has come to rest and while no battle is paused: the focus ends a tenth of a
+    // second after it comes to rest, the life time counts from there, and an expired toast counts no more.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_toasts_focus_and_life_count_from_its_rest_and_only_while_the_battle_runs(bool onTheDevice)
+    {
+        var (focused, expired) = (0, 0);
+        Func<bool> atRest;
+        if (onTheDevice)
+        {
+            var (dial, logs) = (
+                new CharacterZedozDialBlock(),
+                new CharacterZedozMessageLogsBlock(default, new([], []))
+            );
+            var call = new NewMessageZedozNotification(
+                new AssetRef<Texture, Texture>(_assets.Resources.Textures.JackPortraitTalk),
+                "Jack",
+                default,
+                "Pick up.",
+                2f.Some(),
+                () => { },
+                () => { }
+            );
+            var toast = _assets
+                .Pools.GetForUi(
+                    _assets.Resources.Widgets.ZedozNotificationNewMessage.Id,
+                    _feed,
+                    new ZedozNotificationNewMessageWidget.Model(logs, dial, call, () => focused++, () => expired++)
+                )
+                .Fab.Val;
+            atRest = () => toast.IsAtRest;
+        }
+        else
+        {
+            var toast = _assets
+                .Pools.GetForUi(
+                    _assets.Resources.Widgets.VexarNotificationText.Id,
+                    _feed,
+                    new VexarNotificationTextWidget.Model(
+                        new VexarTextNotification("A turnip!", HexStyle.Default, 2f),
+                        () => focused++,
+                        () => expired++
+                    )
+                )
+                .Fab.Val;
+            atRest = () => toast.IsAtRest;
+        }
+
+        for (var frame = 0; frame < 120 && !atRest(); frame++)
+            _host.Step();
+        Assert.True(atRest());
+        Assert.Equal((0, 0), (focused, expired));
+        _host.StepFor(0.05f);
+        Assert.Equal((0, 0), (focused, expired));
+        _host.StepFor(0.07f);
+        Assert.Equal((1, 0), (focused, expired));
+
+        var pause = Resolve.Find<IEncounterClock>()!.Pause();
+        _host.StepFor(3);
+        Assert.Equal((1, 0), (focused, expired));
+        pause.Cancel();
+        _host.StepFor(1.85f);
+        Assert.Equal((1, 0), (focused, expired));
+        _host.StepFor(0.2f);
+        Assert.Equal((1, 1), (focused, expired));
+        _host.StepFor(2.5f);
+        Assert.Equal((1, 1), (focused, expired));
+        Assert.Empty(_host.Errors);
+    }
+
     // A paused battle holds the clock where it stands, and it goes on from there; a press does what the notification
     // offers and leaves the toast to run out its time.
     [Fact]
