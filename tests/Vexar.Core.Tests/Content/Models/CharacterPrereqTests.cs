@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Tests;
 
 public sealed class CharacterPrereqTests
@@ -146,7 +148,8 @@ public sealed class CharacterPrereqTests
     }
 
     // A reply that a record gates tells how much of it is asked for: both bounds, one, or none, where only -1 leaves a
-    // bound unset, so a minimum of -2 is told though the test passes over it.
+    // bound unset, so a minimum of -2 is told though the test passes over it. The numbers are invariant digits even
+    // where the culture writes its minus sign otherwise.
     [Theory]
     [InlineData(2, 5, false, "prereq_record/within_bounds_fail_w_phrase_min_max [,2,5]")]
     [InlineData(-1, 3, true, "prereq_record/less_than_fail_w_phrase_amount [,3]")]
@@ -165,7 +168,19 @@ public sealed class CharacterPrereqTests
             Invert = invert,
         };
 
-        var eval = prereq.IsPrereqMet(new RespondConversationContext(null!, locRepo, Character.Some()));
+        var culture = CultureInfo.CurrentCulture;
+        var tilde = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        tilde.NumberFormat.NegativeSign = "~";
+        CultureInfo.CurrentCulture = tilde;
+        RespondConversationPrereqEval eval;
+        try
+        {
+            eval = prereq.IsPrereqMet(new RespondConversationContext(null!, locRepo, Character.Some()));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
 
         Assert.Equal(
             RespondConversationPrereqEval.GetFail($"prereq_record/fail_w_phrase ({amount})".Some(), shouldHide: true),

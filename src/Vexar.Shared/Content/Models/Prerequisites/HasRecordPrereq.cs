@@ -106,12 +106,15 @@ public sealed class HasRecordPrereq
             contentRepo.TryGetOut(id, out var keyword) ? locRepo.Get(keyword.Title) : ""
         );
         var phrase = string.Join(' ', words.Where(word => !string.IsNullOrWhiteSpace(word)));
+        // The bounds are written in invariant digits, whatever the culture of the process.
+        string min = Min.ToInvariantString(),
+            max = Max.ToInvariantString();
         var amount = (Min, Max) switch
         {
             (-1, -1) => "",
-            (-1, _) => locRepo.GetAsEngineKey("prereq_record/less_than_fail_w_phrase_amount", phrase, Max),
-            (_, -1) => locRepo.GetAsEngineKey("prereq_record/greater_than_fail_w_phrase_amount", phrase, Min),
-            _ => locRepo.GetAsEngineKey("prereq_record/within_bounds_fail_w_phrase_min_max", phrase, Min, Max),
+            (-1, _) => locRepo.GetAsEngineKey("prereq_record/less_than_fail_w_phrase_amount", phrase, max),
+            (_, -1) => locRepo.GetAsEngineKey("prereq_record/greater_than_fail_w_phrase_amount", phrase, min),
+            _ => locRepo.GetAsEngineKey("prereq_record/within_bounds_fail_w_phrase_min_max", phrase, min, max),
         };
         return [amount];
     }
