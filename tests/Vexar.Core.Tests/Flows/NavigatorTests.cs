@@ -325,6 +325,35 @@ public sealed class NavigatorTests
         Assert.Equal("plain", copy.ToString());
     }
 
+    // The form that keeps a session: a start is handed the caller's model and keeps the session it opens, every end is
+    // handed the session of the last start or restart, and a restart opens one in its place. A copy holds none: its
+    // end keeps the model it ended with and then fails before its closing step.
+    [Fact]
+    public void ANodeWithASessionHandsEachEndTheSessionItsLastStartOpened()
+    {
+        var invert = new NavModelPipe(new InvertScreenDirNavPipeNode(0));
+        var (opened, ended) = (0, new List<string>());
+        var node = new AdHocNavNode<ScreenDirNavNavModel, Session>(
+            "kept",
+            (m, _) => new($"{m.Dir} #{opened++}"),
+            (m, _, session) => ended.Add($"{session.Name} ended {m.Dir}")
+        );
+
+        node.Start(new(ScreenPos.Left), invert, NavContext.Fresh);
+        var copy = Assert.IsType<AdHocNavNode<ScreenDirNavNavModel, Session>>(node.GetCopy());
+        node.End(invert, NavContext.Fresh);
+        node.End(_flow.NoPipe, NavContext.Fresh);
+        node.Restart(invert, NavContext.Fresh);
+        node.End(_flow.NoPipe, NavContext.Fresh);
+
+        Assert.Equal(["Left #0 ended Left", "Left #0 ended Right", "Left #1 ended Left"], ended);
+        Assert.Equal("Left #1", node.ActiveSession.Val.Name);
+        Assert.True(copy.ActiveSession.IsNone);
+        Assert.Throws<InvalidOperationException>(() => copy.End(_flow.NoPipe, NavContext.Fresh));
+        Assert.Equal((ScreenPos.Right, ScreenPos.Right), (copy.LastEndModel.Val.Dir, copy.M.Val.Dir));
+        Assert.Equal(3, ended.Count);
+    }
+
     [Fact]
     public void ACopyOfAScreensNodeIsAPlainAdHocNodeWithTheSameStepsAndNoSession()
     {
