@@ -322,6 +322,12 @@ public sealed class MandalaTests : IDisposable
             (Palette.QuantityBlue, Palette.QuantityBlue, Palette.ScaryRed),
             (material.BrightColorLerp.Current, material.MidColorLerp.Current, material.DarkColorLerp.Current)
         );
+        // A new dark colour glides in as the main one does.
+        ring.DarkColor.Set(Palette.QuantityBlue);
+        _host.StepFor(0.16f);
+        Assert.NotEqual(Palette.ScaryRed, material.DarkColorLerp.Current);
+        _host.StepFor(0.3f);
+        Assert.Equal(Palette.QuantityBlue, material.DarkColorLerp.Current);
         Assert.Empty(_host.Errors);
 
         bool IconShown() => band._iconImage.SceneObject.IsActive;
