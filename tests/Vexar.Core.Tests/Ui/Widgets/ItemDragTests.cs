@@ -120,6 +120,35 @@ public sealed class ItemDragTests : ItemSlotFixture
         Assert.Equal(ItemDragWidget.NormalScale, drag._dollyRect.LocalScale.X, 3);
     }
 
+    // Moved across, it turns about its upright against the way it goes; moved up or down, it tips the way it goes.
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(-1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(0, -1)]
+    public void ADraggedItemLeansTheWayItIsMoved(int across, int up)
+    {
+        var drag = Dragged((_, _) => { }, (_, _) => { }, _ => { });
+        InputFeed.MovePointer(new(640, 512));
+        _host.StepFor(ItemDragWidget.RotationDelay + 0.1f);
+        var from = drag._rect.AnchoredPosition;
+        for (var frame = 1; frame <= 10; frame++)
+        {
+            InputFeed.MovePointer(new(640 + 300 * frame * across, 512 + 300 * frame * up));
+            _host.Step();
+        }
+        var moved = drag._rect.AnchoredPosition - from;
+        var lean = drag._dollyRect.LocalRotation.Euler;
+        static float Signed(float degrees) => degrees > 180 ? degrees - 360 : degrees;
+
+        Assert.True(moved.Length() > 100, $"{moved}");
+        Assert.Equal(
+            (MathF.Sign(moved.Y), -MathF.Sign(moved.X)),
+            (MathF.Sign(Signed(lean.X)), MathF.Sign(Signed(lean.Y)))
+        );
+        Assert.Equal(0, Signed(lean.Z), 1);
+    }
+
     // The lean is the move since the copy was last drawn: a copy lent again for the next drag, once past its first
     // moment, leans at once by how far the finger is from where the last drag left it.
     [Fact]

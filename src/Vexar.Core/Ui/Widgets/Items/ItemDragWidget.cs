@@ -95,8 +95,9 @@ public sealed class ItemDragWidget : MControllerBehaviour<ItemDragWidget.Model>
     protected override void OnWake()
     {
         base.OnWake();
-        _cancels += _crier.OnEnter.Subscribe(OnEnter);
-        _cancels += _crier.OnExit.Subscribe(OnExit);
+        // Heard for the copy's whole life: a pooled copy lent again must still meet slots.
+        _crier.OnEnter.Subscribe(OnEnter);
+        _crier.OnExit.Subscribe(OnExit);
     }
 
     protected override void OnStep()
@@ -124,8 +125,10 @@ public sealed class ItemDragWidget : MControllerBehaviour<ItemDragWidget.Model>
 
     protected override void DisposeM()
     {
+        _cancels.Clear();
         _over.Clear();
         _anatomy = _anatomy.Consume();
+        base.DisposeM();
     }
 
     // The item is larger than a slot and can lie over two: it goes to the one under the finger, not merely to the one
