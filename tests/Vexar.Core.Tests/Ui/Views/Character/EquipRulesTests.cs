@@ -166,6 +166,39 @@ public sealed class EquipRulesTests : IDisposable
         Assert.Same(ring, Best(empty, held, ring, wand));
     }
 
+    // A wand above the character's level does not leave its drawer slot: the hold starts no drag and a toast says why.
+    [Fact]
+    public void AnItemAboveTheCharactersLevelIsNotPickedUpAndTheToastSaysWhy()
+    {
+        var tooHigh = _content
+            .GetAll<Equipment>()
+            .First(item => item.AllowedSlot == SlotContent.Wand && item.LevelRequirement > 4);
+        _character.Inventory.Delta(tooHigh.IdAsInventoryItem, 1);
+        TestCharacters.GiveFightersPawn(_character);
+        Open(_stage.Views.PlayerEquipGear, EquipMode.Gear, category: 0);
+        var gear = Scenes.FindAll<PlayerEquipGearViewController>().Single(view => view.Id.HasVal);
+        var held = gear
+            .Drawer.Val._inventoryGrid.Transform.GetAllInChildren<ItemSlotWidget>()
+            .First(slot =>
+                slot.SceneObject.IsActiveInHierarchy && slot.Contents.ItemId == tooHigh.IdAsInventoryItem.Some()
+            );
+        List<VexarTextNotification> toasts = [];
+        var listening = Resolve
+            .Find<IVexarNotifications>()!
+            .OnNewNotification.Subscribe(note => toasts.Add((VexarTextNotification)note));
+
+        gear.OnSlotHeld(held);
+        _host.Step();
+
+        Assert.False(gear.CurrentDragFab.HasVal);
+        var toast = Assert.Single(toasts);
+        Assert.Equal(
+            (Resolve.Find<ILocRepo>()!.GetAsEngineKey("prereq_level/fail"), HexStyle.ErrorDefault, 6.66f.Some()),
+            (toast.Text, toast.Style, toast.LifeTime)
+        );
+        listening.Cancel();
+    }
+
     // Holds a slot as a finger does, brings the dragged item over the slots given and lets it go there.
     private void Drop(ItemSlotWidget from, params ItemSlotWidget[] over)
     {
