@@ -36,8 +36,29 @@ public sealed class FloatingTextTests : IDisposable
         Assert.Equal(0, text.Transform.LocalScale.X, 3);
     }
 
+    // Halfway through its time a text has covered the share of its way that its curve's power gives: a power below one
+    // runs ahead, one above it lags; the position and the scale each follow their own.
+    [Theory]
+    [InlineData(false, 2f, 0.5f, 0.5f, 1.207f)]
+    [InlineData(true, 0.5f, 2f, 1.414f, 0.75f)]
+    public void EachCurvesPowerShapesItsPartOfTheFlight(
+        bool heldByItsOwner,
+        float positionPow,
+        float scalePow,
+        float heightHalfway,
+        float scaleHalfway
+    )
+    {
+        var arrived = Fly(heldByItsOwner, () => { }, positionPow, scalePow);
+        _host.Step();
+        var text = arrived();
+        _host.StepFor(0.25f);
+        Assert.Equal(heightHalfway, text.Transform.LocalPosition.Y, 0.1f);
+        Assert.Equal(scaleHalfway, text.Transform.LocalScale.X, 0.1f);
+    }
+
     // From white to red, up two, from half to one and a half, all in half a second along straight curves.
-    private Func<Behaviour> Fly(bool heldByItsOwner, Action onFinished)
+    private Func<Behaviour> Fly(bool heldByItsOwner, Action onFinished, float positionPow = 1, float scalePow = 1)
     {
         var assets = _stage.Presentation.Assets;
         var widgets = assets.Resources.Widgets;
@@ -53,10 +74,10 @@ public sealed class FloatingTextTests : IDisposable
                     Palette.ScaryRed,
                     from,
                     to,
-                    1,
+                    positionPow,
                     0.5f,
                     1.5f,
-                    1,
+                    scalePow,
                     0.5f,
                     onFinished
                 )
@@ -72,10 +93,10 @@ public sealed class FloatingTextTests : IDisposable
                 Palette.ScaryRed,
                 from,
                 to,
-                1,
+                positionPow,
                 0.5f,
                 1.5f,
-                1,
+                scalePow,
                 0.5f,
                 onFinished
             )
