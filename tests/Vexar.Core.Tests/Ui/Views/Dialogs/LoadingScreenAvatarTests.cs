@@ -75,6 +75,53 @@ public sealed class LoadingScreenAvatarTests : IDisposable
         Assert.True(body.PawnAnim.IsLoopingEmote);
     }
 
+    // A body the pool lends only after the fall has begun flails from the moment it comes, as one there in time does
+    // from the start of its fall.
+    [Fact]
+    public void ABodyThatComesAfterItsFallHasBegunFlailsFromItsArrival()
+    {
+        var model = new PopUpLoadingViewController.Model(default, new(1, 2), false, 0, null);
+        var token = _stage.Ui.Do(_stage.Views.PopUpLoadingStargate, model, UiSortLayer.PopUp);
+        _host.Step();
+        var view = Assert.Single(Scenes.FindAll<PopUpLoadingViewController>(), view => view.Id.HasVal);
+        var pools = Resolve.Find<IPools>()!;
+        var loan = new DisposedLoan();
+        Action<PoolResponse<PawnAnatomyController>>? answer = null;
+        typeof(PopUpLoadingViewController)
+            .GetField("_pools", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(
+                view,
+                Stub.Of<IPools>(
+                    (
+                        "GetForUi",
+                        (
+                            AssetId<PawnAnatomyController> _,
+                            Transform? _,
+                            Action<PoolResponse<PawnAnatomyController>>? onResponse
+                        ) =>
+                        {
+                            answer = onResponse;
+                            return (AssetPoolResult<PawnAnatomyController>)loan;
+                        }
+                    )
+                )
+            );
+
+        _character = TestCharacters.Assemble(Resolve.Find<IContentRepo>()!);
+        _host.Wait(2);
+        Assert.NotNull(answer);
+        var id = Resolve.Find<IAppResourceRepo>()!.Prefabs.PawnAnatomyAvatar.Id;
+        var lent = pools.GetForUi(id, view._avatarFootprint!);
+        _host.Wait(2);
+        Assert.True(lent.Fab.HasValOut(out var body));
+        Assert.False(body.PawnAnim.IsLoopingEmote);
+
+        answer!(new(id, loan, body));
+        Assert.True(body.PawnAnim.IsLoopingEmote);
+        token.End();
+        lent.Dispose();
+    }
+
     // A pool that cannot lend the body is told of with the body's asset and the reason; its answer is given back, and
     // no second body is asked for while this screen is shown.
     [Fact]
