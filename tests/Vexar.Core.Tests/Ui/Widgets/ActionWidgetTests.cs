@@ -132,10 +132,13 @@ public sealed class ActionWidgetTests : IDisposable
         _action.Press();
         _action.Set(Model(false, _ => asked++));
         _action.Press();
+        _host.StepFor(Timing.NearInstantTime);
+        var flash = _action._bgExposureLerpers[0].Value;
         Settle();
 
         Assert.Equal(0, asked);
         // The face flashes to 0.9 and settles at the dimmed rest.
+        Assert.InRange(flash, 0.86f, 0.92f);
         Assert.Equal(0.75f, _action._bgExposureLerpers[0].Value, 3);
         Assert.False(_action._iconGo.IsActive);
         Assert.Empty(_host.Errors);
