@@ -25,6 +25,7 @@ public sealed class LoginScreenFlowTests : IDisposable
     private readonly AppFlowSystem _appFlow = new();
     private readonly List<PopUpChoice> _choices = [];
     private IntroLoginFlow _flow = null!;
+    private Option<string> _lastUsername;
 
     public LoginScreenFlowTests() => PreferenceStore.Current = new();
 
@@ -41,7 +42,7 @@ public sealed class LoginScreenFlowTests : IDisposable
             "{}".Some()
         );
 
-    private void Start(VexarException? providerFailure = null)
+    private void Start(VexarException? providerFailure = null, string supportedWays = "create email apple google")
     {
         void Call(string name, object credential, IFailableRequest<LoginResult> request)
         {
@@ -63,8 +64,8 @@ public sealed class LoginScreenFlowTests : IDisposable
             Stub.Of<IConfig>(("Get", () => true)),
             Stub.Of<IAppInfo>(("Info", AppInfoModel.Unknown)),
             Stub.Of<ILoginApi>(
-                ("IsCreateNorvaleAccountSupported", true),
-                ("IsEmailLoginSupported", true),
+                ("IsCreateNorvaleAccountSupported", supportedWays.Contains("create")),
+                ("IsEmailLoginSupported", supportedWays.Contains("email")),
                 (
                     nameof(ILoginApi.LogInWithGoogleAuth),
                     (GoogleAuthCred c, string _, IFailableRequest<LoginResult> r) => Call("log in", c.GoogleId, r)
@@ -93,15 +94,15 @@ public sealed class LoginScreenFlowTests : IDisposable
                 )
             ),
             Stub.Of<IAppleAuth>(
-                ("IsAppleLoginSupported", true),
+                ("IsAppleLoginSupported", supportedWays.Contains("apple")),
                 ("GetAppleAuth", (IFailableRequest<AppleAuthCred> r) => Give(Apple, r))
             ),
             Stub.Of<IGoogleAuth>(
-                ("IsGoogleLoginSupported", true),
+                ("IsGoogleLoginSupported", supportedWays.Contains("google")),
                 ("GetGoogleAuth", (IFailableRequest<GoogleAuthCred> r) => Give(Google, r))
             ),
             Stub.Of<IAnalyticsReporter>(("Report", () => { })),
-            Stub.Of<IDevicePlayerPrefs>(("Get", Option<string>.None)),
+            Stub.Of<IDevicePlayerPrefs>(("Get", () => _lastUsername)),
             Stub.Of<IMusic>(("ReplaceAndPlay", (IMusicHandler music) => _steps.Add($"music {music.Label}"))),
             Stub.Of<IAppResourceRepo>(
                 ("Audio", new AppAudioRepo()),
@@ -210,8 +211,8 @@ public sealed class LoginScreenFlowTests : IDisposable
     private static UiToken Token(Action onEnd) =>
         new(default, Stub.Of<ICanDeactivatePoolIdWithTransition>(("ReturnId", onEnd)));
 
-    private IntroLoginViewController.Model Screen() =>
-        ((Func<IUiToken, IntroLoginViewController.Model>)_opened[0])(null!);
+    private IntroLoginViewController.Model Screen(int index = 0) =>
+        ((Func<IUiToken, IntroLoginViewController.Model>)_opened[index])(null!);
 
     private void DismissAll()
     {
@@ -403,6 +404,35 @@ public sealed class LoginScreenFlowTests : IDisposable
 
         string[] left = logsOut ? ["back"] : ["answered", "back"];
         Assert.Equal(["music intro", "view 0", "view 0 left", "settings", .. left, "music intro", "view 1"], _steps);
+    }
+
+    // The login screen offers each way of logging in that the device and the server support, and none of the three
+    // the game has no sign-in for. It is filled with the name last logged in with, read afresh each time it opens.
+    [Theory]
+    [InlineData("create email apple google")]
+    [InlineData("email google")]
+    [InlineData("create apple")]
+    public void The_login_screen_offers_the_supported_ways_and_the_name_last_logged_in_with(string supportedWays)
+    {
+        Start(supportedWays: supportedWays);
+        var first = Screen();
+        var offered = new[]
+        {
+            ("create", first.AllowCreateNorvaleAccount),
+            ("email", first.AllowEmailLogin),
+            ("apple", first.AllowAppleLogin),
+            ("google", first.AllowGoogleLogin),
+            ("game center", first.AllowGameCenterLogin),
+            ("google play", first.AllowGooglePlayLogin),
+            ("facebook", first.AllowFacebookLogin),
+        };
+        Assert.Equal(supportedWays, string.Join(" ", offered.Where(way => way.Item2).Select(way => way.Item1)));
+        Assert.True(first.InitialUsername.IsNone);
+
+        _lastUsername = "n@example.com".Some();
+        first.OnSettings();
+        Assert.Single(_settings).Item2.OnLogOut();
+        Assert.Equal("n@example.com".Some(), Screen(1).InitialUsername);
     }
 
     // The typed address and password go to the server as they are; the login is handed over with the screen's own
