@@ -561,6 +561,31 @@ public sealed class RefPoolTests : PoolTestBase
         Assert.Equal([4, 5], values);
     }
 
+    // A repository serves every space from itself: a request that names one, or asks for the scene or the interface,
+    // is its request without a space, the model form included, so a kind that overrides the two sees them all.
+    [Fact]
+    public void A_repository_takes_every_space_s_request_for_its_own()
+    {
+        var id = AddToken();
+        var repo = new CountingRepo(Stage.World);
+        IPools pools = repo;
+        List<int> values = [];
+        void Note(PoolResponse<Token> response) => values.Add(response.HasFabOut(out var fab) ? fab.Value : -1);
+
+        pools.Get(PoolSpace.Ui, id, Stage.World, new Token.Model(1), Note);
+        pools.GetForScene(id, Stage.World, new Token.Model(2), Note);
+        pools.GetForUi(id, Stage.World, new Token.Model(3), Note);
+        pools.Get(PoolSpace.ActiveScene, id, Stage.World, Note);
+        pools.GetForScene(id, Stage.World, Note);
+        pools.GetForUi(id, Stage.World, Note);
+        Host.Step();
+
+        Assert.Equal((6, 3), (repo.Requests, repo.ModelRequests));
+        // The model reaches only the instances of the model form; a new instance lent plainly keeps its own.
+        Assert.Equal([1, 2, 3, 0, 0, 0], values);
+        repo.Dispose();
+    }
+
     private sealed class Both : Component, ICanEnd, IDisposable
     {
         public int Ends { get; private set; }

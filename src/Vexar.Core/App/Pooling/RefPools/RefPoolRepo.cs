@@ -92,7 +92,7 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
         Action<PoolResponse<T>>? onResponse = null
     )
         where T : MControllerBehaviour<TModel>
-        where TModel : struct, IFlowModel => Get(space, id, parent, PoolResponse<T>.SettingModel(m, onResponse));
+        where TModel : struct, IFlowModel => Get(id, parent, m, onResponse);
 
     public virtual AssetPoolResult<T> GetForScene<T>(
         AssetId<T> id,
