@@ -26,20 +26,6 @@ public class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISy
 
     public virtual string DebugName => debugName;
 
-    private IMonoAssetExistsProvider Exists => _assetRepo.Prefabs.Exists;
-
-    public virtual void SystemInit() => Resolve.Auto(this, () => _isResolved = true);
-
-    public virtual void Update(float tickScale)
-    {
-        if (!_isResolved)
-            return;
-        // By index, since a callback may ask for a template that has no pool yet.
-        var budget = InstantiationsPerFrame;
-        for (var i = 0; i < _pools.Count; i++)
-            budget -= _pools.GetAt(i).Value.HandlePendingOperations(budget);
-    }
-
     public virtual void AddPool<T>(AssetId<T> id, T? prefab, AssetPoolLogMode log)
         where T : Component
     {
@@ -48,6 +34,9 @@ public class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISy
         else if (!_pools.ContainsKey(GetKeyForAssetId(id)))
             CreatePool(id, new AssetRef<T, SceneObject>(id, prefab)).Prepare(1);
     }
+
+    public virtual void PreparePool<T>(AssetId<T> id, int count, AssetPoolLogMode log)
+        where T : Component => PreparePool(id, count, null, log);
 
     public virtual void PreparePool<T>(AssetId<T> id, int count, Action? onFinished, AssetPoolLogMode log)
         where T : Component
@@ -62,9 +51,6 @@ public class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISy
         if (onFinished is not null)
             pool.RegisterOnReady(onFinished);
     }
-
-    public virtual void PreparePool<T>(AssetId<T> id, int count, AssetPoolLogMode log)
-        where T : Component => PreparePool(id, count, null, log);
 
     public virtual AssetPoolResult<T> Get<T>(AssetId<T> id, Transform? parent, AssetPoolLogMode log)
         where T : Component => Get(id, parent, onGetFinished: null, log);
@@ -141,6 +127,24 @@ public class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISy
             reported: 1
         );
 
+    public virtual Option<T> TryGetLoadedAsset<T>(AssetId<T> id)
+        where T : EngineObject => _pools.GetValueOrDefault(GetKeyForAssetId(id))?.Asset.Cast<T>() ?? default;
+
+    public virtual void ReturnId(AssetPoolRef poolRef) =>
+        _pools.GetValueOrDefault(poolRef.PoolId.PoolSource)?.ReturnId(poolRef);
+
+    public virtual void SystemInit() => Resolve.Auto(this, () => _isResolved = true);
+
+    public virtual void Update(float tickScale)
+    {
+        if (!_isResolved)
+            return;
+        // By index, since a callback may ask for a template that has no pool yet.
+        var budget = InstantiationsPerFrame;
+        for (var i = 0; i < _pools.Count; i++)
+            budget -= _pools.GetAt(i).Value.HandlePendingOperations(budget);
+    }
+
     public bool TryGetNow<T>(AssetId<T> id, Transform? parent, out AssetPoolRef loan, [NotNullWhen(true)] out T? fab)
         where T : Component
     {
@@ -150,13 +154,9 @@ public class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISy
         return false;
     }
 
-    public virtual Option<T> TryGetLoadedAsset<T>(AssetId<T> id)
-        where T : EngineObject => _pools.GetValueOrDefault(GetKeyForAssetId(id))?.Asset.Cast<T>() ?? default;
-
-    public virtual void ReturnId(AssetPoolRef poolRef) =>
-        _pools.GetValueOrDefault(poolRef.PoolId.PoolSource)?.ReturnId(poolRef);
-
     public void Clear() => _pools.ProcessAndClear(entry => entry.Value.Dispose());
+
+    private IMonoAssetExistsProvider Exists => _assetRepo.Prefabs.Exists;
 
     private static Action<AssetPoolResult<T>, T> SettingModel<T, TModel>(TModel m, Action<AssetPoolResult<T>, T>? then)
         where T : Component, ICanSetModel<TModel>

@@ -17,12 +17,18 @@ public interface IAssetPool : ICanReturnAssetPoolId
     void AddPool<T>(AssetId<T> id, T? prefab, AssetPoolLogMode log = Usual)
         where T : Component;
 
+    void PreparePool<T>(AssetId<T> id, int count, AssetPoolLogMode log = Usual)
+        where T : Component => PreparePool(id, count, null, log);
+
     /// <summary>The callback runs when the template is there, which is before the instances are.</summary>
     void PreparePool<T>(AssetId<T> id, int count, Action? onFinished, AssetPoolLogMode log = Usual)
         where T : Component;
 
-    void PreparePool<T>(AssetId<T> id, int count, AssetPoolLogMode log = Usual)
-        where T : Component => PreparePool(id, count, null, log);
+    AssetPoolResult<T> Get<T>(AssetId<T> id, Transform? parent, AssetPoolLogMode log = Usual)
+        where T : Component => Get(id, parent, onGetFinished: null, log);
+
+    AssetPoolResult<T> Get<T>(AssetId<T> id, AssetId<T> fallback, Transform? parent, AssetPoolLogMode log = Usual)
+        where T : Component => Get(id, fallback, parent, onGetFinished: null, log);
 
     AssetPoolResult<T> Get<T>(
         AssetId<T> id,
@@ -40,12 +46,6 @@ public interface IAssetPool : ICanReturnAssetPoolId
         AssetPoolLogMode log = Usual
     )
         where T : Component;
-
-    AssetPoolResult<T> Get<T>(AssetId<T> id, Transform? parent, AssetPoolLogMode log = Usual)
-        where T : Component => Get(id, parent, onGetFinished: null, log);
-
-    AssetPoolResult<T> Get<T>(AssetId<T> id, AssetId<T> fallback, Transform? parent, AssetPoolLogMode log = Usual)
-        where T : Component => Get(id, fallback, parent, onGetFinished: null, log);
 
     AssetPoolResult<T> Get<T, TModel>(AssetId<T> id, Transform? parent, TModel m, AssetPoolLogMode log = Usual)
         where T : Component, ICanSetModel<TModel>
@@ -82,6 +82,10 @@ public interface IAssetPool : ICanReturnAssetPoolId
         where T : Component, ICanSetModel<TModel>
         where TModel : struct, IFlowModel => Get(id, fallback, parent, SettingModel(m, onGetFinished), log);
 
+    /// <summary>The template of a pool that is ready.</summary>
+    Option<T> TryGetLoadedAsset<T>(AssetId<T> id)
+        where T : EngineObject;
+
     /// <summary>
     /// Lends an instance at once, with no result object or callback, when the template's pool is ready; otherwise
     /// lends nothing, and the caller asks with <c>Get</c>. The handle gives the instance back.
@@ -92,10 +96,6 @@ public interface IAssetPool : ICanReturnAssetPoolId
         (loan, fab) = (AssetPoolRef.Empty, null);
         return false;
     }
-
-    /// <summary>The template of a pool that is ready.</summary>
-    Option<T> TryGetLoadedAsset<T>(AssetId<T> id)
-        where T : EngineObject;
 
     private static Action<AssetPoolResult<T>, T> SettingModel<T, TModel>(TModel m, Action<AssetPoolResult<T>, T>? then)
         where T : Component, ICanSetModel<TModel>
