@@ -276,6 +276,12 @@ public class OptionTests
             [default, "x".Some(), default],
             new object?[] { 3, "x", null }.Select(value => value.SomeNotNull<object?, string>())
         );
+        // A widening keeps its value only when its flag is up, and the empty option of a value ignores the value.
+        Assert.Equal(
+            ["a".Some<object>(), default, "a".Some<object>()],
+            ["a".SomeIf<object, string>(true), "a".SomeIf<object, string>(false), "a".Some<object, string>()]
+        );
+        Assert.True("a".None().IsNone && 7.None().IsNone);
         Assert.Equal((0, 0).Some(), OptionUtil.First((0, 0), (1, 1)));
         Assert.Throws<IndexOutOfRangeException>(() => OptionUtil.First<string>());
         Assert.True(OptionUtil.FirstOrNone<string>().IsNone);

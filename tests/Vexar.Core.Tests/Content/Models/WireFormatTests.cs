@@ -248,6 +248,16 @@ public sealed class WireFormatTests
         Assert.Equal("sid: s\ncid: c\nprice\ntoo high\n\n", error.GetMessagesAsStr());
     }
 
+    // A trace id is a bare string or nothing: a number or a null in its place spoils the whole record.
+    [Theory]
+    [InlineData("""{"sid": 5}""")]
+    [InlineData("""{"cid": null}""")]
+    public void A_trace_id_that_is_not_a_string_spoils_its_record(string record)
+    {
+        Assert.Throws<JsonSerializationException>(() => Json.Read<VexarApiError>(record));
+        Assert.Throws<JsonSerializationException>(() => Json.Read<VexarApiResponse>($$"""{"_meta": {{record}}}"""));
+    }
+
     [Fact]
     public void A_trace_id_that_was_never_given_is_the_empty_id()
     {
