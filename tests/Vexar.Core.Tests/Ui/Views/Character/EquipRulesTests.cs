@@ -166,6 +166,48 @@ public sealed class EquipRulesTests : IDisposable
         Assert.Same(ring, Best(empty, held, ring, wand));
     }
 
+    // While a wand is dragged, the slot it would land on shows whether the drop would go through: a ring slot alone
+    // turns to the error look, and once the wand slot is under it too, that slot takes the valid look instead and the
+    // ring slot goes back to normal.
+    [Fact]
+    public void TheSlotUnderADraggedItemShowsWhetherItsDropWouldGoThrough()
+    {
+        var spare = _content
+            .GetAll<Equipment>()
+            .First(item => item.AllowedSlot == SlotContent.Wand && item.LevelRequirement <= 4);
+        _character.Inventory.Delta(spare.IdAsInventoryItem, 1);
+        TestCharacters.GiveFightersPawn(_character);
+        Open(_stage.Views.PlayerEquipGear, EquipMode.Gear, category: 0);
+        var gear = Scenes.FindAll<PlayerEquipGearViewController>().Single(view => view.Id.HasVal);
+        ItemSlotWidget Worn(IMannequinSlot slot) =>
+            gear
+                .AllSlotFabs.Select(result => result.Fab.Val)
+                .Single(widget => widget.EquippedSlot.HasValOut(out var held) && Equals(held, slot));
+        var (wand, ring) = (Worn(GearSlot.Wand), Worn(GearSlot.Ring));
+        var held = gear
+            .Drawer.Val._inventoryGrid.Transform.GetAllInChildren<ItemSlotWidget>()
+            .First(slot =>
+                slot.SceneObject.IsActiveInHierarchy && slot.Contents.ItemId == spare.IdAsInventoryItem.Some()
+            );
+        InputFeed.SetButton(PointerButton.Primary, true);
+        gear.OnSlotHeld(held);
+        _host.Step();
+        var drag = gear.CurrentDragFab.Val.Fab.Val;
+
+        drag._crier.OnEnter.Invoke(ring.GetInChildren<CircleTrigger>()!);
+        Assert.Equal(ItemSlotWidget.Mode.HighlightedError, ring.CurrentMode);
+        Assert.Same(ring, gear.CurrentHighlightedFab.Val);
+
+        drag._crier.OnEnter.Invoke(wand.GetInChildren<CircleTrigger>()!);
+        Assert.Equal(
+            (ItemSlotWidget.Mode.HighlightedValid, ItemSlotWidget.Mode.Normal),
+            (wand.CurrentMode, ring.CurrentMode)
+        );
+        Assert.Same(wand, gear.CurrentHighlightedFab.Val);
+        InputFeed.SetButton(PointerButton.Primary, false);
+        _host.StepFor(0.5f);
+    }
+
     // A wand above the character's level does not leave its drawer slot: the hold starts no drag and a toast says why.
     [Fact]
     public void AnItemAboveTheCharactersLevelIsNotPickedUpAndTheToastSaysWhy()

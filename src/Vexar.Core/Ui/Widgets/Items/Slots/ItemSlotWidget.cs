@@ -88,6 +88,9 @@ public sealed partial class ItemSlotWidget : MControllerBehaviour<ItemSlotWidget
     internal Color _errorColor = Palette.ScaryRed;
 
     private Mode _mode = Mode.Normal;
+
+    /// <summary>The mode the slot was last put in.</summary>
+    internal Mode CurrentMode => _mode;
     private bool _isInteractable;
     private Color _rimColor;
     private Color _bgColor;
