@@ -102,6 +102,25 @@ public sealed class HttpTests : WebTest
         Assert.Equal(18, Host.Errors.Count);
     }
 
+    // The plain chain reads a body only for a typed answer: untyped, a good status with any body is success.
+    [Fact]
+    public void The_plain_handler_reads_a_body_only_for_a_typed_answer()
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get, Thing);
+        var ok = new HttpResponseMessage(System.Net.HttpStatusCode.OK).Some();
+        var handler = Http.HttpHandler;
+
+        Assert.True(handler.HandleResponse(request, ok, "not json".Some()).IsNone);
+        Assert.True(handler.HandleResponse<int[]>(request, ok, "[1, 2]".Some()).HasValOut(out var read, out _));
+        Assert.Equal([1, 2], read);
+        Assert.Empty(Host.Errors);
+
+        Assert.False(handler.HandleResponse<int[]>(request, ok, "[1,".Some()).HasValOut(out _, out var failure));
+        Assert.IsType<FailedToParseHttpException<int[]>>(failure);
+        Assert.IsType<FailedToParseHttpException<int[]>>(failure.InnerException);
+        Assert.Same(failure, Assert.Single(Host.Errors).Exception);
+    }
+
     [Fact]
     public void Both_handlers_let_a_kind_override_each_of_their_four_forms() =>
         Assert.All(
