@@ -6,10 +6,11 @@ public sealed class EmblemFactoryTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly IEmblemFactory _emblems;
     private readonly IAppResourceRepo _resources;
+    private readonly UiStage _stage;
 
     public EmblemFactoryTests()
     {
-        _ = new UiStage(_host);
+        _stage = new UiStage(_host);
         _emblems = Resolve.Find<IEmblemFactory>()!;
         _resources = Resolve.Find<IAppResourceRepo>()!;
     }
@@ -38,6 +39,28 @@ public sealed class EmblemFactoryTests : IDisposable
             [sprite._image.Color, named._image.Color, loaded._image.Color]
         );
         Assert.Same(portrait.Val, loaded._image.Texture);
+    }
+
+    // An item named by its identifier is looked up, and its emblem is bound to the record found; a record that names no
+    // model of its own is still bound, and shown in the stand-in model.
+    [Fact]
+    public void AnItemNamedByItsIdentifierIsShownBoundToItsRecord()
+    {
+        var (known, _) = TestItems.Add(_stage);
+        InventoryItem bare = new Ingredient { Id = new(9101), KestrumName = "bare_root" };
+        var standIn = _resources.Prefabs.DefaultInventoryItemAnatomy.Id.ResourceName!;
+
+        var byId = Lent<EmblemItemAnatomyWidget>(_emblems.Get(known.IdAsInventoryItem));
+        var byRecord = Lent<EmblemItemAnatomyWidget>(((EmblemFactory)_emblems).Get(bare));
+
+        Assert.Equal(
+            [(known.KestrumName, standIn), (bare.KestrumName, standIn)],
+            new[] { byId, byRecord }.Select(emblem =>
+            {
+                var model = (InventoryItemAnatomy)emblem.AnatomyPooled.Val.Fab.Val;
+                return (model.CurrentItem.Val.KestrumName, model.SceneObject.Name);
+            })
+        );
     }
 
     // An item that the content does not know is shown with the stand-in model rather than with nothing.
