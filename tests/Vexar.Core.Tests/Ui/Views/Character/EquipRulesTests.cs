@@ -166,6 +166,40 @@ public sealed class EquipRulesTests : IDisposable
         Assert.Same(ring, Best(empty, held, ring, wand));
     }
 
+    // A worn charm let go over nothing comes off: its slot, which may stay empty, is emptied on the mannequin and on
+    // the screen, and the charm is back in the drawer.
+    [Fact]
+    public void AWornCharmLetGoOverNothingComesOffIntoTheDrawer()
+    {
+        var charm = _content.GetAll<Charm>().First(item => item.LevelRequirement <= 4);
+        _character.Inventory.Delta(charm.IdAsInventoryItem, 1);
+        _character.Mannequin.Equip(charm.IdAsInventoryItem.Some(), CharmSlot.First);
+        TestCharacters.GiveFightersPawn(_character);
+        Open(_stage.Views.PlayerEquipCharms, EquipMode.Charm, category: 0);
+        var charms = Scenes.FindAll<PlayerEquipCharmsViewController>().Single(view => view.Id.HasVal);
+        var worn = charms
+            .AllSlotFabs.Select(result => result.Fab.Val)
+            .Single(widget => widget.EquippedSlot.HasValOut(out var held) && Equals(held, CharmSlot.First));
+        IEnumerable<ItemSlotWidget> Listed() =>
+            charms
+                .Drawer.Val._inventoryGrid.Transform.GetAllInChildren<ItemSlotWidget>()
+                .Where(slot =>
+                    slot.SceneObject.IsActiveInHierarchy && slot.Contents.ItemId == charm.IdAsInventoryItem.Some()
+                );
+        Assert.Empty(Listed());
+
+        InputFeed.SetButton(PointerButton.Primary, true);
+        charms.OnSlotHeld(worn);
+        _host.Step();
+        InputFeed.SetButton(PointerButton.Primary, false);
+        _host.StepFor(0.5f);
+
+        Assert.False(_character.Mannequin.Get((IMannequinSlot)CharmSlot.First).HasVal);
+        Assert.False(worn.Contents.Item.HasVal);
+        Assert.Single(Listed());
+        Assert.Empty(_host.Errors);
+    }
+
     // While a wand is dragged, the slot it would land on shows whether the drop would go through: a ring slot alone
     // turns to the error look, and once the wand slot is under it too, that slot takes the valid look instead and the
     // ring slot goes back to normal.
