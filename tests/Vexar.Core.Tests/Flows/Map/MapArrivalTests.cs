@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 /// <summary>The map's arrival after loading: the caution once, then the hub, and nothing for a map already closed.</summary>
@@ -11,13 +13,18 @@ public sealed class MapArrivalTests : IDisposable, ISecondaryAnalytics
     private readonly MapArrival _arrival;
     private bool _isOpen = true;
     private PlayerPinChassis? _avatar;
+    private readonly List<(AssetId<ImpulseFx> Id, ImpulseFx.Model Model)> _flashes = [];
 
     public MapArrivalTests()
     {
         _stage = new UiStage(
             _host,
             Stub.Of<ISharedWallpaperUi>((nameof(ISharedWallpaperUi.End), () => _calls.Add("wallpaper gone"))),
-            Stub.Of<IDeviceLocation>((nameof(IDeviceLocation.ForceLocalRefresh), () => _calls.Add("located"))),
+            Stub.Of<IDeviceLocation>(
+                (nameof(IDeviceLocation.ForceLocalRefresh), () => _calls.Add("located")),
+                (nameof(IDeviceLocation.OnLocationChanged), new SubEventDelta<Coordinate>()),
+                (nameof(IDeviceLocation.Heading), 0f)
+            ),
             Stub.Of<IPinsListener>((nameof(IPinsListener.Refresh), () => _calls.Add("pins asked"))),
             Stub.Of<ITutorials>((nameof(ITutorials.Show), (TutorialRequest lesson) => _lessons.Add(lesson))),
             Stub.Of<IMapWorld>(
@@ -39,6 +46,13 @@ public sealed class MapArrivalTests : IDisposable, ISecondaryAnalytics
                 () => false
             )
         );
+        // The stage brings real effects; the arrival's own are listened to in their place.
+        typeof(MapArrival)
+            .GetField("_fxFactory", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(
+                _arrival,
+                Stub.Of<IFxFactory>(("Do", (AssetId<ImpulseFx> id, ImpulseFx.Model model) => _flashes.Add((id, model))))
+            );
         Resolve.Find<IAnalyticsReporter>()!.RegisterSecondaryAnalytics(this);
         _host.Step();
     }
@@ -116,5 +130,40 @@ public sealed class MapArrivalTests : IDisposable, ISecondaryAnalytics
         _calls.Clear();
         Arrive();
         Assert.Equal(["hub", "claim"], _calls[^2..]);
+    }
+
+    // With a body, the avatar is drawn unspawned from the teardown on; at its reveal it falls from above, its body eases
+    // in, and the stargate's flash plays at three times its size.
+    [Fact]
+    public void TheAvatarWithABodyFallsFromAboveIntoTheGatesFlashAndEasesIn()
+    {
+        var character = TestCharacters.Assemble(Resolve.Find<IContentRepo>()!);
+        _avatar = PinRigs.Avatar();
+        _avatar.Set(new(character, _stage.Presentation.Assets.Resources.Prefabs.PawnAnatomyAvatar.Id));
+        _host.StepUntil(() => _avatar.PawnAnatomy.HasVal, 5);
+        var body = (PawnAnatomyController)_avatar.PawnAnatomy.Val;
+        float[] Spawned()
+        {
+            var spawned = new List<float>();
+            body.ForeachZaz(zaz => spawned.Add(((LerpHandler<float>)zaz.AnimSpawnLerp).Current));
+            return [.. spawned];
+        }
+        _host.StepFor(1);
+
+        Arrive();
+        Assert.NotEmpty(Spawned());
+        Assert.All(Spawned(), spawned => Assert.Equal(0, spawned));
+        _flashes.Clear();
+        _lessons[0].OnIsOrAlreadyWasCompleted.Val();
+        _lessons[^1].OnIsOrAlreadyWasCompleted.Val();
+        _host.StepFor(0.1f);
+
+        Assert.StartsWith("FallFromAbove", body.GetInChildren<Animator>()!.State!.Name);
+        var (flash, model) = Assert.Single(_flashes);
+        Assert.Equal(_stage.Presentation.Assets.Resources.Prefabs.FxiTeleportToStargate.Id, flash);
+        Assert.Equal((Palette.TeleportStyle, ScalingMode.Override, 3f), (model.Style, model.ScalingMode, model.Scale));
+        Assert.All(Spawned(), spawned => Assert.InRange(spawned, 0.01f, 0.99f));
+        _host.StepFor(Timing.ShortTime);
+        Assert.All(Spawned(), spawned => Assert.Equal(1, spawned, 3));
     }
 }
