@@ -53,6 +53,34 @@ public sealed class LoadingScreenAvatarTests : IDisposable
         Assert.Equal(0.55f, view._loadingMeshTravelLerper.Value, 0.001f);
     }
 
+    // A screen shown again while the last showing's body was still waiting to fall keeps its new body at its start
+    // until its own wait is over: the wait of the showing before does not set it falling.
+    [Fact]
+    public void AFallBegunForOneShowingLeavesTheNextShowingsAvatarAlone()
+    {
+        var model = new PopUpLoadingViewController.Model(default, new(1, 2), false, 0, null);
+        var first = _stage.Ui.Do(_stage.Views.PopUpLoadingStargate, model, UiSortLayer.PopUp);
+        _host.Step();
+        var view = Assert.Single(Scenes.FindAll<PopUpLoadingViewController>(), view => view.Id.HasVal);
+        view._validAvatarStartPos = [new(0.5f, 0.25f, 3)];
+        _character = TestCharacters.Assemble(Resolve.Find<IContentRepo>()!);
+        _host.StepUntil(() =>
+            view.Id.HasVal && view._avatarFootprint!.GetInChildren<PawnAnatomyController>() is not null
+        );
+        _host.Step(2);
+
+        first.End();
+        _host.Step();
+        var again = _stage.Ui.Do(_stage.Views.PopUpLoadingStargate, model, UiSortLayer.PopUp);
+        _host.Step();
+        Assert.True(view.Id.HasVal);
+        var start = view._avatarPosLerper!.Value;
+        _host.Wait(0.3f);
+        Assert.Equal(start, view._avatarPosLerper.Value);
+        Assert.False(view.IsAvatarAtFinalPos);
+        again.End();
+    }
+
     // The body stands where its footprint is, turned to lie head first along the tunnel. One that is there in time
     // starts flailing with its fall, in the frame after it came, and not before.
     [Fact]
