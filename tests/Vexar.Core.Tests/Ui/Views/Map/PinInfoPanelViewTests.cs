@@ -83,9 +83,13 @@ public sealed class PinInfoPanelViewTests : IDisposable
         var panel = Open(TimeSpan.FromMinutes(5));
         Assert.Equal(["ten", "five", "one", "one"], Pips(panel));
 
-        _challenge.AddChallenge(-13);
+        _challenge.AddChallenge(-7);
+        Assert.Equal(["ten"], Pips(panel));
+        _challenge.AddChallenge(-6);
         Assert.Equal(["one", "one", "one", "one"], Pips(panel));
-        _challenge.AddChallenge(-4);
+        _challenge.AddChallenge(1);
+        Assert.Equal(["five"], Pips(panel));
+        _challenge.AddChallenge(-5);
         Assert.False(panel._challengeRoot.SceneObject.IsActive);
     }
 
