@@ -1,10 +1,11 @@
 namespace Vexar.Core.Tests;
 
 /// <summary>Claims from the quest log among the character's screens, as the server answers them.</summary>
-public sealed class PlayerQuestLogTests : IDisposable
+public sealed class PlayerQuestLogTests : IDisposable, ISecondaryAnalytics
 {
     private readonly HeadlessHost _host = new();
     private readonly List<string> _calls = [];
+    private readonly List<VexarTextNotification> _toasts = [];
     private readonly PlayerQuestLog _log;
     private ICharacter? _playing;
     private IFailableRequest<OutcomeBundle>? _claimAnswer;
@@ -96,10 +97,23 @@ public sealed class PlayerQuestLogTests : IDisposable
             Stub.Of<ISharedUserHeaderUi>()
         );
         _log = new(new PlayerScreens(() => _calls.Add("back to the map")));
-        Resolve.Find<IVexarNotifications>()!.OnNewNotification.Subscribe(_ => _calls.Add("toast"));
+        Resolve.Find<IAnalyticsReporter>()!.RegisterSecondaryAnalytics(this);
+        Resolve
+            .Find<IVexarNotifications>()!
+            .OnNewNotification.Subscribe(note =>
+            {
+                _toasts.Add((VexarTextNotification)note);
+                _calls.Add("toast");
+            });
     }
 
     public void Dispose() => _host.Dispose();
+
+    void ISecondaryAnalytics.Report(IVexarAnalyticsEvent e)
+    {
+        if (e is QuestCompletedEvent completed)
+            _calls.Add($"reported {completed.QuestId} {completed.QuestKestrumName}");
+    }
 
     private static QuestInstanceAndModel Quest(int id)
     {
@@ -148,8 +162,20 @@ public sealed class PlayerQuestLogTests : IDisposable
         Assert.Equal(["claim 7"], _calls);
 
         _claimAnswer!.Respond(new OutcomeBundle());
-        Assert.Equal(["claim 7", "deed 7", "toast", "rewards of a quest"], _calls);
+        Assert.Equal(
+            ["claim 7", $"reported {new Id<QuestModel>(7)} quest 7", "deed 7", "toast", "rewards of a quest"],
+            _calls
+        );
         Assert.Equal(0, answered);
+        var toast = Assert.Single(_toasts);
+        Assert.Equal(
+            (
+                Resolve.Find<ILocRepo>()!.GetAsEngineKey("quests/complete_success"),
+                HexStyle.NotificationDefault,
+                6.66f.Some()
+            ),
+            (toast.Text, toast.Style, toast.LifeTime)
+        );
 
         // The progress is sent, then worked out afresh, and only then is the claim answered.
         _rewardsAnswer!.Respond(default);
@@ -165,7 +191,10 @@ public sealed class PlayerQuestLogTests : IDisposable
         _claimAnswer!.Respond(new OutcomeBundle());
         _rewardsAnswer!.Respond(default);
 
-        Assert.Equal(["claim 3", "toast", "rewards of a quest", "recalculated"], _calls);
+        Assert.Equal(
+            ["claim 3", $"reported {new Id<QuestModel>(3)} quest 3", "toast", "rewards of a quest", "recalculated"],
+            _calls
+        );
         Assert.Equal(1, answered);
     }
 
