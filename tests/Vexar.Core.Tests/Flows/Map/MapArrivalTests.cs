@@ -14,6 +14,7 @@ public sealed class MapArrivalTests : IDisposable, ISecondaryAnalytics
     private bool _isOpen = true;
     private PlayerPinChassis? _avatar;
     private readonly List<(AssetId<ImpulseFx> Id, ImpulseFx.Model Model)> _flashes = [];
+    private readonly List<CamImpulseRequest> _shakes = [];
 
     public MapArrivalTests()
     {
@@ -46,18 +47,32 @@ public sealed class MapArrivalTests : IDisposable, ISecondaryAnalytics
                 () => false
             )
         );
-        // The stage brings real effects; the arrival's own are listened to in their place.
-        typeof(MapArrival)
-            .GetField("_fxFactory", BindingFlags.NonPublic | BindingFlags.Instance)!
-            .SetValue(
-                _arrival,
-                Stub.Of<IFxFactory>(("Do", (AssetId<ImpulseFx> id, ImpulseFx.Model model) => _flashes.Add((id, model))))
-            );
+        // The stage brings real effects and camera shakes; the arrival's own are listened to in their place.
+        Give(
+            "_fxFactory",
+            Stub.Of<IFxFactory>(("Do", (AssetId<ImpulseFx> id, ImpulseFx.Model model) => _flashes.Add((id, model))))
+        );
+        Give(
+            "_camImpulses",
+            Stub.Of<ICamImpulses>(
+                (
+                    nameof(ICamImpulses.Do),
+                    (CamImpulseRequest shake) =>
+                    {
+                        _shakes.Add(shake);
+                        return CamImpulseToken.Unused;
+                    }
+                )
+            )
+        );
         Resolve.Find<IAnalyticsReporter>()!.RegisterSecondaryAnalytics(this);
         _host.Step();
     }
 
     public void Dispose() => _host.Dispose();
+
+    private void Give(string field, object service) =>
+        typeof(MapArrival).GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(_arrival, service);
 
     void ISecondaryAnalytics.Report(IVexarAnalyticsEvent e)
     {
@@ -132,8 +147,8 @@ public sealed class MapArrivalTests : IDisposable, ISecondaryAnalytics
         Assert.Equal(["hub", "claim"], _calls[^2..]);
     }
 
-    // With a body, the avatar is drawn unspawned from the teardown on; at its reveal it falls from above, its body eases
-    // in, and the stargate's flash plays at three times its size.
+    // With a body, the avatar is drawn unspawned from the teardown on; at its reveal it falls from above, the camera
+    // shakes where it lands, its body eases in, and the stargate's flash plays at three times its size.
     [Fact]
     public void TheAvatarWithABodyFallsFromAboveIntoTheGatesFlashAndEasesIn()
     {
@@ -154,11 +169,17 @@ public sealed class MapArrivalTests : IDisposable, ISecondaryAnalytics
         Assert.NotEmpty(Spawned());
         Assert.All(Spawned(), spawned => Assert.Equal(0, spawned));
         _flashes.Clear();
+        _shakes.Clear();
         _lessons[0].OnIsOrAlreadyWasCompleted.Val();
         _lessons[^1].OnIsOrAlreadyWasCompleted.Val();
         _host.StepFor(0.1f);
 
         Assert.StartsWith("FallFromAbove", body.GetInChildren<Animator>()!.State!.Name);
+        var shake = Assert.Single(_shakes);
+        Assert.Equal(
+            (CommonCameraImpulse.FallLand, Vector3.UnitY * CommonCameraImpulse.FallLandScale, _avatar.Position),
+            (shake.Def, shake.Velocity, shake.Tref.Position)
+        );
         var (flash, model) = Assert.Single(_flashes);
         Assert.Equal(_stage.Presentation.Assets.Resources.Prefabs.FxiTeleportToStargate.Id, flash);
         Assert.Equal((Palette.TeleportStyle, ScalingMode.Override, 3f), (model.Style, model.ScalingMode, model.Scale));
