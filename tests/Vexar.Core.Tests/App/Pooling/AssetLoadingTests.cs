@@ -44,7 +44,34 @@ public sealed class AssetLoadingTests : PoolTestBase
         Assert.Equal(["Prefabs/test_late_template"], templates.CachedHasLabel.Keys);
         Assert.False(templates.Has(default(Option<AssetId<Transform>>)));
         Assert.Equal(Star.Some(), Sprites.Exists.TryGetValid(new AssetId<Sprite>(""), Missing, Star, Missing));
-        Assert.False(new DummyAssetExistsProvider<Sprite>().Has(Star));
+
+        // Of several that exist, the earliest is taken; where none does, the answer is an identifier that is not valid.
+        GameAssets.Register().Prefab("test_other_template", _ => { });
+        GameAssets.Register().Prefab("test_third_template", _ => { });
+        var other = new AssetId<Transform>("test_other_template", "Prefabs");
+        var gone = new AssetId<Transform>("test_gone_template", "Prefabs");
+        Assert.Equal(other.Some(), templates.TryGetValid(default, gone, other, new("test_third_template", "Prefabs")));
+        Assert.Equal(other, templates.GetValid(gone, other));
+        Assert.False(templates.GetValid(gone, new AssetId<Transform>("", "Prefabs")).IsValid);
+        Assert.Equal<IAssetId>(DummyAssetId.Empty, templates.GetValid(new IAssetId[] { gone }));
+
+        // The stand-ins know of nothing, whichever form is asked.
+        var noSprites = new DummyAssetExistsProvider<Sprite>();
+        var noTemplates = new DummyMonoAssetExistsProvider();
+        Assert.Equal(
+            [false, false, false, false, true, true],
+            [
+                noSprites.Has(Star),
+                noSprites.Has((IAssetId)Star),
+                noTemplates.Has((IAssetId)other),
+                noTemplates.Has(((IAssetId)other).Some()),
+                noSprites.IsMissing(Star),
+                noTemplates.IsMissing(other),
+            ]
+        );
+        Assert.Equal<IAssetId>(DummyAssetId.Empty, noSprites.GetValid([Star]));
+        Assert.Equal<IAssetId>(DummyAssetId.Empty, noTemplates.GetValid(new IAssetId[] { other }));
+        Assert.False(noTemplates.GetValid(other).IsValid);
     }
 
     [Fact]

@@ -136,11 +136,17 @@ public sealed class DummyAssetExistsProvider<T> : IAssetExistsProvider<T>
     public Option<AssetId<T>> TryGetValid(params AssetId<T>[] ids) => default;
 
     public Option<AssetId<T>> TryGetValid(params Option<AssetId<T>>[] ids) => default;
+
+    public IAssetId GetValid(IAssetId[] ids) => DummyAssetId.Empty;
 }
 
 /// <summary>Knows of no template, and asks nothing.</summary>
 public sealed class DummyMonoAssetExistsProvider : IMonoAssetExistsProvider
 {
+    public bool Has(IAssetId id) => false;
+
+    public bool Has(Option<IAssetId> id) => false;
+
     public bool Has<T>(AssetId<T> id) => false;
 
     public bool Has<T>(Option<AssetId<T>> id) => false;
@@ -160,4 +166,6 @@ public sealed class DummyMonoAssetExistsProvider : IMonoAssetExistsProvider
     public AssetId<T> GetValid<T>(params AssetId<T>[] ids) => default;
 
     public AssetId<T> GetValid<T>(params Option<AssetId<T>>[] ids) => default;
+
+    public IAssetId GetValid(IAssetId[] ids) => DummyAssetId.Empty;
 }
