@@ -17,10 +17,17 @@ public sealed class ResolveTests : IDisposable
 
     public void Dispose() => _engine.Dispose();
 
+    // A request made before the start waits for every first pass; one that a system makes in its own is served there.
     [Fact]
     public void SystemsGetTheirHooksInOrderAndEarlyRequestsWaitForTheFirstPass()
     {
         Resolve.Auto(new Client(), () => _calls.Add("served"));
+        _installer.First.OnInit = () =>
+        {
+            var client = new Client();
+            Resolve.Auto(client);
+            _calls.Add(client.IsResolved ? "filled in pass" : "left waiting");
+        };
         Assert.Null(_installer.Systems);
         Resolve.FindMonoHost().InitResolveCore(_installer);
         Assert.Equal(["first", "second_one"], _installer.Systems!.Select(system => system.Name));
@@ -29,7 +36,7 @@ public sealed class ResolveTests : IDisposable
         _engine.Step();
         _engine.Dispose();
         Assert.Equal(
-            "first init, second init, served, first pass 2, second pass 2, first update, second update, first dispose, second dispose",
+            "first init, filled in pass, second init, served, first pass 2, second pass 2, first update, second update, first dispose, second dispose",
             _calls.ToGroceryList()
         );
     }
@@ -426,7 +433,13 @@ public sealed class ResolveTests : IDisposable
     {
         public bool Fails { get; set; }
 
-        public void SystemInit() => calls.Add(Fails ? throw new InvalidOperationException() : $"{name} init");
+        public Action? OnInit { get; set; }
+
+        public void SystemInit()
+        {
+            calls.Add(Fails ? throw new InvalidOperationException() : $"{name} init");
+            OnInit?.Invoke();
+        }
 
         public void SystemInit_SecondPass() => calls.Add($"{name} pass 2");
 
