@@ -102,6 +102,26 @@ public sealed class HttpTests : WebTest
         Assert.Equal(18, Host.Errors.Count);
     }
 
+    // Warnings never fail a reply: every form of the game's chain succeeds, and each tells the warnings once.
+    [Fact]
+    public void A_reply_with_warnings_succeeds_in_every_form_and_each_tells_them_once()
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get, Thing);
+        var ok = new HttpResponseMessage(System.Net.HttpStatusCode.OK).Some();
+        var body = """{"data": "x", "_meta": {"sid": "s", "warnings": [{"code": 4, "message": "slow"}]}}""".Some();
+        var handler = Http.VexarApiHandler;
+        List<object?> answers = [];
+
+        answers.Add(handler.HandleResponse(request, ok, body).IsNone);
+        answers.Add(handler.HandleResponse<string>(request, ok, body).HasValOut(out var data, out _) ? data : null);
+        handler.HandleResponse(request, ok, body, new FailableRequest(() => answers.Add("done"), answers.Add));
+        handler.HandleResponse(request, ok, body, new FailableRequest<string>(answers.Add, answers.Add));
+
+        Assert.Equal([true, "x", "done", "x"], answers);
+        Assert.Equal(4, Host.Errors.Count);
+        Assert.All(Host.Errors, told => Assert.IsType<VexarApiResponseHasWarningsException>(told.Exception));
+    }
+
     // The plain chain reads a body only for a typed answer: untyped, a good status with any body is success.
     [Fact]
     public void The_plain_handler_reads_a_body_only_for_a_typed_answer()
