@@ -8,6 +8,7 @@ public sealed class EquipScreenTests : IDisposable
     private readonly IAppFlow _flow;
     private ICharacter _character = null!;
     private int _synced;
+    private int _refreshesAtSync;
     private readonly List<string> _shared = [];
 
     public EquipScreenTests()
@@ -40,6 +41,7 @@ public sealed class EquipScreenTests : IDisposable
                     (ICharacterMannequin _, IFailableRequest request) =>
                     {
                         _synced++;
+                        _refreshesAtSync = ((TestCharacters.FixedPawn)_character.VirtualPawn).Refreshes;
                         request.Respond(new VexarException("the server is away"));
                     }
                 ),
@@ -92,7 +94,8 @@ public sealed class EquipScreenTests : IDisposable
     }
 
     // The screen opens on the tab and category it is asked for; an item inspected from it offers the upgrade and no
-    // other action; a change is sent to the server, and its refusal is shown while the screen stays.
+    // other action; a change is sent to the server once the fight's pawn has been rebuilt from it, and its refusal is
+    // shown while the screen stays.
     [Fact]
     public void TheScreenOpensWhereAskedInspectsForTheUpgradeAndShowsARefusedChange()
     {
@@ -148,12 +151,34 @@ public sealed class EquipScreenTests : IDisposable
         inspect._back.Click();
         _host.StepFor(1);
 
+        var refreshed = ((TestCharacters.FixedPawn)_character.VirtualPawn).Refreshes;
         view.HandleEquip(ring.IdAsInventoryItem.Some(), GearSlot.Ring);
         _host.StepFor(1);
         Assert.Equal(1, _synced);
+        Assert.Equal(refreshed + 1, _refreshesAtSync);
         Assert.Single(Scenes.FindAll<PopUpAlertViewController>(), live => live.Id.HasVal);
         Assert.True(view.Id.HasVal);
         filed.Clear();
+        _navigator.Clear(_flow.DefaultEnd);
+    }
+
+    // Each tab opens a view of its own.
+    [Theory]
+    [InlineData(EquipMode.Charm, typeof(PlayerEquipCharmsViewController))]
+    [InlineData(EquipMode.Gear, typeof(PlayerEquipGearViewController))]
+    [InlineData(EquipMode.InnateHexItem, typeof(PlayerEquipInnateHexesViewController))]
+    [InlineData(EquipMode.Costume, typeof(PlayerEquipCostumeViewController))]
+    public void EachTabOpensItsOwnView(EquipMode mode, Type expected)
+    {
+        TestCharacters.GiveFightersPawn(_character);
+        _navigator.Replace(_flow.Equip, new EquipNavNode.Model(ScreenPos.Right, mode, 0), _flow.Default);
+        _host.StepFor(0.5f);
+        var shown = Assert.Single(
+            Scenes.FindAll<PlayerEquipViewController>(),
+            live => live.SceneObject.IsActiveInHierarchy && live.Id.HasVal
+        );
+        Assert.IsType(expected, shown);
+        Assert.Empty(_host.Errors);
         _navigator.Clear(_flow.DefaultEnd);
     }
 

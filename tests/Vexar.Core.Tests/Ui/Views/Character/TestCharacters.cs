@@ -25,11 +25,13 @@ internal static class TestCharacters
         ((CharacterBlock)character).VirtualPawn = new FixedPawn(pawn);
     }
 
-    private sealed class FixedPawn(IPawnChassis pawn) : ICharacterVirtualPawn
+    /// <summary>Keeps its one pawn, and counts the times it was asked to rebuild it.</summary>
+    internal sealed class FixedPawn(IPawnChassis pawn) : ICharacterVirtualPawn
     {
         public IPawnChassis Pawn => pawn;
         public SubEvent<IPawnChassis> OnNewPawn { get; } = new();
+        public int Refreshes { get; private set; }
 
-        public void RefreshVirtualPawn() { }
+        public void RefreshVirtualPawn() => Refreshes++;
     }
 }
