@@ -188,6 +188,62 @@ public sealed class CharacterPrereqTests
         );
     }
 
+    // A reply names what it asks for by the titles that content gives: the items' titles in a list that leaves out an
+    // item content does not know, and a worn item or a keyword that content does not know as "none". The keyword's own
+    // pass and fail texts take no parameters.
+    [Fact]
+    public void A_reply_names_the_items_and_keywords_it_asks_for_by_their_titles()
+    {
+        Id<ContentKeyword> shiny = new(7),
+            unknown = new(8);
+        Id<InventoryItem> ring = new(typeof(Charm), 1),
+            lost = new(typeof(Charm), 9),
+            amulet = new(typeof(Charm), 2);
+        var content = new ContentRepo();
+        Charm[] charms =
+        [
+            new() { Id = new(1), Localization = new("ring".ToEngineLocKey(), LocId.Missing) },
+            new() { Id = new(2), Localization = new("amulet".ToEngineLocKey(), LocId.Missing) },
+        ];
+        content.AddOrReplaceRepository(typeof(Charm), TypedRepos.Of(typeof(Charm), charms));
+        ContentKeyword[] keywords = [new() { Id = shiny, Title = "shiny".ToEngineLocKey() }];
+        content.AddOrReplaceRepository(typeof(ContentKeyword), TypedRepos.Of(typeof(ContentKeyword), keywords));
+        var locRepo = Stub.Of<ILocRepo>(
+            ("TryGet", (LocId id, object[] parameters) => string.Join(" ", [id.Code, .. parameters]).Some())
+        );
+        var character = Stub.Of<ICharacterFacts>(
+            ("InventoryItems", Array.Empty<IItemAndQuantity>()),
+            ("CountInInventory", (Id<InventoryItem> _) => 0),
+            ("IsEquipped", (object _) => false)
+        );
+        var context = new RespondConversationContext(content, locRepo, character.Some());
+        string Told(IRespondConversationPrereq prereq) => prereq.IsPrereqMet(context).Message.ToString();
+
+        Assert.Equal(
+            [
+                "prereq_has_item/fail_w_item ring, amulet",
+                "prereq_has_item/fail_w_item none",
+                "prereq_has_item_in_mannequin/fail_w_item shiny",
+                "prereq_has_item_in_mannequin/fail_w_item none",
+            ],
+            [
+                Told(new HasItemsInInventoryPrereq { Items = [ring, lost, amulet] }),
+                Told(new HasItemInMannequinPrereq(lost, hideIfFail: true, invert: false)),
+                Told(new HasKeywordInMannequinPrereq(shiny)),
+                Told(new HasKeywordInInventoryPrereq(unknown)),
+            ]
+        );
+        var keyword = new HasKeywordInInventoryPrereq(shiny)
+        {
+            UsePassLocOverride = true,
+            PassLocOverride = "worn_it".ToEngineLocKey(),
+        };
+        Assert.Equal(
+            ("worn_it".Some(), "prereq_has_item_in_mannequin/fail_w_item".Some()),
+            (keyword.GetPassMessage(locRepo), keyword.GetFailMessage(locRepo))
+        );
+    }
+
     // An owned item carries a keyword only by what content says of it, and one that content does not know carries none;
     // what it wears, its records and its quests are asked of the character, and a currency it lacks counts as the fallback.
     [Fact]
