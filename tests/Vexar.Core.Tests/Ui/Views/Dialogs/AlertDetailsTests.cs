@@ -40,6 +40,19 @@ public sealed class AlertDetailsTests : IDisposable
         Assert.Equal("at the door", Clipboard.Text);
     }
 
+    // An alert without concise details offers a tester no toggle, though the copy stays and takes the whole text.
+    [Fact]
+    public void ATesterIsOfferedNoDetailsWhereTheAlertHasNone()
+    {
+        var alert = Show(true, true, details: Option<string>.None);
+        Assert.False(alert._detailsButton.SceneObject.IsActive);
+        Assert.False(alert._conciseDetailsGo.IsActive);
+        Assert.True(alert._clipboardButton.SceneObject.IsActive);
+        Clipboard.Text = "";
+        alert._clipboardButton.OnClicked.Invoke();
+        Assert.Equal("at the door", Clipboard.Text);
+    }
+
     // A message taller than the screen leaves room for scrolls within exactly the room it may take; a short one
     // takes its text's own height, shows it whole and stands still.
     [Theory]
@@ -128,6 +141,7 @@ public sealed class AlertDetailsTests : IDisposable
         bool isDev,
         string message = "It would not open.",
         UiGoBack? goBack = null,
+        Option<string>? details = null,
         Action<PopUpAlertViewController>? asItOpens = null
     )
     {
@@ -138,7 +152,7 @@ public sealed class AlertDetailsTests : IDisposable
                 AssetPoolResult<IEmblemWidget>.Invalid,
                 "The door".Some(),
                 message.Some(),
-                "locked".Some(),
+                details ?? "locked".Some(),
                 "at the door".Some(),
                 Palette.ScaryRed,
                 Palette.HappyGreen,
