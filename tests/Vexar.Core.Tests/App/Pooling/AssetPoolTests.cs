@@ -136,6 +136,24 @@ public sealed class AssetPoolTests : PoolTestBase
         Assert.All(results, result => Assert.True(result.Fab.HasVal));
     }
 
+    // A prepare is carried out in the frame its pool is ready, even when earlier pools have spent the frame's budget on
+    // their gets; a get that waits behind the spent budget is served the next frame.
+    [Fact]
+    public void APoolPreparesPastASpentBudgetWhileALaterGetWaits()
+    {
+        var served = Enumerable.Range(0, 10).Select(i => Pool.Get(AddToken($"test_token_{i}"), Stage.World)).ToArray();
+        Pool.PreparePool(AddToken("test_prepared"), 2);
+        var late = Pool.Get(AddToken("test_late"), Stage.World);
+        int Copies() => Scenes.FindAll<Token>(includeInactive: true).Length;
+
+        Host.Step();
+        Assert.All(served, result => Assert.True(result.Fab.HasVal));
+        // Beside the ten lent, the mount has begun the prepared copies.
+        Assert.Equal((false, true), (late.Fab.HasVal, Copies() > served.Length));
+        Host.Step();
+        Assert.True(late.Fab.HasVal);
+    }
+
     [Fact]
     public void AQueuedGetServedFromAnIdleInstanceCanBeReturned()
     {
