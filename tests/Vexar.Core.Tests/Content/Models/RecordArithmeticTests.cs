@@ -310,6 +310,20 @@ public sealed class RecordArithmeticTests
         Assert.Equal(now.AddMinutes(1), timed.GetExpiryTime(new BuffSession(new(3), 0, now)));
     }
 
+    // The log names a session by its buff, its start and the encounters it has seen; a session kept by another part of
+    // the game may be a kind of its own that tells more.
+    [Fact]
+    public void A_buff_session_names_its_buff_start_and_encounters_and_may_be_extended()
+    {
+        var start = new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+
+        Assert.Equal(
+            "BuffItem 3 start@01/01/2026 12:00:00, elapsed encounters: 2",
+            new BuffSession(new(3), 2, start).ToString()
+        );
+        Assert.False(typeof(BuffSession).IsSealed);
+    }
+
     [Fact]
     public void Ascension_hashes_that_seed_every_tree_never_change()
     {

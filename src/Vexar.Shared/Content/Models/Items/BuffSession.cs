@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>A buff that is active on the character.</summary>
-public sealed class BuffSession
+public class BuffSession
 {
     public BuffSession() { }
 
