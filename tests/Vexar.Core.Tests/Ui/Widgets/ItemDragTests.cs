@@ -93,8 +93,8 @@ public sealed class ItemDragTests : ItemSlotFixture
         Assert.Empty(_host.Errors);
     }
 
-    // It leans only once it has been held a moment, never further than its limit however fast it is flung, and it
-    // goes back to its size before its screen hears that it is gone.
+    // It grows as it is picked up, leans only once it has been held a moment, never further than its limit however
+    // fast it is flung, and it goes back to its size before its screen hears that it is gone.
     [Fact]
     public void ADraggedItemLeansAfterAMomentWithinItsLimitAndEndsOnceItHasShrunkBack()
     {
@@ -110,6 +110,7 @@ public sealed class ItemDragTests : ItemSlotFixture
         Assert.All(tilts.Take(still), tilt => Assert.Equal(0, tilt, 3));
         Assert.Contains(tilts.Skip(still), tilt => tilt > 10);
         Assert.All(tilts, tilt => Assert.True(tilt <= 15.01f, $"{tilt}"));
+        Assert.Equal(ItemDragWidget.HoveredScale, drag._dollyRect.LocalScale.X, 3);
 
         var ended = false;
         drag.End(() => ended = true);
