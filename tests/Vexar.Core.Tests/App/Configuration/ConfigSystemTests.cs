@@ -470,6 +470,47 @@ public sealed class ConfigSystemTests : IDisposable
         );
     }
 
+    // What each preset sets whatever the device: post-processing, shadows, shaders, detail, pins, textures,
+    // reflections and physics, in that order.
+    [Theory]
+    [InlineData(
+        MasterGraphicsQualityConfig.Low,
+        "True Off Normal Low VeryLow Low 20 Low 2 Minimal Minimal Minimal 30 False"
+    )]
+    [InlineData(
+        MasterGraphicsQualityConfig.Normal,
+        "True Off Normal Medium Low Medium 25 Medium 1 Minimal Minimal Minimal 30 False"
+    )]
+    [InlineData(
+        MasterGraphicsQualityConfig.High,
+        "True Off High High Medium High 30 High 0 Normal Minimal Normal 60 True"
+    )]
+    public void EachPresetSetsEveryDetailToItsQuality(MasterGraphicsQualityConfig quality, string details)
+    {
+        var preset = DeviceGraphicsFactory.Get(quality, Device);
+
+        Assert.Equal(
+            details,
+            string.Join(
+                ' ',
+                preset.Get(Configs.GraphicsEnablePostProcessing),
+                preset.Get(Configs.GraphicsDof),
+                preset.Get(Configs.ShadowQuality),
+                preset.Get(Configs.ShaderQuality),
+                preset.Get(Configs.MapMeshLodBias),
+                preset.Get(Configs.EncounterMeshLodBias),
+                preset.Get(Configs.MapMaxPins),
+                preset.Get(Configs.GraphicsTextureQuality),
+                preset.Get(Configs.GraphicsTextureLimit),
+                preset.Get(Configs.GraphicsReflectionsRefresh),
+                preset.Get(Configs.GraphicsReflectionsProbeResolution),
+                preset.Get(Configs.GraphicsReflectionsSceneDetail),
+                preset.Get(Configs.PhysicsClothSimSolveFrequency),
+                preset.Get(Configs.PhysicsParticleWorldCollisionEnabled)
+            )
+        );
+    }
+
     [Fact]
     public void AQualityWithoutAPresetFallsBackToTheGoodOneAndSaysSo()
     {
