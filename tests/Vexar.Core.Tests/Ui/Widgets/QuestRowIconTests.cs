@@ -104,6 +104,8 @@ public sealed class QuestRowIconTests : IDisposable
         SetForTheBonus();
         _host.Step();
         Assert.Equal(("1/3", false), (row.Count, row.IsClaimLook));
+        // The count stands inside the rim in place of an icon.
+        Assert.Equal((true, false), (row._iconValTextGo.IsActive, row._iconImageGo.IsActive));
         var shown = row.TimeLeft;
         _host.StepFor(2);
         Assert.Equal(DailyResetCountdown.Text(Resolve.Find<IDeviceLocalTime>()!.UtcNow), row.TimeLeft);
