@@ -280,6 +280,14 @@ public sealed class AssetPoolTests : PoolTestBase
             "'Prefabs/test_missing, Prefabs/test_also_missing' but they do not exist",
             Host.Logged[^1].Message
         );
+
+        // An id without a folder is named only when invalid ids are asked for too.
+        var unfiled = new AssetId<Token>("test_unfiled", "");
+        var logged = Host.Logged.Count;
+        Pool.Get(unfiled, Stage.World, AssetPoolLogMode.LogValidAndMissingIds);
+        Assert.Equal(logged, Host.Logged.Count);
+        Pool.Get(unfiled, Stage.World, AssetPoolLogMode.LogInvalidOrMissingIds);
+        Assert.EndsWith("ids '/test_unfiled' but they do not exist", Host.Logged[^1].Message);
     }
 
     // A template in hand is filed once, ready at once and with one idle copy; filing it again, or filing nothing,
