@@ -288,6 +288,13 @@ public sealed class AssetPoolTests : PoolTestBase
         Assert.Equal(logged, Host.Logged.Count);
         Pool.Get(unfiled, Stage.World, AssetPoolLogMode.LogInvalidOrMissingIds);
         Assert.EndsWith("ids '/test_unfiled' but they do not exist", Host.Logged[^1].Message);
+
+        // Preparing a missing template is named alike, and never says that it is ready.
+        var readied = false;
+        Pool.PreparePool(missing, 2, () => readied = true);
+        Assert.EndsWith("ids 'Prefabs/test_missing' but they do not exist", Host.Logged[^1].Message);
+        Host.Step();
+        Assert.False(readied);
     }
 
     // A template in hand is filed once, ready at once and with one idle copy; filing it again, or filing nothing,
