@@ -333,6 +333,38 @@ public sealed class CharacterPrereqTests
         Assert.Equal((1, false, true), (worn.Item.Value, worn.HideIfFail, worn.Invert));
     }
 
+    // Every time a record is tested, what was asked and what the character holds go to the log.
+    [Fact]
+    public void A_record_test_logs_what_it_asks_and_what_it_read()
+    {
+        var heard = new List<string>();
+        void Hear(LogEntry entry)
+        {
+            if (entry.Message.StartsWith("HasRecordPrereq::"))
+                heard.Add(entry.Message);
+        }
+        var prereq = new HasRecordPrereq { Max = 4 };
+        var held = Stub.Of<ICharacterFacts>(("GetRecord", (RecordKey key) => new CharacterRecord(key, 3).Some()));
+
+        Log.Written += Hear;
+        try
+        {
+            prereq.IsPrereqMet(Character);
+            prereq.IsPrereqMet(held);
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+        Assert.Equal(
+            [
+                $"HasRecordPrereq::IsPrereqMet key: '{prereq.Key}' min: 1, max: 4, character record: 'none'",
+                $"HasRecordPrereq::IsPrereqMet key: '{prereq.Key}' min: 1, max: 4, character record: '{new CharacterRecord(prereq.Key, 3)}'",
+            ],
+            heard
+        );
+    }
+
     // What a hit's prerequisites say of themselves in the log.
     [Fact]
     public void A_hits_prerequisites_name_themselves_and_their_settings()
@@ -357,6 +389,7 @@ public sealed class CharacterPrereqTests
     public void A_characters_prerequisites_name_themselves_and_their_bounds()
     {
         Id<ContentKeyword> keyword = new(typeof(ContentKeyword), 4);
+        Id<InventoryItem> charm = new(typeof(Charm), 5);
         Assert.Equal(
             [
                 "CharacterLevelPrereq: 3 (inverted)",
@@ -364,7 +397,12 @@ public sealed class CharacterPrereqTests
                 $"has '{keyword}' equipped",
                 "has 2-5 '' in record",
                 "has any amount of '' (AnyItemInInventory) in inventory",
+                $"(invert) has < 4 '{charm}' (AllItemsInInventory) in inventory",
+                $"has > 2 '{charm}' (AllItemsInInventory) in inventory",
                 $"HasCurrency '{default(Id<CurrencyModel>)}' 1 < value",
+                $"HasCurrency '{default(Id<CurrencyModel>)}' value < 9",
+                $"(invert) has '{charm}' equipped",
+                $"HasQuestStatePrereq q{new Id<QuestModel>(3)} has state: Completed",
             ],
             [
                 new CharacterLevelPrereq(3) { Invert = true }.ToString(),
@@ -376,7 +414,18 @@ public sealed class CharacterPrereqTests
                     MinQuantity = -1,
                     Protocol = HasItemsInInventoryPrereq.HasItemsInInventoryProtocol.AnyItemInInventory,
                 }.ToString(),
+                new HasItemsInInventoryPrereq
+                {
+                    Items = [charm],
+                    MinQuantity = -1,
+                    MaxQuantity = 4,
+                    Invert = true,
+                }.ToString(),
+                new HasItemsInInventoryPrereq { Items = [charm], MinQuantity = 2 }.ToString(),
                 new HasCurrencyInWalletPrereq { MinValue = 1 }.ToString(),
+                new HasCurrencyInWalletPrereq { MaxValue = 9 }.ToString(),
+                new HasItemInMannequinPrereq(charm, hideIfFail: true, invert: true).ToString(),
+                new HasQuestStatePrereq { QuestId = new(3), RequiredState = QuestState.Completed }.ToString(),
             ]
         );
     }
