@@ -108,8 +108,32 @@ public sealed class CharacterPrereqTests
         );
     }
 
-    [Fact]
-    public void A_choice_that_content_does_not_know_is_told_and_lets_the_player_through()
+    // A choice that content does not know is told and lets the player through, save that an inverted item test turns
+    // that pass over as it turns any other.
+    [Theory]
+    [InlineData("unique_item", """ "scope": 7 """, "UniqueItemPrereq", "UniqueItemScope '7'", true)]
+    [InlineData("can_equip_item", """ "scope": 7 """, "CanEquipItemPrereq", "CanEquipOutputScope '7'", true)]
+    [InlineData(
+        "has_items_in_inventory",
+        """ "protocol": 0 """,
+        "HasItemsInInventoryPrereq",
+        "HasItemsInInventoryProtocol '0'",
+        true
+    )]
+    [InlineData(
+        "has_items_in_inventory",
+        """ "protocol": 0, "invert": true """,
+        "HasItemsInInventoryPrereq",
+        "HasItemsInInventoryProtocol '0'",
+        false
+    )]
+    public void A_choice_that_content_does_not_know_is_told_and_lets_the_player_through(
+        string kind,
+        string members,
+        string type,
+        string choice,
+        bool isMet
+    )
     {
         var heard = new List<string>();
         void Hear(LogEntry entry)
@@ -121,16 +145,16 @@ public sealed class CharacterPrereqTests
         Log.Written += Hear;
         try
         {
-            var prereq = Json.Read<ICraftRecipePrereq>("""{"type": "unique_item_prereq", "scope": 7}""");
+            var prereq = Json.Read<ICraftRecipePrereq>($$"""{"type": "{{kind}}_prereq", {{members}}}""");
             var recipe = new CraftingRecipe { Output = [new(new(typeof(Charm), 1), 1)] };
 
-            Assert.True(prereq.IsPrereqMet(new(null!, Character, default, recipe, null)).IsPrereqMet);
+            Assert.Equal(isMet, prereq.IsPrereqMet(new(null!, Character, default, recipe, null)).IsPrereqMet);
         }
         finally
         {
             Log.Written -= Hear;
         }
-        Assert.Contains("UniqueItemPrereq::IsPrereqMet could not handle UniqueItemScope '7'", heard);
+        Assert.Equal([$"{type}::IsPrereqMet could not handle {choice}"], heard);
     }
 
     [Fact]
