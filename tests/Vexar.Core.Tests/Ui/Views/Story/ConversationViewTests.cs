@@ -6,6 +6,7 @@ public sealed class ConversationViewTests : IDisposable
     private readonly UiStage _stage;
     private readonly List<string> _calls = [];
     private readonly List<Request<OutcomeBundleApplicationResult>> _outcomeRequests = [];
+    private readonly Dictionary<string, List<ConversationResponse>> _injected = [];
     private UiToken? _token;
 
     public ConversationViewTests() => _stage = new(_host);
@@ -56,7 +57,7 @@ public sealed class ConversationViewTests : IDisposable
                 AppConsts.ConvoIntroNodeLabel,
                 false,
                 7,
-                new CompiledConversationGraph(speaker, nodes),
+                new CompiledConversationGraph(speaker, nodes, _injected),
                 emotes,
                 response => _calls.Add($"chose {response.TargetGoToNode}"),
                 (outcome, request) =>
@@ -479,6 +480,27 @@ public sealed class ConversationViewTests : IDisposable
         Assert.True(plates[1] > plates[0], $"plates of {plates[0]} and {plates[1]}");
     }
 
+    // The answers of a node and those added to it from outside come in one list, highest order first, and in their
+    // list's order among equals.
+    [Fact]
+    public void TheAnswersAddedToANodeJoinItsOwnHighestOrderFirst()
+    {
+        ConversationResponse Ranked(int order, string text) => new(order, default, text.ToPreResolvedLocId(), "x");
+        _injected["intro"] = [Ranked(2, "d"), Ranked(1, "e")];
+        _injected["other"] = [Ranked(9, "elsewhere")];
+        var view = Open(
+            new ConversationNodeLinesAndResponse(
+                "intro",
+                [Line("hm")],
+                [Ranked(1, "a"), Ranked(3, "b"), Ranked(1, "c")]
+            )
+        );
+        Advance(view);
+        Assert.Equal(["b", "d", "a", "c", "e"], Answers().Select(answer => answer._messageText.Text));
+    }
+
+    // A node whose answers are all locked goes to its fallback; "end", or none, ends the conversation even where a
+    // node of that label exists.
     [Theory]
     [InlineData("after", "after")]
     [InlineData("end", "end")]
@@ -492,7 +514,8 @@ public sealed class ConversationViewTests : IDisposable
                 [Answer("locked", "x", new Prereq(false, false))],
                 fallback
             ),
-            Lines("after", "after")
+            Lines("after", "after"),
+            Lines("end", "one more word")
         );
         Advance(view);
         Assert.Equal(expected, expected == "end" ? _calls.Single() : view.CurrentLineRaw);
