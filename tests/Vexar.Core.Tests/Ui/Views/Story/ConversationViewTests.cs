@@ -565,7 +565,12 @@ public sealed class ConversationViewTests : IDisposable
     {
         var outcome = new ServerContentId<OutcomeBlueprintBundleSchema>(4, "outcome_blueprint_bundle_schema");
         var next = new ServerContentId<IPlayable>(5, "encounter_playable_model");
-        Open(new ConversationNodeGoToPlayable { Label = "intro", Outcome = outcome });
+        var view = Open(
+            new ConversationNodeLinesAndResponse("intro", [Line("off you go")], "trip"),
+            new ConversationNodeGoToPlayable { Label = "trip", Outcome = outcome }
+        );
+        Advance(view);
+        // The conversation resumes from its start after the trip, whichever node set out on it.
         _outcomeRequests[0].Respond(new(next.Some(), default));
         Assert.Equal($"server playable {next} intro", _calls[^1]);
     }
