@@ -36,6 +36,12 @@ public sealed class AudioTests : IDisposable
             (request.Clip, request.Volume, request.Channel, request.Protocol, request.Tref.Val, request.Next.HasVal)
         );
         Assert.True(Second.SomeNotNullRequest(VolumeChannel.LevelFx, null).Val.Tref.IsNone);
+
+        var looped = Second.SomeNotNullRequest(0.25f, VolumeChannel.Music, AudioProtocol.Loop, default).Val;
+        Assert.Equal(
+            (0.25f, VolumeChannel.Music, AudioProtocol.Loop, false, false),
+            (looped.Volume, looped.Channel, looped.Protocol, looped.Tref.HasVal, looped.Next.HasVal)
+        );
     }
 
     // The list forgets its sounds at once; each fades on its own and ends when its fade does.

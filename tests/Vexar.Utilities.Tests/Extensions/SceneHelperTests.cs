@@ -104,31 +104,34 @@ public sealed class SceneHelperTests : IDisposable
     [Fact]
     public void BonesAreReboundOnlyWhenAllAreFound()
     {
-        var mesh = new SceneObject().Add<BoneMeshRenderer>();
+        var mesh = new SceneObject("cloak").Add<BoneMeshRenderer>();
         Transform[] own = mesh.Bones = [Node("hand"), Node("hip")];
         var hip = Node("hip");
         mesh.ResolveBones(hip);
         Assert.Equal(own, mesh.Bones);
-        Assert.Single(_engine.Errors);
+        Assert.Null(mesh.RootBone);
+        Assert.Equal("'cloak' failed to get the bone 'hand', from 'hip'", Assert.Single(_engine.Errors).Message);
 
         var hand = Node("hand", hip);
         mesh.ResolveBones(hip);
         Assert.Equal([hand, hip], mesh.Bones);
+        Assert.Same(hip, mesh.RootBone);
     }
 
-    // A copy follows the target's own order; a rebind keeps the first of two nodes of one name, met depth first.
+    // A copy follows the target's own order and takes the last of the source's bones of one name; a rebind keeps the
+    // first of two nodes of one name, met depth first.
     [Fact]
     public void BonesAreMatchedByNameInTheTargetsOrder()
     {
         var source = new SceneObject("source").Add<BoneMeshRenderer>();
         var (hip, hand) = (Node("hip"), Node("hand"));
-        source.Bones = [hip, hand];
+        source.Bones = [Node("hand"), hip, hand];
         var target = new SceneObject("target").Add<BoneMeshRenderer>();
         target.Bones = [Node("hand"), Node("hip")];
 
         target.CopyBonesFrom(source);
         Assert.Equal([hand, hip], target.Bones);
-        Assert.Equal("hand\nhip", source.GetBonesStr());
+        Assert.Equal("hand\nhand\nhip", source.GetBonesStr());
 
         var stray = new SceneObject("stray").Add<BoneMeshRenderer>();
         Transform[] own = stray.Bones = [Node("foot")];
