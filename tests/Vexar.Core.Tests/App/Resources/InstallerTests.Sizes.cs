@@ -34,6 +34,48 @@ public sealed partial class InstallerTests
         Assert.Contains(_host.Logged, entry => entry.Message == "AppInfoSystem::SystemInit appInfoLoader: 'none'");
     }
 
+    // A phone's build ships its record under its own platform's name, written by the build in snake_case; read, it is
+    // the record as it stands, a member left out keeps its zero value, and the build manifest is never opened.
+    [Fact]
+    public void APhonesShippedRecordIsReadAsItStandsFromItsPlatformsOwnResource()
+    {
+        const string record = """
+            {
+              "vexar_version_name": "Vexar",
+              "build_started": "2026-03-04T05:06:07",
+              "build_finished": "2026-03-04T05:09:00",
+              "version_number": "1.2.3",
+              "build_number": "45",
+              "platform": 3
+            }
+            """;
+        _assets.BuiltIn("app_info_android", () => new TextAsset("app_info_android", record));
+        _assets.BuiltIn("app_info_editor", () => new TextAsset("app_info_editor", "{}"));
+        _assets.BuiltIn(
+            "build.json",
+            () => new TextAsset("build.json", """{ "buildNumber": "7", "versionNumber": "9" }""")
+        );
+        var platform = Application.Platform;
+        Application.Platform = PlatformKind.Android;
+        try
+        {
+            var system = new AppInfoSystem("build.json");
+            system.SystemInit();
+
+            var (started, finished) = (new DateTime(2026, 3, 4, 5, 6, 7), new DateTime(2026, 3, 4, 5, 9, 0));
+            Assert.Equal(
+                (new AppInfoModel("Vexar", started, finished, "1.2.3", "45", AppInfoPlatform.Android, null!), true),
+                (system.Info, system.IsInitialized)
+            );
+        }
+        finally
+        {
+            Application.Platform = platform;
+        }
+        Assert.Empty(_host.Errors);
+        Assert.DoesNotContain(_host.Logged, entry => entry.Message.Contains("cloud build", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(-5, "-5 bytes")]
     [InlineData(100, "0.1 kb")]
