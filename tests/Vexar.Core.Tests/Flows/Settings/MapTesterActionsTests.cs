@@ -14,7 +14,10 @@ public sealed class MapTesterActionsTests : IDisposable
     private readonly RawWeatherData _real = RawWeatherData.Clear with
     {
         DebugName = "Drizzle over the mill",
+        Atmo = new(281.5f, 279, 284, 278.25f, 1012, 87),
         Wind = new(3.5f, 270),
+        TimeOfDay = new("CA", 1700000000, 1700030000),
+        TimeStamp = 1700012345,
     };
 
     public MapTesterActionsTests()
@@ -121,9 +124,14 @@ public sealed class MapTesterActionsTests : IDisposable
         var console = Scenes.FindAll<DevConsoleViewController>().Single(view => view.Id.HasVal);
         var body = console._contentText.Text;
 
-        Assert.StartsWith("Current Raw Weather (Drizzle over the mill)\n", body);
-        Assert.Contains("\nWind: 3.5m/s @ 270deg\n", body);
-        Assert.EndsWith("\nConditions\nClear clear\n", body);
+        Assert.Equal(
+            "Current Raw Weather (Drizzle over the mill)\nTimestamp: 1700012345\n\n"
+                + "Atmo\ntemperature: 281.5 (279-284)\nfeels like 278.25\nhumidity: 87\npressure: 1012\n\n"
+                + "Wind: 3.5m/s @ 270deg\n\n"
+                + "Sunrise UTC: 1700000000\nSunset UTC: 1700030000\n\n"
+                + "Conditions\nClear clear\n",
+            body
+        );
         Assert.Equal(0, answered);
         console._back.Click();
         _host.StepFor(0.5f);

@@ -77,6 +77,8 @@ public sealed class SharedViewTests : IDisposable
     [Fact]
     public void ASecondOpeningHandsBackTheOpenViewAndKeepsItsModelAndItsRunningTime()
     {
+        // The clock runs with no view open too; a fresh opening starts it again.
+        Frames(2);
         var first = _shared.Do();
         Frames(3);
         var model = _shared.Model.Val;
@@ -150,6 +152,7 @@ public sealed class SharedViewTests : IDisposable
         Frames(1);
         Assert.Equal(0, first.Delays);
         Assert.Equal(["started 1", "started 2"], _said);
+        Assert.False(_shared.Model.HasVal);
         Frames(30);
         Assert.Equal(TransitionState.Finished, first.State);
         Assert.False(IsShown);
