@@ -6,7 +6,7 @@ public class RequestBundle(int expectedResponseCount, Action? onAllFinished, Act
     public RequestBundle(int expectedResponseCount, Action? onAllFinished)
         : this(expectedResponseCount, onAllFinished, null) { }
 
-    protected bool HasFinished { get; set; }
+    protected bool HasFinished;
 
     private readonly Action? _onAllFinishedSuccess = onAllFinished;
     private readonly Action? _onAnySuccess = onAny;
@@ -45,9 +45,9 @@ public class RequestBundle<T>(int expectedResponseCount, Action<T[]>? onAllFinis
     public RequestBundle(int expectedResponseCount, Action<T[]>? onAllFinished)
         : this(expectedResponseCount, onAllFinished, null) { }
 
-    protected bool HasFinished { get; set; }
+    protected bool HasFinished;
 
-    protected List<T> ResponseData { get; } = [];
+    protected List<T> ResponseData = [];
 
     private readonly Action<T[]>? _onAllFinishedSuccess = onAllFinished;
     private readonly Action<T>? _onAnySuccess = onAnySuccess;

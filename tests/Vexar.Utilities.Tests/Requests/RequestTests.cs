@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Utilities.Tests;
 
 public class RequestTests
@@ -70,6 +72,29 @@ public class RequestTests
         Assert.Empty(_calls);
         none.Respond();
         Assert.Equal("all", Calls);
+    }
+
+    [Theory]
+    [InlineData(typeof(RequestBundle), nameof(RequestBundle.RespondAndEndNow), new[] { "HasFinished" })]
+    [InlineData(
+        typeof(RequestBundle<string>),
+        nameof(RequestBundle<string>.RespondEmpty),
+        new[] { "HasFinished", "ResponseData" }
+    )]
+    public void ABundleSharesItsStateWithSubclassesAndLetsThemTakeOverOnlyItsAnswer(
+        Type bundle,
+        string fixedOperation,
+        string[] state
+    )
+    {
+        foreach (var name in state)
+        {
+            var field = bundle.GetField(name, BindingFlags.Instance | BindingFlags.NonPublic);
+            Assert.True(field is { IsFamily: true }, name);
+        }
+        var answer = bundle.GetMethods().Single(method => method.Name == "Respond" && method.DeclaringType == bundle);
+        Assert.True(answer.IsVirtual && !answer.IsFinal);
+        Assert.False(bundle.GetMethod(fixedOperation)!.IsVirtual);
     }
 
     [Theory]
