@@ -29,6 +29,13 @@ public class RequestTests
 
         Assert.Equal("any:a any:b ab any:c", Calls);
         Assert.Equal(4, bundle.ReceivedResponseCount);
+
+        // An answer without a result may be the one that completes it, with the results that came before.
+        _calls.Clear();
+        var endsEmpty = new RequestBundle<string>(2, results => _calls.Add($"[{string.Join(",", results)}]"));
+        endsEmpty.Respond("a");
+        endsEmpty.RespondEmpty();
+        Assert.Equal("[a]", Calls);
     }
 
     [Fact]
