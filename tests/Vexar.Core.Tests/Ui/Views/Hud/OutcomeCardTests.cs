@@ -251,6 +251,36 @@ public sealed class OutcomeCardTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The advert is offered only where it is allowed and the opener can both load and show one: a screen that could
+    // load an advert it has no way to play asks for none and shows no button for it.
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void TheDefeatOffersAnAdvertOnlyWhereItIsAllowedAndCanBeShown(bool allowAds, bool canShow, bool isOffered)
+    {
+        var asked = 0;
+        _stage.Ui.Do(
+            _stage.Views.EncounterExit,
+            new EncounterExitViewController.Model(
+                "Defeat",
+                default,
+                default,
+                allowAds,
+                false,
+                null,
+                _ => asked++,
+                canShow ? () => { } : null,
+                () => _returns++
+            ),
+            _stage.Transit.Show(ScreenPos.Right)
+        );
+        _host.Step();
+        var view = ShownDefeat();
+        Assert.Equal((isOffered, isOffered ? 1 : 0), (view._watchAdActionGo.IsActive, asked));
+        Assert.Empty(_host.Errors);
+    }
+
     // The pooled screen shown again for the next defeat is not told how the advert of the last one came out, whether
     // it failed or loaded.
     [Theory]
