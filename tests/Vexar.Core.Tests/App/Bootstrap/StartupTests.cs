@@ -666,14 +666,18 @@ public sealed class StartupTests : StartupSceneFixture
                 .Select(texture => (texture.Name, texture.Pixels.ToArray())),
         ];
 
+    // The text runs to the line's end at most; the status ends one short of it, over the text where they meet.
     [Theory]
     [InlineData(12, 3, "loading", "5%", " lo|ading 5% ")]
-    [InlineData(12, 12, "a very long text", "100%", " a very100% |")]
+    [InlineData(12, 12, "a very long text", "100%", " a very100%g|")]
+    [InlineData(12, 12, "a long tex", "100%", " a long100% |")]
     [InlineData(4, 0, "loading", "12 / 99 12%", "|12 /")]
     public void TheBarKeepsItsWidth(int width, int filled, string text, string status, string expected) =>
         Assert.Equal(
             expected,
-            RichText.StripTags(StartupConsole.ComposeBar(width, filled, text, status).Replace("</b>", "|"))
+            RichText.StripTags(
+                StartupConsole.ComposeBar(new("stale"), width, filled, text, status).Replace("</b>", "|")
+            )
         );
 
     // The main scene's details stand as it wrote them before the percentage; blank details leave the percentage alone.

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using static Vexar.Core.App.StartupSceneBootstrap;
 
 namespace Vexar.Core.App;
@@ -34,6 +35,9 @@ public sealed class StartupConsole : Component
     private AsciiImage? _currentConsoleImage;
     private LoadingPhase _phase;
     private string _currentBarBaseStr = "loading";
+
+    // The bar's line, rebuilt in place at each refresh.
+    private readonly StringBuilder _loadingBarStr = new();
     private float _timeSinceLastConsoleRefresh;
 
     /// <summary>Finds how many characters fit on the bar.</summary>
@@ -91,12 +95,22 @@ public sealed class StartupConsole : Component
         RefreshLoadingText(progress, details);
     }
 
-    /// <summary>A line with the text at its left and the status at its right. Its filled part is black and bold.</summary>
-    internal static string ComposeBar(int width, int filled, string text, string status)
+    /// <summary>
+    /// Writes into <paramref name="bar"/> a line of <paramref name="width"/> characters: the text from after its first
+    /// blank to the line's end at most, and the status over it, ending one short of the end. Its first
+    /// <paramref name="filled"/> characters are black and bold, the rest white.
+    /// </summary>
+    internal static string ComposeBar(StringBuilder bar, int width, int filled, string text, string status)
     {
-        var room = Math.Max(width - 1 - status.Length, 0);
-        var line = $"{$" {text}".PadRight(room)[..room]}{status} "[..width];
-        return $"<color=#000000><b>{line[..filled]}</b></color><color=#FFFFFF>{line[filled..]}</color>";
+        bar.Clear().Append(' ', width);
+        for (var i = 0; i + 1 < width && i < text.Length; i++)
+            bar[i + 1] = text[i];
+        // A status too long for the line shows its start.
+        var at = width - 1 - status.Length;
+        for (var i = 0; i < status.Length && Math.Max(at, 0) + i < width; i++)
+            bar[Math.Max(at, 0) + i] = status[i];
+        bar.Insert(filled, "</b></color><color=#FFFFFF>").Insert(0, "<color=#000000><b>").Append("</color>");
+        return bar.ToString();
     }
 
     /// <summary>The share loaded as a whole percentage, after the main scene's details when it has any.</summary>
@@ -118,7 +132,13 @@ public sealed class StartupConsole : Component
     public void RefreshLoadingText(float progress, string? details)
     {
         var filled = (int)MathF.Round(Math.Clamp(progress, 0, 1) * _consoleCharWidth);
-        _loadingBarTmp.Text = ComposeBar(_consoleCharWidth, filled, _currentBarBaseStr, StatusOf(details, progress));
+        _loadingBarTmp.Text = ComposeBar(
+            _loadingBarStr,
+            _consoleCharWidth,
+            filled,
+            _currentBarBaseStr,
+            StatusOf(details, progress)
+        );
 
         // Five characters short of the line, so the bar is full a little before the last letters turn.
         _loadingBarImage.FillAmount = Math.Min((float)filled / (_consoleCharWidth - 5), 1);
