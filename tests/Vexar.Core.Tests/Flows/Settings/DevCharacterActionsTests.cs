@@ -12,6 +12,9 @@ public sealed class DevCharacterActionsTests : IDisposable
     private readonly OutcomeBundle _completionBundle = new();
     private readonly List<(OutcomeBundle Bundle, Request<OutcomeBundleApplicationResult> Request)> _applying = [];
     private VexarException? _refusal;
+    private CharacterMannequinModel _serverMannequin = new();
+    private CharacterInventoryModel _serverInventory = new();
+    private CharacterQuestLogModel _serverQuestLog = new();
 
     private void Answer(IFailableRequest request)
     {
@@ -59,6 +62,11 @@ public sealed class DevCharacterActionsTests : IDisposable
                 }
             ),
             (
+                nameof(ICharacterQuestLogApi.DevResetQuestLog),
+                (OId<CharacterModel> _, IFailableRequest<CharacterQuestLogModel> request) =>
+                    request.Respond(_serverQuestLog)
+            ),
+            (
                 nameof(ICharacterQuestLogApi.DevCompleteQuestAndGetOutcome),
                 (Id<QuestModel> quest, ICharacterQuests log, IFailableRequest<OutcomeBundle> request) =>
                 {
@@ -79,11 +87,35 @@ public sealed class DevCharacterActionsTests : IDisposable
             (nameof(ICommonOutcomeBundleHandler.Default), applicator),
             (nameof(ICommonOutcomeBundleHandler.GetBestHandle), (Func<OutcomeApplicationHandle?>)(() => null))
         );
-        _ = new UiStage(_host, _presence, wallet, character, questLog, outcomes);
-        _presence.SetUserAndInitCharacter(new UserBlock(new() { Id = new("u") }), new() { Name = "Morgana" });
+        var mannequin = Stub.Of<ICharacterMannequinApi>(
+            (
+                nameof(ICharacterMannequinApi.DevResetMannequin),
+                (OId<CharacterModel> _, IFailableRequest<CharacterMannequinModel> request) =>
+                    request.Respond(_serverMannequin)
+            )
+        );
+        var inventory = Stub.Of<ICharacterInventoryApi>(
+            (
+                nameof(ICharacterInventoryApi.DevResetInventory),
+                (OId<CharacterModel> _, IFailableRequest<CharacterInventoryModel> request) =>
+                    request.Respond(_serverInventory)
+            )
+        );
+        _ = new UiStage(_host, _presence, wallet, character, questLog, outcomes, mannequin, inventory);
+        // Every slot is there, empty, as on a character the server has made.
+        _presence.SetUserAndInitCharacter(
+            new UserBlock(new() { Id = new("u") }),
+            new()
+            {
+                Name = "Morgana",
+                Mannequin = new() { Slots = [.. MannequinSlots.All.Select(EmptySlot)] },
+            }
+        );
     }
 
     public void Dispose() => _host.Dispose();
+
+    private static CharacterMannequinSlotModel EmptySlot(IMannequinSlot slot) => new() { SlotType = slot.Id };
 
     private static ContentItemManifest Manifest => Resolve.Find<IContentRepo>()!.GetTheOnly<ContentItemManifest>();
 
@@ -324,5 +356,51 @@ public sealed class DevCharacterActionsTests : IDisposable
         Assert.Equal(QuestState.Unknown, quests.GetQuestState(refused.Id));
         Assert.Equal(2, answered);
         Assert.Empty(Open<PopUpCastBlockViewController>());
+    }
+
+    // The mannequin, the inventory and the quest log are each put back to the model the server returns: what was worn,
+    // held or under way here before is gone, and each row is answered once.
+    [Fact]
+    public void ResettingTheMannequinInventoryAndQuestLogKeepsOnlyWhatTheServerReturns()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var character = _presence.CurrentLocalCharacter!;
+        var wands = content.GetAll<Equipment>().Where(item => item.AllowedSlot == SlotContent.Wand).Take(2).ToArray();
+        var (worn, returned) = (wands[0].IdAsInventoryItem, wands[1].IdAsInventoryItem);
+        var quest = content.GetAll<QuestModel>().First();
+        character.Inventory.Delta(worn, 1);
+        character.Inventory.Delta(returned, 1);
+        character.Mannequin.Equip(worn.Some(), GearSlot.Wand);
+        character.Quests.AddQuest(
+            new QuestInstance(quest),
+            new QuestEvalContext(content, Resolve.Find<ILocRepo>()!, character)
+        );
+        _serverMannequin = new()
+        {
+            Slots =
+            [
+                .. MannequinSlots.All.Select(slot =>
+                    slot == GearSlot.Wand ? new() { SlotType = slot.Id, Item = returned } : EmptySlot(slot)
+                ),
+            ],
+        };
+        _serverInventory = new()
+        {
+            InventoryCollections =
+            [
+                new() { Type = InventoryCollectionType.equipment, Items = [new() { ItemId = returned, Quantity = 3 }] },
+            ],
+        };
+        var handler = new AccountCatActionHandler(() => { });
+        var answered = 0;
+
+        handler.DevResetMannequin(new Request(() => answered++));
+        Assert.Equal(wands[1].Id.Some(), character.Mannequin.Get(GearSlot.Wand));
+        handler.DevResetInventory(new Request(() => answered++));
+        Assert.Equal((0, 3), (character.Inventory.Count(worn), character.Inventory.Count(returned)));
+        handler.DevResetQuests(new Request(() => answered++));
+        Assert.Equal(QuestState.Unknown, character.Quests.GetQuestState(quest.Id));
+        Assert.Equal(3, answered);
+        Assert.Empty(_host.Errors);
     }
 }
