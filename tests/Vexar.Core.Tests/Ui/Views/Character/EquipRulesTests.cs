@@ -342,6 +342,9 @@ public sealed class EquipRulesTests : IDisposable
         var rings = _content.GetAll<Equipment>().Where(item => item.AllowedSlot == SlotContent.Ring).ToList();
         foreach (var ring in rings)
             _character.Inventory.Delta(ring.IdAsInventoryItem, 1);
+        // A wand in the bag as well, which the ring category must leave out.
+        var wand = _content.GetAll<Equipment>().First(item => item.AllowedSlot == SlotContent.Wand);
+        _character.Inventory.Delta(wand.IdAsInventoryItem, 1);
         TestCharacters.GiveFightersPawn(_character);
         Open(_stage.Views.PlayerEquipGear, EquipMode.Gear, category: 2);
         var gear = Scenes.FindAll<PlayerEquipGearViewController>().Single(view => view.Id.HasVal);
