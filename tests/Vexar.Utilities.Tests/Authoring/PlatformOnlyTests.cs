@@ -37,18 +37,40 @@ public sealed class PlatformOnlyTests : IDisposable
         );
     }
 
-    [Fact]
-    public void AnObjectThatDoesNotBelongHereIsRemovedAsItWakes()
+    // The platform is the build's: on a phone the desktop's and the other phone's objects go the moment they wake.
+    [Theory]
+    [InlineData(PlatformKind.Desktop, "editor")]
+    [InlineData(PlatformKind.Android, "android mobile")]
+    [InlineData(PlatformKind.Ios, "ios mobile")]
+    public void AnObjectThatDoesNotBelongHereIsRemovedAsItWakes(PlatformKind build, string kept)
     {
-        var phoneOnly = new SceneObject("phone");
-        phoneOnly.Add<MobileDeviceOnly>();
-        var desktopOnly = new SceneObject("desktop");
-        desktopOnly.Add<EditorOnly>();
+        var platform = Application.Platform;
+        Application.Platform = build;
+        try
+        {
+            var objects = new[]
+            {
+                new SceneObject("editor").Add<EditorOnly>().SceneObject,
+                new SceneObject("ios").Add<IosOnly>().SceneObject,
+                new SceneObject("android").Add<AndroidOnly>().SceneObject,
+                new SceneObject("mobile").Add<MobileDeviceOnly>().SceneObject,
+            };
+            var active = objects.Where(sceneObject => sceneObject.IsActive).Select(sceneObject => sceneObject.Name);
+            Assert.Equal(kept, string.Join(' ', active));
 
-        Assert.False(phoneOnly.IsActive);
-        _engine.RunFrame(0.02f);
+            _engine.RunFrame(0.02f);
 
-        Assert.False(phoneOnly.Exists());
-        Assert.True(desktopOnly.Exists() && desktopOnly.IsActive);
+            Assert.Equal(
+                kept,
+                string.Join(
+                    ' ',
+                    objects.Where(sceneObject => sceneObject.Exists()).Select(sceneObject => sceneObject.Name)
+                )
+            );
+        }
+        finally
+        {
+            Application.Platform = platform;
+        }
     }
 }
