@@ -9,7 +9,10 @@ public sealed class MapPendingPinTests : IDisposable
 
     public MapPendingPinTests()
     {
-        SystemSet.Start(Stub.Of<IPinChassisRegistry>());
+        // The waiting pin is not on the map yet.
+        SystemSet.Start(
+            Stub.Of<IPinChassisRegistry>(("TryGetChassis", (Func<PinInstanceId, Option<PinChassis>>)(_ => default)))
+        );
         _pending = new((pin, pending) => _played.Add((pin, pending)));
     }
 
@@ -38,5 +41,25 @@ public sealed class MapPendingPinTests : IDisposable
         Assert.True(waiting.HasOccured);
         Assert.Same(pin, waiting.ResolvedChassis.Val);
         Assert.True(_pending.Interaction.IsNone);
+    }
+
+    // While an interaction waits for its pin, the laid-out map takes no pick of a pin, so that the player cannot start
+    // another pin's playable before it; with nothing waiting, the map's picking is left as it was.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AMapLaidOutWhileAnInteractionWaitsTakesNoPickOfAPin(bool isWaiting, bool allowsPicks)
+    {
+        var root = new SceneObject("map").Transform.Inactive().SceneObject;
+        var map = root.Add<MapMasterController>();
+        map._userControl = root.Add<MapUserController>();
+        map.UserControl.AllowPinSelection = true;
+        _pending.Set(isWaiting ? new MapFlow.PendingPinInteraction(new PinInstanceId("a").Some()).Some() : default);
+
+        _pending.OnMapReady(map);
+
+        Assert.Equal(allowsPicks, map.UserControl.AllowPinSelection);
+        Assert.Empty(_played);
+        Assert.Equal(isWaiting, _pending.Interaction.HasVal);
     }
 }
