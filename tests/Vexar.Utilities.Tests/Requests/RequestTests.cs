@@ -335,7 +335,8 @@ public class RequestTests
         Assert.True(text.ValOrESome<object>().TryCastVal<object, string>().HasValOut(out var cast));
         Assert.Same(text, cast);
         Assert.Same(Failure, passedOn);
-        Assert.Equal("cannot cast 7 as String", mismatch?.Message);
+        // A plain cast failure: a caller that needs one of the game's own wraps it.
+        Assert.Equal("cannot cast 7 as String", Assert.IsType<InvalidCastException>(mismatch).Message);
         Assert.True(default(ValOrE<object>).TryCastVal<object, string>() is { HasVal: false, HasException: false });
     }
 }
