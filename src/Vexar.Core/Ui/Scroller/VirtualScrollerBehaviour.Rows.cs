@@ -184,10 +184,17 @@ public sealed partial class VirtualScrollerBehaviour
     {
         if (_showContentLog)
             Log.Info($"{Log.At(nameof(VirtualScrollerBehaviour))} i: {i}");
+        var wasLive = false;
         if (Content.HasValOut(out var content) && _fabsByContentI.IndexOfKey(i) is var position and >= 0)
+        {
             RemoveRowAt(content, position);
+            wasLive = true;
+        }
         ShiftLiveRows(from: i + 1, by: -1);
         AfterContentEdit(i);
+        // A row taken from the window moves the list on by a unit, as a drag of one would.
+        if (wasLive)
+            ApplyDrag(-1);
     }
 
     private void HandleContentMoved(VirtualContentMovedParams p)

@@ -205,6 +205,26 @@ public sealed class VirtualScrollerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Taking out an element above the window leaves the list where it stands; taking out one of the window's own rows
+    // moves it back by a unit. The jump to a row leaves it a unit past that row's top.
+    [Fact]
+    public void TakingOutAShownRowMovesTheListOnByAUnitAndOneOutOfSightDoesNot()
+    {
+        var (list, content) = ListOf(50);
+        list.SetScrollerToIndex(20);
+        _host.Step();
+
+        content.RemoveContent(3);
+        _host.Step();
+        Assert.Equal(2001f / (49 * RowHeight - WindowHeight), list.ScrollerProgress.Now, 5);
+
+        content.RemoveContent(25);
+        _host.Step();
+        Assert.Equal(2000f / (48 * RowHeight - WindowHeight), list.ScrollerProgress.Now, 5);
+        Assert.Equal(20, list._fabsByContentI.Keys[0]);
+        Assert.Empty(_host.Errors);
+    }
+
     [Fact]
     public void AListThatFitsItsWindowIsAtItsStartAndHidesItsBar()
     {
