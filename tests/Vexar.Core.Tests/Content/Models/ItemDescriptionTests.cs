@@ -117,6 +117,13 @@ public sealed class ItemDescriptionTests
 
         Assert.Equal(tooltips, charm.TryGetTooltips(Content).AsTooltipRefs().Val);
         Assert.Equal(
+            tooltips,
+            new BuffItem { RulesId = charm.RulesId }
+                .TryGetTooltips(Content)
+                .AsTooltipRefs()
+                .Val
+        );
+        Assert.Equal(
             [.. Content.Get(hexItem.HexId.As<HexRuleModel>()).Tooltips, .. tooltips],
             hexItem.TryGetTooltips(Content).AsTooltipRefs().Val
         );
@@ -145,6 +152,11 @@ public sealed class ItemDescriptionTests
         var hexItem = new InnateHexItem { HexId = new(hex.GetType(), hex.Id.Value) };
 
         Assert.False(charm.TryGetTooltips(content).HasVal);
+        Assert.False(
+            new BuffItem { RulesId = charm.RulesId }
+                .TryGetTooltips(content)
+                .HasVal
+        );
         Assert.Empty(hexItem.TryGetTooltips(content).Val);
         Assert.False(
             new InnateHexItem { HexId = new(hex.GetType(), hex.Id.Value + 1) }

@@ -291,6 +291,21 @@ public sealed class RecordArithmeticTests
         Assert.Equal(-0.5f, buff.GetTimeExpiryPercent(session, end.AddSeconds(30)));
     }
 
+    // A limit that is not a whole number of milliseconds ends on the nearest one, so the game and the server, which
+    // both end buffs, agree on the moment.
+    [Theory]
+    [InlineData(1.0001f, 1000)]
+    [InlineData(1.0006f, 1001)]
+    public void A_buff_expires_on_the_millisecond_nearest_its_limit(float seconds, int milliseconds)
+    {
+        var session = new BuffSession { StartTime = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc) };
+
+        Assert.Equal(
+            session.StartTime.AddTicks(milliseconds * TimeSpan.TicksPerMillisecond),
+            new BuffItem { TimeLimitInSeconds = seconds }.GetExpiryTime(session)
+        );
+    }
+
     [Fact]
     public void A_buff_without_limits_lasts_one_encounter_and_a_session_without_a_start_began_in_1066()
     {
