@@ -90,6 +90,30 @@ public sealed class StartupTests : StartupSceneFixture
         Assert.StartsWith("<color=#000000><b></b></color><color=#FFFFFF> ", console._loadingBarTmp.Text);
     }
 
+    // While a phase lasts, a picture that has been revealed to its end is followed by the next, on top of it; one that
+    // a new phase ended at once is followed by nothing until the phase after.
+    [Fact]
+    public void APhasesPicturesFollowOneAnotherOnceEachIsRevealed()
+    {
+        // The endless screen begins one phase and stays in it.
+        _startup.InfiniteLoadingScreen = true;
+        var root = _startup._console._asciiImageRoot.Transform;
+        AsciiImage Latest() => root.Children[^1].SceneObject.Get<AsciiImage>()!;
+        _host.Step();
+        var first = Latest();
+        Assert.False(first.IsFinished);
+
+        _host.StepUntil(() => first.IsFinished);
+        _host.Step();
+        var next = Latest();
+        Assert.NotSame(first, next);
+
+        _startup.AddQueuedMessageToConsole(outputEntireMessageInstantly: true);
+        Assert.True(next.IsFinished);
+        _host.StepFor(1);
+        Assert.Same(next, Latest());
+    }
+
     // The pop-up is hidden as the scene wakes; analytics, attribution and then the content check run one after the other
     // as it starts, each as soon as the one before it has answered: by the end of the first frame the check has begun.
     [Fact]
