@@ -6,6 +6,23 @@ public sealed class AssetPoolTests : PoolTestBase
 {
     private IAssetPool Pool => Stage.AssetPool;
 
+    // A pool of its own over a fresh token template, with the resolvers the game's pools use.
+    private AssetObjectPool<Token> TokenPool()
+    {
+        var id = AddToken();
+        return new AssetObjectPool<Token>(
+            "test->Token",
+            5,
+            id,
+            Stage.AssetRepo.Prefabs.ByRef.Get(id),
+            Scenes.FindAll<PoolMount>()[0],
+            new PreexistingPooledResolver(),
+            new AppendPooledResolver<PooledBehaviour>(),
+            new AppendPooledResolver<PooledCanEndBehaviour>(),
+            new AppendPooledResolver<PooledDisposableBehaviour>()
+        );
+    }
+
     [Fact]
     public void QueuedGetsAreServedOneAFrameAndACancelledOneIsSkipped()
     {
@@ -96,18 +113,7 @@ public sealed class AssetPoolTests : PoolTestBase
     [Fact]
     public void APoolOfOneTemplateWorksOffItsQueueOneThingACall()
     {
-        var id = AddToken();
-        using var pool = new AssetObjectPool<Token>(
-            "test->Token",
-            5,
-            id,
-            Stage.AssetRepo.Prefabs.ByRef.Get(id),
-            Scenes.FindAll<PoolMount>()[0],
-            new PreexistingPooledResolver(),
-            new AppendPooledResolver<PooledBehaviour>(),
-            new AppendPooledResolver<PooledCanEndBehaviour>(),
-            new AppendPooledResolver<PooledDisposableBehaviour>()
-        );
+        using var pool = TokenPool();
         var results = Enumerable.Range(0, 3).Select(_ => pool.Get(Stage.World, null)).ToArray();
         results[1].Dispose();
         Assert.Equal(3, pool.PendingGetCount);
@@ -210,18 +216,7 @@ public sealed class AssetPoolTests : PoolTestBase
     [Fact]
     public void QueuedGetNumbersStartAgainFromNoughtBeforeTheLargestValue()
     {
-        var id = AddToken();
-        using var pool = new AssetObjectPool<Token>(
-            "test->Token",
-            5,
-            id,
-            Stage.AssetRepo.Prefabs.ByRef.Get(id),
-            Scenes.FindAll<PoolMount>()[0],
-            new PreexistingPooledResolver(),
-            new AppendPooledResolver<PooledBehaviour>(),
-            new AppendPooledResolver<PooledCanEndBehaviour>(),
-            new AppendPooledResolver<PooledDisposableBehaviour>()
-        );
+        using var pool = TokenPool();
         typeof(AssetObjectPool<Token>)
             .GetField("_uniquePendingId", BindingFlags.NonPublic | BindingFlags.Instance)!
             .SetValue(pool, int.MaxValue - 1);

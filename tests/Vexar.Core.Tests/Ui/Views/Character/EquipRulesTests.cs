@@ -136,23 +136,12 @@ public sealed class EquipRulesTests : IDisposable
     [Fact]
     public void TheTargetIsTheFirstSlotEnteredThatTakesTheItemElseTheLastEntered()
     {
-        var spare = _content
-            .GetAll<Equipment>()
-            .First(item => item.AllowedSlot == SlotContent.Wand && item.LevelRequirement <= 4);
-        _character.Inventory.Delta(spare.IdAsInventoryItem, 1);
-        TestCharacters.GiveFightersPawn(_character);
-        Open(_stage.Views.PlayerEquipGear, EquipMode.Gear, category: 0);
-        var gear = Scenes.FindAll<PlayerEquipGearViewController>().Single(view => view.Id.HasVal);
+        var (gear, held) = GearWithAWand(withinLevel: true);
         ItemSlotWidget Worn(IMannequinSlot slot) =>
             gear
                 .AllSlotFabs.Select(result => result.Fab.Val)
-                .Single(widget => widget.EquippedSlot.HasValOut(out var held) && Equals(held, slot));
+                .Single(widget => widget.EquippedSlot.HasValOut(out var worn) && Equals(worn, slot));
         var (wand, ring, book) = (Worn(GearSlot.Wand), Worn(GearSlot.Ring), Worn(GearSlot.Book));
-        var held = gear
-            .Drawer.Val._inventoryGrid.Transform.GetAllInChildren<ItemSlotWidget>()
-            .First(slot =>
-                slot.SceneObject.IsActiveInHierarchy && slot.Contents.ItemId == spare.IdAsInventoryItem.Some()
-            );
         ItemSlotWidget? Best(ItemSlotWidget from, params ItemSlotWidget[] over) =>
             gear.GetBestEquipSlot(from, over).ValOr(null);
 
@@ -206,23 +195,12 @@ public sealed class EquipRulesTests : IDisposable
     [Fact]
     public void TheSlotUnderADraggedItemShowsWhetherItsDropWouldGoThrough()
     {
-        var spare = _content
-            .GetAll<Equipment>()
-            .First(item => item.AllowedSlot == SlotContent.Wand && item.LevelRequirement <= 4);
-        _character.Inventory.Delta(spare.IdAsInventoryItem, 1);
-        TestCharacters.GiveFightersPawn(_character);
-        Open(_stage.Views.PlayerEquipGear, EquipMode.Gear, category: 0);
-        var gear = Scenes.FindAll<PlayerEquipGearViewController>().Single(view => view.Id.HasVal);
+        var (gear, held) = GearWithAWand(withinLevel: true);
         ItemSlotWidget Worn(IMannequinSlot slot) =>
             gear
                 .AllSlotFabs.Select(result => result.Fab.Val)
-                .Single(widget => widget.EquippedSlot.HasValOut(out var held) && Equals(held, slot));
+                .Single(widget => widget.EquippedSlot.HasValOut(out var worn) && Equals(worn, slot));
         var (wand, ring) = (Worn(GearSlot.Wand), Worn(GearSlot.Ring));
-        var held = gear
-            .Drawer.Val._inventoryGrid.Transform.GetAllInChildren<ItemSlotWidget>()
-            .First(slot =>
-                slot.SceneObject.IsActiveInHierarchy && slot.Contents.ItemId == spare.IdAsInventoryItem.Some()
-            );
         InputFeed.SetButton(PointerButton.Primary, true);
         gear.OnSlotHeld(held);
         _host.Step();
@@ -246,18 +224,7 @@ public sealed class EquipRulesTests : IDisposable
     [Fact]
     public void AnItemAboveTheCharactersLevelIsNotPickedUpAndTheToastSaysWhy()
     {
-        var tooHigh = _content
-            .GetAll<Equipment>()
-            .First(item => item.AllowedSlot == SlotContent.Wand && item.LevelRequirement > 4);
-        _character.Inventory.Delta(tooHigh.IdAsInventoryItem, 1);
-        TestCharacters.GiveFightersPawn(_character);
-        Open(_stage.Views.PlayerEquipGear, EquipMode.Gear, category: 0);
-        var gear = Scenes.FindAll<PlayerEquipGearViewController>().Single(view => view.Id.HasVal);
-        var held = gear
-            .Drawer.Val._inventoryGrid.Transform.GetAllInChildren<ItemSlotWidget>()
-            .First(slot =>
-                slot.SceneObject.IsActiveInHierarchy && slot.Contents.ItemId == tooHigh.IdAsInventoryItem.Some()
-            );
+        var (gear, held) = GearWithAWand(withinLevel: false);
         List<VexarTextNotification> toasts = [];
         var listening = Resolve
             .Find<IVexarNotifications>()!
@@ -273,6 +240,25 @@ public sealed class EquipRulesTests : IDisposable
             (toast.Text, toast.Style, toast.LifeTime)
         );
         listening.Cancel();
+    }
+
+    // Opens the gear screen with one more wand in the bag, one the character's level allows or one above it, and
+    // gives the screen and the wand's slot in the drawer.
+    private (PlayerEquipGearViewController Gear, ItemSlotWidget Held) GearWithAWand(bool withinLevel)
+    {
+        var wand = _content
+            .GetAll<Equipment>()
+            .First(item => item.AllowedSlot == SlotContent.Wand && item.LevelRequirement <= 4 == withinLevel);
+        _character.Inventory.Delta(wand.IdAsInventoryItem, 1);
+        TestCharacters.GiveFightersPawn(_character);
+        Open(_stage.Views.PlayerEquipGear, EquipMode.Gear, category: 0);
+        var gear = Scenes.FindAll<PlayerEquipGearViewController>().Single(view => view.Id.HasVal);
+        var held = gear
+            .Drawer.Val._inventoryGrid.Transform.GetAllInChildren<ItemSlotWidget>()
+            .First(slot =>
+                slot.SceneObject.IsActiveInHierarchy && slot.Contents.ItemId == wand.IdAsInventoryItem.Some()
+            );
+        return (gear, held);
     }
 
     // Holds a slot as a finger does, brings the dragged item over the slots given and lets it go there.
