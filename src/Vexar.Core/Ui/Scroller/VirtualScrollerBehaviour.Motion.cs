@@ -30,7 +30,7 @@ public sealed partial class VirtualScrollerBehaviour
             return;
         var d = pointer.Position.Y - _lastDragPos.Y;
         _dragEnergy += d * Config.DragEnergyMulti;
-        ApplyDrag(d * Config.SwipeVelocity * CanvasUnitsPerPixel(pointer.Position));
+        ApplyDrag(d * Config.SwipeVelocity * CanvasUnitsPerPixel);
         _lastDragPos = pointer.Position;
         pointer.IsUsed = true;
     }
@@ -240,11 +240,6 @@ public sealed partial class VirtualScrollerBehaviour
         return distance == 0 || (step >= 0 && distance <= step) ? to : from + (to - from) / distance * step;
     }
 
-    /// <summary>How many of the canvas's units a pixel is, where the pointer is: the window may be letterboxed.</summary>
-    private float CanvasUnitsPerPixel(Vector2 at)
-    {
-        if (_windowRect.ScreenToLocal(at) is { } here && _windowRect.ScreenToLocal(at + Vector2.UnitY) is { } above)
-            return above.Y - here.Y;
-        return Display.Height > 0 ? _uiSpace.CanvasRect.Height / Display.Height : 1;
-    }
+    /// <summary>How many of the canvas's units a pixel of the screen's height is.</summary>
+    private float CanvasUnitsPerPixel => Display.Height > 0 ? _uiSpace.CanvasRect.Height / Display.Height : 1;
 }

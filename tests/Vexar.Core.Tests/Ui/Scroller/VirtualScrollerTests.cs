@@ -78,6 +78,21 @@ public sealed class VirtualScrollerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A drag moves the list by the pixels' worth of the canvas's height, however the list's own holder is scaled.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    public void ADragMovesTheListByTheCanvasUnitsOfItsPixelsWhateverItsScale(float scale)
+    {
+        var (list, _) = ListOf(1000);
+        list.SceneObject.Transform.LocalScale = new(scale, scale, 1);
+        _host.Step();
+
+        Drag(list, 350);
+        Assert.Equal(3, list._fabsByContentI.Keys[0]);
+        Assert.Equal(350f / (100_000 - WindowHeight), list.ScrollerProgress.Now, 4);
+    }
+
     // A jump up past the start, by the wheel or a flick, stops with the first row at the window's top, however far down
     // the list the window's first row was before the jump.
     [Fact]
