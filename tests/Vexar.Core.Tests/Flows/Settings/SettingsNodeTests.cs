@@ -2,6 +2,15 @@ namespace Vexar.Core.Tests;
 
 public sealed class SettingsNodeTests : IDisposable
 {
+    // The settings opened from the right with every category shown, no margin, no log-out and no way back.
+    private static readonly SettingsNavNode.Model FromTheRight = new(
+        ScreenPos.Right,
+        new(true, true, true, true),
+        UiMargin.None,
+        null,
+        UiGoBack.None
+    );
+
     private readonly HeadlessHost _host = new();
     private readonly UiStage _stage;
 
@@ -33,13 +42,7 @@ public sealed class SettingsNodeTests : IDisposable
             var navigator = (AppNavigatorSystem)Resolve.Find<IAppNavigator>()!;
             var flow = Resolve.Find<IAppFlow>()!;
             _stage.Presentation.Music.ShowLog = true;
-            var model = new SettingsNavNode.Model(
-                ScreenPos.Right,
-                new(true, true, true, true),
-                UiMargin.None,
-                null,
-                UiGoBack.None
-            );
+            var model = FromTheRight;
             model.OnLogOut();
 
             var first = Visit(navigator, flow, model);
@@ -67,13 +70,7 @@ public sealed class SettingsNodeTests : IDisposable
     {
         var navigator = (AppNavigatorSystem)Resolve.Find<IAppNavigator>()!;
         var flow = Resolve.Find<IAppFlow>()!;
-        var model = new SettingsNavNode.Model(
-            ScreenPos.Right,
-            new(true, true, true, true),
-            UiMargin.None,
-            null,
-            UiGoBack.None
-        );
+        var model = FromTheRight;
         var inner = new List<string>();
         navigator.Replace(flow.Settings, model, flow.Default);
         _host.StepFor(1);

@@ -176,17 +176,11 @@ public sealed class QuestRowIconTests : IDisposable
     [Fact]
     public void A_daily_row_lets_go_of_its_reward_picture_with_its_preview()
     {
-        var assets = _stage.Presentation.Assets;
         var row = LendDailyRow();
         var quest = new QuestModel { Id = new(6), SpriteRewardPreview = new("test_quest_icon") };
 
         var open = AssetHandle.OpenCount;
-        row.RefreshRewardPreview(
-            quest,
-            assets.AssetRepo,
-            Stub.Of<ILocRepo>(("TryGet", (LocId _) => Option<string>.None)),
-            assets.Pools
-        );
+        ShowRewardOf(row, quest);
         _host.Step();
         Assert.Equal(("image", open + 1), (row.RewardShown, AssetHandle.OpenCount));
 
@@ -246,7 +240,6 @@ public sealed class QuestRowIconTests : IDisposable
     {
         var row = LendDailyRow();
         row._itemPreviewFootprintRect.LocalScale = new(3, 2, 4);
-        var assets = _stage.Presentation.Assets;
         var quest = new QuestModel
         {
             Id = new(12),
@@ -254,12 +247,7 @@ public sealed class QuestRowIconTests : IDisposable
             SpriteRewardPreview = new("test_quest_icon"),
         };
         row.HideRewardParts();
-        row.RefreshRewardPreview(
-            quest,
-            assets.AssetRepo,
-            Stub.Of<ILocRepo>(("TryGet", (LocId _) => Option<string>.None)),
-            assets.Pools
-        );
+        ShowRewardOf(row, quest);
         _host.Step();
 
         var item = Assert.Single(row._itemPreviewFootprintRect.GetAllInChildren<InventoryItemAnatomy>());
@@ -344,6 +332,18 @@ public sealed class QuestRowIconTests : IDisposable
         answers[1].Respond();
         Assert.True(row.IsPressable);
         Assert.Empty(_host.Errors);
+    }
+
+    // Shows a quest's reward on the row, with texts that know no key.
+    private void ShowRewardOf(PlayerQuestDailyWidget row, QuestModel quest)
+    {
+        var assets = _stage.Presentation.Assets;
+        row.RefreshRewardPreview(
+            quest,
+            assets.AssetRepo,
+            Stub.Of<ILocRepo>(("TryGet", (LocId _) => Option<string>.None)),
+            assets.Pools
+        );
     }
 
     // A daily quest row lent from the interface's pools onto a canvas of its own, a frame after it arrived.

@@ -23,15 +23,22 @@ public sealed class LoadingScreenAvatarTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    private static readonly PopUpLoadingViewController.Model Showing = new(default, new(1, 2), false, 0, null);
+
+    // Shows the loading screen on the pop-up layer and gives its token and the view that came for it.
+    private (UiToken Token, PopUpLoadingViewController View) Show()
+    {
+        var token = _stage.Ui.Do(_stage.Views.PopUpLoadingStargate, Showing, UiSortLayer.PopUp);
+        _host.Step();
+        return (token, Assert.Single(Scenes.FindAll<PopUpLoadingViewController>(), view => view.Id.HasVal));
+    }
+
     // The body comes once there is a character, from a start point measured from where the view stands; the tunnel
     // holds still while it falls and travels with the work once it is in place.
     [Fact]
     public void TheAvatarFallsFromItsStartPointBeforeTheTunnelTravels()
     {
-        var model = new PopUpLoadingViewController.Model(default, new(1, 2), false, 0, null);
-        _stage.Ui.Do(_stage.Views.PopUpLoadingStargate, model, UiSortLayer.PopUp);
-        _host.Step();
-        var view = Assert.Single(Scenes.FindAll<PopUpLoadingViewController>(), view => view.Id.HasVal);
+        var (_, view) = Show();
         view._validAvatarStartPos = [new(0.5f, 0.25f, 3)];
         view.Transform.Position += new Vector3(7, 11, 0);
         var (p, size) = (view.Transform.Position, ((UiTransform)view.Transform).Rect.Size);
@@ -58,10 +65,7 @@ public sealed class LoadingScreenAvatarTests : IDisposable
     [Fact]
     public void AFallBegunForOneShowingLeavesTheNextShowingsAvatarAlone()
     {
-        var model = new PopUpLoadingViewController.Model(default, new(1, 2), false, 0, null);
-        var first = _stage.Ui.Do(_stage.Views.PopUpLoadingStargate, model, UiSortLayer.PopUp);
-        _host.Step();
-        var view = Assert.Single(Scenes.FindAll<PopUpLoadingViewController>(), view => view.Id.HasVal);
+        var (first, view) = Show();
         view._validAvatarStartPos = [new(0.5f, 0.25f, 3)];
         _character = TestCharacters.Assemble(Resolve.Find<IContentRepo>()!);
         _host.StepUntil(() =>
@@ -71,7 +75,7 @@ public sealed class LoadingScreenAvatarTests : IDisposable
 
         first.End();
         _host.Step();
-        var again = _stage.Ui.Do(_stage.Views.PopUpLoadingStargate, model, UiSortLayer.PopUp);
+        var again = _stage.Ui.Do(_stage.Views.PopUpLoadingStargate, Showing, UiSortLayer.PopUp);
         _host.Step();
         Assert.True(view.Id.HasVal);
         var start = view._avatarPosLerper!.Value;
@@ -86,10 +90,7 @@ public sealed class LoadingScreenAvatarTests : IDisposable
     [Fact]
     public void TheBodyLiesHeadFirstInItsFootprintAndFlailsFromItsFall()
     {
-        var model = new PopUpLoadingViewController.Model(default, new(1, 2), false, 0, null);
-        _stage.Ui.Do(_stage.Views.PopUpLoadingStargate, model, UiSortLayer.PopUp);
-        _host.Step();
-        var view = Assert.Single(Scenes.FindAll<PopUpLoadingViewController>(), view => view.Id.HasVal);
+        var (_, view) = Show();
 
         _character = TestCharacters.Assemble(Resolve.Find<IContentRepo>()!);
         _host.Step();
@@ -108,10 +109,7 @@ public sealed class LoadingScreenAvatarTests : IDisposable
     [Fact]
     public void ABodyThatComesAfterItsFallHasBegunFlailsFromItsArrival()
     {
-        var model = new PopUpLoadingViewController.Model(default, new(1, 2), false, 0, null);
-        var token = _stage.Ui.Do(_stage.Views.PopUpLoadingStargate, model, UiSortLayer.PopUp);
-        _host.Step();
-        var view = Assert.Single(Scenes.FindAll<PopUpLoadingViewController>(), view => view.Id.HasVal);
+        var (token, view) = Show();
         var pools = Resolve.Find<IPools>()!;
         var loan = new DisposedLoan();
         Action<PoolResponse<PawnAnatomyController>>? answer = null;
@@ -155,10 +153,7 @@ public sealed class LoadingScreenAvatarTests : IDisposable
     [Fact]
     public void ABodyThePoolCannotLendIsToldOfGivenBackAndNotAskedForAgain()
     {
-        var model = new PopUpLoadingViewController.Model(default, new(1, 2), false, 0, null);
-        var token = _stage.Ui.Do(_stage.Views.PopUpLoadingStargate, model, UiSortLayer.PopUp);
-        _host.Step();
-        var view = Assert.Single(Scenes.FindAll<PopUpLoadingViewController>(), view => view.Id.HasVal);
+        var (token, view) = Show();
         var asked = new List<DisposedLoan>();
         typeof(PopUpLoadingViewController)
             .GetField("_pools", BindingFlags.NonPublic | BindingFlags.Instance)!
