@@ -764,18 +764,24 @@ public sealed class VirtualScrollerTests : IDisposable
         UiTransform.Create("first").SetParent(parent);
         UiTransform.Create("second").SetParent(parent);
         var row = new VirtualContentElement<Row, Row.Model>(Pool, late, "late", new(7));
-        var answered = 0;
         List<int> ShownUnder() => [.. parent.Children.Select(child => child.SceneObject.Get<Row>()?.Value ?? -1)];
+        // What the parent shows at the moment each answer comes.
+        var answers = new List<List<int>>();
+        Request Asking() => new(() => answers.Add(ShownUnder()));
 
-        Assert.True(row.CreateFromPool(new(parent, 0, 1), new Request(() => answered++)).IsValid);
-        Assert.Equal(0, answered);
-        _host.StepUntil(() => answered > 0);
-        Assert.Equal([-1, 7, -1], ShownUnder());
+        Assert.True(row.CreateFromPool(new(parent, 0, 1), Asking()).IsValid);
+        Assert.Empty(answers);
+        _host.StepUntil(() => answers.Count > 0);
 
         var ready = new VirtualContentElement<Row, Row.Model>(Pool, late, "ready", new(8));
-        Assert.True(ready.CreateFromPool(new(parent, 1, 0), new Request(() => answered++)).IsValid);
-        Assert.Equal(2, answered);
-        Assert.Equal([8, -1, 7, -1], ShownUnder());
+        Assert.True(ready.CreateFromPool(new(parent, 1, 0), Asking()).IsValid);
+        Assert.Equal(
+            [
+                [-1, 7, -1],
+                [8, -1, 7, -1],
+            ],
+            answers
+        );
     }
 
     [Fact]
