@@ -30,6 +30,10 @@ public sealed class StatRowFactoryTests
                 new FloatPercentCompareWidgetMFactory(1, 1).GetStr(new(1.2f, 1, 1, 0), new(1.1f, 1, 1, 0)),
                 "+20% (130%)"
             },
+            {
+                new FloatPercentCompareWidgetMFactory(0.5f, 2).GetStr(new(1.25f, 1, 1, 0), new(2.5f, 1, 1, 0)),
+                "+75% (225%)"
+            },
         };
 
     [Theory]
