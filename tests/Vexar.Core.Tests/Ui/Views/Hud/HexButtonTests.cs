@@ -665,6 +665,43 @@ public sealed class HexButtonTests : IDisposable
         Assert.Same(sprites.UiCamModeClose.Val, bar._cameraImage.Sprite);
     }
 
+    // With the fight's rig mounted, the switch opens with the icon of the rig's mode, and a press shows the icon of the
+    // mode the rig has gone to.
+    [Fact]
+    public void WithARigTheSwitchShowsTheIconOfTheRigsMode()
+    {
+        var sprites = _stage.Assets.Resources.Sprites;
+        ModeIconDriver driver = null!;
+        Resolve
+            .Find<ICamRigMountCanSet>()!
+            .SetCamRig(
+                _stage.Assets.Resources.Prefabs.EncounterCamRig.Id,
+                null,
+                rig => ((EncounterCamRig)rig)._camDriver = driver = rig.SceneObject.Add<ModeIconDriver>()
+            );
+        _host.Step();
+        driver.Icon = sprites.UiCamModeTop.Val;
+
+        OpenBar(Player(charged: true), () => { }, camera: true);
+        var bar = Scenes.FindAll<EncounterLocalPawnHexesViewController>().Single(view => view.Id.HasVal);
+        Assert.Same(sprites.UiCamModeTop.Val, bar._cameraImage.Sprite);
+
+        driver.Icon = sprites.UiCamModeBack.Val;
+        bar.OnCameraModeSwitchClicked();
+        Assert.Same(sprites.UiCamModeBack.Val, bar._cameraImage.Sprite);
+    }
+
+    private sealed class ModeIconDriver : AbstractEncounterCamDriver
+    {
+        public Sprite? Icon { get; set; }
+        public override bool CanToggleCameraMode => true;
+        public override Sprite? CamModeSprite => Icon;
+
+        public override void EnableDrive() { }
+
+        public override void DisableDrive() { }
+    }
+
     // The bar's log names each hex by its slot in the loadout, which need not be its place in the list.
     [Fact]
     public void TheBarsLogNamesEachHexByItsLoadoutSlot()
