@@ -63,6 +63,10 @@ public sealed class UiModelTests
         added.OnSelect!();
         Assert.Equal(12, ran);
         Assert.Equal("No", added.ToString());
+
+        var said = new List<string>();
+        new PopUpChoice(default, "Maybe", () => said.Add("own")).AddOnSelect(() => said.Add("added")).OnSelect!();
+        Assert.Equal(["own", "added"], said);
     }
 
     [Fact]
