@@ -79,13 +79,13 @@ public sealed partial class VirtualScrollerBehaviour
             if (ContentSizeWithBuffers < H || _contentStart < yMax)
             {
                 _dragDiff.Y = _lastClampLimit = yMax;
-                _clampLimitDebugLabel = KeepsClampLabel ? $"content top {_contentStart} < window start {yMax}" : "";
+                _clampLimitDebugLabel = $"content top {_contentStart} < window start {yMax}";
                 _swipeVelocity = 0;
             }
             else if (_contentEnd > yMin)
             {
                 _dragDiff.Y = _lastClampLimit = ContentSizeWithBuffers - H / 2;
-                _clampLimitDebugLabel = KeepsClampLabel ? $"content bottom {_contentEnd} > window end {yMin}" : "";
+                _clampLimitDebugLabel = $"content bottom {_contentEnd} > window end {yMin}";
                 _swipeVelocity = 0;
             }
         }
@@ -99,9 +99,6 @@ public sealed partial class VirtualScrollerBehaviour
             position.Z
         );
     }
-
-    // Worded only for those who read it: the drag's trace and the clamp's overlay.
-    private bool KeepsClampLabel => _showDragLog || DrawClampDragGizmos != EngineGizmoDrawProtocol.Never;
 
     internal void ApplyEndDrag(bool allowMomentum)
     {

@@ -72,7 +72,7 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
     private Vector2 _lastDragPos;
     internal float _swipeVelocity;
     private float _lastClampLimit;
-    private string _clampLimitDebugLabel = "";
+    internal string _clampLimitDebugLabel = "";
     private bool _isReturningToBounds;
     private string _returnToBoundDebugLabel = "";
     private float _returnToBoundsTarget;
@@ -238,7 +238,7 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
             if (grid.Columns > 0)
                 GridWidth = grid.Columns = ColumnsThatFit(grid);
             else
-                Log.Error(
+                Log.Info(
                     $"{nameof(VirtualScrollerBehaviour)}::Bake could not resolve GridWidth for gridContentLayout Constraint flexible"
                 );
         }

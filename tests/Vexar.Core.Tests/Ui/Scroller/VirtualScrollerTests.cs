@@ -473,6 +473,22 @@ public sealed class VirtualScrollerTests : IDisposable
         Assert.Equal(Shown(list), list._fabsByContentI.Keys);
     }
 
+    // A clamp at either end keeps its reason, with the edges that met, whether or not an overlay or a trace shows it:
+    // one switched on later names the last clamp.
+    [Fact]
+    public void AClampKeepsItsReasonWithNothingShowingIt()
+    {
+        var (list, _) = ListOf(1000);
+        Assert.Equal(EngineGizmoDrawProtocol.Never, list.DrawClampDragGizmos);
+
+        list.ApplyDrag(-300);
+        Assert.Equal("content top 201 < window start 500", list._clampLimitDebugLabel);
+
+        list.SetScrollerProgress(1);
+        list.ApplyDrag(300);
+        Assert.Matches(@"^content bottom -?[\d.]+ > window end -500$", list._clampLimitDebugLabel);
+    }
+
     // A list pulled past its top, and let go, is drawn back until its first row sits at the window's top again.
     [Fact]
     public void AListPulledPastItsTopIsDrawnBackToIt()
@@ -570,6 +586,46 @@ public sealed class VirtualScrollerTests : IDisposable
         Assert.Equal(columns, list._contentParent.SceneObject.Get<GridLayout>()!.Columns);
         Assert.Equal(Enumerable.Range(0, made), list._fabsByContentI.Keys);
         Assert.Empty(_host.Errors);
+    }
+
+    // Baked, a grid takes its room and gaps and writes the columns that fit to itself and the list; one whose columns
+    // are left to fit says so, as a note rather than an error, and keeps the list's width.
+    [Fact]
+    public void ABakedGridTakesItsColumnsOrSaysItCannot()
+    {
+        var template = Template.Build(() =>
+        {
+            var holder = UiTransform.Create("holder");
+            holder.Size = new(900, WindowHeight);
+            holder.VirtualList(
+                gap: 8,
+                padding: new(4, 6, 0, 0),
+                hasBar: false,
+                hasWell: false,
+                columns: 1,
+                cell: new(200, RowHeight)
+            );
+            return holder;
+        });
+        var canvas = Resolve.Find<IPool>()!.Get(Resolve.Find<IUiMount>()!.CanvasPrefab.SceneObject).Fab.Transform;
+        var list = template.Instantiate(canvas).GetInChildren<VirtualScrollerBehaviour>()!;
+        _host.Step();
+        var grid = list._contentParent.SceneObject.Get<GridLayout>()!;
+
+        list.Bake();
+        Assert.Equal((4, 4, 8f, 6f), (list.GridWidth, grid.Columns, list.ContentSpacing, list.ContentTopBuffer));
+
+        grid.Columns = 0;
+        list.GridWidth = 2;
+        list.Bake();
+        Assert.Equal(2, list.GridWidth);
+        Assert.Empty(_host.Errors);
+        Assert.Contains(
+            _host.Logged,
+            entry =>
+                entry.Message
+                == "VirtualScrollerBehaviour::Bake could not resolve GridWidth for gridContentLayout Constraint flexible"
+        );
     }
 
     // The overlays draw only as their protocols say: across the window its two edges, the scroll position, the
