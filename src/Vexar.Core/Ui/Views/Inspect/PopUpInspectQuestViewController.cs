@@ -120,7 +120,7 @@ public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspec
         {
             if (!quest.TryGetRequirement(i).HasValOut(out var requirement))
             {
-                Log.Error($"::Set failed to resolve req or prog @ index {i}");
+                Log.Error($"{nameof(PopUpInspectQuestViewController)}::Set failed to resolve req or prog @ index {i}");
                 continue;
             }
             var progress =

@@ -55,6 +55,35 @@ public sealed class QuestViewTests
             )
         );
 
+    // A requirement that the content left empty is passed over with an error naming the pop-up, and the others are told
+    // as ever.
+    [Fact]
+    public void ThePopUpSkipsARequirementItCannotReadAndSaysWhere()
+    {
+        var quest = Quest(required: [5, 3]);
+        quest.Requirements[0] = null!;
+        var errors = new List<string>();
+        void Heard(LogEntry entry)
+        {
+            if (entry.Severity == LogSeverity.Error && entry.Message.Contains("req or prog"))
+                lock (errors)
+                    errors.Add(entry.Message);
+        }
+        Log.Written += Heard;
+        try
+        {
+            Assert.Equal(
+                "Clear the hat.\n\nstep1 0/3",
+                PopUpInspectQuestViewController.DescriptionText(quest, Progress(7, 0).Some(), default, Texts)
+            );
+        }
+        finally
+        {
+            Log.Written -= Heard;
+        }
+        Assert.Equal(["PopUpInspectQuestViewController::Set failed to resolve req or prog @ index 0"], errors);
+    }
+
     [Fact]
     public void ThePopUpDatesACompletedQuestBelowItsDescription() =>
         Assert.Equal(
