@@ -26,7 +26,9 @@ public sealed class EncounterHeaderTests : IDisposable
         Assert.Equal("walker", header._userText.Text);
 
         character.Stats.SetName("Morgana");
-        _host.Wait(2);
+        _host.Wait(1.2f);
+        Assert.NotEqual("Morgana", header._userText.Text);
+        _host.Wait(0.3f);
         Assert.Equal("Morgana", header._userText.Text);
         Assert.Empty(_host.Errors);
     }
@@ -47,14 +49,17 @@ public sealed class EncounterHeaderTests : IDisposable
         Assert.Equal("walker", header._userTextLefty.Text);
     }
 
-    // The pause icon is white while the fight runs and red while it is held; the way out goes once the fight is decided.
+    // The pause icon is white while the fight runs and red while it is held or there is none; the way out goes once the
+    // fight is decided.
     [Fact]
     public void ThePauseIconFollowsTheClockAndTheWayOutGoesOnceTheFightIsDecided()
     {
         var clock = Resolve.Find<IEncounterClock>()!;
-        clock.Begin();
+        clock.Stop();
         var graph = new SceneObject("graph").Add<LevelGraph>();
         var header = Open(Character("walker", true), graph, canGoBack: true);
+        Assert.Equal(Palette.ScaryRed, header._pauseImage.Color);
+        clock.Begin();
         Assert.Equal(Palette.White, header._pauseImage.Color);
         Assert.True(header._backGo.IsActive);
 
