@@ -118,6 +118,27 @@ public sealed class PlayerDirectoryTests : IDisposable
         Assert.Empty(view.WidgetsByNode);
     }
 
+    // An option lent out again before it was given back follows its new label alone: the label it showed before no
+    // longer reaches it.
+    [Fact]
+    public void An_option_set_again_follows_only_its_new_label()
+    {
+        var assets = _stage.Presentation.Assets;
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.PlayerNavigationOption.Id, assets.World);
+        _host.Step();
+        var option = loan.Fab.Val;
+        var (before, after) = (new Bindable<string>("stats"), new Bindable<string>("items"));
+        PlayerNavigationOptionWidget.Model With(Bindable<string> label) =>
+            new(label, null, Palette.CategorySelectedColor, Palette.CategoryDeselectedColor, () => { });
+
+        option.Set(With(before));
+        option.Set(With(after));
+        before.Set("quests");
+        Assert.Equal("items", option._labelText.Text);
+        after.Set("gear");
+        Assert.Equal("gear", option._labelText.Text);
+    }
+
     private static UiAdHocNavNode Node(string name) => new(name, (_, _) => default, (_, _) => null);
 
     private static PlayerNavigationOptionWidget[] Widgets() =>
