@@ -7,9 +7,10 @@ public sealed class ContentApiTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly ContentTypesSystem _types = new();
     private readonly KestrumContentApiService _api = new();
+    private readonly MirrorContentApi _mirror = new();
     private readonly FakeContentServer _server = new();
 
-    public ContentApiTests() => SystemSet.Start(_types, _api, _server.Http, _server.Uris);
+    public ContentApiTests() => SystemSet.Start(_types, _api, _mirror, _server.Http, _server.Uris);
 
     public void Dispose() => _host.Dispose();
 
@@ -43,6 +44,47 @@ public sealed class ContentApiTests : IDisposable
             Assert.Single(_host.Errors).Message
         );
         Assert.EndsWith("'\nnonsense", Assert.Single(_host.Errors).Message);
+    }
+
+    // The loading bar hears how the download moves on after the call, not where it stood; each parsed type counts up.
+    [Fact]
+    public void A_pull_of_all_types_passes_on_later_download_changes_and_counts_the_types_as_they_are_parsed()
+    {
+        _server.Reply = new(JToken.Parse("""{"charm": [], "ingredient": []}"""));
+        _server.Token.Progress.Set(new(5, 10));
+        var (downloaded, parsed) = (new List<WorkProgress>(), new List<WorkProgress>());
+        var pulled = new TaskCompletionSource<PullContentRawData>();
+
+        _api.PullAll(
+            default,
+            null,
+            downloaded.Add,
+            parsed.Add,
+            new FailableRequest<PullContentRawData>(pulled.SetResult, pulled.SetException)
+        );
+        _server.Token.Progress.Set(new(10, 10));
+        _host.Await(pulled.Task);
+
+        Assert.Equal([new WorkProgress(10, 10)], downloaded);
+        Assert.Equal([new WorkProgress(1, 2), new WorkProgress(2, 2)], parsed);
+    }
+
+    [Fact]
+    public void A_kind_of_the_service_names_itself_in_what_it_logs()
+    {
+        _server.Reply = new(JToken.Parse("""{"not_yet_invented": []}"""));
+        var pulled = new TaskCompletionSource<PullContentRawData>();
+
+        _mirror.PullAll(
+            default,
+            null,
+            null,
+            null,
+            new FailableRequest<PullContentRawData>(pulled.SetResult, pulled.SetException)
+        );
+        _host.Await(pulled.Task);
+
+        Assert.StartsWith("MirrorContentApi::ParseNewContentProp ", Assert.Single(_host.Logged).Message);
     }
 
     [Fact]
@@ -96,3 +138,6 @@ public sealed class ContentApiTests : IDisposable
         return _host.Await(pulled.Task);
     }
 }
+
+/// <summary>A kind of the content service, as a test build or a mirror of the server would make one.</summary>
+public class MirrorContentApi : KestrumContentApiService;

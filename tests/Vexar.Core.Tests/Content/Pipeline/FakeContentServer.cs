@@ -15,6 +15,9 @@ internal sealed class FakeContentServer
 
     public IHttp Http { get; }
 
+    /// <summary>The token that every sent request is given, through which a test moves the download along.</summary>
+    public HttpSendToken Token { get; } = new();
+
     public IUriDirectory Uris { get; } =
         Stub.Of<IUriDirectory>(
             (
@@ -40,7 +43,7 @@ internal sealed class FakeContentServer
     {
         Query = uri.PathAndQuery;
         handle(new(method, uri), default, default, request);
-        return new();
+        return Token;
     }
 
     private void Send(

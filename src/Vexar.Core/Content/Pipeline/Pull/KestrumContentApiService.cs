@@ -5,8 +5,6 @@ namespace Vexar.Core.Content;
 /// <summary>Fetches content and parses it off the main thread. A type that cannot be read costs only itself.</summary>
 public class KestrumContentApiService : IKestrumContentApi, ISystemHasInit
 {
-    private const string Name = nameof(KestrumContentApiService);
-
     [ResolveStatic]
     private readonly IHttp _http = null!;
 
@@ -18,6 +16,9 @@ public class KestrumContentApiService : IKestrumContentApi, ISystemHasInit
 
     [ResolveStatic]
     private readonly ICoroutineMount _coroutineMount = null!;
+
+    // Tasks and log lines carry the name of the service that runs, which may be a kind of this one.
+    private string Name => GetType().Name;
 
     public virtual void PullAll(
         DateTime lastPullTime,
