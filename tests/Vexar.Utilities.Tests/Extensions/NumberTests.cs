@@ -103,6 +103,13 @@ public class NumberTests
     public void HalvesRoundToEven()
     {
         Assert.Equal(2.34f, 2.345f.Round(2));
+        Assert.Equal([0f, 2f, -2f], [0.5f.Round(0), 1.5f.Round(0), (-2.5f).Round(0)]);
+        // The places are decimals, not significant digits, and halves go to the even neighbour here too.
+        Assert.Equal(
+            [1.23f, 2f, 2f, -2f],
+            [1.23456f.ToSignificant(2), 1.5f.ToSignificant(0), 2.5f.ToSignificant(0), (-1.5f).ToSignificant(0)]
+        );
+        Assert.Equal([1.23, 2, 2], [1.23456.ToSignificant(2), 1.5.ToSignificant(0), 2.5.ToSignificant(0)]);
         Assert.Equal([2, 4], [0.5f.RatioToValue(0, 5), 0.7f.RatioToValue(0, 5)]);
         Assert.Equal(new Vector3(0, 2, -2), new Vector3(0.5f, 1.5f, -2.5f).Integerized());
     }
