@@ -55,7 +55,9 @@ public sealed class ViewPool : ICanDeactivatePoolIdWithTransition, IDisposable
         if (transition is { State: not TransitionState.Finished })
         {
             // A view on its way out takes no more presses, nor keys that stand for presses: what lies behind it has
-            // them from this frame on, such as a hex key pressed as soon as a card has been read.
+            // them from this frame on, such as a hex key pressed as soon as a card has been read. A pop-up's clear
+            // pane, which takes the presses off its panel, would otherwise go on taking them unseen, over buttons in
+            // plain sight, for as long as the panel slides away.
             subject.CurrentCanvas?.DelayedDisabler.StopInputNow();
             subject.Transitor.Hide(transition, Park);
             return;
