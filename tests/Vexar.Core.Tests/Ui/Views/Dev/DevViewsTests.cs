@@ -21,6 +21,8 @@ public sealed class DevViewsTests : IDisposable
             UiSortLayer.PopUp
         );
         _host.Wait(0.5f);
+        var list = Assert.Single(Scenes.FindAll<DevChoiceViewController>(), view => view.Id.HasVal);
+        Assert.Equal((true, "Pick"), (list._titleTextGo.IsActive, list._titleText.Text));
         var rows = Scenes
             .FindAll<DevContentExplorerElementWidget>()
             .Where(row => row.SceneObject.IsActiveInHierarchy)
@@ -73,11 +75,11 @@ public sealed class DevViewsTests : IDisposable
     {
         var ran = new List<string>();
         PopUpChoice Choice(string message) => new(default, message, () => ran.Add(message));
-        IUiToken Open(PopUpChoice[] choices)
+        IUiToken Open(PopUpChoice[] choices, string? title = null)
         {
             var token = _stage.Ui.Do(
                 _stage.Views.DevChoice,
-                new DevChoiceViewController.Model(default, choices, true, UiGoBack.None),
+                new DevChoiceViewController.Model(title.SomeNotNull(), choices, true, UiGoBack.None),
                 UiSortLayer.PopUp
             );
             _host.Wait(0.5f);
@@ -96,7 +98,10 @@ public sealed class DevViewsTests : IDisposable
         token.End();
         _host.Wait(1);
 
+        // The same list, opened again without a title, hides the title's place and scrolls again.
         token = Open([]);
+        Assert.Same(list, Assert.Single(Scenes.FindAll<DevChoiceViewController>(), view => view.Id.HasVal));
+        Assert.Equal((false, true), (list._titleTextGo.IsActive, list._scroller.Enabled));
         Assert.Empty(Rows());
         InputFeed.SetKey(Key.Space, down: true);
         _host.Step();
@@ -104,8 +109,9 @@ public sealed class DevViewsTests : IDisposable
         token.End();
         _host.Wait(1);
 
-        token = Open([Choice("only")]);
+        token = Open([Choice("only")], "Again");
         Assert.Equal("only: ''", Assert.Single(Rows()).CurrentText);
+        Assert.True(list._titleTextGo.IsActive);
         token.End();
         Assert.Empty(_host.Errors);
     }
@@ -134,6 +140,30 @@ public sealed class DevViewsTests : IDisposable
         console._back.Click();
         _host.Wait(0.5f);
         Assert.Empty(asked);
+    }
+
+    // A console opened again starts at the top of its text, wherever the last one was left.
+    [Fact]
+    public void TheConsoleOpensAtTheTopOfItsText()
+    {
+        var body = string.Join("\n", Enumerable.Range(0, 200).Select(i => $"line {i}"));
+        IUiToken Open() =>
+            _stage.Ui.Do(
+                _stage.Views.DevConsole,
+                new DevConsoleViewController.Model("Device", body, UiGoBack.None),
+                UiSortLayer.PopUp
+            );
+        var token = Open();
+        _host.Wait(0.5f);
+        var console = Assert.Single(Scenes.FindAll<DevConsoleViewController>(), view => view.Id.HasVal);
+        console._textScroller.NormalizedPosition = new(0, 0);
+        token.End();
+        _host.Wait(1);
+
+        Open();
+        _host.Wait(0.5f);
+        Assert.Same(console, Assert.Single(Scenes.FindAll<DevConsoleViewController>(), view => view.Id.HasVal));
+        Assert.Equal(new Vector2(0, 1), console._textScroller.NormalizedPosition);
     }
 }
 
