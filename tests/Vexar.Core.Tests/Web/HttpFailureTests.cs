@@ -184,4 +184,27 @@ public sealed class HttpFailureTests : IDisposable
         Assert.Same(cause, failure.InnerException);
         Assert.Equal("OKhttp://127.0.0.1:1/thing\nthe body\n\nhttp response (200)", noted.GetDebugDetails());
     }
+
+    // The kinds that nothing raises yet still build as the common form: an empty reply is the bad connection, a
+    // missing member is the cause, and plain nulls read as nothing arrived.
+    [Fact]
+    public void The_narrower_kinds_build_on_the_common_form()
+    {
+        var empty = new UnexpectedEmptyResponseException(_request, Reply(HttpStatusCode.NoContent, "No Content"));
+        var missing = new MissingDataInResponseException("data", _request, null, null);
+        var unread = new FailedToParseHttpException<int>(_request, null, (string?)null, new FormatException("x"));
+        var refused = new HttpFailedResponseException(
+            _request,
+            Reply(HttpStatusCode.BadGateway, "Bad Gateway"),
+            default
+        );
+
+        Assert.Equal(
+            ["No Content", "null response", "null response", "Bad Gateway"],
+            [empty.Message, missing.Message, unread.Message, refused.Message]
+        );
+        Assert.Equal("alert/bad_connection/message".ToEngineLocKey(), empty.TryGetLoc().Val);
+        Assert.False(empty.StatusCodeO.HasVal || unread.HttpResponseO.HasVal || refused.TryGetLoc().HasVal);
+        Assert.Equal("missing json key 'data'", missing.InnerException?.Message);
+    }
 }
