@@ -100,6 +100,70 @@ public sealed class MapInitializationTests : IDisposable
         Assert.Equal(radius > MapTilePullRadius.Large ? 1 : 0, told.Count());
     }
 
+    // While a battle's interaction waits for its pin, the map just laid out takes no pick of a pin, so that the player
+    // cannot start another pin's playable first; with nothing waiting, it takes picks at once.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AMapLaidOutWhileAnInteractionWaitsForItsPinTakesNoPick(bool isWaiting, bool allowsPicks)
+    {
+        FailableRequest<MapSceneFactoryResult>? load = null;
+        var presence = new MinimalUserPresenceSystem();
+        var scenes = new MapSceneFactorySystem();
+        _ = new UiStage(
+            _host,
+            presence,
+            new MapWorld(),
+            new HorizonWorld(),
+            new DozurTileProvider(),
+            new PinDataRegistrySystem(autoCreatePinsFromListener: false),
+            Stub.Of<IPinsListener>(("OnNewPinFromBackend", new SubEvent<PinModelWithZoom>())),
+            Stub.Of<IPinChassisRegistry>(("TryGetChassis", (Func<PinInstanceId, Option<PinChassis>>)(_ => default))),
+            Stub.Of<IMapSceneFactory>(
+                (
+                    nameof(IMapSceneFactory.LoadMapScene),
+                    (FailableRequest<MapSceneFactoryResult> request) => load = request
+                )
+            ),
+            Stub.Of<IWeather>(
+                (nameof(IWeather.RefreshZazEnv), () => { }),
+                ("CurrentWeatherMap", Option<WeatherMap>.None),
+                ("OnWeatherMapChange", new SubEvent<WeatherMap>())
+            ),
+            Stub.Of<ISharedUserHeaderUi>(),
+            Stub.Of<IUserListener>(("HasPendingForcedLogout", false), ("OnForceLogout", new SubEvent())),
+            // No ground comes: the map is laid out and waits for its tiles.
+            Stub.Of<IRawDozurTilePull>((nameof(IRawDozurTilePull.RefreshForParams), () => { })),
+            Stub.Of<IDeviceLocation>(
+                ("Location", new Coordinate(51.5f, -0.12f)),
+                ("OnLocationChanged", new SubEventDelta<Coordinate>())
+            ),
+            Stub.Of<ILocalMapState>((nameof(ILocalMapState.GetLocalPins), () => { })),
+            Stub.Of<IPinFactory>(
+                (
+                    nameof(IPinFactory.GetPlayerPin),
+                    (Func<object?>)(() => new AssetPoolResult<PlayerPinChassis>(AssetPoolRef.Empty, PinRigs.Avatar()))
+                )
+            )
+        );
+        presence.SetUserAndInitCharacter(new UserBlock(new()), new());
+        // The game's own map scene, loaded before the flow asks for it.
+        var loaded = default(MapSceneFactoryResult);
+        scenes.SystemInit();
+        scenes.LoadMapScene(new FailableRequest<MapSceneFactoryResult>(scene => loaded = scene, Log.Exception));
+        var flow = new SceneObject("map_flow").Add<MapFlow>();
+        _host.Step(5);
+        var waiting = new MapFlow.PendingPinInteraction(new PinInstanceId("mill-pond").Some());
+        flow.Set(new(false, true, default, isWaiting ? waiting.Some() : default, null, null, null, null));
+
+        // The map is looked at as the flow's answer leaves it, before a frame of its own work has run.
+        load!.Respond(loaded);
+
+        Assert.DoesNotContain(_host.Errors, error => error.Exception is not null);
+        Assert.Equal(allowsPicks, loaded.Map.UserControl.AllowPinSelection);
+        Assert.Equal(isWaiting, flow.PendingInteraction.HasVal);
+    }
+
     private (
         MapMasterController Map,
         Option<MapMasterController> HeldWhenAsked,
