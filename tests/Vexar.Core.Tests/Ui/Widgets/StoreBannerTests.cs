@@ -18,8 +18,8 @@ public sealed class StoreBannerTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    // The buy control does not buy: it hands the bundle over, and its limit and colour follow only the answer; a
-    // purchase rebuilds the banner once, with one slot for each item again.
+    // The buy control does not buy: it hands the bundle over, and its answer redraws the limit and the colour; a
+    // purchase rebuilds the banner at once, with one slot for each item again and the purchases left.
     [Fact]
     public void TheBuyControlHandsTheBundleOverAndAPurchaseRebuildsTheBannerOnce()
     {
@@ -58,7 +58,10 @@ public sealed class StoreBannerTests : IDisposable
 
         character.Wallet.Delta(Gold, 100);
         bundle.RefreshForPurchase(1, new(Content, character.Some(), WallClock.UtcNow));
-        Assert.Equal(2, banner.ItemSlotFabs.Count);
+        _host.StepFor(0.5f);
+        int Slots() => banner._bundleContentLayout.Children.Count(child => child.SceneObject.IsActive);
+        Assert.Equal((2, 2), (banner.ItemSlotFabs.Count, Slots()));
+        Assert.Equal("2/3", banner._purchaseLimitRemainingText.Tmp.Text);
         handedOver[0].Respond();
         Assert.Equal((1, true), (answered, banner.CanAfford));
         Assert.Equal("2/3", banner._purchaseLimitRemainingText.Tmp.Text);
