@@ -96,7 +96,7 @@ public sealed class MapHubTests : IDisposable
         var eye = Eye();
         Assert.Equal(
             [eye._zedozRoot, eye._questsRoot, eye._pantryRoot, eye._profileRoot, eye._craftingRoot, eye._storeRoot],
-            eye.AvailableOptions.Select(option => option.RootTarget)
+            eye.AvailableOptions.Select(option => option.RootTarget.Val)
         );
     }
 
@@ -108,7 +108,7 @@ public sealed class MapHubTests : IDisposable
         var eye = Eye();
         Assert.Equal(
             [eye._zedozRoot, eye._questsRoot],
-            new[] { Option("Zedoz").RootTarget, Option("Quests").RootTarget }
+            new[] { Option("Zedoz").RootTarget.Val, Option("Quests").RootTarget.Val }
         );
         // Opening folds the eye, which brings the options view and the map's music.
         Assert.False(_hub.LowerOptionsUi.IsEmpty);

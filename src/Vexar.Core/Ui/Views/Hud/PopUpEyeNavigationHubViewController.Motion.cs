@@ -33,7 +33,7 @@ public sealed partial class PopUpEyeNavigationHubViewController
         var mId = MId;
         option.MatchTo(
             source,
-            option.RootTarget!,
+            option.RootTarget.Val,
             time,
             () =>
             {

@@ -50,7 +50,7 @@ public sealed class PopUpEyeNavigationHubOptionWidget : MControllerBehaviour<Pop
 
     public bool IsCurrentlySelected => _isCurrentlySelected;
     public bool IsCurrentlyHighlighted => _isCurrentlyHighlighted;
-    public UiTransform? RootTarget => HasM ? M.RootTarget : null;
+    public Option<UiTransform> RootTarget => HasM ? M.RootTarget.Some() : default;
 
     public override void Set(Model m)
     {

@@ -81,7 +81,7 @@ public sealed class EyeHubTests : IDisposable
                 hub._storeRoot,
                 hub._mapRoot,
             ],
-            hub.AvailableOptions.Select(option => option.RootTarget)
+            hub.AvailableOptions.Select(option => option.RootTarget.Val)
         );
     }
 
@@ -318,11 +318,17 @@ public sealed class EyeHubTests : IDisposable
         _host.Wait(1);
         Assert.Equal((100f, 100f / 225, 1), (option.Transform.LocalPosition.X, option._scaleLerper.LerpValue, arrived));
 
-        option.HideTo(option.RootTarget!, 0.5f, () => arrived++);
+        option.HideTo(option.RootTarget.Val, 0.5f, () => arrived++);
         _host.Wait(0.6f);
         Assert.Equal((0f, 2), (option._scaleLerper.LerpValue, arrived));
         option.MatchTo(Vector3.Zero, target, 0, () => arrived++);
         Assert.Equal((100f, 3), (option.Transform.LocalPosition.X, arrived));
+
+        // An option not yet given to a hub has no resting place.
+        var loose = GameAssets
+            .Widget<PopUpEyeNavigationHubOptionWidget>(nameof(IAppWidgetRepo.PopUpEyeNavigationHubOption))
+            .Instantiate();
+        Assert.False(loose.RootTarget.HasVal);
     }
 
     // The sounds that a part of the hub asks for, in their order.
@@ -380,7 +386,7 @@ public sealed class EyeHubTests : IDisposable
         Assert.True(hub._isOpenCastBlockerGo.IsActive);
         Assert.All(
             hub.AvailableOptions,
-            option => Assert.Equal(option.RootTarget!.LocalPosition, option.Transform.LocalPosition)
+            option => Assert.Equal(option.RootTarget.Val.LocalPosition, option.Transform.LocalPosition)
         );
 
         hub.AvailableOptions[1]._crier.Press();
