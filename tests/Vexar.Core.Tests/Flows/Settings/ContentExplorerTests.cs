@@ -74,6 +74,57 @@ public sealed class ContentExplorerTests : IDisposable
         );
     }
 
+    // Records sort by their name, and those without one by the text of their id; inside a record an array lists its
+    // elements by index, a property without a value shows "null" and opens onto nothing.
+    [Fact]
+    public void Records_sort_by_name_or_id_text_and_arrays_list_their_elements_by_index()
+    {
+        var content = (IContentRepoWriteable)Resolve.Find<IContentRepo>()!;
+        content.AppendToRepository(
+            typeof(ZedozMessage),
+            [
+                new ZedozMessage([
+                    new ZedozTextMessageComponent("Ring me.".ToPreResolvedLocId()),
+                    new ZedozTextMessageComponent("Now!".ToPreResolvedLocId()),
+                ])
+                {
+                    Id = new(9009),
+                },
+                new ZedozMessage { Id = new(10009) },
+                new ZedozMessage { Id = new(1009), KestrumName = "zz last" },
+            ]
+        );
+        _stage.Ui.Do(_stage.Views.DevContentExplorer, new DevContentExplorerViewController.Model(() => { }));
+        _host.Wait(0.5f);
+        var explorer = Assert.Single(Scenes.FindAll<DevContentExplorerViewController>(), view => view.Id.HasVal);
+        var type = Resolve.Find<IContentTypes>()!.AllInfo.Single(info => info.ContentType == typeof(ZedozMessage));
+
+        explorer.HandlePathNoObjects(type);
+        _host.Wait(0.2f);
+        Assert.Equal(
+            ["10009 ", "9009 ", "1009 zz last"],
+            explorer
+                .Lines.Select(line => line.Split(':')[0])
+                .Where(title => title.Contains("009", StringComparison.Ordinal))
+        );
+
+        Select(explorer, "9009 ");
+        Select(explorer, "Components : IZedozMessageComponent[]");
+        Assert.Equal(
+            [$"{type.Label}/", "/Components"],
+            [explorer.Title[..(type.Label.Length + 1)], explorer.Title[^11..]]
+        );
+        Assert.Equal(["[0]", "[1]"], explorer.Lines.Select(line => line.Split(':')[0]));
+        Assert.Contains("Now!", explorer.Lines.Last(), StringComparison.Ordinal);
+
+        Back(explorer);
+        Assert.Contains("KestrumName : String: 'null'", explorer.Lines);
+        Select(explorer, "KestrumName : String");
+        Assert.EndsWith("/KestrumName", explorer.Title, StringComparison.Ordinal);
+        Assert.Empty(explorer.Lines);
+        Assert.Empty(_host.Errors);
+    }
+
     private sealed class Awkward
     {
         public int Before => 1;
