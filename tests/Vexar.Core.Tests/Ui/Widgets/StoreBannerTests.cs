@@ -18,8 +18,9 @@ public sealed class StoreBannerTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    // The buy control does not buy: it hands the bundle over, and its answer redraws the limit and the colour; a
-    // purchase rebuilds the banner at once, with one slot for each item again and the purchases left.
+    // The buy control does not buy: it hands the bundle over, and its answer redraws the limit and the colour, red
+    // while the viewer is short and green once the purse covers the price; a purchase rebuilds the banner at once, with
+    // one slot for each item again and the purchases left.
     [Fact]
     public void TheBuyControlHandsTheBundleOverAndAPurchaseRebuildsTheBannerOnce()
     {
@@ -51,6 +52,7 @@ public sealed class StoreBannerTests : IDisposable
         _host.StepFor(0.5f);
 
         Assert.Equal(("40", false, 2), (banner.LocalizedPriceStr, banner.CanAfford, banner.ItemSlotFabs.Count));
+        Assert.Equal(Palette.ScaryRed, banner._purchaseButton!.Color);
         Assert.Equal("3/3", banner._purchaseLimitRemainingText!.Tmp.Text);
         var answered = 0;
         banner.OnPurchaseClicked(new Request(() => answered++));
@@ -63,7 +65,7 @@ public sealed class StoreBannerTests : IDisposable
         Assert.Equal((2, 2), (banner.ItemSlotFabs.Count, Slots()));
         Assert.Equal("2/3", banner._purchaseLimitRemainingText.Tmp.Text);
         handedOver[0].Respond();
-        Assert.Equal((1, true), (answered, banner.CanAfford));
+        Assert.Equal((1, true, Palette.HappyGreen), (answered, banner.CanAfford, banner._purchaseButton.Color));
         Assert.Equal("2/3", banner._purchaseLimitRemainingText.Tmp.Text);
         Assert.Empty(_host.Errors);
     }
