@@ -279,10 +279,12 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
             ApplyEndDrag(false);
     }
 
+    // A row whose widget the pools refused holds an empty loan, which there is nothing to hand back for.
     private void ReturnAllRows(IVirtualScrollerContent content)
     {
         for (var i = 0; i < _fabsByContentI.Count; i++)
-            content.ReturnId(_fabsByContentI.GetValueAtIndex(i));
+            if (_fabsByContentI.GetValueAtIndex(i) is { IsValid: true } reference)
+                content.ReturnId(reference);
         _fabsByContentI.Clear();
     }
 

@@ -387,6 +387,52 @@ public sealed class VirtualScrollerTests : IDisposable
         Assert.InRange(list._swipeRoot.LocalPosition.Y - before, 0.03f, 0.06f);
     }
 
+    // A list switched off mid-flick hears no end of the drag; it drops the drag there, with nothing to coast on when
+    // it is switched on again.
+    [Fact]
+    public void AListSwitchedOffMidDragDropsTheDragWithoutCoasting()
+    {
+        var (list, _) = ListOf(1000);
+        var position = new Vector2(500, 500);
+        list.OnDragStart(new PointerEvent { Position = position });
+        list.OnDrag(new PointerEvent { Position = position + new Vector2(0, Pixels(300)) });
+
+        list.Enabled = false;
+        Assert.False(list._isDragging);
+        list.Enabled = true;
+        var still = list.ScrollerProgress.Now;
+        _host.StepFor(0.5f);
+        Assert.Equal((0f, still), (list._swipeVelocity, list.ScrollerProgress.Now));
+    }
+
+    // A row whose widget the pools refused holds an empty loan: it is never handed back, as the row scrolls out or the
+    // list is cleared, since handing it back would report a loan that never was.
+    [Fact]
+    public void ARefusedRowsEmptyLoanIsNeverHandedBack()
+    {
+        var content = new RefusingContent(Enumerable.Range(0, 40).Select(Element).ToList<IVirtualContentElement>());
+        var (list, _) = ListOf(40, given: content);
+        Assert.False(list._fabsByContentI[0].IsValid);
+
+        Drag(list, 2 * RowHeight);
+        Assert.Equal(2, list._fabsByContentI.Keys[0]);
+        Assert.False(list._fabsByContentI[5].IsValid);
+        list.ClearContent();
+        Assert.Empty(list._fabsByContentI);
+        Assert.Empty(_host.Errors);
+    }
+
+    private sealed class RefusingContent(List<IVirtualContentElement> rows) : VirtualContentCollection(rows)
+    {
+        public override AssetPoolRef CreateFromPool(CreateVirtualContentParams p, Request r)
+        {
+            if (p.Index % 5 != 0)
+                return base.CreateFromPool(p, r);
+            r.Respond();
+            return AssetPoolRef.Empty;
+        }
+    }
+
     [Fact]
     public void AListMadeStillDropsItsDragAndCoastingAndTakesNoNewDrag()
     {
