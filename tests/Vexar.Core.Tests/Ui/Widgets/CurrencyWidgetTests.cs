@@ -95,7 +95,10 @@ public sealed class CurrencyWidgetTests : IDisposable
         );
 
         widget.End();
-        Assert.Equal((false, null, null), (widget.CurrencyFab.HasVal, widget.Currency, widget.CurrencyMat));
+        Assert.Equal(
+            (false, false, false),
+            (widget.CurrencyFab.HasVal, widget.Currency.HasVal, widget.CurrencyMat.HasVal)
+        );
         Assert.Null(widget._anatomyRoot.SceneObject.GetInChildren<InventoryItemAnatomy>());
         Assert.Empty(_host.Errors);
     }
@@ -128,7 +131,7 @@ public sealed class CurrencyWidgetTests : IDisposable
         var bare = new CurrencyModel { Id = new(977), Style = new(Color.Red, Color.Red, Color.Red) };
         content.AppendToRepository(typeof(CurrencyModel), new[] { bare });
         var widget = Widget(0, currency: bare.Id);
-        Assert.Equal((true, null), (widget.CurrencyFab.HasVal, widget.CurrencyMat));
+        Assert.Equal((true, false), (widget.CurrencyFab.HasVal, widget.CurrencyMat.HasVal));
         Assert.Null(widget._anatomyRoot.SceneObject.GetInChildren<InventoryItemAnatomy>());
         var before = _stage.Presentation.Audio.ActiveSources;
 
@@ -138,7 +141,7 @@ public sealed class CurrencyWidgetTests : IDisposable
         Assert.Single(Scenes.FindAll<ImpulseFx>());
 
         widget.Set(new(new(978), 5, ShowCurrencyLabel: true));
-        Assert.Equal((null, HexStyle.Default, "5"), (widget.Currency, widget.Style, widget.QuantityText.Text));
+        Assert.Equal((false, HexStyle.Default, "5"), (widget.Currency.HasVal, widget.Style, widget.QuantityText.Text));
         Assert.Contains(
             _host.Logged,
             entry =>

@@ -51,10 +51,10 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
     public HexStyle Style { get; set; }
 
     /// <summary>The currency's record, or none while the widget holds no known currency.</summary>
-    public CurrencyModel? Currency { get; set; }
+    public Option<CurrencyModel> Currency { get; set; }
 
     /// <summary>The currency's material, whose impact sounds each blink.</summary>
-    public ItemMaterialArchetype? CurrencyMat { get; set; }
+    public Option<ItemMaterialArchetype> CurrencyMat { get; set; }
 
     /// <summary>The pooled model of the currency.</summary>
     public Option<AssetPoolRef> CurrencyFab { get; private set; }
@@ -69,17 +69,17 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
         // A widget set again lets go of the coin of its last currency, or two would stand in its place.
         DisposeM();
         base.Set(m);
-        Currency = _contentRepo.TryGet(m.Currency).ValOr(null);
-        _resolvedCurrencyTitle = Currency is { } named ? _locRepo.Get(named.CurrencyName) : "";
+        Currency = _contentRepo.TryGet(m.Currency);
+        _resolvedCurrencyTitle = Currency.HasValOut(out var named) ? _locRepo.Get(named.CurrencyName) : "";
         RefreshForVal(m.Quantity);
-        if (Currency is not { } currency)
+        if (!Currency.HasValOut(out var currency))
         {
             Style = HexStyle.Default;
             Log.Info($"{GetType().Name} encountered invalid currency id '{m.Currency}'");
             return;
         }
 
-        CurrencyMat = _contentRepo.TryGet(currency.MaterialArchtypeId).ValOr(null);
+        CurrencyMat = _contentRepo.TryGet(currency.MaterialArchtypeId);
         Style = currency.Style;
         if (!_manageAndCreateAnatomy)
             return;
@@ -128,7 +128,7 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
     protected override void DisposeM()
     {
         // A widget handed back in the middle of a count blinks no more: its last scale animation still finishes.
-        (Dir, Currency, CurrencyMat) = (BlinkDir.None, null, null);
+        (Dir, Currency, CurrencyMat) = (BlinkDir.None, default, default);
         CurrencyFab = CurrencyFab.Consume();
         base.DisposeM();
     }
@@ -145,9 +145,9 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
         if (!IsBlinking)
             return;
 
-        if (CurrencyMat is not null)
+        if (CurrencyMat.HasValOut(out var material))
             _audio.Do(
-                new AudioIdSetRequest(CurrencyMat.ImpactAudio, VolumeChannel.UiFx, new(new StaticTref(_anatomyRoot)))
+                new AudioIdSetRequest(material.ImpactAudio, VolumeChannel.UiFx, new(new StaticTref(_anatomyRoot)))
             );
 
         var isUp = Dir == BlinkDir.Up;
