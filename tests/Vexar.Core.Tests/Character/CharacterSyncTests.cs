@@ -80,6 +80,50 @@ public sealed class CharacterSyncTests : CharacterTest
         Assert.Empty(Host.Errors);
     }
 
+    // Once the server holds the quests' progress, the shoppe asks again which of the bundles that the quests unlock
+    // shine. A push answered after the player has logged out asks nothing for a character that is gone.
+    [Fact]
+    public void AnAcceptedQuestPushRefreshesTheShoppeOnlyWhileItsCharacterPlays()
+    {
+        var unlocking = new QuestModel
+        {
+            Id = new(2),
+            Requirements =
+            [
+                new()
+                {
+                    Verb = Words.VerbGet,
+                    Subjects = [Subject],
+                    Requirement = 5,
+                },
+            ],
+            LocalStateStoreBundles = [new() { StoreId = new(3), BundleId = new(9) }],
+        };
+        Add(unlocking);
+        Me.Quests.AddQuest(new QuestInstance(unlocking), new(Content, Resolve.Find<ILocRepo>()!, Me));
+
+        void PushQuests()
+        {
+            Me.Records.DeltaProgress(Gathered, 1);
+            Presence.Update(0);
+            Accept();
+            Presence.Update(0);
+            Assert.IsType<QuestProgressBody>(Calls[^1].Body);
+        }
+
+        PushQuests();
+        Accept();
+        var asked = LastBody<StoreHighlightsBody>();
+        Assert.Equal(Me.Id, asked.CharacterId);
+        Assert.Equal([new(9)], asked.BundleIds);
+
+        PushQuests();
+        Presence.ClearUser();
+        var calls = Calls.Count;
+        Accept();
+        Assert.Equal(calls, Calls.Count);
+    }
+
     // A bookmark is no part of a quest's dirty progress: one whose call found no server would be gone at the next
     // start. It is sent again, as it stands then, until the server has it. Each try that finds no server waits twice as
     // long before the next, up to a minute, and only the change's first failure is told.
