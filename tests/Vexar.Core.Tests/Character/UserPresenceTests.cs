@@ -33,19 +33,35 @@ public sealed class UserPresenceTests : CharacterTest
         Assert.Equal((false, true, true), (Presence.HasUser, Presence.IsTester, Presence.HasUserRole(UserRole.Tester)));
     }
 
-    // A kept list with a number that is no role is dropped whole, and quietly.
+    // A kept list with a number that is no role is dropped whole; the desktop, where the game is made, says so, and a
+    // phone drops it quietly.
     [Theory]
-    [InlineData(new[] { 3 }, true)]
-    [InlineData(new[] { 3, 7 }, false)]
-    public void Before_any_login_the_roles_are_those_the_device_kept(int[] kept, bool isTester)
+    [InlineData(new[] { 3 }, PlatformKind.Desktop, true)]
+    [InlineData(new[] { 3, 7 }, PlatformKind.Desktop, false)]
+    [InlineData(new[] { 3, 7 }, PlatformKind.Android, false)]
+    public void Before_any_login_the_roles_are_those_the_device_kept(int[] kept, PlatformKind platform, bool isTester)
     {
         Device.Set(StorageKey.LastUserRoles, kept);
         var fresh = new UserPresenceSystem();
-        fresh.SystemInit();
+        var running = Application.Platform;
+        Application.Platform = platform;
+        try
+        {
+            fresh.SystemInit();
+        }
+        finally
+        {
+            Application.Platform = running;
+        }
 
         Assert.Equal((isTester, isTester), (fresh.IsTester, fresh.HasUserRole(UserRole.Tester)));
         Assert.Equal(isTester ? [UserRole.Tester] : [], fresh.CachedRoles);
-        Assert.Empty(Host.Errors);
+        Assert.Equal(
+            isTester || platform is not PlatformKind.Desktop
+                ? []
+                : ["UserPresenceSystem::LoadCachedRoles found unrecognized val, clearing all roles"],
+            Host.Errors.Select(error => error.Message)
+        );
     }
 
     // The login's roles are kept on the device for the next start, as they came. A number that is no role is told of

@@ -170,10 +170,14 @@ public sealed class UserPresenceSystem
     private void LoadCachedRoles()
     {
         var roles = Array.ConvertAll(_devicePlayerPrefs.Get(StorageKey.LastUserRoles, []), number => (UserRole)number);
-        // A number that is no role means the list is not ours, and none of it is trusted. Only an editor would say so,
-        // and the game has none.
+        // A number that is no role means the list is not ours, and none of it is trusted. Only the desktop, where the
+        // game is made, says so; a phone drops the list quietly.
         if (!roles.All(Enum.IsDefined))
+        {
             roles = [];
+            if (Application.Platform is PlatformKind.Desktop)
+                Log.Error($"{Name}::{nameof(LoadCachedRoles)} found unrecognized val, clearing all roles");
+        }
         RefreshForRoles(roles);
     }
 
