@@ -6,17 +6,41 @@ public class AsyncOpFactoryTests
 
     private const string Prefix = "Vexar.Utilities.AsyncOpFactory::OpAsTask op<Int64> ";
 
+    // The typed form names its request in every answer but that of a handle let go; the plain form names its check in
+    // all of them, and answers success without the result, which it only checks is there.
     [Theory]
-    [InlineData("succeed", "pack")]
-    [InlineData("null", "::OpAsRequest op<String> 'core' finished with null result")]
-    [InlineData("fail", "::OpAsRequest op<String> 'core' failed during operation")]
-    [InlineData("release", "::HandleResult op<String> 'core' failed, invalid handle 'core (None)'")]
-    public async Task AnAssetOperationAnswersItsRequestHoweverItEnds(string ending, string expected)
+    [InlineData("succeed", "pack", "done")]
+    [InlineData(
+        "null",
+        "::OpAsRequest op<String> 'core' finished with null result",
+        "::HandleResult 'core' finished with null result"
+    )]
+    [InlineData(
+        "fail",
+        "::OpAsRequest op<String> 'core' failed during operation",
+        "::HandleResult 'core' failed during operation"
+    )]
+    [InlineData(
+        "release",
+        "::HandleResult op<String> 'core' failed, invalid handle 'core (None)'",
+        "::HandleResult 'core' failed, invalid handle 'core (None)'"
+    )]
+    public async Task AnAssetOperationAnswersItsRequestHoweverItEnds(string ending, string typed, string plain)
     {
         var handle = new AssetHandle<string>("core");
-        var answer = new TaskCompletionSource<string>();
-        var request = new FailableRequest<string>(answer.SetResult, f => answer.SetResult(f.Message));
-        new AsyncOpFactory(showLog: false).OpAsRequest("core", () => handle, request);
+        var typedAnswer = new TaskCompletionSource<string>();
+        var plainAnswer = new TaskCompletionSource<string>();
+        var factory = new AsyncOpFactory(showLog: false);
+        factory.OpAsRequest(
+            "core",
+            () => handle,
+            new FailableRequest<string>(typedAnswer.SetResult, f => typedAnswer.SetResult(f.Message))
+        );
+        factory.OpAsRequest(
+            "core",
+            () => handle,
+            new FailableRequest(() => plainAnswer.SetResult("done"), f => plainAnswer.SetResult(f.Message))
+        );
 
         if (ending == "fail")
             handle.Fail(Failure);
@@ -25,7 +49,15 @@ public class AsyncOpFactoryTests
         else
             handle.Succeed(ending == "null" ? null : "pack");
 
-        Assert.EndsWith(expected, await answer.Task);
+        // An answer that never comes fails the test rather than holding up the run.
+        Assert.EndsWith(
+            typed,
+            await typedAnswer.Task.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken)
+        );
+        Assert.EndsWith(
+            plain,
+            await plainAnswer.Task.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken)
+        );
     }
 
     [Fact]
