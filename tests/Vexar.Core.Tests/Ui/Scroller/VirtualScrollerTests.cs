@@ -634,8 +634,9 @@ public sealed class VirtualScrollerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // Baked, a grid takes its room and gaps and writes the columns that fit to itself and the list; one whose columns
-    // are left to fit says so, as a note rather than an error, and keeps the list's width.
+    // Baked, a grid takes its room and gaps and writes the columns that fit, gaps between them counted, to itself and
+    // the list (four cells of 200 would fit 896 units only without their three gaps of 40); one whose columns are left
+    // to fit says so, as a note rather than an error, and keeps the list's width.
     [Fact]
     public void ABakedGridTakesItsColumnsOrSaysItCannot()
     {
@@ -644,7 +645,7 @@ public sealed class VirtualScrollerTests : IDisposable
             var holder = UiTransform.Create("holder");
             holder.Size = new(900, WindowHeight);
             holder.VirtualList(
-                gap: 8,
+                gap: 40,
                 padding: new(4, 6, 0, 0),
                 hasBar: false,
                 hasWell: false,
@@ -659,7 +660,7 @@ public sealed class VirtualScrollerTests : IDisposable
         var grid = list._contentParent.SceneObject.Get<GridLayout>()!;
 
         list.Bake();
-        Assert.Equal((4, 4, 8f, 6f), (list.GridWidth, grid.Columns, list.ContentSpacing, list.ContentTopBuffer));
+        Assert.Equal((3, 3, 40f, 6f), (list.GridWidth, grid.Columns, list.ContentSpacing, list.ContentTopBuffer));
 
         grid.Columns = 0;
         list.GridWidth = 2;
