@@ -12,6 +12,32 @@ public sealed class LocalCacheAccessTests : IDisposable
         _scratch.Delete(recursive: true);
     }
 
+    // A file that is not there is no damage: it reads as absent with a warning in the reader's own form, and a file
+    // that holds a JSON null reads as absent too, without a word.
+    [Fact]
+    public void A_file_never_written_or_holding_null_reads_as_absent_and_only_the_missing_one_is_warned_of()
+    {
+        var missing = Path.Combine(_scratch.FullName, "never.kestrum");
+        var empty = Path.Combine(_scratch.FullName, "null.kestrum");
+        File.WriteAllText(empty, "kestrum 4\nnull");
+
+        Assert.True(_access.TryRead<DateTime>(missing).IsNone);
+        Assert.True(_access.TryRead(missing, typeof(string[])).IsNone);
+        Assert.False(_access.DoesExist(missing));
+        Assert.True(_access.TryRead<string[]>(empty).IsNone);
+        Assert.True(_access.TryRead(empty, typeof(string[])).IsNone);
+
+        Assert.Equal(
+            [
+                $"LocalCacheAccess::TryRead<DateTime> file @ '{missing}' does not exist",
+                $"LocalCacheAccess::TryRead type: \"String[]\" file @ '{missing}' does not exist",
+            ],
+            _host.Logged.Select(entry => entry.Message)
+        );
+        Assert.All(_host.Logged, entry => Assert.Equal(LogSeverity.Warning, entry.Severity));
+        Assert.True(File.Exists(empty));
+    }
+
     [Theory]
     [InlineData("emptied", 0)]
     [InlineData("cut short", 9)]
