@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text;
 using Microsoft.AspNetCore.Http;
 
@@ -533,6 +534,28 @@ public sealed class HttpTests : WebTest
         Assert.Equal("https://weather.example/", $"{directory.OpenWeather.GetUri(ServerTarget.Dev)}");
         Assert.Equal(directory.OpenWeather.GetUri(), new OpenWeatherUriFactory().GetUri(ServerTarget.Staging));
         Assert.Empty(Host.Errors);
+    }
+
+    // Every service's factory may be taken over by a kind of its own, in any of the steps that make its addresses.
+    [Theory]
+    [InlineData(typeof(VexarGameServerUriFactory))]
+    [InlineData(typeof(VexarAuthServerUriFactory))]
+    [InlineData(typeof(VexarContentServerUriFactory))]
+    [InlineData(typeof(VexarReraririServerUriFactory))]
+    [InlineData(typeof(VexarSpawnServerUriFactory))]
+    [InlineData(typeof(VexarNoConfigUriFactory))]
+    public void Each_service_lets_a_kind_of_its_own_make_its_addresses(Type factory)
+    {
+        var steps = typeof(VexarServerUriFactory)
+            .GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .OrderBy(step => step.MetadataToken)
+            .Select(step => factory.GetMethod(step.Name, [.. step.GetParameters().Select(p => p.ParameterType)])!);
+
+        Assert.False(factory.IsSealed);
+        Assert.Equal(
+            ["GetUri", "GetUri", "GetUri", "GetUri", "GetServerTarget", "GetBaseUri"],
+            steps.Where(step => step.IsVirtual && !step.IsFinal).Select(step => step.Name)
+        );
     }
 
     [Fact]

@@ -71,42 +71,42 @@ public abstract class VexarConfiguredServerUriFactory(IServerConnection serverCo
 }
 
 /// <summary>The game service: characters, playables, pins, the store and the push registry.</summary>
-public sealed class VexarGameServerUriFactory(IServerConnection serverConnection, IConfig config)
+public class VexarGameServerUriFactory(IServerConnection serverConnection, IConfig config)
     : VexarConfiguredServerUriFactory(serverConnection, config)
 {
     protected override MutatorConfigKey<string> CustomRoute => Configs.VexarApiCustomGameRoute;
 }
 
 /// <summary>The authentication service: logins and registrations.</summary>
-public sealed class VexarAuthServerUriFactory(IServerConnection serverConnection, IConfig config)
+public class VexarAuthServerUriFactory(IServerConnection serverConnection, IConfig config)
     : VexarConfiguredServerUriFactory(serverConnection, config)
 {
     protected override MutatorConfigKey<string> CustomRoute => Configs.VexarApiCustomAuthRoute;
 }
 
 /// <summary>The content service.</summary>
-public sealed class VexarContentServerUriFactory(IServerConnection serverConnection, IConfig config)
+public class VexarContentServerUriFactory(IServerConnection serverConnection, IConfig config)
     : VexarConfiguredServerUriFactory(serverConnection, config)
 {
     protected override MutatorConfigKey<string> CustomRoute => Configs.VexarApiCustomContentRoute;
 }
 
 /// <summary>The push service and its event stream.</summary>
-public sealed class VexarReraririServerUriFactory(IServerConnection serverConnection, IConfig config)
+public class VexarReraririServerUriFactory(IServerConnection serverConnection, IConfig config)
     : VexarConfiguredServerUriFactory(serverConnection, config)
 {
     protected override MutatorConfigKey<string> CustomRoute => Configs.VexarApiCustomReraririRoute;
 }
 
 /// <summary>The spawn service.</summary>
-public sealed class VexarSpawnServerUriFactory(IServerConnection serverConnection, IConfig config)
+public class VexarSpawnServerUriFactory(IServerConnection serverConnection, IConfig config)
     : VexarConfiguredServerUriFactory(serverConnection, config)
 {
     protected override MutatorConfigKey<string> CustomRoute => Configs.VexarApiCustomSpawnRoute;
 }
 
 /// <summary>A service that has no custom route: the custom target falls back to production, with an error.</summary>
-public sealed class VexarNoConfigUriFactory(IServerConnection serverConnection) : VexarServerUriFactory
+public class VexarNoConfigUriFactory(IServerConnection serverConnection) : VexarServerUriFactory
 {
     private readonly IServerConnection _serverConnection = serverConnection;
 
