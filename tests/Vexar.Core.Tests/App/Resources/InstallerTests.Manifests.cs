@@ -475,4 +475,24 @@ public sealed partial class InstallerTests
         );
         Assert.Null(typeof(IAppPaletteRepo).GetProperty(nameof(CommonPaletteManifest.HappyGreen)));
     }
+
+    // The loading screen reads the progress each frame from two plain counts on the installer, made of the installers
+    // gathered for it: each is kept in the list it is counted in and handed back as it came.
+    [Fact]
+    public void TheProgressIsTwoPlainCountsOverTheInstallersGatheredForIt()
+    {
+        var manifests = new ManifestResourceInstaller();
+        List<ICanInstallValToRepo> counted = [];
+        var textures = new AppTextureInstaller();
+
+        Assert.Same(textures, manifests.GetAndPrepInstaller(counted, textures));
+        Assert.Same(textures, Assert.Single(counted));
+        Assert.Equal(
+            [nameof(ManifestResourceInstaller.FinishedInstalls), nameof(ManifestResourceInstaller.TotalInstalls)],
+            typeof(ManifestResourceInstaller)
+                .GetFields(BindingFlags.Public | BindingFlags.Instance)
+                .Select(count => count.Name)
+        );
+        Assert.Equal((0, 0), (manifests.FinishedInstalls, manifests.TotalInstalls));
+    }
 }

@@ -10,14 +10,17 @@ public sealed class ManifestResourceInstaller
     private AppTextureInstaller _texInstaller = null!;
     private AppPrefabInstaller _prefabInstaller = null!;
 
-    /// <summary>Of the entries of the six plain manifests; camera rigs and composite records are not counted.</summary>
-    public int FinishedInstalls { get; private set; }
+    /// <summary>
+    /// Of the entries of the six plain manifests; camera rigs and composite records are not counted. Only the
+    /// installation moves the two counts, and only upwards.
+    /// </summary>
+    public int FinishedInstalls;
 
     /// <inheritdoc cref="FinishedInstalls"/>
-    public int TotalInstalls { get; private set; }
+    public int TotalInstalls;
 
     /// <summary>Counts the installer among those whose entries make the progress, and gives it back.</summary>
-    public static T GetAndPrepInstaller<T>(List<ICanInstallValToRepo> installers, T installer)
+    public T GetAndPrepInstaller<T>(List<ICanInstallValToRepo> installers, T installer)
         where T : ICanInstallValToRepo
     {
         installers.Add(installer);
