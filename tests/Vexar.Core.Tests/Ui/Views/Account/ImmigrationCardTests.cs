@@ -32,6 +32,66 @@ public sealed class ImmigrationCardTests : AccountViewTest
         Assert.True(card._nameInputField.IsInteractable);
     }
 
+    // Each way off the card that the opener gives has its button, which calls that way and no other. An accepted name
+    // finishes the card and leaves it stamped; a name accepted only after the card has closed finishes nothing.
+    [Fact]
+    public void EachWayOffTheCardHasItsButtonAndOnlyAnOpenCardIsFinished()
+    {
+        var heard = new List<string>();
+        IUiToken? token = null;
+        PopUpImmigrationFormViewController Card() =>
+            Open<PopUpImmigrationFormViewController>(() =>
+                token = _stage.Ui.Do(
+                    _stage.Views.PopUpImmigrationForm,
+                    new PopUpImmigrationFormViewController.Model(
+                        () => heard.Add("terms"),
+                        () => heard.Add("privacy"),
+                        () => heard.Add("back"),
+                        (name, request) => _sent.Add((name, request)),
+                        () => heard.Add("finished")
+                    )
+                )
+            );
+        void Accept(PopUpImmigrationFormViewController card)
+        {
+            card._nameInputField.Text = "Ash";
+            card._acceptButton.OnClicked.Invoke();
+        }
+
+        var card = Card();
+        Assert.All(
+            new[]
+            {
+                card._dismissButtonGo,
+                card._termsOfServiceGo,
+                card._termsOfServiceSpacerGo,
+                card._privacyPolicyGo,
+                card._privacyPolicySpacerGo,
+            },
+            go => Assert.True(go.IsActive, go.Name)
+        );
+        card._privacyPolicyButton.OnClicked.Invoke();
+        card._termsOfServiceButton.OnClicked.Invoke();
+        card._dismissButton.OnClick(new PointerEvent());
+        Assert.Equal(["privacy", "terms", "back"], heard);
+
+        Accept(card);
+        _sent[^1].Request.Respond(new VexarException("Out to lunch."));
+        Accept(card);
+        var late = _sent[^1].Request;
+        token!.End(null);
+        _host.StepFor(1);
+        late.Respond();
+        Assert.Equal(["privacy", "terms", "back"], heard);
+
+        card = Card();
+        Accept(card);
+        _sent[^1].Request.Respond();
+        Assert.Equal(["privacy", "terms", "back", "finished"], heard);
+        Assert.False(card._nameInputField.IsInteractable);
+        Assert.Empty(_host.Errors);
+    }
+
     // The two entries are stamped in on the first frames past two thirds of a second apart, each with one stamp,
     // and then the card waits. A card opened with no ways out shows none of their buttons.
     [Fact]
