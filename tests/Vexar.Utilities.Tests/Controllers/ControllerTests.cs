@@ -106,8 +106,11 @@ public sealed class ControllerTests : IDisposable
     {
         var parent = new SceneObject("parent");
         var sign = NewSign(parent.Transform);
+        sign.SceneObject.Transform.LocalScale = new Vector3(2, 2, 2);
         Assert.False(sign.IsValid);
+        Assert.Equal(Vector3.One, sign.TransformVector(Vector3.One));
         sign.Set(new Sign.Model("inn"));
+        Assert.Equal(new Vector3(2, 2, 2), sign.TransformVector(Vector3.One));
 
         parent.SetActive(false);
         sign.Position = Vector3.One;
