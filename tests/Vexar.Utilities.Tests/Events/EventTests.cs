@@ -519,14 +519,15 @@ public class EventTests
     public void ADeltaEventMatchesOnTheFinalValueEvenWithoutAChange()
     {
         var changed = new SubEventDelta<int>();
-        changed.Subscribe(3, change => _calls.Add($"[{change}]"));
+        changed.Subscribe(3, change => _calls.Add($"[{change} {change.IsChange}]"));
         changed.Subscribe(5, Note("five"));
         changed.Subscribe((int value) => _calls.Add($"{value}"));
 
         changed.Invoke(3, 5);
         changed.Invoke(3, 9, 3);
+        changed.Invoke(3);
 
-        Assert.Equal("five 5 [3 -> 9 -> 3] 3", Calls);
+        Assert.Equal("five 5 [3 -> 9 -> 3 False] 3 [3 -> 3 False] 3", Calls);
     }
 
     // A change with a context: the match forms look at the new value alone, whatever slot it is in, and a reduced
