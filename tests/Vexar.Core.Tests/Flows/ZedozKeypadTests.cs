@@ -113,7 +113,7 @@ public sealed class ZedozKeypadTests : ZedozTest
         var character = NewCharacter("c");
         var ended = new List<string>();
         ZedozKeypadViewController.Model Model(string name, bool intro) =>
-            new(character, intro, _ => { }, () => ended.Add(name));
+            new(character, intro, _ => { }, new Action(() => ended.Add(name)).Some());
 
         var first = ui.Do(views.ZedozKeypad, Model("first", intro: true));
         Host.StepFor(0.5f);

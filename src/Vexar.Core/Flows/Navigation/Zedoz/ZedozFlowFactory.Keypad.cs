@@ -20,7 +20,7 @@ public sealed partial class ZedozFlowFactory
                 m.Character,
                 m.PlayIntro,
                 attempt => Dial(m, attempt),
-                () => PostIntroNotifications(m)
+                new Action(() => PostIntroNotifications(m)).Some()
             )
         );
         return new UiNavSession(uiT, MusicToken.Dummy);

@@ -60,8 +60,8 @@ public sealed partial class ZedozKeypadViewController
             IntroClosingTime,
             () =>
             {
-                if (IsShowing(mId))
-                    M.OnPlayKabbalahIntroSequenceFinished?.Invoke();
+                if (IsShowing(mId) && M.OnPlayKabbalahIntroSequenceFinished.HasValOut(out var onFinished))
+                    onFinished();
             }
         );
     }

@@ -359,6 +359,6 @@ public sealed partial class ZedozKeypadViewController : ViewController<ZedozKeyp
         ICharacter Character,
         bool PlayKabbalahIntroSequence,
         Action<ZedozDialAttempt> OnDial,
-        Action? OnPlayKabbalahIntroSequenceFinished
+        Option<Action> OnPlayKabbalahIntroSequenceFinished
     ) : IFlowModel;
 }
