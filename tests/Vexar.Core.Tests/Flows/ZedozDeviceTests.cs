@@ -315,6 +315,25 @@ public sealed class ZedozDeviceTests : ZedozTest
         }
     }
 
+    // The device plays its own music over what played beneath it, and gives that back as it closes.
+    [Fact]
+    public void TheDevicesMusicCoversWhatPlayedBeneathUntilItCloses()
+    {
+        var beneath = new PlaylistMusicHandler(
+            "beneath_the_device",
+            Resolve.Find<IAppResourceRepo>()!.Audio.UiShopThemes.Val
+        );
+        Resolve.Find<IMusic>()!.ReplaceAndPlay(beneath, null, AnimProtocol.Skip);
+        Open(playIntro: false);
+        Host.StepFor(0.5f);
+        Assert.Equal(MusicPlayState.Paused, beneath.State);
+
+        Close();
+        Host.StepFor(1);
+        Assert.Equal(MusicPlayState.Playing, beneath.State);
+        Assert.Empty(Host.Errors);
+    }
+
     [Fact]
     public void TheMapEntryLeavesAnEmptyDeviceBeforeItsOpenerIsTold()
     {

@@ -53,11 +53,13 @@ public sealed class ZedozKeypadTests : ZedozTest
     }
 
     // The intro belongs to the first keypad of an opening: the keypad opened again from the menu shows every symbol at once.
+    // The wallpaper sheds its sparks only for an opening with the intro.
     [Fact]
     public void OnlyTheFirstKeypadOfAnOpeningPlaysTheIntro()
     {
         Open();
         Host.StepFor(3);
+        Assert.True(Shown<ZedozWallpaperViewController>()._introParticlesGo.IsActive);
         var menu = Shown<ZedozDirectoryViewController>();
         menu._contacts._crier.Press();
         Host.StepFor(1);
@@ -65,6 +67,11 @@ public sealed class ZedozKeypadTests : ZedozTest
         Host.StepFor(0.1f);
 
         Assert.Equal(10, Keypad().Nodes.Count);
+        Close();
+        Host.StepFor(1);
+        Open(playIntro: false);
+        Host.StepFor(0.5f);
+        Assert.False(Shown<ZedozWallpaperViewController>()._introParticlesGo.IsActive);
         Close();
         Assert.Empty(Host.Errors);
     }
