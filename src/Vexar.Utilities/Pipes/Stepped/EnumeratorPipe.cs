@@ -12,13 +12,16 @@ public abstract class EnumeratorPipe<TValue, TContext, TProcessSubject, TProcess
 {
     public bool DoLog { get; set; }
 
+    protected PipeNodeList<IEnumeratorPipeNode<TValue, TContext, TProcessSubject>> Nodes { get; } = new();
+
     public virtual string Label => GetType().Name;
 
     public virtual int Priority => 0;
 
-    protected PipeNodeList<IEnumeratorPipeNode<TValue, TContext, TProcessSubject>> Nodes { get; } = new();
-
     public virtual bool CanProcess(TProcessSubject subject) => true;
+
+    protected virtual void AppendResultToProcessSubject(TValue result, ref TProcessSubject subject) =>
+        subject.Value = result;
 
     public abstract TProcessSubject CreateHandle(TValue initialValue, TContext context);
 
@@ -32,9 +35,6 @@ public abstract class EnumeratorPipe<TValue, TContext, TProcessSubject, TProcess
         Nodes.Register(node);
 
     protected void Remove(IEnumeratorPipeNode<TValue, TContext, TProcessSubject> node) => Nodes.Remove(node);
-
-    protected virtual void AppendResultToProcessSubject(TValue result, ref TProcessSubject subject) =>
-        subject.Value = result;
 
     /// <summary>One run through the nodes, a node step at a time.</summary>
     private sealed class Run : IEnumerator<TValue>
