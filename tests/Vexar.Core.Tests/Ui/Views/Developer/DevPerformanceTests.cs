@@ -33,42 +33,13 @@ public sealed class DevPerformanceTests : IDisposable
     public void OnlyATesterSeesTheOverlayAndOnlyWhileALineHasWords()
     {
         var (tester, busy) = (false, false);
-        var stage = new UiStage(
-            _host,
+        var (stage, overlay) = Open(
             Stub.Of<IUserPresence>(("IsTester", () => tester), ("CurrentLocalCharacter", null!)),
             Stub.Of<IDeviceLocation>(("IsValid", false)),
-            Stub.Of<IServerConnection>(("ServerTarget", ServerTarget.Production)),
             Stub.Of<IReraririConnection>(("Register", CancelToken.Empty)),
-            Stub.Of<IFramerateConfigApplicator>(("TargetFramerate", 30)),
             Stub.Of<ICharacterQuestLogApi>(("IsBusy", () => busy)),
-            Stub.Of<ICharacterRecordsApi>(("IsBusy", () => busy)),
-            Stub.Of<IDeviceKinesis>(),
-            Stub.Of<IDeviceProfiler>(),
-            Stub.Of<IPinChassisRegistry>(),
-            Stub.Of<IPinDataRegistry>(),
-            Stub.Of<IMapWorld>()
+            Stub.Of<ICharacterRecordsApi>(("IsBusy", () => busy))
         );
-        stage.Ui.Do(
-            stage.Views.DevPerformance,
-            new DevPerformanceViewController.Model(DebugScreenMode.None),
-            UiSortLayer.Debug
-        );
-        _host.Step();
-        var overlay = Scenes.FindAll<DevPerformanceViewController>().Single(view => view.Id.HasVal);
-        MutatorConfigKey<bool>[] switches =
-        [
-            Configs.DebugUiShowLocation,
-            Configs.DebugUiShowSockets,
-            Configs.DebugUiShowApiPendingCalls,
-            Configs.DebugUiShowFps,
-            Configs.DebugUiShowMemoryProfiling,
-            Configs.DebugUiShowRenderProfiling,
-            Configs.DebugUiShowTime,
-            Configs.DebugUiShowGyro,
-            Configs.DebugUiShowPinRegistries,
-        ];
-        foreach (var line in switches)
-            stage.Presentation.Set(line, false);
         bool Shown()
         {
             _host.Step();
@@ -93,5 +64,101 @@ public sealed class DevPerformanceTests : IDisposable
         tester = false;
         Assert.False(Shown());
         Assert.Empty(_host.Errors);
+    }
+
+    // The push channel's line is red until the first heartbeat, green just after one and turns through yellow to red
+    // as the channel stays quiet; the location line tells where, who, which server and which build.
+    [Fact]
+    public void TheSocketsLineAgesFromEachHeartbeatAndTheLocationLineTellsWhereAndWho()
+    {
+        var now = new DateTime(2026, 5, 1, 12, 0, 0);
+        Action<ServerHeartbeatEvent>? heartbeat = null;
+        var (stage, overlay) = Open(
+            Stub.Of<IUserPresence>(("IsTester", true), ("CurrentLocalCharacter", null!)),
+            Stub.Of<IDeviceLocation>(
+                ("IsValid", true),
+                ("Location", new Coordinate(51.5f, -0.125f)),
+                ("Heading", 90.5f)
+            ),
+            Stub.Of<IReraririConnection>(
+                (
+                    "Register",
+                    (object onEvent) =>
+                    {
+                        heartbeat = (Action<ServerHeartbeatEvent>)onEvent;
+                        return CancelToken.Empty;
+                    }
+                )
+            ),
+            Stub.Of<IDeviceLocalTime>(("LocalNow", () => now)),
+            Stub.Of<ICharacterQuestLogApi>(("IsBusy", false)),
+            Stub.Of<ICharacterRecordsApi>(("IsBusy", false))
+        );
+        stage.Presentation.Set(Configs.DebugUiShowSockets, true);
+        string Sockets()
+        {
+            _host.Step();
+            return overlay._socketText.Text;
+        }
+
+        Assert.StartsWith(
+            $"<color=#{ColorMore.ToHex(Palette.ScaryRed)}>rerariri ",
+            Sockets(),
+            StringComparison.Ordinal
+        );
+        heartbeat!(default);
+        Assert.Equal($"<color=#{ColorMore.ToHex(Palette.HappyGreen)}>rerariri {0.0:0.0}</color>", Sockets());
+        now = now.AddSeconds(15);
+        var fading = Color.Mix(Palette.WarningYellow, Palette.ScaryRed, 0.5f);
+        Assert.Equal($"<color=#{ColorMore.ToHex(fading)}>rerariri {15.0:0.0}</color>", Sockets());
+
+        stage.Presentation.Set(Configs.ShowLocationInUi, true);
+        stage.Presentation.Set(Configs.DebugUiShowLocation, true);
+        _host.Step();
+        Assert.Equal(
+            $"<color=#78718E>lat: </color>{51.5f:0.00000}<color=#78718E>, lon: </color>{-0.125f:0.00000}\n"
+                + $"<color=#78718E>heading: </color>{90.5f:0.00}\nno_user\n<color=#78718E>server</color> Production\n"
+                + $"<color=#78718E>vexar</color> {Resolve.Find<IAppInfo>()!.Info.GetFullVersionString()}",
+            overlay._locationText.Text
+        );
+        Assert.True(overlay._layoutGo.IsActive);
+    }
+
+    // The overlay over a stage whose lines are all switched off; the services given stand in for the stage's own.
+    private (UiStage Stage, DevPerformanceViewController Overlay) Open(params object[] services)
+    {
+        object[] others =
+        [
+            Stub.Of<IServerConnection>(("ServerTarget", ServerTarget.Production)),
+            Stub.Of<IFramerateConfigApplicator>(("TargetFramerate", 30)),
+            Stub.Of<IDeviceKinesis>(),
+            Stub.Of<IDeviceProfiler>(),
+            Stub.Of<IPinChassisRegistry>(),
+            Stub.Of<IPinDataRegistry>(),
+            Stub.Of<IMapWorld>(),
+        ];
+        var stage = new UiStage(_host, [.. services, .. others]);
+        stage.Ui.Do(
+            stage.Views.DevPerformance,
+            new DevPerformanceViewController.Model(DebugScreenMode.None),
+            UiSortLayer.Debug
+        );
+        _host.Step();
+        var overlay = Scenes.FindAll<DevPerformanceViewController>().Single(view => view.Id.HasVal);
+        MutatorConfigKey<bool>[] switches =
+        [
+            Configs.DebugUiShowLocation,
+            Configs.DebugUiShowSockets,
+            Configs.DebugUiShowApiPendingCalls,
+            Configs.DebugUiShowFps,
+            Configs.DebugUiShowMemoryProfiling,
+            Configs.DebugUiShowRenderProfiling,
+            Configs.DebugUiShowTime,
+            Configs.DebugUiShowGyro,
+            Configs.DebugUiShowPinRegistries,
+        ];
+        foreach (var line in switches)
+            stage.Presentation.Set(line, false);
+        return (stage, overlay);
     }
 }
