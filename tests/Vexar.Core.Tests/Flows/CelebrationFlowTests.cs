@@ -64,8 +64,8 @@ public sealed class CelebrationOnTheMapTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    // The avatar glows with the camera circling it until the rewards are taken; then the glow ends and the camera goes
-    // back to its pool.
+    // The avatar glows and cheers with the camera circling it until the rewards are taken; then the glow and the cheer
+    // end and the camera goes back to its pool.
     [Fact]
     public void TheCameraCirclesTheGlowingAvatarUntilTheRewardsAreTaken()
     {
@@ -77,12 +77,26 @@ public sealed class CelebrationOnTheMapTests : IDisposable
             navigator,
             Stub.Of<IMapWorld>(
                 ("LocalPlayerPinO", (Func<Option<PlayerPinChassis>>)(() => avatar.SomeNotNull())),
-                ("IsActive", false)
+                ("IsActive", false),
+                ("MapO", default(Option<MapMasterController>))
+            ),
+            Stub.Of<IDeviceLocation>(
+                (nameof(IDeviceLocation.OnLocationChanged), new SubEventDelta<Coordinate>()),
+                (nameof(IDeviceLocation.Heading), 0f)
             ),
             Stub.Of<ISharedWallpaperUi>(("End", null!)),
             new SceneObject("coroutine_mount").Add<CoroutineMount>()
         );
         avatar = PinRigs.Avatar();
+        avatar.Set(
+            new(
+                TestCharacters.Assemble(Resolve.Find<IContentRepo>()!),
+                Resolve.Find<IAppResourceRepo>()!.Prefabs.PawnAnatomyAvatar.Id
+            )
+        );
+        _host.StepUntil(() => avatar.PawnAnatomy.HasVal, 5);
+        var emotes = new List<EmoteAnimationType>();
+        avatar.PawnAnim.OnEmoteIntro.Subscribe(emote => emotes.Add(emote.Type));
         var flow = Resolve.Find<IAppFlow>()!;
         navigator.Replace(
             flow.Celebration,
@@ -110,6 +124,9 @@ public sealed class CelebrationOnTheMapTests : IDisposable
         var sight = Vector3.Normalize(feet + Vector3.Up * CelebrationFlowFactory.OrbitLookAtHeight - eye.Position);
         Assert.Equal(1, Vector3.Dot(sight, Vector3.Transform(Vector3.UnitZ, eye.Rotation)), 0.001f);
         Assert.Single(Scenes.FindAll<SustainedFx>());
+        // It cheers, and keeps cheering, while the rewards show.
+        Assert.Equal([EmoteAnimationType.Victory], emotes);
+        Assert.True(avatar.PawnAnim.IsLoopingEmote);
 
         var view = Assert.Single(
             Scenes.FindAll<EncounterExitWithRewardsViewController>(),
@@ -121,5 +138,6 @@ public sealed class CelebrationOnTheMapTests : IDisposable
         _host.Wait(2);
         Assert.Empty(Scenes.FindAll<SustainedFx>());
         Assert.DoesNotContain(Scenes.FindAll<OrbitTrefVcamRig>(), rig => rig.SceneObject.IsActiveInHierarchy);
+        Assert.False(avatar.PawnAnim.IsLoopingEmote);
     }
 }
