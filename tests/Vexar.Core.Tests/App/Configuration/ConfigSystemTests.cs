@@ -283,6 +283,29 @@ public sealed class ConfigSystemTests : IDisposable
         );
     }
 
+    // A new player starts on the defaults with the quality that was asked for and its preset over them: the preset's
+    // texture limit, which has no default of its own, is added, and what the preset leaves alone keeps its default.
+    [Fact]
+    public void ANewPlayersSettingsAreTheDefaultsUnderThePresetOfTheQualityAskedFor()
+    {
+        var preset = DeviceGraphicsFactory.Get(MasterGraphicsQualityConfig.Low, Device);
+
+        var layer = DefaultUserConfigFactory.CreateDefaultConfig(MasterGraphicsQualityConfig.Low, preset);
+
+        Assert.Equal(("user_config", 1), (layer.Name, layer.Priority));
+        Assert.Equal(MasterGraphicsQualityConfig.Low, layer.Get(Configs.MasterGraphicsQuality));
+        Assert.All(
+            preset.GetAllRecords(),
+            record => Assert.Equal(record, layer.GetRecord(Configs.GetKeyWithName(record.StringKey)))
+        );
+        Assert.DoesNotContain(
+            DefaultUserConfigDefinitions.DefaultUserConfigRecords,
+            record => record.StringKey == Configs.GraphicsTextureLimit.Value
+        );
+        Assert.True(layer.Has(Configs.GraphicsTextureLimit));
+        Assert.Equal((100, 97), (layer.Get(Configs.MusicVolumePercent), layer.GetAllRecords().Count()));
+    }
+
     // Without a device to ask for its graphics, a new player gets no settings of their own and plays on the base values.
     [Fact]
     public void ANewPlayerWhoseDeviceCannotBeAskedStaysOnTheBaseValues()
