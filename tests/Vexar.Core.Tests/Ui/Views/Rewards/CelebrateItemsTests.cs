@@ -17,16 +17,25 @@ public sealed class CelebrateItemsTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private PopUpCelebrateItemsViewController Celebrate(Option<Id<InventoryItem>> centre, Action<Request>? onSpokesOut)
+    private IUiToken? _token;
+
+    private PopUpCelebrateItemsViewController Celebrate(
+        Option<Id<InventoryItem>> centre,
+        Action<Request>? onSpokesOut,
+        params IItemAndQuantity[] subject
+    )
     {
-        _stage.Ui.Do(
+        _token = _stage.Ui.Do(
             _stage.Views.Of<PopUpCelebrateItemsViewController>(),
             new PopUpCelebrateItemsViewController.Model(
-                [
-                    new InventoryItemReward(_a.IdAsInventoryItem, 2),
-                    new InventoryItemReward(_b.IdAsInventoryItem, 1),
-                    new InventoryItemReward(_b.IdAsInventoryItem, 0),
-                ],
+                subject.Length > 0
+                    ? subject
+                    :
+                    [
+                        new InventoryItemReward(_a.IdAsInventoryItem, 2),
+                        new InventoryItemReward(_b.IdAsInventoryItem, 1),
+                        new InventoryItemReward(_b.IdAsInventoryItem, 0),
+                    ],
                 centre,
                 onSpokesOut,
                 () => _finished++
@@ -85,6 +94,35 @@ public sealed class CelebrateItemsTests : IDisposable
             ],
             Steps
         );
+        Assert.Empty(_host.Errors);
+    }
+
+    // More than five units share the whole 1.7 s between them, where five would take 0.32 s each. Closed while it waits
+    // for the opener, the celebration gives back every spoke it took and stops the glow at its centre, and the
+    // opener's late answer leads nowhere.
+    [Fact]
+    public void ManySpokesShareTheWholeTimeAndAClosedCelebrationLetsGoOfItsSpokesAndGlow()
+    {
+        Request? held = null;
+        var view = Celebrate(default, request => held = request, new InventoryItemReward(_a.IdAsInventoryItem, 8));
+        var glow = Scenes.FindAll<SustainedFx>().Where(fx => fx.DoPlay && fx.SceneObject.IsActiveInHierarchy).ToList();
+        Assert.NotEmpty(glow);
+        _host.StepFor(1.5f);
+        Assert.Null(held);
+        _host.StepFor(0.6f);
+        Assert.NotNull(held);
+        var spokes = view.SpokeWidgets.Select(loan => loan.Fab.Val).ToList();
+        Assert.Equal(8, spokes.Count(spoke => spoke.SceneObject.IsActiveInHierarchy));
+
+        _token!.End(null);
+        _host.StepFor(0.5f);
+        Assert.Empty(view.SpokeWidgets);
+        Assert.DoesNotContain(spokes, spoke => spoke.SceneObject.IsActiveInHierarchy);
+        Assert.DoesNotContain(glow, fx => fx.DoPlay);
+        held.Respond();
+        _host.StepFor(3);
+        Assert.Equal(["Extend", "Extend", "Extend", "Extend", "Extend", "Extend", "Extend", "Extend"], Steps);
+        Assert.Equal(0, _finished);
         Assert.Empty(_host.Errors);
     }
 
