@@ -106,7 +106,7 @@ public sealed class ItemSlotTests : ItemSlotFixture
     }
 
     // A press shorter than the hold time is a tap, and one held to it a hold, which completes by itself on the first
-    // tick past it, or at once when the press says it is one. A tap let go outside the slot calls nothing, nor does a
+    // tick past it, or at once when the press says it is one. The length is the one the crier reports. A tap let go outside the slot calls nothing, nor does a
     // long press on a slot that takes no holds: it is no tap either.
     [Fact]
     public void APressIsATapOrAHoldByItsLengthAndATapCountsOnlyInsideTheSlot()
@@ -130,37 +130,40 @@ public sealed class ItemSlotTests : ItemSlotFixture
                     canHold ? _ => holds++ : null
                 )
             );
-        static LocalHoldInfo At(bool inside, Option<LocalInputIntent> intent = default) =>
-            new(0, inside, intent, default, default);
+        // The press lasts as long as the crier says it has lasted.
+        static LocalHoldInfo At(float seconds, bool inside, Option<LocalInputIntent> intent = default) =>
+            new(seconds, inside, intent, default, default);
         var crier = slot._crier;
-        void Press(float seconds, LocalHoldInfo end)
+        void Press(LocalHoldInfo end)
         {
-            crier.OnHoldStart.Invoke(At(true));
-            _host.StepFor(seconds);
+            crier.OnHoldStart.Invoke(At(0, true));
+            _host.Step();
             crier.OnHoldConfirm.Invoke(end);
         }
 
         Take(canHold: true);
-        Press(0.1f, At(true));
-        Press(0.1f, At(false));
-        Press(0.1f, At(true, LocalInputIntent.Hold.Some()));
+        Press(At(0.1f, true));
+        Press(At(0.1f, false));
+        Press(At(0.1f, true, LocalInputIntent.Hold.Some()));
         Assert.Equal((1, 1), (taps, holds));
+        Press(At(ItemSlotWidget.TimeForHold, true));
+        Assert.Equal((1, 2), (taps, holds));
 
-        crier.OnHoldStart.Invoke(At(true));
+        crier.OnHoldStart.Invoke(At(0, true));
         var ticks = 0;
-        while (holds == 1 && ticks++ < 60)
+        while (holds == 2 && ticks++ < 60)
         {
             _host.Step();
-            crier.OnHoldTick.Invoke(At(true));
+            crier.OnHoldTick.Invoke(At(ticks * _host.FrameLength, true));
         }
-        Assert.Equal(2, holds);
+        Assert.Equal(3, holds);
         Assert.InRange(ticks * _host.FrameLength, ItemSlotWidget.TimeForHold, ItemSlotWidget.TimeForHold + 0.05f);
 
         Take(canHold: false);
-        Press(0.3f, At(true));
+        Press(At(0.3f, true));
         Take(canHold: true, SlotInteractionRequirement.DisabledAlways);
-        Press(0.3f, At(true));
-        Assert.Equal((1, 2), (taps, holds));
+        Press(At(0.3f, true));
+        Assert.Equal((1, 3), (taps, holds));
         Assert.Empty(_host.Errors);
     }
 

@@ -1,14 +1,10 @@
 namespace Vexar.Core.Ui;
 
-// A press shorter than the hold time is a click; a longer one a hold, which completes by itself. The press is timed by
-// the frames' clock, so that one slow frame (the first effect of a kind is being made) does not turn a tap into a hold.
+// A press shorter than the hold time is a click; a longer one a hold, which completes by itself. The press is timed as
+// the crier reports it.
 [UniversalEditorIcon(EditorIcon.UiWidgetSlot)]
 public sealed partial class ItemSlotWidget
 {
-    private float _holdStartedAt;
-
-    private float HoldTime => FrameTime.UnscaledNow - _holdStartedAt;
-
     [ResolveStatic]
     private readonly IAudio _audio = null!;
 
@@ -20,7 +16,6 @@ public sealed partial class ItemSlotWidget
 
     private void OnHoldStart(LocalHoldInfo info)
     {
-        _holdStartedAt = FrameTime.UnscaledNow;
         _anatomyScaleLerper.Set(1.2f, Timing.NearInstantEase);
         _fxFactory.DoUi(
             _appResourceRepo.Prefabs.FxiUiClickStart.Id,
@@ -34,8 +29,8 @@ public sealed partial class ItemSlotWidget
     {
         if (NoM || !CanHold)
             return;
-        _selectionProgressLerper.Set(Maths.Clamp01(HoldTime / TimeForHold));
-        if (HoldTime > TimeForHold)
+        _selectionProgressLerper.Set(Maths.Clamp01(info.TimeElapsed / TimeForHold));
+        if (info.TimeElapsed > TimeForHold)
             OnHoldEnd(info);
     }
 
@@ -45,7 +40,7 @@ public sealed partial class ItemSlotWidget
         if (NoM)
             return;
         var accepted = false;
-        if (HoldTime >= TimeForHold || info.IntentOverride.Equals(LocalInputIntent.Hold.Some()))
+        if (info.TimeElapsed >= TimeForHold || info.IntentOverride.Equals(LocalInputIntent.Hold.Some()))
         {
             if (CanHold && M.OnHeld.HasValOut(out var onHeld))
             {
