@@ -46,6 +46,47 @@ public sealed class StatSheetTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The sheet grows by one block a frame after its first, in the order of the sheet, and its building ends on the
+    // frame after the last block.
+    [Fact]
+    public void EachFrameAddsTheNextBlockAndTheFrameAfterTheLastEndsTheBuilding()
+    {
+        var loc = Resolve.Find<ILocRepo>()!;
+        var constants = Resolve.Find<IContentRepo>()!.GetTheOnly<GameConstantsManifest>();
+        var pawn = new DummyPawnChassis("imp", PawnInstanceId.DummyInvalid);
+        pawn.Stats.Create(CommonStat.AttackPower, new IntStatValue(40));
+        pawn.Stats.Create(CommonStat.DefensePower, new IntStatValue(10));
+        pawn.Stats.Create(CommonStat.DefenseVsPhysical, new IntStatValue(5));
+        pawn.Stats.Create(StagedStat.DefenseVsWound, new IntStatValue(2));
+        pawn.Stats.Create(StagedStat.BurnDecay, new FloatStatValue(constants.BurnStageDecayTime + 1));
+        pawn.Stats.Create(CommonStat.AnatomyScale, new FloatStatValue(1.25f));
+
+        var sheet = Open(pawn, showFullInfo: false);
+        string Now() => $"{string.Join(", ", Titles(sheet))}{(sheet.IsFilling ? " ..." : "")}";
+        var seen = new List<string> { Now() };
+        for (var frame = 0; frame < 5; frame++)
+        {
+            _host.Step();
+            seen.Add(Now());
+        }
+        var (effects, misc) = (
+            loc.GetAsEngineKey(AppLocKey.CombatStatCat_CombatEffects_Title),
+            loc.GetAsEngineKey(AppLocKey.CombatStatCat_Misc_Title)
+        );
+        Assert.Equal(
+            [
+                " ...",
+                "Primary ...",
+                "Primary, Core Defenses, Additional Defenses ...",
+                $"Primary, Core Defenses, Additional Defenses, {effects} ...",
+                $"Primary, Core Defenses, Additional Defenses, {effects}, {misc} ...",
+                $"Primary, Core Defenses, Additional Defenses, {effects}, {misc}",
+            ],
+            seen
+        );
+        Assert.Empty(_host.Errors);
+    }
+
     [Fact]
     public void AllInfoShowsDefaultsAndAnEmptyPawnShowsOnlyItsFirstSpacer()
     {
@@ -92,6 +133,28 @@ public sealed class StatSheetTests : IDisposable
         character.Stats.SetLevel(3, required + 10);
         sheet = Open(pawn, showFullInfo: false, character);
         Assert.Equal(1f, sheet._levelRimImage.FillAmount);
+        _token!.End();
+        _host.StepFor(1);
+
+        // A next level that asks for no experience is earned with none; a requirement below nothing leaves the rim
+        // empty, as the share of it does.
+        var next = content.GetTheOnly<LevelTable>().GetRequirementsForNextLevel(3);
+        try
+        {
+            foreach (var (asked, xp, fill) in new[] { (0, 0, 1f), (0, 5, 1f), (-100, 50, 0f) })
+            {
+                next.XpRequired = asked;
+                character.Stats.SetLevel(3, xp);
+                sheet = Open(pawn, showFullInfo: false, character);
+                Assert.Equal((asked, fill), (asked, sheet._levelRimImage.FillAmount));
+                _token!.End();
+                _host.StepFor(1);
+            }
+        }
+        finally
+        {
+            next.XpRequired = required;
+        }
     }
 
     // The copy button shows only where the settings allow it, whatever the sheet is of; it copies the description of

@@ -20,7 +20,6 @@ public sealed partial class PlayerPawnInfoViewController
 
     /// <summary>A row of the header's column, unless the stat is missing or writes nothing.</summary>
     public void AddSauce<T>(string title, Option<T> stat, Func<T, string> getText, Transform parent)
-        where T : struct
     {
         if (!stat.HasValOut(out var value))
             return;

@@ -87,7 +87,9 @@ public sealed partial class PlayerPawnInfoViewController : ViewController<Player
             _levelRimGo.SetActive(true);
             var level = character.Stats.Level;
             var required = _contentRepo.GetTheOnly<LevelTable>().GetRequirementsForNextLevel(level).XpRequired;
-            _levelRimImage.FillAmount = required > 0 ? Math.Clamp((float)character.Stats.Xp / required, 0, 1) : 1;
+            // A next level that asks for no experience is already earned: its rim is full, not the nothing of 0 / 0.
+            var share = (float)character.Stats.Xp / required;
+            _levelRimImage.FillAmount = float.IsNaN(share) ? 1 : Math.Clamp(share, 0, 1);
             _levelText.TextLerp.Set(level.ToInvariantString());
         }
         else if (M.Subject.Stats.Get(CommonStat.Level, out var level))
