@@ -52,6 +52,65 @@ public sealed class ZedozKeypadTests : ZedozTest
         Assert.Equal([ZedozKabbalahNodeType.Earth], Highlighted(keypad));
     }
 
+    // Each symbol of the intro arrives with one puff in its own colour where it stands, twice its size, and one soft
+    // sounding of its own note on the interface's channel, in the symbols' order.
+    [Fact]
+    public void EachSymbolOfTheIntroArrivesWithItsOwnPuffAndNote()
+    {
+        Open();
+        var resources = Resolve.Find<IAppResourceRepo>()!;
+        var styles = IntroOrder.ToDictionary(
+            type => new HexStyle(ZedozKabbalahNodeUtilities.GetKabbalahNodeForType(resources, type).Color),
+            type => type
+        );
+        var notes = IntroOrder.ToDictionary(type => $"dial_{type.ToString().ToSnakeCase()}", type => type);
+        var uiFx = Resolve.Find<IAudioMix>()!.GetMixerGroup(VolumeChannel.UiFx);
+        var puffs = new List<(ZedozKabbalahNodeType Type, ImpulseFx.Model M)>();
+        var heard = new List<ZedozKabbalahNodeType>();
+        var playing = new HashSet<ImpulseFx>();
+        var sounding = new HashSet<(PooledAudioSource Source, int Session)>();
+        for (var frame = 0; frame < Host.FramesIn(2.3f); frame++)
+        {
+            Host.Step();
+            // A puff is counted as it starts: its instance goes back to the pool once it has played.
+            var now = Scenes
+                .FindAll<ImpulseFx>()
+                .Where(puff => puff.HasM && styles.ContainsKey(puff.M.Style))
+                .ToHashSet();
+            puffs.AddRange(now.Except(playing).Select(puff => (styles[puff.M.Style], puff.M)));
+            playing = now;
+            foreach (var source in Scenes.FindAll<PooledAudioSource>())
+            {
+                if (
+                    source.IsActive
+                    && source._audio.Clip is { } clip
+                    && notes.TryGetValue(clip.Name, out var type)
+                    && sounding.Add((source, source.Session))
+                )
+                {
+                    Assert.Equal(
+                        (0.2f, uiFx, false),
+                        (source._volumeLerper.Value, source._audio.Group, source._audio.Loops)
+                    );
+                    heard.Add(type);
+                }
+            }
+        }
+
+        Assert.Equal(IntroOrder, puffs.Select(puff => puff.Type));
+        Assert.Equal(IntroOrder, heard);
+        var keypad = Keypad();
+        Assert.All(
+            puffs,
+            puff =>
+            {
+                Assert.Equal((ScalingMode.Override, 2f), (puff.M.ScalingMode, puff.M.Scale));
+                Assert.Equal(Symbol(keypad, puff.Type).Transform.Parent!.Position, puff.M.Tref.Position);
+            }
+        );
+        Assert.Empty(Host.Errors);
+    }
+
     // The intro belongs to the first keypad of an opening: the keypad opened again from the menu shows every symbol at once.
     // The wallpaper sheds its sparks only for an opening with the intro.
     [Fact]
