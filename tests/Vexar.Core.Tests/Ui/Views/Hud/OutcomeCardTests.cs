@@ -358,6 +358,45 @@ public sealed class OutcomeCardTests : IDisposable
                 .Any(fx => fx.HasM && fx.M.Style.Now == green && fx.SceneObject.IsActiveInHierarchy);
     }
 
+    // A victory that slides away while its bar still fills stops where it is: the fill's end, which would come during
+    // the slide, bursts nowhere, and the card keeps no listener on its coins for the next showing to hear twice.
+    [Fact]
+    public void AVictoryClosedWhileItsBarFillsLeavesNothingRunning()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
+        var needed = content.GetTheOnly<LevelTable>().GetRequirementsForNextLevel(1).XpRequired;
+        var gold = content.GetTheOnly<ContentItemManifest>().GoldId;
+        var token = _stage.Ui.Do(
+            _stage.Views.EncounterExitWithRewards,
+            VictoryModel([], [new(gold, 25)], null, needed * 3, 0),
+            _stage.Transit.Show(ScreenPos.Right)
+        );
+        var view = Assert.Single(
+            Scenes.FindAll<EncounterExitWithRewardsViewController>(),
+            shown => shown.SceneObject.IsActiveInHierarchy
+        );
+        _host.StepUntil(() => view.CurrentPhase == EncounterExitWithRewardsViewController.Phase.Xp, 10);
+        // The fill takes five seconds; the card starts to leave a little before it would end.
+        _host.Wait(4.8f);
+        var fill = view._xpProgressImage.Value;
+
+        token.End(_stage.Transit.Hide(ScreenPos.Left));
+        var green = new HexStyle(Palette.HappyGreen);
+        var bursts = new HashSet<ImpulseFx>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            _host.Step();
+            bursts.UnionWith(Scenes.FindAll<ImpulseFx>().Where(fx => fx.HasM && fx.M.Style == green));
+        }
+
+        Assert.Empty(bursts);
+        Assert.Equal(fill, view._xpProgressImage.Value);
+        Assert.False(view._goldCurrencyWidget.OnBlinkDirChanged.HasSubscribers);
+        Assert.False(view._gemCurrencyWidget.OnBlinkDirChanged.HasSubscribers);
+        Assert.Empty(_host.Errors);
+    }
+
     // The bar starts where the experience stood against what the next level needs, and fills by the gain no further
     // than full; with nobody named as the owner, the level is the first.
     [Fact]
