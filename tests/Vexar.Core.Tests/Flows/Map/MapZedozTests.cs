@@ -10,10 +10,11 @@ public sealed class MapZedozTests : IDisposable
     private readonly MapZedoz _zedoz;
     private readonly MapHub _hub;
     private bool _placingFails;
+    private ICharacter _character;
 
     public MapZedozTests()
     {
-        var character = Stub.Of<ICharacter>(
+        _character = Stub.Of<ICharacter>(
             ("ZedozMessageLogs", Stub.Of<ICharacterZedozMessages>(("HasUnreadLog", new Bindable<bool>(false)))),
             ("Mannequin", Stub.Of<ICharacterMannequin>(("HasUnlockedOpenSlot", new Bindable<bool>(false)))),
             (
@@ -59,7 +60,7 @@ public sealed class MapZedozTests : IDisposable
             header,
             places,
             Stub.Of<IUserPresence>(
-                ("CurrentLocalCharacter", character),
+                ("CurrentLocalCharacter", () => _character),
                 ("LocalCharacterO", Option<ICharacter>.None),
                 ("IsTester", false),
                 ("IsDev", false)
@@ -68,8 +69,10 @@ public sealed class MapZedozTests : IDisposable
             Stub.Of<IDeviceLocation>(("Location", new Coordinate(5, 5))),
             Stub.Of<ICharacterZedozApi>(
                 (nameof(ICharacterZedozApi.SyncDirtyUnreadMessageLogs), () => _calls.Add("synced"))
-            )
+            ),
+            new ZedozNotificationsSystem()
         );
+
         _hub = new(new(), new(() => true, () => true, () => false, () => false, () => { }, _ => { }));
         _zedoz = new(_hub, MapView.None with { Zoom = () => 16.Some() }, () => _calls.Add("logged out"));
         _navigator.OnEmptyBack.Subscribe(() => _calls.Add("back"));
@@ -93,6 +96,34 @@ public sealed class MapZedozTests : IDisposable
             CallResponseExists = answers,
             CallResponsePin = answers ? new() : null,
         };
+
+    // The hub's Zedoz takes the place of the hub and the header, on its keypad without the intro, with its settings,
+    // its dial handed to the map, and both its ways out.
+    [Fact]
+    public void TheDeviceOpensOnItsKeypadInPlaceOfTheHubAndTheHeader()
+    {
+        _hub.DoLowerNavigationHub(false, ScreenPos.Down);
+        _host.Wait(1);
+        Assert.False(_hub.LowerUi.IsEmpty);
+
+        // The device shows what a whole character holds.
+        _character = new CharacterBlocks(
+            new CharacterModel { Id = new("c") },
+            Resolve.Find<IContentRepo>()!
+        ).AssembleMinimal(new UserBlock(new()));
+        _zedoz.OpenZedoz();
+        _host.Wait(1);
+        Assert.True(_hub.LowerUi.IsEmpty);
+        Assert.Equal(["header gone"], _calls);
+        var device = Assert.IsType<ZedozNavNode>(Assert.Single(_navigator.CurrentNodes));
+        var m = device.M.Val;
+        Assert.Equal(
+            (ScreenPos.Right, ZedozNavNode.Entry.Keypad, false, true, false, true, true),
+            (m.Dir, m.Entry, m.PlayIntro, m.ShowSettings, m.OverrideDial, m.CanLogOut, m.CanGoBack)
+        );
+        Assert.Equal(new SettingsVisibility(true, true, true, true), m.SettingsVis);
+        Assert.Empty(_host.Errors);
+    }
 
     [Theory]
     [InlineData(false, false)]
