@@ -145,6 +145,17 @@ public sealed class IdentifierTests
 
     private sealed class Stranger;
 
+    // A login's token counts only once it holds some text; it travels as that bare text.
+    [Fact]
+    public void An_access_token_is_valid_only_with_some_text()
+    {
+        var read = Json.Read<AccessToken>("\"abc\"");
+
+        Assert.Equal((false, ""), (new AccessToken(null).IsValid, new AccessToken(null).StrVal));
+        Assert.False(new AccessToken("").IsValid);
+        Assert.Equal((true, "abc", "\"abc\""), (read.IsValid, read.StrVal, Json.Write(read)));
+    }
+
     [Fact]
     public void Server_content_is_valid_from_number_zero_and_travels_as_value_and_type()
     {
