@@ -36,7 +36,10 @@ public sealed class InspectQuestTests : IDisposable
         return Assert.Single(Scenes.FindAll<PopUpInspectQuestViewController>(), view => view.Id.HasVal);
     }
 
-    private static bool IsOpen() => Scenes.FindAll<PopUpInspectQuestViewController>().Any(view => view.Id.HasVal);
+    private static bool IsOpen() => IsOpen<PopUpInspectQuestViewController>();
+
+    private static bool IsOpen<TView>()
+        where TView : PooledViewBehaviour => Scenes.FindAll<TView>().Any(view => view.Id.HasVal);
 
     [Fact]
     public void AFinishedQuestIsClaimedBehindALoadingViewAndBothCloseWhenTheClaimIsAnswered()
@@ -53,11 +56,14 @@ public sealed class InspectQuestTests : IDisposable
         Assert.Contains(Scenes.FindAll<PopUpLoadingViewController>(), loading => loading.Id.HasVal);
         Assert.Empty(_calls);
 
+        Assert.True(IsOpen<PopUpCastBlockViewController>());
+
+        // The answer closes the loading view, the blocker and the pop-up at once, with no slide.
         claim!.Respond();
-        _host.StepFor(1);
         Assert.Equal(["closed"], _calls);
         Assert.False(IsOpen());
-        Assert.DoesNotContain(Scenes.FindAll<PopUpLoadingViewController>(), loading => loading.Id.HasVal);
+        Assert.False(IsOpen<PopUpLoadingViewController>());
+        Assert.False(IsOpen<PopUpCastBlockViewController>());
         Assert.Empty(_host.Errors);
     }
 
@@ -103,10 +109,12 @@ public sealed class InspectQuestTests : IDisposable
         // Without actions their row takes no room under the reward.
         Assert.Equal(0, view._actionsLayout.Rect.Height);
 
+        Assert.True(IsOpen<PopUpCastBlockViewController>());
         view._back.Click();
         _host.StepFor(1);
         Assert.Equal(["closed"], _calls);
         Assert.False(IsOpen());
+        Assert.False(IsOpen<PopUpCastBlockViewController>());
     }
 
     [Fact]
