@@ -17,7 +17,9 @@ public sealed class ContentApiTests : IDisposable
     [Fact]
     public void A_pull_of_all_types_counts_the_reply_tells_each_type_parsed_and_skips_what_it_cannot_read()
     {
-        _server.Reply = new(JToken.Parse("""{"charm": [], "not_yet_invented": [1], "ingredient": "nonsense"}"""));
+        _server.Reply = new(
+            JToken.Parse("""{"charm": [], "not_yet_invented": [1], "ingredient": "nonsense", "equipment": null}""")
+        );
         var (summaries, parsed) = (new List<int>(), new List<WorkProgress>());
         var pulled = new TaskCompletionSource<PullContentRawData>();
 
@@ -31,10 +33,11 @@ public sealed class ContentApiTests : IDisposable
         var raw = _host.Await(pulled.Task);
 
         Assert.Equal("/content/all?last_pulled_date=1066-10-14T00:00:00Z", _server.Query);
-        Assert.Equal([3], summaries);
-        Assert.Equal(3, parsed.Count);
-        Assert.False(Assert.Single(raw.Data, entry => entry.Key == typeof(Charm)).Value.HasContent);
-        Assert.Single(raw.Data);
+        Assert.Equal([4], summaries);
+        Assert.Equal(4, parsed.Count);
+        // An empty array and a null both read as a type with no records.
+        Assert.Equal([typeof(Charm), typeof(Equipment)], raw.Data.Keys.OrderBy(type => type.Name));
+        Assert.All(raw.Data.Values, records => Assert.False(records.HasContent));
         Assert.Equal(
             "KestrumContentApiService::ParseNewContentProp failed to find content info for jProp 'not_yet_invented'",
             Assert.Single(_host.Logged, entry => entry.Severity == LogSeverity.Warning).Message

@@ -4,7 +4,7 @@ namespace Vexar.Core.Content;
 [JsonConverter(typeof(PullContentRawJsonConverter))]
 public sealed class PullContentRawData
 {
-    public Dictionary<Type, IPullContentRawDataForType> Data { get; } = [];
+    public readonly Dictionary<Type, IPullContentRawDataForType> Data = [];
 
     /// <summary>False when a type that the game knows was in the reply, but could not be read.</summary>
     public bool IsComplete { get; init; } = true;

@@ -14,7 +14,7 @@ public interface IPullContentRawDataForType
 public class PullContentRawDataForType(Type contentType, IContentModel[] data) : IPullContentRawDataForType
 {
     public virtual Type ContentType { get; } = contentType;
-    public IContentModel[] Data { get; } = data;
+    public readonly IContentModel[] Data = data;
     public virtual bool HasContent => Data.Length > 0;
     public virtual IEnumerable<IContentModel> ContentModels => Data;
 
@@ -29,7 +29,7 @@ public class PullContentRawDataForType<T>(Type contentType, T[] data) : IPullCon
     where T : class, IContentModel
 {
     public virtual Type ContentType { get; } = contentType;
-    public T[] Data { get; } = data;
+    public readonly T[] Data = data;
     public virtual bool HasContent => Data.Length > 0;
     public virtual IEnumerable<IContentModel> ContentModels => Data;
 
