@@ -227,7 +227,8 @@ public sealed class MapPinsTests : IDisposable
     }
 
     // The camera closes in on the pin, which is then ready, and the playable is fetched only once the loading screen
-    // that comes next covers the map; the camera flies back to the dolly behind it.
+    // that comes next covers the map; the camera flies back to the dolly behind it. Taps are held back from the moment
+    // the camera has closed in until the loading screen has come, and not after.
     [Fact]
     public void AZoomAnswersOnlyOnceTheLoadingScreenHasComeOverThePin()
     {
@@ -264,8 +265,13 @@ public sealed class MapPinsTests : IDisposable
         _host.StepUntil(() => _calls.Count == 2, 5);
         var readyAt = long.Parse(_calls[1]["ready ".Length..]);
         Assert.Equal(-1, fetchedAt);
+        Assert.True(Blocked());
         _host.StepUntil(() => fetchedAt >= 0, 10);
         Assert.True(fetchedAt > readyAt);
         Assert.True(rig.Dolly.IsInteractable);
+        _host.StepFor(1);
+        Assert.False(Blocked());
     }
+
+    private static bool Blocked() => Scenes.FindAll<PopUpCastBlockViewController>().Any(view => view.Id.HasVal);
 }
