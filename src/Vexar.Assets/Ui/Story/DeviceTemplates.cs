@@ -171,8 +171,6 @@ internal sealed class DeviceTemplates : IAssetSource
 
     private static void Keypad(ZedozKeypadViewController view)
     {
-        // The strokes lie under the symbols.
-        view._linksRoot = view.Box("links");
         var roots = Figure.ToDictionary(
             spot => spot.Type,
             spot =>

@@ -33,7 +33,6 @@ public sealed partial class ZedozKeypadViewController : ViewController<ZedozKeyp
     internal VexarButton _resetButton = null!;
     internal SceneObject _resetGo = null!;
     internal UiTransform _dialSlotsRect = null!;
-    internal UiTransform _linksRoot = null!;
     internal UiTransform _airRoot = null!;
     internal UiTransform _fireRoot = null!;
     internal UiTransform _earthRoot = null!;
@@ -153,13 +152,16 @@ public sealed partial class ZedozKeypadViewController : ViewController<ZedozKeyp
     {
         var loan = _assetPool.Get(
             _appResourceRepo.Widgets.ZedozKeypadKabbalahLink.Id,
-            _linksRoot,
+            Transform,
             new ZedozKeypadKabbalahLinkWidget.Model(
                 from.LineColor,
                 new TransformTref(from.Transform),
                 new TransformTref(to.Transform)
             )
         );
+        // A stroke on the canvas is drawn in the order of the screen's children: first among them, it lies under the
+        // symbols it joins.
+        loan.RegisterValidChange(link => link.Transform.SiblingIndex = 0);
         _linkFabs.Add(loan);
     }
 
