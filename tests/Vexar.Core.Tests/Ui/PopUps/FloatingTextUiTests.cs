@@ -63,6 +63,34 @@ public sealed class FloatingTextUiTests : IDisposable
         );
     }
 
+    // Each short form flies in its own template along its own curve: a number in the number's template, a text at a
+    // point and a text between two points in the text's, each growing from half its size.
+    [Fact]
+    public void EachShortFormFliesInItsOwnTemplateAlongItsOwnCurve()
+    {
+        var point = new StaticTref(new Vector3(1, 0, 1));
+        var forms = new (
+            Func<AssetPoolResult<FloatingTextWidget>> Show,
+            string Template,
+            float Pow,
+            float From,
+            float To
+        )[]
+        {
+            (() => _texts.Do(40, point), "floating_number", 2, 0.5f, 1),
+            (() => _texts.Do("Missed", point), "floating_text", 3, 0.5f, 1),
+            (() => _texts.Do("Dodged", 1, 0.2f, Vector3.Zero, Vector3.One, 4), "floating_text", 3, 2, 4),
+        };
+        foreach (var (show, template, pow, from, to) in forms)
+        {
+            var shown = show();
+            _host.Step(2);
+            var widget = shown.Fab.Val;
+            var m = ModelOf(widget);
+            Assert.Equal((template, pow, from, to), (widget.Name, m.PositionPow, m.ScaleFrom, m.ScaleTo));
+        }
+    }
+
     private static void AssertNear(Vector3 centre, Vector3 actual, float spread)
     {
         Assert.Equal(centre.Y, actual.Y);
