@@ -253,6 +253,34 @@ public sealed class AscensionFlowTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // From the frame after it is set the sky asks for one place a frame, then for one line a frame, the first in the
+    // frame that finds no more places, and its building ends in the frame after the last line.
+    [Fact]
+    public void TheSkyAsksForOnePlaceAFrameThenOneLineAFrame()
+    {
+        foreach (var pos in Here.GetAllAdjacent())
+            _me.Ascension.SeePos(pos);
+        var tree = Show();
+        var (places, lines) = (_me.Ascension.BuiltTree.Locations.Count, _me.Ascension.BuiltTree.Edges.Count);
+        Assert.True(lines > 1);
+
+        var seen = new List<(int, int, bool)> { (tree.LocationFabs.Count, tree.EdgeFabs.Count, tree.IsBuilding) };
+        for (var frame = 1; frame <= places + lines + 1; frame++)
+        {
+            _host.Step();
+            seen.Add((tree.LocationFabs.Count, tree.EdgeFabs.Count, tree.IsBuilding));
+        }
+        (int, int, bool)[] plan =
+        [
+            (0, 0, false),
+            .. Enumerable.Range(1, places).Select(asked => (asked, 0, true)),
+            .. Enumerable.Range(1, lines).Select(asked => (places, asked, true)),
+            (places, lines, false),
+        ];
+        Assert.Equal(plan, seen);
+        Assert.Empty(_host.Errors);
+    }
+
     // A sky that ends while its places are still being asked for stops asking, gives back every place it had, and is
     // back at the origin however far it was dragged: opened again, it builds anew from there.
     [Fact]
