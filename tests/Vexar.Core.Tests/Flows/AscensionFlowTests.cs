@@ -140,6 +140,27 @@ public sealed class AscensionFlowTests : IDisposable
         }
     }
 
+    // On a screen narrower than the one the interface is laid out for, a place still moves under the finger by just
+    // as many pixels as the finger moves.
+    [Fact]
+    public void TheSkyMovesUnderTheFingerOnAScreenOfAnyWidth()
+    {
+        Display.Resize(Display.ReferenceWidth / 2, Display.ReferenceHeight / 2);
+        var tree = Open();
+        var canvas = tree.Root.Canvas!;
+        Assert.NotEqual(1, canvas.PixelsPerUnit);
+        var place = tree.LocationsById[Here.GetHashCode()];
+        var before = canvas.WorldToScreen(place.Rect.Position);
+
+        tree._drag.OnDragStart(new PointerEvent { Position = new(100, 100) });
+        tree._drag.OnDrag(new PointerEvent { Position = new(130, 60) });
+        _host.Step();
+
+        var moved = canvas.WorldToScreen(place.Rect.Position) - before;
+        Assert.Equal(30, moved.X, 0.01f);
+        Assert.Equal(-40, moved.Y, 0.01f);
+    }
+
     // A star set again while it is neither picked nor barred has nothing to change: nothing is heard of either.
     [Fact]
     public void AStarSetAgainInTheSameStateSaysNothingOfItsPickOrItsPress()
