@@ -109,7 +109,7 @@ public sealed partial class VirtualScrollerBehaviour
                 : 0;
         if (_showDragLog)
             Log.Info(
-                $"{nameof(VirtualScrollerBehaviour)}::ApplyEndDrag swipe {_dragStartPos.Y} -> {_lastDragPos.Y}, mult {Config.SwipeVelocityMult}, per second {1 / MathF.Max(_dragTime, 0.0001f)}, velocity {_swipeVelocity}"
+                $"{nameof(VirtualScrollerBehaviour)}::ApplyEndDrag swipe {_dragStartPos.Y} -> {_lastDragPos.Y}, mult {Config.SwipeVelocityMult}, per second {1 / _dragTime}, velocity {_swipeVelocity}"
             );
         (_dragTime, _dragEnergy, _isDragging) = (0, 0, false);
     }

@@ -357,6 +357,49 @@ public sealed class VirtualScrollerTests : IDisposable
         Assert.Equal(velocity, list._swipeVelocity, 4);
     }
 
+    // The drag is traced only while its flag is set: the press, each move by its delta, and the release with the swipe
+    // it made and how fast; let go in the frame of its press, before any time has passed, the swipe was endlessly fast.
+    [Fact]
+    public void TheDragIsTracedOnlyWhileItsFlagIsSetAndItsReleaseTellsTheSwipe()
+    {
+        var (list, _) = ListOf(1000);
+        var heard = new List<string>();
+        void Heard(LogEntry entry)
+        {
+            if (entry.Severity == LogSeverity.Info && entry.Message.Contains(nameof(VirtualScrollerBehaviour)))
+                lock (heard)
+                    heard.Add(entry.Message);
+        }
+        var start = new Vector2(500, 500);
+        void Flick()
+        {
+            list.OnDragStart(new PointerEvent { Position = start });
+            list.OnDrag(new PointerEvent { Position = start + new Vector2(0, 30) });
+            list.OnDragEnd(new PointerEvent { Position = start + new Vector2(0, 30) });
+        }
+        Log.Written += Heard;
+        try
+        {
+            Flick();
+            Assert.Empty(heard);
+            list._showDragLog = true;
+            Flick();
+        }
+        finally
+        {
+            Log.Written -= Heard;
+        }
+
+        Assert.Contains("::OnBeginDrag eData: ", heard[0], StringComparison.Ordinal);
+        Assert.Contains(heard, line => line.Contains("::ApplyDrag delta: ", StringComparison.Ordinal));
+        Assert.StartsWith(
+            $"{nameof(VirtualScrollerBehaviour)}::ApplyEndDrag swipe 500 -> 530, mult ",
+            heard[^1],
+            StringComparison.Ordinal
+        );
+        Assert.Contains($", per second {float.PositiveInfinity}, velocity ", heard[^1], StringComparison.Ordinal);
+    }
+
     // Coasting that was still at 0.05 or more before a step keeps what the friction leaves it; coasting that was below
     // moves the list once more and then stops.
     [Fact]
