@@ -141,6 +141,40 @@ public sealed class EyeHubTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Held, an option dims its title and face and brightens its icon, and let go without a confirm it settles back to
+    // rest. An option that holds no model takes no press: it neither sounds nor flashes nor calls anyone.
+    [Fact]
+    public void AHeldOptionDimsAndSettlesAtACancelAndOneWithoutAModelTakesNoPress()
+    {
+        var option = Open(Slots(true)).AvailableOptions[1];
+        static (float, float, float) Exposures(PopUpEyeNavigationHubOptionWidget option) =>
+            (
+                option._titleExposureLerper.LerpValue,
+                option._bgExposureLerper.LerpValue,
+                option._iconExposureLerper.LerpValue
+            );
+
+        option._crier.OnClickStart.Invoke();
+        _host.Wait(0.3f);
+        Assert.Equal((0.6f, 0.6f, 1.5f), Exposures(option));
+        option._crier.OnClickCancel.Invoke();
+        _host.Wait(1);
+        Assert.Equal((1f, 1f, 1.1f), Exposures(option));
+
+        var loose = GameAssets
+            .Widget<PopUpEyeNavigationHubOptionWidget>(nameof(IAppWidgetRepo.PopUpEyeNavigationHubOption))
+            .Instantiate();
+        _host.Step();
+        var heard = Listen(loose);
+        var before = Exposures(loose);
+        loose._crier.OnClickStart.Invoke();
+        loose._crier.OnClickConfirm.Invoke();
+        loose._crier.OnClickCancel.Invoke();
+        _host.Wait(0.3f);
+        Assert.Equal((before, 0), (Exposures(loose), heard.Count));
+        Assert.Empty(_host.Errors);
+    }
+
     // A press dims the eye, a cancel lets it back to rest, and only a confirm pulses it bright and taps it; the eye
     // images' exposure reaches their material.
     [Fact]
