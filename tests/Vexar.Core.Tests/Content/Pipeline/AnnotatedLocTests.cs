@@ -4,13 +4,16 @@ namespace Vexar.Core.Tests;
 
 public sealed class AnnotatedLocTests
 {
-    // A midpoint or value of exactly 0 is not good news for one who wants it positive.
+    // A midpoint or value of exactly 0 is not good news for one who wants it positive; a range that starts below 0 is
+    // still good news when its midpoint is above.
     [Theory]
     [InlineData(-4f, 2f, false, true)]
     [InlineData(-4f, 2f, true, false)]
     [InlineData(-2f, 2f, true, false)]
     [InlineData(-2f, 2f, false, true)]
     [InlineData(1f, 3f, true, true)]
+    [InlineData(-1f, 3f, true, true)]
+    [InlineData(-1f, 3f, false, false)]
     public void A_range_is_judged_by_its_midpoint(float min, float max, bool wantsPositive, bool favourable)
     {
         var note = new RangeAnnotatedLoc(LocId.Missing, min, max, wantsPositive);
