@@ -181,10 +181,13 @@ public sealed class AccountTests : IDisposable
     [InlineData("refused", "status: 'Offline'")]
     [InlineData("faulted with a cancel", "google sign in task encountered exception: 'OperationCanceledException")]
     [InlineData("unstartable", "GoogleAuthService::GetGoogleAuth failed to create Google Sign In instance")]
+    [InlineData("never started", "GoogleAuthService::GetGoogleAuth google sign in task was null")]
+    [InlineData("unknown to the broker", "GoogleAuthService::GetGoogleAuth firebase user was null")]
     public void A_Google_sign_in_answers_the_brokered_identity_or_why_not(string ending, string expected)
     {
-        var signIn = ending switch
+        Task<string>? signIn = ending switch
         {
+            "never started" => null,
             "cancelled" => Task.FromCanceled<string>(new(true)),
             "refused" => Task.FromException<string>(new GoogleSignInException("Offline", "no network")),
             "faulted with a cancel" => Task.FromException<string>(new OperationCanceledException("gave up")),
@@ -206,7 +209,7 @@ public sealed class AccountTests : IDisposable
             ),
             (
                 "SignIn",
-                (Func<string, Task<string>>)(
+                (Func<string, Task<string>?>)(
                     _ =>
                     {
                         asked.Add("sign in");
@@ -223,7 +226,9 @@ public sealed class AccountTests : IDisposable
                 (string token) =>
                 {
                     exchanged.Add(token);
-                    return Task.FromResult<BrokeredUser?>(new("u1", "a@b.c", "proof"));
+                    return Task.FromResult<BrokeredUser?>(
+                        ending == "unknown to the broker" ? null : new("u1", "a@b.c", "proof")
+                    );
                 }
             )
         );
@@ -242,7 +247,7 @@ public sealed class AccountTests : IDisposable
 
         Assert.Contains(expected, Assert.Single(answers));
         // Only a sign-in that ended well is exchanged.
-        Assert.Equal(ending == "signed in" ? ["google-token"] : [], exchanged);
+        Assert.Equal(ending is "signed in" or "unknown to the broker" ? ["google-token"] : [], exchanged);
         Assert.Equal(ending == "unstartable" ? ["trace"] : ["trace", "sign in"], asked);
     }
 
