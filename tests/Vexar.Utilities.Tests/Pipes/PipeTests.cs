@@ -307,6 +307,23 @@ public class PipeTests
         Assert.Equal(["stepped-a", "stepped-empty", "stepped-a @ 0", "stepped-no @ 1", "stepped-empty @ 2"], lines);
     }
 
+    // A run reads the nodes as they stand at each search: a node that comes behind the running one is reached, and
+    // one put in front of it pushes the running node back a place, so that it is reached once more.
+    [Fact]
+    public void ASteppedRunReadsTheLiveNodesAtEverySearch()
+    {
+        var pipe = new SteppedPipe(new Speller(50, "a"));
+        var run = pipe.Process("", 0);
+        Assert.True(run.MoveNext());
+
+        pipe.With(new Speller(100, "b")).With(new Speller(10, "c"));
+        var seen = new List<string> { run.Current };
+        while (run.MoveNext())
+            seen.Add(run.Current);
+
+        Assert.Equal(["a", "a", "aa", "aa", "aab", "aab"], seen);
+    }
+
     [Fact]
     public void ReleasingASteppedRunLeavesItGoingAndAFailingStepEndsIt()
     {

@@ -10,9 +10,9 @@ public abstract class EnumeratorPipe<TValue, TContext, TProcessSubject, TProcess
     where TProcessSubject : IWritablePipeHandle<TValue, TContext>, TProcessHandle
     where TProcessHandle : IPipeHandle<TValue, TContext>
 {
-    public bool DoLog { get; set; }
+    public bool DoLog;
 
-    protected PipeNodeList<IEnumeratorPipeNode<TValue, TContext, TProcessSubject>> Nodes { get; } = new();
+    protected readonly PipeNodeList<IEnumeratorPipeNode<TValue, TContext, TProcessSubject>> Nodes = new();
 
     public virtual string Label => GetType().Name;
 
