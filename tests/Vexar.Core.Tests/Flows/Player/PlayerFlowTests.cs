@@ -16,6 +16,7 @@ public sealed class PlayerFlowTests : IDisposable
     private Option<MapMasterController> _map;
     private float _ground;
     private Option<PlayerPinChassis> _pin;
+    private bool _isDev;
 
     public PlayerFlowTests()
     {
@@ -54,7 +55,7 @@ public sealed class PlayerFlowTests : IDisposable
                 ("LocalCharacterO", () => _character.Some()),
                 ("CurrentLocalUser", (IUser)new UserBlock(new())),
                 ("IsTester", false),
-                ("IsDev", false)
+                ("IsDev", () => _isDev)
             )
         );
         var content = Resolve.Find<IContentRepo>()!;
@@ -172,6 +173,37 @@ public sealed class PlayerFlowTests : IDisposable
         Assert.Equal(["back to the map"], _calls);
         Assert.False(_navigator.HasNodes);
         Assert.Empty(_host.Errors);
+    }
+
+    // The stat sheet offers the developer's reading of the pawn only to a developer who has switched on both the
+    // advanced and the role settings; a tester who is no developer never sees it.
+    [Theory]
+    [InlineData(true, true, true, true)]
+    [InlineData(false, true, true, false)]
+    [InlineData(true, false, true, false)]
+    [InlineData(true, true, false, false)]
+    public void TheStatSheetOffersThePawnsReadingOnlyToADeveloperWithBothSwitchesOn(
+        bool isDev,
+        bool advanced,
+        bool roles,
+        bool offered
+    )
+    {
+        _isDev = isDev;
+        var config = (ConfigSystem)Resolve.Find<IConfigCanGetSetUser>()!;
+        config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, advanced);
+        config.ActiveUserConfig.Set(Configs.ShowSettingsRoleEnabled, roles);
+        config.Refresh();
+        TestCharacters.GiveFightersPawn(_character);
+        Open(PlayerFlow.Entry.Mannequin);
+
+        Scenes
+            .FindAll<PlayerMannequinViewController>()
+            .Single(view => view.Id.HasVal)
+            ._showAllStatsButton._crier.Press();
+        _host.StepFor(1);
+        var sheet = Scenes.FindAll<PlayerPawnInfoViewController>().Single(view => view.Id.HasVal);
+        Assert.Equal(offered, sheet._devInspectGo.IsActive);
     }
 
     // The eye's crafting takes the screens over: the eye goes, and the recipe book comes in in its place.
