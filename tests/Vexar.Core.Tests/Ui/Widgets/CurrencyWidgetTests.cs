@@ -12,11 +12,18 @@ public sealed class CurrencyWidgetTests : IDisposable
 
     // The count of a change goes in tenths of it, cut to whole steps, and the last step lands on the target.
     [Theory]
-    [InlineData(0, 25, "2,4,6,8,10,12,14,16,18,20,22,24,25")]
-    [InlineData(25, 0, "23,21,19,17,15,13,11,9,7,5,3,1,0")]
-    [InlineData(0, 5, "1,2,3,4,5")]
-    [InlineData(0, 1000000, "100,000,200,000,300,000,400,000,500,000,600,000,700,000,800,000,900,000,1,000,000")]
-    public void AnAmountCountsToItsTargetInBlinksOfATenth(long from, long to, string shown)
+    // It tells of its direction as the count sets off, and of its end; a count done in one blink tells of the end twice.
+    [InlineData(0, 25, "2,4,6,8,10,12,14,16,18,20,22,24,25", "Up,None")]
+    [InlineData(25, 0, "23,21,19,17,15,13,11,9,7,5,3,1,0", "Down,None")]
+    [InlineData(0, 5, "1,2,3,4,5", "Up,None")]
+    [InlineData(
+        0,
+        1000000,
+        "100,000,200,000,300,000,400,000,500,000,600,000,700,000,800,000,900,000,1,000,000",
+        "Up,None"
+    )]
+    [InlineData(3, 2, "2", "None,None")]
+    public void AnAmountCountsToItsTargetInBlinksOfATenth(long from, long to, string shown, string told)
     {
         var widget = Widget(from);
         var read = new List<string>();
@@ -31,7 +38,7 @@ public sealed class CurrencyWidgetTests : IDisposable
             read.Add(widget.QuantityText.Text);
 
         Assert.Equal(shown, string.Join(",", read));
-        Assert.Equal(CurrencyWidget.BlinkDir.None, _told[^1]);
+        Assert.Equal(told, string.Join(",", _told));
         Assert.Empty(_host.Errors);
     }
 
@@ -50,6 +57,9 @@ public sealed class CurrencyWidgetTests : IDisposable
         // once, without a blink of its own.
         widget.BlinkTo(100, AnimProtocol.Do);
         Assert.Equal((CurrencyWidget.BlinkDir.Up, 6), (widget.Dir, (int)widget.DeltaPerBlink));
+        // The same target again, while counting, counts on from the amount shown with a step of its own.
+        widget.BlinkTo(100, AnimProtocol.Do);
+        Assert.Equal((5L, 51L), (widget.DeltaPerBlink, widget.CurrentVal));
         var sounds = _stage.Presentation.Audio.ActiveSources;
         widget.BlinkTo(widget.CurrentVal, AnimProtocol.Do);
         Assert.Equal(CurrencyWidget.BlinkDir.None, _told[^1]);
@@ -74,6 +84,29 @@ public sealed class CurrencyWidgetTests : IDisposable
         var puff = Assert.Single(Scenes.FindAll<ImpulseFx>());
         Assert.Equal(widget._anatomyRoot.Position, puff.Transform.Position);
         Assert.Equal(new Vector3(2), puff.SceneObject.GetInChildren<TransformScaleMatcher>()!._lastTrefScale);
+        Assert.Empty(_host.Errors);
+    }
+
+    // Each blink puffs in the currency's own colours, upward while the amount rises and downward while it falls.
+    [Fact]
+    public void EachBlinkPuffsInTheCurrencysColoursTheWayTheAmountGoes()
+    {
+        var widget = Widget(10);
+        var style = widget.Currency.Val.Style;
+        var puffs = new HashSet<(string, HexStyle)>();
+        void Look() =>
+            puffs.UnionWith(
+                Scenes.FindAll<ImpulseFx>().Where(fx => fx.HasM).Select(fx => (fx.SceneObject.Name, fx.M.Style))
+            );
+
+        widget.BlinkTo(11, AnimProtocol.Do);
+        Look();
+        Assert.Equal([("fxi_puff_up_ui", style)], puffs);
+        _host.StepFor(1);
+        widget.BlinkTo(10, AnimProtocol.Do);
+        Look();
+        Assert.Equal([("fxi_puff_down_ui", style), ("fxi_puff_up_ui", style)], puffs.Order());
+        Assert.NotEqual(HexStyle.Default, style);
         Assert.Empty(_host.Errors);
     }
 
