@@ -87,8 +87,43 @@ public sealed class FeedbackLinesTests : BattleTest
         Assert.Contains("could not handle Odd", Host.Errors.Single().Message);
     }
 
-    private static ImpulseFeedbackInt NumberOf(string kind, int value) =>
-        new(new(kind), value, 1, ImpulseFeedbackStyle.DefaultScary);
+    // A line shows its style's icon only with that icon's image in it: not while the image is on its way, however
+    // often its kind arrives meanwhile, and not at all once a feedback of its kind comes without an icon, even when the
+    // image comes after that.
+    [Fact]
+    public void ALineShowsItsIconOnlyWithItsImageAndNotAfterAFeedbackWithoutOne()
+    {
+        var baddy = Stage.SpawnBaddy();
+        Number(baddy, "alpha", 5);
+        Host.Step();
+        var block = Scenes.FindAll<ImpulseFeedbackBlockWidget>().Single();
+        var line = block._numbers.GetAllInChildren<ImpulseFeedbackContentWidget>().Single();
+        var (first, firstImage) = LateIcon();
+        var (second, _) = LateIcon();
+
+        block.Do(NumberOf("alpha", 1, first.Some()), baddy.AsTref);
+        block.Do(NumberOf("alpha", 1, first.Some()), baddy.AsTref);
+        Assert.False(line._icon.SceneObject.IsActive, "an icon on its way is not shown yet");
+        Host.Step();
+        Assert.Equal((true, firstImage), (line._icon.SceneObject.IsActive, line._icon.Sprite));
+
+        block.Do(NumberOf("alpha", 1, second.Some()), baddy.AsTref);
+        block.Do(NumberOf("alpha", 1), baddy.AsTref);
+        Host.Step();
+        Assert.False(line._icon.SceneObject.IsActive, "an icon given up is not shown when its image comes");
+        Assert.Empty(Host.Errors);
+    }
+
+    // An icon whose image is built only when it is first asked for, so that it comes a frame later.
+    private static (AssetId<Sprite> Id, Sprite Image) LateIcon()
+    {
+        var (id, image) = (new AssetId<Sprite>($"late_{Guid.NewGuid():N}"), new Sprite(PixelTexture.White));
+        AssetService.Catalogue.Add($"{id.FolderName}/{id.ResourceName}", () => image);
+        return (id, image);
+    }
+
+    private static ImpulseFeedbackInt NumberOf(string kind, int value, Option<AssetId<Sprite>> icon = default) =>
+        new(new(kind), value, 1, ImpulseFeedbackStyle.DefaultScary with { Icon = icon });
 
     private static void Number(PawnChassis pawn, string kind, int value) =>
         pawn.ImpulseFeedback.Do(NumberOf(kind, value), pawn.AsTref);
