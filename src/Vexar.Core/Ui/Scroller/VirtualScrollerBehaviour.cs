@@ -104,7 +104,7 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
     private float YMax => _windowRect.Rect.Top;
     private float ContentSizeWithBuffers => _contentSize + ContentTopBuffer + ContentBottomBuffer;
 
-    public void SetContent(IVirtualScrollerContent? content)
+    public void SetContent(Option<IVirtualScrollerContent> content)
     {
         if (_showLog)
             Log.Info($"{nameof(VirtualScrollerBehaviour)}::SetContent {content}");
@@ -113,14 +113,14 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
         if (Content.HasValOut(out var old))
             ReturnAllRows(old);
         _contentSize = 0;
-        Content = content is null ? default : new Option<IVirtualScrollerContent>(content);
-        if (content is not null)
+        Content = content;
+        if (content.HasValOut(out var shown))
         {
             RecalculateContentHeights();
-            _contentCancels += content.OnContentChange.Subscribe(_onChange ??= HandleContentChange);
-            _contentCancels += content.OnContentInsert.Subscribe(_onInsert ??= HandleContentInsert);
-            _contentCancels += content.OnContentRemove.Subscribe(_onRemove ??= HandleContentRemove);
-            _contentCancels += content.OnContentMoved.Subscribe(_onMoved ??= HandleContentMoved);
+            _contentCancels += shown.OnContentChange.Subscribe(_onChange ??= HandleContentChange);
+            _contentCancels += shown.OnContentInsert.Subscribe(_onInsert ??= HandleContentInsert);
+            _contentCancels += shown.OnContentRemove.Subscribe(_onRemove ??= HandleContentRemove);
+            _contentCancels += shown.OnContentMoved.Subscribe(_onMoved ??= HandleContentMoved);
         }
         else
         {
@@ -140,7 +140,7 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
     {
         if (_showLog)
             Log.Info($"{nameof(VirtualScrollerBehaviour)}::ClearContent");
-        SetContent(null);
+        SetContent(Option<IVirtualScrollerContent>.None);
     }
 
     /// <summary>Stops all motion and puts the list at its start.</summary>

@@ -202,7 +202,7 @@ public sealed class SettingsExpandableEnumTests : IDisposable
         });
         var canvas = Resolve.Find<IPool>()!.Get(Resolve.Find<IUiMount>()!.CanvasPrefab.SceneObject).Fab.Transform;
         var list = template.Instantiate(canvas).GetInChildren<VirtualScrollerBehaviour>()!;
-        list.SetContent(new VirtualContentCollection([.. elements]));
+        list.SetContent(new VirtualContentCollection([.. elements]).Some<IVirtualScrollerContent>());
         list.ResetInput();
         _host.StepFor(1);
         return list;

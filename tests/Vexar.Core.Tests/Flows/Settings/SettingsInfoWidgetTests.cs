@@ -46,7 +46,7 @@ public sealed class SettingsInfoWidgetTests : IDisposable
         });
         var canvas = Resolve.Find<IPool>()!.Get(Resolve.Find<IUiMount>()!.CanvasPrefab.SceneObject).Fab.Transform;
         var list = template.Instantiate(canvas).GetInChildren<VirtualScrollerBehaviour>()!;
-        list.SetContent(new VirtualContentCollection([element]));
+        list.SetContent(new VirtualContentCollection([element]).Some<IVirtualScrollerContent>());
         list.ResetInput();
         _host.StepFor(1);
 

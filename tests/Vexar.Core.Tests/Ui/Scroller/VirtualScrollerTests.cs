@@ -171,7 +171,7 @@ public sealed class VirtualScrollerTests : IDisposable
     public void AScrollInTheFrameOfANewContentWinsOverTheJumpToTheTopAndCountsTheBuffers()
     {
         var (list, _) = ListOf(100, new Padding(0, 40, 0, 500));
-        list.SetContent(Content(100));
+        list.SetContent(Content(100).Some<IVirtualScrollerContent>());
         list.ResetInput();
         list.SetScrollerProgress(0.5f);
         _host.Step(2);
@@ -521,7 +521,9 @@ public sealed class VirtualScrollerTests : IDisposable
     public void ANewContentGivesTheOldOnesRowsBackAndShowsOnlyItsOwn()
     {
         var (list, _) = ListOf(1000);
-        list.SetContent(new VirtualContentCollection([.. Enumerable.Range(500, 30).Select(Element)]));
+        list.SetContent(
+            new VirtualContentCollection([.. Enumerable.Range(500, 30).Select(Element)]).Some<IVirtualScrollerContent>()
+        );
         list.ResetInput();
         _host.Step(2);
 
@@ -667,7 +669,7 @@ public sealed class VirtualScrollerTests : IDisposable
         });
         var canvas = Resolve.Find<IPool>()!.Get(Resolve.Find<IUiMount>()!.CanvasPrefab.SceneObject).Fab.Transform;
         var list = template.Instantiate(canvas).GetInChildren<VirtualScrollerBehaviour>()!;
-        list.SetContent(Content(100));
+        list.SetContent(Content(100).Some<IVirtualScrollerContent>());
         list.ResetInput();
         _host.Step(2);
 
@@ -966,7 +968,7 @@ public sealed class VirtualScrollerTests : IDisposable
         var canvas = Resolve.Find<IPool>()!.Get(Resolve.Find<IUiMount>()!.CanvasPrefab.SceneObject).Fab.Transform;
         var list = template.Instantiate(canvas).GetInChildren<VirtualScrollerBehaviour>()!;
         var content = given ?? Content(rows);
-        list.SetContent(content);
+        list.SetContent(content.Some<IVirtualScrollerContent>());
         list.ResetInput();
         _host.Step(2);
         return (list, content);

@@ -141,7 +141,7 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
 
     public void SetContent(List<IVirtualContentElement> rows)
     {
-        _scroller.SetContent(new VirtualContentCollection(rows));
+        _scroller.SetContent(new VirtualContentCollection(rows).Some<IVirtualScrollerContent>());
         _scroller.ResetInput();
     }
 

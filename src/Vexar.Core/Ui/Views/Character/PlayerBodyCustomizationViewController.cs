@@ -146,7 +146,7 @@ public sealed class PlayerBodyCustomizationViewController : ViewController<Playe
 
     private void Show(List<IVirtualContentElement> rows, Request r)
     {
-        _scroller.SetContent(new VirtualContentCollection(rows));
+        _scroller.SetContent(new VirtualContentCollection(rows).Some<IVirtualScrollerContent>());
         _scroller.ResetInput();
         r.Respond();
     }

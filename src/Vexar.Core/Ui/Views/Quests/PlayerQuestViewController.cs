@@ -361,7 +361,7 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
     {
         _catCancels.Clear();
         var placeholder = new DummyVirtualContentCollection();
-        _scroller.SetContent(placeholder);
+        _scroller.SetContent(placeholder.Some<IVirtualScrollerContent>());
         _scroller.ResetInput();
         CurrentContents = placeholder.Some<IVirtualContentCollection>();
         _leaderboardAsked = r.Some<IRequest>();
@@ -435,7 +435,7 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
             return;
         }
         var contents = new VirtualContentCollection(rows);
-        _scroller.SetContent(contents);
+        _scroller.SetContent(contents.Some<IVirtualScrollerContent>());
         _scroller.ResetInput();
         CurrentContents = contents.Some<IVirtualContentCollection>();
         r.Respond();

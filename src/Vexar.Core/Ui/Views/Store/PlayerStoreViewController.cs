@@ -79,7 +79,7 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
         var contents = new VirtualContentCollection([
             .. racks.Select(TryGetRackFab).Where(row => row.HasVal).Select(row => row.Val),
         ]);
-        _storeScroller.SetContent(contents);
+        _storeScroller.SetContent(contents.Some<IVirtualScrollerContent>());
         _storeScroller.ResetInput();
         CurrentContents = contents.Some();
     }

@@ -217,7 +217,7 @@ public sealed class PlayerInventoryDrawerWidget : MControllerBehaviour<PlayerInv
         }
         var collection = new VirtualContentCollection(rows);
         CurrentContents = collection.Some();
-        _inventoryScroller.SetContent(collection);
+        _inventoryScroller.SetContent(collection.Some<IVirtualScrollerContent>());
         _inventoryScroller.ResetInput();
         RefreshEmptyCategory();
     }

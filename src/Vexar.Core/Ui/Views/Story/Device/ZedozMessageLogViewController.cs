@@ -143,7 +143,7 @@ public sealed class ZedozMessageLogViewController : ViewController<ZedozMessageL
             else
                 Log.Error($"{GetType().Name}::SetScrollerContent failed to resolve message @ '{id}'");
         }
-        _scroller.SetContent(new VirtualContentCollection(rows));
+        _scroller.SetContent(new VirtualContentCollection(rows).Some<IVirtualScrollerContent>());
         _scroller.ResetInput();
         request.Respond();
     }
