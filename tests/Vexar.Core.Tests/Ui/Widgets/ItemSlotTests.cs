@@ -106,8 +106,8 @@ public sealed class ItemSlotTests : ItemSlotFixture
     }
 
     // A press shorter than the hold time is a tap, and one held to it a hold, which completes by itself on the first
-    // tick past it, or at once when the press says it is one. The length is the one the crier reports. A tap let go outside the slot calls nothing, nor does a
-    // long press on a slot that takes no holds: it is no tap either.
+    // tick past it, or at once when the press says it is one. The length is the one the crier reports. A tap let go
+    // outside the slot calls nothing, nor does a long press on a slot that takes no holds: it is no tap either.
     [Fact]
     public void APressIsATapOrAHoldByItsLengthAndATapCountsOnlyInsideTheSlot()
     {
@@ -164,6 +164,40 @@ public sealed class ItemSlotTests : ItemSlotFixture
         Take(canHold: true, SlotInteractionRequirement.DisabledAlways);
         Press(At(0.3f, true));
         Assert.Equal((1, 3), (taps, holds));
+        Assert.Empty(_host.Errors);
+    }
+
+    // A finger kept on a slot holds it once, as soon as the hold time has passed and while it is still down; lifting
+    // it later is neither a second hold nor a tap. A quick touch on the slot is one tap.
+    [Fact]
+    public void AFingerKeptOnASlotHoldsItOnceAndAQuickTouchTapsIt()
+    {
+        var canvas = UiTransform.Create("canvas", _stage.Presentation.Assets.World.Transform);
+        canvas.SceneObject.Add<Canvas>();
+        var assets = _stage.Presentation.Assets;
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.ItemSlotDefault.Id, canvas);
+        _host.Step();
+        var (taps, holds) = (0, 0);
+        var style = Counted with { HoldRequirement = SlotInteractionRequirement.IfSlotContainsItem };
+        loan.Fab.Val.Set(
+            new(default, default, style, Contents(1), SlotContext.Default, AnimProtocol.Skip, _ => taps++, _ => holds++)
+        );
+        InputFeed.MovePointer(new(Display.Width / 2f, Display.Height / 2f));
+        _host.Step();
+
+        InputFeed.SetButton(PointerButton.Primary, true);
+        _host.StepFor(ItemSlotWidget.TimeForHold + 0.1f);
+        Assert.Equal((0, 1), (taps, holds));
+        _host.StepFor(0.5f);
+        InputFeed.SetButton(PointerButton.Primary, false);
+        _host.StepFor(0.2f);
+        Assert.Equal((0, 1), (taps, holds));
+
+        InputFeed.SetButton(PointerButton.Primary, true);
+        _host.StepFor(0.05f);
+        InputFeed.SetButton(PointerButton.Primary, false);
+        _host.StepFor(0.2f);
+        Assert.Equal((1, 1), (taps, holds));
         Assert.Empty(_host.Errors);
     }
 
