@@ -94,6 +94,42 @@ public sealed class BackWidgetTests : IDisposable
         Assert.True(_back._crier.IsInteractable);
     }
 
+    // The owner hears the ask just before its way back is called, and the answer before the button is freed; an
+    // answer that comes once the button has no model is not heard.
+    [Fact]
+    public void The_owner_hears_the_ask_and_the_answer_in_turn_while_the_button_holds_a_model()
+    {
+        var heard = new List<string>();
+        var requests = new List<Request>();
+        var goBack = new UiGoBack(
+            UiGoBackIconStyle.GoBack,
+            request =>
+            {
+                heard.Add("go back");
+                requests.Add(request);
+            }
+        );
+        _back.Set(
+            new(
+                goBack,
+                ShowBg: true,
+                new Action(() => heard.Add("asked")).Some(),
+                new Action(() => heard.Add($"answered while busy: {_back.IsBusy}")).Some()
+            )
+        );
+        _back.Click();
+        _host.Step();
+        requests[0].Respond();
+        Assert.Equal(["asked", "go back", "answered while busy: True"], heard);
+        Assert.False(_back.IsBusy);
+
+        _back.Click();
+        _host.Step();
+        _back.End();
+        requests[1].Respond();
+        Assert.Equal(["asked", "go back", "answered while busy: True", "asked", "go back"], heard);
+    }
+
     // Each icon sounds and sparkles in its own way as a press starts, is cancelled and is confirmed, and the request
     // goes out with a click of its own on the next frame.
     [Theory]

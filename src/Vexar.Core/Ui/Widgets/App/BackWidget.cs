@@ -166,7 +166,8 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
         Play(Sounds.UiClickGeneric);
         _isPendingGoBackResponse = true;
         RefreshBusy();
-        M.OnBackRequestStart?.Invoke();
+        if (M.OnBackRequestStart.HasValOut(out var onStart))
+            onStart();
         if (_showLog)
             Log.Info($"{nameof(BackWidget)}::{nameof(OnStep)} asks to go back from '{Name}'");
         goBack(new Request(HandleResponse));
@@ -205,7 +206,8 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
     {
         if (NoM)
             return;
-        M.OnBackRequestResponse?.Invoke();
+        if (M.OnBackRequestResponse.HasValOut(out var onResponse))
+            onResponse();
         _isPendingGoBackResponse = false;
         RefreshBusy();
     }
@@ -302,12 +304,12 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
     public readonly record struct Model(
         UiGoBack InitialGoBack,
         bool ShowBg,
-        Action? OnBackRequestStart,
-        Action? OnBackRequestResponse
+        Option<Action> OnBackRequestStart,
+        Option<Action> OnBackRequestResponse
     ) : IFlowModel
     {
         /// <summary>A button whose owner need not hear when it asks or is answered.</summary>
         public Model(UiGoBack InitialGoBack, bool ShowBg)
-            : this(InitialGoBack, ShowBg, null, null) { }
+            : this(InitialGoBack, ShowBg, default, default) { }
     }
 }
