@@ -19,7 +19,7 @@ public sealed class CreditsFlowTests : IDisposable
         var flow = Resolve.Find<IAppFlow>()!;
         _stage.Presentation.Music.ShowLog = true;
 
-        navigator.Replace(flow.Credits, new CreditsNavNode.Model(ScreenPos.Right, null), flow.Default);
+        navigator.Replace(flow.Credits, new CreditsNavNode.Model(ScreenPos.Right, default), flow.Default);
         _host.StepFor(0.1f);
         var credits = Assert.Single(Scenes.FindAll<PlayerCreditsViewController>(), view => view.Id.HasVal);
         Assert.True(credits.Transform.LocalPosition.X > 1);

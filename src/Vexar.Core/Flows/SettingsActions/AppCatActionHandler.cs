@@ -315,11 +315,11 @@ public sealed class AppCatActionHandler
             _appFlow.Credits,
             new CreditsNavNode.Model(
                 ScreenPos.Right,
-                () =>
+                new Action(() =>
                 {
                     wallpaper.End(_uiTransit.Hide(ScreenPos.Left));
                     _appNavigator.GoBack(_appFlow.GoBack);
-                }
+                }).Some()
             ),
             _appFlow.Default
         );

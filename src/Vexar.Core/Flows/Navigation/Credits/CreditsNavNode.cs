@@ -17,8 +17,8 @@ public sealed class CreditsNavNode(
     {
         private static readonly Action NoBack = () => { };
 
-        public Model(ScreenPos from, Action? onBack) =>
-            (Dir, CanGoBack, OnBack) = (from, onBack is not null, onBack ?? NoBack);
+        public Model(ScreenPos from, Option<Action> onBack) =>
+            (Dir, CanGoBack, OnBack) = (from, onBack.HasVal, onBack | NoBack);
 
         public ScreenPos Dir { get; }
         public bool CanGoBack { get; }
