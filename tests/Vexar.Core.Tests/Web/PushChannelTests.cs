@@ -186,6 +186,29 @@ public sealed class PushChannelTests : WebTest
         Assert.All(Host.Errors, line => Assert.IsType<VexarHttpException>(line.Exception, exactMatch: false));
     }
 
+    // The server's answer to a heartbeat is the enrolment as it now stands, and the next heartbeat names it.
+    [Fact]
+    public void A_heartbeat_answer_becomes_the_enrolment_held()
+    {
+        Server.On(
+            "rerariri/registry/heartbeat",
+            LoopbackServer.Envelope(
+                """{"user_id":"u1","listener_id":"l2","enrolled_at":"2025-06-02T12:00:00Z","last_heartbeat_at":"2025-06-02T12:01:00Z"}"""
+            )
+        );
+        Host.StepUntil(() => Channel.TimeSinceLastHeartbeat == 0, withinSeconds: 61);
+        Eventually(() => Channel.CurrentInfoO.Val.ListenerId == new OId<EnrollmentInfo>("l2"));
+        Assert.Equal(new DateTime(2025, 6, 2, 12, 1, 0, DateTimeKind.Utc), Channel.CurrentInfoO.Val.LastHeartbeatAt);
+
+        Host.RunFrame(0.5f);
+        Host.StepUntil(() => Channel.TimeSinceLastHeartbeat == 0, withinSeconds: 61);
+        Eventually(() => Server.Calls.Count(call => call.Line == "POST /rerariri/registry/heartbeat") == 2);
+        Assert.Equal(
+            """{"listener_id":"l2","user_id":"u1"}""",
+            string.Concat(Server.Calls.Last().Body.Where(c => !char.IsWhiteSpace(c)))
+        );
+    }
+
     [Fact]
     public void A_heartbeat_goes_out_only_once_more_than_its_period_has_passed_while_enrolled()
     {

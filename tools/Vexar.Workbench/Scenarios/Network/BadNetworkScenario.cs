@@ -4,6 +4,7 @@ using Vexar.Core.Encounter;
 using Vexar.Core.Map;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
+using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 
@@ -118,7 +119,7 @@ internal sealed partial class BadNetworkScenario : Scenario
         {
             // Long enough for a heartbeat and a sent location to meet the closed door.
             game.StopServer();
-            run.StepFor(ReraririConnectionSystem.HeartbeatFrequency + 5);
+            run.StepFor(((ReraririConnectionSystem)Resolve.Find<IReraririConnection>()!).HeartbeatFrequency + 5);
             run.Shot("server-down");
             game.StartServer();
             run.StepFor(10);

@@ -10,9 +10,6 @@ public sealed partial class ReraririConnectionSystem
         ISystemHasOnAppFocus,
         IDisposable
 {
-    /// <summary>The seconds of game time between heartbeats.</summary>
-    public const float HeartbeatFrequency = 60;
-
     [ResolveStatic]
     private readonly IReraririApi _reraririApiService = null!;
 
@@ -35,9 +32,14 @@ public sealed partial class ReraririConnectionSystem
     private CancelBundle _srcCancels = new();
 
     public SubEvent OnReconnectAfterAppFocusChange { get; } = new();
-    public Option<EnrollmentInfo> CurrentInfoO { get; private set; }
-    public Option<WebEventSrcMessage> EventSrcO { get; private set; }
-    public float TimeSinceLastHeartbeat { get; private set; }
+    public Option<EnrollmentInfo> CurrentInfoO;
+    public Option<WebEventSrcMessage> EventSrcO;
+
+    /// <summary>The seconds of game time between heartbeats.</summary>
+    public float HeartbeatFrequency = 60;
+
+    /// <summary>The game time counted since the last heartbeat, in the frames that held an enrolment.</summary>
+    public float TimeSinceLastHeartbeat;
 
     private Option<OId<UserModel>> EnrolledUserO => CurrentInfoO.HasValOut(out var info) ? new(info.UserId) : default;
 
