@@ -58,9 +58,9 @@ public sealed class ZedozDirectoryEntryTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // A press let go elsewhere settles back to rest without a choice; a confirmed one flashes and settles the same way.
-    // The current entry takes no press but can still be chosen by its owner, and an entry not current is grey until it
-    // is made current or set again.
+    // Each phase of a press sounds its own clip. A press let go elsewhere settles back to rest without a choice; a
+    // confirmed one flashes and settles the same way. The current entry takes no press but can still be chosen by its
+    // owner, and an entry not current is grey until it is made current or set again.
     [Fact]
     public void PressesFlashAndSettleAndOnlyAnEntryNotCurrentIsPressableAndGrey()
     {
@@ -75,6 +75,8 @@ public sealed class ZedozDirectoryEntryTests : IDisposable
 
         _entry._crier.Press();
         Assert.Equal(1, chosen);
+        Assert.Equal([Clip(audio => audio.UiClickStart), Clip(audio => audio.UiClickCancel)], _sounds.Take(2));
+        Assert.Equal(Clip(audio => audio.UiClickConfirm), _sounds.Last());
         _host.StepFor(0.13f);
         Assert.Equal(1.1f, _entry._textExposureLerper.Value, 0.05f);
         Assert.Equal(3f, _entry._iconExposureLerper.Value, 0.1f);
