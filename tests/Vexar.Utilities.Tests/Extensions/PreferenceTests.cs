@@ -41,6 +41,20 @@ public sealed class PreferenceTests : IDisposable
         Assert.Equal((0.25f, 0.25f, 5), (Store.GetFloat("count"), scale.Get(0.5f), count.Get(5)));
     }
 
+    // What the start-up scene keeps across runs is plain JSON text that an earlier or later build reads alike.
+    [Fact]
+    public void OtherValuesAreStoredAsPlainJsonText()
+    {
+        var flag = new PlayerPrefsKey<bool>("flag");
+        var when = new PlayerPrefsKey<DateTime>("when");
+        var date = new DateTime(2025, 6, 2, 12, 30, 0, DateTimeKind.Utc);
+        flag.Set(true);
+        when.Set(date);
+
+        Assert.Equal(("true", "\"2025-06-02T12:30:00Z\""), (Store.GetText("flag"), Store.GetText("when")));
+        Assert.Equal((true, date), (flag.Get().Val, when.Get().Val));
+    }
+
     [Fact]
     public void AStoredNullIsNoneButTheFallbackFormGivesItBack()
     {
