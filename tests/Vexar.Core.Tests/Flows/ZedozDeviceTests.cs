@@ -505,7 +505,8 @@ public sealed class ZedozDeviceTests : ZedozTest
         Host.StepFor(0.5f);
         Notifications.Do(Message("one"));
         Notifications.Do(Message("two"));
-        // The puff stays where the toast stood as it came, before the toast grows to its height.
+        // The puff stays where the toast stood as it came, before the toast grows to its height, lifted 50 toward the
+        // camera.
         var first = Assert.Single(
             Scenes.FindAll<ZedozNotificationNewMessageWidget>(),
             toast => toast.SceneObject.IsActive
@@ -548,7 +549,7 @@ public sealed class ZedozDeviceTests : ZedozTest
         Watch();
         var puffed = Assert.Single(puffs);
         Assert.Equal((ScalingMode.Override, 2f), (puffed.ScalingMode, puffed.Scale));
-        Assert.Equal(arrivedAt, puffed.Tref.Position);
+        Assert.Equal(arrivedAt + new Vector3(0, 0, -50), puffed.Tref.Position);
         Assert.Single(chimes);
 
         // The second waits in silence while the first is on show, and comes with its own once the first has gone.

@@ -22,6 +22,8 @@ public sealed class ZedozNotificationsViewController : ViewController<ZedozNotif
     [ResolveStatic]
     private readonly IAudio _audio = null!;
 
+    private static readonly Vector3 PuffLift = new(0, 0, -50);
+
     internal UiTransform _layout = null!;
 
     private readonly Queue<IZedozNotification> _pendingZedozNotifications = [];
@@ -86,7 +88,8 @@ public sealed class ZedozNotificationsViewController : ViewController<ZedozNotif
             _fxFactory.DoUi(
                 _appResourceRepo.Prefabs.FxiPuffUi.Id,
                 new ImpulseFx.Model(
-                    new StaticTref(widget.Transform),
+                    // Where the toast stands as it comes, lifted toward the camera in front of the screen.
+                    new StaticTref(widget.Transform, (widget.Transform.Position + PuffLift).Some()),
                     HexStyle.NotificationDefault,
                     ScalingMode.Override,
                     2
