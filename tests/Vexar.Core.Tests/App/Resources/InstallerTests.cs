@@ -365,6 +365,15 @@ public sealed partial class InstallerTests : IDisposable
             (node.Icon, node.IconWithPadding, node.DialSound)
         );
         Assert.False(node.DialFxi.HasVal);
+        // The loader names the entry that failed by its field.
+        Assert.Single(
+            _host.Errors,
+            line =>
+                line.Message.StartsWith(
+                    "SimpleResourceLoader<Sprite>::TryLoad 'Icon'did not succeed",
+                    StringComparison.Ordinal
+                )
+        );
     }
 
     [Fact]
