@@ -10,7 +10,12 @@ public abstract class Pipe<TValue, TContext, TProcessWritableHandle, TProcessHan
     where TProcessWritableHandle : IWritablePipeHandle<TValue, TContext>, TProcessHandle
     where TProcessHandle : IPipeHandle<TValue, TContext>
 {
-    protected Pipe(params IEnumerable<IPipeNode<TValue, TContext, TProcessWritableHandle>> initialNodes)
+    protected readonly PipeNodeList<IPipeNode<TValue, TContext, TProcessWritableHandle>> Nodes = new();
+
+    protected Pipe() { }
+
+    /// <summary>Registers each node in the order given. Their tokens are dropped, so they stay until disposal.</summary>
+    protected Pipe(IEnumerable<IPipeNode<TValue, TContext, TProcessWritableHandle>> initialNodes)
     {
         foreach (var node in initialNodes)
             RegisterNode(node);
@@ -19,8 +24,6 @@ public abstract class Pipe<TValue, TContext, TProcessWritableHandle, TProcessHan
     public virtual string Label => GetType().Name;
 
     public virtual int Priority => 0;
-
-    protected PipeNodeList<IPipeNode<TValue, TContext, TProcessWritableHandle>> Nodes { get; } = new();
 
     /// <summary>How many nodes are registered now.</summary>
     public int NodeCount => Nodes.Count;
@@ -53,10 +56,10 @@ public abstract class Pipe<TValue, TContext, TProcessWritableHandle, TProcessHan
         return subject.Value;
     }
 
-    public abstract TProcessWritableHandle CreateProcessSubject(TValue initialValue, TContext context);
-
     protected void Remove(IPipeNode<TValue, TContext, TProcessWritableHandle> node) => Nodes.Remove(node);
 
     protected virtual void AppendResultToProcessSubject(TValue result, ref TProcessWritableHandle handle) =>
         handle.Value = result;
+
+    public abstract TProcessWritableHandle CreateProcessSubject(TValue initialValue, TContext context);
 }

@@ -2,9 +2,20 @@ namespace Vexar.Utilities;
 
 /// <summary>The base of each pipe's own handle.</summary>
 public abstract class PipeHandle<TValue, TContext>(TValue value, TContext context)
-    : IWritablePipeHandle<TValue, TContext>
+    : IWritablePipeHandle<TValue, TContext>,
+        IPipeHandle<TValue, TContext>
 {
-    public TContext Context { get; } = context;
+    public readonly TContext Context = context;
 
-    public TValue Value { get; set; } = value;
+    public TValue Value = value;
+
+    TContext IPipeHandle<TValue, TContext>.Context => Context;
+
+    TValue IPipeHandle<TValue, TContext>.Value => Value;
+
+    TValue IWritablePipeHandle<TValue, TContext>.Value
+    {
+        get => Value;
+        set => Value = value;
+    }
 }

@@ -8,7 +8,7 @@ public class CastPipeNode<T, TCast>(string label, int priority, Func<TCast, T> a
 
     public virtual int Priority { get; } = priority;
 
-    public Func<TCast, T> Apply { get; } = apply;
+    public readonly Func<TCast, T> Apply = apply;
 
     public virtual bool CanProcess(T subject) => subject is TCast;
 

@@ -28,7 +28,7 @@ public class Pipe<T> : IPipe<T>, IPipeNode<T>, IDisposable
 
     public virtual int Priority => 0;
 
-    protected PipeNodeList<IPipeNode<T>> Nodes { get; } = new();
+    protected readonly PipeNodeList<IPipeNode<T>> Nodes = new();
 
     public virtual bool CanProcess(T handle) => true;
 

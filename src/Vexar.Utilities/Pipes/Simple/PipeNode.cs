@@ -7,9 +7,9 @@ public class PipeNode<T>(string label, int priority, Func<T, T> apply, params IP
 
     public virtual int Priority { get; } = priority;
 
-    public IPipeFilter<T>[] Filters { get; } = filters;
+    public readonly IPipeFilter<T>[] Filters = filters;
 
-    public Func<T, T> Apply { get; } = apply;
+    public readonly Func<T, T> Apply = apply;
 
     public virtual bool CanProcess(T subject)
     {
