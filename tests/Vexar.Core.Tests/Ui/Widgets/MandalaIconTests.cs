@@ -119,6 +119,61 @@ public sealed class MandalaIconTests : IDisposable
         Assert.False(plain._selectButton.SceneObject.IsActive);
     }
 
+    // A status that changes its picture while the first still loads shows the second: the first, arriving late, is
+    // not drawn over it. Until its own picture arrives the icon shows none, not the one a pooled icon drew last.
+    [Fact]
+    public void APictureArrivingAfterTheStatusMovedOnIsNotDrawn()
+    {
+        var (first, second) = (new LateSprite(), new LateSprite());
+        var status = Status("II", first, Color.White, Color.Black);
+        var icon = Icon(status, 180, canMove: false);
+        Assert.Equal((false, false), (icon._smallIconGo.IsActive, icon._bigIconGo.IsActive));
+
+        status.FillSprite.Set(second);
+        second.Arrive(new Sprite("second", 8, 8, _ => { }));
+        first.Arrive(new Sprite("first", 8, 8, _ => { }));
+
+        Assert.True(icon._smallIconGo.IsActive);
+        Assert.Equal(("second", "second"), (icon._smallIconImage.Sprite!.Name, icon._bigIconImage.Sprite!.Name));
+    }
+
+    // A picture that loads when it is told to.
+    private sealed class LateSprite : IAssetRef<Sprite>
+    {
+        private readonly List<(Action<Sprite> OnVal, Func<bool> IsCancelled)> _waiting = [];
+        private Option<Sprite> _sprite;
+
+        public AssetId<Sprite> Id => default;
+        public Sprite Asset => _sprite.Val;
+
+        public void Arrive(Sprite sprite)
+        {
+            _sprite = sprite.Some();
+            foreach (var (onVal, isCancelled) in _waiting.ToList())
+                if (!isCancelled())
+                    onVal(sprite);
+        }
+
+        public Option<Sprite> TryGetAsset() => _sprite;
+
+        public bool HasAssetOut(out Sprite val) => _sprite.HasValOut(out val!);
+
+        public CancelToken RegisterValidChange(Action<Sprite> onVal)
+        {
+            var cancelled = false;
+            _waiting.Add((onVal, () => cancelled));
+            if (_sprite.HasValOut(out var sprite))
+                onVal(sprite);
+            return new(() => cancelled = true);
+        }
+
+        public CancelToken RegisterChange(Action<Option<Sprite>> onChange) => throw new NotSupportedException();
+
+        public CancelToken RegisterChange(Action<Sprite> onVal, Action onNone) => throw new NotSupportedException();
+
+        public void Dispose() { }
+    }
+
     private static MandalaIcon Status(string label, IAssetRef<Sprite> sprite, Color fill, Color ground) =>
         new(0, false, default, default, new(0.5f, -0.25f), 0.03f, 1, label, fill, ground, sprite, sprite, null);
 
