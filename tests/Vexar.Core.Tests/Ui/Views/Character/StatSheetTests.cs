@@ -188,6 +188,29 @@ public sealed class StatSheetTests : IDisposable
         Assert.Equal(described.ToString(Formatting.Indented), Clipboard.Text);
     }
 
+    // The inspect button shows only on a sheet opened with it, and runs the opener's inspection; once the sheet has
+    // ended, a press on it runs nothing.
+    [Fact]
+    public void TheInspectButtonShowsOnlyWhenAskedAndRunsTheInspectionWhileTheSheetIsOpen()
+    {
+        var pawn = new DummyPawnChassis("imp", PawnInstanceId.DummyInvalid);
+        var sheet = Open(pawn, showFullInfo: false);
+        Assert.False(sheet._devInspectGo.IsActive);
+        _token!.End();
+        _host.StepFor(1);
+
+        var inspections = 0;
+        sheet = Open(pawn, showFullInfo: false, onShowDevInspect: () => inspections++);
+        Assert.True(sheet._devInspectGo.IsActive);
+        sheet._devInspectButton.OnClicked.Invoke();
+        Assert.Equal(1, inspections);
+        _token!.End();
+        _host.StepFor(1);
+        sheet._devInspectButton.OnClicked.Invoke();
+        Assert.Equal(1, inspections);
+        Assert.Empty(_host.Errors);
+    }
+
     [Fact]
     public void EndingTheSheetEarlyStopsItsBuildingAndGivesBackItsRows()
     {
@@ -352,16 +375,21 @@ public sealed class StatSheetTests : IDisposable
 
     private IUiToken? _token;
 
-    private PlayerPawnInfoViewController Open(IPawnChassis pawn, bool showFullInfo, ICharacter? source = null)
+    private PlayerPawnInfoViewController Open(
+        IPawnChassis pawn,
+        bool showFullInfo,
+        ICharacter? source = null,
+        Action? onShowDevInspect = null
+    )
     {
         _token = _stage.Ui.Do(
             _stage.Views.Of<PlayerPawnInfoViewController>(),
             new PlayerPawnInfoViewController.Model(
                 pawn,
                 source.SomeNotNull(),
-                false,
+                onShowDevInspect is not null,
                 showFullInfo,
-                null,
+                onShowDevInspect,
                 new(UiGoBackIconStyle.Exit, r => r.Respond())
             )
         );
