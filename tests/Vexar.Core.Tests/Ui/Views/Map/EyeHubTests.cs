@@ -175,8 +175,8 @@ public sealed class EyeHubTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // A press dims the eye, a cancel lets it back to rest, and only a confirm pulses it bright and taps it; the eye
-    // images' exposure reaches their material.
+    // A press dims the eye, a cancel lets it back to rest, and only a confirm sparkles, pulses it bright and taps it;
+    // the eye images' exposure reaches their material.
     [Fact]
     public void TheEyeDimsAtAPressRestsAtACancelAndPulsesAndTapsAtAConfirm()
     {
@@ -201,9 +201,11 @@ public sealed class EyeHubTests : IDisposable
         _host.Wait(1);
         Assert.Equal((1f, 1.1f, 1.1f), Exposures());
         Assert.Empty(_calls);
+        Assert.Equal(0, Sparkles());
 
         eye._crier.OnClickStart.Invoke();
         eye._crier.OnClickConfirm.Invoke();
+        Assert.Equal(1, Sparkles());
         _host.Wait(0.1f);
         Assert.InRange(eye._eyeOpenExposureLerper.LerpValue, 2, 3);
         Assert.InRange(eye._bgExposureLerper.LerpValue, 1.05f, 1.1f);
@@ -261,6 +263,37 @@ public sealed class EyeHubTests : IDisposable
         Assert.Equal(home.LocalPosition, rect.LocalPosition);
         Assert.Empty(_host.Errors);
     }
+
+    // An eye set again, as a pooled one is, rests shut at once with its sigil gone and its sparks stopped, and takes
+    // clicks again, however it was left.
+    [Fact]
+    public void AnEyeSetAgainRestsShutAndTakesClicksHoweverItWasLeft()
+    {
+        var eye = Open(Slots(true))._characterStatusWidget;
+        eye.SetLevelTextActive(true, AnimProtocol.Skip);
+        eye._crier.OnClickStart.Invoke();
+        _host.Wait(0.3f);
+        eye.SetInteractable(false);
+
+        eye.End();
+        eye.Set(new(Owner(), () => _calls.Add("again")));
+        Assert.Equal(
+            (1f, 1.1f, 1.1f, 0f, 1f, 0f),
+            (
+                eye._bgExposureLerper.LerpValue,
+                eye._eyeClosedExposureLerper.LerpValue,
+                eye._eyeOpenExposureLerper.LerpValue,
+                eye._eyeOpenLerper.LerpValue,
+                eye._eyeClosedLerper.LerpValue,
+                eye._mandalaLerper.LerpValue
+            )
+        );
+        Assert.All(eye._particles, particles => Assert.False(particles.IsEmitting));
+        Assert.True(eye._crier.IsInteractable);
+        Assert.Empty(_host.Errors);
+    }
+
+    private static int Sparkles() => Scenes.FindAll<ImpulseFx>().Count(fx => fx.HasM);
 
     // The open eye's motes well up all about its rim and drift off a little, in one plane just in front of it, as the
     // interface's camera sees it face on; shut, it lets the last of them die out.
