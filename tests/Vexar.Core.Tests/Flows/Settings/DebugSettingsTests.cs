@@ -139,20 +139,66 @@ public sealed class DebugSettingsTests : IDisposable
         Assert.Equal($"CancelBundle({Table.Count(row => row.Key is not null)})", cancels.ToString());
     }
 
-    // Each switch shows and writes its own key of the player's layer, and no other.
+    // Each switch shows and writes its own key of the player's layer, and no other, and the player's settings are
+    // stored the moment it changes; setting the value it already has stores nothing.
     [Fact]
-    public void Each_switch_writes_its_own_key()
+    public void Each_switch_writes_its_own_key_and_is_stored_at_once()
     {
-        var keys = Table.Where(row => row.Key is not null).Select(row => row.Key!).ToArray();
-        var toggles = Rows(true, UserRole.Dev, UserRole.Tester).OfType<SettingsToggleBoolWidget.Virtual>().ToArray();
-        Assert.Equal(keys.Length, toggles.Length);
-        for (var i = 0; i < keys.Length; i++)
+        var (shared, store) = (PreferenceStore.Current, new PreferenceStore());
+        PreferenceStore.Current = store;
+        try
         {
-            Assert.Equal(Table.First(row => row.Key == keys[i]).Title, toggles[i].M.Title.Code);
-            toggles[i].M.IsToggled.Set(true);
-            Assert.Equal([keys[i]], keys.Where(key => _layer.Get(key)));
-            _layer.Set(keys[i], false);
-            Assert.False(toggles[i].M.IsToggled.Now);
+            var keys = Table.Where(row => row.Key is not null).Select(row => row.Key!).ToArray();
+            var toggles = Rows(true, UserRole.Dev, UserRole.Tester)
+                .OfType<SettingsToggleBoolWidget.Virtual>()
+                .ToArray();
+            Assert.Equal(keys.Length, toggles.Length);
+            for (var i = 0; i < keys.Length; i++)
+            {
+                Assert.Equal(Table.First(row => row.Key == keys[i]).Title, toggles[i].M.Title.Code);
+                store.Delete(ConfigSystem.UserConfigPrefKey);
+                toggles[i].M.IsToggled.Set(false);
+                Assert.False(store.Has(ConfigSystem.UserConfigPrefKey));
+                toggles[i].M.IsToggled.Set(true);
+                Assert.Equal([keys[i]], keys.Where(key => _layer.Get(key)));
+                Assert.True(store.Has(ConfigSystem.UserConfigPrefKey));
+                _layer.Set(keys[i], false);
+                Assert.False(toggles[i].M.IsToggled.Now);
+            }
         }
+        finally
+        {
+            PreferenceStore.Current = shared;
+        }
+    }
+
+    // Each button runs its own operation of the handler the tab was made with.
+    [Fact]
+    public void Each_button_runs_its_own_operation_of_the_tabs_handler()
+    {
+        var handler = new DebugCatActionHandler();
+        _presence.SetUserAndInitCharacter(
+            new UserBlock(new() { Id = new("u"), Roles = [UserRole.Dev, UserRole.Tester] }),
+            new() { Name = "Morgana" }
+        );
+        var config = _stage.Presentation.Config;
+        config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, true);
+        config.ActiveUserConfig.Set(Configs.ShowSettingsRoleEnabled, true);
+        config.Refresh();
+        var buttons = new DebugCat(handler, new(true, true, true, true))
+            .GetContent(_layer, new CancelBundle(), new SettingsCatContext(() => { }, _ => { }, () => { }))
+            .OfType<ActionWidget.Virtual>()
+            .Select(button => (button.M.Title.Code, button.M.OnSelect.Target, button.M.OnSelect.Method.Name));
+        Assert.Equal(
+            [
+                ("settings/debug_info/show_device_info", handler, nameof(handler.ShowDeviceInfo)),
+                ("settings/debug_info/show_user_config", handler, nameof(handler.ShowUserMutator)),
+                ("settings/debug_info/show_shader_info", handler, nameof(handler.ShowShaderInfo)),
+                ("settings/debug_info/content_explorer", handler, nameof(handler.ShowContentExplorer)),
+                ("settings/tests/show_loading_screen", handler, nameof(handler.ShowLoadingStargate)),
+                ("settings/tests/show_celebrate_craft", handler, nameof(handler.ShowCelebrateCraft)),
+            ],
+            buttons.Select(b => (b.Code, (DebugCatActionHandler)b.Target!, b.Name))
+        );
     }
 }
