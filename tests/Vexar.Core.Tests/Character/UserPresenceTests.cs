@@ -157,6 +157,30 @@ public sealed class UserPresenceTests : CharacterTest
         );
     }
 
+    // A logout ends all that the character listened for: mail pushed after it reaches no mailbox, and new daily quests
+    // find nobody to tell of.
+    [Fact]
+    public void After_a_logout_nothing_pushed_reaches_the_character_that_left()
+    {
+        var gone = Me;
+        Presence.ClearUser();
+
+        Resolve
+            .Find<ICharacterMailboxListener>()!
+            .OnVexarEventRecieved.Invoke(
+                new MailSchema
+                {
+                    InstanceId = new("m"),
+                    KestrumName = "letter",
+                    OutcomeId = new(4, null),
+                }
+            );
+        Resolve.Find<IDailyQuestListener>()!.OnDailyQuestChanged.Invoke([]);
+
+        Assert.Empty(gone.Mailbox.GetAllPendingEvents());
+        Assert.Empty(Host.Errors);
+    }
+
     // The bare presence keeps nothing: it tells user, character and roles in turn, its roles are the user's while one is
     // set and none after, and a number that is no role is passed on without a word.
     [Fact]
