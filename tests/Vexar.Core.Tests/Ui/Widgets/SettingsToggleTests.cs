@@ -16,6 +16,8 @@ public sealed class SettingsToggleTests : IDisposable
     [InlineData(SettingsToggleBoolWidget.AllowedInteractions.ToggleOnOnly, false, true)]
     [InlineData(SettingsToggleBoolWidget.AllowedInteractions.ToggleOnOnly, true, true)]
     [InlineData(SettingsToggleBoolWidget.AllowedInteractions.ToggleOffOnly, false, false)]
+    [InlineData(SettingsToggleBoolWidget.AllowedInteractions.ToggleOffOnly, true, false)]
+    [InlineData(SettingsToggleBoolWidget.AllowedInteractions.None, false, false)]
     [InlineData(SettingsToggleBoolWidget.AllowedInteractions.None, true, true)]
     public void ASwitchTurnsOnlyTheWaysItsRowAllows(
         SettingsToggleBoolWidget.AllowedInteractions allowed,
@@ -53,7 +55,16 @@ public sealed class SettingsToggleTests : IDisposable
         );
         row._toggleButton.OnClicked.Invoke();
         Assert.Equal(next, setting.Now);
-        Assert.Equal(told, _host.Errors.Any(error => error.Message.Contains("could not find enum index")));
+        Assert.Equal(
+            told
+                ?
+                [
+                    $"SettingsToggleEnumLabelWidget could not find enum index for value: '{now}' "
+                        + "in values '2, 5, 7', defaulting to first val 2",
+                ]
+                : [],
+            _host.Errors.Select(error => error.Message)
+        );
         // The new name is there at once, and fades in.
         _host.Step();
         Assert.Equal($"{next}", row._labelText.Text);
