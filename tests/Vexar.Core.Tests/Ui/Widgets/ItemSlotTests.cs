@@ -1,3 +1,4 @@
+using System.Reflection;
 using static Vexar.Core.Tests.ScreenSpans;
 
 namespace Vexar.Core.Tests;
@@ -198,6 +199,82 @@ public sealed class ItemSlotTests : ItemSlotFixture
         InputFeed.SetButton(PointerButton.Primary, false);
         _host.StepFor(0.2f);
         Assert.Equal((1, 1), (taps, holds));
+        Assert.Empty(_host.Errors);
+    }
+
+    // A press sparkles at the item's model in its frame's colours; a tap plays the frame's own select sound and effect
+    // on the slot, or the game's where the frame has none. A tap let go outside the slot plays nothing.
+    [Fact]
+    public void ATapSoundsAndSparklesInItsFramesOwnWayOrTheGamesOwn()
+    {
+        var repo = _stage.Presentation.Assets.Resources;
+        var heard = new List<object>();
+        var slot = Slot(Counted, Contents(1));
+        void Hear(string field, object service) =>
+            typeof(ItemSlotWidget)
+                .GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)!
+                .SetValue(slot, service);
+        Hear(
+            "_audio",
+            Stub.Of<IAudio>(
+                (
+                    "Do",
+                    (IAudioRequest request) =>
+                    {
+                        heard.Add(
+                            request switch
+                            {
+                                AudioIdSetRequest own => ((object)own.Set.AudioClips[0], own.Channel),
+                                AudioAppAudioArrayRequest game => ((object)game.ResourceArray, game.Channel),
+                                _ => request,
+                            }
+                        );
+                        return AudioToken.Unused;
+                    }
+                )
+            )
+        );
+        Hear(
+            "_fxFactory",
+            Stub.Of<IFxFactory>(("DoUi", (AssetId<ImpulseFx> id, ImpulseFx.Model m) => heard.Add((id, m.Style))))
+        );
+        var clip = new AssetId<ISoundKind>("frame_select", "sfx");
+        var sparkle = new AssetId<IImpulseFxKind>("frame_select_fxi", "fx");
+        var own = new ItemFrame
+        {
+            SelectAudio = new([clip]),
+            SelectFxiId = sparkle,
+            ShineColor = Palette.HappyGreen,
+        };
+        var item = Contents(1);
+        void Tap(ItemFrame frame, bool inside)
+        {
+            slot.ChangeContents(new(item.Item, item.ItemId, frame, default, 1));
+            slot._crier.OnHoldStart.Invoke(new(0, true, default, default, default));
+            slot._crier.OnHoldConfirm.Invoke(new(0.05f, inside, default, default, default));
+            heard.Add("|");
+        }
+
+        Tap(ItemFrame.Default, inside: true);
+        Tap(own, inside: true);
+        Tap(own, inside: false);
+
+        var start = repo.Prefabs.FxiUiClickStart.Id;
+        Assert.Equal(
+            [
+                (start, ItemFrame.Default.Style),
+                ((object)repo.Audio.ItemFrameDefaultSelect, VolumeChannel.UiFx),
+                (repo.Prefabs.ItemFrameDefaultSelectFxi.Id, ItemFrame.Default.Style),
+                "|",
+                (start, own.Style),
+                ((object)clip, VolumeChannel.UiFx),
+                (sparkle.As<ImpulseFx>(), own.Style),
+                "|",
+                (start, own.Style),
+                "|",
+            ],
+            heard
+        );
         Assert.Empty(_host.Errors);
     }
 
