@@ -202,15 +202,14 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
     {
         if (rack.GetVisibleContents().FirstOrDefault() is not { } bundle)
             return default;
-        var asset = _appResourceRepo.Widgets.StoreBannerDefault.Id;
-        if (bundle.BannerWidgetIdO.HasValOut(out var own))
+        var fallback = _appResourceRepo.Widgets.StoreBannerDefault.Id;
+        var asset = bundle.BannerWidgetIdO.HasValOut(out var own) ? own : fallback;
+        if (!_assetRepo.Prefabs.Exists.Has(asset))
         {
-            if (_assetRepo.Prefabs.Exists.Has(own))
-                asset = own;
-            else
-                Log.Warning(
-                    $"{Log.At(GetType().Name, nameof(TryGetRackFab))} could not resolve store banner widget '{own}'"
-                );
+            Log.Warning(
+                $"{Log.At(GetType().Name, nameof(TryGetRackFab))} could not resolve store banner widget '{asset}'"
+            );
+            asset = fallback;
         }
         return Row(
             new StoreBannerWidget.Virtual(

@@ -101,22 +101,87 @@ public sealed class StoreScreenTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // A banner whose own look is missing is shown in the default look, and the log says which was missing.
-    [Fact]
-    public void ABannerWhoseOwnLookIsMissingTakesTheDefaultOne()
+    // A banner whose own look is missing is shown in the default look, and the log says which was missing; so is a
+    // banner without a look of its own whose default look is missing.
+    [Theory]
+    [InlineData("no_such_banner", null)]
+    [InlineData(null, "no_default_banner")]
+    public void ABannerWhoseLookIsMissingTakesTheDefaultOne(string? own, string? fallback)
     {
+        var widgets = (AppWidgetRepo)Resolve.Find<IAppResourceRepo>()!.Widgets;
+        if (fallback is not null)
+            widgets.StoreBannerDefault = new(new(fallback, Folders.Widget), null!);
         var (wares, treasury) = Categories();
-        var missing = new AssetId<IStoreBannerKind>("no_such_banner", Folders.Widget);
-        var view = Open([Rack("Kit", RackType.banner, treasury, Bundle(missing))], wares, treasury);
+        var look = own is null ? default : new AssetId<IStoreBannerKind>(own, Folders.Widget);
+        var view = Open([Rack("Kit", RackType.banner, treasury, Bundle(look))], wares, treasury);
 
         var banner = (StoreBannerWidget.Virtual)view.CurrentContents.Val.Content.Single();
-        Assert.Equal(Resolve.Find<IAppResourceRepo>()!.Widgets.StoreBannerDefault.Id, banner.Asset);
+        Assert.Equal(widgets.StoreBannerDefault.Id, banner.Asset);
         Assert.Contains(
             _host.Logged,
             entry =>
                 entry.Message.Contains("could not resolve store banner widget")
-                && entry.Message.Contains("no_such_banner")
+                && entry.Message.Contains(own ?? fallback!)
         );
+    }
+
+    // A tap buys nothing here: an item goes to the opener's item inspection with the bundle it was tapped in, a
+    // bundle to its bundle inspection with its rack and the store, and in a currency rack an item's tap is its
+    // bundle's.
+    [Fact]
+    public void ATapGoesToTheOpenersInspectionWithItsBundleAndRack()
+    {
+        var (wares, treasury) = Categories();
+        var (herb, kit, coins) = (Bundle(), Bundle(), Bundle());
+        var racks = new[]
+        {
+            Rack("Herbs", RackType.items, wares, herb),
+            Rack("Kit", RackType.banner, treasury, kit),
+            Rack("Gold", RackType.gold, treasury, coins),
+        };
+        var taps = new List<string>();
+        var view = Open(
+            racks,
+            true,
+            null,
+            (item, r) =>
+            {
+                Assert.Equal([item.BestBundleO.Val], item.RelevantStoreBundles);
+                taps.Add($"item {item.Item.IdAsInventoryItem} {item.BestBundleO.Val.M.Id} {item.Rack.Title}");
+                r.Respond();
+            },
+            (bundle, r) =>
+            {
+                Assert.Equal("test_store", bundle.Store.DebugName);
+                taps.Add($"bundle {bundle.Bundle.M.Id} {bundle.Rack.Title}");
+                r.Respond();
+            },
+            wares,
+            treasury
+        );
+        var rows = view.CurrentContents.Val.Content;
+        InventoryItem item = _content.GetAll<Ingredient>().First();
+        var answered = 0;
+        var rack = ((StoreRackItemWidget.Virtual)rows[0]).M;
+        rack.OnInspectItem(item, herb, new Request(() => answered++));
+        rack.OnInspectBundle(herb, new Request(() => answered++));
+        var banner = ((StoreBannerWidget.Virtual)rows[1]).M;
+        banner.OnInspectItem(item, new Request(() => answered++));
+        banner.OnInspectPurchase(kit, new Request(() => answered++));
+        var gold = ((StoreRackCurrencyWidget.Virtual)rows[2]).M;
+        gold.OnInspectItem(item, coins, new Request(() => answered++));
+
+        Assert.Equal(
+            [
+                $"item {item.IdAsInventoryItem} {herb.M.Id} {racks[0].Title}",
+                $"bundle {herb.M.Id} {racks[0].Title}",
+                $"item {item.IdAsInventoryItem} {kit.M.Id} {racks[1].Title}",
+                $"bundle {kit.M.Id} {racks[1].Title}",
+                $"bundle {coins.M.Id} {racks[2].Title}",
+            ],
+            taps
+        );
+        Assert.Equal(5, answered);
     }
 
     // The title is the one the opener gives, else the store's own; the copy button stays hidden, and the title's
@@ -178,6 +243,23 @@ public sealed class StoreScreenTests : IDisposable
         bool showTitleBg,
         string? titleOverride,
         params IStoreCategory[] categories
+    ) =>
+        Open(
+            racks,
+            showTitleBg,
+            titleOverride,
+            (_, request) => request.Respond(),
+            (_, request) => request.Respond(),
+            categories
+        );
+
+    private PlayerStoreViewController Open(
+        IStoreRack[] racks,
+        bool showTitleBg,
+        string? titleOverride,
+        Action<PlayerStoreViewController.InspectItemData, Request> onInspectItem,
+        Action<PlayerStoreViewController.InspectBundleData, Request> onInspectBundle,
+        params IStoreCategory[] categories
     )
     {
         var store = Stub.Of<IStoreDeployment>(
@@ -196,8 +278,8 @@ public sealed class StoreScreenTests : IDisposable
                     showTitleBg,
                     store,
                     titleOverride.SomeNotNull(),
-                    (_, request) => request.Respond(),
-                    (_, request) => request.Respond(),
+                    onInspectItem,
+                    onInspectBundle,
                     UiGoBack.None
                 )
             );
