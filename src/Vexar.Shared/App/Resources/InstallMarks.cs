@@ -8,10 +8,10 @@ public sealed class AutoInstall : Attribute
 {
     public AutoInstall() { }
 
-    public AutoInstall(string? folderOverride) => FolderOverride = folderOverride;
+    public AutoInstall(string? folderOverride) => FolderOverride = new(folderOverride);
 
     /// <summary>The folder that replaces the group's own for this resource, when it is given.</summary>
-    public readonly string? FolderOverride;
+    public readonly Option<string> FolderOverride;
 }
 
 /// <summary>The group in this property has its <see cref="AutoInstall"/> resources in one folder.</summary>
@@ -21,13 +21,13 @@ public sealed class AutoInstallModule : Attribute
     public AutoInstallModule() { }
 
     public AutoInstallModule(string resourcesFolder, string targetFolders) =>
-        (ResourcesFolder, TargetFolders) = (resourcesFolder, targetFolders);
+        (ResourcesFolder, TargetFolders) = (new(resourcesFolder), new(targetFolders));
 
     /// <summary>Where the group's resources were kept once; it is carried with the mark, and nothing reads it.</summary>
-    public readonly string? ResourcesFolder;
+    public readonly Option<string> ResourcesFolder;
 
     /// <summary>The folder under which the group's own marked properties are loaded.</summary>
-    public readonly string? TargetFolders;
+    public readonly Option<string> TargetFolders;
 }
 
 /// <summary>The resource is whatever a manifest lists under its property's name.</summary>
@@ -43,11 +43,12 @@ public sealed class AppManifestResource : Attribute
 {
     public AppManifestResource() { }
 
-    public AppManifestResource(string labelOverride) => LabelOverride = labelOverride;
+    public AppManifestResource(string labelOverride) => LabelOverride = new(labelOverride);
 
     /// <summary>The property to fill, where it is not the one of the field's own name.</summary>
-    public readonly string? LabelOverride;
+    public readonly Option<string> LabelOverride;
 
     /// <summary>The name of the property that the field marked so fills.</summary>
-    public string LabelOf(FieldInfo field) => string.IsNullOrWhiteSpace(LabelOverride) ? field.Name : LabelOverride;
+    public string LabelOf(FieldInfo field) =>
+        LabelOverride.HasValOut(out var label) && !string.IsNullOrWhiteSpace(label) ? label : field.Name;
 }

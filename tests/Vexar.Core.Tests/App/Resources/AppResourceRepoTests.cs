@@ -40,7 +40,7 @@ public sealed class AppResourceRepoTests
                 (
                     property.Name,
                     property.GetCustomAttribute<AutoInstallModule>() is { } mark
-                        ? $"{mark.ResourcesFolder}/{mark.TargetFolders}"
+                        ? $"{mark.ResourcesFolder.Val}/{mark.TargetFolders.Val}"
                         : null
                 )
             );

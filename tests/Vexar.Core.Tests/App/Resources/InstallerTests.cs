@@ -190,13 +190,15 @@ public sealed partial class InstallerTests : IDisposable
     public void AMarkKeepsItsArgumentsAsFieldsAndLeavesThemAbsentWhenMadeWithout()
     {
         var module = new AutoInstallModule("Resources/App", "App/Sprites");
+        Option<string> none = default;
         Assert.Equal(
-            ("gear", null, "Resources/App", "App/Sprites", null, "WandIcon", null),
+            ("gear".Some(), none, "Resources/App".Some(), "App/Sprites".Some(), none, none, "WandIcon".Some(), none),
             (
                 new AutoInstall("gear").FolderOverride,
                 new AutoInstall().FolderOverride,
                 module.ResourcesFolder,
                 module.TargetFolders,
+                new AutoInstallModule().ResourcesFolder,
                 new AutoInstallModule().TargetFolders,
                 new AppManifestResource("WandIcon").LabelOverride,
                 new AppManifestResource().LabelOverride
@@ -209,7 +211,7 @@ public sealed partial class InstallerTests : IDisposable
                 (typeof(AutoInstallModule), nameof(AutoInstallModule.TargetFolders)),
                 (typeof(AppManifestResource), nameof(AppManifestResource.LabelOverride)),
             ],
-            mark => Assert.NotNull(mark.Item1.GetField(mark.Item2))
+            mark => Assert.Equal(typeof(Option<string>), mark.Item1.GetField(mark.Item2)?.FieldType)
         );
         Assert.Equal([0], typeof(ManifestInstall).GetConstructors().Select(made => made.GetParameters().Length));
     }

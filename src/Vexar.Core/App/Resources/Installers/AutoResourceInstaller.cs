@@ -70,7 +70,7 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
         {
             var module = (IAppResourceRepoModule)Activator.CreateInstance(property.PropertyType)!;
             property.SetValue(subject, module);
-            await HandleAutoInstallModule(module, property.Name, moduleMark.TargetFolders);
+            await HandleAutoInstallModule(module, property.Name, moduleMark.TargetFolders.ValOr(null));
         }
         if (property.GetCustomAttribute<AutoInstall>() is { } mark)
             await HandleAutoInstall((IAppResourceRepoModule)subject, property, mark, folder);
@@ -86,7 +86,7 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
         // A group marked without a folder loads each resource from its type's own folder.
         var key = AssetPath.GetPath(
             property,
-            mark.FolderOverride ?? folder ?? AssetPath.GetFolderPath(property.PropertyType) ?? ""
+            mark.FolderOverride.ValOr(folder) ?? AssetPath.GetFolderPath(property.PropertyType) ?? ""
         );
         return HandleLoadAddressable(subject, property, key, mark);
     }
@@ -111,7 +111,7 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
                 subject,
                 property,
                 key,
-                root => install.Invoke(this, [subject, root, property, mark.FolderOverride])
+                root => install.Invoke(this, [subject, root, property, mark.FolderOverride.ValOr(null)])
             );
         }
         else if (type == typeof(AppAudio))
