@@ -257,33 +257,44 @@ public sealed class QuestRowIconTests : IDisposable
     }
 
     // The row's progress line names the unfinished requirement nearest done that has a description, with its count;
-    // where none has one, the line and its spacer go and the count alone stays.
+    // where none has one, the line and its spacer go and the count of the least advanced stays. Passed requirements
+    // are passed over, and with none unfinished the count is a bare "/". Each requirement is "done/asked:description".
     [Theory]
-    [InlineData("", "Light a fire", "Light a fire", "1/5")]
-    [InlineData("", " ", null, "1/5")]
+    [InlineData("3/3:Done|1/2:|1/5:Light a fire", "Light a fire", "1/5")]
+    [InlineData("3/3:Done|1/2:Gather herbs|1/5:Light a fire", "Gather herbs", "1/2")]
+    [InlineData("1/5:Light a fire|1/2:Gather herbs|3/3:Done", "Gather herbs", "1/2")]
+    [InlineData("1/5: |3/3:Done|1/2:", null, "1/5")]
+    [InlineData("1/4:First|2/8:Second", "First", "1/4")]
+    [InlineData("3/3:Done|2/2:Also done", null, "/")]
     public void A_daily_row_shows_the_count_and_line_of_its_nearest_described_requirement(
-        string first,
-        string second,
+        string requirements,
         string? line,
         string count
     )
     {
         var row = LendDailyRow();
+        var rows = requirements
+            .Split('|')
+            .Select(entry => entry.Split(':'))
+            .Select(parts => (Counts: parts[0].Split('/').Select(int.Parse).ToArray(), Description: parts[1]))
+            .ToArray();
         var quest = new QuestModel
         {
             Id = new(11),
             Requirements =
             [
-                new QuestRequirement { Description = first.ToPreResolvedLocId() },
-                new QuestRequirement { Description = second.ToPreResolvedLocId() },
+                .. rows.Select(row => new QuestRequirement { Description = row.Description.ToPreResolvedLocId() }),
             ],
         };
         var eval = QuestProgressEval.Empty with
         {
             ReqEvals =
             [
-                new QuestRequirementProgressEval(1, 2, QuestClaimPrereqEval.HiddenPass),
-                new QuestRequirementProgressEval(1, 5, QuestClaimPrereqEval.HiddenPass),
+                .. rows.Select(row => new QuestRequirementProgressEval(
+                    row.Counts[0],
+                    row.Counts[1],
+                    QuestClaimPrereqEval.HiddenPass
+                )),
             ],
         };
         var owner = Stub.Of<ICharacter>(("Quests", Stub.Of<ICharacterQuests>(("GetEval", () => eval))));
