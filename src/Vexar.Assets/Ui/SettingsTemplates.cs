@@ -46,7 +46,7 @@ internal sealed class SettingsTemplates : IAssetSource
     {
         var panel = view.Panel().At(Alignment.Left, 320, 0, Theme.Gap);
         ((UiTransform)panel.SceneObject.Transform).SetAnchors(LayoutAxis.Vertical, 0.1f, 0.9f);
-        view._content = panel.Column(Theme.Gap).Named("options").Covering(new Padding(Theme.Gap));
+        view._content = panel.Column(Theme.Gap).Named("options").Covering(new Padding(Theme.Gap)).Get<StackLayout>()!;
     }
 
     private static void NavigationOption(PlayerNavigationOptionWidget option)

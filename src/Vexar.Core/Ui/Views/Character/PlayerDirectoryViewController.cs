@@ -16,13 +16,13 @@ public sealed class PlayerDirectoryViewController : ViewController<PlayerDirecto
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
-    internal UiTransform _content = null!;
+    internal LayoutGroup _content = null!;
 
     private CancelBundle _cancels = new();
 
-    public Option<PlayerNavigationOptionWidget> CurrentlySelectedWidget { get; private set; }
-    public List<AssetPoolRef> WidgetFabs { get; } = [];
-    public Dictionary<string, AssetPoolResult<PlayerNavigationOptionWidget>> WidgetsByNode { get; } = [];
+    public Option<PlayerNavigationOptionWidget> CurrentlySelectedWidget;
+    public readonly List<AssetPoolRef> WidgetFabs = [];
+    public readonly Dictionary<string, AssetPoolResult<PlayerNavigationOptionWidget>> WidgetsByNode = [];
 
     public override void Set(Model m)
     {
@@ -34,7 +34,7 @@ public sealed class PlayerDirectoryViewController : ViewController<PlayerDirecto
                 option.OnClicked();
             var result = _assetPool.Get(
                 _appResourceRepo.Widgets.PlayerNavigationOption.Id,
-                _content,
+                _content.UiTransform,
                 (_, widget) =>
                 {
                     widget.Set(
