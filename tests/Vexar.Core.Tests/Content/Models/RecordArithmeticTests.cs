@@ -167,6 +167,33 @@ public sealed class RecordArithmeticTests
         Assert.EndsWith("encountered out of range index 2 (valid range: 0-1)", Assert.Single(host.Errors).Message);
     }
 
+    // A requirement with nothing to count is one step that its prerequisites alone take. Held back, it leaves every
+    // other requirement's say alone, yet its missing step still keeps the quest from being claimed.
+    [Theory]
+    [InlineData(false, 1, true, 1f)]
+    [InlineData(true, 0, false, 0f)]
+    public void A_requirement_without_a_count_is_one_step_that_only_its_prerequisites_take(
+        bool heldBack,
+        int counted,
+        bool canClaim,
+        float percent
+    )
+    {
+        var quest = new QuestModel
+        {
+            Requirements = [new() { Requirement = 0, Prereqs = heldBack ? [new Refused()] : [] }],
+        };
+
+        var eval = new QuestInstanceAndModel(new() { Progress = [new(0, 0)] }, quest).GetProgressEval(
+            new(null!, null!, null!)
+        );
+
+        Assert.Equal(
+            (counted, 1, canClaim, percent),
+            (eval.SumReqProgress, eval.SumReqRequirements, eval.CanClaim, eval.PercentComplete)
+        );
+    }
+
     private sealed class Said(bool isMet, string? reason) : IQuestRequirementPrereq
     {
         public QuestClaimPrereqEval IsPrereqMet(QuestEvalContext context) =>
