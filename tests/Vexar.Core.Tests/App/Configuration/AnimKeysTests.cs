@@ -91,8 +91,8 @@ public sealed class AnimKeysTests
     [InlineData(typeof(AnimTrigKey))]
     public void AKeysNameAndHashCannotBeSetApart(Type key)
     {
-        Assert.Null(key.GetProperty("Name")!.SetMethod);
-        Assert.Null(key.GetProperty("Hash")!.SetMethod);
+        Assert.True(key.GetField("Name")!.IsInitOnly);
+        Assert.True(key.GetField("Hash")!.IsInitOnly);
         Assert.Equal([typeof(string)], key.GetConstructors().Single().GetParameters().Select(p => p.ParameterType));
     }
 }

@@ -10,9 +10,9 @@ public readonly record struct AnimStateKey
     }
 
     // Neither can be set apart from the other, or the key would carry one name and the hash of another.
-    public string Name { get; }
+    public readonly string Name;
 
-    public int Hash { get; }
+    public readonly int Hash;
 
     public static implicit operator string(AnimStateKey key) => key.Name;
 

@@ -1,4 +1,9 @@
 namespace Vexar.Core.App;
 
 /// <summary>The name of an event in an animation clip.</summary>
-public readonly record struct AnimClipEventKey(string Name);
+public readonly record struct AnimClipEventKey
+{
+    public AnimClipEventKey(string name) => Name = name;
+
+    public readonly string Name;
+}
