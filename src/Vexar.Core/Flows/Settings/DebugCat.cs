@@ -1,17 +1,20 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>The switches and reports of testers and developers, offered while the advanced settings show.</summary>
-public sealed class DebugCat(DebugCatActionHandler handler, SettingsVisibility vis)
-    : SettingsCategory(vis),
-        ISettingsCategory
+public sealed class DebugCat : SettingsCategory, ISettingsCategory
 {
     private static readonly ISettingPrereq Advanced = HasConfigEnabledPrereq.ShowIfAdvancedSettings;
     private static readonly ISettingPrereq Tester = HasRoleAndHasAdvancedRoleSettingsPrereq.Tester;
     private static readonly ISettingPrereq Dev = HasRoleAndHasAdvancedRoleSettingsPrereq.Dev;
 
-    public IEnumerable<ISettingPrereq> Prereqs { get; } = [Advanced];
+    public readonly IEnumerable<ISettingPrereq> Prereqs = [Advanced];
 
-    public readonly DebugCatActionHandler Handler = handler;
+    public readonly DebugCatActionHandler Handler;
+
+    public DebugCat(DebugCatActionHandler handler, SettingsVisibility vis)
+        : base(vis) => Handler = handler;
+
+    IEnumerable<ISettingPrereq> ISettingsCategory.Prereqs => Prereqs;
 
     public string DebugName => SettingsCatLabel.Debug;
 
