@@ -6,6 +6,9 @@ public readonly record struct EncounterConclusion(
     Option<ServerContentId<IPlayable>> NextPlayableId
 )
 {
+    public readonly EncounterResultForPlayer EncounterResult = EncounterResult;
+    public readonly Option<ServerContentId<IPlayable>> NextPlayableId = NextPlayableId;
+
     /// <summary>An encounter that was left before it was decided.</summary>
     public static readonly EncounterConclusion EmptyAbandoned = new(EncounterResultForPlayer.StillInCombat, default);
 }
