@@ -86,10 +86,11 @@ public sealed class GeneralSettingsTests : IDisposable
 
     // Without roles the test battle shows nothing, not even its title. The advanced switch adds three interface
     // switches and the ads switch, trades the framerate levels and the battery switch for the two framerate sliders,
-    // and adds the gyro's sensitivity.
+    // and adds the gyro's sensitivity. While the quality is Custom the whole graphics section, title and all, is gone.
     [Theory]
     [InlineData(
         false,
+        MasterGraphicsQualityConfig.Normal,
         "title int_slider int_slider int_slider int_slider"
             + " title toggle_bool int_slider int_slider expandable_enum"
             + " title expandable_enum int_slider int_slider expandable_enum toggle_bool"
@@ -98,17 +99,38 @@ public sealed class GeneralSettingsTests : IDisposable
     )]
     [InlineData(
         true,
+        MasterGraphicsQualityConfig.Normal,
         "title int_slider int_slider int_slider int_slider"
             + " title toggle_bool int_slider int_slider expandable_enum toggle_bool toggle_bool toggle_bool toggle_bool"
             + " title expandable_enum int_slider int_slider int_slider int_slider"
             + " title toggle_enum toggle_enum"
             + " title int_slider int_slider int_slider toggle_bool"
     )]
-    public void ThePlayerSeesTheRowsTheAdvancedSwitchAllows(bool advanced, string expected)
+    [InlineData(
+        false,
+        MasterGraphicsQualityConfig.Custom,
+        "title int_slider int_slider int_slider int_slider"
+            + " title toggle_bool int_slider int_slider expandable_enum"
+            + " title toggle_enum toggle_enum"
+            + " title int_slider int_slider toggle_bool"
+    )]
+    [InlineData(
+        true,
+        MasterGraphicsQualityConfig.Custom,
+        "title int_slider int_slider int_slider int_slider"
+            + " title toggle_bool int_slider int_slider expandable_enum toggle_bool toggle_bool toggle_bool toggle_bool"
+            + " title toggle_enum toggle_enum"
+            + " title int_slider int_slider int_slider toggle_bool"
+    )]
+    public void ThePlayerSeesTheRowsTheAdvancedSwitchAllows(
+        bool advanced,
+        MasterGraphicsQualityConfig quality,
+        string expected
+    )
     {
         var config = (ConfigSystem)Resolve.Find<IConfigCanGetSetUser>()!;
         config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, advanced);
-        config.ActiveUserConfig.Set(Configs.MasterGraphicsQuality, MasterGraphicsQualityConfig.Normal);
+        config.ActiveUserConfig.Set(Configs.MasterGraphicsQuality, quality);
         config.Refresh();
         var kinds = Rows(UserLayer()).Select(row => row.GetDebugLabel()).Where(kind => kind != "spacer").ToArray();
         Assert.Equal(expected.Split(' '), kinds.TakeWhile(kind => kind != "app_info"));
