@@ -278,8 +278,7 @@ public sealed class GeneralCat : SettingsCategory, ISettingsCategory
         var haptics = config.GetBinding(Configs.DoHaptics);
         var smoothing = Bind(config, cancels, Configs.MapCameraSmoothPercent, OnSettingChange);
         var swipe = Bind(config, cancels, Configs.EncounterSwipeSensitivityPercent, OnSettingChange);
-        var gyro = Bind(config, cancels, Configs.ExperimentalGyroEnabled, OnSettingChange);
-        var gyroSensitivity = Bind(config, cancels, Configs.GyroSensitivityPercent, OnSettingChange);
+        // The haptics key is taken first but heard only after the two sliders: it saves, then rumbles when switched on.
         cancels += haptics.Bind(OnSettingChange, BindProtocol.CallOnChange);
         cancels += haptics.Bind(
             change =>
@@ -289,6 +288,8 @@ public sealed class GeneralCat : SettingsCategory, ISettingsCategory
             },
             BindProtocol.CallOnChange
         );
+        var gyro = Bind(config, cancels, Configs.ExperimentalGyroEnabled, OnSettingChange);
+        var gyroSensitivity = Bind(config, cancels, Configs.GyroSensitivityPercent, OnSettingChange);
         foreach (
             var row in FilterSubCat(
                 Section(
