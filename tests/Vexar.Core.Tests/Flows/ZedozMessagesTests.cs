@@ -563,6 +563,30 @@ public sealed class ZedozMessagesTests : IDisposable
         );
     }
 
+    // The call's model holds what it is given as fields in that order; a call made with no way back knows it, and
+    // still has one to run when its conversation ends.
+    [Fact]
+    public void ACallKnowsWhetherItWasGivenAWayBackAndAlwaysHasOneToRun()
+    {
+        Assert.Equal(
+            ["Dir", "CanGoBack", "Dial", "CharacterO", "NpcO", "OnBack"],
+            typeof(ZedozConvoNavNode.Model)
+                .GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance)
+                .Where(field => field.IsInitOnly)
+                .Select(field => field.Name)
+        );
+        var dial = new ZedozDialAttempt(default, []);
+        var alone = new ZedozConvoNavNode.Model(ScreenPos.Left, dial, default, default, default);
+        Assert.False(alone.CanGoBack);
+        alone.OnBack();
+
+        var backs = 0;
+        var led = new ZedozConvoNavNode.Model(ScreenPos.Left, dial, default, default, new Action(() => backs++).Some());
+        Assert.True(led.CanGoBack);
+        led.OnBack();
+        Assert.Equal(1, backs);
+    }
+
     [Theory]
     [InlineData(false, false, true, false, "No Entity could be reached at the dialed location.")]
     [InlineData(true, true, false, true, "The Entity at the dialed location is not taking calls at this time.")]
@@ -588,7 +612,7 @@ public sealed class ZedozMessagesTests : IDisposable
                 new ZedozDialAttempt(dialledContact ? contact.Some() : default, [.. contact.CallSequence]),
                 character.Some(),
                 hasNpc ? npc : default,
-                null
+                default
             )
         );
 

@@ -33,25 +33,25 @@ public sealed class ZedozConvoNavNode(
             ZedozDialAttempt dial,
             Option<ICharacter> characterO,
             Option<INpc> npcO,
-            Action? onBack
+            Option<Action> onBack
         ) =>
             (Dir, CanGoBack, Dial, CharacterO, NpcO, OnBack) = (
                 dir,
-                onBack is not null,
+                onBack.HasVal,
                 dial,
                 characterO,
                 npcO,
-                onBack ?? NoBack
+                onBack | NoBack
             );
 
-        public ScreenPos Dir { get; }
-        public bool CanGoBack { get; }
-        public ZedozDialAttempt Dial { get; }
-        public Option<ICharacter> CharacterO { get; }
-        public Option<INpc> NpcO { get; }
+        public readonly ScreenPos Dir;
+        public readonly bool CanGoBack;
+        public readonly ZedozDialAttempt Dial;
+        public readonly Option<ICharacter> CharacterO;
+        public readonly Option<INpc> NpcO;
 
         /// <summary>Run when the conversation is over.</summary>
-        public Action OnBack { get; }
+        public readonly Action OnBack;
 
         public override string ToString() => $"{Dial}, npc: {NpcO}, dir: {Dir}";
     }

@@ -105,7 +105,7 @@ public sealed partial class ZedozFlowFactory
                 m.Dial,
                 _userPresence.LocalCharacterO,
                 dialedNpcO,
-                () => _appNavigator.GoBack(_appFlow.GoBack)
+                new Action(() => _appNavigator.GoBack(_appFlow.GoBack)).Some()
             ),
             _appFlow.Default
         );
