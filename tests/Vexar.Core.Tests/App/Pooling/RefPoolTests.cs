@@ -128,6 +128,30 @@ public sealed class RefPoolTests : PoolTestBase
         Assert.All(contract.GetMethods(), form => Assert.True(form.IsAbstract, form.ToString()));
     }
 
+    // A pool shows its template, clean-up, parent, template component, instances and readiness as fields, the first
+    // three set once; what the repository reads of it, and the return and disposal, a subclass may take over.
+    [Fact]
+    public void APoolShowsWhatItHoldsAsFieldsAndLetsItsReadsReturnAndDisposalBeTakenOver()
+    {
+        var type = typeof(RefPool<Token>);
+        Assert.All(
+            [
+                (nameof(RefPool<>.Asset), true),
+                (nameof(RefPool<>.CleanUpHandler), true),
+                (nameof(RefPool<>.InactiveParent), true),
+                (nameof(RefPool<>.PrefabO), false),
+                (nameof(RefPool<>.Pool), false),
+                (nameof(RefPool<>.IsPoolReady), false),
+            ],
+            field => Assert.Equal(field.Item2, type.GetField(field.Item1)?.IsInitOnly)
+        );
+        Assert.All(
+            ["get_DebugName", "get_IsValid", "get_IsEmpty", "get_EmptyTimeStampO", "ReturnId", "Dispose"],
+            name => Assert.True(type.GetMethod(name)!.IsVirtual && !type.GetMethod(name)!.IsFinal, name)
+        );
+        Assert.False(type.GetMethod(nameof(RefPool<>.Get))!.IsVirtual);
+    }
+
     // Making instances ahead is the engine's own work for its frames: the pool service, the scene's pools and each pool
     // show nothing of it to their callers.
     [Fact]

@@ -26,22 +26,22 @@ public class RefPool<T> : IRefPool
     public virtual string DebugName { get; }
 
     /// <summary>The template's reference, which the pool owns and lets go of when it is disposed.</summary>
-    public IAssetRef<T> Asset { get; }
+    public readonly IAssetRef<T> Asset;
 
     /// <summary>What is done to an instance as it comes back.</summary>
-    public ICleanUpHandler<T> CleanUpHandler { get; }
+    public readonly ICleanUpHandler<T> CleanUpHandler;
 
     /// <summary>Where idle instances wait, inactive, for their next loan.</summary>
-    public Transform InactiveParent { get; }
+    public readonly Transform InactiveParent;
 
     /// <summary>The template's component, once it has arrived.</summary>
-    public Option<T> PrefabO { get; private set; }
+    public Option<T> PrefabO;
 
     /// <summary>The instances, idle and lent; there is none until the template has arrived.</summary>
-    public ObjectPool<T>? Pool { get; private set; }
+    public ObjectPool<T>? Pool;
 
     /// <summary>The template has arrived and its instances can be lent; a disposed pool keeps the value it had.</summary>
-    public bool IsPoolReady { get; private set; }
+    public bool IsPoolReady;
 
     public virtual bool IsValid { get; private set; } = true;
 
@@ -116,6 +116,11 @@ public class RefPool<T> : IRefPool
         PrefabO = prefab.Some();
         Pool = new(
             PoolCreate,
+            onGet: fab =>
+            {
+                if (fab.Exists())
+                    fab.SceneObject.SetActive(true);
+            },
             onRelease: fab => fab.SceneObject.ParkUnder(InactiveParent),
             onDestroy: fab => fab.SceneObject.Destroy()
         );
@@ -166,7 +171,6 @@ public class RefPool<T> : IRefPool
             fab = Pool.Get();
         var number = result.Ref.PoolId.PoolRequestInstance;
         _activeObjects.Add(number, fab);
-        fab.SceneObject.SetActive(true);
         RefreshEmpty();
         onResponse?.Invoke(new(Asset.Id, result, fab));
 
