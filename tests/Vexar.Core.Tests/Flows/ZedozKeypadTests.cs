@@ -295,6 +295,9 @@ public sealed class ZedozKeypadTests : ZedozTest
         var dark = keypad.Nodes.Where(node => node.CurrentState == ZedozKeypadKabbalahNodeWidget.State.NotInteractable);
         Assert.Equal(4, dark.Count());
         Assert.All(dark, node => Assert.DoesNotContain(node.NodeType, Jack));
+        // Looked over again with the number full, the dark symbols stay dark.
+        keypad.RefreshNodeInteractability();
+        Assert.Equal(4, dark.Count());
 
         // A lit symbol cannot be tapped twice.
         Tap(Symbol(keypad, Jack[0]));

@@ -357,10 +357,18 @@ public sealed partial class ZedozKeypadViewController : ViewController<ZedozKeyp
     /// The character whose preview the keypad follows, and what to do with a dial. Without an intro the keypad is
     /// ready at once.
     /// </summary>
-    public readonly record struct Model(
-        ICharacter Character,
-        bool PlayKabbalahIntroSequence,
-        Action<ZedozDialAttempt> OnDial,
-        Option<Action> OnPlayKabbalahIntroSequenceFinished
-    ) : IFlowModel;
+    public readonly struct Model(
+        ICharacter character,
+        bool playKabbalahIntroSequence,
+        Action<ZedozDialAttempt> onDial,
+        Option<Action> onPlayKabbalahIntroSequenceFinished
+    ) : IFlowModel
+    {
+        public readonly ICharacter Character = character;
+        public readonly bool PlayKabbalahIntroSequence = playKabbalahIntroSequence;
+        public readonly Action<ZedozDialAttempt> OnDial = onDial;
+
+        /// <summary>Runs when the intro has played out; a keypad shown without one never calls it.</summary>
+        public readonly Option<Action> OnPlayKabbalahIntroSequenceFinished = onPlayKabbalahIntroSequenceFinished;
+    }
 }
