@@ -36,4 +36,31 @@ public sealed class MannequinWidgetTests : IDisposable
             (tile._iconImage.Sprite, tile._bgImage.Color, tile._valueText.Text)
         );
     }
+
+    // Both models hold what they are given as read-only fields, in the order they are given it.
+    [Fact]
+    public void TheTileAndTheBarHoldTheirModelsInReadOnlyFieldsInOrder()
+    {
+        (Type Model, string[] Fields)[] models =
+        [
+            (typeof(PlayerMannequinStatWidget.Model), ["Icon", "BgColor", "TitleText", "ValueText"]),
+            (
+                typeof(PlayerMannequinXpBarWidget.Model),
+                ["Level", "CurrentXp", "NextLevelXpRequirement", "XpProgressToNextLevel"]
+            ),
+        ];
+        Assert.All(
+            models,
+            entry =>
+                Assert.Equal(
+                    entry.Fields,
+                    entry
+                        .Model.GetFields(
+                            System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance
+                        )
+                        .Where(field => field.IsInitOnly)
+                        .Select(field => field.Name)
+                )
+        );
+    }
 }

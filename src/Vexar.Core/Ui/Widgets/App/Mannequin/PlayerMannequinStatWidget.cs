@@ -11,7 +11,13 @@ public sealed class PlayerMannequinStatWidget : MControllerBehaviour<PlayerManne
     internal Image _bgImage = null!;
 
     public readonly record struct Model(Option<Sprite> Icon, Color BgColor, string TitleText, string ValueText)
-        : IFlowModel;
+        : IFlowModel
+    {
+        public readonly Option<Sprite> Icon = Icon;
+        public readonly Color BgColor = BgColor;
+        public readonly string TitleText = TitleText;
+        public readonly string ValueText = ValueText;
+    }
 
     public override void Set(Model m)
     {

@@ -15,7 +15,13 @@ public sealed class PlayerMannequinXpBarWidget : MControllerBehaviour<PlayerMann
         float CurrentXp,
         float NextLevelXpRequirement,
         float XpProgressToNextLevel
-    ) : IFlowModel;
+    ) : IFlowModel
+    {
+        public readonly int Level = Level;
+        public readonly float CurrentXp = CurrentXp;
+        public readonly float NextLevelXpRequirement = NextLevelXpRequirement;
+        public readonly float XpProgressToNextLevel = XpProgressToNextLevel;
+    }
 
     public override void Set(Model m)
     {
