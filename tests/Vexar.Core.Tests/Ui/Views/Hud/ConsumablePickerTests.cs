@@ -377,12 +377,20 @@ public sealed class ConsumablePickerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // R stands for a press of the back button: the picker goes back, and once it has ended the key does nothing.
+    // R stands for a press of the back button: the picker goes back, but not from under a card that lies over its
+    // back button, and once it has ended the key does nothing.
     [Fact]
     public void RLeavesThePickerAsItsBackButtonDoes()
     {
         var left = 0;
         Open(Player(1), goBack: new UiGoBack(UiGoBackIconStyle.Exit, request => left++));
+        var card = Resolve.Find<ICastBlockUi>()!.Do(UiSortLayer.PopUp);
+        _host.StepFor(0.5f);
+        TapR();
+        Assert.Equal(0, left);
+
+        card.Cancel();
+        _host.StepFor(0.5f);
         TapR();
         Assert.Equal(1, left);
 
