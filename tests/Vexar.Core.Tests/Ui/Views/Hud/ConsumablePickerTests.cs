@@ -233,6 +233,31 @@ public sealed class ConsumablePickerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // An inspection asked for by one opening and answered after the picker closed is not taken up by the next
+    // opening of the same screen: the consumable is not used there, nor is the picker left.
+    [Fact]
+    public void AnInspectionAnsweredAfterThePickerClosedActsOnNoLaterOpening()
+    {
+        var requests = new List<Request<ConsumableInspectResponse>>();
+        var (confirmed, left) = (0, 0);
+        var goBack = new UiGoBack(UiGoBackIconStyle.Exit, _ => left++);
+        var player = Player(1);
+        var first = Open(player, inspected: requests.Add, confirmed: () => confirmed++, goBack: goBack);
+        var button = (UiTransform)Assert.Single(Shown(first)).Transform;
+        InputFeed.MovePointer(button.LocalToScreen(button.Rect.Center)!.Value);
+        InputFeed.SetButton(PointerButton.Primary, true);
+        _host.StepFor(0.6f);
+        InputFeed.SetButton(PointerButton.Primary, false);
+        _host.Step();
+        End();
+
+        var again = Open(player, inspected: requests.Add, confirmed: () => confirmed++, goBack: goBack);
+        Assert.Same(first, again);
+        Assert.Single(requests).Respond(ConsumableInspectResponse.UseAndClose);
+        Assert.Equal((0, 0), (confirmed, left));
+        Assert.Empty(_host.Errors);
+    }
+
     // With its log on, the picker tells the player's own cancel; closing it ends a selection quietly.
     [Fact]
     public void ThePickersLogTellsACancelByThePlayerButNotOneByClosing()
