@@ -412,6 +412,15 @@ public sealed class JsonDialectTests
         );
         Assert.ThrowsAny<Exception>(() => Json.Read<Id<Charm>[]>("null"));
         Assert.ThrowsAny<Exception>(() => Json.Read<Dictionary<string, Id<Charm>[]>>("""{"ids": null}"""));
+
+        // Each element is read in the caller's dialect, so the relay keeps an identifier of a kind it lacks.
+        Assert.Equal(
+            [Id<IHexRuleKind>.OfForeign("spark_hex_model", 3)],
+            JsonConvert.DeserializeObject<Id<IHexRuleKind>[]>(
+                """[{"value": 3, "type": "spark_hex_model"}]""",
+                JsonDialect.Relay
+            )!
+        );
     }
 
     [Fact]
