@@ -63,5 +63,35 @@ public sealed class AppResourceValueTests : IDisposable
         Assert.True(templates.TryGetRandomId().IsNone);
         Assert.False(templates.TryGetRandomId(out var id));
         Assert.Equal(default, id);
+        AssetId<ImpulseFx> spark = new("spark");
+        var lone = new AppMonoArray<ImpulseFx>([spark], []);
+        Assert.True(lone.TryGetRandomId(out var only) && only == spark);
+        Assert.Equal(spark.Some(), lone.TryGetRandomId());
+    }
+
+    // Every kind of list counts one installed with nothing in it as present.
+    [Fact]
+    public void EachKindOfListIsPresentOnceInstalledThoughEmpty()
+    {
+        Assert.True(new AppAudioArray([], []).HasVal);
+        Assert.True(new AppSpriteArray([], []).HasVal);
+        Assert.True(new AppMonoArray<ImpulseFx>([], []).HasVal);
+        Assert.False(AppSpriteArray.Empty.HasVal || AppMonoArray<ImpulseFx>.Empty.HasVal);
+    }
+
+    // Each record's empty value is one that is made once and kept.
+    [Theory]
+    [InlineData(typeof(AppMono<ImpulseFx>))]
+    [InlineData(typeof(AppAudio))]
+    [InlineData(typeof(AppSprite))]
+    [InlineData(typeof(AppMaterial))]
+    [InlineData(typeof(AppTexture))]
+    [InlineData(typeof(AppMonoArray<ImpulseFx>))]
+    [InlineData(typeof(AppAudioArray))]
+    [InlineData(typeof(AppSpriteArray))]
+    public void EachRecordKeepsItsEmptyValueInAReadOnlyField(Type record)
+    {
+        var empty = record.GetField("Empty");
+        Assert.True(empty is { IsStatic: true, IsInitOnly: true } && empty.FieldType == record, record.Name);
     }
 }

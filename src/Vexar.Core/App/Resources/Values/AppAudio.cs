@@ -15,7 +15,7 @@ public readonly record struct AppAudio(AssetId<AudioClip> Id, AudioClip Val) : I
 /// <summary>A named list of sounds.</summary>
 public readonly record struct AppAudioArray(AssetId<AudioClip>[] Id, AudioClip[]? Val) : IAppResourceArray<AudioClip>
 {
-    public static AppAudioArray Empty => default;
+    public static readonly AppAudioArray Empty = default;
 
     public AssetId<AudioClip>[] Id
     {

@@ -17,7 +17,7 @@ public readonly record struct AppMono<T>(AssetId<T> Id, T Val) : IAppResource<T>
 public readonly record struct AppMonoArray<T>(AssetId<T>[] Id, T[]? Val) : IAppResourceArray<T>
     where T : Component
 {
-    public static AppMonoArray<T> Empty => default;
+    public static readonly AppMonoArray<T> Empty = default;
 
     public AssetId<T>[] Id
     {

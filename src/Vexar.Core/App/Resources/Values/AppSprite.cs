@@ -15,7 +15,7 @@ public readonly record struct AppSprite(AssetId<Sprite> Id, Sprite Val) : IAppRe
 /// <summary>A named list of sprites.</summary>
 public readonly record struct AppSpriteArray(AssetId<Sprite>[] Id, Sprite[]? Val) : IAppResourceArray<Sprite>
 {
-    public static AppSpriteArray Empty => default;
+    public static readonly AppSpriteArray Empty = default;
 
     public AssetId<Sprite>[] Id
     {
