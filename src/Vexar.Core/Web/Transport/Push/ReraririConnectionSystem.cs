@@ -31,7 +31,7 @@ public sealed partial class ReraririConnectionSystem
 
     private CancelBundle _srcCancels = new();
 
-    public SubEvent OnReconnectAfterAppFocusChange { get; } = new();
+    public readonly SubEvent OnReconnectAfterAppFocusChange = new();
     public Option<EnrollmentInfo> CurrentInfoO;
     public Option<WebEventSrcMessage> EventSrcO;
 
@@ -42,6 +42,8 @@ public sealed partial class ReraririConnectionSystem
     public float TimeSinceLastHeartbeat;
 
     private Option<OId<UserModel>> EnrolledUserO => CurrentInfoO.HasValOut(out var info) ? new(info.UserId) : default;
+
+    SubEvent IReraririConnection.OnReconnectAfterAppFocusChange => OnReconnectAfterAppFocusChange;
 
     public void SystemInit() => Resolve.Auto(this);
 
