@@ -129,14 +129,14 @@ public sealed class EncounterLocalPawnConsumablesViewController
     }
 
     /// <summary>The number keys of the keyboard's main row, 1 to 8, work the page's eight places.</summary>
-    public Key? GetSelectHotkeyForSlotIndex(int index)
+    public Option<Key> GetSelectHotkeyForSlotIndex(int index)
     {
         if (index is >= 0 and < 8)
-            return Key.Digit1 + index;
+            return (Key.Digit1 + index).Some();
         Log.Error(
             $"{GetType().Name}::GetSelectHotkeyForSlotIndex " + string.Format("has no keycode for index '{0}'", index)
         );
-        return null;
+        return default;
     }
 
     private EncounterHexWidget.Model DescribeButton(Element entry, int slot) =>
@@ -147,7 +147,7 @@ public sealed class EncounterLocalPawnConsumablesViewController
             _config.Get(Configs.DebugUiShowHexCastIndicators),
             alwaysConfirm: true,
             GetSelectHotkeyForSlotIndex(slot),
-            Key.Escape,
+            Key.Escape.Some(),
             // The buttons stay while the picker fades out, when it has no model left to act on.
             onSelectStart: () =>
             {

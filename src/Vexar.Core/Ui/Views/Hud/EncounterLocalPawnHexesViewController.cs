@@ -95,14 +95,14 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
     }
 
     /// <summary>The number keys of the keyboard's main row, 1 to 6, work the bar's six places.</summary>
-    public Key? GetSelectHotkeyForSlotIndex(int index)
+    public Option<Key> GetSelectHotkeyForSlotIndex(int index)
     {
         if (index is >= 0 and < 6)
-            return Key.Digit1 + index;
+            return (Key.Digit1 + index).Some();
         Log.Error(
             $"{GetType().Name}::GetSelectHotkeyForSlotIndex " + string.Format("has no keycode for index '{0}'", index)
         );
-        return null;
+        return default;
     }
 
     protected override void OnWake()
@@ -173,7 +173,7 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
             _config.Get(Configs.DebugUiShowHexCastIndicators),
             alwaysConfirm: hex.CastTime.IsInstantCast,
             GetSelectHotkeyForSlotIndex(slot),
-            Key.Escape,
+            Key.Escape.Some(),
             () => m.OnInnateHexHovered(entry),
             _ => EncounterHexWidget.SelectTickResponse.None,
             _ => m.OnInnateHexConfirmed(entry),

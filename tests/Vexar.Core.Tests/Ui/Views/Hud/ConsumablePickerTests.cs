@@ -52,8 +52,8 @@ public sealed class ConsumablePickerTests : IDisposable
         Assert.Equal(Math.Min(kinds, 8), Shown(picker).Count);
         if (kinds > 0)
             Assert.Equal(maxPage > 0, picker._swiper.IsInteractable);
-        Assert.Equal(Key.Digit8, picker.GetSelectHotkeyForSlotIndex(7));
-        Assert.Null(picker.GetSelectHotkeyForSlotIndex(8));
+        Assert.Equal(Key.Digit8.Some(), picker.GetSelectHotkeyForSlotIndex(7));
+        Assert.True(picker.GetSelectHotkeyForSlotIndex(8).IsNone);
         Assert.Equal(
             "EncounterLocalPawnConsumablesViewController::GetSelectHotkeyForSlotIndex has no keycode for index '8'",
             Assert.Single(_host.Errors).Message

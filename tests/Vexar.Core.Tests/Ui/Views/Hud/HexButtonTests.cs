@@ -134,8 +134,8 @@ public sealed class HexButtonTests : IDisposable
                 default,
                 showCastDebug: false,
                 alwaysConfirm: true,
-                null,
-                null,
+                default,
+                default,
                 () => { },
                 p =>
                 {
@@ -186,8 +186,8 @@ public sealed class HexButtonTests : IDisposable
                 default,
                 showCastDebug: false,
                 alwaysConfirm,
-                null,
-                null,
+                default,
+                default,
                 () =>
                 {
                     calls.Add("start");
@@ -326,7 +326,19 @@ public sealed class HexButtonTests : IDisposable
         {
             button.End();
             button.Set(
-                new(player, hex, new(shown), false, false, null, null, () => { }, _ => default, _ => { }, _ => { })
+                new(
+                    player,
+                    hex,
+                    new(shown),
+                    false,
+                    false,
+                    default,
+                    default,
+                    () => { },
+                    _ => default,
+                    _ => { },
+                    _ => { }
+                )
             );
             _host.Step();
         }
@@ -390,8 +402,8 @@ public sealed class HexButtonTests : IDisposable
                 default,
                 showCastDebug: true,
                 false,
-                null,
-                null,
+                default,
+                default,
                 () => { },
                 _ => default,
                 _ => { },
@@ -490,8 +502,8 @@ public sealed class HexButtonTests : IDisposable
                 new Option<InventoryItem>(mist),
                 showCastDebug: false,
                 false,
-                null,
-                null,
+                default,
+                default,
                 () => { },
                 _ => default,
                 _ => { },
@@ -528,6 +540,45 @@ public sealed class HexButtonTests : IDisposable
         token.End();
         _host.StepFor(0.5f);
         Assert.Equal(1, cancelled);
+    }
+
+    // Past the bar's six places there is no key to give, which the log tells; a button given no keys shows no key cap,
+    // and neither the number key nor Escape reaches it, though the pointer still does.
+    [Fact]
+    public void APlaceBeyondTheSixHasNoKeyAndAButtonGivenNoneTakesNoKey()
+    {
+        var player = Player(charged: true);
+        var token = OpenBar(player, () => { });
+        var bar = Scenes.FindAll<EncounterLocalPawnHexesViewController>().Single(view => view.Id.HasVal);
+        Assert.Equal(Key.Digit6.Some(), bar.GetSelectHotkeyForSlotIndex(5));
+        var none = bar.GetSelectHotkeyForSlotIndex(6);
+        Assert.True(none.IsNone);
+        Assert.Equal(
+            "EncounterLocalPawnHexesViewController::GetSelectHotkeyForSlotIndex has no keycode for index '6'",
+            Assert.Single(_host.Errors).Message
+        );
+
+        var button = ShownButton();
+        var (entry, calls) = Listen(button, player, alwaysConfirm: true, none, Option<Key>.None);
+        _host.Step();
+        Assert.Equal(("", false), (button._hotkeyText.Text, button._hotkeyGo.IsActive));
+        PressKey();
+        Assert.Empty(calls);
+        var rect = (UiTransform)button._crier.Transform;
+        InputFeed.MovePointer(rect.LocalToScreen(rect.Rect.Center)!.Value);
+        InputFeed.SetButton(PointerButton.Primary, true);
+        _host.Step();
+        InputFeed.SetKey(Key.Escape, down: true);
+        _host.Step();
+        InputFeed.SetKey(Key.Escape, down: false);
+        _host.Step();
+        Assert.Equal(("start", true), (string.Join(" ", calls), entry.HexController.IsPriming));
+        InputFeed.SetButton(PointerButton.Primary, false);
+        _host.Step();
+        Assert.Equal("start confirm", string.Join(" ", calls));
+
+        token.End();
+        _host.StepFor(0.5f);
     }
 
     // A pawn without hexes of its own is told in the log; the bar spawns no button for it and leaves its places as
@@ -755,6 +806,14 @@ public sealed class HexButtonTests : IDisposable
         EncounterHexWidget button,
         PawnChassis player,
         bool alwaysConfirm
+    ) => Listen(button, player, alwaysConfirm, Key.Digit1.Some(), Key.Escape.Some());
+
+    private (HexLoadoutStatValue.Element Entry, List<string> Calls) Listen(
+        EncounterHexWidget button,
+        PawnChassis player,
+        bool alwaysConfirm,
+        Option<Key> selectHotkey,
+        Option<Key> cancelHotkey
     )
     {
         var entry = player.Stats.Get(RuntimeStat.HexLoadout).Val.Content[0];
@@ -766,8 +825,8 @@ public sealed class HexButtonTests : IDisposable
                 default,
                 showCastDebug: false,
                 alwaysConfirm,
-                Key.Digit1,
-                Key.Escape,
+                selectHotkey,
+                cancelHotkey,
                 () =>
                 {
                     calls.Add("start");

@@ -35,7 +35,7 @@ public sealed partial class EncounterHexWidget
     // and neither does the release of a key pressed then.
     private void ReadHotkeys()
     {
-        if (M.SelectHotkey is { } select)
+        if (M.SelectHotkey.HasValOut(out var select))
         {
             if (Input.WentDown(select))
             {
@@ -52,7 +52,7 @@ public sealed partial class EncounterHexWidget
                 OnSelectConfirm();
         }
 
-        if (M.CancelHotkey is { } cancel && Input.WentDown(cancel) && _crier.IsUncovered)
+        if (M.CancelHotkey.HasValOut(out var cancel) && Input.WentDown(cancel) && _crier.IsUncovered)
             OnSelectExit();
     }
 

@@ -93,8 +93,8 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
         _selectionScaleLerper.Set(0);
         _timeSinceLastClick = 0;
         _isKeyPressCovered = false;
-        _hotkeyText.TextLerp.Set(m.SelectHotkey is { } key ? $"{key - Key.Digit1 + 1}" : "");
-        _hotkeyGo.SetActive(m.SelectHotkey is not null);
+        _hotkeyText.TextLerp.Set(m.SelectHotkey.HasValOut(out var key) ? $"{key - Key.Digit1 + 1}" : "");
+        _hotkeyGo.SetActive(m.SelectHotkey.HasVal);
 
         _cancels += Hex.LocalizedTitle.Bind(OnTitleChanged, BindProtocol.CallNow);
         _cancels += Hex.UsageIcon.Bind(ShowUsage, BindProtocol.CallNow);
@@ -371,8 +371,8 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
             Option<InventoryItem> itemSource,
             bool showCastDebug,
             bool alwaysConfirm,
-            Key? selectHotkey,
-            Key? cancelHotkey,
+            Option<Key> selectHotkey,
+            Option<Key> cancelHotkey,
             Action onSelectStart,
             Func<SelectParams, SelectTickResponse> onSelectTick,
             Action<SelectParams> onSelectConfirm,
@@ -397,8 +397,8 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
         public Option<InventoryItem> ItemSource { get; init; }
         public bool AlwaysConfirm { get; init; }
         public bool ShowCastDebug { get; init; }
-        public Key? SelectHotkey { get; init; }
-        public Key? CancelHotkey { get; init; }
+        public Option<Key> SelectHotkey { get; init; }
+        public Option<Key> CancelHotkey { get; init; }
         public Action OnSelectStart { get; init; }
         public Func<SelectParams, SelectTickResponse> OnSelectTick { get; init; }
         public Action<SelectParams> OnSelectConfirm { get; init; }
