@@ -25,7 +25,11 @@ public sealed class ToastTests : IDisposable
             .Pools.GetForUi(
                 _assets.Resources.Widgets.VexarNotificationText.Id,
                 _feed,
-                new VexarNotificationTextWidget.Model(note, () => focused++, () => expired++)
+                new VexarNotificationTextWidget.Model(
+                    note,
+                    new Option<Action>(() => focused++),
+                    new Option<Action>(() => expired++)
+                )
             )
             .Fab.Val;
         // Its words are in place before its height is animated again, in the next late step.
@@ -76,7 +80,7 @@ public sealed class ToastTests : IDisposable
         var loan = _assets.Pools.GetForUi(
             _assets.Resources.Widgets.ZedozNotificationNewMessage.Id,
             _feed,
-            new ZedozNotificationNewMessageWidget.Model(logs, dial, call, null, () => expired++)
+            new ZedozNotificationNewMessageWidget.Model(logs, dial, call, default, new Option<Action>(() => expired++))
         );
         _host.Step();
         var toast = loan.Fab.Val;
@@ -129,7 +133,13 @@ public sealed class ToastTests : IDisposable
                 .Pools.GetForUi(
                     _assets.Resources.Widgets.ZedozNotificationNewMessage.Id,
                     _feed,
-                    new ZedozNotificationNewMessageWidget.Model(logs, dial, call, () => focused++, () => expired++)
+                    new ZedozNotificationNewMessageWidget.Model(
+                        logs,
+                        dial,
+                        call,
+                        new Option<Action>(() => focused++),
+                        new Option<Action>(() => expired++)
+                    )
                 )
                 .Fab.Val;
             atRest = () => toast.IsAtRest;
@@ -142,8 +152,8 @@ public sealed class ToastTests : IDisposable
                     _feed,
                     new VexarNotificationTextWidget.Model(
                         new VexarTextNotification("A turnip!", HexStyle.Default, 2f),
-                        () => focused++,
-                        () => expired++
+                        new Option<Action>(() => focused++),
+                        new Option<Action>(() => expired++)
                     )
                 )
                 .Fab.Val;
@@ -183,7 +193,11 @@ public sealed class ToastTests : IDisposable
             .Pools.GetForUi(
                 _assets.Resources.Widgets.VexarNotificationText.Id,
                 _feed,
-                new VexarNotificationTextWidget.Model(note, () => focused++, () => expired++)
+                new VexarNotificationTextWidget.Model(
+                    note,
+                    new Option<Action>(() => focused++),
+                    new Option<Action>(() => expired++)
+                )
             )
             .Fab.Val;
         _host.StepFor(Timing.ShortTime + 0.02f);
@@ -222,7 +236,7 @@ public sealed class ToastTests : IDisposable
             .Pools.GetForUi(
                 _assets.Resources.Widgets.VexarNotificationKillFeed.Id,
                 _feed,
-                new VexarNotificationKillFeedWidget.Model(note, null, null)
+                new VexarNotificationKillFeedWidget.Model(note, default, default)
             )
             .Fab.Val;
         _host.Step();
@@ -255,7 +269,13 @@ public sealed class ToastTests : IDisposable
             .Pools.GetForUi(
                 _assets.Resources.Widgets.ZedozNotificationNewMessage.Id,
                 _feed,
-                new ZedozNotificationNewMessageWidget.Model(logs, dial, call, null, () => expired++)
+                new ZedozNotificationNewMessageWidget.Model(
+                    logs,
+                    dial,
+                    call,
+                    default,
+                    new Option<Action>(() => expired++)
+                )
             )
             .Fab.Val;
         _host.Step();

@@ -55,22 +55,22 @@ internal sealed class WidgetsPage : GalleryPage
             feed,
             new VexarNotificationTextWidget.Model(
                 new("You found a suspicious turnip.", HexStyle.Default, 9),
-                null,
-                null
+                default,
+                default
             )
         );
         pools.GetForUi(
             widgets.VexarNotificationIcon.Id,
             feed,
-            new VexarNotificationIconWidget.Model(new("Turnip x3", null!, default, null), null, null)
+            new VexarNotificationIconWidget.Model(new("Turnip x3", null!, default, null), default, default)
         );
         pools.GetForUi(
             widgets.VexarNotificationKillFeed.Id,
             feed,
             new VexarNotificationKillFeedWidget.Model(
                 new("Ash", "Imp", Sprites.Get("skull").Some(), Theme.Danger, default, null),
-                null,
-                null
+                default,
+                default
             )
         );
         var call = new NewMessageZedozNotification(
@@ -86,7 +86,7 @@ internal sealed class WidgetsPage : GalleryPage
         pools.GetForUi(
             widgets.ZedozNotificationNewMessage.Id,
             feed,
-            new ZedozNotificationNewMessageWidget.Model(logs, new CharacterZedozDialBlock(), call, null, null)
+            new ZedozNotificationNewMessageWidget.Model(logs, new CharacterZedozDialBlock(), call, default, default)
         );
         pools.GetForUi(
             widgets.PopUpCrawlText.Id,

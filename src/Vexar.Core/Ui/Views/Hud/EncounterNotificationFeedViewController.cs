@@ -87,7 +87,9 @@ public sealed class EncounterNotificationFeedViewController
         Displays.Add(loan.Ref);
         HasCurrentlyFocusedNotification = true;
         Layout.RebuildNow(_layout);
-        loan.RegisterValidChange(widget => widget.Set(new(notification, NextNotification, OnExpired)));
+        loan.RegisterValidChange(widget =>
+            widget.Set(new(notification, ((Action)NextNotification).Some(), ((Action)OnExpired).Some()))
+        );
 
         void OnExpired()
         {

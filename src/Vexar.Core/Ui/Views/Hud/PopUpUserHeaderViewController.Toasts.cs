@@ -10,7 +10,7 @@ public sealed partial class PopUpUserHeaderViewController
         var loan = _assetPool.Get(_appResourceRepo.Widgets.VexarNotificationText.Id, _notificationsLayout);
         NotificationPoolIds.Add(loan.Ref);
         var gone = false;
-        loan.RegisterValidChange(widget => widget.Set(new(text, null, Expired)));
+        loan.RegisterValidChange(widget => widget.Set(new(text, Option<Action>.None, ((Action)Expired).Some())));
 
         // An expired toast shrinks away first, and goes back to its pool once it has.
         void Expired()

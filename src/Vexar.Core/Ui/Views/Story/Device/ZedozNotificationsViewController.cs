@@ -112,8 +112,8 @@ public sealed class ZedozNotificationsViewController : ViewController<ZedozNotif
                     character.ZedozMessageLogs,
                     character.ZedozDial,
                     notification,
-                    null,
-                    () => widget.End(onExitFinished)
+                    Option<Action>.None,
+                    new Option<Action>(() => widget.End(onExitFinished))
                 )
             );
 

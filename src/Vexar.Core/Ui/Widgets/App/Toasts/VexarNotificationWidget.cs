@@ -98,7 +98,8 @@ public abstract class VexarNotificationWidget<T> : MControllerBehaviour<VexarNot
         if (NoM)
             return;
         HasExpiredLifeTime = true;
-        M.OnExpired?.Invoke();
+        if (M.OnExpired.HasValOut(out var onExpired))
+            onExpired();
     }
 
     /// <summary>Ends the toast's focus now, whatever its time.</summary>
@@ -107,7 +108,8 @@ public abstract class VexarNotificationWidget<T> : MControllerBehaviour<VexarNot
         if (NoM)
             return;
         (ElapsedTime, IsFinishedFocus) = (0, true);
-        M.OnFocusDone?.Invoke();
+        if (M.OnFocusDone.HasValOut(out var onFocusDone))
+            onFocusDone();
     }
 
     private void OnSelectClicked()
@@ -143,5 +145,6 @@ public abstract class VexarNotificationWidget<T> : MControllerBehaviour<VexarNot
         base.End(onFinished);
     }
 
-    public readonly record struct Model(T Notification, Action? OnFocusDone, Action? OnExpired) : IFlowModel;
+    public readonly record struct Model(T Notification, Option<Action> OnFocusDone, Option<Action> OnExpired)
+        : IFlowModel;
 }

@@ -87,7 +87,8 @@ public abstract class ZedozNotificationWidget<T> : MControllerBehaviour<ZedozNot
         if (NoM)
             return;
         HasExpiredLifeTime = true;
-        M.OnExpired?.Invoke();
+        if (M.OnExpired.HasValOut(out var onExpired))
+            onExpired();
     }
 
     /// <summary>Ends the toast's focus now, whatever its time.</summary>
@@ -96,7 +97,8 @@ public abstract class ZedozNotificationWidget<T> : MControllerBehaviour<ZedozNot
         if (NoM)
             return;
         (ElapsedTime, IsFinishedFocus) = (0, true);
-        M.OnFocusDone?.Invoke();
+        if (M.OnFocusDone.HasValOut(out var onFocusDone))
+            onFocusDone();
     }
 
     protected override void DisposeM() => _cancels.Clear();
@@ -122,7 +124,7 @@ public abstract class ZedozNotificationWidget<T> : MControllerBehaviour<ZedozNot
         ICharacterZedozMessages ZedozMessageLogs,
         ICharacterZedozDial ZedozDial,
         T Notification,
-        Action? OnFocusDone,
-        Action? OnExpired
+        Option<Action> OnFocusDone,
+        Option<Action> OnExpired
     ) : IFlowModel;
 }
