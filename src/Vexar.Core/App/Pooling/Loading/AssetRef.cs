@@ -23,6 +23,9 @@ public sealed class AssetRef<TResult, THandle> : IAssetRef<TResult>
     private AssetHandle<THandle>? _handle;
     private Option<TResult> _result;
 
+    /// <summary>The handle has delivered, or the reference was disposed.</summary>
+    public bool HasReturned;
+
     public AssetRef(IAppResource<TResult> asset)
         : this(asset.Id, asset.Val) { }
 
@@ -63,9 +66,6 @@ public sealed class AssetRef<TResult, THandle> : IAssetRef<TResult>
     public bool HasAsset => TryGetAsset().HasVal;
 
     public bool IsMissingAsset => !HasAsset;
-
-    /// <summary>The handle has delivered, or the reference was disposed.</summary>
-    public bool HasReturned { get; private set; }
 
     public TResult Asset
     {

@@ -14,8 +14,12 @@ public sealed class LocRepoSystem : ILocRepo, ISystemHasInit, IDisposable
     /// <summary>For the stages and tests that run without the resolver.</summary>
     internal LocRepoSystem(IContentRepo contentRepo) => _contentRepo = contentRepo;
 
-    public Option<LanguageLocalizationSet> ActiveLanguage { get; private set; }
-    public SubEvent OnLanguageChanged { get; } = new();
+    /// <summary>None until a language has been set.</summary>
+    public Option<LanguageLocalizationSet> ActiveLanguage;
+    public readonly SubEvent OnLanguageChanged = new();
+
+    Option<LanguageLocalizationSet> ILocRepo.ActiveLanguage => ActiveLanguage;
+    SubEvent ILocRepo.OnLanguageChanged => OnLanguageChanged;
 
     public void SystemInit() => Resolve.Auto(this);
 
