@@ -120,6 +120,9 @@ public static partial class AppConsts
     /// <summary>The frame of an item that names none, or one that is missing.</summary>
     public static readonly Id<ItemFrame> DefaultItemFrameId = ItemFrame.DefaultId;
     public static readonly Vector3 UiFxOffset = new(0, 0, -0.5f);
+
+    /// <summary>How far a one-shot effect over a widget stands before it, toward the camera.</summary>
+    public static readonly Vector3 UiFxLift = new(0, 0, -50);
     public static readonly Quaternion RotUp = Quaternion.Facing(Vector3.UnitY, Vector3.UnitZ);
     public static readonly Quaternion YawPlus180 = Quaternion.FromEuler(0, 180, 0);
 

@@ -57,7 +57,7 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
         var prefabs = _appResourceRepo.Prefabs;
         _fxFactory.DoUi(
             prefabs.FxiCelebrateItemIntro.Id,
-            new ImpulseFx.Model(new StaticTref(_sourceRoot, scaleOverride: (Vector3.One * 2).Some()), HexStyle.Default)
+            new ImpulseFx.Model(Before(_sourceRoot, 2), HexStyle.Default)
         );
         _fxToken = _fxFactory
             .DoUi(
@@ -185,7 +185,7 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
         Log.Info($"{GetType().Name}::OnEnd");
         _fxFactory.DoUi(
             _appResourceRepo.Prefabs.FxiCelebrateItemOutro.Id,
-            new ImpulseFx.Model(new StaticTref(_spokeChild, scaleOverride: (Vector3.One * 5).Some()), HexStyle.Default)
+            new ImpulseFx.Model(Before(_spokeChild, 5), HexStyle.Default)
         );
         _audio.Do(
             new AudioAppAudioArrayRequest(
@@ -202,8 +202,12 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
     private void Pop(ItemFrame frame) =>
         _fxFactory.DoUi(
             _appResourceRepo.Prefabs.FxiPopUi.Id,
-            new ImpulseFx.Model(new StaticTref(_sourceRoot, scaleOverride: (Vector3.One * 3.5f).Some()), frame.Style)
+            new ImpulseFx.Model(Before(_sourceRoot, 3.5f), frame.Style)
         );
+
+    // Where a one-shot effect bursts: at the transform as it stands now, lifted toward the camera in front of it.
+    private static StaticTref Before(Transform t, float scale) =>
+        new(t, (t.Position + AppConsts.UiFxLift).Some(), scaleOverride: (Vector3.One * scale).Some());
 
     private ItemFrame FrameOf(Id<InventoryItem> id) =>
         _contentRepo.TryGetOut(id, out var item)

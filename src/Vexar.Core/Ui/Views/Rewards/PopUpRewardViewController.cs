@@ -282,7 +282,16 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
             frame.RewardCollectFxiId.As<ImpulseFx>().SomeIfValid()
                 | _appResourceRepo.Prefabs.ItemFrameDefaultRewardCollectFxi.Id,
             new ImpulseFx.Model(
-                new TransformTref(slot.Transform, default, default, (Vector3.One * 2).Some()),
+                // Following the slot, lifted toward the camera in front of it.
+                new TransformTref(
+                    slot.Transform,
+                    AppConsts.UiFxLift,
+                    default,
+                    Quaternion.Identity,
+                    default,
+                    Vector3.Zero,
+                    (Vector3.One * 2).Some()
+                ),
                 frame.Style
             )
         );

@@ -142,4 +142,16 @@ public sealed class RewardPopUpTests : IDisposable
         Assert.Empty(view.Fabs);
         Assert.Empty(_host.Errors);
     }
+
+    // Each slot bursts in front of itself: the effect follows the slot 50 toward the camera, at twice its size.
+    [Fact]
+    public void ASlotsEffectBurstsInFrontOfTheSlot()
+    {
+        var view = Open("", default, new(0, 0), [], [new(_a.IdAsInventoryItem, 1)]);
+        _host.StepFor(0.3f);
+        var slot = Assert.Single(view.Fabs).Fab.Val!;
+        var burst = Assert.Single(Scenes.FindAll<ImpulseFx>(), fx => fx.HasM && fx.SceneObject.IsActive).M;
+        Assert.Equal(slot.Transform.Position + new Vector3(0, 0, -50), burst.Tref.Position);
+        Assert.Equal((ScalingMode.Multiply, Vector3.One * 2), (burst.ScalingMode, burst.Tref.Scale));
+    }
 }

@@ -38,7 +38,21 @@ public sealed partial class ZedozKeypadViewController
         CreateKabbalahIcon(root, node, isInitiallyInteractable: false);
         _fxFactory.DoUi(
             node.DialFxi.Id,
-            new ImpulseFx.Model(new TransformTref(root), new HexStyle(node.Color), ScalingMode.Override, 2)
+            new ImpulseFx.Model(
+                // Following the symbol, lifted toward the camera in front of it.
+                new TransformTref(
+                    root,
+                    AppConsts.UiFxLift,
+                    default,
+                    Quaternion.Identity,
+                    default,
+                    Vector3.Zero,
+                    default
+                ),
+                new HexStyle(node.Color),
+                ScalingMode.Override,
+                2
+            )
         );
         _audio.Do(new AudioClipRequest(node.DialSound.Val, 0.2f, VolumeChannel.UiFx, AudioProtocol.Once));
         _coroutineMount.Wait(IntroStepTime, onFinished);
