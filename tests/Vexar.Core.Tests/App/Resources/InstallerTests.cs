@@ -116,7 +116,7 @@ public sealed partial class InstallerTests : IDisposable
                     single && !auto.Contains(property) ? type.GetField(nameof(AppMono<Spark>.Empty))!.GetValue(null)
                     : type == typeof(AppHexCastFx) || type == typeof(AppKabbalahNode) || auto.Contains(property)
                         ? Activator.CreateInstance(type)
-                    : type.GetProperty(nameof(AppMonoArray<Spark>.Empty))!.GetValue(null);
+                    : type.GetField(nameof(AppMonoArray<Spark>.Empty))!.GetValue(null);
                 Assert.True(single || !auto.Contains(property), property.Name);
                 Assert.Equal(expected, property.GetValue(prefabs));
                 var name = property.Name;
