@@ -90,6 +90,9 @@ public sealed partial class EncounterExitWithRewardsViewController
             DequeueNewReward();
             return;
         }
+        var style = _contentRepo.Get(item.FrameId, ItemFrame.Default).Style;
+        if (!_contentRepo.TryGetOut(item.MaterialArchetypeId, out var material))
+            material = _contentRepo.Get(_contentRepo.GetTheOnly<ContentItemManifest>().DefaultItemMaterialArchetype);
 
         var mId = MId;
         var loan = _pools.GetForUi(
@@ -98,13 +101,19 @@ public sealed partial class EncounterExitWithRewardsViewController
             response =>
             {
                 if (response.HasFabOut(out var slot) && HasM && mId == MId)
-                    Reveal(slot, stack, item);
+                    Reveal(slot, stack, item, style, material);
             }
         );
         _fabs.Add(loan.Ref);
     }
 
-    private void Reveal(ItemSlotWidget slot, IItemAndQuantity stack, InventoryItem item)
+    private void Reveal(
+        ItemSlotWidget slot,
+        IItemAndQuantity stack,
+        InventoryItem item,
+        HexStyle style,
+        ItemMaterialArchetype material
+    )
     {
         var onInspect = M.OnInspect;
         slot.Set(
@@ -124,7 +133,7 @@ public sealed partial class EncounterExitWithRewardsViewController
                 null
             )
         );
-        Celebrate(item, slot.Transform);
+        Celebrate(item, slot.Transform, style, material);
         var mId = MId;
         slot.ScaleLerper.Set(
             0,
@@ -138,16 +147,16 @@ public sealed partial class EncounterExitWithRewardsViewController
         );
     }
 
-    private void Celebrate(InventoryItem item, Transform slot)
+    // The frame's style and the archetype were read when the item was queued for its slot; the frame is read again
+    // for its sound and effect once the slot is ready.
+    private void Celebrate(InventoryItem item, Transform slot, HexStyle style, ItemMaterialArchetype material)
     {
         var frame = _contentRepo.Get(item.FrameId, ItemFrame.Default);
-        if (!_contentRepo.TryGetOut(item.MaterialArchetypeId, out var material))
-            material = _contentRepo.Get(_contentRepo.GetTheOnly<ContentItemManifest>().DefaultItemMaterialArchetype);
 
         var anchor = new TransformTref(slot, default, default, Vector3.One.Some());
         _audio.Do(new AudioIdSetRequest(material.ImpactAudio, VolumeChannel.UiFx, new(anchor)));
         _audio.Do(new AudioIdSetRequest(frame.RewardCollectAudio, VolumeChannel.UiFx, new(anchor)));
-        var effect = new ImpulseFx.Model(anchor, frame.Style);
+        var effect = new ImpulseFx.Model(anchor, style);
         _fxFactory.DoUi(
             frame.RewardCollectFxiId.As<ImpulseFx>().SomeIfValid()
                 | _appResourceRepo.Prefabs.ItemFrameDefaultRewardCollectFxi.Id,
@@ -196,7 +205,7 @@ public sealed partial class EncounterExitWithRewardsViewController
         }
         _currentPhase = Phase.Xp;
 
-        var anchor = UiFxAnchor.Following(_xpCurrentT);
+        var anchor = new TransformTref(_xpCurrentT, AppConsts.UiFxOffset, Quaternion.Identity, Vector3.Zero);
         var style = new HexStyle(Palette.HappyGreen);
         var lerp = Timing.GetXpLerp(M.XpGained, XpRequired);
         _xpFillFxT = _xpFillFxT.Consume();

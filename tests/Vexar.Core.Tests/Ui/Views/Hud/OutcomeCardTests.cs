@@ -324,6 +324,8 @@ public sealed class OutcomeCardTests : IDisposable
             shown => shown.SceneObject.IsActiveInHierarchy
         );
         var green = new HexStyle(Palette.HappyGreen);
+        // The glow stands just before the tip and takes the tip's own scale.
+        view._xpCurrentT.LocalScale = new Vector3(2);
         var (glowed, bursts, playing) = (false, new List<ImpulseFx>(), new HashSet<ImpulseFx>());
         for (
             var frame = 0;
@@ -346,7 +348,14 @@ public sealed class OutcomeCardTests : IDisposable
         {
             _host.Step();
             if (view.CurrentPhase == EncounterExitWithRewardsViewController.Phase.Xp)
+            {
                 glowed |= Glowing();
+                foreach (var glow in Scenes.FindAll<SustainedFx>().Where(fx => fx.HasM && fx.M.Style.Now == green))
+                    Assert.Equal(
+                        (view._xpCurrentT.Position + AppConsts.UiFxOffset, new Vector3(2)),
+                        (glow.M.Target.Now.Position, glow.M.Target.Now.Scale)
+                    );
+            }
             var now = Scenes.FindAll<ImpulseFx>().Where(fx => fx.HasM && fx.M.Style == green).ToHashSet();
             bursts.AddRange(now.Except(playing));
             playing = now;
