@@ -37,7 +37,9 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
 
     public bool AlwaysShowLog => true;
     public bool ShowLog => true;
-    public Option<VirtualContentCollection> CurrentContents { get; private set; }
+
+    /// <summary>The list's rows from the last fill; none until the first.</summary>
+    public Option<VirtualContentCollection> CurrentContents;
 
     public override void Set(Model m)
     {
