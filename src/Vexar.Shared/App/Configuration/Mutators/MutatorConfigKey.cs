@@ -11,8 +11,11 @@ public interface IConfigKey
 [Shared]
 public sealed class MutatorConfigKey<T>(string value) : IConfigKey
 {
-    public string Value { get; } = value;
-    public Type ObjectType => typeof(T);
+    public readonly string Value = value;
+    public readonly Type ObjectType = typeof(T);
+
+    string IConfigKey.Value => Value;
+    Type IConfigKey.ObjectType => ObjectType;
 
     public static MutatorRecord<T> operator +(MutatorConfigKey<T> key, T value) => new(key, value);
 

@@ -12,11 +12,15 @@ public interface IMutatorRecord
 [JsonConverter(typeof(MutatorRecordMemberForm))]
 public sealed class MutatorRecord<T>(MutatorConfigKey<T> key, T value) : IMutatorRecord
 {
-    public MutatorConfigKey<T> Key { get; } = key;
-    public T Value { get; } = value;
-    public object? ObjectValue { get; } = value;
+    public readonly MutatorConfigKey<T> Key = key;
+    public readonly T Value = value;
+    public readonly object? ObjectValue = value;
+    public readonly Type ObjectType = typeof(T);
+
     public string StringKey => Key.Value;
-    public Type ObjectType => typeof(T);
+
+    Type IMutatorRecord.ObjectType => ObjectType;
+    object? IMutatorRecord.ObjectValue => ObjectValue;
 
     public override bool Equals(object? obj) =>
         obj is MutatorRecord<T> other && StringKey == other.StringKey && Equals(ObjectValue, other.ObjectValue);
