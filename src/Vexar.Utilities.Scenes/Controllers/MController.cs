@@ -6,7 +6,7 @@ public abstract class MController<T> : ICanEndWithOnFinished, ICanEnd, ICanSetMo
 {
     protected MController() => Resolve.Auto(this);
 
-    protected T M { get; private set; }
+    protected T M;
 
     protected bool HasM { get; private set; }
 

@@ -23,7 +23,7 @@ public abstract class MControllerBehaviour<T> : Behaviour, ICanEndWithOnFinished
     public int MId => _uniqueMId;
 
     /// <summary>The model, or its default value while none is held.</summary>
-    protected T M { get; private set; }
+    protected T M;
 
     protected bool HasM { get; private set; }
 
