@@ -19,7 +19,7 @@ public sealed class FloatingTextUiTests : IDisposable
     private static FloatingTextWidget.Model ModelOf(FloatingTextWidget widget) =>
         (FloatingTextWidget.Model)
             typeof(MControllerBehaviour<FloatingTextWidget.Model>)
-                .GetProperty("M", BindingFlags.Instance | BindingFlags.NonPublic)!
+                .GetField("M", BindingFlags.Instance | BindingFlags.NonPublic)!
                 .GetValue(widget)!;
 
     // A number flies in plain digits, scattered a little around the point and the point ahead of it, and its widget

@@ -341,7 +341,7 @@ public sealed class StatSheetTests : IDisposable
         var groups = (
             (PawnInfoStatCollectionLayoutWidget.Model)
                 typeof(MControllerBehaviour<PawnInfoStatCollectionLayoutWidget.Model>)
-                    .GetProperty("M", BindingFlags.Instance | BindingFlags.NonPublic)!
+                    .GetField("M", BindingFlags.Instance | BindingFlags.NonPublic)!
                     .GetValue(layout)!
         ).Groups;
         Assert.Equal(
