@@ -111,15 +111,15 @@ public sealed partial class StartupSceneBootstrap
     /// <remarks>A value: the scene ticks its copy each frame and keeps the advanced one.</remarks>
     internal struct LoadOp(AssetHandle[] ops, float expectedTime) : IDisposable
     {
-        public AssetHandle[] Ops { get; } = ops;
-        public bool HasInitializedBasePercent { get; private set; }
-        public float BaseAvg { get; private set; }
-        public float BaseAvgOffsetMult { get; private set; } = 1;
-        public float ExpectedTime { get; private set; } = expectedTime;
-        public float ElapsedTime { get; private set; }
+        public readonly AssetHandle[] Ops = ops;
+        public bool HasInitializedBasePercent;
+        public float BaseAvg;
+        public float BaseAvgOffsetMult = 1;
+        public float ExpectedTime = expectedTime;
+        public float ElapsedTime;
 
         /// <summary>Completes when every operation of the group has.</summary>
-        public Task T { get; } = Task.WhenAll(ops.Select(op => op.Finished));
+        public readonly Task T = Task.WhenAll(ops.Select(op => op.Finished));
 
         /// <summary>Advances the estimate by a frame, into <paramref name="progress"/> and as the result.</summary>
         public float Tick(float dt, ref float progress) => progress = Tick(dt);
