@@ -8,7 +8,8 @@ public class CancelToken(Action? cancel)
 
     private readonly Action? _cancel = cancel;
 
-    protected bool HasCancelled { get; private set; } = cancel is null;
+    /// <summary>Whether the token is spent; a token made without an action is spent from the start.</summary>
+    protected bool HasCancelled = cancel is null;
 
     public virtual void Cancel()
     {

@@ -62,6 +62,16 @@ public class EventTests
         Assert.Same(CancelToken.Empty, (CancelToken?)null + null);
     }
 
+    // Tokens made from this one read its spent flag, a plain field, and give their own cancel.
+    [Fact]
+    public void ATokensSpentFlagIsAFieldForTheTokensMadeFromIt()
+    {
+        var flag = typeof(CancelToken).GetField("HasCancelled", BindingFlags.NonPublic | BindingFlags.Instance);
+        Assert.NotNull(flag);
+        Assert.True(flag.IsFamily && flag.FieldType == typeof(bool) && !flag.IsInitOnly);
+        Assert.True(typeof(CancelToken).GetMethod(nameof(CancelToken.Cancel))!.IsVirtual);
+    }
+
     private sealed class SteppedToken(Action cancel, Action ownStep) : CancelToken(cancel)
     {
         public override void Cancel()
