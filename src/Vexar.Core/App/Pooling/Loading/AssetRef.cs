@@ -13,12 +13,12 @@ public sealed class AssetRef<TResult, THandle> : IAssetRef<TResult>
         default,
         default,
         false,
-        null
+        static _ => AssetRefUtils.TryGetNoneResult<TResult>()
     );
 
     private readonly Option<TResult> _fallbackO;
     private readonly bool _isAnticipatingHVal;
-    private Func<THandle, Option<TResult>>? _tryGetResult;
+    private Option<Func<THandle, Option<TResult>>> _tryGetResultO;
     private readonly SubEvent<Option<TResult>> _onHComplete = new();
     private AssetHandle<THandle>? _handle;
     private Option<TResult> _result;
@@ -29,22 +29,25 @@ public sealed class AssetRef<TResult, THandle> : IAssetRef<TResult>
     public AssetRef(IAppResource<TResult> asset)
         : this(asset.Id, asset.Val) { }
 
-    /// <summary>Wraps an asset that is already loaded.</summary>
+    /// <summary>Wraps an asset that is already loaded: such a reference never loads or releases anything.</summary>
     public AssetRef(AssetId<TResult> id, TResult asset)
-        : this(id, new(asset), default, false, null) { }
+    {
+        Id = id;
+        _fallbackO = new(asset);
+    }
 
     public AssetRef(
         AssetId<TResult> id,
         Option<TResult> fallbackO,
         Option<AssetHandle<THandle>> opHandleO,
         bool isAnticipatingHVal,
-        Func<THandle, Option<TResult>>? tryGetResult
+        Func<THandle, Option<TResult>> tryGetResult
     )
     {
         Id = id;
         _fallbackO = fallbackO;
         _isAnticipatingHVal = isAnticipatingHVal;
-        _tryGetResult = tryGetResult;
+        _tryGetResultO = new(tryGetResult);
         if (opHandleO.IsNoneOut(out var handle))
             return;
         // The handle is kept even when the service no longer knows it, but it is neither awaited nor read.
@@ -131,7 +134,7 @@ public sealed class AssetRef<TResult, THandle> : IAssetRef<TResult>
         HasReturned = true;
         _result = default;
         _onHComplete.Clear();
-        _tryGetResult = null;
+        _tryGetResultO = default;
     }
 
     public override string ToString()
@@ -162,7 +165,7 @@ public sealed class AssetRef<TResult, THandle> : IAssetRef<TResult>
 
     // A failed load has nothing to give.
     private Option<TResult> Extract(AssetHandle<THandle> handle) =>
-        handle.Result is { } loaded && _tryGetResult is not null
-            ? _tryGetResult(loaded)
+        handle.Result is { } loaded && _tryGetResultO.HasValOut(out var tryGetResult)
+            ? tryGetResult(loaded)
             : AssetRefUtils.TryGetNoneResult<TResult>();
 }
