@@ -41,8 +41,9 @@ public sealed class VictoryRewardsTests : ItemSlotFixture
         Assert.Empty(_host.Errors);
     }
 
-    // An item without content is named and skipped and the rest still come, each bursting in its frame's colours; a
-    // victory without experience says that it leaves the bar alone.
+    // An item without content is named and skipped and the rest still come, each bursting in its frame's colours and
+    // at full size, though its slot is still popping in from nothing; a victory without experience says that it leaves
+    // the bar alone.
     [Fact]
     public void TheVictorySkipsAMissingItemAndBurstsEachOtherInItsFramesColours()
     {
@@ -50,12 +51,14 @@ public sealed class VictoryRewardsTests : ItemSlotFixture
         var missing = new Id<InventoryItem>(typeof(Ingredient), 987654);
         var frames = new[] { a, b }.Select(item => Content.Get(item.FrameId, ItemFrame.Default).Style).ToArray();
         ShowVictory([new(missing, 1), new(a.IdAsInventoryItem, 1), new(b.IdAsInventoryItem, 2)], _ => { });
-        var (bursts, playing) = (new List<HexStyle>(), new HashSet<ImpulseFx>());
+        var (bursts, sizes, playing) = (new List<HexStyle>(), new HashSet<Vector3>(), new HashSet<ImpulseFx>());
         for (var frame = 0; frame < 200; frame++)
         {
             _host.Step();
             var now = Scenes.FindAll<ImpulseFx>().Where(fx => fx.HasM).ToHashSet();
-            bursts.AddRange(now.Except(playing).Select(fx => fx.M.Style));
+            var born = now.Except(playing).ToArray();
+            bursts.AddRange(born.Select(fx => fx.M.Style));
+            sizes.UnionWith(born.Select(fx => fx.M.Tref.Scale));
             playing = now;
         }
 
@@ -67,6 +70,7 @@ public sealed class VictoryRewardsTests : ItemSlotFixture
                 .Select(slot => slot.Contents.Item.Val.KestrumName)
         );
         Assert.Equal(frames, bursts);
+        Assert.Equal([Vector3.One], sizes);
         var logged = _host.Logged.Select(entry => entry.Message).ToArray();
         Assert.Contains($"EncounterExitWithRewardsViewController encountered null item @ {missing}", logged);
         Assert.Contains("EncounterExitWithRewardsViewController::FillXp no xp gained, skipping", logged);
