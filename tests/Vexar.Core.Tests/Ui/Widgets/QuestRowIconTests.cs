@@ -74,6 +74,25 @@ public sealed class QuestRowIconTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A row handed a new achievement before it was ended still loads the old one's icon; that icon must not land on it.
+    [Fact]
+    public void A_completed_achievement_set_again_at_once_keeps_the_earlier_ones_icon_off()
+    {
+        var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
+        var assets = _stage.Presentation.Assets;
+        var row = assets
+            .Pools.GetForUi(assets.Resources.Widgets.PlayerQuestAchievementCompleted.Id, canvas.Transform)
+            .Fab.Val;
+        _host.Step();
+
+        row.Set(new(new QuestModel { Id = new(5), IconId = new("test_quest_icon") }, default, true, _ => { }));
+        row.Set(new(new QuestModel { Id = new(6) }, default, true, _ => { }));
+        _host.StepFor(0.5f);
+
+        Assert.False(row._iconImageGo.IsActive);
+        row.End();
+    }
+
     [Fact]
     public void A_daily_bonus_row_follows_only_its_own_quest_and_waits_for_its_owner_to_answer_a_claim()
     {

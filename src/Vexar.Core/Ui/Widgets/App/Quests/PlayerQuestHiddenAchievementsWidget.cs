@@ -46,8 +46,8 @@ public sealed class PlayerQuestHiddenAchievementsWidget
     internal static int Count(ICharacterQuests quests, IContentRepo content) =>
         quests.AchievementQuests.Count(instance =>
             content.TryGet(instance.QuestId).HasValOut(out var model)
-            && model.HideEntryInUi
             && !(quests.TryGetEval(instance.QuestId).HasValOut(out var eval) && eval.CanClaim)
+            && model.HideEntryInUi
         );
 
     public enum CanSelect
