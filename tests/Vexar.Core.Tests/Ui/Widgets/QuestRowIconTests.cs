@@ -48,12 +48,7 @@ public sealed class QuestRowIconTests : IDisposable
     [Fact]
     public void A_completed_achievement_shows_only_its_own_icon_and_hands_each_press_on()
     {
-        var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
-        var assets = _stage.Presentation.Assets;
-        var row = assets
-            .Pools.GetForUi(assets.Resources.Widgets.PlayerQuestAchievementCompleted.Id, canvas.Transform)
-            .Fab.Val;
-        _host.Step();
+        var row = CompletedAchievementRow();
         var pressed = new List<Request>();
         var iconed = new QuestModel { Id = new(5), IconId = new("test_quest_icon") };
 
@@ -78,12 +73,7 @@ public sealed class QuestRowIconTests : IDisposable
     [Fact]
     public void A_completed_achievement_set_again_at_once_keeps_the_earlier_ones_icon_off()
     {
-        var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
-        var assets = _stage.Presentation.Assets;
-        var row = assets
-            .Pools.GetForUi(assets.Resources.Widgets.PlayerQuestAchievementCompleted.Id, canvas.Transform)
-            .Fab.Val;
-        _host.Step();
+        var row = CompletedAchievementRow();
 
         row.Set(new(new QuestModel { Id = new(5), IconId = new("test_quest_icon") }, default, true, _ => { }));
         row.Set(new(new QuestModel { Id = new(6) }, default, true, _ => { }));
@@ -382,6 +372,17 @@ public sealed class QuestRowIconTests : IDisposable
         var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
         var assets = _stage.Presentation.Assets;
         var row = assets.Pools.GetForUi(assets.Resources.Widgets.PlayerQuestDaily.Id, canvas.Transform).Fab.Val;
+        _host.Step();
+        return row;
+    }
+
+    private PlayerQuestAchievementCompletedWidget CompletedAchievementRow()
+    {
+        var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
+        var assets = _stage.Presentation.Assets;
+        var row = assets
+            .Pools.GetForUi(assets.Resources.Widgets.PlayerQuestAchievementCompleted.Id, canvas.Transform)
+            .Fab.Val;
         _host.Step();
         return row;
     }

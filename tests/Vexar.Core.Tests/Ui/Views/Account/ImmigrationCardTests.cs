@@ -59,17 +59,7 @@ public sealed class ImmigrationCardTests : AccountViewTest
         }
 
         var card = Card();
-        Assert.All(
-            new[]
-            {
-                card._dismissButtonGo,
-                card._termsOfServiceGo,
-                card._termsOfServiceSpacerGo,
-                card._privacyPolicyGo,
-                card._privacyPolicySpacerGo,
-            },
-            go => Assert.True(go.IsActive, go.Name)
-        );
+        Assert.All(WaysOff(card), go => Assert.True(go.IsActive, go.Name));
         card._privacyPolicyButton.OnClicked.Invoke();
         card._termsOfServiceButton.OnClicked.Invoke();
         card._dismissButton.OnClick(new PointerEvent());
@@ -116,17 +106,7 @@ public sealed class ImmigrationCardTests : AccountViewTest
         Assert.Equal(2, stamps.Count);
         Assert.All(stamps, gap => Assert.InRange(gap, Timing.NormalTime, Timing.NormalTime + 2 * _host.FrameLength));
         Assert.Equal((PopUpImmigrationFormViewController.Phase.WaitingForUser, 2), (card.CurrentPhase, sounds));
-        Assert.Equal(
-            [false, false, false, false, false],
-            new[]
-            {
-                card._dismissButtonGo,
-                card._termsOfServiceGo,
-                card._termsOfServiceSpacerGo,
-                card._privacyPolicyGo,
-                card._privacyPolicySpacerGo,
-            }.Select(go => go.IsActive)
-        );
+        Assert.Equal([false, false, false, false, false], WaysOff(card).Select(go => go.IsActive));
         Assert.Empty(_host.Errors);
     }
 
@@ -178,4 +158,14 @@ public sealed class ImmigrationCardTests : AccountViewTest
             Assert.True(card._nameInputField.IsInteractable);
         }
     }
+
+    // The card's ways off: the dismiss button and the two document links with their spacers.
+    private static SceneObject[] WaysOff(PopUpImmigrationFormViewController card) =>
+        [
+            card._dismissButtonGo,
+            card._termsOfServiceGo,
+            card._termsOfServiceSpacerGo,
+            card._privacyPolicyGo,
+            card._privacyPolicySpacerGo,
+        ];
 }
