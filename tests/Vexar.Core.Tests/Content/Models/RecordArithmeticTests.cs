@@ -42,6 +42,8 @@ public sealed class RecordArithmeticTests
         {
             CultureInfo.CurrentCulture = culture;
         }
+        // A key is whole only when every word of it names a keyword.
+        Assert.Equal((true, false), (keys[2].IsValid, new RecordKey(new(1), default(Id<ContentKeyword>)).IsValid));
         // Whether a key is whole is worked out, never sent.
         Assert.DoesNotContain("is_valid", Json.Write(new CharacterRecord(keys[2], 4)));
     }
