@@ -325,21 +325,7 @@ public sealed class HexButtonTests : IDisposable
         void SetTo(InventoryItem shown)
         {
             button.End();
-            button.Set(
-                new(
-                    player,
-                    hex,
-                    new(shown),
-                    false,
-                    false,
-                    default,
-                    default,
-                    () => { },
-                    _ => default,
-                    _ => { },
-                    _ => { }
-                )
-            );
+            button.Set(QuietModel(player, hex, new(shown)));
             _host.Step();
         }
         EncounterHexTooltipWidget[] Marks() =>
@@ -395,21 +381,7 @@ public sealed class HexButtonTests : IDisposable
         var mid = button._frameMid!;
         button._frameMid = null;
         mid.Color = Color.Clear;
-        button.Set(
-            new(
-                player,
-                hex,
-                default,
-                showCastDebug: true,
-                false,
-                default,
-                default,
-                () => { },
-                _ => default,
-                _ => { },
-                _ => { }
-            )
-        );
+        button.Set(QuietModel(player, hex, showCastDebug: true));
         _host.Step();
         Assert.True(button.ShowCastDebugIndictators);
         Assert.Equal(
@@ -495,21 +467,7 @@ public sealed class HexButtonTests : IDisposable
             FrameId = _stage.Content.GetAll<ItemFrame>().First().Id,
         };
         button.End();
-        button.Set(
-            new(
-                player,
-                hex,
-                new Option<InventoryItem>(mist),
-                showCastDebug: false,
-                false,
-                default,
-                default,
-                () => { },
-                _ => default,
-                _ => { },
-                _ => { }
-            )
-        );
+        button.Set(QuietModel(player, hex, new(mist)));
         _host.Step();
         hex.LocalizedTitle.Set("Renamed");
         _host.Step();
@@ -845,6 +803,27 @@ public sealed class HexButtonTests : IDisposable
     }
 
     // The one hex button the open bar shows.
+    // A button for the hex with nothing to say to the fight: it starts nothing, refuses every hold and hears no answer.
+    private static EncounterHexWidget.Model QuietModel(
+        PawnChassis player,
+        IHex hex,
+        Option<InventoryItem> shownItem = default,
+        bool showCastDebug = false
+    ) =>
+        new(
+            player,
+            hex,
+            shownItem,
+            showCastDebug,
+            false,
+            default,
+            default,
+            () => { },
+            _ => default,
+            _ => { },
+            _ => { }
+        );
+
     private static EncounterHexWidget ShownButton() =>
         Scenes.FindAll<EncounterHexWidget>().Single(widget => widget.SceneObject.IsActiveInHierarchy);
 

@@ -260,21 +260,7 @@ public sealed class OutcomeCardTests : IDisposable
     public void TheDefeatOffersAnAdvertOnlyWhereItIsAllowedAndCanBeShown(bool allowAds, bool canShow, bool isOffered)
     {
         var asked = 0;
-        _stage.Ui.Do(
-            _stage.Views.EncounterExit,
-            new EncounterExitViewController.Model(
-                "Defeat",
-                default,
-                default,
-                allowAds,
-                false,
-                null,
-                _ => asked++,
-                canShow ? () => { } : null,
-                () => _returns++
-            ),
-            _stage.Transit.Show(ScreenPos.Right)
-        );
+        DefeatWithAdvert(_ => asked++, allowAds: allowAds, canShow: canShow);
         _host.Step();
         var view = ShownDefeat();
         Assert.Equal((isOffered, isOffered ? 1 : 0), (view._watchAdActionGo.IsActive, asked));
@@ -508,19 +494,25 @@ public sealed class OutcomeCardTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // A defeat that may offer the advert, and a spare life when one is given.
-    private UiToken DefeatWithAdvert(Action<IFailableRequest<AdLoadResult>> onLoadAd, Action? onFreeResurrect = null) =>
+    // A defeat that may offer the advert (unless adverts are off, or the device has no way to show one), and a spare
+    // life when one is given.
+    private UiToken DefeatWithAdvert(
+        Action<IFailableRequest<AdLoadResult>> onLoadAd,
+        Action? onFreeResurrect = null,
+        bool allowAds = true,
+        bool canShow = true
+    ) =>
         _stage.Ui.Do(
             _stage.Views.EncounterExit,
             new EncounterExitViewController.Model(
                 "Defeat",
                 default,
                 default,
-                true,
+                allowAds,
                 onFreeResurrect is not null,
                 onFreeResurrect,
                 onLoadAd,
-                () => { },
+                canShow ? () => { } : null,
                 () => _returns++
             ),
             _stage.Transit.Show(ScreenPos.Right)
