@@ -41,4 +41,27 @@ public sealed class CreditsFlowTests : IDisposable
         );
         Assert.Empty(_host.Errors);
     }
+
+    // The model holds its side and its way back as fields, in that order; made without a way back it knows so, and
+    // still has one to run.
+    [Fact]
+    public void TheCreditsModelKnowsWhetherItWasGivenAWayBackAndAlwaysHasOneToRun()
+    {
+        Assert.Equal(
+            ["Dir", "CanGoBack", "OnBack"],
+            typeof(CreditsNavNode.Model)
+                .GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance)
+                .Where(field => field.IsInitOnly)
+                .Select(field => field.Name)
+        );
+        var alone = new CreditsNavNode.Model(ScreenPos.Left, default);
+        Assert.Equal((ScreenPos.Left, false), (alone.Dir, alone.CanGoBack));
+        alone.OnBack();
+
+        var backs = 0;
+        var led = new CreditsNavNode.Model(ScreenPos.Right, new Action(() => backs++).Some());
+        Assert.Equal((ScreenPos.Right, true), (led.Dir, led.CanGoBack));
+        led.OnBack();
+        Assert.Equal(1, backs);
+    }
 }

@@ -17,12 +17,14 @@ public sealed class CreditsNavNode(
     {
         private static readonly Action NoBack = () => { };
 
+        public readonly ScreenPos Dir;
+        public readonly bool CanGoBack;
+
+        /// <summary>The caller's way back, or one that does nothing.</summary>
+        public readonly Action OnBack;
+
         public Model(ScreenPos from, Option<Action> onBack) =>
             (Dir, CanGoBack, OnBack) = (from, onBack.HasVal, onBack | NoBack);
-
-        public ScreenPos Dir { get; }
-        public bool CanGoBack { get; }
-        public Action OnBack { get; }
     }
 
     /// <summary>The view and its music.</summary>
