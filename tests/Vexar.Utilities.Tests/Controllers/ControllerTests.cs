@@ -258,8 +258,8 @@ public sealed class ControllerTests : IDisposable
         );
     }
 
-    // The inspector's log of the model: a line for each property, a list as its items' texts with the blank ones left
-    // out, and an empty list as nothing between the quotes.
+    // The inspector's log of the model: a line for each property, a list as the texts of all its items, a blank one
+    // included, and an empty list as nothing between the quotes.
     [Fact]
     public void TheModelIsLoggedAPropertyToALineAndAnEmptyComponentSaysSo()
     {
@@ -274,7 +274,7 @@ public sealed class ControllerTests : IDisposable
         Assert.Equal(
             [
                 "Relay 'relay' NO M",
-                "Ledger 'ledger' M\n\tM.Title = 'stock'\n\tM.Lines = 'moss, embers'\n\tM.Notes = ''",
+                "Ledger 'ledger' M\n\tM.Title = 'stock'\n\tM.Lines = 'moss, , embers'\n\tM.Notes = ''",
             ],
             _host.Logged.Select(entry => entry.Message)
         );
