@@ -179,22 +179,31 @@ internal sealed class ScreenWatch(ScenarioRun run)
     }
 
     /// <summary>
-    /// A talk goes on by one of its replies, whatever they read: the lowest of them, where a talk keeps its farewell, and
-    /// by a tap through each line that has none, until the talk is over. A long talk keeps its screen for as long as it
-    /// runs, so random taps may have left it on a line of its own rather than on a question.
+    /// A talk goes on by one of its replies, whatever they read, and by a tap through each line that has none, until the
+    /// talk is over. Most talks keep their farewell lowest, so the lowest reply is tried first; but a question may come
+    /// round again with its farewell above replies that only lead back to it (the air cultist's door is asked after
+    /// each of four claims, and only the first reply leaves), so a reply already given is tried again only once every
+    /// other has been. A long talk keeps its screen for as long as it runs, so random taps may have left it on a line of
+    /// its own rather than on a question.
     /// </summary>
     private bool TalksItThrough(string stuck)
     {
         if (!run.Player.Sees(Reply) && Talks.Showing() is null)
             return false;
+        var given = new Dictionary<string, int>(StringComparer.Ordinal);
         for (var frames = run.Host.FramesIn(TalkSeconds); frames > 0; frames -= run.Host.FramesIn(0.5f))
         {
-            if (Reply.Matches.LastOrDefault() is { } reply && run.Player.CanPress(reply))
+            // The lowest of those given least often: the order is kept among equals, and the last of them is taken.
+            var reply = Reply
+                .Matches.Where(match => run.Player.CanPress(match))
+                .Select(match => (match, words: WordsOf(match)))
+                .OrderByDescending(match => given.GetValueOrDefault(match.words))
+                .LastOrDefault();
+            if (reply.match is not null)
             {
-                run.Trace(
-                    $"answers: {string.Join(" ", reply.SceneObject.GetAllInChildren<Label>().Select(label => label.PlainText))}"
-                );
-                run.Player.Press(reply);
+                given[reply.words] = given.GetValueOrDefault(reply.words) + 1;
+                run.Trace($"answers: {reply.words}");
+                run.Player.Press(reply.match);
             }
             else
                 run.Player.Tap(Key.Space);
@@ -207,6 +216,9 @@ internal sealed class ScreenWatch(ScenarioRun run)
         }
         return false;
     }
+
+    private static string WordsOf(UiTransform reply) =>
+        string.Join(" ", reply.SceneObject.GetAllInChildren<Label>().Select(label => label.PlainText));
 
     // The device's bar goes back to the map by its "Map", before the settings' tab of that name is tried.
     private static IEnumerable<Target> WayOnControls() =>
