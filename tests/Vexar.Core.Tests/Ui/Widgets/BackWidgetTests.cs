@@ -1,4 +1,5 @@
 using System.Reflection;
+using Vexar.Engine;
 
 namespace Vexar.Core.Tests;
 
@@ -128,6 +129,22 @@ public sealed class BackWidgetTests : IDisposable
         _back.End();
         requests[1].Respond();
         Assert.Equal(["asked", "go back", "answered while busy: True", "asked", "go back"], heard);
+    }
+
+    // Escape presses the button as a tap does: its request too goes out on the frame after the press, and only once.
+    [Fact]
+    public void An_escape_asks_on_the_next_frame_as_a_tap_does()
+    {
+        var requests = new List<Request>();
+        _back.Set(new(new UiGoBack(UiGoBackIconStyle.GoBack, requests.Add), ShowBg: true));
+        _host.Step();
+
+        InputFeed.SetKey(Key.Escape, down: true);
+        _host.Step();
+        Assert.Empty(requests);
+        InputFeed.SetKey(Key.Escape, down: false);
+        _host.Step(2);
+        Assert.Single(requests);
     }
 
     // Each icon sounds and sparkles in its own way as a press starts, is cancelled and is confirmed, and the request

@@ -150,12 +150,18 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
     protected override void OnStep()
     {
         base.OnStep();
+        SendPendingPress();
+        // An Escape is a press like any other, whose request goes out on the next frame.
         var wasTyping = NoteTyping();
         if (Input.WentDown(Key.Escape) && !wasTyping && TakesEscape())
         {
             _escapeTakenFrame = FrameTime.Frame;
             Click();
         }
+    }
+
+    private void SendPendingPress()
+    {
         if (NoM || !_hasPendingSelect)
             return;
         _hasPendingSelect = false;
@@ -169,7 +175,7 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
         if (M.OnBackRequestStart.HasValOut(out var onStart))
             onStart();
         if (_showLog)
-            Log.Info($"{nameof(BackWidget)}::{nameof(OnStep)} asks to go back from '{Name}'");
+            Log.Info($"{nameof(BackWidget)}::{nameof(SendPendingPress)} asks to go back from '{Name}'");
         goBack(new Request(HandleResponse));
     }
 
