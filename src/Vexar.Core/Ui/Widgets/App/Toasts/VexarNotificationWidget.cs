@@ -19,13 +19,13 @@ public abstract class VexarNotificationWidget<T> : MControllerBehaviour<VexarNot
 
     internal UiTransform _rect = null!;
 
-    public bool IsAtRest { get; private set; } = true;
-    public bool IsFinishedFocus { get; private set; }
-    public bool NeedsReheighting { get; set; }
-    public bool HasExpiredLifeTime { get; private set; }
+    public bool IsAtRest = true;
+    public bool IsFinishedFocus;
+    public bool NeedsReheighting;
+    public bool HasExpiredLifeTime;
 
     /// <summary>Seconds of the current period: first the focus, then the life time.</summary>
-    public float ElapsedTime { get; private set; }
+    public float ElapsedTime;
 
     /// <summary>How tall the kind stands before its words ask for more.</summary>
     public abstract float BaseHeight { get; }
