@@ -144,8 +144,6 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
         var hasXp = m.XpDelta.IsChange;
         _xpGo.SetActive(hasXp);
         _xpSpacer.SetActive(hasXp);
-        // The hidden bar still fills, from where this model starts, not where the one before ended.
-        (_startXpFill, _endXpFill) = (0, 0);
         if (hasXp)
         {
             var level = m.Owner.Stats.Level;

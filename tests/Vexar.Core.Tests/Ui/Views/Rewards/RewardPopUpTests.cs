@@ -154,4 +154,21 @@ public sealed class RewardPopUpTests : IDisposable
         Assert.Equal(slot.Transform.Position + new Vector3(0, 0, -50), burst.Tref.Position);
         Assert.Equal((ScalingMode.Multiply, Vector3.One * 2), (burst.ScalingMode, burst.Tref.Scale));
     }
+
+    // Opened again without a change of experience, the hidden bar keeps the ends the last opening gave it.
+    [Fact]
+    public void AnOpeningWithoutExperienceLeavesTheHiddenBarsEndsAsTheyWere()
+    {
+        var required = XpRequired;
+        var view = Open("", default, new(required / 5, required / 2), [], []);
+        _host.StepFor(2);
+        Assert.Equal(PopUpRewardViewController.Phase.Done, view.CurrentPhase);
+        var ends = view.XpFill;
+
+        _token!.End(null);
+        _host.Step();
+        var again = Open("", default, new(50, 50), [], []);
+        Assert.Same(view, again);
+        Assert.Equal(ends, again.XpFill);
+    }
 }
