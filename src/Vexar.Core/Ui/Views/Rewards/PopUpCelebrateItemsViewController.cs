@@ -209,10 +209,9 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
     private static StaticTref Before(Transform t, float scale) =>
         new(t, (t.Position + AppConsts.UiFxLift).Some(), scaleOverride: (Vector3.One * scale).Some());
 
+    // A missing item or frame is named by the repository, and the plain frame stands in.
     private ItemFrame FrameOf(Id<InventoryItem> id) =>
-        _contentRepo.TryGetOut(id, out var item)
-            ? _contentRepo.Get(item.FrameId, ItemFrame.Default)
-            : ItemFrame.Default;
+        _contentRepo.Get(id) is { } item ? _contentRepo.Get(item.FrameId, ItemFrame.Default) : ItemFrame.Default;
 
     /// <summary>
     /// The items to celebrate, a unit a spoke, the item that comes up in the centre at the end if any, and the opener's
@@ -233,9 +232,9 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
             OnFinished = onFinished;
         }
 
-        public IEnumerable<IItemAndQuantity> Subject { get; }
-        public Option<Id<InventoryItem>> CenterObject { get; }
-        public Option<Action<Request>> OnSpokeSequenceFinished { get; }
-        public Action OnFinished { get; }
+        public readonly IEnumerable<IItemAndQuantity> Subject;
+        public readonly Option<Id<InventoryItem>> CenterObject;
+        public readonly Option<Action<Request>> OnSpokeSequenceFinished;
+        public readonly Action OnFinished;
     }
 }
