@@ -150,7 +150,6 @@ internal readonly record struct Holdings(
         typeof(FuncBindable<>),
         typeof(FuncCastBindable<,>),
         typeof(PipeNodeList<>),
-        typeof(KindPipeNodeList<>),
     ];
 
     /// <summary>Where the pools park the copies that are not lent.</summary>

@@ -87,7 +87,6 @@ public sealed class EncounterReraririSystem : IEncounterRerariri, ISystemHasInit
     )
         where T : IEncounterImpulse =>
         _impulsePipe.RegisterNode(
-            typeof(T),
             new ApplicatorPipeNode<IEncounterImpulse, EncounterImpulseContext, IImpulsePipeHandle>(
                 (int)priority,
                 label,
@@ -138,7 +137,6 @@ public sealed class EncounterReraririSystem : IEncounterRerariri, ISystemHasInit
     )
         where T : IEncounterImpulse =>
         _impulsePipe.RegisterNode(
-            typeof(T),
             new FuncPipeNode<IEncounterImpulse, EncounterImpulseContext, IImpulsePipeHandle>(
                 (int)priority,
                 label,
