@@ -2,9 +2,12 @@ using System.Collections;
 
 namespace Vexar.Utilities;
 
-/// <summary>The nodes of a pipe by ascending priority, equal ones in the order they came.</summary>
-public sealed class PipeNodeList<TNode> : IReadOnlyList<TNode>
-    where TNode : class, IPipeStage
+/// <summary>
+/// The nodes of a pipe by ascending priority, equal ones in the order they came. Each kind of pipe declares its own
+/// nodes, so the list is told how to read a node's priority.
+/// </summary>
+public sealed class PipeNodeList<TNode>(Func<TNode, int> priorityOf) : IReadOnlyList<TNode>
+    where TNode : class
 {
     // Replaced on every change, so that a run can hold on to the nodes it began with and copy nothing.
     private TNode[] _nodes = [];
@@ -22,9 +25,9 @@ public sealed class PipeNodeList<TNode> : IReadOnlyList<TNode>
     /// <summary>Inserts a node, and returns the token that takes it out again.</summary>
     public CancelToken Register(TNode node)
     {
-        var priority = node.Priority;
+        var priority = priorityOf(node);
         var at = 0;
-        while (at < _nodes.Length && _nodes[at].Priority <= priority)
+        while (at < _nodes.Length && priorityOf(_nodes[at]) <= priority)
             at++;
         _nodes = [.. Snapshot[..at], node, .. Snapshot[at..]];
         return Subscriptions.Count(this, () => Remove(node));

@@ -67,14 +67,13 @@ public sealed class SubscriptionsTests : IDisposable
                 var bindable = new Bindable<int>(0);
                 return (bindable, () => bindable.Bind((int _) => { }, BindProtocol.CallOnChange));
             default:
-                var pipe = new PipeNodeList<Stage>();
+                var pipe = new PipeNodeList<Stage>(stage => stage.Priority);
                 return (pipe, () => pipe.Register(new Stage()));
         }
     }
 
-    private sealed class Stage : IPipeStage
+    private sealed class Stage
     {
-        public string Label => "stage";
         public int Priority => 0;
     }
 }

@@ -116,6 +116,40 @@ public class PipeTests
         Assert.Equal((0, nameof(TextPipe)), (inner.Priority, inner.Label));
     }
 
+    // A node kind that serves both kinds of pipe, and ranks itself differently in each.
+    private sealed class TwoFaced(int rank, string adds)
+        : IPipeNode<string, int, IPipeHandle<string, int>>,
+            IPipeNode<string>
+    {
+        string IPipeNode<string, int, IPipeHandle<string, int>>.Label => adds;
+
+        int IPipeNode<string, int, IPipeHandle<string, int>>.Priority => rank;
+
+        public bool CanProcess(IPipeHandle<string, int> handle) => true;
+
+        public string Process(IPipeHandle<string, int> handle) => handle.Value + adds;
+
+        string IPipeNode<string>.Label => adds;
+
+        int IPipeNode<string>.Priority => -rank;
+
+        public bool CanProcess(string handle) => true;
+
+        public string Process(string handle) => handle + adds;
+    }
+
+    [Fact]
+    public void EachKindOfPipeOrdersANodeByItsOwnNodeInterface()
+    {
+        var (a, b) = (new TwoFaced(1, "a"), new TwoFaced(2, "b"));
+        var pipe = new TextPipe();
+        pipe.RegisterNode(b);
+        pipe.RegisterNode(a);
+
+        Assert.Equal("ab", pipe.Process("", 0));
+        Assert.Equal("ba", new Pipe<string>(a, b).Process(""));
+    }
+
     // A node kind that counts two of its nodes as equal when they share a label.
     private sealed class Tagged(int priority, string adds) : IPipeNode<string, int, IPipeHandle<string, int>>
     {

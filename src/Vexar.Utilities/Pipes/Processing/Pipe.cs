@@ -10,7 +10,9 @@ public abstract class Pipe<TValue, TContext, TProcessWritableHandle, TProcessHan
     where TProcessWritableHandle : IWritablePipeHandle<TValue, TContext>, TProcessHandle
     where TProcessHandle : IPipeHandle<TValue, TContext>
 {
-    protected readonly PipeNodeList<IPipeNode<TValue, TContext, TProcessWritableHandle>> Nodes = new();
+    protected readonly PipeNodeList<IPipeNode<TValue, TContext, TProcessWritableHandle>> Nodes = new(node =>
+        node.Priority
+    );
 
     protected Pipe() { }
 

@@ -28,7 +28,7 @@ public class Pipe<T> : IPipe<T>, IPipeNode<T>, IDisposable
 
     public virtual int Priority => 0;
 
-    protected readonly PipeNodeList<IPipeNode<T>> Nodes = new();
+    protected readonly PipeNodeList<IPipeNode<T>> Nodes = new(node => node.Priority);
 
     public virtual bool CanProcess(T handle) => true;
 

@@ -12,7 +12,9 @@ public abstract class EnumeratorPipe<TValue, TContext, TProcessSubject, TProcess
 {
     public bool DoLog;
 
-    protected readonly PipeNodeList<IEnumeratorPipeNode<TValue, TContext, TProcessSubject>> Nodes = new();
+    protected readonly PipeNodeList<IEnumeratorPipeNode<TValue, TContext, TProcessSubject>> Nodes = new(node =>
+        node.Priority
+    );
 
     public virtual string Label => GetType().Name;
 

@@ -1,9 +1,15 @@
 namespace Vexar.Utilities;
 
 /// <summary>A node whose work takes several steps. The last value it yields is its result.</summary>
-public interface IEnumeratorPipeNode<TValue, TContext, in TPipeHandle> : IPipeStage
+public interface IEnumeratorPipeNode<TValue, TContext, in TPipeHandle>
     where TPipeHandle : IPipeHandle<TValue, TContext>
 {
+    /// <summary>Names the node in logs.</summary>
+    string Label { get; }
+
+    /// <summary>Lower runs earlier.</summary>
+    int Priority { get; }
+
     bool CanProcess(TPipeHandle handle);
 
     IEnumerator<TValue> Process(TPipeHandle handle);
