@@ -348,17 +348,25 @@ public sealed class HexButtonTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // A hex that cannot be cast draws its body and background smaller.
+    // A hex that cannot be cast draws its body and background smaller; a button set again takes its look at once,
+    // before a frame has passed.
     [Theory]
     [InlineData(true, 1f)]
     [InlineData(false, 0.74f)]
     public void AHexThatCannotBeCastDrawsItsBodyAndBackgroundSmaller(bool charged, float scale)
     {
-        var token = OpenBar(Player(charged), () => { });
+        var player = Player(charged);
+        var token = OpenBar(player, () => { });
         var button = ShownButton();
 
         Assert.Equal(charged, button.CanCast);
         Assert.Equal((scale, scale), (button._anatomyScaleLerper.LerpValue, button._bgScaleLerper.LerpValue));
+        button.End();
+        button.Set(QuietModel(player, FirstHex(player)));
+        Assert.Equal(
+            (charged, scale, scale),
+            (button.CanCast, button._anatomyScaleLerper.LerpValue, button._bgScaleLerper.LerpValue)
+        );
 
         token.End();
         _host.StepFor(0.5f);

@@ -65,7 +65,8 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
         Cancel = 1,
     }
 
-    public bool CanCast { get; private set; }
+    /// <summary>Whether the hex could be cast when the button last looked.</summary>
+    public bool CanCast;
 
     public Option<AssetPoolResult<InventoryItemAnatomy>> AnatomyPooled { get; private set; }
 
@@ -149,18 +150,19 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
     {
         _nameGo.SetActive(true);
         var frame = ItemFrame.Default;
-        var anatomyId = Hex.Config.ItemAnatomy;
         if (M.ItemSource.HasValOut(out var item))
         {
             _nameText.TextLerp.Set(_locRepo.Get(item.Localization.Title));
             frame = _contentRepo.Get(item.FrameId, ItemFrame.Default);
-            anatomyId = item.AnatomyId.As<InventoryItemAnatomy>().Some();
+            TakeAnatomy(item.AnatomyId.As<InventoryItemAnatomy>());
             ShowTooltips(item);
         }
         else
         {
             _nameText.TextLerp.Set(Hex.LocalizedTitle.Now);
-            if (!anatomyId.HasVal && ShowEventLog)
+            if (Hex.Config.ItemAnatomy.HasValOut(out var anatomyId))
+                TakeAnatomy(anatomyId);
+            else if (ShowEventLog)
                 Log.Info($"{GetType().Name} hex '{Hex.LocalizedTitle.Now}' item source is none");
         }
 
@@ -173,11 +175,12 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
             if (_frameDark is not null)
                 _frameDark.Color = frame.BackgroundColor;
         }
-        if (anatomyId.HasValOut(out var id))
-        {
-            AnatomyPooled = _pools.GetForUi(id, _anatomyRoot).Some();
-            AnatomyPooled.Val.RegisterValidChange(ShowAnatomy);
-        }
+    }
+
+    private void TakeAnatomy(AssetId<InventoryItemAnatomy> id)
+    {
+        AnatomyPooled = _pools.GetForUi(id, _anatomyRoot).Some();
+        AnatomyPooled.Val.RegisterValidChange(ShowAnatomy);
     }
 
     // The name stands in for the item until its body is asked for; after that the body covers it.
