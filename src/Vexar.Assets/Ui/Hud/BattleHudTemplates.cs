@@ -154,8 +154,10 @@ internal sealed class BattleHudTemplates : IAssetSource
         var corner = Corner(Alignment.BottomRight, -24);
         view._consumablesButton = corner.IconButton("potion", Theme.Magic, 128);
         view._consumablesButton.KeyCap(Alignment.TopLeft, "R");
+        view._consumablesGo = view._consumablesButton.SceneObject;
         view._consumablesFader = corner.Fader();
         view._cameraButton = Corner(Alignment.BottomLeft, 24).IconButton("ui_cam_mode_close").Named("camera");
+        view._cameraGo = view._cameraButton.SceneObject;
         view._cameraImage = view._cameraButton.Glyph;
 
         var cheats = view.Column().At(Alignment.Right, Theme.Touch, 368, x: -24, y: -200);
@@ -163,6 +165,7 @@ internal sealed class BattleHudTemplates : IAssetSource
         view._killButton = cheats.IconButton("skull", Theme.Danger);
         view._manaButton = cheats.IconButton("mana_default", Theme.Accent);
         view._inspectButton = cheats.IconButton("search", Theme.Info);
+        view._inspectGo = view._inspectButton.SceneObject;
 
         UiTransform Corner(Alignment side, float x) =>
             view.Box("corner")
@@ -175,6 +178,7 @@ internal sealed class BattleHudTemplates : IAssetSource
         var panel = view.Panel().Across(Alignment.Bottom, 780, y: Theme.Gap, margin: Theme.Gap).Clipping();
         view._titleText = panel.Heading().Centered().Across(Alignment.Top, 96, -8).Lerped();
         view._pageText = panel.Note().Aligned(Alignment.Right).Across(Alignment.Top, 96, -8, Theme.Margin).Lerped();
+        view._pageGo = view._pageText.SceneObject;
         var page = panel.Box("page").Covering(new Padding(0, 120, 0, 200));
         view._slots = Slots(
             page.Grid(4, HexButtonTemplates.ConsumableSide, Theme.Pad),

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Element = Vexar.Core.Encounter.HexLoadoutStatValue.Element;
 
 namespace Vexar.Core.Ui;
@@ -23,6 +24,7 @@ public sealed class EncounterLocalPawnConsumablesViewController
 
     internal UiTextLerper _titleText = null!;
     internal UiTextLerper _pageText = null!;
+    internal SceneObject _pageGo = null!;
     internal BackWidget _back = null!;
     internal VirtualSwiperBehaviour _swiper = null!;
     internal HexSlots _slots = null!;
@@ -117,10 +119,12 @@ public sealed class EncounterLocalPawnConsumablesViewController
             M.OnSelectionCancelled();
         if (!HasM || Consumables.Length == 0)
         {
-            _pageText.SceneObject.SetActive(false);
+            _pageGo.SetActive(false);
             return;
         }
-        _pageText.ShowIfAny($"{_currentPageIndex + 1}/{PageCount}".SomeIf(PageCount > 1));
+        _pageGo.SetActive(PageCount > 1);
+        if (PageCount > 1)
+            _pageText.TextLerp.Set(string.Create(CultureInfo.InvariantCulture, $"{_currentPageIndex + 1}/{PageCount}"));
         _swiper.SetIsInteractable(PageCount > 1);
         var page = Consumables
             .OrderBy(entry => entry.HexController.LocalizedTitle.Now)

@@ -21,13 +21,16 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
 
     internal HexSlots _slots = null!;
     internal VexarButton _consumablesButton = null!;
-    internal VexarButton _cameraButton = null!;
-    internal VexarButton _killButton = null!;
-    internal VexarButton _inspectButton = null!;
-    internal VexarButton _manaButton = null!;
+    internal SceneObject _consumablesGo = null!;
     internal FloatLerper _consumablesFader = null!;
+    internal VexarButton _cameraButton = null!;
+    internal SceneObject _cameraGo = null!;
     internal Image _cameraImage = null!;
     internal SceneObject _cheatsGo = null!;
+    internal VexarButton _killButton = null!;
+    internal VexarButton _inspectButton = null!;
+    internal SceneObject _inspectGo = null!;
+    internal VexarButton _manaButton = null!;
     internal UiTextLerper _castInfoText = null!;
     internal SceneObject _castInfoGo = null!;
     internal bool _showLog;
@@ -51,9 +54,9 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
     public override void Set(Model m)
     {
         base.Set(m);
-        _consumablesButton.SceneObject.SetActive(m.CanUseConsumables);
+        _consumablesGo.SetActive(m.CanUseConsumables);
         AllowConsumables(m.CanUseConsumables, AnimProtocol.Skip);
-        _cameraButton.SceneObject.SetActive(m.EnableCameraControl);
+        _cameraGo.SetActive(m.EnableCameraControl);
         _cameraButton.SetIsInteractable(m.EnableCameraControl, AnimProtocol.Skip);
         _killButton.SetIsInteractable(m.ShowCheats, AnimProtocol.Skip);
         _cheatsGo.SetActive(m.ShowCheats);
@@ -145,7 +148,7 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
         if (!HasM)
             return;
 
-        _inspectButton.SceneObject.SetActive(Target.HasVal);
+        _inspectGo.SetActive(Target.HasVal);
         if (_canUseConsumables != (M.CanUseConsumables && IsPawnIdle))
             AllowConsumables(!_canUseConsumables, AnimProtocol.Do);
         RefreshCastFeedback();
