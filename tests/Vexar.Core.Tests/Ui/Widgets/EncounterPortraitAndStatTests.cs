@@ -6,8 +6,9 @@ public sealed class EncounterPortraitAndStatTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    // While it lives a marker turns to face the main camera every frame, at its own scale; once its time is up it only
-    // says so, every frame until its owner ends it, and turns no more.
+    // A marker wears the hit's colour on its drawing in the world. While it lives it turns to face the main camera every
+    // frame, at its own scale; once its time is up it only says so, every frame until its owner ends it, and turns no
+    // more.
     [Theory]
     [InlineData(1f, true)]
     [InlineData(0f, false)]
@@ -19,9 +20,14 @@ public sealed class EncounterPortraitAndStatTests : IDisposable
         var marker = loan.Fab.Val;
         marker.Transform.Position = stage.Cameras.Main.Position + new Vector3(4, -3, 2);
         var ended = 0;
-        marker.Set(new(HexStyle.Default, duration, 2, () => ended++));
+        var style = new HexStyle(Palette.ScaryRed);
+        marker.Set(new(style, duration, 2, () => ended++));
         _host.Step();
         _host.Step();
+
+        var worn = new PropertyBlock();
+        marker.SceneObject.GetInChildren<SpriteRenderer>()!.GetProperties(worn);
+        Assert.Equal(new MatStyleMap.ShaderColorPropStyle().ColorFor(style), worn.GetColor(ShaderProperty.Color));
 
         var toCamera = (stage.Cameras.Main.Position - marker._billboard.Position).Normalized;
         Assert.Equal(faces, Vector3.Dot(marker._billboard.Forward, toCamera) > 0.999f);

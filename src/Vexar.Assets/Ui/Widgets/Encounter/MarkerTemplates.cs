@@ -13,6 +13,9 @@ internal sealed class MarkerTemplates : IAssetSource
     // Just over the health ring: any higher, and a creature on the far row thinks under the gauges.
     private const float BubbleLift = 0.5f / ThoughtScale;
 
+    // How wide the pointer to an attacker is, in the world, before its widget's own scale.
+    private const float HitMarkSize = 3.2f;
+
     public void Register(AssetRegistrar assets)
     {
         Challenge(nameof(IAppWidgetRepo.PinChallengeRatingOne), "star", 48, Theme.Text);
@@ -38,7 +41,7 @@ internal sealed class MarkerTemplates : IAssetSource
             assets.Widget<PinChallengeRatingWidget>(name, mark => mark.Sized(side).Icon(icon, side, color));
     }
 
-    private static UiTransform Sign(Transform parent, float side, float scale = 0.005f)
+    private static UiTransform Sign(Transform parent, float side, float scale)
     {
         var sign = UiTransform.Create("canvas", parent).Scaled(scale);
         sign.Add<Canvas>(canvas => canvas.IsInWorld = true);
@@ -50,8 +53,18 @@ internal sealed class MarkerTemplates : IAssetSource
     {
         var marker = root.Add<EncounterHitMarkerWidget>();
         marker._billboard = root.Child("billboard");
-        var mark = Sign(marker._billboard, 640).Turned(0, 180, 0).Picture("crosshair_strong");
-        marker._stylable = mark.SceneObject.Add<GraphicColorStylable>(stylable => stylable._graphic = mark);
+        // A sprite in the world, tinted through its own property block: the white drawing takes the hit's colour.
+        var drawing = Sprites.Get("crosshair_strong");
+        var mark = marker
+            ._billboard.Child<SpriteRenderer>(
+                "mark",
+                sprite => (sprite.Sprite, sprite.SharedMaterial) = (drawing, Material.Ui)
+            )
+            .Turned(0, 180, 0)
+            .Scaled(HitMarkSize * drawing.PixelsPerUnit / drawing.Size.X);
+        mark.Add<InstancedPropBlock>();
+        marker._stylable = mark.Add<ComplexMaterialStylable>();
+        marker._stylable._styleMap = new(new MatStyleMap.ShaderColorPropStyle());
     }
 
     private static void Thought(BaddyThoughtWidget thought)

@@ -8,7 +8,7 @@ public sealed class EncounterHitMarkerWidget : MControllerBehaviour<EncounterHit
     private readonly ICamMaster? _camMaster = null;
 
     internal Transform _billboard = null!;
-    internal StyleMatcherMono _stylable = null!;
+    internal ComplexMaterialStylable _stylable = null!;
 
     private float _elapsedTime;
 

@@ -21,10 +21,10 @@ public sealed class LocalPlayerTests() : BattleTest(new CamMaster(), new CamDofS
         HitBaddy(damage, HitConfig.DefaultHostile);
         Host.Step();
         var marker = Assert.Single(Markers());
-        Assert.Equal(
-            (place, Palette.ScaryRed),
-            (marker.Transform.Position, ((GraphicColorStylable)marker._stylable)._graphic.Color)
-        );
+        var worn = new PropertyBlock();
+        marker.SceneObject.GetInChildren<SpriteRenderer>()!.GetProperties(worn);
+        var red = new MatStyleMap.ShaderColorPropStyle().ColorFor(new HexStyle(Palette.ScaryRed));
+        Assert.Equal((place, red), (marker.Transform.Position, worn.GetColor(ShaderProperty.Color)));
         var voice = Assert.Single(Voices(), voice => voice.Clip!.Name.StartsWith(sound));
         Assert.Equal(volume, voice.Volume, 2);
 
