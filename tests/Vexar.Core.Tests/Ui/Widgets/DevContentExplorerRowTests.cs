@@ -23,11 +23,11 @@ public sealed class DevContentExplorerRowTests : IDisposable
 
         Assert.Equal("", row.CurrentText);
         Press();
-        row.Set(new("Name", "", null));
+        row.Set(new("Name", "", default));
         Assert.Equal(("Name: ''", "Name", ""), (row.CurrentText, row.TitleText.Text, row.ValueText.Text));
         Press();
 
-        row.Set(new("Hp", "12", () => runs++));
+        row.Set(new("Hp", "12", new Action(() => runs++).Some()));
         Assert.Equal(("Hp: '12'", "Hp", "12"), (row.CurrentText, row.TitleText.Text, row.ValueText.Text));
         Press();
         Assert.Equal(1, runs);

@@ -57,7 +57,11 @@ public sealed class DevChoiceViewController : ViewController<DevChoiceViewContro
                     .Get(
                         _appResourceRepo.Widgets.DevContentExplorerElement.Id,
                         _choicesLayout,
-                        new DevContentExplorerElementWidget.Model(choice.Message, "", () => OnChoiceClicked(choice))
+                        new DevContentExplorerElementWidget.Model(
+                            choice.Message,
+                            "",
+                            new Action(() => OnChoiceClicked(choice)).Some()
+                        )
                     )
                     .Ref
             );

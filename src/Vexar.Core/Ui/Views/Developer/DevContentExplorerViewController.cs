@@ -169,7 +169,7 @@ public sealed class DevContentExplorerViewController : ViewController<DevContent
             _assetPool.Get(
                 _appResourceRepo.Widgets.DevContentExplorerElement.Id,
                 _elementParent,
-                (_, row) => row.Set(new(title, value, onSelect)),
+                (_, row) => row.Set(new(title, value, onSelect.Some())),
                 AssetPoolLogMode.LogValidAndMissingIds
             )
         );

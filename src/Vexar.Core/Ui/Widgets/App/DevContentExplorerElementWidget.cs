@@ -23,10 +23,10 @@ public sealed class DevContentExplorerElementWidget : MControllerBehaviour<DevCo
         base.OnWake();
         SelectButton.OnClicked.Subscribe(() =>
         {
-            if (HasM)
-                M.OnSelect?.Invoke();
+            if (HasM && M.OnSelect.HasValOut(out var onSelect))
+                onSelect();
         });
     }
 
-    public readonly record struct Model(string TitleText, string ValueText, Action? OnSelect) : IFlowModel;
+    public readonly record struct Model(string TitleText, string ValueText, Option<Action> OnSelect) : IFlowModel;
 }
