@@ -4,7 +4,7 @@ namespace Vexar.Utilities;
 [AttributeUsage(AttributeTargets.Class, Inherited = false)]
 public sealed class UniversalEditorIcon(string iconPath, bool showGizmo = false) : Attribute
 {
-    public string IconPath { get; } = iconPath;
+    public readonly string IconPath = iconPath;
 
-    public bool ShowGizmo { get; } = showGizmo;
+    public readonly bool ShowGizmo = showGizmo;
 }

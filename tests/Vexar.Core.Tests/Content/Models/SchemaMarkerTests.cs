@@ -390,4 +390,28 @@ public sealed class SchemaMarkerTests
         new HasSpawnInformationAttribute(true).ApplyAttributeToObject(spawn, typeof(object));
         Assert.Equal("True", (string?)spawn["attribute_value"]);
     }
+
+    // What a mark was given is held as it was given: a field set once, that the tool reads straight off the mark.
+    [Theory]
+    [InlineData(typeof(AdminConsoleSelectViewAttribute), "Type")]
+    [InlineData(typeof(HiddenWithConditionAttribute), "ConditionInfo")]
+    [InlineData(typeof(AbsoluteLengthArrayAttribute), "ContentType")]
+    [InlineData(typeof(AbsoluteLengthArrayAttribute), "AbsoluteLength")]
+    [InlineData(typeof(AdminConsoleDictionaryAttribute), "ListName")]
+    [InlineData(typeof(ContentSelectionAttribute), "ContentTypes")]
+    [InlineData(typeof(ContentListSelectionAttribute), "ContentTypes")]
+    [InlineData(typeof(HasClientDefinitionPropertyAttribute), "DefinitionNames")]
+    [InlineData(typeof(HasClientDefinitionAttribute), "DefinitionNames")]
+    [InlineData(typeof(RenamePropertyAttribute), "OldName")]
+    [InlineData(typeof(RenameObjectAttribute), "OldName")]
+    [InlineData(typeof(HasSpawnInformationAttribute), "IsSpawnInfoRequired")]
+    [InlineData(typeof(UniversalEditorIcon), "IconPath")]
+    [InlineData(typeof(UniversalEditorIcon), "ShowGizmo")]
+    public void A_marks_arguments_are_fields_set_once(Type mark, string name)
+    {
+        var field = mark.GetField(name, BindingFlags.Public | BindingFlags.Instance);
+
+        Assert.NotNull(field);
+        Assert.True(field.IsInitOnly, $"{mark.Name}.{name} can be written after the mark is made");
+    }
 }

@@ -17,7 +17,7 @@ public sealed class AdminConsoleSelectViewAttribute(string type) : AdminConsoleP
         : this(type.FullName!) { }
 
     /// <summary>The view kind, or the full name of the type whose records the member picks.</summary>
-    public string Type { get; } = type;
+    public readonly string Type = type;
 
     public override void ApplyAttributeToProperty(PropertyInfo propertyInfo, JObject propertyJson, Type type)
     {

@@ -22,7 +22,7 @@ public sealed class HiddenWithConditionAttribute : AdminConsolePropertyAttribute
     public HiddenWithConditionAttribute(string conditionPropertyName, string revealValue) =>
         ConditionInfo = Describe(conditionPropertyName, revealValue);
 
-    public string ConditionInfo { get; }
+    public readonly string ConditionInfo;
 
     public override void ApplyAttributeToProperty(PropertyInfo propertyInfo, JObject propertyJson, Type type)
     {
@@ -46,9 +46,9 @@ public sealed class HiddenWithConditionAttribute : AdminConsolePropertyAttribute
 /// <summary>This array has a fixed length.</summary>
 public sealed class AbsoluteLengthArrayAttribute(Type contentType, int absoluteLength) : AdminConsolePropertyAttribute
 {
-    public Type ContentType { get; } = contentType;
+    public readonly Type ContentType = contentType;
 
-    public int AbsoluteLength { get; } = absoluteLength;
+    public readonly int AbsoluteLength = absoluteLength;
 
     public override void ApplyAttributeToProperty(PropertyInfo propertyInfo, JObject propertyJson, Type type)
     {
@@ -64,7 +64,7 @@ public sealed class AbsoluteLengthArrayAttribute(Type contentType, int absoluteL
 /// <summary>The tool edits this member once for each name of an enumeration declared in the record or one of its bases.</summary>
 public sealed class AdminConsoleDictionaryAttribute(string listName) : AdminConsolePropertyAttribute
 {
-    public string ListName { get; } = listName;
+    public readonly string ListName = listName;
 
     public override void ApplyAttributeToProperty(PropertyInfo propertyInfo, JObject propertyJson, Type type)
     {
@@ -103,7 +103,7 @@ public sealed class AllowDuplicateAttribute : AdminConsolePropertyAttribute
 /// <summary>This member picks one record of these types.</summary>
 public sealed class ContentSelectionAttribute(params Type[] contentTypes) : AdminConsolePropertyAttribute
 {
-    public Type[] ContentTypes { get; } = contentTypes;
+    public readonly Type[] ContentTypes = contentTypes;
 
     public override void ApplyAttributeToProperty(PropertyInfo propertyInfo, JObject propertyJson, Type type)
     {
@@ -116,7 +116,7 @@ public sealed class ContentSelectionAttribute(params Type[] contentTypes) : Admi
 /// <summary>This member picks a list of records of these types.</summary>
 public sealed class ContentListSelectionAttribute(params Type[] contentTypes) : AdminConsolePropertyAttribute
 {
-    public Type[] ContentTypes { get; } = contentTypes;
+    public readonly Type[] ContentTypes = contentTypes;
 
     public override void ApplyAttributeToProperty(PropertyInfo propertyInfo, JObject propertyJson, Type type)
     {
@@ -130,7 +130,7 @@ public sealed class ContentListSelectionAttribute(params Type[] contentTypes) : 
 public sealed class HasClientDefinitionPropertyAttribute(params Type[] definitions) : AdminConsolePropertyAttribute
 {
     [JsonProperty("definition_name")]
-    public string[] DefinitionNames { get; } = HasClientDefinitionAttribute.NamesOf(definitions);
+    public readonly string[] DefinitionNames = HasClientDefinitionAttribute.NamesOf(definitions);
 
     public override void ApplyAttributeToProperty(PropertyInfo propertyInfo, JObject propertyJson, Type type) =>
         HasClientDefinitionAttribute.WrapMember(propertyJson, Own(propertyInfo, this).DefinitionNames);
@@ -140,7 +140,7 @@ public sealed class HasClientDefinitionPropertyAttribute(params Type[] definitio
 public sealed class RenamePropertyAttribute(string oldName) : AdminConsolePropertyAttribute
 {
     [JsonProperty("old_name")]
-    public string OldName { get; } = oldName;
+    public readonly string OldName = oldName;
 
     public override void ApplyAttributeToProperty(PropertyInfo propertyInfo, JObject propertyJson, Type type) =>
         propertyJson["rename_property"] = Own(propertyInfo, this).OldName.ToSnakeCase();

@@ -42,7 +42,7 @@ public sealed class HasClientDefinitionAttribute(params Type[] definitions) : Ad
 {
     /// <summary>The snake_case name of each definition class, in the order given.</summary>
     [JsonProperty("definition_name")]
-    public string[] DefinitionNames { get; } = NamesOf(definitions);
+    public readonly string[] DefinitionNames = NamesOf(definitions);
 
     public override void ApplyAttributeToObject(JObject schemaJObject, Type type)
     {
@@ -69,7 +69,7 @@ public sealed class HasClientDefinitionAttribute(params Type[] definitions) : Ad
 public sealed class HasSpawnInformationAttribute(bool isSpawnInfoRequired) : AdminConsoleObjectAttribute
 {
     [JsonProperty("is_spawn_info_required")]
-    public bool IsSpawnInfoRequired { get; } = isSpawnInfoRequired;
+    public readonly bool IsSpawnInfoRequired = isSpawnInfoRequired;
 
     public override void ApplyAttributeToObject(JObject schemaJObject, Type type)
     {
@@ -82,7 +82,7 @@ public sealed class HasSpawnInformationAttribute(bool isSpawnInfoRequired) : Adm
 public sealed class RenameObjectAttribute(string oldName) : AdminConsoleObjectAttribute
 {
     [JsonProperty("old_name")]
-    public string OldName { get; } = oldName;
+    public readonly string OldName = oldName;
 
     public override void ApplyAttributeToObject(JObject schemaJObject, Type type)
     {
