@@ -34,7 +34,7 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
     internal ImageAlphaLerper _selectionAlphaLerper = null!;
     internal UiTransform _anatomyRoot = null!;
     internal UiTransform _tooltipLayout = null!;
-    internal TmpUiTextLerper _nameText = null!;
+    internal UiTextLerper _nameText = null!;
     internal UiTextLerper _manaCostText = null!;
     internal UiTextLerper _chargesText = null!;
     internal UiTextLerper _hotkeyText = null!;
