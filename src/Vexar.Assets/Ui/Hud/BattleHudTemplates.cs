@@ -34,19 +34,13 @@ internal sealed class BattleHudTemplates : IAssetSource
     private static void Intro(EncounterIntroViewController view)
     {
         var card = view.Box("card");
-        var band = card.Box("band")
+        var band = card.Picture(null, Theme.Scrim)
             .Across(Alignment.Center, 0, y: 120)
             .AsColumn(Theme.Gap, new(Theme.Margin, 56))
             .Hugging();
-        view._contentT = band;
-        // The band's ground hangs behind the card, and each line's puff between the two: the names come out of their
-        // smoke, rather than the smoke lying over their letters.
-        var underlay = card.Box("underlay").Add<CanvasUnderlay>();
-        var ground = underlay.Picture(null, Theme.Scrim).At(Alignment.BottomLeft, 0, 0);
-        (underlay._canvas, underlay._fade) = (underlay.Add<Canvas>(), underlay.Add<FadeGroup>());
-        (underlay._ground, underlay._under) = (ground.UiTransform, band);
-        view._fightBgAlphaLerper = ground.Add<ImageAlphaLerper>(lerper =>
-            (lerper._target, lerper._baseColor) = (ground, ground.Color)
+        view._contentT = band.UiTransform;
+        view._fightBgAlphaLerper = band.Add<ImageAlphaLerper>(lerper =>
+            (lerper._target, lerper._baseColor) = (band, band.Color)
         );
         (view._playerTeamText, view._playerTeamT) = Line(88);
         (view._vsText, view._vsT) = Line(60);

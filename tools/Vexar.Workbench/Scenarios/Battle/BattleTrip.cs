@@ -304,7 +304,7 @@ internal sealed class BattleTrip(ScenarioRun run)
             for (var frames = run.Host.FramesIn(IntroEfgNode.SequenceTime / 2); frames > 0; frames--)
             {
                 run.Step();
-                puffed = puffed || ExpectNamesOverTheirPuffs();
+                puffed = puffed || ExpectNamesUnderTheirPuffs();
             }
             run.Expect(puffed, "a puff to announce the first name by half the title card's time");
             run.Shot(shot);
@@ -313,9 +313,9 @@ internal sealed class BattleTrip(ScenarioRun run)
         run.WaitUntil(() => World.LevelO.Now.HasVal && Graph.CurrentNode is CombatEfgNode, 60, "the fight to start");
     }
 
-    // Each name of the title card comes with a puff of smoke. The smoke stands behind the card's words, so that no puff
-    // lies over a letter, and before the band's ground, which would hide it. Answers whether a puff was there to see.
-    private bool ExpectNamesOverTheirPuffs()
+    // Each name of the title card comes with a puff of smoke, which bursts in front of the card's words, toward the
+    // camera, as every one-shot effect over a widget does. Answers whether a puff was there to see.
+    private bool ExpectNamesUnderTheirPuffs()
     {
         var card = Scenes
             .FindAll<EncounterIntroViewController>()
@@ -328,15 +328,14 @@ internal sealed class BattleTrip(ScenarioRun run)
             .ToList();
         if (puffs.Count == 0)
             return false;
-        // Depths behind the words' canvas, which hangs square before its camera; a canvas of its own at a greater
-        // distance from the camera is drawn before it.
-        var ground = card._fightBgAlphaLerper._target.SceneObject.GetInParents<Canvas>()!;
-        var groundDepth = ground.PlaneDistance - words.PlaneDistance;
+        // Depths behind the words' canvas, which hangs square before its camera: a puff stands between the two, where
+        // the camera still sees it.
+        var nearest = (words.Camera?.NearPlane ?? 0) - words.PlaneDistance;
         foreach (var puff in puffs)
         {
             var depth = Vector3.Dot(puff.Transform.Position - words.Transform.Position, words.Transform.Forward);
-            run.Expect(depth > 0, "a name's puff to stand behind the card's words");
-            run.Expect(depth < groundDepth, "a name's puff to stand before the band's ground");
+            run.Expect(depth < 0, "a name's puff to stand in front of the card's words");
+            run.Expect(depth > nearest, "a name's puff to stand before the camera that shows the card");
         }
         return true;
     }

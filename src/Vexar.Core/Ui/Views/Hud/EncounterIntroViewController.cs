@@ -137,7 +137,7 @@ public sealed class EncounterIntroViewController : ViewController<EncounterIntro
         line.TextLerp.Set(text);
         _fxFactory.DoUi(
             _appResourceRepo.Prefabs.FxiPuffUi.Id,
-            new ImpulseFx.Model(UiFxAnchor.Behind(at), style, ScalingMode.Multiply, 3)
+            new ImpulseFx.Model(UiFxAnchor.Lifted(at), style, ScalingMode.Multiply, 3)
         );
     }
 

@@ -53,6 +53,15 @@ public sealed class IntroCardTests : IDisposable
         _host.StepFor(0.07f);
         Assert.Equal(["Ash", " ", " "], Shown());
         Assert.Equal((1, true), Emphasis());
+        // The name's puff follows its line, 50 of the interface's units before it toward the camera, which still sees
+        // it there.
+        var puff = Assert.Single(Scenes.FindAll<ImpulseFx>(), fx => fx.HasM && fx.SceneObject.IsActive).M;
+        var words = card._playerTeamT;
+        Assert.Equal(words.Position + words.VectorToWorld(new(0, 0, -50)), puff.Tref.Position);
+        Assert.Equal((HexStyle.ErrorDefault, ScalingMode.Multiply, 3f), (puff.Style, puff.ScalingMode, puff.Scale));
+        var canvas = card.SceneObject.GetInParents<Canvas>()!;
+        var depth = Vector3.Dot(puff.Tref.Position - canvas.Transform.Position, canvas.Transform.Forward);
+        Assert.InRange(depth, canvas.Camera!.NearPlane - canvas.PlaneDistance, -0.01f);
         // The shake pushes the camera back along its view, on the channel of the interface's shakes alone.
         var camera = Resolve.Find<ICamMaster>()!.Main;
         Assert.True(Vector3.Dot(Shakes.OffsetAt(camera.Position, 2), camera.Forward) < 0);
