@@ -258,8 +258,8 @@ public sealed class ControllerTests : IDisposable
         );
     }
 
-    // The inspector's log of the model: a line for each property, a list as the texts of all its items, a blank one
-    // included, and an empty list as nothing between the quotes.
+    // The inspector's log of the model: a line for each property, a list as the texts of all its items, a blank or a
+    // missing one included, and an empty list as nothing between the quotes.
     [Fact]
     public void TheModelIsLoggedAPropertyToALineAndAnEmptyComponentSaysSo()
     {
@@ -268,13 +268,13 @@ public sealed class ControllerTests : IDisposable
         var ledger = new SceneObject("ledger").Add<Ledger>();
 
         logM.Invoke(relay, null);
-        ledger.Set(new Ledger.Model("stock", ["moss", "", "embers"], []));
+        ledger.Set(new Ledger.Model("stock", ["moss", "", null!, "embers"], []));
         typeof(MControllerBehaviour<Ledger.Model>).GetMethod("LogM", ReflectionMore.AllBinding)!.Invoke(ledger, null);
 
         Assert.Equal(
             [
                 "Relay 'relay' NO M",
-                "Ledger 'ledger' M\n\tM.Title = 'stock'\n\tM.Lines = 'moss, , embers'\n\tM.Notes = ''",
+                "Ledger 'ledger' M\n\tM.Title = 'stock'\n\tM.Lines = 'moss, , , embers'\n\tM.Notes = ''",
             ],
             _host.Logged.Select(entry => entry.Message)
         );
