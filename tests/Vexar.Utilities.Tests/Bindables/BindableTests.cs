@@ -182,10 +182,19 @@ public class BindableTests
             (int value, AnimProtocol anim) => heard.Add($"{value} {anim}"),
             BindProtocol.CallNow
         );
+        // The shapes that take the whole record hear that the value stands, the animated one told to skip.
+        constant.Bind((ValChange<int> change) => heard.Add($"{change} {change.IsChange}"), BindProtocol.CallNow);
+        constant.Bind(
+            (ValChange<int> change, AnimProtocol anim) => heard.Add($"{change} {change.IsChange} {anim}"),
+            BindProtocol.CallNow
+        );
+        constant.Bind((ValChange<int> change, AnimProtocol anim) => heard.Add("late"), BindProtocol.CallOnChange);
+        constant.Bind(() => heard.Add("told"), BindProtocol.CallNow);
         constant.Set(6);
         animated.Cancel();
 
-        Assert.Equal(["5", "5 Skip"], heard);
+        Assert.Equal(["5", "5 Skip", "5 -> 5 False", "5 -> 5 False Skip", "told"], heard);
+        Assert.Equal(5, constant.Now);
         Assert.Same(CancelToken.Empty, animated);
         Assert.Equal("dummy 5", constant.ToString());
     }
