@@ -372,6 +372,28 @@ public sealed class HexButtonTests : IDisposable
         _host.StepFor(0.5f);
     }
 
+    // An owner stopped from casting, by a freeze or a stagger, draws its buttons smaller, though its hexes hear nothing
+    // of it; set free, they grow back.
+    [Fact]
+    public void AButtonShrinksWhileItsOwnerIsStoppedFromCasting()
+    {
+        var player = Player(charged: true);
+        var token = OpenBar(player, () => { });
+        var button = ShownButton();
+        (bool, float) Look() => (button.CanCast, MathF.Round(button._anatomyScaleLerper.LerpValue, 2));
+        Assert.Equal((true, 1f), Look());
+
+        player.Stats.Set(CommonStat.CanCast, PreventionSetStatValue.Prevented);
+        _host.StepFor(1);
+        Assert.Equal((false, 0.74f), Look());
+
+        player.Stats.Set(CommonStat.CanCast, PreventionSetStatValue.Allowed);
+        _host.StepFor(1);
+        Assert.Equal((true, 1f), Look());
+        token.End();
+        _host.StepFor(0.5f);
+    }
+
     // The reasons a cast is held back are drawn only while the model asks for them: without it every lamp is off; with
     // it the lamp that never lights and that of an owner free to cast stay dark. A frame may go without one of its
     // three tones, and the other two still take the frame's colours; the highlight, shrunk to nothing, takes the
