@@ -82,5 +82,14 @@ public sealed class IdCastTests
             "DefaultIdCaseHandle { Actual = Vexar.Core.Content.InventoryItem, DoHandle = ",
             $"{new DefaultIdCaseHandle<InventoryItem>(_ => { })}"
         );
+        // Both are set once, as the case is made, and a copy cannot be given another class or handler.
+        Assert.All(
+            new[] { typeof(IdCaseHandle<InventoryItem, Charm>), typeof(DefaultIdCaseHandle<InventoryItem>) },
+            type =>
+                Assert.Equal(
+                    [("Actual", true), ("DoHandle", true)],
+                    type.GetFields().Select(field => (field.Name, field.IsInitOnly))
+                )
+        );
     }
 }

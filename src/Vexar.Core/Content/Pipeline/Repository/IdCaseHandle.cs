@@ -9,13 +9,14 @@ public interface ICaseHandle<TBase>
 }
 
 /// <summary>Handles the identifiers of one class of a family.</summary>
-public readonly record struct IdCaseHandle<TBase, TActual>(Action<Id<TActual>> DoHandle) : ICaseHandle<TBase>
+public readonly record struct IdCaseHandle<TBase, TActual> : ICaseHandle<TBase>
     where TBase : IContentModel
     where TActual : TBase
 {
-    public Type Actual => typeof(TActual);
+    public readonly Type Actual;
+    public readonly Action<Id<TActual>> DoHandle;
 
-    public Action<Id<TActual>> DoHandle { get; init; } = DoHandle;
+    public IdCaseHandle(Action<Id<TActual>> doHandle) => (Actual, DoHandle) = (typeof(TActual), doHandle);
 
     public bool CanHandle(Id<TBase> id) => Actual.IsAssignableFrom(id.Type);
 
@@ -23,12 +24,13 @@ public readonly record struct IdCaseHandle<TBase, TActual>(Action<Id<TActual>> D
 }
 
 /// <summary>Handles any identifier of a family.</summary>
-public readonly record struct DefaultIdCaseHandle<TBase>(Action<Id<TBase>> DoHandle) : ICaseHandle<TBase>
+public readonly record struct DefaultIdCaseHandle<TBase> : ICaseHandle<TBase>
     where TBase : IContentModel
 {
-    public Type Actual => typeof(TBase);
+    public readonly Type Actual;
+    public readonly Action<Id<TBase>> DoHandle;
 
-    public Action<Id<TBase>> DoHandle { get; init; } = DoHandle;
+    public DefaultIdCaseHandle(Action<Id<TBase>> doHandle) => (Actual, DoHandle) = (typeof(TBase), doHandle);
 
     public bool CanHandle(Id<TBase> id) => Actual.IsAssignableFrom(id.Type);
 
