@@ -20,7 +20,12 @@ public sealed class LeaderboardRowTests : IDisposable
         var loan = _stage.Presentation.Assets.Pools.GetForUi(
             _stage.Presentation.Assets.Resources.Widgets.PlayerLeaderboardNode.Id,
             _stage.Presentation.Assets.World,
-            new PlayerLeaderboardNodeWidget.Model(entry, "Mirela", "1200", canSelect ? () => selected++ : null)
+            new PlayerLeaderboardNodeWidget.Model(
+                entry,
+                "Mirela",
+                "1200",
+                canSelect ? new Action(() => selected++).Some() : default
+            )
         );
         _host.Step();
         var row = loan.Fab.Val;

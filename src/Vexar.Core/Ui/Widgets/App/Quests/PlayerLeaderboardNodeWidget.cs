@@ -28,8 +28,8 @@ public sealed class PlayerLeaderboardNodeWidget
         base.OnWake();
         _selectButton.OnClicked.Subscribe(() =>
         {
-            if (HasM && M.CanSelect)
-                M.OnSelect?.Invoke();
+            if (HasM && M.CanSelect && M.OnSelect.HasValOut(out var onSelect))
+                onSelect();
         });
     }
 
@@ -44,10 +44,10 @@ public sealed class PlayerLeaderboardNodeWidget
     /// <summary>An entry, its title and value, and what a press does; the row can be selected only when given that.</summary>
     public readonly record struct Model : IFlowModel
     {
-        public Model(LeaderboardNodeModel subject, string text, string value, Action? onSelect = null)
+        public Model(LeaderboardNodeModel subject, string text, string value, Option<Action> onSelect = default)
         {
             (Subject, Text, Value) = (subject, text, value);
-            CanSelect = onSelect is not null;
+            CanSelect = onSelect.HasVal;
             OnSelect = onSelect;
         }
 
@@ -55,7 +55,7 @@ public sealed class PlayerLeaderboardNodeWidget
         public string Text { get; }
         public string Value { get; }
         public bool CanSelect { get; }
-        public Action? OnSelect { get; }
+        public Option<Action> OnSelect { get; }
     }
 
     public sealed class Virtual(IAssetPool pool, AssetId<PlayerLeaderboardNodeWidget> asset, string label, Model m)
