@@ -28,7 +28,17 @@ public sealed class PopUpChoiceEmblemViewController : ViewController<PopUpChoice
         _titleText.TextLerp.Set(m.Title);
         _subtitleText.TextLerp.Set(m.Subtitle);
         _backButtonGo.SetActive(m.CanGoBack);
-        _confirmAction.Set(ConfirmButton.Model(true, OnConfirmClicked));
+        // The button's request is answered at once, so that it may be pressed again.
+        _confirmAction.Set(
+            ConfirmButton.Model(
+                true,
+                request =>
+                {
+                    request.Respond();
+                    OnConfirmClicked();
+                }
+            )
+        );
         _confirmActionGo.SetActive(false);
 
         foreach (var (index, choice) in m.Choices.Index())
@@ -61,13 +71,13 @@ public sealed class PopUpChoiceEmblemViewController : ViewController<PopUpChoice
         base.DisposeM();
     }
 
-    private void OnBackClicked()
+    public void OnBackClicked()
     {
         if (HasM && M.CanGoBack)
             M.OnBack?.Invoke();
     }
 
-    private void OnEmblemSelected(PopUpChoiceEmblemWidget? newSelection, PopUpChoice choice)
+    public void OnEmblemSelected(PopUpChoiceEmblemWidget? newSelection, PopUpChoice choice)
     {
         if (NoM)
             return;
@@ -85,10 +95,8 @@ public sealed class PopUpChoiceEmblemViewController : ViewController<PopUpChoice
         _currentlySelectedChoice = choice.Some();
     }
 
-    // The button's request is answered at once, so that it may be pressed again.
-    private void OnConfirmClicked(Request request)
+    public void OnConfirmClicked()
     {
-        request.Respond();
         if (HasM && _currentlySelectedChoice.HasValOut(out var choice))
             M.OnChoiceSelect(choice);
     }

@@ -89,13 +89,13 @@ public sealed class PopUpChoiceViewController : ViewController<PopUpChoiceViewCo
         HandlePage(0);
     }
 
-    private void OnOffPanelDismissClicked()
+    public void OnOffPanelDismissClicked()
     {
         if (HasM)
             _back.Click();
     }
 
-    private void OnSwipeNext()
+    public void OnSwipeNext()
     {
         if (NoM)
             return;
@@ -103,7 +103,7 @@ public sealed class PopUpChoiceViewController : ViewController<PopUpChoiceViewCo
         HandlePage(_currentPage);
     }
 
-    private void OnSwipePrevious()
+    public void OnSwipePrevious()
     {
         if (NoM)
             return;
@@ -111,7 +111,7 @@ public sealed class PopUpChoiceViewController : ViewController<PopUpChoiceViewCo
         HandlePage(_currentPage);
     }
 
-    private void HandlePage(int page)
+    public void HandlePage(int page)
     {
         _createChoicesCr = _createChoicesCr.ConsumeAndStop(this);
         _createChoicesCr = StartRoutine(SpawnChoices(M.Choices, page)).Some();
@@ -122,7 +122,7 @@ public sealed class PopUpChoiceViewController : ViewController<PopUpChoiceViewCo
     }
 
     /// <summary>Makes the page's buttons a batch a frame, so that a long page does not stall the frame it opens in.</summary>
-    private IEnumerator SpawnChoices(PopUpChoice[] choices, int page)
+    public IEnumerator SpawnChoices(PopUpChoice[] choices, int page)
     {
         ChoiceFabs.ConsumeAndClear();
         var start = page * _choicePageSize;
@@ -175,7 +175,7 @@ public sealed class PopUpChoiceViewController : ViewController<PopUpChoiceViewCo
         }
     }
 
-    private void OnChoiceClicked(PopUpChoice choice)
+    public void OnChoiceClicked(PopUpChoice choice)
     {
         if (NoM)
             return;
@@ -211,7 +211,7 @@ public sealed class PopUpChoiceViewController : ViewController<PopUpChoiceViewCo
     }
 
     /// <summary>Runs the choice, which ends the pop-up.</summary>
-    private void HandlePendingChoice(PopUpChoice choice) => choice.OnSelect?.Invoke();
+    public void HandlePendingChoice(PopUpChoice choice) => choice.OnSelect?.Invoke();
 
     protected override void DisposeM()
     {
