@@ -307,6 +307,30 @@ public sealed class ContentPullTests : IDisposable
         );
     }
 
+    // A kind of pull that the game does not know is told of; it then asks the server for everything, whatever time is
+    // stored, and lets the cache stand in for what the reply leaves out.
+    [Fact]
+    public void AnUnknownKindOfPullIsToldOfAndAsksForEverythingWithTheCacheToFallBackOn()
+    {
+        Seed();
+        _lastPull = new DateTime(2025, 6, 2, 8, 0, 0);
+        _server.Reply = new(JToken.Parse("""{"level_table": [{"levels": [{"xp_required": 7}]}]}"""));
+        Assert.Null(Pull(ContentPullProtocol.TryFromServer));
+        Assert.Equal("/content/all?last_pulled_date=2025-06-02T08:00:00Z", _server.Query);
+        _server.Reply = new(JToken.Parse("{}"));
+
+        Assert.Null(Pull((ContentPullProtocol)7));
+
+        Assert.Equal("/content/all?last_pulled_date=1066-10-14T00:00:00Z", _server.Query);
+        Assert.Equal(7, Assert.Single(_repo.GetTheOnly<LevelTable>().Levels).XpRequired);
+        Assert.Contains(
+            _scratch.Host.Logged,
+            entry =>
+                entry.Severity == LogSeverity.Error
+                && entry.Message == "PullContentSystem::PullAllContent could not handle ContentPullProtocol '7'"
+        );
+    }
+
     // A type that the server leaves out of its reply comes from the cache, unless the pull asks the server alone, when
     // it comes from what was shipped, whatever the cache holds.
     [Fact]
