@@ -144,7 +144,13 @@ public sealed class WireFormatTests
             """
         );
         Assert.Equal("Charm 7 x3", stacks[0].ToString());
+        // A stack that names no quantity gives one of its item; the one constructor still takes both, as they are.
         Assert.Equal(1, stacks[1].Quantity);
+        Assert.Equal(
+            [typeof(Id<InventoryItem>), typeof(int)],
+            Assert.Single(typeof(StoreItemStack).GetConstructors()).GetParameters().Select(p => p.ParameterType)
+        );
+        Assert.Equal(0, new StoreItemStack(stacks[0].InventoryItemId, 0).Quantity);
     }
 
     [Fact]
