@@ -39,12 +39,6 @@ public sealed class SnakeCasePropertyNamesContractResolver(params IReadOnlyList<
         return contract;
     }
 
-    // Our own rule rather than the JSON library's snake-case strategy: ours sets a digit apart as a word of its own
-    // (the content's "rarity_0_frame", where the strategy writes "rarity0_frame"), and it also names the keys of
-    // dictionaries that do not name their own, where the strategy would turn a key's spaces differently. Stored files
-    // and the content are written in these names.
-    protected override string ResolvePropertyName(string propertyName) => propertyName.ToSnakeCase();
-
     protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
     {
         var property = base.CreateProperty(member, memberSerialization);
@@ -64,6 +58,12 @@ public sealed class SnakeCasePropertyNamesContractResolver(params IReadOnlyList<
         }
         return property;
     }
+
+    // Our own rule rather than the JSON library's snake-case strategy: ours sets a digit apart as a word of its own
+    // (the content's "rarity_0_frame", where the strategy writes "rarity0_frame"), and it also names the keys of
+    // dictionaries that do not name their own, where the strategy would turn a key's spaces differently. Stored files
+    // and the content are written in these names.
+    protected override string ResolvePropertyName(string propertyName) => propertyName.ToSnakeCase();
 
     private static bool IsSetByConstructor(MemberInfo member) =>
         member
