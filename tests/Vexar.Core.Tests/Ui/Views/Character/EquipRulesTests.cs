@@ -518,9 +518,13 @@ public sealed class EquipRulesTests : IDisposable
         Assert.Equal(2, others.Count);
         _character.Mannequin.Equip(others[0].IdAsInventoryItem.Some(), InnateHexSlot.First);
         _character.Mannequin.Equip(others[1].IdAsInventoryItem.Some(), InnateHexSlot.Second);
+
+        // The warning reads whole as the slot changes; only the frame eases to its colour.
+        var loc = Resolve.Find<ILocRepo>()!;
+        Assert.True(_view._warningTextGo.IsActive);
+        Assert.Equal(loc.Get(AppLocKey.Mannequin_Warning_NoAttackHexes.ToEngineLocKey()), _view._warningText.Text);
         _host.StepFor(0.5f);
 
-        var loc = Resolve.Find<ILocRepo>()!;
         Color Frame() => _view._titleFrameColorLerper.Value;
         bool SameRgb(Color a, Color b) => (a.R, a.G, a.B) == (b.R, b.G, b.B);
         Assert.True(_view._warningTextGo.IsActive);

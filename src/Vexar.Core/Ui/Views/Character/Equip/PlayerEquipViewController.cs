@@ -230,8 +230,9 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
         _titleFrameColorLerper.SetRgb(TooltipVibeUtil.VibeToColor(evaluation.Vibe), Timing.ShortEase, p);
         var hasMessage = evaluation.Message.HasValOut(out var message);
         _warningTextGo.SetActive(hasMessage);
+        // The warning reads at once; only the frame's colour eases.
         if (hasMessage)
-            _warningText.TextLerp.Set(_locRepo.Get(message), Timing.ShortEase, p);
+            _warningText.TextLerp.Set(_locRepo.Get(message));
     }
 
     public void ClearCurrentDrag()
