@@ -43,6 +43,11 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
     /// <summary>Whether testers see how far the pin is in the scene's own units.</summary>
     internal bool ShowEngineDistance = true;
 
+    internal bool _showLog;
+
+    public bool ShowLog => _showLog;
+    public bool AlwaysShowLog => false;
+
     internal LayoutGroup _rootLayoutGroup = null!;
     internal UiTransform _rootRect = null!;
     internal Transform _challengeRoot = null!;
@@ -121,7 +126,7 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
                     if (mId == MId)
                         OnCoordinateTitlePullFinished(location);
                 },
-                failure => Log.Info($"failed to localize coordinate: '{failure}'")
+                failure => Log.Info($"{GetType().Name}::{nameof(Set)} failed to localize coordinate: '{failure}'")
             )
         );
         _diagnosticsGo.SetActive(m.ShowTester);
