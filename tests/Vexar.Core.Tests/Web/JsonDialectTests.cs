@@ -873,5 +873,28 @@ public sealed class JsonDialectTests
         );
     }
 
+    // What the server and the stored files see of the settings: nothing left out for being null or zero, enumerations
+    // as numbers (their names still read), times as ISO text with only the fraction digits they need, members the
+    // record lacks passed over, and no document nested past 64 levels.
+    [Fact]
+    public void What_reaches_the_wire_keeps_every_member_numbers_for_enumerations_and_short_iso_times()
+    {
+        var at = new DateTime(2024, 5, 6, 7, 8, 9, DateTimeKind.Utc).AddTicks(1_200_000);
+
+        var written = Json.Write(new WireDefaults(null, 0, ServerTarget.Custom, at));
+
+        Assert.Equal("""{"name":null,"count":0,"target":3,"at":"2024-05-06T07:08:09.12Z"}""", written);
+        var read = Json.Read<WireDefaults>(
+            """{"name":"x","count":2,"target":"Staging","at":"2024-05-06T07:08:09.12Z","stranger":[1]}"""
+        );
+        Assert.Equal(new WireDefaults("x", 2, ServerTarget.Staging, at), read);
+        Assert.Equal(DateTimeKind.Utc, read.At.Kind);
+        string Nested(int depth) => new string('[', depth) + new string(']', depth);
+        Assert.NotNull(Json.Read<JToken>(Nested(64)));
+        Assert.Throws<JsonReaderException>(() => Json.Read<JToken>(Nested(65)));
+    }
+
+    public sealed record WireDefaults(string? Name, int Count, ServerTarget Target, DateTime At);
+
     public sealed record Framed(int Rarity0Frame, [property: JsonProperty("errorType")] string Label, Framed? Inner);
 }
