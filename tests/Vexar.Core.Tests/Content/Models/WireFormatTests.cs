@@ -127,10 +127,13 @@ public sealed class WireFormatTests
         var slot = Json.Read<CharacterMannequinSlotModel>(
             """{"slot_type": 3, "item": {"value": 0, "type": "charm"}}"""
         );
+        // A slot sent without its item holds nothing, not an item of no kind.
+        var bare = Json.Read<CharacterMannequinSlotModel>("""{"slot_type": 3}""");
         var collections = Json.Read<InventoryCollection[]>("""[{"type": 3}, {"type": "charm"}]""");
 
         Assert.DoesNotContain("known_buffs", Json.Write(log));
         Assert.Equal(Id<InventoryItem>.CastFrom(new Id<Charm>(0)), slot.GetItem().Val);
+        Assert.True(bare.GetItem().IsNone);
         Assert.All(collections, each => Assert.Equal(InventoryCollectionType.charm, each.Type));
     }
 

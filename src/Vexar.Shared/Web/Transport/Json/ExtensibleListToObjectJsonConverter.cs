@@ -11,7 +11,7 @@ public sealed class ExtensibleListToObjectJsonConverter : JsonConverter
 {
     public override bool CanConvert(Type objectType) => true;
 
-    public static string GetPropName(PropertyInfo property) =>
+    public string GetPropName(PropertyInfo property) =>
         property.GetCustomAttribute<JsonPropertyAttribute>()?.PropertyName ?? property.Name.ToSnakeCase();
 
     public override object? ReadJson(
