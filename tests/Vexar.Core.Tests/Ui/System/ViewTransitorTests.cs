@@ -246,10 +246,13 @@ public sealed class ViewTransitorTests : IDisposable
     }
 
     // The base offers its operations for the kinds to override in this order, and each kind stays open to a kind of
-    // its own that takes over what it does.
+    // its own that takes over what it does; the running hide's callback is a field anyone may read or replace.
     [Fact]
     public void TheHooksAreOverridableInTheirOrderAndEveryKindCanBeTakenFurther()
     {
+        var callback = typeof(ViewTransitor).GetField(nameof(ViewTransitor.OnCurrentTransitionFinished));
+        Assert.Equal((typeof(Option<Action>), false), (callback?.FieldType, callback?.IsInitOnly));
+
         const BindingFlags Declared =
             BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         var virtuals = typeof(ViewTransitor)

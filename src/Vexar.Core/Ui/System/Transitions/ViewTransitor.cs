@@ -50,7 +50,8 @@ public abstract class ViewTransitor : Behaviour, IUiTransitor, IBaked
         CustomeOverride,
     }
 
-    public Option<Action> OnCurrentTransitionFinished { get; set; }
+    /// <summary>The callback of the hide that is running; the next show or hide replaces it.</summary>
+    public Option<Action> OnCurrentTransitionFinished;
 
     // Made with the component rather than when it wakes: a transitor on an object still asleep wakes only when a show
     // switches the object on, and the show's subscriptions, taken before that, must not go to a bundle replaced then.
