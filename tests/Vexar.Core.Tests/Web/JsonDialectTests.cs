@@ -61,6 +61,7 @@ public sealed class JsonDialectTests
         var written = new StringWriter();
         converter.WriteJson(new JsonTextWriter(written), read, serializer);
         Assert.Equal("""{"upper_fat":3,"hips":4,"lower":7}""", $"{written}");
+        Assert.Equal(["upper_fat", "hips", "lower"], typeof(Sliders).GetProperties().Select(converter.GetPropName));
     }
 
     private sealed class Sliders
