@@ -145,7 +145,7 @@ public sealed class PopUpCheckListViewController : ViewController<PopUpCheckList
                     _appResourceRepo.Widgets.PopUpCheckOption.Id,
                     _elementParent,
                     new PopUpCheckOptionWidget.Model(
-                        option.Icon,
+                        option.Icon.SomeNotNull(),
                         option.Message,
                         _isOn[index],
                         state => OnToggled(index, state)

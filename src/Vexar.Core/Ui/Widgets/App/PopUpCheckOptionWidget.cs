@@ -19,7 +19,8 @@ public sealed class PopUpCheckOptionWidget : MControllerBehaviour<PopUpCheckOpti
     internal VexarButton _toggleButton = null!;
     private bool _hasPendingToggle;
 
-    public bool State { get; private set; }
+    /// <summary>Whether the option is switched on.</summary>
+    public bool State;
 
     public override void Set(Model m)
     {
@@ -27,9 +28,10 @@ public sealed class PopUpCheckOptionWidget : MControllerBehaviour<PopUpCheckOpti
         _hasPendingToggle = false;
         State = m.InitialState;
         _text.TextLerp.Set(m.Message);
-        _imageGo.SetActive(m.Icon is not null);
-        if (m.Icon is not null)
-            _image.Sprite = m.Icon;
+        var hasIcon = m.Icon.HasValOut(out var icon);
+        _imageGo.SetActive(hasIcon);
+        if (hasIcon)
+            _image.Sprite = icon;
         ShowState(AnimProtocol.Skip);
     }
 
@@ -62,6 +64,6 @@ public sealed class PopUpCheckOptionWidget : MControllerBehaviour<PopUpCheckOpti
         _text.ColorLerp.Set(State ? Palette.HappyGreen : Palette.ScaryRed, Timing.NearInstantEase, p);
     }
 
-    public readonly record struct Model(Sprite? Icon, string Message, bool InitialState, Action<bool> OnToggled)
+    public readonly record struct Model(Option<Sprite> Icon, string Message, bool InitialState, Action<bool> OnToggled)
         : IFlowModel;
 }

@@ -6,7 +6,8 @@ public sealed class PopUpCrawlTextWidget : MControllerBehaviour<PopUpCrawlTextWi
 {
     internal IUiTextLerper _text = null!;
 
-    public bool HasFinished { get; private set; }
+    /// <summary>Whether the whole text has been shown and reported.</summary>
+    public bool HasFinished;
 
     public override void Set(Model m)
     {

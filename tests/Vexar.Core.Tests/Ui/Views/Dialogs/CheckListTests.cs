@@ -99,12 +99,13 @@ public sealed class CheckListTests : IDisposable
     [Fact]
     public void PressesWithinAFrameToggleAnOptionOnceOnTheNextFrame()
     {
+        var icon = new Sprite("layer", 8, 8, _ => { });
         var changes = new List<bool>();
         _stage.Ui.Do(
             _stage.Views.PopUpCheckList,
             new PopUpCheckListViewController.Model(
                 "Layers",
-                [new(null, "layer 0", false, 0)],
+                [new(null, "layer 0", false, 0), new(icon, "layer 1", false, 1)],
                 (_, isOn) => changes.Add(isOn),
                 _ => { },
                 UiGoBack.None
@@ -114,6 +115,7 @@ public sealed class CheckListTests : IDisposable
         _host.Wait(0.5f);
         var row = Row("layer 0");
         Assert.False(row._imageGo.IsActiveInHierarchy);
+        Assert.Equal((true, icon), (Row("layer 1")._imageGo.IsActiveInHierarchy, Row("layer 1")._image.Sprite));
 
         row._toggleButton.OnClicked.Invoke();
         row._toggleButton.OnClicked.Invoke();
