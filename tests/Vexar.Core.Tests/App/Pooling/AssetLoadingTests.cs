@@ -74,6 +74,22 @@ public sealed class AssetLoadingTests : PoolTestBase
         Assert.False(noTemplates.GetValid(other).IsValid);
     }
 
+    // What a loader or provider is made with is held in public fields that nothing changes after construction.
+    [Theory]
+    [InlineData(typeof(AssetByRefLoader<Sprite>), "LabelGen Addressables")]
+    [InlineData(typeof(MonoAssetByRefLoader), "LabelGen Addressables")]
+    [InlineData(typeof(AssetByCallbackLoader<Sprite>), "KeyGen LabelGen Addressables")]
+    [InlineData(typeof(MonoAssetByCallbackLoader), "KeyGen LabelGen AssetExists Addressables")]
+    [InlineData(typeof(AddressableAssetExistsProvider<Sprite>), "AssetTypeForAddressableLocator CachedHasLabel")]
+    [InlineData(typeof(MonoAssetExistsProvider), "AssetTypeForAddressableLocator CachedHasLabel")]
+    public void ALoadersAndAProvidersPartsAreFieldsSetOnlyWhenItIsMade(Type type, string names)
+    {
+        Assert.All(
+            names.Split(' '),
+            name => Assert.True(type.GetField(name) is { IsPublic: true, IsInitOnly: true, IsStatic: false }, name)
+        );
+    }
+
     [Fact]
     public void APendedReferenceThatTheServiceRefusesKeepsItsFallbackAndSaysWhoRefused()
     {

@@ -7,10 +7,10 @@ public class AddressableAssetExistsProvider<T>(Type assetTypeForAddressableLocat
     private readonly AddressableLabelFactory _labelGen = labelGen;
 
     /// <summary>The kind of asset that the catalogue is asked for.</summary>
-    public Type AssetTypeForAddressableLocator { get; } = assetTypeForAddressableLocator;
+    public readonly Type AssetTypeForAddressableLocator = assetTypeForAddressableLocator;
 
     /// <summary>Every answer given so far, found or not.</summary>
-    public Dictionary<string, bool> CachedHasLabel { get; } = [];
+    public readonly Dictionary<string, bool> CachedHasLabel = [];
 
     public bool Has(string label) => ExistenceCache.Has(CachedHasLabel, label, AssetTypeForAddressableLocator);
 
@@ -55,10 +55,10 @@ public sealed class MonoAssetExistsProvider(Type assetTypeForAddressableLocator,
     private readonly AddressableLabelFactory _labelGen = labelGen;
 
     /// <summary>The kind of asset that the catalogue is asked for: the templates' roots.</summary>
-    public Type AssetTypeForAddressableLocator { get; } = assetTypeForAddressableLocator;
+    public readonly Type AssetTypeForAddressableLocator = assetTypeForAddressableLocator;
 
     /// <summary>Every answer given so far, found or not.</summary>
-    public Dictionary<string, bool> CachedHasLabel { get; } = [];
+    public readonly Dictionary<string, bool> CachedHasLabel = [];
 
     public bool Has(string label) => ExistenceCache.Has(CachedHasLabel, label, AssetTypeForAddressableLocator);
 

@@ -88,9 +88,9 @@ public sealed class AssetByCallbackLoader<T>(
 {
     private readonly AddressableAssetExistsProvider<T> _exists = exists;
 
-    public LoadKeyFactory KeyGen { get; } = keyGen;
-    public AddressableLabelFactory LabelGen { get; } = labelGen;
-    public AssetCoordinator<T> Addressables { get; } = addressables;
+    public readonly LoadKeyFactory KeyGen = keyGen;
+    public readonly AddressableLabelFactory LabelGen = labelGen;
+    public readonly AssetCoordinator<T> Addressables = addressables;
 
     public AssetLoadKey Get(AssetId<T> assetId, Action<AssetLoadKey, IAssetRef<T>> onLoaded, bool isExpectingToFind) =>
         Load(assetId, null, default, onLoaded, null, null, isExpectingToFind);
@@ -169,10 +169,10 @@ public sealed class MonoAssetByCallbackLoader(
     MonoCoordinator addressables
 ) : IMonoAssetByCallbackLoader
 {
-    public LoadKeyFactory KeyGen { get; } = keyGen;
-    public AddressableLabelFactory LabelGen { get; } = labelGen;
-    public MonoAssetExistsProvider AssetExists { get; } = assetExists;
-    public MonoCoordinator Addressables { get; } = addressables;
+    public readonly LoadKeyFactory KeyGen = keyGen;
+    public readonly AddressableLabelFactory LabelGen = labelGen;
+    public readonly MonoAssetExistsProvider AssetExists = assetExists;
+    public readonly MonoCoordinator Addressables = addressables;
 
     public AssetLoadKey Get<T>(AssetId<T> assetId, Action<AssetLoadKey, IAssetRef<T>> onLoaded, bool isExpectingToFind)
         where T : Component => Load(assetId, null, default, onLoaded, null, null, isExpectingToFind);

@@ -40,8 +40,8 @@ public sealed class AssetByRefLoader<T>(
     private readonly IAssetExistsProvider<T> _exists = exists;
     private readonly AssetRef<T, T> _empty = emptyRef;
 
-    public AddressableLabelFactory LabelGen { get; } = labelGen;
-    public IAddressablesCoordinator<T, T> Addressables { get; } = addressables;
+    public readonly AddressableLabelFactory LabelGen = labelGen;
+    public readonly IAddressablesCoordinator<T, T> Addressables = addressables;
 
     public IAssetRef<T> Get(AssetId<T> id) => Get(id.Some(), default);
 
@@ -72,8 +72,8 @@ public sealed class MonoAssetByRefLoader(
 {
     private readonly MonoAssetExistsProvider _exists = exists;
 
-    public AddressableLabelFactory LabelGen { get; } = labelGen;
-    public MonoCoordinator Addressables { get; } = addressables;
+    public readonly AddressableLabelFactory LabelGen = labelGen;
+    public readonly MonoCoordinator Addressables = addressables;
 
     public IAssetRef<T> Get<T>(AssetId<T> id)
         where T : Component => Get(id.Some(), default(Option<T>));
