@@ -39,6 +39,9 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
     internal UiTextLerper _emptyRecipeText = null!;
     internal bool _showLog;
 
+    public bool ShowLog => _showLog;
+    public bool AlwaysShowLog => false;
+
     private bool _isBusy;
     private Option<IAssetRef<Sprite>> _iconAsset;
     private Option<Routine> _fillRecipesCr;

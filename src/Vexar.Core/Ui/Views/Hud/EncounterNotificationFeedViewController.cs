@@ -19,6 +19,9 @@ public sealed class EncounterNotificationFeedViewController
     internal UiTransform _layout = null!;
     internal bool _showLog;
 
+    public bool ShowLog => _showLog;
+    public bool AlwaysShowLog => false;
+
     private CancelBundle _cancels = new();
 
     /// <summary>The widgets on show, in the order they came.</summary>

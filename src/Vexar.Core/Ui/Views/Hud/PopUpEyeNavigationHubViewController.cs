@@ -7,6 +7,12 @@ namespace Vexar.Core.Ui;
 public sealed partial class PopUpEyeNavigationHubViewController
     : ViewController<PopUpEyeNavigationHubViewController.Model>
 {
+    /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
+    internal bool _showLog;
+
+    public bool ShowLog => _showLog;
+    public bool AlwaysShowLog => false;
+
     public const float ExpandTime = 0.32f;
     public const float CollapseTime = 0.126f;
 

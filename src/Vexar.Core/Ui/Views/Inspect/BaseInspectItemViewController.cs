@@ -9,6 +9,12 @@ namespace Vexar.Core.Ui;
 /// </summary>
 public partial class BaseInspectItemViewController : ViewController<BaseInspectItemViewController.Model>
 {
+    /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
+    internal bool _showLog;
+
+    public bool ShowLog => _showLog;
+    public bool AlwaysShowLog => false;
+
     [ResolveStatic]
     protected readonly IContentRepo _contentRepo = null!;
 
@@ -196,7 +202,8 @@ public partial class BaseInspectItemViewController : ViewController<BaseInspectI
     public virtual string GetSubtitleStr(InventoryItem item, LocId subtitleLoc)
     {
         var name = GetType().Name;
-        Log.Info($"{name}::GetSubtitleStr item: '{item.KestrumName}'");
+        if (ShowLog)
+            Log.Info($"{name}::GetSubtitleStr item: '{item.KestrumName}'");
         if (item is not InnateHexItem hexItem || !_contentRepo.TryGetOut(hexItem.HexId.As<HexRuleModel>(), out var hex))
             return _locRepo.Get(subtitleLoc);
 
@@ -205,15 +212,16 @@ public partial class BaseInspectItemViewController : ViewController<BaseInspectI
             : hex.CastTime == 0 ? "Instant "
             : "";
         var subtitle = kind + _locRepo.Get(subtitleLoc);
-        Log.Info(
-            $"{name}::GetSubtitleStr "
-                + string.Format(
-                    CultureInfo.InvariantCulture,
-                    "item: '{0}', subtitle = '{1}'",
-                    item.KestrumName,
-                    subtitle
-                )
-        );
+        if (ShowLog)
+            Log.Info(
+                $"{name}::GetSubtitleStr "
+                    + string.Format(
+                        CultureInfo.InvariantCulture,
+                        "item: '{0}', subtitle = '{1}'",
+                        item.KestrumName,
+                        subtitle
+                    )
+            );
         return subtitle;
     }
 

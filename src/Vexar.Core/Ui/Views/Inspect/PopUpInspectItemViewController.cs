@@ -5,6 +5,12 @@ namespace Vexar.Core.Ui;
 /// <summary>One item in detail: its model to turn, its title and level in its rarity's colours, what it does, and what can be done with it.</summary>
 public partial class PopUpInspectItemViewController : ViewController<PopUpInspectItemViewController.Model>
 {
+    /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
+    internal bool _showLog;
+
+    public bool ShowLog => _showLog;
+    public bool AlwaysShowLog => false;
+
     [ResolveStatic]
     protected readonly IContentRepo _contentRepo = null!;
 

@@ -7,6 +7,12 @@ namespace Vexar.Core.Ui;
 [UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class PopUpCrawlViewController : ViewController<PopUpCrawlViewController.Model>
 {
+    /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
+    internal bool _showLog;
+
+    public bool ShowLog => _showLog;
+    public bool AlwaysShowLog => false;
+
     internal const float PauseBetweenTexts = 1.6f;
 
     [ResolveStatic]

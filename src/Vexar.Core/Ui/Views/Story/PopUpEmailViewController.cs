@@ -10,6 +10,12 @@ namespace Vexar.Core.Ui;
 [UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class PopUpEmailViewController : ViewController<PopUpEmailViewController.Model>
 {
+    /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
+    internal bool _showLog;
+
+    public bool ShowLog => _showLog;
+    public bool AlwaysShowLog => false;
+
     private static readonly PowLerp InstallFirstHalf = new(1.5f, 3);
     private static readonly PowLerp InstallSecondHalf = new(1.279f, 0.333f);
 

@@ -4,6 +4,12 @@ namespace Vexar.Core.Ui;
 [UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class PopUpStorybookViewController : ViewController<PopUpStorybookViewController.Model>
 {
+    /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
+    internal bool _showLog;
+
+    public bool ShowLog => _showLog;
+    public bool AlwaysShowLog => false;
+
     private const float HintDelay = 3;
 
     [ResolveStatic]
@@ -72,7 +78,8 @@ public sealed class PopUpStorybookViewController : ViewController<PopUpStorybook
         if (!HasM || M.Sequence.Length > 0)
             return;
 
-        Log.Info($"{GetType().Name} empty sequence");
+        if (ShowLog)
+            Log.Info($"{GetType().Name} empty sequence");
         M.OnFinished();
     }
 

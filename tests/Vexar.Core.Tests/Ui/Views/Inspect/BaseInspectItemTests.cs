@@ -329,15 +329,22 @@ public sealed class BaseInspectItemTests : IDisposable
         string Subtitle(HexRuleModel hex) =>
             view.GetSubtitleStr(new InnateHexItem { HexId = Id<IHexRuleKind>.CastFrom(hex.Id) }, subtitle);
 
+        IEnumerable<string> Told(int from) =>
+            _host.Logged.Skip(from).Select(entry => entry.Message).Where(line => line.Contains("GetSubtitleStr"));
+
         var logged = _host.Logged.Count;
         Assert.Equal("Maintained Hex", Subtitle(maintained));
-        // Each subtitle is told in the log, and a hex's again with what it came to.
+        Assert.Empty(Told(logged));
+        // With the log switch on, each subtitle is told in the log, and a hex's again with what it came to.
+        view._showLog = true;
+        logged = _host.Logged.Count;
+        Assert.Equal("Maintained Hex", Subtitle(maintained));
         Assert.Equal(
             [
                 "BaseInspectItemViewController::GetSubtitleStr item: ''",
                 "BaseInspectItemViewController::GetSubtitleStr item: '', subtitle = 'Maintained Hex'",
             ],
-            _host.Logged.Skip(logged).Select(entry => entry.Message).Where(line => line.Contains("GetSubtitleStr"))
+            Told(logged)
         );
         Assert.Equal("Hex", Subtitle(timed));
         Assert.Equal("Hex", view.GetSubtitleStr(TestItems.Add(_stage).A, subtitle));

@@ -169,14 +169,21 @@ public sealed class StoryPopUpTests : IDisposable
         Assert.Equal(1, _finished);
     }
 
-    // A book without pages is over as soon as it has shown, and only once, although its reveal ends after that.
-    [Fact]
-    public void AnEmptyStorybookFinishesOnceWhenItHasShown()
+    // A book without pages is over as soon as it has shown, and only once, although its reveal ends after that; it
+    // says so in the log only when its log switch is on.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEmptyStorybookFinishesOnceWhenItHasShown(bool showLog)
     {
+        _stage.Views.Of<PopUpStorybookViewController>()._showLog = showLog;
         Storybook([]);
         _host.StepFor(1.5f);
         Assert.Equal(1, _finished);
-        Assert.Contains(_host.Logged, entry => entry.Message == "PopUpStorybookViewController empty sequence");
+        Assert.Equal(
+            showLog ? 1 : 0,
+            _host.Logged.Count(entry => entry.Message == "PopUpStorybookViewController empty sequence")
+        );
     }
 
     // One press turns one page: neither the end of the reveal nor a fade that covers the screen after a Space turns

@@ -7,6 +7,12 @@ namespace Vexar.Core.Ui;
 [UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class ZedozContactsViewController : ViewController<ZedozContactsViewController.Model>
 {
+    /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
+    internal bool _showLog;
+
+    public bool ShowLog => _showLog;
+    public bool AlwaysShowLog => false;
+
     internal const string DefaultNameKey = "zedoz/default_contact_name";
 
     [ResolveStatic]

@@ -8,6 +8,12 @@ namespace Vexar.Core.Ui;
 /// </summary>
 public sealed partial class ZedozKeypadViewController : ViewController<ZedozKeypadViewController.Model>
 {
+    /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
+    internal bool _showLog;
+
+    public bool ShowLog => _showLog;
+    public bool AlwaysShowLog => false;
+
     public const int MaxDial = 6;
 
     private static readonly PowLerp DialLookLerp = new(0.32f, 0.5f);
