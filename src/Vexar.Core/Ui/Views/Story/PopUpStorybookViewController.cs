@@ -18,10 +18,10 @@ public sealed class PopUpStorybookViewController : ViewController<PopUpStorybook
     internal UiTransform _pictureArea = null!;
     internal UiTransform _contentLayout = null!;
     internal UiTransform _narrativeLayout = null!;
-    internal FloatLerper _narrativeLerper = null!;
+    internal ICanLerp<float> _narrativeLerper = null!;
     internal FloatLerper _fadeLerper = null!;
-    internal UiTextLerper _pageText = null!;
-    internal UiTextLerper _helpText = null!;
+    internal IUiTextLerper _pageText = null!;
+    internal IUiTextLerper _helpText = null!;
     internal UiTransform _pageTextRect = null!;
 
     // An unseen copy of the page text that holds the whole of it from the start, so that the panel has its final size
