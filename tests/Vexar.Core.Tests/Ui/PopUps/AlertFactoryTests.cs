@@ -156,6 +156,23 @@ public sealed class AlertFactoryTests : IDisposable
         Assert.Equal([reported], _reported);
     }
 
+    // A style is what it was made with: five read-only fields in the order its one constructor takes them.
+    [Fact]
+    public void AStyleHoldsWhatItWasMadeWithAndNothingElse()
+    {
+        var fields = typeof(AlertStyle).GetFields(
+            System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance
+        );
+
+        Assert.Equal(
+            ["EmblemSprites", "AlertSounds", "FrameColor", "PipColor", "ConsiderAsFailureForAnalytics"],
+            fields.Where(field => field.IsInitOnly).Select(field => field.Name)
+        );
+        Assert.Equal(fields.Length, typeof(AlertStyle).GetProperties().Length + fields.Length);
+        var made = Assert.Single(typeof(AlertStyle).GetConstructors());
+        Assert.Equal(fields.Select(field => field.FieldType), made.GetParameters().Select(p => p.ParameterType));
+    }
+
     // The dismissal runs last, once the blocker, the wallpaper and the alert itself have all been told to close.
     [Fact]
     public void ClosingAnAlertTwiceRunsItsDismissalOnceAfterEverythingItOpenedHasGone()

@@ -227,6 +227,7 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSec
         Action? onDismiss
     )
     {
+        var template = _appResourceRepo.Views.PopUpAlert;
         var localEmblem = emblemFp is null
             ? _emblemFactory.Get(style.EmblemSprites.Id.Random()).Some()
             : Option<IAssetPoolResult<IEmblemWidget>>.None;
@@ -242,7 +243,7 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSec
             _uiTransit.Show(ScreenPos.Up)
         );
         _ui.Do(
-            _appResourceRepo.Views.PopUpAlert,
+            template,
             token => new PopUpAlertViewController.Model(
                 emblemFp ?? localEmblem.Val,
                 title,
