@@ -16,10 +16,10 @@ public sealed class StatRowFactoryTests
             { new IntStatWidgetMFactory(0).GetStr(new(12345678)), "1.234568E+07" },
             { new IntStatWidgetMFactory(-40).GetStr(new(40)), "0" },
             { new IntWithMaxStatWidgetMFactory(0).GetStr(new(30, 50)), "50" },
-            { new MultiplierStatAsPercentWidgetMFactory(false, null, null, 0).GetStr(new(1.2f, 1)), "120%" },
-            { new MultiplierStatAsPercentWidgetMFactory(true, null, null, -1).GetStr(new(1, 1.25f)), "-20%" },
-            { new MultiplierStatAsPercentWidgetMFactory(true, "x", "!", -1).GetStr(new(1, 1)), "x+0%!" },
-            { new MultiplierStatWidgetMFactory(true, "x", "!", -1).GetStr(new(1, 1.25f)), "x-0.2!" },
+            { new MultiplierStatAsPercentWidgetMFactory(false, default, default, 0).GetStr(new(1.2f, 1)), "120%" },
+            { new MultiplierStatAsPercentWidgetMFactory(true, default, default, -1).GetStr(new(1, 1.25f)), "-20%" },
+            { new MultiplierStatAsPercentWidgetMFactory(true, "x".Some(), "!".Some(), -1).GetStr(new(1, 1)), "x+0%!" },
+            { new MultiplierStatWidgetMFactory(true, "x".Some(), "!".Some(), -1).GetStr(new(1, 1.25f)), "x-0.2!" },
             { new PreventionStatAsBoolWidgetMFactory().GetStr(new(0)), "True" },
             { new PreventionStatAsBoolWidgetMFactory().GetStr(new(2)), "False" },
             { new DefenseCompareWidgetMFactory().GetStr(new(5, 1.2f, 1, 0), new(40)), "+5 +20% (54)" },
@@ -161,8 +161,11 @@ public sealed class StatRowFactoryTests
                 AtDefault(new FloatStatPerSecondWidgetMFactory(0), new FloatStatValue(2, 1, 1, 0)),
                 AtDefault(new IntStatWidgetMFactory(0), new IntStatValue(4)),
                 AtDefault(new IntWithMaxStatWidgetMFactory(0), new IntWithMaxStatValue(3, 5)),
-                AtDefault(new MultiplierStatWidgetMFactory(true, null, null, -1), new MultiplierStatValue(1.2f, 1)),
-                AtDefault(new MultiplierStatAsPercentWidgetMFactory(true, null, null, -1), new(1.2f, 1)),
+                AtDefault(
+                    new MultiplierStatWidgetMFactory(true, default, default, -1),
+                    new MultiplierStatValue(1.2f, 1)
+                ),
+                AtDefault(new MultiplierStatAsPercentWidgetMFactory(true, default, default, -1), new(1.2f, 1)),
                 AtDefault(new PreventionStatAsBoolWidgetMFactory(), new PreventionSetStatValue(1)),
             },
             shown => Assert.Equal((false, false, true, true, true), shown)

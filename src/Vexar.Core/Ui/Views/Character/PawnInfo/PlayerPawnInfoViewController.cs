@@ -45,9 +45,9 @@ public sealed partial class PlayerPawnInfoViewController : ViewController<Player
     private readonly PreventionStatAsBoolWidgetMFactory _boolMf = new();
     private readonly IntStatWidgetMFactory _intMf = new(0);
     private readonly IntWithMaxStatWidgetMFactory _intWithMaxMf = new(0);
-    private readonly MultiplierStatWidgetMFactory _multiplierMf = new(false, "", "", 0);
-    private readonly MultiplierStatAsPercentWidgetMFactory _multiplierPercentMf = new(false, "", "", 0);
-    private readonly MultiplierStatAsPercentWidgetMFactory _multiplierAsDeltaMf = new(true, "", "", -1);
+    private readonly MultiplierStatWidgetMFactory _multiplierMf = new(false, default, default, 0);
+    private readonly MultiplierStatAsPercentWidgetMFactory _multiplierPercentMf = new(false, default, default, 0);
+    private readonly MultiplierStatAsPercentWidgetMFactory _multiplierAsDeltaMf = new(true, default, default, -1);
     private readonly MultiPercentCompareWidgetMFactory _multiPercentCompareMf = new();
     private readonly FloatStatWidgetMFactory _floatMf = new(0);
     private readonly FloatStatAsPercentWidgetMFactory _floatPercentMf = new(0);

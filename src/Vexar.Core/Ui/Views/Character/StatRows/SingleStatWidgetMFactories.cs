@@ -115,12 +115,12 @@ public class IntWithMaxStatWidgetMFactory(float deltaToStatMax) : StatWidgetMFac
 }
 
 /// <summary>A multiplier, with a sign if asked, between a prefix and a suffix.</summary>
-public class MultiplierStatWidgetMFactory(bool useSign, string? prefix, string? suffix, float deltaToStat)
+public class MultiplierStatWidgetMFactory(bool useSign, Option<string> prefix, Option<string> suffix, float deltaToStat)
     : StatWidgetMFactory<MultiplierStatValue>
 {
     public bool UseSign { get; } = useSign;
-    public string? Prefix { get; } = prefix;
-    public string? Suffix { get; } = suffix;
+    public Option<string> Prefix { get; } = prefix;
+    public Option<string> Suffix { get; } = suffix;
     public float DeltaToStat { get; } = deltaToStat;
 
     public override Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
@@ -147,17 +147,21 @@ public class MultiplierStatWidgetMFactory(bool useSign, string? prefix, string? 
             : default;
 
     public virtual string GetStr(MultiplierStatValue statVal) =>
-        (Prefix ?? "") + Number(statVal.Total + DeltaToStat) + (Suffix ?? "");
+        Prefix.ValOr("") + Number(statVal.Total + DeltaToStat) + Suffix.ValOr("");
 
     private protected string Number(float value) => UseSign ? StatText.Signed(value) : StatText.Plain(value);
 }
 
 /// <summary>A multiplier as a percentage; the "%" comes before the suffix.</summary>
-public class MultiplierStatAsPercentWidgetMFactory(bool useSign, string? prefix, string? suffix, float deltaToStat)
-    : MultiplierStatWidgetMFactory(useSign, prefix, suffix, deltaToStat)
+public class MultiplierStatAsPercentWidgetMFactory(
+    bool useSign,
+    Option<string> prefix,
+    Option<string> suffix,
+    float deltaToStat
+) : MultiplierStatWidgetMFactory(useSign, prefix, suffix, deltaToStat)
 {
     public override string GetStr(MultiplierStatValue statVal) =>
-        (Prefix ?? "") + Number((statVal.Total + DeltaToStat) * 100) + "%" + (Suffix ?? "");
+        Prefix.ValOr("") + Number((statVal.Total + DeltaToStat) * 100) + "%" + Suffix.ValOr("");
 }
 
 /// <summary>Whether something is allowed: "True" while nothing prevents it.</summary>
