@@ -21,7 +21,7 @@ public class ConfigMutator : IConfigMutator
 
     public virtual string Name { get; }
     public virtual int Priority { get; }
-    protected OrderedDictionary<string, IMutatorRecord> Records { get; } = [];
+    protected readonly OrderedDictionary<string, IMutatorRecord> Records = [];
 
     public virtual bool Has(IConfigKey key) => Records.ContainsKey(key.Value);
 
