@@ -3,8 +3,6 @@ namespace Vexar.Core.App;
 /// <summary>The tracks of a fight, by how heated it is and by how the player's team stands.</summary>
 public record struct AppCombatMusicPlaylist
 {
-    public static AppCombatMusicPlaylist Empty => default;
-
     public AppAudioArray CalmWinTracks;
     public AppAudioArray CalmNeutralTracks;
     public AppAudioArray CalmLoseTracks;
@@ -19,4 +17,7 @@ public record struct AppCombatMusicPlaylist
     public AppAudioArray PadLoseTracks;
 
     public bool HasPad;
+
+    /// <summary>No tracks of any kind, and no pad.</summary>
+    public static readonly AppCombatMusicPlaylist Empty = default;
 }
