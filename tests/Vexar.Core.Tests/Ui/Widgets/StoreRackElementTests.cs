@@ -57,30 +57,48 @@ public sealed class StoreRackElementTests : IDisposable
         }
     }
 
-    // Free is affordable with an empty purse; a price one short is red, and eases back as the purse fills.
+    // Free is affordable with an empty purse; a price one short is red, and eases back as the purse fills. Both
+    // cards, of currency and of wares, follow the purse.
     [Theory]
-    [InlineData(0, 0, "FREE", false)]
-    [InlineData(1500, 1499, "1500", true)]
-    public void ThePriceIsRedWhileThePurseCannotPayIt(long price, long gold, string shown, bool isRed)
+    [InlineData(false, 0, 0, "FREE", false)]
+    [InlineData(false, 1500, 1499, "1500", true)]
+    [InlineData(true, 0, 0, "FREE", false)]
+    [InlineData(true, 1500, 1499, "1500", true)]
+    public void ThePriceIsRedWhileThePurseCannotPayIt(bool ware, long price, long gold, string shown, bool isRed)
     {
-        var (element, character) = Element(
-            new StoreBundle
-            {
-                Id = new(79),
-                KestrumName = "pouch",
-                CurrencyPurchased = [new(Gold, 1)],
-                Price = new(Gold, price),
-            },
-            gold
-        );
-        Assert.Equal(shown, element._currencyText.Tmp.Text);
-        Assert.Equal(!isRed, element.CanAfford);
-        Assert.Equal(isRed ? Palette.ScaryRed : Palette.White, element._currencyText.Tmp.Color);
+        var record = new StoreBundle
+        {
+            Id = new(79),
+            KestrumName = "pouch",
+            Title = "Pouch".ToPreResolvedLocId(),
+            CurrencyPurchased = [new(Gold, 1)],
+            Items = [new StoreItemStack(Herb.IdAsInventoryItem, 1)],
+            Price = new(Gold, price),
+        };
+        TmpUiTextLerper text;
+        Func<bool> canAfford;
+        ICharacter character;
+        if (ware)
+        {
+            var (element, _, _, buyer) = WareFor(record, gold);
+            (text, canAfford, character) = (element._currencyText, () => element.CanAfford, buyer);
+        }
+        else
+        {
+            var (element, buyer) = Element(record, gold);
+            (text, canAfford, character) = (element._currencyText, () => element.CanAfford, buyer);
+        }
+        Assert.Equal(shown, text.Tmp.Text);
+        Assert.Equal(!isRed, canAfford());
+        Assert.Equal(isRed ? Palette.ScaryRed : Palette.White, text.Tmp.Color);
 
         character.Wallet.Delta(Gold, price - gold);
+        _host.Step();
+        // The colour eases back rather than jumping.
+        Assert.Equal(isRed, text.Tmp.Color != Palette.White);
         _host.StepFor(Timing.ShortTime + 0.1f);
-        Assert.True(element.CanAfford);
-        Assert.Equal(Palette.White, element._currencyText.Tmp.Color);
+        Assert.True(canAfford());
+        Assert.Equal(Palette.White, text.Tmp.Color);
     }
 
     // A card handed back to its pool while its price eases, and shown again for a purse that cannot pay, is red at once
@@ -242,7 +260,18 @@ public sealed class StoreRackElementTests : IDisposable
 
     private (StoreRackItemElementWidget Element, StoreBundleBlock Bundle, Func<int> Selected) Ware(StoreBundle record)
     {
-        var (character, bundle) = Buyer(record, gold: 0);
+        var (element, bundle, selected, _) = WareFor(record, gold: 0);
+        return (element, bundle, selected);
+    }
+
+    private (
+        StoreRackItemElementWidget Element,
+        StoreBundleBlock Bundle,
+        Func<int> Selected,
+        ICharacter Character
+    ) WareFor(StoreBundle record, long gold)
+    {
+        var (character, bundle) = Buyer(record, gold);
         var assets = _stage.Presentation.Assets;
         var loan = assets.Pools.GetForUi(assets.Resources.Widgets.StoreRackItemElement.Id, assets.World);
         _host.Step();
@@ -251,7 +280,7 @@ public sealed class StoreRackElementTests : IDisposable
         element.Set(new(character, character, bundle, StoreRackItemWidget.StoreItemSlotStyle, () => selected++));
         _host.StepFor(0.5f);
         Assert.Empty(_host.Errors);
-        return (element, bundle, () => selected);
+        return (element, bundle, () => selected, character);
     }
 
     private static (ICharacter Character, StoreBundleBlock Bundle) Buyer(StoreBundle record, long gold)
