@@ -124,10 +124,8 @@ public partial class AccountCatActionHandler
             new FailableRequest(
                 () =>
                 {
-                    // The server has ended the account's push channel and its token with it; saying goodbye there, or
-                    // logging out with the token, would be refused.
+                    // The server has ended the account's push channel with it; saying goodbye there would be refused.
                     _reraririConnection.Forget();
-                    _serverConnection.ForgetAccessToken();
                     r.Respond();
                     OnLogOut();
                 },

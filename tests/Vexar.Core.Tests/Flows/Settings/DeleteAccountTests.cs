@@ -61,6 +61,9 @@ public sealed class DeleteAccountTests : IDisposable
         Assert.Equal(["the_user"], _api.Deleted);
         Assert.Equal((1, 1, 1), (_answered, _loggedOut, _push.Forgotten));
         Assert.Empty(Open<PopUpLoadingViewController>());
+        // The token is the connection's until the next login replaces it; the log-out that follows may present it,
+        // and takes the server's refusal in its stride.
+        Assert.Equal("the_token", _connection.AccessTokenO.Val.StrVal);
     }
 
     // Opened from the Zedoz, the settings lie inside its frame, whose buttons stand over the main layer: the deletion's

@@ -301,8 +301,6 @@ internal sealed class SettingsScenario : Scenario
         player.Press("DELETE MY ACCOUNT NOW");
         player.WaitFor(Login);
         run.WaitUntil(() => !run.Game.IsLoggedIn);
-        // The token went with the account, so the log-out that follows sends nothing with it.
-        run.Expect(!run.Game.Get<IServerConnection>().AccessTokenO.HasVal, "the deleted account's token dropped");
         run.StepFor(2);
         run.Shot("deleted");
     }

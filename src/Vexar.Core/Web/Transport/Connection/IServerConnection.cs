@@ -12,7 +12,4 @@ public interface IServerConnection
     void SetAccessToken(AccessToken t);
 
     void SetServerTarget(ServerTarget server);
-
-    /// <summary>Drops a token that the server has ended, such as with its account, so that nothing is sent with it again.</summary>
-    void ForgetAccessToken();
 }

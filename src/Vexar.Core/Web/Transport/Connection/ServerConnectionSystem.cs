@@ -20,6 +20,4 @@ public class ServerConnectionSystem(ServerTarget defaultTarget) : IServerConnect
         ServerTarget = server;
         OnServerTargetChanged.Invoke(old, server);
     }
-
-    public virtual void ForgetAccessToken() => AccessTokenO = default;
 }
