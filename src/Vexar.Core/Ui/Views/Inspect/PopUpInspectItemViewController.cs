@@ -88,20 +88,21 @@ public partial class PopUpInspectItemViewController : ViewController<PopUpInspec
     private readonly IDeviceClipboard _clipboard = null!;
 
     private readonly bool _isComparing = true;
-    private CancelBundle _cancels = new();
     private int _quantity;
+    public bool NeedsRebuild = true;
+    public int BusyCount;
+    private CancelBundle _cancels = new();
+    public Option<IAssetPoolResult<IEmblemWidget>> EmblemFromPool;
+    public readonly List<InspectItemActionTransactionWidget> TransactionWidgets = [];
+    public readonly List<AssetPoolResult<IInspectItemActionWidget>> ActionFabs = [];
+    public readonly List<AssetPoolResult<InspectItemMechanicsStringWidget>> MechanicalStringFabs = [];
+    public readonly List<AssetPoolResult<InspectItemAnalysisTextWidget>> AnalysisFabs = [];
+    public readonly List<AssetPoolResult<InspectItemCompareWidget>> CompareFabs = [];
+
     private string _title = "";
     private string _subtitle = "";
 
-    public bool NeedsRebuild { get; private set; } = true;
-    public int BusyCount { get; private set; }
     internal int Quantity => _quantity;
-    public List<InspectItemActionTransactionWidget> TransactionWidgets { get; } = [];
-    public List<AssetPoolResult<IInspectItemActionWidget>> ActionFabs { get; } = [];
-    public List<AssetPoolResult<InspectItemMechanicsStringWidget>> MechanicalStringFabs { get; } = [];
-    public List<AssetPoolResult<InspectItemAnalysisTextWidget>> AnalysisFabs { get; } = [];
-    public List<AssetPoolResult<InspectItemCompareWidget>> CompareFabs { get; } = [];
-    public Option<IAssetPoolResult<IEmblemWidget>> EmblemFromPool { get; private set; }
 
     private InventoryItem Subject => M.Subject;
     private InspectItemContext Context => M.Context;

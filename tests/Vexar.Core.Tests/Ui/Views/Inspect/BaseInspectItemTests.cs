@@ -381,6 +381,30 @@ public sealed class BaseInspectItemTests : IDisposable
             frame == Frame ? "Redrawn" : "";
     }
 
+    // The pop-up's state lies open in fields, in this order: whether a rebuild is due, the busy count, the emblem and
+    // the lists of rows and buttons, the lists made once and kept for the life of the pooled screen.
+    [Fact]
+    public void TheItemPopUpKeepsItsStateInFieldsInOrder()
+    {
+        var state = typeof(PopUpInspectItemViewController)
+            .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)
+            .OrderBy(field => field.MetadataToken)
+            .Select(field => (field.Name, field.IsInitOnly));
+        Assert.Equal(
+            [
+                ("NeedsRebuild", false),
+                ("BusyCount", false),
+                ("EmblemFromPool", false),
+                ("TransactionWidgets", true),
+                ("ActionFabs", true),
+                ("MechanicalStringFabs", true),
+                ("AnalysisFabs", true),
+                ("CompareFabs", true),
+            ],
+            state
+        );
+    }
+
     // Each screen derives from the view controller itself; the steps a derived screen may redraw are these, in this
     // order, and the rest of each screen's work stays its own.
     [Theory]
