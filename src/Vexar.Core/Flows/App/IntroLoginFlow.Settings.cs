@@ -18,7 +18,7 @@ public sealed partial class IntroLoginFlow
                 ScreenPos.Right,
                 new SettingsVisibility(true, true, true, false),
                 UiMargin.None,
-                BackFromSettings,
+                new Action(BackFromSettings).Some(),
                 new UiGoBack(UiGoBackIconStyle.Exit, GoBackFromSettings)
             ),
             _appFlow.DefaultStartPipe,

@@ -20,16 +20,21 @@ public class SettingsNavNode(
     {
         private static readonly Action NoLogOut = () => { };
 
-        public Model(ScreenPos from, SettingsVisibility vis, UiMargin margin, Action? onLogOut, UiGoBack goBack) =>
-            (Dir, Vis, Margin, OnLogOut, GoBack) = (from, vis, margin, onLogOut ?? NoLogOut, goBack);
+        public Model(
+            ScreenPos from,
+            SettingsVisibility vis,
+            UiMargin margin,
+            Option<Action> onLogOut,
+            UiGoBack goBack
+        ) => (Dir, Vis, Margin, OnLogOut, GoBack) = (from, vis, margin, onLogOut.ValOr(NoLogOut)!, goBack);
 
-        public ScreenPos Dir { get; init; }
-        public SettingsVisibility Vis { get; }
-        public UiMargin Margin { get; }
+        public readonly ScreenPos Dir;
+        public readonly SettingsVisibility Vis;
+        public readonly UiMargin Margin;
 
         /// <summary>Called by the log-out row and after the account is deleted; the opener does the logging out.</summary>
-        public Action OnLogOut { get; }
-        public UiGoBack GoBack { get; }
+        public readonly Action OnLogOut;
+        public readonly UiGoBack GoBack;
 
         public override string ToString() => $"{nameof(Dir)}: {Dir}, {Vis}";
     }

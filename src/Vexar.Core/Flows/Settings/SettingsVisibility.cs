@@ -1,9 +1,23 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>Which of the settings' sections an opener lets the player see.</summary>
-public readonly record struct SettingsVisibility(
-    bool ShowDevOptionsIfDev,
-    bool ShowTesterOptionsIfTester,
-    bool ShowEncounterSettings,
-    bool ShowAccountActions
-);
+public readonly record struct SettingsVisibility
+{
+    public readonly bool ShowDevOptionsIfDev;
+    public readonly bool ShowTesterOptionsIfTester;
+    public readonly bool ShowEncounterSettings;
+    public readonly bool ShowAccountActions;
+
+    public SettingsVisibility(
+        bool showDevOptionsIfDev,
+        bool showTesterOptionsIfTester,
+        bool showEncounterSettings,
+        bool showAccountActions
+    ) =>
+        (ShowDevOptionsIfDev, ShowTesterOptionsIfTester, ShowEncounterSettings, ShowAccountActions) = (
+            showDevOptionsIfDev,
+            showTesterOptionsIfTester,
+            showEncounterSettings,
+            showAccountActions
+        );
+}

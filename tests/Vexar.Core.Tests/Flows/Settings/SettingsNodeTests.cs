@@ -7,7 +7,7 @@ public sealed class SettingsNodeTests : IDisposable
         ScreenPos.Right,
         new(true, true, true, true),
         UiMargin.None,
-        null,
+        default,
         UiGoBack.None
     );
 

@@ -12,10 +12,10 @@ public sealed partial class MainSceneBootstrap
                 playIntro: true,
                 character,
                 new SettingsVisibility(
-                    ShowDevOptionsIfDev: true,
-                    ShowTesterOptionsIfTester: true,
-                    ShowEncounterSettings: false,
-                    ShowAccountActions: false
+                    showDevOptionsIfDev: true,
+                    showTesterOptionsIfTester: true,
+                    showEncounterSettings: false,
+                    showAccountActions: false
                 ),
                 showSettings: false,
                 overrideDial: true,

@@ -143,7 +143,13 @@ public sealed partial class ZedozFlowFactory : IFlowNodeFactory<ZedozNavNode, Ze
     {
         _device.Replace(
             _settings,
-            new SettingsNavNode.Model(ScreenPos.Right, m.SettingsVis, new UiMargin(360), m.OnLogOut, UiGoBack.None),
+            new SettingsNavNode.Model(
+                ScreenPos.Right,
+                m.SettingsVis,
+                new UiMargin(360),
+                m.OnLogOut.SomeNotNull(),
+                UiGoBack.None
+            ),
             _appFlow.Default
         );
     }
