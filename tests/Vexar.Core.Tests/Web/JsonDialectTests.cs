@@ -599,24 +599,36 @@ public sealed class JsonDialectTests
         );
     }
 
-    // A family member with a member of its own that would also be written as "type" is refused before any of it is
-    // written, alone or as an element; the array reader names a type that has no elements.
+    // A family member with a property named as the member that names its class is refused before any of it is
+    // written, alone or as an element; one whose other member would be written under that name is refused too, but as
+    // the second "type" it would write, and as an element only when its turn comes. The array reader names a type that
+    // has no elements.
     [Fact]
     public void A_family_member_that_has_a_type_of_its_own_is_refused_before_anything_is_written()
     {
         const string Refused = "has TypeSpecifiedJsonConverter attributebut also has a property type... PICK ONE";
+        const string Twin = "would write its member 'Type' as a second 'type' beside its class's";
         var serializer = JsonSerializer.Create(JsonDialect.Default);
-        var text = new StringWriter();
-
-        using (var writer = new JsonTextWriter(text))
+        foreach (
+            var (value, message) in ((object, string)[])
+                [(new OwnTyped(), $"OwnTyped {Refused}"), (new Typed(), $"Typed {Twin}")]
+        )
         {
-            var failure = Assert.Throws<JsonSerializationException>(() => serializer.Serialize(writer, new Typed()));
-            Assert.Equal($"{nameof(Typed)} {Refused}", failure.Message);
+            var text = new StringWriter();
+            using (var writer = new JsonTextWriter(text))
+            {
+                var failure = Assert.Throws<JsonSerializationException>(() => serializer.Serialize(writer, value));
+                Assert.Equal(message, failure.Message);
+            }
+            Assert.Equal("", text.ToString());
         }
 
-        Assert.Equal("", text.ToString());
         Assert.Equal(
-            $"{nameof(Typed)}[] {Refused}",
+            $"{nameof(OwnTyped)}[] {Refused}",
+            Assert.Throws<JsonSerializationException>(() => Json.Write(new[] { new OwnTyped() })).Message
+        );
+        Assert.Equal(
+            $"Typed {Twin}",
             Assert.Throws<JsonSerializationException>(() => Json.Write(new[] { new Typed() })).Message
         );
         using var reader = new JsonTextReader(new StringReader("[]"));
@@ -635,6 +647,14 @@ public sealed class JsonDialectTests
     private sealed class Typed
     {
         public string Type { get; set; } = "mine";
+    }
+
+    // Left out of what is written, and still the name of the family's own member.
+    [SerializationRequiresSpecifiedType]
+    private sealed class OwnTyped
+    {
+        [JsonIgnore]
+        public string type { get; set; } = "mine";
     }
 
     // The older form of a pawn's rule, named by "Type" among the sealed content classes, which no value reaches while the

@@ -20,10 +20,7 @@ public sealed class TypeSpecifiedArrayJsonConverter : JsonConverter
         if (type.GetElementType() is not { } elementType)
             throw new JsonSerializationException($"value {type.Name} has no element type!");
         // Each element writes its family's "type" member itself, which a property of that name would shadow.
-        if (
-            serializer.ContractResolver.ResolveContract(elementType) is JsonObjectContract contract
-            && contract.Properties.Any(p => p.PropertyName == TypeSpecifiedJsonConverter.TypeKey)
-        )
+        if (TypeSpecifiedJsonConverter.HasOwnTypeProperty(elementType))
             throw new JsonSerializationException(
                 $"{type.Name} has {nameof(TypeSpecifiedJsonConverter)} attributebut also has a property type... PICK ONE"
             );

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
 
@@ -26,10 +27,15 @@ public sealed class TypeSpecifiedJsonConverter : JsonConverter
         }
         var type = value!.GetType();
         var contract = (JsonObjectContract)serializer.ContractResolver.ResolveContract(type);
-        // Refused before anything is written: the object would get a second "type".
-        if (contract.Properties.Any(p => p.Readable && !p.Ignored && p.PropertyName == TypeKey))
+        // Both are refused before anything is written: a property of the family's own member name, and any other
+        // member that would be written under it and give the object a second "type".
+        if (HasOwnTypeProperty(type))
             throw new JsonSerializationException(
                 $"{type.Name} has {nameof(TypeSpecifiedJsonConverter)} attributebut also has a property type... PICK ONE"
+            );
+        if (contract.Properties.FirstOrDefault(p => p.Readable && !p.Ignored && p.PropertyName == TypeKey) is { } twin)
+            throw new JsonSerializationException(
+                $"{type.Name} would write its member '{twin.UnderlyingName}' as a second '{TypeKey}' beside its class's"
             );
         writer.StartObject(type, serializer);
         writer.WriteMember(TypeKey, JsonTypeNames.Of(type), serializer);
@@ -46,6 +52,10 @@ public sealed class TypeSpecifiedJsonConverter : JsonConverter
         }
         writer.WriteEndObject();
     }
+
+    /// <summary>Whether the class has a public property named exactly as the member that names its class.</summary>
+    internal static bool HasOwnTypeProperty(Type type) =>
+        type.GetProperty(TypeKey, BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static) is not null;
 
     public override object? ReadJson(
         JsonReader reader,
