@@ -131,6 +131,25 @@ public sealed class RecipeBookTests : IDisposable
         );
     }
 
+    // The book tells why it leaves a recipe out only when its log switch is on; the warning for one without inputs is
+    // written either way.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBookTellsWhyItHidesARecipeOnlyWithItsLogSwitch(bool showLog)
+    {
+        _stage.Views.PlayerRecipeBook._showLog = showLog;
+        var book = Open([]);
+        for (var frame = 0; frame < 20 && book.RecipesFromPool.Count < 4; frame++)
+            _host.Step();
+
+        Assert.Equal(
+            showLog ? ["PlayerRecipeBookViewController::GetRecipes hiding far (wrong table)"] : [],
+            _host.Logged.Select(entry => entry.Message).Where(line => line.Contains("::GetRecipes hiding"))
+        );
+        Assert.Contains(_host.Logged, entry => entry.Message.Contains("with empty input, skipping"));
+    }
+
     // While the opener holds a craft, taps on the cards do nothing. Its answer keeps the cards in their places, takes
     // away one that now asks to be hidden, for good, and only tells the others, in their order, whether they can now be
     // crafted.

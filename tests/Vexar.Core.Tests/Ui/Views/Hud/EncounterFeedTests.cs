@@ -109,14 +109,18 @@ public sealed class EncounterFeedTests : IDisposable
         var token = OpenFeed();
         var feed = Scenes.FindAll<EncounterNotificationFeedViewController>().Single(view => view.Id.HasVal);
         var notifications = Resolve.Find<IVexarNotifications>()!;
-        feed._showLog = true;
+        // Each arrival is told only while the feed's log switch is on.
         notifications.Do(new VexarTextNotification("Brief", HexStyle.Default, 0.5f));
+        feed._showLog = true;
         notifications.Do(new OddNotification());
         notifications.Do(new VexarTextNotification("Lasting", HexStyle.Default, default, null));
         Assert.Equal((1, 2), (feed.Displays.Count, feed.Pending.Count));
-        Assert.Contains(
-            _host.Logged,
-            entry => entry.Message == "EncounterNotificationFeedViewController new notification: 'Brief'"
+        Assert.Equal(
+            [
+                "EncounterNotificationFeedViewController new notification: 'odd'",
+                "EncounterNotificationFeedViewController new notification: 'Lasting'",
+            ],
+            _host.Logged.Select(entry => entry.Message).Where(line => line.Contains(" new notification: "))
         );
 
         _host.StepFor(0.6f);
