@@ -1,39 +1,44 @@
 namespace Vexar.Utilities;
 
 /// <summary>The news that a watched target exists.</summary>
-public sealed record OnResolvableFound(object? Target);
+public sealed class OnResolvableFound(object? target)
+{
+    public readonly object? Target = target;
+}
 
 /// <summary>A latch for a target that may appear before or after those who want it.</summary>
 public sealed class ResolveWatcher
 {
     private readonly SubEvent<OnResolvableFound> _onFound = new();
 
-    public OnResolvableFound? Found { get; private set; }
+    /// <summary>The latest target set, until it is gone.</summary>
+    public Option<OnResolvableFound> Found;
 
     /// <summary>Calls at once when the target is known, and otherwise whenever one is set.</summary>
     public CancelToken Find(Action<OnResolvableFound>? onIfWhenFound)
     {
         ResetFoundIfTargetIsNull();
-        if (Found is null)
-            return _onFound.Subscribe(found => onIfWhenFound?.Invoke(found));
-        onIfWhenFound?.Invoke(Found);
+        if (!Found.HasValOut(out var found))
+            return _onFound.Subscribe(next => onIfWhenFound?.Invoke(next));
+        onIfWhenFound?.Invoke(found);
         return new CancelToken(() => { });
     }
 
     public void SetFound(object? target)
     {
         ResetFoundIfTargetIsNull();
-        if (Found is not null)
+        if (Found.HasVal)
             Log.Warning($"Duplicate {target?.GetType().FullName} target existence!");
-        Found = new(target);
-        _onFound.Invoke(Found);
+        var found = new OnResolvableFound(target);
+        Found = found.Some();
+        _onFound.Invoke(found);
     }
 
     public void ResetFoundIfTargetIsNull()
     {
-        if (Found is not { Target: null or EngineObject { IsDestroyed: true } })
+        if (!Found.HasValOut(out var found) || found.Target is not (null or EngineObject { IsDestroyed: true }))
             return;
         Log.Warning("ResolveWatcher target null, resetting found");
-        Found = null;
+        Found = Option<OnResolvableFound>.None;
     }
 }

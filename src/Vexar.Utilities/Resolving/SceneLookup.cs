@@ -3,16 +3,16 @@ namespace Vexar.Utilities;
 /// <summary>The resolver's registry: every injectable object by name, by class and by marked interface.</summary>
 public sealed class SceneLookup(Platform platform)
 {
-    public Platform Platform { get; } = platform;
+    public readonly Platform Platform = platform;
 
     /// <summary>Everything registered, in order, nulls included.</summary>
-    public List<object?> ObjectsInScene { get; } = [];
+    public readonly List<object?> ObjectsInScene = [];
 
     /// <summary>The objects by the name they were registered under, in order.</summary>
-    public Dictionary<string, List<object>> StaticsByName { get; } = [];
+    public readonly Dictionary<string, List<object>> StaticsByName = [];
 
     /// <summary>The objects by their class and by each marked interface they implement, in order.</summary>
-    public Dictionary<Type, List<object>> StaticsByType { get; } = [];
+    public readonly Dictionary<Type, List<object>> StaticsByType = [];
 
     public void RegisterSceneStatic(Resolvable resolvable)
     {

@@ -339,11 +339,12 @@ public sealed class ResolveTests : IDisposable
         gone.DestroyNow();
         late = null;
         watcher.Find(found => late = found.Target);
-        Assert.Null(watcher.Found);
+        Assert.True(watcher.Found.IsNone);
         Assert.Null(late);
         var next = new SceneObject("next");
         watcher.SetFound(next);
         Assert.Same(next, late);
+        Assert.Same(next, watcher.Found.Val.Target);
         Assert.Equal([first, first, gone, next], heard);
     }
 

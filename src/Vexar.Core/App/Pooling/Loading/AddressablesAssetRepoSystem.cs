@@ -13,7 +13,7 @@ public sealed class AddressablesAssetRepoSystem : IAssetRepo, ISystemHasInitSeco
     }
 
     /// <summary>The rule of the keys, which every library shares.</summary>
-    public AddressableLabelFactory LabelGen { get; } = new();
+    public readonly AddressableLabelFactory LabelGen = new();
 
     public LoadKeyFactory KeyGen { get; } = new();
     public IMonoAssetLoaderLibrary Prefabs { get; }
