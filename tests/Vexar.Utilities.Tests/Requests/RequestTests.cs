@@ -319,6 +319,8 @@ public class RequestTests
         Assert.Equal((0L, 9L), (size.ValOr(9), failed.ValOr(9)));
         Assert.Equal((0L, 4L), (size.Or(4L.ValOrESome()).ValOr(9), failed.Or(4L.ValOrESome()).ValOr(9)));
         Assert.False(failed.Or(default).HasException);
+        // A result that holds nothing gives way to the fallback just as a failure does.
+        Assert.Equal(4L, default(ValOrE<long>).Or(4L.ValOrESome()).ValOr(9));
         Assert.Equal((-1, -1), (failed.GetHashCode(), default(ValOrE<long>).GetHashCode()));
         // The text is the value's own, or else the failure's own.
         Assert.Equal(("0", Failure.ToString()), (size.ToString(), failed.ToString()));
