@@ -32,6 +32,11 @@ public sealed partial class InstallerTests
         Assert.Equal(told.Length, _host.Errors.Count);
         Assert.All(told.Zip(_host.Errors), pair => Assert.StartsWith(pair.First, pair.Second.Message));
         Assert.Contains(_host.Logged, entry => entry.Message == "AppInfoSystem::SystemInit appInfoLoader: 'none'");
+        // The manifest's build is told only when both its numbers were read.
+        Assert.Equal(
+            build == "?" ? [] : [$"AppInfoSystem engine cloud build: {build}"],
+            _host.Logged.Select(entry => entry.Message).Where(message => message.Contains("engine cloud build"))
+        );
     }
 
     // A phone's build ships its record under its own platform's name, written by the build in snake_case; read, it is

@@ -38,7 +38,7 @@ public sealed class AppInfoSystem(string cloudBuildManifestPath) : IAppInfo, ISy
         {
             var manifest = JObject.Parse(AppInfoLoader.ReadText(_cloudBuildManifestPath));
             var info = Info with { BuildNumber = Read("buildNumber"), VersionNumber = Read("versionNumber") };
-            Log.Info($"{GetType()} engine cloud build: {info.BuildNumber}");
+            Log.Info($"{nameof(AppInfoSystem)} engine cloud build: {info.BuildNumber}");
             return info;
 
             string Read(string member) =>
