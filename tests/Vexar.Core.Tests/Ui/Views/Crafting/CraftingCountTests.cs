@@ -206,7 +206,7 @@ public sealed class CraftingCountTests
         var picked = 0;
         slot.Select();
         host.Wait(0.5f);
-        slot.Set(new(hasItem ? new Ingredient() : null, 3, held, () => picked++));
+        slot.Set(new(hasItem ? new Option<InventoryItem>(new Ingredient()) : default, 3, held, () => picked++));
         host.Wait(0.5f);
 
         Assert.Equal(text, quantity.Text);
@@ -217,6 +217,7 @@ public sealed class CraftingCountTests
                 ((ImageColorLerper)slot._quantityLerper).LerpValue
             );
         Assert.False(slot._iconImage.SceneObject.IsActive);
+        Assert.Equal(hasItem, slot.GetContent().HasVal);
         slot._selectButton.OnClick(new PointerEvent());
         Assert.Equal(1, picked);
         slot.End();

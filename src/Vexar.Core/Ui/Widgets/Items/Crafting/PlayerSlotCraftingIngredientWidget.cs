@@ -18,7 +18,7 @@ public sealed class PlayerSlotCraftingIngredientWidget : MControllerBehaviour<Pl
     public override void Set(Model m)
     {
         base.Set(m);
-        if (m.Item is not null)
+        if (m.Item.HasVal)
         {
             var isShort = m.ActualQuantity < m.RequiredQuantity;
             _isEmptyLerper.Set(0);
@@ -40,7 +40,7 @@ public sealed class PlayerSlotCraftingIngredientWidget : MControllerBehaviour<Pl
         Deselect();
     }
 
-    public InventoryItem? GetContent() => HasM ? M.Item : null;
+    public Option<InventoryItem> GetContent() => HasM ? M.Item : default;
 
     public void Select() => _isSelectedLerper.Set(1, Timing.ShortEase, AnimProtocol.Do);
 
@@ -58,6 +58,10 @@ public sealed class PlayerSlotCraftingIngredientWidget : MControllerBehaviour<Pl
             M.OnSelect();
     }
 
-    public readonly record struct Model(InventoryItem? Item, int RequiredQuantity, int ActualQuantity, Action OnSelect)
-        : IFlowModel;
+    public readonly record struct Model(
+        Option<InventoryItem> Item,
+        int RequiredQuantity,
+        int ActualQuantity,
+        Action OnSelect
+    ) : IFlowModel;
 }
