@@ -36,9 +36,15 @@ public abstract class StoreRackWidget : MControllerBehaviour<StoreRackWidget.Mod
 
     /// <summary>The height that the layout element asks for: the larger of its preferred and minimum heights.</summary>
     public float VirtualContentHeight => MathF.Max(_layout.PreferredHeight, _layout.MinHeight);
-    public IStoreBundle[] VisibleStoreBundles { get; private set; } = [];
-    public List<AssetPoolRef> Temps { get; } = [];
-    public List<AssetPoolRef> Fabs { get; } = [];
+
+    /// <summary>The rack's bundles on show, as they were at the last set; empty while the rack has no model.</summary>
+    public IStoreBundle[] VisibleStoreBundles = [];
+
+    /// <summary>The placeholders still in the grid, oldest first.</summary>
+    public readonly List<AssetPoolRef> Temps = [];
+
+    /// <summary>The elements asked of the pools so far.</summary>
+    public readonly List<AssetPoolRef> Fabs = [];
 
     public override void Set(Model m)
     {
