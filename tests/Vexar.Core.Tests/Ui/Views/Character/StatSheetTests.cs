@@ -389,7 +389,7 @@ public sealed class StatSheetTests : IDisposable
                 source.SomeNotNull(),
                 onShowDevInspect is not null,
                 showFullInfo,
-                onShowDevInspect,
+                onShowDevInspect ?? (() => { }),
                 new(UiGoBackIconStyle.Exit, r => r.Respond())
             )
         );

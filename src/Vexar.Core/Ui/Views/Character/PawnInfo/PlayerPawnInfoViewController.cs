@@ -145,7 +145,7 @@ public sealed partial class PlayerPawnInfoViewController : ViewController<Player
     {
         if (NoM)
             return;
-        M.OnShowDevInspect?.Invoke();
+        M.OnShowDevInspect();
     }
 
     /// <summary>"vs" and the name of what a defence stands against.</summary>
@@ -177,7 +177,7 @@ public sealed partial class PlayerPawnInfoViewController : ViewController<Player
         Option<ICharacter> SourceCharacter,
         bool ShowDevInspect,
         bool ShowFullInfo,
-        Action? OnShowDevInspect,
+        Action OnShowDevInspect,
         UiGoBack GoBack
     ) : IFlowModel;
 }
