@@ -54,8 +54,15 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
     public override void Set(Model m)
     {
         base.Set(m);
+        // Consumables the fight forbids are hidden and held; their fader keeps whatever it showed last.
+        if (m.CanUseConsumables)
+            AllowConsumables(true, AnimProtocol.Skip);
+        else
+        {
+            _canUseConsumables = false;
+            _consumablesButton.SetIsInteractable(false, AnimProtocol.Skip);
+        }
         _consumablesGo.SetActive(m.CanUseConsumables);
-        AllowConsumables(m.CanUseConsumables, AnimProtocol.Skip);
         _cameraGo.SetActive(m.EnableCameraControl);
         _cameraButton.SetIsInteractable(m.EnableCameraControl, AnimProtocol.Skip);
         _killButton.SetIsInteractable(m.ShowCheats, AnimProtocol.Skip);

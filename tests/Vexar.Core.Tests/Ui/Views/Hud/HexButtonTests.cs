@@ -625,18 +625,26 @@ public sealed class HexButtonTests : IDisposable
     }
 
     // The consumables wait while the pawn casts, and R stands for a press of their button, which shows only where the
-    // fight allows them.
+    // fight allows them. Allowed ones show in full at once; where the fight forbids them their fader is left as the bar
+    // last had it.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void TheConsumablesWaitForTheCastToEndAndRWorksTheirButtonWhereItShows(bool allowed)
     {
+        var earlier = OpenBar(Player(charged: true), () => { });
+        var bar = Scenes.FindAll<EncounterLocalPawnHexesViewController>().Single(view => view.Id.HasVal);
+        earlier.End();
+        _host.StepFor(0.5f);
+        bar._consumablesFader.Set(0.5f);
+
         var player = Player(charged: true);
         var opened = 0;
         OpenBar(player, () => { }, consumables: allowed, onConsumables: () => opened++);
-        var bar = Scenes.FindAll<EncounterLocalPawnHexesViewController>().Single(view => view.Id.HasVal);
+        Assert.Same(bar, Scenes.FindAll<EncounterLocalPawnHexesViewController>().Single(view => view.Id.HasVal));
         Assert.Equal(allowed, bar._consumablesButton.SceneObject.IsActiveInHierarchy);
         Assert.Equal(allowed, bar._consumablesButton.IsInteractable);
+        Assert.Equal(allowed ? 1 : 0.5f, bar._consumablesFader.Value, 0.01f);
 
         player.Stats.Set(
             RuntimeStat.HexCast,
@@ -647,7 +655,7 @@ public sealed class HexButtonTests : IDisposable
         );
         _host.StepFor(1);
         Assert.False(bar._consumablesButton.IsInteractable);
-        Assert.Equal(0, bar._consumablesFader.Value, 0.01f);
+        Assert.Equal(allowed ? 0 : 0.5f, bar._consumablesFader.Value, 0.01f);
 
         player.Stats.Set(RuntimeStat.HexCast, HexCastStatValue.NotCasting);
         _host.StepFor(1);
