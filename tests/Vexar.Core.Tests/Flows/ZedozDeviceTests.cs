@@ -505,8 +505,8 @@ public sealed class ZedozDeviceTests : ZedozTest
         Host.StepFor(0.5f);
         Notifications.Do(Message("one"));
         Notifications.Do(Message("two"));
-        // The puff stays where the toast stood as it came, before the toast grows to its height, lifted 50 toward the
-        // camera.
+        // The puff stays where the toast stood as it came, before the toast grows to its height, lifted toward the
+        // camera in front of it, where the interface's camera sees it.
         var first = Assert.Single(
             Scenes.FindAll<ZedozNotificationNewMessageWidget>(),
             toast => toast.SceneObject.IsActive
@@ -549,7 +549,7 @@ public sealed class ZedozDeviceTests : ZedozTest
         Watch();
         var puffed = Assert.Single(puffs);
         Assert.Equal((ScalingMode.Override, 2f), (puffed.ScalingMode, puffed.Scale));
-        Assert.Equal(arrivedAt + new Vector3(0, 0, -50), puffed.Tref.Position);
+        UiFxSight.AssertSeenInFrontOf(first.Transform, arrivedAt, puffed.Tref.Position);
         Assert.Single(chimes);
 
         // The second waits in silence while the first is on show, and comes with its own once the first has gone.

@@ -105,11 +105,8 @@ public sealed class ZedozKeypadTests : ZedozTest
             puff =>
             {
                 Assert.Equal((ScalingMode.Override, 2f), (puff.M.ScalingMode, puff.M.Scale));
-                // Over the symbol's root, 50 toward the camera.
-                Assert.Equal(
-                    Symbol(keypad, puff.Type).Transform.Parent!.Position + new Vector3(0, 0, -50),
-                    puff.M.Tref.Position
-                );
+                // Over the symbol's root and in front of it, where the interface's camera sees it.
+                UiFxSight.AssertSeenInFrontOf(Symbol(keypad, puff.Type).Transform.Parent!, puff.M.Tref.Position);
             }
         );
         Assert.Empty(Host.Errors);

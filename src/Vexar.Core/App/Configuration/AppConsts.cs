@@ -121,7 +121,9 @@ public static partial class AppConsts
     public static readonly Id<ItemFrame> DefaultItemFrameId = ItemFrame.DefaultId;
     public static readonly Vector3 UiFxOffset = new(0, 0, -0.5f);
 
-    /// <summary>How far a one-shot effect over a widget stands before it, toward the camera.</summary>
+    /// <summary>
+    /// How far a one-shot effect over a widget stands before it, toward the camera, in the interface's own units.
+    /// </summary>
     public static readonly Vector3 UiFxLift = new(0, 0, -50);
     public static readonly Quaternion RotUp = Quaternion.Facing(Vector3.UnitY, Vector3.UnitZ);
     public static readonly Quaternion YawPlus180 = Quaternion.FromEuler(0, 180, 0);

@@ -205,7 +205,8 @@ public sealed class UserHeaderSystemTests : IDisposable
     }
 
     // Experience moves the bar's tip over a time set by all that was gained since the header opened; a new level
-    // puts the tip at once where the new level's bar stands.
+    // puts the tip at once where the new level's bar stands, and puffs in the mana's colour in front of the level,
+    // where the interface's camera sees it.
     [Fact]
     public void TheExperienceBarFillsOverTheGainAndANewLevelJumpsIt()
     {
@@ -230,6 +231,14 @@ public sealed class UserHeaderSystemTests : IDisposable
         _host.Step();
         Assert.Equal(level.ToString(CultureInfo.InvariantCulture), view._levelText.Tmp.Text);
         Assert.Equal((float)(next / 4) / next, view._xpCurrentLerper.Value, 3);
+        var puff = Assert
+            .Single(
+                Scenes.FindAll<ImpulseFx>(),
+                fx => fx.HasM && fx.SceneObject.IsActive && fx.M.Style == new HexStyle(Palette.ManaColor)
+            )
+            .M;
+        Assert.Equal((ScalingMode.Override, 3f), (puff.ScalingMode, puff.Scale));
+        UiFxSight.AssertSeenInFrontOf(view._levelRect, puff.Tref.Position);
         Assert.Empty(_host.Errors);
     }
 

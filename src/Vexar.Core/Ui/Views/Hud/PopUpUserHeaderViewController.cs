@@ -307,7 +307,7 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
 
     // A one-shot effect before a widget, nearer the camera; the effect itself is played at a scale of 3.
     private static TransformTref UiFxTref(Transform t) =>
-        new(t, new(0, 0, -50), default, Quaternion.Identity, default, Vector3.Zero, default);
+        new(t, UiFxAnchor.Lift(t), default, Quaternion.Identity, default, Vector3.Zero, default);
 
     private static ImpulseFx.Model PuffAt(Transform t, HexStyle style) =>
         new(UiFxTref(t), style, ScalingMode.Override, 3);

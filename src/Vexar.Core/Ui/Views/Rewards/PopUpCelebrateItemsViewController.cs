@@ -207,7 +207,7 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
 
     // Where a one-shot effect bursts: at the transform as it stands now, lifted toward the camera in front of it.
     private static StaticTref Before(Transform t, float scale) =>
-        new(t, (t.Position + AppConsts.UiFxLift).Some(), scaleOverride: (Vector3.One * scale).Some());
+        new(t, UiFxAnchor.LiftedPosition(t).Some(), scaleOverride: (Vector3.One * scale).Some());
 
     // A missing item or frame is named by the repository, and the plain frame stands in.
     private ItemFrame FrameOf(Id<InventoryItem> id) =>

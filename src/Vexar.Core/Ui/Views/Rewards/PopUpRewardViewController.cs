@@ -283,7 +283,7 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
                 // Following the slot, lifted toward the camera in front of it.
                 new TransformTref(
                     slot.Transform,
-                    AppConsts.UiFxLift,
+                    UiFxAnchor.Lift(slot.Transform),
                     default,
                     Quaternion.Identity,
                     default,

@@ -126,6 +126,42 @@ public sealed class CelebrateItemsTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Each burst stands in front of what it bursts from, where the interface's camera sees it: the opening burst and
+    // the pop of each unit over the source, the closing one over the group where it has flown, each at its own size.
+    [Fact]
+    public void EachBurstStandsInFrontOfWhatItBurstsFrom()
+    {
+        var view = Celebrate(default, null);
+        // A pooled effect plays one burst after another, each with a model of its own.
+        var bursts = new List<(float Size, Vector3 At)>();
+        var playing = new Dictionary<ImpulseFx, ImpulseFx.Model>();
+        void Watch()
+        {
+            foreach (var fx in Scenes.FindAll<ImpulseFx>())
+                if (
+                    fx.HasM
+                    && fx.SceneObject.IsActive
+                    && !(playing.TryGetValue(fx, out var m) && ReferenceEquals(m.Tref, fx.M.Tref))
+                )
+                {
+                    playing[fx] = fx.M;
+                    bursts.Add((fx.M.Tref.Scale.X, fx.M.Tref.Position));
+                }
+        }
+        for (var frames = 0; _finished == 0 && frames < 1000; frames++)
+        {
+            Watch();
+            _host.Step();
+        }
+        Watch();
+        Assert.Equal(1, _finished);
+
+        Assert.Equal([2f, 3.5f, 3.5f, 3.5f, 5f], bursts.Select(burst => burst.Size));
+        foreach (var (size, at) in bursts)
+            UiFxSight.AssertSeenInFrontOf(size < 5 ? view._sourceRoot : view._spokeChild, at);
+        Assert.Empty(_host.Errors);
+    }
+
     // With a centre item and no one to wait for, the spokes draw fully into it as it comes up, and the group flies
     // off once the first has arrived.
     [Fact]

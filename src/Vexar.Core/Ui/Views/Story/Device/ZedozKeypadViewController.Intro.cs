@@ -42,7 +42,7 @@ public sealed partial class ZedozKeypadViewController
                 // Following the symbol, lifted toward the camera in front of it.
                 new TransformTref(
                     root,
-                    AppConsts.UiFxLift,
+                    UiFxAnchor.Lift(root),
                     default,
                     Quaternion.Identity,
                     default,

@@ -22,8 +22,6 @@ public sealed class ZedozNotificationsViewController : ViewController<ZedozNotif
     [ResolveStatic]
     private readonly IAudio _audio = null!;
 
-    private static readonly Vector3 PuffLift = new(0, 0, -50);
-
     internal UiTransform _layout = null!;
 
     private readonly Queue<IZedozNotification> _pendingZedozNotifications = [];
@@ -89,7 +87,7 @@ public sealed class ZedozNotificationsViewController : ViewController<ZedozNotif
                 _appResourceRepo.Prefabs.FxiPuffUi.Id,
                 new ImpulseFx.Model(
                     // Where the toast stands as it comes, lifted toward the camera in front of the screen.
-                    new StaticTref(widget.Transform, (widget.Transform.Position + PuffLift).Some()),
+                    new StaticTref(widget.Transform, UiFxAnchor.LiftedPosition(widget.Transform).Some()),
                     HexStyle.NotificationDefault,
                     ScalingMode.Override,
                     2
