@@ -9,6 +9,12 @@ namespace Vexar.Core.Ui;
 [UniversalEditorIcon(EditorIcon.UiView)]
 public sealed partial class PopUpUserHeaderViewController : ViewController<PopUpUserHeaderViewController.Model>
 {
+    /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
+    internal bool _showLog;
+
+    public bool ShowLog => _showLog;
+    public bool AlwaysShowLog => false;
+
     [ResolveStatic]
     private readonly IAssetPool _assetPool = null!;
 

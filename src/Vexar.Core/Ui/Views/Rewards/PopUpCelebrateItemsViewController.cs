@@ -8,6 +8,12 @@ namespace Vexar.Core.Ui;
 [UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCelebrateItemsViewController.Model>
 {
+    /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
+    internal bool _showLog;
+
+    public bool ShowLog => _showLog;
+    public bool AlwaysShowLog => false;
+
     /// <summary>How long all the spokes together take to come out, once there are more than five.</summary>
     public const float TotalSpokeShowTime = 1.7f;
 
@@ -130,7 +136,8 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
     {
         if (NoM)
             return;
-        Log.Info($"{GetType().Name}::OnSpokeSequenceFinished");
+        if (ShowLog)
+            Log.Info($"{GetType().Name}::OnSpokeSequenceFinished");
         var spokes = SpokeWidgets.Select(loan => loan.Fab).Where(fab => fab.HasVal).Select(fab => fab.Val).ToList();
 
         // Without a centre, or with nothing to draw into it, the group flies off at once.
@@ -164,7 +171,8 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
     {
         if (NoM)
             return;
-        Log.Info($"{GetType().Name}::Hide");
+        if (ShowLog)
+            Log.Info($"{GetType().Name}::Hide");
         var mId = MId;
         _spokeChildLerper.Follow(
             new TransformTref(_deliveryRoot),
@@ -182,7 +190,8 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
     {
         if (NoM)
             return;
-        Log.Info($"{GetType().Name}::OnEnd");
+        if (ShowLog)
+            Log.Info($"{GetType().Name}::OnEnd");
         _fxFactory.DoUi(
             _appResourceRepo.Prefabs.FxiCelebrateItemOutro.Id,
             new ImpulseFx.Model(Before(_spokeChild, 5), HexStyle.Default)

@@ -9,6 +9,12 @@ namespace Vexar.Core.Ui;
 [UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewController.Model>
 {
+    /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
+    internal bool _showLog;
+
+    public bool ShowLog => _showLog;
+    public bool AlwaysShowLog => false;
+
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
 
@@ -102,20 +108,21 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
         _bodySpacer.SetActive(hasBody);
         if (hasBody)
             _bodyText.TextLerp.Set(m.BodyText);
-        Log.Info(
-            $"{GetType().Name} "
-                + string.Format(CultureInfo.InvariantCulture, "xp: {0} -> {1}, ", m.XpDelta.Old, m.XpDelta.New)
-                + "wallet: "
-                + string.Join(
-                    ", ",
-                    m.CurrencyDeltas.Select(c =>
-                        string.Format(CultureInfo.InvariantCulture, "{0} {1}", c.Value, NameOf(c.CurrencyId))
+        if (ShowLog)
+            Log.Info(
+                $"{GetType().Name} "
+                    + string.Format(CultureInfo.InvariantCulture, "xp: {0} -> {1}, ", m.XpDelta.Old, m.XpDelta.New)
+                    + "wallet: "
+                    + string.Join(
+                        ", ",
+                        m.CurrencyDeltas.Select(c =>
+                            string.Format(CultureInfo.InvariantCulture, "{0} {1}", c.Value, NameOf(c.CurrencyId))
+                        )
                     )
-                )
-                + ", items: '"
-                + string.Join(", ", m.ItemDeltas.Select(i => NameOf(i.InventoryItemId)))
-                + "'"
-        );
+                    + ", items: '"
+                    + string.Join(", ", m.ItemDeltas.Select(i => NameOf(i.InventoryItemId)))
+                    + "'"
+            );
 
         var hasItems = m.ItemDeltas.Length > 0;
         _newItemGo.SetActive(hasItems);

@@ -23,8 +23,17 @@ public sealed class CelebrateItemsTests : IDisposable
         Option<Id<InventoryItem>> centre,
         Action<Request>? onSpokesOut,
         params IItemAndQuantity[] subject
+    ) => Celebrate(true, centre, onSpokesOut, subject);
+
+    // The pop-up tells its steps only with its log switch on; the tests follow them there.
+    private PopUpCelebrateItemsViewController Celebrate(
+        bool showLog,
+        Option<Id<InventoryItem>> centre,
+        Action<Request>? onSpokesOut,
+        params IItemAndQuantity[] subject
     )
     {
+        _stage.Views.Of<PopUpCelebrateItemsViewController>()._showLog = showLog;
         _token = _stage.Ui.Do(
             _stage.Views.Of<PopUpCelebrateItemsViewController>(),
             new PopUpCelebrateItemsViewController.Model(
@@ -95,6 +104,17 @@ public sealed class CelebrateItemsTests : IDisposable
             Steps
         );
         Assert.Empty(_host.Errors);
+    }
+
+    // With its log switch off the pop-up goes through the same steps and writes none of them; its spokes still tell
+    // theirs.
+    [Fact]
+    public void WithItsLogSwitchOffTheCelebrationTellsNoStep()
+    {
+        Celebrate(false, _b.IdAsInventoryItem.Some(), null);
+        _host.StepFor(4);
+        Assert.Equal(1, _finished);
+        Assert.Equal(["Extend", "Extend", "Extend", "Contract", "Contract", "Contract"], Steps);
     }
 
     // More than five units share the whole 1.7 s between them, where five would take 0.32 s each. Closed while it waits

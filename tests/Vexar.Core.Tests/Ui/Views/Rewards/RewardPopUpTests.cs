@@ -58,13 +58,14 @@ public sealed class RewardPopUpTests : IDisposable
         var (from, to) = (required * 2 / 5, required * 9 / 10);
         var gold = _content.GetTheOnly<ContentItemManifest>().GoldId;
         var id = _a.IdAsInventoryItem;
+        _stage.Views.PopUpReward._showLog = true;
         var view = Open("  ", 7.Some(), new(from, to), [new(gold, 12)], [new(id, 2), new(id, 3), new(id, 0)]);
         Assert.Equal(PopUpRewardViewController.Phase.Items, view.CurrentPhase);
         Assert.False(view._bodyGo.IsActive || view._bodySpacer.IsActive || view._emblemGo.IsActive);
         Assert.True(view._emblemAsNumberRootGo.IsActive && view._rewardTitleTextGo.IsActive && view._xpGo.IsActive);
         Assert.Equal("7", view._emblemAsNumberText.Text);
         Assert.Equal($"+{to - from}", view._xpText.Text);
-        // The opening logs every gain by its record's name, one entry for each stack.
+        // With its log switch on, the opening logs every gain by its record's name, one entry for each stack.
         var goldName = _content.Get<CurrencyModel>(gold).KestrumName;
         Assert.Contains(
             _host.Logged,
@@ -94,6 +95,8 @@ public sealed class RewardPopUpTests : IDisposable
     public void NoGainsHideTheirSectionsAndStillPassThroughTheBar()
     {
         var view = Open("Well done", default, new(50, 50), [], []);
+        // Its log switch off, the opening tells no gains.
+        Assert.DoesNotContain(_host.Logged, entry => entry.Message.StartsWith("PopUpRewardViewController xp: "));
         Assert.False(view._xpGo.IsActive || view._rewardTitleTextGo.IsActive || view._currencyGo.IsActive);
         Assert.False(view._emblemAsNumberRootGo.IsActive || view._newItemGo.IsActive);
         Assert.True(view._bodyGo.IsActive && view._noEmblemSpacer.IsActive);
