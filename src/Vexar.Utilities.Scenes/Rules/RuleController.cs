@@ -11,9 +11,9 @@ public abstract class RuleController<TModel, TChassis> : IRule
         Chassis = chassis;
     }
 
-    protected TModel M { get; }
+    protected readonly TModel M;
 
-    protected TChassis Chassis { get; }
+    protected readonly TChassis Chassis;
 
     // The same text in every rule, so that logs and debug views read alike: no rule tells another.
     public string GetModelStr() => $"{M}";

@@ -56,6 +56,22 @@ public sealed class RuleControllerTests : IDisposable
         Assert.Equal(overridable, method.IsVirtual && !method.IsFinal);
     }
 
+    // Set once by the base constructor and read by every derived rule as plain fields.
+    [Theory]
+    [InlineData("M", typeof(string))]
+    [InlineData("Chassis", typeof(Post))]
+    public void A_rules_model_and_chassis_are_fields_only_it_and_its_kinds_read(string name, Type type)
+    {
+        var field = typeof(RuleController<string, Post>).GetField(
+            name,
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic
+        );
+
+        Assert.NotNull(field);
+        Assert.Equal(type, field.FieldType);
+        Assert.True(field.IsFamily && field.IsInitOnly);
+    }
+
     private sealed class Post : MonoRuleChassis;
 
     private sealed class Journal : Behaviour
