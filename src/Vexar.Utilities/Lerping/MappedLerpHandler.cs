@@ -56,11 +56,11 @@ public class LerpHandler<TIn, TOut> : ILerpHandler<TIn>
 
     public TOut Current => _current;
 
-    public Func<TOut, TIn> OutToIn { get; }
+    public readonly Func<TOut, TIn> OutToIn;
 
-    public Func<TIn, TIn, float, TOut> GetLerpedValue { get; }
+    public readonly Func<TIn, TIn, float, TOut> GetLerpedValue;
 
-    public Action<TOut> OnValueChange { get; }
+    public readonly Action<TOut> OnValueChange;
 
     /// <summary>Advances the running change. The interface's <c>Tick</c> does not: it only returns the target.</summary>
     public TOut Tick(float tickScale)

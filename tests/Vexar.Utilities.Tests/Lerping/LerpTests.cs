@@ -173,6 +173,20 @@ public class LerpTests
         );
     }
 
+    // The two functions and the change callback are the owner's, fixed for the handler's life.
+    [Theory]
+    [InlineData("OutToIn", typeof(Func<string, float>))]
+    [InlineData("GetLerpedValue", typeof(Func<float, float, float, string>))]
+    [InlineData("OnValueChange", typeof(Action<string>))]
+    public void AMappedHandlerKeepsWhatItWasBuiltWithInFieldsEveryOwnerReads(string name, Type type)
+    {
+        var field = typeof(LerpHandler<float, string>).GetField(name);
+
+        Assert.NotNull(field);
+        Assert.Equal(type, field.FieldType);
+        Assert.True(field.IsPublic && field.IsInitOnly);
+    }
+
     [Fact]
     public void AMappedHandlerTickedThroughItsInterfaceOnlyTellsItsTarget()
     {
