@@ -39,8 +39,10 @@ public sealed class SceneHelperTests : IDisposable
     {
         var root = Node("root");
         var hand = Node("RightHand", Node("arm", root));
+        // Three levels deep, so a walk that stops at grandchildren misses the thumb.
+        Node("thumb", hand);
         Node("leg", root);
-        Assert.Equal("arm\nRightHand\nleg", root.GetDeepChildrenStr());
+        Assert.Equal("arm\nRightHand\nthumb\nleg", root.GetDeepChildrenStr());
         Assert.Same(hand, root.FindOneChildWithName("right_hand").Val);
         Assert.Equal([hand, hand], root.FindChildrenWithNameContaining(false, "right", "hand"));
 
