@@ -29,9 +29,9 @@ public sealed class InspectItemAction<T, TModel>(
     public int Id { get; set; }
 
     /// <summary>A short name of the action, to tell it apart when debugging.</summary>
-    public string DisplayIdentifier { get; } = displayIdentifier;
+    public readonly string DisplayIdentifier = displayIdentifier;
 
-    public AppMono<T> ActionWidgetPrefab { get; } = actionWidgetPrefab;
+    public readonly AppMono<T> ActionWidgetPrefab = actionWidgetPrefab;
 
     private readonly Func<InspectItemContext, bool> _isValid = isValid;
     private readonly Func<InspectItemContext, TModel> _getModel = getModel;

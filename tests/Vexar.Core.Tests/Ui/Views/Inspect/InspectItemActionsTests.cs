@@ -386,6 +386,27 @@ public sealed class InspectItemActionsTests : InspectItemFixture
         Assert.Null(type.GetMethod("Deconstruct"));
     }
 
+    // An action keeps the name and the button it was made with as fixed fields; only its registry id is written later.
+    [Fact]
+    public void AnActionHoldsItsNameAndButtonAsFixedFields()
+    {
+        var button = _stage.Presentation.Assets.Resources.Widgets.InspectItemActionText;
+        var action =
+            (InspectItemAction<InspectItemActionTextWidget, InspectItemActionTextWidget.Model>)
+                InspectItemUtil.CreateActionRequest(
+                    "take",
+                    button,
+                    _ => true,
+                    _ => new InspectItemActionTextWidget.Model("Take", Palette.White, _ => { })
+                );
+
+        Assert.Equal(("take", button, 0), (action.DisplayIdentifier, action.ActionWidgetPrefab, action.Id));
+        var fields = new[] { "DisplayIdentifier", "ActionWidgetPrefab" }.Select(name =>
+            action.GetType().GetField(name)
+        );
+        Assert.All(fields, field => Assert.True(field is { IsPublic: true, IsInitOnly: true }));
+    }
+
     private string ShownActions(params InspectItemActionKey[] keys)
     {
         var token = _stage.Inspect.Do(
