@@ -91,15 +91,15 @@ public partial class BaseInspectItemViewController : ViewController<BaseInspectI
     private int _quantity;
     private string _title = "";
 
-    public bool NeedsRebuild { get; private set; } = true;
-    public int BusyCount { get; private set; }
+    public bool NeedsRebuild = true;
+    public int BusyCount;
     internal int Quantity => _quantity;
-    public List<InspectItemActionTransactionWidget> TransactionWidgets { get; } = [];
-    public List<AssetPoolResult<IInspectItemActionWidget>> ActionFabs { get; } = [];
-    public List<AssetPoolResult<InspectItemMechanicsStringWidget>> MechanicalStringFabs { get; } = [];
-    public List<AssetPoolResult<InspectItemAnalysisTextWidget>> AnalysisFabs { get; } = [];
-    public List<AssetPoolResult<InspectItemCompareWidget>> CompareFabs { get; } = [];
-    public Option<IAssetPoolResult<IEmblemWidget>> EmblemFromPool { get; private set; }
+    public Option<IAssetPoolResult<IEmblemWidget>> EmblemFromPool;
+    public readonly List<InspectItemActionTransactionWidget> TransactionWidgets = [];
+    public readonly List<AssetPoolResult<IInspectItemActionWidget>> ActionFabs = [];
+    public readonly List<AssetPoolResult<InspectItemMechanicsStringWidget>> MechanicalStringFabs = [];
+    public readonly List<AssetPoolResult<InspectItemAnalysisTextWidget>> AnalysisFabs = [];
+    public readonly List<AssetPoolResult<InspectItemCompareWidget>> CompareFabs = [];
 
     private InventoryItem Subject => M.Subject;
     private InspectItemContext Context => M.Context;

@@ -381,12 +381,14 @@ public sealed class BaseInspectItemTests : IDisposable
             frame == Frame ? "Redrawn" : "";
     }
 
-    // The pop-up's state lies open in fields, in this order: whether a rebuild is due, the busy count, the emblem and
+    // Each screen's state lies open in fields, in this order: whether a rebuild is due, the busy count, the emblem and
     // the lists of rows and buttons, the lists made once and kept for the life of the pooled screen.
-    [Fact]
-    public void TheItemPopUpKeepsItsStateInFieldsInOrder()
+    [Theory]
+    [InlineData(typeof(PopUpInspectItemViewController))]
+    [InlineData(typeof(BaseInspectItemViewController))]
+    public void EachItemScreenKeepsItsStateInFieldsInOrder(Type screen)
     {
-        var state = typeof(PopUpInspectItemViewController)
+        var state = screen
             .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)
             .OrderBy(field => field.MetadataToken)
             .Select(field => (field.Name, field.IsInitOnly));
