@@ -857,10 +857,13 @@ public sealed class JsonDialectTests
     }
 
     // The sixteen converters stand in the order in which a type's converter is found: for a type of each, the one that
-    // every read takes is the first of the list that accepts it, the four that their types declare included. A pawn
-    // rule is of a family, whose converter comes before the pawn rules' own.
-    [Fact]
-    public void Each_type_takes_the_first_of_the_converters_that_accepts_it()
+    // every read takes is the first of the settings' list that accepts it, the four that their types declare included.
+    // A pawn rule is of a family, whose converter comes before the pawn rules' own. The dump's settings hold converters
+    // and a resolver of their own, and choose alike.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_type_takes_the_first_of_the_converters_that_accepts_it(bool seeding)
     {
         Type[] samples =
         [
@@ -880,8 +883,22 @@ public sealed class JsonDialectTests
             typeof(Option<int>),
             typeof(PullContentRawData),
         ];
-        var converters = AppConsts.DefaultJsonConverters;
-        var resolver = AppConsts.DefaultJsonSettings.ContractResolver!;
+        var settings = seeding ? AppConsts.ContentSeedingDefaultJsonSettings : AppConsts.DefaultJsonSettings;
+        var converters = settings.Converters;
+        var resolver = settings.ContractResolver!;
+        Assert.Equal(
+            AppConsts.DefaultJsonConverters.Select(each => each.GetType()),
+            converters.Select(e => e.GetType())
+        );
+        if (seeding)
+        {
+            Assert.NotSame(AppConsts.DefaultJsonSettings.ContractResolver, resolver);
+            Assert.All(converters, each => Assert.DoesNotContain(each, AppConsts.DefaultJsonConverters));
+        }
+        else
+        {
+            Assert.Same(AppConsts.DefaultJsonConverters, converters);
+        }
 
         var taken = samples.Select(type => resolver.ResolveContract(type).Converter?.GetType()).ToArray();
 

@@ -6,21 +6,35 @@ public static partial class AppConsts
     public const string VexarApiDataKey = "data";
 
     /// <summary>
-    /// The converters of every read and write, in the order in which a type's converter is found. The dialect, which the
-    /// server shares, holds those of them that the server knows; the stat keys, the settings' layers and the pulled
-    /// content declare theirs on themselves, which is where they stand in this order, since none before them takes
-    /// those types.
+    /// The converters of every read and write, in the order in which a type's converter is found. Those that the server
+    /// knows are the shared dialect's own; the stat keys, the settings' layers and the pulled content also declare
+    /// theirs on themselves, so that what the shared side reads with its own dialect finds them too. None before them
+    /// in this order takes those types, so the two ways agree.
     /// </summary>
-    public static JsonConverter[] DefaultJsonConverters { get; } = InTheirOrder();
+    public static JsonConverter[] DefaultJsonConverters { get; } = InTheirOrder(JsonDialect.DefaultJsonConverters);
 
-    public static JsonSerializerSettings DefaultJsonSettings => JsonDialect.Default;
+    public static JsonSerializerSettings DefaultJsonSettings { get; } =
+        new(JsonDialect.Default) { Converters = DefaultJsonConverters };
 
-    /// <summary>Adds type names to what it writes. For dumps only: nothing reads with it.</summary>
-    public static JsonSerializerSettings ContentSeedingDefaultJsonSettings => JsonDialect.ContentSeeding;
+    /// <summary>
+    /// Adds type names to what it writes, with a resolver and converters of its own. For dumps only: nothing reads with
+    /// it.
+    /// </summary>
+    public static JsonSerializerSettings ContentSeedingDefaultJsonSettings { get; } = Seeding();
 
-    private static JsonConverter[] InTheirOrder()
+    private static JsonSerializerSettings Seeding()
     {
-        var shared = JsonDialect.DefaultJsonConverters;
+        var converters = InTheirOrder(JsonDialect.NewConverters());
+        return new(JsonDialect.Default)
+        {
+            TypeNameHandling = TypeNameHandling.All,
+            ContractResolver = new SnakeCasePropertyNamesContractResolver(converters),
+            Converters = converters,
+        };
+    }
+
+    private static JsonConverter[] InTheirOrder(IReadOnlyList<JsonConverter> shared)
+    {
         JsonConverter Shared<T>()
             where T : JsonConverter => shared.OfType<T>().Single();
         return

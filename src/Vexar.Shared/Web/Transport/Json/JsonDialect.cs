@@ -8,29 +8,37 @@ namespace Vexar.Core.Web;
 /// </summary>
 public static class JsonDialect
 {
-    // One resolver for every dialect, made before them: the contracts it makes for each type, with its members and its
+    // One resolver for the dialects made here: the contracts it makes for each type, with its members and its
     // converter, are the same in all of them, and each dialect's own set held some megabytes for as long as the game
     // ran. What a dialect reads differently its converters ask of the serializer's context.
-    private static readonly SnakeCasePropertyNamesContractResolver Contracts = new([
-        new IdJsonConverter(),
-        new IdArrayJsonConverter(),
-        new LocIdJsonConverter(),
-        new LanguageLocalizationSetJsonConverter(),
-        new TypeSpecifiedJsonConverter(),
-        new TypeSpecifiedArrayJsonConverter(),
-        new PawnRuleModelSerializer(),
-        new ColorJsonConverter(),
-        new Vector2JsonConverter(),
-        new Vector3JsonConverter(),
-        new MutatorRecordJsonConverter(),
-        new OptionJsonConverter(),
-    ]);
+    private static readonly SnakeCasePropertyNamesContractResolver Contracts = new(NewConverters());
 
     /// <summary>
-    /// The converters that every dialect asks first, in their order. The forms of the stat keys, the pawns' rules, the
-    /// settings' layers and the pulled content are declared on those types themselves.
+    /// The converters that every dialect asks in their order, once a type has none declared on it or on the member that
+    /// holds it. The forms of the stat keys, the settings' layers and the pulled content are declared on those types
+    /// themselves, which this side does not know.
     /// </summary>
     public static IReadOnlyList<JsonConverter> DefaultJsonConverters => Contracts.Converters;
+
+    /// <summary>
+    /// A new instance of each of the converters of <see cref="DefaultJsonConverters"/>, in their order, for settings that
+    /// keep converters of their own.
+    /// </summary>
+    public static JsonConverter[] NewConverters() =>
+        [
+            new IdJsonConverter(),
+            new IdArrayJsonConverter(),
+            new LocIdJsonConverter(),
+            new LanguageLocalizationSetJsonConverter(),
+            new TypeSpecifiedJsonConverter(),
+            new TypeSpecifiedArrayJsonConverter(),
+            new PawnRuleModelSerializer(),
+            new ColorJsonConverter(),
+            new Vector2JsonConverter(),
+            new Vector3JsonConverter(),
+            new MutatorRecordJsonConverter(),
+            new OptionJsonConverter(),
+        ];
 
     public static readonly JsonSerializerSettings Default = Create(TypeNameHandling.None);
 
@@ -59,9 +67,6 @@ public static class JsonDialect
     /// </summary>
     public static readonly JsonSerializerSettings Streamed = Create(TypeNameHandling.None, streams: true);
 
-    /// <summary>Adds type names to what it writes. For dumps only: nothing reads with it.</summary>
-    public static readonly JsonSerializerSettings ContentSeeding = Create(TypeNameHandling.All);
-
     /// <summary>Whether the serializer reads as <see cref="Relay"/> does, keeping what names a class that it lacks.</summary>
     public static bool KeepsForeign(JsonSerializer serializer) =>
         serializer.Context.Context is Traits { KeepsForeign: true };
@@ -79,9 +84,10 @@ public static class JsonDialect
             TypeNameHandling = typeNames,
             // Defaults are often shared instances, which reading must not fill in place.
             ObjectCreationHandling = ObjectCreationHandling.Replace,
-            // The first converter that accepts a type handles it. The resolver holds them rather than the settings,
-            // so that each type's is found once and not for every value.
+            // The first converter that accepts a type handles it. The resolver makes the same choice from the same
+            // list once for each type, where the serializer would make it again for every value.
             ContractResolver = Contracts,
+            Converters = [.. Contracts.Converters],
             Context = ContextOf(new(keepsForeign, streams)),
         };
 
