@@ -649,6 +649,16 @@ public sealed class EquipRulesTests : IDisposable
         Assert.Empty(_view.DeltaFabs);
     }
 
+    // The comparison's rows and its three tooltip lists are fields of the screen, each made once and only refilled.
+    [Fact]
+    public void TheComparisonKeepsItsRowsAndTooltipListsInReadOnlyFields()
+    {
+        var fields = new[] { "DeltaFabs", "WSharedTooltips", "WOldTooltips", "WNewTooltips" }.Select(
+            typeof(PlayerEquipViewController).GetField
+        );
+        Assert.All(fields, field => Assert.True(field is { IsPublic: true, IsInitOnly: true }));
+    }
+
     // The title row says where each side's item is, worn or in the bag, and points from one to the other only for a
     // drop that would go through.
     [Theory]

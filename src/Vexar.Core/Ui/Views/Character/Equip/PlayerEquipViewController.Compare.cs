@@ -2,10 +2,10 @@ namespace Vexar.Core.Ui;
 
 public abstract partial class PlayerEquipViewController
 {
-    public List<AssetPoolRef> DeltaFabs { get; } = [];
-    public HashSet<Id<ITooltipModel>> WSharedTooltips { get; } = [];
-    public List<TooltipRef> WOldTooltips { get; } = [];
-    public List<TooltipRef> WNewTooltips { get; } = [];
+    public readonly List<AssetPoolRef> DeltaFabs = [];
+    public readonly HashSet<Id<ITooltipModel>> WSharedTooltips = [];
+    public readonly List<TooltipRef> WOldTooltips = [];
+    public readonly List<TooltipRef> WNewTooltips = [];
 
     private bool _modelsPutAway;
 
