@@ -171,12 +171,32 @@ public sealed class NavigatorTests
                 fields.Select(field => char.ToLowerInvariant(field[0]) + field[1..]),
                 made.GetParameters().Select(p => p.Name)
             );
-            Assert.All(fields, field => Assert.Null(set.GetProperty(field)!.SetMethod));
+            Assert.All(
+                fields,
+                field =>
+                    Assert.True(
+                        set.GetProperty(field) is { } property
+                            ? property.SetMethod is null
+                            : set.GetField(field)!.IsInitOnly
+                    )
+            );
             // Their fields are read by name; none of them is taken apart into a tuple.
             Assert.Null(set.GetMethod("Deconstruct"));
         }
         var all = new FlowPipeAllSet(_flow.DefaultStartPipe, NavContext.Fresh, _flow.DefaultEndPipe, NavContext.Fresh);
         Assert.Equal((_flow.DefaultStartPipe, _flow.DefaultEndPipe), (all.StartPipe, all.EndPipe));
+    }
+
+    // A context keeps its label and cause in fields, and the navigator its two lists: the history is the same stack
+    // for the navigator's life, while the current list is swapped for a fresh one whenever its nodes end.
+    [Fact]
+    public void TheContextAndTheNavigatorKeepTheirStateInFields()
+    {
+        var fields = new[] { "Label", "IncitingNavModel" }.Select(typeof(NavContext).GetField);
+        Assert.All(fields, field => Assert.True(field is { IsPublic: true, IsInitOnly: true }));
+        var navigator = typeof(FlowNavigatorSystem);
+        Assert.True(navigator.GetField("NavigationHistory") is { IsPublic: true, IsInitOnly: true });
+        Assert.True(navigator.GetField("CurrentNodes") is { IsPublic: true, IsInitOnly: false });
     }
 
     // A pipe's direction node turns a model with a side to the opposite side or to its own; a model without a side

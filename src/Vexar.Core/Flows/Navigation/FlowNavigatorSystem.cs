@@ -3,8 +3,8 @@ namespace Vexar.Core.Flows;
 /// <summary>The nodes that are shown together, over a stack of those that were. A node's end must not navigate it.</summary>
 public abstract class FlowNavigatorSystem : IFlowNavigator
 {
-    public List<INavNode> CurrentNodes { get; private set; } = [];
-    public Stack<List<INavNode>> NavigationHistory { get; } = [];
+    public List<INavNode> CurrentNodes = [];
+    public readonly Stack<List<INavNode>> NavigationHistory = [];
     public virtual bool HasNodes => CurrentNodes.Count > 0;
     public virtual bool CanGoBack => NavigationHistory.Count > 0;
     public virtual SubEvent<INavNode> OnNodeStart { get; } = new();

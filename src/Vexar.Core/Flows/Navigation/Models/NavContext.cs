@@ -5,11 +5,11 @@ public readonly record struct NavContext
 {
     public static readonly NavContext Fresh = new("empty", new EmptyNavModel());
 
+    public readonly string Label;
+    public readonly INavModel IncitingNavModel;
+
     public NavContext(string label, INavModel incitingNavModel) =>
         (Label, IncitingNavModel) = (label, incitingNavModel);
-
-    public string Label { get; }
-    public INavModel IncitingNavModel { get; }
 
     public override string ToString() => $"{Label} .. {IncitingNavModel?.GetType().Name}, model: '{IncitingNavModel}'";
 }
