@@ -205,8 +205,8 @@ public sealed class BackWidgetTests : IDisposable
         );
     }
 
-    // An owner that never answers leaves the button dead, to presses and to the Escape key alike, until it is set
-    // again.
+    // An owner that never answers, or that leaves its own busy set, leaves the button dead, to presses and to the
+    // Escape key alike, until it is set again.
     [Fact]
     public void A_button_left_waiting_is_freed_only_by_a_new_model()
     {
@@ -218,6 +218,7 @@ public sealed class BackWidgetTests : IDisposable
         Assert.Single(requests);
         Assert.True(_back.IsBusy);
         Assert.False(_back._crier.IsInteractable);
+        _back.SetIsContextBusy(true, null, AnimProtocol.Skip);
 
         _back.Set(new(goBack, ShowBg: true));
         Assert.False(_back.IsBusy);
