@@ -50,7 +50,8 @@ public sealed class EncounterPortraitAndStatTests : IDisposable
         return (portrait, face);
     }
 
-    // A hit's effort shakes the portrait and drains its green and blue; the shake loses 30 % each frame.
+    // A hit's effort shakes the portrait and drains its green and blue; the shake loses 30 % each frame. An ended
+    // portrait hears no more hits.
     [Fact]
     public void AHitShakesThePortraitAndTheShakeFadesFrameByFrame()
     {
@@ -74,6 +75,11 @@ public sealed class EncounterPortraitAndStatTests : IDisposable
         portrait.Set(new(Pawn(stats)));
         _host.Step();
         Assert.Equal(1, face.Color.G, 3);
+
+        // Set again, it hears each hit once: its end let go of the first model's subscription.
+        stats.GetEvent(RuntimeStat.ReceivedHitAwareness, CommonEvent.Hit).Invoke(hit);
+        _host.Step();
+        Assert.Equal(0.8f, face.Color.G, 3);
     }
 
     // Under a quarter of health the portrait pulses; a pawn without health reads as whole, one whose maximum is below
