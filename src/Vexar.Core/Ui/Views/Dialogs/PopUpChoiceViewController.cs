@@ -38,7 +38,7 @@ public sealed class PopUpChoiceViewController : ViewController<PopUpChoiceViewCo
     private Option<Routine> _createChoicesCr;
 
     /// <summary>The buttons of the page shown.</summary>
-    public List<AssetPoolResult<ActionWidget>> ChoiceFabs { get; } = [];
+    public readonly List<AssetPoolResult<ActionWidget>> ChoiceFabs = [];
 
     /// <summary>The last page's index: -1 without choices, and as far as can be counted with no room on a page.</summary>
     public int MaxPageIndex => PageTurn.MaxPageIndex(HasM ? M.Choices.Length : 0, _choicePageSize);

@@ -122,6 +122,20 @@ public sealed class ChoicePagesTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The shown page's buttons are one public list for the view's life, emptied and refilled as the pages turn.
+    [Fact]
+    public void ThePageButtonsAreAFixedPublicList()
+    {
+        var field = typeof(PopUpChoiceViewController).GetField(nameof(PopUpChoiceViewController.ChoiceFabs));
+        Assert.True(field is { IsPublic: true, IsInitOnly: true });
+        var view = Open(6);
+        var buttons = view.ChoiceFabs;
+        view._swiper.OnSwipeNext.Invoke();
+        _host.Step();
+        Assert.Same(buttons, view.ChoiceFabs);
+        Assert.Single(buttons);
+    }
+
     private static string PageLine(PopUpChoiceViewController view) =>
         view._pageText.SceneObject.IsActive ? view._pageText.Tmp.Text : "";
 
