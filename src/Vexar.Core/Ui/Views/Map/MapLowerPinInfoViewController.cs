@@ -77,8 +77,11 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
     private readonly List<IAssetPoolResult> _pips = [];
     private CancelBundle _cancels = new();
 
-    public bool HasRungDeathChime { get; private set; }
-    public TimeSpan PreviousTimeUntilDeath { get; private set; }
+    /// <summary>Whether this opening has rung the pin's last moment; it rings once.</summary>
+    public bool HasRungDeathChime;
+
+    /// <summary>The time left when the time row was last written, so that it is rewritten once a second.</summary>
+    public TimeSpan PreviousTimeUntilDeath;
     internal Option<LocalizedMapLocation> PlaceName { get; private set; }
 
     public override void Set(Model m)

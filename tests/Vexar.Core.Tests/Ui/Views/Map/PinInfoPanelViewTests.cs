@@ -137,6 +137,24 @@ public sealed class PinInfoPanelViewTests : IDisposable
         Assert.Equal("00:00:00", panel._timeLeftText.Text);
     }
 
+    // Whether the chime has rung and the time last written are plain public fields of the panel, reset by each opening.
+    [Fact]
+    public void TheChimeAndTheLastWrittenTimeArePublicFields()
+    {
+        var panel = typeof(MapLowerPinInfoViewController);
+        var fields = new[]
+        {
+            nameof(MapLowerPinInfoViewController.HasRungDeathChime),
+            nameof(MapLowerPinInfoViewController.PreviousTimeUntilDeath),
+        }.Select(panel.GetField);
+        Assert.All(fields, field => Assert.True(field is { IsPublic: true, IsInitOnly: false }));
+
+        var open = Open(TimeSpan.FromSeconds(30.5));
+        _host.Step();
+        Assert.False(open.HasRungDeathChime);
+        Assert.Equal(30, (int)open.PreviousTimeUntilDeath.TotalSeconds);
+    }
+
     // A pin that runs out while the panel is open stops being valid at that same moment; the panel still locks its
     // button and rings, and then keeps what it showed.
     [Fact]
