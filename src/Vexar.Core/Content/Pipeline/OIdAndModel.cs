@@ -12,9 +12,9 @@ public readonly record struct OIdAndModel<T>
     public OIdAndModel(T m, string idStrVal)
         : this(m, new OId<T>(idStrVal)) { }
 
-    public OId<T> Id { get; }
+    public readonly OId<T> Id;
 
-    public T M { get; }
+    public readonly T M;
 }
 
 /// <summary>Pairs server identifiers with their models.</summary>

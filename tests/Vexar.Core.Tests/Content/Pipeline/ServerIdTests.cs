@@ -38,5 +38,10 @@ public sealed class ServerIdTests
         Assert.Equal(new OId<UserModel>("u-17"), pair.Id);
         Assert.Same(user, pair.M);
         Assert.Equal(pair, OIdUtils.GetIdAndM(new OId<UserModel>("u-17"), user));
+        // The pair's two parts are plain read-only fields, as every other record of the server's objects.
+        Assert.All(
+            new[] { nameof(pair.Id), nameof(pair.M) },
+            name => Assert.True(typeof(OIdAndModel<UserModel>).GetField(name)?.IsInitOnly)
+        );
     }
 }
