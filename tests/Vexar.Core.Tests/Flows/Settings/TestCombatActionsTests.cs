@@ -147,15 +147,23 @@ public sealed class TestCombatActionsTests : IDisposable
         input._inputField.Text = " abc";
         _host.Wait(0.3f);
         input._confirmAction._crier.OnClickConfirm.Invoke();
-        _host.Wait(1);
+        // A confirmed seed leaves to the left, one given up to the right.
+        var slide = input.GetInChildren<SlidingViewTransitor>()!._rect;
+        _host.Wait(0.1f);
+        Assert.True(slide.LocalPosition.X < 0);
+        _host.Wait(0.9f);
         Assert.Equal(1, _answered);
         Assert.Equal(" abc".Some(), Config.Get(Configs.ManualEncounterSeed));
         Assert.Equal(" abc".Some(), Config.ActiveUserConfig.Get(Configs.ManualEncounterSeed));
 
         _handler.SelectTestCombatSeed(Row());
         _host.Choose("Pre-Defined");
-        Assert.Single(Scenes.FindAll<PopUpInputFieldViewController>(), view => view.Id.HasVal)._back.Click();
-        _host.Wait(1);
+        input = Assert.Single(Scenes.FindAll<PopUpInputFieldViewController>(), view => view.Id.HasVal);
+        slide = input.GetInChildren<SlidingViewTransitor>()!._rect;
+        input._back.Click();
+        _host.Wait(0.1f);
+        Assert.True(slide.LocalPosition.X > 0);
+        _host.Wait(0.9f);
         Assert.Equal(2, _answered);
         Assert.Equal(" abc".Some(), Config.Get(Configs.ManualEncounterSeed));
         Assert.DoesNotContain(Scenes.FindAll<PopUpCastBlockViewController>(), view => view.Id.HasVal);
