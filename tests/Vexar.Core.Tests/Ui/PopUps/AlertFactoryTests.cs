@@ -156,6 +156,68 @@ public sealed class AlertFactoryTests : IDisposable
         Assert.Equal([reported], _reported);
     }
 
+    // The nine styles with their emblems, sounds, colour and whether analytics hears of them. The dial's failure is
+    // told with the success sound, and the limit's pictures are the list spelled "Limited".
+    [Theory]
+    [InlineData(nameof(IAlertUi.GenericSuccessStyle), "ClientSuccessEmblems", "UiSuccessGeneric", "HappyGreen", false)]
+    [InlineData(nameof(IAlertUi.GenericWarningStyle), "ClientFailureEmblems", "UiAlertGeneric", "WarningYellow", false)]
+    [InlineData(nameof(IAlertUi.GenericFailureStyle), "ServerFailureEmblems", "UiAlertGeneric", "ScaryRed", true)]
+    [InlineData(
+        nameof(IAlertUi.ZedozDialFailStyle),
+        "ZedozDialFailEmblems",
+        "UiSuccessGeneric",
+        "WarningYellow",
+        false
+    )]
+    [InlineData(
+        nameof(IAlertUi.InsufficientFundsStyle),
+        "InsufficientFundsEmblems",
+        "UiAlertGeneric",
+        "WarningYellow",
+        false
+    )]
+    [InlineData(nameof(IAlertUi.LimitExceededStyle), "LimitedExceededEmblems", "UiAlertGeneric", "ScaryRed", true)]
+    [InlineData(
+        nameof(IAlertUi.ServerNoResponseStyle),
+        "ServerFailureNoResponseEmblems",
+        "UiAlertGeneric",
+        "ScaryRed",
+        true
+    )]
+    [InlineData(
+        nameof(IAlertUi.ServerDownForMaintenanceStyle),
+        "ServerFailureDownForMaintenanceEmblems",
+        "UiAlertGeneric",
+        "WarningYellow",
+        true
+    )]
+    [InlineData(
+        nameof(IAlertUi.ServerUnauthorizedStyle),
+        "ServerFailureUnauthorizedEmblems",
+        "UiAlertGeneric",
+        "WarningYellow",
+        true
+    )]
+    public void EachStyleHasItsEmblemsSoundsColourAndCount(
+        string style,
+        string emblems,
+        string sounds,
+        string colour,
+        bool isFailure
+    )
+    {
+        var resources = Resolve.Find<IAppResourceRepo>()!;
+        var made = (AlertStyle)typeof(IAlertUi).GetProperty(style)!.GetValue(_alerts)!;
+        var sprites = (AppSpriteArray)typeof(IAppSpriteRepo).GetProperty(emblems)!.GetValue(resources.Sprites)!;
+        var audio = (AppAudioArray)typeof(IAppAudioRepo).GetProperty(sounds)!.GetValue(resources.Audio)!;
+        var color = (Color)typeof(Palette).GetField(colour)!.GetValue(null)!;
+
+        Assert.Equal(sprites.Id, made.EmblemSprites.Id);
+        Assert.Equal(audio.Id, made.AlertSounds.Id);
+        Assert.Equal((color, color), (made.FrameColor, made.PipColor));
+        Assert.Equal(isFailure, made.ConsiderAsFailureForAnalytics);
+    }
+
     // A style is what it was made with: five read-only fields in the order its one constructor takes them.
     [Fact]
     public void AStyleHoldsWhatItWasMadeWithAndNothingElse()
