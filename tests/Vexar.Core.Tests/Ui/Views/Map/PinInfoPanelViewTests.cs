@@ -10,6 +10,8 @@ public sealed class PinInfoPanelViewTests : IDisposable
     private bool _canInteract = true;
     private int _started;
     private bool _placeIsUnknown;
+    private List<IFailableRequest<LocalizedMapLocation>>? _heldPlaceAnswers;
+    private UiToken? _opened;
 
     public PinInfoPanelViewTests()
     {
@@ -20,7 +22,9 @@ public sealed class PinInfoPanelViewTests : IDisposable
                     nameof(ICoordinateTitleLookup.PullTitleForCoordinate),
                     (Coordinate _, IFailableRequest<LocalizedMapLocation> request) =>
                     {
-                        if (_placeIsUnknown)
+                        if (_heldPlaceAnswers is { } held)
+                            held.Add(request);
+                        else if (_placeIsUnknown)
                             request.Respond(new VexarException("no such place"));
                         else
                             request.Respond(LocalizedMapLocation.Nowhere with { Name = "Mill Lane" });
@@ -66,7 +70,7 @@ public sealed class PinInfoPanelViewTests : IDisposable
             ("IsValid", () => (model.ExpiryDate - WallClock.UtcNow).TotalSeconds > 0.01)
         );
         var character = Stub.Of<ICharacter>(("Stats", Stub.Of<ICharacterStats>(("Level", level))));
-        _stage.Ui.Do(
+        _opened = _stage.Ui.Do(
             _stage.Views.MapLowerPinInfo,
             new MapLowerPinInfoViewController.Model(character, pin, showTester, report, () => _started++),
             UiSortLayer.Main
@@ -222,6 +226,28 @@ public sealed class PinInfoPanelViewTests : IDisposable
                 entry.Message.StartsWith("MapLowerPinInfoViewController::Set failed to localize coordinate: '")
                 && entry.Message.Contains("no such place")
         );
+    }
+
+    // A place name that comes back after its panel was closed and opened again for another pin is not that pin's, and
+    // is dropped; the new pin's own answer is shown.
+    [Fact]
+    public void APlaceNameForAnEarlierOpeningIsDropped()
+    {
+        _stage.Presentation.Config.ActiveUserConfig.Set(Configs.ShowLocationInUi, true);
+        _stage.Presentation.Config.Refresh();
+        _heldPlaceAnswers = [];
+        var first = Open(TimeSpan.FromMinutes(5));
+        _opened!.End();
+        _host.Wait(1);
+        var panel = Open(TimeSpan.FromMinutes(5));
+        Assert.Same(first, panel);
+
+        _heldPlaceAnswers[0].Respond(LocalizedMapLocation.Nowhere with { Name = "Old Quay" });
+        Assert.False(panel.PlaceName.HasVal);
+        Assert.False(panel._locationText.SceneObject.IsActive);
+        _heldPlaceAnswers[1].Respond(LocalizedMapLocation.Nowhere with { Name = "Mill Lane" });
+        Assert.Equal("Mill Lane", panel._locationText.Text);
+        Assert.True(panel._locationText.SceneObject.IsActive);
     }
 
     // A character too weak for the pin's challenge is warned in yellow, and far too weak in red; one strong enough is not.
