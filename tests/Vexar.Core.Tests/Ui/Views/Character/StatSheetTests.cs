@@ -263,6 +263,7 @@ public sealed class StatSheetTests : IDisposable
     [InlineData(1.5f, 2, "150% +2")]
     [InlineData(0.75f, 0, "75%")]
     [InlineData(1.00005f, 0, null)]
+    [InlineData(1.0002f, 0, "100.02%")]
     [InlineData(1f, -1, "100% +-1")]
     public void TheManaCostShowsOnlyWhatDiffersFromTheUsual(float multi, int add, string? shown)
     {
@@ -359,6 +360,44 @@ public sealed class StatSheetTests : IDisposable
             groups[2].Elements.Select(row => row.Title)
         );
         Assert.Single(groups[0].Elements);
+    }
+
+    // A pawn whose only stat is its consumables' power still gets the whole primary block after the spacer that closes
+    // the sauces: its title, an empty grid, the small spacer, the one group and the big spacer. Its minion limit of one
+    // has no row even where every default is shown.
+    [Fact]
+    public void APawnWithOnlyOneGroupStillGetsThePrimaryBlocksEveryPieceAndALimitOfOneNeverShows()
+    {
+        var loc = Resolve.Find<ILocRepo>()!;
+        var pawn = new DummyPawnChassis("imp", PawnInstanceId.DummyInvalid);
+        pawn.Stats.Create(CommonStat.HexConsumablePowerMulti, new MultiplierStatValue(1.5f));
+        var sheet = Open(pawn, showFullInfo: false);
+        _host.StepFor(0.5f);
+        var widgets = Resolve.Find<IAppResourceRepo>()!.Widgets;
+        Assert.Equal(
+            [
+                widgets.SettingsSpacerBig.Id.ResourceName,
+                widgets.SettingsTitle.Id.ResourceName,
+                widgets.PawnInfoStatSimple.Id.ResourceName,
+                widgets.SettingsSpacerSmall.Id.ResourceName,
+                widgets.PawnInfoStatCollectionLayout.Id.ResourceName,
+                widgets.SettingsSpacerBig.Id.ResourceName,
+            ],
+            sheet
+                ._contentRect.Children.Where(piece =>
+                    piece.SceneObject.IsActiveInHierarchy && piece != sheet._contentSauceRect
+                )
+                .Select(piece => piece.SceneObject.Name)
+        );
+        _token!.End();
+        _host.StepFor(1);
+
+        pawn.Stats.Create(CommonStat.MinionCapacity, IntStatValue.One);
+        pawn.Stats.Create(CommonStat.MinionHealthPercentMulti, MultiplierStatValue.One);
+        var full = Open(pawn, showFullInfo: true);
+        _host.StepFor(0.5f);
+        Assert.Contains(loc.GetAsEngineKey(AppLocKey.CombatMinionStat_Health), Texts(full));
+        Assert.DoesNotContain(loc.GetAsEngineKey(AppLocKey.CombatMinionStat_Limit), Texts(full));
     }
 
     [Fact]
