@@ -659,6 +659,20 @@ public sealed class EquipRulesTests : IDisposable
         Assert.All(fields, field => Assert.True(field is { IsPublic: true, IsInitOnly: true }));
     }
 
+    // The slots, the drawer and the running drag are plain public fields; only the list of slots is never replaced.
+    [Theory]
+    [InlineData("AllSlotFabs", true)]
+    [InlineData("InventoryDrawerFab", false)]
+    [InlineData("CurrentDragFab", false)]
+    [InlineData("CurrentDragLoop", false)]
+    [InlineData("CurrentDragFxsLoop", false)]
+    [InlineData("CurrentHighlightedFab", false)]
+    public void TheScreenKeepsItsSlotsDrawerAndDragInPublicFields(string name, bool readOnly)
+    {
+        var field = typeof(PlayerEquipViewController).GetField(name);
+        Assert.True(field is { IsPublic: true } && field.IsInitOnly == readOnly);
+    }
+
     // The title row says where each side's item is, worn or in the bag, and points from one to the other only for a
     // drop that would go through.
     [Theory]

@@ -107,12 +107,12 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
     protected CancelBundle Cancels = new();
     protected readonly IntStatWidgetMFactory IntMf = new(0);
 
-    public List<AssetPoolResult<ItemSlotWidget>> AllSlotFabs { get; } = [];
-    public Option<AssetPoolResult<PlayerInventoryDrawerWidget>> InventoryDrawerFab { get; private set; }
-    public Option<AssetPoolResult<ItemDragWidget>> CurrentDragFab { get; private set; }
-    public Option<AudioToken> CurrentDragLoop { get; private set; }
-    public Option<FxsToken> CurrentDragFxsLoop { get; private set; }
-    public Option<ItemSlotWidget> CurrentHighlightedFab { get; private set; }
+    public readonly List<AssetPoolResult<ItemSlotWidget>> AllSlotFabs = [];
+    public Option<AssetPoolResult<PlayerInventoryDrawerWidget>> InventoryDrawerFab;
+    public Option<AssetPoolResult<ItemDragWidget>> CurrentDragFab;
+    public Option<AudioToken> CurrentDragLoop;
+    public Option<FxsToken> CurrentDragFxsLoop;
+    public Option<ItemSlotWidget> CurrentHighlightedFab;
 
     public virtual bool ShowCompare => true;
     public virtual bool ShowCategoryWidgets => true;
