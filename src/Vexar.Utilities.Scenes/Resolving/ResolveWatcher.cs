@@ -14,13 +14,16 @@ public sealed class ResolveWatcher
     /// <summary>The latest target set, until it is gone.</summary>
     public Option<OnResolvableFound> Found;
 
-    /// <summary>Calls at once when the target is known, and otherwise whenever one is set.</summary>
-    public CancelToken Find(Action<OnResolvableFound>? onIfWhenFound)
+    /// <summary>
+    /// Calls at once when the target is known, and otherwise whenever one is set. Without an action it only waits.
+    /// </summary>
+    public CancelToken Find(Option<Action<OnResolvableFound>> onIfWhenFound)
     {
         ResetFoundIfTargetIsNull();
+        var action = onIfWhenFound.ValOr(null);
         if (!Found.HasValOut(out var found))
-            return _onFound.Subscribe(next => onIfWhenFound?.Invoke(next));
-        onIfWhenFound?.Invoke(found);
+            return _onFound.Subscribe(next => action?.Invoke(next));
+        action?.Invoke(found);
         return new CancelToken(() => { });
     }
 

@@ -319,7 +319,9 @@ public sealed class ResolveTests : IDisposable
     {
         var watcher = new ResolveWatcher();
         List<object?> heard = [];
-        watcher.Find(found => heard.Add(found.Target));
+        watcher.Find(On(found => heard.Add(found.Target)));
+        // One that asks without an action only waits, and is answered with nothing.
+        watcher.Find(Option<Action<OnResolvableFound>>.None);
         var first = new List<int>();
         watcher.SetFound(first);
         watcher.SetFound(first);
@@ -330,15 +332,16 @@ public sealed class ResolveTests : IDisposable
         );
 
         object? late = null;
-        watcher.Find(found => late = found.Target).Cancel();
+        watcher.Find(On(found => late = found.Target)).Cancel();
         Assert.Same(first, late);
+        watcher.Find(Option<Action<OnResolvableFound>>.None).Cancel();
 
         // A target that is gone counts as none: the next asker waits for the next one.
         var gone = new SceneObject("gone");
         watcher.SetFound(gone);
         gone.DestroyNow();
         late = null;
-        watcher.Find(found => late = found.Target);
+        watcher.Find(On(found => late = found.Target));
         Assert.True(watcher.Found.IsNone);
         Assert.Null(late);
         var next = new SceneObject("next");
@@ -347,6 +350,8 @@ public sealed class ResolveTests : IDisposable
         Assert.Same(next, watcher.Found.Val.Target);
         Assert.Equal([first, first, gone, next], heard);
     }
+
+    private static Option<Action<OnResolvableFound>> On(Action<OnResolvableFound> action) => action.Some();
 
     // Only the flat picture has a folder of its own among the textures; a texture drawn into at run time is no resource.
     [Theory]
