@@ -42,13 +42,14 @@ public class LerpHandler<TIn, TOut> : ILerpHandler<TIn>
         _hasLerp = true;
     }
 
-    public Option<ILerp> Lerp => _lerp;
+    // Every overridable operation stands in the interface's order, these two first.
+    public virtual TIn Default => _default;
 
     public virtual bool HasLerp => _hasLerp;
 
-    public float ElapsedTime => _elapsedTime;
+    public Option<ILerp> Lerp => _lerp;
 
-    public virtual TIn Default => _default;
+    public float ElapsedTime => _elapsedTime;
 
     public TIn From => _from;
 

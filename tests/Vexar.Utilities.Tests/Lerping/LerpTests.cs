@@ -173,6 +173,27 @@ public class LerpTests
         );
     }
 
+    // A kind finds the overridable operations in the interface's order; the mapped handler's stands in for its Tick.
+    [Theory]
+    [InlineData(typeof(LerpHandler<float, string>))]
+    [InlineData(typeof(DummyLerpHandler<float>))]
+    public void TheOverridableOperationsFollowTheInterfacesOrder(Type kind)
+    {
+        static string Signature(System.Reflection.MethodInfo m) =>
+            $"{m.Name}({string.Join(",", m.GetParameters().Select(p => p.ParameterType.Name))})";
+        var expected = typeof(ILerpHandler<float>).GetMethods().Select(Signature);
+        var overridable = kind.GetMethods(
+                System.Reflection.BindingFlags.Instance
+                    | System.Reflection.BindingFlags.Public
+                    | System.Reflection.BindingFlags.NonPublic
+                    | System.Reflection.BindingFlags.DeclaredOnly
+            )
+            .Where(m => m is { IsVirtual: true, IsFinal: false, IsPrivate: false })
+            .Select(m => Signature(m).Replace("TickTowards", "Tick"));
+
+        Assert.Equal(expected, overridable);
+    }
+
     // The two functions and the change callback are the owner's, fixed for the handler's life.
     [Theory]
     [InlineData("OutToIn", typeof(Func<string, float>))]
