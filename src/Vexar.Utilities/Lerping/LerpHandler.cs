@@ -44,11 +44,16 @@ public class LerpHandler<T> : ILerpHandler<T>
     /// <summary>The one-shot callback of the running change.</summary>
     public Option<Action> OnLerpFinished => _onLerpFinished;
 
+    public override string ToString() =>
+        _lerp.HasVal
+            ? $"Lerper<{typeof(T).Name}> {_from} -> {_to} = {_current} l'{_lerp.Val}'"
+            : $"Lerper<{typeof(T).Name}> {_current}";
+
+    public virtual T Default => _default;
+
     public virtual bool HasLerp => _hasLerp;
 
     public float ElapsedTime => _elapsedTime;
-
-    public virtual T Default => _default;
 
     public T From => _from;
 
@@ -161,11 +166,6 @@ public class LerpHandler<T> : ILerpHandler<T>
 
     public virtual void SetDefault(ILerp? lerp, Action? onFinished, AnimProtocol p) =>
         Set(Default, lerp, onFinished, p);
-
-    public override string ToString() =>
-        _lerp.HasVal
-            ? $"Lerper<{typeof(T).Name}> {_from} -> {_to} = {_current} l'{_lerp.Val}'"
-            : $"Lerper<{typeof(T).Name}> {_current}";
 
     private void BeginFromHere(T to, ILerp? lerp, Action? onFinished)
     {

@@ -173,15 +173,21 @@ public class LerpTests
         );
     }
 
-    // A kind finds the overridable operations in the interface's order; the mapped handler's stands in for its Tick.
+    // A kind finds the overridable operations in the interface's order, after its text form where it has one; the
+    // mapped handler's stands in for its Tick.
     [Theory]
+    [InlineData(typeof(LerpHandler<float>))]
     [InlineData(typeof(LerpHandler<float, string>))]
     [InlineData(typeof(DummyLerpHandler<float>))]
     public void TheOverridableOperationsFollowTheInterfacesOrder(Type kind)
     {
         static string Signature(System.Reflection.MethodInfo m) =>
             $"{m.Name}({string.Join(",", m.GetParameters().Select(p => p.ParameterType.Name))})";
-        var expected = typeof(ILerpHandler<float>).GetMethods().Select(Signature);
+        // A kind with a text form of its own gives it first, ahead of the interface's operations.
+        var ownText = kind.GetMethod("ToString", System.Type.EmptyTypes)!.DeclaringType == kind;
+        var expected = (ownText ? ["ToString()"] : Array.Empty<string>()).Concat(
+            typeof(ILerpHandler<float>).GetMethods().Select(Signature)
+        );
         var overridable = kind.GetMethods(
                 System.Reflection.BindingFlags.Instance
                     | System.Reflection.BindingFlags.Public
