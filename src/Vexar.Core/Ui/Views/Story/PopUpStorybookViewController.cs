@@ -80,7 +80,7 @@ public sealed class PopUpStorybookViewController : ViewController<PopUpStorybook
 
         if (ShowLog)
             Log.Info($"{GetType().Name} empty sequence");
-        M.OnFinished();
+        Finish();
     }
 
     protected override void OnWake()
@@ -127,9 +127,7 @@ public sealed class PopUpStorybookViewController : ViewController<PopUpStorybook
             return;
         if (NextEmblemIndex >= M.Sequence.Length)
         {
-            // Said once: a Space after the last page, or a fade that covers it, finds the book already over.
-            if (NextEmblemIndex++ == M.Sequence.Length)
-                M.OnFinished();
+            Finish();
             return;
         }
 
@@ -146,6 +144,16 @@ public sealed class PopUpStorybookViewController : ViewController<PopUpStorybook
         TimeSinceTextFinished = 0;
         HasClickedForward = IsTextFinished = HasShownSkipTutorial = false;
         NextEmblemIndex++;
+    }
+
+    // Said once: a Space after the last page, a fade that covers it, or the end of an empty book's show finds the book
+    // already over. The index steps past the last page to mark it.
+    private void Finish()
+    {
+        if (NextEmblemIndex != M.Sequence.Length)
+            return;
+        NextEmblemIndex++;
+        M.OnFinished();
     }
 
     public void OnTextFinished()

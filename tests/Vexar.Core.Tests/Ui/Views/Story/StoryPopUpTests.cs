@@ -186,6 +186,20 @@ public sealed class StoryPopUpTests : IDisposable
         );
     }
 
+    // Space on a book without pages, in its show or after it, does not end the book a second time.
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(1.5f)]
+    public void AnEmptyStorybookFinishesOnceHoweverSpaceIsPressed(float pressedAt)
+    {
+        Storybook([]);
+        _host.StepFor(pressedAt);
+        Space();
+        _host.StepFor(1.5f);
+        Space();
+        Assert.Equal(1, _finished);
+    }
+
     // One press turns one page: neither the end of the reveal nor a fade that covers the screen after a Space turns
     // another, and the book is over once, however its last page is left.
     [Fact]
