@@ -117,12 +117,14 @@ public sealed class CheckListTests : IDisposable
         Assert.False(row._imageGo.IsActiveInHierarchy);
         Assert.Equal((true, icon), (Row("layer 1")._imageGo.IsActiveInHierarchy, Row("layer 1")._image.Sprite));
 
+        // The option clicks as it acts, once for the presses of a frame.
+        var sounding = _stage.Presentation.Audio.ActiveSources;
         row._toggleButton.OnClicked.Invoke();
         row._toggleButton.OnClicked.Invoke();
-        Assert.Equal((false, 0), (row.State, changes.Count));
+        Assert.Equal((false, 0, sounding), (row.State, changes.Count, _stage.Presentation.Audio.ActiveSources));
         _host.Step();
         Assert.Equal([true], changes);
-        Assert.True(row.State);
+        Assert.Equal((true, sounding + 1), (row.State, _stage.Presentation.Audio.ActiveSources));
         _host.Step();
         Assert.Equal([true], changes);
         Assert.Empty(_host.Errors);
