@@ -177,7 +177,7 @@ public class SettingsFlowFactory
             },
             m.GoBack
         );
-        var uiT = _ui.Do(_appResourceRepo.Views.PlayerSettings, view, UiSortLayer.Main, _uiTransit.Show(m.Dir));
+        var uiT = _ui.Do(_appResourceRepo.Views.PlayerSettings, view, _uiTransit.Show(m.Dir));
         return new UiNavSession(uiT, musicT);
     }
 
