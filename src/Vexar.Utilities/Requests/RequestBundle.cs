@@ -47,7 +47,7 @@ public class RequestBundle<T>(int expectedResponseCount, Action<T[]>? onAllFinis
 
     protected bool HasFinished;
 
-    protected List<T> ResponseData = [];
+    protected readonly List<T> ResponseData = [];
 
     private readonly Action<T[]>? _onAllFinishedSuccess = onAllFinished;
     private readonly Action<T>? _onAnySuccess = onAnySuccess;

@@ -98,6 +98,8 @@ public class RequestTests
         {
             var field = bundle.GetField(name, BindingFlags.Instance | BindingFlags.NonPublic);
             Assert.True(field is { IsFamily: true }, name);
+            // The list of answers is the bundle's for its whole life; only the flag changes after construction.
+            Assert.Equal(name == "ResponseData", field!.IsInitOnly);
         }
         var answer = bundle.GetMethods().Single(method => method.Name == "Respond" && method.DeclaringType == bundle);
         Assert.True(answer.IsVirtual && !answer.IsFinal);
