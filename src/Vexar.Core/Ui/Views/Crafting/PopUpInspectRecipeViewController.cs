@@ -82,14 +82,14 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
     internal Color _defaultLevelTextColor = Palette.White;
 
     private int _quantity;
+    public bool NeedsRebuild = true;
     private bool _pendingCraftResponse;
+    public bool IsBusy => _pendingCraftResponse;
+    public Option<IAssetPoolResult<IEmblemWidget>> EmblemPooled;
+    public readonly List<AssetPoolResult<InspectItemMechanicsValueWidget>> RecipeInputAnatomyFabs = [];
+    public Option<IAssetRef<Sprite>> UsageIconRef;
     private CancelBundle _cancels = new();
 
-    public bool NeedsRebuild { get; private set; } = true;
-    public bool IsBusy => _pendingCraftResponse;
-    public Option<IAssetPoolResult<IEmblemWidget>> EmblemPooled { get; private set; }
-    public Option<IAssetRef<Sprite>> UsageIconRef { get; private set; }
-    public List<AssetPoolResult<InspectItemMechanicsValueWidget>> RecipeInputAnatomyFabs { get; } = [];
     internal string DescriptionText => _descriptionText.Tmp.Text;
 
     public override void Set(Model m)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 
 namespace Vexar.Core.Tests;
 
@@ -305,6 +306,26 @@ public sealed class InspectRecipeTests : IDisposable
         Assert.True(
             MathF.Abs(left - right) < row.Size.X * 0.01f,
             $"the word stands {left} from the left and {right} from the right"
+        );
+    }
+
+    // The pop-up's state lies open in fields, in this order: whether a rebuild is due, the emblem, the ingredient rows
+    // (one list kept for the life of the pooled screen) and the usage icon's reference.
+    [Fact]
+    public void TheRecipePopUpKeepsItsStateInFieldsInOrder()
+    {
+        var state = typeof(PopUpInspectRecipeViewController)
+            .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)
+            .OrderBy(field => field.MetadataToken)
+            .Select(field => (field.Name, field.IsInitOnly));
+        Assert.Equal(
+            [
+                ("NeedsRebuild", false),
+                ("EmblemPooled", false),
+                ("RecipeInputAnatomyFabs", true),
+                ("UsageIconRef", false),
+            ],
+            state
         );
     }
 }
