@@ -94,10 +94,12 @@ public sealed class EncounterNotificationFeedViewController
             widget.Set(new(notification, ((Action)NextNotification).Some(), ((Action)OnExpired).Some()))
         );
 
+        // The widget goes back to its pool; a closed feed has already let go of its handles.
         void OnExpired()
         {
-            if (Displays.Remove(loan.Ref))
-                loan.Dispose();
+            loan.Dispose();
+            if (HasM)
+                Displays.Remove(loan.Ref);
         }
     }
 
