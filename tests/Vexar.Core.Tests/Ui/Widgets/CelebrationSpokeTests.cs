@@ -30,7 +30,7 @@ public sealed class CelebrationSpokeTests : IDisposable
         Assert.InRange(halfReach, 0, PopUpItemCelebrationSpokeWidget.MaxInnerReach);
 
         var outs = 0;
-        spoke.Extend(2, () => outs++);
+        spoke.Extend(2, new Action(() => outs++).Some());
         _host.StepFor(0.3f);
         Assert.InRange(spoke.RotSpeed, 1, 2);
         _host.StepFor(1);

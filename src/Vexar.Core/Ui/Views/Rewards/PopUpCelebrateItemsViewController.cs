@@ -125,7 +125,7 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
                         return;
                     spoke.Set(new(id, 2, 5));
                     Pop(frame);
-                    spoke.Extend(_spokeShowTime, DoNextSpoke);
+                    spoke.Extend(_spokeShowTime, new Action(DoNextSpoke).Some());
                 },
                 AssetPoolLogMode.LogValidAndMissingIds
             )
@@ -144,7 +144,7 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
         if (!M.CenterObject.HasValOut(out var center) || spokes.Count == 0)
         {
             foreach (var spoke in spokes)
-                spoke.HalfContract(HideTime, null);
+                spoke.HalfContract(HideTime, Option<Action>.None);
             Hide();
             return;
         }
@@ -161,9 +161,9 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
             },
             AssetPoolLogMode.LogValidAndMissingIds
         );
-        spokes[0].Contract(FullContractHideTime, Hide);
+        spokes[0].Contract(FullContractHideTime, new Action(Hide).Some());
         foreach (var spoke in spokes.Skip(1))
-            spoke.Contract(FullContractHideTime, null);
+            spoke.Contract(FullContractHideTime, Option<Action>.None);
         SpokeWidgets.Add(centre);
     }
 

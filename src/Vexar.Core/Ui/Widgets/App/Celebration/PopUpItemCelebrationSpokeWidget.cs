@@ -93,15 +93,15 @@ public sealed class PopUpItemCelebrationSpokeWidget : MControllerBehaviour<PopUp
     }
 
     /// <summary>Moves the item all the way out over <paramref name="time"/> seconds, quickly at first.</summary>
-    public void Extend(float time, Action? onFinished) =>
+    public void Extend(float time, Option<Action> onFinished) =>
         Move("Extend", _extendedRoot, new PowLerp(time, 2f / 3), onFinished);
 
     /// <summary>Holds the item almost still, then draws it half way in at the very end.</summary>
-    public void HalfContract(float time, Action? onFinished) =>
+    public void HalfContract(float time, Option<Action> onFinished) =>
         Move("HalfContract", _halfContractRoot, new PowLerp(time, 50), onFinished);
 
     /// <summary>Draws the item into the centre.</summary>
-    public void Contract(float time, Action? onFinished) =>
+    public void Contract(float time, Option<Action> onFinished) =>
         Move("Contract", _contractRoot, new PowLerp(time, Pow), onFinished);
 
     protected override void OnStep()
@@ -119,10 +119,10 @@ public sealed class PopUpItemCelebrationSpokeWidget : MControllerBehaviour<PopUp
         _itemFpO = _itemFpO.Consume();
     }
 
-    private void Move(string step, Transform target, PowLerp lerp, Action? onFinished)
+    private void Move(string step, Transform target, PowLerp lerp, Option<Action> onFinished)
     {
         Log.Info($"{GetType().Name}::{step} started {target.LocalPosition}");
-        _itemRootLerper.Follow(new TransformTref(target), lerp, onFinished, AnimProtocol.Do);
+        _itemRootLerper.Follow(new TransformTref(target), lerp, onFinished.ValOr(null), AnimProtocol.Do);
     }
 
     public readonly record struct Model(Id<InventoryItem> ItemId, float Scale, float MaxSpeed) : IFlowModel;
