@@ -375,6 +375,27 @@ public sealed class ZedozDeviceTests : ZedozTest
         Assert.Empty(Host.Errors);
     }
 
+    // The opener's log-out reaches the settings page only when the opener gives one; the model says which.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheSettingsPageLogsOutThroughTheOpenerOnlyWhenItGivesAWay(bool givesLogOut)
+    {
+        var logOuts = 0;
+        Open(playIntro: false, onBack: () => { }, onLogOut: givesLogOut ? () => logOuts++ : null, showSettings: true);
+        Host.StepFor(0.5f);
+        Shown<ZedozDirectoryViewController>()._settings._crier.Press();
+        Host.StepFor(1);
+
+        var device = Assert.IsType<ZedozNavNode>(Assert.Single(Navigator.CurrentNodes)).M.Val;
+        Assert.Equal(givesLogOut, device.CanLogOut);
+        Assert.True(device.CanGoBack);
+        var settings = Assert.Single(Flow.Zedoz.CurrentNodes.OfType<SettingsNavNode>()).M.Val;
+        settings.OnLogOut();
+        Assert.Equal(givesLogOut ? 1 : 0, logOuts);
+        Assert.Empty(Host.Errors);
+    }
+
     // With the settings and the way back to the map, the menu holds five entries; each stays on its plate.
     [Fact]
     public void EveryEntryOfAFullMenuLiesOnItsPlate()

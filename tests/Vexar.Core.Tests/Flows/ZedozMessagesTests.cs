@@ -463,8 +463,8 @@ public sealed class ZedozMessagesTests : IDisposable
                 showSettings: false,
                 overrideDial: false,
                 (_, _) => { },
-                onLogOut: null,
-                () => { }
+                onLogOut: Option<Action>.None,
+                new Action(() => { }).Some()
             ),
             _flow.Default
         );

@@ -55,6 +55,7 @@ public abstract class ZedozTest : IDisposable
         ICharacter? character = null,
         bool playIntro = true,
         Action? onBack = null,
+        Action? onLogOut = null,
         bool overrideDial = true,
         bool showSettings = false,
         ZedozNavNode.Entry entry = ZedozNavNode.Entry.Keypad
@@ -73,8 +74,8 @@ public abstract class ZedozTest : IDisposable
                 showSettings,
                 overrideDial,
                 (dial, request) => Dials.Add((dial, request)),
-                onLogOut: null,
-                onBack
+                onLogOut.SomeNotNull(),
+                onBack.SomeNotNull()
             ),
             Flow.Default
         );

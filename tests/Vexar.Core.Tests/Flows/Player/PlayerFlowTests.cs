@@ -372,7 +372,7 @@ public sealed class PlayerFlowTests : IDisposable
         OpenTheZedoz();
         var device = Assert.IsType<ZedozNavNode>(_navigator.CurrentNodes.Single());
         _calls.Clear();
-        device.M.Val.OnLogOut!();
+        device.M.Val.OnLogOut.Val();
         Assert.Equal(["synced", "logged out"], _calls);
         Assert.False(_navigator.HasNodes);
     }

@@ -42,8 +42,8 @@ internal sealed class DevicePage : GalleryPage
                     showSettings: true,
                     overrideDial: false,
                     (_, _) => { },
-                    onLogOut: () => { },
-                    onBack: () => { }
+                    onLogOut: new Action(() => { }).Some(),
+                    onBack: new Action(() => { }).Some()
                 ),
                 flow.Default
             );

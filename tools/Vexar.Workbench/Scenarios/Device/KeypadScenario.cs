@@ -146,8 +146,8 @@ internal sealed class KeypadScenario : Scenario
                     showSettings: false,
                     overrideDial: true,
                     OnDial,
-                    onLogOut: null,
-                    onBack: null
+                    onLogOut: Option<Action>.None,
+                    onBack: Option<Action>.None
                 ),
                 _flow.Default
             );

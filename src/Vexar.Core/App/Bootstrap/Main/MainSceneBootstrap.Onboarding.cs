@@ -20,8 +20,8 @@ public sealed partial class MainSceneBootstrap
                 showSettings: false,
                 overrideDial: true,
                 (attempt, request) => onboarding.OnDial(character, attempt, request),
-                onLogOut: null,
-                onBack: null
+                onLogOut: Option<Action>.None,
+                onBack: Option<Action>.None
             ),
             _appFlow.Default
         );

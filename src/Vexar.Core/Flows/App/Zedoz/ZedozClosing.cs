@@ -53,8 +53,8 @@ public sealed class ZedozClosing
             true,
             false,
             onDial,
-            onLogOut,
-            onBack
+            onLogOut.Some(),
+            onBack.Some()
         );
 
     /// <summary>Sends the messages read on the device; nothing waits for the answer.</summary>

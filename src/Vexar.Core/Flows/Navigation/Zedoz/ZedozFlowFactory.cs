@@ -143,13 +143,7 @@ public sealed partial class ZedozFlowFactory : IFlowNodeFactory<ZedozNavNode, Ze
     {
         _device.Replace(
             _settings,
-            new SettingsNavNode.Model(
-                ScreenPos.Right,
-                m.SettingsVis,
-                new UiMargin(360),
-                m.OnLogOut.SomeNotNull(),
-                UiGoBack.None
-            ),
+            new SettingsNavNode.Model(ScreenPos.Right, m.SettingsVis, new UiMargin(360), m.OnLogOut, UiGoBack.None),
             _appFlow.Default
         );
     }
@@ -157,7 +151,8 @@ public sealed partial class ZedozFlowFactory : IFlowNodeFactory<ZedozNavNode, Ze
     private void LeaveByMap(ZedozNavNode.Model m)
     {
         _device.Clear(_appFlow.GoBackEnd);
-        m.OnBack?.Invoke();
+        if (m.OnBack.HasValOut(out var onBack))
+            onBack();
     }
 
     // Only pages reached from another page have a way back; the device itself is left by its Map entry.

@@ -39,8 +39,8 @@ public sealed class ZedozNavNode(
             bool showSettings,
             bool overrideDial,
             Action<ZedozDialAttempt, Request<ZedozDialResponse>> onDial,
-            Action? onLogOut,
-            Action? onBack
+            Option<Action> onLogOut,
+            Option<Action> onBack
         )
         {
             (Dir, Entry, PlayIntro, Character, SettingsVis) = (from, entry, playIntro, character, settingsVis);
@@ -55,10 +55,10 @@ public sealed class ZedozNavNode(
 
         public ScreenPos Dir { get; }
         public Entry Entry { get; }
-        public bool CanLogOut => OnLogOut is not null;
+        public bool CanLogOut => OnLogOut.HasVal;
 
         /// <summary>Shows the Map entry, which leaves the device, and lets the header's back button work.</summary>
-        public bool CanGoBack => OnBack is not null;
+        public bool CanGoBack => OnBack.HasVal;
 
         /// <summary>Plays the wallpaper's intro, and the symbol intro of the first keypad of this opening.</summary>
         public bool PlayIntro { get; }
@@ -71,8 +71,8 @@ public sealed class ZedozNavNode(
         public bool OverrideDial { get; }
         public bool ShowSettings { get; }
         public Action<ZedozDialAttempt, Request<ZedozDialResponse>> OnDial { get; }
-        public Action? OnLogOut { get; }
-        public Action? OnBack { get; }
+        public Option<Action> OnLogOut { get; }
+        public Option<Action> OnBack { get; }
 
         public override string ToString() =>
             $"{Entry} intro: {PlayIntro}, override dial: {OverrideDial}, back: {CanGoBack}, dir: {Dir}";
