@@ -387,6 +387,26 @@ public sealed class ZedozDeviceTests : ZedozTest
         Shown<ZedozDirectoryViewController>()._settings._crier.Press();
         Host.StepFor(1);
 
+        Assert.Equal(
+            [
+                "Dir",
+                "Entry",
+                "CanLogOut",
+                "CanGoBack",
+                "PlayIntro",
+                "Character",
+                "SettingsVis",
+                "OverrideDial",
+                "ShowSettings",
+                "OnDial",
+                "OnLogOut",
+                "OnBack",
+            ],
+            typeof(ZedozNavNode.Model)
+                .GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance)
+                .Where(field => field.IsInitOnly)
+                .Select(field => field.Name)
+        );
         var device = Assert.IsType<ZedozNavNode>(Assert.Single(Navigator.CurrentNodes)).M.Val;
         Assert.Equal(givesLogOut, device.CanLogOut);
         Assert.True(device.CanGoBack);

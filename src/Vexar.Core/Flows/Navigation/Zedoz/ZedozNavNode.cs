@@ -51,28 +51,29 @@ public sealed class ZedozNavNode(
                 onLogOut,
                 onBack
             );
+            (CanLogOut, CanGoBack) = (onLogOut.HasVal, onBack.HasVal);
         }
 
-        public ScreenPos Dir { get; }
-        public Entry Entry { get; }
-        public bool CanLogOut => OnLogOut.HasVal;
+        public readonly ScreenPos Dir;
+        public readonly Entry Entry;
+        public readonly bool CanLogOut;
 
         /// <summary>Shows the Map entry, which leaves the device, and lets the header's back button work.</summary>
-        public bool CanGoBack => OnBack.HasVal;
+        public readonly bool CanGoBack;
 
         /// <summary>Plays the wallpaper's intro, and the symbol intro of the first keypad of this opening.</summary>
-        public bool PlayIntro { get; }
+        public readonly bool PlayIntro;
 
         /// <summary>The character whose contacts, dial and messages the device shows.</summary>
-        public ICharacter Character { get; }
-        public SettingsVisibility SettingsVis { get; }
+        public readonly ICharacter Character;
+        public readonly SettingsVisibility SettingsVis;
 
         /// <summary>A finished dial goes to <see cref="OnDial"/> instead of being put through to a call.</summary>
-        public bool OverrideDial { get; }
-        public bool ShowSettings { get; }
-        public Action<ZedozDialAttempt, Request<ZedozDialResponse>> OnDial { get; }
-        public Option<Action> OnLogOut { get; }
-        public Option<Action> OnBack { get; }
+        public readonly bool OverrideDial;
+        public readonly bool ShowSettings;
+        public readonly Action<ZedozDialAttempt, Request<ZedozDialResponse>> OnDial;
+        public readonly Option<Action> OnLogOut;
+        public readonly Option<Action> OnBack;
 
         public override string ToString() =>
             $"{Entry} intro: {PlayIntro}, override dial: {OverrideDial}, back: {CanGoBack}, dir: {Dir}";
