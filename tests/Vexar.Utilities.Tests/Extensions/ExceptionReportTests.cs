@@ -52,4 +52,19 @@ public class ExceptionReportTests
             thrown.GetDetailedExceptionStr(includeStackTrace: true)
         );
     }
+
+    // A source is a value that holds its function in a plain read-only field, given once by its constructor.
+    [Fact]
+    public void AMessageSourceKeepsItsFunctionInAFieldOfItsOwn()
+    {
+        Func<TimeoutException, string> toStr = e => e.Message;
+        var source = new GetMessageParam<TimeoutException>(toStr);
+        var field = typeof(GetMessageParam<TimeoutException>).GetField(nameof(source.ToStr));
+
+        Assert.True(typeof(GetMessageParam<TimeoutException>).IsValueType);
+        Assert.True(field is { IsPublic: true, IsInitOnly: true });
+        Assert.Same(toStr, source.ToStr);
+        Assert.Equal("slow", source.GetStr(new TimeoutException("slow")));
+        Assert.Null(source.GetStr(new ArgumentException("slow")));
+    }
 }

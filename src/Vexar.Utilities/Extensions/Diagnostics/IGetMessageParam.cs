@@ -7,8 +7,10 @@ public interface IGetMessageParam
 }
 
 /// <summary>Adds a line to the report of exceptions of one type.</summary>
-public readonly record struct GetMessageParam<T>(Func<T, string> ToStr) : IGetMessageParam
+public readonly struct GetMessageParam<T>(Func<T, string> toStr) : IGetMessageParam
     where T : Exception
 {
+    public readonly Func<T, string> ToStr = toStr;
+
     public string? GetStr(Exception e) => e is T known ? ToStr(known) : null;
 }
