@@ -233,6 +233,10 @@ public sealed class WireFormatTests
         Assert.Empty(host.Errors);
         logger.HandleVexarApiMeta(warned);
         var told = Assert.IsType<VexarApiResponseHasWarningsException>(Assert.Single(host.Errors).Exception);
+        Assert.Equal(
+            """{"sid":"s","cid":"c","warnings":[{"code":4,"data":null,"message":"slow"}],"timestamp":"2026-01-05T06:07:08Z"}""",
+            told.Message
+        );
         var meta = JObject.Parse(told.Message);
         Assert.Equal(["sid", "cid", "warnings", "timestamp"], meta.Properties().Select(member => member.Name));
         Assert.Equal(("s", "c"), ((string)meta["sid"]!, (string)meta["cid"]!));
