@@ -33,17 +33,17 @@ public sealed class HexCastFxEvent
         MaintainOutroAny,
     }
 
-    public string TargetPropLabel { get; set; } = "delivery_origin";
-    public PropPriority TargetPropPriority { get; set; } = PropPriority.FromFxEventData;
-    public FailureProtocol TargetLabelFailureProtocol { get; set; } = FailureProtocol.UseDefault;
-    public Stage TargetCastStage { get; set; } = Stage.PrimeOutroAny;
-    public float Scale { get; set; } = 1;
-    public ScalingMode ScalingMode { get; set; } = ScalingMode.Ignore;
-    public float Volume { get; set; } = 1;
-    public HexStyle Style { get; set; } = HexStyle.Default;
-    public ImpulseStyleProtocol StyleProtocol { get; set; }
+    public string TargetPropLabel = "delivery_origin";
+    public PropPriority TargetPropPriority = PropPriority.FromFxEventData;
+    public FailureProtocol TargetLabelFailureProtocol = FailureProtocol.UseDefault;
+    public Stage TargetCastStage = Stage.PrimeOutroAny;
+    public float Scale = 1;
+    public ScalingMode ScalingMode = ScalingMode.Ignore;
+    public float Volume = 1;
+    public HexStyle Style = HexStyle.Default;
+    public ImpulseStyleProtocol StyleProtocol;
 
     // A new event names no effect and no sound: content gives them, and an event without either plays nothing.
-    public AssetId<ImpulseFx>[]? FxiIds { get; set; }
-    public AssetId<AudioClip>[]? AudioIds { get; set; }
+    public AssetId<ImpulseFx>[]? FxiIds;
+    public AssetId<AudioClip>[]? AudioIds;
 }

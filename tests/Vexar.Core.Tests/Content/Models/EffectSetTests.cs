@@ -43,4 +43,37 @@ public sealed class EffectSetTests
         Assert.Null(cast.FxiIds);
         Assert.Null(cast.AudioIds);
     }
+
+    // Content names the members in snake_case and leaves out those it keeps at their starting values; each member is
+    // a plain field of the record, in the order content lists them.
+    [Fact]
+    public void A_cast_event_is_read_from_content_and_keeps_the_starting_values_of_what_content_leaves_out()
+    {
+        var read = JsonConvert.DeserializeObject<HexCastFxEvent>(
+            """{"target_prop_label": "hand_main", "target_label_failure_protocol": 0, "target_cast_stage": 8, "scale": 2}""",
+            JsonDialect.Default
+        )!;
+
+        Assert.Equal(
+            ("hand_main", HexCastFxEvent.FailureProtocol.SkipFxEvent, HexCastFxEvent.Stage.MaintainOutroSuccess, 2f),
+            (read.TargetPropLabel, read.TargetLabelFailureProtocol, read.TargetCastStage, read.Scale)
+        );
+        Assert.Equal((ScalingMode.Ignore, 1f), (read.ScalingMode, read.Volume));
+        Assert.Equal(
+            [
+                "TargetPropLabel",
+                "TargetPropPriority",
+                "TargetLabelFailureProtocol",
+                "TargetCastStage",
+                "Scale",
+                "ScalingMode",
+                "Volume",
+                "Style",
+                "StyleProtocol",
+                "FxiIds",
+                "AudioIds",
+            ],
+            typeof(HexCastFxEvent).GetFields().Select(field => field.Name)
+        );
+    }
 }
