@@ -1,6 +1,6 @@
 namespace Vexar.Core.Web;
 
-/// <summary>Reads a body of plain JSON, as the standard has it.</summary>
+/// <summary>Reads a body of plain JSON. What the reader of the game's settings takes is read; what it refuses fails.</summary>
 public interface IHttpParser
 {
     ValOrE<T> ParseHttpResponse<T>(HttpRequestMessage request, HttpResponseMessage response, string body);
@@ -13,8 +13,7 @@ public sealed class HttpParser : IHttpParser
     {
         try
         {
-            if (!StrictJson.IsStrict(body, out var why))
-                throw new JsonReaderException($"The body is not JSON: {why}");
+            // A body of "null" reads as no value, which would be handed on as the reply; it fails as unreadable.
             return new(
                 value: JsonConvert.DeserializeObject<T>(body, AppConsts.DefaultJsonSettings)
                     ?? throw new JsonSerializationException("The body holds no value.")
