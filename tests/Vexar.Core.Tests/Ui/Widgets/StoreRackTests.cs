@@ -96,6 +96,26 @@ public sealed class StoreRackTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Each kind answers the rack's two hooks and the list's height question, and a further kind may answer them anew.
+    [Fact]
+    public void EveryRackKindLeavesItsHooksOpenToAKindOfItsOwn()
+    {
+        string[] hooks =
+        [
+            nameof(StoreRackWidget.TryCreateElement),
+            nameof(StoreRackWidget.GetEstimatedContentHeight),
+            nameof(StoreRackWidget.GetVirtualContentHeight),
+        ];
+        Assert.All(
+            [typeof(StoreRackBannerWidget), typeof(StoreRackCurrencyWidget), typeof(StoreRackItemWidget)],
+            kind =>
+            {
+                Assert.False(kind.IsSealed);
+                Assert.All(hooks, hook => Assert.False(kind.GetMethod(hook)!.IsFinal));
+            }
+        );
+    }
+
     private static T[] Shown<T>(StoreRackWidget rack)
         where T : Behaviour => [.. rack._t.GetAllInChildren<T>().OrderBy(element => element.Transform.SiblingIndex)];
 

@@ -161,7 +161,7 @@ public abstract class StoreRackWidget : MControllerBehaviour<StoreRackWidget.Mod
 
 /// <summary>A rack of bundles shown as banners, two to a row.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget)]
-public sealed class StoreRackBannerWidget : StoreRackWidget
+public class StoreRackBannerWidget : StoreRackWidget
 {
     public override bool TryCreateElement(IStoreBundle bundle, int tIndex) =>
         TryCreate(
@@ -192,7 +192,7 @@ public sealed class StoreRackBannerWidget : StoreRackWidget
 
 /// <summary>A rack of currency bundles, four to a row.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget)]
-public sealed class StoreRackCurrencyWidget : StoreRackWidget
+public class StoreRackCurrencyWidget : StoreRackWidget
 {
     public override bool TryCreateElement(IStoreBundle bundle, int tIndex) =>
         TryCreate(
@@ -230,7 +230,7 @@ public sealed class StoreRackCurrencyWidget : StoreRackWidget
 
 /// <summary>A rack of item bundles, two to a row, each with a slot of its main item.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget)]
-public sealed class StoreRackItemWidget : StoreRackWidget
+public class StoreRackItemWidget : StoreRackWidget
 {
     /// <summary>How the rack's item slots look and react.</summary>
     public static readonly SlotStyle StoreItemSlotStyle = new(
