@@ -235,7 +235,11 @@ public sealed class PlayerQuestLogTests : IDisposable, ISecondaryAnalytics
         var view = Assert.Single(Scenes.FindAll<PopUpInspectQuestViewController>(), shown => shown.Id.HasVal);
         Assert.Equal(offered, view.ActionFabs.Count == 1);
 
+        // Going back slides the quest away to the right, where it came from.
+        var slide = view.GetInChildren<SlidingViewTransitor>()!._rect;
         view._back.Click();
+        _host.Wait(0.1f);
+        Assert.True(slide.LocalPosition.X > 0);
         _host.StepFor(1);
         Assert.Equal(new QuestInspectResponse(false), answer);
         Assert.DoesNotContain(Scenes.FindAll<PopUpInspectQuestViewController>(), shown => shown.Id.HasVal);
@@ -261,7 +265,11 @@ public sealed class PlayerQuestLogTests : IDisposable, ISecondaryAnalytics
         _host.StepFor(1);
         _claimAnswer!.Respond(new OutcomeBundle());
         Assert.Null(answer);
+        // A claimed quest leaves to the left.
+        var slide = view.GetInChildren<SlidingViewTransitor>()!._rect;
         _rewardsAnswer!.Respond(default);
+        _host.Wait(0.1f);
+        Assert.True(slide.LocalPosition.X < 0);
         _host.StepFor(1);
         Assert.Equal(new QuestInspectResponse(true), answer);
         Assert.False(view.Id.HasVal);
