@@ -38,6 +38,8 @@ public sealed class StatSheetTests : IDisposable
         var texts = Texts(sheet);
         Assert.Equal(["Primary", "Core Defenses", "Additional Defenses"], Titles(sheet));
         Assert.Contains("150% +2", texts);
+        // The physical defence is shown as its own part beside its total with power.
+        Assert.Contains("+5 (15)", texts);
         // The wound defence stands beside the physical total: power and physical defence together.
         Assert.Contains("+2 (17)", texts);
         Assert.DoesNotContain("vs Burn", texts);
