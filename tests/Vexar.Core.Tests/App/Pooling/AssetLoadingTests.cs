@@ -44,6 +44,13 @@ public sealed class AssetLoadingTests : PoolTestBase
         Assert.Equal(["Prefabs/test_late_template"], templates.CachedHasLabel.Keys);
         Assert.False(templates.Has(default(Option<AssetId<Transform>>)));
         Assert.Equal(Star.Some(), Sprites.Exists.TryGetValid(new AssetId<Sprite>(""), Missing, Star, Missing));
+        var sprites = new AddressableAssetExistsProvider<Sprite>(typeof(Sprite), new AddressableLabelFactory());
+        var blank = new AssetId<Sprite>("", "Sprites");
+        Assert.Equal(
+            [false, false, true],
+            [sprites.Has(blank), sprites.Has((IAssetId)blank), sprites.IsMissing(blank)]
+        );
+        Assert.Empty(sprites.CachedHasLabel);
 
         // Of several that exist, the earliest is taken; where none does, the answer is an identifier that is not valid.
         GameAssets.Register().Prefab("test_other_template", _ => { });
