@@ -95,6 +95,19 @@ public sealed class EquipRulesTests : IDisposable
         Assert.True(Valid(_other, null, null, InnateHexSlot.Second));
         // The worn hex may be swapped for the copy in its own slot, since the rule stays once.
         Assert.True(Valid(_sparkCopy, null, _spark, InnateHexSlot.First));
+
+        // Trading a worn hex for one in the drawer: not for a copy of a hex worn in another slot, though a hex of a
+        // rule not worn, or the very copy of the one that leaves, is fine.
+        _character.Mannequin.Equip(_other.IdAsInventoryItem.Some(), InnateHexSlot.Second);
+        var third = _content
+            .GetAll<InnateHexItem>()
+            .First(hex =>
+                hex.HexId.As<HexRuleModel>() != _spark.HexId.As<HexRuleModel>()
+                && hex.HexId.As<HexRuleModel>() != _other.HexId.As<HexRuleModel>()
+            );
+        Assert.False(Valid(_other, InnateHexSlot.Second, _sparkCopy, null));
+        Assert.True(Valid(_other, InnateHexSlot.Second, third, null));
+        Assert.True(Valid(_spark, InnateHexSlot.First, _sparkCopy, null));
     }
 
     // A worn hex dropped on another worn one trades places with it: the slot it left takes the other first, then the
