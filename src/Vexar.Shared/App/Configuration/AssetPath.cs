@@ -19,23 +19,24 @@ public static class AssetPath
 
     public static string GetAssetNameFromPropertyInfo(PropertyInfo property) => property.Name.ToSnakeCase();
 
-    public static string? GetFolderPath(Type type)
+    public static Option<string> GetFolderPath(Type type)
     {
         if (type.IsAssignableTo(typeof(IPrefabKind)))
-            return Folders.Prefab;
+            return Folders.Prefab.Some();
         if (type.IsAssignableTo(typeof(IDataKind)))
-            return Folders.ScriptableObject;
+            return Folders.ScriptableObject.Some();
         foreach (var info in TypeMetas.Values)
             if (type.IsAssignableTo(info.Type))
-                return info.Folder;
+                return info.Folder.Some();
         Log.Error($"AssetPath encountered unhandled resource type {type.Name}!");
-        return null;
+        return Option<string>.None;
     }
 
-    public static string GetPath(Type type, string assetName, string? folderName = null) =>
-        $"{folderName ?? GetFolderPath(type)}/{assetName}";
+    /// <summary>The given folder, else the type's own; a type without one leaves the key's folder empty.</summary>
+    public static string GetPath(Type type, string assetName, Option<string> folderName) =>
+        $"{folderName.Or(GetFolderPath(type)).ValOr("")}/{assetName}";
 
-    public static string GetPath(PropertyInfo property, string? folderName = null) =>
+    public static string GetPath(PropertyInfo property, Option<string> folderName) =>
         GetPath(property.PropertyType, GetAssetNameFromPropertyInfo(property), folderName);
 }
 

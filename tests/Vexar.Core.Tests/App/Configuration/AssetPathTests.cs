@@ -26,8 +26,8 @@ public sealed class AssetPathTests : IDisposable
     [MemberData(nameof(Folders))]
     public void EachKindOfResourceIsKeptInItsOwnFolder(Type type, string folder)
     {
-        Assert.Equal(folder, AssetPath.GetFolderPath(type));
-        Assert.Equal($"{folder}/moon", AssetPath.GetPath(type, "moon"));
+        Assert.Equal(folder.Some(), AssetPath.GetFolderPath(type));
+        Assert.Equal($"{folder}/moon", AssetPath.GetPath(type, "moon", Option<string>.None));
     }
 
     [Fact]
@@ -36,14 +36,14 @@ public sealed class AssetPathTests : IDisposable
         var property = typeof(Icons).GetProperty(nameof(Icons.EmblemFlee))!;
 
         Assert.Equal("emblem_flee", AssetPath.GetAssetNameFromPropertyInfo(property));
-        Assert.Equal("Sprites/emblem_flee", AssetPath.GetPath(property));
-        Assert.Equal("Widgets/emblem_flee", AssetPath.GetPath(property, "Widgets"));
+        Assert.Equal("Sprites/emblem_flee", AssetPath.GetPath(property, Option<string>.None));
+        Assert.Equal("Widgets/emblem_flee", AssetPath.GetPath(property, "Widgets".Some()));
     }
 
     [Fact]
     public void ATypeWithNoFolderIsLoggedAndGivesNone()
     {
-        Assert.Null(AssetPath.GetFolderPath(typeof(string)));
+        Assert.Equal(Option<string>.None, AssetPath.GetFolderPath(typeof(string)));
         Assert.Equal("AssetPath encountered unhandled resource type String!", Assert.Single(_host.Errors).Message);
     }
 

@@ -84,10 +84,7 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
     )
     {
         // A group marked without a folder loads each resource from its type's own folder.
-        var key = AssetPath.GetPath(
-            property,
-            mark.FolderOverride.ValOr(folder) ?? AssetPath.GetFolderPath(property.PropertyType) ?? ""
-        );
+        var key = AssetPath.GetPath(property, mark.FolderOverride.ValOr(folder).Some());
         return HandleLoadAddressable(subject, property, key, mark);
     }
 
@@ -192,7 +189,7 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
         try
         {
             resource = create(
-                new(AssetPath.GetAssetNameFromPropertyInfo(property), AssetPath.GetFolderPath(typeof(TAsset)) ?? "")
+                new(AssetPath.GetAssetNameFromPropertyInfo(property), AssetPath.GetFolderPath(typeof(TAsset)).ValOr(""))
             );
         }
         catch (Exception e)
@@ -220,7 +217,7 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
         where T : Component
     {
         var name = AssetPath.GetAssetNameFromPropertyInfo(property);
-        var folder = folderOverride ?? AssetPath.GetFolderPath(typeof(T));
+        var folder = folderOverride ?? AssetPath.GetFolderPath(typeof(T)).ValOr(null);
         AssetId<T> idVal;
         try
         {

@@ -14,7 +14,7 @@ public record struct AssetId<T> : IAssetId
             ?? throw new ArgumentException(
                 $"{typeof(AssetId<T>).Name}<{typeof(T).Name}> null resource name for {typeof(AssetId<T>).GetFormattedName()}"
             );
-        FolderName = folderName ?? AssetPath.GetFolderPath(typeof(T));
+        FolderName = folderName ?? AssetPath.GetFolderPath(typeof(T)).ValOr(null);
     }
 
     // Either name may be absent, as JSON leaves it or as a kind without a folder does; such an identifier is not valid.
