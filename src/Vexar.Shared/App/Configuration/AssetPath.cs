@@ -34,7 +34,7 @@ public static class AssetPath
 
     /// <summary>The given folder, else the type's own; a type without one leaves the key's folder empty.</summary>
     public static string GetPath(Type type, string assetName, Option<string> folderName) =>
-        $"{folderName.Or(GetFolderPath(type)).ValOr("")}/{assetName}";
+        $"{(folderName.HasValOut(out var given) ? given : GetFolderPath(type).ValOr(""))}/{assetName}";
 
     public static string GetPath(PropertyInfo property, Option<string> folderName) =>
         GetPath(property.PropertyType, GetAssetNameFromPropertyInfo(property), folderName);

@@ -41,8 +41,9 @@ public sealed class AssetPathTests : IDisposable
     }
 
     [Fact]
-    public void ATypeWithNoFolderIsLoggedAndGivesNone()
+    public void ATypeWithNoFolderIsLoggedAndGivesNoneButAGivenFolderIsTakenUnasked()
     {
+        Assert.Equal("Widgets/moon", AssetPath.GetPath(typeof(string), "moon", "Widgets".Some()));
         Assert.Equal(Option<string>.None, AssetPath.GetFolderPath(typeof(string)));
         Assert.Equal("AssetPath encountered unhandled resource type String!", Assert.Single(_host.Errors).Message);
     }
