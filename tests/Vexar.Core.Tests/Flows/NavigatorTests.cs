@@ -374,6 +374,22 @@ public sealed class NavigatorTests
         Assert.Equal(3, ended.Count);
     }
 
+    // The steps and the held session are plain fields of both forms: the steps fixed at construction, the session
+    // written by each start and restart.
+    [Theory]
+    [InlineData(typeof(AdHocNavNode<ScreenDirNavNavModel>), "NavigateTo", true)]
+    [InlineData(typeof(AdHocNavNode<ScreenDirNavNavModel>), "NavigateFrom", true)]
+    [InlineData(typeof(AdHocNavNode<ScreenDirNavNavModel, Session>), "NavigateTo", true)]
+    [InlineData(typeof(AdHocNavNode<ScreenDirNavNavModel, Session>), "NavigateFrom", true)]
+    [InlineData(typeof(AdHocNavNode<ScreenDirNavNavModel, Session>), "ActiveSession", false)]
+    public void AnAdHocNodesStepsAndSessionArePublicFields(Type node, string name, bool readOnly)
+    {
+        var field = node.GetField(name, BindingFlags.Public | BindingFlags.Instance);
+
+        Assert.NotNull(field);
+        Assert.Equal(readOnly, field.IsInitOnly);
+    }
+
     [Fact]
     public void ACopyOfAScreensNodeIsAPlainAdHocNodeWithTheSameStepsAndNoSession()
     {

@@ -39,8 +39,8 @@ public class AdHocNavNode<TNavModel> : NavNodeWithModel<TNavModel>
     )
         : base(name, start, end, m) => (NavigateTo, NavigateFrom) = (navigateTo, navigateFrom);
 
-    public Action<TNavModel, NavContext> NavigateTo { get; }
-    public Action<TNavModel, NavContext> NavigateFrom { get; }
+    public readonly Action<TNavModel, NavContext> NavigateTo;
+    public readonly Action<TNavModel, NavContext> NavigateFrom;
 
     public override void Start(TNavModel model, IPipe<INavModel, NavContext> p, NavContext navContext)
     {
@@ -88,9 +88,11 @@ public class AdHocNavNode<TNavModel, TNavSession> : NavNodeWithModel<TNavModel>
     )
         : base(name, start, end, m) => (NavigateTo, NavigateFrom) = (navigateTo, navigateFrom);
 
-    public Func<TNavModel, NavContext, TNavSession> NavigateTo { get; }
-    public Action<TNavModel, NavContext, TNavSession> NavigateFrom { get; }
-    public Option<TNavSession> ActiveSession { get; private set; }
+    public readonly Func<TNavModel, NavContext, TNavSession> NavigateTo;
+    public readonly Action<TNavModel, NavContext, TNavSession> NavigateFrom;
+
+    /// <summary>What the last start or restart opened; an end hands it on and keeps it.</summary>
+    public Option<TNavSession> ActiveSession;
 
     public override void Start(TNavModel model, IPipe<INavModel, NavContext> p, NavContext navContext)
     {
