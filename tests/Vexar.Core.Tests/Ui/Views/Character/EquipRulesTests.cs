@@ -687,11 +687,12 @@ public sealed class EquipRulesTests : IDisposable
     }
 
     // The title row says where each side's item is, worn or in the bag, and points from one to the other only for a
-    // drop that would go through.
+    // drop that would go through and that puts on or takes off a worn item: a swap within the bag shows no arrow.
     [Theory]
     [InlineData(true, false, true)]
     [InlineData(false, true, true)]
     [InlineData(true, false, false)]
+    [InlineData(false, false, true)]
     public void TheTitleRowSaysWhereEachItemIsAndPointsOnlyForAValidDrop(bool oldWorn, bool newWorn, bool valid)
     {
         var worn = ((IMannequinSlot)InnateHexSlot.First).Some();
@@ -716,7 +717,7 @@ public sealed class EquipRulesTests : IDisposable
         Assert.Equal(newWorn, title._newParentheticalGo.IsActive);
         if (newWorn)
             Assert.StartsWith("currently equipped ", title._newParentheticalText.Tmp.Text);
-        Assert.Equal(valid, title._arrowGo.IsActive);
+        Assert.Equal(valid && (oldWorn || newWorn), title._arrowGo.IsActive);
     }
 
     // The drawer's models stand in front of the canvas, so the comparison's plate could not cover the ones under it,
