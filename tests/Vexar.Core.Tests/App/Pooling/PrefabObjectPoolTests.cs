@@ -2,6 +2,41 @@ namespace Vexar.Core.Tests;
 
 public sealed class PrefabObjectPoolTests : PoolTestBase
 {
+    // Kinds of pool that take over a step find the operations open in this order: disposal, then the two returns; the
+    // service's operations follow its interface, with its first initialisation last.
+    [Fact]
+    public void The_pools_operations_are_laid_out_in_their_order()
+    {
+        static string[] Slots(Type type) =>
+            type.GetMethods(
+                    System.Reflection.BindingFlags.Instance
+                        | System.Reflection.BindingFlags.Public
+                        | System.Reflection.BindingFlags.DeclaredOnly
+                )
+                .Where(method => method.IsVirtual)
+                .OrderBy(method => method.MetadataToken)
+                .Select(method => method.Name)
+                .ToArray();
+
+        Assert.Equal(["Dispose", "ReturnId", "ReturnIdNoCleanUp"], Slots(typeof(PrefabObjectPool)));
+        Assert.Equal(
+            [
+                "PrepareMin",
+                "PrepareMin",
+                "Get",
+                "Get",
+                "Get",
+                "Get",
+                "Get",
+                "Get",
+                "ReturnId",
+                "ReturnIdNoCleanUp",
+                "SystemInit",
+            ],
+            Slots(typeof(PoolSystem))
+        );
+    }
+
     [Fact]
     public void A_return_tells_a_loan_not_out_from_a_copy_destroyed_while_it_was()
     {

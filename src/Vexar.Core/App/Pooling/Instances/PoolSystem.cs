@@ -8,8 +8,6 @@ public sealed class PoolSystem : IPool, ISystemHasInit
 
     private readonly Dictionary<int, PrefabObjectPool> _pools = [];
 
-    public void SystemInit() => Resolve.Auto(this);
-
     // Keyed by the type asked for, which is the template's own whenever the caller names it exactly.
     public void PrepareMin<T>(T? prefab, int count)
         where T : Component => PrepareMin(PoolOf(prefab, typeof(T).Name), count);
@@ -44,6 +42,8 @@ public sealed class PoolSystem : IPool, ISystemHasInit
     public void ReturnId(PoolId id) => _pools.GetValueOrDefault(id.PoolSource)?.ReturnId(id);
 
     public void ReturnIdNoCleanUp(PoolId id) => _pools.GetValueOrDefault(id.PoolSource)?.ReturnIdNoCleanUp(id);
+
+    public void SystemInit() => Resolve.Auto(this);
 
     private static void PrepareMin(PrefabObjectPool? pool, int count) =>
         pool?.PrepareInactive(count - pool.PooledObjectCount);

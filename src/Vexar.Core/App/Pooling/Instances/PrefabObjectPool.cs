@@ -88,6 +88,16 @@ public class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
         return true;
     }
 
+    public virtual void Dispose()
+    {
+        Log.Info($"{nameof(PrefabObjectPool)}::Dispose @ {_prefab.Name}");
+        foreach (var marker in _objects.Values)
+            marker.SceneObject.Destroy();
+        _objects.Clear();
+        _inactiveObjects.Clear();
+        _activeObjects.Clear();
+    }
+
     public virtual void ReturnId(PoolId id)
     {
         if (!_activeObjects.Contains(id))
@@ -114,16 +124,6 @@ public class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
         _activeObjects.Remove(id);
         _inactiveObjects.Push(id.SubjectInstance);
         marker.SceneObject.ParkUnder(_poolMount.T);
-    }
-
-    public virtual void Dispose()
-    {
-        Log.Info($"{nameof(PrefabObjectPool)}::Dispose @ {_prefab.Name}");
-        foreach (var marker in _objects.Values)
-            marker.SceneObject.Destroy();
-        _objects.Clear();
-        _inactiveObjects.Clear();
-        _activeObjects.Clear();
     }
 
     private PooledBehaviour? Find(PoolId id) => _objects.GetValueOrDefault(id.SubjectInstance).IfExists();
