@@ -142,7 +142,10 @@ public class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISy
         // By index, since a callback may ask for a template that has no pool yet.
         var budget = InstantiationsPerFrame;
         for (var i = 0; i < _pools.Count; i++)
-            budget -= _pools.GetAt(i).Value.HandlePendingOperations(budget);
+        {
+            if (_pools.GetAt(i).Value is { IsReady: true } pool)
+                budget -= pool.HandlePendingOperations(budget);
+        }
     }
 
     public bool TryGetNow<T>(AssetId<T> id, Transform? parent, out AssetPoolRef loan, [NotNullWhen(true)] out T? fab)
