@@ -8,6 +8,7 @@ public sealed class MapPlayablesTests : IDisposable
     private readonly List<(IPlayableSession Session, Request<PlayableConclusion> Answer)> _played = [];
     private readonly List<TutorialRequest> _tutorials = [];
     private readonly MapPlayables _playables;
+    private readonly UiStage _stage;
     private PlayableSessionState.State _stateOnEnd = PlayableSessionState.State.active;
     private VexarException? _refuseEnd;
     private VexarException? _refusePull;
@@ -15,7 +16,7 @@ public sealed class MapPlayablesTests : IDisposable
 
     public MapPlayablesTests()
     {
-        _ = new UiStage(
+        _stage = new UiStage(
             _host,
             Stub.Of<IPlayableApi>(
                 (
@@ -382,6 +383,56 @@ public sealed class MapPlayablesTests : IDisposable
 
         Assert.True(map.UserControl.AllowPinSelection);
         Assert.True(map.UserControl.Selection.IsNone);
+    }
+
+    // With the new-pin notices switched on, each return says for 5 s whether its pin is kept or given up; switched
+    // off, the return says nothing.
+    [Theory]
+    [InlineData(false, PlayableSessionState.State.deleted, null)]
+    [InlineData(true, PlayableSessionState.State.active, "returning from 'well' KEEP PIN")]
+    [InlineData(true, PlayableSessionState.State.deleted, "returning from 'well' DESTROY PIN")]
+    public void AReturnTellsWhetherItsPinIsKeptOnlyWhileNoticesOfNewPinsAreOn(
+        bool noticesOn,
+        PlayableSessionState.State state,
+        string? told
+    )
+    {
+        _stage.Presentation.Set(Configs.NotificationOnNewPinDataEnabled, noticesOn);
+        var notices = new List<IVexarNotification>();
+        Resolve.Find<IVexarNotifications>()!.OnNewNotification.Subscribe(notices.Add);
+        _stateOnEnd = state;
+
+        var pin = new PinModelWithLocalMeta(
+            MapLayers.LocalStatePins,
+            new PinModel { InstanceId = "well" },
+            default,
+            17,
+            0,
+            default,
+            default
+        );
+        var context = new MapInteractionContext(
+            Stub.Of<ICharacter>(),
+            pin.InstanceId.Some(),
+            "seed".Some(),
+            default,
+            default,
+            default,
+            pin.Some(),
+            default,
+            default
+        );
+
+        _playables.HandlePlayableSession(Session("harvest"), _playables.GetMinimalLoadUiT(), context);
+        _played[0].Answer.Respond(PlayableConclusion.End);
+
+        if (told is null)
+            Assert.Empty(notices);
+        else
+        {
+            var notice = Assert.IsType<VexarTextNotification>(Assert.Single(notices));
+            Assert.Equal((told, HexStyle.Default, 5f.Some()), (notice.Text, notice.Style, notice.LifeTime));
+        }
     }
 
     private sealed class OddPlayable : IPlayable;
