@@ -76,4 +76,35 @@ public sealed class PrereqFamilyTests
 
         Assert.Empty(untipped);
     }
+
+    // Content names a kind by "type" and gives only what it changes; the rest keeps the kind's own defaults. An element
+    // that names no kind is told and left out, so the record it gates reads as if it were not there.
+    [Fact]
+    public void A_list_from_content_keeps_each_kinds_defaults_and_leaves_out_what_names_no_kind()
+    {
+        using var host = new HeadlessHost();
+
+        var read = Json.Read<IQuestRequirementPrereq[]>(
+            """[{"type":"has_items_in_inventory_prereq","items":[{"value":2,"type":"charm"}]},"""
+                + """{"type":"no_such_prereq"},{"type":"character_level_prereq","required_level":4,"invert":true}]"""
+        );
+
+        Assert.Equal(2, read.Length);
+        var items = Assert.IsType<HasItemsInInventoryPrereq>(read[0]);
+        Assert.Equal(
+            (2, 1, -1, HasItemsInInventoryPrereq.HasItemsInInventoryProtocol.AllItemsInInventory, true, false, false),
+            (
+                Assert.Single(items.Items).Value,
+                items.MinQuantity,
+                items.MaxQuantity,
+                items.Protocol,
+                items.HideIfFail,
+                items.Invert,
+                items.UseFailLocOverride
+            )
+        );
+        var level = Assert.IsType<CharacterLevelPrereq>(read[1]);
+        Assert.Equal((4, true, false), (level.RequiredLevel, level.Invert, level.HideIfFail));
+        Assert.NotEmpty(host.Errors);
+    }
 }
