@@ -4,5 +4,5 @@ namespace Vexar.Core.Web;
 [AttributeUsage(AttributeTargets.Struct, Inherited = false)]
 public sealed class HasReraririEventTypeAttribute(ReraririEventType type) : Attribute
 {
-    public ReraririEventType Type => type;
+    public readonly ReraririEventType Type = type;
 }
