@@ -33,11 +33,11 @@ public sealed class AscensionTreeNavNode(
         ) => (Dir, Owner, Viewer, PlayerLocation, GoBack) = (from, owner, viewer, playerLocation, goBack);
 
         /// <summary>The side that the screen's views leave toward.</summary>
-        public ScreenPos Dir { get; }
-        public ICharacter Owner { get; }
-        public ICharacter Viewer { get; }
-        public AscensionPos PlayerLocation { get; }
-        public UiGoBack GoBack { get; }
+        public readonly ScreenPos Dir;
+        public readonly ICharacter Owner;
+        public readonly ICharacter Viewer;
+        public readonly AscensionPos PlayerLocation;
+        public readonly UiGoBack GoBack;
     }
 
     /// <summary>The tree, its header and the open star's panel, and the music, which this screen leaves alone.</summary>
