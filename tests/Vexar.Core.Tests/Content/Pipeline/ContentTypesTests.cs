@@ -17,6 +17,10 @@ public sealed class ContentTypesTests
         Assert.Equal("ParentOneChildTooltipModel", row.Label);
         Assert.Equal(typeof(ParentOneChildTooltipModel[]), row.ContentArrayType);
         Assert.Equal("ParentOneChildTooltipModel@ParentOneChildTooltipModel", row.ToString());
+        Assert.Equal(
+            ["Label", "ContentType", "ContentArrayType", "ClientLocation", "CloudLocation"],
+            typeof(ContentTypeInfo<ParentOneChildTooltipModel>).GetProperties().Select(p => p.Name)
+        );
     }
 
     [Fact]

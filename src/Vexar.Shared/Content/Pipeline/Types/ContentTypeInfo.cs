@@ -18,12 +18,18 @@ public interface IContentTypeInfo
 }
 
 /// <inheritdoc cref="IContentTypeInfo"/>
-public readonly record struct ContentTypeInfo<T>(string ClientLocation, string CloudLocation) : IContentTypeInfo
+public readonly record struct ContentTypeInfo<T> : IContentTypeInfo
     where T : IContentModel, IHasId<T>
 {
+    /// <summary>The record type, its array and its label all come from T; only the two locations are given.</summary>
+    public ContentTypeInfo(string clientLocation, string cloudLocation) =>
+        (ClientLocation, CloudLocation) = (clientLocation, cloudLocation);
+
     public string Label => typeof(T).Name;
     public Type ContentType => typeof(T);
     public Type ContentArrayType => typeof(T[]);
+    public string ClientLocation { get; init; }
+    public string CloudLocation { get; init; }
 
     public void Apply(IContentTypeHandler handler) => handler.HandleContentType(this);
 
