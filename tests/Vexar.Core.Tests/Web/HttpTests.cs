@@ -14,6 +14,8 @@ public sealed class HttpTests : WebTest
     [InlineData(200, "null", typeof(FailedToParseHttpException<VexarApiResponse<string>>))]
     [InlineData(200, "{\"data\":null,\"_meta\":{}}", typeof(FailedToParseHttpException<VexarApiResponse<string>>))]
     [InlineData(200, "{\"data\":\"x\",\"_meta\":{}", typeof(FailedToParseHttpException<VexarApiResponse<string>>))]
+    [InlineData(200, "{\"data\":\"x\",\"_meta\":{},}", typeof(FailedToParseHttpException<VexarApiResponse<string>>))]
+    [InlineData(200, "{'data':'x','_meta':{}}", typeof(FailedToParseHttpException<VexarApiResponse<string>>))]
     [InlineData(200, "{\"data\":\"x\",\"_meta\":{}} []", typeof(FailedToParseHttpException<VexarApiResponse<string>>))]
     [InlineData(500, "<html>", typeof(FailedToParseHttpException<VexarApiError>))]
     [InlineData(503, "{}", typeof(VexarHttpException))]
@@ -119,26 +121,6 @@ public sealed class HttpTests : WebTest
         Assert.Equal([true, "x", "done", "x"], answers);
         Assert.Equal(4, Host.Errors.Count);
         Assert.All(Host.Errors, told => Assert.IsType<VexarApiResponseHasWarningsException>(told.Exception));
-    }
-
-    // What the reader takes is the reply, though it strays from the standard; only what it refuses fails.
-    [Theory]
-    [InlineData("{\"data\": \"x\", \"_meta\": {},}")]
-    [InlineData("{'data': 'x', '_meta': {}}")]
-    public void A_body_that_the_reader_takes_is_read_as_the_reply(string body)
-    {
-        using var request = new HttpRequestMessage(HttpMethod.Get, Thing);
-        var ok = new HttpResponseMessage(System.Net.HttpStatusCode.OK).Some();
-
-        Assert.True(
-            Http.VexarApiHandler.HandleResponse<string>(request, ok, body.Some()).HasValOut(out var data, out _)
-        );
-        Assert.Equal("x", data);
-        Assert.True(
-            Http.HttpHandler.HandleResponse<string[]>(request, ok, "['x',]".Some()).HasValOut(out var read, out _)
-        );
-        Assert.Equal(["x"], read);
-        Assert.Empty(Host.Errors);
     }
 
     // The plain chain reads a body only for a typed answer: untyped, a good status with any body is success.

@@ -1,6 +1,6 @@
 namespace Vexar.Core.Web;
 
-/// <summary>Reads a body of plain JSON. What the reader of the game's settings takes is read; what it refuses fails.</summary>
+/// <summary>Reads a body of plain JSON, as the standard has it.</summary>
 public interface IHttpParser
 {
     ValOrE<T> ParseHttpResponse<T>(HttpRequestMessage request, HttpResponseMessage response, string body);
@@ -13,7 +13,8 @@ public sealed class HttpParser : IHttpParser
     {
         try
         {
-            // A body of "null" reads as no value, which would be handed on as the reply; it fails as unreadable.
+            if (!StrictJson.IsStrict(body, out var why))
+                throw new JsonReaderException($"The body is not JSON: {why}");
             return new(
                 value: JsonConvert.DeserializeObject<T>(body, AppConsts.DefaultJsonSettings)
                     ?? throw new JsonSerializationException("The body holds no value.")
