@@ -53,7 +53,8 @@ public sealed class TransitionTests : PresentationTest
         var listedAtFinish = "";
         held.OnFinished.Subscribe(() => listedAtFinish = transits.LogTransitions());
         transits.FinishAndClearTransitions();
-        Assert.Contains("show Right", listedAtFinish);
+        Assert.StartsWith("show Right w (1 delays) 0s l: ", listedAtFinish);
+        Assert.EndsWith(" (Started)", listedAtFinish);
         Assert.Equal("", transits.LogTransitions());
         Assert.Equal(TransitionState.Started, held.State);
     }
