@@ -60,7 +60,9 @@ public sealed class PushEventRecordsTests
         Assert.Equal(eventType, (int)record.GetCustomAttribute<HasReraririEventTypeAttribute>()!.Type);
         var usage = typeof(HasReraririEventTypeAttribute).GetCustomAttribute<AttributeUsageAttribute>()!;
         Assert.Equal((AttributeTargets.Struct, false, false), (usage.ValidOn, usage.AllowMultiple, usage.Inherited));
-        // The tag is a field that only the constructor sets.
+        // A record's members, like the tag, are fields that only the constructor sets.
+        Assert.Empty(record.GetProperties());
+        Assert.All(record.GetFields(), field => Assert.True(field.IsInitOnly, field.Name));
         Assert.True(
             typeof(HasReraririEventTypeAttribute).GetField(nameof(HasReraririEventTypeAttribute.Type))!.IsInitOnly
         );

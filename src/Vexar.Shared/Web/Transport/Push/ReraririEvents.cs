@@ -2,36 +2,32 @@ namespace Vexar.Core.Web;
 
 /// <summary>The server has forgotten this listener, which must enrol again.</summary>
 [HasReraririEventType(ReraririEventType.EnrollmentExpired)]
-public readonly record struct EnrollmentExpiredEvent : IReraririEvent
-{
-    public override string ToString() => GetType().FullName!;
-}
+public readonly struct EnrollmentExpiredEvent : IReraririEvent;
 
 /// <summary>The server is still there.</summary>
 [HasReraririEventType(ReraririEventType.ServerHeartbeat)]
-public readonly record struct ServerHeartbeatEvent : IReraririEvent
-{
-    public override string ToString() => GetType().FullName!;
-}
+public readonly struct ServerHeartbeatEvent : IReraririEvent;
 
 /// <summary>The server ends the login, for the reason given.</summary>
 [HasReraririEventType(ReraririEventType.ForcedLogout)]
-public readonly record struct ForceLogoutEvent(string? Payload) : IReraririEvent
+public readonly struct ForceLogoutEvent(string? payload) : IReraririEvent
 {
-    public override string ToString() => GetType().FullName!;
+    public readonly string? Payload = payload;
 }
 
 /// <summary>The character's daily quests have been replaced.</summary>
 [HasReraririEventType(ReraririEventType.NewDailyQuests)]
-public readonly record struct NewDailyQuestsEvent(QuestInstance[]? Quests) : IReraririEvent
+public readonly struct NewDailyQuestsEvent(QuestInstance[]? quests) : IReraririEvent
 {
-    public override string ToString() => GetType().FullName!;
+    public readonly QuestInstance[]? Quests = quests;
 }
 
 /// <summary>Pins to add to the map, or to update on it.</summary>
 [HasReraririEventType(ReraririEventType.UpdatePins)]
-public readonly record struct PinUpdateEvent(PinModel[]? Pins) : IReraririEvent
+public readonly struct PinUpdateEvent(PinModel[]? pins) : IReraririEvent
 {
+    public readonly PinModel[]? Pins = pins;
+
     public override string ToString() =>
         Pins switch
         {
@@ -43,14 +39,15 @@ public readonly record struct PinUpdateEvent(PinModel[]? Pins) : IReraririEvent
 
 /// <summary>One new mail for the character's mailbox.</summary>
 [HasReraririEventType(ReraririEventType.NewMail)]
-public readonly record struct NewMailEvent([property: JsonRequired] MailSchema Mail) : IReraririEvent
+public readonly struct NewMailEvent(MailSchema mail) : IReraririEvent
 {
-    public override string ToString() => GetType().FullName!;
+    [JsonRequired]
+    public readonly MailSchema Mail = mail;
 }
 
 /// <summary>An announcement to show as a toast.</summary>
 [HasReraririEventType(ReraririEventType.Announcement)]
-public readonly record struct NewNotificationEvent(VexarNotificationFromServerModel? Payload) : IReraririEvent
+public readonly struct NewNotificationEvent(VexarNotificationFromServerModel? payload) : IReraririEvent
 {
-    public override string ToString() => GetType().FullName!;
+    public readonly VexarNotificationFromServerModel? Payload = payload;
 }
