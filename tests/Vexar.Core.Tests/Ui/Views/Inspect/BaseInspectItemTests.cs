@@ -388,10 +388,7 @@ public sealed class BaseInspectItemTests : IDisposable
     [InlineData(typeof(BaseInspectItemViewController))]
     public void EachItemScreenKeepsItsStateInFieldsInOrder(Type screen)
     {
-        var state = screen
-            .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)
-            .OrderBy(field => field.MetadataToken)
-            .Select(field => (field.Name, field.IsInitOnly));
+        var state = OpenFields.Of(screen);
         Assert.Equal(
             [
                 ("NeedsRebuild", false),

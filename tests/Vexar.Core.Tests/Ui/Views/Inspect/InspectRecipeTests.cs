@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 
 namespace Vexar.Core.Tests;
 
@@ -314,10 +313,7 @@ public sealed class InspectRecipeTests : IDisposable
     [Fact]
     public void TheRecipePopUpKeepsItsStateInFieldsInOrder()
     {
-        var state = typeof(PopUpInspectRecipeViewController)
-            .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)
-            .OrderBy(field => field.MetadataToken)
-            .Select(field => (field.Name, field.IsInitOnly));
+        var state = OpenFields.Of(typeof(PopUpInspectRecipeViewController));
         Assert.Equal(
             [
                 ("NeedsRebuild", false),
