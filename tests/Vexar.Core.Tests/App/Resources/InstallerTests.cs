@@ -136,6 +136,38 @@ public sealed partial class InstallerTests : IDisposable
         Assert.Equal(default(AssetId<PooledCanvasBehaviour>), prefabs.UiCanvas.Id);
     }
 
+    // The automatic installer sets off its loads in the order the group declares them: the templates loaded by their
+    // own names come first, from the canvas to the last dodge effect, and the manifests' follow without interleaving;
+    // the readers' interface keeps the same order.
+    [Fact]
+    public void TheTemplatesLoadedByNameComeFirstAndTheReadersSeeThemInTheSameOrder()
+    {
+        var names = AppResourceRepoModules.PropertiesOf<AppPrefabRepo>().Select(property => property.Name).ToList();
+        var auto = AppResourceRepoModules
+            .PropertiesOf<AppPrefabRepo>()
+            .Select(property => property.IsDefined(typeof(AutoInstall), false));
+
+        Assert.Equal([.. Enumerable.Repeat(true, 75), .. Enumerable.Repeat(false, 135)], auto);
+        Assert.Equal(
+            (
+                nameof(AppPrefabRepo.UiCanvas),
+                nameof(AppPrefabRepo.PawnAnatomyAvatar),
+                nameof(AppPrefabRepo.FxsLocusManaFloor),
+                nameof(AppPrefabRepo.FxiHexDodgeRushPerfect),
+                nameof(AppPrefabRepo.EncounterCamRig),
+                nameof(AppPrefabRepo.StoreBannerWidgets),
+                nameof(AppPrefabRepo.InnateAttackHexCastFx),
+                nameof(AppPrefabRepo.StagedArmorFxs),
+                nameof(AppPrefabRepo.StagedRageStageDownFxi)
+            ),
+            (names[0], names[29], names[30], names[74], names[75], names[77], names[112], names[139], names[209])
+        );
+        Assert.Equal(
+            names,
+            typeof(IAppPrefabRepo).GetProperties().InDeclarationOrder().Select(property => property.Name)
+        );
+    }
+
     // The sounds' group: a read for each of its sounds, group by group, and a write beside each of the pins' three cues.
     [Fact]
     public void TheSoundsAreReadGroupByGroupAndOnlyThePinsCuesWritten()
