@@ -10,7 +10,8 @@ public sealed class CallFromInspectorAttribute(string? inspectorLabel, Inspector
     public CallFromInspectorAttribute(InspectorCallProtocol protocols)
         : this(null, protocols) { }
 
-    public readonly string? InspectorLabel = inspectorLabel;
+    /// <summary>The button's label; none when the marker names none.</summary>
+    public readonly Option<string> InspectorLabel = new(inspectorLabel);
 
     public readonly InspectorCallProtocol Protocols = protocols;
 }

@@ -3,17 +3,21 @@ namespace Vexar.Utilities.Tests;
 public class InspectorMarkerTests
 {
     // The editor reads what a marked method asks for straight off the marker's fields; a method marked without
-    // arguments gets no label and a plain call.
+    // arguments gets no label (none, never a null) and a plain call.
     [Fact]
     public void AMarkerKeepsItsLabelAndWhatTheCallEntailsAsFields()
     {
-        (CallFromInspectorAttribute Marker, string? Label, InspectorCallProtocol Protocols)[] cases =
+        (CallFromInspectorAttribute Marker, Option<string> Label, InspectorCallProtocol Protocols)[] cases =
         [
-            (new(), null, InspectorCallProtocol.None),
-            (new(InspectorCallProtocol.MarkSceneObjectAsDirty), null, InspectorCallProtocol.MarkSceneObjectAsDirty),
+            (new(), Option<string>.None, InspectorCallProtocol.None),
+            (
+                new(InspectorCallProtocol.MarkSceneObjectAsDirty),
+                Option<string>.None,
+                InspectorCallProtocol.MarkSceneObjectAsDirty
+            ),
             (
                 new("Bake", InspectorCallProtocol.MarkSceneObjectAsDirty),
-                "Bake",
+                new("Bake"),
                 InspectorCallProtocol.MarkSceneObjectAsDirty
             ),
         ];
