@@ -183,6 +183,15 @@ public sealed class NavigatorTests
             // Their fields are read by name; none of them is taken apart into a tuple.
             Assert.Null(set.GetMethod("Deconstruct"));
         }
+        // What no interface asks for is kept in read-only fields, in the order given.
+        (Type Holder, string[] Fields)[] open =
+        [
+            (typeof(UiNavSession), ["MusicT"]),
+            (typeof(StoreNavNode.Model), ["TitleOverride", "StoreDeployment", "ShowTitleBg", "GoBack"]),
+            (typeof(AdHocNavNode), ["NavigateTo", "NavigateFrom"]),
+        ];
+        foreach (var (holder, fields) in open)
+            Assert.Equal(fields.Select(field => (field, true)), OpenFields.Of(holder));
         var all = new FlowPipeAllSet(_flow.DefaultStartPipe, NavContext.Fresh, _flow.DefaultEndPipe, NavContext.Fresh);
         Assert.Equal((_flow.DefaultStartPipe, _flow.DefaultEndPipe), (all.StartPipe, all.EndPipe));
     }

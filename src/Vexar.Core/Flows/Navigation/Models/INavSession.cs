@@ -15,5 +15,5 @@ public readonly record struct UiNavSession : IUiNavSession
     public UiNavSession(IUiToken uiT, MusicToken musicT) => (UiT, MusicT) = (uiT, musicT);
 
     public IUiToken UiT { get; }
-    public MusicToken MusicT { get; }
+    public readonly MusicToken MusicT;
 }

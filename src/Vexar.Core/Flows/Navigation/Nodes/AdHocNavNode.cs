@@ -4,8 +4,8 @@ namespace Vexar.Core.Flows;
 public sealed class AdHocNavNode(string name, Action navigateTo, Action navigateFrom) : INavNodeNoModel
 {
     public string Name => name;
-    public Action NavigateTo => navigateTo;
-    public Action NavigateFrom => navigateFrom;
+    public readonly Action NavigateTo = navigateTo;
+    public readonly Action NavigateFrom = navigateFrom;
 
     public void Start() => NavigateTo();
 

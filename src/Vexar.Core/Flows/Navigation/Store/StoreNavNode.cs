@@ -26,12 +26,12 @@ public sealed class StoreNavNode(
             );
 
         public ScreenPos Dir { get; }
-        public Option<string> TitleOverride { get; }
-        public IStoreDeployment StoreDeployment { get; }
+        public readonly Option<string> TitleOverride;
+        public readonly IStoreDeployment StoreDeployment;
 
         /// <summary>Carried along; the store's view always shows its title's background.</summary>
-        public bool ShowTitleBg { get; }
-        public UiGoBack GoBack { get; }
+        public readonly bool ShowTitleBg;
+        public readonly UiGoBack GoBack;
 
         public IScreenDirNavModel GetInvertedCopy() => GetCopyWithDir(Dir.Inverse());
 
