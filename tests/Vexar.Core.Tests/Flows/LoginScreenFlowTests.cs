@@ -198,7 +198,7 @@ public sealed class LoginScreenFlowTests : IDisposable
         _flow.Set(
             new(
                 false,
-                null,
+                Option<Action>.None,
                 (_, request) =>
                 {
                     _heard.Add("logged in");

@@ -79,7 +79,9 @@ public sealed class SavedLoginTests : IDisposable
         _host.Step();
         Assert.Empty(_sent);
 
-        _flow.Set(new(allowsAutoLogin, () => _heard.Add("ready"), (_, _) => _heard.Add("logged in")));
+        _flow.Set(
+            new(allowsAutoLogin, new Action(() => _heard.Add("ready")).Some(), (_, _) => _heard.Add("logged in"))
+        );
         Assert.Equal(expected.Split(','), _heard);
 
         if (_sent.Count == 0)
@@ -94,7 +96,7 @@ public sealed class SavedLoginTests : IDisposable
     public void A_failed_saved_login_opens_the_login_screen_without_an_alert()
     {
         Start();
-        _flow.Set(new(true, () => _heard.Add("ready"), (_, _) => _heard.Add("logged in")));
+        _flow.Set(new(true, new Action(() => _heard.Add("ready")).Some(), (_, _) => _heard.Add("logged in")));
         Assert.Equal(["ready", "sent"], _heard);
 
         _sent[0]

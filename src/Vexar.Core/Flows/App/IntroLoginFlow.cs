@@ -74,7 +74,7 @@ public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow
         var saved = _serverConnectionCache.TryGetCachedConnectionForServer(_serverConnection.ServerTarget);
         if (saved.HasValOut(out var connection) && _config.Get(Configs.TryAutoLogin) && m.AllowAutoLoginAttempt)
         {
-            m.OnUiReady?.Invoke();
+            m.OnUiReady.ValOr(null)?.Invoke();
             _loginApi.LogInWithConnectionInfo(
                 connection,
                 AppVersion,
@@ -85,7 +85,7 @@ public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow
         }
 
         DoIntro();
-        m.OnUiReady?.Invoke();
+        m.OnUiReady.ValOr(null)?.Invoke();
     }
 
     protected override void DisposeM()
@@ -228,7 +228,7 @@ public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow
     /// <param name="OnLogin">Is handed each login. It answers the request, and ends the flow.</param>
     public readonly record struct Model(
         bool AllowAutoLoginAttempt,
-        Action? OnUiReady,
+        Option<Action> OnUiReady,
         Action<LoginResult, IRequest> OnLogin
     ) : IFlowModel;
 }

@@ -63,10 +63,10 @@ public sealed partial class MainSceneBootstrap
         ReturnToLogin();
     }
 
-    private void DoIntroLogin(bool allowAutoLoginAttempt, Action? onIntroUiReady) =>
+    private void DoIntroLogin(bool allowAutoLoginAttempt, Option<Action> onIntroUiReady) =>
         _introLoginFlow.Set(new(allowAutoLoginAttempt, onIntroUiReady, OnLogin));
 
-    private void ReturnToLogin() => DoIntroLogin(allowAutoLoginAttempt: false, null);
+    private void ReturnToLogin() => DoIntroLogin(allowAutoLoginAttempt: false, Option<Action>.None);
 
     private void OnLogin(LoginResult result, IRequest request)
     {
