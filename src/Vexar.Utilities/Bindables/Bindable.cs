@@ -13,8 +13,11 @@ public class Bindable<T>(T initialVal) : IBindable<T>
 
     public T CurrentVal { get; protected set; } = initialVal;
 
-    /// <summary>The bound listeners in binding order. Binding and unbinding replace the list, never change it.</summary>
-    public Action<ValChange<T>>? Changed { get; protected set; }
+    /// <summary>
+    /// The bound listeners in binding order, empty when nothing is bound. Binding and unbinding replace the list, never
+    /// change it, so a notification goes to the listeners it began with.
+    /// </summary>
+    public Action<ValChange<T>>[] Changed { get; protected set; } = [];
 
     public T Now => CurrentVal;
 
@@ -22,15 +25,18 @@ public class Bindable<T>(T initialVal) : IBindable<T>
     {
         var oldValue = CurrentVal;
         CurrentVal = newValue;
-        LastChange = new ValChange<T>(oldValue, newValue);
-        Changed?.Invoke(LastChange);
+        var change = new ValChange<T>(oldValue, newValue);
+        var listeners = Changed;
+        LastChange = change;
+        foreach (var listener in listeners)
+            listener(change);
     }
 
     public CancelToken Bind(Action<ValChange<T>> call, BindProtocol protocol)
     {
         if (protocol == BindProtocol.CallNow)
             call(LastChange);
-        Changed += call;
+        Changed = [.. Changed, call];
         return Subscriptions.Count(this, () => Unbind(call));
     }
 
@@ -55,7 +61,12 @@ public class Bindable<T>(T initialVal) : IBindable<T>
     public override string ToString() => $"{CurrentVal}";
 
     // The most recent entry equal to this one goes; one that is no longer bound leaves the list as it was.
-    private void Unbind(Action<ValChange<T>> entry) => Changed -= entry;
+    private void Unbind(Action<ValChange<T>> entry)
+    {
+        var at = Array.LastIndexOf(Changed, entry);
+        if (at >= 0)
+            Changed = [.. Changed.AsSpan(0, at), .. Changed.AsSpan(at + 1)];
+    }
 }
 
 /// <summary>A bindable number.</summary>

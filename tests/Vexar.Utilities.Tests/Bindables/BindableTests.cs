@@ -105,7 +105,7 @@ public class BindableTests
         flag.Set(false);
 
         Assert.Equal([false, false, false, true], heard);
-        Assert.Null(flag.Changed);
+        Assert.Empty(flag.Changed);
     }
 
     [Fact]
