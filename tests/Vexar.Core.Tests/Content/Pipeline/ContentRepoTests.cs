@@ -22,6 +22,8 @@ public sealed class ContentRepoTests : IDisposable
         Assert.Equal(2, count);
         Assert.Equal(["a", "b"], notes.Content.Select(entry => ((Note)entry.Value).Text));
         Assert.Equal([5, 7], notes.Content.Keys);
+        // The map is the store's own field, open to read and never swapped for another.
+        Assert.Equal([("Content", true)], OpenFields.Of(typeof(KestrumTypedContentRepo)));
         Assert.Equal("a", _repo.Get(new Id<Note>(5)).Text);
         Assert.Null(_repo.Get(new Id<Note>(6)));
         // The quiet forms answer none and say nothing of their own, but the dangling id is still told.
@@ -299,6 +301,7 @@ public sealed class ContentRepoTests : IDisposable
         Assert.IsAssignableFrom<VexarException>(missing);
         Assert.Equal("no content @ \"Charm 12\"", missing.Message);
         Assert.Equal(id, missing.MissingContent);
+        Assert.Equal([("MissingContent", true)], OpenFields.Of(typeof(ContentNotFoundException)));
     }
 
     // Beyond its two interfaces the repository offers only its filing by hand and its start-up hook, and each

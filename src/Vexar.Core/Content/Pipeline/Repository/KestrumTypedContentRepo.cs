@@ -6,7 +6,7 @@ namespace Vexar.Core.Content;
 public class KestrumTypedContentRepo : ITypedContentRepo, IHasJsonableContents
 {
     /// <summary>The records by the numbers of their identifiers. Readers share the records and change none of them.</summary>
-    public OrderedDictionary<int, object> Content { get; } = [];
+    public readonly OrderedDictionary<int, object> Content = [];
 
     // Each store draws from a generator of its own. It is seeded from the game's shared source when first drawn from,
     // so that a seeded run repeats, and building stores, wherever it happens, shifts none of the game's draws.

@@ -3,5 +3,5 @@ namespace Vexar.Core.Content;
 /// <summary>Content that something cannot do without is missing.</summary>
 public sealed class ContentNotFoundException(IId missingContent) : VexarException($"no content @ \"{missingContent}\"")
 {
-    public IId MissingContent { get; } = missingContent;
+    public readonly IId MissingContent = missingContent;
 }
