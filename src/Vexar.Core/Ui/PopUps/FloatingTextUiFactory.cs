@@ -92,7 +92,7 @@ public sealed class FloatingTextUiFactory : IFloatingTextUi, ISystemHasInit
                             scaleTo,
                             scalePow,
                             time,
-                            response.Fp.Dispose
+                            new Action(response.Fp.Dispose).Some()
                         )
                     );
             }

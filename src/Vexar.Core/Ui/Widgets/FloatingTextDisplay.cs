@@ -43,7 +43,7 @@ public sealed class FloatingTextDisplay : MControllerBehaviour<FloatingTextDispl
         float scaleTo,
         float scalePow,
         float lerpTime,
-        Action? onFinished
+        Option<Action> onFinished
     ) : IFlowModel
     {
         public string Text = text;
@@ -56,6 +56,6 @@ public sealed class FloatingTextDisplay : MControllerBehaviour<FloatingTextDispl
         public float ScaleTo = scaleTo;
         public float ScalePow = scalePow;
         public float LerpTime = lerpTime;
-        public Action? OnFinished = onFinished;
+        public Option<Action> OnFinished = onFinished;
     }
 }

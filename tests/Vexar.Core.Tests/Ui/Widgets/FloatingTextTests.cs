@@ -79,7 +79,7 @@ public sealed class FloatingTextTests : IDisposable
                     1.5f,
                     scalePow,
                     0.5f,
-                    onFinished
+                    onFinished.Some()
                 )
             );
             return () => display.Fab.Val;
@@ -98,7 +98,7 @@ public sealed class FloatingTextTests : IDisposable
                 1.5f,
                 scalePow,
                 0.5f,
-                onFinished
+                onFinished.Some()
             )
         );
         return () => widget.Fab.Val;
