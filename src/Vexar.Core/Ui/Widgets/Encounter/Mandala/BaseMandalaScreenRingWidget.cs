@@ -13,7 +13,8 @@ public abstract class BaseMandalaScreenRingWidget : MControllerBehaviour<BaseMan
     internal UiTextLerper _titleText = null!;
     internal Image _iconImage = null!;
 
-    public Guid Id { get; private set; }
+    /// <summary>The ring's identifier while one is bound, by which the mandala finds the band of a ring it loses.</summary>
+    public Guid Id;
 
     // The band's inner and outer edges, eased to each new size and closed to the middle when the band ends.
     protected readonly LerpHandler<float> InnerEdge = new(float.Lerp, 0);

@@ -9,17 +9,17 @@ public class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
     private const float DangerFill = 0.2f;
 
     /// <summary>How the inner and outer edges move to a new size.</summary>
-    public static readonly ILerp RadiusLerp = new EaseLerp(Timing.ShortTime);
+    public static readonly EaseLerp RadiusLerp = new EaseLerp(Timing.ShortTime);
 
     /// <summary>How the palette moves to new colours.</summary>
-    public static readonly ILerp ColorLerp = new EaseLerp(Timing.ShortTime);
+    public static readonly EaseLerp ColorLerp = new EaseLerp(Timing.ShortTime);
 
     internal ScreenMandalaMesh _mesh = null!;
     internal MandalaMatLerper _matLerper = null!;
     internal UiTextLerper _valueText = null!;
 
     /// <summary>A resize asked for in this frame, and whether it glides or jumps.</summary>
-    public PendingResizeMode PendingResize { get; set; }
+    public PendingResizeMode PendingResize;
 
     public enum PendingResizeMode
     {

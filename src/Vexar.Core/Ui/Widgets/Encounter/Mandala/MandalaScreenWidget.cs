@@ -14,7 +14,7 @@ public sealed class MandalaScreenWidget : MControllerBehaviour<MandalaScreenWidg
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
     /// <summary>The scale of the whole mandala, which follows the block's visibility.</summary>
-    public Vector3Lerper ScaleLerper { get; internal set; } = null!;
+    public Vector3Lerper ScaleLerper = null!;
 
     // Whether the icons stand below the bands, one step down for each.
     internal bool _moveIconsWithRings;
@@ -29,10 +29,10 @@ public sealed class MandalaScreenWidget : MControllerBehaviour<MandalaScreenWidg
     private CancelBundle _cancels = new();
 
     /// <summary>The ring widgets, in the order their rings were added.</summary>
-    public List<AssetPoolResult<BaseMandalaScreenRingWidget>> RingFabs { get; } = [];
+    public readonly List<AssetPoolResult<BaseMandalaScreenRingWidget>> RingFabs = [];
 
     /// <summary>The icon widgets, in the order their icons were added.</summary>
-    public List<AssetPoolResult<MandalaIconWidget>> Icons { get; } = [];
+    public readonly List<AssetPoolResult<MandalaIconWidget>> Icons = [];
 
     public override void Set(Model m)
     {
