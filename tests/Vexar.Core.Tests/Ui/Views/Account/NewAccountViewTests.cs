@@ -1,4 +1,5 @@
 using System.Net;
+using System.Reflection;
 
 namespace Vexar.Core.Tests;
 
@@ -49,6 +50,44 @@ public sealed class NewAccountViewTests : AccountViewTest
         sent[^1].Request.Respond();
         Assert.Equal(1, finished);
         Assert.Empty(_host.Errors);
+    }
+
+    // A press that reaches either form's button after the form has closed sends nothing, and is answered all the same:
+    // left unanswered, the button would stay waiting for good.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APressAfterTheFormClosedIsAnsweredAndSendsNothing(bool recovery)
+    {
+        var sends = 0;
+        IUiToken? token = null;
+        ActionWidget confirm;
+        if (recovery)
+            confirm = Open<IntroForgotPasswordViewController>(() =>
+                token = _stage.Ui.Do(
+                    _stage.Views.IntroForgotPassword,
+                    new IntroForgotPasswordViewController.Model((_, _) => sends++, () => { }, UiGoBack.None)
+                )
+            )._confirmAction;
+        else
+            confirm = Open<IntroCreateAccountCredentialsViewController>(() =>
+                token = _stage.Ui.Do(
+                    _stage.Views.IntroCreateAccountCredentials,
+                    new IntroCreateAccountCredentialsViewController.Model((_, _) => sends++, () => { }, UiGoBack.None)
+                )
+            )._confirmAction;
+        var press = (
+            (ActionWidget.Model)
+                typeof(MControllerBehaviour<ActionWidget.Model>)
+                    .GetField("M", BindingFlags.Instance | BindingFlags.NonPublic)!
+                    .GetValue(confirm)!
+        ).OnSelect;
+
+        token!.End();
+        var answered = 0;
+        press(new Request(() => answered++));
+
+        Assert.Equal((1, 0), (answered, sends));
     }
 
     // Enter sends the form as the button would, and so the button waits with it: a click while the form waits sent
