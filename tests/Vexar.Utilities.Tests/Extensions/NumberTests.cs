@@ -274,6 +274,17 @@ public class NumberTests
         Assert.Equal(90, new Vector3(1, 0, 0).FlatSignedAngleTo(new Vector3(0, 7, 1)), 4);
     }
 
+    // Turns are read in degrees with the factor 57.29578, which is one float step above 180 / pi worked out in floats.
+    [Theory]
+    [InlineData(1, 2, 63.43495178f)]
+    [InlineData(3, 4, 53.13010406f)]
+    [InlineData(2, -1, -26.56505203f)]
+    public void AnglesFromTheXAxisAreInTheGamesDegrees(float x, float y, float degrees)
+    {
+        Assert.Equal(degrees, Vector2.UnitX.SignedAngleTo(new(x, y)));
+        Assert.Equal(degrees, Vector3.UnitX.FlatSignedAngleTo(new(x, 5, y)));
+    }
+
     [Fact]
     public void SpansCurvesAndBoxesOfVectors()
     {

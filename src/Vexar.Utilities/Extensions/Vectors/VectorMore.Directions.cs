@@ -3,6 +3,10 @@ namespace Vexar.Utilities;
 // Compass directions, and angles in degrees.
 public static partial class VectorMore
 {
+    // Degrees in a radian, written out: 180 / pi worked out in floats lands one step lower, and angles are read with
+    // this factor.
+    private const float DegreesPerRadian = 57.29578f;
+
     /// <summary>Keeps only the larger of x and z.</summary>
     public static Vector3 Cardinalized(this Vector3 input) =>
         MathF.Abs(input.X) > MathF.Abs(input.Z) ? new(input.X, 0, 0) : new(0, 0, input.Z);
@@ -31,7 +35,7 @@ public static partial class VectorMore
     }
 
     public static float SignedAngleTo(this Vector2 a, Vector2 b) =>
-        MathF.Atan2(a.X * b.Y - a.Y * b.X, Vector2.Dot(a, b)) * Maths.RadiansToDegrees;
+        MathF.Atan2(a.X * b.Y - a.Y * b.X, Vector2.Dot(a, b)) * DegreesPerRadian;
 
     public static float FlatSignedAngleTo(this Vector3 a, Vector3 b) => a.Xz().SignedAngleTo(b.Xz());
 
