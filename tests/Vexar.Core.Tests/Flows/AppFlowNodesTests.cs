@@ -36,4 +36,41 @@ public sealed class AppFlowNodesTests : IDisposable
             Assert.Same(node, get());
         }
     }
+
+    // Callers see the screens first, in the order the flow makes their factories, then the pipes and their sets; a
+    // step forward and a step back are mirror images of each other.
+    [Fact]
+    public void TheFlowOffersItsScreensThenItsPipesInOrder()
+    {
+        Assert.Equal(
+            [
+                "AscensionTree",
+                "Zedoz",
+                "Credits",
+                "Settings",
+                "Equip",
+                "Store",
+                "Crafting",
+                "Celebration",
+                "BodyCustomization",
+                "NoPipe",
+                "DefaultStartPipe",
+                "DefaultEndPipe",
+                "GoBackStartPipe",
+                "GoBackEndPipe",
+                "Default",
+                "GoBack",
+                "DefaultStart",
+                "GoBackStart",
+                "DefaultEnd",
+                "GoBackEnd",
+            ],
+            typeof(IAppFlow).GetProperties().OrderBy(p => p.MetadataToken).Select(p => p.Name)
+        );
+        Assert.Equal((_flow.Default.StartPipe, _flow.Default.EndPipe), (_flow.GoBack.EndPipe, _flow.GoBack.StartPipe));
+        Assert.Equal(_flow.DefaultStartPipe, _flow.DefaultStart.StartPipe);
+        Assert.Equal(_flow.DefaultEndPipe, _flow.DefaultEnd.EndPipe);
+        Assert.Equal(_flow.GoBackStartPipe, _flow.GoBackStart.StartPipe);
+        Assert.Equal(_flow.GoBackEndPipe, _flow.GoBackEnd.EndPipe);
+    }
 }
