@@ -90,13 +90,13 @@ internal sealed class PopUpsScenario : Scenario
                 "Afflictions",
                 [
                     .. Afflictions.Select(curse => new PopUpCheckListViewController.CheckOption(
-                        null,
+                        default,
                         curse,
                         curse[0] == 'B',
                         null
                     )),
                 ],
-                null,
+                (_, _) => { },
                 options => ticked = string.Join(' ', options.Select(option => option.Message).Order()),
                 UiGoBack.None
             )

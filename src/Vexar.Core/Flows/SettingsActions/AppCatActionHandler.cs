@@ -264,13 +264,13 @@ public sealed class AppCatActionHandler
                 _locRepo.GetAsEngineKey("settings/mutators/select"),
                 [
                     .. _testMutatorRepo.AllMutators.Select(mutator => new PopUpCheckListViewController.CheckOption(
-                        null,
+                        default,
                         mutator.Name,
                         _mutators.IsActive(mutator),
                         mutator
                     )),
                 ],
-                null,
+                (_, _) => { },
                 ticked =>
                 {
                     view?.End(_uiTransit.Hide(ScreenPos.Left));

@@ -70,10 +70,10 @@ internal sealed class DialogsPage : GalleryPage
                 "Afflictions",
                 [
                     .. ((string[])[.. spells, "Sleep", "Bane"]).Select(
-                        spell => new PopUpCheckListViewController.CheckOption(null, spell, spell.Length > 4, null)
+                        spell => new PopUpCheckListViewController.CheckOption(default, spell, spell.Length > 4, null)
                     ),
                 ],
-                null,
+                (_, _) => { },
                 _ => { },
                 back
             )

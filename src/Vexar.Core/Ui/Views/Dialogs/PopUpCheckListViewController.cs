@@ -45,10 +45,10 @@ public sealed class PopUpCheckListViewController : ViewController<PopUpCheckList
     private bool[] _isOn = [];
 
     /// <summary>The options switched on, in the order in which they came on.</summary>
-    public List<CheckOption> EnabledOptions { get; } = [];
+    public readonly List<CheckOption> EnabledOptions = [];
 
     /// <summary>The rows of the page shown.</summary>
-    public List<AssetPoolResult<PopUpCheckOptionWidget>> Fabs { get; } = [];
+    public readonly List<AssetPoolResult<PopUpCheckOptionWidget>> Fabs = [];
 
     /// <summary>The last page's index: -1 without options, and as far as can be counted with no room on a page.</summary>
     public int MaxPageIndex => PageTurn.MaxPageIndex(M.Options.Length, _elementPageSize);
@@ -145,7 +145,7 @@ public sealed class PopUpCheckListViewController : ViewController<PopUpCheckList
                     _appResourceRepo.Widgets.PopUpCheckOption.Id,
                     _elementParent,
                     new PopUpCheckOptionWidget.Model(
-                        option.Icon.SomeNotNull(),
+                        option.Icon,
                         option.Message,
                         _isOn[index],
                         state => OnToggled(index, state)
@@ -172,7 +172,7 @@ public sealed class PopUpCheckListViewController : ViewController<PopUpCheckList
             EnabledOptions.Add(option);
         else
             EnabledOptions.Remove(option);
-        M.OnOptionSelectionChanged?.Invoke(option, state);
+        M.OnOptionSelectionChanged(option, state);
     }
 
     protected override void DisposeM()
@@ -187,12 +187,17 @@ public sealed class PopUpCheckListViewController : ViewController<PopUpCheckList
     }
 
     /// <summary>One option. Its value is the caller's own, and comes back untouched.</summary>
-    public readonly record struct CheckOption(Sprite? Icon, string Message, bool InitialIsEnabled, object? Value);
+    public readonly record struct CheckOption(
+        Option<Sprite> Icon,
+        string Message,
+        bool InitialIsEnabled,
+        object? Value
+    );
 
     public readonly record struct Model(
         string Message,
         CheckOption[] Options,
-        Action<CheckOption, bool>? OnOptionSelectionChanged,
+        Action<CheckOption, bool> OnOptionSelectionChanged,
         Action<IEnumerable<CheckOption>> OnFinished,
         UiGoBack GoBack
     ) : IFlowModel;

@@ -9,13 +9,33 @@ public sealed class CheckListTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    // What a caller reads of the list from outside: the lists it keeps are fields that stay the same list, and an
+    // option's icon may be absent.
+    [Fact]
+    public void TheListsAreOpenFieldsAndAnIconMayBeAbsent()
+    {
+        Assert.Equal(
+            [
+                (nameof(PopUpCheckListViewController.EnabledOptions), true),
+                (nameof(PopUpCheckListViewController.Fabs), true),
+            ],
+            OpenFields.Of(typeof(PopUpCheckListViewController))
+        );
+        Assert.Equal(
+            typeof(Option<Sprite>),
+            typeof(PopUpCheckListViewController.CheckOption)
+                .GetProperty(nameof(PopUpCheckListViewController.CheckOption.Icon))!
+                .PropertyType
+        );
+    }
+
     [Fact]
     public void EveryPageKeepsItsTicksAndConfirmingReturnsEachOnce()
     {
         // Three pages of layers, as the testers' list has.
         var options = Enumerable
             .Range(0, 23)
-            .Select(i => new PopUpCheckListViewController.CheckOption(null, $"layer {i}", i is 0 or 22, i))
+            .Select(i => new PopUpCheckListViewController.CheckOption(default, $"layer {i}", i is 0 or 22, i))
             .ToArray();
         var changes = new List<(object?, bool)>();
         IEnumerable<PopUpCheckListViewController.CheckOption>? chosen = null;
@@ -70,12 +90,18 @@ public sealed class CheckListTests : IDisposable
     {
         var options = Enumerable
             .Range(0, count)
-            .Select(i => new PopUpCheckListViewController.CheckOption(null, $"layer {i}", i % 2 == 0, i))
+            .Select(i => new PopUpCheckListViewController.CheckOption(default, $"layer {i}", i % 2 == 0, i))
             .ToArray();
         IEnumerable<PopUpCheckListViewController.CheckOption>? chosen = null;
         _stage.Ui.Do(
             _stage.Views.PopUpCheckList,
-            new PopUpCheckListViewController.Model("Layers", options, null, result => chosen = result, UiGoBack.None),
+            new PopUpCheckListViewController.Model(
+                "Layers",
+                options,
+                (_, _) => { },
+                result => chosen = result,
+                UiGoBack.None
+            ),
             UiSortLayer.PopUp
         );
         var list = Assert.Single(Scenes.FindAll<PopUpCheckListViewController>(), view => view.Id.HasVal);
@@ -105,7 +131,7 @@ public sealed class CheckListTests : IDisposable
             _stage.Views.PopUpCheckList,
             new PopUpCheckListViewController.Model(
                 "Layers",
-                [new(null, "layer 0", false, 0), new(icon, "layer 1", false, 1)],
+                [new(default, "layer 0", false, 0), new(icon.Some(), "layer 1", false, 1)],
                 (_, isOn) => changes.Add(isOn),
                 _ => { },
                 UiGoBack.None
@@ -165,8 +191,15 @@ public sealed class CheckListTests : IDisposable
             _stage.Views.PopUpCheckList,
             new PopUpCheckListViewController.Model(
                 message,
-                [.. options.Select(option => new PopUpCheckListViewController.CheckOption(null, option, true, option))],
-                null,
+                [
+                    .. options.Select(option => new PopUpCheckListViewController.CheckOption(
+                        default,
+                        option,
+                        true,
+                        option
+                    )),
+                ],
+                (_, _) => { },
                 finished,
                 UiGoBack.None
             ),
