@@ -11,8 +11,4 @@ public static partial class AppConsts
     public static string AdjustAppToken => BuildSettings.Current.AdjustAppToken;
     public static string QuickDevEmail => BuildSettings.Current.QuickDevEmail;
     public static string QuickDevPassword => BuildSettings.Current.QuickDevPassword;
-
-    /// <summary>Where the player stands when the device gives no location.</summary>
-    public static Coordinate FallbackLocation =>
-        new((float)BuildSettings.Current.StartLatitude, (float)BuildSettings.Current.StartLongitude);
 }

@@ -89,8 +89,17 @@ public static partial class AppConsts
     public const float MapLookAtPinCameraHeight = 10.0f;
     public const int StoreMaxQuantityIfNoLimit = 50;
 
-    // Labels and formats.
+    // Built once, in this order.
+    public static readonly Vector2 ViewportCentre = new(0.5f, 0.5f);
+
+    /// <summary>Stands for a date that was never set.</summary>
+    public static readonly DateTime InauguralContentDate = ContentDates.Inaugural;
     public const string ApiDateTimeFormat = "yyyy-MM-ddTHH:mm:ssZ";
+    public static readonly DateTime DefaultWeatherSunriseDateTime = new(2023, 9, 8, 8, 0, 0);
+    public static readonly DateTime DefaultWeatherSunsetDateTime = new(2023, 9, 8, 20, 0, 0);
+    public static readonly int DefaultWeatherSunriseUnixTimeStamp = UnixTime(DefaultWeatherSunriseDateTime);
+    public static readonly int DefaultWeatherSunsetUnixTimeStamp = UnixTime(DefaultWeatherSunsetDateTime);
+    public static readonly Color NullHexInfusedColor = new(0, 0, 0, 1);
     public const string UiShopMusicLabel = "ui_shoppe";
     public const string UiGeneralMusicLabel = "ui_general";
     public const string UiZedozMusicLabel = "ui_zedoz";
@@ -100,25 +109,29 @@ public static partial class AppConsts
     public const string ConvoIntroNodeLabel = "intro";
     public const string ConvoEndNodeLabel = ConvoNodeLabels.End;
     public const string ConvoMainNodeLabel = ConvoNodeLabels.Main;
-
-    public const float PillarDistance = 2f;
-    public const float PillarRotationalSpeed = 0.5f;
-    public const float PillarScale = 1f;
-
-    /// <summary>Stands for a date that was never set.</summary>
-    public static readonly DateTime InauguralContentDate = ContentDates.Inaugural;
-    public static readonly DateTime DefaultWeatherSunriseDateTime = new(2023, 9, 8, 8, 0, 0);
-    public static readonly DateTime DefaultWeatherSunsetDateTime = new(2023, 9, 8, 20, 0, 0);
-    public static readonly int DefaultWeatherSunriseUnixTimeStamp = UnixTime(DefaultWeatherSunriseDateTime);
-    public static readonly int DefaultWeatherSunsetUnixTimeStamp = UnixTime(DefaultWeatherSunsetDateTime);
-
-    public static readonly Color NullHexInfusedColor = new(0, 0, 0, 1);
-    public static readonly Vector2 ViewportCentre = new(0.5f, 0.5f);
     public static readonly Vector3 DefaultDeliveryScale = new(0.5f);
     public static readonly Vector3 DefaultSmallDeliveryScale = new(0.2f);
 
     /// <summary>The frame of an item that names none, or one that is missing.</summary>
     public static readonly Id<ItemFrame> DefaultItemFrameId = ItemFrame.DefaultId;
+
+    /// <summary>Where the player stands when the device gives no location: the build's starting place.</summary>
+    public static readonly Coordinate FallbackLocation = new(
+        (float)BuildSettings.Current.StartLatitude,
+        (float)BuildSettings.Current.StartLongitude
+    );
+    public const float PillarDistance = 2f;
+    public const float PillarRotationalSpeed = 0.5f;
+    public const float PillarScale = 1f;
+    public static readonly EnvPlanet[] Planets =
+    [
+        Planet("prop_planet_deep", 0),
+        Planet("prop_planet_mundane", 60),
+        Planet("prop_planet_fell", 120),
+        Planet("prop_planet_fey", 180),
+        Planet("prop_planet_peak", 240),
+        Planet("prop_planet_clouds", 300),
+    ];
     public static readonly Vector3 UiFxOffset = new(0, 0, -0.5f);
 
     /// <summary>
@@ -131,15 +144,6 @@ public static partial class AppConsts
     /// <summary>Despite its name, a quarter turn to the left.</summary>
     public static readonly Quaternion YawPlus90 = Quaternion.FromEuler(0, -90, 0);
     public static readonly HorizonParams DefaultEncounterHorizon = new(true, 0, 0.061f, 2.45f);
-    public static readonly EnvPlanet[] Planets =
-    [
-        Planet("prop_planet_deep", 0),
-        Planet("prop_planet_mundane", 60),
-        Planet("prop_planet_fell", 120),
-        Planet("prop_planet_fey", 180),
-        Planet("prop_planet_peak", 240),
-        Planet("prop_planet_clouds", 300),
-    ];
 
     /// <summary>Places with different climates and hours, for developers to jump to.</summary>
     public static readonly (string Name, Coordinate Location)[] TestLocations =

@@ -14,6 +14,24 @@ public sealed class AppConstsTests
         Assert.Equal(-1, back.Z, 0.0001f);
     }
 
+    // The place a player stands when the device gives none is the build's starting place as first read: settings that
+    // change later, as when the local server starts, do not move it.
+    [Fact]
+    public void TheFallbackPlaceIsFixedOnceRead()
+    {
+        var settings = BuildSettings.Current;
+        var first = AppConsts.FallbackLocation;
+        try
+        {
+            BuildSettings.Current = settings with { StartLatitude = first.Latitude + 1, StartLongitude = 7 };
+            Assert.Equal(first, AppConsts.FallbackLocation);
+        }
+        finally
+        {
+            BuildSettings.Current = settings;
+        }
+    }
+
     // A text stays up for its length, read at a steady pace, but never so briefly that it flickers nor so long that it
     // drags; each pace of the interface stretches that time by its own length.
     [Theory]
