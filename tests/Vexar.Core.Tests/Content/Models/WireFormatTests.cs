@@ -218,6 +218,20 @@ public sealed class WireFormatTests
         );
     }
 
+    // The envelope, its meta and the error record hold what the reader fills in as open fields, in the order the reply
+    // gives them.
+    [Theory]
+    [InlineData(typeof(VexarApiResponse<int>), "Data Meta")]
+    [InlineData(typeof(VexarApiResponse), "Meta")]
+    [InlineData(typeof(VexarApiReraririEventEnvelope<NewMailEvent>), "Type Payload")]
+    [InlineData(typeof(VexarApiReraririEventEnvelope), "Type")]
+    [InlineData(typeof(VexarApiMeta), "ServerTraceId ClientTraceId Warnings Timestamp")]
+    [InlineData(typeof(VexarApiMetaWarning), "Code Data Message")]
+    [InlineData(typeof(VexarApiError), "ServerTraceId ClientTraceId ErrorType Path Messages Timestamp")]
+    [InlineData(typeof(VexarApiErrorMessageLine), "Field Message")]
+    public void An_envelope_holds_its_members_as_fields_in_order(Type envelope, string fields) =>
+        Assert.Equal(fields, string.Join(' ', OpenFields.Of(envelope).Select(field => field.Name)));
+
     // A reply that succeeds with warnings is told as an exception that carries its meta, written under the names the
     // server gives them; one without warnings is not told.
     [Fact]

@@ -4,14 +4,32 @@ namespace Vexar.Core.Content;
 
 /// <summary>The body of a failed reply.</summary>
 public readonly record struct VexarApiError(
-    [property: JsonProperty("sid")] VexarApiTraceId ServerTraceId,
-    [property: JsonProperty("cid")] VexarApiTraceId ClientTraceId,
-    [property: JsonProperty("errorType")] VexarApiErrorType ErrorType,
-    [property: JsonProperty("path")] string? Path,
-    [property: JsonProperty("messages")] VexarApiErrorMessageLine[]? Messages,
-    [property: JsonProperty("timestamp")] DateTime Timestamp
+    VexarApiTraceId ServerTraceId,
+    VexarApiTraceId ClientTraceId,
+    VexarApiErrorType ErrorType,
+    string? Path,
+    VexarApiErrorMessageLine[]? Messages,
+    DateTime Timestamp
 )
 {
+    [JsonProperty("sid")]
+    public readonly VexarApiTraceId ServerTraceId = ServerTraceId;
+
+    [JsonProperty("cid")]
+    public readonly VexarApiTraceId ClientTraceId = ClientTraceId;
+
+    [JsonProperty("errorType")]
+    public readonly VexarApiErrorType ErrorType = ErrorType;
+
+    [JsonProperty("path")]
+    public readonly string? Path = Path;
+
+    [JsonProperty("messages")]
+    public readonly VexarApiErrorMessageLine[]? Messages = Messages;
+
+    [JsonProperty("timestamp")]
+    public readonly DateTime Timestamp = Timestamp;
+
     public string GetMessagesAsStr()
     {
         var text = new StringBuilder();
@@ -37,7 +55,11 @@ public readonly record struct VexarApiError(
 }
 
 /// <summary>One message of an error, with the request member that it is about.</summary>
-public readonly record struct VexarApiErrorMessageLine(
-    [property: JsonProperty("field")] string? Field,
-    [property: JsonProperty("message")] string? Message
-);
+public readonly record struct VexarApiErrorMessageLine(string? Field, string? Message)
+{
+    [JsonProperty("field")]
+    public readonly string? Field = Field;
+
+    [JsonProperty("message")]
+    public readonly string? Message = Message;
+}

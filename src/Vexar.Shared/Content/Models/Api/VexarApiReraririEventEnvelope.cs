@@ -4,7 +4,7 @@ namespace Vexar.Core.Content;
 public class VexarApiReraririEventEnvelope
 {
     [JsonProperty("event_type", Required = Required.Always)]
-    public ReraririEventType Type { get; set; }
+    public ReraririEventType Type;
 }
 
 /// <summary>A pushed event with its payload.</summary>
@@ -12,10 +12,12 @@ public sealed class VexarApiReraririEventEnvelope<T> : IVexarApiReraririEventEnv
     where T : IReraririEvent
 {
     [JsonProperty("event_type", Required = Required.Always)]
-    public ReraririEventType Type { get; set; }
+    public ReraririEventType Type;
 
     [JsonProperty("payload", Required = Required.Always)]
-    public T Payload { get; set; } = default!;
+    public T Payload = default!;
+
+    ReraririEventType IVexarApiReraririEventEnvelope.Type => Type;
 }
 
 /// <summary>A pushed event of any kind.</summary>

@@ -4,15 +4,15 @@ namespace Vexar.Core.Content;
 public class VexarApiResponse
 {
     [JsonProperty("_meta", Required = Required.Always)]
-    public VexarApiMeta Meta { get; set; }
+    public VexarApiMeta Meta;
 }
 
 /// <summary>The envelope of a reply with its data.</summary>
 public sealed class VexarApiResponse<T>
 {
     [JsonProperty("data", Required = Required.Always)]
-    public T Data { get; set; } = default!;
+    public T Data = default!;
 
     [JsonProperty("_meta", Required = Required.Always)]
-    public VexarApiMeta Meta { get; set; }
+    public VexarApiMeta Meta;
 }
