@@ -87,14 +87,16 @@ public class BindableTests
         Assert.Equal((3, new ValChange<int>(2, 3)), (level.Now, level.LastChange));
     }
 
-    // Each binding of one callable is an entry of its own; a token takes out the latest entry still bound.
+    // Each binding of one callable is an entry of its own; a token takes out the latest entry still bound, so the
+    // listener bound in between keeps its place after the first.
     [Fact]
     public void ACallableBoundTwiceIsHeardTwiceUntilBothTokensAreCancelled()
     {
         var flag = new BoolBindable(false);
-        var heard = new List<bool>();
-        Action<ValChange<bool>> note = change => heard.Add(change.IsChange);
+        var heard = new List<string>();
+        Action<ValChange<bool>> note = change => heard.Add($"note {change.IsChange}");
         var first = flag.Bind(note, BindProtocol.CallNow);
+        var between = flag.Bind(() => heard.Add("between"), BindProtocol.CallOnChange);
         var second = flag.Bind(note, BindProtocol.CallOnChange);
 
         flag.Set(false);
@@ -102,9 +104,10 @@ public class BindableTests
         first.Cancel();
         flag.Set(true);
         second.Cancel();
+        between.Cancel();
         flag.Set(false);
 
-        Assert.Equal([false, false, false, true], heard);
+        Assert.Equal(["note False", "note False", "between", "note False", "note True", "between"], heard);
         Assert.Empty(flag.Changed);
     }
 
