@@ -77,6 +77,41 @@ public sealed class EquipScreenTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The back button goes back: the screen leaves toward the right, and the one it replaced comes back from the left.
+    [Fact]
+    public void TheBackButtonLeavesTowardTheRightAndBringsTheScreenBeforeBackFromTheLeft()
+    {
+        var seen = new List<string>();
+        var before = new AdHocNavNode<ScreenDirNavNavModel>(
+            "before",
+            (m, _) => seen.Add($"to {m.Dir}"),
+            (m, _) => seen.Add($"from {m.Dir}")
+        );
+        _navigator.Replace(before, new ScreenDirNavNavModel(ScreenPos.Right), _flow.Default);
+        _navigator.Replace(
+            _flow.Equip,
+            new EquipNavNode.Model(ScreenPos.Right, EquipMode.InnateHexItem, 0),
+            _flow.Default
+        );
+        _host.StepFor(0.5f);
+        var equip = Assert.IsAssignableFrom<NavNodeWithModel<EquipNavNode.Model>>(
+            Assert.Single(_navigator.CurrentNodes)
+        );
+
+        Assert
+            .Single(
+                Scenes.FindAll<PlayerEquipViewController>(),
+                view => view.SceneObject.IsActiveInHierarchy && view.Id.HasVal
+            )
+            ._back.Click();
+        _host.StepFor(0.5f);
+
+        Assert.Equal(ScreenPos.Right, equip.LastEndModel.Val.Dir);
+        Assert.Equal(["to Right", "from Left", "to Left"], seen);
+        Assert.Equal("before", Assert.Single(_navigator.CurrentNodes).Name);
+        _navigator.Clear(_flow.DefaultEnd);
+    }
+
     // The character is seen under the user's header with the wallpaper out of the way; leaving takes the header down.
     [Fact]
     public void TheScreenShowsTheHeaderOverNoWallpaperUntilItIsLeft()

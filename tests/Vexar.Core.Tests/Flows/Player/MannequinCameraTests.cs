@@ -58,6 +58,33 @@ public sealed class MannequinCameraTests : IDisposable
         Assert.True(Vector3.Distance(MannequinCamera.ModMannequinCameraPos(world, focus), point.Home.Position) < 1e-4f);
     }
 
+    // The camera keeps three units over the ground under it, and never less than half a unit over the focus however deep
+    // that ground lies; without a map the ground is taken at the focus's own height.
+    [Theory]
+    [InlineData(true, -10f, 4.5f)]
+    [InlineData(true, -1f, 6f)]
+    [InlineData(true, 5f, 12f)]
+    [InlineData(false, -10f, 7f)]
+    public void TheCameraStandsThreeOverTheGroundAndHalfAUnitOverTheFocusAtLeast(
+        bool hasMap,
+        float groundUnderFocus,
+        float height
+    )
+    {
+        var focus = new Vector3(10, 4, -2);
+        var world = Stub.Of<IMapWorld>(
+            ("LocalPlayerPinO", Option<PlayerPinChassis>.None),
+            (
+                "MapO",
+                hasMap ? new SceneObject("map").Add<MapMasterController>().Some() : Option<MapMasterController>.None
+            ),
+            ("GetWorldPosWithHeight", (Vector3 at) => new Vector3(at.X, focus.Y + groundUnderFocus, at.Z))
+        );
+        var at = MannequinCamera.ModMannequinCameraPos(world, focus);
+        Assert.Equal(height, at.Y, 3);
+        Assert.Equal(7, Vector2.Distance(new(at.X, at.Z), new(focus.X, focus.Z)), 3);
+    }
+
     private ICamRigMount Mount(bool hasRig) =>
         Stub.Of<ICamRigMount>(("MapCamRig", hasRig ? _rig.Some() : Option<IMapCamRig>.None));
 
