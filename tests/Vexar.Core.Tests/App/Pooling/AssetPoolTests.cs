@@ -131,6 +131,18 @@ public sealed class AssetPoolTests : PoolTestBase
         Assert.Equal([0], pool.CancelledPendingGets);
     }
 
+    // The queue, its count and the given-up numbers are open fields, as is the static log switch.
+    [Fact]
+    public void APoolShowsItsQueueAndItsLogSwitchAsFields()
+    {
+        Assert.Equal(
+            [("CancelledPendingGets", true), ("PendingGetCount", false), ("PendingGets", true)],
+            OpenFields.Of(typeof(AssetObjectPool<Token>))
+        );
+        var showLog = typeof(AssetObjectPool<Token>).GetField(nameof(AssetObjectPool<Token>.ShowLog));
+        Assert.True(showLog is { IsStatic: true, IsInitOnly: false });
+    }
+
     [Fact]
     public void AFrameServesTenQueuedGetsInAll()
     {

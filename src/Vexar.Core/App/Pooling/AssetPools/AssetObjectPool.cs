@@ -47,19 +47,20 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
     }
 
     /// <summary>Tells each get whether it was served at once or queued.</summary>
-    public static bool ShowLog { get; set; }
+    public static bool ShowLog;
 
     public virtual bool IsReady => _pool is not null;
 
     /// <summary>The numbers of waiting gets whose results were given up; each is dropped as its get comes up.</summary>
-    public HashSet<int> CancelledPendingGets { get; } = [];
+    public readonly HashSet<int> CancelledPendingGets = [];
+
+    /// <summary>How many gets wait in <see cref="PendingGets"/>.</summary>
+    public int PendingGetCount;
 
     /// <summary>The gets that came before the template, in their order.</summary>
-    public Queue<PendingGet> PendingGets { get; } = [];
+    public readonly Queue<PendingGet> PendingGets = [];
 
     public virtual Option<EngineObject> Asset => new(_assetRef.TryGetAsset().ValOr(null));
-
-    public int PendingGetCount => PendingGets.Count;
 
     public AssetPoolResult<T> Get(Transform? parent, Action<AssetPoolResult<T>, T>? onLoaded)
     {
@@ -71,6 +72,7 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
                 Log.Info($"{nameof(AssetObjectPool<T>)}::{nameof(Get)} @ '{_assetRef}' not ready, returning pending");
             var pending = new AssetPoolResult<T>(GetPendRef());
             PendingGets.Enqueue(new(pending, parent, onLoaded));
+            PendingGetCount++;
             return pending;
         }
         if (ShowLog)
@@ -97,7 +99,7 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
     /// <summary>Lends an instance inside the call, or nothing while the template loads or gets wait their turn.</summary>
     public bool TryGetNow(Transform? parent, out AssetPoolRef loan, [NotNullWhen(true)] out T? fab)
     {
-        if (_hasFailed || _pool is null || PendingGets.Count > 0)
+        if (_hasFailed || _pool is null || PendingGetCount > 0)
         {
             (loan, fab) = (AssetPoolRef.Empty, null);
             return false;
@@ -112,7 +114,7 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
     {
         if (_pool is null)
             return 0;
-        if (!PendingGets.TryPeek(out var next))
+        if (PendingGetCount < 1)
         {
             if (_pendingPrepare < 1)
                 return 0;
@@ -120,14 +122,19 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
             _pendingPrepare = 0;
             return 1;
         }
-        if (CancelledPendingGets.Remove(NumberOf(next)))
+        var next = PendingGets.Peek();
+        if (CancelledPendingGets.Contains(NumberOf(next)))
         {
             PendingGets.Dequeue();
+            PendingGetCount--;
+            CancelledPendingGets.Remove(NumberOf(next));
             return 0;
         }
         if (instantiationLimit < 1)
             return 0;
-        GetFabForResult(_pool, PendingGets.Dequeue());
+        PendingGets.Dequeue();
+        PendingGetCount--;
+        GetFabForResult(_pool, next);
         return 1;
     }
 
@@ -233,6 +240,7 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
     private void Fail()
     {
         _hasFailed = true;
+        PendingGetCount = 0;
         while (PendingGets.TryDequeue(out var get))
         {
             if (!CancelledPendingGets.Remove(NumberOf(get)))
