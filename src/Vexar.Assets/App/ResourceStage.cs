@@ -38,7 +38,7 @@ public sealed class ResourceStage
             .. systems,
         ]);
         resolver.InitResolveCore(source);
-        Pools.SetActiveScenePool(new(World.AddPoolHost().Pool));
+        Pools.SetActiveScenePool(new(World.AddPoolHost().Pool.Val));
 
         host.Await(new AutoResourceInstaller(AssetPool).Install(Registry));
         host.Await(

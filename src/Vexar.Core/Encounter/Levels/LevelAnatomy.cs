@@ -71,7 +71,7 @@ public sealed class LevelAnatomy : MControllerBehaviour<LevelAnatomy.Model>
     private readonly List<AssetPoolRef> _fabs = [];
 
     public LevelGraph Graph => _graph;
-    public IRefPoolRepo Pool => _pool.Pool;
+    public IRefPoolRepo Pool => _pool.Pool.Val;
     public IBoardSpace BoardSpace => _boardspace.GetBs();
     public Material? OldSkyboxInstance { get; private set; }
 

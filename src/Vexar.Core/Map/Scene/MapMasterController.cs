@@ -57,7 +57,7 @@ public sealed class MapMasterController : MControllerBehaviour<MapMasterControll
     public MapMasterParams Params => M.MapParams;
     public MapUserController UserControl => _userControl;
     public IMapPinBuilder PinBuilder => _pinBuilder;
-    public IRefPoolRepo Pool => _refPoolHost.Pool;
+    public IRefPoolRepo Pool => _refPoolHost.Pool.Val;
     public SubEvent OnExtentsTooFarFromOrigin { get; } = new();
 
     /// <summary>Starts the map. The map world must already hold the player's pin.</summary>

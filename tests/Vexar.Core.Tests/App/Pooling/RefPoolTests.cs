@@ -208,6 +208,26 @@ public sealed class RefPoolTests : PoolTestBase
         repo.Dispose();
     }
 
+    // A repository's name and its two log switches, which are off, are open fields, as is the repository its host
+    // holds from the resolver's answer on and none before.
+    [Fact]
+    public void ARepositoryAndItsHostShowTheirNameTheirSwitchesAndTheRepositoryAsFields()
+    {
+        Assert.Equal([("DebugName", true)], OpenFields.Of(typeof(RefPoolRepo)));
+        Assert.All(
+            [nameof(RefPoolRepo.ShowLog), nameof(RefPoolRepo.ShowBadHandlesLog)],
+            name =>
+                Assert.True(
+                    typeof(RefPoolRepo).GetField(name) is { IsStatic: true, IsInitOnly: false } field
+                        && field.GetValue(null) is false,
+                    name
+                )
+        );
+        Assert.Equal([("Pool", false)], OpenFields.Of(typeof(RefPoolHost)));
+        Assert.Equal(typeof(Option<RefPoolRepo>), typeof(RefPoolHost).GetField(nameof(RefPoolHost.Pool))?.FieldType);
+        Assert.Equal("scene_pool", new RefPoolRepo("scene_pool", Stage.World).DebugName);
+    }
+
     [Fact]
     public void AReturnedInstanceIsEndedOnceAndLentAgainUnlessItWasDestroyed()
     {
@@ -414,12 +434,12 @@ public sealed class RefPoolTests : PoolTestBase
             RefPoolHost host = null!;
             Scenes.LoadNow("level", () => host = new SceneObject("level").Transform.AddPoolHost());
             var before = OpenListeners();
-            var loan = host.Pool.Get(id, Stage.World);
+            var loan = host.Pool.Val.Get(id, Stage.World);
             Assert.Equal(before + 1, OpenListeners());
             if (comes)
                 Host.Step();
             else
-                host.Pool.Dispose();
+                host.Pool.Val.Dispose();
 
             Assert.Equal(before, OpenListeners());
             Assert.Equal(comes, loan.Fab.HasVal);
@@ -475,12 +495,12 @@ public sealed class RefPoolTests : PoolTestBase
         {
             RefPoolHost host = null!;
             var level = Scenes.LoadNow("level", () => host = new SceneObject("level").Transform.AddPoolHost());
-            Stage.Pools.SetActiveScenePool(new(host.Pool));
+            Stage.Pools.SetActiveScenePool(new(host.Pool.Val));
             var kept = Pools.GetForScene(id, host.Transform.Parent);
             Host.Step();
             Pools.GetForScene(id, host.Transform.Parent).Dispose();
 
-            host.Pool.Dispose();
+            host.Pool.Val.Dispose();
             Scenes.Unload(level);
             Host.Step();
             kept.Dispose();

@@ -6,7 +6,7 @@ public sealed class PoolsSystem : IPoolsCanSetActiveScene, IPoolStock, ISystemHa
     [ResolveStatic]
     private readonly RefPoolHost _uiPool = null!;
 
-    public IRefPoolRepo UiPool => _uiPool.Pool;
+    public IRefPoolRepo UiPool => _uiPool.Pool.Val;
 
     /// <summary>The pools of the current map or level. Setting it here skips the check for the same pool.</summary>
     public Option<IRefPoolRepo> ActiveScenePool { get; set; }
@@ -24,7 +24,7 @@ public sealed class PoolsSystem : IPoolsCanSetActiveScene, IPoolStock, ISystemHa
     void IPoolStock.Stock<T>(PoolSpace space, AssetId<T> id, int count)
     {
         if (space == PoolSpace.Ui)
-            _uiPool.Pool.Stock(id, count);
+            _uiPool.Pool.Val.Stock(id, count);
         else if (space == PoolSpace.ActiveScene && ActiveScenePool.HasValOut(out var pool) && pool is IPoolStock stock)
             stock.Stock(space, id, count);
     }

@@ -12,9 +12,9 @@ public sealed class RefPoolHost : Behaviour, IBaked
     [NotCopied]
     internal bool _isInitialized;
 
-    /// <summary>Null until the resolver has started.</summary>
-    [field: NotCopied]
-    public RefPoolRepo Pool { get; private set; } = null!;
+    /// <summary>None until the resolver has started.</summary>
+    [NotCopied]
+    public Option<RefPoolRepo> Pool;
 
     public void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
 
@@ -23,7 +23,7 @@ public sealed class RefPoolHost : Behaviour, IBaked
             this,
             () =>
             {
-                Pool = new(_poolDebugName, _inactiveParent);
+                Pool = new(new RefPoolRepo(_poolDebugName, _inactiveParent));
                 _isInitialized = true;
             }
         );
@@ -31,6 +31,6 @@ public sealed class RefPoolHost : Behaviour, IBaked
     protected override void OnStep()
     {
         if (_isInitialized)
-            Pool.Update();
+            Pool.Val.Update();
     }
 }

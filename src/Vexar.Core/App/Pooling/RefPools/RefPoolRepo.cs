@@ -7,16 +7,17 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
 {
     private const float IdleSeconds = 300f;
 
-    // Switches for following the pools' loads; both stay off.
-    public static bool ShowLog => false;
-    public static bool ShowBadHandlesLog => false;
+    // Switches for following the pools' loads; both are off.
+    public static bool ShowLog;
+    public static bool ShowBadHandlesLog;
 
     private readonly Dictionary<PoolKey, IRefPool> _refPools = [];
 
     // The pools as they stood when the frame's check began, so that disposing one never changes what is walked.
     private readonly List<KeyValuePair<PoolKey, IRefPool>> _wPoolUpdate = [];
 
-    public string DebugName => debugName;
+    /// <summary>The host's name for its pools.</summary>
+    public readonly string DebugName = debugName;
 
     public override string ToString() => DebugName;
 
