@@ -45,6 +45,46 @@ public sealed class PooledBehaviourTests : PoolTestBase
         );
     }
 
+    // A marker's state, an identity's three numbers and a loan's instance are open fields. A copy of a template that
+    // carries a marker starts with the template's flag and numbers, but with no loan, subject, pool or clean-up subject.
+    [Fact]
+    public void AMarkerIdentityAndLoanHoldTheirStateInFieldsAndACopyInheritsOnlyTheNumbers()
+    {
+        Assert.Equal(
+            [
+                ("Id", false),
+                ("HasAssignedInstanceId", false),
+                ("InstanceId", false),
+                ("PoolRequestIndex", false),
+                ("CastSubject", false),
+                ("SourceId", false),
+                ("Source", false),
+            ],
+            OpenFields.Of(typeof(PooledBehaviour))
+        );
+        Assert.Equal(
+            [("PoolSource", true), ("SubjectInstance", true), ("PoolRequestInstance", true)],
+            OpenFields.Of(typeof(PoolId))
+        );
+        Assert.Equal([("Fab", true)], OpenFields.Of(typeof(PoolResult<Token>)));
+
+        var template = new SceneObject("jar");
+        var ender = template.Add<Ender>();
+        var marker = template.Add<PooledCanEndBehaviour>();
+        (marker.CleanUpSubject, marker.CastSubject, marker.SourceId) = (ender, ender, 5);
+        marker.AssignId(new PoolId(5, 7, 0));
+
+        var copy = template.Instantiate().Get<PooledCanEndBehaviour>()!;
+        Assert.Equal((true, 7, 5), (copy.HasAssignedInstanceId, copy.InstanceId, copy.SourceId));
+        Assert.Equal(marker.PoolRequestIndex, copy.PoolRequestIndex);
+        Assert.True((copy.Id.HasVal, copy.CastSubject, copy.CleanUpSubject) is (false, null, null));
+    }
+
+    private sealed class Ender : Component, ICanEnd
+    {
+        public void End() { }
+    }
+
     [Fact]
     public void AMarkerThatEndsItsSubjectNamesItsParentAndItselfWhenItHasNone()
     {

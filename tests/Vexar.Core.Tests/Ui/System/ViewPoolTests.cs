@@ -95,7 +95,10 @@ public sealed class ViewPoolTests : IDisposable
 
         var (again, _) = Open();
         Assert.Same(first, again);
-        Assert.Equal(firstId with { PoolRequestInstance = firstId.PoolRequestInstance + 1 }, again.Id.Val);
+        Assert.Equal(
+            new PoolId(firstId.PoolSource, firstId.SubjectInstance, firstId.PoolRequestInstance + 1),
+            again.Id.Val
+        );
         Assert.Empty(_host.Errors);
     }
 

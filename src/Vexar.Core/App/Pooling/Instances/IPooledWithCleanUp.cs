@@ -11,6 +11,7 @@ public interface IPooledWithCleanUp<T>
 [UniversalEditorIcon(EditorIcon.Pooled)]
 public class PooledCanEndBehaviour : PooledBehaviour, IPooledWithCleanUp<ICanEnd>
 {
+    [field: NotCopied]
     public virtual ICanEnd? CleanUpSubject { get; set; }
 
     public override void DoSubjectCleanUp()
@@ -28,6 +29,7 @@ public class PooledCanEndBehaviour : PooledBehaviour, IPooledWithCleanUp<ICanEnd
 [UniversalEditorIcon(EditorIcon.Pooled)]
 public class PooledDisposableBehaviour : PooledBehaviour, IPooledWithCleanUp<IDisposable>
 {
+    [field: NotCopied]
     public virtual IDisposable? CleanUpSubject { get; set; }
 
     public override void DoSubjectCleanUp() => CleanUpSubject?.Dispose();

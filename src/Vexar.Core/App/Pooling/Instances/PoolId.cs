@@ -6,6 +6,10 @@ namespace Vexar.Core.App;
 /// <param name="PoolRequestInstance">Which of the instance's loans this is.</param>
 public readonly record struct PoolId(int PoolSource, int SubjectInstance, int PoolRequestInstance)
 {
+    public readonly int PoolSource = PoolSource;
+    public readonly int SubjectInstance = SubjectInstance;
+    public readonly int PoolRequestInstance = PoolRequestInstance;
+
     public static readonly PoolId Empty = new(-1, -1, -1);
 
     public int Hash => MathMore.HashTwo(PoolSource, MathMore.HashTwo(SubjectInstance, PoolRequestInstance));

@@ -10,6 +10,8 @@ public interface IPoolResult
 /// <summary>A loan from <see cref="IPool"/>, with its instance.</summary>
 public readonly record struct PoolResult<T>(PoolId Id, T Fab, bool IsValid) : IPoolResult
 {
+    public readonly T Fab = Fab;
+
     public static readonly PoolResult<T> Invalid = new(PoolId.Empty, default!, false);
 
     public override string ToString() => $"{typeof(T).Name} '{Fab}' #{Id}";

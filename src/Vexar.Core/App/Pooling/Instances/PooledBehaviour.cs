@@ -13,29 +13,30 @@ public interface ICanReturnToPool
 [UniversalEditorIcon(EditorIcon.Pooled)]
 public class PooledBehaviour : Behaviour, ICanReturnToPool, IPooled
 {
-    [field: NotCopied]
-    public Option<PoolId> Id { get; private set; }
+    /// <summary>The current loan; none while the instance is not lent.</summary>
+    [NotCopied]
+    public Option<PoolId> Id;
 
     /// <summary>Whether a pool has filed the instance, under <see cref="InstanceId"/>.</summary>
-    public bool HasAssignedInstanceId { get; private set; }
+    public bool HasAssignedInstanceId;
 
     /// <summary>
     /// The number under which the owning pool files the instance. It stands in front of the engine's own identifier of
     /// the object, which the engine keeps reading through its own type.
     /// </summary>
-    public new int InstanceId { get; private set; }
+    public new int InstanceId;
 
     /// <summary>The request number of the next loan.</summary>
-    public int PoolRequestIndex { get; private set; } = int.MinValue;
+    public int PoolRequestIndex = int.MinValue;
 
     /// <summary>What borrowers receive: the scene object or one of its components.</summary>
-    [field: NotCopied]
-    public object? CastSubject { get; set; }
+    [NotCopied]
+    public object? CastSubject;
 
-    public int SourceId { get; private set; }
+    public int SourceId;
 
-    [field: NotCopied]
-    public ICanDeactivatePoolId? Source { get; private set; }
+    [NotCopied]
+    public ICanDeactivatePoolId? Source;
 
     public PoolId GetAndAssignFreshId()
     {
