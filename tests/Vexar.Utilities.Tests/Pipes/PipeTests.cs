@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Utilities.Tests;
 
 public class PipeTests
@@ -271,6 +273,23 @@ public class PipeTests
             ],
             [acting.ToString(), casting.ToString()]
         );
+    }
+
+    // Past the label and priority that the pipe reads, a ready-made node's filters and function are open fields that
+    // nothing sets after construction.
+    [Fact]
+    public void TheReadyMadeNodesShowTheirFiltersAndFunctionAsReadOnlyFields()
+    {
+        static string[] Fields(Type type) =>
+            [
+                .. type.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+                    .OrderBy(field => field.MetadataToken)
+                    .Select(field => field.IsInitOnly ? field.Name : field.Name + " (writable)"),
+            ];
+
+        Assert.Equal(["Filters", "Apply"], Fields(typeof(FuncPipeNode<object?, int, ObjectHandle>)));
+        Assert.Equal(["Filters", "Apply"], Fields(typeof(ApplicatorPipeNode<object?, int, ObjectHandle>)));
+        Assert.Equal(["Apply"], Fields(typeof(CastFuncPipeNode<Exception, object?, int, ObjectHandle>)));
     }
 
     [Theory]

@@ -13,7 +13,8 @@ public sealed class ApplicatorPipeNode<TValue, TContext, TPipeHandle>(
 
     public int Priority { get; } = priority;
 
-    public IPipeFilter<TValue, TContext>[] Filters { get; } = filters;
+    public readonly IPipeFilter<TValue, TContext>[] Filters = filters;
+    public readonly Action<TPipeHandle> Apply = apply;
 
     /// <summary>Whether every filter passes, asked in order up to the first that does not.</summary>
     public bool CanProcess(TPipeHandle handle)
@@ -25,8 +26,6 @@ public sealed class ApplicatorPipeNode<TValue, TContext, TPipeHandle>(
         }
         return true;
     }
-
-    public Action<TPipeHandle> Apply { get; } = apply;
 
     public TValue Process(TPipeHandle handle)
     {

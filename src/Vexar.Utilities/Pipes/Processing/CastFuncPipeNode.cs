@@ -13,7 +13,7 @@ public class CastFuncPipeNode<TCast, TValue, TContext, THandle>(
 
     public int Priority { get; } = priority;
 
-    public Func<TCast, THandle, TValue> Apply { get; } = apply;
+    public readonly Func<TCast, THandle, TValue> Apply = apply;
 
     public bool CanProcess(THandle handle) => handle.Value is TCast;
 

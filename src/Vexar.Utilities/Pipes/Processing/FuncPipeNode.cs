@@ -13,7 +13,8 @@ public sealed class FuncPipeNode<TValue, TContext, THandle>(
 
     public int Priority { get; } = priority;
 
-    public IPipeFilter<TValue, TContext>[] Filters { get; } = filters;
+    public readonly IPipeFilter<TValue, TContext>[] Filters = filters;
+    public readonly Func<THandle, TValue> Apply = apply;
 
     /// <summary>Whether every filter passes, asked in order up to the first that does not.</summary>
     public bool CanProcess(THandle handle)
@@ -25,8 +26,6 @@ public sealed class FuncPipeNode<TValue, TContext, THandle>(
         }
         return true;
     }
-
-    public Func<THandle, TValue> Apply { get; } = apply;
 
     public TValue Process(THandle handle) => Apply(handle);
 
