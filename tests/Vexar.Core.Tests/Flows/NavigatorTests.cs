@@ -247,6 +247,21 @@ public sealed class NavigatorTests
         Assert.Equal("-device", _steps[^1]);
     }
 
+    // A screen with screens of its own keeps its models and session open to other code, and its two steps as given.
+    [Fact]
+    public void ASubNavigatorKeepsItsModelsSessionAndStepsInFieldsInOrder() =>
+        Assert.Equal(
+            [
+                ("LastStartModel", false),
+                ("LastEndModel", false),
+                ("M", false),
+                ("NavSession", false),
+                ("NavTo", true),
+                ("NavFrom", true),
+            ],
+            OpenFields.Of(typeof(Device).BaseType!)
+        );
+
     // A screen that opened nothing holds no session. Its end still keeps the model it ended with and ends its own
     // screens, and then fails rather than hand its closing step nothing.
     [Fact]

@@ -12,45 +12,47 @@ public abstract class SubNavigatorNavNode<TNavModel, TNavSession>(
     where TNavModel : struct, INavModel
     where TNavSession : INavSession
 {
-    private NavModels<TNavModel> _models = new(lastStartM, lastEndM, m);
+    /// <summary>The model as the pipe left it at the last Start or Restart.</summary>
+    public Option<TNavModel> LastStartModel = lastStartM;
 
-    public Option<TNavModel> LastStartModel
+    /// <summary>The model as the pipe left it at the last End.</summary>
+    public Option<TNavModel> LastEndModel = lastEndM;
+
+    /// <summary>The model of whichever step ran last.</summary>
+    public Option<TNavModel> M = m;
+
+    /// <summary>What the screen opened at the last Start or Restart; an End leaves it as it was.</summary>
+    public Option<TNavSession> NavSession;
+
+    public readonly Func<TNavModel, NavContext, TNavSession> NavTo = navTo;
+    public readonly Action<TNavModel, NavContext, TNavSession> NavFrom = navFrom;
+
+    public virtual void Start(TNavModel model, IPipe<INavModel, NavContext> p, NavContext navContext)
     {
-        get => _models.LastStart;
-        set => _models.LastStart = value;
+        var piped = NavModels<TNavModel>.Piped(model, p, navContext);
+        M = LastStartModel = piped.Some();
+        NavSession = Held(NavTo(piped, navContext));
     }
 
-    public Option<TNavModel> LastEndModel
-    {
-        get => _models.LastEnd;
-        set => _models.LastEnd = value;
-    }
-
-    public Option<TNavModel> M
-    {
-        get => _models.Current;
-        set => _models.Current = value;
-    }
-
-    public Option<TNavSession> NavSession { get; set; }
-    public Func<TNavModel, NavContext, TNavSession> NavTo => navTo;
-    public Action<TNavModel, NavContext, TNavSession> NavFrom => navFrom;
-
-    public virtual void Start(TNavModel model, IPipe<INavModel, NavContext> p, NavContext navContext) =>
-        NavSession = Held(NavTo(_models.Start(model, p, navContext), navContext));
-
+    // An end is worked out from the model the screen started with, whatever has been written over its current one.
     public virtual void End(IPipe<INavModel, NavContext> p, NavContext navContext)
     {
-        var model = _models.End(this, p, navContext);
+        if (LastStartModel.IsNone)
+            throw NavModels<TNavModel>.Misused(this, "was never started, cannot End");
+        var piped = NavModels<TNavModel>.Piped(LastStartModel.Val, p, navContext);
+        M = LastEndModel = piped.Some();
         Clear(p, navContext);
-        NavFrom(model, navContext, NavSession.Val);
+        NavFrom(piped, navContext, NavSession.Val);
     }
 
     public virtual void Restart(IPipe<INavModel, NavContext> p, NavContext navContext)
     {
-        var model = _models.Restart(this, p, navContext);
+        if (LastEndModel.IsNone)
+            throw NavModels<TNavModel>.Misused(this, "was never ended, cannot Restart");
+        var piped = NavModels<TNavModel>.Piped(LastEndModel.Val, p, navContext);
+        M = LastStartModel = piped.Some();
         Clear(p, navContext);
-        NavSession = Held(NavTo(model, navContext));
+        NavSession = Held(NavTo(piped, navContext));
     }
 
     public virtual string Name => name;
