@@ -77,6 +77,22 @@ public sealed class EquipScreenTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The body's screen always offers to go back, even as the first screen.
+    [Fact]
+    public void TheBodysScreenGoesBackEvenAsTheFirstScreen()
+    {
+        _navigator.Replace(_flow.BodyCustomization, new BodyCustomizationNavNode.Model(ScreenPos.Right), _flow.Default);
+        _host.StepFor(0.5f);
+        var back = Assert
+            .Single(
+                Scenes.FindAll<PlayerBodyCustomizationViewController>(),
+                view => view.SceneObject.IsActiveInHierarchy && view.Id.HasVal
+            )
+            ._back;
+        Assert.True(back._backIconGo.IsActive && !back._exitIconGo.IsActive);
+        _navigator.Clear(_flow.DefaultEnd);
+    }
+
     // The back button goes back: the screen leaves toward the right, and the one it replaced comes back from the left.
     [Fact]
     public void TheBackButtonLeavesTowardTheRightAndBringsTheScreenBeforeBackFromTheLeft()
@@ -213,6 +229,11 @@ public sealed class EquipScreenTests : IDisposable
             live => live.SceneObject.IsActiveInHierarchy && live.Id.HasVal
         );
         Assert.IsType(expected, shown);
+        Assert.Contains(
+            _host.Logged,
+            entry =>
+                entry.Message.StartsWith($"EquipFlowFactory::Create EquipMode: {mode} view: ", StringComparison.Ordinal)
+        );
         Assert.Empty(_host.Errors);
         _navigator.Clear(_flow.DefaultEnd);
     }
