@@ -70,12 +70,12 @@ public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUp
     internal VexarButton _clipboardButton = null!;
     internal SceneObject _clipboardGo = null!;
 
-    private CancelBundle _cancels = new();
+    public bool IsBusy;
     private int _quantity;
     private Option<AssetPoolResult<InventoryItemAnatomy>> _itemFab;
     private readonly List<AssetPoolResult<InspectStoreItemStackWidget>> _tooltipFabs = [];
+    private CancelBundle _cancels = new();
 
-    public bool IsBusy { get; private set; }
     internal int Quantity => _quantity;
 
     public override void Set(Model m)

@@ -203,4 +203,9 @@ public sealed class StoreBundlePopUpTests : IDisposable
         Assert.StartsWith(shown, model.Name);
         Assert.Equal(-model.ItemSlotRefNode.LocalRotation.Euler, view._emblemDrag.DragRotOffsetForContents);
     }
+
+    // Whether a purchase is out lies open as a field, the pop-up's one open state.
+    [Fact]
+    public void ThePopUpKeepsItsBusyStateInAField() =>
+        Assert.Equal([("IsBusy", false)], OpenFields.Of(typeof(PopUpInspectStoreBundleViewController)));
 }
