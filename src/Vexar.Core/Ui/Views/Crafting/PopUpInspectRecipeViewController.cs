@@ -84,7 +84,7 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
     private int _quantity;
     public bool NeedsRebuild = true;
     private bool _pendingCraftResponse;
-    public bool IsBusy => _pendingCraftResponse;
+    public bool IsBusy;
     public Option<IAssetPoolResult<IEmblemWidget>> EmblemPooled;
     public readonly List<AssetPoolResult<InspectItemMechanicsValueWidget>> RecipeInputAnatomyFabs = [];
     public Option<IAssetRef<Sprite>> UsageIconRef;
@@ -270,6 +270,7 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
 
     private void RefreshIsBusy(ILerp? lerp, AnimProtocol p)
     {
+        IsBusy = _pendingCraftResponse;
         _craftButton.SetInteractable(!_pendingCraftResponse && M.CanCraft.Val, p);
         _back.SetIsContextBusy(_pendingCraftResponse, lerp, p);
         _offPanelDismissButton.IsInteractable = !_pendingCraftResponse;

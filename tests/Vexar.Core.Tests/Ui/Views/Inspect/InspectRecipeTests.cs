@@ -308,8 +308,8 @@ public sealed class InspectRecipeTests : IDisposable
         );
     }
 
-    // The pop-up's state lies open in fields, in this order: whether a rebuild is due, the emblem, the ingredient rows
-    // (one list kept for the life of the pooled screen) and the usage icon's reference.
+    // The pop-up's state lies open in fields, in this order: whether a rebuild is due, whether it waits on a craft,
+    // the emblem, the ingredient rows (one list kept for the life of the pooled screen) and the usage icon's reference.
     [Fact]
     public void TheRecipePopUpKeepsItsStateInFieldsInOrder()
     {
@@ -317,6 +317,7 @@ public sealed class InspectRecipeTests : IDisposable
         Assert.Equal(
             [
                 ("NeedsRebuild", false),
+                ("IsBusy", false),
                 ("EmblemPooled", false),
                 ("RecipeInputAnatomyFabs", true),
                 ("UsageIconRef", false),
