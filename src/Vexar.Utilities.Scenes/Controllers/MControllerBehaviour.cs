@@ -29,6 +29,12 @@ public abstract class MControllerBehaviour<T> : Behaviour, ICanEndWithOnFinished
 
     protected bool NoM { get; private set; } = true;
 
+    protected override void OnWake()
+    {
+        ResolveOnce();
+        BakeUtilities.BakeSanityCheck(this);
+    }
+
     /// <summary>Takes a model. One that is already held is replaced without being disposed.</summary>
     public virtual void Set(T m)
     {
@@ -45,6 +51,16 @@ public abstract class MControllerBehaviour<T> : Behaviour, ICanEndWithOnFinished
 
     /// <summary>Runs at the component's first step after <see cref="Set"/>, which may fall in the same frame.</summary>
     protected virtual void OneFrameAfterSet() { }
+
+    protected override void OnStep()
+    {
+        if (!_isPendingFirstFrame)
+            return;
+
+        // Cleared first, so that a model set from inside the hook gets a turn of its own.
+        _isPendingFirstFrame = false;
+        OneFrameAfterSet();
+    }
 
     /// <summary>Ends at once. A class that animates out overrides this, and calls it when the animation is over.</summary>
     public virtual void End(Action? onFinished)
@@ -65,28 +81,12 @@ public abstract class MControllerBehaviour<T> : Behaviour, ICanEndWithOnFinished
     [CallFromInspector]
     private void LogM() => Log.Info($"{GetType().Name} '{Name}' {(NoM ? "NO M" : ModelText.Describe(M))}");
 
-    protected override void OnWake()
-    {
-        ResolveOnce();
-        BakeUtilities.BakeSanityCheck(this);
-    }
-
     private void ResolveOnce()
     {
         if (_hasServices)
             return;
         _hasServices = true;
         Resolve.Auto(this);
-    }
-
-    protected override void OnStep()
-    {
-        if (!_isPendingFirstFrame)
-            return;
-
-        // Cleared first, so that a model set from inside the hook gets a turn of its own.
-        _isPendingFirstFrame = false;
-        OneFrameAfterSet();
     }
 
     protected sealed override void BeforeDestroy()
