@@ -206,13 +206,21 @@ public sealed class PlayerFlowTests : IDisposable
         Assert.Equal(offered, sheet._devInspectGo.IsActive);
     }
 
-    // The eye's crafting takes the screens over: the eye goes, and the recipe book comes in in its place.
+    // The eye's crafting takes the screens over: the map's camera turns up to the sky, the eye goes, and the recipe
+    // book comes in in its place.
     [Fact]
     public void CraftingFromTheEyeHidesTheEyeAndOpensTheRecipeBook()
     {
+        MapCamRig? rig = null;
+        Resolve
+            .Find<ICamRigMountCanSet>()!
+            .SetCamRig(Resolve.Find<IAppResourceRepo>()!.Prefabs.MapCamRig.Id, null, (MapCamRig made) => rig = made);
+        _host.Wait(1);
         Open(PlayerFlow.Entry.Craft);
         Assert.Empty(Eyes);
         Assert.Equal([Resolve.Find<IAppFlow>()!.Crafting.Name], Shown);
+        _host.Wait(4);
+        Assert.True(rig!.Forward.Y > 0.9f);
     }
 
     // The eye holds the seven places under their own titles and icons, each of the six screens marking its own node;
