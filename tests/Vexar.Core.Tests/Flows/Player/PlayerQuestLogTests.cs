@@ -157,8 +157,7 @@ public sealed class PlayerQuestLogTests : IDisposable, ISecondaryAnalytics
     [Fact]
     public void AClaimFromTheLogIsADeedWhoseRewardsComeBeforeTheAnswerAndTheProgressAfter()
     {
-        var answered = 0;
-        _log.ClaimFromLog(Quest(7), new FailableRequest(() => answered++, _ => _calls.Add("refused")));
+        _log.ClaimFromLog(Quest(7), new FailableRequest(() => _calls.Add("answered"), _ => _calls.Add("refused")));
         Assert.Equal(["claim 7"], _calls);
 
         _claimAnswer!.Respond(new OutcomeBundle());
@@ -166,7 +165,6 @@ public sealed class PlayerQuestLogTests : IDisposable, ISecondaryAnalytics
             ["claim 7", $"reported {new Id<QuestModel>(7)} quest 7", "deed 7", "toast", "rewards of a quest"],
             _calls
         );
-        Assert.Equal(0, answered);
         var toast = Assert.Single(_toasts);
         Assert.Equal(
             (
@@ -179,23 +177,27 @@ public sealed class PlayerQuestLogTests : IDisposable, ISecondaryAnalytics
 
         // The progress is sent, then worked out afresh, and only then is the claim answered.
         _rewardsAnswer!.Respond(default);
-        Assert.Equal(["progress", "recalculated"], _calls[^2..]);
-        Assert.Equal(1, answered);
+        Assert.Equal(["progress", "recalculated", "answered"], _calls[^3..]);
     }
 
     [Fact]
     public void AClaimFromAShownQuestIsNoDeedAndAsksNoProgress()
     {
-        var answered = 0;
-        _log.DoClaimQuest(_playing!, Quest(3), new FailableRequest(() => answered++, _ => { }));
+        _log.DoClaimQuest(_playing!, Quest(3), new FailableRequest(() => _calls.Add("answered"), _ => { }));
         _claimAnswer!.Respond(new OutcomeBundle());
         _rewardsAnswer!.Respond(default);
 
         Assert.Equal(
-            ["claim 3", $"reported {new Id<QuestModel>(3)} quest 3", "toast", "rewards of a quest", "recalculated"],
+            [
+                "claim 3",
+                $"reported {new Id<QuestModel>(3)} quest 3",
+                "toast",
+                "rewards of a quest",
+                "recalculated",
+                "answered",
+            ],
             _calls
         );
-        Assert.Equal(1, answered);
     }
 
     [Fact]
