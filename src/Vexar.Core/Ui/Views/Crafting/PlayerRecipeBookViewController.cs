@@ -42,6 +42,8 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
     public bool ShowLog => _showLog;
     public bool AlwaysShowLog => false;
 
+    public CraftingTable CurrentTable = null!;
+    public CraftingRecipeType CurrentCategoryType;
     private bool _isBusy;
     private Option<IAssetRef<Sprite>> _iconAsset;
     private Option<Routine> _fillRecipesCr;
@@ -49,8 +51,6 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
     private readonly HashSet<int> _existingRecipes = [];
     private CancelBundle _cancels = new();
 
-    public CraftingTable CurrentTable { get; private set; } = null!;
-    public CraftingRecipeType CurrentCategoryType { get; private set; }
     internal bool IsBusy => _isBusy;
     internal IReadOnlyList<AssetPoolResult<PlayerRecipeWidget>> RecipesFromPool => _recipesFromPool;
 

@@ -263,4 +263,12 @@ public sealed class RecipeBookTests : IDisposable
             Assert.Single(_host.Errors).Message
         );
     }
+
+    // The table and the active tab lie open as fields, in that order.
+    [Fact]
+    public void TheBookKeepsItsTableAndTabInFieldsInOrder() =>
+        Assert.Equal(
+            [("CurrentTable", false), ("CurrentCategoryType", false)],
+            OpenFields.Of(typeof(PlayerRecipeBookViewController))
+        );
 }
