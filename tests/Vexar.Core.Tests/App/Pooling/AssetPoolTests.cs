@@ -131,13 +131,18 @@ public sealed class AssetPoolTests : PoolTestBase
         Assert.Equal([0], pool.CancelledPendingGets);
     }
 
-    // The queue, its count and the given-up numbers are open fields, as is the static log switch.
+    // The queue, its count and the given-up numbers are open fields, as is the static log switch, and a waiting get
+    // holds its result, parent and callback in read-only fields.
     [Fact]
     public void APoolShowsItsQueueAndItsLogSwitchAsFields()
     {
         Assert.Equal(
             [("CancelledPendingGets", true), ("PendingGetCount", false), ("PendingGets", true)],
             OpenFields.Of(typeof(AssetObjectPool<Token>))
+        );
+        Assert.Equal(
+            [("Result", true), ("Parent", true), ("OnLoaded", true)],
+            OpenFields.Of(typeof(AssetObjectPool<Token>.PendingGet))
         );
         var showLog = typeof(AssetObjectPool<Token>).GetField(nameof(AssetObjectPool<Token>.ShowLog));
         Assert.True(showLog is { IsStatic: true, IsInitOnly: false });

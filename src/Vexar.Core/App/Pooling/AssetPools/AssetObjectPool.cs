@@ -253,5 +253,10 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
         AssetPoolResult<T> Result,
         Transform? Parent,
         Action<AssetPoolResult<T>, T>? OnLoaded
-    );
+    )
+    {
+        public readonly AssetPoolResult<T> Result = Result;
+        public readonly Transform? Parent = Parent;
+        public readonly Action<AssetPoolResult<T>, T>? OnLoaded = OnLoaded;
+    }
 }
