@@ -356,4 +356,19 @@ public sealed class EventSourceTests : WebTest
         Assert.NotEqual(id, new WebEventId<int>("rerariri", "transmission?user_id=u1", true, true));
         Assert.NotEqual(id, new WebEventId<int>("rerariri", "transmission?user_id=u1", false, false));
     }
+
+    // What a source, its identifiers, subscriptions and waiting messages hold is open to read as fields, in order.
+    [Theory]
+    [InlineData(
+        typeof(WebEventSrcBase),
+        "DebugName Subs PendingResponses SourceO ShowSrcOpenLog ShowSrcErrorLog ShowSrcRetryLog ShowSrcCloseLog "
+            + "ShowSrcMessageLog"
+    )]
+    [InlineData(typeof(WebEventId<int>), "Server Func IdVal RequiresAuthToken ForceSuppressLogs")]
+    [InlineData(typeof(WebEventId), "Server Func IdVal RequiresAuthToken ForceSuppressLogs")]
+    [InlineData(typeof(WebEventSubscription), "Func Callback")]
+    [InlineData(typeof(WebEventSrcBase.PendingResponse), "Src Message")]
+    [InlineData(typeof(WebEventsForServer), "DebugName")]
+    public void A_source_and_its_parts_hold_their_members_as_fields_in_order(Type type, string fields) =>
+        Assert.Equal(fields, string.Join(' ', OpenFields.Of(type).Select(field => field.Name)));
 }

@@ -19,32 +19,31 @@ public abstract class WebEventSrcBase : IWebEventSrcCanRestartForServer, IDispos
         bool forceSuppressLogs
     )
     {
-        (DebugName, _serverConnection, _requiresAuthToken) = (debugName, serverConnection, requiresAuthToken);
+        DebugName = debugName;
+        (_serverConnection, _requiresAuthToken) = (serverConnection, requiresAuthToken);
         if (!forceSuppressLogs)
             _cancels += config.Bind(Configs.LogWebEventsEnabled, SetLogs, BindProtocol.CallNow);
     }
 
+    /// <summary>What the source is called in the log: its stream's text form.</summary>
+    public readonly string DebugName;
+
     /// <summary>The subscriptions, in the order they came.</summary>
-    public List<WebEventSubscription> Subs { get; } = [];
+    public readonly List<WebEventSubscription> Subs = [];
 
     /// <summary>The messages that came, on whichever thread, and wait for their turn in a frame.</summary>
-    public ConcurrentQueue<PendingResponse> PendingResponses { get; } = [];
+    public readonly ConcurrentQueue<PendingResponse> PendingResponses = [];
 
-    // Bound to the setting for the web events' log; the message log is read on the connection's own thread.
-    public bool ShowSrcOpenLog { get; private set; }
-    public bool ShowSrcErrorLog { get; private set; }
-    public bool ShowSrcRetryLog { get; private set; }
-    public bool ShowSrcCloseLog { get; private set; }
-    public bool ShowSrcMessageLog
-    {
-        get => Volatile.Read(ref _showSrcMessageLog);
-        private set => Volatile.Write(ref _showSrcMessageLog, value);
-    }
+    /// <summary>The open, or opening, connection.</summary>
+    public Option<EventStream> SourceO;
 
-    private bool _showSrcMessageLog;
-
-    public string DebugName { get; }
-    public Option<EventStream> SourceO { get; private set; }
+    // Bound to the setting for the web events' log. The message log is read on the connection's own thread, so it is
+    // written through a barrier that the other thread sees.
+    public bool ShowSrcOpenLog;
+    public bool ShowSrcErrorLog;
+    public bool ShowSrcRetryLog;
+    public bool ShowSrcCloseLog;
+    public bool ShowSrcMessageLog;
 
     public virtual void OpenConnection() => RestartForServer(_serverConnection.ServerTarget);
 
@@ -102,13 +101,16 @@ public abstract class WebEventSrcBase : IWebEventSrcCanRestartForServer, IDispos
         return new(() => Subs.Remove(sub));
     }
 
-    private void SetLogs(bool isOn) =>
-        ShowSrcOpenLog = ShowSrcErrorLog = ShowSrcRetryLog = ShowSrcCloseLog = ShowSrcMessageLog = isOn;
+    private void SetLogs(bool isOn)
+    {
+        ShowSrcOpenLog = ShowSrcErrorLog = ShowSrcRetryLog = ShowSrcCloseLog = isOn;
+        Volatile.Write(ref ShowSrcMessageLog, isOn);
+    }
 
     // Runs on the connection's own thread: it reads one switch, may write the log, and touches only the queue.
     private void AddMessageToQueue(EventStream stream, SseItem<string> message)
     {
-        if (ShowSrcMessageLog)
+        if (Volatile.Read(ref ShowSrcMessageLog))
             Log.Info($"{GetType().Name}::{nameof(AddMessageToQueue)} {stream} {Secrets.MaskJson(message.Data)}");
         PendingResponses.Enqueue(new(stream, message));
     }
@@ -132,9 +134,8 @@ public abstract class WebEventSrcBase : IWebEventSrcCanRestartForServer, IDispos
     /// <summary>A message as it came, with the connection that it came on.</summary>
     public readonly struct PendingResponse(EventStream src, SseItem<string> message)
     {
-        public EventStream Src { get; } = src;
-
-        public SseItem<string> Message { get; } = message;
+        public readonly EventStream Src = src;
+        public readonly SseItem<string> Message = message;
     }
 }
 
@@ -142,7 +143,7 @@ public abstract class WebEventSrcBase : IWebEventSrcCanRestartForServer, IDispos
 public sealed class WebEventSubscription(string func, Action<EventStream, SseItem<string>> callback)
 {
     /// <summary>The function path of the source that made it, kept for reference.</summary>
-    public string Func { get; } = func;
+    public readonly string Func = func;
 
-    public Action<EventStream, SseItem<string>> Callback { get; } = callback;
+    public readonly Action<EventStream, SseItem<string>> Callback = callback;
 }

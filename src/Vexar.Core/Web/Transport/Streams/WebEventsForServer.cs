@@ -5,6 +5,7 @@ namespace Vexar.Core.Web;
 /// <summary>The event sources of one service, which follow the server target together.</summary>
 public abstract class WebEventsForServer : IDisposable
 {
+    public readonly string DebugName;
     private readonly IServerConnection _serverConnection;
     private readonly IConfig _config;
     private readonly Dictionary<IWebEventId, IWebEventSrcCanRestartForServer> _srcs = [];
@@ -17,8 +18,6 @@ public abstract class WebEventsForServer : IDisposable
             (ServerTarget server) => ForEach(src => src.RestartForServer(server))
         );
     }
-
-    public string DebugName { get; }
 
     public IWebEventSrc RegisterEvent(IUriFactory uriFactory, WebEventId id) =>
         GetOrAdd(id, () => new WebEventSrc(uriFactory, _serverConnection, _config, id));

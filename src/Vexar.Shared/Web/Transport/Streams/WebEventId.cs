@@ -15,11 +15,17 @@ public readonly struct WebEventId<T>(string server, string func, bool requiresAu
     : IWebEventId,
         IEquatable<WebEventId<T>>
 {
-    public string Server { get; } = server;
-    public string Func { get; } = func;
-    public int IdVal { get; } = MathMore.HashTwo(server.GetStableHash(), func.GetStableHash());
-    public bool RequiresAuthToken { get; } = requiresAuthToken;
-    public bool ForceSuppressLogs { get; } = forceSuppressLogs;
+    public readonly string Server = server;
+    public readonly string Func = func;
+    public readonly int IdVal = MathMore.HashTwo(server.GetStableHash(), func.GetStableHash());
+    public readonly bool RequiresAuthToken = requiresAuthToken;
+    public readonly bool ForceSuppressLogs = forceSuppressLogs;
+
+    string IWebEventId.Server => Server;
+    string IWebEventId.Func => Func;
+    int IWebEventId.IdVal => IdVal;
+    bool IWebEventId.RequiresAuthToken => RequiresAuthToken;
+    bool IWebEventId.ForceSuppressLogs => ForceSuppressLogs;
 
     public bool Equals(WebEventId<T> other) =>
         Server == other.Server
@@ -40,11 +46,17 @@ public readonly struct WebEventId(string server, string func, bool requiresAuthT
     : IWebEventId,
         IEquatable<WebEventId>
 {
-    public string Server { get; } = server;
-    public string Func { get; } = func;
-    public int IdVal { get; } = MathMore.HashTwo(server.GetStableHash(), func.GetStableHash());
-    public bool RequiresAuthToken { get; } = requiresAuthToken;
-    public bool ForceSuppressLogs { get; } = forceSuppressLogs;
+    public readonly string Server = server;
+    public readonly string Func = func;
+    public readonly int IdVal = MathMore.HashTwo(server.GetStableHash(), func.GetStableHash());
+    public readonly bool RequiresAuthToken = requiresAuthToken;
+    public readonly bool ForceSuppressLogs = forceSuppressLogs;
+
+    string IWebEventId.Server => Server;
+    string IWebEventId.Func => Func;
+    int IWebEventId.IdVal => IdVal;
+    bool IWebEventId.RequiresAuthToken => RequiresAuthToken;
+    bool IWebEventId.ForceSuppressLogs => ForceSuppressLogs;
 
     public bool Equals(WebEventId other) =>
         Server == other.Server
