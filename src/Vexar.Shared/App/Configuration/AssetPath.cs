@@ -41,4 +41,9 @@ public static class AssetPath
 }
 
 /// <summary>Where assets of one type are kept.</summary>
-public readonly record struct TypeAssetPathInfo(Type Type, string Extension, string Folder);
+public readonly struct TypeAssetPathInfo(Type type, string extension, string folder)
+{
+    public readonly Type Type = type;
+    public readonly string Extension = extension;
+    public readonly string Folder = folder;
+}

@@ -31,6 +31,23 @@ public sealed class AssetPathTests : IDisposable
     }
 
     [Fact]
+    public void EachKindIsFiledWithItsExtensionAndFolderInOpenFields()
+    {
+        Assert.Equal(
+            [
+                (typeof(IPrefabKind), "prefab", "Prefabs"),
+                (typeof(ITextureKind), "png", "Sprites"),
+                (typeof(ISpriteKind), "png", "Sprites"),
+                (typeof(ISoundKind), "wav", "SoundsSfx"),
+                (typeof(IMaterialKind), "mat", "Materials"),
+            ],
+            AssetPath.TypeMetas.Select(pair => (pair.Key, pair.Value.Extension, pair.Value.Folder))
+        );
+        Assert.All(AssetPath.TypeMetas, pair => Assert.Equal(pair.Key, pair.Value.Type));
+        Assert.Equal([("Type", true), ("Extension", true), ("Folder", true)], OpenFields.Of(typeof(TypeAssetPathInfo)));
+    }
+
+    [Fact]
     public void APropertyIsKeyedBySnakeCaseInItsTypesFolderUnlessAFolderIsGiven()
     {
         var property = typeof(Icons).GetProperty(nameof(Icons.EmblemFlee))!;
