@@ -71,7 +71,7 @@ public sealed class PrereqFamilyTests
             from field in new[] { "HideIfFail", "Invert" }
             let property = kind.GetProperty(field)
             where property is not null
-            where property.GetCustomAttribute<ToolTipAttribute>()?.ToolTip != Expected(kind, field)
+            where property.GetCustomAttribute<ToolTipAttribute>()?.toolTip != Expected(kind, field)
             select $"{kind.Name}.{field}";
 
         Assert.Empty(untipped);

@@ -278,7 +278,7 @@ public sealed class SchemaMarkerTests
     public void Each_origin_on_a_pawn_carries_the_tips_of_its_own_members()
     {
         static string? Tip(Type origin, string member) =>
-            origin.GetProperty(member)!.GetCustomAttribute<ToolTipAttribute>()?.ToolTip;
+            origin.GetProperty(member)!.GetCustomAttribute<ToolTipAttribute>()?.toolTip;
 
         Type[] origins = [typeof(AtSenderOrigin), typeof(AtSenderTargetOrigin), typeof(AtReceiverOrigin)];
 
@@ -391,6 +391,20 @@ public sealed class SchemaMarkerTests
         Assert.Equal("True", (string?)spawn["attribute_value"]);
     }
 
+    [Fact]
+    public void Extension_schemas_and_admin_views_name_the_types_they_extend()
+    {
+        Type[] Extensions(Type type) => type.GetCustomAttribute<ExtentionSchemaAttribute>()!.extentionTypes;
+
+        Assert.Equal([typeof(QuestSchema)], Extensions(typeof(QuestModel)));
+        Assert.Equal([typeof(AdditionalModifierSchema), typeof(AdditionalPinSchema)], Extensions(typeof(PawnSpawn)));
+        Assert.Equal([typeof(AdminConsoleCategorySchema)], Extensions(typeof(NpcPlayableModel)));
+        Assert.Equal(
+            typeof(CharacterRecord),
+            typeof(CharacterRecordAdminView).GetCustomAttribute<AdminViewAttribute>()!.extendedType
+        );
+    }
+
     // What a mark was given is held as it was given: a field set once, that the tool reads straight off the mark.
     [Theory]
     [InlineData(typeof(AdminConsoleSelectViewAttribute), "Type")]
@@ -405,6 +419,9 @@ public sealed class SchemaMarkerTests
     [InlineData(typeof(RenamePropertyAttribute), "OldName")]
     [InlineData(typeof(RenameObjectAttribute), "OldName")]
     [InlineData(typeof(HasSpawnInformationAttribute), "IsSpawnInfoRequired")]
+    [InlineData(typeof(ToolTipAttribute), "toolTip")]
+    [InlineData(typeof(ExtentionSchemaAttribute), "extentionTypes")]
+    [InlineData(typeof(AdminViewAttribute), "extendedType")]
     [InlineData(typeof(UniversalEditorIcon), "IconPath")]
     [InlineData(typeof(UniversalEditorIcon), "ShowGizmo")]
     public void A_marks_arguments_are_fields_set_once(Type mark, string name)

@@ -150,12 +150,10 @@ public sealed class RenamePropertyAttribute(string oldName) : AdminConsoleProper
 public sealed class ToolTipAttribute : AdminConsolePropertyAttribute
 {
     // What a tip reads before its text is given.
-    private readonly string toolTip = "No tooltip avaliable";
+    [JsonProperty("tool_tip")]
+    public readonly string toolTip = "No tooltip avaliable";
 
     public ToolTipAttribute(string toolTip) => this.toolTip = toolTip;
-
-    [JsonProperty("tool_tip")]
-    public string ToolTip => toolTip;
 
     public override void ApplyAttributeToProperty(PropertyInfo propertyInfo, JObject propertyJson, Type type) =>
         propertyJson["tool_tip"] = Own(propertyInfo, this).toolTip;

@@ -95,16 +95,17 @@ public sealed class RenameObjectAttribute(string oldName) : AdminConsoleObjectAt
 [AttributeUsage(AttributeTargets.Class | AttributeTargets.Interface)]
 public sealed class ExtentionSchemaAttribute : Attribute
 {
-    public ExtentionSchemaAttribute(Type extentionType) => ExtentionTypes = [extentionType];
+    public ExtentionSchemaAttribute(Type extentionType) => extentionTypes = [extentionType];
 
-    public ExtentionSchemaAttribute(params Type[] extentionTypes) => ExtentionTypes = extentionTypes;
+    public ExtentionSchemaAttribute(params Type[] extentionTypes) => this.extentionTypes = extentionTypes;
 
-    public IReadOnlyList<Type> ExtentionTypes { get; }
+    // The tool reads the arguments of its marks by these names.
+    public readonly Type[] extentionTypes;
 }
 
 /// <summary>This class is the tool's view of another type.</summary>
 [AttributeUsage(AttributeTargets.Class)]
 public sealed class AdminViewAttribute(Type extendedType) : Attribute
 {
-    public Type ExtendedType => extendedType;
+    public readonly Type extendedType = extendedType;
 }
