@@ -71,8 +71,11 @@ public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspec
     private Option<IAssetRef<Sprite>> _rewardSprite;
     private Option<AssetPoolResult<InventoryItemAnatomy>> _rewardItem;
 
-    public int BusyCount { get; private set; }
-    public List<AssetPoolResult<ActionWidget>> ActionFabs { get; } = [];
+    /// <summary>How many action requests are still waiting on their answer.</summary>
+    public int BusyCount;
+
+    /// <summary>The pooled action buttons, in the order they were asked for.</summary>
+    public readonly List<AssetPoolResult<ActionWidget>> ActionFabs = [];
 
     public override void Set(Model m)
     {

@@ -53,8 +53,11 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
     private float _spokeShowTime;
     private Option<FxsToken> _fxToken;
 
-    public Queue<Id<InventoryItem>> ItemQueue { get; } = [];
-    public List<AssetPoolResult<PopUpItemCelebrationSpokeWidget>> SpokeWidgets { get; } = [];
+    /// <summary>One entry for each spoke still to come out.</summary>
+    public readonly Queue<Id<InventoryItem>> ItemQueue = [];
+
+    /// <summary>The pooled spokes in the order they were asked for, the centre one last.</summary>
+    public readonly List<AssetPoolResult<PopUpItemCelebrationSpokeWidget>> SpokeWidgets = [];
 
     public override void Set(Model m)
     {

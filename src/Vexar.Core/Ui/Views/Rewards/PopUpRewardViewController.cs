@@ -75,8 +75,12 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
     private CancelBundle _cancels = new();
 
     internal Phase CurrentPhase => _currentPhase;
-    public Queue<IItemAndQuantity> QueuedRewards { get; } = [];
-    public List<AssetPoolResult<ItemSlotWidget>> Fabs { get; } = [];
+
+    /// <summary>The gains still to be revealed, in the order they came.</summary>
+    public readonly Queue<IItemAndQuantity> QueuedRewards = [];
+
+    /// <summary>The pooled slots of the gains revealed so far.</summary>
+    public readonly List<AssetPoolResult<ItemSlotWidget>> Fabs = [];
     internal (float Start, float End) XpFill => (_startXpFill, _endXpFill);
 
     public enum Phase

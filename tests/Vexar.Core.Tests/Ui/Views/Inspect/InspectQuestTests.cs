@@ -206,6 +206,15 @@ public sealed class InspectQuestTests : IDisposable
         if (shown == "text")
             Assert.Equal("Ten gold", view._rewardPreviewText.Tmp.Text);
     }
+
+    // The pop-up's state lies open in fields: the count of actions still waiting, then its pooled action buttons,
+    // one list kept for the life of the pooled screen.
+    [Fact]
+    public void TheQuestPopUpKeepsItsStateInFieldsInOrder() =>
+        Assert.Equal(
+            [("BusyCount", false), ("ActionFabs", true)],
+            OpenFields.Of(typeof(PopUpInspectQuestViewController))
+        );
 }
 
 /// <summary>What the quest pop-up tells developers that players never see.</summary>

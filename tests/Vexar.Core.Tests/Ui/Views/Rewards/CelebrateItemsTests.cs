@@ -201,4 +201,12 @@ public sealed class CelebrateItemsTests : IDisposable
         Assert.Equal((1, "OnEnd"), (_finished, Steps[^1]));
         Assert.Empty(_host.Errors);
     }
+
+    // The celebration's open state is two read-only fields, in this order: the spokes to come and the spokes out.
+    [Fact]
+    public void TheCelebrationKeepsItsQueueAndSpokesInFieldsInOrder() =>
+        Assert.Equal(
+            [("ItemQueue", true), ("SpokeWidgets", true)],
+            OpenFields.Of(typeof(PopUpCelebrateItemsViewController))
+        );
 }

@@ -185,4 +185,9 @@ public sealed class RewardPopUpTests : IDisposable
         Assert.Same(view, again);
         Assert.Equal(ends, again.XpFill);
     }
+
+    // The pop-up's open state is two read-only fields, in this order: the gains still to reveal and the slots shown.
+    [Fact]
+    public void ThePopUpKeepsItsQueueAndSlotsInFieldsInOrder() =>
+        Assert.Equal([("QueuedRewards", true), ("Fabs", true)], OpenFields.Of(typeof(PopUpRewardViewController)));
 }
