@@ -42,7 +42,11 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
     public bool ShowLog => _showLog;
     public bool AlwaysShowLog => false;
 
+    // Running state, set by each opening: a copy of the template starts without it.
+    [NotCopied]
     public CraftingTable CurrentTable = null!;
+
+    [NotCopied]
     public CraftingRecipeType CurrentCategoryType;
     private bool _isBusy;
     private Option<IAssetRef<Sprite>> _iconAsset;
