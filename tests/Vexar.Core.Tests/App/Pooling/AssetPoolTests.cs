@@ -148,6 +148,87 @@ public sealed class AssetPoolTests : PoolTestBase
         Assert.True(showLog is { IsStatic: true, IsInitOnly: false });
     }
 
+    // Each form of a get or a prepare is its own: a kind that overrides the fullest forms is not called through the
+    // shorter ones, which still lend and prepare.
+    [Fact]
+    public void AKindThatOverridesOneFormOfAGetIsNotCalledThroughAnother()
+    {
+        var noting = new NotingPool();
+        noting.SystemInit();
+        IAssetPool pool = noting;
+        var id = AddToken();
+
+        pool.PreparePool(id, 1);
+        var plain = pool.Get(id, Stage.World);
+        pool.Get(id, id, Stage.World);
+        pool.Get(id, Stage.World, new Token.Model(1));
+        pool.Get(id, id, Stage.World, new Token.Model(1));
+        Assert.Empty(noting.Calls);
+        Assert.Equal(AssetPoolResultState.Pending, plain.State);
+
+        pool.PreparePool(id, 1, () => { });
+        pool.Get(id, Stage.World, (_, _) => { });
+        pool.Get(id, id, Stage.World, (_, _) => { });
+        pool.Get(id, Stage.World, new Token.Model(1), (_, _) => { });
+        pool.Get(id, id, Stage.World, new Token.Model(1), (_, _) => { });
+        Assert.Equal(["prepare", "get", "get or", "get set", "get or set"], noting.Calls);
+    }
+
+    private sealed class NotingPool() : AssetPoolSystem("noting")
+    {
+        public List<string> Calls { get; } = [];
+
+        public override void PreparePool<T>(AssetId<T> id, int count, Action? onFinished, AssetPoolLogMode log)
+            where T : class
+        {
+            Calls.Add("prepare");
+            base.PreparePool(id, count, onFinished, log);
+        }
+
+        public override AssetPoolResult<T> Get<T>(
+            AssetId<T> id,
+            Transform? parent,
+            Action<AssetPoolResult<T>, T>? onGetFinished,
+            AssetPoolLogMode log
+        )
+            where T : class => Noted("get", base.Get(id, parent, onGetFinished, log));
+
+        public override AssetPoolResult<T> Get<T>(
+            AssetId<T> id,
+            AssetId<T> fallback,
+            Transform? parent,
+            Action<AssetPoolResult<T>, T>? onGetFinished,
+            AssetPoolLogMode log
+        )
+            where T : class => Noted("get or", base.Get(id, fallback, parent, onGetFinished, log));
+
+        public override AssetPoolResult<T> Get<T, TModel>(
+            AssetId<T> id,
+            Transform? parent,
+            TModel m,
+            Action<AssetPoolResult<T>, T>? onGetFinished,
+            AssetPoolLogMode log
+        )
+            where T : class => Noted("get set", base.Get(id, parent, m, onGetFinished, log));
+
+        public override AssetPoolResult<T> Get<T, TModel>(
+            AssetId<T> id,
+            AssetId<T> fallback,
+            Transform? parent,
+            TModel m,
+            Action<AssetPoolResult<T>, T>? onGetFinished,
+            AssetPoolLogMode log
+        )
+            where T : class => Noted("get or set", base.Get(id, fallback, parent, m, onGetFinished, log));
+
+        private AssetPoolResult<T> Noted<T>(string call, AssetPoolResult<T> result)
+            where T : Component
+        {
+            Calls.Add(call);
+            return result;
+        }
+    }
+
     [Fact]
     public void AFrameServesTenQueuedGetsInAll()
     {

@@ -86,7 +86,7 @@ public sealed class PoolPreloaderTests
         public override void AddPool<T>(AssetId<T> id, T? prefab, AssetPoolLogMode log)
             where T : class => Calls.Add($"add {id} {log}{(prefab is null ? " without template" : "")}");
 
-        public override void PreparePool<T>(AssetId<T> id, int count, Action? onFinished, AssetPoolLogMode log)
+        public override void PreparePool<T>(AssetId<T> id, int count, AssetPoolLogMode log)
             where T : class => Calls.Add($"prepare {id} {count} {log}");
     }
 

@@ -35,25 +35,15 @@ public class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISy
             CreatePool(id, new AssetRef<T, SceneObject>(id, prefab)).Prepare(1);
     }
 
+    // Each form takes its own road rather than another's, so that a kind that overrides one form sees only its calls.
     public virtual void PreparePool<T>(AssetId<T> id, int count, AssetPoolLogMode log)
-        where T : Component => PreparePool(id, count, null, log);
+        where T : Component => Prepare(id, count, null, log);
 
     public virtual void PreparePool<T>(AssetId<T> id, int count, Action? onFinished, AssetPoolLogMode log)
-        where T : Component
-    {
-        if (!Exists.Has(id))
-        {
-            LogMissingId(log, id);
-            return;
-        }
-        var pool = PoolOf(id);
-        pool.Prepare(count);
-        if (onFinished is not null)
-            pool.RegisterOnReady(onFinished);
-    }
+        where T : Component => Prepare(id, count, onFinished, log);
 
     public virtual AssetPoolResult<T> Get<T>(AssetId<T> id, Transform? parent, AssetPoolLogMode log)
-        where T : Component => Get(id, parent, onGetFinished: null, log);
+        where T : Component => GetFirst([id], parent, null, log);
 
     public virtual AssetPoolResult<T> Get<T>(
         AssetId<T> id,
@@ -61,7 +51,7 @@ public class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISy
         Transform? parent,
         AssetPoolLogMode log
     )
-        where T : Component => Get(id, fallback, parent, onGetFinished: null, log);
+        where T : Component => GetFirst([id, fallback], parent, null, log);
 
     public virtual AssetPoolResult<T> Get<T>(
         AssetId<T> id,
@@ -82,7 +72,7 @@ public class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISy
 
     public virtual AssetPoolResult<T> Get<T, TModel>(AssetId<T> id, Transform? parent, TModel m, AssetPoolLogMode log)
         where T : Component, ICanSetModel<TModel>
-        where TModel : struct, IFlowModel => Get(id, parent, m, null, log);
+        where TModel : struct, IFlowModel => GetFirst([id], parent, SettingModel<T, TModel>(m, null), log);
 
     public virtual AssetPoolResult<T> Get<T, TModel>(
         AssetId<T> id,
@@ -92,8 +82,9 @@ public class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISy
         AssetPoolLogMode log
     )
         where T : Component, ICanSetModel<TModel>
-        where TModel : struct, IFlowModel => Get(id, parent, SettingModel(m, onGetFinished), log);
+        where TModel : struct, IFlowModel => GetFirst([id], parent, SettingModel(m, onGetFinished), log);
 
+    // With a model, only the template asked for is named when neither it nor the fallback exists.
     public virtual AssetPoolResult<T> Get<T, TModel>(
         AssetId<T> id,
         AssetId<T> fallback,
@@ -102,9 +93,9 @@ public class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISy
         AssetPoolLogMode log
     )
         where T : Component, ICanSetModel<TModel>
-        where TModel : struct, IFlowModel => Get(id, fallback, parent, m, null, log);
+        where TModel : struct, IFlowModel =>
+        GetFirst([id, fallback], parent, SettingModel<T, TModel>(m, null), log, reported: 1);
 
-    // With a model, only the template asked for is named when neither it nor the fallback exists.
     public virtual AssetPoolResult<T> Get<T, TModel>(
         AssetId<T> id,
         AssetId<T> fallback,
@@ -115,17 +106,7 @@ public class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISy
     )
         where T : Component, ICanSetModel<TModel>
         where TModel : struct, IFlowModel =>
-        GetFirst(
-            [id, fallback],
-            parent,
-            (result, fab) =>
-            {
-                fab.Set(m);
-                onGetFinished?.Invoke(result, fab);
-            },
-            log,
-            reported: 1
-        );
+        GetFirst([id, fallback], parent, SettingModel(m, onGetFinished), log, reported: 1);
 
     public virtual Option<T> TryGetLoadedAsset<T>(AssetId<T> id)
         where T : EngineObject => _pools.GetValueOrDefault(GetKeyForAssetId(id))?.Asset.Cast<T>() ?? default;
@@ -160,6 +141,20 @@ public class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISy
     public void Clear() => _pools.ProcessAndClear(entry => entry.Value.Dispose());
 
     private IMonoAssetExistsProvider Exists => _assetRepo.Prefabs.Exists;
+
+    private void Prepare<T>(AssetId<T> id, int count, Action? onFinished, AssetPoolLogMode log)
+        where T : Component
+    {
+        if (!Exists.Has(id))
+        {
+            LogMissingId(log, id);
+            return;
+        }
+        var pool = PoolOf(id);
+        pool.Prepare(count);
+        if (onFinished is not null)
+            pool.RegisterOnReady(onFinished);
+    }
 
     private static Action<AssetPoolResult<T>, T> SettingModel<T, TModel>(TModel m, Action<AssetPoolResult<T>, T>? then)
         where T : Component, ICanSetModel<TModel>

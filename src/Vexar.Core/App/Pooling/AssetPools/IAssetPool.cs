@@ -18,17 +18,17 @@ public interface IAssetPool : ICanReturnAssetPoolId
         where T : Component;
 
     void PreparePool<T>(AssetId<T> id, int count, AssetPoolLogMode log = Usual)
-        where T : Component => PreparePool(id, count, null, log);
+        where T : Component;
 
     /// <summary>The callback runs when the template is there, which is before the instances are.</summary>
     void PreparePool<T>(AssetId<T> id, int count, Action? onFinished, AssetPoolLogMode log = Usual)
         where T : Component;
 
     AssetPoolResult<T> Get<T>(AssetId<T> id, Transform? parent, AssetPoolLogMode log = Usual)
-        where T : Component => Get(id, parent, onGetFinished: null, log);
+        where T : Component;
 
     AssetPoolResult<T> Get<T>(AssetId<T> id, AssetId<T> fallback, Transform? parent, AssetPoolLogMode log = Usual)
-        where T : Component => Get(id, fallback, parent, onGetFinished: null, log);
+        where T : Component;
 
     AssetPoolResult<T> Get<T>(
         AssetId<T> id,
@@ -49,7 +49,7 @@ public interface IAssetPool : ICanReturnAssetPoolId
 
     AssetPoolResult<T> Get<T, TModel>(AssetId<T> id, Transform? parent, TModel m, AssetPoolLogMode log = Usual)
         where T : Component, ICanSetModel<TModel>
-        where TModel : struct, IFlowModel => Get(id, parent, m, null, log);
+        where TModel : struct, IFlowModel;
 
     AssetPoolResult<T> Get<T, TModel>(
         AssetId<T> id,
@@ -59,7 +59,7 @@ public interface IAssetPool : ICanReturnAssetPoolId
         AssetPoolLogMode log = Usual
     )
         where T : Component, ICanSetModel<TModel>
-        where TModel : struct, IFlowModel => Get(id, parent, SettingModel(m, onGetFinished), log);
+        where TModel : struct, IFlowModel;
 
     AssetPoolResult<T> Get<T, TModel>(
         AssetId<T> id,
@@ -69,7 +69,7 @@ public interface IAssetPool : ICanReturnAssetPoolId
         AssetPoolLogMode log = Usual
     )
         where T : Component, ICanSetModel<TModel>
-        where TModel : struct, IFlowModel => Get(id, fallback, parent, m, null, log);
+        where TModel : struct, IFlowModel;
 
     AssetPoolResult<T> Get<T, TModel>(
         AssetId<T> id,
@@ -80,7 +80,7 @@ public interface IAssetPool : ICanReturnAssetPoolId
         AssetPoolLogMode log = Usual
     )
         where T : Component, ICanSetModel<TModel>
-        where TModel : struct, IFlowModel => Get(id, fallback, parent, SettingModel(m, onGetFinished), log);
+        where TModel : struct, IFlowModel;
 
     /// <summary>The template of a pool that is ready.</summary>
     Option<T> TryGetLoadedAsset<T>(AssetId<T> id)
@@ -96,13 +96,4 @@ public interface IAssetPool : ICanReturnAssetPoolId
         (loan, fab) = (AssetPoolRef.Empty, null);
         return false;
     }
-
-    private static Action<AssetPoolResult<T>, T> SettingModel<T, TModel>(TModel m, Action<AssetPoolResult<T>, T>? then)
-        where T : Component, ICanSetModel<TModel>
-        where TModel : struct, IFlowModel =>
-        (result, fab) =>
-        {
-            fab.Set(m);
-            then?.Invoke(result, fab);
-        };
 }
