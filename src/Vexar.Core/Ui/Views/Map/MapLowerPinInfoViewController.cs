@@ -209,7 +209,6 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
 
     public void RefreshForLocation(AnimProtocol protocol)
     {
-        var shown = ShownRows();
         var pin = M.SubjectChassis;
         var player = M.ShowTester && ShowEngineDistance ? _mapWorld.LocalPlayerPinO.ValOr(null) : null;
         if (_engineDistanceGo.IsActive != player is not null)
@@ -229,9 +228,7 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
         _engineDistanceLabelText.ColorLerp.Set(color, RangeTint, protocol);
         _engineDistanceValueText.ColorLerp.Set(color, RangeTint, protocol);
         RefreshInteractAction(protocol);
-        // The rows settle at once; a refresh that changed nothing of them has nothing to settle, as on most frames.
-        if (ShownRows() != shown)
-            SettleRows();
+        SettleRows();
     }
 
     private void SettleRows()
@@ -240,15 +237,6 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
         Layout.Invalidate(_rootRect);
         Layout.Invalidate(_diagnosticsRect);
     }
-
-    private (bool, string, string, bool, bool) ShownRows() =>
-        (
-            _engineDistanceGo.IsActive,
-            _engineDistanceValueText.Text,
-            _distanceValueText.Text,
-            _distanceGo.IsActive,
-            _startAction.SceneObject.IsActive
-        );
 
     // Out of range, or a pin that refuses, shows no button at all.
     public void RefreshInteractAction(AnimProtocol protocol)

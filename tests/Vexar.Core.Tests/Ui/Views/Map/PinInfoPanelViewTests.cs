@@ -124,6 +124,21 @@ public sealed class PinInfoPanelViewTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Each refresh of the distance lays the whole panel out again at once, so a row that grew since is settled by it
+    // even when the distance rows and the button stay as they were.
+    [Fact]
+    public void ARefreshOfTheDistanceSettlesThePanelAtOnce()
+    {
+        var panel = Open(TimeSpan.FromMinutes(5));
+        var height = panel._rootRect.Size.Y;
+
+        panel._titleText.TextLerp.Set("Mill Pond\nby the\nold\nwater wheel");
+        panel.RefreshForLocation(AnimProtocol.Skip);
+
+        Assert.True(panel._rootRect.Size.Y > height, $"the panel stays {height} high");
+        Assert.Empty(_host.Errors);
+    }
+
     // At its last moment the pin rings once, and its start is no longer taken.
     [Fact]
     public void AnExpiredPinRingsOnceAndCannotBeStarted()
