@@ -33,13 +33,18 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
     internal VexarButton _manaButton = null!;
     internal UiTextLerper _castInfoText = null!;
     internal SceneObject _castInfoGo = null!;
+
+    /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
     internal bool _showLog;
+
+    public bool ShowLog => _showLog;
+    public bool AlwaysShowLog => false;
 
     private bool _canUseConsumables;
     private CancelBundle _cancels = new();
 
     /// <summary>The hex buttons shown, in the order of the places they fill.</summary>
-    public IReadOnlyList<AssetPoolRef> Slots => _slots.Buttons;
+    public readonly List<AssetPoolRef> Slots = [];
 
     private StatBlock Stats => M.Subject.Stats;
     private HexCastStatValue Cast => Stats.Get(RuntimeStat.HexCast, HexCastStatValue.NotCasting);
@@ -76,7 +81,7 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
 
     public void RefreshUiForInnateHexes()
     {
-        _slots.Clear();
+        Slots.ConsumeAndClear();
         _castInfoText.TextLerp.Set("");
         if (!Stats.Get(RuntimeStat.HexLoadout, out var loadout))
         {
@@ -85,7 +90,7 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
             );
             return;
         }
-        if (_showLog)
+        if (ShowLog)
             Log.Info(
                 $"{GetType().Name}::RefreshUiForInnateHexes hexes: '"
                     + string.Join(
@@ -101,7 +106,7 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
                     )
                     + "'"
             );
-        _slots.Fill(_appResourceRepo.Widgets.EncounterHex.Id, loadout.Content, DescribeButton);
+        _slots.Fill(Slots, _appResourceRepo.Widgets.EncounterHex.Id, loadout.Content, DescribeButton);
     }
 
     /// <summary>The number keys of the keyboard's main row, 1 to 6, work the bar's six places.</summary>
@@ -169,7 +174,7 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
     {
         M.OnSelectionCancelled?.Invoke();
         _cancels.Clear();
-        _slots.Clear();
+        Slots.ConsumeAndClear();
         base.DisposeM();
     }
 

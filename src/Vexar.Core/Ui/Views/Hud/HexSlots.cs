@@ -23,14 +23,22 @@ public sealed class HexSlots : BakedBehaviour
         AssetId<EncounterHexWidget> template,
         IReadOnlyList<HexLoadoutStatValue.Element> hexes,
         Func<HexLoadoutStatValue.Element, int, EncounterHexWidget.Model> describe
+    ) => Fill(_buttons, template, hexes, describe);
+
+    /// <summary>As <see cref="Fill(AssetId{EncounterHexWidget}, IReadOnlyList{HexLoadoutStatValue.Element}, Func{HexLoadoutStatValue.Element, int, EncounterHexWidget.Model})"/>, into a list the screen keeps: the buttons it held are returned first.</summary>
+    public void Fill(
+        List<AssetPoolRef> buttons,
+        AssetId<EncounterHexWidget> template,
+        IReadOnlyList<HexLoadoutStatValue.Element> hexes,
+        Func<HexLoadoutStatValue.Element, int, EncounterHexWidget.Model> describe
     )
     {
-        Clear();
+        buttons.ConsumeAndClear();
         foreach (var (i, slot) in _slots.Index())
         {
             slot.SceneObject.SetActive(i < hexes.Count);
             if (i < hexes.Count)
-                _buttons.Add(
+                buttons.Add(
                     _assetPool
                         .Get(
                             template,

@@ -771,6 +771,27 @@ public sealed class HexButtonTests : IDisposable
         );
     }
 
+    // The bar keeps its pooled hex buttons open in one read-only field, and has the log switches of every screen: its
+    // steps go to the log only while its own switch is on.
+    [Fact]
+    public void TheBarKeepsItsButtonsInAFieldAndLogsItsStepsOnlyWhenSwitchedOn()
+    {
+        Assert.Equal([("Slots", true)], OpenFields.Of(typeof(EncounterLocalPawnHexesViewController)));
+        var player = Player(charged: true, hexes: 2);
+        OpenBar(player, () => { });
+        var bar = Scenes.FindAll<EncounterLocalPawnHexesViewController>().Single(view => view.Id.HasVal);
+        Assert.Equal(2, bar.Slots.Count);
+
+        bar._showLog = false;
+        bar.RefreshUiForInnateHexes();
+        Assert.Equal((false, false), (bar.ShowLog, bar.AlwaysShowLog));
+        Assert.DoesNotContain(_host.Logged, entry => entry.Message.Contains("hexes:", StringComparison.Ordinal));
+        bar._showLog = true;
+        bar.RefreshUiForInnateHexes();
+        Assert.True(bar.ShowLog);
+        Assert.Contains(_host.Logged, entry => entry.Message.Contains("hexes:", StringComparison.Ordinal));
+    }
+
     // The developer's row shows only where cheats are allowed; its inspect button stands while the pawn has a target,
     // and inspects that target only while it is still in the fight.
     [Theory]
