@@ -178,10 +178,10 @@ public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUp
         _transactionWidget.SetQuantity(n, p);
     }
 
-    public void RefreshForIsBusy(bool isBusy, ILerp? lerp, AnimProtocol p)
+    public void RefreshForIsBusy(bool isBusy, ILerp? l, AnimProtocol p)
     {
         IsBusy = isBusy;
-        _back.SetIsContextBusy(isBusy, lerp, p);
+        _back.SetIsContextBusy(isBusy, l, p);
     }
 
     protected override void OnWake()
@@ -277,17 +277,17 @@ public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUp
         );
     }
 
-    public void CreateItemStackTooltip(bool isEven, ItemAndQuantity stack)
+    public void CreateItemStackTooltip(bool isEven, ItemAndQuantity itemStack)
     {
-        if (!_contentRepo.TryGetOut(stack.InventoryItemId, out var item))
+        if (!_contentRepo.TryGetOut(itemStack.InventoryItemId, out var item))
         {
-            Log.Error($"{Log.At(GetType().Name)} could not resolve item @ {stack.InventoryItemId}");
+            Log.Error($"{Log.At(GetType().Name)} could not resolve item @ {itemStack.InventoryItemId}");
             return;
         }
         var frame = _contentRepo.Get(item.FrameId, ItemFrame.Default);
         var title = _locRepo.Get(item.Localization.Title);
-        if (stack.Quantity >= 2)
-            title += $" x{stack.Quantity.ToString(CultureInfo.InvariantCulture)}";
+        if (itemStack.Quantity >= 2)
+            title += $" x{itemStack.Quantity.ToString(CultureInfo.InvariantCulture)}";
         var onSelected = M.OnItemStackSelected;
         _tooltipFabs.Add(
             _assetPool.Get(
@@ -300,7 +300,7 @@ public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUp
                             title,
                             frame.BackgroundColor.Some(),
                             frame.ShineColor.Some(),
-                            () => onSelected(stack)
+                            () => onSelected(itemStack)
                         )
                     )
             )
