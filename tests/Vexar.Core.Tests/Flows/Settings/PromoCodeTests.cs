@@ -103,6 +103,28 @@ public sealed class PromoCodeTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // An empty code, or one of blanks alone, cannot be sent and says nothing against itself; any other is sent just as
+    // it was typed, blanks around it and all.
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("  \t ", false)]
+    [InlineData(" WELCOME  ", true)]
+    public void Only_a_code_with_something_besides_blanks_is_sent_and_it_goes_as_typed(string code, bool isSent)
+    {
+        new AccountCatActionHandler(() => { }).ClaimPromoCode(new Request(() => { }));
+        _host.Wait(0.5f);
+        var field = Assert.Single(Open<PopUpInputFieldViewController>());
+        field._inputField.Text = "x";
+        _host.Wait(0.3f);
+        field._inputField.Text = code;
+        _host.Wait(0.3f);
+        Assert.Equal("", field._feedbackText.Text);
+        field._confirmAction._crier.OnClickConfirm.Invoke();
+        _host.Wait(1);
+
+        Assert.Equal(isSent ? [code] : [], _promo.Claimed);
+    }
+
     // The server takes a code whatever its letters' case, so the hint may not ask for them exactly.
     [Fact]
     public void The_codes_hint_does_not_ask_for_the_letters_case()
