@@ -1,9 +1,9 @@
 namespace Vexar.Core.Content;
 
 /// <summary>One-shot effects of which one is picked each time.</summary>
-public readonly record struct FxiIdSet(AssetId<ImpulseFx>[] Fx)
+public readonly struct FxiIdSet(AssetId<ImpulseFx>[] fx)
 {
-    public override string ToString() => GetType().FullName!;
+    public readonly AssetId<ImpulseFx>[] Fx = fx;
 
     public static readonly FxiIdSet Empty = new([]);
 

@@ -22,6 +22,16 @@ public sealed class EffectSetTests
         // Each of several is picked in its turn, not always the first.
         var pair = new FxiIdSet([spark, new("ember")]);
         Assert.Equal(2, Enumerable.Range(0, 64).Select(_ => pair.TryGetRandom().Val).Distinct().Count());
+        Assert.Equal([("Fx", true)], OpenFields.Of(typeof(FxiIdSet)));
+    }
+
+    [Fact]
+    public void A_set_is_read_back_from_the_text_it_is_written_as()
+    {
+        var written = JsonConvert.SerializeObject(new FxiIdSet([new("spark"), new("ember")]), JsonDialect.Default);
+        var read = JsonConvert.DeserializeObject<FxiIdSet>(written, JsonDialect.Default);
+
+        Assert.Equal(["spark", "ember"], read.Fx.Select(id => id.ResourceName));
     }
 
     [Fact]
