@@ -7,9 +7,8 @@ public sealed class VexarApiMetaLogger
     {
         if (meta.HasWarnings)
             Log.Exception(
-                new VexarApiResponseHasWarningsException(
-                    JsonConvert.SerializeObject(meta, AppConsts.DefaultJsonSettings)
-                )
+                // Written plainly, under the names the server gives the members, as a developer would read it.
+                new VexarApiResponseHasWarningsException(JsonConvert.SerializeObject(meta))
             );
     }
 }

@@ -22,6 +22,7 @@ public readonly record struct VexarApiMeta(
     [JsonProperty("timestamp")]
     public readonly DateTime Timestamp = Timestamp;
 
+    [JsonIgnore]
     public bool HasWarnings => Warnings is { Length: > 0 };
 
     public IEnumerable<VexarApiMetaWarning> GetWarnings() => Warnings ?? [];
