@@ -16,8 +16,13 @@ public sealed class PushEventRecordsTests
         """{"event_type":5,"payload":{"pins":[{"admin_console_display_name":"a"},{"admin_console_display_name":"b"}]}}""",
         "UpdatePins a, b"
     )]
-    public void APinUpdateNamesItsPinsInOrderOrSaysThatItHasNone(string data, string text) =>
-        Assert.Equal(text, Parse<PinUpdateEvent>(data).ToString());
+    public void APinUpdateNamesItsPinsInOrderOrSaysThatItHasNone(string data, string text)
+    {
+        var update = Parse<PinUpdateEvent>(data);
+
+        Assert.Equal(text, update.ToString());
+        Assert.Equal(text, update.Some().ToString());
+    }
 
     // Each of these is dropped by the channel, because its record cannot be read.
     [Fact]
