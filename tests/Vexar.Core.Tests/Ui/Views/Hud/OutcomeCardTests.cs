@@ -561,6 +561,19 @@ public sealed class OutcomeCardTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The same on a defeat: a return to the map pressed once the card has closed neither answers nor returns.
+    [Fact]
+    public void ReturnToMapDoesNothingOnADefeatThatHoldsNoModel()
+    {
+        var answered = 0;
+        Defeat();
+        var view = ShownDefeat();
+        view.End();
+        view.OnContinueClicked(new Request(() => answered++));
+        Assert.Equal((0, 0), (answered, _returns));
+        Assert.Empty(_host.Errors);
+    }
+
     private static float ShownAlpha(Component part)
     {
         var alpha = 1f;
