@@ -4,6 +4,12 @@ namespace Vexar.Core.Ui;
 [UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class ZedozWallpaperViewController : ViewController<ZedozWallpaperViewController.Model>
 {
+    /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
+    internal bool _showLog;
+
+    public bool ShowLog => _showLog;
+    public bool AlwaysShowLog => false;
+
     private static readonly ILerp EdgeEase = new EaseLerp(3);
 
     internal ParticleEmitter _introParticles = null!;
