@@ -122,7 +122,8 @@ internal sealed class CommonWidgetTemplates : IAssetSource
         var plate = Toast(toast, least, ToastGround);
         toast._image = plate.Plate().Covering().Tinter();
         plate.Rim(Color.White with { A = 0.16f });
-        toast._text = plate.Label().Centered().Shrinking().Covering(new Padding(Theme.Pad, 4)).Lerped();
+        toast._words = plate.Label().Centered().Shrinking().Covering(new Padding(Theme.Pad, 4));
+        toast._text = toast._words.Lerped();
         (toast._height, toast._plate) = ((LayoutHeightPercentageLerper)toast._heightLerpers[0], plate.UiTransform);
         (toast._leastHeight, toast._plateInset) = (least, ToastFoot);
         (toast._textInset, toast._roomAroundText) = (2 * Theme.Pad, ToastFoot + 2 * 4);

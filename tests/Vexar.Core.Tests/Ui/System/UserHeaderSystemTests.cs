@@ -377,7 +377,7 @@ public sealed class UserHeaderSystemTests : IDisposable
             .. column
                 .SceneObject.GetAllInChildren<VexarNotificationTextWidget>()
                 .Where(toast => toast.SceneObject.IsActiveInHierarchy)
-                .Select(toast => toast._text.Tmp.Text),
+                .Select(toast => toast._words.Text),
         ];
 
     [Fact]

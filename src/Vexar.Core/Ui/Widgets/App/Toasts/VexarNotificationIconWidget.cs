@@ -6,7 +6,7 @@ public sealed class VexarNotificationIconWidget : VexarNotificationWidget<VexarI
 {
     public override float BaseHeight => 150;
 
-    internal UiTextLerper _text = null!;
+    internal IUiTextLerper _text = null!;
 
     public override void Set(Model m)
     {

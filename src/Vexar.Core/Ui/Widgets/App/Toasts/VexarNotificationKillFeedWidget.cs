@@ -6,8 +6,8 @@ public sealed class VexarNotificationKillFeedWidget : VexarNotificationWidget<Ve
 {
     public override float BaseHeight => 150;
 
-    internal UiTextLerper _fromText = null!;
-    internal UiTextLerper _toText = null!;
+    internal IUiTextLerper _fromText = null!;
+    internal IUiTextLerper _toText = null!;
     internal Image _iconImage = null!;
     internal SceneObject _iconGo = null!;
 

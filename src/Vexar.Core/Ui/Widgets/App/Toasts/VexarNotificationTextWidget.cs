@@ -6,8 +6,11 @@ public sealed class VexarNotificationTextWidget : VexarNotificationWidget<VexarT
 {
     public override float BaseHeight => 120;
 
-    internal TmpUiTextLerper _text = null!;
+    internal IUiTextLerper _text = null!;
     internal ColorLerper _image = null!;
+
+    /// <summary>The label that shows the words, measured to fit the toast to them.</summary>
+    internal Label _words = null!;
 
     // A long text gets a taller toast rather than being cut short: the toast is at least its authored height, or the
     // least that its column asks, and otherwise as tall as its words at the width its column leaves them, with the room
@@ -38,7 +41,7 @@ public sealed class VexarNotificationTextWidget : VexarNotificationWidget<VexarT
         var width = column is null ? 0 : column.Size.X - _textInset;
         if (width <= 0)
             return least;
-        return MathF.Max(least, _text.Tmp.Measure(text, width).Y + _roomAroundText);
+        return MathF.Max(least, _words.Measure(text, width).Y + _roomAroundText);
     }
 
     private void FitTo(string text)
@@ -50,7 +53,7 @@ public sealed class VexarNotificationTextWidget : VexarNotificationWidget<VexarT
         // The plate hangs from the toast's top; in a column that hugs its lines it keeps to the right.
         var left =
             Transform.Parent is UiTransform column && column.SceneObject.Get<ToastColumn>() is { HugsText: true }
-                ? MathF.Max(0, column.Size.X - _text.Tmp.Measure(text).X - _textInset)
+                ? MathF.Max(0, column.Size.X - _words.Measure(text).X - _textInset)
                 : 0;
         _plate.SetOffsets(new(left, _plateInset - height), Vector2.Zero);
     }
