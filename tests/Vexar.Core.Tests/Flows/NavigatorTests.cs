@@ -434,7 +434,7 @@ public sealed class NavigatorTests
     {
         using var host = new HeadlessHost();
         var music = new PresentationStage(host).Music;
-        var hide = withTransition ? new Transition("hide", new LinLerp(0.5f), default) : null;
+        var hide = withTransition ? new Transition("hide", new LinLerp(0.5f), default).Some() : Option<Transition>.None;
         var screen = new UiAdHocNavNode(
             "screen",
             (model, _) =>
@@ -456,6 +456,21 @@ public sealed class NavigatorTests
         var ended = withTransition ? "view ends along hide" : "view ends at once";
         var stopped = withTransition ? "music stops over 0.5 s, Do" : "music stops at once, Skip";
         Assert.Equal(["+screen Up", "hide toward Left", ended, stopped], _steps);
+    }
+
+    // The hide step may name no transition; that absence is an option, never a null.
+    [Theory]
+    [InlineData(typeof(UiAdHocNavNode))]
+    [InlineData(typeof(UiAdHocNavNode<ScreenDirNavNavModel>))]
+    [InlineData(typeof(ZedozContactInfoNavNode))]
+    [InlineData(typeof(ZedozKeypadNavNode))]
+    [InlineData(typeof(ZedozMessageLogsNavNode))]
+    [InlineData(typeof(ZedozUiNavNode))]
+    public void AScreensHideStepResolvesAnOptionalTransition(Type node)
+    {
+        var hide = Assert.Single(node.GetConstructors()).GetParameters()[^1].ParameterType;
+
+        Assert.Equal(typeof(Option<Transition>), hide.GetGenericArguments()[^1]);
     }
 
     [Fact]

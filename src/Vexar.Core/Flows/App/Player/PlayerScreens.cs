@@ -82,11 +82,11 @@ public sealed class PlayerScreens
     }
 
     /// <summary>A screen goes the way it came, and takes the header with it where it showed one.</summary>
-    public Transition? End(IScreenDirNavModel model, NavContext context, bool header)
+    public Option<Transition> End(IScreenDirNavModel model, NavContext context, bool header)
     {
         if (header)
             _sharedUserHeaderUi.End();
-        return _uiTransit.Hide(model.Dir);
+        return _uiTransit.Hide(model.Dir).Some();
     }
 
     /// <summary>The button that leaves a screen for the map.</summary>

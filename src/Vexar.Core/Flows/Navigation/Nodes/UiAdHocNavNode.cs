@@ -4,7 +4,7 @@ namespace Vexar.Core.Flows;
 public class UiAdHocNavNode<TModel>(
     string name,
     Func<TModel, NavContext, UiNavSession> navTo,
-    Func<TModel, NavContext, Transition?> navFrom
+    Func<TModel, NavContext, Option<Transition>> navFrom
 )
     : AdHocNavNode<TModel, UiNavSession>(
         name,
@@ -14,13 +14,18 @@ public class UiAdHocNavNode<TModel>(
     where TModel : struct, IScreenDirNavModel
 {
     // The view goes first; the music fades along the view's own curve, or stops at once with it.
-    private static void Close(Transition? t, UiNavSession session)
+    private static void Close(Option<Transition> t, UiNavSession session)
     {
-        session.UiT.End(t);
-        if (t is not null)
-            session.MusicT.End(t.Lerp, AnimProtocol.Do);
+        if (t.HasValOut(out var transition))
+        {
+            session.UiT.End(transition);
+            session.MusicT.End(transition.Lerp, AnimProtocol.Do);
+        }
         else
+        {
+            session.UiT.End(null);
             session.MusicT.End(null, AnimProtocol.Skip);
+        }
     }
 }
 
@@ -28,7 +33,7 @@ public class UiAdHocNavNode<TModel>(
 public sealed class UiAdHocNavNode(
     string name,
     Func<IScreenDirNavModel, NavContext, UiNavSession> navigateTo,
-    Func<IScreenDirNavModel, NavContext, Transition?> resolveEndTransition
+    Func<IScreenDirNavModel, NavContext, Option<Transition>> resolveEndTransition
 )
     : UiAdHocNavNode<ScreenDirNavNavModel>(
         name,

@@ -4,7 +4,7 @@ namespace Vexar.Core.Flows;
 public sealed class ZedozContactInfoNavNode(
     string name,
     Func<ZedozContactInfoNavNode.Model, NavContext, UiNavSession> navTo,
-    Func<ZedozContactInfoNavNode.Model, NavContext, Transition?> navFrom
+    Func<ZedozContactInfoNavNode.Model, NavContext, Option<Transition>> navFrom
 ) : UiAdHocNavNode<ZedozContactInfoNavNode.Model>(name, navTo, navFrom)
 {
     public readonly record struct Model(

@@ -12,9 +12,9 @@ public sealed partial class ZedozFlowFactory
         _contactInfo = new ZedozContactInfoNavNode(
             ContactInfoName,
             NavToZedozContactInfo,
-            (m, _) => _uiTransit.Hide(m.Dir)
+            (m, _) => _uiTransit.Hide(m.Dir).Some()
         );
-        _contacts = new ZedozUiNavNode(ContactsName, NavToZedozContacts, (m, _) => _uiTransit.Hide(m.Dir));
+        _contacts = new ZedozUiNavNode(ContactsName, NavToZedozContacts, (m, _) => _uiTransit.Hide(m.Dir).Some());
     }
 
     private void OpenContacts(ZedozNavNode.Model m) =>

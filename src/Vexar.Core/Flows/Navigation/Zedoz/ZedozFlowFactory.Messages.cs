@@ -12,9 +12,9 @@ public sealed partial class ZedozFlowFactory
         _messageLog = new ZedozMessageLogsNavNode(
             MessageLogName,
             NavToZedozMessageLog,
-            (m, _) => _uiTransit.Hide(m.Dir)
+            (m, _) => _uiTransit.Hide(m.Dir).Some()
         );
-        _messages = new ZedozUiNavNode(MessagesName, NavToZedozMessages, (m, _) => _uiTransit.Hide(m.Dir));
+        _messages = new ZedozUiNavNode(MessagesName, NavToZedozMessages, (m, _) => _uiTransit.Hide(m.Dir).Some());
     }
 
     private void OpenMessages(ZedozNavNode.Model m) =>

@@ -60,7 +60,7 @@ public sealed partial class ZedozFlowFactory : IFlowNodeFactory<ZedozNavNode, Ze
         _settings = _appFlow.Settings;
         _convo = new ZedozConvoNavNode(ConvoName, NavToZedozConvo, NavFromZedozConvo, default, default, default);
         _dial = new ZedozDialNavNode(DialName, NavToZedozDial, NavFromZedozDial, default, default, default);
-        _keypad = new ZedozKeypadNavNode(KeypadName, NavToZedozKeypad, (m, _) => _uiTransit.Hide(m.Dir));
+        _keypad = new ZedozKeypadNavNode(KeypadName, NavToZedozKeypad, (m, _) => _uiTransit.Hide(m.Dir).Some());
         CreateContactNodes();
         CreateMessageNodes();
         return _device = new ZedozNavNode(ZedozName, NavToZedoz, NavFromZedoz, default, default, default);

@@ -4,7 +4,7 @@ namespace Vexar.Core.Flows;
 public sealed class ZedozKeypadNavNode(
     string name,
     Func<ZedozKeypadNavNode.Model, NavContext, UiNavSession> navTo,
-    Func<ZedozKeypadNavNode.Model, NavContext, Transition?> navFrom
+    Func<ZedozKeypadNavNode.Model, NavContext, Option<Transition>> navFrom
 ) : UiAdHocNavNode<ZedozKeypadNavNode.Model>(name, navTo, navFrom)
 {
     /// <summary>The keypad of an open device. The device's model and dial handler travel with it.</summary>

@@ -4,7 +4,7 @@ namespace Vexar.Core.Flows;
 public sealed class ZedozMessageLogsNavNode(
     string name,
     Func<ZedozMessageLogsNavNode.Model, NavContext, UiNavSession> navTo,
-    Func<ZedozMessageLogsNavNode.Model, NavContext, Transition?> navFrom
+    Func<ZedozMessageLogsNavNode.Model, NavContext, Option<Transition>> navFrom
 ) : UiAdHocNavNode<ZedozMessageLogsNavNode.Model>(name, navTo, navFrom)
 {
     public readonly record struct Model(

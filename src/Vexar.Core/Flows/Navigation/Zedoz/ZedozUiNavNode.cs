@@ -4,7 +4,7 @@ namespace Vexar.Core.Flows;
 public sealed class ZedozUiNavNode(
     string name,
     Func<ZedozUiNavNode.Model, NavContext, UiNavSession> navTo,
-    Func<ZedozUiNavNode.Model, NavContext, Transition?> navFrom
+    Func<ZedozUiNavNode.Model, NavContext, Option<Transition>> navFrom
 ) : UiAdHocNavNode<ZedozUiNavNode.Model>(name, navTo, navFrom)
 {
     public readonly record struct Model(

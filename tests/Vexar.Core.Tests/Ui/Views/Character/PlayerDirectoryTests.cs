@@ -139,7 +139,7 @@ public sealed class PlayerDirectoryTests : IDisposable
         Assert.Equal("gear", option._labelText.Text);
     }
 
-    private static UiAdHocNavNode Node(string name) => new(name, (_, _) => default, (_, _) => null);
+    private static UiAdHocNavNode Node(string name) => new(name, (_, _) => default, (_, _) => Option<Transition>.None);
 
     private static PlayerNavigationOptionWidget[] Widgets() =>
         [

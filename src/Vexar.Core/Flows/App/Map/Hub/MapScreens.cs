@@ -50,7 +50,7 @@ internal sealed class MapScreens
         var node = new UiAdHocNavNode(
             view.Name,
             (nav, _) => new(_ui.Do(view, model(goBack), UiSortLayer.Main, _uiTransit.Show(nav.Dir)), MusicToken.Dummy),
-            (nav, _) => _uiTransit.Hide(nav.Dir)
+            (nav, _) => _uiTransit.Hide(nav.Dir).Some()
         );
         _appNavigator.Replace(node, new ScreenDirNavNavModel(ScreenPos.Right), _appFlow.Default);
         _close = () => Close();
