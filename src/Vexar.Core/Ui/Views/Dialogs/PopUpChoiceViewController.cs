@@ -117,7 +117,6 @@ public sealed class PopUpChoiceViewController : ViewController<PopUpChoiceViewCo
         _createChoicesCr = StartRoutine(SpawnChoices(M.Choices, page)).Some();
         var hasPages = MaxPageIndex >= 1;
         _pageText.TextLerp.Set(PageTurn.Label(_currentPage, MaxPageIndex));
-        _pageText.SceneObject.SetActive(hasPages);
         _swiper.SetIsInteractable(hasPages);
     }
 

@@ -136,8 +136,12 @@ public sealed class ChoicePagesTests : IDisposable
         Assert.Single(buttons);
     }
 
-    private static string PageLine(PopUpChoiceViewController view) =>
-        view._pageText.SceneObject.IsActive ? view._pageText.Tmp.Text : "";
+    // The counter stays where it is; with one page or none it only reads empty.
+    private static string PageLine(PopUpChoiceViewController view)
+    {
+        Assert.True(view._pageText.SceneObject.IsActive);
+        return view._pageText.Tmp.Text;
+    }
 
     private PopUpChoiceViewController Open(int count, UiGoBack? goBack = null)
     {
