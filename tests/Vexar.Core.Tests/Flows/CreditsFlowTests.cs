@@ -4,8 +4,26 @@ public sealed class CreditsFlowTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly UiStage _stage;
+    private readonly List<string> _wallpaper = [];
 
-    public CreditsFlowTests() => _stage = new(_host, new AppFlowSystem(), new AppNavigatorSystem());
+    public CreditsFlowTests() =>
+        _stage = new(
+            _host,
+            new AppFlowSystem(),
+            new AppNavigatorSystem(),
+            Stub.Of<ISharedWallpaperUi>(
+                (
+                    "Do",
+                    (WallpaperPalette palette) =>
+                    {
+                        _wallpaper.Add(palette == Palette.WallSettings ? "shown in the settings' colours" : "shown");
+                        return new Noted(_wallpaper);
+                    }
+                ),
+                ("SetColor", () => { }),
+                ("End", () => _wallpaper.Add("ended"))
+            )
+        );
 
     public void Dispose() => _host.Dispose();
 
@@ -63,5 +81,33 @@ public sealed class CreditsFlowTests : IDisposable
         Assert.Equal((ScreenPos.Right, true), (led.Dir, led.CanGoBack));
         led.OnBack();
         Assert.Equal(1, backs);
+    }
+
+    // The settings show the credits over the wallpaper in their own colours; the way back takes that wallpaper off
+    // toward the left and goes back to the screen the credits replaced.
+    [Fact]
+    public void TheSettingsCreditsComeOverTheirWallpaperAndTakeItAwayOnTheWayBack()
+    {
+        var navigator = (AppNavigatorSystem)Resolve.Find<IAppNavigator>()!;
+        var flow = Resolve.Find<IAppFlow>()!;
+        navigator.Replace(new AdHocNavNode("settings", () => { }, () => { }), flow.DefaultEnd);
+
+        new AppCatActionHandler().ShowCredits();
+        _host.StepFor(1);
+        Assert.Equal(["credits"], navigator.CurrentNodes.Select(node => node.Name));
+        Assert.Equal(["shown in the settings' colours"], _wallpaper);
+
+        Assert.Single(Scenes.FindAll<PlayerCreditsViewController>(), view => view.Id.HasVal)._back._crier.Press();
+        _host.StepFor(1);
+        Assert.Equal(["shown in the settings' colours", "hide Left"], _wallpaper);
+        Assert.Equal(["settings"], navigator.CurrentNodes.Select(node => node.Name));
+        Assert.Empty(_host.Errors);
+    }
+
+    private sealed class Noted(List<string> seen) : IUiToken
+    {
+        public void End() => seen.Add("at once");
+
+        public void End(Transition? transition) => seen.Add(transition?.Label ?? "at once");
     }
 }
