@@ -1,7 +1,7 @@
 namespace Vexar.Utilities;
 
 /// <summary>An event without a value. A raise calls the listeners that it found when it began, oldest first.</summary>
-public sealed class SubEvent : ISubEvent
+public class SubEvent : ISubEvent
 {
     private Action? _invokePayload;
     private int _subscribers;

@@ -3,7 +3,7 @@ namespace Vexar.Utilities;
 /// <summary>
 /// Announces that a value was set, whether or not it differs. Nothing is built or compared while nobody listens.
 /// </summary>
-public sealed class SubEventDelta<T> : SubEvent<ValChange<T>>, ISubEventDelta<T>
+public class SubEventDelta<T> : SubEvent<ValChange<T>>, ISubEventDelta<T>
 {
     public void Invoke(T value) => InvokePayload?.Invoke(new ValChange<T>(value));
 
@@ -12,20 +12,18 @@ public sealed class SubEventDelta<T> : SubEvent<ValChange<T>>, ISubEventDelta<T>
     public void Invoke(T oldValue, T initialNewValue, T finalNewValue) =>
         InvokePayload?.Invoke(new ValChange<T>(oldValue, initialNewValue, finalNewValue));
 
-    public CancelToken Subscribe(Action<T> reducedCall) =>
+    public virtual CancelToken Subscribe(Action<T> reducedCall) =>
         base.Subscribe<ValChange<T>>(change => reducedCall(change.New));
 
-    public CancelToken Subscribe(T match, Action<ValChange<T>> call) => base.Subscribe(EndsAt(match), call);
+    public virtual CancelToken Subscribe(T match, Action<ValChange<T>> call) => base.Subscribe(EndsAt(match), call);
 
-    public CancelToken Subscribe(T match, Action call) => base.Subscribe(EndsAt(match), call);
+    public virtual CancelToken Subscribe(T match, Action call) => base.Subscribe(EndsAt(match), call);
 
     private static Func<ValChange<T>, bool> EndsAt(T match) => change => PayloadEquality.Matches(change.New, match);
 }
 
 /// <summary>Announces that a value was set, together with a context such as the slot that holds it.</summary>
-public sealed class SubEventDelta<TValue, TContext>
-    : SubEvent<ValChange<TValue, TContext>>,
-        ISubEventDelta<TValue, TContext>
+public class SubEventDelta<TValue, TContext> : SubEvent<ValChange<TValue, TContext>>, ISubEventDelta<TValue, TContext>
 {
     public void Invoke(TValue value, TContext context) => InvokePayload?.Invoke(new(value, context));
 
@@ -35,13 +33,13 @@ public sealed class SubEventDelta<TValue, TContext>
     public void Invoke(TValue oldVal, TValue initialNewValue, TValue finalNewValue, TContext context) =>
         InvokePayload?.Invoke(new(oldVal, initialNewValue, finalNewValue, context));
 
-    public CancelToken Subscribe(Action<TValue, TContext> reducedCall) =>
+    public virtual CancelToken Subscribe(Action<TValue, TContext> reducedCall) =>
         base.Subscribe<ValChange<TValue, TContext>>(change => reducedCall(change.New, change.Context));
 
-    public CancelToken Subscribe(TValue match, Action<ValChange<TValue, TContext>> call) =>
+    public virtual CancelToken Subscribe(TValue match, Action<ValChange<TValue, TContext>> call) =>
         base.Subscribe(EndsAt(match), call);
 
-    public CancelToken Subscribe(TValue match, Action call) => base.Subscribe(EndsAt(match), call);
+    public virtual CancelToken Subscribe(TValue match, Action call) => base.Subscribe(EndsAt(match), call);
 
     private static Func<ValChange<TValue, TContext>, bool> EndsAt(TValue match) =>
         change => PayloadEquality.Matches(change.New, match);

@@ -18,7 +18,8 @@ public class SubEvent<T> : ISubEvent<T>
     /// <summary>How many listeners hold a token that is not yet cancelled; read by the leak checks of our own tools.</summary>
     internal int Subscribers => _subscribers;
 
-    protected Action<T>? InvokePayload { get; private set; }
+    /// <summary>The listeners, oldest first; kinds of event raise it themselves.</summary>
+    protected Action<T>? InvokePayload;
 
     public void Invoke(T data) => InvokePayload?.Invoke(data);
 

@@ -589,6 +589,35 @@ public class EventTests
         );
     }
 
+    // Kinds of event may be made from each event. A kind raises the typed event's listeners itself, and may give the
+    // change event's own forms of listening its own way; the plain forms and the raises stay as they are.
+    [Fact]
+    public void OnlyTheChangeEventsOwnFormsOfListeningAreOpenToItsKinds()
+    {
+        string Overridable(Type kind) =>
+            string.Join(
+                " ",
+                kind.GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+                    .Where(m => m.IsVirtual && !m.IsFinal)
+                    .Select(m => $"{m.Name}({m.GetParameters().Length})")
+            );
+
+        Type[] kinds =
+        [
+            typeof(SubEvent),
+            typeof(SubEvent<int>),
+            typeof(SubEventDelta<int>),
+            typeof(SubEventDelta<int, string>),
+        ];
+        Assert.All(kinds, kind => Assert.False(kind.IsSealed, kind.Name));
+        Assert.Equal(
+            ["", "ToString(0)", "Subscribe(1) Subscribe(2) Subscribe(2)", "Subscribe(1) Subscribe(2) Subscribe(2)"],
+            kinds.Select(Overridable)
+        );
+        var listeners = typeof(SubEvent<int>).GetField("InvokePayload", BindingFlags.NonPublic | BindingFlags.Instance);
+        Assert.True(listeners is { IsFamily: true, IsInitOnly: false }, "the listeners are a field its kinds raise");
+    }
+
     private sealed class Tally
     {
         public int Compared { get; private set; }
