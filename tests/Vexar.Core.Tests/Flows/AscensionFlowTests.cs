@@ -198,9 +198,16 @@ public sealed class AscensionFlowTests : IDisposable
 
         // A cluster's first star needs its neighbour in the chain, and the root does not count.
         var first = place.VerticesById.Values.Single(star => star.VertexId.Val is { ClusterIndex: 0, VertexIndex: 0 });
+        var height = panel.Transform.LocalPosition.Y;
         Tap(first);
         Assert.True(root._selectButton.IsInteractable);
         Assert.False(Panel(first).ShowsAction);
+        // The panel before goes down and out as the new one comes up from below.
+        Assert.True(panel.Transform.LocalPosition.Y < height - 1);
+        Assert.True(Panel(first).Transform.LocalPosition.Y < -1);
+        _host.StepFor(1);
+        Assert.False(panel.Id.HasVal);
+        Assert.Equal(0, Panel(first).Transform.LocalPosition.Y, 1);
 
         Tap(root);
         Press(Panel(root)._interact);
