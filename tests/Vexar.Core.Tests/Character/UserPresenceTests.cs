@@ -19,17 +19,18 @@ public sealed class UserPresenceTests : CharacterTest
     public void A_login_clears_then_tells_roles_user_and_character_in_turn_and_a_logout_keeps_the_roles()
     {
         List<string> told = [];
-        Presence.OnCleared.Subscribe(() => told.Add("cleared"));
+        // Whoever hears of the clear still finds the user that is leaving.
+        Presence.OnCleared.Subscribe(() => told.Add(Presence.HasUser ? "cleared from user" : "cleared"));
         Presence.OnUserChanged.Subscribe(user => told.Add(user.HasVal ? "user" : "no user"));
         Presence.OnCharacterChanged.Subscribe(character => told.Add(character.HasVal ? "character" : "no character"));
         Presence.OnRolesChanged.Subscribe(roles => told.Add($"roles {roles.ToGroceryList()}"));
 
         Presence.SetUserAndInitCharacter(new UserBlock(new() { Roles = [UserRole.Tester] }), Document());
-        Assert.Equal(["cleared", "no user", "no character", "roles Tester", "user", "character"], told);
+        Assert.Equal(["cleared from user", "no user", "no character", "roles Tester", "user", "character"], told);
         Assert.Equal(new("d"), Presence.CharacterId);
 
         Presence.ClearUser();
-        Assert.Equal(["cleared", "no user", "no character"], told[6..]);
+        Assert.Equal(["cleared from user", "no user", "no character"], told[6..]);
         Assert.Equal((false, true, true), (Presence.HasUser, Presence.IsTester, Presence.HasUserRole(UserRole.Tester)));
     }
 
