@@ -169,6 +169,29 @@ public sealed class AssetLoadingTests : PoolTestBase
         Assert.Contains("h already has val", Assert.Single(Host.Errors).Message);
     }
 
+    // A load that has already answered and is then handed another says so twice, and takes the new answer at once.
+    [Fact]
+    public void ASecondAnswerIsToldOfAndStillTaken()
+    {
+        var (first, second) = (new AssetHandle<Sprite>("first"), new AssetHandle<Sprite>("second"));
+        first.Succeed(null);
+        var newer = new Sprite(PixelTexture.White);
+        second.Succeed(newer);
+        var reference = new AssetRef<Sprite, Sprite>(Star, default, first.Some(), false, AssetRefUtils.TryGetResult);
+
+        reference.SetH(second);
+
+        Assert.Same(newer, reference.Asset);
+        Assert.False(first.IsValid);
+        Assert.Equal(
+            [
+                "AssetRef::SetH h already has val (non-fatal, but not expected or efficient)",
+                "AssetRef<Sprite> duplicate return!",
+            ],
+            Host.Errors.Select(error => error.Message)
+        );
+    }
+
     [Fact]
     public void AReferenceMadeWithAHandleTakesWhatItKnowsAtOnceAndKeepsAHandleTheServiceForgot()
     {
