@@ -111,6 +111,23 @@ public sealed class ContentApiTests : IDisposable
         );
         Assert.Same(failure, thrown.InnerException);
         Assert.False(called);
+
+        // A reply whose data is no object of types is refused the same way.
+        _server.Reply = new(JToken.Parse("[1]"));
+        var listed = new TaskCompletionSource<PullContentRawData>();
+        _api.PullAll(
+            default,
+            _ => called = true,
+            null,
+            _ => called = true,
+            new FailableRequest<PullContentRawData>(listed.SetResult, listed.SetException)
+        );
+
+        thrown = Assert.IsType<FailedToParseHttpException<PullContentRawData>>(
+            Assert.ThrowsAny<Exception>(() => _host.Await(listed.Task))
+        );
+        Assert.IsType<InvalidCastException>(thrown.InnerException);
+        Assert.False(called);
     }
 
     [Fact]
