@@ -4,6 +4,12 @@ namespace Vexar.Core.Ui;
 [UniversalEditorIcon(EditorIcon.UiView)]
 public sealed class EncounterHeaderViewController : ViewController<EncounterHeaderViewController.Model>
 {
+    // The layout's switch for this screen's step lines; it writes none of its own.
+    internal bool _showLog;
+
+    public bool ShowLog => _showLog;
+    public bool AlwaysShowLog => false;
+
     [ResolveStatic]
     private readonly IConfig _config = null!;
 

@@ -8,6 +8,9 @@ namespace Vexar.Core.Ui;
 public sealed class EncounterLocalPawnConsumablesViewController
     : ViewController<EncounterLocalPawnConsumablesViewController.Model>
 {
+    public bool ShowLog => _showLog;
+    public bool AlwaysShowLog => false;
+
     private const float InspectHoldTime = 0.4f;
 
     [ResolveStatic]

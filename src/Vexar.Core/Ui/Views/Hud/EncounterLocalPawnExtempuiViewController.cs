@@ -6,6 +6,12 @@ public sealed class EncounterLocalPawnExtempuiViewController
     : ViewController<EncounterLocalPawnExtempuiViewController.Model>,
         IExtempuiView
 {
+    // The layout's switch for this screen's step lines; it writes none of its own.
+    internal bool _showLog;
+
+    public bool ShowLog => _showLog;
+    public bool AlwaysShowLog => false;
+
     [ResolveStatic]
     private readonly IAssetPool _assetPool = null!;
 

@@ -5,6 +5,12 @@ namespace Vexar.Core.Ui;
 public sealed class EncounterLocalPawnMandalaViewController
     : ViewController<EncounterLocalPawnMandalaViewController.Model>
 {
+    // The layout's switch for this screen's step lines; it writes none of its own.
+    internal bool _showLog;
+
+    public bool ShowLog => _showLog;
+    public bool AlwaysShowLog => false;
+
     // Only one fight is ever on the screen, so the gauges it shows are the ones the world must keep clear of.
     private static EncounterLocalPawnMandalaViewController? _shown;
 

@@ -44,6 +44,7 @@ public sealed partial class PopUpConversationGraphViewController
     public string ResolvedDefaultSpeakerName { get; private set; } = "";
     public ConversationSpeaker DefaultSpeaker { get; private set; } = new();
     public bool ShowLog => _showLog;
+    public bool AlwaysShowLog => false;
     public bool ShowWordLog => _showWordLog;
 
     /// <summary>The node whose lines are on screen.</summary>
