@@ -334,6 +334,23 @@ public sealed class ZedozDeviceTests : ZedozTest
         Assert.Empty(Host.Errors);
     }
 
+    // The device takes its own mix as it opens, and its views leave toward the side its opener gave as it closes.
+    [Fact]
+    public void TheDeviceOpensInItsOwnMixAndItsViewsLeaveTowardItsOpenersSide()
+    {
+        var mix = (AudioMixSystem)Resolve.Find<IAudioMix>()!;
+        Open(playIntro: false);
+        Assert.Same(mix.ZedozSnapshot, mix.CurrentSnapshot);
+        Host.StepFor(1);
+        var views = new Component[] { Shown<ZedozDirectoryViewController>(), Shown<ZedozHeaderViewController>() };
+        Assert.All(views, view => Assert.Equal(0, view.Transform.LocalPosition.X, 1));
+
+        Close();
+        Host.StepFor(0.1f);
+        Assert.All(views, view => Assert.True(view.Transform.LocalPosition.X > 1));
+        Assert.Empty(Host.Errors);
+    }
+
     [Fact]
     public void TheMapEntryLeavesAnEmptyDeviceBeforeItsOpenerIsTold()
     {
@@ -411,6 +428,8 @@ public sealed class ZedozDeviceTests : ZedozTest
         Assert.Equal(givesLogOut, device.CanLogOut);
         Assert.True(device.CanGoBack);
         var settings = Assert.Single(Flow.Zedoz.CurrentNodes.OfType<SettingsNavNode>()).M.Val;
+        // The page keeps the room of the device's menu free below it, and has no back of its own.
+        Assert.Equal((new UiMargin(360), false), (settings.Margin, settings.GoBack.CanGoBack));
         settings.OnLogOut();
         Assert.Equal(givesLogOut ? 1 : 0, logOuts);
         Assert.Empty(Host.Errors);
