@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 
 namespace Vexar.Core.Tests;
 
@@ -9,6 +10,7 @@ public sealed class UserHeaderSystemTests : IDisposable
     private readonly SharedUserHeaderUiSystem _header = new();
     private readonly List<string> _calls = [];
     private readonly ICharacter _character;
+    private readonly Presence _presence;
     private readonly UiStage _stage;
     private Func<IFailableRequest, bool> _progressPush = _ => true;
     private bool _recordsAnswer = true;
@@ -70,6 +72,7 @@ public sealed class UserHeaderSystemTests : IDisposable
                 new OutcomeApplicationHandle(_character, new StaticTref(), new StaticTref())
             )
         );
+        _presence = new Presence(user, _character);
         var map = Stub.Of<IMapWorld>(
             (nameof(IMapWorld.PlayerLocation), LocalizedMapLocation.Nowhere),
             (nameof(IMapWorld.OnPlayerLocationChanged), new SubEventDelta<LocalizedMapLocation>())
@@ -77,7 +80,7 @@ public sealed class UserHeaderSystemTests : IDisposable
         _stage = new UiStage(
             _host,
             _header,
-            new Presence(user, _character),
+            _presence,
             quests,
             records,
             outcomes,
@@ -98,6 +101,8 @@ public sealed class UserHeaderSystemTests : IDisposable
     {
         public Presence(IUser user, ICharacter character) =>
             (CurrentLocalUser, CurrentLocalCharacter) = (user, character);
+
+        public void LoseCharacter() => CurrentLocalCharacter = null;
     }
 
     private PopUpUserHeaderViewController View() =>
@@ -430,6 +435,29 @@ public sealed class UserHeaderSystemTests : IDisposable
             entry => entry.Message == "SharedUserHeaderUiSystem::CreateDefaultModel claimQuest clicked"
         );
         Assert.Equal(1, answers);
+    }
+
+    // A quest tapped once the character has gone has no one to be inspected for: nothing opens, and the tap is
+    // answered at once so that whoever made it is not left waiting.
+    [Fact]
+    public void AQuestTappedWithoutACharacterOpensNothingAndIsAnsweredAtOnce()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var model = content.GetAll<QuestModel>().First(quest => quest.QuestType == QuestType.Standard);
+        _header.Do();
+        _host.Wait(1);
+        var header = (PopUpUserHeaderViewController.Model)
+            typeof(ViewController<PopUpUserHeaderViewController.Model>)
+                .GetField("M", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .GetValue(View())!;
+
+        _presence.LoseCharacter();
+        var answers = 0;
+        header.OnQuestSelect!(new(new QuestInstance(model), model), new Request(() => answers++));
+
+        Assert.Null(_inspected);
+        Assert.Equal(1, answers);
+        Assert.Empty(_host.Errors);
     }
 
     // A buff that comes while the header is open gets its widget; renewed, that same widget counts its battles again;
