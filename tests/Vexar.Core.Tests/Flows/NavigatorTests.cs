@@ -398,6 +398,26 @@ public sealed class NavigatorTests
         Assert.Equal(3, ended.Count);
     }
 
+    // A restart whose opening step fails has already kept its piped model, and still holds the session it had: the
+    // failure reaches the caller as it was thrown.
+    [Fact]
+    public void AnOpeningThatFailsKeepsThePipedModelAndTheSessionHeldBefore()
+    {
+        var invert = new NavModelPipe(new InvertScreenDirNavPipeNode(0));
+        var opened = 0;
+        var node = new AdHocNavNode<ScreenDirNavNavModel, Session>(
+            "failing",
+            (m, _) => opened++ == 0 ? new($"{m.Dir}") : throw new InvalidDataException("no view"),
+            (_, _, _) => { }
+        );
+        node.Start(new(ScreenPos.Left), _flow.NoPipe, NavContext.Fresh);
+        node.End(_flow.NoPipe, NavContext.Fresh);
+
+        Assert.Throws<InvalidDataException>(() => node.Restart(invert, NavContext.Fresh));
+        Assert.Equal((ScreenPos.Right, ScreenPos.Right), (node.LastStartModel.Val.Dir, node.M.Val.Dir));
+        Assert.Equal("Left", node.ActiveSession.Val.Name);
+    }
+
     // The steps and the held session are plain fields of both forms: the steps fixed at construction, the session
     // written by each start and restart.
     [Theory]
