@@ -8,7 +8,8 @@ namespace Vexar.Core.Ui;
 /// </summary>
 public class VirtualContentCollection(IList<IVirtualContentElement> rawContent) : IVirtualContentCollection
 {
-    public IList<IVirtualContentElement> RawContent { get; } = rawContent;
+    /// <summary>The caller's own list: an edit made on it directly tells the scroller nothing.</summary>
+    public readonly IList<IVirtualContentElement> RawContent = rawContent;
 
     public override string ToString() =>
         $"{GetType().Name} {Length} contents: '{RawContent.ToGroceryList(element => element?.ToString())}'";
@@ -106,10 +107,10 @@ public sealed class AdHocVirtualContentCollection(
 ) : IVirtualContentCollection<object>
 {
     public IList<object> Content { get; } = content;
-    public ICanReturnAssetPoolId IdSource { get; set; } = idSource;
-    public Func<CreateVirtualContentParams, Request, AssetPoolRef> CreateFromPoolImpl { get; } = createFromPoolImpl;
-    public Func<VirtualContentHeightParams, float> GetHeightImpl { get; } = getHeightImpl;
-    public Func<int, string> GetDebugLabelForIndexImpl { get; } = getDebugLabelForIndexImpl;
+    public ICanReturnAssetPoolId IdSource = idSource;
+    public readonly Func<CreateVirtualContentParams, Request, AssetPoolRef> CreateFromPoolImpl = createFromPoolImpl;
+    public readonly Func<VirtualContentHeightParams, float> GetHeightImpl = getHeightImpl;
+    public readonly Func<int, string> GetDebugLabelForIndexImpl = getDebugLabelForIndexImpl;
     public int Length => Content.Count;
     public SubEvent<int> OnContentInsert { get; } = new();
     public SubEvent<int> OnContentChange { get; } = new();

@@ -6,10 +6,10 @@ public class VirtualContentElement<T, TFlow>(IAssetPool assetPool, AssetId<T> as
     where T : MControllerBehaviour<TFlow>
     where TFlow : struct, IFlowModel
 {
-    public IAssetPool AssetPool { get; } = assetPool;
-    public AssetId<T> Asset { get; } = asset;
-    public TFlow M { get; } = m;
-    public string DebugLabel { get; } = debugLabel;
+    public readonly IAssetPool AssetPool = assetPool;
+    public readonly AssetId<T> Asset = asset;
+    public readonly TFlow M = m;
+    public readonly string DebugLabel = debugLabel;
 
     public virtual AssetPoolRef CreateFromPool(CreateVirtualContentParams p, Request r)
     {
