@@ -87,6 +87,27 @@ public sealed class ChoicePagesTests : IDisposable
         Assert.False(view._bodyTextGo.IsActive);
         Assert.Equal("", view._bodyText.Text);
         Assert.All(view._pipImageLerpers, pip => Assert.Equal(Palette.QuestionBlue, pip.Color));
+        Assert.Equal(Palette.HappyGreen, view._titleBgImage.Color);
+    }
+
+    // A long page is made a batch a frame: one more than the batch in the first frame, a batch in each after. Closing
+    // stops a page still being made and gives every button of it back.
+    [Fact]
+    public void ALongPageIsMadeABatchAFrameAndClosingStopsItAndGivesItsButtonsBack()
+    {
+        var view = Open(12);
+        view._choicePageSize = 12;
+        view.HandlePage(0);
+        Assert.Equal(6, view.ChoiceFabs.Count);
+        _host.Step();
+        Assert.Equal(11, view.ChoiceFabs.Count);
+        var buttons = view.ChoiceFabs.Select(loan => loan.Fab.Val).ToArray();
+
+        _opened!.End();
+        _host.Wait(1);
+        Assert.Empty(view.ChoiceFabs);
+        Assert.All(buttons, button => Assert.NotSame(view._choiceParent, button.Transform.Parent));
+        Assert.Empty(_host.Errors);
     }
 
     // A tap beside the panel goes back as the exit button does; where there is no way back it does nothing.
@@ -152,7 +173,7 @@ public sealed class ChoicePagesTests : IDisposable
                 "Which?".Some(),
                 default,
                 Palette.QuestionBlue,
-                Palette.QuestionBlue,
+                Palette.HappyGreen,
                 [
                     .. Enumerable
                         .Range(0, count)
