@@ -14,6 +14,11 @@ public static class PayloadEquality
 
     private static readonly MethodInfo AreEqualOf = typeof(PayloadEquality).GetMethod(nameof(AreEqual))!;
 
+    private static readonly MethodInfo ObjectFieldsEqual = typeof(PayloadEquality).GetMethod(
+        nameof(ObjectFieldEquals),
+        BindingFlags.Static | BindingFlags.NonPublic
+    )!;
+
     public static bool AreEqual<T>(T left, T right)
     {
         // Vectors compare arithmetically, so one with a NaN in it always reads as changed.
@@ -72,6 +77,10 @@ public static class PayloadEquality
         : raised is null ? match is null
         : raised.Equals(match);
 
+    // An object in a record's field is asked its own equality, even when both records hold the very same object.
+    private static bool ObjectFieldEquals(object? left, object? right) =>
+        left is null ? right is null : left.Equals(right);
+
     /// <summary>
     /// The equality of a value record that has none of its own: a plain struct, or a record whose equality the compiler
     /// wrote. Its fields compare one by one, and a float field compares arithmetically, so a NaN in one is never equal:
@@ -119,6 +128,12 @@ public static class PayloadEquality
                 return Expression.Equal(a, b);
             if (a.Type == typeof(string))
                 return Expression.Call(StringEquals, a, b);
+            if (!a.Type.IsValueType)
+                return Expression.Call(
+                    ObjectFieldsEqual,
+                    Expression.Convert(a, typeof(object)),
+                    Expression.Convert(b, typeof(object))
+                );
             return Expression.Call(AreEqualOf.MakeGenericMethod(a.Type), a, b);
         }
     }

@@ -12,7 +12,7 @@ public readonly struct Option<T>(T? value) : IEquatable<Option<T>>
 
     private readonly T _value = value!;
 
-    public bool HasVal { get; } = !CanBeNull || value is not null;
+    public readonly bool HasVal = !CanBeNull || value is not null;
 
     public bool IsNone => !HasVal;
 

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Utilities.Tests;
 
 public class OptionTests
@@ -21,6 +23,18 @@ public class OptionTests
 
         var failure = Assert.Throws<InvalidOperationException>(() => default(Option<int>).Val);
         Assert.Equal("Option`1 does not have a value", failure.Message);
+    }
+
+    // What an option is made of, in order: the held value, then a flag that nothing changes once it is made.
+    [Fact]
+    public void AnOptionIsItsValueThenAReadOnlyFlag()
+    {
+        Assert.Equal(
+            [("_value", false, true), ("HasVal", true, true)],
+            typeof(Option<string>)
+                .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                .Select(field => (field.Name, field.IsPublic, field.IsInitOnly))
+        );
     }
 
     [Fact]
@@ -108,6 +122,35 @@ public class OptionTests
         Assert.True(new Reading(0f).Some() == new Reading(-0f).Some());
         var nanQuaternion = new Quaternion(float.NaN, 0, 0, 1);
         Assert.True(nanQuaternion.Some() == nanQuaternion.Some());
+    }
+
+    private sealed class Fickle(bool equal)
+    {
+        public override bool Equals(object? obj) => equal;
+
+        public override int GetHashCode() => 0;
+    }
+
+    private readonly record struct Holding(object? Held);
+
+    // Two held objects are equal when they are the very same one, but an object in a record's field is always asked:
+    // a field that is null equals only a null one, and any other answers for itself, whatever the other field holds.
+    [Fact]
+    public void AnObjectInARecordsFieldIsAskedEvenAgainstItself()
+    {
+        var stubborn = new Fickle(false);
+        var agreeable = new Fickle(true);
+        Assert.Equal(
+            [true, false, false, true, true, false],
+            [
+                stubborn.Some() == stubborn.Some(),
+                new Holding(stubborn).Some() == new Holding(stubborn).Some(),
+                new Holding(null).Some() == new Holding(agreeable).Some(),
+                new Holding(agreeable).Some() == new Holding(null).Some(),
+                new Holding(null).Some() == new Holding(null).Some(),
+                new ValChange<Holding>(new Holding(agreeable), new Holding(stubborn)).IsChange,
+            ]
+        );
     }
 
     private sealed class Token(int level)

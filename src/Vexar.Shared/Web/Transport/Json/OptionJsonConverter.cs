@@ -13,7 +13,7 @@ public sealed class OptionJsonConverter : JsonConverter
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
         var type = value!.GetType();
-        var hasVal = (bool)type.GetProperty(nameof(Option<>.HasVal))!.GetValue(value)!;
+        var hasVal = (bool)type.GetField(nameof(Option<>.HasVal))!.GetValue(value)!;
         writer.WriteStartObject();
         writer.WriteMember(HasValKey, hasVal, serializer);
         if (hasVal)
