@@ -91,6 +91,32 @@ public sealed class FloatingTextUiTests : IDisposable
         }
     }
 
+    // The start is scattered by the first two draws and the end by the next two, each across then along the ground:
+    // drawn lowest, highest, highest, lowest, the text leaves from one corner of its spread and lands at the other.
+    [Fact]
+    public void TheStartIsScatteredFirstAndTheEndAfterItEachAcrossThenAlong()
+    {
+        Rand.Source = new Drawn([0, int.MaxValue, int.MaxValue, 0]);
+        var (from, to) = (new Vector3(1, 2, 3), new Vector3(-4, 5, 6));
+        var shown = _texts.Do("Dodged", 1, 0.25f, from, to, 2);
+        _host.Step(2);
+
+        var m = ModelOf(shown.Fab.Val);
+        Assert.Equal(
+            (from + new Vector3(-0.25f, 0, 0.25f), to + new Vector3(0.25f, 0, -0.25f)),
+            (m.PositionFrom, m.PositionTo)
+        );
+    }
+
+    /// <summary>Gives the draws it was made with, each as near its bound as the range allows, then the middle.</summary>
+    private sealed class Drawn(int[] draws) : Random
+    {
+        private int _next;
+
+        public override int Next(int minValue, int maxValue) =>
+            _next < draws.Length ? Math.Clamp(draws[_next++], minValue, maxValue - 1) : (minValue + maxValue) / 2;
+    }
+
     private static void AssertNear(Vector3 centre, Vector3 actual, float spread)
     {
         Assert.Equal(centre.Y, actual.Y);
