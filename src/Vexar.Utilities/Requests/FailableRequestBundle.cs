@@ -19,7 +19,7 @@ public class FailableRequestBundle(
     public FailableRequestBundle(int expectedResponseCount, Action? onAllFinished)
         : this(expectedResponseCount, onAllFinished, _ => onAllFinished?.Invoke()) { }
 
-    protected List<VexarException> FailureData { get; } = [];
+    protected readonly List<VexarException> FailureData = [];
 
     private readonly Action<VexarException[]>? _onAllFinishedFailure = onAllFinishedFailure;
     private readonly Action<VexarException>? _onAnyFailure = onAnyFailure;
@@ -56,7 +56,7 @@ public class FailableRequestBundle<TResult>(
     public FailableRequestBundle(int expectedResponseCount, Action? onAllFinished)
         : this(expectedResponseCount, _ => onAllFinished?.Invoke(), (_, _) => onAllFinished?.Invoke()) { }
 
-    protected List<VexarException> FailureData { get; } = [];
+    protected readonly List<VexarException> FailureData = [];
 
     private readonly Action<TResult[], VexarException[]>? _onAllFinishedFailure = onAllFinishedFailure;
     private readonly Action<VexarException>? _onAnyFailure = onAnyFailure;

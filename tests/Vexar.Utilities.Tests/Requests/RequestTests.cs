@@ -88,6 +88,16 @@ public class RequestTests
         nameof(RequestBundle<string>.RespondEmpty),
         new[] { "HasFinished", "ResponseData" }
     )]
+    [InlineData(
+        typeof(FailableRequestBundle),
+        nameof(FailableRequestBundle.RespondAndEndNow),
+        new[] { "HasFinished", "FailureData" }
+    )]
+    [InlineData(
+        typeof(FailableRequestBundle<string>),
+        nameof(FailableRequestBundle<string>.RespondEmpty),
+        new[] { "HasFinished", "ResponseData", "FailureData" }
+    )]
     public void ABundleSharesItsStateWithSubclassesAndLetsThemTakeOverOnlyItsAnswer(
         Type bundle,
         string fixedOperation,
@@ -98,8 +108,8 @@ public class RequestTests
         {
             var field = bundle.GetField(name, BindingFlags.Instance | BindingFlags.NonPublic);
             Assert.True(field is { IsFamily: true }, name);
-            // The list of answers is the bundle's for its whole life; only the flag changes after construction.
-            Assert.Equal(name == "ResponseData", field!.IsInitOnly);
+            // The lists of answers are the bundle's for its whole life; only the flag changes after construction.
+            Assert.Equal(name != "HasFinished", field!.IsInitOnly);
         }
         var answer = bundle.GetMethods().Single(method => method.Name == "Respond" && method.DeclaringType == bundle);
         Assert.True(answer.IsVirtual && !answer.IsFinal);
