@@ -141,6 +141,42 @@ public class RequestTests
         Assert.Equal(outcome, Calls);
     }
 
+    // The failure end marks the bundle finished before it runs, so a completion that answers the bundle again, as a
+    // retry that fails at once does, is heard but does not complete it a second time. (Each answers again only once,
+    // so that a bundle that did complete twice shows it rather than recursing without end.)
+    [Fact]
+    public void AFailureEndThatAnswersItsBundleAgainRunsOnce()
+    {
+        FailableRequestBundle plain = null!;
+        plain = new FailableRequestBundle(
+            1,
+            Note("plain success"),
+            failures =>
+            {
+                _calls.Add($"plain failures:{failures.Length}");
+                if (_calls.Count == 1)
+                    plain.Respond(Failure);
+            }
+        );
+        FailableRequestBundle<int> typed = null!;
+        typed = new FailableRequestBundle<int>(
+            1,
+            _ => _calls.Add("typed success"),
+            (_, failures) =>
+            {
+                _calls.Add($"typed failures:{failures.Length}");
+                if (_calls.Count == 2)
+                    typed.Respond(Failure);
+            }
+        );
+
+        plain.Respond(Failure);
+        typed.Respond(Failure);
+
+        Assert.Equal("plain failures:1 typed failures:1", Calls);
+        Assert.Equal((2, 2), (plain.ReceivedResponseCount, typed.ReceivedResponseCount));
+    }
+
     [Fact]
     public void ATypedFailableBundleThatEndsOnAFailureGetsTheValuesAndFailuresSoFar()
     {
