@@ -128,7 +128,7 @@ public class AsyncOpFactoryTests
     }
 
     [Fact]
-    public void AFinishedOperationIsAnsweredBeforeTheCallReturnsAndLogsItsStartAndSuccess()
+    public async Task AFinishedOperationIsAnsweredBeforeTheCallReturnsAndLogsItsStartAndSuccess()
     {
         List<string> lines = [];
         void Note(LogEntry entry)
@@ -148,6 +148,8 @@ public class AsyncOpFactoryTests
             factory.OpAsRequest("logged", () => handle, new FailableRequest<string>(r => answer = r, null));
             Assert.Equal("pack", answer);
             factory.OpAsRequest("logged", () => throw Failure, new FailableRequest(null, null));
+            factory.OpAsRequest("logged", () => handle, new FailableRequest(null, null));
+            Assert.True((await factory.OpAsTask("logged", () => handle)).HasVal);
         }
         finally
         {
@@ -159,6 +161,10 @@ public class AsyncOpFactoryTests
                 "Info AsyncOpFactory::OpAsRequest op<String> 'logged'",
                 "Info AsyncOpFactory::OpAsRequest op<String> 'logged' completed successfully 'pack'",
                 "Info AsyncOpFactory::OpAsRequest 'logged'",
+                "Info AsyncOpFactory::OpAsRequest 'logged'",
+                "Info AsyncOpFactory::HandleResult 'logged' completed successfully 'pack'",
+                "Info AsyncOpFactory::OpAsTask op<String> 'logged'",
+                "Info AsyncOpFactory::OpAsTask op<String> 'logged' completed successfully 'pack'",
             ],
             lines
         );
