@@ -104,6 +104,22 @@ public class ColorTests
         Assert.Equal(10, ColorMore.ColorFromHsv(350, 1, 1).GetHueShiftedTowards(10, 30).GetHue(), 0.01f);
     }
 
+    // A quarter of the way into each sector tells its three channels apart: the rising one, the falling one and the
+    // floor. The alpha given is kept, and the hue read back is the one the colour was made from.
+    [Theory]
+    [InlineData(15, 1, 0.25f, 0)]
+    [InlineData(75, 0.75f, 1, 0)]
+    [InlineData(135, 0, 1, 0.25f)]
+    [InlineData(195, 0, 0.75f, 1)]
+    [InlineData(255, 0.25f, 0, 1)]
+    [InlineData(315, 1, 0, 0.75f)]
+    public void EachOfTheSixSectorsMixesItsOwnChannels(float hue, float r, float g, float b)
+    {
+        var color = ColorMore.ColorFromHsv(hue, 1, 1, 0.5f);
+        Assert.Equal(new Color(r, g, b, 0.5f), color);
+        Assert.Equal(hue, color.GetHue(), 0.001f);
+    }
+
     [Fact]
     public void ALinearisedBlendRaisesEveryChannelOfTheClampedMix()
     {
