@@ -185,6 +185,50 @@ public class ReflectionTests
         );
     }
 
+    // The sealed map logs a class that gives no value and leaves it out; the map by test keeps an absent value, and a
+    // later class with the same key is passed over without its value being asked for.
+    [Fact]
+    public void AMissingValueIsLoggedAndLeftOutUnlessTheMapIsByTest()
+    {
+        List<string> errors = [];
+        void Note(LogEntry entry)
+        {
+            if (entry.Message.Contains(nameof(ReflectionTests)))
+                errors.Add(entry.Message);
+        }
+        Log.Written += Note;
+        List<Type> asked = [];
+        try
+        {
+            var sealedMap = ReflectionMore.GetTypeMap<string, Type, Named>(
+                [typeof(First), typeof(Elsewhere.First)],
+                type => type.FullName!,
+                type => type == typeof(First) ? null : type
+            );
+            Assert.Equal(
+                new Dictionary<string, Type> { [typeof(Elsewhere.First).FullName!] = typeof(Elsewhere.First) },
+                sealedMap
+            );
+
+            var tested = ReflectionMore.GetTypeMap<string, Type?>(
+                type => type == typeof(First) || type == typeof(Elsewhere.First),
+                type => type.Name,
+                type =>
+                {
+                    asked.Add(type);
+                    return type == typeof(First) ? null : type;
+                }
+            );
+            Assert.Equal(new Dictionary<string, Type?> { ["First"] = null }, tested);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        Assert.Equal([typeof(First)], asked);
+        Assert.Equal([$"ReflectionMore::GetTypeMap<TKey, TVal> null val @ {typeof(First).FullName}"], errors);
+    }
+
     [Fact]
     public void TypeMapsHoldTheSealedClassesOfOtherAssemblies() =>
         Assert.Equal([typeof(Child)], ReflectionMore.GetTypeMap<Parent>(type => type).Keys);
