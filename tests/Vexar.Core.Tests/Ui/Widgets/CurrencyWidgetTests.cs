@@ -136,6 +136,11 @@ public sealed class CurrencyWidgetTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The pooled coin is the widget's one open field, taken and handed back by each set and end.
+    [Fact]
+    public void ThePooledCoinIsAnOpenField() =>
+        Assert.Equal([("CurrencyFab", false)], OpenFields.Of(typeof(CurrencyWidget)));
+
     // A widget set again stands on one coin, not two; one handed back in the middle of a count counts no further.
     [Fact]
     public void ASecondSetKeepsOneCoinAndAnEndStopsTheCount()

@@ -70,6 +70,15 @@ public sealed class StoreBannerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The price text and the page dots are the banner's open state: the text is rewritten by every refresh, the list
+    // of dots is one list for the banner's life.
+    [Fact]
+    public void ThePriceTextAndThePageDotsAreOpenFields() =>
+        Assert.Equal(
+            [("LocalizedPriceStr", false), ("PageIndicatorFabs", true)],
+            OpenFields.Of(typeof(StoreBannerWidget))
+        );
+
     // A bundle that costs nothing reads "FREE" and is always within reach; a price in a currency the game does not
     // know is said in the log, and shown without a coin.
     [Fact]

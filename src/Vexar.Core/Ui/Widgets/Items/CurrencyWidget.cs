@@ -56,8 +56,9 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
     /// <summary>The currency's material, whose impact sounds each blink.</summary>
     public Option<ItemMaterialArchetype> CurrencyMat { get; set; }
 
-    /// <summary>The pooled model of the currency.</summary>
-    public Option<AssetPoolRef> CurrencyFab { get; private set; }
+    /// <summary>The pooled model of the currency; running state, so a copy of the template starts without one.</summary>
+    [NotCopied]
+    public Option<AssetPoolRef> CurrencyFab;
     public long CurrentVal { get; private set; }
     public long TargetVal { get; private set; }
     public long DeltaPerBlink { get; private set; }

@@ -89,12 +89,15 @@ public class StoreBannerWidget
     private readonly List<AssetPoolRef> _itemSlotFabs = [];
     private CancelBundle _cancels = new();
 
-    public string LocalizedPriceStr { get; private set; } = "";
+    // Running state, set by each refresh: a copy of the template starts without it.
+    [NotCopied]
+    public string LocalizedPriceStr = "";
     internal bool CanAfford => _canAfford;
     internal IReadOnlyList<AssetPoolRef> ItemSlotFabs => _itemSlotFabs;
 
     /// <summary>The pooled page dots of a banner of several bundles; none is made here.</summary>
-    public List<AssetPoolResult<PlayerContentPageIndicatorWidget>> PageIndicatorFabs { get; } = [];
+    [NotCopied]
+    public readonly List<AssetPoolResult<PlayerContentPageIndicatorWidget>> PageIndicatorFabs = [];
 
     public float VirtualContentHeight => MathF.Max(_layout.PreferredHeight, _layout.MinHeight);
 
