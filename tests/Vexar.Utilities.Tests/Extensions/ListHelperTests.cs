@@ -18,6 +18,30 @@ public sealed class ListHelperTests
         Assert.Equal("no valid bounds for empty array", empty.Message);
     }
 
+    // An optional read finds the first match from the front, and an absent first element is no element.
+    [Fact]
+    public void OptionalReadsGiveTheFirstMatchFromTheFront()
+    {
+        int[] numbers = [1, 2, 3, 4];
+        Assert.Equal(
+            [2.Some(), Option<int>.None, Option<int>.None],
+            [
+                numbers.TryGet(n => n > 1),
+                numbers.TryGet(n => n > 4),
+                Array.Empty<int>().TryGet(_ => throw new InvalidOperationException()),
+            ]
+        );
+        Assert.Equal(
+            ["a".Some(), Option<string>.None, Option<string>.None],
+            [
+                new[] { "a", "b" }.ArrayFirstAsOption(),
+                new[] { null!, "b" }.ArrayFirstAsOption(),
+                Array.Empty<string>().ArrayFirstAsOption(),
+            ]
+        );
+        Assert.Equal("b".Some(), new[] { "a", "b", "c" }.FirstAsCastOption(name => name.SomeIf(name != "a")));
+    }
+
     [Fact]
     public void ArraysAreNewButForTheFormsThatHandAnInputBack()
     {
