@@ -135,7 +135,7 @@ public sealed class RecipeCraftTests : IDisposable, ISecondaryAnalytics
             Assert.Equal(style, _recipes.GetStyle(new(content, Stub.Of<ICharacter>(), WallClock.UtcNow, recipe, null)));
     }
 
-    // Short of a currency, the player is told so and the recipe stays open; the pop-up's request is answered once the
+    // Short of a currency, the player is told so, under the emblem of short funds, and the recipe stays open; the pop-up's request is answered once the
     // alert is read, and nothing is crafted.
     [Fact]
     public void ShortOfACurrencyThePlayerIsToldAndTheRecipeStaysOpen()
@@ -169,6 +169,12 @@ public sealed class RecipeCraftTests : IDisposable, ISecondaryAnalytics
             (alert._titleText.Text, alert._messageText.Text)
         );
         Assert.Equal(0, answered);
+        var emblem = Assert.Single(
+            Scenes.FindAll<EmblemSpriteWidget>(),
+            widget => widget.SceneObject.IsActiveInHierarchy
+        );
+        var shortOfFunds = Resolve.Find<IAppResourceRepo>()!.Sprites.InsufficientFundsEmblems.Id;
+        Assert.Contains(emblem._image.Sprite!.Name, shortOfFunds.Select(sprite => sprite.ResourceName));
 
         alert.OnDismissClicked();
         _host.StepFor(1);
