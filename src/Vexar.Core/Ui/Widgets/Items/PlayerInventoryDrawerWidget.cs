@@ -26,7 +26,9 @@ public sealed class PlayerInventoryDrawerWidget : MControllerBehaviour<PlayerInv
     private bool _pendingOneCatBuild;
     private CancelBundle _cancels = new();
 
-    public Option<VirtualContentCollection> CurrentContents { get; private set; }
+    /// <summary>The list on the scroller; none until a category is first built.</summary>
+    [NotCopied]
+    public Option<VirtualContentCollection> CurrentContents;
     public Option<Category> CurrentCategory => _currentCategory;
     public PlayerCategorySelectorWidget CategorySelector => _playerCategorySelector;
     internal VirtualScrollerBehaviour Scroller => _inventoryScroller;

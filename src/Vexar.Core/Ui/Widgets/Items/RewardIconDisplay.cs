@@ -6,8 +6,11 @@ public sealed class RewardIconDisplay : MControllerBehaviour<RewardIconDisplay.M
     internal Image _image = null!;
     internal TransformScaleLerper _scaleLerper = null!;
 
-    public float ElapsedTime { get; private set; }
-    public bool HasAppeared { get; private set; }
+    [NotCopied]
+    public float ElapsedTime;
+
+    [NotCopied]
+    public bool HasAppeared;
 
     public override void Set(Model m)
     {

@@ -15,7 +15,9 @@ public sealed class EmblemItemAnatomyWidget : EmblemWidget<EmblemItemAnatomyWidg
     internal UiTransform _root = null!;
     internal float _itemAnatomyScale = 1;
 
-    public Option<AssetPoolResult<InventoryItemAnatomy>> AnatomyPooled { get; private set; }
+    /// <summary>The model borrowed from the pools, until the emblem is released; none for one it was handed.</summary>
+    [NotCopied]
+    public Option<AssetPoolResult<InventoryItemAnatomy>> AnatomyPooled;
 
     public override void Set(Model m)
     {

@@ -22,20 +22,26 @@ public sealed partial class InspectItemActionTransactionWidget
     internal Color _defaultPurchaseTextColor = Palette.White;
     internal Color _defaultPipColor = Palette.HappyGreen;
 
-    private readonly List<AssetPoolRef> _currencyFabs = [];
     private Request<InspectItemActionResult> _selectRequest = null!;
     private CancelBundle _cancels = new();
     private bool _canClick;
 
     public SubEvent<bool> OnIsBusyChanged { get; } = new();
     public SubEvent<InspectItemActionResult> OnSelectionResult { get; } = new();
-    public Color Color { get; private set; }
+
+    /// <summary>The button's colour in effect, which also tints its click effects.</summary>
+    [NotCopied]
+    public Color Color;
+
     public bool CanAfford { get; private set; }
     public bool AreAnyLeftToBuy { get; private set; }
     public bool IsInteractable { get; private set; }
     public bool IsBusy { get; private set; }
     public int Quantity { get; private set; }
-    public IReadOnlyList<AssetPoolRef> CurrencyFabs => _currencyFabs;
+
+    /// <summary>The loans of the currency's model, given back when the button is released.</summary>
+    [NotCopied]
+    public readonly List<AssetPoolRef> CurrencyFabs = [];
 
     public override void Set(Model m)
     {
@@ -82,7 +88,7 @@ public sealed partial class InspectItemActionTransactionWidget
     protected override void DisposeM()
     {
         _cancels.Clear();
-        _currencyFabs.ConsumeAndClear();
+        CurrencyFabs.ConsumeAndClear();
         base.DisposeM();
     }
 
@@ -111,7 +117,7 @@ public sealed partial class InspectItemActionTransactionWidget
                 );
             }
         );
-        _currencyFabs.Add(loan.Ref);
+        CurrencyFabs.Add(loan.Ref);
     }
 
     private void RefreshCanAfford()

@@ -15,8 +15,12 @@ public sealed class InspectItemActionIconWidget
 
     public SubEvent<bool> OnIsBusyChanged { get; } = new();
     public SubEvent<InspectItemActionResult> OnSelectionResult { get; } = new();
-    public bool IsInteractable { get; private set; }
-    public bool IsBusy { get; private set; }
+
+    [NotCopied]
+    public bool IsInteractable;
+
+    [NotCopied]
+    public bool IsBusy;
 
     public override void Set(Model m)
     {

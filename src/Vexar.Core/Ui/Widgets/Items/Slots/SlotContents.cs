@@ -18,12 +18,12 @@ public readonly record struct SlotContents
     }
 
     /// <summary>A fingerprint of the identifier, the slot and the count. The item record and the frame do not enter it.</summary>
-    public int Hash { get; }
-    public Option<InventoryItem> Item { get; }
-    public Option<Id<InventoryItem>> ItemId { get; }
-    public ItemFrame Frame { get; }
-    public Option<IMannequinSlot> EquippedSlot { get; }
-    public int Quantity { get; }
+    public readonly int Hash;
+    public readonly Option<InventoryItem> Item;
+    public readonly Option<Id<InventoryItem>> ItemId;
+    public readonly ItemFrame Frame;
+    public readonly Option<IMannequinSlot> EquippedSlot;
+    public readonly int Quantity;
 
     public string DebugDisplayIdentifier => Item.HasValOut(out var item) ? item.KestrumName : "empty";
 

@@ -7,6 +7,10 @@ public readonly record struct SlotContext(
     Option<CurrencyValueModel> Cost
 )
 {
+    public readonly int RequiredQuantityForContextSpecificUseage = RequiredQuantityForContextSpecificUseage;
+    public readonly Option<string> LabelOverride = LabelOverride;
+    public readonly Option<CurrencyValueModel> Cost = Cost;
+
     public static readonly SlotContext Default = new(0, default, default);
 
     public override string ToString() =>
