@@ -117,6 +117,21 @@ public sealed class InspectQuestTests : IDisposable
         Assert.False(IsOpen<PopUpCastBlockViewController>());
     }
 
+    // A quest shown with no callbacks at all, as a linked quest is, offers nothing even when it is finished: it can
+    // only be closed.
+    [Fact]
+    public void AFinishedQuestShownWithoutCallbacksOffersNoActionAndCanOnlyBeClosed()
+    {
+        var view = Open(Quest(2), null);
+        Assert.Empty(view.ActionFabs);
+
+        view._back.Click();
+        _host.StepFor(1);
+        Assert.Equal(["closed"], _calls);
+        Assert.False(IsOpen());
+        Assert.False(IsOpen<PopUpCastBlockViewController>());
+    }
+
     [Fact]
     public void AClaimAnsweredAfterThePopUpWasSetAgainDoesNotCountAgainstTheNewShowing()
     {
