@@ -59,12 +59,12 @@ public sealed class ResolveMarkerTests : IDisposable
         foreach (var key in new[] { "scriptableassets/tune", "scriptableassets/hum", "songs/tune", "prefabs/tune" })
             BuiltInResources.Catalogue.Add(key, () => new Tune(key));
 
-        Assert.Equal("scriptableassets/tune", ResolveResource.Get<Tune>("tune", true)?.Key);
-        Assert.Equal("songs/tune", ResolveResource.Get<Tune>("tune", "songs", true)?.Key);
-        Assert.Equal("scriptableassets/tune", ResolveResource.Get<Tune>("tune", null, true)?.Key);
-        Assert.Equal("prefabs/tune", ResolveResource.GetPrefab<Tune>("tune", true)?.Key);
-        Assert.Null(ResolveResource.Get<Tune>("absent", false));
-        Assert.Null(ResolveResource.GetPrefab<Tune>("absent", true));
+        Assert.Equal("scriptableassets/tune", ResolveResource.Get<Tune>("tune", true).Val.Key);
+        Assert.Equal("songs/tune", ResolveResource.Get<Tune>("tune", "songs", true).Val.Key);
+        Assert.Equal("scriptableassets/tune", ResolveResource.Get<Tune>("tune", null, true).Val.Key);
+        Assert.Equal("prefabs/tune", ResolveResource.GetPrefab<Tune>("tune", true).Val.Key);
+        Assert.False(ResolveResource.Get<Tune>("absent", false).HasVal);
+        Assert.False(ResolveResource.GetPrefab<Tune>("absent", true).HasVal);
         Assert.Equal(
             ["scriptableassets/hum", "scriptableassets/tune"],
             ResolveResource.GetAll<Tune>().Select(tune => tune.Key).Order()

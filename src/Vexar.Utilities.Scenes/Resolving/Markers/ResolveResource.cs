@@ -30,17 +30,17 @@ public class ResolveResource : AutoResolveBaseAttribute, IExternalAutoResolveAtt
     /// <summary>Where resources of one kind are kept.</summary>
     internal readonly record struct AssetTypeMeta(string Folder, string Extension);
 
-    public static T? Get<T>(string fileName, bool expectingToFind)
+    public static Option<T> Get<T>(string fileName, bool expectingToFind)
         where T : class => Get<T>(fileName, null, expectingToFind);
 
-    public static T? Get<T>(string fileName, string? folderName, bool expectingToFind)
+    public static Option<T> Get<T>(string fileName, string? folderName, bool expectingToFind)
         where T : class
     {
         var path = $"{folderName ?? FolderFor(typeof(T))}/{fileName}";
         var found = (T?)BuiltInResources.Load(path, typeof(T));
         if (found is null && expectingToFind)
             Log.Error($"ResolveResource missing {typeof(T).Name} resource @ {path}!");
-        return found;
+        return found.SomeNotNull();
     }
 
     public static T[] GetAll<T>()
@@ -49,7 +49,7 @@ public class ResolveResource : AutoResolveBaseAttribute, IExternalAutoResolveAtt
     public static T[] GetAll<T>(string folder)
         where T : class => [.. BuiltInResources.LoadAll<T>($"{folder}/")];
 
-    public static T? GetPrefab<T>(string fileName, bool expectingToFind)
+    public static Option<T> GetPrefab<T>(string fileName, bool expectingToFind)
         where T : class => Get<T>(fileName, PrefabFolder, expectingToFind);
 
     internal static string FolderFor(Type type)

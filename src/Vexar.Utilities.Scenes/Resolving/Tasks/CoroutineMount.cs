@@ -31,7 +31,7 @@ public sealed partial class CoroutineMount : Behaviour, ICoroutineMount
 
     private static IEnumerator WaitForXSeconds(float seconds, Action onFinished)
     {
-        yield return seconds > 0 ? Engine.Wait.Seconds(seconds) : null;
+        yield return Engine.Wait.Seconds(seconds);
         onFinished();
     }
 }
