@@ -147,7 +147,7 @@ public sealed partial class PopUpEyeNavigationHubViewController
     {
         base.DisposeM();
         _cancels.Clear();
-        _characterStatusWidget.MatchRectTo(_contractedStatusFootprint, 0, null);
+        _characterStatusWidget.MatchRectTo(_contractedStatusFootprint, 0, default);
         foreach (var fab in _fabs)
             fab.Dispose();
         _fabs.Clear();

@@ -57,16 +57,17 @@ public sealed class MapCharacterStatusWidget : MControllerBehaviour<MapCharacter
 
     public void SetInteractable(bool isInteractable) => _crier.SetIsInteractable(isInteractable);
 
-    public void MatchRectTo(UiTransform target, float time, Action? onFinished)
+    public void MatchRectTo(UiTransform target, float time, Option<Action> onFinished)
     {
         if (time > 0)
         {
-            _footprintLerper.SetReferenceRect(target, new PowLerp(time, 2), onFinished, AnimProtocol.Do);
+            _footprintLerper.SetReferenceRect(target, new PowLerp(time, 2), onFinished.ValOr(null), AnimProtocol.Do);
             return;
         }
 
         _footprintLerper.SetReferenceRect(target);
-        onFinished?.Invoke();
+        if (onFinished.HasValOut(out var finished))
+            finished();
     }
 
     protected override void OnWake()
