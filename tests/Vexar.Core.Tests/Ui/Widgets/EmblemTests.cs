@@ -56,6 +56,10 @@ public sealed class EmblemTests : IDisposable
         emblem.Show();
         _host.Step();
         Assert.Equal(2 * phase, emblem.PanProgress, 4);
+
+        // Whether it is shown and where its sweep stands are open fields of the emblem and of its kind.
+        Assert.Equal([("IsVisible", false)], OpenFields.Of(typeof(EmblemWidget<>)));
+        Assert.Equal([("PanProgress", false)], OpenFields.Of(typeof(EmblemPanningSceneWidget)));
     }
 
     // A picture wider than tall covers the padded rectangle's height and sweeps across, over its overhang and the

@@ -45,8 +45,11 @@ public sealed class MandalaIconTests : IDisposable
         Assert.Equal("III", icon._label.Text);
         Assert.Equal(0.5f, icon._fillImage.FillAmount, 3);
         Assert.Equal(Color.White, icon._fillImage.Color);
+        Assert.Equal(status.Id, icon.Id);
         icon.End();
         Assert.Equal(Guid.Empty, icon.Id);
+        // The mandala finds an icon's widget by this open field.
+        Assert.Equal([("Id", false)], OpenFields.Of(typeof(MandalaIconWidget)));
     }
 
     // Without a picture neither image shows, label or not; an icon that may not move stays put.

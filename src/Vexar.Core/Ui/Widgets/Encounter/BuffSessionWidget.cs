@@ -31,7 +31,9 @@ public sealed class BuffSessionWidget : MControllerBehaviour<BuffSessionWidget.M
     private long _ticksUntilExpiry;
     private readonly CancelBundle _cancels = new();
 
-    public HexStyle Style { get; set; }
+    /// <summary>The style of the item's frame, taken from its rarity as the buff is set.</summary>
+    [NotCopied]
+    public HexStyle Style;
 
     /// <summary>Leaves out the leading units that are zero. Hours do not wrap at a day.</summary>
     internal static string FormatTimeLeft(TimeSpan left) =>

@@ -49,6 +49,9 @@ public sealed class BuffRowTests : IDisposable
         Assert.Equal("2", widget._encountersText.Text);
         Assert.True(widget._timeText.SceneObject.IsActiveInHierarchy);
         Assert.False(widget.IsWidgetForSession(new BuffSession(item.Id, 1, session.StartTime)));
+        // The frame's style is open to the header, which reads and may change it.
+        Assert.Equal([("Style", false)], OpenFields.Of(typeof(BuffSessionWidget)));
+        Assert.Equal(Resolve.Find<IContentRepo>()!.Get(item.FrameId, ItemFrame.Default).Style, widget.Style);
 
         // Each frame counts the clock down.
         _host.Clock.Advance(TimeSpan.FromMinutes(5));

@@ -14,7 +14,9 @@ public sealed class EmblemPanningSceneWidget : EmblemWidget<EmblemPanningSceneWi
     private float _aspectRatio = 1;
     private Axis _longAxis;
 
-    public float PanProgress { get; set; } = 1;
+    /// <summary>The phase of the sweep, in radians.</summary>
+    [NotCopied]
+    public float PanProgress = 1;
 
     protected override void OnWake()
     {

@@ -10,7 +10,8 @@ public abstract class EmblemWidget<T> : MControllerBehaviour<T>, IEmblemWidget
     [BakeLocal]
     internal FloatLerper _scaleLerp = null!;
 
-    public bool IsVisible { get; internal set; }
+    /// <summary>Whether the emblem was last shown rather than hidden; a template may start it either way.</summary>
+    public bool IsVisible;
 
     // Made as the widget wakes; a copy that is read before it wakes, under a parent still switched off, makes it then.
     [NotCopied]

@@ -29,7 +29,8 @@ public sealed class MandalaIconWidget : MControllerBehaviour<MandalaIconWidget.M
     private Option<IAssetRef<Sprite>> _currentIcon;
 
     /// <summary>The icon's own id while one is shown, by which the mandala finds the widget of an icon taken away.</summary>
-    public Guid Id { get; private set; }
+    [NotCopied]
+    public Guid Id;
 
     public FloatLerper ScaleLerper => _scaleLerper;
 
