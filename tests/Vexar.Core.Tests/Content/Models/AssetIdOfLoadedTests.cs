@@ -2,16 +2,33 @@ namespace Vexar.Core.Tests;
 
 public sealed class AssetIdOfLoadedTests
 {
+    // An asset that has been destroyed is taken for an absent one: its kind's missing id, never its old name.
     [Fact]
-    public void A_clip_that_is_gone_names_no_sound()
+    public void An_asset_that_is_gone_names_nothing()
     {
         var clip = new AudioClip("hum", 1, 1, () => [0]);
-        Assert.Equal("SoundsSfx/hum", clip.GetAssetIdSfx().ToString());
+        var texture = new PixelTexture(1, 1, "grain");
+        var material = new Material(Shader.Flat) { Name = "matte" };
+        var sprite = new Sprite("dot", 1, 1, _ => { });
+        Assert.Equal(
+            ["SoundsSfx/hum", "Textures/grain", "Materials/matte", "Sprites/dot"],
+            [
+                clip.GetAssetIdSfx().ToString(),
+                texture.GetAssetId().ToString(),
+                material.GetAssetId().ToString(),
+                sprite.GetAssetId().ToString(),
+            ]
+        );
 
-        clip.DestroyNow();
+        foreach (var asset in new EngineObject[] { clip, texture, material, sprite })
+            asset.DestroyNow();
 
         Assert.Equal(MissingAssetId.AudioClip, clip.GetAssetIdSfx());
         Assert.False(clip.GetAssetIdSfx().IsValid);
+        Assert.Equal(
+            (MissingAssetId.Texture, MissingAssetId.Material, MissingAssetId.Sprite),
+            (texture.GetAssetId(), material.GetAssetId(), sprite.GetAssetId())
+        );
     }
 
     // Each kind is filed in its own folder; an absent one is its kind's missing id, and an absent list is empty.

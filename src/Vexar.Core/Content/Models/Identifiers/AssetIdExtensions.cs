@@ -3,15 +3,18 @@ namespace Vexar.Core.Content;
 /// <summary>The identifiers of assets that are already in memory. An absent asset gives an invalid identifier.</summary>
 public static class AssetIdExtensions
 {
-    // A clip that has been destroyed names nothing that can be loaded again, as an absent one does.
+    // An asset that has been destroyed names nothing that can be loaded again, as an absent one does.
     public static AssetId<AudioClip> GetAssetIdSfx(this AudioClip? clip) =>
         new(clip.Exists() ? clip.Name : "", Folders.SoundsSfx);
 
-    public static AssetId<Texture> GetAssetId(this Texture? texture) => new(texture?.Name ?? "", Folders.Texture);
+    public static AssetId<Texture> GetAssetId(this Texture? texture) =>
+        new(texture.Exists() ? texture.Name : "", Folders.Texture);
 
-    public static AssetId<Material> GetAssetId(this Material? material) => new(material?.Name ?? "", Folders.Material);
+    public static AssetId<Material> GetAssetId(this Material? material) =>
+        new(material.Exists() ? material.Name : "", Folders.Material);
 
-    public static AssetId<Sprite> GetAssetId(this Sprite? sprite) => new(sprite?.Name ?? "", Folders.Sprite);
+    public static AssetId<Sprite> GetAssetId(this Sprite? sprite) =>
+        new(sprite.Exists() ? sprite.Name : "", Folders.Sprite);
 
     public static AssetId<T> GetAssetId<T>(this T? component)
         where T : Behaviour => new(component is null || component.Equals(null) ? "" : component.Name, Folders.Prefab);
