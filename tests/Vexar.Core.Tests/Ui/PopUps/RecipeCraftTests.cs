@@ -45,7 +45,7 @@ public sealed class RecipeCraftTests : IDisposable, ISecondaryAnalytics
 
     void ISecondaryAnalytics.Report(IVexarAnalyticsEvent e) => _reported.Add(e);
 
-    // Crafting closes the recipe and lifts its blocker, and the table takes over under one of its own. Once the
+    // Crafting slides the recipe out to the left and lifts its blocker, and the table takes over under one of its own. Once the
     // ingredients are in the server crafts one, and what it made is shown; taking it lets the table end, and only then
     // is the recipe's caller answered, with nothing left open. The start and the success are reported, by the recipe's
     // and the table's names.
@@ -68,7 +68,11 @@ public sealed class RecipeCraftTests : IDisposable, ISecondaryAnalytics
         _recipes.Do(context, new CanCraftResult(true, false, true, [], true, []), new Request(() => selected++));
         _host.StepFor(1);
 
-        Assert.Single(Open<PopUpInspectRecipeViewController>())._craftButton.OnClickConfirm();
+        var shownRecipe = Assert.Single(Open<PopUpInspectRecipeViewController>());
+        shownRecipe._craftButton.OnClickConfirm();
+        _host.StepFor(0.1f);
+        var leaving = shownRecipe.Transitor._rect.LocalPosition;
+        Assert.True(leaving.X < 0 && leaving.Y == 0, $"the recipe stood at {leaving}, not on its way out to the left");
         _host.StepFor(1);
         Assert.Empty(Open<PopUpInspectRecipeViewController>());
         var scene = Assert.Single(Open<PopUpCraftRecipeViewController>());
