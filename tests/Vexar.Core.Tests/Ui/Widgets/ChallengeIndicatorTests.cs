@@ -4,6 +4,7 @@ public sealed class ChallengeIndicatorTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly Dictionary<ImpulseFx, (string Name, HexStyle Style, bool FollowsPip)> _pops = [];
+    private readonly List<ITref> _popsAt = [];
     private readonly UiStage _stage;
 
     public ChallengeIndicatorTests() => _stage = new(_host);
@@ -54,12 +55,18 @@ public sealed class ChallengeIndicatorTests : IDisposable
             _host.StepFor(0.12f);
             Assert.Equal(expected[..count], Worths(row));
             foreach (var fx in Scenes.FindAll<ImpulseFx>().Where(fx => fx.HasM))
-                _pops.TryAdd(fx, (fx.Name, fx.M.Style, fx.M.Tref is TransformTref));
+                if (_pops.TryAdd(fx, (fx.Name, fx.M.Style, fx.M.Tref is TransformTref)))
+                    _popsAt.Add(fx.M.Tref);
             Assert.Equal(count, _pops.Count);
         }
         _host.StepFor(1);
         Assert.Equal(expected, Worths(row));
         Assert.All(_pops.Values, pop => Assert.Equal(("fxi_ui_go_back_exit", HexStyle.ErrorDefault, true), pop));
+        // Each pop follows its own pip wherever the row puts it, not the row.
+        var pips = row.GetAllInChildren<PinChallengeRatingWidget>();
+        for (var i = 0; i < pips.Length; i++)
+            pips[i].Transform.Position = new(100 * (i + 1), 0, 0);
+        Assert.Equal(pips.Select(pip => pip.Transform.Position), _popsAt.Select(at => at.Position));
 
         indicator.End();
         Assert.Empty(row.GetAllInChildren<PinChallengeRatingWidget>());
