@@ -34,13 +34,11 @@ public sealed class QuestRowTests : IDisposable
             Requirements = [new QuestRequirement { Requirement = 3, Description = "step".ToPreResolvedLocId() }],
         };
 
+    private static QuestInstanceAndModel Instance(QuestModel model, int progress, bool bookmarked = false) =>
+        new(new QuestInstance(model) { Progress = [new(progress, 0)], IsBookmarked = bookmarked }, model);
+
     private PlayerQuestStandardWidget Row(QuestModel model, int progress, bool bookmarked = false) =>
-        Row(
-            new QuestInstanceAndModel(
-                new QuestInstance(model) { Progress = [new(progress, 0)], IsBookmarked = bookmarked },
-                model
-            )
-        );
+        Row(Instance(model, progress, bookmarked));
 
     private PlayerQuestStandardWidget Row(QuestInstanceAndModel quest)
     {
@@ -94,6 +92,22 @@ public sealed class QuestRowTests : IDisposable
         // An unfinished quest can be pressed too, and never glows.
         var unfinished = Row(Quest(81), 2);
         Assert.Equal((false, true), (unfinished.IsHighlighted, unfinished.IsPressable));
+    }
+
+    // A row lent to another quest while its press waits takes only that quest's own answer.
+    [Fact]
+    public void ALateAnswerLeavesTheNextQuestsPressWaiting()
+    {
+        var row = Row(Quest(82), 3);
+        row._selectButton.OnClicked.Invoke();
+        row.End();
+        row.Set(new(_character, Instance(Quest(83), 3), default, _canClaim, _presses.Add));
+        row._selectButton.OnClicked.Invoke();
+
+        _presses[0].Respond();
+        Assert.Equal((false, false), (row.IsHighlighted, row.IsPressable));
+        _presses[1].Respond();
+        Assert.Equal((true, true), (row.IsHighlighted, row.IsPressable));
     }
 
     [Fact]

@@ -127,9 +127,13 @@ public sealed class PlayerQuestStandardWidget
             return;
         _isPendingSelectResponse = true;
         RefreshInteraction(AnimProtocol.Do);
+        // An answer that comes once the row shows another quest is not that quest's: it would free a press of its own.
+        var mId = MId;
         M.OnSelect(
             new Request(() =>
             {
+                if (NoM || MId != mId)
+                    return;
                 _isPendingSelectResponse = false;
                 RefreshInteraction(AnimProtocol.Do);
             })
