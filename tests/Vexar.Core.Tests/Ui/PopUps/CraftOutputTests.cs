@@ -77,16 +77,23 @@ public sealed class CraftOutputTests : IDisposable
         Assert.Empty(_celebrated);
     }
 
-    // Leaving a recipe without crafting answers the caller once, lifts the pop-up's blocker and closes it.
+    // A recipe comes in from the right; leaving it without crafting slides it back out there, answers the caller once,
+    // lifts the pop-up's blocker and closes it.
     [Fact]
     public void GoingBackFromARecipeAnswersTheCallerAndLeavesNothingOpen()
     {
         var selected = 0;
         _recipes.Do(Context(), new CanCraftResult(true, false, true, [], true, []), new Request(() => selected++));
+        _host.StepFor(0.1f);
+        var recipe = Assert.Single(Open<PopUpInspectRecipeViewController>());
+        var coming = recipe.Transitor._rect.LocalPosition;
         _host.StepFor(1);
         Assert.Single(Open<PopUpCastBlockViewController>());
 
-        Assert.Single(Open<PopUpInspectRecipeViewController>())._back.Click();
+        recipe._back.Click();
+        _host.StepFor(0.1f);
+        var leaving = recipe.Transitor._rect.LocalPosition;
+        Assert.True(coming.X > 0 && leaving.X > 0, $"the recipe came by {coming} and left by {leaving}, not the right");
         _host.StepFor(1);
         Assert.Equal(1, selected);
         Assert.Empty(Open<PopUpInspectRecipeViewController>());

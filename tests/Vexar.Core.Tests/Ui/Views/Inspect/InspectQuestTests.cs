@@ -111,6 +111,9 @@ public sealed class InspectQuestTests : IDisposable
 
         Assert.True(IsOpen<PopUpCastBlockViewController>());
         view._back.Click();
+        _host.StepFor(0.1f);
+        var leaving = view.Transitor._rect.LocalPosition;
+        Assert.True(leaving.X > 0 && leaving.Y == 0, $"the quest stood at {leaving}, not on its way out to the right");
         _host.StepFor(1);
         Assert.Equal(["closed"], _calls);
         Assert.False(IsOpen());
