@@ -226,6 +226,22 @@ public class NumberTests
         );
     }
 
+    // Progress is the two counts, done then in all, each set once by its constructor.
+    [Fact]
+    public void ProgressIsTwoReadOnlyCountsInOrder()
+    {
+        var fields = typeof(WorkProgress).GetFields(
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public
+        );
+        Assert.Equal(
+            [("CompletedWork", typeof(int), true), ("WorkLoad", typeof(int), true)],
+            fields
+                .OrderBy(field => field.MetadataToken)
+                .Select(field => (field.Name, field.FieldType, field.IsInitOnly))
+        );
+        Assert.Equal("7/12", new WorkProgress(7, 12).ToString());
+    }
+
     [Fact]
     public void SpreadsFanOutAroundUp()
     {

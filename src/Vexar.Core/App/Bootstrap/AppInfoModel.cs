@@ -11,6 +11,14 @@ public readonly record struct AppInfoModel(
     string Id
 )
 {
+    public readonly string VexarVersionName = VexarVersionName;
+    public readonly DateTime BuildStarted = BuildStarted;
+    public readonly DateTime BuildFinished = BuildFinished;
+    public readonly string VersionNumber = VersionNumber;
+    public readonly string BuildNumber = BuildNumber;
+    public readonly AppInfoPlatform Platform = Platform;
+    public readonly string Id = Id;
+
     public static readonly AppInfoModel Unknown = new(
         "UNKNOWN",
         AppConsts.InauguralContentDate,

@@ -45,4 +45,29 @@ public sealed class StartupKeyTests : IDisposable
             (AppInfoPlatform.Android.ToAppInfoSuffix(), AppInfoLoader.ResourceName)
         );
     }
+
+    // Each kind of key is the entry's name alone, held in the one field its constructor sets.
+    [Fact]
+    public void EveryKindOfKeyIsItsEntrysNameInOneField()
+    {
+        Assert.All(
+            new[]
+            {
+                typeof(PlayerPrefsKeyStr),
+                typeof(PlayerPrefsKeyInt),
+                typeof(PlayerPrefsKeyFloat),
+                typeof(PlayerPrefsKey<bool>),
+            },
+            kind => Assert.Equal([("KeyVal", true)], OpenFields.Of(kind))
+        );
+        Assert.Equal(
+            ["string @ a", "int @ a", "float @ a", "Boolean @ a"],
+            [
+                $"{new PlayerPrefsKeyStr("a")}",
+                $"{new PlayerPrefsKeyInt("a")}",
+                $"{new PlayerPrefsKeyFloat("a")}",
+                $"{new PlayerPrefsKey<bool>("a")}",
+            ]
+        );
+    }
 }

@@ -73,4 +73,30 @@ public sealed class AppVersionTests : IDisposable
             Assert.Single(_host.Errors).Message
         );
     }
+
+    // The record is its seven values in order, each set once by its constructor; the app information is read into them.
+    [Fact]
+    public void TheRecordIsItsSevenFieldsInOrderAndReadsBackFromItsText()
+    {
+        Assert.Equal(
+            [
+                ("VexarVersionName", true),
+                ("BuildStarted", true),
+                ("BuildFinished", true),
+                ("VersionNumber", true),
+                ("BuildNumber", true),
+                ("Platform", true),
+                ("Id", true),
+            ],
+            OpenFields.Of(typeof(AppInfoModel))
+        );
+        var built = new DateTime(2026, 3, 4, 5, 6, 0, DateTimeKind.Utc);
+        var record = new AppInfoModel("Vexar", built, built, "1.2.3", "45", AppInfoPlatform.Ios, "abc");
+        var text = Newtonsoft.Json.JsonConvert.SerializeObject(record, AppConsts.DefaultJsonSettings);
+        Assert.Contains("\"vexar_version_name\":\"Vexar\"", text);
+        Assert.Equal(
+            record,
+            Newtonsoft.Json.JsonConvert.DeserializeObject<AppInfoModel>(text, AppConsts.DefaultJsonSettings)
+        );
+    }
 }

@@ -37,7 +37,7 @@ public sealed class AppInfoSystem(string cloudBuildManifestPath) : IAppInfo, ISy
         try
         {
             var manifest = JObject.Parse(AppInfoLoader.ReadText(_cloudBuildManifestPath));
-            var info = Info with { BuildNumber = Read("buildNumber"), VersionNumber = Read("versionNumber") };
+            var info = Numbered(Info, Read("buildNumber"), Read("versionNumber"));
             Log.Info($"{nameof(AppInfoSystem)} engine cloud build: {info.BuildNumber}");
             return info;
 
@@ -49,7 +49,18 @@ public sealed class AppInfoSystem(string cloudBuildManifestPath) : IAppInfo, ISy
             Log.Error(
                 $"{nameof(AppInfoSystem)} safely failed to load Engine Cloud Build Manifest @ '{_cloudBuildManifestPath}', e: '{e}'"
             );
-            return Info with { BuildNumber = "?" };
+            return Numbered(Info, "?", Info.VersionNumber);
         }
     }
+
+    private static AppInfoModel Numbered(AppInfoModel info, string buildNumber, string versionNumber) =>
+        new(
+            info.VexarVersionName,
+            info.BuildStarted,
+            info.BuildFinished,
+            versionNumber,
+            buildNumber,
+            info.Platform,
+            info.Id
+        );
 }
