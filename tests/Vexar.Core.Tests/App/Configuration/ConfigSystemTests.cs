@@ -306,6 +306,18 @@ public sealed class ConfigSystemTests : IDisposable
         Assert.Equal((100, 97), (layer.Get(Configs.MusicVolumePercent), layer.GetAllRecords().Count()));
     }
 
+    // What the last merge made, whether one is running, and the player's layer are open fields that each compile or
+    // return to the defaults writes anew.
+    [Fact]
+    public void TheMergesStateAndThePlayersLayerAreOpenFields()
+    {
+        Assert.Equal(
+            [("Mutators", false), ("CompiledMutator", false), ("IsCompiling", false)],
+            OpenFields.Of(typeof(CompiledMutatorHandler))
+        );
+        Assert.Equal([("Mutator", false)], OpenFields.Of(typeof(UserConfigMutatorHandler)));
+    }
+
     // Without a device to ask for its graphics, a new player gets no settings of their own and plays on the base values.
     [Fact]
     public void ANewPlayerWhoseDeviceCannotBeAskedStaysOnTheBaseValues()

@@ -12,9 +12,9 @@ internal sealed class CompiledMutatorHandler
         Set(mutators, cryOnChanges: false);
     }
 
-    public List<IConfigMutator> Mutators { get; private set; } = [];
-    public IConfigMutator CompiledMutator { get; private set; } = ConfigMutator.Empty;
-    public bool IsCompiling { get; private set; }
+    public List<IConfigMutator> Mutators = [];
+    public IConfigMutator CompiledMutator = ConfigMutator.Empty;
+    public bool IsCompiling;
 
     public void DoNowOrAfterCurrentCompile(Action work)
     {

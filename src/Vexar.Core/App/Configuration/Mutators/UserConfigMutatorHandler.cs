@@ -11,5 +11,5 @@ internal sealed class UserConfigMutatorHandler
     }
 
     /// <summary>Replaced whole when the player goes back to the defaults, which need no completing.</summary>
-    public DynamicConfigMutator Mutator { get; set; }
+    public DynamicConfigMutator Mutator;
 }
