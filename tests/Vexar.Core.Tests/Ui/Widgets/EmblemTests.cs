@@ -51,6 +51,7 @@ public sealed class EmblemTests : IDisposable
         Assert.Equal(r * new Vector2(120 - 140 - 20, 20), picture.AnchoredPosition);
 
         emblem.Hide();
+        Assert.Equal((false, false), (emblem.IsVisible, emblem.SceneObject.IsActive));
         _host.Step(3);
         Assert.Equal(phase, emblem.PanProgress);
         emblem.Show();
