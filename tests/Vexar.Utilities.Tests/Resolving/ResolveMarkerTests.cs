@@ -157,6 +157,41 @@ public sealed class ResolveMarkerTests : IDisposable
         Assert.Equal([mount], rigged.Items);
     }
 
+    // Only the direct parent is asked; one without the component empties the field, in the report's own words.
+    [Fact]
+    public void AParentWithoutTheComponentEmptiesTheField()
+    {
+        var frame = new SceneObject("frame");
+        var child = new SceneObject("child").Add<Local>();
+        child.Transform.SetParent(frame.Transform);
+        child.Parent = new SceneObject("elsewhere").Add<CoroutineMount>();
+        Resolve.Auto(child);
+
+        Assert.Null(child.Parent);
+        Assert.Contains(
+            "ResolveParent Local::Parent in child\nparent frame has no $CoroutineMount component!",
+            _engine.Logged.Select(entry => entry.Message)
+        );
+    }
+
+    // The self marker's readout warns when more than one component could be meant.
+    [Theory]
+    [InlineData(0, AutoResolveBaseAttribute.BadColorHex, "has no CoroutineMount component")]
+    [InlineData(1, AutoResolveBaseAttribute.GoodColorHex, "self")]
+    [InlineData(2, AutoResolveBaseAttribute.WarningColorHex, "self (with ambiguity)")]
+    public void TheSelfReadoutTellsAMissingAndAnAmbiguousComponent(int mounts, string color, string message)
+    {
+        var holder = new SceneObject("holder").Add<Local>();
+        for (var i = 0; i < mounts; i++)
+            holder.SceneObject.Add<CoroutineMount>();
+        var field = typeof(Local).GetField(nameof(Local.Parent))!;
+
+        Assert.Equal(
+            $"<color=#{color}>ResolveSelf Parent @ {message}</color>",
+            new ResolveSelf().GetInspectorReadout(holder, holder.SceneObject, field)
+        );
+    }
+
     private sealed class Tune(string key) : DataAsset
     {
         public string Key { get; } = key;
