@@ -819,7 +819,7 @@ public sealed class JsonDialectTests
     }
 
     // Members go by their snake_case names or by the names they declare, as those are written, in both; only content
-    // written out for seeding names the class of every object.
+    // written out for seeding names the class of every object, and of objects only: an array stays plain.
     [Fact]
     public void Only_content_written_for_seeding_names_the_class_of_every_object()
     {
@@ -836,10 +836,11 @@ public sealed class JsonDialectTests
             [typeof(Framed).FullName, typeof(Framed).FullName],
             seeded.DescendantsAndSelf().OfType<JObject>().Select(each => each["$type"]!.Value<string>()!.Split(',')[0])
         );
+        Assert.Equal("[1,2]", JsonConvert.SerializeObject(new[] { 1, 2 }, AppConsts.ContentSeedingDefaultJsonSettings));
     }
 
     // Written keys are named as members are, digits and underscores included; read keys stay as they were written, so a
-    // number key does not come back. Content written for seeding wraps a plain array to name its class too.
+    // number key does not come back.
     [Fact]
     public void Dictionary_keys_are_written_in_snake_case_and_read_back_as_they_stand()
     {
@@ -849,11 +850,6 @@ public sealed class JsonDialectTests
         Assert.Equal(["item__1", "max_health"], Json.Read<Dictionary<string, int>>(written).Keys);
         Assert.Equal("""{"1_2":3}""", Json.Write(new Dictionary<int, int> { [12] = 3 }));
         Assert.Throws<JsonSerializationException>(() => Json.Read<Dictionary<int, int>>("""{"1_2":3}"""));
-        var seeded = JObject.Parse(
-            JsonConvert.SerializeObject(new[] { 1, 2 }, AppConsts.ContentSeedingDefaultJsonSettings)
-        );
-        Assert.Equal(["$type", "$values"], seeded.Properties().Select(member => member.Name));
-        Assert.Equal([1, 2], seeded["$values"]!.Values<int>());
     }
 
     // The sixteen converters stand in the order in which a type's converter is found: for a type of each, the one that

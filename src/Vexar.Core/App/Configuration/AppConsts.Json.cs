@@ -11,23 +11,25 @@ public static partial class AppConsts
     /// theirs on themselves, so that what the shared side reads with its own dialect finds them too. None before them
     /// in this order takes those types, so the two ways agree.
     /// </summary>
-    public static JsonConverter[] DefaultJsonConverters { get; } = InTheirOrder(JsonDialect.DefaultJsonConverters);
+    public static readonly JsonConverter[] DefaultJsonConverters = InTheirOrder(JsonDialect.DefaultJsonConverters);
 
-    public static JsonSerializerSettings DefaultJsonSettings { get; } =
-        new(JsonDialect.Default) { Converters = DefaultJsonConverters };
+    public static readonly JsonSerializerSettings DefaultJsonSettings = new(JsonDialect.Default)
+    {
+        Converters = DefaultJsonConverters,
+    };
 
     /// <summary>
-    /// Adds type names to what it writes, with a resolver and converters of its own. For dumps only: nothing reads with
-    /// it.
+    /// Names the class of every object it writes, with a resolver and converters of its own; arrays stay plain. For dumps
+    /// only: nothing reads with it.
     /// </summary>
-    public static JsonSerializerSettings ContentSeedingDefaultJsonSettings { get; } = Seeding();
+    public static readonly JsonSerializerSettings ContentSeedingDefaultJsonSettings = Seeding();
 
     private static JsonSerializerSettings Seeding()
     {
         var converters = InTheirOrder(JsonDialect.NewConverters());
         return new(JsonDialect.Default)
         {
-            TypeNameHandling = TypeNameHandling.All,
+            TypeNameHandling = TypeNameHandling.Objects,
             ContractResolver = new SnakeCasePropertyNamesContractResolver(converters),
             Converters = converters,
         };
