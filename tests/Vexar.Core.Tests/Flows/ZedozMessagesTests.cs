@@ -587,6 +587,36 @@ public sealed class ZedozMessagesTests : IDisposable
         Assert.Equal(1, backs);
     }
 
+    // The calling screen's model and session hold their state as read-only fields in order; a dial made with no cancel
+    // knows it and still has one to run.
+    [Fact]
+    public void ACallingScreenKnowsWhetherItWasGivenACancelAndAlwaysHasOneToRun()
+    {
+        Assert.Equal(
+            [
+                ("Dir", true),
+                ("CanGoBack", true),
+                ("ZedozM", true),
+                ("Dial", true),
+                ("OnDialFinished", true),
+                ("OnBack", true),
+            ],
+            OpenFields.Of(typeof(ZedozDialNavNode.Model))
+        );
+        Assert.Equal([("UiToken", true)], OpenFields.Of(typeof(ZedozDialNavNode.Session)));
+
+        var dial = new ZedozDialAttempt(default, []);
+        var alone = new ZedozDialNavNode.Model(ScreenPos.Right, default, dial, _ => { }, null);
+        Assert.False(alone.CanGoBack);
+        alone.OnBack();
+
+        var backs = 0;
+        var led = new ZedozDialNavNode.Model(ScreenPos.Right, default, dial, _ => { }, () => backs++);
+        Assert.True(led.CanGoBack);
+        led.OnBack();
+        Assert.Equal((ScreenPos.Right, 1), (led.Dir, backs));
+    }
+
     [Theory]
     [InlineData(false, false, true, false, "No Entity could be reached at the dialed location.")]
     [InlineData(true, true, false, true, "The Entity at the dialed location is not taking calls at this time.")]

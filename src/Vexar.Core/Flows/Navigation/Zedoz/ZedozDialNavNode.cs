@@ -33,16 +33,16 @@ public sealed class ZedozDialNavNode(
                 onBack ?? NoBack
             );
 
-        public ScreenPos Dir { get; }
-        public bool CanGoBack { get; }
-        public ZedozNavNode.Model ZedozM { get; }
-        public ZedozDialAttempt Dial { get; }
+        public readonly ScreenPos Dir;
+        public readonly bool CanGoBack;
+        public readonly ZedozNavNode.Model ZedozM;
+        public readonly ZedozDialAttempt Dial;
 
         /// <summary>Run once a dial of a device that overrides dials has rung.</summary>
-        public Action<ZedozDialAttempt> OnDialFinished { get; }
+        public readonly Action<ZedozDialAttempt> OnDialFinished;
 
         /// <summary>The calling screen's cancel.</summary>
-        public Action OnBack { get; }
+        public readonly Action OnBack;
 
         public override string ToString() => $"{Dial}, dir: {Dir}";
     }
@@ -50,6 +50,6 @@ public sealed class ZedozDialNavNode(
     /// <summary>The input blocker, the calling view and the ringing wait, ended together.</summary>
     public sealed class Session(IUiToken uiToken) : INavSession
     {
-        public IUiToken UiToken => uiToken;
+        public readonly IUiToken UiToken = uiToken;
     }
 }
