@@ -109,10 +109,9 @@ public sealed class CraftingFlowFactory : IFlowNodeFactory<CraftingNavNode, Craf
                     SelectCraft,
                     new(
                         UiGoBackIconStyle.Exit,
-                        r =>
+                        _ =>
                         {
                             book?.End(_uiTransit.Hide(ScreenPos.Right));
-                            r.Respond();
                             onExit();
                         }
                     )
