@@ -11,7 +11,9 @@ public sealed class PlayerNavigationOptionWidget : MControllerBehaviour<PlayerNa
 
     private CancelBundle _cancels = new();
 
-    public bool IsCurrentlySelected { get; set; }
+    /// <summary>Whether the option's screen is the one open: false from each set until it is marked.</summary>
+    [NotCopied]
+    public bool IsCurrentlySelected;
 
     public override void Set(Model m)
     {

@@ -139,6 +139,20 @@ public sealed class PlayerDirectoryTests : IDisposable
         Assert.Equal("gear", option._labelText.Text);
     }
 
+    // Whether an option is lit is open state that its owner may read and write; each set starts it unlit again.
+    [Fact]
+    public void An_options_selection_is_open_state_that_each_set_clears()
+    {
+        Assert.Equal([("IsCurrentlySelected", false)], OpenFields.Of(typeof(PlayerNavigationOptionWidget)));
+        var assets = _stage.Presentation.Assets;
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.PlayerNavigationOption.Id, assets.World);
+        _host.Step();
+        var option = loan.Fab.Val;
+        option.IsCurrentlySelected = true;
+        option.Set(new(new("stats"), null, Palette.CategorySelectedColor, Palette.CategoryDeselectedColor, () => { }));
+        Assert.False(option.IsCurrentlySelected);
+    }
+
     private static UiAdHocNavNode Node(string name) => new(name, (_, _) => default, (_, _) => Option<Transition>.None);
 
     private static PlayerNavigationOptionWidget[] Widgets() =>
