@@ -46,4 +46,23 @@ public sealed class MapFlowFaceTests
             .Select(member => member.Name);
         Assert.Empty(offered.Intersect(own));
     }
+
+    // The bundles at the foot of the map and the tile builder's subscriptions are open fields; the two bundles are
+    // made with the flow and never replaced.
+    [Fact]
+    public void TheFootsBundlesAndTheLoadingSubscriptionsAreOpenFields()
+    {
+        var fields = OpenFields.Of(typeof(MapFlow)).ToDictionary(field => field.Name, field => field.ReadOnly);
+
+        Assert.Equal(
+            [
+                (nameof(MapFlow.LowerOptionsUi), true),
+                (nameof(MapFlow.LowerUi), true),
+                (nameof(MapFlow.MapProcessingToken), false),
+            ],
+            new[] { nameof(MapFlow.LowerOptionsUi), nameof(MapFlow.LowerUi), nameof(MapFlow.MapProcessingToken) }
+                .Where(fields.ContainsKey)
+                .Select(name => (name, fields[name]))
+        );
+    }
 }

@@ -7,8 +7,9 @@ public sealed partial class MapFlow
     /// <summary>The foot of the map while nothing is picked: the eye, its options and the screens they open.</summary>
     internal MapHub Hub => _hub;
 
-    /// <summary>The options beside the hub.</summary>
-    public UiTokenBundle LowerOptionsUi => _hub.LowerOptionsUi;
+    /// <summary>The options beside the folded hub.</summary>
+    [NotCopied]
+    public readonly UiTokenBundle LowerOptionsUi = new();
 
     /// <summary>The input blocker over the map while the eye is unfolded.</summary>
     public Option<CancelToken> CastBlockToken => _hub.CastBlockToken;
@@ -60,6 +61,7 @@ public sealed partial class MapFlow
                 ShowPickedPin,
                 PlayMapMusic,
                 entry => entry.Open(this)
-            )
+            ),
+            LowerOptionsUi
         );
 }

@@ -86,11 +86,13 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     private Option<int> _lastMeshSize;
     private DateTime _mapLoadStartTimeStamp;
 
-    /// <summary>The view at the bottom of the screen: the pin's information, or nothing.</summary>
-    public UiTokenBundle LowerUi { get; } = new();
+    /// <summary>The view at the bottom of the screen: the hub, or a pin's information in its place.</summary>
+    [NotCopied]
+    public readonly UiTokenBundle LowerUi = new();
 
     /// <summary>The tile builder's two subscriptions while the map is loading.</summary>
-    public Option<CancelBundle> MapProcessingToken { get; private set; }
+    [NotCopied]
+    public Option<CancelBundle> MapProcessingToken;
 
     public bool HasAllLoadCompleted => _load.HasAllLoadCompleted;
     public bool IsFirstPinSetLoadComplete => _load.IsFirstPinSetLoadComplete;

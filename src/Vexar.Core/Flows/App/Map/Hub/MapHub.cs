@@ -38,9 +38,11 @@ internal sealed class MapHub
 
     /// <param name="lowerUi">What lies at the foot of the map: the hub, or a pin's panel in its place.</param>
     /// <param name="host">What the hub asks of the map around it.</param>
-    public MapHub(UiTokenBundle lowerUi, Host host)
+    /// <param name="lowerOptionsUi">Where the options beside the folded hub are kept; a bundle of its own when not given.</param>
+    public MapHub(UiTokenBundle lowerUi, Host host, UiTokenBundle? lowerOptionsUi = null)
     {
         LowerUi = lowerUi;
+        LowerOptionsUi = lowerOptionsUi ?? new();
         _host = host;
         Resolve.Auto(this);
         _screens = new(() =>
@@ -53,7 +55,7 @@ internal sealed class MapHub
     public UiTokenBundle LowerUi { get; }
 
     /// <summary>The options beside the folded hub.</summary>
-    public UiTokenBundle LowerOptionsUi { get; } = new();
+    public UiTokenBundle LowerOptionsUi { get; }
 
     /// <summary>The input blocker over the map while the eye is unfolded.</summary>
     public Option<CancelToken> CastBlockToken { get; private set; }
