@@ -177,6 +177,10 @@ public sealed class ContentCacheWriteTests : IDisposable
             typeof(PawnDefinition[]),
             new CachedContentKey(typeof(PawnDefinition), ServerTarget.Dev).ContentArrayType
         );
+        Assert.Equal(
+            [("ContentType", true), ("ContentArrayType", true), ("Server", true)],
+            OpenFields.Of(typeof(CachedContentKey))
+        );
     }
 
     // The records go first and their date after them, each through the file access's own write: the typed form

@@ -18,11 +18,11 @@ public readonly record struct CachedContentKey
         Server = server;
     }
 
-    public Type ContentType { get; }
+    public readonly Type ContentType;
 
-    public Type ContentArrayType { get; }
+    public readonly Type ContentArrayType;
 
-    public ServerTarget Server { get; }
+    public readonly ServerTarget Server;
 
     public override string ToString() => $"{Server.ToString().ToSnakeCase()}_{ContentType.Name.ToSnakeCase()}";
 }
