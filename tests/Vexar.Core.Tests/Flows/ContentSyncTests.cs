@@ -139,6 +139,14 @@ public sealed class ContentSyncTests : IDisposable
 
     // The loading screen's words are written, and cleared at the end, only for a caller that asks for them; its work
     // is counted either way, a unit to read and one to cache each type of the reply.
+    // Whether the content is in is an open field of the flow's, which its own steps set.
+    [Fact]
+    public void WhetherTheContentIsInIsAnOpenField() =>
+        Assert.Contains(
+            (nameof(IntroContentSyncFlow.IsContentPulled), false),
+            OpenFields.Of(typeof(IntroContentSyncFlow))
+        );
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

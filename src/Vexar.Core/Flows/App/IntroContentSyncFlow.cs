@@ -80,7 +80,9 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
     // Each pull is counted, so that only the latest one marks the content as pulled.
     private int _pulls;
 
-    public bool IsContentPulled { get; private set; }
+    /// <summary>Whether this run's content is in; set back by <see cref="Set"/>.</summary>
+    [NotCopied]
+    public bool IsContentPulled;
 
     public override void Set(Model m)
     {
