@@ -61,6 +61,21 @@ public sealed class ManifestTests : IDisposable
             (0, 0, 0),
             (texts.LoadingScreenLore.Length, texts.LoadingScreenSilly.Length, texts.LoadingScreenTutorial.Length)
         );
+
+        // No keyword and no tutorial is named until the content names it.
+        IContentModel[] lists =
+        [
+            PullOne<ContentKeywordManifest>("""{"id": {"value": 1, "type": "content_keyword_manifest"}}"""),
+            PullOne<TutorialManifest>("""{"id": {"value": 1, "type": "tutorial_manifest"}}"""),
+        ];
+        foreach (var list in lists)
+        {
+            var named = list.GetType()
+                .GetProperties()
+                .Where(member => member.Name != "Id" && member.PropertyType.IsValueType)
+                .Where(member => !Equals(member.GetValue(list), Activator.CreateInstance(member.PropertyType)));
+            Assert.Empty(named);
+        }
     }
 
     // A digit stands apart as a word of its own in a member's JSON name.
