@@ -286,6 +286,19 @@ public sealed class PlayerFlowTests : IDisposable
         Assert.Empty(Shown);
     }
 
+    // The eye's tokens are an open field, made with the flow and never replaced; the screens' hide transition is
+    // always a transition.
+    [Fact]
+    public void TheEyesTokensAreAReadOnlyOpenFieldAndAScreenAlwaysHidesWithATransition()
+    {
+        Assert.Equal([(nameof(PlayerFlow.DirectoryUi), true)], OpenFields.Of(typeof(PlayerFlow)));
+        var method = typeof(PlayerFlow).GetMethod(nameof(PlayerFlow.CreateViewTransition))!;
+        Assert.Equal(
+            System.Reflection.NullabilityState.NotNull,
+            new System.Reflection.NullabilityInfoContext().Create(method.ReturnParameter).ReadState
+        );
+    }
+
     // A dial from the eye's Zedoz reaches nobody: the automated response names the contact, and once it is read the
     // eye comes back before the device goes, back to where the eye was.
     [Fact]

@@ -57,7 +57,8 @@ public sealed partial class PlayerFlow : MControllerBehaviour<PlayerFlow.Model>
     private CancelBundle _cancels = new();
 
     /// <summary>The directory's eyes; a screen that hides the eye ends them.</summary>
-    public UiTokenBundle DirectoryUi { get; } = new();
+    [NotCopied]
+    public readonly UiTokenBundle DirectoryUi = new();
 
     public bool IsActive => HasM;
 
@@ -184,7 +185,7 @@ public sealed partial class PlayerFlow : MControllerBehaviour<PlayerFlow.Model>
         return new(around.X, MathF.Max(ground + 3, pos.Y - 0.25f), around.Z);
     }
 
-    public Transition? CreateViewTransition(IScreenDirNavModel model, NavContext context) =>
+    public Transition CreateViewTransition(IScreenDirNavModel model, NavContext context) =>
         _screens.Transit.Hide(model.Dir);
 
     protected override void DisposeM()
