@@ -20,14 +20,36 @@ public sealed partial class InstallerTests
         _host.Step(2);
         Assert.Equal(0, installer.TotalInstalls);
         permitter.Held!.Respond();
+        // The missing one is over at once; the two found are still loading.
+        Assert.Equal((2, 3, 1, 1f / 3), Counts(installer));
         _host.Await(install);
 
         Assert.NotNull(repo.TestScreen);
         Assert.False(repo.TestAbsent.HasVal);
-        Assert.Equal((3, 3), (installer.FinishedInstalls, installer.TotalInstalls));
+        Assert.Equal((0, 3, 3, 1f), Counts(installer));
         Assert.All(_host.Errors, error => Assert.Contains("Prefabs/test_absent", error.Message));
         Assert.Equal(AssetPoolResultState.Valid, stage.AssetPool.Get(repo.TestSpark.Id, stage.World).State);
     }
+
+    private static (int Active, int Total, int Finished, float Progress) Counts(AutoResourceInstaller installer) =>
+        (installer.ActiveInstalls, installer.TotalInstalls, installer.FinishedInstalls, installer.LoadProgress);
+
+    // The counters and switches are open fields, in this order; only the pool and the request list are fixed.
+    [Fact]
+    public void TheAutomaticInstallersStateIsItsOpenFieldsInOrder() =>
+        Assert.Equal(
+            [
+                ("ActiveInstalls", false),
+                ("TotalInstalls", false),
+                ("FinishedInstalls", false),
+                ("LoadProgress", false),
+                ("AssetPool", true),
+                ("LogInstall", false),
+                ("ActiveLoadRequests", true),
+                ("LoadPermitter", false),
+            ],
+            OpenFields.Of(typeof(AutoResourceInstaller))
+        );
 
     // A template without the component is filed under its own name with no value, which the pool is told of; a component
     // property takes none from it; a sprite is never taken from another kind of asset filed under its key; and a list of

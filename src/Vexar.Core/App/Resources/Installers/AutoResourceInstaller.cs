@@ -10,23 +10,25 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
 {
     private const string Name = nameof(AutoResourceInstaller);
 
-    public int ActiveInstalls => TotalInstalls - FinishedInstalls;
+    /// <summary>Loads set off and not yet over.</summary>
+    public int ActiveInstalls;
 
-    public int TotalInstalls { get; private set; }
+    public int TotalInstalls;
 
-    public int FinishedInstalls { get; private set; }
+    public int FinishedInstalls;
 
-    public float LoadProgress => TotalInstalls == 0 ? 0f : (float)FinishedInstalls / TotalInstalls;
+    /// <summary>The share of the loads set off so far that are over, worked out again at each start and finish.</summary>
+    public float LoadProgress;
 
-    public IAssetPool AssetPool => assetPool;
+    public readonly IAssetPool AssetPool = assetPool;
 
     /// <summary>Writes the information lines of each load as well.</summary>
-    public bool LogInstall { get; set; }
+    public bool LogInstall;
 
     /// <summary>Loads from the engine's own resources; nothing in this installation asks for one.</summary>
-    public List<AppResourceLoadRequest> ActiveLoadRequests { get; } = [];
+    public readonly List<AppResourceLoadRequest> ActiveLoadRequests = [];
 
-    public IAppLoadPermitter LoadPermitter { get; set; } = DummyAppLoadPermitter.Dummy;
+    public IAppLoadPermitter LoadPermitter = DummyAppLoadPermitter.Dummy;
 
     /// <summary>Replaces the marked groups with new ones, so it must run before the manifests are installed.</summary>
     public async Task Install(AppResourcesRegistry registry)
@@ -95,7 +97,9 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
         AutoInstall mark
     )
     {
+        ActiveInstalls++;
         TotalInstalls++;
+        LoadProgress = (float)FinishedInstalls / TotalInstalls;
         if (LogInstall)
             Log.Info($"{Name} install #{TotalInstalls} starting {property} {property.Name} @ {key}");
         var type = property.PropertyType;
@@ -104,7 +108,7 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
             var install = GetType()
                 .GetMethod(nameof(InstallAppMonoResource), BindingFlags.Instance | BindingFlags.NonPublic)!
                 .MakeGenericMethod(type.GenericTypeArguments);
-            await Load<SceneObject>(
+            await HandleLoadAddressable<SceneObject>(
                 subject,
                 property,
                 key,
@@ -112,28 +116,28 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
             );
         }
         else if (type == typeof(AppAudio))
-            await Load<AudioClip>(
+            await HandleLoadAddressable<AudioClip>(
                 subject,
                 property,
                 key,
                 clip => InstallAppResource<AudioClip>(subject, property, id => new AppAudio(id, clip))
             );
         else if (type == typeof(AppSprite))
-            await Load<Sprite>(
+            await HandleLoadAddressable<Sprite>(
                 subject,
                 property,
                 key,
                 sprite => InstallAppResource<Sprite>(subject, property, id => new AppSprite(id, sprite))
             );
         else if (type == typeof(AppTexture))
-            await Load<Texture>(
+            await HandleLoadAddressable<Texture>(
                 subject,
                 property,
                 key,
                 texture => InstallAppResource<Texture>(subject, property, id => new AppTexture(id, texture))
             );
         else if (type == typeof(AppMaterial))
-            await Load<Material>(
+            await HandleLoadAddressable<Material>(
                 subject,
                 property,
                 key,
@@ -141,19 +145,36 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
             );
         else if (type.IsAssignableTo(typeof(Component)))
             // A template without the component leaves the property without one, as the template has none to give.
-            await Load<SceneObject>(subject, property, key, root => property.SetValue(subject, root.Get(type)));
+            await HandleLoadAddressable<SceneObject>(
+                subject,
+                property,
+                key,
+                root => property.SetValue(subject, root.Get(type))
+            );
         else if (type == typeof(Sprite))
             // Asked for as a sprite, so that another kind of asset filed under the same key is never taken for one.
-            await Load<Sprite>(subject, property, key, sprite => property.SetValue(subject, sprite));
+            await HandleLoadAddressable<Sprite>(subject, property, key, sprite => property.SetValue(subject, sprite));
         else if (type.IsAssignableTo(typeof(EngineObject)))
-            await Load<EngineObject>(subject, property, key, asset => property.SetValue(subject, asset));
+            await HandleLoadAddressable<EngineObject>(
+                subject,
+                property,
+                key,
+                asset => property.SetValue(subject, asset)
+            );
         else
             Log.Error($"{Name}::HandleLoadAddressable could not handle {property} @ {key}");
+        ActiveInstalls--;
         FinishedInstalls++;
+        LoadProgress = (float)FinishedInstalls / TotalInstalls;
     }
 
     // The handle is never released: what is installed stays for the life of the app.
-    private async Task Load<T>(IAppResourceRepoModule subject, PropertyInfo property, string key, Action<T> onLoaded)
+    private async Task HandleLoadAddressable<T>(
+        IAppResourceRepoModule subject,
+        PropertyInfo property,
+        string key,
+        Action<T> onLoaded
+    )
         where T : EngineObject
     {
         if (LogInstall)
@@ -258,12 +279,12 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
         }
         try
         {
-            assetPool.AddPool(resource.Id, resource.Val, AssetPoolLogMode.LogInvalidOrMissingIds);
+            AssetPool.AddPool(resource.Id, resource.Val, AssetPoolLogMode.LogInvalidOrMissingIds);
         }
         catch (Exception e)
         {
             Log.Error(
-                $"{Name} {property} {property.Name} install failed to invoke {assetPool.GetType().Name}::{nameof(IAssetPool.AddPool)} with id: '{resource.Id}' val: '{resource.Val}'\ne: '{e}'"
+                $"{Name} {property} {property.Name} install failed to invoke {AssetPool.GetType().Name}::{nameof(IAssetPool.AddPool)} with id: '{resource.Id}' val: '{resource.Val}'\ne: '{e}'"
             );
         }
     }
