@@ -128,6 +128,31 @@ public sealed class StatRowFactoryTests
         );
     }
 
+    // A kind of comparison may write its rows its own way: the factories stay open, and the speed comparison keeps its
+    // two base values as fields set once.
+    [Fact]
+    public void TheComparisonFactoriesAreOpenAndKeepTheirBasesAsReadOnlyFields()
+    {
+        Assert.All(
+            new[]
+            {
+                typeof(DefenseCompareWidgetMFactory),
+                typeof(MultiPercentCompareWidgetMFactory),
+                typeof(FloatPercentCompareWidgetMFactory),
+            },
+            type => Assert.False(type.IsSealed, type.Name)
+        );
+        Assert.Equal(
+            [
+                (nameof(FloatPercentCompareWidgetMFactory.BaseStatAVal), true),
+                (nameof(FloatPercentCompareWidgetMFactory.BaseStatBVal), true),
+            ],
+            OpenFields.Of(typeof(FloatPercentCompareWidgetMFactory))
+        );
+        var speeds = new FloatPercentCompareWidgetMFactory(0.5f, 2);
+        Assert.Equal((0.5f, 2f), (speeds.BaseStatAVal, speeds.BaseStatBVal));
+    }
+
     [Fact]
     public void OnlyThePercentageFollowsTheDeviceWayOfWritingNumbers()
     {

@@ -148,7 +148,7 @@ public abstract class TwoStatWidgetMFactory<T1, T2> : IStatWidgetMFactory<T1, T2
 }
 
 /// <summary>A defence's own part, and in brackets the total that it makes with the defence it adds to: "+5 +20% (54)".</summary>
-public sealed class DefenseCompareWidgetMFactory : TwoStatWidgetMFactory<IntStatValue, IntStatValue>
+public class DefenseCompareWidgetMFactory : TwoStatWidgetMFactory<IntStatValue, IntStatValue>
 {
     public override Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
         string title,
@@ -175,7 +175,7 @@ public sealed class DefenseCompareWidgetMFactory : TwoStatWidgetMFactory<IntStat
 }
 
 /// <summary>A multiplier's change, and in brackets the whole that it makes with another: "+20% (130%)".</summary>
-public sealed class MultiPercentCompareWidgetMFactory : TwoStatWidgetMFactory<MultiplierStatValue, MultiplierStatValue>
+public class MultiPercentCompareWidgetMFactory : TwoStatWidgetMFactory<MultiplierStatValue, MultiplierStatValue>
 {
     public override Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
         string title,
@@ -197,11 +197,11 @@ public sealed class MultiPercentCompareWidgetMFactory : TwoStatWidgetMFactory<Mu
 }
 
 /// <summary>Two number stats as their parts above a base each, and in brackets their sum as a percentage.</summary>
-public sealed class FloatPercentCompareWidgetMFactory(float baseStatAVal, float baseStatBVal)
+public class FloatPercentCompareWidgetMFactory(float baseStatAVal, float baseStatBVal)
     : TwoStatWidgetMFactory<FloatStatValue, FloatStatValue>
 {
-    public float BaseStatAVal { get; } = baseStatAVal;
-    public float BaseStatBVal { get; } = baseStatBVal;
+    public readonly float BaseStatAVal = baseStatAVal;
+    public readonly float BaseStatBVal = baseStatBVal;
 
     public override Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
         string title,
