@@ -47,7 +47,8 @@ public sealed class PlayerInventoryViewController : ViewController<PlayerInvento
 
     private CancelBundle _cancels = new();
 
-    public Option<AssetPoolResult<PlayerInventoryDrawerWidget>> InventoryDrawerFab { get; private set; }
+    [NotCopied]
+    public Option<AssetPoolResult<PlayerInventoryDrawerWidget>> InventoryDrawerFab;
 
     public readonly record struct Model(
         LocId Title,

@@ -22,7 +22,7 @@ public sealed class DevChoiceViewController : ViewController<DevChoiceViewContro
     private Option<Routine> _createChoicesCr;
 
     /// <summary>The rows of the list, one a choice, in order.</summary>
-    public List<AssetPoolRef> Fabs { get; } = [];
+    public readonly List<AssetPoolRef> Fabs = [];
 
     public override void Set(Model m)
     {

@@ -7,7 +7,8 @@ public sealed class PopUpTouchVisualizationViewController : ViewController<PopUp
     internal Image _startImage = null!;
     internal Image _currentImage = null!;
 
-    public bool HasFirstTick { get; private set; }
+    [NotCopied]
+    public bool HasFirstTick;
 
     public override void Set(Model m)
     {

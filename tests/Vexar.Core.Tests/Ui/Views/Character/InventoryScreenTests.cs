@@ -98,4 +98,15 @@ public sealed class InventoryScreenTests : IDisposable
         Assert.False(view.InventoryDrawerFab.HasVal);
         Assert.False(drawer.SceneObject.IsActiveInHierarchy);
     }
+
+    // The pooled drawer is an open field of the screen, empty until it is shown.
+    [Fact]
+    public void TheDrawerIsAnOpenFieldEmptyUntilShown()
+    {
+        Assert.Equal(
+            [(nameof(PlayerInventoryViewController.InventoryDrawerFab), false)],
+            OpenFields.Of(typeof(PlayerInventoryViewController))
+        );
+        Assert.False(new SceneObject("inventory").Add<PlayerInventoryViewController>().InventoryDrawerFab.HasVal);
+    }
 }

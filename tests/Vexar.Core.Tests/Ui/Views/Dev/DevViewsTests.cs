@@ -46,6 +46,18 @@ public sealed class DevViewsTests : IDisposable
         token.End();
     }
 
+    // What the developer views keep open to a reader: the list's rows, which stay the same list, and whether the touch
+    // markers have had their first late step.
+    [Fact]
+    public void TheRowsAndTheFirstStepFlagAreOpenFields()
+    {
+        Assert.Equal([(nameof(DevChoiceViewController.Fabs), true)], OpenFields.Of(typeof(DevChoiceViewController)));
+        Assert.Equal(
+            [(nameof(PopUpTouchVisualizationViewController.HasFirstTick), false)],
+            OpenFields.Of(typeof(PopUpTouchVisualizationViewController))
+        );
+    }
+
     // Only the space key takes a choice from the keys, even when the list holds a single one.
     [Fact]
     public void OnlyTheSpaceKeyTakesTheLastChoice()
