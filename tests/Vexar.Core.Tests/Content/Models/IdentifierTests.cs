@@ -141,6 +141,10 @@ public sealed class IdentifierTests
         );
         Assert.Equal(("9 wolf", 9, 9), (keyword.ToString(), keyword.GetHashCode(), keyword.GetIdVal()));
         Assert.Equal(LocId.Missing, new ContentKeyword().VerbPreposition);
+        Assert.Equal(
+            [("Title", false), ("PluralNoun", false), ("VerbPreposition", false)],
+            OpenFields.Of(typeof(ContentKeyword))
+        );
     }
 
     private sealed class Stranger;
@@ -173,5 +177,6 @@ public sealed class IdentifierTests
             "playable 7",
             Json.Read<ServerContentId<IPlayable>>("""{"value":7,"type":"playable"}""").ToString()
         );
+        Assert.Equal([("Value", true), ("Type", true)], OpenFields.Of(typeof(ServerContentId<IPlayable>)));
     }
 }

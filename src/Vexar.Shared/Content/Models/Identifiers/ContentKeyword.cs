@@ -13,9 +13,9 @@ public sealed class ContentKeyword : ContentRecord<ContentKeyword>
         LocId verbPreposition
     ) => (Id, KestrumName, Title, PluralNoun, VerbPreposition) = (id, kestrumName, title, pluralNoun, verbPreposition);
 
-    public LocId Title { get; set; }
-    public LocId PluralNoun { get; set; } = LocId.Missing;
-    public LocId VerbPreposition { get; set; } = LocId.Missing;
+    public LocId Title;
+    public LocId PluralNoun = LocId.Missing;
+    public LocId VerbPreposition = LocId.Missing;
 
     public override int GetHashCode() => Id.Value;
 

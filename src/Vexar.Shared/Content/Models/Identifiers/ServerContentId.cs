@@ -9,8 +9,9 @@ public sealed class ServerContentId<T>
 
     public ServerContentId(int value, string? type) => (Value, Type) = (value, type);
 
-    public int Value { get; init; }
-    public string? Type { get; init; }
+    public readonly int Value;
+    public readonly string? Type;
+
     public bool IsValid => Value >= 0;
     public string ValAsString => $"{Value}";
 
