@@ -347,6 +347,25 @@ public sealed class WireFormatTests
         Assert.DoesNotContain("secret", $"{apple}");
     }
 
+    // What the login records give as fields they hold as open fields, in order; only the user's characters and the
+    // provider's answer are filled after they are made.
+    [Fact]
+    public void The_login_records_hold_their_values_in_open_fields()
+    {
+        Assert.Equal([("User", true), ("CharacterModel", true)], OpenFields.Of(typeof(LoginResult)));
+        Assert.Equal([("Username", true)], OpenFields.Of(typeof(UserCreationCredentials)));
+        Assert.Equal([("Characters", false)], OpenFields.Of(typeof(UserModel)));
+        Assert.Equal(
+            ["UserId", "Email", "DisplayName", "IdToken", "Error", "UserDetectionStatus"],
+            OpenFields.Of(typeof(AppleUserInfo)).Select(field => field.ReadOnly ? "" : field.Name)
+        );
+        var credentials = new UserCreationCredentials("Ash", "ash@example.com", "horse");
+        Assert.Equal(
+            ("Ash", "ash@example.com", "horse"),
+            (credentials.Username, credentials.Email, credentials.Password)
+        );
+    }
+
     [Fact]
     public void Pins_and_sessions_read_from_the_servers_names()
     {

@@ -16,5 +16,7 @@ public readonly record struct LoginCredentials(string Email, string Password) : 
 /// <summary>The credentials of an account to be made.</summary>
 public readonly record struct UserCreationCredentials(string Username, string Email, string Password) : IUserCredentials
 {
+    public readonly string Username = Username;
+
     public override string ToString() => "USERCRED";
 }
