@@ -309,6 +309,18 @@ public sealed class AscensionFlowTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // What the sky holds is open to read as three fields that live as long as the view, in this order.
+    [Fact]
+    public void TheSkysPlacesAndLinesAreReadOnlyOpenFields() =>
+        Assert.Equal(
+            [
+                (nameof(AscensionTreeViewController.LocationsById), true),
+                (nameof(AscensionTreeViewController.LocationFabs), true),
+                (nameof(AscensionTreeViewController.EdgeFabs), true),
+            ],
+            OpenFields.Of(typeof(AscensionTreeViewController))
+        );
+
     // A sky that ends while its places are still being asked for stops asking, gives back every place it had, and is
     // back at the origin however far it was dragged: opened again, it builds anew from there.
     [Fact]

@@ -32,9 +32,17 @@ public sealed class AscensionTreeViewController : ViewController<AscensionTreeVi
     private readonly Dictionary<int, AscensionTreeLocationWidget> _locationsById = [];
     private Option<Routine> _buildLocationsCr;
 
-    public IReadOnlyDictionary<int, AscensionTreeLocationWidget> LocationsById => _locationsById;
-    public List<AssetPoolResult<AscensionTreeLocationWidget>> LocationFabs { get; } = [];
-    public List<AssetPoolResult<AscensionTreeEdgeWidget>> EdgeFabs { get; } = [];
+    /// <summary>The delivered places, by the hash of their cell; only the view adds to it or clears it.</summary>
+    public readonly IReadOnlyDictionary<int, AscensionTreeLocationWidget> LocationsById;
+
+    /// <summary>Every place widget asked for, in the order asked.</summary>
+    public readonly List<AssetPoolResult<AscensionTreeLocationWidget>> LocationFabs = [];
+
+    /// <summary>Every line widget asked for, in the order asked.</summary>
+    public readonly List<AssetPoolResult<AscensionTreeEdgeWidget>> EdgeFabs = [];
+
+    public AscensionTreeViewController() => LocationsById = _locationsById;
+
     internal UiTransform Root => _root;
     internal bool IsBuilding => _buildLocationsCr.HasVal;
 
@@ -81,7 +89,6 @@ public sealed class AscensionTreeViewController : ViewController<AscensionTreeVi
                 {
                     // Under the places that it joins, over the nebulae.
                     line.Transform.SiblingIndex = 1;
-                    line.Transform.LocalPosition = Vector3.Zero;
                     var (aVertex, bVertex) = (RootOf(a), RootOf(b));
                     line.Set(
                         new(
@@ -93,6 +100,7 @@ public sealed class AscensionTreeViewController : ViewController<AscensionTreeVi
                             bVertex.HasVal
                         )
                     );
+                    line.Transform.LocalPosition = Vector3.Zero;
                 },
                 AssetPoolLogMode.LogValidAndMissingIds
             )
