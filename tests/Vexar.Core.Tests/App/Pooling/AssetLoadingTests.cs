@@ -81,8 +81,10 @@ public sealed class AssetLoadingTests : PoolTestBase
         Assert.False(noTemplates.GetValid(other).IsValid);
     }
 
-    // What a loader or provider is made with is held in public fields that nothing changes after construction.
+    // What a loader, provider or library is made with is held in public fields that nothing changes after construction.
     [Theory]
+    [InlineData(typeof(AssetLoaderLibrary<Sprite>), "LabelGen KeyGen RawAddressables RawExists")]
+    [InlineData(typeof(MonoAssetLoaderLibrary), "LabelGen KeyGen Addressables RawExists")]
     [InlineData(typeof(AssetByRefLoader<Sprite>), "LabelGen Addressables")]
     [InlineData(typeof(MonoAssetByRefLoader), "LabelGen Addressables")]
     [InlineData(typeof(AssetByCallbackLoader<Sprite>), "KeyGen LabelGen Addressables")]
@@ -346,10 +348,7 @@ public sealed class AssetLoadingTests : PoolTestBase
             [new(7, true, true), new(7, false, true), new(-1, false, true)],
             [
                 new AssetLoadKey(7, false, false).ToImmediateFailure(),
-                four.ToImmediateSuccess() with
-                {
-                    Id = 7,
-                },
+                new AssetLoadKey(7, true, false).ToImmediateSuccess(),
                 AssetLoadKey.ImmediateFailure,
             ]
         );
@@ -371,6 +370,11 @@ public sealed class AssetLoadingTests : PoolTestBase
         );
         // Any other identifier goes through the label factory.
         Assert.Single(typeof(AddressableLabelBuilder).GetMethods(BindingFlags.Public | BindingFlags.Static));
+        // The ticket's three values are fields, read-only, in this order.
+        Assert.Equal(
+            [("Id", true), ("IsEmpty", true), ("IsImmediateResponse", true)],
+            OpenFields.Of(typeof(AssetLoadKey))
+        );
     }
 
     // An identifier that names nothing gives the empty reference without a word; one that names an asset the catalogue

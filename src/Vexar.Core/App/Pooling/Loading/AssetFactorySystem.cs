@@ -3,7 +3,7 @@ namespace Vexar.Core.App;
 /// <summary>The asset factory over the engine's asset service.</summary>
 public sealed class AssetFactorySystem : IAssetFactory
 {
-    public void Get<T>(AssetId<T> assetId, Transform? parent, Action<Option<T>> onFinished)
+    public void Get<T>(AssetId<T> assetId, Transform parent, Action<Option<T>> onFinished)
         where T : Component
     {
         var handle = AssetService.Instantiate($"{assetId.FolderName}/{assetId.ResourceName}", parent);

@@ -6,6 +6,10 @@ namespace Vexar.Core.App;
 /// <param name="IsImmediateResponse">The answer came inside the call that issued the ticket.</param>
 public readonly record struct AssetLoadKey(int Id, bool IsEmpty, bool IsImmediateResponse)
 {
+    public readonly int Id = Id;
+    public readonly bool IsEmpty = IsEmpty;
+    public readonly bool IsImmediateResponse = IsImmediateResponse;
+
     public static readonly AssetLoadKey Empty = new(-1, true, true);
     public static readonly AssetLoadKey ImmediateFailure = new(-1, false, true);
 

@@ -17,14 +17,14 @@ public sealed class AssetLoaderLibrary<T> : IAssetLoaderLibrary<T>
         ByCallback = new AssetByCallbackLoader<T>(keyGen, labelGen, RawExists, addressables);
     }
 
-    public AddressableLabelFactory LabelGen { get; }
-    public LoadKeyFactory KeyGen { get; }
-    public AssetCoordinator<T> RawAddressables { get; }
+    public readonly AddressableLabelFactory LabelGen;
+    public readonly LoadKeyFactory KeyGen;
+    public readonly AssetCoordinator<T> RawAddressables;
 
     /// <summary>The same coordinator, seen through its interface.</summary>
     public IAddressablesCoordinator<T, T> Addressabless => RawAddressables;
 
-    public AddressableAssetExistsProvider<T> RawExists { get; }
+    public readonly AddressableAssetExistsProvider<T> RawExists;
     public IAssetExistsProvider<T> Exists => RawExists;
     public IAssetByRefLoader<T> ByRef { get; }
     public IAssetByCallbackLoader<T> ByCallback { get; }
@@ -41,10 +41,10 @@ public sealed class MonoAssetLoaderLibrary : IMonoAssetLoaderLibrary
         ByCallback = new MonoAssetByCallbackLoader(keyGen, labelGen, RawExists, Addressables);
     }
 
-    public AddressableLabelFactory LabelGen { get; }
-    public LoadKeyFactory KeyGen { get; }
-    public MonoCoordinator Addressables { get; }
-    public MonoAssetExistsProvider RawExists { get; }
+    public readonly AddressableLabelFactory LabelGen;
+    public readonly LoadKeyFactory KeyGen;
+    public readonly MonoCoordinator Addressables;
+    public readonly MonoAssetExistsProvider RawExists;
     public IMonoAssetExistsProvider Exists => RawExists;
     public IMonoAssetByRefLoader ByRef { get; }
     public IMonoAssetByCallbackLoader ByCallback { get; }

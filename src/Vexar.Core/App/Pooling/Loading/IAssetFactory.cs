@@ -5,6 +5,6 @@ namespace Vexar.Core.App;
 public interface IAssetFactory
 {
     /// <summary>Calls back exactly once, with the copy's component or with none.</summary>
-    void Get<T>(AssetId<T> assetId, Transform? parent, Action<Option<T>> onFinished)
+    void Get<T>(AssetId<T> assetId, Transform parent, Action<Option<T>> onFinished)
         where T : Component;
 }
