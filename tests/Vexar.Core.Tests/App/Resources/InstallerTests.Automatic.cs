@@ -34,9 +34,15 @@ public sealed partial class InstallerTests
     private static (int Active, int Total, int Finished, float Progress) Counts(AutoResourceInstaller installer) =>
         (installer.ActiveInstalls, installer.TotalInstalls, installer.FinishedInstalls, installer.LoadProgress);
 
-    // The counters and switches are open fields, in this order; only the pool and the request list are fixed.
+    // The counters and switches are open fields, in this order; only the pool and the request list are fixed. A load
+    // request is a value of four fixed fields.
     [Fact]
-    public void TheAutomaticInstallersStateIsItsOpenFieldsInOrder() =>
+    public void TheAutomaticInstallersStateIsItsOpenFieldsInOrder()
+    {
+        Assert.Equal(
+            [("Subject", true), ("Path", true), ("Request", true), ("Info", true)],
+            OpenFields.Of(typeof(AppResourceLoadRequest))
+        );
         Assert.Equal(
             [
                 ("ActiveInstalls", false),
@@ -50,6 +56,7 @@ public sealed partial class InstallerTests
             ],
             OpenFields.Of(typeof(AutoResourceInstaller))
         );
+    }
 
     // A template without the component is filed under its own name with no value, which the pool is told of; a component
     // property takes none from it; a sprite is never taken from another kind of asset filed under its key; and a list of

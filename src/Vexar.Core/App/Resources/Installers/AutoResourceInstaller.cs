@@ -296,4 +296,10 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
 }
 
 /// <summary>A load from the engine's own resources, with what asked for it.</summary>
-public readonly record struct AppResourceLoadRequest(object Subject, string Path, Task Request, PropertyInfo Info);
+public readonly record struct AppResourceLoadRequest(object Subject, string Path, Task Request, PropertyInfo Info)
+{
+    public readonly object Subject = Subject;
+    public readonly string Path = Path;
+    public readonly Task Request = Request;
+    public readonly PropertyInfo Info = Info;
+}
