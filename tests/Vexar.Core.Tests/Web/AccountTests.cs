@@ -106,6 +106,17 @@ public sealed class AccountTests : IDisposable
         );
     }
 
+    // A key is its text alone, a field that only its constructor sets; in JSON it is that text.
+    [Fact]
+    public void A_key_is_its_read_only_text()
+    {
+        Assert.Equal([("StrVal", true)], OpenFields.Of(typeof(DeviceStorageKey<string>)));
+        var key = new DeviceStorageKey<int[]>("mystery_numbers");
+        var json = JsonConvert.SerializeObject(key, AppConsts.DefaultJsonSettings);
+        Assert.Equal("\"mystery_numbers\"", json);
+        Assert.Equal(key, JsonConvert.DeserializeObject<DeviceStorageKey<int[]>>(json, AppConsts.DefaultJsonSettings));
+    }
+
     [Fact]
     public void A_read_only_store_writes_nothing_yet_forgets_and_a_stored_null_reads_as_absent_or_the_fallback()
     {

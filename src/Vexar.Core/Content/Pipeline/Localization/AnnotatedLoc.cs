@@ -16,6 +16,16 @@ public interface IAnnotatedLoc
 public readonly record struct RangeAnnotatedLoc(LocId Loc, float Min, float Max, bool IsPositiveValueDesirable)
     : IAnnotatedLoc
 {
+    public readonly LocId Loc = Loc;
+
+    public readonly float Min = Min;
+
+    public readonly float Max = Max;
+
+    public readonly bool IsPositiveValueDesirable = IsPositiveValueDesirable;
+
+    LocId IAnnotatedLoc.Loc => Loc;
+
     public static readonly RangeAnnotatedLoc Default = new(LocId.Missing, 0, 0, true);
 
     public Color GetColor() =>
@@ -29,6 +39,14 @@ public readonly record struct RangeAnnotatedLoc(LocId Loc, float Min, float Max,
 /// <summary>A note about a whole number.</summary>
 public readonly record struct ValueAnnotatedLoc(LocId Loc, int Value, bool IsPositiveValueDesirable) : IAnnotatedLoc
 {
+    public readonly LocId Loc = Loc;
+
+    public readonly int Value = Value;
+
+    public readonly bool IsPositiveValueDesirable = IsPositiveValueDesirable;
+
+    LocId IAnnotatedLoc.Loc => Loc;
+
     public static readonly ValueAnnotatedLoc Default = new(LocId.Missing, 0, true);
 
     public Color GetColor() => (Value > 0) == IsPositiveValueDesirable ? Palette.HappyGreen : Palette.ScaryRed;
@@ -39,6 +57,12 @@ public readonly record struct ValueAnnotatedLoc(LocId Loc, int Value, bool IsPos
 /// <summary>A note without numbers, in a colour of its own.</summary>
 public readonly record struct EnigmaticAnnotatedLoc(LocId Loc, Color Color) : IAnnotatedLoc
 {
+    public readonly LocId Loc = Loc;
+
+    public readonly Color Color = Color;
+
+    LocId IAnnotatedLoc.Loc => Loc;
+
     public static readonly EnigmaticAnnotatedLoc Default = new(LocId.Missing, Palette.White);
 
     public Color GetColor() => Color;

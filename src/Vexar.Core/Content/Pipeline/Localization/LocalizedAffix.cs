@@ -9,5 +9,15 @@ public readonly record struct LocalizedAffix(
     int Priority
 )
 {
+    public readonly string AffixText = AffixText;
+
+    public readonly Option<string> Description = Description;
+
+    public readonly AffixType Type = Type;
+
+    public readonly Color Color = Color;
+
+    public readonly int Priority = Priority;
+
     public override string ToString() => $"{AffixText} ({Type} p{Priority})";
 }

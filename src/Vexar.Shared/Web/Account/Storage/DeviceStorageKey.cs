@@ -4,5 +4,7 @@ namespace Vexar.Core.Web;
 [JsonConverter(typeof(AsStringJsonConverter))]
 public readonly record struct DeviceStorageKey<T>(string StrVal)
 {
+    public readonly string StrVal = StrVal;
+
     public override string ToString() => StrVal;
 }
