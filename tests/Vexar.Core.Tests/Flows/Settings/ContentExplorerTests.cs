@@ -56,6 +56,27 @@ public sealed class ContentExplorerTests : IDisposable
         );
     }
 
+    // Content that keeps its values in fields shows them too, after its properties, and they can be walked into.
+    [Fact]
+    public void A_records_fields_are_listed_after_its_properties_and_lead_further_down()
+    {
+        _stage.Ui.Do(_stage.Views.DevContentExplorer, new DevContentExplorerViewController.Model(() => { }));
+        _host.Wait(0.5f);
+        var explorer = Assert.Single(Scenes.FindAll<DevContentExplorerViewController>(), view => view.Id.HasVal);
+        var type = Resolve.Find<IContentTypes>()!.AllInfo.First();
+
+        explorer.HandlePathWithObjects(new(type, [new("kept", "kept", new InFields())]));
+        _host.Wait(0.2f);
+        Assert.Equal(
+            ["Shown : Int32: '3'", "Title : String: 'moss'", "Tags : String[]: 'System.String[]'"],
+            explorer.Lines
+        );
+
+        Select(explorer, "Tags : String[]");
+        Assert.Equal(["[0]: 'green'"], explorer.Lines);
+        Assert.Empty(_host.Errors);
+    }
+
     // The copy is the title, then each row that shows something, one to a line; at the top, the types in the order of
     // their labels with nothing after them.
     [Fact]
@@ -123,6 +144,14 @@ public sealed class ContentExplorerTests : IDisposable
         Assert.EndsWith("/KestrumName", explorer.Title, StringComparison.Ordinal);
         Assert.Empty(explorer.Lines);
         Assert.Empty(_host.Errors);
+    }
+
+    private sealed class InFields
+    {
+        public readonly string Title = "moss";
+        public readonly string[] Tags = ["green"];
+
+        public int Shown => 3;
     }
 
     private sealed class Awkward
