@@ -229,6 +229,33 @@ public sealed class AscensionFlowTests : IDisposable
         Assert.Equal([true, true, false], rows.Select(row => row._bgImage.IsActive));
     }
 
+    // A star's subtitle shows only where it has words; a missing or blank one takes its line away. The title is the
+    // star's own either way.
+    [Theory]
+    [InlineData("Of the long road", true)]
+    [InlineData("   ", false)]
+    [InlineData(null, false)]
+    public void AStarsPanelShowsItsSubtitleOnlyWhereItHasWords(string? subtitle, bool shown)
+    {
+        var root = Open().LocationsById.Values.Single().RootVertexWidget.Val;
+        var definition = root.Vertex.Val.Definition;
+        var before = definition.SubtitleLoc;
+        definition.SubtitleLoc = subtitle is null ? LocId.Missing : subtitle.ToPreResolvedLocId();
+        try
+        {
+            Tap(root);
+            var panel = Panel(root);
+            Assert.Equal(shown, panel._subtitleTextGo.IsActive);
+            if (shown)
+                Assert.Equal(subtitle, panel._subtitleText.Text);
+            Assert.Equal(Resolve.Find<ILocRepo>()!.Get(definition.TitleLoc), panel._titleText.Text);
+        }
+        finally
+        {
+            definition.SubtitleLoc = before;
+        }
+    }
+
     [Fact]
     public void LeavingTheTreeClosesItsViewsAndKeepsTheTreeOnTheDevice()
     {
