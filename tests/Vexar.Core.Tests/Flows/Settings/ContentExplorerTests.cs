@@ -146,6 +146,40 @@ public sealed class ContentExplorerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Where the explorer stands is two fields and each step three, in order; a step back from a bare type stays bare,
+    // and the path reads the type's label and each step's short label.
+    [Fact]
+    public void A_path_is_its_type_and_steps_and_reads_as_their_short_labels()
+    {
+        Assert.Equal(
+            [
+                (nameof(DevContentExplorerViewController.Path.ContentType), true),
+                (nameof(DevContentExplorerViewController.Path.ObjectStack), true),
+            ],
+            OpenFields.Of(typeof(DevContentExplorerViewController.Path))
+        );
+        Assert.Equal(
+            [
+                (nameof(DevContentExplorerViewController.PathObject.ShortLabel), true),
+                (nameof(DevContentExplorerViewController.PathObject.LongLabel), true),
+                (nameof(DevContentExplorerViewController.PathObject.Val), true),
+            ],
+            OpenFields.Of(typeof(DevContentExplorerViewController.PathObject))
+        );
+
+        var type = Resolve.Find<IContentTypes>()!.AllInfo.Single(info => info.ContentType == typeof(ZedozMessage));
+        var bare = new DevContentExplorerViewController.Path(type, []);
+        Assert.Empty(bare.WithPoppedLastObj().ObjectStack);
+        var record = new ZedozMessage { Id = new(9009), KestrumName = "ring" };
+        var deep = bare.WithAddedObject(DevContentExplorerViewController.PathObject.Of(record))
+            .WithAddedObject(new("Components", "Components : IZedozMessageComponent[]", null));
+        Assert.Empty(bare.ObjectStack);
+        Assert.Equal(
+            ($"{type.Label}/ring/Components", $"{type.Label}/ring", "ring : ZedozMessage"),
+            (deep.GetPathAsStr(), deep.WithPoppedLastObj().GetPathAsStr(), deep.ObjectStack[0].LongLabel)
+        );
+    }
+
     private sealed class InFields
     {
         public readonly string Title = "moss";

@@ -187,9 +187,12 @@ public sealed class DevContentExplorerViewController : ViewController<DevContent
     /// <summary>Where the explorer stands: a content type and the values taken on the way down from a record.</summary>
     public readonly record struct Path(IContentTypeInfo ContentType, PathObject[] ObjectStack)
     {
-        public Path WithAddedObject(PathObject o) => this with { ObjectStack = [.. ObjectStack, o] };
+        public readonly IContentTypeInfo ContentType = ContentType;
+        public readonly PathObject[] ObjectStack = ObjectStack;
 
-        public Path WithPoppedLastObj() => this with { ObjectStack = ObjectStack.Length == 0 ? [] : ObjectStack[..^1] };
+        public Path WithAddedObject(PathObject o) => new(ContentType, [.. ObjectStack, o]);
+
+        public Path WithPoppedLastObj() => new(ContentType, ObjectStack.Length == 0 ? [] : ObjectStack[..^1]);
 
         public string GetPathAsStr() => ContentType.Label + string.Concat(ObjectStack.Select(o => "/" + o.ShortLabel));
     }
@@ -197,6 +200,10 @@ public sealed class DevContentExplorerViewController : ViewController<DevContent
     /// <summary>One step down: its name in the path, its title as a row, and its value.</summary>
     public readonly record struct PathObject(string ShortLabel, string LongLabel, object? Val)
     {
+        public readonly string ShortLabel = ShortLabel;
+        public readonly string LongLabel = LongLabel;
+        public readonly object? Val = Val;
+
         public static PathObject Of(IContentModel record) =>
             new(record.KestrumName, $"{record.KestrumName} : {record.GetType().Name}", record);
     }
