@@ -166,4 +166,18 @@ public sealed class AssetPoolResultTests : IDisposable
 
         Assert.Equal(("no asset @ 'Sprites/moon'", id), (missing.Message, (AssetId<Sprite>)missing.MissingAsset));
     }
+
+    public static TheoryData<Type, string[]> OpenFieldsOfTheLoanTypes =>
+        new()
+        {
+            { typeof(AssetPoolRef), ["SourceO", "PoolId", "PendingGetId"] },
+            { typeof(PendingAssetGetId), ["IdVal"] },
+            { typeof(CastAssetPoolResult<object, string>), ["Inner"] },
+            { typeof(MissingAssetVexarException), ["MissingAsset"] },
+        };
+
+    [Theory]
+    [MemberData(nameof(OpenFieldsOfTheLoanTypes))]
+    public void The_loan_types_keep_their_members_as_read_only_fields_in_order(Type type, string[] fields) =>
+        Assert.Equal(fields.Select(field => (field, true)), OpenFields.Of(type));
 }

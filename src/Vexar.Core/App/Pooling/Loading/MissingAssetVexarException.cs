@@ -3,5 +3,5 @@ namespace Vexar.Core.App;
 /// <summary>The failure that is passed on when an identifier names no asset.</summary>
 public sealed class MissingAssetVexarException(IAssetId missingAsset) : VexarException($"no asset @ '{missingAsset}'")
 {
-    public IAssetId MissingAsset => missingAsset;
+    public readonly IAssetId MissingAsset = missingAsset;
 }

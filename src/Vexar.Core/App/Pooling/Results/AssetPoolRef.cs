@@ -7,7 +7,10 @@ public interface ICanReturnAssetPoolId
 }
 
 /// <summary>The number of a get that had to wait for its template.</summary>
-public readonly record struct PendingAssetGetId(int IdVal);
+public readonly record struct PendingAssetGetId(int IdVal)
+{
+    public readonly int IdVal = IdVal;
+}
 
 /// <summary>The handle of one loan. It keeps its pending number after the get has been served.</summary>
 public readonly record struct AssetPoolRef(
@@ -16,6 +19,12 @@ public readonly record struct AssetPoolRef(
     Option<PendingAssetGetId> PendingGetId
 ) : IDisposable
 {
+    public readonly Option<ICanReturnAssetPoolId> SourceO = SourceO;
+
+    public readonly PoolId PoolId = PoolId;
+
+    public readonly Option<PendingAssetGetId> PendingGetId = PendingGetId;
+
     public static readonly AssetPoolRef Empty = new(SourceO: default, PoolId.Empty, default);
 
     public AssetPoolRef(ICanReturnAssetPoolId source, PoolId poolId, PendingAssetGetId pendingGetId)

@@ -4,23 +4,23 @@ namespace Vexar.Core.App;
 public class CastAssetPoolResult<T, TInner>(IAssetPoolResult<TInner> inner) : IAssetPoolResult<T>
     where TInner : T
 {
-    public IAssetPoolResult<TInner> Inner => inner;
+    public readonly IAssetPoolResult<TInner> Inner = inner;
 
-    public virtual Option<T> Fab => Widen(inner.Fab);
+    public virtual Option<T> Fab => Widen(Inner.Fab);
 
     public virtual void RegisterChange(Action<Option<T>> onChange) =>
-        inner.RegisterChange(fabO => onChange(Widen(fabO)));
+        Inner.RegisterChange(fabO => onChange(Widen(fabO)));
 
-    public virtual void RegisterValidChange(Action<T> onVal) => inner.RegisterValidChange(fab => onVal(fab));
+    public virtual void RegisterValidChange(Action<T> onVal) => Inner.RegisterValidChange(fab => onVal(fab));
 
     public virtual void RegisterChange(Action<T> onVal, Action onNone) =>
-        inner.RegisterChange(fab => onVal(fab), onNone);
+        Inner.RegisterChange(fab => onVal(fab), onNone);
 
-    public virtual AssetPoolRef Ref => inner.Ref;
+    public virtual AssetPoolRef Ref => Inner.Ref;
 
-    public virtual AssetPoolResultState State => inner.State;
+    public virtual AssetPoolResultState State => Inner.State;
 
-    public virtual void Dispose() => inner.Dispose();
+    public virtual void Dispose() => Inner.Dispose();
 
     private static Option<T> Widen(Option<TInner> fabO) => fabO.HasVal ? new(fabO.Val) : default;
 }
