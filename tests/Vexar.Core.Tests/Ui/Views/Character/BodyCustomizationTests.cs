@@ -114,6 +114,28 @@ public sealed class BodyCustomizationTests : IDisposable
             Scenes.FindAll<SettingsSliderIntWidget>().Where(row => row.SceneObject.IsActiveInHierarchy);
     }
 
+    // A tab chosen while the list still glides from a fling stops it and shows its rows from the top, however far the
+    // list was scrolled before, and answers its request.
+    [Fact]
+    public void ATabChosenAgainStopsTheListAndShowsItsRowsFromTheTop()
+    {
+        var (_, view) = OpenTheBodyScreen();
+        view.SetScrollerContent_Colors(new Request(null));
+        _host.StepFor(0.5f);
+        view.Scroller.SetScrollerProgress(1);
+        _host.StepFor(0.5f);
+        Assert.True(view.Scroller.ScrollerProgress.Now > 0.5f);
+
+        view.Scroller._swipeVelocity = 500;
+        var answered = false;
+        view.SetScrollerContent_Colors(new Request(() => answered = true));
+        Assert.True(answered);
+        Assert.Equal(0, view.Scroller._swipeVelocity);
+        _host.StepFor(0.5f);
+        Assert.Equal(0, view.Scroller.ScrollerProgress.Now, 2);
+        Assert.Empty(_host.Errors);
+    }
+
     // A player on the keys reaches each row of the long list of colours by Tab, though the window shows only a few:
     // the list keeps the row that Tab has reached in its middle, so the next comes in.
     [Fact]
