@@ -18,8 +18,12 @@ public sealed class AccountCat : SettingsCategory, ISettingsCategory
     public readonly AccountCatActionHandler Handler;
     public readonly AccountCatCheatItemHandler DevInventory;
 
+    // Set by its initialiser, so before the shared settings constructor runs.
+    public readonly IEnumerable<ISettingPrereq> Prereqs = [IsLoggedInPrereq.ShowIfLoggedIn];
+
     public string DebugName => SettingsCatLabel.Account;
-    public IEnumerable<ISettingPrereq> Prereqs { get; } = [IsLoggedInPrereq.ShowIfLoggedIn];
+
+    IEnumerable<ISettingPrereq> ISettingsCategory.Prereqs => Prereqs;
 
     public string GetTitle() => _locRepo.Get("settings/account/title".ToEngineLocKey());
 

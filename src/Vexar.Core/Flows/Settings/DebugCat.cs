@@ -7,9 +7,10 @@ public sealed class DebugCat : SettingsCategory, ISettingsCategory
     private static readonly ISettingPrereq Tester = HasRoleAndHasAdvancedRoleSettingsPrereq.Tester;
     private static readonly ISettingPrereq Dev = HasRoleAndHasAdvancedRoleSettingsPrereq.Dev;
 
-    public readonly IEnumerable<ISettingPrereq> Prereqs = [Advanced];
-
     public readonly DebugCatActionHandler Handler;
+
+    // Set by its initialiser, so before the shared settings constructor runs.
+    public readonly IEnumerable<ISettingPrereq> Prereqs = [Advanced];
 
     public DebugCat(DebugCatActionHandler handler, SettingsVisibility vis)
         : base(vis) => Handler = handler;

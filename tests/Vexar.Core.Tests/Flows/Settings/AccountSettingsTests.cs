@@ -358,6 +358,20 @@ public sealed class AccountSettingsTests : IDisposable
         Assert.Contains("GetTheOnly failed no repo for type ContentItemManifest", told);
     }
 
+    // The tab keeps its two handlers and its one prerequisite, a logged-in user, where nothing can change them.
+    [Fact]
+    public void The_tab_holds_its_handlers_and_is_offered_only_to_a_logged_in_user()
+    {
+        var cat = new AccountCat(
+            new AccountCatActionHandler(() => { }),
+            new AccountCatCheatItemHandler(),
+            new(true, true, true, true)
+        );
+
+        Assert.Equal([("Handler", true), ("DevInventory", true), ("Prereqs", true)], OpenFields.Of(typeof(AccountCat)));
+        Assert.Equal([IsLoggedInPrereq.ShowIfLoggedIn], ((ISettingsCategory)cat).Prereqs);
+    }
+
     public void Dispose() => _host.Dispose();
 
     // The quack always; the name, the promo code and logging out, and the danger zone's three rows, only where the

@@ -119,6 +119,7 @@ public sealed class DebugSettingsTests : IDisposable
         var context = new SettingEvalContext(_presence, config, null!, true, true);
         var tab = new DebugCat(new DebugCatActionHandler(), new(true, true, true, true));
         Assert.Equal(advanced, tab.Prereqs.All(prereq => prereq.IsPrereqMet(context).ShowSetting));
+        Assert.Equal([("Handler", true), ("Prereqs", true)], OpenFields.Of(typeof(DebugCat)));
     }
 
     // Read, the tab binds every key it has a switch for into the bundle it is given, its row shown or not, and binds
