@@ -60,6 +60,7 @@ public sealed class RefPoolTests : PoolTestBase
                 Read(new(id, AssetPoolResult<Mesh>.Invalid, new ValOrE<Mesh>((Mesh?)null))),
             ]
         );
+        Assert.Equal([("Id", true), ("Fp", true), ("FabO", true)], OpenFields.Of(typeof(PoolResponse<Mesh>)));
     }
 
     [Fact]

@@ -6,6 +6,12 @@ namespace Vexar.Core.App;
 public readonly record struct PoolResponse<T>(AssetId<T> Id, AssetPoolResult<T> Fp, ValOrE<T> FabO)
     where T : EngineObject
 {
+    public readonly AssetId<T> Id = Id;
+
+    public readonly AssetPoolResult<T> Fp = Fp;
+
+    public readonly ValOrE<T> FabO = FabO;
+
     public PoolResponse(AssetId<T> id, AssetPoolResult<T> fp, T fab)
         : this(id, fp, new ValOrE<T>(fab)) { }
 
