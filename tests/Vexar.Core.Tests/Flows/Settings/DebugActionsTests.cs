@@ -6,6 +6,7 @@ public sealed class DebugActionsTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly UiStage _stage;
     private readonly Material _wallpaper;
+    private readonly List<ItemAndQuantity[]> _celebrated = [];
 
     public DebugActionsTests()
     {
@@ -13,7 +14,14 @@ public sealed class DebugActionsTests : IDisposable
         _stage = new UiStage(
             _host,
             new ContentTypesSystem(),
-            Stub.Of<ISharedWallpaperUi>(("WallpaperMat", () => wallpaper))
+            Stub.Of<ISharedWallpaperUi>(("WallpaperMat", () => wallpaper)),
+            Stub.Of<ILootsplosionFactory>(
+                (
+                    nameof(ILootsplosionFactory.UiLootCelebration),
+                    (IEnumerable<ItemAndQuantity> items) => _celebrated.Add([.. items])
+                ),
+                (nameof(ILootsplosionFactory.GetDefaultUiToPos), Vector3.Zero)
+            )
         );
         _wallpaper = wallpaper = _stage.Views.PopUpWallpaperNebula._wallpaper.Material!.Copy();
     }
@@ -101,6 +109,61 @@ public sealed class DebugActionsTests : IDisposable
         Assert.Empty(Open<PopUpWallpaperViewController>());
         Assert.Empty(Open<PopUpCastBlockViewController>());
         Assert.Empty(_host.Errors);
+    }
+
+    // Once the ingredients are in, the first output of a count of one or more that the content holds is shown; taking
+    // it lets the table finish, which answers the row, and flies every output, the skipped ones too, to the interface.
+    [Fact]
+    public void TheCraftTestShowsTheFirstMadeItemAndTakingItFliesEveryOutput()
+    {
+        var (eye, wing) = TestItems.Add(_stage);
+        var content = (ContentRepo)Resolve.Find<IContentRepo>()!;
+        var lost = new Id<InventoryItem>(typeof(Ingredient), 987654);
+        RecipeOutput[] made = [new(lost, 3), new(eye.IdAsInventoryItem, 0), new(wing.IdAsInventoryItem, 2)];
+        content.AppendToRepository(
+            typeof(CraftingRecipe),
+            [
+                new CraftingRecipe
+                {
+                    Id = new(9303),
+                    KestrumName = "zz_test_made",
+                    FrameId = eye.FrameId,
+                    DiscoveryId = content.GetAll<ItemDiscovery>().First().Id,
+                    Input = [new() { InventoryItemId = eye.IdAsInventoryItem, Quantity = 1 }],
+                    Output = made,
+                },
+            ]
+        );
+        var handler = new DebugCatActionHandler();
+        var answered = 0;
+        handler.ShowCelebrateCraft(new Request(() => answered++));
+        _host.StepFor(0.5f);
+        Scenes
+            .FindAll<DevContentExplorerElementWidget>()
+            .Single(row => row.SceneObject.IsActiveInHierarchy && row.TitleText.Text.Contains(">zz_test_made<"))
+            .SelectButton.OnClicked.Invoke();
+        _host.StepFor(1);
+        Assert
+            .Single(Assert.Single(Open<PopUpCraftRecipeViewController>()).InputFabs)
+            .Fab.Val._crier.OnClickStart.Invoke();
+        _host.StepFor(3);
+
+        var shown = Assert.Single(Open<PopUpInspectItemViewController>());
+        Assert.Equal("Bat Wing", shown._titleText.Text);
+        Assert.Equal(0, answered);
+        Assert
+            .IsType<InspectItemActionTextWidget>(Assert.Single(shown.ActionFabs).Fab.Val)
+            ._selectButton.OnClicked.Invoke();
+        _host.StepFor(3);
+
+        Assert.Equal(1, answered);
+        Assert.Equal(
+            [.. made.Select(entry => new ItemAndQuantity(entry.InventoryItemId, entry.Quantity))],
+            Assert.Single(_celebrated)
+        );
+        Assert.Empty(Open<PopUpInspectItemViewController>());
+        Assert.Empty(Open<PopUpCraftRecipeViewController>());
+        Assert.Empty(Open<PopUpCastBlockViewController>());
     }
 
     // The table plays in the style of the frame of what the recipe makes; failing that, of the recipe's own frame, and
