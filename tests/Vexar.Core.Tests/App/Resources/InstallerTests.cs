@@ -60,6 +60,18 @@ public sealed partial class InstallerTests : IDisposable
             );
         Assert.Equal(default(AssetId<Sprite>), sprites.CrosshairNormal.Id);
         var sounds = new AppAudioRepo();
+        // Likewise the sounds, but for the list of playlists, which starts with none.
+        foreach (
+            var property in AppResourceRepoModules
+                .PropertiesOf(sounds)
+                .Where(property => property.PropertyType != typeof(AppCombatMusicPlaylist[]))
+        )
+            Assert.Equal(
+                property.IsDefined(typeof(AutoInstall), false) ? Activator.CreateInstance(property.PropertyType)
+                    : property.PropertyType == typeof(AppAudio) ? AppAudio.Empty
+                    : AppAudioArray.Empty,
+                property.GetValue(sounds)
+            );
         Assert.Equal(default, sounds.OnboardingPortalOpen.Id);
         Assert.Equal("SoundsSfx", sounds.MapPinInRange.Id.FolderName);
         Assert.Equal(AppAudio.Empty, sounds.UiZedozKeypadDial);
