@@ -14,6 +14,7 @@ public sealed class DebugActionsTests : IDisposable
         _stage = new UiStage(
             _host,
             new ContentTypesSystem(),
+            new EditorDeviceInfoSystem(),
             Stub.Of<ISharedWallpaperUi>(("WallpaperMat", () => wallpaper)),
             Stub.Of<ILootsplosionFactory>(
                 (
@@ -48,6 +49,28 @@ public sealed class DebugActionsTests : IDisposable
         console._back.Click();
         _host.StepFor(0.5f);
         Assert.Equal([1], openAtAnswer);
+        Assert.Empty(Open<DevConsoleViewController>());
+    }
+
+    // The device and shader reports open the console under their own titles with their services' reports.
+    [Theory]
+    [InlineData("Device Info", "\n\nPROCESSOR\n")]
+    [InlineData("Shader Info", "### SHADER ####\n")]
+    public void TheDeviceAndShaderReportsShowTheirServicesText(string title, string part)
+    {
+        var handler = new DebugCatActionHandler();
+        var answered = 0;
+        (title == "Device Info" ? (Action<IRequest>)handler.ShowDeviceInfo : handler.ShowShaderInfo)(
+            new Request(() => answered++)
+        );
+        _host.StepFor(0.5f);
+        var console = Assert.Single(Open<DevConsoleViewController>());
+        Assert.Equal(title, console._titleText.Text);
+        Assert.Contains(part, console._contentText.Text);
+
+        console._back.Click();
+        _host.StepFor(0.5f);
+        Assert.Equal(1, answered);
         Assert.Empty(Open<DevConsoleViewController>());
     }
 
