@@ -120,6 +120,45 @@ public sealed class MapSettingsTests : IDisposable
         Assert.Equal(1, released);
     }
 
+    // Read by a player who is shown only two of its rows, the tab still binds all eleven of its keys into the bundle
+    // it is given; moving the reach slider stores the player's settings at once, and moving it to where it stands
+    // stores nothing.
+    [Fact]
+    public void Every_key_is_bound_as_the_tab_is_read_and_a_change_is_stored_at_once()
+    {
+        var (shared, store) = (PreferenceStore.Current, new PreferenceStore());
+        PreferenceStore.Current = store;
+        try
+        {
+            var layer = new DynamicConfigMutator("user", 1, [Configs.MapReachVisibilityPercent + 50]);
+            var cancels = new CancelBundle();
+            var rows = Tab()
+                .GetContent(layer, cancels, new SettingsCatContext(() => { }, _ => { }, () => { }))
+                .ToList();
+            Assert.Equal("CancelBundle(11)", cancels.ToString());
+
+            var reach = rows.OfType<SettingsSliderIntWidget.Virtual>().First().M.Subject;
+            store.Delete(ConfigSystem.UserConfigPrefKey);
+            reach.Set(50);
+            Assert.False(store.Has(ConfigSystem.UserConfigPrefKey));
+            reach.Set(70);
+            Assert.Equal(70, layer.Get(Configs.MapReachVisibilityPercent));
+            Assert.True(store.Has(ConfigSystem.UserConfigPrefKey));
+        }
+        finally
+        {
+            PreferenceStore.Current = shared;
+        }
+    }
+
+    private static MapCat Tab() =>
+        new(
+            new MapCatActionHandler(),
+            new MapCatTesterActionHandler(),
+            new MapCatDevActionHandler(),
+            new(true, true, true, true)
+        );
+
     private static IVirtualContentElement[] Rows() =>
         [
             .. new MapCat(
