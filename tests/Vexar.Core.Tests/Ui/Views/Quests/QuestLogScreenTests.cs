@@ -257,6 +257,25 @@ public sealed class QuestLogScreenTests : IDisposable
         Assert.Equal(["trophy", "found", "hidden_achievements", "won"], Rows(log));
     }
 
+    // A tab follows the quests that come only while it is shown: back on the quests tab, a new achievement leaves the
+    // list as it is.
+    [Fact]
+    public void OnlyTheShownTabFollowsTheQuestsThatCome()
+    {
+        Add(Quest("trophy", QuestType.Achievement));
+        var log = Open();
+        Tabs(log, 2);
+        Assert.True(log.Tabs.TrySelectCatAtLabel("achievements", AnimProtocol.Skip));
+        _host.Step();
+        Add(Quest("medal", QuestType.Achievement));
+        Assert.Equal(["trophy", "medal"], Rows(log));
+
+        Assert.True(log.Tabs.TrySelectCatAtLabel("standard_and_daily_quests", AnimProtocol.Skip));
+        _host.Step();
+        Add(Quest("cup", QuestType.Achievement));
+        Assert.Equal(["alpha", "bravo", "able", "daily reset time"], Rows(log));
+    }
+
     // The records are listed by the names of their keys, as text is ordinarily sorted (a capital does not put a name
     // first), each row named as the record is, with its count.
     [Fact]
