@@ -53,7 +53,8 @@ public sealed class EncounterCrosshairTests : IDisposable
         Assert.All(Alphas(view), alpha => Assert.Equal(0, alpha));
     }
 
-    public static TheoryData<string> Unflashed => ["friendly", "unscaled", "from a rule", "to another pawn", "closed"];
+    public static TheoryData<string> Unflashed =>
+        ["friendly", "unscaled", "blocked", "from a rule", "to another pawn", "closed"];
 
     [Theory]
     [MemberData(nameof(Unflashed))]
@@ -63,6 +64,14 @@ public sealed class EncounterCrosshairTests : IDisposable
         var hostile = new EncounterHit(HitConfig.DefaultHostile, Damage);
         if (kind == "closed")
             token.End();
+        // A block takes the hit's weight away before the flash sees it, the flash looking last of all.
+        if (kind == "blocked")
+            _rerariri.RegisterHitProcessAsReceiver(
+                ImpulsePriority.HitBlock,
+                "blocks",
+                _hero,
+                (hit, _) => new EncounterHit(hit.Config, Damage.WithDamageAmount(0))
+            );
         var (context, hit) = kind switch
         {
             "friendly" => (FromImp(Red), new EncounterHit(HitConfig.DefaultFriendly, Damage)),
