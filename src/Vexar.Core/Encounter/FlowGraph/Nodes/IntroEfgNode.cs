@@ -7,6 +7,9 @@ public sealed class IntroEfgNode : TimelineEfgNode
     public const float SequenceTime = 3.2f;
     public const string DefaultBaddyTeamName = "Goons";
 
+    // The node closes the card itself when its timeline is done, so the card's own end asks nothing of it.
+    private static readonly Action NoFinish = () => { };
+
     public bool UseBaddyTeamNameOverride;
     public string BaddyTeamNameOverride = DefaultBaddyTeamName;
 
@@ -59,7 +62,7 @@ public sealed class IntroEfgNode : TimelineEfgNode
                     interaction.Challenge,
                     interaction.SubjectAffixes,
                     SequenceTime,
-                    () => { }
+                    NoFinish.Some()
                 )
             )
         );

@@ -14,6 +14,8 @@ public sealed class IntroCardTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    private static Option<Action> Count(Action onFinished) => onFinished.Some();
+
     private static readonly LocalizedAffix[] Affixes =
     [
         new("Fiery", "Burns".Some(), AffixType.Prefix, Color.Red, 1),
@@ -30,7 +32,7 @@ public sealed class IntroCardTests : IDisposable
         var finished = 0;
         var token = _ui.Do(
             _stage.Assets.Resources.Views.EncounterIntro,
-            new EncounterIntroViewController.Model("Ash", "The Imps", 2, Affixes, 3.2f, () => finished++)
+            new EncounterIntroViewController.Model("Ash", "The Imps", 2, Affixes, 3.2f, Count(() => finished++))
         );
         var card = Scenes.FindAll<EncounterIntroViewController>().Single(view => view.Id.HasVal);
         string[] Shown() => [card._playerTeamText.Tmp.Text, card._vsText.Tmp.Text, card._baddyTeamText.Tmp.Text];
@@ -107,7 +109,7 @@ public sealed class IntroCardTests : IDisposable
     {
         var finished = new List<string>();
         EncounterIntroViewController.Model Card(string name) =>
-            new(name, "The Imps", 0, [], 3.2f, () => finished.Add(name));
+            new(name, "The Imps", 0, [], 3.2f, Count(() => finished.Add(name)));
         var views = _stage.Assets.Resources.Views;
         var first = _ui.Do(views.EncounterIntro, Card("Ash"));
         var card = Scenes.FindAll<EncounterIntroViewController>().Single(view => view.Id.HasVal);
@@ -132,6 +134,22 @@ public sealed class IntroCardTests : IDisposable
         _host.StepFor(3);
         Assert.Equal(["Bree"], finished);
         second.End();
+        Assert.Empty(_host.Errors);
+    }
+
+    // A card given nothing to call at its end still runs to the end and fades out.
+    [Fact]
+    public void ACardWithNothingToCallAtItsEndFadesOutQuietly()
+    {
+        var token = _ui.Do(
+            _stage.Assets.Resources.Views.EncounterIntro,
+            new EncounterIntroViewController.Model("Ash", "The Imps", 0, [], 3.2f, Option<Action>.None)
+        );
+        var card = Scenes.FindAll<EncounterIntroViewController>().Single(view => view.Id.HasVal);
+        _host.StepFor(3.4f);
+        Assert.Equal("The Imps", card._baddyTeamText.Tmp.Text);
+        Assert.Equal(0, card._baddyTeamText.Color.A);
+        token.End();
         Assert.Empty(_host.Errors);
     }
 }
