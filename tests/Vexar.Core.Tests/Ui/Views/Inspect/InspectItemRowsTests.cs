@@ -193,6 +193,15 @@ public sealed class InspectItemRowsTests : IDisposable
             ],
             rows
         );
+
+        // A buyer who has none of the item hears nothing of how many it has, and a skill that meets the hex's
+        // difficulty casts it at full strength, so it is not warned.
+        rows.Clear();
+        character = TestCharacters.Assemble(Content);
+        TestCharacters.GiveFightersPawn(character);
+        character.VirtualPawn.Pawn.Stats.Create(CommonStat.MagicSkill, new IntStatValue(hex.MagicDifficulty));
+        Add([Stub.Of<IStoreBundle>()]);
+        Assert.Equal([("You cannot equip this item!", Palette.WarningYellow)], rows);
     }
 
     // Set against a worn item of another value, the new value takes the change's feeling and the worn one the
