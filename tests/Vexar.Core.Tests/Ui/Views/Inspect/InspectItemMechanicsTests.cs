@@ -23,6 +23,18 @@ public sealed class InspectItemMechanicsTests : InspectItemFixture
         Assert.Empty(_host.Errors);
     }
 
+    // An item that has no tooltips and is no ingredient has nothing to say of what it does: the block and its spacer
+    // are hidden.
+    [Fact]
+    public void AnItemWithoutTooltipsThatIsNoIngredientHidesItsMechanics()
+    {
+        var recipe = new CraftingRecipe { Id = new(9401) };
+        var (view, _) = Show(_stage.Inspect.GetContext(default, default, recipe));
+        _host.StepFor(1);
+        Assert.Equal((false, false), (view._mechanicsGo.IsActive, view._mechanicsSpacer.IsActive));
+        Assert.Empty(view.MechanicalStringFabs);
+    }
+
     [Fact]
     public void OpeningOneRowOfWhatTheItemDoesFoldsTheOthers()
     {
