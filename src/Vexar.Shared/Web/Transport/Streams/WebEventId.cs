@@ -17,7 +17,7 @@ public readonly struct WebEventId<T>(string server, string func, bool requiresAu
 {
     public readonly string Server = server;
     public readonly string Func = func;
-    public readonly int IdVal = MathMore.HashTwo(server.GetStableHash(), func.GetStableHash());
+    public readonly int IdVal = WebEventIds.IdOf(server, func);
     public readonly bool RequiresAuthToken = requiresAuthToken;
     public readonly bool ForceSuppressLogs = forceSuppressLogs;
 
@@ -27,12 +27,7 @@ public readonly struct WebEventId<T>(string server, string func, bool requiresAu
     bool IWebEventId.RequiresAuthToken => RequiresAuthToken;
     bool IWebEventId.ForceSuppressLogs => ForceSuppressLogs;
 
-    public bool Equals(WebEventId<T> other) =>
-        Server == other.Server
-        && Func == other.Func
-        && IdVal == other.IdVal
-        && RequiresAuthToken == other.RequiresAuthToken
-        && ForceSuppressLogs == other.ForceSuppressLogs;
+    public bool Equals(WebEventId<T> other) => WebEventIds.Same(this, other);
 
     public override bool Equals(object? obj) => obj is WebEventId<T> other && Equals(other);
 
@@ -48,7 +43,7 @@ public readonly struct WebEventId(string server, string func, bool requiresAuthT
 {
     public readonly string Server = server;
     public readonly string Func = func;
-    public readonly int IdVal = MathMore.HashTwo(server.GetStableHash(), func.GetStableHash());
+    public readonly int IdVal = WebEventIds.IdOf(server, func);
     public readonly bool RequiresAuthToken = requiresAuthToken;
     public readonly bool ForceSuppressLogs = forceSuppressLogs;
 
@@ -58,16 +53,26 @@ public readonly struct WebEventId(string server, string func, bool requiresAuthT
     bool IWebEventId.RequiresAuthToken => RequiresAuthToken;
     bool IWebEventId.ForceSuppressLogs => ForceSuppressLogs;
 
-    public bool Equals(WebEventId other) =>
-        Server == other.Server
-        && Func == other.Func
-        && IdVal == other.IdVal
-        && RequiresAuthToken == other.RequiresAuthToken
-        && ForceSuppressLogs == other.ForceSuppressLogs;
+    public bool Equals(WebEventId other) => WebEventIds.Same(this, other);
 
     public override bool Equals(object? obj) => obj is WebEventId other && Equals(other);
 
     public override int GetHashCode() => IdVal;
 
     public override string ToString() => $"{Server}/{Func}";
+}
+
+/// <summary>What the typed and the plain stream names share: how a name is numbered, and when two are one.</summary>
+internal static class WebEventIds
+{
+    public static int IdOf(string server, string func) =>
+        MathMore.HashTwo(server.GetStableHash(), func.GetStableHash());
+
+    public static bool Same<TId>(in TId a, in TId b)
+        where TId : struct, IWebEventId =>
+        a.Server == b.Server
+        && a.Func == b.Func
+        && a.IdVal == b.IdVal
+        && a.RequiresAuthToken == b.RequiresAuthToken
+        && a.ForceSuppressLogs == b.ForceSuppressLogs;
 }
