@@ -62,6 +62,25 @@ public class EventTests
         Assert.Same(CancelToken.Empty, (CancelToken?)null + null);
     }
 
+    // A token with nothing to undo is spent from the start: cancelling it, or a join of two such tokens, does nothing,
+    // and a kind of token sees it spent before it takes a step of its own.
+    [Fact]
+    public void ATokenWithoutAnActionIsSpentFromTheStart()
+    {
+        CancelToken[] tokens =
+        [
+            CancelToken.Empty,
+            new CancelToken(null),
+            new CancelToken(null) + new CancelToken(null),
+            new SteppedToken(null!, Note("own step")),
+        ];
+
+        foreach (var token in tokens)
+            token.Cancel();
+
+        Assert.Equal("", Calls);
+    }
+
     // Tokens made from this one read its spent flag, a plain field, and give their own cancel.
     [Fact]
     public void ATokensSpentFlagIsAFieldForTheTokensMadeFromIt()
@@ -372,10 +391,15 @@ public class EventTests
         pushed.Subscribe(new Fickle(true), _ => _calls.Add("awaits an agreeable one"));
         pushed.Subscribe(new Fickle(false), _ => _calls.Add("awaits a stubborn one"));
 
+        var changed = new SubEventDelta<Fickle>();
+        changed.Subscribe(new Fickle(true), Note("changed to an agreeable one"));
+
         pushed.Invoke(new Fickle(false));
+        changed.Invoke(new Fickle(true), new Fickle(false));
         Assert.Equal("", Calls);
         pushed.Invoke(new Fickle(true));
-        Assert.Equal("awaits an agreeable one awaits a stubborn one", Calls);
+        changed.Invoke(new Fickle(false), new Fickle(true));
+        Assert.Equal("awaits an agreeable one awaits a stubborn one changed to an agreeable one", Calls);
     }
 
     // Values compare as their own type has it: NaN awaits NaN, zero takes negative zero, an empty option takes only
@@ -489,6 +513,30 @@ public class EventTests
 
         Assert.Equal("a:mail b:mail a:mail b:post a:post b:pin", Calls);
         Assert.Equal("SubEvent<Object> subCount: 1", pushed.ToString());
+    }
+
+    // A filtered listener that is absent is held and counted; a value its filter turns away passes quietly, and one
+    // it lets through fails the raise once the filter has been asked.
+    [Fact]
+    public void AnAbsentListenerBehindAFilterFailsOnlyForWhatTheFilterLetsThrough()
+    {
+        var counted = new SubEvent<int>();
+        counted.Subscribe(
+            n =>
+            {
+                _calls.Add($"asked{n}");
+                return n % 2 == 0;
+            },
+            (Action<int>)null!
+        );
+        counted.Subscribe(3, (Action<int>)null!);
+
+        counted.Invoke(1);
+        Assert.Throws<NullReferenceException>(() => counted.Invoke(2));
+        Assert.Throws<NullReferenceException>(() => counted.Invoke(3));
+
+        Assert.Equal("asked1 asked2 asked3", Calls);
+        Assert.Equal("SubEvent<Int32> subCount: 2", counted.ToString());
     }
 
     // What a kind listener is given may be absent: it is taken and counted, and fails only when a raise reaches it. An
