@@ -47,22 +47,30 @@ public sealed class MapFlowFaceTests
         Assert.Empty(offered.Intersect(own));
     }
 
-    // The bundles at the foot of the map and the tile builder's subscriptions are open fields; the two bundles are
-    // made with the flow and never replaced.
+    // What the flow keeps for its parts to share, the waiting interaction, the tile builder's subscriptions, the two
+    // bundles at the foot of the map and the blocker under the unfolded eye, are open fields in that order; the two
+    // bundles are made with the flow and never replaced.
     [Fact]
-    public void TheFootsBundlesAndTheLoadingSubscriptionsAreOpenFields()
+    public void TheFlowsSharedStateIsOpenFieldsInOrder()
     {
-        var fields = OpenFields.Of(typeof(MapFlow)).ToDictionary(field => field.Name, field => field.ReadOnly);
+        string[] shared =
+        [
+            nameof(MapFlow.PendingInteraction),
+            nameof(MapFlow.MapProcessingToken),
+            nameof(MapFlow.LowerOptionsUi),
+            nameof(MapFlow.LowerUi),
+            nameof(MapFlow.CastBlockToken),
+        ];
 
         Assert.Equal(
             [
+                (nameof(MapFlow.PendingInteraction), false),
+                (nameof(MapFlow.MapProcessingToken), false),
                 (nameof(MapFlow.LowerOptionsUi), true),
                 (nameof(MapFlow.LowerUi), true),
-                (nameof(MapFlow.MapProcessingToken), false),
+                (nameof(MapFlow.CastBlockToken), false),
             ],
-            new[] { nameof(MapFlow.LowerOptionsUi), nameof(MapFlow.LowerUi), nameof(MapFlow.MapProcessingToken) }
-                .Where(fields.ContainsKey)
-                .Select(name => (name, fields[name]))
+            OpenFields.Of(typeof(MapFlow)).Where(field => shared.Contains(field.Name)).Select(f => (f.Name, f.ReadOnly))
         );
     }
 }

@@ -10,6 +10,7 @@ public sealed class MapHubTests : IDisposable
     private readonly UiStage _stage;
     private bool _hasPinSelected;
     private bool _allowsHub = true;
+    private Option<CancelToken> _blocker;
 
     public MapHubTests()
     {
@@ -52,7 +53,9 @@ public sealed class MapHubTests : IDisposable
                     else
                         _calls.Add(entry.Title);
                 }
-            )
+            ),
+            null,
+            () => ref _blocker
         );
     }
 
@@ -117,7 +120,7 @@ public sealed class MapHubTests : IDisposable
 
         eye._characterStatusWidget._crier.Press();
         _host.Wait(1);
-        Assert.True(_hub.CastBlockToken.HasVal);
+        Assert.True(_blocker.HasVal);
         Assert.True(_hub.LowerOptionsUi.IsEmpty);
         // The blocker lies under the main views, so the eye above it still takes its taps.
         var blocker = Scenes.FindAll<PopUpCastBlockViewController>().Single(view => view.Id.HasVal);
@@ -127,7 +130,7 @@ public sealed class MapHubTests : IDisposable
         Option("Zedoz")._crier.Press();
         _host.Wait(1);
         Assert.Equal(["music", "Zedoz", "music"], _calls);
-        Assert.True(_hub.CastBlockToken.IsNone);
+        Assert.True(_blocker.IsNone);
         Assert.False(_hub.LowerOptionsUi.IsEmpty);
         Assert.Empty(_host.Errors);
     }

@@ -6,6 +6,7 @@ public sealed class MapPendingPinTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly List<(IPlayablePinChassis Pin, MapFlow.PendingPinInteraction Pending)> _played = [];
     private readonly MapPendingPin _pending;
+    private Option<MapFlow.PendingPinInteraction> _waiting;
 
     public MapPendingPinTests()
     {
@@ -13,7 +14,7 @@ public sealed class MapPendingPinTests : IDisposable
         SystemSet.Start(
             Stub.Of<IPinChassisRegistry>(("TryGetChassis", (Func<PinInstanceId, Option<PinChassis>>)(_ => default)))
         );
-        _pending = new((pin, pending) => _played.Add((pin, pending)));
+        _pending = new(() => ref _waiting, (pin, pending) => _played.Add((pin, pending)));
     }
 
     public void Dispose() => _host.Dispose();
@@ -41,6 +42,7 @@ public sealed class MapPendingPinTests : IDisposable
         Assert.True(waiting.HasOccured);
         Assert.Same(pin, waiting.ResolvedChassis.Val);
         Assert.True(_pending.Interaction.IsNone);
+        Assert.True(_waiting.IsNone);
     }
 
     // While an interaction waits for its pin, the laid-out map takes no pick of a pin, so that the player cannot start

@@ -91,6 +91,23 @@ public sealed class MapSetAndEndTests : IDisposable
         Assert.Equal(1, rebuilds);
     }
 
+    // A new map opens with the interaction it was given waiting for its pin; ending the map lets go of the blocker
+    // that an unfolded eye left in the flow.
+    [Fact]
+    public void TheFlowKeepsTheEyesBlockerAndTheWaitingInteractionAndLetsTheBlockerGoAsItEnds()
+    {
+        var waiting = new MapFlow.PendingPinInteraction(new PinInstanceId("shrine").Some());
+        _flow.Set(new(false, true, default, waiting.Some(), null, null, null, null));
+        _host.StepFor(1);
+        Assert.Same(waiting, _flow.PendingInteraction.Val);
+
+        _flow.CastBlockToken = new CancelToken(() => _calls.Add("unblocked")).Some();
+
+        _flow.End();
+        Assert.True(_flow.CastBlockToken.IsNone);
+        Assert.Contains("unblocked", _calls);
+    }
+
     // A map scene that cannot be loaded is told in an alert, and reading it logs the player out.
     [Fact]
     public void AMapSceneThatCannotLoadIsToldAndReadingItLogsOut()

@@ -7,13 +7,6 @@ public sealed partial class MapFlow
     /// <summary>The foot of the map while nothing is picked: the eye, its options and the screens they open.</summary>
     internal MapHub Hub => _hub;
 
-    /// <summary>The options beside the folded hub.</summary>
-    [NotCopied]
-    public readonly UiTokenBundle LowerOptionsUi = new();
-
-    /// <summary>The input blocker over the map while the eye is unfolded.</summary>
-    public Option<CancelToken> CastBlockToken => _hub.CastBlockToken;
-
     /// <inheritdoc cref="MapHub.ShowHeader"/>
     public void ShowHeader(AnimProtocol p) => _hub.ShowHeader(p);
 
@@ -62,6 +55,7 @@ public sealed partial class MapFlow
                 PlayMapMusic,
                 entry => entry.Open(this)
             ),
-            LowerOptionsUi
+            LowerOptionsUi,
+            () => ref CastBlockToken
         );
 }

@@ -4,13 +4,10 @@ public sealed partial class MapFlow
 {
     private MapPendingPin _pending = null!;
 
-    /// <summary>An interaction to resume on a pin as soon as that pin stands on the map.</summary>
-    public Option<PendingPinInteraction> PendingInteraction => _pending.Interaction;
-
     /// <inheritdoc cref="MapPendingPin.HandlePendingPin"/>
     public void HandlePendingPin(IPinChassis chassis) => _pending.HandlePendingPin(chassis, _map);
 
-    private MapPendingPin NewPending() => new(PlayPending);
+    private MapPendingPin NewPending() => new(() => ref PendingInteraction, PlayPending);
 
     // The pin is back: its interaction begins as a tap would begin it, and then plays what the encounter left, or
     // asks the server for the pin's playable.

@@ -86,13 +86,25 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     private Option<int> _lastMeshSize;
     private DateTime _mapLoadStartTimeStamp;
 
-    /// <summary>The view at the bottom of the screen: the hub, or a pin's information in its place.</summary>
+    /// <summary>An interaction to resume on a pin as soon as that pin stands on the map.</summary>
     [NotCopied]
-    public readonly UiTokenBundle LowerUi = new();
+    public Option<PendingPinInteraction> PendingInteraction;
 
     /// <summary>The tile builder's two subscriptions while the map is loading.</summary>
     [NotCopied]
     public Option<CancelBundle> MapProcessingToken;
+
+    /// <summary>The options beside the folded hub.</summary>
+    [NotCopied]
+    public readonly UiTokenBundle LowerOptionsUi = new();
+
+    /// <summary>The view at the bottom of the screen: the hub, or a pin's information in its place.</summary>
+    [NotCopied]
+    public readonly UiTokenBundle LowerUi = new();
+
+    /// <summary>The input blocker over the map while the eye is unfolded.</summary>
+    [NotCopied]
+    public Option<CancelToken> CastBlockToken;
 
     public bool HasAllLoadCompleted => _load.HasAllLoadCompleted;
     public bool IsFirstPinSetLoadComplete => _load.IsFirstPinSetLoadComplete;
@@ -153,7 +165,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _shader.SetWorld(1, 200, 2.5f, 10);
         RegisterInspectItemActionImplementations();
 
-        _pending.Set(m.InitialPinInteraction);
+        PendingInteraction = m.InitialPinInteraction;
         _mapLoadStartTimeStamp = WallClock.UtcNow;
         _sharedLoadingUi.Do(LoadingUiStyle.StargateBetweenEncounterAndMap);
         _shader.SetLodQualityMode(
@@ -343,6 +355,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         base.DisposeM();
         if (ShowLog)
             Log.Info($"{Owner}::DisposeM");
+        CastBlockToken = CastBlockToken.Consume();
         if (MapProcessingToken.HasValOut(out var processing))
             processing.Clear();
         MapProcessingToken = default;

@@ -35,14 +35,23 @@ internal sealed class MapHub
 
     private readonly Host _host;
     private readonly MapScreens _screens;
+    private readonly FlowSlot<Option<CancelToken>> _castBlockToken;
+    private Option<CancelToken> _ownCastBlockToken;
 
     /// <param name="lowerUi">What lies at the foot of the map: the hub, or a pin's panel in its place.</param>
     /// <param name="host">What the hub asks of the map around it.</param>
     /// <param name="lowerOptionsUi">Where the options beside the folded hub are kept; a bundle of its own when not given.</param>
-    public MapHub(UiTokenBundle lowerUi, Host host, UiTokenBundle? lowerOptionsUi = null)
+    /// <param name="castBlockToken">Where the map keeps the blocker while the eye is unfolded; a place of the hub's own when not given.</param>
+    public MapHub(
+        UiTokenBundle lowerUi,
+        Host host,
+        UiTokenBundle? lowerOptionsUi = null,
+        FlowSlot<Option<CancelToken>>? castBlockToken = null
+    )
     {
         LowerUi = lowerUi;
         LowerOptionsUi = lowerOptionsUi ?? new();
+        _castBlockToken = castBlockToken ?? (() => ref _ownCastBlockToken);
         _host = host;
         Resolve.Auto(this);
         _screens = new(() =>
@@ -58,7 +67,11 @@ internal sealed class MapHub
     public UiTokenBundle LowerOptionsUi { get; }
 
     /// <summary>The input blocker over the map while the eye is unfolded.</summary>
-    public Option<CancelToken> CastBlockToken { get; private set; }
+    public Option<CancelToken> CastBlockToken
+    {
+        get => _castBlockToken();
+        private set => _castBlockToken() = value;
+    }
 
     /// <summary>Opens the user header, or keeps the open one, with every part of it showing.</summary>
     public void ShowHeader(AnimProtocol p)

@@ -9,17 +9,27 @@ internal sealed class MapPendingPin
     [ResolveStatic]
     private readonly IPinChassisRegistry _pinChassisRegistry = null!;
 
+    private readonly FlowSlot<Option<MapFlow.PendingPinInteraction>> _interaction;
     private readonly Action<IPlayablePinChassis, MapFlow.PendingPinInteraction> _play;
 
+    /// <param name="interaction">Where the map keeps the interaction waiting for its pin.</param>
     /// <param name="play">Plays the interaction on its pin, now that the pin is back.</param>
-    public MapPendingPin(Action<IPlayablePinChassis, MapFlow.PendingPinInteraction> play)
+    public MapPendingPin(
+        FlowSlot<Option<MapFlow.PendingPinInteraction>> interaction,
+        Action<IPlayablePinChassis, MapFlow.PendingPinInteraction> play
+    )
     {
+        _interaction = interaction;
         _play = play;
         Resolve.Auto(this);
     }
 
     /// <summary>The interaction waiting for its pin, if any.</summary>
-    public Option<MapFlow.PendingPinInteraction> Interaction { get; private set; }
+    public Option<MapFlow.PendingPinInteraction> Interaction
+    {
+        get => _interaction();
+        private set => _interaction() = value;
+    }
 
     /// <summary>A new map, with what it was opened with waiting, or nothing.</summary>
     public void Set(Option<MapFlow.PendingPinInteraction> interaction) => Interaction = interaction;
