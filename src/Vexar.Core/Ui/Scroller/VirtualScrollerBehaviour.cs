@@ -17,6 +17,7 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
     [ResolveStatic]
     private readonly IUiSpace _uiSpace = null!;
 
+    [BakeLocal]
     internal UiTransform _t = null!;
     internal UiTransform _windowRect = null!;
     internal UiTransform _swipeRoot = null!;

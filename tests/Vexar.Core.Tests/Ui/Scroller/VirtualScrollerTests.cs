@@ -681,7 +681,7 @@ public sealed class VirtualScrollerTests : IDisposable
 
     // Baked, a grid takes its room and gaps and writes the columns that fit, gaps between them counted, to itself and
     // the list (four cells of 200 would fit 896 units only without their three gaps of 40); one whose columns are left
-    // to fit says so, as a note rather than an error, and keeps the list's width.
+    // to fit says so, as a note rather than an error, and keeps the list's width. The bake also finds the list's own node.
     [Fact]
     public void ABakedGridTakesItsColumnsOrSaysItCannot()
     {
@@ -703,9 +703,11 @@ public sealed class VirtualScrollerTests : IDisposable
         var list = template.Instantiate(canvas).GetInChildren<VirtualScrollerBehaviour>()!;
         _host.Step();
         var grid = list._contentParent.SceneObject.Get<GridLayout>()!;
+        list._t = null!;
 
         list.Bake();
         Assert.Equal((3, 3, 40f, 6f), (list.GridWidth, grid.Columns, list.ContentSpacing, list.ContentTopBuffer));
+        Assert.Same(list.Transform, list._t);
 
         grid.Columns = 0;
         list.GridWidth = 2;
