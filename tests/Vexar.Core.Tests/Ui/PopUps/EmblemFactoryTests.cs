@@ -41,6 +41,19 @@ public sealed class EmblemFactoryTests : IDisposable
         Assert.Same(portrait.Val, loaded._image.Texture);
     }
 
+    // A colour the caller names tints the picture, whichever way the picture was named.
+    [Fact]
+    public void ASpriteOrAPortraitAskedForInAColourIsShownInIt()
+    {
+        var tint = new Color(0.2f, 0.4f, 0.6f, 0.8f);
+        var portrait = _resources.Textures.JackPortraitTalk;
+        var sprite = Lent<EmblemSpriteWidget>(_emblems.Get(_resources.Sprites.ClientSuccessEmblems.Id[0], tint));
+        var named = Lent<EmblemZedozContactWidget>(_emblems.GetZedozContact(portrait.Id, tint));
+        var loaded = Lent<EmblemZedozContactWidget>(_emblems.GetZedozContact(portrait.Val, tint));
+
+        Assert.Equal([tint, tint, tint], [sprite._image.Color, named._image.Color, loaded._image.Color]);
+    }
+
     // An item named by its identifier is looked up, and its emblem is bound to the record found; a record that names no
     // model of its own is still bound, and shown in the stand-in model.
     [Fact]
