@@ -87,6 +87,9 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
     /// <summary>One row's height, and the summed heights and gaps of the rows above it.</summary>
     public readonly record struct ContentHeightData(float Height, float CumulativeHeight)
     {
+        public readonly float Height = Height;
+        public readonly float CumulativeHeight = CumulativeHeight;
+
         public override string ToString() => $"h{Height}, c{CumulativeHeight}";
     }
 

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Tests;
 
 /// <summary>
-/// What a list's rows, its questions and its ad-hoc form hold open to their callers: plain fields, in order, fixed at
+/// What a list's rows, its questions, its measured heights and its ad-hoc form hold open to their callers: plain fields, in order, fixed at
 /// construction, save the ad-hoc list's source of loans, which its owner may swap.
 /// </summary>
 public sealed class ScrollerContentFieldsTests
@@ -13,6 +13,7 @@ public sealed class ScrollerContentFieldsTests
             { typeof(VirtualContentHeightParams), [("Index", true), ("WindowRect", true)] },
             { typeof(VirtualContentMovedParams), [("FromIndex", true), ("ToIndex", true)] },
             { typeof(VirtualContentCollection), [("RawContent", true)] },
+            { typeof(VirtualScrollerBehaviour.ContentHeightData), [("Height", true), ("CumulativeHeight", true)] },
             {
                 typeof(VirtualContentElement<ItemSlotWidget, ItemSlotWidget.Model>),
                 [("AssetPool", true), ("Asset", true), ("M", true), ("DebugLabel", true)]
