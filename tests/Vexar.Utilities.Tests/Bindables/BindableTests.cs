@@ -173,6 +173,62 @@ public class BindableTests
         Assert.Equal(7, bindable.Now);
     }
 
+    public static TheoryData<string> FunctionBackedKinds => ["plain", "converting"];
+
+    // Both function-backed kinds: every shape of listener hears the binding (the animated ones skipping) and each set
+    // (animating), and its token takes it out again. A token cancelled twice takes out one entry, not a second binding
+    // of the same callable.
+    [Theory]
+    [MemberData(nameof(FunctionBackedKinds))]
+    public void AFunctionBackedBindableTellsEveryShapeOfListenerUntilItsTokenIsCancelled(string kind)
+    {
+        var stored = 1L;
+        IBindable<int> bindable =
+            kind == "plain"
+                ? new FuncBindable<int>(1, () => (int)stored, v => stored = v)
+                : new FuncCastBindable<int, long>(1, () => stored, v => stored = v, i => i, l => (int)l);
+        var heard = new List<string>();
+        Action<ValChange<int>> note = change => heard.Add($"note {change.New}");
+        CancelToken[] tokens =
+        [
+            bindable.Bind((ValChange<int> c) => heard.Add($"record {c.Old}>{c.New}"), BindProtocol.CallNow),
+            bindable.Bind(
+                (ValChange<int> c, AnimProtocol anim) => heard.Add($"animated record {c.New} {anim}"),
+                BindProtocol.CallNow
+            ),
+            bindable.Bind((int value) => heard.Add($"value {value}"), BindProtocol.CallNow),
+            bindable.Bind(
+                (int value, AnimProtocol anim) => heard.Add($"animated value {value} {anim}"),
+                BindProtocol.CallNow
+            ),
+            bindable.Bind(() => heard.Add("bare"), BindProtocol.CallNow),
+        ];
+        var kept = bindable.Bind(note, BindProtocol.CallOnChange);
+        var twice = bindable.Bind(note, BindProtocol.CallOnChange);
+        Assert.Equal(["record 1>1", "animated record 1 Skip", "value 1", "animated value 1 Skip", "bare"], heard);
+
+        heard.Clear();
+        bindable.Set(2);
+        Assert.Equal(
+            ["record 1>2", "animated record 2 Do", "value 2", "animated value 2 Do", "bare", "note 2", "note 2"],
+            heard
+        );
+
+        heard.Clear();
+        foreach (var token in tokens)
+            token.Cancel();
+        twice.Cancel();
+        twice.Cancel();
+        bindable.Set(3);
+        Assert.Equal(["note 3"], heard);
+
+        heard.Clear();
+        kept.Cancel();
+        bindable.Set(4);
+        Assert.Empty(heard);
+        Assert.Equal(4, stored);
+    }
+
     [Fact]
     public void AConstantCallsOnceAndIgnoresSet()
     {
