@@ -26,6 +26,8 @@ public sealed class ItemWidgetFieldsTests
             },
             { typeof(EmblemItemAnatomyWidget), [("AnatomyPooled", false)] },
             { typeof(RewardIconDisplay), [("ElapsedTime", false), ("HasAppeared", false)] },
+            { typeof(ItemSlotQuantityForCraftWidget), [("RequiredAmount", false)] },
+            { typeof(ItemSlotCurrencyCostWidget), [("CurrencyIds", true)] },
             { typeof(PlayerInventoryDrawerWidget), [("CurrentContents", false)] },
             { typeof(InspectItemActionIconWidget), [("IsInteractable", false), ("IsBusy", false)] },
             { typeof(InspectItemActionTransactionWidget), [("Color", false), ("CurrencyFabs", true)] },

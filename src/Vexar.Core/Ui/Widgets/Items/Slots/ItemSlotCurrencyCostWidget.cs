@@ -13,7 +13,9 @@ public sealed class ItemSlotCurrencyCostWidget : MControllerBehaviour<ItemSlotCu
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
-    public List<AssetPoolRef> CurrencyIds { get; } = [];
+    /// <summary>The currency widgets this price has taken from the pools, given back before each refresh.</summary>
+    [NotCopied]
+    public readonly List<AssetPoolRef> CurrencyIds = [];
 
     public override void Set(Model m)
     {

@@ -10,7 +10,10 @@ public sealed class ItemSlotQuantityForCraftWidget
     internal UiTextLerper _quantityText = null!;
 
     public int Quantity { get; private set; }
-    public int RequiredAmount { get; private set; }
+
+    /// <summary>What the use needs, against which the count is read.</summary>
+    [NotCopied]
+    public int RequiredAmount;
 
     public override void Set(Model m)
     {
