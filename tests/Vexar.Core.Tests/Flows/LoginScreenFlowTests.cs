@@ -504,4 +504,9 @@ public sealed class LoginScreenFlowTests : IDisposable
         );
         Assert.DoesNotContain(_host.Logged, entry => entry.Message.Contains("secret", StringComparison.Ordinal));
     }
+
+    // The login screens the flow opened are an open field of the flow, made with it and never replaced.
+    [Fact]
+    public void The_login_screens_opened_are_kept_in_an_open_field_of_the_flow() =>
+        Assert.Contains((nameof(IntroLoginFlow.MainUi), true), OpenFields.Of(typeof(IntroLoginFlow)));
 }

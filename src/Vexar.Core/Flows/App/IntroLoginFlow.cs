@@ -54,7 +54,8 @@ public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow
     internal bool _showLog;
 
     /// <summary>The login screens that the flow opened, ended with it.</summary>
-    public UiTokenBundle MainUi { get; } = new();
+    [NotCopied]
+    public readonly UiTokenBundle MainUi = new();
 
     /// <summary>Whether the ways of logging in are told in the log as they are tried; set on the scene object.</summary>
     public bool ShowLog => _showLog;
