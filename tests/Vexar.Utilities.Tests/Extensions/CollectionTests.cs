@@ -165,6 +165,35 @@ public class CollectionTests
         }
     }
 
+    // A pick from a list of one still draws, and so does taking from an empty list before it fails with the list's
+    // own error; an optional pick from an empty list draws nothing. So the picks after them stay where a seed put them.
+    [Fact]
+    public void EachPickDrawsOnceEvenWhereThereIsNoChoice()
+    {
+        var kept = Rand.Source;
+        try
+        {
+            Rand.Seed(8);
+            var one = new List<char> { 'z' };
+            Assert.Equal('z'.Some(), one.TryGetRandom());
+            Assert.Equal(['z'], one);
+            Assert.Throws<ArgumentOutOfRangeException>(() => new List<char>().GetAndRemoveRandom());
+            Assert.Equal(Option<char>.None, new List<char>().TryGetRandom());
+            var letters = "abcdefghijklmnopqrstuvwxyz".ToList();
+            var picks = string.Concat(Enumerable.Range(0, 4).Select(_ => letters.Random()));
+
+            var own = OwnGenerator(8);
+            own.NextDouble();
+            own.NextDouble();
+            var expected = string.Concat(Enumerable.Range(0, 4).Select(_ => letters[(int)(own.NextDouble() * 26)]));
+            Assert.Equal(expected, picks);
+        }
+        finally
+        {
+            Rand.Source = kept;
+        }
+    }
+
     // Counts the draws asked of it.
     private sealed class CountedSource(int seed) : Random(seed)
     {
