@@ -2,12 +2,12 @@ namespace Vexar.Core.Tests;
 
 public sealed class TransitionTests : PresentationTest
 {
-    private UiTransitSystem Transits()
+    private UiTransitSystem Transits(bool countFrames = true)
     {
         var transits = new SceneObject().Add<UiTransitSystem>(made =>
         {
             made._curve = Curve.Linear((0, 0), (1, 1));
-            made._incrementTimeInFrames = true;
+            made._incrementTimeInFrames = countFrames;
         });
         transits.SystemInit();
         return transits;
@@ -52,10 +52,30 @@ public sealed class TransitionTests : PresentationTest
 
         var listedAtFinish = "";
         held.OnFinished.Subscribe(() => listedAtFinish = transits.LogTransitions());
+        var finished = new List<string>();
+        var hide = transits.Hide(ScreenPos.Up);
+        hide.OnFinished.Subscribe(() => finished.Add(hide.Label));
+        // A transition that a finish handler starts is finished by the same call.
+        hide.OnFinished.Subscribe(() =>
+        {
+            var next = transits.Show(ScreenPos.Left);
+            next.OnFinished.Subscribe(() => finished.Add(next.Label));
+        });
         transits.FinishAndClearTransitions();
         Assert.StartsWith("show Right w (1 delays) 0s l: ", listedAtFinish);
+        Assert.Contains("\nhide Up 0s l: ", listedAtFinish);
         Assert.EndsWith(" (Started)", listedAtFinish);
+        Assert.Equal(["hide Up", "show Left"], finished);
         Assert.Equal("", transits.LogTransitions());
         Assert.Equal(TransitionState.Started, held.State);
+    }
+
+    // Unless it counts frames, the service advances every transition by the frame's own time step.
+    [Fact]
+    public void WithoutCountingFramesATickTakesTheFramesTimeStep()
+    {
+        var show = ((IUiTransit)Transits(countFrames: false)).Show("slow", ScreenPos.Up, 1f);
+        Host.Step();
+        Assert.Equal((Host.FrameLength, TransitionState.InProgress), (show.ElapsedTime, show.State));
     }
 }
