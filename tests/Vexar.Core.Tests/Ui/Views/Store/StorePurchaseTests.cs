@@ -177,6 +177,15 @@ public sealed class StorePurchaseTests : IDisposable
     }
 
     [Fact]
+    public void TheLastPurchaseTheDayLeavesGoesToTheServer()
+    {
+        var (character, bundle) = Shop(100, dailyLimit: 3, boughtToday: 2);
+        Buy(character, bundle, 1);
+        Assert.Equal(1, Assert.Single(_sent).Quantity);
+        Assert.Empty(AlertTitles());
+    }
+
+    [Fact]
     public void AnAnswerThatComesTwiceGivesTheBundleOnce()
     {
         var (character, bundle) = Shop(100);
