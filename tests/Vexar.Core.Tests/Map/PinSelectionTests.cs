@@ -148,7 +148,7 @@ public sealed class PinSelectionTests : IDisposable
         _pinEnded.Invoke(new(_chassis.PinSubject, cause));
 
         var said = Assert.Single(_deselects);
-        Assert.Equal((reported.ToString(), "imp"), (said.PinDeselectCause, said.PinInstanceId));
+        Assert.Equal((reported.ToString(), "imp"), (said.PinDeselectCause.ValOr(null), said.PinInstanceId.ValOr(null)));
         Assert.Equal([Picked(), default], _changes);
         Assert.Equal(PinSelectState.Deselected, _chassis.SelectState);
         Assert.DoesNotContain(Scenes.FindAll<PinSelectionMarker>(), marker => marker.SceneObject.IsActive);

@@ -499,7 +499,7 @@ public sealed class AccountTests : IDisposable
             new SceneObject().Add<AdjustSystem>(adjust => adjust._service = attribution)
         );
 
-        reporter.Report(new QuestCompletedEvent("Quest 7", null));
+        reporter.Report(new QuestCompletedEvent("Quest 7".Some(), default));
         // The core reads as started before the reporter has taken its analytics from it.
         core.State = AnalyticsServiceState.Initialized;
         reporter.Report(new MapLoadedEvent(1f));
@@ -536,7 +536,7 @@ public sealed class AccountTests : IDisposable
 
         reporter.Report(new MapLoadedEvent(1f));
         reporter.Report(new ElevenPoints());
-        reporter.Report(new QuestCompletedEvent("Quest 7", null));
+        reporter.Report(new QuestCompletedEvent("Quest 7".Some(), default));
 
         var points = string.Concat("abcdefghijk".Select((letter, at) => $"[point_{letter}, {at + 1}]"));
         Assert.Equal(
@@ -643,7 +643,7 @@ public sealed class AccountTests : IDisposable
     [Fact]
     public void The_log_reporter_writes_each_event_as_reported_with_absent_values_left_empty()
     {
-        new LogAnalyticsReporterSystem().Report(new QuestCompletedEvent("Quest 7", null));
+        new LogAnalyticsReporterSystem().Report(new QuestCompletedEvent("Quest 7".Some(), default));
 
         Assert.Contains(
             _scratch.Host.Logged,

@@ -67,7 +67,7 @@ public sealed class AnalyticsEventTests : IDisposable
         );
         Assert.Equal(
             "store_id: 'StoreDeployment 12', store_kestrum_name: 'bazaar'",
-            Reported(new StoreOpenedEvent(new(12), "bazaar"))
+            Reported(new StoreOpenedEvent(new(12), "bazaar".Some()))
         );
     }
 
@@ -76,7 +76,7 @@ public sealed class AnalyticsEventTests : IDisposable
     {
         Assert.Equal(
             "PopUpAlertFailureOccurredEvent failedOp: 'no signal'",
-            new PopUpAlertFailureOccurredEvent("no signal").ToString()
+            new PopUpAlertFailureOccurredEvent("no signal".Some()).ToString()
         );
     }
 
@@ -86,7 +86,9 @@ public sealed class AnalyticsEventTests : IDisposable
         Assert.Equal(
             "level_name: 'bog', player_level: '4', player_consumables_used: '1', player_health_percent_at_end: '0.12', "
                 + "encounter_duration: '12.2', encounter_result: 'Defeat'",
-            Reported(new EncounterExitResurrectAdEvent("bog", 4, 1, 0.125f, 12.25f, EncounterResultForPlayer.Defeat))
+            Reported(
+                new EncounterExitResurrectAdEvent("bog".Some(), 4, 1, 0.125f, 12.25f, EncounterResultForPlayer.Defeat)
+            )
         );
     }
 
@@ -99,16 +101,18 @@ public sealed class AnalyticsEventTests : IDisposable
             "level_name: 'bog', playable_kestrum_name: 'fen', player_level: '4', player_consumables_used: '1', "
                 + "player_damage_taken: '9', player_health_percent_at_end: '0.5', encounter_duration: '3', "
                 + "encounter_result: 'Victory'",
-            Reported(new EncounterEndedEvent("bog", "fen", 4, 1, 9, 0.5f, 3f, EncounterResultForPlayer.Victory))
+            Reported(
+                new EncounterEndedEvent("bog".Some(), "fen".Some(), 4, 1, 9, 0.5f, 3f, EncounterResultForPlayer.Victory)
+            )
         );
         Assert.StartsWith(
             "level_name: 'bog', player_level: '4'",
-            Reported(new EncounterExitDoubleRewardsAdEvent("bog", 4, 1, 0.5f, 3f, default, 10, 2, 1, 3))
+            Reported(new EncounterExitDoubleRewardsAdEvent("bog".Some(), 4, 1, 0.5f, 3f, default, 10, 2, 1, 3))
         );
         Assert.Equal(
             "pin_instance_id: 'p', playable_instance_id: 'q', pin_kestrum_name: 'well', pin_title: 'Well', "
                 + $"pin_location: '{here}', pin_distance_from_user: '7.2', pin_challenge_rating: '2'",
-            Reported(new MapPinInteractedEvent("p", "q", "well", "Well", here, 7.25f, 2))
+            Reported(new MapPinInteractedEvent("p".Some(), "q".Some(), "well".Some(), "Well".Some(), here, 7.25f, 2))
         );
         var records = typeof(IVexarAnalyticsEvent)
             .Assembly.GetTypes()
@@ -275,6 +279,64 @@ public sealed class AnalyticsEventTests : IDisposable
         );
         Assert.Equal(5, tokens.Values.Distinct().Count());
         Assert.All(tokens.Values, token => Assert.Matches("^[a-z0-9]{6}$", token));
+    }
+
+    // Every text a record carries may be absent; the service is then sent the text "null" in its place, and the
+    // log reporter leaves it empty. A record made with nothing set reports every one of its texts as absent.
+    [Fact]
+    public void A_text_a_record_lacks_reaches_the_service_as_null_and_the_log_as_empty()
+    {
+        var records = typeof(IVexarAnalyticsEvent)
+            .Assembly.GetTypes()
+            .Where(type => type.IsAssignableTo(typeof(IVexarAnalyticsEvent)) && type.IsValueType)
+            .ToArray();
+        var kinds = records
+            .SelectMany(type => type.GetProperties().Where(ReflectionMore.Has<AnalyticData>))
+            .Select(property => property.PropertyType)
+            .Distinct();
+        Assert.Equal([typeof(int), typeof(Option<string>), typeof(float)], kinds.OrderBy(kind => kind.Name));
+
+        var service = new SentEvents();
+        var reporter = new AnalyticsReporterSystem(new DummyUserPresence(), service);
+        reporter.SystemInit();
+        reporter.Report(new QuestCompletedEvent(default, "q".Some()));
+        reporter.Report(new MapPinDeselectedEvent());
+
+        Assert.Equal(
+            [
+                "questCompleted [quest_id, null][quest_kestrum_name, q]",
+                "mapPinDeselected [pin_instance_id, null][playable_instance_id, null][pin_kestrum_name, null]"
+                    + "[pin_location, null][pin_distance_from_user, 0][pin_challenge_rating, 0][time_elapsed, 0]"
+                    + "[pin_deselect_cause, null]",
+            ],
+            service.Sent
+        );
+        Assert.Equal("quest_id: '', quest_kestrum_name: 'q'", Reported(new QuestCompletedEvent(default, "q".Some())));
+        Assert.Equal(
+            "PopUpAlertFailureOccurredEvent failedOp: ''",
+            new PopUpAlertFailureOccurredEvent(default).ToString()
+        );
+    }
+
+    /// <summary>A game-services core, started at once, that keeps what it is sent.</summary>
+    private sealed class SentEvents : IAnalyticsService, IEngineAnalytics
+    {
+        public List<string> Sent { get; } = [];
+
+        public AnalyticsServiceState State { get; private set; }
+
+        public Task Initialize()
+        {
+            State = AnalyticsServiceState.Initialized;
+            return Task.CompletedTask;
+        }
+
+        public IEngineAnalytics? GetAnalytics() => this;
+
+        public Task<List<string>> GetRequiredConsents() => Task.FromResult<List<string>>([]);
+
+        public void Record(string eventName, IReadOnlyDictionary<string, object?> data) =>
+            Sent.Add($"{eventName} {string.Concat(data)}");
     }
 
     private string Reported(IVexarAnalyticsEvent reported)

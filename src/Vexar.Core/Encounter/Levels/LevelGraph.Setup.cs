@@ -156,9 +156,9 @@ public sealed partial class LevelGraph
     private void ReportStart(LevelContext context) =>
         _analyticsReporter.Report(
             new EncounterStartedEvent(
-                context.LevelSceneStr,
-                context.PlayableSession.Playable.KestrumName,
-                context.PlayableSession.SessionId.IdStrValue,
+                context.LevelSceneStr.Some(),
+                context.PlayableSession.Playable.KestrumName.Some(),
+                context.PlayableSession.SessionId.IdStrValue.Some(),
                 context.InteractContext.SubjectCharacter.Stats.Level,
                 context.InteractContext.Challenge,
                 context.PlayableSession.PlayableT.Spawns.Length

@@ -240,7 +240,7 @@ public partial class AccountCatActionHandler
         void Claim(string code)
         {
             var loading = _sharedLoadingUi.Do(LoadingUiStyle.Shoppe);
-            _analyticsReporter.Report(new PromoCodeClaimStartEvent(code));
+            _analyticsReporter.Report(new PromoCodeClaimStartEvent(code.Some()));
             _promoApi.ClaimPromoStrAndPullOutcome(
                 code,
                 _userPresence.CharacterId,
@@ -248,7 +248,7 @@ public partial class AccountCatActionHandler
                     bundle =>
                     {
                         loading.End();
-                        _analyticsReporter.Report(new PromoCodeClaimCompleteEvent(code));
+                        _analyticsReporter.Report(new PromoCodeClaimCompleteEvent(code.Some()));
                         _commonOutcomeBundleHandler.Default.ApplyOutcomeBundle(
                             bundle,
                             _commonOutcomeBundleHandler.GetBestHandle(),
@@ -266,7 +266,7 @@ public partial class AccountCatActionHandler
                     failure =>
                     {
                         loading.End();
-                        _analyticsReporter.Report(new PromoCodeClaimFailEvent(code, failure.Message));
+                        _analyticsReporter.Report(new PromoCodeClaimFailEvent(code.Some(), failure.Message.Some()));
                         if (failure is VexarHttpException { StatusCodeO: { HasVal: true, Val: 404 } })
                         {
                             var emblem = _emblemFactory.Get(_appResourceRepo.Sprites.EmblemFlee.Id);

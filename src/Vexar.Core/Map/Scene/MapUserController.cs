@@ -289,9 +289,9 @@ public sealed class MapUserController : BakedBehaviour, IDisposable
         };
         _analyticsReporter.Report(
             new MapPinDeselectedEvent(
-                subject.InstanceId.StrVal,
-                record.PlayableId,
-                record.KestrumName,
+                subject.InstanceId.StrVal.Some(),
+                record.PlayableId.Some(),
+                record.KestrumName.Some(),
                 record.Location,
                 distance,
                 selected.Challenge.ChallengeRating,

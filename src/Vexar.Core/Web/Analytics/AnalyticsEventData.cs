@@ -24,6 +24,14 @@ internal static class AnalyticsEventData
                         .Select(property => (property.Name.ToSnakeCase(), property))
                 );
 
+    /// <summary>A property's value as it is sent: a text, a number, or null where a text is absent.</summary>
+    public static object? Read(PropertyInfo info, IVexarAnalyticsEvent analyticsEvent) =>
+        info.GetValue(analyticsEvent) switch
+        {
+            Option<string> text => text.ValOr(null),
+            var value => value,
+        };
+
     public static void LogIfTooMany(Type type, int count)
     {
         if (count > MostDataPoints)

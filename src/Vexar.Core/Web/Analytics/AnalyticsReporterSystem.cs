@@ -91,7 +91,7 @@ public class AnalyticsReporterSystem : IAnalyticsReporter, ISystemHasInit
         }
         _reportingData.Clear();
         foreach (var (label, info) in fields)
-            _reportingData[label] = info.GetValue(analyticsEvent) ?? "null";
+            _reportingData[label] = AnalyticsEventData.Read(info, analyticsEvent) ?? "null";
 
         try
         {

@@ -26,7 +26,7 @@ public class LogAnalyticsReporterSystem : IAnalyticsReporter
         }
         _reportingData.Clear();
         foreach (var (label, info) in fields)
-            _reportingData[label] = info.GetValue(analyticsEvent);
+            _reportingData[label] = AnalyticsEventData.Read(info, analyticsEvent);
 
         Log.Info(
             $"{nameof(LogAnalyticsReporterSystem)}::{nameof(Report)} '{analyticsEvent.GetEngineEventName()}'\n{AnalyticsEventData.Describe(_reportingData)}"

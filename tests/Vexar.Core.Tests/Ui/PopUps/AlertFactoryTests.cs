@@ -21,7 +21,7 @@ public sealed class AlertFactoryTests : IDisposable
         _alerts = Resolve.Find<IAlertUi>()!;
         Resolve
             .Find<IAnalyticsReporter>()!
-            .Catch((PopUpAlertFailureOccurredEvent failure) => _reported.Add(failure.AlertFailure ?? ""));
+            .Catch((PopUpAlertFailureOccurredEvent failure) => _reported.Add(failure.AlertFailure | ""));
     }
 
     public void Dispose() => _host.Dispose();

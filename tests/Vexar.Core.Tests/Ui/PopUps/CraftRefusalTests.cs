@@ -64,11 +64,11 @@ public sealed class CraftRefusalTests : IDisposable, ISecondaryAnalytics
 
         Assert.Equal(
             new RecipeCraftFailEvent(
-                $"CraftingRecipe {recipe.Id.Value}",
-                recipe.KestrumName,
-                $"CraftingTable {table.Id.Value}",
-                table.KestrumName,
-                _refusal.Message
+                ($"CraftingRecipe {recipe.Id.Value}").Some(),
+                recipe.KestrumName.Some(),
+                ($"CraftingTable {table.Id.Value}").Some(),
+                table.KestrumName.Some(),
+                _refusal.Message.Some()
             ),
             Assert.Single(_reported.OfType<RecipeCraftFailEvent>())
         );

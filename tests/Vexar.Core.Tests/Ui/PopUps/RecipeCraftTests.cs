@@ -83,7 +83,10 @@ public sealed class RecipeCraftTests : IDisposable, ISecondaryAnalytics
             $"CraftingTable {table.Id.Value}",
             table.KestrumName
         );
-        Assert.Equal([new RecipeCraftStartEvent(names.Item1, names.Item2, names.Item3, names.Item4)], _reported);
+        Assert.Equal(
+            [new RecipeCraftStartEvent(names.Item1.Some(), names.Item2.Some(), names.Item3.Some(), names.Item4.Some())],
+            _reported
+        );
 
         foreach (var input in scene.InputFabs.ToList())
         {
@@ -92,7 +95,15 @@ public sealed class RecipeCraftTests : IDisposable, ISecondaryAnalytics
         }
         _host.StepFor(2);
         Assert.Equal(1, _crafts);
-        Assert.Equal(new RecipeCraftCompleteEvent(names.Item1, names.Item2, names.Item3, names.Item4), _reported[^1]);
+        Assert.Equal(
+            new RecipeCraftCompleteEvent(
+                names.Item1.Some(),
+                names.Item2.Some(),
+                names.Item3.Some(),
+                names.Item4.Some()
+            ),
+            _reported[^1]
+        );
         var shown = Assert.Single(Open<PopUpInspectItemViewController>());
         Assert.Equal("Bat Wing", shown._titleText.Text);
         Assert.Single(Open<PopUpCraftRecipeViewController>());

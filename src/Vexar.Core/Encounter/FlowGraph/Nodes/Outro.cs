@@ -110,7 +110,7 @@ internal static class Outro
         var graph = node.Graph;
         reporter.Report(
             new EncounterExitStartedEvent(
-                node.GraphContext.LContext.PlayableSession.Playable.KestrumName,
+                node.GraphContext.LContext.PlayableSession.Playable.KestrumName.Some(),
                 Character(node).Stats.Level,
                 consumed.Consumed.Sum(stack => stack.Quantity),
                 health.Percent,

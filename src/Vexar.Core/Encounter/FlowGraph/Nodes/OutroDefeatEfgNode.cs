@@ -148,7 +148,7 @@ public sealed class OutroDefeatEfgNode : BaseEfgNode
                 hold.Cancel();
                 _analyticsReporter.Report(
                     new EncounterExitResurrectAdEvent(
-                        Graph.EncounterName,
+                        Graph.EncounterName.Some(),
                         Character.Stats.Level,
                         consumed,
                         health,

@@ -174,7 +174,7 @@ public sealed class OutroVictoryEfgNode : BaseEfgNode
             var hold = MakeWayForAd();
             _analyticsReporter.Report(
                 new EncounterExitDoubleRewardsAdEvent(
-                    Graph.EncounterName,
+                    Graph.EncounterName.Some(),
                     character.Stats.Level,
                     ConsumablesUsed,
                     HealthPercent,

@@ -72,7 +72,7 @@ public sealed partial class EnterTheDozurIntroEfgNode
         {
             foreach (var index in new[] { 1, 0, 2 })
                 emblems[index].Dispose();
-            _analyticsReporter.Report(new OnboardMaskChosenEvent(choice.Message));
+            _analyticsReporter.Report(new OnboardMaskChosenEvent(choice.Message.Some()));
             token.End(_uiTransit.Hide(ScreenPos.Left));
             if (!MaskOutcome(manifest, choice.Message).HasValOut(out var outcome))
             {

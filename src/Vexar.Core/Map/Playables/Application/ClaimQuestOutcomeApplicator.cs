@@ -46,7 +46,9 @@ public sealed class ClaimQuestOutcomeApplicator(
             new FailableRequest<OutcomeBundle>(
                 bundle =>
                 {
-                    analytics.Report(new QuestCompletedEvent(outcome.QuestId.ToString(), quest.KestrumName));
+                    analytics.Report(
+                        new QuestCompletedEvent(outcome.QuestId.ToString().Some(), quest.KestrumName.Some())
+                    );
                     director.HandleOutcomeBundle(
                         bundle,
                         handle,

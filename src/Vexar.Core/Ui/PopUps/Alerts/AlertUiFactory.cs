@@ -232,7 +232,7 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSec
             ? _emblemFactory.Get(style.EmblemSprites.Id.Random()).Some()
             : Option<IAssetPoolResult<IEmblemWidget>>.None;
         if (style.ConsiderAsFailureForAnalytics)
-            _analytics.Report(new PopUpAlertFailureOccurredEvent(message | (title | "unknown")));
+            _analytics.Report(new PopUpAlertFailureOccurredEvent((message | (title | "unknown")).Some()));
         _audio.DoUi(style.AlertSounds);
 
         var blocker = _castBlockUi.Do(UiSortLayer.PopUp);

@@ -98,10 +98,10 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
         var style = GetStyle(craftContext);
         _analyticsReporter.Report(
             new RecipeCraftStartEvent(
-                Texts(craftContext).Recipe,
-                Texts(craftContext).RecipeName,
-                Texts(craftContext).Table,
-                Texts(craftContext).TableName
+                Texts(craftContext).Recipe.Some(),
+                Texts(craftContext).RecipeName.Some(),
+                Texts(craftContext).Table.Some(),
+                Texts(craftContext).TableName.Some()
             )
         );
         UiToken? token = null;
@@ -145,7 +145,12 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
                         return;
                     answered = true;
                     _analyticsReporter.Report(
-                        new RecipeCraftCompleteEvent(texts.Recipe, texts.RecipeName, texts.Table, texts.TableName)
+                        new RecipeCraftCompleteEvent(
+                            texts.Recipe.Some(),
+                            texts.RecipeName.Some(),
+                            texts.Table.Some(),
+                            texts.TableName.Some()
+                        )
                     );
                     Do_ShowOutput(craftContext, result.Items, r);
                 },
@@ -156,11 +161,11 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
                     answered = true;
                     _analyticsReporter.Report(
                         new RecipeCraftFailEvent(
-                            texts.Recipe,
-                            texts.RecipeName,
-                            texts.Table,
-                            texts.TableName,
-                            failure.Message
+                            texts.Recipe.Some(),
+                            texts.RecipeName.Some(),
+                            texts.Table.Some(),
+                            texts.TableName.Some(),
+                            failure.Message.Some()
                         )
                     );
                     Refused(craftContext, failure, r);

@@ -351,7 +351,7 @@ public sealed partial class InspectStoreBundleUiFactory : IInspectStoreBundleUi,
                         context.StoreO,
                         context.RackO,
                         _deviceLocalTime.SecondsSinceUtc(purchaseStart),
-                        failure.Message
+                        failure.Message.Some()
                     )
                 );
             }

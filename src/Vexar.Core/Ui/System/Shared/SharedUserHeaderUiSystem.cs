@@ -151,7 +151,7 @@ public sealed class SharedUserHeaderUiSystem
 
         void ApplyBundle(OutcomeBundle bundle)
         {
-            _analyticsReporter.Report(new QuestCompletedEvent(quest.Id.ToString(), quest.M.KestrumName));
+            _analyticsReporter.Report(new QuestCompletedEvent(quest.Id.ToString().Some(), quest.M.KestrumName.Some()));
             _commonOutcomeBundleHandler.Default.ApplyOutcomeBundle(
                 bundle,
                 _commonOutcomeBundleHandler.GetBestHandle(),

@@ -44,7 +44,7 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
     public override void Set(Model m)
     {
         base.Set(m);
-        _analyticsReporter.Report(new StoreOpenedEvent(m.Store.Id, m.Store.DebugName));
+        _analyticsReporter.Report(new StoreOpenedEvent(m.Store.Id, m.Store.DebugName.Some()));
         _titleBgGo.SetActive(false);
         _titleText.TextLerp.Set(
             m.TitleOverride.HasValOut(out var title) ? title : _locRepo.GetAsEngineKey(AppLocKey.Store_Title)

@@ -2,10 +2,10 @@ namespace Vexar.Core.Web;
 
 /// <summary>The player began to craft.</summary>
 public readonly record struct RecipeCraftStartEvent(
-    [property: AnalyticData] string? RecipeId,
-    [property: AnalyticData] string? RecipeKestrumName,
-    [property: AnalyticData] string? CraftingTableId,
-    [property: AnalyticData] string? CraftingTableKestrumName
+    [property: AnalyticData] Option<string> RecipeId,
+    [property: AnalyticData] Option<string> RecipeKestrumName,
+    [property: AnalyticData] Option<string> CraftingTableId,
+    [property: AnalyticData] Option<string> CraftingTableKestrumName
 ) : IVexarAnalyticsEvent
 {
     public string GetEngineEventName() => "recipeCraftStart";
@@ -15,10 +15,10 @@ public readonly record struct RecipeCraftStartEvent(
 
 /// <summary>The crafting succeeded.</summary>
 public readonly record struct RecipeCraftCompleteEvent(
-    [property: AnalyticData] string? RecipeId,
-    [property: AnalyticData] string? RecipeKestrumName,
-    [property: AnalyticData] string? CraftingTableId,
-    [property: AnalyticData] string? CraftingTableKestrumName
+    [property: AnalyticData] Option<string> RecipeId,
+    [property: AnalyticData] Option<string> RecipeKestrumName,
+    [property: AnalyticData] Option<string> CraftingTableId,
+    [property: AnalyticData] Option<string> CraftingTableKestrumName
 ) : IVexarAnalyticsEvent
 {
     public string GetEngineEventName() => "recipeCraftComplete";
@@ -28,11 +28,11 @@ public readonly record struct RecipeCraftCompleteEvent(
 
 /// <summary>The crafting failed.</summary>
 public readonly record struct RecipeCraftFailEvent(
-    [property: AnalyticData] string? RecipeId,
-    [property: AnalyticData] string? RecipeKestrumName,
-    [property: AnalyticData] string? CraftingTableId,
-    [property: AnalyticData] string? CraftingTableKestrumName,
-    [property: AnalyticData] string? FailDetails
+    [property: AnalyticData] Option<string> RecipeId,
+    [property: AnalyticData] Option<string> RecipeKestrumName,
+    [property: AnalyticData] Option<string> CraftingTableId,
+    [property: AnalyticData] Option<string> CraftingTableKestrumName,
+    [property: AnalyticData] Option<string> FailDetails
 ) : IVexarAnalyticsEvent
 {
     public string GetEngineEventName() => "recipeCraftFail";

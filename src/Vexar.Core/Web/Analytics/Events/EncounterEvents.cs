@@ -2,9 +2,9 @@ namespace Vexar.Core.Web;
 
 /// <summary>A battle began.</summary>
 public readonly record struct EncounterStartedEvent(
-    [property: AnalyticData] string? LevelName,
-    [property: AnalyticData] string? PlayableKestrumName,
-    [property: AnalyticData] string? PlayableInstanceId,
+    [property: AnalyticData] Option<string> LevelName,
+    [property: AnalyticData] Option<string> PlayableKestrumName,
+    [property: AnalyticData] Option<string> PlayableInstanceId,
     [property: AnalyticData] int PlayerLevel,
     [property: AnalyticData] int PinChallengeRating,
     [property: AnalyticData] int BaddyCount
@@ -19,8 +19,8 @@ public readonly record struct EncounterStartedEvent(
 public readonly record struct EncounterEndedEvent : IVexarAnalyticsEvent
 {
     public EncounterEndedEvent(
-        string? levelName,
-        string? playableKestrumName,
+        Option<string> levelName,
+        Option<string> playableKestrumName,
         int playerLevel,
         int playerConsumablesUsed,
         int playerDamageTaken,
@@ -36,14 +36,14 @@ public readonly record struct EncounterEndedEvent : IVexarAnalyticsEvent
         PlayerDamageTaken = playerDamageTaken;
         PlayerHealthPercentAtEnd = playerHealthPercentAtEnd.ToSignificant(2);
         EncounterDuration = encounterDuration.ToSignificant(1);
-        EncounterResult = encounterResult.ToString();
+        EncounterResult = encounterResult.ToString().Some();
     }
 
     [AnalyticData]
-    public string? LevelName { get; }
+    public Option<string> LevelName { get; }
 
     [AnalyticData]
-    public string? PlayableKestrumName { get; }
+    public Option<string> PlayableKestrumName { get; }
 
     [AnalyticData]
     public int PlayerLevel { get; }
@@ -61,7 +61,7 @@ public readonly record struct EncounterEndedEvent : IVexarAnalyticsEvent
     public float EncounterDuration { get; }
 
     [AnalyticData]
-    public string EncounterResult { get; }
+    public Option<string> EncounterResult { get; }
 
     public string GetEngineEventName() => "encounterEnded";
 
@@ -72,7 +72,7 @@ public readonly record struct EncounterEndedEvent : IVexarAnalyticsEvent
 public readonly record struct EncounterExitStartedEvent : IVexarAnalyticsEvent
 {
     public EncounterExitStartedEvent(
-        string? playableKestrumName,
+        Option<string> playableKestrumName,
         int playerLevel,
         int playerConsumablesUsed,
         float playerHealthPercentAtEnd,
@@ -89,7 +89,7 @@ public readonly record struct EncounterExitStartedEvent : IVexarAnalyticsEvent
         PlayerConsumablesUsed = playerConsumablesUsed;
         PlayerHealthPercentAtEnd = playerHealthPercentAtEnd.ToSignificant(2);
         EncounterDuration = encounterDuration.ToSignificant(1);
-        EncounterResult = encounterResult.ToString();
+        EncounterResult = encounterResult.ToString().Some();
         GoldReward = goldReward;
         GemsReward = gemsReward;
         ItemRewardCount = itemRewardCount;
@@ -97,7 +97,7 @@ public readonly record struct EncounterExitStartedEvent : IVexarAnalyticsEvent
     }
 
     [AnalyticData]
-    public string? PlayableKestrumName { get; }
+    public Option<string> PlayableKestrumName { get; }
 
     [AnalyticData]
     public int PlayerLevel { get; }
@@ -112,7 +112,7 @@ public readonly record struct EncounterExitStartedEvent : IVexarAnalyticsEvent
     public float EncounterDuration { get; }
 
     [AnalyticData]
-    public string EncounterResult { get; }
+    public Option<string> EncounterResult { get; }
 
     [AnalyticData]
     public int GoldReward { get; }
@@ -135,7 +135,7 @@ public readonly record struct EncounterExitStartedEvent : IVexarAnalyticsEvent
 public readonly record struct EncounterExitDoubleRewardsAdEvent : IVexarAnalyticsEvent
 {
     public EncounterExitDoubleRewardsAdEvent(
-        string? levelName,
+        Option<string> levelName,
         int playerLevel,
         int playerConsumablesUsed,
         float playerHealthPercentAtEnd,
@@ -152,7 +152,7 @@ public readonly record struct EncounterExitDoubleRewardsAdEvent : IVexarAnalytic
         PlayerConsumablesUsed = playerConsumablesUsed;
         PlayerHealthPercentAtEnd = playerHealthPercentAtEnd.ToSignificant(2);
         EncounterDuration = encounterDuration.ToSignificant(1);
-        EncounterResult = encounterResult.ToString();
+        EncounterResult = encounterResult.ToString().Some();
         GoldReward = goldReward;
         GemsReward = gemsReward;
         ItemRewardCount = itemRewardCount;
@@ -160,7 +160,7 @@ public readonly record struct EncounterExitDoubleRewardsAdEvent : IVexarAnalytic
     }
 
     [AnalyticData]
-    public string? LevelName { get; }
+    public Option<string> LevelName { get; }
 
     [AnalyticData]
     public int PlayerLevel { get; }
@@ -175,7 +175,7 @@ public readonly record struct EncounterExitDoubleRewardsAdEvent : IVexarAnalytic
     public float EncounterDuration { get; }
 
     [AnalyticData]
-    public string EncounterResult { get; }
+    public Option<string> EncounterResult { get; }
 
     [AnalyticData]
     public int GoldReward { get; }
@@ -198,7 +198,7 @@ public readonly record struct EncounterExitDoubleRewardsAdEvent : IVexarAnalytic
 public readonly record struct EncounterExitResurrectAdEvent : IVexarAnalyticsEvent
 {
     public EncounterExitResurrectAdEvent(
-        string? levelName,
+        Option<string> levelName,
         int playerLevel,
         int playerConsumablesUsed,
         float playerHealthPercentAtEnd,
@@ -211,11 +211,11 @@ public readonly record struct EncounterExitResurrectAdEvent : IVexarAnalyticsEve
         PlayerConsumablesUsed = playerConsumablesUsed;
         PlayerHealthPercentAtEnd = playerHealthPercentAtEnd.ToSignificant(2);
         EncounterDuration = encounterDuration.ToSignificant(1);
-        EncounterResult = encounterResult.ToString();
+        EncounterResult = encounterResult.ToString().Some();
     }
 
     [AnalyticData]
-    public string? LevelName { get; }
+    public Option<string> LevelName { get; }
 
     [AnalyticData]
     public int PlayerLevel { get; }
@@ -230,7 +230,7 @@ public readonly record struct EncounterExitResurrectAdEvent : IVexarAnalyticsEve
     public float EncounterDuration { get; }
 
     [AnalyticData]
-    public string EncounterResult { get; }
+    public Option<string> EncounterResult { get; }
 
     public string GetEngineEventName() => "encounterExitResurrectAd";
 

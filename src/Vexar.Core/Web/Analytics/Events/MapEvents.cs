@@ -20,9 +20,9 @@ public readonly record struct MapLoadedEvent : IVexarAnalyticsEvent
 public readonly record struct MapPinSelectedEvent : IVexarAnalyticsEvent
 {
     public MapPinSelectedEvent(
-        string? pinInstanceId,
-        string? playableInstanceId,
-        string? pinKestrumName,
+        Option<string> pinInstanceId,
+        Option<string> playableInstanceId,
+        Option<string> pinKestrumName,
         Coordinate pinLocation,
         float pinDistanceFromUser,
         int pinChallengeRating
@@ -31,22 +31,22 @@ public readonly record struct MapPinSelectedEvent : IVexarAnalyticsEvent
         PinInstanceId = pinInstanceId;
         PlayableInstanceId = playableInstanceId;
         PinKestrumName = pinKestrumName;
-        PinLocation = pinLocation.ToString();
+        PinLocation = pinLocation.ToString().Some();
         PinDistanceFromUser = pinDistanceFromUser.ToSignificant(1);
         PinChallengeRating = pinChallengeRating;
     }
 
     [AnalyticData]
-    public string? PinInstanceId { get; }
+    public Option<string> PinInstanceId { get; }
 
     [AnalyticData]
-    public string? PlayableInstanceId { get; }
+    public Option<string> PlayableInstanceId { get; }
 
     [AnalyticData]
-    public string? PinKestrumName { get; }
+    public Option<string> PinKestrumName { get; }
 
     [AnalyticData]
-    public string PinLocation { get; }
+    public Option<string> PinLocation { get; }
 
     [AnalyticData]
     public float PinDistanceFromUser { get; }
@@ -63,10 +63,10 @@ public readonly record struct MapPinSelectedEvent : IVexarAnalyticsEvent
 public readonly record struct MapPinInteractedEvent : IVexarAnalyticsEvent
 {
     public MapPinInteractedEvent(
-        string? pinInstanceId,
-        string? playableInstanceId,
-        string? pinKestrumName,
-        string? pinTitle,
+        Option<string> pinInstanceId,
+        Option<string> playableInstanceId,
+        Option<string> pinKestrumName,
+        Option<string> pinTitle,
         Coordinate pinLocation,
         float pinDistanceFromUser,
         int pinChallengeRating
@@ -76,25 +76,25 @@ public readonly record struct MapPinInteractedEvent : IVexarAnalyticsEvent
         PlayableInstanceId = playableInstanceId;
         PinKestrumName = pinKestrumName;
         PinTitle = pinTitle;
-        PinLocation = pinLocation.ToString();
+        PinLocation = pinLocation.ToString().Some();
         PinDistanceFromUser = pinDistanceFromUser.ToSignificant(1);
         PinChallengeRating = pinChallengeRating;
     }
 
     [AnalyticData]
-    public string? PinInstanceId { get; }
+    public Option<string> PinInstanceId { get; }
 
     [AnalyticData]
-    public string? PlayableInstanceId { get; }
+    public Option<string> PlayableInstanceId { get; }
 
     [AnalyticData]
-    public string? PinKestrumName { get; }
+    public Option<string> PinKestrumName { get; }
 
     [AnalyticData]
-    public string? PinTitle { get; }
+    public Option<string> PinTitle { get; }
 
     [AnalyticData]
-    public string PinLocation { get; }
+    public Option<string> PinLocation { get; }
 
     [AnalyticData]
     public float PinDistanceFromUser { get; }
@@ -118,9 +118,9 @@ public readonly record struct MapPinDeselectedEvent : IVexarAnalyticsEvent
     }
 
     public MapPinDeselectedEvent(
-        string? pinInstanceId,
-        string? playableInstanceId,
-        string? pinKestrumName,
+        Option<string> pinInstanceId,
+        Option<string> playableInstanceId,
+        Option<string> pinKestrumName,
         Coordinate pinLocation,
         float pinDistanceFromUser,
         int pinChallengeRating,
@@ -131,24 +131,24 @@ public readonly record struct MapPinDeselectedEvent : IVexarAnalyticsEvent
         PinInstanceId = pinInstanceId;
         PlayableInstanceId = playableInstanceId;
         PinKestrumName = pinKestrumName;
-        PinLocation = pinLocation.ToString();
+        PinLocation = pinLocation.ToString().Some();
         PinDistanceFromUser = pinDistanceFromUser.ToSignificant(1);
         PinChallengeRating = pinChallengeRating;
         TimeElapsed = timeElapsed.ToSignificant(1);
-        PinDeselectCause = pinDeselectCause.ToString();
+        PinDeselectCause = pinDeselectCause.ToString().Some();
     }
 
     [AnalyticData]
-    public string? PinInstanceId { get; }
+    public Option<string> PinInstanceId { get; }
 
     [AnalyticData]
-    public string? PlayableInstanceId { get; }
+    public Option<string> PlayableInstanceId { get; }
 
     [AnalyticData]
-    public string? PinKestrumName { get; }
+    public Option<string> PinKestrumName { get; }
 
     [AnalyticData]
-    public string PinLocation { get; }
+    public Option<string> PinLocation { get; }
 
     [AnalyticData]
     public float PinDistanceFromUser { get; }
@@ -160,7 +160,7 @@ public readonly record struct MapPinDeselectedEvent : IVexarAnalyticsEvent
     public float TimeElapsed { get; }
 
     [AnalyticData]
-    public string PinDeselectCause { get; }
+    public Option<string> PinDeselectCause { get; }
 
     public string GetEngineEventName() => "mapPinDeselected";
 

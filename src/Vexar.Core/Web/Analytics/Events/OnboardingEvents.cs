@@ -15,11 +15,11 @@ public readonly record struct IntroSignInAttemptedEvent : IVexarAnalyticsEvent
 
     public IntroSignInAttemptedEvent(SignInProviderType signInProvider)
     {
-        SignInProvider = signInProvider.ToString();
+        SignInProvider = signInProvider.ToString().Some();
     }
 
     [AnalyticData]
-    public string SignInProvider { get; }
+    public Option<string> SignInProvider { get; }
 
     public string GetEngineEventName() => "introSignInAttempted";
 
@@ -44,7 +44,7 @@ public readonly record struct OnboardZedozCompletedEvent([property: AnalyticData
 }
 
 /// <summary>A new player chose a mask.</summary>
-public readonly record struct OnboardMaskChosenEvent([property: AnalyticData] string? InitialMaskChosen)
+public readonly record struct OnboardMaskChosenEvent([property: AnalyticData] Option<string> InitialMaskChosen)
     : IVexarAnalyticsEvent
 {
     public string GetEngineEventName() => "onboardMaskChosen";

@@ -10,8 +10,8 @@ public readonly record struct LevelUpEvent([property: AnalyticData] int PlayerLe
 
 /// <summary>The player claimed a quest.</summary>
 public readonly record struct QuestCompletedEvent(
-    [property: AnalyticData] string? QuestId,
-    [property: AnalyticData] string? QuestKestrumName
+    [property: AnalyticData] Option<string> QuestId,
+    [property: AnalyticData] Option<string> QuestKestrumName
 ) : IVexarAnalyticsEvent
 {
     public string GetEngineEventName() => "questCompleted";

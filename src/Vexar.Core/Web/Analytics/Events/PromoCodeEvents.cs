@@ -1,7 +1,8 @@
 namespace Vexar.Core.Web;
 
 /// <summary>A promo code was sent.</summary>
-public readonly record struct PromoCodeClaimStartEvent([property: AnalyticData] string? ClaimStr) : IVexarAnalyticsEvent
+public readonly record struct PromoCodeClaimStartEvent([property: AnalyticData] Option<string> ClaimStr)
+    : IVexarAnalyticsEvent
 {
     public string GetEngineEventName() => "promoCodeClaimStart";
 
@@ -9,7 +10,7 @@ public readonly record struct PromoCodeClaimStartEvent([property: AnalyticData] 
 }
 
 /// <summary>A promo code was accepted.</summary>
-public readonly record struct PromoCodeClaimCompleteEvent([property: AnalyticData] string? ClaimStr)
+public readonly record struct PromoCodeClaimCompleteEvent([property: AnalyticData] Option<string> ClaimStr)
     : IVexarAnalyticsEvent
 {
     public string GetEngineEventName() => "promoCodeClaimComplete";
@@ -19,8 +20,8 @@ public readonly record struct PromoCodeClaimCompleteEvent([property: AnalyticDat
 
 /// <summary>A promo code could not be claimed.</summary>
 public readonly record struct PromoCodeClaimFailEvent(
-    [property: AnalyticData] string? ClaimStr,
-    [property: AnalyticData] string? FailDetails
+    [property: AnalyticData] Option<string> ClaimStr,
+    [property: AnalyticData] Option<string> FailDetails
 ) : IVexarAnalyticsEvent
 {
     public string GetEngineEventName() => "promoCodeClaimFail";

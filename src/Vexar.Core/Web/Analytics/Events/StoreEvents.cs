@@ -3,17 +3,17 @@ namespace Vexar.Core.Web;
 /// <summary>The player opened a store.</summary>
 public readonly record struct StoreOpenedEvent : IVexarAnalyticsEvent
 {
-    public StoreOpenedEvent(Id<StoreDeployment> storeId, string? storeKestrumName)
+    public StoreOpenedEvent(Id<StoreDeployment> storeId, Option<string> storeKestrumName)
     {
-        StoreId = storeId.ToString();
+        StoreId = storeId.ToString().Some();
         StoreKestrumName = storeKestrumName;
     }
 
     [AnalyticData]
-    public string StoreId { get; }
+    public Option<string> StoreId { get; }
 
     [AnalyticData]
-    public string? StoreKestrumName { get; }
+    public Option<string> StoreKestrumName { get; }
 
     public string GetEngineEventName() => "storeOpened";
 
@@ -28,29 +28,29 @@ public readonly record struct StoreBundleInspectStartedEvent : IVexarAnalyticsEv
         StoreId = BundleEventValues.StoreId(store);
         StoreKestrumName = BundleEventValues.StoreKestrumName(store);
         StoreBundleId = BundleEventValues.StoreBundleId(bundle);
-        StoreBundleKestrumName = bundle.M.KestrumName;
+        StoreBundleKestrumName = bundle.M.KestrumName.Some();
         StoreBundleRackType = BundleEventValues.StoreBundleRackType(rack);
         PriceCurrencyId = BundleEventValues.PriceCurrencyId(bundle);
         PriceCurrencyValue = BundleEventValues.PriceCurrencyValue(bundle);
     }
 
     [AnalyticData]
-    public string StoreId { get; }
+    public Option<string> StoreId { get; }
 
     [AnalyticData]
-    public string StoreKestrumName { get; }
+    public Option<string> StoreKestrumName { get; }
 
     [AnalyticData]
-    public string StoreBundleId { get; }
+    public Option<string> StoreBundleId { get; }
 
     [AnalyticData]
-    public string? StoreBundleKestrumName { get; }
+    public Option<string> StoreBundleKestrumName { get; }
 
     [AnalyticData]
-    public string StoreBundleRackType { get; }
+    public Option<string> StoreBundleRackType { get; }
 
     [AnalyticData]
-    public string PriceCurrencyId { get; }
+    public Option<string> PriceCurrencyId { get; }
 
     [AnalyticData]
     public int PriceCurrencyValue { get; }
@@ -81,32 +81,32 @@ public readonly record struct StoreBundleInspectEndedEvent : IVexarAnalyticsEven
         StoreId = BundleEventValues.StoreId(store);
         StoreKestrumName = BundleEventValues.StoreKestrumName(store);
         StoreBundleId = BundleEventValues.StoreBundleId(bundle);
-        StoreBundleKestrumName = bundle.M.KestrumName;
+        StoreBundleKestrumName = bundle.M.KestrumName.Some();
         StoreBundleRackType = BundleEventValues.StoreBundleRackType(rack);
         PriceCurrencyId = BundleEventValues.PriceCurrencyId(bundle);
         PriceCurrencyValue = BundleEventValues.PriceCurrencyValue(bundle);
         TimeElapsed = timeElapsed.ToSignificant(1);
         RemainingSaleTime = ((float)(bundle.M.SaleEndDate - WallClock.UtcNow).TotalSeconds).ToSignificant(1);
-        StoreBundleInspectResolution = resolution.ToString();
+        StoreBundleInspectResolution = resolution.ToString().Some();
     }
 
     [AnalyticData]
-    public string StoreId { get; }
+    public Option<string> StoreId { get; }
 
     [AnalyticData]
-    public string StoreKestrumName { get; }
+    public Option<string> StoreKestrumName { get; }
 
     [AnalyticData]
-    public string StoreBundleId { get; }
+    public Option<string> StoreBundleId { get; }
 
     [AnalyticData]
-    public string? StoreBundleKestrumName { get; }
+    public Option<string> StoreBundleKestrumName { get; }
 
     [AnalyticData]
-    public string StoreBundleRackType { get; }
+    public Option<string> StoreBundleRackType { get; }
 
     [AnalyticData]
-    public string PriceCurrencyId { get; }
+    public Option<string> PriceCurrencyId { get; }
 
     [AnalyticData]
     public int PriceCurrencyValue { get; }
@@ -118,7 +118,7 @@ public readonly record struct StoreBundleInspectEndedEvent : IVexarAnalyticsEven
     public float RemainingSaleTime { get; }
 
     [AnalyticData]
-    public string StoreBundleInspectResolution { get; }
+    public Option<string> StoreBundleInspectResolution { get; }
 
     public string GetEngineEventName() => "storeBundleInspectEnded";
 
@@ -133,29 +133,29 @@ public readonly record struct StoreBundlePurchaseStartedEvent : IVexarAnalyticsE
         StoreId = BundleEventValues.StoreId(store);
         StoreKestrumName = BundleEventValues.StoreKestrumName(store);
         StoreBundleId = BundleEventValues.StoreBundleId(bundle);
-        StoreBundleKestrumName = bundle.M.KestrumName;
+        StoreBundleKestrumName = bundle.M.KestrumName.Some();
         StoreBundleRackType = BundleEventValues.StoreBundleRackType(rack);
         PriceCurrencyId = BundleEventValues.PriceCurrencyId(bundle);
         PriceCurrencyValue = BundleEventValues.PriceCurrencyValue(bundle);
     }
 
     [AnalyticData]
-    public string StoreId { get; }
+    public Option<string> StoreId { get; }
 
     [AnalyticData]
-    public string StoreKestrumName { get; }
+    public Option<string> StoreKestrumName { get; }
 
     [AnalyticData]
-    public string StoreBundleId { get; }
+    public Option<string> StoreBundleId { get; }
 
     [AnalyticData]
-    public string? StoreBundleKestrumName { get; }
+    public Option<string> StoreBundleKestrumName { get; }
 
     [AnalyticData]
-    public string StoreBundleRackType { get; }
+    public Option<string> StoreBundleRackType { get; }
 
     [AnalyticData]
-    public string PriceCurrencyId { get; }
+    public Option<string> PriceCurrencyId { get; }
 
     [AnalyticData]
     public int PriceCurrencyValue { get; }
@@ -178,7 +178,7 @@ public readonly record struct StoreBundlePurchaseCompletedEvent : IVexarAnalytic
         StoreId = BundleEventValues.StoreId(store);
         StoreKestrumName = BundleEventValues.StoreKestrumName(store);
         StoreBundleId = BundleEventValues.StoreBundleId(bundle);
-        StoreBundleKestrumName = bundle.M.KestrumName;
+        StoreBundleKestrumName = bundle.M.KestrumName.Some();
         StoreBundleRackType = BundleEventValues.StoreBundleRackType(rack);
         PriceCurrencyId = BundleEventValues.PriceCurrencyId(bundle);
         PriceCurrencyValue = BundleEventValues.PriceCurrencyValue(bundle);
@@ -186,22 +186,22 @@ public readonly record struct StoreBundlePurchaseCompletedEvent : IVexarAnalytic
     }
 
     [AnalyticData]
-    public string StoreId { get; }
+    public Option<string> StoreId { get; }
 
     [AnalyticData]
-    public string StoreKestrumName { get; }
+    public Option<string> StoreKestrumName { get; }
 
     [AnalyticData]
-    public string StoreBundleId { get; }
+    public Option<string> StoreBundleId { get; }
 
     [AnalyticData]
-    public string? StoreBundleKestrumName { get; }
+    public Option<string> StoreBundleKestrumName { get; }
 
     [AnalyticData]
-    public string StoreBundleRackType { get; }
+    public Option<string> StoreBundleRackType { get; }
 
     [AnalyticData]
-    public string PriceCurrencyId { get; }
+    public Option<string> PriceCurrencyId { get; }
 
     [AnalyticData]
     public int PriceCurrencyValue { get; }
@@ -222,13 +222,13 @@ public readonly record struct StoreBundlePurchaseFailedEvent : IVexarAnalyticsEv
         Option<IStoreDeployment> store,
         Option<IStoreRack> rack,
         float timeElapsed,
-        string? alertFailure
+        Option<string> alertFailure
     )
     {
         StoreId = BundleEventValues.StoreId(store);
         StoreKestrumName = BundleEventValues.StoreKestrumName(store);
         StoreBundleId = BundleEventValues.StoreBundleId(bundle);
-        StoreBundleKestrumName = bundle.M.KestrumName;
+        StoreBundleKestrumName = bundle.M.KestrumName.Some();
         StoreBundleRackType = BundleEventValues.StoreBundleRackType(rack);
         PriceCurrencyId = BundleEventValues.PriceCurrencyId(bundle);
         PriceCurrencyValue = BundleEventValues.PriceCurrencyValue(bundle);
@@ -237,22 +237,22 @@ public readonly record struct StoreBundlePurchaseFailedEvent : IVexarAnalyticsEv
     }
 
     [AnalyticData]
-    public string StoreId { get; }
+    public Option<string> StoreId { get; }
 
     [AnalyticData]
-    public string StoreKestrumName { get; }
+    public Option<string> StoreKestrumName { get; }
 
     [AnalyticData]
-    public string StoreBundleId { get; }
+    public Option<string> StoreBundleId { get; }
 
     [AnalyticData]
-    public string? StoreBundleKestrumName { get; }
+    public Option<string> StoreBundleKestrumName { get; }
 
     [AnalyticData]
-    public string StoreBundleRackType { get; }
+    public Option<string> StoreBundleRackType { get; }
 
     [AnalyticData]
-    public string PriceCurrencyId { get; }
+    public Option<string> PriceCurrencyId { get; }
 
     [AnalyticData]
     public int PriceCurrencyValue { get; }
@@ -261,7 +261,7 @@ public readonly record struct StoreBundlePurchaseFailedEvent : IVexarAnalyticsEv
     public float TimeElapsed { get; }
 
     [AnalyticData]
-    public string? AlertFailure { get; }
+    public Option<string> AlertFailure { get; }
 
     public string GetEngineEventName() => "storeBundlePurchaseFailed";
 
@@ -271,17 +271,18 @@ public readonly record struct StoreBundlePurchaseFailedEvent : IVexarAnalyticsEv
 /// <summary>How the bundle events read the bundle, its store and its rack, each event holding the values itself.</summary>
 internal static class BundleEventValues
 {
-    public static string StoreId(Option<IStoreDeployment> store) => store.HasVal ? $"{store.Val.Id}" : "0";
+    public static Option<string> StoreId(Option<IStoreDeployment> store) =>
+        (store.HasVal ? $"{store.Val.Id}" : "0").Some();
 
-    public static string StoreKestrumName(Option<IStoreDeployment> store) =>
-        store.HasVal ? store.Val.DebugName : "none";
+    public static Option<string> StoreKestrumName(Option<IStoreDeployment> store) =>
+        (store.HasVal ? store.Val.DebugName : "none").Some();
 
-    public static string StoreBundleId(IStoreBundle bundle) => $"{bundle.M.Id.Value}";
+    public static Option<string> StoreBundleId(IStoreBundle bundle) => $"{bundle.M.Id.Value}".Some();
 
-    public static string StoreBundleRackType(Option<IStoreRack> rack) =>
-        $"{(rack.HasVal ? rack.Val.RackType : default)}";
+    public static Option<string> StoreBundleRackType(Option<IStoreRack> rack) =>
+        $"{(rack.HasVal ? rack.Val.RackType : default)}".Some();
 
-    public static string PriceCurrencyId(IStoreBundle bundle) => $"{bundle.M.Price.CurrencyId}";
+    public static Option<string> PriceCurrencyId(IStoreBundle bundle) => $"{bundle.M.Price.CurrencyId}".Some();
 
     public static int PriceCurrencyValue(IStoreBundle bundle) => unchecked((int)bundle.M.Price.Value);
 }

@@ -238,7 +238,7 @@ public sealed class StorePurchaseTests : IDisposable
         var ended = new List<string?>();
         Resolve
             .Find<IAnalyticsReporter>()!
-            .Catch<StoreBundleInspectEndedEvent>(e => ended.Add(e.StoreBundleInspectResolution));
+            .Catch<StoreBundleInspectEndedEvent>(e => ended.Add(e.StoreBundleInspectResolution.ValOr(null)));
         var answered = 0;
         _factory.Do(_factory.GetContext(character, null, null), bundle, new Request(() => answered++));
         _host.StepFor(1);

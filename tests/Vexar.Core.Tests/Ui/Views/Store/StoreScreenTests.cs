@@ -200,7 +200,7 @@ public sealed class StoreScreenTests : IDisposable
             (title, false, showTitleBg),
             (view._titleText.Text, view._clipboardGo.IsActive, view._titleBgGo.IsActive)
         );
-        var opened = new StoreOpenedEvent(new(1), "test_store").GetEngineEventName();
+        var opened = new StoreOpenedEvent(new(1), "test_store".Some()).GetEngineEventName();
         Assert.Contains(
             _host.Logged,
             entry => entry.Message.Contains($"'{opened}'") && entry.Message.Contains("test_store")

@@ -129,10 +129,10 @@ internal sealed class MapPins
         var context = ContextFor(pin);
         _analyticsReporter.Report(
             new MapPinInteractedEvent(
-                pin.PinInstanceId.ToString(),
-                model.PinModel.PlayableId,
-                model.PinModel.KestrumName,
-                pin.Title.CompiledTitle,
+                pin.PinInstanceId.ToString().Some(),
+                model.PinModel.PlayableId.Some(),
+                model.PinModel.KestrumName.Some(),
+                pin.Title.CompiledTitle.Some(),
                 model.PinModel.Location,
                 pin.DistanceFromPlayerInMeters,
                 pin.Challenge.ChallengeRating

@@ -141,7 +141,7 @@ internal sealed class MapQuests
     private void OnAutoClaimed(ICharacter character, QuestInstanceAndModel quest, OutcomeBundle bundle)
     {
         _autoClaimPacer.Claimed();
-        _analyticsReporter.Report(new QuestCompletedEvent(quest.Id.ToString(), quest.M.KestrumName));
+        _analyticsReporter.Report(new QuestCompletedEvent(quest.Id.ToString().Some(), quest.M.KestrumName.Some()));
         var handle = new OutcomeApplicationHandle(character, Option<IPinChassis>.None, Option<IPinChassis>.None);
         _mapspacePlayableDirector.HandleOutcomeBundle(
             bundle,

@@ -240,7 +240,9 @@ public sealed class PlayerQuestLog
             new FailableRequest<OutcomeBundle>(
                 bundle =>
                 {
-                    _analyticsReporter.Report(new QuestCompletedEvent(quest.Id.ToString(), quest.M.KestrumName));
+                    _analyticsReporter.Report(
+                        new QuestCompletedEvent(quest.Id.ToString().Some(), quest.M.KestrumName.Some())
+                    );
                     if (countsAsDeed)
                         character.Records.Handle_ClaimQuest(quest);
                     else
