@@ -362,7 +362,7 @@ internal sealed class NewPlayerScenario : Scenario
             public void Report(IVexarAnalyticsEvent e)
             {
                 if (e is OnboardMaskChosenEvent mask)
-                    chosen.Add(mask.InitialMaskChosen ?? "");
+                    chosen.Add(mask.InitialMaskChosen | "");
             }
         }
 
