@@ -11,7 +11,10 @@ public sealed class PooledViewBehaviourTests : IDisposable
     [Fact]
     public void IdsCountUpFromTheSmallestValueWrapAroundAndNeverRepeatAnEarlierOpening()
     {
-        var view = new SceneObject("probe").Add<IgnoredViewTransitor>().SceneObject.Add<Probe>();
+        var transitor = new SceneObject("probe").Add<IgnoredViewTransitor>();
+        var view = transitor.SceneObject.Add<Probe>();
+        // Waking, the view finds the transitor on its own object.
+        Assert.Same(transitor, view.Transitor);
         Assert.False(view.Id.HasVal);
 
         var first = view.DoFreshId();
