@@ -13,7 +13,8 @@ public sealed class PooledViewBehaviourTests : IDisposable
     {
         var transitor = new SceneObject("probe").Add<IgnoredViewTransitor>();
         var view = transitor.SceneObject.Add<Probe>();
-        // Waking, the view finds the transitor on its own object.
+        // Waking, the view asks for the transitor on its own object, and holds it once the resolver has started.
+        SystemSet.Start();
         Assert.Same(transitor, view.Transitor);
         Assert.False(view.Id.HasVal);
 
