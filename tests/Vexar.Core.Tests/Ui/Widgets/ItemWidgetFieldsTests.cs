@@ -31,6 +31,8 @@ public sealed class ItemWidgetFieldsTests
             { typeof(PlayerInventoryDrawerWidget), [("CurrentContents", false)] },
             { typeof(InspectItemActionIconWidget), [("IsInteractable", false), ("IsBusy", false)] },
             { typeof(InspectItemActionTransactionWidget), [("Color", false), ("CurrencyFabs", true)] },
+            { typeof(PlayerRecipeWidget), [("CanCraft", false)] },
+            { typeof(InspectItemCompareWidget), [("CompareFromPool", false)] },
         };
 
     [Theory]

@@ -29,7 +29,10 @@ public sealed class PlayerRecipeWidget : MControllerBehaviour<PlayerRecipeWidget
     private Option<AssetPoolResult<InventoryItemAnatomy>> _anatomyFpO;
     private readonly List<AssetPoolRef> _canCraftIds = [];
 
-    public CanCraftResult CanCraft { get; set; }
+    /// <summary>The recipe lookup's latest answer for this card, kept whole for the book that owns it.</summary>
+    [NotCopied]
+    public CanCraftResult CanCraft;
+
     public Option<CraftingRecipe> ActiveRecipe => HasM ? M.Subject.Some() : default;
     internal string QuantityText => _quantityText.Tmp.Text;
 

@@ -11,7 +11,9 @@ public sealed class InspectItemCompareWidget : MControllerBehaviour<InspectItemC
     internal UiTransform _compareFootprint = null!;
     internal Image _compareBgImage = null!;
 
-    public Option<AssetPoolResult<InventoryItemAnatomy>> CompareFromPool { get; private set; }
+    /// <summary>The loan of the compared item's model while the button holds one.</summary>
+    [NotCopied]
+    public Option<AssetPoolResult<InventoryItemAnatomy>> CompareFromPool;
 
     public override void Set(Model m)
     {
