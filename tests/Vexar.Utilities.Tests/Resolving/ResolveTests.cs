@@ -28,9 +28,9 @@ public sealed class ResolveTests : IDisposable
             Resolve.Auto(client);
             _calls.Add(client.IsResolved ? "filled in pass" : "left waiting");
         };
-        Assert.Null(_installer.Systems);
+        Assert.False(_installer.Systems.HasVal);
         Resolve.FindMonoHost().InitResolveCore(_installer);
-        Assert.Equal(["first", "second_one"], _installer.Systems!.Select(system => system.Name));
+        Assert.Equal(["first", "second_one"], _installer.Systems.Val.Select(system => system.Name));
         _engine.Step();
         _host.InitResolvables();
         _engine.Step();

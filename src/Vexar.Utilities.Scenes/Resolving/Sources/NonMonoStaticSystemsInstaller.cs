@@ -9,7 +9,7 @@ public abstract class NonMonoStaticSystemsInstaller : ResolvableSource
     internal bool _doLog = false;
 
     /// <summary>Every system that the installer offers, in the order of its properties; none until they are read.</summary>
-    public List<Resolvable>? Systems;
+    public Option<List<Resolvable>> Systems;
 
     // The systems by the hooks they have, in the order of the properties. They are filled when the systems are read.
     public List<ISystemHasInit> HasInitSystems = [];
@@ -22,16 +22,16 @@ public abstract class NonMonoStaticSystemsInstaller : ResolvableSource
     {
         get
         {
-            if (Systems is null)
+            if (!Systems.HasVal)
                 GetSceneStatics();
-            return Systems!;
+            return Systems.Val;
         }
     }
 
     public override void InitResolvableSource_SystemInit_FirstPass()
     {
         base.InitResolvableSource_SystemInit_FirstPass();
-        if (Systems is null)
+        if (!Systems.HasVal)
             GetSceneStatics();
         SystemList.RunPass(HasInitSystems, system => system.SystemInit(), (system, e) => Failure("Init", system, e));
     }
@@ -50,7 +50,7 @@ public abstract class NonMonoStaticSystemsInstaller : ResolvableSource
     public virtual void GetSceneStatics()
     {
         var built = new SystemList();
-        Systems = built.All;
+        Systems = built.All.Some();
         HasInitSystems = built.HasInits;
         HasSecondPassInitSystems = built.HasSecondPassInits;
         HasUpdateSystems = built.HasUpdates;
@@ -64,7 +64,7 @@ public abstract class NonMonoStaticSystemsInstaller : ResolvableSource
         )
             built.Add(new(property.Name.ToSnakeCase(), property.GetValue(this)));
         if (_doLog)
-            Log.Info($"non monos in {Name} [{Systems.Count}]: '{Systems.ToGroceryList()}'");
+            Log.Info($"non monos in {Name} [{built.All.Count}]: '{built.All.ToGroceryList()}'");
     }
 
     protected override void OnStep()
