@@ -19,19 +19,20 @@ public sealed class CharmItemWidgetTests : IDisposable
     {
         var player = _stage.SpawnPlayer();
         var item = _stage.Content.Get(ContentShorthand.IdOf<ConsumableHexItem>("healing_draught"));
+        var model = new ItemAnatomyExtempuiWidget.Model(
+            player,
+            item.AnatomyId.As<InventoryItemAnatomy>(),
+            HexStyle.Default,
+            default,
+            default,
+            default,
+            default,
+            null
+        );
         var loan = _stage.Assets.Pools.GetForUi(
             _stage.Assets.Resources.Widgets.ExtempuiItemAnatomy.Id,
             _stage.Assets.World,
-            new ItemAnatomyExtempuiWidget.Model(
-                player,
-                item.AnatomyId.As<InventoryItemAnatomy>(),
-                HexStyle.Default,
-                default,
-                default,
-                default,
-                default,
-                null
-            )
+            model
         );
         _host.Step();
         var widget = loan.Fab.Val;
@@ -49,6 +50,19 @@ public sealed class CharmItemWidgetTests : IDisposable
         _host.StepFor(2);
         Assert.Equal(widget._rotSpeed * 2, widget._anatomyRoot.LocalEuler.Y - before, 1);
         Assert.InRange(before - facing, 0, widget._rotSpeed * 0.5f);
+
+        // Handed back turned and given out again, the item comes in facing as it first did.
+        loan.Dispose();
+        _host.Step();
+        var again = _stage.Assets.Pools.GetForUi(
+            _stage.Assets.Resources.Widgets.ExtempuiItemAnatomy.Id,
+            _stage.Assets.World,
+            model
+        );
+        _host.StepFor(0.1f);
+        Assert.Same(widget, again.Fab.Val);
+        Assert.NotEmpty(widget._anatomyRoot.Children);
+        Assert.InRange(widget._anatomyRoot.LocalEuler.Y - facing, 0, widget._rotSpeed * 0.2f);
         Assert.Empty(_host.Errors);
     }
 

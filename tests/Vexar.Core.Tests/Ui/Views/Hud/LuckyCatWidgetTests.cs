@@ -146,6 +146,9 @@ public sealed class LuckyCatWidgetTests : IDisposable
         float Tilt() => dance.LocalEuler.Z > 180 ? dance.LocalEuler.Z - 360 : dance.LocalEuler.Z;
 
         cat._crier.OnClickStart.Invoke();
+        _host.Step();
+        var firstTarget = widest * MathF.Sin(Scenes.Active.TimeSinceLoaded * cat._happyDanceFrequency);
+        Assert.Equal(firstTarget * 0.1f, Tilt(), 0.05f);
         var tilts = new List<float>();
         for (var seconds = 0f; seconds < 7; seconds += FrameTime.Delta)
         {
