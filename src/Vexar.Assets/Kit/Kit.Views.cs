@@ -16,7 +16,13 @@ public static partial class Kit
         );
         services.Child<UiTransitSystem>(
             "ui_transit",
-            transit => transit._curve = new(new CurveKey(0, 0, 2, 2), new CurveKey(1, 1))
+            transit =>
+            {
+                transit._curve = new(new CurveKey(0, 0, 2, 2), new CurveKey(1, 1));
+                // The mirrored curve is kept with the component once it has been initialised the first time; no
+                // installer lists this component, so the scene is authored with it already made.
+                transit.SystemInit();
+            }
         );
     }
 

@@ -42,6 +42,21 @@ public sealed class TransitionTests : PresentationTest
     }
 
     [Fact]
+    public void TheScenesTransitServiceCanUndoAShowAlongTheMirrorOfItsCurve()
+    {
+        var transit = new UiStage(Host).Transit;
+        var show = transit.Show(ScreenPos.Down);
+        var back = transit.GetInvert(show);
+
+        Assert.Equal(new TransitionConfig(ScreenPos.Center, ScreenPos.Down, true), back.Config);
+        // The mirror keeps the keys' times and values, not their slopes: it starts where the show ends and ends
+        // where it began, falling all the way.
+        var along = new[] { 0f, 0.25f, 0.5f, 0.75f, 1f }.Select(at => back.Lerp.CalculatePercent(at * back.Lerp.Time));
+        Assert.Equal([1f, 0f], new[] { along.First(), along.Last() });
+        Assert.True(along.Zip(along.Skip(1)).All(pair => pair.First > pair.Second), string.Join(", ", along));
+    }
+
+    [Fact]
     public void AHeldTransitionWaitsAndFinishingAllRaisesItsEndWhileItIsStillListed()
     {
         var transits = Transits();
