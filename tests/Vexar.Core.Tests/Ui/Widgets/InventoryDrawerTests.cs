@@ -141,6 +141,7 @@ public sealed class InventoryDrawerTests : IDisposable
 
     [Theory]
     [InlineData(false, 3, 0)]
+    [InlineData(false, 1, 0)]
     [InlineData(true, 3, 1)]
     [InlineData(true, 0, 0)]
     public void TidyingKeepsAtMostOneEmptySlotAndPutsItLast(bool addEmptySlot, int empties, int left)
