@@ -155,13 +155,18 @@ public sealed class StartupTests : StartupSceneFixture
         Assert.Contains(again.Logged, entry => entry.Message == "StartupSceneBootstrap::DoLoad starting Load");
     }
 
-    // The build's information is read and shown as the scene starts, before analytics and attribution are started.
+    // The build's information is read and shown as the scene starts, before analytics and attribution are started:
+    // its version, then the day that the build was finished.
     [Fact]
     public void TheReleaseIsShownFromTheFirstFrame()
     {
         _host.Step();
 
-        Assert.EndsWith(new AppInfoLoader().Load().Val.GetFullVersionString(), _startup._releaseText.Text);
+        var info = new AppInfoLoader().Load().Val;
+        Assert.EndsWith(
+            $"\n{info.GetFullVersionString()}  {info.BuildFinished:yyyy-MM-dd}",
+            _startup._releaseText.Text
+        );
     }
 
     // With nothing downloaded the bar follows time alone, which never fills it: after the expected time it stands at

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 namespace Vexar.Core.App;
@@ -237,7 +238,8 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         RefreshScreenForSafeCanvasSpace();
         _console.MapPhaseImages();
         _appInfoM = new AppInfoLoader().Load() | AppInfoModel.Unknown;
-        _releaseText.Text = $"{TitleAt(WallClock.UtcNow)}\n{_appInfoM.GetFullVersionString()}";
+        _releaseText.Text =
+            $"{TitleAt(WallClock.UtcNow)}\n{_appInfoM.GetFullVersionString()}  {_appInfoM.BuildFinished.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture)}";
         _console.MeasureWidth();
         InitAnalytics(new(() => InitAdjust(new(EnterLoad))));
     }
