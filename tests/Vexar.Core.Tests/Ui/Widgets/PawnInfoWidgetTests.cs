@@ -55,7 +55,7 @@ public sealed class PawnInfoWidgetTests : IDisposable
                 default,
                 style,
                 [Row("Attack", "12"), Row("Speed", "3")],
-                () => selected++
+                new Action(() => selected++).Some()
             )
         );
 
@@ -99,7 +99,7 @@ public sealed class PawnInfoWidgetTests : IDisposable
         {
             var grouped = Borrow(
                 Widgets.PawnInfoStatCollectionElement.Id,
-                new PawnInfoStatCollectionElementWidget.Model("Armour", value, Select)
+                new PawnInfoStatCollectionElementWidget.Model("Armour", value, new Action(Select).Some())
             );
             parts = (grouped, grouped._titleText, grouped._valueText, grouped._selectButton);
         }
@@ -107,7 +107,7 @@ public sealed class PawnInfoWidgetTests : IDisposable
         {
             var simple = Borrow(
                 Widgets.PawnInfoStatSimpleElement.Id,
-                new PawnInfoStatSimpleElementWidget.Model("Armour", value, default, Select)
+                new PawnInfoStatSimpleElementWidget.Model("Armour", value, default, new Action(Select).Some())
             );
             parts = (simple, simple._titleText, simple._valueText, simple._selectButton);
         }
@@ -115,7 +115,7 @@ public sealed class PawnInfoWidgetTests : IDisposable
         {
             var sauce = Borrow(
                 Widgets.PawnInfoSauceElement.Id,
-                new PawnInfoSauceElementWidget.Model("Armour", value, Select)
+                new PawnInfoSauceElementWidget.Model("Armour", value, new Action(Select).Some())
             );
             parts = (sauce, sauce._titleText, sauce._valueText, sauce._selectButton);
         }
@@ -151,12 +151,12 @@ public sealed class PawnInfoWidgetTests : IDisposable
     }
 
     private static PawnInfoStatCollectionElementWidget.Model Row(string title, string value) =>
-        new(title, value.AsReadBindable(), null);
+        new(title, value.AsReadBindable(), default);
 
     private static PawnInfoStatCollectionWidget.Model Group(
         string title,
         PawnInfoStatCollectionElementWidget.Model[] rows
-    ) => new(title, default, HexStyle.Default, rows, null);
+    ) => new(title, default, HexStyle.Default, rows, default);
 
     private T Borrow<T, TModel>(AssetId<T> id, TModel m, bool step = true)
         where T : MControllerBehaviour<TModel>

@@ -50,7 +50,7 @@ public sealed class StatRowFactoryTests
         Assert.False(ints.GetSimpleM("Attack", null, default, null).HasVal);
         Assert.False(ints.GetSimpleM("Attack", null, stat, new IntStatValue(100), true, null).HasVal);
         var row = ints.GetSimpleM("Attack", null, stat, new IntStatValue(100), false, value => selected = value).Val;
-        row.OnSelect!();
+        row.OnSelect.Val();
         Assert.Equal(("100", false, 100), (row.Value.Now, row.Icon.HasVal, selected!.Value.Total));
         Assert.True(
             ints.GetSimpleM(
@@ -106,19 +106,19 @@ public sealed class StatRowFactoryTests
         var (fire, all) = (new IntStatValue(5, 1.2f, 1, 0), new IntStatValue(40));
         var simple = defence.GetSimpleM("Fire", icon, fire, all, (a, b) => pressed = (a, b)).Val;
         Assert.Equal(("Fire", "+5 +20% (54)", icon), (simple.Title, simple.Value.Now, simple.Icon.Val));
-        simple.OnSelect!();
+        simple.OnSelect.Val();
         Assert.Equal((fire, all), pressed);
 
         pressed = null;
         var group = defence.GetGroupM("Fire", fire, all, (a, b) => pressed = (a, b)).Val;
         Assert.Equal(("Fire", "+5 +20% (54)"), (group.Title, group.Value.Now));
-        group.OnSelect!();
+        group.OnSelect.Val();
         Assert.Equal((fire, all), pressed);
 
         var speeds = new FloatPercentCompareWidgetMFactory(1, 1);
         var (cast, move) = (new FloatStatValue(1.2f, 1, 1, 0), new FloatStatValue(1.1f, 1, 1, 0));
         var quiet = speeds.GetSimpleM("Casting", null, cast, move, null).Val;
-        quiet.OnSelect!();
+        quiet.OnSelect.Val();
         Assert.Equal(("+20% (130%)", false), (quiet.Value.Now, quiet.Icon.HasVal));
         Assert.Equal(
             "+0% (100%)",
@@ -212,7 +212,7 @@ public sealed class StatRowFactoryTests
     public void ARowMadeWithoutASelectActionDoesNothingWhenSelected()
     {
         var row = new FloatStatWidgetMFactory(0).GetGroupM("Speed", new FloatStatValue(1, 1, 1, 0).Some(), null).Val;
-        row.OnSelect!();
+        row.OnSelect.Val();
         Assert.Equal("1", row.Value.Now);
         Assert.False(
             new DefenseCompareWidgetMFactory().GetGroupM("Fire", default, new IntStatValue(5).Some(), null).HasVal
@@ -231,10 +231,10 @@ public sealed class StatRowFactoryTests
 
         var plain = factory.GetSimpleM("Level", null, entry, onSelect).Val;
         Assert.Equal(("Level", "7", false), (plain.Title, plain.Value.Now, plain.Icon.HasVal));
-        Assert.Same(onSelect, plain.OnSelect);
+        Assert.Same(onSelect, plain.OnSelect.Val);
         Assert.Same(icon, factory.GetSimpleM("Level", icon, entry, null).Val.Icon.Val);
         var group = factory.GetGroupM("Level", entry, null).Val;
-        Assert.Equal(("Level", "7", (Action?)null), (group.Title, group.Value.Now, group.OnSelect));
+        Assert.Equal(("Level", "7", false), (group.Title, group.Value.Now, group.OnSelect.HasVal));
 
         Assert.False(factory.GetSimpleM("Level", icon, default, onSelect).HasVal);
         Assert.False(factory.GetGroupM("Level", default, onSelect).HasVal);

@@ -33,7 +33,7 @@ public sealed partial class PlayerPawnInfoViewController
                 new PawnInfoSauceElementWidget.Model(
                     title,
                     text.AsReadBindable(),
-                    () => Log.Info($"{GetType().Name}::AddSauce selected '{title}'")
+                    new Action(() => Log.Info($"{GetType().Name}::AddSauce selected '{title}'")).Some()
                 )
             )
         );
@@ -83,7 +83,7 @@ public sealed partial class PlayerPawnInfoViewController
             icon.SomeNotNull(),
             style,
             kept,
-            () => Log.Info($"{GetType().Name}::GetStatCollection selected '{title}'")
+            new Action(() => Log.Info($"{GetType().Name}::GetStatCollection selected '{title}'")).Some()
         ).Some();
     }
 
@@ -94,7 +94,7 @@ public sealed partial class PlayerPawnInfoViewController
             : new PawnInfoStatCollectionElementWidget.Model(
                 title,
                 value.AsReadBindable(),
-                () => Log.Info($"{GetType().Name}::GetStatCollectionElement selected '{title}'")
+                new Action(() => Log.Info($"{GetType().Name}::GetStatCollectionElement selected '{title}'")).Some()
             ).Some();
 
     /// <summary>The sum of the defences that are there, from nothing; none when none is.</summary>

@@ -79,14 +79,14 @@ public abstract class StatWidgetMFactory<T> : IStatWidgetMFactory<T>
         Sprite? icon,
         string text,
         Action onSelect
-    ) => new(new(title, text.AsReadBindable(), icon.SomeNotNull(), onSelect));
+    ) => new(new(title, text.AsReadBindable(), icon.SomeNotNull(), onSelect.SomeNotNull()));
 
     /// <summary>A row of a group, of a value text made once.</summary>
     private protected static Option<PawnInfoStatCollectionElementWidget.Model> Group(
         string title,
         string text,
         Action onSelect
-    ) => new(new(title, text.AsReadBindable(), onSelect));
+    ) => new(new(title, text.AsReadBindable(), onSelect.Some()));
 }
 
 /// <summary>Rows of an untyped entry of a stat block, written as the entry writes itself.</summary>
@@ -100,7 +100,7 @@ public sealed class SimpleStatWidgetMFactory : IStatWidgetMFactory
     ) =>
         stat.HasValOut(out var entry)
             ? new Option<PawnInfoStatSimpleElementWidget.Model>(
-                new(title, entry.GetValueString().AsReadBindable(), icon.SomeNotNull(), onSelect)
+                new(title, entry.GetValueString().AsReadBindable(), icon.SomeNotNull(), onSelect.SomeNotNull())
             )
             : default;
 
@@ -111,7 +111,7 @@ public sealed class SimpleStatWidgetMFactory : IStatWidgetMFactory
     ) =>
         stat.HasValOut(out var entry)
             ? new Option<PawnInfoStatCollectionElementWidget.Model>(
-                new(title, entry.GetValueString().AsReadBindable(), onSelect)
+                new(title, entry.GetValueString().AsReadBindable(), onSelect.SomeNotNull())
             )
             : default;
 }

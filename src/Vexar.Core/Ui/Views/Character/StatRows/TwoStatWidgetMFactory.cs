@@ -119,13 +119,13 @@ public abstract class TwoStatWidgetMFactory<T1, T2> : IStatWidgetMFactory<T1, T2
         Sprite? icon,
         string text,
         Action onSelect
-    ) => new(new(title, text.AsReadBindable(), icon.SomeNotNull(), onSelect));
+    ) => new(new(title, text.AsReadBindable(), icon.SomeNotNull(), onSelect.Some()));
 
     private protected static Option<PawnInfoStatCollectionElementWidget.Model> Group(
         string title,
         string text,
         Action onSelect
-    ) => new(new(title, text.AsReadBindable(), onSelect));
+    ) => new(new(title, text.AsReadBindable(), onSelect.Some()));
 
     private static bool Shown(
         Option<T1> statA,

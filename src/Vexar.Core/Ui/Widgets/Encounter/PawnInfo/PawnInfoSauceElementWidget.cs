@@ -27,8 +27,8 @@ public sealed class PawnInfoSauceElementWidget : MControllerBehaviour<PawnInfoSa
 
     private void OnSelectClicked()
     {
-        if (HasM)
-            M.OnSelect?.Invoke();
+        if (HasM && M.OnSelect.HasValOut(out var select))
+            select();
     }
 
     protected override void DisposeM()
@@ -37,5 +37,5 @@ public sealed class PawnInfoSauceElementWidget : MControllerBehaviour<PawnInfoSa
         base.DisposeM();
     }
 
-    public readonly record struct Model(string Title, IReadable<string> Value, Action? OnSelect) : IFlowModel;
+    public readonly record struct Model(string Title, IReadable<string> Value, Option<Action> OnSelect) : IFlowModel;
 }

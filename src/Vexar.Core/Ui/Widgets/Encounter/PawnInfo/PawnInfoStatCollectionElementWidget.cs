@@ -28,8 +28,8 @@ public sealed class PawnInfoStatCollectionElementWidget
 
     private void OnSelectClicked()
     {
-        if (HasM)
-            M.OnSelect?.Invoke();
+        if (HasM && M.OnSelect.HasValOut(out var select))
+            select();
     }
 
     protected override void DisposeM()
@@ -38,5 +38,5 @@ public sealed class PawnInfoStatCollectionElementWidget
         base.DisposeM();
     }
 
-    public readonly record struct Model(string Title, IReadable<string> Value, Action? OnSelect) : IFlowModel;
+    public readonly record struct Model(string Title, IReadable<string> Value, Option<Action> OnSelect) : IFlowModel;
 }

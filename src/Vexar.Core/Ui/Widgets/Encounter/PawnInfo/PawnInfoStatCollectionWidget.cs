@@ -35,8 +35,8 @@ public sealed class PawnInfoStatCollectionWidget : MControllerBehaviour<PawnInfo
     /// </summary>
     public void OnSelectClicked()
     {
-        if (HasM)
-            M.OnSelect?.Invoke();
+        if (HasM && M.OnSelect.HasValOut(out var select))
+            select();
     }
 
     protected override void DisposeM()
@@ -51,6 +51,6 @@ public sealed class PawnInfoStatCollectionWidget : MControllerBehaviour<PawnInfo
         Option<Sprite> Icon,
         HexStyle Style,
         PawnInfoStatCollectionElementWidget.Model[] Elements,
-        Action? OnSelect
+        Option<Action> OnSelect
     ) : IFlowModel;
 }

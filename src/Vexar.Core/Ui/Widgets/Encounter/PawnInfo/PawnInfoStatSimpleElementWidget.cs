@@ -29,8 +29,8 @@ public sealed class PawnInfoStatSimpleElementWidget : MControllerBehaviour<PawnI
 
     private void OnSelectClicked()
     {
-        if (HasM)
-            M.OnSelect?.Invoke();
+        if (HasM && M.OnSelect.HasValOut(out var select))
+            select();
     }
 
     protected override void DisposeM()
@@ -39,6 +39,10 @@ public sealed class PawnInfoStatSimpleElementWidget : MControllerBehaviour<PawnI
         base.DisposeM();
     }
 
-    public readonly record struct Model(string Title, IReadable<string> Value, Option<Sprite> Icon, Action? OnSelect)
-        : IFlowModel;
+    public readonly record struct Model(
+        string Title,
+        IReadable<string> Value,
+        Option<Sprite> Icon,
+        Option<Action> OnSelect
+    ) : IFlowModel;
 }
