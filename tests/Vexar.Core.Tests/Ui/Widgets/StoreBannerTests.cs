@@ -20,7 +20,7 @@ public sealed class StoreBannerTests : IDisposable
 
     // The buy control does not buy: it hands the bundle over, and its answer redraws the limit and the colour, red
     // while the viewer is short and green once the purse covers the price; a purchase rebuilds the banner at once, with
-    // one slot for each item again and the purchases left.
+    // one slot for each item again and the purchases left, red once none are.
     [Fact]
     public void TheBuyControlHandsTheBundleOverAndAPurchaseRebuildsTheBannerOnce()
     {
@@ -53,7 +53,10 @@ public sealed class StoreBannerTests : IDisposable
 
         Assert.Equal(("40", false, 2), (banner.LocalizedPriceStr, banner.CanAfford, banner.ItemSlotFabs.Count));
         Assert.Equal(Palette.ScaryRed, banner._purchaseButton!.Color);
-        Assert.Equal("3/3", banner._purchaseLimitRemainingText!.Tmp.Text);
+        Assert.Equal(
+            ("3/3", banner._defaultPurchaseTextColor),
+            (banner._purchaseLimitRemainingText!.Tmp.Text, banner._purchaseLimitRemainingText.Tmp.Color)
+        );
         var answered = 0;
         banner.OnPurchaseClicked(new Request(() => answered++));
         Assert.Equal((1, 0), (handedOver.Count, answered));
@@ -67,6 +70,13 @@ public sealed class StoreBannerTests : IDisposable
         handedOver[0].Respond();
         Assert.Equal((1, true, Palette.HappyGreen), (answered, banner.CanAfford, banner._purchaseButton.Color));
         Assert.Equal("2/3", banner._purchaseLimitRemainingText.Tmp.Text);
+
+        // The last purchase of the day leaves none, said in red.
+        bundle.RefreshForPurchase(2, new(Content, character.Some(), WallClock.UtcNow));
+        Assert.Equal(
+            ("0/3", Palette.ScaryRed),
+            (banner._purchaseLimitRemainingText.Tmp.Text, banner._purchaseLimitRemainingText.Tmp.Color)
+        );
         Assert.Empty(_host.Errors);
     }
 

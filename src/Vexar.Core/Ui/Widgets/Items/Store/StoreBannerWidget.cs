@@ -269,18 +269,29 @@ public class StoreBannerWidget
     protected override void DisposeM()
     {
         _purchaseAction?.End();
-        ReleaseBundleFabs();
+        ReleaseVisuals();
         PageIndicatorFabs.ForEach(dot => dot.Ref.Dispose());
         PageIndicatorFabs.Clear();
+        ReleaseSlots();
         _cancels.Clear();
         base.DisposeM();
     }
 
     private void ReleaseBundleFabs()
     {
+        ReleaseSlots();
+        ReleaseVisuals();
+    }
+
+    private void ReleaseVisuals()
+    {
         _itemPreviewFab = _itemPreviewFab.Consume();
         _priceCurrencyFab = _priceCurrencyFab.Consume();
         _normalPriceCurrencyFab = _normalPriceCurrencyFab.Consume();
+    }
+
+    private void ReleaseSlots()
+    {
         _itemSlotFabs.ForEach(fab => fab.Dispose());
         _itemSlotFabs.Clear();
     }
