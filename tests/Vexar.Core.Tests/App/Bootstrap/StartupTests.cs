@@ -35,6 +35,31 @@ public sealed class StartupTests : StartupSceneFixture
         );
     }
 
+    // Without a reporter of its own the start still starts the attribution, says that it cannot join it to the
+    // reporter, and goes on to the content check.
+    [Theory]
+    [InlineData(true, "StartupSceneBootstrap::InitAnalytics failed to instantiate analytics")]
+    [InlineData(false, "StartupSceneBootstrap::InitAnalytics failed to initialise analytics")]
+    public void AStartWhoseAnalyticsFailGoesOnWithoutThem(bool failsToBeMade, string told)
+    {
+        _startup.CreateAnalytics = presence =>
+            failsToBeMade ? throw new InvalidOperationException("no analytics") : new FailingReporter(presence);
+
+        Assert.Equal("load main scene", AwaitPopUp());
+        Assert.Contains(_host.Errors, error => error.Message.StartsWith(told, StringComparison.Ordinal));
+        Assert.Contains(
+            _host.Errors,
+            error =>
+                error.Message
+                == "StartupSceneBootstrap::InitAdjust_RegisterToAnalytics _analyticsReporter is none, cannot register"
+        );
+    }
+
+    private sealed class FailingReporter(IUserPresence presence) : AnalyticsReporterSystem(presence)
+    {
+        public override void SystemInit() => throw new InvalidOperationException("no analytics");
+    }
+
     // However early the loading lets it go, the emblem stays for its least time, and goes in the frame that passes it.
     [Fact]
     public void TheSplashStaysForItsLeastTimeAndThenGoesOnce()

@@ -279,12 +279,16 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         _canvasRect.AnchorMax = (safe.Size - safe.Min) / safe.Size;
     }
 
+    /// <summary>Makes the start's own reporter, which follows no user.</summary>
+    internal Func<IUserPresence, AnalyticsReporterSystem> CreateAnalytics { get; set; } =
+        presence => new AnalyticsReporterSystem(presence);
+
     private void InitAnalytics(Request request)
     {
         AnalyticsReporterSystem reporter;
         try
         {
-            reporter = new AnalyticsReporterSystem(new DummyUserPresence());
+            reporter = CreateAnalytics(new DummyUserPresence());
         }
         catch (Exception e)
         {
