@@ -18,6 +18,13 @@ public sealed class StoreRackElementTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    // What an element took from the pools is its open state, one list for the element's life.
+    [Theory]
+    [InlineData(typeof(StoreRackCurrencyElementWidget))]
+    [InlineData(typeof(StoreRackItemElementWidget))]
+    public void ThePooledInstancesAreAnOpenField(Type element) =>
+        Assert.Equal([("Fabs", true)], OpenFields.Of(element));
+
     // A bundle of gold names the gold's model as its own preview; one that names none and gives no item has nothing to
     // show, and says so.
     [Theory]

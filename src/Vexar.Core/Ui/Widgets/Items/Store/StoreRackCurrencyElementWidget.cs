@@ -35,8 +35,9 @@ public sealed class StoreRackCurrencyElementWidget : MControllerBehaviour<StoreR
     private bool _canAfford;
     private CancelBundle _cancels = new();
 
-    /// <summary>Every pooled instance the element made.</summary>
-    public List<AssetPoolRef> Fabs { get; } = [];
+    /// <summary>Every pooled instance the element made; running state, so a copy of the template starts without any.</summary>
+    [NotCopied]
+    public readonly List<AssetPoolRef> Fabs = [];
     internal bool CanAfford => _canAfford;
 
     public override void Set(Model m)

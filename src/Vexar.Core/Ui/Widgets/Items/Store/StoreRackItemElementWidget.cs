@@ -37,8 +37,9 @@ public sealed class StoreRackItemElementWidget : MControllerBehaviour<StoreRackI
     private bool _canAfford;
     private CancelBundle _cancels = new();
 
-    /// <summary>Every pooled instance the element made.</summary>
-    public List<AssetPoolRef> Fabs { get; } = [];
+    /// <summary>Every pooled instance the element made; running state, so a copy of the template starts without any.</summary>
+    [NotCopied]
+    public readonly List<AssetPoolRef> Fabs = [];
     internal bool CanAfford => _canAfford;
     public bool ShowLog => _showLog;
     public bool AlwaysShowLog => false;
