@@ -107,6 +107,10 @@ public sealed class StartupTests : StartupSceneFixture
             _startup.DoLoadingImage(pictures[shown % pictures.Length], AnimProtocol.Skip);
         Assert.Equal(Math.Max(before, console._maxAsciiImageFabs), root.ChildCount);
         Assert.Equal($"ascii_image_{pictures[5 % pictures.Length].Name}", root.Children[^1].SceneObject.Name);
+        // They are taken in turn: the next is the one shown longest ago, not the one just taken again.
+        var oldest = root.Children[0];
+        _startup.DoLoadingImage(pictures[0], AnimProtocol.Skip);
+        Assert.Same(oldest, root.Children[^1]);
 
         _startup.AddImageForCurrentPhase(AnimProtocol.Skip);
         Assert.StartsWith("ascii_image_", root.Children[^1].SceneObject.Name);
@@ -440,6 +444,40 @@ public sealed class StartupTests : StartupSceneFixture
         popUp._buttons[0].OnClicked.Invoke();
         Assert.True(Application.IsQuitRequested);
         Assert.True(popUp.IsOpen);
+        Assert.True(popUp._eventSystemGo.IsActive);
+    }
+
+    // A dialog with buttons switches the screen's input on, and its buttons' closing switches it off again; a message
+    // without buttons leaves it as it was.
+    [Fact]
+    public void ADialogWithButtonsTakesInputAndAMessageAloneLeavesItAsItWas()
+    {
+        var popUp = _startup._popUp;
+        var input = popUp._eventSystemGo;
+        var chosen = 0;
+
+        _startup.HandlePopUpNoContinue("bye");
+        Assert.Equal((true, false), (popUp.IsOpen, input.IsActive));
+        Assert.All(popUp._buttons, button => Assert.False(button.SceneObject.IsActive));
+
+        _startup.HandlePopUp("go on?", "go", Palette.HappyGreen, () => chosen++);
+        Assert.Equal([true, false], popUp._buttons.Select(button => button.SceneObject.IsActive));
+        Assert.True(input.IsActive);
+        _startup.OnOptionAClicked();
+        Assert.Equal((1, false, false), (chosen, popUp.IsOpen, input.IsActive));
+
+        _startup.HandleChoice(
+            "which?",
+            "this",
+            "that",
+            Palette.HappyGreen,
+            Palette.ScaryRed,
+            () => { },
+            () => chosen++
+        );
+        Assert.True(input.IsActive);
+        _startup.HandlePopUpNoContinue("bye");
+        Assert.True(input.IsActive);
     }
 
     // A choice tints its two captions; a message to go on from gives its one caption the colour in text and tint.
