@@ -213,6 +213,14 @@ public sealed class PipRowTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The row's edges glide to a new size over the same short ease as a gauge's do.
+    [Fact]
+    public void ARowsEdgesGlideOverTheShortEase()
+    {
+        EaseLerp radius = MandalaScreenPipRingWidget.RadiusLerp;
+        Assert.Equal(Timing.ShortTime, radius.Time);
+    }
+
     private static MandalaPip Pip(string name) =>
         new(name, new("mana_default"), default, HexStyle.ErrorDefault, isCollected: true);
 }

@@ -7,7 +7,7 @@ public class MandalaScreenPipRingWidget : BaseMandalaScreenRingWidget
     private static readonly ILerp LazyFillLerp = new EaseLerp(3);
 
     /// <summary>How the inner and outer edges move to a new size.</summary>
-    public static readonly ILerp RadiusLerp = new EaseLerp(Timing.ShortTime);
+    public static readonly EaseLerp RadiusLerp = new(Timing.ShortTime);
 
     [ResolveStatic]
     private readonly IPools _pools = null!;
