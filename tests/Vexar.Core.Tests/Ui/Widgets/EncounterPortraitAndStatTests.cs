@@ -8,7 +8,7 @@ public sealed class EncounterPortraitAndStatTests : IDisposable
 
     // A marker wears the hit's colour on its drawing in the world. While it lives it turns to face the main camera every
     // frame, at its own scale; once its time is up it only says so, every frame until its owner ends it, and turns no
-    // more.
+    // more. Set again, it counts its time afresh.
     [Theory]
     [InlineData(1f, true)]
     [InlineData(0f, false)]
@@ -33,6 +33,14 @@ public sealed class EncounterPortraitAndStatTests : IDisposable
         Assert.Equal(faces, Vector3.Dot(marker._billboard.Forward, toCamera) > 0.999f);
         Assert.Equal(faces ? 0 : 2, ended);
         Assert.Equal(new Vector3(2), marker.Transform.LocalScale);
+
+        // Handed out again, a marker lives its new time from the start.
+        _host.StepFor(1.5f);
+        marker.End();
+        var reused = 0;
+        marker.Set(new(style, 1, 2, () => reused++));
+        _host.Step();
+        Assert.Equal(0, reused);
     }
 
     private static IPawnChassis Pawn(StatBlock stats) => Stub.Of<IPawnChassis>(("Stats", stats));
