@@ -303,6 +303,9 @@ public sealed class StartupTests : StartupSceneFixture
             "check",
             () => what == "cannot be started" ? throw new InvalidOperationException("offline") : handle
         );
+        // An operation that runs shows its own estimate meanwhile.
+        var runs = what is "succeeds" or "fails" or "succeeds with nothing" or "is released while it runs";
+        Assert.Equal(runs ? [handle] : null, _startup._loadOp.HasValOut(out var estimate) ? estimate.Ops : null);
         if (what == "fails")
             handle.Fail(new InvalidOperationException("offline"));
         else if (what == "succeeds with nothing")
