@@ -19,9 +19,9 @@ public sealed class CharmWidgetTests
         block.RegisterView(early);
         block.RegisterView(early);
 
-        var first = block.AddWidget(Cat, new ManekiNekoExtempuiWidget.Model(null!, 1, null));
+        var first = block.AddWidget(Cat, new ManekiNekoExtempuiWidget.Model(null!, 1, () => { }));
         block.RegisterView(late);
-        block.AddWidget(Cat, new ManekiNekoExtempuiWidget.Model(null!, 2, null));
+        block.AddWidget(Cat, new ManekiNekoExtempuiWidget.Model(null!, 2, () => { }));
 
         Assert.Equal((2, 2), (early.Shown.Count, late.Shown.Count));
         Assert.Equal(early.Shown, late.Shown);
@@ -32,7 +32,7 @@ public sealed class CharmWidgetTests
         Assert.Equal([early.Shown[1]], reopened.Shown);
 
         block.Clear();
-        block.AddWidget(Cat, new ManekiNekoExtempuiWidget.Model(null!, 3, null));
+        block.AddWidget(Cat, new ManekiNekoExtempuiWidget.Model(null!, 3, () => { }));
         Assert.Equal(2, early.Shown.Count);
     }
 
@@ -40,10 +40,10 @@ public sealed class CharmWidgetTests
     public void Taking_away_a_widget_the_host_does_not_hold_is_told_and_leaves_the_rest()
     {
         var block = new ExtempuiBlock("hero");
-        var kept = block.AddWidget(Cat, new ManekiNekoExtempuiWidget.Model(null!, 1, null));
-        var gone = block.AddWidget(Cat, new ManekiNekoExtempuiWidget.Model(null!, 2, null));
+        var kept = block.AddWidget(Cat, new ManekiNekoExtempuiWidget.Model(null!, 1, () => { }));
+        var gone = block.AddWidget(Cat, new ManekiNekoExtempuiWidget.Model(null!, 2, () => { }));
         block.Clear();
-        block.AddWidget(Cat, new ManekiNekoExtempuiWidget.Model(null!, 3, null));
+        block.AddWidget(Cat, new ManekiNekoExtempuiWidget.Model(null!, 3, () => { }));
         var stranger = Guid.Parse("0f0e0d0c-0b0a-0908-0706-050403020100");
         var heard = new List<LogEntry>();
         void Hear(LogEntry entry)

@@ -27,7 +27,7 @@ public sealed class CharmItemWidgetTests : IDisposable
             default,
             default,
             default,
-            null
+            () => { }
         );
         var loan = _stage.Assets.Pools.GetForUi(
             _stage.Assets.Resources.Widgets.ExtempuiItemAnatomy.Id,
@@ -82,7 +82,7 @@ public sealed class CharmItemWidgetTests : IDisposable
                 MissingAssetId.ImpulseFx,
                 MissingAssetId.ImpulseFx,
                 MissingAssetId.ImpulseFx,
-                null
+                () => { }
             )
         );
         _ui.Do(

@@ -38,7 +38,7 @@ public sealed class ItemAnatomyExtempuiWidget : MControllerBehaviour<ItemAnatomy
         _cancels += _crier.OnClickConfirm.Subscribe(() =>
         {
             if (OnClick(static m => m.ClickConfirmFxi, InventoryItemAnatomyState.Inert))
-                M.OnClicked?.Invoke();
+                M.OnClicked();
         });
         _cancels += _crier.OnClickCancel.Subscribe(() =>
             OnClick(static m => m.ClickCancelFxi, InventoryItemAnatomyState.Inert)
@@ -106,6 +106,6 @@ public sealed class ItemAnatomyExtempuiWidget : MControllerBehaviour<ItemAnatomy
         AssetId<ImpulseFx> ClickStartFxi,
         AssetId<ImpulseFx> ClickConfirmFxi,
         AssetId<ImpulseFx> ClickCancelFxi,
-        Action? OnClicked
+        Action OnClicked
     ) : IFlowModel;
 }

@@ -45,7 +45,7 @@ public sealed class ManekiNekoExtempuiWidget : MControllerBehaviour<ManekiNekoEx
         _cancels += _crier.OnClickConfirm.Subscribe(() =>
         {
             if (Pet(false))
-                M.OnPet?.Invoke();
+                M.OnPet();
         });
     }
 
@@ -125,5 +125,5 @@ public sealed class ManekiNekoExtempuiWidget : MControllerBehaviour<ManekiNekoEx
                 hair.Stop();
     }
 
-    public readonly record struct Model(IPawnChassis Pawn, float MaxHappy, Action? OnPet) : IFlowModel;
+    public readonly record struct Model(IPawnChassis Pawn, float MaxHappy, Action OnPet) : IFlowModel;
 }
