@@ -216,5 +216,11 @@ public sealed class ItemEmblemTests : ItemSlotFixture
         still.Fab.Val.End();
         Assert.Equal(["parent", "scale 1", "centred", "facing"], done);
         Assert.Empty(_host.Errors);
+
+        // The model's four fields, in order, set only by its constructor.
+        Assert.Equal(
+            [("AnatomyFab", true), ("Scale", true), ("Trig", true), ("OnEnd", true)],
+            OpenFields.Of(typeof(EmblemPawnAnatomyWidget.Model))
+        );
     }
 }

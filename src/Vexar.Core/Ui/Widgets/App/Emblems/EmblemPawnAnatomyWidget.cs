@@ -52,12 +52,12 @@ public sealed class EmblemPawnAnatomyWidget : EmblemWidget<EmblemPawnAnatomyWidg
 
     public readonly record struct Model : IFlowModel
     {
-        public IPawnAnatomy AnatomyFab { get; init; }
-        public float Scale { get; init; }
-        public Option<AnimTrigKey> Trig { get; init; }
+        public readonly IPawnAnatomy AnatomyFab;
+        public readonly float Scale;
+        public readonly Option<AnimTrigKey> Trig;
 
         /// <summary>Called as the emblem lets the body go; none when the constructor was handed no action.</summary>
-        public Option<Action> OnEnd { get; init; }
+        public readonly Option<Action> OnEnd;
 
         public Model(IPawnAnatomy anatomyFab, float scale, Option<AnimTrigKey> trig, Action? onEnd = null)
         {
