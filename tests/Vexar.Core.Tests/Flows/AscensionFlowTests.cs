@@ -179,6 +179,32 @@ public sealed class AscensionFlowTests : IDisposable
         Assert.Equal((false, true, true), (star.IsSelected, star.IsInteractable, star._selectButton.IsInteractable));
     }
 
+    // The star's log switch is an open field that a template may turn on; on, each change of its pick or press is
+    // written with the operation that made it and the new value.
+    [Fact]
+    public void AStarWithItsLogOnWritesEachChangeOfItsPickAndItsPress()
+    {
+        var star = Open().LocationsById.Values.Single().VerticesById.Values.First(star => !star.IsSelected);
+        var seen = _host.Logged.Count;
+        star.ShowLog = true;
+
+        star.SetSelected(true);
+        star.SetInteractable(false);
+        star.SetInteractable(false);
+
+        Assert.Equal(
+            [
+                "AscensionTreeVertexWidget::SetSelected isSelected: True",
+                "AscensionTreeVertexWidget::SetInteractable isInteractable: False",
+            ],
+            _host.Logged.Skip(seen).Select(entry => entry.Message).Where(line => line.Contains("::Set"))
+        );
+        Assert.Contains(
+            (nameof(AscensionTreeVertexWidget.ShowLog), false),
+            OpenFields.Of(typeof(AscensionTreeVertexWidget))
+        );
+    }
+
     [Fact]
     public void AStarsPanelAttunesItAndTakesItBackAndAStarOutOfReachOffersNothing()
     {

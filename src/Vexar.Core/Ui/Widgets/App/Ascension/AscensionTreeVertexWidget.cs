@@ -35,7 +35,9 @@ public sealed class AscensionTreeVertexWidget : MControllerBehaviour<AscensionTr
     private Option<IAssetRef<Sprite>> _iconRef;
     private CancelBundle _cancels = new();
 
-    public bool ShowLog { get; set; }
+    /// <summary>Writes each change of the star's pick and press to the log.</summary>
+    public bool ShowLog;
+
     public UiTransform Rect => _rect;
     public Option<BuiltAscensionVertex> Vertex => HasM ? M.Vertex : default;
     public Option<AscensionVertexId> VertexId => Vertex.HasValOut(out var vertex) ? vertex.Id.Some() : default;
