@@ -87,6 +87,31 @@ public sealed class CurrencyWidgetTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A blink squashes the amount wide and flat, springs it up tall at once and lets it settle back slowly.
+    [Fact]
+    public void ABlinkSpringsTheAmountUpQuicklyAndSettlesItSlowly()
+    {
+        var widget = Widget(0);
+        widget.BlinkTo(1, AnimProtocol.Do);
+        var (flat, tall, rest) = (
+            CurrencyWidget.BlinkSmall.Y,
+            CurrencyWidget.BlinkTall.Y,
+            CurrencyWidget.BlinkBaseline.Y
+        );
+        var heights = new List<float>();
+        for (var seconds = 0f; seconds < 4 * CurrencyWidget.BlinkSpeed; seconds += FrameTime.Delta)
+        {
+            _host.Step();
+            heights.Add(widget._quantityScaleLerper.LerpValue.Y);
+        }
+
+        var top = heights.IndexOf(heights.Max());
+        Assert.Equal(tall, heights[top], 3);
+        Assert.True(heights[0] > (flat + tall) / 2, "past halfway up after the first frame");
+        Assert.True(heights[top + 1] > (tall + rest) / 2, "not yet halfway down after the first frame back");
+        Assert.Equal(rest, heights[^1], 3);
+    }
+
     // Each blink puffs in the currency's own colours, upward while the amount rises and downward while it falls.
     [Fact]
     public void EachBlinkPuffsInTheCurrencysColoursTheWayTheAmountGoes()
