@@ -52,6 +52,7 @@ public sealed class StoreBannerTests : IDisposable
         _host.StepFor(0.5f);
 
         Assert.Equal(("40", false, 2), (banner.LocalizedPriceStr, banner.CanAfford, banner.ItemSlotFabs.Count));
+        Assert.Equal(Content.GetAll<ItemFrame>().First().BackgroundColor, banner._titleBgImage!.Color);
         Assert.Equal(Palette.ScaryRed, banner._purchaseButton!.Color);
         Assert.Equal(
             ("3/3", banner._defaultPurchaseTextColor),
