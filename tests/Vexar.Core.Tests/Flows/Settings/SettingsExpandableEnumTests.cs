@@ -19,6 +19,7 @@ public sealed class SettingsExpandableEnumTests : IDisposable
 
         Assert.Equal([1], Values(row._currentlySelectedCategoryFootprint));
         Assert.Equal([0, 2], Values(row._categoryContentRect));
+        Assert.Equal([false, true, false], Marks(row, 0, 1, 2));
         Assert.False(row.IsCurrentlyExpanded);
         // Once every entry is made, the arrow that unfolds the list shows.
         Assert.Equal((1, 0), (row._expandIcon.LerpValue, row._contractIcon.LerpValue));
@@ -31,6 +32,8 @@ public sealed class SettingsExpandableEnumTests : IDisposable
         Assert.Equal(2, subject.Now);
         Assert.Equal([2], Values(row._currentlySelectedCategoryFootprint));
         Assert.Equal([0, 1], Values(row._categoryContentRect).Order());
+        // The picked entry alone wears the selected mark.
+        Assert.Equal([false, false, true], Marks(row, 0, 1, 2));
         Assert.False(row.IsCurrentlyExpanded);
 
         // The value shown on the folded row picks again what is picked: the row stays folded and sets nothing. Open,
@@ -178,6 +181,9 @@ public sealed class SettingsExpandableEnumTests : IDisposable
         _host.Step();
         return loan.Fab.Val;
     }
+
+    private static bool[] Marks(SettingsExpandableEnumWidget row, params int[] values) =>
+        [.. values.Select(value => Entry(row, value).IsSelected)];
 
     private static PlayerCategoryWidget Entry(SettingsExpandableEnumWidget row, int value) =>
         row.Entries.Single(entry => entry.Order == value);
