@@ -31,19 +31,25 @@ public sealed class EmblemTests : IDisposable
         }
     }
 
-    // The picture keeps its proportions and sweeps along its long side only while the emblem is shown, taking up the
-    // phase where it stopped.
+    // The picture keeps its proportions and sweeps along its long side only while the emblem is shown with a model,
+    // taking up the phase where it stopped; its hidden picture is switched on as it first moves.
     [Fact]
     public void APanningPictureSweepsOnlyWhileShownAndFromWhereItStopped()
     {
         var (emblem, picture) = PanningEmblem(200, 100);
-        Assert.Equal(1, emblem.PanProgress);
+        picture.SceneObject.SetActive(false);
+        emblem.Show();
+        _host.Step(3);
+        Assert.Equal((1f, false), (emblem.PanProgress, picture.SceneObject.IsActive));
+
+        emblem.Hide();
         emblem.Set(new(10, 0, 2));
         _host.Step(3);
-        Assert.Equal(0, emblem.PanProgress);
+        Assert.Equal((0f, false), (emblem.PanProgress, picture.SceneObject.IsActive));
 
         emblem.Show();
         _host.Step();
+        Assert.True(picture.SceneObject.IsActive);
         var phase = emblem.PanProgress;
         Assert.True(phase > 0);
         var r = 0.5f + 0.5f * MathF.Sin(phase);
