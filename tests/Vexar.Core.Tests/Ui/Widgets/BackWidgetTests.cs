@@ -129,6 +129,39 @@ public sealed class BackWidgetTests : IDisposable
         _back.End();
         requests[1].Respond();
         Assert.Equal(["asked", "go back", "answered while busy: True", "asked", "go back"], heard);
+        Assert.True(_back.IsBusy);
+    }
+
+    // The icon shown glows and swells as a press starts and settles as it is cancelled; a confirmed press lets the
+    // glow go and shoots the icon up to three times its size before it settles. The other icon stays at rest.
+    [Fact]
+    public void A_press_flashes_the_icon_shown_and_settles_it_again()
+    {
+        _back.Set(new(new UiGoBack(UiGoBackIconStyle.Exit, _ => { }), ShowBg: true));
+        var (click, glow) = (_back._exitIconClickLerper, _back._exitGlowLerper);
+        var peak = 0f;
+        void Watch(float seconds)
+        {
+            for (var frame = _host.FramesIn(seconds); frame > 0; frame--)
+            {
+                _host.Step();
+                peak = MathF.Max(peak, click.LerpValue);
+            }
+        }
+
+        _back._crier.OnClickStart.Invoke();
+        Watch(Timing.NearInstantEase.Time);
+        Assert.Equal((1.5f, 1f), (click.LerpValue, glow.LerpValue));
+        _back._crier.OnClickCancel.Invoke();
+        Watch(Timing.NormalEase.Time);
+        Assert.Equal((1.1f, 0f), (click.LerpValue, glow.LerpValue));
+
+        _back._crier.OnClickStart.Invoke();
+        _back._crier.OnClickConfirm.Invoke();
+        peak = 0;
+        Watch(Timing.NearInstantEase.Time + Timing.NormalEase.Time);
+        Assert.Equal((3f, 1.1f, 0f), (peak, click.LerpValue, glow.LerpValue));
+        Assert.Equal((1.1f, 0f), (_back._backIconClickLerper.LerpValue, _back._backGlowLerper.LerpValue));
     }
 
     // Escape presses the button as a tap does: its request too goes out on the frame after the press, and only once.
