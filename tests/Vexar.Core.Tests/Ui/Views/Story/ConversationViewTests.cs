@@ -700,7 +700,8 @@ public sealed class ConversationViewTests : IDisposable
     }
 
     // The reply's label carries its prerequisites in front, each in the colour of its result, and is the reply alone
-    // when they have nothing to say, a blank message included; a reply that cannot be chosen has no button.
+    // when they have nothing to say, a blank message or one without a result included; a reply that cannot be chosen
+    // has no button.
     [Theory]
     [InlineData(false, "(<color=#{0}>level 3</color>, <color=#{1}>a key</color>) hi")]
     [InlineData(true, "(<color=#{0}>level 3</color>, <color=#{1}>a key</color>, <color=#{1}>quiet</color>) hi")]
@@ -736,6 +737,12 @@ public sealed class ConversationViewTests : IDisposable
                     Prerequisites = [new Prereq(true, false)],
                     Results = [new(true, false, " ".Some())],
                 },
+                model with
+                {
+                    ShowAllPrereq = true,
+                    Prerequisites = [new Prereq(true, false, "unjudged")],
+                    Results = [],
+                },
             }
         )
         {
@@ -744,6 +751,24 @@ public sealed class ConversationViewTests : IDisposable
             Assert.Equal("hi", reply._messageText.Text);
             Assert.Equal(bare.CanSelect, reply._selectGo.IsActive);
         }
+    }
+
+    // The conversation turns its replies off together while it handles one; a reply set again, as one taken anew
+    // from the pool is, can be pressed at once.
+    [Fact]
+    public void AReplyTurnedOffCanBePressedAgainOnceItIsSetAgain()
+    {
+        var assets = _stage.Presentation.Assets;
+        var model = new ConversationResponseWidget.Model("hi", default, true, false, [], [], () => { });
+        var reply = assets
+            .Pools.GetForUi(assets.Resources.Widgets.ConversationResponse.Id, assets.World, model)
+            .Fab.Val;
+        reply.SetInteractable(false, AnimProtocol.Skip);
+        Assert.False(reply._selectButton.IsInteractable);
+
+        reply.End();
+        reply.Set(model);
+        Assert.True(reply._selectButton.IsInteractable);
     }
 
     // A reply's icon shows only once it has loaded; one ended before that never shows the late picture.
