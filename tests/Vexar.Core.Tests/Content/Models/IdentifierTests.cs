@@ -41,6 +41,27 @@ public sealed class IdentifierTests
         Assert.Equal(new Id<Charm>(-1), Json.Read<Id<Charm>>("""{"type": "charm"}"""));
     }
 
+    // The numbers of identifiers are written in invariant digits, even where the player's culture has its own minus.
+    [Fact]
+    public void Identifier_numbers_are_written_in_invariant_digits_whatever_the_culture()
+    {
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        var tilde = (System.Globalization.CultureInfo)System.Globalization.CultureInfo.InvariantCulture.Clone();
+        tilde.NumberFormat.NegativeSign = "~";
+        System.Globalization.CultureInfo.CurrentCulture = tilde;
+        try
+        {
+            Assert.Equal(
+                ("Charm -4", "-1"),
+                (new Id<Charm>(-4).ToString(), ServerContentId<IPlayable>.Invalid.ValAsString)
+            );
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+        }
+    }
+
     // Re-typed towards its family, an identifier keeps its class: as an object it still equals the one it came from,
     // and two of one family differ by class although their numbers match.
     [Fact]

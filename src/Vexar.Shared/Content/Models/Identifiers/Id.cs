@@ -92,7 +92,8 @@ public readonly struct Id<TContent> : IId, IEquatable<Id<TContent>>
 
     public override int GetHashCode() => Value;
 
-    public override string ToString() => $"{Type?.Name ?? ForeignName ?? "NULL"} {Value}";
+    // The number in invariant digits, whatever the culture: logs and copied debug text read the same on every device.
+    public override string ToString() => $"{Type?.Name ?? ForeignName ?? "NULL"} {Value.ToInvariantString()}";
 
     private static bool SameClass(object? a, object? b) =>
         ReferenceEquals(a, b) || a is string name && b is string other && name == other;

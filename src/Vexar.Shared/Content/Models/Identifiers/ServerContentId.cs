@@ -13,7 +13,7 @@ public sealed class ServerContentId<T>
     public readonly string? Type;
 
     public bool IsValid => Value >= 0;
-    public string ValAsString => $"{Value}";
+    public string ValAsString => Value.ToInvariantString();
 
     public override string ToString() => $"{Type} {Value}";
 }
