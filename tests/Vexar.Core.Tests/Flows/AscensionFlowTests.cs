@@ -179,8 +179,8 @@ public sealed class AscensionFlowTests : IDisposable
         Assert.Equal((false, true, true), (star.IsSelected, star.IsInteractable, star._selectButton.IsInteractable));
     }
 
-    // The star's log switch is an open field that a template may turn on; on, each change of its pick or press is
-    // written with the operation that made it and the new value.
+    // A star whose log switch is on writes each change of its pick or press with the operation that made it and the new
+    // value, and nothing for a call that changes nothing.
     [Fact]
     public void AStarWithItsLogOnWritesEachChangeOfItsPickAndItsPress()
     {
@@ -198,10 +198,6 @@ public sealed class AscensionFlowTests : IDisposable
                 "AscensionTreeVertexWidget::SetInteractable isInteractable: False",
             ],
             _host.Logged.Skip(seen).Select(entry => entry.Message).Where(line => line.Contains("::Set"))
-        );
-        Assert.Contains(
-            (nameof(AscensionTreeVertexWidget.ShowLog), false),
-            OpenFields.Of(typeof(AscensionTreeVertexWidget))
         );
     }
 
@@ -373,6 +369,26 @@ public sealed class AscensionFlowTests : IDisposable
             ],
             OpenFields.Of(typeof(AscensionTreeViewController))
         );
+
+    // A place's stars and lines are open to read as fields, the three collections living as long as the widget; a star's
+    // log switch is an open field too.
+    [Fact]
+    public void APlacesStarsAndLinesAndAStarsLogSwitchAreOpenFields()
+    {
+        Assert.Equal(
+            [
+                (nameof(AscensionTreeLocationWidget.RootVertexWidget), false),
+                (nameof(AscensionTreeLocationWidget.VerticesById), true),
+                (nameof(AscensionTreeLocationWidget.VertexFabs), true),
+                (nameof(AscensionTreeLocationWidget.EdgeFabs), true),
+            ],
+            OpenFields.Of(typeof(AscensionTreeLocationWidget))
+        );
+        Assert.Equal(
+            [(nameof(AscensionTreeVertexWidget.ShowLog), false)],
+            OpenFields.Of(typeof(AscensionTreeVertexWidget))
+        );
+    }
 
     // A sky that ends while its places are still being asked for stops asking, gives back every place it had, and is
     // back at the origin however far it was dragged: opened again, it builds anew from there.

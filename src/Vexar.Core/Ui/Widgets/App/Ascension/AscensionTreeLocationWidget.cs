@@ -27,11 +27,22 @@ public sealed class AscensionTreeLocationWidget : MControllerBehaviour<Ascension
     private readonly Dictionary<int, AscensionTreeVertexWidget> _verticesById = [];
     private Option<Routine> _buildCr;
 
+    /// <summary>The waystone's star, once the pool has delivered it.</summary>
+    [NotCopied]
+    public Option<AscensionTreeVertexWidget> RootVertexWidget;
+
+    /// <summary>The delivered stars, by the hash of their vertex id; only the place adds to it or clears it.</summary>
+    public readonly IReadOnlyDictionary<int, AscensionTreeVertexWidget> VerticesById;
+
+    /// <summary>Every star asked for, in the order asked.</summary>
+    public readonly List<AssetPoolResult<AscensionTreeVertexWidget>> VertexFabs = [];
+
+    /// <summary>Every line asked for, in the order asked.</summary>
+    public readonly List<AssetPoolResult<AscensionTreeEdgeWidget>> EdgeFabs = [];
+
+    public AscensionTreeLocationWidget() => VerticesById = _verticesById;
+
     public UiTransform Rect => _rect;
-    public Option<AscensionTreeVertexWidget> RootVertexWidget { get; private set; }
-    public IReadOnlyDictionary<int, AscensionTreeVertexWidget> VerticesById => _verticesById;
-    public List<AssetPoolResult<AscensionTreeVertexWidget>> VertexFabs { get; } = [];
-    public List<AssetPoolResult<AscensionTreeEdgeWidget>> EdgeFabs { get; } = [];
 
     /// <summary>Whether every star and line has been asked for.</summary>
     internal bool IsBuilt => HasM && _buildCr.IsNone && VertexFabs.Count > 0;
