@@ -17,25 +17,25 @@ public class DummyLerpHandler<T>(T defaultVal) : ILerpHandler<T>
 
     public virtual void Set(T to) { }
 
-    public virtual void Set(T to, ILerp? lerp) { }
+    public virtual void Set(T to, Option<ILerp> lerp) { }
 
-    public virtual void Set(T to, ILerp? lerp, AnimProtocol p) { }
+    public virtual void Set(T to, Option<ILerp> lerp, AnimProtocol p) { }
 
-    public virtual void Set(T to, ILerp? lerp, Action? onFinished) { }
+    public virtual void Set(T to, Option<ILerp> lerp, Option<Action> onFinished) { }
 
-    public virtual void Set(T to, ILerp? lerp, Action? onFinished, AnimProtocol p) { }
+    public virtual void Set(T to, Option<ILerp> lerp, Option<Action> onFinished, AnimProtocol p) { }
 
-    public virtual void Set(T from, T to, ILerp? lerp) { }
+    public virtual void Set(T from, T to, Option<ILerp> lerp) { }
 
-    public virtual void Set(T from, T to, ILerp? lerp, AnimProtocol p) { }
+    public virtual void Set(T from, T to, Option<ILerp> lerp, AnimProtocol p) { }
 
-    public virtual void Set(T from, T to, ILerp? lerp, Action? onFinished) { }
+    public virtual void Set(T from, T to, Option<ILerp> lerp, Option<Action> onFinished) { }
 
-    public virtual void Set(T from, T to, ILerp? lerp, Action? onFinished, AnimProtocol p) { }
+    public virtual void Set(T from, T to, Option<ILerp> lerp, Option<Action> onFinished, AnimProtocol p) { }
 
     public virtual void SetDefault() { }
 
-    public virtual void SetDefault(ILerp? lerp, AnimProtocol p) { }
+    public virtual void SetDefault(Option<ILerp> lerp, AnimProtocol p) { }
 
-    public virtual void SetDefault(ILerp? lerp, Action? onFinished, AnimProtocol p) { }
+    public virtual void SetDefault(Option<ILerp> lerp, Option<Action> onFinished, AnimProtocol p) { }
 }

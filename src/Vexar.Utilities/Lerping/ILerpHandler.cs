@@ -20,25 +20,25 @@ public interface ILerpHandler<T>
     /// <summary>Jumps to a value.</summary>
     void Set(T to);
 
-    void Set(T to, ILerp? lerp);
+    void Set(T to, Option<ILerp> lerp);
 
-    void Set(T to, ILerp? lerp, AnimProtocol p);
+    void Set(T to, Option<ILerp> lerp, AnimProtocol p);
 
-    void Set(T to, ILerp? lerp, Action? onFinished);
+    void Set(T to, Option<ILerp> lerp, Option<Action> onFinished);
 
-    void Set(T to, ILerp? lerp, Action? onFinished, AnimProtocol p);
+    void Set(T to, Option<ILerp> lerp, Option<Action> onFinished, AnimProtocol p);
 
-    void Set(T from, T to, ILerp? lerp);
+    void Set(T from, T to, Option<ILerp> lerp);
 
-    void Set(T from, T to, ILerp? lerp, AnimProtocol p);
+    void Set(T from, T to, Option<ILerp> lerp, AnimProtocol p);
 
-    void Set(T from, T to, ILerp? lerp, Action? onFinished);
+    void Set(T from, T to, Option<ILerp> lerp, Option<Action> onFinished);
 
-    void Set(T from, T to, ILerp? lerp, Action? onFinished, AnimProtocol p);
+    void Set(T from, T to, Option<ILerp> lerp, Option<Action> onFinished, AnimProtocol p);
 
     void SetDefault();
 
-    void SetDefault(ILerp? lerp, AnimProtocol p);
+    void SetDefault(Option<ILerp> lerp, AnimProtocol p);
 
-    void SetDefault(ILerp? lerp, Action? onFinished, AnimProtocol p);
+    void SetDefault(Option<ILerp> lerp, Option<Action> onFinished, AnimProtocol p);
 }

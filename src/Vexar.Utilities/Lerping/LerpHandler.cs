@@ -13,30 +13,30 @@ public class LerpHandler<T> : ILerpHandler<T>
     private T _current;
 
     public LerpHandler(Func<T, T, float, T> getLerpedValue, T initialValue)
-        : this(getLerpedValue, null, null, initialValue, false) { }
+        : this(getLerpedValue, Option<Action<T>>.None, Option<Action<T>>.None, initialValue, false) { }
 
     public LerpHandler(
         Func<T, T, float, T> getLerpedValue,
-        Action<T>? onValueChange,
+        Option<Action<T>> onValueChange,
         T initialValue,
         bool callOnValueChanged
     )
-        : this(getLerpedValue, onValueChange, null, initialValue, callOnValueChanged) { }
+        : this(getLerpedValue, onValueChange, Option<Action<T>>.None, initialValue, callOnValueChanged) { }
 
     public LerpHandler(
         Func<T, T, float, T> getLerpedValue,
-        Action<T>? onValueChange,
-        Action<T>? onFinished,
+        Option<Action<T>> onValueChange,
+        Option<Action<T>> onFinished,
         T initialValue,
         bool callOnValueChanged
     )
     {
         _default = _from = _to = _current = initialValue;
         GetLerpedValue = getLerpedValue;
-        OnValueChange = onValueChange.Some();
-        OnFinished = onFinished.Some();
+        OnValueChange = onValueChange;
+        OnFinished = onFinished;
         if (callOnValueChanged)
-            onValueChange?.Invoke(initialValue);
+            onValueChange.Consume(initialValue);
     }
 
     public Option<ILerp> Lerp => _lerp;
@@ -114,9 +114,9 @@ public class LerpHandler<T> : ILerpHandler<T>
         OnFinished.ValOr(null)?.Invoke(_to);
     }
 
-    public virtual void Set(T to, ILerp? lerp) => BeginFromHere(to, lerp, null);
+    public virtual void Set(T to, Option<ILerp> lerp) => BeginFromHere(to, lerp, Option<Action>.None);
 
-    public virtual void Set(T to, ILerp? lerp, AnimProtocol p)
+    public virtual void Set(T to, Option<ILerp> lerp, AnimProtocol p)
     {
         if (IsSkip(p))
             Set(to);
@@ -124,22 +124,22 @@ public class LerpHandler<T> : ILerpHandler<T>
             Set(to, lerp);
     }
 
-    public virtual void Set(T to, ILerp? lerp, Action? onFinished) => BeginFromHere(to, lerp, onFinished);
+    public virtual void Set(T to, Option<ILerp> lerp, Option<Action> onFinished) => BeginFromHere(to, lerp, onFinished);
 
-    public virtual void Set(T to, ILerp? lerp, Action? onFinished, AnimProtocol p)
+    public virtual void Set(T to, Option<ILerp> lerp, Option<Action> onFinished, AnimProtocol p)
     {
         if (IsSkip(p))
         {
             Set(to);
-            onFinished?.Invoke();
+            onFinished.Consume();
         }
         else
             Set(to, lerp, onFinished);
     }
 
-    public virtual void Set(T from, T to, ILerp? lerp) => BeginFrom(from, to, lerp, null);
+    public virtual void Set(T from, T to, Option<ILerp> lerp) => BeginFrom(from, to, lerp, Option<Action>.None);
 
-    public virtual void Set(T from, T to, ILerp? lerp, AnimProtocol p)
+    public virtual void Set(T from, T to, Option<ILerp> lerp, AnimProtocol p)
     {
         if (IsSkip(p))
             Set(to);
@@ -147,14 +147,15 @@ public class LerpHandler<T> : ILerpHandler<T>
             Set(from, to, lerp);
     }
 
-    public virtual void Set(T from, T to, ILerp? lerp, Action? onFinished) => BeginFrom(from, to, lerp, onFinished);
+    public virtual void Set(T from, T to, Option<ILerp> lerp, Option<Action> onFinished) =>
+        BeginFrom(from, to, lerp, onFinished);
 
-    public virtual void Set(T from, T to, ILerp? lerp, Action? onFinished, AnimProtocol p)
+    public virtual void Set(T from, T to, Option<ILerp> lerp, Option<Action> onFinished, AnimProtocol p)
     {
         if (IsSkip(p))
         {
             Set(to);
-            onFinished?.Invoke();
+            onFinished.Consume();
         }
         else
             Set(from, to, lerp, onFinished);
@@ -162,19 +163,19 @@ public class LerpHandler<T> : ILerpHandler<T>
 
     public virtual void SetDefault() => Set(Default);
 
-    public virtual void SetDefault(ILerp? lerp, AnimProtocol p) => Set(Default, lerp, p);
+    public virtual void SetDefault(Option<ILerp> lerp, AnimProtocol p) => Set(Default, lerp, p);
 
-    public virtual void SetDefault(ILerp? lerp, Action? onFinished, AnimProtocol p) =>
+    public virtual void SetDefault(Option<ILerp> lerp, Option<Action> onFinished, AnimProtocol p) =>
         Set(Default, lerp, onFinished, p);
 
-    private void BeginFromHere(T to, ILerp? lerp, Action? onFinished)
+    private void BeginFromHere(T to, Option<ILerp> lerp, Option<Action> onFinished)
     {
         _from = _current;
         _to = to;
         Hold(lerp, onFinished);
     }
 
-    private void BeginFrom(T from, T to, ILerp? lerp, Action? onFinished)
+    private void BeginFrom(T from, T to, Option<ILerp> lerp, Option<Action> onFinished)
     {
         _from = from;
         _to = to;
@@ -183,10 +184,10 @@ public class LerpHandler<T> : ILerpHandler<T>
         OnValueChange.ValOr(null)?.Invoke(_current);
     }
 
-    private void Hold(ILerp? lerp, Action? onFinished)
+    private void Hold(Option<ILerp> lerp, Option<Action> onFinished)
     {
-        _lerp = lerp.Some();
-        _onLerpFinished = onFinished.Some();
+        _lerp = lerp;
+        _onLerpFinished = onFinished;
         _elapsedTime = 0f;
         _hasLerp = true;
     }

@@ -30,7 +30,7 @@ public class LerpHandler<TIn, TOut> : ILerpHandler<TIn>
     public LerpHandler(
         TIn from,
         TIn to,
-        ILerp? lerp,
+        Option<ILerp> lerp,
         Func<TOut, TIn> outToIn,
         Func<TIn, TIn, float, TOut> getLerpedValue,
         Action<TOut> onValueChange
@@ -38,7 +38,7 @@ public class LerpHandler<TIn, TOut> : ILerpHandler<TIn>
         : this(from, outToIn, getLerpedValue, onValueChange)
     {
         _to = to;
-        _lerp = lerp.Some();
+        _lerp = lerp;
         _hasLerp = true;
     }
 
@@ -115,9 +115,9 @@ public class LerpHandler<TIn, TOut> : ILerpHandler<TIn>
         OnValueChange(_current);
     }
 
-    public virtual void Set(TIn to, ILerp? lerp) => BeginFromHere(to, lerp, null);
+    public virtual void Set(TIn to, Option<ILerp> lerp) => BeginFromHere(to, lerp, Option<Action>.None);
 
-    public virtual void Set(TIn to, ILerp? lerp, AnimProtocol p)
+    public virtual void Set(TIn to, Option<ILerp> lerp, AnimProtocol p)
     {
         if (LerpHandler<TIn>.IsSkip(p))
             Set(to);
@@ -125,22 +125,23 @@ public class LerpHandler<TIn, TOut> : ILerpHandler<TIn>
             Set(to, lerp);
     }
 
-    public virtual void Set(TIn to, ILerp? lerp, Action? onFinished) => BeginFromHere(to, lerp, onFinished);
+    public virtual void Set(TIn to, Option<ILerp> lerp, Option<Action> onFinished) =>
+        BeginFromHere(to, lerp, onFinished);
 
-    public virtual void Set(TIn to, ILerp? lerp, Action? onFinished, AnimProtocol p)
+    public virtual void Set(TIn to, Option<ILerp> lerp, Option<Action> onFinished, AnimProtocol p)
     {
         if (LerpHandler<TIn>.IsSkip(p))
         {
             Set(to);
-            onFinished?.Invoke();
+            onFinished.Consume();
         }
         else
             Set(to, lerp, onFinished);
     }
 
-    public virtual void Set(TIn from, TIn to, ILerp? lerp) => BeginFrom(from, to, lerp, null);
+    public virtual void Set(TIn from, TIn to, Option<ILerp> lerp) => BeginFrom(from, to, lerp, Option<Action>.None);
 
-    public virtual void Set(TIn from, TIn to, ILerp? lerp, AnimProtocol p)
+    public virtual void Set(TIn from, TIn to, Option<ILerp> lerp, AnimProtocol p)
     {
         if (LerpHandler<TIn>.IsSkip(p))
             Set(to);
@@ -148,14 +149,15 @@ public class LerpHandler<TIn, TOut> : ILerpHandler<TIn>
             Set(from, to, lerp);
     }
 
-    public virtual void Set(TIn from, TIn to, ILerp? lerp, Action? onFinished) => BeginFrom(from, to, lerp, onFinished);
+    public virtual void Set(TIn from, TIn to, Option<ILerp> lerp, Option<Action> onFinished) =>
+        BeginFrom(from, to, lerp, onFinished);
 
-    public virtual void Set(TIn from, TIn to, ILerp? lerp, Action? onFinished, AnimProtocol p)
+    public virtual void Set(TIn from, TIn to, Option<ILerp> lerp, Option<Action> onFinished, AnimProtocol p)
     {
         if (LerpHandler<TIn>.IsSkip(p))
         {
             Set(to);
-            onFinished?.Invoke();
+            onFinished.Consume();
         }
         else
             Set(from, to, lerp, onFinished);
@@ -163,19 +165,19 @@ public class LerpHandler<TIn, TOut> : ILerpHandler<TIn>
 
     public virtual void SetDefault() => Set(Default);
 
-    public virtual void SetDefault(ILerp? lerp, AnimProtocol p) => Set(Default, lerp, p);
+    public virtual void SetDefault(Option<ILerp> lerp, AnimProtocol p) => Set(Default, lerp, p);
 
-    public virtual void SetDefault(ILerp? lerp, Action? onFinished, AnimProtocol p) =>
+    public virtual void SetDefault(Option<ILerp> lerp, Option<Action> onFinished, AnimProtocol p) =>
         Set(Default, lerp, onFinished, p);
 
-    private void BeginFromHere(TIn to, ILerp? lerp, Action? onFinished)
+    private void BeginFromHere(TIn to, Option<ILerp> lerp, Option<Action> onFinished)
     {
         _from = OutToIn(_current);
         _to = to;
         Hold(lerp, onFinished);
     }
 
-    private void BeginFrom(TIn from, TIn to, ILerp? lerp, Action? onFinished)
+    private void BeginFrom(TIn from, TIn to, Option<ILerp> lerp, Option<Action> onFinished)
     {
         _from = from;
         _to = to;
@@ -184,10 +186,10 @@ public class LerpHandler<TIn, TOut> : ILerpHandler<TIn>
         OnValueChange(_current);
     }
 
-    private void Hold(ILerp? lerp, Action? onFinished)
+    private void Hold(Option<ILerp> lerp, Option<Action> onFinished)
     {
-        _lerp = lerp.Some();
-        _onLerpFinished = onFinished.Some();
+        _lerp = lerp;
+        _onLerpFinished = onFinished;
         _elapsedTime = 0f;
         _hasLerp = true;
     }

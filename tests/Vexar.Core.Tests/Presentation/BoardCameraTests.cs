@@ -293,12 +293,12 @@ public sealed class BoardCameraTests : FighterTest
         Tick(outcome, FrameTime.Delta);
         Assert.Equal(40, outcome.RotYaw);
 
-        outcome.LayerScaleLerp.Set(1, Timing.ShortEase);
+        outcome.LayerScaleLerp.Set(1, Timing.ShortEase.Some<ILerp>());
         Tick(outcome, 10);
         Host.Step();
         Tick(outcome, FrameTime.Delta);
         Assert.True(outcome.RotYaw < 40, $"the circle to have moved on from 40, not {outcome.RotYaw}");
-        outcome.LayerScaleLerp.Set(0, Timing.ShortEase);
+        outcome.LayerScaleLerp.Set(0, Timing.ShortEase.Some<ILerp>());
         Tick(outcome, 10);
         Assert.Equal(Quaternion.Facing(info.LocalSideForward).Euler.Y, outcome.RotYaw, 0.01f);
     }

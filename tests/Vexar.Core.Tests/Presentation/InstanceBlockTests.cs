@@ -18,7 +18,7 @@ public sealed class InstanceBlockTests : IDisposable
         block.DyeGColorLerp.Set(Color.Black);
         Assert.Equal((0.5f, Color.White), (Shown().GetFloat("_WetScale"), Shown().GetColor("_DyeGColor")));
 
-        block.AnimWetLerp.Set(1, new LinLerp(5));
+        block.AnimWetLerp.Set(1, new LinLerp(5).Some<ILerp>());
         block.ResetToDefault();
         Assert.Equal(0, Shown().GetFloat("_WetScale"));
 
@@ -37,14 +37,14 @@ public sealed class InstanceBlockTests : IDisposable
         _host.Step();
         Assert.Equal(Color.Clear, block.DyeGColorLerp.Default);
 
-        block.DyeGColorLerp.Set(Color.Clear, Color.Black, new LinLerp(100));
+        block.DyeGColorLerp.Set(Color.Clear, Color.Black, new LinLerp(100).Some<ILerp>());
         _host.Step();
         var gliding = Properties(renderer).GetColor("_DyeGColor");
         Assert.True(gliding.A is > 0 and < 0.1f, $"Expected a glide from clear, got {gliding}.");
 
         // A thing without skin has an idle skin handler that is never ticked.
         var (_, bare, plain) = Block();
-        plain.SkinColorLerp.Set(Color.Clear, Color.Black, new LinLerp(1));
+        plain.SkinColorLerp.Set(Color.Clear, Color.Black, new LinLerp(1).Some<ILerp>());
         _host.StepFor(2);
         Assert.Equal(-1, plain.SkinColorId);
         Assert.NotEqual(Color.Black, Properties(bare).GetColor("_DyeGColor"));
@@ -59,8 +59,9 @@ public sealed class InstanceBlockTests : IDisposable
             var (_, renderer, block) = Block(made =>
                 (made.HasSkin, made.SkinChannel) = (true, DyeColorTarget.GChannel)
             );
-            Action skin = () => block.SkinColorLerp.Set(Color.Black, Color.White, new LinLerp(100));
-            Action dye = () => block.DyeGColorLerp.Set(Color.Clear, new Color(1, 0, 0, 1), new LinLerp(100));
+            Action skin = () => block.SkinColorLerp.Set(Color.Black, Color.White, new LinLerp(100).Some<ILerp>());
+            Action dye = () =>
+                block.DyeGColorLerp.Set(Color.Clear, new Color(1, 0, 0, 1), new LinLerp(100).Some<ILerp>());
             (skinFirst ? skin : dye)();
             (skinFirst ? dye : skin)();
             _host.Step();
@@ -75,7 +76,7 @@ public sealed class InstanceBlockTests : IDisposable
     {
         var (root, renderer, block) = Block();
         var wet = block.AnimWetLerp;
-        wet.Set(1, new LinLerp(5));
+        wet.Set(1, new LinLerp(5).Some<ILerp>());
         // A further value, which the authored ones do not name, comes back to its default as well.
         SightFade.Set(block, true);
         _host.StepFor(1);
@@ -108,7 +109,7 @@ public sealed class InstanceBlockTests : IDisposable
         {
             var (_, _, block) = Block(made => made._doLogChanges = true, "logged");
             block.AnimWetLerp.Set(0.5f);
-            block.AnimWetLerp.Set(1, new LinLerp(0.02f));
+            block.AnimWetLerp.Set(1, new LinLerp(0.02f).Some<ILerp>());
             _host.Step(2);
         }
         finally
@@ -128,12 +129,17 @@ public sealed class InstanceBlockTests : IDisposable
         var (_, renderer, block) = Block();
         var wet = block.AnimWetLerp;
 
-        wet.Set(0, 1, new LinLerp(1), onFinished: () => wet.Set(0.25f, new LinLerp(1)));
+        wet.Set(
+            0,
+            1,
+            new LinLerp(1).Some<ILerp>(),
+            onFinished: new Option<Action>(() => wet.Set(0.25f, new LinLerp(1).Some<ILerp>()))
+        );
         Assert.Equal(0.5f, WetAfter(0.5f), 0.05f);
         Assert.Equal(0.25f, WetAfter(2), 0.001f);
 
         block.ResetToDefault();
-        wet.Set(1, new LinLerp(0.5f));
+        wet.Set(1, new LinLerp(0.5f).Some<ILerp>());
         Assert.Equal(0, WetAfter(1));
 
         float WetAfter(float seconds)
@@ -158,7 +164,7 @@ public sealed class InstanceBlockTests : IDisposable
         _host.Step();
         Assert.False(Properties(renderer).Has(alpha));
 
-        block.AnimAlphaLerp.Set(1, new LinLerp(0.5f));
+        block.AnimAlphaLerp.Set(1, new LinLerp(0.5f).Some<ILerp>());
         _host.StepFor(0.25f);
         Assert.Equal(0.75f, Properties(renderer).GetFloat(alpha), 0.05f);
         _host.StepFor(0.5f);
@@ -194,11 +200,11 @@ public sealed class InstanceBlockTests : IDisposable
         Assert.Equal(Color.Clear, block.DyeRColorLerp.Default);
 
         block.DyeRColorLerp.Set(Color.Black);
-        block.SkinColorLerp.Set(Color.Clear, Color.White, new LinLerp(1));
+        block.SkinColorLerp.Set(Color.Clear, Color.White, new LinLerp(1).Some<ILerp>());
         _host.StepFor(2);
         Assert.False(Properties(renderer).Has(ZazInstanceBlock.DyeRColorId));
 
-        block.DyeAColorLerp.Set(Color.Clear, Color.Black, new LinLerp(100));
+        block.DyeAColorLerp.Set(Color.Clear, Color.Black, new LinLerp(100).Some<ILerp>());
         _host.Step();
         Assert.True(Properties(renderer).GetColor("_DyeAColor").A is > 0 and < 0.1f);
         block.ResetToDefault();

@@ -29,7 +29,7 @@ public sealed class LerperTests : PresentationTest
         Baked<TmpUiTextLerper>(original).TextLerp.Set("authored");
         var copy = original.Instantiate().Require<UiTextLerper>();
 
-        copy.TextLerp.Set("new text", OneSecond);
+        copy.TextLerp.Set("new text", OneSecond.Some());
         copy.SceneObject.SetActive(true);
         Host.Step(5);
 
@@ -332,7 +332,7 @@ public sealed class LerperTests : PresentationTest
         var sky = Baked<EngineUiSkyboxLerper>(image.SceneObject);
 
         // The fade starts from zero, not from what the material held.
-        sky.OpacityLerp.Set(1, new LinLerp(0.5f));
+        sky.OpacityLerp.Set(1, new LinLerp(0.5f).Some<ILerp>());
         Host.Step();
         Assert.Equal((0.5f, 0.75f), (sky.Opacity, material.GetFloat(sky.OpacityId)));
         sky.SetOpacityTo0();

@@ -8,7 +8,13 @@ public class LerpTests
     private readonly LerpHandler<float> _handler;
 
     public LerpTests() =>
-        _handler = new(float.Lerp, v => _calls.Add($"value:{v}"), v => _calls.Add($"finished:{v}"), 0f, false);
+        _handler = new(
+            float.Lerp,
+            new Option<Action<float>>(v => _calls.Add($"value:{v}")),
+            new Option<Action<float>>(v => _calls.Add($"finished:{v}")),
+            0f,
+            false
+        );
 
     private string Calls => string.Join(" ", _calls);
 
@@ -30,7 +36,7 @@ public class LerpTests
     [Fact]
     public void TheLastTickLandsOnTheTargetAndReportsInOrder()
     {
-        _handler.Set(8f, Second, () => _calls.Add("once"));
+        _handler.Set(8f, Second.Some(), new Option<Action>(() => _calls.Add("once")));
 
         ILerpHandler<float> driven = _handler;
         driven.Tick(0.5f);
@@ -43,9 +49,9 @@ public class LerpTests
     [Fact]
     public void ASkipReportsAtOnceAndDropsTheReplacedCallback()
     {
-        _handler.Set(8f, Second, () => _calls.Add("replaced"));
+        _handler.Set(8f, Second.Some(), new Option<Action>(() => _calls.Add("replaced")));
 
-        _handler.Set(1f, 2f, Second, () => _calls.Add("once"), AnimProtocol.Skip);
+        _handler.Set(1f, 2f, Second.Some(), new Option<Action>(() => _calls.Add("once")), AnimProtocol.Skip);
         _handler.Tick(5f);
 
         Assert.Equal("value:2 finished:2 once", Calls);
@@ -54,11 +60,11 @@ public class LerpTests
     [Fact]
     public void AChangeFromAGivenStartReportsItAtOnceAndARetargetSetsOutSilentlyFromWhereItStood()
     {
-        _handler.Set(2f, 6f, Second, () => _calls.Add("dropped"));
+        _handler.Set(2f, 6f, Second.Some(), new Option<Action>(() => _calls.Add("dropped")));
         var started = Calls;
         _handler.Tick(0.5f);
 
-        _handler.Set(0f, Second);
+        _handler.Set(0f, Second.Some());
         var retargeted = Calls;
         _handler.Tick(0.25f);
         _handler.Tick(1f);
@@ -71,7 +77,13 @@ public class LerpTests
     [Fact]
     public void AFinishCallbackCanChainTheNextChange()
     {
-        _handler.Set(8f, Second, () => _handler.SetDefault(Second, () => _calls.Add("home"), AnimProtocol.Do));
+        _handler.Set(
+            8f,
+            Second.Some(),
+            new Option<Action>(() =>
+                _handler.SetDefault(Second.Some(), new Option<Action>(() => _calls.Add("home")), AnimProtocol.Do)
+            )
+        );
 
         _handler.Tick(1f);
 
@@ -86,14 +98,14 @@ public class LerpTests
         var handler = new LerpHandler<float, string>(
             0f,
             10f,
-            Second,
+            Second.Some(),
             float.Parse,
             (from, to, t) => $"{MathF.Floor(float.Lerp(from, to, t))}",
             _calls.Add
         );
 
         handler.Tick(0.45f);
-        handler.Set(20f, Second);
+        handler.Set(20f, Second.Some());
         handler.Tick(0.5f);
         handler.Tick(9f);
 
@@ -113,18 +125,18 @@ public class LerpTests
         handler.Set(
             2f,
             4f,
-            Second,
-            () =>
+            Second.Some(),
+            new Option<Action>(() =>
             {
                 _calls.Add("once");
-                handler.Set(10f, Second, () => _calls.Add("again"));
-            }
+                handler.Set(10f, Second.Some(), new Option<Action>(() => _calls.Add("again")));
+            })
         );
         handler.Tick(1f);
         handler.Tick(0.5f);
         handler.Tick(0.5f);
-        handler.Set(1f, Second, () => _calls.Add("skipped"), AnimProtocol.Skip);
-        handler.Set(5f, Second, () => _calls.Add("stopped"));
+        handler.Set(1f, Second.Some(), new Option<Action>(() => _calls.Add("skipped")), AnimProtocol.Skip);
+        handler.Set(5f, Second.Some(), new Option<Action>(() => _calls.Add("stopped")));
         handler.Stop();
 
         Assert.Equal("1", handler.Tick(1f));
@@ -139,13 +151,13 @@ public class LerpTests
         var handler = new CountingJumps(float.Lerp, 3f);
 
         handler.SetDefault();
-        handler.Set(5f, Second, AnimProtocol.Skip);
-        handler.Set(1f, 2f, Second, () => { }, AnimProtocol.Skip);
-        handler.SetDefault(Second, AnimProtocol.Do);
+        handler.Set(5f, Second.Some(), AnimProtocol.Skip);
+        handler.Set(1f, 2f, Second.Some(), new Option<Action>(() => { }), AnimProtocol.Skip);
+        handler.SetDefault(Second.Some(), AnimProtocol.Do);
 
         Assert.Equal(3, handler.Jumps);
         Assert.True(handler.HasLerp);
-        Assert.Throws<UnhandledCaseException<AnimProtocol>>(() => handler.Set(9f, Second, (AnimProtocol)2));
+        Assert.Throws<UnhandledCaseException<AnimProtocol>>(() => handler.Set(9f, Second.Some(), (AnimProtocol)2));
         Assert.Equal(2f, handler.From);
     }
 
@@ -220,7 +232,7 @@ public class LerpTests
         var handler = new LerpHandler<float, string>(
             0f,
             10f,
-            Second,
+            Second.Some(),
             float.Parse,
             (f, t, x) => $"{float.Lerp(f, t, x)}",
             _calls.Add
@@ -242,10 +254,10 @@ public class LerpTests
         Action finished = () => finishes++;
 
         handler.Set(1f);
-        handler.Set(2f, Second, finished, AnimProtocol.Skip);
-        handler.Set(0f, 2f, Second, finished, AnimProtocol.Skip);
-        handler.Set(0f, 2f, Second, finished, (AnimProtocol)2);
-        handler.SetDefault(Second, finished, AnimProtocol.Skip);
+        handler.Set(2f, Second.Some(), finished.Some(), AnimProtocol.Skip);
+        handler.Set(0f, 2f, Second.Some(), finished.Some(), AnimProtocol.Skip);
+        handler.Set(0f, 2f, Second.Some(), finished.Some(), (AnimProtocol)2);
+        handler.SetDefault(Second.Some(), finished.Some(), AnimProtocol.Skip);
         handler.Stop();
         DummyLerpHandler<int>.Empty.Set(5);
 

@@ -61,8 +61,13 @@ internal sealed class UtilitiesBenchmark : Benchmark
             }
         );
 
-        var fade = new LerpHandler<float>(float.Lerp, value => _sink += value, 0f, callOnValueChanged: false);
-        fade.Set(1f, new EaseLerp(float.MaxValue));
+        var fade = new LerpHandler<float>(
+            float.Lerp,
+            new Option<Action<float>>(value => _sink += value),
+            0f,
+            callOnValueChanged: false
+        );
+        fade.Set(1f, new EaseLerp(float.MaxValue).Some<ILerp>());
         Measure(bench, "ticks of a running lerp", _ => fade.Tick(0.01f));
     }
 

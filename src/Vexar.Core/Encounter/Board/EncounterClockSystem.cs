@@ -16,7 +16,12 @@ public sealed class EncounterClockSystem : Behaviour, IEncounterClock
     public bool IsRunning => !IsPaused;
     public bool IsPaused => State == ClockState.Paused;
     public LerpHandler<float> EngineTimescaleLerp { get; } =
-        new(float.Lerp, scale => FrameTime.Scale = scale, FrameTime.Scale, callOnValueChanged: false);
+        new(
+            float.Lerp,
+            new Option<Action<float>>(scale => FrameTime.Scale = scale),
+            FrameTime.Scale,
+            callOnValueChanged: false
+        );
     public float TickFrequency => _encounterTickTime;
     public float TickTimeProgress { get; private set; }
     public float TickTimePercent { get; private set; }

@@ -316,7 +316,7 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
 
     private void LoadLevel_ZazWorld()
     {
-        _superOstrelShader.FocusScaleLerp.Set(2, Timing.NormalEase);
+        _superOstrelShader.FocusScaleLerp.Set(2, Timing.NormalEase.Some<ILerp>());
         _superOstrelShader.SetWorld(worldScale: 1, depth: 100, height: 1, yPos: -5);
         _camDof.SetDofEnabled(false);
     }

@@ -247,11 +247,11 @@ public sealed class MapUserController : BakedBehaviour, IDisposable
                 _fxFactory.Do(effect, new ImpulseFx.Model(above, style, ScalingMode.Multiply, 2));
                 _selectionMarkerFp.Add(_pools.GetForScene(marker, null, new PinSelectionMarker.Model(p, p.AsTref)));
             }
-            _camDof.FocalLengthLerp.Set(0, Timing.NormalEase, AnimProtocol.Do);
+            _camDof.FocalLengthLerp.Set(0, Timing.NormalEase.Some<ILerp>(), AnimProtocol.Do);
             p.SetSelectState(PinSelectState.Selected, ContextFor(p));
         }
         else
-            _camDof.FocalLengthLerp.Set(1, Timing.NormalEase, AnimProtocol.Do);
+            _camDof.FocalLengthLerp.Set(1, Timing.NormalEase.Some<ILerp>(), AnimProtocol.Do);
         OnSelectionChanged.Invoke(old, newSelectO);
     }
 
@@ -264,7 +264,7 @@ public sealed class MapUserController : BakedBehaviour, IDisposable
         _selectionMarkerFp.ConsumeAndClear();
         if (held && old.HasValOut(out var oldPin))
             oldPin.SetSelectState(PinSelectState.Deselected, ContextFor(oldPin));
-        _camDof.FocalLengthLerp.Set(1, Timing.NormalEase, AnimProtocol.Do);
+        _camDof.FocalLengthLerp.Set(1, Timing.NormalEase.Some<ILerp>(), AnimProtocol.Do);
         OnSelectionChanged.Invoke(default(Option<IPlayablePinChassis>));
     }
 

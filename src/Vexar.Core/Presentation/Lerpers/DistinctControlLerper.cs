@@ -25,9 +25,9 @@ public abstract class DistinctControlLerper<TControl, TLerpValue> : Behaviour, I
 
     public void Set(TControl to) => Handler.Set(to);
 
-    public void Set(TControl from, TControl to, ILerp? lerp) => Handler.Set(from, to, lerp);
+    public void Set(TControl from, TControl to, ILerp? lerp) => Handler.Set(from, to, lerp.Some());
 
-    public void Set(TControl from, TControl to, ILerp? lerp, AnimProtocol p) => Handler.Set(from, to, lerp, p);
+    public void Set(TControl from, TControl to, ILerp? lerp, AnimProtocol p) => Handler.Set(from, to, lerp.Some(), p);
 
     protected override void OnWake()
     {

@@ -22,7 +22,8 @@ public abstract class Lerper<T> : BakedBehaviour, ICanLerp<T>
     public T LerpValue => _lerpValue;
 
     // Made on first use, because views set children that have not woken yet.
-    private LerpHandler<T> OwnHandler => _handler ??= new(GetLerpedValue, RefreshForValue, default!, false);
+    private LerpHandler<T> OwnHandler =>
+        _handler ??= new(GetLerpedValue, new Option<Action<T>>(RefreshForValue), default!, false);
 
     /// <summary>Writes a value to the target. Each kind stores it here first, then applies it.</summary>
     public virtual void RefreshForValue(T value) => _lerpValue = value;
@@ -32,25 +33,25 @@ public abstract class Lerper<T> : BakedBehaviour, ICanLerp<T>
 
     public void Set(T to) => Prepare(to, lerp: null, jump: true).Set(to);
 
-    public void Set(T to, ILerp? lerp) => Prepare(to, lerp).Set(to, lerp);
+    public void Set(T to, ILerp? lerp) => Prepare(to, lerp).Set(to, lerp.Some());
 
-    public void Set(T to, ILerp? lerp, AnimProtocol p) => Prepare(to, lerp, p).Set(to, lerp, p);
+    public void Set(T to, ILerp? lerp, AnimProtocol p) => Prepare(to, lerp, p).Set(to, lerp.Some(), p);
 
-    public void Set(T to, ILerp? lerp, Action? onFinished) => Prepare(to, lerp).Set(to, lerp, onFinished);
+    public void Set(T to, ILerp? lerp, Action? onFinished) => Prepare(to, lerp).Set(to, lerp.Some(), onFinished.Some());
 
     public void Set(T to, ILerp? lerp, Action? onFinished, AnimProtocol p) =>
-        Prepare(to, lerp, p).Set(to, lerp, onFinished, p);
+        Prepare(to, lerp, p).Set(to, lerp.Some(), onFinished.Some(), p);
 
-    public void Set(T from, T to, ILerp? lerp) => Prepare(to, lerp, from: new(from)).Set(from, to, lerp);
+    public void Set(T from, T to, ILerp? lerp) => Prepare(to, lerp, from: new(from)).Set(from, to, lerp.Some());
 
     public void Set(T from, T to, ILerp? lerp, AnimProtocol p) =>
-        Prepare(to, lerp, p, new(from)).Set(from, to, lerp, p);
+        Prepare(to, lerp, p, new(from)).Set(from, to, lerp.Some(), p);
 
     public void Set(T from, T to, ILerp? lerp, Action? onFinished) =>
-        Prepare(to, lerp, from: new(from)).Set(from, to, lerp, onFinished);
+        Prepare(to, lerp, from: new(from)).Set(from, to, lerp.Some(), onFinished.Some());
 
     public void Set(T from, T to, ILerp? lerp, Action? onFinished, AnimProtocol p) =>
-        Prepare(to, lerp, p, new(from)).Set(from, to, lerp, onFinished, p);
+        Prepare(to, lerp, p, new(from)).Set(from, to, lerp.Some(), onFinished.Some(), p);
 
     public void Stop()
     {

@@ -9,7 +9,7 @@ public abstract class MultiLerper : BakedBehaviour
     /// <summary>Makes a handler. Properties call it on first use, so that they work before the component has woken.</summary>
     protected LerpHandler<T> Drive<T>(Func<T, T, float, T> blend, T start, Action<T>? apply)
     {
-        var handler = new LerpHandler<T>(blend, apply, start, false);
+        var handler = new LerpHandler<T>(blend, apply.Some(), start, false);
         _ticks.Add(() => handler.Tick(FrameTime.Delta));
         return handler;
     }

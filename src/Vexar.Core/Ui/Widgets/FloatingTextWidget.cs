@@ -20,7 +20,7 @@ public sealed class FloatingTextWidget : MControllerBehaviour<FloatingTextWidget
         text.TextLerp.Set(m.Text);
         position.Set(m.PositionFrom, m.PositionTo, new PowLerp(m.LerpTime, m.PositionPow));
         scale.Set(m.ScaleFrom, m.ScaleTo, new PowLerp(m.LerpTime, m.ScalePow));
-        text.ColorLerp.Set(m.ColorFrom, m.ColorTo, new EaseLerp(m.LerpTime), m.OnFinished.ValOr(null));
+        text.ColorLerp.Set(m.ColorFrom, m.ColorTo, new EaseLerp(m.LerpTime).Some<ILerp>(), m.OnFinished);
     }
 
     public override void End(Action? onFinished) => _scale.Set(0, Timing.ShortEase, () => base.End(onFinished));

@@ -90,7 +90,7 @@ public sealed class EncounterClockTests : IDisposable
     [Fact]
     public void SlowMotionWearsOffInRealTime()
     {
-        _clock.EngineTimescaleLerp.Set(0.5f, 1f, new LinLerp(1f));
+        _clock.EngineTimescaleLerp.Set(0.5f, 1f, new LinLerp(1f).Some<ILerp>());
         _host.Step(8);
 
         Assert.Equal(1, FrameTime.Scale);

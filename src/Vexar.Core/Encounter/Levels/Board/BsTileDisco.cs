@@ -73,7 +73,7 @@ public sealed class BsTileDiscoZazFloor : BsTileDisco
         _glow.Clear();
         _glow += _tile.IsOccupied.Bind(
             (bool isOccupied, AnimProtocol p) =>
-                _zazBlock.AnimEmissionLerp.Set(isOccupied ? 1 : 0.9f, Timing.NormalEase, p),
+                _zazBlock.AnimEmissionLerp.Set(isOccupied ? 1 : 0.9f, Timing.NormalEase.Some<ILerp>(), p),
             BindProtocol.CallNow
         );
     }

@@ -23,7 +23,8 @@ public sealed class BsTurf : BakedBehaviour
 
     private float _row;
 
-    public BsTurf() => RowLerp = new(float.Lerp, RefreshForRow, 0, callOnValueChanged: false);
+    public BsTurf() =>
+        RowLerp = new(float.Lerp, new Option<Action<float>>(RefreshForRow), 0, callOnValueChanged: false);
 
     public bool IsVisible { get; private set; } = true;
     public Option<IBoardChunk> Chunk { get; set; }

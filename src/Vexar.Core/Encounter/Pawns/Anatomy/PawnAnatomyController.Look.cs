@@ -17,16 +17,22 @@ public sealed partial class PawnAnatomyController
 
     /// <summary>Each part flashes in its own authored colour, whichever is asked for.</summary>
     public void DoHitFlash(Color color) =>
-        ForeachZaz(block => block.HitFlashScaleLerp.Set(1, FlashRise, () => block.HitFlashScaleLerp.Set(0, FlashFall)));
+        ForeachZaz(block =>
+            block.HitFlashScaleLerp.Set(
+                1,
+                FlashRise.Some(),
+                new Option<Action>(() => block.HitFlashScaleLerp.Set(0, FlashFall.Some()))
+            )
+        );
 
     public void DoAnimBattleDamage(float to, ILerp l, Action? onFinished, AnimProtocol p) =>
         DoZazLerp(block => block.AnimBattleDamageLerp, to, l, onFinished, p);
 
     public void DoAnimAlpha(float from, float to, ILerp l, Action? onFinished, AnimProtocol p) =>
-        FadeAll((block, then) => block.AnimAlphaLerp.Set(from, to, l, then, p), onFinished);
+        FadeAll((block, then) => block.AnimAlphaLerp.Set(from, to, l.Some(), then.Some(), p), onFinished);
 
     public void DoAnimEmission(float from, float to, ILerp l, Action? onFinished, AnimProtocol p) =>
-        FadeAll((block, then) => block.AnimEmissionLerp.Set(from, to, l, then, p), onFinished);
+        FadeAll((block, then) => block.AnimEmissionLerp.Set(from, to, l.Some(), then.Some(), p), onFinished);
 
     public void DoZazLerp(
         Func<ZazInstanceBlock, ILerpHandler<float>> getHandler,
@@ -34,19 +40,19 @@ public sealed partial class PawnAnatomyController
         ILerp l,
         Action? onFinished,
         AnimProtocol p
-    ) => FadeAll((block, then) => getHandler(block).Set(to, l, then, p), onFinished);
+    ) => FadeAll((block, then) => getHandler(block).Set(to, l.Some(), then.Some(), p), onFinished);
 
     /// <summary>Colours the glow of the body and of its prop nodes, but not of the items it carries.</summary>
     public void SetEmissionStyle(Option<HexStyle> style)
     {
         foreach (var block in ZazStylables.Concat(NodeBlocks()))
         {
-            block.EmissionColorOverrideLerp.Set(style.HasVal ? 1 : 0, EmissionFade);
+            block.EmissionColorOverrideLerp.Set(style.HasVal ? 1 : 0, EmissionFade.Some());
             if (!style.HasValOut(out var colors))
                 continue;
-            block.EmissionRColorLerp.Set(colors.Color, EmissionFade);
-            block.EmissionGColorLerp.Set(colors.SecondaryColor, EmissionFade);
-            block.EmissionBColorLerp.Set(colors.DarkColor, EmissionFade);
+            block.EmissionRColorLerp.Set(colors.Color, EmissionFade.Some());
+            block.EmissionGColorLerp.Set(colors.SecondaryColor, EmissionFade.Some());
+            block.EmissionBColorLerp.Set(colors.DarkColor, EmissionFade.Some());
         }
     }
 

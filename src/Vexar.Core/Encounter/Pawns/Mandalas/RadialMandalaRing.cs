@@ -66,7 +66,7 @@ public class RadialMandalaRing : MControllerBehaviour<RadialMandalaRing.Model>
     }
 
     public void RefreshForVisibility(MandalaVisibility visibility) =>
-        SizeXLerp.Set(visibility == MandalaVisibility.Minimized ? M.MinimizedXSize : M.BaseXSize, WidthLerp);
+        SizeXLerp.Set(visibility == MandalaVisibility.Minimized ? M.MinimizedXSize : M.BaseXSize, WidthLerp.Some());
 
     /// <summary>Thins to nothing, and then ends.</summary>
     public override void End(Action? onFinished)
@@ -81,8 +81,8 @@ public class RadialMandalaRing : MControllerBehaviour<RadialMandalaRing.Model>
         _cancels.Clear();
         PendingResize = PendingResizeMode.None;
         var middle = (RealInner + RealOuter) / 2;
-        SizeYMinLerp.Set(middle, RadiusLerp);
-        SizeYMaxLerp.Set(middle, RadiusLerp, () => base.End(onFinished));
+        SizeYMinLerp.Set(middle, RadiusLerp.Some());
+        SizeYMaxLerp.Set(middle, RadiusLerp.Some(), new Option<Action>(() => base.End(onFinished)));
     }
 
     protected override void DisposeM()
@@ -111,8 +111,8 @@ public class RadialMandalaRing : MControllerBehaviour<RadialMandalaRing.Model>
         {
             var protocol = PendingResize == PendingResizeMode.Skip ? AnimProtocol.Skip : AnimProtocol.Do;
             PendingResize = PendingResizeMode.None;
-            SizeYMinLerp.Set(RealInner, RadiusLerp, protocol);
-            SizeYMaxLerp.Set(RealOuter, RadiusLerp, protocol);
+            SizeYMinLerp.Set(RealInner, RadiusLerp.Some(), protocol);
+            SizeYMaxLerp.Set(RealOuter, RadiusLerp.Some(), protocol);
         }
         if (_pendingMeshRefresh)
         {
@@ -127,11 +127,11 @@ public class RadialMandalaRing : MControllerBehaviour<RadialMandalaRing.Model>
     private LerpHandler<float> Sizing(Action<float> write) =>
         new(
             Maths.Mix,
-            size =>
+            new Option<Action<float>>(size =>
             {
                 write(size);
                 _pendingMeshRefresh = true;
-            },
+            }),
             0,
             callOnValueChanged: false
         );
@@ -172,8 +172,8 @@ public class RadialMandalaRing : MControllerBehaviour<RadialMandalaRing.Model>
         _mandalaLerper.MandalaFillLerp.Set(fill.New);
         if (fill.New < lazy.Current)
         {
-            lazy.Set(fill.New, Timing.LongPowHalf, p);
-            _mandalaLerper.TurbulenceLerp.Set(MathF.Abs(fill.Old - fill.New), 0, Timing.LongPow2, p);
+            lazy.Set(fill.New, Timing.LongPowHalf.Some<ILerp>(), p);
+            _mandalaLerper.TurbulenceLerp.Set(MathF.Abs(fill.Old - fill.New), 0, Timing.LongPow2.Some<ILerp>(), p);
         }
         else if (fill.New > lazy.Current)
             lazy.Set(fill.New);

@@ -10,7 +10,7 @@ public sealed class UsePinRangePr : PawnRuleController<UsePinRangePrm>
         : base(chassis, m)
     {
         RefreshForPin(m.PinChassis);
-        chassis.Anatomy.ForeachZaz(zaz => zaz?.MapUseAutoRangeLerp.Set(0, null, AnimProtocol.Skip));
+        chassis.Anatomy.ForeachZaz(zaz => zaz?.MapUseAutoRangeLerp.Set(0, Option<ILerp>.None, AnimProtocol.Skip));
     }
 
     private void RefreshForPin(IPinChassis? pin)
@@ -31,5 +31,7 @@ public sealed class UsePinRangePr : PawnRuleController<UsePinRangePrm>
     }
 
     private void OnInRangeChanged(ValChange<bool> isInRange) =>
-        Chassis.Anatomy.ForeachZaz(zaz => zaz?.MapIsOutOfRangeLerp.Set(isInRange.New ? 0 : 1, Timing.ShortEase));
+        Chassis.Anatomy.ForeachZaz(zaz =>
+            zaz?.MapIsOutOfRangeLerp.Set(isInRange.New ? 0 : 1, Timing.ShortEase.Some<ILerp>())
+        );
 }

@@ -108,7 +108,9 @@ public abstract partial class StagedEffectRule<TRuleModel>
         Chassis.ImpulseFeedback.Do(new ImpulseFeedbackString(StageChangeKey, text, stage, style), Chassis.Anatomy.Top);
 
     protected void Tint(Func<ZazInstanceBlock, ILerpHandler<float>> property, int stage, float fullAtStage = 3) =>
-        Chassis.Anatomy.ForeachZaz(body => property(body).Set(Maths.Clamp01(stage / fullAtStage), Timing.NormalEase));
+        Chassis.Anatomy.ForeachZaz(body =>
+            property(body).Set(Maths.Clamp01(stage / fullAtStage), Timing.NormalEase.Some<ILerp>())
+        );
 
     protected CancelToken Cover(AppMaterial overlay) => Cover(overlay.Val);
 

@@ -137,7 +137,7 @@ public sealed partial class EnterTheDozurIntroEfgNode
         foreach (var zaz in jack.ZazInstances)
         {
             Note($" setting jack {zaz.SceneObject.Name} AnimAlphaLerp to 0");
-            zaz.AnimAlphaLerp.Set(0, Timing.ShortEase, AnimProtocol.Do);
+            zaz.AnimAlphaLerp.Set(0, Timing.ShortEase.Some<ILerp>(), AnimProtocol.Do);
         }
         CutTo(_etdRig.JackIsGoneCam);
         Graph.Result.Set(EncounterResultForPlayer.Victory);

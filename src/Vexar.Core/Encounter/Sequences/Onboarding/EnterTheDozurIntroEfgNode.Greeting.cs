@@ -108,7 +108,8 @@ public sealed partial class EnterTheDozurIntroEfgNode
         Wait(1, r);
     }
 
-    private static readonly Action<ZazInstanceBlock> FadeIn = zaz => zaz.AnimInvisibilityLerp.Set(0, Timing.NormalEase);
+    private static readonly Action<ZazInstanceBlock> FadeIn = zaz =>
+        zaz.AnimInvisibilityLerp.Set(0, Timing.NormalEase.Some<ILerp>());
 
     private void DoShot8(IFailableRequest r)
     {

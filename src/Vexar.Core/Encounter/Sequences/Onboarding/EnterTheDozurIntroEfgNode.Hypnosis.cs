@@ -41,7 +41,7 @@ public sealed partial class EnterTheDozurIntroEfgNode
         foreach (var zaz in jack.ZazInstances)
         {
             Note($" setting jack {zaz.SceneObject.Name} AnimEmissionLerp to 1");
-            zaz.AnimEmissionLerp.Set(1, Timing.NormalEase, AnimProtocol.Do);
+            zaz.AnimEmissionLerp.Set(1, Timing.NormalEase.Some<ILerp>(), AnimProtocol.Do);
         }
         _audio.Do(
             new AudioIdRequest(
@@ -59,7 +59,7 @@ public sealed partial class EnterTheDozurIntroEfgNode
         Note(" jack hypnotizes the nut knight");
         var (jack, player, knight) = (Jack, Player, Knight);
         Emote(player.Animator, EmoteAnimationType.Cower, loop: true);
-        player.Anatomy.ForeachZaz(zaz => zaz.LowLifeScaleLerp.Set(0, Timing.LongEase));
+        player.Anatomy.ForeachZaz(zaz => zaz.LowLifeScaleLerp.Set(0, Timing.LongEase.Some<ILerp>()));
         CutTo(_etdRig.JackHypnotizesNutKnightCam);
         jack.Animator.DoPrimeIntro(HexAnimationType.Attack, 0);
         TurnJackTo(PositionOf(knight));
@@ -133,7 +133,7 @@ public sealed partial class EnterTheDozurIntroEfgNode
             cast.PrimeOutroAtAimFxi.Id,
             new ImpulseFx.Model(knight.Anatomy.CenterOfMass, style)
         );
-        player.Anatomy.ForeachZaz(zaz => zaz.AnimInvisibilityLerp.Set(1, Timing.NormalEase));
+        player.Anatomy.ForeachZaz(zaz => zaz.AnimInvisibilityLerp.Set(1, Timing.NormalEase.Some<ILerp>()));
 
         var board = _encounterWorld.BoardSpace;
         var context = EncounterHitContext.FromAndTo(knight, ImpulseCause.ImportantGameMechanic) with

@@ -124,7 +124,7 @@ public sealed class ZodedodPaybackOutroEfgNode : SequenceEfgNode
             _zpRig.JackAppearFxParticles.Play();
             foreach (var zaz in jack.ZazInstances)
             {
-                zaz.AnimAlphaLerp.Set(0, 1, Timing.NormalEase, AnimProtocol.Do);
+                zaz.AnimAlphaLerp.Set(0, 1, Timing.NormalEase.Some<ILerp>(), AnimProtocol.Do);
                 zaz.AnimEmissionLerp.Set(1);
             }
             r.Respond();
@@ -248,9 +248,14 @@ public sealed class ZodedodPaybackOutroEfgNode : SequenceEfgNode
         for (var i = 0; i < jack.ZazInstances.Length; i++)
         {
             if (i == 0)
-                jack.ZazInstances[i].AnimAlphaLerp.Set(0, Timing.ShortEase, () => jack.SceneObject.SetActive(false));
+                jack.ZazInstances[i]
+                    .AnimAlphaLerp.Set(
+                        0,
+                        Timing.ShortEase.Some<ILerp>(),
+                        new Option<Action>(() => jack.SceneObject.SetActive(false))
+                    );
             else
-                jack.ZazInstances[i].AnimAlphaLerp.Set(0, Timing.ShortEase, AnimProtocol.Do);
+                jack.ZazInstances[i].AnimAlphaLerp.Set(0, Timing.ShortEase.Some<ILerp>(), AnimProtocol.Do);
         }
     }
 

@@ -161,7 +161,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         if (_userPresence.CurrentLocalCharacter is { } character)
             _shader.VexarMapPlayerReachLerp.Set(character.Stats.SightRange);
         _shader.SetMapPlayerPos(Vector3.Zero, AnimProtocol.Skip);
-        _shader.FocusScaleLerp.Set(10, Timing.NormalEase);
+        _shader.FocusScaleLerp.Set(10, Timing.NormalEase.Some<ILerp>());
         _shader.SetWorld(1, 200, 2.5f, 10);
         RegisterInspectItemActionImplementations();
 
@@ -305,7 +305,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     internal static void ShowBattleDamage(Option<EmoteAnimationType> playerEmote, IProp body)
     {
         if (playerEmote.HasValOut(out var emote) && emote == EmoteAnimationType.Defeat)
-            body.ForeachZaz(zaz => zaz.AnimBattleDamageLerp.Set(1, 0, new LinLerp(BattleDamageFadeTime)));
+            body.ForeachZaz(zaz => zaz.AnimBattleDamageLerp.Set(1, 0, new LinLerp(BattleDamageFadeTime).Some<ILerp>()));
     }
 
     /// <inheritdoc cref="MapPlace.OnLocationChanged"/>
@@ -364,7 +364,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         if (!_load.HasAllLoadCompleted)
             _sharedLoadingUi.End();
         _place.Save();
-        _shader.VexarMapEnabledLerp.Set(0, Timing.ShortEase);
+        _shader.VexarMapEnabledLerp.Set(0, Timing.ShortEase.Some<ILerp>());
         _horizon.Clear();
         _map = null;
         _mapCam = null;

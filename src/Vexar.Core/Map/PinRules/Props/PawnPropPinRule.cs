@@ -181,7 +181,7 @@ public sealed class PawnPropPinRule : PinRuleController<PawnProp>, IFrameTicking
                 return;
             zaz.SetWsRootPos(body.Transform.Position);
             zaz.SetWsScale(body.PropScale.Val);
-            zaz.AnimSpawnLerp.Set(0, 1, SpawnLerp);
+            zaz.AnimSpawnLerp.Set(0, 1, SpawnLerp.Some<ILerp>());
         });
         Chassis.Pawns.Register(pawn);
     }

@@ -143,12 +143,12 @@ public sealed class PinPropLibrary(IPools pools, IPinChassis chassis) : IPinProp
             return;
         zaz.SetWsRootPos(position);
         zaz.SetWsScale(scale);
-        zaz.MapUseAutoRangeLerp.Set(0, null, AnimProtocol.Skip);
-        zaz.AnimSpawnLerp.Set(0, 1, SpawnLerp);
+        zaz.MapUseAutoRangeLerp.Set(0, Option<ILerp>.None, AnimProtocol.Skip);
+        zaz.AnimSpawnLerp.Set(0, 1, SpawnLerp.Some<ILerp>());
     }
 
     private static void Dim(IProp prop, bool isInRange, AnimProtocol p) =>
-        prop.ForeachZaz(zaz => zaz?.MapIsOutOfRangeLerp.Set(isInRange ? 0 : 1, Timing.ShortEase, p));
+        prop.ForeachZaz(zaz => zaz?.MapIsOutOfRangeLerp.Set(isInRange ? 0 : 1, Timing.ShortEase.Some<ILerp>(), p));
 
     private void Register(IProp prop, Option<EnvPropSpawn> source)
     {

@@ -44,8 +44,8 @@ public sealed class PinSelectionMarker : MControllerBehaviour<PinSelectionMarker
         _radiusLerper.Set(
             0,
             1.25f * RadiusMulti,
-            new PowLerp(0.126f, 0.5f),
-            () => _radiusLerper.Set(RadiusMulti, new PowLerp(0.126f, 2))
+            new PowLerp(0.126f, 0.5f).Some<ILerp>(),
+            new Option<Action>(() => _radiusLerper.Set(RadiusMulti, new PowLerp(0.126f, 2).Some<ILerp>()))
         );
         Transform.Position = m.Tref.Position;
         Array.Clear(WorkingLinePos);

@@ -45,7 +45,7 @@ public sealed class MapShaderManager : BakedBehaviour
             DebugMore.DrawX(_playerReachTestWs, new(0, 1, 1, 1), 0.1f, 1);
         }
         if (_hasRefreshed)
-            _superOstrelShader.VexarMapPlayerReachLerp.Set(_playerReachWs, Timing.ShortEase);
+            _superOstrelShader.VexarMapPlayerReachLerp.Set(_playerReachWs, Timing.ShortEase.Some<ILerp>());
         else
             _superOstrelShader.VexarMapPlayerReachLerp.Set(_playerReachWs);
         (_timeSinceLastRefresh, _hasRefreshed) = (0, true);

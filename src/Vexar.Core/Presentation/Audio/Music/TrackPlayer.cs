@@ -43,7 +43,7 @@ internal sealed class TrackPlayer
             stopsBetweenTracks
         );
         (MinTimeBetweenTracks, MaxTimeBetweeenTracks) = (minTimeBetweenTracks, maxTimeBetweenTracks);
-        VolumeLerp = new LerpHandler<float>(Maths.Mix, OnVolumeChanged, volume, false);
+        VolumeLerp = new LerpHandler<float>(Maths.Mix, new Option<Action<float>>(OnVolumeChanged), volume, false);
         TimeTillNextTrack = GetTimeTillNextTrack();
         Resolve.Auto(this);
     }

@@ -12,16 +12,17 @@ public sealed class LineSpasmer : MControllerBehaviour<LineSpasmer.Model>
     [NotCopied]
     private LerpHandler<float>? _widthLerp;
 
-    private LerpHandler<float> WidthLerp => _widthLerp ??= new(Maths.Mix, RefreshForLineWidth, 0, false);
+    private LerpHandler<float> WidthLerp =>
+        _widthLerp ??= new(Maths.Mix, new Option<Action<float>>(RefreshForLineWidth), 0, false);
 
     public override void Set(Model m)
     {
         base.Set(m);
-        WidthLerp.Set(0, m.Width, new PowLerp(m.StartLerpTime, 2));
+        WidthLerp.Set(0, m.Width, new PowLerp(m.StartLerpTime, 2).Some<ILerp>());
     }
 
     public override void End(Action? onFinished) =>
-        WidthLerp.Set(0, new EaseLerp(M.EndLerpTime), () => base.End(onFinished));
+        WidthLerp.Set(0, new EaseLerp(M.EndLerpTime).Some<ILerp>(), new Option<Action>(() => base.End(onFinished)));
 
     /// <summary>The width before this frame's flicker.</summary>
     public void RefreshForLineWidth(float width) => _baseWidth = width;

@@ -40,7 +40,7 @@ public sealed class ParticleFxComponent : ClockedFxMono
         if (!IsPlaying)
             return;
         if (_emissionRampOnFxPlay)
-            _emissionRampLerp.Set(0, 1, new LinLerp(_emissionRampTime));
+            _emissionRampLerp.Set(0, 1, new LinLerp(_emissionRampTime).Some<ILerp>());
         else
             _emissionRampLerp.Set(1);
         _particles.Play();
@@ -79,7 +79,7 @@ public sealed class ParticleFxComponent : ClockedFxMono
         base.OnWake();
         _emissionRampLerp = new(
             Maths.Mix,
-            share => _particles.Rate = _originalEmissionRateOverTimeMultiplier * share,
+            new Option<Action<float>>(share => _particles.Rate = _originalEmissionRateOverTimeMultiplier * share),
             0,
             false
         );

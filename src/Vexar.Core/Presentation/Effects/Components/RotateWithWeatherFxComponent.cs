@@ -18,11 +18,11 @@ public sealed class RotateWithWeatherFxComponent : FxMono
         _initialRot = Transform.LocalRotation;
         _rot?.Set(
             Quaternion.FromEuler(_eulerRotOffset + Vector3.UnitY * _weather.CurrentRawWeather.Wind.Deg),
-            Timing.LongEase
+            Timing.LongEase.Some<ILerp>()
         );
     }
 
-    public override void HandleStop() => _rot?.Set(_initialRot, Timing.LongEase);
+    public override void HandleStop() => _rot?.Set(_initialRot, Timing.LongEase.Some<ILerp>());
 
     public override void HandleStopImmediate() => _rot?.Set(_initialRot);
 
@@ -30,7 +30,12 @@ public sealed class RotateWithWeatherFxComponent : FxMono
 
     protected override void OnWake()
     {
-        _rot = new(Quaternion.Mix, rotation => Transform.Rotation = rotation, _initialRot, false);
+        _rot = new(
+            Quaternion.Mix,
+            new Option<Action<Quaternion>>(rotation => Transform.Rotation = rotation),
+            _initialRot,
+            false
+        );
         Resolve.Auto(this);
     }
 

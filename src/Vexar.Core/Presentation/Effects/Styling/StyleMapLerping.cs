@@ -39,7 +39,12 @@ internal static class StyleMapLerping
                     i,
                     entries[i].PropertyName,
                     id,
-                    new LerpHandler<Color>(Color.Mix, color => write(id, color), material.GetColor(id), false)
+                    new LerpHandler<Color>(
+                        Color.Mix,
+                        new Option<Action<Color>>(color => write(id, color)),
+                        material.GetColor(id),
+                        false
+                    )
                 )
             );
         }
@@ -59,7 +64,7 @@ internal static class StyleMapLerping
         if (styleMap is null)
             return;
         foreach (var lerper in lerpers)
-            lerper.LerpHandler.Set(styleMap.Colors[lerper.AnimMapIndex].ColorFor(style), l, p);
+            lerper.LerpHandler.Set(styleMap.Colors[lerper.AnimMapIndex].ColorFor(style), l.Some(), p);
         if (p == AnimProtocol.Skip && lerpers.Count > 0)
             applyToRenderer();
     }

@@ -11,14 +11,14 @@ public sealed class ImageColorRefLerper : BakedBehaviour
     [field: NotCopied]
     public LerpHandler<float> AlphaLerp
     {
-        get => field ??= new(Maths.Mix, null, 0, false);
+        get => field ??= new(Maths.Mix, Option<Action<float>>.None, 0, false);
         set;
     }
 
     [field: NotCopied]
     public LerpHandler<Color> ColorLerp
     {
-        get => field ??= new(Color.Mix, null, Color.Clear, false);
+        get => field ??= new(Color.Mix, Option<Action<Color>>.None, Color.Clear, false);
         set;
     }
 

@@ -94,11 +94,11 @@ public sealed class MandalaMatLerper : MultiLerper, IDisposable
         AnimProtocol p
     )
     {
-        DangerFlashColorLerp.Set(dangerFlashColor, l, p);
-        BrightColorLerp.Set(brightColor, l, p);
-        MidColorLerp.Set(midColor, l, p);
-        LazyColorLerp.Set(lazyColor, l, p);
-        DarkColorLerp.Set(darkColor, l, p);
+        DangerFlashColorLerp.Set(dangerFlashColor, l.Some(), p);
+        BrightColorLerp.Set(brightColor, l.Some(), p);
+        MidColorLerp.Set(midColor, l.Some(), p);
+        LazyColorLerp.Set(lazyColor, l.Some(), p);
+        DarkColorLerp.Set(darkColor, l.Some(), p);
     }
 
     /// <summary>Shows a fill at rest, with nothing trailing it.</summary>

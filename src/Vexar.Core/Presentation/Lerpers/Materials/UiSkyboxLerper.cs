@@ -36,10 +36,10 @@ public abstract class UiSkyboxLerper : BakedBehaviour, IUiSkyboxLerper
     protected override void OnWake()
     {
         base.OnWake();
-        TopColorLerp = new(Color.Mix, RefreshForTopColor, Color.Clear, false);
-        BottomColorLerp = new(Color.Mix, RefreshForBottomColor, Color.Clear, false);
-        OpacityLerp = new(Maths.Mix, RefreshForOpacity, 0, false);
-        RotationLerp = new(Maths.Mix, RefreshForRotation, 0, false);
+        TopColorLerp = new(Color.Mix, new Option<Action<Color>>(RefreshForTopColor), Color.Clear, false);
+        BottomColorLerp = new(Color.Mix, new Option<Action<Color>>(RefreshForBottomColor), Color.Clear, false);
+        OpacityLerp = new(Maths.Mix, new Option<Action<float>>(RefreshForOpacity), 0, false);
+        RotationLerp = new(Maths.Mix, new Option<Action<float>>(RefreshForRotation), 0, false);
     }
 
     protected override void OnStep()

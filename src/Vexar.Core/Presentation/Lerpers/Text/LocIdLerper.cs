@@ -14,7 +14,7 @@ public sealed class LocIdLerper : BakedBehaviour
     [field: NotCopied]
     public LerpHandler<string> Handler
     {
-        get => field ??= new(StringMore.Lerp, RefreshForValue, CurrentTextValue, false);
+        get => field ??= new(StringMore.Lerp, new Option<Action<string>>(RefreshForValue), CurrentTextValue, false);
         set;
     }
 
@@ -29,14 +29,14 @@ public sealed class LocIdLerper : BakedBehaviour
 
     public void Set(LocId to) => Handler.Set(Localize(to));
 
-    public void Set(LocId to, ILerp? lerp, AnimProtocol p) => Handler.Set(Localize(to), lerp, p);
+    public void Set(LocId to, ILerp? lerp, AnimProtocol p) => Handler.Set(Localize(to), lerp.Some(), p);
 
-    public void Set(LocId to, ILerp? lerp) => Handler.Set(Localize(to), lerp);
+    public void Set(LocId to, ILerp? lerp) => Handler.Set(Localize(to), lerp.Some());
 
-    public void Set(LocId from, LocId to, ILerp? lerp) => Handler.Set(Localize(from), Localize(to), lerp);
+    public void Set(LocId from, LocId to, ILerp? lerp) => Handler.Set(Localize(from), Localize(to), lerp.Some());
 
     public void Set(LocId from, LocId to, ILerp? lerp, AnimProtocol p) =>
-        Handler.Set(Localize(from), Localize(to), lerp, p);
+        Handler.Set(Localize(from), Localize(to), lerp.Some(), p);
 
     protected override void OnWake()
     {

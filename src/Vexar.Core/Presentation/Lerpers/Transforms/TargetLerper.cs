@@ -60,9 +60,9 @@ public sealed class TargetLerper : MultiLerper
             where T : struct
         {
             if (start is { } given)
-                channel.Set(given, end, lerp, pending, p);
+                channel.Set(given, end, lerp.Some(), pending.Some(), p);
             else
-                channel.Set(end, lerp, pending, p);
+                channel.Set(end, lerp.Some(), pending.Some(), p);
             pending = null;
         }
     }

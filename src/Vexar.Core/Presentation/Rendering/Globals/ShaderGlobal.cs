@@ -13,5 +13,5 @@ internal readonly struct ShaderGlobal(string name)
 
     public void Set(Texture? value) => ShaderGlobals.Values.SetTexture(_id, value);
 
-    public LerpHandler<float> NewLerp() => new(Maths.Mix, Set, 0, false);
+    public LerpHandler<float> NewLerp() => new(Maths.Mix, new Option<Action<float>>(Set), 0, false);
 }

@@ -44,5 +44,5 @@ public sealed partial class SuperOstrelShaderSystem
     public void SetShaderQualityHigh() => SetShaderQuality(SuperOstrelShaderQualityConfig.High);
 
     [CallFromInspector]
-    public void SetFocusScaleToProperty() => FocusScaleLerp.Set(_ostrelFocusDepthScale, Timing.ShortEase);
+    public void SetFocusScaleToProperty() => FocusScaleLerp.Set(_ostrelFocusDepthScale, Timing.ShortEase.Some<ILerp>());
 }

@@ -35,31 +35,31 @@ public sealed partial class SuperOstrelShaderSystem
         }
 
         _currentEnv = env;
-        _mainColorLerp.Set(env.MainColor, l, p);
-        _upColorLerp!.Set(env.UpColor, l, p);
-        _rightColorLerp!.Set(env.RightColor, l, p);
-        _downColorLerp!.Set(env.DownColor, l, p);
-        _leftColorLerp!.Set(env.LeftColor, l, p);
-        _upScaleLerp!.Set(env.UpScale, l, p);
-        _rightScaleLerp!.Set(env.RightScale, l, p);
-        _downScaleLerp!.Set(env.DownScale, l, p);
-        _leftScaleLerp!.Set(env.LeftScale, l, p);
+        _mainColorLerp.Set(env.MainColor, l.Some(), p);
+        _upColorLerp!.Set(env.UpColor, l.Some(), p);
+        _rightColorLerp!.Set(env.RightColor, l.Some(), p);
+        _downColorLerp!.Set(env.DownColor, l.Some(), p);
+        _leftColorLerp!.Set(env.LeftColor, l.Some(), p);
+        _upScaleLerp!.Set(env.UpScale, l.Some(), p);
+        _rightScaleLerp!.Set(env.RightScale, l.Some(), p);
+        _downScaleLerp!.Set(env.DownScale, l.Some(), p);
+        _leftScaleLerp!.Set(env.LeftScale, l.Some(), p);
         var sunRot = Quaternion.FromEuler(env.SunEuler.X, env.SunEuler.Y, env.SunEuler.Z);
         if (_touchLight)
-            _sunRotLerp!.Set(sunRot, l, p);
-        _cloudShadowThreshold!.Set(env.CloudShadowThreshold, l, p);
-        _cloudShadowTileScale!.Set(env.CloudShadowTileScale, l, p);
-        _fogStartColorLerp!.Set(env.FogStartColor, l, p);
-        _fogEndColorLerp!.Set(env.FogEndColor, l, p);
-        _fogFactorScaleLerp!.Set(env.FogFactorScale, l, p);
-        _fogFactorPowLerp!.Set(env.FogFactorPow, l, p);
-        _fogNoiseInfluenceLerp!.Set(env.FogNoiseInfluence, l, p);
-        _fogZStartLerp!.Set(env.FogZStart, l, p);
-        _fogZEndLerp!.Set(env.FogZEnd, l, p);
-        _fogZPowLerp!.Set(env.FogZPow, l, p);
-        _fogYStartLerp!.Set(env.FogYStart, l, p);
-        _fogYEndLerp!.Set(env.FogYEnd, l, p);
-        _fogYPowLerp!.Set(env.FogYPow, l, p);
+            _sunRotLerp!.Set(sunRot, l.Some(), p);
+        _cloudShadowThreshold!.Set(env.CloudShadowThreshold, l.Some(), p);
+        _cloudShadowTileScale!.Set(env.CloudShadowTileScale, l.Some(), p);
+        _fogStartColorLerp!.Set(env.FogStartColor, l.Some(), p);
+        _fogEndColorLerp!.Set(env.FogEndColor, l.Some(), p);
+        _fogFactorScaleLerp!.Set(env.FogFactorScale, l.Some(), p);
+        _fogFactorPowLerp!.Set(env.FogFactorPow, l.Some(), p);
+        _fogNoiseInfluenceLerp!.Set(env.FogNoiseInfluence, l.Some(), p);
+        _fogZStartLerp!.Set(env.FogZStart, l.Some(), p);
+        _fogZEndLerp!.Set(env.FogZEnd, l.Some(), p);
+        _fogZPowLerp!.Set(env.FogZPow, l.Some(), p);
+        _fogYStartLerp!.Set(env.FogYStart, l.Some(), p);
+        _fogYEndLerp!.Set(env.FogYEnd, l.Some(), p);
+        _fogYPowLerp!.Set(env.FogYPow, l.Some(), p);
 
         if (env.Skybox is not { } sky)
         {
@@ -73,13 +73,13 @@ public sealed partial class SuperOstrelShaderSystem
     private void SetSky(VexarSkyboxMap sky, ILerp? l, AnimProtocol p)
     {
         _currentSky = sky;
-        _skyNoiseScale!.Set(sky.SkyNoiseScale, l, p);
-        _skyCloudOffset!.Set(sky.SkyCloudOffset, l, p);
-        _skyCloudSoft!.Set(sky.SkyCloudSoft, l, p);
-        _skyCloudScale!.Set(sky.SkyCloudScale, l, p);
-        _skyCloudColor!.Set(sky.SkyCloudColor, l, p);
-        _skyLightning!.Set(sky.SkyLightning, l, p);
-        _skyExposure!.Set(sky.SkyExposure, l, p);
+        _skyNoiseScale!.Set(sky.SkyNoiseScale, l.Some(), p);
+        _skyCloudOffset!.Set(sky.SkyCloudOffset, l.Some(), p);
+        _skyCloudSoft!.Set(sky.SkyCloudSoft, l.Some(), p);
+        _skyCloudScale!.Set(sky.SkyCloudScale, l.Some(), p);
+        _skyCloudColor!.Set(sky.SkyCloudColor, l.Some(), p);
+        _skyLightning!.Set(sky.SkyLightning, l.Some(), p);
+        _skyExposure!.Set(sky.SkyExposure, l.Some(), p);
 
         var today = WallClock.LocalNow;
         SkyTex.Set(sky.TryGetSky(SeededBy(today.Month)));
@@ -113,7 +113,7 @@ public sealed partial class SuperOstrelShaderSystem
         for (var i = 0; i < SkyTexSlots.Length; i++)
             if (picks[i].HasVal)
                 _skyMatFab!.SetTexture(SkyTexSlots[i].LerpTo, picks[i].Val);
-        _skyColorTexLerpProgress!.Set(0, 1, l);
+        _skyColorTexLerpProgress!.Set(0, 1, l.Some());
     }
 
     // Also called after every jump of the progress, when there is nothing left to finish.

@@ -48,9 +48,9 @@ public sealed partial class SuperOstrelShaderSystem
     /// <summary>The rise of the wind only counts in its strength; the shaders blow it along the ground.</summary>
     public void SetWind(Vector3 windVelocity, ILerp? l, AnimProtocol p)
     {
-        _windSpeedLength?.Set(windVelocity.Length(), l, p);
-        _windSpeedXWs?.Set(windVelocity.X, l, p);
-        _windSpeedZWs?.Set(windVelocity.Z, l, p);
+        _windSpeedLength?.Set(windVelocity.Length(), l.Some(), p);
+        _windSpeedXWs?.Set(windVelocity.X, l.Some(), p);
+        _windSpeedZWs?.Set(windVelocity.Z, l.Some(), p);
     }
 
     /// <summary>Wets the world at once; it dries back toward its rest point.</summary>

@@ -362,18 +362,18 @@ public sealed partial class SuperOstrelShaderSystem : Behaviour, ISuperOstrelSha
         _rightScaleLerp = RightLightScale.NewLerp();
         _downScaleLerp = DownLightScale.NewLerp();
         _leftScaleLerp = LeftLightScale.NewLerp();
-        _sunRotLerp = new(Quaternion.Mix, MainLightRot.Set, default, false);
+        _sunRotLerp = new(Quaternion.Mix, new Option<Action<Quaternion>>(MainLightRot.Set), default, false);
         _fogStartColorLerp = LinearColorLerp(FogStartColor);
         _fogEndColorLerp = LinearColorLerp(FogEndColor);
         _fogFactorScaleLerp = FogFactorScale.NewLerp();
         _fogFactorPowLerp = FogFactorPow.NewLerp();
         _fogNoiseInfluenceLerp = new(
             Maths.Mix,
-            share =>
+            new Option<Action<float>>(share =>
             {
                 FogNoiseInfluence.Set(share);
                 FogOneMinusNoiseInfluence.Set(1 - share);
-            },
+            }),
             0,
             false
         );
@@ -394,8 +394,8 @@ public sealed partial class SuperOstrelShaderSystem : Behaviour, ISuperOstrelSha
         _skyCloudColor = ColorLerp(color => sky.SetColor(SkyCloudColorId, color));
         _skyColorTexLerpProgress = new(
             Maths.Mix,
-            sky.GetSetFloatResponse(SkyColorTexLerpProgressId),
-            FinishSkyTexLerp,
+            sky.GetSetFloatResponse(SkyColorTexLerpProgressId).Some(),
+            new Option<Action<float>>(FinishSkyTexLerp),
             0,
             false
         );
@@ -404,13 +404,13 @@ public sealed partial class SuperOstrelShaderSystem : Behaviour, ISuperOstrelSha
         _windSpeedZWs = WindSpeedZWs.NewLerp();
         (_windPosXWs, _windPosZWs, _snowCover, _wet) = (0, 0, 0, 0);
 
-        static LerpHandler<Color> ColorLerp(Action<Color> write) => new(Color.Mix, write, default, false);
+        static LerpHandler<Color> ColorLerp(Action<Color> write) => new(Color.Mix, write.Some(), default, false);
 
         static LerpHandler<Color> LinearColorLerp(ShaderGlobal global) =>
             ColorLerp(color => global.Set(color.ToLinear()));
 
         static LerpHandler<float> SkyFloatLerp(Material sky, int id) =>
-            new(Maths.Mix, sky.GetSetFloatResponse(id), 0, false);
+            new(Maths.Mix, sky.GetSetFloatResponse(id).Some(), 0, false);
     }
 
     /// <summary>What every surface shader reads: the world, its output ranges and its lookup textures.</summary>

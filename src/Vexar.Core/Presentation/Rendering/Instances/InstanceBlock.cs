@@ -328,7 +328,7 @@ public abstract class InstanceBlock : Behaviour, IBaked
         T initialValue,
         Func<BlockLerp<T>, float, bool> tickAndAdd,
         int rank
-    ) : LerpHandler<T>(mix, null, onJump, initialValue, false), IGliding
+    ) : LerpHandler<T>(mix, Option<Action<T>>.None, onJump.Some(), initialValue, false), IGliding
     {
         public bool IsListed { get; set; }
 
@@ -343,25 +343,25 @@ public abstract class InstanceBlock : Behaviour, IBaked
 
         public bool Advance(float seconds) => IsListed = tickAndAdd(this, seconds);
 
-        public override void Set(T to, ILerp? lerp)
+        public override void Set(T to, Option<ILerp> lerp)
         {
             base.Set(to, lerp);
             List();
         }
 
-        public override void Set(T to, ILerp? lerp, Action? onFinished)
+        public override void Set(T to, Option<ILerp> lerp, Option<Action> onFinished)
         {
             base.Set(to, lerp, onFinished);
             List();
         }
 
-        public override void Set(T from, T to, ILerp? lerp)
+        public override void Set(T from, T to, Option<ILerp> lerp)
         {
             base.Set(from, to, lerp);
             List();
         }
 
-        public override void Set(T from, T to, ILerp? lerp, Action? onFinished)
+        public override void Set(T from, T to, Option<ILerp> lerp, Option<Action> onFinished)
         {
             base.Set(from, to, lerp, onFinished);
             List();

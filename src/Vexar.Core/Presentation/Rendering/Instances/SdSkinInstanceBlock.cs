@@ -97,7 +97,13 @@ public class SdSkinInstanceBlock : InstanceBlock
 
     /// <summary>Stands in for the skin of a thing without one: it is never ticked.</summary>
     [NotCopied]
-    private readonly LerpHandler<Color> _idle = new(Color.Mix, null, GetDummyLerperResponse<Color>(), default, false);
+    private readonly LerpHandler<Color> _idle = new(
+        Color.Mix,
+        Option<Action<Color>>.None,
+        GetDummyLerperResponse<Color>().Some(),
+        default,
+        false
+    );
 
     /// <summary>The dye channel that the skin writes, or -1. The standard block has no dyes, so no skin.</summary>
     public int SkinColorId => SkinId;

@@ -17,13 +17,13 @@ public static class SightFade
     private static readonly ILerp AtOnce = new LinLerp(0.0001f);
 
     /// <summary>Starts the block's renderer fading out of the picture, or back into it, from where it stands now.</summary>
-    public static void Set(InstanceBlock block, bool isAside) => Lerp(block).Set(isAside ? 0 : 1, Fade);
+    public static void Set(InstanceBlock block, bool isAside) => Lerp(block).Set(isAside ? 0 : 1, Fade.Some());
 
     /// <summary>Shows the block's renderer whole again by the next frame, without a fade.</summary>
-    public static void Restore(InstanceBlock block) => Lerp(block).Set(1, AtOnce);
+    public static void Restore(InstanceBlock block) => Lerp(block).Set(1, AtOnce.Some());
 
     /// <summary>Takes the block's renderer out of the picture by the next frame, without a fade.</summary>
-    public static void PutAside(InstanceBlock block) => Lerp(block).Set(0, AtOnce);
+    public static void PutAside(InstanceBlock block) => Lerp(block).Set(0, AtOnce.Some());
 
     /// <summary>How much of the block's renderer shows, from 0 to 1.</summary>
     public static float Shown(InstanceBlock block) => Lerp(block) is LerpHandler<float> lerp ? lerp.Current : 1;

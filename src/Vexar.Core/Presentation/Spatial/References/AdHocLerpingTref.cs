@@ -7,9 +7,9 @@ public sealed class AdHocLerpingTref : SettableTref
 
     public AdHocLerpingTref()
     {
-        PosLerp = new(Vector3.Mix, value => Position = value, Position, false);
-        RotLerp = new(Quaternion.Mix, value => Rotation = value, Rotation, false);
-        ScaleLerp = new(Vector3.Mix, value => Scale = value, Scale, false);
+        PosLerp = new(Vector3.Mix, new Option<Action<Vector3>>(value => Position = value), Position, false);
+        RotLerp = new(Quaternion.Mix, new Option<Action<Quaternion>>(value => Rotation = value), Rotation, false);
+        ScaleLerp = new(Vector3.Mix, new Option<Action<Vector3>>(value => Scale = value), Scale, false);
     }
 
     public override Vector3 Position
@@ -51,7 +51,7 @@ public sealed class AdHocLerpingTref : SettableTref
     )
     {
         MatchPosRot(i, positionOffset, eulerRotOffset, lerp, p);
-        ScaleLerp.Set(i.Scale, lerp, p);
+        ScaleLerp.Set(i.Scale, lerp.Some(), p);
     }
 
     public void MatchPosRot(
@@ -62,20 +62,20 @@ public sealed class AdHocLerpingTref : SettableTref
         AnimProtocol p = AnimProtocol.Skip
     )
     {
-        PosLerp.Set(i.Position + positionOffset, lerp, p);
-        RotLerp.Set(AddEuler(i.Rotation, eulerRotOffset), lerp, p);
+        PosLerp.Set(i.Position + positionOffset, lerp.Some(), p);
+        RotLerp.Set(AddEuler(i.Rotation, eulerRotOffset), lerp.Some(), p);
     }
 
     public void MatchAll(HexAimState i, ILerp? lerp = null, AnimProtocol p = AnimProtocol.Skip)
     {
         MatchPosRot(i, lerp, p);
-        ScaleLerp.Set(i.Scale, lerp, p);
+        ScaleLerp.Set(i.Scale, lerp.Some(), p);
     }
 
     public void MatchPosRot(HexAimState i, ILerp? lerp = null, AnimProtocol p = AnimProtocol.Skip)
     {
-        PosLerp.Set(i.Pos, lerp, p);
-        RotLerp.Set(i.Rot, lerp, p);
+        PosLerp.Set(i.Pos, lerp.Some(), p);
+        RotLerp.Set(i.Rot, lerp.Some(), p);
     }
 
     public override string ToString() => $"AdHocTref (pos: {Position}, rot: {Rotation}, scale: {Scale})";

@@ -31,7 +31,7 @@ internal sealed class CheckedField(TextField input, UiTextAndLayoutLerper errorT
         if (IsValid)
             errorText.TextLerp.Set("");
         else
-            errorText.TextLerp.Set(locRepo.GetAsEngineKey(complaint!), Timing.NormalEase);
-        errorText.HeightLerp.Set(IsValid ? 0 : 1, Timing.ShortEase);
+            errorText.TextLerp.Set(locRepo.GetAsEngineKey(complaint!), Timing.NormalEase.Some<ILerp>());
+        errorText.HeightLerp.Set(IsValid ? 0 : 1, Timing.ShortEase.Some<ILerp>());
     }
 }

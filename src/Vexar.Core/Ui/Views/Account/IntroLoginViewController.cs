@@ -466,7 +466,11 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
     {
         var (text, description) = (_versionText.TextLerp, Description);
         text.Set(new string('-', description.Length));
-        text.Set(description, new LinLerp(0.1f), () => text.Set(description, new LinLerp(0.9f)));
+        text.Set(
+            description,
+            new LinLerp(0.1f).Some<ILerp>(),
+            new Option<Action>(() => text.Set(description, new LinLerp(0.9f).Some<ILerp>()))
+        );
     }
 
     private enum Overlay

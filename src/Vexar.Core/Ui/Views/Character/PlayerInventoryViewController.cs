@@ -64,7 +64,7 @@ public sealed class PlayerInventoryViewController : ViewController<PlayerInvento
     {
         base.Set(m);
         _back.Set(new(m.GoBack, ShowBg: true));
-        _titleText.TextLerp.Set(_locRepo.Get(m.Title), null, AnimProtocol.Skip);
+        _titleText.TextLerp.Set(_locRepo.Get(m.Title), Option<ILerp>.None, AnimProtocol.Skip);
         PlayerInventoryDrawerWidget.Category[] built =
         [
             Category(AppLocKey.Inventory_AllItems, "all", OnAllSelected),

@@ -218,7 +218,7 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
                     ? AppLocKey.Crafting_Create_NoRecipes
                     : AppLocKey.Crafting_Upgrade_NoRecipes
             ),
-            Timing.NormalEase,
+            Timing.NormalEase.Some<ILerp>(),
             p
         );
         _fillRecipesCr = StartRoutine(FillRecipeLayout(type, request)).Some();

@@ -175,7 +175,7 @@ public sealed class PopUpCraftRecipeViewController : ViewController<PopUpCraftRe
     private void ShowTutorial()
     {
         _hasShownTutorial = true;
-        _tutorialText.TextLerp.Set(TutorialText, Timing.NormalLin, AnimProtocol.Do);
+        _tutorialText.TextLerp.Set(TutorialText, Timing.NormalLin.Some<ILerp>(), AnimProtocol.Do);
         ShowHighlightOnNextInput();
     }
 
@@ -197,7 +197,7 @@ public sealed class PopUpCraftRecipeViewController : ViewController<PopUpCraftRe
         if (NoM)
             return;
         _hasClickedInput = true;
-        _tutorialText.TextLerp.Set("", Timing.ShortLin, AnimProtocol.Do);
+        _tutorialText.TextLerp.Set("", Timing.ShortLin.Some<ILerp>(), AnimProtocol.Do);
     }
 
     private void OnPutInTable(

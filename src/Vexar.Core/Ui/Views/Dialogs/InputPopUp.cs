@@ -21,7 +21,7 @@ internal static class InputPopUp
     public static void ShowValidity(ActionWidget confirm, UiTextLerper feedback, bool isValid, AnimProtocol p)
     {
         confirm.SetInteractable(isValid, p);
-        feedback.ColorLerp.Set(isValid ? Palette.HappyGreen : Palette.ScaryRed, Timing.NormalEase, p);
+        feedback.ColorLerp.Set(isValid ? Palette.HappyGreen : Palette.ScaryRed, Timing.NormalEase.Some<ILerp>(), p);
     }
 
     public static void PlayClick(IAudio audio, IAppResourceRepo appResourceRepo, ICamMaster camMaster, Component at) =>

@@ -111,7 +111,7 @@ public sealed class PopUpAlertViewController : ViewController<PopUpAlertViewCont
         Layout.RebuildNow(Transform as UiTransform ?? _messageTextRect);
         var height = _messageTextRect.Size.Y;
         _messageLayout.PreferredHeight = MathF.Min(height, limit);
-        _messageText.TextLerp.Set("", text, Timing.GetShortEase(text));
+        _messageText.TextLerp.Set("", text, Timing.GetShortEase(text).Some<ILerp>());
         _messageScroller.ScrollsVertically = height > limit;
         _messageScrollbarGo?.SetActive(_messageScroller.ScrollsVertically);
         _messageScroller.NormalizedPosition = new(0, 1);

@@ -124,7 +124,7 @@ public sealed class PopUpInputFieldViewController : ViewController<PopUpInputFie
             Log.Info(string.Format("{0}::{1} v: {2}", GetType().Name, nameof(RefreshForValidation), result));
         _isBusyGo.SetActive(false);
         InputPopUp.ShowValidity(_confirmAction, _feedbackText, result.IsValid, AnimProtocol.Do);
-        _feedbackText.TextLerp.Set("", result.IsValid ? "" : result.Feedback, Timing.NormalEase);
+        _feedbackText.TextLerp.Set("", result.IsValid ? "" : result.Feedback, Timing.NormalEase.Some<ILerp>());
     }
 
     /// <summary>Whether the text will do, and what to tell the player about it.</summary>

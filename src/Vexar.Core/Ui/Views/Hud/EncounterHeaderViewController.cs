@@ -83,8 +83,8 @@ public sealed class EncounterHeaderViewController : ViewController<EncounterHead
     {
         if (NoM)
             return;
-        _userText.TextLerp.Set(newCharacterName, new LinLerp(Timing.LongTime), p);
-        _userTextLefty.TextLerp.Set(newCharacterName, new LinLerp(Timing.LongTime), p);
+        _userText.TextLerp.Set(newCharacterName, new LinLerp(Timing.LongTime).Some<ILerp>(), p);
+        _userTextLefty.TextLerp.Set(newCharacterName, new LinLerp(Timing.LongTime).Some<ILerp>(), p);
     }
 
     public void OnClockStateChanged(ValChange<ClockState> c)

@@ -111,7 +111,7 @@ public sealed class EncounterIntroViewController : ViewController<EncounterIntro
         Announce(_baddyTeamText, _baddyT, M.BaddyTeamName, HexStyle.NotificationDefault);
         if (M.BaddyChallenge > 0)
             _baddyChallenge.SetChallenge(M.BaddyChallenge, _seqElementTime, AnimProtocol.Do);
-        _affixesText.ColorLerp.Set(Color.White, new PowLerp(_seqElementTime, 2));
+        _affixesText.ColorLerp.Set(Color.White, new PowLerp(_seqElementTime, 2).Some<ILerp>());
         ImpulseCameraForEmphasis();
         After(_seqElementTime + _seqEndDelayTime, Seq3_TitleFade);
     }
@@ -122,7 +122,7 @@ public sealed class EncounterIntroViewController : ViewController<EncounterIntro
             return;
         // The challenge pips stay: the intro closes the card as it ends.
         foreach (var text in (UiTextLerper[])[_playerTeamText, _vsText, _baddyTeamText, _affixesText])
-            text.ColorLerp.Set(Color.Clear, new EaseLerp(_seqFadeTime));
+            text.ColorLerp.Set(Color.Clear, new EaseLerp(_seqFadeTime).Some<ILerp>());
         _fightBgAlphaLerper.Set(0, new EaseLerp(_seqFadeTime), Seq4_Finished);
     }
 

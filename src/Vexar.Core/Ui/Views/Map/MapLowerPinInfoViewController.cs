@@ -223,10 +223,10 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
         if (_distanceGo.IsActive != M.SubjectModel.RequiresProximity)
             _distanceGo.SetActive(M.SubjectModel.RequiresProximity);
         var color = pin.IsInRange ? Palette.White : Palette.ScaryRed;
-        _distanceLabelText.ColorLerp.Set(color, RangeTint, protocol);
-        _distanceValueText.ColorLerp.Set(color, RangeTint, protocol);
-        _engineDistanceLabelText.ColorLerp.Set(color, RangeTint, protocol);
-        _engineDistanceValueText.ColorLerp.Set(color, RangeTint, protocol);
+        _distanceLabelText.ColorLerp.Set(color, RangeTint.Some(), protocol);
+        _distanceValueText.ColorLerp.Set(color, RangeTint.Some(), protocol);
+        _engineDistanceLabelText.ColorLerp.Set(color, RangeTint.Some(), protocol);
+        _engineDistanceValueText.ColorLerp.Set(color, RangeTint.Some(), protocol);
         RefreshInteractAction(protocol);
         SettleRows();
     }
@@ -261,7 +261,7 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
             _timeLeftText.ColorLerp.Set(
                 Color.Clear,
                 Palette.WarningYellow,
-                new PowLerp(TimeRemainingFlashTime, TimeRemainingPow),
+                new PowLerp(TimeRemainingFlashTime, TimeRemainingPow).Some<ILerp>(),
                 AnimProtocol.Do
             );
     }

@@ -116,7 +116,7 @@ public sealed class PopUpStorybookViewController : ViewController<PopUpStorybook
     public void ShowSkipTutorialText()
     {
         var hint = _locRepo.GetAsEngineKey("common/tap_to_continue");
-        _helpText.TextLerp.Set("", hint, Typing(hint));
+        _helpText.TextLerp.Set("", hint, Typing(hint).Some<ILerp>());
     }
 
     private static LinLerp Typing(string text) => new(Timing.TimePerCharacter * text.Length);
@@ -139,7 +139,12 @@ public sealed class PopUpStorybookViewController : ViewController<PopUpStorybook
         _sizingText.Text = page.Text;
         Layout.RebuildNow(_sizingTextRect);
         // Typed over the shape of its own words, so that each word keeps its place as it is typed.
-        _pageText.TextLerp.Set(page.Text.ToInvisibleWords(), page.Text, Typing(page.Text), OnTextFinished);
+        _pageText.TextLerp.Set(
+            page.Text.ToInvisibleWords(),
+            page.Text,
+            Typing(page.Text).Some<ILerp>(),
+            new Option<Action>(OnTextFinished)
+        );
         _helpText.TextLerp.Set("");
         TimeSinceTextFinished = 0;
         HasClickedForward = IsTextFinished = HasShownSkipTutorial = false;
@@ -178,7 +183,7 @@ public sealed class PopUpStorybookViewController : ViewController<PopUpStorybook
         else if (!HasClickedForward)
         {
             HasClickedForward = true;
-            _helpText.TextLerp.Set("", Timing.NormalEase);
+            _helpText.TextLerp.Set("", Timing.NormalEase.Some<ILerp>());
             _fadeLerper.Set(
                 0,
                 1,

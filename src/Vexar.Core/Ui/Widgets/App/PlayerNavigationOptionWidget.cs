@@ -33,7 +33,7 @@ public sealed class PlayerNavigationOptionWidget : MControllerBehaviour<PlayerNa
         _selectButton.SetIsInteractable(!isSelected, p);
         var color = isSelected ? M.SelectedColor : M.DeselectedColor;
         _iconImageLerper.Set(color, Timing.ShortEase, p);
-        _labelText.ColorLerp.Set(color, Timing.ShortEase, p);
+        _labelText.ColorLerp.Set(color, Timing.ShortEase.Some<ILerp>(), p);
     }
 
     public void Select()

@@ -61,7 +61,7 @@ public sealed class PopUpCheckOptionWidget : MControllerBehaviour<PopUpCheckOpti
 
     private void ShowState(AnimProtocol p)
     {
-        _text.ColorLerp.Set(State ? Palette.HappyGreen : Palette.ScaryRed, Timing.NearInstantEase, p);
+        _text.ColorLerp.Set(State ? Palette.HappyGreen : Palette.ScaryRed, Timing.NearInstantEase.Some<ILerp>(), p);
     }
 
     public readonly record struct Model(Option<Sprite> Icon, string Message, bool InitialState, Action<bool> OnToggled)

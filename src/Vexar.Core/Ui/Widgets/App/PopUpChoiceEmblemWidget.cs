@@ -15,7 +15,7 @@ public sealed class PopUpChoiceEmblemWidget : MControllerBehaviour<PopUpChoiceEm
     public override void Set(Model m)
     {
         base.Set(m);
-        _text.TextLerp.Set("", m.Message, Timing.GetShortEase(m.Message));
+        _text.TextLerp.Set("", m.Message, Timing.GetShortEase(m.Message).Some<ILerp>());
         _hasPendingSelect = false;
         var mId = MId;
         m.Emblem.RegisterValidChange(emblem =>

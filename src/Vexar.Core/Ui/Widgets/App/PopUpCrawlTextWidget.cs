@@ -13,7 +13,12 @@ public sealed class PopUpCrawlTextWidget : MControllerBehaviour<PopUpCrawlTextWi
     {
         base.Set(m);
         HasFinished = false;
-        _text.TextLerp.Set("", m.Text, new LinLerp(m.Text.Length * Timing.TimePerCharacter), Finish);
+        _text.TextLerp.Set(
+            "",
+            m.Text,
+            new LinLerp(m.Text.Length * Timing.TimePerCharacter).Some<ILerp>(),
+            new Option<Action>(Finish)
+        );
     }
 
     public void Accelerate()

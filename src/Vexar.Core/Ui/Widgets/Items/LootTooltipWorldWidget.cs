@@ -22,16 +22,20 @@ public sealed class LootTooltipWorldWidget : MControllerBehaviour<LootTooltipWor
         var title = _locRepo.Get(m.Item.Localization.Title);
         if (m.Quantity > 1)
             title += " x" + m.Quantity.ToString(CultureInfo.InvariantCulture);
-        _titleText.TextLerp.Set("", title, Timing.NormalEase);
+        _titleText.TextLerp.Set("", title, Timing.NormalEase.Some<ILerp>());
         // Timed by the new description's length (the field's old text would time a fresh or emptied field wrongly).
         var description = _locRepo.Get(m.Item.Localization.Narrative);
-        _descriptionText.TextLerp.Set("", description, Timing.GetNormalEase(description));
+        _descriptionText.TextLerp.Set("", description, Timing.GetNormalEase(description).Some<ILerp>());
     }
 
     public override void End(Action? onFinished)
     {
-        _titleText.TextLerp.Set("", Timing.NormalEase);
-        _descriptionText.TextLerp.Set("", Timing.NearInstantEase, () => base.End(onFinished));
+        _titleText.TextLerp.Set("", Timing.NormalEase.Some<ILerp>());
+        _descriptionText.TextLerp.Set(
+            "",
+            Timing.NearInstantEase.Some<ILerp>(),
+            new Option<Action>(() => base.End(onFinished))
+        );
     }
 
     protected override void OnWake()

@@ -75,7 +75,7 @@ public sealed class StagedHasteRule : StagedEffectRule<StagedHasteRuleModel>
         AddBonus(CommonStat.MoveSpeedMulti, Constants.HasteMoveSpeedBonusPerStage * stage, ref _lastMoveBonus);
         AddBonus(CommonStat.CastSpeedMulti, Constants.HasteCastSpeedBonusPerStage * stage, ref _lastCastBonus);
         // A tenth a stage, with no ceiling: a pawn hastened past ten stages looks faster still.
-        Chassis.Anatomy.ForeachZaz(body => body.HasteScaleLerp.Set(stage / 10f, Timing.NormalEase));
+        Chassis.Anatomy.ForeachZaz(body => body.HasteScaleLerp.Set(stage / 10f, Timing.NormalEase.Some<ILerp>()));
     }
 
     private IEncounterImpulse ProcessAsReceiver_DoubleMove(DoubleMoveImpulse imp, IImpulsePipeHandle handle)

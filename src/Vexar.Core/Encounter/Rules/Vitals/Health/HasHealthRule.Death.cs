@@ -73,8 +73,8 @@ public sealed partial class HasHealthRule
                 _voice.Cry(audio => audio.DieAudio);
                 Chassis.Anatomy.ForeachZaz(block =>
                 {
-                    block.LowLifeScaleLerp.Set(0, Timing.LongEase);
-                    block.AnimBattleDamageLerp.Set(1, Timing.LongEase);
+                    block.LowLifeScaleLerp.Set(0, Timing.LongEase.Some<ILerp>());
+                    block.AnimBattleDamageLerp.Set(1, Timing.LongEase.Some<ILerp>());
                 });
                 break;
             case DeathType.GibInsta:
@@ -88,8 +88,8 @@ public sealed partial class HasHealthRule
                 var fade = new EaseLerp(_constants.CorpseLifetimeGibFade);
                 Chassis.Anatomy.ForeachZaz(block =>
                 {
-                    block.LowLifeScaleLerp.Set(0, fade);
-                    block.AnimAlphaLerp.Set(0, fade);
+                    block.LowLifeScaleLerp.Set(0, fade.Some<ILerp>());
+                    block.AnimAlphaLerp.Set(0, fade.Some<ILerp>());
                 });
                 break;
             default:
@@ -157,7 +157,7 @@ public sealed partial class HasHealthRule
     {
         Chassis.Anatomy.SetVisible(true);
         Chassis.Animator.DoResurrect();
-        Chassis.Anatomy.ForeachZaz(block => block.AnimAlphaLerp.Set(1, Timing.NormalEase));
+        Chassis.Anatomy.ForeachZaz(block => block.AnimAlphaLerp.Set(1, Timing.NormalEase.Some<ILerp>()));
         SetDissolve(0);
         _wiring.Stats.Set(CommonStat.CorpseLifetime, Lasting(_constants.CorpseLifetimeDefault));
     }

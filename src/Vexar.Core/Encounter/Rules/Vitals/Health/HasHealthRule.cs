@@ -296,8 +296,8 @@ public sealed partial class HasHealthRule : PawnRuleController<HasHealthRuleMode
         var health = change.New;
         Chassis.Anatomy.ForeachZaz(block =>
         {
-            block.AnimBattleDamageLerp.Set((1 - health.Percent).SafeClamp01(), WoundFade);
-            block.LowLifeScaleLerp.Set((1 - 3 * health.Percent).SafeClamp01(), WoundFade);
+            block.AnimBattleDamageLerp.Set((1 - health.Percent).SafeClamp01(), WoundFade.Some());
+            block.LowLifeScaleLerp.Set((1 - 3 * health.Percent).SafeClamp01(), WoundFade.Some());
         });
         if (health.Max < 1)
             ReleaseHealthRing();

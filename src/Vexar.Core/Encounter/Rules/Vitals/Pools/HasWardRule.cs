@@ -204,18 +204,18 @@ public sealed class HasWardRule : PawnRuleController<HasWardRuleModel>, IFrameTi
         if (ward.Current >= 1)
         {
             var fade = new PowLerp(1, 1);
-            _matVertexOffsetLerp.Set(_hitVertexOffset, _restingVertexOffset, fade);
+            _matVertexOffsetLerp.Set(_hitVertexOffset, _restingVertexOffset, fade.Some<ILerp>());
             _matAlphaOffsetLerp.Set(
                 alpha,
                 Maths.Mix(RestingZeroWardAlphaOffset, RestingFullWardAlphaOffset, percent),
-                fade
+                fade.Some<ILerp>()
             );
         }
         else
         {
             var fade = new PowLerp(0.6f, 2);
-            _matVertexOffsetLerp.Set(_brokenVertexOffset, _restingVertexOffset, fade);
-            _matAlphaOffsetLerp.Set(alpha, OffAlphaOffset, fade);
+            _matVertexOffsetLerp.Set(_brokenVertexOffset, _restingVertexOffset, fade.Some<ILerp>());
+            _matAlphaOffsetLerp.Set(alpha, OffAlphaOffset, fade.Some<ILerp>());
         }
 
         Ward = ward;
@@ -259,8 +259,8 @@ public sealed class HasWardRule : PawnRuleController<HasWardRuleModel>, IFrameTi
         if (ward.Percent >= 1)
         {
             var rest = new PowLerp(1, 2);
-            _matVertexOffsetLerp.Set(_restingVertexOffset, rest);
-            _matAlphaOffsetLerp.Set(-1, rest);
+            _matVertexOffsetLerp.Set(_restingVertexOffset, rest.Some<ILerp>());
+            _matAlphaOffsetLerp.Set(-1, rest.Some<ILerp>());
             StopRegeneratingFromZero();
         }
 
@@ -308,8 +308,18 @@ public sealed class HasWardRule : PawnRuleController<HasWardRuleModel>, IFrameTi
             ward.Max >= 1
                 ? Maths.Mix(RestingZeroWardAlphaOffset, RestingFullWardAlphaOffset, ward.Percent.SafeClamp01())
                 : OffAlphaOffset;
-        _matAlphaOffsetLerp = new(Maths.Mix, alpha => WriteAlpha(material, alpha), start, false);
-        _matVertexOffsetLerp = new(Maths.Mix, offset => WriteVertexOffset(material, offset), _hitVertexOffset, false);
+        _matAlphaOffsetLerp = new(
+            Maths.Mix,
+            new Option<Action<float>>(alpha => WriteAlpha(material, alpha)),
+            start,
+            false
+        );
+        _matVertexOffsetLerp = new(
+            Maths.Mix,
+            new Option<Action<float>>(offset => WriteVertexOffset(material, offset)),
+            _hitVertexOffset,
+            false
+        );
         _wardMatInstance = material.Some();
         _matAlphaOffsetLerp.Set(start);
         _matVertexOffsetLerp.Set(start);

@@ -151,7 +151,7 @@ internal sealed class MapArrival
         if (player.PawnAnatomy.HasValOut(out var anatomy))
         {
             Log.Info($"anatomy: {anatomy}");
-            anatomy.ForeachZaz(zaz => zaz.AnimSpawnLerp.Set(0, 1, Timing.ShortEase));
+            anatomy.ForeachZaz(zaz => zaz.AnimSpawnLerp.Set(0, 1, Timing.ShortEase.Some<ILerp>()));
             _fxFactory.Do(
                 _appResourceRepo.Prefabs.FxiTeleportToStargate.Id,
                 new ImpulseFx.Model(

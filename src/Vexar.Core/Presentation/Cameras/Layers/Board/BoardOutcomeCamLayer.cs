@@ -21,7 +21,7 @@ public class BoardOutcomeCamLayer : ICamLayer, IDisposable
     )
     {
         (_label, Settings, EInfo, _layer) = (label, settings, eInfo, layer);
-        _layerScaleLerp = new(Maths.Mix, OnScaleLerpFinished, initialScale, false);
+        _layerScaleLerp = new(Maths.Mix, new Option<Action<float>>(OnScaleLerpFinished), initialScale, false);
     }
 
     public CamDriverEncounterTouchSettings Settings { get; }

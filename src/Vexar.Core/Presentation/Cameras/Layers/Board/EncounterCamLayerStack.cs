@@ -70,7 +70,7 @@ public class EncounterCamLayerStack : ResolvedBehaviour
         Show(Wanted());
         Wobble(_source.Info);
         if (_gyro!.LayerScaleLerp.To != GyroWeight)
-            _gyro.LayerScaleLerp.Set(GyroWeight, Fade);
+            _gyro.LayerScaleLerp.Set(GyroWeight, Fade.Some());
 
         var (pos, rot, fov) = (_vcam.Transform.Position, _vcam.Transform.Rotation, _fieldOfView);
         foreach (var layer in _layers)
@@ -147,7 +147,7 @@ public class EncounterCamLayerStack : ResolvedBehaviour
             return;
         _shown = view;
         foreach (var each in _views)
-            each.LayerScaleLerp.Set(each == view ? 1 : 0, Fade);
+            each.LayerScaleLerp.Set(each == view ? 1 : 0, Fade.Some());
     }
 
     // A hit knocks the camera back by the part of the health it took, and a cast leans it in; both settle at the

@@ -262,7 +262,7 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
 
     protected void SetTitle(string text)
     {
-        _titleText.TextLerp.Set(text, Timing.ShortEase, AnimProtocol.Do);
+        _titleText.TextLerp.Set(text, Timing.ShortEase.Some<ILerp>(), AnimProtocol.Do);
         Layout.RebuildNow(_titleLayout);
     }
 

@@ -27,7 +27,7 @@ public sealed class PlayerMannequinStatWidget : MControllerBehaviour<PlayerManne
             _iconImage.Sprite = icon;
         _iconGo.SetActive(hasIcon);
         _bgImage.Color = m.BgColor;
-        _titleText.TextLerp.Set(m.TitleText, null, AnimProtocol.Skip);
-        _valueText.TextLerp.Set(m.ValueText, null, AnimProtocol.Skip);
+        _titleText.TextLerp.Set(m.TitleText, Option<ILerp>.None, AnimProtocol.Skip);
+        _valueText.TextLerp.Set(m.ValueText, Option<ILerp>.None, AnimProtocol.Skip);
     }
 }

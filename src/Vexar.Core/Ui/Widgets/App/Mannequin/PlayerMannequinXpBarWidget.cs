@@ -26,12 +26,12 @@ public sealed class PlayerMannequinXpBarWidget : MControllerBehaviour<PlayerMann
     public override void Set(Model m)
     {
         base.Set(m);
-        _levelText.TextLerp.Set(m.Level.ToString(CultureInfo.InvariantCulture), null, AnimProtocol.Skip);
+        _levelText.TextLerp.Set(m.Level.ToString(CultureInfo.InvariantCulture), Option<ILerp>.None, AnimProtocol.Skip);
         _xpText.TextLerp.Set(
             m.CurrentXp.ToString(CultureInfo.InvariantCulture)
                 + " / "
                 + m.NextLevelXpRequirement.ToString(CultureInfo.InvariantCulture),
-            null,
+            Option<ILerp>.None,
             AnimProtocol.Skip
         );
         _progressLerper.Set(0, m.XpProgressToNextLevel, Timing.NormalEase, AnimProtocol.Do);

@@ -68,9 +68,9 @@ public sealed class SettingsToggleBoolWidget
         // The press effect shows what a press would do.
         _toggleButton.SetFxColor((isOn ? Palette.ScaryRed : Palette.HappyGreen).Some());
         _handlePipColorLerper.Set(isOn ? Palette.HappyGreen : Palette.ScaryRed, Timing.ShortEase, p);
-        (isOn ? _offValueText : _onValueText).ColorLerp.Set(Color.Clear, Timing.NearInstantEase, p);
+        (isOn ? _offValueText : _onValueText).ColorLerp.Set(Color.Clear, Timing.NearInstantEase.Some<ILerp>(), p);
         _valueSlider.Set(isOn ? 1 : 0, Timing.ShortEase, p);
-        (isOn ? _onValueText : _offValueText).ColorLerp.Set(Color.White, Timing.ShortEase, p);
+        (isOn ? _onValueText : _offValueText).ColorLerp.Set(Color.White, Timing.ShortEase.Some<ILerp>(), p);
     }
 
     private void OnPressed()

@@ -52,7 +52,7 @@ public sealed class SettingsToggleEnumLabelWidget
         if (NoM)
             return;
         _labelText.TextLerp.Set(M.LocalizeLabel(value));
-        _labelText.ColorLerp.Set(Color.Clear, Color.White, Timing.NormalEase, p);
+        _labelText.ColorLerp.Set(Color.Clear, Color.White, Timing.NormalEase.Some<ILerp>(), p);
     }
 
     private void OnPressed()

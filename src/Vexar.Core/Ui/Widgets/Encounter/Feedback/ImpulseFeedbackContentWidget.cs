@@ -46,7 +46,7 @@ public abstract class ImpulseFeedbackContentWidget : MControllerBehaviour<Impuls
         (_lifeTime, _elapsedLife) = (style.Duration, _elapsedLife * AgeKeptOnMerge);
         _current = _current?.Add(feedback) ?? feedback;
         _label.TextLerp.Set(style.Prefix + _current.Text + style.Suffix);
-        _label.ColorLerp.Set(style.FlashColor, style.Color, Timing.ShortPow2, p);
+        _label.ColorLerp.Set(style.FlashColor, style.Color, Timing.ShortPow2.Some<ILerp>(), p);
         _scaler.Set(Vector3.One, Timing.NearInstantEase, Close, AnimProtocol.Do);
     }
 

@@ -277,7 +277,7 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
             _chargesText.TextLerp.Set(Hex.Charge.GetFeedbackText());
             _chargesText.ColorLerp.Set(
                 Hex.Charge.HasCharges ? Palette.HappyGreen : Palette.ScaryRed,
-                Timing.NormalEase
+                Timing.NormalEase.Some<ILerp>()
             );
         }
     }
@@ -297,7 +297,7 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
         void ShowCost() => _manaCostText.TextLerp.Set(mana.GetFeedbackText());
 
         void ShowSufficiency(bool hasMana) =>
-            _manaCostText.ColorLerp.Set(hasMana ? Palette.ManaColor : Palette.ScaryRed, Timing.ShortEase);
+            _manaCostText.ColorLerp.Set(hasMana ? Palette.ManaColor : Palette.ScaryRed, Timing.ShortEase.Some<ILerp>());
     }
 
     private void RefreshCanCast() => CanCast = Hex.IsCasting || (CanOwnerCast && Hex.CanPrimeIntro);

@@ -45,8 +45,8 @@ public abstract class BaseMandalaScreenRingWidget : MControllerBehaviour<BaseMan
             return;
         }
         var middle = RealInner + (RealOuter - RealInner) / 2;
-        InnerEdge.Set(middle, EdgeLerp);
-        OuterEdge.Set(middle, EdgeLerp, () => base.End(onFinished));
+        InnerEdge.Set(middle, EdgeLerp.Some());
+        OuterEdge.Set(middle, EdgeLerp.Some(), new Option<Action>(() => base.End(onFinished)));
         // The band is drawn over its rectangle rather than between its edges, so it folds shut as they close.
         _opennessLerper.Set(0, Timing.ShortEase);
     }

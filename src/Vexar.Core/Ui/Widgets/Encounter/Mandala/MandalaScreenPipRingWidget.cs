@@ -68,9 +68,9 @@ public class MandalaScreenPipRingWidget : BaseMandalaScreenRingWidget
         Cancels += ring.NormalizedSizeYMax.Bind(() => OnNormalizedOuterChanged(AnimProtocol.Do), BindProtocol.CallNow);
     }
 
-    public virtual void OnNormalizedInnerChanged(AnimProtocol p) => InnerEdge.Set(RealInner, RadiusLerp, p);
+    public virtual void OnNormalizedInnerChanged(AnimProtocol p) => InnerEdge.Set(RealInner, RadiusLerp.Some<ILerp>(), p);
 
-    public virtual void OnNormalizedOuterChanged(AnimProtocol p) => OuterEdge.Set(RealOuter, RadiusLerp, p);
+    public virtual void OnNormalizedOuterChanged(AnimProtocol p) => OuterEdge.Set(RealOuter, RadiusLerp.Some<ILerp>(), p);
 
     protected override void OnStep()
     {
@@ -163,7 +163,7 @@ public class MandalaScreenPipRingWidget : BaseMandalaScreenRingWidget
             PipAt(i)?.SetFill(ShareOf(index, remainder, i), LazyFillLerp, p);
         // Only a drop moves the trail, from wherever it stands; a rise leaves it behind.
         if (fill < _lastFill)
-            _lazyFill.Set(fill, LazyFillLerp, p);
+            _lazyFill.Set(fill, LazyFillLerp.Some(), p);
         (_lastFillRemainder, _lastFillIndex, _lastFill) = (remainder, index, fill);
     }
 

@@ -93,7 +93,7 @@ public sealed class MandalaScreenPipWidget : MControllerBehaviour<MandalaScreenP
         IsHighlighted = isHighlighted;
         _iconMatLerper.GlobalExposureLerp.Set(
             isHighlighted ? _highlightedExposure : _notHighlightedExposure,
-            HighlightFade,
+            HighlightFade.Some(),
             p
         );
     }

@@ -70,8 +70,8 @@ public class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
         {
             var protocol = PendingResize == PendingResizeMode.Lerp ? AnimProtocol.Do : AnimProtocol.Skip;
             PendingResize = PendingResizeMode.None;
-            InnerEdge.Set(RealInner, RadiusLerp, protocol);
-            OuterEdge.Set(RealOuter, RadiusLerp, protocol);
+            InnerEdge.Set(RealInner, RadiusLerp.Some<ILerp>(), protocol);
+            OuterEdge.Set(RealOuter, RadiusLerp.Some<ILerp>(), protocol);
         }
         // The bar's mesh carries the edges as they stand now, a jump included, so it is rebuilt with them at once.
         _mesh.MinY = InnerEdge.Current;
@@ -123,8 +123,8 @@ public class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
         var lazy = _matLerper.TargetLazyFillLerp;
         if (fill < lazy.Current)
         {
-            lazy.Set(fill, Timing.LongPowHalf);
-            _matLerper.TurbulenceLerp.Set(MathF.Abs(old - fill), 0, Timing.LongPow2);
+            lazy.Set(fill, Timing.LongPowHalf.Some<ILerp>());
+            _matLerper.TurbulenceLerp.Set(MathF.Abs(old - fill), 0, Timing.LongPow2.Some<ILerp>());
         }
         else if (fill > lazy.Current)
         {

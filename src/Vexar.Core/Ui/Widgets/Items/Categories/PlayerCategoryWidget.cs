@@ -45,7 +45,7 @@ public sealed class PlayerCategoryWidget : MControllerBehaviour<PlayerCategoryWi
         base.Set(m);
         _isHighlightedLerper.Set(0, null, AnimProtocol.Skip);
         _debugLabel = m.DebugLabel;
-        _text.TextLerp.Set(m.Text, null, AnimProtocol.Skip);
+        _text.TextLerp.Set(m.Text, Option<ILerp>.None, AnimProtocol.Skip);
         SetInteractable(true, AnimProtocol.Skip);
         SetCurrentlySelected(false, AnimProtocol.Skip);
         if (_iconImage.Exists())
@@ -117,7 +117,7 @@ public sealed class PlayerCategoryWidget : MControllerBehaviour<PlayerCategoryWi
             );
         _selectButton.SetIsInteractable(_isInteractable, p);
         _selectImage.TakesInput = _isInteractable;
-        _text.ColorLerp.Set(_isSelected ? M.SelectedColor : M.DeselectedColor, Timing.ShortEase, p);
+        _text.ColorLerp.Set(_isSelected ? M.SelectedColor : M.DeselectedColor, Timing.ShortEase.Some<ILerp>(), p);
         _isHighlightedLerper.Set(_isShowingHighlight ? 1 : 0, Timing.ShortEase, p);
     }
 }

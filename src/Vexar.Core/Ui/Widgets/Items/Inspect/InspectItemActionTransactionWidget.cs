@@ -140,7 +140,7 @@ public sealed partial class InspectItemActionTransactionWidget
             : !CanAfford ? (Palette.ScaryRed, Palette.ScaryRed)
             : M.CanSelect ? (_defaultPurchaseTextColor, _defaultPipColor)
             : (_defaultPurchaseTextColor, Palette.ScaryRed);
-        _currencyText.ColorLerp.Set(text, Timing.ShortEase, p);
+        _currencyText.ColorLerp.Set(text, Timing.ShortEase.Some<ILerp>(), p);
         _leftColorLerpers.Concat(_rightColorLerpers).SetAll(pips, null, AnimProtocol.Skip);
     }
 

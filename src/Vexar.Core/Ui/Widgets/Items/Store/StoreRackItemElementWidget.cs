@@ -122,7 +122,11 @@ public sealed class StoreRackItemElementWidget : MControllerBehaviour<StoreRackI
     public void RefreshUiForCanAfford(AnimProtocol p)
     {
         // Through the lerper either way, so that a jump also ends an easing still under way.
-        _currencyText.ColorLerp.Set(_canAfford ? _defaultPurchaseTextColor : Palette.ScaryRed, Timing.ShortEase, p);
+        _currencyText.ColorLerp.Set(
+            _canAfford ? _defaultPurchaseTextColor : Palette.ScaryRed,
+            Timing.ShortEase.Some<ILerp>(),
+            p
+        );
     }
 
     public void RefreshCurrency()
