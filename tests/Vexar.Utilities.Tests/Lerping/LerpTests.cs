@@ -74,6 +74,28 @@ public class LerpTests
         Assert.Equal("value:2 value:4 value:3 finished:0 value:0", Calls);
     }
 
+    // A timed order without a curve stands still: the handler reads as running, nothing is reported and the one-shot
+    // waits, uncalled, until the next order drops it.
+    [Fact]
+    public void AnAbsentCurveHoldsTheValueAndItsOneShotUntilTheNextOrder()
+    {
+        _handler.Set(4f, Option<ILerp>.None, new Option<Action>(() => _calls.Add("once")));
+        var held = (_handler.Tick(1f), _handler.HasLerp, _handler.ElapsedTime);
+        _handler.Set(2f, Option<ILerp>.None, Option<Action>.None, AnimProtocol.Skip);
+        var mapped = new LerpHandler<float, string>(
+            0f,
+            10f,
+            Option<ILerp>.None,
+            float.Parse,
+            (f, t, x) => $"{t * x}",
+            _calls.Add
+        );
+
+        Assert.Equal((0f, true, 0f), held);
+        Assert.Equal(("0", true), (mapped.Tick(1f), mapped.HasLerp));
+        Assert.Equal("value:2 finished:2", Calls);
+    }
+
     [Fact]
     public void AFinishCallbackCanChainTheNextChange()
     {
