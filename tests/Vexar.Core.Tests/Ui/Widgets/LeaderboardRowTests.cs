@@ -35,4 +35,13 @@ public sealed class LeaderboardRowTests : IDisposable
         row._selectButton.OnClicked.Invoke();
         Assert.Equal(canSelect ? 1 : 0, selected);
     }
+
+    // The entry's five fields, in order, set only by its constructor, which decides from the action whether it can
+    // be selected.
+    [Fact]
+    public void AnEntryHoldsItsFiveFieldsInOrder() =>
+        Assert.Equal(
+            [("Subject", true), ("Text", true), ("Value", true), ("CanSelect", true), ("OnSelect", true)],
+            OpenFields.Of(typeof(PlayerLeaderboardNodeWidget.Model))
+        );
 }

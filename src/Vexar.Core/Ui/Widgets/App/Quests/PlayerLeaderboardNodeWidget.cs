@@ -51,11 +51,11 @@ public sealed class PlayerLeaderboardNodeWidget
             OnSelect = onSelect;
         }
 
-        public LeaderboardNodeModel Subject { get; }
-        public string Text { get; }
-        public string Value { get; }
-        public bool CanSelect { get; }
-        public Option<Action> OnSelect { get; }
+        public readonly LeaderboardNodeModel Subject;
+        public readonly string Text;
+        public readonly string Value;
+        public readonly bool CanSelect;
+        public readonly Option<Action> OnSelect;
     }
 
     public sealed class Virtual(IAssetPool pool, AssetId<PlayerLeaderboardNodeWidget> asset, string label, Model m)
