@@ -36,6 +36,6 @@ public class SettingsNavNode(
         public readonly Action OnLogOut;
         public readonly UiGoBack GoBack;
 
-        public override string ToString() => $"{nameof(Dir)}: {Dir}, {Vis}";
+        public override string ToString() => GetType().FullName!;
     }
 }

@@ -10,6 +10,8 @@ public interface ICanReturnAssetPoolId
 public readonly record struct PendingAssetGetId(int IdVal)
 {
     public readonly int IdVal = IdVal;
+
+    public override string ToString() => GetType().FullName!;
 }
 
 /// <summary>The handle of one loan. It keeps its pending number after the get has been served.</summary>

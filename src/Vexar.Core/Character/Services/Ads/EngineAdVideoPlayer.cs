@@ -276,13 +276,22 @@ public abstract class EngineAdVideoPlayer(bool disableCameras, bool testMode, bo
 }
 
 /// <summary>An ad loaded, waiting for the next frame.</summary>
-public readonly record struct EngineAdLoadSuccessInfo(string PlacementId);
+public readonly record struct EngineAdLoadSuccessInfo(string PlacementId)
+{
+    public override string ToString() => GetType().FullName!;
+}
 
 /// <summary>An ad that could not load, waiting for the next frame.</summary>
 public sealed record EngineAdLoadErrorInfo(string PlacementId, AdError Error, string Message);
 
 /// <summary>An ad shown to its end or not, waiting for the next frame.</summary>
-public readonly record struct EngineAdShowCompletionInfo(string PlacementId, AdCompletionState ShowCompletionState);
+public readonly record struct EngineAdShowCompletionInfo(string PlacementId, AdCompletionState ShowCompletionState)
+{
+    public override string ToString() => GetType().FullName!;
+}
 
 /// <summary>An ad that could not be shown, waiting for the next frame.</summary>
-public readonly record struct EngineAdShowErrorInfo(string PlacementId, AdError Error, string Message);
+public readonly record struct EngineAdShowErrorInfo(string PlacementId, AdError Error, string Message)
+{
+    public override string ToString() => GetType().FullName!;
+}

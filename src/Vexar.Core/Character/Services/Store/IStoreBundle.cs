@@ -23,7 +23,13 @@ public interface IStoreBundle : IStoreBundleOutput
 }
 
 /// <summary>What a bundle costs when it is not on sale.</summary>
-public readonly record struct SaleInfo(CurrencyValueModel RegularPrice);
+public readonly record struct SaleInfo(CurrencyValueModel RegularPrice)
+{
+    public override string ToString() => GetType().FullName!;
+}
 
 /// <summary>The window in which a bundle on sale may be bought.</summary>
-public readonly record struct SaleDateTimeRange(DateTime StartUtc, DateTime EndUtc);
+public readonly record struct SaleDateTimeRange(DateTime StartUtc, DateTime EndUtc)
+{
+    public override string ToString() => GetType().FullName!;
+}

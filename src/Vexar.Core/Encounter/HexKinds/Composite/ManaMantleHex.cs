@@ -267,6 +267,8 @@ public sealed class ManaMantleHex : Hex<ManaMantleHexModel>
         public IEncounterImpulse[] EndPayload => Set.EndPayload;
         public HitConfig EndHitConfig => Set.EndHitConfig;
         public bool HasEndPayload => EndPayload.Length > 0;
+
+        public override string ToString() => GetType().FullName!;
     }
 
     /// <summary>The mantle being worn, with the crystals held back for it and the rules it lent.</summary>
@@ -278,6 +280,8 @@ public sealed class ManaMantleHex : Hex<ManaMantleHexModel>
     )
     {
         public bool HasEndPayload => EndPayload.Length > 0;
+
+        public override string ToString() => GetType().FullName!;
     }
 
     // The show at the pawn belongs to the hexes this one casts: none of the framework's defaults plays there.

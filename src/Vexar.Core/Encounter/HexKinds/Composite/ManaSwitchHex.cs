@@ -200,7 +200,10 @@ public sealed class ManaSwitchHex : Hex<ManaSwitchHexModel>
     }
 
     /// <summary>One choice: the hex, and the crystal it belongs to unless it is the default.</summary>
-    public readonly record struct HexForMana(IHex Hex, Option<Id<ManaCrystal>> Mana);
+    public readonly record struct HexForMana(IHex Hex, Option<Id<ManaCrystal>> Mana)
+    {
+        public override string ToString() => GetType().FullName!;
+    }
 
     // The show at the pawn belongs to the hexes this one casts: none of the framework's defaults plays there.
     protected override Option<AssetId<ImpulseFx>> GetDefaultPrimeIntroAtPawnFxi() => default;

@@ -13,4 +13,6 @@ public readonly record struct PawnDeliveryOrigin
     public Vector3 BaseLocalPos { get; init; }
     public Vector3 WobbleOffset { get; init; }
     public Vector3 LastAppliedWobbleOffset { get; init; }
+
+    public override string ToString() => GetType().FullName!;
 }

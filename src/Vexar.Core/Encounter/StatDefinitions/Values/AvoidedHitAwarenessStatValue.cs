@@ -14,5 +14,8 @@ public readonly record struct AvoidedHitAwarenessStatValue(
     public override string ToString() => GetType().FullName!;
 
     /// <summary>One hit. The biggest is the one of most effort.</summary>
-    public readonly record struct Hit(EncounterHitContext Context, int TickStamp, float Effort);
+    public readonly record struct Hit(EncounterHitContext Context, int TickStamp, float Effort)
+    {
+        public override string ToString() => GetType().FullName!;
+    }
 }

@@ -17,5 +17,8 @@ public readonly record struct ReceivedHitAwarenessStatValue(
     public override string ToString() => GetType().FullName!;
 
     /// <summary>One hit. The biggest is the one of most effort.</summary>
-    public readonly record struct Hit(EncounterHitContext Context, int TicksStamp, float Effort);
+    public readonly record struct Hit(EncounterHitContext Context, int TicksStamp, float Effort)
+    {
+        public override string ToString() => GetType().FullName!;
+    }
 }

@@ -38,6 +38,8 @@ public sealed class AscensionTreeNavNode(
         public readonly ICharacter Viewer;
         public readonly AscensionPos PlayerLocation;
         public readonly UiGoBack GoBack;
+
+        public override string ToString() => GetType().FullName!;
     }
 
     /// <summary>The tree, its header and the open star's panel, and the music, which this screen leaves alone.</summary>

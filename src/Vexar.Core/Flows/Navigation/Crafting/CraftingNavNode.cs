@@ -25,8 +25,13 @@ public sealed class CraftingNavNode(
         public IScreenDirNavModel GetInvertedCopy() => this with { Dir = Dir.Inverse() };
 
         public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => this with { Dir = newDir };
+
+        public override string ToString() => GetType().FullName!;
     }
 
     /// <summary>Every recipe book opened while the screen shows, and its music.</summary>
-    public readonly record struct Session(IUiToken UiT, MusicToken MusicT) : INavSession;
+    public readonly record struct Session(IUiToken UiT, MusicToken MusicT) : INavSession
+    {
+        public override string ToString() => GetType().FullName!;
+    }
 }

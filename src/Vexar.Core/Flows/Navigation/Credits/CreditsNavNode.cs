@@ -25,6 +25,8 @@ public sealed class CreditsNavNode(
 
         public Model(ScreenPos from, Option<Action> onBack) =>
             (Dir, CanGoBack, OnBack) = (from, onBack.HasVal, onBack | NoBack);
+
+        public override string ToString() => GetType().FullName!;
     }
 
     /// <summary>The view and its music.</summary>

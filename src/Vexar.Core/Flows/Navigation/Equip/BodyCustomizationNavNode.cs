@@ -12,8 +12,13 @@ public sealed class BodyCustomizationNavNode(
         public IScreenDirNavModel GetInvertedCopy() => this with { Dir = Dir.Inverse() };
 
         public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => this with { Dir = newDir };
+
+        public override string ToString() => GetType().FullName!;
     }
 
     /// <summary>The screen's view and the music it started.</summary>
-    public readonly record struct Session(IUiToken UiT, MusicToken MusicT) : INavSession;
+    public readonly record struct Session(IUiToken UiT, MusicToken MusicT) : INavSession
+    {
+        public override string ToString() => GetType().FullName!;
+    }
 }

@@ -16,4 +16,6 @@ public readonly record struct UiNavSession : IUiNavSession
 
     public IUiToken UiT { get; }
     public readonly MusicToken MusicT;
+
+    public override string ToString() => GetType().FullName!;
 }

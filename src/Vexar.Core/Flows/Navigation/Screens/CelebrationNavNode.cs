@@ -39,6 +39,8 @@ public sealed class CelebrationNavNode(
         public IScreenDirNavModel GetInvertedCopy() => this with { Dir = Dir.Inverse() };
 
         public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => this with { Dir = newDir };
+
+        public override string ToString() => GetType().FullName!;
     }
 
     /// <summary>What a celebration holds while it shows.</summary>
@@ -47,5 +49,8 @@ public sealed class CelebrationNavNode(
         MusicToken MusicT,
         FxsToken CelebrationFxT,
         List<AssetPoolRef> Fabs
-    ) : INavSession;
+    ) : INavSession
+    {
+        public override string ToString() => GetType().FullName!;
+    }
 }

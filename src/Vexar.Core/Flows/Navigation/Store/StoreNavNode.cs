@@ -37,6 +37,8 @@ public sealed class StoreNavNode(
 
         public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) =>
             new Model(newDir, TitleOverride, StoreDeployment, ShowTitleBg, GoBack);
+
+        public override string ToString() => GetType().FullName!;
     }
 
     /// <summary>The store's view and its music while it shows.</summary>
@@ -46,5 +48,7 @@ public sealed class StoreNavNode(
 
         public IUiToken UiT { get; }
         public MusicToken MusicT { get; }
+
+        public override string ToString() => GetType().FullName!;
     }
 }

@@ -17,6 +17,6 @@ public sealed class ZedozContactInfoNavNode(
     {
         public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => this with { Dir = newDir };
 
-        public override string ToString() => $"{nameof(Dir)}: {Dir}, contact: {Contact}";
+        public override string ToString() => GetType().FullName!;
     }
 }

@@ -53,7 +53,7 @@ public sealed class ZedozConvoNavNode(
         /// <summary>Run when the conversation is over.</summary>
         public readonly Action OnBack;
 
-        public override string ToString() => $"{Dial}, npc: {NpcO}, dir: {Dir}";
+        public override string ToString() => GetType().FullName!;
     }
 
     /// <summary>The wallpaper and the conversation, ended together.</summary>

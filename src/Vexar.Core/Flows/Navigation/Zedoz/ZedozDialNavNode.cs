@@ -44,7 +44,7 @@ public sealed class ZedozDialNavNode(
         /// <summary>The calling screen's cancel.</summary>
         public readonly Action OnBack;
 
-        public override string ToString() => $"{Dial}, dir: {Dir}";
+        public override string ToString() => GetType().FullName!;
     }
 
     /// <summary>The input blocker, the calling view and the ringing wait, ended together.</summary>

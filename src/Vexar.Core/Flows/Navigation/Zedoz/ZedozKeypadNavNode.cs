@@ -18,6 +18,6 @@ public sealed class ZedozKeypadNavNode(
     {
         public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => this with { Dir = newDir };
 
-        public override string ToString() => $"{nameof(Dir)}: {Dir}, intro: {PlayIntro}";
+        public override string ToString() => GetType().FullName!;
     }
 }

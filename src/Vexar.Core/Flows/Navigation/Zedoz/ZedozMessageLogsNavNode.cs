@@ -17,6 +17,6 @@ public sealed class ZedozMessageLogsNavNode(
     {
         public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => this with { Dir = newDir };
 
-        public override string ToString() => $"{nameof(Dir)}: {Dir}, log: {SubjectMessageLog.Contact}";
+        public override string ToString() => GetType().FullName!;
     }
 }

@@ -75,8 +75,7 @@ public sealed class ZedozNavNode(
         public readonly Option<Action> OnLogOut;
         public readonly Option<Action> OnBack;
 
-        public override string ToString() =>
-            $"{Entry} intro: {PlayIntro}, override dial: {OverrideDial}, back: {CanGoBack}, dir: {Dir}";
+        public override string ToString() => GetType().FullName!;
     }
 
     /// <summary>The device's own views, and its music.</summary>

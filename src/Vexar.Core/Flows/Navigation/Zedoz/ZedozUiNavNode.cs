@@ -16,6 +16,6 @@ public sealed class ZedozUiNavNode(
     {
         public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => this with { Dir = newDir };
 
-        public override string ToString() => $"{nameof(Dir)}: {Dir}";
+        public override string ToString() => GetType().FullName!;
     }
 }

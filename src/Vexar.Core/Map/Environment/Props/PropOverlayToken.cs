@@ -18,4 +18,6 @@ public readonly record struct PropOverlayToken(
         if (IsValid)
             Source?.RemoveOverlay(this);
     }
+
+    public override string ToString() => GetType().FullName!;
 }

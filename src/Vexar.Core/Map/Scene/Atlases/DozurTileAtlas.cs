@@ -155,5 +155,8 @@ public sealed class DozurTileAtlas(IPools pools)
     }
 
     /// <summary>A tile and the loan of its object.</summary>
-    public readonly record struct Entity(MapTileId Id, AssetPoolResult<DozurTile> Fp);
+    public readonly record struct Entity(MapTileId Id, AssetPoolResult<DozurTile> Fp)
+    {
+        public override string ToString() => GetType().FullName!;
+    }
 }

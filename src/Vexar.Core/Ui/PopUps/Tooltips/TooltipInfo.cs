@@ -4,4 +4,6 @@ namespace Vexar.Core.Ui;
 public readonly record struct TooltipInfo(string Str, Option<string> MinimalStr, TooltipVibe Vibe)
 {
     public string GetStrWithVibeColorTag() => Str.WithColorTag(Vibe.VibeToColor());
+
+    public override string ToString() => GetType().FullName!;
 }

@@ -195,6 +195,8 @@ public sealed class DevContentExplorerViewController : ViewController<DevContent
         public Path WithPoppedLastObj() => new(ContentType, ObjectStack.Length == 0 ? [] : ObjectStack[..^1]);
 
         public string GetPathAsStr() => ContentType.Label + string.Concat(ObjectStack.Select(o => "/" + o.ShortLabel));
+
+        public override string ToString() => GetType().FullName!;
     }
 
     /// <summary>One step down: its name in the path, its title as a row, and its value.</summary>

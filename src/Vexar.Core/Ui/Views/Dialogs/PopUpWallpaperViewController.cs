@@ -19,5 +19,8 @@ public sealed class PopUpWallpaperViewController : ViewController<PopUpWallpaper
         _wallpaper.Material = m.MatInstanceOverride.ValOr(_ownMaterial);
     }
 
-    public readonly record struct Model(Option<Material> MatInstanceOverride) : IFlowModel;
+    public readonly record struct Model(Option<Material> MatInstanceOverride) : IFlowModel
+    {
+        public override string ToString() => GetType().FullName!;
+    }
 }

@@ -90,7 +90,10 @@ public sealed partial class PopUpEyeNavigationHubViewController
         Sprite? Icon,
         bool IsEntry,
         Action? OnClicked
-    );
+    )
+    {
+        public override string ToString() => GetType().FullName!;
+    }
 
     /// <summary>
     /// Whose eye it is, whether a tap on it unfolds it, and its options: five that every eye has, and the Zedoz and the

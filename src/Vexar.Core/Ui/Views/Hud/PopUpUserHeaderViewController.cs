@@ -357,5 +357,7 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
         public Action<Request> OnPurchaseMoreCurrency { get; }
 
         private static void AnswerAtOnce(Request request) => request.Respond();
+
+        public override string ToString() => GetType().FullName!;
     }
 }

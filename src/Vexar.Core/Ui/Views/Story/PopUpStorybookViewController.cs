@@ -198,7 +198,10 @@ public sealed class PopUpStorybookViewController : ViewController<PopUpStorybook
     }
 
     /// <summary>A page. Its emblem belongs to whoever opens the book.</summary>
-    public readonly record struct StoryElement(IEmblemWidget Emblem, string Text);
+    public readonly record struct StoryElement(IEmblemWidget Emblem, string Text)
+    {
+        public override string ToString() => GetType().FullName!;
+    }
 
     public readonly record struct Model(StoryElement[] Sequence, Action OnFinished) : IFlowModel;
 }

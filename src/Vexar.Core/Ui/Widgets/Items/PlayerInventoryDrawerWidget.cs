@@ -61,7 +61,10 @@ public sealed class PlayerInventoryDrawerWidget : MControllerBehaviour<PlayerInv
         SlotStyle SlotConfig,
         bool IncludeEmptySlotAtEnd,
         Func<CategoryOnSelectArgs, CategoryOnSelectResults> OnSelect
-    );
+    )
+    {
+        public override string ToString() => GetType().FullName!;
+    }
 
     public readonly record struct CategoryOnSelectArgs(AnimProtocol Anim);
 

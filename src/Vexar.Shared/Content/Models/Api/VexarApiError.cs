@@ -52,6 +52,8 @@ public readonly record struct VexarApiError(
             '\n',
             (Messages ?? []).Select(line => line.Message?.Trim()).Where(line => !string.IsNullOrEmpty(line))
         );
+
+    public override string ToString() => GetType().FullName!;
 }
 
 /// <summary>One message of an error, with the request member that it is about.</summary>

@@ -45,7 +45,10 @@ public sealed class WeatherVaneRule : PawnRuleController<WeatherVaneRuleModel>
     }
 
     /// <summary>The status effect that the weather adds, and the share of the damage it gets.</summary>
-    public readonly record struct WeatherVaneEffect(StatKey<StagedStatValue> Key, float Scale);
+    public readonly record struct WeatherVaneEffect(StatKey<StagedStatValue> Key, float Scale)
+    {
+        public override string ToString() => GetType().FullName!;
+    }
 
     public Option<WeatherVaneEffect> TryGetVaneEffectForWeather()
     {

@@ -38,5 +38,8 @@ public sealed class PawnInfoStatCollectionElementWidget
         base.DisposeM();
     }
 
-    public readonly record struct Model(string Title, IReadable<string> Value, Option<Action> OnSelect) : IFlowModel;
+    public readonly record struct Model(string Title, IReadable<string> Value, Option<Action> OnSelect) : IFlowModel
+    {
+        public override string ToString() => GetType().FullName!;
+    }
 }

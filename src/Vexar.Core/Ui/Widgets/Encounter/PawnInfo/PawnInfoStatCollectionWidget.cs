@@ -52,5 +52,8 @@ public sealed class PawnInfoStatCollectionWidget : MControllerBehaviour<PawnInfo
         HexStyle Style,
         PawnInfoStatCollectionElementWidget.Model[] Elements,
         Option<Action> OnSelect
-    ) : IFlowModel;
+    ) : IFlowModel
+    {
+        public override string ToString() => GetType().FullName!;
+    }
 }

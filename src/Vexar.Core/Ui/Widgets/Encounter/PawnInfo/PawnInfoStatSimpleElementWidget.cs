@@ -44,5 +44,8 @@ public sealed class PawnInfoStatSimpleElementWidget : MControllerBehaviour<PawnI
         IReadable<string> Value,
         Option<Sprite> Icon,
         Option<Action> OnSelect
-    ) : IFlowModel;
+    ) : IFlowModel
+    {
+        public override string ToString() => GetType().FullName!;
+    }
 }

@@ -57,5 +57,8 @@ public sealed class InspectItemCompareWidget : MControllerBehaviour<InspectItemC
     }
 
     public readonly record struct Model(InventoryItem CompareItem, ItemFrame CompareFrame, Action OnCompare)
-        : IFlowModel;
+        : IFlowModel
+    {
+        public override string ToString() => GetType().FullName!;
+    }
 }

@@ -219,7 +219,10 @@ public sealed class InspectItemMechanicsCompareStringWidget
     }
 
     /// <summary>The backgrounds of the two sides.</summary>
-    public readonly record struct ColorOverride(Color OldBgColor, Color NewBgColor);
+    public readonly record struct ColorOverride(Color OldBgColor, Color NewBgColor)
+    {
+        public override string ToString() => GetType().FullName!;
+    }
 
     public readonly record struct Model(
         bool IsEven,

@@ -38,6 +38,8 @@ public readonly record struct SlotStyle(
         SlotInteractionRequirement.IfSlotContainsItem,
         SlotInteractionRequirement.IfSlotContainsItem
     );
+
+    public override string ToString() => GetType().FullName!;
 }
 
 public enum SlotColliderSize
