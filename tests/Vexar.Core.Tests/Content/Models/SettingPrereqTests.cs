@@ -57,9 +57,15 @@ public sealed class SettingPrereqTests : IDisposable
         Assert.All(kinds, kind => Assert.Equal(typeof(object), kind.BaseType));
         // What a setting's prerequisite may look at is fixed once the screen has made it.
         Assert.Single(typeof(SettingEvalContext).GetConstructors());
-        Assert.All(
-            typeof(SettingEvalContext).GetProperties(),
-            property => Assert.False(property.CanWrite, property.Name)
+        Assert.Equal(
+            [
+                ("UserPresence", true),
+                ("Config", true),
+                ("MapWorld", true),
+                ("CanShowEncounterSettings", true),
+                ("CanShowAccountActions", true),
+            ],
+            OpenFields.Of(typeof(SettingEvalContext))
         );
         Assert.Equal(
             [nameof(HasRoleAndHasAdvancedRoleSettingsPrereq), nameof(HasUserRolePrereq)],

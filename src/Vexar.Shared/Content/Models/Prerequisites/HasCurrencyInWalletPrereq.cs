@@ -33,11 +33,16 @@ public sealed class HasCurrencyInWalletPrereq
             ? RespondConversationPrereqEval.GetPass(default)
             : RespondConversationPrereqEval.GetFail(default, HideIfFail);
 
+    // Without a message both answers are hidden, whatever content asks.
     public CraftRecipePrereqEval IsPrereqMet(CraftRecipeContext context) =>
-        new(EvalWallet(context.Viewer), ShouldHide: true, default);
+        EvalWallet(context.Viewer)
+            ? CraftRecipePrereqEval.GetPass(default)
+            : CraftRecipePrereqEval.GetFail(default, HideIfFail);
 
     public StoreBundlePurchasePrereqEval IsPrereqMet(StoreBundlePurchasePrereqContext context) =>
-        new(EvalWallet(context.LocalCharacter), ShouldHide: true, default);
+        EvalWallet(context.LocalCharacter)
+            ? StoreBundlePurchasePrereqEval.GetPass(default)
+            : StoreBundlePurchasePrereqEval.GetFail(default, HideIfFail);
 
     public QuestClaimPrereqEval IsPrereqMet(QuestEvalContext context) =>
         EvalWallet(context.LocalCharacter) ? QuestClaimPrereqEval.HiddenPass : QuestClaimPrereqEval.HiddenFail;

@@ -24,10 +24,14 @@ public sealed class IsDevPrereq
             : RespondConversationPrereqEval.GetFail(default, shouldHide: true);
 
     public CraftRecipePrereqEval IsPrereqMet(CraftRecipeContext context) =>
-        new(IsPrereqMet(context.Viewer), ShouldHide: true, default);
+        IsPrereqMet(context.Viewer)
+            ? CraftRecipePrereqEval.GetPass(default)
+            : CraftRecipePrereqEval.GetFail(default, shouldHide: true);
 
     public StoreBundlePurchasePrereqEval IsPrereqMet(StoreBundlePurchasePrereqContext context) =>
-        new(IsPrereqMet(context.LocalCharacter), ShouldHide: true, default);
+        IsPrereqMet(context.LocalCharacter)
+            ? StoreBundlePurchasePrereqEval.GetPass(default)
+            : StoreBundlePurchasePrereqEval.GetFail(default, shouldHide: true);
 
     public QuestClaimPrereqEval IsPrereqMet(QuestEvalContext context) =>
         IsPrereqMet(context.LocalCharacter) ? QuestClaimPrereqEval.HiddenPass : QuestClaimPrereqEval.HiddenFail;

@@ -15,11 +15,11 @@ public sealed class SettingEvalContext(
     bool canShowAccountActions
 )
 {
-    public IUserPresence UserPresence { get; } = userPresence;
-    public IConfig Config { get; } = config;
-    public IMapWorld MapWorld { get; } = mapWorld;
-    public bool CanShowEncounterSettings { get; } = canShowEncounterSettings;
-    public bool CanShowAccountActions { get; } = canShowAccountActions;
+    public readonly IUserPresence UserPresence = userPresence;
+    public readonly IConfig Config = config;
+    public readonly IMapWorld MapWorld = mapWorld;
+    public readonly bool CanShowEncounterSettings = canShowEncounterSettings;
+    public readonly bool CanShowAccountActions = canShowAccountActions;
 }
 
 /// <summary>The answer of a setting's prerequisite.</summary>
