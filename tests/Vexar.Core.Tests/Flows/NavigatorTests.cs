@@ -187,6 +187,7 @@ public sealed class NavigatorTests
         (Type Holder, string[] Fields)[] open =
         [
             (typeof(UiNavSession), ["MusicT"]),
+            (typeof(StoreNavNode.Session), ["UiT", "MusicT"]),
             (typeof(StoreNavNode.Model), ["TitleOverride", "StoreDeployment", "ShowTitleBg", "GoBack"]),
             (typeof(AdHocNavNode), ["NavigateTo", "NavigateFrom"]),
         ];

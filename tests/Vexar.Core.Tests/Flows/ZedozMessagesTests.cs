@@ -563,8 +563,8 @@ public sealed class ZedozMessagesTests : IDisposable
         );
     }
 
-    // The call's model holds what it is given as fields in that order; a call made with no way back knows it, and
-    // still has one to run when its conversation ends.
+    // The call's model holds what it is given as fields in that order, and its session its views; a call made with no
+    // way back knows it, and still has one to run when its conversation ends.
     [Fact]
     public void ACallKnowsWhetherItWasGivenAWayBackAndAlwaysHasOneToRun()
     {
@@ -575,6 +575,7 @@ public sealed class ZedozMessagesTests : IDisposable
                 .Where(field => field.IsInitOnly)
                 .Select(field => field.Name)
         );
+        Assert.Equal([("UiToken", true)], OpenFields.Of(typeof(ZedozConvoNavNode.Session)));
         var dial = new ZedozDialAttempt(default, []);
         var alone = new ZedozConvoNavNode.Model(ScreenPos.Left, dial, default, default, default);
         Assert.False(alone.CanGoBack);
@@ -606,12 +607,18 @@ public sealed class ZedozMessagesTests : IDisposable
         Assert.Equal([("UiToken", true)], OpenFields.Of(typeof(ZedozDialNavNode.Session)));
 
         var dial = new ZedozDialAttempt(default, []);
-        var alone = new ZedozDialNavNode.Model(ScreenPos.Right, default, dial, _ => { }, null);
+        var alone = new ZedozDialNavNode.Model(ScreenPos.Right, default, dial, _ => { }, default);
         Assert.False(alone.CanGoBack);
         alone.OnBack();
 
         var backs = 0;
-        var led = new ZedozDialNavNode.Model(ScreenPos.Right, default, dial, _ => { }, () => backs++);
+        var led = new ZedozDialNavNode.Model(
+            ScreenPos.Right,
+            default,
+            dial,
+            _ => { },
+            new Action(() => backs++).Some()
+        );
         Assert.True(led.CanGoBack);
         led.OnBack();
         Assert.Equal((ScreenPos.Right, 1), (led.Dir, backs));

@@ -46,8 +46,8 @@ public sealed class StoreNavNode(
     {
         public Session(IUiToken uiT, MusicToken musicT) => (UiT, MusicT) = (uiT, musicT);
 
-        public IUiToken UiT { get; }
-        public MusicToken MusicT { get; }
+        public readonly IUiToken UiT;
+        public readonly MusicToken MusicT;
 
         public override string ToString() => GetType().FullName!;
     }

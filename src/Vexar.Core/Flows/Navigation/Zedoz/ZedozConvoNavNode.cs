@@ -59,6 +59,6 @@ public sealed class ZedozConvoNavNode(
     /// <summary>The wallpaper and the conversation, ended together.</summary>
     public sealed class Session(IUiToken uiToken) : INavSession
     {
-        public IUiToken UiToken => uiToken;
+        public readonly IUiToken UiToken = uiToken;
     }
 }

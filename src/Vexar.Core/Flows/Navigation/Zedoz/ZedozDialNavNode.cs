@@ -22,15 +22,15 @@ public sealed class ZedozDialNavNode(
             ZedozNavNode.Model zedozM,
             ZedozDialAttempt dial,
             Action<ZedozDialAttempt> onDialFinished,
-            Action? onBack
+            Option<Action> onBack
         ) =>
             (Dir, CanGoBack, ZedozM, Dial, OnDialFinished, OnBack) = (
                 dir,
-                onBack is not null,
+                onBack.HasVal,
                 zedozM,
                 dial,
                 onDialFinished,
-                onBack ?? NoBack
+                onBack | NoBack
             );
 
         public readonly ScreenPos Dir;

@@ -36,7 +36,7 @@ public sealed partial class ZedozFlowFactory
                 m.ZedozM,
                 attempt,
                 dialled => FinishDial(m, dialled),
-                () => _device.GoBack(_appFlow.GoBack)
+                new Action(() => _device.GoBack(_appFlow.GoBack)).Some()
             ),
             _appFlow.Default
         );
