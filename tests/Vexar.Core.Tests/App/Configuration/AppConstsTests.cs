@@ -147,6 +147,47 @@ public sealed class AppConstsTests
         );
     }
 
+    // A new body starts from each slider's default and the customisation screen runs it over its range under its own
+    // label; the two skin colours start from their shades and are set on the skin's material by these properties.
+    [Fact]
+    public void EachBodySliderAndColourHasItsKeyLabelStartAndRange()
+    {
+        Assert.Equal(
+            [
+                "boobs customization/slider/boobs 0 0..100",
+                "hips customization/slider/hips 0 0..100",
+                "muscle_upper customization/slider/upper_muscle 25 0..100",
+                "muscle_lower customization/slider/lower_muscle 25 0..100",
+                "fat_upper customization/slider/upper_fat 25 0..100",
+                "fat_middle customization/slider/middle_fat 25 0..100",
+                "fat_lower customization/slider/lower_fat 25 0..100",
+            ],
+            new[]
+            {
+                BodyCustomization.Boobs,
+                BodyCustomization.Hips,
+                BodyCustomization.UpperMuscle,
+                BodyCustomization.LowerMuscle,
+                BodyCustomization.UpperFat,
+                BodyCustomization.MiddleFat,
+                BodyCustomization.LowerFat,
+            }.Select(slider => $"{slider.Key} {slider.Loc.Code} {slider.DefaultVal} {slider.Min}..{slider.Max}")
+        );
+        Assert.Equal(
+            [
+                ("_DermisColor", "customization/color/dermis", ColorMore.ColorFromHex("#DBC2A5")),
+                ("_EpidermisColor", "customization/color/epidermis", ColorMore.ColorFromHex("#B01E48")),
+            ],
+            new[] { BodyCustomization.DermisColor, BodyCustomization.EpidermisColor }.Select(color =>
+                (color.Key.Key, color.Loc.Code, color.DefaultVal)
+            )
+        );
+        Assert.All(
+            [BodyCustomization.Boobs.Loc, BodyCustomization.LowerFat.Loc, BodyCustomization.DermisColor.Loc],
+            loc => Assert.Equal(LocIdType.UseAsEngineLoc, loc.Type)
+        );
+    }
+
     private sealed class FloatNear : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => MathF.Abs(a - b) < 0.0001f;
