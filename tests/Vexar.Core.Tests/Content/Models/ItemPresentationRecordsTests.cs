@@ -15,6 +15,11 @@ public sealed class ItemPresentationRecordsTests
         Assert.Equal(MissingAssetKind.ImpulseFx, frame.RewardSpawnFxiId);
         Assert.Equal(MissingAssetKind.SustainedFx, frame.EquipLoopFxsId);
         Assert.False(frame.SelectAudio.IsValid || frame.EquipSuccessAudio.IsValid);
+        // A record that the content leaves unnamed has no name at all, not one that reads "none".
+        Assert.All(
+            new IContentModel[] { frame, Json.Read<ItemDiscovery>("{}"), Json.Read<ItemMaterialArchetype>("{}") },
+            record => Assert.Null(record.KestrumName)
+        );
 
         Assert.Equal(-1, ItemFrame.Default.Id.Value);
         Assert.True(ItemFrame.Default.Id.IsValid);
