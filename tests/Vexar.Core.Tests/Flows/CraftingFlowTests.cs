@@ -48,8 +48,8 @@ public sealed class CraftingFlowTests : IDisposable
         Assert.Equal(CraftingRecipeType.Create, Book().CurrentCategoryType);
     }
 
-    // A recipe picked to craft closes the book for its pop-up; each answer of the pop-up brings the book back at the
-    // same table, and the book's own answer still reaches it.
+    // A recipe picked to craft closes the book for its pop-up; each answer of the pop-up brings the book back from the
+    // left at the same table, and the book's own answer still reaches it.
     [Fact]
     public void APickedRecipeGivesWayToItsPopUpAndTheBookComesBackAtTheSameTable()
     {
@@ -68,12 +68,13 @@ public sealed class CraftingFlowTests : IDisposable
         Assert.Empty(Books());
 
         popUp.Respond();
+        Assert.StartsWith("show Left ", Transits());
         _host.StepFor(1);
         Assert.Same(table, Book().CurrentTable);
         Assert.False(Book().IsBusy);
     }
 
-    // The exit closes the book and the screen is done; the back that was pressed stays busy while the book goes, so
+    // The exit closes the book toward the right and the screen is done; the back that was pressed stays busy while the book goes, so
     // that it cannot be pressed twice. The screen's music plays while it shows and goes with it. Without a table to
     // be found, only the alert shows, and the screen is done once it is dismissed.
     [Fact]
@@ -91,6 +92,7 @@ public sealed class CraftingFlowTests : IDisposable
         back._crier.Press();
         _host.Step(2);
         Assert.Equal(["finished while the book goes"], finished);
+        Assert.StartsWith("hide Right ", Transits());
         Assert.True(back.IsBusy);
         back._crier.Press();
         _host.Step(2);
@@ -123,6 +125,9 @@ public sealed class CraftingFlowTests : IDisposable
         _host.StepFor(0.5f);
         Assert.Equal(["finished"], finished);
     }
+
+    // The transitions under way, in the order they began.
+    private string Transits() => ((UiTransitSystem)_stage.Transit).LogTransitions();
 
     private void Open(Option<CraftingTable> table, Option<CraftingRecipe> recipe, Action onFinished)
     {

@@ -709,6 +709,48 @@ public sealed class ZedozMessagesTests : IDisposable
         Assert.Empty(character.ZedozContacts.Contacts);
     }
 
+    // A call put through runs its conversation for the caller from its entry, and its end is the call's way back.
+    // What a node of it grants is asked for the player of the moment, not the one the call was made with: with nobody
+    // logged in, that is explained and the conversation goes on.
+    [Fact]
+    public void ACallsConversationEndsByItsWayBackAndAsksForWhatItGrantsForThePlayerOfTheMoment()
+    {
+        var caller = NewCharacter();
+        var backs = 0;
+        new ZedozFlowFactory().NavToZedozConvo(
+            new(
+                ScreenPos.Left,
+                new ZedozDialAttempt(default, []),
+                caller.Some(),
+                default,
+                new Action(() => backs++).Some()
+            ),
+            NavContext.Fresh
+        );
+        _host.StepFor(1);
+        var model = (PopUpConversationGraphViewController.Model)
+            typeof(ViewController<PopUpConversationGraphViewController.Model>)
+                .GetField("M", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+                .GetValue(Shown<PopUpConversationGraphViewController>())!;
+        Assert.Equal(
+            (caller.Some(), AppConsts.ConvoIntroNodeLabel, false, 0),
+            (model.ViewerO, model.EntryNode, model.ShowPrereqDebug, model.RandomSeed)
+        );
+        model.OnGraphEnd();
+        Assert.Equal(1, backs);
+
+        var answers = new List<OutcomeBundleApplicationResult>();
+        model.OnApplyOutcome(
+            new ServerContentId<OutcomeBlueprintBundleSchema>(7, null),
+            new Request<OutcomeBundleApplicationResult>(answers.Add)
+        );
+        _host.StepFor(1);
+        Assert.Empty(_asked);
+        Shown<PopUpAlertViewController>().GetInChildren<BackWidget>()!.Click();
+        _host.StepFor(1);
+        Assert.Equal([OutcomeBundleApplicationResult.EmptySuccess], answers);
+    }
+
     [Fact]
     public void AnOutcomeWithNoCharacterToTakeItIsExplainedAndTheCallGoesOn()
     {
