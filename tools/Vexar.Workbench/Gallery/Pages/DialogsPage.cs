@@ -55,9 +55,9 @@ internal sealed class DialogsPage : GalleryPage
                 "Choose wisely",
                 1.Some(),
                 [
-                    new(Emblem("flee"), "Haste", null),
-                    new(Emblem("default"), "Sight", null),
-                    new(Emblem("no_money"), "Thrift", null),
+                    new(Emblem("flee"), "Haste", () => { }),
+                    new(Emblem("default"), "Sight", () => { }),
+                    new(Emblem("no_money"), "Thrift", () => { }),
                 ],
                 _ => { },
                 null

@@ -84,7 +84,7 @@ public sealed class PopUpChoiceEmblemViewController : ViewController<PopUpChoice
         _currentlySelectedWidget = newSelection.SomeNotNull();
         // The choice's own action runs as it is selected, before any confirming.
         if (newSelection is not null)
-            choice.OnSelect?.Invoke();
+            choice.OnSelect();
         foreach (var loan in _widgetFabs)
         {
             if (loan.Fab.HasValOut(out var widget))
@@ -102,7 +102,7 @@ public sealed class PopUpChoiceEmblemViewController : ViewController<PopUpChoice
     }
 
     /// <summary>One emblem on offer. Its action runs whenever it is selected, before any confirming.</summary>
-    public readonly record struct PopUpChoice(IAssetPoolResult<IEmblemWidget> Emblem, string Message, Action? OnSelect)
+    public readonly record struct PopUpChoice(IAssetPoolResult<IEmblemWidget> Emblem, string Message, Action OnSelect)
     {
         public override string ToString() => Message;
     }

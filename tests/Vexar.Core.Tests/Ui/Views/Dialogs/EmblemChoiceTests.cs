@@ -138,6 +138,19 @@ public sealed class EmblemChoiceTests : IDisposable
         Assert.Equal(1, backs);
     }
 
+    // Every emblem on offer has its action: the pop-up runs it as the emblem is selected, with no "none" to skip.
+    [Fact]
+    public void AnEmblemsActionIsNeverAbsent()
+    {
+        var onSelect = typeof(PopUpChoiceEmblemViewController.PopUpChoice).GetProperty(
+            nameof(PopUpChoiceEmblemViewController.PopUpChoice.OnSelect)
+        )!;
+        Assert.Equal(
+            System.Reflection.NullabilityState.NotNull,
+            new System.Reflection.NullabilityInfoContext().Create(onSelect).ReadState
+        );
+    }
+
     private PopUpChoiceEmblemViewController Open(Option<int> initial, Action? onBack)
     {
         _opened = _stage.Ui.Do(
