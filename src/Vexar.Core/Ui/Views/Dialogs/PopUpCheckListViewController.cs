@@ -125,7 +125,6 @@ public sealed class PopUpCheckListViewController : ViewController<PopUpCheckList
         _createChoicesCr = StartRoutine(SpawnChoices(M.Options, page)).Some();
         var hasPages = MaxPageIndex >= 1;
         _pageText.TextLerp.Set(PageTurn.Label(_currentPage, MaxPageIndex));
-        _pageText.SceneObject.SetActive(hasPages);
         _swiper.SetIsInteractable(hasPages);
     }
 

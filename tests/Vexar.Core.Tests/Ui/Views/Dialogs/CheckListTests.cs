@@ -108,6 +108,8 @@ public sealed class CheckListTests : IDisposable
         _host.Wait(0.5f);
 
         Assert.Equal((pageText, firstRows), (list._pageText.Text, list.Fabs.Count));
+        // The counter stays where it is; with one page or none it only reads empty.
+        Assert.True(list._pageText.SceneObject.IsActive);
         list._swiper.OnSwipePrevious.Invoke();
         _host.Wait(0.5f);
         Assert.Equal(lastRows, list.Fabs.Count);
