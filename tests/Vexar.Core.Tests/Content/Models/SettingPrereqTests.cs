@@ -67,6 +67,7 @@ public sealed class SettingPrereqTests : IDisposable
             ],
             OpenFields.Of(typeof(SettingEvalContext))
         );
+        Assert.Equal([("ShowSetting", true)], OpenFields.Of(typeof(SettingEval)));
         Assert.Equal(
             [nameof(HasRoleAndHasAdvancedRoleSettingsPrereq), nameof(HasUserRolePrereq)],
             kinds.Where(kind => kind.GetProperty("Invert") is null).Select(kind => kind.Name).Order()

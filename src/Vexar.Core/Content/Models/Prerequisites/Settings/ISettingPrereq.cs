@@ -25,6 +25,8 @@ public sealed class SettingEvalContext(
 /// <summary>The answer of a setting's prerequisite.</summary>
 public readonly record struct SettingEval(bool ShowSetting)
 {
+    public readonly bool ShowSetting = ShowSetting;
+
     public static readonly SettingEval Show = new(true);
     public static readonly SettingEval Hide = new(false);
 }
