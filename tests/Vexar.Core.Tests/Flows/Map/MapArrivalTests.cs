@@ -104,7 +104,8 @@ public sealed class MapArrivalTests : IDisposable, ISecondaryAnalytics
         Assert.Equal(tutorials.MapSelectPins, _lessons[^1].TId);
         Assert.DoesNotContain("hub", _calls);
         _lessons[^1].OnIsOrAlreadyWasCompleted.Val();
-        Assert.Equal(["music", "hub"], _calls[^2..]);
+        // The music is set again once the lessons are over, and only then does the hub come up.
+        Assert.Equal(["loaded", "wallpaper gone", "located", "pins asked", "header", "music", "music", "hub"], _calls);
 
         _calls.Clear();
         Arrive();
