@@ -73,4 +73,15 @@ public sealed class MapFlowFaceTests
             OpenFields.Of(typeof(MapFlow)).Where(field => shared.Contains(field.Name)).Select(f => (f.Name, f.ReadOnly))
         );
     }
+
+    // Callers may name the arguments of the flow's ways into a playable and back, so their names are part of them.
+    [Theory]
+    [InlineData(nameof(MapFlow.PullPlayableForPinThenHandle), "pinModel", "context", "pullRequest")]
+    [InlineData(nameof(MapFlow.HandlePlayableSession), "playableSessionModel", "loadT", "context")]
+    [InlineData(nameof(MapFlow.HandlePlayable_Encounter), "encounterPlayableSession", "loadT", "context")]
+    [InlineData(nameof(MapFlow.HandlePlayable_Mapspace), "session", "loadT", "context")]
+    [InlineData(nameof(MapFlow.HandleReturnFromPlayable), "context", "destroyPin")]
+    [InlineData(nameof(MapFlow.HandleReturnFromVexarEvent), "mail", "conclusion")]
+    public void ThePlayablesWaysInNameTheirArguments(string method, params string[] names) =>
+        Assert.Equal(names, typeof(MapFlow).GetMethod(method)!.GetParameters().Select(p => p.Name));
 }

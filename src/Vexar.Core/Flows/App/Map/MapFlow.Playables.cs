@@ -15,8 +15,11 @@ public sealed partial class MapFlow
     ) => _playables.PullPlayableForPinThenHandle(pinModel, context, pullRequest);
 
     /// <inheritdoc cref="MapPlayables.HandlePlayableSession"/>
-    public void HandlePlayableSession(IPlayableSession session, UiToken loadT, MapInteractionContext context) =>
-        _playables.HandlePlayableSession(session, loadT, context);
+    public void HandlePlayableSession(
+        IPlayableSession playableSessionModel,
+        UiToken loadT,
+        MapInteractionContext context
+    ) => _playables.HandlePlayableSession(playableSessionModel, loadT, context);
 
     /// <inheritdoc cref="MapPlayables.HandlePlayable_Encounter"/>
     public void HandlePlayable_Encounter(
