@@ -153,6 +153,32 @@ public sealed class StatRowFactoryTests
         Assert.Equal((0.5f, 2f), (speeds.BaseStatAVal, speeds.BaseStatBVal));
     }
 
+    // Each factory of one stat writes its text in an operation that a kind of its own may write again: the five on the
+    // base bring it in, the four kinds of them replace only it, and only the seconds take no kind of their own.
+    [Theory]
+    [InlineData(typeof(FloatStatWidgetMFactory), true)]
+    [InlineData(typeof(IntStatWidgetMFactory), true)]
+    [InlineData(typeof(IntWithMaxStatWidgetMFactory), true)]
+    [InlineData(typeof(MultiplierStatWidgetMFactory), true)]
+    [InlineData(typeof(PreventionStatAsBoolWidgetMFactory), true)]
+    [InlineData(typeof(FloatStatAsPercentWidgetMFactory), false)]
+    [InlineData(typeof(FloatStatAsTimeSecondsWidgetMFactory), false)]
+    [InlineData(typeof(FloatStatPerSecondWidgetMFactory), false)]
+    [InlineData(typeof(MultiplierStatAsPercentWidgetMFactory), false)]
+    public void EachOneStatFactoryWritesItsTextInAnOperationItsKindsMayReplace(Type type, bool onTheBase)
+    {
+        const System.Reflection.BindingFlags declared =
+            System.Reflection.BindingFlags.Instance
+            | System.Reflection.BindingFlags.Public
+            | System.Reflection.BindingFlags.DeclaredOnly;
+        var getStr = Assert.Single(type.GetMethods(declared), method => method.Name == "GetStr");
+        Assert.True(getStr.IsVirtual && !getStr.IsFinal);
+        Assert.Equal(onTheBase, getStr.GetBaseDefinition() == getStr);
+        if (!onTheBase)
+            Assert.Equal(["GetStr"], type.GetMethods(declared).Select(method => method.Name));
+        Assert.Equal(type == typeof(FloatStatAsTimeSecondsWidgetMFactory), type.IsSealed);
+    }
+
     [Fact]
     public void OnlyThePercentageFollowsTheDeviceWayOfWritingNumbers()
     {
