@@ -363,6 +363,20 @@ public sealed class ContentPullTests : IDisposable
         Assert.Equal(7, Assert.Single(_repo.GetTheOnly<LevelTable>().Levels).XpRequired);
     }
 
+    // An empty list in the cache is what the cache holds of that type: the type is filed empty, and what was shipped
+    // does not stand in for it.
+    [Fact]
+    public void AnEmptyListInTheCacheIsFiledEmptyRatherThanFilledFromTheShippedContent()
+    {
+        Seed();
+        _cache.PushContent(new CachedContentKey(typeof(LevelTable), ServerTarget.Production), [], DateTime.UtcNow);
+
+        Assert.Null(Pull(ContentPullProtocol.OnlyLocalCache));
+        Assert.True(_repo.Has<LevelTable>());
+        Assert.Empty(_repo.GetAll<LevelTable>());
+        Assert.NotEmpty(_repo.GetAll<Charm>());
+    }
+
     // The shipped content of the types that the cache lacks is filed in turn; one that cannot be read ends the pull by
     // its name, and what was filed before it stays, while what comes after it is not filed.
     [Fact]
