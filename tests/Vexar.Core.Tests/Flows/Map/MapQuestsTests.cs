@@ -164,6 +164,24 @@ public sealed class MapQuestsTests : IDisposable
         Assert.Equal(["records", "claim 1"], _calls);
     }
 
+    // The idle map's frames fill half a second before the first try; the character handed in is not read.
+    [Fact]
+    public void TheIdleMapTriesAClaimOnceHalfASecondOfItsFramesHasPassed()
+    {
+        (_dirtyRecords, _dirtyQuests) = (false, false);
+        _claimable.Enqueue(Quest(1));
+        var idle = 0f;
+        while (_calls.Count == 0 && idle < 2)
+        {
+            _host.Step();
+            idle += FrameTime.Delta;
+            _quests.Update_TryAutoClaimQuests(null!);
+        }
+
+        Assert.Equal(["claim 1"], _calls);
+        Assert.InRange(idle, MapFlow.QuestAutoClaimFrequency, MapFlow.QuestAutoClaimFrequency + 2.5f * FrameTime.Delta);
+    }
+
     [Fact]
     public void ARefusedClaimIsToldAndNoClaimIsTriedWhileItsAlertIsOpen()
     {
