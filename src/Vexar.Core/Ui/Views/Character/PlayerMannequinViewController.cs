@@ -68,9 +68,10 @@ public sealed class PlayerMannequinViewController : ViewController<PlayerMannequ
     public PlayerMannequinViewController() =>
         _lockedSlotConfig = _unlockedSlotConfig with { HoldRequirement = SlotInteractionRequirement.DisabledAlways };
 
-    public List<AssetPoolResult<ItemSlotWidget>> CharmSlotsPooled { get; } = [];
-    public List<AssetPoolResult<ItemSlotWidget>> GearSlotsPooled { get; } = [];
-    public List<AssetPoolResult<ItemSlotWidget>> HexSlotsPooled { get; } = [];
+    // The slot widgets asked of the pool, one list per group, kept for the view's life.
+    public readonly List<AssetPoolResult<ItemSlotWidget>> CharmSlotsPooled = [];
+    public readonly List<AssetPoolResult<ItemSlotWidget>> GearSlotsPooled = [];
+    public readonly List<AssetPoolResult<ItemSlotWidget>> HexSlotsPooled = [];
 
     public readonly record struct Model(
         IUser LocalUser,

@@ -144,4 +144,16 @@ public sealed class MannequinScreenTests : IDisposable
         Assert.Equal((Palette.ScaryRed.R, Palette.ScaryRed.G, Palette.ScaryRed.B), (title.R, title.G, title.B));
         Assert.Empty(_host.Errors);
     }
+
+    // The slot widgets of each group are kept in read-only lists open to read, charms, gear, then hexes.
+    [Fact]
+    public void TheSlotListsAreReadOnlyOpenFieldsInOrder() =>
+        Assert.Equal(
+            [
+                (nameof(PlayerMannequinViewController.CharmSlotsPooled), true),
+                (nameof(PlayerMannequinViewController.GearSlotsPooled), true),
+                (nameof(PlayerMannequinViewController.HexSlotsPooled), true),
+            ],
+            OpenFields.Of(typeof(PlayerMannequinViewController))
+        );
 }
