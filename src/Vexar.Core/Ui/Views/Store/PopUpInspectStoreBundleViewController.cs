@@ -379,14 +379,14 @@ public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUp
             GoBack = goBack;
         }
 
-        public Option<ICharacter> ViewerO { get; }
-        public IStoreBundle Bundle { get; }
-        public InspectQuantitySettings Quantity { get; }
-        public DateTime InspectStartTimeUtc { get; }
-        public Action<ItemAndQuantity> OnItemStackSelected { get; }
-        public Action<PurchaseParams, Request> OnPurchase { get; }
-        public Action<Request> OnNoMoreLeft { get; }
-        public Action<CurrencyModel, Request> OnNotEnoughCurrency { get; }
-        public UiGoBack GoBack { get; }
+        public readonly Option<ICharacter> ViewerO;
+        public readonly IStoreBundle Bundle;
+        public readonly InspectQuantitySettings Quantity;
+        public readonly DateTime InspectStartTimeUtc;
+        public readonly Action<ItemAndQuantity> OnItemStackSelected;
+        public readonly Action<PurchaseParams, Request> OnPurchase;
+        public readonly Action<Request> OnNoMoreLeft;
+        public readonly Action<CurrencyModel, Request> OnNotEnoughCurrency;
+        public readonly UiGoBack GoBack;
     }
 }

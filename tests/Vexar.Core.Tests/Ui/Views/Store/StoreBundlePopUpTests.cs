@@ -208,4 +208,22 @@ public sealed class StoreBundlePopUpTests : IDisposable
     [Fact]
     public void ThePopUpKeepsItsBusyStateInAField() =>
         Assert.Equal([("IsBusy", false)], OpenFields.Of(typeof(PopUpInspectStoreBundleViewController)));
+
+    // The pop-up's model is a plain value: its members are read-only fields in the order the opener thinks of them.
+    [Fact]
+    public void TheModelsMembersAreReadOnlyFieldsInOrder() =>
+        Assert.Equal(
+            [
+                ("ViewerO", true),
+                ("Bundle", true),
+                ("Quantity", true),
+                ("InspectStartTimeUtc", true),
+                ("OnItemStackSelected", true),
+                ("OnPurchase", true),
+                ("OnNoMoreLeft", true),
+                ("OnNotEnoughCurrency", true),
+                ("GoBack", true),
+            ],
+            OpenFields.Of(typeof(PopUpInspectStoreBundleViewController.Model))
+        );
 }
