@@ -413,15 +413,15 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
             GoBack = goBack;
         }
 
-        public Option<ICharacter> Viewer { get; }
-        public Option<ICharacter> Owner { get; }
-        public CraftRecipeContext CraftContext { get; }
-        public InspectQuantitySettings Quantity { get; }
-        public CraftingRecipe Recipe { get; }
-        public CraftingTable? Table { get; }
-        public CanCraftResult CanCraft { get; }
-        public Action<IFailableRequest> OnCraft { get; }
-        public Action<CurrencyModel, Request> OnPurchaseMoreCurrency { get; }
-        public UiGoBack GoBack { get; }
+        public readonly Option<ICharacter> Viewer;
+        public readonly Option<ICharacter> Owner;
+        public readonly CraftRecipeContext CraftContext;
+        public readonly InspectQuantitySettings Quantity;
+        public readonly CraftingRecipe Recipe;
+        public readonly CraftingTable? Table;
+        public readonly CanCraftResult CanCraft;
+        public readonly Action<IFailableRequest> OnCraft;
+        public readonly Action<CurrencyModel, Request> OnPurchaseMoreCurrency;
+        public readonly UiGoBack GoBack;
     }
 }

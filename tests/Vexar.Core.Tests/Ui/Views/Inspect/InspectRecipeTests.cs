@@ -325,4 +325,23 @@ public sealed class InspectRecipeTests : IDisposable
             state
         );
     }
+
+    // The pop-up's model is a plain value whose members are read-only fields, the recipe and table after the amount.
+    [Fact]
+    public void TheRecipeModelsMembersAreReadOnlyFieldsInOrder() =>
+        Assert.Equal(
+            [
+                ("Viewer", true),
+                ("Owner", true),
+                ("CraftContext", true),
+                ("Quantity", true),
+                ("Recipe", true),
+                ("Table", true),
+                ("CanCraft", true),
+                ("OnCraft", true),
+                ("OnPurchaseMoreCurrency", true),
+                ("GoBack", true),
+            ],
+            OpenFields.Of(typeof(PopUpInspectRecipeViewController.Model))
+        );
 }
