@@ -377,6 +377,27 @@ public sealed class EquipRulesTests : IDisposable
         );
     }
 
+    // Picking up from a worn slot turns the drawer to that slot's kind, so the items it could trade with are in view.
+    [Fact]
+    public void HoldingAWornSlotTurnsTheDrawerToItsKind()
+    {
+        TestCharacters.GiveFightersPawn(_character);
+        Open(_stage.Views.PlayerEquipGear, EquipMode.Gear, category: 2);
+        var gear = Scenes.FindAll<PlayerEquipGearViewController>().Single(view => view.Id.HasVal);
+        var wand = gear
+            .AllSlotFabs.Select(result => result.Fab.Val)
+            .Single(widget => widget.EquippedSlot.HasValOut(out var worn) && Equals(worn, GearSlot.Wand));
+        var selector = gear.Drawer.Val.CategorySelector;
+        Assert.Equal(PlayerEquipViewController.RingCatLabel, selector.CurrentlySelectedCatLabel);
+
+        gear.OnSlotHeld(wand);
+        _host.Step();
+
+        Assert.Equal(PlayerEquipViewController.WandCatLabel, selector.CurrentlySelectedCatLabel);
+        Assert.True(gear._wandSelectIndicator.IsActive);
+        Assert.False(gear._ringSelectIndicator.IsActive);
+    }
+
     // The costume tab dresses six slots and no head, shows its tabs without their picture, and its mask category lists
     // under the costume title the masks not worn, hidden ones left out.
     [Fact]
