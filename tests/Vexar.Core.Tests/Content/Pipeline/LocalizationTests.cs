@@ -4,18 +4,21 @@ public sealed class LocalizationTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly Dictionary<LocId, string> _texts = new() { [new("hello")] = "Hi {0}", [LocId.Missing] = "???" };
+    private readonly ContentRepo _content = new();
     private readonly LocRepoSystem _loc;
 
     public LocalizationTests()
     {
-        var content = new ContentRepo();
-        content.AddOrReplaceRepository(
-            typeof(LanguageLocalizationSet),
-            TypedRepos.Of(typeof(LanguageLocalizationSet), [new LanguageLocalizationSet(new(0), default, _texts)])
-        );
-        _loc = new(content);
+        Offer(new LanguageLocalizationSet(new(0), default, _texts));
+        _loc = new(_content);
         _loc.SetLanguage(new(0));
     }
+
+    private void Offer(LanguageLocalizationSet set) =>
+        _content.AddOrReplaceRepository(
+            typeof(LanguageLocalizationSet),
+            TypedRepos.Of(typeof(LanguageLocalizationSet), [set])
+        );
 
     public void Dispose() => _host.Dispose();
 
@@ -175,6 +178,23 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal("quest_title_1_2", MinimalLocRepoSystem.Default.Get(new LocId("quest_title"), 1, 2));
         Assert.Equal("a_1", MinimalLocRepoSystem.Default.GetRandom([new("a"), new("b")], 1));
         Assert.Equal("???", MinimalLocRepoSystem.Default.GetAsEngineKeyRandom([]));
+    }
+
+    // Synchronised content brings a new set under the same identifier; choosing that language again takes it up.
+    [Fact]
+    public void ANewSetOfTheActiveLanguageReplacesTheOldOneAndIsAnnounced()
+    {
+        var changes = 0;
+        _loc.OnLanguageChanged.Subscribe(() => changes++);
+        var synced = new LanguageLocalizationSet(new(0), default, new() { [new("hello")] = "Hello {0}" });
+        Offer(synced);
+
+        _loc.SetLanguage(new(0));
+        _loc.SetLanguage(new(0));
+
+        Assert.Equal(1, changes);
+        Assert.Same(synced, _loc.ActiveLanguage.Val);
+        Assert.Equal("Hello 7", _loc.Get(new LocId("hello"), 7));
     }
 
     [Fact]
