@@ -68,9 +68,11 @@ public class MandalaScreenPipRingWidget : BaseMandalaScreenRingWidget
         Cancels += ring.NormalizedSizeYMax.Bind(() => OnNormalizedOuterChanged(AnimProtocol.Do), BindProtocol.CallNow);
     }
 
-    public virtual void OnNormalizedInnerChanged(AnimProtocol p) => InnerEdge.Set(RealInner, RadiusLerp.Some<ILerp>(), p);
+    public virtual void OnNormalizedInnerChanged(AnimProtocol p) =>
+        InnerEdge.Set(RealInner, RadiusLerp.Some<ILerp>(), p);
 
-    public virtual void OnNormalizedOuterChanged(AnimProtocol p) => OuterEdge.Set(RealOuter, RadiusLerp.Some<ILerp>(), p);
+    public virtual void OnNormalizedOuterChanged(AnimProtocol p) =>
+        OuterEdge.Set(RealOuter, RadiusLerp.Some<ILerp>(), p);
 
     protected override void OnStep()
     {
