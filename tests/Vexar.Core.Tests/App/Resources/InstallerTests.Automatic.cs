@@ -156,6 +156,19 @@ public sealed partial class InstallerTests
         Assert.Equal((1, 0), (installer.TotalInstalls, installer.FinishedInstalls));
     }
 
+    // A marked property that cannot be set is still loaded; the store fails, and so does the installation.
+    [Fact]
+    public void AMarkedPropertyWithoutASetterIsLoadedAndFailsTheInstallation()
+    {
+        GameAssets.Register().Prefab("test_fixed", root => root.Add<Spark>());
+        var installer = new AutoResourceInstaller(new ResourceStage(_host).AssetPool);
+
+        var install = installer.HandleAutoInstallModule(new FixedRepo(), "FixedRepo", Folders.Prefab);
+
+        Assert.ThrowsAny<Exception>(() => _host.Await(install));
+        Assert.Equal((1, 0), (installer.TotalInstalls, installer.FinishedInstalls));
+    }
+
     [Fact]
     public void AutomaticResourcesAreAllSetOffAtOnceAndAllInstalledInTheEnd()
     {

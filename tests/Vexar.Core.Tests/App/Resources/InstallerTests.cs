@@ -522,6 +522,12 @@ public sealed partial class InstallerTests : IDisposable
         }
     }
 
+    private sealed class FixedRepo : IAppResourceRepoModule
+    {
+        [AutoInstall]
+        public Spark? TestFixed => null;
+    }
+
     private sealed class Spark : Behaviour;
 
     private sealed class LabelledManifest : DataAsset, IResourceManifest

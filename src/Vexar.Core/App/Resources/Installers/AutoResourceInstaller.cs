@@ -52,10 +52,9 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
     private async Task HandleProperties(object subject, string? folder)
     {
         List<Task> installs = [];
-        var marked = subject is IAppResourceRepoModule module
-            ? AppResourceRepoModules.PropertiesOf(module)
-            : subject.GetType().GetProperties().InDeclarationOrder();
-        foreach (var property in marked)
+        // Every marked property is taken, even one without a setter: storing into it then fails as any store does.
+        var properties = subject.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance);
+        foreach (var property in properties.InDeclarationOrder())
         {
             if (!property.IsDefined(typeof(AutoInstall)) && !property.IsDefined(typeof(AutoInstallModule)))
                 continue;
