@@ -361,18 +361,18 @@ public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspec
                 && questM.ClaimProtocol == QuestClaimProtocol.ClaimInUi;
         }
 
-        public ICharacter Viewer { get; }
-        public Option<ICharacter> Owner { get; }
-        public QuestModel QuestM { get; }
-        public Option<QuestInstance> QuestInstanceO { get; }
-        public Option<CompletedQuest> QuestCompletedO { get; }
-        public Option<QuestProgressEval> ProgressEvalO { get; }
-        public bool CanAcceptQuest { get; }
-        public bool CanDeclineQuest { get; }
-        public bool CanClaimQuest { get; }
-        public Action<Request>? OnAcceptQuest { get; }
-        public Action<Request>? OnDeclineQuest { get; }
-        public Action<Request>? OnClaimQuest { get; }
-        public UiGoBack GoBack { get; }
+        public readonly ICharacter Viewer;
+        public readonly Option<ICharacter> Owner;
+        public readonly QuestModel QuestM;
+        public readonly Option<QuestInstance> QuestInstanceO;
+        public readonly Option<CompletedQuest> QuestCompletedO;
+        public readonly Option<QuestProgressEval> ProgressEvalO;
+        public readonly bool CanAcceptQuest;
+        public readonly bool CanDeclineQuest;
+        public readonly bool CanClaimQuest;
+        public readonly Action<Request>? OnAcceptQuest;
+        public readonly Action<Request>? OnDeclineQuest;
+        public readonly Action<Request>? OnClaimQuest;
+        public readonly UiGoBack GoBack;
     }
 }

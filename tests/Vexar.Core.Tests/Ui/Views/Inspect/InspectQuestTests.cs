@@ -233,6 +233,29 @@ public sealed class InspectQuestTests : IDisposable
             [("BusyCount", false), ("ActionFabs", true)],
             OpenFields.Of(typeof(PopUpInspectQuestViewController))
         );
+
+    // The model's members are read-only fields in the order the openers give them; the three flags come from the
+    // callbacks and the claim's conditions, so no opener sets them.
+    [Fact]
+    public void TheQuestModelKeepsItsMembersInReadOnlyFieldsInOrder() =>
+        Assert.Equal(
+            [
+                ("Viewer", true),
+                ("Owner", true),
+                ("QuestM", true),
+                ("QuestInstanceO", true),
+                ("QuestCompletedO", true),
+                ("ProgressEvalO", true),
+                ("CanAcceptQuest", true),
+                ("CanDeclineQuest", true),
+                ("CanClaimQuest", true),
+                ("OnAcceptQuest", true),
+                ("OnDeclineQuest", true),
+                ("OnClaimQuest", true),
+                ("GoBack", true),
+            ],
+            OpenFields.Of(typeof(PopUpInspectQuestViewController.Model))
+        );
 }
 
 /// <summary>What the quest pop-up tells developers that players never see.</summary>
