@@ -5,6 +5,18 @@ namespace Vexar.Core.Tests;
 // The items a victory reveals, their name plates and keys, the reward icon and the loot tooltip.
 public sealed class VictoryRewardsTests : ItemSlotFixture
 {
+    // The reveal's queue and its slots lie open in fields, the queue first, each one list kept for the life of the
+    // pooled screen.
+    [Fact]
+    public void TheVictoryScreenKeepsItsQueueAndSlotsInFieldsInOrder() =>
+        Assert.Equal(
+            [
+                (nameof(EncounterExitWithRewardsViewController.QueuedRewards), true),
+                (nameof(EncounterExitWithRewardsViewController.Fabs), true),
+            ],
+            OpenFields.Of(typeof(EncounterExitWithRewardsViewController))
+        );
+
     // Stacks of one item add up to one slot, in the order the items first came; an item that adds up to nothing has
     // none.
     [Theory]

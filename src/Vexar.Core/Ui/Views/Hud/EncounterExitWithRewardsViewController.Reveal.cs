@@ -38,11 +38,11 @@ public sealed partial class EncounterExitWithRewardsViewController
     internal UiTransform _newItemsContent = null!;
     internal UiTransform _xpCurrentT = null!;
 
-    private Queue<IItemAndQuantity> QueuedRewards { get; } = [];
-    private readonly List<AssetPoolRef> _fabs = [];
+    /// <summary>The gains still to be revealed, one record an item.</summary>
+    public readonly Queue<IItemAndQuantity> QueuedRewards = [];
 
-    /// <summary>The revealed slots, in the order they came.</summary>
-    public IReadOnlyList<AssetPoolRef> Fabs => _fabs;
+    /// <summary>The pooled slots of the gains revealed so far, in the order they were asked for.</summary>
+    public readonly List<AssetPoolRef> Fabs = [];
     private Option<FxsToken> _xpFillFxT;
 
     public enum Phase
@@ -104,7 +104,7 @@ public sealed partial class EncounterExitWithRewardsViewController
                     Reveal(slot, stack, item, style, material);
             }
         );
-        _fabs.Add(loan.Ref);
+        Fabs.Add(loan.Ref);
     }
 
     private void Reveal(

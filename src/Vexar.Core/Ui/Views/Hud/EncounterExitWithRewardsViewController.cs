@@ -179,7 +179,7 @@ public sealed partial class EncounterExitWithRewardsViewController
 
     protected override void DisposeM()
     {
-        _fabs.ConsumeAndClear();
+        Fabs.ConsumeAndClear();
         QueuedRewards.Clear();
         _returnToDozurAction.End();
         if (M.ShowRewardAd)
