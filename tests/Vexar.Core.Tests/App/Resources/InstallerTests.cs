@@ -260,6 +260,34 @@ public sealed partial class InstallerTests : IDisposable
         Assert.Equal([0], typeof(ManifestInstall).GetConstructors().Select(made => made.GetParameters().Length));
     }
 
+    // Each group of the registry is a module; every property of a group is filled by exactly one of the two installers,
+    // except the data group's, which the manifests assign directly.
+    [Fact]
+    public void EveryPropertyOfAGroupCarriesExactlyOneInstallMarkAndTheDataGroupsNone()
+    {
+        var registry = new AppResourcesRegistry();
+        var groups = typeof(AppResourcesRegistry).GetProperties();
+        Assert.Equal(9, groups.Length);
+        foreach (var group in groups)
+        {
+            var module = (IAppResourceRepoModule)group.GetValue(registry)!;
+            // The group's class and its own interface are both modules.
+            Assert.Contains(
+                group.PropertyType.GetInterfaces(),
+                face => face != typeof(IAppResourceRepoModule) && face.IsAssignableTo(typeof(IAppResourceRepoModule))
+            );
+            var marks = AppResourceRepoModules
+                .PropertiesOf(module)
+                .Select(property =>
+                    (property.IsDefined(typeof(AutoInstall), false) ? 1 : 0)
+                    + (property.IsDefined(typeof(ManifestInstall), false) ? 1 : 0)
+                )
+                .Distinct();
+            Assert.Equal([module is AppDataRepo ? 0 : 1], marks);
+        }
+        Assert.Empty(typeof(IAppResourceRepoModule).GetMembers());
+    }
+
     [Theory]
     [InlineData(typeof(AppModelInstaller))]
     [InlineData(typeof(AppPrefabInstaller))]
