@@ -39,7 +39,7 @@ public sealed class EncounterLocalPawnConsumablesViewController
     private CancelBundle _cancels = new();
 
     /// <summary>The hex buttons of the page shown, in the order of their places.</summary>
-    public IReadOnlyList<AssetPoolRef> Slots => _slots.Buttons;
+    public readonly List<AssetPoolRef> Slots = [];
 
     private Element[] Consumables =>
         M.Subject.Stats.Get(RuntimeStat.ConsumablesLoadout, HexLoadoutStatValue.Empty).Content;
@@ -98,7 +98,7 @@ public sealed class EncounterLocalPawnConsumablesViewController
     public override void HandleOutroFinished()
     {
         base.HandleOutroFinished();
-        _slots.Clear();
+        Slots.ConsumeAndClear();
     }
 
     private void TurnPage(int step)
@@ -116,7 +116,7 @@ public sealed class EncounterLocalPawnConsumablesViewController
     /// </summary>
     public void RefreshUiForConsumables()
     {
-        _slots.Clear();
+        Slots.ConsumeAndClear();
         _hasPendingSelection = false;
         if (HasM)
             M.OnSelectionCancelled();
@@ -132,7 +132,7 @@ public sealed class EncounterLocalPawnConsumablesViewController
         var page = Consumables
             .OrderBy(entry => entry.HexController.LocalizedTitle.Now)
             .Skip(_currentPageIndex * _slots.Capacity);
-        _slots.Fill(_appResourceRepo.Widgets.EncounterHexConsumable.Id, [.. page], DescribeButton);
+        _slots.Fill(Slots, _appResourceRepo.Widgets.EncounterHexConsumable.Id, [.. page], DescribeButton);
     }
 
     /// <summary>The number keys of the keyboard's main row, 1 to 8, work the page's eight places.</summary>

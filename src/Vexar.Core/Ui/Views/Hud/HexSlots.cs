@@ -8,24 +8,13 @@ public sealed class HexSlots : BakedBehaviour
 
     internal UiTransform[] _slots = [];
 
-    private readonly List<AssetPoolRef> _buttons = [];
-
     public int Capacity => _slots.Length;
 
-    /// <summary>The buttons shown, in the order of their places.</summary>
-    public IReadOnlyList<AssetPoolRef> Buttons => _buttons;
-
     /// <summary>
-    /// Shows a button for as many of the hexes as there are places, and hides the places left over. A button fills its
-    /// place, whatever size the pool left it.
+    /// Shows a button for as many of the hexes as there are places, and hides the places left over. The buttons go into
+    /// the screen's own list, whose earlier buttons are returned first. A button fills its place, whatever size the pool
+    /// left it.
     /// </summary>
-    public void Fill(
-        AssetId<EncounterHexWidget> template,
-        IReadOnlyList<HexLoadoutStatValue.Element> hexes,
-        Func<HexLoadoutStatValue.Element, int, EncounterHexWidget.Model> describe
-    ) => Fill(_buttons, template, hexes, describe);
-
-    /// <summary>As <see cref="Fill(AssetId{EncounterHexWidget}, IReadOnlyList{HexLoadoutStatValue.Element}, Func{HexLoadoutStatValue.Element, int, EncounterHexWidget.Model})"/>, into a list the screen keeps: the buttons it held are returned first.</summary>
     public void Fill(
         List<AssetPoolRef> buttons,
         AssetId<EncounterHexWidget> template,
@@ -50,6 +39,4 @@ public sealed class HexSlots : BakedBehaviour
                 );
         }
     }
-
-    public void Clear() => _buttons.ConsumeAndClear();
 }

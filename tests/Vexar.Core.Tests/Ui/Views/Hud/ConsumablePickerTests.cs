@@ -37,7 +37,8 @@ public sealed class ConsumablePickerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // Eight to a page: the last page's index, and what the page line says.
+    // Eight to a page: the last page's index, and what the page line says. The buttons of the page are kept in the
+    // picker's one read-only field.
     [Theory]
     [InlineData(0, 0, "")]
     [InlineData(8, 0, "")]
@@ -50,6 +51,8 @@ public sealed class ConsumablePickerTests : IDisposable
         Assert.Equal(maxPage, picker.GetMaxPageIndex());
         Assert.Equal(pageLine, picker._pageText.SceneObject.IsActive ? picker._pageText.Tmp.Text : "");
         Assert.Equal(Math.Min(kinds, 8), Shown(picker).Count);
+        Assert.Equal([("Slots", true)], OpenFields.Of(typeof(EncounterLocalPawnConsumablesViewController)));
+        Assert.Equal(Math.Min(kinds, 8), picker.Slots.Count);
         if (kinds > 0)
             Assert.Equal(maxPage > 0, picker._swiper.IsInteractable);
         Assert.Equal(Key.Digit8.Some(), picker.GetSelectHotkeyForSlotIndex(7));
