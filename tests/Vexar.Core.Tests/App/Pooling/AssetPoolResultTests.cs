@@ -37,7 +37,11 @@ public sealed class AssetPoolResultTests : IDisposable
         var pending = new AssetPoolResult<string>(Loan(3));
         Listen(pending);
         Assert.Empty(_heard);
+        // What waits is open to see, as the result's one field, and is let go as the result settles.
+        Assert.Equal([("OnFab", false)], OpenFields.Of(typeof(AssetPoolResult<string>)));
+        Assert.Equal(3, pending.OnFab?.GetInvocationList().Length);
         pending.SetValidFab("mill");
+        Assert.Null(pending.OnFab);
         pending.SetValidFab("barn");
         Assert.Equal(["c:mill", "v:mill", "b:mill"], _heard);
         Assert.Equal((AssetPoolResultState.Valid, "barn"), (pending.State, pending.Fab.Val));

@@ -6,9 +6,6 @@ public class AssetPoolResult<T>(AssetPoolResultState state, AssetPoolRef poolRef
     /// <summary>The answer to every failed get. It owns nothing.</summary>
     public static readonly AssetPoolResult<T> Invalid = new(AssetPoolResultState.Invalid, AssetPoolRef.Empty, default);
 
-    // The callbacks that wait for a pending result, in the order they came.
-    private Action<Option<T>>? OnFab { get; set; }
-
     public AssetPoolResult(AssetPoolRef poolRef, T fab)
         : this(AssetPoolResultState.Valid, poolRef, new(fab)) { }
 
@@ -59,6 +56,9 @@ public class AssetPoolResult<T>(AssetPoolResultState state, AssetPoolRef poolRef
     public virtual AssetPoolRef Ref => poolRef;
 
     public virtual AssetPoolResultState State { get; private set; } = state;
+
+    /// <summary>The callbacks that wait for a pending result, in the order they came; none once it has settled.</summary>
+    public Action<Option<T>>? OnFab;
 
     public void SetValidFab(T fab) => Settle(AssetPoolResultState.Valid, new(fab));
 
