@@ -193,18 +193,18 @@ public sealed class RefPoolTests : PoolTestBase
         Assert.Equal(RefPoolRepo.GetKey(id), RefPoolRepo.GetKey(new AssetId<Token>("test_token")));
         Assert.NotEqual(RefPoolRepo.GetKey(id), RefPoolRepo.GetKey(AddToken("test_other")));
 
-        var pool = repo.GetPool(id);
-        Assert.Same(pool, repo.GetPool(id));
-        Assert.Equal("scene_pool_Token_Prefabs/test_token", pool?.DebugName);
+        var pool = repo.GetPool(id).Val;
+        Assert.Same(pool, repo.GetPool(id).Val);
+        Assert.Equal("scene_pool_Token_Prefabs/test_token", pool.DebugName);
         Assert.False(repo.GetAsset(default(AssetId<Token>)).HasVal);
-        Assert.Null(repo.GetPool(new AssetId<Token>("test_missing")));
+        Assert.False(repo.GetPool(new AssetId<Token>("test_missing")).HasVal);
 
         var broken = AddBroken(throws: false);
         var failing = repo.GetPool(broken);
-        Assert.NotNull(failing);
+        Assert.True(failing.HasVal);
         Host.Step();
         var opened = AssetHandle.OpenCount;
-        Assert.Null(repo.GetPool(broken));
+        Assert.False(repo.GetPool(broken).HasVal);
         Assert.Equal(opened, AssetHandle.OpenCount);
         repo.Dispose();
     }
@@ -255,10 +255,11 @@ public sealed class RefPoolTests : PoolTestBase
     public void ADisposedPoolKeepsItsReadinessButLendsNothing()
     {
         var repo = new RefPoolRepo("scene_pool", Stage.World);
-        var ready = repo.GetPool(AddToken())!;
-        var failed = repo.GetPool(AddBroken(throws: false))!;
+        var ready = repo.GetPool(AddToken()).Val;
+        var failed = repo.GetPool(AddBroken(throws: false)).Val;
         Host.Step();
         Assert.Equal((true, false), (ready.IsPoolReady, failed.IsPoolReady));
+        Assert.Equal((true, false), (ready.Pool.HasVal, failed.Pool.HasVal));
 
         var lent = ready.Get(null);
         ready.Dispose();
@@ -267,6 +268,7 @@ public sealed class RefPoolTests : PoolTestBase
 
         // What was lent is forgotten, and the pool still reads as it stood when it went.
         Assert.Equal((true, false, false), (ready.IsPoolReady, ready.IsValid, ready.IsEmpty));
+        Assert.False(ready.Pool.HasVal);
         Assert.Equal(AssetPoolResultState.Invalid, late.State);
         Assert.DoesNotContain(Host.Errors, error => error.Message.Contains("PrefabO is none"));
         repo.Dispose();
@@ -287,8 +289,8 @@ public sealed class RefPoolTests : PoolTestBase
 
         Assert.Equal(["no result"], heard);
         Assert.Equal(AssetPoolResultState.Invalid, loan.State);
-        var pool = Assert.IsType<RefPoolRepo>(Assert.IsType<PoolsSystem>(Stage.Pools).UiPool).GetPool(id)!;
-        Assert.Equal((1, false), (pool.Pool!.LentCount, pool.IsEmpty));
+        var pool = Assert.IsType<RefPoolRepo>(Assert.IsType<PoolsSystem>(Stage.Pools).UiPool).GetPool(id).Val;
+        Assert.Equal((1, false), (pool.Pool.Val.LentCount, pool.IsEmpty));
         kept.Dispose();
         Assert.True(pool.IsEmpty);
         Assert.Empty(Host.Errors);
@@ -388,18 +390,18 @@ public sealed class RefPoolTests : PoolTestBase
         var id = AddToken();
         var loan = repo.Get(id, Stage.World);
         Host.Step();
-        var pool = repo.GetPool(id);
+        var pool = repo.GetPool(id).Val;
         Host.FrameLength = 0.25f;
         loan.Dispose();
 
         Host.Step(4 * 299);
         repo.Update();
-        Assert.Same(pool, repo.GetPool(id));
+        Assert.Same(pool, repo.GetPool(id).Val);
 
         Host.Step(4);
         repo.Update();
         var opened = AssetHandle.OpenCount;
-        Assert.NotSame(pool, repo.GetPool(id));
+        Assert.NotSame(pool, repo.GetPool(id).Val);
         Assert.Equal(opened + 1, AssetHandle.OpenCount);
         repo.Dispose();
     }

@@ -38,7 +38,7 @@ public class RefPool<T> : IRefPool
     public Option<T> PrefabO;
 
     /// <summary>The instances, idle and lent; there is none until the template has arrived.</summary>
-    public ObjectPool<T>? Pool;
+    public Option<ObjectPool<T>> Pool;
 
     /// <summary>The template has arrived and its instances can be lent; a disposed pool keeps the value it had.</summary>
     public bool IsPoolReady;
@@ -78,8 +78,8 @@ public class RefPool<T> : IRefPool
             return;
         }
         CleanUpHandler.CleanUp(fab);
-        if (fab.Exists())
-            Pool?.Release(fab);
+        if (fab.Exists() && Pool.HasValOut(out var pool))
+            pool.Release(fab);
         // A loan destroyed while it was out counts as back too: a pool that never empties is never let go.
         RefreshEmpty();
     }
@@ -91,7 +91,8 @@ public class RefPool<T> : IRefPool
     internal void Stock(int count)
     {
         _stock = Math.Max(_stock, count);
-        Pool?.Stock(_stock);
+        if (Pool.HasValOut(out var pool))
+            pool.Stock(_stock);
     }
 
     /// <summary>Destroys the idle instances and forgets the lent ones and the requests that still wait.</summary>
@@ -104,8 +105,9 @@ public class RefPool<T> : IRefPool
         _activeObjects.Clear();
         Asset.Dispose();
         PrefabO = default;
-        Pool?.Dispose();
-        Pool = null;
+        if (Pool.HasValOut(out var pool))
+            pool.Dispose();
+        Pool = default;
     }
 
     public override string ToString() => DebugName;
@@ -114,7 +116,7 @@ public class RefPool<T> : IRefPool
     {
         IsValid = IsPoolReady = true;
         PrefabO = prefab.Some();
-        Pool = new(
+        var pool = new ObjectPool<T>(
             PoolCreate,
             onGet: fab =>
             {
@@ -124,8 +126,9 @@ public class RefPool<T> : IRefPool
             onRelease: fab => fab.SceneObject.ParkUnder(InactiveParent),
             onDestroy: fab => fab.SceneObject.Destroy()
         );
+        Pool = pool.Some();
         AnswerWaiting();
-        Pool.Stock(_stock);
+        pool.Stock(_stock);
     }
 
     // The requests that waited are told that the pool cannot lend, rather than left waiting for ever.
@@ -158,7 +161,7 @@ public class RefPool<T> : IRefPool
 
     private void ResolveGetNow(AssetPoolResult<T> result, Action<PoolResponse<T>>? onResponse)
     {
-        if (Pool is null)
+        if (!Pool.HasValOut(out var pool))
         {
             Log.Error($"{nameof(RefPool<T>)}::{nameof(ResolveGetNow)} @ {DebugName} pool not ready");
             result.SetInvalid();
@@ -166,9 +169,9 @@ public class RefPool<T> : IRefPool
             return;
         }
 
-        var fab = Pool.Get();
+        var fab = pool.Get();
         while (fab.IsDestroyed)
-            fab = Pool.Get();
+            fab = pool.Get();
         var number = result.Ref.PoolId.PoolRequestInstance;
         _activeObjects.Add(number, fab);
         RefreshEmpty();

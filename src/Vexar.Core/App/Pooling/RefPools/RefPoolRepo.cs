@@ -27,7 +27,7 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
         Action<PoolResponse<T>>? onResponse = null
     )
         where T : Component =>
-        GetPool(id) is { } pool
+        GetPool(id).HasValOut(out var pool)
             ? pool.Get(Answer(parent, onResponse))
             : PoolResponse<T>.Refuse(id, new MissingAssetVexarException(id), onResponse);
 
@@ -71,7 +71,11 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
 
     /// <summary>Makes instances of a template until its pool holds <paramref name="count"/>, idle or lent.</summary>
     internal void Stock<T>(AssetId<T> id, int count)
-        where T : Component => GetPool(id)?.Stock(count);
+        where T : Component
+    {
+        if (GetPool(id).HasValOut(out var pool))
+            pool.Stock(count);
+    }
 
     /// <summary>A repository is one space's pools, so whichever space is named, its own pools make them.</summary>
     void IPoolStock.Stock<T>(PoolSpace space, AssetId<T> id, int count) => Stock(id, count);
@@ -155,17 +159,17 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
     /// The asset's pool, made and kept on its first request; none when its template cannot be asked for, or when it
     /// failed to load, a pool that stays kept so that later requests fail at once.
     /// </summary>
-    internal RefPool<T>? GetPool<T>(AssetId<T> id)
+    internal Option<RefPool<T>> GetPool<T>(AssetId<T> id)
         where T : Component
     {
         var key = GetKey(id);
         if (_refPools.TryGetValue(key, out var known))
-            return known.IsValid ? (RefPool<T>)known : null;
+            return known.IsValid ? new((RefPool<T>)known) : default;
         if (!GetAsset(id).HasValOut(out var asset))
-            return null;
+            return default;
         var pool = new RefPool<T>($"{DebugName}_{typeof(T).Name}_{id}", asset, CleanUpFor<T>(), inactiveParent);
         _refPools[key] = pool;
-        return pool;
+        return pool.Some();
     }
 
     /// <summary>The reference that loads an asset's template, or none when it cannot be asked for.</summary>
