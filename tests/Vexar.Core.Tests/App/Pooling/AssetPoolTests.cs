@@ -174,6 +174,19 @@ public sealed class AssetPoolTests : PoolTestBase
         Assert.Equal(["prepare", "get", "get or", "get set", "get or set"], noting.Calls);
     }
 
+    // A get always names the node that its instance goes under: no form of the pool or the factory takes a null parent.
+    [Theory]
+    [InlineData(typeof(IAssetPool))]
+    [InlineData(typeof(IAssetFactory))]
+    public void AGetAlwaysNamesTheParentItPlacesUnder(Type service)
+    {
+        var context = new NullabilityInfoContext();
+        var parents = service.GetMethods().SelectMany(form => form.GetParameters()).Where(p => p.Name == "parent");
+
+        Assert.NotEmpty(parents);
+        Assert.All(parents, parent => Assert.Equal(NullabilityState.NotNull, context.Create(parent).WriteState));
+    }
+
     private sealed class NotingPool() : AssetPoolSystem("noting")
     {
         public List<string> Calls { get; } = [];
@@ -187,7 +200,7 @@ public sealed class AssetPoolTests : PoolTestBase
 
         public override AssetPoolResult<T> Get<T>(
             AssetId<T> id,
-            Transform? parent,
+            Transform parent,
             Action<AssetPoolResult<T>, T>? onGetFinished,
             AssetPoolLogMode log
         )
@@ -196,7 +209,7 @@ public sealed class AssetPoolTests : PoolTestBase
         public override AssetPoolResult<T> Get<T>(
             AssetId<T> id,
             AssetId<T> fallback,
-            Transform? parent,
+            Transform parent,
             Action<AssetPoolResult<T>, T>? onGetFinished,
             AssetPoolLogMode log
         )
@@ -204,7 +217,7 @@ public sealed class AssetPoolTests : PoolTestBase
 
         public override AssetPoolResult<T> Get<T, TModel>(
             AssetId<T> id,
-            Transform? parent,
+            Transform parent,
             TModel m,
             Action<AssetPoolResult<T>, T>? onGetFinished,
             AssetPoolLogMode log
@@ -214,7 +227,7 @@ public sealed class AssetPoolTests : PoolTestBase
         public override AssetPoolResult<T> Get<T, TModel>(
             AssetId<T> id,
             AssetId<T> fallback,
-            Transform? parent,
+            Transform parent,
             TModel m,
             Action<AssetPoolResult<T>, T>? onGetFinished,
             AssetPoolLogMode log

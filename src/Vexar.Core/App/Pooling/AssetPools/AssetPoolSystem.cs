@@ -42,20 +42,15 @@ public class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISy
     public virtual void PreparePool<T>(AssetId<T> id, int count, Action? onFinished, AssetPoolLogMode log)
         where T : Component => Prepare(id, count, onFinished, log);
 
-    public virtual AssetPoolResult<T> Get<T>(AssetId<T> id, Transform? parent, AssetPoolLogMode log)
+    public virtual AssetPoolResult<T> Get<T>(AssetId<T> id, Transform parent, AssetPoolLogMode log)
         where T : Component => GetFirst([id], parent, null, log);
 
-    public virtual AssetPoolResult<T> Get<T>(
-        AssetId<T> id,
-        AssetId<T> fallback,
-        Transform? parent,
-        AssetPoolLogMode log
-    )
+    public virtual AssetPoolResult<T> Get<T>(AssetId<T> id, AssetId<T> fallback, Transform parent, AssetPoolLogMode log)
         where T : Component => GetFirst([id, fallback], parent, null, log);
 
     public virtual AssetPoolResult<T> Get<T>(
         AssetId<T> id,
-        Transform? parent,
+        Transform parent,
         Action<AssetPoolResult<T>, T>? onGetFinished,
         AssetPoolLogMode log
     )
@@ -64,19 +59,19 @@ public class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISy
     public virtual AssetPoolResult<T> Get<T>(
         AssetId<T> id,
         AssetId<T> fallback,
-        Transform? parent,
+        Transform parent,
         Action<AssetPoolResult<T>, T>? onGetFinished,
         AssetPoolLogMode log
     )
         where T : Component => GetFirst([id, fallback], parent, onGetFinished, log);
 
-    public virtual AssetPoolResult<T> Get<T, TModel>(AssetId<T> id, Transform? parent, TModel m, AssetPoolLogMode log)
+    public virtual AssetPoolResult<T> Get<T, TModel>(AssetId<T> id, Transform parent, TModel m, AssetPoolLogMode log)
         where T : Component, ICanSetModel<TModel>
         where TModel : struct, IFlowModel => GetFirst([id], parent, SettingModel<T, TModel>(m, null), log);
 
     public virtual AssetPoolResult<T> Get<T, TModel>(
         AssetId<T> id,
-        Transform? parent,
+        Transform parent,
         TModel m,
         Action<AssetPoolResult<T>, T>? onGetFinished,
         AssetPoolLogMode log
@@ -88,7 +83,7 @@ public class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISy
     public virtual AssetPoolResult<T> Get<T, TModel>(
         AssetId<T> id,
         AssetId<T> fallback,
-        Transform? parent,
+        Transform parent,
         TModel m,
         AssetPoolLogMode log
     )
@@ -99,7 +94,7 @@ public class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISy
     public virtual AssetPoolResult<T> Get<T, TModel>(
         AssetId<T> id,
         AssetId<T> fallback,
-        Transform? parent,
+        Transform parent,
         TModel m,
         Action<AssetPoolResult<T>, T>? onGetFinished,
         AssetPoolLogMode log
@@ -129,7 +124,7 @@ public class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISy
         }
     }
 
-    public bool TryGetNow<T>(AssetId<T> id, Transform? parent, out AssetPoolRef loan, [NotNullWhen(true)] out T? fab)
+    public bool TryGetNow<T>(AssetId<T> id, Transform parent, out AssetPoolRef loan, [NotNullWhen(true)] out T? fab)
         where T : Component
     {
         if (_pools.GetValueOrDefault(GetKeyForAssetId(id)) is AssetObjectPool<T> typed)
@@ -181,7 +176,7 @@ public class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISy
 
     private AssetPoolResult<T> GetFirst<T>(
         ReadOnlySpan<AssetId<T>> ids,
-        Transform? parent,
+        Transform parent,
         Action<AssetPoolResult<T>, T>? onLoaded,
         AssetPoolLogMode log,
         int reported = int.MaxValue
@@ -197,7 +192,7 @@ public class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISy
         return AssetPoolResult<T>.Invalid;
     }
 
-    private AssetPoolResult<T> GetFromPool<T>(AssetId<T> id, Transform? parent, Action<AssetPoolResult<T>, T>? onLoaded)
+    private AssetPoolResult<T> GetFromPool<T>(AssetId<T> id, Transform parent, Action<AssetPoolResult<T>, T>? onLoaded)
         where T : Component
     {
         var pool = PoolOf(id);

@@ -24,15 +24,15 @@ public interface IAssetPool : ICanReturnAssetPoolId
     void PreparePool<T>(AssetId<T> id, int count, Action? onFinished, AssetPoolLogMode log = Usual)
         where T : Component;
 
-    AssetPoolResult<T> Get<T>(AssetId<T> id, Transform? parent, AssetPoolLogMode log = Usual)
+    AssetPoolResult<T> Get<T>(AssetId<T> id, Transform parent, AssetPoolLogMode log = Usual)
         where T : Component;
 
-    AssetPoolResult<T> Get<T>(AssetId<T> id, AssetId<T> fallback, Transform? parent, AssetPoolLogMode log = Usual)
+    AssetPoolResult<T> Get<T>(AssetId<T> id, AssetId<T> fallback, Transform parent, AssetPoolLogMode log = Usual)
         where T : Component;
 
     AssetPoolResult<T> Get<T>(
         AssetId<T> id,
-        Transform? parent,
+        Transform parent,
         Action<AssetPoolResult<T>, T>? onGetFinished,
         AssetPoolLogMode log = Usual
     )
@@ -41,19 +41,19 @@ public interface IAssetPool : ICanReturnAssetPoolId
     AssetPoolResult<T> Get<T>(
         AssetId<T> id,
         AssetId<T> fallback,
-        Transform? parent,
+        Transform parent,
         Action<AssetPoolResult<T>, T>? onGetFinished,
         AssetPoolLogMode log = Usual
     )
         where T : Component;
 
-    AssetPoolResult<T> Get<T, TModel>(AssetId<T> id, Transform? parent, TModel m, AssetPoolLogMode log = Usual)
+    AssetPoolResult<T> Get<T, TModel>(AssetId<T> id, Transform parent, TModel m, AssetPoolLogMode log = Usual)
         where T : Component, ICanSetModel<TModel>
         where TModel : struct, IFlowModel;
 
     AssetPoolResult<T> Get<T, TModel>(
         AssetId<T> id,
-        Transform? parent,
+        Transform parent,
         TModel m,
         Action<AssetPoolResult<T>, T>? onGetFinished,
         AssetPoolLogMode log = Usual
@@ -64,7 +64,7 @@ public interface IAssetPool : ICanReturnAssetPoolId
     AssetPoolResult<T> Get<T, TModel>(
         AssetId<T> id,
         AssetId<T> fallback,
-        Transform? parent,
+        Transform parent,
         TModel m,
         AssetPoolLogMode log = Usual
     )
@@ -74,7 +74,7 @@ public interface IAssetPool : ICanReturnAssetPoolId
     AssetPoolResult<T> Get<T, TModel>(
         AssetId<T> id,
         AssetId<T> fallback,
-        Transform? parent,
+        Transform parent,
         TModel m,
         Action<AssetPoolResult<T>, T>? onGetFinished,
         AssetPoolLogMode log = Usual
@@ -90,7 +90,7 @@ public interface IAssetPool : ICanReturnAssetPoolId
     /// Lends an instance at once, with no result object or callback, when the template's pool is ready; otherwise
     /// lends nothing, and the caller asks with <c>Get</c>. The handle gives the instance back.
     /// </summary>
-    bool TryGetNow<T>(AssetId<T> id, Transform? parent, out AssetPoolRef loan, [NotNullWhen(true)] out T? fab)
+    bool TryGetNow<T>(AssetId<T> id, Transform parent, out AssetPoolRef loan, [NotNullWhen(true)] out T? fab)
         where T : Component
     {
         (loan, fab) = (AssetPoolRef.Empty, null);
