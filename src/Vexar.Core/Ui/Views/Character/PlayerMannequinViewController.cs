@@ -256,7 +256,7 @@ public sealed class PlayerMannequinViewController : ViewController<PlayerMannequ
         Option<IntStatValue> stat
     )
     {
-        var model = _intMf.GetSimpleM(title, icon.Val, stat, new IntStatValue(100), false, null);
+        var model = _intMf.GetSimpleM(title, icon.Val, stat, new IntStatValue(100), false, default);
         container.SetActive(model.HasVal);
         if (model.HasValOut(out var m))
             row.Set(m);

@@ -47,9 +47,16 @@ public sealed class StatRowFactoryTests
         var ints = new IntStatWidgetMFactory(0);
         var stat = new IntStatValue(100).Some();
         IntStatValue? selected = null;
-        Assert.False(ints.GetSimpleM("Attack", null, default, null).HasVal);
-        Assert.False(ints.GetSimpleM("Attack", null, stat, new IntStatValue(100), true, null).HasVal);
-        var row = ints.GetSimpleM("Attack", null, stat, new IntStatValue(100), false, value => selected = value).Val;
+        Assert.False(ints.GetSimpleM("Attack", null, default, default).HasVal);
+        Assert.False(ints.GetSimpleM("Attack", null, stat, new IntStatValue(100), true, default).HasVal);
+        var row = ints.GetSimpleM(
+            "Attack",
+            null,
+            stat,
+            new IntStatValue(100),
+            false,
+            new Option<Action<IntStatValue>>(value => selected = value)
+        ).Val;
         row.OnSelect.Val();
         Assert.Equal(("100", false, 100), (row.Value.Now, row.Icon.HasVal, selected!.Value.Total));
         Assert.True(
@@ -59,12 +66,12 @@ public sealed class StatRowFactoryTests
                 new IntStatValue(100, 1.0001f, 1, 0).Some(),
                 new IntStatValue(100),
                 true,
-                null
+                default
             ).HasVal
         );
 
         var defence = new DefenseCompareWidgetMFactory();
-        Assert.False(defence.GetSimpleM("Fire", null, new IntStatValue(5).Some(), default, null).HasVal);
+        Assert.False(defence.GetSimpleM("Fire", null, new IntStatValue(5).Some(), default, default).HasVal);
         // Only the first stat is held against its default.
         Assert.False(
             defence
@@ -76,7 +83,7 @@ public sealed class StatRowFactoryTests
                     new IntStatValue(0),
                     new IntStatValue(0),
                     true,
-                    null
+                    default
                 )
                 .HasVal
         );
@@ -90,7 +97,7 @@ public sealed class StatRowFactoryTests
                     new IntStatValue(0),
                     new IntStatValue(0),
                     true,
-                    null
+                    default
                 )
                 .HasVal
         );
@@ -104,26 +111,36 @@ public sealed class StatRowFactoryTests
         (IntStatValue, IntStatValue)? pressed = null;
         var defence = new DefenseCompareWidgetMFactory();
         var (fire, all) = (new IntStatValue(5, 1.2f, 1, 0), new IntStatValue(40));
-        var simple = defence.GetSimpleM("Fire", icon, fire, all, (a, b) => pressed = (a, b)).Val;
+        var simple = defence
+            .GetSimpleM(
+                "Fire",
+                icon,
+                fire,
+                all,
+                new Option<Action<IntStatValue, IntStatValue>>((a, b) => pressed = (a, b))
+            )
+            .Val;
         Assert.Equal(("Fire", "+5 +20% (54)", icon), (simple.Title, simple.Value.Now, simple.Icon.Val));
         simple.OnSelect.Val();
         Assert.Equal((fire, all), pressed);
 
         pressed = null;
-        var group = defence.GetGroupM("Fire", fire, all, (a, b) => pressed = (a, b)).Val;
+        var group = defence
+            .GetGroupM("Fire", fire, all, new Option<Action<IntStatValue, IntStatValue>>((a, b) => pressed = (a, b)))
+            .Val;
         Assert.Equal(("Fire", "+5 +20% (54)"), (group.Title, group.Value.Now));
         group.OnSelect.Val();
         Assert.Equal((fire, all), pressed);
 
         var speeds = new FloatPercentCompareWidgetMFactory(1, 1);
         var (cast, move) = (new FloatStatValue(1.2f, 1, 1, 0), new FloatStatValue(1.1f, 1, 1, 0));
-        var quiet = speeds.GetSimpleM("Casting", null, cast, move, null).Val;
+        var quiet = speeds.GetSimpleM("Casting", null, cast, move, default).Val;
         quiet.OnSelect.Val();
         Assert.Equal(("+20% (130%)", false), (quiet.Value.Now, quiet.Icon.HasVal));
         Assert.Equal(
             "+0% (100%)",
             new MultiPercentCompareWidgetMFactory()
-                .GetGroupM("Haste", new MultiplierStatValue(1, 1), new MultiplierStatValue(1, 1), null)
+                .GetGroupM("Haste", new MultiplierStatValue(1, 1), new MultiplierStatValue(1, 1), default)
                 .Val.Value.Now
         );
     }
@@ -227,21 +244,21 @@ public sealed class StatRowFactoryTests
     private static (bool, bool, bool, bool, bool) AtDefault<T>(StatWidgetMFactory<T> factory, T value)
         where T : struct =>
         (
-            factory.GetSimpleM("Stat", null, value.Some(), value, true, null).HasVal,
-            factory.GetGroupM("Stat", value.Some(), value, true, null).HasVal,
-            factory.GetGroupM("Stat", value.Some(), value, false, null).HasVal,
-            factory.GetSimpleM("Stat", null, value.Some(), default(Option<T>), true, null).HasVal,
-            factory.GetGroupM("Stat", value.Some(), null).HasVal
+            factory.GetSimpleM("Stat", null, value.Some(), value, true, default).HasVal,
+            factory.GetGroupM("Stat", value.Some(), value, true, default).HasVal,
+            factory.GetGroupM("Stat", value.Some(), value, false, default).HasVal,
+            factory.GetSimpleM("Stat", null, value.Some(), default(Option<T>), true, default).HasVal,
+            factory.GetGroupM("Stat", value.Some(), default).HasVal
         );
 
     [Fact]
     public void ARowMadeWithoutASelectActionDoesNothingWhenSelected()
     {
-        var row = new FloatStatWidgetMFactory(0).GetGroupM("Speed", new FloatStatValue(1, 1, 1, 0).Some(), null).Val;
+        var row = new FloatStatWidgetMFactory(0).GetGroupM("Speed", new FloatStatValue(1, 1, 1, 0).Some(), default).Val;
         row.OnSelect.Val();
         Assert.Equal("1", row.Value.Now);
         Assert.False(
-            new DefenseCompareWidgetMFactory().GetGroupM("Fire", default, new IntStatValue(5).Some(), null).HasVal
+            new DefenseCompareWidgetMFactory().GetGroupM("Fire", default, new IntStatValue(5).Some(), default).HasVal
         );
     }
 
@@ -255,15 +272,38 @@ public sealed class StatRowFactoryTests
         var icon = new Sprite("star", 8, 8, _ => { });
         Action onSelect = () => { };
 
-        var plain = factory.GetSimpleM("Level", null, entry, onSelect).Val;
+        var plain = factory.GetSimpleM("Level", null, entry, onSelect.Some()).Val;
         Assert.Equal(("Level", "7", false), (plain.Title, plain.Value.Now, plain.Icon.HasVal));
         Assert.Same(onSelect, plain.OnSelect.Val);
-        Assert.Same(icon, factory.GetSimpleM("Level", icon, entry, null).Val.Icon.Val);
-        var group = factory.GetGroupM("Level", entry, null).Val;
+        Assert.Same(icon, factory.GetSimpleM("Level", icon, entry, default).Val.Icon.Val);
+        var group = factory.GetGroupM("Level", entry, default).Val;
         Assert.Equal(("Level", "7", false), (group.Title, group.Value.Now, group.OnSelect.HasVal));
 
-        Assert.False(factory.GetSimpleM("Level", icon, default, onSelect).HasVal);
-        Assert.False(factory.GetGroupM("Level", default, onSelect).HasVal);
+        Assert.False(factory.GetSimpleM("Level", icon, default, onSelect.Some()).HasVal);
+        Assert.False(factory.GetGroupM("Level", default, onSelect.Some()).HasVal);
+    }
+
+    // A caller that wants no press leaves the action out rather than passing a null one, on every row operation.
+    [Theory]
+    [InlineData(typeof(IStatWidgetMFactory))]
+    [InlineData(typeof(IStatWidgetMFactory<>))]
+    [InlineData(typeof(IStatWidgetMFactory<,>))]
+    [InlineData(typeof(TwoStatWidgetMFactory<,>))]
+    public void EveryRowOperationTakesItsSelectActionAsAnOption(Type type)
+    {
+        var actions = type.GetMethods()
+            .Where(method => method.Name is "GetSimpleM" or "GetGroupM")
+            .Select(method => method.GetParameters()[^1])
+            .ToArray();
+        Assert.NotEmpty(actions);
+        Assert.All(
+            actions,
+            onSelect =>
+                Assert.Equal(
+                    ("onSelect", typeof(Option<>)),
+                    (onSelect.Name, onSelect.ParameterType.GetGenericTypeDefinition())
+                )
+        );
     }
 
     // A factory written elsewhere sees of the two bases only their constructor and their row operations.

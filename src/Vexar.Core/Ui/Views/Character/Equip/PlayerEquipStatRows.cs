@@ -22,7 +22,7 @@ internal static class PlayerEquipStatRows
             value,
             new IntStatValue(100),
             false,
-            null
+            default
         );
         container.SetActive(model.HasVal);
         if (model.HasValOut(out var m))

@@ -44,37 +44,37 @@ public sealed partial class PlayerPawnInfoViewController
                 L(AppLocKey.CombatPrimaryStat_Attack),
                 sprites.IconStatAttack.Val,
                 stats.Get(CommonStat.AttackPower),
-                null
+                default
             ),
             _intMf.GetSimpleM(
                 L(AppLocKey.CombatPrimaryStat_Defense),
                 sprites.IconStatDefense.Val,
                 stats.Get(CommonStat.DefensePower),
-                null
+                default
             ),
             _intMf.GetSimpleM(
                 L(AppLocKey.CombatPrimaryStat_MagicSkill),
                 sprites.IconStatMagicSkill.Val,
                 stats.Get(CommonStat.MagicSkill),
-                null
+                default
             ),
             _intMf.GetSimpleM(
                 L(AppLocKey.CombatPrimaryStat_Luck),
                 sprites.IconStatLuck.Val,
                 stats.Get(CommonStat.Luck),
-                null
+                default
             ),
             _intMf.GetSimpleM(
                 L(AppLocKey.CombatPrimaryStat_Accuracy),
                 sprites.IconStatAccuracy.Val,
                 stats.Get(CommonStat.Accuracy),
-                null
+                default
             ),
             _intMf.GetSimpleM(
                 L(AppLocKey.CombatPrimaryStat_Evasion),
                 sprites.IconStatEvasion.Val,
                 stats.Get(CommonStat.Evasion),
-                null
+                default
             ),
         ];
 
@@ -94,21 +94,21 @@ public sealed partial class PlayerPawnInfoViewController
                         stats.Get(CommonStat.Health),
                         default(Option<IntWithMaxStatValue>),
                         false,
-                        null
+                        default
                     ),
                     _multiplierAsDeltaMf.GetGroupM(
                         L(AppLocKey.CombatHealthStat_HealOutMulti),
                         stats.Get(CommonStat.HealHealthOutMulti),
                         one,
                         h,
-                        null
+                        default
                     ),
                     _multiplierAsDeltaMf.GetGroupM(
                         L(AppLocKey.CombatHealthStat_HealInMulti),
                         stats.Get(CommonStat.HealHealthInMulti),
                         one,
                         h,
-                        null
+                        default
                     ),
                 ]
             ),
@@ -123,21 +123,21 @@ public sealed partial class PlayerPawnInfoViewController
                         stats.Get(CommonStat.HexChargePassiveInMulti),
                         one,
                         h,
-                        null
+                        default
                     ),
                     _multiplierPercentMf.GetGroupM(
                         L(AppLocKey.CombatHexStat_FriendlyHexPower),
                         stats.Get(CommonStat.HexFriendlyMulti),
                         one,
                         h,
-                        null
+                        default
                     ),
                     _multiplierPercentMf.GetGroupM(
                         L(AppLocKey.CombatHexStat_HostileHexPower),
                         stats.Get(CommonStat.HexHostileMulti),
                         one,
                         h,
-                        null
+                        default
                     ),
                 ]
             ),
@@ -151,28 +151,28 @@ public sealed partial class PlayerPawnInfoViewController
                         stats.Get(CommonStat.HexConsumablePowerMulti),
                         one,
                         h,
-                        null
+                        default
                     ),
                     _multiplierPercentMf.GetGroupM(
                         L(AppLocKey.CombatConsumableStat_PotionPower),
                         stats.Get(CommonStat.HexConsumablePotionPowerMulti),
                         one,
                         h,
-                        null
+                        default
                     ),
                     _multiplierPercentMf.GetGroupM(
                         L(AppLocKey.CombatConsumableStat_FoodAndDrinkPower),
                         stats.Get(CommonStat.HexConsumableFoodAndDrinkPowerMulti),
                         one,
                         h,
-                        null
+                        default
                     ),
                     _multiplierPercentMf.GetGroupM(
                         L(AppLocKey.CombatConsumableStat_ThrowablePower),
                         stats.Get(CommonStat.HexConsumableThrowablePowerMulti),
                         one,
                         h,
-                        null
+                        default
                     ),
                 ]
             ),
@@ -186,42 +186,42 @@ public sealed partial class PlayerPawnInfoViewController
                         stats.Get(CommonStat.ManaPoolCapacity),
                         new IntStatValue(10),
                         h,
-                        null
+                        default
                     ),
                     _floatPerSecondMf.GetGroupM(
                         L(AppLocKey.CombatManaStat_RegenFlat),
                         stats.Get(CommonStat.ManaRegenPerSecondFlat),
                         new FloatStatValue(constants.BasePlayerManaRegenSpeedPerSecond),
                         h,
-                        null
+                        default
                     ),
                     _floatPerSecondMf.GetGroupM(
                         L(AppLocKey.CombatManaStat_RegenPerManaCollected),
                         stats.Get(CommonStat.ManaRegenPerManaCollectedPerSecondFlat),
                         new FloatStatValue(constants.BasePlayerManaRegenPerManaCollectedPerSecond),
                         h,
-                        null
+                        default
                     ),
                     _multiplierMf.GetGroupM(
                         L(AppLocKey.CombatManaStat_RegenInMulti),
                         stats.Get(CommonStat.ManaRegenInMulti),
                         one,
                         h,
-                        null
+                        default
                     ),
                     _floatPercentMf.GetGroupM(
                         L(AppLocKey.CombatManaStat_SpawnFrequency),
                         stats.Get(CommonStat.ManaSpawnFrequencyMult),
                         FloatStatValue.One,
                         h,
-                        null
+                        default
                     ),
                     _multiplierAsDeltaMf.GetGroupM(
                         L(AppLocKey.CombatManaStat_EffectMulti),
                         stats.Get(CommonStat.ManaEffectMulti),
                         one,
                         h,
-                        null
+                        default
                     ),
                 ]
             ),
@@ -235,35 +235,35 @@ public sealed partial class PlayerPawnInfoViewController
                         stats.Get(CommonStat.Ward),
                         IntWithMaxStatValue.Zero,
                         h,
-                        null
+                        default
                     ),
                     _floatPerSecondMf.GetGroupM(
                         L(AppLocKey.CombatWardStat_RegenFlat),
                         stats.Get(CommonStat.WardRegenPerSecondFlat),
                         FloatStatValue.Zero,
                         h,
-                        null
+                        default
                     ),
                     _floatPerSecondMf.GetGroupM(
                         L(AppLocKey.CombatWardStat_RegenPercent),
                         stats.Get(CommonStat.WardRegenPerSecondAsPercentOfMax),
                         new FloatStatValue(constants.BaseWardRechargePercent),
                         h,
-                        null
+                        default
                     ),
                     _multiplierMf.GetGroupM(
                         L(AppLocKey.CombatWardStat_RegenInMulti),
                         stats.Get(CommonStat.WardRegenInMulti),
                         one,
                         h,
-                        null
+                        default
                     ),
                     _floatAsTimeMf.GetGroupM(
                         L(AppLocKey.CombatWardStat_RegenDelay),
                         stats.Get(CommonStat.WardRegenDelay),
                         new FloatStatValue(constants.BaseWardRechargeDelay),
                         h,
-                        null
+                        default
                     ),
                 ]
             ),
@@ -277,14 +277,14 @@ public sealed partial class PlayerPawnInfoViewController
                         stats.Get(CommonStat.CritChance),
                         new FloatStatValue(constants.BasePlayerCritChance),
                         h,
-                        null
+                        default
                     ),
                     _multiplierPercentMf.GetGroupM(
                         L(AppLocKey.CombatCritStat_Multiplier),
                         stats.Get(CommonStat.CritMulti),
                         new MultiplierStatValue(constants.BasePlayerCritMulti),
                         h,
-                        null
+                        default
                     ),
                 ]
             ),
@@ -293,69 +293,69 @@ public sealed partial class PlayerPawnInfoViewController
                 sprites.IconStatGroupPoise.Val,
                 palette.StatGroupPoise,
                 [
-                    _intWithMaxMf.GetGroupM(L(AppLocKey.CombatPoiseStat_Maximum), stats.Get(CommonStat.Poise), null),
+                    _intWithMaxMf.GetGroupM(L(AppLocKey.CombatPoiseStat_Maximum), stats.Get(CommonStat.Poise), default),
                     _floatPerSecondMf.GetGroupM(
                         L(AppLocKey.CombatPoiseStat_RegenFlat),
                         stats.Get(CommonStat.PoiseRegenPerSecondFlat),
                         FloatStatValue.Zero,
                         h,
-                        null
+                        default
                     ),
                     _floatPerSecondMf.GetGroupM(
                         L(AppLocKey.CombatPoiseStat_RegenPercent),
                         stats.Get(CommonStat.PoiseRegenPerSecondAsPercentOfMax),
                         new FloatStatValue(constants.BasePlayerPoiseRegenPercent),
                         h,
-                        null
+                        default
                     ),
                     _multiplierMf.GetGroupM(
                         L(AppLocKey.CombatPoiseStat_RegenInMulti),
                         stats.Get(CommonStat.PoiseRegenInMulti),
                         one,
                         h,
-                        null
+                        default
                     ),
                     _floatAsTimeMf.GetGroupM(
                         L(AppLocKey.CombatPoiseStat_RegenDelay),
                         stats.Get(CommonStat.PoiseRegenDelay),
                         FloatStatValue.Zero,
                         h,
-                        null
+                        default
                     ),
                     _multiplierAsDeltaMf.GetGroupM(
                         L(AppLocKey.CombatPoiseStat_PoiseDamageInMulti),
                         stats.Get(CommonStat.StaggerInMulti),
                         one,
                         h,
-                        null
+                        default
                     ),
                     _multiplierMf.GetGroupM(
                         L(AppLocKey.CombatPoiseStat_PoiseDamageWhileMovingInMulti),
                         stats.Get(CommonStat.StaggerInMultiWhileMoving),
                         new MultiplierStatValue(2),
                         h,
-                        null
+                        default
                     ),
                     _floatAsTimeMf.GetGroupM(
                         L(AppLocKey.CombatPoiseStat_PoiseDamageGraceTime),
                         stats.Get(CommonStat.StaggerGraceTime),
                         new FloatStatValue(3),
                         h,
-                        null
+                        default
                     ),
                     _multiplierAsDeltaMf.GetGroupM(
                         L(AppLocKey.CombatPoiseStat_PoiseHealOutMulti),
                         stats.Get(CommonStat.HealPoiseOutMulti),
                         one,
                         h,
-                        null
+                        default
                     ),
                     _multiplierAsDeltaMf.GetGroupM(
                         L(AppLocKey.CombatPoiseStat_PoiseHealInMulti),
                         stats.Get(CommonStat.HealPoiseInMulti),
                         one,
                         h,
-                        null
+                        default
                     ),
                 ]
             ),
@@ -364,7 +364,7 @@ public sealed partial class PlayerPawnInfoViewController
                 sprites.IconStatGroupSpeed.Val,
                 palette.StatGroupSpeed,
                 [
-                    _multiplierPercentMf.GetGroupM(L(AppLocKey.CombatSpeedStat_Base), global, one, h, null),
+                    _multiplierPercentMf.GetGroupM(L(AppLocKey.CombatSpeedStat_Base), global, one, h, default),
                     _multiPercentCompareMf.GetGroupM(
                         L(AppLocKey.CombatSpeedStat_Move),
                         move,
@@ -372,7 +372,7 @@ public sealed partial class PlayerPawnInfoViewController
                         one,
                         one,
                         h,
-                        null
+                        default
                     ),
                     _multiPercentCompareMf.GetGroupM(
                         L(AppLocKey.CombatSpeedStat_Cast),
@@ -381,7 +381,7 @@ public sealed partial class PlayerPawnInfoViewController
                         one,
                         one,
                         h,
-                        null
+                        default
                     ),
                 ]
             ),
@@ -395,35 +395,35 @@ public sealed partial class PlayerPawnInfoViewController
                         stats.Get(CommonStat.MinionCapacity),
                         IntStatValue.One.Some(),
                         true,
-                        null
+                        default
                     ),
                     _multiplierPercentMf.GetGroupM(
                         L(AppLocKey.CombatMinionStat_Health),
                         stats.Get(CommonStat.MinionHealthPercentMulti),
                         one,
                         h,
-                        null
+                        default
                     ),
                     _multiplierPercentMf.GetGroupM(
                         L(AppLocKey.CombatMinionStat_Attack),
                         stats.Get(CommonStat.MinionAttackPercentMulti),
                         one,
                         h,
-                        null
+                        default
                     ),
                     _multiplierPercentMf.GetGroupM(
                         L(AppLocKey.CombatMinionStat_Defense),
                         stats.Get(CommonStat.MinionDefensePercentMulti),
                         one,
                         h,
-                        null
+                        default
                     ),
                     _multiplierPercentMf.GetGroupM(
                         L(AppLocKey.CombatMinionStat_Speed),
                         stats.Get(CommonStat.MinionGlobalSpeedPercentMulti),
                         one,
                         h,
-                        null
+                        default
                     ),
                 ]
             ),

@@ -16,14 +16,14 @@ public sealed partial class PlayerPawnInfoViewController
                     stats.Get(CommonStat.AnatomyScale),
                     FloatStatValue.One,
                     h,
-                    null
+                    default
                 ),
                 _floatMf.GetGroupM(
                     L(AppLocKey.CombatCharacterStat_StepForce),
                     stats.Get(CommonStat.StepForce),
                     new FloatStatValue(0.1f),
                     h,
-                    null
+                    default
                 ),
             ]
         );
@@ -37,14 +37,14 @@ public sealed partial class PlayerPawnInfoViewController
                     stats.Get(CommonStat.Panache),
                     IntWithMaxStatValue.Zero,
                     h,
-                    null
+                    default
                 ),
                 _floatPerSecondMf.GetGroupM(
                     L(AppLocKey.CombatPanacheStat_Decay),
                     stats.Get(CommonStat.PanacheDecayPerTick),
                     new FloatStatValue(constants.BasePanacheDecayPerTick),
                     h,
-                    null
+                    default
                 ),
             ]
         );
@@ -58,21 +58,21 @@ public sealed partial class PlayerPawnInfoViewController
                     stats.Get(CommonStat.ProjectilesSpeedMulti),
                     MultiplierStatValue.One,
                     h,
-                    null
+                    default
                 ),
                 _intMf.GetGroupM(
                     L(AppLocKey.CombatProjectileStat_ExtraCount),
                     stats.Get(CommonStat.ProjectilesAddedCount),
                     IntStatValue.Zero,
                     h,
-                    null
+                    default
                 ),
                 _intMf.GetGroupM(
                     L(AppLocKey.CombatProjectileStat_ExtraPierce),
                     stats.Get(CommonStat.ProjectilesAddedPierce),
                     IntStatValue.Zero,
                     h,
-                    null
+                    default
                 ),
             ]
         );

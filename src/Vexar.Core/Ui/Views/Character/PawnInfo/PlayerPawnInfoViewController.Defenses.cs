@@ -395,21 +395,21 @@ public sealed partial class PlayerPawnInfoViewController
                 sprites.IconStatStagedPhysical.Val,
                 physical,
                 power,
-                null
+                default
             ),
             _defenseMf.GetSimpleM(
                 GetVsStr(AppLocKey.CombatEffect_Alchemical),
                 sprites.IconStatStagedElemental.Val,
                 elemental,
                 power,
-                null
+                default
             ),
             _defenseMf.GetSimpleM(
                 GetVsStr(AppLocKey.CombatEffect_Spiritual),
                 sprites.IconStatStagedSpiritual.Val,
                 spiritual,
                 power,
-                null
+                default
             ),
         ]);
         if (core.Length > 0)
@@ -437,7 +437,7 @@ public sealed partial class PlayerPawnInfoViewController
                         IntStatValue.Zero.Some(),
                         default,
                         h,
-                        null
+                        default
                     )
                 )
                 .ToArray()
@@ -472,22 +472,22 @@ public sealed partial class PlayerPawnInfoViewController
                                 stats.Get(effect.CanOut),
                                 PreventionSetStatValue.Allowed,
                                 h,
-                                null
+                                default
                             ),
-                            _multiplierAsDeltaMf.GetGroupM(inMulti, stats.Get(effect.InMult), one, h, null),
+                            _multiplierAsDeltaMf.GetGroupM(inMulti, stats.Get(effect.InMult), one, h, default),
                             _multiplierAsDeltaMf.GetGroupM(
                                 effect.IsApplied ? outApply : outInflict,
                                 stats.Get(effect.OutMult),
                                 one,
                                 h,
-                                null
+                                default
                             ),
                             _floatPerSecondMf.GetGroupM(
                                 decay,
                                 stats.Get(effect.Decay),
                                 new FloatStatValue(effect.DecayTime(constants)),
                                 h,
-                                null
+                                default
                             ),
                         ]
                     )

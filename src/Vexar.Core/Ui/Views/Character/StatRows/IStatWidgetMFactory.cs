@@ -7,12 +7,12 @@ public interface IStatWidgetMFactory
         string title,
         Sprite? icon,
         Option<IStatKeyAndVal> stat,
-        Action? onSelect
+        Option<Action> onSelect
     );
     Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
         string title,
         Option<IStatKeyAndVal> stat,
-        Action? onSelect
+        Option<Action> onSelect
     );
 }
 
@@ -24,7 +24,7 @@ public interface IStatWidgetMFactory<T>
         string title,
         Sprite? icon,
         Option<T> stat,
-        Action<T>? onSelect
+        Option<Action<T>> onSelect
     );
 
     Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
@@ -33,7 +33,7 @@ public interface IStatWidgetMFactory<T>
         Option<T> stat,
         T defaultValue,
         bool hideIfDefault,
-        Action<T>? onSelect
+        Option<Action<T>> onSelect
     );
 
     Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
@@ -42,17 +42,21 @@ public interface IStatWidgetMFactory<T>
         Option<T> stat,
         Option<T> defaultValue,
         bool hideIfDefault,
-        Action<T>? onSelect
+        Option<Action<T>> onSelect
     );
 
-    Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(string title, Option<T> stat, Action<T>? onSelect);
+    Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
+        string title,
+        Option<T> stat,
+        Option<Action<T>> onSelect
+    );
 
     Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
         string title,
         Option<T> stat,
         T defaultValue,
         bool hideIfDefault,
-        Action<T>? onSelect
+        Option<Action<T>> onSelect
     );
 
     Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
@@ -60,7 +64,7 @@ public interface IStatWidgetMFactory<T>
         Option<T> stat,
         Option<T> defaultValue,
         bool hideIfDefault,
-        Action<T>? onSelect
+        Option<Action<T>> onSelect
     );
 }
 
@@ -77,7 +81,7 @@ public interface IStatWidgetMFactory<T1, T2>
         Sprite? icon,
         Option<T1> statA,
         Option<T2> statB,
-        Action<T1, T2>? onSelect
+        Option<Action<T1, T2>> onSelect
     );
 
     Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
@@ -88,7 +92,7 @@ public interface IStatWidgetMFactory<T1, T2>
         T1 defaultValueA,
         T2 defaultValueB,
         bool hideIfDefault,
-        Action<T1, T2>? onSelect
+        Option<Action<T1, T2>> onSelect
     );
 
     Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
@@ -99,14 +103,14 @@ public interface IStatWidgetMFactory<T1, T2>
         Option<T1> defaultValueA,
         Option<T2> defaultValueB,
         bool hideIfDefault,
-        Action<T1, T2>? onSelect
+        Option<Action<T1, T2>> onSelect
     );
 
     Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
         string title,
         Option<T1> statA,
         Option<T2> statB,
-        Action<T1, T2>? onSelect
+        Option<Action<T1, T2>> onSelect
     );
 
     Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
@@ -116,7 +120,7 @@ public interface IStatWidgetMFactory<T1, T2>
         T1 defaultValueA,
         T2 defaultValueB,
         bool hideIfDefault,
-        Action<T1, T2>? onSelect
+        Option<Action<T1, T2>> onSelect
     );
 
     Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
@@ -126,6 +130,6 @@ public interface IStatWidgetMFactory<T1, T2>
         Option<T1> defaultValueA,
         Option<T2> defaultValueB,
         bool hideIfDefault,
-        Action<T1, T2>? onSelect
+        Option<Action<T1, T2>> onSelect
     );
 }

@@ -13,7 +13,7 @@ public class FloatStatWidgetMFactory(float deltaToStat) : StatWidgetMFactory<Flo
         Option<FloatStatValue> stat,
         Option<FloatStatValue> defaultValue,
         bool hideIfDefault,
-        Action<FloatStatValue>? onSelect
+        Option<Action<FloatStatValue>> onSelect
     ) =>
         Shown(stat, defaultValue, hideIfDefault, out var value)
             ? Simple(title, icon, GetStr(value), Selecting(value, onSelect))
@@ -24,7 +24,7 @@ public class FloatStatWidgetMFactory(float deltaToStat) : StatWidgetMFactory<Flo
         Option<FloatStatValue> stat,
         Option<FloatStatValue> defaultValue,
         bool hideIfDefault,
-        Action<FloatStatValue>? onSelect
+        Option<Action<FloatStatValue>> onSelect
     ) =>
         Shown(stat, defaultValue, hideIfDefault, out var value)
             ? Group(title, GetStr(value), Selecting(value, onSelect))
@@ -63,7 +63,7 @@ public class IntStatWidgetMFactory(float deltaToStat) : StatWidgetMFactory<IntSt
         Option<IntStatValue> stat,
         Option<IntStatValue> defaultValue,
         bool hideIfDefault,
-        Action<IntStatValue>? onSelect
+        Option<Action<IntStatValue>> onSelect
     ) =>
         Shown(stat, defaultValue, hideIfDefault, out var value)
             ? Simple(title, icon, GetStr(value), Selecting(value, onSelect))
@@ -74,7 +74,7 @@ public class IntStatWidgetMFactory(float deltaToStat) : StatWidgetMFactory<IntSt
         Option<IntStatValue> stat,
         Option<IntStatValue> defaultValue,
         bool hideIfDefault,
-        Action<IntStatValue>? onSelect
+        Option<Action<IntStatValue>> onSelect
     ) =>
         Shown(stat, defaultValue, hideIfDefault, out var value)
             ? Group(title, GetStr(value), Selecting(value, onSelect))
@@ -94,7 +94,7 @@ public class IntWithMaxStatWidgetMFactory(float deltaToStatMax) : StatWidgetMFac
         Option<IntWithMaxStatValue> stat,
         Option<IntWithMaxStatValue> defaultValue,
         bool hideIfDefault,
-        Action<IntWithMaxStatValue>? onSelect
+        Option<Action<IntWithMaxStatValue>> onSelect
     ) =>
         Shown(stat, defaultValue, hideIfDefault, out var value)
             ? Simple(title, icon, GetStr(value), Selecting(value, onSelect))
@@ -105,7 +105,7 @@ public class IntWithMaxStatWidgetMFactory(float deltaToStatMax) : StatWidgetMFac
         Option<IntWithMaxStatValue> stat,
         Option<IntWithMaxStatValue> defaultValue,
         bool hideIfDefault,
-        Action<IntWithMaxStatValue>? onSelect
+        Option<Action<IntWithMaxStatValue>> onSelect
     ) =>
         Shown(stat, defaultValue, hideIfDefault, out var value)
             ? Group(title, GetStr(value), Selecting(value, onSelect))
@@ -129,7 +129,7 @@ public class MultiplierStatWidgetMFactory(bool useSign, Option<string> prefix, O
         Option<MultiplierStatValue> stat,
         Option<MultiplierStatValue> defaultValue,
         bool hideIfDefault,
-        Action<MultiplierStatValue>? onSelect
+        Option<Action<MultiplierStatValue>> onSelect
     ) =>
         Shown(stat, defaultValue, hideIfDefault, out var value)
             ? Simple(title, icon, GetStr(value), Selecting(value, onSelect))
@@ -140,7 +140,7 @@ public class MultiplierStatWidgetMFactory(bool useSign, Option<string> prefix, O
         Option<MultiplierStatValue> stat,
         Option<MultiplierStatValue> defaultValue,
         bool hideIfDefault,
-        Action<MultiplierStatValue>? onSelect
+        Option<Action<MultiplierStatValue>> onSelect
     ) =>
         Shown(stat, defaultValue, hideIfDefault, out var value)
             ? Group(title, GetStr(value), Selecting(value, onSelect))
@@ -173,7 +173,7 @@ public class PreventionStatAsBoolWidgetMFactory : StatWidgetMFactory<PreventionS
         Option<PreventionSetStatValue> stat,
         Option<PreventionSetStatValue> defaultValue,
         bool hideIfDefault,
-        Action<PreventionSetStatValue>? onSelect
+        Option<Action<PreventionSetStatValue>> onSelect
     ) =>
         Shown(stat, defaultValue, hideIfDefault, out var value)
             ? Simple(title, icon, GetStr(value), Selecting(value, onSelect))
@@ -184,7 +184,7 @@ public class PreventionStatAsBoolWidgetMFactory : StatWidgetMFactory<PreventionS
         Option<PreventionSetStatValue> stat,
         Option<PreventionSetStatValue> defaultValue,
         bool hideIfDefault,
-        Action<PreventionSetStatValue>? onSelect
+        Option<Action<PreventionSetStatValue>> onSelect
     ) =>
         Shown(stat, defaultValue, hideIfDefault, out var value)
             ? Group(title, GetStr(value), Selecting(value, onSelect))

@@ -13,7 +13,7 @@ public abstract class StatWidgetMFactory<T> : IStatWidgetMFactory<T>
         string title,
         Sprite? icon,
         Option<T> stat,
-        Action<T>? onSelect
+        Option<Action<T>> onSelect
     ) => GetSimpleM(title, icon, stat, default(Option<T>), false, onSelect);
 
     public Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
@@ -22,13 +22,13 @@ public abstract class StatWidgetMFactory<T> : IStatWidgetMFactory<T>
         Option<T> stat,
         T defaultValue,
         bool hideIfDefault,
-        Action<T>? onSelect
+        Option<Action<T>> onSelect
     ) => GetSimpleM(title, icon, stat, new Option<T>(defaultValue), hideIfDefault, onSelect);
 
     public Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
         string title,
         Option<T> stat,
-        Action<T>? onSelect
+        Option<Action<T>> onSelect
     ) => GetGroupM(title, stat, default(Option<T>), false, onSelect);
 
     public Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
@@ -36,7 +36,7 @@ public abstract class StatWidgetMFactory<T> : IStatWidgetMFactory<T>
         Option<T> stat,
         T defaultValue,
         bool hideIfDefault,
-        Action<T>? onSelect
+        Option<Action<T>> onSelect
     ) => GetGroupM(title, stat, new Option<T>(defaultValue), hideIfDefault, onSelect);
 
     /// <summary>The row of one stat, which each factory makes with its own value text.</summary>
@@ -46,7 +46,7 @@ public abstract class StatWidgetMFactory<T> : IStatWidgetMFactory<T>
         Option<T> stat,
         Option<T> defaultValue,
         bool hideIfDefault,
-        Action<T>? onSelect
+        Option<Action<T>> onSelect
     );
 
     /// <summary>The row of a group for one stat, which each factory makes with its own value text.</summary>
@@ -55,7 +55,7 @@ public abstract class StatWidgetMFactory<T> : IStatWidgetMFactory<T>
         Option<T> stat,
         Option<T> defaultValue,
         bool hideIfDefault,
-        Action<T>? onSelect
+        Option<Action<T>> onSelect
     );
 
     /// <summary>
@@ -71,7 +71,12 @@ public abstract class StatWidgetMFactory<T> : IStatWidgetMFactory<T>
         );
 
     /// <summary>A press that hands on the value the row was made from, or does nothing when no one asked for it.</summary>
-    private protected static Action Selecting(T statVal, Action<T>? onSelect) => () => onSelect?.Invoke(statVal);
+    private protected static Action Selecting(T statVal, Option<Action<T>> onSelect) =>
+        () =>
+        {
+            if (onSelect.HasValOut(out var select))
+                select(statVal);
+        };
 
     /// <summary>A simple row of a value text made once.</summary>
     private protected static Option<PawnInfoStatSimpleElementWidget.Model> Simple(
@@ -96,22 +101,22 @@ public sealed class SimpleStatWidgetMFactory : IStatWidgetMFactory
         string title,
         Sprite? icon,
         Option<IStatKeyAndVal> stat,
-        Action? onSelect
+        Option<Action> onSelect
     ) =>
         stat.HasValOut(out var entry)
             ? new Option<PawnInfoStatSimpleElementWidget.Model>(
-                new(title, entry.GetValueString().AsReadBindable(), icon.SomeNotNull(), onSelect.SomeNotNull())
+                new(title, entry.GetValueString().AsReadBindable(), icon.SomeNotNull(), onSelect)
             )
             : default;
 
     public Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
         string title,
         Option<IStatKeyAndVal> stat,
-        Action? onSelect
+        Option<Action> onSelect
     ) =>
         stat.HasValOut(out var entry)
             ? new Option<PawnInfoStatCollectionElementWidget.Model>(
-                new(title, entry.GetValueString().AsReadBindable(), onSelect.SomeNotNull())
+                new(title, entry.GetValueString().AsReadBindable(), onSelect)
             )
             : default;
 }

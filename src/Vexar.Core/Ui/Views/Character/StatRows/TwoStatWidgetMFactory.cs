@@ -15,7 +15,7 @@ public abstract class TwoStatWidgetMFactory<T1, T2> : IStatWidgetMFactory<T1, T2
         Sprite? icon,
         Option<T1> statA,
         Option<T2> statB,
-        Action<T1, T2>? onSelect
+        Option<Action<T1, T2>> onSelect
     ) => GetSimpleM(title, icon, statA, statB, default(Option<T1>), default(Option<T2>), false, onSelect);
 
     public Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
@@ -26,7 +26,7 @@ public abstract class TwoStatWidgetMFactory<T1, T2> : IStatWidgetMFactory<T1, T2
         T1 defaultValueA,
         T2 defaultValueB,
         bool hideIfDefault,
-        Action<T1, T2>? onSelect
+        Option<Action<T1, T2>> onSelect
     ) =>
         GetSimpleM(
             title,
@@ -47,7 +47,7 @@ public abstract class TwoStatWidgetMFactory<T1, T2> : IStatWidgetMFactory<T1, T2
         Option<T1> defaultValueA,
         Option<T2> defaultValueB,
         bool hideIfDefault,
-        Action<T1, T2>? onSelect
+        Option<Action<T1, T2>> onSelect
     ) =>
         Shown(statA, statB, defaultValueA, hideIfDefault, out var a, out var b)
             ? GetSimpleM(title, icon, a, b, onSelect)
@@ -57,7 +57,7 @@ public abstract class TwoStatWidgetMFactory<T1, T2> : IStatWidgetMFactory<T1, T2
         string title,
         Option<T1> statA,
         Option<T2> statB,
-        Action<T1, T2>? onSelect
+        Option<Action<T1, T2>> onSelect
     ) => GetGroupM(title, statA, statB, default(Option<T1>), default(Option<T2>), false, onSelect);
 
     public Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
@@ -67,7 +67,7 @@ public abstract class TwoStatWidgetMFactory<T1, T2> : IStatWidgetMFactory<T1, T2
         T1 defaultValueA,
         T2 defaultValueB,
         bool hideIfDefault,
-        Action<T1, T2>? onSelect
+        Option<Action<T1, T2>> onSelect
     ) =>
         GetGroupM(
             title,
@@ -86,7 +86,7 @@ public abstract class TwoStatWidgetMFactory<T1, T2> : IStatWidgetMFactory<T1, T2
         Option<T1> defaultValueA,
         Option<T2> defaultValueB,
         bool hideIfDefault,
-        Action<T1, T2>? onSelect
+        Option<Action<T1, T2>> onSelect
     ) =>
         Shown(statA, statB, defaultValueA, hideIfDefault, out var a, out var b)
             ? GetGroupM(title, a, b, onSelect)
@@ -98,7 +98,7 @@ public abstract class TwoStatWidgetMFactory<T1, T2> : IStatWidgetMFactory<T1, T2
         Sprite? icon,
         T1 statA,
         T2 statB,
-        Action<T1, T2>? onSelect
+        Option<Action<T1, T2>> onSelect
     );
 
     /// <summary>A row of a group, of the two values, which the class writes.</summary>
@@ -106,12 +106,16 @@ public abstract class TwoStatWidgetMFactory<T1, T2> : IStatWidgetMFactory<T1, T2
         string title,
         T1 statA,
         T2 statB,
-        Action<T1, T2>? onSelect
+        Option<Action<T1, T2>> onSelect
     );
 
     /// <summary>A press that hands the two values on, or does nothing when no one asked for it.</summary>
-    private protected static Action Selecting(T1 statA, T2 statB, Action<T1, T2>? onSelect) =>
-        () => onSelect?.Invoke(statA, statB);
+    private protected static Action Selecting(T1 statA, T2 statB, Option<Action<T1, T2>> onSelect) =>
+        () =>
+        {
+            if (onSelect.HasValOut(out var select))
+                select(statA, statB);
+        };
 
     /// <summary>A simple row of a value text made once.</summary>
     private protected static Option<PawnInfoStatSimpleElementWidget.Model> Simple(
@@ -155,14 +159,14 @@ public class DefenseCompareWidgetMFactory : TwoStatWidgetMFactory<IntStatValue, 
         Sprite? icon,
         IntStatValue statA,
         IntStatValue statB,
-        Action<IntStatValue, IntStatValue>? onSelect
+        Option<Action<IntStatValue, IntStatValue>> onSelect
     ) => Simple(title, icon, GetStr(statA, statB), Selecting(statA, statB, onSelect));
 
     public override Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
         string title,
         IntStatValue statA,
         IntStatValue statB,
-        Action<IntStatValue, IntStatValue>? onSelect
+        Option<Action<IntStatValue, IntStatValue>> onSelect
     ) => Group(title, GetStr(statA, statB), Selecting(statA, statB, onSelect));
 
     public string GetStr(IntStatValue a, IntStatValue b)
@@ -182,14 +186,14 @@ public class MultiPercentCompareWidgetMFactory : TwoStatWidgetMFactory<Multiplie
         Sprite? icon,
         MultiplierStatValue statA,
         MultiplierStatValue statB,
-        Action<MultiplierStatValue, MultiplierStatValue>? onSelect
+        Option<Action<MultiplierStatValue, MultiplierStatValue>> onSelect
     ) => Simple(title, icon, GetStr(statA, statB), Selecting(statA, statB, onSelect));
 
     public override Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
         string title,
         MultiplierStatValue statA,
         MultiplierStatValue statB,
-        Action<MultiplierStatValue, MultiplierStatValue>? onSelect
+        Option<Action<MultiplierStatValue, MultiplierStatValue>> onSelect
     ) => Group(title, GetStr(statA, statB), Selecting(statA, statB, onSelect));
 
     public string GetStr(MultiplierStatValue a, MultiplierStatValue b) =>
@@ -208,14 +212,14 @@ public class FloatPercentCompareWidgetMFactory(float baseStatAVal, float baseSta
         Sprite? icon,
         FloatStatValue statA,
         FloatStatValue statB,
-        Action<FloatStatValue, FloatStatValue>? onSelect
+        Option<Action<FloatStatValue, FloatStatValue>> onSelect
     ) => Simple(title, icon, GetStr(statA, statB), Selecting(statA, statB, onSelect));
 
     public override Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
         string title,
         FloatStatValue statA,
         FloatStatValue statB,
-        Action<FloatStatValue, FloatStatValue>? onSelect
+        Option<Action<FloatStatValue, FloatStatValue>> onSelect
     ) => Group(title, GetStr(statA, statB), Selecting(statA, statB, onSelect));
 
     public string GetStr(FloatStatValue statA, FloatStatValue statB)
