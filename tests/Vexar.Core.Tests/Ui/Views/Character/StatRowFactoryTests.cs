@@ -145,8 +145,8 @@ public sealed class StatRowFactoryTests
         );
     }
 
-    // A kind of comparison may write its rows its own way: the factories stay open, and the speed comparison keeps its
-    // two base values as fields set once.
+    // A kind of comparison may write its rows its own way: the factories stay open, their text of the two stats is
+    // fixed, and the speed comparison keeps its two base values as fields set once.
     [Fact]
     public void TheComparisonFactoriesAreOpenAndKeepTheirBasesAsReadOnlyFields()
     {
@@ -157,7 +157,13 @@ public sealed class StatRowFactoryTests
                 typeof(MultiPercentCompareWidgetMFactory),
                 typeof(FloatPercentCompareWidgetMFactory),
             },
-            type => Assert.False(type.IsSealed, type.Name)
+            type =>
+            {
+                Assert.False(type.IsSealed, type.Name);
+                var getStr = type.GetMethod("GetStr")!;
+                Assert.False(getStr.IsVirtual);
+                Assert.Equal(["statA", "statB"], getStr.GetParameters().Select(parameter => parameter.Name));
+            }
         );
         Assert.Equal(
             [

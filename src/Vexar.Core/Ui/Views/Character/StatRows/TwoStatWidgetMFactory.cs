@@ -169,12 +169,12 @@ public class DefenseCompareWidgetMFactory : TwoStatWidgetMFactory<IntStatValue, 
         Option<Action<IntStatValue, IntStatValue>> onSelect
     ) => Group(title, GetStr(statA, statB), Selecting(statA, statB, onSelect));
 
-    public string GetStr(IntStatValue a, IntStatValue b)
+    public string GetStr(IntStatValue statA, IntStatValue statB)
     {
-        var text = a.Base != 0 ? a.Base.ToStringWithSign() + " " : "";
-        if (!a.Mult.TolerantEquals(1, 0.0001f))
-            text += StatText.Signed((a.Mult - 1) * 100) + "% ";
-        return text + "(" + a.CombineWith(b).Total.ToInvariantString() + ")";
+        var text = statA.Base != 0 ? statA.Base.ToStringWithSign() + " " : "";
+        if (!statA.Mult.TolerantEquals(1, 0.0001f))
+            text += StatText.Signed((statA.Mult - 1) * 100) + "% ";
+        return text + "(" + statA.CombineWith(statB).Total.ToInvariantString() + ")";
     }
 }
 
@@ -196,8 +196,11 @@ public class MultiPercentCompareWidgetMFactory : TwoStatWidgetMFactory<Multiplie
         Option<Action<MultiplierStatValue, MultiplierStatValue>> onSelect
     ) => Group(title, GetStr(statA, statB), Selecting(statA, statB, onSelect));
 
-    public string GetStr(MultiplierStatValue a, MultiplierStatValue b) =>
-        StatText.Signed(a.TotalMinusOne * 100) + "% (" + StatText.Plain(a.CombineWith(b).Total * 100) + "%)";
+    public string GetStr(MultiplierStatValue statA, MultiplierStatValue statB) =>
+        StatText.Signed(statA.TotalMinusOne * 100)
+        + "% ("
+        + StatText.Plain(statA.CombineWith(statB).Total * 100)
+        + "%)";
 }
 
 /// <summary>Two number stats as their parts above a base each, and in brackets their sum as a percentage.</summary>
