@@ -23,8 +23,11 @@ internal sealed class MapHudTemplates : IAssetSource
         view._challengeRoot = challenge.Transform;
         view._challengePips = challenge.Transform;
         view._affixesText = panel.Label().Centered().Lerped();
+        view._affixesGo = view._affixesText.SceneObject;
         view._warningText = panel.Label().Bold().Centered().Lerped();
+        view._warningGo = view._warningText.SceneObject;
         view._locationText = panel.Note().Centered().Lerped();
+        view._locationGo = view._locationText.SceneObject;
 
         var facts = panel.Row(Theme.Margin, Alignment.Center).Tall(64);
         var distance = facts.Row(8, Alignment.Center).Hugging(widthToo: true);
@@ -53,5 +56,6 @@ internal sealed class MapHudTemplates : IAssetSource
         view._noStartSpacerGo = panel.Box("no_start_spacer").Tall(Theme.Touch).SceneObject;
         view._noStartSpacerGo.SetActive(false);
         view._startAction = panel.Action();
+        view._startGo = view._startAction.SceneObject;
     }
 }

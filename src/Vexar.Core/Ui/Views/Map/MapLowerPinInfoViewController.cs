@@ -54,8 +54,11 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
     internal Transform _challengePips = null!;
     internal UiTextLerper _titleText = null!;
     internal UiTextLerper _affixesText = null!;
+    internal SceneObject _affixesGo = null!;
     internal UiTextLerper _warningText = null!;
+    internal SceneObject _warningGo = null!;
     internal UiTextLerper _locationText = null!;
+    internal SceneObject _locationGo = null!;
     internal SceneObject _distanceGo = null!;
     internal UiTextLerper _distanceLabelText = null!;
     internal UiTextLerper _distanceValueText = null!;
@@ -63,6 +66,7 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
     internal UiTextLerper _timeLeftText = null!;
     internal Image _timeLeftFill = null!;
     internal ActionWidget _startAction = null!;
+    internal SceneObject _startGo = null!;
     internal UiTransform _diagnosticsRect = null!;
     internal SceneObject _diagnosticsGo = null!;
     internal SceneObject _engineDistanceGo = null!;
@@ -119,7 +123,7 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
         RefreshForTimeUntilDeath(pin.PinSubject.GetRemainingLifeTimeUtc(_deviceLocalTime.UtcNow));
 
         PlaceName = default;
-        _locationText.SceneObject.SetActive(false);
+        _locationGo.SetActive(false);
         var mId = MId;
         _coordinateTitleLookup.PullTitleForCoordinate(
             m.SubjectModel.Location,
@@ -165,7 +169,7 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
     private void RefreshForDanger(int rating, int level)
     {
         var key = DangerKey(rating, level);
-        _warningText.SceneObject.SetActive(key is not null);
+        _warningGo.SetActive(key is not null);
         if (key is null)
             return;
         _warningText.ColorLerp.Set(key == "pin/danger" ? Palette.WarningYellow : Palette.ScaryRed);
@@ -175,7 +179,7 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
     private void RefreshForAffixes(AffixableTitle title)
     {
         var text = AffixesText(title);
-        _affixesText.SceneObject.SetActive(text is not null);
+        _affixesGo.SetActive(text is not null);
         if (text is not null)
             _affixesText.TextLerp.Set(text);
     }
@@ -245,8 +249,8 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
         if (_noStartSpacerGo.IsActive)
             _noStartSpacerGo.SetActive(false);
         _startAction.SetInteractable(interactable, protocol);
-        if (_startAction.SceneObject.IsActive != interactable)
-            _startAction.SceneObject.SetActive(interactable);
+        if (_startGo.IsActive != interactable)
+            _startGo.SetActive(interactable);
     }
 
     public void RefreshForTimeUntilDeath(TimeSpan remaining)
@@ -313,7 +317,7 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
             return;
         if (HasRunOut(pin.PinSubject.GetRemainingLifeTimeUtc(_deviceLocalTime.UtcNow)))
             return;
-        M.OnStart?.Invoke();
+        M.OnStart();
     }
 
     protected override void OnWake()
@@ -335,7 +339,7 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
     public void OnLogModelClicked()
     {
         if (HasM && M.ShowTester)
-            M.OnLogModel?.Invoke();
+            M.OnLogModel();
     }
 
     public void OnCoordinateTitlePullFinished(LocalizedMapLocation location)
@@ -343,7 +347,7 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
         if (NoM)
             return;
         PlaceName = location.Some();
-        _locationText.SceneObject.SetActive(_config.Get(Configs.ShowLocationInUi));
+        _locationGo.SetActive(_config.Get(Configs.ShowLocationInUi));
         _locationText.TextLerp.Set(location.Name);
     }
 
@@ -364,8 +368,8 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
             ICharacter character,
             IPlayablePinChassis subjectChassis,
             bool showTester,
-            Action? onLogModel,
-            Action? onStart
+            Action onLogModel,
+            Action onStart
         )
         {
             Character = character;
@@ -380,7 +384,7 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
         public IPlayablePinChassis SubjectChassis { get; }
         public PinModel SubjectModel { get; }
         public bool ShowTester { get; }
-        public Action? OnLogModel { get; }
-        public Action? OnStart { get; }
+        public Action OnLogModel { get; }
+        public Action OnStart { get; }
     }
 }

@@ -72,7 +72,13 @@ public sealed class PinInfoPanelViewTests : IDisposable
         var character = Stub.Of<ICharacter>(("Stats", Stub.Of<ICharacterStats>(("Level", level))));
         _opened = _stage.Ui.Do(
             _stage.Views.MapLowerPinInfo,
-            new MapLowerPinInfoViewController.Model(character, pin, showTester, report, () => _started++),
+            new MapLowerPinInfoViewController.Model(
+                character,
+                pin,
+                showTester,
+                report ?? (() => { }),
+                () => _started++
+            ),
             UiSortLayer.Main
         );
         _host.Step();
