@@ -25,13 +25,14 @@ public sealed class EncounterNotificationFeedViewController
     private CancelBundle _cancels = new();
 
     /// <summary>The widgets on show, in the order they came.</summary>
-    public List<AssetPoolRef> Displays { get; } = [];
+    public readonly List<AssetPoolRef> Displays = [];
 
     /// <summary>The notifications waiting for their entrance, first come first shown.</summary>
-    public Queue<IVexarNotification> Pending { get; } = [];
+    public readonly Queue<IVexarNotification> Pending = [];
 
     /// <summary>A widget is still making its entrance.</summary>
-    public bool HasCurrentlyFocusedNotification { get; private set; }
+    [NotCopied]
+    public bool HasCurrentlyFocusedNotification;
 
     public override void Set(Model m)
     {

@@ -36,10 +36,14 @@ public sealed class EncounterFeedTests : IDisposable
     }
 
     // Lines that come together make their entrances one at a time, each once the one before has finished its own, and
-    // a line said twice is shown twice.
+    // a line said twice is shown twice. What the feed holds meanwhile are its open fields, the lists read-only.
     [Fact]
     public void LinesThatComeTogetherEnterOneAtATimeInTheirOrder()
     {
+        Assert.Equal(
+            [("Displays", true), ("Pending", true), ("HasCurrentlyFocusedNotification", false)],
+            OpenFields.Of(typeof(EncounterNotificationFeedViewController))
+        );
         var token = OpenFeed();
         var feed = Scenes.FindAll<EncounterNotificationFeedViewController>().Single(view => view.Id.HasVal);
         var notifications = Resolve.Find<IVexarNotifications>()!;
