@@ -50,4 +50,21 @@ public sealed class UserHeaderTests
         );
         Assert.True(buying.CanPurchaseMoreCurrency);
     }
+
+    [Fact]
+    public void TheModelHoldsItsNineReadOnlyFieldsInOrder() =>
+        Assert.Equal(
+            [
+                ("CanPurchaseMoreCurrency", true),
+                ("ShowFrame", true),
+                ("ShowBuffs", true),
+                ("ShowQuestTrackerFromUi", true),
+                ("LocalUser", true),
+                ("LocalCharacter", true),
+                ("OnBuffSelect", true),
+                ("OnQuestSelect", true),
+                ("OnPurchaseMoreCurrency", true),
+            ],
+            OpenFields.Of(typeof(PopUpUserHeaderViewController.Model))
+        );
 }

@@ -346,15 +346,15 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
             OnPurchaseMoreCurrency = onPurchaseMoreCurrency ?? AnswerAtOnce;
         }
 
-        public bool CanPurchaseMoreCurrency { get; }
-        public Bindable<bool> ShowFrame { get; }
-        public Bindable<bool> ShowBuffs { get; }
-        public Bindable<bool> ShowQuestTrackerFromUi { get; }
-        public Option<IUser> LocalUser { get; }
-        public Option<ICharacter> LocalCharacter { get; }
-        public Action<BuffSession, BuffItem>? OnBuffSelect { get; }
-        public Action<QuestInstanceAndModel, Request>? OnQuestSelect { get; }
-        public Action<Request> OnPurchaseMoreCurrency { get; }
+        public readonly bool CanPurchaseMoreCurrency;
+        public readonly Bindable<bool> ShowFrame;
+        public readonly Bindable<bool> ShowBuffs;
+        public readonly Bindable<bool> ShowQuestTrackerFromUi;
+        public readonly Option<IUser> LocalUser;
+        public readonly Option<ICharacter> LocalCharacter;
+        public readonly Action<BuffSession, BuffItem>? OnBuffSelect;
+        public readonly Action<QuestInstanceAndModel, Request>? OnQuestSelect;
+        public readonly Action<Request> OnPurchaseMoreCurrency;
 
         private static void AnswerAtOnce(Request request) => request.Respond();
 
