@@ -82,6 +82,35 @@ public sealed class RefPoolTests : PoolTestBase
         Assert.Equal(["Pending 3", "world"], calls);
     }
 
+    // A request given up from inside the answer to one before it, as the template arrives, is skipped too: answered, it
+    // would lend an instance that nobody holds and that never comes back.
+    [Fact]
+    public void ARequestGivenUpWhileTheWaitingAreBeingAnsweredGetsNothing()
+    {
+        var repo = new RefPoolRepo("scene_pool", Stage.World);
+        var id = AddToken();
+        List<string> heard = [];
+        AssetPoolResult<Token>? second = null;
+        var first = repo.Get(
+            id,
+            Stage.World,
+            _ =>
+            {
+                heard.Add("first");
+                second!.Dispose();
+            }
+        );
+        second = repo.Get(id, Stage.World, _ => heard.Add("second"));
+
+        Host.Step();
+
+        Assert.Equal(["first"], heard);
+        Assert.Equal(AssetPoolResultState.Invalid, second.State);
+        first.Dispose();
+        Assert.True(repo.GetPool(id).Val.IsEmpty);
+        repo.Dispose();
+    }
+
     [Fact]
     public void ALoanAtOnceComesOnlyFromAReadyPoolAndGoesBackByItsHandle()
     {

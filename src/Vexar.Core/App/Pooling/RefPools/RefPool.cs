@@ -73,6 +73,8 @@ public class RefPool<T> : IRefPool
     {
         if (!_activeObjects.Remove(poolRef.PoolId.PoolRequestInstance, out var fab))
         {
+            // Filed while any request still waits, the template's arrival included: one given up from inside the
+            // answer to an earlier one would otherwise be lent an instance that nobody holds.
             if (_pendingGets.Count > 0 && poolRef.PendingGetId.HasValOut(out var number))
                 _cancelledPendingGets.Add(number);
             return;
