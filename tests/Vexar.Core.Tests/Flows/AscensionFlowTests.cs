@@ -358,6 +358,11 @@ public sealed class AscensionFlowTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // What a shown tree keeps: its views and its music, as fields that only the constructor sets.
+    [Fact]
+    public void TheTreesSessionHoldsItsViewsAndMusicAsReadOnlyFields() =>
+        Assert.Equal([("UiT", true), ("MusicT", true)], OpenFields.Of(typeof(AscensionTreeNavNode.Session)));
+
     // What the sky holds is open to read as three fields that live as long as the view, in this order.
     [Fact]
     public void TheSkysPlacesAndLinesAreReadOnlyOpenFields() =>

@@ -83,6 +83,11 @@ public sealed class CreditsFlowTests : IDisposable
         Assert.Equal(1, backs);
     }
 
+    // What a shown credits screen keeps: its view and its music, as fields that only the constructor sets.
+    [Fact]
+    public void TheCreditsSessionHoldsItsViewAndMusicAsReadOnlyFields() =>
+        Assert.Equal([("UiT", true), ("MusicT", true)], OpenFields.Of(typeof(CreditsNavNode.Session)));
+
     // The settings show the credits over the wallpaper in their own colours; the way back takes that wallpaper off
     // toward the left and goes back to the screen the credits replaced.
     [Fact]

@@ -392,6 +392,11 @@ public sealed class ZedozDeviceTests : ZedozTest
         Assert.Empty(Host.Errors);
     }
 
+    // What an open device keeps: its views and its music, as fields that only the constructor sets.
+    [Fact]
+    public void TheDevicesSessionHoldsItsViewsAndMusicAsReadOnlyFields() =>
+        Assert.Equal([("UiT", true), ("MusicT", true)], OpenFields.Of(typeof(ZedozNavNode.Session)));
+
     // The opener's log-out reaches the settings page only when the opener gives one; the model says which.
     [Theory]
     [InlineData(true)]

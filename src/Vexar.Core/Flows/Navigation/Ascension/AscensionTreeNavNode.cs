@@ -45,7 +45,7 @@ public sealed class AscensionTreeNavNode(
     /// <summary>The tree, its header and the open star's panel, and the music, which this screen leaves alone.</summary>
     public sealed class Session(IUiToken uiT, MusicToken musicT) : INavSession
     {
-        public IUiToken UiT => uiT;
-        public MusicToken MusicT => musicT;
+        public readonly IUiToken UiT = uiT;
+        public readonly MusicToken MusicT = musicT;
     }
 }

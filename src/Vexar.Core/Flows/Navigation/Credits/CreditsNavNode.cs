@@ -32,7 +32,7 @@ public sealed class CreditsNavNode(
     /// <summary>The view and its music.</summary>
     public sealed class Session(IUiToken uiT, MusicToken musicT) : INavSession
     {
-        public IUiToken UiT => uiT;
-        public MusicToken MusicT => musicT;
+        public readonly IUiToken UiT = uiT;
+        public readonly MusicToken MusicT = musicT;
     }
 }

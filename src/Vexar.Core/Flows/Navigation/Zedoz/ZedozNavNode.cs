@@ -81,7 +81,7 @@ public sealed class ZedozNavNode(
     /// <summary>The device's own views, and its music.</summary>
     public sealed class Session(IUiToken uiT, MusicToken musicT) : INavSession
     {
-        public IUiToken UiT => uiT;
-        public MusicToken MusicT => musicT;
+        public readonly IUiToken UiT = uiT;
+        public readonly MusicToken MusicT = musicT;
     }
 }
