@@ -321,6 +321,47 @@ public sealed class AccountSettingsTests : IDisposable
         Assert.Equal(["<color=#78718E>\"</color><color=#ffffff>Morgause</color><color=#78718E>\"</color>"], labels);
     }
 
+    // A number row left without a choice still answers its label, with the value its character holds by then: the
+    // level, the XP, and each currency its own amount.
+    [Theory]
+    [InlineData(1, "<color=#78718E>lvl </color><color=#ffffff>4</color>")]
+    [InlineData(2, "<color=#4AE5A2>17</color><color=#78718E> xp</color>")]
+    [InlineData(3, "gold 70")]
+    [InlineData(4, "gems 3")]
+    public void A_number_row_left_alone_shows_the_value_its_character_holds_then(int row, string expected)
+    {
+        Become(true, UserRole.Dev);
+        var labels = new List<string>();
+        Rows(true)
+            .OfType<SettingsButtonLabelWidget.Virtual>()
+            .ElementAt(row)
+            .M.OnClicked(new Request<string>(labels.Add));
+        _host.Wait(1);
+
+        var character = _presence.CurrentLocalCharacter!;
+        var content = Resolve.Find<IContentRepo>()!;
+        var manifest = content.GetTheOnly<ContentItemManifest>();
+        character.Stats.SetLevel(4, 17);
+        character.Wallet.Set(manifest.GoldId, 70);
+        character.Wallet.Set(manifest.GemsId, 3);
+        var back =
+            row <= 2
+                ? Assert.Single(Scenes.FindAll<PopUpInputSliderViewController>(), view => view.Id.HasVal)._back
+                : Assert.Single(Scenes.FindAll<PopUpInputFieldViewController>(), view => view.Id.HasVal)._back;
+        back.Click();
+        _host.Wait(1);
+
+        string Coloured(Id<CurrencyModel> id, int amount) =>
+            $"<color=#{ColorMore.ToHex(content.Get(id).Style.Color)}>{amount}</color>";
+        var shown = expected switch
+        {
+            "gold 70" => Coloured(manifest.GoldId, 70),
+            "gems 3" => Coloured(manifest.GemsId, 3),
+            _ => expected,
+        };
+        Assert.Equal([shown], labels);
+    }
+
     // Logging out takes the settings away, so the button is let go of first.
     [Fact]
     public void Logging_out_answers_the_button_before_it_logs_out()
