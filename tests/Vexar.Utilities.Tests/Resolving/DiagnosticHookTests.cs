@@ -56,6 +56,18 @@ public sealed class DiagnosticHookTests : IDisposable
         Assert.Equal(new GizmoHost.DrawStringParams(new(1, 2, 3), "x", Color.Red, FrameTime.Now + 2.5f), label);
     }
 
+    // A label drawn without a colour is white; a colour given is kept.
+    [Fact]
+    public void ALabelDrawnWithoutAColourIsWhite()
+    {
+        new SceneObject("services").Add<ResolveMonoHost>().InitResolveCore(new HostSource(_host));
+        GizmosMore.DrawString("plain", Vector3.Zero);
+        GizmosMore.DrawString("red", Vector3.Zero, Color.Red.Some());
+
+        Pass();
+        Assert.Equal("plain/White red/Red", Shown());
+    }
+
     [Fact]
     public void TheCatcherEchoesAMessageWithItsStackTraceAtInformationWhateverItsLevel()
     {
@@ -81,4 +93,19 @@ public sealed class DiagnosticHookTests : IDisposable
         : color == Color.Green ? "Green"
         : color == Color.Red ? "Red"
         : color.ToString();
+
+    private sealed class HostSource(IGizmoHost host) : IResolvableSource
+    {
+        public string DebugName => "gizmos";
+
+        public IEnumerable<Resolvable> Resolvables => [new("gizmo_host", host)];
+
+        public ResolvableSourceInitState InitState => default;
+
+        public void InitResolvableSource() { }
+
+        public void InitResolvableSource_SystemInit_FirstPass() { }
+
+        public void InitResolvableSource_SystemInit_SecondPass() { }
+    }
 }

@@ -54,6 +54,6 @@ public sealed partial class VirtualScrollerBehaviour
         var left = _windowRect.PointToWorld(new(rect.Left, y, 0));
         DebugMore.DrawLine(left, _windowRect.PointToWorld(new(rect.Right, y, 0)), color, 0);
         if (!string.IsNullOrEmpty(label))
-            GizmosMore.DrawString(label, left, color);
+            GizmosMore.DrawString(label, left, color.Some());
     }
 }

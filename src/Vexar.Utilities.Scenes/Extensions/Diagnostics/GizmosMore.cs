@@ -5,16 +5,16 @@ public static class GizmosMore
 {
     private const int SphereSegments = 16;
 
-    public static void DrawString(string text, Vector3 wsPos, Color? color = null)
+    public static void DrawString(string text, Vector3 wsPos, Option<Color> color = default)
     {
         if (Resolve.TryFind<IGizmoHost>(out var host))
-            host.DrawStr(wsPos, text, color ?? Color.White, 0);
+            host.DrawStr(wsPos, text, color | Color.White, 0);
     }
 
     public static void DrawLabelledSphere(string text, Vector3 wsPos, Color color, float scale)
     {
         DrawSphere(wsPos, scale, color);
-        DrawString(text, wsPos, color);
+        DrawString(text, wsPos, color.Some());
     }
 
     /// <summary>A sphere as its ring in the ground plane, as the labelled one is drawn.</summary>

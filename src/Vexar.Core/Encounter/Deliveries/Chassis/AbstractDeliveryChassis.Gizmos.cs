@@ -23,7 +23,7 @@ public abstract partial class AbstractDeliveryChassis
         DebugMore.DrawWireCube(target, EndMarkSize, Color.Red, 0);
         if (Speed > StillSpeed)
             DebugMore.DrawLine(Position, Position + Velocity, Color.Yellow, 0);
-        GizmosMore.DrawString(string.Format("targetTref: '{0}'", _target), target, Color.Magenta);
+        GizmosMore.DrawString(string.Format("targetTref: '{0}'", _target), target, Color.Magenta.Some());
         GizmosMore.DrawSphere(target, TargetMarkRadius, Color.Magenta);
         _rules?.DrawGizmos();
     }

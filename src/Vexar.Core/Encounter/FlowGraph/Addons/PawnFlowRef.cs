@@ -36,7 +36,7 @@ public sealed class PawnFlowRef : ResolvedBehaviour
     {
         if (!ShowGizmos.Draws(isSelected) || _t is null)
             return;
-        GizmosMore.DrawString(GizmoText, _t.Position, GizmoColor);
+        GizmosMore.DrawString(GizmoText, _t.Position, GizmoColor.Some());
     }
 
     internal string GizmoText => _pawn?.DebugName ?? (ValidPawnLabels is [var first, ..] ? first : "null PawnFlowRef");

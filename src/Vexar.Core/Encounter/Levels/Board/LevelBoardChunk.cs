@@ -146,9 +146,9 @@ public sealed class LevelBoardChunk : Behaviour, IDisposable
     private static void DrawPosLabels(BoardChunk chunk)
     {
         for (var lane = chunk.LaneMin; lane <= chunk.LaneMax; lane++)
-            GizmosMore.DrawString("l" + lane, chunk.ToWs(new(lane, chunk.RowMin - 1)), Color.Cyan);
+            GizmosMore.DrawString("l" + lane, chunk.ToWs(new(lane, chunk.RowMin - 1)), Color.Cyan.Some());
         for (var row = chunk.RowMin; row <= chunk.RowMax; row++)
-            GizmosMore.DrawString("r" + row, chunk.ToWs(new(chunk.LaneMin - 1, row)), Color.Cyan);
+            GizmosMore.DrawString("r" + row, chunk.ToWs(new(chunk.LaneMin - 1, row)), Color.Cyan.Some());
     }
 
     private static void DrawKeywordLabels(BoardChunk chunk)
@@ -158,7 +158,7 @@ public sealed class LevelBoardChunk : Behaviour, IDisposable
             var text = string.Concat(
                 chunk.Keywords.Get(pos).Select(keyword => string.Format("{0}: {1}\n", keyword.Id, keyword.Count))
             );
-            GizmosMore.DrawString(text, chunk.ToWs(pos), Color.Cyan);
+            GizmosMore.DrawString(text, chunk.ToWs(pos), Color.Cyan.Some());
         }
     }
 

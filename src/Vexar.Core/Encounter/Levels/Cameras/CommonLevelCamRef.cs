@@ -63,7 +63,7 @@ public sealed class CommonLevelCamRef : BakedBehaviour, IDisposable
     public void DrawGizmos()
     {
         if (ShowGizmos == EngineGizmoDrawProtocol.Always && ActiveShotCam is { } shot)
-            GizmosMore.DrawString("ActiveShot: '" + shot.Name + "'", shot.Transform.Position, Color.Magenta);
+            GizmosMore.DrawString("ActiveShot: '" + shot.Name + "'", shot.Transform.Position, Color.Magenta.Some());
     }
 
     public void SetShotCam(VirtualCamera? newCam)

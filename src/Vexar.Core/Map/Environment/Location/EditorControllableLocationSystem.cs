@@ -85,7 +85,7 @@ public sealed class EditorControllableLocationSystem : DeviceLocationSystem
             DebugMore.DrawWireCube(map.Space.GeoToWorldPos(sample, queryHeight: true), SampleMarkSize, Color.Gray, 0);
         var smoothed = map.Space.GeoToWorldPos(TrueLocation, queryHeight: true);
         DebugMore.DrawWireCube(smoothed, LocationMarkSize, Color.White, 0);
-        GizmosMore.DrawString("location", smoothed, Color.White);
+        GizmosMore.DrawString("location", smoothed, Color.White.Some());
         DebugMore.DrawWireCube(smoothed + HeadingForward, SampleMarkSize, Color.Cyan, 0);
         foreach (var heading in DampHeading.GetValues())
             DebugMore.DrawWireCube(

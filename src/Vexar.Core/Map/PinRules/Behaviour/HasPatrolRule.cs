@@ -60,7 +60,7 @@ public sealed class HasPatrolRule : PinRuleController<HasPatrolRuleModel>, IFram
 
     public void DrawGizmos()
     {
-        GizmosMore.DrawString($"{Chassis.DebugName} patrol tref", _patrolTref.Position, Color.Cyan);
+        GizmosMore.DrawString($"{Chassis.DebugName} patrol tref", _patrolTref.Position, Color.Cyan.Some());
         DebugMore.DrawWireCube(_patrolTref.Position, 1, Color.Cyan, 0);
     }
 

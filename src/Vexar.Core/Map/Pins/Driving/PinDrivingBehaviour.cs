@@ -86,7 +86,7 @@ public sealed class PinDrivingBehaviour : Behaviour, IPinDriver
         {
             DebugMore.DrawWireCube(target, TargetMarkSize, color, 0);
             DebugMore.DrawLine(at, target, color, 0);
-            GizmosMore.DrawString(label, target, color);
+            GizmosMore.DrawString(label, target, color.Some());
         }
     }
 

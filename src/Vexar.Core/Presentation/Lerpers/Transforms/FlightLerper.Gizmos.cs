@@ -30,7 +30,7 @@ public sealed partial class FlightLerper
             if (place is not { IsValid: true })
                 return;
             GizmosMore.DrawSphere(place.Position, PointMarkRadius, color);
-            GizmosMore.DrawString(label, place.Position, color);
+            GizmosMore.DrawString(label, place.Position, color.Some());
         }
 
         static void Join(FlightPoint point)

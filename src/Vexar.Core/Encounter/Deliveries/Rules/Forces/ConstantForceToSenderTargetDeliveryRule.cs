@@ -73,7 +73,7 @@ public sealed class ConstantForceToSenderTargetDeliveryRule
     {
         DeliveryRuleHoming.DrawPush(Chassis, _toTref, M.HomingSpeed, M.IgnoreY, Chassis.Style.Color);
         if (_toTref is { IsValid: true } goal)
-            GizmosMore.DrawString(GetType().Name + " toTref", goal.Position, Chassis.Style.Color);
+            GizmosMore.DrawString(GetType().Name + " toTref", goal.Position, Chassis.Style.Color.Some());
     }
 
     private ITref? FindSenderTarget()

@@ -122,7 +122,7 @@ public sealed partial class AiDrivesByWalkingRule
             return;
         var color = driving.IsAtGoal ? Color.Green : Color.Yellow;
         DebugMore.DrawCircle(driving.GoalPosWs, GoalMarkRadius, 16, color, DebugLineTime);
-        GizmosMore.DrawString(GoalLabel(Chassis.DebugName, goal, driving, facing), driving.GoalPosWs, color);
+        GizmosMore.DrawString(GoalLabel(Chassis.DebugName, goal, driving, facing), driving.GoalPosWs, color.Some());
     }
 
     internal static string GoalLabel(string pawn, IDriveGoal goal, DrivingState driving, FacingState facing) =>

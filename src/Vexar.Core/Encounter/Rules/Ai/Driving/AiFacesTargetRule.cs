@@ -156,10 +156,10 @@ public sealed class AiFacesTargetRule : PawnRuleController<AiFacesTargetRuleMode
         GizmosMore.DrawString(
             $"{Chassis.DebugName} {nameof(AiFacesTargetRule)} {_lastSource}: {face}",
             Chassis.Position,
-            color
+            color.Some()
         );
         if (face.Goal.HasValOut(out var goal))
-            GizmosMore.DrawString($"{Chassis.DebugName} faces here", goal.Position, color);
+            GizmosMore.DrawString($"{Chassis.DebugName} faces here", goal.Position, color.Some());
     }
 
     private void ApplyAsReceiver_FaceToGoal(FaceToGoalImpulse imp, IImpulsePipeHandle handle) =>

@@ -92,7 +92,7 @@ public sealed partial class TargetsByLookingNearbyRule
                 continue;
             var color = known.IsValidAsTarget ? Color.Red : Color.Gray;
             DebugMore.DrawLine(eye, pawn.Position, color, 0);
-            GizmosMore.DrawString($"{pawn.DebugName} {known.Score}", pawn.Position, color);
+            GizmosMore.DrawString($"{pawn.DebugName} {known.Score}", pawn.Position, color.Some());
         }
     }
 
