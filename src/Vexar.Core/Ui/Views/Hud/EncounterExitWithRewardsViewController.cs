@@ -125,7 +125,6 @@ public sealed partial class EncounterExitWithRewardsViewController
         _returnToDozurAction.Set(
             OutcomeCard.ActionFor("combat/return_to_map", default, Palette.White, true, OnContinueClicked)
         );
-        _watchAdActionGo.SetActive(false);
         if (m.ShowRewardAd)
         {
             _watchAdAction.Set(
@@ -137,9 +136,12 @@ public sealed partial class EncounterExitWithRewardsViewController
                     OnWatchAdClicked
                 )
             );
+            _watchAdActionGo.SetActive(false);
             var mId = MId;
             m.OnLoadAd!(new FailableRequest<AdLoadResult>(result => OnAdLoaded(mId, result), _ => OnAdFailed(mId)));
         }
+        else
+            _watchAdActionGo.SetActive(false);
 
         _titleScaleLerper.Set(0);
         Layout.RebuildNow(_content);
@@ -306,20 +308,20 @@ public sealed partial class EncounterExitWithRewardsViewController
             OnContinue = onContinue;
         }
 
-        public Option<ICharacter> Viewer { get; }
-        public Option<ICharacter> Owner { get; }
-        public string TitleStr { get; }
-        public Option<string> BodyStrO { get; }
-        public Option<string> DetailsStrO { get; }
-        public long XpInitial { get; }
-        public long XpGained { get; }
-        public IEnumerable<ItemAndQuantity> Items { get; }
-        public IEnumerable<CurrencyValueModel> Currency { get; }
-        public bool ShowBodyText { get; }
-        public bool ShowRewardAd { get; }
-        public Action<IFailableRequest<AdLoadResult>>? OnLoadAd { get; }
-        public Action? OnShowAd { get; }
-        public Action<InventoryItem>? OnInspect { get; }
-        public Action OnContinue { get; }
+        public readonly Option<ICharacter> Viewer;
+        public readonly Option<ICharacter> Owner;
+        public readonly string TitleStr;
+        public readonly Option<string> BodyStrO;
+        public readonly Option<string> DetailsStrO;
+        public readonly long XpInitial;
+        public readonly long XpGained;
+        public readonly IEnumerable<ItemAndQuantity> Items;
+        public readonly IEnumerable<CurrencyValueModel> Currency;
+        public readonly bool ShowBodyText;
+        public readonly bool ShowRewardAd;
+        public readonly Action<IFailableRequest<AdLoadResult>>? OnLoadAd;
+        public readonly Action? OnShowAd;
+        public readonly Action<InventoryItem>? OnInspect;
+        public readonly Action OnContinue;
     }
 }

@@ -668,6 +668,32 @@ public sealed class OutcomeCardDetailsTests : IDisposable
         );
     }
 
+    // The victory's model is a value of fifteen fields in the opener's order, which only its constructor sets.
+    [Fact]
+    public void TheVictoryModelIsFifteenFixedFieldsInOrder()
+    {
+        Assert.Equal(
+            [
+                ("Viewer", true),
+                ("Owner", true),
+                ("TitleStr", true),
+                ("BodyStrO", true),
+                ("DetailsStrO", true),
+                ("XpInitial", true),
+                ("XpGained", true),
+                ("Items", true),
+                ("Currency", true),
+                ("ShowBodyText", true),
+                ("ShowRewardAd", true),
+                ("OnLoadAd", true),
+                ("OnShowAd", true),
+                ("OnInspect", true),
+                ("OnContinue", true),
+            ],
+            OpenFields.Of(typeof(EncounterExitWithRewardsViewController.Model))
+        );
+    }
+
     // A tester who has asked for copy buttons but not for the details on screen is still offered the button, and it
     // copies the details exactly, on every later showing of the pooled card too; nobody else sees either.
     [Theory]
