@@ -388,14 +388,14 @@ public partial class PopUpInspectItemViewController : ViewController<PopUpInspec
             GoBack = goBack;
         }
 
-        public InspectItemContext Context { get; }
-        public InventoryItem Subject { get; }
-        public InspectQuantitySettings Quantity { get; }
-        public InspectItemStyle Style { get; }
-        public bool CanDismiss { get; }
-        public int ContentPageCount { get; }
-        public InspectItemCompareWidget.Model[] Compares { get; }
-        public IEnumerable<IInspectItemAction> ActionRequests { get; }
-        public UiGoBack GoBack { get; }
+        public readonly InspectItemContext Context;
+        public readonly InventoryItem Subject;
+        public readonly InspectQuantitySettings Quantity;
+        public readonly InspectItemStyle Style;
+        public readonly bool CanDismiss;
+        public readonly int ContentPageCount;
+        public readonly InspectItemCompareWidget.Model[] Compares;
+        public readonly IEnumerable<IInspectItemAction> ActionRequests;
+        public readonly UiGoBack GoBack;
     }
 }

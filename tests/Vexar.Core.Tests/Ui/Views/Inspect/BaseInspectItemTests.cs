@@ -404,6 +404,26 @@ public sealed class BaseInspectItemTests : IDisposable
         );
     }
 
+    // The pop-up's model is a value of nine fields in this order, which only its constructor sets.
+    [Fact]
+    public void ThePopUpsModelIsNineFixedFieldsInOrder()
+    {
+        Assert.Equal(
+            [
+                ("Context", true),
+                ("Subject", true),
+                ("Quantity", true),
+                ("Style", true),
+                ("CanDismiss", true),
+                ("ContentPageCount", true),
+                ("Compares", true),
+                ("ActionRequests", true),
+                ("GoBack", true),
+            ],
+            OpenFields.Of(typeof(PopUpInspectItemViewController.Model))
+        );
+    }
+
     // Each screen derives from the view controller itself; the steps a derived screen may redraw are these, in this
     // order, and the rest of each screen's work stays its own.
     [Theory]
