@@ -166,8 +166,9 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
         FillStore(M.Store.GetAllRacks());
     }
 
-    protected override void OneFrameAfterIntroFinished()
+    public override void HandleIntroFinished()
     {
+        base.HandleIntroFinished();
         if (NoM || !M.ShowTitleBg)
             return;
         _titleBgGo.SetActive(true);

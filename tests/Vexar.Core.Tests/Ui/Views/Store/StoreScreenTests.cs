@@ -207,6 +207,22 @@ public sealed class StoreScreenTests : IDisposable
         );
     }
 
+    // The backdrop comes up as the opening ends, not a frame later, fading in from clear.
+    [Fact]
+    public void TheBackdropComesUpAsTheOpeningEnds()
+    {
+        var (wares, treasury) = Categories();
+        var view = Open([Rack("Herbs", RackType.items, wares, Bundle())], wares, treasury);
+        view._titleBgGo.SetActive(false);
+        view._titleBgAlphaLerper.Set(0);
+
+        view.HandleIntroFinished();
+
+        Assert.True(view._titleBgGo.IsActive);
+        _host.StepFor(1);
+        Assert.Equal(1, view._titleBgAlphaLerper.Value, 3);
+    }
+
     private (StoreCategoryBlock Wares, StoreCategoryBlock Treasury) Categories() =>
         (
             new(_content.GetAll<UiCategoryModel>().Single(cat => cat.KestrumName == "wares")),
