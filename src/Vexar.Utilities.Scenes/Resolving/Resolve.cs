@@ -105,14 +105,15 @@ public static class Resolve
     /// </summary>
     public static void Prepare(Type type) => _ = MarkedFields(type);
 
-    public static object? Find(Type type) => Lookup.Find(type);
+    public static Option<object> Find(Type type) => Lookup.Find(type);
 
-    public static object? Find(Type type, string withName) => Lookup.Find(type, withName);
+    public static Option<object> Find(Type type, string withName) => Lookup.Find(type, withName);
 
     public static T? Find<T>() => Lookup.Find<T>();
 
     /// <summary>Safe before the start, when it finds nothing.</summary>
-    public static Option<T> TryFind<T>() => _scene?.Find(typeof(T)) is T found ? found.Some() : Option<T>.None;
+    public static Option<T> TryFind<T>() =>
+        _scene is { } scene && scene.Find(typeof(T)).ValOr(null) is T found ? found.Some() : Option<T>.None;
 
     public static bool TryFind<T>([MaybeNullWhen(false)] out T found) => TryFind<T>().HasValOut(out found);
 

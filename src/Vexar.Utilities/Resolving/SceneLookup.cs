@@ -31,16 +31,18 @@ public sealed class SceneLookup(Platform platform)
     }
 
     /// <summary>The first object filed under the type, or else the first that is an instance of it.</summary>
-    public object? Find(Type type) =>
-        StaticsByType.TryGetValue(type, out var filed) ? filed[0] : ObjectsInScene.Find(type.IsInstanceOfType);
+    public Option<object> Find(Type type) =>
+        StaticsByType.TryGetValue(type, out var filed)
+            ? filed[0].Some()
+            : ObjectsInScene.Find(type.IsInstanceOfType).Some();
 
     /// <summary>The only object filed under the type, or else the first instance of it that bears the name.</summary>
-    public object? Find(Type type, string name) =>
+    public Option<object> Find(Type type, string name) =>
         StaticsByType.GetValueOrDefault(type) is [var only]
-            ? only
-            : StaticsByName.GetValueOrDefault(name)?.Find(type.IsInstanceOfType);
+            ? only.Some()
+            : (StaticsByName.GetValueOrDefault(name)?.Find(type.IsInstanceOfType)).Some();
 
-    public T? Find<T>() => Find(typeof(T)) is T found ? found : default;
+    public T? Find<T>() => Find(typeof(T)).ValOr(null) is T found ? found : default;
 
-    public T? Find<T>(string name) => Find(typeof(T), name) is T found ? found : default;
+    public T? Find<T>(string name) => Find(typeof(T), name).ValOr(null) is T found ? found : default;
 }

@@ -181,7 +181,7 @@ public sealed class ResolveTests : IDisposable
         );
         Assert.Equal(["first init", "second init", "first pass 2", "second pass 2"], _calls);
         Assert.Same(off, Resolve.Find<CoroutineMount>());
-        Assert.Null(Resolve.Find(typeof(CoroutineMount), "asleep"));
+        Assert.False(Resolve.Find(typeof(CoroutineMount), "asleep").HasVal);
 
         off.SceneObject.SetActive(false);
         doomed.DestroyNow();
@@ -205,7 +205,7 @@ public sealed class ResolveTests : IDisposable
         _host.InitResolveCore(source);
         _host.InitResolvables();
         _engine.Step();
-        Assert.Same(service, Resolve.Find(typeof(object), "service"));
+        Assert.Same(service, Resolve.Find(typeof(object), "service").Val);
         _engine.Dispose();
         Assert.Single(_calls, "extra dispose");
     }
@@ -297,9 +297,9 @@ public sealed class ResolveTests : IDisposable
         lookup.RegisterSceneStatic(new("b", "text"));
 
         Assert.Equal([first, second], lookup.StaticsByType[typeof(IService)]);
-        Assert.Same(first, lookup.Find(typeof(IService)));
+        Assert.Same(first, lookup.Find(typeof(IService)).Val);
         Assert.Same(second, lookup.Find<IService>("b"));
-        Assert.Null(lookup.Find(typeof(IService), "c"));
+        Assert.False(lookup.Find(typeof(IService), "c").HasVal);
         // Nothing is filed under a plain base class or an unmarked interface: the first instance registered answers.
         Assert.Same(first, lookup.Find<object>());
         Assert.Same(first, lookup.Find<IDisposable>());

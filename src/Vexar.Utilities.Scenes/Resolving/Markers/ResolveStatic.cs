@@ -28,7 +28,7 @@ public class ResolveStatic : AutoResolveBaseAttribute, IExternalAutoResolveAttri
         var found = _requireName
             ? Utilities.Resolve.Find(field.FieldType, TargetName(field))
             : Utilities.Resolve.Find(field.FieldType);
-        if (found is null)
+        if (!found.HasValOut(out var value))
             LogResolveError(
                 field,
                 subject,
@@ -36,7 +36,7 @@ public class ResolveStatic : AutoResolveBaseAttribute, IExternalAutoResolveAttri
                 $"could not find {field.FieldType.Name} named '{TargetName(field)}'"
             );
         else
-            field.SetValue(subject, found);
+            field.SetValue(subject, value);
     }
 
     private string TargetName(FieldInfo field)
