@@ -190,8 +190,8 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
                             // behind it.
                             _sharedLoadingUi.End(
                                 _uiTransit.Hide(ScreenPos.Left),
-                                () => Answer(load, new EncounterSceneFactoryResult(level, scene)),
-                                null
+                                new Option<Action>(() => Answer(load, new EncounterSceneFactoryResult(level, scene))),
+                                Option<Action>.None
                             );
                         }
                     )

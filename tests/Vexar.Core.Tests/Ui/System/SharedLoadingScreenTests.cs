@@ -20,7 +20,7 @@ public sealed class SharedLoadingScreenTests : IDisposable
         var style = LoadingUiStyle.Shoppe;
         style.Visual = visual;
         _stage.Loading.Do(style);
-        _stage.Loading.End(null, () => hasEnded = true);
+        _stage.Loading.End(Option<Action>.None, new Option<Action>(() => hasEnded = true));
         _host.StepFor(1.5f);
         Assert.Equal(stillHeld, !hasEnded);
         _host.StepFor(0.5f);
@@ -64,7 +64,7 @@ public sealed class SharedLoadingScreenTests : IDisposable
         _stage.Loading.Do(LoadingUiStyle.Shoppe, 1.2f, () => loaded++);
         Assert.Equal(1, loaded);
 
-        _stage.Loading.End(() => hasEnded = true, null);
+        _stage.Loading.End(new Option<Action>(() => hasEnded = true), Option<Action>.None);
         _host.StepFor(0.3f);
         Assert.True(hasEnded);
     }

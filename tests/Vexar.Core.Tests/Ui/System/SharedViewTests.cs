@@ -63,7 +63,7 @@ public sealed class SharedViewTests : IDisposable
 
     private bool IsShown => Scenes.FindAll<PopUpWallpaperViewController>().Any(view => view.Id.HasVal);
 
-    private Action Say(string what) => () => _said.Add(what);
+    private Option<Action> Say(string what) => new Option<Action>(() => _said.Add(what));
 
     private void Frames(int count)
     {
@@ -128,7 +128,7 @@ public sealed class SharedViewTests : IDisposable
         Assert.True(IsShown);
         Assert.Empty(_said);
 
-        _shared.End(Say("started again"), null);
+        _shared.End(Say("started again"), Option<Action>.None);
         Frames(30);
         Assert.False(IsShown);
         Assert.Equal(["started", "started again", "finished"], _said);
@@ -171,7 +171,7 @@ public sealed class SharedViewTests : IDisposable
         Frames(30);
         _shared.MayEnd = false;
         var hide = _stage.Transit.Hide("held");
-        _shared.End(hide, null, Say("finished"));
+        _shared.End(hide, Option<Action>.None, Say("finished"));
         Frames(20);
         Assert.Equal((true, 1, TransitionState.Started), (IsShown, hide.Delays, hide.State));
 

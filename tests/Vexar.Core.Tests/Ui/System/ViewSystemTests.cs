@@ -162,7 +162,7 @@ public sealed class ViewSystemTests : IDisposable
     {
         var hasEnded = false;
         _stage.Loading.Do(LoadingUiStyle.StargateBetweenEncounterAndMap);
-        _stage.Loading.End(null, () => hasEnded = true);
+        _stage.Loading.End(Option<Action>.None, new Option<Action>(() => hasEnded = true));
         _host.Wait(1.6f);
         Assert.False(hasEnded);
         _host.Wait(0.6f);

@@ -12,7 +12,7 @@ public interface ISharedUi<TModel>
 
     void End(Transition t);
 
-    void End(Transition t, Action? onEndStarted, Action? onEndFinished);
+    void End(Transition t, Option<Action> onEndStarted, Option<Action> onEndFinished);
 
-    void End(Action? onEndStarted, Action? onEndFinished);
+    void End(Option<Action> onEndStarted, Option<Action> onEndFinished);
 }

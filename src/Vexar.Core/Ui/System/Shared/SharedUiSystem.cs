@@ -25,11 +25,11 @@ public abstract class SharedUiSystem<TView, TModel> : ISharedUi<TModel>, ISystem
 
     public IUiToken Do(Transition? t) => Do(GetDefaultViewPrefab(), CreateDefaultModel(), t);
 
-    public void End() => End(GetDefaultHideTransition(), null, null);
+    public void End() => End(GetDefaultHideTransition(), Option<Action>.None, Option<Action>.None);
 
-    public void End(Transition t) => End(t, null, null);
+    public void End(Transition t) => End(t, Option<Action>.None, Option<Action>.None);
 
-    public void End(Transition t, Action? onEndStarted, Action? onEndFinished)
+    public void End(Transition t, Option<Action> onEndStarted, Option<Action> onEndFinished)
     {
         // With the view going, loading gives the frames back to play.
         AssetService.BackgroundPriority = LoadingPriority.Low;
@@ -37,20 +37,20 @@ public abstract class SharedUiSystem<TView, TModel> : ISharedUi<TModel>, ISystem
             Log.Info($"{Owner}::End activeToken: {ActiveToken}, t: {t}, isEnding: {_isEnding}");
         if (!IsOpen(out _))
         {
-            onEndStarted?.Invoke();
-            onEndFinished?.Invoke();
+            onEndStarted.ValOr(null)?.Invoke();
+            onEndFinished.ValOr(null)?.Invoke();
             return;
         }
 
-        _onEndStarted += onEndStarted;
-        _onEndFinished += onEndFinished;
+        _onEndStarted += onEndStarted.ValOr(null);
+        _onEndFinished += onEndFinished.ValOr(null);
         if (ActiveEndRequest.HasVal)
             return;
         t.Delays++;
         ActiveEndRequest = new(new EndRequest(FrameTime.Frame, t));
     }
 
-    public void End(Action? onEndStarted, Action? onEndFinished) =>
+    public void End(Option<Action> onEndStarted, Option<Action> onEndFinished) =>
         End(GetDefaultHideTransition(), onEndStarted, onEndFinished);
 
     public void SystemInit() => Resolve.Auto(this);

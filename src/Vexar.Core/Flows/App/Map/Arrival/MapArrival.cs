@@ -70,7 +70,10 @@ internal sealed class MapArrival
         )
             anatomy.ForeachZaz(zaz => zaz.AnimSpawnLerp.Set(0));
         _view.Cam()?.ResetLook(Timing.LongTime);
-        _sharedLoadingUi.End(null, () => HandleLoadFinished1_LoadScreenTearDownFinished(loadStarted));
+        _sharedLoadingUi.End(
+            Option<Action>.None,
+            new Option<Action>(() => HandleLoadFinished1_LoadScreenTearDownFinished(loadStarted))
+        );
     }
 
     /// <summary>The loading screen has gone: the map comes in, with the caution and the first lesson the first time.</summary>
