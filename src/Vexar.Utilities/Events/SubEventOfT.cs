@@ -19,20 +19,24 @@ public class SubEvent<T> : ISubEvent<T>
     internal int Subscribers => _subscribers;
 
     /// <summary>The listeners, oldest first; kinds of event raise it themselves.</summary>
-    protected Action<T>? InvokePayload;
+    protected Option<Action<T>> InvokePayload;
 
-    public void Invoke(T data) => InvokePayload?.Invoke(data);
+    public void Invoke(T data)
+    {
+        if (InvokePayload.HasValOut(out var payload))
+            payload(data);
+    }
 
     public CancelToken Subscribe(Action<T>? call)
     {
         _subscribers++;
-        InvokePayload += call;
+        InvokePayload = (InvokePayload.ValOr(null) + call).Some();
         return Subscriptions.Count(
             this,
             () =>
             {
                 _subscribers--;
-                InvokePayload -= call;
+                InvokePayload = (InvokePayload.ValOr(null) - call).Some();
             }
         );
     }
@@ -56,7 +60,7 @@ public class SubEvent<T> : ISubEvent<T>
         where TParam : T => Subscribe(AddPredicate(predicate, CastAction(call)));
 
     /// <summary>Drops every listener. They still count as subscribers until their tokens are cancelled.</summary>
-    public void Clear() => InvokePayload = null;
+    public void Clear() => InvokePayload = Option<Action<T>>.None;
 
     public override string ToString() => $"{nameof(SubEvent)}<{typeof(T).Name}> subCount: {_subscribers}";
 

@@ -664,6 +664,7 @@ public class EventTests
         );
         var listeners = typeof(SubEvent<int>).GetField("InvokePayload", BindingFlags.NonPublic | BindingFlags.Instance);
         Assert.True(listeners is { IsFamily: true, IsInitOnly: false }, "the listeners are a field its kinds raise");
+        Assert.Equal(typeof(Option<Action<int>>), listeners.FieldType);
     }
 
     private sealed class Tally
