@@ -92,13 +92,13 @@ public sealed class PlayerDirectoryViewController : ViewController<PlayerDirecto
         Action onClicked
     )
     {
-        public Option<INavNode> Node { get; } = node;
-        public Bindable<string> Label { get; } = label;
-        public Sprite? Icon { get; } = icon;
+        public readonly Option<INavNode> Node = node;
+        public readonly Bindable<string> Label = label;
+        public readonly Sprite? Icon = icon;
 
         /// <summary>Run as the directory opens, and lit from the start.</summary>
-        public bool IsEntry { get; } = isEntry;
-        public Action OnClicked { get; } = onClicked;
+        public readonly bool IsEntry = isEntry;
+        public readonly Action OnClicked = onClicked;
     }
 
     public readonly record struct Model(IReadOnlyList<Request> Options) : IFlowModel;

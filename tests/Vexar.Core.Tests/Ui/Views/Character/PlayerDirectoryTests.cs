@@ -153,6 +153,20 @@ public sealed class PlayerDirectoryTests : IDisposable
         Assert.False(option.IsCurrentlySelected);
     }
 
+    // An option is five members fixed by its constructor, in this order; the directory's own state lies open after it.
+    [Fact]
+    public void An_option_is_five_fixed_members_and_the_directorys_state_lies_open()
+    {
+        Assert.Equal(
+            [("Node", true), ("Label", true), ("Icon", true), ("IsEntry", true), ("OnClicked", true)],
+            OpenFields.Of(typeof(PlayerDirectoryViewController.Request))
+        );
+        Assert.Equal(
+            [("CurrentlySelectedWidget", false), ("WidgetFabs", true), ("WidgetsByNode", true)],
+            OpenFields.Of(typeof(PlayerDirectoryViewController))
+        );
+    }
+
     private static UiAdHocNavNode Node(string name) => new(name, (_, _) => default, (_, _) => Option<Transition>.None);
 
     private static PlayerNavigationOptionWidget[] Widgets() =>
