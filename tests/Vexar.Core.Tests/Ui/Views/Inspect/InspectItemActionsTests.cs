@@ -49,6 +49,36 @@ public sealed class InspectItemActionsTests : InspectItemFixture
         Assert.Empty(_host.Errors);
     }
 
+    // A tap outside the panel presses the back button: the pop-up goes back once however often it is tapped, and a
+    // pop-up that may not be dismissed stays.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATapOutsideThePanelGoesBackOnceThroughTheBackButton(bool canDismiss)
+    {
+        var dismissed = 0;
+        _stage.Inspect.Do(
+            _stage.Inspect.GetContext(default, default, _item),
+            canDismiss ? InspectItemSettings.DismissableWithCastBlock : InspectItemSettings.NoDismissNoCastBlock,
+            InspectItemStyle.Default,
+            () => dismissed++,
+            [],
+            []
+        );
+        _host.StepFor(1);
+        var view = Open();
+
+        view.OnOffPanelDismissClicked();
+        view.OnOffPanelDismissClicked();
+        _host.StepFor(1);
+        view.OnOffPanelDismissClicked();
+        _host.StepFor(1);
+
+        Assert.Equal(canDismiss ? 1 : 0, dismissed);
+        Assert.Equal(!canDismiss, view.Id.HasVal);
+        Assert.Empty(_host.Errors);
+    }
+
     // An action that asks to close runs the way back with a request that may also fail; without a way back it says so
     // in the log and the pop-up stays.
     [Fact]
