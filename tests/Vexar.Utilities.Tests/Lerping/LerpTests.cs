@@ -74,6 +74,31 @@ public class LerpTests
         Assert.Equal("value:2 value:4 value:3 finished:0 value:0", Calls);
     }
 
+    // Stopped halfway, the value stays where it stood and no one is told, not even the one-shot, which is lost.
+    [Fact]
+    public void AStopLeavesTheValueWhereItStoodAndTellsNoOne()
+    {
+        _handler.Set(8f, Second.Some(), new Option<Action>(() => _calls.Add("once")));
+        _handler.Tick(0.5f);
+
+        _handler.Stop();
+        _handler.Tick(1f);
+
+        Assert.Equal("value:4", Calls);
+        Assert.Equal((4f, false, 0f), (_handler.Current, _handler.HasLerp, _handler.ElapsedTime));
+    }
+
+    [Fact]
+    public void TheTextFormShowsTheWholeChangeOnlyWhileOneRuns()
+    {
+        var idle = _handler.ToString();
+        _handler.Set(2f, 6f, Second.Some());
+        _handler.Tick(0.5f);
+
+        Assert.Equal("Lerper<Single> 0", idle);
+        Assert.Equal("Lerper<Single> 2 -> 6 = 4 l'linlerp 1s'", _handler.ToString());
+    }
+
     // A timed order without a curve stands still: the handler reads as running, nothing is reported and the one-shot
     // waits, uncalled, until the next order drops it.
     [Fact]
