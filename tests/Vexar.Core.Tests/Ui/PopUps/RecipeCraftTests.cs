@@ -118,6 +118,22 @@ public sealed class RecipeCraftTests : IDisposable, ISecondaryAnalytics
         Assert.Empty(Open<PopUpCastBlockViewController>());
     }
 
+    // A recipe crafted away from any table names no table: neither its identifier nor its name is sent.
+    [Fact]
+    public void ACraftWithoutATableReportsTheTableAsAbsent()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var recipe = content.Get(ContentShorthand.IdOf<CraftingRecipe>("ember_wand"));
+        var context = new CraftRecipeContext(content, TestCharacters.Assemble(content), WallClock.UtcNow, recipe, null);
+
+        _recipes.Do_CraftRecipe(context, new Request(() => { }));
+
+        Assert.Equal(
+            [new RecipeCraftStartEvent(recipe.Id.ToString().Some(), recipe.KestrumName.Some(), default, default)],
+            _reported
+        );
+    }
+
     // The table plays in the colours of the hex that the recipe makes, else of the made item's frame; a recipe that
     // makes nothing the content knows plays in those of its own frame, or of the default frame where that is unknown too.
     [Fact]

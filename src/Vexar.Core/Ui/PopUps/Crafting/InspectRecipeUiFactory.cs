@@ -96,13 +96,9 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
     {
         var block = _castBlockUi.Do(UiSortLayer.PopUp);
         var style = GetStyle(craftContext);
+        var texts = Texts(craftContext);
         _analyticsReporter.Report(
-            new RecipeCraftStartEvent(
-                Texts(craftContext).Recipe.Some(),
-                Texts(craftContext).RecipeName.Some(),
-                Texts(craftContext).Table.Some(),
-                Texts(craftContext).TableName.Some()
-            )
+            new RecipeCraftStartEvent(texts.Recipe, texts.RecipeName, texts.Table, texts.TableName)
         );
         UiToken? token = null;
         token = _ui.Do(
@@ -145,12 +141,7 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
                         return;
                     answered = true;
                     _analyticsReporter.Report(
-                        new RecipeCraftCompleteEvent(
-                            texts.Recipe.Some(),
-                            texts.RecipeName.Some(),
-                            texts.Table.Some(),
-                            texts.TableName.Some()
-                        )
+                        new RecipeCraftCompleteEvent(texts.Recipe, texts.RecipeName, texts.Table, texts.TableName)
                     );
                     Do_ShowOutput(craftContext, result.Items, r);
                 },
@@ -161,10 +152,10 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
                     answered = true;
                     _analyticsReporter.Report(
                         new RecipeCraftFailEvent(
-                            texts.Recipe.Some(),
-                            texts.RecipeName.Some(),
-                            texts.Table.Some(),
-                            texts.TableName.Some(),
+                            texts.Recipe,
+                            texts.RecipeName,
+                            texts.Table,
+                            texts.TableName,
                             failure.Message.Some()
                         )
                     );
@@ -251,16 +242,17 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
         }
     }
 
-    private static (string Recipe, string? RecipeName, string Table, string? TableName) Texts(
-        CraftRecipeContext context
-    ) =>
+    // Each identifier in its typed text form; without a table there is neither its identifier nor its name to send.
+    private static (
+        Option<string> Recipe,
+        Option<string> RecipeName,
+        Option<string> Table,
+        Option<string> TableName
+    ) Texts(CraftRecipeContext context) =>
         (
-            IdText(context.Recipe.Id),
-            context.Recipe.KestrumName,
-            context.Table is { } table ? IdText(table.Id) : "none",
-            context.Table?.KestrumName
+            context.Recipe.Id.ToString().Some(),
+            context.Recipe.KestrumName.Some(),
+            (context.Table?.Id.ToString()).Some(),
+            (context.Table?.KestrumName).Some()
         );
-
-    private static string IdText<T>(Id<T> id)
-        where T : IContentModel => $"{typeof(T).Name} {id.Value}";
 }
