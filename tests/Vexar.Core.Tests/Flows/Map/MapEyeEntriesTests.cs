@@ -29,7 +29,18 @@ public sealed class MapEyeEntriesTests : IDisposable
         );
         var flow = new SceneObject("map_flow").Add<MapFlow>();
         _host.Step();
-        flow.Set(new(false, true, default, default, null, (entry, _) => _calls.Add($"{entry}"), null, () => { }));
+        flow.Set(
+            new(
+                false,
+                true,
+                default,
+                default,
+                (_, _) => { },
+                (entry, _) => _calls.Add($"{entry}"),
+                () => { },
+                () => { }
+            )
+        );
 
         foreach (
             var entry in (HubEntry[])

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 /// <summary>What the map flow offers its callers is the flow's own; the parts it keeps its steps in are not.</summary>
@@ -71,6 +73,27 @@ public sealed class MapFlowFaceTests
                 (nameof(MapFlow.CastBlockToken), false),
             ],
             OpenFields.Of(typeof(MapFlow)).Where(field => shared.Contains(field.Name)).Select(f => (f.Name, f.ReadOnly))
+        );
+    }
+
+    // The main scene always hands the map its four ways back, so none of them is typed as one that may be missing.
+    [Fact]
+    public void TheModelsWaysBackAreRequired()
+    {
+        var nullability = new NullabilityInfoContext();
+        Assert.All(
+            new[]
+            {
+                nameof(MapFlow.Model.OnEncounter),
+                nameof(MapFlow.Model.OnPlayerWithOnBack),
+                nameof(MapFlow.Model.OnRebuild),
+                nameof(MapFlow.Model.OnLogout),
+            },
+            name =>
+                Assert.Equal(
+                    NullabilityState.NotNull,
+                    nullability.Create(typeof(MapFlow.Model).GetProperty(name)!).ReadState
+                )
         );
     }
 

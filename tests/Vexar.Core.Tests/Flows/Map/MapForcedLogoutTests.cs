@@ -34,7 +34,9 @@ public sealed class MapForcedLogoutTests : IDisposable
         _host.Step();
         Assert.True(_navigator.HasNodes);
 
-        flow.Set(new(false, true, default, default, null, null, null, () => _calls.Add("logged out")));
+        flow.Set(
+            new(false, true, default, default, (_, _) => { }, (_, _) => { }, () => { }, () => _calls.Add("logged out"))
+        );
         _host.Step();
         Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal).OnDismissClicked();
         _host.Step();
@@ -65,7 +67,9 @@ public sealed class MapForcedLogoutTests : IDisposable
         );
         var flow = new SceneObject("map_flow").Add<MapFlow>();
         _host.Step();
-        flow.Set(new(false, true, default, default, null, null, null, () => _calls.Add("logged out")));
+        flow.Set(
+            new(false, true, default, default, (_, _) => { }, (_, _) => { }, () => { }, () => _calls.Add("logged out"))
+        );
         _host.Step();
         Assert.DoesNotContain(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
 

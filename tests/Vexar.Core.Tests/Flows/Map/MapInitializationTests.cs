@@ -154,7 +154,18 @@ public sealed class MapInitializationTests : IDisposable
         var flow = new SceneObject("map_flow").Add<MapFlow>();
         _host.Step(5);
         var waiting = new MapFlow.PendingPinInteraction(new PinInstanceId("mill-pond").Some());
-        flow.Set(new(false, true, default, isWaiting ? waiting.Some() : default, null, null, null, null));
+        flow.Set(
+            new(
+                false,
+                true,
+                default,
+                isWaiting ? waiting.Some() : default,
+                (_, _) => { },
+                (_, _) => { },
+                () => { },
+                () => { }
+            )
+        );
 
         // The map is looked at as the flow's answer leaves it, before a frame of its own work has run.
         load!.Respond(loaded);
@@ -211,7 +222,7 @@ public sealed class MapInitializationTests : IDisposable
         flow = new SceneObject("map_flow").Add<MapFlow>();
         flow._showLog = showLog;
         _host.Step();
-        flow.Set(new(false, true, default, default, null, null, null, null));
+        flow.Set(new(false, true, default, default, (_, _) => { }, (_, _) => { }, () => { }, () => { }));
         var map = new SceneObject("map").Add<MapMasterController>();
 
         Assert.NotNull(load);

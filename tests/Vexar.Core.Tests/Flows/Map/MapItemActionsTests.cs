@@ -74,7 +74,7 @@ public sealed class MapItemActionsTests : IDisposable
     [Fact]
     public void TheMapOffersItsBuyButtonWhileItIsSetAndOnlyForAnItemWithABundle()
     {
-        _flow.Set(new(false, true, default, default, null, null, null, null));
+        _flow.Set(new(false, true, default, default, (_, _) => { }, (_, _) => { }, () => { }, () => { }));
         _host.Step();
 
         Assert.Equal((true, false), (OffersBuy(withBundle: true), OffersBuy(withBundle: false)));

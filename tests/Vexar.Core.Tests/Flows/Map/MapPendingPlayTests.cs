@@ -60,7 +60,7 @@ public sealed class MapPendingPlayTests : IDisposable
             default,
             isLeft ? ((IPlayableSession)left).Some() : default
         );
-        _flow.Set(new(false, true, default, waiting.Some(), null, null, null, null));
+        _flow.Set(new(false, true, default, waiting.Some(), (_, _) => { }, (_, _) => { }, () => { }, () => { }));
         var model = new PinModel { InstanceId = "mill-pond", PlayableId = "harvest" };
         var pin = Stub.Of<IPlayablePinChassis>(
             ("PinInstanceId", pinId),

@@ -61,7 +61,7 @@ public sealed class MapSetAndEndTests : IDisposable
     {
         var shader = Resolve.Find<ISuperOstrelShader>()!;
         var rebuilds = 0;
-        _flow.Set(new(false, true, default, default, null, null, () => rebuilds++, null));
+        _flow.Set(new(false, true, default, default, (_, _) => { }, (_, _) => { }, () => rebuilds++, () => { }));
         _host.StepFor(1);
         Assert.Equal(["scene asked for"], _calls);
         Assert.Equal(1, LoadingScreens());
@@ -97,7 +97,7 @@ public sealed class MapSetAndEndTests : IDisposable
     public void TheFlowKeepsTheEyesBlockerAndTheWaitingInteractionAndLetsTheBlockerGoAsItEnds()
     {
         var waiting = new MapFlow.PendingPinInteraction(new PinInstanceId("shrine").Some());
-        _flow.Set(new(false, true, default, waiting.Some(), null, null, null, null));
+        _flow.Set(new(false, true, default, waiting.Some(), (_, _) => { }, (_, _) => { }, () => { }, () => { }));
         _host.StepFor(1);
         Assert.Same(waiting, _flow.PendingInteraction.Val);
 
@@ -113,7 +113,7 @@ public sealed class MapSetAndEndTests : IDisposable
     public void AMapSceneThatCannotLoadIsToldAndReadingItLogsOut()
     {
         var logouts = 0;
-        _flow.Set(new(false, true, default, default, null, null, null, () => logouts++));
+        _flow.Set(new(false, true, default, default, (_, _) => { }, (_, _) => { }, () => { }, () => logouts++));
         _host.StepFor(1);
         _load!.Respond(new VexarException("no map for you"));
         _host.StepFor(1);

@@ -391,9 +391,9 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         bool AllowPlayerHub,
         Option<EmoteAnimationType> PlayerEmote,
         Option<PendingPinInteraction> InitialPinInteraction,
-        Action<IPlayableSession<EncounterPlayableModel>, MapInteractionContext>? OnEncounter,
-        Action<PlayerFlow.Entry, Action>? OnPlayerWithOnBack,
-        Action? OnRebuild,
-        Action? OnLogout
+        Action<IPlayableSession<EncounterPlayableModel>, MapInteractionContext> OnEncounter,
+        Action<PlayerFlow.Entry, Action> OnPlayerWithOnBack,
+        Action OnRebuild,
+        Action OnLogout
     ) : IFlowModel;
 }
