@@ -81,6 +81,30 @@ public sealed class StartupTests : StartupSceneFixture
         Assert.Equal(1, Hides());
     }
 
+    // Shown white and unlit; let go, the emblem flares for a second before the whole splash fades to clear.
+    [Fact]
+    public void TheSplashFlaresAndThenFadesToClear()
+    {
+        var splash = _startup._splash;
+        var glow = splash._splashEmblemGlowExposureLerper;
+        _startup.ResetSplashScreen();
+        _host.Step();
+        Assert.All(splash._colorLerpers, lerper => Assert.Equal(Color.White, lerper.Value));
+        Assert.Equal(0, glow.LerpValue);
+
+        _startup.HideSplashScreen();
+        _host.StepFor(0.5f);
+        Assert.InRange(glow.LerpValue, 0.01f, 1.99f);
+        Assert.All(splash._colorLerpers, lerper => Assert.Equal(Color.White, lerper.Value));
+        _host.StepFor(0.6f);
+        Assert.All(splash._colorLerpers, lerper => Assert.True(lerper.Value.A < 1));
+
+        _host.StepFor(1.2f);
+        Assert.All(splash._colorLerpers, lerper => Assert.Equal(Color.Clear, lerper.Value));
+        Assert.Equal(0, glow.LerpValue);
+        Assert.True(splash.SceneObject.IsActive);
+    }
+
     // The screen's own steps: the splash's reset and hide, the console's pictures on at most five objects (the sixth
     // takes the first and comes to the front), and the bar written for the progress as it stands.
     [Fact]
