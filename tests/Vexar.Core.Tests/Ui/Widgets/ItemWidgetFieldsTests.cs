@@ -33,6 +33,14 @@ public sealed class ItemWidgetFieldsTests
             { typeof(InspectItemActionTransactionWidget), [("Color", false), ("CurrencyFabs", true)] },
             { typeof(PlayerRecipeWidget), [("CanCraft", false)] },
             { typeof(InspectItemCompareWidget), [("CompareFromPool", false)] },
+            {
+                typeof(InspectItemMechanicsStringWidget.Model),
+                [("IsEven", true), ("Text", true), ("Icon", true), ("AdditionalText", true), ("OnExpanded", true)]
+            },
+            {
+                typeof(InspectStoreItemStackWidget.Model),
+                [("IsEven", true), ("Text", true), ("BgColor", true), ("TextColor", true), ("OnInspect", true)]
+            },
         };
 
     [Theory]

@@ -106,10 +106,10 @@ public sealed class InspectItemMechanicsStringWidget : MControllerBehaviour<Insp
             );
         }
 
-        public bool IsEven { get; }
-        public string Text { get; }
-        public Option<AssetId<Sprite>> Icon { get; }
-        public Option<string> AdditionalText { get; }
-        public Option<Action> OnExpanded { get; }
+        public readonly bool IsEven;
+        public readonly string Text;
+        public readonly Option<AssetId<Sprite>> Icon;
+        public readonly Option<string> AdditionalText;
+        public readonly Option<Action> OnExpanded;
     }
 }

@@ -47,10 +47,10 @@ public sealed class InspectStoreItemStackWidget : MControllerBehaviour<InspectSt
             (IsEven, Text, BgColor, TextColor, OnInspect) = (isEven, text, bgColor, textColor, onInspect.SomeNotNull());
         }
 
-        public bool IsEven { get; }
-        public string Text { get; }
-        public Option<Color> BgColor { get; }
-        public Option<Color> TextColor { get; }
-        public Option<Action> OnInspect { get; }
+        public readonly bool IsEven;
+        public readonly string Text;
+        public readonly Option<Color> BgColor;
+        public readonly Option<Color> TextColor;
+        public readonly Option<Action> OnInspect;
     }
 }
