@@ -91,8 +91,8 @@ public sealed class MapSetAndEndTests : IDisposable
         Assert.Equal(1, rebuilds);
     }
 
-    // A new map opens with the interaction it was given waiting for its pin; ending the map lets go of the blocker
-    // that an unfolded eye left in the flow.
+    // A new map opens with the interaction it was given waiting for its pin; its eye's blocker is the flow's own, and
+    // ending the map lets go of the one that an unfolded eye left in the flow.
     [Fact]
     public void TheFlowKeepsTheEyesBlockerAndTheWaitingInteractionAndLetsTheBlockerGoAsItEnds()
     {
@@ -101,7 +101,10 @@ public sealed class MapSetAndEndTests : IDisposable
         _host.StepFor(1);
         Assert.Same(waiting, _flow.PendingInteraction.Val);
 
-        _flow.CastBlockToken = new CancelToken(() => _calls.Add("unblocked")).Some();
+        // The blocker that the flow keeps is the one its eye lays and lifts.
+        var block = new CancelToken(() => _calls.Add("unblocked"));
+        _flow.CastBlockToken = block.Some();
+        Assert.Same(block, _flow.Hub.CastBlockToken.Val);
 
         _flow.End();
         Assert.True(_flow.CastBlockToken.IsNone);
