@@ -16,9 +16,11 @@ public sealed partial class InstallerTests
         var installer = new AutoResourceInstaller(stage.AssetPool) { LoadPermitter = permitter };
         var repo = new TestRepo();
 
-        var install = installer.HandleAutoInstallModule(repo, "TestRepo", Folders.Prefab);
+        var install = installer.HandleAutoInstallModule(repo, Slot(nameof(RepoSlots.RawTestRepo)), Folders.Prefab);
         _host.Step(2);
         Assert.Equal(0, installer.TotalInstalls);
+        // Leave is asked by the name of the property that holds the group.
+        Assert.Equal("install RawTestRepo", permitter.Label);
         permitter.Held!.Respond();
         // The missing one is over at once; the two found are still loading.
         Assert.Equal((2, 3, 1, 1f / 3), Counts(installer));
@@ -71,7 +73,7 @@ public sealed partial class InstallerTests
         var installer = new AutoResourceInstaller(stage.AssetPool);
         var repo = new BareRepo { TestBareScreen = new SceneObject("held").Add<Spark>() };
 
-        _host.Await(installer.HandleAutoInstallModule(repo, "BareRepo", Folders.Prefab));
+        _host.Await(installer.HandleAutoInstallModule(repo, Slot(nameof(RepoSlots.BareRepo)), Folders.Prefab));
 
         Assert.Equal(("Prefabs/test_bare", false), (repo.TestBare.Id.ToString(), repo.TestBare.HasVal));
         Assert.Null(repo.TestBareScreen);
@@ -107,7 +109,7 @@ public sealed partial class InstallerTests
         var installer = new AutoResourceInstaller(pool);
         var repo = new NamedRepo();
 
-        _host.Await(installer.HandleAutoInstallModule(repo, "NamedRepo", Folders.Texture));
+        _host.Await(installer.HandleAutoInstallModule(repo, Slot(nameof(RepoSlots.NamedRepo)), Folders.Texture));
 
         Assert.Empty(_host.Errors);
         // Loaded from the textures, filed under the sprites.
@@ -150,7 +152,11 @@ public sealed partial class InstallerTests
         GameAssets.Register().Prefab("test_refusing", root => root.Add<Spark>());
         var installer = new AutoResourceInstaller(new ResourceStage(_host).AssetPool);
 
-        var install = installer.HandleAutoInstallModule(new RefusingRepo(), "RefusingRepo", Folders.Prefab);
+        var install = installer.HandleAutoInstallModule(
+            new RefusingRepo(),
+            Slot(nameof(RepoSlots.RefusingRepo)),
+            Folders.Prefab
+        );
 
         Assert.Contains("refused", Assert.ThrowsAny<Exception>(() => _host.Await(install)).ToString());
         Assert.Equal((1, 0), (installer.TotalInstalls, installer.FinishedInstalls));
@@ -163,7 +169,11 @@ public sealed partial class InstallerTests
         GameAssets.Register().Prefab("test_fixed", root => root.Add<Spark>());
         var installer = new AutoResourceInstaller(new ResourceStage(_host).AssetPool);
 
-        var install = installer.HandleAutoInstallModule(new FixedRepo(), "FixedRepo", Folders.Prefab);
+        var install = installer.HandleAutoInstallModule(
+            new FixedRepo(),
+            Slot(nameof(RepoSlots.FixedRepo)),
+            Folders.Prefab
+        );
 
         Assert.ThrowsAny<Exception>(() => _host.Await(install));
         Assert.Equal((1, 0), (installer.TotalInstalls, installer.FinishedInstalls));
@@ -180,7 +190,11 @@ public sealed partial class InstallerTests
             .PropertiesOf(views)
             .Count(property => property.IsDefined(typeof(AutoInstall), false));
 
-        var install = installer.HandleAutoInstallModule(views, nameof(AppResourcesRegistry.RawViewRepo), "Views");
+        var install = installer.HandleAutoInstallModule(
+            views,
+            RegistrySlot(nameof(AppResourcesRegistry.RawViewRepo)),
+            "Views"
+        );
         var setOffAtOnce = installer.TotalInstalls;
         _host.Await(install);
 
@@ -196,7 +210,11 @@ public sealed partial class InstallerTests
         var prefabs = new AppPrefabRepo();
 
         _host.Await(
-            installer.HandleAutoInstallModule(prefabs, nameof(AppResourcesRegistry.RawPrefabRepo), Folders.Prefab)
+            installer.HandleAutoInstallModule(
+                prefabs,
+                RegistrySlot(nameof(AppResourcesRegistry.RawPrefabRepo)),
+                Folders.Prefab
+            )
         );
 
         Assert.Empty(_host.Errors);
@@ -220,7 +238,11 @@ public sealed partial class InstallerTests
                 assets.Sound(name, () => new AudioClip(name, 1, 1, () => [0]));
 
             _host.Await(
-                installer.HandleAutoInstallModule(sounds, nameof(AppResourcesRegistry.RawAudioRepo), Folders.SoundsSfx)
+                installer.HandleAutoInstallModule(
+                    sounds,
+                    RegistrySlot(nameof(AppResourcesRegistry.RawAudioRepo)),
+                    Folders.SoundsSfx
+                )
             );
 
             Assert.Equal(
@@ -262,7 +284,11 @@ public sealed partial class InstallerTests
                 assets.Sprite(Key(property), () => new Sprite(PixelTexture.White));
 
             _host.Await(
-                installer.HandleAutoInstallModule(sprites, nameof(AppResourcesRegistry.RawSpriteRepo), Folders.Sprite)
+                installer.HandleAutoInstallModule(
+                    sprites,
+                    RegistrySlot(nameof(AppResourcesRegistry.RawSpriteRepo)),
+                    Folders.Sprite
+                )
             );
 
             Assert.Equal(33, automatic.Length);
@@ -321,5 +347,19 @@ public sealed partial class InstallerTests
             held[Array.IndexOf(held, nameof(AppSpriteRepo.GoBackBackIcon)) + 1]
         );
         Assert.All(typeof(IAppSpriteRepo).GetProperties(), property => Assert.False(property.CanWrite));
+    }
+
+    // A group is asked for by the property that holds it.
+    private static PropertyInfo Slot(string name) => typeof(RepoSlots).GetProperty(name)!;
+
+    private static PropertyInfo RegistrySlot(string name) => typeof(AppResourcesRegistry).GetProperty(name)!;
+
+    private sealed class RepoSlots
+    {
+        public TestRepo RawTestRepo { get; set; } = new();
+        public BareRepo BareRepo { get; set; } = new();
+        public NamedRepo NamedRepo { get; set; } = new();
+        public RefusingRepo RefusingRepo { get; set; } = new();
+        public FixedRepo FixedRepo { get; set; } = new();
     }
 }

@@ -605,6 +605,8 @@ public sealed partial class InstallerTests : IDisposable
     {
         public Request? Held { get; private set; }
 
-        public void GetLoadPermission(string label, Request request) => Held = request;
+        public string? Label { get; private set; }
+
+        public void GetLoadPermission(string label, Request request) => (Label, Held) = (label, request);
     }
 }

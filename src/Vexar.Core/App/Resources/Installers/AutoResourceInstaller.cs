@@ -40,11 +40,11 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
             Log.Info($"{Name}::Load finish");
     }
 
-    /// <summary>Asks to install a group, then sets off its loads.</summary>
-    internal async Task HandleAutoInstallModule(IAppResourceRepoModule module, string name, string? folder)
+    /// <summary>Asks to install the group that a property holds, then sets off its loads.</summary>
+    internal async Task HandleAutoInstallModule(IAppResourceRepoModule module, PropertyInfo property, string? folder)
     {
         var permission = new TaskCompletionSource();
-        LoadPermitter.GetLoadPermission($"install {name}", new Request(permission.SetResult));
+        LoadPermitter.GetLoadPermission($"install {property.Name}", new Request(permission.SetResult));
         await permission.Task;
         await HandleProperties(module, folder);
     }
@@ -71,7 +71,7 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
         {
             var module = (IAppResourceRepoModule)Activator.CreateInstance(property.PropertyType)!;
             property.SetValue(subject, module);
-            await HandleAutoInstallModule(module, property.Name, moduleMark.TargetFolders.ValOr(null));
+            await HandleAutoInstallModule(module, property, moduleMark.TargetFolders.ValOr(null));
         }
         if (property.GetCustomAttribute<AutoInstall>() is { } mark)
             await HandleAutoInstall((IAppResourceRepoModule)subject, property, mark, folder);
