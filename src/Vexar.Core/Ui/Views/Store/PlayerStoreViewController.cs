@@ -233,8 +233,12 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
         );
     }
 
-    private void InspectItem(InventoryItem item, IStoreBundle bundle, IStoreRack rack, Request r) =>
-        M.OnInspectItem(new(item, bundle.Some(), [bundle], rack), r);
+    // Held as a typed array: a bare collection expression for a sequence makes a read-only list instead.
+    private void InspectItem(InventoryItem item, IStoreBundle bundle, IStoreRack rack, Request r)
+    {
+        IStoreBundle[] relevant = [bundle];
+        M.OnInspectItem(new(item, bundle.Some(), relevant, rack), r);
+    }
 
     private void InspectBundle(IStoreBundle bundle, IStoreRack rack, Request r) =>
         M.OnInspectStoreBundle(new(bundle, rack, M.Store), r);

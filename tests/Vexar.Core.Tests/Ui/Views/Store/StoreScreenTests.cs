@@ -146,7 +146,7 @@ public sealed class StoreScreenTests : IDisposable
             null,
             (item, r) =>
             {
-                Assert.Equal([item.BestBundleO.Val], item.RelevantStoreBundles);
+                Assert.Equal([item.BestBundleO.Val], Assert.IsType<IStoreBundle[]>(item.RelevantStoreBundles));
                 taps.Add($"item {item.Item.IdAsInventoryItem} {item.BestBundleO.Val.M.Id} {item.Rack.Title}");
                 r.Respond();
             },
