@@ -102,7 +102,7 @@ internal sealed class WeatherAssets : IAssetSource
         private WeatherMap ToMap() =>
             new()
             {
-                WeatherFxIds = Effect is null ? [] : [new(Effect, Folders.Prefab)],
+                WeatherFxIds = Effect is null ? [] : [new(Effect, Folders.Prefab.Some())],
                 WetRestPoint = Wet,
                 WetDelta = 0.5f,
                 SnowCoverDelta = 0.4f,

@@ -478,8 +478,8 @@ public sealed class CharacterBlockTests : CharacterTest
     {
         Add(new CostumeItem { Id = new(4401), AllowedSlot = SlotContent.CostumeMask });
         var slot = CostumeSlot.Values[0];
-        var fallback = new AppMono<InventoryItemAnatomy>(new("mask", "costumes"), null!);
-        var other = new AssetId<InventoryItemAnatomy>("veil", "costumes");
+        var fallback = new AppMono<InventoryItemAnatomy>(new("mask", "costumes".Some()), null!);
+        var other = new AssetId<InventoryItemAnatomy>("veil", "costumes".Some());
         Option<Option<Id<CostumeItem>>> unset = default,
             toNone = new(Option<Id<CostumeItem>>.None);
         Option<Option<AssetId<InventoryItemAnatomy>>> noLook = default,

@@ -55,7 +55,7 @@ public sealed class FightStatusesTests
         Assert.Equal(Icon("second_burn"), StagedEffectKind.LookOf("Burn", second).Icon.Id);
         Assert.Equal(Icon("first_burn"), StagedEffectKind.LookOf("Burn", first).Icon.Id);
 
-        static AssetId<Sprite> Icon(string name) => new(name, "Sprites");
+        static AssetId<Sprite> Icon(string name) => new(name, "Sprites".Some());
     }
 
     private static StatStagedAddImpulse Adds(StatKey<StagedStatValue> effect) =>
@@ -78,8 +78,8 @@ public sealed class FightStatusesTests
         public IAppSpriteRepo Sprites { get; } =
             new AppSpriteRepo
             {
-                IconStatStagedBurn = new(new($"{name}_burn", "Sprites"), null!),
-                IconStatStagedWound = new(new($"{name}_wound", "Sprites"), null!),
+                IconStatStagedBurn = new(new($"{name}_burn", "Sprites".Some()), null!),
+                IconStatStagedWound = new(new($"{name}_wound", "Sprites".Some()), null!),
             };
         public IAppPaletteRepo Palette => _nothing.RawPaletteRepo;
         public IAppTextureRepo Textures => _nothing.RawTexturesRepo;

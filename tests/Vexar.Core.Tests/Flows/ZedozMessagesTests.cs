@@ -241,7 +241,10 @@ public sealed class ZedozMessagesTests : IDisposable
                     Components =
                     [
                         new ZedozTextMessageComponent { Text = "Look.".ToPreResolvedLocId() },
-                        new ZedozImageMessageComponent { ImageId = new("portrait_zedoz_default", Folders.Texture) },
+                        new ZedozImageMessageComponent
+                        {
+                            ImageId = new("portrait_zedoz_default", Folders.Texture.Some()),
+                        },
                     ],
                 },
             }

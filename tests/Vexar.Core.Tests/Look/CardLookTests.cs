@@ -79,7 +79,7 @@ public sealed class CardLookTests : IDisposable
     public void TabsThatArriveOneAFrameAreNeverDrawnCutShort()
     {
         var selector = Borrow(
-            new AssetId<PlayerCategorySelectorWidget>("player_category_selector", Folders.Widget),
+            new AssetId<PlayerCategorySelectorWidget>("player_category_selector", Folders.Widget.Some()),
             960,
             400
         );

@@ -232,7 +232,7 @@ public sealed class AudioTests : IDisposable
     {
         static AppAudioArray Tracks(params string[] names) =>
             new(
-                [.. names.Select(name => new AssetId<AudioClip>("sounds", name))],
+                [.. names.Select(name => new AssetId<AudioClip>("sounds", name.Some()))],
                 [.. names.Select(SilentClip.Second)]
             );
         var playlist = new AppCombatMusicPlaylist
@@ -258,7 +258,7 @@ public sealed class AudioTests : IDisposable
     public void ABattlesThemeCutsItsPadWhenItEndsAndTheSpentPadWaitsForTheNextTrack()
     {
         static AppAudioArray Tracks(string name, AudioClip clip) =>
-            new([new AssetId<AudioClip>("sounds", name)], [clip]);
+            new([new AssetId<AudioClip>("sounds", name.Some())], [clip]);
         var longPad = new AudioClip("long_pad", AudioClip.SampleRate, 1, () => new short[3 * AudioClip.SampleRate]);
         var playlist = new AppCombatMusicPlaylist
         {

@@ -27,7 +27,7 @@ internal sealed class ResourcesBenchmark : Benchmark
 
         var stage = new ResourceStage(bench.Host);
         const string Name = "bench_chip";
-        var id = new AssetId<Chip>(Name, Folders.Widget);
+        var id = new AssetId<Chip>(Name, Folders.Widget.Some());
         GameAssets.Register().Widget(Name, root => root.Add<Chip>().Transform.UiChild<Image>("face"));
         var template = GameAssets.Widget<Chip>(Name);
         var model = new Chip.Model(1);

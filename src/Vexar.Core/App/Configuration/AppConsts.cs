@@ -162,7 +162,7 @@ public static partial class AppConsts
 
     private static EnvPlanet Planet(string prop, float offset) =>
         new(
-            new(prop, Folders.Prefab),
+            new(prop, Folders.Prefab.Some()),
             PillarScale,
             new(PillarDistance, Vector3.UnitY, PillarRotationalSpeed, new(0, offset, 0))
         );

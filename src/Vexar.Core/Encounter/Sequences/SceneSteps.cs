@@ -89,7 +89,7 @@ internal static class SceneSteps
     public static ConversationSpeaker Speaker(string name, string label, string? portrait = null) =>
         new(
             name.ToPreResolvedLocId(),
-            portrait is null ? MissingAssetKind.Texture : new(portrait, Folders.Texture),
+            portrait is null ? MissingAssetKind.Texture : new(portrait, Folders.Texture.Some()),
             label
         );
 

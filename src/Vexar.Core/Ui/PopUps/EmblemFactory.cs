@@ -74,7 +74,7 @@ public sealed class EmblemFactory : IEmblemFactory, ISystemHasInit
     public IAssetPoolResult<IEmblemWidget> GetZedozContact(Texture texture) => GetZedozContact(texture, Color.White);
 
     public IAssetPoolResult<IEmblemWidget> GetZedozContact(Texture texture, Color color) =>
-        GetZedozContact(new AssetRef<Texture, Texture>(new(texture.Name, Folders.Texture), texture), color);
+        GetZedozContact(new AssetRef<Texture, Texture>(new(texture.Name, Folders.Texture.Some()), texture), color);
 
     /// <summary>An item's own anatomy, or the default one when it names none.</summary>
     public IAssetPoolResult<IEmblemWidget> Get(InventoryItem item) => Get(item, 1);

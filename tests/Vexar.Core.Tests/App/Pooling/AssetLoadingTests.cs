@@ -35,17 +35,17 @@ public sealed class AssetLoadingTests : PoolTestBase
     public void AnExistenceProviderKeepsEveryAnswerAndAsksNothingOfAnIdentifierWithoutNames()
     {
         var templates = new MonoAssetExistsProvider(typeof(SceneObject), new AddressableLabelFactory());
-        var late = new AssetId<Transform>("test_late_template", "Prefabs");
+        var late = new AssetId<Transform>("test_late_template", "Prefabs".Some());
 
         Assert.True(templates.IsMissing(late));
         GameAssets.Register().Prefab("test_late_template", _ => { });
         Assert.False(templates.Has(late.Some()));
-        Assert.False(templates.Has(new AssetId<Transform>("", "Prefabs")));
+        Assert.False(templates.Has(new AssetId<Transform>("", "Prefabs".Some())));
         Assert.Equal(["Prefabs/test_late_template"], templates.CachedHasLabel.Keys);
         Assert.False(templates.Has(default(Option<AssetId<Transform>>)));
         Assert.Equal(Star.Some(), Sprites.Exists.TryGetValid(new AssetId<Sprite>(""), Missing, Star, Missing));
         var sprites = new AddressableAssetExistsProvider<Sprite>(typeof(Sprite), new AddressableLabelFactory());
-        var blank = new AssetId<Sprite>("", "Sprites");
+        var blank = new AssetId<Sprite>("", "Sprites".Some());
         Assert.Equal(
             [false, false, true],
             [sprites.Has(blank), sprites.Has((IAssetId)blank), sprites.IsMissing(blank)]
@@ -55,11 +55,14 @@ public sealed class AssetLoadingTests : PoolTestBase
         // Of several that exist, the earliest is taken; where none does, the answer is an identifier that is not valid.
         GameAssets.Register().Prefab("test_other_template", _ => { });
         GameAssets.Register().Prefab("test_third_template", _ => { });
-        var other = new AssetId<Transform>("test_other_template", "Prefabs");
-        var gone = new AssetId<Transform>("test_gone_template", "Prefabs");
-        Assert.Equal(other.Some(), templates.TryGetValid(default, gone, other, new("test_third_template", "Prefabs")));
+        var other = new AssetId<Transform>("test_other_template", "Prefabs".Some());
+        var gone = new AssetId<Transform>("test_gone_template", "Prefabs".Some());
+        Assert.Equal(
+            other.Some(),
+            templates.TryGetValid(default, gone, other, new("test_third_template", "Prefabs".Some()))
+        );
         Assert.Equal(other, templates.GetValid(gone, other));
-        Assert.False(templates.GetValid(gone, new AssetId<Transform>("", "Prefabs")).IsValid);
+        Assert.False(templates.GetValid(gone, new AssetId<Transform>("", "Prefabs".Some())).IsValid);
         Assert.Equal<IAssetId>(DummyAssetId.Empty, templates.GetValid(new IAssetId[] { gone }));
 
         // The stand-ins know of nothing, whichever form is asked.
@@ -133,11 +136,13 @@ public sealed class AssetLoadingTests : PoolTestBase
         GameAssets.Register().Prefab("test_coordinated", _ => { });
         var root = templates.GetHandle("Prefabs/test_coordinated");
         Host.Step();
-        Assert.NotNull(templates.GetRef(new AssetId<Transform>("test_coordinated", "Prefabs"), default, root).Asset);
+        Assert.NotNull(
+            templates.GetRef(new AssetId<Transform>("test_coordinated", "Prefabs".Some()), default, root).Asset
+        );
 
         var refused = templates.GetPendedRef(
             "Prefabs/test_no_template",
-            new AssetId<Transform>("test_no_template", "Prefabs"),
+            new AssetId<Transform>("test_no_template", "Prefabs".Some()),
             default
         );
         Host.Step();
@@ -363,9 +368,9 @@ public sealed class AssetLoadingTests : PoolTestBase
         Assert.Equal(
             ["Sprites/", "/", "Sprites/emblem_pay_attention"],
             [
-                new AddressableLabelFactory().Get(new AssetId<Sprite>("", "Sprites")),
+                new AddressableLabelFactory().Get(new AssetId<Sprite>("", "Sprites".Some())),
                 new AddressableLabelFactory().Get(new AssetId<Sprite>()),
-                AddressableLabelBuilder.BuildLabel(new AssetId<Sprite>("emblem_pay_attention", "Sprites")),
+                AddressableLabelBuilder.BuildLabel(new AssetId<Sprite>("emblem_pay_attention", "Sprites".Some())),
             ]
         );
         // Any other identifier goes through the label factory.

@@ -165,7 +165,7 @@ public sealed class AssetPoolResultTests : IDisposable
     [Fact]
     public void A_missing_asset_is_told_by_its_folder_and_name()
     {
-        var id = new AssetId<Sprite>("moon", "Sprites");
+        var id = new AssetId<Sprite>("moon", "Sprites".Some());
         var missing = new MissingAssetVexarException(id);
 
         Assert.Equal(("no asset @ 'Sprites/moon'", id), (missing.Message, (AssetId<Sprite>)missing.MissingAsset));

@@ -388,7 +388,7 @@ public sealed class AssetPoolTests : PoolTestBase
         );
 
         // An id without a folder is named only when invalid ids are asked for too.
-        var unfiled = new AssetId<Token>("test_unfiled", "");
+        var unfiled = new AssetId<Token>("test_unfiled", "".Some());
         var logged = Host.Logged.Count;
         Pool.Get(unfiled, Stage.World, AssetPoolLogMode.LogValidAndMissingIds);
         Assert.Equal(logged, Host.Logged.Count);

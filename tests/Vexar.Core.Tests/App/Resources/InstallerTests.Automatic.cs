@@ -94,7 +94,7 @@ public sealed partial class InstallerTests
         );
         Assert.NotEqual(
             AssetPoolResultState.Valid,
-            stage.AssetPool.Get(new AssetId<Spark>("test_bare", "Prefabs"), stage.World).State
+            stage.AssetPool.Get(new AssetId<Spark>("test_bare", "Prefabs".Some()), stage.World).State
         );
 
         static string Gist(string message) => message.Split(" load failed ")[0];

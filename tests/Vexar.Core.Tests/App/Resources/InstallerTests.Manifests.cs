@@ -56,7 +56,7 @@ public sealed partial class InstallerTests
     {
         var textures = new AppTextureRepo();
         var property = typeof(AppTextureRepo).GetProperty(nameof(AppTextureRepo.BlackPixel))!;
-        property.SetValue(textures, new AppTexture(new("black_pixel", Folders.Texture), PixelTexture.White));
+        property.SetValue(textures, new AppTexture(new("black_pixel", Folders.Texture.Some()), PixelTexture.White));
 
         _host.Await(
             new AppTextureInstaller().InstallValToRepo(

@@ -94,7 +94,7 @@ public sealed partial class InstallerTests : IDisposable
         AppResourceRepoModules.Set(
             sprites,
             nameof(AppSpriteRepo.CharmIcon),
-            new AppSprite(new("charm", "Sprites"), null!)
+            new AppSprite(new("charm", "Sprites".Some()), null!)
         );
         Assert.Equal("charm", ((IAppSpriteRepo)sprites).CharmIcon.Id.ResourceName);
         Assert.Throws<MissingMemberException>(() => AppResourceRepoModules.Set(sprites, "NoSuchIcon", AppSprite.Empty));

@@ -52,6 +52,6 @@ public sealed class AssetIdOfLoadedTests
         Assert.Empty(((AudioClip[]?)null).GetAssetIdSfx());
 
         wisp.SceneObject.DestroyNow();
-        Assert.Equal(new AssetId<CoroutineMount>("", Folders.Prefab), wisp.GetAssetId());
+        Assert.Equal(new AssetId<CoroutineMount>("", Folders.Prefab.Some()), wisp.GetAssetId());
     }
 }

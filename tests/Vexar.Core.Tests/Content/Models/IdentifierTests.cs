@@ -102,7 +102,7 @@ public sealed class IdentifierTests
         var named = blank;
         named.ResourceName = "gem";
         Assert.Equal((gem, true), (named, named.IsValid));
-        Assert.False(new AssetId<Sprite>("gem", "").IsValid);
+        Assert.False(new AssetId<Sprite>("gem", "".Some()).IsValid);
         Assert.Equal(unchecked("Sprites".GetHashCode() * 31 + "gem".GetHashCode() + 16337), gem.GetHashCode());
         Assert.Equal(
             "AssetId`1<Sprite> null resource name for AssetId`1<Sprite>",
@@ -110,6 +110,17 @@ public sealed class IdentifierTests
         );
         Assert.False(new DummyAssetId("gem", "Sprites").IsValid);
         Assert.Equal("AssetId@Sprites/gem", new DummyAssetId("gem", "Sprites").ToString());
+    }
+
+    // A folder given is kept as it is, and the usual folder is not looked up, so a kind that has none logs nothing.
+    [Fact]
+    public void An_asset_identifier_given_a_folder_keeps_it_without_asking_for_the_usual_one()
+    {
+        using var host = new HeadlessHost();
+        var given = new AssetId<Stranger>("gem", "Odd".Some());
+
+        Assert.Equal(("Odd", true), (given.FolderName, given.IsValid));
+        Assert.Empty(host.Errors);
     }
 
     // A name that is absent stays absent: a kind of asset with no usual folder has none, and JSON is read as it stands,
@@ -128,8 +139,8 @@ public sealed class IdentifierTests
             entry => entry.Message == "AssetPath encountered unhandled resource type Stranger!"
         );
         Assert.Equal(("gem", null, false), (read.ResourceName, read.FolderName, read.IsValid));
-        Assert.NotEqual(new AssetId<Sprite>("gem", ""), read);
-        Assert.Equal(new AssetId<Sprite>("gem", "").GetHashCode(), read.GetHashCode());
+        Assert.NotEqual(new AssetId<Sprite>("gem", "".Some()), read);
+        Assert.Equal(new AssetId<Sprite>("gem", "".Some()).GetHashCode(), read.GetHashCode());
         Assert.Equal(
             (null, null, "/"),
             (default(AssetId<Sprite>).ResourceName, default(AssetId<Sprite>).FolderName, $"{default(AssetId<Sprite>)}")

@@ -55,22 +55,22 @@ public sealed class ItemPresentationRecordsTests
     [Fact]
     public void ADiscoveryAndAMaterialNameTheirSetSoundsFirstAndThenTheirSetEffects()
     {
-        AudioIdSet Set(params string[] clips) => new([.. clips.Select(c => new AssetId<ISoundKind>(c, "sfx"))]);
+        AudioIdSet Set(params string[] clips) => new([.. clips.Select(c => new AssetId<ISoundKind>(c, "sfx".Some()))]);
         var discovery = new ItemDiscovery
         {
             Id = new(4),
             KestrumName = "dig",
             LoopAudioId = Set("hum"),
             FailureAudioId = Set("thud", "clank"),
-            StartFxiId = new("spark", "fx"),
-            SuccessFxiId = new("burst", "fx"),
+            StartFxiId = new("spark", "fx".Some()),
+            SuccessFxiId = new("burst", "fx".Some()),
         };
         var material = new ItemMaterialArchetype
         {
             Id = new(2),
             KestrumName = "iron",
             ImpactAudio = Set("clink", "clunk"),
-            PickUpFxiId = new("glint", "fx"),
+            PickUpFxiId = new("glint", "fx".Some()),
         };
 
         Assert.Equal(
@@ -95,9 +95,9 @@ public sealed class ItemPresentationRecordsTests
     [Fact]
     public void AFrameBuiltFromAStyleTakesItsColoursAndKeepsTheSilentSelection()
     {
-        AudioIdSet Set(string clip) => new([new AssetId<ISoundKind>(clip, "sfx")]);
-        AssetId<IImpulseFxKind> Fxi(string name) => new(name, "fx");
-        AssetId<ISustainedFxKind> Fxs(string name) => new(name, "fx");
+        AudioIdSet Set(string clip) => new([new AssetId<ISoundKind>(clip, "sfx".Some())]);
+        AssetId<IImpulseFxKind> Fxi(string name) => new(name, "fx".Some());
+        AssetId<ISustainedFxKind> Fxs(string name) => new(name, "fx".Some());
         var style = new HexStyle(new Color(1, 0, 0, 1), new Color(0, 1, 0, 1), new Color(0, 0, 1, 1));
 
         var frame = new ItemFrame(

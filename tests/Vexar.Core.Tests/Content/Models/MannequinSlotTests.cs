@@ -80,7 +80,8 @@ public sealed class MannequinSlotTests
     [Fact]
     public void An_empty_costume_slot_wears_its_own_default_piece_on_its_own_node()
     {
-        static AppMono<InventoryItemAnatomy> Piece(string part) => new(new($"default_{part}", Folders.Prefab), null!);
+        static AppMono<InventoryItemAnatomy> Piece(string part) =>
+            new(new($"default_{part}", Folders.Prefab.Some()), null!);
         var prefabs = new AppPrefabRepo
         {
             DefaultPlayerCostumeMask = Piece("mask"),

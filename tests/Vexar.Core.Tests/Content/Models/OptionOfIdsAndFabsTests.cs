@@ -36,7 +36,7 @@ public sealed class OptionOfIdsAndFabsTests
             [
                 new AssetId<Sprite>("gem").SomeIfValid(),
                 new AssetId<Sprite>(" ").SomeIfValid(),
-                new AssetId<Sprite>("gem", "\t").SomeIfValid(),
+                new AssetId<Sprite>("gem", "\t".Some()).SomeIfValid(),
             ]
         );
     }

@@ -249,7 +249,7 @@ public sealed partial class CastingTests : CasterTest
                 TargetPropLabel = label,
                 TargetLabelFailureProtocol = whenMissing,
                 TargetCastStage = HexCastFxEvent.Stage.PrimeIntro,
-                FxiIds = [new("default_hit_fxi", Folders.Prefab)],
+                FxiIds = [new("default_hit_fxi", Folders.Prefab.Some())],
             },
         ];
         Enter([Innate(model)]);
@@ -295,7 +295,7 @@ public sealed partial class CastingTests : CasterTest
         Enter([Innate(Mend())]);
         var model = new HeldTestHexModel { KestrumName = "probe", Usage = { AnimationType = casting } };
         if (own != "")
-            model.PrimeIntroAtOriginFxiId = new(own, Folders.Prefab);
+            model.PrimeIntroAtOriginFxiId = new(own, Folders.Prefab.Some());
         var config = consumable is { } kind
             ? HexInstanceConfig.GetPlayerConsumable(
                 1,

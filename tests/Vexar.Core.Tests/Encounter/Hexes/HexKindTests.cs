@@ -15,7 +15,7 @@ public sealed class HexKindTests : CasterTest
             ManaCost = 1,
             MaxCharges = 1,
             DeliveryId = ContentShorthand.IdOf<DeliveryDefinition>("straight_shot"),
-            ShotFxsId = new("", Folders.Prefab),
+            ShotFxsId = new("", Folders.Prefab.Some()),
             Payload = [damage],
         };
         Enter([Innate(model)]);

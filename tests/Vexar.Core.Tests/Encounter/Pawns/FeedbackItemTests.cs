@@ -43,7 +43,7 @@ public sealed class FeedbackItemTests
 
         var hex = HexStyle.Default;
         Assert.False(new ImpulseFeedbackStyle(hex, 1, default(AssetId<Sprite>)).Icon.HasVal);
-        var icon = new AssetId<Sprite>("star", "icons");
+        var icon = new AssetId<Sprite>("star", "icons".Some());
         var styled = new ImpulseFeedbackStyle(hex, 1, icon);
         Assert.Equal(icon, styled.Icon.Val);
         Assert.Equal(hex.SecondaryColor.GetWithDeltaHsv(0, -0.2f, 0.2f), styled.FlashColor);

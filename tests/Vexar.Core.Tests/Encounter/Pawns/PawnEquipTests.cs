@@ -76,7 +76,7 @@ public sealed class PawnEquipTests : BattleTest
 
     private PropNodeItemEquipState Equip(string name, float scale, bool isTemp)
     {
-        var id = new AssetId<InventoryItemAnatomy>(name, Folders.Prefab);
+        var id = new AssetId<InventoryItemAnatomy>(name, Folders.Prefab.Some());
         var state = _pawn.Anatomy.PawnEquip.EquipItemToNode(id.Some(), PropLabel.HandMain, scale, isTemp);
         Host.StepFor(0.2f);
         return state.Val;

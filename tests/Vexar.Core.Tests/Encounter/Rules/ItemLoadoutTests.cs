@@ -2,7 +2,7 @@ namespace Vexar.Core.Tests;
 
 public sealed class ItemLoadoutTests : BattleTest
 {
-    private static readonly AssetId<InventoryItemAnatomy> Wand = new("item_thornwood_wand", Folders.Prefab);
+    private static readonly AssetId<InventoryItemAnatomy> Wand = new("item_thornwood_wand", Folders.Prefab.Some());
 
     // A pawn that shoots from its wand takes the tip of the wand in its main hand, whether the loadout names the visual
     // or the item that has it; without the wish it keeps the body's own origin.

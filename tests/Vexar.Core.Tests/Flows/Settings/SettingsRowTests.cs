@@ -144,7 +144,7 @@ public sealed class SettingsRowTests : IDisposable
         var assets = _stage.Presentation.Assets;
         var labelled = assets.Pools.GetForUi(assets.Resources.Widgets.SettingsButtonLabel.Id, assets.World);
         var plain = assets.Pools.GetForUi(
-            new AssetId<SettingsButtonWidget>("settings_button", Folders.Widget),
+            new AssetId<SettingsButtonWidget>("settings_button", Folders.Widget.Some()),
             assets.World
         );
         _host.Step();

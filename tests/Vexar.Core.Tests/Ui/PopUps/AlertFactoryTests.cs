@@ -283,7 +283,7 @@ public sealed class AlertFactoryTests : IDisposable
     public void ClosingAnAlertWhoseEmblemCouldNotBeLentGivesNothingBack()
     {
         var widgets = (AppWidgetRepo)Resolve.Find<IAppResourceRepo>()!.Widgets;
-        widgets.EmblemSprite = new(new AssetId<EmblemSpriteWidget>("nowhere", Folders.Widget), null!);
+        widgets.EmblemSprite = new(new AssetId<EmblemSpriteWidget>("nowhere", Folders.Widget.Some()), null!);
         _alerts.Do("Done", "It worked", _alerts.GenericSuccessStyle);
         _host.Wait(1);
 

@@ -125,7 +125,7 @@ public sealed class TooltipTests
         {
             Text = new("Stuns"),
             Vibe = TooltipVibe.Warning,
-            Icon = new("stun", "Sprites"),
+            Icon = new("stun", "Sprites".Some()),
         };
         var simple = new SimpleTooltipRef();
         Assert.Equal(new TooltipInfo("Stuns", default, TooltipVibe.Warning), simple.GetInfo(stun, Texts, null!).Val);
@@ -136,8 +136,8 @@ public sealed class TooltipTests
         var model = new FloatTooltipModel
         {
             Text = new("{0} more"),
-            PositiveIcon = new("up", "Sprites"),
-            NegativeIcon = new("down", "Sprites"),
+            PositiveIcon = new("up", "Sprites".Some()),
+            NegativeIcon = new("down", "Sprites".Some()),
         };
         var zero = new FloatTooltipRef { Value = 0 };
         Assert.Equal(TooltipVibe.Neutral, zero.GetInfo(model, Texts, null!).Val.Vibe);
@@ -280,8 +280,8 @@ public sealed class TooltipTests
         var model = new RangeTooltipModel
         {
             Text = new("{0} to {1}"),
-            PositiveIcon = new("up", "Sprites"),
-            NegativeIcon = new("down", "Sprites"),
+            PositiveIcon = new("up", "Sprites".Some()),
+            NegativeIcon = new("down", "Sprites".Some()),
         };
         var wide = new RangeTooltipRef { RangeMin = -6, RangeMax = 2 };
 
@@ -329,7 +329,7 @@ public sealed class TooltipTests
     [Fact]
     public void A_wrapping_line_shows_its_own_icon_or_else_its_childs()
     {
-        var inner = new SimpleTooltipModel { Id = new(1), Icon = new("flame", "Sprites") };
+        var inner = new SimpleTooltipModel { Id = new(1), Icon = new("flame", "Sprites".Some()) };
         var parent = new ParentOneChildTooltipRef
         {
             TooltipId = new(2),
@@ -338,7 +338,7 @@ public sealed class TooltipTests
         var content = Content([inner], []);
 
         Assert.Equal(inner.Icon, parent.GetIcon(new ParentOneChildTooltipModel(), Texts, content).Val);
-        var own = new ParentOneChildTooltipModel { Icon = new("shield", "Sprites") };
+        var own = new ParentOneChildTooltipModel { Icon = new("shield", "Sprites".Some()) };
         Assert.Equal(own.Icon, parent.GetIcon(own, Texts, content).Val);
     }
 

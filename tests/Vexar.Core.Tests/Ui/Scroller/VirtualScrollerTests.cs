@@ -9,7 +9,7 @@ public sealed class VirtualScrollerTests : IDisposable
 
     private readonly HeadlessHost _host = new();
     private readonly UiStage _stage;
-    private readonly AssetId<Row> _row = new("test_scroller_row", Folders.Widget);
+    private readonly AssetId<Row> _row = new("test_scroller_row", Folders.Widget.Some());
 
     public VirtualScrollerTests()
     {
@@ -876,10 +876,10 @@ public sealed class VirtualScrollerTests : IDisposable
     [Fact]
     public void ARowIsMeasuredOnItsTemplateAndFallsBackToItsDefaultWhileThereIsNone()
     {
-        var sized = new AssetId<SizedRow>("test_scroller_sized_row", Folders.Widget);
+        var sized = new AssetId<SizedRow>("test_scroller_sized_row", Folders.Widget.Some());
         PrepareRows(sized, 1);
-        var unloaded = new AssetId<Row>("test_scroller_unloaded_row", Folders.Widget);
-        var banner = new AssetId<StoreBannerWidget>("test_scroller_unloaded_banner", Folders.Widget);
+        var unloaded = new AssetId<Row>("test_scroller_unloaded_row", Folders.Widget.Some());
+        var banner = new AssetId<StoreBannerWidget>("test_scroller_unloaded_banner", Folders.Widget.Some());
 
         // A template that offers both heights is asked with the model.
         Assert.Equal(
@@ -908,7 +908,7 @@ public sealed class VirtualScrollerTests : IDisposable
     [Fact]
     public void ARowsWidgetTakesItsModelAndPlaceBeforeTheRequestIsAnswered()
     {
-        var late = new AssetId<Row>("test_scroller_late_row", Folders.Widget);
+        var late = new AssetId<Row>("test_scroller_late_row", Folders.Widget.Some());
         GameAssets.Register().Widget(late.ResourceName!, root => root.Add<Row>());
         var parent = UiTransform.Create("rows");
         UiTransform.Create("first").SetParent(parent);

@@ -75,7 +75,7 @@ public sealed class UiModelTests
         var category = new UiCategoryModel { KestrumName = "Relics", Priority = 3 };
         Assert.Equal("Relics (3)", category.ToString());
 
-        category.IconId = new AssetId<ISpriteKind>("relic", "Sprites");
+        category.IconId = new AssetId<ISpriteKind>("relic", "Sprites".Some());
         Assert.Equal("Relics (3) icon: 'Sprites/relic'", category.ToString());
     }
 }

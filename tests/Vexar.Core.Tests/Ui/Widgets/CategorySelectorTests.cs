@@ -29,7 +29,7 @@ public sealed class CategorySelectorTests : IDisposable
             );
         var assets = _stage.Presentation.Assets;
         var loan = assets.Pools.GetForUi(
-            new AssetId<PlayerCategorySelectorWidget>("player_category_selector", Folders.Widget),
+            new AssetId<PlayerCategorySelectorWidget>("player_category_selector", Folders.Widget.Some()),
             assets.World,
             new PlayerCategorySelectorWidget.Model(
                 PlayerCategorySelectorWidget.LayoutStyle.VerticalList,
@@ -82,7 +82,7 @@ public sealed class CategorySelectorTests : IDisposable
             );
         var assets = _stage.Presentation.Assets;
         var loan = assets.Pools.GetForUi(
-            new AssetId<PlayerCategorySelectorWidget>("player_category_selector", Folders.Widget),
+            new AssetId<PlayerCategorySelectorWidget>("player_category_selector", Folders.Widget.Some()),
             assets.World,
             new PlayerCategorySelectorWidget.Model(
                 PlayerCategorySelectorWidget.LayoutStyle.VerticalList,
@@ -187,7 +187,10 @@ public sealed class CategorySelectorTests : IDisposable
         );
         var assets = _stage.Presentation.Assets;
         var loan = assets.Pools.GetForUi(
-            new AssetId<PlayerCategorySelectorDropdownWidget>("player_category_selector_dropdown", Folders.Widget),
+            new AssetId<PlayerCategorySelectorDropdownWidget>(
+                "player_category_selector_dropdown",
+                Folders.Widget.Some()
+            ),
             assets.World,
             model
         );
@@ -225,7 +228,10 @@ public sealed class CategorySelectorTests : IDisposable
     {
         var assets = _stage.Presentation.Assets;
         var loan = assets.Pools.GetForUi(
-            new AssetId<PlayerCategorySelectorDropdownWidget>("player_category_selector_dropdown", Folders.Widget),
+            new AssetId<PlayerCategorySelectorDropdownWidget>(
+                "player_category_selector_dropdown",
+                Folders.Widget.Some()
+            ),
             assets.World,
             new PlayerCategorySelectorWidget.Model(style, 0, categories, false, new(true, false))
         );

@@ -56,7 +56,7 @@ public sealed class CraftInputTests : IDisposable
         {
             Id = new(9099),
             KestrumName = "unseen",
-            AnatomyId = new("no_such_anatomy", item.AnatomyId.FolderName),
+            AnatomyId = new("no_such_anatomy", item.AnatomyId.FolderName.Some()),
             FrameId = item.FrameId,
             MaterialArchetypeId = item.MaterialArchetypeId,
         };

@@ -66,7 +66,7 @@ public sealed class FloatingTextTests : IDisposable
         if (heldByItsOwner)
         {
             var display = assets.Pools.GetForUi(
-                new AssetId<FloatingTextDisplay>("floating_text_display", widgets.FloatingText.Id.FolderName),
+                new AssetId<FloatingTextDisplay>("floating_text_display", widgets.FloatingText.Id.FolderName.Some()),
                 assets.World,
                 new FloatingTextDisplay.Model(
                     "12",

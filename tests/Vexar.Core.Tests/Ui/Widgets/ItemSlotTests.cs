@@ -238,8 +238,8 @@ public sealed class ItemSlotTests : ItemSlotFixture
             "_fxFactory",
             Stub.Of<IFxFactory>(("DoUi", (AssetId<ImpulseFx> id, ImpulseFx.Model m) => heard.Add((id, m.Style))))
         );
-        var clip = new AssetId<ISoundKind>("frame_select", "sfx");
-        var sparkle = new AssetId<IImpulseFxKind>("frame_select_fxi", "fx");
+        var clip = new AssetId<ISoundKind>("frame_select", "sfx".Some());
+        var sparkle = new AssetId<IImpulseFxKind>("frame_select_fxi", "fx".Some());
         var own = new ItemFrame
         {
             SelectAudio = new([clip]),

@@ -66,7 +66,7 @@ public sealed class LootTooltipTests : ItemSlotFixture
         var assets = _stage.Presentation.Assets;
         var item = TwoItems().Item1;
         var loan = assets.Pools.GetForUi(
-            new AssetId<LootTooltipWorldWidget>("loot_tooltip_world", Folders.Widget),
+            new AssetId<LootTooltipWorldWidget>("loot_tooltip_world", Folders.Widget.Some()),
             assets.World,
             new LootTooltipWorldWidget.Model(item.IdAsInventoryItem, item, quantity, follow, reader, () => { })
         );

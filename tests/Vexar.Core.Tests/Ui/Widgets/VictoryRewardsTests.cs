@@ -100,7 +100,7 @@ public sealed class VictoryRewardsTests : ItemSlotFixture
         {
             Id = new(9301),
             KestrumName = "chiming",
-            RewardCollectAudio = new([new AssetId<ISoundKind>("hex_block", Folders.SoundsSfx)]),
+            RewardCollectAudio = new([new AssetId<ISoundKind>("hex_block", Folders.SoundsSfx.Some())]),
         };
         var (a, _) = TwoItems();
         var coin = new Ingredient
@@ -270,12 +270,12 @@ public sealed class VictoryRewardsTests : ItemSlotFixture
         var assets = _stage.Presentation.Assets;
         var dismissed = 0;
         var icon = assets.Pools.GetForUi(
-            new AssetId<RewardIconDisplay>("reward_icon_display", Folders.Widget),
+            new AssetId<RewardIconDisplay>("reward_icon_display", Folders.Widget.Some()),
             assets.World,
             new RewardIconDisplay.Model(Sprites.Get("star"), 0.5f)
         );
         var tooltip = assets.Pools.GetForUi(
-            new AssetId<LootTooltipWorldWidget>("loot_tooltip_world", Folders.Widget),
+            new AssetId<LootTooltipWorldWidget>("loot_tooltip_world", Folders.Widget.Some()),
             assets.World,
             new LootTooltipWorldWidget.Model(
                 TwoItems().Item1.IdAsInventoryItem,

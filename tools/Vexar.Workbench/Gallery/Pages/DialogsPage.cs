@@ -118,6 +118,6 @@ internal sealed class DialogsPage : GalleryPage
             );
 
         IAssetPoolResult<IEmblemWidget> Emblem(string name) =>
-            stage.Emblems.Get(new AssetId<Sprite>($"emblem_{name}", Folders.Sprite));
+            stage.Emblems.Get(new AssetId<Sprite>($"emblem_{name}", Folders.Sprite.Some()));
     }
 }

@@ -37,7 +37,7 @@ internal sealed class CharmWidgetTemplates : IAssetSource
         var face = Face(widget);
         widget._crier = face.Crier();
         widget._manekiNekoDanceT = face.ItemStand(Side * 1.2f);
-        widget._catAnatomyId = new("item_maneki_neko", Folders.Prefab);
+        widget._catAnatomyId = new("item_maneki_neko", Folders.Prefab.Some());
 
         // Tufts of fur that fly from under the finger while it strokes the cat.
         var hair = Particles(face, "hair", Mote.Streak)

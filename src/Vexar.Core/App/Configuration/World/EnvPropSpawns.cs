@@ -292,5 +292,5 @@ public static class EnvPropSpawns
         };
 
     private static AssetId<EnvPropAnatomy>[] Props(params string[] names) =>
-        Array.ConvertAll(names, name => new AssetId<EnvPropAnatomy>(name, Folders.Prefab));
+        Array.ConvertAll(names, name => new AssetId<EnvPropAnatomy>(name, Folders.Prefab.Some()));
 }

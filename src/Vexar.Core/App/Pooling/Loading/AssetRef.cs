@@ -9,7 +9,7 @@ public sealed class AssetRef<TResult, THandle> : IAssetRef<TResult>
 {
     /// <summary>Stands for no asset at all: both names of its identifier are empty, and it holds and awaits nothing.</summary>
     public static readonly AssetRef<TResult, THandle> Empty = new(
-        new AssetId<TResult>("", ""),
+        new AssetId<TResult>("", "".Some()),
         default,
         default,
         false,

@@ -46,7 +46,7 @@ internal static class ResourceLoading
     {
         if (!(await loader.TryLoad(reference, label)).HasValOut(out var val))
             return null;
-        return (new(nameOf?.Invoke(val) ?? val.Name, folder), val);
+        return (new(nameOf?.Invoke(val) ?? val.Name, folder.Some()), val);
     }
 
     /// <summary>Sets off every load of the list at once, and keeps those that loaded in the list's order.</summary>

@@ -289,7 +289,7 @@ public class MonoInstaller<TMono, TEngineAssetRef>
 
     // Named by the loaded template, whose name is the last part of its key; a kind kept outside the templates'
     // folder gives its folder as the override.
-    private AssetId<TMono> IdOf(TMono loaded) => new(loaded.Name, FolderOverride | Folders.Prefab);
+    private AssetId<TMono> IdOf(TMono loaded) => new(loaded.Name, (FolderOverride | Folders.Prefab).Some());
 
     /// <summary>Sets the templates on the property. A property that cannot take them fails the install, and the manifest's.</summary>
     private static void Store(object resource, PropertyInfo property, IAppResourceRepoModule repo) =>

@@ -209,7 +209,10 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
         try
         {
             resource = create(
-                new(AssetPath.GetAssetNameFromPropertyInfo(property), AssetPath.GetFolderPath(typeof(TAsset)).ValOr(""))
+                new(
+                    AssetPath.GetAssetNameFromPropertyInfo(property),
+                    AssetPath.GetFolderPath(typeof(TAsset)).ValOr("").Some()
+                )
             );
         }
         catch (Exception e)
@@ -241,7 +244,7 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
         AssetId<T> idVal;
         try
         {
-            idVal = new(name, folder!);
+            idVal = new(name, folder.Some());
         }
         catch (Exception e)
         {

@@ -6,7 +6,7 @@ namespace Vexar.Core.App;
 public readonly record struct AppMono<T>(AssetId<T> Id, T Val) : IAppResource<T>
     where T : Component
 {
-    public static readonly AppMono<T> Empty = new(new("", Folders.Prefab), null!);
+    public static readonly AppMono<T> Empty = new(new("", Folders.Prefab.Some()), null!);
 
     public bool HasVal { get; } = Val.Exists();
 

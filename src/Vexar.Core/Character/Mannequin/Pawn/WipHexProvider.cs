@@ -65,7 +65,7 @@ public sealed class WipHexProvider
                 DefaultMantle = new()
                 {
                     PawnRuleBundleId = new(543),
-                    IconId = new("mana_default", Folders.Sprite),
+                    IconId = new("mana_default", Folders.Sprite.Some()),
                     CrownFxsId = Sustained("fxs_hex_manamantle_crown_default"),
                     HandFxsId = Sustained("fxs_hex_manamantle_hand_base"),
                     EndPayload =
@@ -79,7 +79,7 @@ public sealed class WipHexProvider
                     {
                         ManaId = new(mantle.Mana),
                         PawnRuleBundleId = new(mantle.Bundle),
-                        IconId = new(mantle.Icon, Folders.Sprite),
+                        IconId = new(mantle.Icon, Folders.Sprite.Some()),
                         CrownFxsId = Sustained(mantle.Crown),
                         HandFxsId = Sustained("fxs_hex_manamantle_hand_base"),
                     }),
@@ -189,7 +189,7 @@ public sealed class WipHexProvider
             default,
             0,
             title.ToPreResolvedLocId().Some(),
-            new AssetId<InventoryItemAnatomy>(anatomy, Folders.Prefab).Some(),
+            new AssetId<InventoryItemAnatomy>(anatomy, Folders.Prefab.Some()).Some(),
             anim.Some(),
             [],
             default,
@@ -209,10 +209,10 @@ public sealed class WipHexProvider
             []
         );
 
-    private static AssetId<ImpulseFx> Effect(string name) => new(name, Folders.Prefab);
+    private static AssetId<ImpulseFx> Effect(string name) => new(name, Folders.Prefab.Some());
 
-    private static AssetId<SustainedFx> Sustained(string name) => new(name, Folders.Prefab);
+    private static AssetId<SustainedFx> Sustained(string name) => new(name, Folders.Prefab.Some());
 
     private static AudioIdSet Clips(params string[] names) =>
-        new([.. names.Select(name => new AssetId<ISoundKind>(name, Folders.SoundsSfx))]);
+        new([.. names.Select(name => new AssetId<ISoundKind>(name, Folders.SoundsSfx.Some()))]);
 }

@@ -45,7 +45,7 @@ public sealed partial class EnterTheDozurIntroEfgNode
         }
         _audio.Do(
             new AudioIdRequest(
-                new AssetId<AudioClip>("pawn_jack_spawn_complete_sequence", "SoundsSfx"),
+                new AssetId<AudioClip>("pawn_jack_spawn_complete_sequence", "SoundsSfx".Some()),
                 VolumeChannel.NeutralTeamPawn,
                 jack.CenterOfMass.GetTref().Some<ITref>()
             )

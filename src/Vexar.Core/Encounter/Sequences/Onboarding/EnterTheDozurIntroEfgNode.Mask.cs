@@ -39,7 +39,7 @@ public sealed partial class EnterTheDozurIntroEfgNode
         var manifest = _contentRepo.GetTheOnly<ContentItemManifest>();
         CutTo(_etdRig.ChooseMaskCam);
 
-        var bodies = Masks.Select(mask => new AssetId<InventoryItemAnatomy>(mask.Body, "Prefabs")).ToArray();
+        var bodies = Masks.Select(mask => new AssetId<InventoryItemAnatomy>(mask.Body, "Prefabs".Some())).ToArray();
         var emblems = new IAssetPoolResult<IEmblemWidget>[bodies.Length];
         foreach (var index in new[] { 1, 0, 2 })
             emblems[index] = _emblemFactory.Get(bodies[index]);

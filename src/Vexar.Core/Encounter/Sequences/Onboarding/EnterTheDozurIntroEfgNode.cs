@@ -105,10 +105,10 @@ public sealed partial class EnterTheDozurIntroEfgNode : SequenceEfgNode
         );
         _etdRig.NutKnightSpeaker = new(
             "Sir Zodedod Hazel".ToPreResolvedLocId(),
-            new("portrait_nut_knight", "Textures"),
+            new("portrait_nut_knight", "Textures".Some()),
             AppConsts.BaddyLocalLabel
         );
-        _etdRig.JackSpeaker = new("Jack".ToPreResolvedLocId(), new("portrait_jack", "Textures"), JackLabel);
+        _etdRig.JackSpeaker = new("Jack".ToPreResolvedLocId(), new("portrait_jack", "Textures".Some()), JackLabel);
 
         foreach (var zaz in Jack.ZazInstances)
         {

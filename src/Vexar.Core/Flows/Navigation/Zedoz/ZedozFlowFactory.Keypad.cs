@@ -150,7 +150,7 @@ public sealed partial class ZedozFlowFactory
             }
 
             var portrait = _appResourceRepo.Data.ZedozPortraitManifest.GetPortraitOrDefault(contact.KestrumName);
-            var avatar = _assetRepo.Textures.ByRef.Get(new AssetId<Texture>(portrait.Name, Folders.Texture));
+            var avatar = _assetRepo.Textures.ByRef.Get(new AssetId<Texture>(portrait.Name, Folders.Texture.Some()));
             _zedozNotifications.Do(
                 new NewMessageZedozNotification(
                     avatar,

@@ -29,9 +29,9 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
 
     private readonly AssetId<EnvPropAnatomy>[] _waystoneProps =
     [
-        new("prop_playable_waystone_a", Folders.Prefab),
-        new("prop_playable_waystone_b", Folders.Prefab),
-        new("prop_playable_waystone_c", Folders.Prefab),
+        new("prop_playable_waystone_a", Folders.Prefab.Some()),
+        new("prop_playable_waystone_b", Folders.Prefab.Some()),
+        new("prop_playable_waystone_c", Folders.Prefab.Some()),
     ];
 
     private MapPinRelevanceScoreEvaluator _scoreEvaluator = null!;

@@ -7,14 +7,14 @@ public record struct AssetId<T> : IAssetId
     /// Without a folder, the usual folder of <typeparamref name="T"/> is taken; a kind of asset that has no usual folder
     /// leaves it absent.
     /// </summary>
-    public AssetId(string resourceName, string? folderName = null)
+    public AssetId(string resourceName, Option<string> folderName = default)
     {
         ResourceName =
             resourceName
             ?? throw new ArgumentException(
                 $"{typeof(AssetId<T>).Name}<{typeof(T).Name}> null resource name for {typeof(AssetId<T>).GetFormattedName()}"
             );
-        FolderName = folderName ?? AssetPath.GetFolderPath(typeof(T)).ValOr(null);
+        FolderName = folderName.HasValOut(out var folder) ? folder : AssetPath.GetFolderPath(typeof(T)).ValOr(null);
     }
 
     // Either name may be absent, as JSON leaves it or as a kind without a folder does; such an identifier is not valid.

@@ -18,9 +18,9 @@ public interface IStoreBannerKind : IPrefabKind;
 /// <summary>Placeholders for optional references to prefabs of a kind. None of them is valid.</summary>
 public static class MissingAssetKind
 {
-    public static readonly AssetId<IImpulseFxKind> ImpulseFx = new("", Folders.Prefab);
-    public static readonly AssetId<ISustainedFxKind> SustainedFx = new("", Folders.Prefab);
-    public static readonly AssetId<ISpriteKind> Sprite = new("", Folders.Sprite);
-    public static readonly AssetId<ITextureKind> Texture = new("", Folders.Texture);
-    public static readonly AssetId<IItemAnatomyKind> ItemAnatomy = new("", Folders.Prefab);
+    public static readonly AssetId<IImpulseFxKind> ImpulseFx = new("", Folders.Prefab.Some());
+    public static readonly AssetId<ISustainedFxKind> SustainedFx = new("", Folders.Prefab.Some());
+    public static readonly AssetId<ISpriteKind> Sprite = new("", Folders.Sprite.Some());
+    public static readonly AssetId<ITextureKind> Texture = new("", Folders.Texture.Some());
+    public static readonly AssetId<IItemAnatomyKind> ItemAnatomy = new("", Folders.Prefab.Some());
 }

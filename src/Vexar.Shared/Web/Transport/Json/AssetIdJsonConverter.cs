@@ -23,6 +23,7 @@ public sealed class AssetIdJsonConverter : JsonConverter
     {
         var key = reader.Value as string ?? throw new JsonSerializationException("unexpected reader token type");
         var slash = key.LastIndexOf(Separator, StringComparison.Ordinal);
-        return Activator.CreateInstance(objectType, key[(slash + 1)..], slash < 0 ? null : key[..slash]);
+        var folder = slash < 0 ? Option<string>.None : key[..slash].Some();
+        return Activator.CreateInstance(objectType, key[(slash + 1)..], folder);
     }
 }

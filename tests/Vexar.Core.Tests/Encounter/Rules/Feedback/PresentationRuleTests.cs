@@ -286,7 +286,7 @@ public sealed class PresentationRuleTests : BattleTest
     [Fact]
     public void Overrides_change_only_the_stats_a_pawn_has_and_say_so_otherwise()
     {
-        var gib = new AssetId<ImpulseFx>("gib_of_its_own", Folders.Prefab);
+        var gib = new AssetId<ImpulseFx>("gib_of_its_own", Folders.Prefab.Some());
         var pawn = Stage.SpawnBaddy(
             new OverrideDefaultGibFxRuleModel { GibFxi = gib },
             new OverrideFxiRuleModel { TargetKey = CommonStat.DefaultGibFxi, Value = gib },

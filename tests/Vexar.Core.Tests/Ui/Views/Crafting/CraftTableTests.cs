@@ -78,15 +78,15 @@ public sealed class CraftTableTests : IDisposable
             SuccessAudioId = Clip("chime_success"),
             StartFxiId = new AssetId<IImpulseFxKind>(
                 Name(Prefabs.ItemFrameDefaultRewardSpawnFxi),
-                Prefabs.ItemFrameDefaultRewardSpawnFxi.Id.FolderName
+                Prefabs.ItemFrameDefaultRewardSpawnFxi.Id.FolderName.Some()
             ),
             LoopFxsId = new AssetId<ISustainedFxKind>(
                 Name(Prefabs.ItemFrameDefaultRewardLoopFxs),
-                Prefabs.ItemFrameDefaultRewardLoopFxs.Id.FolderName
+                Prefabs.ItemFrameDefaultRewardLoopFxs.Id.FolderName.Some()
             ),
             SuccessFxiId = new AssetId<IImpulseFxKind>(
                 Name(Prefabs.ItemFrameDefaultRewardCollectFxi),
-                Prefabs.ItemFrameDefaultRewardCollectFxi.Id.FolderName
+                Prefabs.ItemFrameDefaultRewardCollectFxi.Id.FolderName.Some()
             ),
         };
         content.AppendToRepository(typeof(ItemDiscovery), [discovery]);

@@ -26,7 +26,10 @@ public sealed class TalkAnswerTests : IDisposable
         if (display)
         {
             var shown = assets.Pools.GetForUi(
-                new AssetId<ArEncounterTalkResponseDisplay>("ar_encounter_talk_response_display", Folders.Widget),
+                new AssetId<ArEncounterTalkResponseDisplay>(
+                    "ar_encounter_talk_response_display",
+                    Folders.Widget.Some()
+                ),
                 assets.World,
                 new ArEncounterTalkResponseDisplay.Model(response, onSelected)
             );
@@ -38,7 +41,7 @@ public sealed class TalkAnswerTests : IDisposable
             );
         }
         var answer = assets.Pools.GetForUi(
-            new AssetId<ArEncounterTalkResponseWidget>("ar_encounter_talk_response", Folders.Widget),
+            new AssetId<ArEncounterTalkResponseWidget>("ar_encounter_talk_response", Folders.Widget.Some()),
             assets.World,
             new ArEncounterTalkResponseWidget.Model(response, onSelected)
         );

@@ -189,7 +189,7 @@ public sealed class StoreBundlePopUpTests : IDisposable
                 Items = givesMoss ? [new(Moss, 1)] : [],
                 CurrencyPurchased = [new(Gold, 5)],
                 Price = new(Gold, 10),
-                PreviewItem = preview == "" ? default : new(preview, Folders.Prefab),
+                PreviewItem = preview == "" ? default : new(preview, Folders.Prefab.Some()),
             }
         );
         var models = view._emblemRoot.GetAllInChildren<InventoryItemAnatomy>();

@@ -110,9 +110,9 @@ public sealed class StoreScreenTests : IDisposable
     {
         var widgets = (AppWidgetRepo)Resolve.Find<IAppResourceRepo>()!.Widgets;
         if (fallback is not null)
-            widgets.StoreBannerDefault = new(new(fallback, Folders.Widget), null!);
+            widgets.StoreBannerDefault = new(new(fallback, Folders.Widget.Some()), null!);
         var (wares, treasury) = Categories();
-        var look = own is null ? default : new AssetId<IStoreBannerKind>(own, Folders.Widget);
+        var look = own is null ? default : new AssetId<IStoreBannerKind>(own, Folders.Widget.Some());
         var view = Open([Rack("Kit", RackType.banner, treasury, Bundle(look))], wares, treasury);
 
         var banner = (StoreBannerWidget.Virtual)view.CurrentContents.Val.Content.Single();

@@ -237,7 +237,11 @@ public sealed class ConversationViewTests : IDisposable
     [Fact]
     public void ASpeakerWithoutAPortraitTalksFromTheWholePanel()
     {
-        var jack = new ConversationSpeaker("Jack".ToPreResolvedLocId(), new("portrait_jack", "Textures"), "jack");
+        var jack = new ConversationSpeaker(
+            "Jack".ToPreResolvedLocId(),
+            new("portrait_jack", "Textures".Some()),
+            "jack"
+        );
         var view = Open(
             new ConversationNodeLinesAndResponse(
                 "intro",
@@ -270,7 +274,11 @@ public sealed class ConversationViewTests : IDisposable
         var emotes = Stub.Of<IConvoEmotePlayer>(
             ("TryPlayEmote", (string label, EmoteAnimationType emote) => played.Add($"{label} {emote}"))
         );
-        var jack = new ConversationSpeaker("Jack".ToPreResolvedLocId(), new("portrait_jack", "Textures"), "jack");
+        var jack = new ConversationSpeaker(
+            "Jack".ToPreResolvedLocId(),
+            new("portrait_jack", "Textures".Some()),
+            "jack"
+        );
         var view = OpenIn(
             _stage.Views.PopUpConversationGraph,
             emotes,
@@ -296,7 +304,7 @@ public sealed class ConversationViewTests : IDisposable
     public void AFacePopsInOnlyWhenTheSpeakerChanges()
     {
         ConversationSpeaker Speaker(string name, string portrait) =>
-            new(name.ToPreResolvedLocId(), new(portrait, "Textures"), name);
+            new(name.ToPreResolvedLocId(), new(portrait, "Textures".Some()), name);
         var (jack, oona) = (Speaker("Jack", "portrait_jack"), Speaker("Oona", ContactPortraits.MadameOona));
         var view = Open(
             new ConversationNodeLinesAndResponse(

@@ -66,7 +66,7 @@ public sealed class ZedozContactsViewController : ViewController<ZedozContactsVi
         if (_existingLetters.Add(id))
             CreateLetter(GetContactLetter(name));
         var portrait = _appResourceRepo.Data.ZedozPortraitManifest.GetPortraitOrDefault(contact.KestrumName);
-        var avatar = new AssetRef<Texture, Texture>(new(portrait.Name, Folders.Texture), portrait);
+        var avatar = new AssetRef<Texture, Texture>(new(portrait.Name, Folders.Texture.Some()), portrait);
         _fabs.Add(
             _assetPool.Get(
                 _appResourceRepo.Widgets.ZedozContactsContact.Id,

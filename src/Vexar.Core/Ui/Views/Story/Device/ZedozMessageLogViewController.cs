@@ -114,7 +114,7 @@ public sealed class ZedozMessageLogViewController : ViewController<ZedozMessageL
     {
         var portrait = _appResourceRepo.Data.ZedozPortraitManifest.DefaultPortrait;
         return new(
-            new AssetRef<Texture, Texture>(new(portrait.Name, Folders.Texture), portrait),
+            new AssetRef<Texture, Texture>(new(portrait.Name, Folders.Texture.Some()), portrait),
             message,
             () => OnMessageSelected(message),
             () => { },

@@ -87,7 +87,7 @@ public sealed class ZedozMessageLogsAllViewController : ViewController<ZedozMess
     internal static IAssetRef<Texture> PortraitOf(IAppResourceRepo resources, ZedozContact contact)
     {
         var portrait = resources.Data.ZedozPortraitManifest.GetPortraitOrDefault(contact.KestrumName);
-        return new AssetRef<Texture, Texture>(new(portrait.Name, Folders.Texture), portrait);
+        return new AssetRef<Texture, Texture>(new(portrait.Name, Folders.Texture.Some()), portrait);
     }
 
     public static int GetContactLetterId(string text) => ZedozContactsViewController.GetContactLetterId(text);
