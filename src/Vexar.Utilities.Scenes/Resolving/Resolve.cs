@@ -157,7 +157,7 @@ public static class Resolve
     {
         var subjectObject = (o as Behaviour)?.SceneObject;
         foreach (var (field, marker) in MarkedFields(o.GetType()))
-            marker.Resolve(o, subjectObject, field);
+            marker.Resolve(o, subjectObject.Some(), field);
     }
 
     private static void LoadSceneStatics(ResolveMonoHost host)

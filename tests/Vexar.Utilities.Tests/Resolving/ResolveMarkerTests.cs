@@ -79,7 +79,7 @@ public sealed class ResolveMarkerTests : IDisposable
     {
         var subject = new Flags();
         var wrong = typeof(Flags).GetField(nameof(Flags.Wrong))!;
-        new FlagMarker().Resolve(subject, null, wrong);
+        new FlagMarker().Resolve(subject, Option<SceneObject>.None, wrong);
         Assert.Equal(
             $"FlagMarker::Resolve cannot be applied to field 'Wrong' of type '{typeof(List<int>).FullName}'",
             Assert.Single(_engine.Errors).Message
@@ -88,7 +88,7 @@ public sealed class ResolveMarkerTests : IDisposable
         var plain = new Plain();
         var self = typeof(Plain).GetField(nameof(Plain.Self))!;
         var marker = new SelfMarker();
-        marker.Resolve(plain, null, self);
+        marker.Resolve(plain, Option<SceneObject>.None, self);
         Assert.Equal(
             "SelfMarker Plain::Self in non-engine object Plain\ninvalid non-EngineBehaviour!",
             _engine.Logged[^1].Message
@@ -113,7 +113,7 @@ public sealed class ResolveMarkerTests : IDisposable
         var marker = new ResolveStatic();
         var subject = new Wanted();
         foreach (var name in new[] { nameof(Wanted.FirstService), nameof(Wanted.OtherService) })
-            marker.Resolve(subject, null, typeof(Wanted).GetField(name)!);
+            marker.Resolve(subject, Option<SceneObject>.None, typeof(Wanted).GetField(name)!);
 
         Assert.Equal(
             [

@@ -19,7 +19,7 @@ public abstract class AutoResolveBaseAttribute : Attribute, IAutoResolveAttribut
     /// <summary>One coloured line of rich text on what the marker would find.</summary>
     public virtual string GetInspectorReadout(object? subject, SceneObject? subjectObject, FieldInfo field) => "";
 
-    public abstract void Resolve(object subject, SceneObject? subjectObject, FieldInfo field);
+    public abstract void Resolve(object subject, Option<SceneObject> subjectObject, FieldInfo field);
 
     protected string BuildReadoutString(FieldInfo field, string color, string message) =>
         $"<color=#{color}>{ReadoutTypeName} {field.Name} @ {message}</color>";

@@ -5,7 +5,7 @@ namespace Vexar.Utilities;
 /// <summary>A marker that fills the field it stands on.</summary>
 public interface IAutoResolveAttribute
 {
-    void Resolve(object subject, SceneObject? subjectObject, FieldInfo field);
+    void Resolve(object subject, Option<SceneObject> subjectObject, FieldInfo field);
 }
 
 /// <summary>A marker that looks outside its subject.</summary>

@@ -18,7 +18,7 @@ public class ResolveIsResolved : AutoResolveBaseAttribute
             : BuildReadoutString(field, UnknownColorHex, "false");
     }
 
-    public override void Resolve(object subject, SceneObject? subjectObject, FieldInfo field)
+    public override void Resolve(object subject, Option<SceneObject> subjectObject, FieldInfo field)
     {
         if (field.FieldType == typeof(bool))
             field.SetValue(subject, true);

@@ -11,8 +11,8 @@ public class ResolveSelf : AutoResolveBaseAttribute, ILocalAutoResolveAttribute
     public override string GetInspectorReadout(object? subject, SceneObject? subjectObject, FieldInfo field) =>
         Readout(field, Search(subject, subjectObject, field));
 
-    public override void Resolve(object subject, SceneObject? subjectObject, FieldInfo field) =>
-        Fill(subject, subjectObject, field, Search(subject, subjectObject, field));
+    public override void Resolve(object subject, Option<SceneObject> subjectObject, FieldInfo field) =>
+        Fill(subject, subjectObject.ValOr(null), field, Search(subject, subjectObject.ValOr(null), field));
 
     private MarkerFinding Search(object? subject, SceneObject? subjectObject, FieldInfo field)
     {

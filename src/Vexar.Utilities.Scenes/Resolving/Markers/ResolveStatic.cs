@@ -23,7 +23,7 @@ public class ResolveStatic : AutoResolveBaseAttribute, IExternalAutoResolveAttri
     public override string GetInspectorReadout(object? subject, SceneObject? subjectObject, FieldInfo field) =>
         BuildReadoutString(field, UnknownColorHex, $"{TargetName(field)} in {Scenes.Active.Name}");
 
-    public override void Resolve(object subject, SceneObject? subjectObject, FieldInfo field)
+    public override void Resolve(object subject, Option<SceneObject> subjectObject, FieldInfo field)
     {
         var found = _requireName
             ? Utilities.Resolve.Find(field.FieldType, TargetName(field))
@@ -32,7 +32,7 @@ public class ResolveStatic : AutoResolveBaseAttribute, IExternalAutoResolveAttri
             LogResolveError(
                 field,
                 subject,
-                subjectObject,
+                subjectObject.ValOr(null),
                 $"could not find {field.FieldType.Name} named '{TargetName(field)}'"
             );
         else
