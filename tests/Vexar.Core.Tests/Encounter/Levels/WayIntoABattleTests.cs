@@ -66,12 +66,12 @@ public sealed class WayIntoABattleTests : BattleTest
                 ),
                 (
                     "End",
-                    (Transition? _, Action? started) =>
+                    (Transition? _, Option<Action> started) =>
                     {
                         Calls.Add("screen down");
                         if (_leaving)
                             Throw("the way out's screen going");
-                        started?.Invoke();
+                        started.ValOr(null)?.Invoke();
                     }
                 ),
                 ("AddWork", (int _) => { }),
