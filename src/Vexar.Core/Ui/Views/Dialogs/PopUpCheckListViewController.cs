@@ -93,11 +93,12 @@ public sealed class PopUpCheckListViewController : ViewController<PopUpCheckList
         HandlePage(0);
     }
 
-    // An ended list hands nothing on, but still answers the button, so that it is not left waiting.
+    // Hands over a copy as an array, so that later toggles do not change what the caller holds. An ended list hands
+    // nothing on, but still answers the button, so that it is not left waiting.
     private void OnConfirm(Request request)
     {
         if (HasM)
-            M.OnFinished([.. EnabledOptions]);
+            M.OnFinished(EnabledOptions.ToArray());
         request.Respond();
     }
 

@@ -158,8 +158,9 @@ public sealed class CheckListTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // The list shows its message and, on one page, does not swipe. An option switched off and on again comes back
-    // after those that stayed on; the same list opened again holds only its new options.
+    // The list shows its message and, on one page, does not swipe. Confirming hands over an array, in which an option
+    // switched off and on again comes after those that stayed on; the same list opened again holds only its new
+    // options.
     [Fact]
     public void ConfirmingGivesTheOptionsInTheOrderTheyCameOnAndAListOpenedAgainStartsClean()
     {
@@ -170,7 +171,10 @@ public sealed class CheckListTests : IDisposable
         Toggle("layer 0");
         Toggle("layer 0");
         list._confirm._crier.OnClickConfirm.Invoke();
-        Assert.Equal(["layer 1", "layer 2", "layer 0"], chosen!.Select(option => option.Message));
+        Assert.Equal(
+            ["layer 1", "layer 2", "layer 0"],
+            Assert.IsType<PopUpCheckListViewController.CheckOption[]>(chosen).Select(option => option.Message)
+        );
 
         token.End();
         _host.Wait(1);
