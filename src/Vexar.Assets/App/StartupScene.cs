@@ -214,7 +214,9 @@ public sealed class StartupScene : IAssetSource
                 glow.Add<ImageColorLerper>(),
                 emblem.Add<ImageColorLerper>(),
             ];
-            splash._splashEmblemGlowExposureLerper = glow.Add<GraphicExposureLerper>();
+            splash._splashEmblemGlowExposureLerper = glow.Add<GraphicExposureLerper>(lerper =>
+                lerper._targets = [glow]
+            );
         });
     }
 

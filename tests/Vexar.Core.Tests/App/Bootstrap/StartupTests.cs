@@ -81,7 +81,7 @@ public sealed class StartupTests : StartupSceneFixture
         Assert.Equal(1, Hides());
     }
 
-    // Shown white and unlit; let go, the emblem flares for a second before the whole splash fades to clear.
+    // Shown white with its glow unlit; let go, the glow flares for a second before the whole splash fades to clear.
     [Fact]
     public void TheSplashFlaresAndThenFadesToClear()
     {
@@ -90,18 +90,18 @@ public sealed class StartupTests : StartupSceneFixture
         _startup.ResetSplashScreen();
         _host.Step();
         Assert.All(splash._colorLerpers, lerper => Assert.Equal(Color.White, lerper.Value));
-        Assert.Equal(0, glow.LerpValue);
+        Assert.Equal(0, glow.Value);
 
         _startup.HideSplashScreen();
         _host.StepFor(0.5f);
-        Assert.InRange(glow.LerpValue, 0.01f, 1.99f);
+        Assert.InRange(glow.Value, 0.01f, 1.99f);
         Assert.All(splash._colorLerpers, lerper => Assert.Equal(Color.White, lerper.Value));
         _host.StepFor(0.6f);
         Assert.All(splash._colorLerpers, lerper => Assert.True(lerper.Value.A < 1));
 
         _host.StepFor(1.2f);
         Assert.All(splash._colorLerpers, lerper => Assert.Equal(Color.Clear, lerper.Value));
-        Assert.Equal(0, glow.LerpValue);
+        Assert.Equal(0, glow.Value);
         Assert.True(splash.SceneObject.IsActive);
     }
 
