@@ -189,6 +189,11 @@ public sealed class IdentifierTests
 
         Assert.Equal((false, ""), (new AccessToken(null).IsValid, new AccessToken(null).StrVal));
         Assert.False(new AccessToken("").IsValid);
+        Assert.Equal(
+            (false, ""),
+            (new AccessToken(Option<string>.None).IsValid, new AccessToken(Option<string>.None).StrVal)
+        );
+        Assert.Equal((true, "abc"), (new AccessToken("abc".Some()).IsValid, new AccessToken("abc".Some()).StrVal));
         Assert.Equal((true, "abc", "\"abc\""), (read.IsValid, read.StrVal, Json.Write(read)));
     }
 
