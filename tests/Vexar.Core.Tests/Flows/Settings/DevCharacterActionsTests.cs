@@ -254,8 +254,9 @@ public sealed class DevCharacterActionsTests : IDisposable
         );
     }
 
-    // The add list leaves out the one quest in progress and is in order of name; the complete list holds only that
-    // one. Going back from either releases the screen and answers the row, once.
+    // The add list leaves out the one quest in progress and is in order of name, a completed quest among them; the
+    // complete list holds only the one in progress. Going back from either releases the screen and answers the row,
+    // once.
     [Fact]
     public void TheQuestListsSplitByProgressAndGoingBackAnswersOnce()
     {
@@ -266,6 +267,14 @@ public sealed class DevCharacterActionsTests : IDisposable
             new QuestInstance(quests[1]),
             new QuestEvalContext(content, Resolve.Find<ILocRepo>()!, character)
         );
+        // A daily quest comes round again and never stays completed; a standard one does.
+        var done = quests.Where((quest, i) => i != 1 && quest.QuestType == QuestType.Standard).First();
+        character.Quests.AddQuest(
+            new QuestInstance(done),
+            new QuestEvalContext(content, Resolve.Find<ILocRepo>()!, character)
+        );
+        character.Quests.CompleteQuest(done.Id, DateTime.UtcNow);
+        Assert.Equal(QuestState.Completed, character.Quests.GetQuestState(done.Id));
         string[] Rows() => [.. Open<DevContentExplorerElementWidget>().Select(row => row.TitleText.Text)];
         var answered = 0;
         var handler = new AccountCatActionHandler(() => { });

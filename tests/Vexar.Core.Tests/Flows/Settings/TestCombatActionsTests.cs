@@ -175,6 +175,27 @@ public sealed class TestCombatActionsTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A seed of nothing, or of nothing but spaces, cannot be confirmed and says why; anything else is taken whole.
+    [Fact]
+    public void A_seed_of_nothing_but_spaces_is_refused_with_its_reason()
+    {
+        _handler.SelectTestCombatSeed(Row());
+        _host.Choose("Pre-Defined");
+        var input = Assert.Single(Scenes.FindAll<PopUpInputFieldViewController>(), view => view.Id.HasVal);
+        (bool, string) Typed(string text)
+        {
+            input._inputField.Text = text;
+            _host.Wait(2);
+            return (input._confirmAction._isInteractable, input._feedbackText.Text);
+        }
+
+        var refused = (false, "seed must not be null or whitespace");
+        Assert.Equal(refused, Typed("   "));
+        Assert.Equal((true, ""), Typed(" abc"));
+        Assert.Equal(refused, Typed(""));
+        Assert.Empty(_host.Errors);
+    }
+
     [Fact]
     public void The_level_list_puts_default_ahead_of_the_levels_and_stores_the_choice()
     {
