@@ -317,9 +317,9 @@ public sealed class UserHeaderSystemTests : IDisposable
                 false,
                 presence.LocalUserO,
                 presence.LocalCharacterO,
-                null,
-                null,
-                canBuy ? r => asked = r : null
+                (_, _) => { },
+                (_, _) => { },
+                canBuy ? ((Action<Request>)(r => asked = r)).Some() : default
             ),
             UiSortLayer.MainPlusOne
         );

@@ -30,7 +30,16 @@ public sealed class UserHeaderTests
     [Fact]
     public void WithoutAPurchaseCallbackThePurchaseButtonsAreHiddenAndAPressIsFreedAtOnce()
     {
-        var model = new PopUpUserHeaderViewController.Model(true, false, true, default, default, null, null, null);
+        var model = new PopUpUserHeaderViewController.Model(
+            true,
+            false,
+            true,
+            default,
+            default,
+            (_, _) => { },
+            (_, _) => { },
+            default
+        );
         Assert.False(model.CanPurchaseMoreCurrency);
         Assert.True(model.ShowFrame.Now);
         Assert.False(model.ShowBuffs.Now);
@@ -44,9 +53,9 @@ public sealed class UserHeaderTests
             false,
             default,
             default,
-            null,
-            null,
-            _ => { }
+            (_, _) => { },
+            (_, _) => { },
+            ((Action<Request>)(_ => { })).Some()
         );
         Assert.True(buying.CanPurchaseMoreCurrency);
     }
@@ -66,5 +75,12 @@ public sealed class UserHeaderTests
                 ("OnPurchaseMoreCurrency", true),
             ],
             OpenFields.Of(typeof(PopUpUserHeaderViewController.Model))
+        );
+
+    [Fact]
+    public void TheHeaderKeepsItsRebuildFlagAndWidgetListsAsOpenFields() =>
+        Assert.Equal(
+            [("NeedRebuild", false), ("NotificationPoolIds", true), ("BuffFabs", true), ("QuestEntryFabs", true)],
+            OpenFields.Of(typeof(PopUpUserHeaderViewController))
         );
 }

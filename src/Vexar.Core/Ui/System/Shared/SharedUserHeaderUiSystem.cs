@@ -68,7 +68,7 @@ public sealed class SharedUserHeaderUiSystem
             _userPresence.LocalCharacterO,
             OnBuffSelect,
             OnQuestSelect,
-            null
+            default
         );
 
     protected override Transition GetDefaultShowTransition() =>

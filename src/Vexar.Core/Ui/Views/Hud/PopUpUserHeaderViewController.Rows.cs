@@ -9,7 +9,7 @@ public sealed partial class PopUpUserHeaderViewController
         BuffFabs.Add(loan);
         loan.RegisterValidChange(widget =>
         {
-            widget.Set(new(buff, item, () => M.OnBuffSelect?.Invoke(buff, item)));
+            widget.Set(new(buff, item, () => M.OnBuffSelect(buff, item)));
             _fxFactory.DoUi(_appResourceRepo.Prefabs.DefaultHitFxi.Id, PuffAt(widget.Transform, widget.Style));
         });
     }
@@ -56,11 +56,11 @@ public sealed partial class PopUpUserHeaderViewController
         });
     }
 
-    // A header opened without a quest callback still frees the entry it was tapped on.
+    // A tap that lands after the header has closed still frees the entry it was made on.
     private void OnQuestSelect(QuestInstanceAndModel quest, Request request)
     {
-        if (HasM && M.OnQuestSelect is { } onSelect)
-            onSelect(quest, request);
+        if (HasM)
+            M.OnQuestSelect(quest, request);
         else
             request.Respond();
     }

@@ -70,10 +70,14 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
     private CancelBundle _cancels = new();
     private Option<FxsToken> _xpFillFxT;
 
-    public bool NeedRebuild { get; private set; }
-    public List<AssetPoolRef> NotificationPoolIds { get; } = [];
-    public List<AssetPoolResult<BuffSessionWidget>> BuffFabs { get; } = [];
-    public List<AssetPoolResult<QuestTrackerEntryWidget>> QuestEntryFabs { get; } = [];
+    /// <summary>The layouts are to be settled on the next frame.</summary>
+    [NotCopied]
+    public bool NeedRebuild;
+
+    /// <summary>The header's pooled widgets, which go back to their pools when it closes.</summary>
+    public readonly List<AssetPoolRef> NotificationPoolIds = [];
+    public readonly List<AssetPoolResult<BuffSessionWidget>> BuffFabs = [];
+    public readonly List<AssetPoolResult<QuestTrackerEntryWidget>> QuestEntryFabs = [];
 
     public override void Set(Model m)
     {
@@ -330,12 +334,12 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
             bool showQuestTrackerFromUi,
             Option<IUser> localUser,
             Option<ICharacter> localCharacter,
-            Action<BuffSession, BuffItem>? onBuffSelect,
-            Action<QuestInstanceAndModel, Request>? onQuestSelect,
-            Action<Request>? onPurchaseMoreCurrency
+            Action<BuffSession, BuffItem> onBuffSelect,
+            Action<QuestInstanceAndModel, Request> onQuestSelect,
+            Option<Action<Request>> onPurchaseMoreCurrency
         )
         {
-            CanPurchaseMoreCurrency = onPurchaseMoreCurrency is not null;
+            CanPurchaseMoreCurrency = onPurchaseMoreCurrency.HasVal;
             ShowFrame = showFrame.AsReadBindable();
             ShowBuffs = showBuffs.AsReadBindable();
             ShowQuestTrackerFromUi = showQuestTrackerFromUi.AsReadBindable();
@@ -343,7 +347,7 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
             LocalCharacter = localCharacter;
             OnBuffSelect = onBuffSelect;
             OnQuestSelect = onQuestSelect;
-            OnPurchaseMoreCurrency = onPurchaseMoreCurrency ?? AnswerAtOnce;
+            OnPurchaseMoreCurrency = onPurchaseMoreCurrency.HasValOut(out var purchase) ? purchase : AnswerAtOnce;
         }
 
         public readonly bool CanPurchaseMoreCurrency;
@@ -352,8 +356,8 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
         public readonly Bindable<bool> ShowQuestTrackerFromUi;
         public readonly Option<IUser> LocalUser;
         public readonly Option<ICharacter> LocalCharacter;
-        public readonly Action<BuffSession, BuffItem>? OnBuffSelect;
-        public readonly Action<QuestInstanceAndModel, Request>? OnQuestSelect;
+        public readonly Action<BuffSession, BuffItem> OnBuffSelect;
+        public readonly Action<QuestInstanceAndModel, Request> OnQuestSelect;
         public readonly Action<Request> OnPurchaseMoreCurrency;
 
         private static void AnswerAtOnce(Request request) => request.Respond();
