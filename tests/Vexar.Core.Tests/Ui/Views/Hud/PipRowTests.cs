@@ -221,6 +221,22 @@ public sealed class PipRowTests : IDisposable
         Assert.Equal(Timing.ShortTime, radius.Time);
     }
 
+    // A press of a pip is written to the log whatever its own switch says, and runs the pip's action.
+    [Fact]
+    public void APressedPipIsAlwaysLoggedAndRunsItsAction()
+    {
+        var (_, _, block) = LocalGauges.Show(_stage, _host);
+        var presses = 0;
+        var pip = Pip("pip_0") with { OnSelect = new Action(() => presses++).Some() };
+        block.Add(new MandalaPipRing("mana", 0, true, "", default, 1, 1, [pip], 0, 0, 0));
+        _host.StepFor(0.5f);
+        var widget = Scenes.FindAll<MandalaScreenPipWidget>().Single(pip => pip.SceneObject.IsActiveInHierarchy);
+        widget._showLog = false;
+        widget._selectButton._crier.Press();
+        Assert.Equal(1, presses);
+        Assert.Contains(_host.Logged, entry => entry.Message == "MandalaScreenPipWidget::OnSelectClicked @ pip_0");
+    }
+
     private static MandalaPip Pip(string name) =>
         new(name, new("mana_default"), default, HexStyle.ErrorDefault, isCollected: true);
 }

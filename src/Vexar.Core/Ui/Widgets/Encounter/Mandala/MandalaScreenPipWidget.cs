@@ -115,7 +115,8 @@ public sealed class MandalaScreenPipWidget : MControllerBehaviour<MandalaScreenP
     {
         if (NoM)
             return;
-        if (ShowLog)
+        // A pip's presses are always written, even with its own switch turned off.
+        if (ShowLog || AlwaysShowLog)
             Log.Info($"{GetType().Name}::OnSelectClicked @ {CurrentPip.DebugName}");
         CurrentPip.OnSelect.ValOr(null)?.Invoke();
     }
