@@ -380,11 +380,11 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
             OnStart = onStart;
         }
 
-        public ICharacter Character { get; }
-        public IPlayablePinChassis SubjectChassis { get; }
-        public PinModel SubjectModel { get; }
-        public bool ShowTester { get; }
-        public Action OnLogModel { get; }
-        public Action OnStart { get; }
+        public readonly ICharacter Character;
+        public readonly IPlayablePinChassis SubjectChassis;
+        public readonly PinModel SubjectModel;
+        public readonly bool ShowTester;
+        public readonly Action OnLogModel;
+        public readonly Action OnStart;
     }
 }

@@ -309,4 +309,18 @@ public sealed class PinInfoPanelViewTests : IDisposable
                 .Where(pip => pip.SceneObject.IsActive)
                 .Select(pip => pip.SceneObject.Name.Replace("pin_challenge_rating_", "")),
         ];
+
+    [Fact]
+    public void TheModelHoldsItsSixReadOnlyFieldsInOrder() =>
+        Assert.Equal(
+            [
+                ("Character", true),
+                ("SubjectChassis", true),
+                ("SubjectModel", true),
+                ("ShowTester", true),
+                ("OnLogModel", true),
+                ("OnStart", true),
+            ],
+            OpenFields.Of(typeof(MapLowerPinInfoViewController.Model))
+        );
 }
