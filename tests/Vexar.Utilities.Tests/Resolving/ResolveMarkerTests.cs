@@ -60,8 +60,8 @@ public sealed class ResolveMarkerTests : IDisposable
             BuiltInResources.Catalogue.Add(key, () => new Tune(key));
 
         Assert.Equal("scriptableassets/tune", ResolveResource.Get<Tune>("tune", true).Val.Key);
-        Assert.Equal("songs/tune", ResolveResource.Get<Tune>("tune", "songs", true).Val.Key);
-        Assert.Equal("scriptableassets/tune", ResolveResource.Get<Tune>("tune", null, true).Val.Key);
+        Assert.Equal("songs/tune", ResolveResource.Get<Tune>("tune", "songs".Some(), true).Val.Key);
+        Assert.Equal("scriptableassets/tune", ResolveResource.Get<Tune>("tune", Option<string>.None, true).Val.Key);
         Assert.Equal("prefabs/tune", ResolveResource.GetPrefab<Tune>("tune", true).Val.Key);
         Assert.False(ResolveResource.Get<Tune>("absent", false).HasVal);
         Assert.False(ResolveResource.GetPrefab<Tune>("absent", true).HasVal);

@@ -31,12 +31,12 @@ public class ResolveResource : AutoResolveBaseAttribute, IExternalAutoResolveAtt
     internal readonly record struct AssetTypeMeta(string Folder, string Extension);
 
     public static Option<T> Get<T>(string fileName, bool expectingToFind)
-        where T : class => Get<T>(fileName, null, expectingToFind);
+        where T : class => Get<T>(fileName, Option<string>.None, expectingToFind);
 
-    public static Option<T> Get<T>(string fileName, string? folderName, bool expectingToFind)
+    public static Option<T> Get<T>(string fileName, Option<string> folderName, bool expectingToFind)
         where T : class
     {
-        var path = $"{folderName ?? FolderFor(typeof(T))}/{fileName}";
+        var path = $"{(folderName.HasValOut(out var folder) ? folder : FolderFor(typeof(T)))}/{fileName}";
         var found = (T?)BuiltInResources.Load(path, typeof(T));
         if (found is null && expectingToFind)
             Log.Error($"ResolveResource missing {typeof(T).Name} resource @ {path}!");
@@ -50,7 +50,7 @@ public class ResolveResource : AutoResolveBaseAttribute, IExternalAutoResolveAtt
         where T : class => [.. BuiltInResources.LoadAll<T>($"{folder}/")];
 
     public static Option<T> GetPrefab<T>(string fileName, bool expectingToFind)
-        where T : class => Get<T>(fileName, PrefabFolder, expectingToFind);
+        where T : class => Get<T>(fileName, PrefabFolder.Some(), expectingToFind);
 
     internal static string FolderFor(Type type)
     {
