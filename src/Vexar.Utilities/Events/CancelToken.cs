@@ -1,15 +1,18 @@
 namespace Vexar.Utilities;
 
 /// <summary>The handle that undoes one thing, such as a subscription, a binding or a timer.</summary>
-public class CancelToken(Action? cancel)
+public class CancelToken(Option<Action> cancel)
 {
-    /// <summary>The token of something that has nothing to undo.</summary>
-    public static readonly CancelToken Empty = new(null);
+    public CancelToken(Action cancel)
+        : this(cancel.Some()) { }
 
-    private readonly Action? _cancel = cancel;
+    /// <summary>The token of something that has nothing to undo.</summary>
+    public static readonly CancelToken Empty = new(Option<Action>.None);
+
+    private readonly Action? _cancel = cancel.ValOr(null);
 
     /// <summary>Whether the token is spent; a token made without an action is spent from the start.</summary>
-    protected bool HasCancelled = cancel is null;
+    protected bool HasCancelled = cancel.IsNone;
 
     public virtual void Cancel()
     {
@@ -23,5 +26,5 @@ public class CancelToken(Action? cancel)
 
     /// <summary>A token that runs the actions of both. It neither reads nor marks the two it is made from.</summary>
     public static CancelToken operator +(CancelToken? a, CancelToken? b) =>
-        a is null || b is null ? a ?? b ?? Empty : new CancelToken(a._cancel + b._cancel);
+        a is null || b is null ? a ?? b ?? Empty : new CancelToken((a._cancel + b._cancel).Some());
 }

@@ -70,8 +70,8 @@ public class EventTests
         CancelToken[] tokens =
         [
             CancelToken.Empty,
-            new CancelToken(null),
-            new CancelToken(null) + new CancelToken(null),
+            new CancelToken(Option<Action>.None),
+            new CancelToken(Option<Action>.None) + new CancelToken(Option<Action>.None),
             new SteppedToken(null!, Note("own step")),
         ];
 

@@ -11,7 +11,7 @@ public sealed class CamImpulseToken : CancelToken
         : base(static () => { }) => _source = source;
 
     private CamImpulseToken()
-        : base(null) { }
+        : base(Option<Action>.None) { }
 
     public bool IsPlaying => _source is not null;
 
