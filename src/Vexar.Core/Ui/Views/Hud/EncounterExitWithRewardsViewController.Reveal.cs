@@ -129,7 +129,7 @@ public sealed partial class EncounterExitWithRewardsViewController
                 ),
                 SlotContext.Default,
                 AnimProtocol.Skip,
-                onInspect is null ? null : _ => onInspect(item),
+                _ => onInspect(item),
                 null
             )
         );

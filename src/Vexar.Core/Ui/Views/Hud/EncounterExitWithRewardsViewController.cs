@@ -287,7 +287,7 @@ public sealed partial class EncounterExitWithRewardsViewController
             bool allowAds,
             Action<IFailableRequest<AdLoadResult>>? onLoadAd,
             Action? onShowAd,
-            Action<InventoryItem>? onInspect,
+            Action<InventoryItem> onInspect,
             Action onContinue
         )
         {
@@ -321,7 +321,7 @@ public sealed partial class EncounterExitWithRewardsViewController
         public readonly bool ShowRewardAd;
         public readonly Action<IFailableRequest<AdLoadResult>>? OnLoadAd;
         public readonly Action? OnShowAd;
-        public readonly Action<InventoryItem>? OnInspect;
+        public readonly Action<InventoryItem> OnInspect;
         public readonly Action OnContinue;
     }
 }

@@ -538,7 +538,7 @@ public sealed class OutcomeCardTests : IDisposable
                 true,
                 onLoadAd,
                 onShowAd,
-                null,
+                _ => { },
                 () => _returns++
             ),
             _stage.Transit.Show(ScreenPos.Right)
@@ -616,7 +616,7 @@ public sealed class OutcomeCardTests : IDisposable
             false,
             null,
             null,
-            null,
+            _ => { },
             () => _returns++
         );
 
@@ -768,7 +768,7 @@ public sealed class OutcomeCardDetailsTests : IDisposable
                 false,
                 null,
                 null,
-                null,
+                _ => { },
                 () => { }
             ),
             stage.Transit.Show(ScreenPos.Right)
