@@ -41,6 +41,9 @@ public sealed class InspectItemLookTests : InspectItemFixture
         view.OnQuantityMinusClicked(AnimProtocol.Skip);
         view.OnQuantityMinusClicked(AnimProtocol.Skip);
         Assert.Equal((1, "Amount: 1/3"), (view.Quantity, view._quantityText.Text));
+        // An amount between whole numbers is shown rounded half to even.
+        view.OnQuantityChanged(2.5f, AnimProtocol.Skip);
+        Assert.Equal("Amount: 2/3", view._quantityText.Text);
         token.End();
         _host.StepFor(1);
 
