@@ -79,13 +79,15 @@ public sealed class ResolveTests : IDisposable
     {
         var source = new SceneObject("adhoc").Add<AdHocResolvableSource>();
         source._showLog = true;
-        var broken = new Service("broken", _calls) { Fails = true };
+        var broken = new Service("broken", _calls) { Fails = true, FailsSecondPass = true };
         source.AddMany([broken]);
         _host.InitResolveCore(source);
         _host.InitResolvables();
 
         const string At = "AdHocResolvableSource::";
-        var failure = Assert.Single(_engine.Errors);
+        // The second pass's failure is told by its message alone.
+        Assert.Equal(2, _engine.Errors.Count);
+        var failure = _engine.Errors[0];
         Assert.Equal(
             [
                 $"{At}AddMany @ 'adhoc' 1 new resolvables: '{broken}'",
@@ -94,10 +96,27 @@ public sealed class ResolveTests : IDisposable
                 $"{At}InitResolvableSource_SystemInit_FirstPass @ 'adhoc'",
                 $"{At}InitResolvableSource_SystemInit_FirstPass @ 'adhoc' failed SystemInit @ '{broken}'\n'{failure.Exception}'",
                 $"{At}InitResolvableSource_SystemInit_SecondPass @ 'adhoc'",
+                $"{At}InitResolvableSource_SystemInit_SecondPass @ 'adhoc' failed SystemInit_SecondPass @ '{broken}'\n'second pass'",
             ],
             _engine.Logged.Select(entry => entry.Message).Where(message => message.StartsWith(At))
         );
         Assert.Equal(["broken pass 2"], _calls);
+    }
+
+    // Both kinds of source hand their systems the frame's game time.
+    [Fact]
+    public void SystemsAreUpdatedWithTheLengthOfTheFrame()
+    {
+        var source = new SceneObject("adhoc").Add<AdHocResolvableSource>();
+        var service = source.Add(new Service("adhoc", _calls));
+        _host.InitResolveCore(_installer, source);
+        _host.InitResolvables();
+        _engine.FrameLength = 0.05f;
+        _engine.Step();
+        Assert.Equal(
+            [0.05f, 0.05f, 0.05f],
+            new[] { _installer.First.LastTick, _installer.SecondOne.LastTick, service.LastTick }
+        );
     }
 
     [Fact]
@@ -447,9 +466,22 @@ public sealed class ResolveTests : IDisposable
             OnInit?.Invoke();
         }
 
-        public void SystemInit_SecondPass() => calls.Add($"{name} pass 2");
+        public bool FailsSecondPass { get; set; }
 
-        public void Update(float tickScale) => calls.Add($"{name} update");
+        public void SystemInit_SecondPass()
+        {
+            calls.Add($"{name} pass 2");
+            if (FailsSecondPass)
+                throw new InvalidOperationException("second pass");
+        }
+
+        public float LastTick { get; private set; }
+
+        public void Update(float tickScale)
+        {
+            LastTick = tickScale;
+            calls.Add($"{name} update");
+        }
 
         public void OnReconnected(bool isAppInFocus) => calls.Add($"{name} focus {isAppInFocus}");
 
