@@ -42,6 +42,15 @@ public class NumberTests
         Assert.True(float.IsNaN(float.NegativeInfinity.Wrap(0, 360)));
     }
 
+    // Bounds crossed by less than a whole period still step and end; crossed by a period or more, nothing could.
+    [Fact]
+    public void AWrapRefusesOnlyBoundsThatLeaveNoPeriod()
+    {
+        Assert.Equal(0.25f, 0.25f.Wrap(1f, 0.5f));
+        Assert.Throws<ArgumentOutOfRangeException>(() => 0.3f.Wrap(1f, 0f));
+        Assert.Throws<ArgumentOutOfRangeException>(() => 3.Wrap(1, 0));
+    }
+
     [Theory]
     [InlineData(350, 10, 20)]
     [InlineData(10, 350, -20)]

@@ -42,8 +42,14 @@ public static partial class MathMore
     /// </summary>
     public static float Wrap(this float value, float inclusiveMin, float inclusiveMax)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(inclusiveMax, inclusiveMin);
         var period = inclusiveMax - inclusiveMin + 1;
+        // Bounds crossed by a whole period or more leave nothing to step by: the loops below would never end.
+        if (period <= 0)
+            throw new ArgumentOutOfRangeException(
+                nameof(inclusiveMax),
+                inclusiveMax,
+                $"Wrap needs a positive period; {inclusiveMin} to {inclusiveMax} has none"
+            );
         while (value < inclusiveMin)
         {
             var next = value + period;
