@@ -35,11 +35,11 @@ public sealed partial class PopUpEyeNavigationHubViewController
             source,
             option.RootTarget.Val,
             time,
-            () =>
+            new Action(() =>
             {
                 if (HasM && mId == MId)
                     FanOut(source, time, index + 1);
-            }
+            }).Some()
         );
     }
 
@@ -56,7 +56,7 @@ public sealed partial class PopUpEyeNavigationHubViewController
         var mId = MId;
         var isFirst = true;
         foreach (var option in AvailableOptions)
-            option.HideTo((UiTransform)_characterStatusWidget.Transform, time, OnFirstHidden);
+            option.HideTo((UiTransform)_characterStatusWidget.Transform, time, new Action(OnFirstHidden).Some());
         if (AvailableOptions.Count == 0)
             OnFirstHidden();
 

@@ -151,35 +151,35 @@ public sealed class PopUpEyeNavigationHubOptionWidget : MControllerBehaviour<Pop
         _positionLerper.Set(target.LocalPosition);
     }
 
-    public void MatchTo(Vector3 source, UiTransform target, float time, Action? onFinished)
+    public void MatchTo(Vector3 source, UiTransform target, float time, Option<Action> onFinished)
     {
         _lineWidthLerper.Set(1, new EaseLerp(time));
         if (time <= 0)
         {
             MatchTo(target);
-            onFinished?.Invoke();
+            onFinished.ValOr(null)?.Invoke();
             return;
         }
 
         var curve = new PowLerp(time, 0.5f);
         _scaleLerper.Set(ScaleToMatch(target.Size, _rect.Size), curve);
-        _positionLerper.Set(source, target.LocalPosition, curve, onFinished);
+        _positionLerper.Set(source, target.LocalPosition, curve, onFinished.ValOr(null));
     }
 
-    public void HideTo(UiTransform target, float time, Action? onFinished)
+    public void HideTo(UiTransform target, float time, Option<Action> onFinished)
     {
         _lineWidthLerper.Set(0, new EaseLerp(time));
         if (time <= 0)
         {
             _scaleLerper.Set(0);
             _positionLerper.Set(target.LocalPosition);
-            onFinished?.Invoke();
+            onFinished.ValOr(null)?.Invoke();
             return;
         }
 
         var ease = new EaseLerp(time);
         _scaleLerper.Set(0, ease);
-        _positionLerper.Set(target.LocalPosition, ease, onFinished);
+        _positionLerper.Set(target.LocalPosition, ease, onFinished.ValOr(null));
     }
 
     private void OnPressStart()

@@ -382,18 +382,21 @@ public sealed class EyeHubTests : IDisposable
         (target.LocalPosition, target.SizeDelta) = (new Vector3(100, 0, 0), new Vector2(100, 100));
         var arrived = 0;
 
-        option.MatchTo(new Vector3(-100, 0, 0), target, 1, () => arrived++);
+        option.MatchTo(new Vector3(-100, 0, 0), target, 1, new Action(() => arrived++).Some());
         _host.Wait(0.25f);
         Assert.InRange(option.Transform.LocalPosition.X, -10, 15);
         Assert.Equal(0, arrived);
         _host.Wait(1);
         Assert.Equal((100f, 100f / 225, 1), (option.Transform.LocalPosition.X, option._scaleLerper.LerpValue, arrived));
 
-        option.HideTo(option.RootTarget.Val, 0.5f, () => arrived++);
+        option.HideTo(option.RootTarget.Val, 0.5f, new Action(() => arrived++).Some());
         _host.Wait(0.6f);
         Assert.Equal((0f, 2), (option._scaleLerper.LerpValue, arrived));
-        option.MatchTo(Vector3.Zero, target, 0, () => arrived++);
+        option.MatchTo(Vector3.Zero, target, 0, new Action(() => arrived++).Some());
         Assert.Equal((100f, 3), (option.Transform.LocalPosition.X, arrived));
+        // With nothing to tell, a motion at no time still places the option at once.
+        option.HideTo(option.RootTarget.Val, 0, Option<Action>.None);
+        Assert.Equal((0f, 3), (option._scaleLerper.LerpValue, arrived));
 
         // An option not yet given to a hub has no resting place.
         var loose = GameAssets
