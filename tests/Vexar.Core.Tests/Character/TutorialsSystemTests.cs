@@ -22,7 +22,7 @@ public sealed class TutorialsSystemTests : IDisposable
                     () => completed++
                 )
             );
-        Assert.Single(_shown).Choices[0].OnSelect!();
+        Assert.Single(_shown).Choices[0].OnSelect();
 
         Assert.Equal((3, 2), (completed, _shown.Count));
         Assert.True(tutorials.IsTutorialCurrentlyActive);

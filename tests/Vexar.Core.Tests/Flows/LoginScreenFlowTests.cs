@@ -331,7 +331,7 @@ public sealed class LoginScreenFlowTests : IDisposable
         );
         _heard.Clear();
         if (isMade)
-            Assert.Single(_choices).OnSelect!();
+            Assert.Single(_choices).OnSelect();
         else
             DismissAll();
         form.OnFinished();

@@ -103,14 +103,14 @@ public sealed class MapTesterActionsTests : IDisposable
             _real.GetWithConditions(loc.GetAsEngineKey("weather/snow"), WeatherCondition.Snow).Some(),
             new Request<string>(labels.Add)
         );
-        snow.OnSelect!();
+        snow.OnSelect();
         var (weather, p) = Assert.Single(_forced);
         Assert.Equal((snow.Message, AnimProtocol.Do), (weather.Val.DebugName, p));
         Assert.Equal([WeatherCondition.Snow], weather.Val.Conditions);
         Assert.Equal((_real.Wind, _real.Atmo), (weather.Val.Wind, weather.Val.Atmo));
         Assert.Equal([snow.Message], labels);
 
-        tools.TestWeather_GetWeatherChoice(default, new Request<string>(labels.Add)).OnSelect!();
+        tools.TestWeather_GetWeatherChoice(default, new Request<string>(labels.Add)).OnSelect();
         Assert.False(_forced[^1].Weather.HasVal);
         Assert.Equal("Real Weather", labels[^1]);
     }

@@ -52,20 +52,20 @@ public sealed class UiModelTests
         var (ran, asked) = (0, new List<Request>());
         var choice = new PopUpChoice(default, "Yes", () => ran++).PrefaceOnSelect(asked.Add);
 
-        choice.OnSelect!();
+        choice.OnSelect();
         Assert.Equal(0, ran);
         var request = Assert.Single(asked);
         request.Respond();
         request.Respond();
         Assert.Equal(2, ran);
 
-        var added = new PopUpChoice(default, "No", null).AddOnSelect(() => ran += 10);
-        added.OnSelect!();
+        var added = new PopUpChoice(default, "No", () => { }).AddOnSelect(() => ran += 10);
+        added.OnSelect();
         Assert.Equal(12, ran);
         Assert.Equal("No", added.ToString());
 
         var said = new List<string>();
-        new PopUpChoice(default, "Maybe", () => said.Add("own")).AddOnSelect(() => said.Add("added")).OnSelect!();
+        new PopUpChoice(default, "Maybe", () => said.Add("own")).AddOnSelect(() => said.Add("added")).OnSelect();
         Assert.Equal(["own", "added"], said);
     }
 

@@ -14,7 +14,8 @@ internal sealed class DialogsPage : GalleryPage
         var (stage, views) = (easel.Stage, easel.Stage.Views);
         var back = new UiGoBack(UiGoBackIconStyle.Exit, request => request.Respond());
         string[] spells = ["Burn", "Freeze", "Shock", "Poison", "Haste", "Muddle", "Root", "Rage", "Blind"];
-        PopUpChoice[] choices = [.. spells.Select(spell => new PopUpChoice(default, spell, null))];
+        // The gallery only shows the choices: picking one does nothing.
+        PopUpChoice[] choices = [.. spells.Select(spell => new PopUpChoice(default, spell, () => { }))];
 
         stage.Ui.Do(views.PopUpWallpaperNebula, new PopUpWallpaperViewController.Model());
         easel.Show(

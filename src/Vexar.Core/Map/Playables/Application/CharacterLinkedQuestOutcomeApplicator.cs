@@ -28,7 +28,15 @@ public sealed class CharacterLinkedQuestOutcomeApplicator(
         var added = character.Quests.AddQuest(new QuestInstance(quest), context);
         if (tryInspectNewQuests && !quest.HideEntryInUi && added.HasValOut(out var newQuest))
         {
-            var inspect = new InspectQuestContext(character.Some(), character, null, null, null);
+            // This pop-up only introduces a quest just given to the character: it offers no accept, decline or
+            // claim of its own.
+            var inspect = new InspectQuestContext(
+                character.Some(),
+                character,
+                InspectQuestContext.NotOffered,
+                InspectQuestContext.NotOffered,
+                InspectQuestContext.NotOffered
+            );
             notifications.Do(
                 new VexarTextNotification(
                     $"New Quest! \"{locRepo.Get(quest.Title)}\"",

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>One choice of a pop-up.</summary>
-public readonly record struct PopUpChoice(Option<Sprite> Icon, string Message, Action? OnSelect)
+public readonly record struct PopUpChoice(Option<Sprite> Icon, string Message, Action OnSelect)
 {
     public PopUpChoice AddOnSelect(Action additionalOnSelect) => this with { OnSelect = OnSelect + additionalOnSelect };
 

@@ -112,8 +112,9 @@ public sealed class SharedUserHeaderUiSystem
             new InspectQuestContext(
                 owner,
                 character,
-                null,
-                null,
+                // A tracked quest is already taken: the header offers only its claim.
+                InspectQuestContext.NotOffered,
+                InspectQuestContext.NotOffered,
                 r =>
                 {
                     Log.Info($"{Owner}::CreateDefaultModel claimQuest clicked");

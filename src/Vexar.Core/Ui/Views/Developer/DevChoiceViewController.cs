@@ -100,7 +100,7 @@ public sealed class DevChoiceViewController : ViewController<DevChoiceViewContro
     }
 
     /// <summary>Runs the choice, which ends the list.</summary>
-    public void HandlePendingChoice(PopUpChoice choice) => choice.OnSelect?.Invoke();
+    public void HandlePendingChoice(PopUpChoice choice) => choice.OnSelect();
 
     protected override void DisposeM()
     {

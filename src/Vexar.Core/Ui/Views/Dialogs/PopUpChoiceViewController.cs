@@ -210,7 +210,7 @@ public sealed class PopUpChoiceViewController : ViewController<PopUpChoiceViewCo
     }
 
     /// <summary>Runs the choice, which ends the pop-up.</summary>
-    public void HandlePendingChoice(PopUpChoice choice) => choice.OnSelect?.Invoke();
+    public void HandlePendingChoice(PopUpChoice choice) => choice.OnSelect();
 
     protected override void DisposeM()
     {

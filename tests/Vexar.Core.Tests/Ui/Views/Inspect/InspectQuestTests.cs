@@ -27,7 +27,16 @@ public sealed class InspectQuestTests : IDisposable
     }
 
     private PopUpInspectQuestViewController Open(QuestInstanceAndModel quest, Action<Request>? claim) =>
-        OpenWith(quest, new(default, Stub.Of<ICharacter>(), null, null, claim));
+        OpenWith(
+            quest,
+            new(
+                default,
+                Stub.Of<ICharacter>(),
+                InspectQuestContext.NotOffered,
+                InspectQuestContext.NotOffered,
+                claim ?? InspectQuestContext.NotOffered
+            )
+        );
 
     private PopUpInspectQuestViewController OpenWith(QuestInstanceAndModel quest, InspectQuestContext context)
     {
@@ -89,13 +98,19 @@ public sealed class InspectQuestTests : IDisposable
             )
         );
         var viewer = Stub.Of<ICharacter>();
-        var owned = OpenWith(Quest(1), new(owner.Some(), viewer, null, null, _ => { }));
+        var owned = OpenWith(
+            Quest(1),
+            new(owner.Some(), viewer, InspectQuestContext.NotOffered, InspectQuestContext.NotOffered, _ => { })
+        );
         Assert.Same(owner, asked!.LocalCharacter);
         Assert.Single(owned.ActionFabs);
         owned._back.Click();
         _host.StepFor(1);
 
-        var own = OpenWith(Quest(1), new(default, viewer, null, null, _ => { }));
+        var own = OpenWith(
+            Quest(1),
+            new(default, viewer, InspectQuestContext.NotOffered, InspectQuestContext.NotOffered, _ => { })
+        );
         Assert.Empty(own.ActionFabs);
         Assert.Equal("Win battles 1/2", own._descriptionText.Tmp.Text[^15..]);
         Assert.Empty(_host.Errors);
@@ -120,7 +135,7 @@ public sealed class InspectQuestTests : IDisposable
         Assert.False(IsOpen<PopUpCastBlockViewController>());
     }
 
-    // A quest shown with no callbacks at all, as a linked quest is, offers nothing even when it is finished: it can
+    // A quest shown with no action offered, as a linked quest is, offers nothing even when it is finished: it can
     // only be closed.
     [Fact]
     public void AFinishedQuestShownWithoutCallbacksOffersNoActionAndCanOnlyBeClosed()
@@ -162,7 +177,13 @@ public sealed class InspectQuestTests : IDisposable
         var asked = new List<(string Action, Request Answer)>();
         var view = OpenWith(
             Quest(1),
-            new(default, Stub.Of<ICharacter>(), r => asked.Add(("accept", r)), r => asked.Add(("decline", r)), null)
+            new(
+                default,
+                Stub.Of<ICharacter>(),
+                r => asked.Add(("accept", r)),
+                r => asked.Add(("decline", r)),
+                InspectQuestContext.NotOffered
+            )
         );
         var (accept, decline) = (view.ActionFabs[0].Fab.Val, view.ActionFabs[1].Fab.Val);
 
@@ -302,7 +323,13 @@ public sealed class InspectQuestDeveloperTests : IDisposable
 
         factory.Do(
             new(new QuestInstance(model), model),
-            new(default, Stub.Of<ICharacter>(), null, null, null),
+            new(
+                default,
+                Stub.Of<ICharacter>(),
+                InspectQuestContext.NotOffered,
+                InspectQuestContext.NotOffered,
+                InspectQuestContext.NotOffered
+            ),
             new(null)
         );
         _host.StepFor(1);
@@ -342,7 +369,13 @@ public sealed class InspectQuestDeveloperTests : IDisposable
         };
         factory.Do(
             new(new QuestInstance(model), model),
-            new(default, Stub.Of<ICharacter>(), null, null, null),
+            new(
+                default,
+                Stub.Of<ICharacter>(),
+                InspectQuestContext.NotOffered,
+                InspectQuestContext.NotOffered,
+                InspectQuestContext.NotOffered
+            ),
             new(null)
         );
         _host.StepFor(1);
