@@ -1,18 +1,19 @@
 namespace Vexar.Utilities;
 
 /// <summary>The handle that undoes one thing, such as a subscription, a binding or a timer.</summary>
-public class CancelToken(Option<Action> cancel)
+public class CancelToken(Action? cancel)
 {
-    public CancelToken(Action cancel)
-        : this(cancel.Some()) { }
+    /// <summary>A token over an action that may be absent; an empty option makes a token spent from the start.</summary>
+    public CancelToken(Option<Action> cancel)
+        : this(cancel.ValOr(null)) { }
 
     /// <summary>The token of something that has nothing to undo.</summary>
-    public static readonly CancelToken Empty = new(Option<Action>.None);
+    public static readonly CancelToken Empty = new((Action?)null);
 
-    private readonly Action? _cancel = cancel.ValOr(null);
+    private readonly Action? _cancel = cancel;
 
     /// <summary>Whether the token is spent; a token made without an action is spent from the start.</summary>
-    protected bool HasCancelled = cancel.IsNone;
+    protected bool HasCancelled = cancel is null;
 
     public virtual void Cancel()
     {
@@ -26,5 +27,5 @@ public class CancelToken(Option<Action> cancel)
 
     /// <summary>A token that runs the actions of both. It neither reads nor marks the two it is made from.</summary>
     public static CancelToken operator +(CancelToken? a, CancelToken? b) =>
-        a is null || b is null ? a ?? b ?? Empty : new CancelToken((a._cancel + b._cancel).Some());
+        a is null || b is null ? a ?? b ?? Empty : new CancelToken(a._cancel + b._cancel);
 }

@@ -5,13 +5,12 @@ namespace Vexar.Utilities;
 /// </summary>
 public class SubEventDelta<T> : SubEvent<ValChange<T>>, ISubEventDelta<T>
 {
-    public void Invoke(T value) => InvokePayload.ValOr(null)?.Invoke(new ValChange<T>(value));
+    public void Invoke(T value) => InvokePayload?.Invoke(new ValChange<T>(value));
 
-    public void Invoke(T oldValue, T newValue) =>
-        InvokePayload.ValOr(null)?.Invoke(new ValChange<T>(oldValue, newValue));
+    public void Invoke(T oldValue, T newValue) => InvokePayload?.Invoke(new ValChange<T>(oldValue, newValue));
 
     public void Invoke(T oldValue, T initialNewValue, T finalNewValue) =>
-        InvokePayload.ValOr(null)?.Invoke(new ValChange<T>(oldValue, initialNewValue, finalNewValue));
+        InvokePayload?.Invoke(new ValChange<T>(oldValue, initialNewValue, finalNewValue));
 
     public virtual CancelToken Subscribe(Action<T> reducedCall) =>
         base.Subscribe<ValChange<T>>(change => reducedCall(change.New));
@@ -26,13 +25,13 @@ public class SubEventDelta<T> : SubEvent<ValChange<T>>, ISubEventDelta<T>
 /// <summary>Announces that a value was set, together with a context such as the slot that holds it.</summary>
 public class SubEventDelta<TValue, TContext> : SubEvent<ValChange<TValue, TContext>>, ISubEventDelta<TValue, TContext>
 {
-    public void Invoke(TValue value, TContext context) => InvokePayload.ValOr(null)?.Invoke(new(value, context));
+    public void Invoke(TValue value, TContext context) => InvokePayload?.Invoke(new(value, context));
 
     public void Invoke(TValue oldVal, TValue newVal, TContext context) =>
-        InvokePayload.ValOr(null)?.Invoke(new(oldVal, newVal, context));
+        InvokePayload?.Invoke(new(oldVal, newVal, context));
 
     public void Invoke(TValue oldVal, TValue initialNewValue, TValue finalNewValue, TContext context) =>
-        InvokePayload.ValOr(null)?.Invoke(new(oldVal, initialNewValue, finalNewValue, context));
+        InvokePayload?.Invoke(new(oldVal, initialNewValue, finalNewValue, context));
 
     public virtual CancelToken Subscribe(Action<TValue, TContext> reducedCall) =>
         base.Subscribe<ValChange<TValue, TContext>>(change => reducedCall(change.New, change.Context));

@@ -19,24 +19,24 @@ public class SubEvent<T> : ISubEvent<T>
     internal int Subscribers => _subscribers;
 
     /// <summary>The listeners, oldest first; kinds of event raise it themselves.</summary>
-    protected Option<Action<T>> InvokePayload;
+    protected Action<T>? InvokePayload;
 
     public void Invoke(T data)
     {
-        if (InvokePayload.HasValOut(out var payload))
-            payload(data);
+        // Read once: a listener that subscribes or cancels replaces the list, and this raise keeps the one it found.
+        InvokePayload?.Invoke(data);
     }
 
     public CancelToken Subscribe(Action<T>? call)
     {
         _subscribers++;
-        InvokePayload = (InvokePayload.ValOr(null) + call).Some();
+        InvokePayload += call;
         return Subscriptions.Count(
             this,
             () =>
             {
                 _subscribers--;
-                InvokePayload = (InvokePayload.ValOr(null) - call).Some();
+                InvokePayload -= call;
             }
         );
     }
@@ -60,7 +60,7 @@ public class SubEvent<T> : ISubEvent<T>
         where TParam : T => Subscribe(AddPredicate(predicate, CastAction(call)));
 
     /// <summary>Drops every listener. They still count as subscribers until their tokens are cancelled.</summary>
-    public void Clear() => InvokePayload = Option<Action<T>>.None;
+    public void Clear() => InvokePayload = null;
 
     public override string ToString() => $"{nameof(SubEvent)}<{typeof(T).Name}> subCount: {_subscribers}";
 

@@ -70,6 +70,7 @@ public class EventTests
         CancelToken[] tokens =
         [
             CancelToken.Empty,
+            new CancelToken((Action?)null),
             new CancelToken(Option<Action>.None),
             new CancelToken(Option<Action>.None) + new CancelToken(Option<Action>.None),
             new SteppedToken(null!, Note("own step")),
@@ -664,7 +665,7 @@ public class EventTests
         );
         var listeners = typeof(SubEvent<int>).GetField("InvokePayload", BindingFlags.NonPublic | BindingFlags.Instance);
         Assert.True(listeners is { IsFamily: true, IsInitOnly: false }, "the listeners are a field its kinds raise");
-        Assert.Equal(typeof(Option<Action<int>>), listeners.FieldType);
+        Assert.Equal(typeof(Action<int>), listeners.FieldType);
     }
 
     private sealed class Tally
