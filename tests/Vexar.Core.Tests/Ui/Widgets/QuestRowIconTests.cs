@@ -354,6 +354,45 @@ public sealed class QuestRowIconTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Looked into, a row writes its quest and what each requirement asks for by the content's own names; with no quest
+    // it says that it has nothing to write.
+    [Fact]
+    public void A_daily_row_writes_its_quest_and_each_requirement_by_the_contents_names()
+    {
+        var row = LendDailyRow();
+        row.LogQuest();
+        Assert.Equal("PlayerQuestDailyWidget::LogQuest cannot log, NoM", Assert.Single(_host.Errors).Message);
+
+        var keywords = Resolve.Find<IContentRepo>()!.GetAll<ContentKeyword>().Take(3).ToArray();
+        var quest = new QuestModel
+        {
+            Id = new(13),
+            KestrumName = "wolf_hunt",
+            Requirements =
+            [
+                new QuestRequirement
+                {
+                    Verb = keywords[0].Id,
+                    Subjects = [keywords[1].Id, keywords[2].Id],
+                    Requirement = 3,
+                },
+            ],
+        };
+        var owner = Stub.Of<ICharacter>(
+            ("Quests", Stub.Of<ICharacterQuests>(("GetEval", () => QuestProgressEval.Empty)))
+        );
+        var instance = new QuestInstance(quest);
+        row.Set(new(owner, new Bindable<bool>(true), new(instance, quest), true, (_, _) => { }));
+        var before = _host.Logged.Count;
+        row.LogQuest();
+
+        var names = string.Join(", ", keywords.Select(keyword => keyword.KestrumName));
+        Assert.Equal(
+            $"PlayerQuestDailyWidget::LogQuest wolf_hunt {quest.Id} {names} x3",
+            Assert.Single(_host.Logged.Skip(before)).Message
+        );
+    }
+
     // Shows a quest's reward on the row, with texts that know no key.
     private void ShowRewardOf(PlayerQuestDailyWidget row, QuestModel quest)
     {

@@ -75,7 +75,7 @@ public sealed class PlayerQuestDailyWidget
             + " x"
             + requirement.Requirement
         );
-        Log.Info($"{M.Quest.M.KestrumName} {M.Quest.Id} {string.Join(", ", requirements)}");
+        Log.Info($"{GetType().Name}::LogQuest {M.Quest.M.KestrumName} {M.Quest.Id} {string.Join(", ", requirements)}");
 
         string Named(Id<ContentKeyword> keyword) =>
             _contentRepo.TryGetOut(keyword, out var found) ? found.KestrumName : keyword.ToString();
