@@ -72,10 +72,16 @@ public static class PayloadEquality
     /// object waited for. A raised null has no equality to ask: it matches only a listener that waits for null, and
     /// is a plain miss for the others, rather than a failure that would end the raise before the listeners after it.
     /// </summary>
-    public static bool Matches<T>(T raised, T match) =>
-        typeof(T).IsValueType ? AreEqual(raised, match)
-        : raised is null ? match is null
-        : raised.Equals(match);
+    public static bool Matches<T>(T raised, T match) => FirstEquals(raised, match);
+
+    /// <summary>
+    /// The first value's own equality, asked with the second, even when both are the very same object. A null first
+    /// value has no equality to ask, and equals only null.
+    /// </summary>
+    public static bool FirstEquals<T>(T first, T second) =>
+        typeof(T).IsValueType ? AreEqual(first, second)
+        : first is null ? second is null
+        : first.Equals(second);
 
     // An object in a record's field is asked its own equality, even when both records hold the very same object.
     private static bool ObjectFieldEquals(object? left, object? right) =>

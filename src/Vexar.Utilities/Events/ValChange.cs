@@ -34,7 +34,7 @@ public readonly struct ValChange<T>
     public static explicit operator T(ValChange<T> change) => change.New;
 
     public override string ToString() =>
-        PayloadEquality.AreEqual(NewVal, New) ? $"{Old} -> {NewVal}" : $"{Old} -> {NewVal} -> {New}";
+        PayloadEquality.FirstEquals(NewVal, New) ? $"{Old} -> {NewVal}" : $"{Old} -> {NewVal} -> {New}";
 }
 
 /// <summary>One change of a value, with a context that tells the listener what it is about.</summary>
@@ -73,7 +73,7 @@ public readonly struct ValChange<TValue, TContext>
     public bool NoChange => !IsChange;
 
     public override string ToString() =>
-        PayloadEquality.AreEqual(InitialSetValue, New)
+        PayloadEquality.FirstEquals(InitialSetValue, New)
             ? $"{Old} -> {InitialSetValue} ({Context})"
             : $"{Old} -> {InitialSetValue} -> {New} ({Context})";
 }

@@ -342,6 +342,8 @@ public class EventTests
         public override bool Equals(object? obj) => equal;
 
         public override int GetHashCode() => 0;
+
+        public override string ToString() => equal ? "agreeable" : "stubborn";
     }
 
     [Fact]
@@ -726,6 +728,16 @@ public class EventTests
                 new ValChange<int, string>(1, 2, " slot").ToString(),
                 new ValChange<int, string>(1, 2, 1, "slot").ToString(),
                 new ValChange<string?, string>(null, "a", "hand").ToString(),
+            ]
+        );
+        // The first-set value is asked its own equality with the final one, even when it is that very object.
+        var (stubborn, agreeable) = (new Fickle(false), new Fickle(true));
+        Assert.Equal(
+            ["a -> stubborn -> stubborn", "a -> agreeable (hand)", " -> stubborn -> stubborn (hand)"],
+            [
+                new ValChange<object>("a", stubborn, stubborn).ToString(),
+                new ValChange<object, string>("a", agreeable, new Fickle(false), "hand").ToString(),
+                new ValChange<Fickle?, string>(null, stubborn, "hand").ToString(),
             ]
         );
         var bridged = new ValChange<int>(1, 2, 9).BridgeTo(new(5, 7, 3));
