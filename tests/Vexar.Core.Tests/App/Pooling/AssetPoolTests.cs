@@ -187,11 +187,26 @@ public sealed class AssetPoolTests : PoolTestBase
         Assert.All(parents, parent => Assert.Equal(NullabilityState.NotNull, context.Create(parent).WriteState));
     }
 
+    // The forms that take a callback are the ones that run it: none of them takes a null in its place.
+    [Fact]
+    public void AFormThatTakesACallbackAlwaysHasOne()
+    {
+        var context = new NullabilityInfoContext();
+        var callbacks = typeof(IAssetPool)
+            .GetMethods()
+            .SelectMany(form => form.GetParameters())
+            .Where(p => p.Name is "onFinished" or "onGetFinished")
+            .ToList();
+
+        Assert.Equal(5, callbacks.Count);
+        Assert.All(callbacks, callback => Assert.Equal(NullabilityState.NotNull, context.Create(callback).WriteState));
+    }
+
     private sealed class NotingPool() : AssetPoolSystem("noting")
     {
         public List<string> Calls { get; } = [];
 
-        public override void PreparePool<T>(AssetId<T> id, int count, Action? onFinished, AssetPoolLogMode log)
+        public override void PreparePool<T>(AssetId<T> id, int count, Action onFinished, AssetPoolLogMode log)
             where T : class
         {
             Calls.Add("prepare");
@@ -201,7 +216,7 @@ public sealed class AssetPoolTests : PoolTestBase
         public override AssetPoolResult<T> Get<T>(
             AssetId<T> id,
             Transform parent,
-            Action<AssetPoolResult<T>, T>? onGetFinished,
+            Action<AssetPoolResult<T>, T> onGetFinished,
             AssetPoolLogMode log
         )
             where T : class => Noted("get", base.Get(id, parent, onGetFinished, log));
@@ -210,7 +225,7 @@ public sealed class AssetPoolTests : PoolTestBase
             AssetId<T> id,
             AssetId<T> fallback,
             Transform parent,
-            Action<AssetPoolResult<T>, T>? onGetFinished,
+            Action<AssetPoolResult<T>, T> onGetFinished,
             AssetPoolLogMode log
         )
             where T : class => Noted("get or", base.Get(id, fallback, parent, onGetFinished, log));
@@ -219,7 +234,7 @@ public sealed class AssetPoolTests : PoolTestBase
             AssetId<T> id,
             Transform parent,
             TModel m,
-            Action<AssetPoolResult<T>, T>? onGetFinished,
+            Action<AssetPoolResult<T>, T> onGetFinished,
             AssetPoolLogMode log
         )
             where T : class => Noted("get set", base.Get(id, parent, m, onGetFinished, log));
@@ -229,7 +244,7 @@ public sealed class AssetPoolTests : PoolTestBase
             AssetId<T> fallback,
             Transform parent,
             TModel m,
-            Action<AssetPoolResult<T>, T>? onGetFinished,
+            Action<AssetPoolResult<T>, T> onGetFinished,
             AssetPoolLogMode log
         )
             where T : class => Noted("get or set", base.Get(id, fallback, parent, m, onGetFinished, log));

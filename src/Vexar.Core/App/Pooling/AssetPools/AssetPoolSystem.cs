@@ -39,7 +39,7 @@ public class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISy
     public virtual void PreparePool<T>(AssetId<T> id, int count, AssetPoolLogMode log)
         where T : Component => Prepare(id, count, null, log);
 
-    public virtual void PreparePool<T>(AssetId<T> id, int count, Action? onFinished, AssetPoolLogMode log)
+    public virtual void PreparePool<T>(AssetId<T> id, int count, Action onFinished, AssetPoolLogMode log)
         where T : Component => Prepare(id, count, onFinished, log);
 
     public virtual AssetPoolResult<T> Get<T>(AssetId<T> id, Transform parent, AssetPoolLogMode log)
@@ -51,7 +51,7 @@ public class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISy
     public virtual AssetPoolResult<T> Get<T>(
         AssetId<T> id,
         Transform parent,
-        Action<AssetPoolResult<T>, T>? onGetFinished,
+        Action<AssetPoolResult<T>, T> onGetFinished,
         AssetPoolLogMode log
     )
         where T : Component => GetFirst([id], parent, onGetFinished, log);
@@ -60,7 +60,7 @@ public class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISy
         AssetId<T> id,
         AssetId<T> fallback,
         Transform parent,
-        Action<AssetPoolResult<T>, T>? onGetFinished,
+        Action<AssetPoolResult<T>, T> onGetFinished,
         AssetPoolLogMode log
     )
         where T : Component => GetFirst([id, fallback], parent, onGetFinished, log);
@@ -73,7 +73,7 @@ public class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISy
         AssetId<T> id,
         Transform parent,
         TModel m,
-        Action<AssetPoolResult<T>, T>? onGetFinished,
+        Action<AssetPoolResult<T>, T> onGetFinished,
         AssetPoolLogMode log
     )
         where T : Component, ICanSetModel<TModel>
@@ -96,7 +96,7 @@ public class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISy
         AssetId<T> fallback,
         Transform parent,
         TModel m,
-        Action<AssetPoolResult<T>, T>? onGetFinished,
+        Action<AssetPoolResult<T>, T> onGetFinished,
         AssetPoolLogMode log
     )
         where T : Component, ICanSetModel<TModel>

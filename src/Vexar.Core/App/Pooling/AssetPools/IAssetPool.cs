@@ -21,7 +21,7 @@ public interface IAssetPool : ICanReturnAssetPoolId
         where T : Component;
 
     /// <summary>The callback runs when the template is there, which is before the instances are.</summary>
-    void PreparePool<T>(AssetId<T> id, int count, Action? onFinished, AssetPoolLogMode log = Usual)
+    void PreparePool<T>(AssetId<T> id, int count, Action onFinished, AssetPoolLogMode log = Usual)
         where T : Component;
 
     AssetPoolResult<T> Get<T>(AssetId<T> id, Transform parent, AssetPoolLogMode log = Usual)
@@ -33,7 +33,7 @@ public interface IAssetPool : ICanReturnAssetPoolId
     AssetPoolResult<T> Get<T>(
         AssetId<T> id,
         Transform parent,
-        Action<AssetPoolResult<T>, T>? onGetFinished,
+        Action<AssetPoolResult<T>, T> onGetFinished,
         AssetPoolLogMode log = Usual
     )
         where T : Component;
@@ -42,7 +42,7 @@ public interface IAssetPool : ICanReturnAssetPoolId
         AssetId<T> id,
         AssetId<T> fallback,
         Transform parent,
-        Action<AssetPoolResult<T>, T>? onGetFinished,
+        Action<AssetPoolResult<T>, T> onGetFinished,
         AssetPoolLogMode log = Usual
     )
         where T : Component;
@@ -55,7 +55,7 @@ public interface IAssetPool : ICanReturnAssetPoolId
         AssetId<T> id,
         Transform parent,
         TModel m,
-        Action<AssetPoolResult<T>, T>? onGetFinished,
+        Action<AssetPoolResult<T>, T> onGetFinished,
         AssetPoolLogMode log = Usual
     )
         where T : Component, ICanSetModel<TModel>
@@ -76,7 +76,7 @@ public interface IAssetPool : ICanReturnAssetPoolId
         AssetId<T> fallback,
         Transform parent,
         TModel m,
-        Action<AssetPoolResult<T>, T>? onGetFinished,
+        Action<AssetPoolResult<T>, T> onGetFinished,
         AssetPoolLogMode log = Usual
     )
         where T : Component, ICanSetModel<TModel>
