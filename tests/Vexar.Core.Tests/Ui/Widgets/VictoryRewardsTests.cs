@@ -325,8 +325,8 @@ public sealed class VictoryRewardsTests : ItemSlotFixture
                 currency: [],
                 showBodyText: false,
                 allowAds: false,
-                onLoadAd: null,
-                onShowAd: null,
+                onLoadAd: default,
+                onShowAd: default,
                 onInspect: inspect,
                 onContinue: () => { }
             )

@@ -59,8 +59,8 @@ internal sealed class BattleScreensPage : GalleryPage
                 [new(manifest.GoldId, 25), new(manifest.GemsId, 3)],
                 true,
                 false,
-                null,
-                null,
+                default,
+                default,
                 item => Inspect(stage, item),
                 () => { }
             ),

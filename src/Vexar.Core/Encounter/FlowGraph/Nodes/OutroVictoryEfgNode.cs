@@ -141,8 +141,10 @@ public sealed class OutroVictoryEfgNode : BaseEfgNode
                     currencies.Values,
                     context.ShowExitBodyText,
                     canWatchAd,
-                    request => _adVideoPlayer.Load(new FailableRequest<AdLoadResult>(request.Respond, request.Respond)),
-                    ShowAd,
+                    new Option<Action<IFailableRequest<AdLoadResult>>>(request =>
+                        _adVideoPlayer.Load(new FailableRequest<AdLoadResult>(request.Respond, request.Respond))
+                    ),
+                    new Option<Action>(ShowAd),
                     Inspect,
                     Continue
                 ),

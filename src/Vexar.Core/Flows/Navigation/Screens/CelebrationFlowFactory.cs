@@ -105,8 +105,8 @@ public sealed class CelebrationFlowFactory : IFlowNodeFactory<CelebrationNavNode
                 m.Currencies,
                 true,
                 false,
-                null,
-                null,
+                default,
+                default,
                 Inspect,
                 Continue
             ),

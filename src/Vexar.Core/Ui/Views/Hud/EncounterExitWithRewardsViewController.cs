@@ -138,7 +138,7 @@ public sealed partial class EncounterExitWithRewardsViewController
             );
             _watchAdActionGo.SetActive(false);
             var mId = MId;
-            m.OnLoadAd!(new FailableRequest<AdLoadResult>(result => OnAdLoaded(mId, result), _ => OnAdFailed(mId)));
+            m.OnLoadAd.Val(new FailableRequest<AdLoadResult>(result => OnAdLoaded(mId, result), _ => OnAdFailed(mId)));
         }
         else
             _watchAdActionGo.SetActive(false);
@@ -243,8 +243,10 @@ public sealed partial class EncounterExitWithRewardsViewController
 
     private void OnWatchAdClicked(Request r)
     {
+        if (NoM)
+            return;
         r.Respond();
-        M.OnShowAd?.Invoke();
+        M.OnShowAd.Val();
     }
 
     private void OnAdLoaded(int mId, AdLoadResult result)
@@ -285,8 +287,8 @@ public sealed partial class EncounterExitWithRewardsViewController
             IEnumerable<CurrencyValueModel> currency,
             bool showBodyText,
             bool allowAds,
-            Action<IFailableRequest<AdLoadResult>>? onLoadAd,
-            Action? onShowAd,
+            Option<Action<IFailableRequest<AdLoadResult>>> onLoadAd,
+            Option<Action> onShowAd,
             Action<InventoryItem> onInspect,
             Action onContinue
         )
@@ -301,7 +303,7 @@ public sealed partial class EncounterExitWithRewardsViewController
             Items = items;
             Currency = currency;
             ShowBodyText = showBodyText;
-            ShowRewardAd = allowAds && onLoadAd is not null && onShowAd is not null;
+            ShowRewardAd = allowAds && onLoadAd.HasVal && onShowAd.HasVal;
             OnLoadAd = onLoadAd;
             OnShowAd = onShowAd;
             OnInspect = onInspect;
@@ -319,8 +321,8 @@ public sealed partial class EncounterExitWithRewardsViewController
         public readonly IEnumerable<CurrencyValueModel> Currency;
         public readonly bool ShowBodyText;
         public readonly bool ShowRewardAd;
-        public readonly Action<IFailableRequest<AdLoadResult>>? OnLoadAd;
-        public readonly Action? OnShowAd;
+        public readonly Option<Action<IFailableRequest<AdLoadResult>>> OnLoadAd;
+        public readonly Option<Action> OnShowAd;
         public readonly Action<InventoryItem> OnInspect;
         public readonly Action OnContinue;
     }

@@ -536,8 +536,8 @@ public sealed class OutcomeCardTests : IDisposable
                 [],
                 false,
                 true,
-                onLoadAd,
-                onShowAd,
+                onLoadAd.Some(),
+                onShowAd.Some(),
                 _ => { },
                 () => _returns++
             ),
@@ -614,8 +614,8 @@ public sealed class OutcomeCardTests : IDisposable
             won,
             false,
             false,
-            null,
-            null,
+            default,
+            default,
             _ => { },
             () => _returns++
         );
@@ -692,6 +692,14 @@ public sealed class OutcomeCardDetailsTests : IDisposable
             ],
             OpenFields.Of(typeof(EncounterExitWithRewardsViewController.Model))
         );
+        // An opener without adverts, such as a celebration, gives neither callback: both may be absent.
+        Assert.Equal(
+            (typeof(Option<Action<IFailableRequest<AdLoadResult>>>), typeof(Option<Action>)),
+            (
+                typeof(EncounterExitWithRewardsViewController.Model).GetField("OnLoadAd")!.FieldType,
+                typeof(EncounterExitWithRewardsViewController.Model).GetField("OnShowAd")!.FieldType
+            )
+        );
     }
 
     // A tester who has asked for copy buttons but not for the details on screen is still offered the button, and it
@@ -766,8 +774,8 @@ public sealed class OutcomeCardDetailsTests : IDisposable
                 [],
                 false,
                 false,
-                null,
-                null,
+                default,
+                default,
                 _ => { },
                 () => { }
             ),
