@@ -8,16 +8,18 @@ internal sealed class MapHudTemplates : IAssetSource
 
     private static void PinInfo(MapLowerPinInfoViewController view)
     {
-        var panel = view.Panel()
+        // A row: a portrait of the pin's speaker beside the column of what is told about the pin.
+        var root = view.Panel()
             .Across(Alignment.Bottom, 0, Theme.Margin, Theme.Margin)
-            .AsColumn(Theme.Gap, new(Theme.Margin, 40))
+            .AsRow(Theme.Gap, new(Theme.Margin, 40), Alignment.Center)
             .Hugging();
-        view._rootRect = panel.UiTransform;
-        view._rootLayoutGroup = panel.Get<LayoutGroup>()!;
-        // A portrait of the pin's speaker, laid in for pins that have one; none does yet, so it stays hidden.
-        var portrait = panel.Icon(null, 160);
+        view._rootRect = root.UiTransform;
+        view._rootLayoutGroup = root.Get<LayoutGroup>()!;
+        // Laid in for pins that have a speaker; none does yet, so the portrait stays hidden.
+        var portrait = root.Icon(null, 160);
         (view._portraitImage, view._portraitGo) = (portrait, portrait.SceneObject);
-        view._portraitSpacerGo = panel.Box("portrait_spacer").Tall(Theme.Gap).SceneObject;
+        view._portraitSpacerGo = root.Box("portrait_spacer").Wide(Theme.Gap).SceneObject;
+        var panel = root.Column(Theme.Gap).Growing();
         view._titleText = panel.Title().Centered().Lerped();
         var challenge = panel.Row(8, Alignment.Center).Tall(84);
         view._challengeRoot = challenge.Transform;

@@ -145,6 +145,25 @@ public sealed class PinInfoPanelViewTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The panel is a row: a speaker's portrait, when one is shown, stands beside the pin's rows and not above them.
+    [Fact]
+    public void APortraitStandsBesideTheRows()
+    {
+        var panel = Open(TimeSpan.FromMinutes(5));
+        var title = (UiTransform)panel._titleText.SceneObject.Transform;
+        var rowsLeft = title.WorldBounds.Min.X;
+
+        panel._portraitGo.SetActive(true);
+        panel.RefreshForLocation(AnimProtocol.Skip);
+
+        var portrait = ((UiTransform)panel._portraitGo.Transform).WorldBounds;
+        Assert.True(portrait.Max.X <= title.WorldBounds.Min.X, "the portrait overlaps the title");
+        Assert.True(title.WorldBounds.Min.X > rowsLeft, "the rows did not make room for the portrait");
+        var rows = ((UiTransform)title.Parent!).WorldBounds;
+        Assert.True(portrait.Min.Y < rows.Max.Y && rows.Min.Y < portrait.Max.Y, "the portrait is not beside the rows");
+        Assert.Empty(_host.Errors);
+    }
+
     // At its last moment the pin rings once, and its start is no longer taken.
     [Fact]
     public void AnExpiredPinRingsOnceAndCannotBeStarted()
