@@ -36,6 +36,11 @@ public sealed class WallpaperTests : IDisposable
         Frames(2);
         var view = Assert.Single(Scenes.FindAll<PopUpWallpaperViewController>(), view => view.Id.HasVal);
         Assert.Same(wallpaper.WallpaperMat, view._wallpaper.Material);
+        // The material is the wallpaper's own instance of the app's one, the same on every call.
+        var appMat = Resolve.Find<IAppResourceRepo>()!.Materials.DefaultWallpaperMat.Val!;
+        Assert.NotSame(appMat, wallpaper.WallpaperMat);
+        Assert.Same(appMat.Shader, wallpaper.WallpaperMat.Shader);
+        Assert.Same(wallpaper.WallpaperMat, wallpaper.WallpaperMat);
         // It shows in full at once, without fading in.
         Assert.Equal(1, view.SceneObject.GetInChildren<LerperViewTransitor>()!._lerpers[0].Value);
 
