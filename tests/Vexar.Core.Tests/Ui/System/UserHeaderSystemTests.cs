@@ -15,6 +15,7 @@ public sealed class UserHeaderSystemTests : IDisposable
     private Func<IFailableRequest, bool> _progressPush = _ => true;
     private bool _recordsAnswer = true;
     private OutcomeBundleApplicationResult _applied;
+    private Action _whileApplying = () => { };
     private (QuestInstanceAndModel Quest, InspectQuestContext Context)? _inspected;
 
     public UserHeaderSystemTests()
@@ -61,6 +62,7 @@ public sealed class UserHeaderSystemTests : IDisposable
                 (OutcomeBundle _, OutcomeApplicationHandle _, Request<OutcomeBundleApplicationResult> r) =>
                 {
                     _calls.Add("apply");
+                    _whileApplying();
                     r.Respond(_applied);
                 }
             )
@@ -528,6 +530,19 @@ public sealed class UserHeaderSystemTests : IDisposable
         Assert.Equal(["progress", "records"], _calls);
         Assert.Equal(!stale, _character.Quests.HasClaimableQuests.Now);
         Assert.Equal(0, answers);
+    }
+
+    // What the rewards change is evaluated again before the claim is answered.
+    [Fact]
+    public void AClaimEvaluatesTheQuestsAgainOnceItsRewardsAreApplied()
+    {
+        var claim = TapTrackedQuest();
+        var stale = false;
+        _whileApplying = () => stale = StaleClaimableFlag();
+        bool? atAnswer = null;
+        claim(new Request(() => atAnswer = _character.Quests.HasClaimableQuests.Now));
+        Assert.Equal(["progress", "records", "complete", "apply"], _calls);
+        Assert.Equal(!stale, atAnswer);
     }
 
     // Sets the claimable flag against what an evaluation gives, so that an evaluation shows; returns the stale value.
