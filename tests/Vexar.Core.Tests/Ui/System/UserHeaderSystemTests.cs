@@ -543,6 +543,13 @@ public sealed class UserHeaderSystemTests : IDisposable
         claim(new Request(() => atAnswer = _character.Quests.HasClaimableQuests.Now));
         Assert.Equal(["progress", "records", "complete", "apply"], _calls);
         Assert.Equal(!stale, atAnswer);
+        Assert.Contains(
+            _host.Logged,
+            entry =>
+                entry.Severity == LogSeverity.Info
+                && entry.Message.StartsWith("SharedUserHeaderUiSystem::ClaimQuest result: '", StringComparison.Ordinal)
+        );
+        Assert.Empty(_host.Errors);
     }
 
     // Sets the claimable flag against what an evaluation gives, so that an evaluation shows; returns the stale value.
