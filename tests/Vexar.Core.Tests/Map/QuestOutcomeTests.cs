@@ -59,10 +59,20 @@ public sealed class QuestOutcomeTests
     )
     {
         _holdsQuest = alreadyHeld;
+        Action<Request>[] offered = [];
         var applicator = new CharacterLinkedQuestOutcomeApplicator(
             _content,
             Stub.Of<ILocRepo>(("Get", (LocId id, object[] _) => $"<{id.Code}>")),
-            Stub.Of<IInspectQuestUi>(("Do", (QuestInstanceAndModel q) => _done.Add($"inspect {q.M.Id.Value}"))),
+            Stub.Of<IInspectQuestUi>(
+                (
+                    "Do",
+                    (QuestInstanceAndModel q, InspectQuestContext context) =>
+                    {
+                        _done.Add($"inspect {q.M.Id.Value}");
+                        offered = [context.OnAcceptQuest, context.OnDeclineQuest, context.OnClaimQuest];
+                    }
+                )
+            ),
             Stub.Of<IVexarNotifications>(("Do", (IVexarNotification note) => _notes.Add((VexarTextNotification)note))),
             tell
         );
@@ -82,6 +92,9 @@ public sealed class QuestOutcomeTests
         Assert.Equal("New Quest! \"<quest/title>\"", _notes[0].Text);
         _notes[0].OnSelected.Val();
         Assert.Equal("inspect 901", _done[^1]);
+        // The pop-up only shows the quest just given: it offers no accept, decline or claim.
+        Assert.All(offered, action => Assert.Same(InspectQuestContext.NotOffered, action));
+        Assert.Equal(3, offered.Length);
     }
 
     [Theory]
