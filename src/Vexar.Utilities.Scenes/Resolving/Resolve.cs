@@ -109,11 +109,10 @@ public static class Resolve
 
     public static Option<object> Find(Type type, string withName) => Lookup.Find(type, withName);
 
-    public static T? Find<T>() => Lookup.Find<T>();
+    public static T? Find<T>() => Lookup.Find<T>().ValOr(default);
 
     /// <summary>Safe before the start, when it finds nothing.</summary>
-    public static Option<T> TryFind<T>() =>
-        _scene is { } scene && scene.Find(typeof(T)).ValOr(null) is T found ? found.Some() : Option<T>.None;
+    public static Option<T> TryFind<T>() => _scene is { } scene ? scene.Find<T>() : Option<T>.None;
 
     public static bool TryFind<T>([MaybeNullWhen(false)] out T found) => TryFind<T>().HasValOut(out found);
 

@@ -9,9 +9,9 @@ public readonly record struct Resolvable
         Value = value ?? throw new InvalidOperationException($"scene static {name} value cannot be null!");
     }
 
-    public string Name { get; }
+    public readonly string Name;
 
-    public object Value { get; }
+    public readonly object Value;
 
     public override string ToString() => $"{Name}: {Value}";
 }

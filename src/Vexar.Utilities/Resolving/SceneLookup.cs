@@ -42,7 +42,8 @@ public sealed class SceneLookup(Platform platform)
             ? only.Some()
             : (StaticsByName.GetValueOrDefault(name)?.Find(type.IsInstanceOfType)).Some();
 
-    public T? Find<T>() => Find(typeof(T)).ValOr(null) is T found ? found : default;
+    public Option<T> Find<T>() => Find(typeof(T)).ValOr(null) is T found ? found.Some() : Option<T>.None;
 
-    public T? Find<T>(string name) => Find(typeof(T), name).ValOr(null) is T found ? found : default;
+    public Option<T> Find<T>(string name) =>
+        Find(typeof(T), name).ValOr(null) is T found ? found.Some() : Option<T>.None;
 }

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Utilities.Tests;
 
 public sealed class ResolveTests : IDisposable
@@ -125,6 +127,19 @@ public sealed class ResolveTests : IDisposable
         _installer.SecondOne = null!;
         var failure = Assert.Throws<InvalidOperationException>(() => _host.InitResolveCore(_installer));
         Assert.Equal("scene static second_one value cannot be null!", failure.Message);
+    }
+
+    // A registration is a plain value: its name and its value are fields, and it reads as both.
+    [Fact]
+    public void ARegistrationHoldsItsNameAndValueAsFieldsAndReadsAsBoth()
+    {
+        Assert.Equal(
+            [(nameof(Resolvable.Name), true), (nameof(Resolvable.Value), true)],
+            typeof(Resolvable)
+                .GetFields(BindingFlags.Public | BindingFlags.Instance)
+                .Select(field => (field.Name, field.IsInitOnly))
+        );
+        Assert.Equal("clock: 7", new Resolvable("clock", 7).ToString());
     }
 
     [Fact]
@@ -317,13 +332,14 @@ public sealed class ResolveTests : IDisposable
 
         Assert.Equal([first, second], lookup.StaticsByType[typeof(IService)]);
         Assert.Same(first, lookup.Find(typeof(IService)).Val);
-        Assert.Same(second, lookup.Find<IService>("b"));
+        Assert.Same(second, lookup.Find<IService>("b").Val);
         Assert.False(lookup.Find(typeof(IService), "c").HasVal);
         // Nothing is filed under a plain base class or an unmarked interface: the first instance registered answers.
-        Assert.Same(first, lookup.Find<object>());
-        Assert.Same(first, lookup.Find<IDisposable>());
-        Assert.Null(lookup.Find<Installer>());
-        Assert.Equal("text", lookup.Find<string>("a"));
+        Assert.Same(first, lookup.Find<object>().Val);
+        Assert.Same(first, lookup.Find<IDisposable>().Val);
+        Assert.True(lookup.Find<Installer>().IsNone);
+        Assert.True(lookup.Find<IService>("c").IsNone);
+        Assert.Equal("text", lookup.Find<string>("a").Val);
 
         lookup.RegisterSceneStatic(default);
         Assert.Equal([first, second, "text", null], lookup.ObjectsInScene);
