@@ -48,7 +48,7 @@ public sealed class ResolveMarkerTests : IDisposable
         var maybe = typeof(Flags).GetField(nameof(Flags.Maybe))!;
         Assert.Equal(
             $"<color=#{AutoResolveBaseAttribute.BadColorHex}>ResolveIsResolved Maybe @ invalid field type 'System.Nullable`1[System.Boolean]'</color>",
-            marker.GetInspectorReadout(subject, null, maybe)
+            marker.GetInspectorReadout(subject, Option<SceneObject>.None, maybe)
         );
     }
 
@@ -95,7 +95,7 @@ public sealed class ResolveMarkerTests : IDisposable
         );
         Assert.Equal(
             $"<color=#{AutoResolveBaseAttribute.BadColorHex}>mine Self @ not in a scene</color>",
-            marker.GetInspectorReadout(plain, null, self)
+            marker.GetInspectorReadout(plain, Option<SceneObject>.None, self)
         );
     }
 
@@ -188,7 +188,7 @@ public sealed class ResolveMarkerTests : IDisposable
 
         Assert.Equal(
             $"<color=#{color}>ResolveSelf Parent @ {message}</color>",
-            new ResolveSelf().GetInspectorReadout(holder, holder.SceneObject, field)
+            new ResolveSelf().GetInspectorReadout(holder, holder.SceneObject.Some(), field)
         );
     }
 

@@ -14,25 +14,31 @@ public abstract class AutoResolveBaseAttribute : Attribute, IAutoResolveAttribut
     public virtual string ReadoutTypeName => GetType().Name;
 
     /// <summary>Whether the marker is known to find what it looks for.</summary>
-    public virtual bool IsValid(object? subject, SceneObject? subjectObject, FieldInfo field) => false;
+    public virtual bool IsValid(object? subject, Option<SceneObject> subjectObject, FieldInfo field) => false;
 
     /// <summary>One coloured line of rich text on what the marker would find.</summary>
-    public virtual string GetInspectorReadout(object? subject, SceneObject? subjectObject, FieldInfo field) => "";
+    public virtual string GetInspectorReadout(object? subject, Option<SceneObject> subjectObject, FieldInfo field) =>
+        "";
 
     public abstract void Resolve(object subject, Option<SceneObject> subjectObject, FieldInfo field);
 
     protected string BuildReadoutString(FieldInfo field, string color, string message) =>
         $"<color=#{color}>{ReadoutTypeName} {field.Name} @ {message}</color>";
 
-    protected void LogResolveError(FieldInfo field, object subject, SceneObject? subjectObject, string message)
+    protected void LogResolveError(FieldInfo field, object subject, Option<SceneObject> subjectObject, string message)
     {
         var subjectType = subject.GetType().Name;
-        var place = subjectObject?.Name ?? $"non-engine object {subjectType}";
+        var place = subjectObject.HasValOut(out var holder) ? holder.Name : $"non-engine object {subjectType}";
         Log.Warning($"{GetType().Name} {subjectType}::{field.Name} in {place}\n{message}!");
     }
 
     // A marker that works from one search fills its field, and reports, by what the search found.
-    private protected void Fill(object subject, SceneObject? subjectObject, FieldInfo field, MarkerFinding finding)
+    private protected void Fill(
+        object subject,
+        Option<SceneObject> subjectObject,
+        FieldInfo field,
+        MarkerFinding finding
+    )
     {
         if (finding.Problem is not null)
             LogResolveError(field, subject, subjectObject, finding.Problem);

@@ -22,14 +22,14 @@ public class ResolveChildArray(string? prefix, int minimumCount, int maximumCoun
 
     public override string ReadoutTypeName => "ResolveChild[]";
 
-    public override bool IsValid(object? subject, SceneObject? subjectObject, FieldInfo field) =>
-        Search(subject, subjectObject, field).Problem is null;
+    public override bool IsValid(object? subject, Option<SceneObject> subjectObject, FieldInfo field) =>
+        Search(subject, subjectObject.ValOr(null), field).Problem is null;
 
-    public override string GetInspectorReadout(object? subject, SceneObject? subjectObject, FieldInfo field) =>
-        Readout(field, Search(subject, subjectObject, field));
+    public override string GetInspectorReadout(object? subject, Option<SceneObject> subjectObject, FieldInfo field) =>
+        Readout(field, Search(subject, subjectObject.ValOr(null), field));
 
     public override void Resolve(object subject, Option<SceneObject> subjectObject, FieldInfo field) =>
-        Fill(subject, subjectObject.ValOr(null), field, Search(subject, subjectObject.ValOr(null), field));
+        Fill(subject, subjectObject, field, Search(subject, subjectObject.ValOr(null), field));
 
     private MarkerFinding Search(object? subject, SceneObject? subjectObject, FieldInfo field)
     {

@@ -5,9 +5,9 @@ namespace Vexar.Utilities;
 /// <summary>Sets a flag when the injection reaches it; declare it after the other marked fields.</summary>
 public class ResolveIsResolved : AutoResolveBaseAttribute
 {
-    public override bool IsValid(object? subject, SceneObject? subjectObject, FieldInfo field) => true;
+    public override bool IsValid(object? subject, Option<SceneObject> subjectObject, FieldInfo field) => true;
 
-    public override string GetInspectorReadout(object? subject, SceneObject? subjectObject, FieldInfo field)
+    public override string GetInspectorReadout(object? subject, Option<SceneObject> subjectObject, FieldInfo field)
     {
         if (subject is null)
             return BuildReadoutString(field, BadColorHex, "null subject");

@@ -20,7 +20,7 @@ public class ResolveStatic : AutoResolveBaseAttribute, IExternalAutoResolveAttri
 
     public ResolveStatic(string targetNameOverride) => _targetName = targetNameOverride;
 
-    public override string GetInspectorReadout(object? subject, SceneObject? subjectObject, FieldInfo field) =>
+    public override string GetInspectorReadout(object? subject, Option<SceneObject> subjectObject, FieldInfo field) =>
         BuildReadoutString(field, UnknownColorHex, $"{TargetName(field)} in {Scenes.Active.Name}");
 
     public override void Resolve(object subject, Option<SceneObject> subjectObject, FieldInfo field)
@@ -32,7 +32,7 @@ public class ResolveStatic : AutoResolveBaseAttribute, IExternalAutoResolveAttri
             LogResolveError(
                 field,
                 subject,
-                subjectObject.ValOr(null),
+                subjectObject,
                 $"could not find {field.FieldType.Name} named '{TargetName(field)}'"
             );
         else
