@@ -62,7 +62,15 @@ public sealed class InspectQuestTests : IDisposable
         button._crier.Press();
         _host.StepFor(1);
         Assert.NotNull(claim);
-        Assert.Contains(Scenes.FindAll<PopUpLoadingViewController>(), loading => loading.Id.HasVal);
+        var loading = Assert.Single(Scenes.FindAll<PopUpLoadingViewController>(), loading => loading.Id.HasVal);
+        var shown = (PopUpLoadingViewController.Model)
+            typeof(ViewController<PopUpLoadingViewController.Model>)
+                .GetField("M", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+                .GetValue(loading)!;
+        Assert.Equal(
+            ("Contacting Server...".Some(), WorkProgress.OneOutOfTwo, true, 0.5f, false),
+            (shown.Message.Now, shown.Progress.Now, shown.ShowMessage, shown.MessageDelay, shown.OnIntroFinished.HasVal)
+        );
         Assert.Empty(_calls);
 
         Assert.True(IsOpen<PopUpCastBlockViewController>());
