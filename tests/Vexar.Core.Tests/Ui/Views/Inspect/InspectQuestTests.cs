@@ -84,6 +84,22 @@ public sealed class InspectQuestTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The pop-up's own claim request is answered before the pop-up closes and its opener hears of it.
+    [Fact]
+    public void AClaimAnswersThePopUpsOwnRequestBeforeItClosesThePopUp()
+    {
+        Request? claim = null;
+        var view = Open(Quest(2), r => claim = r);
+        var model = (PopUpInspectQuestViewController.Model)
+            typeof(ViewController<PopUpInspectQuestViewController.Model>)
+                .GetField("M", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+                .GetValue(view)!;
+        model.OnClaimQuest!(new Request(() => _calls.Add(IsOpen() ? "claim answered" : "claim answered late")));
+
+        claim!.Respond();
+        Assert.Equal(["claim answered", "closed"], _calls);
+    }
+
     // A quest that has an owner is reckoned by the owner's quest block, for the owner; without one the quest reckons
     // itself for the viewer.
     [Fact]
