@@ -22,6 +22,8 @@ public sealed partial class InstallerTests
         // Leave is asked by the name of the property that holds the group.
         Assert.Equal("install RawTestRepo", permitter.Label);
         permitter.Held!.Respond();
+        // A second answer changes nothing.
+        permitter.Held.Respond();
         // The missing one is over at once; the two found are still loading.
         Assert.Equal((2, 3, 1, 1f / 3), Counts(installer));
         _host.Await(install);

@@ -43,8 +43,9 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
     /// <summary>Asks to install the group that a property holds, then sets off its loads.</summary>
     internal async Task HandleAutoInstallModule(IAppResourceRepoModule module, PropertyInfo property, string? folder)
     {
+        // Leave is a one-shot signal: a permitter that answers twice lets the group go once and is not thrown at.
         var permission = new TaskCompletionSource();
-        LoadPermitter.GetLoadPermission($"install {property.Name}", new Request(permission.SetResult));
+        LoadPermitter.GetLoadPermission($"install {property.Name}", new Request(() => permission.TrySetResult()));
         await permission.Task;
         await HandleProperties(module, folder);
     }
