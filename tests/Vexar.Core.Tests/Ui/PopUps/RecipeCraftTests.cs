@@ -69,13 +69,17 @@ public sealed class RecipeCraftTests : IDisposable, ISecondaryAnalytics
         _host.StepFor(1);
 
         var shownRecipe = Assert.Single(Open<PopUpInspectRecipeViewController>());
+        Assert.Equal(UiSortLayer.PopUp, shownRecipe.CurrentCanvas!.SortLayer);
         shownRecipe._craftButton.OnClickConfirm();
+        // The recipe hears at once that its craft was taken up.
+        Assert.False(shownRecipe.IsBusy);
         _host.StepFor(0.1f);
         var leaving = shownRecipe.Transitor._rect.LocalPosition;
         Assert.True(leaving.X < 0 && leaving.Y == 0, $"the recipe stood at {leaving}, not on its way out to the left");
         _host.StepFor(1);
         Assert.Empty(Open<PopUpInspectRecipeViewController>());
         var scene = Assert.Single(Open<PopUpCraftRecipeViewController>());
+        Assert.Equal(UiSortLayer.PopUp, scene.CurrentCanvas!.SortLayer);
         Assert.Single(Open<PopUpCastBlockViewController>());
         var names = (
             $"CraftingRecipe {recipe.Id.Value}",
