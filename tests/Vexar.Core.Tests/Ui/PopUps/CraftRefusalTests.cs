@@ -31,24 +31,29 @@ public sealed class CraftRefusalTests : IDisposable, ISecondaryAnalytics
 
     void ISecondaryAnalytics.Report(IVexarAnalyticsEvent e) => _reported.Add(e);
 
-    // A wrong table names the table the recipe needs, or "unknown" where the content has no such table; missing
+    // A wrong table names the table the recipe needs, or "unknown" where the content has no such table or the table
+    // has no title to show; missing
     // materials say so, and anything else is the failure's own alert. Each lets the crafting table go on once the
     // player has read it. The failure is reported with its message.
     [Theory]
-    [InlineData(107, true)]
-    [InlineData(107, false)]
-    [InlineData(108, true)]
-    [InlineData(200, true)]
-    public void ARefusedCraftIsToldInWordsAndTheTableGoesOnOnceItIsRead(int errorType, bool isTableKnown)
+    [InlineData(107, "known")]
+    [InlineData(107, "absent")]
+    [InlineData(107, "untitled")]
+    [InlineData(108, "known")]
+    [InlineData(200, "known")]
+    public void ARefusedCraftIsToldInWordsAndTheTableGoesOnOnceItIsRead(int errorType, string neededTable)
     {
         var content = Resolve.Find<IContentRepo>()!;
         var loc = Resolve.Find<ILocRepo>()!;
         loc.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
         var recipe = content.Get(ContentShorthand.IdOf<CraftingRecipe>("ember_wand"));
         var table = content.Get(recipe.CraftingTableId);
-        var needed = isTableKnown ? loc.Get(table.Title) : "unknown";
-        if (!isTableKnown)
+        var tableTitle = loc.Get(table.Title);
+        var needed = neededTable == "known" ? tableTitle : "unknown";
+        if (neededTable == "absent")
             recipe.CraftingTableId = new(987654);
+        if (neededTable == "untitled")
+            table.Title = "".ToPreResolvedLocId();
         var call = new HttpRequestMessage(HttpMethod.Post, "http://localhost/game/craft/table");
         var body = $$"""{"errorType": {{errorType}}, "messages": [{"message": "No."}]}""";
         _refusal = new VexarHttpException(
@@ -89,7 +94,7 @@ public sealed class CraftRefusalTests : IDisposable, ISecondaryAnalytics
         alert.OnDismissClicked();
         _host.StepFor(1);
         Assert.Equal(1, answered);
-        Assert.NotEqual("unknown", loc.Get(table.Title));
+        Assert.NotEqual("unknown", tableTitle);
         // The content reports a table it does not hold on its own.
         Assert.All(_host.Errors, error => Assert.Contains("missing @ CraftingTable 987654", error.ToString()));
     }
