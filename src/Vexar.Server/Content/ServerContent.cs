@@ -200,7 +200,8 @@ internal sealed class ServerContent
         where T : IContentModel, ISingularContent => All<T>().Single();
 
     public T? Find<T>(Id<T> id)
-        where T : class, IContentModel => id.Type is { } type ? RecordsOf(type).GetValueOrDefault(id.Value) as T : null;
+        where T : class, IContentModel =>
+        id.Type.HasValOut(out var type) ? RecordsOf(type).GetValueOrDefault(id.Value) as T : null;
 
     /// <summary>Refuses the request if there is no such record.</summary>
     public T Get<T>(Id<T> id)

@@ -56,7 +56,7 @@ internal sealed class PinSpawner(ServerOptions options)
         var eligible = player
             .Content.All<PinSpawnSchema>()
             .Where(spawn =>
-                spawn.SpawnInfo.SpawnLayerId.Type is not null && player.IsOfLevel(spawn.MinLevel, spawn.MaxLevel)
+                spawn.SpawnInfo.SpawnLayerId.Type.HasVal && player.IsOfLevel(spawn.MinLevel, spawn.MaxLevel)
             );
         // Each pin's layer and distance, found once for all the counts below rather than once for each.
         var (placed, count) = (ArrayPool<(Id<SpawnLayer>? Layer, double Metres)>.Shared.Rent(pins.Count + 16), 0);

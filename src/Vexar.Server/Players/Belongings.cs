@@ -25,7 +25,7 @@ internal readonly struct Belongings(CharacterModel character, ServerContent cont
         var inventory = character.Inventory;
         if (
             content.Find(item) is null
-            || !Enum.TryParse(JsonTypeNames.Of(item.Type!), out InventoryCollectionType type)
+            || !Enum.TryParse(JsonTypeNames.Of(item.Type.Val), out InventoryCollectionType type)
         )
             throw Refusal.Invalid("There is no such item.", InvalidInventoryItemId);
         var count = Math.Min(Count(item) + delta, MaxAmount);

@@ -1,3 +1,5 @@
+using Vexar.Utilities;
+
 namespace Vexar.Server;
 
 /// <summary>What a character has equipped.</summary>
@@ -61,7 +63,7 @@ internal sealed class Wardrobe(CharacterModel character, ServerContent content)
             throw Refusal.Invalid("You do not have enough of that item to wear it there too.", MissingInventoryItem);
     }
 
-    private static Id<InventoryItem> Nothing(IMannequinSlot slot) => new(slot.ItemType, -1);
+    private static Id<InventoryItem> Nothing(IMannequinSlot slot) => new(slot.ItemType.Some(), -1);
 
     private void FillFrom(IMannequinSlot slot, IEnumerable<Id<InventoryItem>> items) =>
         StateOf(slot).Item = items.FirstOrDefault(

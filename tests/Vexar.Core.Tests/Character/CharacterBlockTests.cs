@@ -452,7 +452,7 @@ public sealed class CharacterBlockTests : CharacterTest
     [Fact]
     public void AnEquippedHexThatTheContentNoLongerHasKeepsItsSlot()
     {
-        Add(new InnateHexItem { Id = new(9001), HexId = new(typeof(BasicSelfHexModel), 1) });
+        Add(new InnateHexItem { Id = new(9001), HexId = new(typeof(BasicSelfHexModel).Some(), 1) });
         var (kept, gone) = (Item<InnateHexItem>(9001), Item<InnateHexItem>(9999));
         Me.Mannequin.Equip(gone.Some(), InnateHexSlot.First);
         Me.Mannequin.Equip(kept.Some(), InnateHexSlot.Values[1]);

@@ -106,7 +106,7 @@ public abstract class CharacterTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    private protected static Id<InventoryItem> Item<T>(int value) => new(typeof(T), value);
+    private protected static Id<InventoryItem> Item<T>(int value) => new(typeof(T).Some(), value);
 
     private protected void Add<T>(params T[] records)
         where T : class, IContentModel => Content.AppendToRepository(typeof(T), records);

@@ -42,7 +42,7 @@ public sealed class InnateHexAnatomyTests : IDisposable
             .First(item => _content.TryGetOut(item.HexId.As<HexRuleModel>(), out _));
         var hex = _content.Get(item.HexId.As<HexRuleModel>());
         var style = hex.Style;
-        var lost = new InnateHexItem { HexId = new Id<IHexRuleKind>(hex.GetType(), 987654) };
+        var lost = new InnateHexItem { HexId = new Id<IHexRuleKind>(hex.GetType().Some(), 987654) };
         var fallback = new HexStyle(Color.Red, Color.Green, Color.Blue);
 
         _hex.SetItem(new Option<InventoryItem>(item));

@@ -4,9 +4,9 @@ public sealed class MannequinLineTests
 {
     private static readonly IMannequinSlot First = CharmSlot.Values[0],
         Second = CharmSlot.Values[1];
-    private static readonly Id<InventoryItem> A = new(typeof(Charm), 1),
-        B = new(typeof(Charm), 2);
-    private static readonly Id<InventoryItem> NotACharm = new(typeof(Equipment), 1);
+    private static readonly Id<InventoryItem> A = new(typeof(Charm).Some(), 1),
+        B = new(typeof(Charm).Some(), 2);
+    private static readonly Id<InventoryItem> NotACharm = new(typeof(Equipment).Some(), 1);
 
     [Fact]
     public void An_equip_reports_what_the_slot_held_or_why_nothing_changed()

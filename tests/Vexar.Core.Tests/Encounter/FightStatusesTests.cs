@@ -2,8 +2,8 @@ namespace Vexar.Core.Tests;
 
 public sealed class FightStatusesTests
 {
-    private static readonly Id<HexRuleModel> Dart = new(typeof(BasicDeliveryHexModel), 7);
-    private static readonly Id<HexRuleModel> Unfiled = new(typeof(BasicDeliveryHexModel), 8);
+    private static readonly Id<HexRuleModel> Dart = new(typeof(BasicDeliveryHexModel).Some(), 7);
+    private static readonly Id<HexRuleModel> Unfiled = new(typeof(BasicDeliveryHexModel).Some(), 8);
 
     [Fact]
     public void TheEffectsOfTheHexesThatRulesNameAndOfTheirOwnConversionsAreFound()

@@ -2,8 +2,8 @@ namespace Vexar.Core.Tests;
 
 public sealed class CelebrationTests
 {
-    private static readonly Id<InventoryItem> Draught = new(typeof(ConsumableHexItem), 11),
-        Charm = new(typeof(ConsumableHexItem), 12);
+    private static readonly Id<InventoryItem> Draught = new(typeof(ConsumableHexItem).Some(), 11),
+        Charm = new(typeof(ConsumableHexItem).Some(), 12);
     private static readonly Id<CurrencyModel> Gold = new(1),
         Gems = new(2);
 

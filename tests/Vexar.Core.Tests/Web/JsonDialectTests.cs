@@ -179,7 +179,7 @@ public sealed class JsonDialectTests
     {
         var id = Json.Read<Id<InventoryItem>>($$"""{"value": 3, "type": "{{name}}"}""");
 
-        Assert.Equal((type, 3), (id.Type, id.Value));
+        Assert.Equal((type.Some(), 3), (id.Type, id.Value));
     }
 
     [Fact]
@@ -199,7 +199,7 @@ public sealed class JsonDialectTests
 
         var id = Json.Read<Id<Charm>>("""{"type": "nothing_known"}""");
 
-        Assert.Equal((typeof(Charm), -1), (id.Type, id.Value));
+        Assert.Equal((typeof(Charm).Some(), -1), (id.Type, id.Value));
         Assert.Collection(
             host.Errors,
             missing => Assert.Contains("id->value", missing.Message),
@@ -281,7 +281,7 @@ public sealed class JsonDialectTests
         Assert.Equal("""{"resource_name":"gem","folder_name":"Sprites"}""", Json.Write(new AssetId<Sprite>("gem")));
         Assert.Equal(
             """{"item_id":{"value":2,"type":"charm"},"quantity":4}""",
-            Json.Write(new ItemAndQuantity(new(typeof(Charm), 2), 4))
+            Json.Write(new ItemAndQuantity(new(typeof(Charm).Some(), 2), 4))
         );
         Assert.Equal("""{"latitude":43.5,"longitude":-79.25}""", Json.Write(new Coordinate(43.5f, -79.25f)));
         Assert.Equal(new Coordinate(43.5f, -79.25f), Json.Read<Coordinate>("""{"latitude":43.5,"longitude":-79.25}"""));
@@ -733,7 +733,7 @@ public sealed class JsonDialectTests
         var relayed = JsonConvert.DeserializeObject<PawnSpawn>(Spawn, JsonDialect.Relay)!;
 
         Assert.Equal(("no_such_pawn", 4), (relayed.Definition.ForeignName, relayed.Definition.Value));
-        Assert.True(relayed.Definition.IsValid && relayed.Definition.Type is null);
+        Assert.True(relayed.Definition.IsValid && relayed.Definition.Type.IsNone);
         Assert.IsType<ForeignPawnRule>(relayed.Local.AdditionalRules[0]);
         Assert.IsType<HasLevelRuleModel>(relayed.Local.AdditionalRules[1]);
         var written = JObject.Parse(JsonConvert.SerializeObject(relayed, JsonDialect.Relay));

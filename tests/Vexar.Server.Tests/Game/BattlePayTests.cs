@@ -1,3 +1,5 @@
+using Vexar.Utilities;
+
 namespace Vexar.Server.Tests;
 
 public sealed class BattlePayTests : GameTest
@@ -258,7 +260,7 @@ public sealed class BattlePayTests : GameTest
     public async Task What_a_fight_uses_up_is_taken_once_as_the_game_tells_of_it_and_never_given_back()
     {
         var (dev, thief) = (await Join("dev", UserRole.Dev), await Join("thief", UserRole.Dev));
-        var draught = new Id<InventoryItem>(typeof(ConsumableHexItem), NumberOf("healing_draught"));
+        var draught = new Id<InventoryItem>(typeof(ConsumableHexItem).Some(), NumberOf("healing_draught"));
         await dev.Tell("PUT ~/inventory/items", new InventoryItemsBody([new(draught, 3)]));
         var held = (await dev.Character()).Count(draught);
         var battle = await dev.Open("rats");

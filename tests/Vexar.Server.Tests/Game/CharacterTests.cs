@@ -1,3 +1,5 @@
+using Vexar.Utilities;
+
 namespace Vexar.Server.Tests;
 
 public sealed class CharacterTests : GameTest
@@ -9,7 +11,7 @@ public sealed class CharacterTests : GameTest
         foreach (var name in new[] { "Gr Otto", "Taken", "Taken" })
             await bea.Tell("PUT ~/name", new CharacterNameBody(name));
         var before = Wire.Write(await ash.Character());
-        var takeOff = new SimplifiedMannequinChange("", MannequinSlotId.GearWand0, new(typeof(Equipment), -1));
+        var takeOff = new SimplifiedMannequinChange("", MannequinSlotId.GearWand0, new(typeof(Equipment).Some(), -1));
         (int Status, string Route, object Body)[] refused =
         [
             (409, "PUT ~/name", new CharacterNameBody("taken")),
@@ -173,11 +175,11 @@ public sealed class CharacterTests : GameTest
     public async Task An_item_is_worn_in_no_more_slots_than_the_character_has_of_it()
     {
         var dev = await Join("dev", UserRole.Dev);
-        var paw = new Id<InventoryItem>(typeof(Charm), NumberOf("monkeys_paw"));
+        var paw = new Id<InventoryItem>(typeof(Charm).Some(), NumberOf("monkeys_paw"));
         await dev.Tell("PUT ~/inventory/items", new InventoryItemsBody([new(paw, 1)]));
         const string route = "PUT ~/mannequin/slots";
         SimplifiedMannequinChange Wear(MannequinSlotId slot, int item = -1) =>
-            new("", slot, item < 0 ? new(typeof(Charm), -1) : paw);
+            new("", slot, item < 0 ? new(typeof(Charm).Some(), -1) : paw);
         var (first, second) = (MannequinSlotId.Charm0, MannequinSlotId.Charm1);
 
         // A slot that opens at a later level takes nothing before it.

@@ -13,7 +13,7 @@ public sealed class KillQuestTests
         var atPins = Shipped
             .All<PinSpawnSchema>()
             // What testers alone plant stands on no layer, and no player meets it.
-            .Where(pin => pin.SpawnInfo.SpawnLayerId.Type is not null)
+            .Where(pin => pin.SpawnInfo.SpawnLayerId.Type.HasVal)
             .Select(pin => Shipped.Playables.GetValueOrDefault(pin.PlayableId.Value))
             .OfType<EncounterPlayableModel>()
             .SelectMany(battle => battle.Spawns)

@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Vexar.Utilities;
 
 namespace Vexar.Server.Tests;
 
@@ -6,10 +7,10 @@ namespace Vexar.Server.Tests;
 internal static class TestContent
 {
     public static readonly Id<CurrencyModel> Gold = IdOf<CurrencyModel>("gold");
-    public static readonly Id<InventoryItem> Moss = new(typeof(Ingredient), NumberOf("test_moss"));
-    public static readonly Id<InventoryItem> Knife = new(typeof(Ingredient), NumberOf("test_knife"));
-    public static readonly Id<InventoryItem> Wand = new(typeof(Equipment), NumberOf("test_wand"));
-    public static readonly Id<InventoryItem> Staff = new(typeof(Equipment), NumberOf("test_staff"));
+    public static readonly Id<InventoryItem> Moss = new(typeof(Ingredient).Some(), NumberOf("test_moss"));
+    public static readonly Id<InventoryItem> Knife = new(typeof(Ingredient).Some(), NumberOf("test_knife"));
+    public static readonly Id<InventoryItem> Wand = new(typeof(Equipment).Some(), NumberOf("test_wand"));
+    public static readonly Id<InventoryItem> Staff = new(typeof(Equipment).Some(), NumberOf("test_staff"));
     public static readonly Id<QuestModel> Errand = IdOf<QuestModel>("test_errand");
     public static readonly Id<ContentKeyword> Duck = IdOf<ContentKeyword>("duck");
 

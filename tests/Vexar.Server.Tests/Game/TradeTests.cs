@@ -1,4 +1,5 @@
 using Vexar.Core.Ui;
+using Vexar.Utilities;
 
 namespace Vexar.Server.Tests;
 
@@ -146,7 +147,7 @@ public sealed class TradeTests : GameTest
         );
 
         // Without the recipe itself, nothing is made, whatever the materials.
-        var recipe = new Id<InventoryItem>(typeof(CraftingRecipe), NumberOf("test_staff"));
+        var recipe = new Id<InventoryItem>(typeof(CraftingRecipe).Some(), NumberOf("test_staff"));
         var bea = await Join("bea");
         await bea.Tell("DELETE ~/inventory/items", new InventoryItemsBody([new(recipe, 1)]));
         Assert.Equal(400, await bea.Status(atAnvil, body with { CharacterId = bea.Id }));

@@ -8,6 +8,7 @@ using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Map;
 using Vexar.Server;
+using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 
@@ -369,7 +370,7 @@ internal sealed class ServerBenchmark : Benchmark
                     new(
                         $"{MannequinSlotId.GearWand0}",
                         MannequinSlotId.GearWand0,
-                        step % 2 == 0 ? new(typeof(Equipment), -1) : caller.Wand
+                        step % 2 == 0 ? new(typeof(Equipment).Some(), -1) : caller.Wand
                     ),
                 ])
             );
@@ -419,7 +420,7 @@ internal sealed class ServerBenchmark : Benchmark
             character,
             account.CharacterId,
             $"{GameApi.Playables}/session/{session["data"]!["session_id"]}",
-            new(typeof(Equipment), (int)wand["value"]!)
+            new(typeof(Equipment).Some(), (int)wand["value"]!)
         );
     }
 

@@ -92,7 +92,7 @@ public sealed class CharacterMannequinBlock : ICharacterMannequin
         GetAllActive().Any(id => _contentRepo.TryGetOut(id, out var item) && item.Keywords.Contains(keyword));
 
     public Option<IMannequinSlotState> GetEquipped(Id<InventoryItem> id) =>
-        id.Type is { } type && type.IsAssignableTo(typeof(IMannequinSlottable))
+        id.Type.HasValOut(out var type) && type.IsAssignableTo(typeof(IMannequinSlottable))
             ? TryGetLine(type)?.GetEquipped(id) ?? default
             : default;
 

@@ -80,8 +80,8 @@ internal static class FightStatuses
                     return;
                 case IId id:
                     // Hexes are named by identifier; the record is read in their place.
-                    if (id.Type is { } type && type.IsAssignableTo(typeof(HexRuleModel)))
-                        if (content.TryGetOut(new Id<HexRuleModel>(type, id.Value), out var hex))
+                    if (id.Type.HasValOut(out var type) && type.IsAssignableTo(typeof(HexRuleModel)))
+                        if (content.TryGetOut(new Id<HexRuleModel>(type.Some(), id.Value), out var hex))
                             Visit(hex, depth + 1);
                     return;
                 case string:

@@ -34,7 +34,10 @@ public sealed class CharacterPrereqTests
     public void A_prerequisite_from_content_tests_the_character(string kind, string members, bool isMet)
     {
         var prereq = Json.Read<ICraftRecipePrereq>($$"""{"type": "{{kind}}_prereq", {{members}}}""");
-        var recipe = new CraftingRecipe { Output = [new(new(typeof(Charm), 1), 1), new(new(typeof(Charm), 2), 1)] };
+        var recipe = new CraftingRecipe
+        {
+            Output = [new(new(typeof(Charm).Some(), 1), 1), new(new(typeof(Charm).Some(), 2), 1)],
+        };
 
         Assert.Equal(isMet, prereq.IsPrereqMet(new(null!, Character, default, recipe, null)).IsPrereqMet);
     }
@@ -66,7 +69,7 @@ public sealed class CharacterPrereqTests
         var viewer = Stub.Of<ICharacterFacts>(
             ("CanEquip", (IMannequinSlottable item) => item is Charm { Id.Value: 1 })
         );
-        Id<InventoryItem> Of(int id) => id == 3 ? new(typeof(Ingredient), 3) : new(typeof(Charm), id);
+        Id<InventoryItem> Of(int id) => id == 3 ? new(typeof(Ingredient).Some(), 3) : new(typeof(Charm).Some(), id);
         var recipe = new CraftingRecipe
         {
             Output = [.. outputs.Select((id, at) => new RecipeOutput(Of(id), at == primary ? primaryQuantity : 1))],
@@ -85,10 +88,10 @@ public sealed class CharacterPrereqTests
     [Fact]
     public void A_bundle_s_unique_test_looks_at_its_first_giving_entry_whatever_it_names()
     {
-        ItemAndQuantity[] purchased = [new(default, 1), new(new(typeof(Charm), 1), 1)];
+        ItemAndQuantity[] purchased = [new(default, 1), new(new(typeof(Charm).Some(), 1), 1)];
         var bundle = Stub.Of<IStoreBundleOutput>(
             ("ItemsPurchased", purchased),
-            ("TryGetPrimaryOutputId", new Id<InventoryItem>(typeof(Charm), 1).Some())
+            ("TryGetPrimaryOutputId", new Id<InventoryItem>(typeof(Charm).Some(), 1).Some())
         );
         var context = new StoreBundlePurchasePrereqContext(null!, Character, bundle, default);
 
@@ -146,7 +149,7 @@ public sealed class CharacterPrereqTests
         try
         {
             var prereq = Json.Read<ICraftRecipePrereq>($$"""{"type": "{{kind}}_prereq", {{members}}}""");
-            var recipe = new CraftingRecipe { Output = [new(new(typeof(Charm), 1), 1)] };
+            var recipe = new CraftingRecipe { Output = [new(new(typeof(Charm).Some(), 1), 1)] };
 
             Assert.Equal(isMet, prereq.IsPrereqMet(new(null!, Character, default, recipe, null)).IsPrereqMet);
         }
@@ -220,9 +223,9 @@ public sealed class CharacterPrereqTests
     {
         Id<ContentKeyword> shiny = new(7),
             unknown = new(8);
-        Id<InventoryItem> ring = new(typeof(Charm), 1),
-            lost = new(typeof(Charm), 9),
-            amulet = new(typeof(Charm), 2);
+        Id<InventoryItem> ring = new(typeof(Charm).Some(), 1),
+            lost = new(typeof(Charm).Some(), 9),
+            amulet = new(typeof(Charm).Some(), 2);
         var content = new ContentRepo();
         Charm[] charms =
         [
@@ -280,12 +283,15 @@ public sealed class CharacterPrereqTests
         content.AddOrReplaceRepository(typeof(Charm), TypedRepos.Of(typeof(Charm), charms));
         IItemAndQuantity[] owned =
         [
-            new ItemAndQuantity(new(typeof(Charm), 1), 1),
-            new ItemAndQuantity(new(typeof(Charm), 9), 1),
+            new ItemAndQuantity(new(typeof(Charm).Some(), 1), 1),
+            new ItemAndQuantity(new(typeof(Charm).Some(), 9), 1),
         ];
         var character = Stub.Of<ICharacterFacts>(
             ("InventoryItems", owned),
-            ("IsEquipped", (object worn) => worn.Equals(dull) || worn.Equals(new Id<InventoryItem>(typeof(Charm), 1))),
+            (
+                "IsEquipped",
+                (object worn) => worn.Equals(dull) || worn.Equals(new Id<InventoryItem>(typeof(Charm).Some(), 1))
+            ),
             ("GetRecord", (RecordKey key) => new CharacterRecord(key, 3).Some()),
             ("GetQuestState", (Id<QuestModel> id) => id.Value == 3 ? QuestState.Completed : QuestState.Unknown),
             ("GetCurrencyQuantity", (Id<CurrencyModel> _, long fallback) => fallback)
@@ -301,10 +307,14 @@ public sealed class CharacterPrereqTests
         Assert.False(new HasKeywordInMannequinPrereq(dull, hideIfFail: true, invert: true).IsPrereqMet(character));
 
         Assert.True(
-            new HasItemInMannequinPrereq(new(typeof(Charm), 1), hideIfFail: true, invert: false).IsPrereqMet(character)
+            new HasItemInMannequinPrereq(new(typeof(Charm).Some(), 1), hideIfFail: true, invert: false).IsPrereqMet(
+                character
+            )
         );
         Assert.False(
-            new HasItemInMannequinPrereq(new(typeof(Charm), 2), hideIfFail: true, invert: false).IsPrereqMet(character)
+            new HasItemInMannequinPrereq(new(typeof(Charm).Some(), 2), hideIfFail: true, invert: false).IsPrereqMet(
+                character
+            )
         );
         Assert.True(new HasRecordPrereq { Min = 3, Max = 3 }.IsPrereqMet(character));
         Assert.False(new HasRecordPrereq { Min = 4 }.IsPrereqMet(character));
@@ -353,7 +363,7 @@ public sealed class CharacterPrereqTests
         Assert.True(new HasKeywordInInventoryPrereq(keyword).HideIfFail);
         Assert.False(inverted.HideIfFail);
         Assert.Equal((9, false), (new CharacterLevelPrereq(9).RequiredLevel, new CharacterLevelPrereq(9).HideIfFail));
-        var worn = new HasItemInMannequinPrereq(new(typeof(Charm), 1), hideIfFail: false, invert: true);
+        var worn = new HasItemInMannequinPrereq(new(typeof(Charm).Some(), 1), hideIfFail: false, invert: true);
         Assert.Equal((1, false, true), (worn.Item.Value, worn.HideIfFail, worn.Invert));
     }
 
@@ -412,8 +422,8 @@ public sealed class CharacterPrereqTests
     [Fact]
     public void A_characters_prerequisites_name_themselves_and_their_bounds()
     {
-        Id<ContentKeyword> keyword = new(typeof(ContentKeyword), 4);
-        Id<InventoryItem> charm = new(typeof(Charm), 5);
+        Id<ContentKeyword> keyword = new(typeof(ContentKeyword).Some(), 4);
+        Id<InventoryItem> charm = new(typeof(Charm).Some(), 5);
         Assert.Equal(
             [
                 "CharacterLevelPrereq: 3 (inverted)",

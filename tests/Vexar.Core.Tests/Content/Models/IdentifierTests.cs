@@ -10,9 +10,12 @@ public sealed class IdentifierTests
         (Func<object>, string)[] cases =
         [
             (() => new Id<InventoryItem>(3), "actual type InventoryItem is unsealed"),
-            (() => new Id<InventoryItem>(null, 3), "null actual type"),
-            (() => new Id<Charm>(typeof(QuestModel), 3), "actual type 'QuestModel' must be assignable from T Charm"),
-            (() => new Id<IContentModel>(typeof(InventoryItem), 3), "actual type 'InventoryItem' is unsealed"),
+            (() => new Id<InventoryItem>(Option<Type>.None, 3), "null actual type"),
+            (
+                () => new Id<Charm>(typeof(QuestModel).Some(), 3),
+                "actual type 'QuestModel' must be assignable from T Charm"
+            ),
+            (() => new Id<IContentModel>(typeof(InventoryItem).Some(), 3), "actual type 'InventoryItem' is unsealed"),
             (() => Id<Charm>.CastFrom(Id<InventoryItem>.CastFrom(new Id<Equipment>(3))), "must be assignable"),
             (() => Id<InventoryItem>.CastFrom(default(Id<Charm>)), "null actual type"),
         ];
@@ -26,9 +29,12 @@ public sealed class IdentifierTests
     public void An_identifier_is_valid_by_its_class_alone_and_hashes_to_its_number()
     {
         var unset = default(Id<Charm>);
-        var numberless = new Id<InventoryItem>(typeof(Charm), -1);
+        var numberless = new Id<InventoryItem>(typeof(Charm).Some(), -1);
 
-        Assert.Equal((false, "NULL 0", 0), (unset.IsValid, unset.ToString(), unset.GetHashCode()));
+        Assert.Equal(
+            (false, false, "NULL 0", 0),
+            (unset.IsValid, unset.Type.HasVal, unset.ToString(), unset.GetHashCode())
+        );
         Assert.Equal((true, "Charm -1", -1), (numberless.IsValid, numberless.ToString(), (int)numberless));
         Assert.Equal("""{"value":0,"type":"unknown"}""", Json.Write(unset));
         // Unset comes back unset, quietly, even where it is declared for a family that no identifier may name alone.
@@ -71,7 +77,7 @@ public sealed class IdentifierTests
         var asItem = Id<InventoryItem>.CastFrom(charm);
         var equipment = Id<InventoryItem>.CastFrom(new Id<Equipment>(5));
 
-        Assert.Equal((typeof(Charm), 5), (asItem.Type, asItem.Value));
+        Assert.Equal((typeof(Charm).Some(), 5), (asItem.Type, asItem.Value));
         Assert.True(asItem.Equals((object)charm) && charm.Equals((object)asItem));
         Assert.False(asItem.Equals((object)equipment) || asItem == equipment);
         Assert.True(asItem.FastEquals(equipment) && asItem != equipment);
@@ -83,7 +89,7 @@ public sealed class IdentifierTests
     [Fact]
     public void A_kinds_unset_reference_stays_unset_as_the_games_class()
     {
-        var bundle = new Id<IPawnRuleBundleKind>(typeof(PawnRuleBundle), 4);
+        var bundle = new Id<IPawnRuleBundleKind>(typeof(PawnRuleBundle).Some(), 4);
 
         Assert.Equal(new Id<PawnRuleBundle>(4), bundle.As<PawnRuleBundle>());
         Assert.False(default(Id<IPawnRuleBundleKind>).As<PawnRuleBundle>().IsValid);

@@ -52,7 +52,7 @@ public sealed class ItemDescriptionTests
             Input =
             [
                 new() { InventoryItemId = ingredient.IdAsInventoryItem, Quantity = 2 },
-                new() { InventoryItemId = new(typeof(Ingredient), int.MaxValue), Quantity = 9 },
+                new() { InventoryItemId = new(typeof(Ingredient).Some(), int.MaxValue), Quantity = 9 },
             ],
             Output = [new(charm.IdAsInventoryItem, 1)],
             RequiresCraftingTable = true,
@@ -148,8 +148,8 @@ public sealed class ItemDescriptionTests
             )
         );
         content.AddOrReplaceRepository(hex.GetType(), TypedRepos.Of(hex.GetType(), new[] { hex }));
-        var charm = new Charm { RulesId = new(typeof(PawnRuleBundle), 4) };
-        var hexItem = new InnateHexItem { HexId = new(hex.GetType(), hex.Id.Value) };
+        var charm = new Charm { RulesId = new(typeof(PawnRuleBundle).Some(), 4) };
+        var hexItem = new InnateHexItem { HexId = new(hex.GetType().Some(), hex.Id.Value) };
 
         Assert.False(charm.TryGetTooltips(content).HasVal);
         Assert.False(
@@ -159,7 +159,7 @@ public sealed class ItemDescriptionTests
         );
         Assert.Empty(hexItem.TryGetTooltips(content).Val);
         Assert.False(
-            new InnateHexItem { HexId = new(hex.GetType(), hex.Id.Value + 1) }
+            new InnateHexItem { HexId = new(hex.GetType().Some(), hex.Id.Value + 1) }
                 .TryGetTooltips(content)
                 .HasVal
         );

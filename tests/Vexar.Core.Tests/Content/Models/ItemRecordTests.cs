@@ -59,7 +59,10 @@ public sealed class ItemRecordTests
     {
         var recipe = new CraftingRecipe
         {
-            Output = [.. Enumerable.Range(1, outputs).Select(n => new RecipeOutput(new(typeof(Ingredient), n), n))],
+            Output =
+            [
+                .. Enumerable.Range(1, outputs).Select(n => new RecipeOutput(new(typeof(Ingredient).Some(), n), n)),
+            ],
             PrimaryOutputIndex = index,
         };
 
@@ -72,7 +75,7 @@ public sealed class ItemRecordTests
         var plain = new CraftingRecipe
         {
             Id = new(4),
-            Input = [new() { InventoryItemId = new(typeof(Ingredient), 1), Quantity = 2 }],
+            Input = [new() { InventoryItemId = new(typeof(Ingredient).Some(), 1), Quantity = 2 }],
         };
         var full = new CraftingRecipe
         {
@@ -93,8 +96,8 @@ public sealed class ItemRecordTests
     [Fact]
     public void A_stack_combines_into_the_first_item_and_its_counts_can_be_changed_in_place()
     {
-        var a = new ItemAndQuantity(new(typeof(Charm), 1), 3);
-        var b = new ItemAndQuantity(new(typeof(Ingredient), 2), 2);
+        var a = new ItemAndQuantity(new(typeof(Charm).Some(), 1), 3);
+        var b = new ItemAndQuantity(new(typeof(Ingredient).Some(), 2), 2);
 
         var combined = ItemAndQuantity.Combine(a, b);
         combined.Quantity -= 1;
@@ -102,7 +105,7 @@ public sealed class ItemRecordTests
         Assert.Equal((a.InventoryItemId, 4), (combined.InventoryItemId, combined.Quantity));
         Assert.Equal($"{a.InventoryItemId} x4", combined.ToString());
         Assert.Equal(
-            (new Id<InventoryItem>(typeof(Charm), 9), 0),
+            (new Id<InventoryItem>(typeof(Charm).Some(), 9), 0),
             (new EmptyItemInInventory<Charm>(new(9)).InventoryItemId, new EmptyItemInInventory<Charm>(new(9)).Quantity)
         );
     }

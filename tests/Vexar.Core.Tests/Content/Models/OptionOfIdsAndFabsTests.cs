@@ -6,8 +6,8 @@ public sealed class OptionOfIdsAndFabsTests
     [Fact]
     public void OptionalIdentifiersCompareByNumberAndTwoEmptyOnesAreEqual()
     {
-        var charm = new Id<InventoryItem>(typeof(Charm), 4);
-        var equipment = new Id<InventoryItem>(typeof(Equipment), 4);
+        var charm = new Id<InventoryItem>(typeof(Charm).Some(), 4);
+        var equipment = new Id<InventoryItem>(typeof(Equipment).Some(), 4);
         var none = Option<Id<InventoryItem>>.None;
 
         Assert.Equal(
@@ -17,7 +17,7 @@ public sealed class OptionOfIdsAndFabsTests
                 charm.Some().FastEquals(equipment.Some()),
                 charm.Some().FastEquals(none),
                 none.FastEquals(charm.Some()),
-                charm.Some().FastEquals(new Id<InventoryItem>(typeof(Charm), 5).Some()),
+                charm.Some().FastEquals(new Id<InventoryItem>(typeof(Charm).Some(), 5).Some()),
                 charm.Some().FastEquals(equipment),
                 none.FastEquals(charm),
                 none.FastEquals(default(Id<InventoryItem>)),

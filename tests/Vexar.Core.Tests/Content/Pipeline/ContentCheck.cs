@@ -140,7 +140,11 @@ internal sealed class ContentCheck(ContentFolder folder, Func<string, bool> hasA
                 break;
             case IId id:
                 // A negative number stands for a record that is built in.
-                if (id is { Type: { } type, Value: >= 0 } && !_ids.Contains((JsonTypeNames.Of(type), id.Value)))
+                if (
+                    id.Type.HasValOut(out var type)
+                    && id.Value >= 0
+                    && !_ids.Contains((JsonTypeNames.Of(type), id.Value))
+                )
                     _problems.Add($"{place}: dangling identifier");
                 break;
             case LocId text:

@@ -90,14 +90,14 @@ public sealed class ContentRepoTests : IDisposable
         );
         var hexes = TypedRepos.Of(
             typeof(HexRuleModel),
-            [new ArchMassHexModel { Id = new(typeof(ArchMassHexModel), 4) }]
+            [new ArchMassHexModel { Id = new(typeof(ArchMassHexModel).Some(), 4) }]
         );
         _repo.AddOrReplaceRepository(typeof(HexRuleModel), hexes);
 
-        Assert.IsType<Charm>(_repo.Get(new Id<InventoryItem>(typeof(Charm), 5)));
-        Assert.IsType<Equipment>(_repo.Get(new Id<InventoryItem>(typeof(Equipment), 5)));
+        Assert.IsType<Charm>(_repo.Get(new Id<InventoryItem>(typeof(Charm).Some(), 5)));
+        Assert.IsType<Equipment>(_repo.Get(new Id<InventoryItem>(typeof(Equipment).Some(), 5)));
         Assert.True(_repo.Has<HexRuleModel>() && _repo.Has<ArchMassHexModel>() && _repo.Has<ExplodingCometHexModel>());
-        Assert.IsType<ArchMassHexModel>(_repo.Get(new Id<HexRuleModel>(typeof(ArchMassHexModel), 4)));
+        Assert.IsType<ArchMassHexModel>(_repo.Get(new Id<HexRuleModel>(typeof(ArchMassHexModel).Some(), 4)));
         // The repository of a base class answers for no class but its own.
         Assert.False(_repo.Has<InventoryItem>());
         Assert.Empty(_host.Errors);
@@ -109,7 +109,7 @@ public sealed class ContentRepoTests : IDisposable
         _repo.AddOrReplaceRepository(typeof(Shape), TypedRepos.Of(typeof(Shape), [new Cube(3)]));
 
         Assert.True(_repo.Has<Shape>() && _repo.Has<Square>() && _repo.Has<Cube>());
-        Assert.IsType<Cube>(_repo.Get(new Id<Shape>(typeof(Cube), 3)));
+        Assert.IsType<Cube>(_repo.Get(new Id<Shape>(typeof(Cube).Some(), 3)));
         Assert.Empty(_host.Errors);
     }
 
@@ -294,7 +294,7 @@ public sealed class ContentRepoTests : IDisposable
     [Fact]
     public void Content_that_cannot_be_done_without_is_named_by_its_identifier_when_missing()
     {
-        var id = new Id<InventoryItem>(typeof(Charm), 12);
+        var id = new Id<InventoryItem>(typeof(Charm).Some(), 12);
 
         var missing = new ContentNotFoundException(id);
 

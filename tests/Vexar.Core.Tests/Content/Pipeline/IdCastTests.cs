@@ -2,7 +2,7 @@ namespace Vexar.Core.Tests;
 
 public sealed class IdCastTests
 {
-    private static readonly Id<InventoryItem> Charm12 = new(typeof(Charm), 12);
+    private static readonly Id<InventoryItem> Charm12 = new(typeof(Charm).Some(), 12);
 
     [Fact]
     public void AnIdNarrowsOnlyToTheClassItReallyNames()
@@ -39,7 +39,7 @@ public sealed class IdCastTests
         IdCast.Handle(Charm12, cases);
         Assert.Equal(["charm 12"], handled);
 
-        var costume = new Id<InventoryItem>(typeof(CostumeItem), 3);
+        var costume = new Id<InventoryItem>(typeof(CostumeItem).Some(), 3);
         var failure = Assert.Throws<InvalidOperationException>(() => IdCast.Handle(costume, cases));
         Assert.Equal("no handler found for Id`1<InventoryItem>", failure.Message);
         IdCast.Handle(costume, cases, expectHandlerExists: false);

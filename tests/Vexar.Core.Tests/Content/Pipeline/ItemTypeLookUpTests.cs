@@ -198,13 +198,13 @@ public sealed class ItemTypeLookUpTests
         if (kind is not null)
         {
             var hex = (HexRuleModel)Activator.CreateInstance(kind)!;
-            (hex.Id, hex.CastTime) = (new(kind, 5), castTime);
+            (hex.Id, hex.CastTime) = (new(kind.Some(), 5), castTime);
             content.AddOrReplaceRepository(kind, TypedRepos.Of(kind, [hex]));
         }
         var lookUp = new ItemTypeLookUpSystem();
         var loc = MinimalLocRepoSystem.Default;
         _ = new ResourceStage(host, lookUp, loc, content);
-        var item = new InnateHexItem { Level = 3, HexId = new(kind ?? typeof(ArchMassHexModel), 5) };
+        var item = new InnateHexItem { Level = 3, HexId = new((kind ?? typeof(ArchMassHexModel)).Some(), 5) };
 
         lookUp.GetIconAndTitleForItemType(item, out var title, out _);
 

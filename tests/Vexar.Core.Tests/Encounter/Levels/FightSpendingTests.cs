@@ -7,7 +7,7 @@ public sealed class FightSpendingTests : BattleTest
     );
 
     // The counting knows nothing of what an item is, so a number of its own stands for a second consumable.
-    private static readonly Id<InventoryItem> Snack = new(typeof(ConsumableHexItem), 987_654);
+    private static readonly Id<InventoryItem> Snack = new(typeof(ConsumableHexItem).Some(), 987_654);
 
     private readonly List<(ItemAndQuantity[] Counts, IFailableRequest Request)> _told = [];
 

@@ -5,7 +5,7 @@ public sealed class RewardRecordTests
     [Fact]
     public void AnItemRewardPrintsItsItemAndQuantityAndEachAmountItsNameAndIcon()
     {
-        var item = new Id<InventoryItem>(typeof(ConsumableHexItem), 11);
+        var item = new Id<InventoryItem>(typeof(ConsumableHexItem).Some(), 11);
         var reward = new InventoryItemReward(item, 2) { Quantity = 3 };
 
         Assert.Equal($"{item} x3", reward.ToString());

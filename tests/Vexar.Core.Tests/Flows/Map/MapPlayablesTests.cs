@@ -335,7 +335,7 @@ public sealed class MapPlayablesTests : IDisposable
         IMannequinSlotState[] slots =
         [
             new MannequinSlotState(default, null!),
-            new MannequinSlotState(new Id<InventoryItem>(typeof(Ingredient), 987654).Some(), null!),
+            new MannequinSlotState(new Id<InventoryItem>(typeof(Ingredient).Some(), 987654).Some(), null!),
             new MannequinSlotState(item.Some(), null!),
         ];
         return Stub.Of<ICharacter>(

@@ -18,7 +18,7 @@ public sealed class CraftCelebrationTestTests : IDisposable
     {
         var (eye, wing) = TestItems.Add(_stage);
         var content = Resolve.Find<IContentRepo>()!;
-        var lost = new Id<InventoryItem>(typeof(Ingredient), 987654);
+        var lost = new Id<InventoryItem>(typeof(Ingredient).Some(), 987654);
         var gone = new CraftingRecipe
         {
             KestrumName = "gone_brew",

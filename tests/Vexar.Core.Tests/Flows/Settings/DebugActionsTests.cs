@@ -141,7 +141,7 @@ public sealed class DebugActionsTests : IDisposable
     {
         var (eye, wing) = TestItems.Add(_stage);
         var content = (ContentRepo)Resolve.Find<IContentRepo>()!;
-        var lost = new Id<InventoryItem>(typeof(Ingredient), 987654);
+        var lost = new Id<InventoryItem>(typeof(Ingredient).Some(), 987654);
         RecipeOutput[] made = [new(lost, 3), new(eye.IdAsInventoryItem, 0), new(wing.IdAsInventoryItem, 2)];
         content.AppendToRepository(
             typeof(CraftingRecipe),
@@ -197,7 +197,7 @@ public sealed class DebugActionsTests : IDisposable
         var (eye, _) = TestItems.Add(_stage);
         var content = Resolve.Find<IContentRepo>()!;
         var own = content.GetAll<ItemFrame>().First(frame => frame.Style != content.Get(eye.FrameId).Style);
-        var lost = new Id<InventoryItem>(typeof(Ingredient), 987654);
+        var lost = new Id<InventoryItem>(typeof(Ingredient).Some(), 987654);
         CraftingRecipe Recipe(Id<ItemFrame> frame, Id<InventoryItem> made) =>
             new() { FrameId = frame, Output = [new(made, 1)] };
         var handler = new DebugCatActionHandler();

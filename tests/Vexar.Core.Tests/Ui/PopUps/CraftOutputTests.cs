@@ -57,7 +57,7 @@ public sealed class CraftOutputTests : IDisposable
         RecipeOutput[][] answers =
         [
             [new(eye.IdAsInventoryItem, 0)],
-            [new(new Id<InventoryItem>(typeof(Ingredient), 987654), 3)],
+            [new(new Id<InventoryItem>(typeof(Ingredient).Some(), 987654), 3)],
             [],
         ];
         foreach (var made in answers)

@@ -80,7 +80,9 @@ public sealed class EmblemFactoryTests : IDisposable
     [Fact]
     public void AnUnknownItemIsShownWithTheStandInModel()
     {
-        var emblem = Lent<EmblemItemAnatomyWidget>(_emblems.Get(new Id<InventoryItem>(typeof(Ingredient), 987654)));
+        var emblem = Lent<EmblemItemAnatomyWidget>(
+            _emblems.Get(new Id<InventoryItem>(typeof(Ingredient).Some(), 987654))
+        );
 
         Assert.True(emblem.AnatomyPooled.HasValOut(out var model) && model.Fab.HasVal);
         Assert.Equal(emblem._root, model.Fab.Val.Transform.Parent);

@@ -24,8 +24,8 @@ public sealed class ItemSlotFactoryTests : IDisposable
     public void AnItemTakesTheSlotOfItsClassThroughEveryForm(Type type, string slotName)
     {
         var slot = (AppMono<ItemSlotWidget>)typeof(IAppWidgetRepo).GetProperty(slotName)!.GetValue(_widgets)!;
-        var id = new Id<InventoryItem>(type, 7);
-        var typed = new Id<IContentModel>(type, 7);
+        var id = new Id<InventoryItem>(type.Some(), 7);
+        var typed = new Id<IContentModel>(type.Some(), 7);
 
         Assert.All(
             [

@@ -156,7 +156,7 @@ public sealed class RecipeCraftTests : IDisposable, ISecondaryAnalytics
                 frame.Style != eyeStyle && frame.Style != hexStyle && frame.Style != ItemFrame.Default.Style
             );
         Assert.NotEqual(hexStyle, content.Get(hexItem.FrameId).Style);
-        var lost = new Id<InventoryItem>(typeof(Ingredient), 987654);
+        var lost = new Id<InventoryItem>(typeof(Ingredient).Some(), 987654);
 
         (CraftingRecipe Recipe, HexStyle Style)[] cases =
         [

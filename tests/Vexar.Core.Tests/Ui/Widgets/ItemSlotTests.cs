@@ -480,7 +480,7 @@ public sealed class ItemSlotTests : ItemSlotFixture
 
         var unknown = SlotContents.ResolveFromItemId<InventoryItem>(
             Content,
-            new Id<InventoryItem>(typeof(Ingredient), 987654).Some(),
+            new Id<InventoryItem>(typeof(Ingredient).Some(), 987654).Some(),
             default,
             9
         );
@@ -531,7 +531,7 @@ public sealed class ItemSlotTests : ItemSlotFixture
                 $"{loose}",
                 $"{worn.WithQuantity(0)}",
                 $"{SlotContents.EmptyAndUnequipped}",
-                $"{SlotContents.ResolveFromItemId<InventoryItem>(Content, new Id<InventoryItem>(typeof(Ingredient), 987654).Some(), slot.Some(), 4)}",
+                $"{SlotContents.ResolveFromItemId<InventoryItem>(Content, new Id<InventoryItem>(typeof(Ingredient).Some(), 987654).Some(), slot.Some(), 4)}",
             ]
         );
         Assert.Equal(

@@ -60,7 +60,7 @@ public sealed class VictoryRewardsTests : ItemSlotFixture
     public void TheVictorySkipsAMissingItemAndBurstsEachOtherInItsFramesColours()
     {
         var (a, b) = TwoItems();
-        var missing = new Id<InventoryItem>(typeof(Ingredient), 987654);
+        var missing = new Id<InventoryItem>(typeof(Ingredient).Some(), 987654);
         var frames = new[] { a, b }.Select(item => Content.Get(item.FrameId, ItemFrame.Default).Style).ToArray();
         ShowVictory([new(missing, 1), new(a.IdAsInventoryItem, 1), new(b.IdAsInventoryItem, 2)], _ => { });
         var (bursts, sizes, playing) = (new List<HexStyle>(), new HashSet<Vector3>(), new HashSet<ImpulseFx>());

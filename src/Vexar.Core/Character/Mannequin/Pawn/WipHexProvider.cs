@@ -48,7 +48,10 @@ public sealed class WipHexProvider
                 [
                     .. SwitchStages.Select(ids => new MaintainSwitchStage
                     {
-                        PossibleHexIds = [.. ids.Select(id => new Id<HexRuleModel>(typeof(BasicSelfHexModel), id))],
+                        PossibleHexIds =
+                        [
+                            .. ids.Select(id => new Id<HexRuleModel>(typeof(BasicSelfHexModel).Some(), id)),
+                        ],
                     }),
                 ],
             },

@@ -63,7 +63,8 @@ public sealed class CharacterInventoryBlock : ICharacterInventory
     }
 
     /// <summary>The key under which a change of this item waits for the server.</summary>
-    public int GetDirtyChangeKey(Id<InventoryItem> id) => MathMore.HashTwo(id.Type?.GetHashCode() ?? 0, id.Value);
+    public int GetDirtyChangeKey(Id<InventoryItem> id) =>
+        MathMore.HashTwo(id.Type.ValOr(null)?.GetHashCode() ?? 0, id.Value);
 
     public int GetDirtyChangeKey<T>(Id<T> id)
         where T : InventoryItem => GetDirtyChangeKey(Plain(id));
@@ -93,7 +94,7 @@ public sealed class CharacterInventoryBlock : ICharacterInventory
         where T : InventoryItem => CountAll<T>() > 0;
 
     public bool HasAtLeast(IItemAndQuantity stack) =>
-        TryGetLine(stack.InventoryItemId.Type)?.Count(stack.InventoryItemId) >= stack.Quantity;
+        TryGetLine(stack.InventoryItemId.Type.ValOr(null))?.Count(stack.InventoryItemId) >= stack.Quantity;
 
     public bool IsUnknown(Id<InventoryItem> id) => !_knownItems.Contains(id);
 
@@ -110,12 +111,12 @@ public sealed class CharacterInventoryBlock : ICharacterInventory
     public IEnumerable<ItemInInventory<T>> GetAll<T>()
         where T : InventoryItem => TryGetLine<T>()?.GetAll() ?? [];
 
-    public Option<IItemAndQuantity> Get(Id<InventoryItem> id) => TryGetLine(id.Type)?.Get(id) ?? default;
+    public Option<IItemAndQuantity> Get(Id<InventoryItem> id) => TryGetLine(id.Type.ValOr(null))?.Get(id) ?? default;
 
     public Option<ItemInInventory<T>> Get<T>(Id<T> id)
         where T : InventoryItem => TryGetLine<T>()?.Get(id) ?? default;
 
-    public int Count(Id<InventoryItem> id) => TryGetLine(id.Type)?.Count(id) ?? 0;
+    public int Count(Id<InventoryItem> id) => TryGetLine(id.Type.ValOr(null))?.Count(id) ?? 0;
 
     public int Count<T>(Id<T> id)
         where T : InventoryItem => TryGetLine<T>()?.Count(id) ?? 0;
@@ -168,9 +169,11 @@ public sealed class CharacterInventoryBlock : ICharacterInventory
 
     public IItemAndQuantity Delta(Id<InventoryItem> id, int delta)
     {
-        if (id.Type is null || !_lines.TryGetValue(id.Type, out var line))
+        if (!id.Type.HasValOut(out var type) || !_lines.TryGetValue(type, out var line))
         {
-            Log.Error($"{Name}::Delta failed no line for type {id.Type?.Name} @ id {id}\n{DescribeValidTypes()}");
+            Log.Error(
+                $"{Name}::Delta failed no line for type {id.Type.ValOr(null)?.Name} @ id {id}\n{DescribeValidTypes()}"
+            );
             return new EmptyItemInInventory(id);
         }
 

@@ -20,7 +20,8 @@ public partial class ContentRepo : IContentRepoWriteable, ISystemHasInit
         where T : class, IContentModel => _repositories.ContainsKey(typeof(T));
 
     public virtual bool Has<T>(Id<T> id)
-        where T : class, IContentModel => GetRepositoryFor(id.Type, allowMissing: true)?.Has(id.Value) ?? false;
+        where T : class, IContentModel =>
+        GetRepositoryFor(id.Type.ValOr(null), allowMissing: true)?.Has(id.Value) ?? false;
 
     public virtual T GetTheOnly<T>()
         where T : class, IContentModel, ISingularContent => Pick<T>(nameof(GetTheOnly), repo => repo.GetTheOnly());
@@ -32,7 +33,7 @@ public partial class ContentRepo : IContentRepoWriteable, ISystemHasInit
     public virtual T Get<T>(Id<T> id)
         where T : class, IContentModel
     {
-        if (GetRepositoryFor(id.Type, allowMissing: false) is not { } repo)
+        if (GetRepositoryFor(id.Type.ValOr(null), allowMissing: false) is not { } repo)
             return Fail<T>($"Get failed no repo for type {typeof(T).Name} @ id {id}{ValidTypes}");
         return repo.Get(id.Value).ValOr(null) switch
         {
@@ -96,7 +97,7 @@ public partial class ContentRepo : IContentRepoWriteable, ISystemHasInit
     // record is a dangling reference either way, and the typed repository tells it.
     private T? Find<T>(Id<T> id, bool allowMissing)
         where T : class, IContentModel =>
-        GetRepositoryFor(id.Type, allowMissing) is { } repo ? repo.Get(id.Value).ValOr(null) as T : null;
+        GetRepositoryFor(id.Type.ValOr(null), allowMissing) is { } repo ? repo.Get(id.Value).ValOr(null) as T : null;
 
     private T Pick<T>(string operation, Func<ITypedContentRepo, Option<object>> pick)
         where T : class

@@ -18,7 +18,7 @@ public readonly record struct IdCaseHandle<TBase, TActual> : ICaseHandle<TBase>
 
     public IdCaseHandle(Action<Id<TActual>> doHandle) => (Actual, DoHandle) = (typeof(TActual), doHandle);
 
-    public bool CanHandle(Id<TBase> id) => Actual.IsAssignableFrom(id.Type);
+    public bool CanHandle(Id<TBase> id) => Actual.IsAssignableFrom(id.Type.ValOr(null));
 
     public void Handle(Id<TBase> id) => DoHandle(IdCast.Cast<TBase, TActual>(id));
 }
@@ -32,7 +32,7 @@ public readonly record struct DefaultIdCaseHandle<TBase> : ICaseHandle<TBase>
 
     public DefaultIdCaseHandle(Action<Id<TBase>> doHandle) => (Actual, DoHandle) = (typeof(TBase), doHandle);
 
-    public bool CanHandle(Id<TBase> id) => Actual.IsAssignableFrom(id.Type);
+    public bool CanHandle(Id<TBase> id) => Actual.IsAssignableFrom(id.Type.ValOr(null));
 
     public void Handle(Id<TBase> id) => DoHandle(id);
 }

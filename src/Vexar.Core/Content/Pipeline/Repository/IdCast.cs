@@ -12,7 +12,7 @@ public static class IdCast
         where TTo : TFrom =>
         Can<TFrom, TTo>(id)
             ? new(id.Type, id.Value)
-            : throw new InvalidCastException($"invalid id cast {id.Type?.Name ?? "NULL"} to {typeof(TTo)}");
+            : throw new InvalidCastException($"invalid id cast {id.Type.ValOr(null)?.Name ?? "NULL"} to {typeof(TTo)}");
 
     public static Option<Id<TTo>> Try<TFrom, TTo>(Id<TFrom> from)
         where TFrom : IContentModel

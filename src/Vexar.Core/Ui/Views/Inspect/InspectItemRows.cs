@@ -486,7 +486,7 @@ internal static class InspectItemRows
 
     public static string IdText<T>(Id<T> id)
         where T : IContentModel =>
-        $"{(id.Type?.Name ?? typeof(T).Name).ToSnakeCase()} {id.Value.ToString(CultureInfo.InvariantCulture)}";
+        $"{(id.Type.ValOr(null)?.Name ?? typeof(T).Name).ToSnakeCase()} {id.Value.ToString(CultureInfo.InvariantCulture)}";
 
     /// <summary>
     /// What a developer reads about an inspected item: the store bundle it is sold in with all that the bundle holds,

@@ -7,6 +7,6 @@ public sealed record SimplifiedMannequinChange(string SlotType, MannequinSlotId 
         new(
             change.Slot.Id.ToString(),
             change.Slot.Id,
-            change.InventoryItemId | new Id<InventoryItem>(change.Slot.ItemType, -1)
+            change.InventoryItemId | new Id<InventoryItem>(change.Slot.ItemType.Some(), -1)
         );
 }

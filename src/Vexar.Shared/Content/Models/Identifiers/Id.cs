@@ -22,9 +22,9 @@ public readonly struct Id<TContent> : IId, IEquatable<Id<TContent>>
         Value = value;
     }
 
-    public Id(Type? type, int value)
+    public Id(Option<Type> actualType, int value)
     {
-        if (type is null)
+        if (!actualType.HasValOut(out var type))
             throw new ArgumentException("null actual type");
         if (!typeof(TContent).IsAssignableFrom(type))
             throw new ArgumentException(
@@ -38,8 +38,8 @@ public readonly struct Id<TContent> : IId, IEquatable<Id<TContent>>
 
     private Id(string foreignName, int value) => (_class, Value) = (foreignName, value);
 
-    /// <summary>Null for an identifier that is unset or whose class this program lacks.</summary>
-    public Type? Type => _class is string ? null : Unsafe.As<Type>(_class);
+    /// <summary>None for an identifier that is unset or whose class this program lacks.</summary>
+    public Option<Type> Type => _class is string ? default : new(Unsafe.As<Type>(_class));
 
     /// <summary>The JSON name of a class that this program lacks, for an identifier that names one.</summary>
     public string? ForeignName => _class as string;
@@ -93,7 +93,8 @@ public readonly struct Id<TContent> : IId, IEquatable<Id<TContent>>
     public override int GetHashCode() => Value;
 
     // The number in invariant digits, whatever the culture: logs and copied debug text read the same on every device.
-    public override string ToString() => $"{Type?.Name ?? ForeignName ?? "NULL"} {Value.ToInvariantString()}";
+    public override string ToString() =>
+        $"{(Type.HasValOut(out var type) ? type.Name : ForeignName ?? "NULL")} {Value.ToInvariantString()}";
 
     private static bool SameClass(object? a, object? b) =>
         ReferenceEquals(a, b) || a is string name && b is string other && name == other;

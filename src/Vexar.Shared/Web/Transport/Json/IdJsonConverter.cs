@@ -32,7 +32,7 @@ public sealed class IdJsonConverter : JsonConverter
         writer.WritePropertyName("value");
         writer.WriteValue(id.Value);
         writer.WritePropertyName("type");
-        writer.WriteValue(id.Type is { } type ? JsonTypeNames.Of(type) : id.ForeignName ?? UnsetType);
+        writer.WriteValue(id.Type.HasValOut(out var type) ? JsonTypeNames.Of(type) : id.ForeignName ?? UnsetType);
         writer.WriteEndObject();
     }
 
@@ -79,7 +79,7 @@ public sealed class IdJsonConverter : JsonConverter
         }
         try
         {
-            return Constructors.New(objectType, type, value);
+            return Constructors.New(objectType, type.Some(), value);
         }
         catch (ArgumentException refusal)
         {

@@ -117,7 +117,7 @@ public sealed class CharacterAwarenessTests : CasterTest
     public void Rewards_add_up_items_but_list_each_currency()
     {
         var gold = Stage.Content.GetTheOnly<ContentItemManifest>().GoldId;
-        var item = new Id<InventoryItem>(typeof(Ingredient), 7);
+        var item = new Id<InventoryItem>(typeof(Ingredient).Some(), 7);
         Enter([], new CharacterAwarenessRuleModel { InitialXp = 40 });
 
         Send(new AddRewardImpulse(10, [new(gold, 50)], [new(item, 3)]));

@@ -113,7 +113,7 @@ public sealed class RewardPopUpTests : IDisposable
     public void AMissingItemIsSkippedAndContinueWaitsForTheOpener()
     {
         var held = new List<Request>();
-        var missing = new Id<InventoryItem>(typeof(Ingredient), 987654);
+        var missing = new Id<InventoryItem>(typeof(Ingredient).Some(), 987654);
         var view = Open("", default, new(0, 0), [], [new(missing, 1), new(_a.IdAsInventoryItem, 1)], held.Add);
         Assert.Contains(
             _host.Logged,
