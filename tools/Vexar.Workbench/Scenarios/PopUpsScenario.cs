@@ -93,7 +93,7 @@ internal sealed class PopUpsScenario : Scenario
                         default,
                         curse,
                         curse[0] == 'B',
-                        null
+                        curse
                     )),
                 ],
                 (_, _) => { },

@@ -71,7 +71,7 @@ internal sealed class DialogsPage : GalleryPage
                 "Afflictions",
                 [
                     .. ((string[])[.. spells, "Sleep", "Bane"]).Select(
-                        spell => new PopUpCheckListViewController.CheckOption(default, spell, spell.Length > 4, null)
+                        spell => new PopUpCheckListViewController.CheckOption(default, spell, spell.Length > 4, spell)
                     ),
                 ],
                 (_, _) => { },

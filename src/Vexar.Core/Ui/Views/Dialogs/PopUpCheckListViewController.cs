@@ -187,12 +187,7 @@ public sealed class PopUpCheckListViewController : ViewController<PopUpCheckList
     }
 
     /// <summary>One option. Its value is the caller's own, and comes back untouched.</summary>
-    public readonly record struct CheckOption(
-        Option<Sprite> Icon,
-        string Message,
-        bool InitialIsEnabled,
-        object? Value
-    );
+    public readonly record struct CheckOption(Option<Sprite> Icon, string Message, bool InitialIsEnabled, object Value);
 
     public readonly record struct Model(
         string Message,

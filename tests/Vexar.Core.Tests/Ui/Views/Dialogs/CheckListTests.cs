@@ -9,10 +9,10 @@ public sealed class CheckListTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    // What a caller reads of the list from outside: the lists it keeps are fields that stay the same list, and an
-    // option's icon may be absent.
+    // What a caller reads of the list from outside: the lists it keeps are fields that stay the same list, an option's
+    // icon may be absent, and its value, the caller's own payload, is always there.
     [Fact]
-    public void TheListsAreOpenFieldsAndAnIconMayBeAbsent()
+    public void TheListsAreOpenFieldsAndOnlyAnOptionsIconMayBeAbsent()
     {
         Assert.Equal(
             [
@@ -27,6 +27,16 @@ public sealed class CheckListTests : IDisposable
                 .GetProperty(nameof(PopUpCheckListViewController.CheckOption.Icon))!
                 .PropertyType
         );
+        Assert.Equal(
+            System.Reflection.NullabilityState.NotNull,
+            new System.Reflection.NullabilityInfoContext()
+                .Create(
+                    typeof(PopUpCheckListViewController.CheckOption).GetProperty(
+                        nameof(PopUpCheckListViewController.CheckOption.Value)
+                    )!
+                )
+                .ReadState
+        );
     }
 
     [Fact]
@@ -37,7 +47,7 @@ public sealed class CheckListTests : IDisposable
             .Range(0, 23)
             .Select(i => new PopUpCheckListViewController.CheckOption(default, $"layer {i}", i is 0 or 22, i))
             .ToArray();
-        var changes = new List<(object?, bool)>();
+        var changes = new List<(object, bool)>();
         IEnumerable<PopUpCheckListViewController.CheckOption>? chosen = null;
         _stage.Ui.Do(
             _stage.Views.PopUpCheckList,
@@ -73,10 +83,10 @@ public sealed class CheckListTests : IDisposable
 
         list._confirm._crier.OnClickConfirm.Invoke();
         Assert.NotNull(chosen);
-        Assert.Equal([3, 21, 22], chosen.Select(option => (int)option.Value!).Order());
+        Assert.Equal([3, 21, 22], chosen.Select(option => (int)option.Value).Order());
         Assert.Equal(
             [(0, false), (3, true), (3, false), (3, true), (21, true)],
-            changes.Select(c => ((int)c.Item1!, c.Item2))
+            changes.Select(c => ((int)c.Item1, c.Item2))
         );
         Assert.Empty(_host.Errors);
     }
@@ -120,7 +130,7 @@ public sealed class CheckListTests : IDisposable
 
         // Untouched, confirming gives the options that started on, in their order.
         list._confirm._crier.OnClickConfirm.Invoke();
-        Assert.Equal(Enumerable.Range(0, count).Where(i => i % 2 == 0), chosen!.Select(option => (int)option.Value!));
+        Assert.Equal(Enumerable.Range(0, count).Where(i => i % 2 == 0), chosen!.Select(option => (int)option.Value));
         Assert.Empty(_host.Errors);
     }
 
