@@ -15,11 +15,8 @@ public class VexarException : Exception
     public VexarException(string message, LocId locOverride, Exception? innerException)
         : this(message, innerException) => LocOverride = locOverride.Some();
 
-    /// <summary>
-    /// What <see cref="Message"/> returns. A property rather than a field only so that the constructors of kinds that
-    /// learn their message while they are built may replace it, and nothing after them.
-    /// </summary>
-    public string VexarExceptionMessage { get; protected init; }
+    /// <summary>What <see cref="Message"/> returns.</summary>
+    public readonly string VexarExceptionMessage;
 
     public readonly Option<LocId> LocOverride;
 

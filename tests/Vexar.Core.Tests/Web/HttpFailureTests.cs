@@ -40,15 +40,14 @@ public sealed class HttpFailureTests : IDisposable
                 .Order(StringComparer.Ordinal)
         );
         Assert.Equal(
-            ["BodyDebugO", "ErrorO", "HttpRequest", "HttpResponseO", "StatusCodeO"],
-            typeof(VexarHttpException)
-                .GetFields(
-                    System.Reflection.BindingFlags.Public
-                        | System.Reflection.BindingFlags.Instance
-                        | System.Reflection.BindingFlags.DeclaredOnly
-                )
-                .Select(field => field.Name)
-                .Order(StringComparer.Ordinal)
+            [
+                ("HttpRequest", true),
+                ("HttpResponseO", true),
+                ("BodyDebugO", true),
+                ("ErrorO", true),
+                ("StatusCodeO", true),
+            ],
+            OpenFields.Of(typeof(VexarHttpException))
         );
     }
 
@@ -94,6 +93,10 @@ public sealed class HttpFailureTests : IDisposable
             warning
         );
         Assert.EndsWith("'", warning);
+
+        // The warning is written under the class of the failure that was built, not the one that reads the body.
+        _ = new HttpFailedResponseException(_request, Reply(HttpStatusCode.BadGateway, "Bad"), "<html>".Some());
+        Assert.StartsWith("HttpFailedResponseException::TryGetInfoFromHttpResponse failed to extract", Warnings.Last());
     }
 
     // The record's words take the place of the status message; a record without words leaves the status to speak.

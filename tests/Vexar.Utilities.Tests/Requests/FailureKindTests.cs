@@ -95,9 +95,9 @@ public sealed class FailureKindTests
             Forms(typeof(VexarException))
         );
         Assert.Equal(["SceneOperation"], Forms(typeof(AsyncHandleFailedVexarException)));
-        Assert.Equal(["LocOverride"], Fields(typeof(VexarException)));
-        Assert.Equal(["DummyFunction", "Type"], Fields(typeof(DummyFeatureException)));
-        Assert.Equal(["ActualType", "ExpectedType", "Name"], Fields(typeof(UnexpectedTypeVexarException)));
+        Assert.Equal(["VexarExceptionMessage", "LocOverride"], Fields(typeof(VexarException)));
+        Assert.Equal(["Type", "DummyFunction"], Fields(typeof(DummyFeatureException)));
+        Assert.Equal(["Name", "ExpectedType", "ActualType"], Fields(typeof(UnexpectedTypeVexarException)));
     }
 
     private static string[] Forms(Type kind) =>
@@ -109,11 +109,11 @@ public sealed class FailureKindTests
                 .Order(StringComparer.Ordinal),
         ];
 
+    // Every open field in the order the kind declares it; one that could be written after construction fails here.
     private static string[] Fields(Type kind) =>
         [
             .. kind.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
-                .Where(field => field.IsInitOnly)
-                .Select(field => field.Name)
-                .Order(StringComparer.Ordinal),
+                .OrderBy(field => field.MetadataToken)
+                .Select(field => field.IsInitOnly ? field.Name : $"{field.Name} (writable)"),
         ];
 }

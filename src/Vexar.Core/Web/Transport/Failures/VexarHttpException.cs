@@ -18,18 +18,31 @@ public class VexarHttpException : VexarException
         Option<string> responseStrO,
         Exception? innerException
     )
-        : base(StatusMessage(httpResponseO), innerException)
+        : this(
+            httpRequest,
+            httpResponseO,
+            responseStrO,
+            innerException,
+            TryGetInfoFromHttpResponse(httpResponseO, responseStrO)
+        ) { }
+
+    // The body is read before the base is built, as the message depends on it; the warning of a body that does not
+    // read waits for the body of the constructor, where the failure's own class is known.
+    private VexarHttpException(
+        HttpRequestMessage httpRequest,
+        Option<HttpResponseMessage> httpResponseO,
+        Option<string> responseStrO,
+        Exception? innerException,
+        BodyReading reading
+    )
+        : base(MessageOf(httpResponseO, reading.ErrorO, innerException), innerException)
     {
         (HttpRequest, HttpResponseO) = (httpRequest, httpResponseO);
-        (StatusCodeO, ErrorO) = TryGetInfoFromHttpResponse(httpResponseO, responseStrO);
-
-        // The message is the failure's line in the log and its details in the alert, so it is never empty nor "OK":
-        // any JSON object reads as an error record, but only one with words speaks for the failure, and a reply with a
-        // success status that could not be read is told by why it could not.
-        if (ErrorO.HasVal && ErrorO.Val.GetMessagesAsStr() is { Length: > 0 } serverText)
-            VexarExceptionMessage = serverText;
-        else if (innerException is not null && httpResponseO.ValOr(null) is { IsSuccessStatusCode: true })
-            VexarExceptionMessage = innerException.Message;
+        (StatusCodeO, ErrorO) = (reading.StatusCodeO, reading.ErrorO);
+        if (reading.Failure is { } failure)
+            Log.Warning(
+                $"{GetType().Name}::{nameof(TryGetInfoFromHttpResponse)} failed to extract VexarApiError from responseStrO '{Secrets.MaskJson(responseStrO.Val)}'\ne: '{failure}'"
+            );
     }
 
     public VexarHttpException(
@@ -84,8 +97,14 @@ public class VexarHttpException : VexarException
         return text.ToString();
     }
 
+    private readonly record struct BodyReading(
+        Option<int> StatusCodeO,
+        Option<VexarApiError> ErrorO,
+        Exception? Failure
+    );
+
     /// <summary>The status and the server's error, where the reply has a body; the error only where it reads as one.</summary>
-    private (Option<int> StatusCodeO, Option<VexarApiError> ErrorO) TryGetInfoFromHttpResponse(
+    private static BodyReading TryGetInfoFromHttpResponse(
         Option<HttpResponseMessage> httpResponseO,
         Option<string> responseStrO
     )
@@ -95,17 +114,28 @@ public class VexarHttpException : VexarException
         var statusCodeO = httpResponseO.HasVal ? new Option<int>((int)httpResponseO.Val.StatusCode) : default;
         try
         {
-            return (
+            return new(
                 statusCodeO,
-                new(JsonConvert.DeserializeObject<VexarApiError>(body, AppConsts.DefaultJsonSettings))
+                new(JsonConvert.DeserializeObject<VexarApiError>(body, AppConsts.DefaultJsonSettings)),
+                null
             );
         }
         catch (Exception e)
         {
-            Log.Warning(
-                $"{GetType().Name}::{nameof(TryGetInfoFromHttpResponse)} failed to extract VexarApiError from responseStrO '{Secrets.MaskJson(body)}'\ne: '{e}'"
-            );
-            return (statusCodeO, default);
+            return new(statusCodeO, default, e);
         }
     }
+
+    // The message is the failure's line in the log and its details in the alert, so it is never empty nor "OK":
+    // any JSON object reads as an error record, but only one with words speaks for the failure, and a reply with a
+    // success status that could not be read is told by why it could not.
+    private static string MessageOf(
+        Option<HttpResponseMessage> httpResponseO,
+        Option<VexarApiError> errorO,
+        Exception? innerException
+    ) =>
+        errorO.HasVal && errorO.Val.GetMessagesAsStr() is { Length: > 0 } serverText ? serverText
+        : innerException is not null && httpResponseO.ValOr(null) is { IsSuccessStatusCode: true }
+            ? innerException.Message
+        : StatusMessage(httpResponseO);
 }
