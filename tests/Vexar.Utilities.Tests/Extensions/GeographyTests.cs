@@ -10,6 +10,8 @@ public class GeographyTests
     {
         Assert.Equal(111.19f, Coordinate.Zero.DistanceOnGlobe(new(0, 1)), 0.01f);
         Assert.Equal(0, new Coordinate(12.5f, -7).DistanceOnGlobe(new(12.5f, -7)));
+        // Degrees are multiplied by pi before the division, which rounds ten degrees one step higher than the other way.
+        Assert.Equal(0.17453294f, VectorMore.DegreesToRadians(10));
         // Between opposite places rounding may carry the haversine past one; the way is still half round the globe.
         Assert.All(
             Enumerable.Range(-89, 179),
@@ -111,13 +113,15 @@ public class GeographyTests
         );
     }
 
-    [Fact]
-    public void AMeshTakesOnlyTheListsThatHaveOneEntryForEachVertex()
+    [Theory]
+    [InlineData(2, 3)]
+    [InlineData(3, 2)]
+    public void AMeshTakesOnlyTheListsThatHaveOneEntryForEachVertex(int normals, int tangents)
     {
         var data = new MeshData();
         data.Vertices.AddRange([Vector3.Zero, Vector3.UnitX, Vector3.UnitY]);
-        data.Normals.AddRange([Vector3.UnitZ, Vector3.UnitZ]);
-        data.Tangents.AddRange([Vector4.UnitX, Vector4.UnitX, Vector4.UnitX]);
+        data.Normals.AddRange(Enumerable.Repeat(Vector3.UnitZ, normals));
+        data.Tangents.AddRange(Enumerable.Repeat(Vector4.UnitX, tangents));
         data.Triangles.AddRange([
             [0, 1, 2],
             [2, 1, 0],
@@ -131,8 +135,8 @@ public class GeographyTests
         Assert.Equal(2, mesh.SubMeshCount);
         Assert.Equal([2, 1, 0], mesh.GetTriangles(1).ToArray());
         Assert.Equal(3, mesh.Vertices.Length);
-        Assert.True(mesh.Normals.IsEmpty);
-        Assert.Equal(3, mesh.Tangents.Length);
+        Assert.Equal(normals == 3 ? 3 : 0, mesh.Normals.Length);
+        Assert.Equal(tangents == 3 ? 3 : 0, mesh.Tangents.Length);
         Assert.Equal(new Vector4(0, 1, 0, 0), mesh.GetUvs(0)[2]);
         Assert.True(mesh.GetUvs(1).IsEmpty);
     }

@@ -113,6 +113,7 @@ public sealed class ListHelperTests
         Assert.False(new[] { 1, 2 }.None(n => n == 2));
         Assert.True(new[] { 1, 1, 2 }.AreSameSet([2, 1]));
         Assert.False(new[] { 1, 2 }.AreSameSet([1]));
+        Assert.False(new[] { 1 }.AreSameSet([1, 2]));
         Assert.Equal(3, new IEnumerable<int>[] { [1, 2], Enumerable.Range(0, 1) }.CountMany());
         Assert.True(Array.Empty<string>().FirstAsOption(_ => true).IsNone);
         Assert.Equal("b", new[] { "a", "b" }.FirstAsCastOption(name => name.SomeIf(name == "b")).Val);

@@ -116,6 +116,7 @@ public class TextTests
             ((System.Collections.IEnumerable)texts).ToGroceryList(text => $"{text}", EnumerableMore.NewlineSeperator)
         );
         Assert.Equal(" ", texts[2..3].ToGroceryList());
+        Assert.Equal(" ", texts[2..3].ToGroceryList((_, text) => text));
     }
 
     [Fact]
