@@ -12,6 +12,7 @@ public sealed class StoreScreenTests : IDisposable
     private readonly ICharacter _character;
     private readonly StorePurchasePrereqContext _context;
     private int _id = 300;
+    private UiToken? _token;
 
     public StoreScreenTests()
     {
@@ -223,6 +224,69 @@ public sealed class StoreScreenTests : IDisposable
         Assert.Equal(1, view._titleBgAlphaLerper.Value, 3);
     }
 
+    // A tab for each category, in the store's order: its own title, order, name, id and highlight, white while it is
+    // the chosen one and grey while not, on a grid over a blocker without a picture. Tapping one takes the list there.
+    [Fact]
+    public void EachCategoryHasATabThatTakesTheListToItsRacks()
+    {
+        var (wares, treasury) = Categories();
+        treasury.HasHighlight.Set(true);
+        var racks = new[]
+        {
+            Rack("Herbs", RackType.items, wares, Bundle(), Bundle()),
+            Rack("Herbs Again", RackType.items, wares, Bundle()),
+            Rack("Featured", RackType.banner, treasury, Bundle()),
+            Rack("Gold", RackType.gold, treasury, Bundle()),
+        };
+        var view = Open(racks, wares, treasury);
+
+        var tabs = view._categorySelector.GetAllCatFabs().ToArray();
+        var loc = Resolve.Find<ILocRepo>()!;
+        Assert.Equal(
+            new[] { wares, treasury }.Select(cat =>
+                (
+                    loc.Get(cat.CategoryModel.Title),
+                    cat.CategoryModel.Priority,
+                    cat.CategoryModel.KestrumName,
+                    cat.CategoryModel.Id,
+                    cat == treasury
+                )
+            ),
+            tabs.Select(tab => (tab.Text, tab.Order, tab.DebugLabel, tab.CatIdO.Val, tab.IsShowingHighlight))
+        );
+        Assert.Equal(
+            (Palette.CategorySelectedColor, Palette.CategoryDeselectedColor),
+            (tabs[0]._text.Color, tabs[1]._text.Color)
+        );
+        var bg = view._categorySelector._bg;
+        Assert.Equal((false, true), (bg._imageGo.IsActive, bg._depthBlockerGo.IsActive));
+
+        var atTop = view._storeScroller.ScrollerProgress.Now;
+        tabs[1].Select();
+        Assert.True(view._storeScroller.ScrollerProgress.Now > atTop + 0.1f);
+    }
+
+    // Once closed, the store no longer hears purchases, and its title's backdrop fades out.
+    [Fact]
+    public void AClosedStoreHearsNoMorePurchasesAndItsBackdropFadesOut()
+    {
+        var (wares, treasury) = Categories();
+        var bought = Bundle();
+        var view = Open([Rack("Kit", RackType.banner, treasury, bought)], wares, treasury);
+        view.HandleIntroFinished();
+        _host.StepFor(1);
+        Assert.Equal(1, view._titleBgAlphaLerper.Value, 3);
+
+        _token!.End();
+        var heard = _host.Logged.Count(entry => entry.Message.Contains("::OnStorePurchase"));
+        _purchases.Invoke(bought);
+        Assert.Equal(heard, _host.Logged.Count(entry => entry.Message.Contains("::OnStorePurchase")));
+        // The closed view may be parked before a frame draws it; the fade it set out on is what counts.
+        var fade = view._titleBgAlphaLerper.Handler;
+        Assert.InRange(fade.Tick(0.1f), 0.001f, 0.999f);
+        Assert.Equal(0, fade.Tick(0.05f), 3);
+    }
+
     private (StoreCategoryBlock Wares, StoreCategoryBlock Treasury) Categories() =>
         (
             new(_content.GetAll<UiCategoryModel>().Single(cat => cat.KestrumName == "wares")),
@@ -284,7 +348,7 @@ public sealed class StoreScreenTests : IDisposable
             ("GetCats", () => categories.AsEnumerable()),
             ("GetAllRacks", () => racks.AsEnumerable())
         );
-        Resolve
+        _token = Resolve
             .Find<IUi>()!
             .Do(
                 Resolve.Find<IAppResourceRepo>()!.Views.PlayerStore,
