@@ -48,6 +48,14 @@ public class GeographyTests
             decimalComma.NumberFormat.NegativeSign = "~";
             CultureInfo.CurrentCulture = decimalComma;
             Assert.Equal("(1,5, ~2,5)", new Coordinate(1.5f, -2.5f).ToInputString());
+            // The field is read back in the same culture it was written in.
+            var tildeMinus = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+            tildeMinus.NumberFormat.NegativeSign = "~";
+            CultureInfo.CurrentCulture = tildeMinus;
+            Assert.Equal(
+                new Coordinate(1.5f, -2.5f).Some(),
+                CoordinateMore.TryParseInput(new Coordinate(1.5f, -2.5f).ToInputString())
+            );
             CultureInfo.CurrentCulture = held;
             Assert.Equal(
                 new Coordinate(1.5f, -2.5f).Some(),

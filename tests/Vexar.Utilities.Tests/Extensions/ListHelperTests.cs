@@ -62,6 +62,7 @@ public sealed class ListHelperTests
 
         var shared = new object();
         Assert.All(EnumerableMore.BuildCloneArray(3, shared), slot => Assert.Same(shared, slot));
+        Assert.Empty(EnumerableMore.BuildCloneArray(-1, shared));
         Assert.Equal([0, 2, 4], EnumerableMore.BuildArray(3, i => i * 2));
         Assert.Equal([8, 9], new[] { 7, 8, 9 }.GetSubArray(1));
         Assert.Throws<OverflowException>(() => new[] { 7 }.GetSubArray(2));
