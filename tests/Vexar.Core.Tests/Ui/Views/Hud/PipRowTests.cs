@@ -161,18 +161,36 @@ public sealed class PipRowTests : IDisposable
                     .OrderBy(pip => pip.Transform.SiblingIndex),
             ];
         var before = Row();
+        // A tint left on the pip's mandala gives way to the pip palette when the pip changes.
+        var changed = before[3]._iconMatLerper;
+        foreach (var colour in Palette(changed))
+            colour.Set(Color.Red);
 
         ring.Pips.Set([.. pips[..3], Pip("pip_new")]);
         var after = Row();
         Assert.Equal(before, after);
         Assert.Equal(["pip_0", "pip_1", "pip_2", "pip_new"], after.Select(pip => pip.CurrentPip.DebugName));
         Assert.Equal([5, 5, 5, 1.2f], after.Select(pip => pip._iconMatLerper.GlobalExposureLerp.Current));
+        _host.StepFor(0.5f);
+        Assert.Equal(
+            [Color.White, Color.White, new(0.5f, 0.5f, 0.5f, 1), new(0.5f, 0.5f, 0.5f, 1), Color.White],
+            Palette(changed).Select(colour => colour.Current)
+        );
 
         ring.Pips.Set([.. pips, Pip("pip_4")]);
         _host.StepFor(0.2f);
         // Built anew, each pip takes the highlight again, the one that showed unlit too.
         Assert.Equal([5, 5, 5, 5, 1.2f], Row().Select(pip => pip._iconMatLerper.GlobalExposureLerp.Current));
         Assert.Empty(_host.Errors);
+
+        static LerpHandler<Color>[] Palette(MandalaMatLerper mandala) =>
+            [
+                mandala.BrightColorLerp,
+                mandala.MidColorLerp,
+                mandala.LazyColorLerp,
+                mandala.DarkColorLerp,
+                mandala.DangerFlashColorLerp,
+            ];
     }
 
     // A title wins over an icon and reads whole; a blank title, even of spaces, gives way to the icon, and with no
