@@ -117,6 +117,40 @@ public sealed class CoroutineMountTests : IDisposable
         Assert.Equal(["item", "end"], plain);
     }
 
+    // The work is counted once, before anything starts: a subject that gives more on its second walk has each extra
+    // item told of past the count, but the work ends once, at the count.
+    [Fact]
+    public void ParallelWorkEndsOnceAtTheCountTakenFirst()
+    {
+        List<string> invoked = [];
+        List<string> got = [];
+        var ends = 0;
+        _mount.InvokeParallel("growing", new Growing(), Work, progress => invoked.Add($"{progress}"), () => ends++);
+        _mount.GetParallel(
+            "growing",
+            new Growing(),
+            item => item,
+            (_, progress) => got.Add($"{progress}"),
+            _ => ends++
+        );
+        _engine.StepUntil(() => invoked.Count == 3 && got.Count == 3);
+        _engine.Step(2);
+
+        Assert.Equal(["1/2", "2/2", "3/2"], invoked);
+        Assert.Equal(["1/2", "2/2", "3/2"], got);
+        Assert.Equal(2, ends);
+    }
+
+    // Each walk gives one item more than the one before.
+    private sealed class Growing : IEnumerable<int>
+    {
+        private int _walks;
+
+        public IEnumerator<int> GetEnumerator() => Enumerable.Range(0, ++_walks + 1).GetEnumerator();
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
+
     // Plain work that throws is not told of; work with a result tells of it in one line, and answers with nothing.
     [Fact]
     public void WorkThatThrowsStillAnswers()

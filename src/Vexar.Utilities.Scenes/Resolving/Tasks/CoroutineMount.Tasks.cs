@@ -148,8 +148,8 @@ public sealed partial class CoroutineMount
     )
     {
         // Counted in one walk and started in a second, so the subject must give the same items both times.
-        var progress = WorkProgress.JustStarted(subject.Count());
-        if (progress.IsDone)
+        var subjectCount = subject.Count();
+        if (subjectCount < 1)
         {
             Trace($"{emptyLabel} subject count == 0, finished");
             onFinished();
@@ -157,15 +157,17 @@ public sealed partial class CoroutineMount
         }
         if (logStart)
             Trace(label);
+        var responses = 0;
         foreach (var item in subject)
             start(item, Complete);
 
+        // The work ends at the count taken first, once: an item beyond it is still told of, but ends nothing again.
         void Complete(Action<WorkProgress> report)
         {
-            Trace($"{label} {progress}");
-            progress = progress.Complete1Work();
-            report(progress);
-            if (!progress.IsDone)
+            Trace($"{label} {new WorkProgress(responses, subjectCount)}");
+            responses++;
+            report(new WorkProgress(responses, subjectCount));
+            if (responses != subjectCount)
                 return;
             Trace($"{label} all finished");
             onFinished();
