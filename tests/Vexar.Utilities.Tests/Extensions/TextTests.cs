@@ -119,6 +119,20 @@ public class TextTests
         Assert.Equal(" ", texts[2..3].ToGroceryList((_, text) => text));
     }
 
+    // An absent item has no text to join, also where it is an empty nullable number, whose own text would be empty.
+    [Fact]
+    public void AnAbsentItemOrValueFailsTheList()
+    {
+        Assert.ThrowsAny<ArgumentException>(() => new int?[] { 1, null }.ToGroceryList());
+        Assert.ThrowsAny<ArgumentException>(() => new int?[] { null }.ToGroceryList());
+        Assert.ThrowsAny<ArgumentException>(() =>
+            new[] { 1, 2 }.ToGroceryList(n => n == 2 ? null : (int?)n, EnumerableMore.CommaSeperator)
+        );
+        Assert.ThrowsAny<ArgumentException>(() =>
+            ((System.Collections.IEnumerable)new int?[] { 1, null }).ToGroceryList()
+        );
+    }
+
     [Fact]
     public void ATypedSequenceIsCountedAndThenWalkedAgainAsItsTextsAreMade()
     {

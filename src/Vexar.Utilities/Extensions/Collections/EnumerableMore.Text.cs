@@ -14,14 +14,17 @@ public static partial class EnumerableMore
 
     public static string NewlineSeperator<T>(int index, T value) => "\n";
 
-    public static string ToGroceryList<T>(this IEnumerable<T> subject) =>
-        subject.ToGroceryList(item => item!.ToString());
+    // An item without a value has no text of its own: a null reference, and an empty nullable number alike.
+    private static string? OwnText<TItem>(TItem item) =>
+        item is null ? throw new ArgumentNullException(nameof(item), "an absent item has no text") : item.ToString();
+
+    public static string ToGroceryList<T>(this IEnumerable<T> subject) => subject.ToGroceryList(OwnText);
 
     public static string ToGroceryList<T, TValue>(
         this IEnumerable<T> subject,
         Func<T, TValue> selectValue,
         Func<T, string> toSeperator
-    ) => subject.ToGroceryList(item => selectValue(item)!.ToString(), toSeperator);
+    ) => subject.ToGroceryList(item => OwnText(selectValue(item)), toSeperator);
 
     public static string ToGroceryList<T>(this IEnumerable<T> subject, Func<T, string?> toString) =>
         subject.ToGroceryList(toString, CommaSeperator);
@@ -80,7 +83,7 @@ public static partial class EnumerableMore
         return result.ToString();
     }
 
-    public static string ToGroceryList(this IEnumerable subject) => subject.ToGroceryList(item => item.ToString());
+    public static string ToGroceryList(this IEnumerable subject) => subject.ToGroceryList(OwnText<object?>);
 
     public static string ToGroceryList(this IEnumerable subject, Func<object, string?> toString) =>
         subject.ToGroceryList(toString, CommaSeperator);
