@@ -221,6 +221,51 @@ public sealed class CategorySelectorTests : IDisposable
         Assert.Equal(2, answers.Count);
     }
 
+    // A tab switched to trace writes each change of its mark and the look it then takes; one left alone writes none.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATabSwitchedToTraceWritesItsMarkAndItsLook(bool showLog)
+    {
+        var highlighted = new BoolBindable(false);
+        var selector = Dropdown(
+            PlayerCategorySelectorWidget.LayoutStyle.VerticalList,
+            [
+                new(
+                    "Charms",
+                    0,
+                    "charms",
+                    default,
+                    default,
+                    highlighted,
+                    Color.White,
+                    Color.Black,
+                    request => request.Respond()
+                ),
+            ]
+        );
+        var tab = Assert.Single(selector.GetAllCatFabs());
+        tab._showLog = showLog;
+
+        tab.SetIsHighlighted(true, AnimProtocol.Do);
+
+        Assert.True(highlighted.Now);
+        Assert.True(tab.IsShowingHighlight);
+        var lines = _host
+            .Logged.Select(entry => entry.Message)
+            .Where(line => line.StartsWith("PlayerCategoryWidget::"));
+        string[] expected =
+        [
+            "PlayerCategoryWidget::SetIsHighlighted @ charms isHighlighted: True",
+            "PlayerCategoryWidget::RefreshUi @ charms refresh ui isSelected: True, isInteractable: True, "
+                + "is highlighted: True (M: True)",
+        ];
+        if (showLog)
+            Assert.All(expected, line => Assert.Contains(line, lines));
+        else
+            Assert.Empty(lines);
+    }
+
     private PlayerCategorySelectorDropdownWidget Dropdown(
         PlayerCategorySelectorWidget.LayoutStyle style,
         PlayerCategoryWidget.Model[] categories

@@ -33,6 +33,9 @@ public sealed class PlayerCategorySelectorDropdownWidget : PlayerCategorySelecto
         _contractIcon.Set(Color.Clear, null, AnimProtocol.Skip);
     }
 
+    /// <summary>The tabs are asked for as the plain selector asks for them.</summary>
+    protected override void OneFrameAfterSet() => base.OneFrameAfterSet();
+
     public void OnExpandClicked(AnimProtocol p)
     {
         if (NoM)

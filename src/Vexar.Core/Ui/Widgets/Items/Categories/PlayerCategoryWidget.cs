@@ -17,7 +17,9 @@ public sealed class PlayerCategoryWidget : MControllerBehaviour<PlayerCategoryWi
     private bool _isInteractable;
     private bool _isShowingHighlight;
     private CancelBundle _highlightCancels = new();
-    private bool _showLog = AlwaysShowLog;
+
+    /// <summary>Switched on in the scene to trace the tab's look as it changes.</summary>
+    internal bool _showLog = AlwaysShowLog;
 
     public string DebugLabel => _debugLabel;
     public bool IsShowingHighlight => _isShowingHighlight;
