@@ -114,6 +114,24 @@ public sealed class AnalyticsEventTests : IDisposable
                 + $"pin_location: '{here}', pin_distance_from_user: '7.2', pin_challenge_rating: '2'",
             Reported(new MapPinInteractedEvent("p".Some(), "q".Some(), "well".Some(), "Well".Some(), here, 7.25f, 2))
         );
+        // A pin let go rounds both its distance and the time it was held to a tenth, halves to even.
+        Assert.Equal(
+            "pin_instance_id: 'p', playable_instance_id: 'q', pin_kestrum_name: 'well', "
+                + $"pin_location: '{here}', pin_distance_from_user: '7.2', pin_challenge_rating: '2', "
+                + "time_elapsed: '12.2', pin_deselect_cause: 'PinExpired'",
+            Reported(
+                new MapPinDeselectedEvent(
+                    "p".Some(),
+                    "q".Some(),
+                    "well".Some(),
+                    here,
+                    7.25f,
+                    2,
+                    12.25f,
+                    MapPinDeselectedEvent.DeselectCause.PinExpired
+                )
+            )
+        );
         var records = typeof(IVexarAnalyticsEvent)
             .Assembly.GetTypes()
             .Where(type => type.IsAssignableTo(typeof(IVexarAnalyticsEvent)) && !type.IsInterface)
