@@ -32,10 +32,16 @@ public sealed class ItemDescriptionTests
     public void An_item_copies_itself_as_any_clipboard_source_does_and_a_missing_frame_reads_default()
     {
         ICanCopyToUserClipboard equipment = new Equipment { FrameId = new(int.MaxValue) };
+        var frame = Content.GetAll<ItemFrame>().First(frame => frame.KestrumName != ItemFrame.DefaultKestrumName);
 
         var json = equipment.GetUserClipboardStr(Content, MinimalLocRepoSystem.Default);
 
         Assert.Equal("default", (string?)json["frame"]);
+        Assert.Equal(
+            frame.KestrumName,
+            (string?)
+                new Charm { FrameId = frame.Id }.GetUserClipboardStr(Content, MinimalLocRepoSystem.Default)["frame"]
+        );
         Assert.Equal(nameof(Equipment), (string?)json["item_type"]);
         Assert.Equal(1, (int?)json["level_requirement"]);
         Assert.Equal(nameof(SlotContent.None), (string?)json["allowed_slot"]);
@@ -126,6 +132,14 @@ public sealed class ItemDescriptionTests
         Assert.Equal(
             [.. Content.Get(hexItem.HexId.As<HexRuleModel>()).Tooltips, .. tooltips],
             hexItem.TryGetTooltips(Content).AsTooltipRefs().Val
+        );
+        // A hex that the content has lost still leaves the item's own tooltips to show.
+        Assert.Equal(
+            tooltips,
+            new InnateHexItem { HexId = new(hexItem.HexId.Type, int.MaxValue), AdditionalTooltips = tooltips }
+                .TryGetTooltips(Content)
+                .AsTooltipRefs()
+                .Val
         );
     }
 
