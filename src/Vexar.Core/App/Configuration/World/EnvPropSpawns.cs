@@ -3,21 +3,20 @@ namespace Vexar.Core.App;
 /// <summary>The props that are scattered over the map, and how each is placed.</summary>
 public static class EnvPropSpawns
 {
-    public static readonly EnvPropSpawn InertWaystone = new()
-    {
-        KestrumName = "Inert Waystone",
-        BasePos = new(0, -0.1f, 0),
-        PosVariationByAxis = new(0, 0.1f, 0),
-        ScaleVariationUniform = 0.3f,
-        ScaleVariationByAxis = new(0.1f),
-        RotVariationByAxis = new(5, 360, 5),
-        SurfaceNormalInfluence = 0.3f,
-        PropVariationIds = Props(
-            "prop_playable_waystone_inert_a",
-            "prop_playable_waystone_inert_b",
-            "prop_playable_waystone_inert_c"
-        ),
-    };
+    public static readonly EnvPropSpawn InertWaystone = new(
+        "Inert Waystone",
+        new(0, -0.1f, 0),
+        new(0, 0.1f, 0),
+        Vector3.One,
+        0.3f,
+        new(0.1f),
+        Vector3.Zero,
+        new(5, 360, 5),
+        EnvSurfaceMode.Terrain,
+        1,
+        0.3f,
+        Props("prop_playable_waystone_inert_a", "prop_playable_waystone_inert_b", "prop_playable_waystone_inert_c")
+    );
 
     public static readonly EnvPropSpawn RockSmall = Grounded(
         "Small Rock",
@@ -52,22 +51,26 @@ public static class EnvPropSpawns
         lean: 0.1f
     );
 
-    public static readonly EnvPropSpawn LilyPad = new()
-    {
-        KestrumName = "Lily Pad",
-        BaseScale = new(10),
-        ScaleVariationUniform = 5,
-        RotVariationByAxis = new(0, 360, 0),
-        SurfaceMode = EnvSurfaceMode.Water,
-        SurfaceNormalInfluence = 0.2f,
-        PropVariationIds = Props(
+    public static readonly EnvPropSpawn LilyPad = new(
+        "Lily Pad",
+        Vector3.Zero,
+        Vector3.Zero,
+        new(10),
+        5,
+        Vector3.Zero,
+        Vector3.Zero,
+        new(0, 360, 0),
+        EnvSurfaceMode.Water,
+        1,
+        0.2f,
+        Props(
             "prop_plant_lily_pad_a",
             "prop_plant_lily_pad_b",
             "prop_plant_lily_pad_cluster_a",
             "prop_plant_lily_pad_cluster_b",
             "prop_plant_lily_pad_cluster_c"
-        ),
-    };
+        )
+    );
 
     public static readonly EnvPropSpawn Seashell = Grounded(
         "Seashell",
@@ -83,21 +86,25 @@ public static class EnvPropSpawns
         lean: 1
     );
 
-    public static readonly EnvPropSpawn Lantern = new()
-    {
-        KestrumName = "Lantern",
-        BasePos = new(0, 20, 0),
-        PosVariationByAxis = new(0, 10, 0),
-        BaseScale = new(10),
-        RotVariationByAxis = new(0, 360, 0),
-        SurfaceNormalInfluence = 0,
-        PropVariationIds = Props(
+    public static readonly EnvPropSpawn Lantern = new(
+        "Lantern",
+        new(0, 20, 0),
+        new(0, 10, 0),
+        new(10),
+        0,
+        Vector3.Zero,
+        Vector3.Zero,
+        new(0, 360, 0),
+        EnvSurfaceMode.Terrain,
+        1,
+        0,
+        Props(
             "prop_env_paper_lantern_black_a",
             "prop_env_paper_lantern_purple_a",
             "prop_env_paper_lantern_red_a",
             "prop_env_paper_lantern_white_a"
-        ),
-    };
+        )
+    );
 
     public static readonly EnvPropSpawn Starfish = Grounded(
         "Starfish",
@@ -281,15 +288,20 @@ public static class EnvPropSpawns
         float lean,
         float turn = 360
     ) =>
-        new()
-        {
-            KestrumName = name,
-            PropVariationIds = props,
-            BasePos = new(0, -sink, 0),
-            ScaleVariationUniform = spread,
-            RotVariationByAxis = new(tilt, turn, tilt),
-            SurfaceNormalInfluence = lean,
-        };
+        new(
+            name,
+            new(0, -sink, 0),
+            Vector3.Zero,
+            Vector3.One,
+            spread,
+            Vector3.Zero,
+            Vector3.Zero,
+            new(tilt, turn, tilt),
+            EnvSurfaceMode.Terrain,
+            1,
+            lean,
+            props
+        );
 
     private static AssetId<EnvPropAnatomy>[] Props(params string[] names) =>
         Array.ConvertAll(names, name => new AssetId<EnvPropAnatomy>(name, Folders.Prefab.Some()));
