@@ -53,6 +53,18 @@ public sealed class PreferenceTests : IDisposable
 
         Assert.Equal(("true", "\"2025-06-02T12:30:00Z\""), (Store.GetText("flag"), Store.GetText("when")));
         Assert.Equal((true, date), (flag.Get().Val, when.Get().Val));
+
+        // Members keep their own names here, unlike the game's other JSON.
+        var sizes = new PlayerPrefsKey<Sizes>("sizes");
+        sizes.Set(new Sizes { MaxHealth = 3 });
+        Assert.Equal("{\"MaxHealth\":3}", Store.GetText("sizes"));
+        Store.SetText("sizes", "{\"MaxHealth\":4}");
+        Assert.Equal(4, sizes.Get().Val.MaxHealth);
+    }
+
+    private sealed class Sizes
+    {
+        public int MaxHealth { get; set; }
     }
 
     [Fact]
