@@ -66,7 +66,7 @@ public sealed class UserPresenceTests : CharacterTest
     }
 
     // The login's roles are kept on the device for the next start, as they came. A number that is no role is told of
-    // and passed over; the roles after it still count.
+    // and passed over; the roles after it still count. The next login's roles take the place of these whole.
     [Fact]
     public void A_login_keeps_its_roles_on_the_device_and_tells_of_one_it_does_not_know()
     {
@@ -81,6 +81,13 @@ public sealed class UserPresenceTests : CharacterTest
             ["UserPresenceSystem::RefreshForRoles could not handle UserRole 7"],
             Host.Errors.Select(error => error.Message)
         );
+
+        Presence.SetUserAndInitCharacter(new UserBlock(new() { Roles = [UserRole.Admin] }), Document());
+        Assert.Equal(
+            (false, false, true, false),
+            (Presence.IsDev, Presence.IsTester, Presence.IsAdmin, Presence.IsUser)
+        );
+        Assert.Equal([UserRole.Admin], Presence.CachedRoles);
     }
 
     // The buffs are culled once more than a minute of play has passed with a character; time without one is not counted.

@@ -257,8 +257,8 @@ public sealed class MainSceneStartupTests : StartupSceneFixture
             cache.SaveServerTarget(ServerTarget.Staging);
             var presence = (UserPresenceSystem)Resolve.Find<IUserPresence>()!;
             typeof(UserPresenceSystem)
-                .GetProperty(nameof(UserPresenceSystem.CachedRoles))!
-                .SetValue(presence, isDev ? new[] { UserRole.Dev } : []);
+                .GetMethod("RefreshForRoles", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .Invoke(presence, [isDev ? new[] { UserRole.Dev } : Array.Empty<UserRole>()]);
             var reporter = Resolve.Find<IAnalyticsReporter>()!;
             var adjust = Resolve.Find<IAdjust>()!;
             Assert.False(reporter.HasSecondaryAnalytics(adjust));

@@ -75,7 +75,8 @@ public sealed class UserPresenceSystem
     private float _secondsSinceCull;
     private bool _isPawnStale;
 
-    public SubEvent OnCleared { get; } = new();
+    /// <summary>Raised as a logout or a new login begins, while the leaving user is still set.</summary>
+    public readonly SubEvent OnCleared = new();
 
     public void SystemInit() => Resolve.Auto(this, LoadCachedRoles);
 
@@ -297,12 +298,12 @@ public sealed class UserPresenceSystem
     public ICharacter? CurrentLocalCharacter { get; private set; }
 
     /// <summary>The roles of the current user, or else of the last.</summary>
-    public UserRole[] CachedRoles { get; private set; } = [];
+    public UserRole[] CachedRoles = [];
 
-    public bool IsAdmin => IsCached(UserRole.Admin);
-    public bool IsDev => IsCached(UserRole.Dev);
-    public bool IsTester => IsCached(UserRole.Tester);
-    public bool IsUser => IsCached(UserRole.User);
+    public bool IsAdmin { get; private set; }
+    public bool IsDev { get; private set; }
+    public bool IsTester { get; private set; }
+    public bool IsUser;
     public bool HasUser => CurrentLocalUser is not null;
     public bool HasLocalCharacter => CurrentLocalCharacter is not null;
     public OId<UserModel> UserId => LocalUserIdO.ValOr(default);
@@ -319,14 +320,36 @@ public sealed class UserPresenceSystem
     public string CurrentDebugName =>
         $"{CurrentLocalCharacter?.DebugName ?? "no_char"}_{CurrentLocalUser?.UserId.ToString() ?? "no_user"}";
 
-    public bool HasUserRole(UserRole role) => CurrentLocalUser?.HasRole(role) ?? IsCached(role);
+    public bool HasUserRole(UserRole role) => CurrentLocalUser?.HasRole(role) ?? Array.IndexOf(CachedRoles, role) >= 0;
 
     private void RefreshForRoles(UserRole[] roles)
     {
+        (IsAdmin, IsDev, IsTester, IsUser) = (false, false, false, false);
         CachedRoles = roles;
-        foreach (var unknown in roles.Where(role => !Enum.IsDefined(role)))
-            Log.Error($"{GetType().Name}::{nameof(RefreshForRoles)} could not handle {nameof(UserRole)} {unknown}");
-        OnRolesChanged.Invoke(roles);
+        foreach (var role in roles)
+        {
+            switch (role)
+            {
+                case UserRole.Admin:
+                    IsAdmin = true;
+                    break;
+                case UserRole.User:
+                    IsUser = true;
+                    break;
+                case UserRole.Dev:
+                    IsDev = true;
+                    break;
+                case UserRole.Tester:
+                    IsTester = true;
+                    break;
+                default:
+                    Log.Error(
+                        $"{GetType().Name}::{nameof(RefreshForRoles)} could not handle {nameof(UserRole)} {role}"
+                    );
+                    break;
+            }
+        }
+        OnRolesChanged.Invoke(CachedRoles);
     }
 
     private void AnnounceUserAndCharacter()
@@ -334,6 +357,4 @@ public sealed class UserPresenceSystem
         OnUserChanged.Invoke(LocalUserO);
         OnCharacterChanged.Invoke(LocalCharacterO);
     }
-
-    private bool IsCached(UserRole role) => Array.IndexOf(CachedRoles, role) >= 0;
 }
