@@ -394,6 +394,31 @@ public sealed class ConfigSystemTests : IDisposable
         Assert.True(Configs.DoesKeyWithNameExist("graphics_dof") && !Configs.DoesKeyWithNameExist("GraphicsDof"));
     }
 
+    // A hand-made encounter and a spawned player start from these; a change made to one must not move the other.
+    [Fact]
+    public void BothLocalPlayerPlacementsPutThePlayerOnTheirOwnTurfAndAreNotOneObject()
+    {
+        var manual = BaselineMutatorDefinition.Baseline.Get(Configs.ManualEncounterPlayerConfig);
+        var spawned = BaselineMutatorDefinition.Baseline.Get(Configs.DefaultPlayerSpawnConfig);
+
+        Assert.NotSame(manual, spawned);
+        Assert.All(
+            new[] { manual, spawned },
+            config =>
+                Assert.Equal(
+                    ("local_player", new BoardPos(Lane: 0, Row: -1), false, EncounterTeam.Player, true, 0),
+                    (
+                        config.Label,
+                        config.BsPos,
+                        config.IgnoreNoPawnConstraint,
+                        config.Team,
+                        config.HoldsTurf,
+                        config.AdditionalRules.Length
+                    )
+                )
+        );
+    }
+
     [Theory]
     [InlineData(true, 2, 5, false)]
     [InlineData(true, 2, 5, true)]
