@@ -65,6 +65,29 @@ public sealed class EncounterPrereqTests : BattleTest
         Assert.Equal(passes, Json.Read<IEncounterPrereq>($"{{ {members} }}").IsPrereqMet(context).IsPrereqMet);
     }
 
+    // A receiver counts as casting while it primes a hex and while it maintains one, and not once it has stopped.
+    [Theory]
+    [InlineData(HexCastStatValue.State.Priming, true)]
+    [InlineData(HexCastStatValue.State.Maintaining, true)]
+    [InlineData(HexCastStatValue.State.None, false)]
+    public void A_receiver_is_casting_while_it_primes_or_maintains_a_hex(HexCastStatValue.State state, bool passes)
+    {
+        var (hero, imp) = (Stage.SpawnPlayer(), Stage.SpawnBaddy());
+        var cast = new HexCastStatValue(default(HexInstanceRef).Some()) { CurrentState = state };
+        if (!imp.Stats.Get(RuntimeStat.HexCast).HasVal)
+            imp.Stats.Create(RuntimeStat.HexCast, cast);
+        else
+            imp.Stats.Set(RuntimeStat.HexCast, cast);
+        var context = new EncounterPrereqContext(
+            Stage.World,
+            new EncounterNormalizedRollProvider(),
+            Stub.Of<ICharacter>(),
+            TestPawns.Between(hero, imp),
+            default
+        );
+        Assert.Equal(passes, new IsReceiverPawnCastingPrereq().IsPrereqMet(context).IsPrereqMet);
+    }
+
     [Fact]
     public void A_roll_passes_when_its_draw_out_of_a_hundred_is_at_most_the_chance()
     {
