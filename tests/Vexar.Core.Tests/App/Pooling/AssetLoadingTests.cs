@@ -596,7 +596,7 @@ public sealed class AssetLoadingTests : PoolTestBase
     {
         List<Sprite> fallback = [new(PixelTexture.White) { Name = "a" }, new(PixelTexture.White) { Name = "b" }];
         var handle = AssetService.LoadAll<Sprite>([AddressableLabelBuilder.BuildLabel(Star)], _ => { });
-        var set = new AssetSetRef<Sprite>([Star], fallback, new(handle), null);
+        var set = new AssetSetRef<Sprite>([Star], fallback, new(handle), _ => { });
         List<string> heard = [];
         set.RegisterOnLoad(sprites => heard.AddRange(sprites.Select(sprite => sprite.Name)));
 
@@ -624,7 +624,7 @@ public sealed class AssetLoadingTests : PoolTestBase
         Rand.Source = counted;
         try
         {
-            var set = new AssetSetRef<Sprite>([Star], [_fallback, new(PixelTexture.White)], default, null);
+            var set = new AssetSetRef<Sprite>([Star], [_fallback, new(PixelTexture.White)], default, _ => { });
             _ = new[] { 1, 2 }.Random();
             var before = counted.Draws;
             for (var i = 0; i < 8; i++)
@@ -652,9 +652,9 @@ public sealed class AssetLoadingTests : PoolTestBase
         );
         AssetSetRef<Sprite>[] sets =
         [
-            new([Star], [], new(failing), null),
-            new([Star], [_fallback], new(empty), null),
-            new([Star], [], new(full), null),
+            new([Star], [], new(failing), _ => { }),
+            new([Star], [_fallback], new(empty), _ => { }),
+            new([Star], [], new(full), _ => { }),
         ];
         List<string> heard = [];
         foreach (var (set, name) in sets.Zip(["failing", "empty", "full"]))
@@ -676,6 +676,29 @@ public sealed class AssetLoadingTests : PoolTestBase
         );
     }
 
+    // The service keeps its own copy of the per-asset callback, so the set runs the one it was given, with its own
+    // log line attached, over what a successful load brought; a failed load delivers nothing.
+    [Fact]
+    public void EachAssetALoadDeliversReachesTheSetsCallbackAndIsLogged()
+    {
+        var (full, failing) = (new AssetHandle<IList<Sprite>>("full"), new AssetHandle<IList<Sprite>>("failing"));
+        List<string> delivered = [];
+        using var set = new AssetSetRef<Sprite>([Star], [], new(full), sprite => delivered.Add(sprite.Name));
+        using var failed = new AssetSetRef<Sprite>([Star], [], new(failing), sprite => delivered.Add("never"));
+
+        failing.Fail(new VexarException("gone"));
+        full.Succeed([new Sprite(PixelTexture.White) { Name = "a" }, new Sprite(PixelTexture.White) { Name = "b" }]);
+
+        Assert.Equal(["a", "b"], delivered);
+        Assert.Equal(
+            [
+                "AssetSetRef encountered new loaded asset 'a (Sprite)'",
+                "AssetSetRef encountered new loaded asset 'b (Sprite)'",
+            ],
+            Host.Logged.Select(entry => entry.Message).Where(message => message.Contains("encountered"))
+        );
+    }
+
     // A load that is already over when the set is made is taken as it stands: a success with something answers at
     // once, instead of the fallback; an empty success or a failure leaves the fallback to answer.
     [Theory]
@@ -691,7 +714,7 @@ public sealed class AssetLoadingTests : PoolTestBase
             handle.Succeed(outcome == "full" ? [new Sprite(PixelTexture.White) { Name = "test_star" }] : []);
         List<Sprite> fallback = [new(PixelTexture.White) { Name = "a" }, new(PixelTexture.White) { Name = "b" }];
 
-        var set = new AssetSetRef<Sprite>([Star], fallback, new(handle), null);
+        var set = new AssetSetRef<Sprite>([Star], fallback, new(handle), _ => { });
 
         Assert.Equal((count, first), (set.Count, set.Val.First().Name));
         set.Dispose();

@@ -44,10 +44,10 @@ public sealed class AddressablesAssetRepoSystem : IAssetRepo, ISystemHasInitSeco
         }
 
         AssetHandle<IList<T>> handle;
-        var assetLoaded = new SubEvent<T>();
+        Action<T> assetLoaded = static _ => { };
         try
         {
-            handle = AssetService.LoadAll<T>(labels, assetLoaded.Invoke);
+            handle = AssetService.LoadAll<T>(labels, assetLoaded);
         }
         catch (Exception e)
         {

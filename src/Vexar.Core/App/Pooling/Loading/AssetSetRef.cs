@@ -5,25 +5,26 @@ namespace Vexar.Core.App;
 /// <summary>A hold on assets that were loaded together, such as the variants of a sound.</summary>
 public sealed class AssetSetRef<T> : IDisposable
 {
-    public static readonly AssetSetRef<T> Empty = new([], [], default, null);
+    public static readonly AssetSetRef<T> Empty = new([], [], default, static _ => { });
 
     private readonly AssetId<T>[] _id;
     private readonly IList<T> _fallback;
     private Option<IList<T>> _hResult;
     private Option<AssetHandle<IList<T>>> _h;
     private readonly SubEvent<IEnumerable<T>> _onHFinished = new();
+    private readonly Action<T> _assetLoaded;
 
     /// <param name="id">What was asked for.</param>
     /// <param name="fallback">The members while nothing is loaded.</param>
     /// <param name="h">The load, which the set now owns.</param>
     /// <param name="assetLoaded">
-    /// Raised by the load for each asset it delivers. A callback handed to the asset service cannot be added to once
-    /// the load has begun, so the load raises this event and the set listens to it.
+    /// The per-asset callback the load was started with. The service holds its own copy, which nothing can add to, so
+    /// the set runs this one, with its own handling attached, over each asset that its load delivers.
     /// </param>
-    public AssetSetRef(AssetId<T>[] id, IList<T> fallback, Option<AssetHandle<IList<T>>> h, SubEvent<T>? assetLoaded)
+    public AssetSetRef(AssetId<T>[] id, IList<T> fallback, Option<AssetHandle<IList<T>>> h, Action<T> assetLoaded)
     {
         (_id, _fallback, _h) = (id, fallback, h);
-        assetLoaded?.Subscribe(OnAssetLoaded);
+        _assetLoaded = assetLoaded + OnAssetLoaded;
         if (!h.HasValOut(out var handle))
             return;
         if (handle.Status == AssetStatus.Succeeded)
@@ -123,6 +124,8 @@ public sealed class AssetSetRef<T> : IDisposable
     {
         if (handle.Status != AssetStatus.Succeeded)
             return;
+        foreach (var asset in handle.Result ?? [])
+            _assetLoaded(asset);
         Keep(handle.Result);
         _onHFinished.Invoke(handle.Result ?? []);
     }
