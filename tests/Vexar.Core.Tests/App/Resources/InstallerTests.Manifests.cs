@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.RegularExpressions;
 
 namespace Vexar.Core.Tests;
 
@@ -387,6 +388,47 @@ public sealed partial class InstallerTests
         var install = installer.Install([new() { PadLoseTracks = null! }], playlists => delivered = playlists);
         Assert.ThrowsAny<Exception>(() => _host.Await(install));
         Assert.Null(delivered);
+    }
+
+    // Every entry of a playlist or a hex cast set is loaded under its field's name, so the line about an entry that
+    // does not load names that field.
+    [Fact]
+    public void ACompositeEntryThatDoesNotLoadIsNamedByItsField()
+    {
+        var audio = new AppAudioInstaller();
+        var playlists = new AppCombatMusicPlaylistInstaller(audio);
+        var hexCasts = new AppHexCastFxInstaller(
+            audio,
+            new MonoInstaller<ImpulseFx, ImpulseFx.AssetReference>(),
+            new MonoInstaller<SustainedFx, SustainedFx.AssetReference>()
+        );
+
+        _host.Await(
+            playlists.Install(
+                new CombatMusicPlaylistManifest { HeatLoseTracks = ["SoundsSfx/no_such_track"] },
+                _ => { }
+            )
+        );
+        _host.Await(
+            hexCasts.Install(
+                new HexCastFxManifest
+                {
+                    PrimeOutroAtTargetFxi = "Prefabs/no_such_spark",
+                    MaintainAtAimLoopFxs = "Prefabs/no_such_glow",
+                    MaintainOutroAudio = ["SoundsSfx/no_such_hum"],
+                },
+                _ => { }
+            )
+        );
+
+        Assert.Equal(
+            ["HeatLoseTracks", "MaintainAtAimLoopFxs", "MaintainOutroAudio", "PrimeOutroAtTargetFxi"],
+            _host
+                .Errors.Select(line => Regex.Match(line.Message, "::TryLoad '(\\w*)'"))
+                .Where(match => match.Success)
+                .Select(match => match.Groups[1].Value)
+                .Order(StringComparer.Ordinal)
+        );
     }
 
     // Each composite record and camera rig lands in the property named after its own manifest entry: every hex cast
