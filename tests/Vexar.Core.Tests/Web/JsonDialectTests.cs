@@ -819,7 +819,7 @@ public sealed class JsonDialectTests
     }
 
     // Members go by their snake_case names or by the names they declare, as those are written, in both; only content
-    // written out for seeding names the class of every object, and of objects only: an array stays plain.
+    // written out for seeding names the class of every object, and wraps a plain array to name its class too.
     [Fact]
     public void Only_content_written_for_seeding_names_the_class_of_every_object()
     {
@@ -836,7 +836,11 @@ public sealed class JsonDialectTests
             [typeof(Framed).FullName, typeof(Framed).FullName],
             seeded.DescendantsAndSelf().OfType<JObject>().Select(each => each["$type"]!.Value<string>()!.Split(',')[0])
         );
-        Assert.Equal("[1,2]", JsonConvert.SerializeObject(new[] { 1, 2 }, AppConsts.ContentSeedingDefaultJsonSettings));
+        var array = JObject.Parse(
+            JsonConvert.SerializeObject(new[] { 1, 2 }, AppConsts.ContentSeedingDefaultJsonSettings)
+        );
+        Assert.Equal(["$type", "$values"], array.Properties().Select(member => member.Name));
+        Assert.Equal([1, 2], array["$values"]!.Values<int>());
     }
 
     // Written keys are named as members are, digits and underscores included; read keys stay as they were written, so a

@@ -19,8 +19,8 @@ public static partial class AppConsts
     };
 
     /// <summary>
-    /// Names the class of every object it writes, with a resolver and converters of its own; arrays stay plain. For dumps
-    /// only: nothing reads with it.
+    /// Names the class of every object and array it writes, with a resolver and converters of its own. For dumps only:
+    /// nothing reads with it.
     /// </summary>
     public static readonly JsonSerializerSettings ContentSeedingDefaultJsonSettings = Seeding();
 
@@ -29,7 +29,7 @@ public static partial class AppConsts
         var converters = InTheirOrder(JsonDialect.NewConverters());
         return new(JsonDialect.Default)
         {
-            TypeNameHandling = TypeNameHandling.Objects,
+            TypeNameHandling = TypeNameHandling.All,
             ContractResolver = new SnakeCasePropertyNamesContractResolver(converters),
             Converters = converters,
         };
