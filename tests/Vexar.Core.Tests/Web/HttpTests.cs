@@ -55,6 +55,28 @@ public sealed class HttpTests : WebTest
             Assert.IsType<FailedToParseHttpException<VexarApiResponse<string>>>(failure);
     }
 
+    // A send without a handle of its own reads its reply as the game server's envelope, in each of its four forms: a
+    // plain JSON body, which the plain reading would take as the answer, fails every one of them.
+    [Fact]
+    public void A_send_without_a_handle_reads_its_reply_as_the_server_s_envelope()
+    {
+        Server.On("thing", "[1]");
+        List<object?> answers = [];
+        FailableRequest Plain() => new(() => answers.Add("answered"), answers.Add);
+        FailableRequest<int[]> Typed() => new(value => answers.Add(value), answers.Add);
+        var body = new { Id = 1 };
+
+        Http.Send(HttpMethod.Get, Thing, Plain());
+        Http.Send(HttpMethod.Post, Thing, body, Plain());
+        Http.Send(HttpMethod.Get, Thing, Typed());
+        Http.Send(HttpMethod.Post, Thing, body, Typed());
+        Eventually(() => answers.Count == 4);
+
+        Assert.All(answers, answer => Assert.IsAssignableFrom<VexarHttpException>(answer));
+        Assert.Equal(2, answers.Count(answer => answer is FailedToParseHttpException<VexarApiResponse>));
+        Assert.Equal(2, answers.Count(answer => answer is FailedToParseHttpException<VexarApiResponse<int[]>>));
+    }
+
     // Every failure is logged as an exception before the caller hears of it, a refusal in the server's own words too;
     // only that refusal is told apart, as the words the player is shown.
     [Theory]
