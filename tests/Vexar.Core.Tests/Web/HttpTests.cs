@@ -492,6 +492,12 @@ public sealed class HttpTests : WebTest
     [Fact]
     public void Addresses_follow_the_target_and_fall_back_to_production()
     {
+        // Production alone stays at the server's address, so that a fallback to any other shows.
+        BuildSettings.Current = BuildSettings.Current with
+        {
+            StagingUrl = "https://staging.example/",
+            DevUrl = "https://dev.example/",
+        };
         var directory = Resolve.Find<IUriDirectory>()!;
         Connection.SetServerTarget(ServerTarget.Custom);
 
@@ -508,6 +514,9 @@ public sealed class HttpTests : WebTest
                 ]
             )
         );
+        // The service's own address falls back as well, and says nothing of it.
+        Assert.Equal(Server.Address, new VexarGameServerUriFactory(Connection, unroutable).GetUri());
+        Assert.Empty(Host.Errors);
         Assert.Equal(Thing, new VexarGameServerUriFactory(Connection, unroutable).GetUri("thing", "a=1"));
         Assert.Equal(
             "VexarGameServerUriFactory::GetUri url no address/thing?a=1 failed",
