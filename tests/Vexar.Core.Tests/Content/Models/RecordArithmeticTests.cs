@@ -238,6 +238,24 @@ public sealed class RecordArithmeticTests
         Assert.Contains("\"admin_console_display_name\":\"wolves\"", Json.Write(named));
     }
 
+    // The header follows bookmarked quests, so a quest just taken, or kept by a server that never stored the mark,
+    // shows there until the player takes it off.
+    [Fact]
+    public void A_quest_is_taken_bookmarked_with_nothing_done_on_any_of_its_requirements()
+    {
+        var quest = new QuestModel { Id = new(9), Requirements = [new(), new() { Requirement = 4 }] };
+
+        var taken = new QuestInstance(quest);
+        var kept = Json.Read<QuestInstance>("""{"quest_id": {"value": 9, "type": "quest_model"}}""");
+
+        Assert.Equal(
+            (quest.Id, true, default(DateTime), "0: 0, 1: 0"),
+            (taken.QuestId, taken.IsBookmarked, taken.UtcStartTime, taken.Progress.ToGroceryList())
+        );
+        Assert.True(kept.IsBookmarked);
+        Assert.Empty(kept.Progress);
+    }
+
     [Theory]
     [InlineData(QuestType.Standard, true, "00000")]
     [InlineData(QuestType.Standard, false, "11111")]
