@@ -290,7 +290,7 @@ public sealed partial class MainSceneBootstrap
         void Refuse(VexarException failure) => _alertUi.Do(failure, () => request.Respond(failure));
     }
 
-    private void HandleLogout()
+    internal void HandleLogout()
     {
         // The server ends the token, and with it the push listener, so that a copy of the token left behind opens
         // nothing. The player leaves whatever it answers; a server out of reach lets the token run out by itself.
