@@ -313,6 +313,57 @@ public sealed class PushChannelTests : WebTest
         Assert.Equal(2, Host.Errors.Count);
     }
 
+    // The channel's end closes its stream and unenrols the listener by force, as a loss of focus does; a loss of focus
+    // with no enrolment held still clears away the signed-in user's listener.
+    [Fact]
+    public void The_channel_s_end_and_a_loss_of_focus_unenrol_the_user_who_is_signed_in()
+    {
+        Channel.Dispose();
+        Eventually(() => Server.Calls.Length == 4);
+        Assert.True(Channel.CurrentInfoO.IsNone && Channel.EventSrcO.IsNone);
+
+        Channel.OnReconnected(false);
+        Eventually(() => Server.Calls.Length == 5);
+
+        Assert.Equal([.. Opening, "POST /rerariri/registry/unenroll", "POST /rerariri/registry/unenroll"], Lines);
+        Assert.All(
+            Server.Calls[3..],
+            call =>
+                Assert.Equal(
+                    """{"user_id":"u1","force":true}""",
+                    string.Concat(call.Body.Where(c => !char.IsWhiteSpace(c)))
+                )
+        );
+    }
+
+    // The registry's two calls that the channel itself does not make: a listener's status, and the unenrolment of one
+    // listener by its identifier.
+    [Fact]
+    public void The_registry_tells_a_listener_s_status_and_unenrols_one_listener()
+    {
+        var registry = Resolve.Find<IReraririApi>()!;
+        Server.On("rerariri/registry/l1/status", LoopbackServer.Envelope(Enrolment));
+        Server.On("rerariri/registry/unenroll", LoopbackServer.Envelope("{}"));
+        var before = Server.Calls.Length;
+
+        var status = Ask<EnrollmentInfo>(request => registry.GetStatus(new("l1"), request));
+        var unenrolled = Ask<int>(request =>
+            registry.Unenroll(
+                new("u1"),
+                new OId<EnrollmentInfo>("l1"),
+                new FailableRequest(() => request.Respond(1), request.Respond)
+            )
+        );
+
+        Assert.Equal(new OId<EnrollmentInfo>("l1"), Assert.IsType<EnrollmentInfo>(status).ListenerId);
+        Assert.Equal(1, unenrolled);
+        Assert.Equal(["GET /rerariri/registry/l1/status", "POST /rerariri/registry/unenroll"], Lines.Skip(before));
+        Assert.Equal(
+            """{"user_id":"u1","listener_id":"l1"}""",
+            string.Concat(Server.Calls[^1].Body.Where(c => !char.IsWhiteSpace(c)))
+        );
+    }
+
     private void Push(int type, string payload) =>
         Server.Push(LoopbackServer.Envelope($$"""{"event_type":{{type}},"payload":{{payload}}}"""));
 }
