@@ -416,13 +416,13 @@ public partial class BaseInspectItemViewController : ViewController<BaseInspectI
             GoBack = goBack;
         }
 
-        public InspectItemContext Context { get; }
-        public InventoryItem Subject { get; }
-        public InspectQuantitySettings Quantity { get; }
-        public bool CanDismiss { get; }
-        public int ContentPageCount { get; }
-        public InspectItemCompareWidget.Model[] Compares { get; }
-        public IEnumerable<IInspectItemAction> ActionRequests { get; }
-        public UiGoBack GoBack { get; }
+        public readonly InspectItemContext Context;
+        public readonly InventoryItem Subject;
+        public readonly InspectQuantitySettings Quantity;
+        public readonly bool CanDismiss;
+        public readonly int ContentPageCount;
+        public readonly InspectItemCompareWidget.Model[] Compares;
+        public readonly IEnumerable<IInspectItemAction> ActionRequests;
+        public readonly UiGoBack GoBack;
     }
 }

@@ -404,24 +404,26 @@ public sealed class BaseInspectItemTests : IDisposable
         );
     }
 
-    // The pop-up's model is a value of nine fields in this order, which only its constructor sets.
-    [Fact]
-    public void ThePopUpsModelIsNineFixedFieldsInOrder()
+    // Each screen's model is a value of fixed fields in this order, which only its constructor sets; the overridable
+    // screen's has no style.
+    [Theory]
+    [InlineData(typeof(PopUpInspectItemViewController.Model), true)]
+    [InlineData(typeof(BaseInspectItemViewController.Model), false)]
+    public void EachItemScreensModelIsFixedFieldsInOrder(Type model, bool hasStyle)
     {
-        Assert.Equal(
-            [
-                ("Context", true),
-                ("Subject", true),
-                ("Quantity", true),
-                ("Style", true),
-                ("CanDismiss", true),
-                ("ContentPageCount", true),
-                ("Compares", true),
-                ("ActionRequests", true),
-                ("GoBack", true),
-            ],
-            OpenFields.Of(typeof(PopUpInspectItemViewController.Model))
-        );
+        string[] names =
+        [
+            "Context",
+            "Subject",
+            "Quantity",
+            .. hasStyle ? ["Style"] : Array.Empty<string>(),
+            "CanDismiss",
+            "ContentPageCount",
+            "Compares",
+            "ActionRequests",
+            "GoBack",
+        ];
+        Assert.Equal(names.Select(name => (name, true)), OpenFields.Of(model));
     }
 
     // Each screen derives from the view controller itself; the steps a derived screen may redraw are these, in this
