@@ -435,6 +435,23 @@ public sealed class NavigatorTests
         Assert.Equal(readOnly, field.IsInitOnly);
     }
 
+    // The navigator's generic steps, on the interface and on the base every navigator derives from, name the model
+    // they bring into view as the node's own model type.
+    [Theory]
+    [InlineData(typeof(IFlowNavigator))]
+    [InlineData(typeof(FlowNavigatorSystem))]
+    public void TheGenericStepsAreOverTheNodesModelType(Type navigator)
+    {
+        var generic = navigator
+            .GetMethods(BindingFlags.Public | BindingFlags.Instance)
+            .Where(method => method.IsGenericMethodDefinition && method.Name is "Append" or "Replace")
+            .ToList();
+
+        Assert.Equal(4, generic.Count);
+        Assert.All(generic, method => Assert.Equal("TNavModel", Assert.Single(method.GetGenericArguments()).Name));
+        Assert.All(generic, method => Assert.True(navigator.IsInterface || method.IsVirtual));
+    }
+
     [Fact]
     public void ACopyOfAScreensNodeIsAPlainAdHocNodeWithTheSameStepsAndNoSession()
     {

@@ -22,18 +22,18 @@ public abstract class FlowNavigatorSystem : IFlowNavigator
         OnNodeStart.Invoke(copy);
     }
 
-    public virtual void Append<T>(INavNodeWithModel<T> node, T navModel, FlowPipeStartSet pipes)
-        where T : struct, INavModel => Append(node, navModel, pipes.StartPipe, pipes.StartContext);
+    public virtual void Append<TNavModel>(INavNodeWithModel<TNavModel> node, TNavModel navModel, FlowPipeStartSet pipes)
+        where TNavModel : struct, INavModel => Append(node, navModel, pipes.StartPipe, pipes.StartContext);
 
-    public virtual void Append<T>(
-        INavNodeWithModel<T> node,
-        T navModel,
+    public virtual void Append<TNavModel>(
+        INavNodeWithModel<TNavModel> node,
+        TNavModel navModel,
         IPipe<INavModel, NavContext> startPipe,
         NavContext startContext
     )
-        where T : struct, INavModel
+        where TNavModel : struct, INavModel
     {
-        var copy = (INavNodeWithModel<T>)node.GetCopy();
+        var copy = (INavNodeWithModel<TNavModel>)node.GetCopy();
         CurrentNodes.Add(copy);
         copy.Start(navModel, startPipe, startContext);
         OnNodeStart.Invoke(copy);
@@ -48,19 +48,19 @@ public abstract class FlowNavigatorSystem : IFlowNavigator
         Append(node);
     }
 
-    public virtual void Replace<T>(INavNodeWithModel<T> node, T navModel, FlowPipeAllSet pipes)
-        where T : struct, INavModel =>
+    public virtual void Replace<TNavModel>(INavNodeWithModel<TNavModel> node, TNavModel navModel, FlowPipeAllSet pipes)
+        where TNavModel : struct, INavModel =>
         Replace(node, navModel, pipes.StartPipe, pipes.StartContext, pipes.EndPipe, pipes.EndContext);
 
-    public virtual void Replace<T>(
-        INavNodeWithModel<T> node,
-        T model,
+    public virtual void Replace<TNavModel>(
+        INavNodeWithModel<TNavModel> node,
+        TNavModel model,
         IPipe<INavModel, NavContext> startPipe,
         NavContext startContext,
         IPipe<INavModel, NavContext> endPipe,
         NavContext endContext
     )
-        where T : struct, INavModel
+        where TNavModel : struct, INavModel
     {
         EndCurrentNodesToHistory(endPipe, endContext);
         Append(node, model, startPipe, startContext);

@@ -13,33 +13,33 @@ public interface IFlowNavigator
 
     void Append(INavNodeNoModel node);
 
-    void Append<T>(INavNodeWithModel<T> node, T navModel, FlowPipeStartSet pipes)
-        where T : struct, INavModel;
+    void Append<TNavModel>(INavNodeWithModel<TNavModel> node, TNavModel navModel, FlowPipeStartSet pipes)
+        where TNavModel : struct, INavModel;
 
-    void Append<T>(
-        INavNodeWithModel<T> node,
-        T navModel,
+    void Append<TNavModel>(
+        INavNodeWithModel<TNavModel> node,
+        TNavModel navModel,
         IPipe<INavModel, NavContext> startPipe,
         NavContext startContext
     )
-        where T : struct, INavModel;
+        where TNavModel : struct, INavModel;
 
     void Replace(INavNodeNoModel node, FlowPipeEndSet endPipes);
 
     void Replace(INavNodeNoModel node, IPipe<INavModel, NavContext> endPipe, NavContext endContext);
 
-    void Replace<T>(INavNodeWithModel<T> node, T navModel, FlowPipeAllSet pipes)
-        where T : struct, INavModel;
+    void Replace<TNavModel>(INavNodeWithModel<TNavModel> node, TNavModel navModel, FlowPipeAllSet pipes)
+        where TNavModel : struct, INavModel;
 
-    void Replace<T>(
-        INavNodeWithModel<T> node,
-        T model,
+    void Replace<TNavModel>(
+        INavNodeWithModel<TNavModel> node,
+        TNavModel model,
         IPipe<INavModel, NavContext> startPipe,
         NavContext startContext,
         IPipe<INavModel, NavContext> endPipe,
         NavContext endContext
     )
-        where T : struct, INavModel;
+        where TNavModel : struct, INavModel;
 
     void GoBack(FlowPipeAllSet pipes);
 
