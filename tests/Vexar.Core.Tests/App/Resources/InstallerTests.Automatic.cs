@@ -62,6 +62,24 @@ public sealed partial class InstallerTests
         );
     }
 
+    // With nobody stepping through the start-up, each step is let go once, within the asking call, whatever its name;
+    // the installer asks this one unless it is given another.
+    [Fact]
+    public void TheDefaultPermitterLetsEachStepGoOnceBeforeTheAskReturns()
+    {
+        List<string> answered = [];
+        foreach (var label in new[] { "load resources", "install RawViewRepo", "" })
+        {
+            DummyAppLoadPermitter.Dummy.GetLoadPermission(label, new Request(() => answered.Add(label)));
+            Assert.Equal(label, Assert.Single(answered));
+            answered.Clear();
+        }
+        Assert.Same(
+            DummyAppLoadPermitter.Dummy,
+            new AutoResourceInstaller(new ResourceStage(_host).AssetPool).LoadPermitter
+        );
+    }
+
     // A template without the component is filed under its own name with no value, which the pool is told of; a component
     // property takes none from it; a sprite is never taken from another kind of asset filed under its key; and a list of
     // templates is no single resource: it is not loaded, and counts as done.
