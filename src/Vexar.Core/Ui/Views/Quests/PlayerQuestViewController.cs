@@ -398,6 +398,10 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
                     );
                 },
                 failure =>
+                {
+                    // A refusal that comes once this showing is over is not told.
+                    if (NoM || MId != mId)
+                        return;
                     _alertUi.Do(
                         failure,
                         () =>
@@ -414,7 +418,8 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
                                 r
                             );
                         }
-                    )
+                    );
+                }
             )
         );
     }
@@ -491,7 +496,8 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
 
     private void Claim(QuestInstanceAndModel pair, Transform row, Request r)
     {
-        var at = new StaticTref(row, default, default, new Vector3(2, 2, 2).Some());
+        // The flash bursts where the row stands as the claim is asked for, lifted toward the camera in front of it.
+        var at = new StaticTref(row, UiFxAnchor.LiftedPosition(row).Some(), default, new Vector3(2, 2, 2).Some());
         M.OnClaimQuest(
             pair,
             new FailableRequest(

@@ -348,7 +348,7 @@ public sealed class QuestLogScreenTests : IDisposable
     }
 
     // The leaderboard tab's request ends with the log: closed while its page is on the way, the log hands the strip its
-    // answer, and its tabs are let go, before a page or a refusal that comes later.
+    // answer, and its tabs are let go, before a page or a refusal that comes later; a refusal that late is not told.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -370,7 +370,7 @@ public sealed class QuestLogScreenTests : IDisposable
         {
             answer.Respond(new VexarException("no board"));
             _host.Step();
-            Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal).OnDismissClicked();
+            Assert.DoesNotContain(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
         }
         else
             answer.Respond([new(30, new CharacterModel { Name = "Zed" })]);
@@ -379,7 +379,8 @@ public sealed class QuestLogScreenTests : IDisposable
     }
 
     // A daily is claimed through the log's opener, and its row is let go once the opener answers: a claim paid flashes
-    // over the row, a refused one only lets the row go, the opener having told the refusal.
+    // over the row, in front of it where the interface's camera sees it, a refused one only lets the row go, the
+    // opener having told the refusal.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -392,7 +393,7 @@ public sealed class QuestLogScreenTests : IDisposable
         for (var frame = 0; frame < 60 && row is null; frame++, _host.Step())
             row = Scenes.FindAll<PlayerQuestDailyWidget>().SingleOrDefault(widget => widget.Quest.HasVal);
         Assert.NotNull(row);
-        var flashes = Scenes.FindAll<ImpulseFx>().Count();
+        var flashes = Scenes.FindAll<ImpulseFx>().ToHashSet();
         var released = 0;
 
         daily.M.OnSelect(row, new Request(() => released++));
@@ -406,6 +407,10 @@ public sealed class QuestLogScreenTests : IDisposable
         _host.Step();
 
         Assert.Equal(1, released);
-        Assert.Equal(isRefused ? flashes : flashes + 1, Scenes.FindAll<ImpulseFx>().Count());
+        var flashed = Scenes.FindAll<ImpulseFx>().Where(fx => fx.HasM && !flashes.Contains(fx)).ToList();
+        if (isRefused)
+            Assert.Empty(flashed);
+        else
+            UiFxSight.AssertSeenInFrontOf(row.Transform, Assert.Single(flashed).M.Tref.Position);
     }
 }
