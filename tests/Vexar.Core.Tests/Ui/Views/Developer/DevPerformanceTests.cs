@@ -27,6 +27,25 @@ public sealed class DevPerformanceTests : IDisposable
     public void TheFrameRateIsGreenAtItsTargetAndYellowDownToTwoThirds(int fps, string color) =>
         Assert.Equal(color, DevPerformanceViewController.GetColorHexForFramerate(fps, 30));
 
+    // A paused fight stops the game's clock, not the frames: the rate is counted in real time, so slow frames still
+    // read slow and red rather than the target that a stopped clock's endless rate would be cut down to.
+    [Fact]
+    public void TheFrameRateIsCountedInRealTimeWhileTheGameClockStandsStill()
+    {
+        var (stage, overlay) = Open(
+            Stub.Of<IUserPresence>(("IsTester", true), ("CurrentLocalCharacter", null!)),
+            Stub.Of<IDeviceLocation>(("IsValid", false)),
+            Stub.Of<IReraririConnection>(("Register", CancelToken.Empty)),
+            Stub.Of<ICharacterQuestLogApi>(("IsBusy", false)),
+            Stub.Of<ICharacterRecordsApi>(("IsBusy", false))
+        );
+        stage.Presentation.Set(Configs.DebugUiShowFps, true);
+        FrameTime.Scale = 0;
+        _host.FrameLength = 1f / 15;
+        _host.Step(40);
+        Assert.Equal("<color=#f45942>15</color> <color=#78718E>fps</color>\n", overlay._fpsText.Text);
+    }
+
     // The overlay is the testers' alone, from the frame the role comes to the frame it goes, and it stands only while a
     // line has words: a busy-calls line with nothing busy leaves it down. Each line ends in its own break.
     [Fact]

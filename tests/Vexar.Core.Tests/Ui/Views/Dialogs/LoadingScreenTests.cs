@@ -28,6 +28,12 @@ public sealed class LoadingScreenTests : IDisposable
         _host.Wait(2);
         Assert.Equal("3 / 10", view._progressTexts[0].Text);
         Assert.InRange(view._progressImage.Value, 0.3f, 0.31f);
+
+        _host.Wait(60);
+        Assert.InRange(view._progressImage.Value, 0.33f, 0.4f);
+        model.Progress.Set(new(3, 10));
+        _host.Wait(1);
+        Assert.InRange(view._progressImage.Value, 0.3f, 0.31f);
     }
 
     [Theory]
