@@ -29,14 +29,31 @@ public sealed partial class PopUpConversationGraphViewController
     private bool _spaceShowedLine;
     private Option<IAssetRef<Texture>> _currentPortraitAsset;
 
-    public int NextLineIndex { get; private set; }
-    public string CurrentLineRaw { get; private set; } = "";
-    public string[] CurrentLine { get; private set; } = [];
-    public int CurrentLineWordIndex { get; private set; }
-    public string CurrentLineWord { get; private set; } = "";
-    public string CurrentLineWordSum { get; private set; } = "";
-    public float CurrentLineWordTime { get; private set; }
-    public float CurrentLineWordTimeElapsed { get; private set; }
+    // Where the reveal stands: running state, never authored on the layout.
+    [NotCopied]
+    public int NextLineIndex;
+
+    [NotCopied]
+    public string CurrentLineRaw = "";
+
+    [NotCopied]
+    public string[] CurrentLine = [];
+
+    [NotCopied]
+    public int CurrentLineWordIndex;
+
+    [NotCopied]
+    public string CurrentLineWord = "";
+
+    [NotCopied]
+    public string CurrentLineWordSum = "";
+
+    [NotCopied]
+    public float CurrentLineWordTime;
+
+    [NotCopied]
+    public float CurrentLineWordTimeElapsed;
+
     internal bool IsReadingLine => _isReadingLine;
 
     protected override void OnWake()
@@ -143,6 +160,7 @@ public sealed partial class PopUpConversationGraphViewController
         }
 
         _hasStoppedTalking = false;
+        _messageText.TextLerp.Set("");
         CurrentLine = CurrentLineRaw.Split(' ');
         CurrentLineWordIndex = 0;
         _isReadingLine = true;

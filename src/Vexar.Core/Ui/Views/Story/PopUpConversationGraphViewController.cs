@@ -41,8 +41,12 @@ public sealed partial class PopUpConversationGraphViewController
     private readonly List<IAssetRef<Sprite>> _responseIcons = [];
     private Option<IAssetRef<Texture>> _defaultSpeakerPortraitAsset;
 
-    public string ResolvedDefaultSpeakerName { get; private set; } = "";
-    public ConversationSpeaker DefaultSpeaker { get; private set; } = new();
+    [NotCopied]
+    public string ResolvedDefaultSpeakerName = "";
+
+    [NotCopied]
+    public ConversationSpeaker DefaultSpeaker = new();
+
     public bool ShowLog => _showLog;
     public bool AlwaysShowLog => false;
     public bool ShowWordLog => _showWordLog;

@@ -823,6 +823,32 @@ public sealed class ConversationViewTests : IDisposable
         }
     }
 
+    // Who speaks by default and where the reveal stands are open to whoever reads the screen, as plain fields.
+    [Fact]
+    public void TheSpeakerAndTheRevealAreOpenFields()
+    {
+        var fields = OpenFields.Of(typeof(PopUpConversationGraphViewController));
+        Assert.All(fields, field => Assert.False(field.ReadOnly));
+        // The screen is written in two parts, the walk and the lines; each keeps its own fields in order.
+        Assert.Equal(
+            ["ResolvedDefaultSpeakerName", "DefaultSpeaker"],
+            fields.Select(field => field.Name).Where(name => name.Contains("DefaultSpeaker"))
+        );
+        Assert.Equal(
+            [
+                "NextLineIndex",
+                "CurrentLineRaw",
+                "CurrentLine",
+                "CurrentLineWordIndex",
+                "CurrentLineWord",
+                "CurrentLineWordSum",
+                "CurrentLineWordTime",
+                "CurrentLineWordTimeElapsed",
+            ],
+            fields.Select(field => field.Name).Where(name => !name.Contains("DefaultSpeaker"))
+        );
+    }
+
     private static string Hex(Color color) =>
         $"{(int)(color.R * 255):X2}{(int)(color.G * 255):X2}{(int)(color.B * 255):X2}";
 }
