@@ -204,6 +204,30 @@ public sealed class InspectItemRowsTests : IDisposable
         Assert.Equal([("You cannot equip this item!", Palette.WarningYellow)], rows);
     }
 
+    // The item's tooltips become rows of alternate stripes, the first even; a tooltip whose model content lacks makes
+    // no row and takes no stripe, so the rows after it stripe on from the last one made.
+    [Fact]
+    public void TooltipRowsAlternateTheirStripesOverTheRowsMade()
+    {
+        var loc = Resolve.Find<ILocRepo>()!;
+        var worded = Content
+            .GetAll<Equipment>()
+            .SelectMany(item => item.TryGetTooltips(Content).AsTooltipRefs().ValOr([]))
+            .First(tooltip => tooltip.GetInfo(loc, Content).HasVal);
+        var rows = new List<(bool IsEven, string Text)>();
+
+        InspectItemRows.AddTooltipRows(
+            [worded, new SimpleTooltipRef { TooltipId = new(987654) }, worded, worded],
+            default,
+            Content,
+            loc,
+            (isEven, text, _, _) => rows.Add((isEven, text))
+        );
+
+        var text = worded.GetInfo(loc, Content).Val.GetStrWithVibeColorTag();
+        Assert.Equal([(true, text), (false, text), (true, text)], rows);
+    }
+
     // Set against a worn item of another value, the new value takes the change's feeling and the worn one the
     // opposite, so the two never share a colour.
     [Fact]
