@@ -204,22 +204,10 @@ public sealed partial class PopUpConversationGraphViewController
     /// <summary>The spawn that one seed picks from a random node; the same label and seed always pick alike.</summary>
     internal static string PickRandom(ConversationGraphNode node, int randomSeed) =>
         node is ConversationNodeGoToRandomNode random && random.NodeSpawns.Length > 0
-            ? PickSpawn(
-                random.NodeSpawns,
-                new Random(MathMore.HashTwo(node.Label.GetStableHash(), randomSeed)).Next(100)
+            ? random.NodeSpawns.RollRand<string, ConversationRandomNodeSpawn>(
+                new Random(MathMore.HashTwo(node.Label.GetStableHash(), randomSeed))
             )
             : AppConsts.ConvoEndNodeLabel;
-
-    /// <summary>The first spawn whose running sum of weights reaches the roll of r out of a hundred.</summary>
-    internal static string PickSpawn(ConversationRandomNodeSpawn[] spawns, int r)
-    {
-        var roll = r / 100f * spawns.Sum(spawn => spawn.RelativeFrequency);
-        var sum = 0f;
-        foreach (var spawn in spawns)
-            if ((sum += spawn.RelativeFrequency) >= roll)
-                return spawn.SpawnSubject;
-        return spawns[^1].SpawnSubject;
-    }
 
     private void TryFindAndDoNode(string label)
     {

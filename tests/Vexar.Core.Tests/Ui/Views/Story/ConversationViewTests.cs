@@ -583,12 +583,18 @@ public sealed class ConversationViewTests : IDisposable
         Assert.Equal($"server playable {next} intro", _calls[^1]);
     }
 
+    // A generator whose every draw is the one given.
+    private sealed class Draws(int r) : Random
+    {
+        public override int Next(int minValue, int maxValue) => r;
+    }
+
     [Fact]
     public void ARandomNodePicksByWeightAndAlwaysAlikeForOneSeed()
     {
         ConversationRandomNodeSpawn[] spawns = [new("a", 1), new("b", 3)];
-        Assert.Equal("a", PopUpConversationGraphViewController.PickSpawn(spawns, 25));
-        Assert.Equal("b", PopUpConversationGraphViewController.PickSpawn(spawns, 26));
+        Assert.Equal("a", spawns.RollRand<string, ConversationRandomNodeSpawn>(new Draws(25)));
+        Assert.Equal("b", spawns.RollRand<string, ConversationRandomNodeSpawn>(new Draws(26)));
         var node = new ConversationNodeGoToRandomNode { Label = "mood", NodeSpawns = spawns };
         var picks = Enumerable
             .Range(0, 40)
