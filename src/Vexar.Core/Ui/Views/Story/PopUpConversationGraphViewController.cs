@@ -62,7 +62,7 @@ public sealed partial class PopUpConversationGraphViewController
     {
         base.Set(m);
         if (_showLog)
-            Log.Info(m.Graph.GetStr(_locRepo));
+            Log.Info($"{Owner}::Set {m.Graph.GetStr(_locRepo)}");
         NextLineIndex = 0;
         ResolvedDefaultSpeakerName = _locRepo.Get(m.Graph.DefaultSpeaker.Name);
         _isPendingServiceResponse = _hasStoppedTalking = _isPendingUserInput = false;

@@ -829,6 +829,18 @@ public sealed class ConversationViewTests : IDisposable
         }
     }
 
+    // With its log switch on, the screen writes the whole graph it is given, under its own name.
+    [Fact]
+    public void WithItsLogOnTheScreenWritesTheGraphItIsGiven()
+    {
+        _stage.Views.PopUpConversationGraph._showLog = true;
+        Open(Lines("intro", "hello"));
+        Assert.Single(
+            _host.Logged,
+            entry => entry.Message.StartsWith("PopUpConversationGraphViewController::Set CONVO w Odo\n\nNODES")
+        );
+    }
+
     // Who speaks by default and where the reveal stands are open to whoever reads the screen, as plain fields.
     [Fact]
     public void TheSpeakerAndTheRevealAreOpenFields()
