@@ -125,6 +125,117 @@ public sealed class CheatItemTests : IDisposable
             };
     }
 
+    // Each kind lists the items of its own slot or type, and no other, at its own quantity: the potions take the
+    // edible potions too, and neither a head costume nor gear for a slot beyond the four is offered by any kind.
+    [Theory]
+    [InlineData("item/gear_wand_plural", 1, "fx_gear_wand")]
+    [InlineData("item/gear_book_plural", 1, "fx_gear_book")]
+    [InlineData("item/gear_ring_plural", 1, "fx_gear_ring")]
+    [InlineData("item/gear_amulet_plural", 1, "fx_gear_neck")]
+    [InlineData("item/gear_charm_plural", 1, "fx_charm")]
+    [InlineData("item/innate_hex_plural", 1, "fx_innate")]
+    [InlineData("item/consumable_drink_plural", 10, "fx_drink")]
+    [InlineData("item/consumable_potion_plural", 10, "fx_potion", "fx_potion_edible")]
+    [InlineData("item/consumable_food_plural", 10, "fx_food")]
+    [InlineData("item/consumable_powder_plural", 10, "fx_snuff")]
+    [InlineData("item/consumable_throwable_plural", 10, "fx_throwable")]
+    [InlineData("item/ingredient_plural", 50, "fx_ingredient")]
+    [InlineData("item/recipe_plural", 1, "fx_recipe")]
+    [InlineData("item/costume_mask_plural", 1, "fx_costume_mask")]
+    [InlineData("item/costume_torso_plural", 1, "fx_costume_torso")]
+    [InlineData("item/costume_legs_plural", 1, "fx_costume_legs")]
+    [InlineData("item/costume_feet_plural", 1, "fx_costume_feet")]
+    [InlineData("item/costume_hair_plural", 1, "fx_costume_hair")]
+    [InlineData("item/costume_hands_plural", 1, "fx_costume_hands")]
+    public void Each_kind_lists_the_items_of_its_own_slot_or_type_at_its_quantity(
+        string key,
+        int quantity,
+        params string[] expected
+    )
+    {
+        var content = (ContentRepo)Resolve.Find<IContentRepo>()!;
+        var id = 9300;
+        content.AppendToRepository(
+            typeof(Equipment),
+            [
+                .. new[]
+                {
+                    SlotContent.Wand,
+                    SlotContent.Book,
+                    SlotContent.Ring,
+                    SlotContent.Neck,
+                    SlotContent.None,
+                }.Select(slot => new Equipment
+                {
+                    Id = new(++id),
+                    KestrumName = $"fx_gear_{slot}".ToLowerInvariant(),
+                    AllowedSlot = slot,
+                }),
+            ]
+        );
+        content.AppendToRepository(
+            typeof(CostumeItem),
+            [
+                .. new[]
+                {
+                    SlotContent.CostumeMask,
+                    SlotContent.CostumeTorso,
+                    SlotContent.CostumeLegs,
+                    SlotContent.CostumeFeet,
+                    SlotContent.CostumeHair,
+                    SlotContent.CostumeHands,
+                    SlotContent.CostumeHead,
+                }.Select(slot => new CostumeItem
+                {
+                    Id = new(++id),
+                    KestrumName = $"fx_{slot}".Replace("Costume", "costume_").ToLowerInvariant(),
+                    AllowedSlot = slot,
+                }),
+            ]
+        );
+        content.AppendToRepository(
+            typeof(ConsumableHexItem),
+            [
+                .. new (string Name, ConsumableItemType Type)[]
+                {
+                    ("fx_drink", ConsumableItemType.Drink),
+                    ("fx_potion", ConsumableItemType.Potion),
+                    ("fx_potion_edible", ConsumableItemType.PotionEdible),
+                    ("fx_food", ConsumableItemType.Food),
+                    ("fx_snuff", ConsumableItemType.Snuff),
+                    ("fx_throwable", ConsumableItemType.Throwable),
+                }.Select(consumable => new ConsumableHexItem
+                {
+                    Id = new(++id),
+                    KestrumName = consumable.Name,
+                    ConsumableItemType = consumable.Type,
+                }),
+            ]
+        );
+        content.AppendToRepository(typeof(Charm), [new Charm { Id = new(++id), KestrumName = "fx_charm" }]);
+        content.AppendToRepository(
+            typeof(InnateHexItem),
+            [new InnateHexItem { Id = new(++id), KestrumName = "fx_innate" }]
+        );
+        content.AppendToRepository(
+            typeof(Ingredient),
+            [new Ingredient { Id = new(++id), KestrumName = "fx_ingredient" }]
+        );
+        content.AppendToRepository(
+            typeof(CraftingRecipe),
+            [new CraftingRecipe { Id = new(++id), KestrumName = "fx_recipe" }]
+        );
+
+        new AccountCatCheatItemHandler().DoGetItemType(new Request(() => _answered++));
+        _host.Wait(1);
+        Pick(Resolve.Find<ILocRepo>()!.GetAsEngineKey(key));
+
+        Assert.Equal(
+            expected.Select(name => $"{name} 0+{quantity}"),
+            ListedInOrder().Where(text => text.StartsWith("fx_", StringComparison.Ordinal))
+        );
+    }
+
     // The open developer list's rows as they stand under one another, each by its choice's text.
     private static string[] ListedInOrder() =>
         [
