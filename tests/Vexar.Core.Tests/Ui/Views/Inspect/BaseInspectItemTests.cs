@@ -219,6 +219,8 @@ public sealed class BaseInspectItemTests : IDisposable
 
         Assert.Equal((hasViewer, hasViewer), (view._mechanicsGo.IsActive, view._mechanicsSpacer.IsActive));
         Assert.Equal(hasViewer ? 1 : 0, view.MechanicalStringFabs.Count);
+        // Nothing to warn of or to sell: the analysis block takes no room.
+        Assert.False(view._analysisGo.IsActive);
     }
 
     // A viewer shopping for gear they cannot wear is told so in this screen's own words.
@@ -245,6 +247,7 @@ public sealed class BaseInspectItemTests : IDisposable
         );
         _host.Step();
 
+        Assert.True(view._analysisGo.IsActive);
         var row = view.AnalysisFabs[0].Fab.Val;
         Assert.Equal(
             (Resolve.Find<ILocRepo>()!.GetAsEngineKey("inspect_item/cannot_equip"), Palette.WarningYellow),
@@ -322,8 +325,12 @@ public sealed class BaseInspectItemTests : IDisposable
         var view = Open(TestItems.Add(_stage).A);
         var hexes = _content.GetAll<HexRuleModel>().ToArray();
         var maintained = hexes.First(hex => hex is IMaintainedHexRuleModel);
-        var instant = hexes.FirstOrDefault(hex => hex is not IMaintainedHexRuleModel && hex.CastTime == 0);
         var timed = hexes.First(hex => hex is not IMaintainedHexRuleModel && hex.CastTime > 0);
+        // The same hex cast at once.
+        var instant = timed.ShallowCopy();
+        (instant.Id, instant.CastTime) = (new(timed.GetType().Some(), 987001), 0);
+        if (!_content.Has(instant.Id))
+            _content.AppendToRepository(typeof(HexRuleModel), [instant]);
         var subtitle = "Hex".ToPreResolvedLocId();
 
         string Subtitle(HexRuleModel hex) =>
@@ -348,8 +355,7 @@ public sealed class BaseInspectItemTests : IDisposable
         );
         Assert.Equal("Hex", Subtitle(timed));
         Assert.Equal("Hex", view.GetSubtitleStr(TestItems.Add(_stage).A, subtitle));
-        if (instant is not null)
-            Assert.Equal("Instant Hex", Subtitle(instant));
+        Assert.Equal("Instant Hex", Subtitle(instant));
     }
 
     // A derived screen that draws its own frame and description has that frame reach the title and the colours, and
