@@ -5,10 +5,12 @@ public sealed class MapAmbienceTests : IDisposable
 {
     private static readonly AudioClip Day = Clip("day");
     private static readonly AudioClip Night = Clip("night");
+    private static readonly AudioClip ClearDay = Clip("clear day");
 
     private readonly HeadlessHost _host = new();
     private readonly List<PlaylistMusicHandler> _played = [];
     private DayPhase _phase;
+    private bool _hasWeatherMap = true;
 
     public void Dispose() => _host.Dispose();
 
@@ -22,10 +24,11 @@ public sealed class MapAmbienceTests : IDisposable
             DayMusicAudioLoops = [Day],
             NightMusicAudioLoops = [Night],
         };
+        var clear = new WeatherMap { Name = "WeatherClear", DayMusicAudioLoops = [ClearDay] };
         SystemSet.Start(
-            Stub.Of<IAppResourceRepo>(),
+            Stub.Of<IAppResourceRepo>(("Data", new AppDataRepo { WeatherClear = clear })),
             Stub.Of<IAudioMix>(),
-            Stub.Of<IWeather>(("CurrentWeatherMap", weatherMap.Some())),
+            Stub.Of<IWeather>(("CurrentWeatherMap", () => weatherMap.SomeIf(_hasWeatherMap))),
             Stub.Of<ITimeOfDay>(("DayPhase", () => _phase)),
             Stub.Of<IMusic>(
                 (
@@ -39,15 +42,34 @@ public sealed class MapAmbienceTests : IDisposable
         return ambience;
     }
 
+    // Without a weather to read, the clear weather's day music plays, at night too, and the lack is told of.
     [Theory]
-    [InlineData(DayPhase.Night, "map_night")]
-    [InlineData(DayPhase.Day, "map_day")]
-    public void TheMusicIsTheWeathersOwnForThePartOfTheDay(DayPhase phase, string label)
+    [InlineData(DayPhase.Night, true, "map_night", "night")]
+    [InlineData(DayPhase.Day, true, "map_day", "day")]
+    [InlineData(DayPhase.Night, false, "map_day", "clear day")]
+    public void TheMusicIsTheWeathersOwnForThePartOfTheDay(
+        DayPhase phase,
+        bool hasWeatherMap,
+        string label,
+        string track
+    )
     {
         var ambience = Start();
-        _phase = phase;
+        (_phase, _hasWeatherMap) = (phase, hasWeatherMap);
         ambience.PlayMapMusic(isFreshFromLogin: true);
-        Assert.Equal(label, Assert.Single(_played).Label);
+        var played = Assert.Single(_played);
+        Assert.Equal((label, track), (played.Label, Assert.Single(played.Tracks).Name));
+        Assert.Equal(
+            (MapAmbience.MusicLeastWait, MapAmbience.MusicMostWait),
+            (played.MinTimeBetweenTracks, played.MaxTimeBetweeenTracks)
+        );
+        Assert.Equal(
+            !hasWeatherMap,
+            _host.Logged.Any(entry =>
+                entry.Severity == LogSeverity.Error
+                && entry.Message == "MapFlow::PlayMapMusic weather had no weather map, playing day music"
+            )
+        );
     }
 
     // Back from a battle the map must not burst into music at once.
