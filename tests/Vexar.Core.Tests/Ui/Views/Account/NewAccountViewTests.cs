@@ -114,6 +114,9 @@ public sealed class NewAccountViewTests : AccountViewTest
         _host.StepFor(1);
         Assert.Equal("A password needs at least 3 characters.", form.Password.ErrorText.Text);
         Assert.Equal("Type your password again.", form.PasswordConfirm.ErrorText.Text);
+        form.Password.Input.Text = "new";
+        _host.StepFor(1);
+        Assert.True(form.HasValidPassword, "three characters were judged too short");
 
         form.Password.Input.Text = "newt";
         form.PasswordConfirm.Input.Text = "newt";
