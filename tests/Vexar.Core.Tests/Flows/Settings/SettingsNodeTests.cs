@@ -64,6 +64,23 @@ public sealed class SettingsNodeTests : IDisposable
         }
     }
 
+    // The screen is handed all six categories, each a tab of its own label, in the order the player reads the tabs.
+    [Fact]
+    public void TheScreenIsGivenItsSixCategoriesInTheOrderOfTheirTabs()
+    {
+        var navigator = (AppNavigatorSystem)Resolve.Find<IAppNavigator>()!;
+        var flow = Resolve.Find<IAppFlow>()!;
+        navigator.Replace(flow.Settings, FromTheRight, flow.Default);
+        _host.StepFor(0.1f);
+
+        var view = Assert.Single(Scenes.FindAll<PlayerSettingsViewController>(), view => view.Id.HasVal);
+        Assert.Equal(
+            ["general", "graphics", "map", "account", "app", "dev"],
+            view.Categories.Select(cat => cat.DebugName)
+        );
+        Assert.Empty(_host.Errors);
+    }
+
     // A screen opened on the settings' own navigator, such as a page of one of its categories, goes when they go.
     [Fact]
     public void LeavingTheSettingsEndsWhatWasOpenedInsideThem()

@@ -31,6 +31,9 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
 
     internal IReadOnlyList<ISettingsCategory> ShownCategories => _shown;
 
+    /// <summary>Every category the screen was opened with, offered or not, in the order of their tabs.</summary>
+    internal IReadOnlyList<ISettingsCategory> Categories => HasM ? M.Cats : [];
+
     public override void Set(Model m)
     {
         base.Set(m);
