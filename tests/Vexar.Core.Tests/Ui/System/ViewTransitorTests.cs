@@ -108,8 +108,8 @@ public sealed class ViewTransitorTests : IDisposable
         Assert.Equal(Vector3.Zero, rect.LocalPosition);
     }
 
-    // Every misuse is logged by kind and object and survives: a second show is not followed, a hide of a finished
-    // transition hides at once, and a hide of a hidden view only answers.
+    // Every misuse is logged by kind and object and survives: a second show is not followed, a hide of a finished or
+    // of no transition hides at once, and a hide of a hidden view only answers.
     [Fact]
     public void MisusesAreLoggedAndTheViewKeepsToWhatItWas()
     {
@@ -127,15 +127,31 @@ public sealed class ViewTransitorTests : IDisposable
         Assert.Equal((false, 1), (transitor.SceneObject.IsActive, answers));
         transitor.Hide(Going(), () => answers++);
         transitor.HideWithoutTransition();
-
         Assert.Equal(2, answers);
-        Assert.Equal(["intro", "outro"], view.Told);
+
+        transitor.ShowWithoutTransition();
+        transitor.Hide(null, () => answers++);
+        Assert.Equal((false, 3), (transitor.SceneObject.IsActive, answers));
+
+        // A hide cut short at once drops its callback unrun, and its transition no longer reaches the view.
+        transitor.ShowWithoutTransition();
+        var cut = Going();
+        transitor.Hide(cut, () => answers++);
+        transitor.HideWithoutTransition();
+        cut.OnFinished.Invoke();
+        Assert.Equal(
+            (false, 3, false),
+            (transitor.SceneObject.IsActive, answers, transitor.OnCurrentTransitionFinished.HasVal)
+        );
+
+        Assert.Equal(["intro", "outro", "intro", "outro", "intro", "outro"], view.Told);
         Assert.Equal(
             [
                 "IgnoredViewTransitor probe cannot Show, already is shown",
                 $"IgnoredViewTransitor probe cannot Hide, transition {finished} is already finished",
                 "IgnoredViewTransitor probe cannot Hide, already is hidden",
                 "IgnoredViewTransitor probe cannot HideWithoutTransition, already is hidden",
+                "IgnoredViewTransitor probe cannot Hide, transition is null",
             ],
             Errors()
         );
