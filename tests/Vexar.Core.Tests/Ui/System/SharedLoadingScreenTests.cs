@@ -9,17 +9,22 @@ public sealed class SharedLoadingScreenTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    // The plain look lets go on the next frame; the tunnel, and a style that names no look, hold for 1.7 s.
+    // The plain look lets go on the next frame; the tunnel, and a style that names no look, hold for 1.7 s; a least
+    // time the caller gives outlasts the fresh screen's own.
     [Theory]
-    [InlineData(LoadingVisual.Simple, false)]
-    [InlineData(LoadingVisual.Stargate, true)]
-    [InlineData(LoadingVisual.Any, true)]
-    public void EachLookHoldsTheScreenForItsOwnLeastTime(LoadingVisual visual, bool stillHeld)
+    [InlineData(LoadingVisual.Simple, null, false)]
+    [InlineData(LoadingVisual.Stargate, null, true)]
+    [InlineData(LoadingVisual.Any, null, true)]
+    [InlineData(LoadingVisual.Simple, 1.6f, true)]
+    public void EachLookHoldsTheScreenForItsOwnLeastTime(LoadingVisual visual, float? given, bool stillHeld)
     {
         var hasEnded = false;
         var style = LoadingUiStyle.Shoppe;
         style.Visual = visual;
-        _stage.Loading.Do(style);
+        if (given is { } least)
+            _stage.Loading.Do(style, least, null);
+        else
+            _stage.Loading.Do(style);
         _stage.Loading.End(Option<Action>.None, new Option<Action>(() => hasEnded = true));
         _host.StepFor(1.5f);
         Assert.Equal(stillHeld, !hasEnded);
