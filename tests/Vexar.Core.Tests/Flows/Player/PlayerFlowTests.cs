@@ -230,6 +230,8 @@ public sealed class PlayerFlowTests : IDisposable
     {
         Open(PlayerFlow.Entry.None);
         var eye = Eyes.Single();
+        // Above the screens that it opens.
+        Assert.Equal(UiSortLayer.MainPlusOne, eye.CurrentCanvas!.SortLayer);
         var sprites = Resolve.Find<IAppResourceRepo>()!.Sprites;
         var appFlow = Resolve.Find<IAppFlow>()!;
         var locRepo = Resolve.Find<ILocRepo>()!;
@@ -386,15 +388,19 @@ public sealed class PlayerFlowTests : IDisposable
         }
     }
 
-    [Fact]
-    public void LoggingOutOfTheEyesZedozSendsTheMessagesAndClearsTheScreensFirst()
+    // Leaving the eye's Zedoz, by its log-out or by its way back, sends the messages read on it first; the log-out
+    // clears the screens before the player is logged out.
+    [Theory]
+    [InlineData(true, "logged out")]
+    [InlineData(false, "back to the map")]
+    public void LeavingTheEyesZedozSendsTheMessagesFirst(bool logOut, string left)
     {
         Open(PlayerFlow.Entry.Inventory);
         OpenTheZedoz();
         var device = Assert.IsType<ZedozNavNode>(_navigator.CurrentNodes.Single());
         _calls.Clear();
-        device.M.Val.OnLogOut.Val();
-        Assert.Equal(["synced", "logged out"], _calls);
+        (logOut ? device.M.Val.OnLogOut : device.M.Val.OnBack).Val();
+        Assert.Equal(["synced", left], _calls);
         Assert.False(_navigator.HasNodes);
     }
 
@@ -453,9 +459,12 @@ public sealed class PlayerFlowTests : IDisposable
     }
 
     // Over the map the mannequin flies the camera to stand before the figure, which stops where it is and looks a unit
-    // ahead; its way out flies the camera back to the dolly and lets the figure go before it leaves for the map.
-    [Fact]
-    public void TheMannequinStandsTheCameraBeforeTheFigureAndItsExitGivesBothBackToTheMap()
+    // ahead; its way out, or the eye's Map, flies the camera back to the dolly and lets the figure go before it leaves
+    // for the map.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMannequinStandsTheCameraBeforeTheFigureAndItsExitGivesBothBackToTheMap(bool byTheEyesMap)
     {
         MapCamRig? rig = null;
         Resolve
@@ -480,7 +489,15 @@ public sealed class PlayerFlowTests : IDisposable
         Assert.True(Vector3.Distance(point.Home.Position, rig._flier.Transform.Position) < 1e-3f);
         Assert.False(rig.Dolly.IsInteractable);
 
-        Scenes.FindAll<PlayerMannequinViewController>().Single(view => view.Id.HasVal)._back.Click();
+        if (byTheEyesMap)
+        {
+            var eye = Eyes.Single();
+            eye._characterStatusWidget._crier.Press();
+            _host.StepFor(1);
+            eye.AvailableOptions.Single(widget => widget.RootTarget == eye._mapRoot)._crier.Press();
+        }
+        else
+            Scenes.FindAll<PlayerMannequinViewController>().Single(view => view.Id.HasVal)._back.Click();
         _host.StepFor(1);
         Assert.True(rig.Dolly.IsInteractable && rig._flier.IsZeroed());
         Assert.False(avatar.MoveTargetOverride.HasVal || avatar.LookOverride.HasVal);

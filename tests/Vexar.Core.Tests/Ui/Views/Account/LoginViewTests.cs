@@ -132,14 +132,19 @@ public sealed class LoginViewTests : AccountViewTest
         Enter(login._passwordField, "newt");
         Assert.Single(_sent);
 
+        (FloatLerper Lerper, float Peak, float AtRest)[] flash =
+        [
+            (login._logoExposureLerper, 0.25f, 1),
+            (login._logoGlowExposureLerper, 1, 0),
+            (login._logoPortalGlowExposureLerper, 1, 0),
+            (login._logoSunRaysGlowExposureLerper, 1, 0),
+            (login._wordmarkExposureLerper, 0.25f, 1),
+            (login._wordmarkGlowExposureLerper, 1, 0),
+        ];
         _host.StepFor(Timing.ShortTime + 0.05f);
-        Assert.Equal(0.25f, login._logoExposureLerper.Value, 0.05f);
-        Assert.Equal(0.25f, login._wordmarkExposureLerper.Value, 0.05f);
-        Assert.Equal(1, login._logoPortalGlowExposureLerper.Value, 0.05f);
+        Assert.All(flash, each => Assert.Equal(each.Peak, each.Lerper.Value, 0.05f));
         _host.StepFor(Timing.LongTime + 0.1f);
-        Assert.Equal(1, login._logoExposureLerper.Value, 0.01f);
-        Assert.Equal(0, login._wordmarkGlowExposureLerper.Value, 0.01f);
-        Assert.Equal(0, login._logoSunRaysGlowExposureLerper.Value, 0.01f);
+        Assert.All(flash, each => Assert.Equal(each.AtRest, each.Lerper.Value, 0.01f));
     }
 
     // Once a refusal has been closed, the keys are back in the password with all of it selected: typed on at once, the

@@ -77,6 +77,44 @@ public sealed class InputPopUpTests : IDisposable
         Assert.Equal(("", false), (again._inputField.Text, again._confirmAction._canClick));
     }
 
+    // With its log switched on, the text pop-up writes each verdict as it takes it; switched off, it writes none.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EachVerdictIsLoggedOnlyWithTheLogOn(bool showLog)
+    {
+        _stage.Ui.Do(
+            _stage.Views.PopUpInputField,
+            new PopUpInputFieldViewController.Model(
+                AssetPoolResult<IEmblemWidget>.Invalid,
+                "Promo code",
+                default,
+                "code",
+                (text, request) => request.Respond(text == "abc" ? new(false, "Type a code.") : new(true, "")),
+                (_, request) => request.Respond(),
+                UiGoBack.None
+            ),
+            UiSortLayer.PopUp
+        );
+        _host.Wait(1);
+        var view = Assert.Single(Scenes.FindAll<PopUpInputFieldViewController>(), each => each.Id.HasVal);
+        view._showLog = showLog;
+
+        view._inputField.Text = "abc";
+        view._inputField.Text = "abcd";
+        string[] expected = showLog
+            ?
+            [
+                "PopUpInputFieldViewController::RefreshForValidation v: INVALID: Type a code.",
+                "PopUpInputFieldViewController::RefreshForValidation v: VALID",
+            ]
+            : [];
+        Assert.Equal(
+            expected,
+            _host.Logged.Select(entry => entry.Message).Where(message => message.Contains("::RefreshForValidation"))
+        );
+    }
+
     [Fact]
     public void ConfirmOpensOnlyOnTheVerdictOnTheLatestTextAndWaitsForTheOpenerToAnswer()
     {
@@ -186,9 +224,13 @@ public sealed class InputPopUpTests : IDisposable
         _host.Wait(1);
         var view = Assert.Single(Scenes.FindAll<PopUpInputSliderViewController>(), each => each.Id.HasVal);
         Assert.Equal(("1", "Three at least.", false), Shown());
+        Assert.Equal(Palette.ScaryRed, view._feedbackText.Color);
 
         view._valueSlider.Value = 7;
         Assert.Equal(("7", "Fine.", true), Shown());
+        // The feedback line eases to the colour of its verdict.
+        _host.StepFor(Timing.NormalTime + 0.05f);
+        Assert.Equal(Palette.HappyGreen, view._feedbackText.Color);
         view._valueSlider.Value = 2;
         Assert.Equal(("2", "Three at least.", false), Shown());
         view._valueSlider.Value = 4;
