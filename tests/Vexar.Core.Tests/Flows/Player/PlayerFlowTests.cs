@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 /// <summary>
@@ -435,6 +437,84 @@ public sealed class PlayerFlowTests : IDisposable
         _host.Wait(1);
         return offers;
     }
+
+    // Ending the screens puts away the eye they were chosen from and clears the navigator, which is no going back.
+    [Fact]
+    public void EndingTheScreensPutsTheEyeAwayAndClearsTheNavigator()
+    {
+        Open(PlayerFlow.Entry.Inventory);
+        Assert.Single(Eyes);
+
+        _flow.End();
+        _host.StepFor(1);
+        Assert.Empty(Eyes);
+        Assert.False(_navigator.HasNodes);
+        Assert.Empty(_calls);
+    }
+
+    // The inventory's inspection offers to equip and to upgrade; the mannequin's offers nothing, and a slot still locked
+    // says at which level it opens.
+    [Fact]
+    public void TheInventoryInspectsWithItsActionsTheMannequinWithoutAndALockedSlotTellsItsLevel()
+    {
+        var inspect = Resolve.Find<IInspectItemUi>()!;
+        var offered = new List<InspectItemActionKey[]>();
+        typeof(PlayerFlow)
+            .GetField("_inspectItemUi", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(
+                _flow,
+                Stub.Of<IInspectItemUi>(
+                    (
+                        nameof(IInspectItemUi.GetContext),
+                        (Option<ICharacter> viewer, Option<ICharacter> owner, InventoryItem item) =>
+                            inspect.GetContext(viewer, owner, item)
+                    ),
+                    (
+                        nameof(IInspectItemUi.Do),
+                        (
+                            InspectItemContext _,
+                            InspectItemSettings _,
+                            InspectItemStyle _,
+                            InspectItemActionKey[] keys
+                        ) =>
+                        {
+                            offered.Add(keys);
+                            return (UiToken?)null;
+                        }
+                    )
+                )
+            );
+        var wand = Resolve.Find<IContentRepo>()!.Get(ContentShorthand.IdOf<Equipment>("apprentice_wand"));
+        TestCharacters.GiveFightersPawn(_character);
+
+        Open(PlayerFlow.Entry.Inventory);
+        ModelOf<PlayerInventoryViewController, PlayerInventoryViewController.Model>().OnInspect(wand);
+        _flow.End();
+        _host.StepFor(1);
+        Open(PlayerFlow.Entry.Mannequin);
+        var mannequin = ModelOf<PlayerMannequinViewController, PlayerMannequinViewController.Model>();
+        mannequin.OnItemInspect(wand);
+        Assert.Equal(
+            [
+                [ItemAction.Equip, ItemAction.CraftUpgrade],
+                [],
+            ],
+            offered
+        );
+
+        mannequin.OnLockedInspect(Stub.Of<IMannequinSlot>((nameof(IMannequinSlot.RequiredLevel), 12)));
+        _host.StepFor(1);
+        var alert = Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal);
+        Assert.Equal("This slot opens at level 12.", alert._messageText.Text);
+    }
+
+    private static TModel ModelOf<TView, TModel>()
+        where TView : ViewController<TModel>
+        where TModel : struct, IFlowModel =>
+        (TModel)
+            typeof(ViewController<TModel>)
+                .GetField("M", BindingFlags.Instance | BindingFlags.NonPublic)!
+                .GetValue(Scenes.FindAll<TView>().Single(view => view.Id.HasVal))!;
 
     // Five units off on the side the figure faces, three above the ground at the least and a quarter of a unit under
     // the focus at the most: without a map, the ground is the focus itself.
