@@ -778,19 +778,49 @@ public sealed class VirtualScrollerTests : IDisposable
         );
     }
 
-    // A row kind may override these four, met in this order, and nothing else.
-    [Fact]
-    public void ARowOffersItsFourOperationsToItsKindsToOverride()
+    public static TheoryData<Type, string[]> Overridables =>
+        new()
+        {
+            {
+                typeof(VirtualContentElement<Row, Row.Model>),
+                ["CreateFromPool", "GetHeight", "GetDebugLabel", "get_DefaultHeight"]
+            },
+            {
+                typeof(VirtualContentCollection),
+                [
+                    "ToString",
+                    "get_Content",
+                    "InsertContent",
+                    "SetContent",
+                    "get_Length",
+                    "get_OnContentInsert",
+                    "get_OnContentChange",
+                    "get_OnContentRemove",
+                    "get_OnContentMoved",
+                    "GetHeightForIndex",
+                    "GetDebugLabelForIndex",
+                    "MoveContent",
+                    "RemoveContent",
+                    "CreateFromPool",
+                    "ReturnId",
+                ]
+            },
+        };
+
+    // A row kind, and a list of rows, may override these, met in this order, and nothing else: the list's edits at
+    // its front and back go through the operations it does offer.
+    [Theory]
+    [MemberData(nameof(Overridables))]
+    public void ARowAndAListOfRowsOfferTheirOperationsToTheirKindsToOverride(Type type, string[] expected)
     {
-        var overridable = typeof(VirtualContentElement<Row, Row.Model>)
-            .GetMethods(
+        var overridable = type.GetMethods(
                 BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
             )
             .Where(method => method is { IsVirtual: true, IsFinal: false })
             .OrderBy(method => method.MetadataToken)
             .Select(method => method.Name);
 
-        Assert.Equal(["CreateFromPool", "GetHeight", "GetDebugLabel", "get_DefaultHeight"], overridable);
+        Assert.Equal(expected, overridable);
     }
 
     private sealed class Named(string text) : IVirtualContentElement
@@ -878,6 +908,8 @@ public sealed class VirtualScrollerTests : IDisposable
     {
         var sized = new AssetId<SizedRow>("test_scroller_sized_row", Folders.Widget.Some());
         PrepareRows(sized, 1);
+        var plain = new AssetId<PlainRow>("test_scroller_plain_row", Folders.Widget.Some());
+        PrepareRows(plain, 1);
         var unloaded = new AssetId<Row>("test_scroller_unloaded_row", Folders.Widget.Some());
         var banner = new AssetId<StoreBannerWidget>("test_scroller_unloaded_banner", Folders.Widget.Some());
 
@@ -885,6 +917,15 @@ public sealed class VirtualScrollerTests : IDisposable
         Assert.Equal(
             37,
             new VirtualContentElement<SizedRow, Row.Model>(Pool, sized, "sized", new(37)).GetHeight(default)
+        );
+        // One that offers only the height without a model is asked that, before its rectangle is measured.
+        Assert.Equal(
+            55,
+            new VirtualContentElement<PlainRow, Row.Model>(Pool, plain, "plain", new(37)).GetHeight(default)
+        );
+        Assert.Equal(
+            RowHeight,
+            new VirtualContentElement<Row, Row.Model>(Pool, _row, "measured", new(37)).GetHeight(default)
         );
         var missing = new VirtualContentElement<Row, Row.Model>(Pool, unloaded, "missing", new(1));
         Assert.Equal(0, missing.GetHeight(default));
@@ -1026,6 +1067,11 @@ public sealed class VirtualScrollerTests : IDisposable
             Row.Model m,
             VirtualContentHeightParams p
         ) => m.Value;
+    }
+
+    private sealed class PlainRow : MControllerBehaviour<Row.Model>, IHasVirtualContentHeight
+    {
+        public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) => 55;
     }
 
     private sealed class Row : MControllerBehaviour<Row.Model>
