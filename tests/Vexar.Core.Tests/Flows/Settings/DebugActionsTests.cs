@@ -32,23 +32,25 @@ public sealed class DebugActionsTests : IDisposable
     private static T[] Open<T>()
         where T : PooledViewBehaviour => [.. Scenes.FindAll<T>().Where(view => view.Id.HasVal)];
 
-    // The report shows the user's own settings; its exit answers the row while the console is still up, then closes it.
+    // The report shows the user's own settings over the screens; its exit answers the exit button first and the row
+    // while the console is still up, then closes it.
     [Fact]
     public void TheUserReportListsTheUsersSettingsAndItsExitAnswersTheRowBeforeClosing()
     {
         _stage.Presentation.Config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, true);
-        var openAtAnswer = new List<int>();
+        var atAnswer = new List<(int Open, bool ExitBusy)>();
+        DevConsoleViewController? console = null;
         new DebugCatActionHandler().ShowUserMutator(
-            new Request(() => openAtAnswer.Add(Open<DevConsoleViewController>().Length))
+            new Request(() => atAnswer.Add((Open<DevConsoleViewController>().Length, console!._back.IsBusy)))
         );
         _host.StepFor(0.5f);
-        var console = Assert.Single(Open<DevConsoleViewController>());
-        Assert.Equal("User Config", console._titleText.Text);
+        console = Assert.Single(Open<DevConsoleViewController>());
+        Assert.Equal(("User Config", UiSortLayer.PopUp), (console._titleText.Text, console.CurrentCanvas!.SortLayer));
         Assert.Contains(Configs.ShowSettingsAdvancedEnabled.Value, console._contentText.Text);
 
         console._back.Click();
         _host.StepFor(0.5f);
-        Assert.Equal([1], openAtAnswer);
+        Assert.Equal([(1, false)], atAnswer);
         Assert.Empty(Open<DevConsoleViewController>());
     }
 
@@ -123,7 +125,13 @@ public sealed class DebugActionsTests : IDisposable
         _host.StepFor(1);
         Assert.Empty(Open<DevChoiceViewController>());
         var table = Assert.Single(Open<PopUpCraftRecipeViewController>());
-        Assert.Same(_wallpaper, Assert.Single(Open<PopUpWallpaperViewController>())._wallpaper.Material);
+        var wallpaper = Assert.Single(Open<PopUpWallpaperViewController>());
+        Assert.Same(_wallpaper, wallpaper._wallpaper.Material);
+        // The table stands above the blocker the test holds, the wallpaper under it.
+        Assert.Equal(
+            (UiSortLayer.PopUp, UiSortLayer.Main),
+            (table.CurrentCanvas!.SortLayer, wallpaper.CurrentCanvas!.SortLayer)
+        );
 
         Assert.Single(table.InputFabs).Fab.Val._crier.OnClickStart.Invoke();
         _host.StepFor(3);
@@ -132,6 +140,23 @@ public sealed class DebugActionsTests : IDisposable
         Assert.Empty(Open<PopUpWallpaperViewController>());
         Assert.Empty(Open<PopUpCastBlockViewController>());
         Assert.Empty(_host.Errors);
+    }
+
+    // Going back from the recipe list answers the row once the list has slid away, and plays nothing.
+    [Fact]
+    public void GoingBackFromTheRecipeListAnswersTheRowOnceTheListHasGone()
+    {
+        var answered = 0;
+        new DebugCatActionHandler().ShowCelebrateCraft(new Request(() => answered++));
+        _host.StepFor(0.5f);
+        Assert.Single(Open<DevChoiceViewController>()).GetInChildren<BackWidget>()!.Click();
+        _host.StepFor(0.1f);
+        Assert.Equal(0, answered);
+        _host.StepFor(1);
+        Assert.Equal(1, answered);
+        Assert.Empty(Open<DevChoiceViewController>());
+        Assert.Empty(Open<PopUpCraftRecipeViewController>());
+        Assert.Empty(Open<PopUpCastBlockViewController>());
     }
 
     // Once the ingredients are in, the first output of a count of one or more that the content holds is shown; taking
