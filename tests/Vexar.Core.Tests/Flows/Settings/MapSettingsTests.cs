@@ -5,6 +5,7 @@ public sealed class MapSettingsTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly MinimalUserPresenceSystem _presence = new();
+    private Option<MapMasterController> _map;
 
     public MapSettingsTests() =>
         _ = new UiStage(
@@ -17,8 +18,8 @@ public sealed class MapSettingsTests : IDisposable
             ),
             Stub.Of<IWeather>((nameof(IWeather.CurrentRawWeather), new RawWeatherData { DebugName = "drizzle" })),
             Stub.Of<IMapWorld>(
-                (nameof(IMapWorld.IsActive), false),
-                (nameof(IMapWorld.MapO), Option<MapMasterController>.None)
+                (nameof(IMapWorld.IsActive), new Func<bool>(() => _map.HasVal)),
+                (nameof(IMapWorld.MapO), new Func<Option<MapMasterController>>(() => _map))
             )
         );
 
@@ -118,6 +119,38 @@ public sealed class MapSettingsTests : IDisposable
         told._back.Click();
         _host.Wait(1);
         Assert.Equal(1, released);
+    }
+
+    // Read while the map is open, rebuilding it asks for a plain yes first, and a declined rebuild lets its row go;
+    // rebuilding the pins asks nothing and lets its row go at once, even when the map has closed in between and the
+    // rebuild can only say so.
+    [Fact]
+    public void Rebuilding_the_map_asks_first_and_rebuilding_the_pins_lets_its_row_go_at_once()
+    {
+        _map = new SceneObject("map").Add<MapMasterController>().Some();
+        var config = (ConfigSystem)Resolve.Find<IConfigCanGetSetUser>()!;
+        config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, true);
+        config.Refresh();
+        var actions = Rows().OfType<ActionWidget.Virtual>().Select(action => action.M).ToArray();
+        ActionWidget.Model Action(string key) => actions.Single(action => action.Title == key.ToEngineLocKey());
+        _map = default;
+
+        var released = 0;
+        Action("settings/tools/rebuild_pin_chassis").OnSelect(new Request(() => released++));
+        Assert.Equal(1, released);
+
+        Action("settings/tools/rebuild_map_title").OnSelect(new Request(() => released++));
+        _host.Wait(1);
+        var texts = Resolve.Find<ILocRepo>()!;
+        var ask = Assert.Single(Scenes.FindAll<PopUpChoiceViewController>(), view => view.Id.HasVal);
+        Assert.Equal(
+            (texts.GetAsEngineKey("common/are_you_sure_title"), texts.GetAsEngineKey("common/yes")),
+            (ask._titleText.Tmp.Text, ask._bodyText.Tmp.Text)
+        );
+        Assert.Equal(1, released);
+        _host.Choose("No");
+        _host.Wait(1);
+        Assert.Equal(2, released);
     }
 
     // Read by a player who is shown only two of its rows, the tab still binds all eleven of its keys into the bundle
