@@ -45,7 +45,10 @@ public class CollectionTests
             var pick in new Action[]
             {
                 () => Array.Empty<char>().Random(rand),
+                () => Array.Empty<char>().RandomWithIndex(rand),
+                () => Array.Empty<char>().Random(0.5f),
                 () => Array.Empty<char>().RandomFromSeed(null!),
+                () => Array.Empty<char>().WithIndex(0),
             }
         )
             Assert.Equal(
@@ -53,6 +56,8 @@ public class CollectionTests
                 Assert.Throws<InvalidOperationException>(pick).Message
             );
         Assert.Equal(2, rand.Draws);
+        // Past the end of a list that is not empty, the list's own bound is the one that speaks.
+        Assert.Throws<ArgumentOutOfRangeException>(() => new List<char> { 'a', 'b' }.WithIndex(2));
         Assert.Equal("abcdef".ToArray().RandomFromSeed("pin-7"), "abcdef".ToArray().RandomFromSeed("pin-7"));
     }
 
