@@ -93,7 +93,7 @@ public sealed class AppCatActionHandler
                 _pullContent.PullAllContent(
                     _serverConnection.ServerTarget,
                     ContentPullProtocol.OnlyLocalCache,
-                    _sharedLoadingUi.SetWork,
+                    new Option<Action<WorkProgress>>(_sharedLoadingUi.SetWork),
                     _sharedLoadingUi.SetWork,
                     new FailableRequest<PullContentSummary>(
                         _ =>

@@ -156,7 +156,7 @@ public sealed class MainSceneStartupTests : StartupSceneFixture
                             (
                                 ServerTarget _,
                                 ContentPullProtocol protocol,
-                                Action<WorkProgress>? _,
+                                Option<Action<WorkProgress>> _,
                                 Action<WorkProgress>? onResponse,
                                 IFailableRequest<PullContentSummary> request
                             ) =>

@@ -406,7 +406,7 @@ public sealed class ContentPullTests : IDisposable
         _pull.PullAllContent(
             ServerTarget.Production,
             ContentPullProtocol.OnlyLocalCache,
-            null,
+            Option<Action<WorkProgress>>.None,
             progress.Add,
             new FailableRequest<PullContentSummary>(summary => answers.Add(summary), answers.Add)
         );
@@ -416,6 +416,29 @@ public sealed class ContentPullTests : IDisposable
         var built = Enumerable.Range(1, count).Select(done => new WorkProgress(done, count)).ToArray();
         Assert.Equal(new PullContentSummary(count), Assert.Single(answers));
         Assert.Equal(isCached ? built : [.. built, new(0, count), .. built], progress);
+    }
+
+    // The download's progress goes to the caller's callback when one is given; a pull without one still ends.
+    [Fact]
+    public void A_pull_from_the_server_hands_the_download_s_progress_to_the_callback_it_is_given()
+    {
+        Seed();
+        _server.Reply = new(JToken.Parse("{}"));
+        var (answers, downloaded) = (new List<object>(), new List<WorkProgress>());
+
+        _pull.PullAllContent(
+            ServerTarget.Production,
+            ContentPullProtocol.TryFromServer,
+            new Option<Action<WorkProgress>>(downloaded.Add),
+            _ => { },
+            new FailableRequest<PullContentSummary>(summary => answers.Add(summary), answers.Add)
+        );
+        _server.Token.Progress.Set(new(5, 10));
+        _scratch.Host.StepUntil(() => answers.Count > 0);
+
+        Assert.Equal([new WorkProgress(5, 10)], downloaded);
+        Assert.IsType<PullContentSummary>(Assert.Single(answers));
+        Assert.Null(Pull(ContentPullProtocol.TryFromServer));
     }
 
     private static IEnumerable<string> Dump(IContentRepo repo) =>
@@ -436,8 +459,8 @@ public sealed class ContentPullTests : IDisposable
         (pull ?? _pull).PullAllContent(
             ServerTarget.Production,
             protocol,
-            null,
-            null,
+            Option<Action<WorkProgress>>.None,
+            _ => { },
             new FailableRequest<PullContentSummary>(_ => answers.Add(null), answers.Add)
         );
         _scratch.Host.StepUntil(() => answers.Count > 0);

@@ -26,7 +26,7 @@ public sealed class AppSettingsForTestersTests : IDisposable
                     (
                         ServerTarget server,
                         ContentPullProtocol _,
-                        Action<WorkProgress>? _,
+                        Option<Action<WorkProgress>> _,
                         Action<WorkProgress>? _,
                         IFailableRequest<PullContentSummary> _
                     ) => _pulls++

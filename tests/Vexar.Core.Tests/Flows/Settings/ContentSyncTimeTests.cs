@@ -21,7 +21,7 @@ public sealed class ContentSyncTimeTests : IDisposable
                     (
                         ServerTarget server,
                         ContentPullProtocol protocol,
-                        Action<WorkProgress>? onDownload,
+                        Option<Action<WorkProgress>> onDownload,
                         Action<WorkProgress>? onResponse,
                         IFailableRequest<PullContentSummary> request
                     ) =>

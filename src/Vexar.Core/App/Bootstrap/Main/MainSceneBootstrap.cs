@@ -270,7 +270,7 @@ public sealed partial class MainSceneBootstrap : Behaviour
             _pullContent.PullAllContent(
                 _serverConnection.ServerTarget,
                 ContentPullProtocol.OnlyLocalCache,
-                ShowProgress,
+                new Option<Action<WorkProgress>>(ShowProgress),
                 ShowProgress,
                 new FailableRequest<PullContentSummary>(OnPulled, OnFailed)
             );

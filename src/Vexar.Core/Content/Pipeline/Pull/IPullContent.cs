@@ -7,8 +7,8 @@ public interface IPullContent
     void PullAllContent(
         ServerTarget server,
         ContentPullProtocol protocol,
-        Action<WorkProgress>? onDownloadProgress,
-        Action<WorkProgress>? onOneResponse,
+        Option<Action<WorkProgress>> onDownloadProgress,
+        Action<WorkProgress> onOneResponse,
         IFailableRequest<PullContentSummary> request
     );
 }

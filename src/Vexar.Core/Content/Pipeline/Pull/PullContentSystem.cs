@@ -38,8 +38,8 @@ public class PullContentSystem : IPullContent, ISystemHasInit
     public virtual void PullAllContent(
         ServerTarget server,
         ContentPullProtocol protocol,
-        Action<WorkProgress>? onDownloadProgress,
-        Action<WorkProgress>? onOneResponse,
+        Option<Action<WorkProgress>> onDownloadProgress,
+        Action<WorkProgress> onOneResponse,
         IFailableRequest<PullContentSummary> request
     )
     {
@@ -61,7 +61,7 @@ public class PullContentSystem : IPullContent, ISystemHasInit
         _kestrumContentApi.PullAll(
             GetSinceDate(server, protocol),
             null,
-            onDownloadProgress,
+            onDownloadProgress.ValOr(null),
             onOneResponse,
             new FailableRequest<PullContentRawData>(raw => Build(timed, raw), request.Respond)
         );
@@ -200,7 +200,7 @@ public class PullContentSystem : IPullContent, ISystemHasInit
     private sealed record Pull(
         ServerTarget Server,
         bool MayUseCache,
-        Action<WorkProgress>? OnProgress,
+        Action<WorkProgress> OnProgress,
         IFailableRequest<PullContentSummary> Request
     );
 }
