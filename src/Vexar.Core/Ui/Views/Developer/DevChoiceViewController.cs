@@ -89,8 +89,12 @@ public sealed class DevChoiceViewController : ViewController<DevChoiceViewContro
         base.OnStep();
         if (NoM)
             return;
-        if (M.Choices.Length > 0 && Input.WentDown(Key.Space))
-            HandlePendingChoice(M.Choices[^1]);
+        // The space key's frame takes the last choice, if any, and leaves a tapped one for the next frame.
+        if (Input.WentDown(Key.Space))
+        {
+            if (M.Choices.Length > 0)
+                HandlePendingChoice(M.Choices[^1]);
+        }
         else if (_pendingSelection.HasValOut(out var choice))
         {
             // Taken off before it runs: a choice that left the list open would otherwise run again every frame.

@@ -128,6 +128,37 @@ public sealed class DevViewsTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The space key's frame takes the last choice when there is one, and in any case leaves a tapped choice to the
+    // next frame.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(0)]
+    public void TheSpaceKeysFrameLeavesATappedChoiceToTheNext(int count)
+    {
+        var ran = new List<string>();
+        PopUpChoice Choice(string message) => new(default, message, () => ran.Add(message));
+        var token = _stage.Ui.Do(
+            _stage.Views.DevChoice,
+            new DevChoiceViewController.Model(
+                default,
+                [.. Enumerable.Range(1, count).Select(i => Choice($"c{i}"))],
+                true,
+                UiGoBack.None
+            ),
+            UiSortLayer.PopUp
+        );
+        _host.Wait(0.5f);
+        var list = Assert.Single(Scenes.FindAll<DevChoiceViewController>(), view => view.Id.HasVal);
+        list.OnChoiceClicked(Choice("tapped"));
+        InputFeed.SetKey(Key.Space, down: true);
+        _host.Step();
+        InputFeed.SetKey(Key.Space, down: false);
+        Assert.Equal(count > 0 ? [$"c{count}"] : [], ran);
+        _host.Step();
+        Assert.Equal("tapped", ran[^1]);
+        token.End();
+    }
+
     // The console copies its text without tags; once closed, its way back no longer asks its opener, even while it is
     // still on its way off the screen.
     [Fact]
