@@ -46,6 +46,19 @@ public sealed class AssetPoolResultTests : IDisposable
         Assert.Equal(["c:mill", "v:mill", "b:mill"], _heard);
         Assert.Equal((AssetPoolResultState.Valid, "barn"), (pending.State, pending.Fab.Val));
 
+        // What waits is let go before it is called, so a callback that settles the result again calls no one twice.
+        _heard.Clear();
+        var resettled = new AssetPoolResult<string>(Loan(6));
+        resettled.RegisterChange(fabO =>
+        {
+            _heard.Add($"c:{(fabO.HasVal ? fabO.Val : "none")}");
+            if (_heard.Count == 1)
+                resettled.SetInvalid();
+        });
+        resettled.SetValidFab("loft");
+        Assert.Equal(["c:loft"], _heard);
+        Assert.Equal(AssetPoolResultState.Invalid, resettled.State);
+
         // A missing instance is valid without a value: only the valid form keeps quiet.
         _heard.Clear();
         var missing = new AssetPoolResult<string>(Loan(4));

@@ -148,6 +148,42 @@ public sealed class AssetPoolTests : PoolTestBase
         Assert.True(showLog is { IsStatic: true, IsInitOnly: false });
     }
 
+    // With the switch on, each get says whether it was served or queued; a get at once before the template is there is
+    // an error whatever the switch, and closing the pool names its asset.
+    [Fact]
+    public void APoolSaysInItsLogHowItAnsweredEachGetAndThatItCloses()
+    {
+        var pool = TokenPool();
+        AssetObjectPool<Token>.ShowLog = true;
+        try
+        {
+            pool.Get(Stage.World, null);
+            Assert.Equal((null, null), pool.GetNow(Stage.World));
+            Host.Step();
+            Assert.NotNull(pool.GetNow(Stage.World).Fab);
+        }
+        finally
+        {
+            AssetObjectPool<Token>.ShowLog = false;
+        }
+        pool.Get(Stage.World, null);
+        pool.Dispose();
+
+        var said = Host
+            .Logged.Where(entry => entry.Message.StartsWith("AssetObjectPool::", StringComparison.Ordinal))
+            .Select(entry => (entry.Severity, entry.Message))
+            .ToArray();
+        Assert.Equal(4, said.Length);
+        Assert.Equal(
+            [LogSeverity.Info, LogSeverity.Error, LogSeverity.Info, LogSeverity.Info],
+            said.Select(line => line.Severity)
+        );
+        Assert.Matches("^AssetObjectPool::Get @ '.+' not ready, returning pending$", said[0].Message);
+        Assert.Matches("^AssetObjectPool::GetNow @ '.+' not ready$", said[1].Message);
+        Assert.Matches("^AssetObjectPool::Get @ '.+' ready, returning val$", said[2].Message);
+        Assert.Equal("AssetObjectPool::Dispose @ Prefabs/test_token", said[3].Message);
+    }
+
     // Each form of a get or a prepare is its own: a kind that overrides the fullest forms is not called through the
     // shorter ones, which still lend and prepare.
     [Fact]
