@@ -118,6 +118,15 @@ public sealed class StorePurchaseTests : IDisposable
         Scenes.FindAll<PopUpLoadingViewController>().Any(loading => loading.Id.HasVal)
         || Scenes.FindAll<PopUpWallpaperViewController>().Any(wallpaper => wallpaper.Id.HasVal);
 
+    /// <summary>The layers on which input is blocked.</summary>
+    private static UiSortLayer[] BlockedOn() =>
+        [
+            .. Scenes
+                .FindAll<PopUpCastBlockViewController>()
+                .Where(view => view.Id.HasVal)
+                .Select(view => view.CurrentCanvas!.SortLayer),
+        ];
+
     /// <summary>
     /// A failed purchase tells its cause, then how the purchase ended; the cover stays until the second is read,
     /// and only then is the caller answered.
@@ -128,8 +137,10 @@ public sealed class StorePurchaseTests : IDisposable
         Assert.Equal([ending], DismissTheAlert());
         Assert.Empty(_answers);
         Assert.True(Covered());
+        Assert.Contains(UiSortLayer.MainPlusOne, BlockedOn());
         Assert.Empty(DismissTheAlert());
         Assert.False(Covered());
+        Assert.Empty(BlockedOn());
     }
 
     [Theory]
@@ -314,12 +325,15 @@ public sealed class StorePurchaseTests : IDisposable
         );
         _host.StepFor(2);
         Assert.True(Covered());
+        // The blocker stands over the screens beneath the pop-ups, until the sale is over.
+        Assert.Equal([UiSortLayer.MainPlusOne], BlockedOn());
         Assert.Single(_sent).Request.Respond();
         _host.StepFor(1);
 
         Assert.Equal(["answered, given 0, toasts 0", "completed, given 0"], steps);
         Assert.Equal((1, 1), (_applied, _toasts.Count));
         Assert.False(Covered());
+        Assert.Empty(BlockedOn());
     }
 
     // A toast counts what came of its stack: three bundles of two bring six.
