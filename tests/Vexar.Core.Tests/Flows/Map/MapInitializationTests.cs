@@ -9,6 +9,21 @@ public sealed class MapInitializationTests : IDisposable
 
     private sealed class PinAsked : Exception;
 
+    // Once enough tiles are built the flow stops listening to the tile builder: its subscriptions end and the token goes.
+    [Fact]
+    public void EnoughTilesBuiltEndTheWatchOnTheTileBuilder()
+    {
+        var flow = new SceneObject("map_flow").Add<MapFlow>();
+        var ended = 0;
+        var processing = new CancelBundle();
+        processing += new CancelToken(() => ended++);
+        processing += new CancelToken(() => ended++);
+        flow.MapProcessingToken = processing.Some();
+
+        flow.OnMapProcessingStatusChanged(new(0, false, false));
+        Assert.Equal((2, false, true), (ended, flow.MapProcessingToken.HasVal, flow.IsMapTileLoadComplete));
+    }
+
     // The map is built as the scene answers: by the time the player's pin is asked for, in that same call, the flow
     // already holds the answered map. Past the pin, this test has no map worth building, so the pin's factory stops it.
     [Fact]
