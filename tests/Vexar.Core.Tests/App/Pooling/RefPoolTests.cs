@@ -238,6 +238,55 @@ public sealed class RefPoolTests : PoolTestBase
         repo.Dispose();
     }
 
+    // A request that the repository cannot take is told that its asset is missing, and is named in the log only under
+    // the switches: an invalid id as a warning, a load that failed at once as an error.
+    [Fact]
+    public void ARefusedRequestIsToldItsAssetIsMissingAndIsLoggedOnlyUnderTheSwitches()
+    {
+        var repo = new RefPoolRepo("scene_pool", Stage.World);
+        var (missing, unnamed) = (new AssetId<Token>("test_missing"), default(AssetId<Token>));
+        List<string> told = [];
+        void Tell(PoolResponse<Token> response) =>
+            told.Add(response.HasExceptionOut(out var e) && e is MissingAssetVexarException ? e.Message : "?");
+        string[] Said() =>
+            [
+                .. Host
+                    .Logged.Where(entry => entry.Message.StartsWith("RefPoolRepo::", StringComparison.Ordinal))
+                    .Select(entry => $"{entry.Severity} {entry.Message}"),
+            ];
+
+        Assert.Same(AssetPoolResult<Token>.Invalid, repo.Get(missing, Stage.World, Tell));
+        Assert.Same(AssetPoolResult<Token>.Invalid, repo.Get(unnamed, Stage.World, Tell));
+        Assert.Empty(Said());
+        (RefPoolRepo.ShowLog, RefPoolRepo.ShowBadHandlesLog) = (true, true);
+        try
+        {
+            repo.Get(unnamed, Stage.World, Tell);
+            repo.Get(missing, Stage.World, Tell);
+        }
+        finally
+        {
+            (RefPoolRepo.ShowLog, RefPoolRepo.ShowBadHandlesLog) = (false, false);
+        }
+
+        Assert.Equal(
+            [
+                "no asset @ 'Prefabs/test_missing'",
+                "no asset @ '/'",
+                "no asset @ '/'",
+                "no asset @ 'Prefabs/test_missing'",
+            ],
+            told
+        );
+        var said = Said();
+        Assert.Equal(2, said.Length);
+        Assert.Equal("Warning RefPoolRepo::GetAsset<Token> @ scene_pool invalid id: \"/\"", said[0]);
+        Assert.StartsWith(
+            "Error RefPoolRepo::GetAsset<Token> @ scene_pool handle for id: \"Prefabs/test_missing\" failed e: ",
+            said[1]
+        );
+    }
+
     // A repository's name and its two log switches, which are off, are open fields, as is the repository its host
     // holds from the resolver's answer on and none before.
     [Fact]
