@@ -59,6 +59,7 @@ public sealed class EmblemItemAnatomyWidget : EmblemWidget<EmblemItemAnatomyWidg
         if (AnatomyPooled.HasValOut(out var loan) && loan.State != AssetPoolResultState.Invalid)
             loan.Dispose();
         AnatomyPooled = default;
+        base.DisposeM();
     }
 
     private void Borrow(AssetId<InventoryItemAnatomy> id)
