@@ -97,4 +97,38 @@ public class DebugShapeTests
             frame.Select(line => (line.From, line.To))
         );
     }
+
+    [Fact]
+    public void AChevronPointsAlongItsRotationsForwardAxis()
+    {
+        // A quarter turn about the height axis takes forward (+z) onto +x, so the tip lies on +x from the position.
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        var chevron = Lines(() => DebugMore.DrawV(new(2, 1, 2), turn, Color.White, 0, 1));
+
+        Assert.Equal(2, chevron.Count);
+        Near(new(1, 1, 1), chevron[0].From);
+        Near(new(1, 1, 3), chevron[1].From);
+        Assert.All(chevron, stroke => Near(new(3, 1, 2), stroke.To));
+    }
+
+    [Fact]
+    public void ARayIsDrawnAlongItsUnitDirectionAndACastDrawsItsRayOnlyWhenAsked()
+    {
+        Assert.Equal(
+            [new DebugLine(new(1, 0, 0), new(1, 0, 3), Color.Red, 2)],
+            Lines(() => DebugMore.DrawRay(new(new(1, 0, 0), new(0, 0, 2)), 3, Color.Red, 2))
+        );
+        // Too short to have a direction, it is drawn as a line of no length.
+        Assert.Equal(
+            [new DebugLine(Vector3.One, Vector3.One, Color.Red, 2)],
+            Lines(() => DebugMore.DrawRay(new(Vector3.One, new(0, 0, 0.00001f)), 3, Color.Red, 2))
+        );
+
+        var ray = new Ray(Vector3.Zero, Vector3.Up);
+        Assert.Empty(Lines(() => ray.TryCast(4, Layers.All, false, null, null)));
+        Assert.Equal(
+            [new DebugLine(Vector3.Zero, new(0, 4, 0), new Color(0, 1, 1, 1), 0.1f)],
+            Lines(() => ray.TryCast(4, Layers.All, true, null, null))
+        );
+    }
 }
