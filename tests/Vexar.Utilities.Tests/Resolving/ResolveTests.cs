@@ -278,6 +278,14 @@ public sealed class ResolveTests : IDisposable
     }
 
     [Fact]
+    public void ASourceGoesByItsObjectsNameUntilTheObjectIsGone()
+    {
+        Assert.Equal("installer", _installer.DebugName);
+        _installer.SceneObject.DestroyNow();
+        Assert.Equal("null", _installer.DebugName);
+    }
+
+    [Fact]
     public void AnExternalStaticOffersItsTargetByItsObjectsNameAndRefusesToStartWithout()
     {
         var bare = new SceneObject("bare").Add<ExternalSceneStatic>();
@@ -285,6 +293,10 @@ public sealed class ResolveTests : IDisposable
         Assert.Equal("NULL", bare._targetSummary);
         var failure = Assert.Throws<InvalidOperationException>(() => _host.InitResolveCore(bare));
         Assert.Equal("bare has null _targetComponent", failure.Message);
+        // The source's own start refuses, before anything reads what it offers, and leaves its state as it was.
+        failure = Assert.Throws<InvalidOperationException>(bare.InitResolvableSource);
+        Assert.Equal("bare has null _targetComponent", failure.Message);
+        Assert.Equal(ResolvableSourceInitState.Uninitialized, bare.InitState);
 
         // Only the plain transform is passed over: a panel's rectangle is a target like any other.
         var panel = UiTransform.Create("panel");
