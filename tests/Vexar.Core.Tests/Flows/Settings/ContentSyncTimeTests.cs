@@ -1,6 +1,8 @@
 namespace Vexar.Core.Tests;
 
-/// <summary>The App settings' content actions: the last sync time set back, and the content rebuilt from the cache.</summary>
+/// <summary>
+/// The App settings' content actions: the last sync time shown and set back, and the content rebuilt from the cache.
+/// </summary>
 public sealed class ContentSyncTimeTests : IDisposable
 {
     private static readonly DateTime Yesterday = new(2026, 12, 31, 8, 30, 0, DateTimeKind.Utc);
@@ -8,10 +10,11 @@ public sealed class ContentSyncTimeTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly KeptPrefs _prefs = new();
     private readonly List<string> _pulls = [];
+    private readonly UiStage _stage;
     private IFailableRequest<PullContentSummary>? _pull;
 
     public ContentSyncTimeTests() =>
-        _ = new UiStage(
+        _stage = new UiStage(
             _host,
             _prefs,
             Stub.Of<IServerConnection>(("ServerTarget", ServerTarget.Staging)),
@@ -40,6 +43,33 @@ public sealed class ContentSyncTimeTests : IDisposable
     [Fact]
     public void A_reset_sync_time_reads_as_the_inaugural_date_with_its_zone() =>
         Assert.Equal("1066-10-14 00:00:00Z", AppCatActionHandler.GetDateTimeLogStr(AppConsts.InauguralContentDate));
+
+    // The row tells the time of the server the game speaks to, not of the one chosen in the settings; a server never
+    // synchronised on this device reads as the inaugural date.
+    [Theory]
+    [InlineData(true, "2026-12-31 08:30:00Z")]
+    [InlineData(false, "1066-10-14 00:00:00Z")]
+    public void The_last_sync_shown_is_the_connected_servers(bool synced, string shown)
+    {
+        var config = _stage.Presentation.Config;
+        config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, true);
+        config.ActiveUserConfig.Set(Configs.VexarApiServerTarget, ServerTarget.Production);
+        config.Refresh();
+        _prefs.Set(ServerTarget.Production.GetLastPullKeyForServerTarget(), Yesterday.AddDays(-1));
+        if (synced)
+            _prefs.Set(ServerTarget.Staging.GetLastPullKeyForServerTarget(), Yesterday);
+
+        var row = new AppCat(new AppCatActionHandler(), new(true, true, true, true))
+            .GetContent(
+                new DynamicConfigMutator("user", 1, []),
+                new CancelBundle(),
+                new(() => { }, _ => { }, () => { })
+            )
+            .OfType<SettingsButtonLabelWidget.Virtual>()
+            .Single(row => row.M.Title == "settings/updates/last_content_sync".ToEngineLocKey());
+
+        Assert.Equal(shown, row.M.InitialLabelVal);
+    }
 
     // RESET stores the inaugural date under the environment's own key; going back stores nothing and tells the
     // time that stands.
