@@ -1,6 +1,8 @@
 namespace Vexar.Core.Tests;
 
-/// <summary>The App settings' more-resources actions: the pages they open and the help that is still to come.</summary>
+/// <summary>
+/// The App settings' more-resources rows and actions: the pages they open and the help that is still to come.
+/// </summary>
 public sealed class AppLinksTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
@@ -9,7 +11,7 @@ public sealed class AppLinksTests : IDisposable
 
     public AppLinksTests()
     {
-        _ = new UiStage(_host);
+        _ = new UiStage(_host, new ServerConnectionSystem(ServerTarget.Production), new DummyPlayerPrefsSystem());
         Application.AddressOpened += address => _opened.Add(address.AbsoluteUri);
     }
 
@@ -48,6 +50,36 @@ public sealed class AppLinksTests : IDisposable
 
         Assert.Equal(address == "" ? [] : [address], _opened);
         Assert.DoesNotContain(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
+    }
+
+    // A resource row answers its press first, so it is not left busy, and then opens the page of its own title; the
+    // Discord row wears the Discord logo.
+    [Theory]
+    [InlineData("discord", "https://discord.example/invite")]
+    [InlineData("tos", "https://vexar.example/terms")]
+    [InlineData("privacy", "https://vexar.example/privacy")]
+    public void A_resource_row_answers_then_opens_its_own_page(string row, string address)
+    {
+        BuildSettings.Current = _settings with
+        {
+            DiscordLink = "https://discord.example/invite",
+            TermsOfServiceLink = "https://vexar.example/terms",
+            PrivacyPolicyLink = "https://vexar.example/privacy",
+        };
+        var button = new AppCat(new AppCatActionHandler(), new(true, true, true, true))
+            .GetContent(
+                new DynamicConfigMutator("user", 1, []),
+                new CancelBundle(),
+                new(() => { }, _ => { }, () => { })
+            )
+            .OfType<ActionWidget.Virtual>()
+            .Single(button => button.M.Title == $"settings/more_resources/{row}".ToEngineLocKey());
+
+        button.M.OnSelect(new Request(() => _opened.Add("answered")));
+        _host.Wait(1);
+
+        Assert.Equal(["answered", address], _opened);
+        Assert.Equal(row == "discord", button.M.Icon.HasVal);
     }
 
     // Support and the questions asked most are not written yet, and say so as a failure would.
