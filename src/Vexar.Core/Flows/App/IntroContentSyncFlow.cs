@@ -142,7 +142,7 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
         _contentApi.PullAll(
             lastPullUtc,
             OnReplyArrived,
-            _sharedLoadingUi.SetWork,
+            new Option<Action<WorkProgress>>(_sharedLoadingUi.SetWork),
             _ => _sharedLoadingUi.Complete1Work(),
             new FailableRequest<PullContentRawData>(OnPulled, OnFailed)
         );

@@ -26,7 +26,7 @@ public sealed class ContentApiTests : IDisposable
         _api.PullAll(
             new DateTime(1066, 10, 14),
             summary => summaries.Add(summary.ContentTypeCount),
-            null,
+            Option<Action<WorkProgress>>.None,
             parsed.Add,
             new FailableRequest<PullContentRawData>(pulled.SetResult, pulled.SetException)
         );
@@ -60,8 +60,8 @@ public sealed class ContentApiTests : IDisposable
 
         _api.PullAll(
             default,
-            null,
-            downloaded.Add,
+            _ => { },
+            new Option<Action<WorkProgress>>(downloaded.Add),
             parsed.Add,
             new FailableRequest<PullContentRawData>(pulled.SetResult, pulled.SetException)
         );
@@ -80,9 +80,9 @@ public sealed class ContentApiTests : IDisposable
 
         _mirror.PullAll(
             default,
-            null,
-            null,
-            null,
+            _ => { },
+            Option<Action<WorkProgress>>.None,
+            _ => { },
             new FailableRequest<PullContentRawData>(pulled.SetResult, pulled.SetException)
         );
         _host.Await(pulled.Task);
@@ -101,7 +101,7 @@ public sealed class ContentApiTests : IDisposable
         _api.PullAll(
             default,
             _ => called = true,
-            null,
+            Option<Action<WorkProgress>>.None,
             _ => called = true,
             new FailableRequest<PullContentRawData>(pulled.SetResult, pulled.SetException)
         );
@@ -118,7 +118,7 @@ public sealed class ContentApiTests : IDisposable
         _api.PullAll(
             default,
             _ => called = true,
-            null,
+            Option<Action<WorkProgress>>.None,
             _ => called = true,
             new FailableRequest<PullContentRawData>(listed.SetResult, listed.SetException)
         );

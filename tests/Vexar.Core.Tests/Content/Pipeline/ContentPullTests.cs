@@ -46,9 +46,9 @@ public sealed class ContentPullTests : IDisposable
         var pulled = new TaskCompletionSource<PullContentRawData>();
         _api.PullAll(
             default,
-            null,
-            null,
-            null,
+            _ => { },
+            Option<Action<WorkProgress>>.None,
+            _ => { },
             new FailableRequest<PullContentRawData>(pulled.SetResult, pulled.SetException)
         );
         Assert.Equal(isComplete, _scratch.Host.Await(pulled.Task).IsComplete);

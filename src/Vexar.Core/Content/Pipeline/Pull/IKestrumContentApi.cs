@@ -6,9 +6,9 @@ public interface IKestrumContentApi
 {
     void PullAll(
         DateTime lastPullTime,
-        Action<ServerNewContentPullResponseSummary>? onResponseFirstReceived,
-        Action<WorkProgress>? onDownloadProgress,
-        Action<WorkProgress>? onContentTypeParsed,
+        Action<ServerNewContentPullResponseSummary> onResponseFirstReceived,
+        Option<Action<WorkProgress>> onDownloadProgress,
+        Action<WorkProgress> onContentTypeParsed,
         IFailableRequest<PullContentRawData> request
     );
 

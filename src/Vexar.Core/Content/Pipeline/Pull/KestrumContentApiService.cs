@@ -22,9 +22,9 @@ public class KestrumContentApiService : IKestrumContentApi, ISystemHasInit
 
     public virtual void PullAll(
         DateTime lastPullTime,
-        Action<ServerNewContentPullResponseSummary>? onResponseFirstReceived,
-        Action<WorkProgress>? onDownloadProgress,
-        Action<WorkProgress>? onContentTypeParsed,
+        Action<ServerNewContentPullResponseSummary> onResponseFirstReceived,
+        Option<Action<WorkProgress>> onDownloadProgress,
+        Action<WorkProgress> onContentTypeParsed,
         IFailableRequest<PullContentRawData> request
     )
     {
@@ -35,14 +35,14 @@ public class KestrumContentApiService : IKestrumContentApi, ISystemHasInit
             Reading(onResponseFirstReceived, onContentTypeParsed),
             request
         );
-        if (onDownloadProgress is not null)
-            token.Progress.Bind(onDownloadProgress, BindProtocol.CallOnChange);
+        if (onDownloadProgress.HasValOut(out var onDownload))
+            token.Progress.Bind(onDownload, BindProtocol.CallOnChange);
     }
 
     // The reply is parsed on workers: its JSON whole, and then each type on its own.
     private HandleDelegate<PullContentRawData> Reading(
-        Action<ServerNewContentPullResponseSummary>? onResponseFirstReceived,
-        Action<WorkProgress>? onContentTypeParsed
+        Action<ServerNewContentPullResponseSummary> onResponseFirstReceived,
+        Action<WorkProgress> onContentTypeParsed
     )
     {
         return OnReply;
@@ -69,12 +69,12 @@ public class KestrumContentApiService : IKestrumContentApi, ISystemHasInit
 
         void ParseContent(JObject reply, IFailableRequest<PullContentRawData> request)
         {
-            onResponseFirstReceived?.Invoke(new(reply.Count));
+            onResponseFirstReceived(new(reply.Count));
             _coroutineMount.GetParallel(
                 $"{Name}::PullAll::ParseContent",
                 reply.Properties(),
                 ParseNewContentProp,
-                (_, progress) => onContentTypeParsed?.Invoke(progress),
+                (_, progress) => onContentTypeParsed(progress),
                 parsed =>
                 {
                     var known = reply

@@ -60,8 +60,8 @@ public class PullContentSystem : IPullContent, ISystemHasInit
         };
         _kestrumContentApi.PullAll(
             GetSinceDate(server, protocol),
-            null,
-            onDownloadProgress.ValOr(null),
+            _ => { },
+            onDownloadProgress,
             onOneResponse,
             new FailableRequest<PullContentRawData>(raw => Build(timed, raw), request.Respond)
         );
