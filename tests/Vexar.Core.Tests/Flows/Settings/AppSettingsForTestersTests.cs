@@ -251,6 +251,33 @@ public sealed class AppSettingsForTestersTests : IDisposable
         Assert.Equal(["category", "categories"], asked);
     }
 
+    // The resource update and the two mutator rows each run their own operation of the handler the category holds.
+    [Fact]
+    public void The_update_and_mutator_rows_run_their_own_operations_of_the_handler()
+    {
+        _roles = [UserRole.Tester];
+        Configure(true, ServerTarget.Production);
+        var handler = new AppCatActionHandler();
+        var buttons = new AppCat(handler, new(true, true, true, true))
+            .GetContent(
+                new DynamicConfigMutator("user", 1, []),
+                new CancelBundle(),
+                new(() => { }, _ => { }, () => { })
+            )
+            .OfType<ActionWidget.Virtual>()
+            .Where(button => button.M.OnSelect.Target == handler)
+            .Select(button => (button.M.Title.Code, button.M.OnSelect.Method.Name));
+
+        Assert.Equal(
+            [
+                ("settings/updates/update_resources", nameof(handler.CheckAddressables)),
+                ("settings/mutators/select", nameof(handler.SetMutators)),
+                ("settings/mutators/show_config", nameof(handler.ShowAllMutators)),
+            ],
+            buttons
+        );
+    }
+
     private void Configure(bool showRoles, ServerTarget target)
     {
         var config = _stage.Presentation.Config;
