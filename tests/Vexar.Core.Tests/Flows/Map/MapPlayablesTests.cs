@@ -349,6 +349,43 @@ public sealed class MapPlayablesTests : IDisposable
         );
     }
 
+    // The map is given back as the playable found it, in order: the header, the camera's look home over 0.666 s, the
+    // player's figure free to look and then to walk, and the pin's own interaction ended, before the quests are looked at.
+    [Fact]
+    public void AReturnPutsTheCameraAndTheFigureBackAndEndsThePinsInteraction()
+    {
+        var pin = ContextAt("well").SubjectPin;
+        var cam = Stub.Of<IMapCamRig>((nameof(IMapCamRig.ResetLook), (float time) => _calls.Add($"look home {time}")));
+        var player = Stub.Of<IPlayerPinChassis>(
+            (nameof(IPlayerPinChassis.ClearLookOverride), () => _calls.Add("free look")),
+            (nameof(IPlayerPinChassis.ClearMoveOverride), () => _calls.Add("free walk"))
+        );
+        var chassis = Stub.Of<IPlayablePinChassis>(
+            ("PinSubject", pin.Val),
+            ("Title", new AffixableTitle("Well", 1)),
+            ("Challenge", Stub.Of<IPinChallenge>(("ChallengeRating", 0))),
+            (nameof(IPinChassis.HandleInteractEnd), (MapInteractionContext _) => _calls.Add("interaction ends"))
+        );
+        var context = new MapInteractionContext(
+            Stub.Of<ICharacter>(),
+            default,
+            "seed".Some(),
+            default,
+            player.Some(),
+            chassis.Some(),
+            pin,
+            default,
+            cam.Some()
+        );
+
+        _playables.HandleReturnFromPlayable(context, destroyPin: false);
+
+        Assert.Equal(
+            ["header", $"look home {Timing.NormalTime}", "free look", "free walk", "interaction ends", "claim"],
+            _calls
+        );
+    }
+
     // The map takes no pick of a pin while a playable runs on it, and has its picks back, with nothing picked, once the
     // playable has returned, even with the map's world not yet awake again.
     [Fact]
