@@ -56,7 +56,7 @@ public sealed class MapPlayablesTests : IDisposable
                         _played.Add((session, answer))
                 )
             ),
-            Stub.Of<IMapWorld>(("IsActive", false)),
+            Stub.Of<IMapWorld>(("IsActive", false), ("LocalPlayerPinO", default(Option<PlayerPinChassis>))),
             Stub.Of<IDeviceLocalTime>(("UtcNow", Now)),
             Stub.Of<ITutorials>((nameof(ITutorials.Show), (TutorialRequest request) => _tutorials.Add(request))),
             Stub.Of<IPinDataRegistry>(
@@ -393,7 +393,8 @@ public sealed class MapPlayablesTests : IDisposable
     {
         var root = new SceneObject("map").Transform.Inactive().SceneObject;
         var map = root.Add<MapMasterController>();
-        map._userControl = root.Add<MapUserController>();
+        // The picking is awake, to show a pick, in a map that is not.
+        map._userControl = new SceneObject("user_control").Add<MapUserController>();
         map.UserControl.AllowPinSelection = true;
         var playables = new MapPlayables(
             MapView.None with
@@ -413,6 +414,11 @@ public sealed class MapPlayablesTests : IDisposable
             map.UserControl.Some(),
             default
         );
+
+        var picked = new SceneObject("pin").Add<DummyPinChassis>();
+        picked.Set(new(ContextAt("well").SubjectPin.Val, true, Vector3.Zero, default));
+        map.UserControl.SelectPin(((IPlayablePinChassis)picked).Some());
+        Assert.True(map.UserControl.Selection.HasVal);
 
         playables.HandlePlayableSession(Session("harvest"), playables.GetMinimalLoadUiT(), context);
         Assert.False(map.UserControl.AllowPinSelection);
