@@ -1,6 +1,6 @@
 namespace Vexar.Core.Tests;
 
-/// <summary>Which of the app's rows a logged-in player without roles is offered.</summary>
+/// <summary>Which of the app's rows a logged-in player without roles is offered, and the keys each reading binds.</summary>
 public sealed class AppSettingsTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
@@ -51,5 +51,26 @@ public sealed class AppSettingsTests : IDisposable
             "title toggle_bool" + network + " title" + resources + " app_info title toggle_bool",
             string.Join(" ", rows.Where(kind => kind != "spacer"))
         );
+    }
+
+    // Each section binds its keys, its rows shown or not, into the bundle it is given when the reading reaches it,
+    // and afresh on each reading: the login one, the safe area's five, the server and its five routes, and the two
+    // advanced switches.
+    [Fact]
+    public void Every_key_is_bound_into_the_given_bundle_as_the_category_is_read()
+    {
+        var cancels = new CancelBundle();
+        var rows = new AppCat(new AppCatActionHandler(), new(true, true, true, true)).GetContent(
+            new DynamicConfigMutator("user", 1, []),
+            cancels,
+            new SettingsCatContext(() => { }, _ => { }, () => { })
+        );
+        Assert.Equal("CancelBundle(0)", cancels.ToString());
+
+        _ = rows.ToList();
+        Assert.Equal("CancelBundle(14)", cancels.ToString());
+        cancels.Clear();
+        _ = rows.ToList();
+        Assert.Equal("CancelBundle(14)", cancels.ToString());
     }
 }
