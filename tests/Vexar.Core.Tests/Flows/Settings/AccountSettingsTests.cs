@@ -416,15 +416,20 @@ public sealed class AccountSettingsTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     // The quack always; the name, the promo code and logging out, and the danger zone's three rows, only where the
-    // opener allows account actions.
+    // opener allows account actions. Changing the password asks for a user of this device: without one, the danger
+    // zone keeps only its other two rows.
     [Theory]
-    [InlineData(true, "title action title button_label action action title action action action")]
-    [InlineData(false, "title action")]
+    [InlineData(true, true, "title action title button_label action action title action action action")]
+    [InlineData(false, true, "title action")]
+    [InlineData(true, false, "title action title button_label action action title action action")]
     public void A_player_without_roles_sees_the_account_only_where_account_actions_are_allowed(
         bool accountActions,
+        bool localUser,
         string expected
     )
     {
+        if (!localUser)
+            _presence.ClearUser();
         var rows = new AccountCat(
             new AccountCatActionHandler(() => { }),
             new AccountCatCheatItemHandler(),
