@@ -33,10 +33,18 @@ public sealed class IntroCreateAccountCredentialsViewController
     /// <summary>The form's fields, each with its line and its verdict, in the order they are filled in.</summary>
     internal CheckedField[] Fields => [Email, Password, PasswordConfirm];
 
-    public bool IsBusy { get; private set; }
-    public bool HasValidEmail => Email.IsValid;
-    public bool HasValidPassword => Password.IsValid;
-    public bool HasValidPasswordConfirm => PasswordConfirm.IsValid;
+    [NotCopied]
+    public bool IsBusy;
+
+    [NotCopied]
+    public bool HasValidEmail;
+
+    [NotCopied]
+    public bool HasValidPassword;
+
+    [NotCopied]
+    public bool HasValidPasswordConfirm;
+
     public bool HasValidCredentials => HasValidEmail && HasValidPassword && HasValidPasswordConfirm;
 
     public override void Set(Model m)
@@ -44,6 +52,7 @@ public sealed class IntroCreateAccountCredentialsViewController
         base.Set(m);
         foreach (var field in Fields)
             field.Clear();
+        TakeTheVerdicts();
         _confirmAction.Set(ConfirmButton.Model(true, OnConfirmClicked));
         _back.Set(new(m.GoBack, ShowBg: true));
         RefreshUiForBusyState(false, AnimProtocol.Skip);
@@ -124,8 +133,16 @@ public sealed class IntroCreateAccountCredentialsViewController
         if (!HasM)
             return;
         field.Judge(complaint);
+        TakeTheVerdicts();
         RefreshUiForCredentialStateChange(AnimProtocol.Do);
     }
+
+    private void TakeTheVerdicts() =>
+        (HasValidEmail, HasValidPassword, HasValidPasswordConfirm) = (
+            Email.IsValid,
+            Password.IsValid,
+            PasswordConfirm.IsValid
+        );
 
     public void RefreshUiForCredentialStateChange(AnimProtocol protocol) =>
         _confirmAction.SetInteractable(!IsBusy && HasValidCredentials, protocol);

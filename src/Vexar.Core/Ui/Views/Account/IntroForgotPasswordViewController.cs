@@ -22,13 +22,17 @@ public sealed class IntroForgotPasswordViewController : ViewController<IntroForg
     [field: NotCopied]
     internal CheckedField Email => field ??= new(_emailField, _emailErrorText, _locRepo);
 
-    public bool IsBusy { get; private set; }
-    public bool HasValidEmail => Email.IsValid;
+    [NotCopied]
+    public bool IsBusy;
+
+    [NotCopied]
+    public bool HasValidEmail;
 
     public override void Set(Model m)
     {
         base.Set(m);
         Email.Clear();
+        HasValidEmail = Email.IsValid;
         _confirmAction.Set(ConfirmButton.Model(HasValidEmail, OnConfirmClicked));
         _back.Set(new(m.GoBack, ShowBg: true));
         RefreshUiForBusyState(false, AnimProtocol.Skip);
@@ -72,6 +76,7 @@ public sealed class IntroForgotPasswordViewController : ViewController<IntroForg
             return;
         _emailField.Text = Email.Text.ToLowerInvariant();
         Email.Judge(Email.Text.IsEmail() ? null : AppLocKey.CreateAccount_EmailInvalid);
+        HasValidEmail = Email.IsValid;
         RefreshUiForCredentialStateChange(AnimProtocol.Do);
     }
 

@@ -59,11 +59,21 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
     private FailableRequest _loginRequest = FailableRequest.Dummy;
 
     public BusyWidget Busy => _busy;
-    public bool IsBusy { get; private set; }
-    public bool IsLoggingIn { get; private set; }
-    public bool HasValidCredentials { get; private set; }
-    private bool HasEditedUsername { get; set; }
-    private bool HasEditedPassword { get; set; }
+
+    [NotCopied]
+    public bool HasEditedUsername;
+
+    [NotCopied]
+    public bool HasEditedPassword;
+
+    [NotCopied]
+    public bool IsBusy;
+
+    [NotCopied]
+    public bool HasValidCredentials;
+
+    [NotCopied]
+    public bool IsLoggingIn;
 
     // The fields hold what was last sent and refused. The password takes the keys after a refusal, so a click on
     // another field or button ends its edit with nothing changed; sent again then, it came straight back refused, and
