@@ -7,9 +7,51 @@ public sealed class AccountSettingsTests : IDisposable
     private readonly MinimalUserPresenceSystem _presence = new();
     private readonly UiStage _stage;
 
+    // What the server was asked to reset, each with the answer it is held to until the test gives it.
+    private readonly List<(string Call, Action Answer)> _resets = [];
+
     public AccountSettingsTests()
     {
-        _stage = new UiStage(_host, _presence, new ServerConnectionSystem(ServerTarget.Dev));
+        _stage = new UiStage(
+            _host,
+            _presence,
+            new ServerConnectionSystem(ServerTarget.Dev),
+            Stub.Of<ICharacterMailboxApi>(
+                (
+                    nameof(ICharacterMailboxApi.DevClearMailbox),
+                    (OId<CharacterModel> _, IFailableRequest request) =>
+                        _resets.Add(("mailbox", () => request.Respond()))
+                )
+            ),
+            Stub.Of<ICharacterMannequinApi>(
+                (
+                    nameof(ICharacterMannequinApi.DevResetMannequin),
+                    (OId<CharacterModel> _, IFailableRequest<CharacterMannequinModel> request) =>
+                        _resets.Add(("mannequin", () => request.Respond(new CharacterMannequinModel())))
+                )
+            ),
+            Stub.Of<ICharacterInventoryApi>(
+                (
+                    nameof(ICharacterInventoryApi.DevResetInventory),
+                    (OId<CharacterModel> _, IFailableRequest<CharacterInventoryModel> request) =>
+                        _resets.Add(("inventory", () => request.Respond(new CharacterInventoryModel())))
+                )
+            ),
+            Stub.Of<ICharacterWalletApi>(
+                (
+                    nameof(ICharacterWalletApi.DevResetCharacterWallet),
+                    (OId<CharacterModel> _, IFailableRequest<CurrencyValueModel[]> request) =>
+                        _resets.Add(("wallet", () => request.Respond(Array.Empty<CurrencyValueModel>())))
+                )
+            ),
+            Stub.Of<ICharacterQuestLogApi>(
+                (
+                    nameof(ICharacterQuestLogApi.DevResetQuestLog),
+                    (OId<CharacterModel> _, IFailableRequest<CharacterQuestLogModel> request) =>
+                        _resets.Add(("quests", () => request.Respond(new CharacterQuestLogModel())))
+                )
+            )
+        );
         _presence.SetUserAndInitCharacter(new UserBlock(new() { Id = new("u") }), new() { Name = "Morgana" });
     }
 
@@ -302,6 +344,46 @@ public sealed class AccountSettingsTests : IDisposable
         _host.Choose("No");
         Assert.Equal(1, released);
         Assert.DoesNotContain(Scenes.FindAll<PopUpChoiceViewController>(), view => view.Id.HasVal);
+    }
+
+    // Saying yes runs the row's own reset; once the server has taken it, the row's own success is told, and the button
+    // is let go only when that alert is dismissed.
+    [Theory]
+    [InlineData("settings/character_dev/reset_mailbox", "mailbox", "settings/character_dev/reset_mailbox_success")]
+    [InlineData("settings/inventory_dev/reset_mannequin_title", "mannequin", "common/common/success_message")]
+    [InlineData("settings/inventory_dev/reset_inventory_title", "inventory", "common/common/success_message")]
+    [InlineData("settings/wallet_dev/reset_title", "wallet", "common/common/success_message")]
+    [InlineData("settings/quest_dev/reset_quests", "quests", "common/common/success_message")]
+    public void A_developers_reset_once_agreed_runs_its_own_operation_and_tells_its_own_success(
+        string row,
+        string call,
+        string success
+    )
+    {
+        Become(true, UserRole.Dev);
+        var released = 0;
+        Rows(true)
+            .OfType<ActionWidget.Virtual>()
+            .Single(action => action.M.Title == row.ToEngineLocKey())
+            .M.OnSelect(new Request(() => released++));
+        _host.Wait(1);
+        _host.Choose("Yes");
+        _host.Wait(1);
+
+        Assert.Equal([call], _resets.Select(reset => reset.Call));
+        Assert.DoesNotContain(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
+        _resets[0].Answer();
+        _host.Wait(1);
+        var alert = Assert.Single(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
+        var texts = Resolve.Find<ILocRepo>()!;
+        Assert.Equal(
+            (texts.GetAsEngineKey("common/alert_title_client_success"), texts.GetAsEngineKey(success)),
+            (alert._titleText.Tmp.Text, alert._messageText.Tmp.Text)
+        );
+        Assert.Equal(0, released);
+        alert.OnDismissClicked();
+        _host.Wait(1);
+        Assert.Equal(1, released);
     }
 
     // The name row opens the rename form; once the form is done with, the row shows the name its character holds then.
