@@ -1,6 +1,6 @@
 namespace Vexar.Core.Tests;
 
-/// <summary>Which of the account's rows a logged-in player without roles is offered.</summary>
+/// <summary>The account's rows: who is offered which, what each shows and what each runs.</summary>
 public sealed class AccountSettingsTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
@@ -9,6 +9,19 @@ public sealed class AccountSettingsTests : IDisposable
 
     // What the server was asked to reset, each with the answer it is held to until the test gives it.
     private readonly List<(string Call, Action Answer)> _resets = [];
+
+    // What the server was asked to set, as the test reads it.
+    private readonly List<string> _sets = [];
+
+    private static string Currency(CurrencyValueModel amount)
+    {
+        var manifest = Resolve.Find<IContentRepo>()!.GetTheOnly<ContentItemManifest>();
+        var name =
+            amount.CurrencyId == manifest.GoldId ? "gold"
+            : amount.CurrencyId == manifest.GemsId ? "gems"
+            : amount.CurrencyId.ToString();
+        return $"{name} {amount.Value}";
+    }
 
     public AccountSettingsTests()
     {
@@ -37,7 +50,19 @@ public sealed class AccountSettingsTests : IDisposable
                         _resets.Add(("inventory", () => request.Respond(new CharacterInventoryModel())))
                 )
             ),
+            Stub.Of<ICharacterApi>(
+                (
+                    nameof(ICharacterApi.DevSetCharacterXpLevel),
+                    (ICharacter _, Option<long> xp, Option<int> level, IFailableRequest<CharacterLevelXpState> _) =>
+                        _sets.Add($"xp {xp | -1L} level {level | -1}")
+                )
+            ),
             Stub.Of<ICharacterWalletApi>(
+                (
+                    nameof(ICharacterWalletApi.DevSetCharacterCurrency),
+                    (IEnumerable<CurrencyValueModel> changes, OId<CharacterModel> _, IFailableRequest _) =>
+                        _sets.AddRange(changes.Select(Currency))
+                ),
                 (
                     nameof(ICharacterWalletApi.DevResetCharacterWallet),
                     (OId<CharacterModel> _, IFailableRequest<CurrencyValueModel[]> request) =>
@@ -384,6 +409,40 @@ public sealed class AccountSettingsTests : IDisposable
         alert.OnDismissClicked();
         _host.Wait(1);
         Assert.Equal(1, released);
+    }
+
+    // A number confirmed in a row's dialog is sent as that row's own: the level alone, the XP alone, and each currency
+    // its own amount.
+    [Theory]
+    [InlineData(1, "2", "xp 0 level 2")]
+    [InlineData(2, "5", "xp 5 level -1")]
+    [InlineData(3, "7", "gold 7")]
+    [InlineData(4, "9", "gems 9")]
+    public void A_number_confirmed_in_a_rows_dialog_is_sent_as_that_rows_own(int row, string entered, string sent)
+    {
+        Become(true, UserRole.Dev);
+        Rows(true)
+            .OfType<SettingsButtonLabelWidget.Virtual>()
+            .ElementAt(row)
+            .M.OnClicked(new Request<string>(_ => { }));
+        _host.Wait(1);
+        if (row <= 2)
+        {
+            var slider = Assert.Single(Scenes.FindAll<PopUpInputSliderViewController>(), view => view.Id.HasVal);
+            slider._valueSlider.Value = int.Parse(entered, System.Globalization.CultureInfo.InvariantCulture);
+            _host.Wait(0.3f);
+            slider._confirmAction._crier.OnClickConfirm.Invoke();
+        }
+        else
+        {
+            var field = Assert.Single(Scenes.FindAll<PopUpInputFieldViewController>(), view => view.Id.HasVal);
+            field._inputField.Text = entered;
+            _host.Wait(0.3f);
+            field._confirmAction._crier.OnClickConfirm.Invoke();
+        }
+        _host.Wait(1);
+
+        Assert.Equal([sent], _sets);
     }
 
     // The name row opens the rename form; once the form is done with, the row shows the name its character holds then.
