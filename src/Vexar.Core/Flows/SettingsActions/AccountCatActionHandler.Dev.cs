@@ -172,7 +172,7 @@ public partial class AccountCatActionHandler
                     new FailableRequest(
                         () =>
                         {
-                            if (_contentRepo.TryGet(quest.Id).HasValOut(out var model))
+                            if (_contentRepo.TryGetOut(quest.Id, out var model))
                                 character.Quests.AddQuest(
                                     new QuestInstance(model),
                                     new QuestEvalContext(_contentRepo, _locRepo, character)

@@ -8,6 +8,7 @@ public sealed class DevCharacterActionsTests : IDisposable
     private readonly List<CurrencyValueModel> _sent = [];
     private readonly List<(long Xp, int Level)> _levelsSent = [];
     private readonly List<Id<QuestModel>> _questsAdded = [];
+    private readonly List<OId<CharacterModel>> _mailboxesCleared = [];
     private readonly List<(Id<QuestModel> Quest, ICharacterQuests Log)> _questsCompleted = [];
     private readonly OutcomeBundle _completionBundle = new();
     private readonly List<(OutcomeBundle Bundle, Request<OutcomeBundleApplicationResult> Request)> _applying = [];
@@ -101,7 +102,17 @@ public sealed class DevCharacterActionsTests : IDisposable
                     request.Respond(_serverInventory)
             )
         );
-        _ = new UiStage(_host, _presence, wallet, character, questLog, outcomes, mannequin, inventory);
+        var mailbox = Stub.Of<ICharacterMailboxApi>(
+            (
+                nameof(ICharacterMailboxApi.DevClearMailbox),
+                (OId<CharacterModel> id, IFailableRequest request) =>
+                {
+                    _mailboxesCleared.Add(id);
+                    Answer(request);
+                }
+            )
+        );
+        _ = new UiStage(_host, _presence, wallet, character, questLog, outcomes, mannequin, inventory, mailbox);
         // Every slot is there, empty, as on a character the server has made.
         _presence.SetUserAndInitCharacter(
             new UserBlock(new() { Id = new("u") }),
@@ -213,6 +224,21 @@ public sealed class DevCharacterActionsTests : IDisposable
                 + $"{missing} (UseAsCode 'missing_localization')\noutcome_blueprint_bundle_schema 17\n",
             Assert.Single(Open<DevConsoleViewController>())._contentText.Text
         );
+    }
+
+    // Clearing the mailbox is the server's alone: the row is answered once it is taken, and the mail held here stays
+    // until the next pull.
+    [Fact]
+    public void ClearingTheMailboxAsksTheServerForThisCharacterAndKeepsTheMailHeldHere()
+    {
+        var character = _presence.CurrentLocalCharacter!;
+        character.Mailbox.AddMail(new MailSchema { InstanceId = new("mail-1"), KestrumName = "old_grant" });
+        var answered = 0;
+
+        new AccountCatActionHandler(() => { }).DevResetMailbox(new Request(() => answered++));
+
+        Assert.Equal([character.Id], _mailboxesCleared);
+        Assert.Equal((1, 1), (answered, character.Mailbox.PendingEventCount));
     }
 
     // A quest in progress that is picked is completed on the server against the character's own log, and its outcome
