@@ -278,6 +278,37 @@ public sealed class PlayerQuestLogTests : IDisposable, ISecondaryAnalytics
         Assert.DoesNotContain(Scenes.FindAll<PopUpWallpaperViewController>(), shown => shown.Id.HasVal);
     }
 
+    // A refused claim from a shown quest is read in its alert; the quest stays shown, its claim button free for
+    // another try, and the log hears nothing yet.
+    [Fact]
+    public void ARefusedClaimFromAShownQuestLeavesItOpenToTryAgain()
+    {
+        var quest = Quest(5);
+        QuestInspectResponse? answer = null;
+        _log.DoInspectQuest(
+            _playing!,
+            quest.M,
+            quest.Instance.Some(),
+            default,
+            new Request<QuestInspectResponse>(response => answer = response)
+        );
+        _host.StepFor(1);
+        var view = Assert.Single(Scenes.FindAll<PopUpInspectQuestViewController>(), shown => shown.Id.HasVal);
+
+        view.ActionFabs.Single().Fab.Val._crier.Press();
+        _host.StepFor(1);
+        _claimAnswer!.Respond(new VexarException("already claimed"));
+        _host.StepFor(1);
+        Scenes.FindAll<PopUpAlertViewController>().Single(alert => alert.Id.HasVal).OnDismissClicked();
+        _host.StepFor(1);
+
+        Assert.Null(answer);
+        Assert.True(view.Id.HasVal);
+        view.ActionFabs.Single().Fab.Val._crier.Press();
+        _host.StepFor(1);
+        Assert.Equal(2, _calls.Count(call => call == "claim 5"));
+    }
+
     [Fact]
     public void NoClaimIsSentWithoutACharacter()
     {
