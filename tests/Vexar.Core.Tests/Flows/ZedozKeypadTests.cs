@@ -472,7 +472,10 @@ public sealed class ZedozKeypadTests : ZedozTest
         Assert.True(IsShowing<ZedozDialViewController>());
         Assert.False(IsShowing<PopUpConversationGraphViewController>());
 
-        Host.StepFor(1);
+        // The call is the last to come in, and it comes in from the left.
+        Host.StepFor(0.6f);
+        Assert.StartsWith("show Left ", Transits().Split('\n')[^1]);
+        Host.StepFor(0.4f);
         Assert.Empty(Dials);
         Assert.False(IsShowing<ZedozDirectoryViewController>());
         var call = Shown<PopUpConversationGraphViewController>();

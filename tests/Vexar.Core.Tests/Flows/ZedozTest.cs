@@ -46,6 +46,9 @@ public abstract class ZedozTest : IDisposable
 
     public void Dispose() => Host.Dispose();
 
+    // The transitions under way, in the order they began.
+    private protected string Transits() => ((UiTransitSystem)_stage.Transit).LogTransitions();
+
     private protected static ICharacter NewCharacter(string id) =>
         new CharacterBlocks(new CharacterModel { Id = new(id) }, Resolve.Find<IContentRepo>()!).AssembleMinimal(
             new UserBlock(new())
