@@ -96,8 +96,16 @@ public sealed class MapQuestsTests : IDisposable
             Stub.Of<IMapspacePlayableDirector>(
                 (
                     nameof(IMapspacePlayableDirector.HandleOutcomeBundle),
-                    (OutcomeBundle _, OutcomeApplicationHandle _, Request<OutcomeBundleApplicationResult> answer) =>
+                    (
+                        OutcomeBundle _,
+                        OutcomeApplicationHandle handle,
+                        Request<OutcomeBundleApplicationResult> answer
+                    ) =>
                     {
+                        // A claim on the map is paid to the character alone: no pin, and not as a quest's own rewards.
+                        Assert.False(
+                            handle.IsFromQuest || handle.PlayerPinChassis.HasVal || handle.SourcePinChassis.HasVal
+                        );
                         _calls.Add("rewards");
                         _outcomeAnswer = answer;
                     }
