@@ -190,6 +190,19 @@ public sealed class DevCharacterActionsTests : IDisposable
         Assert.Equal((1, 0), (answered, Open<DevConsoleViewController>().Length));
     }
 
+    // Signed out, there is no mailbox to read: the row is answered at once and nothing opens.
+    [Fact]
+    public void WithoutAUserTheMailboxRowIsAnsweredAtOnceAndNothingOpens()
+    {
+        _presence.ClearUser();
+        var answered = 0;
+
+        new AccountCatActionHandler(() => { }).ShowLocalCharacterMailbox(new Request(() => answered++));
+        _host.Wait(0.5f);
+
+        Assert.Equal((1, 0), (answered, Open<DevConsoleViewController>().Length));
+    }
+
     // Every completed event by its identifier under its heading, then each waiting mail in four lines: its name and
     // instance, its title and message each read and then named, and its outcome.
     [Fact]
