@@ -126,9 +126,11 @@ public sealed class MapItemActionsTests : IDisposable
         model.OnNotEnoughCurrency(default, currency, new(answers.Add));
         var funds = Dismiss();
 
-        Assert.Equal(("Purchase Limit", "That is all for today. Come back tomorrow."), limit);
+        Assert.Equal(("Purchase Limit", "That is all for today. Come back tomorrow."), (limit.Title, limit.Message));
         var named = Resolve.Find<ILocRepo>()!.Get(currency.CurrencyName);
-        Assert.Equal(("Short of Funds", $"You do not have enough {named}."), funds);
+        Assert.Equal(("Short of Funds", $"You do not have enough {named}."), (funds.Title, funds.Message));
+        // The first alert's emblem went back to its pool as it was read, and the second alert shows it again.
+        Assert.Same(limit.Emblem, funds.Emblem);
         Assert.Equal([InspectItemActionResult.ClosePopUp, InspectItemActionResult.ClosePopUp], answers);
         Assert.Empty(_host.Errors);
     }
@@ -158,14 +160,16 @@ public sealed class MapItemActionsTests : IDisposable
     }
 
     // Reads the alert that is up, and dismisses it.
-    private (string Title, string Message) Dismiss()
+    // What the open alert says, and the emblem it shows.
+    private (string Title, string Message, IEmblemWidget Emblem) Dismiss()
     {
         _host.StepFor(1);
         var alert = Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal);
-        var words = (alert._titleText.Text, alert._messageText.Text);
+        var (title, message) = (alert._titleText.Text, alert._messageText.Text);
+        var emblem = Assert.Single(Scenes.FindAll<IEmblemWidget>());
         alert.OnDismissClicked();
         _host.StepFor(1);
-        return words;
+        return (title, message, emblem);
     }
 
     private InspectItemContext Inspected(long price, bool hasViewer, bool evalsMet)
