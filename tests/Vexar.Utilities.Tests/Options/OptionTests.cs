@@ -319,6 +319,11 @@ public class OptionTests
             [default, "x".Some(), default],
             new object?[] { 3, "x", null }.Select(value => value.SomeNotNull<object?, string>())
         );
+        // A plain value record always passes the null check, even when it is all zeros.
+        Assert.Equal(
+            [3.Some(), 0.Some(), default, default],
+            new object?[] { 3, 0, "x", null }.Select(value => value.SomeNotNull<object?, int>())
+        );
         // A widening keeps its value only when its flag is up, and the empty option of a value ignores the value.
         Assert.Equal(
             ["a".Some<object>(), default, "a".Some<object>()],
