@@ -60,9 +60,9 @@ internal static class InspectItemRows
             ? made
             : subject;
 
-    /// <summary>The frame an item wears by itself, or the plain one where content lacks it.</summary>
+    /// <summary>The frame an item wears by itself, or the plain one where content lacks it (a lack the log reports).</summary>
     public static ItemFrame OwnFrame(InventoryItem subject, IContentRepo contentRepo) =>
-        contentRepo.TryGetOut(subject.FrameId, out var frame) ? frame : ItemFrame.Default;
+        contentRepo.Get(subject.FrameId, ItemFrame.Default);
 
     /// <summary>The opening of the description, bold in the frame's colour, brightened where it is too dark to read.</summary>
     public static string DescriptionHeader(ItemFrame frame)

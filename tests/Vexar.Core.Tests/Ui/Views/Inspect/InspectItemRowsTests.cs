@@ -16,6 +16,16 @@ public sealed class InspectItemRowsTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    // Where content holds no frames at all, an item wears the plain frame, and the log reports the lack as a fault.
+    [Fact]
+    public void AnItemWhoseFrameContentLacksWearsThePlainOneAndTheLogSaysSo()
+    {
+        var item = Content.GetAll<Ingredient>().First();
+
+        Assert.Same(ItemFrame.Default, InspectItemRows.OwnFrame(item, new ContentRepo()));
+        Assert.Contains(_host.Errors, error => error.Message.Contains(nameof(ItemFrame)));
+    }
+
     // A bundle with nothing to say hides its evaluation, and its daily limit still gets its row: plain while some are
     // left, red once none are; without a viewer there is neither.
     [Theory]
