@@ -248,8 +248,8 @@ public sealed class PlayerQuestLogTests : IDisposable, ISecondaryAnalytics
         Assert.DoesNotContain(Scenes.FindAll<PopUpWallpaperViewController>(), shown => shown.Id.HasVal);
     }
 
-    [Fact]
-    public void AClaimFromAShownQuestClosesItOnlyOnceTheRewardsAreIn()
+    // Shows an owned quest from the log; the reader gives the log's answer, none until there is one.
+    private (PopUpInspectQuestViewController View, Func<QuestInspectResponse?> Answer) ShowOwnedQuest()
     {
         var quest = Quest(5);
         QuestInspectResponse? answer = null;
@@ -262,18 +262,25 @@ public sealed class PlayerQuestLogTests : IDisposable, ISecondaryAnalytics
         );
         _host.StepFor(1);
         var view = Assert.Single(Scenes.FindAll<PopUpInspectQuestViewController>(), shown => shown.Id.HasVal);
+        return (view, () => answer);
+    }
+
+    [Fact]
+    public void AClaimFromAShownQuestClosesItOnlyOnceTheRewardsAreIn()
+    {
+        var (view, answer) = ShowOwnedQuest();
 
         view.ActionFabs.Single().Fab.Val._crier.Press();
         _host.StepFor(1);
         _claimAnswer!.Respond(new OutcomeBundle());
-        Assert.Null(answer);
+        Assert.Null(answer());
         // A claimed quest leaves to the left.
         var slide = view.GetInChildren<SlidingViewTransitor>()!._rect;
         _rewardsAnswer!.Respond(default);
         _host.Wait(0.1f);
         Assert.True(slide.LocalPosition.X < 0);
         _host.StepFor(1);
-        Assert.Equal(new QuestInspectResponse(true), answer);
+        Assert.Equal(new QuestInspectResponse(true), answer());
         Assert.False(view.Id.HasVal);
         Assert.DoesNotContain(Scenes.FindAll<PopUpWallpaperViewController>(), shown => shown.Id.HasVal);
     }
@@ -283,17 +290,7 @@ public sealed class PlayerQuestLogTests : IDisposable, ISecondaryAnalytics
     [Fact]
     public void ARefusedClaimFromAShownQuestLeavesItOpenToTryAgain()
     {
-        var quest = Quest(5);
-        QuestInspectResponse? answer = null;
-        _log.DoInspectQuest(
-            _playing!,
-            quest.M,
-            quest.Instance.Some(),
-            default,
-            new Request<QuestInspectResponse>(response => answer = response)
-        );
-        _host.StepFor(1);
-        var view = Assert.Single(Scenes.FindAll<PopUpInspectQuestViewController>(), shown => shown.Id.HasVal);
+        var (view, answer) = ShowOwnedQuest();
 
         view.ActionFabs.Single().Fab.Val._crier.Press();
         _host.StepFor(1);
@@ -302,7 +299,7 @@ public sealed class PlayerQuestLogTests : IDisposable, ISecondaryAnalytics
         Scenes.FindAll<PopUpAlertViewController>().Single(alert => alert.Id.HasVal).OnDismissClicked();
         _host.StepFor(1);
 
-        Assert.Null(answer);
+        Assert.Null(answer());
         Assert.True(view.Id.HasVal);
         view.ActionFabs.Single().Fab.Val._crier.Press();
         _host.StepFor(1);

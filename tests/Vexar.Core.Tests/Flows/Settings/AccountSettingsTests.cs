@@ -80,6 +80,17 @@ public sealed class AccountSettingsTests : IDisposable
         _presence.SetUserAndInitCharacter(new UserBlock(new() { Id = new("u") }), new() { Name = "Morgana" });
     }
 
+    // Presses the action row of that title; the count says how often the row's button has been let go.
+    private Func<int> PressRow(string row)
+    {
+        var released = 0;
+        Rows(true)
+            .OfType<ActionWidget.Virtual>()
+            .Single(action => action.M.Title == row.ToEngineLocKey())
+            .M.OnSelect(new Request(() => released++));
+        return () => released;
+    }
+
     private IVirtualContentElement[] Rows(bool accountActions) =>
         [
             .. new AccountCat(
@@ -318,11 +329,7 @@ public sealed class AccountSettingsTests : IDisposable
     public void Each_button_runs_its_own_operation(string row, string? firstShown)
     {
         Become(true, UserRole.Dev, UserRole.Tester);
-        var released = 0;
-        Rows(true)
-            .OfType<ActionWidget.Virtual>()
-            .Single(action => action.M.Title == row.ToEngineLocKey())
-            .M.OnSelect(new Request(() => released++));
+        var released = PressRow(row);
         _host.Wait(1);
 
         var shown = Scenes
@@ -331,12 +338,12 @@ public sealed class AccountSettingsTests : IDisposable
             .Select(text => text.Tmp.Text);
         if (firstShown is null)
         {
-            Assert.Equal(1, released);
+            Assert.Equal(1, released());
             Assert.DoesNotContain(shown, text => text.Length > 0);
         }
         else
         {
-            Assert.Equal(0, released);
+            Assert.Equal(0, released());
             Assert.Contains(firstShown, shown);
         }
     }
@@ -352,11 +359,7 @@ public sealed class AccountSettingsTests : IDisposable
     public void A_developers_reset_asks_with_its_own_warning_and_no_lets_the_button_go(string row, string warning)
     {
         Become(true, UserRole.Dev);
-        var released = 0;
-        Rows(true)
-            .OfType<ActionWidget.Virtual>()
-            .Single(action => action.M.Title == row.ToEngineLocKey())
-            .M.OnSelect(new Request(() => released++));
+        var released = PressRow(row);
         _host.Wait(1);
 
         var ask = Assert.Single(Scenes.FindAll<PopUpChoiceViewController>(), view => view.Id.HasVal);
@@ -365,9 +368,9 @@ public sealed class AccountSettingsTests : IDisposable
             (texts.GetAsEngineKey("common/are_you_sure_title"), texts.GetAsEngineKey(warning)),
             (ask._titleText.Tmp.Text, ask._bodyText.Tmp.Text)
         );
-        Assert.Equal(0, released);
+        Assert.Equal(0, released());
         _host.Choose("No");
-        Assert.Equal(1, released);
+        Assert.Equal(1, released());
         Assert.DoesNotContain(Scenes.FindAll<PopUpChoiceViewController>(), view => view.Id.HasVal);
     }
 
@@ -386,11 +389,7 @@ public sealed class AccountSettingsTests : IDisposable
     )
     {
         Become(true, UserRole.Dev);
-        var released = 0;
-        Rows(true)
-            .OfType<ActionWidget.Virtual>()
-            .Single(action => action.M.Title == row.ToEngineLocKey())
-            .M.OnSelect(new Request(() => released++));
+        var released = PressRow(row);
         _host.Wait(1);
         _host.Choose("Yes");
         _host.Wait(1);
@@ -405,10 +404,10 @@ public sealed class AccountSettingsTests : IDisposable
             (texts.GetAsEngineKey("common/alert_title_client_success"), texts.GetAsEngineKey(success)),
             (alert._titleText.Tmp.Text, alert._messageText.Tmp.Text)
         );
-        Assert.Equal(0, released);
+        Assert.Equal(0, released());
         alert.OnDismissClicked();
         _host.Wait(1);
-        Assert.Equal(1, released);
+        Assert.Equal(1, released());
     }
 
     // A number confirmed in a row's dialog is sent as that row's own: the level alone, the XP alone, and each currency
