@@ -27,6 +27,17 @@ public sealed class ItemEmblemTests : ItemSlotFixture
         Assert.Empty(_host.Errors);
     }
 
+    // The item emblem's model is five fields, in order, that only its constructor sets; an absent end is none.
+    [Fact]
+    public void AnItemEmblemsModelIsItsFiveFieldsInOrderWithNoEndForANullOne()
+    {
+        Assert.Equal(
+            [("Item", true), ("AnatomyId", true), ("AnatomyFab", true), ("ItemScale", true), ("OnEnd", true)],
+            OpenFields.Of(typeof(EmblemItemAnatomyWidget.Model))
+        );
+        Assert.False(new EmblemItemAnatomyWidget.Model(default, default, default, 1, null).OnEnd.HasVal);
+    }
+
     // Moved to another rectangle, in either form, the emblem puts the model it borrowed back in its place for the slot.
     [Theory]
     [InlineData(false)]

@@ -84,6 +84,14 @@ public sealed class EmblemItemAnatomyWidget : EmblemWidget<EmblemItemAnatomyWidg
     /// <summary>The item to show, and the model to show it with: one handed over, or one to borrow.</summary>
     public readonly record struct Model : IFlowModel
     {
+        public readonly Option<InventoryItem> Item;
+        public readonly Option<AssetId<InventoryItemAnatomy>> AnatomyId;
+        public readonly Option<IInventoryItemAnatomy> AnatomyFab;
+        public readonly float ItemScale;
+
+        /// <summary>Called as the emblem is released; none when the constructor was handed no action.</summary>
+        public readonly Option<Action> OnEnd;
+
         public Model(
             Option<InventoryItem> item,
             Option<AssetId<InventoryItemAnatomy>> anatomyId,
@@ -100,11 +108,5 @@ public sealed class EmblemItemAnatomyWidget : EmblemWidget<EmblemItemAnatomyWidg
                 onEnd.SomeNotNull()
             );
         }
-
-        public Option<InventoryItem> Item { get; }
-        public Option<AssetId<InventoryItemAnatomy>> AnatomyId { get; }
-        public Option<IInventoryItemAnatomy> AnatomyFab { get; }
-        public float ItemScale { get; }
-        public Option<Action> OnEnd { get; }
     }
 }
