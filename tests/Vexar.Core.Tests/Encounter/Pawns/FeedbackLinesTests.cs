@@ -114,6 +114,17 @@ public sealed class FeedbackLinesTests : BattleTest
         Assert.Empty(Host.Errors);
     }
 
+    // A line's model is its kind's hash, the kind, and the feedback that opened it, the kind taken from that feedback.
+    [Fact]
+    public void ALinesModelTakesItsKindFromTheFeedbackThatOpensIt()
+    {
+        var opening = NumberOf("alpha", 3);
+        var model = new ImpulseFeedbackContentWidget.Model(opening.Key.Hash, opening);
+
+        Assert.Equal([("Id", true), ("Key", true), ("Initial", true)], OpenFields.Of(model.GetType()));
+        Assert.Equal((opening.Key.Hash, opening.Key, opening), (model.Id, model.Key, model.Initial));
+    }
+
     // An icon whose image is built only when it is first asked for, so that it comes a frame later.
     private static (AssetId<Sprite> Id, Sprite Image) LateIcon()
     {

@@ -91,9 +91,19 @@ public abstract class ImpulseFeedbackContentWidget : MControllerBehaviour<Impuls
     }
 
     /// <summary>The feedback that opens the line, and the hash of its kind.</summary>
-    public readonly record struct Model(int Id, IImpulseFeedback Initial) : IFlowModel
+    public readonly record struct Model : IFlowModel
     {
-        public ImpulseFeedbackKey Key { get; } = Initial.Key;
+        public readonly int Id;
+        public readonly ImpulseFeedbackKey Key;
+        public readonly IImpulseFeedback Initial;
+
+        /// <summary>The kind is the initial feedback's own.</summary>
+        public Model(int id, IImpulseFeedback initial)
+        {
+            Id = id;
+            Key = initial.Key;
+            Initial = initial;
+        }
     }
 }
 
