@@ -716,6 +716,26 @@ public class EventTests
         Assert.False(new ValChange<LocId>(new("a"), new("a", LocIdType.PreResolvedUseAsIs)).IsChange);
     }
 
+    [Theory]
+    [InlineData(typeof(ValChange<int>), new[] { "Old", "NewVal", "New", "IsChange", "NoChange" })]
+    [InlineData(
+        typeof(ValChange<int, string>),
+        new[] { "Context", "Old", "InitialSetValue", "New", "IsChange", "NoChange" }
+    )]
+    public void AChangeIsARecordOfReadOnlyFieldsInItsOrder(Type record, string[] members)
+    {
+        var fields = record.GetFields(BindingFlags.Public | BindingFlags.Instance);
+
+        Assert.Equal(members, fields.Select(f => f.Name));
+        Assert.All(fields, f => Assert.True(f.IsInitOnly, f.Name));
+        // Both flags are set by every constructor, the one-value record's included.
+        Assert.Equal((false, true), (new ValChange<int>(5).IsChange, new ValChange<int>(5).NoChange));
+        Assert.Equal(
+            (true, false),
+            (new ValChange<int, string>(1, 2, "slot").IsChange, new ValChange<int, string>(1, 2, "slot").NoChange)
+        );
+    }
+
     [Fact]
     public void AChangePrintsItsFirstSetValueAndItsFinalOneOnlyWhenTheyDiffer()
     {
