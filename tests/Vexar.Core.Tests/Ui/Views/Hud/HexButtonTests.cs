@@ -14,6 +14,38 @@ public sealed class HexButtonTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    // What the button knows and what it is told are open fields, the model's in the order it lists them, so that its
+    // owner and the template read them as they stand.
+    [Fact]
+    public void TheButtonsStateAndItsModelAreOpenFields()
+    {
+        Assert.Equal(
+            [
+                ("CanCast", false),
+                ("AnatomyPooled", false),
+                ("ShowCastDebugIndictators", false),
+                ("ShowInputLog", false),
+                ("ShowEventLog", false),
+            ],
+            OpenFields.Of(typeof(EncounterHexWidget))
+        );
+        string[] model =
+        [
+            "Owner",
+            "Subject",
+            "ItemSource",
+            "AlwaysConfirm",
+            "ShowCastDebug",
+            "SelectHotkey",
+            "CancelHotkey",
+            "OnSelectStart",
+            "OnSelectTick",
+            "OnSelectConfirm",
+            "OnSelectCancel",
+        ];
+        Assert.Equal(model.Select(name => (name, true)), OpenFields.Of(typeof(EncounterHexWidget.Model)));
+    }
+
     // The hex's charge can come back in the same frame as the key goes down; the button must not answer from the
     // frame before and refuse.
     [Fact]

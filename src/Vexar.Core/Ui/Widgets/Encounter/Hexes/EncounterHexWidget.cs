@@ -68,16 +68,19 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
     /// <summary>Whether the hex could be cast when the button last looked.</summary>
     public bool CanCast;
 
-    public Option<AssetPoolResult<InventoryItemAnatomy>> AnatomyPooled { get; private set; }
+    /// <summary>The body of the button's item, once asked of the pools; running state, so a copy starts without one.</summary>
+    [NotCopied]
+    public Option<AssetPoolResult<InventoryItemAnatomy>> AnatomyPooled;
 
     /// <summary>Whether the reasons a cast is held back are drawn on the button; taken from the model.</summary>
-    public bool ShowCastDebugIndictators { get; private set; }
+    [NotCopied]
+    public bool ShowCastDebugIndictators;
 
     /// <summary>Logs the presses, holds and releases.</summary>
-    public bool ShowInputLog { get; internal set; }
+    public bool ShowInputLog;
 
     /// <summary>Logs what else befalls the button.</summary>
-    public bool ShowEventLog { get; internal set; }
+    public bool ShowEventLog;
 
     private IHex Hex => M.Subject;
     private bool CanOwnerCast => M.Owner.Stats.Get(CommonStat.CanCast, PreventionSetStatValue.Allowed).AsBool;
@@ -395,16 +398,16 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
             OnSelectCancel = onSelectCancel;
         }
 
-        public IPawnChassis Owner { get; init; }
-        public IHex Subject { get; init; }
-        public Option<InventoryItem> ItemSource { get; init; }
-        public bool AlwaysConfirm { get; init; }
-        public bool ShowCastDebug { get; init; }
-        public Option<Key> SelectHotkey { get; init; }
-        public Option<Key> CancelHotkey { get; init; }
-        public Action OnSelectStart { get; init; }
-        public Func<SelectParams, SelectTickResponse> OnSelectTick { get; init; }
-        public Action<SelectParams> OnSelectConfirm { get; init; }
-        public Action<SelectParams> OnSelectCancel { get; init; }
+        public readonly IPawnChassis Owner;
+        public readonly IHex Subject;
+        public readonly Option<InventoryItem> ItemSource;
+        public readonly bool AlwaysConfirm;
+        public readonly bool ShowCastDebug;
+        public readonly Option<Key> SelectHotkey;
+        public readonly Option<Key> CancelHotkey;
+        public readonly Action OnSelectStart;
+        public readonly Func<SelectParams, SelectTickResponse> OnSelectTick;
+        public readonly Action<SelectParams> OnSelectConfirm;
+        public readonly Action<SelectParams> OnSelectCancel;
     }
 }
