@@ -728,11 +728,19 @@ public class EventTests
 
         Assert.Equal(members, fields.Select(f => f.Name));
         Assert.All(fields, f => Assert.True(f.IsInitOnly, f.Name));
-        // Both flags are set by every constructor, the one-value record's included.
-        Assert.Equal((false, true), (new ValChange<int>(5).IsChange, new ValChange<int>(5).NoChange));
+    }
+
+    [Fact]
+    public void EveryConstructorSetsExactlyOneOfTheTwoFlags()
+    {
         Assert.Equal(
-            (true, false),
-            (new ValChange<int, string>(1, 2, "slot").IsChange, new ValChange<int, string>(1, 2, "slot").NoChange)
+            [(false, true), (true, false), (false, true), (true, false)],
+            [
+                (new ValChange<int>(5).IsChange, new ValChange<int>(5).NoChange),
+                (new ValChange<int>(1, 2).IsChange, new ValChange<int>(1, 2).NoChange),
+                (new ValChange<int, string>(4, "held").IsChange, new ValChange<int, string>(4, "held").NoChange),
+                (new ValChange<int, string>(1, 2, "slot").IsChange, new ValChange<int, string>(1, 2, "slot").NoChange),
+            ]
         );
     }
 
