@@ -8,12 +8,19 @@ public sealed class EncounterPortraitAndStatTests : IDisposable
 
     // A marker wears the hit's colour on its drawing in the world. While it lives it turns to face the main camera every
     // frame, at its own scale; once its time is up it only says so, every frame until its owner ends it, and turns no
-    // more. Set again, it counts its time afresh.
+    // more; the frame that reaches its time exactly is already its end. Set again, it counts its time afresh.
     [Theory]
-    [InlineData(1f, true)]
-    [InlineData(0f, false)]
-    public void AHitMarkerFacesTheCameraWhileItLivesAndThenOnlyReportsItsEnd(float duration, bool faces)
+    [InlineData(1f, 1f / 60, true, 0)]
+    [InlineData(0f, 1f / 60, false, 2)]
+    [InlineData(0.5f, 0.25f, true, 1)]
+    public void AHitMarkerFacesTheCameraWhileItLivesAndThenOnlyReportsItsEnd(
+        float duration,
+        float frame,
+        bool faces,
+        int ends
+    )
     {
+        _host.FrameLength = frame;
         var stage = new PresentationStage(_host);
         var loan = stage.Assets.Pools.GetForScene(stage.Assets.Resources.Widgets.EncounterHitMarker.Id, null);
         _host.Step();
@@ -31,7 +38,7 @@ public sealed class EncounterPortraitAndStatTests : IDisposable
 
         var toCamera = (stage.Cameras.Main.Position - marker._billboard.Position).Normalized;
         Assert.Equal(faces, Vector3.Dot(marker._billboard.Forward, toCamera) > 0.999f);
-        Assert.Equal(faces ? 0 : 2, ended);
+        Assert.Equal(ends, ended);
         Assert.Equal(new Vector3(2), marker.Transform.LocalScale);
 
         // Handed out again, a marker lives its new time from the start.
