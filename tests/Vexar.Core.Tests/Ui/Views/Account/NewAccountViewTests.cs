@@ -104,7 +104,8 @@ public sealed class NewAccountViewTests : AccountViewTest
         Assert.Equal(2, _sent.Count);
     }
 
-    // The two passwords are judged on every change of either, at once; the address only when its edit ends.
+    // The two passwords are judged on every change of either, at once, and must match letter for letter, case and
+    // all; the address is judged only when its edit ends.
     [Fact]
     public void BothPasswordsAreJudgedAsTypedAndTheAddressWhenLeft()
     {
@@ -123,6 +124,9 @@ public sealed class NewAccountViewTests : AccountViewTest
         _host.StepFor(1);
         Assert.Equal("", form.PasswordConfirm.ErrorText.Text);
         form.Password.Input.Text = "newts";
+        _host.StepFor(1);
+        Assert.Equal("The passwords do not match.", form.PasswordConfirm.ErrorText.Text);
+        form.PasswordConfirm.Input.Text = "Newts";
         _host.StepFor(1);
         Assert.Equal("The passwords do not match.", form.PasswordConfirm.ErrorText.Text);
 
