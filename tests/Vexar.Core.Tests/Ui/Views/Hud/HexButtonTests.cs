@@ -14,10 +14,10 @@ public sealed class HexButtonTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    // What the button knows and what it is told are open fields, the model's in the order it lists them, so that its
-    // owner and the template read them as they stand.
+    // What the button knows, what it is told and how long it has been held are open fields, the model's in the order
+    // it lists them, so that its owner and the template read them as they stand.
     [Fact]
-    public void TheButtonsStateAndItsModelAreOpenFields()
+    public void TheButtonsStateItsModelAndItsHoldAreOpenFields()
     {
         Assert.Equal(
             [
@@ -44,6 +44,7 @@ public sealed class HexButtonTests : IDisposable
             "OnSelectCancel",
         ];
         Assert.Equal(model.Select(name => (name, true)), OpenFields.Of(typeof(EncounterHexWidget.Model)));
+        Assert.Equal([("ElapsedTime", true)], OpenFields.Of(typeof(EncounterHexWidget.SelectParams)));
     }
 
     // The hex's charge can come back in the same frame as the key goes down; the button must not answer from the

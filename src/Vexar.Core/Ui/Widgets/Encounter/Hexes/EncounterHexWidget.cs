@@ -363,6 +363,8 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
     /// <summary>How long the button has been held, in seconds.</summary>
     public readonly record struct SelectParams(float ElapsedTime)
     {
+        public readonly float ElapsedTime = ElapsedTime;
+
         public static SelectParams Fresh => default;
 
         public override string ToString() => $"elapsedTime: {ElapsedTime}";
