@@ -123,6 +123,7 @@ public sealed class BackWidgetTests : IDisposable
         requests[0].Respond();
         Assert.Equal(["asked", "go back", "answered while busy: True"], heard);
         Assert.False(_back.IsBusy);
+        Assert.True(_back._crier.IsInteractable);
 
         _back.Click();
         _host.Step();

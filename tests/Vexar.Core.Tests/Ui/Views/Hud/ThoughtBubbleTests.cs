@@ -110,6 +110,25 @@ public sealed class ThoughtBubbleTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A stack handed back lets its thoughts go with it: the bubbles return to their pool, and taken again for another
+    // creature the stack shows none of the last one's words.
+    [Fact]
+    public void AStackHandedBackReturnsItsThoughtsWithIt()
+    {
+        var loan = Borrow();
+        var thoughts = loan.Fab.Val;
+        thoughts.AddThought("Candles have singed me worse.", default);
+        thoughts.AddThought("Hold still, this will sting.", default);
+        var bubbles = thoughts.GetAllInChildren<BaddyThoughtWidget>();
+        Assert.Equal(2, bubbles.Length);
+
+        loan.Dispose();
+        _host.Step();
+        Assert.All(bubbles, bubble => Assert.False(bubble.IsValid, "a bubble outlived its stack"));
+        Assert.Empty(thoughts.GetAllInChildren<BaddyThoughtWidget>(includeInactive: true));
+        Assert.Empty(_host.Errors);
+    }
+
     // A thought keeps its full room for the first half of its life and then snaps shut: most of it still stands a
     // tenth of its life before the end, and it is gone at the end.
     [Fact]
