@@ -63,7 +63,9 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
     // the page, the refusal read, or the screen's end, so that the strip never waits on a showing that is over.
     private Option<IRequest> _leaderboardAsked;
 
-    public Option<IVirtualContentCollection> CurrentContents { get; private set; }
+    /// <summary>The collection the list shows now; none until a tab has filled it, and again once the log ends.</summary>
+    [NotCopied]
+    public Option<IVirtualContentCollection> CurrentContents;
 
     internal PlayerCategorySelectorWidget Tabs => _tabs;
 

@@ -103,6 +103,11 @@ public sealed class QuestLogScreenTests : IDisposable
     private static string[] Rows(PlayerQuestViewController log) =>
         [.. log.CurrentContents.Val.Content.Select(row => row.GetDebugLabel())];
 
+    // The collection the list shows is the log's open state, a field the log itself writes as tabs fill the list.
+    [Fact]
+    public void TheShownCollectionIsTheLogsOnlyOpenField() =>
+        Assert.Equal([("CurrentContents", false)], OpenFields.Of(typeof(PlayerQuestViewController)));
+
     // The first tab lists the standard quests and then the dailies, each group by title, without the hidden ones, and
     // ends with the time to the dailies' reset, there being no bonus quest. A quest that leaves the log takes its row.
     [Fact]
