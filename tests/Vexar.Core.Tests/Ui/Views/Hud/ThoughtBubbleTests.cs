@@ -110,6 +110,28 @@ public sealed class ThoughtBubbleTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Thoughts added in one frame stand in the stack at once, each under the one added before it, before any frame
+    // has laid the stack out.
+    [Fact]
+    public void ThoughtsAddedTogetherStackInTheOrderAddedAtOnce()
+    {
+        var loan = Borrow();
+        var thoughts = loan.Fab.Val;
+        thoughts.AddThought("Candles have singed me worse.", default);
+        thoughts.AddThought("Hold still, this will sting.", default);
+        var (first, second) = thoughts.GetAllInChildren<BaddyThoughtWidget>() is [var a, var b]
+            ? ((UiTransform)a.Transform, (UiTransform)b.Transform)
+            : throw new InvalidOperationException("two thoughts were added");
+
+        Assert.Equal(BottomOf(first) - 8, TopOf(second), 0.5f);
+        loan.Dispose();
+        Assert.Empty(_host.Errors);
+
+        float TopOf(UiTransform rect) => thoughts._content.PointToLocal(rect.PointToWorld(new(0, rect.Rect.Top, 0))).Y;
+        float BottomOf(UiTransform rect) =>
+            thoughts._content.PointToLocal(rect.PointToWorld(new(0, rect.Rect.Bottom, 0))).Y;
+    }
+
     // A stack handed back lets its thoughts go with it: the bubbles return to their pool, and taken again for another
     // creature the stack shows none of the last one's words.
     [Fact]
