@@ -77,6 +77,23 @@ public class NumberTests
         }
     }
 
+    // The reciprocal of the steps is taken first: the other order gives 0.9 and 23.1, and a seeded run would drift.
+    [Theory]
+    [InlineData(0f, 1f, 10, 9, 0.90000004f)]
+    [InlineData(15f, 25f, 100, 81, 23.099998f)]
+    public void AQuantisedDrawMultipliesByTheReciprocalOfItsSteps(
+        float min,
+        float max,
+        int steps,
+        int drawn,
+        float expected
+    ) => Assert.Equal(expected, new Drawn(drawn).Next(min, max, steps));
+
+    private sealed class Drawn(int value) : Random
+    {
+        public override int Next(int maxValue) => value;
+    }
+
     // The grid's neighbour rules pass rows below zero and rely on an odd one among them counting as even.
     [Fact]
     public void EvennessTolerancesAndSignsKeepTheirOwnRulesAtTheEdges()
