@@ -92,6 +92,27 @@ public sealed class ActionWidgetTests : IDisposable
         Assert.All(Sides(_action), side => Assert.Equal(Color.Green, side.Value));
     }
 
+    // A button made unusable dims quickly, over the short ease, and one made usable again wakes slowly, over the normal
+    // one: just past the short ease the dimmed one has settled and the waking one has some way to go.
+    [Fact]
+    public void A_button_dims_quickly_and_wakes_slowly()
+    {
+        _action.Set(Model(interactable: true, _ => { }));
+        var between = Timing.ShortTime + 0.04f;
+
+        _action.SetInteractable(false, AnimProtocol.Do);
+        _host.StepFor(between);
+        Assert.Equal(0.75f, _action._bgExposureLerpers[0].Value, 3);
+        Assert.All(Sides(_action), side => Assert.Equal(Color.Red, side.Value));
+
+        _action.SetInteractable(true, AnimProtocol.Do);
+        _host.StepFor(between);
+        Assert.InRange(_action._bgExposureLerpers[0].Value, 0.76f, 0.97f);
+        Settle();
+        Assert.Equal(1f, _action._bgExposureLerpers[0].Value, 3);
+        Assert.All(Sides(_action), side => Assert.Equal(Color.Green, side.Value));
+    }
+
     // The pin panel tells its button every frame whether it can be used, so telling it again makes nothing.
     [Fact]
     public void Telling_the_button_again_whether_it_can_be_used_makes_nothing()
