@@ -160,14 +160,16 @@ public class NumberTests
         var held = System.Globalization.CultureInfo.CurrentCulture;
         var comma = (System.Globalization.CultureInfo)System.Globalization.CultureInfo.InvariantCulture.Clone();
         comma.NumberFormat.NumberDecimalSeparator = ",";
+        comma.NumberFormat.NumberGroupSeparator = ".";
         System.Globalization.CultureInfo.CurrentCulture = comma;
         try
         {
             Assert.Equal(
-                ["+1,50", "-0,250", "+1.5", "-0.25", "+7"],
+                ["+1,50", "-0,250", "-1.234", "+1.5", "-0.25", "+7"],
                 [
                     1.5f.ToStringWithSign("F2"),
                     (-0.25).ToStringWithSign("F3"),
+                    (-1234).ToStringWithSign("N0"),
                     1.5f.ToStringWithSign(),
                     (-0.25).ToStringWithSign(),
                     7L.ToStringWithSign(),
