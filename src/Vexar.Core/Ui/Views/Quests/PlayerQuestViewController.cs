@@ -498,8 +498,8 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
 
     private void Claim(QuestInstanceAndModel pair, Transform row, Request r)
     {
-        // The flash bursts where the row stands as the claim is asked for, lifted toward the camera in front of it.
-        var at = new StaticTref(row, UiFxAnchor.LiftedPosition(row).Some(), default, new Vector3(2, 2, 2).Some());
+        // The flash bursts where the row stands as the claim is asked for, at twice its size whatever the row's scale.
+        var at = new StaticTref(row, default, default, new Vector3(2, 2, 2).Some());
         M.OnClaimQuest(
             pair,
             new FailableRequest(

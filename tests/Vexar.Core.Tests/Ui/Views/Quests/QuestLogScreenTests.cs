@@ -384,8 +384,7 @@ public sealed class QuestLogScreenTests : IDisposable
     }
 
     // A daily is claimed through the log's opener, and its row is let go once the opener answers: a claim paid flashes
-    // over the row, in front of it where the interface's camera sees it, a refused one only lets the row go, the
-    // opener having told the refusal.
+    // where the row stands, at twice its size, a refused one only lets the row go, the opener having told the refusal.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -416,6 +415,12 @@ public sealed class QuestLogScreenTests : IDisposable
         if (isRefused)
             Assert.Empty(flashed);
         else
-            UiFxSight.AssertSeenInFrontOf(row.Transform, Assert.Single(flashed).M.Tref.Position);
+        {
+            var at = Assert.IsType<StaticTref>(Assert.Single(flashed).M.Tref);
+            Assert.Equal(
+                (row.Transform.Position, row.Transform.Rotation, new Vector3(2, 2, 2)),
+                (at.Position, at.Rotation, at.Scale)
+            );
+        }
     }
 }
