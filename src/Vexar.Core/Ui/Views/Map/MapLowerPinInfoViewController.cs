@@ -82,9 +82,11 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
     private CancelBundle _cancels = new();
 
     /// <summary>Whether this opening has rung the pin's last moment; it rings once.</summary>
+    [NotCopied]
     public bool HasRungDeathChime;
 
     /// <summary>The time left when the time row was last written, so that it is rewritten once a second.</summary>
+    [NotCopied]
     public TimeSpan PreviousTimeUntilDeath;
     internal Option<LocalizedMapLocation> PlaceName { get; private set; }
 

@@ -181,7 +181,8 @@ public sealed class PinInfoPanelViewTests : IDisposable
         Assert.Equal("00:00:00", panel._timeLeftText.Text);
     }
 
-    // Whether the chime has rung and the time last written are plain public fields of the panel, reset by each opening.
+    // Whether the chime has rung and the time last written are plain public fields of the panel, reset by each opening
+    // and never taken over from the layout the panel is made from.
     [Fact]
     public void TheChimeAndTheLastWrittenTimeArePublicFields()
     {
@@ -191,7 +192,13 @@ public sealed class PinInfoPanelViewTests : IDisposable
             nameof(MapLowerPinInfoViewController.HasRungDeathChime),
             nameof(MapLowerPinInfoViewController.PreviousTimeUntilDeath),
         }.Select(panel.GetField);
-        Assert.All(fields, field => Assert.True(field is { IsPublic: true, IsInitOnly: false }));
+        Assert.All(
+            fields,
+            field =>
+                Assert.True(
+                    field is { IsPublic: true, IsInitOnly: false } && field.IsDefined(typeof(NotCopiedAttribute), false)
+                )
+        );
 
         var open = Open(TimeSpan.FromSeconds(30.5));
         _host.Step();
