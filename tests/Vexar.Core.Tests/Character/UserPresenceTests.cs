@@ -190,14 +190,16 @@ public sealed class UserPresenceTests : CharacterTest
     }
 
     // The bare presence keeps nothing: it tells user, character and roles in turn, its roles are the user's while one is
-    // set and none after, and a number that is no role is passed on without a word.
+    // set and none after, already when the user is told of, and a number that is no role is passed on without a word.
     [Fact]
     public void The_bare_presence_tells_user_character_and_roles_and_forgets_the_roles_with_the_user()
     {
         var bare = new MinimalUserPresenceSystem();
         bare.SystemInit();
         List<string> told = [];
-        bare.OnUserChanged.Subscribe(user => told.Add(user.HasVal ? "user" : "no user"));
+        bare.OnUserChanged.Subscribe(user =>
+            told.Add($"{(user.HasVal ? "user" : "no user")}{(bare.IsTester ? " tester" : "")}")
+        );
         bare.OnCharacterChanged.Subscribe(character => told.Add(character.HasVal ? "character" : "no character"));
         bare.OnRolesChanged.Subscribe(roles => told.Add($"roles {roles.Length}"));
 
@@ -205,7 +207,7 @@ public sealed class UserPresenceTests : CharacterTest
         Assert.Equal((true, true, true), (bare.IsTester, bare.HasUser, bare.HasLocalCharacter));
         bare.ClearUser();
 
-        Assert.Equal(["user", "character", "roles 2", "no user", "no character", "roles 0"], told);
+        Assert.Equal(["user tester", "character", "roles 2", "no user", "no character", "roles 0"], told);
         Assert.Equal((false, false), (bare.IsTester, bare.HasUserRole(UserRole.Tester)));
         Assert.Empty(Device.Get(StorageKey.LastUserRoles, []));
         Assert.Empty(Host.Errors);

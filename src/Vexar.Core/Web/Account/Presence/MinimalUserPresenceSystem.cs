@@ -13,11 +13,12 @@ public sealed class MinimalUserPresenceSystem : IUserPresence, IUserPresenceCanS
 
     public void ClearUser() => Set(null, null);
 
+    // The roles go with the user, so that whoever hears of the user finds its roles already in place.
     private void Set(IUser? user, ICharacter? character)
     {
-        (CurrentLocalUser, CurrentLocalCharacter) = (user, character);
+        (CurrentLocalUser, CurrentLocalCharacter, CachedRoles) = (user, character, user?.User.Roles ?? []);
         AnnounceUserAndCharacter();
-        RefreshForRoles(user?.User.Roles ?? []);
+        OnRolesChanged.Invoke(CachedRoles);
     }
 
     // Who is playing, answered from the current user, character and roles.
@@ -25,7 +26,10 @@ public sealed class MinimalUserPresenceSystem : IUserPresence, IUserPresenceCanS
     public IUser? CurrentLocalUser { get; private set; }
     public ICharacter? CurrentLocalCharacter { get; private set; }
 
-    /// <summary>The roles of the current user, or else of the last.</summary>
+    /// <summary>
+    /// The roles of the current user, none without one. The flags are read straight off them; a number that is no role
+    /// sets none, without a word.
+    /// </summary>
     public UserRole[] CachedRoles { get; private set; } = [];
 
     public bool IsAdmin => IsCached(UserRole.Admin);
@@ -49,13 +53,6 @@ public sealed class MinimalUserPresenceSystem : IUserPresence, IUserPresenceCanS
         $"{CurrentLocalCharacter?.DebugName ?? "no_char"}_{CurrentLocalUser?.UserId.ToString() ?? "no_user"}";
 
     public bool HasUserRole(UserRole role) => CurrentLocalUser?.HasRole(role) ?? IsCached(role);
-
-    // The flags are read straight off the user's roles; a number that is no role sets none, without a word.
-    private void RefreshForRoles(UserRole[] roles)
-    {
-        CachedRoles = roles;
-        OnRolesChanged.Invoke(roles);
-    }
 
     private void AnnounceUserAndCharacter()
     {
