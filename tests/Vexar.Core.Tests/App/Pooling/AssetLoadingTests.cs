@@ -676,25 +676,24 @@ public sealed class AssetLoadingTests : PoolTestBase
         );
     }
 
-    // The service keeps its own copy of the per-asset callback, so the set runs the one it was given, with its own
-    // log line attached, over what a successful load brought; a failed load delivers nothing.
+    // The service runs the per-asset callback a load was started with; the set tells of each asset beside it, and the
+    // callback hears of each asset once. A failed load delivers nothing.
     [Fact]
     public void EachAssetALoadDeliversReachesTheSetsCallbackAndIsLogged()
     {
-        var (full, failing) = (new AssetHandle<IList<Sprite>>("full"), new AssetHandle<IList<Sprite>>("failing"));
         List<string> delivered = [];
-        using var set = new AssetSetRef<Sprite>([Star], [], new(full), sprite => delivered.Add(sprite.Name));
+        Action<Sprite> onEach = sprite => delivered.Add(sprite.Name);
+        var full = AssetService.LoadAll([AddressableLabelBuilder.BuildLabel(Star)], onEach);
+        var failing = new AssetHandle<IList<Sprite>>("failing");
+        using var set = new AssetSetRef<Sprite>([Star], [], new(full), onEach);
         using var failed = new AssetSetRef<Sprite>([Star], [], new(failing), sprite => delivered.Add("never"));
 
         failing.Fail(new VexarException("gone"));
-        full.Succeed([new Sprite(PixelTexture.White) { Name = "a" }, new Sprite(PixelTexture.White) { Name = "b" }]);
+        Host.Step();
 
-        Assert.Equal(["a", "b"], delivered);
+        Assert.Equal(["test_star"], delivered);
         Assert.Equal(
-            [
-                "AssetSetRef encountered new loaded asset 'a (Sprite)'",
-                "AssetSetRef encountered new loaded asset 'b (Sprite)'",
-            ],
+            ["AssetSetRef encountered new loaded asset 'test_star (Sprite)'"],
             Host.Logged.Select(entry => entry.Message).Where(message => message.Contains("encountered"))
         );
     }

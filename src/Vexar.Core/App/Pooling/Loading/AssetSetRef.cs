@@ -12,19 +12,18 @@ public sealed class AssetSetRef<T> : IDisposable
     private Option<IList<T>> _hResult;
     private Option<AssetHandle<IList<T>>> _h;
     private readonly SubEvent<IEnumerable<T>> _onHFinished = new();
-    private readonly Action<T> _assetLoaded;
 
     /// <param name="id">What was asked for.</param>
     /// <param name="fallback">The members while nothing is loaded.</param>
     /// <param name="h">The load, which the set now owns.</param>
     /// <param name="assetLoaded">
-    /// The per-asset callback the load was started with. The service holds its own copy, which nothing can add to, so
-    /// the set runs this one, with its own handling attached, over each asset that its load delivers.
+    /// The per-asset callback the load was started with, which the service runs once for each asset it delivers. The
+    /// service holds its own copy, which nothing can add to, so the set's own handling of those assets runs beside it,
+    /// when the load finishes, and the callback is never run a second time.
     /// </param>
     public AssetSetRef(AssetId<T>[] id, IList<T> fallback, Option<AssetHandle<IList<T>>> h, Action<T> assetLoaded)
     {
         (_id, _fallback, _h) = (id, fallback, h);
-        _assetLoaded = assetLoaded + OnAssetLoaded;
         if (!h.HasValOut(out var handle))
             return;
         if (handle.Status == AssetStatus.Succeeded)
@@ -125,7 +124,7 @@ public sealed class AssetSetRef<T> : IDisposable
         if (handle.Status != AssetStatus.Succeeded)
             return;
         foreach (var asset in handle.Result ?? [])
-            _assetLoaded(asset);
+            OnAssetLoaded(asset);
         Keep(handle.Result);
         _onHFinished.Invoke(handle.Result ?? []);
     }
