@@ -843,6 +843,36 @@ public sealed class JsonDialectTests
         Assert.Equal([1, 2], array["$values"]!.Values<int>());
     }
 
+    // A type takes the first converter of the list that accepts it, so the order is fixed, and the dump's settings keep
+    // it with converters of their own.
+    [Fact]
+    public void The_game_asks_its_sixteen_converters_in_their_fixed_order()
+    {
+        Type[] order =
+        [
+            typeof(IdJsonConverter),
+            typeof(IdArrayJsonConverter),
+            typeof(LocIdJsonConverter),
+            typeof(LanguageLocalizationSetJsonConverter),
+            typeof(TypeSpecifiedJsonConverter),
+            typeof(TypeSpecifiedArrayJsonConverter),
+            typeof(PawnRuleModelSerializer),
+            typeof(ColorJsonConverter),
+            typeof(Vector2JsonConverter),
+            typeof(Vector3JsonConverter),
+            typeof(ConfigMutatorJsonConverter),
+            typeof(MutatorRecordJsonConverter),
+            typeof(StatKeyJsonConverter),
+            typeof(HexStatKeyJsonConverter),
+            typeof(OptionJsonConverter),
+            typeof(PullContentRawJsonConverter),
+        ];
+
+        Assert.Equal(order, AppConsts.DefaultJsonConverters.Select(each => each.GetType()));
+        Assert.Equal(order, AppConsts.ContentSeedingDefaultJsonSettings.Converters.Select(each => each.GetType()));
+        Assert.Equal("data", AppConsts.VexarApiDataKey);
+    }
+
     // Written keys are named as members are, digits and underscores included; read keys stay as they were written, so a
     // number key does not come back.
     [Fact]
