@@ -275,6 +275,14 @@ public sealed class WireFormatTests
         Assert.Equal("sid: s\ncid: c\nprice\ntoo high\n\n", error.GetMessagesAsStr());
     }
 
+    // Each trace id has its line only when the server gave it, and a message line names its field only when it has one.
+    [Theory]
+    [InlineData("""{"sid": "s"}""", "sid: s\n")]
+    [InlineData("""{"cid": "c", "messages": [{"message": "late"}]}""", "cid: c\nlate\n")]
+    [InlineData("""{"sid": "", "messages": [{"field": "", "message": "late"}, {"field": "name"}]}""", "late\nname\n\n")]
+    public void An_error_lists_only_the_traces_and_fields_it_was_given(string json, string text) =>
+        Assert.Equal(text, Json.Read<VexarApiError>(json).GetMessagesAsStr());
+
     // A trace id is a bare string or nothing: a number or a null in its place spoils the whole record.
     [Theory]
     [InlineData("""{"sid": 5}""")]
