@@ -182,14 +182,14 @@ public sealed class EncounterExitViewController : ViewController<EncounterExitVi
             OnContinue = onContinue;
         }
 
-        public string TitleStr { get; }
-        public Option<string> BodyStrO { get; }
-        public Option<string> DetailsStrO { get; }
-        public bool ShowFreeResurrect { get; }
-        public Action? OnFreeResurrect { get; }
-        public bool ShowRewardAd { get; }
-        public Action<IFailableRequest<AdLoadResult>>? OnLoadAd { get; }
-        public Action? OnShowAd { get; }
-        public Action OnContinue { get; }
+        public readonly string TitleStr;
+        public readonly Option<string> BodyStrO;
+        public readonly Option<string> DetailsStrO;
+        public readonly bool ShowFreeResurrect;
+        public readonly Action? OnFreeResurrect;
+        public readonly bool ShowRewardAd;
+        public readonly Action<IFailableRequest<AdLoadResult>>? OnLoadAd;
+        public readonly Action? OnShowAd;
+        public readonly Action OnContinue;
     }
 }

@@ -702,6 +702,25 @@ public sealed class OutcomeCardDetailsTests : IDisposable
         );
     }
 
+    // The defeat's model is nine fields in the opener's order, which only its constructor sets: whether the advert is
+    // offered is worked out there, from the opener's two advert callbacks.
+    [Fact]
+    public void TheDefeatModelIsNineFixedFieldsInOrder() =>
+        Assert.Equal(
+            [
+                ("TitleStr", true),
+                ("BodyStrO", true),
+                ("DetailsStrO", true),
+                ("ShowFreeResurrect", true),
+                ("OnFreeResurrect", true),
+                ("ShowRewardAd", true),
+                ("OnLoadAd", true),
+                ("OnShowAd", true),
+                ("OnContinue", true),
+            ],
+            OpenFields.Of(typeof(EncounterExitViewController.Model))
+        );
+
     // A tester who has asked for copy buttons but not for the details on screen is still offered the button, and it
     // copies the details exactly, on every later showing of the pooled card too; nobody else sees either.
     [Theory]
