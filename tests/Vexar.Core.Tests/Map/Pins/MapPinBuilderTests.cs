@@ -8,6 +8,7 @@ public sealed class MapPinBuilderTests : IDisposable
     private readonly List<string> _made = [];
     private readonly List<string> _removed = [];
     private readonly HashSet<PinInstanceId> _onMap = [];
+    private readonly List<PinModelWithLocalMeta> _known = [];
     private Option<PinModelWithLocalMeta> _highest;
     private Option<PinModelWithLocalMeta> _lowest;
     private readonly MapPinBuilder _builder;
@@ -35,8 +36,8 @@ public sealed class MapPinBuilderTests : IDisposable
                 ("OnPinStarted", _started),
                 ("OnPinEnded", new SubEvent<PinEndParams>()),
                 ("OnPinsRefreshed", new SubEvent()),
-                ("KnownPins", Array.Empty<PinModelWithLocalMeta>()),
-                ("KnownPinsCount", 0),
+                ("KnownPins", (Func<IEnumerable<PinModelWithLocalMeta>>)(() => _known)),
+                ("KnownPinsCount", (Func<int>)(() => _known.Count)),
                 ("GetPinState", PinDataState.KnownAndAlive),
                 ("HighestScoreUninstantiated", (Func<Option<PinModelWithLocalMeta>>)(() => _highest)),
                 ("LowestScoreInstantiated", (Func<Option<PinModelWithLocalMeta>>)(() => _lowest)),
@@ -124,6 +125,30 @@ public sealed class MapPinBuilderTests : IDisposable
         Assert.Equal(["five", "also_five", "three"], _made);
         Assert.True(_highest.IsNone && _lowest.IsNone);
         Assert.Equal(0, _stocked);
+    }
+
+    // The map stays full while the known pins are offered again every few seconds: each waiting pin keeps one place,
+    // taken anew at its current score, so the wait does not grow with the time spent at the limit.
+    [Fact]
+    public void Pins_offered_again_while_the_map_is_full_wait_once_each_at_their_current_score()
+    {
+        _known.AddRange([Pin("five", 5), Pin("four", 4), Pin("two", 2), Pin("one", 1)]);
+        foreach (var pin in _known)
+            _started.Invoke(pin);
+        TakeTurn();
+        TakeTurn();
+        Assert.Equal(["five", "four"], _made);
+
+        _known[3].RelevanceScore = 3;
+        _host.StepFor(21);
+        Assert.Equal(2, _builder.PendingSortedPinsCount);
+
+        _onMap.Remove(_known[0].InstanceId);
+        TakeTurn();
+        _onMap.Remove(_known[1].InstanceId);
+        TakeTurn();
+        Assert.Equal(["five", "four", "one", "two"], _made);
+        Assert.Equal(0, _builder.PendingSortedPinsCount);
     }
 
     // Once the map has let it go, the builder is deaf to the registry and makes, swaps and admits nothing, also when its

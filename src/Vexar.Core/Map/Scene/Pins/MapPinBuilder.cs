@@ -207,6 +207,12 @@ public sealed class MapPinBuilder : BakedBehaviour, IMapPinBuilder
                 Log.Info($"{nameof(MapPinBuilder)} skipping dead pin");
             return;
         }
+        // Every known pin without an object is offered again every few seconds, and nothing leaves this list while the
+        // map is full, so a pin that already waits gives up its old place for one at its current score: each pin waits
+        // once, however long the player stays at the limit.
+        var held = _sorted.FindIndex(waiting => waiting.InstanceId == pin.InstanceId);
+        if (held >= 0)
+            _sorted.RemoveAt(held);
         var at = _sorted.FindIndex(waiting => waiting.RelevanceScore < pin.RelevanceScore);
         _sorted.Insert(at < 0 ? _sorted.Count : at, pin);
     }
