@@ -10,6 +10,7 @@ public sealed class IntroOnboardingTests : IDisposable
     private readonly List<IFailableRequest<IPlayableSession<EncounterPlayableModel>>> _generations = [];
     private int _sessionsEnded;
     private readonly List<IAudioRequest> _tones = [];
+    private readonly List<Option<ZedozKabbalahNodeType[]>> _previews = [];
     private readonly ToneSession _toneSession = new();
     private readonly ICharacter _character;
     private readonly IntroOnboarding _onboarding;
@@ -76,7 +77,9 @@ public sealed class IntroOnboardingTests : IDisposable
             ("Id", new OId<CharacterModel>("c")),
             (
                 "ZedozDial",
-                Stub.Of<ICharacterZedozDial>(("SetPreviewSequence", (Option<ZedozKabbalahNodeType[]> _) => { }))
+                Stub.Of<ICharacterZedozDial>(
+                    ("SetPreviewSequence", (Option<ZedozKabbalahNodeType[]> preview) => _previews.Add(preview))
+                )
             ),
             (
                 "Records",
@@ -136,12 +139,24 @@ public sealed class IntroOnboardingTests : IDisposable
         }
 
         Assert.Equal([true, true, false], answers);
-        Assert.Equal(3, _said.Count(said => said == "onboardZedozCompleted"));
+        // The number is shown on the keypad until it has been dialled, and not a moment longer.
+        Assert.Equal([ZedozConsts.JackNumber.Some(), Option<ZedozKabbalahNodeType[]>.None], _previews);
         Assert.Equal(2, _alerts.Shown.Count(shown => shown == "Automated Response"));
         Assert.Single(_generations);
         // The journey's screen stays up a while however soon the server answers.
         Assert.Equal([6f], _loadingShownAtLeast);
-        Assert.Contains("message Dimensional Travel in Progress.\nPlease wait.", _said);
+        // Every dial is reported, and only the right one puts the device away before the journey begins.
+        Assert.Equal(
+            [
+                "onboardZedozStarted",
+                "onboardZedozCompleted",
+                "onboardZedozCompleted",
+                "onboardZedozCompleted",
+                "device closed",
+                "message Dimensional Travel in Progress.\nPlease wait.",
+            ],
+            _said
+        );
     }
 
     // The reset tone rings on until the machine's answer is read; only then is the player sent back to dial again.
