@@ -225,13 +225,23 @@ public sealed class ConfigSystemTests : IDisposable
         IConfigMutator Layer(string name, int priority, float health) =>
             new ConfigMutator(name, priority, [Configs.BaddyHealthMultiplier + health]);
         var (two, three) = (Layer("two", 5, 2), Layer("three", 5, 3));
+        // Whoever watches the test layers hears of each change once it has taken effect.
+        var told = new List<string>();
+        config.OnActiveMutatorsChanged.Subscribe(
+            (IEnumerable<IConfigMutator> layers) =>
+                told.Add(
+                    $"[{string.Join(" ", layers.Select(layer => layer.Name))}] {config.Get(Configs.BaddyHealthMultiplier)}"
+                )
+        );
 
         config.SetMutators([two, three]);
         Assert.Equal(2, config.Get(Configs.BaddyHealthMultiplier));
         config.AddMutator(Layer("six", 6, 6));
         Assert.Equal(6, config.Get(Configs.BaddyHealthMultiplier));
+        Assert.Equal(["two", "three", "six"], config.GetAllActiveMutators().Select(layer => layer.Name));
         config.ClearMutators();
         Assert.Equal((1, false), (config.Get(Configs.BaddyHealthMultiplier), config.IsActive(two)));
+        Assert.Equal(["[two three] 2", "[two three six] 6", "[] 1"], told);
 
         config.SetLocalPlayerPawnMutator(Layer("pawn", 1, 7).Some());
         config.SetLocalPlayerPawnMutator(Layer("pawn", 1, 8).Some());
