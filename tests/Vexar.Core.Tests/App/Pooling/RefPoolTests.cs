@@ -179,7 +179,10 @@ public sealed class RefPoolTests : PoolTestBase
             ["get_DebugName", "get_IsValid", "get_IsEmpty", "get_EmptyTimeStampO", "ReturnId", "Dispose"],
             name => Assert.True(type.GetMethod(name)!.IsVirtual && !type.GetMethod(name)!.IsFinal, name)
         );
-        Assert.False(type.GetMethod(nameof(RefPool<>.Get))!.IsVirtual);
+        var get = type.GetMethod(nameof(RefPool<>.Get))!;
+        Assert.False(get.IsVirtual);
+        // Every request names who is told of its answer.
+        Assert.Equal(NullabilityState.NotNull, new NullabilityInfoContext().Create(get.GetParameters()[0]).ReadState);
     }
 
     // Making instances ahead is the engine's own work for its frames: the pool service, the scene's pools and each pool
@@ -339,9 +342,9 @@ public sealed class RefPoolTests : PoolTestBase
         Assert.Equal((true, false), (ready.IsPoolReady, failed.IsPoolReady));
         Assert.Equal((true, false), (ready.Pool.HasVal, failed.Pool.HasVal));
 
-        var lent = ready.Get(null);
+        var lent = ready.Get(_ => { });
         ready.Dispose();
-        var late = ready.Get(null);
+        var late = ready.Get(_ => { });
         lent.Dispose();
 
         // What was lent is forgotten, and the pool still reads as it stood when it went.

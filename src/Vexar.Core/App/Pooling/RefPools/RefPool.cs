@@ -53,7 +53,7 @@ public class RefPool<T> : IRefPool
     /// <summary>
     /// The callback runs before the result turns valid; the repository's answer step in it puts the instance in place.
     /// </summary>
-    public AssetPoolResult<T> Get(Action<PoolResponse<T>>? onResponse)
+    public AssetPoolResult<T> Get(Action<PoolResponse<T>> onResponse)
     {
         var id = new PoolId(-1, -1, _ids.GetUniqueFabId());
         // A pool that failed or was disposed has nothing to wait for, and answers at once that it cannot lend.
@@ -161,13 +161,13 @@ public class RefPool<T> : IRefPool
         return null!;
     }
 
-    private void ResolveGetNow(AssetPoolResult<T> result, Action<PoolResponse<T>>? onResponse)
+    private void ResolveGetNow(AssetPoolResult<T> result, Action<PoolResponse<T>> onResponse)
     {
         if (!Pool.HasValOut(out var pool))
         {
             Log.Error($"{nameof(RefPool<T>)}::{nameof(ResolveGetNow)} @ {DebugName} pool not ready");
             result.SetInvalid();
-            onResponse?.Invoke(new(Asset.Id, result, new PoolNotReadyException(DebugName, typeof(T))));
+            onResponse(new(Asset.Id, result, new PoolNotReadyException(DebugName, typeof(T))));
             return;
         }
 
@@ -177,7 +177,7 @@ public class RefPool<T> : IRefPool
         var number = result.Ref.PoolId.PoolRequestInstance;
         _activeObjects.Add(number, fab);
         RefreshEmpty();
-        onResponse?.Invoke(new(Asset.Id, result, fab));
+        onResponse(new(Asset.Id, result, fab));
 
         // The callback may have given the instance straight back.
         if (_activeObjects.ContainsKey(number))
@@ -196,6 +196,6 @@ public class RefPool<T> : IRefPool
     private readonly record struct PendingGet(
         PendingAssetGetId PendingId,
         AssetPoolResult<T> Result,
-        Action<PoolResponse<T>>? OnResponse
+        Action<PoolResponse<T>> OnResponse
     );
 }
