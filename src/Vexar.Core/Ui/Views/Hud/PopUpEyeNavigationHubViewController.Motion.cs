@@ -89,7 +89,7 @@ public sealed partial class PopUpEyeNavigationHubViewController
         Bindable<string> Label,
         Sprite? Icon,
         bool IsEntry,
-        Action? OnClicked
+        Action OnClicked
     )
     {
         public override string ToString() => GetType().FullName!;

@@ -59,10 +59,19 @@ public sealed partial class PopUpEyeNavigationHubViewController
     private CancelBundle _cancels = new();
     private Option<NavOption> _pendingEntryNav;
 
-    public bool IsExpanded { get; private set; }
-    public Option<PopUpEyeNavigationHubOptionWidget> CurrentlySelectedWidget { get; private set; }
-    public Dictionary<string, PopUpEyeNavigationHubOptionWidget> WidgetsByNode { get; } = [];
-    public List<PopUpEyeNavigationHubOptionWidget> AvailableOptions { get; } = [];
+    /// <summary>Whether the options are fanned out.</summary>
+    [NotCopied]
+    public bool IsExpanded;
+
+    /// <summary>The option of the screen the navigator started last, shown as selected.</summary>
+    [NotCopied]
+    public Option<PopUpEyeNavigationHubOptionWidget> CurrentlySelectedWidget;
+
+    /// <summary>The options that open a screen, by the name of its node.</summary>
+    public readonly Dictionary<string, PopUpEyeNavigationHubOptionWidget> WidgetsByNode = [];
+
+    /// <summary>The options delivered so far, in the order they arrived: the order they fan out in.</summary>
+    public readonly List<PopUpEyeNavigationHubOptionWidget> AvailableOptions = [];
 
     public override void Set(Model m)
     {
@@ -140,7 +149,7 @@ public sealed partial class PopUpEyeNavigationHubViewController
         if (!_pendingEntryNav.HasValOut(out var entry))
             return;
         _pendingEntryNav = default;
-        entry.OnClicked?.Invoke();
+        entry.OnClicked();
     }
 
     protected override void DisposeM()
@@ -185,7 +194,7 @@ public sealed partial class PopUpEyeNavigationHubViewController
     {
         if (!HasM || !M.Zedoz.HasVal)
             return;
-        nav.OnClicked?.Invoke();
+        nav.OnClicked();
         if (HasM)
             Collapse(CollapseTime, AnimProtocol.Do);
     }

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 public sealed class EyeHubTests : IDisposable
@@ -410,7 +412,7 @@ public sealed class EyeHubTests : IDisposable
     {
         var heard = new List<IAppResourceArray<AudioClip>>();
         part.GetType()
-            .GetField("_audio", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+            .GetField("_audio", BindingFlags.NonPublic | BindingFlags.Instance)!
             .SetValue(
                 part,
                 Stub.Of<IAudio>(
@@ -438,7 +440,7 @@ public sealed class EyeHubTests : IDisposable
         // The eye sounds as it moves, not as it is laid folded when it opens.
         var heard = new List<IAppResourceArray<AudioClip>>();
         typeof(PopUpEyeNavigationHubViewController)
-            .GetField("_audio", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+            .GetField("_audio", BindingFlags.NonPublic | BindingFlags.Instance)!
             .SetValue(
                 hub,
                 Stub.Of<IAudio>(
@@ -673,9 +675,30 @@ public sealed class EyeHubTests : IDisposable
         Assert.Equal(Vector3.Zero, points[0]);
         Assert.Equal(new Vector3(5.1f, 0.1f, 0.1f), points[5]);
         // Its size is the option's own to set.
-        Assert.Empty(
-            typeof(PopUpEyeNavigationHubOptionWidget).GetFields(
-                System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static
+        Assert.Empty(typeof(PopUpEyeNavigationHubOptionWidget).GetFields(BindingFlags.Public | BindingFlags.Static));
+    }
+
+    // The hub's running state lies open as fields, in this order, the collections fixed for its life; an option always
+    // has something to do when tapped, while the hub's own expand and collapse callbacks may be left out.
+    [Fact]
+    public void TheHubsStateLiesOpenAndAnOptionAlwaysHasAnAction()
+    {
+        Assert.Equal(
+            [
+                ("IsExpanded", false),
+                ("CurrentlySelectedWidget", false),
+                ("WidgetsByNode", true),
+                ("AvailableOptions", true),
+            ],
+            OpenFields.Of(typeof(PopUpEyeNavigationHubViewController))
+        );
+        var nullability = new NullabilityInfoContext();
+        NullabilityState StateOf(Type type, string member) => nullability.Create(type.GetProperty(member)!).ReadState;
+        Assert.Equal(
+            (NullabilityState.NotNull, NullabilityState.Nullable),
+            (
+                StateOf(typeof(PopUpEyeNavigationHubViewController.NavOption), "OnClicked"),
+                StateOf(typeof(PopUpEyeNavigationHubViewController.Model), "OnExpandBegin")
             )
         );
     }
