@@ -77,6 +77,7 @@ public sealed class StartupLoginTests : IDisposable
         Assert.Single(Asked(SavedLogin));
         // Its work done, the start-up scene unloads itself and leaves the game to the main scene.
         Host.StepUntil(() => Scenes.FindFirst<StartupSceneBootstrap>() is null);
+        Assert.Equal(StartupSceneBootstrap.LoadingPhase.LoadingAppContent, _startup._currentPhase);
         // The screen followed the main scene's own phases, each ended by the next; the content's is the last.
         Assert.Equal(
             ["LoadingMainScene", "UnloadingStartup", "LoadingAppResources"],

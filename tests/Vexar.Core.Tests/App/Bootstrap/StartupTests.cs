@@ -185,6 +185,7 @@ public sealed class StartupTests : StartupSceneFixture
     public void TheTestersSwitchesShowPicturesForEverOrAskBeforeTheCheck()
     {
         _startup.InfiniteLoadingScreen = true;
+        _startup._splash._minSplashTime = 0;
         _host.Step(10);
         Assert.Contains(
             _host.Logged,
@@ -193,6 +194,9 @@ public sealed class StartupTests : StartupSceneFixture
                 == "StartupSceneBootstrap NOT ACTUALLY LOADING (isEditor: 'False', InfiniteLoadingScreen: 'True', just displaying test ascii images"
         );
         Assert.DoesNotContain(_host.Logged, entry => entry.Message.EndsWith("::DoLoad starting Load"));
+        // The emblem goes, or it would cover the pictures for ever.
+        Assert.Equal(StartupSceneBootstrap.LoadingPhase.LoadingAppResources, _startup._currentPhase);
+        Assert.Contains(_host.Logged, entry => entry.Message == "StartupSceneBootstrap::HideSplashScreen");
 
         _host.Dispose();
         using var again = new HeadlessHost();
@@ -317,6 +321,8 @@ public sealed class StartupTests : StartupSceneFixture
     public async Task AStartupOperationYieldsItsResultOrSaysWhatWentWrong(string what, string? problem)
     {
         var handle = new AssetHandle<string>("op");
+        // The scene's own check stays off, and leaves the estimate to this operation alone.
+        _startup.InfiniteLoadingScreen = true;
         _startup._editorAutoFailOp = what == "is never started";
         if (what == "is released when done")
         {
@@ -325,7 +331,8 @@ public sealed class StartupTests : StartupSceneFixture
         }
         var result = _startup.HandleStartupOp(
             "check",
-            () => what == "cannot be started" ? throw new InvalidOperationException("offline") : handle
+            () => what == "cannot be started" ? throw new InvalidOperationException("offline") : handle,
+            expectedTime: 3
         );
         // An operation that runs shows its own estimate meanwhile.
         var runs = what is "succeeds" or "fails" or "succeeds with nothing" or "is released while it runs";
@@ -340,6 +347,8 @@ public sealed class StartupTests : StartupSceneFixture
             handle.Succeed("catalogue");
         _host.StepUntil(() => result.IsCompleted);
         var outcome = await result;
+        // Success clears the estimate; a failure leaves it shown.
+        Assert.Equal(runs && problem is not null, _startup._loadOp.HasVal);
 
         if (problem is null)
         {
@@ -686,15 +695,23 @@ public sealed class StartupTests : StartupSceneFixture
         startup._delayLoadPhasesForUserPermission = true;
         PlayerPrefsKeys.HasDownloadedContentSuccessfullyBefore.Set(true);
         startup.CheckCatalogues = () => AssetService.CheckForCatalogueUpdates().Select(_ => new List<string> { "a" });
-        startup.RefreshCatalogues = _ =>
-        {
-            var handle = new AssetHandle<List<AssetCatalogue>>("update");
-            handle.Fail(new InvalidOperationException("offline"));
-            return handle;
-        };
+        var update = new AssetHandle<List<AssetCatalogue>>("update");
+        startup.RefreshCatalogues = _ => update;
         again.Step();
+        again.StepUntil(() => startup._loadOp.HasValOut(out var estimate) && estimate.Ops[0] == update);
+        Assert.InRange(startup._loadOp.Val.ExpectedTime, 3, 3.1f);
+        update.Fail(new InvalidOperationException("offline"));
         again.StepUntil(() => startup._popUp.IsOpen);
         Assert.Contains("Failed to check for updates", startup._popUp._popUpMessageText.Text);
+
+        // The failed update's estimate stays until the player goes on; then the main scene's load drives the bar.
+        Assert.True(startup._loadOp.HasVal);
+        startup._popUp._buttons[0].OnClicked.Invoke();
+        again.Step();
+        again.StepUntil(() => startup._popUp.IsOpen);
+        Assert.Equal("load main scene", startup._popUp._popUpMessageText.Text);
+        startup._popUp._buttons[0].OnClicked.Invoke();
+        Assert.False(startup._loadOp.HasVal);
     }
 
     [Fact]

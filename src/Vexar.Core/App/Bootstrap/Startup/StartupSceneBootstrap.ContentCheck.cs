@@ -7,6 +7,9 @@ public sealed partial class StartupSceneBootstrap
     private const int DaysBetweenChecks = 7;
     private const long LargestUnaskedDownload = 1_000_000;
 
+    // Each question to the asset service is expected to take this long, in seconds.
+    private const float OperationExpectedTime = 3;
+
     private static readonly (LoadingPhase Phase, float ExpectedTime, string[] Labels)[] CoreDownloads =
     [
         (LoadingPhase.DlCoreRoot, 400, [CoreSoundsLabel, CoreTexturesLabel, CoreSpritesLabel, CoreModelsLabel]),
@@ -68,7 +71,11 @@ public sealed partial class StartupSceneBootstrap
     {
         SetLoadPhaseAndDoMessage(LoadingPhase.CheckingCatalogues);
         AddQueuedMessageToConsole(outputEntireMessageInstantly: true);
-        var check = await HandleStartupOp("addressables check for catalogue updates", CheckCatalogues);
+        var check = await HandleStartupOp(
+            "addressables check for catalogue updates",
+            CheckCatalogues,
+            OperationExpectedTime
+        );
         _splash.HideWhenSeen();
         if (!check.HasValOut(out var catalogues, out _))
             return check;
@@ -82,13 +89,21 @@ public sealed partial class StartupSceneBootstrap
         SetLoadPhaseAndDoMessage(LoadingPhase.CheckingCatalogues);
 
         AddQueuedMessageToConsole(outputEntireMessageInstantly: true);
-        var update = await HandleStartupOp("addressables update catalogs", () => RefreshCatalogues(catalogues));
+        var update = await HandleStartupOp(
+            "addressables update catalogs",
+            () => RefreshCatalogues(catalogues),
+            OperationExpectedTime
+        );
         return update.HasValOut(out _, out var failure) ? check : new(failure);
     }
 
     private async Task OfferDownload(List<string> catalogues)
     {
-        var answer = await HandleStartupOp("addressables check dl size", () => GetDownloadSize(CoreLabel));
+        var answer = await HandleStartupOp(
+            "addressables check dl size",
+            () => GetDownloadSize(CoreLabel),
+            OperationExpectedTime
+        );
         if (!answer.HasValOut(out var size, out var failure))
             HandleError(failure!);
         else if (size > LargestUnaskedDownload)

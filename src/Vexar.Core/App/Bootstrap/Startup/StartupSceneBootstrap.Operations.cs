@@ -8,7 +8,7 @@ public sealed partial class StartupSceneBootstrap
     internal Func<string, AssetHandle> Download { get; set; } = AssetService.Download;
 
     /// <summary>Runs one operation of the asset service, and turns whatever goes wrong into a failure.</summary>
-    internal async Task<ValOrE<T>> HandleStartupOp<T>(string label, Func<AssetHandle<T>> start, float expectedTime = 3)
+    internal async Task<ValOrE<T>> HandleStartupOp<T>(string label, Func<AssetHandle<T>> start, float expectedTime)
     {
         var op = $"{Owner} op<{typeof(T).Name}>";
         Log.Info($"{op} '{label}'");

@@ -37,7 +37,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
     private Option<IAnalyticsReporter> _analyticsReporter;
     private Option<MainSceneBootstrap> _mainSceneBootstrap;
     private Option<SceneOperation> _sceneLoadOp;
-    private LoadingPhase _currentPhase;
+    internal LoadingPhase _currentPhase;
     private float _loadingProgress;
 
     /// <summary>What the start-up screen says that it is doing.</summary>
