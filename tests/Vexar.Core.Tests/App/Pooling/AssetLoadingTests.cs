@@ -84,7 +84,8 @@ public sealed class AssetLoadingTests : PoolTestBase
         Assert.False(noTemplates.GetValid(other).IsValid);
     }
 
-    // What a loader, provider or library is made with is held in public fields that nothing changes after construction.
+    // What a loader, provider or library is made with is held in public fields, in this order, that nothing changes
+    // after construction.
     [Theory]
     [InlineData(typeof(AssetLoaderLibrary<Sprite>), "LabelGen KeyGen RawAddressables RawExists")]
     [InlineData(typeof(MonoAssetLoaderLibrary), "LabelGen KeyGen Addressables RawExists")]
@@ -96,10 +97,7 @@ public sealed class AssetLoadingTests : PoolTestBase
     [InlineData(typeof(MonoAssetExistsProvider), "AssetTypeForAddressableLocator CachedHasLabel")]
     public void ALoadersAndAProvidersPartsAreFieldsSetOnlyWhenItIsMade(Type type, string names)
     {
-        Assert.All(
-            names.Split(' '),
-            name => Assert.True(type.GetField(name) is { IsPublic: true, IsInitOnly: true, IsStatic: false }, name)
-        );
+        Assert.Equal(names.Split(' ').Select(name => (name, true)), OpenFields.Of(type));
     }
 
     [Fact]
@@ -460,9 +458,14 @@ public sealed class AssetLoadingTests : PoolTestBase
         var loader = Sprites.ByCallback;
 
         var later = loader.Get(broken, _fallback, (_, _) => calls.Add("loaded"), isExpectingToFind: false);
+        List<(AssetLoadKey, bool)> heard = [];
+        var waited = loader.Get(broken, (key, reference) => heard.Add((key, reference.HasVal)));
         Host.Step();
         Assert.False(later.IsImmediateResponse);
         Assert.Empty(calls);
+        // The failure comes back under the very ticket that the call returned.
+        Assert.Equal([(waited, false)], heard);
+        Assert.False(waited.IsImmediateResponse || waited.IsEmpty);
         Assert.StartsWith("AssetByCallbackLoader::Get @ 'Sprites/test_broken' status ", Host.Errors[^1].Message);
 
         // A catalogue that has lost an asset since it was asked about it refuses the load at once.
@@ -778,8 +781,9 @@ public sealed class AssetLoadingTests : PoolTestBase
         Assert.True(prefabs.Exists.IsMissing(lateTemplate));
         List<bool> found = [];
         Sprites.ByCallback.Get(lateSprite, (_, loaded) => found.Add(loaded.HasVal));
+        prefabs.ByCallback.Get(lateTemplate, (_, loaded) => found.Add(loaded.HasVal));
         Host.Step();
-        Assert.Equal([false], found);
+        Assert.Equal([false, false], found);
     }
 
     // Notes where its object stands each time it is enabled.

@@ -25,7 +25,7 @@ public interface IAssetExistsProvider<T>
     Option<AssetId<T>> TryGetValid(params Option<AssetId<T>>[] ids);
 }
 
-/// <summary>Tells whether the catalogue has a template whose root carries a component of the asked type.</summary>
+/// <summary>Tells whether the catalogue has a template at a label, without loading it or logging anything.</summary>
 public interface IMonoAssetExistsProvider
 {
     bool Has<T>(AssetId<T> id);
