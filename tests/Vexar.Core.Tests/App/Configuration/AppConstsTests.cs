@@ -188,6 +188,40 @@ public sealed class AppConstsTests
         );
     }
 
+    // The six planets ride one orbit round the sky's pillar, a sixth of a turn apart in their order, so that none hides
+    // another; each is a prop of the prefab folder.
+    [Fact]
+    public void TheSixPlanetsRideThePillarsOrbitASixthOfATurnApart()
+    {
+        Assert.Equal(
+            [
+                "prop_planet_deep 0",
+                "prop_planet_mundane 60",
+                "prop_planet_fell 120",
+                "prop_planet_fey 180",
+                "prop_planet_peak 240",
+                "prop_planet_clouds 300",
+            ],
+            AppConsts.Planets.Select(planet => $"{planet.Prop.ResourceName} {planet.Orbit.RotationOffsetInDegress.Y}")
+        );
+        Assert.All(
+            AppConsts.Planets,
+            planet =>
+                Assert.Equal(
+                    (Folders.Prefab, 1f, 2f, Vector3.UnitY, 0.5f, 0f, 0f),
+                    (
+                        planet.Prop.FolderName,
+                        planet.Scale,
+                        planet.Orbit.Distance,
+                        planet.Orbit.RotationalAxis,
+                        planet.Orbit.RotationsPer24Hours,
+                        planet.Orbit.RotationOffsetInDegress.X,
+                        planet.Orbit.RotationOffsetInDegress.Z
+                    )
+                )
+        );
+    }
+
     private sealed class FloatNear : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => MathF.Abs(a - b) < 0.0001f;
