@@ -174,6 +174,30 @@ public sealed class CharacterPrereqTests
         Assert.Equal(RespondConversationPrereqEval.GetFail("prereq_level/fail 9".Some(), shouldHide: false), eval);
     }
 
+    // Every kind that gates replies turns a reply without a character down, whatever it tests and however content
+    // inverts it.
+    [Theory]
+    [InlineData("character_level", """ "required_level": 99, "invert": true """)]
+    [InlineData("has_currency_in_wallet", """ "invert": true """)]
+    [InlineData("has_item_in_mannequin", """ "invert": true """)]
+    [InlineData("has_items_in_inventory", """ "invert": true """)]
+    [InlineData("has_keyword_in_inventory", """ "invert": true """)]
+    [InlineData("has_keyword_in_mannequin", """ "invert": true """)]
+    [InlineData("has_quest_state", """ "required_state": "Unknown" """)]
+    [InlineData("has_record", """ "pass_on_missing_key": true, "invert": true """)]
+    [InlineData("is_dev", "")]
+    public void No_kind_lets_a_reply_through_without_a_character(string kind, string members)
+    {
+        var prereq = Json.Read<IRespondConversationPrereq>($$"""{"type": "{{kind}}_prereq", {{members}}}""");
+        var locRepo = Stub.Of<ILocRepo>(
+            ("TryGet", (LocId id, object[] _) => id.Code.Some()),
+            ("GetAsEngineKey", (string key, object[] _) => key)
+        );
+        var context = new RespondConversationContext(new ContentRepo(), locRepo, default);
+
+        Assert.False(prereq.IsPrereqMet(context).IsPrereqMet);
+    }
+
     // A reply that a record gates tells how much of it is asked for: both bounds, one, or none, where only -1 leaves a
     // bound unset, so a minimum of -2 is told though the test passes over it. The numbers are invariant digits even
     // where the culture writes its minus sign otherwise.
