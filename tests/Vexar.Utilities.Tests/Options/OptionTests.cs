@@ -277,6 +277,41 @@ public class OptionTests
         Assert.True(Option<int>.None.Cast<int>().IsNone);
     }
 
+    private interface IRanked
+    {
+        int Rank { get; set; }
+    }
+
+    private struct Rank : IRanked
+    {
+        int IRanked.Rank { get; set; }
+    }
+
+    // An empty option over a record still stores a zero record, which is of every type the record is; the type
+    // questions must not see it. A present one is seen through an interface as a copy of its own.
+    [Fact]
+    public void AnEmptyOptionOverARecordPassesNoTypeCheck()
+    {
+        var none = Option<Rank>.None;
+        Assert.Equal(
+            (false, false, false, true, true),
+            (
+                none.HasValAs<Rank>(),
+                none.HasValOut<Rank>(out _),
+                none.HasValOutFree<IRanked>(out var viewed),
+                none.CastFree<IRanked>().IsNone,
+                none.Cast<Rank>().IsNone
+            )
+        );
+        Assert.Null(viewed);
+
+        var held = new Rank().Some();
+        Assert.True(held.HasValOutFree<IRanked>(out var copy) && held.HasValAs<Rank>());
+        copy.Rank = 3;
+        held.CastFree<IRanked>().Val.Rank = 4;
+        Assert.Equal((3, 0), (copy.Rank, ((IRanked)held.Val).Rank));
+    }
+
     // Each flag form is present only for the flag it names, and a fallback stands in only when the condition fails.
     [Fact]
     public void FlagsAndFallbacksMakeAnOptionOnlyWhenTheyShould()
