@@ -6,22 +6,40 @@ public sealed class SettingPrereqTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    // Each switch is needed on its own: with either one off, a developer sees none of the developer settings.
     [Theory]
-    [InlineData(UserRole.Dev, true, true)]
-    [InlineData(UserRole.Dev, false, false)]
-    [InlineData(UserRole.Tester, true, false)]
-    public void Developer_settings_need_the_role_and_the_switches(UserRole held, bool switchesOn, bool isShown)
+    [InlineData(UserRole.Dev, true, true, true)]
+    [InlineData(UserRole.Dev, false, false, false)]
+    [InlineData(UserRole.Dev, true, false, false)]
+    [InlineData(UserRole.Dev, false, true, false)]
+    [InlineData(UserRole.Tester, true, true, false)]
+    public void Developer_settings_need_the_role_and_the_switches(
+        UserRole held,
+        bool advancedOn,
+        bool roleOn,
+        bool isShown
+    )
     {
         var context = new SettingEvalContext(
             Stub.Of<IUserPresence>(("HasUserRole", (UserRole role) => role == held)),
-            Stub.Of<IConfig>(("Get", switchesOn)),
+            Stub.Of<IConfig>(
+                (
+                    "Get",
+                    (object key) =>
+                        (object)(
+                            key == Configs.ShowSettingsAdvancedEnabled ? advancedOn
+                            : key == Configs.ShowSettingsRoleEnabled ? roleOn
+                            : false
+                        )
+                )
+            ),
             null!,
             false,
             false
         );
 
         Assert.Equal(isShown, HasRoleAndHasAdvancedRoleSettingsPrereq.Dev.IsPrereqMet(context).ShowSetting);
-        Assert.Equal(!switchesOn, HasConfigEnabledPrereq.HideIfRoleSettings.IsPrereqMet(context).ShowSetting);
+        Assert.Equal(!roleOn, HasConfigEnabledPrereq.HideIfRoleSettings.IsPrereqMet(context).ShowSetting);
     }
 
     // The map's rows wait for the map itself, which is built some frames after its world comes up.
