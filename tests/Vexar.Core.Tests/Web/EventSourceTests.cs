@@ -311,6 +311,43 @@ public sealed class EventSourceTests : WebTest
         Assert.Contains(Host.Logged, entry => entry.Message == "Streams::Clear @ test");
     }
 
+    /// <summary>Addresses that name the server target they were made for.</summary>
+    private sealed class UrisByTarget(Uri address) : IUriFactory
+    {
+        public Uri GetUri() => address;
+
+        public Uri GetUri(ServerTarget server) => new(address, $"?at={server}");
+
+        public Uri GetUri(string func, params string[] p) => new(address, func);
+
+        public Uri GetUri(ServerTarget server, string func, params string[] p) => new(address, $"{func}?at={server}");
+    }
+
+    // A registry follows the server: a change of target reopens each source there, and a reset reopens it where it is.
+    [Fact]
+    public void A_registry_reopens_its_sources_at_each_new_server_target()
+    {
+        using var streams = new Streams(Connection);
+        var source = (WebEventSrc)
+            streams.RegisterEvent(
+                new UrisByTarget(Server.Address),
+                new WebEventId("rerariri", "rerariri/transmission", requiresAuthToken: false, forceSuppressLogs: true)
+            );
+
+        Connection.SetServerTarget(ServerTarget.Staging);
+        Eventually(() => source.SourceO.HasVal && source.SourceO.Val.State == EventStream.Phase.Open);
+        var staging = source.SourceO.Val;
+        streams.Reset();
+        Eventually(() => Server.Calls.Length == 2);
+
+        Assert.Equal(EventStream.Phase.Closed, staging.State);
+        Assert.Equal(
+            ["GET /rerariri/transmission?at=Staging", "GET /rerariri/transmission?at=Staging"],
+            Server.Calls.Select(call => call.Line)
+        );
+        Assert.Contains(Host.Logged, entry => entry.Message == "Streams::Reset @ test");
+    }
+
     // The owner drives a source by five operations; disposing one is the source's own, which a registry does for each.
     [Fact]
     public void Disposing_a_registry_disposes_each_of_its_sources()
