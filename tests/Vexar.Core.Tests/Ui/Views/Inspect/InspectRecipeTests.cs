@@ -88,6 +88,8 @@ public sealed class InspectRecipeTests : IDisposable
         var loc = Resolve.Find<ILocRepo>()!;
         var recipe = content.Get(Wand);
         var said = "crafting/can_craft".ToEngineLocKey();
+        // A prerequisite that is met has its own words, which must not show.
+        var met = "crafting/create/title".ToEngineLocKey();
         var view = Open(
             recipe,
             new CanCraftResult(
@@ -96,7 +98,7 @@ public sealed class InspectRecipeTests : IDisposable
                 false,
                 [],
                 false,
-                [new(false, false, said.Some()), new(false, false, default), new(true, false, said.Some())]
+                [new(false, false, said.Some()), new(false, false, default), new(true, false, met.Some())]
             ),
             _ => { }
         );
