@@ -28,6 +28,21 @@ public sealed class ServerConnectionTests
         );
     }
 
+    // A session's token is its four fields, set once; its text tells whose and where it is, never the token itself.
+    [Fact]
+    public void A_session_token_holds_its_four_fields_and_keeps_the_token_out_of_its_text()
+    {
+        var token = new SessionToken("secret-token", new("u1"), "direct", ServerTarget.Dev);
+
+        Assert.Equal(
+            [("Text", true), ("UserId", true), ("DirectConnection", true), ("Server", true)],
+            OpenFields.Of(typeof(SessionToken))
+        );
+        Assert.Equal(("secret-token", ServerTarget.Dev), (token.Text, token.Server));
+        Assert.DoesNotContain("secret-token", $"{token}");
+        Assert.Contains("u1", $"{token}");
+    }
+
     [Theory]
     [InlineData(ServerTarget.Production, "last_prod_storage_pull_time")]
     [InlineData(ServerTarget.Staging, "last_staging_storage_pull_time")]

@@ -8,6 +8,11 @@ public readonly record struct SessionToken(
     ServerTarget Server
 )
 {
+    public readonly string Text = Text;
+    public readonly OId<UserModel> UserId = UserId;
+    public readonly string DirectConnection = DirectConnection;
+    public readonly ServerTarget Server = Server;
+
     // The token is a secret, and its text stays out of every log.
     public override string ToString() =>
         $"{nameof(SessionToken)} {{ UserId = {UserId}, DirectConnection = {DirectConnection}, Server = {Server} }}";
