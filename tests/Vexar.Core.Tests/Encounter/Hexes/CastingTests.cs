@@ -276,6 +276,43 @@ public sealed partial class CastingTests : CasterTest
         );
     }
 
+    // At a punctuation of the prime, an event that prefers the animation's node plays there when the body has it, and
+    // otherwise at its own label; an event that keeps to its own label does so whatever the animation names.
+    [Theory]
+    [InlineData(HexCastFxEvent.PropPriority.FromEngineAnimEvent, "hand_main", "hand_main")]
+    [InlineData(HexCastFxEvent.PropPriority.FromEngineAnimEvent, "no_such_node", "hand_off")]
+    [InlineData(HexCastFxEvent.PropPriority.FromFxEventData, "hand_main", "hand_off")]
+    public void A_cast_effect_may_take_its_node_from_the_animation(
+        HexCastFxEvent.PropPriority priority,
+        string animated,
+        string place
+    )
+    {
+        var model = Mend();
+        model.FxEvents =
+        [
+            new()
+            {
+                TargetPropLabel = "hand_off",
+                TargetPropPriority = priority,
+                TargetCastStage = HexCastFxEvent.Stage.PrimePunctuation,
+                FxiIds = [new("default_hit_fxi", Folders.Prefab.Some())],
+            },
+        ];
+        Enter([Innate(model)]);
+        Vector3 At(string label) => Player.Anatomy.PropNodes.GetOne(label).Val.AsTref.Position;
+        Assert.NotEqual(At("hand_main"), At("hand_off"));
+        Cast();
+        Host.StepFor(0.05f);
+        var before = Scenes.FindAll<ImpulseFx>().ToHashSet();
+
+        Player.Animator.AnimEventCrier.OnPrimePunctuation.Invoke(new(animated.Some()));
+        Host.StepFor(0.02f);
+
+        var played = Assert.Single(Scenes.FindAll<ImpulseFx>(), fx => !before.Contains(fx));
+        Assert.True(Vector3.Distance(played.Transform.Position, At(place)) < 0.05f, place);
+    }
+
     // What a hex's model leaves out comes from the set of its kind: a consumable's by what it is, an innate hex's by
     // how it is cast. An effect of the model's own is taken only when the asset exists.
     [Theory]
