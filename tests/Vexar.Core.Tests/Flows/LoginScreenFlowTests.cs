@@ -478,7 +478,7 @@ public sealed class LoginScreenFlowTests : IDisposable
                 request.Respond(new LoginResult(new UserModel { Id = new("u1"), AccessToken = new("secret") }, new()))
             );
         Start();
-        _flow._showLog = showLog;
+        _flow.ShowLog = showLog;
         var screen = Screen();
 
         screen.OnRequestLogin(new("n@example.com", "pw"), new FailableRequest(null, null));
@@ -506,7 +506,11 @@ public sealed class LoginScreenFlowTests : IDisposable
     }
 
     // The login screens the flow opened are an open field of the flow, made with it and never replaced.
+    // The screens opened are the flow's own, made with it; the log switch is authored on the scene object.
     [Fact]
-    public void The_login_screens_opened_are_kept_in_an_open_field_of_the_flow() =>
-        Assert.Contains((nameof(IntroLoginFlow.MainUi), true), OpenFields.Of(typeof(IntroLoginFlow)));
+    public void The_login_screens_opened_and_the_log_switch_are_open_fields_of_the_flow() =>
+        Assert.Equal(
+            [(nameof(IntroLoginFlow.MainUi), true), (nameof(IntroLoginFlow.ShowLog), false)],
+            OpenFields.Of(typeof(IntroLoginFlow))
+        );
 }

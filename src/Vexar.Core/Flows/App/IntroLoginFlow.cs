@@ -51,14 +51,12 @@ public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow
     [ResolveStatic]
     private readonly IAlertUi _alertUi = null!;
 
-    internal bool _showLog;
-
     /// <summary>The login screens that the flow opened, ended with it.</summary>
     [NotCopied]
     public readonly UiTokenBundle MainUi = new();
 
     /// <summary>Whether the ways of logging in are told in the log as they are tried; set on the scene object.</summary>
-    public bool ShowLog => _showLog;
+    public bool ShowLog;
 
     private delegate void ProviderCall<in TCredential>(
         TCredential credential,
