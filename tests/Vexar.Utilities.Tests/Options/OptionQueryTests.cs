@@ -163,4 +163,21 @@ public class OptionQueryTests
         Assert.Equal((false, false, 0), (empty.HasVal(), empty.HasValOut(out var zero), zero));
         Assert.Equal((true, 4.Some()), (Task.FromResult(4.Some()).HasVal(), Task.FromResult(4.Some()).TryGetVal()));
     }
+
+    // Reading an unfinished task waits for it, on whatever thread it finishes, rather than reading it as empty.
+    [Fact]
+    public void AnUnfinishedTaskIsWaitedFor()
+    {
+        var pending = new TaskCompletionSource<Option<string>>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var finisher = new Thread(() =>
+        {
+            Thread.Sleep(50);
+            pending.SetResult("late".Some());
+        });
+        finisher.Start();
+
+        Assert.True(pending.Task.HasValOut(out var late));
+        Assert.Equal("late", late);
+        finisher.Join();
+    }
 }
