@@ -277,7 +277,8 @@ public sealed partial class CastingTests : CasterTest
     }
 
     // At a punctuation of the prime, an event that prefers the animation's node plays there when the body has it, and
-    // otherwise at its own label; an event that keeps to its own label does so whatever the animation names.
+    // otherwise at its own label; an event that keeps to its own label does so whatever the animation names. Its sound
+    // plays beside it at the event's volume.
     [Theory]
     [InlineData(HexCastFxEvent.PropPriority.FromEngineAnimEvent, "hand_main", "hand_main")]
     [InlineData(HexCastFxEvent.PropPriority.FromEngineAnimEvent, "no_such_node", "hand_off")]
@@ -297,6 +298,8 @@ public sealed partial class CastingTests : CasterTest
                 TargetPropPriority = priority,
                 TargetCastStage = HexCastFxEvent.Stage.PrimePunctuation,
                 FxiIds = [new("default_hit_fxi", Folders.Prefab.Some())],
+                AudioIds = [new("encounter_hit_bad_quality")],
+                Volume = 0.4f,
             },
         ];
         Enter([Innate(model)]);
@@ -311,6 +314,11 @@ public sealed partial class CastingTests : CasterTest
 
         var played = Assert.Single(Scenes.FindAll<ImpulseFx>(), fx => !before.Contains(fx));
         Assert.True(Vector3.Distance(played.Transform.Position, At(place)) < 0.05f, place);
+        var voice = Assert.Single(
+            Scenes.FindAll<Voice>(),
+            voice => voice.IsPlaying && voice.Clip?.Name == "encounter_hit_bad_quality"
+        );
+        Assert.Equal(0.4f, voice.Volume, 3);
     }
 
     // What a hex's model leaves out comes from the set of its kind: a consumable's by what it is, an innate hex's by
