@@ -369,7 +369,25 @@ public sealed class InventoryDrawerTests : IDisposable
     private static ItemSlotWidget.Virtual Empty(
         PlayerInventoryDrawerWidget drawer,
         VirtualContentElement<ItemSlotWidget, ItemSlotWidget.Model> like
-    ) => new(like.AssetPool, like.Asset, "empty", like.M with { InitialContents = SlotContents.EmptyAndUnequipped });
+    )
+    {
+        var m = like.M;
+        return new(
+            like.AssetPool,
+            like.Asset,
+            "empty",
+            new(
+                m.Viewer,
+                m.Owner,
+                m.Style,
+                SlotContents.EmptyAndUnequipped,
+                m.InitialContext,
+                m.InitialScaleAnim,
+                m.OnClicked.ValOr(null),
+                m.OnHeld.ValOr(null)
+            )
+        );
+    }
 
     private static List<ItemSlotWidget> LiveSlots() =>
         [.. Scenes.FindAll<ItemSlotWidget>().Where(slot => slot.SceneObject.IsActive && slot.Style.HasVal)];

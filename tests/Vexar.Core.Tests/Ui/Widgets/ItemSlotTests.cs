@@ -103,6 +103,65 @@ public sealed class ItemSlotTests : ItemSlotFixture
             owner: owner
         );
         Assert.False(never._mannequinSlotImage.SceneObject.IsActive);
+        var unknown = Slot(
+            style with
+            {
+                MannequinIconVis = (SlotMannequinIconVisibilityProtocol)7,
+            },
+            SlotContents.CreateEmptyForSlot(InnateHexSlot.First),
+            owner: owner
+        );
+        Assert.False(unknown._mannequinSlotImage.SceneObject.IsActive);
+        Assert.Empty(_host.Errors);
+    }
+
+    // A slot that may show upgrades marks an item that has one, green while the owner could make every upgrade now and
+    // grey while one is out of reach. An ingredient, a slot without an owner and a style that shows no upgrades carry
+    // no mark, though the mark takes its colour all the same.
+    [Fact]
+    public void AnUpgradableItemIsMarkedGreenOnlyWhileEveryUpgradeCanBeMade()
+    {
+        var hex = (InventoryItem)
+            Content
+                .GetAll<InnateHexItem>()
+                .First(item => ItemSlotWidget.Upgrades.Of(Content, item.IdAsInventoryItem).Count == 0);
+        var newt = TwoItems().Item1;
+        var next = 880300;
+        void AddUpgrade(InventoryItem of, int need) =>
+            ((ContentRepo)Content).AppendToRepository(
+                typeof(CraftingRecipe),
+                [
+                    new CraftingRecipe
+                    {
+                        Id = new(next++),
+                        KestrumName = $"test_slot_upgrade_{next}",
+                        RecipeType = CraftingRecipeType.Upgrade,
+                        Input = [new RecipeElement { InventoryItemId = of.IdAsInventoryItem, Quantity = need }],
+                    },
+                ]
+            );
+        AddUpgrade(hex, 1);
+        AddUpgrade(newt, 1);
+        var owner = TestCharacters.Assemble(Content);
+        var style = SlotStyle.Minimal with { ShowCanCraftIfRelevant = true };
+        SlotContents Of(InventoryItem item) =>
+            SlotContents.ResolveFromItemId(Content, item.IdAsInventoryItem.Some(), default, 1);
+        var grey = new Color(0.5f, 0.5f, 0.5f, 1);
+        (bool, Color) Mark(SlotStyle style, InventoryItem item, ICharacter? owner)
+        {
+            var slot = Slot(style, Of(item), owner: owner);
+            return (slot._canUpgradeGo.IsActive, slot._canUpgradeImage.Color);
+        }
+
+        Assert.Equal((true, grey), Mark(style, hex, owner));
+        owner.Inventory.Delta(hex.IdAsInventoryItem, 1);
+        owner.Inventory.Delta(newt.IdAsInventoryItem, 1);
+        Assert.Equal((true, Palette.HappyGreen), Mark(style, hex, owner));
+        Assert.Equal((false, Palette.HappyGreen), Mark(SlotStyle.Minimal, hex, owner));
+        Assert.Equal((false, Palette.HappyGreen), Mark(style, newt, owner));
+        Assert.Equal((false, grey), Mark(style, hex, null));
+        AddUpgrade(hex, 2);
+        Assert.Equal((true, grey), Mark(style, hex, owner));
         Assert.Empty(_host.Errors);
     }
 

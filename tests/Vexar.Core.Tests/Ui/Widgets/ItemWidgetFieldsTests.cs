@@ -24,6 +24,19 @@ public sealed class ItemWidgetFieldsTests
                 typeof(SlotContext),
                 [("RequiredQuantityForContextSpecificUseage", true), ("LabelOverride", true), ("Cost", true)]
             },
+            {
+                typeof(ItemSlotWidget.Model),
+                [
+                    ("Viewer", true),
+                    ("Owner", true),
+                    ("Style", true),
+                    ("InitialContents", true),
+                    ("InitialContext", true),
+                    ("InitialScaleAnim", true),
+                    ("OnClicked", true),
+                    ("OnHeld", true),
+                ]
+            },
             { typeof(EmblemItemAnatomyWidget), [("AnatomyPooled", false)] },
             { typeof(RewardIconDisplay), [("ElapsedTime", false), ("HasAppeared", false)] },
             { typeof(ItemSlotQuantityForCraftWidget), [("RequiredAmount", false)] },

@@ -40,7 +40,9 @@ public sealed partial class ItemSlotWidget
             ResetBgProp();
             wantsMannequinIcon =
                 Contents.EquippedSlot.HasVal
-                && style.MannequinIconVis != SlotMannequinIconVisibilityProtocol.DisabledAlways;
+                && style.MannequinIconVis
+                    is SlotMannequinIconVisibilityProtocol.IfSlotIsEmpty
+                        or SlotMannequinIconVisibilityProtocol.EnabledAlways;
         }
         else
         {
@@ -53,7 +55,7 @@ public sealed partial class ItemSlotWidget
             showLevel = style.ShowLevelIfRelevant && subject is IHasLevel;
             _levelText.TextLerp.Set(showLevel ? ((IHasLevel)subject).Level.ToRomanNumeral() : "");
             canUpgrade = style.ShowCanCraftIfRelevant && item is not Ingredient && upgrades.Count > 0;
-            if (canUpgrade && upgrades.AllCraftable)
+            if (upgrades.Count > 0 && upgrades.AllCraftable)
                 upgradeColor = Palette.HappyGreen;
             canPurchase = style.ShowCanPurchaseIfRelevant && Context.Cost.HasVal;
             wantsMannequinIcon =

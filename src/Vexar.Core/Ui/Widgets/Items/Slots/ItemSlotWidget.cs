@@ -255,6 +255,7 @@ public sealed partial class ItemSlotWidget : MControllerBehaviour<ItemSlotWidget
 
     protected override void DisposeM()
     {
+        base.DisposeM();
         _crier.Reset();
         SetInteractable(false);
         _anatomy = _anatomy.Consume();
@@ -332,13 +333,13 @@ public sealed partial class ItemSlotWidget : MControllerBehaviour<ItemSlotWidget
             (OnClicked, OnHeld) = (onClicked.SomeNotNull(), onHeld.SomeNotNull());
         }
 
-        public Option<ICharacter> Viewer { get; init; }
-        public Option<ICharacter> Owner { get; init; }
-        public SlotStyle Style { get; init; }
-        public SlotContents InitialContents { get; init; }
-        public SlotContext InitialContext { get; init; }
-        public AnimProtocol InitialScaleAnim { get; init; }
-        public Option<Action<ItemSlotWidget>> OnClicked { get; init; }
-        public Option<Action<ItemSlotWidget>> OnHeld { get; init; }
+        public readonly Option<ICharacter> Viewer;
+        public readonly Option<ICharacter> Owner;
+        public readonly SlotStyle Style;
+        public readonly SlotContents InitialContents;
+        public readonly SlotContext InitialContext;
+        public readonly AnimProtocol InitialScaleAnim;
+        public readonly Option<Action<ItemSlotWidget>> OnClicked;
+        public readonly Option<Action<ItemSlotWidget>> OnHeld;
     }
 }
