@@ -98,4 +98,35 @@ public sealed class PrereqMessageTests
 
         Assert.Equal("FAIL & Hide", eval.ToString());
     }
+
+    // The wallet and developer kinds never explain themselves: a recipe or a bundle hides both of their answers, a
+    // quest takes the shown pass or the hidden fail, and a reply hides a failure as the kind asks (the developer kind
+    // always).
+    [Theory]
+    [InlineData("wallet", true, "PASS", "PASS", "PASS & Hide")]
+    [InlineData("wallet", false, "FAIL", "FAIL & Hide", "FAIL & Hide")]
+    [InlineData("dev", true, "PASS", "PASS", "PASS & Hide")]
+    [InlineData("dev", false, "FAIL & Hide", "FAIL & Hide", "FAIL & Hide")]
+    public void A_kind_without_messages_answers_each_context_by_its_own_rule(
+        string kind,
+        bool holds,
+        string reply,
+        string quest,
+        string recipeAndBundle
+    )
+    {
+        var character = Stub.Of<ICharacterFacts>(("IsDev", holds), ("GetCurrencyQuantity", holds ? 5L : 0L));
+        object prereq =
+            kind == "dev" ? new IsDevPrereq() : new HasCurrencyInWalletPrereq { MinValue = 1, HideIfFail = false };
+
+        Assert.Equal(
+            [reply, quest, recipeAndBundle, recipeAndBundle],
+            [
+                ((IRespondConversationPrereq)prereq).IsPrereqMet(new(null!, Loc, character.Some())).ToString(),
+                ((IQuestRequirementPrereq)prereq).IsPrereqMet(new QuestEvalContext(null!, Loc, character)).ToString(),
+                ((ICraftRecipePrereq)prereq).IsPrereqMet(new(null!, character, default, new(), null!)).ToString(),
+                ((IPurchaseStoreBundlePrereq)prereq).IsPrereqMet(new(null!, character, null!, default)).ToString(),
+            ]
+        );
+    }
 }
