@@ -24,7 +24,8 @@ public sealed class InspectRecipeTests : IDisposable
         Action<IFailableRequest> onCraft,
         Option<ICharacter> owner = default,
         Option<ICharacter> viewer = default,
-        InspectQuantitySettings? quantity = null
+        InspectQuantitySettings? quantity = null,
+        Action<Request>? goBack = null
     )
     {
         var content = Resolve.Find<IContentRepo>()!;
@@ -39,7 +40,7 @@ public sealed class InspectRecipeTests : IDisposable
                 quantity ?? InspectQuantitySettings.Hide,
                 onCraft,
                 (_, _) => { },
-                new(UiGoBackIconStyle.Exit, r => r.Respond())
+                new(UiGoBackIconStyle.Exit, goBack ?? (r => r.Respond()))
             ),
             UiSortLayer.PopUp
         );
@@ -228,6 +229,27 @@ public sealed class InspectRecipeTests : IDisposable
         Assert.True(view._craftButton.IsInteractable);
         Assert.True(view._offPanelDismissButton.IsInteractable);
         Assert.False(view._actionsCastBlockerGo.IsActive);
+    }
+
+    // A tap beside the panel is the back button's: it goes back as that button would.
+    [Fact]
+    public void ATapBesideThePanelGoesBack()
+    {
+        var wentBack = 0;
+        var view = Open(
+            Resolve.Find<IContentRepo>()!.Get(Wand),
+            new CanCraftResult(true, false, true, [], true, []),
+            _ => { },
+            goBack: r =>
+            {
+                wentBack++;
+                r.Respond();
+            }
+        );
+        Assert.True(view._offPanelDismissButton.SceneObject.IsActive);
+        view._offPanelDismissButton.OnClick(new PointerEvent());
+        _host.StepFor(1);
+        Assert.Equal(1, wentBack);
     }
 
     // Setting the pop-up again does not free it: the craft it sent is still out until that craft is answered.
