@@ -48,7 +48,8 @@ public sealed class MapEyeEntriesTests : IDisposable
         )
             entry.Open(flow);
 
-        string screen = $"header {HeaderLayout.Screen.Style}";
+        // The profile leaves the header its buffs alone; every other screen leaves it minimal.
+        string screen = $"header {UserHeaderStyle.Minimal}";
         Assert.Equal(
             [
                 screen,
@@ -57,7 +58,7 @@ public sealed class MapEyeEntriesTests : IDisposable
                 "Craft",
                 screen,
                 "Store",
-                $"header {HeaderLayout.Profile.Style}",
+                $"header {new UserHeaderStyle(ShowBuffs: true, ShowFrame: false, ShowQuestTracker: false)}",
                 "Mannequin",
                 screen,
                 "Quest",
