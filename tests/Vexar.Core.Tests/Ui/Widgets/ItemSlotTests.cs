@@ -502,6 +502,12 @@ public sealed class ItemSlotTests : ItemSlotFixture
         Assert.Equal(("5/5", Palette.QuantityBlue), (needed._quantityText.Text, needed._bgColorLerper.LerpValue));
         var price = Scenes.FindAll<ItemSlotCurrencyCostWidget>().Single(widget => widget.SceneObject.IsActive);
         Assert.Single(price.CurrencyIds);
+        int Shown() => price.GetAllInChildren<CurrencyWidget>().Count(widget => widget.SceneObject.IsActive);
+        Assert.Equal(1, Shown());
+
+        // A price given back with its slot gives its currency back too.
+        slot.End();
+        Assert.Equal((0, 0), (price.CurrencyIds.Count, Shown()));
     }
 
     [Fact]

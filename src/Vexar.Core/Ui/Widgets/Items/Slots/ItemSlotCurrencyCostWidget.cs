@@ -46,7 +46,11 @@ public sealed class ItemSlotCurrencyCostWidget : MControllerBehaviour<ItemSlotCu
         CurrencyIds.Add(loan.Ref);
     }
 
-    protected override void DisposeM() => ClearCurrencyIds();
+    protected override void DisposeM()
+    {
+        base.DisposeM();
+        ClearCurrencyIds();
+    }
 
     public readonly record struct Model(ItemSlotWidget Parent) : IFlowModel;
 }

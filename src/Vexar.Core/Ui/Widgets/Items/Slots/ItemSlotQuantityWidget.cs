@@ -26,7 +26,11 @@ public sealed class ItemSlotQuantityWidget : MControllerBehaviour<ItemSlotQuanti
 
     public void RefreshUiForQuantity(AnimProtocol p) => _quantityText.TextLerp.Set($"{Quantity}");
 
-    protected override void DisposeM() => Quantity = 0;
+    protected override void DisposeM()
+    {
+        base.DisposeM();
+        Quantity = 0;
+    }
 
     public readonly record struct Model(int InitialQuantity, ItemFrame Frame) : IFlowModel;
 }
