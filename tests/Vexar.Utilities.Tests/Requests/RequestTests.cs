@@ -218,7 +218,12 @@ public class RequestTests
             bundle.Respond(ward);
             bundle.Respond();
             bundle.Respond(ward);
+            var typed = new FailableRequestBundle<int>(2, null, null);
+            typed.Respond(ward);
+            typed.Respond(7);
+            typed.Respond(ward);
             new FailableRequest(null, _ => { }).Respond(ward);
+            new FailableRequest<int>(null, _ => { }).Respond(ward);
         }
         finally
         {
@@ -226,7 +231,7 @@ public class RequestTests
         }
 
         Assert.Equal(
-            [(LogSeverity.Error, "the ward broke"), (LogSeverity.Error, "the ward broke")],
+            Enumerable.Repeat((LogSeverity.Error, "the ward broke"), 4),
             logged.Select(entry => (entry.Severity, entry.Message))
         );
     }
