@@ -76,6 +76,38 @@ public sealed class EmblemFactoryTests : IDisposable
         );
     }
 
+    // A pawn's body is shown at its own size and standing still unless the caller names a size or a trigger.
+    [Theory]
+    [InlineData(0, "scale 1")]
+    [InlineData(1, "scale 1,wave")]
+    [InlineData(2, "scale 2,wave")]
+    public void APawnIsShownAtItsOwnSizeAndStillUnlessTold(int form, string seen)
+    {
+        List<string> done = [];
+        var body = Stub.Of<IPawnAnatomy>(
+            ("SetParent", (Action<Transform?>)(_ => { })),
+            (
+                "PropScale",
+                Stub.Of<IPropScaleHandler>(
+                    ("SetScaleToAbsolute", (Action<object>)(scale => done.Add($"scale {scale}")))
+                )
+            ),
+            ("SetOffsetPos", (Action<Vector3>)(_ => { })),
+            ("SetOffsetRot", (Action<Quaternion>)(_ => { })),
+            ("PawnAnim", Stub.Of<IPawnAnim>(("Set", (Action<AnimTrigKey>)(trig => done.Add(trig.Name)))))
+        );
+        var wave = new AnimTrigKey("wave").Some();
+        var loan = form switch
+        {
+            0 => _emblems.Get(body),
+            1 => _emblems.Get(body, wave),
+            _ => _emblems.Get(body, 2, wave),
+        };
+
+        Lent<EmblemPawnAnatomyWidget>(loan);
+        Assert.Equal(seen, string.Join(',', done));
+    }
+
     // An item that the content does not know is shown with the stand-in model rather than with nothing.
     [Fact]
     public void AnUnknownItemIsShownWithTheStandInModel()
