@@ -190,29 +190,33 @@ public sealed class InspectItemComparisonTests : InspectItemFixture
         filed.Cancel();
     }
 
-    // With two items worn, the comparison offers the other in turn. However many comparisons deep, going back brings
-    // the item first inspected as its opener left it: its own actions, its way out rather than a way back, and its
-    // slide down on closing, which calls the opener back.
-    [Fact]
-    public void GoingBackFromAComparisonOfAComparisonBringsTheFirstItemBackAsItsOpenerLeftIt()
+    // Each item compared offers the other worn items in turn. However many comparisons deep, going back brings the
+    // item first inspected as its opener left it: its own actions, its way out rather than a way back, and its slide
+    // down on closing, which calls the opener back.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void GoingBackFromAComparisonOfAComparisonBringsTheFirstItemBackAsItsOpenerLeftIt(int depth)
     {
-        var (character, hexes) = AFighterWearing(2);
+        var (character, hexes) = AFighterWearing(depth);
         var dismissed = 0;
         var filed = InspectWithALook(character, (InventoryItem)hexes[0], () => dismissed++);
         _host.StepFor(1);
         var title = Open()._titleText.Text;
         var logged = _host.Logged.Count;
 
-        void CompareWithTheOther() =>
-            Assert.Single(Open().GetAllInChildren<InspectItemCompareWidget>())._compareButton.OnClicked.Invoke();
-        CompareWithTheOther();
-        _host.StepFor(1);
-        CompareWithTheOther();
-        _host.StepFor(1);
+        // The first of the others is compared each time, so the first two hexes take turns.
+        for (var step = 0; step < depth; step++)
+        {
+            var offers = Open().GetAllInChildren<InspectItemCompareWidget>().ToList();
+            Assert.Equal(depth - 1, offers.Count);
+            offers[0]._compareButton.OnClicked.Invoke();
+            _host.StepFor(1);
+        }
         var deeper = Open();
         Assert.Equal(
-            (title, true, 0),
-            (deeper._titleText.Text, deeper._back._backIconGo.IsActive, deeper.ActionFabs.Count)
+            (depth % 2 == 0, true, 0),
+            (deeper._titleText.Text == title, deeper._back._backIconGo.IsActive, deeper.ActionFabs.Count)
         );
 
         deeper._back.Click();
@@ -224,8 +228,9 @@ public sealed class InspectItemComparisonTests : InspectItemFixture
         );
         Assert.Equal(
             [
-                $"InspectItemUiFactory::Do inspecting comparison '{hexes[1].KestrumName}'",
-                $"InspectItemUiFactory::Do inspecting comparison '{hexes[0].KestrumName}'",
+                .. Enumerable
+                    .Range(1, depth)
+                    .Select(step => $"InspectItemUiFactory::Do inspecting comparison '{hexes[step % 2].KestrumName}'"),
                 $"InspectItemUiFactory::Do returning to inspect '{hexes[0].KestrumName}'",
             ],
             _host.Logged.Skip(logged).Select(entry => entry.Message).Where(line => line.Contains("::Do "))
