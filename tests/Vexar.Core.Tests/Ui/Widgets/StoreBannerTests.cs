@@ -172,6 +172,37 @@ public sealed class StoreBannerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Dots lent to the banner page round it in both directions, and only the page in view is drawn as the active one.
+    [Fact]
+    public void PagingWrapsRoundTheDotsAndMarksOnlyThePageInView()
+    {
+        var (banner, _) = Banner(new(Gold, 5));
+        var assets = _stage.Presentation.Assets;
+        for (var i = 0; i < 3; i++)
+            banner.PageIndicatorFabs.Add(
+                assets.Pools.GetForUi(
+                    assets.Resources.Widgets.PlayerContentPageIndicator.Id,
+                    banner.Transform,
+                    new PlayerContentPageIndicatorWidget.Model(() => { })
+                )
+            );
+        _host.Step();
+        string Pages() =>
+            string.Concat(
+                banner.PageIndicatorFabs.Select(dot =>
+                    dot.Fab.Val._iconImage.Sprite == dot.Fab.Val._activePageSprite.Sprite ? "o" : "."
+                )
+            );
+
+        banner.OnPreviousBundleClicked();
+        Assert.Equal("..o", Pages());
+        banner.OnNextBundleClicked();
+        Assert.Equal("o..", Pages());
+        banner.OnNextBundleClicked();
+        Assert.Equal(".o.", Pages());
+        Assert.Empty(_host.Errors);
+    }
+
     private (StoreBannerWidget, IStoreBundle) Banner(
         CurrencyValueModel price,
         AssetId<IItemAnatomyKind> preview = default,
