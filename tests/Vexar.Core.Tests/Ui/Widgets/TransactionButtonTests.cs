@@ -84,6 +84,39 @@ public sealed class TransactionButtonTests : IDisposable
         Assert.Equal(["purchase 3"], _calls);
     }
 
+    // A press sparkles at each effect point, a little toward the viewer, where the point stood when the press began;
+    // its confirm sparkles on a still copy of the point itself.
+    [Fact]
+    public void APressSparklesInFrontOfEachPointAndItsConfirmOnThePoint()
+    {
+        var (button, _) = Button(15, hasViewer: true, noneLeft: false, quantity: 3);
+        var before = Scenes.FindAll<ImpulseFx>().Where(fx => fx.HasM).ToHashSet();
+        button._crier.OnClickStart.Invoke();
+        button._crier.OnClickConfirm.Invoke();
+        _host.Step();
+        StaticTref[] At(string effect) =>
+            [
+                .. Scenes
+                    .FindAll<ImpulseFx>()
+                    .Where(fx => fx.HasM && !before.Contains(fx) && fx.SceneObject.Name == effect)
+                    .Select(fx => Assert.IsType<StaticTref>(fx.M.Tref)),
+            ];
+
+        Assert.NotEmpty(button._fxRoots);
+        Assert.Equal(
+            button._fxRoots.Select(root => root.Position + AppConsts.UiFxOffset).Order(ByPlace),
+            At("fxi_ui_click_start").Select(at => at.Position).Order(ByPlace)
+        );
+        Assert.Equal(
+            button._fxRoots.Select(root => new StaticTref(root)).OrderBy(at => at.Position, ByPlace),
+            At("fxi_ui_click_confirm").OrderBy(at => at.Position, ByPlace)
+        );
+    }
+
+    private static readonly Comparer<Vector3> ByPlace = Comparer<Vector3>.Create(
+        (a, b) => (a.X, a.Y, a.Z).CompareTo((b.X, b.Y, b.Z))
+    );
+
     // A colour of its own paints the price and the pips whatever the purse; otherwise a price out of reach is red, and a
     // button that may not be chosen warns with red pips under a price in the plain colour.
     [Theory]
