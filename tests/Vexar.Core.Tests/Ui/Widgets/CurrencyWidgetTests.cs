@@ -135,13 +135,18 @@ public sealed class CurrencyWidgetTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // Each blink clinks, the impact of the currency's material, over a coin of its own, which goes back to its pool as
-    // the widget ends.
+    // Each blink clinks, the impact of the currency's material, over a coin of its own, shown at rest and at its own
+    // size, which goes back to its pool as the widget ends.
     [Fact]
     public void EachBlinkSoundsTheImpactOverTheCoinThatGoesBackAtTheEnd()
     {
         var widget = Widget(0);
-        Assert.NotNull(widget._anatomyRoot.SceneObject.GetInChildren<InventoryItemAnatomy>());
+        var coin = widget._anatomyRoot.SceneObject.GetInChildren<InventoryItemAnatomy>();
+        Assert.NotNull(coin);
+        Assert.Equal(
+            (ScalingSpace.Ui, 1f, InventoryItemAnatomyState.Inert, InventoryItemAnatomyRefNode.Slot),
+            (coin.CurrentContextSpace, coin.DesiredScale, coin.CurrentState, coin.CurrentRefNode)
+        );
         var before = _stage.Presentation.Audio.ActiveSources;
 
         widget.BlinkTo(3, AnimProtocol.Do);
