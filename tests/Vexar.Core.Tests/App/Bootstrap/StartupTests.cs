@@ -651,6 +651,30 @@ public sealed class StartupTests : StartupSceneFixture
         );
     }
 
+    // The check opens on the scene's first pictures, shown whole at once, and then its own phase's picture, ended at
+    // once too: by the time the service is asked, nothing is still being drawn.
+    [Fact]
+    public void TheCheckOpensOnTheFirstPicturesShownWholeAndThenItsPhasesOwn()
+    {
+        var root = _startup._console._asciiImageRoot.Transform;
+        var shown = new List<(string Name, bool IsFinished)>();
+        _startup.CheckCatalogues = () =>
+        {
+            shown.AddRange(
+                root.Children.Select(child => (child.SceneObject.Name, child.SceneObject.Get<AsciiImage>()!.IsFinished))
+            );
+            return AssetService.CheckForCatalogueUpdates();
+        };
+
+        AwaitPopUp();
+        var first = _startup._console._initialImages.Select(picture => ($"ascii_image_{picture.Name}", true));
+        Assert.Equal(first, shown.SkipLast(1));
+        Assert.Contains(
+            _startup._console._loadingPhaseImages,
+            picture => shown[^1] == ($"ascii_image_{picture.Name}", true)
+        );
+    }
+
     // Catalogues that have a newer version are brought up to date before the size is asked, and the question names
     // them, the blank ones left out.
     [Fact]
