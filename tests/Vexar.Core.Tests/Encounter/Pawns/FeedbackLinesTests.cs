@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 public sealed class FeedbackLinesTests : BattleTest
@@ -124,6 +126,16 @@ public sealed class FeedbackLinesTests : BattleTest
         Assert.Equal([("Id", true), ("Key", true), ("Initial", true)], OpenFields.Of(model.GetType()));
         Assert.Equal((opening.Key.Hash, opening.Key, opening), (model.Id, model.Key, model.Initial));
     }
+
+    // A line's label is any text lerper the template gives it, not only one backed by a label of its own.
+    [Fact]
+    public void ALinesLabelIsAnyTextLerper() =>
+        Assert.Equal(
+            typeof(UiTextLerper),
+            typeof(ImpulseFeedbackContentWidget)
+                .GetField("_label", BindingFlags.Instance | BindingFlags.NonPublic)!
+                .FieldType
+        );
 
     // An icon whose image is built only when it is first asked for, so that it comes a frame later.
     private static (AssetId<Sprite> Id, Sprite Image) LateIcon()

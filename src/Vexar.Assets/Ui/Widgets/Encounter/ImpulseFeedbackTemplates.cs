@@ -14,7 +14,7 @@ internal sealed class ImpulseFeedbackTemplates : IAssetSource
         );
         assets.Widget(
             nameof(IAppWidgetRepo.ImpulseFeedbackContentString),
-            root => Words(Line<ImpulseFeedbackContentStringWidget>(root, textSize: 60))
+            root => Line<ImpulseFeedbackContentStringWidget>(root, textSize: 60, words: true)
         );
     }
 
@@ -35,15 +35,15 @@ internal sealed class ImpulseFeedbackTemplates : IAssetSource
 
     // A word such as "Poise Broken" over a creature at the far end of the board is as wide on the screen as over one
     // close by, where the lanes are far narrower: it takes two lines rather than the lanes beside it.
-    private static void Words(ImpulseFeedbackContentWidget line)
+    private static void Words(Label label)
     {
-        var label = line._label.Tmp.Wide(WordsWidest).Centered();
+        label.Wide(WordsWidest).Centered();
         (label.Wraps, label.KeepsWordsWhole, label.Overflow) = (true, true, TextOverflow.Spill);
     }
 
     private const float WordsWidest = 320;
 
-    private static T Line<T>(UiTransform root, float textSize)
+    private static T Line<T>(UiTransform root, float textSize, bool words = false)
         where T : ImpulseFeedbackContentWidget, new()
     {
         var line = root.AsRow(gap: 8, align: Alignment.Center).OnLayer(Layers.Default).Add<T>();
@@ -52,6 +52,8 @@ internal sealed class ImpulseFeedbackTemplates : IAssetSource
         var label = root.Label(size: textSize).Bold().OneLine().Outlined();
         // A line is drawn over the world, so that the bodies and cells in front of its pawn never cut into it.
         icon.Material = label.Material = Materials.UiOverWorld;
+        if (words)
+            Words(label);
         (line._icon, line._label) = (icon, label.Lerped());
         return line;
     }

@@ -10,7 +10,7 @@ public abstract class ImpulseFeedbackContentWidget : MControllerBehaviour<Impuls
     private const float ClosingPower = 30;
     private static readonly Vector3 Closed = new(ClosedXScale, 0, 0);
 
-    internal TmpUiTextLerper _label = null!;
+    internal UiTextLerper _label = null!;
     internal Image _icon = null!;
     internal Vector3Lerper _scaler = null!;
 
