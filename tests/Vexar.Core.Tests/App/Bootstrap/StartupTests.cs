@@ -263,13 +263,26 @@ public sealed class StartupTests : StartupSceneFixture
         second.Succeed("b");
         group.Tick(0.01f, ref progress);
         Assert.InRange(progress, 4 / 9f, 4 / 9f + 0.001f);
+
+        // Once time has run, the download's share takes the time share's place rather than adding to it: half of a
+        // group in reads halfway from the time share to a half, and all of it fills the bar exactly.
+        var (done, pending) = (new AssetHandle<string>("d"), new AssetHandle<string>("e"));
+        var late = new StartupSceneBootstrap.LoadOp([done, pending], expectedTime: 1);
+        Assert.Equal(0.5f, late.Tick(0.5f, ref progress), 3);
+        done.Succeed("d");
+        // The expected time has grown by a quarter of a second with the first tick.
+        var timeShare = 0.51f / 1.25f;
+        Assert.Equal(timeShare + 0.5f * (0.5f - timeShare), late.Tick(0.01f, ref progress), 3);
+        pending.Succeed("e");
+        Assert.Equal(1f, late.Tick(0.01f, ref progress), 3);
     }
 
-    // Of a group's downloads, a released one is passed over and one found failed or refused ends the call before any
-    // wait; one that fails while the group runs fails the call and leaves the group's estimate shown, where success
-    // clears it.
+    // Of a group's downloads, a released one is passed over, before the wait or during it, and one found failed or
+    // refused ends the call before any wait; one that fails while the group runs fails the call and leaves the group's
+    // estimate shown, where success clears it.
     [Theory]
     [InlineData("succeeds", null)]
+    [InlineData("is released while it runs", null)]
     [InlineData("fails while it runs", "LoadAtLabel op 'sounds' bad status 'Failed'")]
     [InlineData("has failed already", "LoadAtLabel @ 'sounds' is done but did not succeed")]
     [InlineData("is refused", "LoadAtLabel @ 'sounds' failed to get handle")]
@@ -288,9 +301,14 @@ public sealed class StartupTests : StartupSceneFixture
             : sounds;
 
         var result = _startup.LoadAtLabel(400, ["gone", "sounds"]);
-        Assert.Equal(what is "succeeds" or "fails while it runs", _startup._loadOp.HasVal);
+        Assert.Equal(
+            what is "succeeds" or "is released while it runs" or "fails while it runs",
+            _startup._loadOp.HasVal
+        );
         if (what == "succeeds")
             sounds.Succeed("sounds");
+        else if (what == "is released while it runs")
+            sounds.Release();
         else if (what == "fails while it runs")
             sounds.Fail(new InvalidOperationException("offline"));
         _host.StepUntil(() => result.IsCompleted);
