@@ -63,7 +63,6 @@ public sealed partial class EncounterHexWidget
         if (NoM || !M.Owner.Stats.Get(RuntimeStat.HexCast, out var cast))
             return;
 
-        _timeSinceLastClick = 0;
         if (cast.IsCasting && cast.Subject.IsIdMatch(Hex))
         {
             Cancel(SelectionCancelScale);
@@ -80,6 +79,7 @@ public sealed partial class EncounterHexWidget
         {
             Refuse();
         }
+        _timeSinceLastClick = 0;
     }
 
     private void OnSelectClickEnd()
@@ -89,7 +89,6 @@ public sealed partial class EncounterHexWidget
         if (NoM)
             return;
 
-        _timeSinceLastClick = 0;
         if (Hex.IsMaintaining)
             Cancel(SelectionCancelScale);
         else if (!Hex.IsPriming)
@@ -98,6 +97,7 @@ public sealed partial class EncounterHexWidget
             Confirm(SelectionReleaseScale);
         else
             Cancel(SelectionReleaseScale);
+        _timeSinceLastClick = 0;
     }
 
     private void OnSelectExit()
@@ -124,10 +124,10 @@ public sealed partial class EncounterHexWidget
         if (_timeSinceLastClick < ClickCooldown && !(M.AlwaysConfirm && Hex.IsPriming))
             return;
 
-        _timeSinceLastClick = 0;
         if (M.Owner.Stats.Get(RuntimeStat.HexCast, out var cast) && cast.Subject.IsIdMatch(Hex) && Hex.IsMaintaining)
         {
             Cancel(SelectionCancelScale);
+            _timeSinceLastClick = 0;
             return;
         }
 
@@ -135,6 +135,7 @@ public sealed partial class EncounterHexWidget
         var style = Hex.Style.Now;
         Confirm(SelectionConfirmScale);
         Sparkle(_appResourceRepo.Prefabs.FxiUiClickConfirm, style);
+        _timeSinceLastClick = 0;
     }
 
     private void Confirm(float highlightScale)
