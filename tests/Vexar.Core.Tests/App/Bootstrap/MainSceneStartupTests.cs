@@ -41,6 +41,21 @@ public sealed class MainSceneStartupTests : StartupSceneFixture
         );
     }
 
+    // What the start-up scene reads of the loading is open state, in its order; only the phase event is fixed.
+    [Fact]
+    public void TheLoadingsStateIsOpenInItsOrder() =>
+        Assert.Equal(
+            [
+                ("IsReady", false),
+                ("CurrentPhase", false),
+                ("LoadProgress", false),
+                ("LoadDetails", false),
+                ("LoadPermitter", false),
+                ("OnLoadingPhaseChanged", true),
+            ],
+            OpenFields.Of(typeof(MainSceneBootstrap))
+        );
+
     // Answered at once, each step runs in a frame after the one before it, and the device is set up in the frame of
     // the systems' second pass; the resources are all in before that step begins. Each phase's time is told as it ends.
     [Fact]

@@ -96,15 +96,25 @@ public sealed partial class MainSceneBootstrap : Behaviour
         Done,
     }
 
-    public bool IsReady { get; private set; }
-    public LoadingPhase CurrentPhase { get; private set; }
-    public float LoadProgress { get; private set; }
+    /// <summary>Turned on as the renderer is set up, and never off again.</summary>
+    [NotCopied]
+    public bool IsReady;
+
+    [NotCopied]
+    public LoadingPhase CurrentPhase;
+
+    [NotCopied]
+    public float LoadProgress;
 
     /// <summary>A count of what has been loaded, or nothing.</summary>
-    public string LoadDetails { get; private set; } = "";
+    [NotCopied]
+    public string LoadDetails = "";
 
-    public IAppLoadPermitter LoadPermitter { get; set; } = DummyAppLoadPermitter.Dummy;
-    public SubEvent<LoadingPhase> OnLoadingPhaseChanged { get; } = new();
+    [NotCopied]
+    public IAppLoadPermitter LoadPermitter = DummyAppLoadPermitter.Dummy;
+
+    [NotCopied]
+    public readonly SubEvent<LoadingPhase> OnLoadingPhaseChanged = new();
 
     protected override void OnWake()
     {
