@@ -3,7 +3,7 @@ namespace Vexar.Core.Tests;
 public sealed class AdVideoPlayerTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
-    private readonly EngineEditorAdVideoPlayer _player = new();
+    private readonly EngineEditorAdVideoPlayer _player = new(showLog: false);
     private readonly List<string> _sent = [];
     private IAdListener? _initListener;
 

@@ -30,7 +30,8 @@ public sealed class EditorSystemsInstaller : PlatformSpecificSystemInstaller
     public override IDeviceHaptics DeviceHaptics { get; } = new EditorHapticsSystem();
 
     [StaticSystem]
-    public override IDevicePermissions DevicePermissions { get; } = new EditorPermissionsSystem();
+    public override IDevicePermissions DevicePermissions { get; } =
+        new EditorPermissionsSystem(autoAcceptPermission: true);
 
     [StaticSystem]
     public override IDeviceClipboard DeviceClipboard { get; } = new DeviceClipboardSystem(showLog: true);
@@ -52,5 +53,5 @@ public sealed class EditorSystemsInstaller : PlatformSpecificSystemInstaller
     public override IStoreApi StoreApi { get; } = new StoreApiService();
 
     [StaticSystem]
-    public override IAdVideoPlayer AdVideoPlayer { get; } = new EngineEditorAdVideoPlayer();
+    public override IAdVideoPlayer AdVideoPlayer { get; } = new EngineEditorAdVideoPlayer(showLog: false);
 }

@@ -1,9 +1,15 @@
 namespace Vexar.Core.Map;
 
-/// <summary>A desktop has every permission. Given a way to ask, it lets a developer try out a refusal.</summary>
-public sealed class EditorPermissionsSystem(EditorPermissionsSystem.AskYesOrNo? ask = null) : IDevicePermissions
+/// <summary>
+/// A desktop has every permission. Made without auto-accept, it asks on a yes/no pop-up first, so that a developer can
+/// try out a refusal.
+/// </summary>
+public sealed class EditorPermissionsSystem(bool autoAcceptPermission) : IDevicePermissions, ISystemHasInit
 {
-    public delegate void AskYesOrNo(string title, string text, Action onYes, Action onNo);
+    [ResolveStatic]
+    private readonly IChoiceUi _choiceUi = null!;
+
+    public void SystemInit() => Resolve.Auto(this);
 
     public bool HasPermission(PermissionType type) => true;
 
@@ -11,15 +17,15 @@ public sealed class EditorPermissionsSystem(EditorPermissionsSystem.AskYesOrNo? 
 
     public void GetPermission(IEnumerable<PermissionType> types, IFailableRequest request)
     {
-        if (ask is null)
+        if (autoAcceptPermission)
         {
             request.Respond();
             return;
         }
 
-        ask(
-            $"{nameof(EditorPermissionsSystem)}::{nameof(GetPermission)}",
-            $"permissions: '{types.ToGroceryList()}'",
+        _choiceUi.DoYesNo(
+            $"{nameof(EditorPermissionsSystem)}::{nameof(GetPermission)}".Some(),
+            $"permissions: '{types.ToGroceryList()}'".Some(),
             request.Respond,
             () =>
                 request.Respond(new PermissionVexarException(PermissionType.Location, PermissionFailCause.UserDeclined))
