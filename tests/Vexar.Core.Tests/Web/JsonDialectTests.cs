@@ -243,6 +243,19 @@ public sealed class JsonDialectTests
         Assert.EndsWith("val: '[\n  {\n    \"id\": 7\n  }\n]'", host.Errors[1].Message);
     }
 
+    // A label sent as null holds no records; it arrives as an empty array, which every reader of the pull can walk.
+    [Fact]
+    public void A_pulled_label_sent_as_null_arrives_with_no_records()
+    {
+        using var host = new HeadlessHost();
+
+        var raw = Json.Read<PullContentRawData>("""{"charm": null}""");
+
+        Assert.False(raw.Data[typeof(Charm)].HasContent);
+        Assert.Empty(raw.Data[typeof(Charm)].ContentModels);
+        Assert.Empty(host.Errors);
+    }
+
     [Fact]
     public void Identifiers_compare_by_class_and_number_across_casts()
     {
