@@ -69,6 +69,24 @@ public sealed class ResourceUpdateTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The success alert's emblem goes back to its pool as the alert is dismissed, so the next success shows it again.
+    [Fact]
+    public void The_success_alert_gives_its_emblem_back_as_it_is_dismissed()
+    {
+        var shown = new List<IEmblemWidget>();
+        for (var run = 0; run < 2; run++)
+        {
+            Check(sizeFails: false, downloadFails: false);
+            _host.Choose("Yes");
+            shown.Add(Assert.Single(Scenes.FindAll<IEmblemWidget>()));
+            Single<PopUpAlertViewController>().OnDismissClicked();
+            _host.Wait(1);
+        }
+        Assert.Same(shown[0], shown[1]);
+        Assert.Equal(2, _answered);
+        Assert.Empty(_host.Errors);
+    }
+
     private void Check(bool sizeFails, bool downloadFails)
     {
         var handler = new AppCatActionHandler
