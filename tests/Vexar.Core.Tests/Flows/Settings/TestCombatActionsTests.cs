@@ -196,6 +196,44 @@ public sealed class TestCombatActionsTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Each choice is written to the player's stored settings at once, so it outlives the app.
+    [Fact]
+    public void The_seed_and_the_level_are_stored_with_the_players_settings_as_they_are_chosen()
+    {
+        var (shared, store) = (PreferenceStore.Current, new PreferenceStore());
+        PreferenceStore.Current = store;
+        try
+        {
+            static T Stored<T>(MutatorConfigKey<T> key) =>
+                new PlayerPrefMutatorHandler().Get(ConfigSystem.UserConfigPrefKey).Val.Get(key);
+
+            _handler.SelectTestCombatSeed(Row());
+            _host.Choose("Pre-Defined");
+            var input = Assert.Single(Scenes.FindAll<PopUpInputFieldViewController>(), view => view.Id.HasVal);
+            input._inputField.Text = "abc";
+            _host.Wait(0.3f);
+            input._confirmAction._crier.OnClickConfirm.Invoke();
+            _host.Wait(1);
+            Assert.Equal("abc".Some(), Stored(Configs.ManualEncounterSeed));
+
+            var level = Content.GetAll<LevelDefinition>().First();
+            _handler.SelectManualEncounterLevel(Row());
+            _host.Wait(1);
+            Pick(level.KestrumName);
+            Assert.Equal(level.Id.Some(), Stored(Configs.ManualEncounterLevelId));
+
+            _handler.SelectTestCombatSeed(Row());
+            _host.Choose("Random");
+            Assert.False(Stored(Configs.ManualEncounterSeed).HasVal);
+            Assert.Equal(3, _answered);
+            Assert.Empty(_host.Errors);
+        }
+        finally
+        {
+            PreferenceStore.Current = shared;
+        }
+    }
+
     [Fact]
     public void The_level_list_puts_default_ahead_of_the_levels_and_stores_the_choice()
     {
