@@ -213,6 +213,46 @@ public sealed class ViewPoolTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    private sealed class EndProbe : PooledViewBehaviour
+    {
+        public List<string> Seen = [];
+
+        public override void End() =>
+            Seen.Add(Transitor.OnCurrentTransitionFinished.HasVal ? "ended while hiding" : "ended in sight");
+
+        public override void HandleOutroFinished() => Seen.Add("hidden");
+    }
+
+    // A returned view lets go of its model while it is still in sight, before any hide begins, whether it then slides
+    // away or goes at once.
+    [Fact]
+    public void A_returned_view_is_ended_before_its_hide_begins_with_or_without_a_transition()
+    {
+        var template = Template.Build(() =>
+        {
+            var root = SceneObject.Create<UiTransform>("probe").SceneObject;
+            var transitor = root.Add<IgnoredViewTransitor>();
+            var probe = root.Add<EndProbe>();
+            transitor.Bake();
+            return probe;
+        });
+        using var pool = new ViewPool(_canvasses, _parked, template);
+        foreach (var slide in new[] { false, true })
+        {
+            var view = (EndProbe)pool.Get();
+            var token = pool.InitializeFor(view, _canvasses.Get(view.Name, UiSortLayer.Main));
+            view.Transitor.ShowWithoutTransition();
+            view.Seen = [];
+
+            token.End(slide ? _stage.Transit.Hide(ScreenPos.Left) : null);
+            _host.Wait(1);
+
+            Assert.Equal(["ended in sight", "hidden"], view.Seen);
+            AssertParked(view);
+        }
+        Assert.Empty(_host.Errors);
+    }
+
     [Fact]
     public void Returning_an_id_that_is_not_out_logs_and_does_nothing_else()
     {
