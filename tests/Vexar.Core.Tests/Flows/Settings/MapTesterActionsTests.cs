@@ -200,6 +200,11 @@ public sealed class MapTesterActionsTests : IDisposable
             body
         );
         Assert.Contains("mins\n" + "EXISTS".WithColorTag(Palette.HappyGreen) + " on map", body);
+        // The extents have built no tile, so neither pin's home is in them.
+        Assert.Equal(
+            2,
+            body.Split("\nmap extents " + "DO NOT CONTAIN".WithColorTag(Palette.ScaryRed) + " home tile").Length - 1
+        );
         console._back.Click();
         _host.StepFor(0.5f);
         Assert.Equal(1, answered);
