@@ -648,6 +648,45 @@ public sealed class EquipRulesTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // An item of a material that strikes a sound of its own sounds it beside the frame's equip sound, and the slot
+    // puffs in the colours of the item's frame, at the slot's size.
+    [Fact]
+    public void AnItemPutOnStrikesItsMaterialsSoundAndPuffsInItsFramesColours()
+    {
+        var clinking = _content.GetAll<ItemMaterialArchetype>().First(material => material.ImpactAudio.IsValid);
+        var frame = _content.GetAll<ItemFrame>().First(frame => frame.Style != ItemFrame.Default.Style);
+        var coin = new InnateHexItem
+        {
+            Id = new(9103),
+            KestrumName = "coin_hex",
+            Localization = _other.Localization,
+            AnatomyId = _other.AnatomyId,
+            FrameId = frame.Id,
+            MaterialArchetypeId = clinking.Id,
+            HexId = _other.HexId,
+        };
+        ((ContentRepo)_content).AppendToRepository(typeof(InnateHexItem), [coin]);
+        _character.Inventory.Delta(coin.IdAsInventoryItem, 1);
+        var audio = _stage.Presentation.Audio;
+        var sounding = audio.ActiveSources;
+        var puffsBefore = Scenes.FindAll<ImpulseFx>().Where(puff => puff.HasM).ToHashSet();
+
+        _character.Mannequin.Equip(coin.IdAsInventoryItem.Some(), InnateHexSlot.Second);
+        _host.Step();
+
+        Assert.Equal(sounding + 2, audio.ActiveSources);
+        Assert.Contains(
+            Scenes.FindAll<PooledAudioSource>(),
+            source => source.IsActive && source._audio.Clip?.Name.StartsWith("currency_clink") == true
+        );
+        var puff = Assert.Single(
+            Scenes.FindAll<ImpulseFx>(),
+            puff => puff.HasM && !puffsBefore.Contains(puff) && puff.M.Style == frame.Style
+        );
+        Assert.Equal((ScalingMode.Override, 0.5f), (puff.M.ScalingMode, puff.M.Scale));
+        Assert.Empty(_host.Errors);
+    }
+
     // The same hex on both sides shares every line, so neither column lists one; against an empty slot every line of
     // the dragged hex stands in the new column under an "empty" title; no dragged item leaves no row.
     [Fact]
