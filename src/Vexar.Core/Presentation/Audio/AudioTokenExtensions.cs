@@ -10,7 +10,7 @@ public static class AudioTokenExtensions
         return default;
     }
 
-    public static void FadeOutAndClear(this IList<AudioToken> subject, ILerp? l, AnimProtocol p)
+    public static void FadeOutAndClear(this IList<AudioToken> subject, ILerp l, AnimProtocol p)
     {
         foreach (var token in subject)
             token.FadeOut(l, p);
