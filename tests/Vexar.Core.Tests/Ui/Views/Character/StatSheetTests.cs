@@ -402,6 +402,58 @@ public sealed class StatSheetTests : IDisposable
         Assert.DoesNotContain(loc.GetAsEngineKey(AppLocKey.CombatMinionStat_Limit), Texts(full));
     }
 
+    // The sauces stand in their own column at the head of the sheet, in the sheet's order whatever the pawn's, and none
+    // of them among the blocks below.
+    [Fact]
+    public void TheSaucesStandInTheirOwnColumnInTheSheetsOrder()
+    {
+        var pawn = new DummyPawnChassis("imp", PawnInstanceId.DummyInvalid);
+        pawn.Stats.Create(CommonStat.SauceEnthusiasm, new IntStatValue(5));
+        pawn.Stats.Create(CommonStat.SauceCool, new IntStatValue(4));
+        pawn.Stats.Create(CommonStat.SauceUmami, new IntStatValue(3));
+        pawn.Stats.Create(CommonStat.SauceAudacity, new IntStatValue(2));
+        pawn.Stats.Create(CommonStat.SauceStrength, new IntStatValue(1));
+
+        var sheet = Open(pawn, showFullInfo: false);
+        _host.StepFor(0.5f);
+
+        string[] names = ["Strength", "Audacity", "Umami", "Cool", "Enthusiasm"];
+        Assert.Equal(
+            names,
+            sheet
+                ._contentSauceRect.GetAllInChildren<Label>()
+                .Where(label => label.SceneObject.IsActiveInHierarchy)
+                .Select(label => label.Text)
+                .Where(names.Contains)
+        );
+        Assert.DoesNotContain(
+            sheet
+                ._contentRect.Children.Where(piece => piece != sheet._contentSauceRect)
+                .SelectMany(piece => piece.GetAllInChildren<PawnInfoSauceElementWidget>()),
+            sauce => sauce.SceneObject.IsActiveInHierarchy
+        );
+    }
+
+    // The health and poise maxima are shown even at nothing, where another maximum at its default is left out.
+    [Fact]
+    public void TheHealthAndPoiseMaximaShowEvenAtNothing()
+    {
+        var loc = Resolve.Find<ILocRepo>()!;
+        var pawn = new DummyPawnChassis("imp", PawnInstanceId.DummyInvalid);
+        pawn.Stats.Create(CommonStat.Health, IntWithMaxStatValue.Zero);
+        pawn.Stats.Create(CommonStat.Poise, IntWithMaxStatValue.Zero);
+        pawn.Stats.Create(CommonStat.Ward, IntWithMaxStatValue.Zero);
+
+        var sheet = Open(pawn, showFullInfo: false);
+        _host.StepFor(0.5f);
+
+        var texts = Texts(sheet);
+        Assert.Contains(loc.GetAsEngineKey(AppLocKey.CombatHealthStat_Title), texts);
+        Assert.Contains(loc.GetAsEngineKey(AppLocKey.CombatPoiseStat_Title), texts);
+        Assert.DoesNotContain(loc.GetAsEngineKey(AppLocKey.CombatWardStat_Title), texts);
+        Assert.Empty(_host.Errors);
+    }
+
     [Fact]
     public void DefencesCombineFromNothingAndNoneWhenNoneIsThere()
     {
