@@ -108,5 +108,7 @@ public sealed class ItemRecordTests
             (new Id<InventoryItem>(typeof(Charm).Some(), 9), 0),
             (new EmptyItemInInventory<Charm>(new(9)).InventoryItemId, new EmptyItemInInventory<Charm>(new(9)).Quantity)
         );
+        // The inventory answers so for an item it has no line for: none of it held.
+        Assert.Equal(0, new EmptyItemInInventory(a.InventoryItemId).Quantity);
     }
 }
