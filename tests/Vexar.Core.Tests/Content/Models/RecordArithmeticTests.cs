@@ -256,6 +256,16 @@ public sealed class RecordArithmeticTests
         Assert.Empty(kept.Progress);
     }
 
+    [Fact]
+    public void A_requirements_progress_is_found_by_its_index_not_its_place_and_the_first_entry_wins()
+    {
+        using var host = new HeadlessHost();
+        var instance = new QuestInstance { Progress = [new(7, 2), new(3, 0), new(5, 1), new(9, 0)] };
+
+        Assert.Equal([3, 5, 7], new[] { 0, 1, 2 }.Select(index => instance.TryGetProgress(index).Val.ProgressValue));
+        Assert.Empty(host.Errors);
+    }
+
     [Theory]
     [InlineData(QuestType.Standard, true, "00000")]
     [InlineData(QuestType.Standard, false, "11111")]
