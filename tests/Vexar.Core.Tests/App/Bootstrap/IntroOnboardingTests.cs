@@ -305,9 +305,10 @@ public sealed class IntroOnboardingTests : IDisposable
         public void Do(VexarException fail, string more, Action? d) => Show(fail.Message, d);
 
         public void Do(IAssetPoolResult<IEmblemWidget>? e, LocId title, LocId message, AlertStyle style, Action? d) =>
-            Show(title.Code, d);
+            Show(title.Code ?? "", d);
 
-        public void Do(LocId title, LocId message, string details, AlertStyle style, Action? d) => Show(title.Code, d);
+        public void Do(LocId title, LocId message, string details, AlertStyle style, Action? d) =>
+            Show(title.Code ?? "", d);
 
         public void Do(
             IAssetPoolResult<IEmblemWidget>? e,

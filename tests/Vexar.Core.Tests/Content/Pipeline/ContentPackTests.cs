@@ -235,7 +235,7 @@ public sealed class ContentPackTests : IDisposable
             );
 
             var lines = nodes.OfType<ConversationNodeLinesAndResponse>().SelectMany(node => node.Lines);
-            Assert.All(lines, line => Assert.DoesNotContain('<', texts[line.Message.Code]));
+            Assert.All(lines, line => Assert.DoesNotContain('<', texts[line.Message.Code ?? ""]));
             if (isCall)
                 Assert.DoesNotContain(nodes, node => node is ConversationNodeGoToPlayable);
         }

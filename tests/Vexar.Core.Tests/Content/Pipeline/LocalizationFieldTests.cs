@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 public sealed class LocalizationFieldTests
@@ -18,6 +20,23 @@ public sealed class LocalizationFieldTests
     [MemberData(nameof(Values))]
     public void Each_value_is_its_read_only_fields_in_order(Type type, string[] fields) =>
         Assert.Equal(fields.Select(field => (field, true)), OpenFields.Of(type));
+
+    // An id may name no text at all: its code, and what its constructors take for it, may be null.
+    [Fact]
+    public void An_ids_code_may_be_null()
+    {
+        var context = new NullabilityInfoContext();
+        var codes = typeof(LocId)
+            .GetConstructors()
+            .SelectMany(form => form.GetParameters())
+            .Where(p => p.Name is "code" or "Code")
+            .Select(context.Create)
+            .Append(context.Create(typeof(LocId).GetField(nameof(LocId.Code))!))
+            .ToList();
+
+        Assert.Equal(3, codes.Count);
+        Assert.All(codes, code => Assert.Equal(NullabilityState.Nullable, code.WriteState));
+    }
 
     [Fact]
     public void A_note_gives_its_text_through_the_interface_and_reads_back_from_json()

@@ -32,8 +32,8 @@ public sealed class LocalizationTests : IDisposable
     [InlineData(AppLocKey.Notification_XpGain, LocIdType.UseAsEngineLoc, "+{0} XP", "+5 XP")]
     public void EachKindOfIdentifierBecomesText(string? code, LocIdType kind, string got, string? tried)
     {
-        Assert.Equal(got, _loc.Get(new LocId(code!, kind), 5));
-        Assert.Equal(tried, _loc.TryGet(new LocId(code!, kind), 5).ValOr(null));
+        Assert.Equal(got, _loc.Get(new LocId(code, kind), 5));
+        Assert.Equal(tried, _loc.TryGet(new LocId(code, kind), 5).ValOr(null));
     }
 
     // Any failure of an interface text, even a parameter that cannot be written, is logged and shows nothing.
@@ -71,8 +71,8 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal(new LocId("hello"), asIs);
         Assert.True(new LocId("hello") == asIs);
         Assert.Equal("Hi {0}", _texts[asIs]);
-        Assert.Equal(0, new LocId(null!).GetHashCode());
-        Assert.NotEqual(new LocId(null!), new LocId(""));
+        Assert.Equal(0, new LocId(null).GetHashCode());
+        Assert.NotEqual(new LocId(null), new LocId(""));
     }
 
     [Fact]

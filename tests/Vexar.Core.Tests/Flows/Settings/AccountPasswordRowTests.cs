@@ -25,7 +25,7 @@ public sealed class AccountPasswordRowTests : IDisposable
                 new SettingsCatContext(() => { }, _ => { }, () => { })
             )
             .OfType<ActionWidget.Virtual>()
-            .Select(row => row.M.Title.Code)
+            .Select(row => row.M.Title.Code ?? "")
             .Where(title => title.StartsWith("settings/danger_zone/", StringComparison.Ordinal));
 
         Assert.Equal(["settings/danger_zone/migrate_account", "settings/danger_zone/delete_account"], titles);

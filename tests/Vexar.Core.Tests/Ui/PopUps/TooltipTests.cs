@@ -7,7 +7,7 @@ namespace Vexar.Core.Tests;
 public sealed class TooltipTests
 {
     private static readonly ILocRepo Texts = Stub.Of<ILocRepo>(
-        ("Get", (LocId id, object[] parameters) => string.Format(id.Code, parameters))
+        ("Get", (LocId id, object[] parameters) => string.Format(id.Code ?? "", parameters))
     );
 
     private static readonly FloatTooltipModel Damage = new()

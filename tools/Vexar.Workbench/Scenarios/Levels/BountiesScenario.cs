@@ -152,8 +152,8 @@ internal sealed class BountiesScenario : Scenario
     }
 
     internal static bool IsBounty(PinChassis pin, string name) =>
-        pin.InteractLoc.Now.Code.EndsWith(HuntVerb, StringComparison.Ordinal)
-        && pin.PinSubject.PinModel.DisplayName.Code.Contains(
+        (pin.InteractLoc.Now.Code ?? "").EndsWith(HuntVerb, StringComparison.Ordinal)
+        && (pin.PinSubject.PinModel.DisplayName.Code ?? "").Contains(
             name.ToLowerInvariant().Replace(' ', '_'),
             StringComparison.Ordinal
         );

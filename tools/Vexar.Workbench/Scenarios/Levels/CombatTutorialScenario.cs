@@ -324,7 +324,7 @@ internal sealed class CombatTutorialScenario : Scenario
     }
 
     internal static bool IsLesson(PinChassis pin) =>
-        pin.InteractLoc.Now.Code.EndsWith(TrainVerb, StringComparison.Ordinal);
+        (pin.InteractLoc.Now.Code ?? "").EndsWith(TrainVerb, StringComparison.Ordinal);
 
     /// <summary>Waits for a lesson's pop-up, pictures it and continues, by the space bar or a tap.</summary>
     private static void Continue(ScenarioRun run, string what, bool byKey)

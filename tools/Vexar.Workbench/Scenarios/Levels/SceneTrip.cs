@@ -196,7 +196,7 @@ internal sealed class SceneTrip(ScenarioRun run)
     private void Answer(PopUpConversationGraphViewController view)
     {
         run.StepFor(0.5f);
-        var texts = view.CurrentNode.Val.Responses.Select(reply => reply.MessageLoc.Code).ToArray();
+        var texts = view.CurrentNode.Val.Responses.Select(reply => reply.MessageLoc.Code ?? "").ToArray();
         run.Expect(texts.Length > 0, "a reply to choose");
         var wanted = Choose(texts) ?? texts.FirstOrDefault(text => !_taken.Contains(text)) ?? texts[^1];
         _taken.Add(wanted);

@@ -446,6 +446,6 @@ internal sealed class StoryScenario : Scenario
         pawn.Transform.HasValOut(out var at) && at.SceneObject.IsActiveInHierarchy;
 
     private static bool IsChapter(PinChassis pin, string level) =>
-        pin.InteractLoc.Now.Code.EndsWith(InvestigateVerb, StringComparison.Ordinal)
-        && pin.PinSubject.PinModel.DisplayName.Code.EndsWith($"story_{level}", StringComparison.Ordinal);
+        (pin.InteractLoc.Now.Code ?? "").EndsWith(InvestigateVerb, StringComparison.Ordinal)
+        && (pin.PinSubject.PinModel.DisplayName.Code ?? "").EndsWith($"story_{level}", StringComparison.Ordinal);
 }

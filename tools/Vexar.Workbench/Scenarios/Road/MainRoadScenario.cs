@@ -301,7 +301,7 @@ internal sealed class MainRoadScenario : Scenario
 
     // A figure who talks stands on its pin as a creature does; the verb on the pin's button tells them apart.
     internal static bool IsFight(PinChassis pin) =>
-        pin.Pawns.Count > 0 && pin.InteractLoc.Now.Code.EndsWith(FightVerb, StringComparison.Ordinal);
+        pin.Pawns.Count > 0 && (pin.InteractLoc.Now.Code ?? "").EndsWith(FightVerb, StringComparison.Ordinal);
 
     /// <summary>
     /// Taps each creature in turn and casts at it with 1 until it falls, walking onto mana when short of it and drinking a

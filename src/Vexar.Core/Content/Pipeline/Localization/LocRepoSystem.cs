@@ -51,8 +51,8 @@ public sealed class LocRepoSystem : ILocRepo, ISystemHasInit, IDisposable
         (string.IsNullOrWhiteSpace(id.Code) ? LocIdType.Invalid : id.Type) switch
         {
             LocIdType.UseAsCode => GetFromLanguage(id, parameters),
-            LocIdType.PreResolvedUseAsIs => Format(id, id.Code, parameters),
-            LocIdType.UseAsEngineLoc => GetAsEngineKey(id.Code),
+            LocIdType.PreResolvedUseAsIs => Format(id, id.Code!, parameters),
+            LocIdType.UseAsEngineLoc => GetAsEngineKey(id.Code!),
             _ => Join(parameters),
         };
 
@@ -77,9 +77,9 @@ public sealed class LocRepoSystem : ILocRepo, ISystemHasInit, IDisposable
     public Option<string> TryGet(LocId id, params object?[] parameters) =>
         (id == LocId.Missing || string.IsNullOrEmpty(id.Code) ? LocIdType.Invalid : id.Type) switch
         {
-            LocIdType.UseAsEngineLoc => GetAsEngineKey(id.Code, parameters).SomeIfNotNullOrWhitespace(),
+            LocIdType.UseAsEngineLoc => GetAsEngineKey(id.Code!, parameters).SomeIfNotNullOrWhitespace(),
             LocIdType.PreResolvedUseAsIs => new(
-                parameters is { Length: > 0 } ? Format(id, id.Code, parameters) : id.Code
+                parameters is { Length: > 0 } ? Format(id, id.Code!, parameters) : id.Code!
             ),
             LocIdType.UseAsCode when HasOrLog(id) => Get(id, parameters).SomeIfNotNullOrWhitespace(),
             _ => default,
@@ -140,17 +140,18 @@ public sealed class LocRepoSystem : ILocRepo, ISystemHasInit, IDisposable
         return false;
     }
 
+    // Asked only for an id whose code is not blank.
     private string GetFromLanguage(LocId id, object?[] parameters)
     {
         if (!ActiveLanguage.HasValOut(out var language))
         {
             Log.Error("no active language");
-            return id.Code.ToFormalString();
+            return id.Code!.ToFormalString();
         }
         if (HasOrLog(id))
             return Format(id, language.Localizations[id], parameters);
         if (!HasOrLog(LocId.Missing))
-            return id.Code.ToFormalString();
+            return id.Code!.ToFormalString();
         var missing = language.Localizations[LocId.Missing];
         return parameters is { Length: > 0 } ? $"{missing} ({Join(parameters)})" : missing;
     }

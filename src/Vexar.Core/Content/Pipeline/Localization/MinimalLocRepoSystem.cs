@@ -12,7 +12,7 @@ public sealed class MinimalLocRepoSystem : ILocRepo
 
     public bool Has(LocId id) => true;
 
-    public string Get(LocId id, params object?[] parameters) => GetAsEngineKey(id.Code, parameters);
+    public string Get(LocId id, params object?[] parameters) => GetAsEngineKey(id.Code ?? "", parameters);
 
     public string Get(LocId id, LocId fallback, params object?[] parameters) => Get(id, parameters);
 
