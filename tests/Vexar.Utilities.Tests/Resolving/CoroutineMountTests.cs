@@ -24,6 +24,18 @@ public sealed class CoroutineMountTests : IDisposable
         Assert.True(isDone);
     }
 
+    // Unlike a count of no frames, the next frame is never the current one, even with game time stopped.
+    [Fact]
+    public void TheNextFrameComesAfterTheCallOnce()
+    {
+        FrameTime.Scale = 0;
+        var calls = 0;
+        _mount.DoNextFrame(() => calls++);
+        Assert.Equal(0, calls);
+        _engine.Step(3);
+        Assert.Equal(1, calls);
+    }
+
     [Fact]
     public void FrameCountsStartInsideTheCallAndCanBeCancelled()
     {
