@@ -80,6 +80,11 @@ public class ColorTests
         Assert.Equal(-1, Color.Gray.GetHue());
         Assert.Equal(351, Color.Red.GetHueShifted(-10).GetHue(), 0.01f);
         Assert.Equal(Color.Red, Color.Red.GetHueShifted(-1));
+        Assert.Equal(new Color(0, 1, 0.5f), ColorMore.ColorFromHsv(510, 1, 1));
+        // Below zero nothing is taken round: a hue of -400 is in the last sector, a third of the way back.
+        var belowATurn = ColorMore.ColorFromHsv(-400, 1, 1);
+        Assert.Equal((1f, 0f), (belowATurn.R, belowATurn.G));
+        Assert.Equal(5 / 3f, belowATurn.B, 0.0001f);
         Assert.Equal(355, ColorMore.ColorFromHsv(350, 1, 1).GetHueShiftedTowards(10, 5).GetHue(), 0.01f);
         Assert.Equal(Color.White, new Color(1, 0.5f, 0, 0.3f).AsBlackAndWhite());
     }

@@ -33,8 +33,11 @@ public static partial class ColorMore
     {
         if (s == 0)
             return new(v, v, v, a);
-        // The hue wrap includes both ends, and a full turn is red again.
-        var position = h / 60 % 6;
+        // The hue wrap includes both ends, so a full turn and more is taken round to red again. Hues below zero are
+        // read as they come: the first sector takes those above -60, the last sector the rest.
+        var position = h / 60;
+        if (position >= 6)
+            position %= 6;
         var sector = (int)position;
         var f = position - sector;
         var (p, q, t) = (v * (1 - s), v * (1 - s * f), v * (1 - s * (1 - f)));
