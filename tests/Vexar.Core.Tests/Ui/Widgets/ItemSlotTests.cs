@@ -29,6 +29,9 @@ public sealed class ItemSlotTests : ItemSlotFixture
         slot.ChangeContents(Contents(1));
         _host.Step();
         Assert.DoesNotContain(slot.GetAllInChildren<ItemSlotQuantityWidget>(), widget => widget.SceneObject.IsActive);
+        // Given back, the count reads nothing and takes no new number until it is set again.
+        count.SetQuantity(7);
+        Assert.Equal(0, count.Quantity);
         Assert.Empty(_host.Errors);
     }
 
@@ -397,6 +400,11 @@ public sealed class ItemSlotTests : ItemSlotFixture
         owner.Inventory.Delta(hexes[1].IdAsInventoryItem, 1);
         Show(everything, empty, SlotContext.Default);
         Assert.Equal((false, true), (slot._lockGo.IsActive, slot._highlightGo.IsActive));
+        // A hex already worn elsewhere on the body is nothing to fill this slot with.
+        owner.Mannequin.Equip(hexes[1].IdAsInventoryItem.Some(), InnateHexSlot.First);
+        Show(everything, empty, SlotContext.Default);
+        Assert.False(slot._highlightGo.IsActive);
+        owner.Mannequin.Equip(default, InnateHexSlot.First);
         Show(Counted, empty, SlotContext.Default);
         Assert.False(slot._highlightGo.IsActive);
         var amulet = SlotContents.CreateEmptyForSlot(GearSlot.Amulet);
@@ -431,6 +439,13 @@ public sealed class ItemSlotTests : ItemSlotFixture
         Assert.Equal(ItemSlotWidget.DiminishedScale, Rim());
         slot.SetMode(ItemSlotWidget.Mode.Normal, AnimProtocol.Skip);
         Assert.Equal(1, Rim());
+        // An error keeps the slot's size and paints rim and glow in the error colour.
+        slot.SetMode(ItemSlotWidget.Mode.HighlightedError, AnimProtocol.Skip);
+        Assert.Equal(
+            (1f, 1f, slot._errorColor, slot._errorColor with { A = slot.GlowAlpha }),
+            (Rim(), slot._bgScaleLerper.LerpValue, slot._rimColorLerper.LerpValue, slot._bgColorLerper.LerpValue)
+        );
+        slot.SetMode(ItemSlotWidget.Mode.Normal, AnimProtocol.Skip);
 
         // A diminished slot shows no model of a new content; a new start is in the normal mode, and shows it.
         int Models() =>
@@ -508,6 +523,22 @@ public sealed class ItemSlotTests : ItemSlotFixture
         // A price given back with its slot gives its currency back too.
         slot.End();
         Assert.Equal((0, 0), (price.CurrencyIds.Count, Shown()));
+        // The needed count goes back with its slot, and is not changed while it is not in use.
+        Assert.False(needed.SceneObject.IsActive);
+        needed.SetQuantity(9);
+        needed.SetRequiredAmount(9);
+        Assert.Equal((5, 5), (needed.Quantity, needed.RequiredAmount));
+
+        // A price in a currency the game does not know shows nothing.
+        var unknown = Slot(
+            style,
+            Contents(3),
+            new SlotContext(5, default, new CurrencyValueModel(new(424242), 40).Some())
+        );
+        _host.StepFor(0.5f);
+        var unpriced = Scenes.FindAll<ItemSlotCurrencyCostWidget>().Single(widget => widget.SceneObject.IsActive);
+        Assert.Empty(unpriced.CurrencyIds);
+        Assert.Equal(0, unpriced.GetAllInChildren<CurrencyWidget>().Count(widget => widget.SceneObject.IsActive));
     }
 
     [Fact]
