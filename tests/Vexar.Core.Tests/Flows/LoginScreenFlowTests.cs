@@ -140,7 +140,7 @@ public sealed class LoginScreenFlowTests : IDisposable
                     }
                 )
             ),
-            Stub.Of<ISharedWallpaperUi>(("Do", () => { }), ("End", () => { })),
+            Stub.Of<ISharedWallpaperUi>(("Do", () => { }), ("End", () => _steps.Add("wallpaper ended"))),
             Stub.Of<ISharedLoadingUi>(
                 ("SetMessage", (string message) => _heard.Add(message)),
                 (
@@ -293,6 +293,8 @@ public sealed class LoginScreenFlowTests : IDisposable
         Start();
         Screen().OnRequestGoogleLogin(new FailableRequest(() => _heard.Add("answered"), null));
         _flow.End();
+        // Ending the flow closes its login screen, then the wallpaper behind it.
+        Assert.Equal(["view 0 left", "wallpaper ended"], _steps.TakeLast(2));
 
         pending!.Respond(new LoginResult(new UserModel { Id = new("u1") }, new()));
         Assert.Equal(["log in g1"], _heard);

@@ -10,6 +10,8 @@ public sealed class SavedLoginTests : IDisposable
     private readonly List<string> _heard = [];
     private readonly ServerConnectionSystem _connection = new(ServerTarget.Production);
     private bool _isAutoLoginOn = true;
+    private Option<ServerConnectionInfo> _saved = Saved.Some();
+    private int _settingsRead;
     private IntroLoginFlow _flow = null!;
 
     public SavedLoginTests() => PreferenceStore.Current = new();
@@ -24,8 +26,17 @@ public sealed class SavedLoginTests : IDisposable
     {
         SystemSet.Start(
             _connection,
-            Stub.Of<IServerConnectionCache>(("TryGetCachedConnectionForServer", Saved.Some())),
-            Stub.Of<IConfig>(("Get", () => _isAutoLoginOn)),
+            Stub.Of<IServerConnectionCache>(("TryGetCachedConnectionForServer", () => _saved)),
+            Stub.Of<IConfig>(
+                (
+                    "Get",
+                    () =>
+                    {
+                        _settingsRead++;
+                        return _isAutoLoginOn;
+                    }
+                )
+            ),
             Stub.Of<IAppInfo>(("Info", AppInfoModel.Unknown)),
             Stub.Of<ILoginApi>(
                 (
@@ -88,6 +99,18 @@ public sealed class SavedLoginTests : IDisposable
             return;
         Answer(0);
         Assert.Equal(["ready", "sent", "logged in"], _heard);
+    }
+
+    // Without a saved login for the server the login screen opens, and the player's setting is not even looked at.
+    [Fact]
+    public void Without_a_saved_login_the_screen_opens_and_the_setting_is_not_read()
+    {
+        _saved = default;
+        Start();
+        _flow.Set(new(true, new Action(() => _heard.Add("ready")).Some(), (_, _) => _heard.Add("logged in")));
+        Assert.Equal(["login screen", "ready"], _heard);
+        Assert.Equal(0, _settingsRead);
+        Assert.Empty(_sent);
     }
 
     // The app counts as started before the saved login is sent; when it fails, for want of a server or because the
