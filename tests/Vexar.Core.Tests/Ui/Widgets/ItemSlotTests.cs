@@ -461,6 +461,16 @@ public sealed class ItemSlotTests : ItemSlotFixture
         Assert.Equal(1, Models());
     }
 
+    // An easy slot reaches past its rim; a hard one is smaller than it.
+    [Theory]
+    [InlineData(SlotColliderSize.EasyToClick, 1f, 1.1f)]
+    [InlineData(SlotColliderSize.HardToClick, 0.7f, 0.8f)]
+    public void ATouchAreaIsSizedByTheStyle(SlotColliderSize size, float scale, float radius)
+    {
+        var slot = Slot(Counted with { ColliderSize = size }, Contents(1));
+        Assert.Equal((new Vector3(scale), radius), (slot._crierT.LocalScale, slot._colliderRadius.SizeMultiplier));
+    }
+
     // A mode or touch area the slot does not know is told in the log and treated as the normal one.
     [Fact]
     public void AnUnknownModeOrTouchAreaIsLoggedAndTakenAsTheNormalOne()
