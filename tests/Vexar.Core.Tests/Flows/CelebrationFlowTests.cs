@@ -115,13 +115,14 @@ public sealed class CelebrationOnTheMapTests : IDisposable
         );
         _host.Wait(0.5f);
 
-        // Off the map's ground, the camera stands on the circle at the avatar's feet and looks at a point above them.
+        // Off the map's ground, the camera stands 3.5 away on the circle at the avatar's feet and looks at a point two
+        // above them.
         var eye = Assert
             .Single(Scenes.FindAll<OrbitTrefVcamRig>(), rig => rig.SceneObject.IsActiveInHierarchy)
             ._vcam.Transform;
         var feet = avatar.Position;
-        Assert.Equal(CelebrationFlowFactory.OrbitDistance, Vector3.Distance(eye.Position, feet), 0.01f);
-        var sight = Vector3.Normalize(feet + Vector3.Up * CelebrationFlowFactory.OrbitLookAtHeight - eye.Position);
+        Assert.Equal(3.5f, Vector3.Distance(eye.Position, feet), 0.01f);
+        var sight = Vector3.Normalize(feet + Vector3.Up * 2 - eye.Position);
         Assert.Equal(1, Vector3.Dot(sight, Vector3.Transform(Vector3.UnitZ, eye.Rotation)), 0.001f);
         Assert.Single(Scenes.FindAll<SustainedFx>());
         // It cheers, and keeps cheering, while the rewards show.

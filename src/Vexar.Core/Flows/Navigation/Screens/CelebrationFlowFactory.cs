@@ -5,13 +5,9 @@ public sealed class CelebrationFlowFactory : IFlowNodeFactory<CelebrationNavNode
 {
     private const string Owner = nameof(CelebrationFlowFactory);
 
-    // The title's banner crosses the top of the screen and the rewards card, as tall as its rewards make it, the lower
-    // half. Circled 3.5 away and looked at two above its feet, the cheering avatar stands with all but its head behind
-    // the card, and the victory it was brought up for is hidden. Looking at a point a little above its ankles, from a
-    // little farther, keeps the whole jump (its hat some 2.6 above its feet) under the banner and its feet above the
-    // card, so that the figure shows whole.
-    internal const float OrbitLookAtHeight = 0.25f;
-    internal const float OrbitDistance = 4f;
+    // The camera circles the pin 3.5 away, at 1.5 above the ground, and looks at a point two above the pin's feet.
+    internal const float OrbitLookAtHeight = 2f;
+    internal const float OrbitDistance = 3.5f;
 
     [ResolveStatic]
     private readonly IUi _ui = null!;
