@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 
 namespace Vexar.Core.Tests;
 
@@ -254,6 +255,30 @@ public sealed class RecordArithmeticTests
         );
         Assert.True(kept.IsBookmarked);
         Assert.Empty(kept.Progress);
+    }
+
+    [Fact]
+    public void A_quests_evaluation_keeps_its_members_in_order_and_reads_its_start_and_bar_from_its_sums()
+    {
+        Assert.Equal(
+            [
+                "SumReqProgress",
+                "SumReqRequirements",
+                "IsQuestStarted",
+                "CanClaim",
+                "PercentComplete",
+                "AverageRequirementCompletion",
+                "ReqEvals",
+            ],
+            typeof(QuestProgressEval)
+                .GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+                .Select(member => member.Name)
+        );
+
+        var half = new QuestProgressEval(1, 2, false, 0.5f, []);
+        var untouched = half with { SumReqProgress = 0 };
+        Assert.Equal((true, 0.5f), (half.IsQuestStarted, half.PercentComplete));
+        Assert.Equal((false, 0f), (untouched.IsQuestStarted, untouched.PercentComplete));
     }
 
     [Fact]

@@ -1,19 +1,31 @@
 namespace Vexar.Core.Content;
 
 /// <summary>How far a whole quest has come, and whether it can be claimed.</summary>
-public readonly record struct QuestProgressEval(
-    int SumReqProgress,
-    int SumReqRequirements,
-    bool CanClaim,
-    float AverageRequirementCompletion,
-    QuestRequirementProgressEval[] ReqEvals
-)
+public readonly record struct QuestProgressEval
 {
     public static readonly QuestProgressEval Empty = new(0, 0, false, 0, []);
 
-    /// <summary>Progress beyond what its requirement asks, which must not make up for another requirement.</summary>
-    internal int Surplus { get; init; }
+    public QuestProgressEval(
+        int sumReqProgress,
+        int sumReqRequirements,
+        bool canClaim,
+        float averageRequirementCompletion,
+        QuestRequirementProgressEval[] reqEvals
+    )
+    {
+        SumReqProgress = sumReqProgress;
+        SumReqRequirements = sumReqRequirements;
+        CanClaim = canClaim;
+        AverageRequirementCompletion = averageRequirementCompletion;
+        ReqEvals = reqEvals;
+    }
+
+    public int SumReqProgress { get; init; }
+    public int SumReqRequirements { get; init; }
+
+    // Read from the sums rather than kept, so that a copy with other sums still tells the truth.
     public bool IsQuestStarted => SumReqProgress > 0;
+    public bool CanClaim { get; init; }
 
     public float PercentComplete
     {
@@ -25,6 +37,12 @@ public readonly record struct QuestProgressEval(
             return CanClaim ? 1 : 0;
         }
     }
+
+    public float AverageRequirementCompletion { get; init; }
+    public QuestRequirementProgressEval[] ReqEvals { get; init; }
+
+    /// <summary>Progress beyond what its requirement asks, which must not make up for another requirement.</summary>
+    internal int Surplus { get; init; }
 
     public override string ToString() =>
         $"{(CanClaim ? "claim?YES" : "claim?NO")} {SumReqProgress}/{SumReqRequirements} ({PercentComplete}%)"
