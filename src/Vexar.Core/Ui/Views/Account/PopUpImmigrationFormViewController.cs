@@ -42,10 +42,12 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
         WaitingForUser,
     }
 
-    public Phase CurrentPhase { get; private set; }
-
     /// <summary>Seconds since the last step of the stamping.</summary>
-    public float TimeSinceLast { get; private set; }
+    [NotCopied]
+    public float TimeSinceLast;
+
+    [NotCopied]
+    public Phase CurrentPhase;
 
     public override void Set(Model m)
     {

@@ -16,6 +16,7 @@ public sealed class AccountViewStateTests
                 ["IsBusy", "HasValidEmail", "HasValidPassword", "HasValidPasswordConfirm"]
             },
             { typeof(IntroForgotPasswordViewController), ["IsBusy", "HasValidEmail"] },
+            { typeof(PopUpImmigrationFormViewController), ["TimeSinceLast", "CurrentPhase"] },
         };
 
     [Theory]
