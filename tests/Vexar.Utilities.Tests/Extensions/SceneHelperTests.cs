@@ -518,6 +518,32 @@ public sealed class SceneHelperTests : IDisposable
     }
 
     [Fact]
+    public void OverTheInterfaceOnlyASelectedControlOtherThanMeCountsAsSomeoneElses()
+    {
+        var canvas = UiTransform.Create("Canvas").SceneObject.Add<Canvas>().UiTransform;
+        var picture = UiTransform.Create("Picture", canvas).Pin(Alignment.BottomLeft, new(100, 100), Vector2.Zero);
+        picture.SceneObject.Add<Image>();
+        var mine = picture.SceneObject.Add<Button>();
+        var gone = new SceneObject("gone");
+        gone.DestroyNow();
+        InputFeed.MovePointer(new(50, 50));
+        _engine.Step();
+        try
+        {
+            UiInput.Selected = mine;
+            Assert.False(EngineMore.IsHoveringOverUiThatIsntMe(picture.SceneObject));
+            Assert.True(EngineMore.IsHoveringOverUiThatIsntMe(new SceneObject("other")));
+            UiInput.Selected = null;
+            Assert.True(EngineMore.IsHoveringOverUiThatIsntMe(picture.SceneObject));
+            Assert.False(EngineMore.IsHoveringOverUiThatIsntMe(gone));
+        }
+        finally
+        {
+            UiInput.Selected = null;
+        }
+    }
+
+    [Fact]
     public void AModelsBoundsTakeInTheWorldsOrigin()
     {
         var mesh = new Mesh();
