@@ -365,25 +365,40 @@ public class EventTests
         Assert.False(new ValChange<Fickle>(new Fickle(true), new Fickle(false)).IsChange);
     }
 
-    // A raised null has no equality to ask: it matches a listener waiting for null and passes the others by, and the
-    // raise goes on to every listener after them.
-    [Fact]
-    public void ARaisedNullMatchesOnlyAListenerWaitingForNullAndEndsNoRaise()
+    // A raised null has no equality to ask: the first match listener it reaches fails, as a value that does not
+    // convert would, the listeners after it are not called in that raise, and every subscription stays.
+    [Theory]
+    [InlineData("waits for null")]
+    [InlineData("waits for mail")]
+    [InlineData("waits for mail as text")]
+    public void ARaisedNullFailsAtTheFirstMatchListenerItReaches(string awaited)
     {
         var pushed = new SubEvent<object?>();
         pushed.Subscribe(Note("plain"));
-        pushed.Subscribe((object?)null, _ => _calls.Add("null"));
-        pushed.Subscribe("mail", _ => _calls.Add("mail"));
+        _ = awaited switch
+        {
+            "waits for null" => pushed.Subscribe((object?)null, _ => _calls.Add("matched")),
+            "waits for mail" => pushed.Subscribe("mail", _ => _calls.Add("matched")),
+            _ => pushed.Subscribe<string>("mail", _ => _calls.Add("matched")),
+        };
         pushed.Subscribe(Note("after"));
+
+        Assert.Throws<NullReferenceException>(() => pushed.Invoke(null));
+        pushed.Invoke("mail");
+
+        Assert.Equal(awaited == "waits for null" ? "plain plain after" : "plain plain matched after", Calls);
+    }
+
+    [Fact]
+    public void AChangeToNullMatchesOnlyAChangeListenerWaitingForNull()
+    {
         var changed = new SubEventDelta<string?>();
         changed.Subscribe((string?)null, Note("cleared"));
         changed.Subscribe("b", Note("b"));
 
-        pushed.Invoke(null);
         changed.Invoke("a", null);
-        pushed.Invoke("mail");
 
-        Assert.Equal("plain null after cleared plain mail after", Calls);
+        Assert.Equal("cleared", Calls);
     }
 
     // The raised value is asked whether it is the awaited one, never the awaited one whether it is the raised.
