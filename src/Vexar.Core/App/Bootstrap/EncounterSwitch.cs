@@ -227,9 +227,9 @@ public sealed class EncounterSwitch
         );
         steps.Run(() => SyncCharacterBetweenStates(context.SubjectCharacter));
         // A fight at one of the device's own pins may still be a session the server issued, as a quest's fight is, and
-        // the server counts a fight only once it hears that it is over. So its end is always sent; only a playable of
-        // the device's own is answered without a word. The device's pin stays the device's to end, whatever the server
-        // says of the session. A lost end is told, and the map comes back, taking over the loading screen.
+        // the server counts a fight only once it hears that it is over. So its end is always sent, and sent again if it
+        // is lost; only a playable of the device's own is answered without a word. The device's pin stays the device's
+        // to end, whatever the server says of the session.
         var isFromLocalPin = context.SubjectPin.HasValOut(out var pin) && pin.PinModel.IsLocalPin;
         steps.Run(
             () =>
@@ -238,11 +238,24 @@ public sealed class EncounterSwitch
                     isFromLocalPin: false,
                     new FailableRequest<PlayableSessionState>(
                         OnClosed,
-                        failure => steps.Run(() => _alertUi.Do(failure, () => Back(back)), () => Back(back))
+                        failure => steps.Run(() => _alertUi.Do(failure, SendAgain), SendAgain)
                     )
                 ),
-            () => Back(back)
+            SendAgain
         );
+
+        // The server counts the fight towards the quests only once it hears that the fight is over, so a lost end is
+        // sent once more after the player has read why; the map comes back whatever its answer.
+        void SendAgain() =>
+            steps.Run(
+                () =>
+                    _playableApi.MarkPlayableSessionInactive(
+                        session,
+                        isFromLocalPin: false,
+                        new FailableRequest<PlayableSessionState>(OnClosed, _ => Back(back))
+                    ),
+                () => Back(back)
+            );
 
         void OnClosed(PlayableSessionState state)
         {
