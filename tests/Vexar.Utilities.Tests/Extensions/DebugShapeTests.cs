@@ -131,4 +131,14 @@ public class DebugShapeTests
             Lines(() => ray.TryCast(4, Layers.All, true, null, null))
         );
     }
+
+    [Fact]
+    public void EveryShapeTakesAllItsArgumentsFromItsCaller() =>
+        Assert.All(
+            typeof(DebugMore)
+                .GetMethods()
+                .Where(method => method.Name.StartsWith("Draw"))
+                .SelectMany(m => m.GetParameters()),
+            parameter => Assert.False(parameter.HasDefaultValue, $"{parameter.Member.Name}({parameter.Name})")
+        );
 }

@@ -48,7 +48,7 @@ public static partial class DebugMore
     }
 
     /// <summary>The strokes of the head follow the arrow's length, whatever the scale.</summary>
-    public static void DrawArrow(Vector3 posA, Vector3 posB, Color color, float duration, float scale = 1)
+    public static void DrawArrow(Vector3 posA, Vector3 posB, Color color, float duration, float scale)
     {
         var shaft = posB - posA;
         if (shaft.LengthSquared() < 1e-10f)
