@@ -33,9 +33,9 @@ public sealed class ThoughtBubbleTests : IDisposable
             _host.StepFor(until - elapsed);
             elapsed = until;
             Assert.Equal((1f, 1f), (plate.LocalScale.X, plate.LocalScale.Y));
-            Assert.Equal(BottomOf(room), BottomOf(plate), 0.5f);
+            Assert.Equal(BottomOf(thoughts, room), BottomOf(thoughts, plate), 0.5f);
             // The later thought stands just under this one, as high as it is now.
-            Assert.Equal(BottomOf(room) - 8, TopOf((UiTransform)later.Transform), 0.5f);
+            Assert.Equal(BottomOf(thoughts, room) - 8, TopOf(thoughts, (UiTransform)later.Transform), 0.5f);
             shares.Add(room.Size.Y / plate.Size.Y);
         }
         Assert.InRange(shares[0], 0.1f, 0.9f);
@@ -43,10 +43,6 @@ public sealed class ThoughtBubbleTests : IDisposable
         Assert.InRange(shares[3], 0.01f, shares[2] - 0.05f);
         loan.Dispose();
         Assert.Empty(_host.Errors);
-
-        float TopOf(UiTransform rect) => thoughts._content.PointToLocal(rect.PointToWorld(new(0, rect.Rect.Top, 0))).Y;
-        float BottomOf(UiTransform rect) =>
-            thoughts._content.PointToLocal(rect.PointToWorld(new(0, rect.Rect.Bottom, 0))).Y;
     }
 
     // The label has its size only on the second frame after its text: until then the bubble stays shut, and then it
@@ -123,13 +119,9 @@ public sealed class ThoughtBubbleTests : IDisposable
             ? ((UiTransform)a.Transform, (UiTransform)b.Transform)
             : throw new InvalidOperationException("two thoughts were added");
 
-        Assert.Equal(BottomOf(first) - 8, TopOf(second), 0.5f);
+        Assert.Equal(BottomOf(thoughts, first) - 8, TopOf(thoughts, second), 0.5f);
         loan.Dispose();
         Assert.Empty(_host.Errors);
-
-        float TopOf(UiTransform rect) => thoughts._content.PointToLocal(rect.PointToWorld(new(0, rect.Rect.Top, 0))).Y;
-        float BottomOf(UiTransform rect) =>
-            thoughts._content.PointToLocal(rect.PointToWorld(new(0, rect.Rect.Bottom, 0))).Y;
     }
 
     // A stack handed back lets its thoughts go with it: the bubbles return to their pool, and taken again for another
@@ -365,6 +357,13 @@ public sealed class ThoughtBubbleTests : IDisposable
         BaddyThoughtCollectionWidget.ClearShift(box, placed, gap: 8, highest);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
+
+    // Where an edge of a bubble stands in the stack's own space, so that heights compare whatever the stack's place.
+    private static float TopOf(BaddyThoughtCollectionWidget thoughts, UiTransform rect) =>
+        thoughts._content.PointToLocal(rect.PointToWorld(new(0, rect.Rect.Top, 0))).Y;
+
+    private static float BottomOf(BaddyThoughtCollectionWidget thoughts, UiTransform rect) =>
+        thoughts._content.PointToLocal(rect.PointToWorld(new(0, rect.Rect.Bottom, 0))).Y;
 
     private IAssetPoolResult<BaddyThoughtCollectionWidget> Borrow()
     {
