@@ -51,6 +51,13 @@ public class ExceptionReportTests
             "TimeoutException d0 'slow'\nstacktrace: \n   at ",
             thrown.GetDetailedExceptionStr(includeStackTrace: true)
         );
+        // A trace of white space alone says nothing, so it is left out as an absent one is.
+        Assert.Equal("BlankTraceException d0 'quiet'", new BlankTraceException().GetDetailedExceptionStr(true));
+    }
+
+    private sealed class BlankTraceException() : Exception("quiet")
+    {
+        public override string StackTrace => " \n\t ";
     }
 
     // A source is a value that holds its function in a plain read-only field, given once by its constructor.
