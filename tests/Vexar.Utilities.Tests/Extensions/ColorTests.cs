@@ -107,6 +107,8 @@ public class ColorTests
         Assert.Equal(new Color(0.25f, 0.25f, 0.25f, 0.5f), ColorMore.ColorFromHsv(77, 0, 0.25f, 0.5f));
         Assert.Equal(1, new Color(0, 0, 1, 0.5f).GetWithDeltaHsv(10, 0, 0).A);
         Assert.Equal(10, ColorMore.ColorFromHsv(350, 1, 1).GetHueShiftedTowards(10, 30).GetHue(), 0.01f);
+        // A step of exactly the distance lands on the target too, not a degree short of it across the wrap.
+        Assert.Equal(10, ColorMore.ColorFromHsv(350, 1, 1).GetHueShiftedTowards(10, 20).GetHue(), 0.01f);
     }
 
     // A quarter of the way into each sector tells its three channels apart: the rising one, the falling one and the
