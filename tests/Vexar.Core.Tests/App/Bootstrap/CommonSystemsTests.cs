@@ -88,7 +88,7 @@ public sealed class CommonSystemsTests : IDisposable
         character_mannequin_api_service character_quest_log_api_service character_mailbox_api
         user_social_connections_api_service character_buffs_api_service character_records_api_service
         character_api_service character_zedoz_api_service character_location_api character_wallet_api
-        delete_user_api password_recovery_api user_listener promo_api map_scene_factory
+        delete_user_api logout_api password_recovery_api user_listener promo_api map_scene_factory
         coordinate_title_lookup pin_api pin_data_registry pin_chassis_registry pins_listener
         local_encounter_factory dozur_tile_provider mapspace_playable_director local_map_state
         unique_pin_registry daily_quest_listener_service common_outcome_bundle_handler late_claims

@@ -7,28 +7,33 @@ public sealed class LogoutTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    // The push channel is let go of rather than reconnected: a reconnect would enrol the player who has just left.
-    [Fact]
-    public void LoggingOutEndsEverythingTheSessionHeld()
+    [Theory]
+    [InlineData(true, "log out, clear Staging, clear user, forget, clear pins")]
+    [InlineData(false, "clear Staging, clear user, enrol none, clear pins")]
+    public void LoggingOutEndsEverythingTheSessionHeld(bool isTokenHeld, string done)
     {
         var steps = new List<string>();
         SystemSet.Start(
-            Stub.Of<IServerConnection>(("ServerTarget", ServerTarget.Staging)),
+            Stub.Of<IServerConnection>(
+                ("AccessTokenO", isTokenHeld ? new AccessToken("t").Some() : Option<AccessToken>.None),
+                ("ServerTarget", ServerTarget.Staging)
+            ),
             Stub.Of<IServerConnectionCache>(
                 ("ClearCachedConnectionForServer", (ServerTarget target) => steps.Add($"clear {target}"))
             ),
             Stub.Of<IUserPresenceCanSet>(("ClearUser", () => steps.Add("clear user"))),
             Stub.Of<IReraririConnection>(
-                ("Reconnect", (IFailableRequest _) => steps.Add("reconnect")),
+                ("Forget", () => steps.Add("forget")),
                 ("SetUser", (Option<OId<UserModel>> user) => steps.Add($"enrol {user}"))
             ),
-            Stub.Of<IPinDataRegistry>(("Clear", () => steps.Add("clear pins")))
+            Stub.Of<IPinDataRegistry>(("Clear", () => steps.Add("clear pins"))),
+            Stub.Of<ILogoutApi>(("LogOut", () => steps.Add("log out")))
         );
         var main = new SceneObject("main").Add<MainSceneBootstrap>();
         Resolve.Auto(main);
 
         main.HandleLogout();
 
-        Assert.Equal("clear Staging, clear user, enrol none, clear pins", string.Join(", ", steps));
+        Assert.Equal(done, string.Join(", ", steps));
     }
 }

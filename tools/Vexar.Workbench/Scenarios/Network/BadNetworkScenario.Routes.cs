@@ -384,19 +384,25 @@ internal sealed partial class BadNetworkScenario
         run.Expect(!player.Sees(Alert), "a rename cut short that the server took, and no alert");
         run.StepFor(1);
 
-        // Logging out and in again reads the new name back from the server.
-        var logOut = ((Target)"Log Out").Within(Settings);
-        player.ScrollTo(logOut, Target.With<VirtualScrollerBehaviour>().Within(Settings));
-        player.Press(logOut);
-        player.WaitFor(Login);
-        run.WaitUntil(() => !run.Game.IsLoggedIn, 20, "the log-out");
-        run.StepFor(2);
-        run.Shot("logged-out");
-        run.Expect(!player.Sees(Alert), "a log-out without an alert");
-        LogInByHand(run);
-        // Answered in the frame after it is sent; the map then loads in slices of each frame's work.
-        run.WaitUntil(() => run.Game.IsLoggedIn, 60, "the login after the log-out");
-        map.WaitForMap();
+        // The goodbye that ends the token and the push listener is lost; the player is logged out all the same.
+        run.Game.Relay!.Arm(Fault.Refused, "POST", AuthApi.Logout);
+        using (run.ExpectErrorsWhile(NoAnswer))
+        {
+            var logOut = ((Target)"Log Out").Within(Settings);
+            player.ScrollTo(logOut, Target.With<VirtualScrollerBehaviour>().Within(Settings));
+            player.Press(logOut);
+            player.WaitFor(Login);
+            // The login screen is already up; the game lets go of the login with it, the goodbye's fate aside.
+            run.WaitUntil(() => !run.Game.IsLoggedIn, 20, "the log-out");
+            run.StepFor(2);
+            run.Shot("logged-out");
+            run.Expect(!player.Sees(Alert), "a log-out without an alert");
+            run.Expect(!run.Game.Relay.IsArmed(AuthApi.Logout), "the goodbye to have been tried");
+            LogInByHand(run);
+            // Answered in the frame after it is sent; the map then loads in slices of each frame's work.
+            run.WaitUntil(() => run.Game.IsLoggedIn, 60, "the login after the log-out");
+            map.WaitForMap();
+        }
         run.ExpectEqual("Morgana Slow", Character(run).Stats.Name, "the new name after logging in again");
     }
 

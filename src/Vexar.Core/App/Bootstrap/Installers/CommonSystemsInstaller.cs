@@ -277,6 +277,9 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     public IDeleteUserApi DeleteUserApi { get; private set; } = null!;
 
     [StaticSystem]
+    public ILogoutApi LogoutApi { get; private set; } = null!;
+
+    [StaticSystem]
     public IPasswordRecoveryApi PasswordRecoveryApi { get; private set; } = null!;
 
     [StaticSystem]
@@ -548,6 +551,7 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
             () => CharacterLocationApi = new CharacterLocationApiService(),
             () => CharacterWalletApi = new CharacterWalletApiService(),
             () => DeleteUserApi = new DeleteUserApiService(),
+            () => LogoutApi = new LogoutApiService(),
             () => PasswordRecoveryApi = new PasswordRecoveryApiService(),
             () => UserListener = new UserListenerService(),
             () => PromoApi = new PromoApiService(),

@@ -38,6 +38,9 @@ public sealed partial class MainSceneBootstrap
     private readonly IAppFlow _appFlow = null!;
 
     [ResolveStatic]
+    private readonly ILogoutApi _logoutApi = null!;
+
+    [ResolveStatic]
     private readonly ISharedWallpaperUi _sharedWallpaperUi = null!;
 
     private static readonly TimeSpan CharacterBuildShare = TimeSpan.FromSeconds(1 / 40d);
@@ -289,11 +292,25 @@ public sealed partial class MainSceneBootstrap
 
     internal void HandleLogout()
     {
+        // The server ends the token, and with it the push listener, so that a copy of the token left behind opens
+        // nothing. The player leaves whatever it answers; a server out of reach lets the token run out by itself.
+        var isTokenHeld = _serverConnection.AccessTokenO.HasVal;
+        if (isTokenHeld)
+            _logoutApi.LogOut(
+                new FailableRequest(
+                    null,
+                    failure => Log.Info($"{Owner}: the server did not end the token: {failure.Message}")
+                )
+            );
         _serverConnectionCache.ClearCachedConnectionForServer(_serverConnection.ServerTarget);
         _userPresence.ClearUser();
-        // The push channel is let go of, not reconnected: a reconnect takes the user it is enrolled for, who is the one
-        // who has just left, and would go on handing their pushed events to whoever logs in next.
-        _reraririConnection.SetUser(default);
+
+        // Merely reconnecting would enrol the user who has just left. A listener that the log-out ends needs no word
+        // of its own, which would come after the token's end and be refused.
+        if (isTokenHeld)
+            _reraririConnection.Forget();
+        else
+            _reraririConnection.SetUser(default);
         _pinDataRegistry.Clear();
     }
 }
