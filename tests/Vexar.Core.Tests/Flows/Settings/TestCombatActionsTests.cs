@@ -142,8 +142,7 @@ public sealed class TestCombatActionsTests : IDisposable
     public void A_typed_seed_is_kept_as_typed_random_empties_it_and_going_back_keeps_what_was_there()
     {
         _handler.SelectTestCombatSeed(Row());
-        _host.Choose("Pre-Defined");
-        var input = Assert.Single(Scenes.FindAll<PopUpInputFieldViewController>(), view => view.Id.HasVal);
+        var input = PickTypedSeed();
         input._inputField.Text = " abc";
         _host.Wait(0.3f);
         input._confirmAction._crier.OnClickConfirm.Invoke();
@@ -157,8 +156,7 @@ public sealed class TestCombatActionsTests : IDisposable
         Assert.Equal(" abc".Some(), Config.ActiveUserConfig.Get(Configs.ManualEncounterSeed));
 
         _handler.SelectTestCombatSeed(Row());
-        _host.Choose("Pre-Defined");
-        input = Assert.Single(Scenes.FindAll<PopUpInputFieldViewController>(), view => view.Id.HasVal);
+        input = PickTypedSeed();
         slide = input.GetInChildren<SlidingViewTransitor>()!._rect;
         input._back.Click();
         _host.Wait(0.1f);
@@ -180,8 +178,7 @@ public sealed class TestCombatActionsTests : IDisposable
     public void A_seed_of_nothing_but_spaces_is_refused_with_its_reason()
     {
         _handler.SelectTestCombatSeed(Row());
-        _host.Choose("Pre-Defined");
-        var input = Assert.Single(Scenes.FindAll<PopUpInputFieldViewController>(), view => view.Id.HasVal);
+        var input = PickTypedSeed();
         (bool, string) Typed(string text)
         {
             input._inputField.Text = text;
@@ -208,8 +205,7 @@ public sealed class TestCombatActionsTests : IDisposable
                 new PlayerPrefMutatorHandler().Get(ConfigSystem.UserConfigPrefKey).Val.Get(key);
 
             _handler.SelectTestCombatSeed(Row());
-            _host.Choose("Pre-Defined");
-            var input = Assert.Single(Scenes.FindAll<PopUpInputFieldViewController>(), view => view.Id.HasVal);
+            var input = PickTypedSeed();
             input._inputField.Text = "abc";
             _host.Wait(0.3f);
             input._confirmAction._crier.OnClickConfirm.Invoke();
@@ -365,8 +361,7 @@ public sealed class TestCombatActionsTests : IDisposable
 
         var labels = new List<string>();
         buttons[1].OnClicked(new Request<string>(labels.Add));
-        _host.Choose("Pre-Defined");
-        var input = Assert.Single(Scenes.FindAll<PopUpInputFieldViewController>(), view => view.Id.HasVal);
+        var input = PickTypedSeed();
         input._inputField.Text = "abc";
         _host.Wait(0.3f);
         input._confirmAction._crier.OnClickConfirm.Invoke();
@@ -393,5 +388,12 @@ public sealed class TestCombatActionsTests : IDisposable
         {
             set => RefreshForRoles(value);
         }
+    }
+
+    // Choosing a typed seed opens the input pop-up; the one that holds a model is the one on screen.
+    private PopUpInputFieldViewController PickTypedSeed()
+    {
+        _host.Choose("Pre-Defined");
+        return Assert.Single(Scenes.FindAll<PopUpInputFieldViewController>(), view => view.Id.HasVal);
     }
 }
