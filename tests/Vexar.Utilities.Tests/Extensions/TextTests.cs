@@ -27,6 +27,9 @@ public class TextTests
         Assert.Equal([0, 2], "aaaaa".AllIndexesOf("aa"));
         Assert.Equal([1, 4], "abcabc".AllIndexesOf("bc"));
         Assert.Equal("c", "a/b/c".GetAfterLast('/'));
+        // An absent text comes back as it was.
+        string? none = null;
+        Assert.Equal([null, null], new[] { none.GetAfterFirst('/'), none.GetAfterLast('/') });
         Assert.Equal([true, false], ["file.txt".HasAtEnd(".txt"), "a.txt.bak".HasAtEnd(".txt")]);
         Assert.Equal(
             ["AA AAAAA", "ab  "],

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -55,11 +56,13 @@ public static partial class StringMore
         string.Concat(Enumerable.Repeat(input, Math.Max(count, 0)));
 
     /// <summary>The text after the first target; all of it when that is missing or stands at either end.</summary>
-    public static string GetAfterFirst(this string input, char target) =>
+    [return: NotNullIfNotNull(nameof(input))]
+    public static string? GetAfterFirst(this string? input, char target) =>
         string.IsNullOrEmpty(input) ? input : After(input, input.IndexOf(target));
 
     /// <summary>The text after the last target; all of it when that is missing or stands at either end.</summary>
-    public static string GetAfterLast(this string input, char target) =>
+    [return: NotNullIfNotNull(nameof(input))]
+    public static string? GetAfterLast(this string? input, char target) =>
         string.IsNullOrEmpty(input) ? input : After(input, input.LastIndexOf(target));
 
     /// <summary>The positions of the occurrences that do not overlap, found lazily.</summary>
