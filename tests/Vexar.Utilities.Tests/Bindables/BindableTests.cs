@@ -277,6 +277,8 @@ public class BindableTests
         bindable.Set(0);
 
         Assert.Equal([Signed.Below, Signed.Zero], heard);
+        // It starts at the member's own number, not at its place among the members, which is last for a negative one.
+        Assert.Equal(-1, Signed.Below.AsTwoWayEnumBindable(heard.Add).Now);
         // A plain failure, not one of the narrower kinds that a caller might catch for something else.
         var failure = Assert.Throws<Exception>(() => 3.AsTwoWayEnumBindable(_ => { }));
         Assert.Equal("System.Int32 is not an enum", failure.Message);

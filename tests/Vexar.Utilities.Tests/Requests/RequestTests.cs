@@ -374,6 +374,11 @@ public class RequestTests
         Assert.False(failed.Or(default).HasException);
         // A result that holds nothing gives way to the fallback just as a failure does.
         Assert.Equal(4L, default(ValOrE<long>).Or(4L.ValOrESome()).ValOr(9));
+        // Nor does it claim a failure that it does not hold.
+        var empty = default(ValOrE<long>);
+        Assert.True(!empty.HasExceptionOut(out var noFailure) && noFailure is null);
+        Assert.True(!empty.HasExceptionOut(out var stillNone, out var zero) && stillNone is null && zero == 0);
+        Assert.True(!empty.HasValOut(out var nothing, out var noCause) && nothing == 0 && noCause is null);
         Assert.Equal((-1, -1), (failed.GetHashCode(), default(ValOrE<long>).GetHashCode()));
         // The text is the value's own, or else the failure's own.
         Assert.Equal(("0", Failure.ToString()), (size.ToString(), failed.ToString()));
