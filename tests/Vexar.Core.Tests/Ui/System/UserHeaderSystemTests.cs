@@ -110,6 +110,13 @@ public sealed class UserHeaderSystemTests : IDisposable
     private PopUpUserHeaderViewController View() =>
         Scenes.FindAll<PopUpUserHeaderViewController>().Single(view => view.Id.HasVal);
 
+    // The model that the open header was given.
+    private PopUpUserHeaderViewController.Model OpenModel() =>
+        (PopUpUserHeaderViewController.Model)
+            typeof(ViewController<PopUpUserHeaderViewController.Model>)
+                .GetField("M", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .GetValue(View())!;
+
     [Fact]
     public void AStyleChangesOnlyTheOpenHeaderAndASecondOpeningTakesOverOnlyTheFrame()
     {
@@ -401,13 +408,20 @@ public sealed class UserHeaderSystemTests : IDisposable
         ];
 
     [Fact]
-    public void AClaimPushesProgressAndRecordsBeforeItCompletesAndAnswersDespiteANextPlayable()
+    public void AClaimPushesProgressAndRecordsBeforeItCompletesIsReportedAndAnswersDespiteANextPlayable()
     {
         _applied = new(new ServerContentId<IPlayable>(9, "encounter_playable_model").Some(), default);
+        var completed = new List<QuestCompletedEvent>();
+        Resolve.Find<IAnalyticsReporter>()!.Catch<QuestCompletedEvent>(completed.Add);
         var answers = 0;
         Claim(new Request(() => answers++));
         Assert.Equal(["progress", "records", "complete", "apply"], _calls);
         Assert.Equal(1, answers);
+        var quest = _inspected!.Value.Quest;
+        Assert.Equal(
+            new QuestCompletedEvent(quest.Id.ToString().Some(), quest.M.KestrumName.Some()),
+            Assert.Single(completed)
+        );
         Assert.Contains(_host.Errors, error => error.Message.Contains("cannot handle next playable"));
     }
 
@@ -453,6 +467,23 @@ public sealed class UserHeaderSystemTests : IDisposable
         Assert.Equal(1, answers);
     }
 
+    // The tap that opened the inspection is answered by the claim's own end as well, so the tapped entry leaves its
+    // busy state once the quest is claimed.
+    [Fact]
+    public void AClaimFromATappedQuestAnswersTheTapAsWellAsTheClaim()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var model = content.GetAll<QuestModel>().First(quest => quest.QuestType == QuestType.Standard);
+        _header.Do();
+        _host.Wait(1);
+        var (taps, claims) = (0, 0);
+        OpenModel().OnQuestSelect!(new(new QuestInstance(model), model), new Request(() => taps++));
+        Assert.Equal(0, taps);
+
+        _inspected!.Value.Context.OnClaimQuest(new Request(() => claims++));
+        Assert.Equal((1, 1), (taps, claims));
+    }
+
     // A quest tapped once the character has gone has no one to be inspected for: nothing opens, and the tap is
     // answered at once so that whoever made it is not left waiting.
     [Fact]
@@ -462,10 +493,7 @@ public sealed class UserHeaderSystemTests : IDisposable
         var model = content.GetAll<QuestModel>().First(quest => quest.QuestType == QuestType.Standard);
         _header.Do();
         _host.Wait(1);
-        var header = (PopUpUserHeaderViewController.Model)
-            typeof(ViewController<PopUpUserHeaderViewController.Model>)
-                .GetField("M", BindingFlags.NonPublic | BindingFlags.Instance)!
-                .GetValue(View())!;
+        var header = OpenModel();
 
         _presence.LoseCharacter();
         var answers = 0;
