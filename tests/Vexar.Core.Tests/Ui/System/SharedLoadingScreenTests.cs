@@ -32,6 +32,19 @@ public sealed class SharedLoadingScreenTests : IDisposable
         Assert.True(hasEnded);
     }
 
+    // The close goes through on the very frame at which the time since the screen appeared reaches the least time.
+    [Fact]
+    public void TheLeastTimeLetsTheCloseGoOnTheFrameThatReachesIt()
+    {
+        _host.FrameLength = 0.5f;
+        var startedAt = new List<float>();
+        _stage.Loading.Do(LoadingUiStyle.Shoppe, 1f, null);
+        var system = (SharedLoadingUiSystem)_stage.Loading;
+        _stage.Loading.End(new Option<Action>(() => startedAt.Add(system.TimeElapsedSinceSet)), Option<Action>.None);
+        _host.Step(3);
+        Assert.Equal([1f], startedAt);
+    }
+
     // A fresh screen starts with what its request gave it, while the system's own count and message start again
     // from nothing.
     [Fact]

@@ -227,6 +227,16 @@ public sealed class ViewTransitorTests : IDisposable
                 )
             );
 
+        // The sound is carried from the view's place in the interface into the world, spread three times as wide.
+        transitor.Transform.LocalPosition = new(70, -40, 0);
+        var cams = Resolve.Find<ICamMaster>()!;
+        bool AtTheView(Option<ITref> place) =>
+            place.HasVal
+            && place.Val is UiSpaceTref { SpaceMulti: 3 } ui
+            && ui.MainCamT == cams.Main.TargetTransform
+            && ui.UiCamT == cams.Ui.TargetTransform
+            && ui.ChildTref.Position == transitor.Transform.Position;
+
         Transition transition = new("probe", new LinLerp(1), Quiet with { PlaySound = heard });
         if (hides)
         {
@@ -244,14 +254,9 @@ public sealed class ViewTransitorTests : IDisposable
                     "array",
                     Equals(arrayRequest.ResourceArray, array),
                     arrayRequest.Channel,
-                    arrayRequest.Tref.HasVal && arrayRequest.Tref.Val is UiSpaceTref
+                    AtTheView(arrayRequest.Tref)
                 ),
-                AudioClipRequest clip => (
-                    "clip",
-                    own.Contains(clip.Clip),
-                    clip.Channel,
-                    clip.Tref.HasVal && clip.Tref.Val is UiSpaceTref
-                ),
+                AudioClipRequest clip => ("clip", own.Contains(clip.Clip), clip.Channel, AtTheView(clip.Tref)),
                 _ => ("other", false, default, false),
             }
         );
