@@ -5,7 +5,15 @@ public sealed class CraftOutputTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly UiStage _stage;
     private readonly InspectRecipeUiFactory _recipes = new();
-    private readonly List<ItemAndQuantity[]> _celebrated = [];
+    private readonly List<(
+        ItemAndQuantity[] Items,
+        int Quantity,
+        Vector3 From,
+        float Height,
+        Vector3 To,
+        float Scale
+    )> _celebrated = [];
+    private static readonly Vector3 Inventory = new(7, -3, 2);
 
     public CraftOutputTests() =>
         _stage = new(
@@ -15,16 +23,24 @@ public sealed class CraftOutputTests : IDisposable
             Stub.Of<ILootsplosionFactory>(
                 (
                     nameof(ILootsplosionFactory.UiLootCelebration),
-                    (IEnumerable<ItemAndQuantity> items) => _celebrated.Add([.. items])
+                    (
+                        IEnumerable<ItemAndQuantity> items,
+                        int quantity,
+                        Vector3 from,
+                        float height,
+                        Vector3 to,
+                        float scale
+                    ) => _celebrated.Add(([.. items], quantity, from, height, to, scale))
                 ),
-                (nameof(ILootsplosionFactory.GetDefaultUiToPos), Vector3.Zero)
+                (nameof(ILootsplosionFactory.GetDefaultUiToPos), Inventory)
             )
         );
 
     public void Dispose() => _host.Dispose();
 
     // The pop-up shows the first output that the content holds at a count of one or more. Taking it lets the crafting
-    // table go on, closes the pop-up, and flies every output, in order and a count of none too, to the interface.
+    // table go on, closes the pop-up, and flies every output, in order and a count of none too, from a little above the
+    // middle of the screen to the inventory.
     [Fact]
     public void TheMadeItemIsShownAndTakingItCelebratesEveryOutput()
     {
@@ -45,7 +61,10 @@ public sealed class CraftOutputTests : IDisposable
         Assert.Equal(1, answered);
         Assert.Empty(OpenPopUps());
         var flown = Assert.Single(_celebrated);
-        Assert.Equal([new(eye.IdAsInventoryItem, 0), new(wing.IdAsInventoryItem, 2)], flown);
+        Assert.Equal([new(eye.IdAsInventoryItem, 0), new(wing.IdAsInventoryItem, 2)], flown.Items);
+        var from = Resolve.Find<IUiCamRig>()!.ViewportPosToWorld(new(0.5f, 0.71f));
+        Assert.NotEqual(Resolve.Find<IUiCamRig>()!.ViewportPosToWorld(new(0.5f, 0.5f)), from);
+        Assert.Equal((1, from, 1f, Inventory, 1.5f), (flown.Quantity, flown.From, flown.Height, flown.To, flown.Scale));
     }
 
     // An answer that makes nothing the content knows, or only counts of none, is reported and lets the table go on. (The
@@ -77,15 +96,25 @@ public sealed class CraftOutputTests : IDisposable
         Assert.Empty(_celebrated);
     }
 
-    // A recipe comes in from the right; leaving it without crafting slides it back out there, answers the caller once,
-    // lifts the pop-up's blocker and closes it.
+    // A recipe comes in from the right; leaving it without crafting slides it back out there, answers the caller once
+    // (after the back button has heard its own answer), lifts the pop-up's blocker and closes it.
     [Fact]
     public void GoingBackFromARecipeAnswersTheCallerAndLeavesNothingOpen()
     {
         var selected = 0;
-        _recipes.Do(Context(), new CanCraftResult(true, false, true, [], true, []), new Request(() => selected++));
+        PopUpInspectRecipeViewController? recipe = null;
+        var backBusyAtAnswer = true;
+        _recipes.Do(
+            Context(),
+            new CanCraftResult(true, false, true, [], true, []),
+            new Request(() =>
+            {
+                selected++;
+                backBusyAtAnswer = recipe!._back.IsBusy;
+            })
+        );
         _host.StepFor(0.1f);
-        var recipe = Assert.Single(Open<PopUpInspectRecipeViewController>());
+        recipe = Assert.Single(Open<PopUpInspectRecipeViewController>());
         var coming = recipe.Transitor._rect.LocalPosition;
         _host.StepFor(1);
         Assert.Single(Open<PopUpCastBlockViewController>());
@@ -96,6 +125,7 @@ public sealed class CraftOutputTests : IDisposable
         Assert.True(coming.X > 0 && leaving.X > 0, $"the recipe came by {coming} and left by {leaving}, not the right");
         _host.StepFor(1);
         Assert.Equal(1, selected);
+        Assert.False(backBusyAtAnswer, "the caller was answered while the back button still waited for its own answer");
         Assert.Empty(Open<PopUpInspectRecipeViewController>());
         Assert.Empty(Open<PopUpCastBlockViewController>());
     }
