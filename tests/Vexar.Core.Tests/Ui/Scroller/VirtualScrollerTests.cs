@@ -841,7 +841,9 @@ public sealed class VirtualScrollerTests : IDisposable
     {
         var returned = new List<AssetPoolRef>();
         var source = new ReturnsTo(returned);
-        var lent = new AssetPoolRef(source, new PoolId(1, 2, 3));
+        // The loan names a pool of its own, so only a list that hands it to its source puts it back there.
+        var elsewhere = new List<AssetPoolRef>();
+        var lent = new AssetPoolRef(new ReturnsTo(elsewhere), new PoolId(1, 2, 3));
         var content = new AdHocVirtualContentCollection(
             new List<object> { "a", "b" },
             source,
@@ -869,6 +871,7 @@ public sealed class VirtualScrollerTests : IDisposable
         content.RemoveContent(2);
 
         Assert.Equal([lent], returned);
+        Assert.Empty(elsewhere);
         Assert.Equal(["0->2"], moved);
         Assert.Equal(["b", "a"], content.Content);
         Assert.Equal(
