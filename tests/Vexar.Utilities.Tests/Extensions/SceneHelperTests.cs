@@ -346,6 +346,12 @@ public sealed class SceneHelperTests : IDisposable
                 (new Vector2(61, 20), new Vector2(2, 0)),
             }.Select(probe => panel.ContainsPoint(probe.Item1, probe.Item2))
         );
+        // A point on the right edge as worked out from the pivot, though its distance from the pivot rounds past
+        // the half width.
+        var wide = UiTransform.Create("wide");
+        wide.Size = new(94.44905090332031f, 40);
+        wide.Position = new(521.9248657226562f, 20, 0);
+        Assert.True(wide.ContainsPoint(new(521.9248657226562f + 47.224525451660156f, 20), Vector2.Zero));
         var box = panel.GetWorldBounds();
         Assert.Equal((new Vector3(10, 20, 0), new Vector3(300, 120, 0)), (box.Center, box.Size));
 

@@ -45,8 +45,16 @@ public static partial class TransformMore
     public static Vector2 GetRandomPointWithin(this UiTransform r) => VectorMore.Random2D(1) * r.Rect.Size;
 
     /// <summary>Tests a world point against the unscaled, padded size around the pivot, edges included.</summary>
-    public static bool ContainsPoint(this UiTransform rt, Vector2 point, Vector2 padding) =>
-        Vector2.LessThanOrEqualAll((point - rt.Position.AsVector2()).Abs2(), (rt.Rect.Size + padding) / 2);
+    public static bool ContainsPoint(this UiTransform rt, Vector2 point, Vector2 padding)
+    {
+        // The edges are worked out from the pivot and compared with the point, so that a point placed on an edge so
+        // worked out is inside; the distance from the pivot to it may round past the half size.
+        var (pivot, half) = (rt.Position.AsVector2(), (rt.Rect.Size + padding) / 2);
+        return pivot.X - half.X <= point.X
+            && point.X <= pivot.X + half.X
+            && pivot.Y - half.Y <= point.Y
+            && point.Y <= pivot.Y + half.Y;
+    }
 
     /// <summary>The direction from an edge into the rectangle.</summary>
     public static Vector2 GetAwayFromEdge(this Edge edge) =>
