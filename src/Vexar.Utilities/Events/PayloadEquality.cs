@@ -69,10 +69,13 @@ public static class PayloadEquality
 
     /// <summary>
     /// Whether a raised value is the one a listener waits for. The raised object is asked, even when it is the very
-    /// object waited for. A raised null has no equality to ask: it matches only a listener that waits for null, and
-    /// is a plain miss for the others, rather than a failure that would end the raise before the listeners after it.
+    /// object waited for. A raised null has no equality to ask and fails, as a value that does not convert does,
+    /// ending the raise at the first listener that waits for a match.
     /// </summary>
-    public static bool Matches<T>(T raised, T match) => FirstEquals(raised, match);
+    public static bool Matches<T>(T raised, T match) =>
+        typeof(T).IsValueType ? AreEqual(raised, match)
+        : raised is null ? throw new NullReferenceException()
+        : raised.Equals(match);
 
     /// <summary>
     /// The first value's own equality, asked with the second, even when both are the very same object. A null first

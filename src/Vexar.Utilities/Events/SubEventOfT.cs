@@ -85,13 +85,9 @@ public class SubEvent<T> : ISubEvent<T>
                 call(value);
         };
 
-    // The raised value is asked, with the awaited one as its argument. A raised null has no equality to ask and
-    // fails, as a value that does not convert does, ending the raise where it reaches this listener.
+    // The raised value is asked, with the awaited one as its argument; a raised null fails there.
     private static Func<TParam, bool> MatchPredicate<TParam>(TParam match) =>
-        value =>
-            typeof(TParam).IsValueType ? PayloadEquality.AreEqual(value, match)
-            : value is null ? throw new NullReferenceException()
-            : value.Equals(match);
+        value => PayloadEquality.Matches(value, match);
 
     // A cast between two type parameters goes through a box, which a raise must not pay for.
     private static TParam Narrow<TParam>(T value)

@@ -389,16 +389,37 @@ public class EventTests
         Assert.Equal(awaited == "waits for null" ? "plain plain after" : "plain plain matched after", Calls);
     }
 
-    [Fact]
-    public void AChangeToNullMatchesOnlyAChangeListenerWaitingForNull()
+    // A change to null has no new value to ask either: the first match listener it reaches fails, whatever it waits
+    // for, while a listener of the new value before it takes the null as it is, and every subscription stays.
+    [Theory]
+    [InlineData("the change", "b")]
+    [InlineData("the change", null)]
+    [InlineData("nothing", "b")]
+    [InlineData("the change in a slot", "b")]
+    [InlineData("nothing in a slot", "b")]
+    public void AChangeToNullFailsAtTheFirstMatchListenerItReaches(string heard, string? awaited)
     {
-        var changed = new SubEventDelta<string?>();
-        changed.Subscribe((string?)null, Note("cleared"));
-        changed.Subscribe("b", Note("b"));
+        var named = new SubEventDelta<string?>();
+        var slotted = new SubEventDelta<string?, int>();
+        named.Subscribe((string? name) => _calls.Add($"named {name ?? "nobody"}"));
+        slotted.Subscribe((name, _) => _calls.Add($"named {name ?? "nobody"}"));
+        _ = heard switch
+        {
+            "the change" => named.Subscribe(awaited, _ => _calls.Add("matched")),
+            "nothing" => named.Subscribe(awaited, Note("matched")),
+            "the change in a slot" => slotted.Subscribe(awaited, _ => _calls.Add("matched")),
+            _ => slotted.Subscribe(awaited, Note("matched")),
+        };
+        named.Subscribe(Note("after"));
+        slotted.Subscribe(Note("after"));
+        Action<string?, string?> rename = heard.EndsWith("in a slot")
+            ? (from, to) => slotted.Invoke(from, to, 1)
+            : (from, to) => named.Invoke(from, to);
 
-        changed.Invoke("a", null);
+        Assert.Throws<NullReferenceException>(() => rename("a", null));
+        rename("a", "b");
 
-        Assert.Equal("cleared", Calls);
+        Assert.Equal(awaited is null ? "named nobody named b after" : "named nobody named b matched after", Calls);
     }
 
     // The raised value is asked whether it is the awaited one, never the awaited one whether it is the raised.
