@@ -86,7 +86,16 @@ public sealed class CraftRefusalTests : IDisposable, ISecondaryAnalytics
             _ => (null, null),
         };
         if (title is not null)
+        {
             Assert.Equal((title, message), (alert._titleText.Text, alert._messageText.Text));
+            // Told in words, the refusal is a warning: it wears the emblem of a client failure.
+            var emblem = Assert.Single(
+                Scenes.FindAll<EmblemSpriteWidget>(),
+                widget => widget.SceneObject.IsActiveInHierarchy
+            );
+            var warning = Resolve.Find<IAppResourceRepo>()!.Sprites.ClientFailureEmblems.Id;
+            Assert.Contains(emblem._image.Sprite!.Name, warning.Select(sprite => sprite.ResourceName));
+        }
         else
             Assert.NotEqual(clientFail, alert._titleText.Text);
         Assert.Equal(0, answered);
