@@ -5,19 +5,19 @@ namespace Vexar.Utilities;
 /// </summary>
 public interface ISubEventDelta<T>
 {
-    CancelToken Subscribe(Action<T> reducedCall);
+    CancelToken Subscribe(Action<T>? reducedCall);
 
-    CancelToken Subscribe(T match, Action<ValChange<T>> call);
+    CancelToken Subscribe(T match, Action<ValChange<T>>? call);
 
-    CancelToken Subscribe(T match, Action call);
+    CancelToken Subscribe(T match, Action? call);
 }
 
 /// <summary>The forms added by a change event whose records carry a context.</summary>
 public interface ISubEventDelta<TValue, TContext>
 {
-    CancelToken Subscribe(Action<TValue, TContext> reducedCall);
+    CancelToken Subscribe(Action<TValue, TContext>? reducedCall);
 
-    CancelToken Subscribe(TValue match, Action<ValChange<TValue, TContext>> call);
+    CancelToken Subscribe(TValue match, Action<ValChange<TValue, TContext>>? call);
 
-    CancelToken Subscribe(TValue match, Action call);
+    CancelToken Subscribe(TValue match, Action? call);
 }

@@ -12,12 +12,12 @@ public class SubEventDelta<T> : SubEvent<ValChange<T>>, ISubEventDelta<T>
     public void Invoke(T oldValue, T initialNewValue, T finalNewValue) =>
         InvokePayload?.Invoke(new ValChange<T>(oldValue, initialNewValue, finalNewValue));
 
-    public virtual CancelToken Subscribe(Action<T> reducedCall) =>
-        base.Subscribe<ValChange<T>>(change => reducedCall(change.New));
+    public virtual CancelToken Subscribe(Action<T>? reducedCall) =>
+        base.Subscribe<ValChange<T>>(change => reducedCall!(change.New));
 
-    public virtual CancelToken Subscribe(T match, Action<ValChange<T>> call) => base.Subscribe(EndsAt(match), call);
+    public virtual CancelToken Subscribe(T match, Action<ValChange<T>>? call) => base.Subscribe(EndsAt(match), call);
 
-    public virtual CancelToken Subscribe(T match, Action call) => base.Subscribe(EndsAt(match), call);
+    public virtual CancelToken Subscribe(T match, Action? call) => base.Subscribe(EndsAt(match), call);
 
     private static Func<ValChange<T>, bool> EndsAt(T match) => change => PayloadEquality.Matches(change.New, match);
 }
@@ -33,13 +33,13 @@ public class SubEventDelta<TValue, TContext> : SubEvent<ValChange<TValue, TConte
     public void Invoke(TValue oldVal, TValue initialNewValue, TValue finalNewValue, TContext context) =>
         InvokePayload?.Invoke(new(oldVal, initialNewValue, finalNewValue, context));
 
-    public virtual CancelToken Subscribe(Action<TValue, TContext> reducedCall) =>
-        base.Subscribe<ValChange<TValue, TContext>>(change => reducedCall(change.New, change.Context));
+    public virtual CancelToken Subscribe(Action<TValue, TContext>? reducedCall) =>
+        base.Subscribe<ValChange<TValue, TContext>>(change => reducedCall!(change.New, change.Context));
 
-    public virtual CancelToken Subscribe(TValue match, Action<ValChange<TValue, TContext>> call) =>
+    public virtual CancelToken Subscribe(TValue match, Action<ValChange<TValue, TContext>>? call) =>
         base.Subscribe(EndsAt(match), call);
 
-    public virtual CancelToken Subscribe(TValue match, Action call) => base.Subscribe(EndsAt(match), call);
+    public virtual CancelToken Subscribe(TValue match, Action? call) => base.Subscribe(EndsAt(match), call);
 
     private static Func<ValChange<TValue, TContext>, bool> EndsAt(TValue match) =>
         change => PayloadEquality.Matches(change.New, match);

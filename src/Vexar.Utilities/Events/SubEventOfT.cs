@@ -41,14 +41,14 @@ public class SubEvent<T> : ISubEvent<T>
         );
     }
 
-    public CancelToken Subscribe(Action call) => Subscribe(CastAction(call));
+    public CancelToken Subscribe(Action? call) => Subscribe(CastAction(call));
 
-    public CancelToken Subscribe(Func<T, bool> predicate, Action call) =>
+    public CancelToken Subscribe(Func<T, bool>? predicate, Action? call) =>
         Subscribe(AddPredicate(predicate, CastAction(call)));
 
-    public CancelToken Subscribe(T match, Action<T> call) => Subscribe(AddPredicate(MatchPredicate(match), call));
+    public CancelToken Subscribe(T match, Action<T>? call) => Subscribe(AddPredicate(MatchPredicate(match), call));
 
-    public CancelToken Subscribe(Func<T, bool> predicate, Action<T> call) => Subscribe(AddPredicate(predicate, call));
+    public CancelToken Subscribe(Func<T, bool>? predicate, Action<T>? call) => Subscribe(AddPredicate(predicate, call));
 
     public CancelToken Subscribe<TParam>(Action<TParam>? call)
         where TParam : T => Subscribe(CastAction(call));
@@ -65,7 +65,7 @@ public class SubEvent<T> : ISubEvent<T>
     public override string ToString() => $"{nameof(SubEvent)}<{typeof(T).Name}> subCount: {_subscribers}";
 
     // Each wrapper is a delegate of its own, so a token can only ever remove its own subscription.
-    private static Action<T> CastAction(Action call) => _ => call();
+    private static Action<T> CastAction(Action? call) => _ => call!();
 
     private static Action<T> CastAction<TParam>(Action<TParam>? call)
         where TParam : T =>
@@ -76,13 +76,13 @@ public class SubEvent<T> : ISubEvent<T>
             listener(Narrow<TParam>(value));
         };
 
-    private static Action<T> AddPredicate<TPredicateParam>(Func<TPredicateParam, bool>? predicate, Action<T> call)
+    private static Action<T> AddPredicate<TPredicateParam>(Func<TPredicateParam, bool>? predicate, Action<T>? call)
         where TPredicateParam : T =>
         value =>
         {
             // An absent predicate fails where it is called, once the value has been converted.
             if (predicate!(Narrow<TPredicateParam>(value)))
-                call(value);
+                call!(value);
         };
 
     // The raised value is asked, with the awaited one as its argument; a raised null fails there.
