@@ -11,7 +11,7 @@ public interface ISubEvent<T> : ISubEvent
 {
     CancelToken Subscribe(Func<T, bool>? predicate, Action? call);
 
-    CancelToken Subscribe(Action<T> call);
+    CancelToken Subscribe(Action<T>? call);
 
     /// <summary>Listens to the raised values that equal <paramref name="match"/>.</summary>
     CancelToken Subscribe(T match, Action<T>? call);

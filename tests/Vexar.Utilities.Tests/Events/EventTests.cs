@@ -578,6 +578,61 @@ public class EventTests
         Assert.Equal("SubEvent<Int32> subCount: 2", counted.ToString());
     }
 
+    // An absent change listener is taken and counted like any other: a listener of the new value fails at every raise
+    // that reaches it, a match listener only where the new value is the awaited one, whatever the context.
+    [Fact]
+    public void AnAbsentChangeListenerFailsOnlyWhereARaiseReachesIt()
+    {
+        var level = new SubEventDelta<int>();
+        var reduced = level.Subscribe((Action<int>?)null);
+        Assert.Throws<NullReferenceException>(() => level.Invoke(1, 2));
+        reduced.Cancel();
+        level.Subscribe(3, (Action<ValChange<int>>?)null);
+        level.Subscribe(4, (Action?)null);
+
+        level.Invoke(1, 2);
+        Assert.Throws<NullReferenceException>(() => level.Invoke(2, 3));
+        Assert.Throws<NullReferenceException>(() => level.Invoke(3, 4));
+        Assert.Equal(2, level.Subscribers);
+
+        var equipped = new SubEventDelta<string, int>();
+        reduced = equipped.Subscribe((Action<string, int>?)null);
+        Assert.Throws<NullReferenceException>(() => equipped.Invoke("wand", 1));
+        reduced.Cancel();
+        equipped.Subscribe("sword", (Action<ValChange<string, int>>?)null);
+        equipped.Subscribe("axe", (Action?)null);
+
+        equipped.Invoke("wand", 1);
+        Assert.Throws<NullReferenceException>(() => equipped.Invoke("wand", "sword", 2));
+        Assert.Throws<NullReferenceException>(() => equipped.Invoke("sword", "axe", 3));
+    }
+
+    // Every form of listening takes an absent callback or predicate, and says so.
+    [Fact]
+    public void EveryFormOfListeningTakesAnAbsentCallbackAsNull()
+    {
+        var context = new NullabilityInfoContext();
+        Type[] sides =
+        [
+            typeof(ISubEvent),
+            typeof(ISubEvent<object>),
+            typeof(ISubEventDelta<int>),
+            typeof(ISubEventDelta<int, string>),
+            typeof(SubEvent),
+            typeof(SubEvent<object>),
+            typeof(SubEventDelta<int>),
+            typeof(SubEventDelta<int, string>),
+        ];
+        var strict = sides
+            .SelectMany(side => side.GetMethods().Where(m => m.Name == nameof(SubEvent.Subscribe)))
+            .SelectMany(form => form.GetParameters())
+            .Where(p => p.ParameterType.IsSubclassOf(typeof(Delegate)))
+            .Where(p => context.Create(p).WriteState != NullabilityState.Nullable)
+            .Select(p => $"{p.Member.DeclaringType!.Name}.{p.Member}: {p.Name}");
+
+        Assert.Equal("", string.Join("; ", strict));
+    }
+
     // What a kind listener is given may be absent: it is taken and counted, and fails only when a raise reaches it. An
     // absent listener fails before the value is converted; a filter converts first and is asked only with what
     // converted, and an absent listener behind it fails only for what the filter lets through.
