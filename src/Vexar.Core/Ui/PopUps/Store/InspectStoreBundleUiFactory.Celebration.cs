@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vexar.Core.Ui;
 
 // What follows a purchase that the server took: sounds, a toast for each bought stack and amount, and a burst of loot;
@@ -72,7 +70,7 @@ public sealed partial class InspectStoreBundleUiFactory
                     _locRepo.GetAsEngineKey(
                         "notification/purchased_currency",
                         _locRepo.Get(currency.CurrencyName),
-                        (amount.Value * Math.Max(quantity, 1)).ToString(CultureInfo.InvariantCulture)
+                        amount.Value * Math.Max(quantity, 1)
                     ),
                     HexStyle.NotificationDefault,
                     ToastSeconds
