@@ -10,6 +10,8 @@ public class GeographyTests
     {
         Assert.Equal(111.19f, Coordinate.Zero.DistanceOnGlobe(new(0, 1)), 0.01f);
         Assert.Equal(0, new Coordinate(12.5f, -7).DistanceOnGlobe(new(12.5f, -7)));
+        // The longitude's sine is squared before it is weighed by the cosines; in turn it would end 237.59796.
+        Assert.Equal(237.59799f, VectorMore.DistanceOnGlobe(-79.75f, 0, -78.25f, 8));
         // Degrees are multiplied by pi before the division, which rounds ten degrees one step higher than the other way.
         Assert.Equal(0.17453294f, VectorMore.DegreesToRadians(10));
         // Between opposite places rounding may carry the haversine past one; the way is still half round the globe.

@@ -10,8 +10,10 @@ public static partial class VectorMore
     {
         var sinLong = MathF.Sin(DegreesToRadians(bLong - aLong) * 0.5f);
         var sinLat = MathF.Sin(DegreesToRadians(bLat - aLat) * 0.5f);
+        // The squares are taken before they are weighed, which rounds differently from multiplying in turn.
         var h =
-            MathF.Cos(DegreesToRadians(aLat)) * MathF.Cos(DegreesToRadians(bLat)) * sinLong * sinLong + sinLat * sinLat;
+            MathF.Cos(DegreesToRadians(aLat)) * MathF.Cos(DegreesToRadians(bLat)) * (sinLong * sinLong)
+            + sinLat * sinLat;
         // Between opposite points rounding can push h just past 1.
         h = h.Bound(0, 1);
         return 2 * MathF.Atan2(MathF.Sqrt(h), MathF.Sqrt(1 - h)) * CoordinateMore.EarthRadiusKm;
