@@ -354,6 +354,17 @@ public sealed class SceneHelperTests : IDisposable
         Assert.True(wide.ContainsPoint(new(521.9248657226562f + 47.224525451660156f, 20), Vector2.Zero));
         var box = panel.GetWorldBounds();
         Assert.Equal((new Vector3(10, 20, 0), new Vector3(300, 120, 0)), (box.Center, box.Size));
+        // Turned, the box spans exactly what its four corners span in the world.
+        var turned = UiTransform.Create("turned");
+        turned.Size = new(100.3f, 40.7f);
+        (turned.Position, turned.LocalScale) = (new(13.1f, 27.9f, 3), new(1.7f));
+        foreach (var angle in new[] { 8f, 29f, 50f, 113f })
+        {
+            turned.LocalRotation = Quaternion.About(Vector3.Up, angle) * Quaternion.About(Vector3.Forward, angle * 3);
+            var corners = turned.GetWorldCorners();
+            var span = corners.Aggregate(Vector3.Max) - corners.Aggregate(Vector3.Min);
+            Assert.Equal((turned.Position, span), (turned.GetWorldBounds().Center, turned.GetWorldBounds().Size));
+        }
 
         var from = Node("from");
         var to = Node("to");

@@ -26,8 +26,8 @@ public static partial class TransformMore
     /// <summary>The horizontal span of the anchors; y is always 0.</summary>
     public static Vector2 GetAnchorDelta(this UiTransform r) => new(r.AnchorMax.X - r.AnchorMin.X, 0);
 
-    /// <summary>A box of the rectangle's size in the world, centred on its pivot.</summary>
-    public static Bounds GetWorldBounds(this UiTransform r) => r.WorldBounds with { Center = r.Position };
+    /// <summary>A box as wide, high and deep as the rectangle's corners spread in the world, centred on its pivot.</summary>
+    public static Bounds GetWorldBounds(this UiTransform r) => new(r.Position, r.GetWorldCorners().Bounds());
 
     /// <summary>In the rectangle's own space.</summary>
     public static Vector2 GetRandomPointOnEdge(this UiTransform r, Edge edge) =>
