@@ -374,6 +374,40 @@ public sealed class SceneHelperTests : IDisposable
         Assert.Equal($"LerpPosition {Vector3.Zero} -> {to.Position} (0.25)", _engine.Logged[^1].Message);
     }
 
+    // Each sampled coordinate is one draw of the shared source between the rectangle's bounds, x before y, so a seed
+    // repeats the very points.
+    [Fact]
+    public void ASampledPointIsTheSharedSourcesDrawBetweenTheRectanglesBounds()
+    {
+        var panel = UiTransform.Create("panel");
+        panel.Size = new(100.3f, 40.7f);
+        var kept = Rand.Source;
+        try
+        {
+            Rand.Seed(5);
+            var points = Enumerable
+                .Range(0, 8)
+                .SelectMany(_ => new[] { panel.GetRandomPointOnEdge(Edge.Bottom), panel.GetRandomPointWithin() })
+                .ToArray();
+            var rect = panel.Rect;
+            Rand.Seed(5);
+            var expected = Enumerable
+                .Range(0, 8)
+                .SelectMany(_ =>
+                {
+                    var bottom = new Vector2(Rand.Range(rect.X, rect.X + rect.Width), rect.Y);
+                    var x = Rand.Range(-rect.Width / 2, rect.Width / 2);
+                    return new[] { bottom, new Vector2(x, Rand.Range(-rect.Height / 2, rect.Height / 2)) };
+                })
+                .ToArray();
+            Assert.Equal(expected, points);
+        }
+        finally
+        {
+            Rand.Source = kept;
+        }
+    }
+
     [Fact]
     public void ACastAnswersWithTheHitOnlyWithinItsLengthAndMask()
     {

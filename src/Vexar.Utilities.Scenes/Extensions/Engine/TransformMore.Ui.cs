@@ -29,20 +29,26 @@ public static partial class TransformMore
     /// <summary>A box as wide, high and deep as the rectangle's corners spread in the world, centred on its pivot.</summary>
     public static Bounds GetWorldBounds(this UiTransform r) => new(r.Position, r.GetWorldCorners().Bounds());
 
-    /// <summary>In the rectangle's own space.</summary>
-    public static Vector2 GetRandomPointOnEdge(this UiTransform r, Edge edge) =>
-        r.Rect.PointAt(
-            edge switch
-            {
-                Edge.Left => new(0, Rand.Value),
-                Edge.Top => new(Rand.Value, 1),
-                Edge.Bottom => new(Rand.Value, 0),
-                _ => new(1, Rand.Value),
-            }
-        );
+    /// <summary>In the rectangle's own space: one draw of the shared source across the edge.</summary>
+    public static Vector2 GetRandomPointOnEdge(this UiTransform r, Edge edge)
+    {
+        var (x, y, width, height) = (r.Rect.X, r.Rect.Y, r.Rect.Width, r.Rect.Height);
+        return edge switch
+        {
+            Edge.Left => new(x, Rand.Range(y, y + height)),
+            Edge.Top => new(Rand.Range(x, x + width), y + height),
+            Edge.Bottom => new(Rand.Range(x, x + width), y),
+            _ => new(x + width, Rand.Range(y, y + height)),
+        };
+    }
 
-    /// <summary>As an offset from the rectangle's centre.</summary>
-    public static Vector2 GetRandomPointWithin(this UiTransform r) => VectorMore.Random2D(1) * r.Rect.Size;
+    /// <summary>As an offset from the rectangle's centre, drawn across its width and then across its height.</summary>
+    public static Vector2 GetRandomPointWithin(this UiTransform r)
+    {
+        var (halfWidth, halfHeight) = (r.Rect.Width / 2, r.Rect.Height / 2);
+        var across = Rand.Range(-halfWidth, halfWidth);
+        return new(across, Rand.Range(-halfHeight, halfHeight));
+    }
 
     /// <summary>Tests a world point against the unscaled, padded size around the pivot, edges included.</summary>
     public static bool ContainsPoint(this UiTransform rt, Vector2 point, Vector2 padding)
