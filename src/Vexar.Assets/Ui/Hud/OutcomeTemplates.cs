@@ -15,7 +15,7 @@ internal sealed class OutcomeTemplates : IAssetSource
 
     private static void Defeat(EncounterExitViewController view)
     {
-        var card = Card(view);
+        var card = Card(view, remarkUnderBanner: false);
         (view._titleText, view._titleScaleLerper, view._titleBgColorLerper, view._titleBgExposureLerper) = (
             card.Title,
             card.TitleScale,
@@ -24,7 +24,7 @@ internal sealed class OutcomeTemplates : IAssetSource
         );
         (view._bodyText, view._bodyGo, view._detailsText, view._detailsGo) = (
             card.Body,
-            card.Body.SceneObject,
+            card.BodyGo,
             card.Details,
             card.Details.SceneObject
         );
@@ -42,7 +42,9 @@ internal sealed class OutcomeTemplates : IAssetSource
         var rays = view.Box("glory").At(Alignment.Top, 0, 0, y: -(BannerTop + BannerHeight / 2));
         rays.Icon("rays", 1300, Theme.Gold with { A = 0.45f }).Spinning(-12);
         view._botBgImageLerper = rays.Scaler();
-        var card = Card(view);
+        // The remark stands under the banner, in the sky above the hero, so that the card below holds only the rewards
+        // and buttons, and on the map the cheering hero's head shows whole above it.
+        var card = Card(view, remarkUnderBanner: true);
         (view._titleText, view._titleScaleLerper, view._titleBgColorLerper, view._titleBgExposureLerper) = (
             card.Title,
             card.TitleScale,
@@ -51,7 +53,7 @@ internal sealed class OutcomeTemplates : IAssetSource
         );
         (view._bodyText, view._bodyGo, view._detailsText, view._detailsGo) = (
             card.Body,
-            card.Body.SceneObject,
+            card.BodyGo,
             card.Details,
             card.Details.SceneObject
         );
@@ -68,8 +70,8 @@ internal sealed class OutcomeTemplates : IAssetSource
         view._rewardTitleTextGo = foot.Heading("Rewards").Centered().Colored(Theme.Gold).SceneObject;
         view._rewardTitleSpacerGo = Spacer(foot);
 
-        var items = foot.List().Tall(Theme.SlotSize + ItemSlotTemplates.LabelHeight + 2 * Theme.Gap + Theme.Pad);
-        items.Content.Require<StackLayout>().Padding = new(0, Theme.Gap);
+        // One row of slots, inside the list's own inset and no more.
+        var items = foot.List().Tall(Theme.SlotSize + ItemSlotTemplates.LabelHeight + 2 * Theme.Gap);
         view._newItemsScroller = items;
         view._newItemsSpacer = Spacer(foot);
         view._newItemsContent = items
@@ -137,12 +139,31 @@ internal sealed class OutcomeTemplates : IAssetSource
         FloatLerper TitleBgExposure,
         FadeGroup PanelInput,
         UiTextLerper Body,
+        SceneObject BodyGo,
         UiTextLerper Details,
         VexarButton Clipboard
     );
 
+    private static (UiTextLerper Text, SceneObject Shown) Remark(Image panel)
+    {
+        var body = panel.Label().Centered().Lerped();
+        return (body, body.SceneObject);
+    }
+
+    /// <summary>The remark on its own strip under the banner, as wide as the panel, as tall as its lines.</summary>
+    private static (UiTextLerper Text, SceneObject Shown) Remark(UiTransform card)
+    {
+        var strip = card.Picture(null, Theme.Scrim)
+            .Named("remark")
+            .Across(Alignment.Top, 0, -(BannerTop + BannerHeight + Theme.Gap), Theme.Margin)
+            .AsColumn(0, new(Theme.Pad))
+            .Hugging();
+        var body = strip.Label().Centered().Lerped();
+        return (body, strip.SceneObject);
+    }
+
     /// <summary>A banner above and a panel below, with the hero to be seen between them.</summary>
-    private static CardParts Card(Component view)
+    private static CardParts Card(Component view, bool remarkUnderBanner)
     {
         view.Picture(null, Color.Clear).Named("blocker").Solid();
         var card = view.Box("card");
@@ -170,7 +191,7 @@ internal sealed class OutcomeTemplates : IAssetSource
             .AsColumn(Theme.Gap, new(Theme.Pad))
             .Hugging();
         var panelInput = panel.Add<FadeGroup>();
-        var body = panel.Label().Centered().Lerped();
+        var (body, bodyGo) = remarkUnderBanner ? Remark(card) : Remark(panel);
         var details = panel.Note().Lerped();
         var clipboard = panel.Button("Copy details", "copy");
         return new(
@@ -182,6 +203,7 @@ internal sealed class OutcomeTemplates : IAssetSource
             titleBgExposure,
             panelInput,
             body,
+            bodyGo,
             details,
             clipboard
         );

@@ -49,7 +49,7 @@ internal sealed partial class MapTrip
 
     /// <summary>
     /// The avatar cheers between the title and the card: even at the top of its jump its hat keeps below the title,
-    /// and its head shows above the card that stands before the rest of it.
+    /// and its whole head shows above the card that stands before the rest of it.
     /// </summary>
     internal static void CheeringBetweenTitleAndCard(ScenarioRun run)
     {
@@ -76,15 +76,18 @@ internal sealed partial class MapTrip
         if (drawn.Count == 0)
             return;
         var top = drawn.MaxBy(part => part.Bounds.Max.Y)!;
-        var head = Camera.Main!.WorldToScreen(top.Bounds.Center with { Y = top.Bounds.Max.Y }).AsVector2();
+        var tall = top.Bounds.Max.Y - drawn.Min(part => part.Bounds.Min.Y);
+        var hat = Camera.Main!.WorldToScreen(top.Bounds.Center with { Y = top.Bounds.Max.Y }).AsVector2();
         run.Expect(
-            banner.UiTransform.ScreenToLocal(head) is { } at && at.Y < banner.UiTransform.Rect.Bottom,
-            $"the cheering avatar's top at {head}, under the title"
+            banner.UiTransform.ScreenToLocal(hat) is { } at && at.Y < banner.UiTransform.Rect.Bottom,
+            $"the cheering avatar's top at {hat}, under the title"
         );
+        // The avatar's head is the top third of it, hat and all: down to there it stands clear of the card.
+        var chin = Camera.Main.WorldToScreen(top.Bounds.Center with { Y = top.Bounds.Max.Y - tall / 3 }).AsVector2();
         var panel = card.UiTransform;
         run.Expect(
-            panel.ScreenToLocal(head) is { } shows && shows.Y > panel.Rect.Top,
-            $"the cheering avatar's top at {head}, above the rewards card"
+            panel.ScreenToLocal(chin) is { } shows && shows.Y > panel.Rect.Top,
+            $"the cheering avatar's head down to {chin}, above the rewards card"
         );
 
         // Nor does a creature or a pin close by stand between the camera and the avatar's feet, middle or hat, or

@@ -149,15 +149,21 @@ public sealed class OutcomeCardTests : IDisposable
         );
     }
 
-    // The card holds no more room than what it shows: each shown part, from the remark down to the way back, stands
-    // one same step below the one above. The spacers of the rewards used to add a second step under the last of them,
-    // which pushed the card up into the hero who cheers above it.
+    // The card holds no more room than what it shows: each shown part, from the heading of the rewards down to the way
+    // back, stands one same step below the one above, with no more than the card's padding at its top and bottom. The
+    // spacers of the rewards used to add a second step under the last of them, and the remark used to sit in the card;
+    // both pushed the card up into the hero who cheers above it. The remark stands above the card, under the banner.
     [Theory]
     [InlineData(true, 0, 50, 0)]
     [InlineData(true, 25, 50, 30)]
     [InlineData(false, 25, 0, 30)]
     [InlineData(false, 0, 0, 0)]
-    public void TheVictoryStepsEvenlyFromItsRemarkToItsWayBack(bool hasItems, long gold, long gems, long xp)
+    public void TheVictoryCardStepsEvenlyFromItsRewardsToItsWayBackWithItsRemarkAbove(
+        bool hasItems,
+        long gold,
+        long gems,
+        long xp
+    )
     {
         var content = Resolve.Find<IContentRepo>()!;
         Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
@@ -174,7 +180,6 @@ public sealed class OutcomeCardTests : IDisposable
 
         var shown = new[]
         {
-            view._bodyGo,
             view._rewardTitleTextGo,
             view._newItemsScroller.SceneObject,
             view._currencyGo,
@@ -186,15 +191,21 @@ public sealed class OutcomeCardTests : IDisposable
             .ToArray();
 
         var sections = new[] { hasItems, gold > 0 || gems > 0, xp > 0 }.Count(shows => shows);
-        Assert.Equal(2 + sections + (sections > 0 ? 1 : 0), shown.Length);
+        Assert.Equal(1 + sections + (sections > 0 ? 1 : 0), shown.Length);
         var panel = view._content;
-        var unit = panel.WorldBounds.Size.Y / panel.Rect.Height;
-        var step = panel.Get<StackLayout>()!.Spacing;
+        var (card, unit) = (panel.WorldBounds, panel.WorldBounds.Size.Y / panel.Rect.Height);
+        var stack = panel.Get<StackLayout>()!;
+        var step = stack.Spacing;
         Assert.True(step > 0);
         Assert.All(
             shown.Zip(shown.Skip(1)),
             pair => Assert.Equal(step, (pair.First.Min.Y - pair.Second.Max.Y) / unit, 1)
         );
+        Assert.Equal(stack.Padding.Top, (card.Max.Y - shown[0].Max.Y) / unit, 1);
+        Assert.Equal(stack.Padding.Bottom, (shown[^1].Min.Y - card.Min.Y) / unit, 1);
+        var remark = view._bodyGo.Get<UiTransform>()!.WorldBounds;
+        Assert.True(view._bodyGo.IsActiveInHierarchy);
+        Assert.True(remark.Min.Y > card.Max.Y, $"the remark at {remark}, above the card at {card}");
         Assert.Empty(_host.Errors);
     }
 
