@@ -54,6 +54,14 @@ public sealed class DiagnosticHookTests : IDisposable
 
         var label = Assert.Single(_host.DrawStrs);
         Assert.Equal(new GizmoHost.DrawStringParams(new(1, 2, 3), "x", Color.Red, FrameTime.Now + 2.5f), label);
+        // A label is a value of four read-only fields in this order.
+        Assert.Equal(
+            [("WsPos", true), ("Str", true), ("Color", true), ("EraseTime", true)],
+            typeof(GizmoHost.DrawStringParams)
+                .GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public)
+                .OrderBy(field => field.MetadataToken)
+                .Select(field => (field.Name, field.IsInitOnly))
+        );
     }
 
     // A label drawn without a colour is white; a colour given is kept.

@@ -28,5 +28,11 @@ public sealed class GizmoHost : Behaviour, IGizmoHost
     }
 
     /// <summary>A label, and the game time at which it expires.</summary>
-    public readonly record struct DrawStringParams(Vector3 WsPos, string Str, Color Color, float EraseTime);
+    public readonly record struct DrawStringParams(Vector3 WsPos, string Str, Color Color, float EraseTime)
+    {
+        public readonly Vector3 WsPos = WsPos;
+        public readonly string Str = Str;
+        public readonly Color Color = Color;
+        public readonly float EraseTime = EraseTime;
+    }
 }
