@@ -227,9 +227,8 @@ public sealed class ZedozMessagesTests : IDisposable
         public override string ToString() => "odd";
     }
 
-    [Fact]
-    public void APictureInAMessageIsLaidOutAtOneSizeAndEveryPartGoesBackWithTheMessage()
-    {
+    // A message of words and a picture.
+    private void AddPictureMessage() =>
         _content.AppendToRepository(
             typeof(ZedozMessage),
             new[]
@@ -249,7 +248,9 @@ public sealed class ZedozMessagesTests : IDisposable
                 },
             }
         );
-        var token = _stage.Ui.Do(
+
+    private UiToken ShowPictureMessage() =>
+        _stage.Ui.Do(
             _stage.Views.ZedozMessageLog,
             new ZedozMessageLogViewController.Model(
                 NewCharacter(),
@@ -262,6 +263,12 @@ public sealed class ZedozMessagesTests : IDisposable
             ),
             UiSortLayer.Main
         );
+
+    [Fact]
+    public void APictureInAMessageIsLaidOutAtOneSizeAndEveryPartGoesBackWithTheMessage()
+    {
+        AddPictureMessage();
+        var token = ShowPictureMessage();
         _host.StepFor(0.5f);
 
         var picture = Shown<ZedozMessageComponentImageWidget>();
@@ -278,6 +285,28 @@ public sealed class ZedozMessagesTests : IDisposable
         _host.StepFor(1);
         Assert.Equal(0, message.ComponentCount);
         Assert.False(IsShowing<ZedozMessageComponentTextWidget>());
+    }
+
+    // A pooled picture part keeps whatever box it was last given; the next picture to arrive in it takes the one size.
+    [Fact]
+    public void APictureTakesItsOneSizeAgainInAPartThatWasLaidOutOtherwise()
+    {
+        AddPictureMessage();
+        var token = ShowPictureMessage();
+        _host.StepFor(0.5f);
+        var picture = Shown<ZedozMessageComponentImageWidget>();
+        token.End();
+        _host.StepFor(1);
+        (picture._attachmentLayout.PreferredWidth, picture._attachmentLayout.PreferredHeight) = (64, 48);
+
+        ShowPictureMessage();
+        _host.StepFor(0.5f);
+
+        Assert.Same(picture, Shown<ZedozMessageComponentImageWidget>());
+        Assert.Equal(
+            (905f, 452f),
+            (picture._attachmentLayout.PreferredWidth, picture._attachmentLayout.PreferredHeight)
+        );
     }
 
     [Fact]
