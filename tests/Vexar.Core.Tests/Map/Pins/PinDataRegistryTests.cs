@@ -99,6 +99,24 @@ public sealed class PinDataRegistryTests : IDisposable
         Assert.Equal("server", _registry.HighestScoreUninstantiated.Val.InstanceId.StrVal);
     }
 
+    [Fact]
+    public void A_local_pin_made_again_keeps_the_place_it_was_first_given()
+    {
+        var started = new List<string>();
+        _registry.OnPinStarted.Subscribe(pin => started.Add(pin.InstanceId.StrVal));
+        // The map asks for a quest's pins each time it opens, round wherever the player then stands.
+        foreach (var metres in (float[])[20, 500])
+        {
+            var local = Pin("quest_local_0", metresNorth: metres);
+            local.IsLocalPin = true;
+            _registry.AddManualPin(new(MapLayers.LocalStatePins, local, default, 17, 0, default, default));
+        }
+
+        var kept = Assert.Single(_registry.KnownPins);
+        Assert.Equal(Here.GetWithRangeAndBearingDelta(20, 0), kept.PinModel.Location);
+        Assert.Equal(["quest_local_0"], started);
+    }
+
     [Theory]
     [InlineData(200, false, 0, true, 5)]
     [InlineData(1000, false, 0, true, 1)]
