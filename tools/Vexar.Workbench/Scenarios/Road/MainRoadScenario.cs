@@ -36,7 +36,9 @@ internal sealed class MainRoadScenario : Scenario
         run.Expect((levelAfter, xpAfter).CompareTo((levelBefore, xpBefore)) > 0, "experience from the two battles");
         run.Expect(levelAfter > levelBefore, "a level gained");
         FirstHourWarnings.ExpectNone(run);
-        OpenLevelUpMail(run, levelAfter);
+        // No quest opens with the level on this road: the one quest's pin is the lesson's, made beside the avatar as the
+        // map first opened and left there by the walks to the imps.
+        OpenLevelUpMail(run, levelAfter, questsOpen: false);
         ClaimTrackedQuest(run);
         (levelAfter, xpAfter) = (stats.Level, stats.Xp);
 
@@ -121,7 +123,8 @@ internal sealed class MainRoadScenario : Scenario
         // The map is busy while the purse plays and its controls slide back, over the interface's eases.
         run.WaitUntil(() => !flow.Update_IsBusyDoingStuff(), 20, "the map to be left alone again");
         // The quests that the level opens put their pins round the avatar. A quest's pin stays where it was made, so
-        // where no quest opens with the level and the avatar has walked far since, the pins are only known to the map.
+        // where no quest opens with the level and the avatar has walked far since, the map may leave the pins out for
+        // nearer ones, as it would any pin.
         if (questsOpen)
             new MapTrip(run).ExpectLocalPinsOnMap($"at level {level}");
         else

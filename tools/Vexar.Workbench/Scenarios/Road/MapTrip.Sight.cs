@@ -63,19 +63,51 @@ internal sealed partial class MapTrip
     }
 
     /// <summary>
-    /// The pins made on the device for the player's quests, known to the map wherever they stand: a quest's pin stays
-    /// where it was made, so one made before a long walk has no scene object near the avatar, but it is still there.
+    /// The pins made on the device for the player's quests, known to the map wherever they stand, and each on it unless
+    /// the map leaves it out as it leaves out any pin: a quest's pin stays where it was made, so after a walk its home
+    /// tile may lie outside the built map, or the map may hold as many pins as it may, all of them more relevant.
     /// </summary>
     /// <param name="when">What the map shows, for the messages.</param>
     public void ExpectLocalPinsKnown(string when)
     {
-        var local = run
+        run.Expect(QuestPins().Any(), $"pins of the player's quests known to the map {when}");
+        // The map scores its pins once a second and swaps in at most one a tick: a few seconds settle which are on it.
+        for (var frames = run.Host.FramesIn(5); frames > 0 && !QuestPins().All(IsOnMapOrLeftOut); frames--)
+            run.Step();
+        var missing = QuestPins()
+            .Where(pin => !IsOnMapOrLeftOut(pin))
+            .Select(pin => $"{pin.InstanceId.StrVal} (relevance {pin.RelevanceScore:0.00})");
+        run.Expect(
+            !missing.Any(),
+            $"each pin of the player's quests on the map {when} unless outside it or outscored on a full map, not {string.Join(", ", missing)} left off {Pins.Count()} pins"
+        );
+    }
+
+    private IEnumerable<PinModelWithLocalMeta> QuestPins() =>
+        run
             .Game.Get<IPinDataRegistry>()
-            .KnownPins.Count(pin =>
+            .KnownPins.Where(pin =>
                 pin.PinModel.IsLocalPin
                 && !pin.PinModel.InstanceId.EndsWith("_ascension_root", StringComparison.Ordinal)
             );
-        run.Expect(local > 0, $"pins of the player's quests known to the map {when}");
+
+    // As the pin builder has it: a pin that scores below 0 or stands on no built tile is never admitted, and on a full
+    // map a waiting pin is swapped in only for one that scores lower and has stood there long enough to count.
+    private bool IsOnMapOrLeftOut(PinModelWithLocalMeta pin)
+    {
+        if (Pins.Contains(pin.InstanceId) || pin.RelevanceScore < 0)
+            return true;
+        if (pin.PositionOverride.IsNone && !((IMapMaster)Map).Extents.HasBuiltTile(pin.HomeTileId))
+            return true;
+        if (Pins.Count() < run.Game.Get<IConfig>().Get(Configs.MapMaxPins))
+            return false;
+        return run
+            .Game.Get<IPinDataRegistry>()
+            .KnownPins.Where(other =>
+                Pins.TryGetChassis(other.InstanceId).HasValOut(out var chassis)
+                && chassis.TimeSinceInstantiated > PinDataRegistrySystem.MinPinInstantiationTime
+            )
+            .All(other => other.RelevanceScore >= pin.RelevanceScore);
     }
 
     // The interface may lie over the map there, such as the tracked quests under the header: a press would be its.
