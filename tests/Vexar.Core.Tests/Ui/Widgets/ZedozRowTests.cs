@@ -104,6 +104,36 @@ public sealed class ZedozRowTests : IDisposable
         Assert.True(row._avatarGo.IsActive);
     }
 
+    // Pressing a conversation row opens the conversation, not the contact. Once the row has ended, a press does
+    // nothing and a portrait that arrives late is not shown on it.
+    [Fact]
+    public void AConversationRowOpensItsConversationWhileSetAndAnEndedRowTakesNoLatePortrait()
+    {
+        var (conversations, contacts) = (0, 0);
+        var row = Lend(
+            _assets.Resources.Widgets.ZedozMessageLog,
+            new ZedozMessageLogWidget.Model(
+                "Oona",
+                Loading(out var load),
+                "See you at dusk.".Some(),
+                'O',
+                false,
+                () => contacts++,
+                () => conversations++
+            )
+        );
+
+        row._selectConversationButton._crier.Press();
+        Assert.Equal((1, 0), (conversations, contacts));
+
+        row.End();
+        load.Succeed(_portrait);
+        row._selectConversationButton._crier.Press();
+        Assert.Equal((1, 0), (conversations, contacts));
+        Assert.False(row._avatarGo.IsActive);
+        Assert.Null(row._avatarImage.Texture);
+    }
+
     // The emblem is clear until its portrait arrives, then shows it in the model's colour; ended, it is plain white.
     [Fact]
     public void AContactEmblemIsClearUntilItsPortraitArrivesAndWhiteOnceEnded()
