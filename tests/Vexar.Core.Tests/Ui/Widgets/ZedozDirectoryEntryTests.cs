@@ -60,7 +60,7 @@ public sealed class ZedozDirectoryEntryTests : IDisposable
 
     // Each phase of a press sounds its own clip. A press let go elsewhere settles back to rest without a choice; a
     // confirmed one flashes and settles the same way. The current entry takes no press but can still be chosen by its
-    // owner, and an entry not current is grey until it is made current or set again.
+    // owner, and an entry not current is grey until it is made current or set again; set again, it is at rest at once.
     [Fact]
     public void PressesFlashAndSettleAndOnlyAnEntryNotCurrentIsPressableAndGrey()
     {
@@ -94,8 +94,11 @@ public sealed class ZedozDirectoryEntryTests : IDisposable
         _entry.SetIsCurrentlySelected(false);
         _host.StepFor(0.7f);
         Assert.Equal((true, grey), (_entry._crier.IsInteractable, _entry._iconColorLerper.Value));
+        _entry._crier.OnClickStart.Invoke();
+        _host.StepFor(0.2f);
         _entry.Set(new("Messages", new Bindable<bool>(false), false, () => chosen++));
         Assert.Equal((false, Color.White), (_entry.IsCurrentlySelected, _entry._iconColorLerper.Value));
+        Assert.Equal((1f, 1.1f), Exposures());
         Assert.Empty(_host.Errors);
     }
 
