@@ -589,6 +589,20 @@ public sealed class HttpTests : WebTest
         );
     }
 
+    // A fixed factory keeps the address it was given as it stands, and has nothing to fall back to: an address that
+    // makes none is the caller's to hear of.
+    [Fact]
+    public void A_fixed_factory_holds_its_given_address_and_refuses_one_that_makes_none()
+    {
+        var broken = new StaticUriFactory("no address");
+
+        Assert.Equal([("BaseUri", true)], OpenFields.Of(typeof(StaticUriFactory)));
+        Assert.Equal("no address", broken.BaseUri);
+        Assert.Throws<UriFormatException>(() => broken.GetUri());
+        Assert.Throws<UriFormatException>(() => broken.GetUri(ServerTarget.Production, "game/store", "a=1"));
+        Assert.Empty(Host.Errors);
+    }
+
     [Fact]
     public void A_fixed_directory_shares_one_address_or_keeps_six()
     {

@@ -3,7 +3,7 @@ namespace Vexar.Core.Web;
 /// <summary>Builds addresses on one fixed base.</summary>
 public sealed class StaticUriFactory(string baseUri) : IUriFactory
 {
-    public string BaseUri => baseUri;
+    public readonly string BaseUri = baseUri;
 
     public Uri GetUri() => new(BaseUri);
 
