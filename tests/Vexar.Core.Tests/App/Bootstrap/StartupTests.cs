@@ -858,6 +858,29 @@ public sealed class StartupTests : StartupSceneFixture
             )
         );
 
+    // The bar takes as many characters as its line shows whole, none at all on a line too narrow for one; a line that
+    // shows the widest count measured keeps the count the scene set. The field is left empty for the first refresh.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(12, 12)]
+    [InlineData(40, 40)]
+    [InlineData(151, 77)]
+    public void TheBarHoldsAsManyCharactersAsItsLineShows(int shown, int width)
+    {
+        var console = _startup._console;
+        var bar = console._loadingBarTmp;
+        // Half a character wider than the text it shows whole.
+        var line = (bar.Measure(new string('o', shown)).X + bar.Measure(new string('o', shown + 1)).X) / 2;
+        (bar.UiTransform.AnchorMin, bar.UiTransform.AnchorMax) = (Vector2.Zero, Vector2.Zero);
+        bar.UiTransform.Size = new(line, bar.UiTransform.Size.Y);
+        (console._consoleCharWidth, bar.Text) = (77, "stale");
+
+        console.MeasureWidth();
+
+        Assert.Equal(width, console._consoleCharWidth);
+        Assert.Equal("", bar.Text);
+    }
+
     // The main scene's details stand as it wrote them before the percentage; blank details leave the percentage alone.
     [Theory]
     [InlineData(" 12 / 99", 0.5f, " 12 / 99 50 %")]
