@@ -214,10 +214,10 @@ public sealed class NavigatorTests
     [Fact]
     public void TheDirectionNodesTurnOnlyModelsThatHaveASide()
     {
-        var set = new SetScreenDirNavPipeNode(0, ScreenPos.Up);
+        var set = new SetScreenDirNavPipeNode(0, ScreenPos.Down);
         var pipes = new[] { new NavModelPipe(new InvertScreenDirNavPipeNode(0)), new NavModelPipe(set) };
         Assert.Equal(
-            [ScreenPos.Right, ScreenPos.Up],
+            [ScreenPos.Right, ScreenPos.Down],
             pipes.Select(pipe =>
                 ((IScreenDirNavModel)pipe.Process(new ScreenDirNavNavModel(ScreenPos.Left), NavContext.Fresh)).Dir
             )
@@ -230,7 +230,7 @@ public sealed class NavigatorTests
         var fresh = Assert.IsType<EmptyNavModel>(NavContext.Fresh.IncitingNavModel);
         Assert.NotSame(EmptyNavModel.Empty, fresh);
         Assert.Equal("EmptyNavModel", fresh.ToString());
-        Assert.Equal((ScreenPos.Up, "reverse screen direction"), (set.ScreenPos, set.Label));
+        Assert.Equal((ScreenPos.Down, "reverse screen direction"), (set.ScreenPos, set.Label));
     }
 
     // The end is worked out from the model the node started with, whatever has been written over its current model.
