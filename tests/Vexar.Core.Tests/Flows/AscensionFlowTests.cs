@@ -236,6 +236,24 @@ public sealed class AscensionFlowTests : IDisposable
         Assert.False(ascension.HasAllocatedVertex(root.VertexId.Val));
     }
 
+    // The action of a panel opened while its star could be attuned leaves the star alone once another star has put it
+    // out of reach, and still answers the press.
+    [Fact]
+    public void AStarPutOutOfReachWhileItsPanelIsOpenIsLeftAsItIs()
+    {
+        var place = Open().LocationsById.Values.Single();
+        var first = place.VerticesById.Values.Single(star => star.VertexId.Val is { ClusterIndex: 0, VertexIndex: 0 });
+        var ascension = _me.Ascension;
+
+        Tap(first);
+        var panel = Panel(first);
+        Assert.True(panel.ShowsAction); // with nothing attuned, any star may be
+        ascension.AllocateVertex(place.RootVertexWidget.Val.VertexId.Val);
+        Press(panel._interact);
+        Assert.False(ascension.HasAllocatedVertex(first.VertexId.Val));
+        Assert.True(panel._interact._canClick);
+    }
+
     // A tooltip whose model is missing gives no row, and the rows keep the stripes of their places in the bundle.
     [Fact]
     public void AStarsPanelHasARowForEachTooltipWithAModelStripedByItsPlace()
