@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Vexar.Core.Tests;
 
 public sealed class ContentTypesTests
@@ -52,9 +54,11 @@ public sealed class ContentTypesTests
         Assert.Equal(_types.AllInfo.Select(info => info.ContentType), order.Seen);
 
         var all = new Counting();
+        var context = new Context();
         var countWhenFinished = -1;
-        _types.ForEachContentType_Parallel(all, new Context(), () => countWhenFinished = all.Count);
+        _types.ForEachContentType_Parallel(all, context, () => countWhenFinished = all.Count);
         Assert.Equal(43, countWhenFinished);
+        Assert.All(all.Contexts, seen => Assert.Same(context, seen));
     }
 
     [Fact]
@@ -102,12 +106,14 @@ public sealed class ContentTypesTests
         var handler = new Counting();
         var finishedAtStep = 0;
         var step = 0;
-        var walk = _types.ForEachContentType_Coroutine(handler, new Context(), () => finishedAtStep = step);
+        var context = new Context();
+        var walk = _types.ForEachContentType_Coroutine(handler, context, () => finishedAtStep = step);
 
         Assert.Equal(0, handler.Count);
         step = 1;
         Assert.True(walk.MoveNext());
         Assert.Equal(43, handler.Count);
+        Assert.All(handler.Contexts, seen => Assert.Same(context, seen));
         Assert.Equal(0, finishedAtStep);
         step = 2;
         Assert.False(walk.MoveNext());
@@ -146,13 +152,13 @@ public sealed class ContentTypesTests
         }
     }
 
+    // Keeps the context of every call: the walk hands each one the caller's own.
     private sealed class Counting : IContentTypeHandlerWithContext
     {
-        private int _count;
-
-        public int Count => _count;
+        public ConcurrentBag<IContentTypeHandlingContext> Contexts { get; } = [];
+        public int Count => Contexts.Count;
 
         public void HandleContentType<T>(ContentTypeInfo<T> info, IContentTypeHandlingContext context)
-            where T : IContentModel, IHasId<T> => Interlocked.Increment(ref _count);
+            where T : IContentModel, IHasId<T> => Contexts.Add(context);
     }
 }
