@@ -46,7 +46,9 @@ public sealed class IdCastTests
         var byDefault = new DefaultIdCaseHandle<InventoryItem>(id => handled.Add($"default {id.Value}"));
         IdCast.Handle(costume, cases, byDefault);
         IdCast.Handle(Charm12, cases, byDefault);
-        Assert.Equal(["charm 12", "default 3", "charm 12"], handled);
+        // The default is not asked whether it takes the id: even an unset one, which no case takes, goes to it.
+        IdCast.Handle(default, cases, byDefault);
+        Assert.Equal(["charm 12", "default 3", "charm 12", "default 0"], handled);
     }
 
     // A case takes its own class and every class beneath it, though only a sealed class can then be narrowed to; an
