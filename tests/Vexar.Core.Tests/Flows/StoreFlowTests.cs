@@ -10,6 +10,7 @@ public sealed class StoreFlowTests : IDisposable
     private PlayerStoreViewController.Model _shown;
     private InspectItemActionKey[] _offered = [];
     private (InspectItemSettings, Action) _itemShown;
+    private (object?, object?, object?) _itemAskedFor;
     private (Option<ICharacter>, Option<IStoreRack>, Option<IStoreDeployment>) _bundleAskedFor;
     private (IStoreBundle, IRequest)? _bundleShown;
     private readonly MusicSystem _music = new() { ShowLog = true };
@@ -51,7 +52,14 @@ public sealed class StoreFlowTests : IDisposable
                 )
             ),
             Stub.Of<IInspectItemUi>(
-                ("GetContext", null!),
+                (
+                    "GetContext",
+                    (object viewer, object owner, object item) =>
+                    {
+                        _itemAskedFor = (viewer, owner, item);
+                        return (InspectItemContext)null!;
+                    }
+                ),
                 (
                     "Do",
                     (object _, object settings, object _, object onDismiss, object keys) =>
@@ -150,8 +158,11 @@ public sealed class StoreFlowTests : IDisposable
         var node = new StoreFlowFactory().Create();
         node.Start(Model(ScreenPos.Right, showTitleBg: true, goBack: null), new NavModelPipe(), NavContext.Fresh);
 
-        var answered = 0;
-        _shown.OnInspectItem(new(new Ingredient(), default, [], Stub.Of<IStoreRack>()), new(() => answered++));
+        var (answered, item) = (0, new Ingredient());
+        _shown.OnInspectItem(new(item, default, [], Stub.Of<IStoreRack>()), new(() => answered++));
+
+        // The player looks at it as a buyer: it is nobody's yet.
+        Assert.Equal((_me.Some(), Option<ICharacter>.None, item), _itemAskedFor);
 
         Assert.Equal([ItemAction.PurchaseInStore], _offered);
         // It can be dismissed, blocks the screen behind it, and starts its amount at one.
