@@ -262,7 +262,8 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(ending == "unstartable" ? ["trace"] : ["trace", "sign in"], asked);
     }
 
-    // A Google sign-in tells each of its steps as it comes to it, unless its log is switched off.
+    // A Google sign-in tells each of its steps as it comes to it, unless its log is switched off. The log is on from
+    // the start, and its switch is an open field.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -273,10 +274,10 @@ public sealed class AccountTests : IDisposable
                 ("EnableDebugLogging", (Action)(() => { })),
                 ("SignIn", Task.FromResult("google-token"))
             )
-        )
-        {
-            ShowLog = showLog,
-        };
+        );
+        Assert.Equal([(nameof(GoogleAuthService.ShowLog), false)], OpenFields.Of(typeof(GoogleAuthService)));
+        if (!showLog)
+            service.ShowLog = false;
         var broker = Stub.Of<IIdentityBroker>(
             ("SignInWithGoogle", Task.FromResult<BrokeredUser?>(new("u1", "a@b.c", "proof")))
         );

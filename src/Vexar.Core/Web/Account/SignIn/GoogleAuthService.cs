@@ -8,7 +8,8 @@ public sealed class GoogleAuthService(IGoogleSignIn signIn) : IGoogleAuth, ISyst
     [ResolveStatic]
     private readonly IFirebaseAuthHost _firebaseAuthHost = null!;
 
-    public bool ShowLog { get; set; } = true;
+    public bool ShowLog = true;
+
     public bool IsGoogleLoginSupported => true;
 
     public void SystemInit() => Resolve.Auto(this);
