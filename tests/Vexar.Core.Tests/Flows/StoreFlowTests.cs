@@ -128,6 +128,34 @@ public sealed class StoreFlowTests : IDisposable
         Assert.True(MusicHasEnded());
     }
 
+    // The side a pipe gives the store is the one it leaves toward, and a store opened again after going back is the
+    // same store under the same title with the same way back.
+    [Fact]
+    public void AStoreOpenedAgainKeepsItsTitleAndWayBackAndLeavesTowardThePipedSide()
+    {
+        NavModelPipe Toward(ScreenPos side) => new(new SetScreenDirNavPipeNode(0, side));
+        var node = new StoreFlowFactory().Create();
+        node.Start(
+            Model(ScreenPos.Up, true, _ => _steps.Add("opener goes back")),
+            new NavModelPipe(),
+            NavContext.Fresh
+        );
+        node.End(Toward(ScreenPos.Left), NavContext.Fresh);
+        Assert.Contains("view ends along hide Left", _steps);
+
+        _steps.Clear();
+        _shown = default;
+        node.Restart(Toward(ScreenPos.Right), NavContext.Fresh);
+        Assert.Contains("+view along show Right", _steps);
+        Assert.Equal((_store, "Curios"), (_shown.Store, _shown.TitleOverride.Val));
+
+        _steps.Clear();
+        node.End(new NavModelPipe(), NavContext.Fresh);
+        Assert.Equal(["view ends along hide Right", "-header"], _steps);
+        _shown.GoBack.OnGoBack.Val(new(() => { }));
+        Assert.Equal("opener goes back", _steps[^1]);
+    }
+
     // The back button closes the view toward the left and answers before the opener's way back runs; without one,
     // nothing follows and the node is left for its opener to end.
     [Theory]
