@@ -133,7 +133,8 @@ public sealed class ItemTypeLookUpTests
 
         lookUp.GetIconAndTitleForItemType(item, out var loc, out var sprite);
 
-        Assert.Equal(key, loc.Code);
+        // A kind's title is a key of the interface texts, not a code of the content's language.
+        Assert.Equal((key, LocIdType.UseAsEngineLoc), (loc.Code, loc.Type));
         Assert.Same(((AppSprite)sprites.GetType().GetProperty(icon)!.GetValue(sprites)!).Val, sprite);
     }
 
@@ -163,7 +164,7 @@ public sealed class ItemTypeLookUpTests
 
         form.Invoke(lookUp, answers);
 
-        Assert.Equal(key, ((LocId)answers[0]!).Code);
+        Assert.Equal((key, LocIdType.UseAsEngineLoc), (((LocId)answers[0]!).Code, ((LocId)answers[0]!).Type));
         Assert.Same(((AppSprite)sprites.GetType().GetProperty(icon)!.GetValue(sprites)!).Val, answers[1]);
     }
 
@@ -208,6 +209,10 @@ public sealed class ItemTypeLookUpTests
 
         lookUp.GetIconAndTitleForItemType(item, out var title, out _);
 
-        Assert.Equal(tier + loc.GetAsEngineKey("item/innate_hex"), title.Code);
+        // Composed already, the title is shown as it stands rather than looked up.
+        Assert.Equal(
+            (tier + loc.GetAsEngineKey("item/innate_hex"), LocIdType.PreResolvedUseAsIs),
+            (title.Code, title.Type)
+        );
     }
 }
