@@ -1,7 +1,7 @@
 namespace Vexar.Core.Tests;
 
 /// <summary>The claims of quests that claim themselves, as the idle map makes them.</summary>
-public sealed class MapQuestsTests : IDisposable
+public sealed class MapQuestsTests : IDisposable, ISecondaryAnalytics
 {
     private readonly HeadlessHost _host = new();
     private readonly List<string> _calls = [];
@@ -113,9 +113,16 @@ public sealed class MapQuestsTests : IDisposable
             )
         );
         _quests = new(MapView.None);
+        Resolve.Find<IAnalyticsReporter>()!.RegisterSecondaryAnalytics(this);
     }
 
     public void Dispose() => _host.Dispose();
+
+    void ISecondaryAnalytics.Report(IVexarAnalyticsEvent e)
+    {
+        if (e is QuestCompletedEvent completed)
+            _calls.Add($"reported {completed.QuestId} {completed.QuestKestrumName}");
+    }
 
     private static QuestInstanceAndModel Quest(int id)
     {
@@ -152,7 +159,7 @@ public sealed class MapQuestsTests : IDisposable
         var claim = _claimAnswer!;
         _claimAnswer = null;
         claim.Respond(new OutcomeBundle());
-        Assert.Equal("rewards", _calls[^1]);
+        Assert.Equal([$"reported {new Id<QuestModel>(1)} quest 1", "rewards"], _calls[^2..]);
         _outcomeAnswer!.Respond(default);
         Assert.Equal(["recalculated", "claim 2"], _calls[^2..]);
     }

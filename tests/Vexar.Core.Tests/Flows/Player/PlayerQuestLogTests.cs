@@ -12,6 +12,8 @@ public sealed class PlayerQuestLogTests : IDisposable, ISecondaryAnalytics
     private Request<OutcomeBundleApplicationResult>? _rewardsAnswer;
     private bool _isTester;
     private VexarException? _progressRefusal;
+    private Option<PlayerPinChassis> _avatar;
+    private OutcomeApplicationHandle? _rewardsHandle;
     private Option<QuestProgressEval> _eval = (QuestProgressEval.Empty with { CanClaim = true }).Some();
 
     public PlayerQuestLogTests()
@@ -85,13 +87,14 @@ public sealed class PlayerQuestLogTests : IDisposable, ISecondaryAnalytics
                             ) =>
                             {
                                 _calls.Add(handle.IsFromQuest ? "rewards of a quest" : "rewards");
+                                _rewardsHandle = handle;
                                 _rewardsAnswer = r;
                             }
                         )
                     )
                 )
             ),
-            Stub.Of<IMapWorld>(("LocalPlayerPinO", Option<PlayerPinChassis>.None)),
+            Stub.Of<IMapWorld>(("LocalPlayerPinO", () => _avatar)),
             Stub.Of<ICamRigMount>(("MapCamRig", Option<IMapCamRig>.None)),
             Stub.Of<ISharedWallpaperUi>(),
             Stub.Of<ISharedUserHeaderUi>()
@@ -183,6 +186,8 @@ public sealed class PlayerQuestLogTests : IDisposable, ISecondaryAnalytics
     [Fact]
     public void AClaimFromAShownQuestIsNoDeedAndAsksNoProgress()
     {
+        var avatar = new SceneObject("avatar").Add<PlayerPinChassis>();
+        _avatar = avatar.Some();
         _log.DoClaimQuest(_playing!, Quest(3), new FailableRequest(() => _calls.Add("answered"), _ => { }));
         _claimAnswer!.Respond(new OutcomeBundle());
         _rewardsAnswer!.Respond(default);
@@ -198,6 +203,8 @@ public sealed class PlayerQuestLogTests : IDisposable, ISecondaryAnalytics
             ],
             _calls
         );
+        // The rewards burst from the player's own figure, both as where they go and where they come from.
+        Assert.Equal((avatar, avatar), (_rewardsHandle!.PlayerPinChassis.Val, _rewardsHandle.SourcePinChassis.Val));
     }
 
     [Fact]
@@ -236,6 +243,7 @@ public sealed class PlayerQuestLogTests : IDisposable, ISecondaryAnalytics
         _host.StepFor(1);
         var view = Assert.Single(Scenes.FindAll<PopUpInspectQuestViewController>(), shown => shown.Id.HasVal);
         Assert.Equal(offered, view.ActionFabs.Count == 1);
+        Assert.Single(Scenes.FindAll<PopUpCastBlockViewController>(), shown => shown.Id.HasVal);
 
         // Going back slides the quest away to the right, where it came from.
         var slide = view.GetInChildren<SlidingViewTransitor>()!._rect;
@@ -246,6 +254,7 @@ public sealed class PlayerQuestLogTests : IDisposable, ISecondaryAnalytics
         Assert.Equal(new QuestInspectResponse(false), answer);
         Assert.DoesNotContain(Scenes.FindAll<PopUpInspectQuestViewController>(), shown => shown.Id.HasVal);
         Assert.DoesNotContain(Scenes.FindAll<PopUpWallpaperViewController>(), shown => shown.Id.HasVal);
+        Assert.DoesNotContain(Scenes.FindAll<PopUpCastBlockViewController>(), shown => shown.Id.HasVal);
     }
 
     // Shows an owned quest from the log; the reader gives the log's answer, none until there is one.
@@ -283,6 +292,7 @@ public sealed class PlayerQuestLogTests : IDisposable, ISecondaryAnalytics
         Assert.Equal(new QuestInspectResponse(true), answer());
         Assert.False(view.Id.HasVal);
         Assert.DoesNotContain(Scenes.FindAll<PopUpWallpaperViewController>(), shown => shown.Id.HasVal);
+        Assert.DoesNotContain(Scenes.FindAll<PopUpCastBlockViewController>(), shown => shown.Id.HasVal);
     }
 
     // A refused claim from a shown quest is read in its alert; the quest stays shown, its claim button free for
