@@ -111,16 +111,26 @@ public sealed class MapSetAndEndTests : IDisposable
         Assert.Contains("unblocked", _calls);
     }
 
-    // A map scene that cannot be loaded is told in an alert, and reading it logs the player out.
-    [Fact]
-    public void AMapSceneThatCannotLoadIsToldAndReadingItLogsOut()
+    // A map scene that cannot be loaded is told in an alert, and reading it logs the player out. A map ended while
+    // its scene was on its way has nobody to tell: its failure is dropped.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMapSceneThatCannotLoadIsToldAndReadingItLogsOut(bool isEndedFirst)
     {
         var logouts = 0;
         _flow.Set(new(false, true, default, default, (_, _) => { }, (_, _) => { }, () => { }, () => logouts++));
         _host.StepFor(1);
+        if (isEndedFirst)
+            _flow.End();
         _load!.Respond(new VexarException("no map for you"));
         _host.StepFor(1);
         Assert.Equal(0, logouts);
+        if (isEndedFirst)
+        {
+            Assert.DoesNotContain(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
+            return;
+        }
 
         var alert = Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal);
         Assert.Contains("no map for you", alert._messageText.Text + alert._conciseDetailsText.Text);

@@ -196,7 +196,13 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
                     _map = result.Map;
                     InitializeMap(result.Map);
                 },
-                failure => _alertUi.Do(failure, () => M.OnLogout?.Invoke())
+                failure =>
+                {
+                    // A map that was ended, or set again, while its scene was loading has nobody to tell.
+                    if (NoM || mId != MId)
+                        return;
+                    _alertUi.Do(failure, () => M.OnLogout?.Invoke());
+                }
             )
         );
     }
