@@ -11,6 +11,9 @@ public sealed class PlayerFlowTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly AppNavigatorSystem _navigator = new();
     private readonly List<string> _calls = [];
+
+    // What the screens asked of the wallpaper and the header that they share.
+    private readonly List<string> _shared = [];
     private readonly PlayerFlow _flow;
     private readonly ICharacter _character;
 
@@ -39,14 +42,28 @@ public sealed class PlayerFlowTests : IDisposable
             Stub.Of<IServerConnection>(("ServerTarget", ServerTarget.Production)),
             new DummyPlayerPrefsSystem(),
             Stub.Of<ISharedWallpaperUi>(
-                ("Do", () => (IUiToken)DummyUiToken.Dummy),
+                (
+                    "Do",
+                    () =>
+                    {
+                        _shared.Add("wallpaper");
+                        return (IUiToken)DummyUiToken.Dummy;
+                    }
+                ),
                 (nameof(ISharedWallpaperUi.SetColor), () => { }),
-                ("End", () => { })
+                ("End", () => _shared.Add("wallpaper ended"))
             ),
             Stub.Of<ISharedUserHeaderUi>(
-                ("Do", () => (IUiToken)DummyUiToken.Dummy),
-                (nameof(ISharedUserHeaderUi.SetStyle), (UserHeaderStyle _) => { }),
-                ("End", () => { })
+                (
+                    "Do",
+                    () =>
+                    {
+                        _shared.Add("header");
+                        return (IUiToken)DummyUiToken.Dummy;
+                    }
+                ),
+                (nameof(ISharedUserHeaderUi.SetStyle), (UserHeaderStyle style) => _shared.Add($"header {style}")),
+                ("End", () => _shared.Add("header ended"))
             ),
             Stub.Of<ICharacterZedozApi>(
                 (nameof(ICharacterZedozApi.SyncDirtyUnreadMessageLogs), () => _calls.Add("synced"))
@@ -151,6 +168,36 @@ public sealed class PlayerFlowTests : IDisposable
         Assert.False(_navigator.HasNodes);
     }
 
+    // The screens sound in the map's own mix. The inventory comes in on the wallpaper under a bare header; the
+    // mannequin puts the wallpaper away, its figure standing on the map, and keeps the buffs in the header. The way
+    // back to the map takes the wallpaper with it.
+    [Fact]
+    public void EachScreenComesInUnderItsOwnHeaderAndTheWayBackPutsTheWallpaperAway()
+    {
+        var mix = (AudioMixSystem)Resolve.Find<IAudioMix>()!;
+        TestCharacters.GiveFightersPawn(_character);
+        Open(PlayerFlow.Entry.Inventory);
+        Assert.Same(mix.MapUiSnapshot, mix.CurrentSnapshot);
+        Assert.Equal(["wallpaper", "header", $"header {UserHeaderStyle.Minimal}"], _shared);
+
+        _shared.Clear();
+        var eye = Eyes.Single();
+        eye._characterStatusWidget._crier.Press();
+        _host.StepFor(1);
+        eye.WidgetsByNode[PlayerFlow.MannequinNodeName]._crier.Press();
+        _host.StepFor(1);
+        Assert.Equal(
+            ["header ended", "header", $"header {new UserHeaderStyle(true, false, false)}", "wallpaper ended"],
+            _shared
+        );
+
+        _shared.Clear();
+        Scenes.FindAll<PlayerMannequinViewController>().Single(view => view.Id.HasVal)._back.Click();
+        _host.StepFor(1);
+        Assert.Equal(["wallpaper ended", "header ended"], _shared);
+        Assert.Equal(["back to the map"], _calls);
+    }
+
     // The mannequin's stat sheet opens over it as a pop-up, without the developer's inspection for a player who is
     // not one, and goes back to the mannequin; the mannequin's own way back leaves for the map.
     [Fact]
@@ -165,9 +212,12 @@ public sealed class PlayerFlowTests : IDisposable
         _host.StepFor(1);
         var sheet = Scenes.FindAll<PlayerPawnInfoViewController>().Single(view => view.Id.HasVal);
         Assert.Equal((UiSortLayer.PopUp, false), (sheet.CurrentCanvas!.SortLayer, sheet._devInspectGo.IsActive));
+        // The mannequin beneath takes no touch while the sheet is up, and takes them again once it has gone.
+        Assert.Single(Scenes.FindAll<PopUpCastBlockViewController>(), view => view.Id.HasVal);
         sheet._back.Click();
         _host.StepFor(1);
         Assert.DoesNotContain(Scenes.FindAll<PlayerPawnInfoViewController>(), view => view.Id.HasVal);
+        Assert.DoesNotContain(Scenes.FindAll<PopUpCastBlockViewController>(), view => view.Id.HasVal);
         Assert.Equal([PlayerFlow.MannequinNodeName], Shown);
 
         mannequin._back.Click();
