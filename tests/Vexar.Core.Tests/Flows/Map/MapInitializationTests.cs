@@ -122,6 +122,44 @@ public sealed class MapInitializationTests : IDisposable
     [InlineData(false, true)]
     public void AMapLaidOutWhileAnInteractionWaitsForItsPinTakesNoPick(bool isWaiting, bool allowsPicks)
     {
+        var waiting = new MapFlow.PendingPinInteraction(new PinInstanceId("mill-pond").Some());
+        var (flow, map) = LayOutTheGameMap(isWaiting ? waiting.Some() : default, () => { });
+
+        Assert.DoesNotContain(_host.Errors, error => error.Exception is not null);
+        Assert.Equal(allowsPicks, map.UserControl.AllowPinSelection);
+        Assert.Equal(isWaiting, flow.PendingInteraction.HasVal);
+    }
+
+    // The laid-out map stands in the map's world and is watched as long as it is set: a tile it adds brings the pins
+    // this device keeps for that tile, and a player who has walked too far from where it began asks for a rebuild.
+    // Once the map has ended, neither reaches the flow any more.
+    [Fact]
+    public void TheLaidOutMapIsWatchedForItsNewTilesAndItsFarWalksUntilItEnds()
+    {
+        var rebuilds = 0;
+        var (flow, map) = LayOutTheGameMap(default, () => rebuilds++);
+        Assert.Same(map, Resolve.Find<IMapWorld>()!.MapO.Val);
+        var tile = new SceneObject("tile").Add<DozurTile>();
+
+        map.TileBuilder.OnTileAdded.Invoke(tile);
+        map.OnExtentsTooFarFromOrigin.Invoke();
+        Assert.Equal((1, 1), (_tilesAsked, rebuilds));
+
+        flow.End();
+        map.TileBuilder.OnTileAdded.Invoke(tile);
+        map.OnExtentsTooFarFromOrigin.Invoke();
+        Assert.Equal((1, 1), (_tilesAsked, rebuilds));
+    }
+
+    private int _tilesAsked;
+
+    // The game's own map scene, answered to a flow set with this interaction waiting and this way to a rebuild; the
+    // flow lays it out as its answer leaves it, before a frame of its own work has run.
+    private (MapFlow Flow, MapMasterController Map) LayOutTheGameMap(
+        Option<MapFlow.PendingPinInteraction> waiting,
+        Action onRebuild
+    )
+    {
         FailableRequest<MapSceneFactoryResult>? load = null;
         var presence = new MinimalUserPresenceSystem();
         var scenes = new MapSceneFactorySystem();
@@ -133,7 +171,10 @@ public sealed class MapInitializationTests : IDisposable
             new DozurTileProvider(),
             new PinDataRegistrySystem(autoCreatePinsFromListener: false),
             Stub.Of<IPinsListener>(("OnNewPinFromBackend", new SubEvent<PinModelWithZoom>())),
-            Stub.Of<IPinChassisRegistry>(("TryGetChassis", (Func<PinInstanceId, Option<PinChassis>>)(_ => default))),
+            Stub.Of<IPinChassisRegistry>(
+                ("TryGetChassis", (Func<PinInstanceId, Option<PinChassis>>)(_ => default)),
+                (nameof(IPinChassisRegistry.ClearAll), () => { })
+            ),
             Stub.Of<IMapSceneFactory>(
                 (
                     nameof(IMapSceneFactory.LoadMapScene),
@@ -145,15 +186,22 @@ public sealed class MapInitializationTests : IDisposable
                 ("CurrentWeatherMap", Option<WeatherMap>.None),
                 ("OnWeatherMapChange", new SubEvent<WeatherMap>())
             ),
-            Stub.Of<ISharedUserHeaderUi>(),
+            Stub.Of<ISharedUserHeaderUi>(("End", (Transition? _) => { })),
+            Stub.Of<ICoordinateTitleLookup>(("Save", () => { })),
             Stub.Of<IUserListener>(("HasPendingForcedLogout", false), ("OnForceLogout", new SubEvent())),
             // No ground comes: the map is laid out and waits for its tiles.
-            Stub.Of<IRawDozurTilePull>((nameof(IRawDozurTilePull.RefreshForParams), () => { })),
+            Stub.Of<IRawDozurTilePull>(
+                (nameof(IRawDozurTilePull.RefreshForParams), () => { }),
+                (nameof(IRawDozurTilePull.LetGoOfSpare), () => { })
+            ),
             Stub.Of<IDeviceLocation>(
                 ("Location", new Coordinate(51.5f, -0.12f)),
                 ("OnLocationChanged", new SubEventDelta<Coordinate>())
             ),
-            Stub.Of<ILocalMapState>((nameof(ILocalMapState.GetLocalPins), () => { })),
+            Stub.Of<ILocalMapState>(
+                (nameof(ILocalMapState.GetLocalPins), () => { }),
+                (nameof(ILocalMapState.GetLocalPinsForTile), () => _tilesAsked++)
+            ),
             Stub.Of<IPinFactory>(
                 (
                     nameof(IPinFactory.GetPlayerPin),
@@ -168,26 +216,10 @@ public sealed class MapInitializationTests : IDisposable
         scenes.LoadMapScene(new FailableRequest<MapSceneFactoryResult>(scene => loaded = scene, Log.Exception));
         var flow = new SceneObject("map_flow").Add<MapFlow>();
         _host.Step(5);
-        var waiting = new MapFlow.PendingPinInteraction(new PinInstanceId("mill-pond").Some());
-        flow.Set(
-            new(
-                false,
-                true,
-                default,
-                isWaiting ? waiting.Some() : default,
-                (_, _) => { },
-                (_, _) => { },
-                () => { },
-                () => { }
-            )
-        );
+        flow.Set(new(false, true, default, waiting, (_, _) => { }, (_, _) => { }, onRebuild, () => { }));
 
-        // The map is looked at as the flow's answer leaves it, before a frame of its own work has run.
         load!.Respond(loaded);
-
-        Assert.DoesNotContain(_host.Errors, error => error.Exception is not null);
-        Assert.Equal(allowsPicks, loaded.Map.UserControl.AllowPinSelection);
-        Assert.Equal(isWaiting, flow.PendingInteraction.HasVal);
+        return (flow, loaded.Map);
     }
 
     private (
