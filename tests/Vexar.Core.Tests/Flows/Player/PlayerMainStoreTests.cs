@@ -112,6 +112,17 @@ public sealed class PlayerMainStoreTests : IDisposable
             _navigator.CurrentNodes.Select(node => node.Name)
         );
         Assert.Equal((false, false), (IsBlocked, IsLoading));
+
+        // The store slides in from the right under its own title, and its exit leaves the wallpaper and the character's
+        // screens for the map once the button has been answered.
+        var store = ((NavNodeWithModel<StoreNavNode.Model>)_navigator.CurrentNodes.Last()).LastStartModel.Val;
+        Assert.Equal(
+            (ScreenPos.Right, false, false, UiGoBackIconStyle.Exit),
+            (store.Dir, store.TitleOverride.HasVal, store.ShowTitleBg, store.GoBack.IconStyle)
+        );
+        _calls.Clear();
+        store.GoBack.OnGoBack.Val(new Request(() => _calls.Add("answered")));
+        Assert.Equal(["wallpaper gone", "answered", "back to the map"], _calls);
     }
 
     [Fact]
