@@ -132,7 +132,7 @@ public sealed class PlayerQuestLogTests : IDisposable, ISecondaryAnalytics
         var character = _playing!;
         Assert.False(_log.Refresh(character));
         Assert.Equal(["records pushed", "recalculated"], _calls);
-        Assert.Contains("could not push the records", Assert.Single(_host.Errors).Message);
+        Assert.StartsWith("PlayerFlow::player_quest could not push the records", Assert.Single(_host.Errors).Message);
 
         _progressRefusal = new VexarException("offline");
         var answered = 0;

@@ -85,7 +85,9 @@ public sealed class PlayerQuestLog
             character.Records,
             new FailableRequest(
                 () => { },
-                failure => Log.Error($"{Log.At(nameof(PlayerQuestLog))} could not push the records: {failure}")
+                // Written in the name of the flow and of the step that opens the log, as its other lines are.
+                failure =>
+                    Log.Error($"{nameof(PlayerFlow)}::{PlayerFlow.QuestNodeName} could not push the records: {failure}")
             )
         );
         RecalculateQuests(character);
