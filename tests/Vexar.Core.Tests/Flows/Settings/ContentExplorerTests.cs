@@ -54,6 +54,14 @@ public sealed class ContentExplorerTests : IDisposable
                 .Select(message => message.Split(" prop '")[1].Split('\'')[0])
                 .Order()
         );
+        Assert.Contains(
+            _host.Errors,
+            entry =>
+                entry.Message.StartsWith(
+                    $"DevContentExplorerViewController::HandlePathWithObjectsfailed to get obj val @ '{type.Label}/odd' prop 'Throws' e: '",
+                    StringComparison.Ordinal
+                )
+        );
     }
 
     // Content that keeps its values in fields shows them too, after its properties, and they can be walked into.

@@ -115,8 +115,10 @@ public sealed class DevContentExplorerViewController : ViewController<DevContent
             // left out, and the others are still listed.
             catch (Exception e)
             {
+                // The operation's name runs straight into the message, as the line has always been written.
                 Log.Error(
-                    $"{GetType().Name}::HandlePathWithObjects failed to get obj val @ '{path.GetPathAsStr()}' prop '{property.Name}' e: '{e}'"
+                    $"{GetType().Name}::HandlePathWithObjects"
+                        + $"failed to get obj val @ '{path.GetPathAsStr()}' prop '{property.Name}' e: '{e}'"
                 );
                 continue;
             }
