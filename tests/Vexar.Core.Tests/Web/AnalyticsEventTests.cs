@@ -90,6 +90,18 @@ public sealed class AnalyticsEventTests : IDisposable
                 new EncounterExitResurrectAdEvent("bog".Some(), 4, 1, 0.125f, 12.25f, EncounterResultForPlayer.Defeat)
             )
         );
+        // Every record of an encounter's end rounds the same two values the same way.
+        IVexarAnalyticsEvent[] others =
+        [
+            new EncounterEndedEvent("bog".Some(), "fen".Some(), 4, 1, 9, 0.125f, 12.25f, default),
+            new EncounterExitStartedEvent("fen".Some(), 4, 1, 0.125f, 12.25f, default, 10, 2, 1, 3),
+            new EncounterExitDoubleRewardsAdEvent("bog".Some(), 4, 1, 0.125f, 12.25f, default, 10, 2, 1, 3),
+        ];
+        Assert.All(
+            others,
+            record =>
+                Assert.Contains("player_health_percent_at_end: '0.12', encounter_duration: '12.2'", Reported(record))
+        );
     }
 
     // Each record reports its own properties in its own order, whatever another record shares with it.
