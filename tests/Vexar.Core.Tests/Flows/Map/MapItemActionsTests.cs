@@ -129,6 +129,12 @@ public sealed class MapItemActionsTests : IDisposable
         Assert.Equal(("Purchase Limit", "That is all for today. Come back tomorrow."), (limit.Title, limit.Message));
         var named = Resolve.Find<ILocRepo>()!.Get(currency.CurrencyName);
         Assert.Equal(("Short of Funds", $"You do not have enough {named}."), (funds.Title, funds.Message));
+        // Each in its own colours: the limit reached in red, the short purse in yellow.
+        var alerts = Resolve.Find<IAlertUi>()!;
+        Assert.Equal(
+            (alerts.LimitExceededStyle.FrameColor, alerts.InsufficientFundsStyle.FrameColor),
+            (limit.Frame, funds.Frame)
+        );
         // The first alert's emblem went back to its pool as it was read, and the second alert shows it again.
         Assert.Same(limit.Emblem, funds.Emblem);
         Assert.Equal([InspectItemActionResult.ClosePopUp, InspectItemActionResult.ClosePopUp], answers);
@@ -160,16 +166,16 @@ public sealed class MapItemActionsTests : IDisposable
     }
 
     // Reads the alert that is up, and dismisses it.
-    // What the open alert says, and the emblem it shows.
-    private (string Title, string Message, IEmblemWidget Emblem) Dismiss()
+    // What the open alert says, the colour of its frame, and the emblem it shows.
+    private (string Title, string Message, Color Frame, IEmblemWidget Emblem) Dismiss()
     {
         _host.StepFor(1);
         var alert = Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal);
-        var (title, message) = (alert._titleText.Text, alert._messageText.Text);
+        var (title, message, frame) = (alert._titleText.Text, alert._messageText.Text, alert._titleBgImage.Color);
         var emblem = Assert.Single(Scenes.FindAll<IEmblemWidget>());
         alert.OnDismissClicked();
         _host.StepFor(1);
-        return (title, message, emblem);
+        return (title, message, frame, emblem);
     }
 
     private InspectItemContext Inspected(long price, bool hasViewer, bool evalsMet)

@@ -5,6 +5,7 @@ public sealed class MapPlayablesTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly List<string> _calls = [];
+    private readonly List<bool> _local = [];
     private readonly List<(IPlayableSession Session, Request<PlayableConclusion> Answer)> _played = [];
     private readonly List<TutorialRequest> _tutorials = [];
     private readonly MapPlayables _playables;
@@ -30,16 +31,18 @@ public sealed class MapPlayablesTests : IDisposable
                 ),
                 (
                     nameof(IPlayableApi.MarkPlayableSessionActive),
-                    (IPlayableSession session, bool _, IFailableRequest answer) =>
+                    (IPlayableSession session, bool local, IFailableRequest answer) =>
                     {
+                        _local.Add(local);
                         _calls.Add($"active {session.SessionId.IdStrValue}");
                         answer.Respond();
                     }
                 ),
                 (
                     nameof(IPlayableApi.MarkPlayableSessionInactive),
-                    (IPlayableSession session, bool _, IFailableRequest<PlayableSessionState> answer) =>
+                    (IPlayableSession session, bool local, IFailableRequest<PlayableSessionState> answer) =>
                     {
+                        _local.Add(local);
                         _calls.Add($"inactive {session.SessionId.IdStrValue}");
                         if (_refuseEnd is { } failure)
                             answer.Respond(failure);
@@ -115,6 +118,26 @@ public sealed class MapPlayablesTests : IDisposable
 
         string[] left = leaves ? ["end well Activated", "remove well"] : [];
         Assert.Equal(["active harvest", "inactive harvest", "header", .. left, "claim", "ended"], _calls);
+    }
+
+    // A session that the server never handed out, of a playable that the game made itself or at a pin that it placed
+    // itself, is begun and ended on the device alone; only one of the server's own, at one of its pins, is told.
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    public void OnlyTheServersOwnPlayableAtItsOwnPinIsBegunAndEndedWithIt(bool localPlayable, bool localPin, bool local)
+    {
+        var harvest = new PlayableSession<HarvestPlayableModel>(
+            new("harvest"),
+            new HarvestPlayableModel { IsLocalPlayable = localPlayable }
+        );
+        var context = ContextAt(new PinModel { InstanceId = "well", IsLocalPin = localPin });
+
+        _playables.HandlePlayableSession(harvest, _playables.GetMinimalLoadUiT(), context);
+        _played[0].Answer.Respond(PlayableConclusion.End);
+
+        Assert.Equal([local, local], _local);
     }
 
     // A battle needs an innate hex and an attack hex: without the first the character is sent to equip hexes, even

@@ -10,6 +10,7 @@ public sealed class PlayerItemActionsTests : IDisposable
     private readonly UiStage _stage;
     private readonly Ingredient _item;
     private readonly List<string> _calls = [];
+    private readonly List<INavModel> _opened = [];
     private int _held;
     private bool _isWornAndLost;
     private bool _isEquipped;
@@ -42,7 +43,14 @@ public sealed class PlayerItemActionsTests : IDisposable
                 )
             ),
             Stub.Of<IAppNavigator>(
-                ("Replace", (object _, INavModel model) => _calls.Add($"to {model.GetType().Name}"))
+                (
+                    "Replace",
+                    (object _, INavModel model) =>
+                    {
+                        _opened.Add(model);
+                        _calls.Add($"to {model.GetType().Name}");
+                    }
+                )
             ),
             Stub.Of<IAppFlow>(
                 ("Crafting", (object)null!),
@@ -140,6 +148,31 @@ public sealed class PlayerItemActionsTests : IDisposable
 
         Assert.Equal(done, string.Join(",", _calls));
         Assert.DoesNotContain(Scenes.FindAll<PopUpInspectItemViewController>(), view => view.Id.HasVal);
+    }
+
+    // The upgrade opens the recipe book at the best of the item's upgrades, with the item to be upgraded, and the book
+    // leads back to the map once it is done.
+    [Fact]
+    public void AnUpgradeOpensTheRecipeBookAtTheItemsBestUpgrade()
+    {
+        _held = 1;
+        Inspect("pocket_grimoire", -1);
+        var grimoire = Resolve.Find<IContentRepo>()!.Get(ContentShorthand.IdOf<Equipment>("pocket_grimoire"));
+        var inspected = _stage.Inspect.GetContext(default, default, grimoire, Option<IStoreBundle>.None, []);
+
+        var upgrade = Open().ActionFabs.Select(fab => fab.Fab.Val).Single(fab => Text(fab) == "Upgrade");
+        ((InspectItemActionTextWidget)upgrade)._selectButton.OnClicked.Invoke();
+        _host.Wait(1);
+
+        var book = Assert.IsType<CraftingNavNode.Model>(Assert.Single(_opened));
+        Assert.True(inspected.BestUpgradeRecipe.HasVal);
+        Assert.Equal(
+            (ScreenPos.Right, inspected.BestUpgradeRecipe, inspected.Item.Some()),
+            (book.Dir, book.Recipe, book.UpgradeItem)
+        );
+        Assert.Equal((false, false), (book.Table.HasVal, book.UpgradeSlot.HasVal));
+        book.OnFinished();
+        Assert.Equal("back to the map", _calls[^1]);
     }
 
     // Over the map, the upgrade turns the map's camera up to the sky behind the recipe book, as the book's own way in
