@@ -139,6 +139,23 @@ public sealed class MapSetAndEndTests : IDisposable
         Assert.Equal(1, logouts);
     }
 
+    // A scene that comes after its map has ended is not built into a map nobody wants: it is unloaded.
+    [Fact]
+    public void AMapSceneThatComesAfterItsMapEndedIsUnloadedUnbuilt()
+    {
+        _flow.Set(new(false, true, default, default, (_, _) => { }, (_, _) => { }, () => { }, () => { }));
+        _host.StepFor(1);
+        _flow.End();
+        var scene = Scenes.LoadNow("late_map", () => { });
+        var map = new SceneObject("map").Add<MapMasterController>();
+
+        _load!.Respond(new MapSceneFactoryResult(map, scene, 1));
+        _host.StepFor(1);
+
+        Assert.False(scene.IsRunning);
+        Assert.True(_flow.Map.IsNone);
+    }
+
     // A tile that the map adds brings the pins that this device keeps for it onto the map.
     [Fact]
     public void ATileThatTheMapAddsBringsThePinsKeptForIt()
