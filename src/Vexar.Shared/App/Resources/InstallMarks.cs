@@ -43,7 +43,7 @@ public sealed class AppManifestResource : Attribute
 {
     public AppManifestResource() { }
 
-    public AppManifestResource(string labelOverride) => LabelOverride = new(labelOverride);
+    public AppManifestResource(string? labelOverride) => LabelOverride = new(labelOverride);
 
     /// <summary>The property to fill, where it is not the one of the field's own name.</summary>
     public readonly Option<string> LabelOverride;
