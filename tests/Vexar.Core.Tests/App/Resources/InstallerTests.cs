@@ -25,6 +25,20 @@ public sealed partial class InstallerTests : IDisposable
         Assert.Equal("Sprites/star(Clone)", Assert.Single(list.Id).ToString());
     }
 
+    // A list's loads are all set off in the call, not each as the one before it ends.
+    [Fact]
+    public void AListOfSpritesSetsOffEveryLoadAtOnce()
+    {
+        AddSprites("rune_one", "rune_two", "rune_three");
+        AssetReference<Sprite>[] runes = ["Sprites/rune_one", "Sprites/rune_two", "Sprites/rune_three"];
+        var open = AssetHandle.OpenCount;
+
+        var list = new AppSpriteInstaller().GetAppResource(runes, "runes");
+
+        Assert.Equal(open + 3, AssetHandle.OpenCount);
+        Assert.Equal(["rune_one", "rune_two", "rune_three"], _host.Await(list).Val!.Select(rune => rune.Name));
+    }
+
     [Fact]
     public void EachGroupStartsWithTheValueThatItsClassGivesBeforeAnythingIsInstalled()
     {
