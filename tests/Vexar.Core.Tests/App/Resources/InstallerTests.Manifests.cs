@@ -390,6 +390,25 @@ public sealed partial class InstallerTests
         Assert.Null(delivered);
     }
 
+    // The playlists are built side by side and handed on in the order in which they were finished: one whose track
+    // still has to load comes after one with nothing to load, though it was listed first.
+    [Fact]
+    public void PlaylistsAreHandedOnInTheOrderInWhichTheyWereFinished()
+    {
+        _assets.Sound("slow_drum", () => new AudioClip("slow_drum", 1, 1, () => [0]));
+        var installer = new AppCombatMusicPlaylistInstaller(new AppAudioInstaller());
+        AppCombatMusicPlaylist[]? delivered = null;
+
+        _host.Await(
+            installer.Install(
+                [new() { CalmWinTracks = ["SoundsSfx/slow_drum"] }, new()],
+                playlists => delivered = playlists
+            )
+        );
+
+        Assert.Equal([0, 1], delivered!.Select(playlist => playlist.CalmWinTracks.Id.Length));
+    }
+
     // Every entry of a playlist or a hex cast set is loaded under its field's name, so the line about an entry that
     // does not load names that field.
     [Fact]
