@@ -29,4 +29,24 @@ public sealed class InauguralContentManifestTests
         Assert.True(manifest.TryGetInaugural("stats").HasVal);
         Assert.Equal(4, host.Errors.Count);
     }
+
+    [Fact]
+    public void AChangedListIsSeenOnlyOnceTheIndexIsRebuiltFromIt()
+    {
+        using var host = new HeadlessHost();
+        var manifest = new InauguralContentManifest { InauguralContent = [new("items", "[1]")] };
+        Assert.True(manifest.TryGetInaugural("items").HasVal);
+
+        TextAsset stats = new("stats", "[]");
+        manifest.InauguralContent = [stats];
+        Assert.True(manifest.TryGetInaugural("items").HasVal);
+        Assert.False(manifest.TryGetInaugural("stats").HasVal);
+
+        // A rebuild starts from an empty index: what left the list is gone, and nothing reads as a duplicate.
+        manifest.RefreshDict();
+        manifest.RefreshDict();
+        Assert.False(manifest.TryGetInaugural("items").HasVal);
+        Assert.Same(stats, manifest.TryGetInaugural("stats").Val);
+        Assert.Empty(host.Errors);
+    }
 }
