@@ -68,7 +68,13 @@ public sealed class PlayerFlowTests : IDisposable
             Stub.Of<ICharacterZedozApi>(
                 (nameof(ICharacterZedozApi.SyncDirtyUnreadMessageLogs), () => _calls.Add("synced"))
             ),
-            Stub.Of<IStoreApi>((nameof(IStoreApi.OnPurchase), new SubEvent<IStoreBundle>())),
+            // The store, the records and the quests' progress are asked for, and never answer.
+            Stub.Of<IStoreApi>(
+                (nameof(IStoreApi.OnPurchase), new SubEvent<IStoreBundle>()),
+                (nameof(IStoreApi.PullStore), () => { })
+            ),
+            Stub.Of<ICharacterRecordsApi>((nameof(ICharacterRecordsApi.SynchronizeRecordArchive), () => { })),
+            Stub.Of<ICharacterQuestLogApi>((nameof(ICharacterQuestLogApi.UpdateQuestProgress), () => { })),
             Stub.Of<IUserPresence>(
                 ("CurrentLocalCharacter", () => _character),
                 ("LocalCharacterO", () => _character.Some()),
@@ -273,6 +279,11 @@ public sealed class PlayerFlowTests : IDisposable
         Assert.Equal([Resolve.Find<IAppFlow>()!.Crafting.Name], Shown);
         _host.Wait(4);
         Assert.True(rig!.Forward.Y > 0.9f);
+
+        // The recipe book, once done with, leaves for the map.
+        var book = Assert.IsAssignableFrom<NavNodeWithModel<CraftingNavNode.Model>>(_navigator.CurrentNodes.Single());
+        book.M.Val.OnFinished();
+        Assert.Equal(["back to the map"], _calls);
     }
 
     // The eye holds the seven places under their own titles and icons, each of the six screens marking its own node;
@@ -329,6 +340,16 @@ public sealed class PlayerFlowTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The quest log and the store visit are marked by their own entries too, and open a frame after the eye.
+    [Theory]
+    [InlineData(PlayerFlow.Entry.Quest, PlayerFlow.QuestNodeName)]
+    [InlineData(PlayerFlow.Entry.Store, PlayerFlow.GoToMainStoreNodeName)]
+    public void TheQuestAndStoreEntriesOpenTheirOwnScreens(PlayerFlow.Entry entry, string node)
+    {
+        Open(entry);
+        Assert.Equal([node], Shown);
+    }
+
     [Theory]
     [InlineData(PlayerFlow.Entry.None)]
     [InlineData(PlayerFlow.Entry.Equip)]
@@ -366,6 +387,9 @@ public sealed class PlayerFlowTests : IDisposable
         var answers = new List<ZedozDialResponse>();
         device.M.Val.OnDial!(new(jack.Some(), []), new(answers.Add));
         _host.StepFor(3);
+        // The dial tone rings on under the automated response, and stops as it is dismissed.
+        var tone = Resolve.Find<IAppResourceRepo>()!.Audio.UiZedozKeypadReset.Val;
+        Assert.Contains(Scenes.FindAll<Voice>(), voice => voice.IsPlaying && voice.Loops && voice.Clip == tone);
 
         var alert = Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal);
         var locRepo = Resolve.Find<ILocRepo>()!;
@@ -377,6 +401,7 @@ public sealed class PlayerFlowTests : IDisposable
         alert.OnDismissClicked();
         _host.StepFor(1);
         Assert.Equal([new ZedozDialResponse(false)], answers);
+        Assert.DoesNotContain(Scenes.FindAll<Voice>(), voice => voice.IsPlaying && voice.Clip == tone);
         Assert.Equal(["synced", "eyes 1"], _calls);
         Assert.Equal([PlayerFlow.InventoryNodeName], Shown);
     }
