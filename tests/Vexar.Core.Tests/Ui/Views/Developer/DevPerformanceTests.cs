@@ -143,9 +143,47 @@ public sealed class DevPerformanceTests : IDisposable
         Assert.True(overlay._layoutGo.IsActive);
     }
 
+    // Memory is counted in whole mebibytes, truncated, and a counter the device cannot give reads 0; a render counter it
+    // cannot give reads "none".
+    [Fact]
+    public void TheProfilerLinesCountWhatTheDeviceGivesAndMarkWhatItCannot()
+    {
+        const long mebibyte = 1 << 20;
+        var (stage, overlay) = Open(
+            Stub.Of<IUserPresence>(("IsTester", true), ("CurrentLocalCharacter", null!)),
+            Stub.Of<IDeviceLocation>(("IsValid", false)),
+            Stub.Of<IReraririConnection>(("Register", CancelToken.Empty)),
+            Stub.Of<ICharacterQuestLogApi>(("IsBusy", false)),
+            Stub.Of<ICharacterRecordsApi>(("IsBusy", false)),
+            Stub.Of<IDeviceProfiler>(
+                ("SysUsedMem", (3 * mebibyte - 1).Some()),
+                ("GcMem", default(Option<long>)),
+                ("ReservedMem", (5 * mebibyte).Some()),
+                ("DrawCallCount", 12L.Some()),
+                ("SetPassCount", default(Option<long>)),
+                ("TriCount", 3400L.Some()),
+                ("VertCount", default(Option<long>))
+            )
+        );
+        stage.Presentation.Set(Configs.DebugUiShowMemoryProfiling, true);
+        stage.Presentation.Set(Configs.DebugUiShowRenderProfiling, true);
+        _host.Step();
+        Assert.Empty(_host.Errors);
+        Assert.Equal(
+            (
+                "2<color=#78718E> mb sys</color>\n0<color=#78718E> mb gcm</color>\n5<color=#78718E> mb rsv</color>\n",
+                "12 <color=#78718E>draw calls</color>\nnone <color=#78718E>set passes</color>\n"
+                    + "3400 <color=#78718E>tris</color>\nnone <color=#78718E>verts</color>\n"
+            ),
+            (overlay._memoryProfilerText.Text, overlay._renderProfilerText.Text)
+        );
+        Assert.True(overlay._layoutGo.IsActive);
+    }
+
     // The overlay over a stage whose lines are all switched off; the services given stand in for the stage's own.
     private (UiStage Stage, DevPerformanceViewController Overlay) Open(params object[] services)
     {
+        // The stage's own stand-ins, each only where the test gives none of its kind.
         object[] others =
         [
             Stub.Of<IServerConnection>(("ServerTarget", ServerTarget.Production)),
@@ -156,7 +194,11 @@ public sealed class DevPerformanceTests : IDisposable
             Stub.Of<IPinDataRegistry>(),
             Stub.Of<IMapWorld>(),
         ];
-        var stage = new UiStage(_host, [.. services, .. others]);
+        var given = services.SelectMany(service => service.GetType().GetInterfaces()).ToHashSet();
+        var stage = new UiStage(
+            _host,
+            [.. services, .. others.Where(other => !other.GetType().GetInterfaces().Any(given.Contains))]
+        );
         stage.Ui.Do(
             stage.Views.DevPerformance,
             new DevPerformanceViewController.Model(DebugScreenMode.None),
