@@ -451,6 +451,23 @@ public sealed class MapPlayablesTests : IDisposable
         Assert.True(map.UserControl.Selection.IsNone);
     }
 
+    // While its playable runs a pin is marked as in use, which keeps it on the map past the end of its time; the mark
+    // goes as the playable ends.
+    [Fact]
+    public void APinIsMarkedInUseOnlyWhileItsPlayableRuns()
+    {
+        var pin = ContextAt("well").SubjectPin.Val;
+        var chassis = new SceneObject("pin").Add<DummyPinChassis>();
+        chassis.Set(new(pin, true, Vector3.Zero, default));
+        var context = Interactions.Seeded(Stub.Of<ICharacter>(), ((IPlayablePinChassis)chassis).Some(), pin.Some());
+
+        _playables.HandlePlayableSession(Session("harvest"), _playables.GetMinimalLoadUiT(), context);
+        Assert.True(pin.IsBeingInteractedWith);
+        _played[0].Answer.Respond(PlayableConclusion.End);
+
+        Assert.False(pin.IsBeingInteractedWith);
+    }
+
     // With the new-pin notices switched on, each return says for 5 s whether its pin is kept or given up; switched
     // off, the return says nothing.
     [Theory]
