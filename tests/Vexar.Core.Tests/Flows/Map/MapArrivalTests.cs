@@ -34,10 +34,30 @@ public sealed class MapArrivalTests : IDisposable, ISecondaryAnalytics
             ),
             Stub.Of<IFxFactory>()
         );
+        // The map's pin builder, asked to look at the pins it knows again, is heard through the registry it reads.
+        var map = new SceneObject("map").Transform.Inactive().SceneObject.Add<MapMasterController>();
+        map._pinBuilder = new SceneObject("pins").Add<MapPinBuilder>();
+        _host.Step();
+        typeof(MapPinBuilder)
+            .GetField("_dataRegistry", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(
+                map._pinBuilder,
+                Stub.Of<IPinDataRegistry>(
+                    (
+                        nameof(IPinDataRegistry.KnownPins),
+                        () =>
+                        {
+                            _calls.Add("pins weighed");
+                            return Array.Empty<PinModelWithLocalMeta>();
+                        }
+                    )
+                )
+            );
         _arrival = new(
             MapView.None with
             {
                 IsOpen = () => _isOpen,
+                Map = () => map,
             },
             new(
                 _ => _calls.Add("header"),
@@ -95,7 +115,7 @@ public sealed class MapArrivalTests : IDisposable, ISecondaryAnalytics
     {
         var tutorials = ContentFolder.Shipped.LoadRepo().GetTheOnly<TutorialManifest>();
         Arrive();
-        Assert.Equal(["loaded", "wallpaper gone", "located", "pins asked", "header", "music"], _calls);
+        Assert.Equal(["loaded", "wallpaper gone", "located", "pins asked", "pins weighed", "header", "music"], _calls);
         // The load is timed from when the map began to load, thirty seconds before the test began its arrival.
         Assert.InRange(Assert.Single(_loadTimes), 30, 35);
         Assert.Equal(tutorials.MapPleaseBeCareful, Assert.Single(_lessons).TId);
@@ -105,11 +125,17 @@ public sealed class MapArrivalTests : IDisposable, ISecondaryAnalytics
         Assert.DoesNotContain("hub", _calls);
         _lessons[^1].OnIsOrAlreadyWasCompleted.Val();
         // The music is set again once the lessons are over, and only then does the hub come up.
-        Assert.Equal(["loaded", "wallpaper gone", "located", "pins asked", "header", "music", "music", "hub"], _calls);
+        Assert.Equal(
+            ["loaded", "wallpaper gone", "located", "pins asked", "pins weighed", "header", "music", "music", "hub"],
+            _calls
+        );
 
         _calls.Clear();
         Arrive();
-        Assert.Equal(["loaded", "wallpaper gone", "located", "pins asked", "header", "music", "hub"], _calls);
+        Assert.Equal(
+            ["loaded", "wallpaper gone", "located", "pins asked", "pins weighed", "header", "music", "hub"],
+            _calls
+        );
         Assert.Equal(2, _lessons.Count);
     }
 
