@@ -180,6 +180,32 @@ public sealed class DevPerformanceTests : IDisposable
         Assert.True(overlay._layoutGo.IsActive);
     }
 
+    // The mutators' line follows its key alone: each active mutator's name on a line of its own, and nothing at all
+    // once none is active.
+    [Fact]
+    public void TheMutatorLineNamesEachActiveMutatorAndGoesWhenNoneIs()
+    {
+        var (stage, overlay) = Open(
+            Stub.Of<IUserPresence>(("IsTester", true), ("CurrentLocalCharacter", null!)),
+            Stub.Of<IDeviceLocation>(("IsValid", false)),
+            Stub.Of<IReraririConnection>(("Register", CancelToken.Empty)),
+            Stub.Of<ICharacterQuestLogApi>(("IsBusy", false)),
+            Stub.Of<ICharacterRecordsApi>(("IsBusy", false))
+        );
+        (string, bool) Line()
+        {
+            stage.Presentation.Config.Refresh();
+            _host.Step();
+            return (overlay._mutatorText.Text, overlay._mutatorGo.IsActive);
+        }
+
+        stage.Presentation.Config.ActiveUserConfig.Set(Configs.ActiveMutatorNames, ["fast_walk", "rich"]);
+        Assert.Equal(("fast_walk\nrich", true), Line());
+        stage.Presentation.Config.ActiveUserConfig.Set(Configs.ActiveMutatorNames, []);
+        Assert.Equal(("", false), Line());
+        Assert.Empty(_host.Errors);
+    }
+
     // The overlay over a stage whose lines are all switched off; the services given stand in for the stage's own.
     private (UiStage Stage, DevPerformanceViewController Overlay) Open(params object[] services)
     {
