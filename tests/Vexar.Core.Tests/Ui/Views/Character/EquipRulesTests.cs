@@ -377,6 +377,25 @@ public sealed class EquipRulesTests : IDisposable
         );
     }
 
+    // The charm and hex tabs list their one category under the kind in the singular, with no slot lit for it.
+    [Theory]
+    [InlineData(EquipMode.Charm, "item/gear_charm")]
+    [InlineData(EquipMode.InnateHexItem, "item/innate_hex")]
+    public void TheCharmAndHexTabsTitleTheirOneCategoryByItsKind(EquipMode mode, string key)
+    {
+        var tab = _view;
+        if (mode == EquipMode.Charm)
+        {
+            TestCharacters.GiveFightersPawn(_character);
+            Open(_stage.Views.PlayerEquipCharms, mode, category: 0);
+            tab = Scenes.FindAll<PlayerEquipCharmsViewController>().Single(view => view.Id.HasVal);
+        }
+
+        Assert.Equal(Resolve.Find<ILocRepo>()!.GetAsEngineKey(key), tab._titleText.Text);
+        Assert.DoesNotContain(tab._slotSelectIndicators, indicator => indicator.IsActive);
+        Assert.Empty(_host.Errors);
+    }
+
     // Picking up from a worn slot turns the drawer to that slot's kind, so the items it could trade with are in view.
     [Fact]
     public void HoldingAWornSlotTurnsTheDrawerToItsKind()
