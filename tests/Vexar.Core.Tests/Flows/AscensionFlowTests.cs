@@ -269,6 +269,32 @@ public sealed class AscensionFlowTests : IDisposable
         Assert.Equal([true, true, false], rows.Select(row => row._bgImage.IsActive));
     }
 
+    // A star whose rule bundle is missing has no rules area at all; its icon area still shows, without the spacer that
+    // stands in for it.
+    [Fact]
+    public void AStarWithoutARuleBundleShowsNoRulesAreaButKeepsItsIconArea()
+    {
+        var root = Open().LocationsById.Values.Single().RootVertexWidget.Val;
+        var definition = root.Vertex.Val.Definition;
+        var before = definition.RulesId;
+        definition.RulesId = new(987654);
+        try
+        {
+            Tap(root);
+            _host.Step();
+            var panel = Panel(root);
+            Assert.Equal(
+                (false, true, false),
+                (panel._tooltipGo.IsActive, panel._iconGo.IsActive, panel._iconSpacerGo.IsActive)
+            );
+            Assert.Empty(panel.TooltipFabs);
+        }
+        finally
+        {
+            definition.RulesId = before;
+        }
+    }
+
     // A star's subtitle shows only where it has words; a missing or blank one takes its line away. The title is the
     // star's own either way.
     [Theory]
@@ -465,8 +491,11 @@ public sealed class AscensionFlowTests : IDisposable
         );
     }
 
-    [Fact]
-    public void TheHeaderTakesNoPressWhileARequestIsOutAndTakesThemAgainOnceItIsAnswered()
+    // Each go button asks its own request and holds the header busy until that request is answered.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheHeaderTakesNoPressWhileARequestIsOutAndTakesThemAgainOnceItIsAnswered(bool home)
     {
         Request? held = null;
         var user = new AscensionUserController(Resolve.Find<IConfigCanGetSetUser>()!);
@@ -476,8 +505,20 @@ public sealed class AscensionFlowTests : IDisposable
                 Resolve.Find<IAppResourceRepo>()!.Views.AscensionHeader,
                 new AscensionHeaderViewController.Model(
                     user,
-                    r => r.Respond(),
-                    r => held = r,
+                    r =>
+                    {
+                        if (home)
+                            r.Respond();
+                        else
+                            held = r;
+                    },
+                    r =>
+                    {
+                        if (home)
+                            held = r;
+                        else
+                            r.Respond();
+                    },
                     new(UiGoBackIconStyle.Exit, r => r.Respond())
                 )
             );
@@ -491,7 +532,7 @@ public sealed class AscensionFlowTests : IDisposable
                 !header._back.IsBusy,
             ];
 
-        header._goHomeButton.OnClicked.Invoke();
+        (home ? header._goHomeButton : header._goToPlayerLocationButton).OnClicked.Invoke();
         Assert.Equal([false, false, false, false], Pressable());
         held!.Respond();
         Assert.Equal([true, true, true, true], Pressable());
