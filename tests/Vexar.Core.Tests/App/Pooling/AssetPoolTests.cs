@@ -122,7 +122,12 @@ public sealed class AssetPoolTests : PoolTestBase
 
         Host.Step();
         Assert.True(pool.IsReady);
-        Assert.Equal([1, 0, 0, 1, 0], new[] { 10, 10, 0, 1, 1 }.Select(pool.HandlePendingOperations));
+        Assert.Equal(1, pool.HandlePendingOperations(10));
+        // With the budget spent a given-up head is still dropped, and costs nothing; a live one keeps its place.
+        Assert.Equal([0, 0], new[] { 0, 0 }.Select(pool.HandlePendingOperations));
+        Assert.Equal((1, false), (pool.PendingGetCount, results[2].Fab.HasVal));
+        Assert.Empty(pool.CancelledPendingGets);
+        Assert.Equal([1, 0], new[] { 1, 1 }.Select(pool.HandlePendingOperations));
 
         Assert.Equal([true, false, true], results.Select(result => result.Fab.HasVal));
         Assert.Equal(0, pool.PendingGetCount);
