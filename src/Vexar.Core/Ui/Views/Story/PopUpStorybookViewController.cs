@@ -30,16 +30,27 @@ public sealed class PopUpStorybookViewController : ViewController<PopUpStorybook
     internal UiTransform _sizingTextRect = null!;
     internal Button _dismissButton = null!;
 
+    // Where the book stands: running state, never authored on the layout.
+
     /// <summary>The page on show.</summary>
-    public Option<StoryElement> CurrentFocusedWidget { get; private set; }
+    [NotCopied]
+    public Option<StoryElement> CurrentFocusedWidget;
 
     /// <summary>The index of the page that comes next.</summary>
-    public int NextEmblemIndex { get; private set; }
+    [NotCopied]
+    public int NextEmblemIndex;
 
-    public bool IsTextFinished { get; private set; }
-    public bool HasShownSkipTutorial { get; private set; }
-    public bool HasClickedForward { get; private set; }
-    public float TimeSinceTextFinished { get; private set; }
+    [NotCopied]
+    public bool IsTextFinished;
+
+    [NotCopied]
+    public bool HasShownSkipTutorial;
+
+    [NotCopied]
+    public bool HasClickedForward;
+
+    [NotCopied]
+    public float TimeSinceTextFinished;
 
     public override void Set(Model m)
     {
@@ -123,7 +134,7 @@ public sealed class PopUpStorybookViewController : ViewController<PopUpStorybook
 
     public void DoNext()
     {
-        if (NoM)
+        if (!HasM)
             return;
         if (NextEmblemIndex >= M.Sequence.Length)
         {

@@ -171,6 +171,31 @@ public sealed class StoryPopUpTests : IDisposable
 
     // A book without pages is over as soon as it has shown, and only once, although its reveal ends after that; it
     // says so in the log only when its log switch is on.
+    [Fact]
+    public void AStorybookKeepsWhereItStandsInOpenFieldsThatItsOwnStepsWrite()
+    {
+        Assert.Equal(
+            [
+                ("CurrentFocusedWidget", false),
+                ("NextEmblemIndex", false),
+                ("IsTextFinished", false),
+                ("HasShownSkipTutorial", false),
+                ("HasClickedForward", false),
+                ("TimeSinceTextFinished", false),
+            ],
+            OpenFields.Of(typeof(PopUpStorybookViewController))
+        );
+    }
+
+    [Fact]
+    public void AStorybookNeverShownTurnsNoPage()
+    {
+        var book = _stage.Views.Of<PopUpStorybookViewController>();
+        book.DoNext();
+        Assert.Equal(0, book.NextEmblemIndex);
+        Assert.Equal(0, _finished);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
