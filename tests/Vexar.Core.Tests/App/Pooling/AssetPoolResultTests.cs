@@ -18,9 +18,9 @@ public sealed class AssetPoolResultTests : IDisposable
     private AssetPoolRef Loan(int instance) => new(_lender, new PoolId(1, instance, 3));
 
     /// <summary>Registers all three forms, each writing what it is told under its own letter.</summary>
-    private void Listen(IAssetPoolResult<string> result)
+    private void Listen<T>(IAssetPoolResult<T> result)
     {
-        result.RegisterChange(fabO => _heard.Add($"c:{(fabO.HasVal ? fabO.Val : "none")}"));
+        result.RegisterChange(fabO => _heard.Add($"c:{(fabO.HasVal ? $"{fabO.Val}" : "none")}"));
         result.RegisterValidChange(fab => _heard.Add($"v:{fab}"));
         result.RegisterChange(fab => _heard.Add($"b:{fab}"), () => _heard.Add("b:none"));
     }
@@ -31,7 +31,9 @@ public sealed class AssetPoolResultTests : IDisposable
         Listen(new AssetPoolResult<string>(Loan(1), "inn"));
         Listen(AssetPoolResult<string>.Invalid);
         Listen(new AssetPoolResult<string>(AssetPoolResultState.Valid, Loan(2), default));
-        Assert.Equal(["c:inn", "v:inn", "b:inn", "c:none", "b:none", "c:none", "b:none"], _heard);
+        // One made invalid with an instance in hand still shows it, but never as a valid one.
+        Listen(new AssetPoolResult<string>(AssetPoolResultState.Invalid, Loan(7), new("yard")));
+        Assert.Equal(["c:inn", "v:inn", "b:inn", "c:none", "b:none", "c:none", "b:none", "c:yard", "b:yard"], _heard);
 
         _heard.Clear();
         var pending = new AssetPoolResult<string>(Loan(3));
@@ -133,6 +135,13 @@ public sealed class AssetPoolResultTests : IDisposable
         Assert.Equal(["mill"], told);
         wide.Dispose();
         Assert.Equal([Loan(4)], _lender.Returned);
+
+        // The view waits with what it wraps, and passes on an empty answer to both forms that hear of one.
+        var unserved = new AssetPoolResult<string>(Loan(6));
+        Listen(new CastAssetPoolResult<object, string>(unserved));
+        Assert.Empty(_heard);
+        unserved.SetInvalid();
+        Assert.Equal(["c:none", "b:none"], _heard);
     }
 
     // A kind of result that changes one way of registering leaves the others as they were.
