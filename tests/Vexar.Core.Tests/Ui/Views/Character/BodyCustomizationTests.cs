@@ -11,7 +11,9 @@ public sealed class BodyCustomizationTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private (CharacterBlock Character, PlayerBodyCustomizationViewController View) OpenTheBodyScreen()
+    private (CharacterBlock Character, PlayerBodyCustomizationViewController View) OpenTheBodyScreen(
+        UiGoBack? goBack = null
+    )
     {
         var character = new CharacterBlocks(
             new CharacterModel { Id = new("c") },
@@ -19,7 +21,7 @@ public sealed class BodyCustomizationTests : IDisposable
         ).Assemble(new UserBlock(new()), Stub.Of<IStoreApi>());
         _stage.Ui.Do(
             _stage.Views.Of<PlayerBodyCustomizationViewController>(),
-            new PlayerBodyCustomizationViewController.Model(character.Body, UiGoBack.None)
+            new PlayerBodyCustomizationViewController.Model(character.Body, goBack ?? UiGoBack.None)
         );
         _host.StepFor(0.5f);
         return (character, Scenes.FindAll<PlayerBodyCustomizationViewController>().Single(found => found.Id.HasVal));
@@ -112,6 +114,23 @@ public sealed class BodyCustomizationTests : IDisposable
 
         static IEnumerable<SettingsSliderIntWidget> ShownRows() =>
             Scenes.FindAll<SettingsSliderIntWidget>().Where(row => row.SceneObject.IsActiveInHierarchy);
+    }
+
+    // The way back sits on its own background; once the screen ends its list holds no rows, so none is left with the
+    // pool's rows still bound to the body.
+    [Fact]
+    public void TheBackButtonShowsItsBackgroundAndLeavingEmptiesTheList()
+    {
+        var (_, view) = OpenTheBodyScreen(new(UiGoBackIconStyle.Exit, r => r.Respond()));
+        Assert.True(view._back._bgGo.IsActive);
+        Assert.NotEmpty(view.Scroller._fabsByContentI.Keys);
+
+        view.End();
+        _host.StepFor(1);
+
+        Assert.False(view.Scroller.Content.HasVal);
+        Assert.Empty(view.Scroller._fabsByContentI.Keys);
+        Assert.Empty(_host.Errors);
     }
 
     // A tab chosen while the list still glides from a fling stops it and shows its rows from the top, however far the
