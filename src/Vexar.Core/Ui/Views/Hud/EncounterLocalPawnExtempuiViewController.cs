@@ -17,7 +17,8 @@ public sealed class EncounterLocalPawnExtempuiViewController
 
     internal UiTransform _layout = null!;
 
-    // Widgets this screen took from the pool itself; each session returns the ones it made.
+    // The widgets shown on this opening. The pawn's host hands every charm again when the screen reopens, so what was
+    // shown before goes back to the pool as the screen closes; a session returning one of them later finds it gone.
     private readonly List<AssetPoolRef> _fabs = [];
 
     public override void Set(Model m)
@@ -31,7 +32,7 @@ public sealed class EncounterLocalPawnExtempuiViewController
         // The pawn's host keeps this screen on its list after it closes, and a charm may add a widget later still.
         if (NoM)
             return;
-        session.InstantiateWidget(_layout, _assetPool);
+        _fabs.Add(session.InstantiateWidget(_layout, _assetPool).Ref);
     }
 
     protected override void DisposeM()

@@ -15,9 +15,9 @@ public sealed class LuckyCatWidgetTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     // The screen shows at once every widget the pawn's charms hold, and none that a charm adds after it has closed;
-    // opened again, it shows them all once more.
+    // closing gives its widgets back, so opened again it shows each charm once more, and once only.
     [Fact]
-    public void The_charm_screen_shows_every_widget_its_pawn_holds_and_nothing_once_closed()
+    public void The_charm_screen_shows_every_widget_its_pawn_holds_once_per_opening()
     {
         var player = _stage.SpawnPlayer(new ManekiNekoPrm { HappyMax = 100, HappyFromPet = 25 });
         var cat = _stage.Assets.Resources.Widgets.ExtempuiManekiNeko.Id;
@@ -36,19 +36,31 @@ public sealed class LuckyCatWidgetTests : IDisposable
 
         token.End();
         _host.StepFor(1);
-        player.Extempui.AddWidget(cat, new ManekiNekoExtempuiWidget.Model(player, 20, () => { }));
+        Assert.Equal(0, Cats());
+        var late = player.Extempui.AddWidget(cat, new ManekiNekoExtempuiWidget.Model(player, 20, () => { }));
         _host.StepFor(0.5f);
-        Assert.Equal(2, Cats());
+        Assert.Equal(0, Cats());
 
-        _ui.Do(
+        token = _ui.Do(
             _stage.Assets.Resources.Views.EncounterLocalPawnExtempui,
             new EncounterLocalPawnExtempuiViewController.Model(player)
         );
         _host.StepFor(0.5f);
-        Assert.Equal(5, Cats());
+        Assert.Equal(3, Cats());
+
+        // A charm that takes its widget away takes it off the screen; one that does so after the screen has given it
+        // back finds nothing left to return.
+        late.Cancel();
+        _host.Step();
+        Assert.Equal(2, Cats());
+        token.End();
+        _host.StepFor(1);
+        ((ExtempuiBlock)player.Extempui).Clear();
+        _host.Step();
+        Assert.Equal(0, Cats());
         Assert.Empty(_host.Errors);
 
-        // Each session keeps the widgets it made, on the screen or off it, until its charm takes it away.
+        // The widgets standing under a charm screen, shown or closed.
         static int Cats()
         {
             var layouts = Scenes
