@@ -14,6 +14,7 @@ public sealed class MapSettingsTests : IDisposable
             new ServerConnectionSystem(ServerTarget.Dev),
             Stub.Of<IDeviceLocation>(
                 (nameof(IDeviceLocation.TrueLocation), default(Coordinate)),
+                (nameof(IDeviceLocation.Location), default(Coordinate)),
                 (nameof(IDeviceLocation.OverrideLocation), Option<Coordinate>.None)
             ),
             Stub.Of<IWeather>((nameof(IWeather.CurrentRawWeather), new RawWeatherData { DebugName = "drizzle" })),
@@ -84,6 +85,39 @@ public sealed class MapSettingsTests : IDisposable
                 ("1", "60"),
                 (Reads("settings/dev/spawned_pin_lifetime", 60), Reads("settings/dev/spawned_pin_lifetime", 3600))
             );
+    }
+
+    // The developer's place row is read as it is built; once the player has been through managing the place, even
+    // backing out of it, the row reads the place as it stands then, not as it stood when the row was pressed.
+    [Fact]
+    public void The_place_row_reads_the_place_again_once_it_has_been_managed()
+    {
+        _presence.SetUserAndInitCharacter(
+            new UserBlock(new() { Id = new("u"), Roles = [UserRole.Dev] }),
+            new() { Name = "Morgana" }
+        );
+        var config = (ConfigSystem)Resolve.Find<IConfigCanGetSetUser>()!;
+        config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, true);
+        config.ActiveUserConfig.Set(Configs.ShowSettingsRoleEnabled, true);
+        config.ActiveUserConfig.Set(Configs.ShowLocationInUi, false);
+        config.Refresh();
+        var place = Rows()
+            .OfType<SettingsButtonLabelWidget.Virtual>()
+            .Single(row => row.M.Title == "settings/dev/coordinate".ToEngineLocKey())
+            .M;
+        Assert.Equal("<color=#78718E>hidden</color>", place.InitialLabelVal);
+
+        var labels = new List<string>();
+        place.OnClicked(new Request<string>(labels.Add));
+        _host.Wait(0.5f);
+        Assert.Empty(labels);
+        config.ActiveUserConfig.Set(Configs.ShowLocationInUi, true);
+        config.Refresh();
+        Assert.Single(Scenes.FindAll<PopUpChoiceViewController>(), view => view.Id.HasVal)._back.Click();
+        _host.Wait(1);
+
+        Assert.Equal([new MapCatDevActionHandler().GetLocationStr()], labels);
+        Assert.NotEqual(place.InitialLabelVal, labels[0]);
     }
 
     // The cache reset stands out in the warning colour, asks with its own warning, and once the cache is emptied tells
