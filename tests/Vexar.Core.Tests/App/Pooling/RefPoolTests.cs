@@ -72,14 +72,19 @@ public sealed class RefPoolTests : PoolTestBase
             id,
             Stage.World,
             new Token.Model(3),
-            response => calls.Add($"{response.Fp.State} {(response.HasFabOut(out var token) ? token.Value : -1)}")
+            response =>
+                calls.Add(
+                    response.HasFabOut(out var token)
+                        ? $"{response.Fp.State} {token.Value} under {token.Transform.Parent?.Name}"
+                        : "none"
+                )
         );
         result.RegisterValidChange(token => calls.Add(token.Transform.Parent!.Name));
         Pools.GetForUi(id, Stage.World, _ => calls.Add("cancelled")).Dispose();
 
         Host.Step();
 
-        Assert.Equal(["Pending 3", "world"], calls);
+        Assert.Equal(["Pending 3 under world", "world"], calls);
     }
 
     // A request given up from inside the answer to one before it, as the template arrives, is skipped too: answered, it
