@@ -9,9 +9,11 @@ public sealed class GraphicsCat(SettingsVisibility vis) : SettingsCategory(vis),
     private static readonly ISettingPrereq Custom = HasMasterGraphicsConfigPrereq.ShowIfCustomGraphics;
 
     public string DebugName => SettingsCatLabel.Graphics;
-    public IEnumerable<ISettingPrereq> Prereqs { get; } = [Custom];
 
-    public string GetTitle() => _locRepo.GetAsEngineKey("settings/graphics/title");
+    // An array of one, set before the base constructor runs.
+    public IEnumerable<ISettingPrereq> Prereqs { get; } = new[] { Custom };
+
+    public string GetTitle() => _locRepo.Get("settings/graphics/title".ToEngineLocKey());
 
     public IEnumerable<IVirtualContentElement> GetContent(
         IDynamicConfigMutator config,
