@@ -30,6 +30,7 @@ public sealed class InspectItemRowsTests : IDisposable
     // left, red once none are; without a viewer there is neither.
     [Theory]
     [InlineData(2, true, "2 left today", true)]
+    [InlineData(1, true, "1 left today", true)]
     [InlineData(0, true, "Sold out for today", false)]
     [InlineData(2, false, null, true)]
     public void ADailyLimitSaysWhatIsLeftAndTurnsRedWhenNoneIs(int remaining, bool hasViewer, string? shown, bool white)
@@ -134,6 +135,11 @@ public sealed class InspectItemRowsTests : IDisposable
             rows[^1]
         );
         Assert.Equal(4, rows.Count);
+
+        // Recipes named and nothing more to sum up: the names alone, and no line of wonder.
+        rows.Clear();
+        Add(3, 0);
+        Assert.Equal(3, rows.Count);
 
         // With no recipe to name, a count of unknown ones stands alone; with nothing at all, the item is a curiosity.
         recipes.Clear();
