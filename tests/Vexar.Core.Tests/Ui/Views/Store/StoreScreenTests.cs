@@ -264,9 +264,14 @@ public sealed class StoreScreenTests : IDisposable
         var atTop = view._storeScroller.ScrollerProgress.Now;
         tabs[1].Select();
         Assert.True(view._storeScroller.ScrollerProgress.Now > atTop + 0.1f);
+
+        // A new fill shows its rows from the top again.
+        view.FillStore(racks);
+        Assert.Equal(atTop, view._storeScroller.ScrollerProgress.Now, 0.01f);
     }
 
-    // Once closed, the store no longer hears purchases, and its title's backdrop fades out.
+    // Once closed, the store no longer hears purchases, its list gives its rows back, and its title's backdrop fades
+    // out.
     [Fact]
     public void AClosedStoreHearsNoMorePurchasesAndItsBackdropFadesOut()
     {
@@ -278,6 +283,7 @@ public sealed class StoreScreenTests : IDisposable
         Assert.Equal(1, view._titleBgAlphaLerper.Value, 3);
 
         _token!.End();
+        Assert.False(view._storeScroller.Content.HasVal);
         var heard = _host.Logged.Count(entry => entry.Message.Contains("::OnStorePurchase"));
         _purchases.Invoke(bought);
         Assert.Equal(heard, _host.Logged.Count(entry => entry.Message.Contains("::OnStorePurchase")));
