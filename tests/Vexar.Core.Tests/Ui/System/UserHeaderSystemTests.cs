@@ -231,9 +231,9 @@ public sealed class UserHeaderSystemTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // Experience moves the bar's tip over a time set by all that was gained since the header opened; a new level
-    // puts the tip at once where the new level's bar stands, and puffs in the mana's colour in front of the level,
-    // where the interface's camera sees it.
+    // Experience moves the bar and its glowing tip over a time set by all that was gained since the header opened; a
+    // new level puts the bar at once where the new level's bar stands, and puffs in the mana's colour in front of the
+    // level, where the interface's camera sees it.
     [Fact]
     public void TheExperienceBarFillsOverTheGainAndANewLevelJumpsIt()
     {
@@ -248,9 +248,19 @@ public sealed class UserHeaderSystemTests : IDisposable
         stats.AddXp(required / 2);
         _host.Wait(0.5f);
         Assert.InRange(view._xpCurrentLerper.Value, 0.1f, 0.4f);
+        Assert.InRange(view._xpFillImage.Value, 0.1f, 0.4f);
         Assert.Equal($"{required / 2}/{required}", view._xpText.Tmp.Text);
+        // While the tip moves, a green glow rides on it; it goes out with a green burst as the tip arrives.
+        var prefabs = Resolve.Find<IAppResourceRepo>()!.Prefabs;
+        var glow = Assert.Single(Glows());
+        Assert.Equal(new HexStyle(Palette.HappyGreen), glow.M.Style.Now);
+        Assert.Equal(view._xpCurrentT.Position + AppConsts.UiFxOffset, glow.M.Target.Now.Position);
+        Assert.DoesNotContain(Scenes.FindAll<ImpulseFx>(), fx => fx.HasM && IsBurst(fx));
         _host.Wait(0.6f);
         Assert.Equal(0.5f, view._xpCurrentLerper.Value, 2);
+        Assert.Equal(0.5f, view._xpFillImage.Value, 2);
+        Assert.Empty(Glows());
+        Assert.Contains(Scenes.FindAll<ImpulseFx>(includeInactive: true), IsBurst);
 
         var level = stats.Level + 1;
         var next = levels.GetRequirementsForNextLevel(level).XpRequired;
@@ -258,6 +268,7 @@ public sealed class UserHeaderSystemTests : IDisposable
         _host.Step();
         Assert.Equal(level.ToString(CultureInfo.InvariantCulture), view._levelText.Tmp.Text);
         Assert.Equal((float)(next / 4) / next, view._xpCurrentLerper.Value, 3);
+        Assert.Equal((float)(next / 4) / next, view._xpFillImage.Value, 3);
         var puff = Assert
             .Single(
                 Scenes.FindAll<ImpulseFx>(),
@@ -267,6 +278,17 @@ public sealed class UserHeaderSystemTests : IDisposable
         Assert.Equal((ScalingMode.Override, 3f), (puff.ScalingMode, puff.Scale));
         UiFxSight.AssertSeenInFrontOf(view._levelRect, puff.Tref.Position);
         Assert.Empty(_host.Errors);
+
+        SustainedFx[] Glows() =>
+            [
+                .. Scenes
+                    .FindAll<SustainedFx>()
+                    .Where(fx => fx.HasM && fx.DoPlay && fx.SceneObject.Name == prefabs.FxsCelebrateXp.Id.ResourceName),
+            ];
+        bool IsBurst(ImpulseFx fx) =>
+            fx.SceneObject.Name == prefabs.FxiCelebrateXpFinished.Id.ResourceName
+            && fx.HasM
+            && fx.M.Style == new HexStyle(Palette.HappyGreen);
     }
 
     // The fill is timed by what was gained since the header opened, not by all the experience the character has, and
