@@ -228,6 +228,28 @@ public sealed class PrefabObjectPoolTests : PoolTestBase
         }
     }
 
+    // A template that brings its own marker sees to its own clean-up, even when its component could be ended.
+    [Fact]
+    public void A_template_with_a_marker_of_its_own_is_lent_with_that_marker_and_not_ended_on_return()
+    {
+        var template = new SceneObject("marked");
+        template.Add<PooledBehaviour>();
+        var lent = Stage.Pool.Get(template.Add<Ending>());
+
+        Stage.Pool.ReturnId(lent.Id);
+
+        var markers = lent.Fab.SceneObject.GetAll<PooledBehaviour>();
+        Assert.Equal((0, typeof(PooledBehaviour)), (lent.Fab.Ends, Assert.Single(markers).GetType()));
+        Assert.Same(lent.Fab, Stage.Pool.Get(template.Get<Ending>()).Fab);
+    }
+
+    private sealed class Ending : Component, ICanEnd
+    {
+        public int Ends { get; private set; }
+
+        public void End() => Ends++;
+    }
+
     [Fact]
     public void A_preparation_counts_what_the_pool_has_made_and_is_keyed_by_the_type_asked_for()
     {
