@@ -21,9 +21,18 @@ public sealed class ZedozContactPagesTests : IDisposable
         int id,
         LocId title,
         ZedozKabbalahNodeType[]? sequence = null,
-        string bio = ""
+        string bio = "",
+        string? face = null
     ) =>
-        new(default, $"contact_{id}", title, bio.ToPreResolvedLocId(), default, sequence is not null, sequence ?? [])
+        new(
+            default,
+            face ?? $"contact_{id}",
+            title,
+            bio.ToPreResolvedLocId(),
+            default,
+            sequence is not null,
+            sequence ?? []
+        )
         {
             Id = new(id),
         };
@@ -36,7 +45,7 @@ public sealed class ZedozContactPagesTests : IDisposable
     {
         ZedozContact[] contacts =
         [
-            Contact(951, "Bea".ToPreResolvedLocId()),
+            Contact(951, "Bea".ToPreResolvedLocId(), face: "mossbert"),
             Contact(952, "Al".ToPreResolvedLocId()),
             Contact(953, "Bo".ToPreResolvedLocId()),
             Contact(954, "ada".ToPreResolvedLocId()),
@@ -63,6 +72,12 @@ public sealed class ZedozContactPagesTests : IDisposable
             ._content.Children.Where(child => child.SceneObject.IsActive)
             .Select(child => child.SceneObject.Get<IZedozContactsWidget>()!.Title);
         Assert.Equal(shown, standing);
+        // A row shares its heading's category: the name's first character in both halves of the number.
+        Assert.Equal(
+            [0x420042, 0x420042, 0x410041, 0x410041, 0x420042, 0x610061, 0x610061, 0x550055, 0x550055],
+            list._content.Children.Where(child => child.SceneObject.IsActive)
+                .Select(child => child.SceneObject.Get<IZedozContactsWidget>()!.LetterCategory)
+        );
         Assert.Contains(
             _host.Errors,
             error => error.Message == "ZedozContactsViewController::Set failed to resolve contact @ 'ZedozContact 959'"
@@ -72,6 +87,16 @@ public sealed class ZedozContactPagesTests : IDisposable
             .Where(row => row.SceneObject.IsActiveInHierarchy)
             .ToList();
         Assert.Equal(5, rows.Count);
+        var portraits = Resolve.Find<IAppResourceRepo>()!.Data.ZedozPortraitManifest;
+        Assert.NotSame(portraits.DefaultPortrait, portraits.GetPortraitOrDefault("mossbert"));
+        Assert.Same(
+            portraits.GetPortraitOrDefault("mossbert"),
+            rows.Single(row => row.Title == "Bea")._avatarImage.Texture
+        );
+        Assert.All(
+            rows.Where(row => row.Title != "Bea"),
+            row => Assert.Same(portraits.DefaultPortrait, row._avatarImage.Texture)
+        );
         rows.Single(row => row.Title == "Bo")._selectButton._crier.Press();
         _host.Step();
         Assert.Equal([contacts[2]], chosen);
@@ -96,7 +121,7 @@ public sealed class ZedozContactPagesTests : IDisposable
     {
         ZedozKabbalahNodeType[] number = [.. ZedozConsts.JackNumber];
         var calls = 0;
-        var known = Contact(961, "Jack".ToPreResolvedLocId(), number, bio: "Short.");
+        var known = Contact(961, "Jack".ToPreResolvedLocId(), number, bio: "Short.", face: "jack");
         var token = _stage.Ui.Do(
             _stage.Views.ZedozContactInfo,
             new ZedozContactInfoViewController.Model(known, () => calls++)
@@ -105,6 +130,10 @@ public sealed class ZedozContactPagesTests : IDisposable
         var page = Shown<ZedozContactInfoViewController>();
 
         Assert.Equal("Jack", page._titleText.Text);
+        var portraits = Resolve.Find<IAppResourceRepo>()!.Data.ZedozPortraitManifest;
+        Assert.NotSame(portraits.DefaultPortrait, portraits.GetPortraitOrDefault("jack"));
+        Assert.Same(portraits.GetPortraitOrDefault("jack"), page._avatarImage.Texture);
+        Assert.True(page._avatarGo.IsActive);
         Assert.True(page._callButtonGo.IsActive);
         Assert.True(page._dialLayoutGo.IsActive);
         Assert.False(page._unknownSequenceGo.IsActive);
@@ -127,6 +156,7 @@ public sealed class ZedozContactPagesTests : IDisposable
         token.End();
         _host.StepFor(1);
         Assert.Equal(0, page.DialSlots);
+        Assert.Null(page._avatarImage.Texture);
         page.OnCallClicked();
         Assert.Equal(1, calls);
 
@@ -141,6 +171,17 @@ public sealed class ZedozContactPagesTests : IDisposable
         Assert.Equal(0, page.DialSlots);
         Assert.True(page._scroll.Enabled);
         Assert.True(page._scrollbarGo.IsActive);
+    }
+
+    // A heading's text is the name's first character as it stands, and its category that character in both halves.
+    [Theory]
+    [InlineData("Bea", "B", 0x420042)]
+    [InlineData("ada", "a", 0x610061)]
+    [InlineData("", " ", 0)]
+    public void AContactsLetterIsItsFirstCharacterOrASpace(string name, string letter, int category)
+    {
+        Assert.Equal(letter, ZedozContactsViewController.GetContactLetter(name));
+        Assert.Equal(category, ZedozContactsViewController.GetContactLetterId(name));
     }
 
     private static T Shown<T>()
