@@ -401,6 +401,17 @@ public sealed class ZedozMessagesTests : IDisposable
         Assert.Equal("Second.", rows["Madame Oona"]._lastMessagesText.Text);
         Assert.False(rows["Brother Gris"]._lastMessagesGo.IsActive);
         Assert.Equal([false, true, true], rows.Values.Select(row => row.IsUnread).OrderBy(unread => unread));
+        // Each row has its contact's face and the category of the name's first letter.
+        Assert.Equal(
+            [0x4A004A, 0x4D004D, 0x420042],
+            new[] { "Jack", "Madame Oona", "Brother Gris" }.Select(name => rows[name].LetterCategory)
+        );
+        var portraits = Resolve.Find<IAppResourceRepo>()!.Data.ZedozPortraitManifest;
+        Assert.Equal(
+            [.. new[] { "jack", "madame_oona", "brother_gris" }.Select(portraits.GetPortraitOrDefault)],
+            new[] { "Jack", "Madame Oona", "Brother Gris" }.Select(name => rows[name]._avatarImage.Texture)
+        );
+        Assert.DoesNotContain(portraits.DefaultPortrait, rows.Values.Select(row => row._avatarImage.Texture));
     }
 
     [Fact]
