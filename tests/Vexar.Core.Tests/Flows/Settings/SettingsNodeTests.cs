@@ -81,6 +81,28 @@ public sealed class SettingsNodeTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Logging out from the account is the opener's own log-out.
+    [Fact]
+    public void TheAccountLogsOutThroughTheOpener()
+    {
+        var navigator = (AppNavigatorSystem)Resolve.Find<IAppNavigator>()!;
+        var flow = Resolve.Find<IAppFlow>()!;
+        var logOuts = 0;
+        var model = new SettingsNavNode.Model(
+            ScreenPos.Right,
+            new(true, true, true, true),
+            UiMargin.None,
+            new Action(() => logOuts++).Some(),
+            UiGoBack.None
+        );
+        navigator.Replace(flow.Settings, model, flow.Default);
+        _host.StepFor(0.1f);
+
+        var view = Assert.Single(Scenes.FindAll<PlayerSettingsViewController>(), view => view.Id.HasVal);
+        view.Categories.OfType<AccountCat>().Single().Handler.OnLogOut();
+        Assert.Equal(1, logOuts);
+    }
+
     // A screen opened on the settings' own navigator, such as a page of one of its categories, goes when they go.
     [Fact]
     public void LeavingTheSettingsEndsWhatWasOpenedInsideThem()
