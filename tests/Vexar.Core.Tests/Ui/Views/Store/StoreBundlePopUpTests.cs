@@ -15,6 +15,7 @@ public sealed class StoreBundlePopUpTests : IDisposable
     private readonly IContentRepo _content;
     private readonly ILocRepo _loc;
     private readonly List<(int Quantity, Request Request)> _bought = [];
+    private readonly List<string> _refused = [];
     private int _closed;
 
     public StoreBundlePopUpTests()
@@ -44,8 +45,16 @@ public sealed class StoreBundlePopUpTests : IDisposable
                     WallClock.UtcNow,
                     _ => { },
                     (purchase, request) => _bought.Add((purchase.Quantity, request)),
-                    request => request.Respond(),
-                    (_, request) => request.Respond(),
+                    request =>
+                    {
+                        _refused.Add("none left");
+                        request.Respond();
+                    },
+                    (currency, request) =>
+                    {
+                        _refused.Add($"short of {currency.KestrumName}");
+                        request.Respond();
+                    },
                     new(
                         UiGoBackIconStyle.Exit,
                         request =>
@@ -83,6 +92,8 @@ public sealed class StoreBundlePopUpTests : IDisposable
             view._quantityPlusButton.OnClicked.Invoke();
         Assert.Equal((3, "Amount: 3/3"), (view.Quantity, view._quantityText.Text));
 
+        var answers = new List<bool>();
+        view._transactionWidget.OnSelectionResult.Subscribe(result => answers.Add(result.Dismiss));
         view._transactionWidget.OnClickConfirm();
         var (quantity, request) = Assert.Single(_bought);
         Assert.Equal(3, quantity);
@@ -94,9 +105,86 @@ public sealed class StoreBundlePopUpTests : IDisposable
 
         request.Respond();
         Assert.False(view.IsBusy);
+        // The button hears its own answer once the opener's comes, and is told to close the pop-up.
+        Assert.Equal([true], answers);
+        Assert.False(view._transactionWidget.IsBusy);
         view._offPanelDismissButton.OnClick(new PointerEvent());
         _host.StepFor(1);
         Assert.Equal(1, _closed);
+    }
+
+    // With one left there is no amount to pick, and the purchase is for that one.
+    [Fact]
+    public void OneLeftOffersNoPickerAndBuysOne()
+    {
+        var view = Open(
+            new StoreBundle
+            {
+                Id = new(81),
+                KestrumName = "moss",
+                Items = [new(Moss, 1)],
+                Price = new(Gold, 10),
+                DailyPurchaseLimit = 5,
+                RemainingDailyPurchaseLimit = 1,
+            }
+        );
+        Assert.False(view._quantityGo.IsActive || view._quantitySpacer.IsActive);
+
+        view._transactionWidget.OnClickConfirm();
+        Assert.Equal(1, Assert.Single(_bought).Quantity);
+    }
+
+    // A bundle the day has none of left, or that costs more than the wallet holds, goes to the opener's refusal in
+    // place of a purchase; its answer closes the pop-up as a purchase's would.
+    [Theory]
+    [InlineData(0, 10, "none left")]
+    [InlineData(3, 500, "short of gold")]
+    public void ARefusedPurchaseGoesToItsOwnOpenerAndClosesThePopUp(int remaining, long price, string refusal)
+    {
+        var view = Open(
+            new StoreBundle
+            {
+                Id = new(82),
+                KestrumName = "moss",
+                Items = [new(Moss, 1)],
+                Price = new(Gold, price),
+                DailyPurchaseLimit = 5,
+                RemainingDailyPurchaseLimit = remaining,
+            }
+        );
+        var answers = new List<bool>();
+        view._transactionWidget.OnSelectionResult.Subscribe(result => answers.Add(result.Dismiss));
+
+        view._transactionWidget.OnClickConfirm();
+        Assert.Equal([refusal], _refused);
+        Assert.Equal([true], answers);
+        Assert.Empty(_bought);
+    }
+
+    // The description shows only where its text exists and says something; else it and its spacer make way.
+    [Theory]
+    [InlineData("no_such_description", false, null)]
+    [InlineData("   ", true, null)]
+    [InlineData("Fresh from the marsh.", true, "Fresh from the marsh.")]
+    public void TheDescriptionShowsOnlyWhereItSaysSomething(string code, bool preResolved, string? shown)
+    {
+        var description = preResolved ? code.ToPreResolvedLocId() : new LocId(code, LocIdType.UseAsCode);
+        var view = Open(
+            new StoreBundle
+            {
+                Id = new(83),
+                KestrumName = "moss",
+                Description = description,
+                Items = [new(Moss, 1)],
+                Price = new(Gold, 10),
+            }
+        );
+        Assert.Equal(
+            (shown is not null, shown is not null),
+            (view._descriptionGo.IsActive, view._descriptionSpacer.IsActive)
+        );
+        if (shown is not null)
+            Assert.Equal(_loc.Get(description), view._descriptionText.Text);
     }
 
     // None left: the limit names it and turns red, and no picker is offered. Each condition that says something is a
