@@ -4,13 +4,15 @@ namespace Vexar.Core.Tests;
 
 // The settings' two number pop-ups, the slider and the typed number, share how they open and close: both must close
 // with their blocker and hand on the value, tell success only once the action has answered, and answer the row once.
+// A confirmed pop-up leaves to the left, one backed out of to the right.
 public sealed class NumberDialogTests : IDisposable
 {
     private const int Initial = 7;
 
     private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
 
-    public NumberDialogTests() => _ = new UiStage(_host);
+    public NumberDialogTests() => _stage = new UiStage(_host);
 
     public void Dispose() => _host.Dispose();
 
@@ -28,6 +30,7 @@ public sealed class NumberDialogTests : IDisposable
         Open(isSlider, new Request(() => answered++), (value, done) => confirmed.Add((value, done)));
         Enter(isSlider, entered);
         Confirm(isSlider);
+        Assert.Equal(["Left"], HidesSeenWithin(1));
 
         var (value, done) = Assert.Single(confirmed);
         Assert.Equal(expected, value);
@@ -56,7 +59,7 @@ public sealed class NumberDialogTests : IDisposable
             ? Assert.Single(Open<PopUpInputSliderViewController>())._back
             : Assert.Single(Open<PopUpInputFieldViewController>())._back;
         back.Click();
-        _host.Wait(1);
+        Assert.Equal(["Right"], HidesSeenWithin(1));
 
         Assert.Equal((1, 0), (answered, ran));
         Assert.Empty(Open<PopUpInputFieldViewController>());
@@ -131,7 +134,20 @@ public sealed class NumberDialogTests : IDisposable
             ? Assert.Single(Open<PopUpInputSliderViewController>())._confirmAction
             : Assert.Single(Open<PopUpInputFieldViewController>())._confirmAction;
         confirm._crier.OnClickConfirm.Invoke();
-        _host.Wait(1);
+    }
+
+    // Where the pop-up went: each way a hide was seen running, frame by frame, over the given time.
+    private string[] HidesSeenWithin(float seconds)
+    {
+        var seen = new List<string>();
+        for (var frame = _host.FramesIn(seconds); frame > 0; frame--)
+        {
+            foreach (var line in ((UiTransitSystem)_stage.Transit).LogTransitions().Split('\n'))
+                if (line.StartsWith("hide ", StringComparison.Ordinal) && !seen.Contains(line.Split(' ')[1]))
+                    seen.Add(line.Split(' ')[1]);
+            _host.Step();
+        }
+        return [.. seen];
     }
 
     private static T[] Open<T>()
