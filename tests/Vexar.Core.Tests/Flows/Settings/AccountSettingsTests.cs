@@ -305,6 +305,34 @@ public sealed class AccountSettingsTests : IDisposable
         Assert.True(view._confirmAction._isInteractable);
     }
 
+    // The XP bound in the slider's feedback is read again on every move, so a character that levels up while the
+    // slider is open is told the bound of its new level.
+    [Fact]
+    public void The_xp_sliders_feedback_follows_the_characters_level_while_it_is_open()
+    {
+        Become(true, UserRole.Dev);
+        var character = _presence.CurrentLocalCharacter!;
+        character.Stats.SetLevel(2, 0);
+        var table = Resolve.Find<IContentRepo>()!.GetTheOnly<LevelTable>();
+        var (before, after) = (
+            table.GetRequirementsForNextLevel(2).XpRequired,
+            table.GetRequirementsForNextLevel(4).XpRequired
+        );
+        Assert.NotEqual(before, after);
+
+        Rows(true).OfType<SettingsButtonLabelWidget.Virtual>().ElementAt(2).M.OnClicked(new Request<string>(_ => { }));
+        _host.Wait(1);
+        var view = Assert.Single(Scenes.FindAll<PopUpInputSliderViewController>(), view => view.Id.HasVal);
+        character.Stats.SetLevel(4, 0);
+        view._valueSlider.Value = 1;
+        _host.Wait(1);
+
+        Assert.Equal(
+            Resolve.Find<ILocRepo>()!.GetAsEngineKey("prereq_feedback/float_bounds", 0, after),
+            view._feedbackText.Tmp.Text
+        );
+    }
+
     // Each button runs its own operation: the quack answers at once, the others open what their operation shows first.
     [Theory]
     [InlineData("settings/account/quack", null)]
@@ -551,9 +579,43 @@ public sealed class AccountSettingsTests : IDisposable
 
         Assert.Equal([("Handler", true), ("DevInventory", true), ("Prereqs", true)], OpenFields.Of(typeof(AccountCat)));
         Assert.Equal([IsLoggedInPrereq.ShowIfLoggedIn], ((ISettingsCategory)cat).Prereqs);
+        Assert.Equal(
+            ("account", Resolve.Find<ILocRepo>()!.GetAsEngineKey("settings/account/title")),
+            (cat.DebugName, cat.GetTitle())
+        );
     }
 
     public void Dispose() => _host.Dispose();
+
+    // The danger zone stands apart between two big spaces, and they stay where it has no row, as for settings opened
+    // before the account may be changed.
+    [Theory]
+    [InlineData(
+        true,
+        "big title big label small action small action big big title big action small action small action big"
+    )]
+    [InlineData(false, "big big")]
+    public void The_danger_zone_sits_between_two_big_spaces_even_when_it_is_empty(bool accountActions, string middle)
+    {
+        var widgets = Resolve.Find<IAppResourceRepo>()!.Widgets;
+        string Kind(IVirtualContentElement row) =>
+            row switch
+            {
+                SettingsSpacerWidget.Virtual space => space.Asset.ResourceName
+                == widgets.SettingsSpacerBig.Id.ResourceName
+                    ? "big"
+                    : "small",
+                SettingsTitleWidget.Virtual => "title",
+                ActionWidget.Virtual => "action",
+                SettingsButtonLabelWidget.Virtual => "label",
+                _ => row.GetDebugLabel(),
+            };
+
+        Assert.Equal(
+            "big title big action " + middle + " big app_info big",
+            string.Join(" ", Rows(accountActions).Select(Kind))
+        );
+    }
 
     // The quack always; the name, the promo code and logging out, and the danger zone's three rows, only where the
     // opener allows account actions. Changing the password asks for a user of this device: without one, the danger
