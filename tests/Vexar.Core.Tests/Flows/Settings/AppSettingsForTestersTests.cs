@@ -10,6 +10,7 @@ public sealed class AppSettingsForTestersTests : IDisposable
     private readonly UiStage _stage;
     private UserRole[] _roles = [];
     private int _pulls;
+    private bool _storedAtPull;
 
     public AppSettingsForTestersTests() =>
         _stage = new UiStage(
@@ -29,7 +30,11 @@ public sealed class AppSettingsForTestersTests : IDisposable
                         Option<Action<WorkProgress>> _,
                         Action<WorkProgress>? _,
                         IFailableRequest<PullContentSummary> _
-                    ) => _pulls++
+                    ) =>
+                    {
+                        _pulls++;
+                        _storedAtPull = PreferenceStore.Current.Has(ConfigSystem.UserConfigPrefKey);
+                    }
                 )
             )
         );
@@ -276,6 +281,76 @@ public sealed class AppSettingsForTestersTests : IDisposable
             ],
             buttons
         );
+    }
+
+    // Every row that writes a key stores the player's settings the moment it changes, the server choice among them
+    // before the new server's content loads; setting the value a row already holds stores nothing.
+    [Fact]
+    public void Each_bound_row_is_stored_at_once()
+    {
+        _roles = [UserRole.Tester];
+        Configure(true, ServerTarget.Production);
+        var (shared, store) = (PreferenceStore.Current, new PreferenceStore());
+        PreferenceStore.Current = store;
+        try
+        {
+            var rows = Rows(_stage.Presentation.Config.ActiveUserConfig, new(() => { }, _ => { }, () => { }));
+            var changes = new List<(string? Row, Action Same, Action Change)>();
+            foreach (var row in rows)
+            {
+                switch (row)
+                {
+                    case SettingsToggleBoolWidget.Virtual toggle:
+                        var on = toggle.M.IsToggled;
+                        changes.Add((toggle.M.Title.Code, () => on.Set(on.Now), () => on.Set(!on.Now)));
+                        break;
+                    case SettingsSliderIntWidget.Virtual slider:
+                        var number = slider.M.Subject;
+                        changes.Add(
+                            (slider.M.Title.Code, () => number.Set(number.Now), () => number.Set(number.Now - 1))
+                        );
+                        break;
+                    case SettingsExpandableEnumWidget.Virtual choice:
+                        var server = choice.M.Subject;
+                        changes.Add(
+                            (
+                                choice.M.Title.Code,
+                                () => server.Set(server.Now),
+                                () => server.Set((int)ServerTarget.Staging)
+                            )
+                        );
+                        break;
+                }
+            }
+            Assert.Equal(
+                [
+                    "settings/app/try_auto_login",
+                    "settings/app/custom_ui_safe_space",
+                    "settings/app/ui_safe_width",
+                    "settings/app/ui_safe_height",
+                    "settings/app/ui_x_offset",
+                    "settings/app/ui_y_offset",
+                    "settings/network/target_server_env",
+                    "settings/advanced/show_advanced_settings",
+                    "settings/advanced/show_role_settings",
+                ],
+                changes.Select(change => change.Row)
+            );
+
+            foreach (var (row, same, change) in changes)
+            {
+                store.Delete(ConfigSystem.UserConfigPrefKey);
+                same();
+                Assert.False(store.Has(ConfigSystem.UserConfigPrefKey), row);
+                change();
+                Assert.True(store.Has(ConfigSystem.UserConfigPrefKey), row);
+            }
+            Assert.Equal((1, true), (_pulls, _storedAtPull));
+        }
+        finally
+        {
+            PreferenceStore.Current = shared;
+        }
     }
 
     private void Configure(bool showRoles, ServerTarget target)

@@ -5,11 +5,14 @@ public sealed class PushReconnectTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly List<IFailableRequest> _reconnects = [];
+    private readonly UiStage _stage;
 
     public PushReconnectTests() =>
-        _ = new UiStage(
+        _stage = new UiStage(
             _host,
-            Stub.Of<IReraririConnection>(("Reconnect", (IFailableRequest request) => _reconnects.Add(request)))
+            Stub.Of<IReraririConnection>(("Reconnect", (IFailableRequest request) => _reconnects.Add(request))),
+            new ServerConnectionSystem(ServerTarget.Dev),
+            new DummyPlayerPrefsSystem()
         );
 
     public void Dispose() => _host.Dispose();
@@ -25,5 +28,23 @@ public sealed class PushReconnectTests : IDisposable
 
         Assert.DoesNotContain(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
         Assert.Empty(_host.Errors);
+    }
+
+    // The App settings' reconnection row asks the channel to start over, and only then answers the row.
+    [Fact]
+    public void The_reconnection_row_asks_the_channel_then_answers()
+    {
+        var config = _stage.Presentation.Config;
+        config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, true);
+        config.Refresh();
+        var row = new AppCat(new AppCatActionHandler(), new(true, true, true, true))
+            .GetContent(config.ActiveUserConfig, new CancelBundle(), new(() => { }, _ => { }, () => { }))
+            .OfType<ActionWidget.Virtual>()
+            .Single(row => row.M.Title == "settings/network/force_server_reconnect".ToEngineLocKey());
+
+        var askedWhenAnswered = -1;
+        row.M.OnSelect(new Request(() => askedWhenAnswered = _reconnects.Count));
+
+        Assert.Equal(1, askedWhenAnswered);
     }
 }
