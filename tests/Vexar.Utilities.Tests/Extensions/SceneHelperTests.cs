@@ -338,10 +338,11 @@ public sealed class SceneHelperTests : IDisposable
         // Edges count, padding widens the test, and the size is taken unscaled.
         panel.LocalScale = new(3);
         Assert.Equal(
-            [true, false, true],
+            [true, true, false, true],
             new[]
             {
                 (new Vector2(60, 40), Vector2.Zero),
+                (new Vector2(-40, 0), Vector2.Zero),
                 (new Vector2(61, 20), Vector2.Zero),
                 (new Vector2(61, 20), new Vector2(2, 0)),
             }.Select(probe => panel.ContainsPoint(probe.Item1, probe.Item2))
