@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 public sealed class DeleteAccountTests : IDisposable
@@ -9,6 +11,7 @@ public sealed class DeleteAccountTests : IDisposable
     private readonly ForgettingPush _push = new();
     private readonly ReadBackLogins _logins = new();
     private readonly ServerConnectionSystem _connection = new(ServerTarget.Dev);
+    private readonly List<(IAppResourceArray<AudioClip>, VolumeChannel)> _heard = [];
     private int _answered;
     private int _loggedOut;
 
@@ -44,6 +47,7 @@ public sealed class DeleteAccountTests : IDisposable
         _host.Wait(1);
 
         Assert.Empty(_api.Deleted);
+        Assert.Empty(_heard);
         Assert.Equal((1, 0, 0), (_answered, _loggedOut, _push.Forgotten));
         Assert.Empty(Open<PopUpLoadingViewController>());
     }
@@ -54,11 +58,14 @@ public sealed class DeleteAccountTests : IDisposable
         Start();
         _host.Choose("Yes");
         EnterName("morgana");
+        Assert.Equal("Please enter your character's name (Morgana)", Field()._feedbackText.Text);
         Assert.Empty(Open<PopUpChoiceViewController>());
         EnterName("Morgana");
+        Assert.Empty(_heard);
         _host.Choose("DELETE MY ACCOUNT NOW");
 
         Assert.Equal(["the_user"], _api.Deleted);
+        Assert.Equal([(_stage.Presentation.Assets.Resources.Audio.GibShock, VolumeChannel.UiFx)], _heard);
         Assert.Equal((1, 1, 1), (_answered, _loggedOut, _push.Forgotten));
         Assert.Empty(Open<PopUpLoadingViewController>());
         // The token is the connection's until the next login replaces it; the log-out that follows may present it,
@@ -153,7 +160,24 @@ public sealed class DeleteAccountTests : IDisposable
 
     private void Start()
     {
-        new AccountCatActionHandler(() => _loggedOut++).DeleteAccount(new Request(() => _answered++));
+        var handler = new AccountCatActionHandler(() => _loggedOut++);
+        typeof(AccountCatActionHandler)
+            .GetField("_audio", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(
+                handler,
+                Stub.Of<IAudio>(
+                    (
+                        "Do",
+                        (IAudioRequest request) =>
+                        {
+                            var array = (AudioAppAudioArrayRequest)request;
+                            _heard.Add((array.ResourceArray, array.Channel));
+                            return AudioToken.Unused;
+                        }
+                    )
+                )
+            );
+        handler.DeleteAccount(new Request(() => _answered++));
         _host.Wait(0.5f);
     }
 

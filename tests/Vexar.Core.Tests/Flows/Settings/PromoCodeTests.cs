@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 public sealed class PromoCodeTests : IDisposable
@@ -53,8 +55,30 @@ public sealed class PromoCodeTests : IDisposable
         _promo.Failure = status is { } refused
             ? new VexarHttpException(call, new HttpResponseMessage(refused).Some(), "{}".Some())
             : new NoResponseException(call);
+        var said = Said();
         var answered = 0;
-        new AccountCatActionHandler(() => { }).ClaimPromoCode(new Request(() => answered++));
+        var handler = new AccountCatActionHandler(() => { });
+        // The invalid-code alert's emblem is the handler's loan, given back as the alert is dismissed.
+        var emblems = new List<string>();
+        typeof(AccountCatActionHandler)
+            .GetField("_emblemFactory", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(
+                handler,
+                Stub.Of<IEmblemFactory>(
+                    (
+                        "Get",
+                        (AssetId<Sprite> sprite) =>
+                        {
+                            emblems.Add($"{sprite.ResourceName} lent");
+                            return Stub.Of<IAssetPoolResult<IEmblemWidget>>(
+                                ("RegisterValidChange", (Action<IEmblemWidget> _) => { }),
+                                ("Dispose", () => emblems.Add($"{sprite.ResourceName} back"))
+                            );
+                        }
+                    )
+                )
+            );
+        handler.ClaimPromoCode(new Request(() => answered++));
         _host.Wait(0.5f);
         var field = Assert.Single(Open<PopUpInputFieldViewController>());
         field._inputField.Text = "WELCOME";
@@ -63,13 +87,33 @@ public sealed class PromoCodeTests : IDisposable
         _host.Wait(1);
 
         Assert.Equal(["WELCOME"], _promo.Claimed);
+        Assert.Equal(["promoCodeClaimStart WELCOME", $"promoCodeClaimFail WELCOME {_promo.Failure!.Message}"], said);
         Assert.Equal(readBack, _store.ReadBack);
         var alert = Assert.Single(Open<PopUpAlertViewController>());
         Assert.Equal(title, alert._titleText.Text);
+        var refusedCode = status == System.Net.HttpStatusCode.NotFound;
+        if (refusedCode)
+            Assert.Equal("The code \"WELCOME\" is not known, or it has already been used.", alert._messageText.Text);
         Assert.Equal(0, answered);
+        var flee = Resolve.Find<IAppResourceRepo>()!.Sprites.EmblemFlee.Id.ResourceName;
+        Assert.Equal(refusedCode ? [$"{flee} lent"] : [], emblems);
         alert.OnDismissClicked();
         _host.Wait(1);
         Assert.Equal(1, answered);
+        Assert.Equal(refusedCode ? [$"{flee} lent", $"{flee} back"] : [], emblems);
+    }
+
+    // The claim's analytics events, each with the code and, for a failure, the failure's words.
+    private List<string> Said()
+    {
+        var said = new List<string>();
+        var reporter = Resolve.Find<IAnalyticsReporter>()!;
+        reporter.Catch<PromoCodeClaimStartEvent>(e => said.Add($"{e.GetEngineEventName()} {e.ClaimStr.Val}"));
+        reporter.Catch<PromoCodeClaimCompleteEvent>(e => said.Add($"{e.GetEngineEventName()} {e.ClaimStr.Val}"));
+        reporter.Catch<PromoCodeClaimFailEvent>(e =>
+            said.Add($"{e.GetEngineEventName()} {e.ClaimStr.Val} {e.FailDetails.Val}")
+        );
+        return said;
     }
 
     // A claimed code is paid through the outcome chain, whose own toasts tell of it; the row is answered once the
@@ -81,6 +125,7 @@ public sealed class PromoCodeTests : IDisposable
         _promo.Paid = new OutcomeBundle([
             new RewardOutcomeModel { Reward = new(0, [new(manifest.GoldId, 250), new(manifest.GemsId, 10)], []) },
         ]);
+        var said = Said();
         var answered = 0;
         new BuiltOn().ClaimPromoCode(new Request(() => answered++));
         _host.Wait(0.5f);
@@ -92,6 +137,7 @@ public sealed class PromoCodeTests : IDisposable
 
         Assert.Equal(250, _presence.CurrentLocalCharacter!.Wallet.GetQuantity(manifest.GoldId, 0));
         Assert.Equal((1, 0), (answered, Open<PopUpAlertViewController>().Length));
+        Assert.Equal(["promoCodeClaimStart welcome", "promoCodeClaimComplete welcome"], said);
         Assert.Single(
             _host.Logged,
             entry =>

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 /// <summary>The quack button counts each press on the character's records, for the quests that ask for it.</summary>
@@ -14,10 +16,29 @@ public sealed class QuackTests : IDisposable
     public void Each_quack_counts_one_on_the_characters_record_and_one_without_a_player_only_sounds()
     {
         var handler = new AccountCatActionHandler(() => { });
+        var heard = new List<(IAppResourceArray<AudioClip>, VolumeChannel)>();
+        typeof(AccountCatActionHandler)
+            .GetField("_audio", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(
+                handler,
+                Stub.Of<IAudio>(
+                    (
+                        "Do",
+                        (IAudioRequest request) =>
+                        {
+                            var array = (AudioAppAudioArrayRequest)request;
+                            heard.Add((array.ResourceArray, array.Channel));
+                            return AudioToken.Unused;
+                        }
+                    )
+                )
+            );
         var answered = 0;
 
         handler.Quack(new Request(() => answered++));
+        var quack = (Resolve.Find<IAppResourceRepo>()!.Audio.Quack, VolumeChannel.UiFx);
         Assert.Equal(1, answered);
+        Assert.Equal([quack], heard);
 
         _presence.SetUserAndInitCharacter(new UserBlock(new() { Id = new("the_user") }), new() { Name = "Morgana" });
         var key = new RecordKey(
@@ -30,5 +51,6 @@ public sealed class QuackTests : IDisposable
         handler.Quack(new Request(() => answered++));
 
         Assert.Equal((3, 2), (answered, records.GetProgress(key, 0)));
+        Assert.Equal([quack, quack, quack], heard);
     }
 }
