@@ -84,9 +84,10 @@ public sealed class SceneHelperTests : IDisposable
         Node("hand", root);
         Assert.Same(first, root.FindOneChildWithName("hand").Val);
         Assert.True(root.FindOneChildWithName("foot").IsNone);
+        Assert.Same(first.Parent, root.FindOneChildWithName("Arm").Val);
         Assert.Equal(
-            ["found 2 hand (using first, but there is ambiguity)", "found 0 foot"],
-            _engine.Logged.TakeLast(2).Select(entry => entry.Message)
+            ["found 2 hand (using first, but there is ambiguity)", "found 0 foot", "found Arm"],
+            _engine.Logged.TakeLast(3).Select(entry => entry.Message)
         );
         Assert.Equal([first.Parent, first, root.Children[1]], root.FindChildrenWithPrefix(""));
         Assert.Equal([first], root.FindChildrenWithPrefix("Ha"));
