@@ -67,6 +67,56 @@ public sealed class CraftOutputTests : IDisposable
         Assert.Equal((1, from, 1f, Inventory, 1.5f), (flown.Quantity, flown.From, flown.Height, flown.To, flown.Scale));
     }
 
+    // Taking the made item first lets the table go on, then closes the inspection, and bursts the output after both.
+    [Fact]
+    public void TakingTheMadeItemAnswersTheTableThenClosesTheInspectionThenBursts()
+    {
+        var (eye, _) = TestItems.Add(_stage);
+        var order = new List<string>();
+        IInspectItemAction[] offered = [];
+        var inspect = Stub.Of<IInspectItemUi>(
+            (nameof(IInspectItemUi.GetContext), (Option<ICharacter> _) => (InspectItemContext)null!),
+            (
+                nameof(IInspectItemUi.Do),
+                (
+                    InspectItemContext _,
+                    InspectItemSettings _,
+                    InspectItemStyle _,
+                    Option<Action> _,
+                    ScreenPos _,
+                    ScreenPos _,
+                    UiGoBackIconStyle _,
+                    InspectItemActionKey[] _,
+                    IInspectItemAction[] actions
+                ) =>
+                {
+                    offered = actions;
+                    return (UiToken)null!;
+                }
+            )
+        );
+        var loot = Stub.Of<ILootsplosionFactory>(
+            (nameof(ILootsplosionFactory.UiLootCelebration), (IEnumerable<ItemAndQuantity> _) => order.Add("burst")),
+            (nameof(ILootsplosionFactory.GetDefaultUiToPos), Vector3.Zero)
+        );
+        CraftOutputPopUp.Show(
+            inspect,
+            Resolve.Find<IAppResourceRepo>()!,
+            loot,
+            Stub.Of<IUiCamRig>((nameof(IUiCamRig.ViewportPosToWorld), Vector3.Zero)),
+            default,
+            eye,
+            [new(eye.IdAsInventoryItem, 1)],
+            new Request(() => order.Add("table"))
+        );
+
+        var take = Assert.IsType<InspectItemAction<InspectItemActionTextWidget, InspectItemActionTextWidget.Model>>(
+            Assert.Single(offered)
+        );
+        take.GetModel(null!).OnSelect(new Request<InspectItemActionResult>(_ => order.Add("close")));
+        Assert.Equal(["table", "close", "burst"], order);
+    }
+
     // An answer that makes nothing the content knows, or only counts of none, is reported and lets the table go on. (The
     // content reports the unknown item on its own.)
     [Fact]
