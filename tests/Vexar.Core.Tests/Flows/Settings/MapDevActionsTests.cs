@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 /// <summary>
@@ -20,6 +22,7 @@ public sealed class MapDevActionsTests : IDisposable
     private LoopbackServer? _tileServer;
     private Option<MapMasterController> _map;
     private readonly List<Coordinate> _spawnedAt = [];
+    private readonly List<IAssetPoolResult<IEmblemWidget>> _emblems = [];
 
     public MapDevActionsTests()
     {
@@ -102,9 +105,36 @@ public sealed class MapDevActionsTests : IDisposable
     private static bool EmblemShown() =>
         Scenes.FindAll<EmblemSpriteWidget>().Any(emblem => emblem.SceneObject.IsActiveInHierarchy);
 
+    // A handler whose emblems are lent by the real factory and watched here, to see each given back.
+    private MapCatDevActionHandler Teleporter()
+    {
+        var handler = new MapCatDevActionHandler();
+        var emblems = Resolve.Find<IEmblemFactory>()!;
+        typeof(MapCatDevActionHandler)
+            .GetField("_emblemFactory", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(
+                handler,
+                Stub.Of<IEmblemFactory>(
+                    (
+                        "Get",
+                        (AssetId<Sprite> sprite) =>
+                        {
+                            var loan = emblems.Get(sprite);
+                            _emblems.Add(loan);
+                            return loan;
+                        }
+                    )
+                )
+            );
+        return handler;
+    }
+
+    private void AllEmblemsGivenBack() =>
+        Assert.All(_emblems, loan => Assert.Equal(AssetPoolResultState.Invalid, loan.State));
+
     private void Teleport(string text)
     {
-        new MapCatDevActionHandler().DoDevTeleport(Row());
+        Teleporter().DoDevTeleport(Row());
         _host.Wait(0.5f);
         var field = Open<PopUpInputFieldViewController>();
         field._inputField.Text = text;
@@ -133,7 +163,7 @@ public sealed class MapDevActionsTests : IDisposable
     [Fact]
     public void ATeleportTakesOnlyTheBracketedFormAndStandsThePlayerThere()
     {
-        new MapCatDevActionHandler().DoDevTeleport(Row());
+        Teleporter().DoDevTeleport(Row());
         _host.Wait(0.5f);
         var field = Open<PopUpInputFieldViewController>();
         var hint = AppConsts.FallbackLocation.ToInputString();
@@ -149,6 +179,8 @@ public sealed class MapDevActionsTests : IDisposable
         Assert.Equal(new Coordinate(12.5f, 40.1f), _override.Val);
         Assert.Equal(1, _answered);
         Assert.False(EmblemShown());
+        Assert.Single(_emblems);
+        AllEmblemsGivenBack();
         Assert.DoesNotContain(Scenes.FindAll<PopUpInputFieldViewController>(), view => view.Id.HasVal);
         Assert.StartsWith(
             "<color=#fcc44b>lat: 12.50000, lon: 40.10000</color>\n(",
@@ -160,7 +192,7 @@ public sealed class MapDevActionsTests : IDisposable
     public void GoingBackFromATeleportLeavesTheOverrideAsItWas()
     {
         _override = new Coordinate(1, 2).Some();
-        new MapCatDevActionHandler().DoDevTeleport(Row());
+        Teleporter().DoDevTeleport(Row());
         _host.Wait(0.5f);
         Assert.True(EmblemShown());
         Open<PopUpInputFieldViewController>()._back.Click();
@@ -169,6 +201,8 @@ public sealed class MapDevActionsTests : IDisposable
         Assert.Equal(new Coordinate(1, 2), _override.Val);
         Assert.Equal(1, _answered);
         Assert.False(EmblemShown());
+        Assert.Single(_emblems);
+        AllEmblemsGivenBack();
     }
 
     // At the true place the list offers only a teleport; away from it, also the way back, which clears the override.
