@@ -12,6 +12,7 @@ public sealed class DeleteAccountTests : IDisposable
     private readonly ReadBackLogins _logins = new();
     private readonly ServerConnectionSystem _connection = new(ServerTarget.Dev);
     private readonly List<(IAppResourceArray<AudioClip>, VolumeChannel)> _heard = [];
+    private readonly List<IAssetPoolResult<IEmblemWidget>> _emblems = [];
     private int _answered;
     private int _loggedOut;
 
@@ -49,6 +50,13 @@ public sealed class DeleteAccountTests : IDisposable
         Assert.Empty(_api.Deleted);
         Assert.Empty(_heard);
         Assert.Equal((1, 0, 0), (_answered, _loggedOut, _push.Forgotten));
+        Assert.Equal(
+            where == "back at the last choice" ? 2
+                : where == "back at the name" ? 1
+                : 0,
+            _emblems.Count
+        );
+        AllEmblemsGivenBack();
         Assert.Empty(Open<PopUpLoadingViewController>());
     }
 
@@ -66,6 +74,8 @@ public sealed class DeleteAccountTests : IDisposable
 
         Assert.Equal(["the_user"], _api.Deleted);
         Assert.Equal([(_stage.Presentation.Assets.Resources.Audio.GibShock, VolumeChannel.UiFx)], _heard);
+        Assert.Equal(2, _emblems.Count);
+        AllEmblemsGivenBack();
         Assert.Equal((1, 1, 1), (_answered, _loggedOut, _push.Forgotten));
         Assert.Empty(Open<PopUpLoadingViewController>());
         // The token is the connection's until the next login replaces it; the log-out that follows may present it,
@@ -177,9 +187,30 @@ public sealed class DeleteAccountTests : IDisposable
                     )
                 )
             );
+        // The emblems come from the real factory and are watched here, to see each given back.
+        var emblems = Resolve.Find<IEmblemFactory>()!;
+        typeof(AccountCatActionHandler)
+            .GetField("_emblemFactory", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(
+                handler,
+                Stub.Of<IEmblemFactory>(
+                    (
+                        "Get",
+                        (AssetId<Sprite> sprite) =>
+                        {
+                            var loan = emblems.Get(sprite);
+                            _emblems.Add(loan);
+                            return loan;
+                        }
+                    )
+                )
+            );
         handler.DeleteAccount(new Request(() => _answered++));
         _host.Wait(0.5f);
     }
+
+    private void AllEmblemsGivenBack() =>
+        Assert.All(_emblems, loan => Assert.Equal(AssetPoolResultState.Invalid, loan.State));
 
     private PopUpInputFieldViewController Field() => Single<PopUpInputFieldViewController>();
 
