@@ -57,36 +57,144 @@ public sealed class DeviceTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, "granted")]
-    [InlineData(false, "Location permission failed (UserDeclined)")]
+    [InlineData(AndroidPermissionAnswer.Allowed, "granted")]
+    [InlineData(AndroidPermissionAnswer.Denied, "Location permission failed (UserDeclined)")]
+    [InlineData(AndroidPermissionAnswer.DeniedAndDontAskAgain, "Location permission failed (UserDeclined)")]
     [InlineData(null, "Location permission failed (Timeout)")]
-    public void Overlapping_permission_requests_share_one_outcome(bool? allows, string expected)
+    public void Overlapping_permission_requests_share_one_outcome(AndroidPermissionAnswer? answer, string expected)
     {
-        var (granted, dialogs) = (new HashSet<AndroidPermission>(), new Queue<(AndroidPermission, Action<bool>)>());
-        var permissions = new AndroidPermissionsSystem(
-            Stub.Of<IAndroidPermissions>(
-                ("IsGranted", (AndroidPermission asked) => granted.Contains(asked)),
-                ("Request", (AndroidPermission asked, Action<bool> answer) => dialogs.Enqueue((asked, answer)))
-            )
+        var (granted, dialogs) = (
+            new HashSet<AndroidPermission>(),
+            new Queue<(AndroidPermission, Action<AndroidPermissionAnswer>)>()
         );
+        var permissions = new AndroidPermissionsSystem(AndroidPlatform(granted, dialogs));
         var answers = new List<string>();
         var request = new FailableRequest(() => answers.Add("granted"), e => answers.Add(e.Message));
         permissions.GetPermission([PermissionType.Location], request);
         permissions.GetPermission([PermissionType.Mic], request);
 
-        for (var i = 0; allows is null && i <= AndroidPermissionsSystem.Timeout; i++)
+        for (var i = 0; answer is null && i <= AndroidPermissionsSystem.Timeout; i++)
             permissions.Update(0);
         while (dialogs.TryDequeue(out var dialog))
         {
-            if (allows != false)
+            if (answer is not (AndroidPermissionAnswer.Denied or AndroidPermissionAnswer.DeniedAndDontAskAgain))
                 granted.Add(dialog.Item1);
             // The grant is noticed before the dialog's own answer comes.
             permissions.Update(0);
-            dialog.Item2(allows != false);
+            dialog.Item2(answer ?? AndroidPermissionAnswer.Allowed);
         }
 
         Assert.Equal([expected, expected], answers);
     }
+
+    // The last permission asked for is the first whose dialog shows, and one already granted shows none.
+    [Theory]
+    [InlineData(new AndroidPermission[0], new[] { PermissionType.Location }, "AccessCoarseLocation AccessFineLocation")]
+    [InlineData(
+        new[] { AndroidPermission.AccessCoarseLocation },
+        new[] { PermissionType.Location },
+        "AccessFineLocation"
+    )]
+    [InlineData(
+        new[] { AndroidPermission.AccessCoarseLocation, AndroidPermission.AccessFineLocation },
+        new[] { PermissionType.Location },
+        ""
+    )]
+    [InlineData(
+        new AndroidPermission[0],
+        new[] { PermissionType.Location, PermissionType.Mic },
+        "RecordAudio AccessCoarseLocation AccessFineLocation"
+    )]
+    public void Permission_dialogs_show_one_at_a_time_from_the_last_asked(
+        AndroidPermission[] alreadyGranted,
+        PermissionType[] asked,
+        string expectedDialogs
+    )
+    {
+        var (granted, dialogs) = (
+            new HashSet<AndroidPermission>(alreadyGranted),
+            new Queue<(AndroidPermission, Action<AndroidPermissionAnswer>)>()
+        );
+        var permissions = new AndroidPermissionsSystem(AndroidPlatform(granted, dialogs));
+        var (shown, answered) = (new List<AndroidPermission>(), 0);
+        permissions.GetPermission(asked, new FailableRequest(() => answered++, null));
+
+        while (dialogs.TryDequeue(out var dialog))
+        {
+            Assert.Empty(dialogs);
+            shown.Add(dialog.Item1);
+            granted.Add(dialog.Item1);
+            dialog.Item2(AndroidPermissionAnswer.Allowed);
+        }
+
+        Assert.Equal((expectedDialogs, 1), (string.Join(' ', shown), answered));
+        Assert.True(permissions.HasPermissions(asked));
+    }
+
+    [Fact]
+    public void iOS_asks_the_plugin_by_name_and_reads_only_its_true_as_granted()
+    {
+        var (granted, log) = (new List<string>(), new List<LogEntry>());
+        var permissions = new IosPermissionsSystem(new IosPlugin(granted));
+        Log.Written += log.Add;
+        try
+        {
+            Assert.Equal(
+                (true, false, false, true),
+                (
+                    permissions.HasPermission(PermissionType.Location),
+                    permissions.HasPermission(PermissionType.Camera),
+                    permissions.HasPermissions([PermissionType.Location, PermissionType.Mic]),
+                    permissions.HasPermissions([])
+                )
+            );
+        }
+        finally
+        {
+            Log.Written -= log.Add;
+        }
+        Assert.Equal(
+            "IosPermissionsSystem::HasPermission isPermissionEnabled failed for permissionType: Mic e: 'no plugin'",
+            Assert.Single(log).Message
+        );
+
+        // The user's answer is not awaited.
+        var answered = 0;
+        permissions.GetPermission(
+            [PermissionType.Mic, PermissionType.Camera],
+            new FailableRequest(() => answered++, null)
+        );
+        Assert.Equal(("Mic Camera", 1), (string.Join(' ', granted), answered));
+    }
+
+    [Fact]
+    public void Every_permissions_variant_has_a_first_pass_and_only_Android_is_stepped()
+    {
+        object[] variants =
+        [
+            new AndroidPermissionsSystem(Stub.Of<IAndroidPermissions>()),
+            new IosPermissionsSystem(Stub.Of<IIosPermissionPlugin>()),
+            new EditorPermissionsSystem(autoAcceptPermission: true),
+        ];
+
+        Assert.Equal(
+            [(true, true), (true, false), (true, false)],
+            variants.Select(variant => (variant is ISystemHasInit, variant is ISystemHasUpdate))
+        );
+        Assert.Equal([("Type", true), ("FailureCause", true)], OpenFields.Of(typeof(PermissionVexarException)));
+    }
+
+    private static IAndroidPermissions AndroidPlatform(
+        HashSet<AndroidPermission> granted,
+        Queue<(AndroidPermission, Action<AndroidPermissionAnswer>)> dialogs
+    ) =>
+        Stub.Of<IAndroidPermissions>(
+            ("IsGranted", (AndroidPermission asked) => granted.Contains(asked)),
+            (
+                "Request",
+                (AndroidPermission asked, Action<AndroidPermissionAnswer> answer) => dialogs.Enqueue((asked, answer))
+            )
+        );
 
     [Theory]
     [InlineData(1200, 1, MasterGraphicsQualityConfig.Low, 2, 4, false)]
@@ -183,6 +291,19 @@ public sealed class DeviceTests : IDisposable
         _host.StepFor(CountdownAdService.Duration);
 
         Assert.Equal([expected], endings);
+    }
+
+    private sealed class IosPlugin(List<string> granted) : IIosPermissionPlugin
+    {
+        public string IsPermissionEnabled(string name) =>
+            name switch
+            {
+                "Location" => IosPermissionsSystem.PermissionTrueStr,
+                "Camera" => IosPermissionsSystem.PermissionMissingStr,
+                _ => throw new InvalidOperationException("no plugin"),
+            };
+
+        public void GrantPermission(string name) => granted.Add(name);
     }
 }
 

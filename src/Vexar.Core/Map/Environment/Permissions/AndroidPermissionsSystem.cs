@@ -1,7 +1,10 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Asks for permissions one dialog at a time. Requests that overlap succeed or fail together.</summary>
-public sealed class AndroidPermissionsSystem(IAndroidPermissions platform) : IDevicePermissions, ISystemHasUpdate
+public sealed class AndroidPermissionsSystem(IAndroidPermissions platform)
+    : IDevicePermissions,
+        ISystemHasInit,
+        ISystemHasUpdate
 {
     /// <summary>In updates, which stand still while the system's dialog covers the game.</summary>
     public const int Timeout = 60;
@@ -10,6 +13,8 @@ public sealed class AndroidPermissionsSystem(IAndroidPermissions platform) : IDe
     private readonly List<IFailableRequest> _requests = [];
     private Question? _activePermissionRequested;
     private int _ticksSinceRequest;
+
+    public void SystemInit() => Resolve.Auto(this);
 
     public bool HasPermission(PermissionType type) => Translate(type).All(platform.IsGranted);
 
@@ -60,7 +65,7 @@ public sealed class AndroidPermissionsSystem(IAndroidPermissions platform) : IDe
                 continue;
 
             _activePermissionRequested = question;
-            platform.Request(question.Android, isAllowed => OnAnswer(question, isAllowed));
+            platform.Request(question.Android, answer => OnAnswer(question, answer));
             return;
         }
 
@@ -68,13 +73,14 @@ public sealed class AndroidPermissionsSystem(IAndroidPermissions platform) : IDe
             request.Respond();
     }
 
-    private void OnAnswer(Question question, bool isAllowed)
+    private void OnAnswer(Question question, AndroidPermissionAnswer answer)
     {
         // The dialog may have timed out, or its grant been noticed already.
         if (!ReferenceEquals(question, _activePermissionRequested))
             return;
 
-        if (isAllowed)
+        // A plain refusal and one that also asks never to be asked again refuse alike.
+        if (answer == AndroidPermissionAnswer.Allowed)
             AskNext();
         else
             Fail(question, PermissionFailCause.UserDeclined);

@@ -5,8 +5,8 @@ public interface IAndroidPermissions
 {
     bool IsGranted(AndroidPermission permission);
 
-    /// <summary>Shows the system's dialog, and tells on the main thread whether the user allowed it.</summary>
-    void Request(AndroidPermission permission, Action<bool> onAnswer);
+    /// <summary>Shows the system's dialog, and tells the user's answer on the main thread.</summary>
+    void Request(AndroidPermission permission, Action<AndroidPermissionAnswer> onAnswer);
 }
 
 /// <summary>The run-time permissions of Android that the game knows.</summary>
@@ -16,4 +16,12 @@ public enum AndroidPermission
     AccessFineLocation,
     AccessCoarseLocation,
     RecordAudio,
+}
+
+/// <summary>How the user answered the system's permission dialog.</summary>
+public enum AndroidPermissionAnswer
+{
+    Allowed,
+    Denied,
+    DeniedAndDontAskAgain,
 }

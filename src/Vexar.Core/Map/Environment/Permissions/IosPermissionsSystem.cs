@@ -9,13 +9,15 @@ public interface IIosPermissionPlugin
 }
 
 /// <summary>Has iOS ask for permissions, without waiting for the user's answer.</summary>
-public sealed class IosPermissionsSystem(IIosPermissionPlugin plugin) : IDevicePermissions
+public sealed class IosPermissionsSystem(IIosPermissionPlugin plugin) : IDevicePermissions, ISystemHasInit
 {
     public const string PermissionTrueStr = "True";
     public const string PermissionFalseStr = "False";
 
     /// <summary>Counts as not granted, as any answer but <see cref="PermissionTrueStr"/> does.</summary>
     public const string PermissionMissingStr = "False, permission not found";
+
+    public void SystemInit() => Resolve.Auto(this);
 
     public bool HasPermission(PermissionType type)
     {

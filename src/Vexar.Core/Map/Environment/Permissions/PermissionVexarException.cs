@@ -4,8 +4,8 @@ namespace Vexar.Core.Map;
 public sealed class PermissionVexarException(PermissionType type, PermissionFailCause failureCause)
     : VexarException($"{type} permission failed ({failureCause})")
 {
-    public PermissionType Type { get; } = type;
-    public PermissionFailCause FailureCause { get; } = failureCause;
+    public readonly PermissionType Type = type;
+    public readonly PermissionFailCause FailureCause = failureCause;
 
     public override Option<LocId> TryGetLoc()
     {
