@@ -90,6 +90,37 @@ public sealed class RenameTests : IDisposable
         Assert.Equal(["Morgause"], seen);
     }
 
+    // A refused name keeps the form, its wallpaper and its blocker up; going back closes all three and answers the row,
+    // the old name kept. A name taken closes them too.
+    [Theory]
+    [InlineData(false, "Morgana")]
+    [InlineData(true, "Morgause")]
+    public void The_form_leaves_with_its_wallpaper_and_blocker_and_only_then_answers_the_row(bool taken, string name)
+    {
+        var form = Open();
+        Assert.Equal((1, 1, 1), Up());
+        Accept(form, "Morgause");
+        if (taken)
+            _api.Answer();
+        else
+        {
+            _api.Fail(System.Net.HttpStatusCode.Conflict);
+            _host.Wait(0.5f);
+            Assert.Equal(((1, 1, 1), 0), (Up(), _answered));
+            form._dismissButton.OnClick(new PointerEvent());
+        }
+        _host.Wait(1);
+
+        Assert.Equal(((0, 0, 0), 1, name), (Up(), _answered, Name));
+    }
+
+    private static (int Form, int Wallpaper, int Blocker) Up() =>
+        (
+            Scenes.FindAll<PopUpImmigrationFormViewController>().Count(view => view.Id.HasVal),
+            Scenes.FindAll<PopUpWallpaperViewController>().Count(view => view.Id.HasVal),
+            Scenes.FindAll<PopUpCastBlockViewController>().Count(view => view.Id.HasVal)
+        );
+
     private string Name => _presence.CurrentLocalCharacter!.Stats.Name;
 
     private PopUpImmigrationFormViewController Open(Action? onAnswer = null)
