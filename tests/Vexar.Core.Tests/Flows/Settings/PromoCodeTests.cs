@@ -103,6 +103,23 @@ public sealed class PromoCodeTests : IDisposable
         Assert.Equal(refusedCode ? [$"{flee} lent", $"{flee} back"] : [], emblems);
     }
 
+    // The blocker covers only the pop-up's arrival; going back sends nothing, reports nothing and answers the row.
+    [Fact]
+    public void Going_back_from_the_code_pop_up_answers_the_row_and_claims_nothing()
+    {
+        var said = Said();
+        var answered = 0;
+        new AccountCatActionHandler(() => { }).ClaimPromoCode(new Request(() => answered++));
+        _host.Wait(0.5f);
+        Assert.Empty(Open<PopUpCastBlockViewController>());
+        Assert.Single(Open<PopUpInputFieldViewController>())._back.Click();
+        _host.Wait(1);
+
+        Assert.Equal((1, 0), (answered, Open<PopUpInputFieldViewController>().Length));
+        Assert.Empty(_promo.Claimed);
+        Assert.Empty(said);
+    }
+
     // The claim's analytics events, each with the code and, for a failure, the failure's words.
     private List<string> Said()
     {
