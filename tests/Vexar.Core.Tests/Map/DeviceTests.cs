@@ -131,6 +131,135 @@ public sealed class DeviceTests : IDisposable
         Assert.True(permissions.HasPermissions(asked));
     }
 
+    // Each dialog has its own sixty updates: the first takes fifty, and the second still runs out only on its 61st.
+    [Fact]
+    public void A_dialog_runs_out_of_time_on_its_61st_update_counted_from_its_own_opening()
+    {
+        var (granted, dialogs) = (
+            new HashSet<AndroidPermission>(),
+            new Queue<(AndroidPermission, Action<AndroidPermissionAnswer>)>()
+        );
+        var permissions = new AndroidPermissionsSystem(AndroidPlatform(granted, dialogs));
+        var answers = new List<string>();
+        permissions.GetPermission(
+            [PermissionType.Location],
+            new FailableRequest(() => answers.Add("granted"), e => answers.Add(e.Message))
+        );
+
+        for (var i = 0; i < 50; i++)
+            permissions.Update(0);
+        var (coarse, answerCoarse) = dialogs.Dequeue();
+        granted.Add(coarse);
+        answerCoarse(AndroidPermissionAnswer.Allowed);
+        for (var i = 0; i < AndroidPermissionsSystem.Timeout; i++)
+            permissions.Update(0);
+        Assert.Empty(answers);
+
+        permissions.Update(0);
+        Assert.Equal(["Location permission failed (Timeout)"], answers);
+        // The timed-out dialog's answer comes too late to count.
+        dialogs.Dequeue().Item2(AndroidPermissionAnswer.Allowed);
+        Assert.Single(answers);
+    }
+
+    // A grant made outside the dialog is seen on the next update, and the dialog's own answer after that is old news.
+    [Fact]
+    public void A_grant_is_noticed_without_the_dialogs_answer_and_that_answer_changes_nothing()
+    {
+        var (granted, dialogs) = (
+            new HashSet<AndroidPermission>(),
+            new Queue<(AndroidPermission, Action<AndroidPermissionAnswer>)>()
+        );
+        var permissions = new AndroidPermissionsSystem(AndroidPlatform(granted, dialogs));
+        var answers = new List<string>();
+        permissions.GetPermission(
+            [PermissionType.Location],
+            new FailableRequest(() => answers.Add("granted"), e => answers.Add(e.Message))
+        );
+
+        var (coarse, answerCoarse) = dialogs.Dequeue();
+        granted.Add(coarse);
+        permissions.Update(0);
+        var (fine, _) = Assert.Single(dialogs);
+        answerCoarse(AndroidPermissionAnswer.Denied);
+        Assert.Empty(answers);
+
+        granted.Add(fine);
+        permissions.Update(0);
+        Assert.Equal(["granted"], answers);
+    }
+
+    // A refusal drops the rest of its batch: a request made from the refused one's answer asks only for its own.
+    [Fact]
+    public void A_refusal_drops_the_permissions_its_batch_still_had_queued()
+    {
+        var (granted, dialogs) = (
+            new HashSet<AndroidPermission>(),
+            new Queue<(AndroidPermission, Action<AndroidPermissionAnswer>)>()
+        );
+        var permissions = new AndroidPermissionsSystem(AndroidPlatform(granted, dialogs));
+        var (answers, shown) = (new List<string>(), new List<AndroidPermission>());
+        var again = new FailableRequest(() => answers.Add("granted"), e => answers.Add(e.Message));
+        permissions.GetPermission(
+            [PermissionType.Location, PermissionType.Mic],
+            new FailableRequest(
+                null,
+                e =>
+                {
+                    answers.Add(e.Message);
+                    permissions.GetPermission([PermissionType.Camera], again);
+                }
+            )
+        );
+
+        foreach (
+            var answer in (AndroidPermissionAnswer[])[AndroidPermissionAnswer.Denied, AndroidPermissionAnswer.Allowed]
+        )
+        {
+            var (asked, answerDialog) = dialogs.Dequeue();
+            shown.Add(asked);
+            if (answer == AndroidPermissionAnswer.Allowed)
+                granted.Add(asked);
+            answerDialog(answer);
+        }
+
+        Assert.Equal("RecordAudio Camera", string.Join(' ', shown));
+        Assert.Equal(["Mic permission failed (UserDeclined)", "granted"], answers);
+        Assert.Empty(dialogs);
+    }
+
+    [Theory]
+    [InlineData(PermissionFailCause.Unknown, "permission/error/unknown")]
+    [InlineData(PermissionFailCause.Timeout, "permission/error/timeout")]
+    [InlineData(PermissionFailCause.UserDeclined, "permission/error/request_denied")]
+    public void A_permission_failure_explains_itself_by_its_cause(PermissionFailCause cause, string key) =>
+        Assert.Equal(key.ToEngineLocKey(), new PermissionVexarException(PermissionType.Camera, cause).TryGetLoc().Val);
+
+    // A kind of permission that Android has no name for asks for nothing, so it is granted, and says so in the log.
+    [Fact]
+    public void Android_logs_a_permission_kind_it_cannot_name_and_asks_nothing_for_it()
+    {
+        var dialogs = new Queue<(AndroidPermission, Action<AndroidPermissionAnswer>)>();
+        var permissions = new AndroidPermissionsSystem(AndroidPlatform([], dialogs));
+        var (log, answered) = (new List<LogEntry>(), 0);
+        Log.Written += log.Add;
+        try
+        {
+            permissions.GetPermission([(PermissionType)7], new FailableRequest(() => answered++, null));
+        }
+        finally
+        {
+            Log.Written -= log.Add;
+        }
+
+        Assert.Equal((1, 0), (answered, dialogs.Count));
+        var entry = Assert.Single(log);
+        Assert.Equal(
+            (LogSeverity.Error, "AndroidPermissionsSystem cannot translate PermissionType 7 as AndroidPermission"),
+            (entry.Severity, entry.Message)
+        );
+    }
+
     [Fact]
     public void iOS_asks_the_plugin_by_name_and_reads_only_its_true_as_granted()
     {
@@ -140,11 +269,13 @@ public sealed class DeviceTests : IDisposable
         try
         {
             Assert.Equal(
-                (true, false, false, true),
+                (true, false, false, false, true),
                 (
                     permissions.HasPermission(PermissionType.Location),
                     permissions.HasPermission(PermissionType.Camera),
                     permissions.HasPermissions([PermissionType.Location, PermissionType.Mic]),
+                    // Stops at the camera, so the plugin is not asked about the microphone a second time.
+                    permissions.HasPermissions([PermissionType.Camera, PermissionType.Mic]),
                     permissions.HasPermissions([])
                 )
             );

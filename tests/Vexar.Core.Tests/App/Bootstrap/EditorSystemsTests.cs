@@ -45,32 +45,48 @@ public sealed class EditorSystemsTests : IDisposable
         Assert.Equal(["granted"], answers);
     }
 
-    // Made without auto-accept, it asks on a yes/no pop-up, and a no refuses the location whatever was asked.
+    // Made without auto-accept, it asks on a yes/no pop-up: a yes grants, and a no refuses the location whatever was
+    // asked.
     [Fact]
-    public void WithoutAutoAcceptAPopUpAsksAndANoRefuses()
+    public void WithoutAutoAcceptAPopUpAsksAYesGrantsAndANoRefuses()
     {
         var asked = new List<string>();
-        Action? no = null;
+        (Action Yes, Action No)? answers = null;
         var permissions = new EditorPermissionsSystem(autoAcceptPermission: false);
         SystemSet.Start(
             Stub.Of<IChoiceUi>(
                 (
                     "DoYesNo",
-                    (Option<string> title, Option<string> body, Action _, Action onNo) =>
+                    (Option<string> title, Option<string> body, Action onYes, Action onNo) =>
                     {
                         asked.Add($"{title.Val} {body.Val}");
-                        no = onNo;
+                        answers = (onYes, onNo);
                     }
                 )
             ),
             permissions
         );
 
+        var granted = 0;
+        permissions.GetPermission([PermissionType.Location], new FailableRequest(() => granted++, null));
+        Assert.Equal(0, granted);
+        answers!.Value.Yes();
+        Assert.Equal(1, granted);
+
         VexarException? refusal = null;
-        permissions.GetPermission([PermissionType.Location], new FailableRequest(null, e => refusal = e));
-        Assert.Equal(["EditorPermissionsSystem::GetPermission permissions: 'Location'"], asked);
+        permissions.GetPermission(
+            [PermissionType.Camera, PermissionType.Mic],
+            new FailableRequest(null, e => refusal = e)
+        );
+        Assert.Equal(
+            [
+                "EditorPermissionsSystem::GetPermission permissions: 'Location'",
+                "EditorPermissionsSystem::GetPermission permissions: 'Camera, Mic'",
+            ],
+            asked
+        );
         Assert.Null(refusal);
-        no!();
+        answers.Value.No();
         var declined = Assert.IsType<PermissionVexarException>(refusal);
         Assert.Equal(
             (PermissionType.Location, PermissionFailCause.UserDeclined),
