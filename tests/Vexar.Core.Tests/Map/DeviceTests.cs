@@ -131,20 +131,42 @@ public sealed class DeviceTests : IDisposable
         Assert.True(permissions.HasPermissions(asked));
     }
 
-    // Each dialog has its own sixty updates: the first takes fifty, and the second still runs out only on its 61st.
-    [Fact]
-    public void A_dialog_runs_out_of_time_on_its_61st_update_counted_from_its_own_opening()
+    // An Android permission system over a platform whose grants and open dialogs the test holds.
+    private static (
+        HashSet<AndroidPermission> Granted,
+        Queue<(AndroidPermission, Action<AndroidPermissionAnswer>)> Dialogs,
+        AndroidPermissionsSystem Permissions
+    ) AndroidSystem()
     {
         var (granted, dialogs) = (
             new HashSet<AndroidPermission>(),
             new Queue<(AndroidPermission, Action<AndroidPermissionAnswer>)>()
         );
-        var permissions = new AndroidPermissionsSystem(AndroidPlatform(granted, dialogs));
+        return (granted, dialogs, new AndroidPermissionsSystem(AndroidPlatform(granted, dialogs)));
+    }
+
+    // The same, already asked for the location, with each answer written down as "granted" or the failure's message.
+    private static (
+        HashSet<AndroidPermission> Granted,
+        Queue<(AndroidPermission, Action<AndroidPermissionAnswer>)> Dialogs,
+        AndroidPermissionsSystem Permissions,
+        List<string> Answers
+    ) AskedForLocation()
+    {
+        var (granted, dialogs, permissions) = AndroidSystem();
         var answers = new List<string>();
         permissions.GetPermission(
             [PermissionType.Location],
             new FailableRequest(() => answers.Add("granted"), e => answers.Add(e.Message))
         );
+        return (granted, dialogs, permissions, answers);
+    }
+
+    // Each dialog has its own sixty updates: the first takes fifty, and the second still runs out only on its 61st.
+    [Fact]
+    public void A_dialog_runs_out_of_time_on_its_61st_update_counted_from_its_own_opening()
+    {
+        var (granted, dialogs, permissions, answers) = AskedForLocation();
 
         for (var i = 0; i < 50; i++)
             permissions.Update(0);
@@ -166,16 +188,7 @@ public sealed class DeviceTests : IDisposable
     [Fact]
     public void A_grant_is_noticed_without_the_dialogs_answer_and_that_answer_changes_nothing()
     {
-        var (granted, dialogs) = (
-            new HashSet<AndroidPermission>(),
-            new Queue<(AndroidPermission, Action<AndroidPermissionAnswer>)>()
-        );
-        var permissions = new AndroidPermissionsSystem(AndroidPlatform(granted, dialogs));
-        var answers = new List<string>();
-        permissions.GetPermission(
-            [PermissionType.Location],
-            new FailableRequest(() => answers.Add("granted"), e => answers.Add(e.Message))
-        );
+        var (granted, dialogs, permissions, answers) = AskedForLocation();
 
         var (coarse, answerCoarse) = dialogs.Dequeue();
         granted.Add(coarse);
@@ -193,11 +206,7 @@ public sealed class DeviceTests : IDisposable
     [Fact]
     public void A_refusal_drops_the_permissions_its_batch_still_had_queued()
     {
-        var (granted, dialogs) = (
-            new HashSet<AndroidPermission>(),
-            new Queue<(AndroidPermission, Action<AndroidPermissionAnswer>)>()
-        );
-        var permissions = new AndroidPermissionsSystem(AndroidPlatform(granted, dialogs));
+        var (granted, dialogs, permissions) = AndroidSystem();
         var (answers, shown) = (new List<string>(), new List<AndroidPermission>());
         var again = new FailableRequest(() => answers.Add("granted"), e => answers.Add(e.Message));
         permissions.GetPermission(
