@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Vexar.Core.Tests;
 
 public sealed class DeleteAccountTests : IDisposable
@@ -171,40 +169,8 @@ public sealed class DeleteAccountTests : IDisposable
     private void Start()
     {
         var handler = new AccountCatActionHandler(() => _loggedOut++);
-        typeof(AccountCatActionHandler)
-            .GetField("_audio", BindingFlags.NonPublic | BindingFlags.Instance)!
-            .SetValue(
-                handler,
-                Stub.Of<IAudio>(
-                    (
-                        "Do",
-                        (IAudioRequest request) =>
-                        {
-                            var array = (AudioAppAudioArrayRequest)request;
-                            _heard.Add((array.ResourceArray, array.Channel));
-                            return AudioToken.Unused;
-                        }
-                    )
-                )
-            );
-        // The emblems come from the real factory and are watched here, to see each given back.
-        var emblems = Resolve.Find<IEmblemFactory>()!;
-        typeof(AccountCatActionHandler)
-            .GetField("_emblemFactory", BindingFlags.NonPublic | BindingFlags.Instance)!
-            .SetValue(
-                handler,
-                Stub.Of<IEmblemFactory>(
-                    (
-                        "Get",
-                        (AssetId<Sprite> sprite) =>
-                        {
-                            var loan = emblems.Get(sprite);
-                            _emblems.Add(loan);
-                            return loan;
-                        }
-                    )
-                )
-            );
+        HandlerStubs.HearInto(handler, _heard);
+        HandlerStubs.WatchEmblems(handler, _emblems);
         handler.DeleteAccount(new Request(() => _answered++));
         _host.Wait(0.5f);
     }

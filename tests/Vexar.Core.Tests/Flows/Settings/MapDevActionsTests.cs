@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Vexar.Core.Tests;
 
 /// <summary>
@@ -109,23 +107,7 @@ public sealed class MapDevActionsTests : IDisposable
     private MapCatDevActionHandler Teleporter()
     {
         var handler = new MapCatDevActionHandler();
-        var emblems = Resolve.Find<IEmblemFactory>()!;
-        typeof(MapCatDevActionHandler)
-            .GetField("_emblemFactory", BindingFlags.NonPublic | BindingFlags.Instance)!
-            .SetValue(
-                handler,
-                Stub.Of<IEmblemFactory>(
-                    (
-                        "Get",
-                        (AssetId<Sprite> sprite) =>
-                        {
-                            var loan = emblems.Get(sprite);
-                            _emblems.Add(loan);
-                            return loan;
-                        }
-                    )
-                )
-            );
+        HandlerStubs.WatchEmblems(handler, _emblems);
         return handler;
     }
 

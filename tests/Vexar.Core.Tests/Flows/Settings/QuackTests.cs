@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Vexar.Core.Tests;
 
 /// <summary>The quack button counts each press on the character's records, for the quests that ask for it.</summary>
@@ -17,22 +15,7 @@ public sealed class QuackTests : IDisposable
     {
         var handler = new AccountCatActionHandler(() => { });
         var heard = new List<(IAppResourceArray<AudioClip>, VolumeChannel)>();
-        typeof(AccountCatActionHandler)
-            .GetField("_audio", BindingFlags.NonPublic | BindingFlags.Instance)!
-            .SetValue(
-                handler,
-                Stub.Of<IAudio>(
-                    (
-                        "Do",
-                        (IAudioRequest request) =>
-                        {
-                            var array = (AudioAppAudioArrayRequest)request;
-                            heard.Add((array.ResourceArray, array.Channel));
-                            return AudioToken.Unused;
-                        }
-                    )
-                )
-            );
+        HandlerStubs.HearInto(handler, heard);
         var answered = 0;
 
         handler.Quack(new Request(() => answered++));
