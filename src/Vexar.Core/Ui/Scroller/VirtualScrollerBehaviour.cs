@@ -167,13 +167,13 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
     {
         // An explicit scroll wins over the jump to the top that a new content asked for in the same frame.
         _isPendingContentRefresh = false;
-        var before = _scrollerProgress.Now;
+        var (progress, v, drag, root) = (_scrollerProgress.Now, _scrollerVPos, _dragDiff, _swipeRoot.LocalPosition);
         _swipeVelocity = 0;
         _scrollerVPos = _dragDiff.Y = MathF.Max(0, ContentSizeWithBuffers - H) * prog + H / 2;
         ApplyDrag(1);
         if (_showDragLog)
             Log.Info(
-                $"{nameof(VirtualScrollerBehaviour)}::SetScrollerProgress {before} -> {_scrollerProgress.Now}, v {_scrollerVPos}, drag {_dragDiff}, root {_swipeRoot.LocalPosition}"
+                $"{nameof(VirtualScrollerBehaviour)}::SetScrollerProgress {progress} -> {_scrollerProgress.Now}, v {v} -> {_scrollerVPos}, drag {drag} -> {_dragDiff}, root {root} -> {_swipeRoot.LocalPosition}"
             );
     }
 

@@ -377,6 +377,7 @@ public sealed class VirtualScrollerTests : IDisposable
             list.OnDrag(new PointerEvent { Position = start + new Vector2(0, 30) });
             list.OnDragEnd(new PointerEvent { Position = start + new Vector2(0, 30) });
         }
+        var flicked = 0;
         Log.Written += Heard;
         try
         {
@@ -384,11 +385,15 @@ public sealed class VirtualScrollerTests : IDisposable
             Assert.Empty(heard);
             list._showDragLog = true;
             Flick();
+            flicked = heard.Count;
+            list.SetScrollerProgress(0.5f);
         }
         finally
         {
             Log.Written -= Heard;
         }
+        var jump = heard[^1];
+        heard.RemoveRange(flicked, heard.Count - flicked);
 
         Assert.Contains("::OnBeginDrag eData: ", heard[0], StringComparison.Ordinal);
         Assert.Contains(heard, line => line.Contains("::ApplyDrag delta: ", StringComparison.Ordinal));
@@ -398,6 +403,8 @@ public sealed class VirtualScrollerTests : IDisposable
             StringComparison.Ordinal
         );
         Assert.Contains($", per second {float.PositiveInfinity}, velocity ", heard[^1], StringComparison.Ordinal);
+        // A jump to a progress tells each of its values as it was and as it is now.
+        Assert.Matches(@"::SetScrollerProgress \S+ -> \S+, v \S+ -> \S+, drag <.+> -> <.+>, root <.+> -> <.+>$", jump);
     }
 
     // Coasting that was still at 0.05 or more before a step keeps what the friction leaves it; coasting that was below
