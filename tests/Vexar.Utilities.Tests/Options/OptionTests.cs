@@ -270,6 +270,9 @@ public class OptionTests
         Assert.True(held.HasValOut<string>(out var text));
         Assert.Equal("text", text);
         Assert.True(held.IsNoneOut<Uri>(out _));
+        // Of the type it does hold, the early-exit form lets the value through.
+        Assert.False(held.IsNoneOut<string>(out var same));
+        Assert.Same(text, same);
         Assert.True(held.CastFree<IComparable>().HasVal);
         Assert.True(held.HasValOutFree<IComparable>(out var comparable) && ReferenceEquals(comparable, text));
         Assert.False(held.HasValOutFree<IDisposable>(out var disposable) || disposable is not null);
