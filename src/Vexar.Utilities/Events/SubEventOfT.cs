@@ -15,7 +15,7 @@ public class SubEvent<T> : ISubEvent<T>
 
     public bool HasSubscribers => _subscribers > 0;
 
-    /// <summary>How many listeners hold a token that is not yet cancelled; read by the leak checks of our own tools.</summary>
+    /// <summary>Subscriptions made less removals run, kept by a clear; read by our own tools' leak checks.</summary>
     internal int Subscribers => _subscribers;
 
     /// <summary>The listeners, oldest first; kinds of event raise it themselves.</summary>
