@@ -37,6 +37,22 @@ public class OptionTests
         );
     }
 
+    // Where a truth is expected, an option stands for whether it holds a value.
+    [Fact]
+    public void AnOptionReadsAsATruthByWhetherItHoldsAValue()
+    {
+        Assert.Equal(
+            [(false, true, false), (true, false, true), (false, true, false), (true, false, true)],
+            [Reading(default(Option<int>)), Reading(0.Some()), Reading(((string?)null).Some()), Reading("a".Some())]
+        );
+
+        static (bool HasVal, bool IsNone, bool Truth) Reading<T>(Option<T> option)
+        {
+            bool truth = option;
+            return (option.HasVal, option.IsNone, truth);
+        }
+    }
+
     [Fact]
     public void AnEmptyOptionEqualsNothingButAnEmptyOption()
     {
