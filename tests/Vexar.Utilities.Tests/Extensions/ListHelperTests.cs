@@ -139,6 +139,7 @@ public sealed class ListHelperTests
             ["FirstAsOption"] = () => numbers.FirstAsOption(Grows(false)),
             ["FirstAsCastOption"] = () => numbers.FirstAsCastOption(n => n.SomeIf(Grows(false)(n))),
             ["IncrementOrAdd"] = () => numbers.IncrementOrAdd(0, (a, _) => Grows(false)(a), (_, _) => { }),
+            ["ProcessAndClear"] = () => numbers.ProcessAndClear(n => Grows(false)(n)),
         };
 
         foreach (var (name, walk) in walks)

@@ -114,6 +114,7 @@ public class TextTests
         Assert.Equal("a|3|c", texts.ToGroceryList((_, text) => text, (i, _) => $"|{i}|"));
         Assert.Equal("0\n1\n1\n1", texts.ToGroceryList(text => text.Length, EnumerableMore.NewlineSeperator));
         Assert.Equal(", a,  , c", ((System.Collections.IEnumerable)texts).ToGroceryList());
+        Assert.Equal("a, ", ((System.Collections.IEnumerable)texts[1..2].Append("")).ToGroceryList());
         Assert.Equal(
             "\na\n \nc",
             ((System.Collections.IEnumerable)texts).ToGroceryList(text => $"{text}", EnumerableMore.NewlineSeperator)
