@@ -182,12 +182,29 @@ public class NumberTests
         }
     }
 
+    private static readonly Dictionary<string, Vector2[]> Polygons = new()
+    {
+        ["square"] = [new(0, 0), new(2, 0), new(2, 2), new(0, 2)],
+        // Its left and right corners are level with the centre: each edge counts its lower end only, so the ray
+        // through both corners crosses once on the right and the centre is inside.
+        ["diamond"] = [new(0, 1), new(1, 0), new(2, 1), new(1, 2)],
+        // A notch cut down from the top: the ray from a point in the notch crosses the right arm twice.
+        ["notched"] = [new(0, 0), new(4, 0), new(4, 4), new(3, 4), new(2, 1), new(1, 4), new(0, 4)],
+    };
+
     [Theory]
-    [InlineData(1, 1, true)]
-    [InlineData(3, 1, false)]
-    [InlineData(-1, 1, false)]
-    public void PointInPolygon(float x, float y, bool inside) =>
-        Assert.Equal(inside, MathMore.IsPointInPolygon(x, y, [new(0, 0), new(2, 0), new(2, 2), new(0, 2)]));
+    [InlineData("square", 1, 1, true)]
+    [InlineData("square", 3, 1, false)]
+    [InlineData("square", -1, 1, false)]
+    [InlineData("diamond", 1, 1, true)]
+    [InlineData("diamond", 1.5f, 1, true)]
+    [InlineData("diamond", 2.5f, 1, false)]
+    [InlineData("diamond", 1.8f, 1.8f, false)]
+    [InlineData("notched", 2, 3, false)]
+    [InlineData("notched", 1, 2, true)]
+    [InlineData("notched", 3.5f, 3, true)]
+    public void PointInPolygon(string polygon, float x, float y, bool inside) =>
+        Assert.Equal(inside, MathMore.IsPointInPolygon(x, y, Polygons[polygon]));
 
     [Fact]
     public void TimesOfDayAndUnixStampsConvertBothWays()
