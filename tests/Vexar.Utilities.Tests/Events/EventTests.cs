@@ -18,6 +18,7 @@ public class EventTests
         bundle += a;
         bundle += new CancelToken(Note("b")) + new CancelToken(Note("c"));
         bundle += a;
+        Assert.Equal("CancelBundle(3)", bundle.ToString());
 
         bundle.Clear();
         bundle.Clear();
@@ -194,6 +195,47 @@ public class EventTests
         Assert.Equal(["a1", "b1", "b2"], calls);
         Assert.False(moved.HasSubscribers);
         Assert.Equal("SubEvent<Int32> subCount: 0", moved.ToString());
+    }
+
+    // A removal run twice, through a join and then through its own token, counts down twice and takes out a further
+    // entry of the same callback; below zero the event reads as unheard while a listener is still called.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARemovalRunTwiceCountsDownTwiceAndCanLeaveAHeardEventReadingUnheard(bool valued)
+    {
+        var (subscribe, invoke, heard) = valued ? Valued() : Plain();
+        var a = Note("a");
+        var first = subscribe(a);
+        var second = subscribe(a);
+
+        (second + CancelToken.Empty).Cancel();
+        second.Cancel();
+        invoke();
+        (first + CancelToken.Empty).Cancel();
+        first.Cancel();
+        subscribe(Note("b"));
+        invoke();
+
+        Assert.Equal(("b", false), (Calls, heard()));
+
+        static (Func<Action, CancelToken>, Action, Func<bool>) Plain()
+        {
+            var happened = new SubEvent();
+            return (happened.Subscribe, happened.Invoke, () => happened.HasSubscribers);
+        }
+
+        // Each callback is subscribed as one valued callback of its own, so a repeat is the same callback again.
+        static (Func<Action, CancelToken>, Action, Func<bool>) Valued()
+        {
+            var moved = new SubEvent<int>();
+            var valuedOf = new Dictionary<Action, Action<int>>();
+            return (
+                call => moved.Subscribe(valuedOf.TryGetValue(call, out var own) ? own : valuedOf[call] = _ => call()),
+                () => moved.Invoke(1),
+                () => moved.HasSubscribers
+            );
+        }
     }
 
     // Outside the event only its state flag shows; the count itself is private and appears in the text form alone.
