@@ -161,6 +161,28 @@ public class TextTests
         Assert.Equal(["walk a", "walk b", "walk a", "text a", "walk b", "text b"], seen);
     }
 
+    // The untyped rule asks each later item for the separator that goes before it, and only then for its text.
+    [Fact]
+    public void AnUntypedListAsksEachLaterItemForItsSeparatorBeforeItsText()
+    {
+        List<string> asked = [];
+        var joined = ((System.Collections.IEnumerable)new[] { "a", "b" }).ToGroceryList(
+            item =>
+            {
+                asked.Add($"text {item}");
+                return $"{item}";
+            },
+            item =>
+            {
+                asked.Add($"separator {item}");
+                return "+";
+            }
+        );
+
+        Assert.Equal("a+b", joined);
+        Assert.Equal(["text a", "separator b", "text b"], asked);
+    }
+
     [Fact]
     public void ATypeIsNamedByItsFullNameAndAssemblyAfterTheMembersAlreadyThere()
     {
