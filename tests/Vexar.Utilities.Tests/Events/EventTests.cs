@@ -846,6 +846,7 @@ public class EventTests
         Assert.False(new ValChange<int>(1, 2).BridgeTo(new(2, 1)).IsChange);
         Assert.False(new ValChange<float>(float.NaN, float.NaN).IsChange);
         Assert.False(new ValChange<string?>(null, "a").IsChange);
+        Assert.False(new ValChange<string?>("a", null).IsChange);
         Assert.False(new ValChange<LocId>(new("a"), new("a", LocIdType.PreResolvedUseAsIs)).IsChange);
     }
 
