@@ -64,6 +64,9 @@ public sealed class ListHelperTests
         Assert.All(EnumerableMore.BuildCloneArray(3, shared), slot => Assert.Same(shared, slot));
         Assert.Empty(EnumerableMore.BuildCloneArray(-1, shared));
         Assert.Equal([0, 2, 4], EnumerableMore.BuildArray(3, i => i * 2));
+        // Built from the front: the element at each index comes from the call made in that turn.
+        var calls = 0;
+        Assert.Equal([(0, 0), (1, 1), (2, 2)], EnumerableMore.BuildArray(3, i => (i, calls++)));
         Assert.Equal([8, 9], new[] { 7, 8, 9 }.GetSubArray(1));
         Assert.Throws<OverflowException>(() => new[] { 7 }.GetSubArray(2));
     }
@@ -163,6 +166,9 @@ public sealed class ListHelperTests
         Assert.Equal(30, stops.Lerp(0.8f, Counted));
         Assert.Equal(0, calls);
         Assert.Equal(24, stops.Lerp(0.6f, Counted), 3);
+        Assert.Equal(1, calls);
+        // A lone stop is the value at every position, also before the list, and nothing is blended.
+        Assert.Equal(5, new[] { 5f }.Lerp(-1, Counted));
         Assert.Equal(1, calls);
     }
 
