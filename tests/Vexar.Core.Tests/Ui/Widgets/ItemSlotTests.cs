@@ -44,10 +44,10 @@ public sealed class ItemSlotTests : ItemSlotFixture
         var label = slot.GetAllInChildren<ItemSlotLabelWidget>().Single()._text.Text;
         Assert.Equal(Resolve.Find<ILocRepo>()!.Get(item.Localization.Title), label);
         Assert.Equal($"item_slot_{item.KestrumName}", slot.Name);
-        Assert.True(slot.CanClick);
+        Assert.True(slot.CanClick && slot.CanHold);
 
         slot.ChangeContents(SlotContents.EmptyAndUnequipped);
-        Assert.False(slot.CanClick);
+        Assert.False(slot.CanClick || slot.CanHold);
         Assert.Equal("item_slot_empty", slot.Name);
         var name = slot.GetAllInChildren<ItemSlotLabelWidget>().Single();
         Assert.Equal(("", false), (name._text.Text, name._imageRect.SceneObject.IsActive));
@@ -631,6 +631,7 @@ public sealed class ItemSlotTests : ItemSlotFixture
 
         Assert.Equal(unchecked((7 * 31 - 1 + 16337) * 31 + 5 + 16337), loose.Hash);
         Assert.Equal(unchecked((7 * 31 + slot.GetHashCode() + 16337) * 31 + 5 + 16337), worn.Hash);
+        Assert.Equal((loose.Hash, false), (worn.AsUnequipped.Hash, worn.AsUnequipped.EquippedSlot.HasVal));
         Assert.Equal(
             ["A x5", $"A @ {slot}", "empty", $"empty @ {slot}"],
             [
@@ -639,6 +640,10 @@ public sealed class ItemSlotTests : ItemSlotFixture
                 $"{SlotContents.EmptyAndUnequipped}",
                 $"{SlotContents.ResolveFromItemId<InventoryItem>(Content, new Id<InventoryItem>(typeof(Ingredient).Some(), 987654).Some(), slot.Some(), 4)}",
             ]
+        );
+        Assert.Equal(
+            ("A", "empty"),
+            (loose.DebugDisplayIdentifier, SlotContents.EmptyAndUnequipped.DebugDisplayIdentifier)
         );
         Assert.Equal(
             "requiredQuantity: 3, labelOverride: Gold, Cost: none,",
