@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using static Vexar.Core.Ui.TooltipNumberStyle;
 using static Vexar.Core.Ui.TooltipSignStyle;
@@ -164,6 +165,74 @@ public sealed class TooltipTests
 
         Assert.Equal("Burns\n\n3\n", new SimpleTooltipRef().GetAdditionalText(model, Texts, content).Val);
         Assert.True(new SimpleTooltipRef().GetAdditionalText(new SimpleTooltipModel(), Texts, content).IsNone);
+
+        // A wrapping line adds, after its own, what each of its children has to add, not only its first child.
+        var (burning, stacking) = (
+            new SimpleTooltipModel { Id = new(3), ExpandedTooltips = [model.ExpandedTooltips[0]] },
+            new SimpleTooltipModel { Id = new(4), ExpandedTooltips = [model.ExpandedTooltips[2]] }
+        );
+        var everything = Content([burn, burning, stacking], [stacks]);
+        // Each model is asked of the content as every other lookup of a tooltip asks it.
+        var asked = new AnsweringOnlyOutLookups(everything);
+        var parent = new ParentOneChildTooltipRef
+        {
+            TooltipId = new(5),
+            ChildRefs =
+            [
+                new SimpleTooltipRef { TooltipId = burning.Id },
+                new SimpleTooltipRef { TooltipId = stacking.Id },
+            ],
+        };
+        Assert.Equal(
+            ["Burns\n\nBurns\n\n\n3\n\n", "Burns\n\n\n3\n\n"],
+            [
+                parent
+                    .GetAdditionalText(
+                        new ParentOneChildTooltipModel { ExpandedTooltips = [model.ExpandedTooltips[0]] },
+                        Texts,
+                        asked
+                    )
+                    .Val,
+                parent.GetAdditionalText(new ParentOneChildTooltipModel(), Texts, asked).Val,
+            ]
+        );
+    }
+
+    // A tutorial's line is the tutorial's body, plain. A tutorial that the content lacks, or one with no body, shows
+    // nothing and tells nothing; the line never changes, explains no more and has no icon.
+    [Fact]
+    public void A_tutorial_line_is_the_tutorials_body()
+    {
+        using var host = new HeadlessHost();
+        var texts = Stub.Of<ILocRepo>(
+            ("TryGet", (LocId id) => id.Code is { Length: > 0 } code ? code.Some() : default)
+        );
+        var (burns, silent) = (
+            new TutorialModel { Id = new(1), BodyLoc = new("Burning hurts every turn") },
+            new TutorialModel { Id = new(2), BodyLoc = new("") }
+        );
+        var content = new ContentRepo();
+        content.AddOrReplaceRepository(
+            typeof(TutorialModel),
+            TypedRepos.Of(typeof(TutorialModel), new[] { burns, silent })
+        );
+        TutorialTooltipModel About(int tutorial) =>
+            new() { TutorialId = new(tutorial), ExpandedTooltips = [new SimpleTooltipRef()] };
+        var tooltip = new TutorialTooltipRef();
+
+        Assert.Equal(
+            new TooltipInfo("Burning hurts every turn", default, TooltipVibe.Neutral),
+            tooltip.GetInfo(About(1), texts, content).Val
+        );
+        Assert.True(
+            tooltip.GetInfo(About(2), texts, content).IsNone && tooltip.GetInfo(About(9), texts, content).IsNone
+        );
+        Assert.DoesNotContain(host.Errors, error => error.Message.StartsWith(nameof(TutorialTooltipRef)));
+        Assert.True(
+            tooltip.GetDeltaInfo(About(1), new TutorialTooltipRef(), texts, content).IsNone
+                && tooltip.GetAdditionalText(About(1), texts, content).IsNone
+                && tooltip.GetIcon(About(1), texts, content).IsNone
+        );
     }
 
     // A reference whose model content leaves unset names no model: it is skipped or told as a missing model is, and
@@ -292,6 +361,13 @@ public sealed class TooltipTests
         Assert.Equal(("-4", TooltipVibe.Scary), (change.DeltaStr, change.DeltaVibe));
         Assert.Equal(model.NegativeIcon, wide.GetIcon(model, Texts, null!).Val);
 
+        // A range about zero is neither a gain nor a loss, whichever way its lower end points.
+        var even = new RangeTooltipRef { RangeMin = -1, RangeMax = 1 };
+        Assert.Equal(
+            (TooltipVibe.Neutral, model.PositiveIcon),
+            (even.GetInfo(model, Texts, null!).Val.Vibe, even.GetIcon(model, Texts, null!).Val)
+        );
+
         // Two ranges carry the same values only when both of their ends agree.
         Assert.True(wide.MatchesValue(new RangeTooltipRef { RangeMin = -6, RangeMax = 2.00001f }));
         Assert.False(wide.MatchesValue(new RangeTooltipRef { RangeMin = -6, RangeMax = 3 }));
@@ -348,6 +424,15 @@ public sealed class TooltipTests
         content.AddOrReplaceRepository(typeof(SimpleTooltipModel), TypedRepos.Of(typeof(SimpleTooltipModel), simple));
         content.AddOrReplaceRepository(typeof(FloatTooltipModel), TypedRepos.Of(typeof(FloatTooltipModel), floats));
         return content;
+    }
+
+    // Content that answers a model only when asked for it with an out parameter; a plain lookup finds nothing.
+    private sealed class AnsweringOnlyOutLookups(ContentRepo content) : ContentRepo
+    {
+        public override Option<T> TryGet<T>(Id<T> id) => default;
+
+        public override bool TryGetOut<T>(Id<T> id, [NotNullWhen(true)] out T? result)
+            where T : class => content.TryGetOut(id, out result);
     }
 
     private static ParentOneChildTooltipRef WhileYouBurn(float attack) =>

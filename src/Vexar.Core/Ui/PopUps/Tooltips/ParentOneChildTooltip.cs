@@ -79,7 +79,7 @@ public sealed class ParentOneChildTooltipRef : TooltipRef
                     .ExpandedEntries(model.ExpandedTooltips, locRepo, contentRepo)
                     .Concat(
                         from child in ChildRefs
-                        from childModel in contentRepo.TryGet(child.AmbiguousTooltipId).ToEnumerable()
+                        from childModel in TooltipSteps.ModelOf(child, contentRepo).ToEnumerable()
                         from text in child.GetAdditionalText(childModel, locRepo, contentRepo).ToEnumerable()
                         select text
                     )

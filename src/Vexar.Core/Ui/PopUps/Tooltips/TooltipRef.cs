@@ -60,6 +60,10 @@ internal static class TooltipSteps
         return typed is not null;
     }
 
+    /// <summary>The model that a reference names, when the content holds it.</summary>
+    public static Option<ITooltipModel> ModelOf(TooltipRef tooltip, IContentRepo contentRepo) =>
+        contentRepo.TryGetOut(tooltip.AmbiguousTooltipId, out var model) ? model.Some() : default;
+
     /// <summary>The short form, or else the whole text, of each expanded tooltip that the content holds.</summary>
     public static IEnumerable<string> ExpandedEntries(
         TooltipRef[] expanded,
@@ -67,7 +71,7 @@ internal static class TooltipSteps
         IContentRepo contentRepo
     ) =>
         from tooltip in expanded
-        from model in contentRepo.TryGet(tooltip.AmbiguousTooltipId).ToEnumerable()
+        from model in ModelOf(tooltip, contentRepo).ToEnumerable()
         from info in tooltip.GetInfo(model, locRepo, contentRepo).ToEnumerable()
         select info.MinimalStr.ValOr(info.Str);
 
