@@ -125,6 +125,33 @@ public class NumberTests
         Assert.Equal(("+", "+", "-"), (0.SignToString(), float.NaN.SignToString(), (-1L).SignToString()));
     }
 
+    // Interpolation truncates toward zero and segments floor, so the two part ways below zero; a flat triangle has no
+    // normal rather than one of not-a-number.
+    [Fact]
+    public void CurvesSegmentsNormalsAndTiesKeepTheirOwnRules()
+    {
+        Assert.Equal(
+            [0f, 1f / 28, 0.5f, 1f],
+            [MathMore.Ease(0), MathMore.Ease(0.25f), MathMore.Ease(0.5f), MathMore.Ease(1)]
+        );
+        Assert.Equal([3, -3, 9], [MathMore.Lerp(0, 7, 0.5f), MathMore.Lerp(0, -7, 0.5f), MathMore.Lerp(0, 10, 0.99f)]);
+        Assert.Equal([2, -1], [MathMore.SegmentIndex(10, 2.5f, 10), MathMore.SegmentIndex(10, -0.5f, 10)]);
+        Assert.Equal(
+            (Vector3.UnitZ, Vector3.Zero),
+            (
+                MathMore.GetNormalFromTri(Vector3.Zero, Vector3.UnitX, Vector3.UnitY),
+                MathMore.GetNormalFromTri(Vector3.Zero, Vector3.UnitX, 2 * Vector3.UnitX)
+            )
+        );
+        MathMore.SolveTriSurfaceNormal(0, 0, 0, 1, 0, 0, 0, 1, 0, out var nx, out var ny, out var nz);
+        Assert.Equal((0f, 0f, 1f), (nx, ny, nz));
+        // Points five apart are in a range of five only when the range includes its end.
+        Assert.Equal((true, false), (MathMore.InRange(0, 0, 3, 4, 5, true), MathMore.InRange(0, 0, 3, 4, 5, false)));
+        // A tie goes to the second.
+        Assert.Equal([2f, -3f], [MathMore.FarthestFromZero(-2, 2), MathMore.FarthestFromZero(-3, 2)]);
+        Assert.True(float.PositiveInfinity.EqualToSignificantDigits(float.PositiveInfinity, 2));
+    }
+
     [Fact]
     public void HalvesRoundToEven()
     {
