@@ -28,13 +28,16 @@ public sealed class UiModelTests
         Assert.Equal(("00000000", "FFFFFFFF"), (fromColors.TopHex, fromColors.BottomHex));
     }
 
+    // With its least above its most, a value below the least still gives the least and any other the most.
     [Theory]
-    [InlineData(0, 1)]
-    [InlineData(51, 50)]
-    [InlineData(7, 7)]
-    public void The_picker_clamps_to_its_least_first_and_then_to_its_most(int val, int clamped)
+    [InlineData(1, 50, 0, 1)]
+    [InlineData(1, 50, 51, 50)]
+    [InlineData(1, 50, 7, 7)]
+    [InlineData(5, 2, 3, 5)]
+    [InlineData(5, 2, 5, 2)]
+    public void The_picker_clamps_to_its_least_first_and_then_to_its_most(int min, int max, int val, int clamped)
     {
-        var picker = new InspectQuantitySettings(true, 1, 1, 50, 1);
+        var picker = new InspectQuantitySettings(true, 1, min, max, 1);
         Assert.Equal(clamped, picker.Clamp(val));
     }
 
