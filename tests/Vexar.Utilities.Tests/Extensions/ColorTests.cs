@@ -9,6 +9,8 @@ public class ColorTests
     [InlineData("0x#ff8000", "FF8000FF")]
     [InlineData("#FF800080", "FF800080")]
     [InlineData("FF8000801", "FF8000FF")]
+    // White space around a digit of a pair is read past.
+    [InlineData("FF80 0", "FF8000FF")]
     public void HexTextsRoundTrip(string text, string expected) =>
         Assert.Equal(expected, ColorMore.ColorFromHex(text).ToHexWithAlpha());
 
