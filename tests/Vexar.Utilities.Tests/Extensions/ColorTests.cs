@@ -70,6 +70,11 @@ public class ColorTests
         var faintRed = Color.Red.WithAlpha(0.4f);
         Assert.Equal(new Color(0.5f, 0, 0, 1), faintRed.GetAsAdjustedForSaturationAndValue(-1, 0.5f));
         Assert.Equal(Color.White, faintRed.GetAsAdjustedForSaturationAndValue(0, -1));
+        Assert.Equal(Color.Black, faintRed.GetAsAdjustedForSaturationAndValue(-1, 0));
+        Assert.Equal(
+            [new Color(0, 1, 0, 1), new Color(1, 0.5f, 0.5f, 1), new Color(0.5f, 0, 0, 1)],
+            [faintRed.GetWithHue(120), faintRed.GetWithSat(0.5f), faintRed.GetWithVal(0.5f)]
+        );
         Assert.Equal(
             ColorMore.ColorFromHsv(10, 0.5f, 0.75f),
             Color.Blue.ModifyHsv(10f.Some(), 0, 0, 360, default, -0.5f, 0.2f, 1, 0.5f.Some(), 1, 0, 0.75f)

@@ -245,6 +245,7 @@ public class NumberTests
                 new DateTime(2026, 3, 5, 23, 59, 59, 999).HoursWithDecimal() is > 23.99f and < 24
             )
         );
+        Assert.Equal(900 / 3600000f, new DateTime(2026, 3, 5, 0, 0, 0, 900).HoursWithDecimal());
         // Stamps drop a part second toward zero on either side of the epoch.
         Assert.Equal(
             [0, 86400, 0, 0],
