@@ -345,12 +345,14 @@ public class NumberTests
         Assert.Equal(new Vector3(0, 0, -1), new Vector3(1, 5, -1).Cardinalized());
         Assert.Equal(new Vector3(2, 0, 0), new Vector3(2, 5, -1).Cardinalized());
         Assert.Equal(
-            [CardinalId.East, CardinalId.South, CardinalId.North, CardinalId.West],
+            [CardinalId.East, CardinalId.South, CardinalId.North, CardinalId.West, CardinalId.East],
             [
                 new Vector3(1, 0, -1).Cardinal(),
                 new Vector3(0.5f, 0, -1).Cardinal(),
                 new Vector3(0, 0, 0.1f).Cardinal(),
                 new Vector3(-1, 0, 1).Cardinal(),
+                // No direction at all reads as a tie on x, and an x of nought as east.
+                new Vector3(0, 7, 0).Cardinal(),
             ]
         );
         Assert.Equal(
@@ -380,6 +382,11 @@ public class NumberTests
         Assert.Equal(Vector3.Zero, new[] { new Vector3(4, 5, 6) }.Bounds());
         Assert.Equal(new Vector3(2, 1, 3), new[] { Vector3.Zero, new Vector3(2, -1, 3) }.Bounds());
         Assert.Equal(new Vector3(-4, 0, 9), new Vector3(-2, 0, 3).GetCurved(2));
+        // Nought stays nought under any power, even one that would raise it to 1 or to an infinity.
+        Assert.Equal(
+            (new Vector3(1, 0, -1), new Vector3(0.5f, 0, 0)),
+            (new Vector3(4, 0, -9).GetCurved(0), new Vector3(2, 0, 0).GetCurved(-1))
+        );
         var box = new Vector3(2).ToScaleBounds();
         Assert.Equal((new Vector3(1), new Vector3(3)), (box.Min, box.Max));
         Assert.True(float.IsNaN(Array.Empty<Vector3>().Average().X));

@@ -223,6 +223,12 @@ public sealed class SceneHelperTests : IDisposable
         camera.Transform.Position = new(0, 10, 0);
         camera.Transform.Euler = new(45, 0, 0);
         Assert.Equal(0, Vector3.Distance(new(0, 0, 10), camera.ScreenSpaceToGroundPlane(Display.Size / 2)), 0.01f);
+        // Looking up, the line is followed back behind the camera to the ground; looking level, it never meets the
+        // ground, and the ray's own start is the answer.
+        camera.Transform.Euler = new(-45, 0, 0);
+        Assert.Equal(0, Vector3.Distance(new(0, 0, -10), camera.ScreenSpaceToGroundPlane(Display.Size / 2)), 0.01f);
+        camera.Transform.Euler = Vector3.Zero;
+        Assert.Equal(camera.RayThrough(Display.Size / 2).Origin, camera.ScreenSpaceToGroundPlane(Display.Size / 2));
         // On the canvas the screen spans the whole of its scale, wherever the camera stands.
         Assert.Equal(new Vector3(750, 1334, 0), camera.ScreenToCanvasSpace(new(Display.Size / 2, 5)));
         Assert.Equal(new Vector3(1500, 0, 0), camera.ScreenToCanvasSpace(new(Display.Size.X, 0, 0)));
@@ -533,6 +539,8 @@ public sealed class SceneHelperTests : IDisposable
         var raised = new ScaledCurve(Curve.Linear((0, 1), (1, 2)), 3).Add(0.5f);
         Assert.Equal([(0f, 1.5f), (1f, 2.5f)], raised.Curve!.Keys.Select(key => (key.Time, key.Value)));
         Assert.Equal(3, raised.Multiplier);
+        // The old slopes are not carried over: the raised curve comes to rest at each of its keys.
+        Assert.All(raised.Curve.Keys, key => Assert.Equal((0f, 0f), (key.InSlope, key.OutSlope)));
     }
 
     // Written for the log in the player's own culture, every digit a float has, never rounded to a few places.
