@@ -428,10 +428,13 @@ public sealed class SceneHelperTests : IDisposable
                 length,
                 mask,
                 false,
-                hit => answers += hit.Collider.Name,
-                () => answers += "-"
+                new Option<Action<RayHit>>(hit => answers += hit.Collider.Name),
+                new Option<Action>(() => answers += "-")
             );
         Assert.Equal("wall--", answers);
+        // A callback left empty is skipped, whichever way the cast goes.
+        foreach (var length in new[] { 10, 2 })
+            new Ray(Vector3.Zero, Vector3.Forward).TryCast(length, Layers.All, false, default, default);
     }
 
     // A rectangle's centre, carried up through a moved and scaled holder into the canvas's own space.

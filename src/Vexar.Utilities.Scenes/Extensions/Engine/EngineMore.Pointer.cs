@@ -26,21 +26,27 @@ public static partial class EngineMore
 
     public static bool IsLayerTouchedWorldSpace(Ray ray, int mask) => Physics.CastRay(ray, out _, mask: mask);
 
-    /// <summary>Calls one of the two callbacks before it returns, with the nearest hit if there is one.</summary>
+    /// <summary>
+    /// Calls one of the two callbacks before it returns, with the nearest hit if there is one; a callback left empty is
+    /// skipped.
+    /// </summary>
     public static void TryCast(
         this Ray ray,
         float length,
         int layer,
         bool drawRay,
-        Action<RayHit>? onHit,
-        Action? onNoHit
+        Option<Action<RayHit>> onHit,
+        Option<Action> onNoHit
     )
     {
         if (drawRay)
             DebugMore.DrawRay(ray, length, Color.Cyan, DrawnRaySeconds);
         if (Physics.CastRay(ray, out var hit, length, layer))
-            onHit?.Invoke(hit);
-        else
-            onNoHit?.Invoke();
+        {
+            if (onHit.HasValOut(out var answer))
+                answer(hit);
+        }
+        else if (onNoHit.HasValOut(out var miss))
+            miss();
     }
 }

@@ -22,7 +22,13 @@ internal sealed class HexCrosshair(IPawnChassis caster, IEncounterWorld world, I
     }
 
     public void Move(Ray ray, float maxRange) =>
-        ray.TryCast(maxRange, Layers.EncounterMechanicalMask, drawRay: false, OnAimHit, () => OnAimMiss(maxRange));
+        ray.TryCast(
+            maxRange,
+            Layers.EncounterMechanicalMask,
+            drawRay: false,
+            new Option<Action<RayHit>>(OnAimHit),
+            new Option<Action>(() => OnAimMiss(maxRange))
+        );
 
     // A hit on a body marks the floor beneath it, not the body.
     private void OnAimHit(RayHit hit) => Point.Position = world.BoardSpace.ToFloor(hit.Point);
