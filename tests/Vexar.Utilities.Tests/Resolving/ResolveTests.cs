@@ -43,6 +43,18 @@ public sealed class ResolveTests : IDisposable
         );
     }
 
+    // Every source has offered its systems before any source's first pass, so a system finds a later source's there.
+    [Fact]
+    public void AFirstPassFindsWhatALaterSourceOffers()
+    {
+        var later = new SceneObject("later").Add<AdHocResolvableSource>();
+        var extra = later.Add(new Service("extra", _calls));
+        var seen = Option<object>.None;
+        _installer.First.OnInit = () => seen = Resolve.Find(typeof(IService), "service");
+        _host.InitResolveCore(_installer, later);
+        Assert.Same(extra, seen.ValOr(null));
+    }
+
     [Fact]
     public void TheNameChoosesOnlyAmongSeveral()
     {
