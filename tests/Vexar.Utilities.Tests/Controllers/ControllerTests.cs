@@ -258,8 +258,8 @@ public sealed class ControllerTests : IDisposable
         );
     }
 
-    // The inspector's log of the model: a line for each property, a list as the texts of all its items, a blank or a
-    // missing one included, and an empty list as nothing between the quotes.
+    // The inspector's log of the model: a line for each field and property, a list as the texts of all its items, a
+    // blank or a missing one included, and an empty list as nothing between the quotes.
     [Fact]
     public void TheModelIsLoggedAPropertyToALineAndAnEmptyComponentSaysSo()
     {
@@ -270,11 +270,15 @@ public sealed class ControllerTests : IDisposable
         logM.Invoke(relay, null);
         ledger.Set(new Ledger.Model("stock", ["moss", "", null!, "embers"], []));
         typeof(MControllerBehaviour<Ledger.Model>).GetMethod("LogM", ReflectionMore.AllBinding)!.Invoke(ledger, null);
+        var tag = new SceneObject("tag").Add<Tag>();
+        tag.Set(new Tag.Model("salt", ["grey", "fine"]));
+        typeof(MControllerBehaviour<Tag.Model>).GetMethod("LogM", ReflectionMore.AllBinding)!.Invoke(tag, null);
 
         Assert.Equal(
             [
                 "Relay 'relay' NO M",
                 "Ledger 'ledger' M\n\tM.Title = 'stock'\n\tM.Lines = 'moss, , , embers'\n\tM.Notes = ''",
+                "Tag 'tag' M\n\tM.Label = 'salt'\n\tM.Marks = 'grey, fine'\n\tM.IsBlank = 'False'",
             ],
             _host.Logged.Select(entry => entry.Message)
         );
@@ -321,6 +325,18 @@ public sealed class ControllerTests : IDisposable
     private sealed class Ledger : MControllerBehaviour<Ledger.Model>
     {
         public readonly record struct Model(string Title, string[] Lines, List<string> Notes) : IFlowModel;
+    }
+
+    // A model that keeps its values in read-only fields, with a property worked out from them.
+    private sealed class Tag : MControllerBehaviour<Tag.Model>
+    {
+        public readonly record struct Model(string Label, string[] Marks) : IFlowModel
+        {
+            public readonly string Label = Label;
+            public readonly string[] Marks = Marks;
+
+            public bool IsBlank => Label.Length == 0;
+        }
     }
 
     private sealed class Tally : MController<Sign.Model>
