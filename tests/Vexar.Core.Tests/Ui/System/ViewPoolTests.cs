@@ -79,6 +79,19 @@ public sealed class ViewPoolTests : IDisposable
         );
     }
 
+    // Whatever its canvas already holds, an opened view is its last child, and so is drawn over the rest.
+    [Fact]
+    public void An_opened_view_lies_over_what_its_canvas_already_holds()
+    {
+        var view = (PopUpCastBlockViewController)_pool.Get();
+        var canvas = _canvasses.Get(view.Name, UiSortLayer.Main);
+        _ = new SceneObject("under", canvas.Transform);
+
+        _pool.InitializeFor(view, canvas);
+
+        Assert.Equal(canvas.Transform.ChildCount - 1, view.Transform.SiblingIndex);
+    }
+
     [Fact]
     public void A_closed_view_is_parked_and_lent_again_under_the_next_id_while_an_open_one_is_never_lent_twice()
     {
