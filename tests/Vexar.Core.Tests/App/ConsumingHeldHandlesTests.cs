@@ -108,6 +108,19 @@ public class ConsumingHeldHandlesTests
         Assert.Empty(held);
     }
 
+    // Handing a list's ids back by its cursor refuses the same change, and the list keeps everything it holds.
+    [Fact]
+    public void AnIdTakenOutWhileTheListIsReturnedStopsTheReturnAndTheListStaysWhole()
+    {
+        List<PoolId> held = [new(1, 0, 0)];
+        var source = new Lending(held);
+
+        Assert.Throws<InvalidOperationException>(() => held.ReturnAndClear(source));
+
+        Assert.Equal([new PoolId(1, 0, 0)], source.Taken);
+        Assert.Equal([new PoolId(1, 0, 0), new PoolId(2, 0, 0)], held);
+    }
+
     private sealed class Lending(List<PoolId> lentTo) : ICanDeactivatePoolId
     {
         public List<PoolId> Taken { get; } = [];
