@@ -227,6 +227,21 @@ public sealed class CurrencyWidgetTests : IDisposable
         );
     }
 
+    // A widget whose holder shows the coin itself asks the pools for none, and still sounds its currency.
+    [Fact]
+    public void AWidgetLeftWithoutAModelOfItsOwnAsksThePoolsForNone()
+    {
+        var widget = Widget(0);
+        var gold = Resolve.Find<IContentRepo>()!.GetTheOnly<ContentItemManifest>().GoldId;
+        widget._manageAndCreateAnatomy = false;
+        widget.Set(new(gold, 5, false));
+        _host.Step(2);
+
+        Assert.Equal((false, true), (widget.CurrencyFab.HasVal, widget.CurrencyMat.HasVal));
+        Assert.Null(widget._anatomyRoot.SceneObject.GetInChildren<InventoryItemAnatomy>());
+        Assert.Empty(_host.Errors);
+    }
+
     private CurrencyWidget Widget(long quantity, bool showCurrencyLabel = false, Id<CurrencyModel> currency = default)
     {
         var content = Resolve.Find<IContentRepo>()!;
