@@ -23,6 +23,8 @@ public sealed class StoreRackTests : IDisposable
     public void ARackSwapsAPlaceholderForAnElementEachFrameAndSkipsABundleThatWentAway()
     {
         var (rack, bundles, inspected) = ItemRack(4);
+        // The rack is headed by its own title alone: the title's picture stays hidden.
+        Assert.Equal(("Herbs", false), (rack._titleText.Text, rack._titleImageGo.IsActive));
         Assert.Equal(4, rack.Temps.Count);
         Assert.Empty(rack.Fabs);
 
