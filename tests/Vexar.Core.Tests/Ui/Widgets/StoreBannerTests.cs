@@ -169,6 +169,36 @@ public sealed class StoreBannerTests : IDisposable
         _host.StepFor(0.5f);
         Assert.False(regular.SceneObject.IsActive);
         Assert.DoesNotContain(banner._normalPriceAnatomyFootprint.Children, child => child.SceneObject.IsActive);
+
+        // A template without a deal mark never shows the regular price, even on sale.
+        banner._hasDealGo = false;
+        banner.RefreshForBundle(onSale);
+        Assert.False(regular.SceneObject.IsActive);
+        Assert.Empty(_host.Errors);
+    }
+
+    // Each slot of the contents carries the bundle's title, when it says anything, and the bundle's price, when it
+    // costs anything.
+    [Theory]
+    [InlineData("Herb Crate", 40, "Herb Crate", 40L)]
+    [InlineData(" ", 0, null, null)]
+    public void EachSlotCarriesTheBundlesTitleAndAPriceAboveNothing(string title, long price, string? label, long? cost)
+    {
+        var (banner, bundle) = Banner(new(Gold, price));
+        bundle.M.Title = title.ToPreResolvedLocId();
+        banner.RefreshForBundle(bundle);
+        _host.StepFor(0.5f);
+
+        var slot = Assert
+            .Single(banner._bundleContentLayout.Children, child => child.SceneObject.IsActive)
+            .SceneObject.Get<ItemSlotWidget>()!;
+        Assert.Equal(
+            (label, cost),
+            (
+                slot.Context.LabelOverride.HasValOut(out var shown) ? shown : null,
+                slot.Context.Cost.HasValOut(out var asked) ? asked.Value : (long?)null
+            )
+        );
         Assert.Empty(_host.Errors);
     }
 
