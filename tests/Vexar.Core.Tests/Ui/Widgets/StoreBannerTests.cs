@@ -68,14 +68,16 @@ public sealed class StoreBannerTests : IDisposable
         int Slots() => banner._bundleContentLayout.Children.Count(child => child.SceneObject.IsActive);
         Assert.Equal((2, 2), (banner.ItemSlotFabs.Count, Slots()));
         Assert.Equal("2/3", banner._purchaseLimitRemainingText.Tmp.Text);
+        // The answer redraws the purchases left as the bundle counts them then, though no purchase told of the change.
+        bundle.M.DailyPurchaseLimit = 5;
         handedOver[0].Respond();
         Assert.Equal((1, true, Palette.HappyGreen), (answered, banner.CanAfford, banner._purchaseButton.Color));
-        Assert.Equal("2/3", banner._purchaseLimitRemainingText.Tmp.Text);
+        Assert.Equal("2/5", banner._purchaseLimitRemainingText.Tmp.Text);
 
         // The last purchase of the day leaves none, said in red.
         bundle.RefreshForPurchase(2, new(Content, character.Some(), WallClock.UtcNow));
         Assert.Equal(
-            ("0/3", Palette.ScaryRed),
+            ("0/5", Palette.ScaryRed),
             (banner._purchaseLimitRemainingText.Tmp.Text, banner._purchaseLimitRemainingText.Tmp.Color)
         );
         Assert.Empty(_host.Errors);
