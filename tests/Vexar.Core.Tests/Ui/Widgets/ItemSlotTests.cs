@@ -92,7 +92,7 @@ public sealed class ItemSlotTests : ItemSlotFixture
 
         var worn = Slot(style, SlotContents.CreateEmptyForSlot(InnateHexSlot.First), owner: owner);
         Assert.True(worn._mannequinSlotImage.SceneObject.IsActive);
-        Assert.Same(icon, worn._mannequinSlotImage.Sprite);
+        Assert.Equal((icon, Palette.WashedGray), (worn._mannequinSlotImage.Sprite, worn._mannequinSlotImage.Color));
         var bare = Slot(style, SlotContents.CreateEmptyForSlot(InnateHexSlot.Second), owner: owner);
         Assert.False(bare._mannequinSlotImage.SceneObject.IsActive);
         var filled = Slot(style, Contents(1).WithSlot(InnateHexSlot.First.Some<IMannequinSlot>()), owner: owner);
@@ -204,15 +204,33 @@ public sealed class ItemSlotTests : ItemSlotFixture
             crier.OnHoldConfirm.Invoke(end);
         }
 
+        // An accepted press pulses the item's model up to twice its size; any other lets it settle back.
+        (float, float) PeakAndRest()
+        {
+            var peak = 0f;
+            for (var frame = 0; frame < 20; frame++)
+            {
+                _host.Step();
+                peak = MathF.Max(peak, slot._anatomyScaleLerper.LerpValue);
+            }
+            _host.StepFor(1);
+            return (MathF.Round(peak, 1), slot._anatomyScaleLerper.LerpValue);
+        }
+
         Take(canHold: true);
         Press(At(0.1f, true));
+        Assert.Equal((2f, 1f), PeakAndRest());
         Press(At(0.1f, false));
+        Assert.InRange(PeakAndRest().Item1, 1f, 1.2f);
         Press(At(0.1f, true, LocalInputIntent.Hold.Some()));
         Assert.Equal((1, 1), (taps, holds));
         Press(At(ItemSlotWidget.TimeForHold, true));
         Assert.Equal((1, 2), (taps, holds));
 
         crier.OnHoldStart.Invoke(At(0, true));
+        // Half the hold time held fills half the ring.
+        crier.OnHoldTick.Invoke(At(ItemSlotWidget.TimeForHold / 2, true));
+        Assert.Equal(0.5f, slot._selectionProgressLerper.LerpValue, 1e-3f);
         var ticks = 0;
         while (holds == 2 && ticks++ < 60)
         {
@@ -386,6 +404,20 @@ public sealed class ItemSlotTests : ItemSlotFixture
         Assert.Equal((true, "III", true, mana.ToString(), false, true, Palette.ScaryRed), ItemMarks());
         Show(Counted, worn, priced);
         Assert.Equal((false, "", true, mana.ToString(), false, false, frame.SlotColor), ItemMarks());
+        // A recipe shows the level and the mana of what it makes, and no glow where the mana is.
+        var recipe = new CraftingRecipe
+        {
+            Id = new(880200),
+            KestrumName = "test_slot_recipe_of_a_hex",
+            Output = [new RecipeOutput(hex.IdAsInventoryItem, 1)],
+            FrameId = hex.FrameId,
+            AnatomyId = hex.AnatomyId,
+        };
+        ((ContentRepo)Content).AppendToRepository(typeof(CraftingRecipe), [recipe]);
+        var made = SlotContents.ResolveFromItemId(Content, recipe.IdAsInventoryItem.Some(), default, 1);
+        Show(everything, made, SlotContext.Default);
+        var rim = (made.Frame ?? ItemFrame.Default).SlotColor;
+        Assert.Equal((true, "III", true, mana.ToString(), false, false, rim), ItemMarks());
         owner.Stats.SetLevel(5, 0);
         Show(everything, worn, SlotContext.Default);
         Assert.Equal((true, "III", true, mana.ToString(), false, false, frame.SlotColor), ItemMarks());
@@ -400,6 +432,14 @@ public sealed class ItemSlotTests : ItemSlotFixture
         owner.Inventory.Delta(hexes[1].IdAsInventoryItem, 1);
         Show(everything, empty, SlotContext.Default);
         Assert.Equal((false, true), (slot._lockGo.IsActive, slot._highlightGo.IsActive));
+        // A slot above the owner's level, or a hex the owner is too young to wear, is nothing to fill.
+        Show(everything, SlotContents.CreateEmptyForSlot(InnateHexSlot.Third), SlotContext.Default);
+        Assert.Equal((true, false), (slot._lockGo.IsActive, slot._highlightGo.IsActive));
+        var wearable = hexes[1].LevelRequirement;
+        hexes[1].LevelRequirement = 5;
+        Show(everything, empty, SlotContext.Default);
+        Assert.False(slot._highlightGo.IsActive);
+        hexes[1].LevelRequirement = wearable;
         // A hex already worn elsewhere on the body is nothing to fill this slot with.
         owner.Mannequin.Equip(hexes[1].IdAsInventoryItem.Some(), InnateHexSlot.First);
         Show(everything, empty, SlotContext.Default);

@@ -296,6 +296,14 @@ public sealed class VictoryRewardsTests : ItemSlotFixture
         Assert.Equal(3, icon.Fab.Val._scaleLerper.LerpValue, 1e-3f);
         _host.StepFor(1);
         Assert.Equal(3, icon.Fab.Val._scaleLerper.LerpValue, 1e-3f);
+        // Set again, it starts small and waits its delay afresh.
+        icon.Fab.Val.Set(new RewardIconDisplay.Model(Sprites.Get("star"), 0.5f));
+        Assert.Equal(
+            (false, 0f, 0f),
+            (icon.Fab.Val.HasAppeared, icon.Fab.Val.ElapsedTime, icon.Fab.Val._scaleLerper.LerpValue)
+        );
+        _host.StepFor(0.3f);
+        Assert.False(icon.Fab.Val.HasAppeared);
 
         // At a distance of 10 the tooltip is pushed half a unit further along the line of sight.
         Assert.Equal(10.5f, tooltip.Fab.Val.Transform.Position.Z, 1e-3f);
