@@ -179,6 +179,25 @@ public sealed class StoreBannerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A banner bought through an action shows the price on it, in green when the viewer can pay and in red when not.
+    [Theory]
+    [InlineData(40, "40", false)]
+    [InlineData(0, "FREE", true)]
+    public void ABuyActionReadsThePriceInTheColourOfWhatTheViewerCanPay(long price, string text, bool canPay)
+    {
+        var assets = _stage.Presentation.Assets;
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.Action.Id, assets.World);
+        _host.Step();
+        var action = loan.Fab.Val;
+        var (banner, _) = Banner(new(Gold, price), shape: banner => banner._purchaseAction = action);
+        Color Shown() => action._leftColorLerpers[0].Value;
+
+        var colour = canPay ? Palette.HappyGreen : Palette.ScaryRed;
+        Assert.Equal((text, colour), (action._text.Text, Shown()));
+        Assert.Equal(canPay, banner.CanAfford);
+        Assert.Empty(_host.Errors);
+    }
+
     // Each slot of the contents carries the bundle's title, when it says anything, and the bundle's price, when it
     // costs anything.
     [Theory]
