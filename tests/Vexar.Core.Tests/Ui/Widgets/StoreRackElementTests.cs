@@ -230,7 +230,10 @@ public sealed class StoreRackElementTests : IDisposable
             return;
         bundle.RefreshForPurchase(remaining, new(Content, default, WallClock.UtcNow));
         Assert.False(element._highlightGo.IsActive);
-        Assert.Equal("0/3", element._remainingPurchasesText.Tmp.Text);
+        Assert.Equal(
+            ("0/3", Palette.ScaryRed),
+            (element._remainingPurchasesText.Tmp.Text, element._remainingPurchasesText.Tmp.Color)
+        );
     }
 
     // A ware without a title of its own is named by its first item; its slot shows that item and the bundle's price,

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 public sealed class HexButtonTests : IDisposable
@@ -284,6 +286,54 @@ public sealed class HexButtonTests : IDisposable
         _host.StepFor(0.5f);
     }
 
+    // A key let go while its hex is being maintained stops the hex, with neither a cast nor a spark.
+    [Fact]
+    public void AKeyLetGoWhileItsHexIsMaintainedStopsIt()
+    {
+        var player = Player(charged: true);
+        var token = OpenBar(player, () => { });
+        var button = ShownButton();
+        var (hex, poses) = Posing<IHex>(FirstHex(player));
+        var (_, calls) = Listen(button, player, alwaysConfirm: false, Key.Digit1.Some(), Key.Escape.Some(), hex);
+
+        InputFeed.SetKey(Key.Digit1, down: true);
+        _host.StepFor(1.2f);
+        poses[nameof(IHex.IsMaintaining)] = true;
+        player.Stats.Set(
+            RuntimeStat.HexCast,
+            new HexCastStatValue(hex.GetRef(player).Some()) { CurrentState = HexCastStatValue.State.Maintaining }
+        );
+        InputFeed.SetKey(Key.Digit1, down: false);
+        _host.Step();
+
+        Assert.Equal("start cancel", string.Join(" ", calls));
+        Assert.DoesNotContain(Scenes.FindAll<ImpulseFx>(), fx => fx.HasM && fx.Name == "fxi_ui_click_confirm");
+        token.End();
+        _host.StepFor(0.5f);
+    }
+
+    // A real object seen through its interface, with the properties named in its poses read from there instead.
+    public class PosingProxy : DispatchProxy
+    {
+        public object Inner = null!;
+        public readonly Dictionary<string, object> Poses = [];
+
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) =>
+            targetMethod!.Name.StartsWith("get_", StringComparison.Ordinal)
+            && Poses.TryGetValue(targetMethod.Name[4..], out var pose)
+                ? pose
+                : targetMethod.Invoke(Inner, args);
+    }
+
+    private static (T Seen, Dictionary<string, object> Poses) Posing<T>(T inner)
+        where T : class
+    {
+        var seen = DispatchProxy.Create<T, PosingProxy>();
+        var proxy = (PosingProxy)(object)seen;
+        proxy.Inner = inner;
+        return (seen, proxy.Poses);
+    }
+
     // A button set again while the pointer holds it ends the hold as a cancel of the hex it started, and letting go
     // then confirms nothing.
     [Fact]
@@ -467,6 +517,30 @@ public sealed class HexButtonTests : IDisposable
         token.End();
         _host.StepFor(0.5f);
         Assert.Empty(_host.Errors);
+    }
+
+    // The ring swells with the cube of the pace its charge comes at against the pace expected, by a tenth at most.
+    [Theory]
+    [InlineData(0f, 1f, 1.01f)]
+    [InlineData(0.4f, 1f, 1.074f)]
+    [InlineData(2f, 1f, 1.11f)]
+    [InlineData(1f, 0f, 1.01f)]
+    public void TheRingSwellsWithTheCubeOfItsChargesPace(float actual, float expected, float scale)
+    {
+        var player = Player(charged: false);
+        var token = OpenBar(player, () => { });
+        var button = ShownButton();
+        var (charge, chargePoses) = Posing(FirstHex(player).Charge);
+        chargePoses[nameof(IHexChargeHandler.ActualChargeDelta)] = actual;
+        chargePoses[nameof(IHexChargeHandler.ExpectedChargeDelta)] = expected;
+        var (hex, poses) = Posing<IHex>(FirstHex(player));
+        poses[nameof(IHex.Charge)] = charge;
+        button.Set(QuietModel(player, hex));
+
+        _host.Step();
+        Assert.Equal(scale, button._rimChargeImage.Transform.LocalScale.X, 3);
+        token.End();
+        _host.StepFor(0.5f);
     }
 
     // The ring fills with the charge the hex holds out of its most, and one charging at its expected pace swells to the
@@ -863,7 +937,8 @@ public sealed class HexButtonTests : IDisposable
         PawnChassis player,
         bool alwaysConfirm,
         Option<Key> selectHotkey,
-        Option<Key> cancelHotkey
+        Option<Key> cancelHotkey,
+        IHex? shown = null
     )
     {
         var entry = player.Stats.Get(RuntimeStat.HexLoadout).Val.Content[0];
@@ -871,7 +946,7 @@ public sealed class HexButtonTests : IDisposable
         button.Set(
             new(
                 player,
-                entry.HexController,
+                shown ?? entry.HexController,
                 default,
                 showCastDebug: false,
                 alwaysConfirm,
