@@ -120,6 +120,13 @@ public sealed class PawnInfoWidgetTests : IDisposable
             parts = (sauce, sauce._titleText, sauce._valueText, sauce._selectButton);
         }
         var (row, title, shown, button) = parts;
+        // The scene may give a row any kind of text label for its title, as for its value.
+        var titleField = row.GetType()
+            .GetField(
+                "_titleText",
+                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+            )!;
+        Assert.Equal(typeof(UiTextLerper), titleField.FieldType);
 
         Assert.Equal(("Armour", "10"), (title.Text, shown.Text));
         value.Set("11");

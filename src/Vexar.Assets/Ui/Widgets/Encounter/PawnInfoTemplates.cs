@@ -17,13 +17,14 @@ internal sealed class PawnInfoTemplates : IAssetSource
             nameof(IAppWidgetRepo.PawnInfoStatCollectionElement),
             row =>
             {
-                (row._titleText, row._valueText, row._selectButton) = Row(
+                var (title, value, select) = Row(
                     row.AsColumn().Plate(Theme.Well).AsRow(8, new(Theme.Gap, 0)).Tall(72),
                     Theme.SmallSize
                 );
                 // A group stands in half the sheet's width, and a long value such as "+900% (1000%)" leaves its name
                 // little room: the name gets smaller before it is cut short.
-                row._titleText.Tmp.MinFontSize = 22;
+                title.Tmp.MinFontSize = 22;
+                (row._titleText, row._valueText, row._selectButton) = (title, value, select);
             }
         );
         assets.Widget<PawnInfoStatSimpleElementWidget>(

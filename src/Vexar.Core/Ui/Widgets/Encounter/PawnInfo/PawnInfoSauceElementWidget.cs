@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 [UniversalEditorIcon(EditorIcon.UiWidget)]
 public sealed class PawnInfoSauceElementWidget : MControllerBehaviour<PawnInfoSauceElementWidget.Model>
 {
-    internal TmpUiTextLerper _titleText = null!;
+    internal UiTextLerper _titleText = null!;
     internal UiTextLerper _valueText = null!;
     internal VexarButton _selectButton = null!;
 

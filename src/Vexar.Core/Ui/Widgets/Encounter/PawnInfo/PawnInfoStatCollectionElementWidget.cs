@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 public sealed class PawnInfoStatCollectionElementWidget
     : MControllerBehaviour<PawnInfoStatCollectionElementWidget.Model>
 {
-    internal TmpUiTextLerper _titleText = null!;
+    internal UiTextLerper _titleText = null!;
     internal UiTextLerper _valueText = null!;
     internal VexarButton _selectButton = null!;
 
