@@ -86,6 +86,25 @@ public class LerpTests
 
         Assert.Equal("value:4", Calls);
         Assert.Equal((4f, false, 0f), (_handler.Current, _handler.HasLerp, _handler.ElapsedTime));
+        Assert.True(_handler.OnLerpFinished.IsNone);
+    }
+
+    // A handler built to report tells its change callback the value it starts with, once and before anything else;
+    // one built without a callback, or told not to, says nothing.
+    [Fact]
+    public void AHandlerBuiltToReportTellsItsStartingValueOnce()
+    {
+        Action<float> value = v => _calls.Add($"value:{v}");
+        Action<float> finished = v => _calls.Add($"finished:{v}");
+
+        var reporting = new LerpHandler<float>(float.Lerp, value.Some(), 3f, true);
+        _ = new LerpHandler<float>(float.Lerp, value.Some(), finished.Some(), 5f, true);
+        _ = new LerpHandler<float>(float.Lerp, value.Some(), 6f, false);
+        var unheard = new LerpHandler<float>(float.Lerp, Option<Action<float>>.None, 7f, true);
+
+        Assert.Equal("value:3 value:5", Calls);
+        Assert.Equal((3f, 3f, 3f, false), (reporting.Default, reporting.From, reporting.Current, reporting.HasLerp));
+        Assert.Equal(7f, unheard.Tick(1f));
     }
 
     [Fact]

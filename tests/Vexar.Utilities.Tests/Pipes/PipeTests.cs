@@ -459,6 +459,12 @@ public class PipeTests
         );
         Assert.Equal("<i>", outer.Process(""));
         Assert.Equal((0, "Pipe`1"), (inner.Priority, inner.Label));
+        // A nested pipe takes every value, an emptied one too, and leaves it to its own nodes.
+        var refill = new Pipe<object>(new PipeNode<object>("refill", 0, value => value ?? "refilled", new Always()));
+        Assert.Equal(
+            "refilled",
+            new Pipe<object>(new PipeNode<object>("drop", -1, _ => null!, new Always()), refill).Process("ab")
+        );
     }
 
     private sealed class LivePipe : Pipe<string>
