@@ -224,6 +224,35 @@ public sealed class PawnChassisTests : BattleTest
         Assert.Empty(Host.Errors);
     }
 
+    // With nothing floating over it, an enemy thinks from just in front of the top of its head, the way it aims, and
+    // its thoughts go with it as it moves and turns.
+    [Fact]
+    public void An_enemys_thoughts_stand_just_before_the_top_of_its_head_and_follow_it()
+    {
+        var pawn = Stage.SpawnBaddy();
+        var camera = new SceneObject("eye").Add<Camera>(eye => eye.IsMain = true);
+        var loan = Resolve
+            .Find<IPools>()!
+            .GetForScene(
+                Resolve.Find<IAppResourceRepo>()!.Widgets.BaddyThoughtCollection.Id,
+                Stage.World.Transform,
+                new BaddyThoughtCollectionWidget.Model(pawn.Some<IPawnChassis>())
+            );
+        var thoughts = loan.Fab.Val;
+        foreach (var (place, aim) in new[] { (Vector3.Zero, 0f), (new Vector3(1, 0, 2), 90f) })
+        {
+            pawn.SceneObject.Transform.Position = place;
+            BodyOf(pawn).SetAimRotWorld(Quaternion.About(Vector3.UnitY, aim));
+            var head = pawn.Anatomy.Top.Position + 0.1f * pawn.Anatomy.AimForward;
+            camera.Transform.Position = head - 6 * Vector3.Forward;
+            camera.Transform.Rotation = Quaternion.Identity;
+            Host.Step();
+            Assert.Equal(head, thoughts.Transform.Position, (a, b) => Vector3.Distance(a, b) < 1e-4f);
+        }
+        loan.Dispose();
+        Assert.Empty(Host.Errors);
+    }
+
     // A scene's close shot of a creature must not blow its words up past the edges of the screen, nor leave them off
     // its side when the creature stands at the edge of the shot.
     [Theory]

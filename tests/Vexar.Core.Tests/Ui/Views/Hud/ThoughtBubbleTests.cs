@@ -68,6 +68,30 @@ public sealed class ThoughtBubbleTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A bubble handed back while it stood open comes out of its pool again for the next thought shut, as a new one
+    // does, rather than at the height of the words it last held.
+    [Fact]
+    public void ABubbleTakenAgainFromItsPoolStartsShut()
+    {
+        var loan = Borrow();
+        loan.Fab.Val.AddThought("Hold still, this will sting.", default);
+        var first = loan.Fab.Val.GetAllInChildren<BaddyThoughtWidget>().Single();
+        _host.StepFor(1);
+        Assert.True(first._heightLerper.LerpValue > 0, "the bubble never opened");
+        loan.Dispose();
+        _host.Step();
+
+        var again = Borrow();
+        again.Fab.Val.AddThought("Candles have singed me worse.", default);
+        var reused = again.Fab.Val.GetAllInChildren<BaddyThoughtWidget>().Single();
+        Assert.Same(first, reused);
+        Assert.Equal(0, reused._heightLerper.LerpValue);
+        _host.Step();
+        Assert.Equal(0, reused._heightLerper.LerpValue);
+        again.Dispose();
+        Assert.Empty(_host.Errors);
+    }
+
     // Other code gives a stack thoughts; whose head it follows stays its own.
     [Fact]
     public void AStackTakesThoughtsAndKeepsItsOwnerToItself() =>
