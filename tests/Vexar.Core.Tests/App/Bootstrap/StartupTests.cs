@@ -173,10 +173,31 @@ public sealed class StartupTests : StartupSceneFixture
     public void TheContentCheckBeginsAsSoonAsAttributionHasAnswered()
     {
         Assert.False(_startup._popUp.IsOpen);
+        Assert.Equal(30, Application.TargetFrameRate);
 
         _host.Step();
 
         Assert.Contains(_host.Logged, entry => entry.Message == "StartupSceneBootstrap::DoLoad starting Load");
+    }
+
+    // The start's own step asks in pure green; once allowed, the main scene is loaded beside the start, takes the lead
+    // as the active scene with the start as its permitter, and the start's listener falls silent.
+    [Fact]
+    public void TheMainSceneLoadedBesideTheStartBecomesTheActiveSceneAndItsListenerFallsSilent()
+    {
+        Assert.Equal("load main scene", AwaitPopUp());
+        Assert.Equal(_startup._loc.Amen, _startup._popUp._captions[0].Text);
+        Assert.Equal(new Color(0, 1, 0, 1), _startup._popUp._captions[0].Color);
+        Assert.True(_startup._listener.Enabled);
+
+        _startup._popUp._buttons[0].OnClicked.Invoke();
+        _host.StepUntil(() => _startup._currentPhase == StartupSceneBootstrap.LoadingPhase.UnloadingStartup);
+
+        var main = Scenes.FindFirst<MainSceneBootstrap>()!;
+        Assert.Same(_startup, main.LoadPermitter);
+        Assert.Equal(main.SceneObject.Scene, Scenes.Active);
+        Assert.NotEqual(_startup.SceneObject.Scene, Scenes.Active);
+        Assert.False(_startup._listener.Enabled);
     }
 
     // The testers' switches hold the start at its entry: the endless screen only shows its pictures, and the question
