@@ -64,6 +64,9 @@ public sealed partial class MainSceneBootstrap : Behaviour
     private readonly IServerConnectionCache _serverConnectionCache = null!;
 
     [ResolveStatic]
+    private readonly ILocalContentCache _localContentCache = null!;
+
+    [ResolveStatic]
     private readonly ICacheInauguralContentService _cacheInauguralContent = null!;
 
     [ResolveStatic]
@@ -190,9 +193,9 @@ public sealed partial class MainSceneBootstrap : Behaviour
         // The cached content is read on workers while the resources load, rather than after them. They begin in the
         // next frame: reading it, they allocated some 20 MB inside the first pass's frame, and their collections
         // stopped it too.
-        if (_commonSystems.LocalContentCache is BinaryFileLocalContentCacheSystem cache)
+        if (_localContentCache is BinaryFileLocalContentCacheSystem cache)
         {
-            var types = _commonSystems.ContentTypes.AllInfo;
+            var types = _contentTypes.AllInfo;
             MainThread.Post(() => cache.ReadAhead(types));
         }
         LoadFromStartup_LoadResources(platform);
