@@ -101,7 +101,9 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
     /// <summary>The share of the list that the window shows, from 0 to 1.</summary>
     public IReadable<float> ScrollerSize => _scrollerSize;
 
-    public Option<IVirtualScrollerContent> Content { get; private set; }
+    /// <summary>The list shown; set through <see cref="SetContent"/>.</summary>
+    [NotCopied]
+    public Option<IVirtualScrollerContent> Content;
 
     private float H => _windowRect.Rect.Height;
     private float YMin => _windowRect.Rect.Bottom;

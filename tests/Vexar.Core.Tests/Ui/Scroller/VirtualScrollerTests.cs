@@ -759,8 +759,8 @@ public sealed class VirtualScrollerTests : IDisposable
         Assert.Single(caught.Lines);
     }
 
-    // What whoever places a list may set on it, beside its operations: its tuning, the width of its grid, the room about
-    // its rows and its four overlays.
+    // What whoever places a list may set or read on it, beside its operations: its tuning, the width of its grid, the
+    // room about its rows, its four overlays and the list it shows.
     [Fact]
     public void AListOpensItsTuningItsRowsRoomAndItsOverlaysToWhoeverPlacesIt()
     {
@@ -772,6 +772,7 @@ public sealed class VirtualScrollerTests : IDisposable
         Assert.Equal(
             [
                 "Config",
+                "Content",
                 "ContentBottomBuffer",
                 "ContentSpacing",
                 "ContentTopBuffer",
