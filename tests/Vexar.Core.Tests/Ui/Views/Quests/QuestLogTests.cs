@@ -99,6 +99,9 @@ public sealed class QuestLogTests
             );
 
         Assert.Equal(2, PlayerQuestHiddenAchievementsWidget.Count(Log(1, 2, 3, 4, 99), content));
+        // One at a time, so that a claim read the wrong way round cannot balance out in the sum.
+        foreach (var (id, counted) in new[] { (1, 0), (2, 1), (3, 1), (4, 0), (99, 0) })
+            Assert.Equal(counted, PlayerQuestHiddenAchievementsWidget.Count(Log(id), content));
         Assert.Equal(0, PlayerQuestHiddenAchievementsWidget.Count(Log(), content));
         Assert.Equal("0 Hidden Achievements", PlayerQuestHiddenAchievementsWidget.Line(0));
     }
