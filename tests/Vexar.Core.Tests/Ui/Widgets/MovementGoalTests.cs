@@ -13,13 +13,16 @@ public sealed class MovementGoalTests : PresentationTest
 
         goal.Set(new());
         Host.Step();
+        Assert.InRange(scale.Value, 0.01f, 0.99f);
+        // Half a second in, it is still growing.
+        Host.Step();
         var grown = scale.Value;
         Assert.InRange(grown, 0.01f, 0.99f);
 
         var ends = 0;
         goal.End(() => ends++);
         Host.Step();
-        Assert.InRange(scale.Value, 0, grown - 0.01f);
+        Assert.InRange(scale.Value, 0.01f, grown - 0.01f);
         Host.Step();
         Assert.Equal(0, ends);
         Host.Step();
