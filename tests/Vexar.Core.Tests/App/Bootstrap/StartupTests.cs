@@ -296,6 +296,16 @@ public sealed class StartupTests : StartupSceneFixture
         Assert.Equal(timeShare + 0.5f * (0.5f - timeShare), late.Tick(0.01f, ref progress), 3);
         pending.Succeed("e");
         Assert.Equal(1f, late.Tick(0.01f, ref progress), 3);
+
+        // A group found half downloaded counts from there, and what it downloads after is weighed by the half that was
+        // left: the rest coming in reads as a quarter, a quarter of the way from the time share.
+        var (found, rest) = (new AssetHandle<string>("f"), new AssetHandle<string>("g"));
+        found.Succeed("f");
+        var resumed = new StartupSceneBootstrap.LoadOp([found, rest], expectedTime: 100);
+        Assert.InRange(resumed.Tick(0.01f, ref progress), 0, 0.001f);
+        Assert.True(resumed is { BaseAvg: 0.5f, BaseAvgOffsetMult: 0.5f, HasInitializedBasePercent: true });
+        rest.Succeed("g");
+        Assert.InRange(resumed.Tick(0.01f, ref progress), 1 / 16f, 1 / 16f + 0.001f);
     }
 
     // Of a group's downloads, a released one is passed over, before the wait or during it, and one found failed or
@@ -586,7 +596,13 @@ public sealed class StartupTests : StartupSceneFixture
         var build = new AppInfoLoader().Load().Val.BuildNumber;
         PlayerPrefsKeys.LastCatalogueCheckBuild.Set(isOtherBuild ? build + "-before" : build);
         PlayerPrefsKeys.LastCatalogueCheckDate.Set(WallClock.UtcNow.AddDays(-daysAway));
+        _startup._splash._minSplashTime = 0;
         Assert.Contains(message, AwaitPopUp());
+        // The emblem goes whether the catalogues were checked or the check was passed over.
+        _host.StepUntil(
+            () => _host.Logged.Any(entry => entry.Message == "StartupSceneBootstrap::HideSplashScreen"),
+            withinSeconds: 1
+        );
 
         // Going on without the update loads the main scene, and nothing is downloaded either way.
         if (message != "load main scene")
@@ -648,19 +664,30 @@ public sealed class StartupTests : StartupSceneFixture
         var adjust = RecordReports();
         var downloads = new List<string>();
         _startup.GetDownloadSize = label => AssetService.GetDownloadSize(label).Select(_ => size);
+        // Each label takes two seconds of the clock to come.
+        var (clock, wall) = (new SteppedClock(new(2026, 3, 1, 12, 0, 0, TimeSpan.Zero)), WallClock.Source);
         _startup.Download = label =>
         {
             downloads.Add(label);
+            clock.Advance(TimeSpan.FromSeconds(2));
             return AssetService.Download(label);
         };
 
-        if (size > 1_000_000)
+        WallClock.Source = clock;
+        try
         {
-            Assert.EndsWith("Proceed with Download?", AwaitPopUp());
-            Assert.Empty(downloads);
-            _startup._popUp._buttons[0].OnClicked.Invoke();
+            if (size > 1_000_000)
+            {
+                Assert.EndsWith("Proceed with Download?", AwaitPopUp());
+                Assert.Empty(downloads);
+                _startup._popUp._buttons[0].OnClicked.Invoke();
+            }
+            Assert.Equal("load main scene", AwaitPopUp());
         }
-        Assert.Equal("load main scene", AwaitPopUp());
+        finally
+        {
+            WallClock.Source = wall;
+        }
 
         Assert.Equal(
             [
@@ -679,7 +706,7 @@ public sealed class StartupTests : StartupSceneFixture
         );
         var completed = Assert.Single(adjust.Reports.OfType<StartupDlAddressablesCompletedEvent>());
         Assert.Equal(reported, completed.DlSize);
-        Assert.InRange(completed.TimeElapsed, 0, 60);
+        Assert.Equal(20f, completed.TimeElapsed);
         Assert.Equal(
             size > 1_000_000
                 ? [new StartupDlAddressablesPromptEvent(size), new StartupDlAddressablesAcceptedEvent(size)]
