@@ -46,12 +46,17 @@ public sealed class EmblemTests : IDisposable
         emblem.Set(new(10, 0, 2));
         _host.Step(3);
         Assert.Equal((0f, false), (emblem.PanProgress, picture.SceneObject.IsActive));
+        // Switched on without being shown, as a template may leave it, it still waits to be shown.
+        emblem.SceneObject.SetActive(true);
+        _host.Step(3);
+        Assert.Equal((0f, false), (emblem.PanProgress, picture.SceneObject.IsActive));
 
         emblem.Show();
         _host.Step();
         Assert.True(picture.SceneObject.IsActive);
+        // Two seconds to the radian.
         var phase = emblem.PanProgress;
-        Assert.True(phase > 0);
+        Assert.Equal(_host.FrameLength / 2, phase, 5);
         var r = 0.5f + 0.5f * MathF.Sin(phase);
         Assert.Equal(new Vector2(140, 70), picture.Size);
         Assert.Equal(r * new Vector2(120 - 140 - 20, 20), picture.AnchoredPosition);
