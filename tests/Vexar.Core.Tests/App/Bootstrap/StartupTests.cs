@@ -60,6 +60,34 @@ public sealed class StartupTests : StartupSceneFixture
         public override void SystemInit() => throw new InvalidOperationException("no analytics");
     }
 
+    // An attribution wrapper that fails to start, or that the reporter refuses, is told with its cause, and the start
+    // goes on to the content check.
+    [Theory]
+    [InlineData(true, "StartupSceneBootstrap::InitAdjust failed _adjustSystem Init")]
+    [InlineData(false, "StartupSceneBootstrap::InitAdjust_RegisterToAnalytics failed to register _adjustSystem")]
+    public void AnAttributionThatFailsToStartOrToJoinTheReporterIsToldAndTheStartGoesOn(bool failsToStart, string told)
+    {
+        if (failsToStart)
+            _startup._adjustSystem = _startup.SceneObject.Add<RefusingAdjust>();
+        else
+            _startup.CreateAnalytics = presence => new RefusingReporter(presence);
+
+        Assert.Equal("load main scene", AwaitPopUp());
+        var error = Assert.Single(_host.Errors, error => error.Message.StartsWith("StartupSceneBootstrap::Init"));
+        Assert.Equal((told, "no attribution"), (error.Message, error.Exception?.InnerException?.Message));
+    }
+
+    private sealed class RefusingAdjust : AdjustSystem
+    {
+        public override void Init(Request r) => throw new InvalidOperationException("no attribution");
+    }
+
+    private sealed class RefusingReporter(IUserPresence presence) : AnalyticsReporterSystem(presence)
+    {
+        public override void RegisterSecondaryAnalytics(ISecondaryAnalytics secondaryAnalytics) =>
+            throw new InvalidOperationException("no attribution");
+    }
+
     // However early the loading lets it go, the emblem stays for its least time, and goes in the frame that passes it.
     [Fact]
     public void TheSplashStaysForItsLeastTimeAndThenGoesOnce()
