@@ -48,6 +48,8 @@ public sealed class BusyWidgetTests : IDisposable
         Assert.Equal(1, _busy._isBusyImageGlowFillLerp.Value);
         Assert.Equal($"{1f:P}", _busy._progressText.Text);
         Assert.True(_busy._loadingMessageGo.IsActive);
+        _busy.SetMessage(default, AnimProtocol.Skip);
+        Assert.Equal((false, ""), (_busy._loadingMessageGo.IsActive, _busy._loadingMessageText.Text));
 
         // Ending the busy state alone leaves both parts until they next change.
         _busy.SetIsBusy(false, AnimProtocol.Skip);

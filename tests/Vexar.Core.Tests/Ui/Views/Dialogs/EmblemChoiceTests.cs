@@ -76,6 +76,25 @@ public sealed class EmblemChoiceTests : IDisposable
         Assert.Null(orphan.Rect.Parent);
     }
 
+    // A caption types in over the short ease scaled by its length: 0.16 s for a short one, 0.96 s at most.
+    [Theory]
+    [InlineData(10, 0.12f, 0.16f)]
+    [InlineData(200, 0.9f, 0.96f)]
+    public void ACaptionTypesInForAsLongAsItsLengthAsks(int length, float stillTyping, float typed)
+    {
+        var assets = _stage.Presentation.Assets;
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.PopUpChoiceEmblem.Id, assets.World);
+        _host.Step();
+        var choice = loan.Fab.Val;
+        var caption = new string('m', length);
+
+        choice.Set(new(AssetPoolResult<IEmblemWidget>.Invalid, caption, false, () => { }));
+        _host.StepFor(stillTyping);
+        Assert.NotEqual(caption, choice._text.Text);
+        _host.StepFor(typed - stillTyping + 0.02f);
+        Assert.Equal(caption, choice._text.Text);
+    }
+
     // A loan of an emblem that is still on its way until it is told to arrive.
     private sealed class LateEmblem : IAssetPoolResult<IEmblemWidget>
     {
