@@ -228,6 +228,27 @@ public sealed class StartupTests : StartupSceneFixture
         Assert.False(_startup._listener.Enabled);
     }
 
+    // A loaded scene without the main scene's bootstrap is told, and the start-up screen stays as it is.
+    [Fact]
+    public void ASceneWithoutTheMainBootstrapIsToldAndTheStartStays()
+    {
+        _startup._targetSceneIndex = MapSceneFactorySystem.MapSceneIndex;
+        Assert.Equal("load main scene", AwaitPopUp());
+        var active = Scenes.Active;
+
+        _startup._popUp._buttons[0].OnClicked.Invoke();
+        _host.StepUntil(() => _host.Errors.Any(error => error.Message.Contains("::OnMainLoaded")), withinSeconds: 10);
+
+        Assert.Equal(
+            "StartupSceneBootstrap::OnMainLoaded failed to resolve MainSceneBootstrap in scene",
+            _host.Errors[^1].Message
+        );
+        Assert.Equal(StartupSceneBootstrap.LoadingPhase.LoadingMainScene, _startup._currentPhase);
+        Assert.Equal(active, Scenes.Active);
+        _host.Step(3);
+        Assert.Same(_startup, Scenes.FindFirst<StartupSceneBootstrap>());
+    }
+
     // The testers' switches hold the start at its entry: the endless screen only shows its pictures, and the question
     // lets the content check begin once it is allowed.
     [Fact]
