@@ -128,20 +128,45 @@ public sealed class EquipScreenTests : IDisposable
         _navigator.Clear(_flow.DefaultEnd);
     }
 
-    // The character is seen under the user's header with the wallpaper out of the way; leaving takes the header down.
+    // The character is seen under the user's header with the wallpaper out of the way, to the general music; leaving
+    // takes the header down and the music away. Both dressing screens do so.
     [Fact]
-    public void TheScreenShowsTheHeaderOverNoWallpaperUntilItIsLeft()
+    public void TheScreenPlaysTheGeneralMusicUnderTheHeaderOverNoWallpaperUntilItIsLeft()
     {
-        _navigator.Replace(
-            _flow.Equip,
-            new EquipNavNode.Model(ScreenPos.Right, EquipMode.InnateHexItem, 0),
-            _flow.Default
-        );
-        _host.StepFor(0.5f);
-        Assert.Equal(["header do", "wallpaper end"], _shared);
+        ((MusicSystem)Resolve.Find<IMusic>()!).ShowLog = true;
+        foreach (
+            var open in new Action[]
+            {
+                () =>
+                    _navigator.Replace(
+                        _flow.Equip,
+                        new EquipNavNode.Model(ScreenPos.Right, EquipMode.InnateHexItem, 0),
+                        _flow.Default
+                    ),
+                () =>
+                    _navigator.Replace(
+                        _flow.BodyCustomization,
+                        new BodyCustomizationNavNode.Model(ScreenPos.Right),
+                        _flow.Default
+                    ),
+            }
+        )
+        {
+            _shared.Clear();
+            var before = _host.Logged.Count;
+            IEnumerable<string> Music() =>
+                _host.Logged.Skip(before).Select(entry => entry.Message).Where(line => line.StartsWith("MusicSystem "));
+            open();
+            _host.StepFor(0.5f);
+            Assert.Equal(["header do", "wallpaper end"], _shared);
+            Assert.Contains(Music(), line => line.StartsWith("MusicSystem AppendAndPlay 'ui_general'"));
+            Assert.DoesNotContain(Music(), line => line.StartsWith("MusicSystem HandlePendingRemove"));
 
-        _navigator.Clear(_flow.DefaultEnd);
-        Assert.Equal(["header do", "wallpaper end", "header end"], _shared);
+            _navigator.Clear(_flow.DefaultEnd);
+            _host.StepFor(1);
+            Assert.Equal(["header do", "wallpaper end", "header end"], _shared);
+            Assert.Contains(Music(), line => line.StartsWith("MusicSystem HandlePendingRemove 'ui_general'"));
+        }
     }
 
     // The screen opens on the tab and category it is asked for; an item inspected from it offers the upgrade and no
