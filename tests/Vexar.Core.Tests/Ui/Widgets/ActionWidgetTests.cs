@@ -92,6 +92,18 @@ public sealed class ActionWidgetTests : IDisposable
         Assert.All(Sides(_action), side => Assert.Equal(Color.Green, side.Value));
     }
 
+    // A pooled button shows the icon its model brings, and no icon where the next model brings none.
+    [Fact]
+    public void A_button_shows_its_models_icon_and_none_without_one()
+    {
+        var icon = new Sprite("go", 8, 8, _ => { });
+        _action.Set(new("Go".ToPreResolvedLocId(), icon.Some(), Color.White, Color.Green, Color.Red, true, _ => { }));
+        Assert.Equal((true, icon), (_action._iconGo.IsActive, _action._iconImage.Sprite));
+
+        _action.Set(Model(true, _ => { }));
+        Assert.False(_action._iconGo.IsActive);
+    }
+
     // A button made unusable dims quickly, over the short ease, and one made usable again wakes slowly, over the normal
     // one: just past the short ease the dimmed one has settled and the waking one has some way to go.
     [Fact]
@@ -207,6 +219,8 @@ public sealed class ActionWidgetTests : IDisposable
 
         _action.Set(Model(false, _ => { }));
         _action._crier.OnClickStart.Invoke();
+        Settle();
+        AssertLit(sides: 1.5f, ground: 0.5f);
         _action._crier.OnClickConfirm.Invoke();
 
         var (usable, greyed) = (new HexStyle(Color.Green), new HexStyle(Color.Red));
@@ -226,6 +240,11 @@ public sealed class ActionWidgetTests : IDisposable
             ],
             heard
         );
+        // A greyed button let go settles back to its dimmed face.
+        _action._crier.OnClickStart.Invoke();
+        _action._crier.OnClickCancel.Invoke();
+        Settle();
+        AssertLit(sides: 1.1f, ground: 0.75f);
         var root = _action._fxRoots.Single().Position + new Vector3(0, 0, -0.5f);
         Assert.All(
             placed,
