@@ -102,6 +102,12 @@ public sealed class ToastTests : IDisposable
         toast.End();
         dial.OnDial.Invoke(default);
         Assert.Equal(1, expired);
+
+        // Set again for the next message, it hears each dial once: the first message's hold on the dial ended with it.
+        var again = 0;
+        toast.Set(new(logs, dial, call, default, new Option<Action>(() => again++)));
+        dial.OnDial.Invoke(default);
+        Assert.Equal((1, 1), (expired, again));
         Assert.Empty(_host.Errors);
     }
 
