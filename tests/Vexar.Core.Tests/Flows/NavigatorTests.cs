@@ -478,7 +478,10 @@ public sealed class NavigatorTests
             (model, _) =>
             {
                 _steps.Add($"+screen {model.Dir}");
-                return new(new View(_steps), music.AppendAndPlay(new Tune(_steps), null, AnimProtocol.Skip));
+                return new(
+                    new View(_steps, () => host.StepFor(0.1f)),
+                    music.AppendAndPlay(new Tune(_steps), null, AnimProtocol.Skip)
+                );
             },
             (model, _) =>
             {
@@ -658,13 +661,17 @@ public sealed class NavigatorTests
         public override INavNode GetCopy() => new Device(steps, opens);
     }
 
-    // Tells of how the screen's view was ended.
-    private sealed class View(List<string> steps) : IUiToken
+    // Tells of how the screen's view was ended. Frames pass as it ends, so music asked to stop before the view would
+    // be heard stopping first.
+    private sealed class View(List<string> steps, Action framesPass) : IUiToken
     {
         public void End() => End(null);
 
-        public void End(Transition? transition) =>
+        public void End(Transition? transition)
+        {
+            framesPass();
             steps.Add(transition is null ? "view ends at once" : $"view ends along {transition.Label}");
+        }
     }
 
     // Tells of how the screen's music was stopped.
