@@ -44,9 +44,10 @@ public sealed partial class VirtualScrollerBehaviour
 
     private void RefreshScrollerProgress()
     {
-        // A list that fits its window cannot scroll: it is at its start, not at a division by nothing.
+        // A list exactly as tall as its window has no room to move in: it is at its start, not at a division by
+        // nothing. A shorter one that is not held to its window still tells how far it has been moved.
         var range = ContentSizeWithBuffers - H;
-        var newProg = range > 0.0001f ? (_scrollerVPos - H / 2) / range : 0;
+        var newProg = MathF.Abs(range) > 0.0001f ? (_scrollerVPos - H / 2) / range : 0;
         if (_showLog)
             Log.Info(
                 $"{nameof(VirtualScrollerBehaviour)}::RefreshScrollerProgress windowHeight: {H}, halfWindowHeight: {H / 2}, _contentSize: {_contentSize}, contentSizeWithBuffers: {ContentSizeWithBuffers}, newProg: {newProg}, _scrollerVPos: {_scrollerVPos}"

@@ -171,7 +171,7 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
         _isPendingContentRefresh = false;
         var (progress, v, drag, root) = (_scrollerProgress.Now, _scrollerVPos, _dragDiff, _swipeRoot.LocalPosition);
         _swipeVelocity = 0;
-        _scrollerVPos = _dragDiff.Y = MathF.Max(0, ContentSizeWithBuffers - H) * prog + H / 2;
+        _scrollerVPos = _dragDiff.Y = (ContentSizeWithBuffers - H) * prog + H / 2;
         ApplyDrag(1);
         if (_showDragLog)
             Log.Info(

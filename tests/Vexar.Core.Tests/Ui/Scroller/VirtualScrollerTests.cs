@@ -257,6 +257,22 @@ public sealed class VirtualScrollerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A list that fits, left free of its window, goes where a progress puts it: at 1 its end sits at the window's
+    // bottom, and it says so.
+    [Fact]
+    public void AFreeListThatFitsMovesToAProgressAndTellsIt()
+    {
+        var (list, _) = ListOf(5);
+        list._clampDrag = false;
+        list.SetScrollerProgress(1);
+        _host.Step();
+        // Its top stands the window's spare room below the window's top, and one unit lower for the jump's drag.
+        Assert.Equal(5 * RowHeight - WindowHeight / 2 + 1, list._swipeRoot.LocalPosition.Y, 3);
+        Assert.Equal(1, list.ScrollerProgress.Now, 2);
+        Assert.Equal(Enumerable.Range(0, 5), list._fabsByContentI.Keys);
+        Assert.Empty(_host.Errors);
+    }
+
     [Fact]
     public void RowsThatFitOnlyWithoutTheBuffersScrollAndShowTheirBar()
     {
