@@ -772,6 +772,10 @@ public sealed class AscensionFlowTests : IDisposable
             [Vector3.Zero, new Vector3(165, 82.5f, 0), new Vector3(330, 330, 0)],
             stars.Select(star => star.Rect.LocalPosition)
         );
+        Assert.All(
+            stars,
+            star => Assert.Equal((new Vector3(50), new Vector2(50)), (star._starT.LocalScale, star.Rect.Size))
+        );
         var line = place.EdgeFabs[1].Fab.Val;
         Assert.Equal(
             (Color.Red, 8f, Color.Blue, 8f),
@@ -858,24 +862,29 @@ public sealed class AscensionFlowTests : IDisposable
         var place = Open().LocationsById.Values.Single();
         var root = place.RootVertexWidget.Val;
         var other = new AscensionVertexId(Here, 9, 9);
-        int Effects() => Scenes.FindAll<ImpulseFx>().Count(fx => fx.SceneObject.IsActive);
+        var prefabs = Resolve.Find<IAppResourceRepo>()!.Prefabs;
+        int Effects(string name) =>
+            Scenes.FindAll<ImpulseFx>().Count(fx => fx.SceneObject.IsActive && fx.SceneObject.Name == name);
+        int Pops() => Effects(prefabs.FxiPopUi.Id.ResourceName!);
+        int Puffs() => Effects(prefabs.FxiPuffUi.Id.ResourceName!);
         string[] Heard() =>
             [.. Scenes.FindAll<Voice>().Where(voice => voice.IsPlaying).Select(voice => voice.Clip!.Name)];
-        var (fx, heard) = (Effects(), Heard());
+        var (pops, puffs, heard) = (Pops(), Puffs(), Heard());
 
         _me.Ascension.OnVertexAllocated.Invoke(other);
         _me.Ascension.OnVertexDeallocated.Invoke(other);
         _host.Step();
-        Assert.Equal((fx, heard), (Effects(), Heard()));
+        Assert.Equal((pops, puffs, heard), (Pops(), Puffs(), Heard()));
 
+        // Taken, the star pops; given up, it puffs.
         _me.Ascension.OnVertexAllocated.Invoke(root.VertexId.Val);
         _host.Step();
-        Assert.Equal(fx + 1, Effects());
+        Assert.Equal((pops + 1, puffs), (Pops(), Puffs()));
         var sounds = Resolve.Find<IAppResourceRepo>()!.Audio;
         Assert.Contains(sounds.UiQuestClaimSuccess.Val.Name, Heard());
         _me.Ascension.OnVertexDeallocated.Invoke(root.VertexId.Val);
         _host.Step();
-        Assert.Equal(fx + 2, Effects());
+        Assert.Equal((pops + 1, puffs + 1), (Pops(), Puffs()));
         Assert.Contains(Heard(), clip => sounds.Quack.Val!.Any(quack => quack.Name == clip));
     }
 
