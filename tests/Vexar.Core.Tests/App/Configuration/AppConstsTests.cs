@@ -222,6 +222,24 @@ public sealed class AppConstsTests
         );
     }
 
+    // Without a weather report the sun rises at eight and sets at eight on the default day, read as universal time
+    // whatever the device's zone, so the day's light is the same everywhere.
+    [Fact]
+    public void TheDefaultSunRisesAndSetsAtEightOnTheDefaultDayInUniversalTime()
+    {
+        Assert.Equal(
+            (1694160000, 1694203200),
+            (AppConsts.DefaultWeatherSunriseUnixTimeStamp, AppConsts.DefaultWeatherSunsetUnixTimeStamp)
+        );
+        Assert.Equal(
+            (AppConsts.DefaultWeatherSunriseDateTime, AppConsts.DefaultWeatherSunsetDateTime),
+            (
+                DateTimeOffset.FromUnixTimeSeconds(AppConsts.DefaultWeatherSunriseUnixTimeStamp).DateTime,
+                DateTimeOffset.FromUnixTimeSeconds(AppConsts.DefaultWeatherSunsetUnixTimeStamp).DateTime
+            )
+        );
+    }
+
     private sealed class FloatNear : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => MathF.Abs(a - b) < 0.0001f;
