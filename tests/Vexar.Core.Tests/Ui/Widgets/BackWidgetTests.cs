@@ -70,6 +70,16 @@ public sealed class BackWidgetTests : IDisposable
         Assert.False(_back._exitIconGo.IsActive);
         Assert.False(_back._bgGo.IsActive);
         Assert.False(_back._crierGo.IsActive);
+        Assert.Empty(_heard);
+
+        // A press under way when its owner takes the way back away, which switches the detector off and so cancels
+        // the press, settles in silence, and a press without a way back starts in silence too.
+        _back.SetGoBack(new UiGoBack(UiGoBackIconStyle.GoBack, _ => { }), null, AnimProtocol.Skip);
+        _back._crier.OnClickStart.Invoke();
+        _back.SetGoBack(new UiGoBack(UiGoBackIconStyle.GoBack, null), null, AnimProtocol.Skip);
+        _back._crier.OnClickCancel.Invoke();
+        _back._crier.OnClickStart.Invoke();
+        Assert.Equal([_repo.Audio.UiGoBackArrowStart, (_repo.Prefabs.FxiUiClickStart.Id, HexStyle.Default)], _heard);
         Assert.Empty(_host.Errors);
     }
 
@@ -163,6 +173,15 @@ public sealed class BackWidgetTests : IDisposable
         Watch(Timing.NearInstantEase.Time + Timing.NormalEase.Time);
         Assert.Equal((3f, 1.1f, 0f), (peak, click.LerpValue, glow.LerpValue));
         Assert.Equal((1.1f, 0f), (_back._backIconClickLerper.LerpValue, _back._backGlowLerper.LerpValue));
+
+        // Lent again in the middle of a press, both icons are at rest at once.
+        _back._crier.OnClickStart.Invoke();
+        Watch(Timing.NearInstantEase.Time);
+        _back.Set(new(new UiGoBack(UiGoBackIconStyle.GoBack, _ => { }), ShowBg: true));
+        Assert.Equal(
+            (1.1f, 0f, 1.1f, 0f),
+            (click.LerpValue, glow.LerpValue, _back._backIconClickLerper.LerpValue, _back._backGlowLerper.LerpValue)
+        );
     }
 
     // Escape presses the button as a tap does: its request too goes out on the frame after the press, and only once.
