@@ -113,6 +113,15 @@ public sealed class ZedozMessagesTests : IDisposable
     private ICharacterZedozMessages Messages(params ZedozMessageLog[] logs) =>
         new CharacterZedozMessageLogsBlock(new("c"), Logs(logs));
 
+    // The running transitions, each by its side: "show Left", "hide Right".
+    private string[] Transits() =>
+        [
+            .. ((UiTransitSystem)_stage.Transit)
+                .LogTransitions()
+                .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+                .Select(line => string.Join(' ', line.Split(' ').Take(2))),
+        ];
+
     private static T Shown<T>()
         where T : Component => Assert.Single(Scenes.FindAll<T>(), view => view.SceneObject.IsActiveInHierarchy);
 
@@ -792,6 +801,35 @@ public sealed class ZedozMessagesTests : IDisposable
         Shown<PopUpAlertViewController>().GetInChildren<BackWidget>()!.Click();
         _host.StepFor(1);
         Assert.Equal([OutcomeBundleApplicationResult.EmptySuccess], answers);
+    }
+
+    // The call comes in from its side over the device's wallpaper, which shows without its intro, and the two leave
+    // together toward that side.
+    [Fact]
+    public void ACallComesInOverTheWallpaperWithoutItsIntroAndLeavesTowardItsSide()
+    {
+        var factory = new ZedozFlowFactory();
+        var m = new ZedozConvoNavNode.Model(
+            ScreenPos.Up,
+            new ZedozDialAttempt(default, []),
+            NewCharacter().Some(),
+            default,
+            default
+        );
+        var session = factory.NavToZedozConvo(m, NavContext.Fresh);
+        Assert.Equal(["show Up"], Transits());
+        _host.StepFor(1);
+        var wallpaper = (ZedozWallpaperViewController.Model)
+            typeof(ViewController<ZedozWallpaperViewController.Model>)
+                .GetField("M", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+                .GetValue(Shown<ZedozWallpaperViewController>())!;
+        Assert.Equal(new ZedozWallpaperViewController.Model(false, AnimProtocol.Skip), wallpaper);
+
+        factory.NavFromZedozConvo(m, NavContext.Fresh, session);
+        Assert.Equal(["hide Up"], Transits());
+        _host.StepFor(1);
+        Assert.False(IsShowing<ZedozWallpaperViewController>());
+        Assert.False(IsShowing<PopUpConversationGraphViewController>());
     }
 
     [Fact]

@@ -53,7 +53,7 @@ public sealed partial class ZedozFlowFactory
         return new ZedozConvoNavNode.Session(uiT);
     }
 
-    private void NavFromZedozConvo(ZedozConvoNavNode.Model m, NavContext context, ZedozConvoNavNode.Session s) =>
+    internal void NavFromZedozConvo(ZedozConvoNavNode.Model m, NavContext context, ZedozConvoNavNode.Session s) =>
         s.UiToken.End(_uiTransit.Hide(m.Dir));
 
     /// <summary>Who answers: nobody at an unknown number, a voice for a contact who cannot or will not talk.</summary>
