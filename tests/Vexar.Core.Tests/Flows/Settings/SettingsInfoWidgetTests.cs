@@ -51,6 +51,7 @@ public sealed class SettingsInfoWidgetTests : IDisposable
         _host.StepFor(1);
 
         var row = list.GetInChildren<SettingsInfoWidget>()!;
+        Assert.Equal(text, row._text.Text);
         var counted = assets
             .AssetPool.TryGetLoadedAsset(id)
             .Val.GetVirtualContentHeight(
