@@ -281,6 +281,33 @@ public sealed class NavigatorTests
         Assert.False(device.HasNodes);
     }
 
+    // Out of turn a screen with screens of its own names its class and itself and changes nothing; a restart after
+    // an end opens the screen again and holds what that opening gave.
+    [Fact]
+    public void ASubNavigatorRefusesStepsOutOfTurnAndARestartHoldsTheSessionItOpened()
+    {
+        var credits = new CreditsNavNode("credits", (_, _) => null!, (_, _, _) => { }, default, default, default);
+        Assert.Equal(
+            "CreditsNavNode credits was never started, cannot End",
+            Assert.Throws<Exception>(() => credits.End(_flow.NoPipe, NavContext.Fresh)).Message
+        );
+        Assert.True(credits.LastStartModel.IsNone && credits.LastEndModel.IsNone && credits.M.IsNone);
+
+        var device = new Device(_steps);
+        device.Start(new(ScreenPos.Left), _flow.NoPipe, NavContext.Fresh);
+        Assert.Equal(
+            "Device device was never ended, cannot Restart",
+            Assert.Throws<Exception>(() => device.Restart(_flow.NoPipe, NavContext.Fresh)).Message
+        );
+        Assert.True(device.LastEndModel.IsNone);
+
+        var opened = device.NavSession.Val;
+        device.End(_flow.NoPipe, NavContext.Fresh);
+        device.Restart(_flow.NoPipe, NavContext.Fresh);
+        Assert.NotSame(opened, device.NavSession.Val);
+        Assert.Equal(["+device Left", "-device", "+device Left"], _steps);
+    }
+
     [Fact]
     public void ANodeRefusesStepsOutOfTurn()
     {
