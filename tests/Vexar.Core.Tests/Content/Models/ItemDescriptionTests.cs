@@ -49,7 +49,7 @@ public sealed class ItemDescriptionTests
     }
 
     [Fact]
-    public void A_recipe_copies_only_the_items_that_exist_and_reads_a_missing_table_as_unknown()
+    public void A_recipe_copies_only_the_items_that_exist_and_names_its_table_by_title_or_unknown_when_missing()
     {
         var ingredient = Content.GetAll<Ingredient>().First();
         var charm = Content.GetAll<Charm>().First();
@@ -75,6 +75,12 @@ public sealed class ItemDescriptionTests
             ("unknown", true, "Upgrade"),
             ((string?)json["crafting_table"], (bool?)json["requires_crafting_table"], (string?)json["recipe_type"])
         );
+
+        var table = Content.GetAll<CraftingTable>().First();
+        var atTable = new CraftingRecipe { RequiresCraftingTable = true, CraftingTableId = table.Id };
+        var title = (string?)atTable.GetUserClipboardStr(Content, MinimalLocRepoSystem.Default)["crafting_table"];
+        Assert.Equal(MinimalLocRepoSystem.Default.Get(table.Title), title);
+        Assert.NotEqual("unknown", title);
     }
 
     [Fact]
