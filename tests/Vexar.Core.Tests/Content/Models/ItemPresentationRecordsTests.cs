@@ -82,6 +82,41 @@ public sealed class ItemPresentationRecordsTests
             $"iron @ {material.Id}, ImpactAudio: 'sfx/clink, sfx/clunk', PickUpFxiId: 'fx/glint'",
             material.ToString()
         );
+
+        // With every cue set, each is named once, in its own place.
+        var dressedDiscovery = new ItemDiscovery
+        {
+            Id = new(5),
+            KestrumName = "dig",
+            StartAudioId = Set("a"),
+            LoopAudioId = Set("b"),
+            SuccessAudioId = Set("c"),
+            FailureAudioId = Set("d"),
+            StartFxiId = new("e", "fx".Some()),
+            LoopFxsId = new("f", "fx".Some()),
+            SuccessFxiId = new("g", "fx".Some()),
+            FailureFxiId = new("h", "fx".Some()),
+        };
+        var dressedMaterial = new ItemMaterialArchetype
+        {
+            Id = new(3),
+            KestrumName = "gold",
+            PickUpAudio = Set("a"),
+            ImpactAudio = Set("b"),
+            PickUpFxiId = new("c", "fx".Some()),
+            ImpactFxiId = new("d", "fx".Some()),
+        };
+        Assert.Equal(
+            $"dig @ {dressedDiscovery.Id}, StartAudioId: 'sfx/a', LoopAudioId: 'sfx/b', SuccessAudioId: 'sfx/c'"
+                + ", FailureAudioId: 'sfx/d', StartFxiId: 'fx/e', LoopFxsId: 'fx/f', SuccessFxiId: 'fx/g'"
+                + ", FailureFxiId: 'fx/h'",
+            dressedDiscovery.ToString()
+        );
+        Assert.Equal(
+            $"gold @ {dressedMaterial.Id}, PickUpAudio: 'sfx/a', ImpactAudio: 'sfx/b', PickUpFxiId: 'fx/c'"
+                + ", ImpactFxiId: 'fx/d'",
+            dressedMaterial.ToString()
+        );
         Assert.Equal(
             (MissingAssetKind.ImpulseFx, MissingAssetKind.ImpulseFx, false),
             (
