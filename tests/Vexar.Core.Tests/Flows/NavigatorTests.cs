@@ -90,6 +90,21 @@ public sealed class NavigatorTests
         Assert.Equal(["a"], started);
     }
 
+    // A shown node that is of neither kind cannot be ended: the navigator names the two kinds it ends and keeps its
+    // history as it was.
+    [Fact]
+    public void ANodeOfNeitherKindStopsAReplaceBeforeAnythingGoesIntoTheHistory()
+    {
+        _navigator.CurrentNodes.Add(new Stranger());
+
+        var refused = Assert.Throws<UnhandledTypeException>(() =>
+            _navigator.Replace(Screen("a"), new(ScreenPos.Right), _flow.Default)
+        );
+        Assert.Contains("INavNodeWithModel, INavNodeNoModel", refused.Message);
+        Assert.False(_navigator.CanGoBack);
+        Assert.Empty(_steps);
+    }
+
     [Fact]
     public void OnlyGoingBackPastTheFirstScreenIsAnnounced()
     {
@@ -644,6 +659,14 @@ public sealed class NavigatorTests
         public void End(IPipe<INavModel, NavContext> p, NavContext navContext) { }
 
         public void Restart(IPipe<INavModel, NavContext> p, NavContext navContext) { }
+    }
+
+    // A node that is neither started with a model nor without one.
+    private sealed class Stranger : INavNode
+    {
+        public string Name => "stranger";
+
+        public INavNode GetCopy() => this;
     }
 
     // Hands back whatever it was made with, whatever it is given.
