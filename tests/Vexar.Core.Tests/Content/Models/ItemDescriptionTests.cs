@@ -185,6 +185,46 @@ public sealed class ItemDescriptionTests
         );
     }
 
+    // A hex item copies its hex's own numbers, each under its own name, and names the kinds of things in words; a hex
+    // that the content has lost leaves only the item's own facts.
+    [Fact]
+    public void A_hex_item_copies_the_facts_of_its_hex_and_a_consumable_names_its_type_in_words()
+    {
+        var hex = Content.GetAll<HexRuleModel>().First().ShallowCopy();
+        (hex.CastTime, hex.MagicDifficulty, hex.CooldownRechargeTime, hex.MaxCharges) = (1.5f, 70, 4f, 3);
+        var content = new ContentRepo();
+        content.AddOrReplaceRepository(hex.GetType(), TypedRepos.Of(hex.GetType(), new[] { hex }));
+        var item = new InnateHexItem { HexId = new(hex.GetType().Some(), hex.Id.Value), Level = 2 };
+
+        var json = item.GetUserClipboardStr(content, MinimalLocRepoSystem.Default);
+        var lost = new InnateHexItem { HexId = new(hex.GetType().Some(), hex.Id.Value + 1) }.GetUserClipboardStr(
+            content,
+            MinimalLocRepoSystem.Default
+        );
+
+        Assert.Equal(
+            (2, 1.5f, 70, 4f, 3, hex.Usage.AnimationType.ToString(), nameof(SlotContent.InnateHexItem)),
+            (
+                (int)json["hex_tier"]!,
+                (float)json["hex_cast_time"]!,
+                (int)json["hex_difficulty"]!,
+                (float)json["hex_charge_time"]!,
+                (int)json["hex_charge_max"]!,
+                (string?)json["hex_usage_animation_type"],
+                (string?)json["allowed_slot"]
+            )
+        );
+        Assert.Equal((1, null), ((int?)lost["hex_tier"], lost["hex_cast_time"]));
+        Assert.Equal(
+            nameof(ConsumableItemType.Throwable),
+            (string?)
+                new ConsumableHexItem { ConsumableItemType = ConsumableItemType.Throwable }.GetUserClipboardStr(
+                    content,
+                    MinimalLocRepoSystem.Default
+                )["consumable_item_type"]
+        );
+    }
+
     // Gear that changes the same stat must name it alike: the comparison of a worn item with another only shows the
     // change ("+4") between tooltips of one kind, and "+5 attack" beside "+9 attack power" read as two stats.
     [Fact]
