@@ -407,6 +407,29 @@ public sealed class RecordArithmeticTests
         Assert.Equal(now.AddMinutes(1), timed.GetExpiryTime(new BuffSession(new(3), 0, now)));
     }
 
+    // A limit that is zero, negative or not a number is no limit at all: such a buff never runs out of time, its bar of
+    // time stays full, and it is not ended by a count of encounters.
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(-60f, -1)]
+    [InlineData(float.NaN, -5)]
+    public void A_buff_whose_limits_are_not_positive_has_neither(float seconds, int encounters)
+    {
+        var buff = new BuffItem { TimeLimitInSeconds = seconds, EncounterLimit = encounters };
+        var session = new BuffSession { StartTime = new(2026, 1, 1) };
+        var later = session.StartTime.AddDays(1);
+
+        Assert.Equal(
+            (false, false, false, 1f),
+            (
+                buff.HasTimeLimit,
+                buff.HasEncounterLimit,
+                buff.IsTimeExpired(session, later),
+                buff.GetTimeExpiryPercent(session, later)
+            )
+        );
+    }
+
     // The log names a session by its buff, its start and the encounters it has seen; a session kept by another part of
     // the game may be a kind of its own that tells more.
     [Fact]
