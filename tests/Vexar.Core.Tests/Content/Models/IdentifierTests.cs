@@ -16,6 +16,11 @@ public sealed class IdentifierTests
                 "actual type 'QuestModel' must be assignable from T Charm"
             ),
             (() => new Id<IContentModel>(typeof(InventoryItem).Some(), 3), "actual type 'InventoryItem' is unsealed"),
+            // Outside the family and unsealed both: the family is checked first.
+            (
+                () => new Id<Charm>(typeof(InventoryItem).Some(), 3),
+                "actual type 'InventoryItem' must be assignable from T Charm"
+            ),
             (() => Id<Charm>.CastFrom(Id<InventoryItem>.CastFrom(new Id<Equipment>(3))), "must be assignable"),
             (() => Id<InventoryItem>.CastFrom(default(Id<Charm>)), "null actual type"),
         ];
