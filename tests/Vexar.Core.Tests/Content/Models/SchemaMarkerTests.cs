@@ -139,6 +139,30 @@ public sealed class SchemaMarkerTests
         Assert.Equal("AdminConsoleDictionaryAttribute.object", (string?)node["type"]);
     }
 
+    private class ListedBase
+    {
+        private enum Hues
+        {
+            Red,
+            Green,
+        }
+    }
+
+    private sealed class ListedRecord : ListedBase;
+
+    // Nested types are not inherited, so a list declared privately in a base is found only by going up the chain.
+    [Fact]
+    public void A_dictionary_finds_a_list_that_a_base_declares_privately()
+    {
+        using var host = new HeadlessHost();
+        var node = new JObject { ["type"] = "object" };
+
+        new AdminConsoleDictionaryAttribute("Hues").ApplyAttributeToProperty(Member, node, typeof(ListedRecord));
+
+        Assert.Equal("""["Red","Green"]""", (string?)node["AdminConsoleDictionaryAttribute"]);
+        Assert.Empty(host.Errors);
+    }
+
     [Fact]
     public void A_dictionary_over_a_list_that_no_level_declares_tells_each_level_and_fails_to_the_tool()
     {
@@ -383,6 +407,10 @@ public sealed class SchemaMarkerTests
 
         Assert.Equal(["common_stat", "player_stat", "staged_stat", "ai_stat"], definitions.DefinitionNames);
         Assert.Equal("HasClientDefinitionAttribute", (string?)schema["attribute"]);
+        Assert.Equal(
+            "[\n  \"common_stat\",\n  \"player_stat\",\n  \"staged_stat\",\n  \"ai_stat\"\n]".ReplaceLineEndings(),
+            (string?)schema["attribute_value"]
+        );
         Assert.Throws<ArgumentException>(() =>
             new HasSpawnInformationAttribute(true).ApplyAttributeToObject(schema, typeof(object))
         );
@@ -403,6 +431,77 @@ public sealed class SchemaMarkerTests
             typeof(CharacterRecord),
             typeof(CharacterRecordAdminView).GetCustomAttribute<AdminViewAttribute>()!.extendedType
         );
+    }
+
+    // The tool reads these marks off the game's own types; a mark lost or added in passing changes what it authors.
+    [Fact]
+    public void Type_marks_stand_on_the_records_they_describe()
+    {
+        var types = new[] { typeof(SingletonAttribute).Assembly, typeof(HasManaRuleModel).Assembly }
+            .Distinct()
+            .SelectMany(assembly => assembly.GetTypes())
+            .ToArray();
+        string[] Carrying<T>(Func<T, bool>? holds = null)
+            where T : Attribute =>
+            [
+                .. types
+                    .Where(type => type.GetCustomAttribute<T>(false) is { } mark && (holds?.Invoke(mark) ?? true))
+                    .Select(type => type.Name)
+                    .Order(),
+            ];
+
+        Assert.Equal(
+            [
+                "ContentItemManifest",
+                "InitialCharacterModel",
+                "SingletonAttributeClass",
+                "SpinWheelSchema",
+                "StoreDeployment",
+            ],
+            Carrying<SingletonAttribute>()
+        );
+        Assert.Equal(
+            [
+                "BaddyModifierSchema",
+                "ConversationPlayableModel",
+                "CraftingTablePlayableModel",
+                "EncounterPlayableModel",
+                "HarvestPlayableModel",
+                "HasSpawnInformationAttributeClass",
+                "IPlayable",
+                "NpcPlayableModel",
+                "TravelingMerchantPlayableModel",
+            ],
+            Carrying<HasSpawnInformationAttribute>(mark => mark.IsSpawnInfoRequired)
+        );
+        Assert.Equal(
+            ["HasClientDefinitionAttributeClass", "HexStatKey`1", "IHexStatKey", "IStatKey", "StatKey`1"],
+            Carrying<HasClientDefinitionAttribute>()
+        );
+        Assert.Equal(["ICrosshairModel", "RenameObjectAttributeClass"], Carrying<RenameObjectAttribute>());
+        Assert.Equal(
+            "IEncounterCrosshair",
+            typeof(ICrosshairModel).GetCustomAttribute<RenameObjectAttribute>()!.OldName
+        );
+        Assert.Empty(Carrying<AllowModifiersAttribute>());
+    }
+
+    // A view given as a type names it in full, so that the tool can tell apart records of the same short name.
+    [Fact]
+    public void A_select_view_given_a_type_keeps_its_full_name()
+    {
+        static string? View(Type record, string member) =>
+            record.GetProperty(member)!.GetCustomAttribute<AdminConsoleSelectViewAttribute>()?.Type;
+
+        Assert.Equal(
+            typeof(Id<OutcomeBlueprintBundleSchema>).FullName,
+            View(typeof(ContentItemManifest), nameof(ContentItemManifest.TutorialMaskFoxHarvestId))
+        );
+        Assert.Equal(
+            typeof(PlayableSessionSchema).FullName,
+            View(typeof(PropertyAttributeClass), nameof(PropertyAttributeClass.SessionId))
+        );
+        Assert.Equal("Admin.MultiSelect", View(typeof(StoreBundle), nameof(StoreBundle.SaleDays)));
     }
 
     // What a mark was given is held as it was given: a field set once, that the tool reads straight off the mark.
