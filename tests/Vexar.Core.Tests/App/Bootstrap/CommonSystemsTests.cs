@@ -119,6 +119,21 @@ public sealed class CommonSystemsTests : IDisposable
         Assert.Equal("AutomaticDebugPerformanceUi", byClass[^1]);
     }
 
+    // The few systems made with settings of their own: the shared pool under its name, the live server until the
+    // player picks another, the frame rate held down for the load that is under way, and pins made as they arrive.
+    [Fact]
+    public void TheSystemsMadeWithSettingsStartWithThem()
+    {
+        var installer = new SceneObject("common").Add<CommonSystemsInstaller>();
+        installer.InitResolvableSource();
+        _ = installer.Resolvables;
+
+        Assert.Equal("global_pool", ((AssetPoolSystem)installer.AssetPool).DebugName);
+        Assert.Equal(ServerTarget.Production, installer.ServerConnection.ServerTarget);
+        Assert.True(installer.FramerateConfigApplicator.IsLoading);
+        Assert.True(installer.PinDataRegistry.AutoCreatePinsFromListener);
+    }
+
     // Which systems the installer updates each frame, tells of a change of focus, and starts without a first pass.
     [Fact]
     public void EachHookReachesItsOwnSystemsInPropertyOrder()
