@@ -78,6 +78,43 @@ public sealed class AlertDetailsTests : IDisposable
         Assert.Equal(new Vector2(0, 1), alert._messageScroller.NormalizedPosition);
     }
 
+    // The alert is pooled: opened again, it starts with its details closed and its message at the top, however the
+    // last opening left them.
+    [Fact]
+    public void AnAlertOpenedAgainStartsWithItsDetailsClosedAndItsMessageAtTheTop()
+    {
+        var stage = _stage = new UiStage(_host, Stub.Of<IUserPresence>(("IsTester", true), ("IsDev", false)));
+        var model = new PopUpAlertViewController.Model(
+            AssetPoolResult<IEmblemWidget>.Invalid,
+            "The door".Some(),
+            string.Join("\n", Enumerable.Repeat("The door would not open.", 400)).Some(),
+            "locked".Some(),
+            "at the door".Some(),
+            Palette.ScaryRed,
+            Palette.HappyGreen,
+            UiGoBack.None
+        );
+        var first = stage.Ui.Do(stage.Views.PopUpAlert, model, UiSortLayer.PopUp);
+        _host.Wait(1);
+        var alert = Assert.Single(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
+        alert._detailsButton.OnClicked.Invoke();
+        alert._messageScroller.NormalizedPosition = new(0, 0);
+        Assert.Equal(
+            (false, new Vector2(0, 0)),
+            (alert._emblemRoot.SceneObject.IsActive, alert._messageScroller.NormalizedPosition)
+        );
+        first.End();
+        _host.Wait(2);
+
+        stage.Ui.Do(stage.Views.PopUpAlert, model, UiSortLayer.PopUp);
+        var again = Assert.Single(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
+        Assert.Same(alert, again);
+        Assert.Equal(
+            (true, new Vector2(0, 1)),
+            (again._emblemRoot.SceneObject.IsActive, again._messageScroller.NormalizedPosition)
+        );
+    }
+
     // The space key dismisses the alert as a press of its exit button does, through the one request of its owner; so
     // does the layout's own dismiss control. Nothing is asked before either.
     [Fact]

@@ -142,7 +142,8 @@ public sealed class InputPopUpTests : IDisposable
 
         view._inputField.Text = "a";
         view._inputField.Text = "ab";
-        asked["ab"].Respond(PopUpInputFieldViewController.ValidationResult.Valid);
+        // What the opener says of a text that will do is not shown: only a refusal writes its feedback.
+        asked["ab"].Respond(new(true, "A fine route."));
         states.Add((view._isBusyGo.IsActive, view._confirmAction._canClick));
         // A slow verdict on an earlier text comes too late to lock the text that was judged since.
         asked["a"].Respond(new(false, "Too short."));
