@@ -667,6 +667,26 @@ public sealed class EquipRulesTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A slot's template follows what the mannequin holds: a hex that this build's content lacks still gets the hex
+    // slot (the one the worn hex has), shown empty, where an empty slot gets the plain one.
+    [Fact]
+    public void ASlotsTemplateFollowsTheHeldItemEvenOneTheContentLacks()
+    {
+        var unknown = new Id<InventoryItem>(typeof(InnateHexItem).Some(), 9199);
+        _character.Mannequin.Equip(unknown.Some(), InnateHexSlot.Second);
+        Open(_stage.Views.PlayerEquipHexes, EquipMode.InnateHexItem, category: 0);
+        var view = Scenes.FindAll<PlayerEquipInnateHexesViewController>().Single(tab => tab.Id.HasVal && tab != _view);
+
+        AssetPoolResult<ItemSlotWidget> Held(IMannequinSlot slot) =>
+            view.AllSlotFabs.Single(result =>
+                result.Fab.Val.EquippedSlot.HasValOut(out var held) && Equals(held, slot)
+            );
+        int Template(IMannequinSlot slot) => Held(slot).Ref.PoolId.PoolSource;
+        Assert.False(Held(InnateHexSlot.Second).Fab.Val.Contents.Item.HasVal);
+        Assert.Equal(Template(InnateHexSlot.First), Template(InnateHexSlot.Second));
+        Assert.NotEqual(Template(InnateHexSlot.First), Template(InnateHexSlot.Third));
+    }
+
     // An item of a material that strikes a sound of its own sounds it beside the frame's equip sound, and the slot
     // puffs in the colours of the item's frame, at the slot's size.
     [Fact]

@@ -167,9 +167,11 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
 
     public AssetPoolResult<ItemSlotWidget> BuildSlot(UiTransform layout, IMannequinSlot slot)
     {
-        var contents = SlotContents.ResolveFromItemId(_contentRepo, M.Owner.Mannequin.Get(slot), slot.Some(), 1);
+        var held = M.Owner.Mannequin.Get(slot);
+        var contents = SlotContents.ResolveFromItemId(_contentRepo, held, slot.Some(), 1);
+        // The template follows what the mannequin holds, even an item this build's content lacks.
         var result = _assetPool.Get(
-            _itemSlotFactory.GetItemSlotId(contents.ItemId),
+            _itemSlotFactory.GetItemSlotId(held),
             layout,
             (_, widget) =>
                 widget.Set(
