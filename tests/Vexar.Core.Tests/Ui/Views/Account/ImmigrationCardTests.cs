@@ -25,8 +25,11 @@ public sealed class ImmigrationCardTests : AccountViewTest
             Assert.False(card._nameFeedbackGo.IsActive, $"'{name}' is told on the card");
         }
 
+        // The card is stamped with one big stamp for the one name sent.
+        var playing = _stage.Presentation.Audio.ActiveSources;
         card._acceptButton.OnClicked.Invoke();
         card._acceptButton.OnClicked.Invoke();
+        Assert.Equal(playing + 1, _stage.Presentation.Audio.ActiveSources);
         Assert.Single(_sent).Request.Respond(new VexarException("Out to lunch."));
         Assert.Equal("Out to lunch.", card._nameFeedbackText.Text);
         Assert.True(card._nameInputField.IsInteractable);

@@ -22,7 +22,10 @@ public sealed class PasswordRecoveryViewTests : AccountViewTest
         view._confirmAction.SceneObject.SetActive(true);
 
         Enter(view._emailField, "Ash@Example");
-        Assert.Equal(("ash@example", false), (view._emailField.Text, view.HasValidEmail));
+        Assert.Equal(
+            ("ash@example", false, false),
+            (view._emailField.Text, view.HasValidEmail, view._confirmAction._canClick)
+        );
         Assert.True(view.Email.IsComplaining);
         Enter(view._emailField, "Ash@Example.COM");
         Assert.Equal("ash@example.com", view._emailField.Text);
