@@ -481,14 +481,11 @@ public sealed class AscensionFlowTests : IDisposable
         tree.CreateEdge(new(far, Here));
 
         Assert.Equal(lines, tree.EdgeFabs.Count);
-        Assert.Contains(
-            _host.Errors,
-            entry => $"{entry}".Contains("::CreateEdge failed to get vertex widget for edge vert b")
-        );
-        Assert.Contains(
-            _host.Errors,
-            entry => $"{entry}".Contains("::CreateEdge failed to get vertex widget for edge vert a")
-        );
+        // Each line names the end it could not find, its cell and hash, and the hashes of the places there are.
+        string Named(char end, AscensionPos pos) =>
+            $"AscensionTreeViewController::CreateEdge failed to get vertex widget for edge vert {end} id: '{pos}' "
+            + $"hash: '{pos.GetHashCode()}'\nwidget ids: '{Here.GetHashCode()}'";
+        Assert.Equal([Named('b', far), Named('a', far)], _host.Errors.Select(entry => entry.Message));
     }
 
     // Each go button asks its own request and holds the header busy until that request is answered.
