@@ -101,6 +101,15 @@ public sealed class CharacterPrereqTests
                 .IsPrereqMet(context)
                 .IsPrereqMet
         );
+        // An entry that gives none is passed over, even one that names an item the character owns.
+        ItemAndQuantity[] afterNone = [new(new(typeof(Charm).Some(), 1), 0), new(new(typeof(Charm).Some(), 2), 1)];
+        var later = new StoreBundlePurchasePrereqContext(
+            null!,
+            Character,
+            Stub.Of<IStoreBundleOutput>(("ItemsPurchased", afterNone)),
+            default
+        );
+        Assert.True(new UniqueItemPrereq().IsPrereqMet(later).IsPrereqMet);
         // Owning is asked of the character alone.
         Assert.True(
             new UniqueItemPrereq { Scope = UniqueItemPrereq.UniqueItemScope.AllItems }.IsPrereqMet(
