@@ -120,6 +120,40 @@ public sealed class CharacterPrereqTests
         );
     }
 
+    // A recipe's primary output that gives none is no primary item: there is then nothing to own already.
+    [Fact]
+    public void A_recipe_s_primary_output_that_gives_nothing_is_not_its_primary_item()
+    {
+        var recipe = new CraftingRecipe
+        {
+            Output = [new(new(typeof(Charm).Some(), 1), 0), new(new(typeof(Charm).Some(), 2), 1)],
+        };
+
+        Assert.True(
+            new UniqueItemPrereq()
+                .IsPrereqMet(new CraftRecipeContext(null!, Character, default, recipe, null!))
+                .IsPrereqMet
+        );
+        recipe.Output[0] = new(new(typeof(Charm).Some(), 1), 1);
+        Assert.False(
+            new UniqueItemPrereq()
+                .IsPrereqMet(new CraftRecipeContext(null!, Character, default, recipe, null!))
+                .IsPrereqMet
+        );
+    }
+
+    // The keyword kinds made from a keyword alone take the content defaults: hidden when they fail, and not inverted.
+    [Fact]
+    public void A_keyword_kind_made_from_its_keyword_hides_on_failure_and_is_not_inverted()
+    {
+        Id<ContentKeyword> shiny = new(7);
+        var worn = new HasKeywordInMannequinPrereq(shiny);
+        var owned = new HasKeywordInInventoryPrereq(shiny);
+
+        Assert.Equal((shiny, true, false), (worn.Keyword, worn.HideIfFail, worn.Invert));
+        Assert.Equal((shiny, true, false), (owned.Keyword, owned.HideIfFail, owned.Invert));
+    }
+
     // A choice that content does not know is told and lets the player through, save that an inverted item test turns
     // that pass over as it turns any other.
     [Theory]
