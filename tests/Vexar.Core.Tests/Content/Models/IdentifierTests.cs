@@ -113,6 +113,9 @@ public sealed class IdentifierTests
         var named = blank;
         named.ResourceName = "gem";
         Assert.Equal((gem, true), (named, named.IsValid));
+        // Asset keys are case-sensitive, so names that differ only in case name two assets.
+        Assert.NotEqual(new AssetId<Sprite>("Gem"), gem);
+        Assert.NotEqual(new AssetId<Sprite>("gem", "sprites".Some()), gem);
         Assert.False(new AssetId<Sprite>("gem", "".Some()).IsValid);
         Assert.Equal(unchecked("Sprites".GetHashCode() * 31 + "gem".GetHashCode() + 16337), gem.GetHashCode());
         Assert.Equal(
