@@ -168,7 +168,10 @@ public sealed class GeneralTesterActionHandler
             r.Respond();
             return;
         }
-        var seed = _userConfig.Get(Configs.ManualEncounterSeed) | Rand.NewGuid().ToString();
+        // An identifier is drawn only when no seed is stored, so a stored one shifts no later identifier.
+        var seed = _userConfig.Get(Configs.ManualEncounterSeed).HasValOut(out var stored)
+            ? stored
+            : Rand.NewGuid().ToString();
         var context = new MapInteractionContext(
             character,
             default,

@@ -331,7 +331,12 @@ public sealed class TestCombatActionsTests : IDisposable
 
         Config.ActiveUserConfig.Set(Configs.ManualEncounterSeed, "abc".Some());
         Config.Refresh();
+        // A stored seed draws no identifier of its own: the next one is the first of the seeded run.
+        Rand.Seed(7);
         Assert.Equal("abc", SeedOfABattle());
+        var next = Rand.NewGuid();
+        Rand.Seed(7);
+        Assert.Equal(Rand.NewGuid(), next);
         Assert.Empty(_host.Errors);
     }
 
