@@ -41,13 +41,6 @@ public class AnalyticsReporterSystem : IAnalyticsReporter, ISystemHasInit
         _userPresence = userPresence;
     }
 
-    public virtual void SystemInit()
-    {
-        if (_needsResolve)
-            Resolve.Auto(this);
-        InitServicesAsync();
-    }
-
     public virtual void Report(IVexarAnalyticsEvent analyticsEvent)
     {
         foreach (var secondary in _secondaryAnalytics)
@@ -77,6 +70,13 @@ public class AnalyticsReporterSystem : IAnalyticsReporter, ISystemHasInit
 
     public virtual bool HasSecondaryAnalytics(ISecondaryAnalytics secondaryAnalytics) =>
         _secondaryAnalytics.Contains(secondaryAnalytics);
+
+    public virtual void SystemInit()
+    {
+        if (_needsResolve)
+            Resolve.Auto(this);
+        InitServicesAsync();
+    }
 
     private void Send(IEngineAnalytics analytics, IVexarAnalyticsEvent analyticsEvent)
     {
