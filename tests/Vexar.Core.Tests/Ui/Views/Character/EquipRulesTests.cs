@@ -204,7 +204,7 @@ public sealed class EquipRulesTests : IDisposable
 
     // While a wand is dragged, the slot it would land on shows whether the drop would go through: a ring slot alone
     // turns to the error look, and once the wand slot is under it too, that slot takes the valid look instead and the
-    // ring slot goes back to normal.
+    // ring slot goes back to normal; once it leaves both, neither is highlighted and the comparison is gone.
     [Fact]
     public void TheSlotUnderADraggedItemShowsWhetherItsDropWouldGoThrough()
     {
@@ -229,6 +229,14 @@ public sealed class EquipRulesTests : IDisposable
             (wand.CurrentMode, ring.CurrentMode)
         );
         Assert.Same(wand, gear.CurrentHighlightedFab.Val);
+        Assert.NotEmpty(gear.DeltaFabs);
+
+        // Once it is over no slot, nothing is highlighted and the comparison goes.
+        drag._crier.OnExit.Invoke(ring.GetInChildren<CircleTrigger>()!);
+        drag._crier.OnExit.Invoke(wand.GetInChildren<CircleTrigger>()!);
+        Assert.False(gear.CurrentHighlightedFab.HasVal);
+        Assert.Equal(ItemSlotWidget.Mode.Normal, wand.CurrentMode);
+        Assert.Empty(gear.DeltaFabs);
         InputFeed.SetButton(PointerButton.Primary, false);
         _host.StepFor(0.5f);
     }
