@@ -145,6 +145,52 @@ public sealed class MannequinScreenTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The three buttons only report: the costume button always names the mask, and an ended screen reports nothing.
+    [Fact]
+    public void TheButtonsReportTheMaskTheBodyAndAllStatsOnlyWhileTheScreenIsSet()
+    {
+        var stage = new UiStage(_host);
+        var character = TestCharacters.Assemble(Resolve.Find<IContentRepo>()!);
+        TestCharacters.GiveFightersPawn(character);
+        var pressed = new List<string>();
+        var token = stage.Ui.Do(
+            stage.Views.PlayerMannequin,
+            new PlayerMannequinViewController.Model(
+                new UserBlock(new()),
+                character,
+                character,
+                true,
+                () => pressed.Add("all stats"),
+                slot => pressed.Add($"costume {slot.Id}"),
+                () => pressed.Add("body"),
+                _ => { },
+                _ => { },
+                _ => { },
+                _ => { },
+                _ => { },
+                UiGoBack.None
+            )
+        );
+        _host.StepFor(0.5f);
+        var view = Scenes.FindAll<PlayerMannequinViewController>().Single(found => found.Id.HasVal);
+        VexarButton[] buttons = [view._costumeButton, view._bodyButton, view._showAllStatsButton];
+
+        foreach (var button in buttons)
+        {
+            button._crier.Press();
+            _host.StepFor(0.1f);
+        }
+        Assert.Equal([$"costume {MannequinSlotId.CostumeMask0}", "body", "all stats"], pressed);
+        Assert.True(view._costumeButtonGo.IsActive);
+
+        token.End();
+        _host.StepFor(1);
+        foreach (var button in buttons)
+            button.OnClicked.Invoke();
+        Assert.Equal(3, pressed.Count);
+        Assert.Empty(_host.Errors);
+    }
+
     // The slot widgets of each group are kept in read-only lists open to read, charms, gear, then hexes.
     [Fact]
     public void TheSlotListsAreReadOnlyOpenFieldsInOrder() =>
