@@ -321,7 +321,8 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
     {
         var emblem = _emblemFactory.Get(recipe.IdAsInventoryItem, 1.45f);
         EmblemPooled = emblem.Some();
-        InspectItemRows.ShowEmblem(emblem, _emblemRoot, _emblemDrag);
+        // A recipe's scroll always turns under the drag: only its slot node's own turn is undone.
+        InspectItemRows.ShowEmblem(emblem, _emblemRoot, _emblemDrag, heedsAllowRotation: false);
     }
 
     private void CreateMechanicsValue(RecipeElement input, bool isEven)

@@ -445,11 +445,16 @@ internal static class InspectItemRows
             )
         );
 
-    /// <summary>Shows the emblem under <paramref name="root"/>; an item's model turns under the drag.</summary>
+    /// <summary>
+    /// Shows the emblem under <paramref name="root"/>; an item's model turns under the drag. Where
+    /// <paramref name="heedsAllowRotation"/>, a model whose anatomy forbids turning is not turned by the drag and idles
+    /// at a tenth of its pace; else the drag is left as it is.
+    /// </summary>
     public static void ShowEmblem(
         IAssetPoolResult<IEmblemWidget> emblem,
         UiTransform root,
-        DraggableOrbitController drag
+        DraggableOrbitController drag,
+        bool heedsAllowRotation = true
     )
     {
         emblem.RegisterValidChange(widget =>
@@ -468,6 +473,8 @@ internal static class InspectItemRows
             {
                 var turn = anatomy.ItemSlotRefNode.LocalRotation.Euler;
                 drag.DragRotOffsetForContents = new(Wrap(-turn.X), Wrap(-turn.Y), Wrap(-turn.Z));
+                if (!heedsAllowRotation)
+                    return;
                 drag.SetIsInteractable(anatomy.AllowRotation);
                 drag.PassiveRotScale = anatomy.AllowRotation ? 1 : 0.1f;
             });

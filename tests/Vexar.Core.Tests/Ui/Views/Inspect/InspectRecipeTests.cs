@@ -318,6 +318,34 @@ public sealed class InspectRecipeTests : IDisposable
         );
     }
 
+    // The recipe's model undoes the turn of its slot node, read back in degrees from nought to 360, and turns under the
+    // drag at its full pace whatever its anatomy says of turning.
+    [Fact]
+    public void TheRecipesModelUndoesItsSlotTurnAndAlwaysTurnsUnderTheDrag()
+    {
+        var recipe = Resolve.Find<IContentRepo>()!.Get(Wand);
+        static InventoryItemAnatomy Anatomy(PopUpInspectRecipeViewController view) =>
+            ((EmblemItemAnatomyWidget)view.EmblemPooled.Val.Fab.Val).AnatomyPooled.Val.Fab.Val;
+        var anatomy = Anatomy(Open(recipe, canCraft: true));
+        _opened!.End();
+        _host.StepFor(1);
+
+        var upright = anatomy.ItemSlotRefNode.LocalRotation;
+        anatomy.AllowRotation = false;
+        anatomy.ItemSlotRefNode.LocalRotation = Quaternion.CreateFromYawPitchRoll(MathF.PI / 6, 0, 0);
+        var view = Open(recipe, canCraft: true);
+        Assert.Same(anatomy, Anatomy(view));
+        var turn = anatomy.ItemSlotRefNode.LocalRotation.Euler;
+        var offset = view._emblemDrag.DragRotOffsetForContents;
+        Assert.Equal((360 - turn.Y) % 360, offset.Y, 0.01f);
+        Assert.InRange(offset.Y, 300, 360);
+        Assert.Equal((true, 1f), (view._emblemDrag.IsInteractable, view._emblemDrag.PassiveRotScale));
+
+        _opened!.End();
+        _host.StepFor(1);
+        (anatomy.AllowRotation, anatomy.ItemSlotRefNode.LocalRotation) = (true, upright);
+    }
+
     // Crafting has no price, so the coin's place stays hidden: the word must sit midway between the button's pips.
     [Fact]
     public void TheCraftButtonCentresItsWord()
