@@ -197,6 +197,23 @@ public sealed class AssetLoadingTests : PoolTestBase
         );
     }
 
+    // Whoever held a reference that was given up is not called back by a load handed to it afterwards.
+    [Fact]
+    public void AGivenUpReferenceCallsNoFormerHolderWhenItsLoadArrivesLate()
+    {
+        var late = new AssetHandle<Sprite>("late");
+        late.Succeed(_fallback);
+        var reference = new AssetRef<Sprite, Sprite>(Star, default, default, true, AssetRefUtils.TryGetResult);
+        List<Option<Sprite>> seen = [];
+        reference.RegisterChange(seen.Add);
+
+        reference.Dispose();
+        reference.SetH(late);
+
+        Assert.Empty(seen);
+        Assert.Equal("AssetRef<Sprite> duplicate return!", Assert.Single(Host.Errors).Message);
+    }
+
     [Fact]
     public void AReferenceMadeWithAHandleTakesWhatItKnowsAtOnceAndKeepsAHandleTheServiceForgot()
     {
