@@ -224,6 +224,16 @@ public sealed class PawnChassisTests : BattleTest
         Assert.Empty(Host.Errors);
     }
 
+    // The stack of thoughts the battle lends a pawn, placed in the world as the battle places it.
+    AssetPoolResult<BaddyThoughtCollectionWidget> LendThoughts(IPawnChassis pawn) =>
+        Resolve
+            .Find<IPools>()!
+            .GetForScene(
+                Resolve.Find<IAppResourceRepo>()!.Widgets.BaddyThoughtCollection.Id,
+                Stage.World.Transform,
+                new BaddyThoughtCollectionWidget.Model(pawn.Some())
+            );
+
     // With nothing floating over it, an enemy thinks from just in front of the top of its head, the way it aims, and
     // its thoughts go with it as it moves and turns.
     [Fact]
@@ -231,13 +241,7 @@ public sealed class PawnChassisTests : BattleTest
     {
         var pawn = Stage.SpawnBaddy();
         var camera = new SceneObject("eye").Add<Camera>(eye => eye.IsMain = true);
-        var loan = Resolve
-            .Find<IPools>()!
-            .GetForScene(
-                Resolve.Find<IAppResourceRepo>()!.Widgets.BaddyThoughtCollection.Id,
-                Stage.World.Transform,
-                new BaddyThoughtCollectionWidget.Model(pawn.Some<IPawnChassis>())
-            );
+        var loan = LendThoughts(pawn);
         var thoughts = loan.Fab.Val;
         foreach (var (place, aim) in new[] { (Vector3.Zero, 0f), (new Vector3(1, 0, 2), 90f) })
         {
@@ -265,13 +269,7 @@ public sealed class PawnChassisTests : BattleTest
     {
         var pawn = Stage.SpawnBaddy();
         var camera = new SceneObject("eye").Add<Camera>(eye => (eye.IsMain, eye.FieldOfView) = (true, 40));
-        var loan = Resolve
-            .Find<IPools>()!
-            .GetForScene(
-                Resolve.Find<IAppResourceRepo>()!.Widgets.BaddyThoughtCollection.Id,
-                Stage.World.Transform,
-                new BaddyThoughtCollectionWidget.Model(pawn.Some<IPawnChassis>())
-            );
+        var loan = LendThoughts(pawn);
         Host.StepFor(0.1f);
         var thoughts = loan.Fab.Val;
         var across = 2 * distance * MathF.Tan(20 * Maths.DegreesToRadians) * camera.Aspect;
