@@ -22,7 +22,7 @@ internal sealed class BattleScreensPage : GalleryPage
         // The card's lines come at about 0.2, 0.6 and 1.0 s, and it fades from 2.8 s.
         var intro = stage.Ui.Do(
             stage.Views.EncounterIntro,
-            new EncounterIntroViewController.Model("Ash", "Three Imps", 17, [], 3.2f, Option<Action>.None)
+            new EncounterIntroViewController.Model("Ash", "Three Imps", 17, [], 3.2f, null)
         );
         foreach (
             var (moment, wait) in new[]

@@ -62,7 +62,7 @@ public sealed class IntroEfgNode : TimelineEfgNode
                     interaction.Challenge,
                     interaction.SubjectAffixes,
                     SequenceTime,
-                    NoFinish.Some()
+                    NoFinish
                 )
             )
         );

@@ -128,8 +128,8 @@ public sealed class EncounterIntroViewController : ViewController<EncounterIntro
 
     private void Seq4_Finished()
     {
-        if (HasM && M.OnFinished.HasValOut(out var onFinished))
-            onFinished();
+        if (HasM)
+            M.OnFinished?.Invoke();
     }
 
     private void Announce(UiTextLerper line, Transform at, string text, HexStyle style)
@@ -150,6 +150,6 @@ public sealed class EncounterIntroViewController : ViewController<EncounterIntro
         int BaddyChallenge,
         LocalizedAffix[] Affixes,
         float SequenceLength,
-        Option<Action> OnFinished
+        Action? OnFinished
     ) : IFlowModel;
 }

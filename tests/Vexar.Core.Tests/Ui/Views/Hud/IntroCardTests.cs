@@ -14,8 +14,6 @@ public sealed class IntroCardTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private static Option<Action> Count(Action onFinished) => onFinished.Some();
-
     private static readonly LocalizedAffix[] Affixes =
     [
         new("Fiery", "Burns".Some(), AffixType.Prefix, Color.Red, 1),
@@ -32,7 +30,7 @@ public sealed class IntroCardTests : IDisposable
         var finished = 0;
         var token = _ui.Do(
             _stage.Assets.Resources.Views.EncounterIntro,
-            new EncounterIntroViewController.Model("Ash", "The Imps", 2, Affixes, 3.2f, Count(() => finished++))
+            new EncounterIntroViewController.Model("Ash", "The Imps", 2, Affixes, 3.2f, () => finished++)
         );
         var card = Scenes.FindAll<EncounterIntroViewController>().Single(view => view.Id.HasVal);
         string[] Shown() => [card._playerTeamText.Tmp.Text, card._vsText.Tmp.Text, card._baddyTeamText.Tmp.Text];
@@ -109,7 +107,7 @@ public sealed class IntroCardTests : IDisposable
     {
         var finished = new List<string>();
         EncounterIntroViewController.Model Card(string name) =>
-            new(name, "The Imps", 0, [], 3.2f, Count(() => finished.Add(name)));
+            new(name, "The Imps", 0, [], 3.2f, () => finished.Add(name));
         var views = _stage.Assets.Resources.Views;
         var first = _ui.Do(views.EncounterIntro, Card("Ash"));
         var card = Scenes.FindAll<EncounterIntroViewController>().Single(view => view.Id.HasVal);
@@ -137,13 +135,13 @@ public sealed class IntroCardTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // A card given nothing to call at its end still runs to the end and fades out.
+    // A card given no end action (a null one) still runs to the end and fades out.
     [Fact]
     public void ACardWithNothingToCallAtItsEndFadesOutQuietly()
     {
         var token = _ui.Do(
             _stage.Assets.Resources.Views.EncounterIntro,
-            new EncounterIntroViewController.Model("Ash", "The Imps", 0, [], 3.2f, Option<Action>.None)
+            new EncounterIntroViewController.Model("Ash", "The Imps", 0, [], 3.2f, null)
         );
         var card = Scenes.FindAll<EncounterIntroViewController>().Single(view => view.Id.HasVal);
         _host.StepFor(3.4f);
