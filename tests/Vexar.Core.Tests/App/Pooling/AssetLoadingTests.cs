@@ -719,12 +719,14 @@ public sealed class AssetLoadingTests : PoolTestBase
     }
 
     // A load that is already over when the set is made is taken as it stands: a success with something answers at
-    // once, instead of the fallback; an empty success or a failure leaves the fallback to answer.
+    // once, instead of the fallback; an empty success or a failure leaves the fallback to answer. One who asks to hear
+    // of the load is answered at once: by a success with what it brought, even nothing, and after a failure by the
+    // fallback.
     [Theory]
-    [InlineData("full", 1, "test_star")]
-    [InlineData("empty", 2, "a")]
-    [InlineData("failed", 2, "a")]
-    public void ASetMadeFromALoadAlreadyOverTakesItsOutcomeAtOnce(string outcome, int count, string first)
+    [InlineData("full", 1, "test_star", 1)]
+    [InlineData("empty", 2, "a", 0)]
+    [InlineData("failed", 2, "a", 2)]
+    public void ASetMadeFromALoadAlreadyOverTakesItsOutcomeAtOnce(string outcome, int count, string first, int heard)
     {
         var handle = new AssetHandle<IList<Sprite>>(outcome);
         if (outcome == "failed")
@@ -736,6 +738,10 @@ public sealed class AssetLoadingTests : PoolTestBase
         var set = new AssetSetRef<Sprite>([Star], fallback, new(handle), _ => { });
 
         Assert.Equal((count, first), (set.Count, set.Val.First().Name));
+        List<int> answers = [];
+        Assert.Equal(CancelToken.Empty, set.RegisterOnLoad(assets => answers.Add(assets.Count())));
+        Assert.Equal([heard], answers);
+        Assert.Empty(Host.Errors);
         set.Dispose();
         Assert.False(handle.IsValid);
     }
