@@ -72,6 +72,38 @@ public sealed class EncounterFeedTests : IDisposable
         token.End();
     }
 
+    // Each kind of line enters in the widget made for it, in the order the lines came.
+    [Fact]
+    public void EachKindOfLineEntersInItsOwnWidget()
+    {
+        var token = OpenFeed();
+        var notifications = Resolve.Find<IVexarNotifications>()!;
+        var anatomy = new SceneObject("rune").Transform.Inactive().Add<InventoryItemAnatomy>();
+        notifications.Do(new VexarIconNotification("Found a rune", anatomy, 10f.Some(), null));
+        notifications.Do(new VexarTextNotification("Out of mana", HexStyle.Default, 10));
+        notifications.Do(new VexarKillFeedNotification("Morgana", "Imp", default, Palette.ScaryRed, 10f.Some(), null));
+        _host.StepFor(1);
+
+        Assert.Equal(
+            [
+                typeof(VexarNotificationIconWidget),
+                typeof(VexarNotificationTextWidget),
+                typeof(VexarNotificationKillFeedWidget),
+            ],
+            Shown<VexarNotificationIconWidget>()
+                .Concat<Behaviour>(Shown<VexarNotificationTextWidget>())
+                .Concat(Shown<VexarNotificationKillFeedWidget>())
+                .OrderBy(toast => toast.Transform.SiblingIndex)
+                .Select(toast => toast.GetType())
+        );
+        var kill = Assert.Single(Shown<VexarNotificationKillFeedWidget>());
+        Assert.Equal(("Morgana", "Imp"), (kill._fromText.Text, kill._toText.Text));
+        token.End();
+
+        static IEnumerable<T> Shown<T>()
+            where T : Behaviour => Scenes.FindAll<T>().Where(toast => toast.SceneObject.IsActiveInHierarchy);
+    }
+
     // A burn ticking under a run of blows brings more lines than the feed has room for: each keeps its whole height,
     // one under another, rather than all being squeezed until their plates lie over each other's words.
     [Fact]
