@@ -342,6 +342,37 @@ public sealed class ZedozKeypadTests : ZedozTest
         Assert.Equal("jack_twin", Assert.Single(Dials).Dial.ContactO.Val.KestrumName);
     }
 
+    // A keypad lends its symbols, slots and strokes for one showing and gives every one back as it ends: opened again,
+    // it stands with ten symbols and six slots of its own, and no stroke of the last number is left behind.
+    [Fact]
+    public void AnEndedKeypadGivesBackItsSymbolsSlotsAndStrokes()
+    {
+        static (int Symbols, int Slots, int Strokes) Lent() =>
+            (
+                Scenes.FindAll<ZedozKeypadKabbalahNodeWidget>().Count(node => node.SceneObject.IsActiveInHierarchy),
+                Scenes.FindAll<ZedozKeypadKabbalahDialWidget>().Count(slot => slot.SceneObject.IsActiveInHierarchy),
+                Scenes.FindAll<ZedozKeypadKabbalahLinkWidget>().Count(link => link.SceneObject.IsActiveInHierarchy)
+            );
+        Open(playIntro: false);
+        Host.StepFor(0.5f);
+        var keypad = Keypad();
+        Tap(Symbol(keypad, Jack[0]));
+        Tap(Symbol(keypad, Jack[1]));
+        Assert.Equal((10, 6, 1), Lent());
+
+        Close();
+        Host.StepFor(1);
+        Assert.Equal((0, 0, 0), Lent());
+
+        Open(playIntro: false);
+        Host.StepFor(0.5f);
+        Assert.Equal((10, 6, 0), Lent());
+        var again = Keypad();
+        Assert.Empty(again.DialSequence);
+        // The slots come to the row anew, and the step back is put after them again.
+        Assert.Same(again._resetGo.Transform, again._dialSlotsRect.Children[^1]);
+    }
+
     // A step back with nothing dialled has no slot to clear, and says so.
     [Fact]
     public void AStepBackWithNothingDialledReportsTheSlotBeforeTheFirst()
