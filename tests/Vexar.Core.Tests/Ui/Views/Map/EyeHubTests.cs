@@ -474,6 +474,25 @@ public sealed class EyeHubTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The map may ask for the hub already open: it lies unfolded from the start, and a tap on the eye folds it.
+    [Fact]
+    public void AHubAskedToStartOpenLiesUnfoldedAndATapOnTheEyeFoldsIt()
+    {
+        var hub = Open(Slots(true) with { StartExpanded = true });
+        Assert.Equal(["expand"], _calls);
+        Assert.True(hub.IsExpanded);
+        Assert.True(hub._isOpenCastBlockerGo.IsActive);
+        Assert.All(
+            hub.AvailableOptions,
+            option => Assert.Equal(option.RootTarget.Val.LocalPosition, option.Transform.LocalPosition)
+        );
+
+        hub._characterStatusWidget._crier.Press();
+        _host.Wait(1);
+        Assert.Equal(["expand", "collapse"], _calls);
+        Assert.False(hub.IsExpanded);
+    }
+
     // With every option offered and every ring lit, no title lies under a neighbour's ring or face.
     // A player on the keys opens the eye and its options by Tab and Enter, and folds it again by Escape.
     [Fact]
