@@ -123,7 +123,8 @@ public sealed partial class PopUpConversationGraphViewController
                 candidates.Insert(lower, node);
         }
 
-        if (candidates.Count > 1)
+        // Several nodes of one label are how content offers a line by circumstance: worth a line only when asked for.
+        if (candidates.Count > 1 && _showLog)
             Log.Info(
                 $"{Owner}::TryFindNode >1 valid nodes: '{candidates.Select(node => $"{node.Label} p{node.Priority}").ToGroceryList()}'"
             );

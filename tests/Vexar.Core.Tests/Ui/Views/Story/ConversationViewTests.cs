@@ -841,6 +841,22 @@ public sealed class ConversationViewTests : IDisposable
         );
     }
 
+    // Content that offers one label by circumstance is ordinary: the choice among its nodes is written only on request.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheChoiceAmongNodesOfOneLabelIsWrittenOnlyWithTheLogOn(bool showLog)
+    {
+        _stage.Views.PopUpConversationGraph._showLog = showLog;
+        Open(Lines("intro", "first", 5), Lines("intro", "second", 7));
+        Assert.Equal(
+            showLog ? 1 : 0,
+            _host.Logged.Count(entry =>
+                entry.Message.StartsWith("PopUpConversationGraphViewController::TryFindNode >1 valid nodes: 'intro p7")
+            )
+        );
+    }
+
     // Who speaks by default and where the reveal stands are open to whoever reads the screen, as plain fields.
     [Fact]
     public void TheSpeakerAndTheRevealAreOpenFields()
