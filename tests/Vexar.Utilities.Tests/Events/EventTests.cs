@@ -835,6 +835,28 @@ public class EventTests
         Assert.Equal(1, before.Compared);
     }
 
+    // A value announced on its own is a record of no change, even for a value that never equals itself, and nothing
+    // is asked whether it is one.
+    [Fact]
+    public void AValueAnnouncedAloneIsNoChangeAndComparesNothing()
+    {
+        var value = new Tally();
+        var changed = new SubEventDelta<Tally>();
+        var context = new SubEventDelta<Tally, int>();
+        changed.Subscribe(change =>
+            _calls.Add($"{change.IsChange}/{change.NoChange}/{change.Old == value && change.NewVal == value}")
+        );
+        context.Subscribe(change =>
+            _calls.Add($"{change.IsChange}/{change.NoChange}/{change.InitialSetValue == value}@{change.Context}")
+        );
+
+        changed.Invoke(value);
+        context.Invoke(value, 4);
+
+        Assert.Equal("False/True/True False/True/True@4", Calls);
+        Assert.Equal(0, value.Compared);
+    }
+
     [Fact]
     public void WhatCountsAsAChange()
     {
