@@ -336,6 +336,27 @@ public sealed class RefPoolTests : PoolTestBase
         Assert.True(Pools.GetForScene(id, Stage.World).Fab.Val.IsLive);
     }
 
+    // A returned instance waits, asleep, under the pool's parking place, where it last stood in the world.
+    [Fact]
+    public void AReturnedInstanceWaitsAsleepUnderTheParkingPlaceWhereItStood()
+    {
+        var parking = new SceneObject("parking").Transform;
+        parking.Position = new(0, 10, 0);
+        var holder = new SceneObject("holder").Transform;
+        holder.Position = new(5, 0, 0);
+        var repo = new RefPoolRepo("scene_pool", parking);
+        var loan = repo.Get(AddToken(), holder);
+        Host.Step();
+        var token = loan.Fab.Val;
+
+        loan.Dispose();
+
+        Assert.Same(parking, token.Transform.Parent);
+        Assert.Equal(new Vector3(5, 0, 0), token.Transform.Position);
+        Assert.False(token.SceneObject.IsActive);
+        repo.Dispose();
+    }
+
     // A disposed pool stays as ready as it was, yet answers no request, and a failed one never turns ready.
     [Fact]
     public void ADisposedPoolKeepsItsReadinessButLendsNothing()
