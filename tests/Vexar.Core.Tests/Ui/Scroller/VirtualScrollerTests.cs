@@ -676,6 +676,42 @@ public sealed class VirtualScrollerTests : IDisposable
         Assert.Equal("VirtualContentCollection 0 contents: ''", new VirtualContentCollection([]).ToString());
     }
 
+    // Logged, a list names each of its rows by its label, and tells an empty list apart from one with no content.
+    [Fact]
+    public void ALoggedListNamesItsRowsOrSaysItIsEmptyOrHasNone()
+    {
+        var (list, _) = ListOf(3);
+        var heard = new List<string>();
+        void Heard(LogEntry entry)
+        {
+            if (entry.Severity == LogSeverity.Info && entry.Message.Contains("::LogContent", StringComparison.Ordinal))
+                lock (heard)
+                    heard.Add(entry.Message);
+        }
+        Log.Written += Heard;
+        try
+        {
+            list.LogContent();
+            list.SetContent(Content(0).Some<IVirtualScrollerContent>());
+            list.LogContent();
+            list.ClearContent();
+            list.LogContent();
+        }
+        finally
+        {
+            Log.Written -= Heard;
+        }
+
+        Assert.Equal(
+            [
+                "VirtualScrollerBehaviour::LogContent 'row 0, row 1, row 2'",
+                "VirtualScrollerBehaviour::LogContent empty content",
+                "VirtualScrollerBehaviour::LogContent null content",
+            ],
+            heard
+        );
+    }
+
     // A grid's lines are the list's rows: as many cells to a line as fit across the grid, one when not even one fits,
     // and only the cells of the lines in the window are made.
     [Theory]
