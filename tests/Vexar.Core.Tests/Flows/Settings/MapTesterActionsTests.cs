@@ -176,7 +176,8 @@ public sealed class MapTesterActionsTests : IDisposable
         _map = map.Some();
         var unnamed = Pin("low", 2, hasLifeTime: false);
         unnamed.PinModel.DisplayName = new("pin_name_nobody_wrote");
-        _pins = [unnamed, Pin("high", 7, hasLifeTime: true)];
+        // A hundredth of a degree north of the device: 1111.95 m, written in whole metres.
+        _pins = [unnamed, Pin("high", 7, hasLifeTime: true, latitude: 5.01f)];
         _onMap = ["high"];
         var answered = 0;
         new MapCatTesterActionHandler().ShowMapDebug(new Request(() => answered++));
@@ -199,7 +200,12 @@ public sealed class MapTesterActionsTests : IDisposable
             "relevanceScore: 2\ndistance: 0m\nno lifetime\n" + "HIDDEN".WithColorTag(Palette.ScaryRed) + " on map",
             body
         );
-        Assert.Contains("mins\n" + "EXISTS".WithColorTag(Palette.HappyGreen) + " on map", body);
+        Assert.Contains(
+            "relevanceScore: 7\ndistance: 1111m\nremaining: 10 mins\n"
+                + "EXISTS".WithColorTag(Palette.HappyGreen)
+                + " on map",
+            body
+        );
         // The extents have built no tile, so neither pin's home is in them.
         Assert.Equal(
             2,
@@ -247,13 +253,13 @@ public sealed class MapTesterActionsTests : IDisposable
         Assert.Equal(2, answered);
     }
 
-    private static PinModelWithLocalMeta Pin(string id, float score, bool hasLifeTime) =>
+    private static PinModelWithLocalMeta Pin(string id, float score, bool hasLifeTime, float latitude = 5) =>
         new(
             default,
             new PinModel
             {
                 InstanceId = id,
-                Location = new Coordinate(5, 5),
+                Location = new Coordinate(latitude, 5),
                 HasLifeTime = hasLifeTime,
                 ExpiryDate = WallClock.UtcNow.AddMinutes(10),
             },
