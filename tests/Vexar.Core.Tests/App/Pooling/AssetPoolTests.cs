@@ -345,6 +345,29 @@ public sealed class AssetPoolTests : PoolTestBase
         Assert.Empty(Host.Errors);
     }
 
+    // A pool's template is offered only once it is there. A handle that names the service as its source goes back to
+    // the pool its identity names; one whose pool the service does not hold is let be.
+    [Fact]
+    public void ALoadedTemplateIsOfferedOnceThereAndAHandleNamingTheServiceGoesBackToItsPool()
+    {
+        var id = AddToken();
+        Assert.False(Pool.TryGetLoadedAsset(id).HasVal);
+        var lent = Pool.Get(id, Stage.World);
+        Assert.False(Pool.TryGetLoadedAsset(id).HasVal);
+        Host.Step();
+        var token = lent.Fab.Val;
+        Assert.Equal(id.ResourceName, Pool.TryGetLoadedAsset(id).Val.Name);
+        Assert.NotSame(token, Pool.TryGetLoadedAsset(id).Val);
+
+        var held = lent.Ref.PoolId;
+        var elsewhere = new PoolId(held.PoolSource + 1, held.SubjectInstance, held.PoolRequestInstance);
+        Pool.ReturnId(new AssetPoolRef(Pool.Some<ICanReturnAssetPoolId>(), elsewhere, default));
+        Assert.True(token.SceneObject.IsActive);
+        Pool.ReturnId(new AssetPoolRef(Pool.Some<ICanReturnAssetPoolId>(), held, default));
+        Assert.Equal((false, 1), (token.SceneObject.IsActive, token.Ends));
+        Assert.Empty(Host.Errors);
+    }
+
     [Fact]
     public void ReturningTwiceDoesNotTakeTheInstanceFromItsNextHolder()
     {
@@ -474,12 +497,17 @@ public sealed class AssetPoolTests : PoolTestBase
         Assert.True(Pool.Get(id, Stage.World).Fab.HasVal);
         Assert.Equal(1, Copies());
 
+        // A template that was destroyed counts as none.
         var nothing = new AssetId<Token>("test_nothing");
+        var destroyed = new SceneObject("destroyed").Add<Token>();
+        destroyed.SceneObject.DestroyNow();
         Pool.AddPool(nothing, null);
+        Pool.AddPool(nothing, destroyed);
         Assert.Equal(
-            $"AssetPoolSystem::AddPool cannot create pool for id @ '{nothing}' - null prefab",
-            Assert.Single(Host.Errors).Message
+            Enumerable.Repeat($"AssetPoolSystem::AddPool cannot create pool for id @ '{nothing}' - null prefab", 2),
+            Host.Errors.Select(entry => entry.Message)
         );
+        Assert.False(Pool.TryGetLoadedAsset(nothing).HasVal);
 
         var asBehaviour = new AssetId<Behaviour>(id.ResourceName!);
         Assert.Same(AssetPoolResult<Behaviour>.Invalid, Pool.Get(asBehaviour, Stage.World));
