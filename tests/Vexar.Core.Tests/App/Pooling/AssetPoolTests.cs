@@ -356,6 +356,8 @@ public sealed class AssetPoolTests : PoolTestBase
         Assert.False(Pool.TryGetLoadedAsset(id).HasVal);
         Host.Step();
         var token = lent.Fab.Val;
+        // The loan names the pool that lent it, which is named for the service and the component.
+        Assert.Equal("global_pool->Token", lent.Ref.SourceO.Val.ToString());
         Assert.Equal(id.ResourceName, Pool.TryGetLoadedAsset(id).Val.Name);
         Assert.NotSame(token, Pool.TryGetLoadedAsset(id).Val);
 
