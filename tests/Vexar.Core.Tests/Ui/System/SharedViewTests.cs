@@ -30,6 +30,9 @@ public sealed class SharedViewTests : IDisposable
         public bool MayEnd { get; set; } = true;
         public Option<PopUpWallpaperViewController.Model> Model => ActiveModel;
         public bool IsPending => ActiveEndRequest.HasVal;
+        public bool Logs { get; set; }
+
+        public override bool ShowLog => Logs;
 
         protected override UiSortLayer SortLayer => UiSortLayer.Main;
 
@@ -157,6 +160,36 @@ public sealed class SharedViewTests : IDisposable
         Assert.Equal(TransitionState.Finished, first.State);
         Assert.False(IsShown);
         Assert.Equal(["started 1", "started 2", "finished 1", "finished 2"], _said);
+    }
+
+    // With its log switched on, the system tells each open, close, hide start and hide finish with the token of the
+    // open view and whether a hide is running, so that a view that outlived its close can be traced.
+    [Fact]
+    public void ItsLogFollowsTheOpenViewThroughAnOpeningAndAClose()
+    {
+        _shared.Logs = true;
+        var token = _shared.Do();
+        Frames(30);
+        _shared.End();
+        Frames(30);
+
+        var said = _host
+            .Logged.Select(entry => entry.Message)
+            .Where(line => line.StartsWith("Probe::", StringComparison.Ordinal))
+            .ToArray();
+        (string Step, object Token)[] expected =
+        [
+            ("Do", "none"),
+            ("HandleFreshView", token),
+            ("End", token),
+            ("DoEndStart", token),
+            ("OnActiveEndTransitionFinished", "none"),
+        ];
+        Assert.Equal(
+            expected.Select(line => $"Probe::{line.Step} activeToken: {line.Token}"),
+            said.Select(line => line[..line.IndexOf(',', StringComparison.Ordinal)])
+        );
+        Assert.EndsWith("isEnding: True", said[^1], StringComparison.Ordinal);
     }
 
     // A close that may not happen yet stays asked for, its hide held, until it may; one asked of a view that is not

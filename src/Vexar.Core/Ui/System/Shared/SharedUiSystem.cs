@@ -84,7 +84,7 @@ public abstract class SharedUiSystem<TView, TModel> : ISharedUi<TModel>, ISystem
     protected virtual void OnActiveEndTransitionFinished()
     {
         if (ShowLog)
-            Log.Info($"{Owner}::OnActiveEndTransitionFinished isEnding: {_isEnding}");
+            Log.Info($"{Owner}::OnActiveEndTransitionFinished activeToken: {ActiveToken}, isEnding: {_isEnding}");
         _isEnding = false;
         RunOnce(ref _onEndFinished);
     }
