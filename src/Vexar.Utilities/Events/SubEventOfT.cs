@@ -9,7 +9,7 @@ public class SubEvent<T> : ISubEvent<T>
 
     public SubEvent() { }
 
-    /// <summary>An event that re-raises the transformed values of another, for as long as that one lives.</summary>
+    /// <summary>An event that re-raises the transformed values of another, until that one is cleared.</summary>
     public SubEvent(ISubEvent<T> transformedEvent, Func<T, T> transform) =>
         transformedEvent.Subscribe(value => Invoke(transform(value)));
 
