@@ -25,14 +25,17 @@ public sealed class ResourceUpdateTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    // The size told is the one the service gave, and the content is fetched only once the player agrees; a failure of
-    // either call is told, and the row is answered once whatever was told has been dismissed.
+    // The size told is the one the service gave, nothing to fetch included, and the content is fetched only once the
+    // player agrees; a failure of either call is told, and the row is answered once whatever was told has been
+    // dismissed.
     [Theory]
-    [InlineData(false, "Yes", false, "size of core,download core", "dlSize: 2.5 mb", "resource update complete!")]
-    [InlineData(false, "No", false, "size of core", "dlSize: 2.5 mb", null)]
-    [InlineData(false, "Yes", true, "size of core,download core", "dlSize: 2.5 mb", Spirits)]
-    [InlineData(true, null, false, "size of core", null, Veil)]
+    [InlineData(Size, false, "Yes", false, "size of core,download core", "dlSize: 2.5 mb", "resource update complete!")]
+    [InlineData(Size, false, "No", false, "size of core", "dlSize: 2.5 mb", null)]
+    [InlineData(0L, false, "No", false, "size of core", "dlSize: 0 bytes", null)]
+    [InlineData(Size, false, "Yes", true, "size of core,download core", "dlSize: 2.5 mb", Spirits)]
+    [InlineData(Size, true, null, false, "size of core", null, Veil)]
     public void The_size_is_asked_of_the_asset_service_and_the_content_fetched_on_yes(
+        long size,
         bool sizeFails,
         string? answer,
         bool downloadFails,
@@ -41,7 +44,7 @@ public sealed class ResourceUpdateTests : IDisposable
         string? told
     )
     {
-        Check(sizeFails, downloadFails);
+        Check(sizeFails, downloadFails, size);
 
         if (question is null)
             Assert.Empty(Open<PopUpChoiceViewController>());
@@ -87,7 +90,7 @@ public sealed class ResourceUpdateTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    private void Check(bool sizeFails, bool downloadFails)
+    private void Check(bool sizeFails, bool downloadFails, long sizeToFetch = Size)
     {
         var handler = new AppCatActionHandler
         {
@@ -98,7 +101,7 @@ public sealed class ResourceUpdateTests : IDisposable
                 if (sizeFails)
                     size.Fail(new VexarException("the catalogue is unreadable"));
                 else
-                    size.Succeed(Size);
+                    size.Succeed(sizeToFetch);
                 return size;
             },
             Download = label =>
