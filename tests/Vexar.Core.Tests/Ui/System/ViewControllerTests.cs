@@ -42,6 +42,27 @@ public sealed class ViewControllerTests : IDisposable
         Assert.Equal(["after set shown", "after intro shown"], view.Heard);
     }
 
+    // Each mark is cleared before its hook runs, and the intro's is read only once the after-set hook has returned:
+    // a view given a new model from that hook runs the hook again on the next frame, and an intro it finishes there
+    // is answered in the same frame.
+    [Fact]
+    public void AnAfterSetHookThatSetsAgainAndFinishesTheIntroIsAnsweredInOrder()
+    {
+        var view = NewProbe();
+        view.WhileAfterSet = () =>
+        {
+            view.WhileAfterSet = null;
+            view.Set(new("second", []));
+            view.HandleIntroFinished();
+        };
+        view.Set(new("first", []));
+
+        _host.Step();
+        Assert.Equal(["after set first", "after intro second"], view.Heard);
+        _host.Step();
+        Assert.Equal(["after set first", "after intro second", "after set second"], view.Heard);
+    }
+
     // The closing hook still sees the model it closes, as the view itself last wrote it; afterwards the view holds
     // nothing and says so.
     [Fact]
@@ -128,7 +149,13 @@ public sealed class ViewControllerTests : IDisposable
         public bool Has => HasM;
         public bool No => NoM;
 
-        protected override void OneFrameAfterSet() => Heard.Add($"after set {M.Name}");
+        public Action? WhileAfterSet { get; set; }
+
+        protected override void OneFrameAfterSet()
+        {
+            Heard.Add($"after set {M.Name}");
+            WhileAfterSet?.Invoke();
+        }
 
         protected override void OneFrameAfterIntroFinished() => Heard.Add($"after intro {M.Name}");
 
