@@ -128,7 +128,7 @@ public class AsyncOpFactoryTests
     }
 
     [Fact]
-    public async Task AFinishedOperationIsAnsweredBeforeTheCallReturnsAndLogsItsStartAndSuccess()
+    public async Task AFinishedOperationIsAnsweredBeforeTheCallReturnsAndLogsItsStartAndSuccessOnlyIfAsked()
     {
         List<string> lines = [];
         void Note(LogEntry entry)
@@ -144,6 +144,13 @@ public class AsyncOpFactoryTests
         Log.Written += Note;
         try
         {
+            var quiet = new AsyncOpFactory(showLog: false);
+            quiet.OpAsRequest("logged", () => handle, new FailableRequest<string>(_ => { }, null));
+            quiet.OpAsRequest("logged", () => throw Failure, new FailableRequest(null, null));
+            quiet.OpAsRequest("logged", () => handle, new FailableRequest(null, null));
+            Assert.True((await quiet.OpAsTask("logged", () => handle)).HasVal);
+            Assert.Empty(lines);
+
             var factory = new AsyncOpFactory(showLog: true);
             factory.OpAsRequest("logged", () => handle, new FailableRequest<string>(r => answer = r, null));
             Assert.Equal("pack", answer);
