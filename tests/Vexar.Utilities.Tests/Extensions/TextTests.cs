@@ -82,6 +82,20 @@ public class TextTests
         );
     }
 
+    // Each position draws from a generator seeded by the position alone. At either end of the scramble only a draw of
+    // 0 shows the text, and of the first 150 positions only the one at 146 draws 0; every other one is a symbol.
+    [Theory]
+    [InlineData(0f, 'a')]
+    [InlineData(1f, 'b')]
+    public void AtEitherEndOfTheScrambleOnlyAPositionThatDrawsNothingShowsItsText(float p, char shown)
+    {
+        var morph = StringMore.LerpWithRandomTransition(new string('a', 150), new string('b', 150), p);
+
+        Assert.Equal(150, morph.Length);
+        Assert.Equal([146], Enumerable.Range(0, morph.Length).Where(i => char.IsAsciiLetter(morph[i])));
+        Assert.Equal(shown, morph[146]);
+    }
+
     [Theory]
     [InlineData("ann.lee@mail.example.com", true)]
     [InlineData("ann@mail.c", false)]
