@@ -553,16 +553,38 @@ public sealed class ConversationViewTests : IDisposable
         );
     }
 
-    [Fact]
-    public void AnOutcomeAnswerAfterTheScreenClosedIsIgnored()
+    // A late answer belongs to the showing that asked: once the screen has closed, or has been opened again from its
+    // pool for another conversation, it leads nowhere, on either path that asks for an outcome.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void AnOutcomeAnswerAfterTheScreenClosedIsIgnored(bool isAskedByLines, bool isOpenedAgain)
     {
         var outcome = new ServerContentId<OutcomeBlueprintBundleSchema>(4, "outcome_blueprint_bundle_schema");
-        Open(new ConversationNodeGoToPlayable { Label = "intro", Outcome = outcome });
+        var next = new ServerContentId<IPlayable>(5, "encounter_playable_model");
+        ConversationGraphNode asking = isAskedByLines
+            ? new ConversationNodeLinesAndResponse("intro", [Line("hello")], "end")
+            {
+                OutcomeId = outcome,
+                OutcomeExists = true,
+            }
+            : new ConversationNodeGoToPlayable { Label = "intro", Outcome = outcome };
+        var first = Open(asking);
+        if (isAskedByLines)
+            Advance(first);
         Assert.Equal([$"outcome {outcome}"], _calls);
 
         _token!.End();
         _host.Wait(1);
-        _outcomeRequests[0].Respond(OutcomeBundleApplicationResult.EmptySuccess);
+        if (isOpenedAgain)
+        {
+            var second = Open(Lines("intro", "again"));
+            Assert.Same(first, second);
+            Assert.Equal("again", second.CurrentLineRaw);
+        }
+        _outcomeRequests[0].Respond(new(next.Some(), default));
         _host.Step();
         Assert.Equal([$"outcome {outcome}"], _calls);
         Assert.Empty(_host.Errors);
