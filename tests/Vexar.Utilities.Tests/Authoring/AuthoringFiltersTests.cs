@@ -4,10 +4,12 @@ namespace Vexar.Utilities.Tests;
 
 public class AuthoringFiltersTests
 {
-    // A match in the middle of the subject counts; with no mode the pattern is never read, even one that cannot parse.
+    // A match in the middle of the subject counts, and case counts too; with no mode the pattern is never read, even one
+    // that cannot parse.
     [Theory]
     [InlineData(RegexFilterMode.None, "[", true)]
     [InlineData(RegexFilterMode.Whitelist, "ink", true)]
+    [InlineData(RegexFilterMode.Whitelist, "INK", false)]
     [InlineData(RegexFilterMode.Whitelist, "^ink", false)]
     [InlineData(RegexFilterMode.Blacklist, "ink", false)]
     [InlineData(RegexFilterMode.Blacklist, "^ink", true)]
