@@ -4,20 +4,27 @@ using System.Runtime.CompilerServices;
 namespace Vexar.Utilities;
 
 /// <summary>A value that may be absent. The default option is empty, and so is one made from null.</summary>
-public readonly struct Option<T>(T? value) : IEquatable<Option<T>>
+public readonly struct Option<T> : IEquatable<Option<T>>
 {
     // Only references and nullable values can be null. Asking a plain value whether it is null boxes it in code that
     // is not yet optimised, which is all of a battle's code the first time it runs.
     private static readonly bool CanBeNull = default(T) is null;
 
-    private readonly T _value = value!;
+    private readonly T _value;
 
-    public readonly bool HasVal = !CanBeNull || value is not null;
+    public readonly bool HasVal;
 
     public bool IsNone => !HasVal;
 
     /// <exception cref="InvalidOperationException">The option is empty.</exception>
     public T Val => HasVal ? _value : throw new InvalidOperationException("Option`1 does not have a value");
+
+    /// <summary>Holds the value, which is present unless it is a null reference.</summary>
+    public Option(T? value)
+    {
+        _value = value!;
+        HasVal = !CanBeNull || value is not null;
+    }
 
     public bool HasValAs<TChild>()
         where TChild : T => HasVal && _value is TChild;

@@ -37,6 +37,44 @@ public class OptionTests
         );
     }
 
+    // The operations an option offers, in the order it declares them: the reads, the constructor, the out-queries,
+    // the fallbacks, the truth, the empty option, the operators, then what every object answers.
+    [Fact]
+    public void AnOptionDeclaresItsOperationsInOrder()
+    {
+        string[] named =
+        [
+            "get_IsNone",
+            "get_Val",
+            ".ctor",
+            "IsNoneOut",
+            "HasValOut",
+            "ValOr",
+            "Or",
+            "op_Implicit",
+            "get_None",
+            "op_BitwiseOr",
+            "op_Equality",
+            "op_Inequality",
+            "Equals",
+            "GetHashCode",
+            "ToString",
+        ];
+        const BindingFlags declared =
+            BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.DeclaredOnly;
+        var type = typeof(Option<int>);
+        Assert.Equal(
+            named,
+            type.GetMethods(declared)
+                .Where(method => !method.IsGenericMethodDefinition)
+                .Concat<MethodBase>(type.GetConstructors(declared))
+                .Where(method => named.Contains(method.Name))
+                .OrderBy(method => method.MetadataToken)
+                .Select(method => method.Name)
+                .Distinct()
+        );
+    }
+
     // Where a truth is expected, an option stands for whether it holds a value.
     [Fact]
     public void AnOptionReadsAsATruthByWhetherItHoldsAValue()
