@@ -57,14 +57,16 @@ public sealed class StorePurchaseTests : IDisposable
         long gold,
         int dailyLimit = -1,
         int boughtToday = 0,
-        bool hasItems = true
+        bool hasItems = true,
+        bool holdsGold = true
     )
     {
         var content = Resolve.Find<IContentRepo>()!;
         ICharacter character = new CharacterBlocks(new CharacterModel { Id = new("buyer") }, content).AssembleMinimal(
             new UserBlock(new())
         );
-        character.Wallet.Delta(Gold, gold);
+        if (holdsGold)
+            character.Wallet.Delta(Gold, gold);
         var record = new StoreBundle
         {
             Id = new(77),
@@ -159,6 +161,16 @@ public sealed class StorePurchaseTests : IDisposable
         else
             Assert.Equal(3, _sent[0].Quantity);
         Assert.Equal(gold, character.Wallet.GetQuantity(Gold, 0));
+    }
+
+    [Fact]
+    public void AWalletThatNeverHeldTheCurrencyLeavesTheCheckToTheServer()
+    {
+        var (character, bundle) = Shop(0, holdsGold: false);
+        Buy(character, bundle, 3);
+        Assert.Equal(3, Assert.Single(_sent).Quantity);
+        Assert.Empty(AlertTitles());
+        Assert.Empty(_answers);
     }
 
     [Theory]
