@@ -45,6 +45,8 @@ public sealed class SceneHelperTests : IDisposable
         Assert.Equal("arm\nRightHand\nthumb\nleg", root.GetDeepChildrenStr());
         Assert.Same(hand, root.FindOneChildWithName("right_hand").Val);
         Assert.Equal([hand, hand], root.FindChildrenWithNameContaining(false, "right", "hand"));
+        // Matched with case, "right" misses RightHand and only "Hand" finds it.
+        Assert.Equal([hand], root.FindChildrenWithNameContaining(true, "right", "Hand"));
 
         hand.Parent!.SceneObject.RecursiveSetLayer(7);
         Assert.Equal(
