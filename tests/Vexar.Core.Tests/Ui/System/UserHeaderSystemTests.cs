@@ -111,11 +111,14 @@ public sealed class UserHeaderSystemTests : IDisposable
         Scenes.FindAll<PopUpUserHeaderViewController>().Single(view => view.Id.HasVal);
 
     // The model that the open header was given.
-    private PopUpUserHeaderViewController.Model OpenModel() =>
-        (PopUpUserHeaderViewController.Model)
-            typeof(ViewController<PopUpUserHeaderViewController.Model>)
+    private PopUpUserHeaderViewController.Model OpenModel() => ModelOf(View());
+
+    private static TModel ModelOf<TModel>(ViewController<TModel> view)
+        where TModel : struct, IFlowModel =>
+        (TModel)
+            typeof(ViewController<TModel>)
                 .GetField("M", BindingFlags.NonPublic | BindingFlags.Instance)!
-                .GetValue(View())!;
+                .GetValue(view)!;
 
     [Fact]
     public void AStyleChangesOnlyTheOpenHeaderAndASecondOpeningTakesOverOnlyTheFrame()
@@ -447,6 +450,37 @@ public sealed class UserHeaderSystemTests : IDisposable
         Assert.Contains(_host.Errors, error => error.Message.Contains("cannot handle next playable"));
     }
 
+    // Rewards that were refused, or that lead on to a playable the header cannot start, are logged as errors; rewards
+    // applied in full as information. The claim is answered either way.
+    [Theory]
+    [InlineData(true, false, LogSeverity.Error, "")]
+    [InlineData(false, true, LogSeverity.Error, " cannot handle next playable 'encounter_playable_model 9'")]
+    [InlineData(false, false, LogSeverity.Info, "")]
+    public void AClaimLogsHowItsRewardsWentAndIsAnsweredEitherWay(
+        bool refused,
+        bool leadsOn,
+        LogSeverity severity,
+        string tail
+    )
+    {
+        var next = new ServerContentId<IPlayable>(9, "encounter_playable_model");
+        _applied = new(
+            leadsOn ? next.Some() : default,
+            refused ? new Option<IPlayableOutcomeFailure>(new OutOfRewardsOutcomeFailure()) : default
+        );
+        var answers = 0;
+        Claim(new Request(() => answers++));
+        var line = Assert.Single(
+            _host.Logged,
+            entry => entry.Message.StartsWith("SharedUserHeaderUiSystem::ClaimQuest ", StringComparison.Ordinal)
+        );
+        Assert.Equal(
+            ($"SharedUserHeaderUiSystem::ClaimQuest result: '{_applied}'{tail}", severity),
+            (line.Message, line.Severity)
+        );
+        Assert.Equal(1, answers);
+    }
+
     [Fact]
     public void AClaimWhoseProgressPushFailsGoesNoFurtherAndAnswersOnceTheAlertIsRead()
     {
@@ -565,6 +599,10 @@ public sealed class UserHeaderSystemTests : IDisposable
         _host.Wait(1);
         var inspect = Scenes.FindAll<PopUpInspectItemViewController>().Single(view => view.Id.HasVal);
         Assert.Equal(Resolve.Find<ILocRepo>()!.Get(item.Localization.Title), inspect._titleText.Text);
+        // Seen by the character as its own, and dismissable.
+        var shown = ModelOf(inspect);
+        Assert.Equal((_character.Some(), _character.Some()), (shown.Context.ViewerO, shown.Context.OwnerO));
+        Assert.True(shown.CanDismiss);
         Assert.Empty(_host.Errors);
     }
 
