@@ -45,6 +45,40 @@ public sealed class CraftInputTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // At thirty frames a second an ingredient covers a sixth of what is left of its way each frame, and is in the table
+    // on the first frame whose step would bring it nearer than a tenth, without taking that step.
+    [Fact]
+    public void AGlidingIngredientCoversASixthOfItsWayEachFrameAndStopsShortOfItsLastStep()
+    {
+        _host.FrameLength = 1f / 30;
+        var assets = _stage.Presentation.Assets;
+        var item = TestItems.Add(_stage).A;
+        var table = new SceneObject("table").Transform;
+        var putIn = 0;
+        var ingredient = assets
+            .Pools.GetForUi(
+                assets.Resources.Widgets.CraftRecipeInput.Id,
+                assets.World,
+                new CraftRecipeInputWidget.Model(item, new TransformTref(table), () => { }, () => putIn++)
+            )
+            .Fab.Val;
+        _host.StepFor(0.5f);
+        table.Position = ingredient.T.Position + Vector3.UnitY;
+
+        ingredient._crier.OnClickStart.Invoke();
+        var frames = 0;
+        while (putIn == 0 && frames < 30)
+        {
+            _host.Step();
+            frames++;
+            if (putIn == 0)
+                Assert.Equal(MathF.Pow(5f / 6, frames), Vector3.Distance(ingredient.T.Position, table.Position), 3);
+        }
+
+        Assert.Equal((13, 1), (frames, putIn));
+        Assert.Equal(MathF.Pow(5f / 6, 12), Vector3.Distance(ingredient.T.Position, table.Position), 3);
+    }
+
     // An ingredient takes taps once its visual is there; one whose visual cannot be found takes none, also where the
     // same widget took taps for the ingredient it showed before.
     [Fact]
