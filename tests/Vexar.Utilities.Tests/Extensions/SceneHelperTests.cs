@@ -157,14 +157,25 @@ public sealed class SceneHelperTests : IDisposable
         );
     }
 
-    // A mask is valid as one named layer's number; it contains a layer by that layer's low five bits.
+    // A mask is valid as one named layer's number; it contains a layer by that layer's low five bits. A layer whose
+    // name is only white space counts as unnamed.
     [Fact]
     public void LayerMasksReadAsOneLayerOrAsBits()
     {
-        Assert.Equal(
-            [true, false, false, false],
-            new[] { Layers.Ui, 3, -1, Layers.Count }.Select(LayerMaskMore.IsValid)
-        );
+        const int BlankLayer = Layers.Count - 1;
+        var earlierName = Layers.NameOf(BlankLayer);
+        Layers.Define(BlankLayer, " \t");
+        try
+        {
+            Assert.Equal(
+                [true, false, false, false, false],
+                new[] { Layers.Ui, 3, -1, Layers.Count, BlankLayer }.Select(LayerMaskMore.IsValid)
+            );
+        }
+        finally
+        {
+            Layers.Define(BlankLayer, earlierName);
+        }
         Assert.Equal(
             [false, true, true, false, true],
             [
