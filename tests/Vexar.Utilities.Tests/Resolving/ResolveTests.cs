@@ -303,6 +303,7 @@ public sealed class ResolveTests : IDisposable
         var bare = new SceneObject("bare").Add<ExternalSceneStatic>();
         bare.TryGetComponent();
         Assert.Equal("NULL", bare._targetSummary);
+        Assert.Equal("found component null ", Assert.Single(_engine.Logged).Message);
         var failure = Assert.Throws<InvalidOperationException>(() => _host.InitResolveCore(bare));
         Assert.Equal("bare has null _targetComponent", failure.Message);
         // The source's own start refuses, before anything reads what it offers, and leaves its state as it was.
@@ -315,6 +316,7 @@ public sealed class ResolveTests : IDisposable
         var source = panel.SceneObject.Add<ExternalSceneStatic>();
         source.TryGetComponent();
         Assert.Equal(nameof(UiTransform), source._targetSummary);
+        Assert.Equal($"found component UiTransform {panel}", _engine.Logged[^1].Message);
         Assert.Equal([new Resolvable("panel", panel)], source.Resolvables);
 
         // A search that finds nothing keeps the target that was set.
