@@ -231,4 +231,40 @@ public sealed class InspectItemMechanicsTests : InspectItemFixture
         Assert.Equal([true, false, true], opened);
         Assert.Empty(_host.Errors);
     }
+
+    // A row given a new model starts folded, even one that was left open, so the first press opens it.
+    [Fact]
+    public void ARowSetAgainAfterItWasLeftOpenStartsFoldedAndOpensOnTheFirstPress()
+    {
+        var assets = _stage.Presentation.Assets;
+        var openings = 0;
+        InspectItemMechanicsStringWidget.Model Mechanic(string text) =>
+            new(true, text, default, "Twice on wood".Some(), () => openings++);
+        InspectItemMechanicsValueWidget.Model Value(string title) =>
+            new(default, true, title, default, "+3", Palette.HappyGreen, "Counted before armour".Some());
+        var (mechanic, value) = (
+            assets.Pools.GetForUi(
+                assets.Resources.Widgets.InspectItemMechanicsString.Id,
+                assets.World,
+                Mechanic("Burns")
+            ),
+            assets.Pools.GetForUi(assets.Resources.Widgets.InspectItemMechanicsValue.Id, assets.World, Value("Damage"))
+        );
+        _host.StepFor(0.5f);
+        var (row, valueRow) = (mechanic.Fab.Val, value.Fab.Val);
+        row._expandButton.OnClicked.Invoke();
+        valueRow._expandButton.OnClicked.Invoke();
+
+        row.Set(Mechanic("Freezes"));
+        valueRow.Set(Value("Armour"));
+        Assert.Equal(
+            ("Freezes ...", false, false),
+            (row._text.Tmp.Text, row._additionalTextGo.IsActive, row.IsExpanded)
+        );
+        Assert.False(valueRow._additionalTextGo.IsActive);
+        row._expandButton.OnClicked.Invoke();
+        valueRow._expandButton.OnClicked.Invoke();
+        Assert.Equal(("Freezes", true, 2), (row._text.Tmp.Text, row._additionalTextGo.IsActive, openings));
+        Assert.True(valueRow._additionalTextGo.IsActive);
+    }
 }
