@@ -362,11 +362,19 @@ public sealed class StorePurchaseTests : IDisposable
         Assert.Equal(1, _applied);
     }
 
-    // Short of funds in the pop-up itself, its alert reads in words, and dismissing it answers the press that asked.
-    [Fact]
-    public void ThePopUpsShortOfFundsAlertReadsInWordsAndGivesThePopUpBack()
+    // Short of funds, or with none left for the day, the pop-up itself says so in words, and dismissing the alert
+    // answers the press that asked.
+    [Theory]
+    [InlineData(5, -1, "Short of Funds", "You cannot afford that. More currency is sold on these very shelves.")]
+    [InlineData(100, 3, "Purchase Limit", "That is all for today. Come back tomorrow.")]
+    public void ThePopUpsOwnRefusalReadsInWordsAndGivesThePopUpBack(
+        long gold,
+        int dailyLimitSpent,
+        string title,
+        string message
+    )
     {
-        var (character, bundle) = Shop(5);
+        var (character, bundle) = Shop(gold, dailyLimitSpent, dailyLimitSpent < 0 ? 0 : dailyLimitSpent);
         _factory.Do(_factory.GetContext(character, null, null), bundle, new Request(() => _answers.Add("left")));
         _host.StepFor(1);
         var view = Scenes.FindAll<PopUpInspectStoreBundleViewController>().Single(popUp => popUp.Id.HasVal);
@@ -374,15 +382,15 @@ public sealed class StorePurchaseTests : IDisposable
         _host.StepFor(1);
 
         var alert = Scenes.FindAll<PopUpAlertViewController>().Single(shown => shown.Id.HasVal);
-        Assert.Equal(
-            ("Short of Funds", "You cannot afford that. More currency is sold on these very shelves."),
-            (alert._titleText.Tmp.Text, alert._messageText.Tmp.Text)
-        );
+        Assert.Equal((title, message), (alert._titleText.Tmp.Text, alert._messageText.Tmp.Text));
+        var alerts = Resolve.Find<IAlertUi>()!;
+        var style = dailyLimitSpent < 0 ? alerts.InsufficientFundsStyle : alerts.LimitExceededStyle;
+        Assert.Equal(style.FrameColor, alert._titleBgImage.Color);
         Assert.Empty(DismissTheAlert());
         // The press has had its answer: the next one is heard.
         view._transactionWidget.OnClickConfirm();
         _host.StepFor(1);
-        Assert.Equal(["Short of Funds"], AlertTitles());
+        Assert.Equal([title], AlertTitles());
         Assert.Empty(_sent);
         Assert.Empty(_answers);
     }
