@@ -756,6 +756,16 @@ public sealed class StartupTests : StartupSceneFixture
         var completed = Assert.Single(adjust.Reports.OfType<StartupDlAddressablesCompletedEvent>());
         Assert.Equal(reported, completed.DlSize);
         Assert.Equal(20f, completed.TimeElapsed);
+        // Each phase is timed from its start to the next one's: the first start only sets the clock going.
+        Assert.Equal(
+            [
+                "StartupSceneBootstrap loading phase CheckingCatalogues load took 0 seconds",
+                "StartupSceneBootstrap loading phase DlCoreRoot load took 8 seconds",
+                "StartupSceneBootstrap loading phase DlCoreSecondary load took 4 seconds",
+                "StartupSceneBootstrap loading phase DlCorePrefabs load took 8 seconds",
+            ],
+            _host.Logged.Select(entry => entry.Message).Where(line => line.Contains(" loading phase "))
+        );
         Assert.Equal(
             size > 1_000_000
                 ? [new StartupDlAddressablesPromptEvent(size), new StartupDlAddressablesAcceptedEvent(size)]
