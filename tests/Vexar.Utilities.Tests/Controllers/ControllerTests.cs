@@ -111,6 +111,9 @@ public sealed class ControllerTests : IDisposable
         Assert.Equal(Vector3.One, sign.TransformVector(Vector3.One));
         sign.Set(new Sign.Model("inn"));
         Assert.Equal(new Vector3(2, 2, 2), sign.TransformVector(Vector3.One));
+        // Ending the model leaves the chassis valid while its object is active.
+        sign.End();
+        Assert.True(sign.IsValid);
 
         parent.SetActive(false);
         sign.Position = Vector3.One;
@@ -128,11 +131,19 @@ public sealed class ControllerTests : IDisposable
     public void ASceneChassisReadsNeutralAndRefusesAMoveWhileItsOwnObjectIsOff()
     {
         var post = new SceneObject("post").Add<Post>();
+        // Half a turn about the up axis, which the transform keeps exactly.
+        var turned = new Quaternion(0, 1, 0, 0);
+        var large = new Vector3(2, 3, 4);
         post.Position = new Vector3(1, 2, 3);
+        post.Rotation = turned;
+        post.Scale = large;
         Assert.True(post.IsValid);
+        Assert.Equal((turned, large), (post.Rotation, post.Scale));
 
         post.SceneObject.SetActive(false);
         post.Position = Vector3.Zero;
+        post.Rotation = Quaternion.Identity;
+        post.Scale = Vector3.One;
         var snapshot = post.GetStaticSnapshot(Vector3.UnitY);
 
         Assert.False(post.IsValid);
@@ -141,7 +152,13 @@ public sealed class ControllerTests : IDisposable
             (Vector3.UnitY, Quaternion.Identity, Vector3.One),
             (snapshot.Position, snapshot.Rotation, snapshot.Scale)
         );
-        Assert.Equal(new Vector3(1, 2, 3), post.SceneObject.Transform.Position);
+        // The chassis reads neutral, its axes the world's, while the object keeps the pose it had.
+        Assert.Equal(
+            (Quaternion.Identity, Vector3.One, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ),
+            (post.Rotation, post.Scale, post.Right, post.Up, post.Forward)
+        );
+        var kept = post.SceneObject.Transform;
+        Assert.Equal((new Vector3(1, 2, 3), turned, large), (kept.Position, kept.Rotation, kept.LocalScale));
         Assert.Contains("MonoRuleChassis post is invalid, cannot set position", Assert.Single(_host.Errors).Message);
     }
 
