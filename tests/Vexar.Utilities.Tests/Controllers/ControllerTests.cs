@@ -130,7 +130,10 @@ public sealed class ControllerTests : IDisposable
     [Fact]
     public void ASceneChassisReadsNeutralAndRefusesAMoveWhileItsOwnObjectIsOff()
     {
-        var post = new SceneObject("post").Add<Post>();
+        // Under a larger parent, so that the scale read is the chassis's own and not its size in the world.
+        var rack = new SceneObject("rack");
+        rack.Transform.LocalScale = new Vector3(3, 3, 3);
+        var post = new SceneObject("post", rack.Transform).Add<Post>();
         // Half a turn about the up axis, which the transform keeps exactly.
         var turned = new Quaternion(0, 1, 0, 0);
         var large = new Vector3(2, 3, 4);
