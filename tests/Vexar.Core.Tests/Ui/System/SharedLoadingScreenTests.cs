@@ -115,6 +115,27 @@ public sealed class SharedLoadingScreenTests : IDisposable
         Assert.Equal("Counting the coins", view._messageText!.Text);
     }
 
+    // Opened with no style, the screen comes in over every other screen along its own labelled show, lets a message
+    // show without asking the setting, and goes along its own labelled hide.
+    [Fact]
+    public void ABareOpeningShowsOverAllAndCarriesMessagesAlongItsOwnTransitions()
+    {
+        var transit = (UiTransitSystem)_stage.Transit;
+        _stage.Presentation.Config.ActiveUserConfig.Set(Configs.ShowLoadingText, false);
+        _stage.Presentation.Config.Refresh();
+        _stage.Loading.Do();
+        Assert.StartsWith("show_shared_loading_ui ", transit.LogTransitions(), StringComparison.Ordinal);
+        _host.Wait(1);
+        var view = OpenScreen();
+        Assert.Equal(UiSortLayer.PopUp, view.CurrentCanvas!.SortLayer);
+        _stage.Loading.SetMessage("Packing the satchel");
+        _host.Wait(1);
+        Assert.Equal("Packing the satchel", view._messageText!.Text);
+
+        _stage.Loading.End();
+        Assert.StartsWith("hide_shared_loading_ui ", transit.LogTransitions(), StringComparison.Ordinal);
+    }
+
     private static PopUpLoadingViewController OpenScreen() =>
         Assert.Single(Scenes.FindAll<PopUpLoadingViewController>(), view => view.Id.HasVal);
 

@@ -149,16 +149,21 @@ public sealed class UserHeaderSystemTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // The header comes down from the top of the screen and goes back up there.
+    // The header comes down from the top of the screen along its own labelled show, sits over the main screens, and
+    // goes back up there along its own labelled hide.
     [Fact]
     public void TheHeaderSlidesInFromTheTopAndOutToIt()
     {
+        var transit = (UiTransitSystem)Resolve.Find<IUiTransit>()!;
         _header.Do();
+        Assert.Contains("show_shared_user_header_ui ", transit.LogTransitions(), StringComparison.Ordinal);
         _host.Step(3);
         var view = View();
         var coming = view.Transform.LocalPosition;
         _host.Wait(1);
+        Assert.Equal(UiSortLayer.MainPlusOne, view.CurrentCanvas!.SortLayer);
         _header.End();
+        Assert.Contains("hide_shared_user_header_ui ", transit.LogTransitions(), StringComparison.Ordinal);
         _host.Step(4);
         var going = view.Transform.LocalPosition;
 

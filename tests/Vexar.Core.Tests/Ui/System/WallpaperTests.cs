@@ -36,6 +36,8 @@ public sealed class WallpaperTests : IDisposable
         Frames(2);
         var view = Assert.Single(Scenes.FindAll<PopUpWallpaperViewController>(), view => view.Id.HasVal);
         Assert.Same(wallpaper.WallpaperMat, view._wallpaper.Material);
+        // Behind the main screens.
+        Assert.Equal(UiSortLayer.MainMinusOne, view.CurrentCanvas!.SortLayer);
         // The material is the wallpaper's own instance of the app's one, the same on every call.
         var appMat = Resolve.Find<IAppResourceRepo>()!.Materials.DefaultWallpaperMat.Val!;
         Assert.NotSame(appMat, wallpaper.WallpaperMat);
