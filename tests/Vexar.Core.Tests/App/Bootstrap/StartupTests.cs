@@ -96,6 +96,9 @@ public sealed class StartupTests : StartupSceneFixture
         splash._minSplashTime = 2;
         int Hides() => _host.Logged.Count(entry => entry.Message == "StartupSceneBootstrap::HideSplashScreen");
 
+        // The first frame's time went on loading, before the splash was seen: it does not count.
+        _host.RunFrame(5);
+        Assert.False(splash.IsSplashReadyToHideFromTime);
         _host.StepFor(0.5f);
         splash.HideWhenSeen();
         _host.StepFor(1.4f);
@@ -193,6 +196,41 @@ public sealed class StartupTests : StartupSceneFixture
         Assert.True(next.IsFinished);
         _host.StepFor(1);
         Assert.Same(next, Latest());
+    }
+
+    // The bar is written again a little less often than ten times a second; while a dialog is open, the bar and the
+    // pictures stand still, and they go on once it has closed.
+    [Fact]
+    public void TheBarIsRewrittenEachTenthOfASecondAndNothingMovesUnderADialog()
+    {
+        _startup.InfiniteLoadingScreen = true;
+        var bar = _startup._console._loadingBarTmp;
+        var root = _startup._console._asciiImageRoot.Transform;
+        AsciiImage Latest() => root.Children[^1].SceneObject.Get<AsciiImage>()!;
+        _host.Step();
+        int Rewrites(float seconds)
+        {
+            var rewrites = 0;
+            for (var frame = 0; frame < _host.FramesIn(seconds); frame++)
+            {
+                bar.Text = "";
+                _host.Step();
+                rewrites += bar.Text.Length > 0 ? 1 : 0;
+            }
+            return rewrites;
+        }
+
+        Assert.InRange(Rewrites(1), 8, 10);
+
+        _startup.HandlePopUpNoContinue("hold on");
+        var held = Latest();
+        held.RevealFully();
+        Assert.Equal(0, Rewrites(1));
+        Assert.Same(held, Latest());
+
+        _startup._popUp.Close();
+        Assert.InRange(Rewrites(1), 8, 10);
+        Assert.NotSame(held, Latest());
     }
 
     // The pop-up is hidden as the scene wakes; analytics, attribution and then the content check run one after the other
@@ -1015,6 +1053,46 @@ public sealed class StartupTests : StartupSceneFixture
 
         Assert.Equal(phrases.Order(), told.Take(phrases.Length).Order());
         Assert.Equal(phrases.Order(), told.Skip(phrases.Length).Order());
+    }
+
+    // The four phases of the check and download tell one of their own two texts, each in turn at random, and never a
+    // general one.
+    [Theory]
+    [InlineData(StartupSceneBootstrap.LoadingPhase.CheckingCatalogues, "checking for UPDATES", "seeking UPDATES")]
+    [InlineData(
+        StartupSceneBootstrap.LoadingPhase.DlCoreRoot,
+        "downloading new CORE assets",
+        "downloading new VEXAR root"
+    )]
+    [InlineData(
+        StartupSceneBootstrap.LoadingPhase.DlCoreSecondary,
+        "downloading new PENULTIMATE assets",
+        "downloading new VEXAR secondary"
+    )]
+    [InlineData(
+        StartupSceneBootstrap.LoadingPhase.DlCorePrefabs,
+        "downloading new ULTIMATE assets",
+        "downloading new VEXAR prefabs"
+    )]
+    public void APhaseWithPhrasesOfItsOwnTellsOnlyThose(
+        StartupSceneBootstrap.LoadingPhase phase,
+        string one,
+        string other
+    )
+    {
+        var console = _startup._console;
+        console._loc = new StartupLoc { GenericLoadingBarStrs = ["reading OMENS"] };
+        console._consoleCharWidth = 60;
+        console.MapPhaseImages();
+        HashSet<string> told = [];
+        for (var turn = 0; turn < 40; turn++)
+        {
+            console.Begin(phase);
+            console.RefreshLoadingText(0, null);
+            told.Add(Assert.Single([one, other], phrase => console._loadingBarTmp.Text.Contains($" {phrase} ")));
+        }
+
+        Assert.Equal([one, other], told.Order());
     }
 
     // The network notice reaches the paths that expect a localisation entry as the text that was authored, in
