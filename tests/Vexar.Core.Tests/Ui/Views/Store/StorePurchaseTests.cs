@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 public sealed class StorePurchaseTests : IDisposable
@@ -12,6 +14,8 @@ public sealed class StorePurchaseTests : IDisposable
     private readonly List<(int Quantity, IFailableRequest Request)> _sent = [];
     private readonly List<string> _answers = [];
     private readonly List<IVexarNotification> _toasts = [];
+    private readonly List<IAudioRequest> _heard = [];
+    private readonly List<(ItemAndQuantity[] Stacks, int Quantity)> _bursts = [];
     private int _applied;
     private int _readBack;
 
@@ -42,7 +46,12 @@ public sealed class StorePurchaseTests : IDisposable
             _factory,
             store,
             Stub.Of<ILootsplosionFactory>(
-                ("UiLootCelebration", (Action<IEnumerable<ItemAndQuantity>, int>)((_, _) => { }))
+                (
+                    "UiLootCelebration",
+                    (Action<IEnumerable<ItemAndQuantity>, int>)(
+                        (stacks, quantity) => _bursts.Add(([.. stacks], quantity))
+                    )
+                )
             )
         );
         stage.Presentation.OnNewNotification.Subscribe(toast => _toasts.Add(toast));
@@ -58,7 +67,9 @@ public sealed class StorePurchaseTests : IDisposable
         int dailyLimit = -1,
         int boughtToday = 0,
         bool hasItems = true,
-        bool holdsGold = true
+        bool holdsGold = true,
+        PurchasedCurrencyValueModel[]? currency = null,
+        Id<ItemDiscovery> discovery = default
     )
     {
         var content = Resolve.Find<IContentRepo>()!;
@@ -73,6 +84,8 @@ public sealed class StorePurchaseTests : IDisposable
             KestrumName = "moss",
             Items = hasItems ? [new(Moss, 2)] : [],
             Price = new(Gold, 10),
+            CurrencyPurchased = currency ?? [],
+            DiscoveryId = discovery,
             DailyPurchaseLimit = dailyLimit,
             RemainingDailyPurchaseLimit = dailyLimit < 0 ? 0 : dailyLimit - boughtToday,
         };
@@ -360,6 +373,62 @@ public sealed class StorePurchaseTests : IDisposable
         _host.StepFor(1);
         Assert.Equal([toast], _toasts.OfType<VexarTextNotification>().Select(shown => shown.Text));
         Assert.Equal(1, _applied);
+    }
+
+    // A sale is celebrated with the bundle's own sound and the store's, a toast for each stack and amount it gives, and
+    // a burst of its stacks; the stack's toast opens the bought item.
+    [Fact]
+    public void ASaleIsHeardToastedAndBurst()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var discovery = content.GetAll<ItemDiscovery>().First();
+        var (character, bundle) = Shop(100, currency: [new(Gold, 50)], discovery: discovery.Id);
+        // The factory's sounds are listened to on their way to the real player.
+        var audio = Resolve.Find<IAudio>()!;
+        typeof(InspectStoreBundleUiFactory)
+            .GetField("_audio", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .SetValue(
+                _factory,
+                Stub.Of<IAudio>(
+                    (
+                        "Do",
+                        (IAudioRequest request) =>
+                        {
+                            _heard.Add(request);
+                            return audio.Do(request);
+                        }
+                    )
+                )
+            );
+        Buy(character, bundle, 1);
+        Assert.Single(_sent).Request.Respond();
+        _host.StepFor(1);
+
+        var sounds = Resolve.Find<IAppResourceRepo>()!.Audio.UiStorePurchaseSuccess;
+        Assert.Contains(
+            _heard,
+            heard =>
+                heard is AudioIdSetRequest own
+                && own.Set == discovery.SuccessAudioId
+                && own.Channel == VolumeChannel.UiReward
+        );
+        Assert.Contains(
+            _heard,
+            heard =>
+                heard is AudioAppAudioArrayRequest store
+                && store.ResourceArray.Equals(sounds)
+                && store.Channel == VolumeChannel.UiReward
+        );
+        var gold = Resolve.Find<ILocRepo>()!.Get(content.Get(Gold).CurrencyName);
+        var toasts = _toasts.OfType<VexarTextNotification>().ToArray();
+        Assert.Equal(["Bought Moonmoss ×2", $"Bought 50 {gold}"], toasts.Select(shown => shown.Text));
+        var (stacks, quantity) = Assert.Single(_bursts);
+        Assert.Equal((Moss, 2, 1), (Assert.Single(stacks).InventoryItemId, stacks[0].Quantity, quantity));
+
+        toasts[0].OnSelected.Val();
+        _host.StepFor(1);
+        var item = Scenes.FindAll<PopUpInspectItemViewController>().Single(popUp => popUp.Id.HasVal);
+        Assert.Equal("Moonmoss", item._titleText.Text);
     }
 
     // Short of funds, or with none left for the day, the pop-up itself says so in words, and dismissing the alert
