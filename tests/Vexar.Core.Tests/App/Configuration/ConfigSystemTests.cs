@@ -459,6 +459,57 @@ public sealed class ConfigSystemTests : IDisposable
         );
     }
 
+    // A tester's picks are stored by these names, and the settings list offers them in this order; only the fivefold
+    // enemy scale sits above the others, so it wins wherever it is picked.
+    [Fact]
+    public void TheTestLayersKeepTheirNamesOrderAndPriorities()
+    {
+        string[] names =
+        [
+            "add test hexes",
+            "delivery timescale x0.5",
+            "delivery timescale x2",
+            "3 baddy manual encounter",
+            "5 baddy manual encounter",
+            "slower & stronger hexes",
+            "faster & weaker hexes",
+            "fast mana regen & spawn",
+            "slow mana regen & spawn",
+            "instant mana spawns",
+            "guaranteed crits",
+            "show mandala value text",
+            "baddy scale x0.5",
+            "baddy scale x2",
+            "baddy scale x5",
+            "baddy hp x0.5",
+            "baddy hp x2",
+            "baddy hp x5",
+            "baddy damage x0.5",
+            "baddy damage x2",
+            "baddy damage x5",
+            "baddy speed x0.5",
+            "baddy speed x2",
+            "baddy speed x5",
+            "player speed x0.5",
+            "player speed x2",
+            "player speed x5",
+            "easy stun",
+            "hide mandalas",
+            "big mandalas",
+            "small mandalas",
+            "mandalas show name",
+            "force hide env props",
+        ];
+        var repo = new TestMutatorRepoSystem();
+
+        Assert.Equal(
+            names.Select(name => (name, name == "baddy scale x5" ? 6 : 5)),
+            repo.AllMutators.Select(mutator => (mutator.Name, mutator.Priority))
+        );
+        Assert.False(repo.TryGetMutator("Baddy hp x2").HasVal);
+        Assert.Throws<ArgumentException>(() => repo.RegisterMutator(new ConfigMutator("easy stun", 5, [])));
+    }
+
     [Fact]
     public void LayersFollowTheTesterRoleAtEachRoleChange()
     {
