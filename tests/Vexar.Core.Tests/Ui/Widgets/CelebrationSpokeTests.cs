@@ -62,4 +62,58 @@ public sealed class CelebrationSpokeTests : IDisposable
         static IEnumerable<SustainedFx> Glows() =>
             Scenes.FindAll<SustainedFx>().Where(fx => fx.DoPlay && fx.SceneObject.IsActiveInHierarchy);
     }
+
+    // Each move takes the item to its own place along its own curve: out fast at first, half way in only at the very
+    // end, and into the centre slowly at first. Half way through the time the item has come 0.5 to the power of the
+    // curve's exponent of the way.
+    [Theory]
+    [InlineData("Extend", 2f / 3)]
+    [InlineData("HalfContract", 50f)]
+    [InlineData("Contract", 1.5f)]
+    public void EachMoveTakesTheItemToItsOwnPlaceAlongItsOwnCurve(string move, float exponent)
+    {
+        var assets = _stage.Presentation.Assets;
+        var item = TestItems.Add(_stage).A;
+        // A spoke that never turns, so the places stand still while the item travels.
+        var spoke = assets
+            .Pools.GetForUi(
+                assets.Resources.Widgets.PopUpItemCelebrationSpoke.Id,
+                assets.World,
+                new PopUpItemCelebrationSpokeWidget.Model(item.IdAsInventoryItem, 0.8f, 0)
+            )
+            .Fab.Val;
+        if (move != "Extend")
+        {
+            spoke.Extend(0.01f, Option<Action>.None);
+            _host.StepFor(0.1f);
+        }
+        var target = move switch
+        {
+            "Extend" => spoke._extendedRoot,
+            "HalfContract" => spoke._halfContractRoot,
+            _ => spoke._contractRoot,
+        };
+        var start = spoke._itemRoot.Position;
+        var way = Vector3.Distance(start, target.Position);
+        Assert.True(way > 10, $"the item starts {way} from where it goes");
+
+        var arrivals = 0;
+        var onFinished = new Action(() => arrivals++).Some();
+        Action<float, Option<Action>> go = move switch
+        {
+            "Extend" => spoke.Extend,
+            "HalfContract" => spoke.HalfContract,
+            _ => spoke.Contract,
+        };
+        go(2, onFinished);
+        _host.StepFor(1);
+        var come = Vector3.Distance(start, spoke._itemRoot.Position) / way;
+        Assert.InRange(come, MathF.Pow(0.5f, exponent) - 0.03f, MathF.Pow(0.5f, exponent) + 0.03f);
+        Assert.Equal(0, arrivals);
+
+        _host.StepFor(1.1f);
+        Assert.Equal(1, arrivals);
+        Assert.True(Vector3.Distance(spoke._itemRoot.Position, target.Position) < 0.01f);
+        spoke.End();
+    }
 }
