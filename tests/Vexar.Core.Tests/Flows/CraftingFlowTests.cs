@@ -66,6 +66,8 @@ public sealed class CraftingFlowTests : IDisposable
         _host.StepFor(1);
         var popUp = Assert.Single(_recipePopUps);
         Assert.Empty(Books());
+        // The header goes with the book, so that nothing of the screen stands over the pop-up.
+        Assert.Equal(["header"], _sharedEnds);
 
         popUp.Respond();
         Assert.StartsWith("show Left ", Transits());
