@@ -28,8 +28,8 @@ public sealed class ZedozRowTests : IDisposable
         return portrait;
     }
 
-    // A portrait already there shows within the set; one still loading shows once it arrives, and never on a row that
-    // has ended by then. A row without a model has no title, no letter and no press.
+    // A row shows its contact's name. A portrait already there shows within the set; one still loading shows once it
+    // arrives, and never on a row that has ended by then. A row without a model has no title, no letter and no press.
     [Fact]
     public void AContactRowShowsItsPortraitOnceItHasLoadedAndAnEndedRowNeverDoes()
     {
@@ -45,7 +45,7 @@ public sealed class ZedozRowTests : IDisposable
         Assert.True(ready._avatarGo.IsActive);
         Assert.Same(_portrait, ready._avatarImage.Texture);
         Assert.False(late._avatarGo.IsActive || ended._avatarGo.IsActive);
-        Assert.Equal(("Oona", 'O'), (late.Title, late.LetterCategory));
+        Assert.Equal(("Oona", "Oona", 'O'), (late._titleText.Text, late.Title, late.LetterCategory));
 
         ended.End();
         lateLoad.Succeed(_portrait);
@@ -74,8 +74,9 @@ public sealed class ZedozRowTests : IDisposable
         Assert.Equal(("", 0), (heading.Title, heading.LetterCategory));
     }
 
-    // A conversation row never offers its portrait to press, wears the unread mark only while unread, and shows the
-    // last message exactly, or no line at all when there is none; its portrait waits for its load as a contact's does.
+    // A conversation row shows who it is with, never offers its portrait to press, wears the unread mark only while
+    // unread, and shows the last message exactly, or no line at all when there is none; its portrait waits for its load
+    // as a contact's does.
     [Theory]
     [InlineData(true, "See you at dusk.")]
     [InlineData(false, null)]
@@ -95,6 +96,7 @@ public sealed class ZedozRowTests : IDisposable
         );
 
         Assert.False(row._selectAvatarButtonGo.IsActive);
+        Assert.Equal("Oona", row._titleText.Text);
         Assert.Equal(unread ? 1f : 0f, row._isUnread.Value);
         Assert.Equal(last is not null, row._lastMessagesGo.IsActive);
         if (last is not null)
