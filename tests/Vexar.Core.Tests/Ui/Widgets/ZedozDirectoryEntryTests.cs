@@ -31,8 +31,8 @@ public sealed class ZedozDirectoryEntryTests : IDisposable
         public CancelToken Mute() => CancelToken.Empty;
     }
 
-    // Chosen as it is set, the entry sounds and sparkles before it tells its owner, and its glow then stands at once;
-    // later the glow fades over the short ease, and an entry given back follows its setting no more.
+    // Chosen as it is set, the entry shows its caption, sounds and sparkles before it tells its owner, and its glow then
+    // stands at once; later the glow fades over the short ease, and an entry given back follows its setting no more.
     [Fact]
     public void AnEntryChosenAsItIsSetTellsItsOwnerAfterItsSoundAndSparkleAndThenGlowsAtOnce()
     {
@@ -40,7 +40,7 @@ public sealed class ZedozDirectoryEntryTests : IDisposable
         var told = new List<string>();
         _entry.Set(new("Messages", isNew, true, () => told.Add($"{string.Join(",", _sounds)} {Sparkles()}")));
         Assert.Equal([$"{Clip(audio => audio.UiClickConfirm)} 1"], told);
-        Assert.Equal(1, _entry._isRelevantLerper.Value);
+        Assert.Equal(("Messages", 1f), (_entry._text.Text, _entry._isRelevantLerper.Value));
 
         isNew.Set(false);
         _host.StepFor(0.16f);
