@@ -192,6 +192,62 @@ public sealed class ContentRepoTests : IDisposable
         );
     }
 
+    // Every read of a type with nothing filed, by the way it tells the missing repository: as a fault (loud), as a
+    // warning (quiet), or not at all.
+    private static readonly Dictionary<string, Action<ContentRepo>> ReadsOfNothingFiled = new()
+    {
+        ["Has"] = repo => repo.Has<Note>(),
+        ["Has by id"] = repo => repo.Has(new Id<Note>(1)),
+        ["GetTheOnly"] = repo => repo.GetTheOnly<Tally>(),
+        ["TryGetTheOnly"] = repo => repo.TryGetTheOnly<Tally>(),
+        ["Get"] = repo => repo.Get(new Id<Note>(1)),
+        ["Get or default"] = repo => repo.Get(new Id<Note>(1), new Note(0, "fallback")),
+        ["Get of an option"] = repo => repo.Get(new Id<Note>(1).Some()),
+        ["TryGet"] = repo => repo.TryGet(new Id<Note>(1)),
+        ["TryGetOut"] = repo => repo.TryGetOut(new Id<Note>(1), out _),
+        ["TryGetOut of an option"] = repo => repo.TryGetOut(new Id<Note>(1).Some(), out _),
+        ["GetAll of a type"] = repo => repo.GetAll(typeof(Note)).ToList(),
+        ["GetAll"] = repo => repo.GetAll<Note>().ToList(),
+        ["GetAll with its count"] = repo => repo.GetAll<Note>(out _).ToList(),
+        ["Random"] = repo => repo.Random<Note>(),
+    };
+
+    [Theory]
+    [InlineData("Has", null)]
+    [InlineData("Has by id", false)]
+    [InlineData("GetTheOnly", true)]
+    [InlineData("TryGetTheOnly", false)]
+    [InlineData("Get", true)]
+    [InlineData("Get or default", true)]
+    [InlineData("Get of an option", true)]
+    [InlineData("TryGet", false)]
+    [InlineData("TryGetOut", false)]
+    [InlineData("TryGetOut of an option", false)]
+    [InlineData("GetAll of a type", false)]
+    [InlineData("GetAll", false)]
+    [InlineData("GetAll with its count", false)]
+    [InlineData("Random", true)]
+    public void Each_read_tells_a_type_with_nothing_filed_as_a_fault_or_a_warning_as_it_is_loud_or_quiet(
+        string read,
+        bool? isLoud
+    )
+    {
+        ReadsOfNothingFiled[read](_repo);
+
+        var told = _host
+            .Logged.Where(entry => entry.Message.StartsWith("ContentRepo::GetRepositoryFor failed has no repo "))
+            .Select(entry => (entry.Severity, entry.Exception is not null));
+        Assert.Equal(
+            isLoud switch
+            {
+                null => [],
+                true => [(LogSeverity.Error, true)],
+                false => [(LogSeverity.Warning, false)],
+            },
+            told
+        );
+    }
+
     [Fact]
     public void A_random_record_comes_from_the_repository_s_own_generator_evenly_and_none_comes_from_an_empty_one()
     {
