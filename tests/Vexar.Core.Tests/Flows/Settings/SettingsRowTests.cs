@@ -106,6 +106,10 @@ public sealed class SettingsRowTests : IDisposable
 
         Assert.Equal(30, subject.Now);
         Assert.Equal("30%", slider._valueText.Text);
+
+        // The slider's left end is the lowest value.
+        slider._valueSlider.Value = 0;
+        Assert.Equal((0, "0%"), (subject.Now, slider._valueText.Text));
     }
 
     // A slider's row says its title and its value, in the row's own words, and its track takes the row's width.
