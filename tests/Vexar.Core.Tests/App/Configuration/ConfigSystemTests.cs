@@ -389,18 +389,19 @@ public sealed class ConfigSystemTests : IDisposable
             DefaultUserConfigDefinitions.DefaultUserConfigRecords.Select(record => record.StringKey)
         );
 
+        // Where the two differ, the base value is what a layer without its own record falls back to.
         var fresh = new ConfigMutator("user_config", 1, DefaultUserConfigDefinitions.DefaultUserConfigRecords);
-        Assert.Equal(
-            (200, 0, 0, false, true, true),
+        (int, int, int, bool, bool, bool) Differing(IConfigMutator layer) =>
             (
-                fresh.Get(Configs.EncounterSwipeSensitivityPercent),
-                fresh.Get(Configs.GraphicsBrightness),
-                fresh.Get(Configs.GraphicsContrast),
-                fresh.Get(Configs.GraphicsReflectionsEnabled),
-                fresh.Get(Configs.ShowBookmarkedQuests),
-                fresh.Get(Configs.TryAutoLogin)
-            )
-        );
+                layer.Get(Configs.EncounterSwipeSensitivityPercent),
+                layer.Get(Configs.GraphicsBrightness),
+                layer.Get(Configs.GraphicsContrast),
+                layer.Get(Configs.GraphicsReflectionsEnabled),
+                layer.Get(Configs.ShowBookmarkedQuests),
+                layer.Get(Configs.TryAutoLogin)
+            );
+        Assert.Equal((200, 0, 0, false, true, true), Differing(fresh));
+        Assert.Equal((100, 100, 100, true, false, false), Differing(BaselineMutatorDefinition.Baseline));
         Assert.True(Configs.DoesKeyWithNameExist("graphics_dof") && !Configs.DoesKeyWithNameExist("GraphicsDof"));
     }
 
