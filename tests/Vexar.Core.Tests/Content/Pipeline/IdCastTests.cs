@@ -11,6 +11,9 @@ public sealed class IdCastTests
         Assert.Equal(new Id<Charm>(12), IdCast.Cast<InventoryItem, Charm>(Charm12));
         Assert.False(IdCast.Can<InventoryItem, Equipment>(Charm12));
         Assert.True(IdCast.Try<InventoryItem, Equipment>(Charm12).IsNone);
+        Assert.Equal(new Id<Charm>(12), IdCast.Try<InventoryItem, Charm>(Charm12).Val);
+        Assert.Equal(new Id<Charm>(12), IdCast.Try<InventoryItem, Charm>(Charm12.Some()).Val);
+        Assert.True(IdCast.Try<InventoryItem, Equipment>(Charm12.Some()).IsNone);
         Assert.True(IdCast.Try<InventoryItem, Charm>(Option<Id<InventoryItem>>.None).IsNone);
         Assert.False(IdCast.Can<InventoryItem, Charm>(default));
         // Only the class itself: a family that the class belongs to is no match.
