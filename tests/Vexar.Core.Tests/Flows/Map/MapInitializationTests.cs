@@ -151,7 +151,36 @@ public sealed class MapInitializationTests : IDisposable
         Assert.Equal((1, 1), (_tilesAsked, rebuilds));
     }
 
+    // The pins that this device keeps about the player are made with the server's help, and come with the map that
+    // asked for them; when they come after that map has ended, as when the player has logged out meanwhile, they are
+    // dropped rather than left for whoever logs in next.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePinsKeptAboutThePlayerJoinOnlyTheMapThatAskedForThem(bool isEndedFirst)
+    {
+        var (flow, _) = LayOutTheGameMap(default, () => { });
+        if (isEndedFirst)
+            flow.End();
+
+        _keptPinsAnswer!.Respond([
+            new(
+                default,
+                new PinModel { InstanceId = "shrine", PlayableId = "shrine" },
+                new(17, 1, 1),
+                17,
+                0,
+                default,
+                default
+            ),
+        ]);
+
+        var known = Resolve.Find<IPinDataRegistry>()!.KnownPins.Select(pin => pin.InstanceId.StrVal);
+        Assert.Equal(isEndedFirst ? [] : ["shrine"], known);
+    }
+
     private int _tilesAsked;
+    private IRequest<IEnumerable<PinModelWithLocalMeta>>? _keptPinsAnswer;
 
     // The game's own map scene, answered to a flow set with this interaction waiting and this way to a rebuild; the
     // flow lays it out as its answer leaves it, before a frame of its own work has run.
@@ -173,6 +202,7 @@ public sealed class MapInitializationTests : IDisposable
             Stub.Of<IPinsListener>(("OnNewPinFromBackend", new SubEvent<PinModelWithZoom>())),
             Stub.Of<IPinChassisRegistry>(
                 ("TryGetChassis", (Func<PinInstanceId, Option<PinChassis>>)(_ => default)),
+                (nameof(IPinChassisRegistry.Contains), (Func<PinInstanceId, bool>)(_ => false)),
                 (nameof(IPinChassisRegistry.ClearAll), () => { })
             ),
             Stub.Of<IMapSceneFactory>(
@@ -199,7 +229,11 @@ public sealed class MapInitializationTests : IDisposable
                 ("OnLocationChanged", new SubEventDelta<Coordinate>())
             ),
             Stub.Of<ILocalMapState>(
-                (nameof(ILocalMapState.GetLocalPins), () => { }),
+                (
+                    nameof(ILocalMapState.GetLocalPins),
+                    (ICharacter _, Coordinate _, int _, IRequest<IEnumerable<PinModelWithLocalMeta>> answer) =>
+                        _keptPinsAnswer = answer
+                ),
                 (nameof(ILocalMapState.GetLocalPinsForTile), () => _tilesAsked++)
             ),
             Stub.Of<IPinFactory>(

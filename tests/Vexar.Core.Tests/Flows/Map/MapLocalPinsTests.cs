@@ -55,7 +55,7 @@ public sealed class MapLocalPinsTests : IDisposable
         var pins = new MapLocalPins();
         _host.Step();
 
-        pins.PlaceAround(Stub.Of<ICharacter>(), new Coordinate(5, 5), 17);
+        pins.PlaceAround(Stub.Of<ICharacter>(), new Coordinate(5, 5), 17, () => true);
         Assert.Equal([17], asked);
         Assert.Equal(["quest-pin", "waystone"], registry.KnownPins.Select(pin => pin.InstanceId.StrVal).Order());
     }

@@ -14,6 +14,8 @@ public sealed class MapQuestsTests : IDisposable, ISecondaryAnalytics
     private Request<OutcomeBundleApplicationResult>? _outcomeAnswer;
     private bool _dirtyRecords = true;
     private bool _dirtyQuests = true;
+    private bool _isQuestPinsAnswerHeld;
+    private IRequest<IEnumerable<PinModelWithLocalMeta>>? _questPinsAnswer;
 
     public MapQuestsTests()
     {
@@ -76,7 +78,10 @@ public sealed class MapQuestsTests : IDisposable, ISecondaryAnalytics
                     ) =>
                     {
                         _calls.Add($"pins of {quest.M.KestrumName} at {zoom}");
-                        answer.Respond([null!, null!]);
+                        if (_isQuestPinsAnswerHeld)
+                            _questPinsAnswer = answer;
+                        else
+                            answer.Respond([null!, null!]);
                     }
                 )
             ),
@@ -248,6 +253,27 @@ public sealed class MapQuestsTests : IDisposable, ISecondaryAnalytics
         onMap.HandleQuestPins(new QuestInstance { QuestId = unknown }, isAdded: true);
         Assert.Single(_calls);
         Assert.Equal($"MapFlow failed to resolve quest @ '{unknown}'", _host.Errors[^1].Message);
+    }
+
+    // A quest's pins are made with the server's help and may come after the map that asked has ended, or has been set
+    // again: they are placed only on the map that is still showing.
+    [Theory]
+    [InlineData(7, true)]
+    [InlineData(null, false)]
+    [InlineData(8, false)]
+    public void AQuestsPinsAreNotPlacedOnceTheMapThatAskedHasGone(int? openingWhenAnswered, bool isPlaced)
+    {
+        var model = Resolve.Find<IContentRepo>()!.GetAll<QuestModel>().First(quest => quest.LocalStatePins.Length > 0);
+        int? opening = 7;
+        var onMap = new MapQuests(MapView.None with { Zoom = () => 16.Some(), Opening = () => opening });
+        _isQuestPinsAnswerHeld = true;
+        onMap.HandleQuestPins(new QuestInstance(model), isAdded: true);
+        opening = openingWhenAnswered;
+        _calls.Clear();
+
+        _questPinsAnswer!.Respond([null!, null!]);
+
+        Assert.Equal(isPlaced ? ["pin added", "pin added"] : [], _calls);
     }
 
     private static PinModelWithLocalMeta Pin(string id, bool local) =>

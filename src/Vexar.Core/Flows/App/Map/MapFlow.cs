@@ -135,7 +135,10 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
             () => _map is null ? default : _map.Space.InitialZoom.Some(),
             () => ShowLog,
             () => ShowTickLog
-        );
+        )
+        {
+            Opening = () => HasM ? MId : null,
+        };
         _hub = NewHub();
         _zedoz = NewZedoz();
         _mail = NewMail();
@@ -275,7 +278,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _mapWorld.SetMap(mapParams, map);
         if (ShowLog)
             Log.Info($"{Owner}::InitializeMap mapworld is set");
-        _localPins.PlaceAround(character, _deviceLocation.Location, mapParams.Tile.TileZoom);
+        _localPins.PlaceAround(character, _deviceLocation.Location, mapParams.Tile.TileZoom, _view.WhileThisOpening());
 
         _cancels += character.Quests.OnStandardQuestAdded.Subscribe(quest =>
             _quests.HandleQuestPins(quest, isAdded: true)

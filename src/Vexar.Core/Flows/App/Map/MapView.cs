@@ -28,6 +28,19 @@ internal sealed record MapView(
     public static MapView None { get; } =
         new(() => true, () => null, () => null, () => default, () => false, () => false);
 
+    /// <summary>Which opening of the map is showing, or nothing while none is.</summary>
+    public Func<int?> Opening { get; init; } = () => 0;
+
+    /// <summary>
+    /// Asked as a request goes out: whether the map that asked is still the one showing when the answer comes. An
+    /// answer for a map that has ended, or been set again, meanwhile is dropped.
+    /// </summary>
+    public Func<bool> WhileThisOpening()
+    {
+        var asked = Opening();
+        return () => asked is not null && Opening() == asked;
+    }
+
     public Option<MapMasterController> MapO => Map() is { } map ? map.Some() : default;
 
     public Option<IMapCamRig> CamO => Cam() is { } cam ? ((IMapCamRig)cam).Some() : default;

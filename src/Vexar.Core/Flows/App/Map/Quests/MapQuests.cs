@@ -112,6 +112,8 @@ internal sealed class MapQuests
         }
         if (!_view.Zoom().HasValOut(out var zoom) || _userPresence.CurrentLocalCharacter is not { } character)
             return;
+        // The pins are made with the server's help; those that come after the map has gone are not placed.
+        var isWanted = _view.WhileThisOpening();
         _localMapState.GetLocalPinsForQuest(
             new(quest, model),
             character,
@@ -119,6 +121,8 @@ internal sealed class MapQuests
             zoom,
             new Request<IEnumerable<PinModelWithLocalMeta>>(pins =>
             {
+                if (!isWanted())
+                    return;
                 foreach (var pin in pins)
                     _pinDataRegistry.AddManualPin(pin);
             })
