@@ -10,7 +10,7 @@ public sealed class StoreFlowTests : IDisposable
     private PlayerStoreViewController.Model _shown;
     private InspectItemActionKey[] _offered = [];
     private (InspectItemSettings, Action) _itemShown;
-    private (object?, object?, object?) _itemAskedFor;
+    private (object?, object?, object?, object?, object?) _itemAskedFor;
     private (Option<ICharacter>, Option<IStoreRack>, Option<IStoreDeployment>) _bundleAskedFor;
     private (IStoreBundle, IRequest)? _bundleShown;
     private readonly MusicSystem _music = new() { ShowLog = true };
@@ -54,9 +54,9 @@ public sealed class StoreFlowTests : IDisposable
             Stub.Of<IInspectItemUi>(
                 (
                     "GetContext",
-                    (object viewer, object owner, object item) =>
+                    (object viewer, object owner, object item, object best, object relevant) =>
                     {
-                        _itemAskedFor = (viewer, owner, item);
+                        _itemAskedFor = (viewer, owner, item, best, relevant);
                         return (InspectItemContext)null!;
                     }
                 ),
@@ -186,19 +186,30 @@ public sealed class StoreFlowTests : IDisposable
         var node = new StoreFlowFactory().Create();
         node.Start(Model(ScreenPos.Right, showTitleBg: true, goBack: null), new NavModelPipe(), NavContext.Fresh);
 
+        // The best bundle has three left, which bounds the amount to pick.
+        var best = Stub.Of<IStoreBundle>(("TryGetMostImmediatePurchaseLimit", new NearestLimit(ThreeLeft))).Some();
         var (answered, item) = (0, new Ingredient());
-        _shown.OnInspectItem(new(item, default, [], Stub.Of<IStoreRack>()), new(() => answered++));
+        IStoreBundle[] relevant = [best.Val, Stub.Of<IStoreBundle>()];
+        _shown.OnInspectItem(new(item, best, relevant, Stub.Of<IStoreRack>()), new(() => answered++));
 
-        // The player looks at it as a buyer: it is nobody's yet.
-        Assert.Equal((_me.Some(), Option<ICharacter>.None, item), _itemAskedFor);
+        // The player looks at it as a buyer: it is nobody's yet, and it is sold in the bundles it was tapped with.
+        Assert.Equal((_me.Some(), Option<ICharacter>.None, item, best, relevant), _itemAskedFor);
 
         Assert.Equal([ItemAction.PurchaseInStore], _offered);
         // It can be dismissed, blocks the screen behind it, and starts its amount at one.
         var (settings, onDismiss) = _itemShown;
-        Assert.Equal(new InspectItemSettings(true, new InspectQuantitySettings(default, 1), true), settings);
+        Assert.Equal(new InspectItemSettings(true, new InspectQuantitySettings(best, 1), true), settings);
         Assert.Equal(0, answered);
         onDismiss();
         Assert.Equal(1, answered);
+    }
+
+    private delegate bool NearestLimit(out int remaining, out int limit, out StorePurchaseLimitType type);
+
+    private static bool ThreeLeft(out int remaining, out int limit, out StorePurchaseLimitType type)
+    {
+        (remaining, limit, type) = (3, 5, default);
+        return true;
     }
 
     // A bundle tapped in a rack opens its own pop-up for the player, with the rack and the store it lies in; the pop-up
