@@ -81,6 +81,51 @@ public sealed class ContentRepoTests : IDisposable
     }
 
     [Fact]
+    public void Inserting_adds_a_record_but_never_replaces_one_and_a_type_with_nothing_filed_drops_it()
+    {
+        var notes = TypedRepos.Of(typeof(Note), [new Note(1, "a")]);
+        _repo.AddOrReplaceRepository(typeof(Note), notes);
+
+        _repo.Insert(new Id<Note>(2), new Note(2, "b"));
+        _repo.Insert(new Id<Note>(1), new Note(1, "c"));
+        _repo.Insert(new Id<Tally>(1), new Tally(1));
+        notes.AddOrReplace(null);
+
+        Assert.Equal(["a", "b"], _repo.GetAll<Note>().Select(note => note.Text));
+        Assert.False(_repo.Has<Tally>());
+        Assert.Collection(
+            _host.Errors.Select(error => error.Message),
+            message =>
+                Assert.StartsWith("KestrumTypedContentRepo::Insert failed duplicate Note content @ id: 1", message),
+            message =>
+                Assert.Equal(
+                    "ContentRepo::GetRepositoryFor failed has no repo for content type Tally\nvalid types: 'Note'",
+                    message
+                ),
+            message =>
+                Assert.Equal(
+                    $"ContentRepo::Insert failed no repo for type Tally @ id {new Id<Tally>(1)}\nvalid types: 'Note'",
+                    message
+                ),
+            message => Assert.Equal("KestrumTypedContentRepo::AddOrReplace @ 'Note' could not handle null m", message)
+        );
+    }
+
+    [Fact]
+    public void Clearing_drops_every_repository_and_announces_it_once()
+    {
+        _repo.AddOrReplaceRepository(typeof(Note), TypedRepos.Of(typeof(Note), [new Note(1, "a")]));
+        _repo.AddOrReplaceRepository(typeof(Tally), TypedRepos.Of(typeof(Tally), [new Tally(1)]));
+        var updates = 0;
+        _repo.OnRepoUpdated.Subscribe(() => updates++);
+
+        _repo.Clear();
+
+        Assert.Equal([false, false], [_repo.Has<Note>(), _repo.Has<Tally>()]);
+        Assert.Equal(1, updates);
+    }
+
+    [Fact]
     public void An_identifier_reads_from_the_repository_of_the_class_it_names_and_a_family_is_filed_under_each_kind()
     {
         _repo.AddOrReplaceRepository(typeof(Charm), TypedRepos.Of(typeof(Charm), [new Charm { Id = new(5) }]));
