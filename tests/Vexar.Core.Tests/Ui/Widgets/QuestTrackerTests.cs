@@ -127,6 +127,31 @@ public sealed class QuestTrackerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A quest that the log later finds claimable gains its green line at once, and its rim glows in over the short
+    // ease rather than at once.
+    [Fact]
+    public void A_quest_that_becomes_claimable_glows_in_over_the_short_ease()
+    {
+        var claimable = false;
+        var changes = new SubEvent<QuestStateChange>();
+        var quests = Stub.Of<ICharacterQuests>(
+            ("GetEval", new Func<QuestProgressEval>(() => QuestProgressEval.Empty with { CanClaim = claimable })),
+            ("OnQuestStateChanged", changes)
+        );
+        var card = Card(1, out _, out var quest, () => { });
+        card.End();
+        card.Set(new(Stub.Of<ICharacter>(("Quests", quests)), quest, _ => { }));
+        Assert.Equal(0f, card._canClaimLerper.LerpValue);
+
+        claimable = true;
+        changes.Invoke(new(quest.Instance, quest.M, []));
+        Assert.EndsWith($"{QuestTrackerEntryWidget.CompleteLine}\n", card._prerequisitesText.Text);
+        _host.StepFor(Timing.ShortEase.Time / 2);
+        Assert.InRange(card._canClaimLerper.LerpValue, 0.05f, 0.95f);
+        _host.StepFor(Timing.ShortEase.Time);
+        Assert.Equal(1f, card._canClaimLerper.LerpValue);
+    }
+
     private QuestTrackerEntryWidget Card(int won) => Card(won, out _, out _, () => { });
 
     private QuestTrackerEntryWidget Card(
