@@ -104,6 +104,32 @@ public sealed class AnalyticsEventTests : IDisposable
         );
     }
 
+    // The map's load and the time spent looking at a bundle are told to a tenth; a purchase's wait, the dial's call
+    // and the download are told as measured, and so is every download's size.
+    [Fact]
+    public void Only_the_load_and_the_look_at_a_bundle_are_rounded_the_other_times_and_sizes_go_as_measured()
+    {
+        var bundle = Stub.Of<IStoreBundle>(("M", new StoreBundle { KestrumName = "sampler", Id = new(7) }));
+        (IVexarAnalyticsEvent Record, string Ending)[] cases =
+        [
+            (new MapLoadedEvent(12.25f), "time_elapsed: '12.2'"),
+            (
+                new StoreBundleInspectEndedEvent(bundle, default, default, 12.25f, default),
+                "time_elapsed: '12.2', remaining_sale_time"
+            ),
+            (new StoreBundlePurchaseCompletedEvent(bundle, default, default, 12.25f), "time_elapsed: '12.25'"),
+            (
+                new StoreBundlePurchaseFailedEvent(bundle, default, default, 12.25f, "gone".Some()),
+                "time_elapsed: '12.25', alert_failure: 'gone'"
+            ),
+            (new OnboardZedozCompletedEvent(12.25f), "time_elapsed: '12.25'"),
+            (new StartupDlAddressablesCompletedEvent(1024.5f, 12.25f), "dl_size: '1024.5', time_elapsed: '12.25'"),
+            (new StartupDlAddressablesAcceptedEvent(1024.5f), "dl_size: '1024.5'"),
+        ];
+
+        Assert.All(cases, c => Assert.Contains(c.Ending, Reported(c.Record)));
+    }
+
     // Each record reports its own properties in its own order, whatever another record shares with it.
     [Fact]
     public void Every_record_reports_its_properties_in_its_own_order()
