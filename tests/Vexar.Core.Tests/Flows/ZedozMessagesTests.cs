@@ -296,6 +296,26 @@ public sealed class ZedozMessagesTests : IDisposable
         Assert.False(IsShowing<ZedozMessageComponentTextWidget>());
     }
 
+    // A picture part lets go of its picture with the message: showing the same message again and closing it leaves no
+    // more loads open than the first time did.
+    [Fact]
+    public void APicturePartLetsGoOfItsPictureWithTheMessage()
+    {
+        AddPictureMessage();
+        int OpenAfterShowingAndClosing()
+        {
+            var token = ShowPictureMessage();
+            _host.StepFor(0.5f);
+            Assert.True(Shown<ZedozMessageComponentImageWidget>()._attachmentGo.IsActive);
+            token.End();
+            _host.StepFor(1);
+            return AssetHandle.OpenCount;
+        }
+
+        var first = OpenAfterShowingAndClosing();
+        Assert.Equal(first, OpenAfterShowingAndClosing());
+    }
+
     // A pooled picture part keeps whatever box it was last given; the next picture to arrive in it takes the one size.
     [Fact]
     public void APictureTakesItsOneSizeAgainInAPartThatWasLaidOutOtherwise()
