@@ -28,6 +28,28 @@ public sealed class AppResourceValueTests : IDisposable
             (audio.HasVal, audio.Val, audio.Id.ResourceName, audio.Id.FolderName, audio.Id.IsValid);
     }
 
+    // Every single kind tells a live asset from a destroyed one by the engine's test, not by the reference alone.
+    [Fact]
+    public void EachSingleKindCountsADestroyedAssetAsNone()
+    {
+        var texture = new PixelTexture(4, 4, "grain");
+        Check(new AppSprite(new("dot"), new Sprite(texture) { Name = "dot" }), "'dot' @ id: 'Sprites/dot'");
+        Check(new AppMaterial(new("sky"), new Material(Shader.Flat, "sky")), "'sky' @ id: 'Materials/sky'");
+        Check(new AppTexture(new("grain", Folders.Texture.Some()), texture), "'grain' @ id: 'Textures/grain'");
+        var spark = new SceneObject("spark").Add<ImpulseFx>();
+        Check(new AppMono<ImpulseFx>(new("spark", Folders.Prefab.Some()), spark), "'spark' @ id: 'Prefabs/spark'");
+
+        static void Check<T>(IAppResource<T> held, string text)
+            where T : EngineObject
+        {
+            Assert.True(held.HasVal, text);
+            Assert.Equal(text, held.ToString());
+            held.Val.DestroyNow();
+            var again = (IAppResource<T>)Activator.CreateInstance(held.GetType(), held.Id, held.Val)!;
+            Assert.False(again.HasVal, text);
+        }
+    }
+
     // A list that was never installed is absent, one installed with nothing in it is present; neither gives a pick, and
     // a list of one always gives that one.
     [Fact]
