@@ -453,6 +453,9 @@ public sealed class ZedozKeypadTests : ZedozTest
         var calling = Shown<ZedozDialViewController>();
         Assert.Single(DialTones());
         calling._cancelButton._crier.Press();
+        Host.Step();
+        // Going back, the calling screen leaves toward the side the keypad comes back from.
+        Assert.Equal(["hide Right"], Transits().Split('\n').Select(line => string.Join(' ', line.Split(' ').Take(2))));
         Host.StepFor(3);
 
         // The tone stops with the screen, and a click that reaches the closed screen hangs up nothing more.

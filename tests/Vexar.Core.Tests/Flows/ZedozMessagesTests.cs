@@ -592,6 +592,46 @@ public sealed class ZedozMessagesTests : IDisposable
         Assert.False(character.ZedozMessageLogs.IsConversationUnread(Jack));
     }
 
+    // The list opens a sender's page as a conversation does, and a page left by the header's way back goes off to the
+    // right; a message tapped in a conversation is only told.
+    [Fact]
+    public void TheListOpensASendersPageAndAPageLeftByGoingBackLeavesToTheRight()
+    {
+        var character = NewCharacter();
+        character.ZedozMessageLogs.AddMessage(new(801), Jack, Morning);
+        OpenDevice(character, ZedozNavNode.Entry.Messages);
+        var jack = _content.Get(Jack);
+
+        Shown<ZedozMessageLogsAllViewController>().OnContactSelected(jack);
+        _host.StepFor(1);
+        Shown<ZedozHeaderViewController>()._backWidget.Click();
+        _host.Step();
+        Assert.Equal(["hide Right"], Transits());
+        _host.StepFor(1);
+        Assert.False(IsShowing<ZedozContactInfoViewController>());
+
+        Press(Shown<ZedozMessageLogWidget>()._selectConversationButton);
+        _host.StepFor(1);
+        var message = _content.Get(new Id<ZedozMessage>(801));
+        Shown<ZedozMessageLogViewController>().OnMessageSelected(message);
+        _host.StepFor(1);
+        Assert.Contains(
+            _host.Logged,
+            e => e is { Severity: LogSeverity.Info } && e.Message == $"zedoz message selected '{message}'"
+        );
+        Assert.True(IsShowing<ZedozMessageLogViewController>());
+        Shown<ZedozHeaderViewController>()._backWidget.Click();
+        _host.Step();
+        Assert.Equal(["hide Right"], Transits());
+        _host.StepFor(1);
+
+        Shown<ZedozMessageLogsAllViewController>().OnContactSelected(jack);
+        _host.StepFor(1);
+        Shown<ZedozContactInfoViewController>()._callButton._crier.Press();
+        _host.StepFor(1);
+        Assert.Equal(ZedozConsts.JackNumber, character.ZedozDial.PreviewSequence.Val);
+    }
+
     [Fact]
     public void AMessageAnnouncedAfterTheIntroOpensItsConversationReadWhenTapped()
     {
@@ -609,15 +649,16 @@ public sealed class ZedozMessagesTests : IDisposable
     }
 
     // Every message the character holds is announced once the intro is over, each with its own words and in the order
-    // of its conversation; a message or a sender the content lacks is told and skipped, and the rest still come.
+    // of its conversation; a message or a sender the content lacks is told and skipped, and the messages after it
+    // still come.
     [Fact]
     public void TheIntroAnnouncesEveryMessageAndSkipsWhatCannotBeFound()
     {
         var character = NewCharacter();
+        character.ZedozMessageLogs.AddMessage(new(803), new Id<ZedozContact>(77), Morning.AddMinutes(-1));
         character.ZedozMessageLogs.AddMessage(new(801), Oona, Morning);
         character.ZedozMessageLogs.AddMessage(new(999), Oona, Morning.AddMinutes(1));
         character.ZedozMessageLogs.AddMessage(new(802), Oona, Morning.AddMinutes(2));
-        character.ZedozMessageLogs.AddMessage(new(803), new Id<ZedozContact>(77), Morning.AddMinutes(3));
         var announced = Announced();
         OpenDevice(character, ZedozNavNode.Entry.Keypad, playIntro: true);
         _host.StepFor(4);
@@ -626,8 +667,8 @@ public sealed class ZedozMessagesTests : IDisposable
         Assert.All(announced, n => Assert.Equal(Oona, n.ContactId));
         string[] told =
         [
-            "ZedozFlowFactory failed to resolve message @ 'ZedozMessage 999'",
             "ZedozFlowFactory failed to resolve contact @ 'ZedozContact 77'",
+            "ZedozFlowFactory failed to resolve message @ 'ZedozMessage 999'",
         ];
         Assert.All(
             told,
