@@ -13,6 +13,7 @@ public sealed class MapPlayablesTests : IDisposable
     private PlayableSessionState.State _stateOnEnd = PlayableSessionState.State.active;
     private VexarException? _refuseEnd;
     private VexarException? _refusePull;
+    private PlayableSessionModel? _givePull;
     private static readonly DateTime Now = new(2027, 1, 2, 12, 0, 0, DateTimeKind.Utc);
 
     public MapPlayablesTests()
@@ -27,6 +28,8 @@ public sealed class MapPlayablesTests : IDisposable
                         _calls.Add($"pull {pin.InstanceId}");
                         if (_refusePull is { } failure)
                             answer.Respond(failure);
+                        else if (_givePull is { } session)
+                            answer.Respond(session);
                     }
                 ),
                 (
@@ -287,6 +290,20 @@ public sealed class MapPlayablesTests : IDisposable
         _host.Step();
         Assert.Same(_refusePull, answered);
         Assert.Equal(["pull den", "header", "end den Activated", "remove den", "claim", "ended"], _calls);
+    }
+
+    // A pin whose playable the server gives: the pull is answered first, and then the playable runs on the map.
+    [Fact]
+    public void APulledPlayableIsAnsweredAndThenRun()
+    {
+        _givePull = new PlayableSessionModel { SessionId = new("harvest"), Playable = new HarvestPlayableModel() };
+        var pin = new PinModel { InstanceId = "den" };
+        var pull = new FailableRequest(() => _calls.Add("pulled"), _ => _calls.Add("refused"));
+
+        _playables.PullPlayableForPinThenHandle(pin, ContextAt(pin), pull);
+
+        Assert.Equal(["pull den", "pulled", "active harvest"], _calls);
+        Assert.Same(_givePull, Assert.Single(_played).Session);
     }
 
     // A playable of no kind that the map knows is only logged, and used up: the map is given back without its pin.
