@@ -351,12 +351,15 @@ public sealed class ZedozDeviceTests : ZedozTest
         Assert.Empty(Host.Errors);
     }
 
-    [Fact]
-    public void TheMapEntryLeavesAnEmptyDeviceBeforeItsOpenerIsTold()
+    [Theory]
+    [InlineData(ZedozNavNode.Entry.Keypad)]
+    [InlineData(ZedozNavNode.Entry.Contacts)]
+    [InlineData(ZedozNavNode.Entry.Messages)]
+    public void TheMapEntryLeavesAnEmptyDeviceBeforeItsOpenerIsTold(ZedozNavNode.Entry entry)
     {
         var pagesWhenLeft = -1;
         var device = Flow.Zedoz;
-        Open(playIntro: false, onBack: () => pagesWhenLeft = device.CurrentNodes.Count);
+        Open(playIntro: false, onBack: () => pagesWhenLeft = device.CurrentNodes.Count, entry: entry);
         Host.StepFor(0.5f);
 
         var map = Shown<ZedozDirectoryViewController>()._map;
@@ -364,6 +367,8 @@ public sealed class ZedozDeviceTests : ZedozTest
         Assert.True(Shown<ZedozDirectoryViewController>()._contactsGo.IsActiveInHierarchy);
         map._crier.Press();
         Assert.Equal(0, pagesWhenLeft);
+        // The page it was on goes off the way a page left by going back does.
+        Assert.Equal(["hide Right"], Transits().Split('\n').Select(line => string.Join(' ', line.Split(' ').Take(2))));
     }
 
     // The credits replace the device on the app's navigator; leaving them goes back there, and the device under them
