@@ -183,7 +183,7 @@ public sealed partial class DevPerformanceViewController
         Write(
             _locationText,
             place
-                + (_userPresence.CurrentLocalCharacter?.Stats.Name ?? "no_user")
+                + (_userPresence.LocalCharacterO.HasValOut(out var character) ? character.Stats.Name : "no_user")
                 + "\n<color="
                 + Label
                 + ">server</color> "

@@ -33,7 +33,7 @@ public sealed class DevPerformanceTests : IDisposable
     public void TheFrameRateIsCountedInRealTimeWhileTheGameClockStandsStill()
     {
         var (stage, overlay) = Open(
-            Stub.Of<IUserPresence>(("IsTester", true), ("CurrentLocalCharacter", null!)),
+            Stub.Of<IUserPresence>(("IsTester", true), ("LocalCharacterO", default(Option<ICharacter>))),
             Stub.Of<IDeviceLocation>(("IsValid", false)),
             Stub.Of<IReraririConnection>(("Register", CancelToken.Empty)),
             Stub.Of<ICharacterQuestLogApi>(("IsBusy", false)),
@@ -53,7 +53,7 @@ public sealed class DevPerformanceTests : IDisposable
     {
         var (tester, busy) = (false, false);
         var (stage, overlay) = Open(
-            Stub.Of<IUserPresence>(("IsTester", () => tester), ("CurrentLocalCharacter", null!)),
+            Stub.Of<IUserPresence>(("IsTester", () => tester), ("LocalCharacterO", default(Option<ICharacter>))),
             Stub.Of<IDeviceLocation>(("IsValid", false)),
             Stub.Of<IReraririConnection>(("Register", CancelToken.Empty)),
             Stub.Of<ICharacterQuestLogApi>(("IsBusy", () => busy)),
@@ -86,14 +86,16 @@ public sealed class DevPerformanceTests : IDisposable
     }
 
     // The push channel's line is red until the first heartbeat, green just after one and turns through yellow to red
-    // as the channel stays quiet; the location line tells where, who, which server and which build.
+    // as the channel stays quiet; the location line tells where, who (the local character, or no_user without one),
+    // which server and which build.
     [Fact]
     public void TheSocketsLineAgesFromEachHeartbeatAndTheLocationLineTellsWhereAndWho()
     {
         var now = new DateTime(2026, 5, 1, 12, 0, 0);
         Action<ServerHeartbeatEvent>? heartbeat = null;
+        Option<ICharacter> player = default;
         var (stage, overlay) = Open(
-            Stub.Of<IUserPresence>(("IsTester", true), ("CurrentLocalCharacter", null!)),
+            Stub.Of<IUserPresence>(("IsTester", true), ("LocalCharacterO", () => player)),
             Stub.Of<IDeviceLocation>(
                 ("IsValid", true),
                 ("Location", new Coordinate(51.5f, -0.125f)),
@@ -141,6 +143,10 @@ public sealed class DevPerformanceTests : IDisposable
             overlay._locationText.Text
         );
         Assert.True(overlay._layoutGo.IsActive);
+
+        player = Stub.Of<ICharacter>(("Stats", Stub.Of<ICharacterStats>(("Name", "Ilse")))).Some();
+        _host.Step();
+        Assert.Contains("\nIlse\n<color=#78718E>server</color>", overlay._locationText.Text, StringComparison.Ordinal);
     }
 
     // Memory is counted in whole mebibytes, truncated, and a counter the device cannot give reads 0; a render counter it
@@ -150,7 +156,7 @@ public sealed class DevPerformanceTests : IDisposable
     {
         const long mebibyte = 1 << 20;
         var (stage, overlay) = Open(
-            Stub.Of<IUserPresence>(("IsTester", true), ("CurrentLocalCharacter", null!)),
+            Stub.Of<IUserPresence>(("IsTester", true), ("LocalCharacterO", default(Option<ICharacter>))),
             Stub.Of<IDeviceLocation>(("IsValid", false)),
             Stub.Of<IReraririConnection>(("Register", CancelToken.Empty)),
             Stub.Of<ICharacterQuestLogApi>(("IsBusy", false)),
@@ -186,7 +192,7 @@ public sealed class DevPerformanceTests : IDisposable
     public void TheMutatorLineNamesEachActiveMutatorAndGoesWhenNoneIs()
     {
         var (stage, overlay) = Open(
-            Stub.Of<IUserPresence>(("IsTester", true), ("CurrentLocalCharacter", null!)),
+            Stub.Of<IUserPresence>(("IsTester", true), ("LocalCharacterO", default(Option<ICharacter>))),
             Stub.Of<IDeviceLocation>(("IsValid", false)),
             Stub.Of<IReraririConnection>(("Register", CancelToken.Empty)),
             Stub.Of<ICharacterQuestLogApi>(("IsBusy", false)),
