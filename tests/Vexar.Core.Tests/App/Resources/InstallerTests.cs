@@ -344,6 +344,36 @@ public sealed partial class InstallerTests : IDisposable
         Assert.Equal([first.Val], again.Val);
     }
 
+    // A component installer counts its own installs: it announces one and adds it to the total, hands the record on,
+    // and then announces and counts it as finished. A list keeps what loaded in the order of its references.
+    [Fact]
+    public void AComponentInstallerCountsEachOfItsInstallsAroundHandingTheRecordOn()
+    {
+        _assets.Prefab("test_glow", root => root.Add<ImpulseFx>());
+        _assets.Prefab("test_flare", root => root.Add<ImpulseFx>());
+        var installer = new MonoInstaller<ImpulseFx, ComponentReference<ImpulseFx>>();
+        List<string> told = [];
+        installer.OnInstallStarted.Subscribe(() => told.Add($"started {Counts()}"));
+        installer.OnInstallFinished.Subscribe(() => told.Add($"finished {Counts()}"));
+        AppMonoArray<ImpulseFx> list = default;
+
+        _host.Await(installer.Install("Prefabs/test_glow", one => told.Add($"{one.Id} {Counts()}"), "glow"));
+        _host.Await(
+            installer.Install(
+                ["Prefabs/test_flare", "Prefabs/missing", "Prefabs/test_glow"],
+                all => list = all,
+                "flares"
+            )
+        );
+
+        Assert.Equal(["started 0/0", "Prefabs/test_glow 0/1", "finished 0/1", "started 1/1", "finished 1/2"], told);
+        Assert.Equal((2, 2), (installer.FinishedInstalls, installer.TotalInstalls));
+        Assert.Equal(["Prefabs/test_flare", "Prefabs/test_glow"], list.Id.Select(id => id.ToString()));
+        Assert.Equal(["test_flare", "test_glow"], list.Val!.Select(val => val.Name));
+
+        string Counts() => $"{installer.FinishedInstalls}/{installer.TotalInstalls}";
+    }
+
     // Each kind of installer stands on the common base alone, and a kind of it may override each of its operations.
     [Theory]
     [InlineData(typeof(AppAudioInstaller))]
