@@ -286,6 +286,80 @@ public sealed class PlayerFlowTests : IDisposable
         Assert.Equal(["back to the map"], _calls);
     }
 
+    // The inventory and the quest log come in over the map with its camera turned up to the sky; the mannequin, whose
+    // figure stands on the map, leaves the camera where it is.
+    [Theory]
+    [InlineData(PlayerFlow.Entry.Inventory, true)]
+    [InlineData(PlayerFlow.Entry.Quest, true)]
+    [InlineData(PlayerFlow.Entry.Mannequin, false)]
+    public void TheScreensOverTheMapTurnItsCameraToTheSky(PlayerFlow.Entry entry, bool looksUp)
+    {
+        MapCamRig? rig = null;
+        Resolve
+            .Find<ICamRigMountCanSet>()!
+            .SetCamRig(Resolve.Find<IAppResourceRepo>()!.Prefabs.MapCamRig.Id, null, (MapCamRig made) => rig = made);
+        _host.Wait(1);
+        TestCharacters.GiveFightersPawn(_character);
+        Open(entry);
+        _host.Wait(4);
+        Assert.Equal(looksUp, rig!.Forward.Y > 0.9f);
+    }
+
+    // A slot of the mannequin, or an item of the inventory, opens the equipment at its own tab; the screen that was
+    // shown leaves to the left into the history, to come back when the equipment goes back.
+    [Theory]
+    [InlineData("costume", EquipMode.Costume, PlayerFlow.MannequinNodeName)]
+    [InlineData("charm", EquipMode.Charm, PlayerFlow.MannequinNodeName)]
+    [InlineData("innate", EquipMode.InnateHexItem, PlayerFlow.MannequinNodeName)]
+    [InlineData("wand", EquipMode.Gear, PlayerFlow.InventoryNodeName)]
+    public void AChosenSlotOrItemOpensTheEquipmentAtItsTabAndTheScreenShownLeavesToTheLeft(
+        string chosen,
+        EquipMode mode,
+        string shown
+    )
+    {
+        TestCharacters.GiveFightersPawn(_character);
+        Open(shown == PlayerFlow.InventoryNodeName ? PlayerFlow.Entry.Inventory : PlayerFlow.Entry.Mannequin);
+        var before = Assert.IsAssignableFrom<NavNodeWithModel<ScreenDirNavNavModel>>(_navigator.CurrentNodes.Single());
+        if (chosen == "wand")
+            ModelOf<PlayerInventoryViewController, PlayerInventoryViewController.Model>()
+                .OnEquip(Resolve.Find<IContentRepo>()!.Get(ContentShorthand.IdOf<Equipment>("apprentice_wand")));
+        else
+        {
+            var mannequin = ModelOf<PlayerMannequinViewController, PlayerMannequinViewController.Model>();
+            if (chosen == "costume")
+                mannequin.OnCostumeSelected(null!);
+            else if (chosen == "charm")
+                mannequin.OnCharmSelected(null!);
+            else
+                mannequin.OnInnateHexItemSelected(null!);
+        }
+        _host.StepFor(1);
+
+        var equip = Assert.IsAssignableFrom<NavNodeWithModel<EquipNavNode.Model>>(_navigator.CurrentNodes.Single());
+        Assert.Equal(new EquipNavNode.Model(ScreenPos.Right, mode, 0), equip.LastStartModel.Val);
+        Assert.Same(before, _navigator.NavigationHistory.Peek().Single());
+        Assert.Equal((shown, ScreenPos.Left), (before.Name, before.LastEndModel.Val.Dir));
+    }
+
+    // The shorter way back leaves the camera and the figure as they are: it puts the wallpaper away, ends the screen
+    // shown as a screen that is replaced ends, and leaves for the map.
+    [Fact]
+    public void TheShorterWayBackPutsTheWallpaperAwayAndEndsTheScreensForTheMap()
+    {
+        Open(PlayerFlow.Entry.Inventory);
+        var inventory = Assert.IsAssignableFrom<NavNodeWithModel<ScreenDirNavNavModel>>(
+            _navigator.CurrentNodes.Single()
+        );
+        _shared.Clear();
+
+        _flow.DoMap();
+        Assert.Equal(["wallpaper ended", "header ended"], _shared);
+        Assert.Equal(ScreenPos.Left, inventory.LastEndModel.Val.Dir);
+        Assert.False(_navigator.HasNodes);
+        Assert.Equal(["back to the map"], _calls);
+    }
+
     // The eye holds the seven places under their own titles and icons, each of the six screens marking its own node;
     // the Map has none, and leaves for the map.
     [Fact]
