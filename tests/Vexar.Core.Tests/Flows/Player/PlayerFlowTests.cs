@@ -130,7 +130,7 @@ public sealed class PlayerFlowTests : IDisposable
         [.. Scenes.FindAll<PopUpEyeNavigationHubViewController>().Where(eye => eye.SceneObject.IsActiveInHierarchy)];
 
     // A developer's reading of a pawn slides in from the right over the screens, under its title and "Stats", and its
-    // way back slides it out the same way.
+    // way back is answered and slides it out the same way.
     [Fact]
     public void APawnsInspectionOpensItsTextAsAPopUpAndGoesBackFromIt()
     {
@@ -150,9 +150,14 @@ public sealed class PlayerFlowTests : IDisposable
         // It came in from the right, and goes back that way.
         var rest = console._titleText.Transform.Position.X;
         Assert.True(coming > rest, "the console comes in from the right");
+        Assert.Equal(
+            (true, false),
+            (console._back._backIconGo.IsActiveInHierarchy, console._back._exitIconGo.IsActiveInHierarchy)
+        );
         console._back.Click();
         _host.StepFor(0.1f);
         Assert.True(console._titleText.Transform.Position.X > rest, "the console leaves to the right");
+        Assert.False(console._back.IsBusy, "the way back was answered");
         _host.StepFor(1);
         Assert.Empty(Consoles);
         Assert.Empty(_host.Errors);
