@@ -419,6 +419,22 @@ public sealed class PlayerFlowTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The eye rises from the bottom of the screen, above the screens, and goes back down as the screens end.
+    [Fact]
+    public void TheEyeRisesFromBelowAndGoesBackDown()
+    {
+        _flow.Set(new(PlayerFlow.Entry.None, () => { }, () => { }));
+        _host.Wait(0.1f);
+        var slide = Eyes.Single().GetInChildren<SlidingViewTransitor>()!._rect;
+        Assert.True(slide.LocalPosition.Y < 0, "the eye comes up from below");
+        _host.StepFor(1);
+        var rest = slide.LocalPosition.Y;
+
+        _flow.End();
+        _host.Wait(0.1f);
+        Assert.True(slide.LocalPosition.Y < rest, "the eye goes back down");
+    }
+
     // The quest log and the store visit are marked by their own entries too, and open a frame after the eye.
     [Theory]
     [InlineData(PlayerFlow.Entry.Quest, PlayerFlow.QuestNodeName)]
