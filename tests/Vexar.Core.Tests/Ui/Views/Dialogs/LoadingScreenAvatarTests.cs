@@ -104,6 +104,49 @@ public sealed class LoadingScreenAvatarTests : IDisposable
         Assert.True(body.PawnAnim.IsLoopingEmote);
     }
 
+    // The body wears what the character wears, and the plain piece of its slot wherever the character wears nothing or
+    // wears an item that the content does not know.
+    [Fact]
+    public void TheBodyWearsTheCharactersCostumeAndThePlainPieceOfEveryOtherSlot()
+    {
+        var (_, view) = Show();
+        var content = Resolve.Find<IContentRepo>()!;
+        var mask = content
+            .GetAll<CostumeItem>()
+            .First(item => item.AnatomyId.ResourceName == "item_anatomy_mask_hockey_mask");
+        var unknown = new Id<InventoryItem>(typeof(CostumeItem).Some(), 987654);
+        CharacterMannequinSlotModel Worn(IMannequinSlot slot) =>
+            new()
+            {
+                SlotType = slot.Id,
+                Item =
+                    slot == CostumeSlot.Mask ? Id<InventoryItem>.CastFrom(mask.Id)
+                    : slot == CostumeSlot.Torso ? unknown
+                    : default,
+            };
+        var model = new CharacterModel
+        {
+            Id = new("c"),
+            Mannequin = new() { Slots = [.. MannequinSlots.All.Select(Worn)] },
+        };
+        _character = new CharacterBlocks(model, content).Assemble(new UserBlock(new()), Stub.Of<IStoreApi>());
+        _host.Wait(1);
+
+        var body = view._avatarFootprint!.GetInChildren<PawnAnatomyController>()!;
+        Assert.Equal(
+            [
+                "default_player_costume_feet",
+                "default_player_costume_hair",
+                "default_player_costume_hands",
+                "default_player_costume_head",
+                "default_player_costume_legs",
+                "default_player_costume_torso",
+                "item_anatomy_mask_hockey_mask",
+            ],
+            body.GetAllInChildren<InventoryItemAnatomy>().Select(piece => piece.SceneObject.Name).Order()
+        );
+    }
+
     // A body the pool lends only after the fall has begun flails from the moment it comes, as one there in time does
     // from the start of its fall.
     [Fact]

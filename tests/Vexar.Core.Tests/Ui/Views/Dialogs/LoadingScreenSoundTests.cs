@@ -15,8 +15,9 @@ public sealed class LoadingScreenSoundTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    // It starts with a sound and then a loop and turns the mix to its own; now and then a whoosh passes from a place
-    // on the screen; it completes with a sound of its own. All of it is heard in the channel of the interface's effects.
+    // It sets the game's clock going again, whatever a paused fight left it at, starts with a sound and then a loop
+    // and turns the mix to its own; now and then a whoosh passes from a place on the screen; it completes with a sound
+    // of its own. All of it is heard in the channel of the interface's effects.
     [Fact]
     public void TheTunnelStartsLoopsWhooshesAndCompletesInTheUiChannel()
     {
@@ -25,7 +26,9 @@ public sealed class LoadingScreenSoundTests : IDisposable
         _host.Wait(1);
         Hear(view);
 
+        FrameTime.Scale = 0;
         Assert.Same(view, Open(out var token));
+        Assert.Equal(1, FrameTime.Scale);
         var audio = Resolve.Find<IAppResourceRepo>()!.Audio;
         Assert.Equal(
             [
