@@ -263,10 +263,13 @@ public sealed partial class InstallerTests
             ((installer.FinishedInstalls, installer.TotalInstalls), (fxi.FinishedInstalls, fxi.TotalInstalls))
         );
         Assert.Equal(AppMono<ImpulseFx>.Empty, ((IAppPrefabRepo)prefabs).UiFeedbackFxi);
-        var error = Assert.Single(_host.Errors).Message;
-        Assert.StartsWith("AppPrefabInstaller has no installer for asset ref type ", error);
-        Assert.Contains("ComponentReference`1[Vexar.Core.Presentation.ImpulseFx]: MonoInstaller`2", error);
-        Assert.Contains("ComponentReference`1[Vexar.Core.Presentation.ImpulseFx][]: MonoInstaller`2", error);
+        // The refused class first, then every class that has an installer, each also in its array form.
+        var (refused, taken) = (typeof(ComponentReference<Spark>), typeof(ComponentReference<ImpulseFx>));
+        Assert.Equal(
+            $"AppPrefabInstaller has no installer for asset ref type '{refused}' valid types:\n"
+                + $"'{taken}: MonoInstaller`2, {taken.MakeArrayType()}: MonoInstaller`2'",
+            Assert.Single(_host.Errors).Message
+        );
         Assert.False(((IAppPrefabRepo)prefabs).DefaultHitFxi.HasVal);
     }
 
@@ -409,8 +412,8 @@ public sealed partial class InstallerTests
         Assert.Equal([0, 1], delivered!.Select(playlist => playlist.CalmWinTracks.Id.Length));
     }
 
-    // Every entry of a playlist or a hex cast set is loaded under its field's name, so the line about an entry that
-    // does not load names that field.
+    // Every entry of a playlist, a hex cast set or a dial node is loaded under its field's name, so the line about an
+    // entry that does not load names that field.
     [Fact]
     public void ACompositeEntryThatDoesNotLoadIsNamedByItsField()
     {
@@ -420,6 +423,11 @@ public sealed partial class InstallerTests
             audio,
             new MonoInstaller<ImpulseFx, ImpulseFx.AssetReference>(),
             new MonoInstaller<SustainedFx, SustainedFx.AssetReference>()
+        );
+        var dialNodes = new AppKabbalahNodeInstaller(
+            audio,
+            new AppSpriteInstaller(),
+            new MonoInstaller<ImpulseFx, ImpulseFx.AssetReference>()
         );
 
         _host.Await(
@@ -440,8 +448,30 @@ public sealed partial class InstallerTests
             )
         );
 
+        _host.Await(
+            dialNodes.Install(
+                new KabbalahNodeManifest
+                {
+                    Icon = "Sprites/no_such_moon",
+                    IconWithPadding = "Sprites/no_such_padded_moon",
+                    DialSound = "SoundsSfx/no_such_chime",
+                    DialFxi = "Prefabs/no_such_flash",
+                },
+                _ => { }
+            )
+        );
+
         Assert.Equal(
-            ["HeatLoseTracks", "MaintainAtAimLoopFxs", "MaintainOutroAudio", "PrimeOutroAtTargetFxi"],
+            [
+                "DialFxi",
+                "DialSound",
+                "HeatLoseTracks",
+                "Icon",
+                "IconWithPadding",
+                "MaintainAtAimLoopFxs",
+                "MaintainOutroAudio",
+                "PrimeOutroAtTargetFxi",
+            ],
             _host
                 .Errors.Select(line => Regex.Match(line.Message, "::TryLoad '(\\w*)'"))
                 .Where(match => match.Success)
