@@ -103,6 +103,20 @@ public sealed class StatRowFactoryTests
         );
     }
 
+    // A default is matched number by number, so a stat gone bad (NaN) never passes for its default and stays in sight,
+    // for one stat and for the first of two.
+    [Fact]
+    public void AStatGoneNaNIsNeverTakenForItsDefault()
+    {
+        var broken = new FloatStatValue(float.NaN, 1, 1, 0);
+        Assert.True(new FloatStatWidgetMFactory(0).GetGroupM("Speed", broken.Some(), broken, true, default).HasVal);
+        Assert.True(
+            new FloatPercentCompareWidgetMFactory(1, 1)
+                .GetGroupM("Casting", broken.Some(), broken.Some(), broken, broken, true, default)
+                .HasVal
+        );
+    }
+
     // Both row kinds of a comparison carry its text, its icon when given, and hand both stats to a press.
     [Fact]
     public void AComparisonRowWritesItsTextAndHandsBothStatsOnWhenPressed()

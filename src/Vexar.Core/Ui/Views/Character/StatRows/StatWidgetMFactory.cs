@@ -59,16 +59,12 @@ public abstract class StatWidgetMFactory<T> : IStatWidgetMFactory<T>
     );
 
     /// <summary>
-    /// Whether a row is shown: the stat is there and, when asked, differs from its default. Record equality compares
-    /// every field exactly, which is what a default must match; an empty default never matches.
+    /// Whether a row is shown: the stat is there and, when asked, differs from its default. The default is held against
+    /// the stat as options compare with a value, field by field and exactly, so a stat gone NaN never reads as its
+    /// default and stays in sight; an empty default never matches.
     /// </summary>
     private protected static bool Shown(Option<T> stat, Option<T> defaultValue, bool hideIfDefault, out T value) =>
-        stat.HasValOut(out value)
-        && !(
-            hideIfDefault
-            && defaultValue.HasValOut(out var fallback)
-            && EqualityComparer<T>.Default.Equals(fallback, value)
-        );
+        stat.HasValOut(out value) && !(hideIfDefault && defaultValue == value);
 
     /// <summary>A press that hands on the value the row was made from, or does nothing when no one asked for it.</summary>
     private protected static Action Selecting(T statVal, Option<Action<T>> onSelect) =>

@@ -141,13 +141,8 @@ public abstract class TwoStatWidgetMFactory<T1, T2> : IStatWidgetMFactory<T1, T2
     )
     {
         b = default;
-        return statA.HasValOut(out a)
-            && statB.HasValOut(out b)
-            && !(
-                hideIfDefault
-                && defaultA.HasValOut(out var fallback)
-                && EqualityComparer<T1>.Default.Equals(fallback, a)
-            );
+        // The first stat is held against its default as options compare with a value, as a single stat is.
+        return statA.HasValOut(out a) && statB.HasValOut(out b) && !(hideIfDefault && defaultA == a);
     }
 }
 
