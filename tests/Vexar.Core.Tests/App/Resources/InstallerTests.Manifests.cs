@@ -283,6 +283,12 @@ public sealed partial class InstallerTests
         _assets.Prefab(nameof(IAppPrefabRepo.DefaultHitFxi), root => root.Add<ImpulseFx>());
         _assets.Prefab("rain", root => root.Add<SustainedFx>());
         _assets.Entry(Folders.Prefab, nameof(IAppPrefabRepo.HorizonWeathers), "rain");
+        _assets.Template(Folders.Widget, "test_banner", root => root.Add<StoreBannerWidget>());
+        _assets.Entry(
+            Folders.Prefab,
+            nameof(IAppPrefabRepo.StoreBannerWidgets),
+            GameAssets.Key(Folders.Widget, "test_banner")
+        );
         _assets.Style(nameof(IAppPaletteRepo.ImpulseHeal), Palette.TeleportStyle);
         _assets.Data("fight", () => new CombatMusicPlaylistManifest { HeatWinTracks = ["SoundsSfx/hum"] });
         _assets.Data("JackHexCastFx", () => new HexCastFxManifest { PrimeOutroAtAimFxi = "Prefabs/default_hit_fxi" });
@@ -317,6 +323,8 @@ public sealed partial class InstallerTests
             typeof(IAppAudioRepo).GetProperties().Where(property => property.CanWrite).Select(property => property.Name)
         );
         Assert.Equal("Prefabs/rain", Assert.Single(system.Prefabs.HorizonWeathers.Id).ToString());
+        // The store's banners are widgets, and are named so; every other template is named under the templates.
+        Assert.Equal("Widgets/test_banner", Assert.Single(system.Prefabs.StoreBannerWidgets.Id).ToString());
         Assert.Equal(Palette.TeleportStyle, system.Palette.ImpulseHeal);
         Assert.Single(Assert.Single(system.Audio.DefaultCombatPlaylists).HeatWinTracks.Val!);
         Assert.True(system.Prefabs.DefaultHitFxi.HasVal);
