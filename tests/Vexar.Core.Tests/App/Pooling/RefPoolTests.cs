@@ -296,7 +296,8 @@ public sealed class RefPoolTests : PoolTestBase
     }
 
     // A repository's name and its two log switches, which are off, are open fields, as is the repository its host
-    // holds from the resolver's answer on and none before.
+    // holds from the resolver's answer on and none before; whether the host has its repository yet is shown to authors
+    // but never authored.
     [Fact]
     public void ARepositoryAndItsHostShowTheirNameTheirSwitchesAndTheRepositoryAsFields()
     {
@@ -312,6 +313,11 @@ public sealed class RefPoolTests : PoolTestBase
         );
         Assert.Equal([("Pool", false)], OpenFields.Of(typeof(RefPoolHost)));
         Assert.Equal(typeof(Option<RefPoolRepo>), typeof(RefPoolHost).GetField(nameof(RefPoolHost.Pool))?.FieldType);
+        Assert.NotNull(
+            typeof(RefPoolHost)
+                .GetField("_isInitialized", BindingFlags.Instance | BindingFlags.NonPublic)
+                ?.GetCustomAttribute<ShowOnlyAttribute>()
+        );
         Assert.Equal("scene_pool", new RefPoolRepo("scene_pool", Stage.World).DebugName);
     }
 

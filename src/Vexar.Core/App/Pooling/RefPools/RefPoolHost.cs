@@ -9,7 +9,7 @@ public sealed class RefPoolHost : Behaviour, IBaked
     internal string _poolDebugName = "scene_pool";
 
     /// <summary>Set once the repository exists; the host steps nothing before.</summary>
-    [NotCopied]
+    [NotCopied, ShowOnly]
     internal bool _isInitialized;
 
     /// <summary>None until the resolver has started.</summary>
