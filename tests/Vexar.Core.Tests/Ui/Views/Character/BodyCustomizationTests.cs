@@ -85,7 +85,11 @@ public sealed class BodyCustomizationTests : IDisposable
         var (character, view) = OpenTheBodyScreen();
         var tabs = view._catSelector.GetAllCatFabs().ToList();
         Assert.Equal(["Body", "Skin"], tabs.Select(tab => tab.Text));
-        Assert.Equal(["sliders", "colors"], tabs.Select(tab => tab.DebugLabel));
+        // Neither tab ever carries a highlight: there is nothing new to point at on the body.
+        Assert.Equal(
+            [("sliders", false), ("colors", false)],
+            tabs.Select(tab => (tab.DebugLabel, tab.IsShowingHighlight))
+        );
 
         tabs[1].Select();
         _host.StepFor(0.5f);

@@ -23,6 +23,41 @@ public sealed class InspectItemMechanicsTests : InspectItemFixture
         Assert.Empty(_host.Errors);
     }
 
+    // A recipe speaks of what it makes: its rows are those of its primary output's tooltips, the recipe having none. A
+    // row with more to say is marked so until it is opened.
+    [Fact]
+    public void ARecipeShowsTheRowsOfWhatItMakes()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var loc = Resolve.Find<ILocRepo>()!;
+        var (recipe, tooltips) = content
+            .GetAll<CraftingRecipe>()
+            .Select(recipe =>
+                recipe.TryGetPrimaryOutput().HasValOut(out var output)
+                && content.TryGetOut(output.InventoryItemId, out var made)
+                && made.TryGetTooltips(content).AsTooltipRefs().HasValOut(out var refs)
+                && refs.Any(tooltip => tooltip.GetInfo(loc, content).HasVal)
+                    ? (recipe, refs)
+                    : (null, null)
+            )
+            .First(found => found.recipe is not null);
+        var made = new List<string>();
+        InspectItemRows.AddTooltipRows(
+            tooltips!,
+            default,
+            content,
+            loc,
+            (_, text, _, more) => made.Add(more.HasVal ? text + " ..." : text)
+        );
+
+        var (view, _) = Show(_stage.Inspect.GetContext(default, default, recipe!));
+        _host.StepFor(1);
+
+        Assert.True(view._mechanicsGo.IsActive);
+        Assert.NotEmpty(made);
+        Assert.Equal(made, view.MechanicalStringFabs.Select(row => row.Fab.Val._text.Tmp.Text));
+    }
+
     // An item that has no tooltips and is no ingredient has nothing to say of what it does: the block and its spacer
     // are hidden.
     [Fact]
