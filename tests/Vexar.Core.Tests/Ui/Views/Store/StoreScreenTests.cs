@@ -270,8 +270,8 @@ public sealed class StoreScreenTests : IDisposable
         Assert.Equal(atTop, view._storeScroller.ScrollerProgress.Now, 0.01f);
     }
 
-    // Once closed, the store no longer hears purchases, its list gives its rows back, and its title's backdrop fades
-    // out.
+    // Once closed, the store no longer hears purchases, its list and its tabs give their rows back, and its title's
+    // backdrop fades out.
     [Fact]
     public void AClosedStoreHearsNoMorePurchasesAndItsBackdropFadesOut()
     {
@@ -282,8 +282,11 @@ public sealed class StoreScreenTests : IDisposable
         _host.StepFor(1);
         Assert.Equal(1, view._titleBgAlphaLerper.Value, 3);
 
+        Assert.NotEmpty(view._categorySelector.GetAllCatFabs());
+
         _token!.End();
         Assert.False(view._storeScroller.Content.HasVal);
+        Assert.Empty(view._categorySelector.GetAllCatFabs());
         var heard = _host.Logged.Count(entry => entry.Message.Contains("::OnStorePurchase"));
         _purchases.Invoke(bought);
         Assert.Equal(heard, _host.Logged.Count(entry => entry.Message.Contains("::OnStorePurchase")));
