@@ -43,7 +43,10 @@ public sealed partial class DevPerformanceViewController
     [ResolveStatic]
     private readonly IPinChassisRegistry _pinChassis = null!;
 
-    private DampedMedianFloat DampedFps { get; } = new(32, 0);
+    /// <summary>The last 32 frame rates; the line shows their median. It lives with the view and outlasts a new model.</summary>
+    [NotCopied]
+    public readonly DampedMedianFloat DampedFps = new(32, 0);
+
     private DateTime _lastReraririPing = DateTime.MinValue;
 
     private const string Label = "#78718E";

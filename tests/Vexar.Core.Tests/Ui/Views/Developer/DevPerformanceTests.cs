@@ -46,6 +46,86 @@ public sealed class DevPerformanceTests : IDisposable
         Assert.Equal("<color=#f45942>15</color> <color=#78718E>fps</color>\n", overlay._fpsText.Text);
     }
 
+    // The rate shown is the median of the last 32 frames, kept by the view as its open state: a short run of fast
+    // frames among slow ones leaves it slow, and it turns once the fast ones are most of the window.
+    [Fact]
+    public void TheFrameRateIsTheMedianOfTheLast32Frames()
+    {
+        var (stage, overlay) = Open(
+            Stub.Of<IUserPresence>(("IsTester", true), ("LocalCharacterO", default(Option<ICharacter>))),
+            Stub.Of<IDeviceLocation>(("IsValid", false)),
+            Stub.Of<IReraririConnection>(("Register", CancelToken.Empty)),
+            Stub.Of<ICharacterQuestLogApi>(("IsBusy", false)),
+            Stub.Of<ICharacterRecordsApi>(("IsBusy", false))
+        );
+        stage.Presentation.Set(Configs.DebugUiShowFps, true);
+        string Fps(int frames, float rate)
+        {
+            _host.FrameLength = 1 / rate;
+            _host.Step(frames);
+            return overlay._fpsText.Text;
+        }
+
+        Assert.Equal([("DampedFps", true)], OpenFields.Of(typeof(DevPerformanceViewController)));
+        Fps(20, 15);
+        Assert.Equal("<color=#f45942>15</color> <color=#78718E>fps</color>\n", Fps(12, 60));
+        Assert.Equal("<color=#4AE5A2>30</color> <color=#78718E>fps</color>\n", Fps(8, 60));
+    }
+
+    // The clock line gives the local date and the time to hundredths; the motion line the device's angles, turn and
+    // shake, greener as the shake nears its threshold; the pins line, only while there is a map, what the map knows
+    // against the chassis it shows out of the most it may.
+    [Fact]
+    public void TheClockMotionAndPinLinesTellTheDeviceAndTheMap()
+    {
+        var now = new DateTime(2026, 5, 1, 9, 5, 7, 250);
+        Option<MapMasterController> map = default;
+        var (stage, overlay) = Open(
+            Stub.Of<IUserPresence>(("IsTester", true), ("LocalCharacterO", default(Option<ICharacter>))),
+            Stub.Of<IDeviceLocation>(("IsValid", false)),
+            Stub.Of<IReraririConnection>(("Register", CancelToken.Empty)),
+            Stub.Of<ICharacterQuestLogApi>(("IsBusy", false)),
+            Stub.Of<ICharacterRecordsApi>(("IsBusy", false)),
+            Stub.Of<IDeviceLocalTime>(("LocalNow", now)),
+            Stub.Of<IDeviceKinesis>(
+                ("Orientation", Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2)),
+                ("SmoothAngularVelocity", new Vector3(0.5f, 0, 0)),
+                ("ShakeAmount", 1f),
+                ("ShakeThreshold", 4f)
+            ),
+            Stub.Of<IMapWorld>(("MapO", () => map)),
+            Stub.Of<IPinDataRegistry>(("KnownPinsCount", 40)),
+            Stub.Of<IPinChassisRegistry>(("Count", 15))
+        );
+        stage.Presentation.Set(Configs.MapMaxPins, 30);
+        stage.Presentation.Set(Configs.DebugUiShowTime, true);
+        stage.Presentation.Set(Configs.DebugUiShowGyro, true);
+        stage.Presentation.Set(Configs.DebugUiShowPinRegistries, true);
+        _host.Step();
+        Assert.Equal($"<color=#FFFFFF>{now:d}\n09:05:07:25</color>\n", overlay._timeText.Text);
+        var shake = ColorMore.ToHex(Color.Mix(Palette.White, Palette.HappyGreen, 0.25f));
+        Assert.Equal(
+            $"<color=#78718E>orientation:</color> {new Vector3(0, 270, 0)}\n"
+                + $"<color=#78718E>angular vel:</color> {new Vector3(0.5f, 0, 0)}\n"
+                + $"<color=#78718E>shake:</color> <color=#{shake}>1</color>/4",
+            overlay._gyroText.Text
+        );
+        Assert.Equal(("", false), (overlay._pinText.Text, overlay._pinGo.IsActive));
+
+        map = new SceneObject("map").Add<MapMasterController>().Some();
+        _host.Step();
+        var half = ColorMore.ToHex(Color.Mix(Palette.ScaryRed, Palette.HappyGreen, 0.5f));
+        Assert.Equal(
+            (
+                "<color=#78718E>pin data:</color> 40\n<color=#78718E>pin chassis:</color> "
+                    + $"<color=#{half}>15</color><color=#78718E>/</color>30",
+                true
+            ),
+            (overlay._pinText.Text, overlay._pinGo.IsActive)
+        );
+        Assert.Empty(_host.Errors);
+    }
+
     // The overlay is the testers' alone, from the frame the role comes to the frame it goes, and it stands only while a
     // line has words: a busy-calls line with nothing busy leaves it down. Each line ends in its own break.
     [Fact]
