@@ -536,6 +536,61 @@ public sealed class AscensionFlowTests : IDisposable
         token.End();
     }
 
+    // A header put away while its request was still out comes back from the pool ready for presses, and the late
+    // answer to the old request changes nothing.
+    [Fact]
+    public void AHeaderOpenedAgainAfterClosingBusyTakesPressesAtOnce()
+    {
+        Request? held = null;
+        var user = new AscensionUserController(Resolve.Find<IConfigCanGetSetUser>()!);
+        UiToken OpenHeader() =>
+            Resolve
+                .Find<IUi>()!
+                .Do(
+                    Resolve.Find<IAppResourceRepo>()!.Views.AscensionHeader,
+                    new AscensionHeaderViewController.Model(
+                        user,
+                        r => r.Respond(),
+                        r => held = r,
+                        new(UiGoBackIconStyle.Exit, r => r.Respond())
+                    )
+                );
+        var token = OpenHeader();
+        _host.Step();
+        var first = Header();
+        first._goHomeButton.OnClicked.Invoke();
+        Assert.True(first.IsBusy);
+        token.End();
+        _host.StepFor(1);
+
+        token = OpenHeader();
+        _host.Step();
+        var header = Header();
+        Assert.Same(first, header);
+        bool[] Pressable() =>
+            [
+                header._toggleOrientationButton.IsInteractable,
+                header._goHomeButton.IsInteractable,
+                header._goToPlayerLocationButton.IsInteractable,
+                !header._back.IsBusy,
+            ];
+        Assert.Equal([true, true, true, true], Pressable());
+
+        header._goHomeButton.OnClicked.Invoke();
+        var current = held;
+        Assert.Equal([false, false, false, false], Pressable());
+        token.End();
+        _host.StepFor(1);
+        token = OpenHeader();
+        _host.Step();
+        header._goHomeButton.OnClicked.Invoke();
+        current!.Respond();
+        Assert.Equal([false, false, false, false], Pressable());
+        held!.Respond();
+        Assert.Equal([true, true, true, true], Pressable());
+        token.End();
+    }
+
     // The toggle names the setting as it stands and follows it while the header is open, and only then; a mode it does
     // not know is named in the log and leaves the toggle as it was.
     [Fact]

@@ -498,22 +498,43 @@ public sealed class EquipRulesTests : IDisposable
         var tab = Scenes
             .FindAll<PlayerEquipViewController>()
             .Single(view => view.Id.HasVal && view is not PlayerEquipInnateHexesViewController);
-        var (attack, magicSkillGo) = tab switch
+        var (attack, defense, magicSkill, magicSkillGo) = tab switch
         {
-            PlayerEquipGearViewController gear => (gear._attackInfo, gear._magicSkillInfoGo),
-            PlayerEquipCharmsViewController charms => (charms._attackInfo, charms._magicSkillInfoGo),
+            PlayerEquipGearViewController gear => (
+                gear._attackInfo,
+                gear._defenseInfo,
+                gear._magicSkillInfo,
+                gear._magicSkillInfoGo
+            ),
+            PlayerEquipCharmsViewController charms => (
+                charms._attackInfo,
+                charms._defenseInfo,
+                charms._magicSkillInfo,
+                charms._magicSkillInfoGo
+            ),
             _ => throw new InvalidOperationException(tab.GetType().Name),
         };
-        bool Shows(string total) => attack.GetAllInChildren<Label>().Any(label => label.Text == total);
+        bool RowShows(PawnInfoStatSimpleElementWidget row, string total) =>
+            row.GetAllInChildren<Label>().Any(label => label.Text == total);
+        bool Shows(string total) => RowShows(attack, total);
         Assert.True(Shows("40"));
+        Assert.True(RowShows(defense, "12"));
         Assert.False(magicSkillGo.IsActive);
 
+        // A total at the rows' default of 100 is still shown.
         var next = new DummyPawnChassis("me", PawnInstanceId.DummyInvalid);
         next.Stats.Create(CommonStat.AttackPower, new IntStatValue(55));
-        next.Stats.Create(CommonStat.DefensePower, new IntStatValue(12));
+        next.Stats.Create(CommonStat.DefensePower, new IntStatValue(100));
         next.Stats.Create(CommonStat.MagicSkill, new IntStatValue(3));
         _character.VirtualPawn.OnNewPawn.Invoke(next);
-        Assert.Equal((true, true), (Shows("55"), magicSkillGo.IsActive));
+        Assert.Equal(
+            (true, true, true, true),
+            (Shows("55"), RowShows(defense, "100"), magicSkillGo.IsActive, RowShows(magicSkill, "3"))
+        );
+
+        next.Stats.Set(CommonStat.DefensePower, new IntStatValue(14));
+        next.Stats.Set(CommonStat.MagicSkill, new IntStatValue(5));
+        Assert.Equal((true, true), (RowShows(defense, "14"), RowShows(magicSkill, "5")));
 
         next.Stats.Set(CommonStat.AttackPower, new IntStatValue(60));
         Assert.True(Shows("60"));

@@ -227,6 +227,7 @@ public sealed class StatSheetTests : IDisposable
         _host.StepFor(0.5f);
         Assert.False(sheet.IsFilling);
         Assert.Equal(0, sheet.RequestedCount);
+        Assert.Empty(_host.Errors);
         Assert.DoesNotContain(
             Scenes.FindAll<SettingsTitleWidget>(),
             title =>
