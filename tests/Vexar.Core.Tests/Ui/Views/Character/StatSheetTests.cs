@@ -213,17 +213,28 @@ public sealed class StatSheetTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    [Fact]
-    public void EndingTheSheetEarlyStopsItsBuildingAndGivesBackItsRows()
+    // The rows are given back at the end whether the sheet leaves at once or slides away over several frames, and no
+    // block is built while it slides.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EndingTheSheetEarlyStopsItsBuildingAndGivesBackItsRows(bool slidesAway)
     {
         var pawn = new DummyPawnChassis("imp", PawnInstanceId.DummyInvalid);
         pawn.Stats.Create(CommonStat.AttackPower, new IntStatValue(40));
         pawn.Stats.Create(CommonStat.DefensePower, new IntStatValue(10));
         pawn.Stats.Create(CommonStat.DefenseVsPhysical, new IntStatValue(5));
         var sheet = Open(pawn, showFullInfo: false);
+        // The primary block is built; the defences would come next.
         _host.Step();
-        _host.Step();
-        _token!.End();
+        if (slidesAway)
+        {
+            _token!.End(new Transition("slide", Timing.NormalEase, TransitionConfig.None));
+            _host.Step();
+            Assert.True(sheet.SceneObject.IsActiveInHierarchy);
+        }
+        else
+            _token!.End();
         _host.StepFor(0.5f);
         Assert.False(sheet.IsFilling);
         Assert.Equal(0, sheet.RequestedCount);
