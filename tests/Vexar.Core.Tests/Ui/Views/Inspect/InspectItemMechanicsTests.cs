@@ -58,6 +58,39 @@ public sealed class InspectItemMechanicsTests : InspectItemFixture
         Assert.Equal(made, view.MechanicalStringFabs.Select(row => row.Fab.Val._text.Tmp.Text));
     }
 
+    // The best bundle's evaluation gives each condition's message a line of its own; a condition without one adds none.
+    [Fact]
+    public void TheStoreEvaluationGivesEachMessageALineOfItsOwn()
+    {
+        StoreBundlePurchasePrereqEval[] evals =
+        [
+            new(false, false, "Reach level 5".ToPreResolvedLocId().Some()),
+            new(true, false, default),
+            new(false, false, "Finish the herb round".ToPreResolvedLocId().Some()),
+        ];
+        var bundle = Stub.Of<IStoreBundle>(
+            ("HasEvalMessage", true),
+            ("Evals", evals),
+            ("TryGetMostImmediatePurchaseLimit", new NearestLimit(NoLimit))
+        );
+        var recipe = new CraftingRecipe { Id = new(9402) };
+
+        var (view, _) = Show(
+            _stage.Inspect.GetContext(Stub.Of<ICharacter>(("IsDev", false)).Some(), default, recipe, bundle.Some(), [])
+        );
+
+        Assert.Equal((true, true), (view._evalGo.IsActive, view._evalSpacer.IsActive));
+        Assert.Equal("Reach level 5\nFinish the herb round", view._evalText.Text);
+
+        static bool NoLimit(out int remaining, out int limit, out StorePurchaseLimitType type)
+        {
+            (remaining, limit, type) = (0, 0, default);
+            return false;
+        }
+    }
+
+    private delegate bool NearestLimit(out int remaining, out int limit, out StorePurchaseLimitType type);
+
     // An item that has no tooltips and is no ingredient has nothing to say of what it does: the block and its spacer
     // are hidden.
     [Fact]

@@ -208,7 +208,7 @@ public sealed class StoreScreenTests : IDisposable
         );
     }
 
-    // The backdrop comes up as the opening ends, not a frame later, fading in from clear.
+    // The backdrop comes up as the opening ends, not a frame later, fading in from clear at the usual pace.
     [Fact]
     public void TheBackdropComesUpAsTheOpeningEnds()
     {
@@ -220,6 +220,9 @@ public sealed class StoreScreenTests : IDisposable
         view.HandleIntroFinished();
 
         Assert.True(view._titleBgGo.IsActive);
+        // The fade takes two thirds of a second, so a fifth of one in it is still on its way.
+        _host.StepFor(0.2f);
+        Assert.InRange(view._titleBgAlphaLerper.Value, 0.05f, 0.95f);
         _host.StepFor(1);
         Assert.Equal(1, view._titleBgAlphaLerper.Value, 3);
     }
