@@ -29,6 +29,7 @@ public sealed class StatSheetTests : IDisposable
 
         var sheet = Open(pawn, showFullInfo: false);
         Assert.Equal(("imp", "7", 1f), (sheet._titleText.Text, sheet._levelText.Text, sheet._levelRimImage.FillAmount));
+        Assert.False(sheet._back._bgGo.IsActive);
         Assert.True(sheet.IsFilling);
         Assert.Contains("Umami", Texts(sheet));
         Assert.DoesNotContain("Core Defenses", Texts(sheet));
