@@ -121,17 +121,31 @@ public sealed class BodyCustomizationTests : IDisposable
     }
 
     // The way back sits on its own background; once the screen ends its list holds no rows, so none is left with the
-    // pool's rows still bound to the body.
+    // pool's rows still bound to the body, and its back button no longer leads anywhere.
     [Fact]
     public void TheBackButtonShowsItsBackgroundAndLeavingEmptiesTheList()
     {
-        var (_, view) = OpenTheBodyScreen(new(UiGoBackIconStyle.Exit, r => r.Respond()));
+        var wentBack = 0;
+        var (_, view) = OpenTheBodyScreen(
+            new(
+                UiGoBackIconStyle.Exit,
+                r =>
+                {
+                    wentBack++;
+                    r.Respond();
+                }
+            )
+        );
         Assert.True(view._back._bgGo.IsActive);
         Assert.NotEmpty(view.Scroller._fabsByContentI.Keys);
 
         view.End();
         _host.StepFor(1);
+        // The ended screen's way back is let go of with it: a press on the parked button leads nowhere.
+        view._back.Click();
+        _host.StepFor(1);
 
+        Assert.Equal(0, wentBack);
         Assert.False(view.Scroller.Content.HasVal);
         Assert.Empty(view.Scroller._fabsByContentI.Keys);
         Assert.Empty(_host.Errors);
