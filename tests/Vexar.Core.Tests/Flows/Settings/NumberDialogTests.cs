@@ -109,6 +109,33 @@ public sealed class NumberDialogTests : IDisposable
         Assert.Equal([2], confirmed);
     }
 
+    // Typed text is weighed as the number it reads, or as -1 when it reads as none, and the pop-up's own request goes
+    // to the caller's validator to answer.
+    [Fact]
+    public void Typed_text_is_weighed_as_its_number_or_as_minus_one()
+    {
+        var weighed = new List<int>();
+        new Probe().Type(new Request(() => { }), (_, _) => { }, weighed.Add);
+        _host.Wait(0.5f);
+        var view = Assert.Single(Open<PopUpInputFieldViewController>());
+        var model = (PopUpInputFieldViewController.Model)
+            typeof(ViewController<PopUpInputFieldViewController.Model>)
+                .GetField("M", BindingFlags.Instance | BindingFlags.NonPublic)!
+                .GetValue(view)!;
+        weighed.Clear();
+
+        var answers = new List<bool>();
+        foreach (var text in new[] { "42", "abc", "-3", "" })
+            model.OnValidate(
+                text,
+                new Request<PopUpInputFieldViewController.ValidationResult>(r => answers.Add(r.IsValid))
+            );
+
+        Assert.Equal([42, -1, -3, -1], weighed);
+        Assert.Equal(4, answers.Count);
+        Assert.Equal(Initial.ToString(System.Globalization.CultureInfo.InvariantCulture), model.PlaceholderText);
+    }
+
     private void Open(bool isSlider, Request row, Action<int, IFailableRequest> onConfirmed)
     {
         var probe = new Probe();
@@ -159,14 +186,18 @@ public sealed class NumberDialogTests : IDisposable
         private static readonly LocId Success = "common/alert_title_client_success".ToEngineLocKey();
         private static readonly LocId Message = "common/common/success_message".ToEngineLocKey();
 
-        public void Type(Request row, Action<int, IFailableRequest> onConfirmed) =>
+        public void Type(Request row, Action<int, IFailableRequest> onConfirmed, Action<int>? weighed = null) =>
             EnterIntegerAsText(
                 row,
                 Title,
                 Success,
                 Message,
                 Initial,
-                (_, validation) => validation.Respond(PopUpInputFieldViewController.ValidationResult.Valid),
+                (value, validation) =>
+                {
+                    weighed?.Invoke(value);
+                    validation.Respond(PopUpInputFieldViewController.ValidationResult.Valid);
+                },
                 onConfirmed
             );
 

@@ -14,7 +14,8 @@ public sealed class SettingsCategoryTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     // A section with nothing to show leaves no title behind; otherwise its title sits between two big spaces and
-    // small spaces part its rows, with none after the last.
+    // small spaces part its rows, with none after the last. A row's conditions are weighed in order, each once, and
+    // those after the first that hides it are not weighed at all.
     [Theory]
     [InlineData("hide hide", "")]
     [InlineData("hide show hide", "big title big row")]
@@ -22,7 +23,8 @@ public sealed class SettingsCategoryTests : IDisposable
     public void A_section_shows_its_title_and_spacing_only_around_rows_that_show(string entries, string rows)
     {
         var category = new Probe();
-        var created = 0;
+        var (created, weighedAfter) = (0, 0);
+        var after = new Counted(() => weighedAfter++);
         var section = new PlayerSettingsViewController.SubCat(
             "settings/audio/title".ToEngineLocKey(),
             [
@@ -34,13 +36,14 @@ public sealed class SettingsCategoryTests : IDisposable
                             created++;
                             return category.Row();
                         },
-                        [entry == "show" ? Always.Show : Always.Hide]
+                        [entry == "show" ? Always.Show : Always.Hide, after]
                     )),
             ]
         );
 
         Assert.Equal(rows, string.Join(' ', category.Filter(section).Select(Probe.Kind)));
         Assert.Equal(entries.Split(' ').Count(entry => entry == "show"), created);
+        Assert.Equal(created, weighedAfter);
     }
 
     // Every category ends on the build it is and the server it speaks to, between two big spaces.
@@ -157,6 +160,15 @@ public sealed class SettingsCategoryTests : IDisposable
         public static readonly Always Hide = new(false);
 
         public SettingEval IsPrereqMet(SettingEvalContext context) => new(show);
+    }
+
+    private sealed class Counted(Action weighed) : ISettingPrereq
+    {
+        public SettingEval IsPrereqMet(SettingEvalContext context)
+        {
+            weighed();
+            return new(true);
+        }
     }
 
     private sealed class Probe() : SettingsCategory(new(true, true, true, true))
