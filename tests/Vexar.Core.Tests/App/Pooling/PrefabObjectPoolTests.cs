@@ -99,6 +99,55 @@ public sealed class PrefabObjectPoolTests : PoolTestBase
         Assert.False(Stage.Pool.Get((SceneObject?)null).IsValid);
     }
 
+    // Whichever way a copy comes back, it waits switched off under the mount, not under the holder it was lent to.
+    [Fact]
+    public void A_returned_copy_waits_inactive_under_the_mount()
+    {
+        var mount = Resolve.Find<IPoolMount>()!;
+        var shelf = new SceneObject("shelf").Transform;
+        var (cleaned, plain) = (
+            Stage.Pool.Get(new SceneObject("parked").Add<Ending>(), shelf),
+            Stage.Pool.Get(new SceneObject("parked_plain"), shelf)
+        );
+
+        Stage.Pool.ReturnId(cleaned.Id);
+        Stage.Pool.ReturnIdNoCleanUp(plain.Id);
+
+        Assert.Equal(
+            [(mount.T, false), (mount.T, false)],
+            new[] { cleaned.Fab.SceneObject, plain.Fab }.Select(copy => (copy.Transform.Parent, copy.IsActive))
+        );
+        Assert.Empty(shelf.Children);
+    }
+
+    // An idle copy lent under an identity reserved elsewhere is filed under it, so that loan's return finds it.
+    [Fact]
+    public void An_idle_copy_lent_under_a_reserved_identity_comes_back_by_it()
+    {
+        var template = new SceneObject("reserved");
+        var tracking = PoolTracking.For(template);
+        var pool = new PrefabObjectPool(
+            "test",
+            7,
+            0,
+            Resolve.Find<IPoolMount>()!,
+            template,
+            tracking.Cacher,
+            tracking.Resolver
+        );
+        var first = pool.Get();
+        pool.ReturnIdNoCleanUp(first.Id.Val);
+        var reserved = new PoolId(7, 40, 3);
+
+        var lent = pool.Get(reserved);
+        pool.ReturnIdNoCleanUp(reserved);
+
+        Assert.Same(first, lent);
+        Assert.Equal((40, false), (lent.InstanceId, lent.SceneObject.IsActive));
+        Assert.Same(first, pool.Get());
+        Assert.Empty(Host.Errors);
+    }
+
     // A copy destroyed while it waited is dropped, and the next loan is a copy made afresh.
     [Fact]
     public void An_idle_copy_destroyed_while_it_waits_is_not_lent_again()
