@@ -43,6 +43,33 @@ public sealed class MapSettingsTests : IDisposable
         Assert.Equal([.. expected.Split(' '), "app_info"], Kinds(Rows()));
     }
 
+    // Each choice offers every value of its kind, in order, each in its own words.
+    [Theory]
+    [InlineData(
+        "settings/map_visuals/clutter_density",
+        "settings/map_visuals/clutter_density_none settings/map_visuals/clutter_density_sparse "
+            + "settings/map_visuals/clutter_density_normal settings/map_visuals/clutter_density_dense"
+    )]
+    [InlineData("settings/map_terrain/tile_radius", "common/small common/medium common/large")]
+    [InlineData("settings/map_terrain/tile_mesh_detail", "common/quality_good common/quality_best")]
+    public void Every_choice_names_each_value_of_its_kind_in_order(string title, string labels)
+    {
+        var loc = Resolve.Find<ILocRepo>()!;
+        loc.SetLanguage(Resolve.Find<IContentRepo>()!.GetAll<LanguageLocalizationSet>().First().Id);
+        var config = (ConfigSystem)Resolve.Find<IConfigCanGetSetUser>()!;
+        config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, true);
+        config.Refresh();
+        var row = Rows()
+            .OfType<SettingsExpandableEnumWidget.Virtual>()
+            .Single(row => row.M.Title == title.ToEngineLocKey())
+            .M;
+        var expected = labels.Split(' ').Select(key => loc.Get(key.ToEngineLocKey())).ToArray();
+
+        Assert.Equal(expected.Length, expected.Distinct().Count());
+        Assert.Equal(Enumerable.Range(0, expected.Length), row.EnumVals);
+        Assert.Equal(expected, row.EnumVals.Select(row.LocalizeLabel));
+    }
+
     // A tester is offered the weather, the tile and the tools sections, a developer the dev section as well; the tools
     // that need the map wait for it to open. The sliders read in their own units: metres of water, minutes of a
     // spawned pin's life.
