@@ -240,6 +240,10 @@ public sealed class StoreScreenTests : IDisposable
             Rack("Herbs Again", RackType.items, wares, Bundle()),
             Rack("Featured", RackType.banner, treasury, Bundle()),
             Rack("Gold", RackType.gold, treasury, Bundle()),
+            Rack("Seeds", RackType.items, wares, Bundle()),
+            Rack("Tools", RackType.items, wares, Bundle()),
+            Rack("Charms", RackType.items, wares, Bundle()),
+            Rack("Stones", RackType.items, wares, Bundle()),
         };
         var view = Open(racks, wares, treasury);
 
@@ -266,7 +270,13 @@ public sealed class StoreScreenTests : IDisposable
 
         var atTop = view._storeScroller.ScrollerProgress.Now;
         tabs[1].Select();
-        Assert.True(view._storeScroller.ScrollerProgress.Now > atTop + 0.1f);
+        var atTreasury = view._storeScroller.ScrollerProgress.Now;
+        Assert.True(atTreasury > atTop + 0.1f);
+        // The treasury's first shown rack is its banner, the third row, not the gold rack after it.
+        view._storeScroller.SetScrollerToIndex(3);
+        Assert.NotEqual(atTreasury, view._storeScroller.ScrollerProgress.Now, 3);
+        view._storeScroller.SetScrollerToIndex(2);
+        Assert.Equal(atTreasury, view._storeScroller.ScrollerProgress.Now, 3);
 
         // A new fill shows its rows from the top again.
         view.FillStore(racks);
