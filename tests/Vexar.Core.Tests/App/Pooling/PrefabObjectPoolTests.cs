@@ -246,6 +246,23 @@ public sealed class PrefabObjectPoolTests : PoolTestBase
         Assert.Equal(["copy True", "returned", "copy True", "frame", "done", "frame", "none to make"], seen);
     }
 
+    // A copy that cannot be made ends the preparation there and then; what was asked for is still told it is done.
+    [Fact]
+    public void A_preparation_whose_copy_fails_says_so_stops_and_is_still_done()
+    {
+        var mount = Resolve.Find<IPoolMount>()!;
+        var template = new SceneObject("brittle");
+        List<string> seen = [];
+
+        mount.Prepare(template, 4, copy => seen.Add("copy"), () => seen.Add("done"));
+        // The template goes at the end of the next frame, after the second copy.
+        template.Destroy();
+        Host.Step(4);
+
+        Assert.Equal(["copy", "copy", "done"], seen);
+        Assert.StartsWith("PoolMount::PrepareRoutine failed @ 'brittle' e: '", Assert.Single(Host.Errors).Message);
+    }
+
     // The loan is still out while the subject is ended, so an instance that gives itself back as it ends is put away
     // there and then, and goes on the idle stack once.
     [Fact]
