@@ -494,6 +494,40 @@ public sealed class RefPoolTests : PoolTestBase
         Assert.Empty(Host.Errors);
     }
 
+    // Whatever its last holder did to an instance, the next one is given it at its parent's origin, unscaled and
+    // unturned; and a repository its owner has emptied lends again, from a new pool that loads the template anew.
+    [Fact]
+    public void A_lent_instance_arrives_placed_afresh_and_an_emptied_repository_lends_again()
+    {
+        var repo = new RefPoolRepo("scene_pool", Stage.World);
+        var id = AddToken();
+        var shelf = new SceneObject("shelf").Transform;
+        shelf.LocalPosition = new(5, 0, 0);
+        var first = repo.Get(id, Stage.World);
+        Host.Step();
+        var moved = first.Fab.Val.Transform;
+        (moved.LocalPosition, moved.LocalScale, moved.LocalEuler) = (new(4, 4, 4), new(3, 3, 3), new(0, 90, 0));
+        first.Dispose();
+
+        var again = repo.Get(id, shelf);
+
+        var at = again.Fab.Val.Transform;
+        Assert.Same(moved, at);
+        Assert.Equal(
+            (shelf, Vector3.Zero, Vector3.One, true),
+            (at.Parent, at.LocalPosition, at.LocalScale, at.LocalRotation.IsIdentity)
+        );
+        again.Dispose();
+        repo.Dispose();
+        var opened = AssetHandle.OpenCount;
+        var afresh = repo.Get(id, Stage.World);
+        Host.Step();
+        Assert.True(afresh.Fab.HasVal);
+        Assert.Equal(opened + 1, AssetHandle.OpenCount);
+        afresh.Dispose();
+        repo.Dispose();
+    }
+
     // Five minutes to the frame: a pool whose loan came back 299 seconds ago stays, one at 300 goes, and the next
     // request makes a new pool that loads its template again.
     [Fact]
