@@ -1,6 +1,9 @@
 namespace Vexar.Core.Tests;
 
-/// <summary>The first tab of the settings: the framerate levels of the basic graphics, and the haptics switch.</summary>
+/// <summary>
+/// The first tab of the settings: which rows show, the graphics quality and its framerate levels, the camera pair, the
+/// haptics switch and the testers' labels.
+/// </summary>
 public sealed class GeneralSettingsTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
@@ -164,6 +167,47 @@ public sealed class GeneralSettingsTests : IDisposable
         quality.Subject.Set((int)MasterGraphicsQualityConfig.Custom);
         _host.StepFor(2);
         Assert.Equal(2, asked.Count);
+    }
+
+    // Whoever shows the advanced settings is offered Custom among the qualities the device can take.
+    [Fact]
+    public void TheAdvancedSettingsOfferCustomBesideTheDevicesQualities()
+    {
+        var config = (ConfigSystem)Resolve.Find<IConfigCanGetSetUser>()!;
+        config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, true);
+        config.Refresh();
+        var layer = UserLayer();
+        layer.Set(Configs.MasterGraphicsQuality, MasterGraphicsQualityConfig.Normal);
+        var quality = Rows(layer)
+            .OfType<SettingsExpandableEnumWidget.Virtual>()
+            .First(row => row.M.Title == "settings/graphics/master_quality".ToEngineLocKey())
+            .M;
+        Assert.Equal(
+            [true, true, false, true],
+            EnumMore.GetValues<MasterGraphicsQualityConfig>().Select(value => quality.ShowVal(value))
+        );
+    }
+
+    // The two camera rows are radio buttons over the one key: close and from the top, never from behind. Each is on
+    // while the key holds its own value, and choosing one stores that value.
+    [Fact]
+    public void TheCameraRowsPairCloseWithFromTopOverOneKey()
+    {
+        var layer = UserLayer();
+        layer.Set(Configs.DefaultTouchCamMode, EncounterCamMode.Close);
+        var rows = Rows(layer).OfType<SettingsToggleEnumWidget.Virtual>().Select(row => row.M).ToArray();
+        Assert.Equal(
+            [
+                ("settings/camera/default_close", (int)EncounterCamMode.Close),
+                ("settings/camera/default_far", (int)EncounterCamMode.FromTop),
+            ],
+            rows.Select(row => (row.Title.Code, row.LocalValue))
+        );
+        Assert.Same(rows[0].EnumValue, rows[1].EnumValue);
+        Assert.Equal((int)EncounterCamMode.Close, rows[0].EnumValue.Now);
+
+        rows[1].EnumValue.Set(rows[1].LocalValue);
+        Assert.Equal(EncounterCamMode.FromTop, layer.Get(Configs.DefaultTouchCamMode));
     }
 
     // A content identifier reads as its record's name between quotes, or as unknown in red once content lacks it.
