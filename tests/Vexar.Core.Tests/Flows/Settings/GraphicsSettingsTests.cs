@@ -61,6 +61,68 @@ public sealed class GraphicsSettingsTests : IDisposable
         );
     }
 
+    // Under a preset the detail and post-processing rows are the preset's to set: both sections are left out whole,
+    // titles and all, and the rest of the category still shows.
+    [Fact]
+    public void Under_a_preset_the_detail_and_post_processing_sections_are_left_out()
+    {
+        var config = _stage.Presentation.Config;
+        config.ActiveUserConfig.Set(Configs.MasterGraphicsQuality, MasterGraphicsQualityConfig.Normal);
+        config.Refresh();
+
+        var rows = new GraphicsCat(new(true, true, true, true))
+            .GetContent(
+                new DynamicConfigMutator("user", 1, []),
+                new CancelBundle(),
+                new SettingsCatContext(() => { }, _ => { }, () => { })
+            )
+            .Select(row => row.GetDebugLabel())
+            .Where(kind => kind != "spacer");
+
+        Assert.Equal(
+            "title expandable_enum int_slider int_slider int_slider int_slider"
+                + " title expandable_enum"
+                + " title toggle_bool expandable_enum expandable_enum expandable_enum"
+                + " title toggle_bool"
+                + " app_info",
+            string.Join(" ", rows)
+        );
+    }
+
+    // Custom, where the device can take it, is offered to those who show the advanced settings, and to anyone while
+    // it is the quality chosen; the presets the device can take are always offered.
+    [Theory]
+    [InlineData(false, MasterGraphicsQualityConfig.Normal, false)]
+    [InlineData(true, MasterGraphicsQualityConfig.Normal, true)]
+    [InlineData(false, MasterGraphicsQualityConfig.Custom, true)]
+    public void Custom_is_offered_with_the_advanced_settings_or_while_chosen(
+        bool advanced,
+        MasterGraphicsQualityConfig current,
+        bool offered
+    )
+    {
+        var config = _stage.Presentation.Config;
+        config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, advanced);
+        config.Refresh();
+        var layer = new DynamicConfigMutator(
+            "user",
+            MutatorPriority.User,
+            DefaultUserConfigDefinitions.DefaultUserConfigRecords
+        );
+        layer.Set(Configs.MasterGraphicsQuality, current);
+
+        var quality = new GraphicsCat(new(true, true, true, true))
+            .GetContent(layer, new CancelBundle(), new SettingsCatContext(() => { }, _ => { }, () => { }))
+            .OfType<SettingsExpandableEnumWidget.Virtual>()
+            .First()
+            .M;
+
+        Assert.Equal(
+            [false, true, false, offered],
+            EnumMore.GetValues<MasterGraphicsQualityConfig>().Select(value => quality.ShowVal(value))
+        );
+    }
+
     // Every choice offers each value of its kind in order, under the quality words the whole game shares: texture
     // quality alone counts down from the best, and the slowest reflection refresh reads as off.
     [Theory]
@@ -138,9 +200,9 @@ public sealed class GraphicsSettingsTests : IDisposable
 
     // Leaving Custom for a preset reloads behind the loading screen, then asks for the tabs anew and goes to General,
     // where the preset's rows are; the same value again shows nothing. Back to Custom it stays here, and the texture
-    // quality reloads with its own message and leaves the screen where it is.
+    // quality and then the shader quality reload with their own messages and leave the screen where it is.
     [Fact]
-    public void ChoosingAPresetReloadsAndGoesToGeneralWhileTexturesReloadInPlace()
+    public void ChoosingAPresetReloadsAndGoesToGeneralWhileTexturesAndShadersReloadInPlace()
     {
         var config = _stage.Presentation.Config;
         config.ActiveUserConfig.Set(Configs.MasterGraphicsQuality, MasterGraphicsQualityConfig.Custom);
@@ -163,6 +225,7 @@ public sealed class GraphicsSettingsTests : IDisposable
             .ToArray();
         var quality = choices.Single(m => m.Title == "settings/graphics/master_quality".ToEngineLocKey());
         var textures = choices.Single(m => m.Title == "settings/graphics_detail/texture_quality".ToEngineLocKey());
+        var shaders = choices.Single(m => m.Title == "settings/graphics_detail/shader_quality".ToEngineLocKey());
         Assert.Equal(
             [false, true, false, true],
             EnumMore.GetValues<MasterGraphicsQualityConfig>().Select(value => quality.ShowVal((int)value))
@@ -193,5 +256,11 @@ public sealed class GraphicsSettingsTests : IDisposable
         Assert.Equal(["Reloading Graphics", "Reloading Graphics", "Reloading Textures"], Reloads());
         Assert.Equal(3, asked.Count);
         Assert.Equal(TextureQualityConfig.Low, layer.Get(Configs.GraphicsTextureQuality));
+
+        shaders.Subject.Set((int)SuperOstrelShaderQualityConfig.Low);
+        _host.StepFor(2);
+        Assert.Equal("Reloading Shaders", Reloads()[^1]);
+        Assert.Equal(3, asked.Count);
+        Assert.Equal(SuperOstrelShaderQualityConfig.Low, layer.Get(Configs.ShaderQuality));
     }
 }
