@@ -9,6 +9,7 @@ public sealed class GeneralSettingsTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly List<RumbleType> _rumbles = [];
     private int _maxFramerate = 120;
+    private UserRole? _role;
 
     public GeneralSettingsTests() =>
         _ = new UiStage(
@@ -29,6 +30,7 @@ public sealed class GeneralSettingsTests : IDisposable
             ),
             Stub.Of<IDeviceHaptics>(("Rumble", (RumbleType type) => _rumbles.Add(type))),
             Stub.Of<IMapWorld>(("IsActive", false)),
+            Stub.Of<IUserPresence>(("HasUserRole", (UserRole role) => role == _role)),
             new SceneObject("coroutine_mount").Add<CoroutineMount>(),
             new ServerConnectionSystem(ServerTarget.Dev)
         );
@@ -137,6 +139,36 @@ public sealed class GeneralSettingsTests : IDisposable
         config.Refresh();
         var kinds = Rows(UserLayer()).Select(row => row.GetDebugLabel()).Where(kind => kind != "spacer").ToArray();
         Assert.Equal(expected.Split(' '), kinds.TakeWhile(kind => kind != "app_info"));
+    }
+
+    // Roles are not ranked: the battle cheats are a developer's alone, and the gyro and the test battle a tester's.
+    [Theory]
+    [InlineData(UserRole.Dev, "settings/ui/show_combat_cheats")]
+    [InlineData(UserRole.Tester, "Experimental Gyro Integration|settings/test_combat/title")]
+    public void EachRoleSeesOnlyItsOwnRows(UserRole role, string expected)
+    {
+        _role = role;
+        var config = (ConfigSystem)Resolve.Find<IConfigCanGetSetUser>()!;
+        config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, true);
+        config.ActiveUserConfig.Set(Configs.ShowSettingsRoleEnabled, true);
+        config.Refresh();
+        string[] roleRows =
+        [
+            "settings/ui/show_combat_cheats",
+            "Experimental Gyro Integration",
+            "settings/test_combat/title",
+        ];
+        var titles = Rows(UserLayer())
+            .Select(row =>
+                row switch
+                {
+                    SettingsToggleBoolWidget.Virtual toggle => toggle.M.Title.Code,
+                    SettingsTitleWidget.Virtual title => title.M.Title.Now.Code,
+                    _ => null,
+                }
+            )
+            .Where(title => roleRows.Contains(title));
+        Assert.Equal(expected.Split('|'), titles);
     }
 
     // With advanced settings off, Custom is offered only once it is the quality. Choosing it reloads behind the
