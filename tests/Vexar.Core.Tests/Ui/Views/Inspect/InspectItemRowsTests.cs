@@ -283,4 +283,37 @@ public sealed class InspectItemRowsTests : IDisposable
         Assert.NotEmpty(colours);
         Assert.Contains(colours, tags => tags[0] != tags[1]);
     }
+
+    // Set against a worn item of the same value, the row keeps its own feeling and shows the worn value in it too.
+    [Fact]
+    public void ATooltipOfTheWornValueKeepsItsOwnFeelingOnBothSides()
+    {
+        var loc = Resolve.Find<ILocRepo>()!;
+        var tooltip = Content
+            .GetAll<Equipment>()
+            .SelectMany(item => item.TryGetTooltips(Content).AsTooltipRefs().ValOr([]))
+            .First(tooltip =>
+                Content.TryGetOut(tooltip.AmbiguousTooltipId, out var model)
+                && tooltip.GetInfo(model, loc, Content).HasVal
+                && tooltip.GetDeltaInfo(model, tooltip, loc, Content).HasValOut(out var delta)
+                && delta.BInfo.MinimalStr.HasVal
+            );
+        Assert.True(Content.TryGetOut(tooltip.AmbiguousTooltipId, out var model));
+        var info = tooltip.GetInfo(model, loc, Content).Val;
+        var worn = tooltip.GetDeltaInfo(model, tooltip, loc, Content).Val.BInfo.MinimalStr.Val;
+        var rows = new List<string>();
+
+        InspectItemRows.AddTooltipRows(
+            [tooltip],
+            new[] { tooltip }.Some(),
+            Content,
+            loc,
+            (_, text, _, _) => rows.Add(text)
+        );
+
+        Assert.Equal(
+            $"{info.GetStrWithVibeColorTag()} (<i>currently equipped</i>: {worn.WithColorTag(info.Vibe.VibeToColor())})",
+            Assert.Single(rows)
+        );
+    }
 }
