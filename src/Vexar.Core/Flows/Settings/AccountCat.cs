@@ -123,7 +123,10 @@ public sealed class AccountCat : SettingsCategory, ISettingsCategory
                                 GetLevelStr(character),
                                 answer =>
                                 {
-                                    var (min, max) = levels.HasValOut(out var t) ? (t.MinLevel, t.MaxLevel) : (1, 1);
+                                    // Read again on every move of the slider, as the XP's bound is.
+                                    (int Min, int Max) Levels() =>
+                                        levels.HasValOut(out var t) ? (t.MinLevel, t.MaxLevel) : (1, 1);
+                                    var (min, max) = Levels();
                                     EnterIntegerAsSlider(
                                         new Request(() => answer.Respond(GetLevelStr(character))),
                                         "settings/character_dev/set_level".ToEngineLocKey(),
@@ -133,7 +136,7 @@ public sealed class AccountCat : SettingsCategory, ISettingsCategory
                                         character?.Stats.Level ?? min,
                                         min,
                                         max,
-                                        _ => Bounds(min, max),
+                                        _ => Bounds(Levels().Min, Levels().Max),
                                         Handler.DevSetLevel
                                     );
                                 }

@@ -305,10 +305,12 @@ public sealed class AccountSettingsTests : IDisposable
         Assert.True(view._confirmAction._isInteractable);
     }
 
-    // The XP bound in the slider's feedback is read again on every move, so a character that levels up while the
-    // slider is open is told the bound of its new level.
-    [Fact]
-    public void The_xp_sliders_feedback_follows_the_characters_level_while_it_is_open()
+    // Each slider's feedback reads its bounds again on every move: a character that levels up while the XP slider is
+    // open is told the bound of its new level, and the level slider follows the table it was opened on.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_sliders_feedback_reads_its_bounds_again_on_every_move(int row)
     {
         Become(true, UserRole.Dev);
         var character = _presence.CurrentLocalCharacter!;
@@ -320,15 +322,23 @@ public sealed class AccountSettingsTests : IDisposable
         );
         Assert.NotEqual(before, after);
 
-        Rows(true).OfType<SettingsButtonLabelWidget.Virtual>().ElementAt(2).M.OnClicked(new Request<string>(_ => { }));
+        Rows(true)
+            .OfType<SettingsButtonLabelWidget.Virtual>()
+            .ElementAt(row)
+            .M.OnClicked(new Request<string>(_ => { }));
         _host.Wait(1);
         var view = Assert.Single(Scenes.FindAll<PopUpInputSliderViewController>(), view => view.Id.HasVal);
-        character.Stats.SetLevel(4, 0);
+        if (row == 1)
+            table.Levels = table.Levels[..3];
+        else
+            character.Stats.SetLevel(4, 0);
         view._valueSlider.Value = 1;
         _host.Wait(1);
 
         Assert.Equal(
-            Resolve.Find<ILocRepo>()!.GetAsEngineKey("prereq_feedback/float_bounds", 0, after),
+            Resolve
+                .Find<ILocRepo>()!
+                .GetAsEngineKey("prereq_feedback/float_bounds", row == 1 ? 1 : 0, row == 1 ? 3 : after),
             view._feedbackText.Tmp.Text
         );
     }
