@@ -11,13 +11,14 @@ public sealed class LoadingScreenTestTests : IDisposable
 
     // The view that waits for the tap opens only once the screen has arrived, and the blocker holds input until then,
     // so a tap while it slides in goes nowhere; the first tap after it closes all the test opened and answers the row
-    // once.
+    // once. The screen comes in from the right and leaves to the left.
     [Fact]
     public void The_loading_screen_stands_until_a_tap_after_its_arrival()
     {
         var answered = 0;
         new DebugCatActionHandler().ShowLoadingStargate(new Request(() => answered++));
         _host.Step();
+        Assert.Contains("show Right", Running());
         Assert.Single(Open<PopUpLoadingViewController>());
         Assert.Single(Open<PopUpCastBlockViewController>());
         Assert.Empty(Open<PopUpAwaitInputViewController>());
@@ -26,6 +27,7 @@ public sealed class LoadingScreenTestTests : IDisposable
         var tap = Assert.Single(Open<PopUpAwaitInputViewController>());
         Assert.Equal(0, answered);
         tap.Input();
+        Assert.Contains("hide Left", Running());
         _host.Wait(1);
 
         Assert.Equal(1, answered);
@@ -66,6 +68,8 @@ public sealed class LoadingScreenTestTests : IDisposable
             InputFeed.SetKey(Key.Space, false);
         }
     }
+
+    private static string Running() => ((UiTransitSystem)Resolve.Find<IUiTransit>()!).LogTransitions();
 
     private static T[] Open<T>()
         where T : PooledViewBehaviour => [.. Scenes.FindAll<T>().Where(view => view.Id.HasVal)];
