@@ -127,7 +127,8 @@ public sealed class DevPerformanceTests : IDisposable
     }
 
     // The overlay is the testers' alone, from the frame the role comes to the frame it goes, and it stands only while a
-    // line has words: a busy-calls line with nothing busy leaves it down. Each line ends in its own break.
+    // line has words: a busy-calls line with nothing busy leaves it down, and a line switched off goes blank. Each line
+    // ends in its own break.
     [Fact]
     public void OnlyATesterSeesTheOverlayAndOnlyWhileALineHasWords()
     {
@@ -154,6 +155,7 @@ public sealed class DevPerformanceTests : IDisposable
         stage.Presentation.Set(Configs.DebugUiShowFps, false);
         stage.Presentation.Set(Configs.DebugUiShowApiPendingCalls, true);
         Assert.False(Shown());
+        Assert.Equal(("", false), (overlay._fpsText.Text, overlay._fpsGo.IsActive));
         busy = true;
         Assert.True(Shown());
         Assert.Equal(
