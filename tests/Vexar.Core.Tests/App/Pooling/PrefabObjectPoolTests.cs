@@ -40,17 +40,7 @@ public sealed class PrefabObjectPoolTests : PoolTestBase
     [Fact]
     public void A_return_tells_a_loan_not_out_from_a_copy_destroyed_while_it_was()
     {
-        var template = new SceneObject("test_template");
-        var tracking = PoolTracking.For(template);
-        var pool = new PrefabObjectPool(
-            "test",
-            7,
-            0,
-            Resolve.Find<IPoolMount>()!,
-            template,
-            tracking.Cacher,
-            tracking.Resolver
-        );
+        var (pool, tracking) = PoolOf("test_template");
         var (kept, lost) = (pool.Get(), pool.Get());
         var keptId = kept.Id.Val;
         var lostId = lost.Id.Val;
@@ -124,17 +114,7 @@ public sealed class PrefabObjectPoolTests : PoolTestBase
     [Fact]
     public void An_idle_copy_lent_under_a_reserved_identity_comes_back_by_it()
     {
-        var template = new SceneObject("reserved");
-        var tracking = PoolTracking.For(template);
-        var pool = new PrefabObjectPool(
-            "test",
-            7,
-            0,
-            Resolve.Find<IPoolMount>()!,
-            template,
-            tracking.Cacher,
-            tracking.Resolver
-        );
+        var (pool, tracking) = PoolOf("reserved");
         var first = pool.Get();
         pool.ReturnIdNoCleanUp(first.Id.Val);
         var reserved = new PoolId(7, 40, 3);
@@ -329,5 +309,24 @@ public sealed class PrefabObjectPoolTests : PoolTestBase
 
         // The pool of the base type holds two copies, and the template's own pool made three.
         Assert.Equal(5, Scenes.FindAll<Token>(includeInactive: true).Length);
+    }
+
+    // A pool of key 7 with nothing prepared, over a fresh template of the given name, and the tracking it was made with.
+    private static (PrefabObjectPool Pool, PoolTracking Tracking) PoolOf(string templateName)
+    {
+        var template = new SceneObject(templateName);
+        var tracking = PoolTracking.For(template);
+        return (
+            new PrefabObjectPool(
+                "test",
+                7,
+                0,
+                Resolve.Find<IPoolMount>()!,
+                template,
+                tracking.Cacher,
+                tracking.Resolver
+            ),
+            tracking
+        );
     }
 }

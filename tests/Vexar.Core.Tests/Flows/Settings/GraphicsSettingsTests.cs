@@ -39,14 +39,7 @@ public sealed class GraphicsSettingsTests : IDisposable
         config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, advanced);
         config.Refresh();
 
-        var rows = new GraphicsCat(new(true, true, true, true))
-            .GetContent(
-                new DynamicConfigMutator("user", 1, []),
-                new CancelBundle(),
-                new SettingsCatContext(() => { }, _ => { }, () => { })
-            )
-            .Select(row => row.GetDebugLabel())
-            .Where(kind => kind != "spacer");
+        var rows = RowKinds();
 
         Assert.Equal(
             "title expandable_enum int_slider int_slider int_slider int_slider"
@@ -70,14 +63,7 @@ public sealed class GraphicsSettingsTests : IDisposable
         config.ActiveUserConfig.Set(Configs.MasterGraphicsQuality, MasterGraphicsQualityConfig.Normal);
         config.Refresh();
 
-        var rows = new GraphicsCat(new(true, true, true, true))
-            .GetContent(
-                new DynamicConfigMutator("user", 1, []),
-                new CancelBundle(),
-                new SettingsCatContext(() => { }, _ => { }, () => { })
-            )
-            .Select(row => row.GetDebugLabel())
-            .Where(kind => kind != "spacer");
+        var rows = RowKinds();
 
         Assert.Equal(
             "title expandable_enum int_slider int_slider int_slider int_slider"
@@ -263,4 +249,15 @@ public sealed class GraphicsSettingsTests : IDisposable
         Assert.Equal(3, asked.Count);
         Assert.Equal(SuperOstrelShaderQualityConfig.Low, layer.Get(Configs.ShaderQuality));
     }
+
+    // The kinds of the rows the category lays out for everyone, in order, without the spacers between them.
+    private static IEnumerable<string> RowKinds() =>
+        new GraphicsCat(new(true, true, true, true))
+            .GetContent(
+                new DynamicConfigMutator("user", 1, []),
+                new CancelBundle(),
+                new SettingsCatContext(() => { }, _ => { }, () => { })
+            )
+            .Select(row => row.GetDebugLabel())
+            .Where(kind => kind != "spacer");
 }

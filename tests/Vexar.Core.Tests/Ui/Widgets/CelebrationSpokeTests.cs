@@ -16,15 +16,7 @@ public sealed class CelebrationSpokeTests : IDisposable
     {
         var canvas = Resolve.Find<IUiSpace>()!.CanvasRect;
         var maxSize = MathF.Min(canvas.Width, canvas.Height) / 2;
-        var assets = _stage.Presentation.Assets;
-        var item = TestItems.Add(_stage).A;
-        var spoke = assets
-            .Pools.GetForUi(
-                assets.Resources.Widgets.PopUpItemCelebrationSpoke.Id,
-                assets.World,
-                new PopUpItemCelebrationSpokeWidget.Model(item.IdAsInventoryItem, 0.8f, 3)
-            )
-            .Fab.Val;
+        var (spoke, item) = SpokeTurningAt(3);
         var (reach, halfReach) = spoke.Reaches;
         Assert.InRange(reach, maxSize / 2, maxSize);
         Assert.InRange(halfReach, 0, PopUpItemCelebrationSpokeWidget.MaxInnerReach);
@@ -72,16 +64,8 @@ public sealed class CelebrationSpokeTests : IDisposable
     [InlineData("Contract", 1.5f)]
     public void EachMoveTakesTheItemToItsOwnPlaceAlongItsOwnCurve(string move, float exponent)
     {
-        var assets = _stage.Presentation.Assets;
-        var item = TestItems.Add(_stage).A;
         // A spoke that never turns, so the places stand still while the item travels.
-        var spoke = assets
-            .Pools.GetForUi(
-                assets.Resources.Widgets.PopUpItemCelebrationSpoke.Id,
-                assets.World,
-                new PopUpItemCelebrationSpokeWidget.Model(item.IdAsInventoryItem, 0.8f, 0)
-            )
-            .Fab.Val;
+        var (spoke, _) = SpokeTurningAt(0);
         if (move != "Extend")
         {
             spoke.Extend(0.01f, Option<Action>.None);
@@ -115,5 +99,20 @@ public sealed class CelebrationSpokeTests : IDisposable
         Assert.Equal(1, arrivals);
         Assert.True(Vector3.Distance(spoke._itemRoot.Position, target.Position) < 0.01f);
         spoke.End();
+    }
+
+    // A spoke lent from the interface's pool for a fresh item at scale 0.8, turning at the given speed, and its item.
+    private (PopUpItemCelebrationSpokeWidget Spoke, Ingredient Item) SpokeTurningAt(float speed)
+    {
+        var assets = _stage.Presentation.Assets;
+        var item = TestItems.Add(_stage).A;
+        var spoke = assets
+            .Pools.GetForUi(
+                assets.Resources.Widgets.PopUpItemCelebrationSpoke.Id,
+                assets.World,
+                new PopUpItemCelebrationSpokeWidget.Model(item.IdAsInventoryItem, 0.8f, speed)
+            )
+            .Fab.Val;
+        return (spoke, item);
     }
 }

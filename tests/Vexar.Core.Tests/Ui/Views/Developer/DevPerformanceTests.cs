@@ -32,13 +32,7 @@ public sealed class DevPerformanceTests : IDisposable
     [Fact]
     public void TheFrameRateIsCountedInRealTimeWhileTheGameClockStandsStill()
     {
-        var (stage, overlay) = Open(
-            Stub.Of<IUserPresence>(("IsTester", true), ("LocalCharacterO", default(Option<ICharacter>))),
-            Stub.Of<IDeviceLocation>(("IsValid", false)),
-            Stub.Of<IReraririConnection>(("Register", CancelToken.Empty)),
-            Stub.Of<ICharacterQuestLogApi>(("IsBusy", false)),
-            Stub.Of<ICharacterRecordsApi>(("IsBusy", false))
-        );
+        var (stage, overlay) = OpenForATesterWithNoPlace();
         stage.Presentation.Set(Configs.DebugUiShowFps, true);
         FrameTime.Scale = 0;
         _host.FrameLength = 1f / 15;
@@ -51,13 +45,7 @@ public sealed class DevPerformanceTests : IDisposable
     [Fact]
     public void TheFrameRateIsTheMedianOfTheLast32Frames()
     {
-        var (stage, overlay) = Open(
-            Stub.Of<IUserPresence>(("IsTester", true), ("LocalCharacterO", default(Option<ICharacter>))),
-            Stub.Of<IDeviceLocation>(("IsValid", false)),
-            Stub.Of<IReraririConnection>(("Register", CancelToken.Empty)),
-            Stub.Of<ICharacterQuestLogApi>(("IsBusy", false)),
-            Stub.Of<ICharacterRecordsApi>(("IsBusy", false))
-        );
+        var (stage, overlay) = OpenForATesterWithNoPlace();
         stage.Presentation.Set(Configs.DebugUiShowFps, true);
         string Fps(int frames, float rate)
         {
@@ -273,13 +261,7 @@ public sealed class DevPerformanceTests : IDisposable
     [Fact]
     public void TheMutatorLineNamesEachActiveMutatorAndGoesWhenNoneIs()
     {
-        var (stage, overlay) = Open(
-            Stub.Of<IUserPresence>(("IsTester", true), ("LocalCharacterO", default(Option<ICharacter>))),
-            Stub.Of<IDeviceLocation>(("IsValid", false)),
-            Stub.Of<IReraririConnection>(("Register", CancelToken.Empty)),
-            Stub.Of<ICharacterQuestLogApi>(("IsBusy", false)),
-            Stub.Of<ICharacterRecordsApi>(("IsBusy", false))
-        );
+        var (stage, overlay) = OpenForATesterWithNoPlace();
         (string, bool) Line()
         {
             stage.Presentation.Config.Refresh();
@@ -336,4 +318,14 @@ public sealed class DevPerformanceTests : IDisposable
             stage.Presentation.Set(line, false);
         return (stage, overlay);
     }
+
+    // The overlay opened for a tester with no character, no place and no calls under way.
+    private (UiStage Stage, DevPerformanceViewController Overlay) OpenForATesterWithNoPlace() =>
+        Open(
+            Stub.Of<IUserPresence>(("IsTester", true), ("LocalCharacterO", default(Option<ICharacter>))),
+            Stub.Of<IDeviceLocation>(("IsValid", false)),
+            Stub.Of<IReraririConnection>(("Register", CancelToken.Empty)),
+            Stub.Of<ICharacterQuestLogApi>(("IsBusy", false)),
+            Stub.Of<ICharacterRecordsApi>(("IsBusy", false))
+        );
 }
