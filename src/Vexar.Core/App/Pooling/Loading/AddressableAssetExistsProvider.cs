@@ -60,23 +60,24 @@ public sealed class MonoAssetExistsProvider(Type assetTypeForAddressableLocator,
     /// <summary>Every answer given so far, found or not.</summary>
     public readonly Dictionary<string, bool> CachedHasLabel = [];
 
-    public bool Has(string label) => ExistenceCache.Has(CachedHasLabel, label, AssetTypeForAddressableLocator);
+    // A template's label is one answer, whatever component the caller means to take from it.
+    private bool HasLabel(string label) => ExistenceCache.Has(CachedHasLabel, label, AssetTypeForAddressableLocator);
 
-    public bool Has(IAssetId id) => id.IsValid && Has(_labelGen.Get(id));
+    public bool Has(IAssetId id) => id.IsValid && HasLabel(_labelGen.Get(id));
 
     public bool Has(Option<IAssetId> id) => id.HasValOut(out var val) && Has(val);
 
-    public bool Has<T>(AssetId<T> id) => id.IsValid && Has(_labelGen.Get(id));
+    public bool Has<T>(AssetId<T> id) => id.IsValid && HasLabel(_labelGen.Get(id));
 
     public bool Has<T>(Option<AssetId<T>> id) => id.HasValOut(out var val) && Has(val);
 
-    public bool Has<T>(string label) => Has(label);
+    public bool Has<T>(string label) => HasLabel(label);
 
     public bool IsMissing<T>(AssetId<T> id) => !Has(id);
 
     public bool IsMissing<T>(Option<AssetId<T>> id) => !Has(id);
 
-    public bool IsMissing<T>(string label) => !Has(label);
+    public bool IsMissing<T>(string label) => !HasLabel(label);
 
     public Option<AssetId<T>> TryGetValid<T>(params AssetId<T>[] ids)
     {

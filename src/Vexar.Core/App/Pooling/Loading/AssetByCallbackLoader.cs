@@ -237,7 +237,7 @@ public sealed class MonoAssetByCallbackLoader(
             nameof(MonoAssetByCallbackLoader),
             KeyGen,
             LabelGen,
-            AssetExists.Has,
+            AssetExists.Has<Component>,
             Addressables,
             assetId,
             key,
