@@ -494,7 +494,7 @@ public sealed class AccountTests : IDisposable
     {
         var tracked = new List<string>();
         var core = new SteppedCore();
-        var reporter = new AnalyticsReporterSystem(new DummyUserPresence(), core);
+        var reporter = new AnalyticsReporterSystem(new DummyUserPresence()) { _core = core };
         var attribution = Stub.Of<IAttributionService>(("Track", (string token) => tracked.Add(token)));
         reporter.RegisterSecondaryAnalytics(
             new SceneObject().Add<AdjustSystem>(adjust => adjust._service = attribution)
@@ -530,7 +530,7 @@ public sealed class AccountTests : IDisposable
     public void Failures_of_the_analytics_service_are_logged_and_the_events_after_them_still_go_out()
     {
         var core = new SteppedCore { ConsentsFail = true, Refused = "mapLoaded" };
-        var reporter = new AnalyticsReporterSystem(new DummyUserPresence(), core);
+        var reporter = new AnalyticsReporterSystem(new DummyUserPresence()) { _core = core };
         reporter.SystemInit();
         reporter.Report(new ElevenPoints());
         core.State = AnalyticsServiceState.Initialized;

@@ -353,7 +353,7 @@ public sealed class AnalyticsEventTests : IDisposable
         Assert.Equal([typeof(int), typeof(Option<string>), typeof(float)], kinds.OrderBy(kind => kind.Name));
 
         var service = new SentEvents();
-        var reporter = new AnalyticsReporterSystem(new DummyUserPresence(), service);
+        var reporter = new AnalyticsReporterSystem(new DummyUserPresence()) { _core = service };
         reporter.SystemInit();
         reporter.Report(new QuestCompletedEvent(default, "q".Some()));
         reporter.Report(new MapPinDeselectedEvent());

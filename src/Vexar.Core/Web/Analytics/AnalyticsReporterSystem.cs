@@ -21,25 +21,13 @@ public class AnalyticsReporterSystem : IAnalyticsReporter, ISystemHasInit
     private readonly List<ISecondaryAnalytics> _secondaryAnalytics = [];
 
     // The platform's game-services core. The desktop has none of its own, and keeps its events in a local log.
-    private readonly IAnalyticsService _core;
+    internal IAnalyticsService _core = new LocalAnalyticsService();
 
     /// <summary>A reporter among the systems, which the resolver gives the user presence.</summary>
-    public AnalyticsReporterSystem()
-    {
-        _core = new LocalAnalyticsService();
-        _needsResolve = true;
-    }
+    public AnalyticsReporterSystem() => _needsResolve = true;
 
     /// <summary>A reporter of its own, before the systems exist, such as the start-up's.</summary>
-    public AnalyticsReporterSystem(IUserPresence userPresence)
-        : this(userPresence, new LocalAnalyticsService()) { }
-
-    /// <summary>The same, on a platform's own game-services core.</summary>
-    public AnalyticsReporterSystem(IUserPresence userPresence, IAnalyticsService core)
-    {
-        _core = core;
-        _userPresence = userPresence;
-    }
+    public AnalyticsReporterSystem(IUserPresence userPresence) => _userPresence = userPresence;
 
     public virtual void Report(IVexarAnalyticsEvent analyticsEvent)
     {
