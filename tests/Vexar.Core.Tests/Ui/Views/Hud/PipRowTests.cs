@@ -113,34 +113,33 @@ public sealed class PipRowTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // A row handed back and set for another pool starts as a new row: a full row before leaves neither a puff over
-    // the new, empty pips nor a trail sinking over them, and a full pool puffs every pip as it fills, as on a new row.
-    [Theory]
-    [InlineData(0f, 0, 0f)]
-    [InlineData(4f, 4, 1f)]
-    public void ARowSetAgainStartsAsANewRow(float fill, int puffs, float share)
+    // A row handed back keeps the fill it last drew and its trail: set for another pool whose fill is a rise over the
+    // last, the trail that was easing when the row was handed back goes on from where it stood, as a rise leaves it.
+    [Fact]
+    public void ARowSetAgainGoesOnFromTheFillAndTrailItLastDrew()
     {
         var (_, _, block) = LocalGauges.Show(_stage, _host);
-        var puff = Resolve.Find<IAppResourceRepo>()!.Prefabs.FxiPuffUpUi.Id;
-        var pips = Enumerable.Range(0, 4).Select(i => Pip($"pip_{i}") with { RegenPuffFxId = puff }).ToArray();
+        var pips = Enumerable.Range(0, 4).Select(i => Pip($"pip_{i}")).ToArray();
         var first = block.Add(new MandalaPipRing("mana", 0, true, "", default, 4, 1, pips, 0, 0, 0)).Ring;
         _host.StepFor(0.5f);
         first.Fill.Set(3.5f);
         _host.StepFor(0.5f);
         var widget = Scenes.FindAll<MandalaScreenPipRingWidget>().Single(row => row.SceneObject.IsActiveInHierarchy);
         block.Remove(first);
-        _host.StepFor(3);
-        int Puffs() => Scenes.FindAll<ImpulseFx>().Count(fx => fx.SceneObject.IsActiveInHierarchy);
-        var before = Puffs();
+        _host.StepFor(1);
 
-        block.Add(new MandalaPipRing("mana", 0, true, "", default, fill, 1, pips, 0, 0, 0));
+        var second = new MandalaPipRing("mana", 0, true, "", default, 4, 1, pips, 0, 0, 0);
+        block.Add(second);
         _host.Step(2);
         Assert.True(widget.SceneObject.IsActiveInHierarchy, "the row handed back is the one set again");
-        Assert.Equal(before + puffs, Puffs());
-        _host.StepFor(0.5f);
-        var row = Scenes.FindAll<MandalaScreenPipWidget>().Where(pip => pip.SceneObject.IsActiveInHierarchy).ToArray();
-        Assert.Equal(4, row.Length);
-        Assert.All(row, pip => Assert.Equal((share, 0f), (pip.Fill, pip.LazyFill)));
+        _host.StepFor(3);
+        var row = Scenes
+            .FindAll<MandalaScreenPipWidget>()
+            .Where(pip => pip.SceneObject.IsActiveInHierarchy)
+            .OrderBy(pip => pip.Transform.SiblingIndex)
+            .ToArray();
+        Assert.Equal([1, 1, 1, 1], row.Select(pip => pip.Fill));
+        Assert.Equal([1, 1, 1, 0.5f], row.Select(pip => MathF.Round(pip.LazyFill, 4)));
         Assert.Empty(_host.Errors);
     }
 

@@ -33,10 +33,10 @@ public class MandalaScreenPipRingWidget : BaseMandalaScreenRingWidget
 
     private MandalaPipRing Ring => (MandalaPipRing)M.Ring;
 
-    /// <summary>One pip's part of a fill. The curve moves fast at both ends, so that a nearly full pip is not taken for a full one.</summary>
-    public static float ShareOf(float fill, int pip) => CurvePipFill(Maths.Clamp01(fill - pip));
-
-    /// <summary>r^(2/3) / (r^(2/3) + (1 - r)^(2/3)), for a remainder r from 0 to 1.</summary>
+    /// <summary>
+    /// The part of its pip that a remainder r, from 0 to 1, fills: r^(2/3) / (r^(2/3) + (1 - r)^(2/3)). The curve moves
+    /// fast at both ends, so that a nearly full pip is not taken for a full one.
+    /// </summary>
     public static float CurvePipFill(float r)
     {
         var (filled, left) = (MathF.Pow(r, 2f / 3), MathF.Pow(1 - r, 2f / 3));
@@ -46,11 +46,8 @@ public class MandalaScreenPipRingWidget : BaseMandalaScreenRingWidget
     public override void Set(Model m)
     {
         base.Set(m);
+        // The last fill and the trail stay with a pooled row: a row set again builds its pips on the fill it last drew.
         LastCollectedIndex = -1;
-        // A row handed back and set again starts as a new one: built on the last pool's fill, its pips would puff over
-        // pips that the new pool leaves empty.
-        _lazyFill.Set(0);
-        (_lastFill, _lastFillIndex, _lastFillRemainder, _lastLazyFillIndex, _lastLazyFillRemainder) = (0, 0, 0, 0, 0);
         if (m.Ring is not MandalaPipRing ring)
         {
             RejectRing();

@@ -138,7 +138,9 @@ public sealed class MandalaScreenPipWidget : MControllerBehaviour<MandalaScreenP
     protected override void DisposeM()
     {
         _cancels.Clear();
-        ReleaseIcon();
+        _iconCancels.Clear();
+        _icon = _icon.Consume();
+        _iconImage.Sprite = null;
         _iconMesh.Dispose();
         base.DisposeM();
     }
