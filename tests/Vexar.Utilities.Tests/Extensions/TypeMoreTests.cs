@@ -10,16 +10,16 @@ public class TypeMoreTests
     [Fact]
     public void ATypeIsNamedByItsBareNameAndItsArgumentsOneLevelDeep()
     {
-        (Option<Type> Type, string Name)[] cases =
+        (Type? Type, string Name)[] cases =
         [
-            (Option<Type>.None, "null"),
-            (typeof(int).Some(), "Int32"),
-            (typeof(Dictionary<string, int>).Some(), "Dictionary`2<String, Int32>"),
-            (typeof(List<List<int>>).Some(), "List`1<List`1>"),
+            (null, "null"),
+            (typeof(int), "Int32"),
+            (typeof(Dictionary<string, int>), "Dictionary`2<String, Int32>"),
+            (typeof(List<List<int>>), "List`1<List`1>"),
         ];
 
         Assert.All(cases, c => Assert.Equal(c.Name, c.Type.GetFormattedName()));
-        Assert.Equal(("null", "Cat"), (Option<object>.None.GetFormattedTypeName(), new Cat().GetFormattedTypeName()));
+        Assert.Equal(("null", "Cat"), (((object?)null).GetFormattedTypeName(), new Cat().GetFormattedTypeName()));
     }
 
     [Fact]

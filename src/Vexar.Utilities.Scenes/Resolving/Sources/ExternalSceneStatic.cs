@@ -28,7 +28,7 @@ public class ExternalSceneStatic : ResolvableSource
             .FirstOrDefault(component =>
                 component.GetType() != typeof(Engine.Transform) && component.GetType() != typeof(ExternalSceneStatic)
             );
-        Log.Info($"found component {found.Some<object>().GetFormattedTypeName()} {found}");
+        Log.Info($"found component {found.GetFormattedTypeName()} {found}");
         _targetComponent = found ?? _targetComponent;
         UpdateTargetSummary();
     }

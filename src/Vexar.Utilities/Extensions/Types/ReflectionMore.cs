@@ -58,7 +58,7 @@ public static partial class ReflectionMore
         where TKey : notnull => GetTypeMap<TKey, TVal, TBaseType>(GameTypes(), getKey, getVal);
 
     /// <summary>The same over the classes given, in their order: the first class to give a key keeps it.</summary>
-    public static Dictionary<TKey, TVal> GetTypeMap<TKey, TVal, TBaseType>(
+    internal static Dictionary<TKey, TVal> GetTypeMap<TKey, TVal, TBaseType>(
         IEnumerable<Type> types,
         Func<Type, TKey> getKey,
         Func<Type, TVal?> getVal
