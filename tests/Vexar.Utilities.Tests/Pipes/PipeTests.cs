@@ -398,6 +398,44 @@ public class PipeTests
         Assert.Equal("a", failing.Current);
     }
 
+    // A node whose second step fails.
+    private sealed class Breaking(int priority) : IEnumeratorPipeNode<string, int, Handle>
+    {
+        public int Priority => priority;
+
+        public string Label => "breaking";
+
+        public bool CanProcess(Handle handle) => true;
+
+        public IEnumerator<string> Process(Handle handle)
+        {
+            yield return handle.Value + "?";
+            throw new InvalidOperationException("the pass broke");
+        }
+    }
+
+    // A step that fails inside a node's routine ends the whole run: the nodes behind it never start, and the handle
+    // keeps what the last finished node wrote back.
+    [Fact]
+    public void AFailingNodeStepEndsTheWholeRun()
+    {
+        var pipe = new SteppedPipe(new(50, "a"), new(150, "c")).With(new Breaking(100));
+        var handle = new Handle("", 0);
+        var run = pipe.Process(handle);
+
+        var seen = new List<string>();
+        var failure = Assert.Throws<InvalidOperationException>(() =>
+        {
+            while (run.MoveNext())
+                seen.Add(run.Current);
+        });
+
+        Assert.Equal("the pass broke", failure.Message);
+        Assert.False(run.MoveNext());
+        Assert.Equal(["a", "a", "a?"], seen);
+        Assert.Equal(("a", "a?"), (handle.Value, run.Current));
+    }
+
     private sealed class EvenOnly(int priority) : PipeNode<int>("even", priority, value => value * 10)
     {
         public override bool CanProcess(int subject) => subject % 2 == 0;
