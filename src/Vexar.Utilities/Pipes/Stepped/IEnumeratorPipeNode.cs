@@ -1,7 +1,7 @@
 namespace Vexar.Utilities;
 
 /// <summary>A node whose work takes several steps. The last value it yields is its result.</summary>
-public interface IEnumeratorPipeNode<TValue, TContext, in TPipeHandle>
+public interface IEnumeratorPipeNode<TValue, TContext, TPipeHandle>
     where TPipeHandle : IPipeHandle<TValue, TContext>
 {
     /// <summary>Names the node in logs.</summary>
