@@ -1,7 +1,6 @@
 namespace Vexar.Core.Ui;
 
-// What follows a purchase that the server took: sounds, a toast for each bought stack and amount, and a burst of loot;
-// and the buy button of an item's own pop-up, which buys the bundle that the item was found in.
+// What follows a purchase that the server took: sounds, a toast for each bought stack and amount, and a burst of loot.
 public sealed partial class InspectStoreBundleUiFactory
 {
     /// <summary>How long a toast of a purchase stays.</summary>
