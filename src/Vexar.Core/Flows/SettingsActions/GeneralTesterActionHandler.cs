@@ -78,7 +78,7 @@ public sealed class GeneralTesterActionHandler
             .GetAll<PawnDefinition>()
             .Select(pawn => (Key: pawn.KestrumName, Id: pawn.Id.Some()))
             .Append(("00", default))
-            .OrderBy(option => option.Key, StringComparer.InvariantCulture)
+            .OrderBy(option => option.Key, StringComparer.CurrentCulture)
             .Select(option => new PopUpChoice(
                 radar.SomeNotNull(),
                 option.Id.HasVal ? option.Key : "NONE",
@@ -111,10 +111,9 @@ public sealed class GeneralTesterActionHandler
     private void SelectTestCombatSeed_Input(IRequest r)
     {
         var block = _castBlockUi.Do(UiSortLayer.PopUp);
-        IUiToken? view = null;
-        view = _ui.Do(
+        _ui.Do(
             _appResourceRepo.Views.PopUpInputField,
-            _ => new PopUpInputFieldViewController.Model(
+            view => new PopUpInputFieldViewController.Model(
                 AssetPoolResult<IEmblemWidget>.Invalid,
                 "Pre-Defined Test Combat Seed",
                 default,
@@ -129,7 +128,7 @@ public sealed class GeneralTesterActionHandler
                 {
                     block.Cancel();
                     confirmation.Respond();
-                    view?.End(_uiTransit.Hide(ScreenPos.Left));
+                    view.End(_uiTransit.Hide(ScreenPos.Left));
                     WriteAndSave(Configs.ManualEncounterSeed, text.Some());
                     r.Respond();
                 },
@@ -138,7 +137,7 @@ public sealed class GeneralTesterActionHandler
                     goBack =>
                     {
                         goBack.Respond();
-                        view?.End(_uiTransit.Hide(ScreenPos.Right));
+                        view.End(_uiTransit.Hide(ScreenPos.Right));
                         block.Cancel();
                         r.Respond();
                     }
@@ -222,7 +221,7 @@ public sealed class GeneralTesterActionHandler
     {
         var levels = _contentRepo
             .GetAll<LevelDefinition>()
-            .OrderBy(level => level.KestrumName, StringComparer.InvariantCulture)
+            .OrderBy(level => level.KestrumName, StringComparer.CurrentCulture)
             .Select(level => new PopUpChoice(default, level.KestrumName, () => onSelected(level.Id.Some())));
         _choiceUi.DoDevList(
             "Select Level Definition".Some(),
@@ -237,7 +236,7 @@ public sealed class GeneralTesterActionHandler
         var radar = _appResourceRepo.Sprites.EncounterRadarEnemy.Val;
         var choices = _contentRepo
             .GetAll<PawnDefinition>()
-            .OrderBy(pawn => pawn.KestrumName, StringComparer.InvariantCulture)
+            .OrderBy(pawn => pawn.KestrumName, StringComparer.CurrentCulture)
             .Select(pawn => new PopUpChoice(radar.SomeNotNull(), pawn.KestrumName, () => onSelected(pawn.Id)));
         _choiceUi.DoDevList(title.Some(), choices, onBack);
     }

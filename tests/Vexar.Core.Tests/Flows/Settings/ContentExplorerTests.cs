@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Tests;
 
 public sealed class ContentExplorerTests : IDisposable
@@ -93,7 +95,10 @@ public sealed class ContentExplorerTests : IDisposable
         _stage.Ui.Do(_stage.Views.DevContentExplorer, new DevContentExplorerViewController.Model(() => { }));
         _host.Wait(0.5f);
         var explorer = Assert.Single(Scenes.FindAll<DevContentExplorerViewController>(), view => view.Id.HasVal);
-        var labels = Resolve.Find<IContentTypes>()!.AllInfo.Select(info => info.Label).Order(StringComparer.Ordinal);
+        var labels = Resolve
+            .Find<IContentTypes>()!
+            .AllInfo.Select(info => info.Label)
+            .Order(StringComparer.CurrentCulture);
 
         explorer.OnCopyClicked();
 
@@ -152,6 +157,43 @@ public sealed class ContentExplorerTests : IDisposable
         Assert.EndsWith("/KestrumName", explorer.Title, StringComparison.Ordinal);
         Assert.Empty(explorer.Lines);
         Assert.Empty(_host.Errors);
+    }
+
+    // Names sort in the player's language: in Swedish Ö comes after Z, and a small letter before a capital of a later
+    // letter, neither of which a fixed or a code-point order gives.
+    [Fact]
+    public void Records_sort_by_the_current_languages_order()
+    {
+        var content = (IContentRepoWriteable)Resolve.Find<IContentRepo>()!;
+        content.AppendToRepository(
+            typeof(ZedozMessage),
+            [
+                new ZedozMessage { Id = new(1009), KestrumName = "Ödla" },
+                new ZedozMessage { Id = new(2009), KestrumName = "Zeta" },
+                new ZedozMessage { Id = new(3009), KestrumName = "alpha" },
+            ]
+        );
+        _stage.Ui.Do(_stage.Views.DevContentExplorer, new DevContentExplorerViewController.Model(() => { }));
+        _host.Wait(0.5f);
+        var explorer = Assert.Single(Scenes.FindAll<DevContentExplorerViewController>(), view => view.Id.HasVal);
+        var type = Resolve.Find<IContentTypes>()!.AllInfo.Single(info => info.ContentType == typeof(ZedozMessage));
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("sv-SE");
+        try
+        {
+            explorer.HandlePathNoObjects(type);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+        _host.Wait(0.2f);
+        Assert.Equal(
+            ["3009 alpha", "2009 Zeta", "1009 Ödla"],
+            explorer
+                .Lines.Select(line => line.Split(':')[0])
+                .Where(title => title.Contains("009", StringComparison.Ordinal))
+        );
     }
 
     // Where the explorer stands is two fields and each step three, in order; a step back from a bare type stays bare,

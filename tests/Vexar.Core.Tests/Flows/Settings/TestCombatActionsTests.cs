@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Tests;
 
 /// <summary>
@@ -101,7 +103,7 @@ public sealed class TestCombatActionsTests : IDisposable
     }
 
     private static string[] PawnNames() =>
-        [.. Content.GetAll<PawnDefinition>().Select(pawn => pawn.KestrumName).Order(StringComparer.InvariantCulture)];
+        [.. Content.GetAll<PawnDefinition>().Select(pawn => pawn.KestrumName).Order(StringComparer.CurrentCulture)];
 
     [Fact]
     public void The_body_override_lists_none_first_lays_a_layer_of_the_chosen_pawn_and_none_takes_it_away()
@@ -235,7 +237,7 @@ public sealed class TestCombatActionsTests : IDisposable
     {
         var levels = Content
             .GetAll<LevelDefinition>()
-            .OrderBy(level => level.KestrumName, StringComparer.InvariantCulture);
+            .OrderBy(level => level.KestrumName, StringComparer.CurrentCulture);
         var chosen = levels.First();
 
         _handler.SelectManualEncounterLevel(Row());
@@ -250,6 +252,33 @@ public sealed class TestCombatActionsTests : IDisposable
         Assert.Equal(2, _answered);
         Assert.False(Config.Get(Configs.ManualEncounterLevelId).HasVal);
         Assert.Empty(_host.Errors);
+    }
+
+    // The lists follow the player's language: in Swedish Ö comes after Z, and a small letter before a capital of a
+    // later letter, neither of which a fixed or a code-point order gives.
+    [Fact]
+    public void The_lists_sort_by_the_current_languages_order()
+    {
+        var (culture, swedish) = (CultureInfo.CurrentCulture, CultureInfo.GetCultureInfo("sv-SE"));
+        ((IContentRepoWriteable)Content).AppendToRepository(
+            typeof(LevelDefinition),
+            [
+                new LevelDefinition { Id = new(990001), KestrumName = "Ödla" },
+                new LevelDefinition { Id = new(990002), KestrumName = "Zeta" },
+                new LevelDefinition { Id = new(990003), KestrumName = "alpha" },
+            ]
+        );
+        CultureInfo.CurrentCulture = swedish;
+        try
+        {
+            _handler.SelectManualEncounterLevel(Row());
+            _host.Wait(1);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+        Assert.Equal(["alpha", "Zeta", "Ödla"], Listed().Where(name => name is "alpha" or "Zeta" or "Ödla"));
     }
 
     [Fact]

@@ -35,10 +35,10 @@ public sealed class DevContentExplorerViewController : ViewController<DevContent
     private Option<Path> _currentPath;
     private readonly List<AssetPoolResult<DevContentExplorerElementWidget>> _elementsFp = [];
 
-    public string Title => _titleText.Text;
+    internal string Title => _titleText.Text;
 
     /// <summary>The lines shown, as they would be copied.</summary>
-    public IEnumerable<string> Lines =>
+    internal IEnumerable<string> Lines =>
         _elementsFp.Select(row => row.Fab.HasValOut(out var widget) ? widget.CurrentText : "");
 
     public override void Set(Model m)
@@ -65,7 +65,7 @@ public sealed class DevContentExplorerViewController : ViewController<DevContent
     public void HandleNoPath()
     {
         Show(default, "Content Directory", UiGoBackIconStyle.Exit);
-        foreach (var info in _contentTypes.AllInfo.OrderBy(info => info.Label, StringComparer.Ordinal))
+        foreach (var info in _contentTypes.AllInfo.OrderBy(info => info.Label, StringComparer.CurrentCulture))
             Row(info.Label, "", () => HandlePathNoObjects(info));
     }
 
@@ -73,7 +73,9 @@ public sealed class DevContentExplorerViewController : ViewController<DevContent
     {
         var path = new Path(info, []);
         Show(path.Some(), path.GetPathAsStr(), UiGoBackIconStyle.GoBack);
-        foreach (var record in _contentRepo.GetAll(info.ContentType).OrderBy(GetContentOrder, StringComparer.Ordinal))
+        foreach (
+            var record in _contentRepo.GetAll(info.ContentType).OrderBy(GetContentOrder, StringComparer.CurrentCulture)
+        )
             Row(
                 $"{record.GetIdVal()} {record.KestrumName}",
                 $"{record}",
