@@ -104,9 +104,6 @@ public static partial class MathMore
 
     public static int Sign(this float subject) => float.IsNaN(subject) ? 0 : MathF.Sign(subject);
 
-    /// <summary>The nearest whole number, halves to even; an endless value counts as the lowest number there is.</summary>
-    public static int RoundToWhole(this float v) => float.IsInfinity(v) ? int.MinValue : (int)Math.Round((double)v);
-
     /// <summary>Rounds to a number of decimal places, halves to even.</summary>
     public static float Round(this float v, int decimals)
     {
