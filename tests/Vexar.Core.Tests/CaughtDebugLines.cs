@@ -12,7 +12,7 @@ internal sealed class CaughtDebugLines : IDisposable
     public CaughtDebugLines(Func<DebugLine, bool> keeps)
     {
         _keeps = keeps;
-        DebugMore.LineDrawn += Keep;
+        DebugLines.LineDrawn += Keep;
     }
 
     /// <summary>Lines drawn from beyond <paramref name="x"/> on the x axis.</summary>
@@ -34,7 +34,7 @@ internal sealed class CaughtDebugLines : IDisposable
             _lines.Clear();
     }
 
-    public void Dispose() => DebugMore.LineDrawn -= Keep;
+    public void Dispose() => DebugLines.LineDrawn -= Keep;
 
     private void Keep(DebugLine line)
     {

@@ -6,14 +6,14 @@ public class DebugShapeTests
     {
         List<DebugLine> lines = [];
         void Keep(DebugLine line) => lines.Add(line);
-        DebugMore.LineDrawn += Keep;
+        DebugLines.LineDrawn += Keep;
         try
         {
             draw();
         }
         finally
         {
-            DebugMore.LineDrawn -= Keep;
+            DebugLines.LineDrawn -= Keep;
         }
         return lines;
     }

@@ -101,7 +101,7 @@ public abstract partial class Hex<THexModel>
         PlayFxEvents(Stage.PrimeOutroSuccess, Stage.PrimeOutroAny);
 
         var origin = Aim.OriginT;
-        DebugMore.DrawLine(origin.Position, origin.Position + origin.Forward, Color.Cyan, 1f);
+        DebugLines.DrawLine(origin.Position, origin.Position + origin.Forward, Color.Cyan, 1f);
         PlayFx(PrimeOutroAtPawnFxi, origin, PawnFxScale);
         PlayAudio(PrimeOutroAudio);
         Aim.ResetAim();

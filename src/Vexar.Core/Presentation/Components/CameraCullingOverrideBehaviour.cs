@@ -23,8 +23,8 @@ public class CameraCullingOverrideBehaviour : Behaviour
     {
         if (!(isSelected || AlwaysDrawFrustrumGizmos) || !_camera.Exists())
             return;
-        DebugMore.DrawFrustum(_camera.WorldToClip, FrustumYellow, 0);
-        DebugMore.DrawFrustum(_camera.CullingMatrix, Color.Green, 0);
+        DebugLines.DrawFrustum(_camera.WorldToClip, FrustumYellow, 0);
+        DebugLines.DrawFrustum(_camera.CullingMatrix, Color.Green, 0);
     }
 
     public static Matrix4x4 CustomFovFrustrum(Camera camera, float fov) =>

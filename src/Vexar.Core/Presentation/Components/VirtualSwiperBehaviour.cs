@@ -55,7 +55,7 @@ public sealed class VirtualSwiperBehaviour : Behaviour, IBaked, IDragHandler
             DragMarkRadius
         );
         GizmosMore.DrawLabelledSphere($"{nameof(VirtualSwiperBehaviour)} last drag", to, Color.Red, DragMarkRadius);
-        DebugMore.DrawLine(from, to, Color.White, 0);
+        DebugLines.DrawLine(from, to, Color.White, 0);
     }
 
     /// <summary>What a swipe in some direction means.</summary>

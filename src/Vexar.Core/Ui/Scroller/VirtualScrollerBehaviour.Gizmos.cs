@@ -21,7 +21,7 @@ public sealed partial class VirtualScrollerBehaviour
                 var (a, b) = (_windowRect.PointToWorld(new(from, 0)), _windowRect.PointToWorld(new(to, 0)));
                 GizmosMore.DrawLabelledSphere("drag start", a, Color.Yellow, GizmoMarkRadius);
                 GizmosMore.DrawLabelledSphere("last drag", b, Color.Red, GizmoMarkRadius);
-                DebugMore.DrawLine(a, b, Color.Yellow, 0);
+                DebugLines.DrawLine(a, b, Color.Yellow, 0);
             }
         }
         if (DrawContentGizmos.Draws(isSelected))
@@ -52,7 +52,7 @@ public sealed partial class VirtualScrollerBehaviour
     {
         var rect = _windowRect.Rect;
         var left = _windowRect.PointToWorld(new(rect.Left, y, 0));
-        DebugMore.DrawLine(left, _windowRect.PointToWorld(new(rect.Right, y, 0)), color, 0);
+        DebugLines.DrawLine(left, _windowRect.PointToWorld(new(rect.Right, y, 0)), color, 0);
         if (!string.IsNullOrEmpty(label))
             GizmosMore.DrawString(label, left, color.Some());
     }

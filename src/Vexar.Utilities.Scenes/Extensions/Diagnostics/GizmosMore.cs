@@ -3,8 +3,6 @@ namespace Vexar.Utilities;
 /// <summary>One-frame debug marks, sent the way of the other debug lines and labels. The game itself shows none.</summary>
 public static class GizmosMore
 {
-    private const int SphereSegments = 16;
-
     public static void DrawString(string text, Vector3 wsPos, Option<Color> color = default)
     {
         if (Resolve.TryFind<IGizmoHost>(out var host))
@@ -13,13 +11,9 @@ public static class GizmosMore
 
     public static void DrawLabelledSphere(string text, Vector3 wsPos, Color color, float scale)
     {
-        DrawSphere(wsPos, scale, color);
+        DebugLines.DrawWireSphere(wsPos, scale, color);
         DrawString(text, wsPos, color.Some());
     }
-
-    /// <summary>A sphere as its ring in the ground plane, as the labelled one is drawn.</summary>
-    public static void DrawSphere(Vector3 wsPos, float radius, Color color) =>
-        DebugMore.DrawCircle(wsPos, radius, SphereSegments, color, 0);
 
     public static void DrawX(Vector3 position, Color color, float scale) => DebugMore.DrawX(position, color, 0, scale);
 }

@@ -56,7 +56,7 @@ public sealed class LevelBoardTests : IDisposable
             if (line.From.X > 900)
                 lines.Add(line);
         }
-        DebugMore.LineDrawn += Keep;
+        DebugLines.LineDrawn += Keep;
         try
         {
             chunk.DrawGizmos(isSelected: false);
@@ -68,7 +68,7 @@ public sealed class LevelBoardTests : IDisposable
         }
         finally
         {
-            DebugMore.LineDrawn -= Keep;
+            DebugLines.LineDrawn -= Keep;
         }
     }
 

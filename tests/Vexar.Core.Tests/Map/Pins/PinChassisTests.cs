@@ -172,7 +172,7 @@ public sealed class PinChassisTests : IDisposable
             if (Environment.CurrentManagedThreadId == thread)
                 lines.Add(line);
         }
-        DebugMore.LineDrawn += Keep;
+        DebugLines.LineDrawn += Keep;
         try
         {
             _chassis.DrawGizmos(isSelected: true);
@@ -191,7 +191,7 @@ public sealed class PinChassisTests : IDisposable
         }
         finally
         {
-            DebugMore.LineDrawn -= Keep;
+            DebugLines.LineDrawn -= Keep;
         }
     }
 

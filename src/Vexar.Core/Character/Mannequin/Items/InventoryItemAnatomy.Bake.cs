@@ -63,8 +63,8 @@ public partial class InventoryItemAnatomy
     {
         if (node is null)
             return;
-        GizmosMore.DrawSphere(node.Position, RefNodeMarkRadius, color);
-        DebugMore.DrawLine(node.Position, node.Position + node.Forward * RefNodeMarkLength, color, 0);
+        DebugLines.DrawWireSphere(node.Position, RefNodeMarkRadius, color);
+        DebugLines.DrawLine(node.Position, node.Position + node.Forward * RefNodeMarkLength, color, 0);
     }
 
     /// <summary>A typed reference to an item visual's template, by its asset key.</summary>

@@ -18,13 +18,13 @@ public abstract partial class AbstractDeliveryChassis
         if (!IsValid || !HasM || !ShowGizmos.Draws(isSelected))
             return;
         if (Context.HasValOut(out var context))
-            DebugMore.DrawWireCube(context.OriginTref.Position, EndMarkSize, Color.Green, 0);
+            DebugLines.DrawWireCube(context.OriginTref.Position, EndMarkSize, Color.Green, 0);
         var target = _target.Position;
-        DebugMore.DrawWireCube(target, EndMarkSize, Color.Red, 0);
+        DebugLines.DrawWireCube(target, EndMarkSize, Color.Red, 0);
         if (Speed > StillSpeed)
-            DebugMore.DrawLine(Position, Position + Velocity, Color.Yellow, 0);
+            DebugLines.DrawLine(Position, Position + Velocity, Color.Yellow, 0);
         GizmosMore.DrawString(string.Format("targetTref: '{0}'", _target), target, Color.Magenta.Some());
-        GizmosMore.DrawSphere(target, TargetMarkRadius, Color.Magenta);
+        DebugLines.DrawWireSphere(target, TargetMarkRadius, Color.Magenta);
         _rules?.DrawGizmos();
     }
 }

@@ -127,7 +127,7 @@ public sealed class BeamChassis : AbstractDeliveryChassis
             return;
         _isLeavingPawn = true;
         if (_showRaycastDebug)
-            DebugMore.DrawLine(_beamStart, ray.PointAt(length), Color.Red, 0);
+            DebugLines.DrawLine(_beamStart, ray.PointAt(length), Color.Red, 0);
     }
 
     private bool TryGetReach(Vector3 girth, out float length, out float radius)

@@ -56,7 +56,7 @@ internal static class DeliveryRuleHoming
     {
         if (goal is not { IsValid: true })
             return;
-        DebugMore.DrawLine(goal.Position, goal.Position + Direction(chassis, goal, ignoreY) * homingSpeed, color, 0);
+        DebugLines.DrawLine(goal.Position, goal.Position + Direction(chassis, goal, ignoreY) * homingSpeed, color, 0);
     }
 
     private static Vector3 Direction(IDeliveryChassis chassis, ITref goal, bool ignoreY) =>

@@ -85,8 +85,8 @@ public sealed class AtAimDirectionOrigin : HexOrigin
             var start = c.Sender.Anatomy.Aiming.Position;
             var nearest = VectorMore.NearestPointOnLine(start, direction, center);
             var distance = Vector3.Distance(center, nearest);
-            DebugMore.DrawLine(start, start + direction * AimLineMarkLength, new(0, 1, 1, 1), DebugMarkTime);
-            DebugMore.DrawLine(nearest, center, new(0, 1, 0, 1), DebugMarkTime);
+            DebugLines.DrawLine(start, start + direction * AimLineMarkLength, new(0, 1, 1, 1), DebugMarkTime);
+            DebugLines.DrawLine(nearest, center, new(0, 1, 0, 1), DebugMarkTime);
             if (ShowLog)
                 Log.Info(Prefix + " " + string.Format("{0} snapScore: {1}", pawn.LocalizedTitle, distance));
             if (distance < bestDistance)

@@ -28,7 +28,7 @@ public sealed class MoveToMainCamWithinBounds : BakedBehaviour
         for (var i = 0; i < 8; i++)
         for (var axis = 1; axis < 8; axis <<= 1)
             if ((i & axis) == 0)
-                DebugMore.DrawLine(Corner(i), Corner(i | axis), Color.Yellow, 0);
+                DebugLines.DrawLine(Corner(i), Corner(i | axis), Color.Yellow, 0);
     }
 
     protected override void OnStep()

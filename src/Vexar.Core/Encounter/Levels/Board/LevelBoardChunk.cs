@@ -117,10 +117,10 @@ public sealed class LevelBoardChunk : Behaviour, IDisposable
                 Corner(halfLane, halfRow),
                 Corner(-halfLane, halfRow)
             );
-            DebugMore.DrawLine(a, b, color, 0);
-            DebugMore.DrawLine(b, c, color, 0);
-            DebugMore.DrawLine(c, d, color, 0);
-            DebugMore.DrawLine(d, a, color, 0);
+            DebugLines.DrawLine(a, b, color, 0);
+            DebugLines.DrawLine(b, c, color, 0);
+            DebugLines.DrawLine(c, d, color, 0);
+            DebugLines.DrawLine(d, a, color, 0);
         }
     }
 
@@ -134,7 +134,7 @@ public sealed class LevelBoardChunk : Behaviour, IDisposable
                 EncounterTeam.Baddy => Palette.ScaryRed,
                 _ => Color.Magenta,
             };
-            DebugMore.DrawLine(
+            DebugLines.DrawLine(
                 chunk.ToWs(new(chunk.LaneMin, turf.FrontRow)),
                 chunk.ToWs(new(chunk.LaneMax, turf.FrontRow)),
                 color,

@@ -21,17 +21,17 @@ public sealed partial class PawnAnatomyController
         {
             if (ExteriorDeliveryOrigin.HasValOut(out var exterior))
             {
-                GizmosMore.DrawSphere(exterior.AsTref.Position, DeliveryOriginMarkRadius, Color.Magenta);
+                DebugLines.DrawWireSphere(exterior.AsTref.Position, DeliveryOriginMarkRadius, Color.Magenta);
                 if (DeliveryOrigins is [var first, ..])
-                    GizmosMore.DrawSphere(first.AsTref.Position, DeliveryOriginMarkRadius, Color.Cyan);
+                    DebugLines.DrawWireSphere(first.AsTref.Position, DeliveryOriginMarkRadius, Color.Cyan);
             }
             else
-                GizmosMore.DrawSphere(PrimaryDeliveryOriginPosition, DeliveryOriginMarkRadius, Color.Cyan);
+                DebugLines.DrawWireSphere(PrimaryDeliveryOriginPosition, DeliveryOriginMarkRadius, Color.Cyan);
         }
         if (isSelected || AlwaysDrawScaleGizmos)
         {
             var bounds = ScaleBlock.ModelBounds;
-            DebugMore.DrawWireBox(Transform.Position + bounds.Center, bounds.Size, Color.Green, 0);
+            DebugLines.DrawWireBox(Transform.Position + bounds.Center, bounds.Size, Color.Green, 0);
         }
     }
 }

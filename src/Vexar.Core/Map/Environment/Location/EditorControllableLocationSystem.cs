@@ -82,13 +82,13 @@ public sealed class EditorControllableLocationSystem : DeviceLocationSystem
         if (!_mapWorld.MapO.HasValOut(out var map))
             return;
         foreach (var sample in DampTrueLocation.GetValues())
-            DebugMore.DrawWireCube(map.Space.GeoToWorldPos(sample, queryHeight: true), SampleMarkSize, Color.Gray, 0);
+            DebugLines.DrawWireCube(map.Space.GeoToWorldPos(sample, queryHeight: true), SampleMarkSize, Color.Gray, 0);
         var smoothed = map.Space.GeoToWorldPos(TrueLocation, queryHeight: true);
-        DebugMore.DrawWireCube(smoothed, LocationMarkSize, Color.White, 0);
+        DebugLines.DrawWireCube(smoothed, LocationMarkSize, Color.White, 0);
         GizmosMore.DrawString("location", smoothed, Color.White.Some());
-        DebugMore.DrawWireCube(smoothed + HeadingForward, SampleMarkSize, Color.Cyan, 0);
+        DebugLines.DrawWireCube(smoothed + HeadingForward, SampleMarkSize, Color.Cyan, 0);
         foreach (var heading in DampHeading.GetValues())
-            DebugMore.DrawWireCube(
+            DebugLines.DrawWireCube(
                 smoothed + Quaternion.FromEuler(0, heading, 0) * Vector3.UnitZ,
                 SampleMarkSize,
                 Color.Blue,

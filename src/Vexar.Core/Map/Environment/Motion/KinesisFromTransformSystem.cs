@@ -18,8 +18,8 @@ public sealed class KinesisFromTransformSystem : KinesisSystem
     /// <summary>Marks where the motion is read and the way it faces, whether or not it is selected.</summary>
     public void DrawGizmos(bool isSelected)
     {
-        GizmosMore.DrawSphere(Transform.Position, 0.1f, Color.White);
-        DebugMore.DrawLine(Transform.Position, Transform.Position + Forward, Color.White, 0);
+        DebugLines.DrawWireSphere(Transform.Position, 0.1f, Color.White);
+        DebugLines.DrawLine(Transform.Position, Transform.Position + Forward, Color.White, 0);
     }
 
     protected override void OnWake()

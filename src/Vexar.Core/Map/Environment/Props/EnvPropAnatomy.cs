@@ -56,7 +56,7 @@ public class EnvPropAnatomy : Behaviour, IProp, IBaked
         if (!isSelected && !AlwaysDrawBoundsGizmos)
             return;
         var bounds = ScaleBlock.ModelBounds;
-        DebugMore.DrawWireBox(Transform.Position + bounds.Center, bounds.Size, Color.Green, 0);
+        DebugLines.DrawWireBox(Transform.Position + bounds.Center, bounds.Size, Color.Green, 0);
     }
 
     public void ResetToDefaults()

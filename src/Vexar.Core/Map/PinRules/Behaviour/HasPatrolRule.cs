@@ -61,7 +61,7 @@ public sealed class HasPatrolRule : PinRuleController<HasPatrolRuleModel>, IFram
     public void DrawGizmos()
     {
         GizmosMore.DrawString($"{Chassis.DebugName} patrol tref", _patrolTref.Position, Color.Cyan.Some());
-        DebugMore.DrawWireCube(_patrolTref.Position, 1, Color.Cyan, 0);
+        DebugLines.DrawWireCube(_patrolTref.Position, 1, Color.Cyan, 0);
     }
 
     public override void Dispose()

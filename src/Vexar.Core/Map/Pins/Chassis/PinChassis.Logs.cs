@@ -24,7 +24,7 @@ public sealed partial class PinChassis
         if (isSelected || AlwaysDrawPropGizmos)
         {
             var bounds = _props.Bounds;
-            DebugMore.DrawWireBox(PropRoot.Position + bounds.Center, bounds.Size, Color.Green, 0);
+            DebugLines.DrawWireBox(PropRoot.Position + bounds.Center, bounds.Size, Color.Green, 0);
             GizmosMore.DrawLabelledSphere("Prop Root", PropRoot.Position, Color.Green, AnchorMarkRadius);
             GizmosMore.DrawLabelledSphere("Emoji Root", EmojiRoot.Position, Color.Yellow, AnchorMarkRadius);
             GizmosMore.DrawLabelledSphere("Look Focus", LookFocus.Position, Color.Cyan, AnchorMarkRadius);

@@ -78,14 +78,14 @@ public sealed class PinDrivingBehaviour : Behaviour, IPinDriver
     public void DrawGizmos(bool isSelected)
     {
         var (at, forward) = (T.Position, T.Forward);
-        DebugMore.DrawLine(at, at + forward, Color.White, 0);
+        DebugLines.DrawLine(at, at + forward, Color.White, 0);
         Mark("move target", _moveTarget, Color.Yellow);
         Mark("facing target", _faceTarget, Color.Cyan);
 
         void Mark(string label, Vector3 target, Color color)
         {
-            DebugMore.DrawWireCube(target, TargetMarkSize, color, 0);
-            DebugMore.DrawLine(at, target, color, 0);
+            DebugLines.DrawWireCube(target, TargetMarkSize, color, 0);
+            DebugLines.DrawLine(at, target, color, 0);
             GizmosMore.DrawString(label, target, color.Some());
         }
     }

@@ -181,7 +181,7 @@ public sealed partial class DozurTile
             var (x, y) = ((float)i / width, (float)j / height);
             var val = getSample(subject, x, y);
             var from = OverTile(x, y, Built.Height.QueryAsSurface(x, y) + 1);
-            DebugMore.DrawLine(from, from + getDelta(val) + Vector3.UnitY, getColor(val), DebugTime);
+            DebugLines.DrawLine(from, from + getDelta(val) + Vector3.UnitY, getColor(val), DebugTime);
         }
     }
 

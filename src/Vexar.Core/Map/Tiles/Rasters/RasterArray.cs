@@ -127,9 +127,9 @@ public class RasterArray<T>(int size, Axis mainAxis, T outOfRangeDefault, T[] da
         const float shown = 0.6f;
         DebugMore.DrawX(Place(x, y), Color.Green, shown, 1);
         var (a, b, c) = (Corner(t1), Corner(t2), Corner(t3));
-        DebugMore.DrawLine(a, b, Color.Blue, shown);
-        DebugMore.DrawLine(b, c, Color.Blue, shown);
-        DebugMore.DrawLine(c, a, Color.Blue, shown);
+        DebugLines.DrawLine(a, b, Color.Blue, shown);
+        DebugLines.DrawLine(b, c, Color.Blue, shown);
+        DebugLines.DrawLine(c, a, Color.Blue, shown);
 
         Vector3 Corner(TriangleSample t) => Place(t.ArrayspacePosX / (XSize - 1), t.ArrayspacePosY / (YSize - 1));
 

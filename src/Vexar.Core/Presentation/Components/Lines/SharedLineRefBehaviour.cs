@@ -34,7 +34,7 @@ public sealed class SharedLineRefBehaviour : Component
         if (!isSelected && !AlwaysDrawPosGizmos)
             return;
         foreach (var point in Pos)
-            GizmosMore.DrawSphere(Transform.PointToWorld(point), PosMarkRadius, Color.Blue);
+            DebugLines.DrawWireSphere(Transform.PointToWorld(point), PosMarkRadius, Color.Blue);
     }
 
     /// <summary>Where a point rests sideways, at the length that the line has now.</summary>

@@ -22,14 +22,14 @@ public static class MeshGizmos
             var scale = t.LocalScale;
             var radius = VertexMarkScale * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
             foreach (var vertex in vertices)
-                GizmosMore.DrawSphere(t.PointToWorld(vertex), radius, Color.Green);
+                DebugLines.DrawWireSphere(t.PointToWorld(vertex), radius, Color.Green);
         }
         if (!drawNormals)
             return;
         for (var i = 0; i < Math.Min(vertices.Length, normals.Length); i++)
         {
             var at = t.PointToWorld(vertices[i]);
-            DebugMore.DrawLine(at, at + t.DirectionToWorld(normals[i]).Normalized, Color.Blue, 0);
+            DebugLines.DrawLine(at, at + t.DirectionToWorld(normals[i]).Normalized, Color.Blue, 0);
         }
     }
 }

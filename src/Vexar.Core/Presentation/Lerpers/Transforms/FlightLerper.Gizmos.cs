@@ -12,7 +12,7 @@ public sealed partial class FlightLerper
     {
         if (!isSelected && !AlwaysDrawGizmos)
             return;
-        DebugMore.DrawLine(T.Position, T.Position + T.Forward, Color.Cyan, 0);
+        DebugLines.DrawLine(T.Position, T.Position + T.Forward, Color.Cyan, 0);
         var isFlying = _currentLerp.HasVal;
         if (isFlying)
         {
@@ -29,14 +29,14 @@ public sealed partial class FlightLerper
         {
             if (place is not { IsValid: true })
                 return;
-            GizmosMore.DrawSphere(place.Position, PointMarkRadius, color);
+            DebugLines.DrawWireSphere(place.Position, PointMarkRadius, color);
             GizmosMore.DrawString(label, place.Position, color.Some());
         }
 
         static void Join(FlightPoint point)
         {
             if (point is { Home.IsValid: true, LookAt.IsValid: true })
-                DebugMore.DrawLine(point.Home.Position, point.LookAt.Position, Color.White, 0);
+                DebugLines.DrawLine(point.Home.Position, point.LookAt.Position, Color.White, 0);
         }
     }
 }

@@ -114,8 +114,8 @@ public static class SuperOstrelHorizonSpace
         var (a, b) = (ray.PointAt(distance), ray.PointAt(distance + HorizonRaycastStepDistance));
         var (from, to) = (a - GetDeltaForWorldPos(horizon, origin, a), b - GetDeltaForWorldPos(horizon, origin, b));
         // The straight ray as cast, and the bent one that the picture shows.
-        DebugMore.DrawLine(a, b, Color.Yellow, DebugDuration);
-        DebugMore.DrawLine(from, to, Color.Green, DebugDuration);
+        DebugLines.DrawLine(a, b, Color.Yellow, DebugDuration);
+        DebugLines.DrawLine(from, to, Color.Green, DebugDuration);
         return (new(from, to - from), Vector3.Distance(from, to));
     }
 }

@@ -52,7 +52,7 @@ public class CanvasLocalHoldCrier : LocalHoldCrier, IBaked
         if (hasEnd)
             GizmosMore.DrawLabelledSphere($"{nameof(CanvasLocalHoldCrier)} hold end", HoldEnd, Color.Red, 10);
         if (hasStart && hasEnd)
-            DebugMore.DrawLine(HoldStart, HoldEnd, Color.White, 0);
+            DebugLines.DrawLine(HoldStart, HoldEnd, Color.White, 0);
     }
 
     // Where the press began is where the tracker has the pointer, on the canvas's plane; the event's own is only told.

@@ -41,7 +41,7 @@ public sealed class Spline3 : Behaviour, IBaked
             DebugMore.DrawCircle(Own.Position + point, radius, 16, DebugColor, 0);
         var (from, to) = (DebugColor.ModifyHsv(90, 0, 0), DebugColor.ModifyHsv(-90, 0, 0));
         for (var s = 0; s < DebugSegments - 1; s++)
-            DebugMore.DrawLine(
+            DebugLines.DrawLine(
                 EvalCatmullRomWs(s / (DebugSegments - 1f)),
                 EvalCatmullRomWs((s + 1) / (DebugSegments - 1f)),
                 Color.Mix(from, to, (s + 1) / (DebugSegments - 1f)),

@@ -95,7 +95,7 @@ public sealed partial class PopUpLoadingViewController
         if (!isSelected)
             return;
         foreach (var start in _validAvatarStartPos)
-            DebugMore.DrawWireCube(StartPosition(start), StartMarkSize, Color.Cyan, 0);
+            DebugLines.DrawWireCube(StartPosition(start), StartMarkSize, Color.Cyan, 0);
     }
 
     // A start point is measured from where the view stands, in widths and heights of it.

@@ -60,7 +60,7 @@ public sealed class AttractNearbyDeliveriesDeliveryRule(IDeliveryChassis chassis
     {
         foreach (var (body, id) in _subjects)
             if (body.IsServing(id))
-                DebugMore.DrawLine(Chassis.Position, body.Position, Chassis.Style.Color, 0);
+                DebugLines.DrawLine(Chassis.Position, body.Position, Chassis.Style.Color, 0);
     }
 
     private void Cast()
@@ -79,7 +79,7 @@ public sealed class AttractNearbyDeliveriesDeliveryRule(IDeliveryChassis chassis
             )
             {
                 _subjects.Add((body, body.InstanceId));
-                DebugMore.DrawLine(Chassis.Position, body.Position, Chassis.Style.Color, CastFrequency);
+                DebugLines.DrawLine(Chassis.Position, body.Position, Chassis.Style.Color, CastFrequency);
             }
         }
     }

@@ -85,13 +85,13 @@ public sealed partial class TargetsByLookingNearbyRule
     public void DrawGizmos()
     {
         var eye = Chassis.Anatomy.Aiming.Position;
-        GizmosMore.DrawSphere(eye, EyeMarkRadius, Color.Yellow);
+        DebugLines.DrawWireSphere(eye, EyeMarkRadius, Color.Yellow);
         foreach (var known in Chassis.Awareness.KnownPawns)
         {
             if (!_world.Pawns.TryGet(known.Pawn, out var pawn))
                 continue;
             var color = known.IsValidAsTarget ? Color.Red : Color.Gray;
-            DebugMore.DrawLine(eye, pawn.Position, color, 0);
+            DebugLines.DrawLine(eye, pawn.Position, color, 0);
             GizmosMore.DrawString($"{pawn.DebugName} {known.Score}", pawn.Position, color.Some());
         }
     }
