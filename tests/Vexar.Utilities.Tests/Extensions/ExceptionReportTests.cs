@@ -55,6 +55,29 @@ public class ExceptionReportTests
         Assert.Equal("BlankTraceException d0 'quiet'", new BlankTraceException().GetDetailedExceptionStr(true));
     }
 
+    // An empty text is an answer all the same: it writes its line feed alone, and the sources after it are not asked.
+    [Fact]
+    public void AnEmptyAnswerEndsTheSearchForAnAddition()
+    {
+        var later = false;
+        IGetMessageParam[] sources =
+        [
+            new GetMessageParam<ArgumentException>(e => "not this one"),
+            new GetMessageParam<TimeoutException>(e => ""),
+            new GetMessageParam<Exception>(e =>
+            {
+                later = true;
+                return "too late";
+            }),
+        ];
+
+        Assert.Equal(
+            "TimeoutException d0 'slow'\n",
+            new TimeoutException("slow").GetDetailedExceptionStr(false, sources)
+        );
+        Assert.False(later);
+    }
+
     private sealed class BlankTraceException() : Exception("quiet")
     {
         public override string StackTrace => " \n\t ";
