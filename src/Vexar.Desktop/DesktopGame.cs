@@ -37,7 +37,7 @@ public static class DesktopGame
         StartupScene.PaintAhead();
         var folders = Open(paths);
         var moved = isOwnLayout ? FormerLayout.MoveInto(PlatformFolders.Former(Title), folders) : [];
-        var header = $"{AppConsts.GameName} {Version}";
+        var header = $"{GameTitle.Name} {Version}";
         using var log = LogFile.ForGame(folders.Logs, header);
         foreach (var line in moved)
             log.Write(line);
@@ -215,7 +215,7 @@ public static class DesktopGame
     {
         // Heard from the first moment, so that no part of the start goes on once the process is told to end.
         using var stop = new StopSignals(() => MainThread.Post(Application.Quit));
-        using var serverLog = new LogFile(folders.Logs, "server", $"{AppConsts.GameName} server {Version}");
+        using var serverLog = new LogFile(folders.Logs, "server", $"{GameTitle.Name} server {Version}");
         // The server starts while the window opens, and outlives the game's last requests.
         var starting = StartServerAside(() =>
             GameServer.StartAsync(ServerOptionsFor(folders, serverLog, withTestAccounts))

@@ -14,7 +14,7 @@ internal sealed class BuildInformation : IAssetSource
         var version = typeof(BuildInformation).Assembly.GetName().Version!;
         var built = WhenBuilt();
         var info = new AppInfoModel(
-            AppConsts.GameName,
+            GameTitle.Name,
             built,
             built,
             version.ToString(3),

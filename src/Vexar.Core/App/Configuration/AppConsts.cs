@@ -7,9 +7,6 @@ public static partial class AppConsts
     public const string AppInfoPath = "app_info";
     public const string CloudBuildManifestPath = "EngineCloudBuildManifest.json";
     public const string CurrentBuildName = "Tamrik";
-
-    /// <summary>The name that the game's version carries on screen.</summary>
-    public const string GameName = "Vexar";
     public const string AndroidPlatformEngineStr = "Android";
     public const ServerTarget DefaultAppServerTarget = ServerTarget.Production;
     public const ServerTarget InauguralContentPullDefaultServerTarget = ServerTarget.Staging;
@@ -133,11 +130,6 @@ public static partial class AppConsts
         Planet("prop_planet_clouds", 300),
     ];
     public static readonly Vector3 UiFxOffset = new(0, 0, -0.5f);
-
-    /// <summary>
-    /// How far a one-shot effect over a widget stands before it, toward the camera, in the interface's own units.
-    /// </summary>
-    public static readonly Vector3 UiFxLift = new(0, 0, -50);
     public static readonly Quaternion RotUp = Quaternion.Facing(Vector3.UnitY, Vector3.UnitZ);
     public static readonly Quaternion YawPlus180 = Quaternion.FromEuler(0, 180, 0);
 

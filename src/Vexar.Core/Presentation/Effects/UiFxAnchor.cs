@@ -3,6 +3,9 @@ namespace Vexar.Core.Presentation;
 /// <summary>Where an effect in the interface stands over what it follows.</summary>
 public static class UiFxAnchor
 {
+    /// <summary>How far a one-shot effect over a widget stands before it, toward the camera, in the interface's own units.</summary>
+    private static readonly Vector3 LiftInUiUnits = new(0, 0, -50);
+
     /// <summary>
     /// Just before <paramref name="transform"/>, following it. Effects in the interface are sized in its own units, so
     /// the scale of what they follow must not shrink them.
@@ -27,7 +30,7 @@ public static class UiFxAnchor
     {
         var canvas = transform.SceneObject.GetInParents<Canvas>();
         if (canvas is null || canvas.IsInWorld || canvas.Camera.IfExists() is not { } camera)
-            return (canvas?.Transform ?? transform).VectorToWorld(AppConsts.UiFxLift);
+            return (canvas?.Transform ?? transform).VectorToWorld(LiftInUiUnits);
         // The units are measured by the camera, not by the canvas's scale: a canvas taken up again in this frame is
         // only fitted to its camera in the frame's layout, and effects a view starts as it opens would stand in
         // world units until then.
@@ -35,7 +38,7 @@ public static class UiFxAnchor
         var plane = eye.Position + eye.Forward * canvas.PlaneDistance;
         var (from, to) = (camera.WorldToScreen(plane), camera.WorldToScreen(plane + eye.Right));
         var pixelsPerWorldUnit = Vector2.Distance(new(from.X, from.Y), new(to.X, to.Y));
-        return eye.Rotation * AppConsts.UiFxLift * (canvas.PixelsPerUnit / pixelsPerWorldUnit);
+        return eye.Rotation * LiftInUiUnits * (canvas.PixelsPerUnit / pixelsPerWorldUnit);
     }
 
     /// <summary>Where a one-shot effect over <paramref name="transform"/> bursts, as the transform stands now.</summary>

@@ -82,8 +82,8 @@ internal sealed class TimedStartVerb : IVerb
         StartupSceneBootstrap.CompileAhead();
         StartupScene.PaintAhead();
         var folders = new GameFolders(PlatformFolders.InOne(data));
-        using var log = LogFile.ForGame(folders.Logs, AppConsts.GameName);
-        using var serverLog = new LogFile(folders.Logs, "server", AppConsts.GameName);
+        using var log = LogFile.ForGame(folders.Logs, GameTitle.Name);
+        using var serverLog = new LogFile(folders.Logs, "server", GameTitle.Name);
         var starting = DesktopGame.StartServerAside(() =>
             StartServer(DesktopGame.ServerOptionsFor(folders, serverLog), isNew)
         );
