@@ -256,29 +256,39 @@ public sealed class TestCombatActionsTests : IDisposable
 
     // The lists follow the player's language: in Swedish Ö comes after Z, and a small letter before a capital of a
     // later letter, neither of which a fixed or a code-point order gives.
-    [Fact]
-    public void The_lists_sort_by_the_current_languages_order()
+    [Theory]
+    [InlineData("body")]
+    [InlineData("level")]
+    [InlineData("enemy")]
+    public void The_lists_sort_by_the_current_languages_order(string list)
     {
-        var (culture, swedish) = (CultureInfo.CurrentCulture, CultureInfo.GetCultureInfo("sv-SE"));
-        ((IContentRepoWriteable)Content).AppendToRepository(
+        var (culture, names) = (CultureInfo.CurrentCulture, new[] { "Ödla", "Zeta", "alpha" });
+        var writeable = (IContentRepoWriteable)Content;
+        writeable.AppendToRepository(
             typeof(LevelDefinition),
-            [
-                new LevelDefinition { Id = new(990001), KestrumName = "Ödla" },
-                new LevelDefinition { Id = new(990002), KestrumName = "Zeta" },
-                new LevelDefinition { Id = new(990003), KestrumName = "alpha" },
-            ]
+            [.. names.Select((name, i) => new LevelDefinition { Id = new(990001 + i), KestrumName = name })]
         );
-        CultureInfo.CurrentCulture = swedish;
+        writeable.AppendToRepository(
+            typeof(PawnDefinition),
+            [.. names.Select((name, i) => new PawnDefinition { Id = new(990001 + i), KestrumName = name })]
+        );
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("sv-SE");
         try
         {
-            _handler.SelectManualEncounterLevel(Row());
+            Action<IRequest> open = list switch
+            {
+                "body" => _handler.SelectPawnOverride,
+                "level" => _handler.SelectManualEncounterLevel,
+                _ => _handler.StartEncounter,
+            };
+            open(Row());
             _host.Wait(1);
         }
         finally
         {
             CultureInfo.CurrentCulture = culture;
         }
-        Assert.Equal(["alpha", "Zeta", "Ödla"], Listed().Where(name => name is "alpha" or "Zeta" or "Ödla"));
+        Assert.Equal(["alpha", "Zeta", "Ödla"], Listed().Where(names.Contains));
     }
 
     [Fact]
