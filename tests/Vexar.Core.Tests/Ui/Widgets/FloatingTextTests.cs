@@ -9,7 +9,7 @@ public sealed class FloatingTextTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    // A text flies to its end in its time and says so once, stays there until its owner ends it, and then shrinks to
+    // A text flies to its end in its time, turning from its first colour to its last, and says so once, stays there until its owner ends it, and then shrinks to
     // nothing before the owner hears that it has ended. The display that an owner holds itself does the same.
     [Theory]
     [InlineData(false)]
@@ -20,13 +20,23 @@ public sealed class FloatingTextTests : IDisposable
         var arrived = Fly(heldByItsOwner, () => finished++);
         _host.Step();
         var text = arrived();
-        _host.StepFor(0.4f);
+        var label = text switch
+        {
+            FloatingTextWidget widget => widget._text,
+            _ => ((FloatingTextDisplay)text)._text,
+        };
+        Assert.Equal("12", label.Text);
+        _host.StepFor(0.25f);
+        // Halfway along its ease the colour is neither white nor yet red.
+        Assert.InRange(label.Color.G, Palette.ScaryRed.G + 0.1f, 0.9f);
+        _host.StepFor(0.15f);
         Assert.Equal(0, finished);
         _host.StepFor(0.2f);
         Assert.Equal(1, finished);
         _host.StepFor(1);
         Assert.Equal((1, new Vector3(0, 2, 0)), (finished, text.Transform.LocalPosition));
         Assert.Equal(1.5f, text.Transform.LocalScale.X, 3);
+        Assert.Equal(Palette.ScaryRed, label.Color);
 
         ((ICanEndWithOnFinished)text).End(() => ended++);
         _host.StepFor(0.25f);
