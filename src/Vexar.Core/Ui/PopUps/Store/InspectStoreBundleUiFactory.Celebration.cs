@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 public sealed partial class InspectStoreBundleUiFactory
 {
     /// <summary>How long a toast of a purchase stays.</summary>
-    public const float ToastSeconds = 6.66f;
+    private const float ToastSeconds = 6.66f;
 
     private void Celebrate(IStoreBundle bundle, ICharacter character, int quantity)
     {

@@ -10,7 +10,7 @@ public sealed partial class InspectStoreBundleUiFactory : IInspectStoreBundleUi,
     private const string Owner = nameof(InspectStoreBundleUiFactory);
 
     /// <summary>What the loading screen says while the server takes a purchase.</summary>
-    public const string ProcessingMessage = "Processing Purchase. Please do not exit VEXAR!";
+    private const string ProcessingMessage = "Processing Purchase. Please do not exit VEXAR!";
 
     [ResolveStatic]
     private readonly IAudio _audio = null!;
@@ -419,7 +419,7 @@ public sealed partial class InspectStoreBundleUiFactory : IInspectStoreBundleUi,
     }
 
     /// <summary>The text key that says which limit a purchase ran into.</summary>
-    public static string LimitMessageKey(StorePurchaseLimitType limitType) =>
+    private static string LimitMessageKey(StorePurchaseLimitType limitType) =>
         limitType switch
         {
             StorePurchaseLimitType.PerCharacterLimit => AppLocKey.Store_CharacterLimitReached,

@@ -350,6 +350,10 @@ public sealed class StorePurchaseTests : IDisposable
         );
         _host.StepFor(2);
         Assert.True(Covered());
+        Assert.Equal(
+            "Processing Purchase. Please do not exit VEXAR!",
+            Resolve.Find<ISharedLoadingUi>()!.Message.Now.ValOr(null)
+        );
         // The blocker stands over the screens beneath the pop-ups, until the sale is over.
         Assert.Equal([UiSortLayer.MainPlusOne], BlockedOn());
         Assert.Single(_sent).Request.Respond();
