@@ -68,5 +68,5 @@ public sealed class StartingGearTests : CharacterTest
     private static RewardOutcomeModel Reward(ItemAndQuantity stack) => new() { Reward = new(0, [], [stack]) };
 
     private static Id<InventoryItem> Of<T>(string name)
-        where T : InventoryItem<T> => Id<InventoryItem>.CastFrom(ContentShorthand.IdOf<T>(name));
+        where T : InventoryItem, IHasId<T> => Id<InventoryItem>.CastFrom(ContentShorthand.IdOf<T>(name));
 }

@@ -152,7 +152,7 @@ public sealed class AccountCatCheatItemHandler
             Kind<CostumeItem>(key, icon, c => c.AllowedSlot == slot, DefaultItemQuantity);
 
         (string, AppSprite, Action) Kind<T>(string key, AppSprite icon, Func<T, bool> filter, int quantity)
-            where T : InventoryItem<T> =>
+            where T : InventoryItem, IHasId<T> =>
             (
                 key,
                 icon,
@@ -180,7 +180,7 @@ public sealed class AccountCatCheatItemHandler
         Action onBack,
         Action<ItemInInventory<T>> onSelected
     )
-        where T : InventoryItem<T>
+        where T : InventoryItem, IHasId<T>
     {
         var choices = _contentRepo
             .GetAll<T>()

@@ -59,7 +59,7 @@ public sealed class IdCastTests
     [Fact]
     public void ACaseTakesEveryClassBeneathItsOwnAndNoUnsetId()
     {
-        var family = new IdCaseHandle<InventoryItem, InventoryItem<Charm>>(_ => { });
+        var family = new IdCaseHandle<InventoryItem, InventoryItem>(_ => { });
         var any = new DefaultIdCaseHandle<InventoryItem>(_ => { });
         var equipment = new IdCaseHandle<InventoryItem, Equipment>(_ => { });
 

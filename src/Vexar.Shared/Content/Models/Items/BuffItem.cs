@@ -3,8 +3,10 @@ using Newtonsoft.Json.Linq;
 namespace Vexar.Core.Content;
 
 /// <summary>A bonus that the character carries into encounters for a time, for a number of them, or both.</summary>
-public sealed class BuffItem : InventoryItem<BuffItem>, IHasRuleBundle
+public sealed class BuffItem : InventoryItem, IHasId<BuffItem>, IHasRuleBundle
 {
+    public Id<BuffItem> Id { get; set; }
+
     public Id<IPawnRuleBundleKind> RulesId { get; set; }
 
     /// <summary>Buffs that share one of these replace each other.</summary>
@@ -15,8 +17,12 @@ public sealed class BuffItem : InventoryItem<BuffItem>, IHasRuleBundle
     public bool HasTimeLimit => TimeLimitInSeconds > 0;
     public bool HasEncounterLimit => EncounterLimit > 0;
 
+    public override Id<InventoryItem> IdAsInventoryItem => Id<InventoryItem>.CastFrom(Id);
+
     public override Option<ITooltipRefKind[]> TryGetTooltips(IContentRepo contentRepo) =>
         GetRuleTooltips(contentRepo, RulesId);
+
+    public override int GetIdVal() => Id.Value;
 
     /// <summary>The four limits are written as strings that hold their JSON text.</summary>
     public override JObject GetUserClipboardStr(IContentRepo contentRepo, ILocRepo locRepo)

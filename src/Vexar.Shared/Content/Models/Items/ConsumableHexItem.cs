@@ -3,8 +3,10 @@ using Newtonsoft.Json.Linq;
 namespace Vexar.Core.Content;
 
 /// <summary>A potion or another item that casts its hex once.</summary>
-public sealed class ConsumableHexItem : InventoryItem<ConsumableHexItem>, IHasHex
+public sealed class ConsumableHexItem : InventoryItem, IHasId<ConsumableHexItem>, IHasHex
 {
+    public Id<ConsumableHexItem> Id { get; set; }
+
     public Id<IHexRuleKind> HexId { get; set; }
     public ConsumableItemType ConsumableItemType { get; set; }
 
@@ -23,8 +25,12 @@ public sealed class ConsumableHexItem : InventoryItem<ConsumableHexItem>, IHasHe
     public AssetId<IImpulseFxKind> PrimeCancelFxiId { get; set; }
     public AudioIdSet PrimeCancelAudio { get; set; }
 
+    public override Id<InventoryItem> IdAsInventoryItem => Id<InventoryItem>.CastFrom(Id);
+
     public override Option<ITooltipRefKind[]> TryGetTooltips(IContentRepo contentRepo) =>
         GetHexTooltips(contentRepo, HexId, AdditionalTooltips);
+
+    public override int GetIdVal() => Id.Value;
 
     public override JObject GetUserClipboardStr(IContentRepo contentRepo, ILocRepo locRepo)
     {

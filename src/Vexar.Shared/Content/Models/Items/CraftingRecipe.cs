@@ -3,8 +3,10 @@ using Newtonsoft.Json.Linq;
 namespace Vexar.Core.Content;
 
 /// <summary>The knowledge of how to turn some items into others.</summary>
-public sealed class CraftingRecipe : InventoryItem<CraftingRecipe>
+public sealed class CraftingRecipe : InventoryItem, IHasId<CraftingRecipe>
 {
+    public Id<CraftingRecipe> Id { get; set; }
+
     public RecipeElement[] Input { get; set; } = [];
     public RecipeOutput[] Output { get; set; } = [];
     public int PrimaryOutputIndex { get; set; }
@@ -20,7 +22,11 @@ public sealed class CraftingRecipe : InventoryItem<CraftingRecipe>
     public Option<RecipeOutput> TryGetPrimaryOutput() =>
         Output.ElementAtOrDefault(PrimaryOutputIndex) is { } output ? output.Some() : default;
 
+    public override Id<InventoryItem> IdAsInventoryItem => Id<InventoryItem>.CastFrom(Id);
+
     public override Option<ITooltipRefKind[]> TryGetTooltips(IContentRepo contentRepo) => default;
+
+    public override int GetIdVal() => Id.Value;
 
     public override JObject GetUserClipboardStr(IContentRepo contentRepo, ILocRepo locRepo)
     {

@@ -3,8 +3,10 @@ using Newtonsoft.Json.Linq;
 namespace Vexar.Core.Content;
 
 /// <summary>An ability that a character equips.</summary>
-public sealed class InnateHexItem : InventoryItem<InnateHexItem>, IHasHex, IHasLevel, IMannequinSlottable
+public sealed class InnateHexItem : InventoryItem, IHasId<InnateHexItem>, IHasHex, IHasLevel, IMannequinSlottable
 {
+    public Id<InnateHexItem> Id { get; set; }
+
     public Id<IHexRuleKind> HexId { get; set; }
 
     [ToolTip("The upgrade level of the hex item")]
@@ -18,8 +20,12 @@ public sealed class InnateHexItem : InventoryItem<InnateHexItem>, IHasHex, IHasL
     public int LevelRequirement { get; set; } = 1;
     public SlotContent AllowedSlot => SlotContent.InnateHexItem;
 
+    public override Id<InventoryItem> IdAsInventoryItem => Id<InventoryItem>.CastFrom(Id);
+
     public override Option<ITooltipRefKind[]> TryGetTooltips(IContentRepo contentRepo) =>
         GetHexTooltips(contentRepo, HexId, AdditionalTooltips);
+
+    public override int GetIdVal() => Id.Value;
 
     public override JObject GetUserClipboardStr(IContentRepo contentRepo, ILocRepo locRepo)
     {

@@ -44,11 +44,13 @@ public abstract class InventoryItem : IContentModel, ILocalized, ICanCopyToUserC
     public override string ToString() => KestrumName;
 
     /// <summary>The tooltips of a rule bundle, when it exists and has any.</summary>
-    protected static Option<ITooltipRefKind[]> GetRuleTooltips(IContentRepo contentRepo, Id<IPawnRuleBundleKind> id) =>
-        contentRepo.TryGetOut(id, out var bundle) && bundle.AreTooltipsValid ? bundle.TooltipKinds.Some() : default;
+    private protected static Option<ITooltipRefKind[]> GetRuleTooltips(
+        IContentRepo contentRepo,
+        Id<IPawnRuleBundleKind> id
+    ) => contentRepo.TryGetOut(id, out var bundle) && bundle.AreTooltipsValid ? bundle.TooltipKinds.Some() : default;
 
     /// <summary>A hex's tooltips followed by the item's own; the item's alone when the hex is missing.</summary>
-    protected static Option<ITooltipRefKind[]> GetHexTooltips(
+    private protected static Option<ITooltipRefKind[]> GetHexTooltips(
         IContentRepo contentRepo,
         Id<IHexRuleKind> id,
         ITooltipRefKind[] additional
@@ -59,19 +61,9 @@ public abstract class InventoryItem : IContentModel, ILocalized, ICanCopyToUserC
         : default;
 
     /// <summary>The two facts of an item that is worn in a mannequin slot.</summary>
-    protected static void AddSlotFacts(JObject json, IMannequinSlottable slottable)
+    private protected static void AddSlotFacts(JObject json, IMannequinSlottable slottable)
     {
         json["level_requirement"] = slottable.LevelRequirement;
         json["allowed_slot"] = slottable.AllowedSlot.ToString();
     }
-}
-
-/// <summary>A kind of item, with an identifier of its own class.</summary>
-public abstract class InventoryItem<TSelf> : InventoryItem, IHasId<TSelf>
-    where TSelf : InventoryItem<TSelf>
-{
-    public Id<TSelf> Id { get; set; }
-    public override Id<InventoryItem> IdAsInventoryItem => Id<InventoryItem>.CastFrom(Id);
-
-    public override int GetIdVal() => Id.Value;
 }
