@@ -48,6 +48,45 @@ public sealed class ItemDescriptionTests
         Assert.Empty((JArray)json["tooltips"]!);
     }
 
+    // The common facts, each from its own source: texts from the localisation, names of the keywords that still exist,
+    // and the words of each tooltip whose model is there.
+    [Fact]
+    public void An_item_copies_its_texts_its_known_keywords_and_the_words_of_its_tooltips()
+    {
+        var charm = Content
+            .GetAll<Charm>()
+            .First(charm =>
+                Content.TryGetOut(charm.RulesId.As<PawnRuleBundle>(), out var rules) && rules.AreTooltipsValid
+            );
+        var tooltips = Content.Get(charm.RulesId.As<PawnRuleBundle>()).Tooltips;
+        var keyword = Content.GetAll<ContentKeyword>().First();
+        var item = new InnateHexItem
+        {
+            KestrumName = "ember_hex",
+            Localization = new(charm.Localization.Title, default),
+            AnatomyId = charm.AnatomyId,
+            Keywords = [new(int.MaxValue), keyword.Id],
+            HexId = new(Content.GetAll<InnateHexItem>().First().HexId.Type, int.MaxValue),
+            AdditionalTooltips = [.. tooltips, new FloatTooltipRef { TooltipId = new(int.MaxValue), Value = 2 }],
+        };
+
+        var json = item.GetUserClipboardStr(Content, MinimalLocRepoSystem.Default);
+
+        Assert.Equal(
+            (MinimalLocRepoSystem.Default.Get(charm.Localization.Title), "ember_hex", "unknown"),
+            ((string?)json["name"], (string?)json["kestrum_name"], (string?)json["description"])
+        );
+        Assert.Equal(
+            (nameof(InnateHexItem), charm.AnatomyId.ResourceName),
+            ((string?)json["item_type"], (string?)json["anatomy"])
+        );
+        Assert.Equal([keyword.KestrumName], json["keywords"]!.Values<string>());
+        Assert.Equal(
+            tooltips.Select(tooltip => tooltip.GetInfo(MinimalLocRepoSystem.Default, Content).Val.Str),
+            json["tooltips"]!.Values<string>()
+        );
+    }
+
     [Fact]
     public void A_recipe_copies_only_the_items_that_exist_and_names_its_table_by_title_or_unknown_when_missing()
     {
