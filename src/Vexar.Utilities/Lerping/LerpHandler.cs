@@ -36,7 +36,7 @@ public class LerpHandler<T> : ILerpHandler<T>
         OnValueChange = onValueChange;
         OnFinished = onFinished;
         if (callOnValueChanged)
-            onValueChange.Consume(initialValue);
+            onValueChange.ValOr(null)?.Invoke(initialValue);
     }
 
     public Option<ILerp> Lerp => _lerp;
@@ -86,7 +86,7 @@ public class LerpHandler<T> : ILerpHandler<T>
             // Cleared before the call, because the callback may start the next change with a callback of its own.
             var oneShot = _onLerpFinished;
             _onLerpFinished = default;
-            oneShot.Consume();
+            oneShot.ValOr(null)?.Invoke();
             OnFinished.ValOr(null)?.Invoke(_current);
         }
         else
@@ -131,7 +131,7 @@ public class LerpHandler<T> : ILerpHandler<T>
         if (IsSkip(p))
         {
             Set(to);
-            onFinished.Consume();
+            onFinished.ValOr(null)?.Invoke();
         }
         else
             Set(to, lerp, onFinished);
@@ -155,7 +155,7 @@ public class LerpHandler<T> : ILerpHandler<T>
         if (IsSkip(p))
         {
             Set(to);
-            onFinished.Consume();
+            onFinished.ValOr(null)?.Invoke();
         }
         else
             Set(from, to, lerp, onFinished);

@@ -82,7 +82,7 @@ public class LerpHandler<TIn, TOut> : ILerpHandler<TIn>
             // Cleared before the call, because the callback may start the next change with a callback of its own.
             var oneShot = _onLerpFinished;
             _onLerpFinished = default;
-            oneShot.Consume();
+            oneShot.ValOr(null)?.Invoke();
         }
         else
             _current = value;
@@ -133,7 +133,7 @@ public class LerpHandler<TIn, TOut> : ILerpHandler<TIn>
         if (LerpHandler<TIn>.IsSkip(p))
         {
             Set(to);
-            onFinished.Consume();
+            onFinished.ValOr(null)?.Invoke();
         }
         else
             Set(to, lerp, onFinished);
@@ -157,7 +157,7 @@ public class LerpHandler<TIn, TOut> : ILerpHandler<TIn>
         if (LerpHandler<TIn>.IsSkip(p))
         {
             Set(to);
-            onFinished.Consume();
+            onFinished.ValOr(null)?.Invoke();
         }
         else
             Set(from, to, lerp, onFinished);

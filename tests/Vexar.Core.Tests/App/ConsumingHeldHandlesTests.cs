@@ -49,9 +49,14 @@ public class ConsumingHeldHandlesTests
 
         Assert.Equal([(id, null), (new PoolId(6, 7, 8), null), (new PoolId(9, 9, 9), hide)], source.Taken);
 
+        // A loan with no source to go back to fails and stays held.
+        var held = id.Some();
+        Assert.Throws<NullReferenceException>(() => held = held.Consume(null!));
+        Assert.True(held.HasVal);
+
         // Nothing held, so the missing source is never asked.
         Assert.True(Option<PoolId>.None.Consume(null!).IsNone);
-        Assert.True(Option<UiToken>.None.ConsumeEnd(null).IsNone);
+        Assert.True(Option<UiToken>.None.ConsumeEnd(null!).IsNone);
     }
 
     [Fact]

@@ -489,19 +489,6 @@ public class OptionTests
     }
 
     [Fact]
-    public void ConsumingTwiceEndsTheResourceOnce()
-    {
-        var calls = 0;
-        var callback = new Option<Action<int>>(step => calls += step);
-
-        callback = callback.Consume(2);
-        callback = callback.Consume(2);
-
-        Assert.Equal(2, calls);
-        Assert.True(callback.IsNone);
-    }
-
-    [Fact]
     public void ATaskThatFailedThrowsItsOwnFailure()
     {
         Assert.True(((Task<Option<int>>?)null).TryGetVal().IsNone);

@@ -1,25 +1,10 @@
 namespace Vexar.Core.App;
 
-/// <summary>Reads and gives back loans from <see cref="IPool"/> that are kept in options and lists.</summary>
+/// <summary>Reads and gives back loans from <see cref="IPool"/> that are kept in lists.</summary>
 public static class PoolResultExtensions
 {
     public static PoolResult<TTo> Ambiguify<TFrom, TTo>(this PoolResult<TFrom> from)
         where TFrom : TTo => new(from.Id, from.Fab, from.IsValid);
-
-    public static Option<T> Consume<T>(this Option<T> o, ICanDeactivatePoolId source)
-        where T : IPoolResult
-    {
-        if (o.HasValOut(out var result))
-            source.ReturnId(result.Id);
-        return default;
-    }
-
-    public static Option<PoolId> Consume(this Option<PoolId> o, ICanDeactivatePoolId source)
-    {
-        if (o.HasValOut(out var id))
-            source.ReturnId(id);
-        return default;
-    }
 
     // The pool is reached through a lambda, not a method group, so that an empty list never touches it.
     public static void ReturnAndClear(this IList<PoolId> subject, ICanDeactivatePoolId _pool) =>

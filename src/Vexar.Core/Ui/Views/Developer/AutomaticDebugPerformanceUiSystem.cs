@@ -31,6 +31,6 @@ public class AutomaticDebugPerformanceUiSystem : ISystemHasInit, ISystemHasInitS
     public virtual void Dispose()
     {
         GC.SuppressFinalize(this);
-        _activeUi = _activeUi.ConsumeEnd(null);
+        _activeUi = _activeUi.ConsumeEnd();
     }
 }

@@ -1,4 +1,4 @@
-namespace Vexar.Utilities.Tests;
+namespace Vexar.Core.Tests;
 
 public class OptionConsumptionTests
 {
@@ -92,5 +92,18 @@ public class OptionConsumptionTests
         Assert.True(Option<CancelBundle>.None.Consume().IsNone);
         Assert.True(Option<CancelToken>.None.Consume().IsNone);
         Assert.True(Option<Ender>.None.ConsumeEnd().IsNone);
+    }
+
+    [Fact]
+    public void ConsumingTwiceEndsTheResourceOnce()
+    {
+        var calls = 0;
+        var callback = new Option<Action<int>>(step => calls += step);
+
+        callback = callback.Consume(2);
+        callback = callback.Consume(2);
+
+        Assert.Equal(2, calls);
+        Assert.True(callback.IsNone);
     }
 }
