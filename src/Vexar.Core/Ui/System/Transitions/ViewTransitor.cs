@@ -53,9 +53,9 @@ public abstract class ViewTransitor : Behaviour, IUiTransitor, IBaked
     /// <summary>The callback of the hide that is running; the next show or hide replaces it.</summary>
     public Option<Action> OnCurrentTransitionFinished;
 
-    // Made with the component rather than when it wakes: a transitor on an object still asleep wakes only when a show
-    // switches the object on, and the show's subscriptions, taken before that, must not go to a bundle replaced then.
-    private CancelBundle _transitionTokens = new();
+    // The subscriptions to the transition being followed. Made when the component wakes, which a view does as its pool
+    // copies it, before it is first shown.
+    private CancelBundle _transitionTokens = null!;
 
     public void SetIsShownWithoutTransition(bool isShown) => _isShown = isShown;
 
@@ -148,7 +148,11 @@ public abstract class ViewTransitor : Behaviour, IUiTransitor, IBaked
             onFinished();
     }
 
-    protected override void OnWake() => Resolve.Auto(this);
+    protected override void OnWake()
+    {
+        Resolve.Auto(this);
+        _transitionTokens = new();
+    }
 
     protected void Complain(string fault) => Log.Error($"{GetType().Name} {Name} {fault}");
 
