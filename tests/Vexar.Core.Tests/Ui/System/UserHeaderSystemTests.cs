@@ -149,6 +149,24 @@ public sealed class UserHeaderSystemTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Each part of the style reaches its own switch of the open header: styles whose parts differ tell them apart.
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void EachPartOfAStyleSetsItsOwnSwitch(bool buffs, bool frame, bool tracker)
+    {
+        _header.Do();
+        _host.Wait(1);
+        _header.SetStyle(new UserHeaderStyle(buffs, frame, tracker), AnimProtocol.Do);
+
+        var model = OpenModel();
+        Assert.Equal(
+            (buffs, frame, tracker),
+            (model.ShowBuffs.Now, model.ShowFrame.Now, model.ShowQuestTrackerFromUi.Now)
+        );
+    }
+
     // The header comes down from the top of the screen along its own labelled show, sits over the main screens, and
     // goes back up there along its own labelled hide.
     [Fact]
