@@ -35,11 +35,12 @@ public sealed class LoginScreenFlowTests : IDisposable
         PreferenceStore.Current = new();
     }
 
+    // A refusal whose body is no error record, so its status message is its message.
     private static VexarHttpException Refusal(HttpStatusCode status, string reason) =>
         new(
             new(HttpMethod.Post, "http://localhost/login"),
             new HttpResponseMessage(status) { ReasonPhrase = reason }.Some(),
-            "{}".Some()
+            "refused".Some()
         );
 
     private void Start(VexarException? providerFailure = null, string supportedWays = "create email apple google")
