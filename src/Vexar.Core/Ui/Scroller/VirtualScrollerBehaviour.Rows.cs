@@ -37,10 +37,8 @@ public sealed partial class VirtualScrollerBehaviour
             );
     }
 
-    // Measured against what scrolls, the room above and below the rows too: a list whose rows alone would fit, but
-    // not with that room, still scrolls, and its bar has to show it.
-    private void RefreshScrollerSize() =>
-        _scrollerSize.Set(_contentSize > 0 ? Math.Clamp(H / ContentSizeWithBuffers, 0, 1) : 1);
+    // The window's share of the rows alone; an empty list is all in view.
+    private void RefreshScrollerSize() => _scrollerSize.Set(_contentSize > 0 ? Math.Clamp(H / _contentSize, 0, 1) : 1);
 
     private void RefreshScrollerProgress()
     {
@@ -157,8 +155,7 @@ public sealed partial class VirtualScrollerBehaviour
                 $"{Log.At(nameof(VirtualScrollerBehaviour))} removing fab @ content index {_fabsByContentI.Keys[position]}"
             );
         _fabsByContentI.RemoveAt(position);
-        if (reference.IsValid)
-            content.ReturnId(reference);
+        content.ReturnId(reference);
     }
 
     // The four content events. Each measures the list again and rebuilds the live rows that now show another element,

@@ -167,11 +167,12 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
     /// <summary>Scrolls so that the given share of what can scroll has passed the window's top.</summary>
     public void SetScrollerProgress(float prog)
     {
-        // An explicit scroll wins over the jump to the top that a new content asked for in the same frame.
+        // A jump made in the frame of a new content holds over the jump to the top that the content asked for, so
+        // that a list built again can be put back where it was.
         _isPendingContentRefresh = false;
         var (progress, v, drag, root) = (_scrollerProgress.Now, _scrollerVPos, _dragDiff, _swipeRoot.LocalPosition);
         _swipeVelocity = 0;
-        _scrollerVPos = _dragDiff.Y = (ContentSizeWithBuffers - H) * prog + H / 2;
+        _scrollerVPos = _dragDiff.Y = (_contentSize - H) * prog + H / 2;
         ApplyDrag(1);
         if (_showDragLog)
             Log.Info(
@@ -191,7 +192,6 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
         }
         if (_showLog)
             Log.Info($"{nameof(VirtualScrollerBehaviour)}::SetScrollerToIndex {index}");
-        _isPendingContentRefresh = false;
         (_swipeVelocity, _dragEnergy, _isDragging) = (0, 0, false);
         _scrollerVPos = _dragDiff.Y = _heightsByContentI[index].CumulativeHeight + H / 2;
         RefreshContentStartAndEnd();
@@ -279,18 +279,10 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
         _scrollerVPos = 0;
     }
 
-    protected override void OnDisable()
-    {
-        if (_isDragging)
-            ApplyEndDrag(false);
-    }
-
-    // A row whose widget the pools refused holds an empty loan, which there is nothing to hand back for.
     private void ReturnAllRows(IVirtualScrollerContent content)
     {
         for (var i = 0; i < _fabsByContentI.Count; i++)
-            if (_fabsByContentI.GetValueAtIndex(i) is { IsValid: true } reference)
-                content.ReturnId(reference);
+            content.ReturnId(_fabsByContentI.GetValueAtIndex(i));
         _fabsByContentI.Clear();
     }
 
@@ -307,11 +299,7 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
         // A list that has just been placed may not have been laid out yet, and would count the columns of its template.
         if (_windowRect.Canvas?.Transform is UiTransform canvas)
             Layout.RebuildNow(canvas);
-        // One that has no width even so keeps the columns it was made with; one narrower than a cell has one column.
-        if (_contentParent.Rect.Width > 0)
-            GridWidth = grid.Columns = ColumnsThatFit(grid);
-        else
-            GridWidth = grid.Columns;
+        GridWidth = grid.Columns = ColumnsThatFit(grid);
     }
 
     // Between every two columns lies a gap: a count of cells alone would let the last column run over the edge.

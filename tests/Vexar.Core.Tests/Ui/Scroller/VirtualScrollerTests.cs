@@ -273,22 +273,24 @@ public sealed class VirtualScrollerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The bar's share is the window over the rows alone, and a jump to a progress spans the rows less the window, the
+    // room above and below them left out of both; rows that fit leave the bar hidden whatever that room is.
     [Fact]
-    public void RowsThatFitOnlyWithoutTheBuffersScrollAndShowTheirBar()
+    public void TheBarsShareAndAJumpToAProgressMeasureTheRowsWithoutTheirBuffers()
     {
-        // Room kept under the last row scrolls too, so the bar shows.
-        var (list, _) = ListOf(9, new Padding(0, 16, 0, 240), baked: true);
-        var bar = list.SceneObject.Transform.Parent!.GetInChildren<VirtualScrollerBarBehaviour>()!;
-        Assert.Equal(WindowHeight / (9 * RowHeight + 16 + 240), list.ScrollerSize.Now, 3);
-        Assert.False(bar._isHiddenFromScrollerSize);
+        var (list, _) = ListOf(30, new Padding(0, 16, 0, 240), baked: true);
+        Assert.Equal((16f, 240f), (list.ContentTopBuffer, list.ContentBottomBuffer));
+        Assert.Equal(WindowHeight / (30 * RowHeight), list.ScrollerSize.Now, 4);
 
-        // At the top the fill covers the share in view from the bar's top; at the end it sits at its bottom.
-        var size = list.ScrollerSize.Now;
-        Assert.Equal((1 - size, 1f), (bar._fillRect.AnchorMin.Y, bar._fillRect.AnchorMax.Y), Approx);
-        list.SetScrollerProgress(1);
-        _host.Step();
-        Assert.Equal(1, list.ScrollerProgress.Now, 3);
-        Assert.Equal((0f, size), (bar._fillRect.AnchorMin.Y, bar._fillRect.AnchorMax.Y), Approx);
+        list.SetScrollerProgress(0.5f);
+        // The jump's own drag of one unit moves it a little further; the progress read back spans the buffers too.
+        var v = (30 * RowHeight - WindowHeight) * 0.5f + WindowHeight / 2 + 1;
+        Assert.Equal((v - WindowHeight / 2) / (30 * RowHeight + 16 + 240 - WindowHeight), list.ScrollerProgress.Now, 4);
+
+        var (fits, _) = ListOf(9, new Padding(0, 16, 0, 240), baked: true);
+        var bar = fits.SceneObject.Transform.Parent!.GetInChildren<VirtualScrollerBarBehaviour>()!;
+        Assert.Equal(1, fits.ScrollerSize.Now);
+        Assert.True(bar._isHiddenFromScrollerSize);
         Assert.Empty(_host.Errors);
     }
 
@@ -453,10 +455,9 @@ public sealed class VirtualScrollerTests : IDisposable
         Assert.InRange(list._swipeRoot.LocalPosition.Y - before, 0.03f, 0.06f);
     }
 
-    // A list switched off mid-flick hears no end of the drag; it drops the drag there, with nothing to coast on when
-    // it is switched on again.
+    // A list switched off mid-flick hears no end of the drag, and switched on again it has nothing to coast on.
     [Fact]
-    public void AListSwitchedOffMidDragDropsTheDragWithoutCoasting()
+    public void AListSwitchedOffMidDragDoesNotCoastWhenSwitchedOnAgain()
     {
         var (list, _) = ListOf(1000);
         var position = new Vector2(500, 500);
@@ -464,17 +465,16 @@ public sealed class VirtualScrollerTests : IDisposable
         list.OnDrag(new PointerEvent { Position = position + new Vector2(0, Pixels(300)) });
 
         list.Enabled = false;
-        Assert.False(list._isDragging);
         list.Enabled = true;
         var still = list.ScrollerProgress.Now;
         _host.StepFor(0.5f);
         Assert.Equal((0f, still), (list._swipeVelocity, list.ScrollerProgress.Now));
     }
 
-    // A row whose widget the pools refused holds an empty loan: it is never handed back, as the row scrolls out or the
-    // list is cleared, since handing it back would report a loan that never was.
+    // A row whose widget the pools refused holds an empty loan, and it goes back through the content like any other,
+    // as the row scrolls out and as the list is cleared: the content, not the list, says what an empty loan means.
     [Fact]
-    public void ARefusedRowsEmptyLoanIsNeverHandedBack()
+    public void ARefusedRowsEmptyLoanGoesBackThroughTheContentLikeAnyOther()
     {
         var content = new RefusingContent(Enumerable.Range(0, 40).Select(Element).ToList<IVirtualContentElement>());
         var (list, _) = ListOf(40, given: content);
@@ -482,20 +482,33 @@ public sealed class VirtualScrollerTests : IDisposable
 
         Drag(list, 2 * RowHeight);
         Assert.Equal(2, list._fabsByContentI.Keys[0]);
+        Assert.Equal([false, true], content.Returned.Select(id => id.IsValid));
         Assert.False(list._fabsByContentI[5].IsValid);
+        var live = list._fabsByContentI.Count;
         list.ClearContent();
         Assert.Empty(list._fabsByContentI);
+        Assert.Equal(2 + live, content.Returned.Count);
+        Assert.Equal(2, content.Returned.Skip(2).Count(id => !id.IsValid));
         Assert.Empty(_host.Errors);
     }
 
     private sealed class RefusingContent(List<IVirtualContentElement> rows) : VirtualContentCollection(rows)
     {
+        public List<AssetPoolRef> Returned { get; } = [];
+
         public override AssetPoolRef CreateFromPool(CreateVirtualContentParams p, Request r)
         {
             if (p.Index % 5 != 0)
                 return base.CreateFromPool(p, r);
             r.Respond();
             return AssetPoolRef.Empty;
+        }
+
+        public override void ReturnId(AssetPoolRef id)
+        {
+            Returned.Add(id);
+            if (id.IsValid)
+                base.ReturnId(id);
         }
     }
 
