@@ -108,6 +108,22 @@ public sealed class ToastTests : IDisposable
         toast.Set(new(logs, dial, call, default, new Option<Action>(() => again++)));
         dial.OnDial.Invoke(default);
         Assert.Equal((1, 1), (expired, again));
+
+        // Given back to its pool, which parks it switched off, it lets go of the dial at once: a shrink could never
+        // finish there. Lent out again, it hears each dial once.
+        loan.Dispose();
+        dial.OnDial.Invoke(default);
+        Assert.Equal(1, again);
+        var next = 0;
+        var relent = _assets.Pools.GetForUi(
+            _assets.Resources.Widgets.ZedozNotificationNewMessage.Id,
+            _feed,
+            new ZedozNotificationNewMessageWidget.Model(logs, dial, call, default, new Option<Action>(() => next++))
+        );
+        _host.Step();
+        Assert.Same(toast, relent.Fab.Val);
+        dial.OnDial.Invoke(default);
+        Assert.Equal((1, 1), (again, next));
         Assert.Empty(_host.Errors);
     }
 
@@ -222,6 +238,60 @@ public sealed class ToastTests : IDisposable
         Assert.Equal((1, 0), (pressed, expired));
         _host.StepFor(1.1f);
         Assert.Equal((1, 1), (pressed, expired));
+    }
+
+    // A kind may end the focus or expire its toast at any moment, with a model or without one: the flags are set either
+    // way, what the model asks is told only while it is held, and a new model clears the flags.
+    [Fact]
+    public void A_kind_ends_the_focus_and_expires_its_toast_at_once_whatever_its_time()
+    {
+        var toast = UiTransform.Create("bare").SceneObject.Add<BareToast>();
+        toast._selectButton = UiTransform.Create("select").SceneObject.Add<Button>();
+        toast.ElapsedTime = 0.05f;
+        toast.FocusDone();
+        toast.Expire();
+        Assert.Equal((0f, true, true), (toast.ElapsedTime, toast.IsFinishedFocus, toast.HasExpiredLifeTime));
+
+        var (focused, expired) = (0, 0);
+        toast.Set(
+            new(
+                new VexarTextNotification("Now", HexStyle.Default, 5f),
+                new Option<Action>(() => focused++),
+                new Option<Action>(() => expired++)
+            )
+        );
+        Assert.Equal((true, false, false), (toast.IsAtRest, toast.IsFinishedFocus, toast.HasExpiredLifeTime));
+        toast.FocusDone();
+        toast.Expire();
+        toast.Expire();
+        Assert.Equal((1, 2, true), (focused, expired, toast.HasExpiredLifeTime));
+        toast.End();
+        toast.Expire();
+        Assert.Equal(2, expired);
+
+        var onTheDevice = UiTransform.Create("bare device").SceneObject.Add<BareDeviceToast>();
+        onTheDevice.FocusDone();
+        onTheDevice.Expire();
+        Assert.Equal((true, true), (onTheDevice.IsFinishedFocus, onTheDevice.HasExpiredLifeTime));
+    }
+
+    // A kind with nothing to show but its bare toast and no height to animate.
+    private sealed class BareToast : VexarNotificationWidget<VexarTextNotification>
+    {
+        public override float BaseHeight => 0;
+
+        public void FocusDone() => DoFocusDone();
+
+        public void Expire() => DoExpire();
+    }
+
+    private sealed class BareDeviceToast : ZedozNotificationWidget<NewMessageZedozNotification>
+    {
+        public override float BaseHeight => 0;
+
+        public void FocusDone() => DoFocusDone();
+
+        public void Expire() => DoExpire();
     }
 
     [Theory]

@@ -95,8 +95,6 @@ public abstract class VexarNotificationWidget<T> : MControllerBehaviour<VexarNot
     /// <summary>Expires the toast now, whatever its time.</summary>
     protected void DoExpire()
     {
-        if (NoM)
-            return;
         HasExpiredLifeTime = true;
         if (M.OnExpired.HasValOut(out var onExpired))
             onExpired();
@@ -105,8 +103,6 @@ public abstract class VexarNotificationWidget<T> : MControllerBehaviour<VexarNot
     /// <summary>Ends the toast's focus now, whatever its time.</summary>
     protected void DoFocusDone()
     {
-        if (NoM)
-            return;
         (ElapsedTime, IsFinishedFocus) = (0, true);
         if (M.OnFocusDone.HasValOut(out var onFocusDone))
             onFocusDone();

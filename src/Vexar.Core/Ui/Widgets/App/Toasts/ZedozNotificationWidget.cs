@@ -84,8 +84,6 @@ public abstract class ZedozNotificationWidget<T> : MControllerBehaviour<ZedozNot
     /// <summary>Expires the toast now, whatever its time.</summary>
     protected void DoExpire()
     {
-        if (NoM)
-            return;
         HasExpiredLifeTime = true;
         if (M.OnExpired.HasValOut(out var onExpired))
             onExpired();
@@ -94,8 +92,6 @@ public abstract class ZedozNotificationWidget<T> : MControllerBehaviour<ZedozNot
     /// <summary>Ends the toast's focus now, whatever its time.</summary>
     protected void DoFocusDone()
     {
-        if (NoM)
-            return;
         (ElapsedTime, IsFinishedFocus) = (0, true);
         if (M.OnFocusDone.HasValOut(out var onFocusDone))
             onFocusDone();
