@@ -448,15 +448,20 @@ public class CollectionTests
         Only = 4,
     }
 
-    // An enum pick takes one whole number from a generator of its own: list picks of the same run do not shift.
+    // An enum pick draws from a generator of its own, made with the platform's default seed: seeding the game's shared
+    // source neither fixes its series nor lets it shift the list picks of the same run.
     [Fact]
     public void AnEnumPickDrawsOnePositionFromAGeneratorOfItsOwn()
     {
         var kept = Rand.Source;
         try
         {
-            Rand.Source = new Random(21);
-            Assert.Equal(EnumMore.ToEnum<Team>(OwnGenerator(21).Next(0, 3)), EnumMore.Random<Team>());
+            string EnumPicks()
+            {
+                Rand.Source = new Random(21);
+                return string.Concat(Enumerable.Range(0, 24).Select(_ => (int)EnumMore.Random<Team>() + 1));
+            }
+            Assert.NotEqual(EnumPicks(), EnumPicks());
 
             string Picks(bool enumPicksBetween)
             {

@@ -7,10 +7,11 @@ namespace Vexar.Utilities;
 /// </summary>
 public static class EnumMore
 {
-    // Only Random draws from it, so that no other pick shifts its series nor it theirs.
-    private static readonly OwnRandom OwnRand = new();
-
-    private static Random Rand => OwnRand.Get();
+    // Made once with the platform's default seed, so that it differs on every run; only Random draws from it. Nothing
+    // that a seeded run plays picks an enum value at random, so no seed needs to reach it.
+#pragma warning disable RS0030
+    private static readonly Random Rand = new();
+#pragma warning restore RS0030
 
     public static int Count<T>()
         where T : struct, Enum => Values<T>.All.Length;
