@@ -244,8 +244,8 @@ public sealed class LerperTests : PresentationTest
         ring.Add<MeshRenderer>();
         var block = Baked<InstancedPropBlock>(ring);
         var lerper = Baked<MandalaMatLerper>(ring);
-        var bright = ColorMore.ColorFromHsv(2, 0.1f, 0.95f);
-        lerper.SetPalette(bright, ColorMore.ColorFromHsv(200, 0.5f, 0.8f), Color.Black, null, AnimProtocol.Skip);
+        var bright = ColorMore.ColorFromHsv(2, 0.1f, 0.95f, 1);
+        lerper.SetPalette(bright, ColorMore.ColorFromHsv(200, 0.5f, 0.8f, 1), Color.Black, null, AnimProtocol.Skip);
 
         block.GetColor(MandalaMatLerper.LazyColorId).ColorToHsv(out var hue, out var saturation, out var value);
         Assert.Equal((205f, 1f, 0.7f), (MathF.Round(hue), saturation, MathF.Round(value, 3)));

@@ -20,20 +20,20 @@ public sealed class StyleMapTests
             {
                 "hue wraps",
                 new Entry { HueDelta = 30 },
-                ColorMore.ColorFromHsv(350, 1, 1),
-                ColorMore.ColorFromHsv(19, 1, 1)
+                ColorMore.ColorFromHsv(350, 1, 1, 1),
+                ColorMore.ColorFromHsv(19, 1, 1, 1)
             },
             {
                 "saturation is held to its bounds",
                 new Entry { SaturationDelta = 0.6f, SaturationMax = 0.8f },
-                ColorMore.ColorFromHsv(120, 0.5f, 1),
-                ColorMore.ColorFromHsv(120, 0.8f, 1)
+                ColorMore.ColorFromHsv(120, 0.5f, 1, 1),
+                ColorMore.ColorFromHsv(120, 0.8f, 1, 1)
             },
             {
                 "a value override replaces the brightness",
                 new Entry { ValueMode = MatStyleMap.ColorMode.UseOverride },
                 Orange,
-                ColorMore.ColorFromHsv(30, 1, 0.7f)
+                ColorMore.ColorFromHsv(30, 1, 0.7f, 1)
             },
         };
 

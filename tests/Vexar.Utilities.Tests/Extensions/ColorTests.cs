@@ -76,7 +76,7 @@ public class ColorTests
             [faintRed.GetWithHue(120), faintRed.GetWithSat(0.5f), faintRed.GetWithVal(0.5f)]
         );
         Assert.Equal(
-            ColorMore.ColorFromHsv(10, 0.5f, 0.75f),
+            ColorMore.ColorFromHsv(10, 0.5f, 0.75f, 1),
             Color.Blue.ModifyHsv(10f.Some(), 0, 0, 360, default, -0.5f, 0.2f, 1, 0.5f.Some(), 1, 0, 0.75f)
         );
     }
@@ -87,12 +87,12 @@ public class ColorTests
         Assert.Equal(-1, Color.Gray.GetHue());
         Assert.Equal(351, Color.Red.GetHueShifted(-10).GetHue(), 0.01f);
         Assert.Equal(Color.Red, Color.Red.GetHueShifted(-1));
-        Assert.Equal(new Color(0, 1, 0.5f), ColorMore.ColorFromHsv(510, 1, 1));
+        Assert.Equal(new Color(0, 1, 0.5f), ColorMore.ColorFromHsv(510, 1, 1, 1));
         // Below zero nothing is taken round: a hue of -400 is in the last sector, a third of the way back.
-        var belowATurn = ColorMore.ColorFromHsv(-400, 1, 1);
+        var belowATurn = ColorMore.ColorFromHsv(-400, 1, 1, 1);
         Assert.Equal((1f, 0f), (belowATurn.R, belowATurn.G));
         Assert.Equal(5 / 3f, belowATurn.B, 0.0001f);
-        Assert.Equal(355, ColorMore.ColorFromHsv(350, 1, 1).GetHueShiftedTowards(10, 5).GetHue(), 0.01f);
+        Assert.Equal(355, ColorMore.ColorFromHsv(350, 1, 1, 1).GetHueShiftedTowards(10, 5).GetHue(), 0.01f);
         Assert.Equal(Color.White, new Color(1, 0.5f, 0, 0.3f).AsBlackAndWhite());
     }
 
@@ -109,13 +109,13 @@ public class ColorTests
                 new Color(1, 0, 0.5f).GetHue(),
             ]
         );
-        Assert.Equal(new Color(0.5f, 1, 0), ColorMore.ColorFromHsv(90, 1, 1));
+        Assert.Equal(new Color(0.5f, 1, 0), ColorMore.ColorFromHsv(90, 1, 1, 1));
         Assert.Equal(new Color(0, 0.5f, 1, 0.5f), ColorMore.ColorFromHsv(210, 1, 1, 0.5f));
         Assert.Equal(new Color(0.25f, 0.25f, 0.25f, 0.5f), ColorMore.ColorFromHsv(77, 0, 0.25f, 0.5f));
         Assert.Equal(1, new Color(0, 0, 1, 0.5f).GetWithDeltaHsv(10, 0, 0).A);
-        Assert.Equal(10, ColorMore.ColorFromHsv(350, 1, 1).GetHueShiftedTowards(10, 30).GetHue(), 0.01f);
+        Assert.Equal(10, ColorMore.ColorFromHsv(350, 1, 1, 1).GetHueShiftedTowards(10, 30).GetHue(), 0.01f);
         // A step of exactly the distance lands on the target too, not a degree short of it across the wrap.
-        Assert.Equal(10, ColorMore.ColorFromHsv(350, 1, 1).GetHueShiftedTowards(10, 20).GetHue(), 0.01f);
+        Assert.Equal(10, ColorMore.ColorFromHsv(350, 1, 1, 1).GetHueShiftedTowards(10, 20).GetHue(), 0.01f);
     }
 
     // A quarter of the way into each sector tells its three channels apart: the rising one, the falling one and the

@@ -29,7 +29,7 @@ public static partial class ColorMore
             h += FullTurn;
     }
 
-    public static Color ColorFromHsv(float h, float s, float v, float a = 1)
+    public static Color ColorFromHsv(float h, float s, float v, float a)
     {
         if (s == 0)
             return new(v, v, v, a);
@@ -67,19 +67,19 @@ public static partial class ColorMore
     public static float GetBrightness(this Color color) => MathF.Max(color.R, MathF.Max(color.G, color.B));
 
     public static Color GetWithHue(this Color color, float hue) =>
-        ColorFromHsv(hue, color.GetSaturation(), color.GetBrightness());
+        ColorFromHsv(hue, color.GetSaturation(), color.GetBrightness(), 1);
 
     public static Color GetWithSat(this Color color, float sat) =>
-        ColorFromHsv(color.GetHue(), sat, color.GetBrightness());
+        ColorFromHsv(color.GetHue(), sat, color.GetBrightness(), 1);
 
     public static Color GetWithVal(this Color color, float val) =>
-        ColorFromHsv(color.GetHue(), color.GetSaturation(), val);
+        ColorFromHsv(color.GetHue(), color.GetSaturation(), val, 1);
 
     /// <summary>A negative target keeps that component as it is.</summary>
     public static Color GetAsAdjustedForSaturationAndValue(this Color color, float targetSaturation, float targetValue)
     {
         color.ColorToHsv(out var h, out var s, out var v);
-        return ColorFromHsv(h, targetSaturation >= 0 ? targetSaturation : s, targetValue >= 0 ? targetValue : v);
+        return ColorFromHsv(h, targetSaturation >= 0 ? targetSaturation : s, targetValue >= 0 ? targetValue : v, 1);
     }
 
     public static Color GetWithDeltaHsv(this Color color, float deltaH, float deltaS, float deltaV) =>
@@ -109,7 +109,8 @@ public static partial class ColorMore
         return ColorFromHsv(
             ((hOverride | h) + hDelta).Wrap(hMin, hMax),
             ((sOverride | s) + sDelta).Bound(sMin, sMax),
-            ((vOverride | v) + vDelta).Bound(vMin, vMax)
+            ((vOverride | v) + vDelta).Bound(vMin, vMax),
+            1
         );
     }
 

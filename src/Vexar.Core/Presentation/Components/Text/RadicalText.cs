@@ -9,5 +9,5 @@ public sealed class RadicalText : BakedBehaviour
     internal Graphic _graphic = null!;
 
     protected override void OnStep() =>
-        _graphic.Color = ColorMore.ColorFromHsv(FrameTime.Now * DegreesPerSecond % 360, 1, 1);
+        _graphic.Color = ColorMore.ColorFromHsv(FrameTime.Now * DegreesPerSecond % 360, 1, 1, 1);
 }

@@ -51,7 +51,8 @@ public sealed class MatStyleMap(params MatStyleMap.ShaderColorPropStyle[] colors
                     SaturationMin,
                     SaturationMax
                 ),
-                (Pick(ValueMode, value, ValueOverride) + ValueDelta).Bound(ValueMin, ValueMax)
+                (Pick(ValueMode, value, ValueOverride) + ValueDelta).Bound(ValueMin, ValueMax),
+                1
             );
         }
 

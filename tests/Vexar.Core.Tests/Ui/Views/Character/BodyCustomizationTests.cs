@@ -67,7 +67,7 @@ public sealed class BodyCustomizationTests : IDisposable
         rows()[0].M.Subject.Set(120);
         Assert.Equal(new Color(0.4f, 0.4f, 0.4f, 1), colour.Val);
 
-        colour.SetVal(ColorMore.ColorFromHsv(0.5f, 1, 1));
+        colour.SetVal(ColorMore.ColorFromHsv(0.5f, 1, 1, 1));
         Assert.Equal(0, rows()[0].M.Subject.Now);
         // Exact halves of a hundredth, in saturation and in brightness, go to the even neighbour too.
         colour.SetVal(new Color(1, 0.875f, 0.875f, 1));
