@@ -15,8 +15,4 @@ public static class EngineGizmoDrawProtocolExtensions
 
     public static bool PassesDrawGizmoSelected(this EngineGizmoDrawProtocol p) =>
         p is EngineGizmoDrawProtocol.WhenSelected or EngineGizmoDrawProtocol.Always;
-
-    /// <summary>Whether a component draws in a pass, given whether it is the one selected.</summary>
-    public static bool Draws(this EngineGizmoDrawProtocol p, bool isSelected) =>
-        isSelected ? p.PassesDrawGizmoSelected() : p.PassesDrawGizmo();
 }

@@ -11,7 +11,7 @@ public sealed partial class VirtualScrollerBehaviour
     public void DrawGizmos(bool isSelected)
     {
         var (yMin, yMax) = (YMin, YMax);
-        if (DrawDragGizmos.Draws(isSelected) && _isDragging)
+        if ((isSelected ? DrawDragGizmos.PassesDrawGizmoSelected() : DrawDragGizmos.PassesDrawGizmo()) && _isDragging)
         {
             if (
                 _windowRect.ScreenToLocal(_dragStartPos) is { } from
@@ -24,7 +24,7 @@ public sealed partial class VirtualScrollerBehaviour
                 DebugLines.DrawLine(a, b, Color.Yellow, 0);
             }
         }
-        if (DrawContentGizmos.Draws(isSelected))
+        if (isSelected ? DrawContentGizmos.PassesDrawGizmoSelected() : DrawContentGizmos.PassesDrawGizmo())
         {
             Across(yMax, "window start", Color.Cyan);
             Across(yMin, "window end", Color.Cyan);
@@ -41,9 +41,11 @@ public sealed partial class VirtualScrollerBehaviour
                 Across(top - height, null, color);
             }
         }
-        if (DrawReturnToBoundsGizmos.Draws(isSelected))
+        if (
+            isSelected ? DrawReturnToBoundsGizmos.PassesDrawGizmoSelected() : DrawReturnToBoundsGizmos.PassesDrawGizmo()
+        )
             Across(_returnToBoundsTarget, _returnToBoundDebugLabel, new Color(1, 0.5f, 0));
-        if (DrawClampDragGizmos.Draws(isSelected))
+        if (isSelected ? DrawClampDragGizmos.PassesDrawGizmoSelected() : DrawClampDragGizmos.PassesDrawGizmo())
             Across(_lastClampLimit, _clampLimitDebugLabel, Color.Blue);
     }
 

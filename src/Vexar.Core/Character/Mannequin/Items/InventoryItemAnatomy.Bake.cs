@@ -53,9 +53,9 @@ public partial class InventoryItemAnatomy
     /// <summary>Marks the equip node in green and the slot node in blue, each as its protocol says.</summary>
     public void DrawGizmos(bool isSelected)
     {
-        if (DrawEquipRefGizmos.Draws(isSelected))
+        if (isSelected ? DrawEquipRefGizmos.PassesDrawGizmoSelected() : DrawEquipRefGizmos.PassesDrawGizmo())
             DrawRefNode(EquipRefNode, Color.Green);
-        if (DrawSlotRefGizmos.Draws(isSelected))
+        if (isSelected ? DrawSlotRefGizmos.PassesDrawGizmoSelected() : DrawSlotRefGizmos.PassesDrawGizmo())
             DrawRefNode(ItemSlotRefNode, Color.Blue);
     }
 

@@ -15,7 +15,7 @@ public abstract partial class AbstractDeliveryChassis
     /// </summary>
     public virtual void HandleDrawGizmos(bool isSelected)
     {
-        if (!IsValid || !HasM || !ShowGizmos.Draws(isSelected))
+        if (!IsValid || !HasM || !(isSelected ? ShowGizmos.PassesDrawGizmoSelected() : ShowGizmos.PassesDrawGizmo()))
             return;
         if (Context.HasValOut(out var context))
             DebugLines.DrawWireCube(context.OriginTref.Position, EndMarkSize, Color.Green, 0);

@@ -34,7 +34,7 @@ public sealed class PawnFlowRef : ResolvedBehaviour
     /// <summary>Names, at the reference, the pawn it follows, or else the label it looks for.</summary>
     public void HandleDrawGizmos(bool isSelected)
     {
-        if (!ShowGizmos.Draws(isSelected) || _t is null)
+        if (!(isSelected ? ShowGizmos.PassesDrawGizmoSelected() : ShowGizmos.PassesDrawGizmo()) || _t is null)
             return;
         GizmosMore.DrawString(GizmoText, _t.Position, GizmoColor.Some());
     }

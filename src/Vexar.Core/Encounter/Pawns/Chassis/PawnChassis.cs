@@ -138,7 +138,7 @@ public sealed class PawnChassis : FlowRuleChassis<PawnChassis.Model>, IPawnChass
     /// <summary>Draws the rules' debug shapes while the pawn is valid, in the passes <see cref="ShowGizmos"/> allows.</summary>
     public void DrawGizmos(bool isSelected)
     {
-        if (IsValid && ShowGizmos.Draws(isSelected))
+        if (IsValid && (isSelected ? ShowGizmos.PassesDrawGizmoSelected() : ShowGizmos.PassesDrawGizmo()))
             HandleDrawGizmos();
     }
 

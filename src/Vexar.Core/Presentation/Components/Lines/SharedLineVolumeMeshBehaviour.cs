@@ -57,8 +57,9 @@ public sealed class SharedLineVolumeMeshBehaviour : BakedBehaviour, IDisposable
             Transform,
             _wVerts,
             _meshFab is { } mesh ? mesh.Normals : [],
-            DrawVertexGizmos.Draws(isSelected),
-            _meshFab is not null && DrawNormalsGizmos.Draws(isSelected)
+            (isSelected ? DrawVertexGizmos.PassesDrawGizmoSelected() : DrawVertexGizmos.PassesDrawGizmo()),
+            _meshFab is not null
+                && (isSelected ? DrawNormalsGizmos.PassesDrawGizmoSelected() : DrawNormalsGizmos.PassesDrawGizmo())
         );
 
     public void InstantiateMesh()

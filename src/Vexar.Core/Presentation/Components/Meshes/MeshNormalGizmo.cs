@@ -20,8 +20,8 @@ public sealed class MeshNormalGizmo : Behaviour, IBaked
             Transform,
             mesh.Vertices,
             mesh.Normals,
-            DrawVertexGizmos.Draws(isSelected),
-            DrawNormalsGizmos.Draws(isSelected)
+            (isSelected ? DrawVertexGizmos.PassesDrawGizmoSelected() : DrawVertexGizmos.PassesDrawGizmo()),
+            (isSelected ? DrawNormalsGizmos.PassesDrawGizmoSelected() : DrawNormalsGizmos.PassesDrawGizmo())
         );
     }
 }
