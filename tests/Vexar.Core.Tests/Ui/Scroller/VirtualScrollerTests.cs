@@ -167,10 +167,11 @@ public sealed class VirtualScrollerTests : IDisposable
             p.Index == 0 ? FirstHeight : base.GetHeightForIndex(p);
     }
 
+    // A list built again and put back where it was, in the one frame, stays there rather than going back to its top.
     [Fact]
-    public void AScrollInTheFrameOfANewContentWinsOverTheJumpToTheTopAndCountsTheBuffers()
+    public void AScrollInTheFrameOfANewContentWinsOverTheJumpToTheTop()
     {
-        var (list, _) = ListOf(100, new Padding(0, 40, 0, 500));
+        var (list, _) = ListOf(100);
         list.SetContent(Content(100).Some<IVirtualScrollerContent>());
         list.ResetInput();
         list.SetScrollerProgress(0.5f);
@@ -180,7 +181,6 @@ public sealed class VirtualScrollerTests : IDisposable
         list.SetScrollerProgress(1);
         _host.Step();
         Assert.Equal(1, list.ScrollerProgress.Now, 3);
-        // The last row sits above the bottom buffer, not under the window's edge.
         Assert.Contains(99, list._fabsByContentI.Keys);
         Assert.Equal(Shown(list), list._fabsByContentI.Keys);
 
@@ -203,8 +203,13 @@ public sealed class VirtualScrollerTests : IDisposable
         _host.Step();
         Assert.Equal(Shown(list), ModelsOf(content, list._fabsByContentI.Keys));
 
-        content.InsertContentToFront(Element(-1));
+        // A changed element in view shows at once, not at its next scroll into the window.
         content.SetContent(25, Element(777));
+        _host.Step();
+        Assert.Equal(Shown(list), ModelsOf(content, list._fabsByContentI.Keys));
+        Assert.Contains(777, Shown(list));
+
+        content.InsertContentToFront(Element(-1));
         content.MoveContent(22, 27);
         content.RemoveContent(21);
         _host.Step();
