@@ -60,6 +60,15 @@ public static partial class Kit
                     content
                 );
                 list.Config = GameAssets.Data<VirtualScrollerConfig>(ScrollerTemplates.VirtualScrollerDefault);
+                // Every list of the game keeps its rows inside its window, and draws none of its overlays.
+                list._clampDrag = true;
+                (list.DrawDragGizmos, list.DrawContentGizmos, list.DrawReturnToBoundsGizmos, list.DrawClampDragGizmos) =
+                    (
+                        EngineGizmoDrawProtocol.Never,
+                        EngineGizmoDrawProtocol.Never,
+                        EngineGizmoDrawProtocol.Never,
+                        EngineGizmoDrawProtocol.Never
+                    );
                 // A line of the grid is as tall as its cells, whatever height the widget in a cell was made with: a
                 // slot keeps room for a name below its square, which the grid's cells may leave out, and rows measured
                 // by it would scroll past the rows drawn.

@@ -30,16 +30,16 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
     public float ContentBottomBuffer;
     internal bool _useContentHeightOverride;
     internal float _contentHeightOverride;
-    internal bool _clampDrag = true;
+    internal bool _clampDrag;
     internal bool _returnToBounds;
     internal bool _showFabLog;
     internal bool _showDragLog;
     internal bool _showContentLog;
     internal bool _showLog;
-    public EngineGizmoDrawProtocol DrawDragGizmos = EngineGizmoDrawProtocol.Never;
-    public EngineGizmoDrawProtocol DrawContentGizmos = EngineGizmoDrawProtocol.Never;
-    public EngineGizmoDrawProtocol DrawReturnToBoundsGizmos = EngineGizmoDrawProtocol.Never;
-    public EngineGizmoDrawProtocol DrawClampDragGizmos = EngineGizmoDrawProtocol.Never;
+    public EngineGizmoDrawProtocol DrawDragGizmos;
+    public EngineGizmoDrawProtocol DrawContentGizmos;
+    public EngineGizmoDrawProtocol DrawReturnToBoundsGizmos;
+    public EngineGizmoDrawProtocol DrawClampDragGizmos;
 
     private readonly BoolBindable _isInteractable = new(true);
     internal FloatBindable _scrollerProgress = new(0);
