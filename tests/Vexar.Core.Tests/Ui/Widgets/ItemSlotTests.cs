@@ -6,6 +6,8 @@ namespace Vexar.Core.Tests;
 // A slot: what it shows of its contents, its modes and counts, and the contents and upgrades it is set from.
 public sealed class ItemSlotTests : ItemSlotFixture
 {
+    private static IRecipeLookup Lookup => Resolve.Find<IRecipeLookup>()!;
+
     [Fact]
     public void ACountChangedWhileItsWidgetIsOnTheWayLeavesOneWidgetWithTheNewCount()
     {
@@ -120,14 +122,15 @@ public sealed class ItemSlotTests : ItemSlotFixture
 
     // A slot that may show upgrades marks an item that has one, green while the owner could make every upgrade now and
     // grey while one is out of reach. An ingredient, a slot without an owner and a style that shows no upgrades carry
-    // no mark, though the mark takes its colour all the same.
+    // no mark, though the mark takes its colour all the same: green where there is no upgrade out of reach, as for a
+    // slot without an owner, which has none to check.
     [Fact]
     public void AnUpgradableItemIsMarkedGreenOnlyWhileEveryUpgradeCanBeMade()
     {
         var hex = (InventoryItem)
             Content
                 .GetAll<InnateHexItem>()
-                .First(item => ItemSlotWidget.Upgrades.Of(Content, item.IdAsInventoryItem).Count == 0);
+                .First(item => !Lookup.GetValidUpgradeRecipesForItem(item.IdAsInventoryItem).Any());
         var newt = TwoItems().Item1;
         var next = 880300;
         void AddUpgrade(InventoryItem of, int need) =>
@@ -162,7 +165,7 @@ public sealed class ItemSlotTests : ItemSlotFixture
         Assert.Equal((true, Palette.HappyGreen), Mark(style, hex, owner));
         Assert.Equal((false, Palette.HappyGreen), Mark(SlotStyle.Minimal, hex, owner));
         Assert.Equal((false, Palette.HappyGreen), Mark(style, newt, owner));
-        Assert.Equal((false, grey), Mark(style, hex, null));
+        Assert.Equal((false, Palette.HappyGreen), Mark(style, hex, null));
         AddUpgrade(hex, 2);
         Assert.Equal((true, grey), Mark(style, hex, owner));
         Assert.Empty(_host.Errors);
@@ -591,28 +594,37 @@ public sealed class ItemSlotTests : ItemSlotFixture
         Assert.Equal(0, unpriced.GetAllInChildren<CurrencyWidget>().Count(widget => widget.SceneObject.IsActive));
     }
 
+    // The slot asks the recipe lookup each time it refreshes, so an upgrade added to the content since (as a sync adds
+    // records, with no event for it) marks the item at its next refresh, and a slot of an item without one shows none.
     [Fact]
-    public void TheUpgradesKeptForTheSlotsFollowRecipesAddedLater()
+    public void ASlotsUpgradeMarkFollowsRecipesAddedLater()
     {
-        var lookup = Resolve.Find<IRecipeLookup>()!;
-        var item = Contents(1).Item.Val.IdAsInventoryItem;
-        IReadOnlyList<CraftingRecipe> Upgrades() => ItemSlotWidget.Upgrades.Of(Content, item);
-        var before = Upgrades().Count;
-        Assert.Same(Upgrades(), Upgrades());
+        var hex = Content
+            .GetAll<InnateHexItem>()
+            .First(item => !Lookup.GetValidUpgradeRecipesForItem(item.IdAsInventoryItem).Any());
+        var owner = TestCharacters.Assemble(Content);
+        var contents = SlotContents.ResolveFromItemId(Content, hex.IdAsInventoryItem.Some(), default, 1);
+        var slot = Slot(SlotStyle.Minimal with { ShowCanCraftIfRelevant = true }, contents, owner: owner);
+        Assert.False(slot._canUpgradeGo.IsActive);
 
-        // Added as a sync adds records, with no event for it.
         var recipe = new CraftingRecipe
         {
             Id = new(880001),
             KestrumName = "test_upgrade",
             RecipeType = CraftingRecipeType.Upgrade,
-            Input = [new RecipeElement { InventoryItemId = item }],
+            Input = [new RecipeElement { InventoryItemId = hex.IdAsInventoryItem, Quantity = 1 }],
         };
         ((ContentRepo)Content).AppendToRepository(typeof(CraftingRecipe), [recipe]);
+        slot.ChangeContents(contents);
+        Assert.Equal(
+            (true, new Color(0.5f, 0.5f, 0.5f, 1)),
+            (slot._canUpgradeGo.IsActive, slot._canUpgradeImage.Color)
+        );
 
-        Assert.Equal(before + 1, Upgrades().Count);
-        Assert.Contains(recipe, Upgrades());
-        Assert.Equal(lookup.GetValidUpgradeRecipesForItem(item).Count(), Upgrades().Count);
+        owner.Inventory.Delta(hex.IdAsInventoryItem, 1);
+        slot.ChangeContents(contents);
+        Assert.Equal((true, Palette.HappyGreen), (slot._canUpgradeGo.IsActive, slot._canUpgradeImage.Color));
+        Assert.Empty(_host.Errors);
     }
 
     [Fact]

@@ -37,8 +37,6 @@ public sealed partial class ItemSlotWidget
     private void OnHoldEnd(LocalHoldInfo info)
     {
         _crier.Reset();
-        if (NoM)
-            return;
         var accepted = false;
         if (info.TimeElapsed >= TimeForHold || info.IntentOverride.Equals(LocalInputIntent.Hold.Some()))
         {

@@ -7,7 +7,6 @@ public sealed partial class ItemSlotWidget
 {
     // The names that slots take after their items, made once for each item: a long list renames its slots as it scrolls.
     private static readonly Dictionary<string, string> NamesByItem = [];
-    internal static readonly UpgradeRecipeIndex Upgrades = new();
 
     // The item that the slot's object is named after, so that a refresh with the same item writes no new name.
     private InventoryItem? _namedFor;
@@ -55,7 +54,7 @@ public sealed partial class ItemSlotWidget
             showLevel = style.ShowLevelIfRelevant && subject is IHasLevel;
             _levelText.TextLerp.Set(showLevel ? ((IHasLevel)subject).Level.ToRomanNumeral() : "");
             canUpgrade = style.ShowCanCraftIfRelevant && item is not Ingredient && upgrades.Count > 0;
-            if (upgrades.Count > 0 && upgrades.AllCraftable)
+            if (upgrades.AllCraftable)
                 upgradeColor = Palette.HappyGreen;
             canPurchase = style.ShowCanPurchaseIfRelevant && Context.Cost.HasVal;
             wantsMannequinIcon =
@@ -306,18 +305,22 @@ public sealed partial class ItemSlotWidget
         _bgPropBlock.EmissionRColorLerp.Set(_bgPropBlock.EmissionRColorLerp.Default);
     }
 
-    /// <summary>How many upgrades the item has, and whether each could be crafted now; none without an owner.</summary>
+    /// <summary>
+    /// How many upgrades the item has, and whether each could be crafted now at the default table; none without an
+    /// owner, and a list with none is all craftable.
+    /// </summary>
     private (int Count, bool AllCraftable) UpgradeResults(InventoryItem item)
     {
         if (!M.Owner.HasValOut(out var owner))
-            return (0, false);
-        var table = _contentRepo.GetTheOnly<ContentItemManifest>().DefaultCraftingTable;
+            return (0, true);
+        var tableId = _contentRepo.GetTheOnly<ContentItemManifest>().DefaultCraftingTable;
+        var table = _contentRepo.TryGetOut(tableId, out var found) ? found : null;
         var (count, allCraftable) = (0, true);
-        var upgrades = Upgrades.Of(_contentRepo, item.IdAsInventoryItem);
-        for (var i = 0; i < upgrades.Count; i++)
+        foreach (var recipe in _recipeLookup.GetValidUpgradeRecipesForItem(item.IdAsInventoryItem))
         {
             count++;
-            allCraftable &= _recipeLookup.Can(owner, table, upgrades[i].Id).Val;
+            var context = new CraftRecipeContext(_contentRepo, owner, _deviceLocalTime.UtcNow, recipe, table);
+            allCraftable &= _recipeLookup.Can(context).Val;
         }
         return (count, allCraftable);
     }

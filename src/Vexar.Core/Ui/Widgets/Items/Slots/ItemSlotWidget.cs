@@ -34,6 +34,9 @@ public sealed partial class ItemSlotWidget : MControllerBehaviour<ItemSlotWidget
     [ResolveStatic]
     private readonly IPools _pools = null!;
 
+    [ResolveStatic]
+    private readonly IDeviceLocalTime _deviceLocalTime = null!;
+
     public float GlowAlpha = 0.3f;
 
     [ResolveSelf]
