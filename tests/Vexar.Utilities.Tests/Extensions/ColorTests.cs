@@ -113,6 +113,12 @@ public class ColorTests
         Assert.Equal(new Color(0, 0.5f, 1, 0.5f), ColorMore.ColorFromHsv(210, 1, 1, 0.5f));
         Assert.Equal(new Color(0.25f, 0.25f, 0.25f, 0.5f), ColorMore.ColorFromHsv(77, 0, 0.25f, 0.5f));
         Assert.Equal(1, new Color(0, 0, 1, 0.5f).GetWithDeltaHsv(10, 0, 0).A);
+        // The deltas add to each component; saturation and value stop at 0 and 1, and the hue wraps.
+        Assert.Equal(Color.Green, Color.Red.WithAlpha(0.5f).GetWithDeltaHsv(120, 0.5f, 0));
+        var shifted = Color.Red.ModifyHsv(-10, -0.5f, -0.25f);
+        shifted.ColorToHsv(out var h, out var s, out var v);
+        Assert.Equal((351f, 0.5f, 0.75f), (MathF.Round(h, 3), s, v));
+        Assert.Equal(Color.Black, Color.Red.GetWithDeltaHsv(0, 0, -2));
         Assert.Equal(10, ColorMore.ColorFromHsv(350, 1, 1, 1).GetHueShiftedTowards(10, 30).GetHue(), 0.01f);
         // A step of exactly the distance lands on the target too, not a degree short of it across the wrap.
         Assert.Equal(10, ColorMore.ColorFromHsv(350, 1, 1, 1).GetHueShiftedTowards(10, 20).GetHue(), 0.01f);
