@@ -438,7 +438,8 @@ public class CollectionTests
         Assert.Equal((Team.Baddy, 1, 3), (2.ToEnum<Team>(), EnumMore.Max<Team>(), EnumMore.Count<Team>()));
         Assert.Equal([Team.Baddy, Team.Baddy], [Team.Player.WrapDelta(1), Team.Neutral.WrapDelta(-1)]);
         Assert.False(EnumMore.TryParse(7, out Team _));
-        Assert.Equal(Team.Baddy, ((Team)7).WrapDelta(-1));
+        // A value outside the list counts from one past its end.
+        Assert.Equal([Team.Baddy, Team.Neutral], [((Team)7).WrapDelta(-1), ((Team)7).WrapDelta(0)]);
         Assert.Equal([Team.Neutral, Team.Player, Team.Baddy], EnumMore.Foreach<Team>());
         Assert.Throws<NotSupportedException>(() => EnumMore.Foreach<Team>().GetEnumerator().Reset());
     }

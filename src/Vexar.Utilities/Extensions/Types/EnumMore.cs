@@ -71,8 +71,9 @@ public static class EnumMore
         where T : struct, Enum
     {
         var all = Values<T>.All;
-        var index = Array.IndexOf(all, original);
-        return all[MathMore.Wrap(Math.Max(index, 0) + delta, 0, all.Length - 1)];
+        // A value that is not among them counts from one past the end.
+        var index = Array.IndexOf(all, original) is >= 0 and var found ? found : all.Length;
+        return all[MathMore.Wrap(index + delta, 0, all.Length - 1)];
     }
 
     /// <summary>A value picked by one whole-number draw over the positions of the values.</summary>
