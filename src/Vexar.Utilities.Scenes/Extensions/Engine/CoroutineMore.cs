@@ -16,7 +16,11 @@ public static class CoroutineMore
     public static void DoAfterDelay(this Behaviour behaviour, float delay, Action callback) =>
         behaviour.StartRoutine(DoAfterDelay_AsCr(delay, callback));
 
-    public static IEnumerator DoIn1Frame_AsCr(Action callback) => DoInXFrames_AsCr(1, callback);
+    public static IEnumerator DoIn1Frame_AsCr(Action callback)
+    {
+        yield return null;
+        callback();
+    }
 
     public static IEnumerator DoInXFrames_AsCr(int frameDelay, Action callback)
     {
