@@ -1,4 +1,4 @@
-namespace Vexar.Core.Presentation;
+namespace Vexar.Utilities;
 
 /// <summary>Requests for clips that may be missing.</summary>
 public static class AudioMore
