@@ -484,14 +484,16 @@ public class NumberTests
         Assert.Equal(expected, VectorMore.Random(new Vector3(1, 2, 3), new Vector3(2, 4, 0), 4, new Random(5)));
     }
 
-    // A cap leaves a vector that is nearly nothing at nothing; a magnitude limit scales it down like any other.
+    // A cap leaves a vector that is nearly nothing at nothing; a magnitude limit scales it down like any other, and has
+    // nothing to divide the zero vector by when the limit is below zero.
     [Fact]
     public void CapsAndLimitsShortenOnlyWhatIsTooLong()
     {
         Assert.Equal(new Vector2(3, 4), new Vector2(3, 4).Cap(10));
         Assert.Equal(0.8f, new Vector2(3, 4).Cap(1).Y, 5);
         Assert.Equal(Vector3.Zero, Vector3.Zero.Cap(-1));
-        Assert.Equal(Vector3.Zero, Vector3.Zero.GetLimitedMagnitude(-1));
+        Assert.Equal(Vector3.Zero, Vector3.Zero.GetLimitedMagnitude(0));
+        Assert.True(float.IsNaN(Vector3.Zero.GetLimitedMagnitude(-1).X));
         Assert.Equal(new Vector3(0.6f, 0.8f, 0), new Vector3(3, 4, 0).GetLimitedMagnitude(1));
         Assert.Equal(5e-7f, new Vector3(1e-6f, 0, 0).GetLimitedMagnitude(5e-7f).X, 12);
     }

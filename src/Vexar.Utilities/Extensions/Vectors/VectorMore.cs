@@ -127,11 +127,14 @@ public static partial class VectorMore
     public static Vector3 Cap(this Vector3 subject, float max) =>
         subject.Length() <= max ? subject : subject.Normalized * max;
 
-    /// <summary>Scales a longer vector down to the limit, however short it is; the zero vector stays as it is.</summary>
+    /// <summary>
+    /// Scales a longer vector down to the limit by its own length, however short it is. Only a limit below zero can make
+    /// the zero vector too long, and that gives no number.
+    /// </summary>
     public static Vector3 GetLimitedMagnitude(this Vector3 subject, float magnitudeLimit)
     {
         var length = subject.Length();
-        return length <= magnitudeLimit || length == 0 ? subject : subject / length * magnitudeLimit;
+        return length <= magnitudeLimit ? subject : subject / length * magnitudeLimit;
     }
 
     public static Vector2 Clamp01(this Vector2 i) => i.Clamp(Vector2.Zero, Vector2.One);
