@@ -47,7 +47,7 @@ public static class JsonMore
         return result.ToString();
     }
 
-    public static T Reserialize<T>(T subject, params JsonConverter[] converters) =>
+    public static T Reserialize<T>(T subject, JsonConverter[] converters) =>
         JsonConvert.DeserializeObject<T>(JsonConvert.SerializeObject(subject, converters), converters)!;
 
     public static T Reserialize<T>(T subject, JsonConverter[] converters, int iterations) =>
