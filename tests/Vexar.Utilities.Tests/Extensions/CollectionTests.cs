@@ -51,10 +51,7 @@ public class CollectionTests
                 () => Array.Empty<char>().WithIndex(0),
             }
         )
-            Assert.Equal(
-                "cannot get random item from empty list",
-                Assert.Throws<InvalidOperationException>(pick).Message
-            );
+            Assert.Equal("cannot get random item from empty list", Assert.Throws<Exception>(pick).Message);
         Assert.Equal(2, rand.Draws);
         // Past the end of a list that is not empty, the list's own bound is the one that speaks.
         Assert.Throws<ArgumentOutOfRangeException>(() => new List<char> { 'a', 'b' }.WithIndex(2));
@@ -248,7 +245,7 @@ public class CollectionTests
             // An empty list fails before the shared source is touched.
             var untouched = new CountedSource(5);
             Rand.Source = untouched;
-            Assert.Throws<InvalidOperationException>(() => Array.Empty<char>().RandomWithIndex());
+            Assert.Throws<Exception>(() => Array.Empty<char>().RandomWithIndex());
             Assert.Equal(0, untouched.Draws);
         }
         finally
@@ -265,7 +262,7 @@ public class CollectionTests
         Assert.Equal([2, 3], removed);
         Assert.Equal([1, 2, 3, 9], numbers.EnsureSize(4, 9, out removed));
         Assert.Empty(removed);
-        Assert.Equal([1, 2, 3, 4], numbers.AppendToArrayIfMissing(4, 2, 4));
+        Assert.Equal([1, 2, 3, 4], numbers.AppendToArrayIfMissing([4, 2, 4]));
         Assert.Equal([1, 2, 3, 1, 2, 3], numbers.SumArray(numbers));
     }
 
@@ -289,7 +286,7 @@ public class CollectionTests
         Assert.True(names.ReplaceItem(name => name == "a", "x", all));
         Assert.False(names.ReplaceItem(name => name == "z", "x", all));
         Assert.Equal(expected, string.Join(" ", names));
-        Assert.Throws<NotSupportedException>(() => new[] { "a" }.ReplaceItem(name => name == "a", "x"));
+        Assert.Throws<NotSupportedException>(() => new[] { "a" }.ReplaceItem(name => name == "a", "x", false));
     }
 
     [Fact]
@@ -307,7 +304,7 @@ public class CollectionTests
     public static TheoryData<string, Action> MissingCollections() =>
         new()
         {
-            { "list", () => ((int[])null!).AppendToArray(1) },
+            { "list", () => ((int[])null!).AppendToArray([1]) },
             { "inner", () => EnumerableMore.SumArray(new int[][] { [1], null! }) },
             { "subject", () => ((int[])null!).EnsureSize(2, 0, out _) },
             { "arr", () => ((int[])null!).ShiftLeft(1) },
@@ -366,8 +363,6 @@ public class CollectionTests
     [InlineData("ab", false, 0, "ab")]
     [InlineData("a", true, 0, "a")]
     [InlineData("a", false, 0, "a")]
-    [InlineData("", true, 0, "")]
-    [InlineData("", false, 0, "")]
     public void AOnePlaceMoveWrapsWithinTheListWithoutTheElement(string before, bool up, int index, string after)
     {
         List<char> letters = [.. before];
@@ -385,6 +380,13 @@ public class CollectionTests
         Assert.Throws<ArgumentOutOfRangeException>(() => three.MoveUp(3));
         Assert.Throws<ArgumentOutOfRangeException>(() => three.MoveDown(-1));
         Assert.Equal(["a", "b", "c"], three);
+
+        List<string> lone = ["a"];
+        Assert.Throws<ArgumentOutOfRangeException>(() => lone.MoveUp(1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => lone.MoveDown(-1));
+        Assert.Equal(["a"], lone);
+        Assert.Throws<ArgumentOutOfRangeException>(() => new List<string>().MoveUp(0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new List<string>().MoveDown(0));
     }
 
     [Fact]

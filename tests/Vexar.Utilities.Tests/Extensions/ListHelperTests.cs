@@ -99,7 +99,7 @@ public sealed class ListHelperTests
     public void AppendingIfMissingComparesByTheElementsOwnEquality()
     {
         Tag[] held = [new("a"), new("a")];
-        var grown = held.AppendToArrayIfMissing(new("a"), new("b"), new("b"));
+        var grown = held.AppendToArrayIfMissing([new Tag("a"), new Tag("b"), new Tag("b")]);
         Assert.Equal(["a", "a", "b"], grown.Select(tag => tag.Name));
     }
 

@@ -5,10 +5,10 @@ namespace Vexar.Utilities;
 // Building, joining and resizing arrays.
 public static partial class EnumerableMore
 {
-    public static T[] AppendToArray<T>(this T[] list, params T[] add) => [.. Given(list), .. Given(add)];
+    public static T[] AppendToArray<T>(this T[] list, T[] add) => [.. Given(list), .. Given(add)];
 
     /// <summary>Appends what the array does not hold yet, by each element's own equality; its own repeats stay.</summary>
-    public static T[] AppendToArrayIfMissing<T>(this T[] list, params T[] add)
+    public static T[] AppendToArrayIfMissing<T>(this T[] list, T[] add)
     {
         var result = new List<T>(Given(list));
         foreach (var element in Given(add))
@@ -21,12 +21,12 @@ public static partial class EnumerableMore
 
     /// <summary>Joins two arrays; when one is null the other is returned itself.</summary>
     [return: NotNullIfNotNull(nameof(subject)), NotNullIfNotNull(nameof(plus))]
-    public static T[]? CopyPlus<T>(this T[]? subject, params T[]? plus) =>
+    public static T[]? CopyPlus<T>(this T[]? subject, T[]? plus) =>
         subject is null || plus is null ? subject ?? plus : [.. subject, .. plus];
 
-    public static T[] SumArray<T>(params T[][] subjects) => [.. subjects.SelectMany(inner => Given(inner))];
+    public static T[] SumArray<T>(T[][] subjects) => [.. subjects.SelectMany(inner => Given(inner))];
 
-    public static T[] SumArray<T>(this T[] array, params T[] moreValues) => [.. Given(array), .. Given(moreValues)];
+    public static T[] SumArray<T>(this T[] array, T[] moreValues) => [.. Given(array), .. Given(moreValues)];
 
     public static T[] GetSubArray<T>(this T[] arr, int startIndex, int length)
     {

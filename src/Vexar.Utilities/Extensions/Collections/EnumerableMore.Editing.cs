@@ -18,7 +18,7 @@ public static partial class EnumerableMore
         this IList<T> subject,
         Func<T, bool> predicate,
         T replacementItem,
-        bool replaceAllThatMatchPredicate = false
+        bool replaceAllThatMatchPredicate
     )
         where T : class
     {
@@ -45,21 +45,24 @@ public static partial class EnumerableMore
 
     /// <summary>
     /// Moves an element one place later. The new place wraps within the list without the element, so the second-last
-    /// goes to the front and the last to the second place. A list of one or none stays as it is.
+    /// goes to the front and the last to the second place. A list of one stays as it is.
     /// </summary>
     public static void MoveUp<T>(this IList<T> subject, int i) => subject.MoveOnePlace(i, i + 1);
 
     /// <summary>
     /// Moves an element one place earlier. The first, wrapping within the list without it, goes second-last. A list
-    /// of one or none stays as it is.
+    /// of one stays as it is.
     /// </summary>
     public static void MoveDown<T>(this IList<T> subject, int i) => subject.MoveOnePlace(i, i - 1);
 
-    // A list of one has no other place for its element, and there is nothing to move in an empty one.
+    // A list of one has no other place for its element, which stays; an index outside the list, also in an empty one,
+    // is refused as the list refuses it.
     private static void MoveOnePlace<T>(this IList<T> subject, int i, int place)
     {
         if (Given(subject).Count > 1)
             subject.Move(i, MathMore.Wrap(place, 0, subject.Count - 2));
+        else
+            _ = subject[i];
     }
 
     public static void EditOrAdd<T>(this List<T> list, Func<T, bool> pred, Func<T, T> edit, Func<T> add)

@@ -4,9 +4,7 @@ namespace Vexar.Utilities;
 public static partial class EnumerableMore
 {
     // The picks that take no generator draw from one of their own, so that the game's other draws never shift them.
-    private static readonly OwnRandom OwnRand = new();
-
-    private static Random Rand => OwnRand.Get();
+    private static readonly Random Rand = new OwnRandom();
 
     public static T Random<T>(this IReadOnlyList<T> input) => input[input.RandomIndex()];
 
@@ -64,5 +62,5 @@ public static partial class EnumerableMore
     private static int DrawIndex(int count, Random rand) => Math.Min((int)(rand.NextDouble() * count), count - 1);
 
     private static int CountToPickFrom<T>(IReadOnlyList<T> input) =>
-        input.Count > 0 ? input.Count : throw new InvalidOperationException("cannot get random item from empty list");
+        input.Count > 0 ? input.Count : throw new Exception("cannot get random item from empty list");
 }

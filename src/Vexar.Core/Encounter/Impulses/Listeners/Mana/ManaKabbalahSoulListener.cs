@@ -58,7 +58,7 @@ public class ManaKabbalahSoulListener : ISystemHasInit, ISystemHasInitSecondPass
             cast.Change<CreateDeliveryImpulse>(shot =>
                 shot with
                 {
-                    Payload = shot.Payload.AppendToArray(GetShrapnel(shot, cast)),
+                    Payload = shot.Payload.AppendToArray([GetShrapnel(shot, cast)]),
                 }
             );
     }
