@@ -26,7 +26,14 @@ public sealed class InspectItemAction<T, TModel>(
     where T : MControllerBehaviour<TModel>, IInspectItemActionWidget
     where TModel : struct, IFlowModel
 {
-    public int Id { get; set; }
+    /// <summary>Given by the registry when the action is filed; an action handed to one opening keeps 0.</summary>
+    public int Id = 0;
+
+    int IInspectItemAction.Id
+    {
+        get => Id;
+        set => Id = value;
+    }
 
     /// <summary>A short name of the action, to tell it apart when debugging.</summary>
     public readonly string DisplayIdentifier = displayIdentifier;

@@ -416,7 +416,8 @@ public sealed class InspectItemActionsTests : InspectItemFixture
         Assert.Null(type.GetMethod("Deconstruct"));
     }
 
-    // An action keeps the name and the button it was made with as fixed fields; only its registry id is written later.
+    // An action keeps the name and the button it was made with as fixed fields; only its registry id, a field too, is
+    // written later.
     [Fact]
     public void AnActionHoldsItsNameAndButtonAsFixedFields()
     {
@@ -435,6 +436,7 @@ public sealed class InspectItemActionsTests : InspectItemFixture
             action.GetType().GetField(name)
         );
         Assert.All(fields, field => Assert.True(field is { IsPublic: true, IsInitOnly: true }));
+        Assert.True(action.GetType().GetField("Id") is { IsPublic: true, IsInitOnly: false });
     }
 
     private string ShownActions(params InspectItemActionKey[] keys)
