@@ -101,7 +101,7 @@ public sealed class MapItemActionsTests : IDisposable
             context,
             InspectItemSettings.DismissableWithCastBlock,
             InspectItemStyle.Default,
-            ItemAction.PurchaseInStore
+            [ItemAction.PurchaseInStore]
         );
         _host.Wait(1);
         var offers = Scenes

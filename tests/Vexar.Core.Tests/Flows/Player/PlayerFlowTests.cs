@@ -596,7 +596,7 @@ public sealed class PlayerFlowTests : IDisposable
             inspect.GetContext(default, default, wand),
             InspectItemSettings.DismissableWithCastBlock,
             InspectItemStyle.Default,
-            ItemAction.Equip
+            [ItemAction.Equip]
         );
         _host.Wait(1);
         var offers = Scenes

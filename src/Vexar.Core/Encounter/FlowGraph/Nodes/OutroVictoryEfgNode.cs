@@ -161,7 +161,8 @@ public sealed class OutroVictoryEfgNode : BaseEfgNode
                     character.Inventory.IsUnknown(item.IdAsInventoryItem)
                 ),
                 InspectItemSettings.DismissableWithCastBlock,
-                InspectItemStyle.Default
+                InspectItemStyle.Default,
+                []
             );
 
         void Continue()

@@ -139,7 +139,8 @@ public sealed partial class PlayerFlow
         _inspectItemUi.Do(
             _inspectItemUi.GetContext(character.Some(), character.Some(), item),
             InspectItemSettings.DismissableWithCastBlock,
-            InspectItemStyle.Default
+            InspectItemStyle.Default,
+            []
         );
     }
 

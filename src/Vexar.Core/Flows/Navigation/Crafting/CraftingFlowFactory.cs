@@ -126,7 +126,7 @@ public sealed class CraftingFlowFactory : IFlowNodeFactory<CraftingNavNode, Craf
                 _inspectItemUi.GetContext(character.Some(), default, recipe),
                 InspectItemSettings.DismissableWithCastBlock,
                 InspectItemStyle.Default,
-                ItemAction.LinkToStore
+                [ItemAction.LinkToStore]
             );
 
         void SelectCraft(CraftRecipeContext craft, CanCraftResult canCraft, Request r)

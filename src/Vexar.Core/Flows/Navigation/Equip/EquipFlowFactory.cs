@@ -126,6 +126,6 @@ public sealed class EquipFlowFactory : IFlowNodeFactory<EquipNavNode, EquipNavNo
             _inspectItemUi.GetContext(character.Some(), character.Some(), item),
             InspectItemSettings.DismissableWithCastBlock,
             InspectItemStyle.Default,
-            ItemAction.CraftUpgrade
+            [ItemAction.CraftUpgrade]
         );
 }

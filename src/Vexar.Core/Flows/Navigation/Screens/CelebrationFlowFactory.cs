@@ -115,7 +115,8 @@ public sealed class CelebrationFlowFactory : IFlowNodeFactory<CelebrationNavNode
             _inspectItemUi.Do(
                 _inspectItemUi.GetContext(character, character, item),
                 InspectItemSettings.DismissableWithCastBlock,
-                InspectItemStyle.Default
+                InspectItemStyle.Default,
+                []
             );
 
         void Continue()

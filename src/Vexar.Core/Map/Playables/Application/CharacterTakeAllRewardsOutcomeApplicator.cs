@@ -94,6 +94,7 @@ public sealed class CharacterTakeAllRewardsOutcomeApplicator(
             inspectItemUi.Do(
                 inspectItemUi.GetContext_NewItem(character.Some(), character.Some(), item, wasUnknown),
                 InspectItemSettings.DismissableWithCastBlock,
-                InspectItemStyle.Default
+                InspectItemStyle.Default,
+                []
             );
 }

@@ -81,7 +81,7 @@ public interface IInspectItemUi
         InspectItemContext context,
         InspectItemSettings settings,
         InspectItemStyle style,
-        params InspectItemActionKey[] actionKeys
+        InspectItemActionKey[] actionKeys
     ) =>
         Do(
             context,

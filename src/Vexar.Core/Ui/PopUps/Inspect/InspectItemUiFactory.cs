@@ -205,9 +205,9 @@ public sealed class InspectItemUiFactory : IInspectItemUi, ISystemHasInitSecondP
         return
         [
             .. from state in viewer.Mannequin.GetSlotsWithItem(slottable.AllowedSlot)
-            where state.InventoryItemInSlot.HasVal && state.InventoryItemInSlot.Val != context.ItemId
+            where state.InventoryItemInSlot.HasVal
             let item = _contentRepo.TryGet(state.InventoryItemInSlot.Val)
-            where item.HasVal && _contentRepo.Has(item.Val.FrameId)
+            where item.HasVal && _contentRepo.Has(item.Val.FrameId) && state.InventoryItemInSlot.Val != context.ItemId
             select new InspectItemCompareWidget.Model(
                 item.Val,
                 _contentRepo.Get(item.Val.FrameId),

@@ -86,7 +86,8 @@ public sealed partial class InspectStoreBundleUiFactory
         _inspectItemUi.Do(
             _inspectItemUi.GetContext(viewer, viewer, item),
             InspectItemSettings.DismissableWithCastBlock,
-            InspectItemStyle.Default
+            InspectItemStyle.Default,
+            []
         );
     }
 }

@@ -94,7 +94,8 @@ public sealed class SharedUserHeaderUiSystem
         _inspectItemUi.Do(
             _inspectItemUi.GetContext(character, character, item),
             InspectItemSettings.DismissableWithCastBlock,
-            InspectItemStyle.Default
+            InspectItemStyle.Default,
+            []
         );
     }
 

@@ -175,7 +175,8 @@ public sealed class InspectItemLookTests : InspectItemFixture
             _stage.Inspect.Do(
                 _stage.Inspect.GetContext(default, default, item),
                 InspectItemSettings.DismissableWithCastBlock,
-                InspectItemStyle.Default
+                InspectItemStyle.Default,
+                []
             );
             _host.StepFor(1);
             var view = Open();
@@ -260,7 +261,8 @@ public sealed class InspectItemLookTests : InspectItemFixture
         _stage.Inspect.Do(
             _stage.Inspect.GetContext(default, default, item),
             InspectItemSettings.NoDismissNoCastBlock,
-            InspectItemStyle.Default
+            InspectItemStyle.Default,
+            []
         );
         _host.StepFor(1);
         var view = Open();

@@ -9,7 +9,8 @@ public sealed class InspectItemMechanicsTests : InspectItemFixture
         _stage.Inspect.Do(
             _stage.Inspect.GetContext(default, default, _item),
             InspectItemSettings.NoDismissNoCastBlock,
-            InspectItemStyle.Default
+            InspectItemStyle.Default,
+            []
         );
         _host.StepFor(1);
 
@@ -109,7 +110,8 @@ public sealed class InspectItemMechanicsTests : InspectItemFixture
         _stage.Inspect.Do(
             _stage.Inspect.GetContext(default, default, _item),
             InspectItemSettings.NoDismissNoCastBlock,
-            InspectItemStyle.Default
+            InspectItemStyle.Default,
+            []
         );
         _host.StepFor(1);
         var view = Open();
