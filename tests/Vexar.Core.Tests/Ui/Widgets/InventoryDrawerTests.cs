@@ -193,6 +193,30 @@ public sealed class InventoryDrawerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A tap on a slot reaches the drawer's owner; a hold with no handler for it, or any touch once the drawer has
+    // ended, goes nowhere.
+    [Fact]
+    public void ASlotsTapReachesTheOwnerAndAHoldWithNoHandlerIsDropped()
+    {
+        _rowsOfA = 2;
+        var clicked = new List<ItemSlotWidget>();
+        var drawer = Drawer(addEmptySlot: false);
+        drawer.End();
+        drawer.Set(_model with { OnClicked = new Action<ItemSlotWidget>(clicked.Add).Some() });
+        _host.Step(2);
+        var slot = LiveSlots().First();
+        var row = Row(drawer, 0).M;
+
+        row.OnHeld.Val(slot);
+        Assert.Empty(clicked);
+        row.OnClicked.Val(slot);
+        Assert.Equal([slot], clicked);
+        drawer.End();
+        row.OnClicked.Val(slot);
+        Assert.Single(clicked);
+        Assert.Empty(_host.Errors);
+    }
+
     // Before a category has been built there is no list to work on: each operation says what it lacks and does nothing.
     [Fact]
     public void BeforeAnyCategoryIsBuiltTheListsOperationsSayWhatIsMissing()
