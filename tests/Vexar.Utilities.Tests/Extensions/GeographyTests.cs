@@ -50,6 +50,7 @@ public class GeographyTests
             decimalComma.NumberFormat.NegativeSign = "~";
             CultureInfo.CurrentCulture = decimalComma;
             Assert.Equal("(1,5, ~2,5)", new Coordinate(1.5f, -2.5f).ToInputString());
+            Assert.Equal(new Coordinate(1.5f, -2.5f).Some(), CoordinateMore.TryParseInput("(1,5, ~2,5)"));
             // The field is read back in the same culture it was written in.
             var tildeMinus = (CultureInfo)CultureInfo.InvariantCulture.Clone();
             tildeMinus.NumberFormat.NegativeSign = "~";

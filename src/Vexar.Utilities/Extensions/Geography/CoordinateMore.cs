@@ -44,7 +44,12 @@ public static class CoordinateMore
     /// <summary>Reads the form that <see cref="ToInputString"/> writes, with or without blanks.</summary>
     public static Option<Coordinate> TryParseInput(string text)
     {
-        var (open, comma, close) = (text.IndexOf('('), text.IndexOf(','), text.IndexOf(')'));
+        var (open, close) = (text.IndexOf('('), text.IndexOf(')'));
+        // Where numbers are written with a decimal comma, the comma and blank written between the two tell them apart.
+        var comma =
+            text.IndexOf(", ", StringComparison.Ordinal) is var spaced and >= 0 && spaced < close
+                ? spaced
+                : text.IndexOf(',');
         return
             open >= 0
             && open < comma
