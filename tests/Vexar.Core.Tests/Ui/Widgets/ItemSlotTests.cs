@@ -248,6 +248,15 @@ public sealed class ItemSlotTests : ItemSlotFixture
         Take(canHold: true, SlotInteractionRequirement.DisabledAlways);
         Press(At(0.3f, true));
         Assert.Equal((1, 3), (taps, holds));
+
+        // A press the slot was ended under calls nothing, and the model it swelled settles back all the same.
+        Take(canHold: true);
+        crier.OnHoldStart.Invoke(At(0, true));
+        _host.StepFor(0.2f);
+        slot.End(null);
+        crier.OnHoldConfirm.Invoke(At(0.1f, true));
+        _host.StepFor(0.5f);
+        Assert.Equal((1, 3, 1f), (taps, holds, slot._anatomyScaleLerper.LerpValue));
         Assert.Empty(_host.Errors);
     }
 
