@@ -582,6 +582,13 @@ public sealed class ItemSlotTests : ItemSlotFixture
         int Shown() => price.GetAllInChildren<CurrencyWidget>().Count(widget => widget.SceneObject.IsActive);
         Assert.Equal(1, Shown());
 
+        // A new context refreshes the count it shows, which keeps the amount it was made to need.
+        var dearer = new SlotContext(8, default, new CurrencyValueModel(gold, 40).Some());
+        slot.ChangeContext(dearer);
+        _host.StepFor(1);
+        Assert.Equal((dearer, needed), (slot.Context, slot.QuantityWidget.Val.Fab.Val));
+        Assert.Equal((5, 5), (needed.Quantity, needed.RequiredAmount));
+
         // A price given back with its slot gives its currency back too.
         slot.End();
         Assert.Equal((0, 0), (price.CurrencyIds.Count, Shown()));
@@ -590,6 +597,9 @@ public sealed class ItemSlotTests : ItemSlotFixture
         needed.SetQuantity(9);
         needed.SetRequiredAmount(9);
         Assert.Equal((5, 5), (needed.Quantity, needed.RequiredAmount));
+        // A slot without a model still takes a context, and asks for no count.
+        slot.ChangeContext(SlotContext.Default);
+        Assert.Equal((SlotContext.Default, false), (slot.Context, slot.QuantityWidget.HasVal));
 
         // A price in a currency the game does not know shows nothing.
         var unknown = Slot(

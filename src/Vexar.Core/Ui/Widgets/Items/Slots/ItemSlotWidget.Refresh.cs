@@ -161,8 +161,7 @@ public sealed partial class ItemSlotWidget
     /// </summary>
     public void RefreshQuantityWidget()
     {
-        if (NoM)
-            return;
+        // Without a model the style is the plain one, which shows no count: a widget still held goes back.
         var style = M.Style;
         var wanted = style.QuantityVis switch
         {
