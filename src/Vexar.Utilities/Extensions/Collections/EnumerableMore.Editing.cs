@@ -134,23 +134,4 @@ public static partial class EnumerableMore
         while (Given(content).Count > 0 && predicate(content[0]))
             onRemoved(content.GetAndRemove(0));
     }
-
-    // The list is emptied only once every element has been handled; a failure leaves it whole.
-    public static void ProcessAndClear<T>(this IList<T> subject, Action<T> process)
-    {
-        foreach (var element in subject)
-            process(element);
-        subject.Clear();
-    }
-
-    public static void CancelAndClear<T>(this IList<T> subject)
-        where T : CancelToken => subject.ProcessAndClear(token => token.Cancel());
-
-    public static void CancelAndClear<TKey, TToken>(this IDictionary<TKey, TToken> subject)
-        where TToken : CancelToken
-    {
-        foreach (var entry in subject)
-            entry.Value.Cancel();
-        subject.Clear();
-    }
 }

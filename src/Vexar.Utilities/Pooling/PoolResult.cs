@@ -1,13 +1,13 @@
 namespace Vexar.Core.App;
 
-/// <summary>A loan from <see cref="IPool"/>, whatever was lent.</summary>
+/// <summary>A loan from a pool, whatever was lent.</summary>
 public interface IPoolResult
 {
     PoolId Id { get; }
     bool IsValid { get; }
 }
 
-/// <summary>A loan from <see cref="IPool"/>, with its instance.</summary>
+/// <summary>A loan from a pool, with its instance.</summary>
 public readonly record struct PoolResult<T>(PoolId Id, T Fab, bool IsValid) : IPoolResult
 {
     public readonly T Fab = Fab;

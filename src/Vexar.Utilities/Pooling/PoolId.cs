@@ -1,3 +1,6 @@
+using Vexar.Utilities;
+
+// Kept beside the list helpers that hand loans back, in the namespace of the pools that lend them.
 namespace Vexar.Core.App;
 
 /// <summary>The identity of one loan of one pooled instance.</summary>
