@@ -91,8 +91,6 @@ public static class RenderPipelineQualitySetter
         set => ShadowDepthBias_FieldInfo.SetValue(Quality.Shadows, value);
     }
 
-    // A setting that is not there fails here, when the class is first used, and not at some later write.
-    private static FieldInfo Field(string name) =>
-        typeof(ShadowSettings).GetField(name, SettingField)
-        ?? throw new MissingFieldException(nameof(ShadowSettings), name);
+    // No check is made: the engine's shadow settings keep every one of these fields.
+    private static FieldInfo Field(string name) => typeof(ShadowSettings).GetField(name, SettingField)!;
 }

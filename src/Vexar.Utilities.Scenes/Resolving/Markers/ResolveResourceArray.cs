@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 namespace Vexar.Utilities;
@@ -43,7 +44,12 @@ public class ResolveResourceArray(
         IEnumerable<object> LoadNumbered(Type type)
         {
             var folder = _folderName ?? ResolveResource.FolderFor(type);
-            for (var i = 0; BuiltInResources.Load($"{folder}/{baseName}_{i}", type) is { } found; i++)
+            for (
+                var i = 0;
+                BuiltInResources.Load($"{folder}/{baseName}_{i.ToString(CultureInfo.InvariantCulture)}", type)
+                    is { } found;
+                i++
+            )
                 yield return found;
         }
     }
