@@ -36,6 +36,30 @@ public sealed class TransactionButtonTests : IDisposable
         Assert.True(button.IsBusy);
     }
 
+    // A confirm is busy until its callback answers; the answer frees the button and is passed on, and so is one that
+    // comes with no confirm waiting. The same request serves each confirm.
+    [Fact]
+    public void AConfirmIsBusyUntilItsAnswerWhichIsPassedOn()
+    {
+        var asked = new List<Request<InspectItemActionResult>>();
+        var (button, _) = Button(15, true, false, 3, onSelect: (_, request) => asked.Add(request));
+        var events = new List<string>();
+        button.OnIsBusyChanged.Subscribe(busy => events.Add(busy ? "busy" : "free"));
+        button.OnSelectionResult.Subscribe(result => events.Add(result.Dismiss ? "close" : "stay"));
+
+        button.OnClickConfirm();
+        Assert.Equal(["busy"], events);
+        asked[0].Respond(InspectItemActionResult.ClosePopUp);
+        Assert.Equal(["busy", "free", "close"], events);
+        asked[0].Respond(InspectItemActionResult.None);
+        Assert.Equal(["busy", "free", "close", "stay"], events);
+        Assert.False(button.IsBusy);
+
+        button.OnClickConfirm();
+        Assert.Equal((2, true), (asked.Count, button.IsBusy));
+        Assert.Same(asked[0], asked[1]);
+    }
+
     // A purse that fills turns the price from red as it is, and a smaller amount picked costs less.
     [Fact]
     public void ThePriceFollowsThePurseAndTheAmountPicked()
@@ -158,7 +182,8 @@ public sealed class TransactionButtonTests : IDisposable
         bool noneLeft,
         int quantity,
         bool canSelect = true,
-        Option<Color> colorOverride = default
+        Option<Color> colorOverride = default,
+        Action<InspectItemActionInvokeParams, Request<InspectItemActionResult>>? onSelect = null
     )
     {
         ICharacter viewer = new CharacterBlocks(new CharacterModel { Id = new("buyer") }, Content).AssembleMinimal(
@@ -193,7 +218,7 @@ public sealed class TransactionButtonTests : IDisposable
                 bundle.Some(),
                 (invoke, _) => _calls.Add($"none left {invoke.Quantity}"),
                 (invoke, currency, _) => _calls.Add($"not enough {currency.KestrumName} {invoke.Quantity}"),
-                (invoke, _) => _calls.Add($"purchase {invoke.Quantity}")
+                onSelect ?? ((invoke, _) => _calls.Add($"purchase {invoke.Quantity}"))
             )
         );
         _host.Step();
