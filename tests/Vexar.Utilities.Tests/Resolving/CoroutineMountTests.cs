@@ -49,6 +49,38 @@ public sealed class CoroutineMountTests : IDisposable
         Assert.Equal("ab", calls);
     }
 
+    // A routine takes its first step inside the call, and its token stops it before the next; a host that is gone
+    // ends every wait it still held, and none of them calls back.
+    [Fact]
+    public void ARoutineStartsInsideTheCallAndEndsWithItsTokenOrItsHost()
+    {
+        var steps = 0;
+        var token = _mount.StartCoroutine(Counting());
+        Assert.Equal(1, steps);
+        _engine.Step();
+        Assert.Equal(2, steps);
+        token.Cancel();
+        _engine.Step();
+        Assert.Equal(2, steps);
+
+        var calls = 0;
+        _mount.Wait(0, () => calls++);
+        _mount.DoNextFrame(() => calls++);
+        _mount.DoInXFrames(1, () => calls++);
+        _mount.SceneObject.DestroyNow();
+        _engine.Step(3);
+        Assert.Equal(0, calls);
+
+        System.Collections.IEnumerator Counting()
+        {
+            while (true)
+            {
+                steps++;
+                yield return null;
+            }
+        }
+    }
+
     [Fact]
     public void AFaultedItemIsLoggedAndStillCounts()
     {
