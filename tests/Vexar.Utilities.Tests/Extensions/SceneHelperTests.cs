@@ -21,7 +21,7 @@ public sealed class SceneHelperTests : IDisposable
     [Fact]
     public void OnlyTheEngineFormTakesADestroyedObjectForAMissingOne()
     {
-        var mount = new SceneObject("mount").Add<CoroutineMount>();
+        var mount = new SceneObject("mount").Add<Mount>();
         var sprite = new Sprite("dot", 1, 1, _ => { });
         Assert.True(mount.EngineSomeNotNull().HasVal && sprite.EngineSomeNotNull().HasVal);
 

@@ -117,8 +117,8 @@ public sealed class ResolveMarkerTests : IDisposable
 
         Assert.Equal(
             [
-                "ResolveStatic Wanted::FirstService in non-engine object Wanted\ncould not find ICoroutineMount named 'first_service'!",
-                "ResolveStatic Wanted::OtherService in non-engine object Wanted\ncould not find ICoroutineMount named 'other_service'!",
+                "ResolveStatic Wanted::FirstService in non-engine object Wanted\ncould not find IMount named 'first_service'!",
+                "ResolveStatic Wanted::OtherService in non-engine object Wanted\ncould not find IMount named 'other_service'!",
             ],
             _engine.Logged.Select(entry => entry.Message)
         );
@@ -128,7 +128,7 @@ public sealed class ResolveMarkerTests : IDisposable
     [Fact]
     public void AFailedMarkerEmptiesOrKeepsItsFieldByKind()
     {
-        var placeholder = new SceneObject("elsewhere").Add<CoroutineMount>();
+        var placeholder = new SceneObject("elsewhere").Add<Mount>();
         var plain = new Plain { Parent = placeholder };
         Resolve.Auto(plain);
         Assert.Null(plain.Self);
@@ -152,7 +152,7 @@ public sealed class ResolveMarkerTests : IDisposable
         );
 
         var rigged = new SceneObject("rigged").Add<Local>();
-        var mount = rigged.SceneObject.Add<CoroutineMount>();
+        var mount = rigged.SceneObject.Add<Mount>();
         Resolve.Auto(rigged);
         Assert.Equal([mount], rigged.Items);
     }
@@ -164,26 +164,26 @@ public sealed class ResolveMarkerTests : IDisposable
         var frame = new SceneObject("frame");
         var child = new SceneObject("child").Add<Local>();
         child.Transform.SetParent(frame.Transform);
-        child.Parent = new SceneObject("elsewhere").Add<CoroutineMount>();
+        child.Parent = new SceneObject("elsewhere").Add<Mount>();
         Resolve.Auto(child);
 
         Assert.Null(child.Parent);
         Assert.Contains(
-            "ResolveParent Local::Parent in child\nparent frame has no $CoroutineMount component!",
+            "ResolveParent Local::Parent in child\nparent frame has no $Mount component!",
             _engine.Logged.Select(entry => entry.Message)
         );
     }
 
     // The self marker's readout warns when more than one component could be meant.
     [Theory]
-    [InlineData(0, AutoResolveBaseAttribute.BadColorHex, "has no CoroutineMount component")]
+    [InlineData(0, AutoResolveBaseAttribute.BadColorHex, "has no Mount component")]
     [InlineData(1, AutoResolveBaseAttribute.GoodColorHex, "self")]
     [InlineData(2, AutoResolveBaseAttribute.WarningColorHex, "self (with ambiguity)")]
     public void TheSelfReadoutTellsAMissingAndAnAmbiguousComponent(int mounts, string color, string message)
     {
         var holder = new SceneObject("holder").Add<Local>();
         for (var i = 0; i < mounts; i++)
-            holder.SceneObject.Add<CoroutineMount>();
+            holder.SceneObject.Add<Mount>();
         var field = typeof(Local).GetField(nameof(Local.Parent))!;
 
         Assert.Equal(
@@ -225,8 +225,8 @@ public sealed class ResolveMarkerTests : IDisposable
 
     private sealed class Wanted
     {
-        public ICoroutineMount? FirstService = null;
-        public ICoroutineMount? OtherService = null;
+        public IMount? FirstService = null;
+        public IMount? OtherService = null;
     }
 
     private sealed class Plain
@@ -235,10 +235,10 @@ public sealed class ResolveMarkerTests : IDisposable
         public SceneObject? Self = new("placeholder");
 
         [ResolveParent]
-        public CoroutineMount? Parent = null;
+        public Mount? Parent = null;
 
         [ResolveSelfArray]
-        public ICoroutineMount[]? Items = [];
+        public IMount[]? Items = [];
     }
 
     private sealed class Local : Behaviour
@@ -247,9 +247,9 @@ public sealed class ResolveMarkerTests : IDisposable
         public SceneObject? Self = null;
 
         [ResolveParent]
-        public CoroutineMount? Parent = null;
+        public Mount? Parent = null;
 
         [ResolveSelfArray]
-        public ICoroutineMount[]? Items = [];
+        public IMount[]? Items = [];
     }
 }

@@ -58,8 +58,8 @@ public sealed class ResolveTests : IDisposable
     [Fact]
     public void TheNameChoosesOnlyAmongSeveral()
     {
-        var mount = new SceneObject("Any Name", _host.Transform).Add<CoroutineMount>();
-        new SceneObject("asleep", _host.Transform).Add<CoroutineMount>().SceneObject.SetActive(false);
+        var mount = new SceneObject("Any Name", _host.Transform).Add<Mount>();
+        new SceneObject("asleep", _host.Transform).Add<Mount>().SceneObject.SetActive(false);
         _host.InitResolveCore(_installer);
         var client = new Client();
         Resolve.Auto(client);
@@ -214,10 +214,10 @@ public sealed class ResolveTests : IDisposable
     [Fact]
     public void AMissingSourceIsWarnedOfInBothLoopsAndTheDumpNamesWhatIsGoneOrSwitchedOff()
     {
-        var off = new SceneObject("off", _host.Transform).Add<CoroutineMount>();
+        var off = new SceneObject("off", _host.Transform).Add<Mount>();
         off.Enabled = false;
-        var doomed = new SceneObject("doomed", _host.Transform).Add<CoroutineMount>();
-        new SceneObject("asleep", _host.Transform).Add<CoroutineMount>().SceneObject.SetActive(false);
+        var doomed = new SceneObject("doomed", _host.Transform).Add<Mount>();
+        new SceneObject("asleep", _host.Transform).Add<Mount>().SceneObject.SetActive(false);
         _host.InitResolveCore(null, _installer);
         _host.InitResolvables();
 
@@ -226,8 +226,8 @@ public sealed class ResolveTests : IDisposable
             _engine.Logged.Where(entry => entry.Severity == LogSeverity.Warning).Select(entry => entry.Message)
         );
         Assert.Equal(["first init", "second init", "first pass 2", "second pass 2"], _calls);
-        Assert.Same(off, Resolve.Find<CoroutineMount>());
-        Assert.False(Resolve.Find(typeof(CoroutineMount), "asleep").HasVal);
+        Assert.Same(off, Resolve.Find<Mount>());
+        Assert.False(Resolve.Find(typeof(Mount), "asleep").HasVal);
 
         off.SceneObject.SetActive(false);
         doomed.DestroyNow();
@@ -420,7 +420,7 @@ public sealed class ResolveTests : IDisposable
     [InlineData(typeof(Sprite), "sprites", false)]
     [InlineData(typeof(AudioClip), "sounds", false)]
     [InlineData(typeof(Canvas), "prefabs", false)]
-    [InlineData(typeof(CoroutineMount), "prefabs", false)]
+    [InlineData(typeof(Mount), "prefabs", false)]
     [InlineData(typeof(Transform), "", true)]
     [InlineData(typeof(RenderTexture), "", true)]
     [InlineData(typeof(Texture), "", true)]
@@ -549,9 +549,9 @@ public sealed class ResolveTests : IDisposable
     private abstract class ClientBase
     {
         [ResolveStatic]
-        private readonly ICoroutineMount _mount = null!;
+        private readonly IMount _mount = null!;
 
-        public ICoroutineMount Mount => _mount;
+        public IMount Mount => _mount;
     }
 
     private sealed class Client : ClientBase

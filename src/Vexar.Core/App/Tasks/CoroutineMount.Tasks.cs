@@ -25,6 +25,57 @@ public sealed partial class CoroutineMount
         StartRoutine(AwaitTask_Coroutine(debugName, running, onFinished));
     }
 
+    public void HandleHttpInTask(
+        HttpRequestMessage httpRequest,
+        Option<HttpResponseMessage> httpResponseO,
+        Option<string> responseStrO,
+        IHttpResponseHandler handler,
+        IFailableRequest request
+    ) =>
+        // The handler's answer is wrapped once more, so that a task that threw, which answers with nothing, does not
+        // pass for a success.
+        GetTask(
+            ParseTaskName,
+            () => handler.HandleResponse(httpRequest, httpResponseO, responseStrO).Some(),
+            answerO =>
+            {
+                var failureO = answerO.HasVal ? answerO.Val : new VexarException(UnknownParsingFailure).Some();
+                if (failureO.HasValOut(out var failure))
+                    request.Respond(failure);
+                else
+                    request.Respond();
+            }
+        );
+
+    public void HandleHttpInTask<T>(
+        HttpRequestMessage httpRequest,
+        Option<HttpResponseMessage> httpResponseO,
+        Option<string> responseStrO,
+        IHttpResponseHandler handler,
+        IFailableRequest<T> request
+    ) =>
+        GetTask(
+            ParseTaskName,
+            () => handler.HandleResponse<T>(httpRequest, httpResponseO, responseStrO),
+            result =>
+            {
+                if (result.HasValOut(out var value, out var failure))
+                    request.Respond(value);
+                else
+                    request.Respond(
+                        new FailedToParseHttpException<T>(
+                            httpRequest,
+                            httpResponseO,
+                            responseStrO,
+                            failure ?? new Exception(UnknownParsingFailure)
+                        )
+                    );
+            }
+        );
+
+    private const string ParseTaskName = "parse";
+    private const string UnknownParsingFailure = "unknown parsing failure";
+
     public void InvokeParallel<T>(
         string debugName,
         IEnumerable<T> subject,

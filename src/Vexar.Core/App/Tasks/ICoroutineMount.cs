@@ -30,6 +30,24 @@ public interface ICoroutineMount
 
     void GetTask<T>(string debugName, TaskCreationOptions options, Func<T> task, Action<T> onFinished);
 
+    /// <summary>Reads a reply on a worker thread and answers the request on the main thread.</summary>
+    void HandleHttpInTask(
+        HttpRequestMessage httpRequest,
+        Option<HttpResponseMessage> httpResponseO,
+        Option<string> responseStrO,
+        IHttpResponseHandler handler,
+        IFailableRequest request
+    );
+
+    /// <summary>A reply that does not read as a value fails the request with a parsing failure.</summary>
+    void HandleHttpInTask<T>(
+        HttpRequestMessage httpRequest,
+        Option<HttpResponseMessage> httpResponseO,
+        Option<string> responseStrO,
+        IHttpResponseHandler handler,
+        IFailableRequest<T> request
+    );
+
     /// <summary>Runs a task for each item and calls back after the last has ended.</summary>
     void InvokeParallel<T>(string debugName, IEnumerable<T> subject, Action<T> parallelTask, Action onFinished);
 

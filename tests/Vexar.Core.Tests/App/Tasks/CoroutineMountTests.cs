@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Vexar.Utilities.Tests;
+namespace Vexar.Core.Tests;
 
 public sealed class CoroutineMountTests : IDisposable
 {
