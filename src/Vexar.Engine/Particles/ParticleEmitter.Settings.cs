@@ -16,6 +16,9 @@ public sealed partial class ParticleEmitter
     /// <summary>Particles a second.</summary>
     public float Rate { get; set; }
 
+    /// <summary>Scales <see cref="Rate"/>, so that a stream can be thinned or thickened as it runs.</summary>
+    public float RateMultiplier { get; set; } = 1;
+
     /// <summary>Particles that are born together, at a time in each run.</summary>
     public (float Time, int Count)[] Bursts { get; set; } = [];
 

@@ -142,9 +142,10 @@ public sealed partial class ParticleEmitter : Component
                 _swarm.Add(this, until - time + secondsAfter, time / duration);
         }
 
-        _owed = Rate > 0 ? MathF.Min(_owed + Rate * (until - _time), MaxParticles) : 0;
+        var rate = Rate * RateMultiplier;
+        _owed = rate > 0 ? MathF.Min(_owed + rate * (until - _time), MaxParticles) : 0;
         while (_owed >= 1)
-            _swarm.Add(this, --_owed / Rate + secondsAfter, until / duration);
+            _swarm.Add(this, --_owed / rate + secondsAfter, until / duration);
         (_time, _runHasBegun) = (until, true);
     }
 }

@@ -37,7 +37,13 @@ internal sealed class CharmWidgetTemplates : IAssetSource
         var face = Face(widget);
         widget._crier = face.Crier();
         widget._manekiNekoDanceT = face.ItemStand(Side * 1.2f);
-        widget._catAnatomyId = new("item_maneki_neko", Folders.Prefab.Some());
+
+        // The cat stands in the well, in front of its face and behind the fur, turned a little as the item is; its
+        // glow is painted through the renderer's emission, which the widget sets from its happiness.
+        var cat = widget._manekiNekoDanceT.Model("cat", NamedItemModels.ManekiNeko);
+        cat.Transform.At(0, 0, -300).Turned(-18, 30, 0).Scaled(Side * 0.8f).OnLayer(Layers.Ui3d);
+        (cat.SortingLayer, cat.SortingOrder) = (SortingLayer.Ui, 1);
+        widget._manekiNekoZaz = cat.SceneObject.Add<ZazInstanceBlock>();
 
         // Tufts of fur that fly from under the finger while it strokes the cat.
         var hair = Particles(face, "hair", Mote.Streak)

@@ -97,20 +97,19 @@ public sealed class LuckyCatWidgetTests : IDisposable
         // Its happiness shows first once a whole interval has passed since the cat was set.
         StepUntil(() => Emission() == 0.5f);
         Assert.InRange(FrameTime.Now - set, cat._happyRefreshFrequency - 0.05f, cat._happyRefreshFrequency + 0.05f);
-        var halfRate = hearts.Rate;
+        Assert.Equal(0.5f, hearts.RateMultiplier);
 
         Happy(100);
         var waited = StepUntil(() => Emission() == 1);
         Assert.InRange(waited, 0, 1.05f);
-        var fullRate = hearts.Rate;
-        Assert.True(fullRate > 0);
-        Assert.Equal(fullRate * 0.5f, halfRate, 0.001f);
+        Assert.Equal(1, hearts.RateMultiplier);
+        Assert.True(hearts.Rate > 0);
 
         Happy(25);
         _host.StepFor(0.9f);
         Assert.Equal(1, Emission());
         StepUntil(() => Emission() != 1);
-        Assert.Equal((0.25f, fullRate * 0.25f), (Emission(), hearts.Rate));
+        Assert.Equal((0.25f, 0.25f), (Emission(), hearts.RateMultiplier));
 
         var pixel = Camera.WorldToScreen(cat.Transform.Position);
         InputFeed.MovePointer(new(pixel.X, pixel.Y));

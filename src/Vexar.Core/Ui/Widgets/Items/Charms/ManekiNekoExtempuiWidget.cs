@@ -10,13 +10,9 @@ public sealed class ManekiNekoExtempuiWidget : MControllerBehaviour<ManekiNekoEx
     [ResolveStatic]
     private readonly ICamMaster _camMaster = null!;
 
-    [ResolveStatic]
-    private readonly IPools _pools = null!;
-
     internal LocalMouseCrier _crier = null!;
 
-    /// <summary>The cat's model, which rocks with the transform below.</summary>
-    internal AssetId<InventoryItemAnatomy> _catAnatomyId;
+    /// <summary>The block of the cat's renderer, whose emission shows how happy it is.</summary>
     internal ZazInstanceBlock? _manekiNekoZaz;
     internal Transform _manekiNekoDanceT = null!;
     internal ParticleEmitter[] _hairParticles = [];
@@ -30,8 +26,6 @@ public sealed class ManekiNekoExtempuiWidget : MControllerBehaviour<ManekiNekoEx
     internal float _happyDanceMagnitudeBase = 15;
     internal float _happyDanceMagnitudeFromHappy = 30;
     private CancelBundle _cancels = new();
-    private float[] _happyRates = [];
-    private Option<AssetPoolResult<InventoryItemAnatomy>> _catFpO;
     private bool _isBeingPet;
     private float _timeSinceLastHappyRefresh;
 
@@ -48,16 +42,6 @@ public sealed class ManekiNekoExtempuiWidget : MControllerBehaviour<ManekiNekoEx
                 M.OnPet();
         });
     }
-
-    protected override void OnWake()
-    {
-        base.OnWake();
-        _happyRates = [.. _happyParticles.Select(particles => particles.Rate)];
-    }
-
-    // A widget made while its screen is still closed takes its model before it wakes, and so before its services.
-    protected override void OneFrameAfterSet() =>
-        _catFpO = _pools.GetForUi(_catAnatomyId, _manekiNekoDanceT, OnCatArrived).Some();
 
     protected override void OnStep()
     {
@@ -86,25 +70,14 @@ public sealed class ManekiNekoExtempuiWidget : MControllerBehaviour<ManekiNekoEx
             return;
         _timeSinceLastHappyRefresh = 0;
         _manekiNekoZaz?.AnimEmissionLerp.Set(happy);
-        for (var i = 0; i < _happyParticles.Length; i++)
-            _happyParticles[i].Rate = _happyRates[i] * happy;
+        foreach (var hearts in _happyParticles)
+            hearts.RateMultiplier = happy;
     }
 
     protected override void DisposeM()
     {
         _cancels.Clear();
-        if (_catFpO.HasValOut(out var cat))
-            cat.Dispose();
-        (_catFpO, _manekiNekoZaz) = (default, null);
         base.DisposeM();
-    }
-
-    private void OnCatArrived(PoolResponse<InventoryItemAnatomy> response)
-    {
-        if (!response.FabO.HasValOut(out var cat))
-            return;
-        cat.SetContext(ScalingSpace.Ui, 1, InventoryItemAnatomyState.Active, InventoryItemAnatomyRefNode.Slot);
-        cat.ForeachZaz(block => _manekiNekoZaz ??= block);
     }
 
     private bool Pet(bool isBeingPet)
