@@ -59,13 +59,17 @@ public static partial class Kit
         );
     }
 
-    internal static T Dressed<T>(this T currency, Color color, float size = Theme.HeadingSize)
+    internal static T Dressed<T>(this T currency, Color color, float size = Theme.HeadingSize, bool outlined = false)
         where T : CurrencyWidget
     {
         currency.AsRow(align: Alignment.Center);
         currency._anatomyRoot = currency.Box("stand").Sized(1.5f * size).ItemStand(1.5f * size);
-        currency._quantityText = currency.Label(size: size).Bold().OneLine().Colored(color).Lerped();
-        currency._quantityScaleLerper = currency._quantityText.Add<TransformVectorScaleLerper>();
+        var label = currency.Label(size: size).Bold().OneLine().Colored(color);
+        if (outlined)
+            label.Outlined();
+        var text = label.Lerped();
+        currency._quantityText = text;
+        currency._quantityScaleLerper = text.Add<TransformVectorScaleLerper>();
         return currency;
     }
 }

@@ -13,7 +13,7 @@ internal sealed class HeaderTemplates : IAssetSource
         // The bar's amount of gold on its own, as the header shows it.
         assets.Widget<MapUpperCurrencyWidget>(
             nameof(IAppWidgetRepo.MapUpperCurrency),
-            currency => currency.Dressed(Theme.Gold, 44)._quantityText.Tmp.Outlined()
+            currency => currency.Dressed(Theme.Gold, 44, outlined: true)
         );
     }
 
@@ -88,9 +88,11 @@ internal sealed class HeaderTemplates : IAssetSource
     )
     {
         var row = parent.Row(8, Alignment.Right).Tall(72);
-        var currency = row.Box("currency").Hugging(widthToo: true).Add<MapUpperCurrencyWidget>().Dressed(color, 44);
         // A conversation takes the bar's ground away, and the bright amounts must still be read over the sky.
-        currency._quantityText.Tmp.Outlined();
+        var currency = row.Box("currency")
+            .Hugging(widthToo: true)
+            .Add<MapUpperCurrencyWidget>()
+            .Dressed(color, 44, outlined: true);
         var more = row.IconButton("plus", color, 72);
         return (row.SceneObject, currency, more);
     }

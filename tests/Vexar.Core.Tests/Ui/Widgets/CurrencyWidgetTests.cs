@@ -102,7 +102,7 @@ public sealed class CurrencyWidgetTests : IDisposable
         for (var seconds = 0f; seconds < 4 * CurrencyWidget.BlinkSpeed; seconds += FrameTime.Delta)
         {
             _host.Step();
-            heights.Add(widget._quantityScaleLerper.LerpValue.Y);
+            heights.Add(widget._quantityScaleLerper.Value.Y);
         }
 
         var top = heights.IndexOf(heights.Max());
@@ -171,9 +171,9 @@ public sealed class CurrencyWidgetTests : IDisposable
     public void ThePooledCoinIsAnOpenField() =>
         Assert.Equal([("CurrencyFab", false)], OpenFields.Of(typeof(CurrencyWidget)));
 
-    // A widget set again stands on one coin, not two; one handed back in the middle of a count counts no further.
+    // A widget set again stands on one coin, not two, and a set in the middle of a count ends it at the new amount.
     [Fact]
-    public void ASecondSetKeepsOneCoinAndAnEndStopsTheCount()
+    public void ASecondSetKeepsOneCoinAndEndsACount()
     {
         var widget = Widget(0);
         var gold = Resolve.Find<IContentRepo>()!.GetTheOnly<ContentItemManifest>().GoldId;
@@ -183,10 +183,13 @@ public sealed class CurrencyWidgetTests : IDisposable
 
         widget.BlinkTo(100, AnimProtocol.Do);
         _host.Step();
-        widget.End();
-        var shown = widget.CurrentVal;
+        widget.Set(new(gold, 7, false));
+        Assert.Equal(CurrencyWidget.BlinkDir.None, _told[^1]);
         _host.StepFor(1);
-        Assert.Equal((shown, false), (widget.CurrentVal, widget.IsBlinking));
+        Assert.Equal(
+            (7L, 7L, false, "7"),
+            (widget.CurrentVal, widget.TargetVal, widget.IsBlinking, widget.QuantityText.Text)
+        );
         Assert.Empty(_host.Errors);
     }
 

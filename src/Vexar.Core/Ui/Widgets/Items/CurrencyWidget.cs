@@ -32,8 +32,8 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
 
-    internal TmpUiTextLerper _quantityText = null!;
-    internal Vector3Lerper _quantityScaleLerper = null!;
+    internal IUiTextLerper _quantityText = null!;
+    internal ICanLerp<Vector3> _quantityScaleLerper = null!;
     internal UiTransform _anatomyRoot = null!;
     internal bool _manageAndCreateAnatomy = true;
 
@@ -128,8 +128,7 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
 
     protected override void DisposeM()
     {
-        // A widget handed back in the middle of a count blinks no more: its last scale animation still finishes.
-        (Dir, Currency, CurrencyMat) = (BlinkDir.None, default, default);
+        (Currency, CurrencyMat) = (default, default);
         CurrencyFab = CurrencyFab.Consume();
         base.DisposeM();
     }
