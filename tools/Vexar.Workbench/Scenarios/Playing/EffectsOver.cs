@@ -40,8 +40,8 @@ public static class EffectsOver
     {
         var view = Scenes.FindAll<EncounterExitWithRewardsViewController>().Single(view => view.Id.HasVal);
         var (gold, gems) = (
-            (UiTransform)view._goldCurrencyWidget._quantityText.Transform,
-            (UiTransform)view._gemCurrencyWidget._quantityText.Transform
+            (UiTransform)((Component)view._goldCurrencyWidget._quantityText).Transform,
+            (UiTransform)((Component)view._gemCurrencyWidget._quantityText).Transform
         );
         var (worst, worstText) = (0, "");
         // The items come in on the interface's eases, each amount counts up in ten short blinks whatever its size, and
