@@ -17,6 +17,20 @@ public sealed class ParticleTests : TracedTest
         Assert.Equal(2 * 15 + 36, _emitter.Count);
     }
 
+    // A multiplier thins a stream as it runs and leaves its bursts whole; at zero the stream stops.
+    [Fact]
+    public void A_rate_multiplier_scales_the_stream_and_not_the_bursts()
+    {
+        _emitter.Burst(4).Stream(20).Living(9);
+        _emitter.RateMultiplier = 0.5f;
+        Host.StepFor(0.52f);
+        Assert.Equal(4 + 5, _emitter.Count);
+
+        _emitter.RateMultiplier = 0;
+        Host.StepFor(0.4f);
+        Assert.Equal(4 + 5, _emitter.Count);
+    }
+
     [Fact]
     public void Commands_reach_the_emitters_below_and_a_pause_freezes_them()
     {
