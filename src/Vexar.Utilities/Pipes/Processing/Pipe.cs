@@ -27,9 +27,6 @@ public abstract class Pipe<TValue, TContext, TProcessWritableHandle, TProcessHan
 
     public virtual int Priority => 0;
 
-    /// <summary>How many nodes are registered now.</summary>
-    public int NodeCount => Nodes.Count;
-
     public CancelToken RegisterNode(IPipeNode<TValue, TContext, TProcessWritableHandle> node) => Nodes.Register(node);
 
     /// <summary>Removes every node. The pipe can still be used.</summary>

@@ -5,4 +5,7 @@ public sealed class HitPipe : Pipe<EncounterHit, EncounterHitContext, HitPipeHan
 {
     public override HitPipeHandle CreateProcessSubject(EncounterHit initialValue, EncounterHitContext context) =>
         new(initialValue, context);
+
+    /// <summary>How many handlers are registered now.</summary>
+    internal int NodeCount => Nodes.Count;
 }

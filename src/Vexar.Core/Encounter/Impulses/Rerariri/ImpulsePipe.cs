@@ -9,6 +9,9 @@ public sealed class ImpulsePipe
         EncounterImpulseContext context
     ) => new(initialValue, context);
 
+    /// <summary>How many handlers are registered now.</summary>
+    internal int NodeCount => Nodes.Count;
+
     /// <summary>An apply node for every impulse that is a <typeparamref name="T"/>, writing ones only.</summary>
     public CancelToken Register<T>(ImpulsePriority priority, string label, Action<T?, IImpulsePipeHandle> apply)
         where T : class, IEncounterImpulse =>
