@@ -104,13 +104,22 @@ public abstract class StoreRackWidget : MControllerBehaviour<StoreRackWidget.Mod
         base.DisposeM();
     }
 
-    /// <summary>Takes the element's instance from the pools, and puts it in the bundle's place when it comes.</summary>
-    protected bool TryCreate<TWidget, TModel>(AssetId<TWidget> asset, IStoreBundle bundle, int tIndex, TModel m)
+    /// <summary>
+    /// Takes the element's instance from the pools, and puts it in the bundle's place when it comes. The element's model
+    /// is made only once the request is sure to be made.
+    /// </summary>
+    private protected bool TryCreate<TWidget, TModel>(
+        AssetId<TWidget> asset,
+        IStoreBundle bundle,
+        int tIndex,
+        Func<TModel> model
+    )
         where TWidget : MControllerBehaviour<TModel>
         where TModel : struct, IFlowModel
     {
         if (NoM || !bundle.IsVisibleInStore.Now)
             return false;
+        var m = model();
         Fabs.Add(
             Pools
                 .GetForUi(
@@ -168,13 +177,14 @@ public class StoreRackBannerWidget : StoreRackWidget
             bundle.BannerWidgetIdO.ValOr(AppResourceRepo.Widgets.StoreBannerDefault.Id),
             bundle,
             tIndex,
-            new StoreBannerWidget.Model(
-                M.Viewer,
-                M.Owner,
-                bundle,
-                (item, r) => M.OnInspectItem(item, bundle, r),
-                (tapped, r) => M.OnInspectBundle(tapped, r)
-            )
+            () =>
+                new StoreBannerWidget.Model(
+                    M.Viewer,
+                    M.Owner,
+                    bundle,
+                    (item, r) => M.OnInspectItem(item, bundle, r),
+                    (tapped, r) => M.OnInspectBundle(tapped, r)
+                )
         );
 
     internal GridLayout _grid = null!;
@@ -199,16 +209,17 @@ public class StoreRackCurrencyWidget : StoreRackWidget
             AppResourceRepo.Widgets.StoreRackCurrencyElement.Id,
             bundle,
             tIndex,
-            new StoreRackCurrencyElementWidget.Model(
-                M.Viewer,
-                M.Owner,
-                bundle,
-                () =>
-                {
-                    if (HasM)
-                        M.OnInspectBundle(bundle, Request.Empty);
-                }
-            )
+            () =>
+                new StoreRackCurrencyElementWidget.Model(
+                    M.Viewer,
+                    M.Owner,
+                    bundle,
+                    () =>
+                    {
+                        if (HasM)
+                            M.OnInspectBundle(bundle, Request.Empty);
+                    }
+                )
         );
 
     internal GridLayout _grid = null!;
@@ -252,22 +263,24 @@ public class StoreRackItemWidget : StoreRackWidget
         SlotInteractionRequirement.DisabledAlways
     );
 
-    public override bool TryCreateElement(IStoreBundle bundle, int tIndex)
-    {
-        var first = bundle.M.Items is [var stack, ..] ? ContentRepo.TryGet(stack.InventoryItemId) : default;
-        return TryCreate(
+    public override bool TryCreateElement(IStoreBundle bundle, int tIndex) =>
+        TryCreate(
             AppResourceRepo.Widgets.StoreRackItemElement.Id,
             bundle,
             tIndex,
-            new StoreRackItemElementWidget.Model(
-                M.Viewer,
-                M.Owner,
-                bundle,
-                StoreItemSlotStyle,
-                () => OnSelect(bundle, first)
-            )
+            () =>
+            {
+                // The bundle's first item is looked up as its element is asked for, not for a bundle passed over.
+                var first = bundle.M.Items is [var stack, ..] ? ContentRepo.TryGet(stack.InventoryItemId) : default;
+                return new StoreRackItemElementWidget.Model(
+                    M.Viewer,
+                    M.Owner,
+                    bundle,
+                    StoreItemSlotStyle,
+                    () => OnSelect(bundle, first)
+                );
+            }
         );
-    }
 
     internal GridLayout _grid = null!;
 
