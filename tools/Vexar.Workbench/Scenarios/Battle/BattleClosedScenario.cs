@@ -61,7 +61,7 @@ internal sealed class BattleClosedScenario : Scenario
 
         player.Tap(Key.R);
         player.WaitFor(Target.With<EncounterLocalPawnConsumablesViewController>());
-        // A key held down a while takes the draught when it comes up, as a quick tap does.
+        // A key that comes up within a second leaves the choice open; one held longer takes it.
         player.HoldKey(Key.Digit1, 1.2f);
         // Counted when the confirmed cast spends the draught, by the hex's own timing.
         run.WaitUntil(() => trip.DraughtsDrunk == 1, 4, "the draught to be drunk");

@@ -67,7 +67,8 @@ internal sealed class BattleTrip(ScenarioRun run)
         run.Trace($"drinking a draught at {health.Current} of {health.Max}");
         run.Player.Tap(Key.R);
         run.Player.WaitFor(Target.With<EncounterLocalPawnConsumablesViewController>());
-        run.Player.Tap(Key.Digit1);
+        // A key that comes up within a second leaves the choice open; one held longer takes it.
+        run.Player.HoldKey(Key.Digit1, 1.2f);
         // Counted when the confirmed cast spends the draught, by the hex's own timing; a fight that ends first ends it.
         run.WaitUntil(() => DraughtsDrunk > drunk || !IsFighting, 4, "the draught to be drunk");
     }

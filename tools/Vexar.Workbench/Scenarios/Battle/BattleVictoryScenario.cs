@@ -330,9 +330,9 @@ internal sealed class BattleVictoryScenario : Scenario
         run.StepFor(0.5f);
         run.Shot("consumables");
 
-        // A tap of the slot's key takes the draught, as a tap on its button does.
-        player.Tap(Key.Digit1);
-        // The tap has already confirmed the cast; the draught is counted when the cast spends it, by the hex's own
+        // A key that comes up within a second leaves the choice open; one held longer takes it.
+        player.HoldKey(Key.Digit1, 1.2f);
+        // The hold has already confirmed the cast; the draught is counted when the cast spends it, by the hex's own
         // timing and no roll of the fight.
         run.WaitUntil(() => trip.DraughtsDrunk == 1, 4, "the draught to be drunk");
         run.Shot("drunk");

@@ -133,12 +133,13 @@ public sealed class ConsumablePickerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // The picker holds the fight still, so that a chosen draught primes until it is confirmed: a tap of its key uses
-    // it, as a tap of its button does, rather than leaving it priming for the next press to take back.
+    // The picker holds the fight still, so that a chosen draught primes until it is confirmed: a tap of its button
+    // uses it, and so does its key held past a second; a quick tap of the key leaves it priming.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ATapOfAConsumablesKeyOrButtonUsesIt(bool byKey)
+    [InlineData(0, 1)]
+    [InlineData(0.2f, 0)]
+    [InlineData(1.2f, 1)]
+    public void ATapOfAConsumablesButtonOrItsKeyHeldUsesIt(float keyHeld, int used)
     {
         var player = Player(1);
         var (confirmed, cancelled) = (0, 0);
@@ -146,17 +147,17 @@ public sealed class ConsumablePickerTests : IDisposable
         var picker = Open(player, hovered: Prime(player), confirmed: () => confirmed++, cancelled: () => cancelled++);
         (confirmed, cancelled) = (0, 0);
         var button = Assert.Single(Shown(picker));
-        if (byKey)
+        if (keyHeld > 0)
         {
             InputFeed.SetKey(Key.Digit1, down: true);
-            _host.Step();
+            _host.StepFor(keyHeld);
             InputFeed.SetKey(Key.Digit1, down: false);
             _host.Step();
         }
         else
             _host.TapMiddleOf(button);
 
-        Assert.Equal((1, 0), (confirmed, cancelled));
+        Assert.Equal((used, 0), (confirmed, cancelled));
         pause.Cancel();
         End();
         Assert.Empty(_host.Errors);

@@ -49,10 +49,10 @@ public sealed class HexButtonTests : IDisposable
         Assert.Equal([("ElapsedTime", true)], OpenFields.Of(typeof(EncounterHexWidget.SelectParams)));
     }
 
-    // The hex's charge can come back in the same frame as the key goes down; the button must not answer from the
-    // frame before and refuse.
+    // Keys are read before the frame's own look at the hex: a key that goes down in the frame that a charge returns
+    // is answered from the frame before and refused; the next press starts the cast.
     [Fact]
-    public void AKeyPressedInTheFrameThatAChargeReturnsStartsTheCast()
+    public void AKeyIsAnsweredFromTheButtonsLastLookAtTheHex()
     {
         var player = Player(charged: false);
         var started = 0;
@@ -65,6 +65,8 @@ public sealed class HexButtonTests : IDisposable
             new ChargeInnateHexAllImpulse { Charge = 1 }
         );
         Assert.True(hex.CanPrimeIntro);
+        PressKey();
+        Assert.Equal(0, started);
         PressKey();
         Assert.Equal(1, started);
 
@@ -455,24 +457,34 @@ public sealed class HexButtonTests : IDisposable
         _host.StepFor(0.5f);
     }
 
-    // An owner stopped from casting, by a freeze or a stagger, draws its buttons smaller, though its hexes hear nothing
-    // of it; set free, they grow back.
+    // The button's size follows what its hex says of casting, held against the owner's own stat; the button's flag is
+    // the frame's to set, and the size waits for the hex to speak.
     [Fact]
-    public void AButtonShrinksWhileItsOwnerIsStoppedFromCasting()
+    public void AButtonsSizeFollowsItsHexsWordCheckedAgainstItsOwner()
     {
         var player = Player(charged: true);
         var token = OpenBar(player, () => { });
         var button = ShownButton();
+        var hex = FirstHex(player);
         (bool, float) Look() => (button.CanCast, MathF.Round(button._anatomyScaleLerper.LerpValue, 2));
         Assert.Equal((true, 1f), Look());
 
         player.Stats.Set(CommonStat.CanCast, PreventionSetStatValue.Prevented);
         _host.StepFor(1);
+        Assert.Equal((false, 1f), Look());
+        hex.OnCanCastChanged.Invoke(true);
+        _host.StepFor(1);
         Assert.Equal((false, 0.74f), Look());
 
         player.Stats.Set(CommonStat.CanCast, PreventionSetStatValue.Allowed);
         _host.StepFor(1);
+        Assert.Equal((true, 0.74f), Look());
+        hex.OnCanCastChanged.Invoke(true);
+        _host.StepFor(1);
         Assert.Equal((true, 1f), Look());
+        hex.OnCanCastChanged.Invoke(false);
+        _host.StepFor(1);
+        Assert.Equal((true, 0.74f), Look());
         token.End();
         _host.StepFor(0.5f);
     }

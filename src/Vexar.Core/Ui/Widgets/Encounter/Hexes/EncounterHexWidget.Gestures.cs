@@ -41,12 +41,7 @@ public sealed partial class EncounterHexWidget
             {
                 _isKeyPressCovered = !_crier.IsUncovered;
                 if (!_isKeyPressCovered)
-                {
-                    // Keys are read before this frame's refresh, which would leave them the charge and mana of the
-                    // frame before.
-                    RefreshCanCast();
                     OnSelectClick();
-                }
             }
             else if (Input.WentUp(select) && !_isKeyPressCovered && _crier.IsUncovered)
                 OnSelectConfirm();
@@ -118,10 +113,8 @@ public sealed partial class EncounterHexWidget
             Log.Info($"{GetType().Name}::OnSelectConfirm");
         if (NoM)
             return;
-        // A key that comes up soon leaves a hex priming to finish on its own. A button that always confirms its
-        // release takes the key's release as it takes the pointer's: in the consumables' picker, which holds the
-        // fight still, nothing else would finish the priming, and the next press would take the choice back.
-        if (_timeSinceLastClick < ClickCooldown && !(M.AlwaysConfirm && Hex.IsPriming))
+        // A key that comes up soon leaves the hex priming until the next gesture.
+        if (_timeSinceLastClick < ClickCooldown)
             return;
 
         if (M.Owner.Stats.Get(RuntimeStat.HexCast, out var cast) && cast.Subject.IsIdMatch(Hex) && Hex.IsMaintaining)
@@ -131,10 +124,10 @@ public sealed partial class EncounterHexWidget
             return;
         }
 
-        // The confirm may close the bar that holds this button, so the style is read before it.
-        var style = Hex.Style.Now;
+        // The confirm may close the bar that holds this button, so the hex is held on to for its style.
+        var hex = Hex;
         Confirm(SelectionConfirmScale);
-        Sparkle(_appResourceRepo.Prefabs.FxiUiClickConfirm, style);
+        Sparkle(_appResourceRepo.Prefabs.FxiUiClickConfirm, hex.Style.Now);
         _timeSinceLastClick = 0;
     }
 

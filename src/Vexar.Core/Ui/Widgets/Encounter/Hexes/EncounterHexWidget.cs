@@ -56,7 +56,6 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
 
     private readonly List<AssetPoolRef> _tooltips = [];
     private CancelBundle _cancels = new();
-    private bool _looksActive;
     private bool _showsCharges;
 
     public enum SelectTickResponse
@@ -84,9 +83,10 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
 
     private IHex Hex => M.Subject;
     private bool CanOwnerCast => M.Owner.Stats.Get(CommonStat.CanCast, PreventionSetStatValue.Allowed).AsBool;
+
+    // Here an owner without the stat is held unable to cast.
+    private bool OwnerStatAllowsCast => M.Owner.Stats.Get(CommonStat.CanCast, out var canCast) && canCast.AsBool;
     private int ChargeMax => Hex.Stats.Get(HexStat.ChargeMax, IntStatValue.Zero).Total;
-    private InventoryItemAnatomyState AnatomyState =>
-        _looksActive ? InventoryItemAnatomyState.Active : InventoryItemAnatomyState.Inert;
 
     public override void Set(Model m)
     {
@@ -107,12 +107,11 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
         _selectionImage.Color = Hex.Style.Now.Color;
         _selectionAlphaLerper.SetColorToCurrentLocalImageColor();
         CanCast = CanOwnerCast && Hex.CanPrimeIntro;
-        RefreshLook(AnimProtocol.Skip);
+        RefreshLook(CanCast, AnimProtocol.Skip);
         BindCharges();
         _cancels += Hex.Style.Bind(OnStyleChanged, BindProtocol.CallNow);
+        _cancels += Hex.OnCanCastChanged.Subscribe(OnCanCastChanged);
         BindMana();
-        RefreshChargeRing();
-        RefreshDebugIndicators();
     }
 
     protected override void OnStep()
@@ -131,7 +130,6 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
 
         RefreshChargeRing();
         RefreshCanCast();
-        RefreshLook(AnimProtocol.Do);
         _crier.SetIsInteractable(CanCast);
         if (HasM && _crier.IsCurrentlyBeingClicked)
         {
@@ -305,20 +303,21 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
 
     private void RefreshCanCast() => CanCast = Hex.IsCasting || (CanOwnerCast && Hex.CanPrimeIntro);
 
-    // Polled, because a stagger stops the owner from casting without the hex hearing of it.
-    private void RefreshLook(AnimProtocol p)
-    {
-        var active = CanCast || Hex.IsPriming || Hex.IsMaintaining;
-        if (active == _looksActive && p == AnimProtocol.Do)
-            return;
+    // The look follows the hex's word, checked against the owner; the button's own flag stays as it is.
+    private void OnCanCastChanged(bool canCast) => RefreshLook(canCast && OwnerStatAllowsCast, AnimProtocol.Do);
 
-        _looksActive = active;
+    private void RefreshLook(bool canCast, AnimProtocol p)
+    {
+        var active = canCast || Hex.IsPriming || Hex.IsMaintaining;
         var scale = active ? CanCastScale : CannotCastScale;
         _anatomyScaleLerper.Set(scale, Timing.ShortEase, p);
         if (_hasBackground)
             _bgScaleLerper.Set(scale, Timing.ShortEase, p);
         if (AnatomyPooled.HasValOut(out var loan) && loan.Fab.HasValOut(out var anatomy))
-            anatomy.SetState(AnatomyState, AnimProtocol.Do);
+            anatomy.SetState(
+                active ? InventoryItemAnatomyState.Active : InventoryItemAnatomyState.Inert,
+                AnimProtocol.Do
+            );
     }
 
     private void RefreshChargeRing()
