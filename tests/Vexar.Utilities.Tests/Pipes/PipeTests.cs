@@ -454,13 +454,13 @@ public class PipeTests
     {
         var numbers = new Pipe<int>(new EvenOnly(0), new PipeNode<int>("plus one", -1, value => value + 1, new Odd()));
         var texts = new Pipe<object>(
-            new PipeNode<object>("tagged", 0, value => $"{value}!", new Always()),
+            new PipeNode<object>("tagged", 0, value => $"{value}!", new Always<object>()),
             new Upper()
         );
 
         Assert.Equal([20, 40, 50], [numbers.Process(1), numbers.Process(4), new EvenOnly(0).Process(5)]);
         // The filters are asked in their order, and none after the first that passes.
-        var firstPasses = new PipeNode<string>("", 0, text => text + "!", new Has('a'), new Refusing());
+        var firstPasses = new PipeNode<string>("", 0, text => text + "!", new Has('a'), new Refusing<string>());
         Assert.Equal("a!", new Pipe<string>(firstPasses).Process("a"));
         Assert.Equal("AB!", texts.Process("ab"));
     }
@@ -486,29 +486,33 @@ public class PipeTests
         Assert.Equal("none", cast.Process(7));
         Assert.Equal(["ab", null], seen);
         // A node that gives nothing back empties the value, and the cast node after it then has nothing to serve.
-        Assert.Null(new Pipe<object>(new PipeNode<object>("drop", -1, _ => null!, new Always()), cast).Process("ab"));
+        Assert.Null(
+            new Pipe<object>(new PipeNode<object>("drop", -1, _ => null!, new Always<object>()), cast).Process("ab")
+        );
         Assert.Equal(["ab", null], seen);
 
-        var inner = new Pipe<string>(new PipeNode<string>("i", 100, text => text + "i", new Always()));
+        var inner = new Pipe<string>(new PipeNode<string>("i", 100, text => text + "i", new Always<string>()));
         var outer = new Pipe<string>(
-            new PipeNode<string>(">", 1, text => text + ">", new Always()),
+            new PipeNode<string>(">", 1, text => text + ">", new Always<string>()),
             inner,
-            new PipeNode<string>("<", -1, text => text + "<", new Always())
+            new PipeNode<string>("<", -1, text => text + "<", new Always<string>())
         );
         Assert.Equal("<i>", outer.Process(""));
         Assert.Equal((0, "Pipe`1"), (inner.Priority, inner.Label));
         // A nested pipe takes every value, an emptied one too, and leaves it to its own nodes.
-        var refill = new Pipe<object>(new PipeNode<object>("refill", 0, value => value ?? "refilled", new Always()));
+        var refill = new Pipe<object>(
+            new PipeNode<object>("refill", 0, value => value ?? "refilled", new Always<object>())
+        );
         Assert.Equal(
             "refilled",
-            new Pipe<object>(new PipeNode<object>("drop", -1, _ => null!, new Always()), refill).Process("ab")
+            new Pipe<object>(new PipeNode<object>("drop", -1, _ => null!, new Always<object>()), refill).Process("ab")
         );
     }
 
     private sealed class LivePipe : Pipe<string>
     {
         public CancelToken Add(string label, int priority, Func<string, string> apply) =>
-            RegisterNode(new PipeNode<string>(label, priority, apply, new Always()));
+            RegisterNode(new PipeNode<string>(label, priority, apply, new Always<string>()));
 
         public void Take(string label) =>
             Remove(Nodes.FirstOrDefault(node => node.Label == label) ?? Pipe<string>.Empty);
@@ -557,7 +561,7 @@ public class PipeTests
         );
 
         var suffixed = new DummyContextPipe<string, int>(
-            new PipeNode<string>("!", 0, text => text + "!", new Always())
+            new PipeNode<string>("!", 0, text => text + "!", new Always<string>())
         );
         Assert.Equal(["x!", "x!"], new[] { 1, 2 }.Select(context => suffixed.Process("x", context)));
     }
@@ -567,13 +571,13 @@ public class PipeTests
         public bool DoesPass(int value) => value % 2 != 0;
     }
 
-    private sealed class Refusing : IPipeFilter<object>
+    private sealed class Refusing<T> : IPipeFilter<T>
     {
-        public bool DoesPass(object value) => throw new InvalidOperationException("asked after a filter passed");
+        public bool DoesPass(T value) => throw new InvalidOperationException("asked after a filter passed");
     }
 
-    private sealed class Always : IPipeFilter<object>
+    private sealed class Always<T> : IPipeFilter<T>
     {
-        public bool DoesPass(object value) => true;
+        public bool DoesPass(T value) => true;
     }
 }
