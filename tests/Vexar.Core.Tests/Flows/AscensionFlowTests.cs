@@ -940,6 +940,32 @@ public sealed class AscensionFlowTests : IDisposable
         Assert.Contains(Heard(), clip => sounds.Quack.Val!.Any(quack => quack.Name == clip));
     }
 
+    // A star shows its vertex's icon once it has loaded; a vertex that names no icon leaves the icon hidden, quietly.
+    [Fact]
+    public void AStarShowsItsVertexsIconAndNoneWhereTheVertexNamesNone()
+    {
+        var canvas = UiTransform.Create("sky").SceneObject.Add<Canvas>().UiTransform;
+        var star = Resolve
+            .Find<IPools>()!
+            .GetForUi(Resolve.Find<IAppResourceRepo>()!.Widgets.AscensionTreeVertexDefault.Id, canvas.Transform)
+            .Fab.Val;
+        void SetWithIcon(AssetId<Sprite> icon) =>
+            star.Set(
+                new(_me, _me, new BuiltAscensionVertex(new(Here, 0, 0), new() { IconId = icon }).Some(), 50, () => { })
+            );
+
+        SetWithIcon(new AssetId<Sprite>("emblem_pay_attention", "Sprites".Some()));
+        _host.StepFor(1);
+        Assert.True(star._iconImageGo.IsActive);
+        Assert.Equal("emblem_pay_attention", star._iconImage.Sprite!.Name);
+
+        star.End();
+        SetWithIcon(new AssetId<Sprite>());
+        _host.StepFor(1);
+        Assert.False(star._iconImageGo.IsActive);
+        Assert.Empty(_host.Errors);
+    }
+
     // One place on a canvas of its own, set with the player's character.
     private AscensionTreeLocationWidget Place(
         Option<BuiltAscensionLocation> location,

@@ -8,6 +8,7 @@ namespace Vexar.Core.Ui;
 public sealed class AscensionTreeEdgeWidget : MControllerBehaviour<AscensionTreeEdgeWidget.Model>
 {
     public static readonly Color NoVertexColor = new(0.5f, 0.5f, 0.5f, 1);
+    private static readonly Vector3 DepthOffset = new(0, 0, 100);
 
     internal UiTransform _rect = null!;
     internal UiLine _line = null!;
@@ -25,7 +26,8 @@ public sealed class AscensionTreeEdgeWidget : MControllerBehaviour<AscensionTree
         (_line.EndColor, _line.EndWidth) = EndLook(m.BVertex, m.IsBExplored);
     }
 
-    private Vector2 LocalPoint(ITref tref) => _line.Transform.PointToLocal(tref.Position).AsVector2();
+    // Each end is pushed back behind the stars before it is taken into the line's own space.
+    private Vector2 LocalPoint(ITref tref) => _line.Transform.PointToLocal(tref.Position + DepthOffset).AsVector2();
 
     private (Color, float) EndLook(Option<BuiltAscensionVertex> vertex, bool isExplored) =>
         vertex.HasValOut(out var built)

@@ -53,18 +53,12 @@ public sealed class AscensionTreeVertexWidget : MControllerBehaviour<AscensionTr
             var style = vertex.Definition.Style;
             _selectionHighlightStylable.RefreshForStyle(style);
             _starStylable.RefreshForStyle(style);
-            if (vertex.Definition.IconId.IsValid)
+            _iconRef = new(_assetRepo.Sprites.ByRef.Get(vertex.Definition.IconId));
+            _cancels += _iconRef.Val.RegisterValidChange(sprite =>
             {
-                _iconRef = new(_assetRepo.Sprites.ByRef.Get(vertex.Definition.IconId));
-                _cancels += _iconRef.Val.RegisterChange(
-                    sprite =>
-                    {
-                        _iconImage.Sprite = sprite;
-                        _iconImageGo.SetActive(true);
-                    },
-                    () => _iconImageGo.SetActive(false)
-                );
-            }
+                _iconImageGo.SetActive(true);
+                _iconImage.Sprite = sprite;
+            });
             var ascension = m.Owner.Ascension;
             _cancels += ascension.OnVertexAllocated.Subscribe(OnAllocated);
             _cancels += ascension.OnVertexDeallocated.Subscribe(OnDeallocated);
