@@ -122,9 +122,7 @@ public sealed partial class StartupSceneBootstrap
         public readonly Task T = Task.WhenAll(ops.Select(op => op.Finished));
 
         /// <summary>Advances the estimate by a frame, into <paramref name="progress"/> and as the result.</summary>
-        public float Tick(float dt, ref float progress) => progress = Tick(dt);
-
-        public float Tick(float dt)
+        public float Tick(float dt, ref float progress)
         {
             var share = Ops.Any(op => op.IsValid) ? Ops.Where(op => op.IsValid).Sum(op => op.Progress) / Ops.Length : 1;
             if (!HasInitializedBasePercent)
@@ -135,7 +133,7 @@ public sealed partial class StartupSceneBootstrap
             // The expectation recedes, so that time alone never fills the bar.
             ExpectedTime += timeShare * dt;
             var downloaded = (share - BaseAvg) * BaseAvgOffsetMult;
-            return timeShare + Math.Clamp(downloaded, 0, 1) * (downloaded - timeShare);
+            return progress = timeShare + Math.Clamp(downloaded, 0, 1) * (downloaded - timeShare);
         }
 
         /// <summary>Lets go of the finished waits of the group and of its handles that are still held.</summary>
