@@ -422,7 +422,8 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
 
         _mainSceneBootstrap = new(main);
         main.LoadPermitter = this;
-        Scenes.Active = load.Scene;
+        // The scenes stand in the order of their build indices: the start first, then the main scene.
+        Scenes.Active = Scenes.Loaded[_targetSceneIndex];
         SetLoadPhaseAndDoMessage(LoadingPhase.UnloadingStartup);
         AddQueuedMessageToConsole(outputEntireMessageInstantly: true);
         if (main.IsReady)
