@@ -57,7 +57,7 @@ public sealed class EncounterSwitch
                 session,
                 context,
                 level,
-                level.LevelStrs.Length > 0 ? level.LevelStrs.Random(rand) : LevelDefinition.Default.LevelStrs[0],
+                level.LevelStrs.Length > 0 ? level.LevelStrs.Random(rand) : AppConsts.DefaultLevelStr,
                 EnableClockControl: true,
                 CanUseConsumables: true,
                 EnableCameraControl: true,
