@@ -52,21 +52,18 @@ public sealed class BuffSessionWidget : MControllerBehaviour<BuffSessionWidget.M
         _rimImage.Color = _encountersRimImage.Color = frame.SlotColor;
         _bgLerper.Set(frame.BackgroundColor with { A = 0.3f }, null, AnimProtocol.Skip);
         _selectButton.SetInteractableColor(frame.ShineColor, AnimProtocol.Skip);
-        if (m.Item.AnatomyId.IsValid)
+        _anatomy = _pools.GetForUi(m.Item.AnatomyId.As<InventoryItemAnatomy>(), _itemFootprint).Some();
+        _anatomy.Val.RegisterValidChange(anatomy =>
         {
-            _anatomy = _pools.GetForUi(m.Item.AnatomyId.As<InventoryItemAnatomy>(), _itemFootprint).Some();
-            _anatomy.Val.RegisterValidChange(anatomy =>
-            {
-                var scale = _itemFootprint.LocalScale;
-                anatomy.SetItem(new(m.Item));
-                anatomy.SetContext(
-                    ScalingSpace.Ui,
-                    MathF.Min(scale.X, MathF.Min(scale.Y, scale.Z)),
-                    InventoryItemAnatomyState.Active,
-                    InventoryItemAnatomyRefNode.Slot
-                );
-            });
-        }
+            var scale = _itemFootprint.LocalScale;
+            anatomy.SetItem(new(m.Item));
+            anatomy.SetContext(
+                ScalingSpace.Ui,
+                MathF.Min(scale.X, MathF.Min(scale.Y, scale.Z)),
+                InventoryItemAnatomyState.Active,
+                InventoryItemAnatomyRefNode.Slot
+            );
+        });
 
         RefreshTimeRemaining();
         RefreshEncountersRemaining();

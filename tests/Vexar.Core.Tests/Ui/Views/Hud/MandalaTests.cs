@@ -83,6 +83,24 @@ public sealed class MandalaTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A dial that is shrinking when the mandala ends finishes shrinking and only then goes back to its pool.
+    [Fact]
+    public void AShrinkingStatusIconGoesBackOnlyOnceShrunkEvenAfterTheMandalaEnds()
+    {
+        var (_, view, block) = LocalGauges.Show(_stage, _host);
+        var mandala = view._mandala;
+        var icon = block.Add(MandalaIcon.Plain(0, null!, LocId.Missing, LocId.Missing, () => { }));
+        _host.StepFor(0.5f);
+        var widget = Assert.Single(mandala.Icons).Fab.Val;
+
+        icon.Cancel();
+        mandala.End();
+        Assert.Equal((true, icon.Icon.Id), (widget.SceneObject.IsActiveInHierarchy, widget.Id));
+        _host.StepFor(0.2f);
+        Assert.Equal((false, Guid.Empty), (widget.SceneObject.IsActiveInHierarchy, widget.Id));
+        Assert.Empty(_host.Errors);
+    }
+
     // With its switch on, the icons stand 200 below the top for each band, and move up as a band goes; with it off they
     // stay where the screen put them.
     [Theory]

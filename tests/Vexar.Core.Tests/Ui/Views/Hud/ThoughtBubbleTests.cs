@@ -162,7 +162,10 @@ public sealed class ThoughtBubbleTests : IDisposable
 
         loan.Dispose();
         _host.Step();
-        Assert.All(bubbles, bubble => Assert.False(bubble.IsValid, "a bubble outlived its stack"));
+        Assert.All(
+            bubbles,
+            bubble => Assert.False(bubble.SceneObject.IsActiveInHierarchy, "a bubble outlived its stack")
+        );
         Assert.Empty(thoughts.GetAllInChildren<BaddyThoughtWidget>(includeInactive: true));
         Assert.Empty(_host.Errors);
     }

@@ -25,7 +25,6 @@ public sealed class MandalaScreenWidget : MControllerBehaviour<MandalaScreenWidg
     // Id yet, and a removal matched by the delivered widget took the first pending one, whichever ring it was for.
     private readonly List<Guid> _ringIds = [];
     private readonly List<Guid> _iconIds = [];
-    private readonly List<AssetPoolRef> _leavingIcons = [];
     private CancelBundle _cancels = new();
 
     /// <summary>The ring widgets, in the order their rings were added.</summary>
@@ -59,7 +58,6 @@ public sealed class MandalaScreenWidget : MControllerBehaviour<MandalaScreenWidg
     {
         ReturnRings();
         ReturnIcons();
-        _leavingIcons.ConsumeAndClear();
         _cancels.Clear();
         base.DisposeM();
     }
@@ -164,15 +162,9 @@ public sealed class MandalaScreenWidget : MControllerBehaviour<MandalaScreenWidg
             return;
         }
 
-        // The dial still shows its status while it shrinks; the pool ends it once it is back.
-        _leavingIcons.Add(loan.Ref);
-        widget.ScaleLerper.Set(0, Timing.NearInstantEase, () => OnIconShrunk(loan.Ref));
-    }
-
-    private void OnIconShrunk(AssetPoolRef loan)
-    {
-        if (_leavingIcons.Remove(loan))
-            loan.Dispose();
+        // The dial still shows its status while it shrinks, and goes back to its pool only once it has, even when
+        // the mandala has ended meanwhile.
+        widget.ScaleLerper.Set(0, Timing.NearInstantEase, loan.Dispose);
     }
 
     /// <param name="ShowName">Carried for the view that shows the mandala; the widget does not read it.</param>

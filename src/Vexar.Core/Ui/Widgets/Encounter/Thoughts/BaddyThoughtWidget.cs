@@ -19,7 +19,8 @@ public sealed class BaddyThoughtWidget : MControllerBehaviour<BaddyThoughtWidget
     // The label has its final size only on the second frame after the text is set: the bubble opens then.
     private int _framesBeforeResize = -1;
 
-    public bool IsValid => HasM && _elapsedTime < LifeTime;
+    /// <summary>Whether the thought still has time left; its stack lets it go once this turns false.</summary>
+    public bool IsValid { get; private set; }
 
     public override void Set(Model m)
     {
@@ -27,6 +28,7 @@ public sealed class BaddyThoughtWidget : MControllerBehaviour<BaddyThoughtWidget
         _text.TextLerp.Set(m.Text);
         _heightLerper.Set(0);
         _elapsedTime = 0;
+        IsValid = true;
         _framesBeforeResize = 2;
     }
 
@@ -38,9 +40,11 @@ public sealed class BaddyThoughtWidget : MControllerBehaviour<BaddyThoughtWidget
         if (_framesBeforeResize > 0 && --_framesBeforeResize == 0)
             Open();
         _elapsedTime += FrameTime.Delta;
-        var closing = 2 * _elapsedTime / LifeTime - 1;
-        if (closing >= 0)
-            _heightLerper.Set((1 - MathF.Pow(Maths.Clamp01(closing), ScalePow)) * _bubble.Size.Y);
+        var p = _elapsedTime / LifeTime;
+        if (p >= 0.5f)
+            _heightLerper.Set((1 - MathF.Pow(Maths.Clamp01((p - 0.5f) * 2), ScalePow)) * _bubble.Size.Y);
+        if (p >= 1)
+            IsValid = false;
     }
 
     private void Open()
