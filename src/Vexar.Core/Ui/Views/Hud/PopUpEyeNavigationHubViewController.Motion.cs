@@ -87,7 +87,7 @@ public sealed partial class PopUpEyeNavigationHubViewController
     public readonly record struct NavOption(
         Option<INavNode> Node,
         Bindable<string> Label,
-        Sprite? Icon,
+        Sprite Icon,
         bool IsEntry,
         Action OnClicked
     )

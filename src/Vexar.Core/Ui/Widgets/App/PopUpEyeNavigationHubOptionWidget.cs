@@ -220,7 +220,7 @@ public sealed class PopUpEyeNavigationHubOptionWidget : MControllerBehaviour<Pop
     /// <summary>The option's look, where it rests, what lights it, and what a press does.</summary>
     public readonly record struct Model(
         string Title,
-        Sprite? Icon,
+        Sprite Icon,
         UiTransform RootTarget,
         IReadable<bool> IsHighlighted,
         Option<INavNode> Node,

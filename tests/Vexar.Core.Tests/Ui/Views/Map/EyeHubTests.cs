@@ -26,8 +26,10 @@ public sealed class EyeHubTests : IDisposable
             )
         );
 
+    private static readonly Sprite Icon = new("icon", 8, 8, _ => { });
+
     private PopUpEyeNavigationHubViewController.NavOption Option(string name, bool isEntry = false) =>
-        new(default, name.AsReadBindable(), null, isEntry, () => _calls.Add(name));
+        new(default, name.AsReadBindable(), Icon, isEntry, () => _calls.Add(name));
 
     // Every slot's option is titled by its slot unless a title is given, and a tap on it logs that title.
     private PopUpEyeNavigationHubViewController.Model Slots(
@@ -633,7 +635,7 @@ public sealed class EyeHubTests : IDisposable
             Zedoz = new PopUpEyeNavigationHubViewController.NavOption(
                 ((INavNode)screen).Some(),
                 "Zedoz".AsReadBindable(),
-                null,
+                Icon,
                 false,
                 () => { }
             ).Some(),
