@@ -940,6 +940,34 @@ public sealed class AscensionFlowTests : IDisposable
         Assert.Contains(Heard(), clip => sounds.Quack.Val!.Any(quack => quack.Name == clip));
     }
 
+    // The chains of a place share one shape, so each is turned about the waystone by its own angle: two chains whose
+    // last stars lie at the same point of the shape show them apart, not one over the other.
+    [Fact]
+    public void EachChainOfAPlaceIsTurnedByItsOwnAngleSoItsStarsDoNotCoverAnothersStars()
+    {
+        var major = new AscensionVertexDefinition { Classification = AscensionVertexClassification.Major };
+        var root = new BuiltAscensionVertex(AscensionVertexId.GetRoot(Here), major);
+        var (a, b) = (
+            new BuiltAscensionVertex(new(Here, 0, 0), major),
+            new BuiltAscensionVertex(new(Here, 1, 0), major)
+        );
+        var built = new BuiltAscensionLocation(
+            new(),
+            Here,
+            root,
+            [new("chain", 0, [new(a, 1, 1)], []), new("chain", 90, [new(b, 1, 1)], [])]
+        );
+        var place = Place(built.Some());
+        for (var i = 0; i < 30 && place.VerticesById.Count < 3; i++)
+            _host.Step();
+
+        var at = new[] { a, b }
+            .Select(v => place.VerticesById[v.Id.GetHashCode()].Rect.LocalPosition)
+            .Select(p => (MathF.Round(p.X, 1), MathF.Round(p.Y, 1)))
+            .ToArray();
+        Assert.Equal([(330f, 330f), (-330f, 330f)], at);
+    }
+
     // A star shows its vertex's icon once it has loaded; a vertex that names no icon leaves the icon hidden, quietly.
     [Fact]
     public void AStarShowsItsVertexsIconAndNoneWhereTheVertexNamesNone()
