@@ -108,8 +108,7 @@ internal sealed class EveryHexScenario : Scenario
             }
             _run.Expect(saw, $"{name} to act on the board");
 
-            // With its charges given back, the hex is ready as soon as its last cast is over, and its key starts a prime
-            // in the frame it is read.
+            // With its charges given back, the hex is ready as soon as its last cast is over.
             ReturnHome();
             Refresh();
             Await(() => hex.CanPrimeIntro, withinSeconds: 6, $"{name} to be ready again");
@@ -340,6 +339,8 @@ internal sealed class EveryHexScenario : Scenario
                     withinSeconds: 6,
                     "the player to shake off a blow and be able to cast"
                 );
+            // The button takes the hex's readiness in at the end of its frame; a key in the next frame finds it.
+            _run.Step();
             _run.Player.Tap(Key.Digit1 + slot);
         }
 
