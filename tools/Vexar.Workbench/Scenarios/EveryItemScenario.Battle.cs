@@ -217,6 +217,8 @@ internal sealed partial class EveryItemScenario
                 6,
                 "the spark to be ready"
             );
+            // The spark's button takes its readiness in at the end of a frame; a key in the next frame finds it.
+            Run.Step();
             ChargeBeforeCast = Player.Stats.Get(RuntimeStat.ManaPool).Val.CurrentCharge;
             Run.Player.Tap(Key.Digit1);
             Await(() => _casts.Count > casts, 4, "the spark to be cast");

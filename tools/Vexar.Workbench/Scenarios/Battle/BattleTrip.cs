@@ -225,6 +225,8 @@ internal sealed class BattleTrip(ScenarioRun run)
             run.StepFor(0.5f);
         }
         run.Expect(!IsFighting || CanCast, "the hex to be ready");
+        // The hex's button takes its readiness in at the end of a frame; a key in the next frame finds it.
+        run.Step();
     }
 
     private IHex SpellHex =>

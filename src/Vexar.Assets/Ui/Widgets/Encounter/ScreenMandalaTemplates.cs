@@ -16,9 +16,7 @@ internal sealed class ScreenMandalaTemplates : IAssetSource
     private static UiTransform Band(BaseMandalaScreenRingWidget ring, float leastHeight)
     {
         ring._layout = ring.Add<LayoutSize>(wish => wish.MinHeight = leastHeight);
-        var band = ring.Box("band");
-        ring._opennessLerper = band.Add<TransformYScaleLerper>();
-        return band;
+        return ring.Box("band");
     }
 
     private static void Gauge(MandalaScreenRingWidget ring)

@@ -414,8 +414,8 @@ public sealed class MandalaTests : IDisposable
     }
 
     // A band whose ring goes lets the ring go and drops its quad. Lent again for another ring it shows that ring's fill
-    // and colours at once, with no trail, ripple or fade left from the last ring's; set with a ring it cannot draw, it
-    // says so and takes nothing from it.
+    // at once, with no trail or ripple left from the last ring's, and eases to its colours; set with a ring it cannot
+    // draw, it says so and takes nothing from it.
     [Fact]
     public void ABandLentAgainStartsFromItsNewRingAndTellsOfARingItCannotDraw()
     {
@@ -452,14 +452,12 @@ public sealed class MandalaTests : IDisposable
         Assert.Equal(ward.Id, band.Id);
         var material = band._matLerper;
         Assert.Equal(
-            (0.3f, 0.3f, 0f, Palette.QuantityBlue),
-            (
-                material.MandalaFillLerp.Current,
-                material.TargetLazyFillLerp.Current,
-                material.TurbulenceLerp.Current,
-                material.MidColorLerp.Current
-            )
+            (0.3f, 0.3f, 0f),
+            (material.MandalaFillLerp.Current, material.TargetLazyFillLerp.Current, material.TurbulenceLerp.Current)
         );
+        Assert.NotEqual(Palette.QuantityBlue, material.MidColorLerp.Current);
+        _host.StepFor(MandalaScreenRingWidget.ColorLerp.Time + 0.05f);
+        Assert.Equal(Palette.QuantityBlue, material.MidColorLerp.Current);
         Assert.Empty(_host.Errors);
 
         band.End();

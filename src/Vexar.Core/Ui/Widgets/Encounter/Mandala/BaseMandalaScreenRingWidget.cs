@@ -5,22 +5,12 @@ public abstract class BaseMandalaScreenRingWidget : MControllerBehaviour<BaseMan
 {
     private const float MandalaHeight = 250;
 
-    // Both kinds move their edges over the same short ease, and close them over it too.
-    private static readonly ILerp EdgeLerp = new EaseLerp(Timing.ShortTime);
-
     internal LayoutSize _layout = null!;
-    internal FloatLerper _opennessLerper = null!;
     internal UiTextLerper _titleText = null!;
     internal Image _iconImage = null!;
 
     /// <summary>The ring's identifier while one is bound, by which the mandala finds the band of a ring it loses.</summary>
     public Guid Id;
-
-    // The band's inner and outer edges, eased to each new size and closed to the middle when the band ends.
-    protected readonly LerpHandler<float> InnerEdge = new(float.Lerp, 0);
-    protected readonly LerpHandler<float> OuterEdge = new(float.Lerp, 0);
-
-    protected CancelBundle Cancels { get; set; } = new();
 
     /// <summary>The ring's inner edge within the whole mandala. A size past the whole maps past its edge.</summary>
     public virtual float RealInner => Along(M.Ring.NormalizedSizeYMin.Now);
@@ -32,35 +22,10 @@ public abstract class BaseMandalaScreenRingWidget : MControllerBehaviour<BaseMan
     {
         base.Set(m);
         Id = m.Ring.Id;
-        _opennessLerper.Set(0, 1, Timing.ShortEase);
-        RefreshHeight();
-    }
-
-    /// <summary>Both edges close to the middle of the band, and the widget ends when the outer one gets there.</summary>
-    public override void End(Action? onFinished)
-    {
-        if (NoM)
-        {
-            base.End(onFinished);
-            return;
-        }
-        var middle = RealInner + (RealOuter - RealInner) / 2;
-        InnerEdge.Set(middle, EdgeLerp.Some());
-        OuterEdge.Set(middle, EdgeLerp.Some(), new Option<Action>(() => base.End(onFinished)));
-        // The band is drawn over its rectangle rather than between its edges, so it folds shut as they close.
-        _opennessLerper.Set(0, Timing.ShortEase);
-    }
-
-    protected override void OnStep()
-    {
-        base.OnStep();
-        if (HasM)
-            RefreshHeight();
     }
 
     protected override void DisposeM()
     {
-        Cancels.Clear();
         Id = Guid.Empty;
         base.DisposeM();
     }
@@ -68,9 +33,10 @@ public abstract class BaseMandalaScreenRingWidget : MControllerBehaviour<BaseMan
     protected void RejectRing() =>
         Log.Error($"{GetType().Name}::Set could not handle ring '{M.Ring}' of type '{M.Ring.GetType().Name}'");
 
-    private float Along(float normalized) => M.TotalYMin + (M.TotalYMax - M.TotalYMin) * normalized;
+    /// <summary>The band's height on the screen: its share of the whole mandala.</summary>
+    protected float BandHeight => (RealOuter - RealInner) * MandalaHeight;
 
-    private void RefreshHeight() => _layout.PreferredHeight = (RealOuter - RealInner) * MandalaHeight;
+    private float Along(float normalized) => M.TotalYMin + (M.TotalYMax - M.TotalYMin) * normalized;
 
     /// <summary>
     /// A ring, the mandala's visibility when the widget was made, the widths while visible and minimized, and the range

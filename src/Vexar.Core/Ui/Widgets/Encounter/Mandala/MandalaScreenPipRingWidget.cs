@@ -21,6 +21,11 @@ public class MandalaScreenPipRingWidget : BaseMandalaScreenRingWidget
     private readonly List<AssetPoolResult<MandalaScreenPipWidget>> _pips = [];
     private readonly LerpHandler<float> _lazyFill = new(float.Lerp, 0);
 
+    // The row's inner and outer edges; each step of theirs sizes the row again.
+    private readonly LerpHandler<float> _innerEdge;
+    private readonly LerpHandler<float> _outerEdge;
+    private CancelBundle _cancels = new();
+
     // The last fill and lazy fill as they were split over the pips: the whole pips, and the part of the next.
     private float _lastFill;
     private int _lastFillIndex;
@@ -43,6 +48,12 @@ public class MandalaScreenPipRingWidget : BaseMandalaScreenRingWidget
         return filled / (filled + left);
     }
 
+    public MandalaScreenPipRingWidget()
+    {
+        _innerEdge = new(float.Lerp, new Option<Action<float>>(_ => RefreshHeight()), 0, false);
+        _outerEdge = new(float.Lerp, new Option<Action<float>>(_ => RefreshHeight()), 0, false);
+    }
+
     public override void Set(Model m)
     {
         base.Set(m);
@@ -54,22 +65,35 @@ public class MandalaScreenPipRingWidget : BaseMandalaScreenRingWidget
             return;
         }
 
-        Cancels += ring.TitleText.Bind(RefreshTitle, BindProtocol.CallNow);
-        Cancels += ring.Icon.Bind(RefreshTitle, BindProtocol.CallNow);
-        Cancels += ring.Pips.Bind(OnPipsChanged, BindProtocol.CallNow);
-        Cancels += ring.Fill.Bind((Action<float, AnimProtocol>)OnFillChanged, BindProtocol.CallNow);
-        Cancels += ring.HighlightStart.Bind(() => RefreshHighlights(AnimProtocol.Do), BindProtocol.CallNow);
-        Cancels += ring.HighlightEnd.Bind(() => RefreshHighlights(AnimProtocol.Do), BindProtocol.CallNow);
-        Cancels += ring.HighlightScale.Bind(() => RefreshHighlights(AnimProtocol.Do), BindProtocol.CallNow);
-        Cancels += ring.NormalizedSizeYMin.Bind(() => OnNormalizedInnerChanged(AnimProtocol.Do), BindProtocol.CallNow);
-        Cancels += ring.NormalizedSizeYMax.Bind(() => OnNormalizedOuterChanged(AnimProtocol.Do), BindProtocol.CallNow);
+        _cancels += ring.TitleText.Bind(RefreshTitle, BindProtocol.CallNow);
+        _cancels += ring.Icon.Bind(RefreshTitle, BindProtocol.CallNow);
+        _cancels += ring.Pips.Bind(OnPipsChanged, BindProtocol.CallNow);
+        _cancels += ring.Fill.Bind((Action<float, AnimProtocol>)OnFillChanged, BindProtocol.CallNow);
+        _cancels += ring.HighlightStart.Bind(() => RefreshHighlights(AnimProtocol.Do), BindProtocol.CallNow);
+        _cancels += ring.HighlightEnd.Bind(() => RefreshHighlights(AnimProtocol.Do), BindProtocol.CallNow);
+        _cancels += ring.HighlightScale.Bind(() => RefreshHighlights(AnimProtocol.Do), BindProtocol.CallNow);
+        _cancels += ring.NormalizedSizeYMin.Bind(() => OnNormalizedInnerChanged(AnimProtocol.Do), BindProtocol.CallNow);
+        _cancels += ring.NormalizedSizeYMax.Bind(() => OnNormalizedOuterChanged(AnimProtocol.Do), BindProtocol.CallNow);
     }
 
     public virtual void OnNormalizedInnerChanged(AnimProtocol p) =>
-        InnerEdge.Set(RealInner, RadiusLerp.Some<ILerp>(), p);
+        _innerEdge.Set(RealInner, RadiusLerp.Some<ILerp>(), p);
 
     public virtual void OnNormalizedOuterChanged(AnimProtocol p) =>
-        OuterEdge.Set(RealOuter, RadiusLerp.Some<ILerp>(), p);
+        _outerEdge.Set(RealOuter, RadiusLerp.Some<ILerp>(), p);
+
+    /// <summary>Both edges close to the middle of the row, and the widget ends when the outer one gets there.</summary>
+    public override void End(Action? onFinished)
+    {
+        if (NoM)
+        {
+            base.End(onFinished);
+            return;
+        }
+        var middle = RealInner + (RealOuter - RealInner) / 2;
+        _innerEdge.Set(middle, RadiusLerp.Some<ILerp>());
+        _outerEdge.Set(middle, RadiusLerp.Some<ILerp>(), new Option<Action>(() => base.End(onFinished)));
+    }
 
     protected override void OnStep()
     {
@@ -77,15 +101,22 @@ public class MandalaScreenPipRingWidget : BaseMandalaScreenRingWidget
         if (NoM)
             return;
         OnLazyFillChanged(_lazyFill.Tick(FrameTime.Delta));
-        InnerEdge.Tick(FrameTime.Delta);
-        OuterEdge.Tick(FrameTime.Delta);
+        _innerEdge.Tick(FrameTime.Delta);
+        _outerEdge.Tick(FrameTime.Delta);
+        RefreshHeight();
     }
 
     protected override void DisposeM()
     {
-        Cancels.Clear();
+        _cancels.Clear();
         _pips.ConsumeAndClear();
         base.DisposeM();
+    }
+
+    private void RefreshHeight()
+    {
+        if (HasM)
+            _layout.PreferredHeight = BandHeight;
     }
 
     private static (int Index, float Remainder) Split(float value)

@@ -21,6 +21,17 @@ public class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
     /// <summary>A resize asked for in this frame, and whether it glides or jumps.</summary>
     public PendingResizeMode PendingResize;
 
+    // The band's inner and outer edges, which the mesh draws between.
+    private readonly LerpHandler<float> _innerEdge;
+    private readonly LerpHandler<float> _outerEdge;
+    private CancelBundle _cancels = new();
+
+    public MandalaScreenRingWidget()
+    {
+        _innerEdge = new(float.Lerp, new Option<Action<float>>(y => _mesh.MinY = y), 0, false);
+        _outerEdge = new(float.Lerp, new Option<Action<float>>(y => _mesh.MaxY = y), 0, false);
+    }
+
     public enum PendingResizeMode
     {
         None = 0,
@@ -37,45 +48,39 @@ public class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
             return;
         }
 
-        // The widget comes from a pool, and must not trail off from the last ring's fill or colours.
+        // The widget comes from a pool, and must not show a trail of a loss from the last ring's fill.
         _matLerper.ResetFill(ring.Fill.Now);
-        _matLerper.SetPalette(
-            ring.BrightColor.Now,
-            ring.MainColor.Now,
-            ring.DarkColor.Now,
-            ColorLerp,
-            AnimProtocol.Skip
-        );
-        Cancels += ring.TitleText.Bind((string text) => _titleText.TextLerp.Set(text), BindProtocol.CallNow);
-        Cancels += ring.ValueText.Bind((string text) => _valueText.TextLerp.Set(text), BindProtocol.CallNow);
-        Cancels += ring.Icon.Bind((Option<Sprite> icon) => _iconImage.ShowIfAny(icon), BindProtocol.CallNow);
-        Cancels += ring.Fill.Bind((ValChange<float> fill) => OnFillChanged(fill.Old, fill.New), BindProtocol.CallNow);
-        Cancels += ring.MainColor.Bind(() => RefreshColor(AnimProtocol.Do), BindProtocol.CallNow);
-        Cancels += ring.DarkColor.Bind(() => RefreshColor(AnimProtocol.Do), BindProtocol.CallNow);
-        Cancels += ring.NormalizedSizeYMin.Bind(() => OnNormalizedInnerChanged(AnimProtocol.Do), BindProtocol.CallNow);
-        Cancels += ring.NormalizedSizeYMax.Bind(() => OnNormalizedOuterChanged(AnimProtocol.Do), BindProtocol.CallNow);
+        _cancels += ring.TitleText.Bind((string text) => _titleText.TextLerp.Set(text), BindProtocol.CallNow);
+        _cancels += ring.ValueText.Bind((string text) => _valueText.TextLerp.Set(text), BindProtocol.CallNow);
+        _cancels += ring.Icon.Bind((Option<Sprite> icon) => _iconImage.ShowIfAny(icon), BindProtocol.CallNow);
+        _cancels += ring.Fill.Bind((ValChange<float> fill) => OnFillChanged(fill.Old, fill.New), BindProtocol.CallNow);
+        _cancels += ring.MainColor.Bind(() => RefreshColor(AnimProtocol.Do), BindProtocol.CallNow);
+        _cancels += ring.DarkColor.Bind(() => RefreshColor(AnimProtocol.Do), BindProtocol.CallNow);
+        _cancels += ring.NormalizedSizeYMin.Bind(() => OnNormalizedInnerChanged(AnimProtocol.Do), BindProtocol.CallNow);
+        _cancels += ring.NormalizedSizeYMax.Bind(() => OnNormalizedOuterChanged(AnimProtocol.Do), BindProtocol.CallNow);
     }
 
     protected override void OnStep()
     {
         base.OnStep();
-        if (M.Ring is not MandalaRing ring)
+        if (NoM || M.Ring is not MandalaRing ring)
             return;
 
-        InnerEdge.Tick(FrameTime.Delta);
-        OuterEdge.Tick(FrameTime.Delta);
+        _innerEdge.Tick(FrameTime.Delta);
+        _outerEdge.Tick(FrameTime.Delta);
+        // An ending band is done once its outer edge arrives, and has no ring left to draw.
+        if (NoM)
+            return;
         var isLow = ring.FlashWhenLow.Now && ring.Fill.Now < DangerFill;
-        _matLerper.DangerFlashFillLerp.Set(isLow ? MathF.Max(Beat(0), Beat(0.6f)) : 0);
+        _matLerper.DangerFlashFillLerp.Set(isLow ? MathF.Max(Beat(0.6f), Beat(0)) : 0);
         if (PendingResize != PendingResizeMode.None)
         {
             var protocol = PendingResize == PendingResizeMode.Lerp ? AnimProtocol.Do : AnimProtocol.Skip;
             PendingResize = PendingResizeMode.None;
-            InnerEdge.Set(RealInner, RadiusLerp.Some<ILerp>(), protocol);
-            OuterEdge.Set(RealOuter, RadiusLerp.Some<ILerp>(), protocol);
+            _innerEdge.Set(RealInner, RadiusLerp.Some<ILerp>(), protocol);
+            _outerEdge.Set(RealOuter, RadiusLerp.Some<ILerp>(), protocol);
         }
-        // The bar's mesh carries the edges as they stand now, a jump included, so it is rebuilt with them at once.
-        _mesh.MinY = InnerEdge.Current;
-        _mesh.MaxY = OuterEdge.Current;
+        _layout.PreferredHeight = BandHeight;
         _mesh.RefreshMesh();
 
         // Timed from the scene's start, as the other pulses of the fight are.
@@ -83,9 +88,22 @@ public class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
             MathF.Pow(0.5f + 0.5f * MathF.Sin(lead + 6 * Scenes.Active.TimeSinceLoaded), 15);
     }
 
+    /// <summary>Both edges close to the middle of the band, and the widget ends when the outer one gets there.</summary>
+    public override void End(Action? onFinished)
+    {
+        if (NoM)
+        {
+            base.End(onFinished);
+            return;
+        }
+        var middle = RealInner + (RealOuter - RealInner) / 2;
+        _innerEdge.Set(middle, RadiusLerp.Some<ILerp>());
+        _outerEdge.Set(middle, RadiusLerp.Some<ILerp>(), new Option<Action>(() => base.End(onFinished)));
+    }
+
     protected override void DisposeM()
     {
-        Cancels.Clear();
+        _cancels.Clear();
         _mesh.Dispose();
         base.DisposeM();
     }
