@@ -134,7 +134,13 @@ public sealed partial class MainSceneBootstrap : Behaviour
         if (CurrentPhase == LoadingPhase.LoadingAppResources)
         {
             if (_manifestResInstaller is { } installer)
-                ShowProgress(new(installer.FinishedInstalls, installer.TotalInstalls));
+            {
+                // Before the manifests have counted anything the bar keeps what it shows.
+                var (finished, total) = (installer.FinishedInstalls, installer.TotalInstalls);
+                if (total > 0)
+                    LoadProgress = (float)finished / total;
+                LoadDetails = finished < 1 ? "" : $"{finished} / {total}";
+            }
             else
                 Log.Error($"{Owner}::OnStep has no manifest resource installer to show the progress of");
         }
