@@ -15,7 +15,7 @@ public sealed class SceneObject : EngineObject, IPrefabKind
     private SceneObject(string name, Transform? parent, Transform transform)
         : this(name, transform, active: true)
     {
-        Layer = parent?.SceneObject.Layer ?? Layers.Default;
+        Layer = parent?.SceneObject.Layer ?? LayerTable.Default;
         transform.Place(parent);
     }
 

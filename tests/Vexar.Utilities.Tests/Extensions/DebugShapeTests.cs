@@ -125,10 +125,10 @@ public class DebugShapeTests
         );
 
         var ray = new Ray(Vector3.Zero, Vector3.Up);
-        Assert.Empty(Lines(() => ray.TryCast(4, Layers.All, false, default, default)));
+        Assert.Empty(Lines(() => ray.TryCast(4, LayerTable.All, false, default, default)));
         Assert.Equal(
             [new DebugLine(Vector3.Zero, new(0, 4, 0), new Color(0, 1, 1, 1), 0.1f)],
-            Lines(() => ray.TryCast(4, Layers.All, true, default, default))
+            Lines(() => ray.TryCast(4, LayerTable.All, true, default, default))
         );
     }
 

@@ -162,19 +162,19 @@ public sealed class SceneHelperTests : IDisposable
     [Fact]
     public void LayerMasksReadAsOneLayerOrAsBits()
     {
-        const int BlankLayer = Layers.Count - 1;
-        var earlierName = Layers.NameOf(BlankLayer);
-        Layers.Define(BlankLayer, " \t");
+        const int BlankLayer = LayerTable.Count - 1;
+        var earlierName = LayerTable.NameOf(BlankLayer);
+        LayerTable.Define(BlankLayer, " \t");
         try
         {
             Assert.Equal(
                 [true, false, false, false, false],
-                new[] { Layers.Ui, 3, -1, Layers.Count, BlankLayer }.Select(LayerMaskMore.IsValid)
+                new[] { LayerTable.Ui, 3, -1, LayerTable.Count, BlankLayer }.Select(LayerMaskMore.IsValid)
             );
         }
         finally
         {
-            Layers.Define(BlankLayer, earlierName);
+            LayerTable.Define(BlankLayer, earlierName);
         }
         Assert.Equal(
             [false, true, true, false, true],
@@ -436,7 +436,7 @@ public sealed class SceneHelperTests : IDisposable
         wall.Position = new(0, 0, 5);
         wall.SceneObject.Add<BoxCollider>();
         var answers = "";
-        foreach (var (length, mask) in new[] { (10, Layers.All), (2, Layers.All), (10, 1 << Layers.Ui) })
+        foreach (var (length, mask) in new[] { (10, LayerTable.All), (2, LayerTable.All), (10, 1 << LayerTable.Ui) })
             new Ray(Vector3.Zero, Vector3.Forward).TryCast(
                 length,
                 mask,
@@ -447,7 +447,7 @@ public sealed class SceneHelperTests : IDisposable
         Assert.Equal("wall--", answers);
         // A callback left empty is skipped, whichever way the cast goes.
         foreach (var length in new[] { 10, 2 })
-            new Ray(Vector3.Zero, Vector3.Forward).TryCast(length, Layers.All, false, default, default);
+            new Ray(Vector3.Zero, Vector3.Forward).TryCast(length, LayerTable.All, false, default, default);
     }
 
     // A rectangle's centre, carried up through a moved and scaled holder into the canvas's own space.
@@ -651,12 +651,12 @@ public sealed class SceneHelperTests : IDisposable
         var picture = UiTransform.Create("Picture", canvas).Pin(Alignment.BottomLeft, new(100, 100), Vector2.Zero);
         picture.SceneObject.Add<Image>();
         Assert.False(EngineMore.IsHoveringOverUi());
-        Assert.True(EngineMore.IsLayerTouchedScreenSpace(new(50, 50), 1 << Layers.Default));
-        picture.SceneObject.Layer = Layers.Ui;
+        Assert.True(EngineMore.IsLayerTouchedScreenSpace(new(50, 50), 1 << LayerTable.Default));
+        picture.SceneObject.Layer = LayerTable.Ui;
         Assert.True(EngineMore.IsHoveringOverUi());
-        Assert.False(EngineMore.IsLayerTouchedScreenSpace(new(150, 50), Layers.All));
+        Assert.False(EngineMore.IsLayerTouchedScreenSpace(new(150, 50), LayerTable.All));
 
-        picture.SceneObject.Layer = Layers.Default;
+        picture.SceneObject.Layer = LayerTable.Default;
         _engine.Step();
         Assert.True(EngineMore.IsHoveringOverUi());
     }

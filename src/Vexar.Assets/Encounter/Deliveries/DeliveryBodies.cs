@@ -147,7 +147,7 @@ internal sealed class DeliveryBodies : IAssetSource
         root.Add<RigidBody>().IsScripted = true;
         var pawns = Trigger<T>(root, "pawn_volume", Layers.PawnGeometryMask);
         var geometry = Trigger<T>(root, "geometry_volume", Layers.EncounterMechanicalMask & ~Layers.PawnGeometryMask)
-            .OnLayer(Layers.Named("encounter_delivery_geometry"));
+            .OnLayer(LayerTable.Named("encounter_delivery_geometry"));
         shapeGeometry?.Invoke(geometry);
         var volumes = root.Add<StrikingVolumes>();
         (volumes._pawnCrier, volumes._geometryCrier) = (pawns.Add<TriggerCrier>(), geometry.Add<TriggerCrier>());

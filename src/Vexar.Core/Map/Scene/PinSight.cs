@@ -19,7 +19,7 @@ public sealed class PinSight
     // The share of the picture's height, from its foot, over which the eye and a picked pin's panel lie.
     public const float Floor = 0.25f;
 
-    private static readonly int Mask = Layers.Mask("map_pins", "encounter_pawn_geometry");
+    private static readonly int Mask = LayerTable.Mask("map_pins", "encounter_pawn_geometry");
 
     // A pin has one shape to be tapped by, and a creature a few; a crowded street holds some dozens within reach.
     private readonly Collider[] _near = new Collider[256];

@@ -43,7 +43,7 @@ public sealed class DrawList
 
         for (var place = Drawing.Sources.First; place is not null; place = place.Next)
             if (
-                Layers.InMask(place.Value.Layer, camera.VisibleLayers)
+                LayerTable.InMask(place.Value.Layer, camera.VisibleLayers)
                 && place.Value is not Renderer { IsFadedOut: true }
             )
                 Submit(place.Value);

@@ -3,7 +3,7 @@ namespace Vexar.Utilities;
 // What lies under the pointer or along a ray.
 public static partial class EngineMore
 {
-    private const int UiMask = 1 << Layers.Ui;
+    private const int UiMask = 1 << LayerTable.Ui;
     private const float DrawnRaySeconds = 0.1f;
 
     public static bool IsHoveringOverUi() =>
@@ -22,7 +22,7 @@ public static partial class EngineMore
         );
 
     public static bool IsLayerTouchedScreenSpace(Vector2 touchLocation, int mask) =>
-        HitTest.All(touchLocation).Exists(graphic => Layers.InMask(graphic.SceneObject.Layer, mask));
+        HitTest.All(touchLocation).Exists(graphic => LayerTable.InMask(graphic.SceneObject.Layer, mask));
 
     public static bool IsLayerTouchedWorldSpace(Ray ray, int mask) => Physics.CastRay(ray, out _, mask: mask);
 

@@ -50,7 +50,7 @@ public sealed class WorldDefinitionsTests
     }
 
     private static string[] NamesIn(int mask) =>
-        [.. Enumerable.Range(0, Layers.Count).Where(layer => Layers.InMask(layer, mask)).Select(Layers.NameOf)];
+        [.. Enumerable.Range(0, LayerTable.Count).Where(layer => LayerTable.InMask(layer, mask)).Select(LayerTable.NameOf)];
 
     // A mask is only as whole as the layer table: a layer that the table lacks would drop out of it unseen. Each
     // index names its own layer.
@@ -133,7 +133,7 @@ public sealed class WorldDefinitionsTests
             (Layers.EncounterDimensionalClipCheck, "encounter_dimensional_clip_check"),
             (Layers.Onboard, "onboard"),
         ];
-        Assert.All(indices, index => Assert.Equal(index.Name, index.Layer >= 0 ? Layers.NameOf(index.Layer) : ""));
+        Assert.All(indices, index => Assert.Equal(index.Name, index.Layer >= 0 ? LayerTable.NameOf(index.Layer) : ""));
     }
 
     // Three recipes in full: a waystone sunk a little and tilted a few degrees, a lantern floating high, a lily pad on

@@ -204,7 +204,7 @@ internal sealed class EquipmentScenario : Scenario
             .FindAll<Collider>()
             .Where(shape =>
                 shape.IsLive
-                && Layers.InMask(shape.SceneObject.Layer, Layers.Mask("map_pins", "encounter_pawn_geometry"))
+                && LayerTable.InMask(shape.SceneObject.Layer, LayerTable.Mask("map_pins", "encounter_pawn_geometry"))
             )
             .Where(shape => !shape.Transform.IsWithin(own))
             .Where(shape =>

@@ -19,13 +19,13 @@ internal static class PlainWidgets
         new SceneObject("Interface camera") { Transform = { LocalPosition = new(0, -100, 0) } }.Add<Camera>(camera =>
         {
             (camera.IsOrthographic, camera.Order) = (true, 10);
-            (camera.ClearMode, camera.VisibleLayers) = (ClearMode.Depth, 1 << Layers.Ui);
+            (camera.ClearMode, camera.VisibleLayers) = (ClearMode.Depth, 1 << LayerTable.Ui);
         });
 
     public static UiTransform AddCanvas(string name, Camera camera, float distance)
     {
         var rect = UiTransform.Create(name);
-        rect.SceneObject.Layer = Layers.Ui;
+        rect.SceneObject.Layer = LayerTable.Ui;
         rect.SceneObject.Add<Canvas>(canvas =>
             (canvas.Camera, canvas.PlaneDistance, canvas.SortingLayer) = (camera, distance, SortingLayer.Ui)
         );

@@ -21,13 +21,13 @@ internal sealed class SampleWorld
         Atmosphere.Sky = new Material(WorldShaders.Sky);
 
         new SceneObject("Sun") { Transform = { Euler = new(48, 55, 0) } }.Add<Light>(sun =>
-            (sun.Intensity, sun.LitLayers) = (2, 1 << Layers.Default)
+            (sun.Intensity, sun.LitLayers) = (2, 1 << LayerTable.Default)
         );
         Camera = new SceneObject("Camera")
         {
             Transform = { Position = new(0, 8, -13), Euler = new(26, 0, 0) },
         }.Add<Camera>();
-        (Camera.IsMain, Camera.VisibleLayers, Camera.UsesPostProcessing) = (true, 1 << Layers.Default, true);
+        (Camera.IsMain, Camera.VisibleLayers, Camera.UsesPostProcessing) = (true, 1 << LayerTable.Default, true);
         Camera.SceneObject.Add<PostVolume>().Profile = Effects;
 
         Place(

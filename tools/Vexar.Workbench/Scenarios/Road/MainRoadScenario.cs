@@ -72,7 +72,7 @@ internal sealed class MainRoadScenario : Scenario
         // pin's own shape nor the creature that stands on a battle's pin.
         var (framesInAPin, found) = (0, new Collider[8]);
         var avatar = game.Get<IMapWorld>().LocalPlayerPinO.Val.Transform.Val;
-        var pins = Layers.Mask("map_pins", "encounter_pawn_geometry");
+        var pins = LayerTable.Mask("map_pins", "encounter_pawn_geometry");
         // The view first glides over from the map's camera, which may cross a pin on its way; once it stands where the
         // circling camera is, it is held to that.
         var circling = 0;

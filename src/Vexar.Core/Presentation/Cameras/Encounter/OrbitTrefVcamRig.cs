@@ -39,7 +39,7 @@ public sealed class OrbitTrefVcamRig : MControllerBehaviour<OrbitTrefVcamRig.Mod
     private readonly Collider[] _near = new Collider[8];
 
     // A pin's own shape, and the creature that stands on a battle's pin.
-    private readonly int _pinMask = Layers.Mask("map_pins", "encounter_pawn_geometry");
+    private readonly int _pinMask = LayerTable.Mask("map_pins", "encounter_pawn_geometry");
 
     // Heights on the circled figure that the camera must see: its feet, its middle and its hat.
     private static readonly float[] SightHeights = [0.3f, 1, 1.8f];

@@ -44,7 +44,7 @@ public sealed class HighlightLookTests : BattleTest
         var thing = new SceneObject(name).Add<HighlightCrier>();
         thing.Transform.Position = new(x, 0, 5);
         thing.SceneObject.Add<BoxCollider>();
-        thing.SceneObject.Layer = Layers.Named("encounter_highlight");
+        thing.SceneObject.Layer = LayerTable.Named("encounter_highlight");
         thing.OnHighlightBegin.Subscribe(_ => heard.Add($"begin {name}"));
         thing.OnHighlightEnd.Subscribe(_ => heard.Add($"end {name}"));
         return thing;

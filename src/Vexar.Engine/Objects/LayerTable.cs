@@ -1,7 +1,7 @@
 namespace Vexar.Engine;
 
 /// <summary>Names for the 32 layers by which cameras and casts pick objects. A mask has one bit for each layer.</summary>
-public static class Layers
+public static class LayerTable
 {
     public const int Count = 32;
     public const int Default = 0;
@@ -12,7 +12,7 @@ public static class Layers
 
     private static readonly string?[] Names = new string?[Count];
 
-    static Layers()
+    static LayerTable()
     {
         Define(Default, "Default");
         Define(Ui, "UI");
