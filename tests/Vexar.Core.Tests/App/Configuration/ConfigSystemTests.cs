@@ -75,10 +75,15 @@ public sealed class ConfigSystemTests : IDisposable
     [InlineData(
         """{"ui_volume_percent": {"key": {"value": "ui_volume_percent"}, "value": "loud"}}""",
         100,
-        "the stored setting 'ui_volume_percent' cannot be read"
+        "error parsing mutator"
     )]
     [InlineData(
         """{"do_haptics": {"key": {"value": "ui_volume_percent"}, "value": true}}""",
+        100,
+        "error parsing mutator"
+    )]
+    [InlineData(
+        """{"ui_volume_percent": {"key": {"value": "ui_volume_percent"}, "value": 5}, "vexar_api_custom_game_route": {"key": {"value": "vexar_api_custom_game_route"}, "value": null}}""",
         100,
         "error parsing mutator"
     )]
@@ -97,20 +102,26 @@ public sealed class ConfigSystemTests : IDisposable
     }
 
     [Fact]
-    public void A_setting_that_cannot_be_read_costs_only_itself_and_an_unreadable_file_is_kept_aside()
+    public void One_setting_that_cannot_be_read_fails_the_whole_layer_and_the_unreadable_text_is_kept_aside()
     {
         const string music = """{"key": {"value": "music_volume_percent"}, "value": 35}""";
         const string newer = """{"key": {"value": "ui_handedness"}, "value": "upside_down"}""";
-        PreferenceStore.Current.SetText(
-            "user_config",
-            $$"""{"name": "user_config", "priority": 1, "records": {"music_volume_percent": {{Quoted(music)}}, "ui_handedness": {{Quoted(newer)}} } }"""
-        );
+        var damaged =
+            $$"""{"name": "user_config", "priority": 1, "records": {"music_volume_percent": {{Quoted(music)}}, "ui_handedness": {{Quoted(newer)}} } }""";
+        PreferenceStore.Current.SetText("user_config", damaged);
         var config = Start();
         Assert.Equal(
-            (35, UiHandedness.RightHanded),
+            (100, UiHandedness.RightHanded),
             (config.Get(Configs.MusicVolumePercent), config.Get(Configs.UiHandedness))
         );
-        Assert.Contains(_scratch.Host.Logged, entry => entry.Message.Contains("'ui_handedness' cannot be read"));
+        Assert.Contains(
+            _scratch.Host.Logged,
+            entry =>
+                entry.Message.StartsWith("error parsing mutator user_config e: '")
+                && entry.Message.EndsWith("\n" + damaged)
+        );
+        config.Save();
+        Assert.Equal(damaged, PreferenceStore.Current.GetText("user_config_unreadable"));
 
         _scratch.Restart();
         PreferenceStore.Current.SetText("user_config", "{ cut");
@@ -118,11 +129,6 @@ public sealed class ConfigSystemTests : IDisposable
         config.Save();
         Assert.Equal(100, config.Get(Configs.MusicVolumePercent));
         Assert.Equal("{ cut", PreferenceStore.Current.GetText("user_config_unreadable"));
-        Assert.Contains(
-            _scratch.Host.Logged,
-            entry =>
-                entry.Message.StartsWith("error parsing mutator user_config e: '") && entry.Message.EndsWith("\n{ cut")
-        );
     }
 
     private static string Quoted(string json) => Newtonsoft.Json.JsonConvert.ToString(json);

@@ -51,27 +51,17 @@ public sealed class ConfigMutatorJsonConverter : JsonConverter<ConfigMutator>
         }
         // The key table decides the value's type. The stored type names are never read.
         var recordType = typeof(MutatorRecord<>).MakeGenericType(Configs.GetKeyWithName(member.Name).ObjectType);
-        // One setting that this build cannot read, such as one written by a newer build, costs only itself.
-        object? read;
-        try
-        {
-            read = JsonConvert.DeserializeObject(member.Value.ToString(), recordType, AppConsts.DefaultJsonSettings);
-        }
-        catch (JsonException e)
-        {
-            Log.Warning($"the stored setting '{member.Name}' cannot be read and keeps its default: {e.Message}");
-            return null;
-        }
+        // A stored value that no longer fits the key's type fails the whole layer, and the player's layer starts over
+        // from the defaults; the stored text is kept aside by whoever reads it.
+        var read = JsonConvert.DeserializeObject(member.Value.ToString(), recordType, AppConsts.DefaultJsonSettings);
         if (read is not IMutatorRecord record)
         {
             Log.Info("failed to deserialize record");
             return null;
         }
+        // A setting that holds nothing would reach its readers as a null they never expect.
         if (record.ObjectValue is null)
-        {
-            Log.Warning($"the stored setting '{member.Name}' holds nothing and keeps its default");
-            return null;
-        }
+            throw new JsonSerializationException($"the stored setting '{member.Name}' holds nothing");
         return record.StringKey == member.Name
             ? record
             : throw new JsonSerializationException($"the record under '{member.Name}' is that of '{record.StringKey}'");
