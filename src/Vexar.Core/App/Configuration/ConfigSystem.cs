@@ -1,7 +1,13 @@
 namespace Vexar.Core.App;
 
 /// <summary>The game's configuration: test layers over the graphics preset, over the player's settings, over the base values.</summary>
-public sealed class ConfigSystem : IConfigCanSetMutators, IConfigCanGetSetUser, ISystemHasInit, ISystemHasInitSecondPass
+public sealed class ConfigSystem
+    : IConfigCanSetMutators,
+        IConfig,
+        IConfigCanGetSetUser,
+        IConfigCanRefresh,
+        ISystemHasInit,
+        ISystemHasInitSecondPass
 {
     public const string UserConfigPrefKey = "user_config";
 

@@ -10,7 +10,7 @@ public sealed class UserConfigMutatorApplicatorSystem : ISystemHasInit, ISystemH
     private readonly IUserPresence _userPresence = null!;
 
     [ResolveStatic]
-    private readonly IConfigCanSetMutators _config = null!;
+    private readonly ConfigSystem _config = null!;
     private CancelBundle _cancels = new();
 
     public void SystemInit() => Resolve.Auto(this);
