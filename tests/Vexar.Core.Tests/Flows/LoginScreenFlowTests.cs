@@ -35,12 +35,11 @@ public sealed class LoginScreenFlowTests : IDisposable
         PreferenceStore.Current = new();
     }
 
-    // A refusal whose body is no error record, so its status message is its message.
     private static VexarHttpException Refusal(HttpStatusCode status, string reason) =>
         new(
             new(HttpMethod.Post, "http://localhost/login"),
             new HttpResponseMessage(status) { ReasonPhrase = reason }.Some(),
-            "refused".Some()
+            "{}".Some()
         );
 
     private void Start(VexarException? providerFailure = null, string supportedWays = "create email apple google")

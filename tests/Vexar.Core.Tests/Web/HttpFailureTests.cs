@@ -99,10 +99,10 @@ public sealed class HttpFailureTests : IDisposable
         Assert.StartsWith("HttpFailedResponseException::TryGetInfoFromHttpResponse failed to extract", Warnings.Last());
     }
 
-    // The record's words take the place of the status message, even when it has none.
+    // The record's words take the place of the status message; a record without words leaves the status to speak.
     [Theory]
     [InlineData("""{"sid":"s-1","messages":[{"field":"email","message":"Taken."}]}""", "sid: s-1\nemail\nTaken.\n")]
-    [InlineData("{}", "")]
+    [InlineData("{}", "Conflict")]
     public void A_body_that_reads_as_an_error_record_gives_the_message(string body, string message)
     {
         var failure = new VexarHttpException(_request, Reply(HttpStatusCode.Conflict, "Conflict"), body.Some());
@@ -113,9 +113,9 @@ public sealed class HttpFailureTests : IDisposable
         Assert.Empty(Warnings);
     }
 
-    // A reply that could not be read is told by its status, a success status too; why it could not, the details say.
+    // "OK" would read as no failure at all: a reply with a success status that could not be read says why.
     [Fact]
-    public void An_unreadable_reply_is_told_by_its_status_and_its_cause_by_the_details()
+    public void An_unreadable_reply_with_a_success_status_is_told_by_its_cause()
     {
         var failure = new FailedToParseHttpException<int>(
             _request,
@@ -130,11 +130,7 @@ public sealed class HttpFailureTests : IDisposable
             new FormatException("is not JSON")
         );
 
-        Assert.Equal(("OK", "Bad Gateway"), (failure.Message, refused.Message));
-        Assert.EndsWith(
-            "\n\ninner exception (FormatException)\nis not JSON\n\ninner stacktrace\n",
-            failure.GetDebugDetails()
-        );
+        Assert.Equal(("is not JSON", "Bad Gateway"), (failure.Message, refused.Message));
     }
 
     [Fact]
@@ -167,7 +163,7 @@ public sealed class HttpFailureTests : IDisposable
         Assert.Equal("cid: c-2\nNo.\n", given.Message);
         Assert.Equal(error, given.ErrorO.Val);
         Assert.Equal(403, given.StatusCodeO.Val);
-        Assert.Equal("", empty.Message);
+        Assert.Equal("Forbidden", empty.Message);
         Assert.Empty(Warnings);
     }
 

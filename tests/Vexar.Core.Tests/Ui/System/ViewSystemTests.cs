@@ -107,8 +107,7 @@ public sealed class ViewSystemTests : IDisposable
         token.End();
     }
 
-    // The details are the failure's own message, with what the caller adds beneath it: for a reply that was not an
-    // error record, its status's own word.
+    // The details are the failure's own message, with what the caller adds beneath it.
     [Fact]
     public void AnAlertsDetailsAreTheFailuresMessageAndWhatTheCallerAdds()
     {
@@ -118,7 +117,7 @@ public sealed class ViewSystemTests : IDisposable
         (VexarException Failure, string Details)[] cases =
         [
             (new NoResponseException(call), "null response"),
-            (new FailedToParseHttpException<object>(call, answered, "<html>", new JsonReaderException("bad")), "OK"),
+            (new FailedToParseHttpException<object>(call, answered, "<html>", new JsonReaderException("bad")), "bad"),
             (
                 new VexarHttpException(call, refused.Some(), """{"messages":[{"message":"Taken."}]}""".Some()),
                 "Taken.\n"

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace Vexar.Core.Web;
@@ -36,7 +35,7 @@ public class VexarHttpException : VexarException
         Exception? innerException,
         BodyReading reading
     )
-        : base(MessageOf(httpResponseO, reading.ErrorO), innerException)
+        : base(MessageOf(httpResponseO, reading.ErrorO, innerException), innerException)
     {
         (HttpRequest, HttpResponseO) = (httpRequest, httpResponseO);
         (StatusCodeO, ErrorO) = (reading.StatusCodeO, reading.ErrorO);
@@ -54,7 +53,7 @@ public class VexarHttpException : VexarException
     )
         : this(httpRequest, httpResponseO, responseStrO) => BodyDebugO = new(bodyDebug);
 
-    // The body is not read: the given record's words are the message, even when it has none.
+    // As with a record read from the body, a given record without words leaves the status to speak.
     public VexarHttpException(
         HttpRequestMessage httpRequest,
         Option<HttpResponseMessage> httpResponseO,
@@ -62,7 +61,7 @@ public class VexarHttpException : VexarException
         int statusCode,
         VexarApiError apiError
     )
-        : base(apiError.GetMessagesAsStr()) =>
+        : base(apiError.GetMessagesAsStr() is { Length: > 0 } text ? text : StatusMessage(httpResponseO)) =>
         (HttpRequest, HttpResponseO, StatusCodeO, ErrorO) = (
             httpRequest,
             httpResponseO,
@@ -86,7 +85,7 @@ public class VexarHttpException : VexarException
             text.Append($"\n{Secrets.MaskJson(BodyDebugO.Val)}");
         text.Append(
             HttpResponseO.HasVal
-                ? $"\n\nhttp response ({((int)HttpResponseO.Val.StatusCode).ToString(CultureInfo.InvariantCulture)})"
+                ? $"\n\nhttp response ({(int)HttpResponseO.Val.StatusCode})"
                 : "\n\nhttp response: NULL"
         );
         if (ErrorO.HasVal)
@@ -127,8 +126,16 @@ public class VexarHttpException : VexarException
         }
     }
 
-    // A body that reads as an error record speaks for the failure with its words, even when it has none; else the
-    // reply's status message does.
-    private static string MessageOf(Option<HttpResponseMessage> httpResponseO, Option<VexarApiError> errorO) =>
-        errorO.HasVal ? errorO.Val.GetMessagesAsStr() : StatusMessage(httpResponseO);
+    // The message is the failure's line in the log and its details in the alert, so it is never empty nor "OK":
+    // any JSON object reads as an error record, but only one with words speaks for the failure, and a reply with a
+    // success status that could not be read is told by why it could not.
+    private static string MessageOf(
+        Option<HttpResponseMessage> httpResponseO,
+        Option<VexarApiError> errorO,
+        Exception? innerException
+    ) =>
+        errorO.HasVal && errorO.Val.GetMessagesAsStr() is { Length: > 0 } serverText ? serverText
+        : innerException is not null && httpResponseO.ValOr(null) is { IsSuccessStatusCode: true }
+            ? innerException.Message
+        : StatusMessage(httpResponseO);
 }
