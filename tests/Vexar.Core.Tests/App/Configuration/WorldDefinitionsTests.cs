@@ -50,7 +50,12 @@ public sealed class WorldDefinitionsTests
     }
 
     private static string[] NamesIn(int mask) =>
-        [.. Enumerable.Range(0, LayerTable.Count).Where(layer => LayerTable.InMask(layer, mask)).Select(LayerTable.NameOf)];
+        [
+            .. Enumerable
+                .Range(0, LayerTable.Count)
+                .Where(layer => LayerTable.InMask(layer, mask))
+                .Select(LayerTable.NameOf),
+        ];
 
     // A mask is only as whole as the layer table: a layer that the table lacks would drop out of it unseen. Each
     // index names its own layer.

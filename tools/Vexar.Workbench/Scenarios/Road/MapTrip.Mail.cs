@@ -93,7 +93,11 @@ internal sealed partial class MapTrip
         // Nor does a creature or a pin close by stand between the camera and the avatar's feet, middle or hat, or
         // fill a side of the picture beside the camera, unless it fades.
         var eye = Camera.Main.Transform.Position;
-        var (hits, near, mask) = (new RayHit[8], new Collider[8], LayerTable.Mask("map_pins", "encounter_pawn_geometry"));
+        var (hits, near, mask) = (
+            new RayHit[8],
+            new Collider[8],
+            LayerTable.Mask("map_pins", "encounter_pawn_geometry")
+        );
         var shapes = new List<(Collider Shape, string Where)>();
         foreach (var height in (ReadOnlySpan<float>)[0.3f, 1, 1.8f])
         {
