@@ -28,14 +28,14 @@ public sealed class MapPendingPinTests : IDisposable
         var waiting = new MapFlow.PendingPinInteraction(new PinInstanceId("a").Some(), default, default);
         _pending.Set(waiting.Some());
 
-        _pending.HandlePendingPin(Pin<IPlayablePinChassis>("b"), null);
-        _pending.HandlePendingPin(Pin<IPinChassis>("a"), null);
+        _pending.HandlePendingPin(Pin<IPlayablePinChassis>("b"));
+        _pending.HandlePendingPin(Pin<IPinChassis>("a"));
         Assert.Empty(_played);
         Assert.True(_pending.Interaction.HasVal);
 
         var pin = Pin<IPlayablePinChassis>("a");
-        _pending.HandlePendingPin(pin, null);
-        _pending.HandlePendingPin(pin, null);
+        _pending.HandlePendingPin(pin);
+        _pending.HandlePendingPin(pin);
         var (played, pending) = Assert.Single(_played);
         Assert.Same(pin, played);
         Assert.Same(waiting, pending);

@@ -37,6 +37,19 @@ public sealed class MapPinReportTests : IDisposable
         Assert.StartsWith("Mill Pond (mill-pond)\n\nplayable id: harvest\n", text.ReplaceLineEndings("\n"));
         Assert.Contains("playable id: harvest", text);
         Assert.Contains("distance on globe: 111m", text);
+        Assert.Contains($"\nlocation on globe: {model.Location}\n", text.ReplaceLineEndings("\n"));
+
+        // A pin placed in the scene by hand shows that position on a line of its own, in place of the globe's.
+        var placed = new Vector3(1, 2, 3);
+        var placedPin = Stub.Of<IPlayablePinChassis>(
+            ("Title", new AffixableTitle("Mill Pond", 1)),
+            ("PinInstanceId", new PinInstanceId("mill-pond")),
+            ("PinSubject", new PinModelWithLocalMeta(default, model, new(17, 1, 1), 17, 0, placed.Some(), default)),
+            ("HomeTileId", Option<MapTileId>.None)
+        );
+        var placedText = report.Report(placedPin).ReplaceLineEndings("\n");
+        Assert.Contains($"\n{placed}\nrelevance score: ", placedText);
+        Assert.DoesNotContain("location on globe", placedText);
 
         // The report stands on a console of its own; its exit closes it before the pin's panel is asked back.
         var openAtExit = new List<int>();

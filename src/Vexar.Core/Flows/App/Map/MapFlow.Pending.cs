@@ -5,7 +5,7 @@ public sealed partial class MapFlow
     private MapPendingPin _pending = null!;
 
     /// <inheritdoc cref="MapPendingPin.HandlePendingPin"/>
-    public void HandlePendingPin(IPinChassis chassis) => _pending.HandlePendingPin(chassis, _map);
+    public void HandlePendingPin(IPinChassis chassis) => _pending.HandlePendingPin(chassis);
 
     private MapPendingPin NewPending() => new(() => ref PendingInteraction, PlayPending);
 

@@ -57,14 +57,14 @@ internal sealed class MapPendingPin
             && pending.PinInstanceId.HasValOut(out var pinId)
             && _pinChassisRegistry.TryGetChassis(pinId).HasValOut(out var chassis)
         )
-            HandlePendingPin(chassis, map);
+            HandlePendingPin(chassis);
     }
 
     /// <summary>
     /// Plays what an encounter left for its pin, now that the pin stands on the map again. Any other pin, or one
     /// that cannot be played, leaves the waiting interaction as it is.
     /// </summary>
-    public void HandlePendingPin(IPinChassis chassis, MapMasterController? map)
+    public void HandlePendingPin(IPinChassis chassis)
     {
         if (
             chassis is not IPlayablePinChassis playable
@@ -77,8 +77,6 @@ internal sealed class MapPendingPin
         // Played once: a map rebuilt afterwards opens without it.
         pending.HasOccured = true;
         Interaction = default;
-        if (map is not null)
-            map.UserControl.AllowPinSelection = true;
         _play(playable, pending);
     }
 }

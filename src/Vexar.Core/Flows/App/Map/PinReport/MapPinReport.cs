@@ -67,9 +67,7 @@ internal sealed class MapPinReport
         text.AppendLine($"home tile: {pin.HomeTileId}");
         text.AppendLine($"affixable title: '{pin.Title}'");
         text.AppendLine(
-            data.PositionOverride.HasValOut(out var position)
-                ? $"world position: {position}"
-                : $"location on globe: {model.Location}"
+            data.PositionOverride.HasValOut(out var position) ? $"{position}" : $"location on globe: {model.Location}"
         );
         text.AppendLine($"relevance score: '{data.RelevanceScore}'");
         text.AppendLine();
@@ -91,10 +89,7 @@ internal sealed class MapPinReport
         text.AppendLine("distance on globe: " + meters.ToString(CultureInfo.InvariantCulture) + "m");
         if (_mapWorld.LocalPlayerPinO.HasValOut(out var player))
             text.AppendLine(
-                "distance in the scene: "
-                    + Vector3
-                        .Distance(pin.Position.Flat(), player.Position.Flat())
-                        .ToString(CultureInfo.InvariantCulture)
+                Vector3.Distance(pin.Position.Flat(), player.Position.Flat()).ToString(CultureInfo.InvariantCulture)
                     + "m"
             );
         if (data.PlayableOverride.HasValOut(out var playable))
