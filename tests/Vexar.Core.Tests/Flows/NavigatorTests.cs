@@ -147,6 +147,22 @@ public sealed class NavigatorTests
         Assert.False(device.HasNodes);
     }
 
+    // A restart works from the model the screen ended with, not the one it started with nor whatever was written
+    // over its current one.
+    [Fact]
+    public void ASubNavigatorRestartsFromTheModelItEndedWith()
+    {
+        var device = new Device(_steps);
+        var invert = new NavModelPipe(new InvertScreenDirNavPipeNode(0));
+        device.Start(new(ScreenPos.Left), invert, NavContext.Fresh);
+        device.End(invert, NavContext.Fresh);
+        device.M = new ScreenDirNavNavModel(ScreenPos.Up).Some();
+        device.Restart(invert, NavContext.Fresh);
+
+        Assert.Equal(["+device Right", "-device", "+device Right"], _steps);
+        Assert.Equal((ScreenPos.Right, ScreenPos.Left), (device.LastStartModel.Val.Dir, device.LastEndModel.Val.Dir));
+    }
+
     // The sides swap across the screen; the centre and the current place are their own opposites.
     [Theory]
     [InlineData(ScreenPos.Left, ScreenPos.Right)]

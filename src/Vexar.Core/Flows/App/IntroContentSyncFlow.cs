@@ -291,7 +291,7 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
             catch (Exception e)
             {
                 Log.Warning(
-                    $"{Owner}::CheckHas character '{character.Stats.Name}' has invalid {typeof(T).Name} {entry}: '{e}'"
+                    $"{Owner}::CheckHas character '{character.Stats.Name}' has invalid {typeof(T).GetFormattedName()} {entry}: '{e}'"
                 );
                 character.Inventory.Delta(entry.ItemId, -entry.Quantity);
             }

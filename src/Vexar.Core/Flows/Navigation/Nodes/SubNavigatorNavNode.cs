@@ -61,6 +61,4 @@ public abstract class SubNavigatorNavNode<TNavModel, TNavSession>(
     private static Option<TNavSession> Held(TNavSession session) => session is null ? default : session.Some();
 
     public abstract INavNode GetCopy();
-
-    public override string ToString() => Name;
 }
