@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexar.Server;
 
 /// <summary>Shows each player the stores with the limits that are left to them, and sells.</summary>
@@ -45,7 +47,7 @@ internal sealed class Store(SharedStock stock)
 
     public StoreBundle Offer(Player player, StoreBundle bundle)
     {
-        var (offer, bought) = (bundle.ShallowCopy(), PurchaseTally.Of(player, bundle));
+        var (offer, bought) = (Copy(bundle), PurchaseTally.Of(player, bundle));
         offer.RemainingDailyPurchaseLimit = Left(bundle.DailyPurchaseLimit, bought.ThatDay);
         offer.RemainingCharacterPurchaseLimit = Left(bundle.CharacterPurchaseLimit, bought.Ever);
         if (bundle.TotalQuantityLimit >= 0)
@@ -54,6 +56,12 @@ internal sealed class Store(SharedStock stock)
 
         static int Left(int limit, int used) => limit < 0 ? -1 : Math.Max(0, limit - used);
     }
+
+    // The offer is the content's bundle with the player's own limits written over it; the content stays untouched.
+    private static StoreBundle Copy(StoreBundle bundle) => (StoreBundle)MemberwiseCopy(bundle);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = nameof(MemberwiseClone))]
+    private static extern object MemberwiseCopy(object original);
 
     /// <summary>Why the player may not buy so many, price aside; null if nothing is in the way.</summary>
     public Refusal? Objection(Player player, StoreBundle bundle, int quantity)

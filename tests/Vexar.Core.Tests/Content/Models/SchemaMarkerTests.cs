@@ -433,6 +433,17 @@ public sealed class SchemaMarkerTests
         );
     }
 
+    // A member mark edits the node of a property; the compiler keeps every mark, each kind alike, off fields.
+    [Theory]
+    [InlineData(typeof(AdminConsolePropertyAttribute), AttributeTargets.Property)]
+    [InlineData(typeof(HiddenPropertyAttribute), AttributeTargets.Property)]
+    [InlineData(
+        typeof(HasClientDefinitionAttribute),
+        AttributeTargets.Class | AttributeTargets.Struct | AttributeTargets.Interface | AttributeTargets.Property
+    )]
+    public void Member_marks_stand_on_properties_only(Type mark, AttributeTargets targets) =>
+        Assert.Equal(targets, mark.GetCustomAttribute<AttributeUsageAttribute>(inherit: true)!.ValidOn);
+
     // The tool reads these marks off the game's own types; a mark lost or added in passing changes what it authors.
     [Fact]
     public void Type_marks_stand_on_the_records_they_describe()

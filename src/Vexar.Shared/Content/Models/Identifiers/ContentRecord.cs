@@ -10,7 +10,4 @@ public abstract class ContentRecord<TSelf> : IContentModel, IHasId<TSelf>
     public virtual int GetIdVal() => Id.Value;
 
     public virtual Id<TSelf> Id { get; set; }
-
-    /// <summary>A copy that shares its members' objects with this one, for changing a number of its own.</summary>
-    public TSelf ShallowCopy() => (TSelf)MemberwiseClone();
 }

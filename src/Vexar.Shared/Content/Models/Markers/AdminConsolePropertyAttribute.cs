@@ -4,7 +4,7 @@ using Newtonsoft.Json.Linq;
 namespace Vexar.Core.Content;
 
 /// <summary>Marks a member with an edit that the authoring tool makes to its schema. The game itself never reads these marks.</summary>
-[AttributeUsage(AttributeTargets.Property | AttributeTargets.Field)]
+[AttributeUsage(AttributeTargets.Property)]
 public abstract class AdminConsolePropertyAttribute : Attribute
 {
     protected const string TypeNodeKey = "type";

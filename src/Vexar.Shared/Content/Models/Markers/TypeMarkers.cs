@@ -32,11 +32,7 @@ public sealed class SingletonAttribute : AdminConsoleObjectAttribute
 
 /// <summary>Values of this type are chosen from definition classes of the game.</summary>
 [AttributeUsage(
-    AttributeTargets.Class
-        | AttributeTargets.Struct
-        | AttributeTargets.Interface
-        | AttributeTargets.Property
-        | AttributeTargets.Field
+    AttributeTargets.Class | AttributeTargets.Struct | AttributeTargets.Interface | AttributeTargets.Property
 )]
 public sealed class HasClientDefinitionAttribute(params Type[] definitions) : AdminConsoleObjectAttribute
 {
