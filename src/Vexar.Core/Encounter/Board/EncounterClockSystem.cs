@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Vexar.Core.Encounter;
 
 /// <summary>Beats the encounter's ticks, at most one a frame, and stops them and physics together for a pause.</summary>
-[UniversalEditorIcon(EditorIcon.VexarSystem)]
+[UniversalEditorIcon(EditorIcon.VexarSystem, false)]
 public sealed class EncounterClockSystem : Behaviour, IEncounterClock
 {
     private readonly float _defaultEncounterTickTime = 0.3f;

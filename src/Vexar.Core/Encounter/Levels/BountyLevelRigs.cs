@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>The kappas' sewer: a camera and a look-at for each kappa and the player, and Sifu Sliver's entrance and magic.</summary>
-[UniversalEditorIcon(EditorIcon.LevelRig)]
+[UniversalEditorIcon(EditorIcon.LevelRig, false)]
 public sealed class BountyKappabungaLevelRig : LevelRig
 {
     public VirtualCamera KappasVcam = null!;
@@ -26,7 +26,7 @@ public sealed class BountyKappabungaLevelRig : LevelRig
 }
 
 /// <summary>The Queen Bee's hive: a shot of the queen and one of the player, each with its look-at.</summary>
-[UniversalEditorIcon(EditorIcon.LevelRig)]
+[UniversalEditorIcon(EditorIcon.LevelRig, false)]
 public sealed class BountyQueenBeeLevelRig : LevelRig
 {
     public VirtualCamera QueenBeeVcam = null!;
@@ -36,7 +36,7 @@ public sealed class BountyQueenBeeLevelRig : LevelRig
 }
 
 /// <summary>The Mothfather's wardrobe: a shot of the Mothfather and one of the player, each with its look-at.</summary>
-[UniversalEditorIcon(EditorIcon.LevelRig)]
+[UniversalEditorIcon(EditorIcon.LevelRig, false)]
 public sealed class BountyTheMothfatherLevelRig : LevelRig
 {
     public VirtualCamera MothfatherVcam = null!;

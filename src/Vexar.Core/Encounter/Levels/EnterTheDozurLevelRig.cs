@@ -4,7 +4,7 @@ namespace Vexar.Core.Encounter;
 /// What the first level holds for its script: the portal, Jack, the marks the pawns walk to, the music and a camera
 /// for every shot. The script writes the pawns and speakers it found into the last four fields.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.LevelRig)]
+[UniversalEditorIcon(EditorIcon.LevelRig, false)]
 public sealed class EnterTheDozurLevelRig : LevelRig
 {
     // Filled as the rig wakes, though the script's own steps bring their own; only the compiler, which cannot see the

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>The root of a level's scene. It knows the level's parts, and dresses its sky and its board.</summary>
-[UniversalEditorIcon(EditorIcon.LevelAnatomy)]
+[UniversalEditorIcon(EditorIcon.LevelAnatomy, false)]
 public sealed class LevelAnatomy : MControllerBehaviour<LevelAnatomy.Model>
 {
     private const float WeatherFxScale = 100;

@@ -1,6 +1,6 @@
 namespace Vexar.Core.Encounter;
 
-[UniversalEditorIcon(EditorIcon.LevelGraph)]
+[UniversalEditorIcon(EditorIcon.LevelGraph, false)]
 public sealed partial class LevelGraph
 {
     [BakeLocal]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>The kitchen shrine, where the body elemental simmers in its cage.</summary>
-[UniversalEditorIcon(EditorIcon.LevelRig)]
+[UniversalEditorIcon(EditorIcon.LevelRig, false)]
 public sealed class WccKitchenLevelRig : LevelRig
 {
     public VirtualCamera CultistVcam = null!;
@@ -16,7 +16,7 @@ public sealed class WccKitchenLevelRig : LevelRig
 }
 
 /// <summary>The chapel shrine, where the soul elemental is kept in the choir.</summary>
-[UniversalEditorIcon(EditorIcon.LevelRig)]
+[UniversalEditorIcon(EditorIcon.LevelRig, false)]
 public sealed class WccChapelLevelRig : LevelRig
 {
     public VirtualCamera CultistVcam = null!;
@@ -31,7 +31,7 @@ public sealed class WccChapelLevelRig : LevelRig
 }
 
 /// <summary>The air shrine, a subway station with the air elemental caged on its platform.</summary>
-[UniversalEditorIcon(EditorIcon.LevelRig)]
+[UniversalEditorIcon(EditorIcon.LevelRig, false)]
 public sealed class WccSubwayAirLevelRig : LevelRig
 {
     public VirtualCamera CultistVcam = null!;
@@ -46,7 +46,7 @@ public sealed class WccSubwayAirLevelRig : LevelRig
 }
 
 /// <summary>The earth shrine, a subway station with the earth elemental caged on its platform.</summary>
-[UniversalEditorIcon(EditorIcon.LevelRig)]
+[UniversalEditorIcon(EditorIcon.LevelRig, false)]
 public sealed class WccSubwayEarthLevelRig : LevelRig
 {
     public VirtualCamera CultistVcam = null!;
@@ -61,7 +61,7 @@ public sealed class WccSubwayEarthLevelRig : LevelRig
 }
 
 /// <summary>The fire shrine, a subway station with the fire elemental caged on its platform.</summary>
-[UniversalEditorIcon(EditorIcon.LevelRig)]
+[UniversalEditorIcon(EditorIcon.LevelRig, false)]
 public sealed class WccSubwayFireLevelRig : LevelRig
 {
     public VirtualCamera CultistVcam = null!;
@@ -76,7 +76,7 @@ public sealed class WccSubwayFireLevelRig : LevelRig
 }
 
 /// <summary>The water shrine, a subway station with the water elemental caged on its platform.</summary>
-[UniversalEditorIcon(EditorIcon.LevelRig)]
+[UniversalEditorIcon(EditorIcon.LevelRig, false)]
 public sealed class WccSubwayWaterLevelRig : LevelRig
 {
     public VirtualCamera CultistVcam = null!;
@@ -94,7 +94,7 @@ public sealed class WccSubwayWaterLevelRig : LevelRig
 /// The disco shrine, where the spirit elemental is kept under the dance floor: besides the cage, the player's duck
 /// and its shots, and the fight's turn to the freed elemental, which the duck's attack switches off.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.LevelRig)]
+[UniversalEditorIcon(EditorIcon.LevelRig, false)]
 public sealed class WccDiscoLevelRig : LevelRig
 {
     public GoToNodeEfgAddon GoToCombat = null!;

@@ -4,7 +4,7 @@ namespace Vexar.Core.Encounter;
 /// The conclave: one level of five areas, each far enough from the others that the bent horizon hides them, and the
 /// grand alignment that hangs over whichever area the scene is in.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.LevelRig)]
+[UniversalEditorIcon(EditorIcon.LevelRig, false)]
 public sealed class WccConclaveLevelRig : LevelRig
 {
     public WccConclaveFieldLevelRig Field = null!;
@@ -22,7 +22,7 @@ public sealed class WccConclaveLevelRig : LevelRig
 }
 
 /// <summary>The field where the conclave begins and ends, where the cultist comes for the player and Butternut.</summary>
-[UniversalEditorIcon(EditorIcon.LevelRig)]
+[UniversalEditorIcon(EditorIcon.LevelRig, false)]
 public sealed class WccConclaveFieldLevelRig : LevelRig
 {
     public SceneObject[] FieldStatics = [];
@@ -52,7 +52,7 @@ public sealed class WccConclaveFieldLevelRig : LevelRig
 }
 
 /// <summary>The oubliette of the pocket dimension, where the two wake in cages.</summary>
-[UniversalEditorIcon(EditorIcon.LevelRig)]
+[UniversalEditorIcon(EditorIcon.LevelRig, false)]
 public sealed class WccConclaveOublietteLevelRig : LevelRig
 {
     public SceneObject[] OublietteStatics = [];
@@ -85,7 +85,7 @@ public sealed class WccConclaveOublietteLevelRig : LevelRig
 }
 
 /// <summary>The conclave's kitchen, where the cooks lie dead and a pumpkin watches.</summary>
-[UniversalEditorIcon(EditorIcon.LevelRig)]
+[UniversalEditorIcon(EditorIcon.LevelRig, false)]
 public sealed class WccConclaveKitchenLevelRig : LevelRig
 {
     public SceneObject[] KitchenStatics = [];
@@ -115,7 +115,7 @@ public sealed class WccConclaveKitchenLevelRig : LevelRig
 }
 
 /// <summary>The abandoned duck disco under the conclave, and its ducks.</summary>
-[UniversalEditorIcon(EditorIcon.LevelRig)]
+[UniversalEditorIcon(EditorIcon.LevelRig, false)]
 public sealed class WccConclaveDiscoLevelRig : LevelRig
 {
     public SceneObject[] DiscoStatics = [];
@@ -148,7 +148,7 @@ public sealed class WccConclaveDiscoLevelRig : LevelRig
 }
 
 /// <summary>The chapel of the ritual, where the fight is, and which crumbles once the ritual fails.</summary>
-[UniversalEditorIcon(EditorIcon.LevelRig)]
+[UniversalEditorIcon(EditorIcon.LevelRig, false)]
 public sealed class WccConclaveChapelLevelRig : LevelRig
 {
     public SceneObject[] ChapelStatics = [];

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>The moon, where Mother Verse waits, and where it snows once she is gone.</summary>
-[UniversalEditorIcon(EditorIcon.LevelRig)]
+[UniversalEditorIcon(EditorIcon.LevelRig, false)]
 public sealed class WccSpaceMoonLevelRig : LevelRig
 {
     public VirtualCamera MotherVerseVcam = null!;
@@ -16,7 +16,7 @@ public sealed class WccSpaceMoonLevelRig : LevelRig
 }
 
 /// <summary>The sun, where Father Big preaches; its sky flares when he falls.</summary>
-[UniversalEditorIcon(EditorIcon.LevelRig)]
+[UniversalEditorIcon(EditorIcon.LevelRig, false)]
 public sealed class WccSpaceSunLevelRig : LevelRig
 {
     /// <summary>The level's own sky, and the blinding one of the flare; each, when unset, is the renderer's sky.</summary>
@@ -37,7 +37,7 @@ public sealed class WccSpaceSunLevelRig : LevelRig
 /// The philosopher's stone, where the Elder Zedoz waits: the stone's arena in three looks (its own, damned and
 /// emptied), both its elementals, and the demon's pocket that the player falls into at the end.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.LevelRig)]
+[UniversalEditorIcon(EditorIcon.LevelRig, false)]
 public sealed class WccSpacePhilosophersStoneLevelRig : LevelRig
 {
     public Material BaseSkyMat = null!;
@@ -68,7 +68,7 @@ public sealed class WccSpacePhilosophersStoneLevelRig : LevelRig
 }
 
 /// <summary>The demon's pocket dimension: where the player lands, the demon, Jack, and their shots and effects.</summary>
-[UniversalEditorIcon(EditorIcon.LevelRig)]
+[UniversalEditorIcon(EditorIcon.LevelRig, false)]
 public sealed class WccSpaceAzmodeusPocketLevelRig : LevelRig
 {
     public SceneObject AzmodeusPocketGo = null!;

@@ -4,7 +4,7 @@ namespace Vexar.Core.Encounter;
 /// What the combat lesson's level holds for its outro: three points that follow Jack and Zodedod's body, a camera on
 /// each, and the effects of Jack's arrival and of the body's vanishing.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.LevelRig)]
+[UniversalEditorIcon(EditorIcon.LevelRig, false)]
 public sealed class ZodedodPaybackLevelRig : LevelRig
 {
     public Transform LookAtJackAndZodedodsBodyT = null!;

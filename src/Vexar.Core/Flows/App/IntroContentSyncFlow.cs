@@ -3,7 +3,7 @@ using System.Collections;
 namespace Vexar.Core.Flows;
 
 /// <summary>Brings the device's content up to date with the server's, right after a login.</summary>
-[UniversalEditorIcon(EditorIcon.VexarFlow)]
+[UniversalEditorIcon(EditorIcon.VexarFlow, false)]
 public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSyncFlow.Model>
 {
     private const string Owner = nameof(IntroContentSyncFlow);

@@ -3,7 +3,7 @@ using static Vexar.Core.Web.IntroSignInAttemptedEvent;
 namespace Vexar.Core.Flows;
 
 /// <summary>Takes the started app to a logged-in user: by the saved connection, or else through the login screen.</summary>
-[UniversalEditorIcon(EditorIcon.VexarFlow)]
+[UniversalEditorIcon(EditorIcon.VexarFlow, false)]
 public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow.Model>
 {
     [ResolveStatic]

@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Vexar.Core.Map;
 
 /// <summary>Holds the running battle. Between battles it has no level and a placeholder board.</summary>
-[UniversalEditorIcon(EditorIcon.World)]
+[UniversalEditorIcon(EditorIcon.World, false)]
 public sealed class EncounterWorld : World, IEncounterWorldCanSet
 {
     private readonly PawnRegistry _pawns = new();

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Holds one horizon, and returns it to its pool when cleared.</summary>
-[UniversalEditorIcon(EditorIcon.World)]
+[UniversalEditorIcon(EditorIcon.World, false)]
 public sealed class HorizonWorld : World, IHorizonWorldCanSet
 {
     public override bool IsActive => true;

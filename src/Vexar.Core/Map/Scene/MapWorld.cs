@@ -1,7 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>The world of the map around the player. The player's named location outlasts a clear.</summary>
-[UniversalEditorIcon(EditorIcon.World)]
+[UniversalEditorIcon(EditorIcon.World, false)]
 public sealed class MapWorld : World, IMapWorldCanSet
 {
     private readonly PawnRegistry _pawns = new();

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Holds the mixer, and sorts the sounds of pawns by what each pawn is to the player.</summary>
-[UniversalEditorIcon(EditorIcon.VexarSystem)]
+[UniversalEditorIcon(EditorIcon.VexarSystem, false)]
 public sealed class AudioMixSystem : Behaviour, IAudioMix
 {
     private const float TransitionSeconds = 0.666f;

@@ -8,5 +8,5 @@ public interface IAudioMount
 }
 
 /// <summary>The object of the main scene that holds the pooled audio sources.</summary>
-[UniversalEditorIcon(EditorIcon.VexarMount)]
+[UniversalEditorIcon(EditorIcon.VexarMount, false)]
 public sealed class AudioMount : Behaviour, IAudioMount;

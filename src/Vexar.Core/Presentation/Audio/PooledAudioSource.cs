@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Plays one request at a time: it finds the clip, follows the sound's place, and notices its end.</summary>
-[UniversalEditorIcon(EditorIcon.Pooled)]
+[UniversalEditorIcon(EditorIcon.Pooled, false)]
 public sealed class PooledAudioSource : Behaviour, IAudioSessions, IBaked
 {
     [BakeLocal]

@@ -4,7 +4,7 @@ namespace Vexar.Core.Presentation;
 /// The game's button: gives the presses of a crier their sound, sparkle and look. While it is not interactable it
 /// still answers a press, with a refusal, but raises no events.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiVexarButton)]
+[UniversalEditorIcon(EditorIcon.UiVexarButton, false)]
 public sealed class VexarButton : BakedBehaviour
 {
     [ResolveIsResolved]

@@ -4,7 +4,7 @@ namespace Vexar.Core.Presentation;
 /// Turns a drag into one swipe. Nothing scrolls: the owner swaps the content while it is thrown
 /// aside and springs back.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiVirtualSwiper)]
+[UniversalEditorIcon(EditorIcon.UiVirtualSwiper, false)]
 public sealed class VirtualSwiperBehaviour : Behaviour, IBaked, IDragHandler
 {
     private const float SwipeReturnPosLerp = 0.375f;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>An effect that plays once, and ends by itself when all its components are done.</summary>
-[UniversalEditorIcon(EditorIcon.FxImpulse)]
+[UniversalEditorIcon(EditorIcon.FxImpulse, false)]
 public class ImpulseFx : FxChassis<ImpulseFx.Model>, IImpulseFxKind
 {
     public override void Set(Model m, FxSpace space, FxSessionId sessionId, Action onCleanedUp)

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>An effect that follows its target and style until it is stopped.</summary>
-[UniversalEditorIcon(EditorIcon.FxSustained)]
+[UniversalEditorIcon(EditorIcon.FxSustained, false)]
 public class SustainedFx : FxChassis<SustainedFx.Model>, ISustainedFxKind
 {
     private CancelBundle _cancels = new();

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Brightens or dims graphics through their tint, which, unlike a material of their own, costs no draw.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class GraphicExposureLerper : FloatLerper
 {
     public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);

@@ -1,6 +1,6 @@
 namespace Vexar.Core.Ui;
 
-[UniversalEditorIcon(EditorIcon.UiVirtualScroller)]
+[UniversalEditorIcon(EditorIcon.UiVirtualScroller, false)]
 public sealed partial class VirtualScrollerBehaviour
 {
     private static readonly Request Unanswered = new(null);

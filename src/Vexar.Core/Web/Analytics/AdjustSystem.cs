@@ -10,7 +10,7 @@ public interface IAdjust : ISecondaryAnalytics
 }
 
 /// <inheritdoc cref="IAdjust"/>
-[UniversalEditorIcon(EditorIcon.VexarSystem)]
+[UniversalEditorIcon(EditorIcon.VexarSystem, false)]
 public class AdjustSystem : Behaviour, IAdjust
 {
     internal IAttributionService _service = LocalAttributionService.Shared;

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Vexar.Core.App;
 
 /// <summary>The systems of every platform. They start, update and end in the order in which they are written here.</summary>
-[UniversalEditorIcon(EditorIcon.VexarSystemInstaller)]
+[UniversalEditorIcon(EditorIcon.VexarSystemInstaller, false)]
 public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
 {
     internal CommonManifest _resourceManifest = null!;

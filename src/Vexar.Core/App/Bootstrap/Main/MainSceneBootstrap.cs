@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>Starts the systems, loads resources and content, and from then on switches between the app's flows.</summary>
-[UniversalEditorIcon(EditorIcon.VexarBootstrap)]
+[UniversalEditorIcon(EditorIcon.VexarBootstrap, false)]
 public sealed partial class MainSceneBootstrap : Behaviour
 {
     private const string Owner = nameof(MainSceneBootstrap);

@@ -4,7 +4,7 @@ using System.Reflection;
 namespace Vexar.Core.App;
 
 /// <summary>The game's entry point: checks the core assets, loads the main scene, and unloads itself when that is ready.</summary>
-[UniversalEditorIcon(EditorIcon.VexarBootstrap)]
+[UniversalEditorIcon(EditorIcon.VexarBootstrap, false)]
 public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
 {
     private const string Owner = nameof(StartupSceneBootstrap);

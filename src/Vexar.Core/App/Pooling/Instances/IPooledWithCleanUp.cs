@@ -8,7 +8,7 @@ public interface IPooledWithCleanUp<T>
 }
 
 /// <summary>Ends its subject on return.</summary>
-[UniversalEditorIcon(EditorIcon.Pooled)]
+[UniversalEditorIcon(EditorIcon.Pooled, false)]
 public class PooledCanEndBehaviour : PooledBehaviour, IPooledWithCleanUp<ICanEnd>
 {
     [field: NotCopied]
@@ -26,7 +26,7 @@ public class PooledCanEndBehaviour : PooledBehaviour, IPooledWithCleanUp<ICanEnd
 }
 
 /// <summary>Disposes its subject on return.</summary>
-[UniversalEditorIcon(EditorIcon.Pooled)]
+[UniversalEditorIcon(EditorIcon.Pooled, false)]
 public class PooledDisposableBehaviour : PooledBehaviour, IPooledWithCleanUp<IDisposable>
 {
     [field: NotCopied]

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Vexar.Core.App;
 
 /// <summary>The main scene's pool mount.</summary>
-[UniversalEditorIcon(EditorIcon.PoolMount)]
+[UniversalEditorIcon(EditorIcon.PoolMount, false)]
 public sealed class PoolMount : Behaviour, IPoolMount
 {
     /// <summary>An inactive node, so that prepared copies do not wake before they are lent.</summary>

@@ -10,7 +10,7 @@ public interface ICanReturnToPool
 }
 
 /// <summary>The marker on a pooled instance, which knows its pool and its current loan.</summary>
-[UniversalEditorIcon(EditorIcon.Pooled)]
+[UniversalEditorIcon(EditorIcon.Pooled, false)]
 public class PooledBehaviour : Behaviour, ICanReturnToPool, IPooled
 {
     /// <summary>The current loan; none while the instance is not lent.</summary>

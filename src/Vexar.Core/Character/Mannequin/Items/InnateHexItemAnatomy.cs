@@ -1,7 +1,7 @@
 namespace Vexar.Core.Character;
 
 /// <summary>The model of a hex, which takes the hex's colours and lights up while it can be cast.</summary>
-[UniversalEditorIcon(EditorIcon.ItemAnatomy)]
+[UniversalEditorIcon(EditorIcon.ItemAnatomy, false)]
 public sealed class InnateHexItemAnatomy : InventoryItemAnatomy
 {
     internal IStyleMatcher[] _styleMatchers = [];

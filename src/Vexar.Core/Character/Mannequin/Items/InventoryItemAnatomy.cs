@@ -1,7 +1,7 @@
 namespace Vexar.Core.Character;
 
 /// <inheritdoc cref="IInventoryItemAnatomy"/>
-[UniversalEditorIcon(EditorIcon.ItemAnatomy)]
+[UniversalEditorIcon(EditorIcon.ItemAnatomy, false)]
 public partial class InventoryItemAnatomy : Behaviour, IInventoryItemAnatomy, IItemAnatomyKind, IBaked, IDisposable
 {
     // The layout needs a frame to size the rectangle that the item must fit.

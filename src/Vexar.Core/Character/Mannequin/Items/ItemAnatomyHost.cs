@@ -1,7 +1,7 @@
 namespace Vexar.Core.Character;
 
 /// <summary>Shows the items that were placed by hand under it, all in the same way.</summary>
-[UniversalEditorIcon(EditorIcon.ItemAnatomy)]
+[UniversalEditorIcon(EditorIcon.ItemAnatomy, false)]
 public sealed class ItemAnatomyHost : Behaviour, IBaked
 {
     [BakeLocal]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>A ray that follows its origin, and on every clock tick hits the pawn it touches. Its template is one unit long.</summary>
-[UniversalEditorIcon(EditorIcon.Delivery)]
+[UniversalEditorIcon(EditorIcon.Delivery, false)]
 public sealed class BeamChassis : AbstractDeliveryChassis
 {
     [ResolveStatic]

@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Vexar.Core.Encounter;
 
 /// <summary>A patch on one cell that hits whoever stands there on each clock tick. It drives out the patch that lay there before.</summary>
-[UniversalEditorIcon(EditorIcon.Delivery)]
+[UniversalEditorIcon(EditorIcon.Delivery, false)]
 public sealed class BoardEntityChassis : AbstractDeliveryChassis, IBoardEntity
 {
     private const string Kind = nameof(BoardEntityChassis);

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>An area that hits every pawn inside it on each clock tick, at the point where that pawn came in.</summary>
-[UniversalEditorIcon(EditorIcon.Delivery)]
+[UniversalEditorIcon(EditorIcon.Delivery, false)]
 public sealed class FieldChassis : AbstractDeliveryChassis
 {
     private const float SecondsClearOfWall = 0.05f;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>A shot that cannot miss: it stays where it is, and lands on its target after one second divided by its speed.</summary>
-[UniversalEditorIcon(EditorIcon.Delivery)]
+[UniversalEditorIcon(EditorIcon.Delivery, false)]
 public sealed class InterpolatedProjectileChassis : AbstractDeliveryChassis
 {
     private const float ArrivalDistance = 0.01f;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>A shot that flies by its own velocity. It starts at rest.</summary>
-[UniversalEditorIcon(EditorIcon.Delivery)]
+[UniversalEditorIcon(EditorIcon.Delivery, false)]
 public sealed class KinematicProjectileChassis : AbstractDeliveryChassis
 {
     private const float SecondsClearOfWall = 0.05f;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>A blade that swings through a diagonal arc in half a second, whatever the delivery's time scale.</summary>
-[UniversalEditorIcon(EditorIcon.Delivery)]
+[UniversalEditorIcon(EditorIcon.Delivery, false)]
 public sealed class MeleeChassis : AbstractDeliveryChassis
 {
     public const float AttackTime = 0.5f;

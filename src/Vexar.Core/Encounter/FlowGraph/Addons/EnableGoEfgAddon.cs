@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Shows an object only while its node runs.</summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgAddon)]
+[UniversalEditorIcon(EditorIcon.LevelEfgAddon, false)]
 public sealed class EnableGoEfgAddon : BakedBehaviour
 {
     [BakeLocal]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Moves the graph to a set node when it is triggered, a limited number of times.</summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgAddon)]
+[UniversalEditorIcon(EditorIcon.LevelEfgAddon, false)]
 public sealed class GoToNodeEfgAddon : BakedBehaviour
 {
     public bool EnableGoToNodeLimit = true;

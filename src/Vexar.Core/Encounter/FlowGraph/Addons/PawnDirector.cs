@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Stage directions for a scripted scene. The pawns' own rules carry them out.</summary>
-[UniversalEditorIcon(EditorIcon.PawnDirector)]
+[UniversalEditorIcon(EditorIcon.PawnDirector, false)]
 public sealed class PawnDirector : BakedBehaviour
 {
     [ResolveStatic]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Finds a labelled pawn when it is enabled and follows it, so that a scene can point at a pawn that comes later.</summary>
-[UniversalEditorIcon(EditorIcon.PawnRef)]
+[UniversalEditorIcon(EditorIcon.PawnRef, false)]
 public sealed class PawnFlowRef : ResolvedBehaviour
 {
     public string[] ValidPawnLabels = [AppConsts.BaddyLocalLabel];

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Plays a timeline while its node runs.</summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgAddon)]
+[UniversalEditorIcon(EditorIcon.LevelEfgAddon, false)]
 public sealed class PlayEnginePlayableEfgAddon : BakedBehaviour
 {
     [BakeLocal]

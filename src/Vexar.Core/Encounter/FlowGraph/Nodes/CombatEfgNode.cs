@@ -4,7 +4,7 @@ namespace Vexar.Core.Encounter;
 /// The fight itself: it arms the player's input, opens the HUD and decides the result. It leaves for victory or defeat
 /// once the server has answered every outcome and the kill camera has had its time.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgCombat)]
+[UniversalEditorIcon(EditorIcon.LevelEfgCombat, false)]
 public sealed partial class CombatEfgNode : BaseEfgNode
 {
     public const float OutroDelay = 3.0f;

@@ -4,7 +4,7 @@ namespace Vexar.Core.Encounter;
 /// Closes an encounter: books what the fight used up, what it recorded and the loot that the server paid for it, and
 /// leaves the graph.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgExit)]
+[UniversalEditorIcon(EditorIcon.LevelEfgExit, false)]
 public sealed class ExitGraphEfgNode : BaseEfgNode
 {
     internal bool _overrideResult = true;

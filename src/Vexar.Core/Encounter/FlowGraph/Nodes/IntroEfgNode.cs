@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Opens an encounter: the level's intro squeezed into a few seconds, both teams' names, and a taunt from each side.</summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgIntro)]
+[UniversalEditorIcon(EditorIcon.LevelEfgIntro, false)]
 public sealed class IntroEfgNode : TimelineEfgNode
 {
     public const float SequenceTime = 3.2f;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Ends a lost fight, or gives the player a second chance: a spare life, or an advert watched for one.</summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgOutroDefeat)]
+[UniversalEditorIcon(EditorIcon.LevelEfgOutroDefeat, false)]
 public sealed class OutroDefeatEfgNode : BaseEfgNode
 {
     public const float AdResurrectDelay = 3.5f;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Celebrates a won fight and shows what it earned. Nothing reaches the character until the player continues.</summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgOutroVictory)]
+[UniversalEditorIcon(EditorIcon.LevelEfgOutroVictory, false)]
 public sealed class OutroVictoryEfgNode : BaseEfgNode
 {
     [ResolveStatic]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Follows one cell of the board for the components that show it.</summary>
-[UniversalEditorIcon(EditorIcon.BoardTile)]
+[UniversalEditorIcon(EditorIcon.BoardTile, false)]
 public sealed class BsTile : BakedBehaviour
 {
     /// <summary>What is placed and scaled on the cell; the tile's own transform unless the template names another.</summary>

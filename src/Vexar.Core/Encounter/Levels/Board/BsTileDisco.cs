@@ -41,7 +41,7 @@ public abstract class BsTileDisco()
 }
 
 /// <summary>A dance floor shown through a colour lerper.</summary>
-[UniversalEditorIcon(EditorIcon.BoardTileComponent)]
+[UniversalEditorIcon(EditorIcon.BoardTileComponent, false)]
 public sealed class BsTileDiscoFloor : BsTileDisco
 {
     [BakeLocal]
@@ -57,7 +57,7 @@ public sealed class BsTileDiscoFloor : BsTileDisco
 }
 
 /// <summary>A dance floor that glows through the standard shader, and brighter under a pawn.</summary>
-[UniversalEditorIcon(EditorIcon.BoardTileComponent)]
+[UniversalEditorIcon(EditorIcon.BoardTileComponent, false)]
 public sealed class BsTileDiscoZazFloor : BsTileDisco
 {
     internal ZazInstanceBlock _zazBlock = null!;

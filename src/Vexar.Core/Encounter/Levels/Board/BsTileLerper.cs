@@ -24,7 +24,7 @@ public abstract class BsTileLerper<T> : BsTileComponent
 }
 
 /// <summary>Colours a tile.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class BsTileColorLerper : BsTileLerper<Color>
 {
     private static readonly Color PlayerEven = Color.Mix(Palette.HappyGreen, Color.White, 0.5f);
@@ -79,7 +79,7 @@ public sealed class BsTileColorLerper : BsTileLerper<Color>
 }
 
 /// <summary>Drives a number on a tile: 1 under a pawn and 0 elsewhere, unless told otherwise.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class BsTileFloatLerper : BsTileLerper<float>
 {
     internal float _playerTurfOccupiedEvenBaseValue = 1;

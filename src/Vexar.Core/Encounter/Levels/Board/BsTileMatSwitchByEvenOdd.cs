@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Gives the even and the odd squares a material each.</summary>
-[UniversalEditorIcon(EditorIcon.BoardTileComponent)]
+[UniversalEditorIcon(EditorIcon.BoardTileComponent, false)]
 public sealed class BsTileMatSwitchByEvenOdd : BsTileComponent
 {
     [BakeLocal]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Sinks or lifts a tile by its state, and runs a wave over the board.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class BsTileOffsetLerper : BsTileComponent
 {
     private const float Speed = 25;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Turns a tile's decoration at random, so that no two look alike.</summary>
-[UniversalEditorIcon(EditorIcon.BoardTileComponent)]
+[UniversalEditorIcon(EditorIcon.BoardTileComponent, false)]
 public sealed class BsTileRotateRandomly : BsTileComponent
 {
     internal Transform _rotT = null!;

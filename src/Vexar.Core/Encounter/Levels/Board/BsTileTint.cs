@@ -73,7 +73,7 @@ public abstract class BsTileTint : BsTileComponent
 }
 
 /// <summary>Dyes a tile of the standard shader in its turf's colour.</summary>
-[UniversalEditorIcon(EditorIcon.BoardTileComponent)]
+[UniversalEditorIcon(EditorIcon.BoardTileComponent, false)]
 public sealed class BsTileZazColorize() : BsTileTint(BsTileColorLerper.TeamColors(0.25f))
 {
     internal ZazInstanceBlock _zazBlock = null!;

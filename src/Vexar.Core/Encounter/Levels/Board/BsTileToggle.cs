@@ -23,7 +23,7 @@ public abstract class BsTileToggle : BsTileComponent
 }
 
 /// <summary>Shows and hides objects of a tile.</summary>
-[UniversalEditorIcon(EditorIcon.BoardTileComponent)]
+[UniversalEditorIcon(EditorIcon.BoardTileComponent, false)]
 public sealed class BsTileToggleComponentWhenOccupied : BsTileToggle
 {
     internal SceneObject[] _targetComponents = [];
@@ -36,7 +36,7 @@ public sealed class BsTileToggleComponentWhenOccupied : BsTileToggle
 }
 
 /// <summary>Plays and stops the particles of a tile.</summary>
-[UniversalEditorIcon(EditorIcon.BoardTileComponent)]
+[UniversalEditorIcon(EditorIcon.BoardTileComponent, false)]
 public sealed class BsTileToggleParticleSystemWhenOccupied : BsTileToggle
 {
     [BakeChildArray]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>A rectangle of lanes and rows placed in a level, with a tile on each of its cells.</summary>
-[UniversalEditorIcon(EditorIcon.BoardChunk)]
+[UniversalEditorIcon(EditorIcon.BoardChunk, false)]
 public sealed class LevelBoardChunk : Behaviour, IDisposable
 {
     public int LaneCount = 5;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>A level's whole board. Its first chunk is the main one.</summary>
-[UniversalEditorIcon(EditorIcon.Boardspace)]
+[UniversalEditorIcon(EditorIcon.Boardspace, false)]
 public sealed class LevelBoardSpace : BakedBehaviour, IDisposable
 {
     internal LevelBoardChunk? _mainChunk;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>The two cameras that a fight is played through: one close behind the player, one high above.</summary>
-[UniversalEditorIcon(EditorIcon.VexarCam)]
+[UniversalEditorIcon(EditorIcon.VexarCam, false)]
 public sealed class EncounterCameraRig : Behaviour
 {
     // The interface is laid out by the window's width, so in a wide window its gauges reach further down the

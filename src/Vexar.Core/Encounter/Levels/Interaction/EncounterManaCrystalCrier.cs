@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>The part of a mana crystal that can be picked.</summary>
-[UniversalEditorIcon(EditorIcon.Crier)]
+[UniversalEditorIcon(EditorIcon.Crier, false)]
 public sealed class EncounterManaCrystalCrier : BakedBehaviour
 {
     [BakeLocal]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Announces the steps of being picked by the player's finger.</summary>
-[UniversalEditorIcon(EditorIcon.Crier)]
+[UniversalEditorIcon(EditorIcon.Crier, false)]
 public sealed class EncounterSelectableCrier : Component, IEncounterSelectable
 {
     public SubEvent<Option<IPawnChassis>> OnSelectStart { get; } = new();

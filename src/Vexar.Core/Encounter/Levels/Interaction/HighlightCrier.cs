@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Keeps its object's highlight, and announces its beginning and its end.</summary>
-[UniversalEditorIcon(EditorIcon.Crier)]
+[UniversalEditorIcon(EditorIcon.Crier, false)]
 public sealed class HighlightCrier : Component, ICanHighlight
 {
     public bool CanHighlight { get; set; } = true;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Also dresses its bodies. The items are not pooled: they last as long as the body.</summary>
-[UniversalEditorIcon(EditorIcon.PawnAnatomy)]
+[UniversalEditorIcon(EditorIcon.PawnAnatomy, false)]
 public sealed class AvatarPawnAnatomyHost : PawnAnatomyHost
 {
     private const int FramesToDress = 30;

@@ -1,6 +1,6 @@
 namespace Vexar.Core.Encounter;
 
-[UniversalEditorIcon(EditorIcon.PawnAnatomy)]
+[UniversalEditorIcon(EditorIcon.PawnAnatomy, false)]
 public sealed partial class PawnAnatomyController
 {
     private static readonly ILerp FlashRise = new PowLerp(0.05f, 0.5f);

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Shows bodies that have no pawn behind them, in a scene of their own.</summary>
-[UniversalEditorIcon(EditorIcon.PawnAnatomy)]
+[UniversalEditorIcon(EditorIcon.PawnAnatomy, false)]
 public class PawnAnatomyHost : Behaviour, IBaked
 {
     private const int FramesToScale = 10;

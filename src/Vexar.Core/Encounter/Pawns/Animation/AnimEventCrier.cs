@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Sits beside an animator, and turns its clip events and states into the game's events.</summary>
-[UniversalEditorIcon(EditorIcon.Crier)]
+[UniversalEditorIcon(EditorIcon.Crier, false)]
 public sealed class AnimEventCrier : Component, IAnimEventCrier, IClipEventListener
 {
     private const float MinStepInterval = 0.02f;

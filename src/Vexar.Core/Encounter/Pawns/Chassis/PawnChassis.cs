@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vexar.Core.Encounter;
 
 /// <summary>The pooled scene object of a pawn with a body. Each model that it is given is another pawn.</summary>
-[UniversalEditorIcon(EditorIcon.Pawn)]
+[UniversalEditorIcon(EditorIcon.Pawn, false)]
 public sealed class PawnChassis : FlowRuleChassis<PawnChassis.Model>, IPawnChassis
 {
     private const string Unset = "unset";

@@ -7,7 +7,7 @@ namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 /// The kappas meet a bounty hunter in their sewer, wonder which of their crimes it is for, and attack. Their bodies are
 /// kept from rotting or bursting, so that their master can raise them later.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class BountyKappabungaIntroEfgNode : SequenceEfgNode
 {
     // The sewer keeps the shader's own look; the service is resolved with the scene's others all the same.

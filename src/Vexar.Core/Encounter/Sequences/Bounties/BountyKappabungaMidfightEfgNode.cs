@@ -7,7 +7,7 @@ namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 /// The beaten kappas apologise to Sifu Sliver, who comes in, tells them off and raises all four at full health. The
 /// fight then goes on.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class BountyKappabungaMidfightEfgNode : SequenceEfgNode
 {
     // The sewer keeps the shader's own look; the service is resolved with the scene's others all the same.

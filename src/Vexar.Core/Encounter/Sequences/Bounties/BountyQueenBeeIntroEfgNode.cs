@@ -3,7 +3,7 @@ using static Vexar.Core.Encounter.SceneSteps;
 namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>The Queen Bee takes the hunter for a honey thief, lectures them on who rules the Dozur, and sends her swarm.</summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class BountyQueenBeeIntroEfgNode : SequenceEfgNode
 {
     // The boss's den keeps the shader's own look; the service is resolved with the scene's others all the same.

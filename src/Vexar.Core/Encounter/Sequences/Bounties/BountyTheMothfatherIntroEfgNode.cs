@@ -3,7 +3,7 @@ using static Vexar.Core.Encounter.SceneSteps;
 namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>The Mothfather asks why the hunter keeps hurting his family, offers a deal, and has his men take out the trash.</summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class BountyTheMothfatherIntroEfgNode : SequenceEfgNode
 {
     // The boss's den keeps the shader's own look; the service is resolved with the scene's others all the same.

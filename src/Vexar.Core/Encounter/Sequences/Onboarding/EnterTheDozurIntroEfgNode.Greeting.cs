@@ -1,7 +1,7 @@
 namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 // Jack talks the knight out of what he saw and sends him off, then greets the player.
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed partial class EnterTheDozurIntroEfgNode
 {
     private void DoShot6dot5(IFailableRequest r)

@@ -6,7 +6,7 @@ namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 /// After the lesson's fight: Jack pops up beside Zodedod's body, is horrified, tidies it away with a cast, and says
 /// goodbye before he teleports off. Jack comes from the scene pool and goes back to it when the scene ends.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class ZodedodPaybackOutroEfgNode : SequenceEfgNode
 {
     [ResolveStatic]

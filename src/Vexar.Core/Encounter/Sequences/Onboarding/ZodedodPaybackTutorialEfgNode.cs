@@ -6,7 +6,7 @@ namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 /// The combat lesson: on a live board against Zodedod, the player learns to step, to pick up mana, to watch a cast
 /// coming and to cast back, one pop-up at a time, and then the real fight begins. Nobody can die until it does.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed partial class ZodedodPaybackTutorialEfgNode : SequenceEfgNode
 {
     // The framework's own is kept to itself; this node prevents and shows tutorials through its own.

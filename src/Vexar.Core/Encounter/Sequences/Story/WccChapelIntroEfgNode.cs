@@ -7,7 +7,7 @@ namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 /// bar, and the cultist judges whether it was a hymn; every way ends with the guards called. Nobody acts on their own
 /// while the audition lasts.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class WccChapelIntroEfgNode : SequenceEfgNode
 {
     internal WccChapelLevelRig _rig = null!;

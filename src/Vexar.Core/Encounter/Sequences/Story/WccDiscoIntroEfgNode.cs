@@ -7,7 +7,7 @@ namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 /// the Goo Goo charm is known at once for the monster it is, and breaks the elemental's cage before the fight; any
 /// other duck is found suspicious, and the cage stays shut.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class WccDiscoIntroEfgNode : SequenceEfgNode
 {
     [ResolveStatic]

@@ -3,7 +3,7 @@ using static Vexar.Core.Encounter.SceneSteps;
 namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>The body cultist takes the player for the chef of the conclave's feast, and then for an ingredient.</summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class WccKitchenIntroEfgNode : SequenceEfgNode
 {
     private const string Many = "0_ah_im_sure_you_have many";

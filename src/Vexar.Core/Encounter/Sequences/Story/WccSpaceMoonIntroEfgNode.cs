@@ -3,7 +3,7 @@ using static Vexar.Core.Encounter.SceneSteps;
 namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>Mother Verse welcomes the player to the moon, explains the end of everything, and offers a job.</summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class WccSpaceMoonIntroEfgNode : SequenceEfgNode
 {
     public const string MotherVerseLabel = "mother_verse";

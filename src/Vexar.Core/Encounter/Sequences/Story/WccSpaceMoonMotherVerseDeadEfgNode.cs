@@ -3,7 +3,7 @@ using static Vexar.Core.Encounter.SceneSteps;
 namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>Mother Verse grows cold, rejoices at her rebirth, and the elemental takes her place as the snow begins.</summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class WccSpaceMoonMotherVerseDeadEfgNode : SequenceEfgNode
 {
     [ResolveStatic]

@@ -3,7 +3,7 @@ using static Vexar.Core.Encounter.SceneSteps;
 namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>Father Big offers himself as kindling, the sky flares, and the elemental takes his place.</summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class WccSpaceSunFatherBigDeadEfgNode : SequenceEfgNode
 {
     [ResolveStatic]

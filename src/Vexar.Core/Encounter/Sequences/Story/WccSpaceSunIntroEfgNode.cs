@@ -3,7 +3,7 @@ using static Vexar.Core.Encounter.SceneSteps;
 namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>Father Big preaches the cleansing fire from the sun, and hardly notices the player.</summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class WccSpaceSunIntroEfgNode : SequenceEfgNode
 {
     public const string FatherBigLabel = "father_big";

@@ -3,7 +3,7 @@ using static Vexar.Core.Encounter.SceneSteps;
 namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>The air cultist takes the player for a member without a robe, and sends them off to whoever needs them.</summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class WccSubwayAirIntroEfgNode : SequenceEfgNode
 {
     internal WccSubwayAirLevelRig _rig = null!;

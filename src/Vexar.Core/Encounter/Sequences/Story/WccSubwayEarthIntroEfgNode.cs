@@ -3,7 +3,7 @@ using static Vexar.Core.Encounter.SceneSteps;
 namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>The earth cultist challenges the intruder, who either threatens the experiments or poses as the plumber.</summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class WccSubwayEarthIntroEfgNode : SequenceEfgNode
 {
     internal WccSubwayEarthLevelRig _rig = null!;

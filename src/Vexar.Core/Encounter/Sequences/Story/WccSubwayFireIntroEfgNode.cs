@@ -3,7 +3,7 @@ using static Vexar.Core.Encounter.SceneSteps;
 namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>The fire cultist condemns the intruder on Father Big's orders, and lets slip what the conclave prepares.</summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class WccSubwayFireIntroEfgNode : SequenceEfgNode
 {
     internal WccSubwayFireLevelRig _rig = null!;

@@ -6,7 +6,7 @@ namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 /// The player bluffs past the water cultist, as Father Big's inspector or as a visitor looking for the toilet, until
 /// the bluff runs out.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class WccSubwayWaterIntroEfgNode : SequenceEfgNode
 {
     internal WccSubwayWaterLevelRig _rig = null!;

@@ -3,7 +3,7 @@ using static Vexar.Core.Encounter.SceneSteps;
 namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>The body elemental breaks out of the kitchen's pot.</summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class WccKitchenUncagedEfgNode : SequenceEfgNode
 {
     [ResolveStatic]
@@ -39,7 +39,7 @@ public sealed class WccKitchenUncagedEfgNode : SequenceEfgNode
 }
 
 /// <summary>The air elemental breaks free.</summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class WccSubwayAirUncagedEfgNode : SequenceEfgNode
 {
     [ResolveStatic]
@@ -75,7 +75,7 @@ public sealed class WccSubwayAirUncagedEfgNode : SequenceEfgNode
 }
 
 /// <summary>The earth elemental breaks free.</summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class WccSubwayEarthUncagedEfgNode : SequenceEfgNode
 {
     [ResolveStatic]
@@ -111,7 +111,7 @@ public sealed class WccSubwayEarthUncagedEfgNode : SequenceEfgNode
 }
 
 /// <summary>The fire elemental breaks free.</summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class WccSubwayFireUncagedEfgNode : SequenceEfgNode
 {
     [ResolveStatic]
@@ -147,7 +147,7 @@ public sealed class WccSubwayFireUncagedEfgNode : SequenceEfgNode
 }
 
 /// <summary>The water elemental breaks free.</summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class WccSubwayWaterUncagedEfgNode : SequenceEfgNode
 {
     [ResolveStatic]
@@ -183,7 +183,7 @@ public sealed class WccSubwayWaterUncagedEfgNode : SequenceEfgNode
 }
 
 /// <summary>The soul elemental breaks free of the chapel's choir.</summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class WccChapelUncagedEfgNode : SequenceEfgNode
 {
     [ResolveStatic]
@@ -219,7 +219,7 @@ public sealed class WccChapelUncagedEfgNode : SequenceEfgNode
 }
 
 /// <summary>The spirit elemental breaks out from under the dance floor.</summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class WccDiscoUncagedEfgNode : SequenceEfgNode
 {
     [ResolveStatic]

@@ -1,6 +1,6 @@
 namespace Vexar.Core.Flows;
 
-[UniversalEditorIcon(EditorIcon.VexarFlow)]
+[UniversalEditorIcon(EditorIcon.VexarFlow, false)]
 public sealed partial class MapFlow
 {
     internal bool _showTickLog;

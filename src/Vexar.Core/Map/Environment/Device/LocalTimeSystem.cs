@@ -1,7 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Reads the clock once a frame. Developers can pin the time of day.</summary>
-[UniversalEditorIcon(EditorIcon.VexarSystem)]
+[UniversalEditorIcon(EditorIcon.VexarSystem, false)]
 public sealed class LocalTimeSystem : Behaviour, IDeviceLocalTime
 {
     internal TimeMode _timeMode = TimeMode.UseRealTime;

@@ -4,7 +4,7 @@ namespace Vexar.Core.Map;
 /// The desktop's location: W, A, S and D walk it over the map as the camera looks, Shift hurries, and F2 switches the
 /// keys off. Noise and dampening can imitate a phone.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.VexarSystem)]
+[UniversalEditorIcon(EditorIcon.VexarSystem, false)]
 public sealed class EditorControllableLocationSystem : DeviceLocationSystem
 {
     // Where the map's projection ends.

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Takes the player's position and heading from a phone's sensors.</summary>
-[UniversalEditorIcon(EditorIcon.VexarSystem)]
+[UniversalEditorIcon(EditorIcon.VexarSystem, false)]
 public sealed class MobileLocationSystem : DeviceLocationSystem
 {
     private const string Operation = $"{nameof(MobileLocationSystem)}::{nameof(InitializeLocation)}";

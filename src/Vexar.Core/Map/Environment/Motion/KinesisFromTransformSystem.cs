@@ -1,7 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>The desktop's motion: the mouse tilts, and a double tap of Alt or of the middle button shakes.</summary>
-[UniversalEditorIcon(EditorIcon.VexarSystem)]
+[UniversalEditorIcon(EditorIcon.VexarSystem, false)]
 public sealed class KinesisFromTransformSystem : KinesisSystem
 {
     private const float SmoothingRate = 100;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Reads a phone's gyroscope. The orientation shows recent turns, and fades as the phone is held still.</summary>
-[UniversalEditorIcon(EditorIcon.VexarSystem)]
+[UniversalEditorIcon(EditorIcon.VexarSystem, false)]
 public sealed class MobileKinesisSystem : KinesisSystem
 {
     private const float SmoothingRate = 60;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>The 3D body of a tree, a rock or another prop. Whoever takes one from a pool resets it first.</summary>
-[UniversalEditorIcon(EditorIcon.PropAnatomy)]
+[UniversalEditorIcon(EditorIcon.PropAnatomy, false)]
 public class EnvPropAnatomy : Behaviour, IProp, IBaked
 {
     [ResolveStatic]

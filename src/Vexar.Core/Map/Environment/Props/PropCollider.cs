@@ -1,7 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Ties the collider on its object to a prop.</summary>
-[UniversalEditorIcon(EditorIcon.PropCollider)]
+[UniversalEditorIcon(EditorIcon.PropCollider, false)]
 public class PropCollider : Behaviour, IPropColliderCanSet, IBaked
 {
     [BakeLocal]

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vexar.Core.Map;
 
 /// <summary>Reads the clock against the day's sunrise and sunset, every frame.</summary>
-[UniversalEditorIcon(EditorIcon.VexarSystem)]
+[UniversalEditorIcon(EditorIcon.VexarSystem, false)]
 public sealed class TimeOfDaySystem : Behaviour, ITimeOfDay
 {
     // Until a sunrise is known the day runs from night to night within the first hour.

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vexar.Core.Map;
 
 /// <summary>Fetches the weather and the day's sunrise and sunset every ten minutes.</summary>
-[UniversalEditorIcon(EditorIcon.VexarSystem)]
+[UniversalEditorIcon(EditorIcon.VexarSystem, false)]
 public sealed class WeatherRefreshSystem : Behaviour, IWeatherRefresh
 {
     private static readonly TimeSpan Period = TimeSpan.FromMinutes(10);

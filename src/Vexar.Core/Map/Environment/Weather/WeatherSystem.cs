@@ -1,7 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Chooses the weather map for the present weather, and dresses the world in it.</summary>
-[UniversalEditorIcon(EditorIcon.VexarSystem)]
+[UniversalEditorIcon(EditorIcon.VexarSystem, false)]
 public sealed class WeatherSystem : Behaviour, IWeather
 {
     private const float EnvLerpTime = 5;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>A pin that stands for one without a scene of its own: it holds its model and answers plainly.</summary>
-[UniversalEditorIcon(EditorIcon.MapPin)]
+[UniversalEditorIcon(EditorIcon.MapPin, false)]
 public sealed class DummyPinChassis : MControllerBehaviour<PinChassis.Model>, IPlayablePinChassis
 {
     private ITref _tref = null!;

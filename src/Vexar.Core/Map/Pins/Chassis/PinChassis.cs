@@ -5,7 +5,7 @@ namespace Vexar.Core.Map;
 /// tells its listeners of hover, selection, interaction, visibility and range. Pools lend it out again and again, so
 /// its events outlive each pin and their subscribers cancel their own subscriptions.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.MapPin)]
+[UniversalEditorIcon(EditorIcon.MapPin, false)]
 public sealed partial class PinChassis : PinChassisBehaviour<PinChassis.Model>, IPlayablePinChassis
 {
     public const string InteractKey = "pin/interact";

@@ -4,7 +4,7 @@ namespace Vexar.Core.Map;
 /// The player's avatar on the map: the character's body in its costume, walking after the device's location, and
 /// teleporting with an effect when that is too far to walk. It takes no pin rules.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.MapPin)]
+[UniversalEditorIcon(EditorIcon.MapPin, false)]
 public sealed partial class PlayerPinChassis : PinChassisBehaviour<PlayerPinChassis.Model>, IPlayerPinChassis
 {
     public const float DistanceThresholdForFinishMovement = 0.0025f;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>The scene object of a lake, a park or another outlined area of a tile.</summary>
-[UniversalEditorIcon(EditorIcon.MapFeature)]
+[UniversalEditorIcon(EditorIcon.MapFeature, false)]
 public sealed class DozurFeatureController : MControllerBehaviour<DozurFeatureController.Model>
 {
     public MeshRenderer MeshRenderer = null!;

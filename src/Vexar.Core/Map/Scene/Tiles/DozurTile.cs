@@ -1,7 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>One tile of terrain in the scene. It owns the features and props on it, and takes them with it when it goes.</summary>
-[UniversalEditorIcon(EditorIcon.MapTile)]
+[UniversalEditorIcon(EditorIcon.MapTile, false)]
 public sealed partial class DozurTile : Behaviour, IDisposable
 {
     private static readonly int OverlayRampTexId = ShaderProperty.Id("_OverlayRampTex");

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Makes a feature a road. Roads are drawn into the tiles' pictures, so the map attaches it to none yet.</summary>
-[UniversalEditorIcon(EditorIcon.MapFeatureComponent)]
+[UniversalEditorIcon(EditorIcon.MapFeatureComponent, false)]
 public sealed class RoadMeshFeatureComponent : Behaviour, IFeatureComponent
 {
     public DozurFeatureController? Controller { get; set; }

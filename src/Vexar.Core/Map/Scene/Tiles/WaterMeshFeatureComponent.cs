@@ -1,7 +1,7 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Makes a feature a sheet of water, which no ray hits.</summary>
-[UniversalEditorIcon(EditorIcon.MapFeatureComponent)]
+[UniversalEditorIcon(EditorIcon.MapFeatureComponent, false)]
 public sealed class WaterMeshFeatureComponent : Behaviour, IFeatureComponent
 {
     public DozurFeatureController? Controller { get; private set; }

@@ -20,7 +20,7 @@ public abstract class AbstractEncounterCamDriver : Component, IEncounterCamDrive
 }
 
 /// <summary>Leaves the camera to the level's own virtual cameras.</summary>
-[UniversalEditorIcon(EditorIcon.VexarCam)]
+[UniversalEditorIcon(EditorIcon.VexarCam, false)]
 public sealed class DummyEncounterCamDriver : AbstractEncounterCamDriver
 {
     public override bool CanToggleCameraMode => false;

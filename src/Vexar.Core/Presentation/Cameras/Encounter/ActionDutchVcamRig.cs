@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Takes the view and looks, tilted, past the local pawn at its target.</summary>
-[UniversalEditorIcon(EditorIcon.VexarCam)]
+[UniversalEditorIcon(EditorIcon.VexarCam, false)]
 public sealed class ActionDutchVcamRig : MControllerBehaviour<ActionDutchVcamRig.Model>
 {
     internal VirtualCamera _vcam = null!;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Sees through the main camera, and leaves modes and layers to its driver.</summary>
-[UniversalEditorIcon(EditorIcon.VexarCam)]
+[UniversalEditorIcon(EditorIcon.VexarCam, false)]
 public class EncounterCamRig : AbstractEncounterCamRig, IBaked
 {
     internal AbstractEncounterCamDriver _camDriver = null!;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Takes the view and circles a place.</summary>
-[UniversalEditorIcon(EditorIcon.VexarCam)]
+[UniversalEditorIcon(EditorIcon.VexarCam, false)]
 public sealed class OrbitTrefVcamRig : MControllerBehaviour<OrbitTrefVcamRig.Model>
 {
     internal VirtualCamera _vcam = null!;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Turns the wheel, pinches and drags into the zoom and yaw of the map's camera. Its own transform carries the pitch.</summary>
-[UniversalEditorIcon(EditorIcon.VexarCam)]
+[UniversalEditorIcon(EditorIcon.VexarCam, false)]
 public sealed class MapCamDriver : Behaviour, IMapDolly
 {
     // The engine counts the wheel in notches, and the picture is about this wide on a phone.

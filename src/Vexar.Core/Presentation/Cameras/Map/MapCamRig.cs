@@ -3,7 +3,7 @@ using static Vexar.Core.Presentation.FlightLerper;
 namespace Vexar.Core.Presentation;
 
 /// <summary>Hands the view back and forth between the dolly's camera and a flying one.</summary>
-[UniversalEditorIcon(EditorIcon.VexarCam)]
+[UniversalEditorIcon(EditorIcon.VexarCam, false)]
 public sealed class MapCamRig : Behaviour, IMapCamRig
 {
     internal MapCamDriver _camDriver = null!;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Borrows one rig at a time from the scene's pools.</summary>
-[UniversalEditorIcon(EditorIcon.VexarMount)]
+[UniversalEditorIcon(EditorIcon.VexarMount, false)]
 public sealed class CamRigMount : Behaviour, ICamRigMount, ICamRigMountCanSet
 {
     [ResolveStatic]

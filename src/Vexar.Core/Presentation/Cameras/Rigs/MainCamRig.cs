@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>The rig of the world's camera.</summary>
-[UniversalEditorIcon(EditorIcon.VexarCam)]
+[UniversalEditorIcon(EditorIcon.VexarCam, false)]
 public sealed class MainCamRig : CamRig, IMainCamRig
 {
     [BakeLocal]

@@ -8,5 +8,5 @@ public interface ICamImpulseMount
 }
 
 /// <inheritdoc cref="ICamImpulseMount"/>
-[UniversalEditorIcon(EditorIcon.VexarMount)]
+[UniversalEditorIcon(EditorIcon.VexarMount, false)]
 public sealed class CamImpulseMount : Behaviour, ICamImpulseMount;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Plays one shake at a time, following where it comes from.</summary>
-[UniversalEditorIcon(EditorIcon.Pooled)]
+[UniversalEditorIcon(EditorIcon.Pooled, false)]
 public sealed class PooledCamImpulseSource : Behaviour
 {
     internal Transform _t = null!;

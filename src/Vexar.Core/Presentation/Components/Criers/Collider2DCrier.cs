@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Reports the circles of the interface that overlap its object's own.</summary>
-[UniversalEditorIcon(EditorIcon.Crier)]
+[UniversalEditorIcon(EditorIcon.Crier, false)]
 public sealed class Collider2DCrier : ContactCrier<CircleTrigger>
 {
     protected override void OnWake()

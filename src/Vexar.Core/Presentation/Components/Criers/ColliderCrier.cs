@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Reports the collisions of its object's solid colliders.</summary>
-[UniversalEditorIcon(EditorIcon.Crier)]
+[UniversalEditorIcon(EditorIcon.Crier, false)]
 public sealed class ColliderCrier : ContactCrier<Collision>
 {
     protected override void OnWake()

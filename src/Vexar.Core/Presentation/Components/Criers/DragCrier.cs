@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Offers a drag on its rectangle as state to be polled.</summary>
-[UniversalEditorIcon(EditorIcon.Crier)]
+[UniversalEditorIcon(EditorIcon.Crier, false)]
 public sealed class DragCrier : Behaviour, IDragHandler
 {
     internal bool ShowLog;

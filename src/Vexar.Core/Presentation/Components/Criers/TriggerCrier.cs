@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Reports the colliders that enter, stay in and leave its object's triggers.</summary>
-[UniversalEditorIcon(EditorIcon.Crier)]
+[UniversalEditorIcon(EditorIcon.Crier, false)]
 public sealed class TriggerCrier : ContactCrier<Collider>
 {
     [NotCopied]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Fills a grid from the other side for a left-handed player.</summary>
-[UniversalEditorIcon(EditorIcon.UiLefty)]
+[UniversalEditorIcon(EditorIcon.UiLefty, false)]
 public sealed class MirrorGridLayoutIfLefty : HandednessMirror<(Corner Start, Alignment Alignment)>
 {
     [BakeLocal]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Moves a row or column to the other side for a left-handed player; a centred one is reversed instead.</summary>
-[UniversalEditorIcon(EditorIcon.UiLefty)]
+[UniversalEditorIcon(EditorIcon.UiLefty, false)]
 public sealed class MirrorLayoutIfLefty : HandednessMirror<(Alignment Alignment, bool IsReversed)>
 {
     [BakeLocal]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Pins a rectangle to the other side of its parent for a left-handed player.</summary>
-[UniversalEditorIcon(EditorIcon.UiLefty)]
+[UniversalEditorIcon(EditorIcon.UiLefty, false)]
 public sealed class MirrorRectAnchorPosIfLefty
     : HandednessMirror<(Vector2 Position, Vector2 Min, Vector2 Max, Vector2 Pivot)>
 {

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Swaps a rectangle's left and right margins for a left-handed player.</summary>
-[UniversalEditorIcon(EditorIcon.UiLefty)]
+[UniversalEditorIcon(EditorIcon.UiLefty, false)]
 public sealed class MirrorRectMarginsIfLefty : HandednessMirror<(Vector2 Min, Vector2 Max)>
 {
     [BakeLocal]

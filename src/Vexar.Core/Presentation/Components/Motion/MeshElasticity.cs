@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Tells a shader how its object has lately moved, so that the mesh can lag behind.</summary>
-[UniversalEditorIcon(EditorIcon.MeshElasticity)]
+[UniversalEditorIcon(EditorIcon.MeshElasticity, false)]
 public sealed class MeshElasticity : BakedBehaviour
 {
     private static readonly int ElasticityXId = ShaderProperty.Id("_ElasticityX");

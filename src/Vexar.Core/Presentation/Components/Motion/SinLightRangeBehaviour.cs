@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Makes a light's reach swell and shrink.</summary>
-[UniversalEditorIcon(EditorIcon.Sine)]
+[UniversalEditorIcon(EditorIcon.Sine, false)]
 public sealed class SinLightRangeBehaviour : BakedBehaviour
 {
     [BakeLocal]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Makes its object bob.</summary>
-[UniversalEditorIcon(EditorIcon.TransformTranslateSine)]
+[UniversalEditorIcon(EditorIcon.TransformTranslateSine, false)]
 public sealed class SinePositionBehaviour : SineBehaviour
 {
     internal Vector3 _axis = Vector3.UnitY;

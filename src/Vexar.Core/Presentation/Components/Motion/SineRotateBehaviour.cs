@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Rocks its object. Its offset is a phase in radians rather than a time.</summary>
-[UniversalEditorIcon(EditorIcon.TransformRotateSine)]
+[UniversalEditorIcon(EditorIcon.TransformRotateSine, false)]
 public sealed class SineRotateBehaviour : SineBehaviour
 {
     internal Vector3 _axis = Vector3.UnitY;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Makes its object pulse.</summary>
-[UniversalEditorIcon(EditorIcon.TransformScaleSine)]
+[UniversalEditorIcon(EditorIcon.TransformScaleSine, false)]
 public sealed class SineScaleBehaviour : SineBehaviour
 {
     public float BaseScale = 1;

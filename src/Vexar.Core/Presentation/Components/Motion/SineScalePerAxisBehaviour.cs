@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Squashes and stretches its object.</summary>
-[UniversalEditorIcon(EditorIcon.TransformScaleSine)]
+[UniversalEditorIcon(EditorIcon.TransformScaleSine, false)]
 public sealed class SineScalePerAxisBehaviour : SineBehaviour
 {
     public Vector3 BaseScale = Vector3.One;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Scrolls a raw image's texture.</summary>
-[UniversalEditorIcon(EditorIcon.TransformUvTranslate)]
+[UniversalEditorIcon(EditorIcon.TransformUvTranslate, false)]
 public sealed class ImageUvScroller : BakedBehaviour
 {
     [BakeLocal]

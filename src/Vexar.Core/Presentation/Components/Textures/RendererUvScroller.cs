@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Scrolls a renderer's texture.</summary>
-[UniversalEditorIcon(EditorIcon.TransformUvTranslate)]
+[UniversalEditorIcon(EditorIcon.TransformUvTranslate, false)]
 public sealed class RendererUvScroller : BakedBehaviour
 {
     [BakeLocal]

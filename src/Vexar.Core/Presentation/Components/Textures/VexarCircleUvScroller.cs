@@ -2,7 +2,7 @@ namespace Vexar.Core.Presentation;
 
 /// <summary>Scrolls the distortion of the circle of symbols.</summary>
 /// <remarks>The shader reads "_Distort" as four numbers: the scroll, then the size of the image's rectangle.</remarks>
-[UniversalEditorIcon(EditorIcon.TransformUvTranslate)]
+[UniversalEditorIcon(EditorIcon.TransformUvTranslate, false)]
 public sealed class VexarCircleUvScroller : BakedBehaviour
 {
     private static readonly int Distort = ShaderProperty.Id("_Distort");

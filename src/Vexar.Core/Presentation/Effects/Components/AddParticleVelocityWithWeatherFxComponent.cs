@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Lets the wind that blows as the effect starts carry an emitter's particles.</summary>
-[UniversalEditorIcon(EditorIcon.FxComponent)]
+[UniversalEditorIcon(EditorIcon.FxComponent, false)]
 public sealed class AddParticleVelocityWithWeatherFxComponent : FxMono
 {
     [BakeLocal]

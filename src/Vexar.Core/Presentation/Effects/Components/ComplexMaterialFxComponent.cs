@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Animates a renderer's material and its own scale, with a second animation for the stop.</summary>
-[UniversalEditorIcon(EditorIcon.FxComponent)]
+[UniversalEditorIcon(EditorIcon.FxComponent, false)]
 public sealed class ComplexMaterialFxComponent : ScaleAnimationFxMono
 {
     // Authored beside the renderer; the animation scales the component's own transform, as the templates expect.

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>A line that swells with a shiver, holds, and thins away.</summary>
-[UniversalEditorIcon(EditorIcon.FxComponent)]
+[UniversalEditorIcon(EditorIcon.FxComponent, false)]
 public sealed class FadingLineFxComponent : ClockedFxMono
 {
     [BakeLocal]

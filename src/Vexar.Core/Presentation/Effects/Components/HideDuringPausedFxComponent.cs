@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Shows another object while the effect plays, except when the encounter is paused.</summary>
-[UniversalEditorIcon(EditorIcon.FxComponent)]
+[UniversalEditorIcon(EditorIcon.FxComponent, false)]
 public sealed class HideDuringPausedFxComponent : ClockedFxMono
 {
     internal SceneObject _go = null!;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Flashes a light, which dies away whatever the encounter's clock does.</summary>
-[UniversalEditorIcon(EditorIcon.FxComponent)]
+[UniversalEditorIcon(EditorIcon.FxComponent, false)]
 public sealed class LightFlashFxComponent : FxMono
 {
     private const float FlashPow = 2;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>A ribbon that grows point by point along its map's curves, drifts, and thins away.</summary>
-[UniversalEditorIcon(EditorIcon.FxComponent)]
+[UniversalEditorIcon(EditorIcon.FxComponent, false)]
 public sealed class LineRibbonFxComponent : ClockedFxMono
 {
     [BakeLocal]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Makes a line's width tremble, swelling in as it plays and thinning out as it stops.</summary>
-[UniversalEditorIcon(EditorIcon.FxComponent)]
+[UniversalEditorIcon(EditorIcon.FxComponent, false)]
 public sealed class LineShudderFxComponent : FxMono
 {
     [BakeLocal]

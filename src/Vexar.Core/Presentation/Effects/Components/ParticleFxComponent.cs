@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Runs a particle emitter, and is done when its last particle is gone.</summary>
-[UniversalEditorIcon(EditorIcon.FxComponent)]
+[UniversalEditorIcon(EditorIcon.FxComponent, false)]
 public sealed class ParticleFxComponent : ClockedFxMono
 {
     [BakeLocal]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Turns its object differently each time the effect plays.</summary>
-[UniversalEditorIcon(EditorIcon.FxComponent)]
+[UniversalEditorIcon(EditorIcon.FxComponent, false)]
 public sealed class RandomizeRotationFxComponent : FxMono
 {
     internal Vector3 _eulerRandomRangeByAxis = new(0, 360, 0);

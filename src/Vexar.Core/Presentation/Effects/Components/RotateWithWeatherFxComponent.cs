@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Swings its object round to the wind's heading, and back when the effect stops.</summary>
-[UniversalEditorIcon(EditorIcon.FxComponent)]
+[UniversalEditorIcon(EditorIcon.FxComponent, false)]
 public sealed class RotateWithWeatherFxComponent : FxMono
 {
     [ResolveStatic]

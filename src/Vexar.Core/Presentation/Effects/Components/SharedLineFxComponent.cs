@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Makes a shared line tremble. It swells once more as it stops, and then goes out.</summary>
-[UniversalEditorIcon(EditorIcon.FxComponent)]
+[UniversalEditorIcon(EditorIcon.FxComponent, false)]
 public sealed class SharedLineFxComponent : FxMono
 {
     [BakeLocal]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Sizes an effect for the space it plays in.</summary>
-[UniversalEditorIcon(EditorIcon.FxComponent)]
+[UniversalEditorIcon(EditorIcon.FxComponent, false)]
 public sealed class SpaceScaleFxComponent : FxMono
 {
     /// <summary>Units of the interface to one of the world.</summary>

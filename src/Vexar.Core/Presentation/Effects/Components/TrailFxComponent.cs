@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Leaves a trail behind the effect, which freezes while the encounter is paused.</summary>
-[UniversalEditorIcon(EditorIcon.FxComponent)]
+[UniversalEditorIcon(EditorIcon.FxComponent, false)]
 public sealed class TrailFxComponent : ClockedFxMono
 {
     [BakeLocal]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Scales a transform along a curve, and perhaps back again when the effect stops.</summary>
-[UniversalEditorIcon(EditorIcon.FxComponent)]
+[UniversalEditorIcon(EditorIcon.FxComponent, false)]
 public sealed class TransformScaleFxComponent : ScaleAnimationFxMono
 {
     [BakeLocal]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Copies the target's rotation about some axes only: by default its yaw.</summary>
-[UniversalEditorIcon(EditorIcon.TargetMatcher)]
+[UniversalEditorIcon(EditorIcon.TargetMatcher, false)]
 public sealed class AxialRotTargetMatcher : TargetMatcherMono
 {
     [BakeLocal]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Lays a line's points forwards, over the target's length.</summary>
-[UniversalEditorIcon(EditorIcon.TargetMatcher)]
+[UniversalEditorIcon(EditorIcon.TargetMatcher, false)]
 public sealed class LineShapeTargetMatcher : FollowingTargetMatcher
 {
     [BakeLocal]

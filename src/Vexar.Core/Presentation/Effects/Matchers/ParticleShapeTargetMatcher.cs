@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Spreads an emitter over the target's extent, and lets a larger target give off more.</summary>
-[UniversalEditorIcon(EditorIcon.TargetMatcher)]
+[UniversalEditorIcon(EditorIcon.TargetMatcher, false)]
 public sealed class ParticleShapeTargetMatcher : FollowingTargetMatcher
 {
     [BakeLocal]

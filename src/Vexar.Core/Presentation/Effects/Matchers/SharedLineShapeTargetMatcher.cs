@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Stretches a shared line a little beyond the target's length.</summary>
-[UniversalEditorIcon(EditorIcon.TargetMatcher)]
+[UniversalEditorIcon(EditorIcon.TargetMatcher, false)]
 public sealed class SharedLineShapeTargetMatcher : FollowingTargetMatcher
 {
     [BakeLocal]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Hangs a shared line from the target down to the floor.</summary>
-[UniversalEditorIcon(EditorIcon.TargetMatcher)]
+[UniversalEditorIcon(EditorIcon.TargetMatcher, false)]
 public sealed class SharedLineToFloorTargetMatcher : FollowingTargetMatcher
 {
     [BakeLocal]

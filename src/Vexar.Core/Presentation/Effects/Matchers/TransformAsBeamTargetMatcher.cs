@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Lays a transform along the target's length, centred on the middle of it.</summary>
-[UniversalEditorIcon(EditorIcon.TargetMatcher)]
+[UniversalEditorIcon(EditorIcon.TargetMatcher, false)]
 public sealed class TransformAsBeamTargetMatcher : TargetMatcherMono
 {
     [BakeLocal]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Scales its object to the target, and lifts it so that it rests there.</summary>
-[UniversalEditorIcon(EditorIcon.TargetMatcher)]
+[UniversalEditorIcon(EditorIcon.TargetMatcher, false)]
 public sealed class TransformScaleAsBoulderTargetMatcher : TransformScaleMatcher
 {
     internal Vector3 _posDeltaMult = Vector3.One;

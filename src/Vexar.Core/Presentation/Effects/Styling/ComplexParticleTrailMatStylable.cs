@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Eases the colours of the tails that particles draw, through a style map and a property block.</summary>
-[UniversalEditorIcon(EditorIcon.Stylable)]
+[UniversalEditorIcon(EditorIcon.Stylable, false)]
 public sealed class ComplexParticleTrailMatStylable : StyleMatcherMono
 {
     [BakeLocal]

@@ -4,7 +4,7 @@ namespace Vexar.Core.Presentation;
 /// Tints one interface graphic with a colour of a style. Unlike <see cref="GraphicStylable"/> it leaves the shared
 /// material alone, so that each star of a sky can wear a style of its own.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.Stylable)]
+[UniversalEditorIcon(EditorIcon.Stylable, false)]
 public sealed class GraphicColorStylable : StyleMatcherMono
 {
     [BakeLocal]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Styles the material of an interface graphic, and so of every graphic that shares it.</summary>
-[UniversalEditorIcon(EditorIcon.Stylable)]
+[UniversalEditorIcon(EditorIcon.Stylable, false)]
 public sealed class GraphicStylable : StyleMatcherMono
 {
     [BakeLocal]

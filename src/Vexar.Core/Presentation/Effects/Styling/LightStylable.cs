@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Gives a light the style's bright colour.</summary>
-[UniversalEditorIcon(EditorIcon.Stylable)]
+[UniversalEditorIcon(EditorIcon.Stylable, false)]
 public sealed class LightStylable : StyleMatcherMono
 {
     [BakeLocal]

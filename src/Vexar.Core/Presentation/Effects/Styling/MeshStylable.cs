@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Gives a mesh the style's bright colour, and leaves it as see-through as it was.</summary>
-[UniversalEditorIcon(EditorIcon.Stylable)]
+[UniversalEditorIcon(EditorIcon.Stylable, false)]
 public sealed class MeshStylable : StyleMatcherMono
 {
     [BakeLocal]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Gives an emitter's new particles one of the style's colours.</summary>
-[UniversalEditorIcon(EditorIcon.Stylable)]
+[UniversalEditorIcon(EditorIcon.Stylable, false)]
 public sealed class ParticleStylable : StyleMatcherMono
 {
     [BakeLocal]

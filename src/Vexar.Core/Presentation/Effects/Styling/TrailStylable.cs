@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Gives a trail the style's middle colour, or hides it where the style's chosen colours are clear.</summary>
-[UniversalEditorIcon(EditorIcon.Stylable)]
+[UniversalEditorIcon(EditorIcon.Stylable, false)]
 public sealed class TrailStylable : StyleMatcherMono
 {
     [BakeLocal]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Animates an image's colour.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class ImageColorLerper : ColorLerper
 {
     public override Color GetLerpedValue(Color from, Color to, float p) => Color.Mix(from, to, p);

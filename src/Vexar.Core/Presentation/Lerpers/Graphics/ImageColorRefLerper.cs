@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Owns an image's tint: its alpha and its colour, each through a handler that callers drive.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class ImageColorRefLerper : BakedBehaviour
 {
     [BakeLocal]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Animates a raw image's colour.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class RawImageColorLerper : ColorLerper
 {
     public override Color GetLerpedValue(Color from, Color to, float p) => Color.Mix(from, to, p);

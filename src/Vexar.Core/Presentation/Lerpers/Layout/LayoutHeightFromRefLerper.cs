@@ -21,7 +21,7 @@ public abstract class LayoutHeightFromRefLerper<TReference> : FloatLerper
 }
 
 /// <summary>Opens to the height of another layout element.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class LayoutHeightFromElementRefLerper : LayoutHeightFromRefLerper<LayoutSize>
 {
     /// <summary>Which of the two elements' heights this lerper drives and follows.</summary>
@@ -40,7 +40,7 @@ public sealed class LayoutHeightFromElementRefLerper : LayoutHeightFromRefLerper
 }
 
 /// <summary>Opens to the height of a layout group's content.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class LayoutHeightFromGroupRefLerper : LayoutHeightFromRefLerper<LayoutGroup>
 {
     /// <summary>Which of the element's and the group's heights this lerper drives and follows.</summary>

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Animates a layout height through a range. It overshoots with its curve.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class LayoutHeightLerper : FloatLerper
 {
     /// <summary>Which of the element's heights this lerper drives.</summary>

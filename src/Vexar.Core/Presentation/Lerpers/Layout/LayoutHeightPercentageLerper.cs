@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Animates a layout height as a fraction of a maximum.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class LayoutHeightPercentageLerper : FloatLerper
 {
     /// <summary>Which of the element's heights this lerper drives.</summary>

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Animates a layout width and height. As a scale, it flattens z.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class LayoutLerper : Vector2Lerper
 {
     /// <summary>Which of the element's sizes this lerper drives, or its scale.</summary>

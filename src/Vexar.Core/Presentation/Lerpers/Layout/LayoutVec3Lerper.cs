@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Animates a layout width and height, or the element's whole scale.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class LayoutVec3Lerper : Vector3Lerper
 {
     /// <summary>Which of the element's sizes this lerper drives, or its scale.</summary>

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Animates a width and a height, each in its own mode, as fractions of the authored size.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class LayoutVec3PercentageLerper : Vector3Lerper
 {
     /// <summary>Which of the element's sizes this lerper drives, or its scale.</summary>

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Feeds a status ring's shader, and lets its lazy fill sink behind the real one.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class MandalaMatLerper : MultiLerper, IDisposable
 {
     public static readonly int MandalaFillId = ShaderProperty.Id("_MandalaFill");

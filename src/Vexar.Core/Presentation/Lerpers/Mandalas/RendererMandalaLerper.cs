@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>A pip ring in the world.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class RendererMandalaLerper : MandalaLerper
 {
     [ResolveSelf]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>A pip ring in the interface.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class UiMandalaLerper : MandalaLerper
 {
     [ResolveSelf]

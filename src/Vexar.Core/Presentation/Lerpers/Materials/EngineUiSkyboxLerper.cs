@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Feeds a sky backdrop's shader through its image's property block.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class EngineUiSkyboxLerper : UiSkyboxLerper
 {
     [BakeLocal]

@@ -16,14 +16,14 @@ public abstract class GraphicMaterialFloatLerper : PropertyFloatLerper
 }
 
 /// <summary>Animates a number of an image's material.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class ImageMaterialFloatLerper : GraphicMaterialFloatLerper
 {
     public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);
 }
 
 /// <summary>Animates a number of a raw image's material.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class RawImageMaterialFloatLerper : GraphicMaterialFloatLerper
 {
     public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Animates a shader colour of one graphic.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class ImageBlockColorLerper : PropertyColorLerper
 {
     public override Color GetLerpedValue(Color from, Color to, float p) => Color.Mix(from, to, p);

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Animates one or more colours of a renderer's own material together.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class MeshColorLerper : ColorLerper
 {
     public override Color GetLerpedValue(Color from, Color to, float p) => Color.Mix(from, to, p);

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Animates a number of a renderer's own material.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class MeshMaterialFloatLerper : PropertyFloatLerper
 {
     public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);

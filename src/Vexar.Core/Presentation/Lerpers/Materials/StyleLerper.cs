@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Blends a renderer's material between styles. A property that the material lacks is left alone.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public class StyleLerper : MultiLerper
 {
     [BakeLocal]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Turns a rectangle in the screen's plane, always the shorter way. It takes its rectangle from its own object.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class RectRotationLerper : DistinctControlLerper<float, Quaternion>, IBaked
 {
     [BakeLocal]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Animates a rectangle's anchors, as minimum x and y followed by maximum x and y.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class RectTransformAnchorLerper : Vector4Lerper
 {
     [BakeLocal]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Glides between two stored rectangles, each its lower and upper corner in the rectangle's own space.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class RectTransformLocalPosAToBLerper : FloatLerper
 {
     public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);

@@ -4,7 +4,7 @@ namespace Vexar.Core.Presentation;
 /// A text lerper that finds its text and rectangle on its own object when it wakes. It sizes its text in whole
 /// points, and measures a text as its label would lay it out.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class EngineUiTextLerper : UiTextLerper
 {
     [ResolveSelf]

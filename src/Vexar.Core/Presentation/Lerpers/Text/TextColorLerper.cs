@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Animates a label's colour.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public class TextColorLerper : ColorLerper
 {
     public override Color GetLerpedValue(Color from, Color to, float p) => Color.Mix(from, to, p);

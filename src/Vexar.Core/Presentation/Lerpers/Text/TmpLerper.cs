@@ -2,7 +2,7 @@ namespace Vexar.Core.Presentation;
 
 /// <summary>Types one text over another in a text that stands in the world.</summary>
 /// <remarks>The engine draws every text with one label, in the world as on a screen, so this drives a label too.</remarks>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class TmpLerper : Lerper<string>
 {
     [BakeLocal]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Animates the colour of a world or screen label that is baked from its own object.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class TmpTextColorLerper : ColorLerper
 {
     [BakeLocal]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>A text and height lerper on a label that measures itself and on its own layout element.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class TmpUiTextAndLayoutLerper : UiTextAndLayoutLerper
 {
     private const float CollapsedHeight = 0.001f;

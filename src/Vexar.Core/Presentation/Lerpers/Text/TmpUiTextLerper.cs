@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>A text lerper on a label that measures itself, which is how the game's screens show their texts.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class TmpUiTextLerper : UiTextLerper
 {
     [BakeLocal]

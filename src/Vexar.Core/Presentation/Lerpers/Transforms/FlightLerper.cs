@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Flies a camera between vantage points, and holds it at the goal as the goal moves.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed partial class FlightLerper : Behaviour
 {
     /// <summary>Draws the flight's debug marks even while the object is not selected.</summary>

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Moves a transform to where a reference is at the time of the call, in position, rotation and scale.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class TargetLerper : MultiLerper
 {
     public bool DoPosition;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Gathers transforms at one height at 0, and spreads them evenly towards another at 1.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLerper)]
+[UniversalEditorIcon(EditorIcon.VexarLerper, false)]
 public sealed class TransformSetCompressionLerper : FloatLerper
 {
     public override float GetLerpedValue(float from, float to, float p) => Maths.Mix(from, to, p);

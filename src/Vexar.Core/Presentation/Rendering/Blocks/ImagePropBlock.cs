@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Vexar.Core.Presentation;
 
 /// <summary>The property block of a UI graphic, which gets a material of its own at the first change.</summary>
-[UniversalEditorIcon(EditorIcon.PropertyBlock)]
+[UniversalEditorIcon(EditorIcon.PropertyBlock, false)]
 public class ImagePropBlock : BasePropBlock
 {
     public bool AutoCreateInstance = true;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>The property block of a renderer.</summary>
-[UniversalEditorIcon(EditorIcon.PropertyBlock)]
+[UniversalEditorIcon(EditorIcon.PropertyBlock, false)]
 public class InstancedPropBlock : BasePropBlock
 {
     [BakeLocal]

@@ -4,7 +4,7 @@ namespace Vexar.Core.Presentation;
 /// The property block of a particle renderer, which its tails are drawn with too. It works as a renderer's block does,
 /// without a log of what was set.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.PropertyBlock)]
+[UniversalEditorIcon(EditorIcon.PropertyBlock, false)]
 public sealed class MappedParticleTrailBlock : Behaviour, IBaked
 {
     [BakeLocal]

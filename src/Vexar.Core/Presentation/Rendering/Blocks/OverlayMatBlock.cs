@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Draws a renderer again with each overlay material. The overlays belong to whoever adds them.</summary>
-[UniversalEditorIcon(EditorIcon.PropertyBlock)]
+[UniversalEditorIcon(EditorIcon.PropertyBlock, false)]
 public sealed class OverlayMatBlock : Component, IBaked
 {
     [BakeLocal]

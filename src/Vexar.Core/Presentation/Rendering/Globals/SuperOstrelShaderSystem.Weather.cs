@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 // Wetness, snow and wind: the weather asks for a goal, and the shaders are brought to it frame by frame.
-[UniversalEditorIcon(EditorIcon.VexarSystem)]
+[UniversalEditorIcon(EditorIcon.VexarSystem, false)]
 public sealed partial class SuperOstrelShaderSystem
 {
     private static readonly ShaderGlobal Wet = new("_OstrelWet");

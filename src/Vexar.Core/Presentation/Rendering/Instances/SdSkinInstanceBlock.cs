@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>The spawn, range, hit, emission and status looks of a renderer that uses the standard shader.</summary>
-[UniversalEditorIcon(EditorIcon.PropertyBlock)]
+[UniversalEditorIcon(EditorIcon.PropertyBlock, false)]
 public class SdSkinInstanceBlock : InstanceBlock
 {
     public static readonly int AnimSpawnId = ShaderProperty.Id("_AnimSpawn");

@@ -7,7 +7,7 @@ namespace Vexar.Core.Presentation;
 /// A reduced block of eleven properties, of which only the glides reach the renderer: a jump moves its handler and
 /// nothing on screen.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.PropertyBlock)]
+[UniversalEditorIcon(EditorIcon.PropertyBlock, false)]
 public sealed class SdpInstanceBlock : Behaviour, IBaked
 {
     [BakeLocal]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>All the looks of one renderer of a body, prop or item, with its dyes, its skin and the place of its root.</summary>
-[UniversalEditorIcon(EditorIcon.PropertyBlock)]
+[UniversalEditorIcon(EditorIcon.PropertyBlock, false)]
 public class ZazInstanceBlock : SdSkinInstanceBlock
 {
     public static readonly int DyeRColorId = ShaderProperty.Id("_DyeRColor");

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>The sun, which takes its colour and direction from the current look.</summary>
-[UniversalEditorIcon(EditorIcon.VexarLight)]
+[UniversalEditorIcon(EditorIcon.VexarLight, false)]
 public sealed class VexarMainLight : ConfiguredBehaviour
 {
     /// <summary>What the look turns: the light's own transform unless authored otherwise.</summary>

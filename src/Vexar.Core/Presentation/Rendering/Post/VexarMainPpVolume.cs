@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Sets the post-processing from the settings and the focus. It edits a copy of the volume's profile.</summary>
-[UniversalEditorIcon(EditorIcon.VexarPpVolume)]
+[UniversalEditorIcon(EditorIcon.VexarPpVolume, false)]
 public sealed class VexarMainPpVolume : ConfiguredBehaviour
 {
     [BakeLocal]

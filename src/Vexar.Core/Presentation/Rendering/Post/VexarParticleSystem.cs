@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Lets an emitter's particles bounce off the level when the settings allow it.</summary>
-[UniversalEditorIcon(EditorIcon.VexarSystem)]
+[UniversalEditorIcon(EditorIcon.VexarSystem, false)]
 public sealed class VexarParticleSystem : ConfiguredBehaviour
 {
     [BakeLocal]

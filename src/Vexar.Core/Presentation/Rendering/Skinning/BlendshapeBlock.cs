@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Shapes a mesh by the body sliders.</summary>
-[UniversalEditorIcon(EditorIcon.PropertyBlock)]
+[UniversalEditorIcon(EditorIcon.PropertyBlock, false)]
 public sealed class BlendshapeBlock : Component, IBaked
 {
     public BlendshapeLabelIndexMap? IndexMap;

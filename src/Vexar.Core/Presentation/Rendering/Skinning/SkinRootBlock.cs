@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Knows a skeleton's bones by name, and binds the meshes of worn things to them.</summary>
-[UniversalEditorIcon(EditorIcon.PropertyBlock)]
+[UniversalEditorIcon(EditorIcon.PropertyBlock, false)]
 public sealed class SkinRootBlock : Component, IBaked
 {
     internal Transform _root = null!;

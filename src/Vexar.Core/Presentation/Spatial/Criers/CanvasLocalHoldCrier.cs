@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>The hold crier of a UI element, in canvas units. It also hears presses that a child takes.</summary>
-[UniversalEditorIcon(EditorIcon.Crier)]
+[UniversalEditorIcon(EditorIcon.Crier, false)]
 public class CanvasLocalHoldCrier : LocalHoldCrier, IBaked
 {
     private const float MaxMovement = 10;

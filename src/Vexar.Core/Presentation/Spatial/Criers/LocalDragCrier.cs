@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Turns drags on its element into events. A drag begins only once an owner has made it interactable.</summary>
-[UniversalEditorIcon(EditorIcon.Crier)]
+[UniversalEditorIcon(EditorIcon.Crier, false)]
 public class LocalDragCrier : Behaviour, IDragHandler, ILocalDragCrier, ICanBeInteractable, ICanBeReset
 {
     public virtual SubEvent<LocalDragInfo> OnLocalDragBegin { get; } = new();

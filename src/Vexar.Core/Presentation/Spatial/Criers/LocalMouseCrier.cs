@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Turns a press on its element, by finger or mouse, into the events of a click.</summary>
-[UniversalEditorIcon(EditorIcon.Crier)]
+[UniversalEditorIcon(EditorIcon.Crier, false)]
 public class LocalMouseCrier : BakedBehaviour, ILocalClickCrier, IPressHandler, IHoverHandler
 {
     /// <summary>How far a press may move, as a multiple of the element's width and height.</summary>

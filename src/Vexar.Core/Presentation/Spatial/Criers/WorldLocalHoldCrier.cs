@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>The hold crier of an element seen through the scene camera. The pointer may move any distance.</summary>
-[UniversalEditorIcon(EditorIcon.Crier)]
+[UniversalEditorIcon(EditorIcon.Crier, false)]
 public class WorldLocalHoldCrier : LocalHoldCrier
 {
     public PointerExitProtocol PointerExitHandling = PointerExitProtocol.ConsiderFailure;

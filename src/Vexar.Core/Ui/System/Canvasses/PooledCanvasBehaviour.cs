@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The canvas that one open view lies on.</summary>
-[UniversalEditorIcon(EditorIcon.Pooled)]
+[UniversalEditorIcon(EditorIcon.Pooled, false)]
 public sealed class PooledCanvasBehaviour : Behaviour
 {
     internal Canvas _canvas = null!;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Shows and hides a view by driving lerpers, such as a fade.</summary>
-[UniversalEditorIcon(EditorIcon.UiTransitor)]
+[UniversalEditorIcon(EditorIcon.UiTransitor, false)]
 public class LerperViewTransitor : ViewTransitor
 {
     internal FloatLerper[] _lerpers = [];

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Slides a view from one side of the screen to another.</summary>
-[UniversalEditorIcon(EditorIcon.UiTransitor)]
+[UniversalEditorIcon(EditorIcon.UiTransitor, false)]
 public class SlidingViewTransitor : ViewTransitor
 {
     [ResolveStatic]

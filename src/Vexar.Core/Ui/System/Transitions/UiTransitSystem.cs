@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Advances every running transition once a frame.</summary>
-[UniversalEditorIcon(EditorIcon.VexarSystem)]
+[UniversalEditorIcon(EditorIcon.VexarSystem, false)]
 public sealed class UiTransitSystem : Behaviour, IUiTransit, ISystemHasInit
 {
     internal Curve _curve = null!;

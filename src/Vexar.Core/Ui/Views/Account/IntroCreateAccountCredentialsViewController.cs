@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// Takes the address and password of a new account, judging each field as the player goes; it can be sent once every
 /// field has passed, and is locked while it waits. Its opener registers the account, and shows any refusal.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class IntroCreateAccountCredentialsViewController
     : ViewController<IntroCreateAccountCredentialsViewController.Model>
 {

@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// The way back in for a forgotten password. This game's server sends no recovery e-mail, so the page tells the player
 /// what to do instead and shows neither the address field nor a button to send it.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class IntroForgotPasswordViewController : ViewController<IntroForgotPasswordViewController.Model>
 {
     [ResolveStatic]

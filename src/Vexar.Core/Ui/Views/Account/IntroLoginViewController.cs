@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// and the screen stays busy until the opener answers the request, fails it, or closes the screen. Credentials that
 /// were just refused go again only by Enter, or once either field has changed.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class IntroLoginViewController : ViewController<IntroLoginViewController.Model>
 {
     [ResolveStatic]

@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// The settings screen: a tab for each category that the player may see, and a long list of the chosen category's
 /// rows. A category may ask for itself, another tab or all the tabs again.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class PlayerSettingsViewController : ViewController<PlayerSettingsViewController.Model>
 {
     [ResolveStatic]

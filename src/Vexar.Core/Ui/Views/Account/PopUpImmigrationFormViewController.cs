@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The card on which the player names the character. Whether a name is allowed is for the server to say.</summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImmigrationFormViewController.Model>
 {
     public const string OriginText = "MUNDANE";

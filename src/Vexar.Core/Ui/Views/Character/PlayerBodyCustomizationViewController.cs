@@ -6,7 +6,7 @@ namespace Vexar.Core.Ui;
 /// Shapes the character's body: one slider row for each body slider, and a hue, a saturation and a brightness row for
 /// each body colour. Each movement goes into the body at once, and the look follows.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class PlayerBodyCustomizationViewController : ViewController<PlayerBodyCustomizationViewController.Model>
 {
     [ResolveStatic]

@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// A column of the player's screens. It follows the app's navigation: the option of the screen that starts is lit,
 /// and the one before goes dark.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class PlayerDirectoryViewController : ViewController<PlayerDirectoryViewController.Model>
 {
     [ResolveStatic]

@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// Everything the character owns, in a drawer of six categories; a tap on a slot inspects its item. The lists are
 /// built afresh from the inventory each time a category is chosen.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class PlayerInventoryViewController : ViewController<PlayerInventoryViewController.Model>
 {
     private const float DrawerBottomMargin = 500;

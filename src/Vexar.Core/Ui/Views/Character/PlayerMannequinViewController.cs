@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// What the character wears: its hex, charm and gear slots, locked until its level opens them, its three battle stats,
 /// and the ways to its costume, its body and all its stats. Every choice goes back to the caller.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class PlayerMannequinViewController : ViewController<PlayerMannequinViewController.Model>
 {
     private const string AttackTitle = "Attack";

@@ -7,7 +7,7 @@ namespace Vexar.Core.Ui;
 /// upgrade, and a card for each recipe the owner knows that fits the table, those that can be crafted first. It hands
 /// a recipe picked to craft to its opener, and refreshes its cards when that answers.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipeBookViewController.Model>
 {
     [ResolveStatic]

@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// the table grows and flashes, and once all are in the scene hands over to its opener, which crafts. It finishes
 /// when the opener answers.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class PopUpCraftRecipeViewController : ViewController<PopUpCraftRecipeViewController.Model>
 {
     /// <summary>How long the scene waits for a first tap before it says what to do.</summary>

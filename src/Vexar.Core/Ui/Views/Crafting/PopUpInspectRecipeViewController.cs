@@ -6,7 +6,7 @@ namespace Vexar.Core.Ui;
 /// One recipe before it is crafted: what it makes in its rarity's colours, each ingredient held against the number
 /// needed, the reasons it cannot be crafted here, and the craft button. It never crafts by itself; its opener does.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspectRecipeViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>

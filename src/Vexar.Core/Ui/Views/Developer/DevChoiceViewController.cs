@@ -3,7 +3,7 @@ using System.Collections;
 namespace Vexar.Core.Ui;
 
 /// <summary>A plain scrolling list of choices for developers.</summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class DevChoiceViewController : ViewController<DevChoiceViewController.Model>
 {
     [ResolveStatic]

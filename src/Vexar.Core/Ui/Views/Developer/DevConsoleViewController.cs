@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace Vexar.Core.Ui;
 
 /// <summary>A long text for developers, which can be copied without its colours.</summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed partial class DevConsoleViewController : ViewController<DevConsoleViewController.Model>
 {
     [ResolveStatic]

@@ -8,7 +8,7 @@ namespace Vexar.Core.Ui;
 /// Lets a developer walk the content the game holds: its types, the records of one, and any record's properties as
 /// deep as they go. Back climbs one step; at the top it hands back to the opener.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class DevContentExplorerViewController : ViewController<DevContentExplorerViewController.Model>
 {
     [ResolveStatic]

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Vexar.Core.Ui;
 
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed partial class DevPerformanceViewController
 {
     private const int BytesPerMebibyte = 1 << 20;

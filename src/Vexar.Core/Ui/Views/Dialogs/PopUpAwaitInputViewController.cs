@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Waits for a tap anywhere, or for the space key.</summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class PopUpAwaitInputViewController : ViewController<PopUpAwaitInputViewController.Model>
 {
     internal LocalMouseCrier _crier = null!;

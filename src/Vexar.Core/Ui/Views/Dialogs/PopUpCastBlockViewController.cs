@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>An invisible view that takes the presses meant for what lies below it.</summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class PopUpCastBlockViewController : ViewController<PopUpCastBlockViewController.Model>
 {
     public readonly record struct Model : IFlowModel;

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Vexar.Core.Ui;
 
 /// <summary>Options to switch on and off, page by page. Confirming hands over those that are on, seen or not.</summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class PopUpCheckListViewController : ViewController<PopUpCheckListViewController.Model>
 {
     [ResolveStatic]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A row of emblems: the player selects one, then confirms it.</summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class PopUpChoiceEmblemViewController : ViewController<PopUpChoiceEmblemViewController.Model>
 {
     [ResolveStatic]

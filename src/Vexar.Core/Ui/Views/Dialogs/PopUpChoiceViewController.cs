@@ -3,7 +3,7 @@ using System.Collections;
 namespace Vexar.Core.Ui;
 
 /// <summary>A question with its answers as buttons, side by side or one below the other.</summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class PopUpChoiceViewController : ViewController<PopUpChoiceViewController.Model>
 {
     [ResolveStatic]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Asks for a text. Its opener judges every change, now or later.</summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class PopUpInputFieldViewController : ViewController<PopUpInputFieldViewController.Model>
 {
     [ResolveStatic]

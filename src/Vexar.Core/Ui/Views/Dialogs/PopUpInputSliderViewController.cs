@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vexar.Core.Ui;
 
 /// <summary>Asks for a number between two bounds.</summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class PopUpInputSliderViewController : ViewController<PopUpInputSliderViewController.Model>
 {
     [ResolveStatic]

@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// The backdrop behind pop-ups and screens. Its look is in its template; a model may give it the one material instance
 /// that every wallpaper shares, which it then draws with instead of its own.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class PopUpWallpaperViewController : ViewController<PopUpWallpaperViewController.Model>
 {
     internal Image _wallpaper = null!;

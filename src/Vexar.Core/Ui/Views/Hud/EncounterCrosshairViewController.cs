@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Flashes the edges of the screen in the colour of whatever hex has hit the player.</summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class EncounterCrosshairViewController : ViewController<EncounterCrosshairViewController.Model>
 {
     private static readonly PowLerp FlashLerp = new(0.2f, 3);

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The screen of defeat: back to the map, or back to life, for free or for an advert.</summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class EncounterExitViewController : ViewController<EncounterExitViewController.Model>
 {
     [ResolveStatic]

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vexar.Core.Ui;
 
 /// <summary>The screen of victory, and of other good news: what was gained, and an advert that doubles it.</summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed partial class EncounterExitWithRewardsViewController
     : ViewController<EncounterExitWithRewardsViewController.Model>
 {

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The top line of a battle: the player's name, the pause button and, until the battle is decided, the way out.</summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class EncounterHeaderViewController : ViewController<EncounterHeaderViewController.Model>
 {
     // The layout's switch for this screen's step lines; it writes none of its own.

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The title card of a battle: who fights whom, how hard it will be, and what is odd about it.</summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class EncounterIntroViewController : ViewController<EncounterIntroViewController.Model>
 {
     private readonly ShakeDefinition _emphasisCmDef = new(

@@ -4,7 +4,7 @@ using Element = Vexar.Core.Encounter.HexLoadoutStatValue.Element;
 namespace Vexar.Core.Ui;
 
 /// <summary>The player's consumables in battle, a page at a time. A tap uses one, and a long press inspects it.</summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class EncounterLocalPawnConsumablesViewController
     : ViewController<EncounterLocalPawnConsumablesViewController.Model>
 {

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The edge of the screen where the player's charms put their widgets.</summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class EncounterLocalPawnExtempuiViewController
     : ViewController<EncounterLocalPawnExtempuiViewController.Model>,
         IExtempuiView

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The bar at the bottom of a battle: the player's hexes, the way to the consumables and the camera switch.</summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class EncounterLocalPawnHexesViewController : ViewController<EncounterLocalPawnHexesViewController.Model>
 {
     [ResolveStatic]

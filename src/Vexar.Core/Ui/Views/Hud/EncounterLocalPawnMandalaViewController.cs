@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The player's health, mana and statuses during a battle.</summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class EncounterLocalPawnMandalaViewController
     : ViewController<EncounterLocalPawnMandalaViewController.Model>
 {

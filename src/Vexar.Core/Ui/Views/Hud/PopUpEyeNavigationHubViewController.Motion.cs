@@ -1,6 +1,6 @@
 namespace Vexar.Core.Ui;
 
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed partial class PopUpEyeNavigationHubViewController
 {
     private void Expand(float time, AnimProtocol p)

@@ -6,7 +6,7 @@ namespace Vexar.Core.Ui;
 /// The bar across the top of the map and of most screens: the player's name and place, level and experience, gold and
 /// gems, active buffs, the tracked quests and a column of short messages. It stays live while it is open.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed partial class PopUpUserHeaderViewController : ViewController<PopUpUserHeaderViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 // The rows below the description, as the inspection pop-up has them, each step its own method.
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public partial class BaseInspectItemViewController
 {
     [ResolveStatic]

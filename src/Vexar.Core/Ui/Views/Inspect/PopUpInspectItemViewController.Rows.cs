@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 // The rows below the description: what the item does against what is equipped, then warnings and facts.
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public partial class PopUpInspectItemViewController
 {
     /// <summary>How many recipes an ingredient names before the rest are only counted.</summary>

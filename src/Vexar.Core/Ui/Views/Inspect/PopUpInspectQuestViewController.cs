@@ -7,7 +7,7 @@ namespace Vexar.Core.Ui;
 /// One quest in detail: its title and icon, what it asks with the progress so far, a glimpse of its reward, and the
 /// buttons to accept, decline or claim it that its opener offers.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspectQuestViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>

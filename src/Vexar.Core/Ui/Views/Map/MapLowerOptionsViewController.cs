@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// The small panel at the foot of the map beside the folded eye: one button that shows or hides the tracked quests in
 /// the header. It is there only while the character has a quest bookmarked, and its look says whether they show.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class MapLowerOptionsViewController : ViewController<MapLowerOptionsViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>

@@ -6,7 +6,7 @@ namespace Vexar.Core.Ui;
 /// The panel at the foot of the map that tells the player about the pin they picked: its name and challenge, a warning
 /// when it is too strong for them, how far it is and how long it lasts, and the button that starts it.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinInfoViewController.Model>
 {
     public const float TimeRemainingFlashTime = 0.1f;

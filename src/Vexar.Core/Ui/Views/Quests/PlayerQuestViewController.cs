@@ -7,7 +7,7 @@ namespace Vexar.Core.Ui;
 /// leaderboard, over one long list of rows. It talks to no server itself: pushing progress, inspecting and claiming
 /// are its opener's, through the model.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewController.Model>
 {
     internal const string StandardTabKey = "quests/standard";

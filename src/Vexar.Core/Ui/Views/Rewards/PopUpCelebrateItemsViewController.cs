@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// and the group flies off, or a centre item comes up and the spokes draw into it before the group flies off. A
 /// burst and a sound close it, and the opener is told.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCelebrateItemsViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>

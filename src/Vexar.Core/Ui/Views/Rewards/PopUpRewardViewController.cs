@@ -6,7 +6,7 @@ namespace Vexar.Core.Ui;
 /// A pop-up that reveals what a character gained, as the victory screen does: the new items one by one as slots,
 /// gold and gems counted up from nothing, then the experience bar filling, and a Continue button.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>

@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// The store: a title, a back button, a tab for each category and one long list with a row for each rack. A tap on
 /// a bundle or an item buys nothing here; the opener inspects it, and the pop-ups that it opens do the buying.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewController.Model>
 {
     [ResolveStatic]

@@ -6,7 +6,7 @@ namespace Vexar.Core.Ui;
 /// One store bundle before it is bought: its model to turn, what it gives, its nearest limit, an amount to pick and
 /// the buy button. It never buys by itself; it hands the purchase to its opener and stays busy until that answers.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUpInspectStoreBundleViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>

@@ -1,6 +1,6 @@
 namespace Vexar.Core.Ui;
 
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed partial class PopUpConversationGraphViewController
 {
     private const float ShortWordTime = 0.328f;

@@ -7,7 +7,7 @@ namespace Vexar.Core.Ui;
 /// the device's own clock in the corner. Each window's button opens the next, once. Its opener closes it when the
 /// installer says it is done.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class PopUpEmailViewController : ViewController<PopUpEmailViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A story told in pictures with typed captions. A tap finishes the caption or turns the page; the space bar skips it.</summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class PopUpStorybookViewController : ViewController<PopUpStorybookViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>One lesson over the whole screen. Its button or the space bar goes on.</summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class PopUpTutorialViewController : ViewController<PopUpTutorialViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>

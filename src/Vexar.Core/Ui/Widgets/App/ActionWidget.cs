@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The standard action button. A press sends its owner a request, and further presses wait for the answer.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidgetAction)]
+[UniversalEditorIcon(EditorIcon.UiWidgetAction, false)]
 public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>, IHasVirtualContentHeight
 {
     // Held as the interface the lerpers take: a panel that re-reads its state every frame sets these every frame.

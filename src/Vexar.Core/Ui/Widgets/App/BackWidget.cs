@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// The arrow or cross that leaves a screen. It asks on the frame after the press, and is dead until it is answered.
 /// Escape presses the one of the screen or pop-up opened last, as the back key of a phone would.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiWidgetBack)]
+[UniversalEditorIcon(EditorIcon.UiWidgetBack, false)]
 public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
 {
     [ResolveStatic]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Shows that a screen is at work, how far it has come and on what.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidgetBusy)]
+[UniversalEditorIcon(EditorIcon.UiWidgetBusy, false)]
 public sealed class BusyWidget : Behaviour
 {
     internal TransformScaleLerper _isBusyImageScaleLerp = null!;

@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// One reply in a conversation, with its prerequisites in parentheses in front of it, green when met and red when
 /// not. A reply that cannot be chosen has no button.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class ConversationResponseWidget : MControllerBehaviour<ConversationResponseWidget.Model>
 {
     internal VexarButton _selectButton = null!;

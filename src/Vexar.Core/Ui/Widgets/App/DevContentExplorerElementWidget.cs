@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>One line of the content explorer: a name, its value, and where a press leads.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class DevContentExplorerElementWidget : MControllerBehaviour<DevContentExplorerElementWidget.Model>
 {
     internal UiTextLerper TitleText = null!;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>One line of a check list: green when on, red when off.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class PopUpCheckOptionWidget : MControllerBehaviour<PopUpCheckOptionWidget.Model>
 {
     [ResolveStatic]

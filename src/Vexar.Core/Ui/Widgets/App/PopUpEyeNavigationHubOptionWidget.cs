@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// One option of the eye's hub: a round button with an icon and a title, tied to the eye by a line that trembles while
 /// the option is held. The hub moves it out and back; the widget makes the motions, the press feedback and the line.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class PopUpEyeNavigationHubOptionWidget : MControllerBehaviour<PopUpEyeNavigationHubOptionWidget.Model>
 {
     internal const float Side = 225;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vexar.Core.Ui;
 
 /// <summary>An active buff: its item in a rim that empties with time, and how long or for how many battles it will last.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class BuffSessionWidget : MControllerBehaviour<BuffSessionWidget.Model>
 {
     [ResolveStatic]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Marks, for a while, the place that a hit on the player came from.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class EncounterHitMarkerWidget : MControllerBehaviour<EncounterHitMarkerWidget.Model>
 {
     [ResolveStatic]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>An amount of a currency, which counts its way to a new amount in about ten blinks.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
 {
     /// <summary>The share of a change that one blink counts: a tenth.</summary>

@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// slots it lies over in the order it met them but with the one nearest the finger first, and tells its screen when
 /// it meets or leaves one, when another comes nearest, and when it is let go.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class ItemDragWidget : MControllerBehaviour<ItemDragWidget.Model>
 {
     public const float NormalScale = 1;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vexar.Core.Ui;
 
 /// <summary>The name and story of a piece of loot, standing in the world just beyond it as the viewer sees it.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class LootTooltipWorldWidget : MControllerBehaviour<LootTooltipWorldWidget.Model>
 {
     public const float PushRamp = 0.5f;

@@ -1,5 +1,5 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The gold or the gems of the user header, which count their way to each new amount of the wallet.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class MapUpperCurrencyWidget : CurrencyWidget;

@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// A grid of item slots under category tabs. It knows nothing of inventories: each category, when chosen, says which
 /// slots to show, and the drawer borrows slots only for the rows in view.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class PlayerInventoryDrawerWidget : MControllerBehaviour<PlayerInventoryDrawerWidget.Model>
 {
     [ResolveStatic]

@@ -7,7 +7,7 @@ namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 /// The ritual in the chapel: the pontiff drives the chanting, a hungry chanter asks for a break, and the player and
 /// Butternut teleport in. When the scene ends everyone may think and die again, except Butternut, who may not die.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class WccConclaveIntroChapelEfgNode : SequenceEfgNode
 {
     [ResolveStatic]

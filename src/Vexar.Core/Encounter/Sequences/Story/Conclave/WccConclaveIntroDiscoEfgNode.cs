@@ -4,7 +4,7 @@ using static Vexar.Core.Encounter.SceneSteps;
 namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>The abandoned duck disco under the conclave, where the ducks stare and the alignment draws on.</summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class WccConclaveIntroDiscoEfgNode : SequenceEfgNode
 {
     [ResolveStatic]

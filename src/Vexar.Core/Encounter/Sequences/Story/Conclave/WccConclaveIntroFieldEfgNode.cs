@@ -7,7 +7,7 @@ namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 /// The conclave's first scene, in the field: Butternut and the player talk over the chapel, a cultist cages them both
 /// and puts them to sleep. It holds every pawn still for the story scenes that follow.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class WccConclaveIntroFieldEfgNode : SequenceEfgNode
 {
     // The field's scene sends no hits and plays no pooled effects; the services are resolved with the others all the same.

@@ -4,7 +4,7 @@ using static Vexar.Core.Encounter.SceneSteps;
 namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>The conclave's kitchen: the cooks are dead, a pumpkin watches, and the planets line up outside the window.</summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class WccConclaveIntroKitchenEfgNode : SequenceEfgNode
 {
     [ResolveStatic]

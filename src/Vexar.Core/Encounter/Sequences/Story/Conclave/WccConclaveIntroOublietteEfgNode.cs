@@ -7,7 +7,7 @@ namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 /// The two wake in cages in a pocket dimension under the conclave's own sky. Butternut breaks the cages, they decide to
 /// follow the pipes that carry their mana, and both walk into the portal.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class WccConclaveIntroOublietteEfgNode : SequenceEfgNode
 {
     [ResolveStatic]

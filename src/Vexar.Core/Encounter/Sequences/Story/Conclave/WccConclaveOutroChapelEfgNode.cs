@@ -7,7 +7,7 @@ namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 /// The ritual is broken and the chapel crumbles. Butternut can portal only one of them out, is torn away trying to
 /// save both, and a voice from nowhere offers the player a deal.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class WccConclaveOutroChapelEfgNode : SequenceEfgNode
 {
     [ResolveStatic]

@@ -4,7 +4,7 @@ using static Vexar.Core.Encounter.SceneSteps;
 namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>Back in the field under the ordinary sky: Butternut is back from The Fell, names the cult's leaders and celebrates.</summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class WccConclaveOutroFieldEfgNode : SequenceEfgNode
 {
     [ResolveStatic]

@@ -6,7 +6,7 @@ namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 /// A voice that was the Elder Zedoz speaks over the freed elemental, and line by line the level is damned: the
 /// elemental gives way to its damned self on the same cell, the camera shakes, and the arena takes the damned look.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class WccSpacePhilosophersStoneDamnationEfgNode : SequenceEfgNode
 {
     [ResolveStatic]

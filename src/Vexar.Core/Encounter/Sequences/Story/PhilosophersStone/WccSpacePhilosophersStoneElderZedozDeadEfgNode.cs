@@ -3,7 +3,7 @@ using static Vexar.Core.Encounter.SceneSteps;
 namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 
 /// <summary>The Elder Zedoz falls with a threat on his lips, and the stone's elemental takes his cell.</summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class WccSpacePhilosophersStoneElderZedozDeadEfgNode : SequenceEfgNode
 {
     [ResolveStatic]

@@ -6,7 +6,7 @@ namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 /// The Elder Zedoz waits on the philosopher's stone. The set-up puts the level into its first look and takes both
 /// elementals off the board; then he explains the return of the Others to the player, who is not impressed.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class WccSpacePhilosophersStoneIntroEfgNode : SequenceEfgNode
 {
     public const string ElderZedozLabel = "elder_zedoz";

@@ -7,7 +7,7 @@ namespace Vexar.Core.Scripts.EncounterFlowGraphNodes.Unique;
 /// Azmodeus owns up to having steered the player against the cult and means to tidy the player away. Jack arrives,
 /// argues, banishes the demon, has a word with the player and leaves.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.LevelEfgSequence)]
+[UniversalEditorIcon(EditorIcon.LevelEfgSequence, false)]
 public sealed class WccSpacePhilosophersStoneOutroEfgNode : SequenceEfgNode
 {
     [ResolveStatic]

@@ -4,7 +4,7 @@ using System.Reflection;
 namespace Vexar.Core.Map;
 
 /// <summary>Labels its object as a part of a prop, and knows what is drawn, struck and animated there.</summary>
-[UniversalEditorIcon(EditorIcon.PropNode)]
+[UniversalEditorIcon(EditorIcon.PropNode, false)]
 public sealed class PropNode : Component, IPropNode, IBaked
 {
     [ResolveStatic]

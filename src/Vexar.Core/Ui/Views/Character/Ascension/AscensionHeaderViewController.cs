@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// The bar over the ascension tree: the way back, the switch between a north-up and a heading-up sky, and the two
 /// requests to go to the player's place or home. While a request is out the bar is busy and takes no press.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class AscensionHeaderViewController : ViewController<AscensionHeaderViewController.Model>
 {
     public const string NorthText = "North";

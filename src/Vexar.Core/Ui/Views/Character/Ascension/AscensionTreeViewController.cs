@@ -7,7 +7,7 @@ namespace Vexar.Core.Ui;
 /// the player's own, and a line for each edge between places. It turns so that north, or the device's heading, is up.
 /// A tapped star goes to the screen's ascension controller as the selection; the view draws no choice of its own.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class AscensionTreeViewController : ViewController<AscensionTreeViewController.Model>
 {
     [ResolveStatic]

@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// tooltip of the rules it grants, and the action that attunes it, or releases it when it may be given up. It shows
 /// one star for its whole life; the flow opens another panel for another star.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class AscensionVertexInfoViewController : ViewController<AscensionVertexInfoViewController.Model>
 {
     [ResolveStatic]

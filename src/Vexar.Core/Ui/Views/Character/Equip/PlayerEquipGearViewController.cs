@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The gear tab: wand, book, ring and amulet, and the battle stats that they change.</summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class PlayerEquipGearViewController : PlayerEquipViewController
 {
     internal UiTransform _wandFootprint = null!;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>One contact on the device: the portrait, the name and the story, the symbols to dial, and a call button.</summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class ZedozContactInfoViewController : ViewController<ZedozContactInfoViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>

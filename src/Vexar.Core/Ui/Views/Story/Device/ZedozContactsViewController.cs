@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// The device's contacts: a row for each person the character knows, in the order they were met, with a heading
 /// before the first of each letter. Choosing a row hands the contact to the device.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class ZedozContactsViewController : ViewController<ZedozContactsViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>

@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// The Zedoz's home menu: an entry for each of its pages, of which the page on show is marked. The settings and map
 /// entries show only when the opener asks for them.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class ZedozDirectoryViewController : ViewController<ZedozDirectoryViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>

@@ -1,6 +1,6 @@
 namespace Vexar.Core.Ui;
 
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed partial class ZedozKeypadViewController
 {
     /// <summary>How long each symbol of the intro has the stage to itself.</summary>

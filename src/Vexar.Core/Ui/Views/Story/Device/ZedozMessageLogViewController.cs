@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// One conversation on the device: the contact's name over what they sent, oldest first, opening at the newest. When
 /// the conversation was unread, a line marks the newest message as the new one.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class ZedozMessageLogViewController : ViewController<ZedozMessageLogViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>

@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// The device's conversations: a row for each contact who has written, the longest silent first, with the last thing
 /// they said and a mark while something is unread. Choosing a row hands its conversation to the device.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class ZedozMessageLogsAllViewController : ViewController<ZedozMessageLogsAllViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>

@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// The Zedoz's announcements, one at a time: the next waits until the one on show has expired and slid away. Each
 /// arrives with a puff and a chime.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiView)]
+[UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class ZedozNotificationsViewController : ViewController<ZedozNotificationsViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>

@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// A line between two stars, or two places, of the ascension sky. Each end takes its star's colour and is drawn wide
 /// when explored and thin when not; an end without a star is grey.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class AscensionTreeEdgeWidget : MControllerBehaviour<AscensionTreeEdgeWidget.Model>
 {
     public static readonly Color NoVertexColor = new(0.5f, 0.5f, 0.5f, 1);

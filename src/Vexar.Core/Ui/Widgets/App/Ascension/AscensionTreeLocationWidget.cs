@@ -7,7 +7,7 @@ namespace Vexar.Core.Ui;
 /// lines. The stars and lines come from the pools over several frames, one a frame. A place that has not been explored
 /// shows only its waystone, unstyled.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class AscensionTreeLocationWidget : MControllerBehaviour<AscensionTreeLocationWidget.Model>
 {
     public const float StarSize = 50;

@@ -6,7 +6,7 @@ namespace Vexar.Core.Ui;
 /// One star of the ascension sky. It wears its vertex's style and icon, takes a press to be picked, and chimes or puffs
 /// when its owner allocates or gives it up. Which star is picked is the ascension controller's to say.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class AscensionTreeVertexWidget : MControllerBehaviour<AscensionTreeVertexWidget.Model>
 {
     [ResolveStatic]

@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// One spoke of the item celebration: an item's model on a spoke that turns ever faster round the centre, in a glow
 /// of its rarity's colours, moved between the centre, half way out and all the way out.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class PopUpItemCelebrationSpokeWidget : MControllerBehaviour<PopUpItemCelebrationSpokeWidget.Model>
 {
     /// <summary>The farthest that a half-drawn spoke holds its item from the centre.</summary>

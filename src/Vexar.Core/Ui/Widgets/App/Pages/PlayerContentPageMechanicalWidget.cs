@@ -3,7 +3,7 @@ using System.Text;
 namespace Vexar.Core.Ui;
 
 /// <summary>A page of notes on how something works, one coloured line each, sized to the width it is given.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class PlayerContentPageMechanicalWidget : MControllerBehaviour<PlayerContentPageMechanicalWidget.Model>
 {
     [ResolveStatic]

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vexar.Core.Ui;
 
 /// <summary>An achievement the character has won, with its icon and the day it was won. A press shows it again.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class PlayerQuestAchievementCompletedWidget
     : MControllerBehaviour<PlayerQuestAchievementCompletedWidget.Model>,
         IHasVirtualContentHeight

@@ -6,7 +6,7 @@ namespace Vexar.Core.Ui;
 /// The daily bonus: a row for the quest that asks for all of the day's dailies, with the count done inside its rim,
 /// its reward, the time until the dailies change, and a claim button once it is done. It follows the quest log.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class PlayerQuestDailyAllWidget
     : MControllerBehaviour<PlayerQuestDailyAllWidget.Model>,
         IHasVirtualContentHeight

@@ -8,7 +8,7 @@ namespace Vexar.Core.Ui;
 /// the progress gives way to a claim label and the frame turns green and pulses. A press goes to the owner, and the
 /// row stays unpressable until the owner answers.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class PlayerQuestDailyWidget
     : MControllerBehaviour<PlayerQuestDailyWidget.Model>,
         IHasVirtualContentHeight

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vexar.Core.Ui;
 
 /// <summary>One line under the achievements that counts those kept secret until they can be claimed.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class PlayerQuestHiddenAchievementsWidget
     : MControllerBehaviour<PlayerQuestHiddenAchievementsWidget.Model>,
         IHasVirtualContentHeight

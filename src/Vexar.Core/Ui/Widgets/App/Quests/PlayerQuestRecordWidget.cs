@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vexar.Core.Ui;
 
 /// <summary>One requirement's working count as a sentence: "Defeat 2/5 imps".</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class PlayerQuestRecordWidget : MControllerBehaviour<PlayerQuestRecordWidget.Model>
 {
     [ResolveStatic]

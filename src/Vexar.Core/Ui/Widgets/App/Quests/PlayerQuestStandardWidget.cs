@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// The quest log's row for a story quest: its title, whether it is started or done, and a bookmark that pins it to
 /// the tracker in the header. It glows while it can be claimed; a press goes to the owner, who shows the quest.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class PlayerQuestStandardWidget
     : MControllerBehaviour<PlayerQuestStandardWidget.Model>,
         IHasVirtualContentHeight

@@ -7,7 +7,7 @@ namespace Vexar.Core.Ui;
 /// One tracked quest in the header over the map: its title, a line per requirement with the count so far (struck
 /// through once done), and a green line when it can be claimed. It follows the quest log, and hands a press to its owner.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class QuestTrackerEntryWidget : MControllerBehaviour<QuestTrackerEntryWidget.Model>
 {
     /// <summary>The line that closes the requirements of a quest that can be claimed.</summary>

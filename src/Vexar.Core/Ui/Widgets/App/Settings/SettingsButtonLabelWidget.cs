@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A row that shows a value and runs an action when pressed; the action's answer is the new value.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class SettingsButtonLabelWidget
     : MControllerBehaviour<SettingsButtonLabelWidget.Model>,
         IHasVirtualContentHeight

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A row that starts an action, and stays busy until its owner answers.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class SettingsButtonWidget : MControllerBehaviour<SettingsButtonWidget.Model>, IHasVirtualContentHeight
 {
     [ResolveStatic]

@@ -10,7 +10,7 @@ namespace Vexar.Core.Ui;
 /// The list that holds the row measures it on its template, so the row's element remembers whether its list is open:
 /// the measure then counts the open entries, and the row asks the list to measure again whenever it opens or folds.
 /// </remarks>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class SettingsExpandableEnumWidget
     : MControllerBehaviour<SettingsExpandableEnumWidget.Model>,
         IHasVirtualContentHeight

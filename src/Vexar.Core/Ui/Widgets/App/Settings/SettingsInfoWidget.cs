@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A block of text among the settings, as tall as its text needs at the list's width.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class SettingsInfoWidget : MControllerBehaviour<SettingsInfoWidget.Model>, IHasVirtualContentHeight
 {
     internal LayoutSize _layout = null!;

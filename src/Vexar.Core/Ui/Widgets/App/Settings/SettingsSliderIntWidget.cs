@@ -3,7 +3,7 @@ namespace Vexar.Core.Ui;
 /// <summary>
 /// A whole-number setting on a slider, in steps over a range, with its value in the owner's words.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class SettingsSliderIntWidget
     : MControllerBehaviour<SettingsSliderIntWidget.Model>,
         IHasVirtualContentHeight

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Empty room between rows of the settings; its template says how much.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class SettingsSpacerWidget : MControllerBehaviour<SettingsSpacerWidget.Model>, IHasVirtualContentHeight
 {
     internal LayoutSize _layout = null!;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The title over a section of the settings, which its owner may rename while it shows.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class SettingsTitleWidget : MControllerBehaviour<SettingsTitleWidget.Model>, IHasVirtualContentHeight
 {
     [ResolveStatic]

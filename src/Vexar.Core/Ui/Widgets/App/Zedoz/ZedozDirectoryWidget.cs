@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// One entry of the Zedoz's home menu. It answers each phase of a press with a sound and a flash, tells its owner
 /// when it is chosen, glows while it has something new, and greys its icon while another entry's page is shown.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class ZedozDirectoryWidget : MControllerBehaviour<ZedozDirectoryWidget.Model>
 {
     private const float CaptionRest = 1;

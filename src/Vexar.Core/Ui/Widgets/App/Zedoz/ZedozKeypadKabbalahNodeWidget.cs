@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// One symbol of the Zedoz keypad. Its owner moves it between dark, tappable and blazing, and may highlight it as
 /// the symbol to tap next; a tap reports itself to the owner, then sparkles and sounds the symbol's note.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class ZedozKeypadKabbalahNodeWidget : MControllerBehaviour<ZedozKeypadKabbalahNodeWidget.Model>
 {
     [ResolveStatic]

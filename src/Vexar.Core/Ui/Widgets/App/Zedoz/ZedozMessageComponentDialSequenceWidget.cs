@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Symbols in a message; pressing them takes them to the keypad to be dialled.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class ZedozMessageComponentDialSequenceWidget
     : ZedozMessageComponentWidget<ZedozDialSequenceMessageComponent>
 {

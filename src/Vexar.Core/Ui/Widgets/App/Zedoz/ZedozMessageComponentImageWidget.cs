@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A picture sent in a message, shown at one size whatever its own.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class ZedozMessageComponentImageWidget : ZedozMessageComponentWidget<ZedozImageMessageComponent>
 {
     internal const float AttachmentWidth = 905;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Words in a message.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class ZedozMessageComponentTextWidget : ZedozMessageComponentWidget<ZedozTextMessageComponent>
 {
     [ResolveStatic]

@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// One message in a conversation: the sender's portrait beside its parts, stacked in order: words, pictures and
 /// symbols to dial. The parts are borrowed from the pools while the message is shown.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class ZedozMessageLogMessageWidget
     : MControllerBehaviour<ZedozMessageLogMessageWidget.Model>,
         IHasVirtualContentHeight<ZedozMessageLogMessageWidget.Model>

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A heading across a conversation, such as the line over what is new.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class ZedozMessagesSeperatorWidget
     : MControllerBehaviour<ZedozMessagesSeperatorWidget.Model>,
         IHasVirtualContentHeight

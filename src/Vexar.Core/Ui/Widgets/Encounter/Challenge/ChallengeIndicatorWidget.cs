@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A challenge rating as a row of the fewest marks, which pop in one at a time. It can only be raised.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class ChallengeIndicatorWidget : MControllerBehaviour<ChallengeIndicatorWidget.Model>
 {
     [ResolveStatic]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Follows a pawn and faces the camera, with one line for each kind of feedback.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class ImpulseFeedbackBlockWidget : MControllerBehaviour<ImpulseFeedbackBlockWidget.Model>
 {
     private const float NearDistance = 5;

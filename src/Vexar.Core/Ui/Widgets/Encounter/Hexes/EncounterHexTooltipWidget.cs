@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A small mark on a hex button, for one trait of its item.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidgetHex)]
+[UniversalEditorIcon(EditorIcon.UiWidgetHex, false)]
 public sealed class EncounterHexTooltipWidget : MControllerBehaviour<EncounterHexTooltipWidget.Model>
 {
     [ResolveStatic]

@@ -1,6 +1,6 @@
 namespace Vexar.Core.Ui;
 
-[UniversalEditorIcon(EditorIcon.UiWidgetHex)]
+[UniversalEditorIcon(EditorIcon.UiWidgetHex, false)]
 public sealed partial class EncounterHexWidget
 {
     /// <summary>A key that comes up sooner than this leaves the hex priming, so that a tap is enough to cast.</summary>

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A row of pips, such as the mana pool: filled from the left, with those that a cast would spend lit up.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidgetMandala)]
+[UniversalEditorIcon(EditorIcon.UiWidgetMandala, false)]
 public class MandalaScreenPipRingWidget : BaseMandalaScreenRingWidget
 {
     private static readonly ILerp LazyFillLerp = new EaseLerp(3);

@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Vexar.Core.Ui;
 
 /// <summary>A gauge such as health: a drop leaves a trail and makes it ripple, and it throbs when nearly empty.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidgetMandala)]
+[UniversalEditorIcon(EditorIcon.UiWidgetMandala, false)]
 public class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
 {
     private const float DangerFill = 0.2f;

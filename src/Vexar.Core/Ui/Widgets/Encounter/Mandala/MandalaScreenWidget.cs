@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A pawn's mandala on the screen: a band for each ring and a dial for each icon, as its rules add and remove them.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidgetMandala)]
+[UniversalEditorIcon(EditorIcon.UiWidgetMandala, false)]
 public sealed class MandalaScreenWidget : MControllerBehaviour<MandalaScreenWidget.Model>
 {
     private const float IconSize = 180;

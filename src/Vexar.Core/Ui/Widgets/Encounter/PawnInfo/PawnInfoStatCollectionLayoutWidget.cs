@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Two columns of stat groups. Each group goes into whichever is shorter.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class PawnInfoStatCollectionLayoutWidget : MControllerBehaviour<PawnInfoStatCollectionLayoutWidget.Model>
 {
     [ResolveStatic]

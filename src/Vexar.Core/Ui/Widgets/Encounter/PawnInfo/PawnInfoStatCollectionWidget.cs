@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A titled group of stats.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class PawnInfoStatCollectionWidget : MControllerBehaviour<PawnInfoStatCollectionWidget.Model>
 {
     [ResolveStatic]

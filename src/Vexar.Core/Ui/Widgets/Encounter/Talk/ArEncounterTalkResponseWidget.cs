@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// One answer that a pawn's talk offers, as a button with its text, which turns from what the button showed into the
 /// answer; a tap tells whoever set it.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class ArEncounterTalkResponseWidget : MControllerBehaviour<ArEncounterTalkResponseWidget.Model>
 {
     internal ICanLerp<string> _text = null!;

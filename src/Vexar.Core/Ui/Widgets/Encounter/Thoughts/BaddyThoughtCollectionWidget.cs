@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Stacks an enemy's thoughts over its head.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyThoughtCollectionWidget.Model>
 {
     [ResolveStatic]

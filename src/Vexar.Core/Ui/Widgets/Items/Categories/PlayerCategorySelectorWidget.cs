@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// A row or grid of tabs, one for each category of a list. It takes its tabs from the pools one a frame, keeps one of
 /// them current, and locks them while its owner fills the list for a new choice.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public class PlayerCategorySelectorWidget : MControllerBehaviour<PlayerCategorySelectorWidget.Model>
 {
     [ResolveStatic]

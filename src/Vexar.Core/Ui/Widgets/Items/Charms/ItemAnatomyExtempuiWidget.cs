@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// A charm's item, turning slowly on the battle screen and faster while it is held. A completed click tells the
 /// charm.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class ItemAnatomyExtempuiWidget : MControllerBehaviour<ItemAnatomyExtempuiWidget.Model>
 {
     [ResolveStatic]

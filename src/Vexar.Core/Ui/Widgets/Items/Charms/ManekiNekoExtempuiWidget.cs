@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// The lucky cat of its charm. Petting it rocks it, the more widely the happier it is, and its glow follows its
 /// happiness. A completed pet tells the charm.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class ManekiNekoExtempuiWidget : MControllerBehaviour<ManekiNekoExtempuiWidget.Model>
 {
     [ResolveStatic]

@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// One ingredient laid out below a crafting table. Tapped, it lights up and glides into the table, where it strikes
 /// with its material's effect and reports that it is in. It takes no tap until its model has arrived.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class CraftRecipeInputWidget : MControllerBehaviour<CraftRecipeInputWidget.Model>
 {
     /// <summary>The share of the way left to the table that the ingredient covers each second.</summary>

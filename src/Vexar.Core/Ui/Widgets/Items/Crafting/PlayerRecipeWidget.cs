@@ -6,7 +6,7 @@ namespace Vexar.Core.Ui;
 /// A recipe's card in the recipe book: its model, its title, how many times the owner could craft it with what they
 /// hold, a frame that is red while it cannot be crafted here, and buttons to craft and to inspect it.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class PlayerRecipeWidget : MControllerBehaviour<PlayerRecipeWidget.Model>
 {
     [ResolveStatic]

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vexar.Core.Ui;
 
 /// <summary>A selectable slot of one ingredient: how many are held against how many are needed.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class PlayerSlotCraftingIngredientWidget : MControllerBehaviour<PlayerSlotCraftingIngredientWidget.Model>
 {
     internal Image _iconImage = null!;

@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 // pop-up is not that pop-up's to hear.
 
 /// <summary>An action shown as an icon, such as the bin.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class InspectItemActionIconWidget
     : MControllerBehaviour<InspectItemActionIconWidget.Model>,
         IInspectItemActionWidget
@@ -80,7 +80,7 @@ public sealed class InspectItemActionIconWidget
 }
 
 /// <summary>An action shown as a call to action in a colour of its own.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class InspectItemActionTextWidget
     : MControllerBehaviour<InspectItemActionTextWidget.Model>,
         IInspectItemActionWidget
@@ -158,7 +158,7 @@ public sealed class InspectItemActionTextWidget
 }
 
 /// <summary>Empty room in the row of actions.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class InspectItemActionSpacerWidget
     : MControllerBehaviour<InspectItemActionSpacerWidget.Model>,
         IInspectItemActionWidget

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A coloured line of warning or fact under an inspected item.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class InspectItemAnalysisTextWidget : MControllerBehaviour<InspectItemAnalysisTextWidget.Model>
 {
     internal UiTextLerper _text = null!;

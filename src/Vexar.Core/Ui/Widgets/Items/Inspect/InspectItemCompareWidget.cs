@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A button with an item the viewer has equipped, which opens that item for comparison.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class InspectItemCompareWidget : MControllerBehaviour<InspectItemCompareWidget.Model>
 {
     [ResolveStatic]

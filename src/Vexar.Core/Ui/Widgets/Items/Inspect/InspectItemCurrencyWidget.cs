@@ -1,5 +1,5 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The amount of a currency in the inspect pop-ups.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class InspectItemCurrencyWidget : CurrencyWidget;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A row that explains one mechanic of an item; a row with more to say opens to say it.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class InspectItemMechanicsStringWidget : MControllerBehaviour<InspectItemMechanicsStringWidget.Model>
 {
     private const string MoreMark = " ...";

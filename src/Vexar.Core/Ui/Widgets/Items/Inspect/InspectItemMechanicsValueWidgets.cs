@@ -3,7 +3,7 @@ namespace Vexar.Core.Ui;
 // The rows of mechanics and comparisons are striped on every other row, and a row with more to say opens to say it.
 
 /// <summary>A mechanic as a title and the value it changes by, with what the value will come to.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class InspectItemMechanicsValueWidget : MControllerBehaviour<InspectItemMechanicsValueWidget.Model>
 {
     internal SceneObject _bgImage = null!;
@@ -75,7 +75,7 @@ public sealed class InspectItemMechanicsValueWidget : MControllerBehaviour<Inspe
 }
 
 /// <summary>A mechanic compared: the old value, the change and the new value.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class InspectItemMechanicsCompareValueWidget
     : MControllerBehaviour<InspectItemMechanicsCompareValueWidget.Model>
 {
@@ -148,7 +148,7 @@ public sealed class InspectItemMechanicsCompareValueWidget
 }
 
 /// <summary>Two texts side by side, the old and the new, each with an aside and a colour of its own if asked.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class InspectItemMechanicsCompareStringWidget
     : MControllerBehaviour<InspectItemMechanicsCompareStringWidget.Model>
 {
@@ -237,7 +237,7 @@ public sealed class InspectItemMechanicsCompareStringWidget
 }
 
 /// <summary>The old text, the new text and what changed between them.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class InspectItemMechanicsCompareStringWithDeltaWidget
     : MControllerBehaviour<InspectItemMechanicsCompareStringWithDeltaWidget.Model>
 {

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The price under a slot, as the currency's model and its amount.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidgetSlot)]
+[UniversalEditorIcon(EditorIcon.UiWidgetSlot, false)]
 public sealed class ItemSlotCurrencyCostWidget : MControllerBehaviour<ItemSlotCurrencyCostWidget.Model>, IItemSlotWidget
 {
     [ResolveStatic]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The name under or over a slot: the context's own label, else the item's title.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidgetSlot)]
+[UniversalEditorIcon(EditorIcon.UiWidgetSlot, false)]
 public sealed class ItemSlotLabelWidget : MControllerBehaviour<ItemSlotLabelWidget.Model>, IItemSlotWidget
 {
     [ResolveStatic]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>What the player has of an ingredient against what a recipe needs, red while it is short.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidgetSlot)]
+[UniversalEditorIcon(EditorIcon.UiWidgetSlot, false)]
 public sealed class ItemSlotQuantityForCraftWidget
     : MControllerBehaviour<ItemSlotQuantityForCraftWidget.Model>,
         IItemSlotQuantityWidget

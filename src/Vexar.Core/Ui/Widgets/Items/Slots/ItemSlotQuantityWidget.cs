@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The plain count in the corner of a slot, on a chip of the item's rim colour.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidgetSlot)]
+[UniversalEditorIcon(EditorIcon.UiWidgetSlot, false)]
 public sealed class ItemSlotQuantityWidget : MControllerBehaviour<ItemSlotQuantityWidget.Model>, IItemSlotQuantityWidget
 {
     internal ColorLerper _bgColorLerper = null!;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 // A press shorter than the hold time is a click; a longer one a hold, which completes by itself. The press is timed as
 // the crier reports it.
-[UniversalEditorIcon(EditorIcon.UiWidgetSlot)]
+[UniversalEditorIcon(EditorIcon.UiWidgetSlot, false)]
 public sealed partial class ItemSlotWidget
 {
     [ResolveStatic]

@@ -7,7 +7,7 @@ namespace Vexar.Core.Ui;
 /// currency's model, the purchases left, and a buy control coloured by whether the viewer can pay. The control does
 /// not buy: it hands the bundle to the screen that inspects and buys bundles, and refreshes when that answers.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public class StoreBannerWidget
     : MControllerBehaviour<StoreBannerWidget.Model>,
         IHasVirtualContentHeight,

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vexar.Core.Ui;
 
 /// <summary>A small cell of an item and its count, which a tap inspects.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class StoreItemWidget : MControllerBehaviour<StoreItemWidget.Model>
 {
     internal Image _iconImage = null!;

@@ -6,7 +6,7 @@ namespace Vexar.Core.Ui;
 /// A bundle of a currency rack: its title, its price with the currency's model, red while the viewer's wallet cannot
 /// pay it, the purchases left of its nearest limit, and a turning model of what it gives.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class StoreRackCurrencyElementWidget : MControllerBehaviour<StoreRackCurrencyElementWidget.Model>
 {
     [ResolveStatic]

@@ -6,7 +6,7 @@ namespace Vexar.Core.Ui;
 /// A bundle of an item rack: its title, its price with the currency's model, red while the viewer's wallet cannot
 /// pay it, the purchases left of its nearest limit, and a slot with what it mainly gives.
 /// </summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class StoreRackItemElementWidget : MControllerBehaviour<StoreRackItemElementWidget.Model>
 {
     [ResolveStatic]

@@ -169,7 +169,7 @@ public abstract class StoreRackWidget : MControllerBehaviour<StoreRackWidget.Mod
 }
 
 /// <summary>A rack of bundles shown as banners, two to a row.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public class StoreRackBannerWidget : StoreRackWidget
 {
     public override bool TryCreateElement(IStoreBundle bundle, int tIndex) =>
@@ -201,7 +201,7 @@ public class StoreRackBannerWidget : StoreRackWidget
 }
 
 /// <summary>A rack of currency bundles, four to a row.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public class StoreRackCurrencyWidget : StoreRackWidget
 {
     public override bool TryCreateElement(IStoreBundle bundle, int tIndex) =>
@@ -240,7 +240,7 @@ public class StoreRackCurrencyWidget : StoreRackWidget
 }
 
 /// <summary>A rack of item bundles, two to a row, each with a slot of its main item.</summary>
-[UniversalEditorIcon(EditorIcon.UiWidget)]
+[UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public class StoreRackItemWidget : StoreRackWidget
 {
     /// <summary>How the rack's item slots look and react.</summary>
