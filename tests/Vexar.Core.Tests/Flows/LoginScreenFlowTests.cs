@@ -380,11 +380,13 @@ public sealed class LoginScreenFlowTests : IDisposable
     }
 
     // The settings open in the login screen's place, without the account's rows; leaving them, by the way back or by
-    // logging out, goes back and opens the login screen again, with its music asked for anew.
+    // logging out, goes back and opens the login screen again, with its music asked for anew, whatever became of the
+    // flow meanwhile.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Leaving_the_settings_opened_from_the_login_screen_opens_the_screen_again(bool logsOut)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Leaving_the_settings_opened_from_the_login_screen_opens_the_screen_again(bool logsOut, bool isEnded)
     {
         Start();
         Screen().OnSettings();
@@ -399,12 +401,15 @@ public sealed class LoginScreenFlowTests : IDisposable
             new[] { startPipe, startContext, endPipe, endContext }
         );
 
+        if (isEnded)
+            _flow.End();
         if (logsOut)
             model.OnLogOut();
         else
             model.GoBack.OnGoBack.Val(new Request(() => _steps.Add("answered")));
 
-        string[] left = logsOut ? ["back"] : ["answered", "back"];
+        string[] ended = isEnded ? ["wallpaper ended"] : [];
+        string[] left = logsOut ? [.. ended, "back"] : [.. ended, "answered", "back"];
         Assert.Equal(["music intro", "view 0", "view 0 left", "settings", .. left, "music intro", "view 1"], _steps);
     }
 

@@ -37,7 +37,6 @@ public sealed partial class IntroLoginFlow
     private void BackFromSettings()
     {
         _appNavigator.GoBack(_appFlow.GoBack);
-        if (HasM)
-            DoIntro();
+        DoIntro();
     }
 }

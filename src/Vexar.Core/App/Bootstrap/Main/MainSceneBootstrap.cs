@@ -22,6 +22,9 @@ public sealed partial class MainSceneBootstrap : Behaviour
     private readonly IAssetPool _assetPool = null!;
 
     [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    [ResolveStatic]
     private readonly IContentTypes _contentTypes = null!;
 
     [ResolveStatic]
@@ -270,9 +273,19 @@ public sealed partial class MainSceneBootstrap : Behaviour
         SetLoadingPhase(LoadingPhase.LoadingAppContent);
         new StartupConfigBindings().Bind();
         // The login screen, if it is to show, has its pictures painted while the content loads.
-        _loginPictures = _introLoginFlow.PaintScreenAhead();
+        _loginPictures = PaintLoginScreenAhead();
         DoInitializeStartup(StartUi);
     }
+
+    /// <summary>
+    /// Starts painting the login screen's pictures on other threads, to be placed once they are painted, when the
+    /// screen is likely to show as the start-up's login begins: no saved login is kept for the current server, or the player turned logging in by
+    /// itself off. Null when there is nothing to paint. It reads the settings only, and sends nothing.
+    /// </summary>
+    private PicturesAhead? PaintLoginScreenAhead() =>
+        ServerConnectionCache.MayHoldLogin(_serverConnection.ServerTarget) && _config.Get(Configs.TryAutoLogin)
+            ? null
+            : new PicturesAhead(_appResourceRepo.Views.IntroLogin.SceneObject);
 
     private void DoInitializeStartup(Action onFinished)
     {
