@@ -110,7 +110,7 @@ public static partial class AppConsts
     public static readonly Vector3 DefaultSmallDeliveryScale = new(0.2f);
 
     /// <summary>The frame of an item that names none, or one that is missing.</summary>
-    public static readonly Id<ItemFrame> DefaultItemFrameId = ItemFrame.DefaultId;
+    public static readonly Id<ItemFrame> DefaultItemFrameId = ItemFrame.Default.Id;
 
     /// <summary>Where the player stands when the device gives no location: the build's starting place.</summary>
     public static readonly Coordinate FallbackLocation = new(

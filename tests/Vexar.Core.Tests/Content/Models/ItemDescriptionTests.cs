@@ -32,7 +32,7 @@ public sealed class ItemDescriptionTests
     public void An_item_copies_itself_as_any_clipboard_source_does_and_a_missing_frame_reads_default()
     {
         ICanCopyToUserClipboard equipment = new Equipment { FrameId = new(int.MaxValue) };
-        var frame = Content.GetAll<ItemFrame>().First(frame => frame.KestrumName != ItemFrame.DefaultKestrumName);
+        var frame = Content.GetAll<ItemFrame>().First(frame => frame.KestrumName != ItemFrame.Default.KestrumName);
 
         var json = equipment.GetUserClipboardStr(Content, MinimalLocRepoSystem.Default);
 

@@ -14,6 +14,11 @@ public sealed class ItemPresentationRecordsTests
         Assert.Equal(new Color(0, 0, 1, 1), frame.Style.DarkColor);
         Assert.Equal(MissingAssetKind.ImpulseFx, frame.RewardSpawnFxiId);
         Assert.Equal(MissingAssetKind.SustainedFx, frame.EquipLoopFxsId);
+        // The record holds its effects by kind; named as the game's effects, they are the game's missing placeholders.
+        Assert.Equal(
+            (MissingAssetId.ImpulseFx, MissingAssetId.SustainedFx),
+            (frame.SelectFxiId.As<ImpulseFx>(), frame.RewardLoopFxsId.As<SustainedFx>())
+        );
         Assert.False(frame.SelectAudio.IsValid || frame.EquipSuccessAudio.IsValid);
         // A record that the content leaves unnamed has no name at all, not one that reads "none".
         Assert.All(
@@ -37,6 +42,10 @@ public sealed class ItemPresentationRecordsTests
             (ItemFrame.Default.KestrumName, ItemFrame.Default.Title.Code, ItemFrame.Default.Style)
         );
         Assert.Equal(MissingAssetKind.SustainedFx, ItemFrame.Default.RewardLoopFxsId);
+        Assert.Equal(
+            (0, AudioIdSet.Empty, MissingAssetKind.ImpulseFx),
+            (ItemFrame.Default.RarityRanking, ItemFrame.Default.EquipSuccessAudio, ItemFrame.Default.EquipFailureFxiId)
+        );
     }
 
     [Fact]

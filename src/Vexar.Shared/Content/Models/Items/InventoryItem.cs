@@ -31,7 +31,7 @@ public abstract class InventoryItem : IContentModel, ILocalized, ICanCopyToUserC
         json["anatomy"] = AnatomyId.ResourceName;
         json["frame"] = contentRepo.TryGetOut(FrameId, out var frame)
             ? frame.KestrumName
-            : ItemFrame.DefaultKestrumName;
+            : ItemFrame.Default.KestrumName;
         json["keywords"] = ClipboardText.KeywordNames(contentRepo, Keywords);
         json["tooltips"] = new JArray(
             from tooltip in TryGetTooltips(contentRepo).ValOr([])

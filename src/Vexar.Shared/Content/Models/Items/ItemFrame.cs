@@ -3,11 +3,16 @@ namespace Vexar.Core.Content;
 /// <summary>A rarity: the colours of an item's slot, and what is seen and heard when it is selected, won or equipped.</summary>
 public sealed class ItemFrame : ContentRecord<ItemFrame>
 {
-    /// <summary>The identifier of the frame that serves for an item whose frame is missing.</summary>
-    public static readonly Id<ItemFrame> DefaultId = new(-1);
-
-    /// <summary>The name of that frame, which is also what an item whose frame is missing says it wears.</summary>
-    public const string DefaultKestrumName = "default";
+    /// <summary>Serves for an item whose frame is missing, in the colours of the game's palette.</summary>
+    public static readonly ItemFrame Default = new()
+    {
+        Id = new(-1),
+        KestrumName = "default",
+        Title = LocId.Missing,
+        ShineColor = Palette.DefaultFrameShineColor,
+        SlotColor = Palette.DefaultFrameSlotColor,
+        BackgroundColor = Palette.DefaultFrameBackgroundColor,
+    };
 
     public ItemFrame() { }
 
