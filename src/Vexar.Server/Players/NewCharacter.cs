@@ -27,8 +27,8 @@ internal static class NewCharacter
         player.Belongings.ResetWallet();
         player.Wardrobe.Reset();
         player.Quests.Reset();
-        if (initial.InitialCharacterOutcome.IsValid)
-            Outcomes.Grant(player, initial.InitialCharacterOutcome.Value);
+        if (initial.InitialCharacterOutcome is { IsValid: true } outcome)
+            Outcomes.Grant(player, outcome.Value);
     }
 
     public static void SkipOnboarding(Player player)

@@ -26,6 +26,13 @@ public sealed class LevelTableTests
         );
     }
 
+    [Fact]
+    public void A_table_whose_content_names_no_levels_has_none()
+    {
+        Assert.Null(Json.Read<LevelTable>("""{"admin_console_display_name": "levels"}""").Levels);
+        Assert.Null(new LevelTable().Levels);
+    }
+
     // The table is a content record like any other, so a kind of record can give its name and identifier its own way.
     [Fact]
     public void Its_name_and_identifier_are_those_that_every_content_record_lets_a_kind_override()

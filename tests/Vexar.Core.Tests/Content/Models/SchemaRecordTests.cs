@@ -21,14 +21,14 @@ public sealed class SchemaRecordTests
         Assert.Equal((2, 5), (given.MaxInteractions, given.InteractionCooldown));
     }
 
-    // The first character's lists are absent, not empty, until its content names them.
+    // The first character's members, its outcome among them, are absent, not empty, until its content names them.
     [Fact]
     public void A_first_character_read_without_its_members_has_none_of_them()
     {
         var first = Json.Read<InitialCharacterModel>("{}");
 
         Assert.Equal(
-            [null, null, null, null, null, null, null],
+            [null, null, null, null, null, null, null, null],
             new object?[]
             {
                 first.InitialInventoryItems,
@@ -36,11 +36,23 @@ public sealed class SchemaRecordTests
                 first.InitialDailyQuests,
                 first.InitialStandardQuests,
                 first.InitialAchievementQuests,
+                first.InitialCharacterOutcome,
                 first.InitialZedozContacts,
                 first.InitialZedozMessageLogs,
             }
         );
-        Assert.False(first.InitialCharacterOutcome.IsValid);
+        Assert.Null(
+            Json.Read<InitialCharacterModel>("""{"initial_character_outcome": null}""").InitialCharacterOutcome
+        );
+
+        var written = Json.Write(new InitialCharacterModel { InitialCharacterOutcome = new(3) });
+        Assert.Contains("\"initial_character_outcome\":{\"value\":3,", written);
+        Assert.Equal(
+            new Id<OutcomeBlueprintBundleSchema>(3),
+            Json.Read<InitialCharacterModel>(
+                """{"initial_character_outcome": {"value": 3, "type": "outcome_blueprint_bundle_schema"}}"""
+            ).InitialCharacterOutcome
+        );
     }
 
     [Fact]

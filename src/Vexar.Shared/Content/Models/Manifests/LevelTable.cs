@@ -19,7 +19,7 @@ public sealed class LevelTable : ContentRecord<LevelTable>, ISingularContent
         set => base.KestrumName = value;
     }
 
-    public LevelRequirements[] Levels { get; set; } = [];
+    public LevelRequirements[] Levels { get; set; } = null!;
 
     [JsonIgnore]
     public int MinLevel => 1;

@@ -17,7 +17,7 @@ public sealed class InitialCharacterModel
     public Id<QuestModel>[]? InitialAchievementQuests { get; set; }
 
     [AdminConsoleSelectView(typeof(Id<OutcomeBlueprintBundleSchema>))]
-    public Id<OutcomeBlueprintBundleSchema> InitialCharacterOutcome { get; set; }
+    public Id<OutcomeBlueprintBundleSchema>? InitialCharacterOutcome { get; set; }
 
     [ContentListSelection(typeof(ZedozContact))]
     public Id<ZedozContact>[]? InitialZedozContacts { get; set; }

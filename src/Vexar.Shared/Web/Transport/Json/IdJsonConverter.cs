@@ -12,7 +12,9 @@ public sealed class IdJsonConverter : JsonConverter
     private const string UnsetType = "unknown";
     private static readonly ConcurrentDictionary<Type, Func<string, int, object>?> Foreign = new();
 
-    public override bool CanConvert(Type objectType) => objectType.IsGeneric(typeof(Id<>));
+    // A record may also hold an identifier that is absent until its content names one.
+    public override bool CanConvert(Type objectType) =>
+        (Nullable.GetUnderlyingType(objectType) ?? objectType).IsGeneric(typeof(Id<>));
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
@@ -43,6 +45,12 @@ public sealed class IdJsonConverter : JsonConverter
         JsonSerializer serializer
     )
     {
+        if (Nullable.GetUnderlyingType(objectType) is { } held)
+        {
+            if (reader.TokenType == JsonToken.Null)
+                return null;
+            objectType = held;
+        }
         var json = JObject.Load(reader);
         return CreateFromJObj(json, objectType, serializer);
     }
