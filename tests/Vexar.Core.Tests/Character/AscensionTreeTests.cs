@@ -18,8 +18,8 @@ public sealed class AscensionTreeTests
     }
 
     // A biome is named "default_biome" until its record names it; a cluster or vertex kind has no name until one is
-    // given, and a cluster no lists of vertices. The character's allocation starts with an empty id, since a none id is written as null and a kept
-    // allocation with a null id cannot be read back.
+    // given, and a cluster no lists of vertices. The character's allocation starts with no id; since an id reads back
+    // only from its text, a none id is left out rather than written as null, and a kept allocation still reads back.
     [Fact]
     public void Records_start_unnamed_and_a_fresh_allocation_reads_back_as_kept()
     {
@@ -28,9 +28,20 @@ public sealed class AscensionTreeTests
         Assert.Equal((null, null, null), (cluster.KestrumName, cluster.MinorVertices, cluster.MajorVertices));
         Assert.Null(new AscensionVertexDefinition().KestrumName);
 
-        var fresh = new CharacterAscensionBlockModel();
-        Assert.Equal("", Json.Read<CharacterAscensionBlockModel>(Json.Write(fresh)).Id.IdStrValue);
+        var fresh = new CharacterAscensionBlockModel { SeenPos = [new(1, 2)] };
+        Assert.Null(fresh.Id.IdStrValue);
+        var written = Json.Write(fresh);
+        Assert.DoesNotContain("\"id\"", written, StringComparison.Ordinal);
+        var read = Json.Read<CharacterAscensionBlockModel>(written);
+        Assert.Equal(default, read.Id);
+        Assert.Equal([new(1, 2)], read.SeenPos);
+        Assert.Equal("a1", Json.Read<CharacterAscensionBlockModel>("""{"id":"a1"}""").Id.IdStrValue);
+        Assert.Equal("", Json.Read<CharacterAscensionBlockModel>("""{"id":""}""").Id.IdStrValue);
         Assert.Throws<JsonSerializationException>(() => Json.Read<CharacterAscensionBlockModel>("""{"id":null}"""));
+        Assert.DoesNotContain(
+            new[] { typeof(CharacterAscensionBlockModel), typeof(AscensionTreeConfig), typeof(AscensionVertexSpawn) },
+            type => type.IsSealed
+        );
     }
 
     [Fact]

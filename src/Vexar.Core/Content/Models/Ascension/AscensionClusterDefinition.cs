@@ -17,7 +17,7 @@ public sealed class AscensionClusterDefinition : ContentRecord<AscensionClusterD
 }
 
 /// <summary>A weighted choice of a cluster.</summary>
-public sealed class AscensionClusterSpawn : IHasRelativeFrequency
+public class AscensionClusterSpawn : IHasRelativeFrequency
 {
     public AscensionClusterSpawn() { }
 

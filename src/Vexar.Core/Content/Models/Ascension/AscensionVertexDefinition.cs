@@ -22,7 +22,7 @@ public enum AscensionVertexClassification
 }
 
 /// <summary>A weighted choice of a vertex.</summary>
-public sealed class AscensionVertexSpawn : IHasRelativeFrequency
+public class AscensionVertexSpawn : IHasRelativeFrequency
 {
     public AscensionVertexSpawn() { }
 

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The tuning of the generated tree.</summary>
-public sealed class AscensionTreeConfig
+public class AscensionTreeConfig
 {
     /// <summary>The chance that two neighbouring locations are joined.</summary>
     public float EdgeProbablity = 0.5f;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>What the character has seen, claimed and allocated in the tree.</summary>
-public sealed class CharacterAscensionBlockModel
+public class CharacterAscensionBlockModel
 {
     public CharacterAscensionBlockModel() { }
 
@@ -22,9 +22,10 @@ public sealed class CharacterAscensionBlockModel
             edgeAllocations
         );
 
-    // An empty id, not none: an id is written as its bare text, and a none id would be written as null, which reads
-    // back as no id at all and leaves the kept allocation unreadable.
-    public OId<CharacterAscensionBlockModel> Id { get; set; } = new("");
+    // None until the record is given one. An id is read back only from its text, so a none id is left out of the JSON
+    // rather than written as null, which would make the kept allocation unreadable and lose it.
+    [JsonProperty("id", DefaultValueHandling = DefaultValueHandling.Ignore)]
+    public OId<CharacterAscensionBlockModel> Id { get; set; }
     public AscensionPos HomePos { get; set; }
     public bool HasHomePos { get; set; }
     public AscensionPos[] SeenPos { get; set; } = [];
