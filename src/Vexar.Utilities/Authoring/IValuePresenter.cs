@@ -1,7 +1,7 @@
 namespace Vexar.Utilities;
 
 /// <summary>Shows one moment of something's life.</summary>
-public interface IValuePresenter<in T>
+public interface IValuePresenter<T>
 {
     void Refresh(T lifeTime);
 }

@@ -65,6 +65,13 @@ public sealed class LevelBoardTests : IDisposable
             chunk.DrawGizmos(isSelected: true);
             Assert.Equal(55 * 4, lines.Count);
             Assert.Equal(1.4f, Vector3.Distance(lines[0].From, lines[0].To), 0.001f);
+
+            // A setting the chunk does not know lets it draw in neither pass.
+            lines.Clear();
+            chunk.ShowGizmos = (EngineGizmoDrawProtocol)3;
+            chunk.DrawGizmos(isSelected: false);
+            chunk.DrawGizmos(isSelected: true);
+            Assert.Empty(lines);
         }
         finally
         {

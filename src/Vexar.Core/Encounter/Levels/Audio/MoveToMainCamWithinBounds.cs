@@ -16,10 +16,7 @@ public sealed class MoveToMainCamWithinBounds : BakedBehaviour
     /// <summary>Draws the box's twelve edges, for whoever lays out a level.</summary>
     public void DrawGizmos(bool isSelected)
     {
-        if (
-            ShowGizmos == EngineGizmoDrawProtocol.Never
-            || (ShowGizmos == EngineGizmoDrawProtocol.WhenSelected && !isSelected)
-        )
+        if (!(isSelected ? ShowGizmos.PassesDrawGizmoSelected() : ShowGizmos.PassesDrawGizmo()))
             return;
 
         var (min, max) = (_bounds.Min, _bounds.Max);

@@ -77,10 +77,7 @@ public sealed class LevelBoardChunk : Behaviour, IDisposable
     /// </summary>
     public void DrawGizmos(bool isSelected)
     {
-        if (
-            ShowGizmos == EngineGizmoDrawProtocol.Never
-            || (ShowGizmos == EngineGizmoDrawProtocol.WhenSelected && !isSelected)
-        )
+        if (!(isSelected ? ShowGizmos.PassesDrawGizmoSelected() : ShowGizmos.PassesDrawGizmo()))
             return;
 
         var chunk = GetBoardChunk();

@@ -58,14 +58,14 @@ public sealed class CommonLevelCamRef : BakedBehaviour, IDisposable
         _hasMountedRig = true;
     }
 
-    /// <summary>Raises one camera above all others, and lowers the shot before it.</summary>
     /// <summary>Labels the raised shot camera where it stands, for whoever lays out a level.</summary>
     public void DrawGizmos()
     {
-        if (ShowGizmos == EngineGizmoDrawProtocol.Always && ActiveShotCam is { } shot)
+        if (ShowGizmos.PassesDrawGizmo() && ActiveShotCam is { } shot)
             GizmosMore.DrawString("ActiveShot: '" + shot.Name + "'", shot.Transform.Position, Color.Magenta.Some());
     }
 
+    /// <summary>Raises one camera above all others, and lowers the shot before it.</summary>
     public void SetShotCam(VirtualCamera? newCam)
     {
         ActiveShotCam?.Priority = VirtualCameraPriority.Unused;

@@ -31,10 +31,7 @@ public sealed class Spline3 : Behaviour, IBaked
     /// </summary>
     public void DrawGizmos(bool isSelected)
     {
-        if (
-            ShowGizmos == EngineGizmoDrawProtocol.Never
-            || (ShowGizmos == EngineGizmoDrawProtocol.WhenSelected && !isSelected)
-        )
+        if (!(isSelected ? ShowGizmos.PassesDrawGizmoSelected() : ShowGizmos.PassesDrawGizmo()))
             return;
         var radius = 0.1f * Own.LocalScale.Max();
         foreach (var point in ControlPoints)
