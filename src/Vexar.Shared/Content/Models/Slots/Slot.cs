@@ -1,15 +1,23 @@
 namespace Vexar.Core.Content;
 
 /// <summary>A slot for one kind of item. Slots exist only as the static instances of the subclasses.</summary>
-public abstract class Slot<T>(MannequinSlotId id, bool canBeEmpty, SlotContent allowedContent, int requiredLevel)
-    : IMannequinSlot
+public abstract class Slot<T> : IMannequinSlot
     where T : IMannequinSlottable
 {
-    public MannequinSlotId Id => id;
-    public bool CanBeEmpty => canBeEmpty;
-    public SlotContent AllowedContent => allowedContent;
-    public int RequiredLevel => requiredLevel;
-    public Type ItemType => typeof(T);
+    public readonly MannequinSlotId Id;
+    public readonly bool CanBeEmpty;
+    public readonly SlotContent AllowedContent;
+    public readonly int RequiredLevel;
+    public readonly Type ItemType = typeof(T);
+
+    protected Slot(MannequinSlotId id, bool canBeEmpty, SlotContent allowedContent, int requiredLevel) =>
+        (Id, CanBeEmpty, AllowedContent, RequiredLevel) = (id, canBeEmpty, allowedContent, requiredLevel);
+
+    MannequinSlotId IMannequinSlot.Id => Id;
+    bool IMannequinSlot.CanBeEmpty => CanBeEmpty;
+    Type IMannequinSlot.ItemType => ItemType;
+    SlotContent IMannequinSlot.AllowedContent => AllowedContent;
+    int IMannequinSlot.RequiredLevel => RequiredLevel;
 
     public virtual LocId GetLoc() => GetName(nameof(GetLoc), "");
 
