@@ -1,3 +1,5 @@
+using Vexar.Utilities;
+
 namespace Vexar.Server;
 
 /// <summary>Registering, logging in and out, and deleting an account.</summary>
@@ -191,7 +193,7 @@ internal sealed class AccountEndpoints(
         {
             Id = account.Id,
             Email = account.Email,
-            AccessToken = new(given),
+            AccessToken = new(given.Some()),
             Roles = account.Roles,
             Profile = new() { DisplayName = account.Username },
             Characters = [character],

@@ -9,9 +9,7 @@ public sealed class AscensionPawnTests : CharacterTest
         var (ascension, pos) = (Me.Ascension, new AscensionPos(2, 3));
         ascension.SeePos(pos);
         var root = AscensionVertexId.GetRoot(pos);
-        var bundle = Content.Get(
-            ascension.BuiltTree.TryGetLocation(pos).Val.RootVertex.Definition.RulesId.As<PawnRuleBundle>()
-        );
+        var bundle = Content.Get(ascension.BuiltTree.TryGetLocation(pos).Val.RootVertex.Definition.RulesId);
         var delta = (int)bundle.Rules.OfType<ModStatIntRuleModel>().Single().Delta;
         int Attack() => Me.VirtualPawn.Pawn.Stats.Get(CommonStat.AttackPower, IntStatValue.Zero).Total;
         var before = Attack();

@@ -482,7 +482,9 @@ public sealed class LoginScreenFlowTests : IDisposable
     {
         for (var i = 0; i < 3; i++)
             _server.Enqueue(request =>
-                request.Respond(new LoginResult(new UserModel { Id = new("u1"), AccessToken = new("secret") }, new()))
+                request.Respond(
+                    new LoginResult(new UserModel { Id = new("u1"), AccessToken = new("secret".Some()) }, new())
+                )
             );
         Start();
         _flow.ShowLog = showLog;

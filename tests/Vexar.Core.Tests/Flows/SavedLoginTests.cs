@@ -3,7 +3,11 @@ namespace Vexar.Core.Tests;
 /// <summary>The login flow's start: the saved login, or the login screen.</summary>
 public sealed class SavedLoginTests : IDisposable
 {
-    private static readonly ServerConnectionInfo Saved = new(new("u1"), ServerTarget.Production, new("saved-token"));
+    private static readonly ServerConnectionInfo Saved = new(
+        new("u1"),
+        ServerTarget.Production,
+        new("saved-token".Some())
+    );
 
     private readonly HeadlessHost _host = new();
     private readonly List<IFailableRequest<LoginResult>> _sent = [];

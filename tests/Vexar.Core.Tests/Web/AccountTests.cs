@@ -12,7 +12,7 @@ public sealed class AccountTests : IDisposable
         var folder = DataFolder.Current;
         var (cache, restarted) = (new ServerConnectionCache(), new ServerConnectionCache());
         SystemSet.Start(new DevicePlayerPrefsSystem(isReadonly: false), cache, restarted);
-        var login = new ServerConnectionInfo(new("u1"), ServerTarget.Dev, new("secret"));
+        var login = new ServerConnectionInfo(new("u1"), ServerTarget.Dev, new("secret".Some()));
         cache.SaveConnectionInfo(login);
         // Every file is looked in, the login's own among them, as this folder holds nothing but what the save wrote.
         var files = Directory.GetFiles(folder.FullPath, "*", SearchOption.AllDirectories);
@@ -47,7 +47,7 @@ public sealed class AccountTests : IDisposable
             new ServerConnectionCache()
         );
         SystemSet.Start(new DevicePlayerPrefsSystem(isReadonly: false), cache, restarted, damaged);
-        var login = new ServerConnectionInfo(new("u1"), ServerTarget.Dev, new("secret"));
+        var login = new ServerConnectionInfo(new("u1"), ServerTarget.Dev, new("secret".Some()));
         cache.SaveConnectionInfo(login);
 
         ServerConnectionCache.ReadyAhead();
@@ -150,7 +150,7 @@ public sealed class AccountTests : IDisposable
         var ring = DataFolder.Current.PathOf("login-keys");
         var (cache, restarted) = (new ServerConnectionCache(), new ServerConnectionCache());
         SystemSet.Start(new DevicePlayerPrefsSystem(isReadonly: false), cache, restarted);
-        var login = new ServerConnectionInfo(new("u1"), ServerTarget.Dev, new("secret"));
+        var login = new ServerConnectionInfo(new("u1"), ServerTarget.Dev, new("secret".Some()));
         cache.SaveConnectionInfo(login);
         if (damage == "a file in the ring's place")
         {
@@ -449,7 +449,7 @@ public sealed class AccountTests : IDisposable
         cache.ReadyToSeal();
         _scratch.Host.Step();
         var made = Assert.Single(Keys());
-        var login = new ServerConnectionInfo(new("u1"), ServerTarget.Dev, new("secret"));
+        var login = new ServerConnectionInfo(new("u1"), ServerTarget.Dev, new("secret".Some()));
         cache.SaveConnectionInfo(login);
         Assert.Equal([made], Keys());
 
@@ -469,7 +469,7 @@ public sealed class AccountTests : IDisposable
         var folder = DataFolder.Current;
         var (cache, restarted) = (new ServerConnectionCache(), new ServerConnectionCache());
         SystemSet.Start(new DevicePlayerPrefsSystem(isReadonly: false), cache, restarted);
-        var login = new ServerConnectionInfo(new("u1"), ServerTarget.Dev, new("secret"));
+        var login = new ServerConnectionInfo(new("u1"), ServerTarget.Dev, new("secret".Some()));
         cache.SaveConnectionInfo(login);
         var keys = Directory.GetFiles(folder.PathOf("login-keys"), "*.xml");
         foreach (var key in keys)

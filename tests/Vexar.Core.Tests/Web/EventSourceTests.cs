@@ -34,7 +34,7 @@ public sealed class EventSourceTests : WebTest
         source.RestartForServer(ServerTarget.Production);
         Assert.True(source.SourceO.IsNone);
 
-        Connection.SetAccessToken(new("token"));
+        Connection.SetAccessToken(new("token".Some()));
         source.RestartForServer(ServerTarget.Production);
         Eventually(() => source.SourceO.Val.State == EventStream.Phase.Open);
         foreach (var data in new[] { "a", "b", "c" })
@@ -68,7 +68,7 @@ public sealed class EventSourceTests : WebTest
         source.RestartForServer(ServerTarget.Production);
         Assert.True(source.SourceO.IsNone);
 
-        Connection.SetAccessToken(new("token"));
+        Connection.SetAccessToken(new("token".Some()));
         source.RestartForServer(ServerTarget.Production);
         Eventually(() => Server.Calls.Length == 1);
         Assert.Equal(
@@ -89,7 +89,7 @@ public sealed class EventSourceTests : WebTest
         );
         var heard = new List<string>();
         source.Register(heard.Add);
-        Connection.SetAccessToken(new("token"));
+        Connection.SetAccessToken(new("token".Some()));
         source.RestartForServer(ServerTarget.Production);
         Eventually(() => source.SourceO.Val.State == EventStream.Phase.Open);
         var first = source.SourceO.Val;
@@ -114,7 +114,7 @@ public sealed class EventSourceTests : WebTest
             MinimalConfigSystem.Default,
             new(Server.Address, "rerariri/transmission?k=4")
         );
-        Connection.SetAccessToken(new("token"));
+        Connection.SetAccessToken(new("token".Some()));
         source.RestartForServer(ServerTarget.Production);
         var session = source.SourceO.Val.Request.Headers.GetValues("apk-session").Single();
         Eventually(() => source.SourceO.Val.State == EventStream.Phase.Open);
@@ -195,7 +195,7 @@ public sealed class EventSourceTests : WebTest
         using var silent = new BareSource(Connection, MinimalConfigSystem.Default, uri, "test/silent", isSilent: true);
         told.Register(_ => { });
         silent.Register(_ => { });
-        Connection.SetAccessToken(new("token"));
+        Connection.SetAccessToken(new("token".Some()));
 
         // The loopback server pushes to the stream that opened last, so each source is heard in turn.
         silent.RestartForServer(ServerTarget.Production);
@@ -255,7 +255,7 @@ public sealed class EventSourceTests : WebTest
         var uri = new Uri(Server.Address, "rerariri/transmission?k=5");
         var logSwitch = new LogSwitch();
         using var source = new BareSource(Connection, logSwitch, uri);
-        Connection.SetAccessToken(new("token"));
+        Connection.SetAccessToken(new("token".Some()));
         source.RestartForServer(ServerTarget.Production);
         Eventually(() => source.SourceO.Val.State == EventStream.Phase.Open);
         Server.Push("unheard");

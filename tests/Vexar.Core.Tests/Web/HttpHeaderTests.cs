@@ -26,7 +26,7 @@ public sealed class HttpHeaderTests
             var signed = HttpRequestUtils.BuildRequest(new("http://127.0.0.1/b"), HttpMethod.Post, [1]);
 
             var plainHeaders = HttpRequestUtils.AddHeadersToRequest(plain, default);
-            var signedHeaders = HttpRequestUtils.AddHeadersToRequest(signed, new AccessToken("tok").Some());
+            var signedHeaders = HttpRequestUtils.AddHeadersToRequest(signed, new AccessToken("tok".Some()).Some());
 
             Assert.Equal(["Content-Type", "apk-session", "Timestamp"], plainHeaders.Select(header => header.Name));
             Assert.Equal(
@@ -65,7 +65,7 @@ public sealed class HttpHeaderTests
     {
         var request = HttpRequestUtils.BuildRequest(new("http://127.0.0.1/a"), HttpMethod.Get, null);
 
-        var headers = HttpRequestUtils.AddHeadersToRequest(request, new AccessToken("tok\r\nX-Evil: 1").Some());
+        var headers = HttpRequestUtils.AddHeadersToRequest(request, new AccessToken("tok\r\nX-Evil: 1".Some()).Some());
 
         Assert.Equal("Bearer tokX-Evil: 1", headers[3].Value);
         Assert.Equal(headers[3].Value, Assert.Single(request.Headers.GetValues("Authorization")));

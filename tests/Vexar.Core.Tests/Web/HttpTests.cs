@@ -458,7 +458,7 @@ public sealed class HttpTests : WebTest
     public void The_request_line_shows_the_headers_in_order_and_the_body_between_quotes()
     {
         Server.On("thing", LoopbackServer.Envelope("\"x\""));
-        Connection.SetAccessToken(new("secret"));
+        Connection.SetAccessToken(new("secret".Some()));
         bool IsRequestLine(LogEntry entry) =>
             entry.Message.StartsWith($"HttpService GET: {Thing} {{", StringComparison.Ordinal);
 
@@ -479,7 +479,7 @@ public sealed class HttpTests : WebTest
     public void The_token_goes_to_the_game_s_services_only()
     {
         using var stranger = new LoopbackServer();
-        Connection.SetAccessToken(new("secret"));
+        Connection.SetAccessToken(new("secret".Some()));
 
         Http.Send(HttpMethod.Get, Thing, FailableRequest.Dummy);
         Http.Send(HttpMethod.Get, stranger.Address, FailableRequest.Dummy);

@@ -303,8 +303,8 @@ public sealed class JsonDialectTests
         Assert.Equal(5, Json.Read<Option<int>>(Json.Write(5.Some())).Val);
         Assert.True(Json.Read<Option<int>>("""{"val":5}""").IsNone);
         Assert.Throws<JsonSerializationException>(() => Json.Read<AccessToken>("5"));
-        Assert.Equal("\"\"", Json.Write(new AccessToken(null)));
-        Assert.Equal(new AccessToken(null), default);
+        Assert.Equal("\"\"", Json.Write(new AccessToken(Option<string>.None)));
+        Assert.Equal(new AccessToken(Option<string>.None), default);
         Assert.Equal("".GetHashCode(), default(AccessToken).GetHashCode());
     }
 
@@ -776,7 +776,7 @@ public sealed class JsonDialectTests
     {
         var foreign = Id<IHexRuleKind>.OfForeign("spark_hex_model", 3);
 
-        Assert.Equal(foreign, Id<IContentKind>.CastFrom(foreign).As<IHexRuleKind>());
+        Assert.Equal(foreign, Id<IHexRuleKind>.CastFrom(Id<IContentKind>.CastFrom(foreign)));
         Assert.NotEqual(foreign, Id<IHexRuleKind>.OfForeign("ember_hex_model", 3));
         Assert.Equal("spark_hex_model 3", foreign.ToString());
         Assert.Throws<ArgumentException>(() => Id<InventoryItem>.OfForeign("charm", 3));

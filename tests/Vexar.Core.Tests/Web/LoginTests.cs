@@ -14,7 +14,7 @@ public sealed class LoginTests : WebTest
         Server.On(AuthApi.LoginWithToken, User);
 
         var result = Ask<LoginResult>(request =>
-            Login.LogInWithConnectionInfo(new(new("u1"), default, new("old-secret")), "1.0", request)
+            Login.LogInWithConnectionInfo(new(new("u1"), default, new("old-secret".Some())), "1.0", request)
         );
 
         var call = Server.Calls.Single();
@@ -66,7 +66,7 @@ public sealed class LoginTests : WebTest
     [InlineData("")]
     public void A_user_without_a_character_fails_the_login(string characters)
     {
-        Connection.SetAccessToken(new AccessToken("old"));
+        Connection.SetAccessToken(new AccessToken("old".Some()));
         Server.On(
             AuthApi.LoginWithEmail,
             LoopbackServer.Envelope($$"""{"_id":"u1","access_token":"fresh-secret"{{characters}}}""")

@@ -18,7 +18,7 @@ public sealed class PushChannelTests : WebTest
     {
         Server.On("rerariri/registry/enroll", LoopbackServer.Envelope(Enrolment));
         Server.On("rerariri/registry/heartbeat", LoopbackServer.Envelope(Enrolment));
-        Connection.SetAccessToken(new("token"));
+        Connection.SetAccessToken(new("token".Some()));
         Presence.LogIn("u1");
         Channel.SetUser(Presence.LocalUserIdO);
         Host.Step(8);

@@ -13,11 +13,11 @@ public sealed class ServerConnectionTests
         connection.OnServerTargetChanged.Subscribe(change => changes.Add((change.Old, change.New)));
         Assert.True(connection.AccessTokenO.IsNone);
 
-        connection.SetAccessToken(new(""));
-        Assert.Equal(new AccessToken(""), connection.AccessTokenO.Val);
-        connection.SetAccessToken(new("next"));
-        Assert.Equal(new AccessToken("next"), connection.AccessTokenO.Val);
-        Assert.Equal([new AccessToken(""), new AccessToken("next")], tokens);
+        connection.SetAccessToken(new("".Some()));
+        Assert.Equal(new AccessToken("".Some()), connection.AccessTokenO.Val);
+        connection.SetAccessToken(new("next".Some()));
+        Assert.Equal(new AccessToken("next".Some()), connection.AccessTokenO.Val);
+        Assert.Equal([new AccessToken("".Some()), new AccessToken("next".Some())], tokens);
 
         connection.SetServerTarget(ServerTarget.Staging);
         connection.SetServerTarget(ServerTarget.Staging);

@@ -12,7 +12,7 @@ public sealed class ServerNotificationToastTests : WebTest
     {
         Server.On("rerariri/registry/enroll", LoopbackServer.Envelope(Enrolment));
         Resolve.Find<IVexarNotifications>()!.OnNewNotification.Subscribe(n => _toasts.Add((VexarTextNotification)n));
-        Connection.SetAccessToken(new("token"));
+        Connection.SetAccessToken(new("token".Some()));
         Presence.LogIn("u1");
         Channel.SetUser(Presence.LocalUserIdO);
         Host.Step(8);

@@ -15,7 +15,7 @@ public sealed class LogoutTests : IDisposable
         var steps = new List<string>();
         SystemSet.Start(
             Stub.Of<IServerConnection>(
-                ("AccessTokenO", isTokenHeld ? new AccessToken("t").Some() : Option<AccessToken>.None),
+                ("AccessTokenO", isTokenHeld ? new AccessToken("t".Some()).Some() : Option<AccessToken>.None),
                 ("ServerTarget", ServerTarget.Staging)
             ),
             Stub.Of<IServerConnectionCache>(

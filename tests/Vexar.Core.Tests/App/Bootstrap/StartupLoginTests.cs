@@ -18,7 +18,7 @@ public sealed class StartupLoginTests : IDisposable
         // The player logged in before, and left the game without logging out.
         var cache = new ServerConnectionCache();
         SystemSet.Start(new DevicePlayerPrefsSystem(isReadonly: false), cache);
-        cache.SaveConnectionInfo(new(new("u1"), ServerTarget.Production, new("saved-token")));
+        cache.SaveConnectionInfo(new(new("u1"), ServerTarget.Production, new("saved-token".Some())));
         _scratch.Restart();
 
         // The server no longer knows the login: the login screen opens.

@@ -89,6 +89,19 @@ public sealed class IdentifierTests
         Assert.False(asItem.Equals((object)Id<InventoryItem>.CastFrom(new Id<Charm>(6))) || asItem.Equals((object)5));
     }
 
+    // Every identifier shows its class and its number and no more: naming a class that the game lacks is the server's
+    // own business, and re-typing a kind is the game's.
+    [Fact]
+    public void An_identifier_shows_its_class_and_number_alone()
+    {
+        Assert.Equal(["Type", "Value"], typeof(IId).GetProperties().Select(member => member.Name));
+        Assert.DoesNotContain(
+            typeof(Id<IHexRuleKind>).GetMembers(),
+            member => member.Name is "ForeignName" or "OfForeign" or "As"
+        );
+        Assert.DoesNotContain(typeof(AssetId<ISpriteKind>).GetMembers(), member => member.Name is "As" or "Of");
+    }
+
     // A shared record names a game class by its kind; read as the game's class, a reference it leaves out stays out,
     // while re-typing an unset identifier is refused.
     [Fact]
@@ -159,7 +172,7 @@ public sealed class IdentifierTests
             (null, null, "/"),
             (default(AssetId<Sprite>).ResourceName, default(AssetId<Sprite>).FolderName, $"{default(AssetId<Sprite>)}")
         );
-        Assert.Equal(read, AssetId<object>.Of(read).As<Sprite>());
+        Assert.Equal(read, AssetId<ISpriteKind>.Of(read).As<Sprite>());
     }
 
     // A record takes its name in the authoring tool from the content alone: one that was not given it has none.
@@ -188,7 +201,13 @@ public sealed class IdentifierTests
         Assert.Equal(("9 wolf", 9, 9), (keyword.ToString(), keyword.GetHashCode(), keyword.GetIdVal()));
         Assert.Equal(LocId.Missing, new ContentKeyword().VerbPreposition);
         Assert.Equal(
-            [("Title", false), ("PluralNoun", false), ("VerbPreposition", false)],
+            [
+                ("Id", false),
+                ("KestrumName", false),
+                ("Title", false),
+                ("PluralNoun", false),
+                ("VerbPreposition", false),
+            ],
             OpenFields.Of(typeof(ContentKeyword))
         );
     }
@@ -201,14 +220,18 @@ public sealed class IdentifierTests
     {
         var read = Json.Read<AccessToken>("\"abc\"");
 
-        Assert.Equal((false, ""), (new AccessToken(null).IsValid, new AccessToken(null).StrVal));
-        Assert.False(new AccessToken("").IsValid);
+        Assert.False(new AccessToken("".Some()).IsValid);
         Assert.Equal(
             (false, ""),
             (new AccessToken(Option<string>.None).IsValid, new AccessToken(Option<string>.None).StrVal)
         );
         Assert.Equal((true, "abc"), (new AccessToken("abc".Some()).IsValid, new AccessToken("abc".Some()).StrVal));
         Assert.Equal((true, "abc", "\"abc\""), (read.IsValid, read.StrVal, Json.Write(read)));
+        // The one way to make a token is from text that may be absent, and the JSON reader takes it too.
+        Assert.Equal(
+            [typeof(Option<string>)],
+            typeof(AccessToken).GetConstructors().Select(made => made.GetParameters().Single().ParameterType)
+        );
     }
 
     [Fact]

@@ -336,7 +336,7 @@ public sealed class WireFormatTests
     [Fact]
     public void Secrets_travel_but_never_print()
     {
-        var info = new ServerConnectionInfo(new("u"), ServerTarget.Dev, new("secret"));
+        var info = new ServerConnectionInfo(new("u"), ServerTarget.Dev, new("secret".Some()));
 
         Assert.Equal("""{"user_id":"u","server":2,"access_t":"secret"}""", Json.Write(info));
         Assert.Equal(info, Json.Read<ServerConnectionInfo>(Json.Write(info)));

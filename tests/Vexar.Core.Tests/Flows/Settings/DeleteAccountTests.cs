@@ -17,7 +17,7 @@ public sealed class DeleteAccountTests : IDisposable
     public DeleteAccountTests()
     {
         _stage = new(_host, _presence, _api, _push, _logins, _connection);
-        _connection.SetAccessToken(new("the_token"));
+        _connection.SetAccessToken(new("the_token".Some()));
         _presence.SetUserAndInitCharacter(new UserBlock(new() { Id = new("the_user") }), new() { Name = "Morgana" });
     }
 

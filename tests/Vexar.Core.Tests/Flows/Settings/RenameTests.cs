@@ -13,7 +13,7 @@ public sealed class RenameTests : IDisposable
     public RenameTests()
     {
         _stage = new(_host, _presence, _api, _logins, _connection);
-        _connection.SetAccessToken(new("t"));
+        _connection.SetAccessToken(new("t".Some()));
         _presence.SetUserAndInitCharacter(new UserBlock(new() { Id = new("u") }), new() { Name = "Morgana" });
     }
 

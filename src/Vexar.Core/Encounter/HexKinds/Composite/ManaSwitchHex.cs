@@ -51,7 +51,7 @@ public sealed class ManaSwitchHex : Hex<ManaSwitchHexModel>
             List<IHex> children = [_defaultHex];
             foreach (var entry in m.HexesByMana)
             {
-                var built = BuildHex(entry.HexId.As<HexRuleModel>(), HexChildren.FreshId(chassis), childConfig);
+                var built = BuildHex(entry.HexId, HexChildren.FreshId(chassis), childConfig);
                 if (!built.HasValOut(out var child))
                     continue;
                 if (!_hexesByMana.TryAdd(entry.ManaCrystalId, child))

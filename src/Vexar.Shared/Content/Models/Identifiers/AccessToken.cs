@@ -7,9 +7,6 @@ public readonly record struct AccessToken
     /// <summary>A token from text that may be absent: an absent one is empty, and not valid.</summary>
     public AccessToken(Option<string> token) => StrVal = token.ValOr("") ?? "";
 
-    /// <summary>A token from its bare text, as JSON and the server carry it.</summary>
-    public AccessToken(string? token) => StrVal = token ?? "";
-
     public string StrVal
     {
         get => field ?? "";

@@ -25,14 +25,6 @@ public record struct AssetId<T> : IAssetId
 
     public AssetId<T> ValidOr(AssetId<T> fallback) => IsValid ? this : fallback;
 
-    /// <summary>The same asset, named as a class of this kind, as the game loads it.</summary>
-    public AssetId<TAsset> As<TAsset>()
-        where TAsset : T => new() { ResourceName = ResourceName, FolderName = FolderName };
-
-    /// <summary>The same asset, named by a kind of its class, as a shared record holds it.</summary>
-    public static AssetId<T> Of<TAsset>(AssetId<TAsset> id)
-        where TAsset : T => new() { ResourceName = id.ResourceName, FolderName = id.FolderName };
-
     public bool Equals(AssetId<T> other) => ResourceName == other.ResourceName && FolderName == other.FolderName;
 
     public override int GetHashCode() =>

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 // Kinds of the game's own prefabs, for a shared record that names one by its asset identifier. The game's class of
-// that kind implements it, and AssetId.As names the same asset as that class.
+// that kind implements it, and the game names the same asset as that class.
 
 /// <summary>An effect that plays once.</summary>
 public interface IImpulseFxKind : IPrefabKind;

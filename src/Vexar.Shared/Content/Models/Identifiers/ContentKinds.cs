@@ -2,7 +2,7 @@ namespace Vexar.Core.Content;
 
 /// <summary>
 /// A kind of the game's own battle records, for a shared record that names one by its identifier. The game's class of
-/// that kind implements it, and <see cref="Id{T}.As{T}"/> names the same record as that class. A program that lacks
+/// that kind implements it, and the game names the same record as that class by re-typing the identifier. A program that lacks
 /// the class, as the server does, still reads and writes such an identifier by the class's name.
 /// </summary>
 public interface IContentKind : IContentModel;

@@ -7,7 +7,7 @@ namespace Vexar.Core.Content;
 /// Declared for a kind, it may instead hold the name of a class that this program lacks (see
 /// <see cref="IContentKind"/>).
 /// </summary>
-public readonly struct Id<TContent> : IId, IEquatable<Id<TContent>>
+public readonly struct Id<TContent> : IId, IForeignId, IEquatable<Id<TContent>>
     where TContent : IContentModel
 {
     // The record's class, or the name of one that this program lacks. One field rather than two keeps an identifier
@@ -42,7 +42,9 @@ public readonly struct Id<TContent> : IId, IEquatable<Id<TContent>>
     public Option<Type> Type => _class is string ? default : new(Unsafe.As<Type>(_class));
 
     /// <summary>The JSON name of a class that this program lacks, for an identifier that names one.</summary>
-    public string? ForeignName => _class as string;
+    internal string? ForeignName => _class as string;
+
+    string? IForeignId.ForeignName => ForeignName;
     public int Value { get; }
     public bool IsValid => _class is not null;
 
@@ -50,7 +52,7 @@ public readonly struct Id<TContent> : IId, IEquatable<Id<TContent>>
     /// An identifier of a record whose class this program lacks, named as the JSON names it. Only a kind may hold one,
     /// since nothing else is ever named by a class that is not linked.
     /// </summary>
-    public static Id<TContent> OfForeign(string name, int value) =>
+    internal static Id<TContent> OfForeign(string name, int value) =>
         typeof(TContent).IsAssignableTo(typeof(IContentKind)) && typeof(TContent).IsInterface
             ? new(name, value)
             : throw new ArgumentException($"{typeof(TContent).GetFormattedName()} is not a kind of content");
@@ -62,14 +64,6 @@ public readonly struct Id<TContent> : IId, IEquatable<Id<TContent>>
     public static Id<TContent> CastFrom<TFrom>(Id<TFrom> from)
         where TFrom : IContentModel =>
         from.ForeignName is { } name ? OfForeign(name, from.Value) : new(from.Type, from.Value);
-
-    /// <summary>
-    /// The same identifier, declared for the game's class of a kind that a shared record names it by. The record
-    /// names it by its kind only because the game's classes lie beyond it, so this is no re-typing, and an unset one
-    /// stays unset: an optional reference that the record leaves out is still left out.
-    /// </summary>
-    public Id<T> As<T>()
-        where T : TContent => IsValid ? Id<T>.CastFrom(this) : default;
 
     public static Option<Id<TContent>> CastFrom<TFrom>(Option<Id<TFrom>> from)
         where TFrom : IContentModel => from.HasVal ? CastFrom(from.Val).Some() : default;
@@ -88,7 +82,8 @@ public readonly struct Id<TContent> : IId, IEquatable<Id<TContent>>
     public override bool Equals(object? obj) =>
         obj is IId other
         && Value == other.Value
-        && (other.ForeignName is { } name ? name == ForeignName : Type == other.Type);
+        && (other as IForeignId)?.ForeignName == ForeignName
+        && Type == other.Type;
 
     public override int GetHashCode() => Value;
 

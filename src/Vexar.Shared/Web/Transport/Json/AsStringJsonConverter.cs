@@ -1,6 +1,9 @@
 namespace Vexar.Core.Web;
 
-/// <summary>A wrapper of one text as a bare string. Attach it to a type whose constructor takes that text.</summary>
+/// <summary>
+/// A wrapper of one text as a bare string. Attach it to a type whose constructor takes that text, as a string or, where
+/// the text may be absent, as an optional one.
+/// </summary>
 public sealed class AsStringJsonConverter : JsonConverter
 {
     public override bool CanConvert(Type objectType) => true;
@@ -13,8 +16,16 @@ public sealed class AsStringJsonConverter : JsonConverter
         Type objectType,
         object? existingValue,
         JsonSerializer serializer
-    ) =>
-        reader.TokenType == JsonToken.String
-            ? Constructors.New(Nullable.GetUnderlyingType(objectType) ?? objectType, (string?)reader.Value)
-            : throw new JsonSerializationException("unexpected reader token type");
+    )
+    {
+        if (reader.TokenType != JsonToken.String)
+            throw new JsonSerializationException("unexpected reader token type");
+        var type = Nullable.GetUnderlyingType(objectType) ?? objectType;
+        var text = (string?)reader.Value;
+        // A wrapper whose text may be absent, as a token's may, takes it as an optional text.
+        return
+            type.GetConstructor([typeof(string)]) is null && type.GetConstructor([typeof(Option<string>)]) is not null
+            ? Constructors.New(type, text.Some())
+            : Constructors.New(type, text);
+    }
 }

@@ -34,7 +34,9 @@ public sealed class IdJsonConverter : JsonConverter
         writer.WritePropertyName("value");
         writer.WriteValue(id.Value);
         writer.WritePropertyName("type");
-        writer.WriteValue(id.Type.HasValOut(out var type) ? JsonTypeNames.Of(type) : id.ForeignName ?? UnsetType);
+        writer.WriteValue(
+            id.Type.HasValOut(out var type) ? JsonTypeNames.Of(type) : (id as IForeignId)?.ForeignName ?? UnsetType
+        );
         writer.WriteEndObject();
     }
 
@@ -120,7 +122,12 @@ public sealed class IdJsonConverter : JsonConverter
             objectType,
             static type =>
                 type.GenericTypeArguments[0] is { IsInterface: true } kind && kind.IsAssignableTo(typeof(IContentKind))
-                    ? Maker(type.GetMethod(nameof(Id<>.OfForeign))!)
+                    ? Maker(
+                        type.GetMethod(
+                            nameof(Id<>.OfForeign),
+                            System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic
+                        )!
+                    )
                     : null
         );
 
