@@ -2,7 +2,7 @@ namespace Vexar.Core.Map;
 
 /// <summary>The world that the map's content lives in.</summary>
 [ResolvableAsStatic]
-public interface IMapWorld : IWorld
+public interface IMapWorld : IWorld, IMapWorldKind
 {
     Transform? MapParent { get; }
 

@@ -532,21 +532,19 @@ public sealed class CharacterPrereqTests
     }
 
     [Fact]
-    public void Every_kind_that_may_gate_a_pin_or_a_hit_is_answered_there()
+    public void Every_kind_that_may_gate_a_hit_is_answered_there()
     {
-        // Pins and battles answer their prerequisites by kind, so a kind that only carries their interface would pass
-        // everywhere unasked.
-        static bool Answered(Type kind, bool onTheMap) =>
+        // A battle answers the prerequisites that the server also reads by kind, so a kind that only carries the
+        // battle's interface would pass everywhere unasked. A pin's kinds answer for themselves.
+        static bool Answered(Type kind) =>
             kind == typeof(RandomRollPrereq)
             || kind.IsAssignableTo(typeof(ICharacterTestPrereq))
-            || (!onTheMap && kind.IsAssignableTo(typeof(IHitPrereq)));
+            || kind.IsAssignableTo(typeof(IHitPrereq));
 
         var unanswered =
             from kind in GameCode.Types
             where kind is { IsAbstract: false, IsInterface: false }
-            where
-                (kind.IsAssignableTo(typeof(IMapPinPrereq)) && !Answered(kind, onTheMap: true))
-                || (kind.IsAssignableTo(typeof(IEncounterPrereq)) && !Answered(kind, onTheMap: false))
+            where kind.IsAssignableTo(typeof(IEncounterPrereq)) && !Answered(kind)
             select kind.Name;
 
         Assert.Empty(unanswered);

@@ -76,6 +76,9 @@ public sealed class CharacterLevelPrereq
 
     public LocalMapPrereqEval IsPrereqMet(LocalMapPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
 
+    public MapPinPrereqEval IsPrereqMet(MapPinPrereqContext context) =>
+        IsPrereqMet(context.LocalCharacter) ? MapPinPrereqEval.Pass : MapPinPrereqEval.Fail;
+
     public override string ToString() =>
         $"{nameof(CharacterLevelPrereq)}: {RequiredLevel}{(Invert ? " (inverted)" : "")}";
 

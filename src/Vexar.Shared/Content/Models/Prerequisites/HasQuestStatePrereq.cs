@@ -69,5 +69,8 @@ public sealed class HasQuestStatePrereq
 
     public LocalMapPrereqEval IsPrereqMet(LocalMapPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
 
+    public MapPinPrereqEval IsPrereqMet(MapPinPrereqContext context) =>
+        IsPrereqMet(context.LocalCharacter) ? MapPinPrereqEval.Pass : MapPinPrereqEval.Fail;
+
     public override string ToString() => $"{nameof(HasQuestStatePrereq)} q{QuestId} has state: {RequiredState}";
 }

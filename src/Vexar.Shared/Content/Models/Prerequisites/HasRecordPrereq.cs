@@ -97,6 +97,9 @@ public sealed class HasRecordPrereq
 
     public LocalMapPrereqEval IsPrereqMet(LocalMapPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
 
+    public MapPinPrereqEval IsPrereqMet(MapPinPrereqContext context) =>
+        IsPrereqMet(context.LocalCharacter) ? MapPinPrereqEval.Pass : MapPinPrereqEval.Fail;
+
     public override string ToString() =>
         $"{PrereqText.Inversion(Invert)}has {PrereqText.Bounds(Min, Max, "any")} '{Key}' in record";
 

@@ -37,4 +37,7 @@ public sealed class IsDevPrereq
         IsPrereqMet(context.LocalCharacter) ? QuestClaimPrereqEval.HiddenPass : QuestClaimPrereqEval.HiddenFail;
 
     public LocalMapPrereqEval IsPrereqMet(LocalMapPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
+
+    public MapPinPrereqEval IsPrereqMet(MapPinPrereqContext context) =>
+        IsPrereqMet(context.LocalCharacter) ? MapPinPrereqEval.Pass : MapPinPrereqEval.Fail;
 }

@@ -10,4 +10,8 @@ public sealed class RandomRollPrereq : IMapPinPrereq, IEncounterPrereq
     public float ChanceOfPass { get; set; } = 0.5f;
 
     public bool IsPrereqMet(int seed) => new Random(seed).Next(100) / 100f <= ChanceOfPass;
+
+    // Seeded by the pin, so that it keeps its answer for as long as it stands.
+    public MapPinPrereqEval IsPrereqMet(MapPinPrereqContext context) =>
+        IsPrereqMet(context.PinModel.InstanceId.GetStableHash()) ? MapPinPrereqEval.Pass : MapPinPrereqEval.Fail;
 }
