@@ -152,6 +152,37 @@ public class NumberTests
         Assert.True(float.PositiveInfinity.EqualToSignificantDigits(float.PositiveInfinity, 2));
     }
 
+    // Empty and one-element arrays have no spread, and a grid stored along Y steps by its height, not its width.
+    [Fact]
+    public void ArraysAndGridsKeepTheirOwnRules()
+    {
+        Assert.Equal(
+            [0, 0, 9, -4],
+            [
+                MathMore.Max(Array.Empty<int>()),
+                MathMore.Min(Array.Empty<int>()),
+                MathMore.Max(3, 9, -4),
+                MathMore.Min(3, 9, -4),
+            ]
+        );
+        Assert.Equal(
+            [0f, 0f, 0f, 6f],
+            [MathMore.Max(Array.Empty<float>()), MathMore.Bounds(), MathMore.Bounds(5), MathMore.Bounds(2, 8, 4)]
+        );
+        Assert.Equal(
+            [7, 10, 7, 7],
+            [
+                MathMore.Index2dTo1d(1, 2, 3, 4, Axis.X),
+                MathMore.Index2dTo1d(2, 2, 4, Axis.X),
+                MathMore.Index2dTo1d(1, 3, 3, 4, Axis.Y),
+                MathMore.Index2dTo1d(1, 3, 4, Axis.Y),
+            ]
+        );
+        Assert.Equal((0.25f, 1.5f), (3f.ValueToRatio(2, 6), 9f.ValueToRatio(3, 7)));
+        Assert.Equal((1, 0), (true.To01Int(), false.To01Int()));
+        Assert.Equal((true, false), (1f.TolerantEquals(1.05f, 0.1f), 1.0.TolerantEquals(1.5, 0.5)));
+    }
+
     [Fact]
     public void HalvesRoundToEven()
     {
