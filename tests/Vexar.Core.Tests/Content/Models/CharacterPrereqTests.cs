@@ -531,23 +531,29 @@ public sealed class CharacterPrereqTests
         );
     }
 
+    // A battle answers by kind the prerequisites that the server also reads, so a kind that only carries the battle's
+    // interface would pass everywhere unasked, with an error in the log. A pin's kinds answer for themselves.
     [Fact]
-    public void Every_kind_that_may_gate_a_hit_is_answered_there()
+    public void Every_shared_kind_that_may_gate_a_hit_is_answered_there()
     {
-        // A battle answers the prerequisites that the server also reads by kind, so a kind that only carries the
-        // battle's interface would pass everywhere unasked. A pin's kinds answer for themselves.
-        static bool Answered(Type kind) =>
-            kind == typeof(RandomRollPrereq)
-            || kind.IsAssignableTo(typeof(ICharacterTestPrereq))
-            || kind.IsAssignableTo(typeof(IHitPrereq));
+        using var host = new HeadlessHost();
+        var battle = new EncounterPrereqContext(
+            null!,
+            Stub.Of<IEncounterNormalizedRollProvider>(("Roll", (Func<int, int, int>)((min, _) => min))),
+            Stub.Of<ICharacter>(("IsDev", true), ("Level", 5), ("GetRecord", Option<CharacterRecord>.None)),
+            default,
+            default
+        );
 
-        var unanswered =
-            from kind in GameCode.Types
-            where kind is { IsAbstract: false, IsInterface: false }
-            where kind.IsAssignableTo(typeof(IEncounterPrereq)) && !Answered(kind)
-            select kind.Name;
+        var shared = GameCode
+            .Types.Where(kind => kind is { IsAbstract: false, IsInterface: false })
+            .Where(kind => kind.IsAssignableTo(typeof(IEncounterPrereq)) && !kind.IsAssignableTo(typeof(IHitPrereq)))
+            .ToArray();
+        foreach (var kind in shared)
+            ((IEncounterPrereq)Activator.CreateInstance(kind)!).IsPrereqMet(battle);
 
-        Assert.Empty(unanswered);
+        Assert.Equal(4, shared.Length);
+        Assert.Empty(host.Errors);
     }
 
     // A character kind that gates a pin or a hit is asked of the player's character there, as in a conversation.

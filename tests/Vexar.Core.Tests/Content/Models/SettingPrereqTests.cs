@@ -75,6 +75,7 @@ public sealed class SettingPrereqTests : IDisposable
         Assert.All(kinds, kind => Assert.Equal(typeof(object), kind.BaseType));
         // What a setting's prerequisite may look at is fixed once the screen has made it.
         Assert.Single(typeof(SettingEvalContext).GetConstructors());
+        Assert.False(typeof(SettingEvalContext).IsSealed);
         Assert.Equal(
             [
                 ("UserPresence", true),

@@ -10,8 +10,7 @@ public sealed class CharacterLevelPrereq
         IQuestRequirementPrereq,
         IMapPinPrereq,
         ILocalMapPrereq,
-        IEncounterPrereq,
-        ICharacterTestPrereq
+        IEncounterPrereq
 {
     public CharacterLevelPrereq() { }
 

@@ -8,8 +8,7 @@ public sealed class HasQuestStatePrereq
         IPurchaseStoreBundlePrereq,
         IQuestRequirementPrereq,
         IMapPinPrereq,
-        ILocalMapPrereq,
-        ICharacterTestPrereq
+        ILocalMapPrereq
 {
     [ToolTip("if the prereq fails, should the response be hidden entirely")]
     public bool HideIfFail { get; set; } = true;

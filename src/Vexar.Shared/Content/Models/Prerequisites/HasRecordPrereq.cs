@@ -10,8 +10,7 @@ public sealed class HasRecordPrereq
         IQuestRequirementPrereq,
         IMapPinPrereq,
         ILocalMapPrereq,
-        IEncounterPrereq,
-        ICharacterTestPrereq
+        IEncounterPrereq
 {
     [ToolTip("if the prereq fails, should the response be hidden entirely")]
     public bool HideIfFail { get; set; } = true;

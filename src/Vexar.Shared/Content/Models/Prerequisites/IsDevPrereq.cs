@@ -10,8 +10,7 @@ public sealed class IsDevPrereq
         IQuestRequirementPrereq,
         IMapPinPrereq,
         ILocalMapPrereq,
-        IEncounterPrereq,
-        ICharacterTestPrereq
+        IEncounterPrereq
 {
     public bool IsPrereqMet(ICharacterFacts character) => character.IsDev;
 

@@ -7,7 +7,7 @@ public interface ISettingPrereq
 }
 
 /// <summary>What a setting's prerequisite may look at.</summary>
-public sealed class SettingEvalContext(
+public class SettingEvalContext(
     IUserPresence userPresence,
     IConfig config,
     IMapWorld mapWorld,
