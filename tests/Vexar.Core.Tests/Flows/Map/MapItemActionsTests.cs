@@ -142,8 +142,8 @@ public sealed class MapItemActionsTests : IDisposable
     }
 
     // With nobody looking a press only closes the pop-up; a viewer's press buys the quantity picked, and the pop-up
-    // closes once it is bought. A failed one leaves the pop-up open for another try, its buttons free again: left
-    // busy, the pop-up would refuse its own way back.
+    // closes once it is bought. A failed one, which the purchase has shown, leaves the pop-up open, its buttons free
+    // again: left busy, the pop-up would hold off its own way back.
     [Theory]
     [InlineData(false, true, "", true)]
     [InlineData(true, true, "sampler x3", true)]

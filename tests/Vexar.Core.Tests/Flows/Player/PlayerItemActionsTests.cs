@@ -12,34 +12,24 @@ public sealed class PlayerItemActionsTests : IDisposable
     private readonly List<string> _calls = [];
     private readonly List<INavModel> _opened = [];
     private int _held;
-    private bool _isWornAndLost;
     private bool _isEquipped;
 
     public PlayerItemActionsTests()
     {
         var character = Stub.Of<ICharacter>(
             ("Inventory", Stub.Of<ICharacterInventory>(("Has", (Id<InventoryItem> _) => _held > 0))),
-            (
-                "Mannequin",
-                Stub.Of<ICharacterMannequin>(
-                    ("TakeOffLost", () => _isWornAndLost),
-                    ("IsEquipped", (Id<InventoryItem> _) => _isEquipped)
-                )
-            ),
-            ("VirtualPawn", Stub.Of<ICharacterVirtualPawn>(("RefreshVirtualPawn", () => _calls.Add("pawn refreshed"))))
+            ("Mannequin", Stub.Of<ICharacterMannequin>(("IsEquipped", (Id<InventoryItem> _) => _isEquipped)))
         );
         _stage = new(
             _host,
             StockSystems.PlayerOf(character),
             Stub.Of<ICharacterInventoryApi>(
                 (
-                    nameof(ICharacterInventoryApi.DiscardItemsAndApplyToInventory),
-                    (ItemAndQuantity[] items, ICharacterInventory _, IFailableRequest answer) =>
-                    {
-                        _calls.Add($"discard {items.Single().Quantity}");
-                        _held -= items.Single().Quantity;
-                        answer.Respond();
-                    }
+                    nameof(ICharacterInventoryApi.DevDeltaItems),
+                    (Id<InventoryItem> id, int delta, ICharacterInventory _, IFailableRequest answer) =>
+                        _calls.Add(
+                            $"{id.Value} {delta}{(ReferenceEquals(answer, FailableRequest.Dummy) ? " unheeded" : "")}"
+                        )
                 )
             ),
             Stub.Of<IAppNavigator>(
@@ -75,34 +65,27 @@ public sealed class PlayerItemActionsTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    // The answer to the question; then what the server is asked. The pop-up stays open either way, its discard and its
+    // way back free again: a "yes" frees the button before one unit is asked to go, unheeded.
     [Theory]
-    // Units held, whether the last went from a slot, the answer; then what was done and whether the pop-up stays. A
-    // pop-up that stays has its discard and its way back free again, after a "no" as well: left busy, the pop-up would
-    // refuse its own back button and Escape until it was closed some other way.
-    [InlineData(2, false, "Yes", "discard 1", true)]
-    [InlineData(1, false, "Yes", "discard 1", false)]
-    [InlineData(1, true, "Yes", "discard 1,pawn refreshed", false)]
-    [InlineData(1, false, "No", "", true)]
-    public void OneUnitGoesOnlyOnYesAndThePopUpClosesWhenNoneIsLeft(
-        int held,
-        bool isWornAndLost,
-        string answer,
-        string done,
-        bool stays
-    )
+    [InlineData("Yes", "9001 -1 unheeded")]
+    [InlineData("No", "")]
+    public void OneUnitIsAskedToGoOnlyOnYesAndThePopUpStays(string answer, string done)
     {
-        (_held, _isWornAndLost) = (held, isWornAndLost);
+        _held = 1;
         Inspect();
         Assert.Single(Open().ActionFabs);
 
         var discard = (InspectItemActionIconWidget)Open().ActionFabs.Single().Fab.Val;
+        var results = new List<InspectItemActionResult>();
+        _cancels += discard.OnSelectionResult.Subscribe(results.Add);
         discard._selectButton.OnClicked.Invoke();
         _host.Choose(answer);
 
         Assert.Equal(done, string.Join(",", _calls));
-        Assert.Equal(stays, Scenes.FindAll<PopUpInspectItemViewController>().Any(view => view.Id.HasVal));
-        if (stays)
-            Assert.Equal((false, false), (discard.IsBusy, Open()._back.IsBusy));
+        Assert.Equal([InspectItemActionResult.None], results);
+        Assert.Equal((false, false), (discard.IsBusy, Open()._back.IsBusy));
+        Assert.Contains(Scenes.FindAll<PopUpInspectItemViewController>(), view => view.Id.HasVal);
         Assert.Empty(_host.Errors);
     }
 
@@ -129,6 +112,46 @@ public sealed class PlayerItemActionsTests : IDisposable
 
         Assert.Equal(shown, Shown());
         Assert.Empty(_host.Errors);
+    }
+
+    // The upgrade is offered for an upgrade recipe of the item that makes something, and not for one that makes
+    // nothing: an out-of-range primary output is none.
+    [Theory]
+    [InlineData(0, "Discard,Upgrade,Equip")]
+    [InlineData(1, "Discard,Equip")]
+    public void TheUpgradeIsOfferedOnlyForAnUpgradeThatMakesSomething(int primaryOutputIndex, string shown)
+    {
+        _held = 1;
+        var grimoire = Resolve.Find<IContentRepo>()!.Get(ContentShorthand.IdOf<Equipment>("pocket_grimoire"));
+        var real = _stage.Inspect.GetContext(default, default, grimoire, Option<IStoreBundle>.None, []);
+        var upgrade = Assert.Single(real.ValidUpgradeRecipes);
+        var recipe = new CraftingRecipe
+        {
+            Id = upgrade.Id,
+            RecipeType = CraftingRecipeType.Upgrade,
+            Input = upgrade.Input,
+            Output = upgrade.Output,
+            PrimaryOutputIndex = primaryOutputIndex,
+        };
+        _stage.Inspect.Do(
+            new InspectItemContext(
+                default,
+                default,
+                WallClock.UtcNow,
+                grimoire,
+                false,
+                recipe.Some(),
+                [recipe],
+                default,
+                []
+            ),
+            InspectItemSettings.DismissableWithCastBlock,
+            InspectItemStyle.Default,
+            Keys
+        );
+        _host.Wait(1);
+
+        Assert.Equal(shown, Shown());
     }
 
     // Upgrade, equip and the store link each close the pop-up and put their screen in the place of the one shown; the

@@ -76,16 +76,16 @@ public sealed partial class MapFlow
         Request<InspectItemActionResult> request
     )
     {
-        if (!context.ViewerO.HasVal || !context.BestStoreBundle.HasValOut(out var bundle))
+        if (!context.ViewerO.HasVal)
         {
             request.Respond(InspectItemActionResult.ClosePopUp);
             return;
         }
         // A failure has been shown by the purchase itself, and the pop-up stays for another try. It is still answered:
-        // left busy, the pop-up would refuse its own way back, by its button and by Escape, until it closed.
+        // while the button is busy the pop-up's back button and Escape are held off, and they must stay usable.
         _inspectStoreBundleUi.TryPurchaseBundle(
             _inspectStoreBundleUi.GetContext(context.ViewerO, default, default),
-            bundle,
+            context.BestStoreBundle.Val,
             new(invoke.Quantity),
             invoke.InspectStartTime,
             new FailableRequest(

@@ -49,9 +49,9 @@ public sealed class PlayerItemActions
                 "delete",
                 widgets.InspectItemActionIcon,
                 context =>
-                    !context.Item.IsQuestItem
-                    && _userPresence.CurrentLocalCharacter is { } character
-                    && character.Inventory.Has(context.ItemId),
+                    _userPresence.CurrentLocalCharacter is { } character
+                    && character.Inventory.Has(context.ItemId)
+                    && !context.Item.IsQuestItem,
                 context => new InspectItemActionIconWidget.Model(
                     _locRepo.GetAsEngineKey(AppLocKey.InspectItem_Discard),
                     _screens.Resources.Sprites.InspectItemTrashIcon.Val!,
@@ -64,10 +64,11 @@ public sealed class PlayerItemActions
             InspectItemUtil.CreateActionRequest(
                 "craft_upgrade",
                 widgets.InspectItemActionText,
-                // An upgrade recipe starts from the item that it upgrades and makes another: the grimoire bound in
-                // feathers from the pocket one. Asking that one of them make the inspected item itself left the
-                // action out for every upgrade there is, while the item's slot showed the upgrade's arrow.
-                context => context.HasValidUpgradeRecipes,
+                // An upgrade recipe starts from the item that it upgrades and makes another from it: the grimoire
+                // bound in feathers from the pocket one. One that made the inspected item itself again would upgrade
+                // nothing, so asking for that would leave the action out for every upgrade there is, while the item's
+                // slot shows the upgrade's arrow; any of its upgrades that makes something is offered.
+                context => context.ValidUpgradeRecipes.Any(recipe => recipe.TryGetPrimaryOutput().HasVal),
                 context =>
                     TextAction(
                         AppLocKey.InspectItem_Upgrade,
@@ -160,11 +161,9 @@ public sealed class PlayerItemActions
             NavContext.Fresh
         );
 
-    // One unit goes; the server decides, and only its answer takes the unit from the inventory that the screens show.
-    // The pop-up stays open and usable while the server is asked. Once the last unit has gone there is nothing left to
-    // inspect (no count, no slot, nothing more to discard), so the button answers a second time, asking the pop-up to
-    // close; the inventory behind it already shows the stack gone. A "no" leaves the pop-up as it was: a discard left
-    // busy would keep the pop-up's back button and Escape from closing it.
+    // One unit goes once the player says yes; the pop-up stays open meanwhile, and the inventory loses the unit only
+    // when the server has taken it. A "no" frees the button too: while it is busy the pop-up's back button and Escape
+    // are held off.
     private void ConfirmDiscard(InspectItemContext context, Request<InspectItemActionResult> request) =>
         _choiceUi.DoYesNo(
             _locRepo.GetAsEngineKey(AppLocKey.InspectItem_DiscardConfirm).Some(),
@@ -172,24 +171,13 @@ public sealed class PlayerItemActions
             () =>
             {
                 request.Respond(InspectItemActionResult.None);
-                if (_userPresence.CurrentLocalCharacter is not { } character)
-                    return;
-                // The last of a worn item leaves its slot too, as it does on the server, so that the screens and the
-                // next fight do not go on with an item that is no longer held.
-                _characterInventoryApi.DiscardItemsAndApplyToInventory(
-                    [new ItemAndQuantity(context.ItemId, 1)],
-                    character.Inventory,
-                    new FailableRequest(
-                        () =>
-                        {
-                            if (character.Mannequin.TakeOffLost())
-                                character.VirtualPawn.RefreshVirtualPawn();
-                            if (!character.Inventory.Has(context.ItemId))
-                                request.Respond(InspectItemActionResult.ClosePopUp);
-                        },
-                        null
-                    )
-                );
+                if (_userPresence.CurrentLocalCharacter is { } character)
+                    _characterInventoryApi.DevDeltaItems(
+                        context.ItemId,
+                        -1,
+                        character.Inventory,
+                        FailableRequest.Dummy
+                    );
             },
             () => request.Respond(InspectItemActionResult.None)
         );
