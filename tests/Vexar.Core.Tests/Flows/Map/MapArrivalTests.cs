@@ -12,6 +12,8 @@ public sealed class MapArrivalTests : IDisposable, ISecondaryAnalytics
     private readonly UiStage _stage;
     private readonly MapArrival _arrival;
     private bool _isOpen = true;
+    private bool _showLog;
+    private MapCamRig? _cam;
     private PlayerPinChassis? _avatar;
     private readonly List<(AssetId<ImpulseFx> Id, ImpulseFx.Model Model)> _flashes = [];
     private readonly List<CamImpulseRequest> _shakes = [];
@@ -58,6 +60,8 @@ public sealed class MapArrivalTests : IDisposable, ISecondaryAnalytics
             {
                 IsOpen = () => _isOpen,
                 Map = () => map,
+                Cam = () => _cam,
+                ShowLog = () => _showLog,
             },
             new(
                 _ => _calls.Add("header"),
@@ -137,6 +141,49 @@ public sealed class MapArrivalTests : IDisposable, ISecondaryAnalytics
             _calls
         );
         Assert.Equal(2, _lessons.Count);
+    }
+
+    // The camera, turned to the sky while the map loaded, goes back to the dolly as the teardown begins and swings down
+    // to the map over the long time, while the loading screen is still going.
+    [Fact]
+    public void TheTeardownSwingsTheCameraBackDownToTheMapOverTheLongTime()
+    {
+        Resolve
+            .Find<ICamRigMountCanSet>()!
+            .SetCamRig(Resolve.Find<IAppResourceRepo>()!.Prefabs.MapCamRig.Id, null, (MapCamRig made) => _cam = made);
+        _host.Wait(1);
+        _cam!.LookUp(AnimProtocol.Skip);
+        _stage.Loading.Do(LoadingUiStyle.StargateBetweenEncounterAndMap);
+        _host.Step();
+        Assert.False(_cam.Dolly.IsInteractable);
+
+        _arrival.HandleLoadFinished0_TearDownLoadScreen(WallClock.UtcNow);
+        var swing =
+            (Option<ILerp>)
+                typeof(FlightLerper)
+                    .GetField("_currentLerp", BindingFlags.NonPublic | BindingFlags.Instance)!
+                    .GetValue(_cam._flier)!;
+        Assert.Equal((true, Timing.LongTime), (_cam.Dolly.IsInteractable, swing.Val.Time));
+        Assert.DoesNotContain("music", _calls);
+    }
+
+    // With the map's log on, the teardown's end says whether the caution was shown before and whether it is left out.
+    [Fact]
+    public void TheArrivalLogsWhetherTheCautionWasShownAndWhetherItIsLeftOut()
+    {
+        _showLog = true;
+        Arrive();
+        _lessons[0].OnIsOrAlreadyWasCompleted.Val();
+        _lessons[^1].OnIsOrAlreadyWasCompleted.Val();
+        _calls.Clear();
+        Arrive();
+        Assert.Equal(
+            [
+                "MapFlow::HandleLoadFinished1_LoadScreenTearDownFinished _hasShownCautionWarning: False, _skipCautionWarning: False",
+                "MapFlow::HandleLoadFinished1_LoadScreenTearDownFinished _hasShownCautionWarning: True, _skipCautionWarning: False",
+            ],
+            _host.Logged.Select(entry => entry.Message).Where(line => line.Contains("_hasShownCautionWarning"))
+        );
     }
 
     // A map closed while its loading screen went must not bring its header, music or hub over what came next.
