@@ -99,6 +99,13 @@ public sealed class IdentifierTests
             typeof(Id<IHexRuleKind>).GetMembers(),
             member => member.Name is "ForeignName" or "OfForeign" or "As"
         );
+        Assert.Equal(
+            [typeof(object)],
+            typeof(Id<Charm>)
+                .GetMethods()
+                .Where(m => m.Name == "Equals")
+                .Select(m => m.GetParameters()[0].ParameterType)
+        );
         Assert.DoesNotContain(typeof(AssetId<ISpriteKind>).GetMembers(), member => member.Name is "As" or "Of");
     }
 

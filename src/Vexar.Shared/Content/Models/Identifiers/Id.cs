@@ -68,16 +68,17 @@ public readonly struct Id<TContent> : IId, IForeignId, IEquatable<Id<TContent>>
     public static Option<Id<TContent>> CastFrom<TFrom>(Option<Id<TFrom>> from)
         where TFrom : IContentModel => from.HasVal ? CastFrom(from.Val).Some() : default;
 
-    public static bool operator ==(Id<TContent> a, Id<TContent> b) => a.Equals(b);
+    public static bool operator ==(Id<TContent> a, Id<TContent> b) => Same(a, b);
 
-    public static bool operator !=(Id<TContent> a, Id<TContent> b) => !a.Equals(b);
+    public static bool operator !=(Id<TContent> a, Id<TContent> b) => !Same(a, b);
 
     public static explicit operator int(Id<TContent> id) => id.Value;
 
     /// <summary>Compares the numbers alone, for identifiers known to be of one class.</summary>
     public bool FastEquals(Id<TContent> other) => Value == other.Value;
 
-    public bool Equals(Id<TContent> other) => Value == other.Value && SameClass(_class, other._class);
+    // Typed for the collections that key on identifiers, which would otherwise box each one they compare.
+    bool IEquatable<Id<TContent>>.Equals(Id<TContent> other) => Same(this, other);
 
     public override bool Equals(object? obj) =>
         obj is IId other
@@ -90,6 +91,8 @@ public readonly struct Id<TContent> : IId, IForeignId, IEquatable<Id<TContent>>
     // The number in invariant digits, whatever the culture: logs and copied debug text read the same on every device.
     public override string ToString() =>
         $"{(Type.HasValOut(out var type) ? type.Name : ForeignName ?? "NULL")} {Value.ToInvariantString()}";
+
+    private static bool Same(Id<TContent> a, Id<TContent> b) => a.Value == b.Value && SameClass(a._class, b._class);
 
     private static bool SameClass(object? a, object? b) =>
         ReferenceEquals(a, b) || a is string name && b is string other && name == other;
