@@ -446,6 +446,30 @@ public class CollectionTests
         Assert.Throws<NotSupportedException>(() => EnumMore.Foreach<Team>().GetEnumerator().Reset());
     }
 
+    private enum Alias
+    {
+        First,
+        Second,
+        AlsoSecond = Second,
+    }
+
+    private enum Narrow : byte
+    {
+        Low = 3,
+        High = 200,
+    }
+
+    // Two names of one value are two entries, and an enum narrower than an int is parsed from its numbers as well.
+    [Fact]
+    public void EveryNameIsAnEntryAndAnEnumOfAnyWidthParsesItsNumbers()
+    {
+        Assert.Equal([0, 1, 1], EnumMore.GetValues<Alias>());
+        Assert.Equal([Alias.First, Alias.Second, Alias.Second], EnumMore.For<Alias>());
+        Assert.Equal((true, Narrow.High), (EnumMore.TryParse(200, out Narrow high), high));
+        Assert.Equal((false, (Narrow)0), (EnumMore.TryParse(7, out Narrow none), none));
+        Assert.Equal(Narrow.Low, Narrow.High.WrapDelta(1));
+    }
+
     private enum Lone
     {
         Only = 4,

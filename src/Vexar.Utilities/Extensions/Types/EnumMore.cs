@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 
 namespace Vexar.Utilities;
@@ -40,13 +41,20 @@ public static class EnumMore
     public static T ToEnum<T>(this int subject)
         where T : struct, Enum => Values<T>.All[subject];
 
+    /// <summary>The first value whose number is the one given, or the value 0 of the enum when none has it.</summary>
     public static bool TryParse<T>(int value, out T enumResult)
         where T : struct, Enum
     {
-        var candidate = Unsafe.BitCast<int, T>(value);
-        var isDefined = Enum.IsDefined(candidate);
-        enumResult = isDefined ? candidate : default;
-        return isDefined;
+        foreach (var entry in Values<T>.All)
+        {
+            if (HasNumber(entry, value))
+            {
+                enumResult = entry;
+                return true;
+            }
+        }
+        enumResult = default;
+        return false;
     }
 
     /// <summary>Looks a number up as a key; a miss is logged and gives the default.</summary>
@@ -79,6 +87,13 @@ public static class EnumMore
     /// <summary>A value picked by one whole-number draw over the positions of the values.</summary>
     public static T Random<T>()
         where T : struct, Enum => Rand.Next(0, Count<T>()).ToEnum<T>();
+
+    // An enum of another width than an int is compared by its number as such.
+    private static bool HasNumber<T>(T entry, int value)
+        where T : struct, Enum =>
+        Unsafe.SizeOf<T>() == sizeof(int)
+            ? Unsafe.BitCast<T, int>(entry) == value
+            : Convert.ToDecimal(entry, CultureInfo.InvariantCulture) == value;
 
     private static class Values<T>
         where T : struct, Enum
