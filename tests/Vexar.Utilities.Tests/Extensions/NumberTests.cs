@@ -7,8 +7,8 @@ public class NumberTests
     {
         Assert.Equal(16370, MathMore.HashTwo(1, 2));
         Assert.Equal(-2147467342, MathMore.HashTwo(int.MaxValue, 0));
-        Assert.Equal(523810, MathMore.HashMany(1, 2, 3));
-        Assert.Equal(1198543, MathMore.HashMany(1.5f, 0.25f, 2));
+        Assert.Equal(523810, MathMore.HashMany([1, 2, 3]));
+        Assert.Equal(1198543, MathMore.HashMany([1.5f, 0.25f, 2]));
         // The folds take an array, which a caller may hold and pass as it is.
         Func<int[], int> ints = MathMore.HashMany;
         Func<float[], int> floats = MathMore.HashMany;
@@ -161,13 +161,13 @@ public class NumberTests
             [
                 MathMore.Max(Array.Empty<int>()),
                 MathMore.Min(Array.Empty<int>()),
-                MathMore.Max(3, 9, -4),
-                MathMore.Min(3, 9, -4),
+                MathMore.Max([3, 9, -4]),
+                MathMore.Min([3, 9, -4]),
             ]
         );
         Assert.Equal(
             [0f, 0f, 0f, 6f],
-            [MathMore.Max(Array.Empty<float>()), MathMore.Bounds(), MathMore.Bounds(5), MathMore.Bounds(2, 8, 4)]
+            [MathMore.Max(Array.Empty<float>()), MathMore.Bounds([]), MathMore.Bounds([5]), MathMore.Bounds([2, 8, 4])]
         );
         Assert.Equal(
             [7, 10, 7, 7],

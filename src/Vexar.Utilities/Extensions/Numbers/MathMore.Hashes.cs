@@ -7,7 +7,7 @@ public static partial class MathMore
 
     public static int HashTwo(float a, float b) => TruncateHash((a + 851) * 37 + b);
 
-    public static int HashMany(params int[] set)
+    public static int HashMany(int[] set)
     {
         if (set.Length == 0)
             return 0;
@@ -17,7 +17,7 @@ public static partial class MathMore
         return hash;
     }
 
-    public static int HashMany(params float[] set)
+    public static int HashMany(float[] set)
     {
         if (set.Length < 2)
             return set.Length == 0 ? 0 : TruncateHash(set[0]);

@@ -138,7 +138,7 @@ public static partial class MathMore
     }
 
     /// <summary>Multiplies a score by each positive weight, as far as that weight's ratio (0 to 1) says.</summary>
-    public static float MultScore(float score, params (float Weight, float Ratio)[] weightToScorePairings)
+    public static float MultScore(float score, (float Weight, float Ratio)[] weightToScorePairings)
     {
         foreach (var (weight, ratio) in weightToScorePairings)
         {
@@ -148,16 +148,16 @@ public static partial class MathMore
         return score;
     }
 
-    public static int Max(params int[] range) => range.Length == 0 ? 0 : range.Max();
+    public static int Max(int[] range) => range.Length == 0 ? 0 : range.Max();
 
-    public static float Max(params float[] range) => range.Length == 0 ? 0 : range.Max();
+    public static float Max(float[] range) => range.Length == 0 ? 0 : range.Max();
 
-    public static int Min(params int[] range) => range.Length == 0 ? 0 : range.Min();
+    public static int Min(int[] range) => range.Length == 0 ? 0 : range.Min();
 
-    public static float Min(params float[] range) => range.Length == 0 ? 0 : range.Min();
+    public static float Min(float[] range) => range.Length == 0 ? 0 : range.Min();
 
     /// <summary>The distance from the smallest element to the largest.</summary>
-    public static float Bounds(params float[] range) => range.Length < 2 ? 0 : Max(range) - Min(range);
+    public static float Bounds(float[] range) => range.Length < 2 ? 0 : Max(range) - Min(range);
 
     public static float FarthestFromZero(float a, float b) => MathF.Abs(a) > MathF.Abs(b) ? a : b;
 

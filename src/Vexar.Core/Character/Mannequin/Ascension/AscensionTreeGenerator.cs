@@ -41,7 +41,7 @@ public sealed class AscensionTreeGenerator(IContentRepo contentRepo, AscensionSp
     }
 
     public bool HasEdge(AscensionPos a, AscensionPos b) =>
-        new Random(MathMore.HashMany(_treeSeed, a.GetHashCode(), b.GetHashCode())).Next(0f, 1f)
+        new Random(MathMore.HashMany([_treeSeed, a.GetHashCode(), b.GetHashCode()])).Next(0f, 1f)
         <= config.EdgeProbablity;
 
     public BuiltAscensionLocation GenerateLocation(AscensionPos pos)

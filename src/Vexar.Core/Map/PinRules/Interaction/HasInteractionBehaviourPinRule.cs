@@ -51,7 +51,7 @@ public sealed class HasInteractionBehaviourPinRule : PinRuleController<HasIntera
         var hashes = new int[labels?.Length ?? 0];
         for (var i = 0; i < hashes.Length; i++)
             hashes[i] = labels![i].GetStableHash();
-        return MathMore.HashMany(subject.PinInstanceId.StrVal.GetStableHash(), (int)state, MathMore.HashMany(hashes));
+        return MathMore.HashMany([subject.PinInstanceId.StrVal.GetStableHash(), (int)state, MathMore.HashMany(hashes)]);
     }
 
     private void RegisterEventBehaviour(PinInteractEventBehaviour behaviour, SubjectPinMode mode)

@@ -144,7 +144,7 @@ public sealed class TileClutterApplicator : ITileClutterApplicator
         var spawn = GetSpawnFromList(biome.PropSpawns, rand).PropSpawn;
         var propId = spawn.PropVariationIds.Random(rand);
         // Scale and turn depend on the spot and the tile alone, not on how many draws came before.
-        var seed = MathMore.HashMany(spot.X, spot.Y, Hash(tile.Id));
+        var seed = MathMore.HashMany([spot.X, spot.Y, Hash(tile.Id)]);
         SpawnClutter(propId, spawn, spot, biome, tile, new Random(seed));
     }
 

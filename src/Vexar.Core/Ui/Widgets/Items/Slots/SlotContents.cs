@@ -14,7 +14,7 @@ public readonly record struct SlotContents
     )
     {
         (Item, ItemId, Frame, EquippedSlot, Quantity) = (item, itemId, frame, equippedSlot, quantity);
-        Hash = MathMore.HashMany(HashOf(itemId), HashOf(equippedSlot), quantity);
+        Hash = MathMore.HashMany([HashOf(itemId), HashOf(equippedSlot), quantity]);
     }
 
     /// <summary>A fingerprint of the identifier, the slot and the count. The item record and the frame do not enter it.</summary>
