@@ -187,6 +187,16 @@ public sealed class ListHelperTests
         Assert.Equal((1, 0), (asked, culled.Count));
     }
 
+    // Taking an element out reads it first, so an index outside the list fails with nothing removed.
+    [Fact]
+    public void TakingOutGivesTheElementAndABadIndexRemovesNothing()
+    {
+        List<char> letters = ['a', 'b', 'c', 'd'];
+        Assert.Equal(('d', 'c', 'a'), (letters.Pop(), letters.GetAndRemoveLast(), letters.GetAndRemove(0)));
+        Assert.Throws<ArgumentOutOfRangeException>(() => letters.GetAndRemove(1));
+        Assert.Equal(['b'], letters);
+    }
+
     [Fact]
     public void MovesCountTheDestinationAfterTheRemovalAndKeepTheElementOnABadOne()
     {
