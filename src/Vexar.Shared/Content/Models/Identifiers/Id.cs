@@ -45,7 +45,11 @@ public readonly struct Id<TContent> : IId, IForeignId, IEquatable<Id<TContent>>
     internal string? ForeignName => _class as string;
 
     string? IForeignId.ForeignName => ForeignName;
-    public int Value { get; }
+
+    /// <summary>The record's number within its class.</summary>
+    public readonly int Value;
+
+    int IId.Value => Value;
     public bool IsValid => _class is not null;
 
     /// <summary>
