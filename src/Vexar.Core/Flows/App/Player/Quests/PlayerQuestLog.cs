@@ -200,7 +200,7 @@ public sealed class PlayerQuestLog
     ) =>
         Claim(
             localCharacter,
-            _userPresence.CurrentLocalCharacter?.Quests ?? localCharacter.Quests,
+            _userPresence.CurrentLocalCharacter!.Quests,
             quest,
             countsAsDeed: false,
             null,
