@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>The hold on one sound. Once that has ended it does nothing, as its source goes on to other sounds.</summary>
-public sealed class AudioToken : CancelToken
+public sealed class AudioToken : CancelToken, ICanFadeOut
 {
     /// <summary>Stands in when nothing was played.</summary>
     public static readonly AudioToken Unused = new(null, 0, default, default);

@@ -1,6 +1,6 @@
 namespace Vexar.Core.Presentation;
 
-/// <summary>Fades out the sounds held in options and lists.</summary>
+/// <summary>Fades out a sound held in an option.</summary>
 public static class AudioTokenExtensions
 {
     /// <summary>Answers none, to be stored in place of the token.</summary>
@@ -8,12 +8,5 @@ public static class AudioTokenExtensions
     {
         token.ValOr(null)?.FadeOut(lerp, p);
         return default;
-    }
-
-    public static void FadeOutAndClear(this IList<AudioToken> subject, ILerp l, AnimProtocol p)
-    {
-        foreach (var token in subject)
-            token.FadeOut(l, p);
-        subject.Clear();
     }
 }

@@ -1,4 +1,5 @@
 using Vexar.Core.App;
+using Vexar.Core.Presentation;
 
 namespace Vexar.Utilities;
 
@@ -23,6 +24,15 @@ public static partial class EnumerableMore
             entry.Value.Cancel();
         subject.Clear();
     }
+
+    public static void FadeOutAndClear<T>(this IList<T> subject, ILerp l, AnimProtocol p)
+        where T : ICanFadeOut => subject.ProcessAndClear(token => token.FadeOut(l, p));
+
+    public static void StopAndClear<T>(this IList<T> subject)
+        where T : IFxStoppable => subject.ProcessAndClear(token => token.Stop());
+
+    public static void StopImmediateAndClear<T>(this IList<T> subject)
+        where T : IFxStoppable => subject.ProcessAndClear(token => token.StopImmediate());
 
     // The pool is reached through a lambda, not a method group, so that an empty list never touches it.
     public static void ReturnAndClear(this IList<PoolId> subject, ICanDeactivatePoolId _pool) =>

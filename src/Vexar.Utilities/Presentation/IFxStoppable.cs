@@ -1,3 +1,4 @@
+// Kept beside the list helpers that stop held effects, in the namespace of the effects themselves.
 namespace Vexar.Core.Presentation;
 
 /// <summary>An effect, or a hold on one, that can be ended.</summary>
