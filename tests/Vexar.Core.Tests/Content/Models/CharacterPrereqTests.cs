@@ -383,6 +383,11 @@ public sealed class CharacterPrereqTests
                 character
             )
         );
+        Assert.False(
+            new HasItemInMannequinPrereq(new(typeof(Charm).Some(), 1), hideIfFail: true, invert: true).IsPrereqMet(
+                character
+            )
+        );
         Assert.True(new HasRecordPrereq { Min = 3, Max = 3 }.IsPrereqMet(character));
         Assert.False(new HasRecordPrereq { Min = 4 }.IsPrereqMet(character));
 
