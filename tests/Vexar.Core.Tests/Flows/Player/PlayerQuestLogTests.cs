@@ -160,7 +160,11 @@ public sealed class PlayerQuestLogTests : IDisposable, ISecondaryAnalytics
     [Fact]
     public void AClaimFromTheLogIsADeedWhoseRewardsComeBeforeTheAnswerAndTheProgressAfter()
     {
-        _log.ClaimFromLog(Quest(7), new FailableRequest(() => _calls.Add("answered"), _ => _calls.Add("refused")));
+        _log.ClaimFromLog(
+            _playing!,
+            Quest(7),
+            new FailableRequest(() => _calls.Add("answered"), _ => _calls.Add("refused"))
+        );
         Assert.Equal(["claim 7"], _calls);
 
         _claimAnswer!.Respond(new OutcomeBundle());
@@ -211,7 +215,7 @@ public sealed class PlayerQuestLogTests : IDisposable, ISecondaryAnalytics
     public void ARefusedClaimIsShownAndGivesNothing()
     {
         Exception? refusal = null;
-        _log.ClaimFromLog(Quest(7), new FailableRequest(() => _calls.Add("answered"), e => refusal = e));
+        _log.ClaimFromLog(_playing!, Quest(7), new FailableRequest(() => _calls.Add("answered"), e => refusal = e));
         _claimAnswer!.Respond(new VexarException("already claimed"));
         _host.Step();
 
@@ -316,14 +320,19 @@ public sealed class PlayerQuestLogTests : IDisposable, ISecondaryAnalytics
         Assert.Equal(2, _calls.Count(call => call == "claim 5"));
     }
 
+    // With nobody playing any more, the log's own character still claims what its log shows.
     [Fact]
-    public void NoClaimIsSentWithoutACharacter()
+    public void AClaimFromTheLogGoesThroughForTheLogsOwnCharacterWhenNobodyIsPlaying()
     {
+        var character = _playing!;
         _playing = null;
-        Exception? refusal = null;
-        _log.ClaimFromLog(Quest(7), new FailableRequest(() => _calls.Add("answered"), e => refusal = e));
+        var answered = false;
+        _log.ClaimFromLog(character, Quest(7), new FailableRequest(() => answered = true, _ => { }));
+        _claimAnswer!.Respond(new OutcomeBundle());
+        _rewardsAnswer!.Respond(default);
 
-        Assert.Empty(_calls);
-        Assert.NotNull(refusal);
+        Assert.Equal("deed 7", _calls[2]);
+        Assert.Same(character, _rewardsHandle!.Character);
+        Assert.True(answered);
     }
 }

@@ -108,7 +108,7 @@ public sealed class PlayerQuestLog
                     new FailableRequest(r.Respond, _ => r.Respond())
                 ),
             (quest, instance, completed, r) => DoInspectQuest(character, quest, instance, completed, r),
-            ClaimFromLog,
+            (quest, r) => ClaimFromLog(character, quest, r),
             _screens.ExitToMap()
         );
 
@@ -208,24 +208,20 @@ public sealed class PlayerQuestLog
             claimQuestRequest
         );
 
-    /// <summary>The log's own claim button, for dailies: the claim counts as a deed in the records too.</summary>
-    public void ClaimFromLog(QuestInstanceAndModel quest, FailableRequest claimRequest)
-    {
-        if (_userPresence.CurrentLocalCharacter is not { } character)
-        {
-            claimRequest.Respond(new VexarException("No character is playing."));
-            return;
-        }
+    /// <summary>
+    /// The log's own claim button, for dailies: the claim counts as a deed in the records too. It is claimed against the
+    /// quests of the character now playing, or of the log's own character when there is none.
+    /// </summary>
+    public void ClaimFromLog(ICharacter character, QuestInstanceAndModel quest, FailableRequest claimRequest) =>
         Claim(
             character,
-            character.Quests,
+            _userPresence.CurrentLocalCharacter?.Quests ?? character.Quests,
             quest,
             countsAsDeed: true,
             () => _characterQuestLogApi.UpdateQuestProgress(character.Quests, FailableRequest.Dummy),
             claimRequest.Respond,
             claimRequest
         );
-    }
 
     private void Claim(
         ICharacter character,
