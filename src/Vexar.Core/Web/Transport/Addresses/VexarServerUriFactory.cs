@@ -26,8 +26,17 @@ public abstract class VexarServerUriFactory : IUriFactory
 
     public abstract string GetBaseUri(ServerTarget server);
 
-    /// <summary>The address of one of the fixed targets, or of the custom route when there is one.</summary>
-    protected string FixedOrCustom(ServerTarget server, Func<string>? customRoute)
+    // Outside Windows, any text that begins with a slash parses as the address of a file.
+    private static Uri? TryParse(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && !uri.IsFile ? uri : null;
+}
+
+/// <summary>The base addresses that the service factories share: one for each fixed target, and the custom route.</summary>
+internal static class ServerBaseUris
+{
+    /// <summary>The address of one of the fixed targets, or the custom route when the factory has one.</summary>
+    /// <param name="factory">The factory asking, named in the error of a target it cannot handle.</param>
+    public static string FixedOrCustom(IUriFactory factory, ServerTarget server, Func<string>? customRoute)
     {
         switch (server)
         {
@@ -38,71 +47,72 @@ public abstract class VexarServerUriFactory : IUriFactory
             case ServerTarget.Dev:
                 return NetworkConfig.DevUrl;
             case ServerTarget.Custom when customRoute is not null:
-                return AsBase(customRoute());
+                return customRoute();
             default:
-                Log.Error($"{GetType().Name}::GetBaseUri could not handle {nameof(ServerTarget)}::{server}");
+                Log.Error($"{factory.GetType().Name}::GetBaseUri could not handle {nameof(ServerTarget)}::{server}");
                 return "";
         }
     }
-
-    /// <summary>
-    /// A route typed by hand ends in one slash, however many it was typed with, so that a path put after it is joined
-    /// to it rather than run into its port or its last folder, and so that it is the base of the addresses under it.
-    /// </summary>
-    private static string AsBase(string route) => route.TrimEnd('/') is { Length: > 0 } bare ? bare + "/" : route;
-
-    // Outside Windows, any text that begins with a slash parses as the address of a file.
-    private static Uri? TryParse(string url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var uri) && !uri.IsFile ? uri : null;
 }
 
-/// <summary>A service whose custom target is the route that a configuration key holds.</summary>
-public abstract class VexarConfiguredServerUriFactory(IServerConnection serverConnection, IConfig config)
-    : VexarServerUriFactory
+/// <summary>The game service: characters, playables, pins, the store and the push registry.</summary>
+public class VexarGameServerUriFactory(IServerConnection serverConnection, IConfig config) : VexarServerUriFactory
 {
     private readonly IServerConnection _serverConnection = serverConnection;
     private readonly IConfig _config = config;
 
-    protected abstract MutatorConfigKey<string> CustomRoute { get; }
-
     public override ServerTarget GetServerTarget() => _serverConnection.ServerTarget;
 
-    public override string GetBaseUri(ServerTarget server) => FixedOrCustom(server, () => _config.Get(CustomRoute));
-}
-
-/// <summary>The game service: characters, playables, pins, the store and the push registry.</summary>
-public class VexarGameServerUriFactory(IServerConnection serverConnection, IConfig config)
-    : VexarConfiguredServerUriFactory(serverConnection, config)
-{
-    protected override MutatorConfigKey<string> CustomRoute => Configs.VexarApiCustomGameRoute;
+    public override string GetBaseUri(ServerTarget server) =>
+        ServerBaseUris.FixedOrCustom(this, server, () => _config.Get(Configs.VexarApiCustomGameRoute));
 }
 
 /// <summary>The authentication service: logins and registrations.</summary>
-public class VexarAuthServerUriFactory(IServerConnection serverConnection, IConfig config)
-    : VexarConfiguredServerUriFactory(serverConnection, config)
+public class VexarAuthServerUriFactory(IServerConnection serverConnection, IConfig config) : VexarServerUriFactory
 {
-    protected override MutatorConfigKey<string> CustomRoute => Configs.VexarApiCustomAuthRoute;
+    private readonly IServerConnection _serverConnection = serverConnection;
+    private readonly IConfig _config = config;
+
+    public override ServerTarget GetServerTarget() => _serverConnection.ServerTarget;
+
+    public override string GetBaseUri(ServerTarget server) =>
+        ServerBaseUris.FixedOrCustom(this, server, () => _config.Get(Configs.VexarApiCustomAuthRoute));
 }
 
 /// <summary>The content service.</summary>
-public class VexarContentServerUriFactory(IServerConnection serverConnection, IConfig config)
-    : VexarConfiguredServerUriFactory(serverConnection, config)
+public class VexarContentServerUriFactory(IServerConnection serverConnection, IConfig config) : VexarServerUriFactory
 {
-    protected override MutatorConfigKey<string> CustomRoute => Configs.VexarApiCustomContentRoute;
+    private readonly IServerConnection _serverConnection = serverConnection;
+    private readonly IConfig _config = config;
+
+    public override ServerTarget GetServerTarget() => _serverConnection.ServerTarget;
+
+    public override string GetBaseUri(ServerTarget server) =>
+        ServerBaseUris.FixedOrCustom(this, server, () => _config.Get(Configs.VexarApiCustomContentRoute));
 }
 
 /// <summary>The push service and its event stream.</summary>
-public class VexarReraririServerUriFactory(IServerConnection serverConnection, IConfig config)
-    : VexarConfiguredServerUriFactory(serverConnection, config)
+public class VexarReraririServerUriFactory(IServerConnection serverConnection, IConfig config) : VexarServerUriFactory
 {
-    protected override MutatorConfigKey<string> CustomRoute => Configs.VexarApiCustomReraririRoute;
+    private readonly IServerConnection _serverConnection = serverConnection;
+    private readonly IConfig _config = config;
+
+    public override ServerTarget GetServerTarget() => _serverConnection.ServerTarget;
+
+    public override string GetBaseUri(ServerTarget server) =>
+        ServerBaseUris.FixedOrCustom(this, server, () => _config.Get(Configs.VexarApiCustomReraririRoute));
 }
 
 /// <summary>The spawn service.</summary>
-public class VexarSpawnServerUriFactory(IServerConnection serverConnection, IConfig config)
-    : VexarConfiguredServerUriFactory(serverConnection, config)
+public class VexarSpawnServerUriFactory(IServerConnection serverConnection, IConfig config) : VexarServerUriFactory
 {
-    protected override MutatorConfigKey<string> CustomRoute => Configs.VexarApiCustomSpawnRoute;
+    private readonly IServerConnection _serverConnection = serverConnection;
+    private readonly IConfig _config = config;
+
+    public override ServerTarget GetServerTarget() => _serverConnection.ServerTarget;
+
+    public override string GetBaseUri(ServerTarget server) =>
+        ServerBaseUris.FixedOrCustom(this, server, () => _config.Get(Configs.VexarApiCustomSpawnRoute));
 }
 
 /// <summary>A service that has no custom route: the custom target falls back to production, with an error.</summary>
@@ -112,7 +122,8 @@ public class VexarNoConfigUriFactory(IServerConnection serverConnection) : Vexar
 
     public override ServerTarget GetServerTarget() => _serverConnection.ServerTarget;
 
-    public override string GetBaseUri(ServerTarget server) => FixedOrCustom(server, customRoute: null);
+    public override string GetBaseUri(ServerTarget server) =>
+        ServerBaseUris.FixedOrCustom(this, server, customRoute: null);
 }
 
 /// <summary>The weather service, at its one address whatever the server target.</summary>
