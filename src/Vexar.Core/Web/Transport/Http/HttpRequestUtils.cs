@@ -5,13 +5,13 @@ namespace Vexar.Core.Web;
 /// <summary>Builds the game's requests, and holds the connections that they travel on.</summary>
 public static class HttpRequestUtils
 {
-    public const string AuthorizationHeader = "Authorization";
+    internal const string AuthorizationHeader = "Authorization";
 
-    public static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(10);
-    public static readonly TimeSpan OverallTimeout = TimeSpan.FromSeconds(180);
+    internal static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(10);
+    internal static readonly TimeSpan OverallTimeout = TimeSpan.FromSeconds(180);
 
     /// <summary>Whether the client speaks HTTP/2 to any host: its requests ask for HTTP/1.1, which every service speaks.</summary>
-    public static bool EnableHttp2 => false;
+    internal static bool EnableHttp2 => false;
 
     private static readonly HttpClient LocalClient = CreateClient(useProxy: false);
     private static readonly HttpClient RemoteClient = CreateClient(useProxy: true);
