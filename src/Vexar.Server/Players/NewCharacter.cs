@@ -11,14 +11,15 @@ internal static class NewCharacter
             Id = player.Account.CharacterId,
             Name = player.Account.Username,
             Level = 1,
-            Inventory = { Id = new(Wire.NewId()) },
-            Mannequin = { Id = new(Wire.NewId()) },
-            Records = { Id = new(Wire.NewId()) },
-            QuestLog = { Id = new(Wire.NewId()) },
-            BuffSessions = { Id = new(Wire.NewId()), LastUpdate = player.Now },
-            Mailbox = { Id = new(Wire.NewId()) },
-            ZedozContacts = { Id = new(Wire.NewId()), Contacts = initial.InitialZedozContacts ?? [] },
-            ZedozMessageLogs = { Id = new(Wire.NewId()) },
+            Wallet = [],
+            Inventory = new() { Id = new(Wire.NewId()) },
+            Mannequin = new() { Id = new(Wire.NewId()) },
+            Records = new() { Id = new(Wire.NewId()) },
+            QuestLog = new() { Id = new(Wire.NewId()) },
+            BuffSessions = new() { Id = new(Wire.NewId()), LastUpdate = player.Now },
+            Mailbox = new() { Id = new(Wire.NewId()) },
+            ZedozContacts = new() { Id = new(Wire.NewId()), Contacts = initial.InitialZedozContacts ?? [] },
+            ZedozMessageLogs = new() { Id = new(Wire.NewId()) },
         };
         foreach (var log in initial.InitialZedozMessageLogs ?? [])
         foreach (var message in log.Messages)

@@ -14,11 +14,8 @@ public sealed class CharacterBuildStepsTests : CharacterTest
         {
             Id = new("d"),
             Level = 1,
-            Mannequin = new()
-            {
-                Slots = [.. MannequinSlots.All.Select(slot => new CharacterMannequinSlotModel { SlotType = slot.Id })],
-            },
-        };
+            Mannequin = new() { Slots = CharacterDocuments.EmptySlots() },
+        }.Whole();
 
         var steps = Presence.SetUserAndInitCharacterInSteps(new UserBlock(new()), model).GetEnumerator();
         var taken = 0;

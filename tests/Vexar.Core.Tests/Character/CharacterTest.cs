@@ -65,19 +65,13 @@ public abstract class CharacterTest : IDisposable
         Resolve.Find<ILocRepo>()!.SetLanguage(Content.GetAll<LanguageLocalizationSet>().First().Id);
         Presence.SetUserAndInitCharacter(
             new UserBlock(new()),
-            new()
+            new CharacterModel
             {
                 Id = new("c"),
                 Level = 1,
-                Mannequin = new()
-                {
-                    Slots =
-                    [
-                        .. MannequinSlots.All.Select(slot => new CharacterMannequinSlotModel { SlotType = slot.Id }),
-                    ],
-                },
+                Mannequin = new() { Slots = CharacterDocuments.EmptySlots() },
                 QuestLog = new() { QuestCollections = [new() { Quests = [new(Content.Get(Quest))] }] },
-            }
+            }.Whole()
         );
     }
 

@@ -135,7 +135,7 @@ public sealed class RecipeLookupTests : IDisposable
         Assert.Empty(_lookup.GetValidUpgradeRecipesForItem(moss));
         Assert.Equal([upgrade], _lookup.GetValidUpgradeRecipesForItems([moss, embers]));
 
-        var owner = new CharacterBlocks(new CharacterModel { Id = new("c") }, _content).AssembleMinimal(
+        var owner = new CharacterBlocks(new CharacterModel { Id = new("c") }.Whole(), _content).AssembleMinimal(
             new UserBlock(new())
         );
         owner.Inventory.Add(Id<InventoryItem>.CastFrom(mossOnly.Id));

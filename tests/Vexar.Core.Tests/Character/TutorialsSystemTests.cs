@@ -79,7 +79,7 @@ public sealed class TutorialsSystemTests : IDisposable
             tutorials
         );
         texts.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
-        presence.SetUserAndInitCharacter(new UserBlock(new()), new());
+        presence.SetUserAndInitCharacter(new UserBlock(new()), new CharacterModel().Whole());
         return (tutorials, [.. content.GetAll<TutorialModel>().Select(tutorial => tutorial.Id)]);
     }
 }

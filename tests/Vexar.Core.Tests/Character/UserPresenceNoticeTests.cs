@@ -80,18 +80,12 @@ public sealed class UserPresenceNoticeTests : CharacterTest
     {
         Presence.SetUserAndInitCharacter(
             new UserBlock(new() { Roles = isTester ? [UserRole.Tester] : [UserRole.User] }),
-            new()
+            new CharacterModel
             {
                 Id = new("t"),
                 Level = 1,
-                Mannequin = new()
-                {
-                    Slots =
-                    [
-                        .. MannequinSlots.All.Select(slot => new CharacterMannequinSlotModel { SlotType = slot.Id }),
-                    ],
-                },
-            }
+                Mannequin = new() { Slots = CharacterDocuments.EmptySlots() },
+            }.Whole()
         );
         Settings.Set(Configs.NotificationOnRecordChangeEnabled, recordToasts);
         Settings.Set(Configs.ShowSettingsRoleEnabled, roleSettings);

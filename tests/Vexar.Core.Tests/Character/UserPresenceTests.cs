@@ -3,15 +3,12 @@ namespace Vexar.Core.Tests;
 public sealed class UserPresenceTests : CharacterTest
 {
     private static CharacterModel Document() =>
-        new()
+        new CharacterModel
         {
             Id = new("d"),
             Level = 1,
-            Mannequin = new()
-            {
-                Slots = [.. MannequinSlots.All.Select(slot => new CharacterMannequinSlotModel { SlotType = slot.Id })],
-            },
-        };
+            Mannequin = new() { Slots = CharacterDocuments.EmptySlots() },
+        }.Whole();
 
     // A new login first says that nobody is there, then who the roles are, then who plays; a logout leaves the roles,
     // and the device answers for them until the next login.

@@ -29,7 +29,9 @@ public sealed class AscensionFlowTests : IDisposable
             .Find<ILocRepo>()!
             .SetLanguage(Resolve.Find<IContentRepo>()!.GetAll<LanguageLocalizationSet>().First().Id);
         var content = Resolve.Find<IContentRepo>()!;
-        _me = new CharacterBlocks(new CharacterModel { Id = new("c") }, content).AssembleMinimal(new UserBlock(new()));
+        _me = new CharacterBlocks(new CharacterModel { Id = new("c") }.Whole(), content).AssembleMinimal(
+            new UserBlock(new())
+        );
         _me.Ascension.SeePos(Here);
     }
 

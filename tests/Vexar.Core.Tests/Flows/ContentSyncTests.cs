@@ -416,10 +416,10 @@ public sealed class ContentSyncTests : IDisposable
     }
 
     private static ICharacter Morgana() =>
-        new CharacterBlocks(new CharacterModel { Id = new("c"), Name = "morgana" }, Stub.Of<IContentRepo>()).Assemble(
-            new UserBlock(new()),
-            Stub.Of<IStoreApi>()
-        );
+        new CharacterBlocks(
+            new CharacterModel { Id = new("c"), Name = "morgana" }.Whole(),
+            Stub.Of<IContentRepo>()
+        ).Assemble(new UserBlock(new()), Stub.Of<IStoreApi>());
 
     // Content that cannot give the records numbered 7 as what they are asked for, and has none of the others.
     private sealed class MistypedContent : ContentRepo

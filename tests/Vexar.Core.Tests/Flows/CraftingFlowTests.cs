@@ -29,7 +29,10 @@ public sealed class CraftingFlowTests : IDisposable
             ),
             Stub.Of<IInspectRecipeUi>(("Do", (object _, object _, Request r) => _recipePopUps.Add(r)))
         );
-        _presence.SetUserAndInitCharacter(new UserBlock(new() { Id = new("u") }), new() { Name = "Morgana" });
+        _presence.SetUserAndInitCharacter(
+            new UserBlock(new() { Id = new("u") }),
+            new CharacterModel { Name = "Morgana" }.Whole()
+        );
     }
 
     public void Dispose() => _host.Dispose();

@@ -102,7 +102,9 @@ public sealed class ZedozMessagesTests : IDisposable
         };
 
     private ICharacter NewCharacter() =>
-        new CharacterBlocks(new CharacterModel { Id = new("c") }, _content).AssembleMinimal(new UserBlock(new()));
+        new CharacterBlocks(new CharacterModel { Id = new("c") }.Whole(), _content).AssembleMinimal(
+            new UserBlock(new())
+        );
 
     private static ZedozMessageLogsModel Logs(params ZedozMessageLog[] logs) =>
         new(logs, [.. logs.Select(log => log.Contact)]);

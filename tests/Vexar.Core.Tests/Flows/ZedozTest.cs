@@ -50,7 +50,7 @@ public abstract class ZedozTest : IDisposable
     private protected string Transits() => ((UiTransitSystem)_stage.Transit).LogTransitions();
 
     private protected static ICharacter NewCharacter(string id) =>
-        new CharacterBlocks(new CharacterModel { Id = new(id) }, Resolve.Find<IContentRepo>()!).AssembleMinimal(
+        new CharacterBlocks(new CharacterModel { Id = new(id) }.Whole(), Resolve.Find<IContentRepo>()!).AssembleMinimal(
             new UserBlock(new())
         );
 

@@ -3,9 +3,10 @@ namespace Vexar.Core.Tests;
 public sealed class LateClaimsTests
 {
     private static ICharacter Character(string id) =>
-        new CharacterBlocks(new CharacterModel { Id = new(id) }, ContentFolder.Shipped.LoadRepo()).AssembleMinimal(
-            new UserBlock(new())
-        );
+        new CharacterBlocks(
+            new CharacterModel { Id = new(id) }.Whole(),
+            ContentFolder.Shipped.LoadRepo()
+        ).AssembleMinimal(new UserBlock(new()));
 
     [Fact]
     public void EachIsTriedAgainInTurnOnAnIdleMapUntilItIsAnswered()

@@ -14,7 +14,7 @@ public sealed class MailClaimTests : IDisposable
     public MailClaimTests()
     {
         _character = new CharacterBlocks(
-            new CharacterModel { Id = new("me") },
+            new CharacterModel { Id = new("me") }.Whole(),
             ContentFolder.Shipped.LoadRepo()
         ).AssembleMinimal(new UserBlock(new()));
         SystemSet.Start(

@@ -29,7 +29,7 @@ public sealed class PinSelectionTests : IDisposable
             Stub.Of<ICamRigMount>(("MapCamRig", default(Option<IMapCamRig>)))
         );
         Resolve.Find<IAnalyticsReporter>()!.Catch<MapPinDeselectedEvent>(_deselects.Add);
-        presence.SetUserAndInitCharacter(new UserBlock(new()), new());
+        presence.SetUserAndInitCharacter(new UserBlock(new()), new CharacterModel().Whole());
         _control = new SceneObject("user_control").Add<MapUserController>();
         _control.Initialize();
         _control.OnSelectionChanged.Subscribe(change => _changes.Add(change.New));

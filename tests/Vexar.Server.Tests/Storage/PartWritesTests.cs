@@ -306,7 +306,7 @@ public sealed class PartWritesTests : StoredFileTest
     {
         var save = new PlayerSave
         {
-            Character = { Name = "Zoë \"Ray\" 🐉", Level = 3 },
+            Character = Character("Zoë \"Ray\" 🐉", level: 3),
             Pins = [new() { Playable = 4, Place = new(51.5, -0.12) }, new() { Playable = 5, Spawn = 6 }],
             Rolls = { ["pins"] = 2 },
         };
@@ -346,6 +346,7 @@ public sealed class PartWritesTests : StoredFileTest
         var now = new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc).AddTicks(1234567);
         var save = new PlayerSave
         {
+            Character = Character(""),
             Pins =
             [
                 new()
@@ -417,6 +418,23 @@ public sealed class PartWritesTests : StoredFileTest
             Assert.Equal(Wire.Write(member), new string(buffer, start, length));
         }
     }
+
+    // A character as the server makes one: every member that it always stores there, each empty.
+    private static CharacterModel Character(string name, int level = 0) =>
+        new()
+        {
+            Name = name,
+            Level = level,
+            Wallet = [],
+            Inventory = new(),
+            Mannequin = new(),
+            Records = new(),
+            QuestLog = new(),
+            BuffSessions = new(),
+            Mailbox = new(),
+            ZedozContacts = new(),
+            ZedozMessageLogs = new(),
+        };
 
     private const string RecordsRoute = "PUT ~/character-records/records";
 

@@ -37,7 +37,7 @@ internal sealed class InventoryBenchmark : Benchmark
         ];
         content.AppendToRepository(typeof(Ingredient), made);
         var user = new UserBlock(new());
-        var character = new CharacterBlocks(new CharacterModel { Id = new("bench") }, content).Assemble(
+        var character = new CharacterBlocks(NewCharacterDocument.Of("bench"), content).Assemble(
             user,
             System.Reflection.DispatchProxy.Create<IStoreApi, Unused>()
         );

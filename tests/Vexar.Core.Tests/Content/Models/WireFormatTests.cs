@@ -116,6 +116,33 @@ public sealed class WireFormatTests
         Assert.Equal("Ada (c1)", character.ToString());
     }
 
+    // A document made rather than read holds nothing of what the server must send, only the body and the ascension that
+    // it may leave out.
+    [Fact]
+    public void A_character_document_made_empty_holds_none_of_its_required_members()
+    {
+        var made = new CharacterModel();
+
+        Assert.All(
+            new object?[]
+            {
+                made.Name,
+                made.Wallet,
+                made.Inventory,
+                made.Mannequin,
+                made.Records,
+                made.QuestLog,
+                made.BuffSessions,
+                made.Mailbox,
+                made.ZedozContacts,
+                made.ZedozMessageLogs,
+            },
+            Assert.Null
+        );
+        Assert.Equal(ColorMore.ColorFromHex("#DBC2A5"), made.Customization.DermisDye);
+        Assert.False(made.Ascension.HasHomePos);
+    }
+
     [Fact]
     public void The_buff_log_never_carries_known_buffs_and_a_slot_holds_item_zero()
     {
@@ -127,13 +154,13 @@ public sealed class WireFormatTests
         var slot = Json.Read<CharacterMannequinSlotModel>(
             """{"slot_type": 3, "item": {"value": 0, "type": "charm"}}"""
         );
-        // A slot sent without its item holds nothing, not an item of no kind.
+        // The number alone says whether the slot holds an item: one sent without its item holds item zero.
         var bare = Json.Read<CharacterMannequinSlotModel>("""{"slot_type": 3}""");
         var collections = Json.Read<InventoryCollection[]>("""[{"type": 3}, {"type": "charm"}]""");
 
         Assert.DoesNotContain("known_buffs", Json.Write(log));
         Assert.Equal(Id<InventoryItem>.CastFrom(new Id<Charm>(0)), slot.GetItem().Val);
-        Assert.True(bare.GetItem().IsNone);
+        Assert.Equal((true, 0), (bare.GetItem().HasVal, bare.GetItem().Val.Value));
         Assert.All(collections, each => Assert.Equal(InventoryCollectionType.charm, each.Type));
     }
 

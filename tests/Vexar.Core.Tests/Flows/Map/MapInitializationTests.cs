@@ -243,7 +243,7 @@ public sealed class MapInitializationTests : IDisposable
                 )
             )
         );
-        presence.SetUserAndInitCharacter(new UserBlock(new()), new());
+        presence.SetUserAndInitCharacter(new UserBlock(new()), new CharacterModel().Whole());
         // The game's own map scene, loaded before the flow asks for it.
         var loaded = default(MapSceneFactoryResult);
         scenes.SystemInit();
@@ -297,7 +297,7 @@ public sealed class MapInitializationTests : IDisposable
                 )
             )
         );
-        presence.SetUserAndInitCharacter(new UserBlock(new()), new());
+        presence.SetUserAndInitCharacter(new UserBlock(new()), new CharacterModel().Whole());
         if (radius is { } reach)
             stage.Presentation.Set(Configs.MapTilePullRadius, reach);
         flow = new SceneObject("map_flow").Add<MapFlow>();

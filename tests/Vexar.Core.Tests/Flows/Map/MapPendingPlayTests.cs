@@ -36,7 +36,7 @@ public sealed class MapPendingPlayTests : IDisposable
         );
         var content = Resolve.Find<IContentRepo>()!;
         Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
-        presence.SetUserAndInitCharacter(new UserBlock(new()), new());
+        presence.SetUserAndInitCharacter(new UserBlock(new()), new CharacterModel().Whole());
         _flow = new SceneObject("map_flow").Add<MapFlow>();
         _host.Step();
     }

@@ -149,7 +149,7 @@ public sealed class MapPlayablesTests : IDisposable
     public void ABattleWithoutHexesTeachesTheMissingOneAndKeepsThePin()
     {
         var content = Resolve.Find<IContentRepo>()!;
-        var me = new CharacterBlocks(new CharacterModel { Id = new("c") }, content).AssembleMinimal(
+        var me = new CharacterBlocks(new CharacterModel { Id = new("c") }.Whole(), content).AssembleMinimal(
             new UserBlock(new())
         );
         var battle = new PlayableSession<EncounterPlayableModel>(new("battle"), new EncounterPlayableModel());
@@ -236,7 +236,7 @@ public sealed class MapPlayablesTests : IDisposable
             new(_ => { }, () => { }, (_, _) => { }, () => { })
         );
         var content = Resolve.Find<IContentRepo>()!;
-        var me = new CharacterBlocks(new CharacterModel { Id = new("c") }, content).AssembleMinimal(
+        var me = new CharacterBlocks(new CharacterModel { Id = new("c") }.Whole(), content).AssembleMinimal(
             new UserBlock(new())
         );
         var heard = new List<string>();

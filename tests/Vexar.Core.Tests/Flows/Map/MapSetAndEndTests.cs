@@ -44,7 +44,7 @@ public sealed class MapSetAndEndTests : IDisposable
                 )
             )
         );
-        presence.SetUserAndInitCharacter(new UserBlock(new()), new());
+        presence.SetUserAndInitCharacter(new UserBlock(new()), new CharacterModel().Whole());
         _flow = new SceneObject("map_flow").Add<MapFlow>();
         _host.Step();
     }

@@ -108,7 +108,7 @@ public sealed class MapZedozTests : IDisposable
 
         // The device shows what a whole character holds.
         _character = new CharacterBlocks(
-            new CharacterModel { Id = new("c") },
+            new CharacterModel { Id = new("c") }.Whole(),
             Resolve.Find<IContentRepo>()!
         ).AssembleMinimal(new UserBlock(new()));
         _zedoz.OpenZedoz();

@@ -88,11 +88,8 @@ public sealed class PlayerFlowTests : IDisposable
         var model = new CharacterModel
         {
             Id = new("c"),
-            Mannequin = new()
-            {
-                Slots = [.. MannequinSlots.All.Select(slot => new CharacterMannequinSlotModel { SlotType = slot.Id })],
-            },
-        };
+            Mannequin = new() { Slots = CharacterDocuments.EmptySlots() },
+        }.Whole();
         _character = new CharacterBlocks(model, content).Assemble(new UserBlock(new()), Resolve.Find<IStoreApi>()!);
         _flow = new SceneObject("player_flow").Add<PlayerFlow>();
         _navigator.OnEmptyBack.Subscribe(() => _calls.Add("empty back"));

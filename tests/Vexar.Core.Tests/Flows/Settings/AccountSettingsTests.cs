@@ -77,7 +77,10 @@ public sealed class AccountSettingsTests : IDisposable
                 )
             )
         );
-        _presence.SetUserAndInitCharacter(new UserBlock(new() { Id = new("u") }), new() { Name = "Morgana" });
+        _presence.SetUserAndInitCharacter(
+            new UserBlock(new() { Id = new("u") }),
+            new CharacterModel { Name = "Morgana" }.Whole()
+        );
     }
 
     // Presses the action row of that title; the count says how often the row's button has been let go.
@@ -108,7 +111,7 @@ public sealed class AccountSettingsTests : IDisposable
     {
         _presence.SetUserAndInitCharacter(
             new UserBlock(new() { Id = new("u"), Roles = roles }),
-            new() { Name = "Morgana" }
+            new CharacterModel { Name = "Morgana" }.Whole()
         );
         var config = _stage.Presentation.Config;
         config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, true);
@@ -270,12 +273,12 @@ public sealed class AccountSettingsTests : IDisposable
         Become(true, UserRole.Dev);
         _presence.SetUserAndInitCharacter(
             new UserBlock(new() { Id = new("u"), Roles = [UserRole.Dev] }),
-            new()
+            new CharacterModel
             {
                 Name = "Morgana",
                 Level = 3,
                 Xp = xp,
-            }
+            }.Whole()
         );
         var table = Resolve.Find<IContentRepo>()!.GetTheOnly<LevelTable>();
         var stats = _presence.CurrentLocalCharacter!.Stats;

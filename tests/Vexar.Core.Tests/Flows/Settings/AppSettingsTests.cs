@@ -15,7 +15,10 @@ public sealed class AppSettingsTests : IDisposable
             new ServerConnectionSystem(ServerTarget.Dev),
             new DummyPlayerPrefsSystem()
         );
-        _presence.SetUserAndInitCharacter(new UserBlock(new() { Id = new("u") }), new() { Name = "Morgana" });
+        _presence.SetUserAndInitCharacter(
+            new UserBlock(new() { Id = new("u") }),
+            new CharacterModel { Name = "Morgana" }.Whole()
+        );
     }
 
     public void Dispose() => _host.Dispose();

@@ -10,7 +10,10 @@ public sealed class CheatItemTests : IDisposable
     public CheatItemTests()
     {
         _ = new UiStage(_host, _presence, _api);
-        _presence.SetUserAndInitCharacter(new UserBlock(new() { Id = new("u") }), new() { Name = "Morgana" });
+        _presence.SetUserAndInitCharacter(
+            new UserBlock(new() { Id = new("u") }),
+            new CharacterModel { Name = "Morgana" }.Whole()
+        );
     }
 
     public void Dispose() => _host.Dispose();

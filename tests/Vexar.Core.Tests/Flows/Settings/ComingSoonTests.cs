@@ -9,7 +9,10 @@ public sealed class ComingSoonTests : IDisposable
     public ComingSoonTests()
     {
         _ = new UiStage(_host, _presence);
-        _presence.SetUserAndInitCharacter(new UserBlock(new() { Id = new("u") }), new() { Name = "Morgana" });
+        _presence.SetUserAndInitCharacter(
+            new UserBlock(new() { Id = new("u") }),
+            new CharacterModel { Name = "Morgana" }.Whole()
+        );
         var content = Resolve.Find<IContentRepo>()!;
         Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
     }

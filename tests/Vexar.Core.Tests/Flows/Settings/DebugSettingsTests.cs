@@ -59,7 +59,7 @@ public sealed class DebugSettingsTests : IDisposable
     {
         _presence.SetUserAndInitCharacter(
             new UserBlock(new() { Id = new("u"), Roles = roles }),
-            new() { Name = "Morgana" }
+            new CharacterModel { Name = "Morgana" }.Whole()
         );
         var config = _stage.Presentation.Config;
         config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, true);
@@ -180,7 +180,7 @@ public sealed class DebugSettingsTests : IDisposable
         var handler = new DebugCatActionHandler();
         _presence.SetUserAndInitCharacter(
             new UserBlock(new() { Id = new("u"), Roles = [UserRole.Dev, UserRole.Tester] }),
-            new() { Name = "Morgana" }
+            new CharacterModel { Name = "Morgana" }.Whole()
         );
         var config = _stage.Presentation.Config;
         config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, true);

@@ -18,7 +18,10 @@ public sealed class DeleteAccountTests : IDisposable
     {
         _stage = new(_host, _presence, _api, _push, _logins, _connection);
         _connection.SetAccessToken(new("the_token".Some()));
-        _presence.SetUserAndInitCharacter(new UserBlock(new() { Id = new("the_user") }), new() { Name = "Morgana" });
+        _presence.SetUserAndInitCharacter(
+            new UserBlock(new() { Id = new("the_user") }),
+            new CharacterModel { Name = "Morgana" }.Whole()
+        );
     }
 
     public void Dispose() => _host.Dispose();

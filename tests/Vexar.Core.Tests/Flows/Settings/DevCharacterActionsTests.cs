@@ -116,17 +116,15 @@ public sealed class DevCharacterActionsTests : IDisposable
         // Every slot is there, empty, as on a character the server has made.
         _presence.SetUserAndInitCharacter(
             new UserBlock(new() { Id = new("u") }),
-            new()
+            new CharacterModel
             {
                 Name = "Morgana",
-                Mannequin = new() { Slots = [.. MannequinSlots.All.Select(EmptySlot)] },
-            }
+                Mannequin = new() { Slots = CharacterDocuments.EmptySlots() },
+            }.Whole()
         );
     }
 
     public void Dispose() => _host.Dispose();
-
-    private static CharacterMannequinSlotModel EmptySlot(IMannequinSlot slot) => new() { SlotType = slot.Id };
 
     private static ContentItemManifest Manifest => Resolve.Find<IContentRepo>()!.GetTheOnly<ContentItemManifest>();
 
@@ -428,7 +426,9 @@ public sealed class DevCharacterActionsTests : IDisposable
             Slots =
             [
                 .. MannequinSlots.All.Select(slot =>
-                    slot == GearSlot.Wand ? new() { SlotType = slot.Id, Item = returned } : EmptySlot(slot)
+                    slot == GearSlot.Wand
+                        ? new() { SlotType = slot.Id, Item = returned }
+                        : CharacterDocuments.EmptySlot(slot)
                 ),
             ],
         };

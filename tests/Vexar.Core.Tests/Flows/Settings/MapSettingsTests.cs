@@ -80,7 +80,7 @@ public sealed class MapSettingsTests : IDisposable
     {
         _presence.SetUserAndInitCharacter(
             new UserBlock(new() { Id = new("u"), Roles = roles }),
-            new() { Name = "Morgana" }
+            new CharacterModel { Name = "Morgana" }.Whole()
         );
         var config = (ConfigSystem)Resolve.Find<IConfigCanGetSetUser>()!;
         config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, true);
@@ -121,7 +121,7 @@ public sealed class MapSettingsTests : IDisposable
     {
         _presence.SetUserAndInitCharacter(
             new UserBlock(new() { Id = new("u"), Roles = [UserRole.Dev] }),
-            new() { Name = "Morgana" }
+            new CharacterModel { Name = "Morgana" }.Whole()
         );
         var config = (ConfigSystem)Resolve.Find<IConfigCanGetSetUser>()!;
         config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, true);

@@ -23,7 +23,10 @@ public sealed class QuackTests : IDisposable
         Assert.Equal(1, answered);
         Assert.Equal([quack], heard);
 
-        _presence.SetUserAndInitCharacter(new UserBlock(new() { Id = new("the_user") }), new() { Name = "Morgana" });
+        _presence.SetUserAndInitCharacter(
+            new UserBlock(new() { Id = new("the_user") }),
+            new CharacterModel { Name = "Morgana" }.Whole()
+        );
         var key = new RecordKey(
             Resolve.Find<IContentRepo>()!.GetTheOnly<ContentKeywordManifest>().VerbPressQuackButton
         );

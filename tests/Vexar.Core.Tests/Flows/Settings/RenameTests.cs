@@ -14,7 +14,10 @@ public sealed class RenameTests : IDisposable
     {
         _stage = new(_host, _presence, _api, _logins, _connection);
         _connection.SetAccessToken(new("t".Some()));
-        _presence.SetUserAndInitCharacter(new UserBlock(new() { Id = new("u") }), new() { Name = "Morgana" });
+        _presence.SetUserAndInitCharacter(
+            new UserBlock(new() { Id = new("u") }),
+            new CharacterModel { Name = "Morgana" }.Whole()
+        );
     }
 
     public void Dispose() => _host.Dispose();

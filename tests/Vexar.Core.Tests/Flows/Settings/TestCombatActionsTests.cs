@@ -57,9 +57,10 @@ public sealed class TestCombatActionsTests : IDisposable
             new ServerConnectionSystem(ServerTarget.Dev),
             (Action<Transform>)(services => services.Child<MapFlow>("map_flow"))
         );
-        _presence.Character = new CharacterBlocks(new CharacterModel { Id = new("tester") }, Content).AssembleMinimal(
-            new UserBlock(new())
-        );
+        _presence.Character = new CharacterBlocks(
+            new CharacterModel { Id = new("tester") }.Whole(),
+            Content
+        ).AssembleMinimal(new UserBlock(new()));
         _handler = new();
     }
 

@@ -40,7 +40,7 @@ public sealed class LocalMapStateTests : IDisposable
             Stub.Of<IMapWorld>(),
             _local
         );
-        _presence.SetUserAndInitCharacter(new UserBlock(new()), new());
+        _presence.SetUserAndInitCharacter(new UserBlock(new()), new CharacterModel().Whole());
     }
 
     public void Dispose() => _host.Dispose();

@@ -47,7 +47,7 @@ public sealed class PinChassisTests : IDisposable
             _registry
         );
         texts.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
-        _presence.SetUserAndInitCharacter(new UserBlock(new()), new());
+        _presence.SetUserAndInitCharacter(new UserBlock(new()), new CharacterModel().Whole());
 
         var template = new SceneObject("pin").Transform.Inactive();
         template.Child("emoji_root");

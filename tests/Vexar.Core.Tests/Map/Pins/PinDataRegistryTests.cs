@@ -25,7 +25,7 @@ public sealed class PinDataRegistryTests : IDisposable
             Stub.Of<IVexarNotifications>(),
             _registry
         );
-        _presence.SetUserAndInitCharacter(new UserBlock(new()), new());
+        _presence.SetUserAndInitCharacter(new UserBlock(new()), new CharacterModel().Whole());
         _registry.OnPinEnded.Subscribe(_ended.Add);
     }
 

@@ -81,7 +81,7 @@ public sealed class PinListenerTests : IDisposable
         _refocused.Invoke();
         Assert.Equal(0, _refreshes);
 
-        _presence.SetUserAndInitCharacter(new UserBlock(new()), new());
+        _presence.SetUserAndInitCharacter(new UserBlock(new()), new CharacterModel().Whole());
         _now = _now.AddMinutes(1);
         _refocused.Invoke();
         _now = _now.AddSeconds(59);

@@ -18,7 +18,7 @@ internal static class PinRigs
             Stub.Of<IDeviceLocation>(("OnLocationChanged", new SubEventDelta<Coordinate>()), ("Heading", 0f)),
             Stub.Of<ISuperOstrelShader>()
         );
-        presence.SetUserAndInitCharacter(new UserBlock(new()), new());
+        presence.SetUserAndInitCharacter(new UserBlock(new()), new CharacterModel().Whole());
         return presence;
     }
 

@@ -90,7 +90,7 @@ public sealed class PlayerPinPlacementTests : IDisposable
             )
         );
         (map, var space) = PinRigs.Map(new(51.5, -0.12));
-        presence.SetUserAndInitCharacter(new UserBlock(new()), new());
+        presence.SetUserAndInitCharacter(new UserBlock(new()), new CharacterModel().Whole());
 
         var avatar = PinRigs.Avatar();
         avatar.Set(new(presence.CurrentLocalCharacter!, MissingAssetId.PawnAnatomy));

@@ -27,7 +27,7 @@ public sealed class UsedPinEndTests : IDisposable
             _chassis,
             _pins
         );
-        _presence.SetUserAndInitCharacter(new UserBlock(new()), new());
+        _presence.SetUserAndInitCharacter(new UserBlock(new()), new CharacterModel().Whole());
         // As the pin builder does: the chassis of every ended pin goes back to its pool.
         _pins.OnPinEnded.Subscribe(end => _chassis.Remove(end.Pin.InstanceId, AnimProtocol.Do, MissingPinProtocol.Log));
         _pins.OnPinEnded.Subscribe(_ended.Add);

@@ -22,7 +22,7 @@ public sealed class UserHeaderSystemTests : IDisposable
     {
         var content = ContentFolder.Shipped.LoadRepo();
         var user = new UserBlock(new());
-        _character = new CharacterBlocks(new CharacterModel { Id = new("c") }, content).Assemble(
+        _character = new CharacterBlocks(new CharacterModel { Id = new("c") }.Whole(), content).Assemble(
             user,
             Stub.Of<IStoreApi>()
         );

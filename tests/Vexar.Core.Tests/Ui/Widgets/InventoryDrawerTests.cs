@@ -15,10 +15,10 @@ public sealed class InventoryDrawerTests : IDisposable
     {
         _stage = new(_host);
         (_a, _b) = TestItems.Add(_stage);
-        _character = new CharacterBlocks(new CharacterModel { Id = new("c") }, Resolve.Find<IContentRepo>()!).Assemble(
-            new UserBlock(new()),
-            Stub.Of<IStoreApi>()
-        );
+        _character = new CharacterBlocks(
+            new CharacterModel { Id = new("c") }.Whole(),
+            Resolve.Find<IContentRepo>()!
+        ).Assemble(new UserBlock(new()), Stub.Of<IStoreApi>());
         _character.Inventory.Delta(_a.IdAsInventoryItem, 5);
         _character.Inventory.Delta(_b.IdAsInventoryItem, 2);
     }

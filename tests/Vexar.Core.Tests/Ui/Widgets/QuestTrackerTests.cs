@@ -162,7 +162,7 @@ public sealed class QuestTrackerTests : IDisposable
     )
     {
         var content = ContentFolder.Shipped.LoadRepo();
-        character = new CharacterBlocks(new CharacterModel { Id = new("c") }, content).Assemble(
+        character = new CharacterBlocks(new CharacterModel { Id = new("c") }.Whole(), content).Assemble(
             new UserBlock(new()),
             Stub.Of<IStoreApi>()
         );

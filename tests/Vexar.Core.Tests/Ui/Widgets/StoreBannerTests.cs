@@ -25,9 +25,10 @@ public sealed class StoreBannerTests : IDisposable
     public void TheBuyControlHandsTheBundleOverAndAPurchaseRebuildsTheBannerOnce()
     {
         var items = Content.GetAll<Ingredient>().Take(2).ToArray();
-        ICharacter character = new CharacterBlocks(new CharacterModel { Id = new("buyer") }, Content).AssembleMinimal(
-            new UserBlock(new())
-        );
+        ICharacter character = new CharacterBlocks(
+            new CharacterModel { Id = new("buyer") }.Whole(),
+            Content
+        ).AssembleMinimal(new UserBlock(new()));
         character.Wallet.Delta(Gold, 10);
         var bundle = new StoreBundleBlock(
             Content,
@@ -260,9 +261,10 @@ public sealed class StoreBannerTests : IDisposable
         Action<StoreBannerWidget>? shape = null
     )
     {
-        ICharacter character = new CharacterBlocks(new CharacterModel { Id = new("buyer") }, Content).AssembleMinimal(
-            new UserBlock(new())
-        );
+        ICharacter character = new CharacterBlocks(
+            new CharacterModel { Id = new("buyer") }.Whole(),
+            Content
+        ).AssembleMinimal(new UserBlock(new()));
         var bundle = new StoreBundleBlock(
             Content,
             new StoreBundle

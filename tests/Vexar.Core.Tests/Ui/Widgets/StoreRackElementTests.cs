@@ -295,9 +295,10 @@ public sealed class StoreRackElementTests : IDisposable
 
     private static (ICharacter Character, StoreBundleBlock Bundle) Buyer(StoreBundle record, long gold)
     {
-        ICharacter character = new CharacterBlocks(new CharacterModel { Id = new("buyer") }, Content).AssembleMinimal(
-            new UserBlock(new())
-        );
+        ICharacter character = new CharacterBlocks(
+            new CharacterModel { Id = new("buyer") }.Whole(),
+            Content
+        ).AssembleMinimal(new UserBlock(new()));
         character.Wallet.Delta(Gold, gold);
         return (character, new StoreBundleBlock(Content, record, new(Content, character.Some(), WallClock.UtcNow)));
     }

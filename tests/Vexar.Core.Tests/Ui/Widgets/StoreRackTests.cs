@@ -187,9 +187,10 @@ public sealed class StoreRackTests : IDisposable
     )
     {
         var goldAt = lastGivesGold ? count - 1 : -1;
-        ICharacter character = new CharacterBlocks(new CharacterModel { Id = new("buyer") }, Content).AssembleMinimal(
-            new UserBlock(new())
-        );
+        ICharacter character = new CharacterBlocks(
+            new CharacterModel { Id = new("buyer") }.Whole(),
+            Content
+        ).AssembleMinimal(new UserBlock(new()));
         var item = Content.GetAll<Ingredient>().First();
         var context = new StorePurchasePrereqContext(Content, character.Some(), WallClock.UtcNow);
         IStoreBundle[] bundles =

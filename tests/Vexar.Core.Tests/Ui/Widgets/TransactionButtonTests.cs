@@ -186,9 +186,10 @@ public sealed class TransactionButtonTests : IDisposable
         Action<InspectItemActionInvokeParams, Request<InspectItemActionResult>>? onSelect = null
     )
     {
-        ICharacter viewer = new CharacterBlocks(new CharacterModel { Id = new("buyer") }, Content).AssembleMinimal(
-            new UserBlock(new())
-        );
+        ICharacter viewer = new CharacterBlocks(
+            new CharacterModel { Id = new("buyer") }.Whole(),
+            Content
+        ).AssembleMinimal(new UserBlock(new()));
         viewer.Wallet.Delta(Gold, gold);
         var record = new StoreBundle
         {

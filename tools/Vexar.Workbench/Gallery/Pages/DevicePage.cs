@@ -25,7 +25,7 @@ internal sealed class DevicePage : GalleryPage
         );
         var content = Resolve.Find<IContentRepo>()!;
         Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
-        var character = new CharacterBlocks(new CharacterModel { Id = new("page") }, content).AssembleMinimal(
+        var character = new CharacterBlocks(NewCharacterDocument.Of("page"), content).AssembleMinimal(
             new UserBlock(new())
         );
         var flow = Resolve.Find<IAppFlow>()!;

@@ -36,7 +36,7 @@ internal sealed class KeypadScenario : Scenario
         var content = Resolve.Find<IContentRepo>()!;
         Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
         var dials = new List<ZedozDialAttempt>();
-        var character = new CharacterBlocks(new CharacterModel { Id = new("keypad") }, content).AssembleMinimal(
+        var character = new CharacterBlocks(NewCharacterDocument.Of("keypad"), content).AssembleMinimal(
             new UserBlock(new())
         );
         var opener = new NewPlayerOpener(stage, character, dials);

@@ -16,5 +16,5 @@ public sealed class CharacterMannequinSlotModel
     public MannequinSlotId SlotType { get; set; }
     public Id<InventoryItem> Item { get; set; }
 
-    public Option<Id<InventoryItem>> GetItem() => Item.SomeIf(Item.IsValid && Item.Value >= 0);
+    public Option<Id<InventoryItem>> GetItem() => Item.SomeIf(Item.Value >= 0);
 }

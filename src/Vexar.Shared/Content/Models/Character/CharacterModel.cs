@@ -1,13 +1,14 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The character document, as the game server sends it at login.</summary>
+/// <remarks>What the server must send starts as nothing, and is there only once it has been read or set.</remarks>
 public sealed class CharacterModel
 {
     [JsonProperty("_id", Required = Required.Always)]
     public OId<CharacterModel> Id { get; set; }
 
     [JsonRequired]
-    public string Name { get; set; } = "";
+    public string Name { get; set; } = null!;
 
     [JsonRequired]
     public int Level { get; set; }
@@ -16,31 +17,31 @@ public sealed class CharacterModel
     public long Xp { get; set; }
 
     [JsonRequired]
-    public WalletElement[] Wallet { get; set; } = [];
+    public WalletElement[] Wallet { get; set; } = null!;
 
     [JsonRequired]
-    public CharacterInventoryModel Inventory { get; set; } = new();
+    public CharacterInventoryModel Inventory { get; set; } = null!;
 
     [JsonRequired]
-    public CharacterMannequinModel Mannequin { get; set; } = new();
+    public CharacterMannequinModel Mannequin { get; set; } = null!;
 
     [JsonRequired]
-    public CharacterRecordArchiveModel Records { get; set; } = new();
+    public CharacterRecordArchiveModel Records { get; set; } = null!;
 
     [JsonRequired]
-    public CharacterQuestLogModel QuestLog { get; set; } = new();
+    public CharacterQuestLogModel QuestLog { get; set; } = null!;
 
     [JsonRequired]
-    public CharacterBuffSessionLogModel BuffSessions { get; set; } = new();
+    public CharacterBuffSessionLogModel BuffSessions { get; set; } = null!;
 
     [JsonRequired]
-    public CharacterVexarEventMailboxModel Mailbox { get; set; } = new();
+    public CharacterVexarEventMailboxModel Mailbox { get; set; } = null!;
 
     [JsonRequired]
-    public CharacterZedozContactsModel ZedozContacts { get; set; } = new();
+    public CharacterZedozContactsModel ZedozContacts { get; set; } = null!;
 
     [JsonRequired]
-    public ZedozMessageLogsModel ZedozMessageLogs { get; set; } = new();
+    public ZedozMessageLogsModel ZedozMessageLogs { get; set; } = null!;
     public CharacterCustomizationModel Customization { get; set; } = new();
     public CharacterAscensionBlockModel Ascension { get; set; } = new();
 

@@ -16,7 +16,7 @@ public sealed class BodyCustomizationTests : IDisposable
     )
     {
         var character = new CharacterBlocks(
-            new CharacterModel { Id = new("c") },
+            new CharacterModel { Id = new("c") }.Whole(),
             Resolve.Find<IContentRepo>()!
         ).Assemble(new UserBlock(new()), Stub.Of<IStoreApi>());
         _stage.Ui.Do(

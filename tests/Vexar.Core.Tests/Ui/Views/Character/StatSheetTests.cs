@@ -113,7 +113,7 @@ public sealed class StatSheetTests : IDisposable
     public void ACharactersSheetFillsTheRimWithItsExperienceTowardsTheNextLevel()
     {
         var content = Resolve.Find<IContentRepo>()!;
-        var model = new CharacterModel { Id = new("c"), Mannequin = new() };
+        var model = new CharacterModel { Id = new("c"), Mannequin = new() }.Whole();
         var character = new CharacterBlocks(model, content).Assemble(new UserBlock(new()), Stub.Of<IStoreApi>());
         var required = content.GetTheOnly<LevelTable>().GetRequirementsForNextLevel(3).XpRequired;
         var pawn = new DummyPawnChassis("me", PawnInstanceId.DummyInvalid);

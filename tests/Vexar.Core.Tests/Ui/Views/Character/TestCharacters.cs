@@ -8,11 +8,8 @@ internal static class TestCharacters
         var model = new CharacterModel
         {
             Id = new("c"),
-            Mannequin = new()
-            {
-                Slots = [.. MannequinSlots.All.Select(slot => new CharacterMannequinSlotModel { SlotType = slot.Id })],
-            },
-        };
+            Mannequin = new() { Slots = CharacterDocuments.EmptySlots() },
+        }.Whole();
         return new CharacterBlocks(model, content).Assemble(new UserBlock(new()), Stub.Of<IStoreApi>());
     }
 

@@ -50,7 +50,7 @@ public sealed class CraftingCountTests
         host.Step();
         var content = Resolve.Find<IContentRepo>()!;
         Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
-        var character = new CharacterBlocks(new CharacterModel { Id = new("c") }, content).Assemble(
+        var character = new CharacterBlocks(new CharacterModel { Id = new("c") }.Whole(), content).Assemble(
             new UserBlock(new()),
             Stub.Of<IStoreApi>()
         );

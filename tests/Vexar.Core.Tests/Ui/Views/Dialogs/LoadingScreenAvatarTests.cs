@@ -122,13 +122,13 @@ public sealed class LoadingScreenAvatarTests : IDisposable
                 Item =
                     slot == CostumeSlot.Mask ? Id<InventoryItem>.CastFrom(mask.Id)
                     : slot == CostumeSlot.Torso ? unknown
-                    : default,
+                    : CharacterDocuments.EmptySlot(slot).Item,
             };
         var model = new CharacterModel
         {
             Id = new("c"),
             Mannequin = new() { Slots = [.. MannequinSlots.All.Select(Worn)] },
-        };
+        }.Whole();
         _character = new CharacterBlocks(model, content).Assemble(new UserBlock(new()), Stub.Of<IStoreApi>());
         _host.Wait(1);
 

@@ -122,7 +122,7 @@ public sealed class EncounterHeaderTests : IDisposable
     private ICharacter Character(string name, bool hasPlayedTheFirstScene)
     {
         var intro = _content.GetTheOnly<ContentKeywordManifest>().TutorialProgressId;
-        var model = new CharacterModel { Id = new("c"), Name = name };
+        var model = new CharacterModel { Id = new("c"), Name = name }.Whole();
         if (hasPlayedTheFirstScene)
             model.Records.Records = [new([intro], 1)];
         return new CharacterBlocks(model, _content).Assemble(new UserBlock(new()), Stub.Of<IStoreApi>());

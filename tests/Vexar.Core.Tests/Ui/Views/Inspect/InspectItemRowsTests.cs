@@ -35,9 +35,10 @@ public sealed class InspectItemRowsTests : IDisposable
     [InlineData(2, false, null, true)]
     public void ADailyLimitSaysWhatIsLeftAndTurnsRedWhenNoneIs(int remaining, bool hasViewer, string? shown, bool white)
     {
-        ICharacter viewer = new CharacterBlocks(new CharacterModel { Id = new("buyer") }, Content).AssembleMinimal(
-            new UserBlock(new())
-        );
+        ICharacter viewer = new CharacterBlocks(
+            new CharacterModel { Id = new("buyer") }.Whole(),
+            Content
+        ).AssembleMinimal(new UserBlock(new()));
         var item = Content.GetAll<Ingredient>().First();
         IStoreBundle bundle = new StoreBundleBlock(
             Content,

@@ -16,7 +16,7 @@ public sealed class QuestRowTests : IDisposable
         _stage = new(_host);
         (_content, _texts) = (Resolve.Find<IContentRepo>()!, Resolve.Find<ILocRepo>()!);
         _texts.SetLanguage(_content.GetAll<LanguageLocalizationSet>().First().Id);
-        _character = new CharacterBlocks(new CharacterModel { Id = new("c") }, _content).Assemble(
+        _character = new CharacterBlocks(new CharacterModel { Id = new("c") }.Whole(), _content).Assemble(
             new UserBlock(new()),
             Stub.Of<IStoreApi>()
         );

@@ -30,9 +30,10 @@ public sealed class StoreBundlePopUpTests : IDisposable
 
     private PopUpInspectStoreBundleViewController Open(StoreBundle record)
     {
-        ICharacter character = new CharacterBlocks(new CharacterModel { Id = new("buyer") }, _content).AssembleMinimal(
-            new UserBlock(new())
-        );
+        ICharacter character = new CharacterBlocks(
+            new CharacterModel { Id = new("buyer") }.Whole(),
+            _content
+        ).AssembleMinimal(new UserBlock(new()));
         character.Wallet.Delta(Gold, 100);
         var bundle = new StoreBundleBlock(_content, record, new(_content, character.Some(), WallClock.UtcNow));
         Resolve

@@ -73,9 +73,10 @@ public sealed class StorePurchaseTests : IDisposable
     )
     {
         var content = Resolve.Find<IContentRepo>()!;
-        ICharacter character = new CharacterBlocks(new CharacterModel { Id = new("buyer") }, content).AssembleMinimal(
-            new UserBlock(new())
-        );
+        ICharacter character = new CharacterBlocks(
+            new CharacterModel { Id = new("buyer") }.Whole(),
+            content
+        ).AssembleMinimal(new UserBlock(new()));
         if (holdsGold)
             character.Wallet.Delta(Gold, gold);
         var record = new StoreBundle

@@ -19,7 +19,7 @@ public sealed class StoreScreenTests : IDisposable
         _ = new UiStage(_host, Stub.Of<IStoreApi>(("OnPurchase", _purchases)));
         _content = Resolve.Find<IContentRepo>()!;
         Resolve.Find<ILocRepo>()!.SetLanguage(_content.GetAll<LanguageLocalizationSet>().First().Id);
-        _character = new CharacterBlocks(new CharacterModel { Id = new("buyer") }, _content).AssembleMinimal(
+        _character = new CharacterBlocks(new CharacterModel { Id = new("buyer") }.Whole(), _content).AssembleMinimal(
             new UserBlock(new())
         );
         _context = new(_content, _character.Some(), WallClock.UtcNow);

@@ -52,7 +52,7 @@ public sealed class ZedozContactPagesTests : IDisposable
             Contact(955, new LocId("zedoz/nobody_has_this_name")),
         ];
         _content.AppendToRepository(typeof(ZedozContact), contacts);
-        var owner = new CharacterBlocks(new CharacterModel { Id = new("c") }, _content).AssembleMinimal(
+        var owner = new CharacterBlocks(new CharacterModel { Id = new("c") }.Whole(), _content).AssembleMinimal(
             new UserBlock(new())
         );
         foreach (var id in new[] { 951, 952, 959, 953, 954, 955 })
