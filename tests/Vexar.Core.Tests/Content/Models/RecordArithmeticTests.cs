@@ -257,8 +257,21 @@ public sealed class RecordArithmeticTests
         Assert.Empty(kept.Progress);
     }
 
-    [Fact]
-    public void A_quests_evaluation_keeps_its_members_in_order_and_reads_its_start_and_bar_from_its_sums()
+    // The start and the bar are settled from the sums that an evaluation is made with, as is a requirement's pass
+    // from its counts, so a copy that changes those keeps what was settled.
+    [Theory]
+    [InlineData(1, 2, false, true, 0.5f)]
+    [InlineData(0, 2, false, false, 0f)]
+    [InlineData(7, 6, false, true, 0f)]
+    [InlineData(7, 5, true, true, 1f)]
+    [InlineData(0, 0, true, false, 1f)]
+    public void A_quests_evaluation_settles_its_start_and_bar_when_made(
+        int progress,
+        int requirements,
+        bool canClaim,
+        bool isStarted,
+        float percent
+    )
     {
         Assert.Equal(
             [
@@ -275,10 +288,14 @@ public sealed class RecordArithmeticTests
                 .Select(member => member.Name)
         );
 
-        var half = new QuestProgressEval(1, 2, false, 0.5f, []);
-        var untouched = half with { SumReqProgress = 0 };
-        Assert.Equal((true, 0.5f), (half.IsQuestStarted, half.PercentComplete));
-        Assert.Equal((false, 0f), (untouched.IsQuestStarted, untouched.PercentComplete));
+        var eval = new QuestProgressEval(progress, requirements, canClaim, 0.5f, []);
+        var copy = eval with { SumReqProgress = 3 - progress, SumReqRequirements = 4 };
+        var passing = new QuestRequirementProgressEval(2, 2, QuestClaimPrereqEval.HiddenPass);
+
+        Assert.Equal((isStarted, percent), (eval.IsQuestStarted, eval.PercentComplete));
+        Assert.Equal((isStarted, percent), (copy.IsQuestStarted, copy.PercentComplete));
+        Assert.Equal((true, true), (passing.DoesPass, (passing with { Progress = 1 }).DoesPass));
+        Assert.False(new QuestRequirementProgressEval(1, 2, QuestClaimPrereqEval.HiddenPass).DoesPass);
     }
 
     [Fact]

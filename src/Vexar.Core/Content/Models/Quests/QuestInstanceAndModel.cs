@@ -33,15 +33,11 @@ public readonly record struct QuestInstanceAndModel(QuestInstance Instance, Ques
             surplus += Math.Max(0, progress - required);
             completion += (float)progress / required;
         }
-        return new(
-            sumProgress,
-            sumRequired,
-            allPass && sumProgress >= sumRequired,
-            completion / M.Requirements.Length,
-            [.. evals]
-        )
+        var canClaim = allPass && sumProgress >= sumRequired;
+        return new(sumProgress, sumRequired, canClaim, completion / M.Requirements.Length, [.. evals])
         {
-            Surplus = surplus,
+            // Progress beyond one requirement's count must not fill the bar for another that is still short.
+            PercentComplete = QuestProgressEval.Bar(sumProgress - surplus, sumRequired, canClaim),
         };
     }
 

@@ -15,34 +15,29 @@ public readonly record struct QuestProgressEval
     {
         SumReqProgress = sumReqProgress;
         SumReqRequirements = sumReqRequirements;
+        IsQuestStarted = sumReqProgress > 0;
         CanClaim = canClaim;
+        PercentComplete = Bar(sumReqProgress, sumReqRequirements, canClaim);
         AverageRequirementCompletion = averageRequirementCompletion;
         ReqEvals = reqEvals;
     }
 
     public int SumReqProgress { get; init; }
     public int SumReqRequirements { get; init; }
-
-    // Read from the sums rather than kept, so that a copy with other sums still tells the truth.
-    public bool IsQuestStarted => SumReqProgress > 0;
+    public bool IsQuestStarted { get; }
     public bool CanClaim { get; init; }
 
-    public float PercentComplete
-    {
-        get
-        {
-            var counted = SumReqProgress - Surplus;
-            if (SumReqRequirements > 0 && counted < SumReqRequirements)
-                return (float)counted / SumReqRequirements;
-            return CanClaim ? 1 : 0;
-        }
-    }
+    /// <summary>How full the quest's bar is, from the sums it was made with.</summary>
+    public float PercentComplete { get; internal init; }
 
     public float AverageRequirementCompletion { get; init; }
     public QuestRequirementProgressEval[] ReqEvals { get; init; }
 
-    /// <summary>Progress beyond what its requirement asks, which must not make up for another requirement.</summary>
-    internal int Surplus { get; init; }
+    /// <summary>The share of the requirements that the progress makes up, or all or nothing once it is not short of them.</summary>
+    internal static float Bar(int progress, int requirements, bool canClaim) =>
+        requirements > 0 && progress < requirements ? (float)progress / requirements
+        : canClaim ? 1
+        : 0;
 
     public override string ToString() =>
         $"{(CanClaim ? "claim?YES" : "claim?NO")} {SumReqProgress}/{SumReqRequirements} ({PercentComplete}%)"

@@ -9,7 +9,7 @@ public readonly record struct QuestRequirementProgressEval(
 {
     public static readonly QuestRequirementProgressEval Empty = new(0, 0, QuestClaimPrereqEval.HiddenFail);
 
-    public bool DoesPass => Progress >= Requirement && PrereqEval.IsPrereqMet;
+    public bool DoesPass { get; } = Progress >= Requirement && PrereqEval.IsPrereqMet;
     public float ProgressPercent => (float)Progress / Requirement;
 
     public override string ToString() =>
