@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Impulses sent together, and what has become of them on the way.</summary>
-public sealed class EncounterHit
+public sealed class EncounterHit : IEncounterHitKind
 {
     private Type[] _kinds = [];
 

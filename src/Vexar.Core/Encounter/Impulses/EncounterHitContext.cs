@@ -17,7 +17,7 @@ public readonly record struct EncounterHitContext(
     ImpulseCause Cause,
     int Depth,
     ImpulseProtocol Protocol
-)
+) : IEncounterHitContextKind
 {
     /// <summary>The context of a hit that a pawn sends to itself.</summary>
     public static EncounterHitContext FromAndTo(

@@ -4,7 +4,7 @@ namespace Vexar.Core.Map;
 
 /// <summary>The world of a battle: its level, board, teams, pawns and deliveries.</summary>
 [ResolvableAsStatic]
-public interface IEncounterWorld : IWorld
+public interface IEncounterWorld : IWorld, IEncounterWorldKind
 {
     Plane FloorPlane { get; }
     IReadable<Option<LevelAnatomy>> LevelO { get; }

@@ -536,8 +536,8 @@ public sealed class CharacterPrereqTests
         );
     }
 
-    // A battle answers by kind the prerequisites that the server also reads, so a kind that only carries the battle's
-    // interface would pass everywhere unasked, with an error in the log. A pin's kinds answer for themselves.
+    // The kinds that the server also reads answer a battle from the player's character or the battle's roll alone: the
+    // world and the hit, which only the game has, may be missing.
     [Fact]
     public void Every_shared_kind_that_may_gate_a_hit_is_answered_there()
     {
@@ -546,13 +546,15 @@ public sealed class CharacterPrereqTests
             null!,
             Stub.Of<IEncounterNormalizedRollProvider>(("Roll", (Func<int, int, int>)((min, _) => min))),
             Stub.Of<ICharacter>(("IsDev", true), ("Level", 5), ("GetRecord", Option<CharacterRecord>.None)),
-            default,
+            null!,
             default
         );
 
         var shared = GameCode
             .Types.Where(kind => kind is { IsAbstract: false, IsInterface: false })
-            .Where(kind => kind.IsAssignableTo(typeof(IEncounterPrereq)) && !kind.IsAssignableTo(typeof(IHitPrereq)))
+            .Where(kind =>
+                kind.IsAssignableTo(typeof(IEncounterPrereq)) && kind.Assembly == typeof(IEncounterPrereq).Assembly
+            )
             .ToArray();
         foreach (var kind in shared)
             ((IEncounterPrereq)Activator.CreateInstance(kind)!).IsPrereqMet(battle);
@@ -576,7 +578,7 @@ public sealed class CharacterPrereqTests
             (
                 ((IMapPinPrereq)prereq).IsPrereqMet(new MapPinPrereqContext(character, null!, new())).IsPrereqMet,
                 ((IEncounterPrereq)prereq)
-                    .IsPrereqMet(new EncounterPrereqContext(null!, null!, character, default, default))
+                    .IsPrereqMet(new EncounterPrereqContext(null!, null!, character, null!, default))
                     .IsPrereqMet
             )
         );

@@ -66,7 +66,7 @@ public sealed class ConditionTests : IDisposable
     [InlineData(true, 1)]
     public void OneUnmetPrerequisiteFailsTheHit(bool invert, int reports)
     {
-        IEncounterPrereq Answering(EncounterPrereqEval answer) => Stub.Of<IHitPrereq>(("IsPrereqMet", answer));
+        IEncounterPrereq Answering(EncounterPrereqEval answer) => Stub.Of<IEncounterPrereq>(("IsPrereqMet", answer));
         Bind(
             new HitSentCondition
             {

@@ -60,7 +60,7 @@ public sealed class EncounterPrereqTests : BattleTest
             {
                 Sender = Option<PawnInstanceRef>.None,
             },
-            hit.Some()
+            hit.Some<IEncounterHitKind>()
         );
         Assert.Equal(passes, Json.Read<IEncounterPrereq>($"{{ {members} }}").IsPrereqMet(context).IsPrereqMet);
     }
@@ -124,7 +124,7 @@ public sealed class EncounterPrereqTests : BattleTest
                 )
             ),
             Stub.Of<ICharacter>(),
-            default,
+            null!,
             default
         );
         foreach (var seed in Enumerable.Range(0, 200))

@@ -48,7 +48,7 @@ internal static class HitConditions
                 binding.RollProvider,
                 binding.LocalCharacter,
                 context,
-                hit.Some()
+                hit.Some<IEncounterHitKind>()
             );
             passed = Array.TrueForAll(prereqs, prereq => prereq.IsPrereqMet(asked).IsPrereqMet);
         }

@@ -45,7 +45,7 @@ public class PayloadWithPrereqListener : ISystemHasInit, ISystemHasInitSecondPas
             _encounterNormalizedRollProvider,
             _userPresence.CurrentLocalCharacter!,
             context,
-            hit.Some()
+            hit.Some<IEncounterHitKind>()
         );
         if (ShowLog)
             Log.Info(

@@ -78,6 +78,9 @@ public sealed class CharacterLevelPrereq
     public MapPinPrereqEval IsPrereqMet(MapPinPrereqContext context) =>
         IsPrereqMet(context.LocalCharacter) ? MapPinPrereqEval.Pass : MapPinPrereqEval.Fail;
 
+    public EncounterPrereqEval IsPrereqMet(EncounterPrereqContext context) =>
+        IsPrereqMet(context.LocalCharacter) ? EncounterPrereqEval.Pass : EncounterPrereqEval.Fail;
+
     public override string ToString() =>
         $"{nameof(CharacterLevelPrereq)}: {RequiredLevel}{(Invert ? " (inverted)" : "")}";
 

@@ -99,6 +99,9 @@ public sealed class HasRecordPrereq
     public MapPinPrereqEval IsPrereqMet(MapPinPrereqContext context) =>
         IsPrereqMet(context.LocalCharacter) ? MapPinPrereqEval.Pass : MapPinPrereqEval.Fail;
 
+    public EncounterPrereqEval IsPrereqMet(EncounterPrereqContext context) =>
+        IsPrereqMet(context.LocalCharacter) ? EncounterPrereqEval.Pass : EncounterPrereqEval.Fail;
+
     public override string ToString() =>
         $"{PrereqText.Inversion(Invert)}has {PrereqText.Bounds(Min, Max, "any")} '{Key}' in record";
 

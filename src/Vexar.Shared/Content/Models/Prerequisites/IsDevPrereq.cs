@@ -39,4 +39,7 @@ public sealed class IsDevPrereq
 
     public MapPinPrereqEval IsPrereqMet(MapPinPrereqContext context) =>
         IsPrereqMet(context.LocalCharacter) ? MapPinPrereqEval.Pass : MapPinPrereqEval.Fail;
+
+    public EncounterPrereqEval IsPrereqMet(EncounterPrereqContext context) =>
+        IsPrereqMet(context.LocalCharacter) ? EncounterPrereqEval.Pass : EncounterPrereqEval.Fail;
 }

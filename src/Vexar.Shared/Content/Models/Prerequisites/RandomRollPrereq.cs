@@ -11,6 +11,10 @@ public sealed class RandomRollPrereq : IMapPinPrereq, IEncounterPrereq
 
     public bool IsPrereqMet(int seed) => new Random(seed).Next(100) / 100f <= ChanceOfPass;
 
+    // Rolled anew for each hit it is asked of.
+    public EncounterPrereqEval IsPrereqMet(EncounterPrereqContext context) =>
+        IsPrereqMet(context.Roll.Roll(0, 100)) ? EncounterPrereqEval.Pass : EncounterPrereqEval.Fail;
+
     // Seeded by the pin, so that it keeps its answer for as long as it stands.
     public MapPinPrereqEval IsPrereqMet(MapPinPrereqContext context) =>
         IsPrereqMet(context.PinModel.InstanceId.GetStableHash()) ? MapPinPrereqEval.Pass : MapPinPrereqEval.Fail;

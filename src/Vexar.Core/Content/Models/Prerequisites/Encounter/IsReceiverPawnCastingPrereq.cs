@@ -2,16 +2,16 @@ namespace Vexar.Core.Content;
 
 /// <summary>A hit's receiver is priming or maintaining a hex.</summary>
 [SerializationRequiresSpecifiedType]
-public sealed class IsReceiverPawnCastingPrereq : IHitPrereq
+public sealed class IsReceiverPawnCastingPrereq : IEncounterPrereq
 {
     /// <summary>A cast that is priming or maintaining.</summary>
     public static readonly TestOr<HexCastStatValue> IsCastingTest = new(CastStateIs.Priming, CastStateIs.Maintaining);
 
     public EncounterPrereqEval IsPrereqMet(EncounterPrereqContext context) =>
-        new(
-            context.GetStat(context.HitContext.Receiver, RuntimeStat.HexCast) is { HasVal: true } cast
-                && IsCastingTest.DoesPass(cast.Val)
-        );
+        context.GetStat(context.Receiver, RuntimeStat.HexCast) is { HasVal: true } cast
+        && IsCastingTest.DoesPass(cast.Val)
+            ? EncounterPrereqEval.Pass
+            : EncounterPrereqEval.Fail;
 
     public override string ToString() => $"{GetType().Name} test: '{IsCastingTest}'";
 }

@@ -2,12 +2,14 @@ namespace Vexar.Core.Content;
 
 /// <summary>The hit is a critical one.</summary>
 [SerializationRequiresSpecifiedType]
-public sealed class WasHitCritPrereq : IHitPrereq
+public sealed class WasHitCritPrereq : IEncounterPrereq
 {
     public bool Invert { get; set; }
 
     public EncounterPrereqEval IsPrereqMet(EncounterPrereqContext context) =>
-        new(context.Hit is { HasVal: true, Val.Crit.IsCrit: true } != Invert);
+        context.Hit is { HasVal: true, Val: EncounterHit { Crit.IsCrit: true } } != Invert
+            ? EncounterPrereqEval.Pass
+            : EncounterPrereqEval.Fail;
 
     public override string ToString() => $"{GetType().Name} invert: {Invert}";
 }

@@ -60,7 +60,18 @@ public sealed class ImpulseOnConditionRule : PawnRuleController<ImpulseOnConditi
         var context = GetContext(report);
         var failed = Array.FindIndex(
             M.Prereqs,
-            prereq => !prereq.IsPrereqMet(new(_encounterWorld, _rolls, Character, context, report.Hit)).IsPrereqMet
+            prereq =>
+                !prereq
+                    .IsPrereqMet(
+                        new(
+                            _encounterWorld,
+                            _rolls,
+                            Character,
+                            context,
+                            report.Hit.As<IEncounterHitKind, EncounterHit>()
+                        )
+                    )
+                    .IsPrereqMet
         );
         if (failed >= 0)
         {
