@@ -58,6 +58,7 @@ public class DebugShapeTests
         {
             Assert.Equal(Vector3.Zero, stroke.From);
             Assert.Equal(0.0002f, stroke.To.Length(), 1e-7f);
+            Assert.Equal(15, Vector3.Angle(Vector3.UnitZ, stroke.To), 1e-3f);
         }
         Assert.True(arrow[1].To.X * arrow[2].To.X < 0, "the strokes flare to either side");
     }
