@@ -2,8 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>
 /// The first screen. It has no login button: ending the edit of either field hands valid credentials to the opener,
-/// and the screen stays busy until the opener answers the request, fails it, or closes the screen. Credentials that
-/// were just refused go again only by Enter, or once either field has changed.
+/// and the screen stays busy until the opener answers the request, fails it, or closes the screen.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class IntroLoginViewController : ViewController<IntroLoginViewController.Model>
@@ -75,17 +74,10 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
     [NotCopied]
     public bool IsLoggingIn;
 
-    // The fields hold what was last sent and refused. The password takes the keys after a refusal, so a click on
-    // another field or button ends its edit with nothing changed; sent again then, it came straight back refused, and
-    // its alert stood over the screen that the player had asked for.
-    private bool _isRefusedAsTyped;
-
     // A returning player's address is already there, so the keys go to the password as soon as the screen is theirs.
     // After a log-out the screen left still held them for a while as it went, and the password went without.
     private bool _passwordAwaitsTheKeys;
 
-    // Set by the tester's shortcut when it fills the blanks, so that Enter, as the line under them says, then logs in.
-    private bool _focusPasswordAfterFill;
     private Overlay _overlay;
     private string Description => _appInfo.GetDescription("\n");
 
@@ -104,7 +96,6 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
 
         _passwordField.Text = "";
         _usernameField.Text = (m.InitialUsername | "").ToLowerInvariant();
-        _isRefusedAsTyped = false;
         _passwordAwaitsTheKeys = m.InitialUsername.HasVal;
         if (m.InitialUsername.HasVal)
             OnUsernameEndEdit();
@@ -147,15 +138,10 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
     private void OnUsernameValueChanged(string text)
     {
         _usernameField.Text = text.ToLowerInvariant();
-        _isRefusedAsTyped = false;
         CheckForValidCredentials();
     }
 
-    private void OnPasswordValueChanged(string _)
-    {
-        _isRefusedAsTyped = false;
-        CheckForValidCredentials();
-    }
+    private void OnPasswordValueChanged(string _) => CheckForValidCredentials();
 
     // An ended view has an empty model, and so nobody to call.
     private void OnCreateNorvaleAccountClicked()
@@ -211,13 +197,6 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         base.OnStep();
         if (HasM && Input.IsHeld(Key.Control) && Input.WentDown(Key.Space))
             QuickDevLogin();
-        // In the frame's steps, after the keys: the Space of the shortcut has gone by, and is typed in no field.
-        if (_focusPasswordAfterFill)
-        {
-            _focusPasswordAfterFill = false;
-            if (UiInput.Selected is null && !IsLoggingIn)
-                _passwordField.Focus();
-        }
         TakeTheKeysBack();
         GiveThePasswordTheKeys();
     }
@@ -293,19 +272,12 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         LoginIfValid();
     }
 
-    // The end of the edit has already logged in if it could, but for credentials just refused, which Enter sends again:
-    // the player means it, as after a lost connection. An Enter that cannot send hands the keys to the field that holds
-    // the login back, the password after a lone address or a short one, with its caret where it was.
+    // Enter has already ended the edit, which logged in if it could. An Enter that cannot send hands the keys to the
+    // field that holds the login back, the password after a lone address or a short one, with its caret where it was.
     private void OnSubmitted(string _)
     {
-        if (!HasM || IsLoggingIn)
+        if (!HasM || IsLoggingIn || HasValidCredentials)
             return;
-        if (HasValidCredentials)
-        {
-            if (_isRefusedAsTyped)
-                OnLoginClicked();
-            return;
-        }
         var isAddressGood =
             Judge(_usernameField, hasBeenEdited: true, AppConsts.MinimumUsernameCharacters) == Entry.Valid;
         (isAddressGood ? _passwordField : _usernameField).Resume();
@@ -314,7 +286,7 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
     private void LoginIfValid()
     {
         CheckForValidCredentials();
-        if (HasValidCredentials && !_isRefusedAsTyped)
+        if (HasValidCredentials)
             OnLoginClicked();
     }
 
@@ -344,7 +316,6 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
     {
         if (!HasM || IsLoggingIn)
             return;
-        _isRefusedAsTyped = false;
         var (email, password) = (_usernameField.Text, _passwordField.Text);
         RefreshUiForBusyState(true, AnimProtocol.Do);
         IsLoggingIn = true;
@@ -413,11 +384,6 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         Log.Info(string.Format("{0}::{1} f: {2}", GetType().Name, nameof(_loginRequest), failure));
         RefreshUiForBusyState(false, AnimProtocol.Do);
         IsLoggingIn = false;
-        _isRefusedAsTyped = true;
-        // The refusal has been read and closed by now. The password is what a player mends most often, so it takes the
-        // keys again, all of it selected to be typed over; otherwise the keys went nowhere until a click.
-        if (HasM && UiInput.Selected is null)
-            _passwordField.Focus();
     }
 
     /// <summary>
@@ -439,11 +405,7 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
             _usernameField.Text = email;
         if (string.IsNullOrWhiteSpace(_passwordField.Text))
             _passwordField.Text = password;
-        // Filled blanks are as good as typed ones: the next end of an edit judged them untouched and undid the fill,
-        // so that neither Enter nor the shortcut again logged in after a press outside the fields.
-        HasEditedUsername = HasEditedPassword = true;
         HasValidCredentials = true;
-        _focusPasswordAfterFill = true;
     }
 
     private void RefreshUiForBusyState(bool isBusy, AnimProtocol protocol)
