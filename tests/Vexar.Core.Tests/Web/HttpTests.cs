@@ -567,7 +567,8 @@ public sealed class HttpTests : WebTest
         Assert.Empty(Host.Errors);
     }
 
-    // Every service's factory may be taken over by a kind of its own, in any of the steps that make its addresses.
+    // Every service's factory stands on the shared one alone, and may be taken over by a kind of its own in any of the
+    // steps that make its addresses.
     [Theory]
     [InlineData(typeof(VexarGameServerUriFactory))]
     [InlineData(typeof(VexarAuthServerUriFactory))]
@@ -583,6 +584,7 @@ public sealed class HttpTests : WebTest
             .Select(step => factory.GetMethod(step.Name, [.. step.GetParameters().Select(p => p.ParameterType)])!);
 
         Assert.False(factory.IsSealed);
+        Assert.Equal(typeof(VexarServerUriFactory), factory.BaseType);
         Assert.Equal(
             ["GetUri", "GetUri", "GetUri", "GetUri", "GetServerTarget", "GetBaseUri"],
             steps.Where(step => step.IsVirtual && !step.IsFinal).Select(step => step.Name)
