@@ -237,6 +237,30 @@ public sealed class RecordArithmeticTests
         Assert.StartsWith("null instance: 'Quest@", new QuestInstanceAndModel(new(), nameless).ToString());
         Assert.Equal("wolves", named.KestrumName);
         Assert.Contains("\"admin_console_display_name\":\"wolves\"", Json.Write(named));
+        Assert.Equal(
+            [
+                "id",
+                "admin_console_display_name",
+                "quest_type",
+                "title",
+                "description",
+                "hide_in_log",
+                "claim_protocol",
+                "display_protocol",
+                "icon",
+                "requirements",
+                "outcome",
+                "item_reward_preview",
+                "sprite_reward_preview",
+                "text_reward_preview",
+                "text_reward_style",
+                "keywords",
+                "local_state_pins",
+                "local_state_convo",
+                "local_state_store_bundles",
+            ],
+            Newtonsoft.Json.Linq.JObject.Parse(Json.Write(named)).Properties().Select(member => member.Name)
+        );
     }
 
     // The header follows bookmarked quests, so a quest just taken, or kept by a server that never stored the mark,

@@ -6,6 +6,9 @@ namespace Vexar.Core.Content;
 [ExtentionSchema(typeof(QuestSchema))]
 public sealed class QuestModel : ContentRecord<QuestModel>, ICanCopyToUserClipboard
 {
+    // Declared here so that a quest lists its identifier first, before its name.
+    public override Id<QuestModel> Id { get; set; }
+
     // A quest made without a name reads as one, so its log lines say "null" rather than show an empty name.
     [JsonProperty("admin_console_display_name")]
     public override string KestrumName { get; set; } = null!;
