@@ -537,17 +537,29 @@ public sealed class CharacterPrereqTests
     }
 
     // The kinds that the server also reads answer a battle from the player's character or the battle's roll alone: the
-    // world and the hit, which only the game has, may be missing.
+    // world and the hit, which only the game has, may be missing. A veteran developer passes every character kind there
+    // and a newcomer none.
     [Fact]
     public void Every_shared_kind_that_may_gate_a_hit_is_answered_there()
     {
         using var host = new HeadlessHost();
-        var battle = new EncounterPrereqContext(
-            null!,
-            Stub.Of<IEncounterNormalizedRollProvider>(("Roll", (Func<int, int, int>)((min, _) => min))),
-            Stub.Of<ICharacter>(("IsDev", true), ("Level", 5), ("GetRecord", Option<CharacterRecord>.None)),
-            null!,
-            default
+        EncounterPrereqContext Battle(ICharacter character) =>
+            new(
+                null!,
+                Stub.Of<IEncounterNormalizedRollProvider>(("Roll", (Func<int, int, int>)((min, _) => min))),
+                character,
+                null!,
+                default
+            );
+        var veteran = Battle(
+            Stub.Of<ICharacter>(
+                ("IsDev", true),
+                ("Level", 5),
+                ("GetRecord", (RecordKey key) => new CharacterRecord(key, 3).Some())
+            )
+        );
+        var newcomer = Battle(
+            Stub.Of<ICharacter>(("IsDev", false), ("Level", 1), ("GetRecord", Option<CharacterRecord>.None))
         );
 
         var shared = GameCode
@@ -556,10 +568,15 @@ public sealed class CharacterPrereqTests
                 kind.IsAssignableTo(typeof(IEncounterPrereq)) && kind.Assembly == typeof(IEncounterPrereq).Assembly
             )
             .ToArray();
-        foreach (var kind in shared)
-            ((IEncounterPrereq)Activator.CreateInstance(kind)!).IsPrereqMet(battle);
+        IEncounterPrereq[] characterKinds = [new CharacterLevelPrereq(5), new HasRecordPrereq(), new IsDevPrereq()];
 
         Assert.Equal(4, shared.Length);
+        Assert.All(characterKinds, kind => Assert.Equal(EncounterPrereqEval.Pass, kind.IsPrereqMet(veteran)));
+        Assert.All(characterKinds, kind => Assert.Equal(EncounterPrereqEval.Fail, kind.IsPrereqMet(newcomer)));
+        Assert.Equal(
+            new RandomRollPrereq().IsPrereqMet(0),
+            ((IEncounterPrereq)new RandomRollPrereq()).IsPrereqMet(newcomer).IsPrereqMet
+        );
         Assert.Empty(host.Errors);
     }
 
