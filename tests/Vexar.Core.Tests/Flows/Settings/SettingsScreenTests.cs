@@ -62,7 +62,7 @@ public sealed class SettingsScreenTests : IDisposable
 
     // A category is answered at once: its own tab again ends its rows' bindings and then makes them anew; all the
     // tabs again, once its own is hidden, leaves the first shown tab chosen. A hidden category's tab is left out, the
-    // others keep their places, and the list keeps no rows once no tab shows.
+    // others keep their places, and rows live until another tab is chosen or the screen ends, even once no tab shows.
     [Fact]
     public void A_category_that_asks_for_itself_or_for_the_tabs_again_is_answered_at_once()
     {
@@ -117,9 +117,35 @@ public sealed class SettingsScreenTests : IDisposable
         (graphicsShows.IsOn, generalShows.IsOn) = (false, false);
         steps.Clear();
         graphics.Context!.OnRebuildCategories();
-        Assert.Equal(["end graphics"], steps);
+        _host.Wait(0.2f);
         Assert.Empty(view.ShownCategories);
-        Assert.Equal("", view.CurrentLabel);
+        Assert.Empty(view._catSelector.GetAllCatFabs());
+        Assert.Empty(steps);
+        Assert.Empty(_host.Errors);
+    }
+
+    // With no category shown the selector gets no tabs and the list is never filled.
+    [Fact]
+    public void With_no_category_shown_there_are_no_tabs_and_no_rows()
+    {
+        var hidden = new FakeCategory(SettingsCatLabel.Debug, new Switch());
+        _stage.Ui.Do(
+            _stage.Views.PlayerSettings,
+            new PlayerSettingsViewController.Model(
+                new(true, true, true, true),
+                UiMargin.None,
+                new DynamicConfigMutator("user", 1, []),
+                [hidden],
+                () => { },
+                UiGoBack.None
+            )
+        );
+        _host.Wait(0.5f);
+
+        var view = Assert.Single(Scenes.FindAll<PlayerSettingsViewController>(), view => view.Id.HasVal);
+        Assert.Empty(view._catSelector.GetAllCatFabs());
+        Assert.False(view._scroller.Content.HasVal);
+        Assert.Equal(0, hidden.Builds);
         Assert.Empty(_host.Errors);
     }
 

@@ -89,13 +89,6 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
         }
         _tabs = [.. tabs];
         SetTabs(0);
-        // Rows of a category that no longer shows, such as the developer's, must not stay to be pressed.
-        if (_shown.Count == 0)
-        {
-            _fillCancels.Clear();
-            _current = default;
-            SetContent([]);
-        }
     }
 
     private void SetTabs(int first)
