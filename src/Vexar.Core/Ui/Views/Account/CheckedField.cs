@@ -26,12 +26,7 @@ internal sealed class CheckedField(TextField input, UiTextAndLayoutLerper errorT
     {
         IsValid = complaint is null;
         IsComplaining = !IsValid;
-        // A complaint that has been answered goes at once: blended away letter by letter, it left its last letters
-        // standing in the closing line under a field typed right.
-        if (IsValid)
-            errorText.TextLerp.Set("");
-        else
-            errorText.TextLerp.Set(locRepo.GetAsEngineKey(complaint!), Timing.NormalEase.Some<ILerp>());
+        errorText.TextLerp.Set(IsValid ? "" : locRepo.GetAsEngineKey(complaint!), Timing.NormalEase.Some<ILerp>());
         errorText.HeightLerp.Set(IsValid ? 0 : 1, Timing.ShortEase.Some<ILerp>());
     }
 }

@@ -147,15 +147,10 @@ public sealed class IntroCreateAccountCredentialsViewController
     public void RefreshUiForCredentialStateChange(AnimProtocol protocol) =>
         _confirmAction.SetInteractable(!IsBusy && HasValidCredentials, protocol);
 
-    // A press that comes after the form has closed sends nothing, but is still answered, so that the button does not
-    // stay waiting.
     private void OnConfirmClicked(Request press)
     {
         if (NoM)
-        {
-            press.Respond();
             return;
-        }
         RefreshUiForBusyState(true, AnimProtocol.Do);
         var onFinished = M.OnFinished;
         M.RequestAccountCreate(

@@ -94,11 +94,11 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         _errorLayoutLerper.Set(0);
         _errorText.TextLerp.Set("");
 
-        _passwordField.Text = "";
         _usernameField.Text = (m.InitialUsername | "").ToLowerInvariant();
         _passwordAwaitsTheKeys = m.InitialUsername.HasVal;
         if (m.InitialUsername.HasVal)
             OnUsernameEndEdit();
+        _passwordField.Text = "";
 
         RefreshForTargetServerChange();
         _versionText.TextLerp.Set(Description);
