@@ -498,6 +498,12 @@ public class NumberTests
             Assert.Equal(new Vector3(11, 19, 31), VectorMore.Random(10, 20, 30, 2, 2, 2));
             var box = new Bounds(new(1, 2, 3), new(2, 2, 2));
             Assert.Equal(new Vector3(2, 1, 4), box.GetRandomPoint());
+            // The top of each range is the box's own far corner, which its near corner plus its size can miss by a step.
+            Rand.Source = new Ends(true);
+            var odd = new Bounds(new(10.1f, 2.3f, 0.7f), new(0.3f, 0.3f, 0.3f));
+            Assert.NotEqual(odd.Max, odd.Min + odd.Size);
+            Assert.Equal(odd.Max, odd.GetRandomPoint());
+            Assert.Equal(odd.Max with { Y = odd.Min.Y }, odd.GetRandomFloorPoint());
             Rand.Source = new Ends(false, true);
             Assert.Equal(new Vector3(0, 1, 4), box.GetRandomFloorPoint());
             Assert.Equal(new Vector2(-0.5f, 0.5f), VectorMore.Random2D(1));
