@@ -223,6 +223,14 @@ public sealed class HttpTests : WebTest
             [("LogResponse", (object?)true), ("LogSend", true)],
             typeof(MinimalHttpService).GetFields().Select(field => (field.Name, field.GetValue(minimal)))
         );
+        // The request builder shows its two operations alone.
+        Assert.Equal(
+            ["AddHeadersToRequest", "BuildRequest"],
+            typeof(HttpRequestUtils)
+                .GetMembers(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly)
+                .Select(member => member.Name)
+                .Order()
+        );
         // A send's token is its progress alone, from nothing of nothing.
         Assert.Equal(["Progress"], typeof(HttpSendToken).GetFields().Select(field => field.Name));
         Assert.Equal(WorkProgress.ZeroOutOfZero, new HttpSendToken().Progress.Now);
