@@ -21,6 +21,17 @@ public sealed class LoginViewTests : AccountViewTest
         Assert.Empty(_sent);
     }
 
+    // Three characters are enough for either field: the two are sent as typed, with nothing to say.
+    [Fact]
+    public void ANameAndAPasswordOfThreeCharactersAreSent()
+    {
+        var login = OpenLogin();
+        Enter(login._usernameField, "ash");
+        Enter(login._passwordField, "new");
+
+        Assert.Equal(("ash new", ""), (Assert.Single(_sent).Text, login._errorText.Text));
+    }
+
     // The settings are there on the login screen, and open while a login waits for its answer.
     [Fact]
     public void TheSettingsOpenWhileALoginIsPending()
@@ -149,7 +160,8 @@ public sealed class LoginViewTests : AccountViewTest
     }
 
     // A refusal is logged whole, with what lay under it, and the screen is idle again with what was typed. Ending the
-    // edit of either field then sends again, with the same request; while that waits, a further end of edit sends nothing.
+    // edit of either field then sends again, with the same request; while that waits, the tester's shortcut, which logs
+    // good credentials straight in, sends nothing more.
     [Fact]
     public void ARefusedLoginIsLoggedWholeAndEndingAnEditSendsItAgain()
     {
@@ -172,7 +184,8 @@ public sealed class LoginViewTests : AccountViewTest
         Enter(login._usernameField, login._usernameField.Text);
         Assert.Equal(2, _sent.Count);
         Assert.Same(_sent[0].Request, _sent[1].Request);
-        Enter(login._passwordField, "wrong");
+        Assert.True(login.HasValidCredentials);
+        Chord(Key.Space);
         Assert.Equal(2, _sent.Count);
 
         _sent[^1].Request.Respond(new VexarException("no"));
