@@ -44,6 +44,47 @@ public sealed class HttpDrainTests : IDisposable
         Assert.Equal(["11"], _answered);
     }
 
+    // A reply's body is disposed once its caller has been answered, not before: the handle may still read it.
+    [Fact]
+    public void A_reply_s_body_is_disposed_after_its_answer()
+    {
+        var body = new WatchedContent();
+        var disposedAtAnswer = new List<bool>();
+        _http.PendingResponses.Enqueue(
+            new(
+                new("http://127.0.0.1/"),
+                _sent,
+                new HttpResponseMessage(HttpStatusCode.OK) { Content = body }.Some(),
+                "x".Some(),
+                (_, _, _) => disposedAtAnswer.Add(body.IsDisposed)
+            )
+        );
+
+        _http.Update(1);
+
+        Assert.Equal([false], disposedAtAnswer);
+        Assert.True(body.IsDisposed);
+    }
+
+    private sealed class WatchedContent : HttpContent
+    {
+        public bool IsDisposed { get; private set; }
+
+        protected override Task SerializeToStreamAsync(Stream stream, TransportContext? context) => Task.CompletedTask;
+
+        protected override bool TryComputeLength(out long length)
+        {
+            length = 0;
+            return true;
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            IsDisposed = true;
+            base.Dispose(disposing);
+        }
+    }
+
     private void Queue(int index, Option<HttpResponseMessage> response, Option<string> text, Action? then = null) =>
         _http.PendingResponses.Enqueue(
             new(

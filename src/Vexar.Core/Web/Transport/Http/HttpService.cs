@@ -309,5 +309,8 @@ public class HttpService : IHttp, ISystemHasInit, ISystemHasUpdate, IDisposable,
         {
             Log.Exception(e);
         }
+        // The reply's body goes once its caller has been answered.
+        if (pending.WebResponseO.HasValOut(out var response))
+            response.Content.Dispose();
     }
 }

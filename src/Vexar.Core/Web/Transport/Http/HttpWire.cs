@@ -107,10 +107,11 @@ internal sealed class HttpWire(IHttpWireOwner owner)
     )
     {
         using var timeout = new CancellationTokenSource(owner.OverallTimeout);
+        HttpResponseMessage? response = null;
         try
         {
-            // The status of a disposed response can still be read, and the handlers need no more.
-            using var response = await HttpRequestUtils.SendAsync(request, timeout.Token);
+            // A response handed on is the service's to dispose once its caller has been answered.
+            response = await HttpRequestUtils.SendAsync(request, timeout.Token);
             if (await owner.AnswerFromStream(request, response, callback, token, timeout.Token))
                 return (default, default, true);
             if (owner.LogBuffer && !IsSuccess(response))
@@ -122,6 +123,7 @@ internal sealed class HttpWire(IHttpWireOwner owner)
         }
         catch (Exception)
         {
+            response?.Dispose();
             // The caller hears of it as a reply that never came; the service reports nothing more itself.
             if (owner.LogBuffer)
                 Log.Info($"{Describe(request)} response is null, responding immediately");
