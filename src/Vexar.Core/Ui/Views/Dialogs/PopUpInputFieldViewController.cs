@@ -30,7 +30,6 @@ public sealed class PopUpInputFieldViewController : ViewController<PopUpInputFie
     internal SceneObject _isBusyGo = null!;
     internal bool _showLog;
     private string _resultText = "";
-    private int _lastValidation;
 
     public bool AlwaysShowLog => false;
 
@@ -106,13 +105,12 @@ public sealed class PopUpInputFieldViewController : ViewController<PopUpInputFie
         _confirmAction.SetInteractable(false, protocol);
         _isBusyGo.SetActive(true);
 
-        // A slow verdict on an earlier text must not let the present one through.
-        var validation = ++_lastValidation;
+        // Each verdict is taken as it comes, whichever text it was asked for: the last to come stands.
         M.OnValidate(
             _resultText,
             new Request<ValidationResult>(result =>
             {
-                if (HasM && validation == _lastValidation)
+                if (HasM)
                     RefreshForValidation(result);
             })
         );

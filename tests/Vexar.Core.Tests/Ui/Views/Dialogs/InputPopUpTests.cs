@@ -115,8 +115,10 @@ public sealed class InputPopUpTests : IDisposable
         );
     }
 
+    // Verdicts are taken as they come, not matched to the text they were asked for: the last to come stands. Confirm
+    // hands over the text in the field and takes no other press until the opener answers; a new text locks it again.
     [Fact]
-    public void ConfirmOpensOnlyOnTheVerdictOnTheLatestTextAndWaitsForTheOpenerToAnswer()
+    public void TheLastVerdictToComeStandsAndConfirmWaitsForTheOpenerToAnswer()
     {
         var asked = new Dictionary<string, IRequest<PopUpInputFieldViewController.ValidationResult>>();
         var confirmed = new List<(string Text, IRequest Answer)>();
@@ -142,13 +144,13 @@ public sealed class InputPopUpTests : IDisposable
 
         view._inputField.Text = "a";
         view._inputField.Text = "ab";
-        // What the opener says of a text that will do is not shown: only a refusal writes its feedback.
-        asked["ab"].Respond(new(true, "A fine route."));
+        asked["ab"].Respond(new(false, "Too short."));
         states.Add((view._isBusyGo.IsActive, view._confirmAction._canClick));
-        // A slow verdict on an earlier text comes too late to lock the text that was judged since.
-        asked["a"].Respond(new(false, "Too short."));
+        // The verdict on the earlier text comes last, and it is the one that stands.
+        asked["a"].Respond(new(true, "A fine route."));
         _host.Wait(1);
         states.Add((view._isBusyGo.IsActive, view._confirmAction._canClick));
+        // What the opener says of a text that will do is not shown: only a refusal writes its feedback.
         Assert.Equal("", view._feedbackText.Text);
 
         view._confirmAction.Press();
@@ -156,9 +158,15 @@ public sealed class InputPopUpTests : IDisposable
         var (text, answer) = Assert.Single(confirmed);
         answer.Respond();
         states.Add((view._isBusyGo.IsActive, view._confirmAction._canClick));
+        // A new text locks Confirm again until its verdict comes.
+        view._inputField.Text = "abc";
+        states.Add((view._isBusyGo.IsActive, view._confirmAction._canClick));
 
         Assert.Equal("ab", text);
-        Assert.Equal([(true, false), (false, true), (false, true), (false, false), (false, true)], states);
+        Assert.Equal(
+            [(true, false), (false, false), (false, true), (false, false), (false, true), (true, false)],
+            states
+        );
     }
 
     // The slider is placed once the pop-up holds its model, so its own rounding is judged as a move; the value asked
