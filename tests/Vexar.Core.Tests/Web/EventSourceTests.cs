@@ -15,7 +15,12 @@ public sealed class EventSourceTests : WebTest
     {
         public override Uri GetUriForServer(ServerTarget server) => uri;
 
-        public CancelToken Register(Action<string> onData) => Subscribe("bare", (_, message) => onData(message.Data));
+        public CancelToken Register(Action<string> onData)
+        {
+            var sub = new WebEventSubscription("bare", (_, message) => onData(message.Data));
+            Subs.Add(sub);
+            return new(() => Subs.Remove(sub));
+        }
     }
 
     [Fact]

@@ -17,8 +17,12 @@ public class WebEventSrcMessage(
 
     public override Uri GetUriForServer(ServerTarget server) => _uriFactory.GetUri(server, _func.Func);
 
-    public virtual CancelToken Register(Action<SseItem<string>> onResponse) =>
-        Subscribe(_func.Func, (_, message) => onResponse(message));
+    public virtual CancelToken Register(Action<SseItem<string>> onResponse)
+    {
+        var sub = new WebEventSubscription(_func.Func, (_, message) => onResponse(message));
+        Subs.Add(sub);
+        return new(() => Subs.Remove(sub));
+    }
 }
 
 /// <summary>A source whose subscribers only learn that a message came.</summary>
@@ -31,7 +35,12 @@ public class WebEventSrc(IUriFactory uriFactory, IServerConnection serverConnect
 
     public override Uri GetUriForServer(ServerTarget server) => _uriFactory.GetUri(server, _func.Func);
 
-    public virtual CancelToken Register(Action onResponse) => Subscribe(_func.Func, (_, _) => onResponse());
+    public virtual CancelToken Register(Action onResponse)
+    {
+        var sub = new WebEventSubscription(_func.Func, (_, _) => onResponse());
+        Subs.Add(sub);
+        return new(() => Subs.Remove(sub));
+    }
 }
 
 /// <summary>A source whose subscribers get the data of each message's envelope.</summary>
@@ -47,8 +56,9 @@ public class WebEventSrc<T>(
 
     public override Uri GetUriForServer(ServerTarget server) => _uriFactory.GetUri(server, _func.Func);
 
-    public virtual CancelToken Register(Action<T> onResponse) =>
-        Subscribe(
+    public virtual CancelToken Register(Action<T> onResponse)
+    {
+        var sub = new WebEventSubscription(
             _func.Func,
             (_, message) =>
             {
@@ -57,4 +67,7 @@ public class WebEventSrc<T>(
                     onResponse(data);
             }
         );
+        Subs.Add(sub);
+        return new(() => Subs.Remove(sub));
+    }
 }

@@ -93,14 +93,6 @@ public abstract class WebEventSrcBase : IWebEventSrcCanRestartForServer, IDispos
     /// <summary>Where the stream of this source is opened for a server.</summary>
     public abstract Uri GetUriForServer(ServerTarget server);
 
-    /// <summary>Adds a subscription made by the source of <paramref name="func"/>; cancelling removes just it.</summary>
-    protected CancelToken Subscribe(string func, Action<EventStream, SseItem<string>> callback)
-    {
-        var sub = new WebEventSubscription(func, callback);
-        Subs.Add(sub);
-        return new(() => Subs.Remove(sub));
-    }
-
     private void SetLogs(bool isOn)
     {
         ShowSrcOpenLog = ShowSrcErrorLog = ShowSrcRetryLog = ShowSrcCloseLog = isOn;
