@@ -21,7 +21,11 @@ public sealed partial class ReraririConnectionSystem
 
         /// <summary>Reads the whole message again as the envelope of this kind's record.</summary>
         Option<IReraririEvent> TryParse(SseItem<string> message);
+    }
 
+    // What the single reading of a message needs of a kind besides: its record, read where the reader stands.
+    private interface IReadsPayloadInPlace
+    {
         /// <summary>Reads the payload where the reader stands, to be raised once the whole message has been read.</summary>
         IReraririEvent ReadPayload(JsonReader reader, JsonSerializer serializer);
     }
@@ -140,7 +144,7 @@ public sealed partial class ReraririConnectionSystem
                         return false;
                     break;
                 case "payload" when sub is not null && !hasPayload && reader.TokenType != JsonToken.Null:
-                    read = (sub, sub.ReadPayload(reader, _streamed));
+                    read = (sub, ((IReadsPayloadInPlace)sub).ReadPayload(reader, _streamed));
                     hasPayload = true;
                     break;
                 case "event_type" or "payload":
@@ -154,7 +158,8 @@ public sealed partial class ReraririConnectionSystem
     }
 
     private sealed class EventTypeSubscription<T>(ReraririEventType type, Func<SseItem<string>, Option<T>> parse)
-        : IEventTypeSubscription
+        : IEventTypeSubscription,
+            IReadsPayloadInPlace
         where T : IReraririEvent
     {
         public ReraririEventType Type { get; } = type;
