@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Vexar.Server;
 
 /// <summary>All that is stored about one player: the character that the game sees, and the server's own bookkeeping.</summary>
@@ -6,6 +8,7 @@ internal sealed class PlayerSave
     /// <summary>Of the document's form. A document from before there were versions has none, and reads as 0.</summary>
     public int Version { get; set; }
 
+    [JsonRequired]
     public CharacterModel Character { get; set; } = new();
 
     /// <summary>

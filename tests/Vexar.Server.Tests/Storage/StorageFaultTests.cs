@@ -239,6 +239,13 @@ public sealed class StorageFaultTests : StoredFileTest
             + "INSERT OR REPLACE INTO player_parts VALUES ($1, 'sessions/1', '{\"id\": \"a\"}');"
             + "INSERT OR REPLACE INTO player_parts VALUES ($1, 'sessions/4', '{\"id\": \"a\"}')"
     )]
+    // The character itself lost from the document, or a part of it that is always there.
+    [InlineData(
+        "UPDATE players SET save = json_remove(save, '$.character') WHERE account_id = $1;"
+            + "DELETE FROM player_parts WHERE account_id = $1"
+    )]
+    [InlineData("UPDATE players SET save = json_set(save, '$.character', json('null')) WHERE account_id = $1")]
+    [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.inventory', 'null')")]
     // The account's row and the document disagree on whose character it is.
     [InlineData("UPDATE accounts SET character_id = substr(character_id, 1, 18) WHERE id = $1")]
     // The document lost while its account stayed: a character that never was would tell the game to begin anew.
