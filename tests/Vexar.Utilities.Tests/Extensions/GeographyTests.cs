@@ -150,6 +150,10 @@ public class GeographyTests
         Assert.Equal(tangents == 3 ? 3 : 0, mesh.Tangents.Length);
         Assert.Equal(new Vector4(0, 1, 0, 0), mesh.GetUvs(0)[2]);
         Assert.True(mesh.GetUvs(1).IsEmpty);
+
+        // Each submesh takes the coordinates of its own index, so they must be there.
+        data.Uvs.RemoveAt(1);
+        Assert.Throws<ArgumentOutOfRangeException>(() => new Mesh().MountMeshDataToMesh(data));
     }
 
     [Fact]
