@@ -35,7 +35,10 @@ public static class MoreMapSdkConversions
         return heights;
     }
 
-    /// <summary>Copies the data into a mesh, leaving out each list that does not have one entry for every vertex.</summary>
+    /// <summary>
+    /// Copies the data into a mesh, leaving out each list that does not have one entry for every vertex. The data needs a
+    /// list of texture coordinates for each list of triangles.
+    /// </summary>
     public static bool MountMeshDataToMesh(this Mesh mesh, MeshData data)
     {
         var count = data.Vertices.Count;
@@ -48,8 +51,10 @@ public static class MoreMapSdkConversions
         for (var i = 0; i < data.Triangles.Count; i++)
         {
             mesh.SetTriangles(AsSpan(data.Triangles[i]), i);
-            if (i < Math.Min(data.Uvs.Count, Mesh.UvChannelCount) && data.Uvs[i].Count == count)
-                mesh.SetUvs(i, AsSpan(data.Uvs[i]));
+            var uvs = data.Uvs[i];
+            // The engine's mesh has three channels; a further submesh keeps no coordinates of its own.
+            if (uvs.Count == count && i < Mesh.UvChannelCount)
+                mesh.SetUvs(i, AsSpan(uvs));
         }
         return true;
     }
