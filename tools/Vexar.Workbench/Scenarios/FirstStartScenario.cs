@@ -1,3 +1,4 @@
+using Vexar.Core.App;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
 
@@ -133,10 +134,11 @@ internal sealed class FirstStartScenario : Scenario
             run.Player.Fill(field, text);
     }
 
-    // The line under a field speaks only of what is wrong with it now: a password typed right leaves no letter of an
-    // answered complaint standing there.
+    // The line under a field speaks only of what is wrong with it now: once an answered complaint has blended away, a
+    // password typed right leaves no letter of it standing there.
     private static void ExpectNoStrayComplaint(ScenarioRun run)
     {
+        run.StepFor(Timing.NormalTime);
         foreach (var field in run.Player.WaitFor(Form).Get<IntroCreateAccountCredentialsViewController>()!.Fields)
         {
             var line = field.ErrorText.Text;
