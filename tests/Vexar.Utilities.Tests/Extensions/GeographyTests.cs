@@ -20,7 +20,10 @@ public class GeographyTests
             latitude => Assert.Equal(20015.09f, new Coordinate(latitude, 0).DistanceOnGlobe(new(-latitude, 180)), 5f)
         );
         var start = new Coordinate(51.5f, -0.12f);
-        Assert.Equal(5, start.DistanceOnGlobe(start.GetWithRangeAndBearingDelta(5000, 45)), 0.01f);
+        var northEast = start.GetWithRangeAndBearingDelta(5000, 45);
+        Assert.Equal(5, start.DistanceOnGlobe(northEast), 0.01f);
+        Assert.Equal(51.53178f, northEast.Latitude, 0.00001f);
+        Assert.Equal(-0.068888f, northEast.Longitude, 0.00001f);
         Assert.Equal(-179.5f, new Coordinate(0, 179.5f).GetWithRangeAndBearingDelta(111195, 90).Longitude, 0.001f);
         // Going west over the antimeridian is not wrapped round.
         Assert.Equal(-180.5f, new Coordinate(0, -179.5f).GetWithRangeAndBearingDelta(111195, 270).Longitude, 0.001f);
