@@ -109,8 +109,8 @@ internal sealed class DialogTemplates : IAssetSource
         var dialog = view.Dialog();
         view._titleBgImage = dialog.Rim();
         view._noEmblemSpacerGo = dialog.Box("no_emblem_spacer").Sized(0, 0).SceneObject;
-        view._emblemRect = dialog.Emblem();
-        view._emblemGo = view._emblemRect.SceneObject;
+        var emblem = dialog.Emblem();
+        (view._emblemRect, view._emblemGo) = (emblem._stand, emblem.SceneObject);
         view._emblemSpacerGo = dialog.Box("emblem_spacer").Sized(0, 0).SceneObject;
         view._titleText = Headline(dialog);
         view._titleTextGo = view._titleText.SceneObject;

@@ -13,7 +13,7 @@ public sealed class PopUpChoiceViewController : ViewController<PopUpChoiceViewCo
     private readonly IAssetPool _assetPool = null!;
 
     internal ChoiceWidgetStyle _choiceWidgetStyle = ChoiceWidgetStyle.Vertical;
-    internal EmblemSlot _emblemRect = null!;
+    internal UiTransform _emblemRect = null!;
     internal SceneObject _emblemGo = null!;
     internal SceneObject _emblemSpacerGo = null!;
     internal SceneObject _noEmblemSpacerGo = null!;
@@ -62,7 +62,7 @@ public sealed class PopUpChoiceViewController : ViewController<PopUpChoiceViewCo
         _emblemSpacerGo.SetActive(m.EmblemFromPool.HasVal);
         _noEmblemSpacerGo.SetActive(!m.EmblemFromPool.HasVal);
         if (m.EmblemFromPool.HasValOut(out var emblem))
-            _emblemRect.Hold(emblem);
+            emblem.RegisterValidChange(widget => widget.SetRoot(_emblemRect));
         ShowRow(_titleText, _titleTextGo, _titleSpacer, m.TitleText);
         ShowRow(_bodyText, _bodyTextGo, _bodySpacer, m.BodyText);
         _back.Set(new(m.GoBack, ShowBg: true));
@@ -201,12 +201,9 @@ public sealed class PopUpChoiceViewController : ViewController<PopUpChoiceViewCo
             if (M.Choices.Length > 0)
                 HandlePendingChoice(M.Choices[^1]);
         }
+        // The pending choice stays until the next opening: its action ends the pop-up, and with it these steps.
         else if (_pendingSelection.HasValOut(out var choice))
-        {
-            // Taken off before it runs: a choice that left the pop-up open would otherwise run again every frame.
-            _pendingSelection = default;
             HandlePendingChoice(choice);
-        }
     }
 
     /// <summary>Runs the choice, which ends the pop-up.</summary>

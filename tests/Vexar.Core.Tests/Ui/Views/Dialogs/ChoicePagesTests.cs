@@ -49,8 +49,7 @@ public sealed class ChoicePagesTests : IDisposable
     }
 
     // A press only marks its choice and stops the swiping; the choice runs at the next frame, and a second press before
-    // then is named and dropped.
-    // A choice that leaves the pop-up open runs once, not again every frame.
+    // then is named and dropped. The choice closes the pop-up, as every opener's does, and nothing runs after it.
     [Fact]
     public void TwoPressesInOneFrameRunTheFirstChoiceOnly()
     {
@@ -63,6 +62,7 @@ public sealed class ChoicePagesTests : IDisposable
 
         _host.Step();
         Assert.Equal(["choice 1"], _chosen);
+        Assert.Empty(view.ChoiceFabs);
         _host.Step(3);
         Assert.Equal(["choice 1"], _chosen);
         Assert.Contains(
@@ -88,6 +88,26 @@ public sealed class ChoicePagesTests : IDisposable
         Assert.Equal("", view._bodyText.Text);
         Assert.All(view._pipImageLerpers, pip => Assert.Equal(Palette.QuestionBlue, pip.Color));
         Assert.Equal(Palette.HappyGreen, view._titleBgImage.Color);
+    }
+
+    // A given emblem shows its row and spacer in place of the spacer for none, and is put under the emblem's place as
+    // soon as its pool hands it over.
+    [Fact]
+    public void AGivenEmblemIsPlacedWhenItArrives()
+    {
+        var roots = new List<UiTransform>();
+        var emblem = new AssetPoolResult<IEmblemWidget>(AssetPoolRef.Empty);
+        var view = Open(2, emblem: emblem);
+        Assert.True(view._emblemGo.IsActive);
+        Assert.True(view._emblemSpacerGo.IsActive);
+        Assert.False(view._noEmblemSpacerGo.IsActive);
+        Assert.Empty(roots);
+
+        emblem.SetValidFab(
+            Stub.Of<IEmblemWidget>((nameof(IEmblemWidget.SetRoot), (UiTransform root) => roots.Add(root)))
+        );
+        Assert.Equal([view._emblemRect], roots);
+        Assert.Empty(_host.Errors);
     }
 
     // A long page is made a batch a frame: one more than the batch in the first frame, a batch in each after. Closing
@@ -164,12 +184,17 @@ public sealed class ChoicePagesTests : IDisposable
         return view._pageText.Tmp.Text;
     }
 
-    private PopUpChoiceViewController Open(int count, UiGoBack? goBack = null)
+    // Each choice closes the pop-up after it is noted, as the openers' choices do.
+    private PopUpChoiceViewController Open(
+        int count,
+        UiGoBack? goBack = null,
+        IAssetPoolResult<IEmblemWidget>? emblem = null
+    )
     {
         _opened = _stage.Ui.Do(
             _stage.Views.PopUpChoiceVertical,
             new PopUpChoiceViewController.Model(
-                default,
+                emblem.SomeNotNull(),
                 "Which?".Some(),
                 default,
                 Palette.QuestionBlue,
@@ -177,7 +202,15 @@ public sealed class ChoicePagesTests : IDisposable
                 [
                     .. Enumerable
                         .Range(0, count)
-                        .Select(i => new PopUpChoice(default, $"choice {i}", () => _chosen.Add($"choice {i}"))),
+                        .Select(i => new PopUpChoice(
+                            default,
+                            $"choice {i}",
+                            () =>
+                            {
+                                _chosen.Add($"choice {i}");
+                                _opened!.End();
+                            }
+                        )),
                 ],
                 goBack ?? UiGoBack.None
             ),
