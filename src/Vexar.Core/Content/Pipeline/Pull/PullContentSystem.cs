@@ -108,15 +108,25 @@ public class PullContentSystem : IPullContent, ISystemHasInit
         _coroutineMount.GetParallel(
             $"{Name}::PullAllNewContent_HandleRawData",
             _contentTypes.AllInfo,
-            info => BuildRepo(info, pull, raw),
+            info => (Info: info, Repo: BuildRepo(info, pull, raw)),
             (_, progress) => pull.OnProgress?.Invoke(progress),
-            repos =>
+            pairs =>
             {
-                var missing = FileAll(_contentTypes.AllInfo, repos);
-                if (missing.Length > 0)
-                    BuildFromInaugural(pull, missing);
+                // Every type counts, whichever source it came from.
+                var count = 0;
+                var missing = new List<IContentTypeInfo>();
+                foreach (var (info, repo) in pairs)
+                {
+                    count++;
+                    if (repo is null)
+                        missing.Add(info);
+                    else
+                        _contentRepo.AddOrReplaceRepository(info.ContentType, repo);
+                }
+                if (missing.Count > 0)
+                    BuildFromInaugural(pull, [.. missing], count);
                 else
-                    pull.Request.Respond(new PullContentSummary(_contentTypes.ContentTypeCount));
+                    pull.Request.Respond(new PullContentSummary(count));
             }
         );
 
@@ -143,7 +153,7 @@ public class PullContentSystem : IPullContent, ISystemHasInit
     private static IEnumerable<(int Key, object Value)> ById(IEnumerable<object> records) =>
         records.OfType<IContentModel>().Select(record => (record.GetIdVal(), (object)record));
 
-    private void BuildFromInaugural(Pull pull, IContentTypeInfo[] types)
+    private void BuildFromInaugural(Pull pull, IContentTypeInfo[] types, int count)
     {
         pull.OnProgress?.Invoke(WorkProgress.JustStarted(types.Length));
         // The texts are taken from their assets here, on the main thread; the workers are handed plain text.
@@ -180,21 +190,9 @@ public class PullContentSystem : IPullContent, ISystemHasInit
                     }
                     _contentRepo.AddOrReplaceRepository(info.ContentType, repo);
                 }
-                pull.Request.Respond(new PullContentSummary(_contentTypes.ContentTypeCount));
+                pull.Request.Respond(new PullContentSummary(count));
             }
         );
-    }
-
-    /// <summary>Files what was built, and gives the wanted types that are still without a repository.</summary>
-    private IContentTypeInfo[] FileAll(
-        IEnumerable<IContentTypeInfo> wanted,
-        IEnumerable<KestrumTypedContentRepo?> repos
-    )
-    {
-        var built = repos.OfType<KestrumTypedContentRepo>().ToDictionary(repo => repo.ContentType);
-        foreach (var (type, repo) in built)
-            _contentRepo.AddOrReplaceRepository(type, repo);
-        return [.. wanted.Where(info => !built.ContainsKey(info.ContentType))];
     }
 
     private sealed record Pull(

@@ -9,6 +9,8 @@ public sealed class LanguageLocalizationSetJsonConverter : JsonConverter<Languag
     {
         if (value is null)
             throw new JsonSerializationException("null value");
+        if (value.GetType() != typeof(LanguageLocalizationSet))
+            throw new JsonSerializationException($"value '{value}' is not {nameof(LanguageLocalizationSet)}");
 
         writer.StartObject(value.GetType(), serializer);
         // These two travel as strings that hold JSON.
