@@ -417,15 +417,23 @@ public sealed class JsonDialectTests
     }
 
     [Fact]
-    public void An_identifier_array_takes_a_lone_identifier_as_one_and_refuses_a_null()
+    public void An_identifier_array_takes_a_lone_identifier_as_one_and_an_absent_list_as_absent()
     {
         Assert.Equal([new Id<Charm>(4)], Json.Read<Id<Charm>[]>("""{"value": 4, "type": "charm"}"""));
         Assert.Equal(
             [new Id<Charm>(4), new Id<Charm>(5)],
             Json.Read<Id<Charm>[]>("""[{"value": 4, "type": "charm"}, {"value": 5, "type": "charm"}]""")
         );
-        Assert.ThrowsAny<Exception>(() => Json.Read<Id<Charm>[]>("null"));
-        Assert.ThrowsAny<Exception>(() => Json.Read<Dictionary<string, Id<Charm>[]>>("""{"ids": null}"""));
+        Assert.Null(Json.Read<Id<Charm>[]?>("null"));
+        Assert.Null(Json.Read<Dictionary<string, Id<Charm>[]?>>("""{"ids": null}""")["ids"]);
+        Assert.ThrowsAny<Exception>(() => Json.Read<Id<Charm>[]>("3"));
+
+        // What the game writes with its lists left out, it reads back so.
+        var written = Json.Write(new InitialCharacterModel { InitialStandardQuests = [new Id<QuestModel>(2)] });
+        Assert.Contains("\"initial_daily_quests\":null", written);
+        var read = Json.Read<InitialCharacterModel>(written);
+        Assert.Null(read.InitialDailyQuests);
+        Assert.Equal([new Id<QuestModel>(2)], read.InitialStandardQuests!);
 
         // Each element is read in the caller's dialect, so the relay keeps an identifier of a kind it lacks.
         Assert.Equal(

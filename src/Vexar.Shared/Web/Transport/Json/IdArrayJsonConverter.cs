@@ -40,13 +40,17 @@ public sealed class IdArrayJsonConverter : JsonConverter
             IdJsonConverter.Write(writer, id);
     }
 
-    public override object ReadJson(
+    // A record may leave a list of identifiers absent, and the dialect writes every member, absent ones as null: the
+    // record must read back as it was written.
+    public override object? ReadJson(
         JsonReader reader,
         Type objectType,
         object? existingValue,
         JsonSerializer serializer
     )
     {
+        if (reader.TokenType == JsonToken.Null)
+            return null;
         var elements = reader.TokenType switch
         {
             JsonToken.StartObject => new JArray(JObject.Load(reader)),
