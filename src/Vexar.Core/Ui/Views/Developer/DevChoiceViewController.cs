@@ -95,12 +95,9 @@ public sealed class DevChoiceViewController : ViewController<DevChoiceViewContro
             if (M.Choices.Length > 0)
                 HandlePendingChoice(M.Choices[^1]);
         }
+        // The tapped choice stays pending: the list's choices close it as they run, so each runs once.
         else if (_pendingSelection.HasValOut(out var choice))
-        {
-            // Taken off before it runs: a choice that left the list open would otherwise run again every frame.
-            _pendingSelection = default;
             HandlePendingChoice(choice);
-        }
     }
 
     /// <summary>Runs the choice, which ends the list.</summary>

@@ -80,8 +80,8 @@ public sealed class DevViewsTests : IDisposable
         token.End();
     }
 
-    // A tap holds the list still and its choice runs once. The rows go back to their pool with the list, so that each
-    // list shows only its own; a list without choices leaves the space key nothing to take.
+    // A tap holds the list still and its choice runs on the list's next step. The rows go back to their pool with the
+    // list, so that each list shows only its own; a list without choices leaves the space key nothing to take.
     [Fact]
     public void ATapHoldsTheListStillAndEachListShowsOnlyItsOwnRows()
     {
@@ -105,10 +105,12 @@ public sealed class DevViewsTests : IDisposable
         Assert.True(list._scroller.Enabled);
         Rows()[1].SelectButton.OnClicked.Invoke();
         Assert.False(list._scroller.Enabled);
-        _host.Step(2); // a choice that leaves the list open runs once, not again every frame
+        Assert.Empty(ran);
+        _host.Step(); // the tapped choice waits for the list's next step
         Assert.Equal(["second"], ran);
         token.End();
         _host.Wait(1);
+        Assert.Equal(["second"], ran);
 
         // The same list, opened again without a title, hides the title's place and scrolls again.
         token = Open([]);
