@@ -132,7 +132,6 @@ public sealed partial class PopUpLoadingViewController
 
     private void ReleaseAvatar()
     {
-        _avatarPosLerper?.Stop();
         if (_avatarFp.HasValOut(out var avatar))
         {
             avatar.Fab.ValOr(null)?.PawnAnim.DoEmoteEnd();
