@@ -9,7 +9,8 @@ public sealed class DevViewsTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    // A second tap while the first choice is under way is only logged; the space key takes the last choice.
+    // A second tap while the first choice is pending, or after it ran, is only logged; the space key takes the last
+    // choice.
     [Fact]
     public void TheFirstTappedChoiceRunsAndASecondTapIsOnlyLogged()
     {
@@ -33,10 +34,13 @@ public sealed class DevViewsTests : IDisposable
         rows[1].SelectButton.OnClicked.Invoke();
         _host.Step();
         Assert.Equal(["first"], ran);
-        Assert.Contains(
-            _host.Logged,
-            entry =>
+        // The choice that ran stays pending, so a tap on a list still open is a duplicate too.
+        rows[1].SelectButton.OnClicked.Invoke();
+        Assert.Equal(
+            2,
+            _host.Logged.Count(entry =>
                 entry.Message.Contains("::OnChoiceClicked duplicate choice selection existing: 'first', new: 'second'")
+            )
         );
 
         InputFeed.SetKey(Key.Space, down: true);
