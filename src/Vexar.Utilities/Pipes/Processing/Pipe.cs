@@ -32,11 +32,14 @@ public abstract class Pipe<TValue, TContext, TProcessWritableHandle, TProcessHan
     /// <summary>Removes every node. The pipe can still be used.</summary>
     public virtual void Dispose() => Nodes.Clear();
 
+    /// <summary>
+    /// Asks the nodes as they stand, stopping at the first that takes part. The nodes asked must not change the list.
+    /// </summary>
     public virtual bool CanProcess(TProcessWritableHandle subject)
     {
-        foreach (var node in Nodes.Snapshot)
+        for (var i = 0; i < Nodes.Count; i++)
         {
-            if (node.CanProcess(subject))
+            if (Nodes[i].CanProcess(subject))
                 return true;
         }
         return false;
