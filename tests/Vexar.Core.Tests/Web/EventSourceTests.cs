@@ -159,6 +159,48 @@ public sealed class EventSourceTests : WebTest
         Assert.Equal(["1a", "3a", "1b"], heard);
     }
 
+    // Every kind of source hands a message to its subscribers in the order they came, each subscription naming the
+    // source's path, and a cancelled registration alone stops hearing.
+    [Theory]
+    [InlineData("message")]
+    [InlineData("signal")]
+    [InlineData("typed")]
+    public void Each_kind_of_source_hands_on_in_turn_and_a_cancelled_registration_alone_stops_hearing(string kind)
+    {
+        var heard = new List<string>();
+        var (source, register) = KindOf(kind, heard);
+        using var disposed = source;
+        var first = register("first");
+        register("second");
+        Assert.All(source.Subs, sub => Assert.Equal("push", sub.Func));
+        using var stream = new EventStream(Server.Address);
+        source.PendingResponses.Enqueue(new(stream, new SseItem<string>(LoopbackServer.Envelope("5"))));
+        source.PendingResponses.Enqueue(new(stream, new SseItem<string>(LoopbackServer.Envelope("6"))));
+
+        source.SendPendingMessages();
+        first.Cancel();
+        source.SendPendingMessages();
+        Assert.Equal(["first", "second", "second"], heard);
+    }
+
+    private (WebEventSrcBase Source, Func<string, CancelToken> Register) KindOf(string kind, List<string> heard)
+    {
+        var uris = new StaticUriFactory(Server.Address.ToString());
+        var config = MinimalConfigSystem.Default;
+        switch (kind)
+        {
+            case "message":
+                var message = new WebEventSrcMessage(uris, Connection, config, new("rerariri", "push", true, false));
+                return (message, tag => message.Register(_ => heard.Add(tag)));
+            case "signal":
+                var signal = new WebEventSrc(uris, Connection, config, new("rerariri", "push", true, false));
+                return (signal, tag => signal.Register(() => heard.Add(tag)));
+            default:
+                var typed = new WebEventSrc<int>(uris, Connection, config, new("rerariri", "push", true, false));
+                return (typed, tag => typed.Register(_ => heard.Add(tag)));
+        }
+    }
+
     // A typed source hands on the data of each message's envelope, read as the game reads JSON, so a message in its
     // looser form reads too; one that does not read is told and left out.
     [Fact]
