@@ -137,6 +137,30 @@ public sealed class PushChannelTests : WebTest
         );
     }
 
+    // Pushed messages are read as the game reads JSON, so one in the looser form reads as the standard one does; one
+    // cut short is told and dropped, rather than handed on as far as it goes.
+    [Fact]
+    public void A_pushed_message_in_the_looser_form_reads_and_one_cut_short_is_told_and_dropped()
+    {
+        const int UpdatePins = (int)ReraririEventType.UpdatePins;
+        const string Cut = """{"_meta":{"sid":"s","cid":"c"},"data":{"event_type":T,"payload":{"pins":[{"_id":"a"}""";
+        const string Loose =
+            """{'_meta':{'sid':'s','cid':'c'},'data':{'event_type':T,'payload':{'pins':[{'_id':'b'},]}}}""";
+        var heard = new List<string>();
+        Channel.Register<PinUpdateEvent>(e => heard.AddRange(e.Pins!.Select(pin => pin.InstanceId)));
+
+        Server.Push(Cut.Replace("T", $"{UpdatePins}"));
+        Server.Push(Loose.Replace("T", $"{UpdatePins}"));
+        Push(UpdatePins, """{"pins":[{"_id":"c"}]}""");
+        Eventually(() => heard.Count == 2);
+
+        Assert.Equal(["b", "c"], heard);
+        Assert.StartsWith(
+            "ReraririConnectionSystem::HandleMessage could not handle message data \"{\"_meta\"",
+            Assert.Single(Host.Errors).Message
+        );
+    }
+
     [Fact]
     public void A_lost_stream_reopens_and_an_expired_enrolment_is_renewed()
     {

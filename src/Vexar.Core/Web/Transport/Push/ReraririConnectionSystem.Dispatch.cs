@@ -68,7 +68,7 @@ public sealed partial class ReraririConnectionSystem
             return;
         }
 
-        if (message.TryReadStrictData<VexarApiReraririEventEnvelope>(Reader).IsNoneOut(out var envelope))
+        if (message.TryReadData<VexarApiReraririEventEnvelope>(Reader).IsNoneOut(out var envelope))
             return;
 
         if (!_subsByEnum.TryGetValue(envelope.Type, out var sub))
@@ -81,7 +81,7 @@ public sealed partial class ReraririConnectionSystem
 
     private static Option<T> ParseMessage<T>(SseItem<string> message)
         where T : IReraririEvent =>
-        message.TryReadStrictData<VexarApiReraririEventEnvelope<T>>(Reader).IfValElseNone(envelope => envelope.Payload);
+        message.TryReadData<VexarApiReraririEventEnvelope<T>>(Reader).IfValElseNone(envelope => envelope.Payload);
 
     // The envelope as the server writes it: its metadata and its data, in either order, and in the data the kind of
     // the event before its payload. Anything else, a kind that nobody registered for included, is left to the reading

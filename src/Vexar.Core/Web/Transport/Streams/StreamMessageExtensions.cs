@@ -9,19 +9,10 @@ internal static class StreamMessageExtensions
     /// Reads the message with the game's JSON reader as it stands. A malformed message is logged in the name of
     /// <paramref name="reader"/>, and gives none.
     /// </summary>
-    public static Option<T> TryReadData<T>(this SseItem<string> message, string reader) =>
-        message.TryRead<T>(reader, isStrict: false);
-
-    /// <summary>As <see cref="TryReadData{T}"/>, but only a message of standard JSON reads.</summary>
-    public static Option<T> TryReadStrictData<T>(this SseItem<string> message, string reader) =>
-        message.TryRead<T>(reader, isStrict: true);
-
-    private static Option<T> TryRead<T>(this SseItem<string> message, string reader, bool isStrict)
+    public static Option<T> TryReadData<T>(this SseItem<string> message, string reader)
     {
         try
         {
-            if (isStrict && !StrictJson.IsStrict(message.Data, out var why))
-                throw new JsonReaderException($"The message is not JSON: {why}");
             var envelope =
                 JsonConvert.DeserializeObject<VexarApiResponse<T>>(message.Data, AppConsts.DefaultJsonSettings)
                 ?? throw new JsonSerializationException("The message holds no envelope.");
