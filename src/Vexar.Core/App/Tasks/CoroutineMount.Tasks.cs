@@ -178,10 +178,11 @@ public sealed partial class CoroutineMount
                         debugName,
                         StartWork(() => parallelTask(item), TaskCreationOptions.None),
                         result =>
-                        {
-                            results.Add(result);
-                            complete(progress => onTaskFinished(result, progress));
-                        }
+                            complete(progress =>
+                            {
+                                results.Add(result);
+                                onTaskFinished(result, progress);
+                            })
                     )
                 ),
             () => onFinished(results)

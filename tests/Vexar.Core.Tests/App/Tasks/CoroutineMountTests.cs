@@ -297,12 +297,48 @@ public sealed class CoroutineMountTests : IDisposable
 
     private static int Twice(int item) => item * 2;
 
+    // The forms with creation options make their task with those; the others with the pool's defaults.
+    [Fact]
+    public void TasksAreMadeWithTheOptionsTheyWereGiven()
+    {
+        var pool = Workers.Scheduler;
+        var seen = new RunAtOnce();
+        Workers.Scheduler = seen;
+        try
+        {
+            _mount.InvokeTask("plain", () => { }, () => { });
+            _mount.InvokeTask("plain", TaskCreationOptions.LongRunning, () => { }, () => { });
+            _mount.GetTask("valued", () => 1, _ => { });
+            _mount.GetTask("valued", TaskCreationOptions.LongRunning, () => 1, _ => { });
+        }
+        finally
+        {
+            Workers.Scheduler = pool;
+        }
+
+        Assert.Equal(
+            [
+                TaskCreationOptions.None,
+                TaskCreationOptions.LongRunning,
+                TaskCreationOptions.None,
+                TaskCreationOptions.LongRunning,
+            ],
+            seen.Options
+        );
+    }
+
     private IEnumerable<LogEntry> MountLines() =>
         _engine.Logged.Where(entry => entry.Message.StartsWith(nameof(CoroutineMount), StringComparison.Ordinal));
 
     private sealed class RunAtOnce : TaskScheduler
     {
-        protected override void QueueTask(Task task) => TryExecuteTask(task);
+        public List<TaskCreationOptions> Options { get; } = [];
+
+        protected override void QueueTask(Task task)
+        {
+            Options.Add(task.CreationOptions);
+            TryExecuteTask(task);
+        }
 
         protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) => TryExecuteTask(task);
 
