@@ -436,6 +436,63 @@ public class PipeTests
         Assert.Equal(("a", "a?"), (handle.Value, run.Current));
     }
 
+    private sealed class Tally(int value, int context) : PipeHandle<int, int>(value, context);
+
+    private sealed class TallyPipe : EnumeratorPipe<int, int, Tally, Tally>
+    {
+        public override Tally CreateHandle(int initialValue, int context) => new(initialValue, context);
+
+        public TallyPipe With(IEnumeratorPipeNode<int, int, Tally> node)
+        {
+            RegisterNode(node);
+            return this;
+        }
+    }
+
+    // Adds to the value in one step, or, without an amount, ends at once with nothing to show.
+    private sealed class Adds(int priority, int? amount) : IEnumeratorPipeNode<int, int, Tally>
+    {
+        public int Priority => priority;
+
+        public string Label => "adds";
+
+        public bool CanProcess(Tally handle) => true;
+
+        public IEnumerator<int> Process(Tally handle)
+        {
+            if (amount is { } some)
+                yield return handle.Value + some;
+        }
+    }
+
+    // Over plain values nothing is ever absent: a node that yields nothing leaves its zero in the pipe's own handle.
+    [Fact]
+    public void ASteppedRunOverPlainValuesWritesBackTheZeroOfANodeThatYieldedNothing()
+    {
+        var run = new TallyPipe().With(new Adds(0, 5)).With(new Adds(1, null)).Process(7, 0);
+
+        var seen = new List<int>();
+        while (run.MoveNext())
+            seen.Add(run.Current);
+
+        Assert.Equal([12, 12, 0], seen);
+    }
+
+    // A stepped pipe registered in another always takes part, at priority 0, and runs its own nodes on the outer
+    // handle; the outer run then writes back what the inner one left.
+    [Fact]
+    public void ASteppedPipeNestedInAnotherRunsItsNodesOnTheOuterHandleAtPriorityZero()
+    {
+        var inner = new TallyPipe().With(new Adds(5, 10));
+        var outer = new TallyPipe().With(new Adds(1, 100)).With(inner).With(new Adds(-1, 1));
+
+        var seen = new List<int>();
+        for (var run = outer.Process(0, 0); run.MoveNext(); )
+            seen.Add(run.Current);
+
+        Assert.Equal([1, 1, 11, 11, 11, 111, 111], seen);
+    }
+
     private sealed class EvenOnly(int priority) : PipeNode<int>("even", priority, value => value * 10)
     {
         public override bool CanProcess(int subject) => subject % 2 == 0;
