@@ -130,22 +130,34 @@ public sealed class ContentApiTests : IDisposable
         Assert.False(called);
     }
 
+    // The records are read by the reply handler as the type's own array, so its failure is the one carried.
     [Fact]
     public void A_pull_of_one_type_asks_by_its_cloud_location_and_answers_its_records_or_the_failure()
     {
         var info = _types.TryGetInfo(typeof(Charm)).Val;
-        _server.Reply = new(
-            JToken.Parse("""[{"id": {"value": 3, "type": "charm"}, "admin_console_display_name": "a"}]""")
-        );
+        _server.Handler = new VexarApiResponseHandler(new VexarApiParser(), new VexarApiMetaLogger());
+        _server.Sent = Envelope("""[{"id": {"value": 3, "type": "charm"}, "admin_console_display_name": "a"}]""");
 
         var records = Pull(info).Val;
 
         Assert.Equal($"/content/{info.CloudLocation}?last_pulled_date=2025-06-02T08:00:00Z", _server.Query);
         Assert.Equal((typeof(Charm), 3), (records.ContentType, Assert.Single(records.SplitContentIntoRawTuples()).Key));
 
-        _server.Reply = new(new VexarException("down"));
-        Assert.IsType<FailedToParseHttpException<object>>(Assert.ThrowsAny<Exception>(() => Pull(info)));
+        _server.Sent = Envelope("""[{"id": {"value": 3, "type": "charm"}, "admin_console_display_name": {}}]""");
+        Assert.IsType<FailedToParseHttpException<VexarApiResponse<Charm[]>>>(Failure().InnerException);
+
+        _server.Sent = default;
+        Assert.IsType<NoResponseException>(Failure().InnerException);
+
+        FailedToParseHttpException<object> Failure() =>
+            Assert.IsType<FailedToParseHttpException<object>>(Assert.ThrowsAny<Exception>(() => Pull(info)));
     }
+
+    private static (Option<HttpResponseMessage>, Option<string>) Envelope(string data) =>
+        (
+            new HttpResponseMessage(System.Net.HttpStatusCode.OK).Some(),
+            $$$"""{"data": {{{data}}}, "_meta": {}}""".Some()
+        );
 
     private Option<IPullContentRawDataForType> Pull(IContentTypeInfo info)
     {

@@ -10,6 +10,12 @@ internal sealed class FakeContentServer
 {
     public ValOrE<JToken> Reply { get; set; }
 
+    /// <summary>The service's reply handler: by default one that answers <see cref="Reply"/> to any exchange.</summary>
+    public IHttpResponseHandler Handler { get; set; }
+
+    /// <summary>The response and body that a single type's request is answered with.</summary>
+    public (Option<HttpResponseMessage> Response, Option<string> Body) Sent { get; set; }
+
     /// <summary>The path and query of the last request.</summary>
     public string Query { get; private set; } = "";
 
@@ -26,12 +32,15 @@ internal sealed class FakeContentServer
             )
         );
 
-    public FakeContentServer() =>
+    public FakeContentServer()
+    {
+        Handler = Stub.Of<IHttpResponseHandler>(("HandleResponse", () => Reply));
         Http = Stub.Of<IHttp>(
-            ("VexarApiHandler", Stub.Of<IHttpResponseHandler>(("HandleResponse", () => Reply))),
+            ("VexarApiHandler", (Func<IHttpResponseHandler>)(() => Handler)),
             ("SendWithToken", (Delegate)SendWithToken),
             ("Send", (Delegate)Send)
         );
+    }
 
     private HttpSendToken SendWithToken(
         HttpMethod method,
@@ -54,6 +63,6 @@ internal sealed class FakeContentServer
     )
     {
         Query = uri.PathAndQuery;
-        handle(new(method, uri), default, default, request);
+        handle(new(method, uri), Sent.Response, Sent.Body, request);
     }
 }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Newtonsoft.Json.Linq;
 
 namespace Vexar.Core.Content;
@@ -107,13 +108,10 @@ public class KestrumContentApiService : IKestrumContentApi, ISystemHasInit
             IFailableRequest<Option<IPullContentRawDataForType>> _
         )
         {
-            if (
-                _http
-                    .VexarApiHandler.HandleResponse<JToken>(sent, response, body)
-                    .HasValOut(out var data, out var failure)
-                && Parse(info, data).HasValOut(out var records, out failure)
-            )
-                request.Respond(records.Some());
+            if (Records(info, sent, response, body).HasValOut(out var records, out var failure))
+                request.Respond(
+                    new Option<IPullContentRawDataForType>(new PullContentRawDataForType(info.ContentType, records))
+                );
             else
                 request.Respond(new FailedToParseHttpException<object>(sent, response, body, failure));
         }
@@ -133,6 +131,36 @@ public class KestrumContentApiService : IKestrumContentApi, ISystemHasInit
         {
             return new(e);
         }
+    }
+
+    // The reply's data is read by the handler as the type's own array, as it reads any typed reply.
+    private ValOrE<IContentModel[]> Records(
+        IContentTypeInfo info,
+        HttpRequestMessage sent,
+        Option<HttpResponseMessage> response,
+        Option<string> body
+    ) =>
+        (ValOrE<IContentModel[]>)
+            RecordsAs.MakeGenericMethod(info.ContentArrayType).Invoke(this, [sent, response, body])!;
+
+    private static readonly MethodInfo RecordsAs = typeof(KestrumContentApiService).GetMethod(
+        nameof(RecordsOf),
+        BindingFlags.NonPublic | BindingFlags.Instance
+    )!;
+
+    private ValOrE<IContentModel[]> RecordsOf<TArray>(
+        HttpRequestMessage sent,
+        Option<HttpResponseMessage> response,
+        Option<string> body
+    )
+    {
+        if (
+            !_http
+                .VexarApiHandler.HandleResponse<TArray>(sent, response, body)
+                .HasValOut(out var records, out var failure)
+        )
+            return new(exception: failure);
+        return new(value: (IContentModel[])(object)records!);
     }
 
     private Uri UriOf(string location, DateTime since) =>
