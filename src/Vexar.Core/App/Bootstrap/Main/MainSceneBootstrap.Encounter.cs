@@ -4,8 +4,8 @@ public sealed partial class MainSceneBootstrap
 {
     private EncounterSwitch? _encounterSwitch;
 
-    /// <summary>What the last encounter left for the map to do, until the map takes it up.</summary>
-    public Option<EncounterReturn> LastEncounterReturn { get; private set; }
+    // What the last encounter left for the map to do; the workbench's battle runs wait on it.
+    internal Option<EncounterReturn> LastEncounterReturn { get; private set; }
 
     /// <summary>Leaves for a battle, once the map is down. However it ends, the player comes back to the main scene.</summary>
     public void DoEncounter(IPlayableSession<EncounterPlayableModel> session, MapInteractionContext context)
