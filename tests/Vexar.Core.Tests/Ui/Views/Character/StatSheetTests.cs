@@ -248,30 +248,21 @@ public sealed class StatSheetTests : IDisposable
         );
     }
 
+    // The move and cast rows read their multipliers as the pawn holds them, each beside the global one, for the
+    // player's own pawn as for any other.
     [Fact]
-    public void APlayerWalkingAtTheBasePaceHasNoSpeedRowAndAFasterWalkShowsItsOwnShare()
+    public void TheSpeedRowsShowTheMultipliersAsHeldBesideTheGlobalOne()
     {
-        var pace = new GameConstantsManifest().BasePlayerMoveMaxSpeed;
         var pawn = new DummyPawnChassis("walker", PawnInstanceId.DummyInvalid);
         pawn.Stats.Create(PlayerStat.IsLocalPlayer, true);
-        pawn.Stats.Create(CommonStat.AttackPower, new IntStatValue(40));
-        // The walking rule starts the multiplier at the pace itself.
-        pawn.Stats.Create(CommonStat.MoveSpeedMulti, new MultiplierStatValue(pace));
-        var atPace = Open(pawn, showFullInfo: false);
+        pawn.Stats.Create(CommonStat.MoveSpeedMulti, new MultiplierStatValue(1.5f));
+        pawn.Stats.Create(CommonStat.CastSpeedMulti, new MultiplierStatValue(0.5f));
+        var sheet = Open(pawn, showFullInfo: false);
         _host.StepFor(0.5f);
-        Assert.DoesNotContain(Texts(atPace), text => text.Contains('%'));
-        _token!.End();
-        _host.StepFor(1);
-
-        pawn.Stats.Set(CommonStat.MoveSpeedMulti, new MultiplierStatValue(pace * 1.5f));
-        var faster = Open(pawn, showFullInfo: false);
-        _host.StepFor(0.5f);
-        Assert.Contains("+50% (150%)", Texts(faster));
-
-        // A creature's multiplier is its own, read as it stands.
-        var slowed = new StatBlock("test");
-        slowed.Create(CommonStat.MoveSpeedMulti, new MultiplierStatValue(0.5f));
-        Assert.Equal(0.5f, PlayerPawnInfoViewController.MoveSpeedShown(slowed, 1).Total);
+        var texts = Texts(sheet);
+        Assert.Contains("+50% (150%)", texts);
+        Assert.Contains("-50% (50%)", texts);
+        Assert.Empty(_host.Errors);
     }
 
     [Theory]

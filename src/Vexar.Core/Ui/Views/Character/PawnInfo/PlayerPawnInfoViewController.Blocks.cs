@@ -80,7 +80,7 @@ public sealed partial class PlayerPawnInfoViewController
 
         var one = MultiplierStatValue.One;
         var global = stats.Get(CommonStat.GlobalSpeedMulti, one).Some();
-        var move = MoveSpeedShown(stats, IsPlayer(stats) ? constants.BasePlayerMoveMaxSpeed : 1).Some();
+        var move = stats.Get(CommonStat.MoveSpeedMulti, one).Some();
         var cast = stats.Get(CommonStat.CastSpeedMulti, one).Some();
         Option<PawnInfoStatCollectionWidget.Model>[] groups =
         [
@@ -439,19 +439,6 @@ public sealed partial class PlayerPawnInfoViewController
         AddStatGroupLayout(_contentRect, collections);
         AddBigSpace(_contentRect);
     }
-
-    /// <summary>
-    /// The walk's speed against the pace that the body walks at. A body's walking rule starts its move multiplier at its
-    /// pace in units a second, so a player who walks at the base pace, with nothing to hurry or slow them, is at 100%.
-    /// </summary>
-    internal static MultiplierStatValue MoveSpeedShown(StatBlock stats, float pace)
-    {
-        var move = stats.Get(CommonStat.MoveSpeedMulti, MultiplierStatValue.One);
-        return pace > 0 ? move with { Bonus = move.Bonus / pace } : move;
-    }
-
-    // The character's own pawn, whether on the sheet of the profile or inspected in a fight.
-    private bool IsPlayer(StatBlock stats) => M.SourceCharacter.HasVal || stats.Get(PlayerStat.IsLocalPlayer, false);
 
     /// <summary>The cost of a hex against the usual: "150% +2", or none while it is the usual.</summary>
     internal static string? ManaCostText(StatBlock stats)
