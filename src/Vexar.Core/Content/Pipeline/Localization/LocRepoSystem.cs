@@ -26,7 +26,14 @@ public sealed class LocRepoSystem : ILocRepo, ISystemHasInit, IDisposable
     public void Dispose()
     {
         if (_missingLocs.Any)
-            Log.Info(_missingLocs.ToString());
+            Log.Info(
+                $"missing locids: {_missingLocs.Count}\n"
+                    + string.Concat(
+                        _missingLocs.Missings.Select(entry =>
+                            $"language: {entry.Key}... '{string.Join(", ", entry.Value)}'\n"
+                        )
+                    )
+            );
         _missingLocs.Clear();
     }
 

@@ -4,13 +4,17 @@ namespace Vexar.Core.Content;
 public sealed class MissingLocTrack
 {
     public Dictionary<Id<LanguageLocalizationSet>, HashSet<LocId>> Missings { get; } = [];
-    public int Count => Missings.Values.Sum(missing => missing.Count);
+
+    /// <summary>How many texts were added since the last clear.</summary>
+    public int Count { get; private set; }
+
     public bool Any => Missings.Count > 0;
 
     public void Add(LocId loc, Id<LanguageLocalizationSet> language)
     {
         Missings.TryAdd(language, []);
-        Missings[language].Add(loc);
+        if (Missings[language].Add(loc))
+            Count++;
     }
 
     public void Clear()
@@ -18,9 +22,6 @@ public sealed class MissingLocTrack
         foreach (var missing in Missings.Values)
             missing.Clear();
         Missings.Clear();
+        Count = 0;
     }
-
-    public override string ToString() =>
-        $"missing locids: {Count}\n"
-        + string.Concat(Missings.Select(entry => $"language: {entry.Key}... '{string.Join(", ", entry.Value)}'\n"));
 }
