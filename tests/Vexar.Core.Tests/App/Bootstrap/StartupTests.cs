@@ -287,6 +287,32 @@ public sealed class StartupTests : StartupSceneFixture
         Assert.Same(_startup, Scenes.FindFirst<StartupSceneBootstrap>());
     }
 
+    // A main scene whose bootstrap is ready by the time its load completes ends the start at once: the start keeps its
+    // keys and unloads itself without waiting for a phase of the main scene.
+    [Fact]
+    public void AMainSceneAlreadyReadyWhenLoadedEndsTheStartAtOnce()
+    {
+        MainSceneBootstrap? main = null;
+        Scenes.Register(
+            MainScene.Name,
+            () =>
+            {
+                main = new SceneObject("main").Add<MainSceneBootstrap>();
+                main.IsReady = true;
+            }
+        );
+        PlayerPrefsKeys.HasDownloadedContentSuccessfullyBefore.Set(false);
+        Assert.Equal("load main scene", AwaitPopUp());
+
+        _startup._popUp._buttons[0].OnClicked.Invoke();
+        _host.StepUntil(() => Scenes.FindFirst<StartupSceneBootstrap>() is null, withinSeconds: 10);
+
+        Assert.NotNull(main);
+        Assert.Equal(MainSceneBootstrap.LoadingPhase.Awake, main.CurrentPhase);
+        Assert.Equal(StartupSceneBootstrap.LoadingPhase.UnloadingStartup, _startup._currentPhase);
+        Assert.True(PlayerPrefsKeys.HasDownloadedContentSuccessfullyBefore.Get(false));
+    }
+
     // The testers' switches hold the start at its entry: the endless screen only shows its pictures, and the question
     // lets the content check begin once it is allowed.
     [Fact]
