@@ -33,7 +33,6 @@ internal sealed class AscensionTemplates : IAssetSource
         var sky = view.Picture(null, Color.Clear).Named("sky").Solid().Covering();
         view._drag = sky.SceneObject.Add<DragCrier>();
         view._root = sky.Box("root").At(Alignment.Center, 0, 0);
-        view._nebulae = view._root.Box("nebulae").At(Alignment.Center, 0, 0);
     }
 
     private static void Header(AscensionHeaderViewController view)

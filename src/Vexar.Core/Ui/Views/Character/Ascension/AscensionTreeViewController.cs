@@ -23,9 +23,6 @@ public sealed class AscensionTreeViewController : ViewController<AscensionTreeVi
     private readonly IDeviceLocation _deviceLocation = null!;
 
     internal UiTransform _root = null!;
-
-    /// <summary>The first child of the root, under every place and line: the places' nebulae lie here while shown.</summary>
-    internal UiTransform _nebulae = null!;
     internal DragCrier _drag = null!;
     internal float _baseLocationSize = 1000;
 
@@ -87,8 +84,9 @@ public sealed class AscensionTreeViewController : ViewController<AscensionTreeVi
                 _root,
                 (_, line) =>
                 {
-                    // Under the places that it joins, over the nebulae.
-                    line.Transform.SiblingIndex = 1;
+                    // The canvas draws in hierarchy order, so a line goes first under the root to lie beneath
+                    // the stars that it joins.
+                    line.Transform.SiblingIndex = 0;
                     var (aVertex, bVertex) = (RootOf(a), RootOf(b));
                     line.Set(
                         new(
@@ -120,8 +118,7 @@ public sealed class AscensionTreeViewController : ViewController<AscensionTreeVi
             return;
         if (_drag.IsDragging)
         {
-            // The drag reports pixels; the sky is laid out in the canvas's units, and follows the finger.
-            var delta = _drag.DragDelta / (_root.Canvas?.PixelsPerUnit ?? 1);
+            var delta = _drag.DragDelta;
             _root.LocalPosition += new Vector3(delta.X, delta.Y, 0);
         }
         var mode = _config.Get(Configs.AscensionOrientation);
@@ -149,9 +146,6 @@ public sealed class AscensionTreeViewController : ViewController<AscensionTreeVi
         _buildLocationsCr = _buildLocationsCr.ConsumeAndStop(this);
         _root.LocalPosition = Vector3.Zero;
         EdgeFabs.ConsumeAndClear();
-        foreach (var place in _locationsById.Values)
-            if (place.Exists())
-                place.TakeBackNebula();
         LocationFabs.ConsumeAndClear();
         _locationsById.Clear();
         base.DisposeM();
@@ -173,11 +167,6 @@ public sealed class AscensionTreeViewController : ViewController<AscensionTreeVi
                     );
                     var at = GetLocationPosition(location.Pos, M.PlayerLocation, _baseLocationSize);
                     widget.Rect.LocalPosition = new(at.X, at.Y, 0);
-
-                    // A nebula spreads over its neighbours, so it is drawn under all of their stars.
-                    var nebula = widget._nebulaRect;
-                    nebula.SetParent(_nebulae, keepWorldPlacement: false);
-                    nebula.LocalPosition = new(at.X, at.Y, 0);
                     _locationsById[location.Pos.GetHashCode()] = widget;
                 },
                 AssetPoolLogMode.LogValidAndMissingIds

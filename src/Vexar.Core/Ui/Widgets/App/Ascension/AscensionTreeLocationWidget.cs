@@ -65,16 +65,6 @@ public sealed class AscensionTreeLocationWidget : MControllerBehaviour<Ascension
         _nebulaStylable.RefreshForStyle(m.Location.HasValOut(out var built) ? built.Biome.Style : HexStyle.Default);
     }
 
-    /// <summary>Puts the nebula back as the first child of the place, where a sky that borrowed it found it.</summary>
-    internal void TakeBackNebula()
-    {
-        if (_nebulaRect.Parent == _rect)
-            return;
-        _nebulaRect.SetParent(_rect, keepWorldPlacement: false);
-        _nebulaRect.SiblingIndex = 0;
-        _nebulaRect.LocalPosition = Vector3.Zero;
-    }
-
     public void OnVertexSelected(AscensionTreeVertexWidget star)
     {
         if (HasM)
@@ -165,8 +155,8 @@ public sealed class AscensionTreeLocationWidget : MControllerBehaviour<Ascension
             {
                 if (!response.HasFabOut(out var line))
                     return;
-                // Under the stars that it joins, and over the nebula if the place holds its own.
-                line.Transform.SiblingIndex = _nebulaRect.Parent == _rect ? 1 : 0;
+                // Under the stars that it joins, and over the place's nebula.
+                line.Transform.SiblingIndex = 1;
                 line.Set(
                     new(
                         a.Vertex,
