@@ -421,11 +421,13 @@ public sealed class StartupTests : StartupSceneFixture
         Assert.InRange(resumed.Tick(0.01f, ref progress), 1 / 16f, 1 / 16f + 0.001f);
     }
 
-    // Of a group's downloads, a released one is passed over, before the wait or during it, and one found failed or
-    // refused ends the call before any wait; one that fails while the group runs fails the call and leaves the group's
-    // estimate shown, where success clears it.
+    // Of a group's downloads, a released one is passed over, before the wait or during it, as is one found done, and one
+    // found failed or refused ends the call before any wait; one that fails while the group runs fails the call and
+    // leaves the group's estimate shown, where success clears it. A call whose every download is passed over succeeds
+    // at once, with no estimate.
     [Theory]
     [InlineData("succeeds", null)]
+    [InlineData("is done already", null)]
     [InlineData("is released while it runs", null)]
     [InlineData("fails while it runs", "LoadAtLabel op 'sounds' bad status 'Failed'")]
     [InlineData("has failed already", "LoadAtLabel @ 'sounds' is done but did not succeed")]
@@ -439,12 +441,22 @@ public sealed class StartupTests : StartupSceneFixture
         var sounds = new AssetHandle<string>("sounds");
         if (what == "has failed already")
             sounds.Fail(new InvalidOperationException("offline"));
+        else if (what == "is done already")
+            sounds.Succeed("sounds");
         _startup.Download = label =>
             label == "gone" ? released
             : what == "is refused" ? throw new InvalidOperationException("offline")
             : sounds;
 
         var result = _startup.LoadAtLabel(400, ["gone", "sounds"]);
+        Assert.Equal(what is "is done already" or "has failed already" or "is refused", result.IsCompleted);
+        Assert.Equal(
+            what == "is done already",
+            _host.Logged.Any(entry =>
+                entry.Message
+                == "StartupSceneBootstrap::LoadAtLabel @ 'gone, sounds' dlCoreOps is empty - this is probably ok"
+            )
+        );
         Assert.Equal(
             what is "succeeds" or "is released while it runs" or "fails while it runs",
             _startup._loadOp.HasVal
