@@ -438,6 +438,21 @@ public sealed class StatSheetTests : IDisposable
         );
     }
 
+    // A sauce row is asked for only for a stat that is there and writes something other than blanks.
+    [Fact]
+    public void ASauceRowNeedsItsStatAndAText()
+    {
+        var sheet = Open(new DummyPawnChassis("imp", PawnInstanceId.DummyInvalid), showFullInfo: false);
+        _host.StepFor(0.5f);
+        var before = sheet.RequestedCount;
+        sheet.AddSauce("Umami", default(Option<int>), _ => "3", sheet._contentSauceRect);
+        foreach (var blank in new[] { null, "", "  " })
+            sheet.AddSauce("Umami", 3.Some(), _ => blank!, sheet._contentSauceRect);
+        Assert.Equal(before, sheet.RequestedCount);
+        sheet.AddSauce("Umami", 3.Some(), value => value.ToInvariantString(), sheet._contentSauceRect);
+        Assert.Equal(before + 1, sheet.RequestedCount);
+    }
+
     // The health and poise maxima are shown even at nothing, where another maximum at its default is left out.
     [Fact]
     public void TheHealthAndPoiseMaximaShowEvenAtNothing()
