@@ -524,6 +524,19 @@ public sealed class JsonDialectTests
         Assert.Equal(4, Assert.IsType<CharacterLevelPrereq>(prereq).RequiredLevel);
     }
 
+    // Every member that can be read is written, computed ones as well; reading takes back only what can be set.
+    [Fact]
+    public void A_family_member_writes_its_computed_members_and_reads_back_what_it_holds()
+    {
+        var rule = new FacePlayerRuleModel { FaceOnUpdate = true, FaceOnUpdateRange = 12 };
+
+        var json = JObject.Parse(Json.Write(rule));
+
+        Assert.Equal(5, (int)json["pin_rule_priority"]!);
+        var read = Assert.IsType<FacePlayerRuleModel>(Json.Read<PinRuleModel>(json.ToString()));
+        Assert.Equal((true, true, 12f), (read.FaceOnSpawn, read.FaceOnUpdate, read.FaceOnUpdateRange));
+    }
+
     // A member that holds nothing is left out of the family member's object, and reading that object leaves the
     // member as the class begins it.
     [Fact]

@@ -33,13 +33,14 @@ public sealed class TypeSpecifiedJsonConverter : JsonConverter
             throw new JsonSerializationException(
                 $"{type.Name} has {nameof(TypeSpecifiedJsonConverter)} attributebut also has a property type... PICK ONE"
             );
-        if (contract.Properties.FirstOrDefault(p => p.Readable && !p.Ignored && p.PropertyName == TypeKey) is { } twin)
+        var written = contract.Properties.Where(IsWritten).ToArray();
+        if (written.FirstOrDefault(p => p.PropertyName == TypeKey) is { } twin)
             throw new JsonSerializationException(
                 $"{type.Name} would write its member '{twin.UnderlyingName}' as a second '{TypeKey}' beside its class's"
             );
         writer.StartObject(type, serializer);
         writer.WriteMember(TypeKey, JsonTypeNames.Of(type), serializer);
-        foreach (var property in contract.Properties.Where(p => p.Readable && !p.Ignored))
+        foreach (var property in written)
         {
             var member = property.ValueProvider!.GetValue(value);
             if (member is null && property.Required != Required.AllowNull)
@@ -52,6 +53,20 @@ public sealed class TypeSpecifiedJsonConverter : JsonConverter
         }
         writer.WriteEndObject();
     }
+
+    // Every member that can be read, computed ones too, which nothing reads back; only what says it stays out is left
+    // out.
+    private static bool IsWritten(JsonProperty property) =>
+        property.Readable
+        && (
+            !property.Ignored
+            || property.AttributeProvider is { } member
+                && member.GetAttributes(typeof(JsonIgnoreAttribute), inherit: true).Count == 0
+                && member
+                    .GetAttributes(typeof(System.Runtime.Serialization.IgnoreDataMemberAttribute), inherit: true)
+                    .Count == 0
+                && member.GetAttributes(typeof(NonSerializedAttribute), inherit: true).Count == 0
+        );
 
     /// <summary>Whether the class has a public property named exactly as the member that names its class.</summary>
     internal static bool HasOwnTypeProperty(Type type) =>
