@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 /// <summary>A map set and ended while its scene is still on its way, and the pins that its tiles bring.</summary>
@@ -28,6 +30,10 @@ public sealed class MapSetAndEndTests : IDisposable
                 )
             ),
             Stub.Of<IWeather>((nameof(IWeather.RefreshZazEnv), () => { })),
+            Stub.Of<IFramerateConfigApplicator>(
+                ("set_IsInMap", (bool isInMap) => _calls.Add($"in map {isInMap}")),
+                ("set_IsLoading", (bool isLoading) => _calls.Add($"loading {isLoading}"))
+            ),
             Stub.Of<ISharedUserHeaderUi>(("End", (Transition? _) => _calls.Add("header hidden"))),
             Stub.Of<IUserListener>(("HasPendingForcedLogout", false), ("OnForceLogout", new SubEvent())),
             Stub.Of<ICoordinateTitleLookup>(("Save", () => _calls.Add("place names saved"))),
@@ -42,10 +48,12 @@ public sealed class MapSetAndEndTests : IDisposable
                         _load = request;
                     }
                 )
-            )
+            ),
+            // The main scene finds the map among the services.
+            (Action<Transform>)(services => services.Child<MapFlow>("map_flow"))
         );
         presence.SetUserAndInitCharacter(new UserBlock(new()), new CharacterModel().Whole());
-        _flow = new SceneObject("map_flow").Add<MapFlow>();
+        _flow = Resolve.Find<MapFlow>()!;
         _host.Step();
     }
 
@@ -89,6 +97,43 @@ public sealed class MapSetAndEndTests : IDisposable
 
         _flow.Rebuild();
         Assert.Equal(1, rebuilds);
+    }
+
+    // The main scene sets the map again when the map asks for it, with the same emote and with the interaction it
+    // opened with, unless the map has played that interaction already.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARebuiltMapKeepsItsEmoteAndWhatItHasNotYetPlayed(bool hasOccured)
+    {
+        var main = new SceneObject("main").Add<MainSceneBootstrap>();
+        Resolve.Auto(main);
+        var waiting = new MapFlow.PendingPinInteraction(new PinInstanceId("shrine").Some());
+        main.DoMap(true, waiting.Some(), EmoteAnimationType.Victory.Some());
+        _host.StepFor(1);
+        Assert.Same(waiting, _flow.PendingInteraction.Val);
+        waiting.HasOccured = hasOccured;
+        _calls.Clear();
+
+        _flow.Rebuild();
+        _host.StepFor(1);
+
+        Assert.Equal(["in map False", "loading True"], _calls.Take(2));
+        Assert.Equal(
+            ["loading False", "in map True"],
+            _calls.Where(call => call.StartsWith("in map") || call.StartsWith("loading")).Skip(2)
+        );
+        Assert.True(_flow.IsOpen);
+        // The model that the map was set with again.
+        var model = (MapFlow.Model)
+            typeof(MControllerBehaviour<MapFlow.Model>)
+                .GetField("M", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .GetValue(_flow)!;
+        Assert.False(model.IsFreshFromLogin);
+        Assert.Equal(EmoteAnimationType.Victory.Some(), model.PlayerEmote);
+        Assert.Equal(!hasOccured, model.InitialPinInteraction.HasVal);
+        if (!hasOccured)
+            Assert.Same(waiting, model.InitialPinInteraction.Val);
     }
 
     // A new map opens with the interaction it was given waiting for its pin; its eye's blocker is the flow's own, and
