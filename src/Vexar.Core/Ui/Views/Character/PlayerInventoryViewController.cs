@@ -219,9 +219,6 @@ public sealed class PlayerInventoryViewController : ViewController<PlayerInvento
     private static List<SlotContents> Sorted(List<(string Key, SlotContents Contents)> listed) =>
         [.. listed.OrderBy(entry => entry.Key, StringComparer.CurrentCulture).Select(entry => entry.Contents)];
 
-    private void OnSlotClicked(ItemSlotWidget slot)
-    {
-        if (HasM && slot.Contents.Item.HasValOut(out var item))
-            M.OnInspect(item);
-    }
+    // Only a slot that holds an item takes a tap here, so its item is there to read.
+    private void OnSlotClicked(ItemSlotWidget slot) => M.OnInspect(slot.Contents.Item.Val);
 }

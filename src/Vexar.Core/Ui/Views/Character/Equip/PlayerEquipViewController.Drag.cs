@@ -202,16 +202,10 @@ public abstract partial class PlayerEquipViewController
             {
                 var place = _camMaster.GetUiSpaceTref(new StaticTref(fromDisplay.Transform), 1);
                 _audio.Do(new AudioIdSetRequest(archetype.PickUpAudio, VolumeChannel.UiFx, new Option<ITref>(place)));
-                if (archetype.PickUpFxiId.IsValid)
-                    _fxFactory.DoUi(
-                        archetype.PickUpFxiId.As<ImpulseFx>(),
-                        new ImpulseFx.Model(
-                            new StaticTref(fromDisplay.Transform),
-                            frame.Style,
-                            ScalingMode.Override,
-                            0.5f
-                        )
-                    );
+                _fxFactory.DoUi(
+                    archetype.PickUpFxiId.As<ImpulseFx>(),
+                    new ImpulseFx.Model(new StaticTref(fromDisplay.Transform), frame.Style, ScalingMode.Override, 0.5f)
+                );
             }
         }
         widget.Set(
@@ -303,7 +297,7 @@ public abstract partial class PlayerEquipViewController
             // A drawer item let go over nothing simply goes back.
             if (!fromSlot.HasValOut(out var emptied))
                 return;
-            drawer?.AddContent(fromDisplay.Contents.AsUnequipped, AnimProtocol.Do);
+            drawer?.AddContent(fromDisplay.Contents, AnimProtocol.Do);
             fromDisplay.ChangeContents(SlotContents.CreateEmptyForSlot(emptied));
             if (includeEmpty)
                 drawer?.EnsureOneEmptyInventorySlotAtEnd(AnimProtocol.Do);
