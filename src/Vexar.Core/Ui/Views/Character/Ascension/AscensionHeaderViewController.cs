@@ -7,8 +7,8 @@ namespace Vexar.Core.Ui;
 [UniversalEditorIcon(EditorIcon.UiView, false)]
 public sealed class AscensionHeaderViewController : ViewController<AscensionHeaderViewController.Model>
 {
-    public const string NorthText = "North";
-    public const string DeviceHeadingText = "Device Heading";
+    internal const string NorthText = "North";
+    internal const string DeviceHeadingText = "Device Heading";
 
     [ResolveStatic]
     private readonly IConfig _config = null!;
@@ -22,7 +22,7 @@ public sealed class AscensionHeaderViewController : ViewController<AscensionHead
     private bool _isBusy;
     private CancelToken? _orientationT;
 
-    public bool IsBusy => _isBusy;
+    internal bool IsBusy => _isBusy;
 
     public override void Set(Model m)
     {

@@ -38,11 +38,11 @@ public sealed class AscensionVertexInfoViewController : ViewController<Ascension
     private Option<IAssetRef<Sprite>> _icon;
     private CancelBundle _cancels = new();
 
-    public IReadOnlyList<AssetPoolResult<InspectItemMechanicsStringWidget>> TooltipFabs => _tooltipFabs;
-    public bool ShowsAction => _interactGo.IsActive;
+    internal IReadOnlyList<AssetPoolResult<InspectItemMechanicsStringWidget>> TooltipFabs => _tooltipFabs;
+    internal bool ShowsAction => _interactGo.IsActive;
 
     /// <summary>The star shown, while the panel is open.</summary>
-    public Option<BuiltAscensionVertex> Vertex => HasM ? M.SubjectVertex.Some() : default;
+    internal Option<BuiltAscensionVertex> Vertex => HasM ? M.SubjectVertex.Some() : default;
 
     public override void Set(Model m)
     {
