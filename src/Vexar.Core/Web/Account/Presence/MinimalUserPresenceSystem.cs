@@ -16,9 +16,9 @@ public sealed class MinimalUserPresenceSystem : IUserPresence, IUserPresenceCanS
     // The roles go with the user, so that whoever hears of the user finds its roles already in place.
     private void Set(IUser? user, ICharacter? character)
     {
-        (CurrentLocalUser, CurrentLocalCharacter, CachedRoles) = (user, character, user?.User.Roles ?? []);
+        (CurrentLocalUser, CurrentLocalCharacter, _roles) = (user, character, user?.User.Roles ?? []);
         AnnounceUserAndCharacter();
-        OnRolesChanged.Invoke(CachedRoles);
+        OnRolesChanged.Invoke(_roles);
     }
 
     // Who is playing, answered from the current user, character and roles.
@@ -26,16 +26,13 @@ public sealed class MinimalUserPresenceSystem : IUserPresence, IUserPresenceCanS
     public IUser? CurrentLocalUser { get; private set; }
     public ICharacter? CurrentLocalCharacter { get; private set; }
 
-    /// <summary>
-    /// The roles of the current user, none without one. The flags are read straight off them; a number that is no role
-    /// sets none, without a word.
-    /// </summary>
-    public UserRole[] CachedRoles { get; private set; } = [];
+    // The roles of the current user, none without one. The flags are read straight off them; a number that is no role
+    // sets none, without a word.
+    private UserRole[] _roles = [];
 
     public bool IsAdmin => IsCached(UserRole.Admin);
     public bool IsDev => IsCached(UserRole.Dev);
     public bool IsTester => IsCached(UserRole.Tester);
-    public bool IsUser => IsCached(UserRole.User);
     public bool HasUser => CurrentLocalUser is not null;
     public bool HasLocalCharacter => CurrentLocalCharacter is not null;
     public OId<UserModel> UserId => LocalUserIdO.ValOr(default);
@@ -49,9 +46,6 @@ public sealed class MinimalUserPresenceSystem : IUserPresence, IUserPresenceCanS
     public SubEvent<Option<ICharacter>> OnCharacterChanged { get; } = new();
     public SubEvent<UserRole[]> OnRolesChanged { get; } = new();
 
-    public string CurrentDebugName =>
-        $"{CurrentLocalCharacter?.DebugName ?? "no_char"}_{CurrentLocalUser?.UserId.ToString() ?? "no_user"}";
-
     public bool HasUserRole(UserRole role) => CurrentLocalUser?.HasRole(role) ?? IsCached(role);
 
     private void AnnounceUserAndCharacter()
@@ -60,5 +54,5 @@ public sealed class MinimalUserPresenceSystem : IUserPresence, IUserPresenceCanS
         OnCharacterChanged.Invoke(LocalCharacterO);
     }
 
-    private bool IsCached(UserRole role) => Array.IndexOf(CachedRoles, role) >= 0;
+    private bool IsCached(UserRole role) => Array.IndexOf(_roles, role) >= 0;
 }
