@@ -64,12 +64,6 @@ public sealed partial class PreferenceStore
 
     public bool Has(string key) => _slots.ContainsKey(key);
 
-    /// <summary>Names a key and the file that keeps it, for a line of the log about its value.</summary>
-    public string Describe(string key) =>
-        _folder is null ? $"'{key}' among this run's preferences"
-        : IsKeptWithData(key) ? $"'{key}' in '{_dataFolder!.PathOf(DataFileName)}'"
-        : $"'{key}' in '{_folder.PathOf(FileName)}'";
-
     public string GetText(string key, string fallback = "") => _slots.GetValueOrDefault(key).Text ?? fallback;
 
     public int GetInt(string key, int fallback = 0) => _slots.GetValueOrDefault(key).Int ?? fallback;

@@ -30,7 +30,11 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(login, restarted.TryGetCachedConnectionForServer(ServerTarget.Dev).Val);
         Assert.True(restarted.TryGetCachedConnectionForServer(ServerTarget.Production).IsNone);
 
+        // Forgotten at once, and on the disk from the next save.
         restarted.ClearCachedConnectionForServer(ServerTarget.Dev);
+        Assert.True(restarted.TryGetCachedConnectionForServer(ServerTarget.Dev).IsNone);
+        Assert.True(new PreferenceStore(folder).Has("connection_info_Dev"));
+        PreferenceStore.Current.Save();
         Assert.False(new PreferenceStore(folder).Has("connection_info_Dev"));
 
         PreferenceStore.Current.SetText("connection_info_Dev", "\"tampered!\"");
@@ -66,7 +70,7 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void A_stored_value_garbled_on_the_disk_reads_as_absent_with_an_error_that_names_its_file()
+    public void A_stored_value_garbled_on_the_disk_reads_as_absent_with_one_error_and_is_kept()
     {
         var file = Path.Combine(_scratch.Folder.FullName, "preferences.json");
         File.WriteAllText(file, """{"server_target": {"text": "[["}}""");
@@ -76,8 +80,10 @@ public sealed class AccountTests : IDisposable
 
         Assert.True(restarted.TryGetCachedServerTarget().IsNone);
         var error = Assert.Single(_scratch.Host.Errors);
-        Assert.Contains("::Get<ServerTarget> failed to deserialize @ key: 'server_target', json: '[['", error.Message);
-        Assert.Contains($"'server_target' in '{file}'", error.Message);
+        Assert.StartsWith(
+            "DevicePlayerPrefsSystem::Get<ServerTarget> failed to deserialize @ key: 'server_target', json: '[['\ne: '",
+            error.Message
+        );
         Assert.Equal("[[", PreferenceStore.Current.GetText("server_target"));
         // The copy set aside survives the fresh value written in its place, and a second damage takes a name of its own.
         Assert.EndsWith(", set aside as 'server_target.damaged'", error.Message);

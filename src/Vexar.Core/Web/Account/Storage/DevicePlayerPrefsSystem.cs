@@ -25,7 +25,7 @@ public class DevicePlayerPrefsSystem(bool isReadonly) : IDevicePlayerPrefs
             // its place, so a copy is set aside first: what the player had is never written over.
             var aside = SetAside(key.StrVal, json);
             Log.Error(
-                $"{Name}::Get<{typeof(T).Name}> failed to deserialize @ {Describe(key, "json", json, e)} ({Store.Describe(key.StrVal)})"
+                $"{Name}::Get<{typeof(T).Name}> failed to deserialize @ {Describe(key, "json", json, e)}"
                     + (aside is null ? "" : $", set aside as '{aside}'")
             );
             return default;
@@ -75,9 +75,8 @@ public class DevicePlayerPrefsSystem(bool isReadonly) : IDevicePlayerPrefs
 
     public virtual void Clear<T>(DeviceStorageKey<T> key)
     {
-        // Saved at once, or a logout followed by a crash would leave the login on the disk.
+        // The deletion reaches the disk with the store's next save, or when the game quits.
         Store.Delete(key.StrVal);
-        Store.Save();
     }
 
     private static string Describe<T>(DeviceStorageKey<T> key, string label, object? value, Exception e) =>
