@@ -535,6 +535,24 @@ public sealed class JsonDialectTests
         Assert.Equal(5, (int)json["pin_rule_priority"]!);
         var read = Assert.IsType<FacePlayerRuleModel>(Json.Read<PinRuleModel>(json.ToString()));
         Assert.Equal((true, true, 12f), (read.FaceOnSpawn, read.FaceOnUpdate, read.FaceOnUpdateRange));
+
+        // What says it stays out stays out, computed or not.
+        var computed = JObject.Parse(Json.Write(new Computed()));
+        Assert.Equal(["held", "twice", "type"], computed.Properties().Select(member => member.Name).Order());
+        Assert.Equal(4, (int)computed["twice"]!);
+    }
+
+    [SerializationRequiresSpecifiedType]
+    private sealed class Computed
+    {
+        public int Held { get; set; } = 2;
+        public int Twice => Held * 2;
+
+        [JsonIgnore]
+        public int Hidden => 7;
+
+        [JsonIgnore]
+        public int Kept { get; set; } = 3;
     }
 
     // A member that holds nothing is left out of the family member's object, and reading that object leaves the
