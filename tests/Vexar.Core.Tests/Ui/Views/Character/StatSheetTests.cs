@@ -476,12 +476,9 @@ public sealed class StatSheetTests : IDisposable
     [Fact]
     public void DefencesCombineFromNothingAndNoneWhenNoneIsThere()
     {
-        Assert.False(PlayerPawnInfoViewController.CombineDefenses([default, default]).HasVal);
-        var total = PlayerPawnInfoViewController.CombineDefenses([
-            new IntStatValue(10).Some(),
-            default,
-            new IntStatValue(5).Some(),
-        ]);
+        var sheet = Open(new DummyPawnChassis("imp", PawnInstanceId.DummyInvalid), showFullInfo: false);
+        Assert.False(sheet.CombineDefenses([default, default]).HasVal);
+        var total = sheet.CombineDefenses([new IntStatValue(10).Some(), default, new IntStatValue(5).Some()]);
         Assert.Equal(15, total.Val.Base);
     }
 

@@ -98,7 +98,7 @@ public sealed partial class PlayerPawnInfoViewController
             ).Some();
 
     /// <summary>The sum of the defences that are there, from nothing; none when none is.</summary>
-    public static Option<IntStatValue> CombineDefenses(Option<IntStatValue>[] defenses)
+    public Option<IntStatValue> CombineDefenses(Option<IntStatValue>[] defenses)
     {
         if (!defenses.Any(defense => defense.HasVal))
             return default;
