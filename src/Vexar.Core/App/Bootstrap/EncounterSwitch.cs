@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>The main scene's way into a level and out again: it picks the level, and afterwards squares things with the server.</summary>
-public sealed class EncounterSwitch
+internal sealed class EncounterSwitch
 {
     // The bootstrap's own steps, which this carries out for it, are told in its name.
     private const string Owner = nameof(MainSceneBootstrap);
