@@ -118,8 +118,13 @@ public sealed class EquipRulesTests : IDisposable
         _character.Mannequin.Equip(_other.IdAsInventoryItem.Some(), InnateHexSlot.Second);
         _host.StepFor(0.5f);
         List<(IMannequinSlot, Option<Id<InventoryItem>>)> changes = [];
+        List<Option<Id<InventoryItem>>> shownInTarget = [];
         var listening = _character.Mannequin.OnSlotChanged.Subscribe(
-            (item, context) => changes.Add((context.Slot, item))
+            (item, context) =>
+            {
+                changes.Add((context.Slot, item));
+                shownInTarget.Add(SlotWidget(InnateHexSlot.Second).Contents.ItemId);
+            }
         );
 
         Drop(SlotWidget(InnateHexSlot.First), SlotWidget(InnateHexSlot.Second));
@@ -130,6 +135,8 @@ public sealed class EquipRulesTests : IDisposable
             ],
             changes
         );
+        // The two slots trade contents before the mannequin hears of either change.
+        Assert.Equal([_spark.IdAsInventoryItem.Some(), _spark.IdAsInventoryItem.Some()], shownInTarget);
         Assert.Equal(
             (_other.IdAsInventoryItem.Some(), _spark.IdAsInventoryItem.Some()),
             (SlotWidget(InnateHexSlot.First).Contents.ItemId, SlotWidget(InnateHexSlot.Second).Contents.ItemId)
