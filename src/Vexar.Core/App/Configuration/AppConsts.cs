@@ -150,6 +150,10 @@ public static partial class AppConsts
         ("Suva", new(-18.1248f, 178.4501f)),
     ];
 
+    // Set apart so that the values are made on the class's first use and not before: the fallback place reads the
+    // build's settings, which start-up may still be filling in.
+    static AppConsts() { }
+
     private static int UnixTime(DateTime utc) => (int)(utc - DateTime.UnixEpoch).TotalSeconds;
 
     private static EnvPlanet Planet(string prop, float offset) =>

@@ -32,6 +32,12 @@ public sealed class AppConstsTests
         }
     }
 
+    // Without a static constructor of its own the runtime may make the class's values whenever it likes before their
+    // first read, so the fallback place could be read from settings that start-up has not yet filled in.
+    [Fact]
+    public void TheFixedValuesAreMadeOnTheClassesFirstUseAndNotBefore() =>
+        Assert.False(typeof(AppConsts).Attributes.HasFlag(System.Reflection.TypeAttributes.BeforeFieldInit));
+
     // A text stays up for its length, read at a steady pace, but never so briefly that it flickers nor so long that it
     // drags; each pace of the interface stretches that time by its own length.
     [Theory]
