@@ -6,10 +6,12 @@ public sealed class EncounterSwitchTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    // The map has been taken down before the level is chosen: a level that cannot be chosen must still bring it back,
-    // with the failure told, as a level that cannot be loaded does.
-    [Fact]
-    public void ALevelThatCannotBeChosenIsToldAndTheMapComesBackOnce()
+    // The map has been taken down before the level is chosen: a level that cannot be chosen, or one that cannot be
+    // loaded, is told, and once the alert is read the map comes back, once, with nothing to play and no emote.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALevelThatCannotBeChosenOrLoadedIsToldAndTheMapComesBackOnce(bool isChosen)
     {
         var content = ContentFolder.Shipped.LoadRepo();
         var broken = new LevelDefinition
@@ -19,7 +21,7 @@ public sealed class EncounterSwitchTests : IDisposable
             LevelStrs = null!,
         };
         content.AppendToRepository(typeof(LevelDefinition), new[] { broken });
-        var (told, loads, maps) = (new List<string>(), 0, 0);
+        var (told, loads, back) = (new List<string>(), 0, new List<EncounterReturn>());
         SystemSet.Start(
             content,
             Stub.Of<IAlertUi>(
@@ -32,20 +34,37 @@ public sealed class EncounterSwitchTests : IDisposable
                     }
                 )
             ),
-            Stub.Of<IEncounterSceneFactory>(("LoadEncounterScene", () => loads++)),
+            Stub.Of<IEncounterSceneFactory>(
+                (
+                    "LoadEncounterScene",
+                    (
+                        OId<PlayableSessionModel> _,
+                        LoadingUiStyle _,
+                        LevelContext _,
+                        Action<EncounterConclusion> _,
+                        IFailableRequest<EncounterSceneFactoryResult> request
+                    ) =>
+                    {
+                        loads++;
+                        request.Respond(new VexarException("no such scene"));
+                    }
+                )
+            ),
             Stub.Of<ISharedLoadingUi>(),
             Stub.Of<IPlayableApi>(),
             Stub.Of<ICharacterRecordsApi>(),
             Stub.Of<ICharacterQuestLogApi>()
         );
-        var encounter = new EncounterPlayableModel { LevelIds = [Id<ILevelKind>.CastFrom(broken.Id)] };
+        var level = isChosen ? content.GetAll<LevelDefinition>().First(other => other != broken) : broken;
+        var encounter = new EncounterPlayableModel { LevelIds = [Id<ILevelKind>.CastFrom(level.Id)] };
         var session = SessionOf(encounter);
 
-        new EncounterSwitch().DoEncounter(session, Interactions.Seeded(Stub.Of<ICharacter>()), _ => maps++);
+        new EncounterSwitch().DoEncounter(session, Interactions.Seeded(Stub.Of<ICharacter>()), back.Add);
 
         Assert.Equal(["VexarException"], told);
-        Assert.Equal((0, 1), (loads, maps));
-        Assert.Single(_host.Errors);
+        Assert.Equal(isChosen ? 1 : 0, loads);
+        Assert.Equal([default], back);
+        Assert.Equal(isChosen ? 0 : 1, _host.Errors.Count);
     }
 
     // The level and its scene are drawn from the interaction's seed: the same seed always leads to the same place, and
