@@ -12,6 +12,10 @@ public sealed class IdJsonConverter : JsonConverter
     private const string UnsetType = "unknown";
     private static readonly ConcurrentDictionary<Type, Func<string, int, object>?> Foreign = new();
 
+    // The classes that identifiers may name are looked up as the first converter is made, not as the first identifier
+    // is read.
+    public IdJsonConverter() => _ = JsonTypeNames.Content;
+
     // A record may also hold an identifier that is absent until its content names one.
     public override bool CanConvert(Type objectType) =>
         (Nullable.GetUnderlyingType(objectType) ?? objectType).IsGeneric(typeof(Id<>));

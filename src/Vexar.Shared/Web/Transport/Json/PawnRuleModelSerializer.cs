@@ -12,6 +12,9 @@ public sealed class PawnRuleModelSerializer : JsonConverter
         ReflectionMore.GetTypeMap<string, Type, IContentModel>(type => type.Name.ToSnakeCase(), type => type)
     );
 
+    // Filled as the first of these converters is made.
+    public PawnRuleModelSerializer() => _ = PawnRules.Value;
+
     public override bool CanConvert(Type objectType) => objectType.IsAssignableTo(typeof(PawnRuleModel));
 
     // Nothing is written in this form; a null keeps the text around it whole.

@@ -16,6 +16,9 @@ public sealed class TypeSpecifiedJsonConverter : JsonConverter
     // nothing of foreign records, and would let a peer's text choose which class is made.
     internal const string TypeKey = "type";
 
+    // The families' classes are looked up as the first converter is made, not as the first member is read.
+    public TypeSpecifiedJsonConverter() => JsonTypeNames.FindSpecified("", typeof(object));
+
     public override bool CanConvert(Type objectType) => JsonTypeNames.IsTypeSpecified(objectType);
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
