@@ -67,6 +67,43 @@ public sealed class EncounterSwitchTests : IDisposable
         Assert.Equal(isChosen ? 0 : 1, _host.Errors.Count);
     }
 
+    // A level that has loaded is started at once; one that came without its level object says so as it is started.
+    [Fact]
+    public void ALoadedLevelIsStarted()
+    {
+        SystemSet.Start(
+            ContentFolder.Shipped.LoadRepo(),
+            Stub.Of<IAlertUi>(),
+            Stub.Of<IEncounterSceneFactory>(
+                (
+                    "LoadEncounterScene",
+                    (
+                        OId<PlayableSessionModel> _,
+                        LoadingUiStyle _,
+                        LevelContext _,
+                        Action<EncounterConclusion> _,
+                        IFailableRequest<EncounterSceneFactoryResult> request
+                    ) => request.Respond(new EncounterSceneFactoryResult(null, default!))
+                )
+            ),
+            Stub.Of<ISharedLoadingUi>(),
+            Stub.Of<IPlayableApi>(),
+            Stub.Of<ICharacterRecordsApi>(),
+            Stub.Of<ICharacterQuestLogApi>()
+        );
+
+        new EncounterSwitch().DoEncounter(
+            SessionOf(new EncounterPlayableModel()),
+            Interactions.Seeded(Stub.Of<ICharacter>()),
+            _ => Assert.Fail("the map came back from a level that loaded")
+        );
+
+        Assert.Contains(
+            _host.Errors,
+            error => error.Message == "EncounterSceneFactoryResult::StartLevel failed, LevelFab is null"
+        );
+    }
+
     // The level and its scene are drawn from the interaction's seed: the same seed always leads to the same place, and
     // what is missing falls back to the content's default level and the empty scene.
     [Fact]
