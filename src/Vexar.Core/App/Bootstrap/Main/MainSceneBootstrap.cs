@@ -86,7 +86,11 @@ public sealed partial class MainSceneBootstrap : Behaviour
 
     // Kept once its pass is over, with its counters as they ended.
     internal AutoResourceInstaller? _autoResInstaller;
-    private (string? Permission, Action Run)? _pendingStep;
+
+    // The three steps of the loading, each set by the end of the one before it and cleared as it runs.
+    private bool _isPendingLoadingStart;
+    private bool _isPendingLoadingFinish;
+    private bool _isPendingEntry;
     private PicturesAhead? _loginPictures;
 
     /// <summary>The stages of the loading, in order.</summary>
@@ -128,7 +132,7 @@ public sealed partial class MainSceneBootstrap : Behaviour
         // The first pass fills a frame by itself, and a collection of what the start had left young fell inside it more
         // often than not, making it the slowest frame of the start: that collection is made here, as the scene wakes.
         UnusedMemory.AgeTheYoung();
-        _pendingStep = ("load resources", LoadFromStartup_LoadStart);
+        _isPendingLoadingStart = true;
         Log.Info($"{Owner}::OnWake waiting to load");
     }
 
@@ -150,10 +154,18 @@ public sealed partial class MainSceneBootstrap : Behaviour
         if (_loginPictures?.TryPlace() == true)
             _loginPictures = null;
 
-        if (_pendingStep is not var (permission, run))
-            return;
+        if (_isPendingLoadingStart)
+            RunPendingStep(ref _isPendingLoadingStart, "load resources", LoadFromStartup_LoadStart);
+        else if (_isPendingLoadingFinish)
+            RunPendingStep(ref _isPendingLoadingFinish, "initialize device", LoadFromStartup_LoadFinish);
+        else if (_isPendingEntry)
+            RunPendingStep(ref _isPendingEntry, null, LoadFromStartup_PendingEntry);
+    }
+
+    private void RunPendingStep(ref bool isPending, string? permission, Action run)
+    {
         Log.Info($"{Owner}::{run.Method.Name}");
-        _pendingStep = null;
+        isPending = false;
         LoadProgress = 1;
         if (LoadPermitter is null)
         {
@@ -236,7 +248,7 @@ public sealed partial class MainSceneBootstrap : Behaviour
         ((AppResourceRepoSystem)_appResourceRepo).SetRegistry(registry);
         Log.Info($"{Owner}::LoadFromStartup_LoadResources warming shaders finished");
         LoadDetails = "";
-        _pendingStep = ("initialize device", LoadFromStartup_LoadFinish);
+        _isPendingLoadingFinish = true;
     }
 
     private void LoadFromStartup_LoadFinish()
@@ -244,7 +256,7 @@ public sealed partial class MainSceneBootstrap : Behaviour
         SetLoadingPhase(LoadingPhase.InitializingSystems);
         _resolver.InitResolvables();
         SetLoadingPhase(LoadingPhase.InitializingDevice);
-        _pendingStep = (null, LoadFromStartup_PendingEntry);
+        _isPendingEntry = true;
         _uiSpace.InitializeScreenSize();
         _camMaster.SetSceneCamsActive(false);
         _shader.Reset();
