@@ -105,6 +105,47 @@ public sealed class MainSceneStartupTests : StartupSceneFixture
         );
     }
 
+    // Each frame of the resource phase the bar follows the manifests' installs: it keeps what it shows until they have
+    // counted any, and then shows the share finished, with the count once one is in.
+    [Fact]
+    public void TheResourcePhasesBarFollowsTheManifestsInstallsFrameByFrame()
+    {
+        _startup._delayLoadPhasesForUserPermission = false;
+        var settings = BuildSettings.Current;
+        BuildSettings.Current = settings.WithLocalServer(new("http://127.0.0.1:9/"));
+        var frames = new List<(float Progress, string Details, int Total)>();
+        try
+        {
+            _host.StepUntil(() => Scenes.FindFirst<MainSceneBootstrap>() is not null);
+            var main = Scenes.FindFirst<MainSceneBootstrap>()!;
+            while (!main.IsReady && frames.Count < 5000)
+            {
+                _host.Step();
+                if (main.CurrentPhase == MainSceneBootstrap.LoadingPhase.LoadingAppResources)
+                    frames.Add((main.LoadProgress, main.LoadDetails, main._manifestResInstaller!.TotalInstalls));
+            }
+        }
+        finally
+        {
+            BuildSettings.Current = settings;
+        }
+
+        Assert.Contains(frames, frame => frame.Total == 0);
+        Assert.Contains(frames, frame => frame.Progress is > 0 and < 1);
+        foreach (var (progress, details, total) in frames)
+        {
+            // Counted after the frame: none then means none when the bar was written.
+            if (total == 0)
+                Assert.Equal((1f, ""), (progress, details));
+            else if (details != "")
+            {
+                var count = details.Split(" / ").Select(int.Parse).ToArray();
+                Assert.True(count[0] >= 1, details);
+                Assert.Equal((float)count[0] / count[1], progress);
+            }
+        }
+    }
+
     // The first live installer of the scene's list is the platform's, past an empty slot and a switched-off one; with
     // none, the loading is told of and goes no further than its start.
     [Theory]

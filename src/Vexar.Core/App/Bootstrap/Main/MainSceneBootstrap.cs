@@ -82,7 +82,7 @@ public sealed partial class MainSceneBootstrap : Behaviour
     private readonly IAlertUi _alertUi = null!;
 
     private readonly PhaseTimer _timer = new(Owner);
-    private ManifestResourceInstaller? _manifestResInstaller;
+    internal ManifestResourceInstaller? _manifestResInstaller;
 
     // Kept once its pass is over, with its counters as they ended.
     internal AutoResourceInstaller? _autoResInstaller;
