@@ -186,13 +186,15 @@ public sealed class MainSceneStartupTests : StartupSceneFixture
         Assert.False(_startup._popUp.IsOpen);
     }
 
-    // A pull from the cache that fails is shown, and the loading goes on to the login all the same.
+    // A pull from the cache that fails is shown, and the loading goes on to the login all the same; while it ran, its
+    // progress moved the bar.
     [Fact]
     public void AFailedPullFromTheCacheIsShownAndTheLoadingGoesOnToTheLogin()
     {
         var settings = BuildSettings.Current;
         BuildSettings.Current = settings.WithLocalServer(new("http://127.0.0.1:9/"));
         var pulls = new List<ContentPullProtocol>();
+        var shown = new List<(float, string)>();
         MainSceneBootstrap main;
         try
         {
@@ -212,13 +214,16 @@ public sealed class MainSceneStartupTests : StartupSceneFixture
                             (
                                 ServerTarget _,
                                 ContentPullProtocol protocol,
-                                Option<Action<WorkProgress>> _,
+                                Option<Action<WorkProgress>> onDownload,
                                 Action<WorkProgress>? onResponse,
                                 IFailableRequest<PullContentSummary> request
                             ) =>
                             {
                                 pulls.Add(protocol);
+                                onDownload.Val(new(0, 4));
+                                shown.Add((main.LoadProgress, main.LoadDetails));
                                 onResponse?.Invoke(new(1, 4));
+                                shown.Add((main.LoadProgress, main.LoadDetails));
                                 request.Respond(new VexarException("the cache is unreadable"));
                             }
                         )
@@ -234,6 +239,8 @@ public sealed class MainSceneStartupTests : StartupSceneFixture
         }
 
         Assert.Equal([ContentPullProtocol.OnlyLocalCache], pulls);
+        // Both of the pull's progress callbacks move the bar; the count shows once some of the work is done.
+        Assert.Equal([(0f, ""), (0.25f, "1 / 4")], shown);
         var lines = _host.Logged.Select(entry => entry.Message).ToList();
         Assert.DoesNotContain("MainSceneBootstrap::DoInitializeStartup all content pulled", lines);
         Assert.Contains(
