@@ -32,6 +32,22 @@ public sealed class AppConstsTests
         }
     }
 
+    // Jack's number runs down the tree from the earth to the stone; each symbol keeps the number the keypad and the
+    // stored dials know it by.
+    [Fact]
+    public void JacksNumberRunsFromTheEarthDownToTheStone() =>
+        Assert.Equal(
+            [
+                (ZedozKabbalahNodeType.Earth, 9),
+                (ZedozKabbalahNodeType.Air, 6),
+                (ZedozKabbalahNodeType.Body, 3),
+                (ZedozKabbalahNodeType.Sun, 2),
+                (ZedozKabbalahNodeType.Moon, 1),
+                (ZedozKabbalahNodeType.PhilosophersStone, 0),
+            ],
+            ZedozConsts.JackNumber.Select(symbol => (symbol, (int)symbol))
+        );
+
     // Without a static constructor of its own the runtime may make the class's values whenever it likes before their
     // first read, so the fallback place could be read from settings that start-up has not yet filled in.
     [Fact]
