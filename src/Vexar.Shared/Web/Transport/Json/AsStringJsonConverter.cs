@@ -6,8 +6,6 @@ namespace Vexar.Core.Web;
 /// </summary>
 public sealed class AsStringJsonConverter : JsonConverter
 {
-    public override bool CanConvert(Type objectType) => true;
-
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
         writer.WriteValue(value?.ToString());
 
@@ -28,4 +26,6 @@ public sealed class AsStringJsonConverter : JsonConverter
             ? Constructors.New(type, text.Some())
             : Constructors.New(type, text);
     }
+
+    public override bool CanConvert(Type objectType) => true;
 }

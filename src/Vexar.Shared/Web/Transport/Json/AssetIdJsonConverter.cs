@@ -9,8 +9,6 @@ public sealed class AssetIdJsonConverter : JsonConverter
     /// <summary>What stands between the folder and the resource name in the short form.</summary>
     public const string Separator = "/";
 
-    public override bool CanConvert(Type objectType) => objectType.IsGeneric(typeof(AssetId<>));
-
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
         writer.WriteValue(value?.ToString());
 
@@ -26,4 +24,6 @@ public sealed class AssetIdJsonConverter : JsonConverter
         var folder = slash < 0 ? Option<string>.None : key[..slash].Some();
         return Activator.CreateInstance(objectType, key[(slash + 1)..], folder);
     }
+
+    public override bool CanConvert(Type objectType) => objectType.IsGeneric(typeof(AssetId<>));
 }

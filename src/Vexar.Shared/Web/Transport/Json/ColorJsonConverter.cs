@@ -5,8 +5,6 @@ namespace Vexar.Core.Web;
 /// <summary>A colour as {"r", "g", "b", "a"}. It always reads as opaque, and as white when a channel is missing.</summary>
 public sealed class ColorJsonConverter : JsonConverter
 {
-    public override bool CanConvert(Type objectType) => objectType == typeof(Color);
-
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
         var colour = (Color)value!;
@@ -61,4 +59,6 @@ public sealed class ColorJsonConverter : JsonConverter
         }
         return float.TryParse(new JValue(reader.Value).ToString(), out var channel) ? channel : null;
     }
+
+    public override bool CanConvert(Type objectType) => objectType == typeof(Color);
 }

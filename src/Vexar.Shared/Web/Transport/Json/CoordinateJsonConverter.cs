@@ -5,8 +5,6 @@ namespace Vexar.Core.Web;
 /// <summary>A coordinate as a point with its latitude first, for members that ask for this form.</summary>
 public sealed class CoordinateJsonConverter : JsonConverter
 {
-    public override bool CanConvert(Type objectType) => objectType == typeof(Coordinate);
-
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
         var point = (Coordinate)value!;
@@ -30,4 +28,6 @@ public sealed class CoordinateJsonConverter : JsonConverter
             is [var latitude, var longitude, ..]
             ? new Coordinate(latitude, longitude)
             : throw new JsonSerializationException("a point needs two coordinates");
+
+    public override bool CanConvert(Type objectType) => objectType == typeof(Coordinate);
 }

@@ -7,8 +7,6 @@ namespace Vexar.Core.Web;
 /// <summary>An array of content identifiers. A lone identifier reads as an array of one.</summary>
 public sealed class IdArrayJsonConverter : JsonConverter
 {
-    public override bool CanConvert(Type objectType) => objectType.GetElementType()?.IsGeneric(typeof(Id<>)) == true;
-
     // An identifier always takes the identifier's converter, so each is written as that one writes it rather than
     // through the serializer, which would begin a writing of its own for every element: a played character's records
     // hold a thousand of them, written again on each change.
@@ -62,4 +60,6 @@ public sealed class IdArrayJsonConverter : JsonConverter
             ids.SetValue(elements[i].ToObject(objectType.GetElementType()!, serializer), i);
         return ids;
     }
+
+    public override bool CanConvert(Type objectType) => objectType.GetElementType()?.IsGeneric(typeof(Id<>)) == true;
 }

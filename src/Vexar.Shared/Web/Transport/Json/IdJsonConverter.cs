@@ -16,10 +16,6 @@ public sealed class IdJsonConverter : JsonConverter
     // is read.
     public IdJsonConverter() => _ = JsonTypeNames.Content;
 
-    // A record may also hold an identifier that is absent until its content names one.
-    public override bool CanConvert(Type objectType) =>
-        (Nullable.GetUnderlyingType(objectType) ?? objectType).IsGeneric(typeof(Id<>));
-
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
         if (value is not IId id)
@@ -140,4 +136,8 @@ public sealed class IdJsonConverter : JsonConverter
 
     private static Type? Resolve(string name) =>
         JsonTypeNames.Content.GetValueOrDefault(name) ?? JsonTypeNames.Former.GetValueOrDefault(name);
+
+    // A record may also hold an identifier that is absent until its content names one.
+    public override bool CanConvert(Type objectType) =>
+        (Nullable.GetUnderlyingType(objectType) ?? objectType).IsGeneric(typeof(Id<>));
 }

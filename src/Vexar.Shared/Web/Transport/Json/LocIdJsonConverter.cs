@@ -5,8 +5,6 @@ namespace Vexar.Core.Web;
 /// <summary>A localisation identifier as {"code": "..."}. Its kind does not travel.</summary>
 public sealed class LocIdJsonConverter : JsonConverter
 {
-    public override bool CanConvert(Type objectType) => objectType == typeof(LocId);
-
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
         if (value is not LocId id)
@@ -43,4 +41,6 @@ public sealed class LocIdJsonConverter : JsonConverter
         // At the object's end the reader names the place of the object itself.
         return hasCode ? new LocId(code!) : throw new JsonSerializationException($"missing 'code' at '{reader.Path}'");
     }
+
+    public override bool CanConvert(Type objectType) => objectType == typeof(LocId);
 }

@@ -8,8 +8,6 @@ public sealed class OptionJsonConverter : JsonConverter
     private const string HasValKey = "has_val";
     private const string ValKey = "val";
 
-    public override bool CanConvert(Type objectType) => objectType.IsGeneric(typeof(Option<>));
-
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
         var type = value!.GetType();
@@ -48,4 +46,6 @@ public sealed class OptionJsonConverter : JsonConverter
         }
         return Activator.CreateInstance(objectType);
     }
+
+    public override bool CanConvert(Type objectType) => objectType.IsGeneric(typeof(Option<>));
 }

@@ -15,8 +15,6 @@ public sealed class PawnRuleModelSerializer : JsonConverter
     // Filled as the first of these converters is made.
     public PawnRuleModelSerializer() => _ = PawnRules.Value;
 
-    public override bool CanConvert(Type objectType) => objectType.IsAssignableTo(typeof(PawnRuleModel));
-
     // Nothing is written in this form; a null keeps the text around it whole.
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) => writer.WriteNull();
 
@@ -43,4 +41,6 @@ public sealed class PawnRuleModelSerializer : JsonConverter
         serializer.Populate(json.CreateReader(), rule);
         return rule;
     }
+
+    public override bool CanConvert(Type objectType) => objectType.IsAssignableTo(typeof(PawnRuleModel));
 }

@@ -11,9 +11,6 @@ namespace Vexar.Core.Web;
 /// </summary>
 public sealed class TypeSpecifiedArrayJsonConverter : JsonConverter
 {
-    public override bool CanConvert(Type objectType) =>
-        objectType.GetElementType() is { } element && JsonTypeNames.IsTypeSpecified(element);
-
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
         var type = value!.GetType();
@@ -124,4 +121,7 @@ public sealed class TypeSpecifiedArrayJsonConverter : JsonConverter
 
         string Place() => $"in jArray of type: '{elementType.Name}' #{index}: {json[index]}";
     }
+
+    public override bool CanConvert(Type objectType) =>
+        objectType.GetElementType() is { } element && JsonTypeNames.IsTypeSpecified(element);
 }

@@ -19,8 +19,6 @@ public sealed class TypeSpecifiedJsonConverter : JsonConverter
     // The families' classes are looked up as the first converter is made, not as the first member is read.
     public TypeSpecifiedJsonConverter() => JsonTypeNames.FindSpecified("", typeof(object));
 
-    public override bool CanConvert(Type objectType) => JsonTypeNames.IsTypeSpecified(objectType);
-
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
         if (value is IForeignRecord foreign)
@@ -177,4 +175,6 @@ public sealed class TypeSpecifiedJsonConverter : JsonConverter
                 next.AddBeforeSelf(typeMember);
         }
     }
+
+    public override bool CanConvert(Type objectType) => JsonTypeNames.IsTypeSpecified(objectType);
 }

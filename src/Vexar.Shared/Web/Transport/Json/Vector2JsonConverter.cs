@@ -5,8 +5,6 @@ namespace Vexar.Core.Web;
 /// <summary>A 2D vector as {"x", "y"}.</summary>
 public sealed class Vector2JsonConverter : JsonConverter
 {
-    public override bool CanConvert(Type objectType) => objectType == typeof(Vector2);
-
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
         var vector = (Vector2)value!;
@@ -26,4 +24,6 @@ public sealed class Vector2JsonConverter : JsonConverter
         var json = JObject.Load(reader);
         return new Vector2((float)json.Require("x"), (float)json.Require("y"));
     }
+
+    public override bool CanConvert(Type objectType) => objectType == typeof(Vector2);
 }

@@ -5,8 +5,6 @@ namespace Vexar.Core.Web;
 /// <summary>A 3D vector as {"x", "y", "z"}.</summary>
 public sealed class Vector3JsonConverter : JsonConverter
 {
-    public override bool CanConvert(Type objectType) => objectType == typeof(Vector3);
-
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
         var vector = (Vector3)value!;
@@ -66,4 +64,6 @@ public sealed class Vector3JsonConverter : JsonConverter
             ),
             var value => (float)new JValue(value),
         };
+
+    public override bool CanConvert(Type objectType) => objectType == typeof(Vector3);
 }
