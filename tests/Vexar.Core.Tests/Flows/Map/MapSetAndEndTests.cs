@@ -49,6 +49,12 @@ public sealed class MapSetAndEndTests : IDisposable
                     }
                 )
             ),
+            Stub.Of<IEncounterSceneFactory>(
+                (
+                    nameof(IEncounterSceneFactory.LoadEncounterScene),
+                    (OId<PlayableSessionModel> session, LoadingUiStyle _) => _calls.Add($"level for {session}")
+                )
+            ),
             // The main scene finds the map among the services.
             (Action<Transform>)(services => services.Child<MapFlow>("map_flow"))
         );
@@ -58,6 +64,12 @@ public sealed class MapSetAndEndTests : IDisposable
     }
 
     public void Dispose() => _host.Dispose();
+
+    private MapFlow.Model MapModel() =>
+        (MapFlow.Model)
+            typeof(MControllerBehaviour<MapFlow.Model>)
+                .GetField("M", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .GetValue(_flow)!;
 
     private static int LoadingScreens() => Scenes.FindAll<PopUpLoadingViewController>().Count(view => view.Id.HasVal);
 
@@ -125,15 +137,38 @@ public sealed class MapSetAndEndTests : IDisposable
         );
         Assert.True(_flow.IsOpen);
         // The model that the map was set with again.
-        var model = (MapFlow.Model)
-            typeof(MControllerBehaviour<MapFlow.Model>)
-                .GetField("M", BindingFlags.NonPublic | BindingFlags.Instance)!
-                .GetValue(_flow)!;
+        var model = MapModel();
         Assert.False(model.IsFreshFromLogin);
         Assert.Equal(EmoteAnimationType.Victory.Some(), model.PlayerEmote);
         Assert.Equal(!hasOccured, model.InitialPinInteraction.HasVal);
         if (!hasOccured)
             Assert.Same(waiting, model.InitialPinInteraction.Val);
+    }
+
+    // Leaving the map for a battle: the loading screen goes up, the map is ended under it, the scene's pool is let go,
+    // the loading screen comes down, and once what only the map used has been released the battle's level is asked for.
+    [Fact]
+    public void TheMapEndsUnderTheLoadingScreenBeforeTheBattlesLevelIsAskedFor()
+    {
+        var main = new SceneObject("main").Add<MainSceneBootstrap>();
+        Resolve.Auto(main);
+        main.DoMap(false, default, default);
+        _host.StepFor(1);
+        var session = Stub.Of<IPlayableSession<EncounterPlayableModel>>(
+            ("PlayableT", new EncounterPlayableModel()),
+            ("SessionId", new OId<PlayableSessionModel>("fight"))
+        );
+        _calls.Clear();
+
+        MapModel().OnEncounter!(session, Interactions.Seeded(Stub.Of<ICharacter>()));
+        _host.StepFor(3);
+
+        Assert.False(_flow.IsOpen);
+        Assert.Equal(
+            ["in map False", "loading True", "header hidden", "loading False", "level for fight"],
+            _calls.Where(call => !call.EndsWith("saved") && !call.EndsWith("cleared"))
+        );
+        Assert.Equal(0, LoadingScreens());
     }
 
     // A new map opens with the interaction it was given waiting for its pin; its eye's blocker is the flow's own, and
