@@ -142,19 +142,25 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
         Log.Info($"{GetType().Name}::OnStorePurchase '{purchasedBundle.DebugName}' still visible: {visible}");
         if (visible)
             return;
-        for (var i = contents.Content.Count - 1; i >= 0; i--)
+        // From the top down; a removed banner's place is taken by the row after it, which is looked at next.
+        for (var i = 0; i < contents.Content.Count; )
             switch (contents.Content[i])
             {
                 case StoreBannerWidget.Virtual banner when banner.M.Bundle.M.Id == purchasedBundle.M.Id:
+                    var count = contents.Content.Count;
                     contents.RemoveContent(i);
+                    if (contents.Content.Count == count)
+                        i++;
                     break;
                 case StoreBannerWidget.Virtual
                 or StoreRackBannerWidget.Virtual
                 or StoreRackItemWidget.Virtual
                 or StoreRackCurrencyWidget.Virtual:
+                    i++;
                     break;
                 case var other:
                     Log.Error($"{Log.At(GetType().Name)} could not handle {other.GetType().Name} '{other}'");
+                    i++;
                     break;
             }
     }

@@ -85,21 +85,44 @@ public sealed class StoreScreenTests : IDisposable
         var racks = new[]
         {
             Rack("Kit", RackType.banner, treasury, bought),
+            Rack("Kit Twice", RackType.banner, treasury, bought),
             Rack("Herbs", RackType.items, wares, Bundle()),
             Rack("Kit Again", RackType.banner, treasury, bought),
             Rack("Other Kit", RackType.banner, treasury, Bundle()),
         };
         var view = Open(racks, wares, treasury);
         var rows = view.CurrentContents.Val.Content;
-        var kept = new[] { rows[1], rows[3] };
+        var kept = new[] { rows[2], rows[4] };
 
         _purchases.Invoke(bought);
-        Assert.Equal(4, rows.Count);
+        Assert.Equal(5, rows.Count);
 
+        // Two banners of the bought bundle side by side both go; the walk runs down the list, so rows it cannot
+        // place are told in the order they are shown.
+        var strangers = new IVirtualContentElement[] { new Stranger("first"), new Stranger("second") };
+        view.CurrentContents.Val.InsertContent(strangers[0], 0);
+        view.CurrentContents.Val.InsertContent(strangers[1], 5);
         ((IBindable<bool>)bought.IsVisibleInStore).Set(false);
         _purchases.Invoke(bought);
-        Assert.Equal(kept, view.CurrentContents.Val.Content);
-        Assert.Empty(_host.Errors);
+        Assert.Equal([strangers[0], kept[0], strangers[1], kept[1]], view.CurrentContents.Val.Content);
+        Assert.Equal(
+            [
+                "PlayerStoreViewController::OnStorePurchase could not handle Stranger 'first'",
+                "PlayerStoreViewController::OnStorePurchase could not handle Stranger 'second'",
+            ],
+            _host.Errors.Select(entry => entry.Message)
+        );
+    }
+
+    private sealed class Stranger(string text) : IVirtualContentElement
+    {
+        public AssetPoolRef CreateFromPool(CreateVirtualContentParams p, Request r) => AssetPoolRef.Empty;
+
+        public float GetHeight(VirtualContentHeightParams p) => 0;
+
+        public string GetDebugLabel() => text;
+
+        public override string ToString() => text;
     }
 
     // A banner whose own look is missing is shown in the default look, and the log says which was missing; so is a
