@@ -285,13 +285,13 @@ public partial class BaseInspectItemViewController : ViewController<BaseInspectI
 
     public void OnQuantityPlusClicked(AnimProtocol p)
     {
-        if (InspectItemRows.StepQuantity(M.Quantity, ref _quantity, 1))
+        if (!NoM && InspectItemRows.StepQuantity(M.Quantity, ref _quantity, 1))
             OnQuantityChanged(_quantity, p);
     }
 
     public void OnQuantityMinusClicked(AnimProtocol p)
     {
-        if (InspectItemRows.StepQuantity(M.Quantity, ref _quantity, -1))
+        if (!NoM && InspectItemRows.StepQuantity(M.Quantity, ref _quantity, -1))
             OnQuantityChanged(_quantity, p);
     }
 

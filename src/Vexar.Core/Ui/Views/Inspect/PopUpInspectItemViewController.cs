@@ -188,13 +188,13 @@ public partial class PopUpInspectItemViewController : ViewController<PopUpInspec
 
     public void OnQuantityPlusClicked(AnimProtocol p)
     {
-        if (InspectItemRows.StepQuantity(M.Quantity, ref _quantity, 1))
+        if (!NoM && InspectItemRows.StepQuantity(M.Quantity, ref _quantity, 1))
             OnQuantityChanged(_quantity, p);
     }
 
     public void OnQuantityMinusClicked(AnimProtocol p)
     {
-        if (InspectItemRows.StepQuantity(M.Quantity, ref _quantity, -1))
+        if (!NoM && InspectItemRows.StepQuantity(M.Quantity, ref _quantity, -1))
             OnQuantityChanged(_quantity, p);
     }
 

@@ -46,6 +46,10 @@ public sealed class InspectItemLookTests : InspectItemFixture
         Assert.Equal("Amount: 2/3", view._quantityText.Text);
         token.End();
         _host.StepFor(1);
+        // A press that comes in after the pop-up has closed moves nothing.
+        view.OnQuantityPlusClicked(AnimProtocol.Skip);
+        view.OnQuantityMinusClicked(AnimProtocol.Skip);
+        Assert.Equal((1, "Amount: 2/3"), (view.Quantity, view._quantityText.Text));
 
         // One that may be taken only once has no picker; neither has one that does not ask for it. A pop-up that may
         // not be closed has a back button without a way back or a background, and nothing to tap outside it; one
