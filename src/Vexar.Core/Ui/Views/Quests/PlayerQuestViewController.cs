@@ -59,11 +59,7 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
     private CancelBundle _cancels = new();
     private CancelBundle _catCancels = new();
 
-    // The leaderboard tab's request while its page is on the way: the screen answers it once, whichever comes first of
-    // the page, the refusal read, or the screen's end, so that the strip never waits on a showing that is over.
-    private Option<IRequest> _leaderboardAsked;
-
-    /// <summary>The collection the list shows now; none until a tab has filled it, and again once the log ends.</summary>
+    /// <summary>The collection the list shows now; none until a tab has filled it.</summary>
     [NotCopied]
     public Option<IVirtualContentCollection> CurrentContents;
 
@@ -307,12 +303,10 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
     protected override void DisposeM()
     {
         _scroller.ClearContent();
-        AnswerLeaderboard();
         _tabs.End();
         _back.End();
         _cancels.Clear();
         _catCancels.Clear();
-        CurrentContents = default;
         base.DisposeM();
     }
 
@@ -366,7 +360,6 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
         _scroller.SetContent(placeholder.Some<IVirtualScrollerContent>());
         _scroller.ResetInput();
         CurrentContents = placeholder.Some<IVirtualContentCollection>();
-        _leaderboardAsked = r.Some<IRequest>();
         var mId = MId;
         _leaderboardApi.PullLeaderboardPage(
             M.Viewer.Id,
@@ -377,9 +370,9 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
             new FailableRequest<LeaderboardNodeModel[]>(
                 nodes =>
                 {
+                    // A page that comes once this showing is over has no list to go in.
                     if (NoM || MId != mId)
                         return;
-                    _leaderboardAsked = default;
                     Show(
                         [
                             .. nodes.Select(node =>
@@ -400,17 +393,13 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
                     );
                 },
                 failure =>
-                {
-                    // A refusal that comes once this showing is over is not told.
-                    if (NoM || MId != mId)
-                        return;
                     _alertUi.Do(
                         failure,
                         () =>
                         {
+                            // Read once this showing is over, the refusal has no list left to fill.
                             if (NoM || MId != mId)
                                 return;
-                            _leaderboardAsked = default;
                             Show(
                                 [
                                     .. Pair(M.Owner.Quests.StandardQuests)
@@ -420,18 +409,9 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
                                 r
                             );
                         }
-                    );
-                }
+                    )
             )
         );
-    }
-
-    private void AnswerLeaderboard()
-    {
-        if (!_leaderboardAsked.HasValOut(out var asked))
-            return;
-        _leaderboardAsked = default;
-        asked.Respond();
     }
 
     private void Show(List<IVirtualContentElement> rows, IRequest r)

@@ -352,34 +352,34 @@ public sealed class QuestLogScreenTests : IDisposable
         Assert.Equal("leaderboard", log.Tabs.CurrentlySelectedCatLabel);
     }
 
-    // The leaderboard tab's request ends with the log: closed while its page is on the way, the log hands the strip its
-    // answer, and its tabs are let go, before a page or a refusal that comes later; a refusal that late is not told.
+    // A page or a refusal that comes after the log has closed fills no list: a refusal is still told, and reading it
+    // changes nothing; the log's content is not reset by its close.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ALeaderboardAskedForAsTheLogClosesIsAnsweredWithTheClose(bool isRefused)
+    public void ALeaderboardAnswerThatComesAfterTheLogClosedFillsNoList(bool isRefused)
     {
         var log = Open(leaderboards: true);
         Tabs(log, 2);
         Assert.True(log.Tabs.TrySelectCatAtLabel("leaderboard", AnimProtocol.Skip));
         _host.Step();
-        var tabs = log.Tabs.GetAllCatFabs().ToList();
         var (_, _, answer) = Assert.Single(_boards);
-        Assert.DoesNotContain(tabs, tab => tab.IsInteractable);
+        var placeholder = log.CurrentContents.Val;
 
         _shown!.End();
         _host.StepFor(1);
-        Assert.All(tabs, tab => Assert.True(tab.IsInteractable, tab.DebugLabel));
+        Assert.Same(placeholder, log.CurrentContents.Val);
 
         if (isRefused)
         {
             answer.Respond(new VexarException("no board"));
             _host.Step();
-            Assert.DoesNotContain(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
+            Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal).OnDismissClicked();
         }
         else
             answer.Respond([new(30, new CharacterModel { Name = "Zed" })]);
         _host.StepFor(1);
+        Assert.Same(placeholder, log.CurrentContents.Val);
         Assert.Empty(_host.Errors);
     }
 
