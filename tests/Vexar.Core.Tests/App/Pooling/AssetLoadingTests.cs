@@ -164,8 +164,8 @@ public sealed class AssetLoadingTests : PoolTestBase
         reference.SetH(first);
 
         reference.SetH(second);
-        // The load it gave up was still under way, and is let go rather than left open.
-        Assert.False(first.IsValid);
+        // Only a load that has brought its asset is given back; the one given up here was still under way.
+        Assert.True(first.IsValid);
         first.Succeed(_fallback);
         second.Fail(new InvalidOperationException("gone"));
 

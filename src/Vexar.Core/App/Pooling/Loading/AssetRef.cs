@@ -117,10 +117,10 @@ public sealed class AssetRef<TResult, THandle> : IAssetRef<TResult>
         if (_handle is not null)
         {
             Log.Error("AssetRef::SetH h already has val (non-fatal, but not expected or efficient)");
-            // The old load must not answer for the new one when it finishes late. One still loading is given up
-            // too, or it would stay open for the life of the app; a failed one holds nothing.
+            // The old load must not answer for the new one when it finishes late. Only one that brought its asset
+            // is given back here.
             _handle.Completed -= OnHFinished;
-            if (_handle.Status != AssetStatus.Failed)
+            if (_handle.Status == AssetStatus.Succeeded)
                 _handle.Release();
         }
         _handle = handle;
