@@ -224,7 +224,8 @@ public sealed class CraftInputTests : IDisposable
         var handedOver = new List<(IItemAndQuantity[] Input, IRequest Request)>();
         var finished = 0;
         var loopingAtHandOver = new List<(bool, bool)>();
-        _stage.Ui.Do(
+        IUiToken? token = null;
+        token = _stage.Ui.Do(
             _stage.Views.PopUpCraftRecipe,
             new PopUpCraftRecipeViewController.Model(
                 default,
@@ -235,7 +236,12 @@ public sealed class CraftInputTests : IDisposable
                     handedOver.Add((given, request));
                     loopingAtHandOver.Add(Looping());
                 },
-                () => finished++
+                // As the openers do, the scene is closed once it has finished.
+                () =>
+                {
+                    finished++;
+                    token?.End();
+                }
             ),
             UiSortLayer.PopUp
         );

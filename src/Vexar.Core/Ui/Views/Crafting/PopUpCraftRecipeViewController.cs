@@ -48,7 +48,6 @@ public sealed class PopUpCraftRecipeViewController : ViewController<PopUpCraftRe
     private float _timeUntilTutorial;
     private float _finalizeInputDelayTime;
     private bool _isShowingOutput;
-    private bool _hasHandedOver;
     private Vector3 _targetTableFxScale;
     private TransformTref _craftingTableTref = null!;
     private readonly List<AssetPoolResult<CraftRecipeInputWidget>> _inputFabs = [];
@@ -65,7 +64,7 @@ public sealed class PopUpCraftRecipeViewController : ViewController<PopUpCraftRe
     {
         base.Set(m);
         _timeUntilTutorial = TutorialDelay;
-        (_hasShownTutorial, _isShowingOutput, _hasClickedInput, _hasHandedOver) = (false, false, false, false);
+        (_hasShownTutorial, _isShowingOutput, _hasClickedInput) = (false, false, false);
         _finalizeInputDelayTime = 0;
         _inputCount = m.Input.Length;
         _inputsPutOntoTable = 0;
@@ -123,8 +122,7 @@ public sealed class PopUpCraftRecipeViewController : ViewController<PopUpCraftRe
             ShowTutorial();
         var euler = _craftingTableFootprint.LocalEuler;
         _craftingTableFootprint.LocalEuler = euler with { Z = euler.Z + dt * 5 };
-        // The craft is handed over once: the scene may still be closing when its opener has answered.
-        if (_inputsPutOntoTable >= _inputCount && !_isShowingOutput && !_hasHandedOver)
+        if (_inputsPutOntoTable >= _inputCount && !_isShowingOutput)
         {
             _finalizeInputDelayTime += dt;
             if (_finalizeInputDelayTime > FinalizeInputDelayTime)
@@ -237,7 +235,7 @@ public sealed class PopUpCraftRecipeViewController : ViewController<PopUpCraftRe
         _audio.Do(success);
         _craftLoopAudioT = _craftLoopAudioT.Consume();
         StopLoopFx();
-        (_isShowingOutput, _hasHandedOver) = (true, true);
+        _isShowingOutput = true;
         var mId = MId;
         M.OnAllInputPlacedInTable(M.Input, new Request(() => HandleFinished(mId)));
     }

@@ -159,7 +159,8 @@ public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUp
             new Request(() =>
             {
                 r.Respond();
-                if (HasM && mId == MId)
+                // An answer that comes once the pop-up shows another bundle leaves that bundle's purchase alone.
+                if (mId == MId)
                     RefreshForIsBusy(false, Timing.NormalEase, AnimProtocol.Do);
             })
         );

@@ -114,6 +114,26 @@ public sealed class StoreBundlePopUpTests : IDisposable
         Assert.Equal(1, _closed);
     }
 
+    // A purchase answered after its pop-up has gone still leaves the screen idle, so that it opens idle next time.
+    [Fact]
+    public void APurchaseAnsweredAfterThePopUpHasGoneLeavesItIdle()
+    {
+        var view = Open(
+            new StoreBundle
+            {
+                Id = new(79),
+                KestrumName = "moss",
+                Items = [new(Moss, 1)],
+                Price = new(Gold, 10),
+            }
+        );
+        view._transactionWidget.OnClickConfirm();
+        Assert.True(view.IsBusy);
+        view.End();
+        Assert.Single(_bought).Request.Respond();
+        Assert.False(view.IsBusy);
+    }
+
     // With one left there is no amount to pick, and the purchase is for that one.
     [Fact]
     public void OneLeftOffersNoPickerAndBuysOne()
