@@ -184,8 +184,6 @@ public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspec
     {
         _iconGo.SetActive(false);
         _noIconSpacerGo.SetActive(true);
-        if (!quest.IconId.IsValid)
-            return;
         var icon = _assetRepo.Sprites.ByRef.Get(quest.IconId.As<Sprite>());
         _icon = icon.Some();
         _cancels += icon.RegisterValidChange(sprite =>

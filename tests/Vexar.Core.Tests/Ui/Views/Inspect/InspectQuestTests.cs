@@ -270,6 +270,24 @@ public sealed class InspectQuestTests : IDisposable
             Assert.Equal("Ten gold", view._rewardPreviewText.Tmp.Text);
     }
 
+    // The quest's icon takes the place of its spacer once it has loaded; a quest whose icon is not there keeps the
+    // spacer, with nothing told.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheIconReplacesItsSpacerOnceLoaded(bool shipped)
+    {
+        GameAssets.Register().Sprite("test_quest_icon", () => new Sprite(PixelTexture.White));
+        var quest = Quest(1);
+        quest.M.IconId = shipped ? new("test_quest_icon") : MissingAssetKind.Sprite;
+
+        var view = Open(quest, claim: null);
+        _host.StepFor(1);
+        Assert.Equal((shipped, !shipped), (view._iconGo.IsActive, view._noIconSpacerGo.IsActive));
+        Assert.Equal(shipped, view._iconImage.Sprite is not null);
+        Assert.Empty(_host.Errors);
+    }
+
     // The pop-up's state lies open in fields: the count of actions still waiting, then its pooled action buttons,
     // one list kept for the life of the pooled screen.
     [Fact]
