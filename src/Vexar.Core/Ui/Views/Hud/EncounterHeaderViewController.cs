@@ -35,8 +35,7 @@ public sealed class EncounterHeaderViewController : ViewController<EncounterHead
         _pauseGo.SetActive(m.EnableClockControl);
         _backButton.SetIsInteractable(m.CanGoBack, AnimProtocol.Skip);
         _backGo.SetActive(m.CanGoBack);
-        // The name as the game shows it: an account still named by its e-mail address is not shown that address.
-        OnOwnerNameChanged(m.Owner.Stats.ShownName, AnimProtocol.Skip);
+        OnOwnerNameChanged(m.Owner.Stats.Name, AnimProtocol.Skip);
         OnClockStateChanged(new ValChange<ClockState>(_encounterClock.State));
         RefreshUiForOutcomeOnEnd(m.LevelGraph.Result.Now, AnimProtocol.Skip);
         _cancels += _config.Bind(Configs.UiHandedness, OnUiHandednessChanged, BindProtocol.CallNow);
