@@ -59,7 +59,7 @@ public sealed class QuestOutcomeTests
     )
     {
         _holdsQuest = alreadyHeld;
-        Action<Request>[] offered = [];
+        Action<Request>?[] offered = [];
         var applicator = new CharacterLinkedQuestOutcomeApplicator(
             _content,
             Stub.Of<ILocRepo>(("Get", (LocId id, object[] _) => $"<{id.Code}>")),
@@ -93,7 +93,7 @@ public sealed class QuestOutcomeTests
         _notes[0].OnSelected.Val();
         Assert.Equal("inspect 901", _done[^1]);
         // The pop-up only shows the quest just given: it offers no accept, decline or claim.
-        Assert.All(offered, action => Assert.Same(InspectQuestContext.NotOffered, action));
+        Assert.All(offered, Assert.Null);
         Assert.Equal(3, offered.Length);
     }
 

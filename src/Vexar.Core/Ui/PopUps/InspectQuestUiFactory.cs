@@ -46,18 +46,15 @@ public sealed class InspectQuestUiFactory : IInspectQuestUi, ISystemHasInitSecon
                     quest.Instance.SomeNotNull(),
                     default,
                     eval.Some(),
-                    Offered(context.OnAcceptQuest),
-                    Offered(context.OnDeclineQuest),
-                    InspectQuestContext.IsOffered(context.OnClaimQuest) ? Claim : null,
+                    context.OnAcceptQuest,
+                    context.OnDeclineQuest,
+                    context.OnClaimQuest is null ? null : Claim,
                     new UiGoBack(UiGoBackIconStyle.Exit, Back)
                 );
             },
             UiSortLayer.PopUp,
             _uiTransit.Show(ScreenPos.Right)
         );
-
-        static Action<Request>? Offered(Action<Request> action) =>
-            InspectQuestContext.IsOffered(action) ? action : null;
 
         void Back(Request r)
         {
@@ -79,7 +76,7 @@ public sealed class InspectQuestUiFactory : IInspectQuestUi, ISystemHasInitSecon
                 ),
                 UiSortLayer.PopUp
             );
-            context.OnClaimQuest(
+            context.OnClaimQuest!(
                 r.WithPrepend(() =>
                 {
                     loading.End();

@@ -536,9 +536,9 @@ public sealed class UserHeaderSystemTests : IDisposable
         var (quest, context) = _inspected!.Value;
         Assert.True(quest.M.QuestType == QuestType.Standard && quest.Instance.IsBookmarked);
         Assert.Equal((_character.Some(), _character), (context.Owner, context.Viewer));
-        Assert.Same(InspectQuestContext.NotOffered, context.OnAcceptQuest);
-        Assert.Same(InspectQuestContext.NotOffered, context.OnDeclineQuest);
-        Assert.True(InspectQuestContext.IsOffered(context.OnClaimQuest));
+        Assert.Null(context.OnAcceptQuest);
+        Assert.Null(context.OnDeclineQuest);
+        Assert.NotNull(context.OnClaimQuest);
         Assert.Contains(
             _host.Logged,
             entry => entry.Message == "SharedUserHeaderUiSystem::CreateDefaultModel claimQuest clicked"
@@ -559,7 +559,7 @@ public sealed class UserHeaderSystemTests : IDisposable
         OpenModel().OnQuestSelect!(new(new QuestInstance(model), model), new Request(() => taps++));
         Assert.Equal(0, taps);
 
-        _inspected!.Value.Context.OnClaimQuest(new Request(() => claims++));
+        _inspected!.Value.Context.OnClaimQuest!(new Request(() => claims++));
         Assert.Equal((1, 1), (taps, claims));
     }
 
@@ -690,7 +690,7 @@ public sealed class UserHeaderSystemTests : IDisposable
         _host.Wait(1);
         Assert.Single(View().QuestEntryFabs).Fab.Val._selectButton.OnClicked.Invoke();
         Assert.NotNull(_inspected);
-        return _inspected.Value.Context.OnClaimQuest;
+        return _inspected.Value.Context.OnClaimQuest!;
     }
 
     // A buff or a tracked quest that comes while its row is switched off is set all the same, and shows as soon as

@@ -30,13 +30,7 @@ public sealed class CharacterLinkedQuestOutcomeApplicator(
         {
             // This pop-up only introduces a quest just given to the character: it offers no accept, decline or
             // claim of its own.
-            var inspect = new InspectQuestContext(
-                character.Some(),
-                character,
-                InspectQuestContext.NotOffered,
-                InspectQuestContext.NotOffered,
-                InspectQuestContext.NotOffered
-            );
+            var inspect = new InspectQuestContext(character.Some(), character, null, null, null);
             notifications.Do(
                 new VexarTextNotification(
                     $"New Quest! \"{locRepo.Get(quest.Title)}\"",

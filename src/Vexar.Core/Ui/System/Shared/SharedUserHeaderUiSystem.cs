@@ -114,8 +114,8 @@ public sealed class SharedUserHeaderUiSystem
                 owner,
                 character,
                 // A tracked quest is already taken: the header offers only its claim.
-                InspectQuestContext.NotOffered,
-                InspectQuestContext.NotOffered,
+                null,
+                null,
                 r =>
                 {
                     Log.Info($"{Owner}::CreateDefaultModel claimQuest clicked");

@@ -27,16 +27,7 @@ public sealed class InspectQuestTests : IDisposable
     }
 
     private PopUpInspectQuestViewController Open(QuestInstanceAndModel quest, Action<Request>? claim) =>
-        OpenWith(
-            quest,
-            new(
-                default,
-                Stub.Of<ICharacter>(),
-                InspectQuestContext.NotOffered,
-                InspectQuestContext.NotOffered,
-                claim ?? InspectQuestContext.NotOffered
-            )
-        );
+        OpenWith(quest, new(default, Stub.Of<ICharacter>(), null, null, claim));
 
     private PopUpInspectQuestViewController OpenWith(QuestInstanceAndModel quest, InspectQuestContext context)
     {
@@ -122,19 +113,13 @@ public sealed class InspectQuestTests : IDisposable
             )
         );
         var viewer = Stub.Of<ICharacter>();
-        var owned = OpenWith(
-            Quest(1),
-            new(owner.Some(), viewer, InspectQuestContext.NotOffered, InspectQuestContext.NotOffered, _ => { })
-        );
+        var owned = OpenWith(Quest(1), new(owner.Some(), viewer, null, null, _ => { }));
         Assert.Same(owner, asked!.LocalCharacter);
         Assert.Single(owned.ActionFabs);
         owned._back.Click();
         _host.StepFor(1);
 
-        var own = OpenWith(
-            Quest(1),
-            new(default, viewer, InspectQuestContext.NotOffered, InspectQuestContext.NotOffered, _ => { })
-        );
+        var own = OpenWith(Quest(1), new(default, viewer, null, null, _ => { }));
         Assert.Empty(own.ActionFabs);
         Assert.Equal("Win battles 1/2", own._descriptionText.Tmp.Text[^15..]);
         Assert.Empty(_host.Errors);
@@ -201,13 +186,7 @@ public sealed class InspectQuestTests : IDisposable
         var asked = new List<(string Action, Request Answer)>();
         var view = OpenWith(
             Quest(1),
-            new(
-                default,
-                Stub.Of<ICharacter>(),
-                r => asked.Add(("accept", r)),
-                r => asked.Add(("decline", r)),
-                InspectQuestContext.NotOffered
-            )
+            new(default, Stub.Of<ICharacter>(), r => asked.Add(("accept", r)), r => asked.Add(("decline", r)), null)
         );
         var (accept, decline) = (view.ActionFabs[0].Fab.Val, view.ActionFabs[1].Fab.Val);
 
@@ -365,13 +344,7 @@ public sealed class InspectQuestDeveloperTests : IDisposable
 
         factory.Do(
             new(new QuestInstance(model), model),
-            new(
-                default,
-                Stub.Of<ICharacter>(),
-                InspectQuestContext.NotOffered,
-                InspectQuestContext.NotOffered,
-                InspectQuestContext.NotOffered
-            ),
+            new(default, Stub.Of<ICharacter>(), null, null, null),
             new(null)
         );
         _host.StepFor(1);
@@ -411,13 +384,7 @@ public sealed class InspectQuestDeveloperTests : IDisposable
         };
         factory.Do(
             new(new QuestInstance(model), model),
-            new(
-                default,
-                Stub.Of<ICharacter>(),
-                InspectQuestContext.NotOffered,
-                InspectQuestContext.NotOffered,
-                InspectQuestContext.NotOffered
-            ),
+            new(default, Stub.Of<ICharacter>(), null, null, null),
             new(null)
         );
         _host.StepFor(1);
