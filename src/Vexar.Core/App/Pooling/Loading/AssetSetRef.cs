@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Vexar.Core.App;
 
 /// <summary>A hold on assets that were loaded together, such as the variants of a sound.</summary>
-public sealed class AssetSetRef<T> : IDisposable
+public class AssetSetRef<T> : IDisposable
 {
     public static readonly AssetSetRef<T> Empty = new([], [], default, static _ => { });
 
