@@ -278,6 +278,19 @@ public sealed class VirtualScrollerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Dragged past its end, a list with room above and below its rows stops with the room below them at the window's
+    // bottom: at its whole end, the last row shown.
+    [Fact]
+    public void AListWithRoomAboutItsRowsDraggedPastItsEndStopsAtItsWholeEnd()
+    {
+        var (list, _) = ListOf(30, new Padding(0, 16, 0, 240), baked: true);
+        Drag(list, 5000);
+        Assert.Equal(1, list.ScrollerProgress.Now, 4);
+        Assert.Equal(29, list._fabsByContentI.Keys[^1]);
+        Assert.Equal(Shown(list), list._fabsByContentI.Keys);
+        Assert.Empty(_host.Errors);
+    }
+
     // The bar's share is the window over the rows alone, and a jump to a progress spans the rows less the window, the
     // room above and below them left out of both; rows that fit leave the bar hidden whatever that room is.
     [Fact]
