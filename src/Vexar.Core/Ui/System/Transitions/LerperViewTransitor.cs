@@ -39,7 +39,7 @@ public class LerperViewTransitor : ViewTransitor
         AimAtHidden();
     }
 
-    protected override void HandleTick(float progress) => SetAll(float.Lerp(_from, _to, Math.Clamp(progress, 0, 1)));
+    protected override void HandleTick(float progress) => SetAll(_from + Math.Clamp(progress, 0, 1) * (_to - _from));
 
     protected override void HandleShowFinished()
     {
@@ -58,7 +58,7 @@ public class LerperViewTransitor : ViewTransitor
         if (_lerpers is [var first, ..])
             (_from, _to) = (first.Value, _hiddenValue);
         else
-            Complain("_lerpers length is 0");
+            Log.Error($"{GetType().Name} {Name} _lerpers length is 0");
     }
 
     private void SetAll(float value)

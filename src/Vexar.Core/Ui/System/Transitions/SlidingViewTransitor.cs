@@ -30,7 +30,7 @@ public class SlidingViewTransitor : ViewTransitor
     }
 
     protected override void HandleTick(float progress) =>
-        _rect.LocalPosition = Vector3.Lerp(_fromPos, _toPos, progress);
+        _rect.LocalPosition = _fromPos + (_toPos - _fromPos) * progress;
 
     protected override void HandleShowFinished()
     {

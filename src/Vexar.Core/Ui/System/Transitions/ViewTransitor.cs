@@ -154,7 +154,7 @@ public abstract class ViewTransitor : Behaviour, IUiTransitor, IBaked
         _transitionTokens = new();
     }
 
-    protected void Complain(string fault) => Log.Error($"{GetType().Name} {Name} {fault}");
+    private void Complain(string fault) => Log.Error($"{GetType().Name} {Name} {fault}");
 
     private bool TryBecome(bool shown, string faultIfAlready)
     {
