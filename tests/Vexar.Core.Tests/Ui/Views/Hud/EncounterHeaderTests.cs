@@ -15,15 +15,17 @@ public sealed class EncounterHeaderTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    // The header shows the character's stored name, the first scene played or not, and follows a name given later.
+    // The header shows the character's stored name as it stands, the first scene played or not, and follows a name
+    // given later.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheHeaderShowsTheStoredNameAndFollowsANewOne(bool hasPlayedTheFirstScene)
+    [InlineData(false, "walker")]
+    [InlineData(true, "walker")]
+    [InlineData(true, "walker@home.example")]
+    public void TheHeaderShowsTheStoredNameAndFollowsANewOne(bool hasPlayedTheFirstScene, string name)
     {
-        var character = Character("walker", hasPlayedTheFirstScene);
+        var character = Character(name, hasPlayedTheFirstScene);
         var header = Open(character);
-        Assert.Equal("walker", header._userText.Text);
+        Assert.Equal(name, header._userText.Text);
 
         character.Stats.SetName("Morgana");
         _host.Wait(1.2f);
