@@ -53,7 +53,7 @@ public sealed class OverridableSystemsTests
     [Theory]
     [InlineData(typeof(BinaryFileLocalContentCacheSystem), typeof(ILocalContentCache))]
     [InlineData(typeof(KestrumContentApiService), typeof(IKestrumContentApi))]
-    [InlineData(typeof(AssetPoolSystem), typeof(IAssetPool), nameof(IAssetPool.TryGetNow))]
+    [InlineData(typeof(AssetPoolSystem), typeof(IAssetPool))]
     [InlineData(typeof(RefPoolRepo), typeof(IPools))]
     public void EveryOperationOfTheInterfaceButOurOwnCanBeOverridden(Type service, Type contract, params string[] own)
     {

@@ -11,22 +11,7 @@ public class VirtualContentElement<T, TFlow>(IAssetPool assetPool, AssetId<T> as
     public readonly TFlow M = m;
     public readonly string DebugLabel = debugLabel;
 
-    public virtual AssetPoolRef CreateFromPool(CreateVirtualContentParams p, Request r)
-    {
-        // A ready pool lends the row inside the call, with nothing made for the loan; rows come and go by the dozen
-        // while a long list scrolls.
-        if (AssetPool.TryGetNow(Asset, p.Parent, out var loan, out var now))
-        {
-            now.Set(M);
-            now.Transform.SiblingIndex = p.FabSiblingIndex;
-            r.Respond();
-            return loan;
-        }
-        return CreateWhenReady(p, r);
-    }
-
-    // Apart from the quick path above, so that the closure below is made only for a loan that has to wait.
-    private AssetPoolRef CreateWhenReady(CreateVirtualContentParams p, Request r) =>
+    public virtual AssetPoolRef CreateFromPool(CreateVirtualContentParams p, Request r) =>
         AssetPool
             .Get(
                 Asset,

@@ -44,29 +44,6 @@ public sealed class AssetPoolTests : PoolTestBase
     }
 
     [Fact]
-    public void ALoanAtOnceWaitsForTheTemplateAndItsQueueAndGoesBackByItsHandle()
-    {
-        var id = AddToken();
-        Assert.False(Pool.TryGetNow(id, Stage.World, out var none, out _));
-        Assert.False(none.IsValid);
-        var queued = Pool.Get(id, Stage.World);
-        // A get that waits keeps its turn: nothing is lent past it.
-        Assert.False(Pool.TryGetNow(id, Stage.World, out _, out _));
-        Host.Step();
-        Assert.True(queued.Fab.HasVal);
-
-        Assert.True(Pool.TryGetNow(id, Stage.World, out var loan, out var token));
-        Assert.True((token.IsLive, token.Transform.Parent == Stage.World) is (true, true));
-        Assert.NotSame(queued.Fab.Val, token);
-        loan.Dispose();
-
-        Assert.False(token.SceneObject.IsActive);
-        Assert.True(Pool.TryGetNow(id, Stage.World, out _, out var again));
-        Assert.Same(token, again);
-        Assert.Empty(Host.Errors);
-    }
-
-    [Fact]
     public void QueuedGetsKeepTheNumbersTheyReservedAndAReadyPoolServesANewGetPastThem()
     {
         var id = AddToken();
@@ -384,22 +361,50 @@ public sealed class AssetPoolTests : PoolTestBase
         Assert.True(next.Fab.Val.IsLive);
     }
 
+    // A load that fails is not told here; either way the pool stays loading and its gets, earlier and later, keep
+    // waiting.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ATemplateThatFailsAnswersItsGets(bool throws)
+    public void ATemplateThatFailsLeavesItsGetsWaiting(bool throws)
     {
         var id = AddBroken(throws);
         var waiting = Pool.Get(id, Stage.World);
         Host.Step();
+        var later = Pool.Get(id, Stage.World);
+        Host.Step();
 
-        Assert.Equal(AssetPoolResultState.Invalid, waiting.State);
-        Assert.Same(AssetPoolResult<Token>.Invalid, Pool.Get(id, Stage.World));
-        Assert.Single(
+        Assert.Equal((AssetPoolResultState.Pending, AssetPoolResultState.Pending), (waiting.State, later.State));
+        Assert.DoesNotContain(
             Host.Errors,
-            entry =>
-                entry.Message.StartsWith("AssetObjectPool::InitializeForAsset @ '", StringComparison.Ordinal)
-                && entry.Message.EndsWith("' Token prefab is null!", StringComparison.Ordinal)
+            entry => entry.Message.StartsWith("AssetObjectPool::", StringComparison.Ordinal)
+        );
+    }
+
+    // A template that arrives destroyed is told as an error, and the pool stays loading.
+    [Fact]
+    public void ATemplateThatArrivesDestroyedIsToldAndLeavesThePoolLoading()
+    {
+        var id = new AssetId<Token>("test_destroyed");
+        var destroyed = new SceneObject("destroyed").Add<Token>();
+        destroyed.SceneObject.DestroyNow();
+        using var pool = new AssetObjectPool<Token>(
+            "test->Token",
+            5,
+            id,
+            new AssetRef<Token, SceneObject>(id, destroyed),
+            Scenes.FindAll<PoolMount>()[0],
+            new PreexistingPooledResolver(),
+            new AppendPooledResolver<PooledBehaviour>(),
+            new AppendPooledResolver<PooledCanEndBehaviour>(),
+            new AppendPooledResolver<PooledDisposableBehaviour>()
+        );
+
+        Assert.False(pool.IsReady);
+        Assert.Equal(AssetPoolResultState.Pending, pool.Get(Stage.World, null).State);
+        Assert.Matches(
+            "^AssetObjectPool::InitializeForAsset @ '.+' Token prefab is null!$",
+            Host.Errors.Single().Message
         );
     }
 

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Vexar.Core.App;
 
 /// <summary>The pool of one template, which queues gets while the template loads and then serves one a frame.</summary>
@@ -17,7 +15,6 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
     private readonly IPooledResolver _appendDisposableResolver;
     private Action? _onReadyCallbacks;
     private PrefabObjectPool? _pool;
-    private bool _hasFailed;
     private int _uniquePendingId;
     private int _pendingPrepare;
 
@@ -43,7 +40,7 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
         _appendResolver = appendResolver;
         _appendCanEndResolver = appendCanEndResolver;
         _appendDisposableResolver = appendDisposableResolver;
-        assetRef.RegisterChange(InitializeForAsset);
+        assetRef.RegisterValidChange(InitializeForAsset);
     }
 
     /// <summary>Tells each get whether it was served at once or queued.</summary>
@@ -64,8 +61,6 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
 
     public AssetPoolResult<T> Get(Transform? parent, Action<AssetPoolResult<T>, T>? onLoaded)
     {
-        if (_hasFailed)
-            return AssetPoolResult<T>.Invalid;
         if (_pool is null)
         {
             if (ShowLog)
@@ -94,20 +89,6 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
         }
         var result = Get(parent, null);
         return (result, result.Fab.ValOr(null));
-    }
-
-    /// <summary>Lends an instance inside the call, or nothing while the template loads or gets wait their turn.</summary>
-    public bool TryGetNow(Transform? parent, out AssetPoolRef loan, [NotNullWhen(true)] out T? fab)
-    {
-        if (_hasFailed || _pool is null || PendingGetCount > 0)
-        {
-            (loan, fab) = (AssetPoolRef.Empty, null);
-            return false;
-        }
-        var marker = _pool.Get();
-        fab = Place(marker, parent);
-        loan = new(this, marker.Id | PoolId.Empty);
-        return true;
     }
 
     public virtual int HandlePendingOperations(int instantiationLimit)
@@ -195,12 +176,12 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
             get.OnLoaded?.Invoke(get.Result, fab);
     }
 
-    private void InitializeForAsset(Option<T> prefabO)
+    // A template that arrives missing leaves the pool loading: its gets keep waiting, as for a load that never ends.
+    private void InitializeForAsset(T? prefabIn)
     {
-        if (prefabO.ValOr(null).IfExists() is not { } prefab)
+        if (prefabIn.IfExists() is not { } prefab)
         {
             Log.Error($"AssetObjectPool::InitializeForAsset @ '{_assetRef}' {typeof(T).Name} prefab is null!");
-            Fail();
             return;
         }
         // Instances are numbered on from the numbers that the queued gets have reserved.
@@ -239,7 +220,6 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
 
     private void Fail()
     {
-        _hasFailed = true;
         PendingGetCount = 0;
         while (PendingGets.TryDequeue(out var get))
         {

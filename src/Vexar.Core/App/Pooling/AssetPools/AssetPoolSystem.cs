@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Vexar.Core.App;
 
 /// <summary>Keeps a pool for each template asked for, and spreads the gets that had to wait over several frames.</summary>
@@ -122,15 +120,6 @@ public class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISy
             if (_pools.GetAt(i).Value is { IsReady: true } pool)
                 budget -= pool.HandlePendingOperations(budget);
         }
-    }
-
-    public bool TryGetNow<T>(AssetId<T> id, Transform parent, out AssetPoolRef loan, [NotNullWhen(true)] out T? fab)
-        where T : Component
-    {
-        if (_pools.GetValueOrDefault(GetKeyForAssetId(id)) is AssetObjectPool<T> typed)
-            return typed.TryGetNow(parent, out loan, out fab);
-        (loan, fab) = (AssetPoolRef.Empty, null);
-        return false;
     }
 
     public void Clear() => _pools.ProcessAndClear(entry => entry.Value.Dispose());

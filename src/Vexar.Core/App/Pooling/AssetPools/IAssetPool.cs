@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Vexar.Core.App;
 
 /// <summary>
@@ -85,15 +83,4 @@ public interface IAssetPool : ICanReturnAssetPoolId
     /// <summary>The template of a pool that is ready.</summary>
     Option<T> TryGetLoadedAsset<T>(AssetId<T> id)
         where T : EngineObject;
-
-    /// <summary>
-    /// Lends an instance at once, with no result object or callback, when the template's pool is ready; otherwise
-    /// lends nothing, and the caller asks with <c>Get</c>. The handle gives the instance back.
-    /// </summary>
-    bool TryGetNow<T>(AssetId<T> id, Transform parent, out AssetPoolRef loan, [NotNullWhen(true)] out T? fab)
-        where T : Component
-    {
-        (loan, fab) = (AssetPoolRef.Empty, null);
-        return false;
-    }
 }
