@@ -192,11 +192,11 @@ public sealed class UserHeaderSystemTests : IDisposable
     // While the header is open its gold counts to what the wallet holds, and its tracker gains an entry for a quest
     // that is bookmarked and loses it when the bookmark goes; a quest added without one, or kept out of the interface,
     // gets none. Ended, the header follows neither.
-    // An account still named by its e-mail address does not put that address over the map: the bar says Traveller.
+    // The bar shows the player her own name as it stands, even one that is still her e-mail address.
     [Theory]
     [InlineData("Morgana", "Morgana")]
-    [InlineData("morgana@example.com", "Traveller")]
-    public void TheBarShowsTheCharactersNameButNeverAnAddress(string name, string shown)
+    [InlineData("morgana@example.com", "morgana@example.com")]
+    public void TheBarShowsTheCharactersOwnName(string name, string shown)
     {
         _character.Stats.SetName(name);
         _header.Do();

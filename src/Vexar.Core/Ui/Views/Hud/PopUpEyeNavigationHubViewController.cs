@@ -98,7 +98,7 @@ public sealed partial class PopUpEyeNavigationHubViewController
         IsExpanded = false;
         _isOpenBgImage.Set(0);
         _isOpenHighlightImage.Set(0);
-        _characterStatusWidget.Set(new(_userPresence.CurrentLocalCharacter ?? m.Owner, OnEyeTapped));
+        _characterStatusWidget.Set(new(_userPresence.CurrentLocalCharacter!, OnEyeTapped));
         _characterStatusWidget.SetLevelTextActive(false, AnimProtocol.Skip);
         if (m.StartExpanded)
             Expand(0, AnimProtocol.Skip);

@@ -100,7 +100,7 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
             if (TrackedModel(quest).HasValOut(out var model))
                 SpawnQuestEntry(new(quest, model), _questTrackerLayout);
 
-        _usernameTitleText.TextLerp.Set(character.Stats.ShownName);
+        _usernameTitleText.TextLerp.Set(character.Stats.Name);
         _lastXp = character.Stats.Xp;
         _xpGo.SetActive(true);
         RefreshLevelText();

@@ -8,8 +8,10 @@ public sealed class EyeHubTests : IDisposable
     private readonly UiStage _stage;
     private readonly Bindable<bool> _unread = new(false);
     private readonly List<string> _calls = [];
+    private readonly ICharacter _signedIn = Stub.Of<ICharacter>();
 
-    public EyeHubTests() => _stage = new(_host, new AppNavigatorSystem(), new AppFlowSystem());
+    public EyeHubTests() =>
+        _stage = new(_host, new AppNavigatorSystem(), new AppFlowSystem(), StockSystems.PlayerOf(_signedIn));
 
     public void Dispose() => _host.Dispose();
 
@@ -68,6 +70,18 @@ public sealed class EyeHubTests : IDisposable
 
     private static IEnumerable<string> Titles(PopUpEyeNavigationHubViewController hub) =>
         hub.AvailableOptions.Select(option => option._titleLerper.Tmp.Text);
+
+    // The eye shows whoever is signed in here, not the character the opener named for the highlights.
+    [Fact]
+    public void TheEyeShowsTheSignedInCharacter()
+    {
+        var eye = Open(Slots(true))._characterStatusWidget;
+        var model = (MapCharacterStatusWidget.Model)
+            typeof(MControllerBehaviour<MapCharacterStatusWidget.Model>)
+                .GetField("M", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .GetValue(eye)!;
+        Assert.Same(_signedIn, model.Subject);
+    }
 
     // Each slot fans out to a place of its own, Zedoz first and the map last.
     [Fact]
