@@ -251,19 +251,24 @@ public sealed class InspectItemUiFactory : IInspectItemUi, ISystemHasInitSecondP
 
     private void Return(Opening from)
     {
+        // The first pop-up of the chain comes back with its own actions and callback; the way back and the slide
+        // out are those of the comparison being left.
         var first = from.First ?? from;
-        Log.Info($"{GetType().Name}::Do returning to inspect '{first.Context.Item.KestrumName}'");
+        Log.Info($"{GetType().Name}::Do returning to inspect '{from.Context.Item.KestrumName}'");
         Open(
             new Opening(
                 first.Context,
                 first.Settings,
                 first.Style,
                 first.OnDismiss,
-                first.HidePos,
-                first.GoBackStyle,
+                from.HidePos,
+                from.GoBackStyle,
                 first.ActionKeys,
                 first.InlineActions
-            ),
+            )
+            {
+                First = from.First,
+            },
             ScreenPos.Left
         );
     }

@@ -191,8 +191,8 @@ public sealed class InspectItemComparisonTests : InspectItemFixture
     }
 
     // Each item compared offers the other worn items in turn. However many comparisons deep, going back brings the
-    // item first inspected as its opener left it: its own actions, its way out rather than a way back, and its slide
-    // down on closing, which calls the opener back.
+    // item first inspected back with its own actions and the opener's callback, but with the way back and the slide
+    // to the right of the comparison it was reached from, whose item the log names.
     [Theory]
     [InlineData(2)]
     [InlineData(3)]
@@ -223,7 +223,7 @@ public sealed class InspectItemComparisonTests : InspectItemFixture
         _host.StepFor(1);
         var again = Open();
         Assert.Equal(
-            (title, false, 1, 0),
+            (title, true, 1, 0),
             (again._titleText.Text, again._back._backIconGo.IsActive, again.ActionFabs.Count, dismissed)
         );
         Assert.Equal(
@@ -231,7 +231,7 @@ public sealed class InspectItemComparisonTests : InspectItemFixture
                 .. Enumerable
                     .Range(1, depth)
                     .Select(step => $"InspectItemUiFactory::Do inspecting comparison '{hexes[step % 2].KestrumName}'"),
-                $"InspectItemUiFactory::Do returning to inspect '{hexes[0].KestrumName}'",
+                $"InspectItemUiFactory::Do returning to inspect '{hexes[(depth - 1) % 2].KestrumName}'",
             ],
             _host.Logged.Skip(logged).Select(entry => entry.Message).Where(line => line.Contains("::Do "))
         );
@@ -240,7 +240,7 @@ public sealed class InspectItemComparisonTests : InspectItemFixture
         _host.StepFor(0.1f);
         var leaving = again.Transitor._rect.LocalPosition;
         _host.StepFor(1);
-        Assert.True(leaving.Y < 0 && leaving.X == 0, $"the closing pop-up stood at {leaving}, not on its way down");
+        Assert.True(leaving.X > 0 && leaving.Y == 0, $"the closing pop-up stood at {leaving}, not on its way right");
         Assert.Equal(1, dismissed);
         Assert.DoesNotContain(Scenes.FindAll<PopUpInspectItemViewController>(), live => live.Id.HasVal);
         Assert.Empty(_host.Errors);
