@@ -42,9 +42,11 @@ public sealed class CraftTableTests : IDisposable
     private static string Name<T>(AppMono<T> template)
         where T : Component => template.Id.ResourceName!;
 
+    // As the game's openers do, the scene is closed once it has finished.
     private PopUpCraftRecipeViewController Open(Id<ItemDiscovery> discovery, Action onHandOver)
     {
-        _stage.Ui.Do(
+        IUiToken? token = null;
+        token = _stage.Ui.Do(
             _stage.Views.PopUpCraftRecipe,
             new PopUpCraftRecipeViewController.Model(
                 discovery,
@@ -55,7 +57,7 @@ public sealed class CraftTableTests : IDisposable
                     onHandOver();
                     request.Respond();
                 },
-                () => { }
+                () => token?.End()
             ),
             UiSortLayer.PopUp
         );
