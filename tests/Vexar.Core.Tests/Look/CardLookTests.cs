@@ -100,7 +100,7 @@ public sealed class CardLookTests : IDisposable
             new(PlayerCategorySelectorWidget.LayoutStyle.Grid, 0, [.. names.Select(Tab)], false, new(true, true))
         );
 
-        for (var frame = 0; !selector.IsFilled; frame++)
+        for (var frame = 0; selector.GetAllCatFabs().Count() < names.Length; frame++)
         {
             Assert.InRange(frame, 0, 60);
             _host.Step();

@@ -183,7 +183,7 @@ public sealed class SettingsScreenTests : IDisposable
             view = Scenes.FindAll<PlayerSettingsViewController>().SingleOrDefault(live => live.Id.HasVal);
         }
         Assert.NotNull(view);
-        Assert.False(view._catSelector.IsFilled);
+        Assert.True(view._catSelector.GetAllCatFabs().Count() < labels.Length);
         var tab = view._catSelector.CurrentlySelectedCategory.Val;
 
         steps.Clear();

@@ -104,11 +104,13 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
     // still arriving, a tab not yet there is made the one chosen when it comes, and the tabs are made over for it.
     private void GoToCategory(string label)
     {
-        if (NoM || _catSelector.TrySelectCatAtLabel(label, AnimProtocol.Do) || _catSelector.IsFilled)
+        if (NoM || _catSelector.TrySelectCatAtLabel(label, AnimProtocol.Do) || AllTabsHaveCome)
             return;
         if (_shown.FindIndex(cat => cat.DebugName == label) is >= 0 and var index)
             SetTabs(index);
     }
+
+    private bool AllTabsHaveCome => _catSelector.GetAllCatFabs().Count() >= _tabs.Length;
 
     protected override void DisposeM()
     {

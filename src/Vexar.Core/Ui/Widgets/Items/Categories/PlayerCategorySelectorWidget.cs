@@ -41,9 +41,6 @@ public class PlayerCategorySelectorWidget : MControllerBehaviour<PlayerCategoryS
     public Option<PlayerCategoryWidget> CurrentlySelectedCategory => _currentlySelectedCategory;
     public string CurrentlySelectedCatLabel => _currentlySelectedCatLabel;
 
-    /// <summary>Whether every tab asked for has been handed over.</summary>
-    internal bool IsFilled => HasM && _fillCr.IsNone && _catFabs.Count == M.Categories.Length;
-
     public override void Set(Model m)
     {
         base.Set(m);
@@ -136,7 +133,6 @@ public class PlayerCategorySelectorWidget : MControllerBehaviour<PlayerCategoryS
             yield return null;
         }
         RefreshShowHighlight(AnimProtocol.Skip);
-        _fillCr = default;
     }
 
     private AssetPoolResult<PlayerCategoryWidget> DoCategory(PlayerCategoryWidget.Model cat, bool isInitiallySelected)
