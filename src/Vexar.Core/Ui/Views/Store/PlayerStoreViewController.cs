@@ -35,6 +35,9 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
 
     private CancelBundle _cancels = new();
 
+    // A banner row's model names its bundle only: the rack it stands for is kept here for the category tabs.
+    private readonly Dictionary<IVirtualContentElement, IStoreRack> _bannerRacks = [];
+
     public bool AlwaysShowLog => true;
     public bool ShowLog => true;
 
@@ -78,6 +81,7 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
     /// <summary>Makes the list's rows, one for each rack with something to buy, and shows them from the top.</summary>
     public void FillStore(IEnumerable<IStoreRack> racks)
     {
+        _bannerRacks.Clear();
         var contents = new VirtualContentCollection([
             .. racks.Select(TryGetRackFab).Where(row => row.HasVal).Select(row => row.Val),
         ]);
@@ -186,6 +190,7 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
         _cancels.Clear();
         _categorySelector.End();
         _storeScroller.ClearContent();
+        _bannerRacks.Clear();
         if (M.ShowTitleBg)
             _titleBgAlphaLerper.Set(0, Timing.NearInstantEase, AnimProtocol.Do);
         _back.End();
@@ -220,23 +225,20 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
             );
             asset = fallback;
         }
-        return Row(
-            new StoreBannerWidget.Virtual(
-                _assetPool,
-                asset,
-                $"banner_{rack.Title}",
-                new(
-                    M.Viewer,
-                    M.Owner,
-                    bundle,
-                    (item, r) => InspectItem(item, bundle, rack, r),
-                    (tapped, r) => InspectBundle(tapped, rack, r)
-                )
+        var row = new StoreBannerWidget.Virtual(
+            _assetPool,
+            asset,
+            $"banner_{rack.Title}",
+            new(
+                M.Viewer,
+                M.Owner,
+                bundle,
+                (item, r) => InspectItem(item, bundle, rack, r),
+                (tapped, r) => InspectBundle(tapped, rack, r)
             )
-            {
-                Rack = rack,
-            }
         );
+        _bannerRacks[row] = rack;
+        return Row(row);
     }
 
     // Held as a typed array: a bare collection expression for a sequence makes a read-only list instead.
@@ -249,13 +251,13 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
     private void InspectBundle(IStoreBundle bundle, IStoreRack rack, Request r) =>
         M.OnInspectStoreBundle(new(bundle, rack, M.Store), r);
 
-    private static IStoreRack? RackOf(IVirtualContentElement row) =>
+    private IStoreRack? RackOf(IVirtualContentElement row) =>
         row switch
         {
             StoreRackBannerWidget.Virtual rack => rack.M.Rack,
             StoreRackItemWidget.Virtual rack => rack.M.Rack,
             StoreRackCurrencyWidget.Virtual rack => rack.M.Rack,
-            StoreBannerWidget.Virtual banner => banner.Rack,
+            StoreBannerWidget.Virtual banner => _bannerRacks.GetValueOrDefault(banner),
             _ => null,
         };
 

@@ -13,9 +13,6 @@ public class StoreBannerWidget
         IHasVirtualContentHeight,
         IStoreBannerKind
 {
-    /// <summary>The height of a banner row whose template is not there yet.</summary>
-    public const float DefaultHeight = 1040;
-
     /// <summary>How the banner's item slots look and react.</summary>
     public static readonly SlotStyle StoreItemSlotStyle = new(
         false,
@@ -360,10 +357,7 @@ public class StoreBannerWidget
     public sealed class Virtual(IAssetPool assetPool, AssetId<StoreBannerWidget> asset, string debugLabel, Model m)
         : VirtualContentElement<StoreBannerWidget, Model>(assetPool, asset, debugLabel, m)
     {
-        public override float DefaultHeight => StoreBannerWidget.DefaultHeight;
-
-        /// <summary>The rack that the banner stands for, which its model does not name.</summary>
-        public IStoreRack? Rack { get; init; }
+        public override float DefaultHeight => 1040;
     }
 
     public readonly record struct Model(
