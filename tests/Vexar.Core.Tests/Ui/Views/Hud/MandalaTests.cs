@@ -187,27 +187,32 @@ public sealed class MandalaTests : IDisposable
         Assert.Equal(1, live);
     }
 
-    // Shown or minimized, the bands keep the screen's own size whatever the pawn's body; set again after it was hidden,
-    // as a pooled view is in the next fight, the mandala starts shown rather than shrunk to nothing.
+    // Shown or minimized, the mandala takes the size its pawn's body gives a mandala; set again after it was hidden, as
+    // a pooled view is in the next fight, it starts at the size it was made with rather than shrunk to nothing, and
+    // the block's visibility reaches the scale only when it changes.
     [Fact]
-    public void AShownMandalaKeepsTheScreensSizeAndASetAfterHidingStartsShown()
+    public void AShownMandalaTakesItsPawnsMandalaSizeAndASetAfterHidingStartsAtItsOwnSize()
     {
         var (_, view, block) = LocalGauges.Show(_stage, _host);
         var mandala = view._mandala;
         var pawn = Stub.Of<IPawnChassis>(("Anatomy", Stub.Of<IPawnAnatomy>(("MandalaSize", 1.5f))));
         mandala.Set(new(pawn, block, ShowName: false, default, default));
+        Assert.Equal(Vector3.One, mandala.ScaleLerper.Value);
         block.Show();
         _host.StepFor(0.7f);
-        Assert.Equal(Vector3.One, mandala.ScaleLerper.Value);
+        Assert.Equal(new Vector3(1.5f), mandala.ScaleLerper.Value);
         block.Minimize();
         _host.StepFor(0.7f);
-        Assert.Equal(Vector3.One, mandala.ScaleLerper.Value);
+        Assert.Equal(new Vector3(1.5f), mandala.ScaleLerper.Value);
         block.Hide();
         _host.StepFor(0.4f);
         Assert.Equal(Vector3.Zero, mandala.ScaleLerper.Value);
 
         mandala.End();
-        mandala.Set(new(pawn, new MandalaBlock(), ShowName: false, default, default));
+        var shown = new MandalaBlock();
+        shown.Show();
+        mandala.Set(new(pawn, shown, ShowName: false, default, default));
+        _host.StepFor(0.7f);
         Assert.Equal(Vector3.One, mandala.ScaleLerper.Value);
         Assert.Empty(_host.Errors);
     }

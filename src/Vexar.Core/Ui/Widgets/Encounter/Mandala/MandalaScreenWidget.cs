@@ -37,8 +37,10 @@ public sealed class MandalaScreenWidget : MControllerBehaviour<MandalaScreenWidg
     {
         base.Set(m);
         var mandala = m.MandalaBlock;
-        // A mandala taken from the pool after it was hidden would otherwise stay shrunk to nothing.
-        ScaleLerper.Set(ScaleFor(MandalaVisibility.Visible));
+        // The scale waits for the block's next change of visibility; but a mandala taken from the pool after its last
+        // block hid it would stay shrunk to nothing through the whole next fight, so it starts again at the size it
+        // was made with.
+        ScaleLerper.Set(Vector3.One);
         _cancels += mandala.OnVisibilityChanged.Subscribe(OnVisibilityChanged);
         _cancels += mandala.OnRingAdded.Subscribe(OnRingAdded);
         _cancels += mandala.OnRingRemoved.Subscribe(OnRingRemoved);
@@ -68,10 +70,9 @@ public sealed class MandalaScreenWidget : MControllerBehaviour<MandalaScreenWidg
             visibility == MandalaVisibility.Hidden ? Timing.ShortEase : Timing.NormalEase
         );
 
-    // The bands span the screen's width: grown by the size of the pawn's body, as a mandala around a pawn is, their ends
-    // and their numbers would leave the screen.
-    private static Vector3 ScaleFor(MandalaVisibility visibility) =>
-        visibility == MandalaVisibility.Hidden ? Vector3.Zero : Vector3.One;
+    // Shown or minimized, the mandala takes the size that the pawn's body gives a mandala around it.
+    private Vector3 ScaleFor(MandalaVisibility visibility) =>
+        visibility == MandalaVisibility.Hidden ? Vector3.Zero : new(M.Pawn.Anatomy.MandalaSize);
 
     private void OnRingAdded(IMandalaRing ring)
     {
