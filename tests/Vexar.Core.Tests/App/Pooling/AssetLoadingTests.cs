@@ -105,13 +105,16 @@ public sealed class AssetLoadingTests : PoolTestBase
     {
         var coordinator = new AssetCoordinator<Sprite>();
         var reference = coordinator.GetPendedRef("Sprites/test_missing", Missing, _fallback.Some());
-        List<Sprite> seen = [];
-        reference.RegisterValidChange(seen.Add);
+        List<string> seen = [];
+        var waits = reference.RegisterValidChange(sprite => seen.Add(sprite.Name));
+        reference.RegisterChange(_ => seen.Add("loaded"), () => seen.Add("none"));
         Host.Step();
 
-        // The refusal is handed on, so a holder is served the fallback rather than left waiting.
+        // The refused load never reaches the reference: its fallback can be read, but it goes on waiting.
         Assert.Same(_fallback, reference.Asset);
-        Assert.Equal([_fallback], seen);
+        Assert.Empty(seen);
+        Assert.NotSame(CancelToken.Empty, waits);
+        Assert.StartsWith("waiting for handle fallback (", reference.ToString());
         Assert.Equal(
             "AssetCoordinator::AddHandleToAssetRef @ 'Sprites/test_missing' failed loading Sprites/test_missing instantly",
             Host.Errors[^1].Message
@@ -148,10 +151,11 @@ public sealed class AssetLoadingTests : PoolTestBase
             "MonoCoordinator::AddHandleToAssetRef @ 'Prefabs/test_no_template' failed loading Prefabs/test_no_template instantly",
             Host.Errors[^1].Message
         );
-        // The refusal reaches the reference, so a pool waiting on the template is told there is none.
+        // The refusal does not reach the reference, which goes on waiting and tells nobody anything.
         var told = "";
         refused.RegisterChange(_ => told = "template", () => told = "none");
-        Assert.Equal("none", told);
+        Assert.Equal("", told);
+        Assert.StartsWith("waiting for handle None", refused.ToString());
     }
 
     [Fact]

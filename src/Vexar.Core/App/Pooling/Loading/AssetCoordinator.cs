@@ -45,11 +45,13 @@ public sealed class AssetCoordinator<TBaseAsset> : IAddressablesCoordinator<TBas
             Log.Error($"AssetCoordinator::{nameof(AddHandleToAssetRef)} @ '{label}' failed loading {label}, e: '{e}'");
             return;
         }
-        if (!handle.IsValid)
-            Log.Error($"AssetCoordinator::AddHandleToAssetRef @ '{label}' is invalid");
-        else if (handle.Status == AssetStatus.Failed)
+        if (handle.IsValid && handle.Status != AssetStatus.Failed)
+            a.SetH(handle);
+        else if (handle.IsValid)
             Log.Error($"AssetCoordinator::AddHandleToAssetRef @ '{label}' failed loading {label} instantly");
-        // A failed handle is given too, or the reference's holders would wait for ever.
-        a.SetH(handle);
+        else
+            Log.Error($"AssetCoordinator::AddHandleToAssetRef @ '{label}' is invalid");
+        // A handle that did not reach the reference is not released, and the reference goes on waiting: its fallback
+        // can be read, but nobody who registered is called.
     }
 }

@@ -36,7 +36,7 @@ public sealed class MonoCoordinator : IAddressablesCoordinator<Component, SceneO
         }
         if (handle.Status == AssetStatus.Failed)
             Log.Error($"MonoCoordinator::AddHandleToAssetRef @ '{label}' failed loading {label} instantly");
-        // A failed handle is given too, or the reference's holders would wait for ever.
-        a.SetH(handle);
+        else
+            a.SetH(handle);
     }
 }
