@@ -26,7 +26,7 @@ public sealed class EmblemFactory : IEmblemFactory, ISystemHasInit
         Get(anatomyFab, 1, anim);
 
     public IAssetPoolResult<IEmblemWidget> Get(IPawnAnatomy anatomyFab, float scale, Option<AnimTrigKey> anim) =>
-        Lend(Widgets.EmblemPawnAnatomy, new EmblemPawnAnatomyWidget.Model(anatomyFab, scale, anim));
+        Lend(Widgets.EmblemPawnAnatomy, new EmblemPawnAnatomyWidget.Model(anatomyFab, scale, anim, null));
 
     public IAssetPoolResult<IEmblemWidget> Get(Id<InventoryItem> itemId) => Get(itemId, 1);
 

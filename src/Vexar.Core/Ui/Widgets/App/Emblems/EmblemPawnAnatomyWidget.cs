@@ -59,7 +59,7 @@ public sealed class EmblemPawnAnatomyWidget : EmblemWidget<EmblemPawnAnatomyWidg
         /// <summary>Called as the emblem lets the body go; none when the constructor was handed no action.</summary>
         public readonly Option<Action> OnEnd;
 
-        public Model(IPawnAnatomy anatomyFab, float scale, Option<AnimTrigKey> trig, Action? onEnd = null)
+        public Model(IPawnAnatomy anatomyFab, float scale, Option<AnimTrigKey> trig, Action? onEnd)
         {
             (AnatomyFab, Scale, Trig) = (anatomyFab, scale, trig);
             OnEnd = onEnd is null ? default : onEnd.Some();
