@@ -360,6 +360,27 @@ public sealed class HexButtonTests : IDisposable
         _host.StepFor(0.5f);
     }
 
+    // A button that has let its hex go answers no gesture, and writes none of them down though it is set to.
+    [Fact]
+    public void AButtonWithoutAHexAnswersNoGestureAndLogsNone()
+    {
+        var player = Player(charged: true);
+        var token = OpenBar(player, () => { });
+        var button = ShownButton();
+        var (_, calls) = Listen(button, player, alwaysConfirm: true);
+        button.ShowInputLog = true;
+        button.End();
+
+        button._crier.OnClickStart.Invoke();
+        button._crier.OnClickConfirm.Invoke();
+        button._crier.OnClickCancel.Invoke();
+
+        Assert.Empty(calls);
+        Assert.DoesNotContain(_host.Logged, entry => entry.Message.StartsWith("EncounterHexWidget::"));
+        token.End();
+        _host.StepFor(0.5f);
+    }
+
     // Each of its item's tooltips that has an icon stands on the button as that icon; set again, the button keeps
     // only the marks of its new item.
     [Fact]
@@ -501,7 +522,7 @@ public sealed class HexButtonTests : IDisposable
         var button = ShownButton();
         var hex = FirstHex(player);
         Assert.Equal(8, button._debugImages.Length);
-        Assert.All(button._debugImages, lamp => Assert.False(lamp.SceneObject.IsActive));
+        Assert.All(button._debugImages, lamp => Assert.False(lamp.Enabled));
 
         var mid = button._frameMid!;
         button._frameMid = null;
@@ -509,10 +530,7 @@ public sealed class HexButtonTests : IDisposable
         button.Set(QuietModel(player, hex, showCastDebug: true));
         _host.Step();
         Assert.True(button.ShowCastDebugIndictators);
-        Assert.Equal(
-            (false, false),
-            (button._debugImages[4].SceneObject.IsActive, button._debugImages[6].SceneObject.IsActive)
-        );
+        Assert.Equal((false, false), (button._debugImages[4].Enabled, button._debugImages[6].Enabled));
         Assert.Equal(
             (ItemFrame.Default.ShineColor, ItemFrame.Default.BackgroundColor, Color.Clear),
             (button._frameBright!.Color, button._frameDark!.Color, mid.Color)

@@ -3,7 +3,7 @@ namespace Vexar.Core.Ui;
 [UniversalEditorIcon(EditorIcon.UiWidgetHex, false)]
 public sealed partial class EncounterHexWidget
 {
-    /// <summary>A key that comes up sooner than this leaves the hex priming, so that a tap is enough to cast.</summary>
+    /// <summary>A key let go sooner than this after the last click does nothing: the hex goes on priming.</summary>
     private const float ClickCooldown = 1;
     private const float SelectionScale = 1.5f;
     private const float SelectionCancelScale = 1.25f;
@@ -53,9 +53,11 @@ public sealed partial class EncounterHexWidget
 
     private void OnSelectClick()
     {
+        if (NoM)
+            return;
         if (ShowInputLog)
             Log.Info($"{GetType().Name}::OnSelectClick");
-        if (NoM || !M.Owner.Stats.Get(RuntimeStat.HexCast, out var cast))
+        if (!M.Owner.Stats.Get(RuntimeStat.HexCast, out var cast))
             return;
 
         if (cast.IsCasting && cast.Subject.IsIdMatch(Hex))
@@ -79,10 +81,10 @@ public sealed partial class EncounterHexWidget
 
     private void OnSelectClickEnd()
     {
-        if (ShowInputLog)
-            Log.Info($"{GetType().Name}::OnSelectClickEnd");
         if (NoM)
             return;
+        if (ShowInputLog)
+            Log.Info($"{GetType().Name}::OnSelectClickEnd");
 
         if (Hex.IsMaintaining)
             Cancel(SelectionCancelScale);
@@ -97,10 +99,10 @@ public sealed partial class EncounterHexWidget
 
     private void OnSelectExit()
     {
-        if (ShowInputLog)
-            Log.Info($"{GetType().Name}::OnSelectExit");
         if (NoM)
             return;
+        if (ShowInputLog)
+            Log.Info($"{GetType().Name}::OnSelectExit");
         if (Hex.IsCasting)
             Cancel(SelectionCancelScale);
         else
@@ -109,10 +111,10 @@ public sealed partial class EncounterHexWidget
 
     private void OnSelectConfirm()
     {
-        if (ShowInputLog)
-            Log.Info($"{GetType().Name}::OnSelectConfirm");
         if (NoM)
             return;
+        if (ShowInputLog)
+            Log.Info($"{GetType().Name}::OnSelectConfirm");
         // A key that comes up soon leaves the hex priming until the next gesture.
         if (_timeSinceLastClick < ClickCooldown)
             return;

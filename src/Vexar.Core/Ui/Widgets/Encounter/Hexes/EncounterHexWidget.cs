@@ -338,7 +338,7 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
         if (!ShowCastDebugIndictators)
         {
             foreach (var image in _debugImages)
-                image.SceneObject.SetActive(false);
+                image.Enabled = false;
             return;
         }
 
@@ -356,7 +356,7 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
             !Hex.CanPrimeOutro,
         ];
         for (var i = 0; i < obstacles.Length; i++)
-            _debugImages[i].SceneObject.SetActive(obstacles[i]);
+            _debugImages[i].Enabled = obstacles[i];
     }
 
     /// <summary>How long the button has been held, in seconds.</summary>
