@@ -63,28 +63,38 @@ public sealed class RefPoolTests : PoolTestBase
         Assert.Equal([("Id", true), ("Fp", true), ("FabO", true)], OpenFields.Of(typeof(PoolResponse<Mesh>)));
     }
 
+    // The requests that waited are answered in the order they came, each requester before its result turns valid; one
+    // given up meanwhile is skipped.
     [Fact]
     public void WaitingRequestsHearOfAPlacedInstanceWithItsModelBeforeTheResultDoes()
     {
         var id = AddToken();
         List<string> calls = [];
-        var result = Pools.GetForUi(
-            id,
-            Stage.World,
-            new Token.Model(3),
-            response =>
-                calls.Add(
-                    response.HasFabOut(out var token)
-                        ? $"{response.Fp.State} {token.Value} under {token.Transform.Parent?.Name}"
-                        : "none"
-                )
-        );
-        result.RegisterValidChange(token => calls.Add(token.Transform.Parent!.Name));
+        void Request(int value)
+        {
+            var result = Pools.GetForUi(
+                id,
+                Stage.World,
+                new Token.Model(value),
+                response =>
+                    calls.Add(
+                        response.HasFabOut(out var token)
+                            ? $"{response.Fp.State} {token.Value} under {token.Transform.Parent?.Name}"
+                            : "none"
+                    )
+            );
+            result.RegisterValidChange(token => calls.Add($"valid {token.Value} under {token.Transform.Parent!.Name}"));
+        }
+        Request(3);
         Pools.GetForUi(id, Stage.World, _ => calls.Add("cancelled")).Dispose();
+        Request(4);
 
         Host.Step();
 
-        Assert.Equal(["Pending 3 under world", "world"], calls);
+        Assert.Equal(
+            ["Pending 3 under world", "valid 3 under world", "Pending 4 under world", "valid 4 under world"],
+            calls
+        );
     }
 
     // A request given up from inside the answer to one before it, as the template arrives, is skipped too: answered, it
@@ -384,6 +394,10 @@ public sealed class RefPoolTests : PoolTestBase
         Assert.False(ready.Pool.HasVal);
         Assert.Equal(AssetPoolResultState.Invalid, late.State);
         Assert.DoesNotContain(Host.Errors, error => error.Message.Contains("PrefabO is none"));
+
+        // A pool that never had its template queues what it is asked, as it did while it loaded.
+        var queued = failed.Get(_ => throw new InvalidOperationException("answered"));
+        Assert.Equal((AssetPoolResultState.Pending, false), (queued.State, failed.IsValid));
         repo.Dispose();
     }
 
@@ -570,47 +584,34 @@ public sealed class RefPoolTests : PoolTestBase
         Assert.Equal(open, AssetHandle.OpenCount);
     }
 
-    // A pool lasts as long as its kind is in use, as an item's picture does while the player owns it: it listens
-    // for its template only until that has come, or until it goes first.
+    // Disposing a loading pool lets go of its template's load, and with it the pool's listening: the load that ends
+    // after reaches nobody, and nothing is made for the requests that waited.
+    [Fact]
+    public void APoolDisposedWhileItsTemplateLoadsHearsNothingOfItsArrival()
+    {
+        var id = AddToken();
+        var open = AssetHandle.OpenCount;
+        var repo = new RefPoolRepo("scene_pool", Stage.World);
+        List<string> heard = [];
+        var loan = repo.Get(id, Stage.World, _ => heard.Add("answered"));
+        var pool = repo.GetPool(id).Val;
+
+        pool.Dispose();
+        Host.Step();
+
+        Assert.Equal((false, false, AssetPoolResultState.Pending), (pool.IsPoolReady, pool.IsValid, loan.State));
+        Assert.Empty(heard);
+        Assert.Empty(Scenes.FindAll<Token>(includeInactive: true));
+        Assert.Equal(open, AssetHandle.OpenCount);
+        Assert.Empty(Host.Errors);
+    }
+
+    // A request that no pool can take is refused at once; one that waited on a template that failed keeps waiting,
+    // unanswered and unlogged, and the pool takes no request after.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void APoolListensForItsTemplateOnlyWhileItWaits(bool comes)
-    {
-        Subscriptions.IsCounting = true;
-        try
-        {
-            var id = AddToken();
-            RefPoolHost host = null!;
-            Scenes.LoadNow("level", () => host = new SceneObject("level").Transform.AddPoolHost());
-            var before = OpenListeners();
-            var loan = host.Pool.Val.Get(id, Stage.World);
-            Assert.Equal(before + 1, OpenListeners());
-            if (comes)
-                Host.Step();
-            else
-                host.Pool.Val.Dispose();
-
-            Assert.Equal(before, OpenListeners());
-            Assert.Equal(comes, loan.Fab.HasVal);
-        }
-        finally
-        {
-            Subscriptions.IsCounting = false;
-        }
-    }
-
-    private static int OpenListeners()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        return Subscriptions.Open;
-    }
-
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void NoRequestGoesUnanswered(bool throws)
+    public void ARequestThatWaitedOnAFailedTemplateKeepsWaitingAndLaterOnesAreRefused(bool throws)
     {
         var failures = 0;
         void Count(PoolResponse<Token> response) => failures += response.HasExceptionOut(out _) ? 1 : 0;
@@ -620,20 +621,21 @@ public sealed class RefPoolTests : PoolTestBase
         Assert.Equal(1, failures);
         Assert.Contains("Prefabs/test_missing", Assert.Single(Host.Errors).Message);
 
-        var waiting = Pools.GetForUi(broken, Stage.World, new Token.Model(), Count);
+        List<string> heard = [];
+        var waiting = Pools.GetForUi(broken, Stage.World, new Token.Model(), _ => heard.Add("answered"));
+        waiting.RegisterChange(_ => heard.Add("valid"), () => heard.Add("invalid"));
         Host.Step();
-        Pools.GetForUi(broken, Stage.World, Count);
-        Pools.GetForScene(broken, Stage.World, Count);
+        var later = Pools.GetForUi(broken, Stage.World, Count);
+        var scene = Pools.GetForScene(broken, Stage.World, _ => heard.Add("scene answered"));
         Host.Step();
         Stage.Pools.SetActiveScenePool(default);
         Pools.GetForScene(AddToken(), Stage.World, Count);
 
-        Assert.Equal((5, AssetPoolResultState.Invalid), (failures, waiting.State));
-        // The request that waited on the broken template is answered, and told as one the pool could not serve.
-        Assert.Contains(
-            Host.Errors,
-            error => error.Message.StartsWith("RefPool::ResolveGetNow @ ") && error.Message.EndsWith(" pool not ready")
-        );
+        Assert.Equal(3, failures);
+        Assert.Same(AssetPoolResult<Token>.Invalid, later);
+        Assert.Equal((AssetPoolResultState.Pending, AssetPoolResultState.Pending), (waiting.State, scene.State));
+        Assert.Empty(heard);
+        Assert.DoesNotContain(Host.Errors, error => error.Message.StartsWith("RefPool::", StringComparison.Ordinal));
     }
 
     [Fact]

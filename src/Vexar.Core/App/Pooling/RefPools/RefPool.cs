@@ -8,11 +8,6 @@ public class RefPool<T> : IRefPool
     private readonly Queue<PendingGet> _pendingGets = [];
     private readonly HashSet<PendingAssetGetId> _cancelledPendingGets = [];
     private readonly Dictionary<int, T> _activeObjects = [];
-    private int _stock;
-
-    // The wait for the template, ended once it has come: a pool lives as long as its kind is in use, and a listener
-    // left on its load all that while is one that is never let go. A template already there answers inside the call.
-    private CancelToken _templateWait = CancelToken.Empty;
 
     public RefPool(string debugName, IAssetRef<T> asset, ICleanUpHandler<T> cleanUpHandler, Transform inactiveParent)
     {
@@ -20,7 +15,9 @@ public class RefPool<T> : IRefPool
         Asset = asset;
         CleanUpHandler = cleanUpHandler;
         InactiveParent = inactiveParent;
-        _templateWait = asset.RegisterChange(OnTemplateArrived, OnTemplateFailed);
+        // The reference answers inside the call when it holds the template already. What it returns is not kept: the
+        // reference is the pool's own, and disposing it ends the listening.
+        asset.RegisterChange(OnTemplateArrived, OnTemplateFailed);
     }
 
     public virtual string DebugName { get; }
@@ -56,8 +53,7 @@ public class RefPool<T> : IRefPool
     public AssetPoolResult<T> Get(Action<PoolResponse<T>> onResponse)
     {
         var id = new PoolId(-1, -1, _ids.GetUniqueFabId());
-        // A pool that failed or was disposed has nothing to wait for, and answers at once that it cannot lend.
-        if (!IsValid || IsPoolReady)
+        if (IsPoolReady)
         {
             var now = new AssetPoolResult<T>(new AssetPoolRef(this, id));
             ResolveGetNow(now, onResponse);
@@ -86,21 +82,9 @@ public class RefPool<T> : IRefPool
         RefreshEmpty();
     }
 
-    /// <summary>
-    /// Makes instances until the pool holds <paramref name="count"/>, idle or lent, so that so many are lent without
-    /// copying the template then. Before the template has arrived, they are made when it does.
-    /// </summary>
-    internal void Stock(int count)
-    {
-        _stock = Math.Max(_stock, count);
-        if (Pool.HasValOut(out var pool))
-            pool.Stock(_stock);
-    }
-
     /// <summary>Destroys the idle instances and forgets the lent ones and the requests that still wait.</summary>
     public virtual void Dispose()
     {
-        _templateWait.Cancel();
         IsValid = false;
         _pendingGets.Clear();
         _cancelledPendingGets.Clear();
@@ -129,28 +113,19 @@ public class RefPool<T> : IRefPool
             onDestroy: fab => fab.SceneObject.Destroy()
         );
         Pool = pool.Some();
-        AnswerWaiting();
-        pool.Stock(_stock);
+        while (_pendingGets.TryDequeue(out var get))
+        {
+            if (!_cancelledPendingGets.Remove(get.PendingId))
+                ResolveGetNow(get.Result, get.OnResponse);
+        }
+        _cancelledPendingGets.Clear();
     }
 
-    // The requests that waited are told that the pool cannot lend, rather than left waiting for ever.
+    // The repository hands a failed pool no more requests; those that came while it loaded keep waiting, unanswered.
     private void OnTemplateFailed()
     {
         IsValid = IsPoolReady = false;
         PrefabO = default;
-        AnswerWaiting();
-    }
-
-    private void AnswerWaiting()
-    {
-        _templateWait.Cancel();
-        while (_pendingGets.TryDequeue(out var get))
-        {
-            // Guarded, so that one requester's failure leaves none of the others waiting.
-            if (!_cancelledPendingGets.Remove(get.PendingId))
-                Guard.Run(get, waiting => ResolveGetNow(waiting.Result, waiting.OnResponse));
-        }
-        _cancelledPendingGets.Clear();
     }
 
     private T PoolCreate()

@@ -69,12 +69,25 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
             onResponse?.Invoke(response);
         };
 
-    /// <summary>Makes instances of a template until its pool holds <paramref name="count"/>, idle or lent.</summary>
+    /// <summary>
+    /// Makes instances of a template until its pool holds <paramref name="count"/>, idle or lent, so that so many are
+    /// lent without copying the template then. Before the template has arrived, they are made when it does, after the
+    /// pool has answered the requests that waited for it.
+    /// </summary>
     internal void Stock<T>(AssetId<T> id, int count)
         where T : Component
     {
-        if (GetPool(id).HasValOut(out var pool))
-            pool.Stock(count);
+        if (!GetPool(id).HasValOut(out var pool))
+            return;
+        if (pool.Pool.HasValOut(out var instances))
+            instances.Stock(count);
+        else
+            // The pool listened first, so its instances are there by the time this is called.
+            pool.Asset.RegisterValidChange(_ =>
+            {
+                if (pool.Pool.HasValOut(out var arrived))
+                    arrived.Stock(count);
+            });
     }
 
     /// <summary>A repository is one space's pools, so whichever space is named, its own pools make them.</summary>
