@@ -4,11 +4,6 @@ namespace Vexar.Core.App;
 public class RefPool<T> : IRefPool
     where T : Component
 {
-    private readonly PoolIdManager _ids = new();
-    private readonly Queue<PendingGet> _pendingGets = [];
-    private readonly HashSet<PendingAssetGetId> _cancelledPendingGets = [];
-    private readonly Dictionary<int, T> _activeObjects = [];
-
     public RefPool(string debugName, IAssetRef<T> asset, ICleanUpHandler<T> cleanUpHandler, Transform inactiveParent)
     {
         DebugName = debugName;
@@ -30,6 +25,11 @@ public class RefPool<T> : IRefPool
 
     /// <summary>Where idle instances wait, inactive, for their next loan.</summary>
     public readonly Transform InactiveParent;
+
+    private readonly PoolIdManager _ids = new();
+    private readonly Queue<PendingGet> _pendingGets = [];
+    private readonly HashSet<PendingAssetGetId> _cancelledPendingGets = [];
+    private readonly Dictionary<int, T> _activeObjects = [];
 
     /// <summary>The template's component, once it has arrived.</summary>
     public Option<T> PrefabO;
@@ -85,15 +85,15 @@ public class RefPool<T> : IRefPool
     /// <summary>Destroys the idle instances and forgets the lent ones and the requests that still wait.</summary>
     public virtual void Dispose()
     {
-        IsValid = false;
         _pendingGets.Clear();
-        _cancelledPendingGets.Clear();
         _activeObjects.Clear();
+        _cancelledPendingGets.Clear();
         Asset.Dispose();
         PrefabO = default;
         if (Pool.HasValOut(out var pool))
             pool.Dispose();
         Pool = default;
+        IsValid = false;
     }
 
     public override string ToString() => DebugName;
