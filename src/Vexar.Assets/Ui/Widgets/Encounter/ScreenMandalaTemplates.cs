@@ -13,15 +13,15 @@ internal sealed class ScreenMandalaTemplates : IAssetSource
         assets.Widget<MandalaIconWidget>(nameof(IAppWidgetRepo.MandalaScreenIcon), Status);
     }
 
-    private static UiTransform Band(BaseMandalaScreenRingWidget ring, float leastHeight)
+    private static UiTransform Band(BaseMandalaScreenRingWidget ring, float leastHeight, out LayoutSize layout)
     {
-        ring._layout = ring.Add<LayoutSize>(wish => wish.MinHeight = leastHeight);
+        layout = ring.Add<LayoutSize>(wish => wish.MinHeight = leastHeight);
         return ring.Box("band");
     }
 
     private static void Gauge(MandalaScreenRingWidget ring)
     {
-        var band = Band(ring, 40);
+        var band = Band(ring, 40, out ring._layout);
         var bar = band.Box("bar");
         bar.Add<MeshGraphic>(graphic =>
             graphic.Material = new(
@@ -36,13 +36,14 @@ internal sealed class ScreenMandalaTemplates : IAssetSource
 
         var words = band.Row(8).Covering(new Padding(24, 0));
         ring._iconImage = words.Icon(side: 36);
+        ring._iconGo = ring._iconImage.SceneObject;
         ring._titleText = words.Label(size: Theme.SmallSize).Bold().OneLine().Outlined().Growing().Lerped();
         ring._valueText = words.Label(size: 36).Bold().OneLine().Outlined().Lerped();
     }
 
     private static void PipRow(MandalaScreenPipRingWidget ring)
     {
-        var row = Band(ring, PipSide).AsRow(8, new(8, 0));
+        var row = Band(ring, PipSide, out ring._layout).AsRow(8, new(8, 0));
         var title = row.Row(8, Alignment.Center);
         ring._titleLayoutGo = title.SceneObject;
         ring._iconImage = title.Icon(side: 48);

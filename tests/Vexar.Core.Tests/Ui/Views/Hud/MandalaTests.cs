@@ -353,7 +353,7 @@ public sealed class MandalaTests : IDisposable
         Assert.Equal(Palette.QuantityBlue, material.DarkColorLerp.Current);
         Assert.Empty(_host.Errors);
 
-        bool IconShown() => band._iconImage.SceneObject.IsActive;
+        bool IconShown() => band._iconGo.IsActive;
     }
 
     [Fact]

@@ -3,12 +3,6 @@ namespace Vexar.Core.Ui;
 /// <summary>One ring of the player's mandala, unrolled into a band on the screen. Its height is its share of the whole.</summary>
 public abstract class BaseMandalaScreenRingWidget : MControllerBehaviour<BaseMandalaScreenRingWidget.Model>
 {
-    private const float MandalaHeight = 250;
-
-    internal LayoutSize _layout = null!;
-    internal UiTextLerper _titleText = null!;
-    internal Image _iconImage = null!;
-
     /// <summary>The ring's identifier while one is bound, by which the mandala finds the band of a ring it loses.</summary>
     public Guid Id;
 
@@ -29,12 +23,6 @@ public abstract class BaseMandalaScreenRingWidget : MControllerBehaviour<BaseMan
         Id = Guid.Empty;
         base.DisposeM();
     }
-
-    protected void RejectRing() =>
-        Log.Error($"{GetType().Name}::Set could not handle ring '{M.Ring}' of type '{M.Ring.GetType().Name}'");
-
-    /// <summary>The band's height on the screen: its share of the whole mandala.</summary>
-    protected float BandHeight => (RealOuter - RealInner) * MandalaHeight;
 
     private float Along(float normalized) => M.TotalYMin + (M.TotalYMax - M.TotalYMin) * normalized;
 

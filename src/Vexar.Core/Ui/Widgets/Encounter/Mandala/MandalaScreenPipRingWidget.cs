@@ -15,8 +15,11 @@ public class MandalaScreenPipRingWidget : BaseMandalaScreenRingWidget
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
+    internal LayoutSize _layout = null!;
     internal UiTransform _pipLayout = null!;
     internal SceneObject _titleLayoutGo = null!;
+    internal UiTextLerper _titleText = null!;
+    internal Image _iconImage = null!;
 
     private readonly List<AssetPoolResult<MandalaScreenPipWidget>> _pips = [];
     private readonly LerpHandler<float> _lazyFill = new(float.Lerp, 0);
@@ -61,7 +64,7 @@ public class MandalaScreenPipRingWidget : BaseMandalaScreenRingWidget
         LastCollectedIndex = -1;
         if (m.Ring is not MandalaPipRing ring)
         {
-            RejectRing();
+            Log.Error($"{GetType().Name}::Set could not handle ring '{m.Ring}' of type '{m.Ring.GetType().Name}'");
             return;
         }
 
@@ -116,7 +119,7 @@ public class MandalaScreenPipRingWidget : BaseMandalaScreenRingWidget
     private void RefreshHeight()
     {
         if (HasM)
-            _layout.PreferredHeight = BandHeight;
+            _layout.PreferredHeight = (RealOuter - RealInner) * 250;
     }
 
     private static (int Index, float Remainder) Split(float value)

@@ -8,6 +8,9 @@ public class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
 {
     private const float DangerFill = 0.2f;
 
+    // The height on the screen of the whole mandala, of which a band takes its share.
+    private const float MandalaHeight = 250;
+
     /// <summary>How the inner and outer edges move to a new size.</summary>
     public static readonly EaseLerp RadiusLerp = new EaseLerp(Timing.ShortTime);
 
@@ -16,7 +19,11 @@ public class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
 
     internal ScreenMandalaMesh _mesh = null!;
     internal MandalaMatLerper _matLerper = null!;
+    internal UiTextLerper _titleText = null!;
     internal UiTextLerper _valueText = null!;
+    internal Image _iconImage = null!;
+    internal SceneObject _iconGo = null!;
+    internal LayoutSize _layout = null!;
 
     /// <summary>A resize asked for in this frame, and whether it glides or jumps.</summary>
     public PendingResizeMode PendingResize;
@@ -44,7 +51,7 @@ public class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
         base.Set(m);
         if (m.Ring is not MandalaRing ring)
         {
-            RejectRing();
+            Log.Error($"{GetType().Name}::Set could not handle ring '{m.Ring}' of type '{m.Ring.GetType().Name}'");
             return;
         }
 
@@ -52,7 +59,7 @@ public class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
         _matLerper.ResetFill(ring.Fill.Now);
         _cancels += ring.TitleText.Bind((string text) => _titleText.TextLerp.Set(text), BindProtocol.CallNow);
         _cancels += ring.ValueText.Bind((string text) => _valueText.TextLerp.Set(text), BindProtocol.CallNow);
-        _cancels += ring.Icon.Bind((Option<Sprite> icon) => _iconImage.ShowIfAny(icon), BindProtocol.CallNow);
+        _cancels += ring.Icon.Bind(ShowIcon, BindProtocol.CallNow);
         _cancels += ring.Fill.Bind((ValChange<float> fill) => OnFillChanged(fill.Old, fill.New), BindProtocol.CallNow);
         _cancels += ring.MainColor.Bind(() => RefreshColor(AnimProtocol.Do), BindProtocol.CallNow);
         _cancels += ring.DarkColor.Bind(() => RefreshColor(AnimProtocol.Do), BindProtocol.CallNow);
@@ -80,7 +87,7 @@ public class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
             _innerEdge.Set(RealInner, RadiusLerp.Some<ILerp>(), protocol);
             _outerEdge.Set(RealOuter, RadiusLerp.Some<ILerp>(), protocol);
         }
-        _layout.PreferredHeight = BandHeight;
+        _layout.PreferredHeight = (RealOuter - RealInner) * MandalaHeight;
         _mesh.RefreshMesh();
 
         // Timed from the scene's start, as the other pulses of the fight are.
@@ -133,6 +140,13 @@ public class MandalaScreenRingWidget : BaseMandalaScreenRingWidget
                 PendingResize = PendingResizeMode.Skip;
                 break;
         }
+    }
+
+    private void ShowIcon(Option<Sprite> icon)
+    {
+        _iconGo.SetActive(icon.HasVal);
+        if (icon.HasValOut(out var sprite))
+            _iconImage.Sprite = sprite;
     }
 
     private void OnFillChanged(float old, float fill)
