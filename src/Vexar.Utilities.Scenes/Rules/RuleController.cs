@@ -15,10 +15,10 @@ public abstract class RuleController<TModel, TChassis> : IRule
 
     protected readonly TChassis Chassis;
 
+    public override string ToString() => GetModelStr();
+
     // The same text in every rule, so that logs and debug views read alike: no rule tells another.
     public string GetModelStr() => $"{M}";
 
     public virtual void Dispose() { }
-
-    public override string ToString() => GetModelStr();
 }

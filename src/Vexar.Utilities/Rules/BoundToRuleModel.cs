@@ -2,7 +2,7 @@ namespace Vexar.Utilities;
 
 /// <summary>Names the model that a rule controller serves. Factories build the controller with (chassis, model).</summary>
 [AttributeUsage(AttributeTargets.Class, AllowMultiple = true)]
-public sealed class BoundToRuleModel(Type ruleModelType) : Attribute
+public class BoundToRuleModel(Type ruleModelType) : Attribute
 {
     private readonly Type _ruleModelType = ruleModelType;
 

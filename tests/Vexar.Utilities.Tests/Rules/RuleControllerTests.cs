@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Utilities.Tests;
 
 public sealed class RuleControllerTests : IDisposable
@@ -70,6 +72,20 @@ public sealed class RuleControllerTests : IDisposable
         Assert.NotNull(field);
         Assert.Equal(type, field.FieldType);
         Assert.True(field.IsFamily && field.IsInitOnly);
+    }
+
+    // The factories find a controller by its mark: one for classes only, open to kinds of its own, that a derived
+    // class inherits, and that names the model it was given.
+    [Fact]
+    public void A_controllers_mark_names_its_model_and_is_a_plain_class_mark()
+    {
+        var usage = typeof(BoundToRuleModel).GetCustomAttribute<AttributeUsageAttribute>()!;
+
+        Assert.Equal(typeof(string), new BoundToRuleModel(typeof(string)).RuleModelType);
+        Assert.Equal(
+            (AttributeTargets.Class, true, true, false),
+            (usage.ValidOn, usage.AllowMultiple, usage.Inherited, typeof(BoundToRuleModel).IsSealed)
+        );
     }
 
     private sealed class Post : MonoRuleChassis;
