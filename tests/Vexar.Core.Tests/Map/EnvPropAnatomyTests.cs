@@ -5,11 +5,15 @@ public sealed class EnvPropAnatomyTests : BattleTest
     [Fact]
     public void ACopyOwnsItsPartsAndForgetsItsLastUse()
     {
-        var template = new SceneObject("rock").Transform.Inactive();
-        template.Add<EnvPropAnatomy>();
-        template.Model("stone", m => m.Box(new(1, 2, 1), Hues.Stone)).Add<BoxCollider>().Add<PropCollider>();
-        var prop = template.Bake().SceneObject.Get<EnvPropAnatomy>()!.Instantiate(Stage.Assets.World);
-        prop.SceneObject.SetActive(true);
+        // A template is measured as it is baked, switched on as its copies will be.
+        var template = Template.Build(() =>
+        {
+            var root = new SceneObject("rock").Transform;
+            root.Add<EnvPropAnatomy>();
+            root.Model("stone", m => m.Box(new(1, 2, 1), Hues.Stone)).Add<BoxCollider>().Add<PropCollider>();
+            return root.Bake();
+        });
+        var prop = template.SceneObject.Get<EnvPropAnatomy>()!.Instantiate(Stage.Assets.World);
         prop.Labels.Add("mossy");
         prop.SetVisible(false);
         prop.SetCollidable(false);
@@ -27,10 +31,14 @@ public sealed class EnvPropAnatomyTests : BattleTest
     [Fact]
     public void APropDrawsItsModelBoxAboutItsRootOnlyWhileSelectedOrSwitchedOn()
     {
-        var template = new SceneObject("rock").Transform.Inactive();
-        template.Add<EnvPropAnatomy>();
-        template.Model("stone", m => m.Box(new(1, 2, 1), Hues.Stone));
-        var prop = template.Bake().SceneObject.Get<EnvPropAnatomy>()!.Instantiate(Stage.Assets.World);
+        var template = Template.Build(() =>
+        {
+            var root = new SceneObject("rock").Transform;
+            root.Add<EnvPropAnatomy>();
+            root.Model("stone", m => m.Box(new(1, 2, 1), Hues.Stone));
+            return root.Bake();
+        });
+        var prop = template.SceneObject.Get<EnvPropAnatomy>()!.Instantiate(Stage.Assets.World);
         prop.Transform.Position = new(5000, 0, 0);
         using var caught = CaughtDebugLines.FromBeyondX(4900);
         prop.DrawGizmos(isSelected: false);

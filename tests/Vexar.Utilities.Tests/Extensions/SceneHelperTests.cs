@@ -495,8 +495,8 @@ public sealed class SceneHelperTests : IDisposable
         var kept = new SceneObject("kept");
         gone.DestroyNow();
 
-        Assert.Same(gone, EngineMore.FirstNonNull(null, gone, kept));
-        Assert.Null(EngineMore.FirstNonNull<SceneObject>(null, null));
+        Assert.Same(gone, EngineMore.FirstNonNull([null, gone, kept]));
+        Assert.Null(EngineMore.FirstNonNull<SceneObject>([null, null]));
         Assert.Equal(("NULL", "NULL", "kept"), (gone.SafeName(), ((SceneObject?)null).SafeName(), kept.SafeName()));
     }
 
@@ -637,6 +637,9 @@ public sealed class SceneHelperTests : IDisposable
         var box = model.GetModelBounds();
         Assert.Equal((new Vector3(0, -0.5f, 0), new Vector3(100.5f, 0.5f, 100.5f)), (box.Min, box.Max));
         Assert.Equal(default, new SceneObject("bare").GetModelBounds());
+        // A model that is switched off has no active mesh, its own included.
+        model.SetActive(false);
+        Assert.Equal(default, model.GetModelBounds());
     }
 
     [Fact]
@@ -684,6 +687,12 @@ public sealed class SceneHelperTests : IDisposable
 
         Assert.Equal(new Vector2(80, 200), EngineMore.GetTextSize("aaaa bbbb cccc dddd", label, box));
         Assert.Equal(new Vector2(60, 50), EngineMore.GetTextSize("abc", label, box));
+
+        // Spread over half of a wider holder, the rectangle is wider than its size delta, which the wrap follows.
+        var holder = UiTransform.Create("holder").Pin(Alignment.BottomLeft, new(400, 400), Vector2.Zero);
+        box.SetParent(holder);
+        box.AnchorMax = box.AnchorMax with { X = 0.5f };
+        Assert.Equal(new Vector2(80, 100), EngineMore.GetTextSize("aaaa bbbb", label, box));
     }
 
     [Fact]

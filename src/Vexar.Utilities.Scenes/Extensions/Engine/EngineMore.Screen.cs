@@ -42,9 +42,12 @@ public static partial class EngineMore
     public static float EstimateTextBoxHeightForText(string content, float width, float fontSize, float spacing) =>
         spacing + (content.Length / (width / fontSize) + 1) * fontSize;
 
-    /// <summary>The widest line and the whole height of a text, in a label's look and wrapped to a rectangle.</summary>
+    /// <summary>
+    /// The widest line and the whole height of a text, in a label's look and wrapped at the width of a rectangle's
+    /// size delta.
+    /// </summary>
     public static Vector2 GetTextSize(string content, Label text, UiTransform transform) =>
-        text.Measure(content, transform.Size.X);
+        text.Measure(content, transform.SizeDelta.X);
 
     /// <summary>The centre of a rectangle in a canvas's own space.</summary>
     public static Vector2 GetUiElementInCanvasSpace(this Canvas canvas, UiTransform target) =>

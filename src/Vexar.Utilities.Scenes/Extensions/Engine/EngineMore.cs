@@ -45,7 +45,7 @@ public static partial class EngineMore
             filter.OwnMesh = newMesh;
     }
 
-    public static T? FirstNonNull<T>(params T?[] values)
+    public static T? FirstNonNull<T>(T?[] values)
         where T : class => Array.Find(values, value => value is not null);
 
     public static string SafeName<T>(this T? value)
@@ -72,10 +72,12 @@ public static partial class EngineMore
     }
 
     /// <summary>The world box around the active meshes and the world's origin, so measure a model that stands there.</summary>
-    // The model's own switch is not asked, only its children's: a template rests switched off and is measured so.
+    // Boned meshes are mesh renderers too, so one search finds both kinds; a switched-off model has none that count.
     public static Bounds GetModelBounds(this SceneObject g) =>
-        g.GetAllInChildren<MeshRenderer>()
-            .Aggregate(default(Bounds), (box, renderer) => box.Including(renderer.Bounds));
+        g.IsActive
+            ? g.GetAllInChildren<MeshRenderer>()
+                .Aggregate(default(Bounds), (box, renderer) => box.Including(renderer.Bounds))
+            : default;
 
     public static string ToStringAccurate(this Vector3 v) => $"({v.X}, {v.Y}, {v.Z})";
 

@@ -33,11 +33,14 @@ public sealed class PinPropLibraryTests : BattleTest
 
     private EnvPropAnatomy Rock(string[] labels)
     {
-        var template = new SceneObject("rock").Transform.Inactive();
-        template.Add<EnvPropAnatomy>();
-        template.Model("stone", m => m.Box(new(1, 2, 1), Hues.Stone)).Add<ZazInstanceBlock>();
-        var prop = template.Bake().SceneObject.Get<EnvPropAnatomy>()!.Instantiate(Stage.Assets.World);
-        prop.SceneObject.SetActive(true);
+        var template = Template.Build(() =>
+        {
+            var root = new SceneObject("rock").Transform;
+            root.Add<EnvPropAnatomy>();
+            root.Model("stone", m => m.Box(new(1, 2, 1), Hues.Stone)).Add<ZazInstanceBlock>();
+            return root.Bake();
+        });
+        var prop = template.SceneObject.Get<EnvPropAnatomy>()!.Instantiate(Stage.Assets.World);
         prop.Labels.Add(labels);
         return prop;
     }
