@@ -7,12 +7,28 @@ public interface IPoolResult
     bool IsValid { get; }
 }
 
-/// <summary>A loan from a pool, with its instance.</summary>
-public readonly record struct PoolResult<T>(PoolId Id, T Fab, bool IsValid) : IPoolResult
+/// <summary>A loan from a pool, with its instance. It equals another with the same three fields.</summary>
+public readonly struct PoolResult<T> : IPoolResult
 {
-    public readonly T Fab = Fab;
+    public readonly PoolId Id;
+    public readonly T Fab;
+    public readonly bool IsValid;
 
     public static readonly PoolResult<T> Invalid = new(PoolId.Empty, default!, false);
+
+    public PoolResult(PoolId id, T fab, bool isValid) => (Id, Fab, IsValid) = (id, fab, isValid);
+
+    PoolId IPoolResult.Id => Id;
+
+    bool IPoolResult.IsValid => IsValid;
+
+    public override bool Equals(object? obj) =>
+        obj is PoolResult<T> other
+        && Id == other.Id
+        && EqualityComparer<T>.Default.Equals(Fab, other.Fab)
+        && IsValid == other.IsValid;
+
+    public override int GetHashCode() => HashCode.Combine(Id, Fab, IsValid);
 
     public override string ToString() => $"{typeof(T).Name} '{Fab}' #{Id}";
 }

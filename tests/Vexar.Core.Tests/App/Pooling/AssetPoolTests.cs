@@ -82,7 +82,11 @@ public sealed class AssetPoolTests : PoolTestBase
 
         Assert.Equal(AssetPoolResultState.Invalid, orphan.State);
         Assert.Equal(["last"], calls);
-        Assert.Empty(Host.Errors);
+        // The copy given straight back is lent again under the last get's reserved number, which the marker tells.
+        Assert.Equal(
+            $"mismatched instance for test_token (Token, PooledCanEndBehaviour) id @ poolId '{last.Ref.PoolId}'",
+            Assert.Single(Host.Errors).Message
+        );
     }
 
     // Each call does one thing and says whether it spent the budget: a served get does, a discarded one does not, and
@@ -319,7 +323,11 @@ public sealed class AssetPoolTests : PoolTestBase
 
         Assert.False(token.SceneObject.IsActive);
         Assert.Equal(2, token.Ends);
-        Assert.Empty(Host.Errors);
+        // Lent under the second get's reserved number, the copy says it was filed under another.
+        Assert.Equal(
+            $"mismatched instance for test_token (Token, PooledCanEndBehaviour) id @ poolId '{second.Ref.PoolId}'",
+            Assert.Single(Host.Errors).Message
+        );
     }
 
     // A pool's template is offered only once it is there. A handle that names the service as its source goes back to

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 public sealed class PooledBehaviourTests : PoolTestBase
@@ -8,6 +10,9 @@ public sealed class PooledBehaviourTests : PoolTestBase
         Assert.Equal(new PoolId(1, 2, 3), new PoolId(1, 2, 3));
         Assert.Equal(32770, new PoolId(1, 2, 3).GetHashCode());
         Assert.Equal(32674, new PoolId(0, 0, 0).Hash);
+        // The hash is not compared: a zeroed identity, whose hash was never worked out, is still the loan (0, 0, 0).
+        Assert.True(default(PoolId) == new PoolId(0, 0, 0) && default(PoolId).Equals(new PoolId(0, 0, 0)));
+        Assert.True(new PoolId(1, 2, 3) != new PoolId(1, 2, 4));
         Assert.NotEqual(new PoolId(1, 2, 3), new PoolId(1, 2, 4));
         Assert.False(new PoolId(1, 2, 3).Equals("1_2_3"));
         Assert.Equal(("-1_-1_-1", 32611), ($"{PoolId.Empty}", PoolId.Empty.Hash));
@@ -32,10 +37,16 @@ public sealed class PooledBehaviourTests : PoolTestBase
             [fresh.GetAndAssignFreshId(), fresh.GetAndAssignFreshId()]
         );
 
+        // A given loan is followed by fresh ones that count on from its request number.
         var given = new SceneObject("given").Add<PooledBehaviour>();
+        given.SourceId = 5;
         given.AssignId(new PoolId(5, 7, 0));
         Assert.Equal((true, 7), (given.HasAssignedInstanceId, given.InstanceId));
         Assert.Equal(new PoolId(5, 7, 0), given.Id.Val);
+        Assert.Equal(
+            [new PoolId(5, 7, 1), new PoolId(5, 7, 2)],
+            [given.GetAndAssignFreshId(), given.GetAndAssignFreshId()]
+        );
         // A filed marker given another pool number says so, and takes the identity all the same.
         given.AssignId(new PoolId(5, 8, 0));
         Assert.Equal(8, given.InstanceId);
@@ -45,7 +56,7 @@ public sealed class PooledBehaviourTests : PoolTestBase
         );
     }
 
-    // A marker's state, an identity's three numbers and a loan's instance are open fields. A copy of a template that
+    // A marker's state, an identity's numbers and a loan's three parts are open fields. A copy of a template that
     // carries a marker starts with the template's flag and numbers, but with no loan, subject, pool or clean-up subject.
     [Fact]
     public void AMarkerIdentityAndLoanHoldTheirStateInFieldsAndACopyInheritsOnlyTheNumbers()
@@ -62,11 +73,16 @@ public sealed class PooledBehaviourTests : PoolTestBase
             ],
             OpenFields.Of(typeof(PooledBehaviour))
         );
+        // The flag and the numbers are stored with the template and shown, not authored.
+        Assert.All(
+            ["HasAssignedInstanceId", "InstanceId", "PoolRequestIndex", "SourceId"],
+            name => Assert.NotNull(typeof(PooledBehaviour).GetField(name)!.GetCustomAttribute<ShowOnlyAttribute>())
+        );
         Assert.Equal(
-            [("PoolSource", true), ("SubjectInstance", true), ("PoolRequestInstance", true)],
+            [("PoolSource", true), ("SubjectInstance", true), ("PoolRequestInstance", true), ("Hash", true)],
             OpenFields.Of(typeof(PoolId))
         );
-        Assert.Equal([("Fab", true)], OpenFields.Of(typeof(PoolResult<Token>)));
+        Assert.Equal([("Id", true), ("Fab", true), ("IsValid", true)], OpenFields.Of(typeof(PoolResult<Token>)));
 
         var template = new SceneObject("jar");
         var ender = template.Add<Ender>();

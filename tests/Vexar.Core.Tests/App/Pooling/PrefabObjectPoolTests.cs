@@ -40,7 +40,7 @@ public sealed class PrefabObjectPoolTests : PoolTestBase
     [Fact]
     public void A_return_tells_a_loan_not_out_from_a_copy_destroyed_while_it_was()
     {
-        var (pool, tracking) = PoolOf("test_template");
+        var pool = PoolOf("test_template");
         var (kept, lost) = (pool.Get(), pool.Get());
         var keptId = kept.Id.Val;
         var lostId = lost.Id.Val;
@@ -57,13 +57,13 @@ public sealed class PrefabObjectPoolTests : PoolTestBase
         Assert.Equal(
             [
                 $"{keptId} not in PrefabObjectPool!",
-                $"Vexar.Core.App.PrefabObjectPool::ReturnId @ test_template (SceneObject) found the marker for id {lostId}, but its scene object is missing",
+                $"Vexar.Core.App.PrefabObjectPool::ReturnId @ test_template (SceneObject) could not find object for id {lostId}",
                 $"Vexar.Core.App.PrefabObjectPool::ReturnIdNoCleanUp could not find object for id {lostId}",
             ],
             Host.Errors.Select(error => error.Message)
         );
         var missing = Assert.Throws<NullReferenceException>(() =>
-            new PrefabObjectPool("gone", 3, 0, Resolve.Find<IPoolMount>()!, null, tracking.Cacher, tracking.Resolver)
+            new PrefabObjectPool("gone", 3, 0, Resolve.Find<IPoolMount>()!, null, new SceneObjectSubjectCacher(), Plain)
         );
         Assert.Equal("PrefabObjectPool 'gone' initialized with null prefab! sourceId: '3'", missing.Message);
     }
@@ -78,12 +78,16 @@ public sealed class PrefabObjectPoolTests : PoolTestBase
         Stage.Pool.ReturnIdNoCleanUp(first.Id);
         Stage.Pool.ReturnIdNoCleanUp(first.Id);
         var again = Stage.Pool.Get(template);
+        // The first holder gives its loan back once more, after the copy has gone to the next.
+        Stage.Pool.ReturnIdNoCleanUp(first.Id);
+        var keptByNext = (again.Fab.IsActive, again.Fab.Transform.Parent);
         Stage.Pool.ReturnIdNoCleanUp(again.Id);
         Stage.Pool.ReturnId(new PoolId(key + 1, 0, 0));
 
         // No two loans of one instance share an identity, so a stale return cannot take it from its next holder.
         Assert.Equal([new(key, 0, 0), new(key, 1, 0), new(key, 0, 1)], new[] { first.Id, second.Id, again.Id });
         Assert.Same(first.Fab, again.Fab);
+        Assert.Equal((true, null), keptByNext);
         Assert.Equal(new PoolId(key, 0, 2), Stage.Pool.Get(template).Id);
         Assert.Empty(Host.Errors);
         Assert.False(Stage.Pool.Get((SceneObject?)null).IsValid);
@@ -110,11 +114,12 @@ public sealed class PrefabObjectPoolTests : PoolTestBase
         Assert.Empty(shelf.Children);
     }
 
-    // An idle copy lent under an identity reserved elsewhere is filed under it, so that loan's return finds it.
+    // An idle copy lent under an identity reserved elsewhere says that it was filed under another number, and is filed
+    // under the reserved one, so that loan's return finds it.
     [Fact]
-    public void An_idle_copy_lent_under_a_reserved_identity_comes_back_by_it()
+    public void An_idle_copy_lent_under_a_reserved_identity_says_so_and_comes_back_by_it()
     {
-        var (pool, tracking) = PoolOf("reserved");
+        var pool = PoolOf("reserved");
         var first = pool.Get();
         pool.ReturnIdNoCleanUp(first.Id.Val);
         var reserved = new PoolId(7, 40, 3);
@@ -125,7 +130,10 @@ public sealed class PrefabObjectPoolTests : PoolTestBase
         Assert.Same(first, lent);
         Assert.Equal((40, false), (lent.InstanceId, lent.SceneObject.IsActive));
         Assert.Same(first, pool.Get());
-        Assert.Empty(Host.Errors);
+        Assert.Equal(
+            $"mismatched instance for {first.Name} (PooledBehaviour) id @ poolId '7_40_3'",
+            Assert.Single(Host.Errors).Message
+        );
     }
 
     // A copy destroyed while it waited is dropped, and the next loan is a copy made afresh.
@@ -186,9 +194,16 @@ public sealed class PrefabObjectPoolTests : PoolTestBase
         Assert.Equal(1, back.Fab.Disposals);
         Assert.Same(back.Fab, Stage.Pool.Get(template).Fab);
 
-        var tracking = PoolTracking.For(template.SceneObject);
         var mount = Resolve.Find<IPoolMount>()!;
-        var pool = new PrefabObjectPool("kept", 9, 0, mount, template.SceneObject, tracking.Cacher, tracking.Resolver);
+        var pool = new PrefabObjectPool(
+            "kept",
+            9,
+            0,
+            mount,
+            template.SceneObject,
+            new SceneObjectSubjectCacher(),
+            Plain
+        );
         var (lent, idle) = (pool.Get(), pool.Get());
         pool.ReturnIdNoCleanUp(idle.Id.Val);
         pool.Dispose();
@@ -309,24 +324,26 @@ public sealed class PrefabObjectPoolTests : PoolTestBase
 
         // The pool of the base type holds two copies, and the template's own pool made three.
         Assert.Equal(5, Scenes.FindAll<Token>(includeInactive: true).Length);
+        // A prepared copy is filed under the engine's number for it, and its first loan counts from the smallest.
+        var lent = Stage.Pool.Get(template);
+        Assert.Equal(
+            (lent.Fab.SceneObject.InstanceId, int.MinValue),
+            (lent.Id.SubjectInstance, lent.Id.PoolRequestInstance)
+        );
+        Assert.Equal(5, Scenes.FindAll<Token>(includeInactive: true).Length);
     }
 
-    // A pool of key 7 with nothing prepared, over a fresh template of the given name, and the tracking it was made with.
-    private static (PrefabObjectPool Pool, PoolTracking Tracking) PoolOf(string templateName)
-    {
-        var template = new SceneObject(templateName);
-        var tracking = PoolTracking.For(template);
-        return (
-            new PrefabObjectPool(
-                "test",
-                7,
-                0,
-                Resolve.Find<IPoolMount>()!,
-                template,
-                tracking.Cacher,
-                tracking.Resolver
-            ),
-            tracking
+    private static readonly AppendPooledResolver<PooledBehaviour> Plain = new();
+
+    // A pool of key 7 with nothing prepared, over a fresh template of the given name, lending whole scene objects.
+    private static PrefabObjectPool PoolOf(string templateName) =>
+        new(
+            "test",
+            7,
+            0,
+            Resolve.Find<IPoolMount>()!,
+            new SceneObject(templateName),
+            new SceneObjectSubjectCacher(),
+            Plain
         );
-    }
 }

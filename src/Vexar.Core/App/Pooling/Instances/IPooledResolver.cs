@@ -15,7 +15,7 @@ public sealed class PreexistingPooledResolver : IPooledResolver
 
 /// <summary>Adds a marker.</summary>
 public sealed class AppendPooledResolver<T> : IPooledResolver
-    where T : PooledBehaviour, new()
+    where T : PooledBehaviour
 {
-    public PooledBehaviour ResolvePooledBehaviour(SceneObject subject) => subject.Add<T>();
+    public PooledBehaviour ResolvePooledBehaviour(SceneObject subject) => (T)subject.Add(typeof(T));
 }

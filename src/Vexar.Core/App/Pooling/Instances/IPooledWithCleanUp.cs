@@ -2,7 +2,6 @@ namespace Vexar.Core.App;
 
 /// <summary>A marker that cleans its subject up when the pool takes the instance back.</summary>
 public interface IPooledWithCleanUp<T>
-    where T : class
 {
     T? CleanUpSubject { get; set; }
 }

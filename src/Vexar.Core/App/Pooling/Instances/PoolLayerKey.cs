@@ -1,13 +1,15 @@
 namespace Vexar.Core.App;
 
 /// <summary>Names a layer of pools, and is known by the stable hash of its name.</summary>
-public readonly record struct PoolLayerKey
+public readonly struct PoolLayerKey
 {
     public PoolLayerKey(string name) => (Name, Id) = (name, name.GetStableHash());
 
     public string Name { get; }
 
     public int Id { get; }
+
+    public override bool Equals(object? obj) => obj is PoolLayerKey other && Name == other.Name && Id == other.Id;
 
     public override int GetHashCode() => Id;
 }

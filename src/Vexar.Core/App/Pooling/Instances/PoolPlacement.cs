@@ -6,7 +6,6 @@ internal static class PoolPlacement
     public static void PlaceUnder(this Transform instance, Transform? parent)
     {
         instance.SetParent(parent);
-        instance.LocalPosition = Vector3.Zero;
         instance.LocalScale = Vector3.One;
         instance.ZeroLocalPositionRespectingAnchors();
         instance.LocalRotation = Quaternion.Identity;

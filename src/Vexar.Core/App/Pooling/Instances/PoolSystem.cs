@@ -6,6 +6,16 @@ public sealed class PoolSystem : IPool, ISystemHasInit
     [ResolveStatic]
     private readonly IPoolMount _poolMount = null!;
 
+    private readonly SceneObjectSubjectCacher _sceneObjectSubjectCacher = new();
+
+    private readonly PreexistingPooledResolver _preexistingBehaviourResolver = new();
+
+    private readonly AppendPooledResolver<PooledBehaviour> _appendResolver = new();
+
+    private readonly AppendPooledResolver<PooledCanEndBehaviour> _appendCanEndResolver = new();
+
+    private readonly AppendPooledResolver<PooledDisposableBehaviour> _appendDisposableResolver = new();
+
     private readonly Dictionary<int, PrefabObjectPool> _pools = [];
 
     // Keyed by the type asked for, which is the template's own whenever the caller names it exactly.
@@ -16,14 +26,25 @@ public sealed class PoolSystem : IPool, ISystemHasInit
 
     public PoolResult<SceneObject> Get(SceneObject? prefab) => Get(prefab, null);
 
-    public PoolResult<SceneObject> Get(SceneObject? prefab, Transform? parent) =>
-        Lend<SceneObject>(PoolOf(prefab), parent);
+    public PoolResult<SceneObject> Get(SceneObject? prefab, Transform? parent)
+    {
+        if (PoolOf(prefab) is not { } pool)
+            return PoolResult<SceneObject>.Invalid;
+        var marker = Lend(pool, parent);
+        return new(marker.Id | PoolId.Empty, marker.SceneObject, true);
+    }
 
     public PoolResult<T> Get<T>(T? prefab)
         where T : Component => Get(prefab, null);
 
     public PoolResult<T> Get<T>(T? prefab, Transform? parent)
-        where T : Component => Lend<T>(PoolOf(prefab, prefab?.GetType().Name), parent);
+        where T : Component
+    {
+        if (PoolOf(prefab, prefab?.GetType().Name) is not { } pool)
+            return PoolResult<T>.Invalid;
+        var marker = Lend(pool, parent);
+        return new(marker.Id | PoolId.Empty, (T)marker.CastSubject!, true);
+    }
 
     public PoolResult<T> Get<T, TModel>(T? prefab, Transform? parent, TModel model)
         where T : Component, ICanSetModel<TModel>
@@ -48,29 +69,64 @@ public sealed class PoolSystem : IPool, ISystemHasInit
     private static void PrepareMin(PrefabObjectPool? pool, int count) =>
         pool?.PrepareInactive(count - pool.PooledObjectCount);
 
-    private static PoolResult<T> Lend<T>(PrefabObjectPool? pool, Transform? parent)
+    private static PooledBehaviour Lend(PrefabObjectPool pool, Transform? parent)
     {
-        if (pool?.Get() is not { } marker)
-            return PoolResult<T>.Invalid;
+        var marker = pool.Get();
         marker.Transform.PlaceUnder(parent);
-        return new(marker.Id | PoolId.Empty, (T)marker.CastSubject!, true);
+        return marker;
     }
 
-    private PrefabObjectPool? PoolOf(SceneObject? prefab) =>
-        prefab.Exists() ? Ensure(prefab, prefab, nameof(SceneObject), PoolTracking.For) : null;
-
-    private PrefabObjectPool? PoolOf<T>(T? prefab, string? typeName)
-        where T : Component => prefab.Exists() ? Ensure(prefab, prefab.SceneObject, typeName!, PoolTracking.For) : null;
-
-    private PrefabObjectPool Ensure<T>(T prefab, SceneObject root, string typeName, Func<T, PoolTracking> track)
-        where T : EngineObject
+    private PrefabObjectPool? PoolOf(SceneObject? prefab)
     {
-        var key = $"{typeName}_{prefab.Name}".GetStableHash();
-        if (!_pools.TryGetValue(key, out var pool))
-        {
-            var tracking = track(prefab);
-            _pools[key] = pool = new(prefab.Name, key, 0, _poolMount, root, tracking.Cacher, tracking.Resolver);
-        }
-        return pool;
+        if (!prefab.Exists())
+            return null;
+        var key = KeyOf(prefab.GetType().Name, prefab);
+        if (_pools.TryGetValue(key, out var pool))
+            return pool;
+        IPooledResolver resolver = prefab.Get<PooledBehaviour>() is null
+            ? _appendResolver
+            : _preexistingBehaviourResolver;
+        return Add(key, prefab, prefab, _sceneObjectSubjectCacher, resolver);
     }
+
+    // A template with a marker of its own sees to its own clean-up.
+    private PrefabObjectPool? PoolOf<T>(T? prefab, string? typeName)
+        where T : Component
+    {
+        if (!prefab.Exists())
+            return null;
+        var key = KeyOf(typeName!, prefab);
+        if (_pools.TryGetValue(key, out var pool))
+            return pool;
+        var root = prefab.SceneObject;
+        if (root.Get<PooledBehaviour>() is not null)
+            return Add(key, prefab, root, new ComponentSubjectCacher(typeof(T)), _preexistingBehaviourResolver);
+        if (prefab is ICanEnd)
+            return Add(
+                key,
+                prefab,
+                root,
+                new ComponentWithCleanUpSubjectCacher<ICanEnd>(typeof(T)),
+                _appendCanEndResolver
+            );
+        if (prefab is IDisposable)
+            return Add(
+                key,
+                prefab,
+                root,
+                new ComponentWithCleanUpSubjectCacher<IDisposable>(typeof(T)),
+                _appendDisposableResolver
+            );
+        return Add(key, prefab, root, new ComponentSubjectCacher(typeof(T)), _appendResolver);
+    }
+
+    private static int KeyOf(string typeName, EngineObject prefab) => $"{typeName}_{prefab.Name}".GetStableHash();
+
+    private PrefabObjectPool Add(
+        int key,
+        EngineObject prefab,
+        SceneObject root,
+        ISubjectCacher cacher,
+        IPooledResolver resolver
+    ) => _pools[key] = new(prefab.Name, key, 0, _poolMount, root, cacher, resolver);
 }

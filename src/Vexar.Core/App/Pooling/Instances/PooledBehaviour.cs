@@ -18,21 +18,25 @@ public class PooledBehaviour : Behaviour, ICanReturnToPool, IPooled
     public Option<PoolId> Id;
 
     /// <summary>Whether a pool has filed the instance, under <see cref="InstanceId"/>.</summary>
+    [ShowOnly]
     public bool HasAssignedInstanceId;
 
     /// <summary>
     /// The number under which the owning pool files the instance. It stands in front of the engine's own identifier of
     /// the object, which the engine keeps reading through its own type.
     /// </summary>
+    [ShowOnly]
     public new int InstanceId;
 
-    /// <summary>The request number of the next loan.</summary>
+    /// <summary>The request number of the next fresh loan.</summary>
+    [ShowOnly]
     public int PoolRequestIndex = int.MinValue;
 
     /// <summary>What borrowers receive: the scene object or one of its components.</summary>
     [NotCopied]
     public object? CastSubject;
 
+    [ShowOnly]
     public int SourceId;
 
     [NotCopied]
@@ -53,7 +57,8 @@ public class PooledBehaviour : Behaviour, ICanReturnToPool, IPooled
             Log.Error($"mismatched instance for {Name} ({components}) id @ poolId '{poolId}'");
         }
         (HasAssignedInstanceId, InstanceId) = (true, poolId.SubjectInstance);
-        // No two loans share an identity, or a holder that returns twice would take the instance from the next.
+        // Counted on from the given loan, so that no two loans share an identity: holders do give a loan back twice,
+        // and a second return of a loan whose number the next one reused would take the instance from that holder.
         PoolRequestIndex = poolId.PoolRequestInstance + 1;
         Id = poolId.Some();
     }
@@ -67,12 +72,9 @@ public class PooledBehaviour : Behaviour, ICanReturnToPool, IPooled
             return;
         }
         // The loan stands until the pool has it back, so what the instance runs as it is put away still sees it.
-        Source?.ReturnIdNoCleanUp(id);
+        Source!.ReturnIdNoCleanUp(id);
         Id = default;
     }
 
     public virtual void DoSubjectCleanUp() { }
-
-    internal void File(ICanDeactivatePoolId source, int sourceId, int number) =>
-        (Source, SourceId, HasAssignedInstanceId, InstanceId) = (source, sourceId, true, number);
 }

@@ -42,23 +42,21 @@ public class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
 
     public PooledBehaviour Get()
     {
-        if (!TryTakeIdle(out _, out var marker))
-            return Get(new PoolId(_sourceId, _uniqueFabInstanceId++, 0));
-        return Lend(marker, marker.GetAndAssignFreshId());
+        if (TryTakeIdle(out _, out var marker))
+            return Lend(marker, marker.GetAndAssignFreshId());
+        var id = new PoolId(_sourceId, _uniqueFabInstanceId++, 0);
+        return Lend(Create(id), id);
     }
 
     /// <summary>Lends under an identity that was reserved earlier.</summary>
     public PooledBehaviour Get(PoolId id)
     {
-        if (TryTakeIdle(out var formerNumber, out var marker))
-        {
-            // The return will look for the instance under the reserved number.
-            _objects.Remove(formerNumber);
-            File(marker, id.SubjectInstance);
-        }
-        else
-            marker = Adopt(_prefab.Instantiate(), id.SubjectInstance);
+        if (!TryTakeIdle(out var formerNumber, out var marker))
+            return Lend(Create(id), id);
         marker.AssignId(id);
+        // The return will look for the instance under the reserved number.
+        _objects.Remove(formerNumber);
+        _objects.Add(id.SubjectInstance, marker);
         return Lend(marker, id);
     }
 
@@ -68,9 +66,15 @@ public class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
             count,
             copy =>
             {
-                Adopt(copy, copy.InstanceId);
+                var number = copy.InstanceId;
+                var marker = _behaviourResolver.ResolvePooledBehaviour(copy);
+                (marker.HasAssignedInstanceId, marker.InstanceId) = (true, number);
+                (marker.SourceId, marker.Source) = (_sourceId, this);
+                _subjectCacher.CacheSubject(marker);
                 copy.SetActive(false);
-                _inactiveObjects.Push(copy.InstanceId);
+                _objects.Add(number, marker);
+                _inactiveObjects.Push(number);
+                PooledObjectCount++;
             },
             () => { }
         );
@@ -80,11 +84,7 @@ public class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
     {
         if (!_activeObjects.Contains(id) || Find(id) is not { } marker)
             return false;
-        marker.DoSubjectCleanUp();
-        // The clean-up may have given the instance back already, through its marker.
-        if (_activeObjects.Remove(id))
-            _inactiveObjects.Push(id.SubjectInstance);
-        marker.SceneObject.ParkUnder(_poolMount.T);
+        PutAway(marker, id);
         return true;
     }
 
@@ -101,15 +101,20 @@ public class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
     public virtual void ReturnId(PoolId id)
     {
         if (!_activeObjects.Contains(id))
-            Log.Error($"{id} not in {nameof(PrefabObjectPool)}!");
-        else if (!TryReturnId(id))
         {
-            // A marker still filed is one whose copy was destroyed while it was out.
-            var what = _objects.ContainsKey(id.SubjectInstance)
-                ? $"found the marker for id {id}, but its scene object is missing"
-                : $"could not find object for id {id}";
-            Log.Error($"{GetType()}::ReturnId @ {_prefab.Name} ({nameof(SceneObject)}) {what}");
+            Log.Error($"{id} not in {nameof(PrefabObjectPool)}!");
+            return;
         }
+        var marker = Find(id);
+        if (marker is null || !marker.SceneObject.Exists())
+        {
+            var what = marker is null
+                ? $"could not find object for id {id}"
+                : $"found the marker for id {id}, but its scene object is missing";
+            Log.Error($"{GetType()}::ReturnId @ {_prefab.Name} ({_prefab.GetType().Name}) {what}");
+            return;
+        }
+        PutAway(marker, id);
     }
 
     public virtual void ReturnIdNoCleanUp(PoolId id)
@@ -140,19 +145,30 @@ public class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
         return false;
     }
 
-    private PooledBehaviour Adopt(SceneObject copy, int number)
+    private void PutAway(PooledBehaviour marker, PoolId id)
     {
-        var marker = _behaviourResolver.ResolvePooledBehaviour(copy);
-        File(marker, number);
-        _subjectCacher.CacheSubject(marker);
-        PooledObjectCount++;
-        return marker;
+        marker.DoSubjectCleanUp();
+        // The clean-up may have given the instance back already, through its marker.
+        if (_activeObjects.Remove(id))
+            _inactiveObjects.Push(id.SubjectInstance);
+        marker.SceneObject.ParkUnder(_poolMount.T);
     }
 
-    private void File(PooledBehaviour marker, int number)
+    private PooledBehaviour Create(PoolId id)
     {
-        _objects.Add(number, marker);
-        marker.File(this, _sourceId, number);
+        var marker = _behaviourResolver.ResolvePooledBehaviour(_prefab.Instantiate());
+        marker.AssignId(id);
+        // As the marker counts: the next loan of this copy does not reuse the number of the one it is made for.
+        (marker.HasAssignedInstanceId, marker.InstanceId, marker.PoolRequestIndex) = (
+            true,
+            id.SubjectInstance,
+            id.PoolRequestInstance + 1
+        );
+        (marker.SourceId, marker.Source) = (_sourceId, this);
+        _subjectCacher.CacheSubject(marker);
+        _objects.Add(id.SubjectInstance, marker);
+        PooledObjectCount++;
+        return marker;
     }
 
     private PooledBehaviour Lend(PooledBehaviour marker, PoolId id)
