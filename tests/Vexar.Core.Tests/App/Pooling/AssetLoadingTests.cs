@@ -252,9 +252,11 @@ public sealed class AssetLoadingTests : PoolTestBase
         );
         Assert.Equal("AssetRef<Sprite> @ Sprites/test_star opHandle is invalid", Host.Logged[^1].Message);
         Assert.StartsWith("h 'None' fallback (", stale.ToString());
+        // A handle the service forgot is neither awaited nor read, yet it has not failed: holders wait.
         Sprite? served = null;
-        stale.RegisterValidChange(sprite => served = sprite);
-        Assert.Same(_fallback, served);
+        Assert.NotSame(CancelToken.Empty, stale.RegisterValidChange(sprite => served = sprite));
+        Assert.Null(served);
+        Assert.Same(_fallback, stale.Asset);
     }
 
     [Fact]
@@ -314,8 +316,29 @@ public sealed class AssetLoadingTests : PoolTestBase
         Assert.False(first.IsValid);
     }
 
+    // Whoever waits through a failed load hears none, not the fallback; whoever comes after it is served the fallback.
     [Fact]
-    public void ALoadThatSucceedsWithNothingUsableTellsItsHoldersNoneAndLaterOnesTheFallback()
+    public void AFailedLoadTellsItsWaitingHoldersNoneAndServesLaterOnesTheFallback()
+    {
+        var reference = new AssetRef<Sprite, Sprite>(Star, _fallback.Some(), default, true, AssetRefUtils.TryGetResult);
+        List<string> seen = [];
+        reference.RegisterValidChange(sprite => seen.Add("valid " + sprite.Name));
+        reference.RegisterChange(sprite => seen.Add("loaded " + sprite.Name), () => seen.Add("none"));
+        reference.RegisterChange(asset => seen.Add(asset.HasVal ? "some" : "nothing"));
+        var handle = new AssetHandle<Sprite>("failing");
+        reference.SetH(handle);
+
+        handle.Fail(new InvalidOperationException("gone"));
+
+        Assert.Equal(["none", "nothing"], seen);
+        Sprite? served = null;
+        Assert.Same(CancelToken.Empty, reference.RegisterValidChange(sprite => served = sprite));
+        Assert.Same(_fallback, served);
+        Assert.False(reference.HasReturned);
+    }
+
+    [Fact]
+    public void ALoadThatSucceedsWithNothingUsableTellsItsHoldersNoneAndLeavesLaterOnesWaiting()
     {
         var empty = new AssetHandle<Sprite>("empty");
         var reference = new AssetRef<Sprite, Sprite>(
@@ -333,8 +356,9 @@ public sealed class AssetLoadingTests : PoolTestBase
         Assert.Equal([default], seen);
         Assert.True(reference.HasReturned);
         Sprite? served = null;
-        Assert.Same(CancelToken.Empty, reference.RegisterValidChange(sprite => served = sprite));
-        Assert.Same(_fallback, served);
+        Assert.NotSame(CancelToken.Empty, reference.RegisterValidChange(sprite => served = sprite));
+        Assert.Null(served);
+        Assert.Same(_fallback, reference.Asset);
     }
 
     [Fact]

@@ -80,9 +80,9 @@ public sealed class AssetRef<TResult, THandle> : IAssetRef<TResult>
         }
     }
 
-    // Only a load that can still finish keeps a holder waiting. One that succeeded with nothing usable, or that the
-    // service no longer knows, will never answer, so its holders are given the fallback or told there is none.
-    private bool IsWaiting => _handle is null ? _isAnticipatingHVal : _handle.IsValid && !_handle.IsDone;
+    // A held load keeps its holders waiting unless it failed, also one that succeeded with nothing usable or one the
+    // service no longer knows; without a load, only a reference made to expect one waits.
+    private bool IsWaiting => _handle is null ? _isAnticipatingHVal : _handle.Status != AssetStatus.Failed;
 
     public Option<TResult> TryGetAsset() => _result | _fallbackO;
 
