@@ -235,24 +235,44 @@ public sealed class PawnChassisTests : BattleTest
             );
 
     // With nothing floating over it, an enemy thinks from just in front of the top of its head, the way it aims, and
-    // its thoughts go with it as it moves and turns.
-    [Fact]
-    public void An_enemys_thoughts_stand_just_before_the_top_of_its_head_and_follow_it()
+    // its thoughts go with it as it moves and turns, whether a camera looks on or not, at the size they were made
+    // whatever the camera's distance. A number that comes up there lifts them over it at once.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_enemys_thoughts_stand_just_before_the_top_of_its_head_and_follow_it(bool watched)
     {
         var pawn = Stage.SpawnBaddy();
-        var camera = new SceneObject("eye").Add<Camera>(eye => eye.IsMain = true);
+        var camera = watched ? new SceneObject("eye").Add<Camera>(eye => eye.IsMain = true) : null;
         var loan = LendThoughts(pawn);
         var thoughts = loan.Fab.Val;
+        var head = Vector3.Zero;
         foreach (var (place, aim) in new[] { (Vector3.Zero, 0f), (new Vector3(1, 0, 2), 90f) })
         {
             pawn.SceneObject.Transform.Position = place;
             BodyOf(pawn).SetAimRotWorld(Quaternion.About(Vector3.UnitY, aim));
-            var head = pawn.Anatomy.Top.Position + 0.1f * pawn.Anatomy.AimForward;
-            camera.Transform.Position = head - 6 * Vector3.Forward;
-            camera.Transform.Rotation = Quaternion.Identity;
+            head = pawn.Anatomy.Top.Position + 0.1f * pawn.Anatomy.AimForward;
+            if (camera is not null)
+                (camera.Transform.Position, camera.Transform.Rotation) = (
+                    head - 14 * Vector3.Forward,
+                    Quaternion.Identity
+                );
             Host.Step();
             Assert.Equal(head, thoughts.Transform.Position, (a, b) => Vector3.Distance(a, b) < 1e-4f);
+            Assert.Equal(Vector3.One, thoughts.Transform.LocalScale);
         }
+
+        pawn.ImpulseFeedback.Do(
+            new ImpulseFeedbackInt(ImpulseFeedbackKeys.Damage, 36, 1, ImpulseFeedbackStyle.DefaultScary),
+            pawn.AsTref
+        );
+        while (!pawn.ImpulseFeedback.ShownTop.HasVal)
+            Host.Step();
+        // The number settles after the thoughts' step in each frame; in the next they stand where it left them.
+        var lift = BaddyThoughtCollectionWidget.Lift(pawn);
+        Host.Step();
+        Assert.True(lift > 0.1f, "the number stands over the head");
+        Assert.Equal(head.Y + lift, thoughts.Transform.Position.Y, 0.005f);
         loan.Dispose();
         Assert.Empty(Host.Errors);
     }

@@ -3,15 +3,14 @@ namespace Vexar.Assets;
 /// <summary>Small signs: challenge marks, buffs, thoughts, and the pointer to an attacker.</summary>
 internal sealed class MarkerTemplates : IAssetSource
 {
-    // The stack grows with distance, as the numbers over a pawn do; at the far end of the board a bubble is about two
-    // lanes wide, so that a thought takes two lines rather than a tower of single words, and its letters
-    // stay as large there as the interface's smallest. It starts high enough over the head to clear those numbers and
-    // the words above them.
-    private const float ThoughtScale = 0.0026f;
+    // At the far end of the board a bubble is about two lanes wide, so that a thought takes two lines rather than a
+    // tower of single words, and its letters stay as large there as the interface's smallest; nearer, the bubbles
+    // look larger. It starts high enough over the head to clear the numbers there and the words above them.
+    private const float ThoughtScale = 0.006f;
     private const float BubbleWidth = 520;
 
     // Just over the health ring: any higher, and a creature on the far row thinks under the gauges.
-    private const float BubbleLift = 0.5f / ThoughtScale;
+    private const float BubbleLift = 0.8f / ThoughtScale;
 
     // How wide the pointer to an attacker is, in the world, before its widget's own scale.
     private const float HitMarkSize = 3.2f;

@@ -12,7 +12,6 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
 
     // World units between the top of the numbers and the bottom of the thoughts.
     private const float Clearance = 0.1f;
-    private const float LiftSpeed = 3;
     private const float LargestShareOfView = 0.5f;
     private const float EdgeShareOfView = 0.03f;
 
@@ -27,17 +26,16 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
     private static readonly List<BaddyThoughtCollectionWidget> OnScreen = [];
     private static readonly List<ScreenBox> Placed = [];
 
-    // Every stack that is up, in the order it came up. The first places them all once the camera has its pose for the
-    // frame and the bubbles their sizes: placed in the frame's own steps, they were placed for where the camera had
-    // been and for bubbles still growing, so that a camera that swung round left them half off the screen, and a new
-    // thought pushed its stack into the next.
+    // Every stack that is up, in the order it came up. The first keeps them all on the screen once the camera has its
+    // pose for the frame and the bubbles their sizes: done in the frame's own steps, it was done for where the camera
+    // had been and for bubbles still growing, so that a camera that swung round left them half off the screen, and a
+    // new thought pushed its stack into the next.
     private static readonly List<BaddyThoughtCollectionWidget> Up = [];
 
     private readonly Action _placeAll;
 
     /// <summary>The stacks that have shown a thought, in the order that they first did.</summary>
     internal static IReadOnlyList<BaddyThoughtCollectionWidget> Shown => OnScreen;
-    private float _lift;
 
     public BaddyThoughtCollectionWidget() => _placeAll = PlaceAllOnce;
 
@@ -68,15 +66,9 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
         if (NoM)
             return;
 
+        // Over the head, and over any numbers floating there, so that a hit never hides what the creature says.
         if (M.Owner.HasValOut(out var owner))
-        {
-            // The thoughts rise over numbers as they come, and settle again when they go, without a jump.
-            var lift = Lift(owner);
-            _lift =
-                lift > _lift
-                    ? MathF.Min(lift, _lift + LiftSpeed * FrameTime.Delta)
-                    : MathF.Max(lift, _lift - LiftSpeed * FrameTime.Delta);
-        }
+            Transform.Position = Head(owner) + Lift(owner) * Vector3.Up;
 
         // A thought that has had its time goes, and so does one whose bubble never came: left at the head of the
         // stack, it held every later thought there once its time was up.
@@ -108,7 +100,9 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
         OnScreen.Remove(this);
     }
 
-    // Each stack hooks in, as the hooks of a host that has gone are dropped with it; only the first does the work.
+    // Each stack hooks in, as the hooks of a host that has gone are dropped with it; only the first does the work. The
+    // stacks follow their heads in their own steps; only what keeps their words on the screen and clear of each other
+    // waits here for the camera.
     private void PlaceAllOnce()
     {
         if (Up is not [var first, ..] || first != this || Camera.Main is not { } camera)
@@ -122,24 +116,15 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
     {
         if (NoM)
             return;
-        if (M.Owner.HasValOut(out var owner))
-            Transform.Position = Head(owner) + _lift * Vector3.Up;
-
-        // Grows with distance as the numbers over the pawn do, so that the two keep clear of each other.
+        // Turned to the camera, so that a camera that has swung round still reads the words square on.
         Transform.Rotation = camera.Transform.Rotation;
-        Transform.LocalScale = new(
-            MathF.Min(
-                ImpulseFeedbackBlockWidget.ScaleSeenFrom(camera.Transform.Position, Transform.Position),
-                LargestScaleSeenBy(camera)
-            )
-        );
+        Transform.LocalScale = new(MathF.Min(1, LargestScaleSeenBy(camera)));
         KeepInsideTheView(camera);
     }
 
     protected override void DisposeM()
     {
         _thoughts.ConsumeAndClear();
-        _lift = 0;
         OnScreen.Remove(this);
         base.DisposeM();
     }
