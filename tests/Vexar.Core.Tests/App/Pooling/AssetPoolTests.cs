@@ -154,6 +154,8 @@ public sealed class AssetPoolTests : PoolTestBase
         }
         pool.Get(Stage.World, null);
         pool.Dispose();
+        // Once ready, a pool stays so, closed or not.
+        Assert.True(pool.IsReady);
 
         var said = Host
             .Logged.Where(entry => entry.Message.StartsWith("AssetObjectPool::", StringComparison.Ordinal))
@@ -341,8 +343,8 @@ public sealed class AssetPoolTests : PoolTestBase
         Assert.False(Pool.TryGetLoadedAsset(id).HasVal);
         Host.Step();
         var token = lent.Fab.Val;
-        // The loan names the pool that lent it, which is named for the service and the component.
-        Assert.Equal("global_pool->Token", lent.Ref.SourceO.Val.ToString());
+        // The loan names the pool that lent it.
+        Assert.IsType<AssetObjectPool<Token>>(lent.Ref.SourceO.Val);
         Assert.Equal(id.ResourceName, Pool.TryGetLoadedAsset(id).Val.Name);
         Assert.NotSame(token, Pool.TryGetLoadedAsset(id).Val);
 

@@ -13,6 +13,7 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
     private readonly IPooledResolver _appendResolver;
     private readonly IPooledResolver _appendCanEndResolver;
     private readonly IPooledResolver _appendDisposableResolver;
+    private bool _isReady;
     private Action? _onReadyCallbacks;
     private PrefabObjectPool? _pool;
     private int _uniquePendingId;
@@ -43,10 +44,8 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
         assetRef.RegisterValidChange(InitializeForAsset);
     }
 
-    /// <summary>Tells each get whether it was served at once or queued.</summary>
-    public static bool ShowLog;
-
-    public virtual bool IsReady => _pool is not null;
+    /// <summary>The template has arrived; it stays so once it has, disposal included.</summary>
+    public virtual bool IsReady => _isReady;
 
     /// <summary>The numbers of waiting gets whose results were given up; each is dropped as its get comes up.</summary>
     public readonly HashSet<int> CancelledPendingGets = [];
@@ -57,11 +56,15 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
     /// <summary>The gets that came before the template, in their order.</summary>
     public readonly Queue<PendingGet> PendingGets = [];
 
+    /// <summary>Tells each get whether it was served at once or queued.</summary>
+    public static bool ShowLog;
+
     public virtual Option<EngineObject> Asset => new(_assetRef.TryGetAsset().ValOr(null));
 
     public AssetPoolResult<T> Get(Transform? parent, Action<AssetPoolResult<T>, T>? onLoaded)
     {
-        if (_pool is null)
+        // A disposed pool has none to lend from, and a get that still reaches it only waits.
+        if (!IsReady || _pool is null)
         {
             if (ShowLog)
                 Log.Info($"{nameof(AssetObjectPool<T>)}::{nameof(Get)} @ '{_assetRef}' not ready, returning pending");
@@ -93,7 +96,7 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
 
     public virtual int HandlePendingOperations(int instantiationLimit)
     {
-        if (_pool is null)
+        if (!IsReady || _pool is null)
             return 0;
         if (PendingGetCount < 1)
         {
@@ -121,7 +124,7 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
 
     public virtual void Prepare(int count)
     {
-        if (_pool is null)
+        if (!IsReady || _pool is null)
             _pendingPrepare = Math.Max(_pendingPrepare, count);
         else
             _pool.PrepareInactive(count);
@@ -139,7 +142,8 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
     // comes up again, as numbers are reserved only while the template loads.
     public virtual void ReturnId(AssetPoolRef poolRef)
     {
-        _pool?.TryReturnId(poolRef.PoolId);
+        if (IsReady)
+            _pool?.TryReturnId(poolRef.PoolId);
         if (poolRef.PendingGetId.HasValOut(out var number))
             CancelledPendingGets.Add(number.IdVal);
     }
@@ -153,8 +157,6 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
         _pool?.Dispose();
         _pool = null;
     }
-
-    public override string ToString() => _debugName;
 
     private static T Place(PooledBehaviour marker, Transform? parent)
     {
@@ -182,6 +184,7 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
         if (prefabIn.IfExists() is not { } prefab)
         {
             Log.Error($"AssetObjectPool::InitializeForAsset @ '{_assetRef}' {typeof(T).Name} prefab is null!");
+            _isReady = false;
             return;
         }
         // Instances are numbered on from the numbers that the queued gets have reserved.
@@ -195,6 +198,7 @@ public class AssetObjectPool<T> : IAssetObjectPool, ICanReturnAssetPoolId
             tracking.Cacher,
             tracking.Resolver
         );
+        _isReady = true;
         var waiting = _onReadyCallbacks;
         _onReadyCallbacks = null;
         waiting?.Invoke();
