@@ -277,21 +277,13 @@ public sealed class ZedozKeypadTests : ZedozTest
         Host.StepFor(0.5f);
         Assert.True(keypad.CanDial);
         Assert.Equal(5, keypad.LinkCount);
-        // The strokes hang from the keypad itself, ahead of every symbol's place, so that they are drawn under them.
+        // The strokes hang from the keypad itself.
         var strokes = Scenes
             .FindAll<ZedozKeypadKabbalahLinkWidget>()
             .Where(link => link.SceneObject.IsActiveInHierarchy)
             .ToList();
         Assert.Equal(5, strokes.Count);
-        var firstSymbol = keypad.Nodes.Min(node => node.Transform.Parent!.SiblingIndex);
-        Assert.All(
-            strokes,
-            link =>
-            {
-                Assert.Same(keypad.Transform, link.Transform.Parent);
-                Assert.True(link.Transform.SiblingIndex < firstSymbol);
-            }
-        );
+        Assert.All(strokes, link => Assert.Same(keypad.Transform, link.Transform.Parent));
         Assert.Empty(Highlighted(keypad));
         var dark = keypad.Nodes.Where(node => node.CurrentState == ZedozKeypadKabbalahNodeWidget.State.NotInteractable);
         Assert.Equal(4, dark.Count());

@@ -256,7 +256,12 @@ internal sealed class DeviceTemplates : IAssetSource
     private static void Link(ZedozKeypadKabbalahLinkWidget link)
     {
         ((UiTransform)link.Transform).Pin(Alignment.Center, new(0, 0));
-        link._line = link.SceneObject.Add<UiLine>(line => (line.StartWidth, line.EndWidth) = (12, 12));
+        // Drawn with the screen's own canvas: of equal depth, the stroke, added later, lies over it.
+        link._line = link.SceneObject.Add<LineRenderer>(line =>
+        {
+            (line.UsesWorldSpace, line.StartWidth, line.EndWidth) = (true, 12, 12);
+            (line.SortingLayer, line.SortingOrder) = (SortingLayer.Ui, 1);
+        });
     }
 
     private static void Slot(ZedozKeypadKabbalahDialWidget slot)

@@ -89,13 +89,12 @@ public sealed class ZedozKeypadSymbolTests : IDisposable
         link.Set(new(Palette.HappyGreen, new TransformTref(from), new TransformTref(to)));
         var line = link._line;
         Assert.Equal((Palette.HappyGreen, Palette.HappyGreen), (line.StartColor, line.EndColor));
-        Assert.Equal(from.Position, line.Transform.PointToWorld(line.Start.WithZ(0)));
-        Assert.Equal(to.Position, line.Transform.PointToWorld(line.End.WithZ(0)));
+        Assert.True(line.UsesWorldSpace);
+        Assert.Equal([from.Position, to.Position], line.Points.ToArray());
 
-        var drawn = (line.Start, line.End);
         to.Position = new(400, 400, 0);
         _host.Step();
-        Assert.Equal(drawn, (line.Start, line.End));
+        Assert.Equal([from.Position, new(200, -50, 0)], line.Points.ToArray());
         Assert.Empty(_host.Errors);
     }
 

@@ -165,9 +165,6 @@ public sealed partial class ZedozKeypadViewController : ViewController<ZedozKeyp
                 new TransformTref(to.Transform)
             )
         );
-        // A stroke on the canvas is drawn in the order of the screen's children: first among them, it lies under the
-        // symbols it joins.
-        loan.RegisterValidChange(link => link.Transform.SiblingIndex = 0);
         _linkFabs.Add(loan);
     }
 

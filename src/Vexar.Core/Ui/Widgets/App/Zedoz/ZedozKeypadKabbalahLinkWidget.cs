@@ -4,17 +4,17 @@ namespace Vexar.Core.Ui;
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
 public sealed class ZedozKeypadKabbalahLinkWidget : MControllerBehaviour<ZedozKeypadKabbalahLinkWidget.Model>
 {
-    internal UiLine _line = null!;
+    internal LineRenderer _line = null!;
 
     public override void Set(Model m)
     {
         base.Set(m);
         (_line.StartColor, _line.EndColor) = (m.Color, m.Color);
+        // The line's width is in units of the world, and the keypad's canvas may be drawn at any scale there.
+        _line.WidthMultiplier = _line.Transform.WorldScale.X;
         // Where the two symbols stand now; the stroke does not follow them afterwards.
-        (_line.Start, _line.End) = (LocalPoint(m.FromNode), LocalPoint(m.ToNode));
+        _line.SetPoints([m.FromNode.Position, m.ToNode.Position]);
     }
-
-    private Vector2 LocalPoint(ITref node) => _line.Transform.PointToLocal(node.Position).AsVector2();
 
     public readonly record struct Model(Color Color, ITref FromNode, ITref ToNode) : IFlowModel;
 }
