@@ -36,6 +36,8 @@ public sealed class ContentExplorerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Only the value's properties are listed: a property that cannot be read is logged and left out, the others still
+    // appear, and a public field gives no row.
     [Fact]
     public void A_property_that_cannot_be_read_is_logged_and_left_out_while_the_others_are_listed()
     {
@@ -64,27 +66,6 @@ public sealed class ContentExplorerTests : IDisposable
                     StringComparison.Ordinal
                 )
         );
-    }
-
-    // Content that keeps its values in fields shows them too, after its properties, and they can be walked into.
-    [Fact]
-    public void A_records_fields_are_listed_after_its_properties_and_lead_further_down()
-    {
-        _stage.Ui.Do(_stage.Views.DevContentExplorer, new DevContentExplorerViewController.Model(() => { }));
-        _host.Wait(0.5f);
-        var explorer = Assert.Single(Scenes.FindAll<DevContentExplorerViewController>(), view => view.Id.HasVal);
-        var type = Resolve.Find<IContentTypes>()!.AllInfo.First();
-
-        explorer.HandlePathWithObjects(new(type, [new("kept", "kept", new InFields())]));
-        _host.Wait(0.2f);
-        Assert.Equal(
-            ["Shown : Int32: '3'", "Title : String: 'moss'", "Tags : String[]: 'System.String[]'"],
-            explorer.Lines
-        );
-
-        Select(explorer, "Tags : String[]");
-        Assert.Equal(["[0]: 'green'"], explorer.Lines);
-        Assert.Empty(_host.Errors);
     }
 
     // The copy is the title, then each row that shows something, one to a line; at the top, the types in the order of
@@ -230,16 +211,10 @@ public sealed class ContentExplorerTests : IDisposable
         );
     }
 
-    private sealed class InFields
-    {
-        public readonly string Title = "moss";
-        public readonly string[] Tags = ["green"];
-
-        public int Shown => 3;
-    }
-
     private sealed class Awkward
     {
+        public readonly string Field = "not a property";
+
         public int Before => 1;
         public ReadOnlySpan<byte> Span => [1, 2];
         public string Throws => throw new InvalidOperationException("not now");

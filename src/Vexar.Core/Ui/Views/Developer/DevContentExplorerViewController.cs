@@ -103,10 +103,7 @@ public sealed class DevContentExplorerViewController : ViewController<DevContent
         }
         if (value is null)
             return;
-        // A record's values are its public properties, then its public fields: most content keeps its values in
-        // fields, and a listing of properties alone would show little of it.
-        var type = value.GetType();
-        foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        foreach (var property in value.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance))
         {
             object? propertyValue;
             try
@@ -124,23 +121,16 @@ public sealed class DevContentExplorerViewController : ViewController<DevContent
                 );
                 continue;
             }
-            MemberRow(path, property.Name, property.PropertyType, propertyValue);
+            var title = $"{property.Name} : {property.PropertyType.Name}";
+            Row(
+                title,
+                propertyValue?.ToString() ?? "null",
+                () => HandlePathWithObjects(path.WithAddedObject(new(property.Name, title, propertyValue)))
+            );
         }
-        foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
-            MemberRow(path, field.Name, field.FieldType, field.GetValue(value));
     }
 
-    private void MemberRow(Path path, string name, Type type, object? memberValue)
-    {
-        var title = $"{name} : {type.Name}";
-        Row(
-            title,
-            memberValue?.ToString() ?? "null",
-            () => HandlePathWithObjects(path.WithAddedObject(new(name, title, memberValue)))
-        );
-    }
-
-    public static string GetContentOrder(IContentModel record) =>
+    public string GetContentOrder(IContentModel record) =>
         string.IsNullOrWhiteSpace(record.KestrumName)
             ? record.GetIdVal().ToString(CultureInfo.InvariantCulture)
             : record.KestrumName;
