@@ -228,13 +228,16 @@ public sealed class NavigatorTests
         Assert.Equal((_flow.DefaultStartPipe, _flow.DefaultEndPipe), (all.StartPipe, all.EndPipe));
     }
 
-    // A context keeps its label and cause in fields, and the navigator its two lists: the history is the same stack
-    // for the navigator's life, while the current list is swapped for a fresh one whenever its nodes end.
+    // A context keeps its label and cause in fields, is a plain value with no equality of its own, and reads as its
+    // label and cause; the navigator keeps its two lists: the history is the same stack for the navigator's life,
+    // while the current list is swapped for a fresh one whenever its nodes end.
     [Fact]
     public void TheContextAndTheNavigatorKeepTheirStateInFields()
     {
         var fields = new[] { "Label", "IncitingNavModel" }.Select(typeof(NavContext).GetField);
         Assert.All(fields, field => Assert.True(field is { IsPublic: true, IsInitOnly: true }));
+        Assert.Null(typeof(NavContext).GetMethod("op_Equality"));
+        Assert.Equal("empty .. EmptyNavModel, model: 'EmptyNavModel'", NavContext.Fresh.ToString());
         var navigator = typeof(FlowNavigatorSystem);
         Assert.True(navigator.GetField("NavigationHistory") is { IsPublic: true, IsInitOnly: true });
         Assert.True(navigator.GetField("CurrentNodes") is { IsPublic: true, IsInitOnly: false });

@@ -118,7 +118,7 @@ public abstract class FlowNavigatorSystem : IFlowNavigator
 
     private void EndCurrentNodesToHistory(IPipe<INavModel, NavContext> fromPipe, NavContext fromContext)
     {
-        if (HasNodes)
+        if (CurrentNodes.Count > 0)
             NavigationHistory.Push(EndCurrentNodes(fromPipe, fromContext));
     }
 

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>Why a step of navigation happens.</summary>
-public readonly record struct NavContext
+public readonly struct NavContext
 {
     public static readonly NavContext Fresh = new("empty", new EmptyNavModel());
 
