@@ -12,7 +12,7 @@ internal sealed class SystemSet(object[] systems) : IResolvableSource
     {
         var root = new SceneObject("systems");
         new SceneObject("coroutine_mount", root.Transform).Add<CoroutineMount>();
-        Resolve.InitResolveCore(root.Add<ResolveMonoHost>(), new SystemSet(systems));
+        Resolve.InitResolveCore(root.Add<ResolveMonoHost>(), [new SystemSet(systems)]);
         Resolve.InitResolvables();
     }
 

@@ -37,7 +37,7 @@ public sealed class ResourceStage
             new AppPoolPreloader(),
             .. systems,
         ]);
-        resolver.InitResolveCore(source);
+        resolver.InitResolveCore([source]);
         Pools.SetActiveScenePool(new(World.AddPoolHost().Pool.Val));
 
         host.Await(new AutoResourceInstaller(AssetPool).Install(Registry));

@@ -13,9 +13,6 @@ public abstract class MControllerBehaviour<T> : Behaviour, ICanEndWithOnFinished
     [NotCopied]
     private bool _hasServices;
 
-    // Read as a template's controller is built, rather than as the first copy wakes, which may be in play.
-    protected MControllerBehaviour() => Resolve.Prepare(GetType());
-
     [ShowOnly]
     private int _uniqueMId;
 

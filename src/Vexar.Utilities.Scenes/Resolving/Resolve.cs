@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
@@ -7,21 +6,20 @@ namespace Vexar.Utilities;
 /// <summary>The process-wide resolver: starts the game's systems and fills the marked fields of whoever asks.</summary>
 public static class Resolve
 {
-    // Read on any thread, since a class's marked fields may be read ahead on a worker.
-    private static readonly ConcurrentDictionary<
-        Type,
-        (FieldInfo Field, AutoResolveBaseAttribute Marker)[]
-    > CachedFieldInfo = [];
+    private static readonly Dictionary<Type, (FieldInfo Field, AutoResolveBaseAttribute Marker)[]> CachedFieldInfo = [];
+
+    // Writes a line as the start and the second pass begin; switched on here while the start is being looked into.
+    private static bool _showLog = false;
+
     private static Action? _onInitialized;
     private static SceneLookup? _scene;
+    private static ResolveMonoHost? _host;
     private static IResolvableSource?[] _resolvableSources = [];
 
     // Set once the host's behaviours and every source are registered and each source's first pass has run.
     private static bool _isContentSorted;
 
     static Resolve() => EngineHost.Resetting += Clear;
-
-    public static bool ShowLog { get; set; }
 
     public static bool HasInitializedResolver { get; private set; }
 
@@ -34,7 +32,7 @@ public static class Resolve
     /// Registers the host's behaviours and everything the sources offer, runs each source's first pass, and then serves
     /// the requests that were waiting.
     /// </summary>
-    public static void InitResolveCore(ResolveMonoHost host, params IResolvableSource?[] sources)
+    public static void InitResolveCore(ResolveMonoHost host, IResolvableSource?[] sources)
     {
         if (HasInitializedResolver)
         {
@@ -43,12 +41,13 @@ public static class Resolve
             );
             return;
         }
-        if (ShowLog)
+        if (_showLog)
             Log.Info("Resolve::InitResolveCore");
+        _host = host;
         _resolvableSources = sources;
         HasInitializedResolver = true;
         if (!_isContentSorted)
-            LoadSceneStatics(host);
+            LoadSceneStatics(_host);
         var waiting = _onInitialized;
         _onInitialized = null;
         waiting?.Invoke();
@@ -72,7 +71,7 @@ public static class Resolve
             return;
         }
         HasInitializedSystems = true;
-        if (ShowLog)
+        if (_showLog)
             Log.Info("Resolve::InitResolvables");
         foreach (var source in _resolvableSources)
             source?.InitResolvableSource_SystemInit_SecondPass();
@@ -99,12 +98,6 @@ public static class Resolve
         callback();
     }
 
-    /// <summary>
-    /// Reads the marked fields of a class ahead, on any thread, so that filling its first object does no reflection:
-    /// for a class whose objects are first made in play, such as a rule that a shot carries.
-    /// </summary>
-    public static void Prepare(Type type) => _ = MarkedFields(type);
-
     public static Option<object> Find(Type type) => Lookup.Find(type);
 
     public static Option<object> Find(Type type, string withName) => Lookup.Find(type, withName);
@@ -116,7 +109,10 @@ public static class Resolve
 
     public static bool TryFind<T>([MaybeNullWhen(false)] out T found) => TryFind<T>().HasValOut(out found);
 
-    /// <summary>Forgets every registration and waiting request, so that the resolver can start afresh.</summary>
+    /// <summary>
+    /// Forgets every registration and waiting request, so that the resolver can start afresh. The classes' marked fields
+    /// and the last host are kept.
+    /// </summary>
     public static void Clear()
     {
         _resolvableSources = [];
@@ -197,10 +193,13 @@ public static class Resolve
     internal static FieldInfo[]? KnownFieldsOf(Type type) =>
         CachedFieldInfo.TryGetValue(type, out var known) ? [.. known.Select(pair => pair.Field)] : null;
 
-    // A worker reading a class ahead and the main thread filling its first object may both read it; the first reading
-    // kept is the one that both use.
-    private static (FieldInfo Field, AutoResolveBaseAttribute Marker)[] MarkedFields(Type type) =>
-        CachedFieldInfo.GetOrAdd(type, ReadMarkedFields);
+    // Read once for each class, for the life of the process.
+    private static (FieldInfo Field, AutoResolveBaseAttribute Marker)[] MarkedFields(Type type)
+    {
+        if (!CachedFieldInfo.TryGetValue(type, out var marked))
+            CachedFieldInfo[type] = marked = ReadMarkedFields(type);
+        return marked;
+    }
 
     private static (FieldInfo Field, AutoResolveBaseAttribute Marker)[] ReadMarkedFields(Type type) =>
         [

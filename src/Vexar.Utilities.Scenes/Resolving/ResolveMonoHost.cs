@@ -3,7 +3,7 @@ namespace Vexar.Utilities;
 /// <summary>The root of the scene's services: the active behaviours on and below it are registered by object name.</summary>
 public sealed class ResolveMonoHost : Behaviour
 {
-    public void InitResolveCore(params IResolvableSource?[] sources) => Resolve.InitResolveCore(this, sources);
+    public void InitResolveCore(IResolvableSource?[] sources) => Resolve.InitResolveCore(this, sources);
 
     public void InitResolvables() => Resolve.InitResolvables();
 

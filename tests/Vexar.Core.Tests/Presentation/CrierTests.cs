@@ -11,7 +11,7 @@ public sealed class CrierTests : PresentationTest
         var services = new SceneObject("services");
         var source = services.Add<AdHocResolvableSource>();
         source.Add(new SceneObject().Add<ScreenPointerTracker>());
-        new SceneObject().Add<ResolveMonoHost>().InitResolveCore(source);
+        new SceneObject().Add<ResolveMonoHost>().InitResolveCore([source]);
         _canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().Transform;
         _element = AddPanel(_canvas);
     }

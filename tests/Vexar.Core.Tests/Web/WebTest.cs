@@ -27,7 +27,7 @@ public abstract class WebTest : IDisposable
             Login,
         ]);
         source.AddMany(services);
-        root.Add<ResolveMonoHost>().InitResolveCore(source);
+        root.Add<ResolveMonoHost>().InitResolveCore([source]);
         Resolve.InitResolvables();
         Host.Step();
     }

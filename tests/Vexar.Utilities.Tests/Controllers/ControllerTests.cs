@@ -10,7 +10,7 @@ public sealed class ControllerTests : IDisposable
     {
         var services = new SceneObject("services");
         _journal = new SceneObject("journal", services.Transform).Add<Journal>();
-        services.Add<ResolveMonoHost>().InitResolveCore();
+        services.Add<ResolveMonoHost>().InitResolveCore([]);
 
         _template = Template.Build(() =>
         {
@@ -203,31 +203,24 @@ public sealed class ControllerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // A controller's marked fields are read as its template is built, so that its first copy, which may wake in play,
-    // reads nothing; the reading must still hold every marked field, its base classes' too, for the copy to be filled.
+    // A copy wakes with every marked field filled, its base classes' too.
     [Theory]
     [InlineData(typeof(Unmarked), "")]
     [InlineData(typeof(Keeper), "_journal")]
     [InlineData(typeof(Heir), "_journal")]
     [InlineData(typeof(HeirWithSelf), "_self _journal")]
-    public void A_controller_is_read_as_its_template_is_built_for_every_field_its_copy_is_filled_with(
-        Type kind,
-        string fields
-    )
+    public void A_copy_wakes_with_every_field_it_is_marked_to_be_filled_with(Type kind, string fields)
     {
-        // Only this test makes objects of these classes, so nothing has read them yet.
-        Assert.Null(Resolve.KnownFieldsOf(kind));
-
         var template = Template.Build(() =>
         {
             var root = new SceneObject(kind.Name);
             root.Add(kind);
             return root;
         });
-        var read = Resolve.KnownFieldsOf(kind)!;
-        Assert.Equal(fields, string.Join(' ', read.Select(field => field.Name)));
 
         var copy = template.Instantiate().Get(kind)!;
+        var read = Resolve.KnownFieldsOf(kind)!;
+        Assert.Equal(fields, string.Join(' ', read.Select(field => field.Name)));
         Assert.All(
             read,
             field => Assert.Same(field.FieldType == typeof(Journal) ? _journal : copy.SceneObject, field.GetValue(copy))

@@ -68,7 +68,7 @@ public sealed class DiagnosticHookTests : IDisposable
     [Fact]
     public void ALabelDrawnWithoutAColourIsWhite()
     {
-        new SceneObject("services").Add<ResolveMonoHost>().InitResolveCore(new HostSource(_host));
+        new SceneObject("services").Add<ResolveMonoHost>().InitResolveCore([new HostSource(_host)]);
         GizmosMore.DrawString("plain", Vector3.Zero);
         GizmosMore.DrawString("red", Vector3.Zero, Color.Red.Some());
 

@@ -6,7 +6,7 @@ public sealed class ResolveMarkerTests : IDisposable
 {
     private readonly HeadlessHost _engine = new();
 
-    public ResolveMarkerTests() => new SceneObject("host").Add<ResolveMonoHost>().InitResolveCore();
+    public ResolveMarkerTests() => new SceneObject("host").Add<ResolveMonoHost>().InitResolveCore([]);
 
     public void Dispose() => _engine.Dispose();
 

@@ -31,7 +31,7 @@ public sealed class ResolveTests : IDisposable
             _calls.Add(client.IsResolved ? "filled in pass" : "left waiting");
         };
         Assert.False(_installer.Systems.HasVal);
-        Resolve.FindMonoHost().InitResolveCore(_installer);
+        Resolve.FindMonoHost().InitResolveCore([_installer]);
         Assert.Equal(["first", "second_one"], _installer.Systems.Val.Select(system => system.Name));
         _engine.Step();
         _host.InitResolvables();
@@ -51,7 +51,7 @@ public sealed class ResolveTests : IDisposable
         var extra = later.Add(new Service("extra", _calls));
         var seen = Option<object>.None;
         _installer.First.OnInit = () => seen = Resolve.Find(typeof(IService), "service");
-        _host.InitResolveCore(_installer, later);
+        _host.InitResolveCore([_installer, later]);
         Assert.Same(extra, seen.ValOr(null));
     }
 
@@ -60,7 +60,7 @@ public sealed class ResolveTests : IDisposable
     {
         var mount = new SceneObject("Any Name", _host.Transform).Add<Mount>();
         new SceneObject("asleep", _host.Transform).Add<Mount>().SceneObject.SetActive(false);
-        _host.InitResolveCore(_installer);
+        _host.InitResolveCore([_installer]);
         var client = new Client();
         Resolve.Auto(client);
 
@@ -79,7 +79,7 @@ public sealed class ResolveTests : IDisposable
     public void AFailingSystemIsLoggedAndTheOthersStart()
     {
         _installer.First.Fails = true;
-        _host.InitResolveCore(_installer);
+        _host.InitResolveCore([_installer]);
         Assert.Equal(["second init"], _calls);
         var failure = Assert.Single(_engine.Errors);
         Assert.Equal(
@@ -95,7 +95,7 @@ public sealed class ResolveTests : IDisposable
         source._showLog = true;
         var broken = new Service("broken", _calls) { Fails = true, FailsSecondPass = true };
         source.AddMany([broken]);
-        _host.InitResolveCore(source);
+        _host.InitResolveCore([source]);
         _host.InitResolvables();
 
         const string At = "AdHocResolvableSource::";
@@ -123,7 +123,7 @@ public sealed class ResolveTests : IDisposable
     {
         var source = new SceneObject("adhoc").Add<AdHocResolvableSource>();
         var service = source.Add(new Service("adhoc", _calls));
-        _host.InitResolveCore(_installer, source);
+        _host.InitResolveCore([_installer, source]);
         _host.InitResolvables();
         _engine.FrameLength = 0.05f;
         _engine.Step();
@@ -137,7 +137,7 @@ public sealed class ResolveTests : IDisposable
     public void ANullSystemEndsTheStart()
     {
         _installer.SecondOne = null!;
-        var failure = Assert.Throws<InvalidOperationException>(() => _host.InitResolveCore(_installer));
+        var failure = Assert.Throws<InvalidOperationException>(() => _host.InitResolveCore([_installer]));
         Assert.Equal("scene static second_one value cannot be null!", failure.Message);
     }
 
@@ -160,7 +160,7 @@ public sealed class ResolveTests : IDisposable
         _installer._doLog = true;
         Assert.Empty(_installer.HasUpdateSystems);
         _installer.First = new("later", _calls);
-        _host.InitResolveCore(_installer);
+        _host.InitResolveCore([_installer]);
         Assert.Equal(["later init", "second init"], _calls);
         Assert.Contains(
             $"non monos in installer [2]: 'first: {_installer.First}, second_one: {_installer.SecondOne}'",
@@ -176,7 +176,7 @@ public sealed class ResolveTests : IDisposable
     )]
     public void AnInstallerPassesOnFocusAndQuitOnlyOnceItHasSteppedAfterTheSecondPass(bool stepped, string expected)
     {
-        _host.InitResolveCore(_installer);
+        _host.InitResolveCore([_installer]);
         Application.HasFocus = false;
         _host.InitResolvables();
         Application.HasFocus = true;
@@ -195,8 +195,8 @@ public sealed class ResolveTests : IDisposable
     {
         _host.InitResolvables();
         Assert.True(Resolve.TryFind<IService>().IsNone);
-        _host.InitResolveCore(_installer);
-        _host.InitResolveCore(_installer);
+        _host.InitResolveCore([_installer]);
+        _host.InitResolveCore([_installer]);
         _host.InitResolvables();
         _host.InitResolvables();
         Assert.Equal(
@@ -218,7 +218,7 @@ public sealed class ResolveTests : IDisposable
         off.Enabled = false;
         var doomed = new SceneObject("doomed", _host.Transform).Add<Mount>();
         new SceneObject("asleep", _host.Transform).Add<Mount>().SceneObject.SetActive(false);
-        _host.InitResolveCore(null, _installer);
+        _host.InitResolveCore([null, _installer]);
         _host.InitResolvables();
 
         Assert.Equal(
@@ -248,7 +248,7 @@ public sealed class ResolveTests : IDisposable
     {
         var source = new SceneObject().Add<AdHocResolvableSource>();
         var service = source.Add(new Service("extra", _calls));
-        _host.InitResolveCore(source);
+        _host.InitResolveCore([source]);
         _host.InitResolvables();
         _engine.Step();
         Assert.Same(service, Resolve.Find(typeof(object), "service").Val);
@@ -263,7 +263,7 @@ public sealed class ResolveTests : IDisposable
     {
         var source = new SceneObject("adhoc").Add<AdHocResolvableSource>();
         source.Add(new Service("early", _calls));
-        _host.InitResolveCore(source);
+        _host.InitResolveCore([source]);
         source.Add(new Service("late", _calls));
         Application.HasFocus = false;
         _host.InitResolvables();
@@ -282,7 +282,7 @@ public sealed class ResolveTests : IDisposable
     {
         var source = new SceneObject().Add<AdHocResolvableSource>();
         source.Add(new Service("stuck", _calls) { DisposeFails = true });
-        _host.InitResolveCore(source);
+        _host.InitResolveCore([source]);
         _host.InitResolvables();
         _engine.Step();
         _engine.Dispose();
@@ -304,7 +304,7 @@ public sealed class ResolveTests : IDisposable
         bare.TryGetComponent();
         Assert.Equal("NULL", bare._targetSummary);
         Assert.Equal("found component null ", Assert.Single(_engine.Logged).Message);
-        var failure = Assert.Throws<InvalidOperationException>(() => _host.InitResolveCore(bare));
+        var failure = Assert.Throws<InvalidOperationException>(() => _host.InitResolveCore([bare]));
         Assert.Equal("bare has null _targetComponent", failure.Message);
         // The source's own start refuses, before anything reads what it offers, and leaves its state as it was.
         failure = Assert.Throws<InvalidOperationException>(bare.InitResolvableSource);
@@ -334,7 +334,7 @@ public sealed class ResolveTests : IDisposable
     [Fact]
     public void LocalMarkersSearchTheHierarchyAndReportWhatIsAmiss()
     {
-        _host.InitResolveCore();
+        _host.InitResolveCore([]);
         var rig = new SceneObject("rig", _host.Transform).Add<Rig>();
         var body = new SceneObject("body", rig.Transform);
         var hand = new SceneObject("left_hand", body.Transform);
@@ -433,60 +433,6 @@ public sealed class ResolveTests : IDisposable
         );
     }
 
-    // A shot's rules are read ahead on workers while the main thread may already fill the first object of one: every
-    // class must come out read once and whole, and every object filled.
-    [Fact]
-    public void Classes_read_ahead_on_workers_while_their_first_objects_are_filled_are_each_read_once_and_whole()
-    {
-        _host.InitResolveCore(_installer);
-        Type[] kinds =
-        [
-            .. typeof(object)
-                .Assembly.GetExportedTypes()
-                .Where(type => type is { IsClass: true, IsAbstract: false, ContainsGenericParameters: false })
-                .Take(1000)
-                .Select(type => typeof(Filled<>).MakeGenericType(type)),
-        ];
-        Assert.All(kinds, kind => Assert.Null(Resolve.KnownFieldsOf(kind)));
-
-        const int Workers = 8;
-        using var start = new Barrier(Workers + 1);
-        var failures = new System.Collections.Concurrent.ConcurrentBag<Exception>();
-        var workers = Enumerable
-            .Range(0, Workers)
-            .Select(worker => new Thread(() =>
-            {
-                start.SignalAndWait();
-                try
-                {
-                    // Each begins at another class, so that different classes are read at the same time.
-                    for (var i = 0; i < kinds.Length; i++)
-                        Resolve.Prepare(kinds[(i + worker * kinds.Length / Workers) % kinds.Length]);
-                }
-                catch (Exception failure)
-                {
-                    failures.Add(failure);
-                }
-            }))
-            .ToList();
-        workers.ForEach(worker => worker.Start());
-        var filled = kinds.Select(kind => (FilledBase)Activator.CreateInstance(kind)!).ToList();
-        start.SignalAndWait(TestContext.Current.CancellationToken);
-        filled.ForEach(o => Resolve.Auto(o));
-        workers.ForEach(worker => worker.Join());
-
-        Assert.Empty(failures);
-        Assert.All(filled, o => Assert.True(o is { IsResolved: true } && o.Whichever == _installer.First));
-        Assert.All(
-            kinds,
-            kind =>
-                Assert.Equal(
-                    ["IsResolved", "Whichever"],
-                    Resolve.KnownFieldsOf(kind)!.Select(field => field.Name).Order()
-                )
-        );
-    }
-
     [ResolvableAsStatic]
     private interface IService;
 
@@ -566,18 +512,6 @@ public sealed class ResolveTests : IDisposable
         [ResolveIsResolved]
         public bool IsResolved = false;
     }
-
-    private abstract class FilledBase
-    {
-        [ResolveStatic(requireName: false)]
-        public IService? Whichever = null;
-
-        [ResolveIsResolved]
-        public bool IsResolved = false;
-    }
-
-    // One class for each argument, none of them read before.
-    private sealed class Filled<T> : FilledBase;
 
     private sealed class Rig : Behaviour
     {

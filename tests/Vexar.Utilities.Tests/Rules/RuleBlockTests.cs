@@ -47,7 +47,7 @@ public sealed class RuleBlockTests : IDisposable
     public void WithTheClockPausedATickCallsOnlyTheFirstRule()
     {
         var clock = DispatchProxy.Create<IEncounterClock, PausedClock>();
-        new SceneObject("services").Add<ResolveMonoHost>().InitResolveCore(new ClockSource(clock));
+        new SceneObject("services").Add<ResolveMonoHost>().InitResolveCore([new ClockSource(clock)]);
         Add("a");
         Add("b");
 

@@ -12,7 +12,7 @@ public sealed class RuleControllerTests : IDisposable
     {
         var services = new SceneObject("services");
         _journal = new SceneObject("journal", services.Transform).Add<Journal>();
-        services.Add<ResolveMonoHost>().InitResolveCore();
+        services.Add<ResolveMonoHost>().InitResolveCore([]);
     }
 
     public void Dispose()

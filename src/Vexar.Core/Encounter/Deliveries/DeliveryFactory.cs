@@ -50,13 +50,8 @@ public sealed class DeliveryFactory : IDeliveryFactory, ISystemHasInit
     {
         Resolve.Auto(this);
 
-        // The map is read from every type of the game, and each rule's marked fields by reflection: done during the
-        // first cast, they would stall that frame.
-        Workers.Run(() =>
-        {
-            foreach (var rule in FirstRuleMap.Value.Values)
-                Resolve.Prepare(rule);
-        });
+        // The map is read from every type of the game: done during the first cast, it would stall that frame.
+        Workers.Run(() => _ = FirstRuleMap.Value);
     }
 
     private Transform? FabParent => _encounterWorld.ContentParent;

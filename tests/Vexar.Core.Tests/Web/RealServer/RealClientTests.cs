@@ -57,7 +57,7 @@ public sealed class RealClientTests : IDisposable
             _mannequin,
             _location,
         ]);
-        root.Add<ResolveMonoHost>().InitResolveCore(source);
+        root.Add<ResolveMonoHost>().InitResolveCore([source]);
         Resolve.InitResolvables();
         _host.Step();
     }

@@ -22,7 +22,7 @@ public sealed class TilePullingTests(RunningServer server) : IClassFixture<Runni
         new SceneObject("device_local_time", root.Transform).Add<LocalTimeSystem>();
         var source = root.Add<AdHocResolvableSource>();
         source.AddMany([pull, tiles, new EditorDeviceInfoSystem()]);
-        root.Add<ResolveMonoHost>().InitResolveCore(source);
+        root.Add<ResolveMonoHost>().InitResolveCore([source]);
         Resolve.InitResolvables();
         pull.RefreshForParams(
             new()
