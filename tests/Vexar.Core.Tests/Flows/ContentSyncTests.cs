@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 
 namespace Vexar.Core.Tests;
 
@@ -147,6 +148,17 @@ public sealed class ContentSyncTests : IDisposable
             OpenFields.Of(typeof(IntroContentSyncFlow))
         );
 
+    // The caller's model is a plain value of three fields, in this order.
+    [Fact]
+    public void TheModelKeepsItsThreeMembersInFields() =>
+        Assert.Equal(
+            ["ShowLoadingMessages", "OnSuccess", "OnFailure"],
+            typeof(IntroContentSyncFlow.Model)
+                .GetFields(BindingFlags.Public | BindingFlags.Instance)
+                .Where(field => field.IsInitOnly)
+                .Select(field => field.Name)
+        );
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -244,21 +256,19 @@ public sealed class ContentSyncTests : IDisposable
         );
     }
 
-    // What follows a pull goes on over frames, each step in a frame of its own in a stepped run, and the content counts
-    // as pulled only once the last is done.
+    // What follows a pull is done at once, in the frame the reply came in, even in a run stepped one step a frame; the
+    // caller hears of it on the next frame.
     [Fact]
-    public void WhatFollowsAPullGoesOnOverFramesAndTheSyncEndsAfterTheLast()
+    public void WhatFollowsAPullIsDoneAtOnceAndTheCallerHearsOfItOnTheNextFrame()
     {
         Start();
         FrameBudget.Steps = 1;
         Set();
         _pulls[0].Respond(new PullContentRawData());
-        Assert.Equal(["rules", "pin rules", "delivery rules"], _finishing);
-        Assert.False(_flow.IsContentPulled);
-
-        _host.Step();
         Assert.Equal(["rules", "pin rules", "delivery rules", "pools"], _finishing);
         Assert.True(_flow.IsContentPulled);
+        Assert.Empty(_calls);
+
         _host.Step();
         Assert.Equal("synced", Assert.Single(_calls.Distinct()));
     }

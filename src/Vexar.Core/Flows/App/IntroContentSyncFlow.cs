@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Vexar.Core.Flows;
 
 /// <summary>Brings the device's content up to date with the server's, right after a login.</summary>
@@ -19,9 +17,6 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
     /// <summary>What a pull brought is not written out, type by type.</summary>
     public bool ShowPullNewContentLog => false;
     private const int PreloadingWork = 10;
-    private const int FinishingStepsPerStep = 1;
-
-    private static readonly TimeSpan FinishingShare = TimeSpan.FromSeconds(1 / 50d);
 
     [ResolveStatic]
     private readonly IServerConnection _serverConnection = null!;
@@ -204,18 +199,16 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
 
         // Every type of the reply is cached again with all the repository now holds of it, old and new together.
         Type[] types = [.. reply.Data.Values.Select(pulled => pulled.ContentType)];
-        // The device's time as this frame read it, which a developer may have pinned; the workers read no scene object.
-        var cachedUtc = _deviceLocalTime.UtcNow;
         _coroutineMount.InvokeParallel(
             $"{Owner}::DoContentSync_Pull::ParseResults",
             types,
-            type => CacheContentRepoAtType(new(type, server), cachedUtc),
+            type => CacheContentRepoAtType(new(type, server)),
             () => _sharedLoadingUi.Complete1Work(),
             onCached
         );
     }
 
-    private void CacheContentRepoAtType(CachedContentKey key, DateTime cachedUtc)
+    private void CacheContentRepoAtType(CachedContentKey key)
     {
         IContentModel[] records = [.. _contentRepo.GetAll(key.ContentType)];
         if (records.Length == 0)
@@ -223,36 +216,15 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
                 $"{Owner}::CacheContentRepoAtType encountered empty array for content type '{key.ContentType.Name}'"
             );
         else
-            _localContentCache.PushContent<IContentModel[]>(key, records, cachedUtc);
+            _localContentCache.PushContent<IContentModel[]>(key, records, _deviceLocalTime.UtcNow);
     }
 
-    // What follows a pull meets much for the first time: the rules' processor, the character's virtual pawn, the
-    // language's texts and the pools' first templates took 50-60 ms of one frame together. They go on over as many
-    // frames as they need, each given a share of its time, behind the loading screen.
     private void DoContentSync_Finished(int pull)
-    {
-        var steps = FinishingSteps(pull).GetEnumerator();
-        Go();
-
-        void Go()
-        {
-            var slice = FrameBudget.Begin(FinishingShare, FinishingStepsPerStep);
-            while (steps.MoveNext())
-                if (slice.IsSpent())
-                {
-                    MainThread.Post(Go);
-                    return;
-                }
-        }
-    }
-
-    private IEnumerable FinishingSteps(int pull)
     {
         Say(null);
         _pawnFactory.InitializeRulesProcessor();
         _pinFactory.InitializeRuleMap();
         _deliveryFactory.InitializeRuleMap();
-        yield return null;
         if (_userPresence.LocalCharacterO.HasValOut(out var character))
         {
             character.VirtualPawn.RefreshVirtualPawn();
@@ -261,21 +233,16 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
             CheckHas<InnateHexItem>(character);
             CheckHas<ConsumableHexItem>(character);
             CheckHas<Ingredient>(character);
-            yield return null;
         }
 
         // The language's own record may have been replaced.
         if (_locRepo.ActiveLanguage.HasValOut(out var language))
-        {
             _locRepo.SetLanguage(language.Id);
-            yield return null;
-        }
 
         _sharedLoadingUi.AddWork(PreloadingWork);
         _appPoolPreloader.Prepare(new(() => _sharedLoadingUi.CompleteWork(PreloadingWork)));
-        if (pull != _pulls)
-            yield break;
-        IsContentPulled = true;
+        if (pull == _pulls)
+            IsContentPulled = true;
     }
 
     /// <summary>Drops the items whose lookup throws. One that is merely missing is logged by the repository, and stays.</summary>
@@ -315,9 +282,16 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
             _sharedLoadingUi.SetMessage(message);
     }
 
-    /// <param name="ShowLoadingMessages">Whether the flow writes to the shared loading screen.</param>
-    /// <param name="OnSuccess">Called in every frame after the sync, until the caller ends the flow.</param>
-    /// <param name="OnFailure">Called when the alert of a failed pull has been dismissed.</param>
-    public readonly record struct Model(bool ShowLoadingMessages, Action OnSuccess, Action<VexarException> OnFailure)
-        : IFlowModel;
+    public readonly struct Model(bool showLoadingMessages, Action onSuccess, Action<VexarException> onFailure)
+        : IFlowModel
+    {
+        /// <summary>Whether the flow writes to the shared loading screen.</summary>
+        public readonly bool ShowLoadingMessages = showLoadingMessages;
+
+        /// <summary>Called in every frame after the sync, until the caller ends the flow.</summary>
+        public readonly Action OnSuccess = onSuccess;
+
+        /// <summary>Called when the alert of a failed pull has been dismissed.</summary>
+        public readonly Action<VexarException> OnFailure = onFailure;
+    }
 }
