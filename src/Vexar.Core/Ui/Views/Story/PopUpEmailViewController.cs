@@ -145,8 +145,6 @@ public sealed class PopUpEmailViewController : ViewController<PopUpEmailViewCont
         window.Open(AnimProtocol.Do);
     }
 
-    protected override void DisposeM() => _installProgressLerper.Stop();
-
     public readonly record struct Model(
         string IntroHeader,
         string IntroBody,

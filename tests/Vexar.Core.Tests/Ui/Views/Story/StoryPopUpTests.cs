@@ -12,6 +12,8 @@ public sealed class StoryPopUpTests : IDisposable
     private readonly UiStage _stage;
     private int _finished;
     private UiToken? _token;
+    private PopUpCrawlViewController? _crawl;
+    private string[] _shownAtFinish = [];
 
     public StoryPopUpTests() => _stage = new(_host);
 
@@ -26,10 +28,22 @@ public sealed class StoryPopUpTests : IDisposable
         return Assert.Single(Scenes.FindAll<T>(), found => found.MId != 0 && found.SceneObject.IsActiveInHierarchy);
     }
 
+    // The crawl's opener closes it as soon as it hears the crawl is over, noting first what it showed by then.
     private PopUpCrawlViewController Crawl(params string[] texts) =>
-        Open<PopUpCrawlViewController, PopUpCrawlViewController.Model>(
+        _crawl = Open<PopUpCrawlViewController, PopUpCrawlViewController.Model>(
             _stage.Views.Of<PopUpCrawlViewController>(),
-            new(texts, () => _finished++)
+            CrawlModel(texts)
+        );
+
+    private PopUpCrawlViewController.Model CrawlModel(string[] texts) =>
+        new(
+            texts,
+            () =>
+            {
+                _finished++;
+                _shownAtFinish = _crawl is null ? [] : Shown(_crawl);
+                _token?.End();
+            }
         );
 
     private PopUpEmailViewController Email() =>
@@ -276,8 +290,8 @@ public sealed class StoryPopUpTests : IDisposable
         _host.StepFor(0.2f);
         Assert.Equal(2, crawl.ShownCount);
         _host.StepFor(0.1f + CrawlPause + 0.1f);
-        Assert.Equal(["abcdefghij", "klm"], Shown(crawl));
         Assert.Equal(1, _finished);
+        Assert.Equal(["abcdefghij", "klm"], _shownAtFinish);
         _host.StepFor(3);
         Assert.Equal(1, _finished);
     }
@@ -285,7 +299,7 @@ public sealed class StoryPopUpTests : IDisposable
     [Fact]
     public void APageTypesAtItsPaceAndFinishesOnceWhetherOrNotItIsHurried()
     {
-        var crawl = Crawl("x");
+        var crawl = Crawl(new string('x', 1000));
         _host.StepFor(1);
         var page = crawl._contentRect.GetAllInChildren<PopUpCrawlTextWidget>().Single();
         var (finished, text) = (0, new string('a', 100));
@@ -320,23 +334,24 @@ public sealed class StoryPopUpTests : IDisposable
 
         Tap(crawl);
         Tap(crawl);
-        Assert.Equal(0, _finished);
-        Tap(crawl);
         Tap(crawl);
         Assert.Equal(["a rather long first text", "second", "third"], Shown(crawl));
+        Assert.Equal(0, _finished);
+        Tap(crawl);
         Assert.Equal(1, _finished);
     }
 
     [Fact]
     public void SpaceEndsTheCrawlInTheMiddleOfAText()
     {
-        var crawl = Crawl("a text that takes a good while to type out", "never shown");
+        const string text = "a text that takes a good while to type out";
+        Crawl(text, "never shown");
         _host.StepFor(0.2f);
 
         Space();
 
         Assert.Equal(1, _finished);
-        Assert.Equal(1, crawl.ShownCount);
+        Assert.True(text.Length > Assert.Single(_shownAtFinish).Length);
     }
 
     // An empty text is done as soon as it is placed, so the pause follows it like any other.
@@ -350,10 +365,14 @@ public sealed class StoryPopUpTests : IDisposable
         Assert.Equal(2, crawl.ShownCount);
     }
 
+    // It is over before its opener holds the screen to close it, and it says so once.
     [Fact]
     public void ACrawlWithoutTextsFinishesAsItIsSet()
     {
-        Crawl();
+        _token = _stage.Ui.Do(_stage.Views.Of<PopUpCrawlViewController>(), CrawlModel([]), UiSortLayer.PopUp);
+        _host.Step();
+        Assert.Equal(1, _finished);
+        _host.StepFor(CrawlPause + 0.5f);
         Assert.Equal(1, _finished);
     }
 
