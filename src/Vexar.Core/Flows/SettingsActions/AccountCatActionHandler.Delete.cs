@@ -64,11 +64,7 @@ public partial class AccountCatActionHandler
                     emblem.Dispose();
                     confirmation.Respond();
                     view?.End(_uiTransit.Hide(ScreenPos.Left));
-                    // The field checks as it is typed; the last word is had here, so that nothing else deletes.
-                    if (text == name)
-                        DeleteAccount_OnConfirmed(r);
-                    else
-                        r.Respond();
+                    DeleteAccount_OnConfirmed(r);
                 },
                 new UiGoBack(
                     UiGoBackIconStyle.Exit,
@@ -124,16 +120,12 @@ public partial class AccountCatActionHandler
             new FailableRequest(
                 () =>
                 {
-                    // The server has ended the account's push channel with it; saying goodbye there would be refused.
-                    _reraririConnection.Forget();
                     r.Respond();
                     OnLogOut();
                 },
                 failure =>
                 {
-                    if (IsLoginUnknown(failure))
-                        LoggedOutByServer(r);
-                    else if (MayHaveBeenDone(failure))
+                    if (MayHaveBeenDone(failure))
                         // The account may have gone before the answer was lost: if the server no longer knows this
                         // login, there is nothing left to stay logged in to.
                         ReadBackLogin(
@@ -156,9 +148,8 @@ public partial class AccountCatActionHandler
     }
 
     /// <summary>
-    /// A login that the server no longer knows has nothing left here to delete: its account went with a deletion
-    /// whose answer was lost, or the login has ended. Either way the player is told so, as when the server ends a
-    /// login, and logged out, to log in again.
+    /// After a deletion whose answer was lost, a login that the server no longer knows went with its account: the
+    /// player is told so, as when the server ends a login, and logged out, to log in again.
     /// </summary>
     private void LoggedOutByServer(IRequest r) =>
         _alertUi.Do(
@@ -167,7 +158,6 @@ public partial class AccountCatActionHandler
             _alertUi.GenericWarningStyle,
             () =>
             {
-                _reraririConnection.Forget();
                 r.Respond();
                 OnLogOut();
             }

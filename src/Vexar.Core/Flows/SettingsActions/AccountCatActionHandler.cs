@@ -66,9 +66,6 @@ public partial class AccountCatActionHandler
     private readonly ICommonOutcomeBundleHandler _commonOutcomeBundleHandler = null!;
 
     [ResolveStatic]
-    private readonly IReraririConnection _reraririConnection = null!;
-
-    [ResolveStatic]
     private readonly ILoginWithConnectionInfoApi _loginApi = null!;
 
     [ResolveStatic]
@@ -143,10 +140,9 @@ public partial class AccountCatActionHandler
                 r.Respond();
         }
 
-        // The server and the character get the one trimmed name, so that they cannot disagree.
+        // The toast and the character take the name as the form passed it; the server is sent it trimmed.
         void Rename(string newName, IFailableRequest formRequest)
         {
-            var name = CharacterNames.Tidy(newName);
             if (_userPresence.CurrentLocalCharacter is not { } character)
             {
                 formRequest.Respond(new MissingCharacterVexarException());
@@ -154,7 +150,7 @@ public partial class AccountCatActionHandler
             }
             renaming++;
             _characterApi.UpdateCharacterName(
-                name,
+                newName,
                 character.Id,
                 new FailableRequest(
                     () => Answered(Renamed),
@@ -170,7 +166,7 @@ public partial class AccountCatActionHandler
                             new FailableRequest<LoginResult>(
                                 login =>
                                 {
-                                    if (login.CharacterModel.Name == name)
+                                    if (login.CharacterModel.Name == CharacterNames.Tidy(newName))
                                     {
                                         Answered(Renamed);
                                         return;
@@ -189,12 +185,12 @@ public partial class AccountCatActionHandler
             {
                 _notifications.Do(
                     new VexarTextNotification(
-                        $"Successfully set name to \"{name}\"",
+                        $"Successfully set name to \"{newName}\"",
                         new HexStyle(Palette.HappyGreen),
                         6.66f
                     )
                 );
-                character.Stats.SetName(name);
+                character.Stats.SetName(newName);
                 formRequest.Respond();
             }
         }

@@ -6,7 +6,7 @@ public sealed class DeleteAccountTests : IDisposable
     private readonly UiStage _stage;
     private readonly MinimalUserPresenceSystem _presence = new();
     private readonly RecordingDeleteUserApi _api = new();
-    private readonly ForgettingPush _push = new();
+    private readonly SilentPush _push = new();
     private readonly ReadBackLogins _logins = new();
     private readonly ServerConnectionSystem _connection = new(ServerTarget.Dev);
     private readonly List<(IAppResourceArray<AudioClip>, VolumeChannel)> _heard = [];
@@ -50,7 +50,7 @@ public sealed class DeleteAccountTests : IDisposable
 
         Assert.Empty(_api.Deleted);
         Assert.Empty(_heard);
-        Assert.Equal((1, 0, 0), (_answered, _loggedOut, _push.Forgotten));
+        Assert.Equal((1, 0), (_answered, _loggedOut));
         Assert.Equal(
             where == "back at the last choice" ? 2
                 : where == "back at the name" ? 1
@@ -77,7 +77,7 @@ public sealed class DeleteAccountTests : IDisposable
         Assert.Equal([(_stage.Presentation.Assets.Resources.Audio.GibShock, VolumeChannel.UiFx)], _heard);
         Assert.Equal(2, _emblems.Count);
         AllEmblemsGivenBack();
-        Assert.Equal((1, 1, 1), (_answered, _loggedOut, _push.Forgotten));
+        Assert.Equal((1, 1), (_answered, _loggedOut));
         Assert.Empty(Open<PopUpLoadingViewController>());
         // The token is the connection's until the next login replaces it; the log-out that follows may present it,
         // and takes the server's refusal in its stride.
@@ -103,20 +103,15 @@ public sealed class DeleteAccountTests : IDisposable
         );
     }
 
-    // A deletion answered with 401 finds the login unknown to the server, as after a deletion whose answer was lost:
-    // the player is told, and logged out. Any other failure keeps the account and the login.
+    // A refused deletion shows the failure's own alert, a 401 as any other; dismissing it answers the row, and the
+    // account and the login stay as they were.
     [Theory]
-    [InlineData(System.Net.HttpStatusCode.Unauthorized, 1, "You have been logged out. Please log in again.")]
+    [InlineData(System.Net.HttpStatusCode.Unauthorized, "You are not authorized to do this!")]
     [InlineData(
         System.Net.HttpStatusCode.ServiceUnavailable,
-        0,
         "VEXAR servers are currently down for maintenance. Please try again later!"
     )]
-    public void A_failed_deletion_is_told_and_logs_out_only_a_login_the_server_no_longer_knows(
-        System.Net.HttpStatusCode status,
-        int loggedOut,
-        string told
-    )
+    public void A_refused_deletion_shows_its_failure_and_keeps_the_login(System.Net.HttpStatusCode status, string told)
     {
         var call = new HttpRequestMessage(HttpMethod.Delete, "http://localhost/game/user/the_user");
         _api.Failure = new VexarHttpException(call, new HttpResponseMessage(status).Some(), "{}".Some());
@@ -132,7 +127,8 @@ public sealed class DeleteAccountTests : IDisposable
         Assert.Equal(told, alert._messageText.Text);
         alert.OnDismissClicked();
         _host.Wait(1);
-        Assert.Equal((1, loggedOut, loggedOut), (_answered, _loggedOut, _push.Forgotten));
+        Assert.Equal((1, 0), (_answered, _loggedOut));
+        Assert.Equal("the_token", _connection.AccessTokenO.Val.StrVal);
         Assert.Empty(Open<PopUpLoadingViewController>());
     }
 
@@ -166,7 +162,7 @@ public sealed class DeleteAccountTests : IDisposable
         Assert.Equal(title, alert._titleText.Text);
         alert.OnDismissClicked();
         _host.Wait(1);
-        Assert.Equal((1, loggedOut, loggedOut), (_answered, _loggedOut, _push.Forgotten));
+        Assert.Equal((1, loggedOut), (_answered, _loggedOut));
     }
 
     private void Start()
@@ -198,9 +194,8 @@ public sealed class DeleteAccountTests : IDisposable
     private static T[] Open<T>()
         where T : PooledViewBehaviour => [.. Scenes.FindAll<T>().Where(view => view.Id.HasVal)];
 
-    private sealed class ForgettingPush : IReraririConnection
+    private sealed class SilentPush : IReraririConnection
     {
-        public int Forgotten { get; private set; }
         public SubEvent OnReconnectAfterAppFocusChange { get; } = new();
 
         public CancelToken Register<T>(Action<T> onEvent)
@@ -210,7 +205,7 @@ public sealed class DeleteAccountTests : IDisposable
 
         public void SetUser(Option<OId<UserModel>> newUserIdO) { }
 
-        public void Forget() => Forgotten++;
+        public void Forget() { }
     }
 
     private sealed class ReadBackLogins : ILoginWithConnectionInfoApi

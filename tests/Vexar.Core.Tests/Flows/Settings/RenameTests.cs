@@ -22,9 +22,10 @@ public sealed class RenameTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    // A name taken is toasted in green before the character takes it.
+    // A name taken is toasted in green before the character takes it, both as the form passed it (the character
+    // service trims what it sends, not the handler).
     [Fact]
-    public void The_server_and_the_character_get_the_same_trimmed_name_and_the_row_hears_when_the_form_has_closed()
+    public void The_toast_and_the_character_take_the_name_as_typed_and_the_row_hears_when_the_form_has_closed()
     {
         var toasts = new List<(VexarTextNotification Toast, string NameThen)>();
         Resolve
@@ -35,12 +36,12 @@ public sealed class RenameTests : IDisposable
         _api.Answer();
         _host.Wait(1);
 
-        Assert.Equal(["Morgause"], _api.Names);
-        Assert.Equal("Morgause", Name);
+        Assert.Equal([" \tMorgause\n"], _api.Names);
+        Assert.Equal(" \tMorgause\n", Name);
         Assert.Equal((0, 1), (_logins.Asked, _answered));
         var (toast, nameThen) = Assert.Single(toasts);
         Assert.Equal(
-            ("Successfully set name to \"Morgause\"", new HexStyle(Palette.HappyGreen), 6.66f, "Morgana"),
+            ("Successfully set name to \" \tMorgause\n\"", new HexStyle(Palette.HappyGreen), 6.66f, "Morgana"),
             (toast.Text, toast.Style, toast.LifeTime.Val, nameThen)
         );
     }
