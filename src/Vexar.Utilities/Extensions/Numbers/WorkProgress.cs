@@ -1,10 +1,10 @@
 namespace Vexar.Utilities;
 
 /// <summary>How many units of work are done, out of how many there are.</summary>
-public readonly record struct WorkProgress(int CompletedWork, int WorkLoad)
+public readonly struct WorkProgress(int completedWork, int workLoad)
 {
-    public readonly int CompletedWork = CompletedWork;
-    public readonly int WorkLoad = WorkLoad;
+    public readonly int CompletedWork = completedWork;
+    public readonly int WorkLoad = workLoad;
 
     public static readonly WorkProgress ZeroOutOfZero = new(0, 0);
     public static readonly WorkProgress ZeroOutOfOne = new(0, 1);

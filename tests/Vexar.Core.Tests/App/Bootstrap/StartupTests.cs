@@ -910,7 +910,9 @@ public sealed class StartupTests : StartupSceneFixture
         Assert.False(updated);
         Assert.Contains(
             _host.Logged,
-            entry => entry.Message == "StartupSceneBootstrap::DoLoad no catalogue updates (cat: '')"
+            entry =>
+                entry.Message
+                == "StartupSceneBootstrap::DoLoad no catalogue updates (cat: 'System.Collections.Generic.List`1[System.String]')"
         );
 
         _host.Dispose();

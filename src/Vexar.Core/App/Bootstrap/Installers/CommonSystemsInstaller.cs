@@ -443,7 +443,7 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     /// Creates the systems in the order they are written, pausing after each <paramref name="perStep"/> of them, so
     /// that a load can spread the work over several frames. The systems are not started here.
     /// </summary>
-    public IEnumerable CreateSystems(int perStep)
+    internal IEnumerable CreateSystems(int perStep)
     {
         var creations = Creations();
         while (_created < creations.Length)

@@ -43,8 +43,7 @@ internal sealed class StartupConfigBindings
         On(Configs.EncounterMeshLodBias, bias => SetLodBiases(_config.Get(Configs.MapMeshLodBias), bias));
         On(Configs.MapMeshLodBias, bias => SetLodBiases(bias, _config.Get(Configs.EncounterMeshLodBias)));
         On(Configs.GraphicsReflectionsEnabled, ReflectionQualityApplicator.ApplyEnableReflections);
-        if (_http is HttpService http)
-            On(Configs.LogWebHttpEnabled, isEnabled => http.LogSend = http.LogResponse = isEnabled);
+        On(Configs.LogWebHttpEnabled, SetHttpLogging);
     }
 
     private void On<T>(MutatorConfigKey<T> key, Action<T> apply) => _config.Bind(key, apply, BindProtocol.CallNow);
@@ -53,6 +52,13 @@ internal sealed class StartupConfigBindings
     {
         _serverConnection.SetServerTarget(target);
         _serverConnectionCache.SaveServerTarget(target);
+    }
+
+    // The switches belong to the service itself, not to what the rest of the game asks of it.
+    private void SetHttpLogging(bool isEnabled)
+    {
+        if (_http is HttpService http)
+            http.LogSend = http.LogResponse = isEnabled;
     }
 
     private void SetGraphicsPreset(MasterGraphicsQualityConfig quality) =>

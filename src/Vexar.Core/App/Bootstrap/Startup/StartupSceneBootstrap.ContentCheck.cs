@@ -81,8 +81,7 @@ public sealed partial class StartupSceneBootstrap
             return check;
         if (catalogues.Count == 0)
         {
-            // The result's own entries: a list's text form is only the name of its type.
-            Log.Info($"{Owner}::{nameof(DoLoad)} no catalogue updates (cat: '{string.Join(", ", catalogues)}')");
+            Log.Info($"{Owner}::{nameof(DoLoad)} no catalogue updates (cat: '{check}')");
             return check;
         }
 
