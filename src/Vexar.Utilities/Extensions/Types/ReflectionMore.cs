@@ -34,15 +34,6 @@ public static partial class ReflectionMore
             ? getInfo(type, bindingFlags)
             : [.. Lineage(type).SelectMany(t => getInfo(t, bindingFlags)).Distinct(new TComp())];
 
-    /// <summary>Sorts members as they are written, a class before its bases; reflection itself promises no order.</summary>
-    public static T[] InDeclarationOrder<T>(this IEnumerable<T> members)
-        where T : MemberInfo =>
-        [
-            .. members
-                .OrderByDescending(member => Lineage(member.DeclaringType).Count())
-                .ThenBy(member => member.MetadataToken),
-        ];
-
     /// <summary>-1 when the target is, derives from or implements the subject; otherwise the greatest distance.</summary>
     public static int GetHierarchicalDistance(Type subject, Type target) =>
         subject.IsAssignableFrom(target) ? -1 : int.MaxValue;
