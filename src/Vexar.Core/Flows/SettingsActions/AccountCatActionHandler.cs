@@ -166,7 +166,7 @@ public partial class AccountCatActionHandler
                             new FailableRequest<LoginResult>(
                                 login =>
                                 {
-                                    if (login.CharacterModel.Name == CharacterNames.Tidy(newName))
+                                    if (login.CharacterModel.Name == newName.Trim(' ', '\t', '\n'))
                                     {
                                         Answered(Renamed);
                                         return;
