@@ -80,6 +80,31 @@ public class ReflectionTests
                 .Select(field => $"{field.DeclaringType!.Name}.{field.Name}")
         );
 
+    // A member listed through a subclass is the one its base declares; one name declared again is another member.
+    [Fact]
+    public void TheComparersTakeAMemberByItsDeclaringClassAndName()
+    {
+        var fields = new FieldInfoComparer();
+        var (throughChild, inParent) = (
+            typeof(Child).GetField("Shared", ReflectionMore.AllBinding)!,
+            typeof(Parent).GetField("Shared", ReflectionMore.AllBinding)!
+        );
+        Assert.NotSame(throughChild, inParent);
+        Assert.True(fields.Equals(throughChild, inParent));
+        Assert.Equal(fields.GetHashCode(inParent), fields.GetHashCode(throughChild));
+        Assert.False(
+            fields.Equals(
+                typeof(Child).GetField("_own", ReflectionMore.AllBinding),
+                typeof(Parent).GetField("_own", ReflectionMore.AllBinding)
+            )
+        );
+
+        var methods = new MethodInfoComparer();
+        var says = typeof(Speaker).GetMethods().Where(method => method.Name == "Say").ToArray();
+        Assert.True(methods.Equals(says[0], says[1]));
+        Assert.False(methods.Equals(says[0], typeof(LoudSpeaker).GetMethod("Shout")));
+    }
+
     private class Speaker
     {
         public void Say(int times) { }
