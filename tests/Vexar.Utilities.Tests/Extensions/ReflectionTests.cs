@@ -98,6 +98,7 @@ public class ReflectionTests
                 typeof(Parent).GetField("_own", ReflectionMore.AllBinding)
             )
         );
+        Assert.False(fields.Equals(inParent, typeof(Parent).GetField("_own", ReflectionMore.AllBinding)));
 
         var methods = new MethodInfoComparer();
         var says = typeof(Speaker).GetMethods().Where(method => method.Name == "Say").ToArray();
