@@ -343,7 +343,7 @@ public class NumberTests
                 .OrderBy(field => field.MetadataToken)
                 .Select(field => (field.Name, field.FieldType, field.IsInitOnly))
         );
-        Assert.Equal("7/12", new WorkProgress(7, 12).ToString());
+        Assert.Equal("7/12", new WorkProgress(completedWork: 7, workLoad: 12).ToString());
     }
 
     [Fact]

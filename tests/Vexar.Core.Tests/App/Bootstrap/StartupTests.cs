@@ -738,24 +738,33 @@ public sealed class StartupTests : StartupSceneFixture
         Assert.Empty(downloads);
     }
 
-    // New content flagged on the device, or a forced check, checks a returning player's catalogues however recent the
-    // last check; a failed check then says whether an update was known to be waiting. The emblem goes once the check
-    // has answered.
+    // New content flagged on the device, a forced check, or a download never finished checks the catalogues however
+    // recent the last check; a failed check then says whether an update was known to be waiting, or, for one who never
+    // finished a download, shows the error alone. The emblem goes once the check has answered.
     [Theory]
-    [InlineData(true, false, "Failed to download latest update!")]
-    [InlineData(false, true, "Failed to check for updates.")]
-    public void FlaggedContentOrAForcedCheckChecksEvenARecentStart(bool hasNewContent, bool force, string message)
+    [InlineData(true, false, true, "Failed to download latest update!")]
+    [InlineData(false, true, true, "Failed to check for updates.")]
+    [InlineData(false, false, false, "dev instaFail")]
+    public void FlaggedContentAForcedCheckOrNoFinishedDownloadChecksEvenARecentStart(
+        bool hasNewContent,
+        bool force,
+        bool hasDownloaded,
+        string message
+    )
     {
         _startup._editorAutoFailOp = true;
         _startup._editorForceCatCheck = force;
         _startup._splash._minSplashTime = 0;
-        PlayerPrefsKeys.HasDownloadedContentSuccessfullyBefore.Set(true);
+        PlayerPrefsKeys.HasDownloadedContentSuccessfullyBefore.Set(hasDownloaded);
         PlayerPrefsKeys.NewAddressableContentExists.Set(hasNewContent);
         PlayerPrefsKeys.LastCatalogueCheckBuild.Set(new AppInfoLoader().Load().Val.BuildNumber);
         PlayerPrefsKeys.LastCatalogueCheckDate.Set(WallClock.UtcNow.AddDays(-1));
 
         Assert.Contains(message, AwaitPopUp());
-        Assert.Equal([_startup._loc.ContinueWithoutUpdating, _startup._loc.Exit], Captions());
+        Assert.Equal(
+            hasDownloaded ? [_startup._loc.ContinueWithoutUpdating, _startup._loc.Exit] : [_startup._loc.Exit],
+            Captions()
+        );
         _host.Step(2);
         Assert.Contains(_host.Logged, entry => entry.Message == "StartupSceneBootstrap::HideSplashScreen");
     }
