@@ -49,12 +49,22 @@ public sealed class RenameTests : IDisposable
     // A rename whose answer was lost is read back: the name the server holds decides whether it was taken. A refusal
     // with an answer reads nothing back.
     [Theory]
-    [InlineData("lost, the server took it", true, "Morgause", 1, "Morgause", "")]
-    [InlineData("lost, the server kept the old", true, "Morgana", 0, "Morgana", "Failed to contact server.")]
-    [InlineData("lost, no read-back either", true, null, 0, "Morgana", "Failed to contact server.")]
-    [InlineData("taken by another", false, null, 0, "Morgana", "already registered")]
+    [InlineData("lost, the server took it", "Morgause", true, "Morgause", 1, "Morgause", "")]
+    [InlineData("lost, the server took it trimmed", " Morgause\t", true, "Morgause", 1, " Morgause\t", "")]
+    [InlineData(
+        "lost, the server kept the old",
+        "Morgause",
+        true,
+        "Morgana",
+        0,
+        "Morgana",
+        "Failed to contact server."
+    )]
+    [InlineData("lost, no read-back either", "Morgause", true, null, 0, "Morgana", "Failed to contact server.")]
+    [InlineData("taken by another", "Morgause", false, null, 0, "Morgana", "already registered")]
     public void A_rename_that_may_have_gone_through_shows_what_the_server_holds(
         string what,
+        string typed,
         bool lost,
         string? held,
         int answered,
@@ -63,7 +73,7 @@ public sealed class RenameTests : IDisposable
     )
     {
         var form = Open();
-        Accept(form, "Morgause");
+        Accept(form, typed);
         _api.Fail(lost ? null : System.Net.HttpStatusCode.Conflict);
         _host.Wait(0.5f);
         Assert.Equal(lost ? 1 : 0, _logins.Asked);
