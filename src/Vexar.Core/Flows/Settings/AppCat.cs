@@ -30,7 +30,7 @@ public sealed class AppCat(AppCatActionHandler handler, SettingsVisibility vis)
 
     public IEnumerable<ISettingPrereq> Prereqs => [];
 
-    public string GetTitle() => _locRepo.GetAsEngineKey("settings/app/title");
+    public string GetTitle() => _locRepo.Get("settings/app/title".ToEngineLocKey());
 
     public IEnumerable<IVirtualContentElement> GetContent(
         IDynamicConfigMutator config,
@@ -302,29 +302,26 @@ public sealed class AppCat(AppCatActionHandler handler, SettingsVisibility vis)
                 },
                 icon: icon
             );
-        // A page that this build names no address for gets no row, rather than one that leads nowhere.
-        var entries = new List<PlayerSettingsViewController.SubCatEntry>();
-        if (HasAddress(AppConsts.DiscordLink))
-            entries.Add(
-                Entry(() =>
-                    Link(
-                        "settings/more_resources/discord",
-                        Handler.JoinDiscord,
-                        _appResourceRepo.Sprites.LogoDiscord.Val.SomeNotNull()
-                    )
+        foreach (
+            var row in FilterSubCat(
+                Section(
+                    "settings/more_resources/title",
+                    Entry(() =>
+                        Link(
+                            "settings/more_resources/discord",
+                            Handler.JoinDiscord,
+                            _appResourceRepo.Sprites.LogoDiscord.Val.SomeNotNull()
+                        )
+                    ),
+                    Entry(() => Link("settings/more_resources/support", Handler.ShowSupport)),
+                    Entry(() => Link("settings/more_resources/faq", Handler.ShowFaq)),
+                    Entry(() => Link("settings/more_resources/credits", Handler.ShowCredits)),
+                    Entry(() => Link("settings/more_resources/tos", Handler.ShowTermsOfService)),
+                    Entry(() => Link("settings/more_resources/privacy", Handler.ShowPrivacyPolicy))
                 )
-            );
-        entries.Add(Entry(() => Link("settings/more_resources/support", Handler.ShowSupport)));
-        entries.Add(Entry(() => Link("settings/more_resources/faq", Handler.ShowFaq)));
-        entries.Add(Entry(() => Link("settings/more_resources/credits", Handler.ShowCredits)));
-        if (HasAddress(AppConsts.TermsOfServiceLink))
-            entries.Add(Entry(() => Link("settings/more_resources/tos", Handler.ShowTermsOfService)));
-        if (HasAddress(AppConsts.PrivacyPolicyLink))
-            entries.Add(Entry(() => Link("settings/more_resources/privacy", Handler.ShowPrivacyPolicy)));
-        foreach (var row in FilterSubCat(Section("settings/more_resources/title", [.. entries])))
+            )
+        )
             yield return row;
-
-        static bool HasAddress(string address) => !string.IsNullOrWhiteSpace(address);
     }
 
     private IEnumerable<IVirtualContentElement> GetContent_ShowAdvanced(

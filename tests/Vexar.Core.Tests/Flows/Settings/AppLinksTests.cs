@@ -21,8 +21,7 @@ public sealed class AppLinksTests : IDisposable
         BuildSettings.Current = _settings;
     }
 
-    // Each link goes to the browser as this build names it; one it leaves empty opens nothing, and tells the player
-    // nothing either, as its row is not offered.
+    // Each link goes to the browser as this build names it; one it leaves empty opens nothing.
     [Theory]
     [InlineData("discord", "https://discord.example/invite")]
     [InlineData("tos", "https://vexar.example/terms")]

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 /// <summary>
@@ -41,18 +43,8 @@ public sealed class AppSettingsForTestersTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    // The resources' section: a row for each page this build names an address for, and three that every build has.
-    private static readonly string Resources =
-        " title"
-        + string.Concat(
-            Enumerable.Repeat(
-                " action",
-                3
-                    + new[] { AppConsts.DiscordLink, AppConsts.TermsOfServiceLink, AppConsts.PrivacyPolicyLink }.Count(
-                        link => !string.IsNullOrWhiteSpace(link)
-                    )
-            )
-        );
+    // The resources' section: its six rows, whatever pages this build names.
+    private static readonly string Resources = " title" + string.Concat(Enumerable.Repeat(" action", 6));
 
     // Roles are not ranked: a developer who is no tester gets none of the testers' rows. The routes and their reset
     // stand only for a tester with both switches on and the custom server chosen.
@@ -199,6 +191,7 @@ public sealed class AppSettingsForTestersTests : IDisposable
             .OfType<SettingsExpandableEnumWidget.Virtual>()
             .Single(row => row.M.Title == "settings/network/target_server_env".ToEngineLocKey());
         Assert.Equal(Enum.GetValues<ServerTarget>().Select(value => (int)value), choice.M.EnumVals);
+        Assert.Equal(["Production", "Staging", "Dev", "Custom"], choice.M.EnumVals.Select(choice.M.LocalizeLabel));
 
         choice.M.Subject.Set((int)to);
         _host.Wait(1);
@@ -207,26 +200,43 @@ public sealed class AppSettingsForTestersTests : IDisposable
     }
 
     // The safe-area sliders reach from half the canvas to all of it, and their offsets a tenth of it either way,
-    // rounded half to even; each reads its number as it is.
-    [Fact]
-    public void The_safe_area_sliders_are_bounded_by_the_canvas()
+    // rounded half to even, as the canvas is when the rows are made; each reads its number as it is.
+    [Theory]
+    [InlineData(1080, 2400, 540, 1200, 108, 240)]
+    [InlineData(1081, 2401, 540, 1200, 108, 240)]
+    [InlineData(1083, 2403, 542, 1202, 108, 240)]
+    public void The_safe_area_sliders_are_bounded_by_the_canvas(
+        int width,
+        int height,
+        int halfWidth,
+        int halfHeight,
+        int tenthWidth,
+        int tenthHeight
+    )
     {
         _roles = [UserRole.Tester];
         Configure(true, ServerTarget.Production);
-        var canvas = Resolve.Find<IUiSpace>()!.CanvasRect;
+        var category = new AppCat(new AppCatActionHandler(), new(true, true, true, true));
+        typeof(AppCat)
+            .GetField("_uiSpace", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(category, Stub.Of<IUiSpace>((nameof(IUiSpace.CanvasRect), new Rect(0, 0, width, height))));
 
-        var sliders = Rows(new DynamicConfigMutator("user", 1, []), new(() => { }, _ => { }, () => { }))
+        var sliders = category
+            .GetContent(
+                new DynamicConfigMutator("user", 1, []),
+                new CancelBundle(),
+                new(() => { }, _ => { }, () => { })
+            )
             .OfType<SettingsSliderIntWidget.Virtual>()
             .Select(row => row.M)
             .ToArray();
 
-        Assert.Equal((1080f, 1920f), (canvas.Width, canvas.Height));
         Assert.Equal(
             [
-                ("settings/app/ui_safe_width".ToEngineLocKey(), 540, 1080, 1),
-                ("settings/app/ui_safe_height".ToEngineLocKey(), 960, 1920, 1),
-                ("settings/app/ui_x_offset".ToEngineLocKey(), -108, 108, 1),
-                ("settings/app/ui_y_offset".ToEngineLocKey(), -192, 192, 1),
+                ("settings/app/ui_safe_width".ToEngineLocKey(), halfWidth, width, 1),
+                ("settings/app/ui_safe_height".ToEngineLocKey(), halfHeight, height, 1),
+                ("settings/app/ui_x_offset".ToEngineLocKey(), -tenthWidth, tenthWidth, 1),
+                ("settings/app/ui_y_offset".ToEngineLocKey(), -tenthHeight, tenthHeight, 1),
             ],
             sliders.Select(m => (m.Title, m.MinValue, m.MaxValue, m.StepDelta))
         );

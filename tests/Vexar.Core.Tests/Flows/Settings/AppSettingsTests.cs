@@ -23,7 +23,7 @@ public sealed class AppSettingsTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    // The resources this build names pages for, the app's information, twenty spacers and the advanced switch; with
+    // The six resources, the app's information, twenty spacers and the advanced switch; with
     // the advanced settings on, the reconnection and both update rows as well, but no server choice while logged in.
     [Theory]
     [InlineData(false, "")]
@@ -33,10 +33,7 @@ public sealed class AppSettingsTests : IDisposable
         var config = _stage.Presentation.Config;
         config.ActiveUserConfig.Set(Configs.ShowSettingsAdvancedEnabled, advanced);
         config.Refresh();
-        var links = new[] { AppConsts.DiscordLink, AppConsts.TermsOfServiceLink, AppConsts.PrivacyPolicyLink };
-        var resources = string.Concat(
-            Enumerable.Repeat(" action", 3 + links.Count(link => !string.IsNullOrWhiteSpace(link)))
-        );
+        var resources = string.Concat(Enumerable.Repeat(" action", 6));
 
         var rows = new AppCat(new AppCatActionHandler(), new(true, true, true, true))
             .GetContent(

@@ -40,7 +40,7 @@ internal sealed class SettingsScenario : Scenario
         }
         run.Expect(Stored() == stored, "looking through every tab to store nothing");
         ReadTheCredits(run);
-        NoDeadEnds(run);
+        ResourcesAndWhatIsToCome(run);
 
         SettingsSteps.Tab(run, "General");
         TurnTheMusicDown(run);
@@ -98,24 +98,24 @@ internal sealed class SettingsScenario : Scenario
         );
     }
 
-    // This build's settings name no community, terms or privacy page, so no row offers one; and what is still to come
-    // is told in the cheerful alert of good news.
-    private static void NoDeadEnds(ScenarioRun run)
+    // Every player is offered the outside pages among the resources, whatever addresses the build names; and what is
+    // still to come is told in the cheerful alert of good news.
+    private static void ResourcesAndWhatIsToCome(ScenarioRun run)
     {
         var player = run.Player;
         SettingsSteps.Tab(run, "App");
         player.MoveTo(player.Locate(List));
-        string[] missing = ["Join Us on Discord", "Terms of Service", "Privacy"];
+        string[] pages = ["Join Us on Discord", "Terms of Service", "Privacy"];
         var seen = new HashSet<string>();
         // A notch scrolls 120 units, and the tab's rows end within a dozen notches; forty pass every row by.
         for (var notch = 0; notch < 40; notch++)
         {
-            seen.UnionWith(missing.Where(text => player.Sees(((Target)text).Within(Screen))));
+            seen.UnionWith(pages.Where(text => player.Sees(((Target)text).Within(Screen))));
             player.TurnWheel(-1);
         }
         run.Expect(
-            seen.Count == 0,
-            $"no row for a page that the build names no address for: {string.Join(", ", seen)}"
+            seen.Count == pages.Length,
+            $"a row for each outside page, missing: {string.Join(", ", pages.Except(seen))}"
         );
 
         SettingsSteps.Tab(run, "Account");
