@@ -3,12 +3,8 @@ namespace Vexar.Utilities;
 /// <summary>The handle that undoes one thing, such as a subscription, a binding or a timer.</summary>
 public class CancelToken(Action? cancel)
 {
-    /// <summary>A token over an action that may be absent; an empty option makes a token spent from the start.</summary>
-    public CancelToken(Option<Action> cancel)
-        : this(cancel.ValOr(null)) { }
-
     /// <summary>The token of something that has nothing to undo.</summary>
-    public static readonly CancelToken Empty = new((Action?)null);
+    public static readonly CancelToken Empty = new(null);
 
     private readonly Action? _cancel = cancel;
 

@@ -127,7 +127,7 @@ public sealed class RadialMandalaTests : BattleTest
     public void A_badge_without_a_label_shows_its_large_icon_and_an_empty_dial_keeps_a_sliver()
     {
         var pawn = Stage.SpawnBaddy();
-        var sprite = Stub.Of<IAssetRef<Sprite>>(("RegisterValidChange", new CancelToken(Option<Action>.None)));
+        var sprite = Stub.Of<IAssetRef<Sprite>>(("RegisterValidChange", CancelToken.Empty));
         var icon = new MandalaIcon(
             0,
             false,

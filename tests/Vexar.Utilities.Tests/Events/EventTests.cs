@@ -71,9 +71,8 @@ public class EventTests
         CancelToken[] tokens =
         [
             CancelToken.Empty,
-            new CancelToken((Action?)null),
-            new CancelToken(Option<Action>.None),
-            new CancelToken(Option<Action>.None) + new CancelToken(Option<Action>.None),
+            new CancelToken(null),
+            new CancelToken(null) + new CancelToken(null),
             new SteppedToken(null!, Note("own step")),
         ];
 
@@ -91,6 +90,11 @@ public class EventTests
         Assert.NotNull(flag);
         Assert.True(flag.IsFamily && flag.FieldType == typeof(bool) && !flag.IsInitOnly);
         Assert.True(typeof(CancelToken).GetMethod(nameof(CancelToken.Cancel))!.IsVirtual);
+        // Made only from an action that may be absent.
+        Assert.Equal(
+            [typeof(Action)],
+            typeof(CancelToken).GetConstructors().Select(c => c.GetParameters()[0].ParameterType)
+        );
     }
 
     private sealed class SteppedToken(Action cancel, Action ownStep) : CancelToken(cancel)

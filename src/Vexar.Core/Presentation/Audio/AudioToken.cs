@@ -17,7 +17,7 @@ public sealed class AudioToken : CancelToken, ICanFadeOut
         Option<AudioClip> clip,
         Option<IAssetRef<AudioClip>> assetRef
     )
-        : base(source is null ? Option<Action>.None : new Option<Action>(() => Stop(source, session))) =>
+        : base(source is null ? null : () => Stop(source, session)) =>
         (_source, _session, _audioO, _assetRefO) = (source, session, clip, assetRef);
 
     /// <summary>True also while the sound loads or is paused.</summary>

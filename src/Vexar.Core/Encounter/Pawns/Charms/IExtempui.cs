@@ -22,4 +22,4 @@ public interface IExtempuiSession : IDisposable
 }
 
 /// <summary>Takes a charm widget off the screen when cancelled.</summary>
-public sealed class ExtempuiToken(Action? cancel) : CancelToken(cancel.Some());
+public sealed class ExtempuiToken(Action? cancel) : CancelToken(cancel);

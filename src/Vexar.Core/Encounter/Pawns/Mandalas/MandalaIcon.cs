@@ -63,7 +63,7 @@ public sealed class MandalaIcon(
         $"{nameof(MandalaIcon)} '{Label}' fillColor: {FillColor}, bgColor: {BackgroundColor}";
 
     /// <summary>Takes the icon off its mandala when cancelled.</summary>
-    public sealed class Token(Action? cancel, MandalaIcon icon) : CancelToken(cancel.Some())
+    public sealed class Token(Action? cancel, MandalaIcon icon) : CancelToken(cancel)
     {
         public MandalaIcon Icon => icon;
     }

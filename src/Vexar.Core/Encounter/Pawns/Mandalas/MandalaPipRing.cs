@@ -21,7 +21,7 @@ public sealed class MandalaPipRing(
     public Bindable<float> HighlightScale { get; } = new(highlightScale);
 
     /// <summary>Takes the ring off its mandala when cancelled.</summary>
-    public sealed class Token(Action? cancel, MandalaPipRing ring) : CancelToken(cancel.Some())
+    public sealed class Token(Action? cancel, MandalaPipRing ring) : CancelToken(cancel)
     {
         public MandalaPipRing Ring => ring;
     }

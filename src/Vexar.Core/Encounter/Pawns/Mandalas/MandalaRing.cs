@@ -29,7 +29,7 @@ public sealed class MandalaRing(
     public Bindable<Texture?> PolarOverlay { get; } = new(polarOverlay);
 
     /// <summary>Takes the ring off its mandala when cancelled.</summary>
-    public sealed class Token(Action? cancel, MandalaRing ring) : CancelToken(cancel.Some())
+    public sealed class Token(Action? cancel, MandalaRing ring) : CancelToken(cancel)
     {
         public MandalaRing Ring => ring;
     }

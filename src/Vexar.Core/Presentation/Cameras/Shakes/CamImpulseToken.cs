@@ -11,7 +11,7 @@ public sealed class CamImpulseToken : CancelToken
         : base(static () => { }) => _source = source;
 
     private CamImpulseToken()
-        : base(Option<Action>.None) { }
+        : base(null) { }
 
     public bool IsPlaying => _source is not null;
 

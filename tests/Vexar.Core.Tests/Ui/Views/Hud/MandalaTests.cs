@@ -64,7 +64,7 @@ public sealed class MandalaTests : IDisposable
         var (_, view, block) = LocalGauges.Show(_stage, _host);
         var mandala = view._mandala;
         var sprite = Stub.Of<IAssetRef<Sprite>>(
-            ("RegisterValidChange", new CancelToken(Option<Action>.None)),
+            ("RegisterValidChange", CancelToken.Empty),
             ("TryGetAsset", Option<Sprite>.None)
         );
         var icon = block.Add(MandalaIcon.Plain(0, sprite, LocId.Missing, LocId.Missing, () => { }));
