@@ -7,8 +7,10 @@ public interface ISubEvent
 }
 
 /// <summary>The listening side of an event that carries a value.</summary>
-public interface ISubEvent<T> : ISubEvent
+public interface ISubEvent<T>
 {
+    CancelToken Subscribe(Action? call);
+
     CancelToken Subscribe(Func<T, bool>? predicate, Action? call);
 
     CancelToken Subscribe(Action<T>? call);
@@ -19,12 +21,9 @@ public interface ISubEvent<T> : ISubEvent
     CancelToken Subscribe(Func<T, bool>? predicate, Action<T>? call);
 
     /// <summary>Listens with a narrower type. This is a cast, not a filter: a value of another type throws.</summary>
-    CancelToken Subscribe<TParam>(Action<TParam>? call)
-        where TParam : T;
+    CancelToken Subscribe<TParam>(Action<TParam>? call);
 
-    CancelToken Subscribe<TParam>(TParam equalityPredicate, Action<TParam>? call)
-        where TParam : T;
+    CancelToken Subscribe<TParam>(TParam equalityPredicate, Action<TParam>? call);
 
-    CancelToken Subscribe<TParam>(Func<TParam, bool>? predicate, Action<TParam>? call)
-        where TParam : T;
+    CancelToken Subscribe<TParam>(Func<TParam, bool>? predicate, Action<TParam>? call);
 }

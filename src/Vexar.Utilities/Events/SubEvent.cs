@@ -8,23 +8,19 @@ public class SubEvent : ISubEvent
 
     public bool HasSubscribers => _subscribers > 0;
 
-    /// <summary>Subscriptions made less removals run, kept by a clear; read by our own tools' leak checks.</summary>
-    internal int Subscribers => _subscribers;
-
     public void Invoke() => _invokePayload?.Invoke();
 
     public CancelToken Subscribe(Action? call)
     {
+        // The removal holds this event and the callback, so the token keeps both alive.
+        Action removal = () =>
+        {
+            _subscribers--;
+            _invokePayload -= call;
+        };
         _subscribers++;
         _invokePayload += call;
-        return Subscriptions.Count(
-            this,
-            () =>
-            {
-                _subscribers--;
-                _invokePayload -= call;
-            }
-        );
+        return new CancelToken(removal);
     }
 
     /// <summary>Subscribes one listener. It stays subscribed until its token is cancelled.</summary>

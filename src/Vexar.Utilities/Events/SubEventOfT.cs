@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Vexar.Utilities;
 
 /// <summary>An event with a value. A raise calls the listeners that it found when it began, oldest first.</summary>
-public class SubEvent<T> : ISubEvent<T>
+public class SubEvent<T> : ISubEvent<T>, ISubEvent
 {
     private int _subscribers;
 
@@ -14,9 +14,6 @@ public class SubEvent<T> : ISubEvent<T>
         transformedEvent.Subscribe(value => Invoke(transform(value)));
 
     public bool HasSubscribers => _subscribers > 0;
-
-    /// <summary>Subscriptions made less removals run, kept by a clear; read by our own tools' leak checks.</summary>
-    internal int Subscribers => _subscribers;
 
     /// <summary>The listeners, oldest first; kinds of event raise it themselves.</summary>
     protected Action<T>? InvokePayload;
@@ -29,16 +26,15 @@ public class SubEvent<T> : ISubEvent<T>
 
     public CancelToken Subscribe(Action<T>? call)
     {
+        // The removal holds this event and the callback, so the token keeps both alive.
+        Action removal = () =>
+        {
+            _subscribers--;
+            InvokePayload -= call;
+        };
         _subscribers++;
         InvokePayload += call;
-        return Subscriptions.Count(
-            this,
-            () =>
-            {
-                _subscribers--;
-                InvokePayload -= call;
-            }
-        );
+        return new CancelToken(removal);
     }
 
     public CancelToken Subscribe(Action? call) => Subscribe(CastAction(call));
@@ -50,14 +46,13 @@ public class SubEvent<T> : ISubEvent<T>
 
     public CancelToken Subscribe(Func<T, bool>? predicate, Action<T>? call) => Subscribe(AddPredicate(predicate, call));
 
-    public CancelToken Subscribe<TParam>(Action<TParam>? call)
-        where TParam : T => Subscribe(CastAction(call));
+    public CancelToken Subscribe<TParam>(Action<TParam>? call) => Subscribe(CastAction(call));
 
-    public CancelToken Subscribe<TParam>(TParam equalityPredicate, Action<TParam>? call)
-        where TParam : T => Subscribe(AddPredicate(MatchPredicate(equalityPredicate), CastAction(call)));
+    public CancelToken Subscribe<TParam>(TParam equalityPredicate, Action<TParam>? call) =>
+        Subscribe(AddPredicate(MatchPredicate(equalityPredicate), CastAction(call)));
 
-    public CancelToken Subscribe<TParam>(Func<TParam, bool>? predicate, Action<TParam>? call)
-        where TParam : T => Subscribe(AddPredicate(predicate, CastAction(call)));
+    public CancelToken Subscribe<TParam>(Func<TParam, bool>? predicate, Action<TParam>? call) =>
+        Subscribe(AddPredicate(predicate, CastAction(call)));
 
     /// <summary>Drops every listener. They still count as subscribers until their tokens are cancelled.</summary>
     public void Clear() => InvokePayload = null;
@@ -67,8 +62,7 @@ public class SubEvent<T> : ISubEvent<T>
     // Each wrapper is a delegate of its own, so a token can only ever remove its own subscription.
     private static Action<T> CastAction(Action? call) => _ => call!();
 
-    private static Action<T> CastAction<TParam>(Action<TParam>? call)
-        where TParam : T =>
+    private static Action<T> CastAction<TParam>(Action<TParam>? call) =>
         value =>
         {
             // An absent listener fails before the value is looked at, so it fails alike for every value.
@@ -76,8 +70,7 @@ public class SubEvent<T> : ISubEvent<T>
             listener(Narrow<TParam>(value));
         };
 
-    private static Action<T> AddPredicate<TPredicateParam>(Func<TPredicateParam, bool>? predicate, Action<T>? call)
-        where TPredicateParam : T =>
+    private static Action<T> AddPredicate<TPredicateParam>(Func<TPredicateParam, bool>? predicate, Action<T>? call) =>
         value =>
         {
             // An absent predicate fails where it is called, once the value has been converted.
@@ -91,15 +84,14 @@ public class SubEvent<T> : ISubEvent<T>
 
     // A cast between two type parameters goes through a box, which a raise must not pay for.
     private static TParam Narrow<TParam>(T value)
-        where TParam : T
     {
         if (typeof(TParam) == typeof(T))
             return Unsafe.As<T, TParam>(ref value);
         if (!typeof(TParam).IsValueType || Nullable.GetUnderlyingType(typeof(TParam)) is not null)
-            return (TParam)value!;
+            return (TParam)(object?)value!;
         // A value listener takes only a value of exactly its type: the runtime alone would also hand an enumeration
-        // its underlying number, or the number its enumeration. Here the event carries references, so nothing boxes.
-        // A nullable listener may be given nothing, and is left to the runtime.
+        // its underlying number, or the number its enumeration. An event of plain values boxes here only for a listener
+        // of another type, which it then refuses. A nullable listener may be given nothing, and is left to the runtime.
         object held = value ?? throw new NullReferenceException();
         return held.GetType() == typeof(TParam)
             ? (TParam)held

@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Vexar.Utilities;
 
 /// <summary>
-/// Counts the listeners of events, bindables and pipes that are still registered, in the whole process. A listener
+/// Counts the listeners of bindables and pipes that are still registered, in the whole process. A listener
 /// counts for as long as what it listens to is alive, so a count that keeps growing while the game goes round the
 /// same loop is a leak: something that lasts is gathering listeners that are never let go.
 /// </summary>

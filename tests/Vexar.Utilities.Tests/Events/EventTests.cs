@@ -639,7 +639,7 @@ public class EventTests
         level.Invoke(1, 2);
         Assert.Throws<NullReferenceException>(() => level.Invoke(2, 3));
         Assert.Throws<NullReferenceException>(() => level.Invoke(3, 4));
-        Assert.Equal(2, level.Subscribers);
+        Assert.Equal("SubEvent<ValChange`1> subCount: 2", level.ToString());
 
         var equipped = new SubEventDelta<string, int>();
         reduced = equipped.Subscribe((Action<string, int>?)null);
@@ -750,6 +750,27 @@ public class EventTests
             "shield@1 shield shield@2 shield sword@3:axe>shield>True sword@3 sword@4:sword>sword>False sword@4",
             Calls
         );
+    }
+
+    // A valued event's listening side stands alone, with its eight forms in order, the form without a value among them.
+    // A kind listener may name any type at all: a raised value that is not of it fails the raise.
+    [Fact]
+    public void AValuedEventsListeningSideHoldsItsEightFormsAndTakesAnyKind()
+    {
+        var forms = typeof(ISubEvent<int>)
+            .GetMethods()
+            .Select(form => $"({string.Join(",", form.GetParameters().Select(p => p.ParameterType.Name))})");
+        Assert.Empty(typeof(ISubEvent<int>).GetInterfaces());
+        Assert.Equal(
+            "(Action) (Func`2,Action) (Action`1) (Int32,Action`1) (Func`2,Action`1) (Action`1) (TParam,Action`1) (Func`2,Action`1)",
+            string.Join(" ", forms)
+        );
+        Assert.True(typeof(ISubEvent).IsAssignableFrom(typeof(SubEvent<int>)));
+
+        var moved = new SubEvent<int>();
+        moved.Subscribe<string>(_calls.Add);
+        Assert.Throws<InvalidCastException>(() => moved.Invoke(1));
+        Assert.Equal("", Calls);
     }
 
     // What a change event adds is its three forms of listening, in this order; the plain forms stay its event's own.

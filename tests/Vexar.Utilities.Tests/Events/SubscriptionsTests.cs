@@ -7,7 +7,7 @@ public sealed class SubscriptionsTests : IDisposable
 
     public void Dispose() => Subscriptions.IsCounting = false;
 
-    public static TheoryData<string> Publishers => ["event", "event with a value", "bindable", "pipe"];
+    public static TheoryData<string> Publishers => ["bindable", "pipe"];
 
     [Theory, MemberData(nameof(Publishers))]
     public void AListenerCountsUntilItsTokenIsCancelledOnce(string kind)
@@ -29,8 +29,11 @@ public sealed class SubscriptionsTests : IDisposable
     {
         Collect();
         var before = Subscriptions.Open;
-        var alive = new SubEvent();
-        var kept = Enumerable.Range(0, 2_000).Select(_ => alive.Subscribe(() => { })).ToList();
+        var alive = new Bindable<int>(0);
+        var kept = Enumerable
+            .Range(0, 2_000)
+            .Select(_ => alive.Bind((int _) => { }, BindProtocol.CallOnChange))
+            .ToList();
         ListenToSomethingThatIsDropped();
         Collect();
 
@@ -42,9 +45,9 @@ public sealed class SubscriptionsTests : IDisposable
 
     private static void ListenToSomethingThatIsDropped()
     {
-        var dropped = new SubEvent<int>();
+        var dropped = new Bindable<int>(0);
         for (var i = 0; i < 20_000; i++)
-            dropped.Subscribe(_ => { });
+            dropped.Bind((int _) => { }, BindProtocol.CallOnChange);
     }
 
     private static void Collect()
@@ -57,12 +60,6 @@ public sealed class SubscriptionsTests : IDisposable
     {
         switch (kind)
         {
-            case "event":
-                var plain = new SubEvent();
-                return (plain, () => plain.Subscribe(() => { }));
-            case "event with a value":
-                var valued = new SubEvent<int>();
-                return (valued, () => valued.Subscribe((int _) => { }));
             case "bindable":
                 var bindable = new Bindable<int>(0);
                 return (bindable, () => bindable.Bind((int _) => { }, BindProtocol.CallOnChange));

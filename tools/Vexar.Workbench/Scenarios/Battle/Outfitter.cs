@@ -121,8 +121,8 @@ internal readonly record struct Leftovers(
     private static int CountListeners(ScenarioRun run)
     {
         var clock = run.Game.Get<IEncounterClock>();
-        return clock.OnTick.Subscribers
-            + run.Game.Get<IVexarNotifications>().OnNewNotification.Subscribers
-            + run.Game.Get<IWeather>().OnWeatherStateChange.Subscribers;
+        return Holdings.SubscribersOf(clock.OnTick)
+            + Holdings.SubscribersOf(run.Game.Get<IVexarNotifications>().OnNewNotification)
+            + Holdings.SubscribersOf(run.Game.Get<IWeather>().OnWeatherStateChange);
     }
 }

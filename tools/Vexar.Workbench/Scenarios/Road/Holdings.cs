@@ -18,7 +18,10 @@ internal readonly record struct Fight(int Round, string Level)
 /// <param name="Objects">The objects of the loaded scenes that are in use: neither idle in a pool nor a template.</param>
 /// <param name="Idle">The copies that pools keep for their next loans, which grow to the most lent at once.</param>
 /// <param name="Templates">The objects outside every scene: templates, one for each asset used so far.</param>
-/// <param name="Subscriptions">The listeners still registered, but for those on the idle copies' own events.</param>
+/// <param name="Subscriptions">
+/// The listeners still registered on bindables and pipes, and on the events that the scenes' components declare, but
+/// for those on the idle copies' own.
+/// </param>
 /// <param name="HeapKb">
 /// The heap as the collection left it, but for the pixels of textures, which <paramref name="PicturesKb"/> counts, and
 /// the map's remembered tile files, which <paramref name="TileFilesKb"/> counts.
@@ -94,6 +97,11 @@ internal readonly record struct Holdings(
         var idleListeners = Shelves()
             .SelectMany(shelf => shelf.GetAllInChildren<Component>(includeInactive: true))
             .Sum(ListenersOf);
+        // An event keeps its count to itself, so those of the components in the scenes, the systems among them, are
+        // read one by one; the bindables and pipes are counted as they are registered.
+        var eventListeners = Scenes
+            .FindAll<Component>(includeInactive: true)
+            .Sum(component => ListenersOf(component, eventsOnly: true));
         using var process = Process.GetCurrentProcess();
         return new(
             at,
@@ -101,7 +109,7 @@ internal readonly record struct Holdings(
             idle,
             SceneObject.LiveCount - inScenes,
             AssetHandle.OpenCount,
-            Utilities.Subscriptions.Open - idleListeners,
+            Utilities.Subscriptions.Open + eventListeners - idleListeners,
             Scenes.FindAll<PooledAudioSource>(includeInactive: true).Count(source => source.IsActive),
             process.HandleCount,
             (heap - pictures - tileFiles) >> 10,
@@ -116,19 +124,49 @@ internal readonly record struct Holdings(
     /// The listeners of the events and bindables that a component declares as its own, by their own classes: an
     /// idle copy keeps those of its parts on one another, and they go with it.
     /// </summary>
-    private static int ListenersOf(Component component)
+    private static int ListenersOf(Component component) => ListenersOf(component, eventsOnly: false);
+
+    private static int ListenersOf(Component component, bool eventsOnly)
     {
         var open = 0;
         for (var type = component.GetType(); type != typeof(Component) && type is not null; type = type.BaseType)
         {
             foreach (var field in type.GetFields(Declared))
             {
-                if (IsPublisher(field.FieldType) && field.GetValue(component) is { } publisher)
+                if (!IsPublisher(field.FieldType) || field.GetValue(component) is not { } publisher)
+                    continue;
+                if (IsEvent(publisher.GetType()))
+                    open += SubscribersOf(publisher);
+                else if (!eventsOnly)
                     open += Utilities.Subscriptions.OpenOn(publisher);
             }
         }
         return open;
     }
+
+    /// <summary>The subscriptions made on an event and not yet cancelled, which an event keeps to itself.</summary>
+    public static int SubscribersOf(object subEvent)
+    {
+        for (var type = subEvent.GetType(); type is not null; type = type.BaseType)
+        {
+            if (IsEventItself(type))
+                return (int)type.GetField("_subscribers", Declared)!.GetValue(subEvent)!;
+        }
+        throw new ArgumentException($"{subEvent.GetType()} is no event", nameof(subEvent));
+    }
+
+    private static bool IsEvent(Type type)
+    {
+        for (var at = type; at is not null; at = at.BaseType)
+        {
+            if (IsEventItself(at))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool IsEventItself(Type type) =>
+        type == typeof(SubEvent) || type.IsGenericType && type.GetGenericTypeDefinition() == typeof(SubEvent<>);
 
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
