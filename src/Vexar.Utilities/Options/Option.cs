@@ -6,9 +6,10 @@ namespace Vexar.Utilities;
 /// <summary>A value that may be absent. The default option is empty, and so is one made from null.</summary>
 public readonly struct Option<T> : IEquatable<Option<T>>
 {
-    // Only references and nullable values can be null. Asking a plain value whether it is null boxes it in code that
-    // is not yet optimised, which is all of a battle's code the first time it runs.
-    private static readonly bool CanBeNull = default(T) is null;
+    // Only a reference can be absent: every value given is present, a nullable value holding nothing included. Asking a
+    // plain value whether it is null boxes it in code that is not yet optimised, which is all of a battle's code the
+    // first time it runs.
+    private static readonly bool CanBeNull = !typeof(T).IsValueType;
 
     private readonly T _value;
 

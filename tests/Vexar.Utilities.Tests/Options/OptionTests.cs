@@ -10,7 +10,9 @@ public class OptionTests
         Assert.True(0f.Some().HasVal);
         Assert.True(Option<int>.None.Some().HasVal);
         Assert.True(((string?)null).Some().IsNone);
-        Assert.True(((int?)null).Some().IsNone);
+        // A nullable number is a value, and every value given is present, even one that holds nothing.
+        Assert.True(((int?)null).Some().HasVal);
+        Assert.Null(((int?)null).Some().Val);
         Assert.True(((int?)5).Some().HasVal);
 
         // Even unoptimised, as a battle's code first runs, wrapping a plain value must not box it. The first wrap of
