@@ -1,5 +1,6 @@
 using Vexar.Core.App;
 using Vexar.Core.Encounter;
+using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 

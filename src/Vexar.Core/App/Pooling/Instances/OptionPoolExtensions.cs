@@ -1,4 +1,4 @@
-namespace Vexar.Core.App;
+namespace Vexar.Utilities;
 
 /// <summary>The instance that an optional pool result holds.</summary>
 public static class OptionPoolExtensions

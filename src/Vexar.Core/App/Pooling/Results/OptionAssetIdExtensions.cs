@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Vexar.Core.App;
+namespace Vexar.Utilities;
 
 /// <summary>Optional asset references, and the instance that an optional pooled result holds once it has come.</summary>
 public static class OptionAssetIdExtensions

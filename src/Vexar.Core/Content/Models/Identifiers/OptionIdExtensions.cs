@@ -1,4 +1,4 @@
-namespace Vexar.Core.Content;
+namespace Vexar.Utilities;
 
 /// <summary>Casts and comparisons of optional content identifiers.</summary>
 public static class OptionIdExtensions
