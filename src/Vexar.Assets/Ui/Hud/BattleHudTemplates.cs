@@ -135,7 +135,14 @@ internal sealed class BattleHudTemplates : IAssetSource
         view.Picture("fade", Theme.Night with { A = 0.85f }).Across(Alignment.Bottom, HexBarHeight + 120);
         var row = view.Row(4, Alignment.Center).Across(Alignment.Bottom, HexBarHeight);
         row.Add<MirrorLayoutIfLefty>();
-        view._slots = Slots(row, 6, HexButtonTemplates.Side);
+        (view._slot0, view._slot1, view._slot2, view._slot3, view._slot4, view._slot5) = (
+            Slot(row, 1, HexButtonTemplates.Side),
+            Slot(row, 2, HexButtonTemplates.Side),
+            Slot(row, 3, HexButtonTemplates.Side),
+            Slot(row, 4, HexButtonTemplates.Side),
+            Slot(row, 5, HexButtonTemplates.Side),
+            Slot(row, 6, HexButtonTemplates.Side)
+        );
         // The hint stands on its own, over the bar: the plate laid in for it stays hidden.
         view._castInfoGo = view.Box("cast_info").Across(Alignment.Bottom, 128, HexBarHeight, margin: 176).SceneObject;
         view._castInfoText = view.Heading()
@@ -174,17 +181,24 @@ internal sealed class BattleHudTemplates : IAssetSource
         view._pageText = panel.Note().Aligned(Alignment.Right).Across(Alignment.Top, 96, -8, Theme.Margin).Lerped();
         view._pageGo = view._pageText.SceneObject;
         var page = panel.Box("page").Covering(new Padding(0, 120, 0, 200));
-        view._slots = Slots(
-            page.Grid(4, HexButtonTemplates.ConsumableSide, Theme.Pad),
-            8,
-            HexButtonTemplates.ConsumableSide
+        var grid = page.Grid(4, HexButtonTemplates.ConsumableSide, Theme.Pad);
+        const float side = HexButtonTemplates.ConsumableSide;
+        (view._slot0, view._slot1, view._slot2, view._slot3) = (
+            Slot(grid, 1, side),
+            Slot(grid, 2, side),
+            Slot(grid, 3, side),
+            Slot(grid, 4, side)
+        );
+        (view._slot4, view._slot5, view._slot6, view._slot7) = (
+            Slot(grid, 5, side),
+            Slot(grid, 6, side),
+            Slot(grid, 7, side),
+            Slot(grid, 8, side)
         );
         view._swiper = panel.Add<VirtualSwiperBehaviour>(swiper => swiper._swipeRoot = page);
         view._back = view.Back();
     }
 
-    private static HexSlots Slots(UiTransform layout, int count, float side) =>
-        layout.Add<HexSlots>(slots =>
-            slots._slots = [.. Enumerable.Range(1, count).Select(number => layout.Box($"slot_{number}").Sized(side))]
-        );
+    private static UiTransform Slot(UiTransform layout, int number, float side) =>
+        layout.Box($"slot_{number}").Sized(side);
 }

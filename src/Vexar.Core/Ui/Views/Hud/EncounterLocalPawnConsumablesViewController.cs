@@ -12,9 +12,13 @@ public sealed class EncounterLocalPawnConsumablesViewController
     public bool AlwaysShowLog => false;
 
     private const float InspectHoldTime = 0.4f;
+    private const int SlotCount = 8;
 
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAssetPool _assetPool = null!;
 
     [ResolveStatic]
     private readonly IConfig _config = null!;
@@ -30,9 +34,17 @@ public sealed class EncounterLocalPawnConsumablesViewController
     internal SceneObject _pageGo = null!;
     internal BackWidget _back = null!;
     internal VirtualSwiperBehaviour _swiper = null!;
-    internal HexSlots _slots = null!;
+    internal UiTransform _slot0 = null!;
+    internal UiTransform _slot1 = null!;
+    internal UiTransform _slot2 = null!;
+    internal UiTransform _slot3 = null!;
+    internal UiTransform _slot4 = null!;
+    internal UiTransform _slot5 = null!;
+    internal UiTransform _slot6 = null!;
+    internal UiTransform _slot7 = null!;
     internal bool _showLog;
 
+    private UiTransform[] _slots = [];
     private bool _hasPendingSelection;
     private bool _isInspecting;
     private int _currentPageIndex;
@@ -46,7 +58,7 @@ public sealed class EncounterLocalPawnConsumablesViewController
     private int PageCount => GetMaxPageIndex() + 1;
 
     /// <summary>The index of the last page of eight; 0 without consumables.</summary>
-    public int GetMaxPageIndex() => Math.Max(0, (Consumables.Length + _slots.Capacity - 1) / _slots.Capacity - 1);
+    public int GetMaxPageIndex() => Math.Max(0, (Consumables.Length + SlotCount - 1) / SlotCount - 1);
 
     public override void Set(Model m)
     {
@@ -67,6 +79,12 @@ public sealed class EncounterLocalPawnConsumablesViewController
         base.End();
     }
 
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _slots = [_slot0, _slot1, _slot2, _slot3, _slot4, _slot5, _slot6, _slot7];
+    }
+
     public void OnSwipePrevious() => TurnPage(-1);
 
     public void OnSwipeNext() => TurnPage(1);
@@ -76,7 +94,9 @@ public sealed class EncounterLocalPawnConsumablesViewController
         base.OnStep();
         if (!HasM)
             return;
-        if (Input.WentDown(Key.R) && _back._crier.IsUncovered)
+        // R is a press of the back button: like a press it does nothing while the button is busy, nor from under a
+        // card or a pop-up, for the picker's hold on the fight would end with the card still over it.
+        if (Input.WentDown(Key.R) && !_back.IsBusy && _back._crier.IsUncovered)
             _back.Click();
     }
 
@@ -90,15 +110,8 @@ public sealed class EncounterLocalPawnConsumablesViewController
         }
         _cancels.Clear();
         _back.End();
-        base.DisposeM();
-    }
-
-    // The picker fades out as it stood, buttons and all: emptied as it ended, it faded out as a blank panel. Its
-    // buttons are given back once it is gone.
-    public override void HandleOutroFinished()
-    {
-        base.HandleOutroFinished();
         Slots.ConsumeAndClear();
+        base.DisposeM();
     }
 
     private void TurnPage(int step)
@@ -129,11 +142,32 @@ public sealed class EncounterLocalPawnConsumablesViewController
         if (PageCount > 1)
             _pageText.TextLerp.Set(string.Create(CultureInfo.InvariantCulture, $"{_currentPageIndex + 1}/{PageCount}"));
         _swiper.SetIsInteractable(PageCount > 1);
-        var page = Consumables
-            .OrderBy(entry => entry.HexController.LocalizedTitle.Now)
-            .Skip(_currentPageIndex * _slots.Capacity);
-        _slots.Fill(Slots, _appResourceRepo.Widgets.EncounterHexConsumable.Id, [.. page], DescribeButton);
+        var ordered = Consumables.OrderBy(entry => entry.HexController.LocalizedTitle.Now).ToArray();
+        foreach (var (i, slot) in _slots.Index())
+        {
+            var index = i + SlotCount * _currentPageIndex;
+            if (index >= ordered.Length)
+            {
+                slot.SceneObject.SetActive(false);
+                continue;
+            }
+            slot.SceneObject.SetActive(true);
+            Slots.Add(
+                _assetPool
+                    .Get(
+                        _appResourceRepo.Widgets.EncounterHexConsumable.Id,
+                        slot,
+                        DescribeButton(ordered[index], i),
+                        (_, button) => FillPlace(button)
+                    )
+                    .Ref
+            );
+        }
     }
+
+    // Zeroing a lent button's place by its anchors, as the pool does, leaves a button anchored at a point with no
+    // height, so that it can be neither seen nor pressed: the button is made to fill its place, which is its size.
+    private static void FillPlace(EncounterHexWidget button) => ((UiTransform)button.Transform).Stretch();
 
     /// <summary>The number keys of the keyboard's main row, 1 to 8, work the page's eight places.</summary>
     public Option<Key> GetSelectHotkeyForSlotIndex(int index)
@@ -155,7 +189,7 @@ public sealed class EncounterLocalPawnConsumablesViewController
             alwaysConfirm: true,
             GetSelectHotkeyForSlotIndex(slot),
             Key.Escape.Some(),
-            // The buttons stay while the picker fades out, when it has no model left to act on.
+            // A press that comes after the picker has ended does nothing.
             onSelectStart: () =>
             {
                 if (NoM)
@@ -193,6 +227,7 @@ public sealed class EncounterLocalPawnConsumablesViewController
             return;
 
         (_hasPendingSelection, _isInspecting) = (false, true);
+        _back.SetIsContextBusy(true, null, AnimProtocol.Do);
         var mId = MId;
         M.OnConsumableHexInspected(
             entry,
@@ -202,6 +237,7 @@ public sealed class EncounterLocalPawnConsumablesViewController
                     return;
 
                 _isInspecting = false;
+                _back.SetIsContextBusy(false, null, AnimProtocol.Do);
                 HandleInspectResponse(entry, response);
                 // Back from the inspection, the button is still the one picked: a later cancel or close ends it.
                 _hasPendingSelection = true;

@@ -11,6 +11,9 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
     [ResolveStatic]
+    private readonly IAssetPool _assetPool = null!;
+
+    [ResolveStatic]
     private readonly IEncounterWorld _encounterWorld = null!;
 
     [ResolveStatic]
@@ -19,7 +22,12 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
     [ResolveStatic]
     private readonly IConfig _config = null!;
 
-    internal HexSlots _slots = null!;
+    internal UiTransform _slot0 = null!;
+    internal UiTransform _slot1 = null!;
+    internal UiTransform _slot2 = null!;
+    internal UiTransform _slot3 = null!;
+    internal UiTransform _slot4 = null!;
+    internal UiTransform _slot5 = null!;
     internal VexarButton _consumablesButton = null!;
     internal SceneObject _consumablesGo = null!;
     internal FloatLerper _consumablesFader = null!;
@@ -40,6 +48,7 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
     public bool ShowLog => _showLog;
     public bool AlwaysShowLog => false;
 
+    private UiTransform[] _slots = [];
     private bool _canUseConsumables;
     private CancelBundle _cancels = new();
 
@@ -106,8 +115,30 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
                     )
                     + "'"
             );
-        _slots.Fill(Slots, _appResourceRepo.Widgets.EncounterHex.Id, loadout.Content, DescribeButton);
+        foreach (var (i, slot) in _slots.Index())
+        {
+            if (i >= loadout.Content.Length)
+            {
+                slot.SceneObject.SetActive(false);
+                continue;
+            }
+            slot.SceneObject.SetActive(true);
+            Slots.Add(
+                _assetPool
+                    .Get(
+                        _appResourceRepo.Widgets.EncounterHex.Id,
+                        slot,
+                        DescribeButton(loadout.Content[i], i),
+                        (_, button) => FillPlace(button)
+                    )
+                    .Ref
+            );
+        }
     }
+
+    // Zeroing a lent button's place by its anchors, as the pool does, leaves a button anchored at a point with no
+    // height, so that it can be neither seen nor pressed: the button is made to fill its place, which is its size.
+    private static void FillPlace(EncounterHexWidget button) => ((UiTransform)button.Transform).Stretch();
 
     /// <summary>The number keys of the keyboard's main row, 1 to 6, work the bar's six places.</summary>
     public Option<Key> GetSelectHotkeyForSlotIndex(int index)
@@ -123,6 +154,7 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
     protected override void OnWake()
     {
         base.OnWake();
+        _slots = [_slot0, _slot1, _slot2, _slot3, _slot4, _slot5];
         _consumablesButton.OnClicked.Subscribe(OnConsumablesClicked);
         _cameraButton.OnClicked.Subscribe(OnCameraModeSwitchClicked);
         _killButton.OnClicked.Subscribe(OnKillClicked);
@@ -164,9 +196,10 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
         if (_canUseConsumables != (M.CanUseConsumables && IsPawnIdle))
             AllowConsumables(!_canUseConsumables, AnimProtocol.Do);
         RefreshCastFeedback();
-        // R stands for a press of the consumables button: under a card or a pop-up it opens nothing, for the picker
-        // would lie under the card, and its pause would end with the card's.
-        if (Input.WentDown(Key.R) && _consumablesButton._crier.IsUncovered)
+        // R opens the picker whatever the button shows, even in a fight that hides it; but not from under a card or a
+        // pop-up, where the picker would open unseen behind it, and the fight, held by the card, would run on with the
+        // picker open once the card has gone.
+        if (Input.WentDown(Key.R) && !HitTest.IsOverlaid((UiTransform)_consumablesButton.Transform))
             OnConsumablesClicked();
     }
 
@@ -219,10 +252,12 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
             return;
 
         _cameraButton.SetIsInteractable(false, AnimProtocol.Do);
+        // An answer that comes after the bar has closed, or while it shows a later fight, leaves the switch alone.
+        var mId = MId;
         M.OnCameraModeSwitch(
             new Request(() =>
             {
-                if (HasM)
+                if (HasM && mId == MId)
                     _cameraButton.SetIsInteractable(true, AnimProtocol.Do);
             })
         );

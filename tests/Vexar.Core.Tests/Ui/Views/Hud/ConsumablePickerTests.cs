@@ -92,10 +92,10 @@ public sealed class ConsumablePickerTests : IDisposable
         End();
     }
 
-    // A used-up consumable keeps its place in the loadout, and so on the page; the picker fades out as it stood, with
-    // its buttons, and gives them back once it has gone.
+    // A used-up consumable keeps its place in the loadout, and so on the page; the picker gives its buttons back as
+    // it ends, before it has faded out.
     [Fact]
-    public void AUsedUpConsumableKeepsItsPlaceAndThePickerFadesOutAsItStood()
+    public void AUsedUpConsumableKeepsItsPlaceAndThePickerGivesItsButtonsBackAsItEnds()
     {
         var player = Player(2);
         var picker = Open(player);
@@ -106,11 +106,10 @@ public sealed class ConsumablePickerTests : IDisposable
         potions[0].HexController.Charge.Spend1Charge();
         picker = Open(player);
         Assert.Equal(2, Shown(picker).Count);
+        Assert.Equal(2, picker.Slots.Count);
 
         _token?.End(Resolve.Find<IUiTransit>()!.Hide(ScreenPos.Down));
-        _host.StepFor(0.05f);
-        Assert.Equal(2, Shown(picker).Count);
-        _host.StepFor(0.5f);
+        Assert.Empty(picker.Slots);
         Assert.Empty(picker.GetAllInChildren<EncounterHexWidget>(includeInactive: true));
         Assert.Empty(_host.Errors);
     }
@@ -175,7 +174,7 @@ public sealed class ConsumablePickerTests : IDisposable
         Assert.Empty(Shown(picker));
         Assert.False(picker._pageText.SceneObject.IsActive);
         Assert.True(picker._swiper.IsInteractable);
-        Assert.All(picker._slots._slots, place => Assert.True(place.SceneObject.IsActive));
+        Assert.All(Places(picker), place => Assert.True(place.SceneObject.IsActive));
         End();
         Assert.Empty(_host.Errors);
     }
@@ -407,25 +406,43 @@ public sealed class ConsumablePickerTests : IDisposable
     }
 
     // R stands for a press of the back button: the picker goes back, but not from under a card that lies over its
-    // back button, and once it has ended the key does nothing.
+    // back button, nor while it waits on the inspection it asked for; once it has ended the key does nothing.
     [Fact]
     public void RLeavesThePickerAsItsBackButtonDoes()
     {
         var left = 0;
-        Open(Player(1), goBack: new UiGoBack(UiGoBackIconStyle.Exit, request => left++));
+        var requests = new List<Request<ConsumableInspectResponse>>();
+        var goBack = new UiGoBack(UiGoBackIconStyle.Exit, request => left++);
+        var picker = Open(Player(1), inspected: requests.Add, goBack: goBack);
         var card = Resolve.Find<ICastBlockUi>()!.Do(UiSortLayer.PopUp);
         _host.StepFor(0.5f);
         TapR();
         Assert.Equal(0, left);
-
         card.Cancel();
         _host.StepFor(0.5f);
         TapR();
         Assert.Equal(1, left);
+        End();
+
+        picker = Open(Player(1), inspected: requests.Add, goBack: goBack);
+        var button = (UiTransform)Assert.Single(Shown(picker)).Transform;
+        InputFeed.MovePointer(button.LocalToScreen(button.Rect.Center)!.Value);
+        InputFeed.SetButton(PointerButton.Primary, true);
+        _host.StepFor(0.6f);
+        InputFeed.SetButton(PointerButton.Primary, false);
+        _host.Step();
+        Assert.True(picker._back.IsBusy);
+        TapR();
+        Assert.Equal(1, left);
+
+        Assert.Single(requests).Respond(ConsumableInspectResponse.Back);
+        Assert.False(picker._back.IsBusy);
+        TapR();
+        Assert.Equal(2, left);
 
         End();
         TapR();
-        Assert.Equal(1, left);
+        Assert.Equal(2, left);
         Assert.Empty(_host.Errors);
 
         void TapR()
@@ -456,6 +473,18 @@ public sealed class ConsumablePickerTests : IDisposable
 
     private static List<EncounterHexWidget> Shown(EncounterLocalPawnConsumablesViewController picker) =>
         [.. picker.GetAllInChildren<EncounterHexWidget>().Where(button => button.SceneObject.IsActiveInHierarchy)];
+
+    private static UiTransform[] Places(EncounterLocalPawnConsumablesViewController picker) =>
+        [
+            picker._slot0,
+            picker._slot1,
+            picker._slot2,
+            picker._slot3,
+            picker._slot4,
+            picker._slot5,
+            picker._slot6,
+            picker._slot7,
+        ];
 
     private PawnChassis Player(int kinds, Func<int, string>? title = null)
     {

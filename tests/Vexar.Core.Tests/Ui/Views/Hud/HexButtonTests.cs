@@ -659,7 +659,9 @@ public sealed class HexButtonTests : IDisposable
         var cancelled = 0;
         var token = OpenBar(player, () => { }, () => cancelled++);
         var bar = Scenes.FindAll<EncounterLocalPawnHexesViewController>().Single(view => view.Id.HasVal);
-        var shown = bar._slots.GetAllInChildren<EncounterHexWidget>().Where(b => b.SceneObject.IsActiveInHierarchy);
+        var shown = Places(bar)
+            .SelectMany(place => place.GetAllInChildren<EncounterHexWidget>())
+            .Where(b => b.SceneObject.IsActiveInHierarchy);
         Assert.Equal(keys, string.Join(" ", shown.Select(button => button._hotkeyText.Tmp.Text)));
 
         token.End();
@@ -727,7 +729,7 @@ public sealed class HexButtonTests : IDisposable
             _host.Errors.Select(error => error.Message)
         );
         Assert.Empty(bar.Slots);
-        Assert.Equal("1 1 1 0 0 0", string.Join(" ", bar._slots._slots.Select(s => s.SceneObject.IsActive ? 1 : 0)));
+        Assert.Equal("1 1 1 0 0 0", string.Join(" ", Places(bar).Select(s => s.SceneObject.IsActive ? 1 : 0)));
     }
 
     // The hint reads the hex being cast in the loadout that its reference names: one that aims by a tile asks for the
@@ -761,13 +763,13 @@ public sealed class HexButtonTests : IDisposable
         Assert.Equal("", Hint());
     }
 
-    // The consumables wait while the pawn casts, and R stands for a press of their button, which shows only where the
-    // fight allows them. Allowed ones show in full at once; where the fight forbids them their fader is left as the bar
-    // last had it.
+    // The consumables wait while the pawn casts, and their button shows only where the fight allows them; R opens
+    // them whatever the button shows, but not from under a card. Allowed ones show in full at once; where the fight
+    // forbids them their fader is left as the bar last had it.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheConsumablesWaitForTheCastToEndAndRWorksTheirButtonWhereItShows(bool allowed)
+    public void TheConsumablesWaitForTheCastToEndAndROpensThemWhateverTheButtonShows(bool allowed)
     {
         var earlier = OpenBar(Player(charged: true), () => { });
         var bar = Scenes.FindAll<EncounterLocalPawnHexesViewController>().Single(view => view.Id.HasVal);
@@ -793,19 +795,32 @@ public sealed class HexButtonTests : IDisposable
         _host.StepFor(1);
         Assert.False(bar._consumablesButton.IsInteractable);
         Assert.Equal(allowed ? 0 : 0.5f, bar._consumablesFader.Value, 0.01f);
+        TapR();
+        Assert.Equal(1, opened);
 
         player.Stats.Set(RuntimeStat.HexCast, HexCastStatValue.NotCasting);
         _host.StepFor(1);
         Assert.Equal(allowed, bar._consumablesButton.IsInteractable);
-        InputFeed.SetKey(Key.R, down: true);
-        _host.Step();
-        InputFeed.SetKey(Key.R, down: false);
-        _host.Step();
-        Assert.Equal(allowed ? 1 : 0, opened);
+        TapR();
+        Assert.Equal(2, opened);
+
+        var card = Resolve.Find<ICastBlockUi>()!.Do(UiSortLayer.PopUp);
+        _host.StepFor(0.5f);
+        TapR();
+        Assert.Equal(2, opened);
+        card.Cancel();
+
+        void TapR()
+        {
+            InputFeed.SetKey(Key.R, down: true);
+            _host.Step();
+            InputFeed.SetKey(Key.R, down: false);
+            _host.Step();
+        }
     }
 
     // A press of the camera switch holds it until the switch is answered; an answer that comes after the bar has
-    // closed leaves the switch alone.
+    // closed leaves the switch alone, even once the bar shows again.
     [Fact]
     public void TheCameraSwitchWaitsForItsAnswerAndOneAfterTheBarHasClosedLeavesItAlone()
     {
@@ -825,8 +840,21 @@ public sealed class HexButtonTests : IDisposable
         button.OnClicked.Invoke();
         token.End();
         _host.StepFor(0.5f);
+
+        // Opened again for the next fight, the bar's press waits for its own answer, not the old one.
+        token = OpenBar(Player(charged: true), () => { }, camera: true, onCamera: switches.Add);
+        Assert.True(button.IsInteractable);
+        button.OnClicked.Invoke();
         switches[1].Respond();
-        Assert.Equal((2, false), (switches.Count, button.IsInteractable));
+        Assert.False(button.IsInteractable);
+        switches[2].Respond();
+        Assert.True(button.IsInteractable);
+
+        button.OnClicked.Invoke();
+        token.End();
+        _host.StepFor(0.5f);
+        switches[3].Respond();
+        Assert.Equal((4, false), (switches.Count, button.IsInteractable));
         Assert.Empty(_host.Errors);
     }
 
@@ -1023,6 +1051,9 @@ public sealed class HexButtonTests : IDisposable
 
     private static EncounterHexWidget ShownButton() =>
         Scenes.FindAll<EncounterHexWidget>().Single(widget => widget.SceneObject.IsActiveInHierarchy);
+
+    private static UiTransform[] Places(EncounterLocalPawnHexesViewController bar) =>
+        [bar._slot0, bar._slot1, bar._slot2, bar._slot3, bar._slot4, bar._slot5];
 
     private static IHex FirstHex(PawnChassis player) =>
         player.Stats.Get(RuntimeStat.HexLoadout).Val.Content[0].HexController;
