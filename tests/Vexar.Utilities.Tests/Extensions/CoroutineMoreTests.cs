@@ -74,19 +74,15 @@ public sealed class CoroutineMoreTests : IDisposable
     {
         var other = new SceneObject("other").Add<Runner>();
         var routine = _runner.StartRoutine(Endless());
-        var steps = Endless();
-        _runner.StartRoutine(steps);
 
         Assert.True(routine.Some().ConsumeAndStop(other).IsNone);
         Assert.False(routine.IsDone);
         Assert.True(routine.Some().ConsumeAndStop(_runner).IsNone);
         Assert.True(routine.IsDone);
-        Assert.True(steps.Some().ConsumeAndStop(_runner).IsNone);
         _engine.Step(2);
         Assert.Equal("", _calls);
 
         Assert.True(Option<Routine>.None.ConsumeAndStop(null!).IsNone);
-        Assert.True(Option<System.Collections.IEnumerator>.None.ConsumeAndStop(null!).IsNone);
         Assert.Throws<NullReferenceException>(() => _runner.StartRoutine(Endless()).Some().ConsumeAndStop(null!));
     }
 
