@@ -158,12 +158,15 @@ public sealed class MapSetAndEndTests : IDisposable
             ("PlayableT", new EncounterPlayableModel()),
             ("SessionId", new OId<PlayableSessionModel>("fight"))
         );
+        var pools = (PoolsSystem)Resolve.Find<IPoolsCanSetActiveScene>()!;
+        Assert.True(pools.ActiveScenePool.HasVal);
         _calls.Clear();
 
         MapModel().OnEncounter!(session, Interactions.Seeded(Stub.Of<ICharacter>()));
         _host.StepFor(3);
 
         Assert.False(_flow.IsOpen);
+        Assert.True(pools.ActiveScenePool.IsNone);
         Assert.Equal(
             ["in map False", "loading True", "header hidden", "loading False", "level for fight"],
             _calls.Where(call => !call.EndsWith("saved") && !call.EndsWith("cleared"))
