@@ -49,6 +49,35 @@ public sealed class StatSheetTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Without a defence power there is no core block and no row set beside power alone, yet each effect's defence
+    // still stands beside the defence against its own kind of harm.
+    [Fact]
+    public void WithoutPowerEachEffectsDefenceStandsBesideItsOwnKindAlone()
+    {
+        var pawn = new DummyPawnChassis("imp", PawnInstanceId.DummyInvalid);
+        pawn.Stats.Create(CommonStat.DefenseVsPhysical, new IntStatValue(5));
+        pawn.Stats.Create(CommonStat.DefenseVsElemental, new IntStatValue(7));
+        pawn.Stats.Create(CommonStat.DefenseVsSpiritual, new IntStatValue(9));
+        pawn.Stats.Create(StagedStat.DefenseVsWound, new IntStatValue(1));
+        pawn.Stats.Create(StagedStat.DefenseVsBurn, new IntStatValue(2));
+        pawn.Stats.Create(StagedStat.DefenseVsRage, new IntStatValue(3));
+        pawn.Stats.Create(StagedStat.DefenseVsArmor, new IntStatValue(4));
+        pawn.Stats.Create(CommonStat.DamageResist, new IntStatValue(6));
+
+        var sheet = Open(pawn, showFullInfo: true);
+        _host.StepFor(0.5f);
+        var texts = Texts(sheet);
+        Assert.Equal(["Primary", "Additional Defenses"], Titles(sheet).Take(2));
+        Assert.DoesNotContain("Core Defenses", Titles(sheet));
+        Assert.Equal(
+            (true, true, true),
+            (texts.Contains("+1 (6)"), texts.Contains("+2 (9)"), texts.Contains("+3 (12)"))
+        );
+        Assert.DoesNotContain("+4 (4)", texts);
+        Assert.DoesNotContain("+6 (6)", texts);
+        Assert.Empty(_host.Errors);
+    }
+
     // The sheet grows by one block a frame after its first, in the order of the sheet, and its building ends on the
     // frame after the last block.
     [Fact]
