@@ -336,12 +336,7 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
 
     private void RefreshForIsBusy(ILerp? lerp, AnimProtocol p) => _back.SetIsContextBusy(_isBusy, lerp, p);
 
-    private void StopFill()
-    {
-        if (_fillRecipesCr.HasValOut(out var fill))
-            fill.Stop();
-        _fillRecipesCr = default;
-    }
+    private void StopFill() => _fillRecipesCr = _fillRecipesCr.ConsumeAndStop(this);
 
     private CraftRecipeContext ContextOf(CraftingRecipe recipe) =>
         new(_contentRepo, M.Owner, _deviceLocalTime.UtcNow, recipe, CurrentTable);

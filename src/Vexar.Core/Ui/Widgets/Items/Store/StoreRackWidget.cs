@@ -98,9 +98,7 @@ public abstract class StoreRackWidget : MControllerBehaviour<StoreRackWidget.Mod
         Fabs.Clear();
         Temps.ForEach(fab => fab.Dispose());
         Temps.Clear();
-        if (_fillRackCr.HasValOut(out var fill))
-            fill.Stop();
-        _fillRackCr = default;
+        _fillRackCr = _fillRackCr.ConsumeAndStop(this);
         base.DisposeM();
     }
 
