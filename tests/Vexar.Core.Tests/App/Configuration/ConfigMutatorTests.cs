@@ -131,3 +131,41 @@ public sealed class ConfigMutatorTests : IDisposable
         );
     }
 }
+
+public sealed class DerivedConfigMutatorTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    // A layer that answers other records and counts its own edits; the base reads and bindings keep to the map.
+    private sealed class Shadowing(IMutatorRecord[] records) : DynamicConfigMutator("shadow", 1, records)
+    {
+        public int Edits;
+
+        public override IMutatorRecord GetRecord(IConfigKey key) => Configs.MusicVolumePercent + -1;
+
+        public override void Set<T>(MutatorConfigKey<T> key, T value)
+        {
+            Edits++;
+            base.Set(key, value);
+        }
+    }
+
+    [Fact]
+    public void ReadsAndBindingsGoToTheRecordsThemselves()
+    {
+        var layer = new Shadowing([Configs.MusicVolumePercent + 40]);
+        var volume = layer.GetBinding(Configs.MusicVolumePercent);
+
+        Assert.Equal(
+            (40, (object?)40),
+            (layer.Get(Configs.MusicVolumePercent), layer.Get((IConfigKey)Configs.MusicVolumePercent))
+        );
+        volume.Set(70);
+        Assert.Equal(
+            (70, 70, 0),
+            (volume.Now, layer.GetAllRecords().Cast<MutatorRecord<int>>().Single().Value, layer.Edits)
+        );
+    }
+}

@@ -27,9 +27,9 @@ public class ConfigMutator : IConfigMutator
 
     public virtual bool Has<T>(MutatorConfigKey<T> key) => Records.ContainsKey(key.Value);
 
-    public virtual object? Get(IConfigKey key) => GetRecord(key).ObjectValue;
+    public virtual object? Get(IConfigKey key) => Records[key.Value].ObjectValue;
 
-    public virtual T Get<T>(MutatorConfigKey<T> key) => ((MutatorRecord<T>)GetRecord(key)).Value;
+    public virtual T Get<T>(MutatorConfigKey<T> key) => ((MutatorRecord<T>)Records[key.Value]).Value;
 
     public Option<object> TryGet(IConfigKey key) => Has(key) ? new(Get(key)) : default;
 

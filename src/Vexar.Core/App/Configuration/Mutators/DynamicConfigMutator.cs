@@ -12,7 +12,7 @@ public class DynamicConfigMutator(string name, int priority, IMutatorRecord[]? r
     public void SetIfMissing(IMutatorRecord record) => Records.TryAdd(record.StringKey, record);
 
     public virtual IBindable<T> GetBinding<T>(MutatorConfigKey<T> key) =>
-        Has(key) ? new FuncBindable<T>(Get(key), () => Get(key), value => Set(key, value)) : MissingBinding<T>(key);
+        Has(key) ? new FuncBindable<T>(Read(key), () => Read(key), value => Set(key + value)) : MissingBinding<T>(key);
 
     public virtual IBindable<TBinding> GetBinding<TBinding, T>(
         MutatorConfigKey<T> key,
@@ -21,13 +21,17 @@ public class DynamicConfigMutator(string name, int priority, IMutatorRecord[]? r
     ) =>
         Has(key)
             ? new FuncCastBindable<TBinding, T>(
-                actualToBinding(Get(key)),
-                () => Get(key),
-                value => Set(key, value),
+                actualToBinding(Read(key)),
+                () => Read(key),
+                value => Set(key + value),
                 bindingToActual,
                 actualToBinding
             )
             : MissingBinding<TBinding>(key);
+
+    // A binding reads and writes the record under the key's text itself, whatever a derived layer makes of its getters
+    // and setters.
+    private T Read<T>(MutatorConfigKey<T> key) => ((MutatorRecord<T>)Records[key.Value]).Value;
 
     private IBindable<T> MissingBinding<T>(IConfigKey key)
     {
