@@ -13,12 +13,7 @@ public readonly record struct HexStyle(Color Color, Color SecondaryColor, Color 
         Tint(36, 83, 90),
         Tint(36, 83, 90)
     );
-    public static readonly HexStyle WarningDefault = new(
-        // The palette's warning yellow.
-        ColorMore.ColorFromHex("#fcc44b"),
-        Tint(180, 25, 50),
-        Tint(150, 30, 0)
-    );
+    public static readonly HexStyle WarningDefault = new(Palette.WarningYellow, Tint(180, 25, 50), Tint(150, 30, 0));
     public static readonly HexStyle ErrorDefault = WarningDefault with { Color = ColorMore.ColorFromHex("FA9191") };
 
     /// <summary>Derives the two darker colours from the bright one.</summary>

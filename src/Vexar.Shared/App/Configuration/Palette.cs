@@ -61,7 +61,13 @@ public static class Palette
 
     public static readonly Color HalfClearColor = new(0.5f, 0.5f, 0.5f, 1);
     public static readonly string HalfClearCode = "#" + ColorMore.ToHex(HalfClearColor);
-    public static readonly Color CategoryDeselectedColor = new(0.7f, 0.7f, 0.7f, 1);
+
+    // The selected colour taken 30 % of the way to black: (0.7, 0.7, 0.7).
+    public static readonly Color CategoryDeselectedColor = Color.Mix(
+        CategorySelectedColor,
+        new Color(0, 0, 0, 1),
+        0.3f
+    );
     public static readonly string PlayerNavigationOptionDeselectedCode = "#" + ColorMore.ToHex(CategoryDeselectedColor);
     public static readonly Color WashedGray = new(0.5f, 0.5f, 0.6f, 0.3f);
     public static readonly float YellowHue = new Color(1, 0.92156863f, 0.015686275f, 1).GetHue();
