@@ -63,6 +63,9 @@ public sealed class PlayerMannequinViewController : ViewController<PlayerMannequ
 
     private readonly SlotStyle _lockedSlotConfig;
     private readonly IntStatWidgetMFactory _intMf = new(0);
+
+    // Selecting a summary row leads nowhere from this screen.
+    private static readonly Option<Action<IntStatValue>> NoSelection = new Action<IntStatValue>(_ => { }).Some();
     private CancelBundle _cancels = new();
 
     public PlayerMannequinViewController() =>
@@ -256,7 +259,7 @@ public sealed class PlayerMannequinViewController : ViewController<PlayerMannequ
         Option<IntStatValue> stat
     )
     {
-        var model = _intMf.GetSimpleM(title, icon.Val, stat, new IntStatValue(100), false, default);
+        var model = _intMf.GetSimpleM(title, icon.Val, stat, new IntStatValue(100), false, NoSelection);
         container.SetActive(model.HasVal);
         if (model.HasValOut(out var m))
             row.Set(m);
