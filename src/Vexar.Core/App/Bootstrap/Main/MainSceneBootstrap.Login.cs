@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Vexar.Core.App;
 
 public sealed partial class MainSceneBootstrap
@@ -42,9 +40,6 @@ public sealed partial class MainSceneBootstrap
 
     [ResolveStatic]
     private readonly ISharedWallpaperUi _sharedWallpaperUi = null!;
-
-    private static readonly TimeSpan CharacterBuildShare = TimeSpan.FromSeconds(1 / 40d);
-    private const int CharacterStepsPerStep = 8;
 
     private IntroOnboarding? _onboarding;
 
@@ -230,52 +225,14 @@ public sealed partial class MainSceneBootstrap
             _devicePlayerPrefs.Set(StorageKey.LastUsernameLogIn, user.Email);
     }
 
-    private IEnumerable InOneStep(IUser user, CharacterModel characterM)
-    {
-        _userPresence.SetUserAndInitCharacter(user, characterM);
-        yield break;
-    }
-
-    // Sealing and writing the login come first, in a frame of their own. The character's first build meets most of its
-    // pawn's code for the first time, which alone took a frame of 100 ms and more: it begins in the next frame and goes
-    // on over as many as it needs, each given a share of its time, behind the loading screen; what follows it, such as
-    // the map, begins in the one after.
     private void HandleLoginResult_InitUserAndCharacter(LoginResult result, Action onBuilt)
     {
         Log.Info($"{Owner}::{nameof(HandleLoginResult_InitUserAndCharacter)} result: {result}");
         var user = result.User;
         HandleLoginResult_KeepLogin(user);
-        var steps = (
-            _userPresence is IUserPresenceCanSetInSteps stepped
-                ? stepped.SetUserAndInitCharacterInSteps(new UserBlock(user), result.CharacterModel)
-                : InOneStep(new UserBlock(user), result.CharacterModel)
-        ).GetEnumerator();
-        var taken = 0;
-        MainThread.Post(Go);
-
-        void Go()
-        {
-            var slice = FrameBudget.Begin(CharacterBuildShare, CharacterStepsPerStep);
-            while (Step())
-                if (slice.IsSpent())
-                {
-                    MainThread.Post(Go);
-                    return;
-                }
-            _reraririConnection.SetUser(user.Id.Some());
-            onBuilt();
-        }
-
-        // A step that alone fills much of a frame is named among the frame's slow calls, by its place in the build.
-        bool Step()
-        {
-            var begun = PhaseTimes.BeginCall();
-            var isTaken = steps.MoveNext();
-            taken++;
-            if (begun != 0)
-                PhaseTimes.EndCall(begun, "the character's build, step", $"{taken}");
-            return isTaken;
-        }
+        _userPresence.SetUserAndInitCharacter(new UserBlock(user), result.CharacterModel);
+        _reraririConnection.SetUser(user.Id.Some());
+        onBuilt();
     }
 
     private void GetLocationPermissionAndWaitForLocationService(IFailableRequest request)

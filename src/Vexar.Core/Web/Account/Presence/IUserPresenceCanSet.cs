@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Vexar.Core.Web;
 
 /// <summary>Lets the login and the logout say who is playing.</summary>
@@ -10,13 +8,4 @@ public interface IUserPresenceCanSet : IUserPresence
     void SetUserAndInitCharacter(IUser user, CharacterModel characterM);
 
     void ClearUser();
-}
-
-/// <summary>
-/// A presence whose set can also be taken in steps, for the login, which spreads them over frames behind its loading
-/// screen. Until the last step is done no user is set, and a sequence left unfinished sets none.
-/// </summary>
-internal interface IUserPresenceCanSetInSteps
-{
-    IEnumerable SetUserAndInitCharacterInSteps(IUser user, CharacterModel characterM);
 }

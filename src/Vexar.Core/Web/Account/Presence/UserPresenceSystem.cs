@@ -6,14 +6,10 @@ namespace Vexar.Core.Web;
 public sealed class UserPresenceSystem
     : IUserPresence,
         IUserPresenceCanSet,
-        IUserPresenceCanSetInSteps,
         ISystemHasInit,
         ISystemHasUpdate,
         IDisposable
 {
-    IEnumerable IUserPresenceCanSetInSteps.SetUserAndInitCharacterInSteps(IUser user, CharacterModel characterM) =>
-        SetUserAndInitCharacterInSteps(user, characterM);
-
     private const string Name = nameof(UserPresenceSystem);
     private const float CullIntervalSeconds = 60;
     private const float QuestNoticeSeconds = 3;
