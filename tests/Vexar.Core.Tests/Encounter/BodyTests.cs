@@ -174,10 +174,10 @@ public sealed class BodyTests : BattleTest
         Assert.Equal(
             (true, false, true, 1f),
             (
-                animator.GetBool(AnimParam.IsAlive),
-                animator.GetBool(AnimParam.IsInEncounter),
-                animator.GetBool(AnimParam.IsInMap),
-                animator.GetFloat(AnimParam.CastSpeed)
+                animator.GetBool(AnimParam.IsAlive.Hash),
+                animator.GetBool(AnimParam.IsInEncounter.Hash),
+                animator.GetBool(AnimParam.IsInMap.Hash),
+                animator.GetFloat(AnimParam.CastSpeed.Hash)
             )
         );
     }

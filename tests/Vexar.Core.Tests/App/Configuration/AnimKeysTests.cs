@@ -81,7 +81,8 @@ public sealed class AnimKeysTests
         Assert.Equal(AnimStrings.NoMotion, AnimState.Empty.Name);
     }
 
-    // A key is made from its name alone: a name set afterwards would leave it with another name's hash.
+    // A key is made from its name alone: a name set afterwards would leave it with another name's hash. It stands in
+    // for its name or its hash, and for nothing else.
     [Theory]
     [InlineData(typeof(AnimBoolKey))]
     [InlineData(typeof(AnimIntKey))]
@@ -94,5 +95,9 @@ public sealed class AnimKeysTests
         Assert.True(key.GetField("Name")!.IsInitOnly);
         Assert.True(key.GetField("Hash")!.IsInitOnly);
         Assert.Equal([typeof(string)], key.GetConstructors().Single().GetParameters().Select(p => p.ParameterType));
+        Assert.Equal(
+            [typeof(int), typeof(string)],
+            key.GetMethods().Where(m => m.Name == "op_Implicit").Select(m => m.ReturnType).OrderBy(t => t.Name)
+        );
     }
 }

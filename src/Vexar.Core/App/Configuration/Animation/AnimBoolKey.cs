@@ -18,8 +18,6 @@ public readonly record struct AnimBoolKey
 
     public static implicit operator int(AnimBoolKey key) => key.Hash;
 
-    public static implicit operator AnimatorKey(AnimBoolKey key) => new(key.Hash);
-
     public bool Matches(AnimBoolKey other) => Hash == other.Hash;
 
     public override int GetHashCode() => Hash;

@@ -18,8 +18,6 @@ public readonly record struct AnimFloatKey
 
     public static implicit operator int(AnimFloatKey key) => key.Hash;
 
-    public static implicit operator AnimatorKey(AnimFloatKey key) => new(key.Hash);
-
     public override int GetHashCode() => Hash;
 
     public override string ToString() => $"AnimFloatKey '{Name}'";

@@ -18,8 +18,6 @@ public readonly record struct AnimIntKey
 
     public static implicit operator int(AnimIntKey key) => key.Hash;
 
-    public static implicit operator AnimatorKey(AnimIntKey key) => new(key.Hash);
-
     public override int GetHashCode() => Hash;
 
     public override string ToString() => $"AnimIntKey '{Name}'";

@@ -18,8 +18,6 @@ public readonly record struct AnimStateKey
 
     public static implicit operator int(AnimStateKey key) => key.Hash;
 
-    public static implicit operator AnimatorKey(AnimStateKey key) => new(key.Hash);
-
     public override int GetHashCode() => Hash;
 
     public override string ToString() => $"AnimStateKey '{Name}'";

@@ -18,8 +18,6 @@ public readonly record struct AnimStringKey
 
     public static implicit operator int(AnimStringKey key) => key.Hash;
 
-    public static implicit operator AnimatorKey(AnimStringKey key) => new(key.Hash);
-
     public override int GetHashCode() => Hash;
 
     public override string ToString() => $"AnimStringKey '{Name}'";

@@ -18,8 +18,6 @@ public readonly record struct AnimTrigKey
 
     public static implicit operator int(AnimTrigKey key) => key.Hash;
 
-    public static implicit operator AnimatorKey(AnimTrigKey key) => new(key.Hash);
-
     public override int GetHashCode() => Hash;
 
     public override string ToString() => $"AnimTrigKey '{Name}'";

@@ -142,7 +142,7 @@ public sealed class PawnCommonAnim : PropCommonAnim, IPawnAnim
         Set(AnimParam.IsMaintaining, false);
         DropPendingMoves();
         ClearCastResult();
-        EngineAnim.SetBool(AnimParam.IsCastSuccess, isInstantCast);
+        EngineAnim.SetBool(AnimParam.IsCastSuccess.Hash, isInstantCast);
         if (!_supportedAnimationIndicesForType.TryGetValue(type, out var highest))
         {
             GameLog.Error(
@@ -177,7 +177,7 @@ public sealed class PawnCommonAnim : PropCommonAnim, IPawnAnim
 
     public void DoMoveBegin()
     {
-        EngineAnim.ResetTrigger(AnimTrig.MoveEnd);
+        EngineAnim.ResetTrigger(AnimTrig.MoveEnd.Hash);
         Set(AnimTrig.MoveBegin, doEvenIfDead: false);
     }
 
@@ -186,20 +186,20 @@ public sealed class PawnCommonAnim : PropCommonAnim, IPawnAnim
     private void EndCast(bool wasCastSuccess)
     {
         Set(AnimParam.IsMaintaining, false);
-        EngineAnim.SetBool(wasCastSuccess ? AnimParam.IsCastSuccess : AnimParam.IsCastFail, true);
+        EngineAnim.SetBool((wasCastSuccess ? AnimParam.IsCastSuccess : AnimParam.IsCastFail).Hash, true);
     }
 
     private void ClearCastResult()
     {
-        EngineAnim.SetBool(AnimParam.IsCastSuccess, false);
-        EngineAnim.SetBool(AnimParam.IsCastFail, false);
+        EngineAnim.SetBool(AnimParam.IsCastSuccess.Hash, false);
+        EngineAnim.SetBool(AnimParam.IsCastFail.Hash, false);
     }
 
     private void DropPendingMoves()
     {
-        EngineAnim.ResetTrigger(AnimTrig.MoveBegin);
-        EngineAnim.ResetTrigger(AnimTrig.MoveEnd);
-        EngineAnim.ResetTrigger(AnimTrig.ReactHitHeavy);
+        EngineAnim.ResetTrigger(AnimTrig.MoveBegin.Hash);
+        EngineAnim.ResetTrigger(AnimTrig.MoveEnd.Hash);
+        EngineAnim.ResetTrigger(AnimTrig.ReactHitHeavy.Hash);
     }
 
     /// <summary>Clears and makes again the watch on the casting states, after the base has noted its own.</summary>

@@ -131,9 +131,9 @@ public class PropCommonAnim : IPropAnim
             key.Name,
             value
         );
-        if (!isKnown || EngineAnim.GetBool(key) == value)
+        if (!isKnown || EngineAnim.GetBool(key.Hash) == value)
             return;
-        EngineAnim.SetBool(key, value);
+        EngineAnim.SetBool(key.Hash, value);
         OnBoolParamChange.Invoke(new(key, !value, value));
     }
 
@@ -150,7 +150,7 @@ public class PropCommonAnim : IPropAnim
             value
         );
         if (isKnown)
-            EngineAnim.SetFloat(key, value);
+            EngineAnim.SetFloat(key.Hash, value);
     }
 
     public virtual void Set(AnimTrigKey key, AnimLogProtocol p = AnimLogProtocol.Ignore)
@@ -164,14 +164,14 @@ public class PropCommonAnim : IPropAnim
             (object?)null
         );
         if (isKnown)
-            EngineAnim.SetTrigger(key);
+            EngineAnim.SetTrigger(key.Hash);
     }
 
     public virtual Option<bool> TryGet(AnimBoolKey key) =>
-        EngineAnim.GetBool(key).SomeIf(KnownParameters.Contains(key.Hash));
+        EngineAnim.GetBool(key.Hash).SomeIf(KnownParameters.Contains(key.Hash));
 
     public virtual Option<float> TryGet(AnimFloatKey key) =>
-        EngineAnim.GetFloat(key).SomeIf(KnownParameters.Contains(key.Hash));
+        EngineAnim.GetFloat(key.Hash).SomeIf(KnownParameters.Contains(key.Hash));
 
     public virtual bool HasEmote(EmoteAnimationType type) => SupportedAnimationIndicesForEmoteType.ContainsKey(type);
 
@@ -198,7 +198,7 @@ public class PropCommonAnim : IPropAnim
                 GameLog.Info($"{EngineAnim.Name} {GetType().Name} missing emote for type {type}");
             return;
         }
-        EngineAnim.ResetTrigger(AnimTrig.EmoteEnd);
+        EngineAnim.ResetTrigger(AnimTrig.EmoteEnd.Hash);
         IsLoopingEmote |= loop;
         Set(AnimParam.IsLoopingEmote, loop, p);
         Set(new AnimTrigKey(GetParamNameForEmote(type, index)), p);
@@ -238,10 +238,10 @@ public class PropCommonAnim : IPropAnim
         key switch
         {
             AnimTrigKey trigger => $"{trigger.Name}: (no trigger val get)",
-            AnimBoolKey flag => $"{flag.Name}: {EngineAnim.GetBool(flag)}",
-            AnimIntKey count => $"{count.Name}: {EngineAnim.GetInt(count).ToString(CultureInfo.InvariantCulture)}",
+            AnimBoolKey flag => $"{flag.Name}: {EngineAnim.GetBool(flag.Hash)}",
+            AnimIntKey count => $"{count.Name}: {EngineAnim.GetInt(count.Hash).ToString(CultureInfo.InvariantCulture)}",
             AnimFloatKey amount =>
-                $"{amount.Name}: {EngineAnim.GetFloat(amount).ToString(CultureInfo.InvariantCulture)}",
+                $"{amount.Name}: {EngineAnim.GetFloat(amount.Hash).ToString(CultureInfo.InvariantCulture)}",
             _ => $"{key}: unsupported key type '{key.GetType().Name}'",
         };
 
