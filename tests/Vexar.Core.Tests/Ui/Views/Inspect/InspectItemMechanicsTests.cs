@@ -65,9 +65,9 @@ public sealed class InspectItemMechanicsTests : InspectItemFixture
     {
         StoreBundlePurchasePrereqEval[] evals =
         [
-            new(false, false, "Reach level 5".ToPreResolvedLocId().Some()),
-            new(true, false, default),
-            new(false, false, "Finish the herb round".ToPreResolvedLocId().Some()),
+            StoreBundlePurchasePrereqEval.GetFail("Reach level 5".ToPreResolvedLocId().Some(), false),
+            StoreBundlePurchasePrereqEval.GetPass(default),
+            StoreBundlePurchasePrereqEval.GetFail("Finish the herb round".ToPreResolvedLocId().Some(), false),
         ];
         var bundle = Stub.Of<IStoreBundle>(
             ("HasEvalMessage", true),

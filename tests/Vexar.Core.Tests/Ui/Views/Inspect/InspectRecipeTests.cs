@@ -99,7 +99,11 @@ public sealed class InspectRecipeTests : IDisposable
                 false,
                 [],
                 false,
-                [new(false, false, said.Some()), new(false, false, default), new(true, false, met.Some())]
+                [
+                    CraftRecipePrereqEval.GetFail(said.Some(), false),
+                    CraftRecipePrereqEval.GetFail(default, false),
+                    CraftRecipePrereqEval.GetPass(met.Some()),
+                ]
             ),
             _ => { }
         );

@@ -32,7 +32,8 @@ public sealed class ConversationViewTests : IDisposable
     {
         public override string ToString() => name;
 
-        public RespondConversationPrereqEval IsPrereqMet(RespondConversationContext context) => new(met, hide, default);
+        public RespondConversationPrereqEval IsPrereqMet(RespondConversationContext context) =>
+            met ? RespondConversationPrereqEval.GetPass(default) : RespondConversationPrereqEval.GetFail(default, hide);
     }
 
     private PopUpConversationGraphViewController Open(params ConversationGraphNode[] nodes) =>
@@ -749,7 +750,11 @@ public sealed class ConversationViewTests : IDisposable
             true,
             showAll,
             [new Prereq(true, false), new Prereq(false, false), new Prereq(false, true, "quiet")],
-            [new(true, false, "level 3".Some()), new(false, false, "a key".Some()), new(false, true, default)],
+            [
+                RespondConversationPrereqEval.GetPass("level 3".Some()),
+                RespondConversationPrereqEval.GetFail("a key".Some(), false),
+                RespondConversationPrereqEval.GetFail(default, true),
+            ],
             () => { }
         );
         var assets = _stage.Presentation.Assets;
@@ -771,7 +776,7 @@ public sealed class ConversationViewTests : IDisposable
                 model with
                 {
                     Prerequisites = [new Prereq(true, false)],
-                    Results = [new(true, false, " ".Some())],
+                    Results = [RespondConversationPrereqEval.GetPass(" ".Some())],
                 },
                 model with
                 {
