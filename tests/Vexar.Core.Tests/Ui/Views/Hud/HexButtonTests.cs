@@ -661,8 +661,21 @@ public sealed class HexButtonTests : IDisposable
         var bar = Scenes.FindAll<EncounterLocalPawnHexesViewController>().Single(view => view.Id.HasVal);
         var shown = Places(bar)
             .SelectMany(place => place.GetAllInChildren<EncounterHexWidget>())
-            .Where(b => b.SceneObject.IsActiveInHierarchy);
+            .Where(b => b.SceneObject.IsActiveInHierarchy)
+            .ToArray();
         Assert.Equal(keys, string.Join(" ", shown.Select(button => button._hotkeyText.Tmp.Text)));
+        var loadout = player.Stats.Get(RuntimeStat.HexLoadout).Val.Content;
+        Assert.Equal(
+            loadout.Take(6).Select(entry => entry.HexController),
+            shown.Select(button =>
+                (
+                    (EncounterHexWidget.Model)
+                        typeof(MControllerBehaviour<EncounterHexWidget.Model>)
+                            .GetField("M", BindingFlags.Instance | BindingFlags.NonPublic)!
+                            .GetValue(button)!
+                ).Subject
+            )
+        );
 
         token.End();
         _host.StepFor(0.5f);
