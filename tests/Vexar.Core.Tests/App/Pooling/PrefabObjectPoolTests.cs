@@ -241,6 +241,45 @@ public sealed class PrefabObjectPoolTests : PoolTestBase
         Assert.Equal(["copy True", "returned", "copy True", "frame", "done", "frame", "none to make"], seen);
     }
 
+    // A copy made ahead has woken by the time it is lent, as a copy made on demand has: lent under a parent that is
+    // still switched off, the model it is given there finds the services of its class.
+    [Fact]
+    public void A_copy_made_ahead_is_awake_when_it_is_lent_under_a_parent_that_is_off()
+    {
+        var template = GameAssets.Prefab<Served>(AddServed());
+        Stage.Pool.PrepareMin(template, 1);
+        var shelf = new SceneObject("shelf");
+        shelf.SetActive(false);
+
+        var lent = Stage.Pool.Get(template, shelf.Transform, new Token.Model(7));
+
+        // The copy lent is the one made ahead.
+        Assert.Same(lent.Fab, Assert.Single(Scenes.FindAll<Served>(includeInactive: true)));
+        Assert.Same(Resolve.Find<IPoolMount>(), lent.Fab.MountSeenAtSet);
+        Assert.Empty(Host.Errors);
+    }
+
+    private static string AddServed()
+    {
+        GameAssets.Register().Prefab("served", root => root.Add<Served>());
+        return "served";
+    }
+
+    // A widget whose model reaches for a service as it is set.
+    private sealed class Served : MControllerBehaviour<Token.Model>
+    {
+        [ResolveStatic]
+        private readonly IPoolMount _mount = null!;
+
+        public IPoolMount? MountSeenAtSet { get; private set; }
+
+        public override void Set(Token.Model m)
+        {
+            base.Set(m);
+            MountSeenAtSet = _mount;
+        }
+    }
+
     // A copy that cannot be made ends the preparation there and then; what was asked for is still told it is done.
     [Fact]
     public void A_preparation_whose_copy_fails_says_so_stops_and_is_still_done()

@@ -174,6 +174,10 @@ public class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
     private PooledBehaviour Lend(PooledBehaviour marker, PoolId id)
     {
         _activeObjects.Add(id);
+        // Idle copies wait under the mount's node, which is switched off, and one made ahead has not woken there. It is
+        // switched on at the scene's root, as a copy made on demand is, so that it is awake before it is given a model.
+        if (marker.Transform.Parent == _poolMount.T)
+            marker.Transform.SetParent(null);
         marker.SceneObject.SetActive(true);
         return marker;
     }
