@@ -71,8 +71,10 @@ public sealed class BattleStage : IVexarNotifications
         (board.LaneWsScale, board.RowWsScale, Level._boardspace._allChunks) = (1, 1, [board]);
         Chunk = board.GetBoardChunk();
 
-        // The graph only holds the state of the fight here, so it is never woken.
+        // The graph only holds the state of the fight here, so it is never woken; its services are filled as its wake
+        // would fill them.
         Level._graph = Level.Transform.Child("graph").Inactive().Add<LevelGraph>();
+        Resolve.Auto(Level._graph);
         Seat(World.Teams.PlayerTeam, BoardRowFace.Positive);
         Seat(World.Teams.BaddyTeam, BoardRowFace.Negative);
         AllowPawnActions.Set(true);

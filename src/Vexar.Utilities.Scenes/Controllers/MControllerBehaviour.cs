@@ -9,10 +9,6 @@ public abstract class MControllerBehaviour<T> : Behaviour, ICanEndWithOnFinished
 {
     private bool _isPendingFirstFrame;
 
-    // A pool may lend a copy, and its model be set, under a parent that is still switched off, before the copy wakes.
-    [NotCopied]
-    private bool _hasServices;
-
     [ShowOnly]
     private int _uniqueMId;
 
@@ -28,14 +24,13 @@ public abstract class MControllerBehaviour<T> : Behaviour, ICanEndWithOnFinished
 
     protected override void OnWake()
     {
-        ResolveOnce();
+        Resolve.Auto(this);
         BakeUtilities.BakeSanityCheck(this);
     }
 
     /// <summary>Takes a model. One that is already held is replaced without being disposed.</summary>
     public virtual void Set(T m)
     {
-        ResolveOnce();
         _uniqueMId = unchecked(_uniqueMId + 1);
         M = m;
         HasM = true;
@@ -77,14 +72,6 @@ public abstract class MControllerBehaviour<T> : Behaviour, ICanEndWithOnFinished
     /// <summary>Writes the model to the log, a line for each property.</summary>
     [CallFromInspector]
     private void LogM() => Log.Info($"{GetType().Name} '{Name}' {(NoM ? "NO M" : ModelText.Describe(M))}");
-
-    private void ResolveOnce()
-    {
-        if (_hasServices)
-            return;
-        _hasServices = true;
-        Resolve.Auto(this);
-    }
 
     protected sealed override void BeforeDestroy()
     {

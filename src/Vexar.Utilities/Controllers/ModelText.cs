@@ -1,22 +1,12 @@
 using System.Collections;
-using System.Reflection;
 
 namespace Vexar.Utilities;
 
-/// <summary>Writes a model out for the log, a field or property to a line.</summary>
+/// <summary>Writes a model out for the log, a property to a line.</summary>
 public static class ModelText
 {
-    // A model written as read-only fields lists them before any property, each in the order the type declares it.
     public static string Describe<T>(T model) =>
-        "M"
-        + string.Concat(
-            typeof(T)
-                .GetFields(BindingFlags.Public | BindingFlags.Instance)
-                .Select(f => Line(f.Name, f.GetValue(model)))
-                .Concat(typeof(T).GetProperties().Select(p => Line(p.Name, p.GetValue(model))))
-        );
-
-    private static string Line(string name, object? value) => $"\n\tM.{name} = '{Flatten(value)}'";
+        "M" + string.Concat(typeof(T).GetProperties().Select(p => $"\n\tM.{p.Name} = '{Flatten(p.GetValue(model))}'"));
 
     // A list reads as the texts of all its items, a blank one included, so the log shows the list as it stands; a
     // missing item reads as blank rather than ending the log.

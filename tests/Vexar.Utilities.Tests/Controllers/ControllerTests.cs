@@ -188,21 +188,6 @@ public sealed class ControllerTests : IDisposable
         Assert.Equal(Vector3.One, hovering.GetStaticSnapshot(Vector3.UnitZ).Position);
     }
 
-    [Fact]
-    public void AModelSetBeforeTheCopyWakesFindsItsServices()
-    {
-        var shelf = new SceneObject("shelf");
-        shelf.SetActive(false);
-        var plaque = Template.Build(() => new SceneObject("plaque").Add<Plaque>()).Instantiate(shelf.Transform);
-
-        plaque.Set(new Sign.Model("inn"));
-        shelf.SetActive(true);
-        _host.Step(2);
-
-        Assert.Equal("set inn", Entries);
-        Assert.Empty(_host.Errors);
-    }
-
     // A copy wakes with every marked field filled, its base classes' too.
     [Theory]
     [InlineData(typeof(Unmarked), "")]
@@ -271,8 +256,8 @@ public sealed class ControllerTests : IDisposable
         );
     }
 
-    // The inspector's log of the model: a line for each field and property, a list as the texts of all its items, a
-    // blank or a missing one included, and an empty list as nothing between the quotes.
+    // The inspector's log of the model: a line for each property, a list as the texts of all its items, a blank or a
+    // missing one included, and an empty list as nothing between the quotes.
     [Fact]
     public void TheModelIsLoggedAPropertyToALineAndAnEmptyComponentSaysSo()
     {
@@ -283,15 +268,11 @@ public sealed class ControllerTests : IDisposable
         logM.Invoke(relay, null);
         ledger.Set(new Ledger.Model("stock", ["moss", "", null!, "embers"], []));
         typeof(MControllerBehaviour<Ledger.Model>).GetMethod("LogM", ReflectionMore.AllBinding)!.Invoke(ledger, null);
-        var tag = new SceneObject("tag").Add<Tag>();
-        tag.Set(new Tag.Model("salt", ["grey", "fine"]));
-        typeof(MControllerBehaviour<Tag.Model>).GetMethod("LogM", ReflectionMore.AllBinding)!.Invoke(tag, null);
 
         Assert.Equal(
             [
                 "Relay 'relay' NO M",
                 "Ledger 'ledger' M\n\tM.Title = 'stock'\n\tM.Lines = 'moss, , , embers'\n\tM.Notes = ''",
-                "Tag 'tag' M\n\tM.Label = 'salt'\n\tM.Marks = 'grey, fine'\n\tM.IsBlank = 'False'",
             ],
             _host.Logged.Select(entry => entry.Message)
         );
@@ -340,18 +321,6 @@ public sealed class ControllerTests : IDisposable
         public readonly record struct Model(string Title, string[] Lines, List<string> Notes) : IFlowModel;
     }
 
-    // A model that keeps its values in read-only fields, with a property worked out from them.
-    private sealed class Tag : MControllerBehaviour<Tag.Model>
-    {
-        public readonly record struct Model(string Label, string[] Marks) : IFlowModel
-        {
-            public readonly string Label = Label;
-            public readonly string[] Marks = Marks;
-
-            public bool IsBlank => Label.Length == 0;
-        }
-    }
-
     private sealed class Tally : MController<Sign.Model>
     {
         public List<string> Disposed { get; } = [];
@@ -362,18 +331,6 @@ public sealed class ControllerTests : IDisposable
     }
 
     private Sign NewSign(Transform? parent = null) => _template.Instantiate(parent).Get<Sign>()!;
-
-    private sealed class Plaque : MControllerBehaviour<Sign.Model>
-    {
-        [ResolveStatic]
-        private Journal _journal = null!;
-
-        public override void Set(Sign.Model m)
-        {
-            base.Set(m);
-            _journal.Entries.Add($"set {m.Text}");
-        }
-    }
 
     private sealed class Unmarked : MControllerBehaviour<Sign.Model>;
 
