@@ -1,18 +1,10 @@
 namespace Vexar.Core.Character;
 
 /// <summary>The answer of one purchase prerequisite. One without a message is hidden.</summary>
-public readonly record struct StoreBundlePurchasePrereqEval
+public sealed record StoreBundlePurchasePrereqEval(bool IsPrereqMet, bool ShouldHide, Option<LocId> Message)
 {
-    public bool IsPrereqMet { get; }
-    public bool ShouldHide { get; }
-    public Option<LocId> Message { get; }
-
-    private StoreBundlePurchasePrereqEval(bool isPrereqMet, bool shouldHide, Option<LocId> message)
-    {
-        IsPrereqMet = isPrereqMet;
-        ShouldHide = shouldHide;
-        Message = message;
-    }
+    public static readonly StoreBundlePurchasePrereqEval HiddenFail = new(false, true, default);
+    public static readonly StoreBundlePurchasePrereqEval HiddenPass = new(true, false, default);
 
     public static StoreBundlePurchasePrereqEval GetPass(Option<LocId> loc) => new(true, loc.IsNone, loc);
 

@@ -1,21 +1,10 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The answer of one quest prerequisite, or of several together.</summary>
-public readonly record struct QuestClaimPrereqEval
+public readonly record struct QuestClaimPrereqEval(bool IsPrereqMet, bool ShouldHide, Option<string> Message)
 {
     public static readonly QuestClaimPrereqEval HiddenFail = new(false, true, default);
     public static readonly QuestClaimPrereqEval HiddenPass = new(true, false, default);
-
-    public bool IsPrereqMet { get; }
-    public bool ShouldHide { get; }
-    public Option<string> Message { get; }
-
-    private QuestClaimPrereqEval(bool isPrereqMet, bool shouldHide, Option<string> message)
-    {
-        IsPrereqMet = isPrereqMet;
-        ShouldHide = shouldHide;
-        Message = message;
-    }
 
     public static QuestClaimPrereqEval GetPass(Option<string> message) => new(true, message.IsNone, message);
 

@@ -65,9 +65,9 @@ public sealed class InspectItemMechanicsTests : InspectItemFixture
     {
         StoreBundlePurchasePrereqEval[] evals =
         [
-            StoreBundlePurchasePrereqEval.GetFail("Reach level 5".ToPreResolvedLocId().Some(), false),
-            StoreBundlePurchasePrereqEval.GetPass(default),
-            StoreBundlePurchasePrereqEval.GetFail("Finish the herb round".ToPreResolvedLocId().Some(), false),
+            new(false, false, "Reach level 5".ToPreResolvedLocId().Some()),
+            new(true, false, default),
+            new(false, false, "Finish the herb round".ToPreResolvedLocId().Some()),
         ];
         var bundle = Stub.Of<IStoreBundle>(
             ("HasEvalMessage", true),
