@@ -230,8 +230,6 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
         ReleaseTurner();
         EmblemPooled = EmblemPooled.Consume();
         RecipeInputAnatomyFabs.ConsumeAndClear();
-        _craftButton.End();
-        _back.End();
         base.DisposeM();
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 
 namespace Vexar.Core.Tests;
 
@@ -233,6 +234,25 @@ public sealed class InspectRecipeTests : IDisposable
         Assert.True(view._craftButton.IsInteractable);
         Assert.True(view._offPanelDismissButton.IsInteractable);
         Assert.False(view._actionsCastBlockerGo.IsActive);
+    }
+
+    // Closing lets go of the emblem and the ingredient rows; the craft button and the back control are left to the
+    // next opening, which sets them again.
+    [Fact]
+    public void ClosingLetsGoOfTheEmblemAndRowsOnly()
+    {
+        var view = Open(Resolve.Find<IContentRepo>()!.Get(Wand), canCraft: true);
+        Assert.True(view.EmblemPooled.HasVal);
+        Assert.NotEmpty(view.RecipeInputAnatomyFabs);
+        _opened!.End();
+        _host.StepFor(2);
+        Assert.False(view.EmblemPooled.HasVal);
+        Assert.Empty(view.RecipeInputAnatomyFabs);
+        Assert.Equal((true, true), (HoldsModel(view._craftButton), HoldsModel(view._back)));
+
+        static bool HoldsModel(object widget) =>
+            (bool)
+                widget.GetType().GetProperty("HasM", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(widget)!;
     }
 
     // A tap beside the panel is the back button's: it goes back as that button would.
