@@ -73,7 +73,8 @@ public sealed class CharacterLevelPrereq
 
     private bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) => IsPrereqMet(character);
 
-    public LocalMapPrereqEval IsPrereqMet(LocalMapPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
+    public LocalMapPrereqEval IsPrereqMet(LocalMapPrereqContext context) =>
+        IsPrereqMet(context.LocalCharacter) ? LocalMapPrereqEval.Pass : LocalMapPrereqEval.Fail;
 
     public MapPinPrereqEval IsPrereqMet(MapPinPrereqContext context) =>
         IsPrereqMet(context.LocalCharacter) ? MapPinPrereqEval.Pass : MapPinPrereqEval.Fail;

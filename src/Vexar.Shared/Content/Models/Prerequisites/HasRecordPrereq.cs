@@ -94,7 +94,8 @@ public sealed class HasRecordPrereq
     /// <summary>Not met without a character.</summary>
     public bool IsPrereqMet(Option<ICharacterFacts> character) => character.HasValOut(out var c) && IsPrereqMet(c);
 
-    public LocalMapPrereqEval IsPrereqMet(LocalMapPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
+    public LocalMapPrereqEval IsPrereqMet(LocalMapPrereqContext context) =>
+        IsPrereqMet(context.LocalCharacter) ? LocalMapPrereqEval.Pass : LocalMapPrereqEval.Fail;
 
     public MapPinPrereqEval IsPrereqMet(MapPinPrereqContext context) =>
         IsPrereqMet(context.LocalCharacter) ? MapPinPrereqEval.Pass : MapPinPrereqEval.Fail;

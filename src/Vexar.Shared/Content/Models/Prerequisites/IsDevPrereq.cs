@@ -35,7 +35,8 @@ public sealed class IsDevPrereq
     public QuestClaimPrereqEval IsPrereqMet(QuestEvalContext context) =>
         IsPrereqMet(context.LocalCharacter) ? QuestClaimPrereqEval.HiddenPass : QuestClaimPrereqEval.HiddenFail;
 
-    public LocalMapPrereqEval IsPrereqMet(LocalMapPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
+    public LocalMapPrereqEval IsPrereqMet(LocalMapPrereqContext context) =>
+        IsPrereqMet(context.LocalCharacter) ? LocalMapPrereqEval.Pass : LocalMapPrereqEval.Fail;
 
     public MapPinPrereqEval IsPrereqMet(MapPinPrereqContext context) =>
         IsPrereqMet(context.LocalCharacter) ? MapPinPrereqEval.Pass : MapPinPrereqEval.Fail;
