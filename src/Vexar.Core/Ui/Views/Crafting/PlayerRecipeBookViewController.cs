@@ -65,12 +65,9 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
         CurrentTable = m.Table;
         _isBusy = false;
         _titleText.TextLerp.Set(_locRepo.Get(m.Table.CraftingViewTitle));
-        if (m.Table.CraftingViewIcon.IsValid)
-        {
-            var icon = _assetRepo.Sprites.ByRef.Get(m.Table.CraftingViewIcon.As<Sprite>());
-            _iconAsset = icon.Some();
-            _cancels += icon.RegisterValidChange(sprite => _crestImage.Sprite = sprite);
-        }
+        var icon = _assetRepo.Sprites.ByRef.Get(m.Table.CraftingViewIcon.As<Sprite>());
+        _iconAsset = icon.Some();
+        _cancels += icon.RegisterValidChange(sprite => _crestImage.Sprite = sprite);
 
         var first = m.InitialRecipeType switch
         {
@@ -341,16 +338,46 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
     private CraftRecipeContext ContextOf(CraftingRecipe recipe) =>
         new(_contentRepo, M.Owner, _deviceLocalTime.UtcNow, recipe, CurrentTable);
 
-    public readonly record struct Model(
-        ICharacter Owner,
-        ICharacter Viewer,
-        CraftingRecipeType InitialRecipeType,
-        Option<CraftingRecipe> InitialRecipeSelection,
-        CraftingTable Table,
-        bool ShowRecipesRequiringOtherTables,
-        bool ShowRecipesRequiringNoTable,
-        Action<CraftingRecipe> OnInspectRecipe,
-        Action<CraftRecipeContext, CanCraftResult, Request> OnSelectCraft,
-        UiGoBack GoBack
-    ) : IFlowModel;
+    /// <summary>
+    /// Whose recipes are shown and who looks, the first tab and a recipe to craft at once, the table and which recipes
+    /// of other tables or of none it shows, what inspecting and crafting a card do, and the way back.
+    /// </summary>
+    public readonly record struct Model : IFlowModel
+    {
+        public Model(
+            ICharacter owner,
+            ICharacter viewer,
+            CraftingRecipeType initialRecipeType,
+            Option<CraftingRecipe> initialRecipeSelection,
+            CraftingTable table,
+            bool showRecipesRequiringOtherTables,
+            bool showRecipesRequiringNoTable,
+            Action<CraftingRecipe> onInspectRecipe,
+            Action<CraftRecipeContext, CanCraftResult, Request> onSelectCraft,
+            UiGoBack goBack
+        )
+        {
+            Owner = owner;
+            Viewer = viewer;
+            InitialRecipeType = initialRecipeType;
+            InitialRecipeSelection = initialRecipeSelection;
+            Table = table;
+            ShowRecipesRequiringOtherTables = showRecipesRequiringOtherTables;
+            ShowRecipesRequiringNoTable = showRecipesRequiringNoTable;
+            OnInspectRecipe = onInspectRecipe;
+            OnSelectCraft = onSelectCraft;
+            GoBack = goBack;
+        }
+
+        public readonly ICharacter Owner;
+        public readonly ICharacter Viewer;
+        public readonly CraftingRecipeType InitialRecipeType;
+        public readonly Option<CraftingRecipe> InitialRecipeSelection;
+        public readonly CraftingTable Table;
+        public readonly bool ShowRecipesRequiringOtherTables;
+        public readonly bool ShowRecipesRequiringNoTable;
+        public readonly Action<CraftingRecipe> OnInspectRecipe;
+        public readonly Action<CraftRecipeContext, CanCraftResult, Request> OnSelectCraft;
+        public readonly UiGoBack GoBack;
+    }
 }

@@ -271,4 +271,23 @@ public sealed class RecipeBookTests : IDisposable
             [("CurrentTable", false), ("CurrentCategoryType", false)],
             OpenFields.Of(typeof(PlayerRecipeBookViewController))
         );
+
+    // The book's model is a plain value whose members are read-only fields, in the order they are given.
+    [Fact]
+    public void TheBookModelsMembersAreReadOnlyFieldsInOrder() =>
+        Assert.Equal(
+            [
+                ("Owner", true),
+                ("Viewer", true),
+                ("InitialRecipeType", true),
+                ("InitialRecipeSelection", true),
+                ("Table", true),
+                ("ShowRecipesRequiringOtherTables", true),
+                ("ShowRecipesRequiringNoTable", true),
+                ("OnInspectRecipe", true),
+                ("OnSelectCraft", true),
+                ("GoBack", true),
+            ],
+            OpenFields.Of(typeof(PlayerRecipeBookViewController.Model))
+        );
 }
