@@ -95,7 +95,7 @@ public sealed class IdentifierTests
     public void An_identifier_shows_its_class_and_number_alone()
     {
         Assert.Equal(["Type", "Value"], typeof(IId).GetProperties().Select(member => member.Name));
-        Assert.Equal(["Value"], typeof(Id<Charm>).GetFields().Select(member => member.Name));
+        Assert.Equal(["Type", "Value"], typeof(Id<Charm>).GetFields().Select(member => member.Name));
         Assert.DoesNotContain(
             typeof(Id<IHexRuleKind>).GetMembers(),
             member => member.Name is "ForeignName" or "OfForeign" or "As"

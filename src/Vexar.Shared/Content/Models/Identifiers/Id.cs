@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Vexar.Core.Content;
 
 /// <summary>
@@ -10,15 +8,20 @@ namespace Vexar.Core.Content;
 public readonly struct Id<TContent> : IId, IForeignId, IEquatable<Id<TContent>>
     where TContent : IContentModel
 {
-    // The record's class, or the name of one that this program lacks. One field rather than two keeps an identifier
-    // as small as a reference and a number, as battle code copies a great many of them.
-    private readonly object? _class;
+    /// <summary>The record's class: none when the identifier is unset, or when it names a class that this program lacks.</summary>
+    public readonly Option<Type> Type;
+
+    /// <summary>The record's number within its class.</summary>
+    public readonly int Value;
+
+    // The JSON name of a class that this program lacks; only the server's relay reads identifiers that hold one.
+    private readonly string? _foreign;
 
     public Id(int value)
     {
         if (!typeof(TContent).IsSealed)
             throw new ArgumentException($"actual type {typeof(TContent).GetFormattedName()} is unsealed");
-        _class = typeof(TContent);
+        Type = typeof(TContent).Some();
         Value = value;
     }
 
@@ -32,25 +35,22 @@ public readonly struct Id<TContent> : IId, IForeignId, IEquatable<Id<TContent>>
             );
         if (!type.IsSealed)
             throw new ArgumentException($"actual type '{type.GetFormattedName()}' is unsealed");
-        _class = type;
+        Type = type.Some();
         Value = value;
     }
 
-    private Id(string foreignName, int value) => (_class, Value) = (foreignName, value);
-
-    /// <summary>None for an identifier that is unset or whose class this program lacks.</summary>
-    public Option<Type> Type => _class is string ? default : new(Unsafe.As<Type>(_class));
+    private Id(string foreignName, int value) => (_foreign, Value) = (foreignName, value);
 
     /// <summary>The JSON name of a class that this program lacks, for an identifier that names one.</summary>
-    internal string? ForeignName => _class as string;
+    internal string? ForeignName => _foreign;
 
     string? IForeignId.ForeignName => ForeignName;
 
-    /// <summary>The record's number within its class.</summary>
-    public readonly int Value;
+    Option<Type> IId.Type => Type;
 
     int IId.Value => Value;
-    public bool IsValid => _class is not null;
+
+    public bool IsValid => Type.HasVal || _foreign is not null;
 
     /// <summary>
     /// An identifier of a record whose class this program lacks, named as the JSON names it. Only a kind may hold one,
@@ -96,8 +96,6 @@ public readonly struct Id<TContent> : IId, IForeignId, IEquatable<Id<TContent>>
     public override string ToString() =>
         $"{(Type.HasValOut(out var type) ? type.Name : ForeignName ?? "NULL")} {Value.ToInvariantString()}";
 
-    private static bool Same(Id<TContent> a, Id<TContent> b) => a.Value == b.Value && SameClass(a._class, b._class);
-
-    private static bool SameClass(object? a, object? b) =>
-        ReferenceEquals(a, b) || a is string name && b is string other && name == other;
+    private static bool Same(Id<TContent> a, Id<TContent> b) =>
+        a.Value == b.Value && a.Type == b.Type && a._foreign == b._foreign;
 }
