@@ -6,9 +6,9 @@ public class ScheduledOccasionSchema
     [JsonProperty("_id")]
     public DateTime Id { get; set; }
 
-    [AdminConsoleSelectView(AdminEditor.DateTime)]
+    [AdminConsoleSelectView("EngineEngine.DateTime")]
     public DateTime StartDate { get; set; }
 
-    [AdminConsoleSelectView(AdminEditor.DateTime)]
+    [AdminConsoleSelectView("EngineEngine.DateTime")]
     public DateTime EndDate { get; set; }
 }

@@ -23,10 +23,10 @@ public sealed class StoreBundle : ContentRecord<StoreBundle>, ICanCopyToUserClip
     [AdminConsoleSelectView("Admin.MultiSelect")]
     public DaysOfTheWeek[] SaleDays { get; set; } = [];
 
-    [AdminConsoleSelectView(AdminEditor.DateTime)]
+    [AdminConsoleSelectView("EngineEngine.DateTime")]
     public DateTime SaleStartDate { get; set; }
 
-    [AdminConsoleSelectView(AdminEditor.DateTime)]
+    [AdminConsoleSelectView("EngineEngine.DateTime")]
     public DateTime SaleEndDate { get; set; }
     public bool HasSale;
     public CurrencyValueModel SaleNormalPrice { get; set; }

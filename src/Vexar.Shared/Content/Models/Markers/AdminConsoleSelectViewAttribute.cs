@@ -93,11 +93,3 @@ internal static class EnumDeclarations
         );
     }
 }
-
-/// <summary>The tool's editors for dates and times.</summary>
-public static class AdminEditor
-{
-    public const string DateTime = "EngineEngine.DateTime";
-    public const string Date = "EngineEngine.Date";
-    public const string Time = "EngineEngine.Time";
-}

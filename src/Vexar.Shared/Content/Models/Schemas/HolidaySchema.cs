@@ -15,10 +15,10 @@ public class HolidaySchema
         saturday,
     }
 
-    [AdminConsoleSelectView(AdminEditor.Date)]
+    [AdminConsoleSelectView("EngineEngine.Date")]
     public DateTime StartDate { get; set; }
 
-    [AdminConsoleSelectView(AdminEditor.Date)]
+    [AdminConsoleSelectView("EngineEngine.Date")]
     public DateTime EndDate { get; set; }
     public bool UsesDate { get; set; } = true;
     public List<HolidaySpawnOClock> TimeOfDayConditions { get; set; } = [];
@@ -30,10 +30,10 @@ public class HolidaySchema
 /// <summary>A time of day within a holiday.</summary>
 public class HolidaySpawnOClock
 {
-    [AdminConsoleSelectView(AdminEditor.Time)]
+    [AdminConsoleSelectView("EngineEngine.Time")]
     public DateTime EarliestSpawnTime { get; set; }
 
     [JsonProperty("latest_spawn_time")]
-    [AdminConsoleSelectView(AdminEditor.Time)]
+    [AdminConsoleSelectView("EngineEngine.Time")]
     public DateTime Latest { get; set; }
 }

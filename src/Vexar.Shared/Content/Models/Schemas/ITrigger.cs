@@ -7,7 +7,7 @@ public interface ITrigger;
 /// <summary>Fires at a moment in time.</summary>
 public sealed class DateTimeTrigger : ITrigger
 {
-    [AdminConsoleSelectView(AdminEditor.DateTime)]
+    [AdminConsoleSelectView("EngineEngine.DateTime")]
     public DateTime TriggerDateTime { get; set; }
 }
 

@@ -3,10 +3,10 @@ namespace Vexar.Core.Content;
 /// <summary>A time of day, and the weight of a spawn during it.</summary>
 public class SpawnOClock
 {
-    [AdminConsoleSelectView(AdminEditor.Time)]
+    [AdminConsoleSelectView("EngineEngine.Time")]
     public DateTime EarliestSpawnTime { get; set; }
 
-    [AdminConsoleSelectView(AdminEditor.Time)]
+    [AdminConsoleSelectView("EngineEngine.Time")]
     public DateTime LatestSpawnTime { get; set; }
 
     [JsonProperty("weight")]
