@@ -14,8 +14,6 @@ public sealed class HttpTests : WebTest
     [InlineData(200, "null", typeof(FailedToParseHttpException<VexarApiResponse<string>>))]
     [InlineData(200, "{\"data\":null,\"_meta\":{}}", typeof(FailedToParseHttpException<VexarApiResponse<string>>))]
     [InlineData(200, "{\"data\":\"x\",\"_meta\":{}", typeof(FailedToParseHttpException<VexarApiResponse<string>>))]
-    [InlineData(200, "{\"data\":\"x\",\"_meta\":{},}", typeof(FailedToParseHttpException<VexarApiResponse<string>>))]
-    [InlineData(200, "{'data':'x','_meta':{}}", typeof(FailedToParseHttpException<VexarApiResponse<string>>))]
     [InlineData(200, "{\"data\":\"x\",\"_meta\":{}} []", typeof(FailedToParseHttpException<VexarApiResponse<string>>))]
     [InlineData(500, "<html>", typeof(FailedToParseHttpException<VexarApiError>))]
     [InlineData(503, "{}", typeof(VexarHttpException))]
@@ -31,6 +29,19 @@ public sealed class HttpTests : WebTest
         // What the handler could not read carries the reader's own failure, of the same type, as its cause.
         if (expected.IsGenericType && expected.GetGenericTypeDefinition() == typeof(FailedToParseHttpException<>))
             Assert.IsType(expected, failure.InnerException);
+    }
+
+    // Replies are read by the game's own reader, which takes single quotes and a trailing comma as its content files
+    // do, and not only the standard's form.
+    [Theory]
+    [InlineData("{'data':'x','_meta':{}}")]
+    [InlineData("{\"data\":\"x\",\"_meta\":{},}")]
+    public void A_reply_is_read_by_the_game_s_own_json_reader(string body)
+    {
+        Server.On("thing", body, 200);
+
+        Assert.Equal("x", Get());
+        Assert.Empty(Host.Errors);
     }
 
     // The error statuses are those from 400 to 599: just outside them a body is read as an envelope, which an error

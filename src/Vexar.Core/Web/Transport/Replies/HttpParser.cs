@@ -1,6 +1,6 @@
 namespace Vexar.Core.Web;
 
-/// <summary>Reads a body of plain JSON, as the standard has it.</summary>
+/// <summary>Reads a body of plain JSON with the game's own reader and settings.</summary>
 public interface IHttpParser
 {
     ValOrE<T> ParseHttpResponse<T>(HttpRequestMessage request, HttpResponseMessage response, string body);
@@ -13,8 +13,6 @@ public sealed class HttpParser : IHttpParser
     {
         try
         {
-            if (!StrictJson.IsStrict(body, out var why))
-                throw new JsonReaderException($"The body is not JSON: {why}");
             return new(
                 value: JsonConvert.DeserializeObject<T>(body, AppConsts.DefaultJsonSettings)
                     ?? throw new JsonSerializationException("The body holds no value.")
