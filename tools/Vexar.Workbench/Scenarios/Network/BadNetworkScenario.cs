@@ -17,7 +17,9 @@ internal sealed partial class BadNetworkScenario : Scenario
     // What the transport logs of a call that got no whole answer, of one whose answer it could not read, and of one
     // that the server would not take.
     private const string NoAnswer = "null response";
-    private static readonly string[] Unreadable = ["is not JSON", "while parsing", "Unexpected end"];
+
+    // The reader tells a body cut short, or one whose member has the wrong shape, in its own words.
+    private static readonly string[] Unreadable = ["is not JSON", "while parsing", "Unexpected end", "Error reading"];
     private const string Unavailable = "Service Unavailable";
 
     // What the push channel logs when its stream cannot be opened.
