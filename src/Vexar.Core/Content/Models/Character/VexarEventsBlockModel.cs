@@ -3,5 +3,6 @@ namespace Vexar.Core.Content;
 /// <summary>A batch of mail.</summary>
 public sealed class VexarEventsBlockModel
 {
+    [JsonProperty("vexar_events")]
     public MailSchema[] VexarEvents { get; set; } = [];
 }

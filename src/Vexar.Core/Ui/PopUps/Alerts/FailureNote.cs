@@ -11,10 +11,17 @@ internal static class FailureNote
         fail switch
         {
             NoResponseException or VexarHttpException { ErrorO.HasVal: false, InnerException: not null } => null,
-            VexarHttpException { ErrorO: { HasVal: true, Val: var error } } => error.GetPlayerMessage()
+            VexarHttpException { ErrorO: { HasVal: true, Val: var error } } => PlayerWords(error)
                 is { Length: > 0 } words
                 ? words
                 : null,
             _ => fail.Message,
         };
+
+    /// <summary>The server's own words, for a player: its message lines alone, without trace numbers or field names.</summary>
+    public static string PlayerWords(VexarApiError error) =>
+        string.Join(
+            '\n',
+            (error.Messages ?? []).Select(line => line.Message?.Trim()).Where(line => !string.IsNullOrEmpty(line))
+        );
 }

@@ -35,5 +35,5 @@ public static class ReplyStatus
     public static bool IsRefusal(Exception failure) =>
         failure is VexarHttpException { StatusCodeO.HasVal: true, ErrorO.HasVal: true } refused
         && refused.StatusCodeO.Val is >= 400 and < 500
-        && refused.ErrorO.Val.GetPlayerMessage().Trim().Length > 0;
+        && Vexar.Core.Ui.FailureNote.PlayerWords(refused.ErrorO.Val).Trim().Length > 0;
 }

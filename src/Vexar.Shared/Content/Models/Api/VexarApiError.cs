@@ -46,13 +46,6 @@ public readonly record struct VexarApiError(
         return text.ToString();
     }
 
-    /// <summary>The server's own words, for a player: its message lines alone, without trace numbers or field names.</summary>
-    public string GetPlayerMessage() =>
-        string.Join(
-            '\n',
-            (Messages ?? []).Select(line => line.Message?.Trim()).Where(line => !string.IsNullOrEmpty(line))
-        );
-
     public override string ToString() => GetType().FullName!;
 }
 

@@ -6,9 +6,9 @@ public sealed class CharacterVexarEventMailboxModel
     [JsonProperty("_id", Required = Required.Always)]
     public OId<CharacterVexarEventMailboxModel> Id { get; set; }
 
-    [JsonRequired]
+    [JsonProperty("mail", Required = Required.Always)]
     public MailSchema[] Mail { get; set; } = [];
 
-    [JsonRequired]
+    [JsonProperty("deleted", Required = Required.Always)]
     public ServerContentId<MailSchema>[] Deleted { get; set; } = [];
 }

@@ -3,15 +3,15 @@ namespace Vexar.Core.Content;
 /// <summary>A user's enrolment on the push channel.</summary>
 public sealed class EnrollmentInfo
 {
-    [JsonRequired]
+    [JsonProperty("user_id", Required = Required.Always)]
     public OId<UserModel> UserId { get; set; }
 
-    [JsonRequired]
+    [JsonProperty("listener_id", Required = Required.Always)]
     public OId<EnrollmentInfo> ListenerId { get; set; }
 
-    [JsonRequired]
+    [JsonProperty("enrolled_at", Required = Required.Always)]
     public DateTime EnrolledAt { get; set; }
 
-    [JsonRequired]
+    [JsonProperty("last_heartbeat_at", Required = Required.Always)]
     public DateTime LastHeartbeatAt { get; set; }
 }

@@ -3,7 +3,10 @@ namespace Vexar.Core.Content;
 /// <summary>A short message that the server pushes for a toast.</summary>
 public sealed class VexarNotificationFromServerModel
 {
+    [JsonProperty("message")]
     public string Message = "";
+
+    [JsonProperty("vibe")]
     public VexarNotificationFromServerVibe Vibe;
 
     public override string ToString() => $"{Message}v{Vibe}";
