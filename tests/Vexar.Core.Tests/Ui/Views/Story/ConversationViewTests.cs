@@ -407,7 +407,7 @@ public sealed class ConversationViewTests : IDisposable
                 [
                     Answer("yes", "yes"),
                     Answer("locked", "no", new Prereq(false, false)),
-                    Answer("hidden", "no", new Prereq(false, false), new Prereq(true, true)),
+                    Answer("hidden", "no", new Prereq(false, false), new Prereq(false, true)),
                 ]
             )
             {
@@ -717,9 +717,10 @@ public sealed class ConversationViewTests : IDisposable
     [InlineData("", true, true)]
     [InlineData("f", true, false)]
     [InlineData("fh", false, false)]
-    [InlineData("f mh", false, false)]
-    [InlineData("mh f", true, false)]
-    [InlineData("mh m", true, true)]
+    [InlineData("f fh", false, false)]
+    [InlineData("m fh", false, false)]
+    [InlineData("m f", true, false)]
+    [InlineData("m m", true, true)]
     public void AnAnswerIsHiddenOnlyByAHidingPrerequisiteOnceOneHasFailed(string prereqs, bool visible, bool canSelect)
     {
         var answer = Answer(
