@@ -70,6 +70,21 @@ public sealed class ContentTypesTests
         Assert.Equal([typeof(AppLocManifest), typeof(ContentKeyword)], failing.Seen);
     }
 
+    [Fact]
+    public void A_failing_handler_in_the_parallel_walk_leaves_every_other_kind_handled_and_does_not_finish()
+    {
+        var failing = new Counting { FailOn = typeof(Charm) };
+        var finished = false;
+
+        var error = Assert.Throws<AggregateException>(() =>
+            _types.ForEachContentType_Parallel(failing, new Context(), () => finished = true)
+        );
+
+        Assert.IsType<InvalidOperationException>(Assert.Single(error.InnerExceptions));
+        Assert.Equal(42, failing.Count);
+        Assert.False(finished);
+    }
+
     [Theory]
     [InlineData("level_table", true)]
     [InlineData("LevelTable", false)]
@@ -157,8 +172,14 @@ public sealed class ContentTypesTests
     {
         public ConcurrentBag<IContentTypeHandlingContext> Contexts { get; } = [];
         public int Count => Contexts.Count;
+        public Type? FailOn { get; init; }
 
         public void HandleContentType<T>(ContentTypeInfo<T> info, IContentTypeHandlingContext context)
-            where T : IContentModel, IHasId<T> => Contexts.Add(context);
+            where T : IContentModel, IHasId<T>
+        {
+            if (typeof(T) == FailOn)
+                throw new InvalidOperationException(info.Label);
+            Contexts.Add(context);
+        }
     }
 }

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Vexar.Core.Content;
 
 /// <summary>The table of content types. It never changes, so any thread may read it.</summary>
-public sealed class ContentTypesSystem(IContentTypeInfo[] infos) : IContentTypes
+public class ContentTypesSystem(IContentTypeInfo[] infos) : IContentTypes
 {
     private readonly OrderedDictionary<Type, IContentTypeInfo> _content = new(
         infos.Select(info => KeyValuePair.Create(info.ContentType, info))
@@ -86,7 +86,8 @@ public sealed class ContentTypesSystem(IContentTypeInfo[] infos) : IContentTypes
         Action onFinished
     )
     {
-        Parallel.ForEach(AllInfo, info => info.Apply(i, context));
+        // One action per type; the invoke runs every one of them, even past a failing handler, before it returns.
+        Parallel.Invoke([.. AllInfo.Select(info => (Action)(() => info.Apply(i, context)))]);
         onFinished();
     }
 
