@@ -299,7 +299,6 @@ public sealed class ContentRepoTests : IDisposable
         var kept = Rand.Source;
         try
         {
-            Rand.Seed(11);
             var notes = TypedRepos.Of(typeof(Note), [new Note(1, "a"), new Note(2, "b"), new Note(3, "c")]);
             _repo.AddOrReplaceRepository(typeof(Note), notes);
             var shared = new CountedDraws();
@@ -313,8 +312,8 @@ public sealed class ContentRepoTests : IDisposable
 
             Assert.Equal(["a", "b", "c"], drawn.Keys.Order());
             Assert.All(drawn.Values, times => Assert.InRange(times, 60, 140));
-            // The shared source seeds the repository's generator once, and is drawn from no more.
-            Assert.Equal(1, shared.Draws);
+            // The repository draws from its own generator; the game's shared source is left alone.
+            Assert.Equal(0, shared.Draws);
             _repo.AddOrReplaceRepository(typeof(Note), TypedRepos.Of(typeof(Note), []));
             Assert.Null(_repo.Random<Note>());
             Assert.Equal(

@@ -5,7 +5,6 @@ public partial class ContentRepo
     public virtual void Clear()
     {
         _repositories.Clear();
-        Edits++;
         OnRepoUpdated.Invoke();
     }
 
@@ -67,17 +66,13 @@ public partial class ContentRepo
         }
         foreach (var record in newData)
             repo.AddOrReplace(record);
-        Edits++;
     }
 
     public void Insert<TContent>(Id<TContent> id, TContent value)
         where TContent : class, IContentModel
     {
         if (GetRepositoryFor(typeof(TContent), allowMissing: false) is { } repo)
-        {
             repo.Insert(id.Value, value);
-            Edits++;
-        }
         else
             LogError($"Insert failed no repo for type {typeof(TContent).Name} @ id {id}{ValidTypes}");
     }
@@ -104,7 +99,6 @@ public partial class ContentRepo
             // are those the record's own code module defines.
             foreach (var derived in contentType.IsSealed ? [] : KindsOf(contentType))
                 fileUnder(derived, newRepo);
-            Edits++;
         }
         OnRepoUpdated.Invoke();
     }

@@ -77,12 +77,6 @@ public partial class ContentRepo : IContentRepoWriteable, ISystemHasInit
 
     public virtual SubEvent OnRepoUpdated { get; } = new();
 
-    /// <summary>
-    /// Goes up with every change to what is filed, also the appended records that raise no event, so that an index
-    /// built from the content can tell that it is stale. Kept inside the game: readers outside it see the records only.
-    /// </summary>
-    internal int Edits { get; private set; }
-
     // Told under the name of the repository's own class, so that a repository made from this one is told apart.
     private void LogError(string message) => Log.Error($"{GetType().Name}::{message}");
 

@@ -8,9 +8,11 @@ public class KestrumTypedContentRepo : ITypedContentRepo, IHasJsonableContents
     /// <summary>The records by the numbers of their identifiers. Readers share the records and change none of them.</summary>
     public readonly OrderedDictionary<int, object> Content = [];
 
-    // Each store draws from a generator of its own. It is seeded from the game's shared source when first drawn from,
-    // so that a seeded run repeats, and building stores, wherever it happens, shifts none of the game's draws.
-    private Random? _rand;
+    // Each store draws from a generator of its own, made with it and seeded from the machine: nothing in play draws a
+    // random record, and making the generator takes nothing from the game's shared source.
+#pragma warning disable RS0030
+    private readonly Random _rand = new();
+#pragma warning restore RS0030
 
     public KestrumTypedContentRepo(Type contentType, IEnumerable<(int Key, object Value)> contents)
     {
@@ -41,7 +43,7 @@ public class KestrumTypedContentRepo : ITypedContentRepo, IHasJsonableContents
 
     public virtual Option<object> Random() =>
         Count > 0
-            ? new(Content.GetAt((_rand ??= new Random(Rand.Range(int.MinValue, int.MaxValue))).Next(Count)).Value)
+            ? new(Content.GetAt(_rand.Next(Count)).Value)
             : Fail($"Random failed 0 {ContentType.Name} content exists");
 
     public virtual void Insert(int key, object? value)

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>Content that something cannot do without is missing.</summary>
-public sealed class ContentNotFoundException(IId missingContent) : VexarException($"no content @ \"{missingContent}\"")
+public class ContentNotFoundException(IId missingContent) : VexarException($"no content @ \"{missingContent}\"")
 {
     public readonly IId MissingContent = missingContent;
 }
