@@ -84,7 +84,7 @@ public sealed class NavigatorTests
         Assert.False(_navigator.HasNodes);
         Assert.True(_navigator.CanGoBack);
 
-        var foreign = new FlowPipeStartSet(new NavModelPipe(new Replacing(EmptyNavModel.Empty)), NavContext.Fresh);
+        var foreign = new FlowPipeStartSet(new NavModelPipe([new Replacing(EmptyNavModel.Empty)]), NavContext.Fresh);
         Assert.Throws<InvalidCastException>(() => _navigator.Append(Screen("b"), default, foreign));
         Assert.Equal(["b"], _navigator.CurrentNodes.Select(node => node.Name));
         Assert.Equal(["a"], started);
@@ -153,7 +153,7 @@ public sealed class NavigatorTests
     public void ASubNavigatorRestartsFromTheModelItEndedWith()
     {
         var device = new Device(_steps);
-        var invert = new NavModelPipe(new InvertScreenDirNavPipeNode(0));
+        var invert = new NavModelPipe([new InvertScreenDirNavPipeNode(0)]);
         device.Start(new(ScreenPos.Left), invert, NavContext.Fresh);
         device.End(invert, NavContext.Fresh);
         device.M = new ScreenDirNavNavModel(ScreenPos.Up).Some();
@@ -176,8 +176,9 @@ public sealed class NavigatorTests
         Assert.Equal(ScreenPos.Up, model.GetCopyWithDir(ScreenPos.Up).Dir);
         Assert.Equal(side, model.Dir);
         Assert.Equal($"Dir: {side}", model.ToString());
-        // The side is given only as the model is made.
-        Assert.Null(typeof(ScreenDirNavNavModel).GetProperty(nameof(model.Dir))!.SetMethod);
+        // The side is given only as the model is made, and a copy leaves the model it was made from as it was.
+        Assert.Equal([("Dir", true)], OpenFields.Of(typeof(ScreenDirNavNavModel)));
+        Assert.Equal(side, ((IScreenDirNavModel)model).Dir);
     }
 
     // A step's context is made with its label and cause, its pipe sets with their pipes and contexts in order, a
@@ -214,16 +215,51 @@ public sealed class NavigatorTests
             // Their fields are read by name; none of them is taken apart into a tuple.
             Assert.Null(set.GetMethod("Deconstruct"));
         }
-        // What no interface asks for is kept in read-only fields, in the order given.
+        // The values and nodes keep their fields as public read-only fields, in the order given, and are plain
+        // values: no equality or operators of their own.
         (Type Holder, string[] Fields)[] open =
         [
-            (typeof(UiNavSession), ["MusicT"]),
+            (typeof(UiNavSession), ["UiT", "MusicT"]),
+            (typeof(ScreenDirNavNavModel), ["Dir"]),
             (typeof(StoreNavNode.Session), ["UiT", "MusicT"]),
             (typeof(StoreNavNode.Model), ["TitleOverride", "StoreDeployment", "ShowTitleBg", "GoBack"]),
-            (typeof(AdHocNavNode), ["NavigateTo", "NavigateFrom"]),
+            (typeof(AdHocNavNode), ["Name", "NavigateTo", "NavigateFrom"]),
         ];
         foreach (var (holder, fields) in open)
             Assert.Equal(fields.Select(field => (field, true)), OpenFields.Of(holder));
+        Type[] plain =
+        [
+            typeof(FlowPipeStartSet),
+            typeof(FlowPipeEndSet),
+            typeof(FlowPipeAllSet),
+            typeof(UiNavSession),
+            typeof(ScreenDirNavNavModel),
+        ];
+        Assert.All(
+            plain,
+            type =>
+            {
+                Assert.Null(type.GetMethod("op_Equality"));
+                Assert.DoesNotContain(
+                    type.GetInterfaces(),
+                    i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IEquatable<>)
+                );
+            }
+        );
+        // The model, the pipe, its handle, its direction nodes and the two ad-hoc nodes are open classes.
+        Assert.All(
+            new[]
+            {
+                typeof(EmptyNavModel),
+                typeof(NavPipeHandle),
+                typeof(NavModelPipe),
+                typeof(InvertScreenDirNavPipeNode),
+                typeof(SetScreenDirNavPipeNode),
+                typeof(AdHocNavNode),
+                typeof(UiAdHocNavNode),
+            },
+            type => Assert.False(type.IsSealed, type.Name)
+        );
         var all = new FlowPipeAllSet(_flow.DefaultStartPipe, NavContext.Fresh, _flow.DefaultEndPipe, NavContext.Fresh);
         Assert.Equal((_flow.DefaultStartPipe, _flow.DefaultEndPipe), (all.StartPipe, all.EndPipe));
     }
@@ -249,7 +285,7 @@ public sealed class NavigatorTests
     public void TheDirectionNodesTurnOnlyModelsThatHaveASide()
     {
         var set = new SetScreenDirNavPipeNode(0, ScreenPos.Down);
-        var pipes = new[] { new NavModelPipe(new InvertScreenDirNavPipeNode(0)), new NavModelPipe(set) };
+        var pipes = new[] { new NavModelPipe([new InvertScreenDirNavPipeNode(0)]), new NavModelPipe([set]) };
         Assert.Equal(
             [ScreenPos.Right, ScreenPos.Down],
             pipes.Select(pipe =>
@@ -275,7 +311,7 @@ public sealed class NavigatorTests
         device.Start(new(ScreenPos.Left), _flow.NoPipe, NavContext.Fresh);
         var session = device.NavSession.Val;
         device.M = new ScreenDirNavNavModel(ScreenPos.Down).Some();
-        device.End(new NavModelPipe(new InvertScreenDirNavPipeNode(0)), NavContext.Fresh);
+        device.End(new NavModelPipe([new InvertScreenDirNavPipeNode(0)]), NavContext.Fresh);
 
         Assert.Equal((ScreenPos.Right, ScreenPos.Right), (device.LastEndModel.Val.Dir, device.M.Val.Dir));
         Assert.Same(session, device.NavSession.Val);
@@ -308,7 +344,7 @@ public sealed class NavigatorTests
         device.Append(Screen("a"), new(ScreenPos.Up), _flow.DefaultStart);
 
         Assert.Throws<InvalidOperationException>(() =>
-            device.End(new NavModelPipe(new InvertScreenDirNavPipeNode(0)), NavContext.Fresh)
+            device.End(new NavModelPipe([new InvertScreenDirNavPipeNode(0)]), NavContext.Fresh)
         );
         Assert.Equal(["+device Left", "+a Up", "-a Left"], _steps);
         Assert.Equal(ScreenPos.Right, device.LastEndModel.Val.Dir);
@@ -350,7 +386,7 @@ public sealed class NavigatorTests
             " a was never started, cannot End",
             Assert.Throws<Exception>(() => node.End(_flow.NoPipe, NavContext.Fresh)).Message
         );
-        node.Start(new(ScreenPos.Left), new NavModelPipe(new InvertScreenDirNavPipeNode(0)), NavContext.Fresh);
+        node.Start(new(ScreenPos.Left), new NavModelPipe([new InvertScreenDirNavPipeNode(0)]), NavContext.Fresh);
         Assert.Equal(ScreenPos.Right, node.M.Val.Dir);
         Assert.EndsWith(
             " a was never ended, cannot Restart",
@@ -364,7 +400,7 @@ public sealed class NavigatorTests
     public void ANodeEndsFromItsStartAndRestartsFromItsEnd()
     {
         var node = Screen("a");
-        var invert = new NavModelPipe(new InvertScreenDirNavPipeNode(0));
+        var invert = new NavModelPipe([new InvertScreenDirNavPipeNode(0)]);
         (ScreenPos, ScreenPos, ScreenPos) Dirs(NavNodeWithModel<ScreenDirNavNavModel> of) =>
             (of.LastStartModel.Val.Dir, of.LastEndModel.Val.Dir, of.M.Val.Dir);
 
@@ -384,7 +420,7 @@ public sealed class NavigatorTests
     {
         var node = Screen("a");
         node.Start(new(ScreenPos.Left), _flow.NoPipe, NavContext.Fresh);
-        var foreign = new NavModelPipe(new Replacing(EmptyNavModel.Empty));
+        var foreign = new NavModelPipe([new Replacing(EmptyNavModel.Empty)]);
 
         Assert.Throws<InvalidCastException>(() => node.End(foreign, NavContext.Fresh));
         Assert.Equal(ScreenPos.Left, node.M.Val.Dir);
@@ -415,7 +451,7 @@ public sealed class NavigatorTests
     [Fact]
     public void ANodeWithoutASessionIsHandedTheCallersModelAtItsStartAndThePipesResultAfter()
     {
-        var invert = new NavModelPipe(new InvertScreenDirNavPipeNode(0));
+        var invert = new NavModelPipe([new InvertScreenDirNavPipeNode(0)]);
         var node = new AdHocNavNode<ScreenDirNavNavModel>(
             "plain",
             (m, _) => _steps.Add($"+ {m.Dir}"),
@@ -437,7 +473,7 @@ public sealed class NavigatorTests
     [Fact]
     public void ANodeWithASessionHandsEachEndTheSessionItsLastStartOpened()
     {
-        var invert = new NavModelPipe(new InvertScreenDirNavPipeNode(0));
+        var invert = new NavModelPipe([new InvertScreenDirNavPipeNode(0)]);
         var (opened, ended) = (0, new List<string>());
         var node = new AdHocNavNode<ScreenDirNavNavModel, Session>(
             "kept",
@@ -465,7 +501,7 @@ public sealed class NavigatorTests
     [Fact]
     public void AnOpeningThatFailsKeepsThePipedModelAndTheSessionHeldBefore()
     {
-        var invert = new NavModelPipe(new InvertScreenDirNavPipeNode(0));
+        var invert = new NavModelPipe([new InvertScreenDirNavPipeNode(0)]);
         var opened = 0;
         var node = new AdHocNavNode<ScreenDirNavNavModel, Session>(
             "failing",

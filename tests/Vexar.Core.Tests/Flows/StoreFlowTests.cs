@@ -104,7 +104,7 @@ public sealed class StoreFlowTests : IDisposable
     public void TheStoreOpensFromTheRightUnderItsTitleAndLeavesTowardTheModelsSide()
     {
         var node = new StoreFlowFactory().Create();
-        node.Start(Model(ScreenPos.Up, showTitleBg: false, goBack: null), new NavModelPipe(), NavContext.Fresh);
+        node.Start(Model(ScreenPos.Up, showTitleBg: false, goBack: null), new NavModelPipe([]), NavContext.Fresh);
 
         Assert.Equal("store", node.Name);
         Assert.Equal(
@@ -123,7 +123,7 @@ public sealed class StoreFlowTests : IDisposable
         Assert.Equal(UiGoBackIconStyle.GoBack, _shown.GoBack.IconStyle);
 
         _steps.Clear();
-        node.End(new NavModelPipe(), NavContext.Fresh);
+        node.End(new NavModelPipe([]), NavContext.Fresh);
         Assert.Equal(["view ends along hide Up", "-header"], _steps);
         Assert.True(MusicHasEnded());
     }
@@ -133,11 +133,11 @@ public sealed class StoreFlowTests : IDisposable
     [Fact]
     public void AStoreOpenedAgainKeepsItsTitleAndWayBackAndLeavesTowardThePipedSide()
     {
-        NavModelPipe Toward(ScreenPos side) => new(new SetScreenDirNavPipeNode(0, side));
+        NavModelPipe Toward(ScreenPos side) => new([new SetScreenDirNavPipeNode(0, side)]);
         var node = new StoreFlowFactory().Create();
         node.Start(
             Model(ScreenPos.Up, true, _ => _steps.Add("opener goes back")),
-            new NavModelPipe(),
+            new NavModelPipe([]),
             NavContext.Fresh
         );
         node.End(Toward(ScreenPos.Left), NavContext.Fresh);
@@ -150,7 +150,7 @@ public sealed class StoreFlowTests : IDisposable
         Assert.Equal((_store, "Curios"), (_shown.Store, _shown.TitleOverride.Val));
 
         _steps.Clear();
-        node.End(new NavModelPipe(), NavContext.Fresh);
+        node.End(new NavModelPipe([]), NavContext.Fresh);
         Assert.Equal(["view ends along hide Right", "-header"], _steps);
         _shown.GoBack.OnGoBack.Val(new(() => { }));
         Assert.Equal("opener goes back", _steps[^1]);
@@ -165,7 +165,7 @@ public sealed class StoreFlowTests : IDisposable
     {
         var node = new StoreFlowFactory().Create();
         Action<Request>? goBack = withGoBack ? _ => _steps.Add("opener goes back") : null;
-        node.Start(Model(ScreenPos.Right, showTitleBg: true, goBack), new NavModelPipe(), NavContext.Fresh);
+        node.Start(Model(ScreenPos.Right, showTitleBg: true, goBack), new NavModelPipe([]), NavContext.Fresh);
         _steps.Clear();
 
         Assert.True(_shown.GoBack.CanGoBack);
@@ -184,7 +184,7 @@ public sealed class StoreFlowTests : IDisposable
     public void AnInspectedItemOffersOnlyItsPurchase()
     {
         var node = new StoreFlowFactory().Create();
-        node.Start(Model(ScreenPos.Right, showTitleBg: true, goBack: null), new NavModelPipe(), NavContext.Fresh);
+        node.Start(Model(ScreenPos.Right, showTitleBg: true, goBack: null), new NavModelPipe([]), NavContext.Fresh);
 
         // The best bundle has three left, which bounds the amount to pick.
         var best = Stub.Of<IStoreBundle>(("TryGetMostImmediatePurchaseLimit", new NearestLimit(ThreeLeft))).Some();
@@ -218,7 +218,7 @@ public sealed class StoreFlowTests : IDisposable
     public void AnInspectedBundleOpensItsPopUpForThePlayerWithItsRackAndStore()
     {
         var node = new StoreFlowFactory().Create();
-        node.Start(Model(ScreenPos.Right, showTitleBg: true, goBack: null), new NavModelPipe(), NavContext.Fresh);
+        node.Start(Model(ScreenPos.Right, showTitleBg: true, goBack: null), new NavModelPipe([]), NavContext.Fresh);
         var (bundle, rack, tapped) = (Stub.Of<IStoreBundle>(), Stub.Of<IStoreRack>(), new Request(() => { }));
 
         _shown.OnInspectStoreBundle(new(bundle, rack, _store), tapped);

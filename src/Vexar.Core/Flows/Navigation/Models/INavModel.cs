@@ -4,7 +4,7 @@ namespace Vexar.Core.Flows;
 public interface INavModel;
 
 /// <summary>The model of a step that has nothing to say.</summary>
-public sealed class EmptyNavModel : INavModel
+public class EmptyNavModel : INavModel
 {
     public static readonly EmptyNavModel Empty = new();
 

@@ -10,12 +10,12 @@ public interface IUiNavSession : INavSession
 }
 
 /// <summary>A screen's view, and the music that was started with it.</summary>
-public readonly record struct UiNavSession : IUiNavSession
+public readonly struct UiNavSession : IUiNavSession
 {
     public UiNavSession(IUiToken uiT, MusicToken musicT) => (UiT, MusicT) = (uiT, musicT);
 
-    public IUiToken UiT { get; }
+    public readonly IUiToken UiT;
     public readonly MusicToken MusicT;
 
-    public override string ToString() => GetType().FullName!;
+    IUiToken IUiNavSession.UiT => UiT;
 }

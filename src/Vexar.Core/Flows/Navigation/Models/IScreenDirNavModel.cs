@@ -5,17 +5,19 @@ public interface IScreenDirNavModel : INavModel
 {
     ScreenPos Dir { get; }
 
-    IScreenDirNavModel GetInvertedCopy() => GetCopyWithDir(Dir.Inverse());
+    IScreenDirNavModel GetInvertedCopy();
 
     IScreenDirNavModel GetCopyWithDir(ScreenPos newDir);
 }
 
 /// <summary>The model of a screen that needs only its side.</summary>
-public readonly record struct ScreenDirNavNavModel : IScreenDirNavModel
+public readonly struct ScreenDirNavNavModel : IScreenDirNavModel
 {
     public ScreenDirNavNavModel(ScreenPos from) => Dir = from;
 
-    public ScreenPos Dir { get; }
+    public readonly ScreenPos Dir;
+
+    ScreenPos IScreenDirNavModel.Dir => Dir;
 
     public IScreenDirNavModel GetInvertedCopy() => new ScreenDirNavNavModel(Dir.Inverse());
 

@@ -1,11 +1,13 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>A node without a model, made of two actions.</summary>
-public sealed class AdHocNavNode(string name, Action navigateTo, Action navigateFrom) : INavNodeNoModel
+public class AdHocNavNode(string name, Action navigateTo, Action navigateFrom) : INavNodeNoModel
 {
-    public string Name => name;
+    public readonly string Name = name;
     public readonly Action NavigateTo = navigateTo;
     public readonly Action NavigateFrom = navigateFrom;
+
+    string INavNode.Name => Name;
 
     public void Start() => NavigateTo();
 

@@ -30,7 +30,7 @@ public class UiAdHocNavNode<TModel>(
 }
 
 /// <summary>A screen whose model is only its side.</summary>
-public sealed class UiAdHocNavNode(
+public class UiAdHocNavNode(
     string name,
     Func<IScreenDirNavModel, NavContext, UiNavSession> navigateTo,
     Func<IScreenDirNavModel, NavContext, Option<Transition>> resolveEndTransition

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>How a step changes the models of the nodes that it starts.</summary>
-public readonly record struct FlowPipeStartSet
+public readonly struct FlowPipeStartSet
 {
     public FlowPipeStartSet(IPipe<INavModel, NavContext> startPipe, NavContext startContext) =>
         (StartPipe, StartContext) = (startPipe, startContext);
@@ -11,7 +11,7 @@ public readonly record struct FlowPipeStartSet
 }
 
 /// <summary>How a step changes the models of the nodes that it ends.</summary>
-public readonly record struct FlowPipeEndSet
+public readonly struct FlowPipeEndSet
 {
     public FlowPipeEndSet(IPipe<INavModel, NavContext> endPipe, NavContext endContext) =>
         (EndPipe, EndContext) = (endPipe, endContext);
@@ -21,7 +21,7 @@ public readonly record struct FlowPipeEndSet
 }
 
 /// <summary>How a step changes the models of the nodes that it starts and of those that it ends.</summary>
-public readonly record struct FlowPipeAllSet
+public readonly struct FlowPipeAllSet
 {
     public FlowPipeAllSet(
         IPipe<INavModel, NavContext> startPipe,

@@ -7,12 +7,12 @@ public interface INavModelPipe : IPipe<INavModel, NavContext>;
 public interface INavPipeHandle : IWritablePipeHandle<INavModel, NavContext>;
 
 /// <summary>A model on its way through a <see cref="NavModelPipe"/>.</summary>
-public sealed class NavPipeHandle(INavModel value, NavContext context)
+public class NavPipeHandle(INavModel value, NavContext context)
     : PipeHandle<INavModel, NavContext>(value, context),
         INavPipeHandle;
 
 /// <summary>Lets each node that accepts a model replace it, in order of priority.</summary>
-public sealed class NavModelPipe(params IPipeNode<INavModel, NavContext, INavPipeHandle>[] nodes)
+public class NavModelPipe(IPipeNode<INavModel, NavContext, INavPipeHandle>[] nodes)
     : Pipe<INavModel, NavContext, INavPipeHandle, INavPipeHandle>(nodes),
         INavModelPipe
 {

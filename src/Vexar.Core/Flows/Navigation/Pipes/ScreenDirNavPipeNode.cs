@@ -1,7 +1,7 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>Gives a model that has a side the opposite side.</summary>
-public sealed class InvertScreenDirNavPipeNode(int priority) : IPipeNode<INavModel, NavContext, INavPipeHandle>
+public class InvertScreenDirNavPipeNode(int priority) : IPipeNode<INavModel, NavContext, INavPipeHandle>
 {
     public string Label => "reverse screen direction";
     public int Priority => priority;
@@ -16,7 +16,7 @@ public sealed class InvertScreenDirNavPipeNode(int priority) : IPipeNode<INavMod
 }
 
 /// <summary>Gives a model that has a side a fixed side.</summary>
-public sealed class SetScreenDirNavPipeNode(int priority, ScreenPos screenPos)
+public class SetScreenDirNavPipeNode(int priority, ScreenPos screenPos)
     : IPipeNode<INavModel, NavContext, INavPipeHandle>
 {
     public string Label => "reverse screen direction";

@@ -15,6 +15,8 @@ public sealed class ZedozContactInfoNavNode(
         Action<ZedozDialAttempt, Request<ZedozDialResponse>> OnDialFinished
     ) : IScreenDirNavModel
     {
+        public IScreenDirNavModel GetInvertedCopy() => this with { Dir = Dir.Inverse() };
+
         public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => this with { Dir = newDir };
 
         public override string ToString() => GetType().FullName!;

@@ -16,6 +16,8 @@ public sealed class ZedozKeypadNavNode(
         Action<ZedozDialAttempt, Request<ZedozDialResponse>> OnDialFinished
     ) : IScreenDirNavModel
     {
+        public IScreenDirNavModel GetInvertedCopy() => this with { Dir = Dir.Inverse() };
+
         public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => this with { Dir = newDir };
 
         public override string ToString() => GetType().FullName!;
