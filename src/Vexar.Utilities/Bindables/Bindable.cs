@@ -9,15 +9,15 @@ public class Bindable<T>(T initialVal) : IBindable<T>
         : this(default!) { }
 
     /// <summary>The record of the last <see cref="Set"/>, or before that of the initial value.</summary>
-    public ValChange<T> LastChange { get; protected set; } = new(initialVal);
+    public ValChange<T> LastChange = new(initialVal);
 
-    public T CurrentVal { get; protected set; } = initialVal;
+    public T CurrentVal = initialVal;
 
     /// <summary>
     /// The bound listeners in binding order, empty when nothing is bound. Binding and unbinding replace the list, never
     /// change it, so a notification goes to the listeners it began with.
     /// </summary>
-    public Action<ValChange<T>>[] Changed { get; protected set; } = [];
+    public Action<ValChange<T>>[] Changed = [];
 
     public T Now => CurrentVal;
 

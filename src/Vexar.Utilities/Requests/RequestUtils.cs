@@ -3,10 +3,10 @@ namespace Vexar.Utilities;
 /// <summary>Joins several requests into one that passes its answer to each in turn.</summary>
 public static class RequestUtils
 {
-    public static IRequest Concat(params IRequest[] others) =>
+    public static IRequest Concat(IRequest[] others) =>
         new Request(() => Array.ForEach(others, other => other.Respond()));
 
-    public static IRequest<T> Concat<T>(params IRequest<T>[] others) =>
+    public static IRequest<T> Concat<T>(IRequest<T>[] others) =>
         new Request<T>(value => Array.ForEach(others, other => other.Respond(value)));
 
     public static IFailableRequest Concat(params IFailableRequest[] others) =>

@@ -325,5 +325,14 @@ public class BindableTests
             kind => Assert.Equal(typeof(object), kind.BaseType)
         );
         Assert.Null(typeof(FuncBindable<int>).GetProperty("LastChange"));
+
+        // Its stored state is open to readers and kinds alike, so a value stored by another path is written as Set does.
+        Assert.Equal(
+            ["LastChange", "CurrentVal", "Changed"],
+            typeof(Bindable<int>).GetFields().Select(field => field.Name)
+        );
+        doubling.CurrentVal = 8;
+        doubling.LastChange = new ValChange<int>(6, 8);
+        Assert.Equal((8, "8"), (readable.Now, doubling.ToString()));
     }
 }

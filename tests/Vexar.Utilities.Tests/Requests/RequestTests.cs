@@ -316,6 +316,15 @@ public class RequestTests
         RequestUtils.Concat(Array.Empty<IRequest>()).Respond();
 
         Assert.Equal("first replaced first replaced a7 b7", Calls);
+
+        // Both plain joins take the array itself, not a list of arguments.
+        var plainJoins = typeof(RequestUtils)
+            .GetMethods()
+            .Where(method => method.Name == nameof(RequestUtils.Concat))
+            .Select(method => method.GetParameters().Single())
+            .Where(parameter => !parameter.ParameterType.GetElementType()!.Name.StartsWith("IFailable"));
+        Assert.Equal(2, plainJoins.Count());
+        Assert.All(plainJoins, parameter => Assert.False(parameter.IsDefined(typeof(ParamArrayAttribute))));
     }
 
     [Fact]
