@@ -102,7 +102,7 @@ public class DictMoreTests
     public void LookupsFallBackForAbsentNullOrMistypedValues()
     {
         var cat = new Cat();
-        IReadOnlyDictionary<int, Animal?> table = new Dictionary<int, Animal?>
+        var table = new Dictionary<int, Animal?>
         {
             [1] = cat,
             [2] = new Animal(),
@@ -148,5 +148,19 @@ public class DictMoreTests
             }
         )
             Assert.Throws<NullReferenceException>(use);
+
+        // The helpers work on the standard dictionary itself, not on whatever claims to be one.
+        var operations = typeof(DictMore).GetMethods(
+            System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static
+        );
+        Assert.Equal(13, operations.Length);
+        Assert.All(
+            operations,
+            operation =>
+                Assert.Equal(
+                    typeof(Dictionary<,>),
+                    operation.GetParameters()[0].ParameterType.GetGenericTypeDefinition()
+                )
+        );
     }
 }

@@ -94,6 +94,15 @@ public class SpawnTableTests
     [Fact]
     public void APickIsTheEntryWhoseWeightTheRollFellOn() => Assert.True(new Made(3).RollNorm(0.5f).Weighed);
 
+    // An entry of one subject is not taken for an entry of a wider one.
+    [Fact]
+    public void AnEntrysSubjectIsExactlyItsOwnType() =>
+        Assert.Equal(
+            System.Reflection.GenericParameterAttributes.None,
+            typeof(ISpawnWithSubject<>).GetGenericArguments()[0].GenericParameterAttributes
+                & System.Reflection.GenericParameterAttributes.VarianceMask
+        );
+
     [Fact]
     public void ARollThatNoEntryReachesFails()
     {

@@ -15,7 +15,8 @@ public static class DictMore
     }
 
     // The lookups below go through the dictionary itself, so that a missing one fails as any missing object does.
-    public static void AddIfNew<TKey, TVal>(this IDictionary<TKey, TVal> input, TKey key, TVal val)
+    public static void AddIfNew<TKey, TVal>(this Dictionary<TKey, TVal> input, TKey key, TVal val)
+        where TKey : notnull
     {
         if (!input.ContainsKey(key))
             input.Add(key, val);
@@ -23,39 +24,48 @@ public static class DictMore
 
     /// <summary>Of several values with one key, the first stays.</summary>
     public static void AddNewFromRange<TKey, TVal>(
-        this IDictionary<TKey, TVal> input,
+        this Dictionary<TKey, TVal> input,
         IEnumerable<TVal> vals,
         Func<TVal, TKey> getId
     )
+        where TKey : notnull
     {
         foreach (var val in vals)
             input.AddIfNew(getId(val), val);
     }
 
     public static void AddOrCombineFromRange<TKey, TVal>(
-        this IDictionary<TKey, TVal> input,
+        this Dictionary<TKey, TVal> input,
         IEnumerable<TVal> vals,
         Func<TVal, TKey> getId,
         Func<TVal, TVal, TVal> combine
     )
+        where TKey : notnull
     {
         foreach (var val in vals)
             input.SetOrDo(getId(val), val, combine);
     }
 
-    public static void AddToList<TKey, TVal>(this IDictionary<TKey, List<TVal>> input, TKey key, TVal val) =>
-        input.GetOrCreate(key, () => []).Add(val);
+    public static void AddToList<TKey, TVal>(this Dictionary<TKey, List<TVal>> input, TKey key, TVal val)
+        where TKey : notnull => input.GetOrCreate(key, () => []).Add(val);
 
-    public static void SetOrReplace<TKey, TVal>(this IDictionary<TKey, TVal> input, TKey key, TVal val) =>
-        input[key] = val;
+    public static void SetOrReplace<TKey, TVal>(this Dictionary<TKey, TVal> input, TKey key, TVal val)
+        where TKey : notnull
+    {
+        if (input.ContainsKey(key))
+            input[key] = val;
+        else
+            input.Add(key, val);
+    }
 
     /// <summary>Stores the value, or combines the one already stored with it.</summary>
     public static void SetOrDo<TKey, TVal>(
-        this IDictionary<TKey, TVal> input,
+        this Dictionary<TKey, TVal> input,
         TKey key,
         TVal val,
         Func<TVal, TVal, TVal> doFunc
     )
+        where TKey : notnull
     {
         if (input.TryGetValue(key, out var stored))
             input[key] = doFunc(stored, val);
@@ -66,11 +76,12 @@ public static class DictMore
     // A new value is added, not written over the key, so a function that files the key itself is not silently
     // overruled: the dictionary refuses the second entry as it would any other.
     public static void DoOrCreate<TKey, TVal>(
-        this IDictionary<TKey, TVal> input,
+        this Dictionary<TKey, TVal> input,
         TKey key,
         Func<TVal> create,
         Func<TVal, TVal> doFunc
     )
+        where TKey : notnull
     {
         if (input.TryGetValue(key, out var stored))
             input[key] = doFunc(stored);
@@ -78,7 +89,8 @@ public static class DictMore
             input.Add(key, create());
     }
 
-    public static TVal GetOrCreate<TKey, TVal>(this IDictionary<TKey, TVal> input, TKey key, Func<TVal> create)
+    public static TVal GetOrCreate<TKey, TVal>(this Dictionary<TKey, TVal> input, TKey key, Func<TVal> create)
+        where TKey : notnull
     {
         if (input.TryGetValue(key, out var stored))
             return stored;
@@ -86,28 +98,28 @@ public static class DictMore
         return input[key];
     }
 
-    public static TReturn GetOrDefault<TKey, TVal, TReturn>(
-        this IReadOnlyDictionary<TKey, TVal> input,
-        TKey key,
-        TReturn def
-    )
+    public static TReturn GetOrDefault<TKey, TVal, TReturn>(this Dictionary<TKey, TVal> input, TKey key, TReturn def)
+        where TKey : notnull
         where TReturn : TVal => input.TryGetValue(key, out var stored) && stored is TReturn found ? found : def;
 
     public static TReturn GetOrDefault<TKey, TVal, TReturn>(
-        this IReadOnlyDictionary<TKey, TVal> input,
+        this Dictionary<TKey, TVal> input,
         TKey key,
         Func<TVal, TReturn> extract,
         TReturn def
-    ) => input.TryGetValue(key, out var stored) ? extract(stored) : def;
+    )
+        where TKey : notnull => input.TryGetValue(key, out var stored) ? extract(stored) : def;
 
-    public static Option<TVal> GetSome<TKey, TVal>(this IReadOnlyDictionary<TKey, TVal> input, TKey key) =>
-        input.TryGetValue(key, out var stored) ? stored.Some() : Option<TVal>.None;
+    public static Option<TVal> GetSome<TKey, TVal>(this Dictionary<TKey, TVal> input, TKey key)
+        where TKey : notnull => input.TryGetValue(key, out var stored) ? stored.Some() : Option<TVal>.None;
 
-    public static TVal? GetOrNull<TKey, TVal>(this IReadOnlyDictionary<TKey, TVal> input, TKey key)
+    public static TVal? GetOrNull<TKey, TVal>(this Dictionary<TKey, TVal> input, TKey key)
+        where TKey : notnull
         where TVal : class? => input.TryGetValue(key, out var stored) ? stored : null;
 
     /// <summary>Takes the entry out, unless its value is of another type than the default's.</summary>
-    public static TReturn GetAndRemove<TKey, TVal, TReturn>(this IDictionary<TKey, TVal> input, TKey key, TReturn def)
+    public static TReturn GetAndRemove<TKey, TVal, TReturn>(this Dictionary<TKey, TVal> input, TKey key, TReturn def)
+        where TKey : notnull
         where TReturn : TVal
     {
         if (!input.TryGetValue(key, out var stored) || stored is not TReturn found)

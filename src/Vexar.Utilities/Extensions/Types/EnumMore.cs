@@ -72,7 +72,8 @@ public static class EnumMore
     }
 
     public static Option<TVal> TryParseIntAsEnum<TEnum, TVal>(this IReadOnlyDictionary<TEnum, TVal> dict, int v)
-        where TEnum : struct, Enum => TryParse(v, out TEnum key) ? dict.GetSome(key) : Option<TVal>.None;
+        where TEnum : struct, Enum =>
+        TryParse(v, out TEnum key) && dict.TryGetValue(key, out var found) ? found.Some() : Option<TVal>.None;
 
     /// <summary>Steps through the values, wrapping at both ends.</summary>
     public static T WrapDelta<T>(this T original, int delta)
