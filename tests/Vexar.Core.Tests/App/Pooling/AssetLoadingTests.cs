@@ -87,8 +87,10 @@ public sealed class AssetLoadingTests : PoolTestBase
     // What a loader, provider or library is made with is held in public fields, in this order, that nothing changes
     // after construction.
     [Theory]
-    [InlineData(typeof(AssetLoaderLibrary<Sprite>), "LabelGen KeyGen RawAddressables RawExists")]
-    [InlineData(typeof(MonoAssetLoaderLibrary), "LabelGen KeyGen Addressables RawExists")]
+    [InlineData(typeof(AssetLoaderLibrary<Sprite>), "LabelGen KeyGen RawAddressables RawExists ByRef ByCallback")]
+    [InlineData(typeof(MonoAssetLoaderLibrary), "LabelGen KeyGen Addressables RawExists ByRef ByCallback")]
+    [InlineData(typeof(DummyAssetLoaderLibrary<Sprite>), "Exists ByRef ByCallback")]
+    [InlineData(typeof(DummyMonoAssetLoaderLibrary), "Exists ByRef ByCallback")]
     [InlineData(typeof(AssetByRefLoader<Sprite>), "LabelGen Addressables")]
     [InlineData(typeof(MonoAssetByRefLoader), "LabelGen Addressables")]
     [InlineData(typeof(AssetByCallbackLoader<Sprite>), "KeyGen LabelGen Addressables")]

@@ -78,7 +78,7 @@ internal static class CallbackLoading
 }
 
 /// <summary>The loader by callback of one kind of plain asset.</summary>
-public sealed class AssetByCallbackLoader<T>(
+public class AssetByCallbackLoader<T>(
     LoadKeyFactory keyGen,
     AddressableLabelFactory labelGen,
     AddressableAssetExistsProvider<T> exists,
@@ -86,11 +86,10 @@ public sealed class AssetByCallbackLoader<T>(
 ) : IAssetByCallbackLoader<T>
     where T : EngineObject
 {
-    private readonly AddressableAssetExistsProvider<T> _exists = exists;
-
     public readonly LoadKeyFactory KeyGen = keyGen;
     public readonly AddressableLabelFactory LabelGen = labelGen;
     public readonly AssetCoordinator<T> Addressables = addressables;
+    private readonly AddressableAssetExistsProvider<T> _exists = exists;
 
     public AssetLoadKey Get(AssetId<T> assetId, Action<AssetLoadKey, IAssetRef<T>> onLoaded, bool isExpectingToFind) =>
         Load(assetId, null, default, onLoaded, null, null, isExpectingToFind);
@@ -162,7 +161,7 @@ public sealed class AssetByCallbackLoader<T>(
 }
 
 /// <summary>The loader by callback of templates.</summary>
-public sealed class MonoAssetByCallbackLoader(
+public class MonoAssetByCallbackLoader(
     LoadKeyFactory keyGen,
     AddressableLabelFactory labelGen,
     MonoAssetExistsProvider assetExists,
@@ -250,7 +249,7 @@ public sealed class MonoAssetByCallbackLoader(
 }
 
 /// <summary>Has no plain assets: it answers inside the call, with the fallback it is given or with a failure.</summary>
-public sealed class DummyByCallbackLoader<T>(LoadKeyFactory keyGen) : IAssetByCallbackLoader<T>
+public class DummyByCallbackLoader<T>(LoadKeyFactory keyGen) : IAssetByCallbackLoader<T>
     where T : EngineObject
 {
     private readonly LoadKeyFactory _keyGen = keyGen;
@@ -313,7 +312,7 @@ public sealed class DummyByCallbackLoader<T>(LoadKeyFactory keyGen) : IAssetByCa
 }
 
 /// <summary>Has no templates: it answers every request inside the call with a failure, whatever the fallback.</summary>
-public sealed class DummyMonoByCallbackLoader(LoadKeyFactory keyGen) : IMonoAssetByCallbackLoader
+public class DummyMonoByCallbackLoader(LoadKeyFactory keyGen) : IMonoAssetByCallbackLoader
 {
     private readonly LoadKeyFactory _keyGen = keyGen;
 

@@ -6,7 +6,6 @@ internal static class RefLoading
     // A missing or invalid identifier, or an asset that is not there, gives the empty reference: the fallback is for
     // an asset that is still loading, not for one that will never come.
     internal static IAssetRef<T> Load<TBaseAsset, THandle, T>(
-        AddressableLabelFactory labelGen,
         Func<string, bool> has,
         IAddressablesCoordinator<TBaseAsset, THandle> addressables,
         Option<AssetId<T>> idO,
@@ -20,7 +19,7 @@ internal static class RefLoading
     {
         if (idO.IsNoneOut(out var id) || !id.IsValid)
             return empty;
-        var label = labelGen.Get(id);
+        var label = AddressableLabelBuilder.BuildLabel(id);
         if (has(label))
             return addressables.GetPendedRef(label, id, fallback);
         Log.Warning($"{where} @ {id} no asset exists @ label \"{label}\"");
@@ -29,51 +28,48 @@ internal static class RefLoading
 }
 
 /// <summary>The loader by reference of one kind of plain asset.</summary>
-public sealed class AssetByRefLoader<T>(
-    IAssetExistsProvider<T> exists,
+public class AssetByRefLoader<TBaseAsset>(
+    IAssetExistsProvider<TBaseAsset> exists,
     AddressableLabelFactory labelGen,
-    IAddressablesCoordinator<T, T> addressables,
-    AssetRef<T, T> emptyRef
-) : IAssetByRefLoader<T>
-    where T : EngineObject
+    IAddressablesCoordinator<TBaseAsset, TBaseAsset> addressables,
+    AssetRef<TBaseAsset, TBaseAsset> emptyRef
+) : IAssetByRefLoader<TBaseAsset>
+    where TBaseAsset : EngineObject
 {
-    private readonly IAssetExistsProvider<T> _exists = exists;
-    private readonly AssetRef<T, T> _empty = emptyRef;
-
     public readonly AddressableLabelFactory LabelGen = labelGen;
-    public readonly IAddressablesCoordinator<T, T> Addressables = addressables;
+    public readonly IAddressablesCoordinator<TBaseAsset, TBaseAsset> Addressables = addressables;
+    private readonly IAssetExistsProvider<TBaseAsset> _exists = exists;
+    private readonly AssetRef<TBaseAsset, TBaseAsset> _empty = emptyRef;
 
-    public IAssetRef<T> Get(AssetId<T> id) => Get(id.Some(), default);
+    public IAssetRef<TBaseAsset> Get(AssetId<TBaseAsset> id) => Get(id.Some(), default);
 
-    public IAssetRef<T> Get(AssetId<T> id, T fallback) => Get(id.Some(), new Option<T>(fallback));
+    public IAssetRef<TBaseAsset> Get(AssetId<TBaseAsset> id, TBaseAsset fallback) => Get(id.Some(), new Option<TBaseAsset>(fallback));
 
-    public IAssetRef<T> Get(AssetId<T> id, Option<T> fallback) => Get(id.Some(), fallback);
+    public IAssetRef<TBaseAsset> Get(AssetId<TBaseAsset> id, Option<TBaseAsset> fallback) => Get(id.Some(), fallback);
 
-    public IAssetRef<T> Get(Option<AssetId<T>> id) => Get(id, default);
+    public IAssetRef<TBaseAsset> Get(Option<AssetId<TBaseAsset>> id) => Get(id, default);
 
-    public IAssetRef<T> Get(Option<AssetId<T>> idO, Option<T> fallback) =>
+    public IAssetRef<TBaseAsset> Get(Option<AssetId<TBaseAsset>> idO, Option<TBaseAsset> fallback) =>
         RefLoading.Load(
-            LabelGen,
             _exists.Has,
             Addressables,
             idO,
             fallback,
             _empty,
-            $"{nameof(AssetByRefLoader<T>)}::Get"
+            $"{nameof(AssetByRefLoader<TBaseAsset>)}::Get"
         );
 }
 
 /// <summary>The loader by reference of templates.</summary>
-public sealed class MonoAssetByRefLoader(
+public class MonoAssetByRefLoader(
     MonoAssetExistsProvider exists,
     AddressableLabelFactory labelGen,
     MonoCoordinator addressables
 ) : IMonoAssetByRefLoader
 {
-    private readonly MonoAssetExistsProvider _exists = exists;
-
     public readonly AddressableLabelFactory LabelGen = labelGen;
     public readonly MonoCoordinator Addressables = addressables;
+    private readonly MonoAssetExistsProvider _exists = exists;
 
     public IAssetRef<T> Get<T>(AssetId<T> id)
         where T : Component => Get(id.Some(), default(Option<T>));
@@ -90,7 +86,6 @@ public sealed class MonoAssetByRefLoader(
     public IAssetRef<T> Get<T>(Option<AssetId<T>> idO, Option<T> fallback)
         where T : Component =>
         RefLoading.Load(
-            LabelGen,
             _exists.Has<Component>,
             Addressables,
             idO,
@@ -101,7 +96,7 @@ public sealed class MonoAssetByRefLoader(
 }
 
 /// <summary>Has no plain assets: it answers with the fallback it is given, or with the empty reference.</summary>
-public sealed class DummyByRefLoader<T> : IAssetByRefLoader<T>
+public class DummyByRefLoader<T> : IAssetByRefLoader<T>
     where T : EngineObject
 {
     public IAssetRef<T> Get(AssetId<T> id) => AssetRef<T, T>.Empty;
@@ -113,7 +108,7 @@ public sealed class DummyByRefLoader<T> : IAssetByRefLoader<T>
 }
 
 /// <summary>Has no templates: it answers with the fallback it is given, or with the empty reference.</summary>
-public sealed class DummyMonoByRefLoader : IMonoAssetByRefLoader
+public class DummyMonoByRefLoader : IMonoAssetByRefLoader
 {
     public IAssetRef<T> Get<T>(AssetId<T> id)
         where T : Component => AssetRef<T, T>.Empty;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>The asset factory over the engine's asset service.</summary>
-public sealed class AssetFactorySystem : IAssetFactory
+public class AssetFactorySystem : IAssetFactory
 {
     public void Get<T>(AssetId<T> assetId, Transform parent, Action<Option<T>> onFinished)
         where T : Component

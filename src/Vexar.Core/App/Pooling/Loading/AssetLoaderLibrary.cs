@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>The loaders of one kind of plain asset, sharing what is known to exist.</summary>
-public sealed class AssetLoaderLibrary<T> : IAssetLoaderLibrary<T>
+public class AssetLoaderLibrary<T> : IAssetLoaderLibrary<T>
     where T : EngineObject
 {
     public AssetLoaderLibrary(
@@ -20,18 +20,22 @@ public sealed class AssetLoaderLibrary<T> : IAssetLoaderLibrary<T>
     public readonly AddressableLabelFactory LabelGen;
     public readonly LoadKeyFactory KeyGen;
     public readonly AssetCoordinator<T> RawAddressables;
+    public readonly AddressableAssetExistsProvider<T> RawExists;
+    public readonly IAssetByRefLoader<T> ByRef;
+    public readonly IAssetByCallbackLoader<T> ByCallback;
 
     /// <summary>The same coordinator, seen through its interface.</summary>
     public IAddressablesCoordinator<T, T> Addressabless => RawAddressables;
 
-    public readonly AddressableAssetExistsProvider<T> RawExists;
     public IAssetExistsProvider<T> Exists => RawExists;
-    public IAssetByRefLoader<T> ByRef { get; }
-    public IAssetByCallbackLoader<T> ByCallback { get; }
+
+    IAssetByRefLoader<T> IAssetLoaderLibrary<T>.ByRef => ByRef;
+
+    IAssetByCallbackLoader<T> IAssetLoaderLibrary<T>.ByCallback => ByCallback;
 }
 
 /// <summary>The loaders of templates, sharing what is known to exist.</summary>
-public sealed class MonoAssetLoaderLibrary : IMonoAssetLoaderLibrary
+public class MonoAssetLoaderLibrary : IMonoAssetLoaderLibrary
 {
     public MonoAssetLoaderLibrary(AddressableLabelFactory labelGen, LoadKeyFactory keyGen, MonoCoordinator addressables)
     {
@@ -45,7 +49,12 @@ public sealed class MonoAssetLoaderLibrary : IMonoAssetLoaderLibrary
     public readonly LoadKeyFactory KeyGen;
     public readonly MonoCoordinator Addressables;
     public readonly MonoAssetExistsProvider RawExists;
+    public readonly IMonoAssetByRefLoader ByRef;
+    public readonly IMonoAssetByCallbackLoader ByCallback;
+
     public IMonoAssetExistsProvider Exists => RawExists;
-    public IMonoAssetByRefLoader ByRef { get; }
-    public IMonoAssetByCallbackLoader ByCallback { get; }
+
+    IMonoAssetByRefLoader IMonoAssetLoaderLibrary.ByRef => ByRef;
+
+    IMonoAssetByCallbackLoader IMonoAssetLoaderLibrary.ByCallback => ByCallback;
 }

@@ -2,7 +2,6 @@ namespace Vexar.Core.App;
 
 /// <summary>Loads plain assets into references. A missing asset gives the empty reference, whatever the fallback.</summary>
 public interface IAssetByRefLoader<T>
-    where T : EngineObject
 {
     IAssetRef<T> Get(AssetId<T> id);
 

@@ -2,7 +2,6 @@ namespace Vexar.Core.App;
 
 /// <summary>The ways to ask for one kind of plain asset.</summary>
 public interface IAssetLoaderLibrary<T>
-    where T : EngineObject
 {
     IAssetExistsProvider<T> Exists { get; }
     IAssetByRefLoader<T> ByRef { get; }

@@ -1,18 +1,30 @@
 namespace Vexar.Core.App;
 
 /// <summary>Has no plain assets, and answers at once with the fallback or with a failure.</summary>
-public sealed class DummyAssetLoaderLibrary<T>(LoadKeyFactory keyGen) : IAssetLoaderLibrary<T>
+public class DummyAssetLoaderLibrary<T>(LoadKeyFactory keyGen) : IAssetLoaderLibrary<T>
     where T : EngineObject
 {
-    public IAssetExistsProvider<T> Exists { get; } = new DummyAssetExistsProvider<T>();
-    public IAssetByRefLoader<T> ByRef { get; } = new DummyByRefLoader<T>();
-    public IAssetByCallbackLoader<T> ByCallback { get; } = new DummyByCallbackLoader<T>(keyGen);
+    public readonly IAssetExistsProvider<T> Exists = new DummyAssetExistsProvider<T>();
+    public readonly IAssetByRefLoader<T> ByRef = new DummyByRefLoader<T>();
+    public readonly IAssetByCallbackLoader<T> ByCallback = new DummyByCallbackLoader<T>(keyGen);
+
+    IAssetExistsProvider<T> IAssetLoaderLibrary<T>.Exists => Exists;
+
+    IAssetByRefLoader<T> IAssetLoaderLibrary<T>.ByRef => ByRef;
+
+    IAssetByCallbackLoader<T> IAssetLoaderLibrary<T>.ByCallback => ByCallback;
 }
 
 /// <summary>Has no templates. Only its loader by reference serves a fallback.</summary>
-public sealed class DummyMonoAssetLoaderLibrary(LoadKeyFactory keyGen) : IMonoAssetLoaderLibrary
+public class DummyMonoAssetLoaderLibrary(LoadKeyFactory keyGen) : IMonoAssetLoaderLibrary
 {
-    public IMonoAssetExistsProvider Exists { get; } = new DummyMonoAssetExistsProvider();
-    public IMonoAssetByRefLoader ByRef { get; } = new DummyMonoByRefLoader();
-    public IMonoAssetByCallbackLoader ByCallback { get; } = new DummyMonoByCallbackLoader(keyGen);
+    public readonly IMonoAssetExistsProvider Exists = new DummyMonoAssetExistsProvider();
+    public readonly IMonoAssetByRefLoader ByRef = new DummyMonoByRefLoader();
+    public readonly IMonoAssetByCallbackLoader ByCallback = new DummyMonoByCallbackLoader(keyGen);
+
+    IMonoAssetExistsProvider IMonoAssetLoaderLibrary.Exists => Exists;
+
+    IMonoAssetByRefLoader IMonoAssetLoaderLibrary.ByRef => ByRef;
+
+    IMonoAssetByCallbackLoader IMonoAssetLoaderLibrary.ByCallback => ByCallback;
 }
