@@ -43,7 +43,8 @@ public class AssetByRefLoader<TBaseAsset>(
 
     public IAssetRef<TBaseAsset> Get(AssetId<TBaseAsset> id) => Get(id.Some(), default);
 
-    public IAssetRef<TBaseAsset> Get(AssetId<TBaseAsset> id, TBaseAsset fallback) => Get(id.Some(), new Option<TBaseAsset>(fallback));
+    public IAssetRef<TBaseAsset> Get(AssetId<TBaseAsset> id, TBaseAsset fallback) =>
+        Get(id.Some(), new Option<TBaseAsset>(fallback));
 
     public IAssetRef<TBaseAsset> Get(AssetId<TBaseAsset> id, Option<TBaseAsset> fallback) => Get(id.Some(), fallback);
 
