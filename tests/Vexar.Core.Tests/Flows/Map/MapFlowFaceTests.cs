@@ -76,6 +76,31 @@ public sealed class MapFlowFaceTests
         );
     }
 
+    // The flow and the interaction it waits with are classes that may be derived; the model is a plain value of open
+    // fields in the order the main scene fills them, without a record's equality or copying.
+    [Fact]
+    public void TheFlowAndItsWaitingInteractionMayBeDerivedAndItsModelIsPlainFieldsInOrder()
+    {
+        Assert.False(typeof(MapFlow).IsSealed);
+        Assert.False(typeof(MapFlow.PendingPinInteraction).IsSealed);
+        Assert.True(typeof(MapFlow.Model).IsValueType);
+        Assert.Null(typeof(MapFlow.Model).GetMethod("<Clone>$"));
+        Assert.Null(typeof(MapFlow.Model).GetMethod("op_Equality"));
+        Assert.Equal(
+            [
+                "IsFreshFromLogin",
+                "AllowPlayerHub",
+                "PlayerEmote",
+                "InitialPinInteraction",
+                "OnEncounter",
+                "OnPlayerWithOnBack",
+                "OnRebuild",
+                "OnLogout",
+            ],
+            OpenFields.Of(typeof(MapFlow.Model)).Where(field => field.ReadOnly).Select(field => field.Name)
+        );
+    }
+
     // The main scene always hands the map its four ways back, so none of them is typed as one that may be missing.
     [Fact]
     public void TheModelsWaysBackAreRequired()
@@ -92,7 +117,7 @@ public sealed class MapFlowFaceTests
             name =>
                 Assert.Equal(
                     NullabilityState.NotNull,
-                    nullability.Create(typeof(MapFlow.Model).GetProperty(name)!).ReadState
+                    nullability.Create(typeof(MapFlow.Model).GetField(name)!).ReadState
                 )
         );
     }

@@ -289,7 +289,7 @@ public sealed class MapInitializationTests : IDisposable
                     (Func<object?>)(
                         () =>
                         {
-                            heldWhenAsked = flow.Map;
+                            heldWhenAsked = flow.HeldMap();
                             loggedWhenAsked.AddRange(_host.Logged.Select(entry => entry.Message));
                             throw new PinAsked();
                         }
@@ -301,7 +301,7 @@ public sealed class MapInitializationTests : IDisposable
         if (radius is { } reach)
             stage.Presentation.Set(Configs.MapTilePullRadius, reach);
         flow = new SceneObject("map_flow").Add<MapFlow>();
-        flow._showLog = showLog;
+        flow.SetShowLog(showLog);
         _host.Step();
         flow.Set(new(false, true, default, default, (_, _) => { }, (_, _) => { }, () => { }, () => { }));
         var map = new SceneObject("map").Add<MapMasterController>();

@@ -236,7 +236,7 @@ public sealed class MapSetAndEndTests : IDisposable
         _host.StepFor(1);
 
         Assert.False(scene.IsRunning);
-        Assert.True(_flow.Map.IsNone);
+        Assert.True(_flow.HeldMap().IsNone);
     }
 
     // A tile that the map adds brings the pins that this device keeps for it onto the map.

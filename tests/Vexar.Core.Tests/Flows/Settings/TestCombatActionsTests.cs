@@ -345,7 +345,7 @@ public sealed class TestCombatActionsTests : IDisposable
     [Fact]
     public void The_stored_seed_seeds_the_battle_and_without_one_each_battle_draws_its_own()
     {
-        Resolve.Find<MapFlow>()!._showLog = true;
+        Resolve.Find<MapFlow>()!.SetShowLog(true);
         var pawn = PawnNames()[0];
         string SeedOfABattle()
         {

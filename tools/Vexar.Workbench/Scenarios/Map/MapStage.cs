@@ -25,7 +25,7 @@ internal sealed class MapStage
         var flow = run.Game.Get<MapFlow>();
         // The login's calls are answered in the frame after they are sent, and the scene loads in ordered slices of
         // each frame's work, so it stands in the same frame on any machine and seed.
-        run.WaitUntil(() => flow.Map.HasVal, what: "the map flow's scene");
+        run.WaitUntil(() => run.Game.Get<IMapWorld>().MapO.HasVal, what: "the map flow's scene");
         flow.End();
         run.StepFor(2);
         Location = run.Game.Get<IDeviceLocation>();

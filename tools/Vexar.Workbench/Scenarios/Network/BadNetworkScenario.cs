@@ -315,7 +315,7 @@ internal sealed partial class BadNetworkScenario : Scenario
         if (path == Inactive)
         {
             run.ExpectError("mapspace session marked inactive failed");
-            bool IsGiven() => !map.Flow.Playables.IsBusy && map.Flow.Map.Val.UserControl.AllowPinSelection;
+            bool IsGiven() => !map.Flow.Playables.IsBusy && map.Map.UserControl.AllowPinSelection;
             run.WaitUntil(() => IsGiven() || run.Player.Sees(Inspection), 20, "the gathering");
             if (!IsGiven())
             {

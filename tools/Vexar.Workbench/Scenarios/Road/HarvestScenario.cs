@@ -89,7 +89,7 @@ internal sealed class HarvestScenario : Scenario
         var framesPickable = 0;
         bool Watched(bool done)
         {
-            if (!pending.HasOccured && map.Flow.Map.HasValOut(out var shown))
+            if (!pending.HasOccured && map.MapO.HasValOut(out var shown))
             {
                 framesWaited++;
                 if (shown.UserControl.AllowPinSelection)

@@ -173,7 +173,7 @@ internal sealed class MapMishapsScenario : Scenario
         var location = run.Game.Get<IDeviceLocation>();
         location.SetOverrideLocation(location.Location.GetWithRangeAndBearingDelta(60_000, 90));
         run.WaitUntil(
-            () => map.Flow.Map.HasValOut(out var now) && now != before,
+            () => map.MapO.HasValOut(out var now) && now != before,
             30,
             "the map to be built again about the far place"
         );

@@ -21,7 +21,10 @@ internal sealed partial class MapTrip(ScenarioRun run)
     public static readonly Target PinPanel = Target.With<MapLowerPinInfoViewController>();
 
     public MapFlow Flow => run.Game.Get<MapFlow>();
-    public MapMasterController Map => Flow.Map.Val;
+
+    /// <summary>The map that the map's world holds, once one is laid out.</summary>
+    public Option<MapMasterController> MapO => run.Game.Get<IMapWorld>().MapO;
+    public MapMasterController Map => MapO.Val;
     public IPinChassisRegistry Pins => run.Game.Get<IPinChassisRegistry>();
 
     public static IEnumerable<PinChassis> Chassis() => Scenes.FindAll<PinChassis>().Where(pin => pin.IsValid);

@@ -27,7 +27,7 @@ public sealed partial class MainSceneBootstrap
         _mapFlow.Set(
             new(
                 isFreshFromLogin,
-                AllowPlayerHub: true,
+                allowPlayerHub: true,
                 playerEmote,
                 initialPinInteraction,
                 OnEncounter,

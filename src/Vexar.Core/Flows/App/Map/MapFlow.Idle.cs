@@ -1,9 +1,9 @@
 namespace Vexar.Core.Flows;
 
 [UniversalEditorIcon(EditorIcon.VexarFlow, false)]
-public sealed partial class MapFlow
+public partial class MapFlow
 {
-    internal bool _showTickLog;
+    private bool _showTickLog;
 
     [ResolveStatic]
     private readonly IAppNavigator _appNavigator = null!;

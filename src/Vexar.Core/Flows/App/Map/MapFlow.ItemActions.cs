@@ -1,6 +1,6 @@
 namespace Vexar.Core.Flows;
 
-public sealed partial class MapFlow
+public partial class MapFlow
 {
     [ResolveStatic]
     private readonly IInspectItemUi _inspectItemUi = null!;

@@ -1,6 +1,6 @@
 namespace Vexar.Core.Flows;
 
-public sealed partial class MapFlow
+public partial class MapFlow
 {
     // Lives as long as the flow: the caution is shown once, not each time the map opens.
     private MapArrival _arrival = null!;

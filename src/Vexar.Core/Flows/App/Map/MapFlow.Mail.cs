@@ -1,6 +1,6 @@
 namespace Vexar.Core.Flows;
 
-public sealed partial class MapFlow
+public partial class MapFlow
 {
     // Lives as long as the flow: the 3 s interval is not restarted when the map opens again.
     private MapMail _mail = null!;

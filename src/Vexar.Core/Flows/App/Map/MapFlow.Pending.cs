@@ -1,6 +1,6 @@
 namespace Vexar.Core.Flows;
 
-public sealed partial class MapFlow
+public partial class MapFlow
 {
     private MapPendingPin _pending = null!;
 
@@ -30,7 +30,7 @@ public sealed partial class MapFlow
     }
 
     /// <summary>An interaction that an encounter's result leaves for its pin, to be played when the map is back.</summary>
-    public sealed class PendingPinInteraction(
+    public class PendingPinInteraction(
         Option<PinInstanceId> pinInstanceId = default,
         Option<IPinChassis> resolvedChassis = default,
         Option<IPlayableSession> resolvedPlayable = default

@@ -1,6 +1,6 @@
 namespace Vexar.Core.Flows;
 
-public sealed partial class MapFlow
+public partial class MapFlow
 {
     private MapPlayables _playables = null!;
 

@@ -1,6 +1,6 @@
 namespace Vexar.Core.Flows;
 
-public sealed partial class MapFlow
+public partial class MapFlow
 {
     // Lives as long as the flow: the half-second clock is not reset when the map opens again.
     private MapQuests _quests = null!;

@@ -4,7 +4,7 @@ namespace Vexar.Core.Flows;
 /// Runs the map screen: loads the map scene, waits until it is ready, shows the pin the player picks, and starts the
 /// playable behind it. One lives in the main scene; the main scene sets it each time the map opens.
 /// </summary>
-public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
+public partial class MapFlow : MControllerBehaviour<MapFlow.Model>
 {
     private const string Owner = nameof(MapFlow);
     private const int TileMeshSize = 6;
@@ -16,8 +16,9 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     /// <summary>Seconds of idle map between two tries at claiming a quest that claims itself.</summary>
     public const float QuestAutoClaimFrequency = 0.5f;
 
-    internal bool _showLog;
-    internal bool _skipCautionWarning;
+    // Settings of the scene object: information logs, and skipping the two cautions of the first map.
+    private bool _showLog;
+    private bool _skipCautionWarning;
 
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
@@ -109,9 +110,8 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     public bool HasAllLoadCompleted => _load.HasAllLoadCompleted;
     public bool IsFirstPinSetLoadComplete => _load.IsFirstPinSetLoadComplete;
     public bool IsMapTileLoadComplete => _load.IsMapTileLoadComplete;
-    internal Option<MapMasterController> Map => _map is null ? default : _map.Some();
 
-    /// <summary>Whether the map is showing, or on its way.</summary>
+    // The main scene's logout ends the map only while it is set; the base keeps its own flag to the flow.
     internal bool IsOpen => HasM;
     public bool ShowLog => _showLog;
     public bool AlwaysShowLog => false;
@@ -395,14 +395,40 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     }
 
     /// <summary>What the main scene opens the map with, and whom the map asks to leave it.</summary>
-    public readonly record struct Model(
-        bool IsFreshFromLogin,
-        bool AllowPlayerHub,
-        Option<EmoteAnimationType> PlayerEmote,
-        Option<PendingPinInteraction> InitialPinInteraction,
-        Action<IPlayableSession<EncounterPlayableModel>, MapInteractionContext> OnEncounter,
-        Action<PlayerFlow.Entry, Action> OnPlayerWithOnBack,
-        Action OnRebuild,
-        Action OnLogout
-    ) : IFlowModel;
+    public readonly struct Model(
+        bool isFreshFromLogin,
+        bool allowPlayerHub,
+        Option<EmoteAnimationType> playerEmote,
+        Option<PendingPinInteraction> initialPinInteraction,
+        Action<IPlayableSession<EncounterPlayableModel>, MapInteractionContext> onEncounter,
+        Action<PlayerFlow.Entry, Action> onPlayerWithOnBack,
+        Action onRebuild,
+        Action onLogout
+    ) : IFlowModel
+    {
+        /// <summary>Straight after login: the first track of the map's music starts at once.</summary>
+        public readonly bool IsFreshFromLogin = isFreshFromLogin;
+
+        /// <summary>Whether the eye of the hub may unfold.</summary>
+        public readonly bool AllowPlayerHub = allowPlayerHub;
+
+        /// <summary>How the player comes back: cheering after a won fight, hurt after a lost or fled one.</summary>
+        public readonly Option<EmoteAnimationType> PlayerEmote = playerEmote;
+
+        /// <summary>An interaction to resume on a pin once that pin stands on the map.</summary>
+        public readonly Option<PendingPinInteraction> InitialPinInteraction = initialPinInteraction;
+
+        /// <summary>Hands a fight over to the main scene.</summary>
+        public readonly Action<IPlayableSession<EncounterPlayableModel>, MapInteractionContext> OnEncounter =
+            onEncounter;
+
+        /// <summary>Opens the player's screens at an entry; the action given runs once they have gone.</summary>
+        public readonly Action<PlayerFlow.Entry, Action> OnPlayerWithOnBack = onPlayerWithOnBack;
+
+        /// <summary>Asks the main scene to end the map and set it again.</summary>
+        public readonly Action OnRebuild = onRebuild;
+
+        /// <summary>Asks the main scene to log out to the login screen.</summary>
+        public readonly Action OnLogout = onLogout;
+    }
 }
