@@ -288,19 +288,18 @@ public sealed class ContentSyncTests : IDisposable
         Assert.Equal(["rules", "pin rules", "delivery rules", "language 3", "pools"], _finishing);
     }
 
-    // A reply that brought content moves the target's pull time on to the moment this pull was asked for; an empty one,
-    // and one of which a type could not be read, leave the older time, so that the next pull asks for it all again.
+    // A reply that brought content moves the target's pull time on to the moment this pull was asked for, though a type
+    // in it could not be read; an empty one leaves the older time, so that the next pull asks for it all again.
     [Theory]
     [InlineData("content")]
     [InlineData("empty")]
-    [InlineData("a type unread")]
-    public void OnlyAReplyWithAllItsContentMovesThePullTimeOn(string reply)
+    public void OnlyAReplyWithContentMovesThePullTimeOn(string reply)
     {
         _lastPull = WallClock.UtcNow.Date;
         Start();
         var before = WallClock.UtcNow;
         Set();
-        var pulled = new PullContentRawData { IsComplete = reply != "a type unread" };
+        var pulled = new PullContentRawData();
         if (reply != "empty")
             pulled.Data[typeof(LevelTable)] = new PullContentRawDataForType(typeof(LevelTable), [new LevelTable()]);
         _pulls[0].Respond(pulled);

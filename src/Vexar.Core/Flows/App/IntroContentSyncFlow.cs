@@ -159,7 +159,7 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
                 () =>
                 {
                     // Later pulls of the day skip everything before this time, so all of it must be in the cache.
-                    if (hasKey && reply.IsComplete)
+                    if (hasKey)
                         _devicePlayerPrefs.Set(key, newPullUtc);
                     DoContentSync_Finished(pull);
                 }

@@ -47,6 +47,8 @@ public sealed class ContentApiTests : IDisposable
             Assert.Single(_host.Errors).Message
         );
         Assert.EndsWith("'\nnonsense", Assert.Single(_host.Errors).Message);
+        // The line is the member's name, its type and its text; the reader's own complaint is not added.
+        Assert.Null(Assert.Single(_host.Errors).Exception);
     }
 
     // The loading bar hears how the download moves on after the call, not where it stood; each parsed type counts up.

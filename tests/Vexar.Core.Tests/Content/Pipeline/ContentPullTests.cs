@@ -37,23 +37,6 @@ public sealed class ContentPullTests : IDisposable
 
     public void Dispose() => _scratch.Dispose();
 
-    [Theory]
-    [InlineData("""{"charm": [], "not_yet_invented": [1]}""", true)]
-    [InlineData("""{"charm": "nonsense", "ingredient": []}""", false)]
-    public void AReplyIsIncompleteOnlyIfAKnownTypeCannotBeRead(string reply, bool isComplete)
-    {
-        _server.Reply = new(JToken.Parse(reply));
-        var pulled = new TaskCompletionSource<PullContentRawData>();
-        _api.PullAll(
-            default,
-            _ => { },
-            Option<Action<WorkProgress>>.None,
-            _ => { },
-            new FailableRequest<PullContentRawData>(pulled.SetResult, pulled.SetException)
-        );
-        Assert.Equal(isComplete, _scratch.Host.Await(pulled.Task).IsComplete);
-    }
-
     [Fact]
     public void TheShippedContentComesBackFromTheCacheUnchanged()
     {

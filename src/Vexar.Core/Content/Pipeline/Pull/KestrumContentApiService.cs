@@ -78,13 +78,7 @@ public class KestrumContentApiService : IKestrumContentApi, ISystemHasInit
                 (_, progress) => onContentTypeParsed(progress),
                 parsed =>
                 {
-                    var known = reply
-                        .Properties()
-                        .Count(member => _contentTypes.TryGetInfoFromLabel(member.Name).HasVal);
-                    var raw = new PullContentRawData
-                    {
-                        IsComplete = parsed.Count(records => records is not null) == known,
-                    };
+                    var raw = new PullContentRawData();
                     foreach (var records in parsed.OfType<IPullContentRawDataForType>())
                         raw.Data[records.ContentType] = records;
                     request.Respond(raw);
@@ -176,11 +170,8 @@ public class KestrumContentApiService : IKestrumContentApi, ISystemHasInit
             Log.Warning($"{Name}::ParseNewContentProp failed to find content info for jProp '{member.Name}'");
             return null;
         }
-        if (!Parse(info, member.Value).HasValOut(out var records, out var failure))
-            Log.Error(
-                $"{Name}::ParseNewContentProp failed to parse jProp '{member.Name}' as '{info}'\n{member.Value}",
-                failure
-            );
+        if (!Parse(info, member.Value).HasValOut(out var records, out _))
+            Log.Error($"{Name}::ParseNewContentProp failed to parse jProp '{member.Name}' as '{info}'\n{member.Value}");
         return records;
     }
 }
