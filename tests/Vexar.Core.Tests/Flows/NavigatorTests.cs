@@ -222,7 +222,7 @@ public sealed class NavigatorTests
             (typeof(UiNavSession), ["UiT", "MusicT"]),
             (typeof(ScreenDirNavNavModel), ["Dir"]),
             (typeof(StoreNavNode.Session), ["UiT", "MusicT"]),
-            (typeof(StoreNavNode.Model), ["TitleOverride", "StoreDeployment", "ShowTitleBg", "GoBack"]),
+            (typeof(StoreNavNode.Model), ["Dir", "TitleOverride", "StoreDeployment", "ShowTitleBg", "GoBack"]),
             (typeof(AdHocNavNode), ["Name", "NavigateTo", "NavigateFrom"]),
         ];
         foreach (var (holder, fields) in open)
@@ -234,6 +234,8 @@ public sealed class NavigatorTests
             typeof(FlowPipeAllSet),
             typeof(UiNavSession),
             typeof(ScreenDirNavNavModel),
+            typeof(StoreNavNode.Model),
+            typeof(StoreNavNode.Session),
         ];
         Assert.All(
             plain,
@@ -246,7 +248,8 @@ public sealed class NavigatorTests
                 );
             }
         );
-        // The model, the pipe, its handle, its direction nodes and the two ad-hoc nodes are open classes.
+        // The model, the pipe, its handle, its direction nodes, the two ad-hoc nodes and the screens' nodes and
+        // factories are open classes.
         Assert.All(
             new[]
             {
@@ -257,6 +260,8 @@ public sealed class NavigatorTests
                 typeof(SetScreenDirNavPipeNode),
                 typeof(AdHocNavNode),
                 typeof(UiAdHocNavNode),
+                typeof(StoreNavNode),
+                typeof(StoreFlowFactory),
             },
             type => Assert.False(type.IsSealed, type.Name)
         );

@@ -4,7 +4,7 @@ namespace Vexar.Core.Flows;
 /// Builds the store's node, named "store". The store shows the header and plays the shop's music; a tapped item or
 /// bundle opens its inspection, which buys; the back button closes the store and then runs the opener's way back.
 /// </summary>
-public sealed class StoreFlowFactory : IFlowNodeFactory<StoreNavNode, StoreNavNode.Model>
+public class StoreFlowFactory : IFlowNodeFactory<StoreNavNode, StoreNavNode.Model>
 {
     [ResolveStatic]
     private readonly IMusic _music = null!;
@@ -37,7 +37,7 @@ public sealed class StoreFlowFactory : IFlowNodeFactory<StoreNavNode, StoreNavNo
     private StoreNavNode.Session NavigateTo(StoreNavNode.Model m, NavContext context)
     {
         _sharedUserHeaderUi.Do();
-        _sharedUserHeaderUi.SetLayout(HeaderLayout.Screen, AnimProtocol.Do);
+        _sharedUserHeaderUi.SetStyle(UserHeaderStyle.Minimal, AnimProtocol.Do);
         var viewer = _userPresence.CurrentLocalCharacter!;
         var music = _music.AppendAndPlay(
             new PlaylistMusicHandler(AppConsts.UiShopMusicLabel, _appResourceRepo.Audio.UiShopThemes.Val),
@@ -94,8 +94,7 @@ public sealed class StoreFlowFactory : IFlowNodeFactory<StoreNavNode, StoreNavNo
             new InspectItemSettings(true, new InspectQuantitySettings(data.BestBundleO, 1), true),
             InspectItemStyle.Default,
             r.Respond,
-            [ItemAction.PurchaseInStore],
-            []
+            [ItemAction.PurchaseInStore]
         );
     }
 

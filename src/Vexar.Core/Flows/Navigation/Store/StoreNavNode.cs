@@ -1,14 +1,14 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>The store as a screen of the app: one store deployment, with the shop music and the header.</summary>
-public sealed class StoreNavNode(
+public class StoreNavNode(
     string name,
     Func<StoreNavNode.Model, NavContext, StoreNavNode.Session> navTo,
     Action<StoreNavNode.Model, NavContext, StoreNavNode.Session> navFrom
 ) : AdHocNavNode<StoreNavNode.Model, StoreNavNode.Session>(name, navTo, navFrom)
 {
     /// <summary>Which store, under which title, and what its back button does after the store has closed.</summary>
-    public readonly record struct Model : IScreenDirNavModel
+    public readonly struct Model : IScreenDirNavModel
     {
         public Model(
             ScreenPos dir,
@@ -25,7 +25,7 @@ public sealed class StoreNavNode(
                 goBack
             );
 
-        public ScreenPos Dir { get; }
+        public readonly ScreenPos Dir;
         public readonly Option<string> TitleOverride;
         public readonly IStoreDeployment StoreDeployment;
 
@@ -33,22 +33,20 @@ public sealed class StoreNavNode(
         public readonly bool ShowTitleBg;
         public readonly UiGoBack GoBack;
 
+        ScreenPos IScreenDirNavModel.Dir => Dir;
+
         public IScreenDirNavModel GetInvertedCopy() => GetCopyWithDir(Dir.Inverse());
 
         public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) =>
             new Model(newDir, TitleOverride, StoreDeployment, ShowTitleBg, GoBack);
-
-        public override string ToString() => GetType().FullName!;
     }
 
     /// <summary>The store's view and its music while it shows.</summary>
-    public readonly record struct Session : INavSession
+    public readonly struct Session : INavSession
     {
         public Session(IUiToken uiT, MusicToken musicT) => (UiT, MusicT) = (uiT, musicT);
 
         public readonly IUiToken UiT;
         public readonly MusicToken MusicT;
-
-        public override string ToString() => GetType().FullName!;
     }
 }
