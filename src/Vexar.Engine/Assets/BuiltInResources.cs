@@ -15,7 +15,6 @@ public static class BuiltInResources
 
     /// <summary>Every resource of a type in a folder and below it.</summary>
     public static T[] LoadAll<T>(string folder)
-        where T : class
     {
         var prefix = folder.Length == 0 || folder.EndsWith('/') ? folder : folder + "/";
         return
@@ -24,7 +23,7 @@ public static class BuiltInResources
                 .Entries.Select(entry => entry.Key)
                 .Where(key => key.StartsWith(prefix, StringComparison.Ordinal))
                 .Distinct()
-                .Select(Load<T>)
+                .Select(key => Load(key, typeof(T)))
                 .OfType<T>(),
         ];
     }

@@ -71,6 +71,22 @@ public sealed class ResolveMarkerTests : IDisposable
         );
         Assert.Equal(["songs/tune"], ResolveResource.GetAll<Tune>("songs").Select(tune => tune.Key));
         Assert.Equal("ResolveResource missing Tune resource @ prefabs/absent!", Assert.Single(_engine.Errors).Message);
+
+        // Code may ask for any kind of resource: the operations put no condition on it.
+        var operations = typeof(ResolveResource)
+            .GetMethods(BindingFlags.Public | BindingFlags.Static)
+            .Where(operation => operation.IsGenericMethodDefinition)
+            .ToArray();
+        Assert.Equal(5, operations.Length);
+        Assert.All(
+            operations,
+            operation =>
+            {
+                var kind = Assert.Single(operation.GetGenericArguments());
+                Assert.Equal(GenericParameterAttributes.None, kind.GenericParameterAttributes);
+                Assert.Empty(kind.GetGenericParameterConstraints());
+            }
+        );
     }
 
     // A marker of the game's own, made from one of these, reports and reads out under its own name.

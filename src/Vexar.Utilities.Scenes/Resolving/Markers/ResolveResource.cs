@@ -30,27 +30,25 @@ public class ResolveResource : AutoResolveBaseAttribute, IExternalAutoResolveAtt
     /// <summary>Where resources of one kind are kept.</summary>
     internal readonly record struct AssetTypeMeta(string Folder, string Extension);
 
-    public static Option<T> Get<T>(string fileName, bool expectingToFind)
-        where T : class => Get<T>(fileName, Option<string>.None, expectingToFind);
+    public static Option<T> Get<T>(string fileName, bool expectingToFind) =>
+        Get<T>(fileName, Option<string>.None, expectingToFind);
 
     public static Option<T> Get<T>(string fileName, Option<string> folderName, bool expectingToFind)
-        where T : class
     {
         var path = $"{(folderName.HasValOut(out var folder) ? folder : FolderFor(typeof(T)))}/{fileName}";
-        var found = (T?)BuiltInResources.Load(path, typeof(T));
-        if (found is null && expectingToFind)
+        if (BuiltInResources.Load(path, typeof(T)) is T found)
+            return found.Some();
+        if (expectingToFind)
             Log.Error($"ResolveResource missing {typeof(T).Name} resource @ {path}!");
-        return found.SomeNotNull();
+        return Option<T>.None;
     }
 
-    public static T[] GetAll<T>()
-        where T : class => GetAll<T>(FolderFor(typeof(T)));
+    public static T[] GetAll<T>() => GetAll<T>(FolderFor(typeof(T)));
 
-    public static T[] GetAll<T>(string folder)
-        where T : class => [.. BuiltInResources.LoadAll<T>($"{folder}/")];
+    public static T[] GetAll<T>(string folder) => [.. BuiltInResources.LoadAll<T>($"{folder}/")];
 
-    public static Option<T> GetPrefab<T>(string fileName, bool expectingToFind)
-        where T : class => Get<T>(fileName, PrefabFolder.Some(), expectingToFind);
+    public static Option<T> GetPrefab<T>(string fileName, bool expectingToFind) =>
+        Get<T>(fileName, PrefabFolder.Some(), expectingToFind);
 
     internal static string FolderFor(Type type)
     {
