@@ -619,7 +619,7 @@ public sealed class AssetLoadingTests : PoolTestBase
         Host.Step();
         Assert.Equal((1, "test_star"), (loaded, set.ValRandom.Name));
         Assert.Contains(Host.Logged, entry => entry.Message.StartsWith("AssetSetRef encountered new loaded asset '"));
-        Assert.StartsWith("h test_star (Sprite) (Succeeded)  @ ", set.ToString());
+        Assert.Equal($"h {typeof(List<Sprite>)} (Succeeded)  @ Sprites/, Sprites/test_star", set.ToString());
 
         set.Dispose();
         set.Dispose();

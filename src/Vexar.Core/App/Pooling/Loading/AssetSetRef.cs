@@ -105,8 +105,7 @@ public class AssetSetRef<T> : IDisposable
         var held = handle switch
         {
             null => "",
-            // The loaded assets themselves: a list's own text form is only the name of its type.
-            { IsDone: true } => $"h {string.Join(", ", handle.Result ?? [])} ({handle.Status}) ",
+            { IsDone: true } => $"h {handle.Result} ({handle.Status}) ",
             _ => $"h ({handle.Status}) ",
         };
         return held
