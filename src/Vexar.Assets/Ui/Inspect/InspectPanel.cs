@@ -150,17 +150,14 @@ internal static class InspectPanel
         var amount = AmountRow(dialog);
 
         var actionsSpacerA = dialog.Box("actions_spacer_a").Tall(1).SceneObject;
-        var actions = dialog.Box("actions").Tall(Theme.Touch);
+        // The worn items' buttons keep their own room above them, so that a row without any takes none.
+        var foot = dialog.Column(0);
+        var actions = foot.Box("actions").Tall(Theme.Touch);
         var actionsRow = actions.Row(Theme.Gap, Alignment.Center).Covering();
         var blocker = actions.Picture(null, Color.Clear).Named("busy").Solid().Covering().SceneObject;
         var noActions = actions.Note("Tap the model to turn it.").Centered().Covering().SceneObject;
-        var actionsSpacerB = dialog.Box("actions_spacer_b").Tall(1).SceneObject;
-        // Each worn item's name hangs under its slot, outside it: the row keeps room for it, or the word would sit on
-        // the panel's edge.
-        var compare = dialog
-            .Box("compare")
-            .AsRow(Theme.Gap, new Padding(0, 0, 0, InspectTemplates.CompareNameDrop), Alignment.Center)
-            .Hugging();
+        var actionsSpacerB = foot.Box("actions_spacer_b").Tall(1).SceneObject;
+        var compare = foot.Box("compare").AsRow(Theme.Gap, default, Alignment.Center).Hugging();
 
         return new(
             outside,
@@ -288,7 +285,9 @@ internal static class InspectPanel
         string name
     )
     {
-        var actions = dialog.Box("actions").Tall(Theme.Touch);
+        // The worn items' buttons keep their own room above them, so that a row without any takes none.
+        var foot = dialog.Column(0);
+        var actions = foot.Box("actions").Tall(Theme.Touch);
         var row = actions.Row(Theme.Gap, Alignment.Center).Covering();
         var transaction = GameAssets.Widget<InspectItemActionTransactionWidget>(
             nameof(IAppWidgetRepo.InspectItemActionTransaction)

@@ -113,12 +113,15 @@ internal sealed class InspectTemplates : IAssetSource
 
     private static void Compare(InspectItemCompareWidget compare)
     {
-        compare.Sized(Theme.SlotSize);
+        // The button keeps the room between the actions and its slot, and under the slot the room for the worn item's
+        // name, so that a row without buttons takes none.
+        compare.Sized(Theme.SlotSize, Theme.Gap + Theme.SlotSize + CompareNameDrop);
+        var slot = compare.Box("slot").At(Alignment.Top, Theme.SlotSize, Theme.SlotSize, 0, -Theme.Gap);
         // The button lights its own rim, so that its states never wash out the tint of the worn item's frame.
-        compare._compareButton = compare.Picture("slot", Theme.Raised).Named("rim").Pressable(Theme.Raised);
-        compare._compareBgImage = compare.Picture("slot").Named("bg").Covering(8);
-        compare._compareFootprint = compare.ItemStand(0.6f * Theme.SlotSize);
-        compare.Note("Equipped").Centered().Across(Alignment.Bottom, 40, -CompareNameDrop);
+        compare._compareButton = slot.Picture("slot", Theme.Raised).Named("rim").Pressable(Theme.Raised);
+        compare._compareBgImage = slot.Picture("slot").Named("bg").Covering(8);
+        compare._compareFootprint = slot.ItemStand(0.6f * Theme.SlotSize);
+        compare.Note("Equipped").Centered().Across(Alignment.Bottom, 40);
     }
 
     /// <summary>The stripe and the opening text that every comparison row has, and the row's line.</summary>

@@ -195,8 +195,6 @@ internal static class InspectItemRows
         InspectItemCompareWidget.Model[] compares
     )
     {
-        // Without a worn item to set against it, the row and the room it keeps for the names take no space.
-        layout.SceneObject.SetActive(compares.Length > 0);
         foreach (var compare in compares)
             buttons.Add(pools.GetForUi(resources.Widgets.InspectItemCompare.Id, layout, compare));
     }

@@ -365,7 +365,7 @@ public partial class PopUpInspectItemViewController : ViewController<PopUpInspec
             _keywordsText.TextLerp.Set(InspectItemRows.KeywordNames(Subject, _contentRepo, _locRepo, _subtitle));
     }
 
-    public readonly record struct Model : IFlowModel
+    public readonly struct Model : IFlowModel
     {
         public Model(
             InspectItemContext context,

@@ -79,6 +79,38 @@ public sealed class InspectItemActionsTests : InspectItemFixture
         Assert.Empty(_host.Errors);
     }
 
+    // A pop-up that has gone back slides away still showing its back button, which must not take a second Escape and
+    // close it again.
+    [Fact]
+    public void APopUpThatHasGoneBackTakesNoSecondEscapeWhileItSlidesAway()
+    {
+        var dismissed = 0;
+        _stage.Inspect.Do(
+            _stage.Inspect.GetContext(default, default, _item),
+            InspectItemSettings.DismissableWithCastBlock,
+            InspectItemStyle.Default,
+            () => dismissed++,
+            [],
+            []
+        );
+        _host.StepFor(1);
+        var view = Open();
+
+        for (var press = 0; press < 2; press++)
+        {
+            InputFeed.SetKey(Key.Escape, down: true);
+            _host.Step();
+            InputFeed.SetKey(Key.Escape, down: false);
+            _host.Step(2);
+            Assert.True(view._back.SceneObject.IsActiveInHierarchy);
+        }
+
+        Assert.Equal(1, dismissed);
+        _host.StepFor(1);
+        Assert.False(view.Id.HasVal);
+        Assert.Empty(_host.Errors);
+    }
+
     // An action that asks to close runs the way back with a request that may also fail; without a way back it says so
     // in the log and the pop-up stays.
     [Fact]
