@@ -199,8 +199,8 @@ public sealed partial class MainSceneBootstrap
     {
         Log.Info($"{Owner}::HandleLoginResult result: {result}");
         Log.Info($"{Owner}::HandleLoginResult_ContentSync start");
-        // The login is kept once the content is synced: what seals it is made meanwhile.
-        _serverConnectionCache.ReadyToSeal();
+        // The login is kept once the content is synced: what seals it is made meanwhile, by the cache that seals.
+        (_serverConnectionCache as ServerConnectionCache)?.ReadyToSeal();
         _introContentSyncFlow.Set(new(showLoadingMessages, OnSynced, OnFailed));
 
         void OnSynced()

@@ -10,7 +10,4 @@ public interface IServerConnectionCache
     Option<ServerConnectionInfo> TryGetCachedConnectionForServer(ServerTarget server);
     void SaveConnectionInfo(ServerConnectionInfo connection);
     void ClearCachedConnectionForServer(ServerTarget server);
-
-    /// <summary>Readies, ahead of <see cref="SaveConnectionInfo"/>, what sealing the first login needs.</summary>
-    void ReadyToSeal();
 }

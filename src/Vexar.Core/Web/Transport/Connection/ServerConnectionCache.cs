@@ -28,7 +28,7 @@ public class ServerConnectionCache : IServerConnectionCache, ISystemHasInit
     private IDataProtector Protector => field ??= TakeAhead() ?? CreateProtector(KeyRingOf(DataFolder.Current));
 
     /// <summary>Begins readying the encryption of the logins kept in the current data folder, on a thread of its own.</summary>
-    public static void ReadyAhead()
+    internal static void ReadyAhead()
     {
         var keyRing = KeyRingOf(DataFolder.Current);
         // Keys found unreadable are set aside here, on the caller's thread, so that what the log says of them comes in
@@ -102,7 +102,7 @@ public class ServerConnectionCache : IServerConnectionCache, ISystemHasInit
     /// Where the ring holds no key yet, as before a new player's first login is kept, makes the one that will seal it
     /// on a worker: made by the sealing itself, it took that frame 45 ms and more.
     /// </summary>
-    public virtual void ReadyToSeal()
+    internal void ReadyToSeal()
     {
         if (_keyMade is not null || HasKey(KeyRingOf(DataFolder.Current)))
             return;
