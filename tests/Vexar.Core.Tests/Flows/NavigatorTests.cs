@@ -236,6 +236,7 @@ public sealed class NavigatorTests
             typeof(ScreenDirNavNavModel),
             typeof(StoreNavNode.Model),
             typeof(StoreNavNode.Session),
+            typeof(CreditsNavNode.Model),
         ];
         Assert.All(
             plain,
@@ -262,6 +263,9 @@ public sealed class NavigatorTests
                 typeof(UiAdHocNavNode),
                 typeof(StoreNavNode),
                 typeof(StoreFlowFactory),
+                typeof(CreditsNavNode),
+                typeof(CreditsNavNode.Session),
+                typeof(CreditsFlowFactory),
             },
             type => Assert.False(type.IsSealed, type.Name)
         );

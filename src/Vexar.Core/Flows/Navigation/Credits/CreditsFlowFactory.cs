@@ -1,7 +1,7 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>Makes the credits node, which plays the credits music over the credits screen.</summary>
-public sealed class CreditsFlowFactory : IFlowNodeFactory<CreditsNavNode, CreditsNavNode.Model>
+public class CreditsFlowFactory : IFlowNodeFactory<CreditsNavNode, CreditsNavNode.Model>
 {
     internal const string Name = "credits";
 

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>The credits as a screen of the app's navigation. Nothing is ever opened on its own navigator.</summary>
-public sealed class CreditsNavNode(
+public class CreditsNavNode(
     string name,
     Func<CreditsNavNode.Model, NavContext, CreditsNavNode.Session> navTo,
     Action<CreditsNavNode.Model, NavContext, CreditsNavNode.Session> navFrom,
@@ -13,7 +13,7 @@ public sealed class CreditsNavNode(
     public override INavNode GetCopy() => new CreditsNavNode(Name, NavTo, NavFrom, LastStartModel, LastEndModel, M);
 
     /// <summary>The side it comes from and leaves to, and the way back. It keeps its side through the pipes.</summary>
-    public readonly record struct Model : INavModel
+    public readonly struct Model : INavModel
     {
         private static readonly Action NoBack = () => { };
 
@@ -25,12 +25,10 @@ public sealed class CreditsNavNode(
 
         public Model(ScreenPos from, Option<Action> onBack) =>
             (Dir, CanGoBack, OnBack) = (from, onBack.HasVal, onBack | NoBack);
-
-        public override string ToString() => GetType().FullName!;
     }
 
     /// <summary>The view and its music.</summary>
-    public sealed class Session(IUiToken uiT, MusicToken musicT) : INavSession
+    public class Session(IUiToken uiT, MusicToken musicT) : INavSession
     {
         public readonly IUiToken UiT = uiT;
         public readonly MusicToken MusicT = musicT;
