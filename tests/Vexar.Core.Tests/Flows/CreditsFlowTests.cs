@@ -49,6 +49,7 @@ public sealed class CreditsFlowTests : IDisposable
         _host.StepFor(1);
         Assert.Equal(["credits"], navigator.CurrentNodes.Select(node => node.Name));
         Assert.True(credits.Id.HasVal);
+        Assert.False(credits._back.IsBusy);
 
         navigator.Replace(new AdHocNavNode("next", () => { }, () => { }), flow.DefaultEnd);
         _host.StepFor(0.1f);
