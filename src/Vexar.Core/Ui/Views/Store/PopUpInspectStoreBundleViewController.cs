@@ -7,7 +7,7 @@ namespace Vexar.Core.Ui;
 /// the buy button. It never buys by itself; it hands the purchase to its opener and stays busy until that answers.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUpInspectStoreBundleViewController.Model>
+public class PopUpInspectStoreBundleViewController : ViewController<PopUpInspectStoreBundleViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
     internal bool _showLog;
@@ -150,7 +150,7 @@ public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUp
     /// <summary>Hands the purchase to the opener and stays busy, so that it cannot be closed, until it answers.</summary>
     public void OnPurchaseClicked(Request r)
     {
-        if (NoM)
+        if (!HasM)
             return;
         RefreshForIsBusy(true, Timing.NearInstantEase, AnimProtocol.Do);
         var mId = MId;
@@ -159,8 +159,8 @@ public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUp
             new Request(() =>
             {
                 r.Respond();
-                // An answer that comes once the pop-up shows another bundle leaves that bundle's purchase alone.
-                if (mId == MId)
+                // An answer that comes once the pop-up has gone, or shows another bundle, leaves the screen alone.
+                if (HasM && mId == MId)
                     RefreshForIsBusy(false, Timing.NormalEase, AnimProtocol.Do);
             })
         );
@@ -356,7 +356,7 @@ public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUp
     /// Who buys and which bundle, when the inspection began, and what a tapped row, a purchase, a sold-out bundle and a
     /// lack of currency do. The amount picker follows the bundle's nearest purchase limit.
     /// </summary>
-    public readonly record struct Model : IFlowModel
+    public readonly struct Model : IFlowModel
     {
         public Model(
             Option<ICharacter> viewerO,

@@ -114,9 +114,10 @@ public sealed class StoreBundlePopUpTests : IDisposable
         Assert.Equal(1, _closed);
     }
 
-    // A purchase answered after its pop-up has gone still leaves the screen idle, so that it opens idle next time.
+    // A purchase answered after its pop-up has gone is still answered to the buy button, but leaves the ended screen as
+    // it was (its next showing is set idle).
     [Fact]
-    public void APurchaseAnsweredAfterThePopUpHasGoneLeavesItIdle()
+    public void APurchaseAnsweredAfterThePopUpHasGoneLeavesTheEndedScreenAlone()
     {
         var view = Open(
             new StoreBundle
@@ -127,11 +128,14 @@ public sealed class StoreBundlePopUpTests : IDisposable
                 Price = new(Gold, 10),
             }
         );
+        var answers = new List<bool>();
+        view._transactionWidget.OnSelectionResult.Subscribe(result => answers.Add(result.Dismiss));
         view._transactionWidget.OnClickConfirm();
         Assert.True(view.IsBusy);
         view.End();
         Assert.Single(_bought).Request.Respond();
-        Assert.False(view.IsBusy);
+        Assert.True(view.IsBusy);
+        Assert.Equal([true], answers);
     }
 
     // With one left there is no amount to pick, and the purchase is for that one.
