@@ -224,6 +224,20 @@ public sealed class NavigatorTests
             (typeof(StoreNavNode.Session), ["UiT", "MusicT"]),
             (typeof(StoreNavNode.Model), ["Dir", "TitleOverride", "StoreDeployment", "ShowTitleBg", "GoBack"]),
             (typeof(AdHocNavNode), ["Name", "NavigateTo", "NavigateFrom"]),
+            (
+                typeof(CraftingNavNode.Model),
+                [
+                    "Dir",
+                    "Table",
+                    "Recipe",
+                    "UpgradeItem",
+                    "UpgradeSlot",
+                    "OnCraftRecipeStart",
+                    "OnCraftRecipeFinished",
+                    "OnFinished",
+                ]
+            ),
+            (typeof(CraftingNavNode.Session), ["UiT", "MusicT"]),
         ];
         foreach (var (holder, fields) in open)
             Assert.Equal(fields.Select(field => (field, true)), OpenFields.Of(holder));
@@ -237,6 +251,8 @@ public sealed class NavigatorTests
             typeof(StoreNavNode.Model),
             typeof(StoreNavNode.Session),
             typeof(CreditsNavNode.Model),
+            typeof(CraftingNavNode.Model),
+            typeof(CraftingNavNode.Session),
         ];
         Assert.All(
             plain,
@@ -266,6 +282,8 @@ public sealed class NavigatorTests
                 typeof(CreditsNavNode),
                 typeof(CreditsNavNode.Session),
                 typeof(CreditsFlowFactory),
+                typeof(CraftingNavNode),
+                typeof(CraftingFlowFactory),
             },
             type => Assert.False(type.IsSealed, type.Name)
         );

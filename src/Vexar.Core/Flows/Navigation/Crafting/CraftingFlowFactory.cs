@@ -4,7 +4,7 @@ namespace Vexar.Core.Flows;
 /// Builds the crafting screen's node, named "crafting". It opens the recipe book of the table; a recipe picked to
 /// craft closes the book for the recipe's pop-up, and the book comes back from the left when that is over.
 /// </summary>
-public sealed class CraftingFlowFactory : IFlowNodeFactory<CraftingNavNode, CraftingNavNode.Model>
+public class CraftingFlowFactory : IFlowNodeFactory<CraftingNavNode, CraftingNavNode.Model>
 {
     [ResolveStatic]
     private readonly IMusic _music = null!;
@@ -90,7 +90,7 @@ public sealed class CraftingFlowFactory : IFlowNodeFactory<CraftingNavNode, Craf
     {
         var show = _uiTransit.Show(side);
         _sharedUserHeaderUi.Do(show);
-        _sharedUserHeaderUi.SetLayout(HeaderLayout.Screen, AnimProtocol.Do);
+        _sharedUserHeaderUi.SetStyle(UserHeaderStyle.Minimal, AnimProtocol.Do);
         UiToken? book = null;
         book = _ui.Do(
             _appResourceRepo.Views.PlayerRecipeBook,
