@@ -42,7 +42,6 @@ public sealed class MapHubTests : IDisposable
                 () => true,
                 () => _allowsHub,
                 () => _hasPinSelected,
-                () => false,
                 () => _calls.Add("music"),
                 entry =>
                 {
@@ -153,6 +152,28 @@ public sealed class MapHubTests : IDisposable
         _host.Wait(3);
         var folded = hasPinSelected ? mix.MapPinSelectedSnapshot : mix.MapSnapshot;
         Assert.Equal(GainIn(folded, mix.AmbMg), mix.AmbMg.Gain, 3);
+    }
+
+    // Back from the player's screens, the store or the last mail, the map shows its whole header and its eye, folded,
+    // even while a pin is still picked; the mix is the picked pin's then, else the map's.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWayBackGivesTheWholeHeaderAndTheFoldedEyeWhateverIsPicked(bool hasPinSelected)
+    {
+        var mix = Resolve.Find<IAudioMix>()!;
+        mix.GoToSnapshot(mix.MapEyeHubSnapshot);
+        _hasPinSelected = hasPinSelected;
+
+        _hub.OnBackFromPlayer();
+        _host.Wait(3);
+
+        Assert.Equal(["header", "header all"], _calls.Take(2));
+        Assert.False(Eye().IsExpanded);
+        Assert.Single(Scenes.FindAll<PopUpEyeNavigationHubViewController>(), view => view.Id.HasVal);
+        Assert.DoesNotContain(Scenes.FindAll<MapLowerPinInfoViewController>(), view => view.Id.HasVal);
+        var expected = hasPinSelected ? mix.MapPinSelectedSnapshot : mix.MapSnapshot;
+        Assert.Equal(GainIn(expected, mix.AmbMg), mix.AmbMg.Gain, 3);
     }
 
     private static float GainIn(MixSnapshot snapshot, MixGroup group) =>

@@ -62,7 +62,7 @@ public sealed class MapMailTests : IDisposable
                 )
             )
         );
-        _hub = new(new(), new(() => true, () => true, () => false, () => false, () => { }, _ => { }));
+        _hub = new(new(), new(() => true, () => true, () => false, () => { }, _ => { }));
         _mail = new(_hub, MapView.None, (next, context) => _followed.Add((next, context)));
     }
 
@@ -133,9 +133,6 @@ public sealed class MapMailTests : IDisposable
         var (next, context) = Assert.Single(_followed);
         Assert.Equal("next", next.SessionId.IdStrValue);
         Assert.Equal(Mail("first").InstanceId.ToString(), context.RandomSeed);
-        Assert.True(_mail.IsChainRunning);
-        Assert.True(_mail.EndChain());
-        Assert.False(_mail.EndChain());
 
         _mailbox.Enqueue(Mail("second"));
         _mail.HandleReturnFromVexarEvent(Mail("first"), PlayableConclusion.End);

@@ -43,7 +43,7 @@ public sealed class MapPinPanelTests : IDisposable
         );
         // The map's steps are logged, so a start that is held back still says that it was asked for.
         var view = new MapView(() => true, () => null, () => null, () => default, () => true, () => false);
-        _hub = new MapHub(new(), new(() => true, () => true, () => false, () => false, () => { }, _ => { }));
+        _hub = new MapHub(new(), new(() => true, () => true, () => false, () => { }, _ => { }));
         _pins = new(
             _hub,
             new MapAmbience(),

@@ -27,7 +27,7 @@ public sealed class MapPinsTests : IDisposable
                 )
             )
         );
-        var hub = new MapHub(new(), new(() => true, () => true, () => false, () => false, () => { }, _ => { }));
+        var hub = new MapHub(new(), new(() => true, () => true, () => false, () => { }, _ => { }));
         _pins = new(
             hub,
             new MapAmbience(),
@@ -129,7 +129,7 @@ public sealed class MapPinsTests : IDisposable
     {
         var logged = new MapView(() => true, () => null, () => null, () => default, () => true, () => false);
         var pins = new MapPins(
-            new MapHub(new(), new(() => true, () => true, () => false, () => false, () => { }, _ => { })),
+            new MapHub(new(), new(() => true, () => true, () => false, () => { }, _ => { })),
             new MapAmbience(),
             new MapPlayables(logged, new(_ => { }, () => { }, (_, _) => { }, () => { })),
             logged,
@@ -237,7 +237,7 @@ public sealed class MapPinsTests : IDisposable
         );
         var view = new MapView(() => true, () => null, () => rig, () => default, () => false, () => false);
         var pins = new MapPins(
-            new MapHub(new(), new(() => true, () => true, () => false, () => false, () => { }, _ => { })),
+            new MapHub(new(), new(() => true, () => true, () => false, () => { }, _ => { })),
             new MapAmbience(),
             new MapPlayables(view, new(_ => { }, () => { }, (_, _) => { }, () => { })),
             view,

@@ -119,7 +119,7 @@ public sealed class MapPlayablesTests : IDisposable
         _playables.HandlePlayableSession(Session("harvest"), _playables.GetMinimalLoadUiT(), ContextAt("well"));
         _played[0].Answer.Respond(PlayableConclusion.End);
 
-        string[] left = leaves ? ["end well Activated", "remove well"] : [];
+        string[] left = leaves ? ["remove well", "end well Activated"] : [];
         Assert.Equal(["active harvest", "inactive harvest", "header", .. left, "claim", "ended"], _calls);
     }
 
@@ -194,23 +194,6 @@ public sealed class MapPlayablesTests : IDisposable
         );
     }
 
-    // The map waits on the pin's playable: one that throws as it starts, here a battle for a character whose equipment
-    // cannot be read, is told, and the map is the player's again once that is read.
-    [Fact]
-    public void APlayableThatThrowsAsItStartsIsToldAndTheChainEnds()
-    {
-        var battle = new PlayableSession<EncounterPlayableModel>(new("battle"), new EncounterPlayableModel());
-        _playables.HandlePlayableSession(battle, _playables.GetMinimalLoadUiT(), Context());
-        _host.Step();
-        Assert.Empty(_calls);
-
-        Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal).OnDismissClicked();
-        _host.Step();
-        Assert.Equal(["header", "claim", "ended"], _calls);
-        Assert.Single(_host.Errors);
-    }
-
-    // A refused end is only logged: the pin is taken off the map, and the map is the player's again at once.
     [Fact]
     public void AnEndThatTheServerRefusesIsLoggedAndTheChainEndsAtOnce()
     {
@@ -289,7 +272,7 @@ public sealed class MapPlayablesTests : IDisposable
         alert.OnDismissClicked();
         _host.Step();
         Assert.Same(_refusePull, answered);
-        Assert.Equal(["pull den", "header", "end den Activated", "remove den", "claim", "ended"], _calls);
+        Assert.Equal(["pull den", "header", "remove den", "end den Activated", "claim", "ended"], _calls);
     }
 
     // A pin whose playable the server gives: the pull is answered first, and then the playable runs on the map.
@@ -316,7 +299,7 @@ public sealed class MapPlayablesTests : IDisposable
             ContextAt("stone")
         );
 
-        Assert.Equal(["header", "end stone Activated", "remove stone", "claim", "ended"], _calls);
+        Assert.Equal(["header", "remove stone", "end stone Activated", "claim", "ended"], _calls);
         Assert.StartsWith("MapFlow::HandlePlayableSession could not handle '", Assert.Single(_host.Errors).Message);
     }
 

@@ -73,7 +73,7 @@ public sealed class MapZedozTests : IDisposable
             new ZedozNotificationsSystem()
         );
 
-        _hub = new(new(), new(() => true, () => true, () => false, () => false, () => { }, _ => { }));
+        _hub = new(new(), new(() => true, () => true, () => false, () => { }, _ => { }));
         _zedoz = new(_hub, MapView.None with { Zoom = () => 16.Some() }, () => _calls.Add("logged out"));
         _navigator.OnEmptyBack.Subscribe(() => _calls.Add("back"));
     }

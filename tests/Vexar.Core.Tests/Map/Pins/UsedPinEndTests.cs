@@ -1,6 +1,6 @@
 namespace Vexar.Core.Tests;
 
-/// <summary>A pin used up by a harvest or a battle leaves the map once, and nothing complains about it.</summary>
+/// <summary>A pin used up by a battle leaves the map once, and nothing complains about it.</summary>
 public sealed class UsedPinEndTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
@@ -11,7 +11,6 @@ public sealed class UsedPinEndTests : IDisposable
     private readonly List<PinEndParams> _ended = [];
     private readonly List<string> _complaints = [];
     private int _returnedToPool;
-    private TimeSpan _later;
 
     public UsedPinEndTests()
     {
@@ -20,7 +19,7 @@ public sealed class UsedPinEndTests : IDisposable
             MinimalConfigSystem.Default,
             _presence,
             Stub.Of<IDeviceLocation>(("Location", new Coordinate(5, 5)), ("IsValid", true)),
-            Stub.Of<IDeviceLocalTime>(("UtcNow", (Func<DateTime>)(() => WallClock.UtcNow + _later))),
+            Stub.Of<IDeviceLocalTime>(("UtcNow", (Func<DateTime>)(() => WallClock.UtcNow))),
             Stub.Of<IPinsListener>(("OnNewPinFromBackend", _pushed)),
             Stub.Of<IMapWorld>(),
             Stub.Of<IVexarNotifications>(),
@@ -38,35 +37,6 @@ public sealed class UsedPinEndTests : IDisposable
     {
         Log.Written -= OnLog;
         _host.Dispose();
-    }
-
-    [Fact]
-    public void A_harvested_pin_and_its_chassis_leave_once()
-    {
-        var pin = Place("used-harvest-pin");
-
-        MapPlayables.EndUsedPin(_pins, _chassis, pin);
-
-        Assert.Single(_ended);
-        Assert.Equal(1, _returnedToPool);
-        Assert.Equal(PinDataState.KnownAndDead, _pins.GetPinState(pin.InstanceId));
-        Assert.Empty(_complaints);
-    }
-
-    // The server refuses a pin pressed as its time runs out, and the map's own clock ends it while the refusal is read.
-    [Fact]
-    public void A_pin_that_ran_out_before_the_refusal_was_read_is_not_ended_again()
-    {
-        var pin = Place("run-out-pin");
-        _later = TimeSpan.FromHours(2);
-        _pins.Update(1);
-        Assert.Equal(PinEndParams.Cause.Expired, Assert.Single(_ended).EndCause);
-
-        MapPlayables.EndUsedPin(_pins, _chassis, pin);
-
-        Assert.Single(_ended);
-        Assert.Equal(1, _returnedToPool);
-        Assert.Empty(_complaints);
     }
 
     [Fact]

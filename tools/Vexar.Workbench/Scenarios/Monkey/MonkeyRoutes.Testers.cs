@@ -359,7 +359,7 @@ internal sealed partial class MonkeyRoutes
     {
         if (Character is not { } character)
             return false;
-        if (_run.Game.Get<MapFlow>().CountEquippedHexes(character).Attack > 0)
+        if (_run.Game.Get<MapFlow>().Playables.CountEquippedHexes(character).Attack > 0)
             return true;
         _run.Trace("monkey has no attack hex on");
         return Holding(Spark) && SwapTheHex(Spark.IdAsInventoryItem);

@@ -51,7 +51,6 @@ public partial class MapFlow
                 () => HasM,
                 () => HasM && M.AllowPlayerHub,
                 () => _map is not null && _map.UserControl.Selection.HasVal,
-                ShowPickedPin,
                 PlayMapMusic,
                 entry => entry.Open(this)
             ),

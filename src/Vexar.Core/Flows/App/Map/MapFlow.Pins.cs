@@ -11,8 +11,6 @@ public partial class MapFlow
 
     private void OnNoPinSelected() => _pins.OnNoPinSelected();
 
-    private bool ShowPickedPin() => _pins.ShowPickedPin();
-
     /// <inheritdoc cref="MapPins.DoLowerPinInfoUi"/>
     public void DoLowerPinInfoUi(IPlayablePinChassis pin, PinModelWithLocalMeta model) =>
         _pins.DoLowerPinInfoUi(pin, model);

@@ -39,20 +39,16 @@ public partial class MapFlow
     /// <inheritdoc cref="MapPlayables.HandleReturnFromPlayable_OnSyncFinished"/>
     public void HandleReturnFromPlayable_OnSyncFinished() => _playables.HandleReturnFromPlayable_OnSyncFinished();
 
-    /// <inheritdoc cref="MapPlayables.CountEquippedHexes"/>
-    public (int Innate, int Attack) CountEquippedHexes(ICharacter character) =>
-        _playables.CountEquippedHexes(character);
-
     /// <inheritdoc cref="MapPlayables.GetMinimalLoadUiT"/>
     public UiToken GetMinimalLoadUiT() => _playables.GetMinimalLoadUiT();
 
     // A playable chain ends here with nothing to follow. Clearing a selected pin brings the hub back by itself; a
-    // chain that a mail started, or one carried over from a battle with no pin selected, left the foot of the map
-    // empty, and gives the hub back here. Before the map has finished loading, the reveal shows the hub.
+    // chain with no pin selected, as one that a mail led to, would leave the foot of the map empty, the hub and all
+    // the player's screens out of reach, and gives the hub back here. Before the map has finished loading, the reveal
+    // shows the hub.
     private void OnPlayableChainEnded()
     {
-        var fromMail = _mail.EndChain();
-        if (NoM || !_load.HasAllLoadCompleted || !(fromMail || LowerUi.IsEmpty))
+        if (NoM || !_load.HasAllLoadCompleted || !LowerUi.IsEmpty)
             return;
         OnBackFromPlayer();
     }

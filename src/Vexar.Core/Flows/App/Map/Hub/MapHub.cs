@@ -121,16 +121,11 @@ internal sealed class MapHub
             )
         );
 
-    /// <summary>
-    /// Gives the map its header and hub back, after the player's screens, the store or a mail; or, while a pin is still
-    /// picked, that pin's panel in the hub's place.
-    /// </summary>
+    /// <summary>Gives the map its header and its folded hub back, after the player's screens, the store or a mail.</summary>
     public void OnBackFromPlayer()
     {
         ShowHeader(AnimProtocol.Do);
-        if (_host.ShowPickedPin())
-            return;
-        _audioMix.GoToSnapshot(_audioMix.MapSnapshot);
+        _audioMix.GoToSnapshot(_host.HasPinSelected() ? _audioMix.MapPinSelectedSnapshot : _audioMix.MapSnapshot);
         DoLowerNavigationHub(false, ScreenPos.Down);
     }
 
@@ -197,17 +192,12 @@ internal sealed class MapHub
     /// <param name="IsOpen">Whether the map is showing, or on its way.</param>
     /// <param name="AllowsPlayerHub">Whether the eye may unfold.</param>
     /// <param name="HasPinSelected">Whether a pin is picked, which the mixer follows.</param>
-    /// <param name="ShowPickedPin">
-    /// Shows the panel of a pin that is still picked, or lets go of one that has run out or left the map, and answers
-    /// whether one was picked.
-    /// </param>
     /// <param name="PlayMapMusic">Sets the map's music afresh.</param>
     /// <param name="Open">Runs an option.</param>
     public sealed record Host(
         Func<bool> IsOpen,
         Func<bool> AllowsPlayerHub,
         Func<bool> HasPinSelected,
-        Func<bool> ShowPickedPin,
         Action PlayMapMusic,
         Action<HubEntry> Open
     );

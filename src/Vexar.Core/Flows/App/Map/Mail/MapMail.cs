@@ -40,23 +40,8 @@ internal sealed class MapMail
 
     public MailCheckClock Clock => _clock;
 
-    /// <summary>Whether a playable that a mail led to is running; the hub that the mail put away comes back after it.</summary>
-    public bool IsChainRunning { get; private set; }
-
     /// <summary>A new map: the first look waits its 5 s again; the interval after it is left running on purpose.</summary>
-    public void Reset()
-    {
-        _clock.Reset();
-        IsChainRunning = false;
-    }
-
-    /// <summary>A playable chain has ended: whether a mail had started it.</summary>
-    public bool EndChain()
-    {
-        var wasRunning = IsChainRunning;
-        IsChainRunning = false;
-        return wasRunning;
-    }
+    public void Reset() => _clock.Reset();
 
     /// <summary>Looks in the mailbox 5 s into an idle map, then every 3 s of idle time, and plays what it finds.</summary>
     public void Update_CheckForMail(ICharacter localCharacter, out bool didFindMail)
@@ -119,7 +104,6 @@ internal sealed class MapMail
         if (conclusion.NextPlayableSession.HasValOut(out var next))
         {
             _view.Step($"HandleReturnFromVexarEvent starting next playable '{next}'");
-            IsChainRunning = true;
             _play(next, GetMailInteractContext(mail));
             return;
         }

@@ -81,20 +81,6 @@ internal sealed class MapPins
         _hub.DoLowerNavigationHub(false, ScreenPos.Down);
     }
 
-    // The way back to the map while a pin is still picked, as when the store or a mail opened over its panel: the panel
-    // comes back, as a tap on a picked pin opens nothing. A pin that ran out or left the map meanwhile is let go, which
-    // brings the hub back.
-    public bool ShowPickedPin()
-    {
-        if (Map is null || !Map.UserControl.Selection.HasValOut(out var pin))
-            return false;
-        if (Map.UserControl.HoldsPickedPin && pin.IsValid)
-            OnPinSelected(pin);
-        else
-            Map.UserControl.SelectPin(default);
-        return true;
-    }
-
     /// <summary>Opens the panel that describes the pin and carries its start button.</summary>
     public void DoLowerPinInfoUi(IPlayablePinChassis pin, PinModelWithLocalMeta model)
     {

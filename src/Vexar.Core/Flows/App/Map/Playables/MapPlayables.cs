@@ -113,42 +113,24 @@ internal sealed class MapPlayables
     public void HandlePlayableSession(IPlayableSession session, UiToken loadT, MapInteractionContext context)
     {
         _view.Step($"HandlePlayableSession");
-        try
+        switch (session.Playable)
         {
-            switch (session.Playable)
-            {
-                case EncounterPlayableModel encounter:
-                    HandlePlayable_Encounter(
-                        new PlayableSession<EncounterPlayableModel>(session.SessionId, encounter),
-                        loadT,
-                        context
-                    );
-                    break;
-                case IMapspacePlayable:
-                    HandlePlayable_Mapspace(session, loadT, context);
-                    break;
-                default:
-                    Log.Error($"{MapView.Owner}::HandlePlayableSession could not handle '{session}'");
-                    loadT.End();
-                    HandleReturnFromPlayable(context, destroyPin: true);
-                    _host.OnChainEnded();
-                    break;
-            }
-        }
-        catch (Exception exception)
-        {
-            // The pin's interaction holds the map until its playable returns: one that cannot even start is told, and
-            // given up as one that the server would not give.
-            Log.Exception(exception);
-            _alertUi.Do(
-                exception.ToVexarE(),
-                () =>
-                {
-                    loadT.End();
-                    HandleReturnFromPlayable(context, destroyPin: true);
-                    _host.OnChainEnded();
-                }
-            );
+            case EncounterPlayableModel encounter:
+                HandlePlayable_Encounter(
+                    new PlayableSession<EncounterPlayableModel>(session.SessionId, encounter),
+                    loadT,
+                    context
+                );
+                break;
+            case IMapspacePlayable:
+                HandlePlayable_Mapspace(session, loadT, context);
+                break;
+            default:
+                Log.Error($"{MapView.Owner}::HandlePlayableSession could not handle '{session}'");
+                loadT.End();
+                HandleReturnFromPlayable(context, destroyPin: true);
+                _host.OnChainEnded();
+                break;
         }
     }
 
@@ -312,7 +294,10 @@ internal sealed class MapPlayables
             );
 
         if (destroyPin && context.SubjectPin.HasValOut(out var pin))
-            EndUsedPin(_pinDataRegistry, _pinChassisRegistry, pin);
+        {
+            _pinChassisRegistry.Remove(pin.InstanceId, AnimProtocol.Do, MissingPinProtocol.Log);
+            _pinDataRegistry.EndPin(new(pin, PinEndParams.Cause.Activated), MissingPinProtocol.Log);
+        }
         HandleReturnFromPlayable_OnSyncFinished();
     }
 
@@ -328,18 +313,6 @@ internal sealed class MapPlayables
         && carried.InstanceId == pin.InstanceId
             ? chassis.Some()
             : default;
-
-    /// <summary>
-    /// Ends a pin that a playable used up. Its chassis leaves with it, since the pin builder removes the chassis of
-    /// every pin that ends; the chassis is only swept up afterwards, quietly, in case nothing was listening. A pin that
-    /// ran out meanwhile, as one tapped in its last moment and refused by the server, has ended already.
-    /// </summary>
-    public static void EndUsedPin(IPinDataRegistry pins, IPinChassisRegistry chassis, PinModelWithLocalMeta pin)
-    {
-        if (pins.GetPinState(pin.InstanceId) == PinDataState.KnownAndAlive)
-            pins.EndPin(new(pin, PinEndParams.Cause.Activated), MissingPinProtocol.Log);
-        chassis.Remove(pin.InstanceId, AnimProtocol.Do, MissingPinProtocol.Ignore);
-    }
 
     /// <summary>
     /// Ends the pin of a battle on the way back from it, when the battle asks for that. The pin normally ended as
