@@ -91,7 +91,7 @@ internal sealed class MapMishapsScenario : Scenario
 
     /// <summary>
     /// The map counts as left alone while a pin is picked, so a mail may open over the pin's panel. The way back from
-    /// the mail gives that panel back rather than the eye, as the pin is still picked and a tap on it would open nothing.
+    /// the mail gives the whole header and the folded eye, though the pin is still picked; letting go of it keeps the eye.
     /// </summary>
     private static void AMailOverAPinsPanel(ScenarioRun run, MapTrip map)
     {
@@ -110,16 +110,14 @@ internal sealed class MapMishapsScenario : Scenario
         run.Shot("mail-over-a-panel");
         run.Player.Press("Return to Map");
         run.Player.WaitUntilGone("Return to Map");
-        run.Player.WaitFor(MapTrip.PinPanel);
+        run.Player.WaitFor(Target.With<PopUpEyeNavigationHubViewController>());
         run.StepFor(1);
-        run.Shot("panel-back-after-the-mail");
+        run.Shot("eye-back-after-the-mail");
         run.Expect(
-            map.Map.UserControl.Selection == ((IPlayablePinChassis)pin).Some()
-                && !run.Player.Sees(Target.With<PopUpEyeNavigationHubViewController>()),
-            "the pin still picked, with its panel in the eye's place, after the mail"
+            map.Map.UserControl.Selection == ((IPlayablePinChassis)pin).Some() && !run.Player.Sees(MapTrip.PinPanel),
+            "the pin still picked, with the eye at the foot of the map, after the mail"
         );
         map.Map.UserControl.SelectPin(default);
-        run.Player.WaitUntilGone(MapTrip.PinPanel);
         ExpectUsable(run, map, "after the mail over a panel");
     }
 
