@@ -8,7 +8,7 @@ namespace Vexar.Core.Ui;
 /// are its opener's, through the model.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewController.Model>
+public class PlayerQuestViewController : ViewController<PlayerQuestViewController.Model>
 {
     internal const string StandardTabKey = "quests/standard";
     internal const string RecordsTabKey = "quests/records";
@@ -86,7 +86,15 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
         if (m.ShowLeaderboards)
             tabs.Add(Tab(LeaderboardTabKey, 4, "leaderboard", new DummyBindable<bool>(false), OnLeaderboardTab));
         _tabs.Set(new(PlayerCategorySelectorWidget.LayoutStyle.VerticalList, 0, [.. tabs], false, new(false, true)));
-        m.OnSyncQuestRewards(new Request(OnQuestsSynced));
+        // A push answered once this showing is over leaves the next one's claims shut until its own push answers.
+        var mId = MId;
+        m.OnSyncQuestRewards(
+            new Request(() =>
+            {
+                if (HasM && MId == mId)
+                    OnQuestsSynced();
+            })
+        );
         _cancels += quests.OnQuestRemoved.Subscribe(OnQuestRemoved);
     }
 
@@ -370,9 +378,12 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
             new FailableRequest<LeaderboardNodeModel[]>(
                 nodes =>
                 {
-                    // A page that comes once this showing is over has no list to go in.
-                    if (NoM || MId != mId)
+                    // A page that comes once this showing is over has no list to go in; the tab is still answered.
+                    if (!HasM || MId != mId)
+                    {
+                        r.Respond();
                         return;
+                    }
                     Show(
                         [
                             .. nodes.Select(node =>
@@ -398,8 +409,11 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
                         () =>
                         {
                             // Read once this showing is over, the refusal has no list left to fill.
-                            if (NoM || MId != mId)
+                            if (!HasM || MId != mId)
+                            {
+                                r.Respond();
                                 return;
+                            }
                             Show(
                                 [
                                     .. Pair(M.Owner.Quests.StandardQuests)
@@ -480,11 +494,18 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
     {
         // The flash bursts where the row stands as the claim is asked for, at twice its size whatever the row's scale.
         var at = new StaticTref(row, default, default, new Vector3(2, 2, 2).Some());
+        var mId = MId;
         M.OnClaimQuest(
             pair,
             new FailableRequest(
                 () =>
                 {
+                    // A claim paid once the log has closed lets its row go without a flash over the next screen.
+                    if (!HasM || MId != mId)
+                    {
+                        r.Respond();
+                        return;
+                    }
                     _audio.Do(new AudioClipRequest(_appResourceRepo.Audio.UiQuestClaimSuccess.Val, VolumeChannel.UiFx));
                     _fxFactory.DoUi(
                         _appResourceRepo.Prefabs.UiFeedbackFxi.Id,
@@ -497,15 +518,49 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
         );
     }
 
-    public readonly record struct Model(
-        bool ShowRecords,
-        bool ShowLeaderboards,
-        bool ShowLoginRewards,
-        ICharacter Owner,
-        ICharacter Viewer,
-        Action<Request> OnSyncQuestRewards,
-        Action<QuestModel, Option<QuestInstance>, Option<CompletedQuest>, Request<QuestInspectResponse>> OnInspectQuest,
-        Action<QuestInstanceAndModel, FailableRequest> OnClaimQuest,
-        UiGoBack GoBack
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(
+            bool showRecords,
+            bool showLeaderboards,
+            bool showLoginRewards,
+            ICharacter owner,
+            ICharacter viewer,
+            Action<Request> onSyncQuestRewards,
+            Action<
+                QuestModel,
+                Option<QuestInstance>,
+                Option<CompletedQuest>,
+                Request<QuestInspectResponse>
+            > onInspectQuest,
+            Action<QuestInstanceAndModel, FailableRequest> onClaimQuest,
+            UiGoBack goBack
+        )
+        {
+            ShowRecords = showRecords;
+            ShowLeaderboards = showLeaderboards;
+            ShowLoginRewards = showLoginRewards;
+            Owner = owner;
+            Viewer = viewer;
+            OnSyncQuestRewards = onSyncQuestRewards;
+            OnInspectQuest = onInspectQuest;
+            OnClaimQuest = onClaimQuest;
+            GoBack = goBack;
+        }
+
+        public readonly bool ShowRecords;
+        public readonly bool ShowLeaderboards;
+        public readonly bool ShowLoginRewards;
+        public readonly ICharacter Owner;
+        public readonly ICharacter Viewer;
+        public readonly Action<Request> OnSyncQuestRewards;
+        public readonly Action<
+            QuestModel,
+            Option<QuestInstance>,
+            Option<CompletedQuest>,
+            Request<QuestInspectResponse>
+        > OnInspectQuest;
+        public readonly Action<QuestInstanceAndModel, FailableRequest> OnClaimQuest;
+        public readonly UiGoBack GoBack;
+    }
 }

@@ -239,6 +239,25 @@ public sealed class QuestLogScreenTests : IDisposable
         Assert.Single(_host.Logged, Synced);
     }
 
+    // A push answered after its showing has closed opens no claim in the next showing, which waits for its own.
+    [Fact]
+    public void APushAnsweredAfterTheLogClosedOpensNoClaimInTheNextShowing()
+    {
+        var pushes = new List<Request>();
+        var before = Open(pushes.Add).CurrentContents.Val;
+        _shown!.End();
+        _host.StepFor(1);
+        var log = Open(pushes.Add);
+        for (var frame = 0; frame < 30 && log.CurrentContents.Val == before; frame++)
+            _host.Step();
+        var daily = log.CurrentContents.Val.Content.OfType<PlayerQuestDailyWidget.Virtual>().Single();
+
+        pushes[0].Respond();
+        Assert.False(daily.M.CanClaim.Now);
+        pushes[1].Respond();
+        Assert.True(daily.M.CanClaim.Now);
+    }
+
     // The achievements tab lists the open achievements, then one line for the secret ones not yet claimable, then those
     // already won. A secret achievement that can be claimed shows as the open ones do. Each tab lights up while its
     // owner's quests have something to claim.
@@ -380,6 +399,31 @@ public sealed class QuestLogScreenTests : IDisposable
             answer.Respond([new(30, new CharacterModel { Name = "Zed" })]);
         _host.StepFor(1);
         Assert.Same(placeholder, log.CurrentContents.Val);
+        Assert.Empty(_host.Errors);
+    }
+
+    // A claim paid once the log has closed still lets its row go, with no sound or flash over what comes next.
+    [Fact]
+    public void AClaimPaidAfterTheLogClosedLetsItsRowGoWithoutAFlash()
+    {
+        var claims = new List<FailableRequest>();
+        var log = Open(claim: (_, r) => claims.Add(r));
+        var daily = log.CurrentContents.Val.Content.OfType<PlayerQuestDailyWidget.Virtual>().Single();
+        PlayerQuestDailyWidget? row = null;
+        for (var frame = 0; frame < 60 && row is null; frame++, _host.Step())
+            row = Scenes.FindAll<PlayerQuestDailyWidget>().SingleOrDefault(widget => widget.Quest.HasVal);
+        Assert.NotNull(row);
+        var released = 0;
+        daily.M.OnSelect(row, new Request(() => released++));
+        _shown!.End();
+        _host.StepFor(1);
+        var flashes = Scenes.FindAll<ImpulseFx>().Where(fx => fx.HasM).ToHashSet();
+
+        Assert.Single(claims).Respond();
+        _host.Step();
+
+        Assert.Equal(1, released);
+        Assert.DoesNotContain(Scenes.FindAll<ImpulseFx>(), fx => fx.HasM && !flashes.Contains(fx));
         Assert.Empty(_host.Errors);
     }
 
