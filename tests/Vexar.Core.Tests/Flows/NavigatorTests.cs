@@ -238,6 +238,11 @@ public sealed class NavigatorTests
                 ]
             ),
             (typeof(CraftingNavNode.Session), ["UiT", "MusicT"]),
+            (
+                typeof(CelebrationNavNode.Model),
+                ["Dir", "Title", "Message", "Details", "CelebrationFxsId", "Items", "Currencies", "Xp", "OnFinished"]
+            ),
+            (typeof(CelebrationNavNode.Session), ["UiT", "MusicT", "CelebrationFxT", "Fabs"]),
         ];
         foreach (var (holder, fields) in open)
             Assert.Equal(fields.Select(field => (field, true)), OpenFields.Of(holder));
@@ -253,6 +258,8 @@ public sealed class NavigatorTests
             typeof(CreditsNavNode.Model),
             typeof(CraftingNavNode.Model),
             typeof(CraftingNavNode.Session),
+            typeof(CelebrationNavNode.Model),
+            typeof(CelebrationNavNode.Session),
         ];
         Assert.All(
             plain,
@@ -284,6 +291,8 @@ public sealed class NavigatorTests
                 typeof(CreditsFlowFactory),
                 typeof(CraftingNavNode),
                 typeof(CraftingFlowFactory),
+                typeof(CelebrationNavNode),
+                typeof(CelebrationFlowFactory),
             },
             type => Assert.False(type.IsSealed, type.Name)
         );

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>Builds the celebration screen's node, named "celebration".</summary>
-public sealed class CelebrationFlowFactory : IFlowNodeFactory<CelebrationNavNode, CelebrationNavNode.Model>
+public class CelebrationFlowFactory : IFlowNodeFactory<CelebrationNavNode, CelebrationNavNode.Model>
 {
     private const string Owner = nameof(CelebrationFlowFactory);
 

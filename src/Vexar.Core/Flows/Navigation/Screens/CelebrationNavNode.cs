@@ -4,24 +4,14 @@ namespace Vexar.Core.Flows;
 /// The celebration of rewards on the map: the avatar cheers in a glow with the camera circling it, and the rewards
 /// slide in. Its button goes back, then runs the model's finish.
 /// </summary>
-public sealed class CelebrationNavNode(
+public class CelebrationNavNode(
     string name,
     Func<CelebrationNavNode.Model, NavContext, CelebrationNavNode.Session> navTo,
     Action<CelebrationNavNode.Model, NavContext, CelebrationNavNode.Session> navFrom
 ) : AdHocNavNode<CelebrationNavNode.Model, CelebrationNavNode.Session>(name, navTo, navFrom)
 {
     /// <summary>What is celebrated: the texts, the effect on the avatar, and the rewards.</summary>
-    public readonly record struct Model(
-        ScreenPos Dir,
-        string Title,
-        string Message,
-        string Details,
-        AssetId<SustainedFx> CelebrationFxsId,
-        ItemAndQuantity[] Items,
-        CurrencyValueModel[] Currencies,
-        int Xp,
-        Option<Action> OnFinished
-    ) : IScreenDirNavModel
+    public readonly struct Model : IScreenDirNavModel
     {
         public Model(
             ScreenPos dir,
@@ -36,21 +26,56 @@ public sealed class CelebrationNavNode(
         )
             : this(dir, title, message, details, celebrationFxsId, items, currencies, xp, onFinished.SomeNotNull()) { }
 
-        public IScreenDirNavModel GetInvertedCopy() => this with { Dir = Dir.Inverse() };
+        public Model(
+            ScreenPos dir,
+            string title,
+            string message,
+            string details,
+            AssetId<SustainedFx> celebrationFxsId,
+            ItemAndQuantity[] items,
+            CurrencyValueModel[] currencies,
+            int xp,
+            Option<Action> onFinished
+        ) =>
+            (Dir, Title, Message, Details, CelebrationFxsId, Items, Currencies, Xp, OnFinished) = (
+                dir,
+                title,
+                message,
+                details,
+                celebrationFxsId,
+                items,
+                currencies,
+                xp,
+                onFinished
+            );
 
-        public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => this with { Dir = newDir };
+        public readonly ScreenPos Dir;
+        public readonly string Title;
+        public readonly string Message;
+        public readonly string Details;
+        public readonly AssetId<SustainedFx> CelebrationFxsId;
+        public readonly ItemAndQuantity[] Items;
+        public readonly CurrencyValueModel[] Currencies;
+        public readonly int Xp;
+        public readonly Option<Action> OnFinished;
 
-        public override string ToString() => GetType().FullName!;
+        ScreenPos IScreenDirNavModel.Dir => Dir;
+
+        public IScreenDirNavModel GetInvertedCopy() => GetCopyWithDir(Dir.Inverse());
+
+        public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) =>
+            new Model(newDir, Title, Message, Details, CelebrationFxsId, Items, Currencies, Xp, OnFinished);
     }
 
     /// <summary>What a celebration holds while it shows.</summary>
-    public readonly record struct Session(
-        IUiToken UiT,
-        MusicToken MusicT,
-        FxsToken CelebrationFxT,
-        List<AssetPoolRef> Fabs
-    ) : INavSession
+    public readonly struct Session : INavSession
     {
-        public override string ToString() => GetType().FullName!;
+        public Session(IUiToken uiT, MusicToken musicT, FxsToken celebrationFxT, List<AssetPoolRef> fabs) =>
+            (UiT, MusicT, CelebrationFxT, Fabs) = (uiT, musicT, celebrationFxT, fabs);
+
+        public readonly IUiToken UiT;
+        public readonly MusicToken MusicT;
+        public readonly FxsToken CelebrationFxT;
+        public readonly List<AssetPoolRef> Fabs;
     }
 }
