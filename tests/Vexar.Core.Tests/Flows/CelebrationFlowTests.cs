@@ -133,8 +133,13 @@ public sealed class CelebrationOnTheMapTests : IDisposable
             Scenes.FindAll<EncounterExitWithRewardsViewController>(),
             view => view.SceneObject.IsActiveInHierarchy
         );
+        // It circles the avatar the way a negative turn about the up axis goes, as the celebration turns it.
+        var before = eye.Position - feet;
         for (var i = 0; i < 30; i++)
             _host.Step();
+        var after = eye.Position - feet;
+        var negativeTurn = Quaternion.FromEuler(0, -1, 0) * before;
+        Assert.True(Vector3.Dot(Vector3.Cross(before, after), Vector3.Cross(before, negativeTurn)) > 0);
         view._returnToDozurAction._crier.Press();
         _host.Wait(2);
         Assert.Empty(Scenes.FindAll<SustainedFx>());
