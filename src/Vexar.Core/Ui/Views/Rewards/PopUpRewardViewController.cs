@@ -7,7 +7,7 @@ namespace Vexar.Core.Ui;
 /// gold and gems counted up from nothing, then the experience bar filling, and a Continue button.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewController.Model>
+public class PopUpRewardViewController : ViewController<PopUpRewardViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
     internal bool _showLog;
@@ -111,7 +111,7 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
         _bodyGo.SetActive(hasBody);
         _bodySpacer.SetActive(hasBody);
         if (hasBody)
-            _bodyText.TextLerp.Set(m.BodyText);
+            _bodyText.TextLerp.Set(m.BodyText!);
         if (ShowLog)
             Log.Info(
                 $"{GetType().Name} "
@@ -202,7 +202,7 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
     /// <summary>Hands Continue to the opener, which answers when it is done; the pop-up does not close itself.</summary>
     public void OnContinueClicked(Request r)
     {
-        if (NoM)
+        if (!HasM)
         {
             r.Respond();
             return;
@@ -291,16 +291,7 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
             frame.RewardCollectFxiId.As<ImpulseFx>().SomeIfValid()
                 | _appResourceRepo.Prefabs.ItemFrameDefaultRewardCollectFxi.Id,
             new ImpulseFx.Model(
-                // Following the slot, lifted toward the camera in front of it.
-                new TransformTref(
-                    slot.Transform,
-                    UiFxAnchor.Lift(slot.Transform),
-                    default,
-                    Quaternion.Identity,
-                    default,
-                    Vector3.Zero,
-                    (Vector3.One * 2).Some()
-                ),
+                new TransformTref(slot.Transform, default, default, (Vector3.One * 2).Some()),
                 frame.Style
             )
         );
@@ -320,8 +311,8 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
     public void BlinkGoldUp()
     {
         _currentPhase = Phase.Gold;
-        if (_targetGold > 0)
-            _goldCurrencyWidget.BlinkTo(_currentGold = _targetGold, AnimProtocol.Do);
+        if (_currentGold < _targetGold)
+            _goldCurrencyWidget.BlinkTo(_targetGold, AnimProtocol.Do);
         else
             BlinkGemsUp();
     }
@@ -329,8 +320,8 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
     public void BlinkGemsUp()
     {
         _currentPhase = Phase.Gems;
-        if (_targetGems > 0)
-            _gemCurrencyWidget.BlinkTo(_currentGems = _targetGems, AnimProtocol.Do);
+        if (_currentGems < _targetGems)
+            _gemCurrencyWidget.BlinkTo(_targetGems, AnimProtocol.Do);
         else
             FillXp();
     }
@@ -364,17 +355,45 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
         );
     }
 
-    public readonly record struct Model(
-        ICharacter Viewer,
-        ICharacter Owner,
-        string Title,
-        string BodyText,
-        Option<int> EmblemAsNumber,
-        ValChange<long> XpDelta,
-        CurrencyValueModel[] CurrencyDeltas,
-        ItemAndQuantity[] ItemDeltas,
-        Action<InventoryItem> OnInspect,
-        Action<Request> OnContinue,
-        UiGoBack GoBack
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(
+            ICharacter viewer,
+            ICharacter owner,
+            string title,
+            string? bodyText,
+            Option<int> emblemAsNumber,
+            ValChange<long> xpDelta,
+            CurrencyValueModel[] currencyDeltas,
+            ItemAndQuantity[] itemDeltas,
+            Action<InventoryItem> onInspect,
+            Action<Request> onContinue,
+            UiGoBack goBack
+        )
+        {
+            Viewer = viewer;
+            Owner = owner;
+            Title = title;
+            BodyText = bodyText;
+            EmblemAsNumber = emblemAsNumber;
+            XpDelta = xpDelta;
+            CurrencyDeltas = currencyDeltas;
+            ItemDeltas = itemDeltas;
+            OnInspect = onInspect;
+            OnContinue = onContinue;
+            GoBack = goBack;
+        }
+
+        public readonly ICharacter Viewer;
+        public readonly ICharacter Owner;
+        public readonly string Title;
+        public readonly string? BodyText;
+        public readonly Option<int> EmblemAsNumber;
+        public readonly ValChange<long> XpDelta;
+        public readonly CurrencyValueModel[] CurrencyDeltas;
+        public readonly ItemAndQuantity[] ItemDeltas;
+        public readonly Action<InventoryItem> OnInspect;
+        public readonly Action<Request> OnContinue;
+        public readonly UiGoBack GoBack;
+    }
 }

@@ -146,26 +146,15 @@ public sealed class RewardPopUpTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // Each slot bursts in front of itself, where the interface's camera sees it: the effect follows the slot 50 of the
-    // interface's units toward the camera, at twice its size. Opened again, the pop-up takes up a canvas that is fitted
-    // to the camera only later in the frame, and a slot ready at once bursts in that frame.
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ASlotsEffectBurstsInFrontOfTheSlot(bool isOpenedAgain)
+    // Each slot bursts where it stands, following it, at twice its size.
+    [Fact]
+    public void ASlotsEffectBurstsOverTheSlotAtTwiceItsSize()
     {
         var view = Open("", default, new(0, 0), [], [new(_a.IdAsInventoryItem, 1)]);
-        if (isOpenedAgain)
-        {
-            _host.StepFor(1);
-            _token!.End(null);
-            _host.StepFor(1);
-            view = Open("", default, new(0, 0), [], [new(_a.IdAsInventoryItem, 1)]);
-        }
         _host.StepFor(0.3f);
         var slot = Assert.Single(view.Fabs).Fab.Val!;
         var burst = Assert.Single(Scenes.FindAll<ImpulseFx>(), fx => fx.HasM && fx.SceneObject.IsActive).M;
-        UiFxSight.AssertSeenInFrontOf(slot.Transform, burst.Tref.Position);
+        Assert.Equal(slot.Transform.Position, burst.Tref.Position);
         Assert.Equal((ScalingMode.Multiply, Vector3.One * 2), (burst.ScalingMode, burst.Tref.Scale));
     }
 
