@@ -104,7 +104,7 @@ public sealed class PlayerItemActionsTests : IDisposable
     [InlineData("quest item", false, -1, "")]
     [InlineData("apprentice_wand", false, 0, "Discard,Equip")]
     [InlineData("apprentice_wand", true, 25, "Discard,Unequip,Buy")]
-    [InlineData("pocket_grimoire", false, -1, "Discard,Upgrade,Equip")]
+    [InlineData("pocket_grimoire", false, -1, "Discard,Equip")]
     public void EachActionIsOfferedOnlyWhenItApplies(string what, bool isEquipped, long price, string shown)
     {
         (_held, _isEquipped) = (1, isEquipped);
@@ -114,42 +114,21 @@ public sealed class PlayerItemActionsTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // The upgrade is offered for an upgrade recipe of the item that makes something, and not for one that makes
-    // nothing: an out-of-range primary output is none.
+    // The upgrade is offered for an upgrade recipe of the item whose primary output is the item itself; one whose
+    // primary output is another item (the shipped grimoire's, which makes the feather-bound one) or none at all (out
+    // of range) is not.
     [Theory]
-    [InlineData(0, "Discard,Upgrade,Equip")]
-    [InlineData(1, "Discard,Equip")]
-    public void TheUpgradeIsOfferedOnlyForAnUpgradeThatMakesSomething(int primaryOutputIndex, string shown)
+    [InlineData(true, 0, "Discard,Upgrade,Equip")]
+    [InlineData(false, 0, "Discard,Equip")]
+    [InlineData(true, 1, "Discard,Equip")]
+    public void TheUpgradeIsOfferedOnlyForAnUpgradeThatMakesTheItemItself(
+        bool makesItself,
+        int primaryOutputIndex,
+        string shown
+    )
     {
         _held = 1;
-        var grimoire = Resolve.Find<IContentRepo>()!.Get(ContentShorthand.IdOf<Equipment>("pocket_grimoire"));
-        var real = _stage.Inspect.GetContext(default, default, grimoire, Option<IStoreBundle>.None, []);
-        var upgrade = Assert.Single(real.ValidUpgradeRecipes);
-        var recipe = new CraftingRecipe
-        {
-            Id = upgrade.Id,
-            RecipeType = CraftingRecipeType.Upgrade,
-            Input = upgrade.Input,
-            Output = upgrade.Output,
-            PrimaryOutputIndex = primaryOutputIndex,
-        };
-        _stage.Inspect.Do(
-            new InspectItemContext(
-                default,
-                default,
-                WallClock.UtcNow,
-                grimoire,
-                false,
-                recipe.Some(),
-                [recipe],
-                default,
-                []
-            ),
-            InspectItemSettings.DismissableWithCastBlock,
-            InspectItemStyle.Default,
-            Keys
-        );
-        _host.Wait(1);
+        InspectGrimoire(makesItself, primaryOutputIndex);
 
         Assert.Equal(shown, Shown());
     }
@@ -163,7 +142,7 @@ public sealed class PlayerItemActionsTests : IDisposable
     public void APressClosesThePopUpAndOpensTheScreenItNames(string button, string done)
     {
         _held = 1;
-        Inspect("pocket_grimoire", 25);
+        InspectGrimoire(makesItself: true, price: 25);
 
         var fab = Open().ActionFabs.Select(fab => fab.Fab.Val).Single(fab => Text(fab) == button);
         ((InspectItemActionTextWidget)fab)._selectButton.OnClicked.Invoke();
@@ -179,9 +158,7 @@ public sealed class PlayerItemActionsTests : IDisposable
     public void AnUpgradeOpensTheRecipeBookAtTheItemsBestUpgrade()
     {
         _held = 1;
-        Inspect("pocket_grimoire", -1);
-        var grimoire = Resolve.Find<IContentRepo>()!.Get(ContentShorthand.IdOf<Equipment>("pocket_grimoire"));
-        var inspected = _stage.Inspect.GetContext(default, default, grimoire, Option<IStoreBundle>.None, []);
+        var inspected = InspectGrimoire(makesItself: true);
 
         var upgrade = Open().ActionFabs.Select(fab => fab.Fab.Val).Single(fab => Text(fab) == "Upgrade");
         ((InspectItemActionTextWidget)upgrade)._selectButton.OnClicked.Invoke();
@@ -209,7 +186,7 @@ public sealed class PlayerItemActionsTests : IDisposable
             .SetCamRig(_stage.Presentation.Assets.Resources.Prefabs.MapCamRig.Id, null, (MapCamRig made) => rig = made);
         _host.Wait(1);
         _held = 1;
-        Inspect("pocket_grimoire", -1);
+        InspectGrimoire(makesItself: true);
 
         var upgrade = Open().ActionFabs.Select(fab => fab.Fab.Val).Single(fab => Text(fab) == "Upgrade");
         ((InspectItemActionTextWidget)upgrade)._selectButton.OnClicked.Invoke();
@@ -286,6 +263,48 @@ public sealed class PlayerItemActionsTests : IDisposable
             Keys
         );
         _host.Wait(1);
+    }
+
+    // The pocket grimoire with one upgrade recipe: the shipped one, which makes the feather-bound grimoire, or the same
+    // recipe made to give the grimoire itself back.
+    private InspectItemContext InspectGrimoire(bool makesItself, int primaryOutputIndex = 0, long price = -1)
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var grimoire = content.Get(ContentShorthand.IdOf<Equipment>("pocket_grimoire"));
+        var shipped = Assert.Single(
+            _stage.Inspect.GetContext(default, default, grimoire, Option<IStoreBundle>.None, []).ValidUpgradeRecipes
+        );
+        var recipe = new CraftingRecipe
+        {
+            Id = shipped.Id,
+            RecipeType = CraftingRecipeType.Upgrade,
+            Input = shipped.Input,
+            Output = makesItself ? [new(grimoire.IdAsInventoryItem, 1)] : shipped.Output,
+            PrimaryOutputIndex = primaryOutputIndex,
+        };
+        var currency = content.GetAll<CurrencyModel>().First();
+        var bundle =
+            price < 0
+                ? default
+                : Stub.Of<IStoreBundle>(
+                        ("M", new StoreBundle { KestrumName = "sampler", Price = new(currency.Id, price) }),
+                        ("AreAllEvalsMet", true)
+                    )
+                    .Some();
+        var context = new InspectItemContext(
+            default,
+            default,
+            WallClock.UtcNow,
+            grimoire,
+            false,
+            recipe.Some(),
+            [recipe],
+            bundle,
+            []
+        );
+        _stage.Inspect.Do(context, InspectItemSettings.DismissableWithCastBlock, InspectItemStyle.Default, Keys);
+        _host.Wait(1);
+        return context;
     }
 
     private static string Shown() => string.Join(",", Open().ActionFabs.Select(fab => Text(fab.Fab.Val)));

@@ -225,7 +225,8 @@ internal sealed class CraftingScenario : Scenario
         run.StepFor(1);
         run.Shot("equipped");
 
-        // The grimoire's slot shows the arrow of its upgrade, and its card offers the upgrade.
+        // The grimoire's slot shows the arrow of its upgrade; its card offers no upgrade, as that upgrade makes
+        // another item, the feather-bound grimoire, which the recipe book holds.
         var bookSlot = Target.With<ItemSlotWidget>(widget =>
             widget.SceneObject.IsActive
             && widget.EquippedSlot.HasValOut(out var held)
@@ -237,33 +238,10 @@ internal sealed class CraftingScenario : Scenario
         );
         player.Press(bookSlot.Within(gear));
         player.WaitFor(ItemPopUp);
-        player.WaitFor(((Target)"Upgrade").Within(ItemPopUp));
         run.StepFor(1);
-        run.Shot("grimoire-upgrade");
-
-        // Its Upgrade opens the recipe book on its first tab, whose Upgrade tab holds the grimoire's upgrade.
-        player.Press(((Target)"Upgrade").Within(ItemPopUp));
+        run.Shot("grimoire-card");
+        run.Expect(!player.Sees(((Target)"Upgrade").Within(ItemPopUp)), "no upgrade on the grimoire's card");
+        player.Press(Target.With<BackWidget>().Within(ItemPopUp));
         player.WaitUntilGone(ItemPopUp);
-        player.WaitFor(Book);
-        run.StepFor(1);
-        var book = Scenes.FindAll<PlayerRecipeBookViewController>().Single(view => view.Id.HasVal);
-        run.ExpectEqual(CraftingRecipeType.Create, book.CurrentCategoryType, "the tab the book opens on");
-        player.Press(((Target)"Upgrade").Within(Book));
-        player.WaitFor("Feather-bound Grimoire");
-        run.StepFor(1);
-        run.Shot("upgrade-opened");
-        run.ExpectEqual(CraftingRecipeType.Upgrade, book.CurrentCategoryType, "the book's Upgrade tab");
-        run.Expect(
-            Scenes
-                .FindAll<PlayerRecipeWidget>()
-                .Any(card =>
-                    card.SceneObject.IsActiveInHierarchy
-                    && card.ActiveRecipe.HasValOut(out var recipe)
-                    && recipe.RecipeType == CraftingRecipeType.Upgrade
-                ),
-            "the grimoire's upgrade among the recipes shown"
-        );
-        player.Press(Target.With<BackWidget>().Within(Book));
-        player.WaitUntilGone(Book);
     }
 }

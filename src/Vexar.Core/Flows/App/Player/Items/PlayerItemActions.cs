@@ -4,7 +4,7 @@ namespace Vexar.Core.Flows;
 /// The actions that the item inspection offers while the character's screens are open: discarding one unit, which the
 /// server decides, an upgrade at the recipe book, putting the item on or taking it off, and buying it at the store.
 /// </summary>
-public sealed class PlayerItemActions
+internal sealed class PlayerItemActions
 {
     [ResolveStatic]
     private readonly IInspectItemUi _inspectItemUi = null!;
@@ -64,11 +64,13 @@ public sealed class PlayerItemActions
             InspectItemUtil.CreateActionRequest(
                 "craft_upgrade",
                 widgets.InspectItemActionText,
-                // An upgrade recipe starts from the item that it upgrades and makes another from it: the grimoire
-                // bound in feathers from the pocket one. One that made the inspected item itself again would upgrade
-                // nothing, so asking for that would leave the action out for every upgrade there is, while the item's
-                // slot shows the upgrade's arrow; any of its upgrades that makes something is offered.
-                context => context.ValidUpgradeRecipes.Any(recipe => recipe.TryGetPrimaryOutput().HasVal),
+                // Offered for an upgrade that makes the inspected item itself; one that turns it into another item,
+                // as the feather-bound grimoire is made from the pocket one, is found in the recipe book instead.
+                context =>
+                    context.ValidUpgradeRecipes.Any(recipe =>
+                        recipe.TryGetPrimaryOutput().HasValOut(out var output)
+                        && output.InventoryItemId == context.ItemId
+                    ),
                 context =>
                     TextAction(
                         AppLocKey.InspectItem_Upgrade,
