@@ -260,6 +260,7 @@ public sealed class NavigatorTests
             typeof(CraftingNavNode.Session),
             typeof(CelebrationNavNode.Model),
             typeof(CelebrationNavNode.Session),
+            typeof(AscensionTreeNavNode.Model),
         ];
         Assert.All(
             plain,
@@ -293,6 +294,9 @@ public sealed class NavigatorTests
                 typeof(CraftingFlowFactory),
                 typeof(CelebrationNavNode),
                 typeof(CelebrationFlowFactory),
+                typeof(AscensionTreeNavNode),
+                typeof(AscensionTreeNavNode.Session),
+                typeof(AscensionTreeFlowFactory),
             },
             type => Assert.False(type.IsSealed, type.Name)
         );

@@ -4,7 +4,7 @@ namespace Vexar.Core.Flows;
 /// Makes the ascension tree's node. Starting it opens the tree and its header; picking a star opens that star's panel,
 /// whose action attunes or releases it. Ending it closes all three and keeps the tree on the device.
 /// </summary>
-public sealed class AscensionTreeFlowFactory : IFlowNodeFactory<AscensionTreeNavNode, AscensionTreeNavNode.Model>
+public class AscensionTreeFlowFactory : IFlowNodeFactory<AscensionTreeNavNode, AscensionTreeNavNode.Model>
 {
     internal const string Name = "ascension_tree";
 

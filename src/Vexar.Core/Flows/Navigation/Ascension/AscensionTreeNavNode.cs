@@ -1,7 +1,7 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>The ascension tree as a screen of the app's navigation. Nothing is ever opened on its own navigator.</summary>
-public sealed class AscensionTreeNavNode(
+public class AscensionTreeNavNode(
     string name,
     Func<AscensionTreeNavNode.Model, NavContext, AscensionTreeNavNode.Session> navTo,
     Action<AscensionTreeNavNode.Model, NavContext, AscensionTreeNavNode.Session> navFrom,
@@ -22,7 +22,7 @@ public sealed class AscensionTreeNavNode(
         new AscensionTreeNavNode(Name, NavTo, NavFrom, LastStartModel, LastEndModel, M);
 
     /// <summary>Whose tree, seen by whom, from which of its places, and the way back. It keeps its side through the pipes.</summary>
-    public readonly record struct Model : INavModel
+    public readonly struct Model : INavModel
     {
         public Model(
             ScreenPos from,
@@ -38,12 +38,10 @@ public sealed class AscensionTreeNavNode(
         public readonly ICharacter Viewer;
         public readonly AscensionPos PlayerLocation;
         public readonly UiGoBack GoBack;
-
-        public override string ToString() => GetType().FullName!;
     }
 
     /// <summary>The tree, its header and the open star's panel, and the music, which this screen leaves alone.</summary>
-    public sealed class Session(IUiToken uiT, MusicToken musicT) : INavSession
+    public class Session(IUiToken uiT, MusicToken musicT) : INavSession
     {
         public readonly IUiToken UiT = uiT;
         public readonly MusicToken MusicT = musicT;
