@@ -38,7 +38,7 @@ internal sealed class ResourcesBenchmark : Benchmark
         );
         bench.Measure(
             "loan from the asset pool",
-            () => stage.AssetPool.Get(id, stage.World, model).Dispose(),
+            () => stage.AssetPool.Get(id, stage.World, model, AssetPoolLogMode.LogValidAndMissingIds).Dispose(),
             budgetBytes: LoanBytes
         );
         bench.Measure(

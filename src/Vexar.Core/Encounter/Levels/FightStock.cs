@@ -41,7 +41,7 @@ internal static class FightStock
         // The fight's feed shows its lines as the interface's text toasts, from the app's own pool, which the map's
         // header lends from too: the first fight copied the last two of the six it had out at once in its frames.
         if (Resolve.TryFind<IAssetPool>(out var appPool) && widgets.VexarNotificationText.Id.IsValid)
-            appPool.PreparePool(widgets.VexarNotificationText.Id, 6);
+            appPool.PreparePool(widgets.VexarNotificationText.Id, 6, AssetPoolLogMode.LogValidAndMissingIds);
 
         // A status is seen on two pawns at once at most, and its stages seldom change on two in the same moment.
         foreach (var effects in statuses.Select(status => status.Effects))

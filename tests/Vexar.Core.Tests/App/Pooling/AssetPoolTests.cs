@@ -28,10 +28,21 @@ public sealed class AssetPoolTests : PoolTestBase
     {
         var id = AddToken();
         List<string> calls = [];
-        var first = Pool.Get(id, Stage.World, new Token.Model(5), (_, token) => calls.Add($"loaded {token.Value}"));
+        var first = Pool.Get(
+            id,
+            Stage.World,
+            new Token.Model(5),
+            (_, token) => calls.Add($"loaded {token.Value}"),
+            AssetPoolLogMode.LogValidAndMissingIds
+        );
         first.RegisterValidChange(token => calls.Add($"result {token.Value}"));
-        var cancelled = Pool.Get(id, Stage.World, (_, _) => calls.Add("cancelled"));
-        var last = Pool.Get(id, Stage.World);
+        var cancelled = Pool.Get(
+            id,
+            Stage.World,
+            (_, _) => calls.Add("cancelled"),
+            AssetPoolLogMode.LogValidAndMissingIds
+        );
+        var last = Pool.Get(id, Stage.World, AssetPoolLogMode.LogValidAndMissingIds);
         cancelled.Dispose();
 
         Host.Step(2);
@@ -47,13 +58,16 @@ public sealed class AssetPoolTests : PoolTestBase
     public void QueuedGetsKeepTheNumbersTheyReservedAndAReadyPoolServesANewGetPastThem()
     {
         var id = AddToken();
-        var queued = Enumerable.Range(0, 3).Select(_ => Pool.Get(id, Stage.World)).ToArray();
+        var queued = Enumerable
+            .Range(0, 3)
+            .Select(_ => Pool.Get(id, Stage.World, AssetPoolLogMode.LogValidAndMissingIds))
+            .ToArray();
         Assert.Equal([0, 1, 2], queued.Select(result => result.Ref.PoolId.SubjectInstance));
 
         Host.Step();
         Assert.Equal([true, false, false], queued.Select(result => result.Fab.HasVal));
         // Served inside the call, before the two that still wait, and numbered past what they reserved.
-        var now = Pool.Get(id, Stage.World);
+        var now = Pool.Get(id, Stage.World, AssetPoolLogMode.LogValidAndMissingIds);
         Assert.True(now.Fab.HasVal);
         Assert.Equal(3, now.Ref.PoolId.SubjectInstance);
         Assert.False(queued[1].Fab.HasVal);
@@ -72,10 +86,20 @@ public sealed class AssetPoolTests : PoolTestBase
         var id = AddToken();
         var gone = new SceneObject("gone");
         List<string> calls = [];
-        var orphan = Pool.Get(id, gone.Transform, (_, _) => calls.Add("orphan"));
-        var givenBack = Pool.Get(id, Stage.World, (_, _) => calls.Add("given back"));
+        var orphan = Pool.Get(
+            id,
+            gone.Transform,
+            (_, _) => calls.Add("orphan"),
+            AssetPoolLogMode.LogValidAndMissingIds
+        );
+        var givenBack = Pool.Get(
+            id,
+            Stage.World,
+            (_, _) => calls.Add("given back"),
+            AssetPoolLogMode.LogValidAndMissingIds
+        );
         givenBack.RegisterValidChange(_ => givenBack.Dispose());
-        var last = Pool.Get(id, Stage.World, (_, _) => calls.Add("last"));
+        var last = Pool.Get(id, Stage.World, (_, _) => calls.Add("last"), AssetPoolLogMode.LogValidAndMissingIds);
         gone.DestroyNow();
 
         Host.Step(3);
@@ -182,19 +206,19 @@ public sealed class AssetPoolTests : PoolTestBase
         IAssetPool pool = noting;
         var id = AddToken();
 
-        pool.PreparePool(id, 1);
-        var plain = pool.Get(id, Stage.World);
-        pool.Get(id, id, Stage.World);
-        pool.Get(id, Stage.World, new Token.Model(1));
-        pool.Get(id, id, Stage.World, new Token.Model(1));
+        pool.PreparePool(id, 1, AssetPoolLogMode.LogValidAndMissingIds);
+        var plain = pool.Get(id, Stage.World, AssetPoolLogMode.LogValidAndMissingIds);
+        pool.Get(id, id, Stage.World, AssetPoolLogMode.LogValidAndMissingIds);
+        pool.Get(id, Stage.World, new Token.Model(1), AssetPoolLogMode.LogValidAndMissingIds);
+        pool.Get(id, id, Stage.World, new Token.Model(1), AssetPoolLogMode.LogValidAndMissingIds);
         Assert.Empty(noting.Calls);
         Assert.Equal(AssetPoolResultState.Pending, plain.State);
 
-        pool.PreparePool(id, 1, () => { });
-        pool.Get(id, Stage.World, (_, _) => { });
-        pool.Get(id, id, Stage.World, (_, _) => { });
-        pool.Get(id, Stage.World, new Token.Model(1), (_, _) => { });
-        pool.Get(id, id, Stage.World, new Token.Model(1), (_, _) => { });
+        pool.PreparePool(id, 1, () => { }, AssetPoolLogMode.LogValidAndMissingIds);
+        pool.Get(id, Stage.World, (_, _) => { }, AssetPoolLogMode.LogValidAndMissingIds);
+        pool.Get(id, id, Stage.World, (_, _) => { }, AssetPoolLogMode.LogValidAndMissingIds);
+        pool.Get(id, Stage.World, new Token.Model(1), (_, _) => { }, AssetPoolLogMode.LogValidAndMissingIds);
+        pool.Get(id, id, Stage.World, new Token.Model(1), (_, _) => { }, AssetPoolLogMode.LogValidAndMissingIds);
         Assert.Equal(["prepare", "get", "get or", "get set", "get or set"], noting.Calls);
     }
 
@@ -284,7 +308,10 @@ public sealed class AssetPoolTests : PoolTestBase
     [Fact]
     public void AFrameServesTenQueuedGetsInAll()
     {
-        var results = Enumerable.Range(0, 12).Select(i => Pool.Get(AddToken($"test_token_{i}"), Stage.World)).ToArray();
+        var results = Enumerable
+            .Range(0, 12)
+            .Select(i => Pool.Get(AddToken($"test_token_{i}"), Stage.World, AssetPoolLogMode.LogValidAndMissingIds))
+            .ToArray();
 
         Host.Step();
         Assert.Equal(10, results.TakeWhile(result => result.Fab.HasVal).Count());
@@ -297,9 +324,12 @@ public sealed class AssetPoolTests : PoolTestBase
     [Fact]
     public void APoolPreparesPastASpentBudgetWhileALaterGetWaits()
     {
-        var served = Enumerable.Range(0, 10).Select(i => Pool.Get(AddToken($"test_token_{i}"), Stage.World)).ToArray();
-        Pool.PreparePool(AddToken("test_prepared"), 2);
-        var late = Pool.Get(AddToken("test_late"), Stage.World);
+        var served = Enumerable
+            .Range(0, 10)
+            .Select(i => Pool.Get(AddToken($"test_token_{i}"), Stage.World, AssetPoolLogMode.LogValidAndMissingIds))
+            .ToArray();
+        Pool.PreparePool(AddToken("test_prepared"), 2, AssetPoolLogMode.LogValidAndMissingIds);
+        var late = Pool.Get(AddToken("test_late"), Stage.World, AssetPoolLogMode.LogValidAndMissingIds);
         int Copies() => Scenes.FindAll<Token>(includeInactive: true).Length;
 
         Host.Step();
@@ -314,7 +344,10 @@ public sealed class AssetPoolTests : PoolTestBase
     public void AQueuedGetServedFromAnIdleInstanceCanBeReturned()
     {
         var id = AddToken();
-        var (first, second) = (Pool.Get(id, Stage.World), Pool.Get(id, Stage.World));
+        var (first, second) = (
+            Pool.Get(id, Stage.World, AssetPoolLogMode.LogValidAndMissingIds),
+            Pool.Get(id, Stage.World, AssetPoolLogMode.LogValidAndMissingIds)
+        );
         Host.Step();
         var token = first.Fab.Val;
         first.Dispose();
@@ -339,7 +372,7 @@ public sealed class AssetPoolTests : PoolTestBase
     {
         var id = AddToken();
         Assert.False(Pool.TryGetLoadedAsset(id).HasVal);
-        var lent = Pool.Get(id, Stage.World);
+        var lent = Pool.Get(id, Stage.World, AssetPoolLogMode.LogValidAndMissingIds);
         Assert.False(Pool.TryGetLoadedAsset(id).HasVal);
         Host.Step();
         var token = lent.Fab.Val;
@@ -361,10 +394,10 @@ public sealed class AssetPoolTests : PoolTestBase
     public void ReturningTwiceDoesNotTakeTheInstanceFromItsNextHolder()
     {
         var id = AddToken();
-        var first = Pool.Get(id, Stage.World);
+        var first = Pool.Get(id, Stage.World, AssetPoolLogMode.LogValidAndMissingIds);
         Host.Step();
         first.Dispose();
-        var next = Pool.Get(id, Stage.World);
+        var next = Pool.Get(id, Stage.World, AssetPoolLogMode.LogValidAndMissingIds);
 
         first.Dispose();
 
@@ -379,9 +412,9 @@ public sealed class AssetPoolTests : PoolTestBase
     public void ATemplateThatFailsLeavesItsGetsWaiting(bool throws)
     {
         var id = AddBroken(throws);
-        var waiting = Pool.Get(id, Stage.World);
+        var waiting = Pool.Get(id, Stage.World, AssetPoolLogMode.LogValidAndMissingIds);
         Host.Step();
-        var later = Pool.Get(id, Stage.World);
+        var later = Pool.Get(id, Stage.World, AssetPoolLogMode.LogValidAndMissingIds);
         Host.Step();
 
         Assert.Equal((AssetPoolResultState.Pending, AssetPoolResultState.Pending), (waiting.State, later.State));
@@ -445,8 +478,14 @@ public sealed class AssetPoolTests : PoolTestBase
     {
         var id = AddToken();
         List<string> calls = [];
-        var modelled = Pool.Get(id, Stage.World, new Token.Model(1), (_, _) => calls.Add("loaded"));
-        var plain = Pool.Get(id, Stage.World, (_, _) => calls.Add("plain"));
+        var modelled = Pool.Get(
+            id,
+            Stage.World,
+            new Token.Model(1),
+            (_, _) => calls.Add("loaded"),
+            AssetPoolLogMode.LogValidAndMissingIds
+        );
+        var plain = Pool.Get(id, Stage.World, (_, _) => calls.Add("plain"), AssetPoolLogMode.LogValidAndMissingIds);
         plain.RegisterChange(_ => calls.Add("served"), () => calls.Add("none"));
 
         ((AssetPoolSystem)Pool).Clear();
@@ -463,8 +502,14 @@ public sealed class AssetPoolTests : PoolTestBase
         var missing = new AssetId<Token>("test_missing");
         Assert.Same(AssetPoolResult<Token>.Invalid, Pool.Get(missing, Stage.World, AssetPoolLogMode.IgnoreAll));
         Assert.DoesNotContain(Host.Logged, entry => entry.Message.Contains("test_missing"));
-        Assert.Equal(AssetPoolResultState.Pending, Pool.Get(missing, AddToken(), Stage.World).State);
-        Assert.Same(AssetPoolResult<Token>.Invalid, Pool.Get(missing, Stage.World));
+        Assert.Equal(
+            AssetPoolResultState.Pending,
+            Pool.Get(missing, AddToken(), Stage.World, AssetPoolLogMode.LogValidAndMissingIds).State
+        );
+        Assert.Same(
+            AssetPoolResult<Token>.Invalid,
+            Pool.Get(missing, Stage.World, AssetPoolLogMode.LogValidAndMissingIds)
+        );
         Assert.Single(Host.Logged, entry => entry.Message.Contains("Prefabs/test_missing"));
 
         // A get with a model names only the template it asked for, not its fallback.
@@ -493,7 +538,7 @@ public sealed class AssetPoolTests : PoolTestBase
 
         // Preparing a missing template is named alike, and never says that it is ready.
         var readied = false;
-        Pool.PreparePool(missing, 2, () => readied = true);
+        Pool.PreparePool(missing, 2, () => readied = true, AssetPoolLogMode.LogValidAndMissingIds);
         Assert.EndsWith("ids 'Prefabs/test_missing' but they do not exist", Host.Logged[^1].Message);
         Host.Step();
         Assert.False(readied);
@@ -508,18 +553,18 @@ public sealed class AssetPoolTests : PoolTestBase
         var template = GameAssets.Prefab<Token>(id.ResourceName!);
         int Copies() => Scenes.FindAll<Token>(includeInactive: true).Length;
 
-        Pool.AddPool(id, template);
-        Pool.AddPool(id, template);
+        Pool.AddPool(id, template, AssetPoolLogMode.LogValidAndMissingIds);
+        Pool.AddPool(id, template, AssetPoolLogMode.LogValidAndMissingIds);
         Assert.Equal(1, Copies());
-        Assert.True(Pool.Get(id, Stage.World).Fab.HasVal);
+        Assert.True(Pool.Get(id, Stage.World, AssetPoolLogMode.LogValidAndMissingIds).Fab.HasVal);
         Assert.Equal(1, Copies());
 
         // A template that was destroyed counts as none.
         var nothing = new AssetId<Token>("test_nothing");
         var destroyed = new SceneObject("destroyed").Add<Token>();
         destroyed.SceneObject.DestroyNow();
-        Pool.AddPool(nothing, null);
-        Pool.AddPool(nothing, destroyed);
+        Pool.AddPool(nothing, null, AssetPoolLogMode.LogValidAndMissingIds);
+        Pool.AddPool(nothing, destroyed, AssetPoolLogMode.LogValidAndMissingIds);
         Assert.Equal(
             Enumerable.Repeat($"AssetPoolSystem::AddPool cannot create pool for id @ '{nothing}' - null prefab", 2),
             Host.Errors.Select(entry => entry.Message)
@@ -527,7 +572,10 @@ public sealed class AssetPoolTests : PoolTestBase
         Assert.False(Pool.TryGetLoadedAsset(nothing).HasVal);
 
         var asBehaviour = new AssetId<Behaviour>(id.ResourceName!);
-        Assert.Same(AssetPoolResult<Behaviour>.Invalid, Pool.Get(asBehaviour, Stage.World));
+        Assert.Same(
+            AssetPoolResult<Behaviour>.Invalid,
+            Pool.Get(asBehaviour, Stage.World, AssetPoolLogMode.LogValidAndMissingIds)
+        );
         Assert.StartsWith("AssetPoolSystem::Get Token pool @ id: ", Host.Errors[^1].Message);
         Assert.EndsWith($" is not of expected pool type {typeof(Behaviour).FullName}", Host.Errors[^1].Message);
     }
@@ -554,9 +602,9 @@ public sealed class AssetPoolTests : PoolTestBase
     {
         var id = AddToken();
         List<string> calls = [];
-        Pool.PreparePool(id, 5, () => calls.Add("ready"));
-        Pool.PreparePool(id, 3, () => calls.Add("ready again"));
-        var queued = Pool.Get(id, Stage.World);
+        Pool.PreparePool(id, 5, () => calls.Add("ready"), AssetPoolLogMode.LogValidAndMissingIds);
+        Pool.PreparePool(id, 3, () => calls.Add("ready again"), AssetPoolLogMode.LogValidAndMissingIds);
+        var queued = Pool.Get(id, Stage.World, AssetPoolLogMode.LogValidAndMissingIds);
         // The template is kept out of the scenes.
         int Copies() => Scenes.FindAll<Token>(includeInactive: true).Length;
 
@@ -565,7 +613,7 @@ public sealed class AssetPoolTests : PoolTestBase
         Assert.Equal((true, 1), (queued.Fab.HasVal, Copies()));
         Host.Step(6);
         Assert.Equal(6, Copies());
-        Pool.PreparePool(id, 1, () => calls.Add("at once"));
+        Pool.PreparePool(id, 1, () => calls.Add("at once"), AssetPoolLogMode.LogValidAndMissingIds);
         Assert.Equal("at once", calls[^1]);
     }
 }

@@ -32,7 +32,10 @@ public sealed partial class InstallerTests
         Assert.False(repo.TestAbsent.HasVal);
         Assert.Equal((0, 3, 3, 1f), Counts(installer));
         Assert.All(_host.Errors, error => Assert.Contains("Prefabs/test_absent", error.Message));
-        Assert.Equal(AssetPoolResultState.Valid, stage.AssetPool.Get(repo.TestSpark.Id, stage.World).State);
+        Assert.Equal(
+            AssetPoolResultState.Valid,
+            stage.AssetPool.Get(repo.TestSpark.Id, stage.World, AssetPoolLogMode.LogValidAndMissingIds).State
+        );
     }
 
     private static (int Active, int Total, int Finished, float Progress) Counts(AutoResourceInstaller installer) =>
@@ -114,7 +117,13 @@ public sealed partial class InstallerTests
         );
         Assert.NotEqual(
             AssetPoolResultState.Valid,
-            stage.AssetPool.Get(new AssetId<Spark>("test_bare", "Prefabs".Some()), stage.World).State
+            stage
+                .AssetPool.Get(
+                    new AssetId<Spark>("test_bare", "Prefabs".Some()),
+                    stage.World,
+                    AssetPoolLogMode.LogValidAndMissingIds
+                )
+                .State
         );
 
         static string Gist(string message) => message.Split(" load failed ")[0];

@@ -47,7 +47,7 @@ public sealed class VirtualScrollerTests : IDisposable
                 }
             );
         var ready = false;
-        Pool.PreparePool(id, count, () => ready = true);
+        Pool.PreparePool(id, count, () => ready = true, AssetPoolLogMode.LogValidAndMissingIds);
         _host.StepUntil(() => ready);
     }
 

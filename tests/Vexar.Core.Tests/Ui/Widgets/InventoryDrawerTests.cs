@@ -371,7 +371,12 @@ public sealed class InventoryDrawerTests : IDisposable
         _model = model;
         var result = Resolve
             .Find<IAssetPool>()!
-            .Get(_stage.Presentation.Assets.Resources.Widgets.PlayerInventoryDrawer.Id, footprint, model);
+            .Get(
+                _stage.Presentation.Assets.Resources.Widgets.PlayerInventoryDrawer.Id,
+                footprint,
+                model,
+                AssetPoolLogMode.LogValidAndMissingIds
+            );
         _host.StepUntil(() => _selected.Count > 0);
         _host.StepFor(0.5f);
         return result.Fab.Val;

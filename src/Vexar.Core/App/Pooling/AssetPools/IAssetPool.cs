@@ -7,45 +7,43 @@ namespace Vexar.Core.App;
 [ResolvableAsStatic]
 public interface IAssetPool : ICanReturnAssetPoolId
 {
-    private const AssetPoolLogMode Usual = AssetPoolLogMode.LogValidAndMissingIds;
-
     string DebugName { get; }
 
     /// <summary>Files a template that the caller already holds, and makes one idle instance.</summary>
-    void AddPool<T>(AssetId<T> id, T? prefab, AssetPoolLogMode log = Usual)
+    void AddPool<T>(AssetId<T> id, T? prefab, AssetPoolLogMode log)
         where T : Component;
 
-    void PreparePool<T>(AssetId<T> id, int count, AssetPoolLogMode log = Usual)
+    void PreparePool<T>(AssetId<T> id, int count, AssetPoolLogMode log)
         where T : Component;
 
     /// <summary>The callback runs when the template is there, which is before the instances are.</summary>
-    void PreparePool<T>(AssetId<T> id, int count, Action onFinished, AssetPoolLogMode log = Usual)
+    void PreparePool<T>(AssetId<T> id, int count, Action onFinished, AssetPoolLogMode log)
         where T : Component;
 
-    AssetPoolResult<T> Get<T>(AssetId<T> id, Transform parent, AssetPoolLogMode log = Usual)
+    AssetPoolResult<T> Get<T>(AssetId<T> id, Transform parent, AssetPoolLogMode log)
         where T : Component;
 
-    AssetPoolResult<T> Get<T>(AssetId<T> id, AssetId<T> fallback, Transform parent, AssetPoolLogMode log = Usual)
-        where T : Component;
-
-    AssetPoolResult<T> Get<T>(
-        AssetId<T> id,
-        Transform parent,
-        Action<AssetPoolResult<T>, T> onGetFinished,
-        AssetPoolLogMode log = Usual
-    )
+    AssetPoolResult<T> Get<T>(AssetId<T> id, AssetId<T> fallback, Transform parent, AssetPoolLogMode log)
         where T : Component;
 
     AssetPoolResult<T> Get<T>(
         AssetId<T> id,
-        AssetId<T> fallback,
         Transform parent,
         Action<AssetPoolResult<T>, T> onGetFinished,
-        AssetPoolLogMode log = Usual
+        AssetPoolLogMode log
     )
         where T : Component;
 
-    AssetPoolResult<T> Get<T, TModel>(AssetId<T> id, Transform parent, TModel m, AssetPoolLogMode log = Usual)
+    AssetPoolResult<T> Get<T>(
+        AssetId<T> id,
+        AssetId<T> fallback,
+        Transform parent,
+        Action<AssetPoolResult<T>, T> onGetFinished,
+        AssetPoolLogMode log
+    )
+        where T : Component;
+
+    AssetPoolResult<T> Get<T, TModel>(AssetId<T> id, Transform parent, TModel m, AssetPoolLogMode log)
         where T : Component, ICanSetModel<TModel>
         where TModel : struct, IFlowModel;
 
@@ -54,7 +52,7 @@ public interface IAssetPool : ICanReturnAssetPoolId
         Transform parent,
         TModel m,
         Action<AssetPoolResult<T>, T> onGetFinished,
-        AssetPoolLogMode log = Usual
+        AssetPoolLogMode log
     )
         where T : Component, ICanSetModel<TModel>
         where TModel : struct, IFlowModel;
@@ -64,7 +62,7 @@ public interface IAssetPool : ICanReturnAssetPoolId
         AssetId<T> fallback,
         Transform parent,
         TModel m,
-        AssetPoolLogMode log = Usual
+        AssetPoolLogMode log
     )
         where T : Component, ICanSetModel<TModel>
         where TModel : struct, IFlowModel;
@@ -75,7 +73,7 @@ public interface IAssetPool : ICanReturnAssetPoolId
         Transform parent,
         TModel m,
         Action<AssetPoolResult<T>, T> onGetFinished,
-        AssetPoolLogMode log = Usual
+        AssetPoolLogMode log
     )
         where T : Component, ICanSetModel<TModel>
         where TModel : struct, IFlowModel;

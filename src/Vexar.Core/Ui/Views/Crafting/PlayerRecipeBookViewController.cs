@@ -261,7 +261,8 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
                         if (HasM && !_isBusy)
                             M.OnInspectRecipe(recipe);
                     }
-                )
+                ),
+                AssetPoolLogMode.LogValidAndMissingIds
             )
         );
         _existingRecipes.Add(recipe.Id.Value);

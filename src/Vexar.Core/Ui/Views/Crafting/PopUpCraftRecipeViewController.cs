@@ -165,7 +165,8 @@ public sealed class PopUpCraftRecipeViewController : ViewController<PopUpCraftRe
                 input.T.Size = new(150, 150);
                 input.Set(new(item, _craftingTableTref, OnInputSelected, () => OnPutInTable(loan!, input, item)));
                 input.T.LocalPosition = position;
-            }
+            },
+            AssetPoolLogMode.LogValidAndMissingIds
         );
         _inputFabs.Add(loan);
     }

@@ -344,7 +344,8 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
             _assetPool.Get(
                 _appResourceRepo.Widgets.InspectItemMechanicsValue.Id,
                 _mechanicsLayout,
-                (_, widget) => widget.Set(row)
+                (_, widget) => widget.Set(row),
+                AssetPoolLogMode.LogValidAndMissingIds
             )
         );
     }

@@ -61,7 +61,8 @@ public sealed class DevChoiceViewController : ViewController<DevChoiceViewContro
                             choice.Message,
                             "",
                             new Action(() => OnChoiceClicked(choice)).Some()
-                        )
+                        ),
+                        AssetPoolLogMode.LogValidAndMissingIds
                     )
                     .Ref
             );

@@ -149,7 +149,8 @@ public sealed class PopUpCheckListViewController : ViewController<PopUpCheckList
                         option.Message,
                         _isOn[index],
                         state => OnToggled(index, state)
-                    )
+                    ),
+                    AssetPoolLogMode.LogValidAndMissingIds
                 )
             );
             if (batch >= _elementFabBatchSize)

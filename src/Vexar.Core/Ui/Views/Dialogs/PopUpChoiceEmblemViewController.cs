@@ -51,7 +51,8 @@ public sealed class PopUpChoiceEmblemViewController : ViewController<PopUpChoice
                     (_, widget) =>
                         widget.Set(
                             new(choice.Emblem, choice.Message, isSelected, () => OnEmblemSelected(widget, choice))
-                        )
+                        ),
+                    AssetPoolLogMode.LogValidAndMissingIds
                 )
             );
         }

@@ -161,7 +161,8 @@ public sealed class PopUpChoiceViewController : ViewController<PopUpChoiceViewCo
                             request.Respond();
                             OnChoiceClicked(choice);
                         }
-                    )
+                    ),
+                    AssetPoolLogMode.LogValidAndMissingIds
                 )
             );
             if (batch >= _choiceFabBatchSize)

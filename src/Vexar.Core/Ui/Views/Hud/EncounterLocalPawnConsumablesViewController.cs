@@ -158,7 +158,8 @@ public sealed class EncounterLocalPawnConsumablesViewController
                         _appResourceRepo.Widgets.EncounterHexConsumable.Id,
                         slot,
                         DescribeButton(ordered[index], i),
-                        (_, button) => FillPlace(button)
+                        (_, button) => FillPlace(button),
+                        AssetPoolLogMode.LogValidAndMissingIds
                     )
                     .Ref
             );

@@ -129,7 +129,8 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
                         _appResourceRepo.Widgets.EncounterHex.Id,
                         slot,
                         DescribeButton(loadout.Content[i], i),
-                        (_, button) => FillPlace(button)
+                        (_, button) => FillPlace(button),
+                        AssetPoolLogMode.LogValidAndMissingIds
                     )
                     .Ref
             );

@@ -87,7 +87,7 @@ public sealed class EncounterNotificationFeedViewController
         where TWidget : VexarNotificationWidget<T>
         where T : class, IVexarNotification
     {
-        var loan = _assetPool.Get(template, _layoutGroup.UiTransform);
+        var loan = _assetPool.Get(template, _layoutGroup.UiTransform, AssetPoolLogMode.LogValidAndMissingIds);
         Displays.Add(loan.Ref);
         HasCurrentlyFocusedNotification = true;
         Layout.RebuildNow(_layout);

@@ -168,7 +168,11 @@ public sealed partial class PopUpEyeNavigationHubViewController
 
     private void SetUpOption(UiTransform root, NavOption nav, ITref line, IReadable<bool> highlight)
     {
-        var loan = _assetPool.Get(_appResourceRepo.Widgets.PopUpEyeNavigationHubOption.Id, Transform);
+        var loan = _assetPool.Get(
+            _appResourceRepo.Widgets.PopUpEyeNavigationHubOption.Id,
+            Transform,
+            AssetPoolLogMode.LogValidAndMissingIds
+        );
         _fabs.Add(loan);
         if (nav.IsEntry)
             _pendingEntryNav = nav.Some();

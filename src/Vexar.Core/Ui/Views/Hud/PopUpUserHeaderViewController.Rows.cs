@@ -5,7 +5,11 @@ public sealed partial class PopUpUserHeaderViewController
     private void SpawnBuff(BuffSession buff, Transform parent)
     {
         var item = _contentRepo.Get(buff.BuffId);
-        var loan = _assetPool.Get(_appResourceRepo.Widgets.BuffSession.Id, parent);
+        var loan = _assetPool.Get(
+            _appResourceRepo.Widgets.BuffSession.Id,
+            parent,
+            AssetPoolLogMode.LogValidAndMissingIds
+        );
         BuffFabs.Add(loan);
         loan.RegisterValidChange(widget =>
         {
@@ -47,7 +51,11 @@ public sealed partial class PopUpUserHeaderViewController
     {
         if (!HasM || !M.LocalCharacter.HasValOut(out var owner) || M.LocalUser.IsNone)
             return;
-        var loan = _assetPool.Get(_appResourceRepo.Widgets.QuestTrackerEntry.Id, parent);
+        var loan = _assetPool.Get(
+            _appResourceRepo.Widgets.QuestTrackerEntry.Id,
+            parent,
+            AssetPoolLogMode.LogValidAndMissingIds
+        );
         QuestEntryFabs.Add(loan);
         loan.RegisterValidChange(widget =>
         {

@@ -7,7 +7,11 @@ public sealed partial class PopUpUserHeaderViewController
     {
         if (notification is not VexarTextNotification text)
             return;
-        var loan = _assetPool.Get(_appResourceRepo.Widgets.VexarNotificationText.Id, _notificationsLayout);
+        var loan = _assetPool.Get(
+            _appResourceRepo.Widgets.VexarNotificationText.Id,
+            _notificationsLayout,
+            AssetPoolLogMode.LogValidAndMissingIds
+        );
         NotificationPoolIds.Add(loan.Ref);
         var gone = false;
         loan.RegisterValidChange(widget => widget.Set(new(text, Option<Action>.None, ((Action)Expired).Some())));

@@ -251,7 +251,8 @@ public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspec
                     (_, anatomy) =>
                     {
                         QuestRewardPreview.PoseItem(anatomy, _rewardItemFootprint);
-                    }
+                    },
+                    AssetPoolLogMode.LogValidAndMissingIds
                 )
                 .Some();
         }
@@ -292,7 +293,14 @@ public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspec
             true,
             r => OnActionPressed(r, onAction)
         );
-        ActionFabs.Add(_assetPool.Get(_appResourceRepo.Widgets.Action.Id, _actionsLayout, model));
+        ActionFabs.Add(
+            _assetPool.Get(
+                _appResourceRepo.Widgets.Action.Id,
+                _actionsLayout,
+                model,
+                AssetPoolLogMode.LogValidAndMissingIds
+            )
+        );
     }
 
     private void OnActionPressed(Request r, Action<Request>? onAction)

@@ -208,7 +208,14 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
         for (var left = rating; left >= 1; )
         {
             var (id, worth) = PinChallengeRatingWidget.LargestWithin(left, widgets);
-            _pips.Add(_assetPool.Get(id, _challengePips, new PinChallengeRatingWidget.Model()));
+            _pips.Add(
+                _assetPool.Get(
+                    id,
+                    _challengePips,
+                    new PinChallengeRatingWidget.Model(),
+                    AssetPoolLogMode.LogValidAndMissingIds
+                )
+            );
             left -= worth;
         }
     }

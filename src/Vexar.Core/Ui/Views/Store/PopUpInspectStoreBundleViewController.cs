@@ -303,7 +303,8 @@ public class PopUpInspectStoreBundleViewController : ViewController<PopUpInspect
                             frame.ShineColor.Some(),
                             () => onSelected(itemStack)
                         )
-                    )
+                    ),
+                AssetPoolLogMode.LogValidAndMissingIds
             )
         );
     }
@@ -344,7 +345,8 @@ public class PopUpInspectStoreBundleViewController : ViewController<PopUpInspect
                     );
                     var turn = anatomy.ItemSlotRefNode.LocalRotation.Euler;
                     _emblemDrag.DragRotOffsetForContents = -turn;
-                }
+                },
+                AssetPoolLogMode.LogValidAndMissingIds
             )
             .Some();
     }

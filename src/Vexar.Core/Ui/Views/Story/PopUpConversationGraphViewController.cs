@@ -308,7 +308,8 @@ public sealed partial class PopUpConversationGraphViewController
                 response.Prerequisites,
                 eval.PrereqEvals,
                 () => SelectResponse(response)
-            )
+            ),
+            AssetPoolLogMode.LogValidAndMissingIds
         );
         if (_showLog)
             Log.Info($"{Owner}::AddResponseWidget '{response}' {fab.State}");

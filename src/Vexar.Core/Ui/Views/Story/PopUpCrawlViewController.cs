@@ -66,7 +66,8 @@ public sealed class PopUpCrawlViewController : ViewController<PopUpCrawlViewCont
                     if (mId == MId)
                         OnCrawlEnded();
                 }
-            )
+            ),
+            AssetPoolLogMode.LogValidAndMissingIds
         );
         _crawlTexts.Add(loan);
         _currentCrawlText = loan.Some();

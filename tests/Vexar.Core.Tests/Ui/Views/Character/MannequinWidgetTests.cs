@@ -14,7 +14,11 @@ public sealed class MannequinWidgetTests : IDisposable
     {
         var widgets = _stage.Presentation.Assets.Resources.Widgets;
         var pool = Resolve.Find<IAssetPool>()!;
-        var bar = pool.Get(widgets.PlayerMannequinXpBar.Id, _stage.Presentation.Assets.World).Fab.Val;
+        var bar = pool.Get(
+            widgets.PlayerMannequinXpBar.Id,
+            _stage.Presentation.Assets.World,
+            AssetPoolLogMode.LogValidAndMissingIds
+        ).Fab.Val;
         var model = new PlayerMannequinXpBarWidget.Model(7, 120, 300, 0.4f);
         bar.Set(model);
         _host.StepFor(Timing.NormalTime + 0.1f);
@@ -23,7 +27,11 @@ public sealed class MannequinWidgetTests : IDisposable
         _host.Step();
         Assert.InRange(bar._progressLerper.Value, 0, 0.2f);
 
-        var tile = pool.Get(widgets.PlayerMannequinStat.Id, _stage.Presentation.Assets.World).Fab.Val;
+        var tile = pool.Get(
+            widgets.PlayerMannequinStat.Id,
+            _stage.Presentation.Assets.World,
+            AssetPoolLogMode.LogValidAndMissingIds
+        ).Fab.Val;
         tile.Set(new(default, Color.White, "Luck", "12"));
         Assert.False(tile._iconGo.IsActive);
         Assert.Equal(("Luck", "12"), (tile._titleText.Text, tile._valueText.Text));

@@ -266,7 +266,7 @@ public abstract partial class PlayerEquipViewController
         where TWidget : MControllerBehaviour<TModel>
         where TModel : struct, IFlowModel
     {
-        DeltaFabs.Add(_assetPool.Get(widgetId, layout, model).Ref);
+        DeltaFabs.Add(_assetPool.Get(widgetId, layout, model, AssetPoolLogMode.LogValidAndMissingIds).Ref);
         isEven = !isEven;
     }
 

@@ -33,7 +33,8 @@ public abstract partial class PlayerEquipViewController
         var result = _assetPool.Get(
             _appResourceRepo.Widgets.ItemDrag.Id,
             _dragParent,
-            (_, widget) => StartDrag(fromDisplay, frame, widget)
+            (_, widget) => StartDrag(fromDisplay, frame, widget),
+            AssetPoolLogMode.LogValidAndMissingIds
         );
         CurrentDragFab = result.Some();
     }

@@ -150,7 +150,12 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
             new Action<ItemSlotWidget>(OnSlotHeld).Some()
         );
         InventoryDrawerFab = _assetPool
-            .Get(_appResourceRepo.Widgets.PlayerInventoryDrawer.Id, _inventoryFootprint, drawer)
+            .Get(
+                _appResourceRepo.Widgets.PlayerInventoryDrawer.Id,
+                _inventoryFootprint,
+                drawer,
+                AssetPoolLogMode.LogValidAndMissingIds
+            )
             .Some();
         ClearCurrentDrag();
         ClearCurrentHighlight();
@@ -185,7 +190,8 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
                         new Action<ItemSlotWidget>(OnSlotClicked),
                         new Action<ItemSlotWidget>(OnSlotHeld)
                     )
-                )
+                ),
+            AssetPoolLogMode.LogValidAndMissingIds
         );
         AllSlotFabs.Add(result);
         return result;

@@ -14,7 +14,8 @@ public sealed partial class PlayerPawnInfoViewController
             _assetPool.Get(
                 _appResourceRepo.Widgets.SettingsTitle.Id,
                 parent,
-                new SettingsTitleWidget.Model(title.ToPreResolvedLocId().AsReadBindable(), true)
+                new SettingsTitleWidget.Model(title.ToPreResolvedLocId().AsReadBindable(), true),
+                AssetPoolLogMode.LogValidAndMissingIds
             )
         );
 
@@ -34,7 +35,8 @@ public sealed partial class PlayerPawnInfoViewController
                     title,
                     text.AsReadBindable(),
                     new Action(() => Log.Info($"{GetType().Name}::AddSauce selected '{title}'")).Some()
-                )
+                ),
+                AssetPoolLogMode.LogValidAndMissingIds
             )
         );
     }
@@ -50,12 +52,20 @@ public sealed partial class PlayerPawnInfoViewController
                     grid.Set(new PawnInfoStatSimpleWidget.Model(columnCount));
                     foreach (var row in rows)
                         AddSimpleStatElement(row, grid.Rect);
-                }
+                },
+                AssetPoolLogMode.LogValidAndMissingIds
             )
         );
 
     public void AddSimpleStatElement(PawnInfoStatSimpleElementWidget.Model row, UiTransform parent) =>
-        Keep(_assetPool.Get(_appResourceRepo.Widgets.PawnInfoStatSimpleElement.Id, parent, row));
+        Keep(
+            _assetPool.Get(
+                _appResourceRepo.Widgets.PawnInfoStatSimpleElement.Id,
+                parent,
+                row,
+                AssetPoolLogMode.LogValidAndMissingIds
+            )
+        );
 
     /// <summary>Groups of rows, laid out in two columns.</summary>
     public void AddStatGroupLayout(Transform parent, PawnInfoStatCollectionWidget.Model[] groups) =>
@@ -63,7 +73,8 @@ public sealed partial class PlayerPawnInfoViewController
             _assetPool.Get(
                 _appResourceRepo.Widgets.PawnInfoStatCollectionLayout.Id,
                 parent,
-                new PawnInfoStatCollectionLayoutWidget.Model(groups)
+                new PawnInfoStatCollectionLayoutWidget.Model(groups),
+                AssetPoolLogMode.LogValidAndMissingIds
             )
         );
 
@@ -110,7 +121,7 @@ public sealed partial class PlayerPawnInfoViewController
     }
 
     private void AddSpace(AssetId<SettingsSpacerWidget> id, Transform parent) =>
-        Keep(_assetPool.Get(id, parent, new SettingsSpacerWidget.Model(true)));
+        Keep(_assetPool.Get(id, parent, new SettingsSpacerWidget.Model(true), AssetPoolLogMode.LogValidAndMissingIds));
 
     private void Keep<T>(AssetPoolResult<T> result)
         where T : Component => _fabs.Add(result.Ref);

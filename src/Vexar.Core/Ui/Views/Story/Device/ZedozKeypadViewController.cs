@@ -111,7 +111,11 @@ public sealed partial class ZedozKeypadViewController : ViewController<ZedozKeyp
 
     public void CreateKabbalahIcon(UiTransform root, AppKabbalahNode node, bool isInitiallyInteractable)
     {
-        var loan = _assetPool.Get(_appResourceRepo.Widgets.ZedozKeypadKabbalahNode.Id, root);
+        var loan = _assetPool.Get(
+            _appResourceRepo.Widgets.ZedozKeypadKabbalahNode.Id,
+            root,
+            AssetPoolLogMode.LogValidAndMissingIds
+        );
         _nodeFabs.Add(loan);
         loan.RegisterValidChange(widget =>
         {
@@ -132,7 +136,11 @@ public sealed partial class ZedozKeypadViewController : ViewController<ZedozKeyp
     {
         for (var i = 0; i < MaxDial; i++)
         {
-            var loan = _assetPool.Get(_appResourceRepo.Widgets.ZedozKeypadKabbalahDial.Id, _dialSlotsRect);
+            var loan = _assetPool.Get(
+                _appResourceRepo.Widgets.ZedozKeypadKabbalahDial.Id,
+                _dialSlotsRect,
+                AssetPoolLogMode.LogValidAndMissingIds
+            );
             _dialFabs.Add(loan);
             loan.RegisterValidChange(slot =>
             {
@@ -163,7 +171,8 @@ public sealed partial class ZedozKeypadViewController : ViewController<ZedozKeyp
                 from.LineColor,
                 new TransformTref(from.Transform),
                 new TransformTref(to.Transform)
-            )
+            ),
+            AssetPoolLogMode.LogValidAndMissingIds
         );
         _linkFabs.Add(loan);
     }

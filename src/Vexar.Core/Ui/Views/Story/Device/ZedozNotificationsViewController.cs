@@ -84,7 +84,7 @@ public sealed class ZedozNotificationsViewController : ViewController<ZedozNotif
         where TWidget : ZedozNotificationWidget<T>
         where T : class, IZedozNotification
     {
-        var loan = _assetPool.Get(resource, _layout);
+        var loan = _assetPool.Get(resource, _layout, AssetPoolLogMode.LogValidAndMissingIds);
         _activeNotification = loan.Ref.Some();
         var mId = MId;
         loan.RegisterValidChange(widget =>
