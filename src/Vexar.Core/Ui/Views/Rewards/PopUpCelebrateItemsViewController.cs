@@ -6,7 +6,7 @@ namespace Vexar.Core.Ui;
 /// burst and a sound close it, and the opener is told.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCelebrateItemsViewController.Model>
+public class PopUpCelebrateItemsViewController : ViewController<PopUpCelebrateItemsViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
     internal bool _showLog;
@@ -64,10 +64,7 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
         base.Set(m);
         _spokeChildLerper.Follow(new TransformTref(_sourceRoot));
         var prefabs = _appResourceRepo.Prefabs;
-        _fxFactory.DoUi(
-            prefabs.FxiCelebrateItemIntro.Id,
-            new ImpulseFx.Model(Before(_sourceRoot, 2), HexStyle.Default)
-        );
+        _fxFactory.DoUi(prefabs.FxiCelebrateItemIntro.Id, new ImpulseFx.Model(At(_sourceRoot, 2), HexStyle.Default));
         _fxToken = _fxFactory
             .DoUi(
                 prefabs.FxsLocusCelebrateItemCenter.Id,
@@ -197,7 +194,7 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
             Log.Info($"{GetType().Name}::OnEnd");
         _fxFactory.DoUi(
             _appResourceRepo.Prefabs.FxiCelebrateItemOutro.Id,
-            new ImpulseFx.Model(Before(_spokeChild, 5), HexStyle.Default)
+            new ImpulseFx.Model(At(_spokeChild, 5), HexStyle.Default)
         );
         _audio.Do(
             new AudioAppAudioArrayRequest(
@@ -212,14 +209,10 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
     }
 
     private void Pop(ItemFrame frame) =>
-        _fxFactory.DoUi(
-            _appResourceRepo.Prefabs.FxiPopUi.Id,
-            new ImpulseFx.Model(Before(_sourceRoot, 3.5f), frame.Style)
-        );
+        _fxFactory.DoUi(_appResourceRepo.Prefabs.FxiPopUi.Id, new ImpulseFx.Model(At(_sourceRoot, 3.5f), frame.Style));
 
-    // Where a one-shot effect bursts: at the transform as it stands now, lifted toward the camera in front of it.
-    private static StaticTref Before(Transform t, float scale) =>
-        new(t, UiFxAnchor.LiftedPosition(t).Some(), scaleOverride: (Vector3.One * scale).Some());
+    // Where a one-shot effect bursts: at the transform as it stands now, at the given size.
+    private static StaticTref At(Transform t, float scale) => new(t, scaleOverride: (Vector3.One * scale).Some());
 
     // A missing item or frame is named by the repository, and the plain frame stands in.
     private ItemFrame FrameOf(Id<InventoryItem> id) =>
@@ -229,7 +222,7 @@ public sealed class PopUpCelebrateItemsViewController : ViewController<PopUpCele
     /// The items to celebrate, a unit a spoke, the item that comes up in the centre at the end if any, and the opener's
     /// say once the spokes are out and once it has all played. Without a say after the spokes it goes on at once.
     /// </summary>
-    public readonly record struct Model : IFlowModel
+    public readonly struct Model : IFlowModel
     {
         public Model(
             IEnumerable<IItemAndQuantity> subject,

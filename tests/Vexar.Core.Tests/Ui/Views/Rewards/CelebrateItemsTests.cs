@@ -146,10 +146,10 @@ public sealed class CelebrateItemsTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // Each burst stands in front of what it bursts from, where the interface's camera sees it: the opening burst and
-    // the pop of each unit over the source, the closing one over the group where it has flown, each at its own size.
+    // Each burst stands where what it bursts from stands: the opening burst and the pop of each unit at the source, the
+    // closing one at the group where it has flown, each at its own size.
     [Fact]
-    public void EachBurstStandsInFrontOfWhatItBurstsFrom()
+    public void EachBurstStandsAtWhatItBurstsFrom()
     {
         var view = Celebrate(default, null);
         // A pooled effect plays one burst after another, each with a model of its own.
@@ -178,7 +178,7 @@ public sealed class CelebrateItemsTests : IDisposable
 
         Assert.Equal([2f, 3.5f, 3.5f, 3.5f, 5f], bursts.Select(burst => burst.Size));
         foreach (var (size, at) in bursts)
-            UiFxSight.AssertSeenInFrontOf(size < 5 ? view._sourceRoot : view._spokeChild, at);
+            Assert.Equal((size < 5 ? view._sourceRoot : view._spokeChild).Position, at);
         Assert.Empty(_host.Errors);
     }
 
