@@ -21,8 +21,7 @@ public sealed class BattleStage : IVexarNotifications
     public BattleStage(HeadlessHost host, params object[] systems)
     {
         _host = host;
-        var texts = new LocRepoSystem(Content);
-        texts.SetLanguage(Content.GetAll<LanguageLocalizationSet>().First().Id);
+        var texts = new LocRepoSystem();
         Assets = new(
             host,
             services =>
@@ -61,6 +60,8 @@ public sealed class BattleStage : IVexarNotifications
                 .. systems.Where(system => system is not Action<Transform>),
             ]
         );
+        // The texts find the content through the resolver, so the language is chosen once the systems have started.
+        texts.SetLanguage(Content.GetAll<LanguageLocalizationSet>().First().Id);
         Clock = Scenes.FindAll<EncounterClockSystem>().Single();
         World = Scenes.FindAll<EncounterWorld>().Single();
 

@@ -31,7 +31,7 @@ public sealed class UiStage
                 foreach (var add in components)
                     add(services);
             },
-            new LocRepoSystem(content),
+            new LocRepoSystem(),
             [
                 content,
                 space,

@@ -39,7 +39,7 @@ public abstract class CharacterTest : IDisposable
         var channel = Stub.Of<IReraririConnection>(("Register", () => (CancelToken?)null));
         SystemSet.Start([
             Content,
-            new LocRepoSystem(Content),
+            new LocRepoSystem(),
             new MinimalConfigSystem(Settings),
             http,
             channel,

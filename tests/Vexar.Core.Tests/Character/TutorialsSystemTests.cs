@@ -56,7 +56,7 @@ public sealed class TutorialsSystemTests : IDisposable
         var (tutorials, presence, texts) = (
             new TutorialsSystem(),
             new MinimalUserPresenceSystem(),
-            new LocRepoSystem(content)
+            new LocRepoSystem()
         );
         var view = Stub.Of<IUiToken>(("End", () => { }));
         var ui = Stub.Of<IUi>(

@@ -42,7 +42,7 @@ public sealed class BestHandleTests : IDisposable
         var content = ContentFolder.Shipped.LoadRepo();
         SystemSet.Start(
             content,
-            new LocRepoSystem(content),
+            new LocRepoSystem(),
             Stub.Of<IVexarNotifications>(),
             Stub.Of<IInspectItemUi>(),
             Stub.Of<IInspectQuestUi>(),

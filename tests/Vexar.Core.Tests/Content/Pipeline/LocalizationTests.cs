@@ -10,7 +10,9 @@ public sealed class LocalizationTests : IDisposable
     public LocalizationTests()
     {
         Offer(new LanguageLocalizationSet(new(0), default, _texts));
-        _loc = new(_content);
+        _loc = new();
+        // The content reaches the texts through the resolver, as in the game.
+        SystemSet.Start(new ContentTypesSystem(), _content, _loc);
         _loc.SetLanguage(new(0));
     }
 
@@ -138,7 +140,7 @@ public sealed class LocalizationTests : IDisposable
     [Fact]
     public void BeforeALanguageIsChosenCodesShowTheirFormalFormAndTheRestWorks()
     {
-        var loc = new LocRepoSystem(new ContentRepo());
+        var loc = new LocRepoSystem();
 
         Assert.Equal("Big Red Door", loc.Get(new LocId("big_red_door"), 1));
         Assert.True(loc.TryGet(new LocId("hello")).IsNone);

@@ -16,7 +16,7 @@ public sealed class PinChassisTests : IDisposable
     public PinChassisTests()
     {
         var content = ContentFolder.Shipped.LoadRepo();
-        var texts = new LocRepoSystem(content);
+        var texts = new LocRepoSystem();
         SystemSet.Start(
             content,
             texts,

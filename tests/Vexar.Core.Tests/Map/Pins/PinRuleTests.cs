@@ -8,7 +8,7 @@ public sealed class PinRuleTests : IDisposable
 
     public PinRuleTests()
     {
-        _texts = new(_content);
+        _texts = new();
         SystemSet.Start(
             _content,
             _texts,

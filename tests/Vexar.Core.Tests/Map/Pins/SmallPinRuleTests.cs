@@ -16,7 +16,7 @@ public sealed class SmallPinRuleTests : IDisposable
     public SmallPinRuleTests()
     {
         var content = ContentFolder.Shipped.LoadRepo();
-        var texts = new LocRepoSystem(content);
+        var texts = new LocRepoSystem();
         SystemSet.Start(
             content,
             texts,

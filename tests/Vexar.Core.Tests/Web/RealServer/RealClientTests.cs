@@ -30,8 +30,7 @@ public sealed class RealClientTests : IDisposable
         new SceneObject("device_local_time", root.Transform).Add<LocalTimeSystem>();
         var source = root.Add<AdHocResolvableSource>();
         var repo = Folder.LoadRepo();
-        var texts = new LocRepoSystem(repo);
-        texts.SetLanguage(repo.GetAll<LanguageLocalizationSet>().First().Id);
+        var texts = new LocRepoSystem();
         source.AddMany([
             MinimalConfigSystem.Default,
             repo,
@@ -59,6 +58,7 @@ public sealed class RealClientTests : IDisposable
         ]);
         root.Add<ResolveMonoHost>().InitResolveCore([source]);
         Resolve.InitResolvables();
+        texts.SetLanguage(repo.GetAll<LanguageLocalizationSet>().First().Id);
         _host.Step();
     }
 

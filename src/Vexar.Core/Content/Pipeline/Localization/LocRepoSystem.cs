@@ -1,18 +1,14 @@
 namespace Vexar.Core.Content;
 
 /// <summary>Finds texts in the active language and among the interface texts, and reports the missing ones when it ends.</summary>
-public sealed class LocRepoSystem : ILocRepo, ISystemHasInit, IDisposable
+public class LocRepoSystem : ILocRepo, ISystemHasInit, IDisposable
 {
-    private const string Name = nameof(LocRepoSystem);
+    // Lines are told under the name of the running class, which may be a kind of this one.
+    private string Name => GetType().Name;
 
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
     private readonly MissingLocTrack _missingLocs = new();
-
-    public LocRepoSystem() { }
-
-    /// <summary>For the stages and tests that run without the resolver.</summary>
-    internal LocRepoSystem(IContentRepo contentRepo) => _contentRepo = contentRepo;
 
     /// <summary>None until a language has been set.</summary>
     public Option<LanguageLocalizationSet> ActiveLanguage;
@@ -117,7 +113,7 @@ public sealed class LocRepoSystem : ILocRepo, ISystemHasInit, IDisposable
 
     private static string Join(object?[]? parameters) => string.Join(", ", parameters ?? []);
 
-    private static string Format(LocId id, string text, object?[]? parameters)
+    private string Format(LocId id, string text, object?[]? parameters)
     {
         try
         {
@@ -132,7 +128,7 @@ public sealed class LocRepoSystem : ILocRepo, ISystemHasInit, IDisposable
         }
     }
 
-    private static Option<T> Draw<T>(T[] choices, string complaint)
+    private Option<T> Draw<T>(T[] choices, string complaint)
     {
         if (choices.Length == 0)
             Log.Error($"{Name}::{complaint}");

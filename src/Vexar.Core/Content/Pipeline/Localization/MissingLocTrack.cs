@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The texts that were asked for and that a language lacks.</summary>
-public sealed class MissingLocTrack
+public class MissingLocTrack
 {
     public Dictionary<Id<LanguageLocalizationSet>, HashSet<LocId>> Missings { get; } = [];
 

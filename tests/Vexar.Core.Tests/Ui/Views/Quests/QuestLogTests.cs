@@ -132,6 +132,6 @@ public sealed class QuestLogTests
             }
         );
 
-        Assert.Equal(expected, PlayerQuestRecordWidget.Sentence(record, content, new LocRepoSystem(content)));
+        Assert.Equal(expected, PlayerQuestRecordWidget.Sentence(record, content, new LocRepoSystem()));
     }
 }
