@@ -758,11 +758,7 @@ public sealed class AscensionFlowTests : IDisposable
         Assert.Equal(damaged, PreferenceStore.Current.GetText("ascension.damaged"));
         Assert.Collection(
             _host.Errors,
-            error =>
-            {
-                Assert.Contains("key: 'ascension'", error.Message);
-                Assert.EndsWith(", set aside as 'ascension.damaged'", error.Message);
-            },
+            error => Assert.Contains("key: 'ascension'", error.Message),
             seeded => Assert.StartsWith("failed to get 'ascension' from device storage", seeded.Message)
         );
         PreferenceStore.Current.Delete("ascension.damaged");

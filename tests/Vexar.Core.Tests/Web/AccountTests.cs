@@ -85,8 +85,7 @@ public sealed class AccountTests : IDisposable
             error.Message
         );
         Assert.Equal("[[", PreferenceStore.Current.GetText("server_target"));
-        // The copy set aside survives the fresh value written in its place, and a second damage takes a name of its own.
-        Assert.EndsWith(", set aside as 'server_target.damaged'", error.Message);
+        // A copy is set aside, and survives the fresh value written in its place; a second damage takes a name of its own.
         restarted.TryGetCachedServerTarget();
         PreferenceStore.Current.SetText("server_target", "{{");
         restarted.TryGetCachedServerTarget();

@@ -3,7 +3,8 @@ namespace Vexar.Core.Web;
 /// <summary>Keeps typed values as JSON in the preference store, and saves every change at once.</summary>
 public class DevicePlayerPrefsSystem(bool isReadonly) : IDevicePlayerPrefs
 {
-    private const string Name = nameof(DevicePlayerPrefsSystem);
+    // Lines are told under the name of the running class, which may be a kind of this one.
+    private string Name => GetType().Name;
 
     private readonly bool _isReadonly = isReadonly;
 
@@ -23,20 +24,17 @@ public class DevicePlayerPrefsSystem(bool isReadonly) : IDevicePlayerPrefs
         {
             // The game goes on as if the value were not there. Whoever reads it next may well write a fresh value in
             // its place, so a copy is set aside first: what the player had is never written over.
-            var aside = SetAside(key.StrVal, json);
-            Log.Error(
-                $"{Name}::Get<{typeof(T).Name}> failed to deserialize @ {Describe(key, "json", json, e)}"
-                    + (aside is null ? "" : $", set aside as '{aside}'")
-            );
+            SetAside(key.StrVal, json);
+            Log.Error($"{Name}::Get<{typeof(T).Name}> failed to deserialize @ {Describe(key, "json", json, e)}");
             return default;
         }
     }
 
-    /// <summary>The key of a copy of a damaged entry, kept under a name of its own; none for a store that writes nothing.</summary>
-    private string? SetAside(string key, string json)
+    /// <summary>Keeps a copy of a damaged entry under a name of its own; a store that writes nothing keeps none.</summary>
+    private void SetAside(string key, string json)
     {
         if (_isReadonly)
-            return null;
+            return;
         // Read again before it is written, the same damage is kept once; a later, different one takes the next name.
         for (var n = 1; ; n++)
         {
@@ -48,7 +46,7 @@ public class DevicePlayerPrefsSystem(bool isReadonly) : IDevicePlayerPrefs
                 Store.SetText(aside, json);
                 Store.Save();
             }
-            return aside;
+            return;
         }
     }
 

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Web;
 
 /// <summary>A store that keeps nothing.</summary>
-public sealed class DummyPlayerPrefsSystem : IDevicePlayerPrefs
+public class DummyPlayerPrefsSystem : IDevicePlayerPrefs
 {
     public static readonly DummyPlayerPrefsSystem Default = new();
 
