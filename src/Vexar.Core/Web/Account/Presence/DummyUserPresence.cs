@@ -1,7 +1,7 @@
 namespace Vexar.Core.Web;
 
 /// <summary>A presence in which nobody ever logs in.</summary>
-public sealed class DummyUserPresence : IUserPresence
+public class DummyUserPresence : IUserPresence
 {
     public bool IsAdmin => false;
     public bool IsDev => false;

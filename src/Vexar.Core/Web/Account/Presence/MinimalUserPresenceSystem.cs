@@ -1,7 +1,7 @@
 namespace Vexar.Core.Web;
 
 /// <summary>A user and a bare character, with nothing pushed, listened for or remembered on the device.</summary>
-public sealed class MinimalUserPresenceSystem : IUserPresence, IUserPresenceCanSet, ISystemHasInit
+public class MinimalUserPresenceSystem : IUserPresence, IUserPresenceCanSet, ISystemHasInit
 {
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;

@@ -3,14 +3,10 @@ using System.Collections;
 namespace Vexar.Core.Web;
 
 /// <summary>Builds the character at login, ties its blocks to each other and to the server, and pushes what changes.</summary>
-public sealed class UserPresenceSystem
-    : IUserPresence,
-        IUserPresenceCanSet,
-        ISystemHasInit,
-        ISystemHasUpdate,
-        IDisposable
+public class UserPresenceSystem : IUserPresence, IUserPresenceCanSet, ISystemHasInit, ISystemHasUpdate, IDisposable
 {
-    private const string Name = nameof(UserPresenceSystem);
+    // Lines are told under the name of the running class, which may be a kind of this one.
+    private string Name => GetType().Name;
     private const float CullIntervalSeconds = 60;
     private const float QuestNoticeSeconds = 3;
     private const float RecordNoticeSeconds = 6.66f;
@@ -294,12 +290,12 @@ public sealed class UserPresenceSystem
     public ICharacter? CurrentLocalCharacter { get; private set; }
 
     /// <summary>The roles of the current user, or else of the last.</summary>
-    public UserRole[] CachedRoles = [];
+    public UserRole[] CachedRoles { get; private set; } = [];
 
     public bool IsAdmin { get; private set; }
     public bool IsDev { get; private set; }
     public bool IsTester { get; private set; }
-    public bool IsUser;
+    public bool IsUser { get; private set; }
     public bool HasUser => CurrentLocalUser is not null;
     public bool HasLocalCharacter => CurrentLocalCharacter is not null;
     public OId<UserModel> UserId => LocalUserIdO.ValOr(default);
