@@ -478,7 +478,7 @@ public sealed class CharacterBlockTests : CharacterTest
     {
         Add(new CostumeItem { Id = new(4401), AllowedSlot = SlotContent.CostumeMask });
         var slot = CostumeSlot.Values[0];
-        var fallback = new AppMono<InventoryItemAnatomy>(new("mask", "costumes".Some()), null!);
+        var fallback = new AppMono<InventoryItemAnatomy>(new("mask", "costumes".Some()), null);
         var other = new AssetId<InventoryItemAnatomy>("veil", "costumes".Some());
         Option<Option<Id<CostumeItem>>> unset = default,
             toNone = new(Option<Id<CostumeItem>>.None);
@@ -511,10 +511,7 @@ public sealed class CharacterBlockTests : CharacterTest
         CharacterPawnDefFactory.ResolveMannequinItem(
             Me.Mannequin,
             slot,
-            fallback with
-            {
-                Id = default,
-            },
+            new AppMono<InventoryItemAnatomy>(default, null),
             toNone,
             noLook,
             out var invalid

@@ -159,7 +159,7 @@ public sealed class BodyTests : BattleTest
     public void A_host_scales_its_body_still_after_ten_frames_and_lets_it_move_after_twenty()
     {
         var anatomy = Stage
-            .Assets.Resources.Prefabs.DefaultPawnAnatomy.Val.SceneObject.Instantiate()
+            .Assets.Resources.Prefabs.DefaultPawnAnatomy.Val!.SceneObject.Instantiate()
             .Get<PawnAnatomyController>()!;
         new SceneObject("host").Add<PawnAnatomyHost>(host =>
         {

@@ -927,7 +927,7 @@ public sealed class AscensionFlowTests : IDisposable
         _host.Step();
         Assert.Equal((pops + 1, puffs), (Pops(), Puffs()));
         var sounds = Resolve.Find<IAppResourceRepo>()!.Audio;
-        Assert.Contains(sounds.UiQuestClaimSuccess.Val.Name, Heard());
+        Assert.Contains(sounds.UiQuestClaimSuccess.Val!.Name, Heard());
         _me.Ascension.OnVertexDeallocated.Invoke(root.VertexId.Val);
         _host.Step();
         Assert.Equal((pops + 1, puffs + 1), (Pops(), Puffs()));

@@ -84,7 +84,7 @@ public sealed class CameraRigTests : IDisposable
     public void TheMapOpensOnTheSkyAndSwingsDownToTheDolly()
     {
         var stage = new PresentationStage(_host);
-        var rig = stage.Assets.Resources.Prefabs.MapCamRig.Val.Instantiate(stage.Assets.World);
+        var rig = stage.Assets.Resources.Prefabs.MapCamRig.Val!.Instantiate(stage.Assets.World);
         rig.LookUp(AnimProtocol.Skip);
         _host.Step();
         Assert.True(rig.Forward.Y > 0.9f);
@@ -103,7 +103,7 @@ public sealed class CameraRigTests : IDisposable
     public void AnUntimedReturnJumpsAFlierThatIsAwayAndOnlyStopsOneAtHome()
     {
         var stage = new PresentationStage(_host);
-        var rig = stage.Assets.Resources.Prefabs.MapCamRig.Val.Instantiate(stage.Assets.World);
+        var rig = stage.Assets.Resources.Prefabs.MapCamRig.Val!.Instantiate(stage.Assets.World);
         rig._flier.ShowLog = true;
         rig.LookUp(AnimProtocol.Skip);
         Assert.Equal((0, 10000, false), (rig._mapVcam.Priority, rig._mapFlyingVcam.Priority, rig.Dolly.IsInteractable));

@@ -14,7 +14,7 @@ public sealed class OrbitCameraTests : IDisposable
     {
         var map = Stub.Of<IMapWorld>(("IsActive", false));
         var stage = new PresentationStage(_host, null, null, map, Stub.Of<IDeviceKinesis>());
-        var rig = stage.Assets.Resources.Prefabs.VcamRigOrbitTref.Val.Instantiate(stage.Assets.World);
+        var rig = stage.Assets.Resources.Prefabs.VcamRigOrbitTref.Val!.Instantiate(stage.Assets.World);
         _host.Step();
         var centre = new Vector3(2, 1, -3);
         var step = -6 * _host.FrameLength;
@@ -45,7 +45,7 @@ public sealed class OrbitCameraTests : IDisposable
         var tilt = Quaternion.FromEuler(20, 0, 0);
         var map = Stub.Of<IMapWorld>(("IsActive", false));
         var stage = new PresentationStage(_host, null, null, map, Stub.Of<IDeviceKinesis>(("Orientation", tilt)));
-        var rig = stage.Assets.Resources.Prefabs.VcamRigOrbitTref.Val.Instantiate(stage.Assets.World);
+        var rig = stage.Assets.Resources.Prefabs.VcamRigOrbitTref.Val!.Instantiate(stage.Assets.World);
         _host.Step();
         var model = new OrbitTrefVcamRig.Model(
             new StaticTref(Vector3.Zero, Quaternion.Identity, Vector3.One),

@@ -28,14 +28,14 @@ public class ItemTypeLookUpSystem : IItemTypeLookUp, ISystemHasInit
         where T : InventoryItem
     {
         var (key, sprite) = OfClass(typeof(T));
-        (loc, icon) = (key.ToEngineLocKey(), sprite.Val);
+        (loc, icon) = (key.ToEngineLocKey(), sprite.Val!);
     }
 
     public virtual void GetIconAndTitleForItemType<T>(T? subject, out LocId loc, out Sprite icon)
         where T : InventoryItem
     {
         var (key, sprite) = OfItem(subject);
-        (loc, icon) = (subject is InnateHexItem hexItem ? TitleOf(hexItem) : key.ToEngineLocKey(), sprite.Val);
+        (loc, icon) = (subject is InnateHexItem hexItem ? TitleOf(hexItem) : key.ToEngineLocKey(), sprite.Val!);
     }
 
     public virtual void SystemInit() => Resolve.Auto(this);

@@ -237,7 +237,10 @@ public sealed class HexInstanceConfig
         );
 
     private static Option<AudioIdSet> GetItemAudio(AudioIdSet itemAudio, AppAudioArray castFxAudio) =>
-        IfValid(itemAudio) | castFxAudio.Set.SomeIf(castFxAudio.HasVal);
+        IfValid(itemAudio) | SetOf(castFxAudio).SomeIf(castFxAudio.HasVal);
+
+    // The sounds of the cast effect, as a set of their identifiers.
+    private static AudioIdSet SetOf(AppAudioArray sounds) => new(Array.ConvertAll(sounds.Id, AssetId<ISoundKind>.Of));
 
     private static Option<AudioIdSet> IfValid(AudioIdSet audio) => audio.SomeIf(audio.IsValid);
 

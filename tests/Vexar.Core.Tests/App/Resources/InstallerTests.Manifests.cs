@@ -166,9 +166,9 @@ public sealed partial class InstallerTests
         Assert.Equal(
             ("charm", "wand", "book", false),
             (
-                sprites.CharmIcon.Val.Name,
-                sprites.WandIcon.Val.Name,
-                sprites.BookIcon.Val.Name,
+                sprites.CharmIcon.Val!.Name,
+                sprites.WandIcon.Val!.Name,
+                sprites.BookIcon.Val!.Name,
                 sprites.AmuletIcon.HasVal
             )
         );
@@ -253,7 +253,7 @@ public sealed partial class InstallerTests
     {
         var prefabs = new AppPrefabRepo();
         var fxi = new MonoInstaller<ImpulseFx, ComponentReference<ImpulseFx>>();
-        var installer = new AppPrefabInstaller(fxi.AsAssetRefTuple());
+        var installer = new AppPrefabInstaller([fxi.AsAssetRefTuple()]);
 
         _host.Await(installer.InstallManifestToRepo(new MistypedTemplates(), prefabs));
 

@@ -94,7 +94,7 @@ public sealed partial class InstallerTests : IDisposable
         Assert.Empty(sounds.DefaultCombatPlaylists);
         // The pins' three cues are the only sounds the interface lets anyone write.
         IAppAudioRepo played = sounds;
-        played.MapPinExpires = AppAudio.Empty with { Id = new("pin_gone") };
+        played.MapPinExpires = new AppAudio(new("pin_gone"), null);
         Assert.Equal("pin_gone", sounds.MapPinExpires.Id.ResourceName);
         Assert.Equal(
             [
@@ -108,7 +108,7 @@ public sealed partial class InstallerTests : IDisposable
         AppResourceRepoModules.Set(
             sprites,
             nameof(AppSpriteRepo.CharmIcon),
-            new AppSprite(new("charm", "Sprites".Some()), null!)
+            new AppSprite(new("charm", "Sprites".Some()), null)
         );
         Assert.Equal("charm", ((IAppSpriteRepo)sprites).CharmIcon.Id.ResourceName);
         Assert.Throws<MissingMemberException>(() => AppResourceRepoModules.Set(sprites, "NoSuchIcon", AppSprite.Empty));
@@ -336,7 +336,7 @@ public sealed partial class InstallerTests : IDisposable
         var installer = new MonoInstaller<ImpulseFx, ComponentReference<ImpulseFx>>();
 
         var first = _host.Await(installer.GetAppResource(flare, "flare"));
-        first.Val.Name = "flare_renamed";
+        first.Val!.Name = "flare_renamed";
         var again = _host.Await(installer.GetAppResource([flare, "Prefabs/missing"], "flares"));
 
         Assert.Equal("Prefabs/test_flare", first.Id.ToString());

@@ -206,7 +206,7 @@ public sealed class ManaTests : CasterTest
             Stage.Content.Get(Stage.Content.Get(Fire).PawnDef),
             new() { Team = EncounterTeam.Neutral, BsPos = cell }
         );
-        var marker = Stage.Assets.Resources.Prefabs.ManaMarker.Val.Instantiate(Stage.Assets.World);
+        var marker = Stage.Assets.Resources.Prefabs.ManaMarker.Val!.Instantiate(Stage.Assets.World);
         marker.TimeElapsed = timeElapsed;
         marker.Set(new(Stage.Chunk, crystal));
         Host.Step();

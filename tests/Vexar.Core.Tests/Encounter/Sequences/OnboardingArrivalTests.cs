@@ -133,7 +133,7 @@ public sealed class OnboardingArrivalTests : FighterTest
         var holder = Stage.Assets.World.Child("greeting");
         var rig = holder.Child("rig").Add<EnterTheDozurLevelRig>();
         (rig.PlayerPawn, rig.NutKnightPawn) = (player, knight);
-        rig.JackRig = Stage.Assets.Resources.Prefabs.JackRig.Val.Instantiate(holder);
+        rig.JackRig = Stage.Assets.Resources.Prefabs.JackRig.Val!.Instantiate(holder);
         rig.JackRig.Transform.Position = new(2, 0, 0);
         rig.NutKnightTalksToJackCam = holder.Child("talk_cam").Add<VirtualCamera>();
         rig.TalkToJackCam = holder.Child("jack_cam").Add<VirtualCamera>();

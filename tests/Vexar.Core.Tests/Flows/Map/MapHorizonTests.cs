@@ -32,7 +32,7 @@ public sealed class MapHorizonTests : IDisposable
                 (nameof(IHorizonWorldCanSet.SetHorizon), (AssetPoolResult<EnvHorizonRig> horizon) => given.Add(horizon))
             )
         );
-        var rig = stage.Presentation.Assets.Resources.Prefabs.MapCamRig.Val.Instantiate(
+        var rig = stage.Presentation.Assets.Resources.Prefabs.MapCamRig.Val!.Instantiate(
             stage.Presentation.Assets.World
         );
         rig.Transform.Position = new(10, 5, 20);

@@ -232,7 +232,7 @@ public sealed class MapPinsTests : IDisposable
     [Fact]
     public void AZoomAnswersOnlyOnceTheLoadingScreenHasComeOverThePin()
     {
-        var rig = _stage.Presentation.Assets.Resources.Prefabs.MapCamRig.Val.Instantiate(
+        var rig = _stage.Presentation.Assets.Resources.Prefabs.MapCamRig.Val!.Instantiate(
             _stage.Presentation.Assets.World
         );
         var view = new MapView(() => true, () => null, () => rig, () => default, () => false, () => false);

@@ -31,7 +31,7 @@ public sealed class EmblemFactoryTests : IDisposable
         var emblems = _resources.Sprites.ClientSuccessEmblems;
         var sprite = Lent<EmblemSpriteWidget>(_emblems.Get(emblems.Id[0]));
         var named = Lent<EmblemZedozContactWidget>(_emblems.GetZedozContact(portrait.Id));
-        var loaded = Lent<EmblemZedozContactWidget>(_emblems.GetZedozContact(portrait.Val));
+        var loaded = Lent<EmblemZedozContactWidget>(_emblems.GetZedozContact(portrait.Val!));
 
         Assert.Same(emblems.Val![0], sprite._image.Sprite);
         Assert.Equal(
@@ -49,7 +49,7 @@ public sealed class EmblemFactoryTests : IDisposable
         var portrait = _resources.Textures.JackPortraitTalk;
         var sprite = Lent<EmblemSpriteWidget>(_emblems.Get(_resources.Sprites.ClientSuccessEmblems.Id[0], tint));
         var named = Lent<EmblemZedozContactWidget>(_emblems.GetZedozContact(portrait.Id, tint));
-        var loaded = Lent<EmblemZedozContactWidget>(_emblems.GetZedozContact(portrait.Val, tint));
+        var loaded = Lent<EmblemZedozContactWidget>(_emblems.GetZedozContact(portrait.Val!, tint));
 
         Assert.Equal([tint, tint, tint], [sprite._image.Color, named._image.Color, loaded._image.Color]);
     }

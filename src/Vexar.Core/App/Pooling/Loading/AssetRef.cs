@@ -27,7 +27,7 @@ public sealed class AssetRef<TResult, THandle> : IAssetRef<TResult>
     public bool HasReturned;
 
     public AssetRef(IAppResource<TResult> asset)
-        : this(asset.Id, asset.Val) { }
+        : this(asset.Id, asset.Val!) { }
 
     /// <summary>Wraps an asset that is already loaded: such a reference never loads or releases anything.</summary>
     public AssetRef(AssetId<TResult> id, TResult asset)

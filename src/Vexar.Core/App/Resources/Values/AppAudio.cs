@@ -3,10 +3,14 @@ using System.Diagnostics.CodeAnalysis;
 namespace Vexar.Core.App;
 
 /// <summary>A named sound.</summary>
-public readonly record struct AppAudio(AssetId<AudioClip> Id, AudioClip Val) : IAppResource<AudioClip>
+public readonly record struct AppAudio(AssetId<AudioClip> Id, AudioClip? Val) : IAppResource<AudioClip>
 {
-    public static readonly AppAudio Empty = new(MissingAssetId.AudioClip, null!);
+    public static readonly AppAudio Empty = new(MissingAssetId.AudioClip, null);
 
+    public AssetId<AudioClip> Id { get; } = Id;
+    public AudioClip? Val { get; } = Val;
+
+    [MemberNotNullWhen(true, nameof(Val))]
     public bool HasVal { get; } = Val.Exists();
 
     public override string ToString() => this.Describe();
@@ -28,9 +32,6 @@ public readonly record struct AppAudioArray(AssetId<AudioClip>[] Id, AudioClip[]
         AppResourceExtensions.DrawRandom(Val, out val);
 
     public Option<AudioClip> TryGetRandomVal() => AppResourceExtensions.DrawRandom(Val);
-
-    /// <summary>The same sounds, named as a record names them.</summary>
-    public AudioIdSet Set => new(Array.ConvertAll(Id, AssetId<ISoundKind>.Of));
 
     public override string ToString() => this.Describe();
 }

@@ -39,8 +39,8 @@ public record struct AppHexCastFx
 
     private static AppHexCastFx BuildEmpty()
     {
-        AppMono<ImpulseFx> oneShot = new(MissingAssetId.ImpulseFx, null!);
-        AppMono<SustainedFx> lasting = new(MissingAssetId.SustainedFx, null!);
+        AppMono<ImpulseFx> oneShot = new(MissingAssetId.ImpulseFx, null);
+        AppMono<SustainedFx> lasting = new(MissingAssetId.SustainedFx, null);
         return new()
         {
             PrimeIntroAtPawnFxi = oneShot,

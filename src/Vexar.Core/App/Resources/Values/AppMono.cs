@@ -3,11 +3,15 @@ using System.Diagnostics.CodeAnalysis;
 namespace Vexar.Core.App;
 
 /// <summary>A named template, as the component on its root.</summary>
-public readonly record struct AppMono<T>(AssetId<T> Id, T Val) : IAppResource<T>
+public readonly record struct AppMono<T>(AssetId<T> Id, T? Val) : IAppResource<T>
     where T : Component
 {
-    public static readonly AppMono<T> Empty = new(new("", Folders.Prefab.Some()), null!);
+    public static readonly AppMono<T> Empty = new(new("", Folders.Prefab.Some()), null);
 
+    public AssetId<T> Id { get; } = Id;
+    public T? Val { get; } = Val;
+
+    [MemberNotNullWhen(true, nameof(Val))]
     public bool HasVal { get; } = Val.Exists();
 
     public override string ToString() => this.Describe();

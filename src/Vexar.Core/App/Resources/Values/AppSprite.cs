@@ -3,10 +3,14 @@ using System.Diagnostics.CodeAnalysis;
 namespace Vexar.Core.App;
 
 /// <summary>A named sprite.</summary>
-public readonly record struct AppSprite(AssetId<Sprite> Id, Sprite Val) : IAppResource<Sprite>
+public readonly record struct AppSprite(AssetId<Sprite> Id, Sprite? Val) : IAppResource<Sprite>
 {
-    public static readonly AppSprite Empty = new(MissingAssetId.Sprite, null!);
+    public static readonly AppSprite Empty = new(MissingAssetId.Sprite, null);
 
+    public AssetId<Sprite> Id { get; } = Id;
+    public Sprite? Val { get; } = Val;
+
+    [MemberNotNullWhen(true, nameof(Val))]
     public bool HasVal { get; } = Val.Exists();
 
     public override string ToString() => this.Describe();

@@ -112,7 +112,7 @@ public abstract partial class StagedEffectRule<TRuleModel>
             property(body).Set(Maths.Clamp01(stage / fullAtStage), Timing.NormalEase.Some<ILerp>())
         );
 
-    protected CancelToken Cover(AppMaterial overlay) => Cover(overlay.Val);
+    protected CancelToken Cover(AppMaterial overlay) => Cover(overlay.Val!);
 
     protected CancelToken Cover(Material overlay) => new(Chassis.Anatomy.Overlays.AddOverlay(overlay).Dispose);
 

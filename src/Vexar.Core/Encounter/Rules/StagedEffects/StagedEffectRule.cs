@@ -151,7 +151,7 @@ public abstract partial class StagedEffectRule<TRuleModel>
         Array.ConvertAll(payload, part => part is IScaledImpulse scaled ? scaled.ScalarMult(scale) : part);
 
     protected static DeathParams Gib(AppMono<ImpulseFx> effect, AppAudioArray sound) =>
-        new(DeathType.Normal, effect.Id, sound.Set);
+        new(DeathType.Normal, effect.Id, new(Array.ConvertAll(sound.Id, AssetId<ISoundKind>.Of)));
 
     /// <summary>The seconds in which one stage wears off; with 0 it never does.</summary>
     protected virtual float GetDecayTime() => Chassis.Stats.Get(DecayKey, FloatStatValue.Zero).Total;

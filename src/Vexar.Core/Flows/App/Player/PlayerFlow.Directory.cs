@@ -57,7 +57,7 @@ public sealed partial class PlayerFlow
         new(
             node is null ? default : node.Some(),
             _locRepo.GetAsEngineKey(title).AsReadBindable(),
-            icon.Val,
+            icon.Val!,
             isEntry,
             onClicked
         );

@@ -6,8 +6,8 @@ public sealed class DummyRawDozurTileFactory(IAppResourceRepo appResourceRepo, M
 {
     public RawDozurTile Get(MapTileId id)
     {
-        var clear = (PixelTexture)appResourceRepo.Textures.ClearPixel.Val;
-        var black = (PixelTexture)appResourceRepo.Textures.BlackPixel.Val;
+        var clear = (PixelTexture)appResourceRepo.Textures.ClearPixel.Val!;
+        var black = (PixelTexture)appResourceRepo.Textures.BlackPixel.Val!;
         var raw = new RawDozurTile(
             new(id, mapParams.Tile.TileZoom, mapParams.Tile.TileEngineScale),
             mapParams.TileMeshSize,

@@ -20,7 +20,7 @@ public sealed class CamImpulsesSystem : ICamImpulses, ISystemHasInitSecondPass
     {
         for (var i = 0; i < NumberOfSources; i++)
         {
-            var source = _appResourceRepo.Prefabs.CamImpulseSource.Val.Instantiate(_camImpulseMount.Transform);
+            var source = _appResourceRepo.Prefabs.CamImpulseSource.Val!.Instantiate(_camImpulseMount.Transform);
             source.Name = $"cam_impulse_{i}";
             source.OnSessionEnded.Subscribe(next => OnSourceFinished(source, next));
             _freeSources.Push(source);

@@ -8,15 +8,15 @@ public sealed class ItemSlotFactory : IItemSlotFactory, ISystemHasInitSecondPass
 
     public void SystemInit_SecondPass() => Resolve.Auto(this);
 
-    public ItemSlotWidget GetItemSlotPrefab(Id<InventoryItem> itemId) => GetItemSlotResource(itemId.Some()).Val;
+    public ItemSlotWidget GetItemSlotPrefab(Id<InventoryItem> itemId) => GetItemSlotResource(itemId.Some()).Val!;
 
     public ItemSlotWidget GetItemSlotPrefab<T>(Id<T> itemId)
-        where T : IContentModel => GetItemSlotResource(itemId.Some()).Val;
+        where T : IContentModel => GetItemSlotResource(itemId.Some()).Val!;
 
-    public ItemSlotWidget GetItemSlotPrefab(Option<Id<InventoryItem>> itemId) => GetItemSlotResource(itemId).Val;
+    public ItemSlotWidget GetItemSlotPrefab(Option<Id<InventoryItem>> itemId) => GetItemSlotResource(itemId).Val!;
 
     public ItemSlotWidget GetItemSlotPrefab<T>(Option<Id<T>> itemId)
-        where T : IContentModel => GetItemSlotResource(itemId).Val;
+        where T : IContentModel => GetItemSlotResource(itemId).Val!;
 
     public AssetId<ItemSlotWidget> GetItemSlotId(Id<InventoryItem> itemId) => GetItemSlotResource(itemId.Some()).Id;
 

@@ -59,7 +59,7 @@ public sealed class PopUpCheckListViewController : ViewController<PopUpCheckList
     /// <summary>The room a column of these options takes, at most <see cref="MaxVerticalOptionLayoutHeight"/>.</summary>
     public float GetHeightForOptions(CheckOption[] options) =>
         MathF.Min(
-            ((UiTransform)_appResourceRepo.Widgets.PopUpCheckOption.Val.Transform).Rect.Height * options.Length,
+            ((UiTransform)_appResourceRepo.Widgets.PopUpCheckOption.Val!.Transform).Rect.Height * options.Length,
             MaxVerticalOptionLayoutHeight
         );
 

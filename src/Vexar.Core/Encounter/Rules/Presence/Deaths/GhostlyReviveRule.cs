@@ -65,7 +65,7 @@ internal sealed class GhostlyReviveRule : PawnRuleController<GhostlyReviveRuleMo
         _hasRevived = true;
         var overlays = Chassis.Anatomy.Overlays;
         _hideMatT = overlays.HideBaseMat().Some();
-        _ghostOverlayT = overlays.AddOverlay(_appResourceRepo.Materials.OverlayGhostRevive.Val).Some();
+        _ghostOverlayT = overlays.AddOverlay(_appResourceRepo.Materials.OverlayGhostRevive.Val!).Some();
         _fxFactory.Do(
             _encounterWorld,
             _appResourceRepo.Prefabs.FxiResurrectGhost.Id,

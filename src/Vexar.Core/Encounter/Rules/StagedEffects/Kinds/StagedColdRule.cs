@@ -203,8 +203,8 @@ public sealed class StagedColdRule : StagedEffectRule<StagedColdRuleModel>
             Style.SecondaryColor,
             Style.DarkColor,
             Palette.BlackTextColor,
-            AppResourceRepo.Sprites.MandalaOverlayHealth.Val.Texture,
-            AppResourceRepo.Sprites.MandalaRimHealth.Val.Texture
+            AppResourceRepo.Sprites.MandalaOverlayHealth.Val!.Texture,
+            AppResourceRepo.Sprites.MandalaRimHealth.Val!.Texture
         );
         _frozenSolidMandala = Chassis.Mandala.Add(ring);
         if (IsLocalPlayer)

@@ -115,7 +115,7 @@ public sealed partial class HasHealthRule : PawnRuleController<HasHealthRuleMode
         _wiring.Stats.Create(RuntimeStat.ReceivedHitAwareness, ReceivedHitAwarenessStatValue.NoReceivedHits);
         _wiring.Stats.Create(RuntimeStat.DamageTaken, 0);
         _wiring.Stats.Create(CommonStat.DefaultGibFxi, _appResourceRepo.Prefabs.FxiGib.Id);
-        _wiring.Stats.Create(CommonStat.DefaultGibAudio, _appResourceRepo.Audio.GibDefault.Set);
+        _wiring.Stats.Create(CommonStat.DefaultGibAudio, GibSounds(_appResourceRepo.Audio.GibDefault));
         _wiring.Stats.Create(CommonStat.HealHealthInMulti, MultiplierStatValue.One);
         _wiring.Stats.Create(CommonStat.HealHealthOutMulti, MultiplierStatValue.One);
         _wiring.Stats.Create(CommonStat.CanBeGibbed, PreventionSetStatValue.Allowed);
@@ -340,4 +340,8 @@ public sealed partial class HasHealthRule : PawnRuleController<HasHealthRuleMode
             token.Cancel();
         _healthMandalaO = default;
     }
+
+    // The default gib sounds, as the set of their identifiers that a stat holds.
+    private static AudioIdSet GibSounds(AppAudioArray sounds) =>
+        new(Array.ConvertAll(sounds.Id, AssetId<ISoundKind>.Of));
 }

@@ -285,7 +285,7 @@ public sealed class HasWardRule : PawnRuleController<HasWardRuleModel>, IFrameTi
             return;
 
         ReleaseMaterial();
-        var source = _assetRepo.Materials.ByRef.Get(change.New, _appResourceRepo.Materials.OverlayWard.Val);
+        var source = _assetRepo.Materials.ByRef.Get(change.New, _appResourceRepo.Materials.OverlayWard.Val!);
         _wardMatRef = source.Some();
         source.RegisterChange(
             shared => WearMaterial(source, shared),

@@ -183,7 +183,7 @@ internal sealed class MapHub
         new(
             entry.Node is null ? default : entry.Node(_appFlow).Some(),
             _locRepo.GetAsEngineKey(entry.Title).AsReadBindable(),
-            entry.Icon(_appResourceRepo.Sprites).Val,
+            entry.Icon(_appResourceRepo.Sprites).Val!,
             false,
             () => _host.Open(entry)
         );
