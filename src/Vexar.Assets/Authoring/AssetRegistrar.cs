@@ -8,6 +8,9 @@ namespace Vexar.Assets;
 /// </summary>
 public sealed class AssetRegistrar
 {
+    /// <summary>The folder of the screens, which the game loads them from by the names of their properties.</summary>
+    internal const string ViewFolder = "Views";
+
     internal AssetRegistrar(AssetCatalogue catalogue) => Catalogue = catalogue;
 
     internal AssetCatalogue Catalogue { get; }
@@ -22,7 +25,7 @@ public sealed class AssetRegistrar
 
     /// <summary>A screen. Its root fills the canvas that it is put on.</summary>
     public void View(string name, Action<UiTransform> build) =>
-        Template(AppResourcesRegistry.ViewFolder, name, () => UiRoot(name).Stretch(), build);
+        Template(ViewFolder, name, () => UiRoot(name).Stretch(), build);
 
     public void Widget(string name, Action<UiTransform> build) =>
         Template(Folders.Widget, name, () => UiRoot(name), build);

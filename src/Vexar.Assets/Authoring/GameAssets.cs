@@ -48,7 +48,7 @@ public static class GameAssets
         where T : Component => Get<SceneObject>(Folders.Widget, name).Require<T>();
 
     public static T View<T>(string name)
-        where T : Component => Get<SceneObject>(AppResourcesRegistry.ViewFolder, name).Require<T>();
+        where T : Component => Get<SceneObject>(AssetRegistrar.ViewFolder, name).Require<T>();
 
     /// <exception cref="AssetNotFoundException">Nothing of this type has the name.</exception>
     public static T Get<T>(string folder, string name)

@@ -52,7 +52,7 @@ public static partial class Kit
 
     /// <summary>
     /// Registers a view under its controller's own name, for a screen that is found by its controller
-    /// (<see cref="AppViewLookup"/>) rather than by a property of the view repository.
+    /// (<see cref="ViewsByController"/>) rather than by a property of the view repository.
     /// </summary>
     public static void View<T>(
         this AssetRegistrar assets,
@@ -60,7 +60,7 @@ public static partial class Kit
         ViewMotion motion = ViewMotion.Slide,
         ViewTransitor.AudioMode sound = ViewTransitor.AudioMode.SlideFullDefault
     )
-        where T : PooledViewBehaviour, new() => assets.View(AppViewLookup.NameOf(typeof(T)), build, motion, sound);
+        where T : PooledViewBehaviour, new() => assets.View(ViewsByController.NameOf(typeof(T)), build, motion, sound);
 
     /// <summary>Registers a widget. The recipe gets the controller, already on its root.</summary>
     public static void Widget<T>(this AssetRegistrar assets, string name, Action<T> build)

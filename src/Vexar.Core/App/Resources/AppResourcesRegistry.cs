@@ -1,13 +1,11 @@
 namespace Vexar.Core.App;
 
 /// <summary>The nine groups of named resources, as the installers see them.</summary>
-public sealed class AppResourcesRegistry
+public class AppResourcesRegistry
 {
-    public const string ViewFolder = "Views";
-
     public AppDataRepo RawDataRepo { get; set; } = new();
 
-    [AutoInstallModule("Resources", ViewFolder)]
+    [AutoInstallModule("Resources", "Views")]
     public AppViewRepo RawViewRepo { get; set; } = new();
 
     [AutoInstallModule("Resources", Folders.Widget)]

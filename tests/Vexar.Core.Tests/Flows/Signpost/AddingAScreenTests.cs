@@ -53,7 +53,7 @@ public sealed class AddingAScreenTests : IDisposable
     [Fact]
     public void AViewFoundByItsControllerIsTheOneThatItsNameRegistered()
     {
-        Assert.Equal("Signpost", AppViewLookup.NameOf(typeof(SignpostViewController)));
+        Assert.Equal("Signpost", ViewsByController.NameOf(typeof(SignpostViewController)));
         Assert.Same(_stage.Views.Of<SignpostViewController>(), _stage.Views.Of<SignpostViewController>());
         // A view that a property installs has the same name, and so is the same view.
         Assert.Same(_stage.Views.DevConsole, _stage.Views.Of<DevConsoleViewController>());

@@ -1,9 +1,6 @@
 namespace Vexar.Core.App;
 
-/// <summary>
-/// The root controller of each view's template, by screen. A screen that none of these names is found by its
-/// controller alone, with <see cref="AppViewLookup"/>.
-/// </summary>
+/// <summary>The root controller of each view's template, by screen.</summary>
 public interface IAppViewRepo : IAppResourceRepoModule
 {
     // Ascension.
@@ -163,7 +160,7 @@ public interface IAppViewRepo : IAppResourceRepoModule
 }
 
 /// <summary>Holds what the installers put into <see cref="IAppViewRepo"/>.</summary>
-public sealed class AppViewRepo : IAppViewRepo
+public class AppViewRepo : IAppViewRepo
 {
     // Ascension.
     [AutoInstall]

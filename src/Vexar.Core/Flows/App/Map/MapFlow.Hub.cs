@@ -22,7 +22,7 @@ public partial class MapFlow
 
     /// <summary>
     /// Opens a screen from the map in place of the hub, with the header put away to its minimal look unless asked
-    /// otherwise: <c>map.OpenScreen(views =&gt; views.Of&lt;FooViewController&gt;(), back =&gt; new(..., back))</c>.
+    /// otherwise: <c>map.OpenScreen(views =&gt; views.Foo, back =&gt; new(..., back))</c>.
     /// <paramref name="model"/> makes the screen's model of the way back, which brings the map back.
     /// </summary>
     internal void OpenScreen<TModel>(

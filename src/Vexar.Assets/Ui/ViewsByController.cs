@@ -1,12 +1,13 @@
 using System.Runtime.CompilerServices;
 
-namespace Vexar.Core.App;
+namespace Vexar.Assets;
 
 /// <summary>
-/// Finds a screen by its controller alone, for a view that <see cref="IAppViewRepo"/> does not name: its template is
-/// registered under the controller's own name, as <c>assets.View&lt;FooViewController&gt;(recipe)</c> does.
+/// Finds a screen by its controller alone, for tests and pictures of a view that <see cref="IAppViewRepo"/> does not
+/// name: its template is registered under the controller's own name, as <c>assets.View&lt;FooViewController&gt;(recipe)</c>
+/// does. The game itself reads its screens from the repository only.
 /// </summary>
-public static class AppViewLookup
+internal static class ViewsByController
 {
     // What each repository has found so far, kept as long as the repository is.
     private static readonly ConditionalWeakTable<IAppViewRepo, Dictionary<Type, PooledViewBehaviour>> Found = [];
@@ -32,7 +33,7 @@ public static class AppViewLookup
             var view =
                 views.GetType().GetProperty(name)?.GetValue(views) as T
                 ?? AssetService
-                    .Catalogue.Get<SceneObject>($"{AppResourcesRegistry.ViewFolder}/{name.ToSnakeCase()}")
+                    .Catalogue.Get<SceneObject>($"{AssetRegistrar.ViewFolder}/{name.ToSnakeCase()}")
                     .Require<T>();
             found[typeof(T)] = view;
             return view;
