@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 
 namespace Vexar.Core.Tests;
@@ -16,7 +17,7 @@ public sealed partial class InstallerTests
         var installer = new AutoResourceInstaller(stage.AssetPool) { LoadPermitter = permitter };
         var repo = new TestRepo();
 
-        var install = installer.HandleAutoInstallModule(repo, Slot(nameof(RepoSlots.RawTestRepo)), Folders.Prefab);
+        var install = InstallGroup(installer, repo, Slot(nameof(RepoSlots.RawTestRepo)), Folders.Prefab);
         _host.Step(2);
         Assert.Equal(0, installer.TotalInstalls);
         // Leave is asked by the name of the property that holds the group.
@@ -96,7 +97,7 @@ public sealed partial class InstallerTests
         var installer = new AutoResourceInstaller(stage.AssetPool);
         var repo = new BareRepo { TestBareScreen = new SceneObject("held").Add<Spark>() };
 
-        _host.Await(installer.HandleAutoInstallModule(repo, Slot(nameof(RepoSlots.BareRepo)), Folders.Prefab));
+        _host.Await(InstallGroup(installer, repo, Slot(nameof(RepoSlots.BareRepo)), Folders.Prefab));
 
         Assert.Equal(("Prefabs/test_bare", false), (repo.TestBare.Id.ToString(), repo.TestBare.HasVal));
         Assert.Null(repo.TestBareScreen);
@@ -138,7 +139,7 @@ public sealed partial class InstallerTests
         var installer = new AutoResourceInstaller(pool);
         var repo = new NamedRepo();
 
-        _host.Await(installer.HandleAutoInstallModule(repo, Slot(nameof(RepoSlots.NamedRepo)), Folders.Texture));
+        _host.Await(InstallGroup(installer, repo, Slot(nameof(RepoSlots.NamedRepo)), Folders.Texture));
 
         Assert.Empty(_host.Errors);
         // Loaded from the textures, filed under the sprites.
@@ -181,11 +182,7 @@ public sealed partial class InstallerTests
         GameAssets.Register().Prefab("test_refusing", root => root.Add<Spark>());
         var installer = new AutoResourceInstaller(new ResourceStage(_host).AssetPool);
 
-        var install = installer.HandleAutoInstallModule(
-            new RefusingRepo(),
-            Slot(nameof(RepoSlots.RefusingRepo)),
-            Folders.Prefab
-        );
+        var install = InstallGroup(installer, new RefusingRepo(), Slot(nameof(RepoSlots.RefusingRepo)), Folders.Prefab);
 
         Assert.Contains("refused", Assert.ThrowsAny<Exception>(() => _host.Await(install)).ToString());
         Assert.Equal((1, 0), (installer.TotalInstalls, installer.FinishedInstalls));
@@ -198,11 +195,7 @@ public sealed partial class InstallerTests
         GameAssets.Register().Prefab("test_fixed", root => root.Add<Spark>());
         var installer = new AutoResourceInstaller(new ResourceStage(_host).AssetPool);
 
-        var install = installer.HandleAutoInstallModule(
-            new FixedRepo(),
-            Slot(nameof(RepoSlots.FixedRepo)),
-            Folders.Prefab
-        );
+        var install = InstallGroup(installer, new FixedRepo(), Slot(nameof(RepoSlots.FixedRepo)), Folders.Prefab);
 
         Assert.ThrowsAny<Exception>(() => _host.Await(install));
         Assert.Equal((1, 0), (installer.TotalInstalls, installer.FinishedInstalls));
@@ -219,11 +212,7 @@ public sealed partial class InstallerTests
             .PropertiesOf(views)
             .Count(property => property.IsDefined(typeof(AutoInstall), false));
 
-        var install = installer.HandleAutoInstallModule(
-            views,
-            RegistrySlot(nameof(AppResourcesRegistry.RawViewRepo)),
-            "Views"
-        );
+        var install = InstallGroup(installer, views, RegistrySlot(nameof(AppResourcesRegistry.RawViewRepo)), "Views");
         var setOffAtOnce = installer.TotalInstalls;
         _host.Await(install);
 
@@ -239,11 +228,7 @@ public sealed partial class InstallerTests
         var prefabs = new AppPrefabRepo();
 
         _host.Await(
-            installer.HandleAutoInstallModule(
-                prefabs,
-                RegistrySlot(nameof(AppResourcesRegistry.RawPrefabRepo)),
-                Folders.Prefab
-            )
+            InstallGroup(installer, prefabs, RegistrySlot(nameof(AppResourcesRegistry.RawPrefabRepo)), Folders.Prefab)
         );
 
         Assert.Empty(_host.Errors);
@@ -267,7 +252,8 @@ public sealed partial class InstallerTests
                 assets.Sound(name, () => new AudioClip(name, 1, 1, () => [0]));
 
             _host.Await(
-                installer.HandleAutoInstallModule(
+                InstallGroup(
+                    installer,
                     sounds,
                     RegistrySlot(nameof(AppResourcesRegistry.RawAudioRepo)),
                     Folders.SoundsSfx
@@ -313,7 +299,8 @@ public sealed partial class InstallerTests
                 assets.Sprite(Key(property), () => new Sprite(PixelTexture.White));
 
             _host.Await(
-                installer.HandleAutoInstallModule(
+                InstallGroup(
+                    installer,
                     sprites,
                     RegistrySlot(nameof(AppResourcesRegistry.RawSpriteRepo)),
                     Folders.Sprite
@@ -376,6 +363,40 @@ public sealed partial class InstallerTests
             held[Array.IndexOf(held, nameof(AppSpriteRepo.GoBackBackIcon)) + 1]
         );
         Assert.All(typeof(IAppSpriteRepo).GetProperties(), property => Assert.False(property.CanWrite));
+    }
+
+    // A resource marked on an owner that is no group of resources is installed all the same: the installer stores
+    // into whatever holds the property.
+    [Fact]
+    public void AMarkedResourceIsInstalledIntoWhicheverObjectOwnsIt()
+    {
+        GameAssets.Register().Prefab("test_owned", root => root.Add<Spark>());
+        var installer = new AutoResourceInstaller(new ResourceStage(_host).AssetPool);
+        var owner = new Owner();
+
+        _host.Await(InstallMarked(installer, owner, Folders.Prefab));
+
+        Assert.Empty(_host.Errors);
+        Assert.Equal(("Prefabs/test_owned", true), (owner.TestOwned.Id.ToString(), owner.TestOwned.HasVal));
+        Assert.Equal((1, 1), (installer.TotalInstalls, installer.FinishedInstalls));
+    }
+
+    // The installer's own steps, as Install takes them for each group of the registry and for the registry itself.
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "HandleAutoInstallModule")]
+    private static extern Task InstallGroup(
+        AutoResourceInstaller installer,
+        object module,
+        PropertyInfo property,
+        string? folder
+    );
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "HandleProperties")]
+    private static extern Task InstallMarked(AutoResourceInstaller installer, object subject, string? folder);
+
+    private sealed class Owner
+    {
+        [AutoInstall]
+        public AppMono<Spark> TestOwned { get; set; }
     }
 
     // A group is asked for by the property that holds it.

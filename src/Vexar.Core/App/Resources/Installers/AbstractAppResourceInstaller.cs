@@ -46,16 +46,4 @@ public abstract class AbstractAppResourceInstaller : ICanInstallValToRepo
         PropertyInfo property,
         IAppResourceRepoModule repo
     );
-
-    /// <summary>Sets the resource on the property. A property that cannot take it fails the install, and the manifest's.</summary>
-    protected static void Store(object? resource, PropertyInfo property, IAppResourceRepoModule repo) =>
-        property.SetValue(repo, resource);
-
-    protected void Refuse(FieldInfo field) =>
-        Log.Error(
-            $"{GetType().Name} could not handle app manifest field '{field.Name}' of type '{RefusedTypeText(field.FieldType)}'"
-        );
-
-    /// <summary>How a refused value's class is named in the refusal.</summary>
-    protected virtual string RefusedTypeText(Type type) => type.Name;
 }

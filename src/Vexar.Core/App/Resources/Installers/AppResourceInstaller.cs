@@ -20,13 +20,21 @@ public interface IAppResourceArrayInstaller<TObject, TEngineAssetRef, TAppResour
 
 /// <summary>Loads one template reference as the component of its root.</summary>
 public interface IAppMonoInstaller<TMono, TEngineAssetRef>
-    : IAppResourceInstaller<TMono, TEngineAssetRef, AppMono<TMono>>
-    where TMono : Component;
+    where TMono : Component
+{
+    Task Install(TEngineAssetRef reference, Action<AppMono<TMono>> handleInstall, string debugLabel);
+
+    Task<AppMono<TMono>> GetAppResource(TEngineAssetRef reference, string debugLabel);
+}
 
 /// <summary>Loads a list of template references as the components of their roots.</summary>
 public interface IAppMonoArrayInstaller<TMono, TEngineAssetRef>
-    : IAppResourceArrayInstaller<TMono, TEngineAssetRef, AppMonoArray<TMono>>
-    where TMono : Component;
+    where TMono : Component
+{
+    Task Install(TEngineAssetRef[] references, Action<AppMonoArray<TMono>> handleInstall, string debugLabel);
+
+    Task<AppMonoArray<TMono>> GetAppResource(TEngineAssetRef[] references, string debugLabel);
+}
 
 /// <summary>
 /// The loading that the sound, sprite, texture and material installers share. A reference that is empty or fails to
@@ -62,6 +70,10 @@ internal static class ResourceLoading
         var loaded = results.OfType<(AssetId<T> Id, T Val)>().ToArray();
         return ([.. loaded.Select(one => one.Id)], [.. loaded.Select(one => one.Val)]);
     }
+
+    /// <summary>A manifest field whose value the installer does not take is told, and its property left as it was.</summary>
+    public static void Refuse(string installer, FieldInfo field, string typeText) =>
+        Log.Error($"{installer} could not handle app manifest field '{field.Name}' of type '{typeText}'");
 
     /// <summary>
     /// A single sprite is named by what its reference holds as loaded; copies carry a "(Clone)" ending that is cut.

@@ -24,7 +24,8 @@ public class AppAudioInstaller
             case AssetReference<AudioClip>[] references:
                 return Install(references, resources => Set(resources, field, property, repo), field.Name);
             default:
-                Refuse(field);
+                // The sounds' refusal names the class in full, with its namespace.
+                ResourceLoading.Refuse(GetType().Name, field, field.FieldType.ToString());
                 return Task.CompletedTask;
         }
     }
@@ -51,9 +52,6 @@ public class AppAudioInstaller
         var (ids, vals) = await ResourceLoading.TryLoadAll(Loader, references, debugLabel, Folders.SoundsSfx);
         return new(ids, vals);
     }
-
-    // The sounds' refusal names the class in full, with its namespace.
-    protected override string RefusedTypeText(Type type) => type.ToString();
 
     // A sound that its property cannot take is told and passed over, and counts as installed all the same.
     private void Set(object resource, FieldInfo field, PropertyInfo property, IAppResourceRepoModule repo)
@@ -89,11 +87,11 @@ public class AppSpriteInstaller
         switch (val)
         {
             case AssetReference<Sprite> reference:
-                return Install(reference, resource => Store(resource, property, repo), field.Name);
+                return Install(reference, resource => property.SetValue(repo, resource), field.Name);
             case AssetReference<Sprite>[] references:
-                return Install(references, resources => Store(resources, property, repo), field.Name);
+                return Install(references, resources => property.SetValue(repo, resources), field.Name);
             default:
-                Refuse(field);
+                ResourceLoading.Refuse(GetType().Name, field, field.FieldType.Name);
                 return Task.CompletedTask;
         }
     }
@@ -146,9 +144,9 @@ public class AppTextureInstaller
         switch (val)
         {
             case AssetReference<Texture> reference:
-                return Install(reference, resource => Store(resource, property, repo), field.Name);
+                return Install(reference, resource => property.SetValue(repo, resource), field.Name);
             default:
-                Refuse(field);
+                ResourceLoading.Refuse(GetType().Name, field, field.FieldType.Name);
                 return Task.CompletedTask;
         }
     }
@@ -182,9 +180,9 @@ public class AppMaterialInstaller
         switch (val)
         {
             case AssetReference<Material> reference:
-                return Install(reference, resource => Store(resource, property, repo), field.Name);
+                return Install(reference, resource => property.SetValue(repo, resource), field.Name);
             default:
-                Refuse(field);
+                ResourceLoading.Refuse(GetType().Name, field, field.FieldType.Name);
                 return Task.CompletedTask;
         }
     }
@@ -237,11 +235,11 @@ public class MonoInstaller<TMono, TEngineAssetRef>
         switch (val)
         {
             case TEngineAssetRef reference:
-                return Install(reference, mono => Store(mono, property, repo), field.Name);
+                return Install(reference, mono => property.SetValue(repo, mono), field.Name);
             case TEngineAssetRef[] references:
-                return Install(references, monos => Store(monos, property, repo), field.Name);
+                return Install(references, monos => property.SetValue(repo, monos), field.Name);
             default:
-                Refuse(field);
+                ResourceLoading.Refuse(GetType().Name, field, field.FieldType.Name);
                 return Task.CompletedTask;
         }
     }
@@ -290,15 +288,6 @@ public class MonoInstaller<TMono, TEngineAssetRef>
     // Named by the loaded template, whose name is the last part of its key; a kind kept outside the templates'
     // folder gives its folder as the override.
     private AssetId<TMono> IdOf(TMono loaded) => new(loaded.Name, (FolderOverride | Folders.Prefab).Some());
-
-    /// <summary>Sets the templates on the property. A property that cannot take them fails the install, and the manifest's.</summary>
-    private static void Store(object resource, PropertyInfo property, IAppResourceRepoModule repo) =>
-        property.SetValue(repo, resource);
-
-    private void Refuse(FieldInfo field) =>
-        Log.Error(
-            $"{GetType().Name} could not handle app manifest field '{field.Name}' of type '{field.FieldType.Name}'"
-        );
 }
 
 /// <summary>
@@ -307,7 +296,7 @@ public class MonoInstaller<TMono, TEngineAssetRef>
 /// </summary>
 public class AppPrefabInstaller : AbstractAppResourceInstaller
 {
-    public AppPrefabInstaller(params (Type RefType, ICanInstallValToRepo Installer)[] installers)
+    public AppPrefabInstaller((Type RefType, ICanInstallValToRepo Installer)[] installers)
     {
         foreach (var (refType, installer) in installers)
         {
@@ -327,7 +316,7 @@ public class AppPrefabInstaller : AbstractAppResourceInstaller
     )
     {
         if (val is not (AssetReference or AssetReference[]))
-            Refuse(field);
+            ResourceLoading.Refuse(GetType().Name, field, field.FieldType.Name);
         else if (Installers.TryGetValue(val.GetType(), out var installer))
             return installer.InstallValToRepo(val, field, property, repo);
         else
@@ -355,7 +344,7 @@ public class AppModelInstaller : AbstractAppResourceInstaller
         // than the call itself.
         try
         {
-            Store(val, property, repo);
+            property.SetValue(repo, val);
             return Task.CompletedTask;
         }
         catch (Exception e)

@@ -6,7 +6,7 @@ namespace Vexar.Core.App;
 /// Loads every resource that is marked <see cref="AutoInstall"/>, and gives the templates a pool each. One that fails
 /// is logged and left as it was.
 /// </summary>
-public sealed class AutoResourceInstaller(IAssetPool assetPool)
+public class AutoResourceInstaller(IAssetPool assetPool)
 {
     private const string Name = nameof(AutoResourceInstaller);
 
@@ -41,7 +41,7 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
     }
 
     /// <summary>Asks to install the group that a property holds, then sets off its loads.</summary>
-    internal async Task HandleAutoInstallModule(IAppResourceRepoModule module, PropertyInfo property, string? folder)
+    private async Task HandleAutoInstallModule(object module, PropertyInfo property, string? folder)
     {
         // Leave is a one-shot signal: a permitter that answers twice lets the group go once and is not thrown at.
         var permission = new TaskCompletionSource();
@@ -70,32 +70,22 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
     {
         if (property.GetCustomAttribute<AutoInstallModule>() is { } moduleMark)
         {
-            var module = (IAppResourceRepoModule)Activator.CreateInstance(property.PropertyType)!;
+            var module = Activator.CreateInstance(property.PropertyType)!;
             property.SetValue(subject, module);
             await HandleAutoInstallModule(module, property, moduleMark.TargetFolders.ValOr(null));
         }
         if (property.GetCustomAttribute<AutoInstall>() is { } mark)
-            await HandleAutoInstall((IAppResourceRepoModule)subject, property, mark, folder);
+            await HandleAutoInstall(subject, property, mark, folder);
     }
 
-    private Task HandleAutoInstall(
-        IAppResourceRepoModule subject,
-        PropertyInfo property,
-        AutoInstall mark,
-        string? folder
-    )
+    private Task HandleAutoInstall(object subject, PropertyInfo property, AutoInstall mark, string? folder)
     {
         // A group marked without a folder loads each resource from its type's own folder.
         var key = AssetPath.GetPath(property, mark.FolderOverride.ValOr(folder).Some());
         return HandleLoadAddressable(subject, property, key, mark);
     }
 
-    private async Task HandleLoadAddressable(
-        IAppResourceRepoModule subject,
-        PropertyInfo property,
-        string key,
-        AutoInstall mark
-    )
+    private async Task HandleLoadAddressable(object subject, PropertyInfo property, string key, AutoInstall mark)
     {
         ActiveInstalls++;
         TotalInstalls++;
@@ -169,12 +159,7 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
     }
 
     // The handle is never released: what is installed stays for the life of the app.
-    private async Task HandleLoadAddressable<T>(
-        IAppResourceRepoModule subject,
-        PropertyInfo property,
-        string key,
-        Action<T> onLoaded
-    )
+    private async Task HandleLoadAddressable<T>(object subject, PropertyInfo property, string key, Action<T> onLoaded)
         where T : EngineObject
     {
         if (LogInstall)
@@ -197,11 +182,7 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
 
     // A record is named by the folder of its kind of asset, wherever the group keeps it: a texture is filed under the
     // sprites even when it was loaded from the textures.
-    private void InstallAppResource<TAsset>(
-        IAppResourceRepoModule subject,
-        PropertyInfo property,
-        Func<AssetId<TAsset>, object> create
-    )
+    private void InstallAppResource<TAsset>(object subject, PropertyInfo property, Func<AssetId<TAsset>, object> create)
         where TAsset : EngineObject
     {
         var prefix =
@@ -233,7 +214,7 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
 
     // Each step that fails is told and the resource goes no further: a record that was not stored is not pooled.
     private void InstallAppMonoResource<T>(
-        IAppResourceRepoModule subject,
+        object subject,
         SceneObject root,
         PropertyInfo property,
         string? folderOverride
@@ -258,7 +239,7 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
         try
         {
             // Without the component the record holds none, and the pool says so when it is handed the template.
-            resource = new(idVal, root.Get<T>()!);
+            resource = new(idVal, root.Get<T>());
         }
         catch (Exception e)
         {

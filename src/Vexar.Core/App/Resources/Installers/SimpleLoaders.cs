@@ -4,7 +4,7 @@ namespace Vexar.Core.App;
 /// Loads the asset that a reference names, and keeps it loaded for as long as the game runs. An empty slot loads
 /// nothing and says nothing; a load that fails is logged.
 /// </summary>
-public sealed class SimpleResourceLoader<T, TRef>
+public class SimpleResourceLoader<T, TRef>
     where T : EngineObject
     where TRef : AssetReference<T>
 {
@@ -26,7 +26,7 @@ public sealed class SimpleResourceLoader<T, TRef>
 /// Loads the template that a reference names and takes the component of its root, keeping the template loaded for as
 /// long as the game runs. An empty slot loads nothing and says nothing; a load that fails is logged.
 /// </summary>
-public sealed class SimpleMonoLoader<T, TRef>
+public class SimpleMonoLoader<T, TRef>
     where T : Component
     where TRef : AssetReference<SceneObject>
 {
