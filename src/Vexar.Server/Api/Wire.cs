@@ -124,9 +124,7 @@ internal static class Wire
     // as the usual one would write them.
     private static IContractResolver DocumentResolver()
     {
-        var resolver = new SnakeCasePropertyNamesContractResolver(
-            ((SnakeCasePropertyNamesContractResolver)Settings.ContractResolver!).Converters
-        );
+        var resolver = new DialectContractResolver(((DialectContractResolver)Settings.ContractResolver!).Converters);
         var pin = new SavedPinWriter();
         resolver.ResolveContract(typeof(SavedPin)).Converter = pin;
         var document = (JsonObjectContract)resolver.ResolveContract(typeof(PlayerSave));

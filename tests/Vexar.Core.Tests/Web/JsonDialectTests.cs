@@ -772,7 +772,7 @@ public sealed class JsonDialectTests
         Assert.ThrowsAny<JsonException>(() => ReadStreamed<PinModel>(json));
     }
 
-    private static T ReadStreamed<T>(string json) => JsonConvert.DeserializeObject<T>(json, JsonDialect.Streamed)!;
+    private static T ReadStreamed<T>(string json) => JsonConvert.DeserializeObject<T>(json, StreamedJson.Settings)!;
 
     [Fact]
     public void The_relay_passes_on_what_names_a_class_that_it_lacks()
@@ -939,39 +939,37 @@ public sealed class JsonDialectTests
     }
 
     // The sixteen converters stand in the order in which a type's converter is found: for a type of each, the one that
-    // every read takes is the first of the settings' list that accepts it, the four that their types declare included.
-    // A pawn rule is of a family, whose converter comes before the pawn rules' own. The dump's settings hold converters
-    // and a resolver of their own, and choose alike.
+    // every read takes is the first of the settings' list that accepts it, since no type of theirs declares one and the
+    // resolver picks none. A pawn rule is of a family, whose converter comes before the pawn rules' own. The dump's
+    // settings hold converters and a resolver of their own, and choose alike.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Each_type_takes_the_first_of_the_converters_that_accepts_it(bool seeding)
     {
-        Type[] samples =
+        (Type Sample, Type Taker)[] samples =
         [
-            typeof(Id<LevelDefinition>),
-            typeof(Id<LevelDefinition>[]),
-            typeof(LocId),
-            typeof(LanguageLocalizationSet),
-            typeof(IAnnotatedLoc),
-            typeof(IAnnotatedLoc[]),
-            typeof(PawnRuleModel),
-            typeof(Color),
-            typeof(Vector2),
-            typeof(Vector3),
-            typeof(ConfigMutator),
-            typeof(StatKey<IntStatValue>),
-            typeof(HexStatKey<IntStatValue>),
-            typeof(Option<int>),
-            typeof(PullContentRawData),
+            (typeof(Id<LevelDefinition>), typeof(IdJsonConverter)),
+            (typeof(Id<LevelDefinition>[]), typeof(IdArrayJsonConverter)),
+            (typeof(LocId), typeof(LocIdJsonConverter)),
+            (typeof(LanguageLocalizationSet), typeof(LanguageLocalizationSetJsonConverter)),
+            (typeof(IAnnotatedLoc), typeof(TypeSpecifiedJsonConverter)),
+            (typeof(IAnnotatedLoc[]), typeof(TypeSpecifiedArrayJsonConverter)),
+            (typeof(PawnRuleModel), typeof(TypeSpecifiedJsonConverter)),
+            (typeof(Color), typeof(ColorJsonConverter)),
+            (typeof(Vector2), typeof(Vector2JsonConverter)),
+            (typeof(Vector3), typeof(Vector3JsonConverter)),
+            (typeof(ConfigMutator), typeof(ConfigMutatorJsonConverter)),
+            (typeof(StatKey<IntStatValue>), typeof(StatKeyJsonConverter)),
+            (typeof(HexStatKey<IntStatValue>), typeof(HexStatKeyJsonConverter)),
+            (typeof(Option<int>), typeof(OptionJsonConverter)),
+            (typeof(PullContentRawData), typeof(PullContentRawJsonConverter)),
         ];
         var settings = seeding ? AppConsts.ContentSeedingDefaultJsonSettings : AppConsts.DefaultJsonSettings;
         var converters = settings.Converters;
         var resolver = settings.ContractResolver!;
-        Assert.Equal(
-            AppConsts.DefaultJsonConverters.Select(each => each.GetType()),
-            converters.Select(e => e.GetType())
-        );
+        Assert.Equal(typeof(SnakeCasePropertyNamesContractResolver), resolver.GetType());
+        Assert.NotSame(JsonDialect.Default.ContractResolver, resolver);
         if (seeding)
         {
             Assert.NotSame(AppConsts.DefaultJsonSettings.ContractResolver, resolver);
@@ -982,14 +980,21 @@ public sealed class JsonDialectTests
             Assert.Same(AppConsts.DefaultJsonConverters, converters);
         }
 
-        var taken = samples.Select(type => resolver.ResolveContract(type).Converter?.GetType()).ToArray();
-
-        Assert.Equal(samples.Select(type => converters.First(each => each.CanConvert(type)).GetType()), taken);
+        Assert.All(samples, sample => Assert.Null(resolver.ResolveContract(sample.Sample).Converter));
+        Assert.Equal(
+            samples.Select(sample => sample.Taker),
+            samples.Select(sample => converters.First(each => each.CanConvert(sample.Sample)).GetType())
+        );
         // A record is taken by none of them, and keeps the form of its members that it declares.
         Assert.DoesNotContain(converters, each => each.CanConvert(typeof(MutatorRecord<int>)));
         Assert.Equal(
             "MutatorRecordMemberForm",
             resolver.ResolveContract(typeof(MutatorRecord<int>)).Converter?.GetType().Name
+        );
+        // The list decides, for the game's own types too: a pulled document is read by its labels.
+        Assert.Equal(
+            [typeof(HexRuleModel)],
+            JsonConvert.DeserializeObject<PullContentRawData>("""{"hex_rule_model": []}""", settings)!.Data.Keys
         );
     }
 

@@ -22,7 +22,7 @@ public sealed class RoundTripTests
                 // Once through first, as colours always come back opaque.
                 var json = Rewrite(Json.Write(Activator.CreateInstance(type)), type);
                 Assert.Equal(json, Rewrite(json, type));
-                Assert.Equal(json, Rewrite(json, type, JsonDialect.Streamed));
+                Assert.Equal(json, Rewrite(json, type, StreamedJson.Settings));
             }
         );
     }

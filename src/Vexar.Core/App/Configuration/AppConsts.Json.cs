@@ -6,15 +6,14 @@ public static partial class AppConsts
     public const string VexarApiDataKey = "data";
 
     /// <summary>
-    /// The converters of every read and write, in the order in which a type's converter is found. Those that the server
-    /// knows are the shared dialect's own; the stat keys, the settings' layers and the pulled content also declare
-    /// theirs on themselves, so that what the shared side reads with its own dialect finds them too. None before them
-    /// in this order takes those types, so the two ways agree.
+    /// The converters of every read and write, in the order in which a type's converter is found: the first that accepts
+    /// a type handles it.
     /// </summary>
-    public static readonly JsonConverter[] DefaultJsonConverters = InTheirOrder(JsonDialect.DefaultJsonConverters);
+    public static readonly JsonConverter[] DefaultJsonConverters = InTheirOrder(JsonDialect.NewConverters());
 
     public static readonly JsonSerializerSettings DefaultJsonSettings = new(JsonDialect.Default)
     {
+        ContractResolver = new SnakeCasePropertyNamesContractResolver(),
         Converters = DefaultJsonConverters,
     };
 
@@ -30,7 +29,7 @@ public static partial class AppConsts
         return new(JsonDialect.Default)
         {
             TypeNameHandling = TypeNameHandling.All,
-            ContractResolver = new SnakeCasePropertyNamesContractResolver(converters),
+            ContractResolver = new SnakeCasePropertyNamesContractResolver(),
             Converters = converters,
         };
     }

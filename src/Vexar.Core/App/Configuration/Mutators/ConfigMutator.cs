@@ -1,7 +1,6 @@
 namespace Vexar.Core.App;
 
 /// <summary>A named, fixed set of records with a priority.</summary>
-[JsonConverter(typeof(ConfigMutatorJsonConverter))]
 [Shared]
 public class ConfigMutator : IConfigMutator
 {

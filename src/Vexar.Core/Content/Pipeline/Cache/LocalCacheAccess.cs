@@ -156,7 +156,7 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
     // with content that lacks it rather than fetch it again.
     private static object? Decode(string json, Type type)
     {
-        var value = JsonConvert.DeserializeObject(json, type, JsonDialect.Streamed);
+        var value = JsonConvert.DeserializeObject(json, type, StreamedJson.Settings);
         if (value is Array records && records.Cast<object?>().Any(record => record is null))
             throw new InvalidDataException("A record in the file is empty.");
         return value;

@@ -23,7 +23,7 @@ public static class ContentFolderLoading
                     info.ContentType,
                     new KestrumTypedContentRepo(
                         info.ContentType,
-                        info.ParseRecords(folder.Read(info).ToString())
+                        info.ParseRecords(folder.Read(info).ToString(), AppConsts.DefaultJsonSettings)
                             .Select(record => (record.GetIdVal(), (object)record))
                     )
                 );

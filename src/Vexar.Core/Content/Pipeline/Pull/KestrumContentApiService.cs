@@ -118,7 +118,10 @@ public class KestrumContentApiService : IKestrumContentApi, ISystemHasInit
         try
         {
             return new(
-                new PullContentRawDataForType(info.ContentType, info.ParseRecords(records.ToString(Formatting.None)))
+                new PullContentRawDataForType(
+                    info.ContentType,
+                    info.ParseRecords(records.ToString(Formatting.None), AppConsts.DefaultJsonSettings)
+                )
             );
         }
         catch (Exception e)

@@ -1,7 +1,6 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The records that the server sent, by their type.</summary>
-[JsonConverter(typeof(PullContentRawJsonConverter))]
 public class PullContentRawData
 {
     public readonly Dictionary<Type, IPullContentRawDataForType> Data = [];

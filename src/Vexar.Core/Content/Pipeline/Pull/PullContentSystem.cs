@@ -73,7 +73,10 @@ public class PullContentSystem : IPullContent, ISystemHasInit
     {
         try
         {
-            return new KestrumTypedContentRepo(info.ContentType, ById(info.ParseRecords(text)));
+            return new KestrumTypedContentRepo(
+                info.ContentType,
+                ById(info.ParseRecords(text, AppConsts.DefaultJsonSettings))
+            );
         }
         catch (Exception e)
         {

@@ -2,7 +2,6 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Names a hex stat and fixes the type of its value. Its identity comes from the label alone.</summary>
 [HasClientDefinition(typeof(HexStat))]
-[JsonConverter(typeof(HexStatKeyJsonConverter))]
 public readonly record struct HexStatKey<TVal> : IHexStatKey
     where TVal : struct
 {

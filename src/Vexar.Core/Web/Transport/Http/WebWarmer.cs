@@ -55,7 +55,7 @@ public static class WebWarmer
                 _ = Contracts(AppConsts.DefaultJsonSettings.ContractResolver!, reply);
             // The first pins that the server pushes arrive while the map loads, and are read in the push channel's
             // dialect, which keeps classes of its own.
-            _ = Contracts(JsonDialect.Streamed.ContractResolver!, typeof(PinUpdateEvent));
+            _ = Contracts(StreamedJson.Settings.ContractResolver!, typeof(PinUpdateEvent));
         }
         catch (Exception)
         {

@@ -11,7 +11,7 @@ public sealed partial class ReraririConnectionSystem
 
     private readonly Dictionary<ReraririEventType, IEventTypeSubscription> _subsByEnum = [];
     private readonly Dictionary<Type, IEventTypeSubscription> _subsByType = [];
-    private readonly JsonSerializer _streamed = JsonSerializer.Create(JsonDialect.Streamed);
+    private readonly JsonSerializer _streamed = JsonSerializer.Create(StreamedJson.Settings);
 
     private interface IEventTypeSubscription
     {

@@ -3,20 +3,20 @@ using System.Runtime.Serialization;
 namespace Vexar.Core.Web;
 
 /// <summary>
-/// The JSON dialect of every reply, content file and stored value. A type of the game's own that needs a form of its
-/// own declares its converter on itself, so that the server, which has none of those types, reads with the same dialect.
+/// The JSON dialect that the game shares with its server: the naming rule, and the converters of the types that both
+/// know. The game's settings add the converters of its own types to these, in their places.
 /// </summary>
 public static class JsonDialect
 {
     // One resolver for the dialects made here: the contracts it makes for each type, with its members and its
     // converter, are the same in all of them, and each dialect's own set held some megabytes for as long as the game
     // ran. What a dialect reads differently its converters ask of the serializer's context.
-    private static readonly SnakeCasePropertyNamesContractResolver Contracts = new(NewConverters());
+    private static readonly DialectContractResolver Contracts = new(NewConverters());
 
     /// <summary>
     /// The converters that every dialect asks in their order, once a type has none declared on it or on the member that
-    /// holds it. The forms of the stat keys, the settings' layers and the pulled content are declared on those types
-    /// themselves, which this side does not know.
+    /// holds it. Those of the stat keys, the settings' layers and the pulled content are the game's, which this side
+    /// does not know.
     /// </summary>
     public static IReadOnlyList<JsonConverter> DefaultJsonConverters => Contracts.Converters;
 
@@ -55,10 +55,7 @@ public static class JsonDialect
     /// each.
     /// </summary>
     public static JsonSerializerSettings RelayOnce() =>
-        new(Relay)
-        {
-            ContractResolver = new SnakeCasePropertyNamesContractResolver(Contracts.Converters) { Reflects = true },
-        };
+        new(Relay) { ContractResolver = new DialectContractResolver(Contracts.Converters) { Reflects = true } };
 
     /// <summary>
     /// As <see cref="Default"/>, for reading a text that is there to be read again: a member of a family whose "type"

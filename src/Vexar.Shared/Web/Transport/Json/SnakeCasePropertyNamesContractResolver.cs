@@ -3,42 +3,9 @@ using Newtonsoft.Json.Serialization;
 
 namespace Vexar.Core.Web;
 
-/// <summary>
-/// Names members in snake_case unless they declare a name, fills immutable members, and leaves computed ones out. It
-/// also picks each type's converter, the first of its own that accepts the type, once: the contract keeps it, where a
-/// serializer would ask every converter again for every value it meets.
-/// </summary>
-/// <param name="converters">The converters to choose from, in order; a converter that a type declares comes first.</param>
-public sealed class SnakeCasePropertyNamesContractResolver(params IReadOnlyList<JsonConverter> converters)
-    : DefaultContractResolver
+/// <summary>Names members in snake_case unless they declare a name, fills immutable members, and leaves computed ones out.</summary>
+public class SnakeCasePropertyNamesContractResolver : DefaultContractResolver
 {
-    public IReadOnlyList<JsonConverter> Converters => converters;
-
-    /// <summary>
-    /// Whether its contracts reach members and constructors by reflection, rather than through code compiled for each
-    /// one the first time that it is used: for what is read once, such as the content as the server starts, where
-    /// compiling some hundreds of small methods costs more than all the calls that they would speed.
-    /// </summary>
-    public bool Reflects { get; init; }
-
-    protected override IValueProvider CreateMemberValueProvider(MemberInfo member) =>
-        Reflects ? new ReflectionValueProvider(member) : base.CreateMemberValueProvider(member);
-
-    protected override JsonContract CreateContract(Type objectType)
-    {
-        var contract = base.CreateContract(objectType);
-        if (Reflects && contract.DefaultCreator is not null && contract.CreatedType is var made)
-            contract.DefaultCreator = () => Activator.CreateInstance(made, nonPublic: true)!;
-        if (contract.Converter is null)
-            foreach (var converter in converters)
-                if (converter.CanConvert(contract.UnderlyingType))
-                {
-                    contract.Converter = converter;
-                    break;
-                }
-        return contract;
-    }
-
     protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
     {
         var property = base.CreateProperty(member, memberSerialization);
@@ -47,6 +14,8 @@ public sealed class SnakeCasePropertyNamesContractResolver(params IReadOnlyList<
         if (property.Writable)
             return property;
 
+        // A member that only works something out of the others is no part of the record's form: the records give
+        // their members, and some such members cannot even be read on every instance.
         if (declared is null && !IsSetByConstructor(member))
         {
             property.Ignored = true;
