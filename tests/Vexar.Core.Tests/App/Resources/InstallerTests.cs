@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 // The installers' common ground: each kind of installer and what it may override, the names it files
@@ -391,6 +393,30 @@ public sealed partial class InstallerTests : IDisposable
             .ToArray();
         Assert.InRange(operations.Length, 3, 5);
         Assert.All(operations, method => Assert.True(method.IsVirtual && !method.IsFinal, $"{method}"));
+    }
+
+    // The base leaves a kind its counters, its two events and the install of one value to override, and nothing more:
+    // how a kind refuses a value or stores one is the kind's own.
+    [Fact]
+    public void TheCommonBaseLetsAKindOverrideOnlyItsCountersEventsAndTheInstallOfAValue()
+    {
+        var overridable = typeof(AbstractAppResourceInstaller)
+            .GetMethods(
+                BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
+            )
+            .Where(method => method.IsVirtual && !method.IsFinal)
+            .Select(method => method.Name);
+
+        Assert.Equal(
+            [
+                nameof(AbstractAppResourceInstaller.InstallValToRepo),
+                "get_FinishedInstalls",
+                "get_OnInstallFinished",
+                "get_OnInstallStarted",
+                "get_TotalInstalls",
+            ],
+            overridable.Order(StringComparer.Ordinal)
+        );
     }
 
     // A component installer is found by the class of reference it takes, and a kind may override each operation.

@@ -5,8 +5,8 @@ namespace Vexar.Core.App;
 /// <summary>Matches a manifest's marked fields to a group's properties by label. A subclass does the loading.</summary>
 public abstract class AbstractAppResourceInstaller : ICanInstallValToRepo
 {
-    public virtual int FinishedInstalls { get; protected set; }
-    public virtual int TotalInstalls { get; protected set; }
+    public virtual int FinishedInstalls { get; private set; }
+    public virtual int TotalInstalls { get; private set; }
     public virtual SubEvent OnInstallStarted { get; } = new();
     public virtual SubEvent OnInstallFinished { get; } = new();
 

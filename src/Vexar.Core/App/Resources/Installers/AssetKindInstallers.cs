@@ -220,8 +220,8 @@ public class MonoInstaller<TMono, TEngineAssetRef>
 
     public readonly SimpleMonoLoader<TMono, TEngineAssetRef> Loader = new();
 
-    public virtual int FinishedInstalls { get; protected set; }
-    public virtual int TotalInstalls { get; protected set; }
+    public virtual int FinishedInstalls { get; private set; }
+    public virtual int TotalInstalls { get; private set; }
     public virtual SubEvent OnInstallStarted { get; } = new();
     public virtual SubEvent OnInstallFinished { get; } = new();
 
