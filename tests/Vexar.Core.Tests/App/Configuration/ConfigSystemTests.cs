@@ -101,6 +101,20 @@ public sealed class ConfigSystemTests : IDisposable
         Assert.Contains(_scratch.Host.Logged, entry => entry.Message.StartsWith(told));
     }
 
+    // A layer is found by where it is kept, not by the name it holds: one stored without a name is read nameless and
+    // its settings hold.
+    [Fact]
+    public void A_stored_layer_without_its_name_keeps_its_settings()
+    {
+        PreferenceStore.Current.SetText(
+            "user_config",
+            """{"priority": 1, "records": {"ui_volume_percent": {"key": {"value": "ui_volume_percent"}, "value": 5}}}"""
+        );
+        var config = Start();
+        Assert.Equal(5, config.Get(Configs.UiVolumePercent));
+        Assert.DoesNotContain(_scratch.Host.Logged, entry => entry.Message.StartsWith("error parsing mutator"));
+    }
+
     [Fact]
     public void One_setting_that_cannot_be_read_fails_the_whole_layer_and_the_unreadable_text_is_kept_aside()
     {

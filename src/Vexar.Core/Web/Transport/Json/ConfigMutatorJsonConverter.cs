@@ -31,7 +31,8 @@ public sealed class ConfigMutatorJsonConverter : JsonConverter<ConfigMutator>
     )
     {
         var json = JObject.Load(reader);
-        var name = (string)json.Require("name")!;
+        // A layer stored without its name still loads, nameless.
+        var name = (string?)json["name"];
         var priority = (int)json.Require("priority");
         IMutatorRecord[] records = [];
         if (json["records"] is JObject stored)

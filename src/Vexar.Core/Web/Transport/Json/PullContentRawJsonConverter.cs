@@ -12,6 +12,9 @@ public sealed class PullContentRawJsonConverter : JsonConverter<PullContentRawDa
         ["hex_rule_model"] = typeof(HexRuleModel),
     };
 
+    // The labels are looked up as the first converter is made, not as the first document is read.
+    public PullContentRawJsonConverter() => _ = TypeMap.Count;
+
     public override bool CanWrite => false;
 
     public override void WriteJson(JsonWriter writer, PullContentRawData? value, JsonSerializer serializer) =>
