@@ -60,12 +60,7 @@ public sealed class ResourceStage
     public IPool Pool { get; } = new PoolSystem();
 
     /// <summary>Serves both spaces.</summary>
-    private readonly PoolsSystem _pools = new();
-
-    public IPoolsCanSetActiveScene Pools => _pools;
-
-    /// <summary>The same pools, as the loaders that make instances ahead see them.</summary>
-    internal IPoolStock PoolStock => _pools;
+    public IPoolsCanSetActiveScene Pools { get; } = new PoolsSystem();
 
     /// <summary>Somewhere to put what is borrowed.</summary>
     public Transform World { get; } = new SceneObject("world").Transform;

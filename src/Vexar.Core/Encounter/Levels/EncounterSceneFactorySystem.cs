@@ -39,9 +39,6 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
     private readonly IPoolsCanSetActiveScene _pools = null!;
 
     [ResolveStatic]
-    private readonly IPoolStock _poolStock = null!;
-
-    [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
     [ResolveStatic]
@@ -171,7 +168,7 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
 
         void FillStock(List<StagedEffectLook> statuses)
         {
-            FightStock.Fill(_poolStock, _appResourceRepo, statuses, _encounterWorld.Pawns, _contentRepo);
+            FightStock.Fill(_pools, _appResourceRepo, statuses, _encounterWorld.Pawns, _contentRepo);
             if (Display.IsShown)
                 LevelPictures.PaintAhead(scene);
             // What readies the first frame waits for the next.

@@ -12,7 +12,7 @@ namespace Vexar.Core.Encounter;
 internal static class FightStock
 {
     public static void Fill(
-        IPoolStock pools,
+        IPools pools,
         IAppResourceRepo resources,
         List<StagedEffectLook> statuses,
         IPawnRegistry pawns,
@@ -35,7 +35,7 @@ internal static class FightStock
         // for each kind it is asked for as: stocked as its own kind, it lay idle while the first fight copied its
         // template.
         if (widgets.MandalaScreenRing.Id.IsValid)
-            pools.Stock(PoolSpace.Ui, AssetId<BaseMandalaScreenRingWidget>.Of(widgets.MandalaScreenRing.Id), 3);
+            PoolStocking.Stock(pools, PoolSpace.Ui, AssetId<BaseMandalaScreenRingWidget>.Of(widgets.MandalaScreenRing.Id), 3);
         Stock(pools, PoolSpace.Ui, prefabs.FxiManaDefaultRegenPuff, 2);
 
         // The fight's feed shows its lines as the interface's text toasts, from the app's own pool, which the map's
@@ -66,7 +66,7 @@ internal static class FightStock
                 crystals.Add(definition.AnatomyId);
         }
         foreach (var body in crystals)
-            pools.Stock(PoolSpace.ActiveScene, body, 1);
+            PoolStocking.Stock(pools, PoolSpace.ActiveScene, body, 1);
 
         // Each of the player's hex buttons shows the item that its hex came from: the first fight copied that model's
         // template as its screen opened. Two buttons may show the same model.
@@ -87,7 +87,7 @@ internal static class FightStock
                 shown[at] = (model, shown[at].Buttons + 1);
         }
         foreach (var (model, buttons) in shown)
-            pools.Stock(PoolSpace.Ui, model, buttons);
+            PoolStocking.Stock(pools, PoolSpace.Ui, model, buttons);
 
         // The picker shows each consumable by its model: one that waited for its template left its place empty while
         // the picker faded in.
@@ -99,7 +99,7 @@ internal static class FightStock
                 ? item.AnatomyId.As<InventoryItemAnatomy>().SomeIfValid()
                 : config.ItemAnatomy;
             if (anatomy.HasValOut(out var id) && id.IsValid)
-                pools.Stock(PoolSpace.Ui, id, 1);
+                PoolStocking.Stock(pools, PoolSpace.Ui, id, 1);
         }
     }
 
@@ -122,17 +122,17 @@ internal static class FightStock
         ];
     }
 
-    private static void Stock<T>(IPoolStock pools, Option<AssetId<T>> effect, int count)
+    private static void Stock<T>(IPools pools, Option<AssetId<T>> effect, int count)
         where T : Component
     {
         if (effect.HasValOut(out var id) && id.IsValid)
-            pools.Stock(PoolSpace.ActiveScene, id, count);
+            PoolStocking.Stock(pools, PoolSpace.ActiveScene, id, count);
     }
 
-    private static void Stock<T>(IPoolStock pools, PoolSpace space, AppMono<T> template, int count)
+    private static void Stock<T>(IPools pools, PoolSpace space, AppMono<T> template, int count)
         where T : Component
     {
         if (template.Id.IsValid)
-            pools.Stock(space, template.Id, count);
+            PoolStocking.Stock(pools, space, template.Id, count);
     }
 }

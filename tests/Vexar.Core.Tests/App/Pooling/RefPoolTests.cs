@@ -201,16 +201,24 @@ public sealed class RefPoolTests : PoolTestBase
     }
 
     // Making instances ahead is the engine's own work for its frames: the pool service, the scene's pools and each pool
-    // show nothing of it to their callers.
+    // serve only their requests, and neither service takes on any other face.
     [Fact]
-    public void MakingInstancesAheadIsNoPartOfThePoolsPublicFace()
+    public void MakingInstancesAheadIsNoPartOfThePoolsFace()
     {
-        Assert.False(typeof(IPoolStock).IsPublic);
+        Assert.Equal(
+            [typeof(IPools), typeof(IPoolsCanSetActiveScene), typeof(ISystemHasInit)],
+            typeof(PoolsSystem).GetInterfaces().OrderBy(face => face.Name)
+        );
+        Assert.Equal(
+            [typeof(IDisposable), typeof(IPools), typeof(IRefPoolRepo)],
+            typeof(RefPoolRepo).GetInterfaces().OrderBy(face => face.Name)
+        );
+        const BindingFlags all = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
         Assert.All(
             [typeof(PoolsSystem), typeof(RefPoolRepo), typeof(RefPool<Token>)],
             face =>
                 Assert.DoesNotContain(
-                    face.GetMembers(),
+                    face.GetMembers(all),
                     member => member.Name.Contains("Stock", StringComparison.Ordinal)
                 )
         );
@@ -493,14 +501,14 @@ public sealed class RefPoolTests : PoolTestBase
     public void AStockedPoolLendsThatManyWithoutCopyingItsTemplate()
     {
         var id = AddToken();
-        Stage.PoolStock.Stock(PoolSpace.Ui, id, 2);
+        PoolStocking.Stock(Pools, PoolSpace.Ui, id, 2);
         Host.Step();
         var stocked = Scenes.FindAll<Token>(includeInactive: true);
         Assert.Equal(2, stocked.Length);
         Assert.All(stocked, token => Assert.False(token.SceneObject.IsActiveInHierarchy));
 
         var lent = new[] { Pools.GetForUi(id, Stage.World).Fab.Val, Pools.GetForUi(id, Stage.World).Fab.Val };
-        Stage.PoolStock.Stock(PoolSpace.Ui, id, 2);
+        PoolStocking.Stock(Pools, PoolSpace.Ui, id, 2);
 
         Assert.Equal(stocked.ToHashSet(), lent.ToHashSet());
         Assert.Equal(2, Scenes.FindAll<Token>(includeInactive: true).Length);

@@ -33,7 +33,7 @@ public sealed class FightStockTests : IDisposable
         Assert.All(keys, key => Assert.False(IsBuilt(key), key));
 
         var assets = _stage.Assets;
-        FightStock.Fill(assets.PoolStock, assets.Resources, [], _stage.World.Pawns, content);
+        FightStock.Fill(assets.Pools, assets.Resources, [], _stage.World.Pawns, content);
         _host.StepFor(0.5f);
 
         Assert.All(keys, key => Assert.True(IsBuilt(key), key));
@@ -47,7 +47,7 @@ public sealed class FightStockTests : IDisposable
     {
         var assets = _stage.Assets;
         var band = AssetId<BaseMandalaScreenRingWidget>.Of(assets.Resources.Widgets.MandalaScreenRing.Id);
-        FightStock.Fill(assets.PoolStock, assets.Resources, [], _stage.World.Pawns, _stage.Content);
+        FightStock.Fill(assets.Pools, assets.Resources, [], _stage.World.Pawns, _stage.Content);
         _host.StepFor(0.5f);
 
         var stocked = Scenes.FindAll<MandalaScreenRingWidget>(includeInactive: true);

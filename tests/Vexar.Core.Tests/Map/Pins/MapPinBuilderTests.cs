@@ -12,7 +12,6 @@ public sealed class MapPinBuilderTests : IDisposable
     private Option<PinModelWithLocalMeta> _highest;
     private Option<PinModelWithLocalMeta> _lowest;
     private readonly MapPinBuilder _builder;
-    private int _stocked;
     private bool _isWorldActive = true;
 
     public MapPinBuilderTests()
@@ -21,7 +20,6 @@ public sealed class MapPinBuilderTests : IDisposable
             Stub.Of<IPools>(("GetForScene", (Func<object?>)(() => AssetPoolResult<DozurTile>.Invalid)))
         );
         SystemSet.Start(
-            Stub.Of<IPoolStock>(("Stock", () => _stocked++)),
             Stub.Of<IConfig>(
                 (
                     "Bind",
@@ -124,7 +122,6 @@ public sealed class MapPinBuilderTests : IDisposable
         Assert.Equal(["also_five"], _removed);
         Assert.Equal(["five", "also_five", "three"], _made);
         Assert.True(_highest.IsNone && _lowest.IsNone);
-        Assert.Equal(0, _stocked);
     }
 
     // The map stays full while the known pins are offered again every few seconds: each waiting pin keeps one place,

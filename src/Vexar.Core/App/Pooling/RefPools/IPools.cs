@@ -50,21 +50,6 @@ public interface IPools
         where TModel : struct, IFlowModel;
 }
 
-/// <summary>
-/// Makes instances of templates ahead of their first loans, idle and asleep, so that those loans copy no template and
-/// wake nothing new inside a busy frame. The engine's own work for the frames of the loaders, beside the requests.
-/// </summary>
-[ResolvableAsStatic]
-internal interface IPoolStock
-{
-    /// <summary>
-    /// Makes instances of a template until its pool holds <paramref name="count"/>, idle or lent; before the template has
-    /// arrived, they are made when it does.
-    /// </summary>
-    void Stock<T>(PoolSpace space, AssetId<T> id, int count)
-        where T : Component;
-}
-
 /// <summary>The pool service as the scene loaders see it.</summary>
 [ResolvableAsStatic]
 public interface IPoolsCanSetActiveScene : IPools

@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>Sends each request to the main scene's pools or to those of the current map or level.</summary>
-public sealed class PoolsSystem : IPoolsCanSetActiveScene, IPoolStock, ISystemHasInit
+public class PoolsSystem : IPoolsCanSetActiveScene, ISystemHasInit
 {
     [ResolveStatic]
     private readonly RefPoolHost _uiPool = null!;
@@ -19,14 +19,6 @@ public sealed class PoolsSystem : IPoolsCanSetActiveScene, IPoolStock, ISystemHa
             Log.Info($"{nameof(PoolsSystem)}::SetActiveScenePool identical pool \"{pool}\"");
         else
             ActiveScenePool = pool;
-    }
-
-    void IPoolStock.Stock<T>(PoolSpace space, AssetId<T> id, int count)
-    {
-        if (space == PoolSpace.Ui)
-            _uiPool.Pool.Val.Stock(id, count);
-        else if (space == PoolSpace.ActiveScene && ActiveScenePool.HasValOut(out var pool) && pool is IPoolStock stock)
-            stock.Stock(space, id, count);
     }
 
     public AssetPoolResult<T> Get<T>(
@@ -93,7 +85,7 @@ public sealed class PoolsSystem : IPoolsCanSetActiveScene, IPoolStock, ISystemHa
         where T : EngineObject
     {
         Log.Error($"{nameof(PoolsSystem)}::{nameof(GetForScene)} ActiveScenePool is none");
-        return PoolResponse<T>.Refuse(id, new Exception("ActiveScenePool is none"), onResponse);
+        return PoolAnswers.Refuse(id, new Exception("ActiveScenePool is none"), onResponse);
     }
 
     private static AssetPoolResult<T> RefuseSpace<T>(
@@ -106,6 +98,6 @@ public sealed class PoolsSystem : IPoolsCanSetActiveScene, IPoolStock, ISystemHa
         var message =
             $"{nameof(PoolsSystem)}::Get<{typeof(T).Name}> @ {id} could not handle {nameof(PoolSpace)} {space}";
         Log.Error(message);
-        return PoolResponse<T>.Refuse(id, new Exception(message), onResponse);
+        return PoolAnswers.Refuse(id, new Exception(message), onResponse);
     }
 }

@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>Gives a scene its pools. Whoever owns the scene disposes them.</summary>
-public sealed class RefPoolHost : Behaviour, IBaked
+public class RefPoolHost : Behaviour, IBaked
 {
     [BakeLocal]
     internal Transform _inactiveParent = null!;

@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Vexar.Core.App;
 
 /// <summary>Makes a pool when a template is first asked for, and drops it when it has long had nothing out.</summary>
-public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolRepo, IPools, IPoolStock
+public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolRepo, IPools
 {
     private const float IdleSeconds = 300f;
 
@@ -11,10 +11,12 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
     public static bool ShowLog;
     public static bool ShowBadHandlesLog;
 
-    private readonly Dictionary<PoolKey, IRefPool> _refPools = [];
+    private readonly Transform _inactiveParent = inactiveParent;
+
+    private readonly Dictionary<int, IRefPool> _refPools = [];
 
     // The pools as they stood when the frame's check began, so that disposing one never changes what is walked.
-    private readonly List<KeyValuePair<PoolKey, IRefPool>> _wPoolUpdate = [];
+    private readonly List<KeyValuePair<int, IRefPool>> _wPoolUpdate = [];
 
     /// <summary>The host's name for its pools.</summary>
     public readonly string DebugName = debugName;
@@ -29,7 +31,7 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
         where T : Component =>
         GetPool(id).HasValOut(out var pool)
             ? pool.Get(Answer(parent, onResponse))
-            : PoolResponse<T>.Refuse(id, new MissingAssetVexarException(id), onResponse);
+            : PoolAnswers.Refuse(id, new MissingAssetVexarException(id), onResponse);
 
     public virtual AssetPoolResult<T> Get<T, TModel>(
         AssetId<T> id,
@@ -38,7 +40,7 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
         Action<PoolResponse<T>>? onResponse = null
     )
         where T : MControllerBehaviour<TModel>
-        where TModel : struct, IFlowModel => Get(id, parent, PoolResponse<T>.SettingModel(m, onResponse));
+        where TModel : struct, IFlowModel => Get(id, parent, PoolAnswers.SettingModel<T, TModel>(m, onResponse));
 
     public virtual void Dispose()
     {
@@ -68,30 +70,6 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
                 InitFab(fab, parent);
             onResponse?.Invoke(response);
         };
-
-    /// <summary>
-    /// Makes instances of a template until its pool holds <paramref name="count"/>, idle or lent, so that so many are
-    /// lent without copying the template then. Before the template has arrived, they are made when it does, after the
-    /// pool has answered the requests that waited for it.
-    /// </summary>
-    internal void Stock<T>(AssetId<T> id, int count)
-        where T : Component
-    {
-        if (!GetPool(id).HasValOut(out var pool))
-            return;
-        if (pool.Pool.HasValOut(out var instances))
-            instances.Stock(count);
-        else
-            // The pool listened first, so its instances are there by the time this is called.
-            pool.Asset.RegisterValidChange(_ =>
-            {
-                if (pool.Pool.HasValOut(out var arrived))
-                    arrived.Stock(count);
-            });
-    }
-
-    /// <summary>A repository is one space's pools, so whichever space is named, its own pools make them.</summary>
-    void IPoolStock.Stock<T>(PoolSpace space, AssetId<T> id, int count) => Stock(id, count);
 
     /// <summary>A repository is one space's pools, so whichever space is named, its own pools lend.</summary>
     public virtual AssetPoolResult<T> Get<T>(
@@ -164,9 +142,12 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
         : typeof(T).IsAssignableTo(typeof(IDisposable)) ? new DisposableCleanUpHandler<T>()
         : new CleanUpHandler<T>();
 
-    /// <summary>The key that an asset's pool is kept under: the asset's two names, whatever component it is lent as.</summary>
-    internal static PoolKey GetKey<T>(AssetId<T> id)
-        where T : Component => new(id.FolderName, id.ResourceName);
+    /// <summary>
+    /// The key that an asset's pool is kept under: its two names' hashes combined, as the identifier's own hash is,
+    /// whatever component it is lent as.
+    /// </summary>
+    internal static int GetKey<T>(AssetId<T> id) =>
+        MathMore.HashTwo((id.FolderName ?? "").GetHashCode(), (id.ResourceName ?? "").GetHashCode());
 
     /// <summary>
     /// The asset's pool, made and kept on its first request; none when its template cannot be asked for, or when it
@@ -180,7 +161,7 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
             return known.IsValid ? new((RefPool<T>)known) : default;
         if (!GetAsset(id).HasValOut(out var asset))
             return default;
-        var pool = new RefPool<T>($"{DebugName}_{typeof(T).Name}_{id}", asset, CleanUpFor<T>(), inactiveParent);
+        var pool = new RefPool<T>($"{DebugName}_{typeof(T).Name}_{id}", asset, CleanUpFor<T>(), _inactiveParent);
         _refPools[key] = pool;
         return pool.Some();
     }
@@ -209,8 +190,4 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
             new AssetRef<T, SceneObject>(id, default, new(handle), !handle.IsDone, AssetRefUtils.TryGetMonoFromGo<T>)
         );
     }
-
-    // The names themselves rather than their hash: two assets whose hashes met would share one pool, and the second
-    // would be lent the first's template. An asset is always asked for as the same component.
-    internal readonly record struct PoolKey(string? Folder, string? Name);
 }

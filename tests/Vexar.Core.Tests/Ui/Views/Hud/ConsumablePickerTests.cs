@@ -121,7 +121,7 @@ public sealed class ConsumablePickerTests : IDisposable
     {
         var player = Player(3);
         var assets = _stage.Assets;
-        FightStock.Fill(assets.PoolStock, assets.Resources, [], _stage.World.Pawns, _stage.Content);
+        FightStock.Fill(assets.Pools, assets.Resources, [], _stage.World.Pawns, _stage.Content);
         _host.StepFor(0.5f);
 
         var picker = Open(player, settle: 0);
