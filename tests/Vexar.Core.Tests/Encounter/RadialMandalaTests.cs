@@ -178,7 +178,8 @@ public sealed class RadialMandalaTests : BattleTest
         return Stage.Assets.Pools.GetForScene(
             Stage.Assets.Resources.Prefabs.RadialMandala.Id,
             pawn.Transform.Val,
-            new RadialMandala.Model(pawn, pawn.Mandala)
+            new RadialMandala.Model(pawn, pawn.Mandala),
+            null
         );
     }
 

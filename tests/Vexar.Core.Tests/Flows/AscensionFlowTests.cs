@@ -885,7 +885,7 @@ public sealed class AscensionFlowTests : IDisposable
         var built = new BuiltAscensionVertex(new(Here, 0, 0), new() { Style = new(Color.Red) });
         var edge = Resolve
             .Find<IPools>()!
-            .GetForUi(Resolve.Find<IAppResourceRepo>()!.Widgets.AscensionTreeEdge.Id, place.Rect.Transform)
+            .GetForUi(Resolve.Find<IAppResourceRepo>()!.Widgets.AscensionTreeEdge.Id, place.Rect.Transform, null)
             .Fab.Val;
         AscensionTreeEdgeWidget.Model Line(bool isAExplored) =>
             new(built.Some(), new TransformTref(place.Rect), isAExplored, default, new TransformTref(star.Rect), false);
@@ -969,7 +969,7 @@ public sealed class AscensionFlowTests : IDisposable
         var canvas = UiTransform.Create("sky").SceneObject.Add<Canvas>().UiTransform;
         var star = Resolve
             .Find<IPools>()!
-            .GetForUi(Resolve.Find<IAppResourceRepo>()!.Widgets.AscensionTreeVertexDefault.Id, canvas.Transform)
+            .GetForUi(Resolve.Find<IAppResourceRepo>()!.Widgets.AscensionTreeVertexDefault.Id, canvas.Transform, null)
             .Fab.Val;
         void SetWithIcon(AssetId<Sprite> icon) =>
             star.Set(
@@ -997,7 +997,7 @@ public sealed class AscensionFlowTests : IDisposable
         var canvas = UiTransform.Create("sky").SceneObject.Add<Canvas>().UiTransform;
         var place = Resolve
             .Find<IPools>()!
-            .GetForUi(Resolve.Find<IAppResourceRepo>()!.Widgets.AscensionTreeLocation.Id, canvas.Transform)
+            .GetForUi(Resolve.Find<IAppResourceRepo>()!.Widgets.AscensionTreeLocation.Id, canvas.Transform, null)
             .Fab.Val;
         place.Set(new(_me, _me, Here, location, 1000, onSelect ?? (_ => { })));
         return place;

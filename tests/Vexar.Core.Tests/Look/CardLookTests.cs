@@ -188,7 +188,7 @@ public sealed class CardLookTests : IDisposable
         where T : Behaviour
     {
         var assets = _stage.Presentation.Assets;
-        var loan = assets.Pools.GetForUi(id, assets.World);
+        var loan = assets.Pools.GetForUi(id, assets.World, null);
         _host.Step();
         var card = loan.Fab.Val;
         var rect = (UiTransform)card.Transform;

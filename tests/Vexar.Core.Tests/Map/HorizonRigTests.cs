@@ -16,7 +16,7 @@ public sealed class HorizonRigTests() : BattleTest(Stub.Of<IDeviceLocalTime>(("L
         var model = new EnvHorizonRig.Model(new(target.GetTref()), 200, [planet, planet], [weather]);
         Assert.Equal(100, model.WeatherScale);
 
-        var rig = Stage.Assets.Pools.GetForScene(prefabs.EnvHorizonRig.Id, null, model).Fab.Val;
+        var rig = Stage.Assets.Pools.GetForScene(prefabs.EnvHorizonRig.Id, null, model, null).Fab.Val;
         Host.Step();
 
         Assert.Equal((new Vector3(3, 4, 5), new Vector3(200)), (rig.Transform.Position, rig.Transform.LocalScale));

@@ -33,7 +33,7 @@ internal sealed class ResourcesBenchmark : Benchmark
         var model = new Chip.Model(1);
         bench.Measure(
             "loan from the interface's pools",
-            () => stage.Pools.GetForUi(id, stage.World, model).Dispose(),
+            () => stage.Pools.GetForUi(id, stage.World, model, null).Dispose(),
             budgetBytes: LoanBytes
         );
         bench.Measure(

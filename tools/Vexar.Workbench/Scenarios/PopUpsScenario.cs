@@ -126,7 +126,8 @@ internal sealed class PopUpsScenario : Scenario
         assets.Pools.GetForUi(
             assets.Resources.Widgets.VexarNotificationText.Id,
             feed,
-            new VexarNotificationTextWidget.Model(note, default, new Option<Action>(() => expiries++))
+            new VexarNotificationTextWidget.Model(note, default, new Option<Action>(() => expiries++)),
+            null
         );
 
         run.Player.Press(Target.With<Button>().Within(feed));
@@ -149,7 +150,14 @@ internal sealed class PopUpsScenario : Scenario
         assets.Pools.GetForUi(
             assets.Resources.Widgets.ZedozNotificationNewMessage.Id,
             feed,
-            new ZedozNotificationNewMessageWidget.Model(logs, dial, call, default, new Option<Action>(() => expiries++))
+            new ZedozNotificationNewMessageWidget.Model(
+                logs,
+                dial,
+                call,
+                default,
+                new Option<Action>(() => expiries++)
+            ),
+            null
         );
         run.Player.Press("New Message from Jack");
         run.Expect((presses, expiries) == (2, 2), "a press to open the message and end its toast");

@@ -100,7 +100,7 @@ public sealed class DeliveryFactory : IDeliveryFactory, ISystemHasInit
             HitConfig = hitConfig,
         };
         var id = _encounterWorld.Deliveries.GetFreshId();
-        var loan = _pools.GetForScene(order.Definition.ChassisId, FabParent);
+        var loan = _pools.GetForScene(order.Definition.ChassisId, FabParent, null);
         loan.RegisterValidChange(body =>
         {
             _encounterWorld.Deliveries.Register(id, loan);

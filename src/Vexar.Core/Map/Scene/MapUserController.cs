@@ -238,14 +238,16 @@ public sealed class MapUserController : BakedBehaviour, IDisposable
                         new ImpulseFx.Model(pawn.Anatomy.CenterOfMass, style, ScalingMode.Multiply, 2)
                     );
                     _selectionMarkerFp.Add(
-                        _pools.GetForScene(marker, null, new PinSelectionMarker.Model(p, pawn.AsTref))
+                        _pools.GetForScene(marker, null, new PinSelectionMarker.Model(p, pawn.AsTref), null)
                     );
                 }
             else
             {
                 var above = new StaticTref(p.AsTref.Position + new Vector3(0, 1.3f, 0));
                 _fxFactory.Do(effect, new ImpulseFx.Model(above, style, ScalingMode.Multiply, 2));
-                _selectionMarkerFp.Add(_pools.GetForScene(marker, null, new PinSelectionMarker.Model(p, p.AsTref)));
+                _selectionMarkerFp.Add(
+                    _pools.GetForScene(marker, null, new PinSelectionMarker.Model(p, p.AsTref), null)
+                );
             }
             _camDof.FocalLengthLerp.Set(0, Timing.NormalEase.Some<ILerp>(), AnimProtocol.Do);
             p.SetSelectState(PinSelectState.Selected, ContextFor(p));

@@ -94,7 +94,12 @@ public sealed class FxFactory : IFxFactory, ISystemHasInit
 
     private IAssetPoolResult<T> Take<T>(Option<IWorld> world, AssetId<T> id, FxSpace space)
         where T : Behaviour =>
-        _pools.Get(space.ToPoolSpace(), id, world.HasValOut(out var home) && home.IsActive ? home.ContentParent : null);
+        _pools.Get(
+            space.ToPoolSpace(),
+            id,
+            world.HasValOut(out var home) && home.IsActive ? home.ContentParent : null,
+            null
+        );
 
     /// <summary>An effect ends by itself or with its world, and only the first of the two may hand it back.</summary>
     private sealed class Loan : ICanReturnAssetPoolId

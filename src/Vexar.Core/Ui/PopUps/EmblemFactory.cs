@@ -95,5 +95,5 @@ public sealed class EmblemFactory : IEmblemFactory, ISystemHasInit
 
     private CastAssetPoolResult<IEmblemWidget, T> Lend<T, TModel>(AppMono<T> template, TModel model)
         where T : EmblemWidget<TModel>
-        where TModel : struct, IFlowModel => new(_pools.GetForUi(template.Id, null, model));
+        where TModel : struct, IFlowModel => new(_pools.GetForUi(template.Id, null, model, null));
 }

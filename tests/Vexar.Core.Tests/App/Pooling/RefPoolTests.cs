@@ -213,7 +213,8 @@ public sealed class RefPoolTests : PoolTestBase
             [typeof(IDisposable), typeof(IPools), typeof(IRefPoolRepo)],
             typeof(RefPoolRepo).GetInterfaces().OrderBy(face => face.Name)
         );
-        const BindingFlags all = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+        const BindingFlags all =
+            BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
         Assert.All(
             [typeof(PoolsSystem), typeof(RefPoolRepo), typeof(RefPool<Token>)],
             face =>
@@ -343,21 +344,21 @@ public sealed class RefPoolTests : PoolTestBase
     public void AReturnedInstanceIsEndedOnceAndLentAgainUnlessItWasDestroyed()
     {
         var id = AddToken();
-        var first = Pools.GetForScene(id, Stage.World);
+        var first = Pools.GetForScene(id, Stage.World, null);
         Host.Step();
         var token = first.Fab.Val;
         first.Dispose();
         first.Dispose();
         Assert.Equal((1, false), (token.Ends, token.IsLive));
 
-        var second = Pools.GetForScene(id, Stage.World);
+        var second = Pools.GetForScene(id, Stage.World, null);
         Assert.Same(token, second.Fab.Val);
         token.SceneObject.DestroyNow();
         second.Dispose();
 
         // A loan destroyed while out is still cleaned up, but never parked nor lent again.
         Assert.Equal(2, token.Ends);
-        Assert.True(Pools.GetForScene(id, Stage.World).Fab.Val.IsLive);
+        Assert.True(Pools.GetForScene(id, Stage.World, null).Fab.Val.IsLive);
     }
 
     // A returned instance waits, asleep, under the pool's parking place, where it last stood in the world.
@@ -369,7 +370,7 @@ public sealed class RefPoolTests : PoolTestBase
         var holder = new SceneObject("holder").Transform;
         holder.Position = new(5, 0, 0);
         var repo = new RefPoolRepo("scene_pool", parking);
-        var loan = repo.Get(AddToken(), holder);
+        var loan = repo.Get(AddToken(), holder, null);
         Host.Step();
         var token = loan.Fab.Val;
 
@@ -417,7 +418,7 @@ public sealed class RefPoolTests : PoolTestBase
         List<string> heard = [];
         var loan = Pools.GetForUi(id, gone.Transform, _ => heard.Add("answered"));
         loan.RegisterChange(_ => heard.Add("result"), () => heard.Add("no result"));
-        var kept = Pools.GetForUi(id, Stage.World);
+        var kept = Pools.GetForUi(id, Stage.World, null);
         gone.DestroyNow();
 
         Host.Step();
@@ -489,7 +490,7 @@ public sealed class RefPoolTests : PoolTestBase
             where T : Component, new()
         {
             GameAssets.Register().Prefab(name, root => root.Add<T>());
-            var loan = Pools.GetForUi(new AssetId<T>(name), Stage.World);
+            var loan = Pools.GetForUi(new AssetId<T>(name), Stage.World, null);
             Host.Step();
             var lent = loan.Fab.Val;
             loan.Dispose();
@@ -507,7 +508,11 @@ public sealed class RefPoolTests : PoolTestBase
         Assert.Equal(2, stocked.Length);
         Assert.All(stocked, token => Assert.False(token.SceneObject.IsActiveInHierarchy));
 
-        var lent = new[] { Pools.GetForUi(id, Stage.World).Fab.Val, Pools.GetForUi(id, Stage.World).Fab.Val };
+        var lent = new[]
+        {
+            Pools.GetForUi(id, Stage.World, null).Fab.Val,
+            Pools.GetForUi(id, Stage.World, null).Fab.Val,
+        };
         PoolStocking.Stock(Pools, PoolSpace.Ui, id, 2);
 
         Assert.Equal(stocked.ToHashSet(), lent.ToHashSet());
@@ -525,13 +530,13 @@ public sealed class RefPoolTests : PoolTestBase
         var id = AddToken();
         var shelf = new SceneObject("shelf").Transform;
         shelf.LocalPosition = new(5, 0, 0);
-        var first = repo.Get(id, Stage.World);
+        var first = repo.Get(id, Stage.World, null);
         Host.Step();
         var moved = first.Fab.Val.Transform;
         (moved.LocalPosition, moved.LocalScale, moved.LocalEuler) = (new(4, 4, 4), new(3, 3, 3), new(0, 90, 0));
         first.Dispose();
 
-        var again = repo.Get(id, shelf);
+        var again = repo.Get(id, shelf, null);
 
         var at = again.Fab.Val.Transform;
         Assert.Same(moved, at);
@@ -542,7 +547,7 @@ public sealed class RefPoolTests : PoolTestBase
         again.Dispose();
         repo.Dispose();
         var opened = AssetHandle.OpenCount;
-        var afresh = repo.Get(id, Stage.World);
+        var afresh = repo.Get(id, Stage.World, null);
         Host.Step();
         Assert.True(afresh.Fab.HasVal);
         Assert.Equal(opened + 1, AssetHandle.OpenCount);
@@ -557,7 +562,7 @@ public sealed class RefPoolTests : PoolTestBase
     {
         var repo = new RefPoolRepo("scene_pool", Stage.World);
         var id = AddToken();
-        var loan = repo.Get(id, Stage.World);
+        var loan = repo.Get(id, Stage.World, null);
         Host.Step();
         var pool = repo.GetPool(id).Val;
         Host.FrameLength = 0.25f;
@@ -579,7 +584,7 @@ public sealed class RefPoolTests : PoolTestBase
     public void APoolIdleForFiveMinutesLetsGoOfEverything()
     {
         var open = AssetHandle.OpenCount;
-        var loan = Pools.GetForUi(AddToken(), Stage.World);
+        var loan = Pools.GetForUi(AddToken(), Stage.World, null);
         Host.FrameLength = 0.25f;
         Host.StepFor(400);
         var token = loan.Fab.Val;
@@ -656,9 +661,9 @@ public sealed class RefPoolTests : PoolTestBase
             RefPoolHost host = null!;
             var level = Scenes.LoadNow("level", () => host = new SceneObject("level").Transform.AddPoolHost());
             Stage.Pools.SetActiveScenePool(new(host.Pool.Val));
-            var kept = Pools.GetForScene(id, host.Transform.Parent);
+            var kept = Pools.GetForScene(id, host.Transform.Parent, null);
             Host.Step();
-            Pools.GetForScene(id, host.Transform.Parent).Dispose();
+            Pools.GetForScene(id, host.Transform.Parent, null).Dispose();
 
             host.Pool.Val.Dispose();
             Scenes.Unload(level);
@@ -676,7 +681,7 @@ public sealed class RefPoolTests : PoolTestBase
     {
         var id = AddToken();
         var scenePool = Stage.Pools is PoolsSystem system ? system.ActiveScenePool : default;
-        Pools.GetForUi(id, Stage.World).Dispose();
+        Pools.GetForUi(id, Stage.World, null).Dispose();
         List<string> answers = [];
         void Answer(PoolResponse<Token> response) =>
             answers.Add(response.HasExceptionOut(out var e) ? e.Message : "no exception");
@@ -706,15 +711,15 @@ public sealed class RefPoolTests : PoolTestBase
         var before = system.ActiveScenePool;
         var (map, level) = (new CountingRepo(Stage.World), new CountingRepo(Stage.World));
         system.SetActiveScenePool(new(map));
-        var loan = Pools.GetForScene(id, Stage.World);
+        var loan = Pools.GetForScene(id, Stage.World, null);
         Host.Step();
         var lent = loan.Fab.Val;
 
         system.SetActiveScenePool(new(level));
         loan.Dispose();
-        var fromLevel = Pools.GetForScene(id, Stage.World);
+        var fromLevel = Pools.GetForScene(id, Stage.World, null);
         Host.Step();
-        var fromMap = map.Get(id, Stage.World);
+        var fromMap = map.Get(id, Stage.World, null);
         system.SetActiveScenePool(before);
 
         Assert.Same(lent, fromMap.Fab.Val);
@@ -751,13 +756,13 @@ public sealed class RefPoolTests : PoolTestBase
         List<int> values = [];
         void Note(PoolResponse<Token> response) => values.Add(response.HasFabOut(out var fab) ? fab.Value : -1);
 
-        Pools.Get(PoolSpace.Ui, id, Stage.World).Dispose();
-        Pools.Get(PoolSpace.Ui, id, Stage.World, new Token.Model(3)).Dispose();
+        Pools.Get(PoolSpace.Ui, id, Stage.World, null).Dispose();
+        Pools.Get(PoolSpace.Ui, id, Stage.World, new Token.Model(3), null).Dispose();
         Assert.Equal((0, 0), (scene.Requests, scene.ModelRequests));
 
         Pools.GetForScene(id, Stage.World, new Token.Model(4), Note);
         Pools.Get(PoolSpace.ActiveScene, id, Stage.World, new Token.Model(5), Note);
-        Pools.Get(PoolSpace.ActiveScene, id, Stage.World);
+        Pools.Get(PoolSpace.ActiveScene, id, Stage.World, null);
         Host.Step();
         system.ActiveScenePool = before;
 
@@ -824,11 +829,7 @@ public sealed class RefPoolTests : PoolTestBase
         /// <summary>Every request, a model request among them, since the model form lends through the plain one.</summary>
         public int Requests { get; private set; }
 
-        public override AssetPoolResult<T> Get<T>(
-            AssetId<T> id,
-            Transform? parent,
-            Action<PoolResponse<T>>? onResponse = null
-        )
+        public override AssetPoolResult<T> Get<T>(AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse)
         {
             Requests++;
             return base.Get(id, parent, onResponse);
@@ -838,7 +839,7 @@ public sealed class RefPoolTests : PoolTestBase
             AssetId<T> id,
             Transform? parent,
             TModel m,
-            Action<PoolResponse<T>>? onResponse = null
+            Action<PoolResponse<T>>? onResponse
         )
         {
             ModelRequests++;

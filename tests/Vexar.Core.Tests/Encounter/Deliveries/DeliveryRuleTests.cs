@@ -416,12 +416,14 @@ public sealed class DeliveryRuleTests : DeliveryTest
         var line = pools.GetForScene(
             prefabs.CrosshairLine.Id,
             null,
-            new LineCrosshairMono.Model(toTarget, aim, default, HexStyle.Default)
+            new LineCrosshairMono.Model(toTarget, aim, default, HexStyle.Default),
+            null
         );
         var marker = pools.GetForScene(
             prefabs.CrosshairSprite.Id,
             null,
-            new SpriteCrosshairMono.Model(onCell, aim, default, HexStyle.Default)
+            new SpriteCrosshairMono.Model(onCell, aim, default, HexStyle.Default),
+            null
         );
         Host.StepFor(0.1f);
 
@@ -447,7 +449,8 @@ public sealed class DeliveryRuleTests : DeliveryTest
         var line = Stage.Assets.Pools.GetForScene(
             Stage.Assets.Resources.Prefabs.CrosshairLine.Id,
             null,
-            new LineCrosshairMono.Model(unknown, aim, default, HexStyle.Default)
+            new LineCrosshairMono.Model(unknown, aim, default, HexStyle.Default),
+            null
         );
         Host.StepFor(0.1f);
 

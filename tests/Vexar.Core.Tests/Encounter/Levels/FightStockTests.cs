@@ -53,7 +53,7 @@ public sealed class FightStockTests : IDisposable
         var stocked = Scenes.FindAll<MandalaScreenRingWidget>(includeInactive: true);
         Assert.NotEmpty(stocked);
 
-        var loan = assets.Pools.GetForUi(band, null);
+        var loan = assets.Pools.GetForUi(band, null, null);
         Assert.Contains(loan.Fab.Val, stocked);
         loan.Dispose();
         Assert.Empty(_host.Errors);

@@ -106,7 +106,7 @@ public sealed class FloatingFeedbackTests : BattleTest
             PoolSpace space,
             AssetId<T> id,
             Transform? parent,
-            Action<PoolResponse<T>>? onResponse = null
+            Action<PoolResponse<T>>? onResponse
         )
             where T : Component => Hold(() => pools.Get(space, id, parent, onResponse));
 
@@ -115,39 +115,31 @@ public sealed class FloatingFeedbackTests : BattleTest
             AssetId<T> id,
             Transform? parent,
             TModel m,
-            Action<PoolResponse<T>>? onResponse = null
+            Action<PoolResponse<T>>? onResponse
         )
             where T : MControllerBehaviour<TModel>
             where TModel : struct, IFlowModel => Hold(() => pools.Get(space, id, parent, m, onResponse));
 
-        public AssetPoolResult<T> GetForScene<T>(
-            AssetId<T> id,
-            Transform? parent,
-            Action<PoolResponse<T>>? onResponse = null
-        )
+        public AssetPoolResult<T> GetForScene<T>(AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse)
             where T : Component => Get(PoolSpace.ActiveScene, id, parent, onResponse);
 
         public AssetPoolResult<T> GetForScene<T, TModel>(
             AssetId<T> id,
             Transform? parent,
             TModel m,
-            Action<PoolResponse<T>>? onResponse = null
+            Action<PoolResponse<T>>? onResponse
         )
             where T : MControllerBehaviour<TModel>
             where TModel : struct, IFlowModel => Get(PoolSpace.ActiveScene, id, parent, m, onResponse);
 
-        public AssetPoolResult<T> GetForUi<T>(
-            AssetId<T> id,
-            Transform? parent,
-            Action<PoolResponse<T>>? onResponse = null
-        )
+        public AssetPoolResult<T> GetForUi<T>(AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse)
             where T : Component => Get(PoolSpace.Ui, id, parent, onResponse);
 
         public AssetPoolResult<T> GetForUi<T, TModel>(
             AssetId<T> id,
             Transform? parent,
             TModel m,
-            Action<PoolResponse<T>>? onResponse = null
+            Action<PoolResponse<T>>? onResponse
         )
             where T : MControllerBehaviour<TModel>
             where TModel : struct, IFlowModel => Get(PoolSpace.Ui, id, parent, m, onResponse);

@@ -231,7 +231,8 @@ public sealed class PawnChassisTests : BattleTest
             .GetForScene(
                 Resolve.Find<IAppResourceRepo>()!.Widgets.BaddyThoughtCollection.Id,
                 Stage.World.Transform,
-                new BaddyThoughtCollectionWidget.Model(pawn.Some())
+                new BaddyThoughtCollectionWidget.Model(pawn.Some()),
+                null
             );
 
     // With nothing floating over it, an enemy thinks from just in front of the top of its head, the way it aims, and

@@ -256,7 +256,8 @@ public sealed class MapHubTests : IDisposable
         var card = assets.Pools.GetForUi(
             assets.Resources.Widgets.Back.Id,
             assets.World,
-            new BackWidget.Model(UiGoBack.None, true)
+            new BackWidget.Model(UiGoBack.None, true),
+            null
         );
         _host.Wait(1);
         PressEscape();

@@ -177,7 +177,7 @@ public sealed class SettingsExpandableEnumTests : IDisposable
     private SettingsExpandableEnumWidget Row()
     {
         var assets = _stage.Presentation.Assets;
-        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.SettingsExpandableEnum.Id, assets.World);
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.SettingsExpandableEnum.Id, assets.World, null);
         _host.Step();
         return loan.Fab.Val;
     }

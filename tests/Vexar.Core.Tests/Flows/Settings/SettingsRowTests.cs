@@ -146,10 +146,11 @@ public sealed class SettingsRowTests : IDisposable
     public void A_button_row_is_answered_once_per_press_and_a_label_row_by_the_latest_answer()
     {
         var assets = _stage.Presentation.Assets;
-        var labelled = assets.Pools.GetForUi(assets.Resources.Widgets.SettingsButtonLabel.Id, assets.World);
+        var labelled = assets.Pools.GetForUi(assets.Resources.Widgets.SettingsButtonLabel.Id, assets.World, null);
         var plain = assets.Pools.GetForUi(
             new AssetId<SettingsButtonWidget>("settings_button", Folders.Widget.Some()),
-            assets.World
+            assets.World,
+            null
         );
         _host.Step();
         var (label, button) = (labelled.Fab.Val, plain.Fab.Val);
@@ -198,8 +199,8 @@ public sealed class SettingsRowTests : IDisposable
     {
         var assets = _stage.Presentation.Assets;
         var widgets = assets.Resources.Widgets;
-        var heading = assets.Pools.GetForUi(widgets.SettingsTitle.Id, assets.World);
-        var spacer = assets.Pools.GetForUi(widgets.SettingsSpacerBig.Id, assets.World);
+        var heading = assets.Pools.GetForUi(widgets.SettingsTitle.Id, assets.World, null);
+        var spacer = assets.Pools.GetForUi(widgets.SettingsSpacerBig.Id, assets.World, null);
         _host.Step();
         var (title, gap) = (heading.Fab.Val, spacer.Fab.Val);
 
@@ -230,7 +231,7 @@ public sealed class SettingsRowTests : IDisposable
     private SettingsSliderIntWidget Slider(Transform? parent = null)
     {
         var assets = _stage.Presentation.Assets;
-        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.SettingsSliderInt.Id, parent ?? assets.World);
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.SettingsSliderInt.Id, parent ?? assets.World, null);
         _host.Step();
         return loan.Fab.Val;
     }

@@ -15,7 +15,7 @@ public sealed class ActionWidgetTests : IDisposable
         _host.Step();
         var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
         var assets = _stage.Presentation.Assets;
-        _action = assets.Pools.GetForUi(assets.Resources.Widgets.Action.Id, canvas.Transform).Fab.Val;
+        _action = assets.Pools.GetForUi(assets.Resources.Widgets.Action.Id, canvas.Transform, null).Fab.Val;
         _host.Step();
     }
 
@@ -144,7 +144,7 @@ public sealed class ActionWidgetTests : IDisposable
     {
         var assets = _stage.Presentation.Assets;
         var canvas = _action.Transform.Parent!;
-        var bare = assets.Pools.GetForUi(assets.Resources.Widgets.ActionNoBg.Id, canvas).Fab.Val;
+        var bare = assets.Pools.GetForUi(assets.Resources.Widgets.ActionNoBg.Id, canvas, null).Fab.Val;
         _host.Step();
         bare.Set(new("Go".ToPreResolvedLocId(), default, Color.Red, Color.Green, Color.Blue, true, _ => { }));
         Settle();

@@ -23,7 +23,7 @@ public sealed class BackWidgetTests : IDisposable
         var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
         var assets = stage.Presentation.Assets;
         _repo = assets.Resources;
-        _back = assets.Pools.GetForUi(assets.Resources.Widgets.Back.Id, canvas.Transform).Fab.Val;
+        _back = assets.Pools.GetForUi(assets.Resources.Widgets.Back.Id, canvas.Transform, null).Fab.Val;
         _host.Step();
         // The widget is heard and seen through these two alone.
         Hear(

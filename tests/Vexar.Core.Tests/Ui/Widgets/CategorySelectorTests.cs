@@ -37,7 +37,8 @@ public sealed class CategorySelectorTests : IDisposable
                 [Tab("potions", 0), Tab("charms", 1), Tab("masks", 2)],
                 false,
                 new(true, false)
-            )
+            ),
+            null
         );
         _host.StepFor(0.5f);
         var selector = loan.Fab.Val;
@@ -90,7 +91,8 @@ public sealed class CategorySelectorTests : IDisposable
                 [Tab("potions", 0), Tab("charms", 1), Tab("masks", 2)],
                 false,
                 new(true, false)
-            )
+            ),
+            null
         );
         _host.StepFor(0.5f);
 
@@ -192,7 +194,8 @@ public sealed class CategorySelectorTests : IDisposable
                 Folders.Widget.Some()
             ),
             assets.World,
-            model
+            model,
+            null
         );
         var counts = new List<int>();
         for (var frame = 0; frame < 12; frame++)
@@ -278,7 +281,8 @@ public sealed class CategorySelectorTests : IDisposable
                 Folders.Widget.Some()
             ),
             assets.World,
-            new PlayerCategorySelectorWidget.Model(style, 0, categories, false, new(true, false))
+            new PlayerCategorySelectorWidget.Model(style, 0, categories, false, new(true, false)),
+            null
         );
         _host.StepFor(0.5f);
         return loan.Fab.Val;

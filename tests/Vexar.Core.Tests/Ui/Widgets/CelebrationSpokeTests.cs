@@ -110,7 +110,8 @@ public sealed class CelebrationSpokeTests : IDisposable
             .Pools.GetForUi(
                 assets.Resources.Widgets.PopUpItemCelebrationSpoke.Id,
                 assets.World,
-                new PopUpItemCelebrationSpokeWidget.Model(item.IdAsInventoryItem, 0.8f, speed)
+                new PopUpItemCelebrationSpokeWidget.Model(item.IdAsInventoryItem, 0.8f, speed),
+                null
             )
             .Fab.Val;
         return (spoke, item);

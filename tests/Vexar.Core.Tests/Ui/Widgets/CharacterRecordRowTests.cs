@@ -17,7 +17,8 @@ public sealed class CharacterRecordRowTests : IDisposable
         var loan = assets.Pools.GetForUi(
             assets.Resources.Widgets.PlayerCharacterRecord.Id,
             assets.World,
-            new PlayerCharacterRecordWidget.Model(new CharacterRecord(new RecordKey(), 12), "imp=12", "12")
+            new PlayerCharacterRecordWidget.Model(new CharacterRecord(new RecordKey(), 12), "imp=12", "12"),
+            null
         );
         _host.Step();
         var row = loan.Fab.Val;

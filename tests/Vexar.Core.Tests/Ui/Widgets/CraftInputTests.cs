@@ -24,7 +24,8 @@ public sealed class CraftInputTests : IDisposable
                 .Pools.GetForUi(
                     assets.Resources.Widgets.CraftRecipeInput.Id,
                     assets.World,
-                    new CraftRecipeInputWidget.Model(item, new TransformTref(table), () => selected++, () => putIn++)
+                    new CraftRecipeInputWidget.Model(item, new TransformTref(table), () => selected++, () => putIn++),
+                    null
                 )
                 .Fab.Val;
         var ingredient = Lay();
@@ -59,7 +60,8 @@ public sealed class CraftInputTests : IDisposable
             .Pools.GetForUi(
                 assets.Resources.Widgets.CraftRecipeInput.Id,
                 assets.World,
-                new CraftRecipeInputWidget.Model(item, new TransformTref(table), () => { }, () => putIn++)
+                new CraftRecipeInputWidget.Model(item, new TransformTref(table), () => { }, () => putIn++),
+                null
             )
             .Fab.Val;
         _host.StepFor(0.5f);
@@ -99,7 +101,7 @@ public sealed class CraftInputTests : IDisposable
         CraftRecipeInputWidget.Model Model(InventoryItem of) =>
             new(of, table, () => selected.Add(of.KestrumName), () => { });
         CraftRecipeInputWidget Lay(InventoryItem of) =>
-            assets.Pools.GetForUi(assets.Resources.Widgets.CraftRecipeInput.Id, assets.World, Model(of)).Fab.Val;
+            assets.Pools.GetForUi(assets.Resources.Widgets.CraftRecipeInput.Id, assets.World, Model(of), null).Fab.Val;
         var (seen, lost) = (Lay(item), Lay(unseen));
         _host.StepFor(0.5f);
 
@@ -129,7 +131,8 @@ public sealed class CraftInputTests : IDisposable
             .Pools.GetForUi(
                 assets.Resources.Widgets.CraftRecipeInput.Id,
                 assets.World,
-                new CraftRecipeInputWidget.Model(item, new TransformTref(table), () => selected++, () => { })
+                new CraftRecipeInputWidget.Model(item, new TransformTref(table), () => selected++, () => { }),
+                null
             )
             .Fab.Val;
         _host.StepFor(0.5f);

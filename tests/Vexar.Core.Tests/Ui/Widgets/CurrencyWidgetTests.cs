@@ -254,7 +254,8 @@ public sealed class CurrencyWidgetTests : IDisposable
         var loan = assets.Pools.GetForUi(
             assets.Resources.Widgets.InspectItemCurrency.Id,
             assets.World,
-            new CurrencyWidget.Model(currency.IsValid ? currency : gold, quantity, showCurrencyLabel)
+            new CurrencyWidget.Model(currency.IsValid ? currency : gold, quantity, showCurrencyLabel),
+            null
         );
         _host.Step();
         var widget = loan.Fab.Val;

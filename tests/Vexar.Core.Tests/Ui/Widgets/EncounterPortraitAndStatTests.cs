@@ -22,7 +22,7 @@ public sealed class EncounterPortraitAndStatTests : IDisposable
     {
         _host.FrameLength = frame;
         var stage = new PresentationStage(_host);
-        var loan = stage.Assets.Pools.GetForScene(stage.Assets.Resources.Widgets.EncounterHitMarker.Id, null);
+        var loan = stage.Assets.Pools.GetForScene(stage.Assets.Resources.Widgets.EncounterHitMarker.Id, null, null);
         _host.Step();
         var marker = loan.Fab.Val;
         marker.Transform.Position = stage.Cameras.Main.Position + new Vector3(4, -3, 2);

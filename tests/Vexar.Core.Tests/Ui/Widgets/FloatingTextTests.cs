@@ -90,7 +90,8 @@ public sealed class FloatingTextTests : IDisposable
                     scalePow,
                     0.5f,
                     onFinished.Some()
-                )
+                ),
+                null
             );
             return () => display.Fab.Val;
         }
@@ -109,7 +110,8 @@ public sealed class FloatingTextTests : IDisposable
                 scalePow,
                 0.5f,
                 onFinished.Some()
-            )
+            ),
+            null
         );
         return () => widget.Fab.Val;
     }

@@ -33,7 +33,8 @@ public sealed class ItemDragTests : ItemSlotFixture
                 (slot, _) => hovered.Add(slot),
                 (_, _) => { },
                 dropped.AddRange
-            )
+            ),
+            null
         );
         _host.Step();
         var drag = loan.Fab.Val;
@@ -241,7 +242,8 @@ public sealed class ItemDragTests : ItemSlotFixture
         var loan = assets.Pools.GetForUi(
             assets.Resources.Widgets.ItemDrag.Id,
             canvas,
-            new ItemDragWidget.Model(default, default, ItemFrame.Default, new(100, 100), begin, end, dropped)
+            new ItemDragWidget.Model(default, default, ItemFrame.Default, new(100, 100), begin, end, dropped),
+            null
         );
         _host.Step();
         return loan.Fab.Val;
@@ -283,7 +285,7 @@ public sealed class ItemDragTests : ItemSlotFixture
     public void TheDraggedCopyMeetsSlotsWithACircleAsWideAsItsModelMakesIt(float side, float radius)
     {
         var assets = _stage.Presentation.Assets;
-        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.ItemDrag.Id, assets.World);
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.ItemDrag.Id, assets.World, null);
         _host.Step();
         var drag = loan.Fab.Val;
         drag.Set(new(default, default, ItemFrame.Default, new(side, side), (_, _) => { }, (_, _) => { }, _ => { }));

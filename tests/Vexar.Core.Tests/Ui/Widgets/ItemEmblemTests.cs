@@ -15,7 +15,8 @@ public sealed class ItemEmblemTests : ItemSlotFixture
         var loan = assets.Pools.GetForUi(
             assets.Resources.Widgets.EmblemItemAnatomy.Id,
             assets.World,
-            new EmblemItemAnatomyWidget.Model(item.Some(), default, default, 1, () => ended++)
+            new EmblemItemAnatomyWidget.Model(item.Some(), default, default, 1, () => ended++),
+            null
         );
         _host.StepFor(0.5f);
         var emblem = loan.Fab.Val;
@@ -48,7 +49,8 @@ public sealed class ItemEmblemTests : ItemSlotFixture
         var loan = assets.Pools.GetForUi(
             assets.Resources.Widgets.EmblemItemAnatomy.Id,
             assets.World,
-            new EmblemItemAnatomyWidget.Model(TwoItems().Item1.Some(), default, default, 1, null)
+            new EmblemItemAnatomyWidget.Model(TwoItems().Item1.Some(), default, default, 1, null),
+            null
         );
         _host.StepFor(0.5f);
         var emblem = loan.Fab.Val;
@@ -107,7 +109,8 @@ public sealed class ItemEmblemTests : ItemSlotFixture
                 given.Some(),
                 2,
                 null
-            )
+            ),
+            null
         );
         _host.StepFor(0.5f);
         var emblem = handed.Fab.Val;
@@ -127,7 +130,8 @@ public sealed class ItemEmblemTests : ItemSlotFixture
         var bare = assets.Pools.GetForUi(
             assets.Resources.Widgets.EmblemItemAnatomy.Id,
             assets.World,
-            new EmblemItemAnatomyWidget.Model(unknown.Some(), default, default, 1, () => ended++)
+            new EmblemItemAnatomyWidget.Model(unknown.Some(), default, default, 1, () => ended++),
+            null
         );
         _host.StepFor(0.5f);
         Assert.False(bare.Fab.Val.AnatomyPooled.HasVal);
@@ -158,7 +162,8 @@ public sealed class ItemEmblemTests : ItemSlotFixture
                 default,
                 1,
                 () => ended++
-            )
+            ),
+            null
         );
         _host.StepFor(0.5f);
         var emblem = loan.Fab.Val;
@@ -207,7 +212,8 @@ public sealed class ItemEmblemTests : ItemSlotFixture
         var loan = assets.Pools.GetForUi(
             assets.Resources.Widgets.EmblemPawnAnatomy.Id,
             assets.World,
-            new EmblemPawnAnatomyWidget.Model(body, 2, new AnimTrigKey("wave").Some(), () => done.Add("ended"))
+            new EmblemPawnAnatomyWidget.Model(body, 2, new AnimTrigKey("wave").Some(), () => done.Add("ended")),
+            null
         );
         _host.StepFor(0.5f);
         Assert.Equal(["parent", "scale 2", "centred", "facing", "wave"], done);
@@ -221,7 +227,8 @@ public sealed class ItemEmblemTests : ItemSlotFixture
         var still = assets.Pools.GetForUi(
             assets.Resources.Widgets.EmblemPawnAnatomy.Id,
             assets.World,
-            new EmblemPawnAnatomyWidget.Model(body, 1, default, null)
+            new EmblemPawnAnatomyWidget.Model(body, 1, default, null),
+            null
         );
         _host.StepFor(0.5f);
         still.Fab.Val.End();

@@ -37,7 +37,7 @@ public abstract class ItemSlotFixture : IDisposable
     )
     {
         var assets = _stage.Presentation.Assets;
-        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.ItemSlotDefault.Id, assets.World);
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.ItemSlotDefault.Id, assets.World, null);
         _host.Step();
         var slot = loan.Fab.Val;
         slot.Set(

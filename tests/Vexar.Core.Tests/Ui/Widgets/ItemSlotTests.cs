@@ -69,7 +69,7 @@ public sealed class ItemSlotTests : ItemSlotFixture
         var holder = UiTransform.Create("holder", assets.World.Transform);
         holder.SetSize(LayoutAxis.Horizontal, 300);
         holder.SetSize(LayoutAxis.Vertical, 220);
-        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.ItemSlotDefault.Id, holder);
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.ItemSlotDefault.Id, holder, null);
         _host.Step();
         var slot = loan.Fab.Val;
         slot.Set(new(default, default, Counted, Contents(1), SlotContext.Default, AnimProtocol.Skip, _ => { }, null));
@@ -268,7 +268,7 @@ public sealed class ItemSlotTests : ItemSlotFixture
         var canvas = UiTransform.Create("canvas", _stage.Presentation.Assets.World.Transform);
         canvas.SceneObject.Add<Canvas>();
         var assets = _stage.Presentation.Assets;
-        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.ItemSlotDefault.Id, canvas);
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.ItemSlotDefault.Id, canvas, null);
         _host.Step();
         var (taps, holds) = (0, 0);
         var style = Counted with { HoldRequirement = SlotInteractionRequirement.IfSlotContainsItem };

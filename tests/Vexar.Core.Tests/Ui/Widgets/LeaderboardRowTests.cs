@@ -25,7 +25,8 @@ public sealed class LeaderboardRowTests : IDisposable
                 "Mirela",
                 "1200",
                 canSelect ? new Action(() => selected++).Some() : default
-            )
+            ),
+            null
         );
         _host.Step();
         var row = loan.Fab.Val;

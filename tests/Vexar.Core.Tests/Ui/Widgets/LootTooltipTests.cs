@@ -68,7 +68,8 @@ public sealed class LootTooltipTests : ItemSlotFixture
         var loan = assets.Pools.GetForUi(
             new AssetId<LootTooltipWorldWidget>("loot_tooltip_world", Folders.Widget.Some()),
             assets.World,
-            new LootTooltipWorldWidget.Model(item.IdAsInventoryItem, item, quantity, follow, reader, () => { })
+            new LootTooltipWorldWidget.Model(item.IdAsInventoryItem, item, quantity, follow, reader, () => { }),
+            null
         );
         _host.StepFor(3);
         return loan.Fab.Val;

@@ -99,7 +99,8 @@ public sealed class MandalaIconTests : IDisposable
         var loan = _stage.Presentation.Assets.Pools.GetForUi(
             _stage.Presentation.Assets.Resources.Widgets.MandalaScreenIcon.Id,
             _stage.Presentation.Assets.World,
-            new MandalaIconWidget.Model(status, 180, CanMove: false)
+            new MandalaIconWidget.Model(status, 180, CanMove: false),
+            null
         );
         _host.Step();
         var icon = loan.Fab.Val;
@@ -186,7 +187,8 @@ public sealed class MandalaIconTests : IDisposable
         var loan = assets.Pools.GetForUi(
             assets.Resources.Widgets.MandalaScreenIcon.Id,
             assets.World,
-            new MandalaIconWidget.Model(status, size, canMove)
+            new MandalaIconWidget.Model(status, size, canMove),
+            null
         );
         _host.StepFor(1);
         return loan.Fab.Val;

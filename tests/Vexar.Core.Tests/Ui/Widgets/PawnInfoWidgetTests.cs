@@ -171,9 +171,9 @@ public sealed class PawnInfoWidgetTests : IDisposable
     {
         var assets = _stage.Presentation.Assets;
         // The template is made on its first loan; the one after comes at once.
-        assets.Pools.GetForUi(id, assets.World).Ref.Dispose();
+        assets.Pools.GetForUi(id, assets.World, null).Ref.Dispose();
         _host.Step();
-        var loan = assets.Pools.GetForUi(id, assets.World, m);
+        var loan = assets.Pools.GetForUi(id, assets.World, m, null);
         if (step)
             _host.Step();
         return loan.Fab.Val;

@@ -21,7 +21,11 @@ public sealed class QuestRowIconTests : IDisposable
     {
         var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
         var assets = _stage.Presentation.Assets;
-        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.PlayerQuestAchievementCompleted.Id, canvas.Transform);
+        var loan = assets.Pools.GetForUi(
+            assets.Resources.Widgets.PlayerQuestAchievementCompleted.Id,
+            canvas.Transform,
+            null
+        );
         _host.Step();
         var row = loan.Fab.Val;
         var quest = new QuestModel
@@ -88,7 +92,9 @@ public sealed class QuestRowIconTests : IDisposable
     {
         var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
         var assets = _stage.Presentation.Assets;
-        var row = assets.Pools.GetForUi(assets.Resources.Widgets.PlayerQuestDailyAll.Id, canvas.Transform).Fab.Val;
+        var row = assets
+            .Pools.GetForUi(assets.Resources.Widgets.PlayerQuestDailyAll.Id, canvas.Transform, null)
+            .Fab.Val;
         _host.Step();
         var bonus = new QuestModel { Id = new(8), Title = "Every daily".ToPreResolvedLocId() };
         var other = new QuestModel { Id = new(9) };
@@ -162,7 +168,7 @@ public sealed class QuestRowIconTests : IDisposable
         var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
         var assets = _stage.Presentation.Assets;
         var row = assets
-            .Pools.GetForUi(assets.Resources.Widgets.PlayerQuestDailyResetTime.Id, canvas.Transform)
+            .Pools.GetForUi(assets.Resources.Widgets.PlayerQuestDailyResetTime.Id, canvas.Transform, null)
             .Fab.Val;
         _host.Step();
         var time = Resolve.Find<IDeviceLocalTime>()!;
@@ -410,7 +416,7 @@ public sealed class QuestRowIconTests : IDisposable
     {
         var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
         var assets = _stage.Presentation.Assets;
-        var row = assets.Pools.GetForUi(assets.Resources.Widgets.PlayerQuestDaily.Id, canvas.Transform).Fab.Val;
+        var row = assets.Pools.GetForUi(assets.Resources.Widgets.PlayerQuestDaily.Id, canvas.Transform, null).Fab.Val;
         _host.Step();
         return row;
     }
@@ -420,7 +426,7 @@ public sealed class QuestRowIconTests : IDisposable
         var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
         var assets = _stage.Presentation.Assets;
         var row = assets
-            .Pools.GetForUi(assets.Resources.Widgets.PlayerQuestAchievementCompleted.Id, canvas.Transform)
+            .Pools.GetForUi(assets.Resources.Widgets.PlayerQuestAchievementCompleted.Id, canvas.Transform, null)
             .Fab.Val;
         _host.Step();
         return row;

@@ -174,7 +174,7 @@ public sealed class QuestTrackerTests : IDisposable
         };
         var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
         var assets = _stage.Presentation.Assets;
-        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.QuestTrackerEntry.Id, canvas.Transform);
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.QuestTrackerEntry.Id, canvas.Transform, null);
         _host.Step();
         var card = loan.Fab.Val;
         tracked = new(new QuestInstance(quest) { Progress = [new(won, 0)] }, quest);

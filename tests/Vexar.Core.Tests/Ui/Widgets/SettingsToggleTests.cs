@@ -156,7 +156,7 @@ public sealed class SettingsToggleTests : IDisposable
         where TModel : struct, IFlowModel
     {
         var assets = _stage.Presentation.Assets;
-        var loan = assets.Pools.GetForUi(template, assets.World, model);
+        var loan = assets.Pools.GetForUi(template, assets.World, model, null);
         _host.StepFor(0.2f);
         return loan.Fab.Val;
     }

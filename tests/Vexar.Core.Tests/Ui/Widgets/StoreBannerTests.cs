@@ -46,7 +46,7 @@ public sealed class StoreBannerTests : IDisposable
         );
         var handedOver = new List<Request>();
         var assets = _stage.Presentation.Assets;
-        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.StoreBannerDefault.Id, assets.World);
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.StoreBannerDefault.Id, assets.World, null);
         _host.Step();
         var banner = loan.Fab.Val;
         banner.Set(new(character, character, bundle, (_, _) => { }, (_, request) => handedOver.Add(request)));
@@ -187,7 +187,7 @@ public sealed class StoreBannerTests : IDisposable
     public void ABuyActionReadsThePriceInTheColourOfWhatTheViewerCanPay(long price, string text, bool canPay)
     {
         var assets = _stage.Presentation.Assets;
-        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.Action.Id, assets.World);
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.Action.Id, assets.World, null);
         _host.Step();
         var action = loan.Fab.Val;
         var (banner, _) = Banner(new(Gold, price), shape: banner => banner._purchaseAction = action);
@@ -235,7 +235,8 @@ public sealed class StoreBannerTests : IDisposable
                 assets.Pools.GetForUi(
                     assets.Resources.Widgets.PlayerContentPageIndicator.Id,
                     banner.Transform,
-                    new PlayerContentPageIndicatorWidget.Model(() => { })
+                    new PlayerContentPageIndicatorWidget.Model(() => { }),
+                    null
                 )
             );
         _host.Step();
@@ -279,7 +280,7 @@ public sealed class StoreBannerTests : IDisposable
             new(Content, character.Some(), WallClock.UtcNow)
         );
         var assets = _stage.Presentation.Assets;
-        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.StoreBannerDefault.Id, assets.World);
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.StoreBannerDefault.Id, assets.World, null);
         _host.Step();
         var banner = loan.Fab.Val;
         shape?.Invoke(banner);

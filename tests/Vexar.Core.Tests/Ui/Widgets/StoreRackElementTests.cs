@@ -283,7 +283,7 @@ public sealed class StoreRackElementTests : IDisposable
     {
         var (character, bundle) = Buyer(record, gold);
         var assets = _stage.Presentation.Assets;
-        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.StoreRackItemElement.Id, assets.World);
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.StoreRackItemElement.Id, assets.World, null);
         _host.Step();
         var element = loan.Fab.Val;
         var selected = 0;
@@ -307,7 +307,7 @@ public sealed class StoreRackElementTests : IDisposable
     {
         var (character, bundle) = Buyer(record, gold);
         var assets = _stage.Presentation.Assets;
-        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.StoreRackCurrencyElement.Id, assets.World);
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.StoreRackCurrencyElement.Id, assets.World, null);
         _host.Step();
         var element = loan.Fab.Val;
         element.Set(new(character, character, bundle, () => { }));

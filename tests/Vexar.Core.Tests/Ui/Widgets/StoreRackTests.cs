@@ -174,7 +174,7 @@ public sealed class StoreRackTests : IDisposable
         where T : Behaviour
     {
         var assets = _stage.Presentation.Assets;
-        var loan = assets.Pools.GetForUi(id, assets.World);
+        var loan = assets.Pools.GetForUi(id, assets.World, null);
         _host.Step();
         return loan.Fab.Val;
     }
@@ -224,7 +224,7 @@ public sealed class StoreRackTests : IDisposable
         var (character, shelf, bundles) = Shelf(count);
         var inspected = new List<(InventoryItem, IStoreBundle)>();
         var assets = _stage.Presentation.Assets;
-        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.StoreRackItem.Id, assets.World);
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.StoreRackItem.Id, assets.World, null);
         _host.Step();
         var rack = loan.Fab.Val;
         rack.Set(new(character, character, shelf, (i, b, _) => inspected.Add((i, b)), (_, _) => { }));

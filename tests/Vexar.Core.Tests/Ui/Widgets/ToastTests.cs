@@ -29,7 +29,8 @@ public sealed class ToastTests : IDisposable
                     note,
                     new Option<Action>(() => focused++),
                     new Option<Action>(() => expired++)
-                )
+                ),
+                null
             )
             .Fab.Val;
         // Its words are in place before its height is animated again, in the next late step.
@@ -80,7 +81,8 @@ public sealed class ToastTests : IDisposable
         var loan = _assets.Pools.GetForUi(
             _assets.Resources.Widgets.ZedozNotificationNewMessage.Id,
             _feed,
-            new ZedozNotificationNewMessageWidget.Model(logs, dial, call, default, new Option<Action>(() => expired++))
+            new ZedozNotificationNewMessageWidget.Model(logs, dial, call, default, new Option<Action>(() => expired++)),
+            null
         );
         _host.Step();
         var toast = loan.Fab.Val;
@@ -118,7 +120,8 @@ public sealed class ToastTests : IDisposable
         var relent = _assets.Pools.GetForUi(
             _assets.Resources.Widgets.ZedozNotificationNewMessage.Id,
             _feed,
-            new ZedozNotificationNewMessageWidget.Model(logs, dial, call, default, new Option<Action>(() => next++))
+            new ZedozNotificationNewMessageWidget.Model(logs, dial, call, default, new Option<Action>(() => next++)),
+            null
         );
         _host.Step();
         Assert.Same(toast, relent.Fab.Val);
@@ -161,7 +164,8 @@ public sealed class ToastTests : IDisposable
                         call,
                         new Option<Action>(() => focused++),
                         new Option<Action>(() => expired++)
-                    )
+                    ),
+                    null
                 )
                 .Fab.Val;
             atRest = () => toast.IsAtRest;
@@ -176,7 +180,8 @@ public sealed class ToastTests : IDisposable
                         new VexarTextNotification("A turnip!", HexStyle.Default, 2f),
                         new Option<Action>(() => focused++),
                         new Option<Action>(() => expired++)
-                    )
+                    ),
+                    null
                 )
                 .Fab.Val;
             atRest = () => toast.IsAtRest;
@@ -219,7 +224,8 @@ public sealed class ToastTests : IDisposable
                     note,
                     new Option<Action>(() => focused++),
                     new Option<Action>(() => expired++)
-                )
+                ),
+                null
             )
             .Fab.Val;
         _host.StepFor(Timing.ShortTime + 0.02f);
@@ -312,7 +318,8 @@ public sealed class ToastTests : IDisposable
             .Pools.GetForUi(
                 _assets.Resources.Widgets.VexarNotificationKillFeed.Id,
                 _feed,
-                new VexarNotificationKillFeedWidget.Model(note, default, default)
+                new VexarNotificationKillFeedWidget.Model(note, default, default),
+                null
             )
             .Fab.Val;
         _host.Step();
@@ -351,7 +358,8 @@ public sealed class ToastTests : IDisposable
                     call,
                     default,
                     new Option<Action>(() => expired++)
-                )
+                ),
+                null
             )
             .Fab.Val;
         _host.Step();

@@ -202,7 +202,7 @@ public sealed class TransactionButtonTests : IDisposable
         };
         IStoreBundle bundle = new StoreBundleBlock(Content, record, new(Content, viewer.Some(), WallClock.UtcNow));
         var assets = _stage.Presentation.Assets;
-        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.InspectItemActionTransaction.Id, assets.World);
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.InspectItemActionTransaction.Id, assets.World, null);
         _host.Step();
         var button = loan.Fab.Val;
         button.Set(

@@ -272,7 +272,8 @@ public sealed class VictoryRewardsTests : ItemSlotFixture
         var icon = assets.Pools.GetForUi(
             new AssetId<RewardIconDisplay>("reward_icon_display", Folders.Widget.Some()),
             assets.World,
-            new RewardIconDisplay.Model(Sprites.Get("star"), 0.5f)
+            new RewardIconDisplay.Model(Sprites.Get("star"), 0.5f),
+            null
         );
         var tooltip = assets.Pools.GetForUi(
             new AssetId<LootTooltipWorldWidget>("loot_tooltip_world", Folders.Widget.Some()),
@@ -284,7 +285,8 @@ public sealed class VictoryRewardsTests : ItemSlotFixture
                 new StaticTref(new Vector3(0, 0, 10)),
                 new StaticTref(Vector3.Zero),
                 () => dismissed++
-            )
+            ),
+            null
         );
         _host.StepFor(0.3f);
         Assert.False(icon.Fab.Val.HasAppeared);

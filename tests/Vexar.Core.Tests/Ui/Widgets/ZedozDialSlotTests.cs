@@ -14,7 +14,7 @@ public sealed class ZedozDialSlotTests : IDisposable
     public void AnEmptiedSlotTurnsWhiteAndKeepsItsLastSymbolsGroundForWhenItIsShownAgain()
     {
         var assets = _stage.Presentation.Assets;
-        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.ZedozKeypadKabbalahDial.Id, assets.World);
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.ZedozKeypadKabbalahDial.Id, assets.World, null);
         _host.Step();
         var slot = loan.Fab.Val;
         var (moon, fire) = (Node(ZedozKabbalahNodeType.Moon), Node(ZedozKabbalahNodeType.Fire));

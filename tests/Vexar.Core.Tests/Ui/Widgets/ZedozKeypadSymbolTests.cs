@@ -115,7 +115,7 @@ public sealed class ZedozKeypadSymbolTests : IDisposable
         where T : Component
     {
         var assets = _stage.Presentation.Assets;
-        var loan = assets.Pools.GetForUi(id, assets.World);
+        var loan = assets.Pools.GetForUi(id, assets.World, null);
         _host.Step();
         return loan.Fab.Val;
     }

@@ -13,7 +13,7 @@ public sealed class ZedozRowTests : IDisposable
 
     private T Lend<T, TModel>(AppMono<T> widget, TModel model)
         where T : MControllerBehaviour<TModel>
-        where TModel : struct, IFlowModel => _assets.Pools.GetForUi(widget.Id, _assets.World, model).Fab.Val;
+        where TModel : struct, IFlowModel => _assets.Pools.GetForUi(widget.Id, _assets.World, model, null).Fab.Val;
 
     private static IAssetRef<Texture> Loading(out AssetHandle<Texture> load)
     {

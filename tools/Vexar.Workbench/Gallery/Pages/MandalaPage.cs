@@ -48,7 +48,8 @@ internal sealed class MandalaPage : GalleryPage
         stage.Assets.Pools.GetForScene(
             resources.Prefabs.RadialMandala.Id,
             pawn.Transform.Val,
-            new RadialMandala.Model(pawn, pawn.Mandala)
+            new RadialMandala.Model(pawn, pawn.Mandala),
+            null
         );
         run.Host.StepFor(4);
         run.Shot("whole");

@@ -57,12 +57,14 @@ internal sealed class WidgetsPage : GalleryPage
                 new("You found a suspicious turnip.", HexStyle.Default, 9),
                 default,
                 default
-            )
+            ),
+            null
         );
         pools.GetForUi(
             widgets.VexarNotificationIcon.Id,
             feed,
-            new VexarNotificationIconWidget.Model(new("Turnip x3", null!, default, null), default, default)
+            new VexarNotificationIconWidget.Model(new("Turnip x3", null!, default, null), default, default),
+            null
         );
         pools.GetForUi(
             widgets.VexarNotificationKillFeed.Id,
@@ -71,7 +73,8 @@ internal sealed class WidgetsPage : GalleryPage
                 new("Ash", "Imp", Sprites.Get("skull").Some(), Theme.Danger, default, null),
                 default,
                 default
-            )
+            ),
+            null
         );
         var call = new NewMessageZedozNotification(
             new AssetRef<Texture, Texture>(resources.Textures.JackPortraitTalk),
@@ -86,12 +89,14 @@ internal sealed class WidgetsPage : GalleryPage
         pools.GetForUi(
             widgets.ZedozNotificationNewMessage.Id,
             feed,
-            new ZedozNotificationNewMessageWidget.Model(logs, new CharacterZedozDialBlock(), call, default, default)
+            new ZedozNotificationNewMessageWidget.Model(logs, new CharacterZedozDialBlock(), call, default, default),
+            null
         );
         pools.GetForUi(
             widgets.PopUpCrawlText.Id,
             feed,
-            new PopUpCrawlTextWidget.Model("It began, as these things do, with a wrong number.", () => { })
+            new PopUpCrawlTextWidget.Model("It began, as these things do, with a wrong number.", () => { }),
+            null
         );
         run.StepFor(2);
         run.Shot("toasts");
@@ -116,7 +121,8 @@ internal sealed class WidgetsPage : GalleryPage
                     new EnigmaticAnnotatedLoc("combat_primary_stat/luck".ToEngineLocKey(), Palette.HappyGreen),
                 ],
                 800
-            )
+            ),
+            null
         );
         pools.GetForUi(
             widgets.PlayerContentPageNarrative.Id,
@@ -124,7 +130,8 @@ internal sealed class WidgetsPage : GalleryPage
             new PlayerContentPageNarrativeWidget.Model(
                 "Five embers flung in a ring around where you look. Some of them even land.",
                 800
-            )
+            ),
+            null
         );
         var dots = pages.Row(Theme.Gap).Named("dots").Hugging(widthToo: true);
         for (var i = 0; i < 3; i++)
@@ -134,7 +141,8 @@ internal sealed class WidgetsPage : GalleryPage
                 .GetForUi(
                     widgets.PlayerContentPageIndicator.Id,
                     dots,
-                    new PlayerContentPageIndicatorWidget.Model(() => { })
+                    new PlayerContentPageIndicatorWidget.Model(() => { }),
+                    null
                 )
                 .RegisterValidChange(dot => dot.SetPageIsActive(active));
         }

@@ -90,7 +90,9 @@ internal sealed class MapStage
                         resources.Prefabs.HorizonWeathers.Id
                     );
                     game.Get<IHorizonWorldCanSet>()
-                        .SetHorizon(game.Get<IPools>().GetForScene(resources.Prefabs.EnvHorizonRig.Id, null, horizon));
+                        .SetHorizon(
+                            game.Get<IPools>().GetForScene(resources.Prefabs.EnvHorizonRig.Id, null, horizon, null)
+                        );
                 }
             );
     }

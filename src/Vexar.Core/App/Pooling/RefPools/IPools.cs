@@ -7,12 +7,7 @@ namespace Vexar.Core.App;
 [ResolvableAsStatic]
 public interface IPools
 {
-    AssetPoolResult<T> Get<T>(
-        PoolSpace space,
-        AssetId<T> id,
-        Transform? parent,
-        Action<PoolResponse<T>>? onResponse = null
-    )
+    AssetPoolResult<T> Get<T>(PoolSpace space, AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse)
         where T : Component;
 
     AssetPoolResult<T> Get<T, TModel>(
@@ -20,31 +15,31 @@ public interface IPools
         AssetId<T> id,
         Transform? parent,
         TModel m,
-        Action<PoolResponse<T>>? onResponse = null
+        Action<PoolResponse<T>>? onResponse
     )
         where T : MControllerBehaviour<TModel>
         where TModel : struct, IFlowModel;
 
-    AssetPoolResult<T> GetForScene<T>(AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse = null)
+    AssetPoolResult<T> GetForScene<T>(AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse)
         where T : Component;
 
     AssetPoolResult<T> GetForScene<T, TModel>(
         AssetId<T> id,
         Transform? parent,
         TModel m,
-        Action<PoolResponse<T>>? onResponse = null
+        Action<PoolResponse<T>>? onResponse
     )
         where T : MControllerBehaviour<TModel>
         where TModel : struct, IFlowModel;
 
-    AssetPoolResult<T> GetForUi<T>(AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse = null)
+    AssetPoolResult<T> GetForUi<T>(AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse)
         where T : Component;
 
     AssetPoolResult<T> GetForUi<T, TModel>(
         AssetId<T> id,
         Transform? parent,
         TModel m,
-        Action<PoolResponse<T>>? onResponse = null
+        Action<PoolResponse<T>>? onResponse
     )
         where T : MControllerBehaviour<TModel>
         where TModel : struct, IFlowModel;

@@ -25,7 +25,7 @@ public class PoolsSystem : IPoolsCanSetActiveScene, ISystemHasInit
         PoolSpace space,
         AssetId<T> id,
         Transform? parent,
-        Action<PoolResponse<T>>? onResponse = null
+        Action<PoolResponse<T>>? onResponse
     )
         where T : Component =>
         space switch
@@ -40,7 +40,7 @@ public class PoolsSystem : IPoolsCanSetActiveScene, ISystemHasInit
         AssetId<T> id,
         Transform? parent,
         TModel m,
-        Action<PoolResponse<T>>? onResponse = null
+        Action<PoolResponse<T>>? onResponse
     )
         where T : MControllerBehaviour<TModel>
         where TModel : struct, IFlowModel =>
@@ -51,11 +51,7 @@ public class PoolsSystem : IPoolsCanSetActiveScene, ISystemHasInit
             _ => RefuseSpace(space, id, onResponse),
         };
 
-    public AssetPoolResult<T> GetForScene<T>(
-        AssetId<T> id,
-        Transform? parent,
-        Action<PoolResponse<T>>? onResponse = null
-    )
+    public AssetPoolResult<T> GetForScene<T>(AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse)
         where T : Component =>
         ActiveScenePool.HasValOut(out var pool) ? pool.Get(id, parent, onResponse) : RefuseNoScene(id, onResponse);
 
@@ -63,20 +59,20 @@ public class PoolsSystem : IPoolsCanSetActiveScene, ISystemHasInit
         AssetId<T> id,
         Transform? parent,
         TModel m,
-        Action<PoolResponse<T>>? onResponse = null
+        Action<PoolResponse<T>>? onResponse
     )
         where T : MControllerBehaviour<TModel>
         where TModel : struct, IFlowModel =>
         ActiveScenePool.HasValOut(out var pool) ? pool.Get(id, parent, m, onResponse) : RefuseNoScene(id, onResponse);
 
-    public AssetPoolResult<T> GetForUi<T>(AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse = null)
+    public AssetPoolResult<T> GetForUi<T>(AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse)
         where T : Component => UiPool.Get(id, parent, onResponse);
 
     public AssetPoolResult<T> GetForUi<T, TModel>(
         AssetId<T> id,
         Transform? parent,
         TModel m,
-        Action<PoolResponse<T>>? onResponse = null
+        Action<PoolResponse<T>>? onResponse
     )
         where T : MControllerBehaviour<TModel>
         where TModel : struct, IFlowModel => UiPool.Get(id, parent, m, onResponse);

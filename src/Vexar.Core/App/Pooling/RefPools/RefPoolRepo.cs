@@ -23,11 +23,7 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
 
     public override string ToString() => DebugName;
 
-    public virtual AssetPoolResult<T> Get<T>(
-        AssetId<T> id,
-        Transform? parent,
-        Action<PoolResponse<T>>? onResponse = null
-    )
+    public virtual AssetPoolResult<T> Get<T>(AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse)
         where T : Component =>
         GetPool(id).HasValOut(out var pool)
             ? pool.Get(Answer(parent, onResponse))
@@ -37,7 +33,7 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
         AssetId<T> id,
         Transform? parent,
         TModel m,
-        Action<PoolResponse<T>>? onResponse = null
+        Action<PoolResponse<T>>? onResponse
     )
         where T : MControllerBehaviour<TModel>
         where TModel : struct, IFlowModel => Get(id, parent, PoolAnswers.SettingModel<T, TModel>(m, onResponse));
@@ -76,7 +72,7 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
         PoolSpace space,
         AssetId<T> id,
         Transform? parent,
-        Action<PoolResponse<T>>? onResponse = null
+        Action<PoolResponse<T>>? onResponse
     )
         where T : Component => Get(id, parent, onResponse);
 
@@ -85,7 +81,7 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
         AssetId<T> id,
         Transform? parent,
         TModel m,
-        Action<PoolResponse<T>>? onResponse = null
+        Action<PoolResponse<T>>? onResponse
     )
         where T : MControllerBehaviour<TModel>
         where TModel : struct, IFlowModel => Get(id, parent, m, onResponse);
@@ -93,7 +89,7 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
     public virtual AssetPoolResult<T> GetForScene<T>(
         AssetId<T> id,
         Transform? parent,
-        Action<PoolResponse<T>>? onResponse = null
+        Action<PoolResponse<T>>? onResponse
     )
         where T : Component => Get(PoolSpace.ActiveScene, id, parent, onResponse);
 
@@ -101,23 +97,19 @@ public class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolR
         AssetId<T> id,
         Transform? parent,
         TModel m,
-        Action<PoolResponse<T>>? onResponse = null
+        Action<PoolResponse<T>>? onResponse
     )
         where T : MControllerBehaviour<TModel>
         where TModel : struct, IFlowModel => Get(PoolSpace.ActiveScene, id, parent, m, onResponse);
 
-    public virtual AssetPoolResult<T> GetForUi<T>(
-        AssetId<T> id,
-        Transform? parent,
-        Action<PoolResponse<T>>? onResponse = null
-    )
+    public virtual AssetPoolResult<T> GetForUi<T>(AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse)
         where T : Component => Get(PoolSpace.Ui, id, parent, onResponse);
 
     public virtual AssetPoolResult<T> GetForUi<T, TModel>(
         AssetId<T> id,
         Transform? parent,
         TModel m,
-        Action<PoolResponse<T>>? onResponse = null
+        Action<PoolResponse<T>>? onResponse
     )
         where T : MControllerBehaviour<TModel>
         where TModel : struct, IFlowModel => Get(PoolSpace.Ui, id, parent, m, onResponse);

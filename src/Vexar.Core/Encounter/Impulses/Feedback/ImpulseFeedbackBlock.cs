@@ -47,7 +47,8 @@ public sealed class ImpulseFeedbackBlock : IImpulseFeedbackBlock
         loan = _pools.GetForScene(
             _appResourceRepo.Widgets.ImpulseFeedbackBlock.Id,
             _world.ContentParent,
-            new ImpulseFeedbackBlockWidget.Model(_followTref, [])
+            new ImpulseFeedbackBlockWidget.Model(_followTref, []),
+            null
         );
         _feedbackWidget = loan.Some();
         loan.RegisterValidChange(widget => widget.Do(feedback, point));

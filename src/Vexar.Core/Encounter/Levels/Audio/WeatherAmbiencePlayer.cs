@@ -143,7 +143,7 @@ public sealed class WeatherAmbiencePlayer : Behaviour
     {
         foreach (var playlist in layers)
         {
-            var fab = _pools.GetForScene(_appResourceRepo.Prefabs.AmbientLayerLevelAudioPlayer.Id, Transform);
+            var fab = _pools.GetForScene(_appResourceRepo.Prefabs.AmbientLayerLevelAudioPlayer.Id, Transform, null);
             _layerPlayerFabs.Add(fab);
             fab.RegisterValidChange(player =>
             {

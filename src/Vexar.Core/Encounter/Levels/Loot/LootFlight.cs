@@ -35,7 +35,7 @@ internal sealed class LootFlight(EncounterLootRequest r, ItemMaterialArchetype m
             return;
 
         var space = r.Space.ToPoolSpace();
-        _model = _pools.Get(space, r.AnatomyId, _encounterWorld.ContentParent);
+        _model = _pools.Get(space, r.AnatomyId, _encounterWorld.ContentParent, null);
         _model.RegisterValidChange(model =>
             _pools.Get(space, Prefabs.EncounterLootYank.Id, null, response => Launch(model, response))
         );

@@ -36,7 +36,11 @@ public sealed partial class PawnFactory
 
         public PawnFactoryResult Begin()
         {
-            _loan = factory._pools.GetForScene(factory._appResourceRepo.Prefabs.PawnChassis.Id, factory.FabParent);
+            _loan = factory._pools.GetForScene(
+                factory._appResourceRepo.Prefabs.PawnChassis.Id,
+                factory.FabParent,
+                null
+            );
             if (!IsWithdrawn)
             {
                 HoldCell();

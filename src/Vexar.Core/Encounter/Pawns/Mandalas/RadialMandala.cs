@@ -137,7 +137,9 @@ public sealed class RadialMandala : MControllerBehaviour<RadialMandala.Model>
             M.InnerRadiusOverride | _config.Get(Configs.MandalaRadialMinRingRadius),
             M.OuterRadiusOverride | _config.Get(Configs.MandalaRadialMaxRingRadius)
         );
-        _rings.Add((ring.Id, _pools.GetForScene(_appResourceRepo.Prefabs.RadialMandalaRing.Id, _fabParent, model)));
+        _rings.Add(
+            (ring.Id, _pools.GetForScene(_appResourceRepo.Prefabs.RadialMandalaRing.Id, _fabParent, model, null))
+        );
     }
 
     private void OnRingRemoved(IMandalaRing ring) => Return(_rings, ring.Id);
@@ -151,7 +153,8 @@ public sealed class RadialMandala : MControllerBehaviour<RadialMandala.Model>
                 _pools.GetForScene(
                     _appResourceRepo.Prefabs.RadialMandalaIcon.Id,
                     _fabParent,
-                    new RadialMandalaIcon.Model(icon, M.MandalaBlock.Visibility, _iconSize, CanMove: true)
+                    new RadialMandalaIcon.Model(icon, M.MandalaBlock.Visibility, _iconSize, CanMove: true),
+                    null
                 )
             )
         );

@@ -59,7 +59,7 @@ public sealed class EnvHorizonRig : MControllerBehaviour<EnvHorizonRig.Model>, I
                 PlanetDistanceMult,
                 planet.Scale / _weatherScale * 10
             );
-            _fabs.Add(_pools.GetForScene(_appResourceRepo.Prefabs.EnvHorizonPlanetRig.Id, Transform, model).Ref);
+            _fabs.Add(_pools.GetForScene(_appResourceRepo.Prefabs.EnvHorizonPlanetRig.Id, Transform, model, null).Ref);
         }
 
         foreach (var weather in m.Weathers)

@@ -17,7 +17,7 @@ public sealed class CamRigMount : Behaviour, ICamRigMount, ICamRigMountCanSet
         where T : Component, ICamRig
     {
         ClearCamRig();
-        var loan = _pools.GetForScene(camRigPrefab, parent);
+        var loan = _pools.GetForScene(camRigPrefab, parent, null);
         CamRigPoolId = loan.Ref.Some();
         if (loan.Fab.HasValOut(out var ready))
             Mount(ready);

@@ -51,7 +51,7 @@ public sealed class InspectItemAction<T, TModel>(
         InspectItemContext context,
         IPools pools,
         Transform parent
-    ) => pools.GetForUi(ActionWidgetPrefab.Id, parent, _getModel(context)).Cast<IInspectItemActionWidget>();
+    ) => pools.GetForUi(ActionWidgetPrefab.Id, parent, _getModel(context), null).Cast<IInspectItemActionWidget>();
 }
 
 /// <summary>The one way the game builds inspect actions.</summary>

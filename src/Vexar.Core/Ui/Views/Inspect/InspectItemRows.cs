@@ -196,7 +196,7 @@ internal static class InspectItemRows
     )
     {
         foreach (var compare in compares)
-            buttons.Add(pools.GetForUi(resources.Widgets.InspectItemCompare.Id, layout, compare));
+            buttons.Add(pools.GetForUi(resources.Widgets.InspectItemCompare.Id, layout, compare, null));
     }
 
     /// <summary>
@@ -439,7 +439,8 @@ internal static class InspectItemRows
             pools.GetForUi(
                 resources.Widgets.InspectItemAnalysisText.Id,
                 layout,
-                new InspectItemAnalysisTextWidget.Model(text, color)
+                new InspectItemAnalysisTextWidget.Model(text, color),
+                null
             )
         );
 

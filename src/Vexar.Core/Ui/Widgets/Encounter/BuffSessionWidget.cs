@@ -52,7 +52,7 @@ public sealed class BuffSessionWidget : MControllerBehaviour<BuffSessionWidget.M
         _rimImage.Color = _encountersRimImage.Color = frame.SlotColor;
         _bgLerper.Set(frame.BackgroundColor with { A = 0.3f }, null, AnimProtocol.Skip);
         _selectButton.SetInteractableColor(frame.ShineColor, AnimProtocol.Skip);
-        _anatomy = _pools.GetForUi(m.Item.AnatomyId.As<InventoryItemAnatomy>(), _itemFootprint).Some();
+        _anatomy = _pools.GetForUi(m.Item.AnatomyId.As<InventoryItemAnatomy>(), _itemFootprint, null).Some();
         _anatomy.Val.RegisterValidChange(anatomy =>
         {
             var scale = _itemFootprint.LocalScale;

@@ -86,7 +86,7 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
             return;
 
         // A currency without a model is still asked for: the pools refuse it, and the widget stands without one.
-        var loan = _pools.GetForUi(currency.AnatomyId.As<InventoryItemAnatomy>(), _anatomyRoot);
+        var loan = _pools.GetForUi(currency.AnatomyId.As<InventoryItemAnatomy>(), _anatomyRoot, null);
         CurrencyFab = loan.Ref.Some();
         loan.RegisterValidChange(anatomy =>
             anatomy.SetContext(ScalingSpace.Ui, 1, InventoryItemAnatomyState.Inert, InventoryItemAnatomyRefNode.Slot)

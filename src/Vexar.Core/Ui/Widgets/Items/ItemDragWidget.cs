@@ -64,7 +64,7 @@ public sealed class ItemDragWidget : MControllerBehaviour<ItemDragWidget.Model>
         _rimImage.Color = m.Frame.SlotColor;
         if (m.AnatomyId.HasValOut(out var id))
         {
-            var loan = _pools.GetForUi(id, _anatomyFootprint);
+            var loan = _pools.GetForUi(id, _anatomyFootprint, null);
             _anatomy = loan.Some();
             loan.RegisterValidChange(anatomy =>
             {

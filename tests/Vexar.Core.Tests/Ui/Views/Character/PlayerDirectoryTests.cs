@@ -124,7 +124,7 @@ public sealed class PlayerDirectoryTests : IDisposable
     public void An_option_set_again_follows_only_its_new_label()
     {
         var assets = _stage.Presentation.Assets;
-        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.PlayerNavigationOption.Id, assets.World);
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.PlayerNavigationOption.Id, assets.World, null);
         _host.Step();
         var option = loan.Fab.Val;
         var (before, after) = (new Bindable<string>("stats"), new Bindable<string>("items"));
@@ -145,7 +145,7 @@ public sealed class PlayerDirectoryTests : IDisposable
     {
         Assert.Equal([("IsCurrentlySelected", false)], OpenFields.Of(typeof(PlayerNavigationOptionWidget)));
         var assets = _stage.Presentation.Assets;
-        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.PlayerNavigationOption.Id, assets.World);
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.PlayerNavigationOption.Id, assets.World, null);
         _host.Step();
         var option = loan.Fab.Val;
         option.IsCurrentlySelected = true;

@@ -56,7 +56,7 @@ public sealed class CraftingCountTests
         );
         var canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().UiTransform;
         var assets = stage.Presentation.Assets;
-        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.PlayerRecipe.Id, canvas.Transform);
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.PlayerRecipe.Id, canvas.Transform, null);
         host.Step();
         return (loan.Fab.Val, character);
     }

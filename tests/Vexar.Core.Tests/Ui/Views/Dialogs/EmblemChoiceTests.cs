@@ -57,7 +57,7 @@ public sealed class EmblemChoiceTests : IDisposable
     public void AnEmblemThatComesLateIsPlacedOnlyIntoTheChoiceThatStillAsksForIt()
     {
         var assets = _stage.Presentation.Assets;
-        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.PopUpChoiceEmblem.Id, assets.World);
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.PopUpChoiceEmblem.Id, assets.World, null);
         _host.Step();
         var choice = loan.Fab.Val;
         var (stale, fresh, orphan) = (new LateEmblem(), new LateEmblem(), new LateEmblem());
@@ -83,7 +83,7 @@ public sealed class EmblemChoiceTests : IDisposable
     public void ACaptionTypesInForAsLongAsItsLengthAsks(int length, float stillTyping, float typed)
     {
         var assets = _stage.Presentation.Assets;
-        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.PopUpChoiceEmblem.Id, assets.World);
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.PopUpChoiceEmblem.Id, assets.World, null);
         _host.Step();
         var choice = loan.Fab.Val;
         var caption = new string('m', length);

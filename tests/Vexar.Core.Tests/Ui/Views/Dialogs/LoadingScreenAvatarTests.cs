@@ -180,7 +180,7 @@ public sealed class LoadingScreenAvatarTests : IDisposable
         _host.Wait(2);
         Assert.NotNull(answer);
         var id = Resolve.Find<IAppResourceRepo>()!.Prefabs.PawnAnatomyAvatar.Id;
-        var lent = pools.GetForUi(id, view._avatarFootprint!);
+        var lent = pools.GetForUi(id, view._avatarFootprint!, null);
         _host.Wait(2);
         Assert.True(lent.Fab.HasValOut(out var body));
         Assert.False(body.PawnAnim.IsLoopingEmote);

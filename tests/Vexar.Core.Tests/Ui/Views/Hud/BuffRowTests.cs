@@ -29,7 +29,7 @@ public sealed class BuffRowTests : IDisposable
     public void ABuffShowsTheShareOfItsTimeLeftOnItsRimAndTheBattlesItHasLeft()
     {
         var assets = _stage.Presentation.Assets;
-        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.BuffSession.Id, assets.World);
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.BuffSession.Id, assets.World, null);
         _host.Step();
         var widget = loan.Fab.Val;
         var now = Resolve.Find<IDeviceLocalTime>()!.UtcNow;
@@ -70,7 +70,7 @@ public sealed class BuffRowTests : IDisposable
     public void ABuffRowSetAgainHoldsOnlyItsNewItem()
     {
         var assets = _stage.Presentation.Assets;
-        var widget = assets.Pools.GetForUi(assets.Resources.Widgets.BuffSession.Id, assets.World).Fab.Val;
+        var widget = assets.Pools.GetForUi(assets.Resources.Widgets.BuffSession.Id, assets.World, null).Fab.Val;
         _host.Step();
         var now = Resolve.Find<IDeviceLocalTime>()!.UtcNow;
         var item = Resolve.Find<IContentRepo>()!.GetAll<BuffItem>().First(buff => buff.AnatomyId.IsValid);

@@ -32,7 +32,8 @@ public sealed class CharmItemWidgetTests : IDisposable
         var loan = _stage.Assets.Pools.GetForUi(
             _stage.Assets.Resources.Widgets.ExtempuiItemAnatomy.Id,
             _stage.Assets.World,
-            model
+            model,
+            null
         );
         _host.Step();
         var widget = loan.Fab.Val;
@@ -57,7 +58,8 @@ public sealed class CharmItemWidgetTests : IDisposable
         var again = _stage.Assets.Pools.GetForUi(
             _stage.Assets.Resources.Widgets.ExtempuiItemAnatomy.Id,
             _stage.Assets.World,
-            model
+            model,
+            null
         );
         _host.StepFor(0.1f);
         Assert.Same(widget, again.Fab.Val);
@@ -142,7 +144,8 @@ public sealed class CharmItemWidgetTests : IDisposable
         var loan = _stage.Assets.Pools.GetForUi(
             _stage.Assets.Resources.Widgets.ExtempuiItemAnatomy.Id,
             _stage.Assets.World,
-            Charm(0)
+            Charm(0),
+            null
         );
         _host.StepFor(0.2f);
         var widget = loan.Fab.Val;

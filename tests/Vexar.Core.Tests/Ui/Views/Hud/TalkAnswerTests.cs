@@ -31,7 +31,8 @@ public sealed class TalkAnswerTests : IDisposable
                     Folders.Widget.Some()
                 ),
                 assets.World,
-                new ArEncounterTalkResponseDisplay.Model(response, onSelected)
+                new ArEncounterTalkResponseDisplay.Model(response, onSelected),
+                null
             );
             return (
                 () => shown.Fab.Val._text.Value,
@@ -43,7 +44,8 @@ public sealed class TalkAnswerTests : IDisposable
         var answer = assets.Pools.GetForUi(
             new AssetId<ArEncounterTalkResponseWidget>("ar_encounter_talk_response", Folders.Widget.Some()),
             assets.World,
-            new ArEncounterTalkResponseWidget.Model(response, onSelected)
+            new ArEncounterTalkResponseWidget.Model(response, onSelected),
+            null
         );
         return (
             () => answer.Fab.Val._text.Value,

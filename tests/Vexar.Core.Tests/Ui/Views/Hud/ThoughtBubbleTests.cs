@@ -398,7 +398,8 @@ public sealed class ThoughtBubbleTests : IDisposable
         return assets.Pools.GetForScene(
             assets.Resources.Widgets.BaddyThoughtCollection.Id,
             assets.World,
-            new BaddyThoughtCollectionWidget.Model(default)
+            new BaddyThoughtCollectionWidget.Model(default),
+            null
         );
     }
 

@@ -314,14 +314,14 @@ public sealed class InspectItemActionsTests : InspectItemFixture
         VexarButton button;
         if (icon)
         {
-            var loan = pools.GetForUi(widgets.InspectItemActionIcon.Id, _stage.Presentation.Assets.World);
+            var loan = pools.GetForUi(widgets.InspectItemActionIcon.Id, _stage.Presentation.Assets.World, null);
             _host.Step();
             loan.Fab.Val.Set(new("Bin", null!, asked.Add));
             (widget, button) = (loan.Fab.Val, loan.Fab.Val._selectButton);
         }
         else
         {
-            var loan = pools.GetForUi(widgets.InspectItemActionText.Id, _stage.Presentation.Assets.World);
+            var loan = pools.GetForUi(widgets.InspectItemActionText.Id, _stage.Presentation.Assets.World, null);
             _host.Step();
             loan.Fab.Val.Set(new("Take", Palette.HappyGreen, asked.Add));
             (widget, button) = (loan.Fab.Val, loan.Fab.Val._selectButton);

@@ -23,7 +23,8 @@ public sealed class InspectItemComparisonTests : InspectItemFixture
                 "+4",
                 default,
                 true
-            )
+            ),
+            null
         );
         _host.StepFor(0.5f);
 
@@ -74,7 +75,8 @@ public sealed class InspectItemComparisonTests : InspectItemFixture
                 "sharper".Some(),
                 default,
                 new InspectItemMechanicsCompareStringWidget.ColorOverride(Palette.ScaryRed, Palette.HappyGreen).Some()
-            )
+            ),
+            null
         );
         var line = pools.GetForUi(
             widgets.InspectStoreItemStack.Id,
@@ -85,7 +87,8 @@ public sealed class InspectItemComparisonTests : InspectItemFixture
                 Palette.HappyGreen.Some(),
                 (Palette.ScaryRed with { A = 0.25f }).Some(),
                 () => { }
-            )
+            ),
+            null
         );
         _host.StepFor(0.5f);
 

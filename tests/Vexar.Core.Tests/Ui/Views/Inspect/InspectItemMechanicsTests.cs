@@ -168,7 +168,8 @@ public sealed class InspectItemMechanicsTests : InspectItemFixture
                     new AssetId<Sprite>(icon).Some(),
                     more,
                     () => openings++
-                )
+                ),
+                null
             );
         var (full, plain) = (
             Row(true, "test_mechanic_icon", "Twice on wood".Some()),
@@ -232,12 +233,14 @@ public sealed class InspectItemMechanicsTests : InspectItemFixture
                 "6",
                 Palette.HappyGreen,
                 default
-            )
+            ),
+            null
         );
         var analysis = assets.Pools.GetForUi(
             assets.Resources.Widgets.InspectItemAnalysisText.Id,
             assets.World,
-            new InspectItemAnalysisTextWidget.Model("Too heavy to swing", Palette.ScaryRed)
+            new InspectItemAnalysisTextWidget.Model("Too heavy to swing", Palette.ScaryRed),
+            null
         );
         _host.StepFor(0.5f);
 
@@ -282,7 +285,8 @@ public sealed class InspectItemMechanicsTests : InspectItemFixture
                 "+3",
                 Palette.ScaryRed,
                 "Counted before armour".Some()
-            )
+            ),
+            null
         );
         _host.StepFor(0.5f);
         var row = loan.Fab.Val;
@@ -316,9 +320,15 @@ public sealed class InspectItemMechanicsTests : InspectItemFixture
             assets.Pools.GetForUi(
                 assets.Resources.Widgets.InspectItemMechanicsString.Id,
                 assets.World,
-                Mechanic("Burns")
+                Mechanic("Burns"),
+                null
             ),
-            assets.Pools.GetForUi(assets.Resources.Widgets.InspectItemMechanicsValue.Id, assets.World, Value("Damage"))
+            assets.Pools.GetForUi(
+                assets.Resources.Widgets.InspectItemMechanicsValue.Id,
+                assets.World,
+                Value("Damage"),
+                null
+            )
         );
         _host.StepFor(0.5f);
         var (row, valueRow) = (mechanic.Fab.Val, value.Fab.Val);

@@ -44,6 +44,7 @@ public sealed class QuestRowTests : IDisposable
     {
         var loan = _stage.Presentation.Assets.Pools.GetForUi(
             _stage.Presentation.Assets.Resources.Widgets.PlayerQuestStandard.Id,
+            null,
             null
         );
         _host.Step();

@@ -760,7 +760,7 @@ public sealed class ConversationViewTests : IDisposable
         );
         var assets = _stage.Presentation.Assets;
         var reply = assets
-            .Pools.GetForUi(assets.Resources.Widgets.ConversationResponse.Id, assets.World, model)
+            .Pools.GetForUi(assets.Resources.Widgets.ConversationResponse.Id, assets.World, model, null)
             .Fab.Val;
         Assert.Equal(string.Format(expected, Hex(Palette.HappyGreen), Hex(Palette.ScaryRed)), reply._messageText.Text);
         Assert.True(reply._selectGo.IsActive);
@@ -803,7 +803,7 @@ public sealed class ConversationViewTests : IDisposable
         var assets = _stage.Presentation.Assets;
         var model = new ConversationResponseWidget.Model("hi", default, true, false, [], [], () => { });
         var reply = assets
-            .Pools.GetForUi(assets.Resources.Widgets.ConversationResponse.Id, assets.World, model)
+            .Pools.GetForUi(assets.Resources.Widgets.ConversationResponse.Id, assets.World, model, null)
             .Fab.Val;
         reply.SetInteractable(false, AnimProtocol.Skip);
         Assert.False(reply._selectButton.IsInteractable);
@@ -851,7 +851,8 @@ public sealed class ConversationViewTests : IDisposable
                         [],
                         [],
                         () => { }
-                    )
+                    ),
+                    null
                 )
                 .Fab.Val;
         }

@@ -71,7 +71,8 @@ public sealed class HasMandalaRule : PawnRuleController<HasMandalaRuleModel>
             .GetForScene(
                 _appResourceRepo.Prefabs.RadialMandala.Id,
                 parent,
-                new RadialMandala.Model(Chassis, Chassis.Mandala)
+                new RadialMandala.Model(Chassis, Chassis.Mandala),
+                null
             )
             .Some();
     }

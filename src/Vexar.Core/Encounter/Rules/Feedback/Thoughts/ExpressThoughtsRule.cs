@@ -56,7 +56,8 @@ public sealed class ExpressThoughtsRule : PawnRuleController<ExpressThoughtsRule
             .GetForScene(
                 _appResourceRepo.Widgets.BaddyThoughtCollection.Id,
                 null,
-                new BaddyThoughtCollectionWidget.Model(chassis.Some())
+                new BaddyThoughtCollectionWidget.Model(chassis.Some()),
+                null
             )
             .Some();
         _wiring.Stats.Create(

@@ -29,7 +29,7 @@ internal sealed class MapHorizon
             AppConsts.Planets,
             _appResourceRepo.Prefabs.HorizonWeathers.Id
         );
-        _horizonWorld.SetHorizon(_pools.GetForScene(_appResourceRepo.Prefabs.EnvHorizonRig.Id, null, horizon));
+        _horizonWorld.SetHorizon(_pools.GetForScene(_appResourceRepo.Prefabs.EnvHorizonRig.Id, null, horizon, null));
     }
 
     public void Clear() => _horizonWorld.Clear();

@@ -78,7 +78,7 @@ public sealed class ZedozMessageLogViewController : ViewController<ZedozMessageL
     public void CreateSeparator(string title)
     {
         var separator = new ZedozMessagesSeperatorWidget.Model(title);
-        _fabs.Add(_pools.GetForUi(_appResourceRepo.Widgets.ZedozMessagesSeperator.Id, _content, separator).Ref);
+        _fabs.Add(_pools.GetForUi(_appResourceRepo.Widgets.ZedozMessagesSeperator.Id, _content, separator, null).Ref);
         _rows.Add(SeparatorLabel);
     }
 
@@ -97,7 +97,7 @@ public sealed class ZedozMessageLogViewController : ViewController<ZedozMessageL
 
     private void AddMessage(ZedozMessage message, ZedozMessageLogMessageWidget.Model model)
     {
-        _fabs.Add(_pools.GetForUi(_appResourceRepo.Widgets.ZedozMessagesMessage.Id, _content, model).Ref);
+        _fabs.Add(_pools.GetForUi(_appResourceRepo.Widgets.ZedozMessagesMessage.Id, _content, model, null).Ref);
         _rows.Add(message.KestrumName);
     }
 

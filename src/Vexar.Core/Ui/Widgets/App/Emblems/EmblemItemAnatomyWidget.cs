@@ -64,7 +64,7 @@ public sealed class EmblemItemAnatomyWidget : EmblemWidget<EmblemItemAnatomyWidg
 
     private void Borrow(AssetId<InventoryItemAnatomy> id)
     {
-        AnatomyPooled = _pools.GetForUi(id, _root).Some();
+        AnatomyPooled = _pools.GetForUi(id, _root, null).Some();
         AnatomyPooled.Val.RegisterValidChange(InitAnatomy);
     }
 

@@ -41,7 +41,8 @@ public sealed class ZedozMessageComponentDialSequenceWidget
                     .GetForUi(
                         _appResourceRepo.Widgets.ZedozKeypadKabbalahDial.Id,
                         _dialLayout,
-                        new ZedozKeypadKabbalahDialWidget.Model(node, true, false)
+                        new ZedozKeypadKabbalahDialWidget.Model(node, true, false),
+                        null
                     )
                     .Ref
             );

@@ -97,7 +97,8 @@ public sealed class ZedozMessageLogMessageWidget
                 .GetForUi(
                     template.Id,
                     _messagesRect,
-                    new ZedozMessageComponentWidget<TComponent>.Model(_messagesRect, component, M.OnDialSelect)
+                    new ZedozMessageComponentWidget<TComponent>.Model(_messagesRect, component, M.OnDialSelect),
+                    null
                 )
                 .Ref
         );

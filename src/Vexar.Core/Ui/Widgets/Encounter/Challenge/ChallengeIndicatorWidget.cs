@@ -88,7 +88,7 @@ public sealed class ChallengeIndicatorWidget : MControllerBehaviour<ChallengeInd
         _current += worth;
         if (_showLog)
             Log.Info($"{GetType().Name}::AddPip worth: {worth}, current: {_current}, target: {_target}");
-        var loan = _pools.GetForUi(id, _rect, new PinChallengeRatingWidget.Model());
+        var loan = _pools.GetForUi(id, _rect, new PinChallengeRatingWidget.Model(), null);
         _pips.Add(loan.Ref);
         // The pop follows the pip, which the row's layout puts in its place after it is made.
         loan.RegisterValidChange(pip =>

@@ -84,7 +84,7 @@ public sealed class ImpulseFeedbackBlockWidget : MControllerBehaviour<ImpulseFee
             return;
         }
 
-        var request = _pools.GetForScene<ImpulseFeedbackContentWidget>(template.Id, parent);
+        var request = _pools.GetForScene<ImpulseFeedbackContentWidget>(template.Id, parent, null);
         _requested.Add(request);
         _pending[hash] = request;
         request.RegisterValidChange(widget => OnContentReady(widget, hash, feedback));

@@ -180,7 +180,7 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
 
     private void TakeAnatomy(AssetId<InventoryItemAnatomy> id)
     {
-        AnatomyPooled = _pools.GetForUi(id, _anatomyRoot).Some();
+        AnatomyPooled = _pools.GetForUi(id, _anatomyRoot, null).Some();
         AnatomyPooled.Val.RegisterValidChange(ShowAnatomy);
     }
 
@@ -256,7 +256,8 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
                         .GetForUi(
                             _appResourceRepo.Widgets.EncounterHexTooltip.Id,
                             _tooltipLayout,
-                            new EncounterHexTooltipWidget.Model(icon)
+                            new EncounterHexTooltipWidget.Model(icon),
+                            null
                         )
                         .Ref
                 );

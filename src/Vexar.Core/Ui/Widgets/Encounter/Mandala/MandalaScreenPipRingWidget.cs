@@ -185,7 +185,7 @@ public class MandalaScreenPipRingWidget : BaseMandalaScreenRingWidget
                 ShareOf(_lastFillIndex, _lastFillRemainder, i),
                 ShareOf(_lastLazyFillIndex, _lastLazyFillRemainder, i)
             );
-            _pips.Add(_pools.GetForUi(_appResourceRepo.Widgets.MandalaScreenPip.Id, _pipLayout, model));
+            _pips.Add(_pools.GetForUi(_appResourceRepo.Widgets.MandalaScreenPip.Id, _pipLayout, model, null));
         }
     }
 

@@ -83,13 +83,15 @@ public sealed class MandalaScreenWidget : MControllerBehaviour<MandalaScreenWidg
             fab = _pools.GetForScene<BaseMandalaScreenRingWidget, BaseMandalaScreenRingWidget.Model>(
                 AssetId<BaseMandalaScreenRingWidget>.Of(widgets.MandalaScreenRing.Id),
                 _ringRoot,
-                model
+                model,
+                null
             );
         else if (ring is MandalaPipRing)
             fab = _pools.GetForScene<BaseMandalaScreenRingWidget, BaseMandalaScreenRingWidget.Model>(
                 AssetId<BaseMandalaScreenRingWidget>.Of(widgets.MandalaScreenPipRing.Id),
                 _ringRoot,
-                model
+                model,
+                null
             );
         else
         {
@@ -142,7 +144,8 @@ public sealed class MandalaScreenWidget : MControllerBehaviour<MandalaScreenWidg
             _pools.GetForScene(
                 _appResourceRepo.Widgets.MandalaScreenIcon.Id,
                 _iconRoot,
-                new MandalaIconWidget.Model(icon, IconSize, CanMove: false)
+                new MandalaIconWidget.Model(icon, IconSize, CanMove: false),
+                null
             )
         );
         _iconIds.Add(icon.Id);

@@ -22,7 +22,7 @@ public sealed class PawnInfoStatCollectionLayoutWidget : MControllerBehaviour<Pa
         {
             // Ties go left; the column is laid out again at once, so that the next group sees its new height.
             var column = LeftRect.Size.Y <= RightRect.Size.Y ? LeftRect : RightRect;
-            _groups.Add(_pools.GetForUi(_appResourceRepo.Widgets.PawnInfoStatCollection.Id, column, group).Ref);
+            _groups.Add(_pools.GetForUi(_appResourceRepo.Widgets.PawnInfoStatCollection.Id, column, group, null).Ref);
             Layout.RebuildNow(column);
         }
     }

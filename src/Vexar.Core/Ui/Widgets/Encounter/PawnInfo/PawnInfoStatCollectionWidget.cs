@@ -25,7 +25,7 @@ public sealed class PawnInfoStatCollectionWidget : MControllerBehaviour<PawnInfo
         _iconImage.ShowIfAny(m.Icon);
         foreach (var element in m.Elements)
             _rows.Add(
-                _pools.GetForUi(_appResourceRepo.Widgets.PawnInfoStatCollectionElement.Id, Transform, element).Ref
+                _pools.GetForUi(_appResourceRepo.Widgets.PawnInfoStatCollectionElement.Id, Transform, element, null).Ref
             );
     }
 

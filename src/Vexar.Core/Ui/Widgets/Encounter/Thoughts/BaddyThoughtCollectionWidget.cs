@@ -52,7 +52,8 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
             _pools.GetForScene(
                 _appResourceRepo.Widgets.BaddyThought.Id,
                 _content,
-                new BaddyThoughtWidget.Model(text, style)
+                new BaddyThoughtWidget.Model(text, style),
+                null
             )
         );
         Layout.RebuildNow(_content);

@@ -59,7 +59,8 @@ public sealed class PlayerRecipeWidget : MControllerBehaviour<PlayerRecipeWidget
                 .GetForUi(
                     _appResourceRepo.Widgets.PlayerRecipeFeedback.Id,
                     _canCraftRect,
-                    new PlayerRecipeFeedbackWidget.Model(title, color)
+                    new PlayerRecipeFeedbackWidget.Model(title, color),
+                    null
                 )
                 .Ref
         );

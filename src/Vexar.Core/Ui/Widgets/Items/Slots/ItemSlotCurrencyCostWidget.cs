@@ -41,7 +41,8 @@ public sealed class ItemSlotCurrencyCostWidget : MControllerBehaviour<ItemSlotCu
         var loan = _pools.GetForUi(
             _appResourceRepo.Widgets.InspectItemCurrency.Id,
             Transform,
-            new CurrencyWidget.Model(cost.CurrencyId, cost.Value, ShowCurrencyLabel: false)
+            new CurrencyWidget.Model(cost.CurrencyId, cost.Value, ShowCurrencyLabel: false),
+            null
         );
         CurrencyIds.Add(loan.Ref);
     }

@@ -127,7 +127,7 @@ public sealed partial class ItemSlotWidget
         // is missing or still loading.
         if (item.AnatomyId.IsValid)
         {
-            var loan = _pools.GetForUi(item.AnatomyId.As<InventoryItemAnatomy>(), _anatomyRoot);
+            var loan = _pools.GetForUi(item.AnatomyId.As<InventoryItemAnatomy>(), _anatomyRoot, null);
             _anatomy = loan.Ref.Some();
             if (loan.Fab.HasValOut(out var ready))
             {

@@ -241,7 +241,7 @@ public sealed partial class ItemSlotWidget : MControllerBehaviour<ItemSlotWidget
 
     public AssetPoolResult<T> CreateWidget<T, TModel>(AssetId<T> asset, TModel model, Transform root)
         where T : MControllerBehaviour<TModel>
-        where TModel : struct, IFlowModel => _pools.GetForUi(asset, root, model);
+        where TModel : struct, IFlowModel => _pools.GetForUi(asset, root, model, null);
 
     public override string ToString() => $"{Name} '{Contents}'";
 

@@ -344,7 +344,9 @@ public class StoreBannerWidget
             },
             null
         );
-        _itemSlotFabs.Add(_pools.GetForUi(_itemSlotFactory.GetItemSlotId(stack.InventoryItemId), parent, model).Ref);
+        _itemSlotFabs.Add(
+            _pools.GetForUi(_itemSlotFactory.GetItemSlotId(stack.InventoryItemId), parent, model, null).Ref
+        );
     }
 
     /// <summary>A banner template that a store may show, as the resource manifest lists it.</summary>

@@ -107,7 +107,9 @@ public sealed class StoreRackItemElementWidget : MControllerBehaviour<StoreRackI
             _ => OnSelectClicked(),
             null
         );
-        Fabs.Add(_pools.GetForUi(_itemSlotFactory.GetItemSlotId(output.InventoryItemId), _slotFootprint, model).Ref);
+        Fabs.Add(
+            _pools.GetForUi(_itemSlotFactory.GetItemSlotId(output.InventoryItemId), _slotFootprint, model, null).Ref
+        );
     }
 
     public void OnSelectClicked()

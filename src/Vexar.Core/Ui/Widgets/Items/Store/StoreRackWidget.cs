@@ -58,7 +58,8 @@ public abstract class StoreRackWidget : MControllerBehaviour<StoreRackWidget.Mod
                     .GetForUi(
                         AppResourceRepo.Widgets.VirtualContentSpacer.Id,
                         _t,
-                        new VirtualContentSpacerWidget.Model()
+                        new VirtualContentSpacerWidget.Model(),
+                        null
                     )
                     .Ref
             );
