@@ -35,7 +35,12 @@ internal static class FightStock
         // for each kind it is asked for as: stocked as its own kind, it lay idle while the first fight copied its
         // template.
         if (widgets.MandalaScreenRing.Id.IsValid)
-            PoolStocking.Stock(pools, PoolSpace.Ui, AssetId<BaseMandalaScreenRingWidget>.Of(widgets.MandalaScreenRing.Id), 3);
+            PoolStocking.Stock(
+                pools,
+                PoolSpace.Ui,
+                AssetId<BaseMandalaScreenRingWidget>.Of(widgets.MandalaScreenRing.Id),
+                3
+            );
         Stock(pools, PoolSpace.Ui, prefabs.FxiManaDefaultRegenPuff, 2);
 
         // The fight's feed shows its lines as the interface's text toasts, from the app's own pool, which the map's
