@@ -60,6 +60,28 @@ public sealed class SettingsRowTests : IDisposable
         Assert.True(typeof(IHasVirtualContentHeight).IsAssignableFrom(row));
     }
 
+    // The rows that hold no setting take plain values of read-only fields in order, and are open to kinds of their own.
+    public static TheoryData<Type, string[]> PlainRows =>
+        new()
+        {
+            { typeof(SettingsButtonWidget), ["Title", "StartExpanded", "OnClicked"] },
+            { typeof(SettingsButtonLabelWidget), ["Title", "InitialLabelVal", "StartExpanded", "OnClicked"] },
+            { typeof(SettingsTitleWidget), ["Title", "StartExpanded"] },
+            { typeof(SettingsInfoWidget), ["Text"] },
+            { typeof(SettingsSpacerWidget), ["StartExpanded"] },
+        };
+
+    [Theory]
+    [MemberData(nameof(PlainRows))]
+    public void A_row_without_a_setting_takes_a_plain_value_of_fields_in_order(Type row, string[] fields)
+    {
+        var model = row.GetNestedType("Model")!;
+        Assert.Equal([.. fields.Select(field => (field, true))], OpenFields.Of(model));
+        Assert.Null(model.GetMethod("op_Equality"));
+        Assert.False(row.IsSealed);
+        Assert.False(row.GetNestedType("Virtual")!.IsSealed);
+    }
+
     [Fact]
     public void A_reused_slider_writes_nothing_into_its_new_setting_while_its_range_changes()
     {
@@ -213,14 +235,14 @@ public sealed class SettingsRowTests : IDisposable
         name.Set("settings/advanced/title".ToEngineLocKey());
         Assert.Equal("App", title._titleText.Text);
 
-        gap.Set(new(StartExpanded: false));
+        gap.Set(new(startExpanded: false));
         _host.StepFor(0.16f);
         Assert.InRange(gap._heightLerper!.Value, 0.01f, 0.99f);
         _host.StepFor(0.2f);
         Assert.Equal(1, gap._heightLerper.Value);
         gap.End();
         gap._heightLerper.Set(0);
-        gap.Set(new(StartExpanded: true));
+        gap.Set(new(startExpanded: true));
         Assert.Equal(1, gap._heightLerper.Value);
         Assert.Empty(_host.Errors);
     }

@@ -54,10 +54,113 @@ public sealed class ItemWidgetFieldsTests
                 typeof(InspectStoreItemStackWidget.Model),
                 [("IsEven", true), ("Text", true), ("BgColor", true), ("TextColor", true), ("OnInspect", true)]
             },
+            {
+                typeof(PlayerRecipeWidget.Model),
+                [
+                    ("Owner", true),
+                    ("Viewer", true),
+                    ("Subject", true),
+                    ("Table", true),
+                    ("InitialCanCraft", true),
+                    ("OnCraft", true),
+                    ("OnInspect", true),
+                ]
+            },
+            {
+                typeof(PlayerSlotCraftingIngredientWidget.Model),
+                [("Item", true), ("RequiredQuantity", true), ("ActualQuantity", true), ("OnSelect", true)]
+            },
+            {
+                typeof(CraftRecipeInputWidget.Model),
+                [("Item", true), ("CraftingTableTref", true), ("OnSelected", true), ("OnPutInTable", true)]
+            },
+            {
+                typeof(InspectItemMechanicsValueWidget.Model),
+                [
+                    ("Icon", true),
+                    ("IsEven", true),
+                    ("Title", true),
+                    ("FinalValuePreview", true),
+                    ("ModValue", true),
+                    ("ModColor", true),
+                    ("AdditionalText", true),
+                ]
+            },
+            {
+                typeof(InspectItemMechanicsCompareValueWidget.Model),
+                [
+                    ("Icon", true),
+                    ("IsEven", true),
+                    ("Title", true),
+                    ("OldValue", true),
+                    ("DeltaValue", true),
+                    ("NewValue", true),
+                    ("ModColor", true),
+                    ("AdditionalText", true),
+                ]
+            },
+            {
+                typeof(InspectItemMechanicsCompareStringWidget.Model),
+                [
+                    ("IsEven", true),
+                    ("ShowArrow", true),
+                    ("OldTitleText", true),
+                    ("NewTitleText", true),
+                    ("OldParentheticalText", true),
+                    ("NewParentheticalText", true),
+                    ("AdditionalText", true),
+                    ("Color", true),
+                ]
+            },
+            {
+                typeof(InspectItemMechanicsCompareStringWithDeltaWidget.Model),
+                [
+                    ("IsEven", true),
+                    ("OldText", true),
+                    ("NewText", true),
+                    ("DeltaText", true),
+                    ("AdditionalText", true),
+                    ("ShowDeltaArrow", true),
+                ]
+            },
+            { typeof(InspectItemAnalysisTextWidget.Model), [("Text", true), ("Color", true)] },
+            {
+                typeof(InspectItemCompareWidget.Model),
+                [("CompareItem", true), ("CompareFrame", true), ("OnCompare", true)]
+            },
+            {
+                typeof(LootTooltipWorldWidget.Model),
+                [
+                    ("Id", true),
+                    ("Item", true),
+                    ("Quantity", true),
+                    ("Follow", true),
+                    ("Reader", true),
+                    ("OnDismiss", true),
+                ]
+            },
         };
 
     [Theory]
     [MemberData(nameof(Holders))]
     public void TheyHoldTheirStateInPlainFieldsInOrder(Type type, (string, bool)[] fields) =>
         Assert.Equal(fields, OpenFields.Of(type));
+
+    // The item widgets are open to kinds of their own, which may take their steps anew.
+    [Theory]
+    [InlineData(typeof(PlayerRecipeWidget))]
+    [InlineData(typeof(PlayerRecipeFeedbackWidget))]
+    [InlineData(typeof(PlayerSlotCraftingIngredientWidget))]
+    [InlineData(typeof(CraftRecipeInputWidget))]
+    [InlineData(typeof(InspectItemMechanicsStringWidget))]
+    [InlineData(typeof(InspectItemMechanicsValueWidget))]
+    [InlineData(typeof(InspectItemMechanicsCompareValueWidget))]
+    [InlineData(typeof(InspectItemMechanicsCompareStringWidget))]
+    [InlineData(typeof(InspectItemMechanicsCompareStringWithDeltaWidget))]
+    [InlineData(typeof(InspectItemAnalysisTextWidget))]
+    [InlineData(typeof(InspectItemCompareWidget))]
+    [InlineData(typeof(InspectStoreItemStackWidget))]
+    [InlineData(typeof(InspectItemCurrencyWidget))]
+    [InlineData(typeof(LootTooltipWorldWidget))]
+    public void TheWidgetsAreOpenClasses(Type widget) => Assert.False(widget.IsSealed);
 }

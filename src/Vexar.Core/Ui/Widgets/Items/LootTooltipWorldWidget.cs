@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The name and story of a piece of loot, standing in the world just beyond it as the viewer sees it.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class LootTooltipWorldWidget : MControllerBehaviour<LootTooltipWorldWidget.Model>
+public class LootTooltipWorldWidget : MControllerBehaviour<LootTooltipWorldWidget.Model>
 {
     public const float PushRamp = 0.5f;
     public const float MaxPush = 2.5f;
@@ -70,12 +70,25 @@ public sealed class LootTooltipWorldWidget : MControllerBehaviour<LootTooltipWor
             length > 0.00001f ? follow.Position + between / length * MathF.Sqrt(MaxPush / length) : follow.Position;
     }
 
-    public readonly record struct Model(
-        Id<InventoryItem> Id,
-        InventoryItem Item,
-        int Quantity,
-        ITref Follow,
-        ITref Reader,
-        Action OnDismiss
-    ) : IFlowModel;
+    public readonly record struct Model : IFlowModel
+    {
+        public Model(
+            Id<InventoryItem> id,
+            InventoryItem item,
+            int quantity,
+            ITref follow,
+            ITref reader,
+            Action onDismiss
+        )
+        {
+            (Id, Item, Quantity, Follow, Reader, OnDismiss) = (id, item, quantity, follow, reader, onDismiss);
+        }
+
+        public readonly Id<InventoryItem> Id;
+        public readonly InventoryItem Item;
+        public readonly int Quantity;
+        public readonly ITref Follow;
+        public readonly ITref Reader;
+        public readonly Action OnDismiss;
+    }
 }

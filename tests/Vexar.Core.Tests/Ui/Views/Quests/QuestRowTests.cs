@@ -95,6 +95,20 @@ public sealed class QuestRowTests : IDisposable
         Assert.Equal((false, true), (unfinished.IsHighlighted, unfinished.IsPressable));
     }
 
+    // The row takes a plain value of read-only fields in order, and the row and its list element are open classes.
+    [Fact]
+    public void TheRowTakesAPlainValueOfFieldsInOrder()
+    {
+        var model = typeof(PlayerQuestStandardWidget.Model);
+        Assert.Equal(
+            [("Owner", true), ("Quest", true), ("ExpireTime", true), ("CanClaim", true), ("OnSelect", true)],
+            OpenFields.Of(model)
+        );
+        Assert.Null(model.GetMethod("op_Equality"));
+        Assert.False(typeof(PlayerQuestStandardWidget).IsSealed);
+        Assert.False(typeof(PlayerQuestStandardWidget.Virtual).IsSealed);
+    }
+
     // A row lent to another quest while its press waits takes only that quest's own answer.
     [Fact]
     public void ALateAnswerLeavesTheNextQuestsPressWaiting()

@@ -5,9 +5,7 @@ namespace Vexar.Core.Ui;
 /// the tracker in the header. It glows while it can be claimed; a press goes to the owner, who shows the quest.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PlayerQuestStandardWidget
-    : MControllerBehaviour<PlayerQuestStandardWidget.Model>,
-        IHasVirtualContentHeight
+public class PlayerQuestStandardWidget : MControllerBehaviour<PlayerQuestStandardWidget.Model>, IHasVirtualContentHeight
 {
     internal const string NotStartedKey = "quests/status_not_started";
     internal const string InProgressKey = "quests/status_in_progress";
@@ -152,14 +150,26 @@ public sealed class PlayerQuestStandardWidget
         base.DisposeM();
     }
 
-    public readonly record struct Model(
-        ICharacter Owner,
-        QuestInstanceAndModel Quest,
-        Option<DateTime> ExpireTime,
-        IBindable<bool> CanClaim,
-        Action<Request> OnSelect
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(
+            ICharacter owner,
+            QuestInstanceAndModel quest,
+            Option<DateTime> expireTime,
+            IBindable<bool> canClaim,
+            Action<Request> onSelect
+        )
+        {
+            (Owner, Quest, ExpireTime, CanClaim, OnSelect) = (owner, quest, expireTime, canClaim, onSelect);
+        }
 
-    public sealed class Virtual(IAssetPool pool, AssetId<PlayerQuestStandardWidget> asset, string label, Model m)
+        public readonly ICharacter Owner;
+        public readonly QuestInstanceAndModel Quest;
+        public readonly Option<DateTime> ExpireTime;
+        public readonly IBindable<bool> CanClaim;
+        public readonly Action<Request> OnSelect;
+    }
+
+    public class Virtual(IAssetPool pool, AssetId<PlayerQuestStandardWidget> asset, string label, Model m)
         : VirtualContentElement<PlayerQuestStandardWidget, Model>(pool, asset, label, m);
 }

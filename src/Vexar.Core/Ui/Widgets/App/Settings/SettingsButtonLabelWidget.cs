@@ -2,9 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A row that shows a value and runs an action when pressed; the action's answer is the new value.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class SettingsButtonLabelWidget
-    : MControllerBehaviour<SettingsButtonLabelWidget.Model>,
-        IHasVirtualContentHeight
+public class SettingsButtonLabelWidget : MControllerBehaviour<SettingsButtonLabelWidget.Model>, IHasVirtualContentHeight
 {
     [ResolveStatic]
     private readonly IAudio _audio = null!;
@@ -66,13 +64,19 @@ public sealed class SettingsButtonLabelWidget
 
     protected override void DisposeM() => _cancels.Clear();
 
-    public readonly record struct Model(
-        LocId Title,
-        string InitialLabelVal,
-        bool StartExpanded,
-        Action<Request<string>> OnClicked
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(LocId title, string initialLabelVal, bool startExpanded, Action<Request<string>> onClicked)
+        {
+            (Title, InitialLabelVal, StartExpanded, OnClicked) = (title, initialLabelVal, startExpanded, onClicked);
+        }
 
-    public sealed class Virtual(IAssetPool pool, AssetId<SettingsButtonLabelWidget> asset, string label, Model m)
+        public readonly LocId Title;
+        public readonly string InitialLabelVal;
+        public readonly bool StartExpanded;
+        public readonly Action<Request<string>> OnClicked;
+    }
+
+    public class Virtual(IAssetPool pool, AssetId<SettingsButtonLabelWidget> asset, string label, Model m)
         : VirtualContentElement<SettingsButtonLabelWidget, Model>(pool, asset, label, m);
 }

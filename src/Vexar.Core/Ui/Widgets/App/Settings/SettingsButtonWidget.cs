@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A row that starts an action, and stays busy until its owner answers.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class SettingsButtonWidget : MControllerBehaviour<SettingsButtonWidget.Model>, IHasVirtualContentHeight
+public class SettingsButtonWidget : MControllerBehaviour<SettingsButtonWidget.Model>, IHasVirtualContentHeight
 {
     [ResolveStatic]
     private readonly IAudio _audio = null!;
@@ -64,9 +64,18 @@ public sealed class SettingsButtonWidget : MControllerBehaviour<SettingsButtonWi
 
     protected override void DisposeM() => _cancels.Clear();
 
-    public readonly record struct Model(IBindable<LocId> Title, bool StartExpanded, Action<Request> OnClicked)
-        : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(IBindable<LocId> title, bool startExpanded, Action<Request> onClicked)
+        {
+            (Title, StartExpanded, OnClicked) = (title, startExpanded, onClicked);
+        }
 
-    public sealed class Virtual(IAssetPool pool, AssetId<SettingsButtonWidget> asset, string label, Model m)
+        public readonly IBindable<LocId> Title;
+        public readonly bool StartExpanded;
+        public readonly Action<Request> OnClicked;
+    }
+
+    public class Virtual(IAssetPool pool, AssetId<SettingsButtonWidget> asset, string label, Model m)
         : VirtualContentElement<SettingsButtonWidget, Model>(pool, asset, label, m);
 }

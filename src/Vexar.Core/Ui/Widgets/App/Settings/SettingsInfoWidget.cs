@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A block of text among the settings, as tall as its text needs at the list's width.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class SettingsInfoWidget : MControllerBehaviour<SettingsInfoWidget.Model>, IHasVirtualContentHeight
+public class SettingsInfoWidget : MControllerBehaviour<SettingsInfoWidget.Model>, IHasVirtualContentHeight
 {
     internal LayoutSize _layout = null!;
     internal UiTextLerper _text = null!;
@@ -35,8 +35,16 @@ public sealed class SettingsInfoWidget : MControllerBehaviour<SettingsInfoWidget
     private float HeightFor(string text, float width, float bound) =>
         _text.GetTextHeight(text, width - 2 * _padding, bound) + 2 * _padding;
 
-    public readonly record struct Model(string Text) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(string text)
+        {
+            Text = text;
+        }
 
-    public sealed class Virtual(IAssetPool pool, AssetId<SettingsInfoWidget> asset, string label, Model m)
+        public readonly string Text;
+    }
+
+    public class Virtual(IAssetPool pool, AssetId<SettingsInfoWidget> asset, string label, Model m)
         : VirtualContentElement<SettingsInfoWidget, Model>(pool, asset, label, m);
 }

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>Empty room between rows of the settings; its template says how much.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class SettingsSpacerWidget : MControllerBehaviour<SettingsSpacerWidget.Model>, IHasVirtualContentHeight
+public class SettingsSpacerWidget : MControllerBehaviour<SettingsSpacerWidget.Model>, IHasVirtualContentHeight
 {
     internal LayoutSize _layout = null!;
 
@@ -18,8 +18,16 @@ public sealed class SettingsSpacerWidget : MControllerBehaviour<SettingsSpacerWi
         SettingsRow.GrowIn(_heightLerper, m.StartExpanded);
     }
 
-    public readonly record struct Model(bool StartExpanded) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(bool startExpanded)
+        {
+            StartExpanded = startExpanded;
+        }
 
-    public sealed class Virtual(IAssetPool pool, AssetId<SettingsSpacerWidget> asset, string label, Model m)
+        public readonly bool StartExpanded;
+    }
+
+    public class Virtual(IAssetPool pool, AssetId<SettingsSpacerWidget> asset, string label, Model m)
         : VirtualContentElement<SettingsSpacerWidget, Model>(pool, asset, label, m);
 }

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The title over a section of the settings, which its owner may rename while it shows.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class SettingsTitleWidget : MControllerBehaviour<SettingsTitleWidget.Model>, IHasVirtualContentHeight
+public class SettingsTitleWidget : MControllerBehaviour<SettingsTitleWidget.Model>, IHasVirtualContentHeight
 {
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
@@ -28,8 +28,17 @@ public sealed class SettingsTitleWidget : MControllerBehaviour<SettingsTitleWidg
 
     protected override void DisposeM() => _cancels.Clear();
 
-    public readonly record struct Model(Bindable<LocId> Title, bool StartExpanded) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(Bindable<LocId> title, bool startExpanded)
+        {
+            (Title, StartExpanded) = (title, startExpanded);
+        }
 
-    public sealed class Virtual(IAssetPool pool, AssetId<SettingsTitleWidget> asset, string label, Model m)
+        public readonly Bindable<LocId> Title;
+        public readonly bool StartExpanded;
+    }
+
+    public class Virtual(IAssetPool pool, AssetId<SettingsTitleWidget> asset, string label, Model m)
         : VirtualContentElement<SettingsTitleWidget, Model>(pool, asset, label, m);
 }

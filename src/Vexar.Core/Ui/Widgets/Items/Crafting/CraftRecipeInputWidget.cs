@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// with its material's effect and reports that it is in. It takes no tap until its model has arrived.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class CraftRecipeInputWidget : MControllerBehaviour<CraftRecipeInputWidget.Model>
+public class CraftRecipeInputWidget : MControllerBehaviour<CraftRecipeInputWidget.Model>
 {
     /// <summary>The share of the way left to the table that the ingredient covers each second.</summary>
     public const float GlideRate = 5;
@@ -173,10 +173,16 @@ public sealed class CraftRecipeInputWidget : MControllerBehaviour<CraftRecipeInp
     private InventoryItemAnatomy? Anatomy() =>
         _itemFpO.HasValOut(out var loan) && loan.Fab.HasValOut(out var anatomy) ? anatomy : null;
 
-    public readonly record struct Model(
-        InventoryItem Item,
-        ITref CraftingTableTref,
-        Action OnSelected,
-        Action OnPutInTable
-    ) : IFlowModel;
+    public readonly record struct Model : IFlowModel
+    {
+        public Model(InventoryItem item, ITref craftingTableTref, Action onSelected, Action onPutInTable)
+        {
+            (Item, CraftingTableTref, OnSelected, OnPutInTable) = (item, craftingTableTref, onSelected, onPutInTable);
+        }
+
+        public readonly InventoryItem Item;
+        public readonly ITref CraftingTableTref;
+        public readonly Action OnSelected;
+        public readonly Action OnPutInTable;
+    }
 }

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A coloured line of text that a recipe card can show under its count.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PlayerRecipeFeedbackWidget : MControllerBehaviour<PlayerRecipeFeedbackWidget.Model>
+public class PlayerRecipeFeedbackWidget : MControllerBehaviour<PlayerRecipeFeedbackWidget.Model>
 {
     internal IUiTextLerper _titleText = null!;
     internal Color _defaultTextColor = Palette.White;

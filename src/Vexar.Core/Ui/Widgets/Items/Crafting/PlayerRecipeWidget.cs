@@ -7,7 +7,7 @@ namespace Vexar.Core.Ui;
 /// hold, a frame that is red while it cannot be crafted here, and buttons to craft and to inspect it.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PlayerRecipeWidget : MControllerBehaviour<PlayerRecipeWidget.Model>
+public class PlayerRecipeWidget : MControllerBehaviour<PlayerRecipeWidget.Model>
 {
     [ResolveStatic]
     private readonly IPools _pools = null!;
@@ -139,13 +139,35 @@ public sealed class PlayerRecipeWidget : MControllerBehaviour<PlayerRecipeWidget
             .Some();
     }
 
-    public readonly record struct Model(
-        ICharacter Owner,
-        ICharacter Viewer,
-        CraftingRecipe Subject,
-        CraftingTable Table,
-        CanCraftResult InitialCanCraft,
-        Action OnCraft,
-        Action OnInspect
-    ) : IFlowModel;
+    public readonly record struct Model : IFlowModel
+    {
+        public Model(
+            ICharacter owner,
+            ICharacter viewer,
+            CraftingRecipe subject,
+            CraftingTable table,
+            CanCraftResult initialCanCraft,
+            Action onCraft,
+            Action onInspect
+        )
+        {
+            (Owner, Viewer, Subject, Table, InitialCanCraft, OnCraft, OnInspect) = (
+                owner,
+                viewer,
+                subject,
+                table,
+                initialCanCraft,
+                onCraft,
+                onInspect
+            );
+        }
+
+        public readonly ICharacter Owner;
+        public readonly ICharacter Viewer;
+        public readonly CraftingRecipe Subject;
+        public readonly CraftingTable Table;
+        public readonly CanCraftResult InitialCanCraft;
+        public readonly Action OnCraft;
+        public readonly Action OnInspect;
+    }
 }

@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A selectable slot of one ingredient: how many are held against how many are needed.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PlayerSlotCraftingIngredientWidget : MControllerBehaviour<PlayerSlotCraftingIngredientWidget.Model>
+public class PlayerSlotCraftingIngredientWidget : MControllerBehaviour<PlayerSlotCraftingIngredientWidget.Model>
 {
     internal Image _iconImage = null!;
     internal Button _selectButton = null!;
@@ -58,10 +58,16 @@ public sealed class PlayerSlotCraftingIngredientWidget : MControllerBehaviour<Pl
             M.OnSelect();
     }
 
-    public readonly record struct Model(
-        Option<InventoryItem> Item,
-        int RequiredQuantity,
-        int ActualQuantity,
-        Action OnSelect
-    ) : IFlowModel;
+    public readonly record struct Model : IFlowModel
+    {
+        public Model(Option<InventoryItem> item, int requiredQuantity, int actualQuantity, Action onSelect)
+        {
+            (Item, RequiredQuantity, ActualQuantity, OnSelect) = (item, requiredQuantity, actualQuantity, onSelect);
+        }
+
+        public readonly Option<InventoryItem> Item;
+        public readonly int RequiredQuantity;
+        public readonly int ActualQuantity;
+        public readonly Action OnSelect;
+    }
 }

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A coloured line of warning or fact under an inspected item.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class InspectItemAnalysisTextWidget : MControllerBehaviour<InspectItemAnalysisTextWidget.Model>
+public class InspectItemAnalysisTextWidget : MControllerBehaviour<InspectItemAnalysisTextWidget.Model>
 {
     internal UiTextLerper _text = null!;
 
@@ -13,5 +13,14 @@ public sealed class InspectItemAnalysisTextWidget : MControllerBehaviour<Inspect
         _text.ColorLerp.Set(m.Color);
     }
 
-    public readonly record struct Model(string Text, Color Color) : IFlowModel;
+    public readonly record struct Model : IFlowModel
+    {
+        public Model(string text, Color color)
+        {
+            (Text, Color) = (text, color);
+        }
+
+        public readonly string Text;
+        public readonly Color Color;
+    }
 }

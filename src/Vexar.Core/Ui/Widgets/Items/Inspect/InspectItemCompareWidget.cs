@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A button with an item the viewer has equipped, which opens that item for comparison.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class InspectItemCompareWidget : MControllerBehaviour<InspectItemCompareWidget.Model>
+public class InspectItemCompareWidget : MControllerBehaviour<InspectItemCompareWidget.Model>
 {
     [ResolveStatic]
     private readonly IPools _pools = null!;
@@ -18,13 +18,14 @@ public sealed class InspectItemCompareWidget : MControllerBehaviour<InspectItemC
     public override void Set(Model m)
     {
         base.Set(m);
+        var mId = MId;
         CompareFromPool = _pools
             .GetForUi(
                 m.CompareItem.AnatomyId.As<InventoryItemAnatomy>(),
                 _compareFootprint,
                 response =>
                 {
-                    if (!response.HasFabOut(out var anatomy))
+                    if (NoM || mId != MId || !response.HasFabOut(out var anatomy))
                         return;
                     anatomy.SetParent(_compareFootprint);
                     anatomy.SetContext(
@@ -56,9 +57,17 @@ public sealed class InspectItemCompareWidget : MControllerBehaviour<InspectItemC
         base.DisposeM();
     }
 
-    public readonly record struct Model(InventoryItem CompareItem, ItemFrame CompareFrame, Action OnCompare)
-        : IFlowModel
+    public readonly record struct Model : IFlowModel
     {
+        public Model(InventoryItem compareItem, ItemFrame compareFrame, Action onCompare)
+        {
+            (CompareItem, CompareFrame, OnCompare) = (compareItem, compareFrame, onCompare);
+        }
+
+        public readonly InventoryItem CompareItem;
+        public readonly ItemFrame CompareFrame;
+        public readonly Action OnCompare;
+
         public override string ToString() => GetType().FullName!;
     }
 }

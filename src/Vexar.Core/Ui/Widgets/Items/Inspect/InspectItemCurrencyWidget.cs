@@ -2,4 +2,4 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The amount of a currency in the inspect pop-ups.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class InspectItemCurrencyWidget : CurrencyWidget;
+public class InspectItemCurrencyWidget : CurrencyWidget;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A row that explains one mechanic of an item; a row with more to say opens to say it.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class InspectItemMechanicsStringWidget : MControllerBehaviour<InspectItemMechanicsStringWidget.Model>
+public class InspectItemMechanicsStringWidget : MControllerBehaviour<InspectItemMechanicsStringWidget.Model>
 {
     private const string MoreMark = " ...";
 
@@ -64,7 +64,7 @@ public sealed class InspectItemMechanicsStringWidget : MControllerBehaviour<Insp
         base.OnWake();
         _expandButton.OnClicked.Subscribe(() =>
         {
-            if (NoM || !_canExpand)
+            if (NoM)
                 return;
             if (_isExpanded)
             {

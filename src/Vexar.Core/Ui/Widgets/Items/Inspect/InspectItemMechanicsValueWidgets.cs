@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A mechanic as a title and the value it changes by, with what the value will come to.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class InspectItemMechanicsValueWidget : MControllerBehaviour<InspectItemMechanicsValueWidget.Model>
+public class InspectItemMechanicsValueWidget : MControllerBehaviour<InspectItemMechanicsValueWidget.Model>
 {
     internal SceneObject _bgImage = null!;
     internal UiTextLerper _additionalText = null!;
@@ -57,27 +57,48 @@ public sealed class InspectItemMechanicsValueWidget : MControllerBehaviour<Inspe
 
     private void OnExpandClicked()
     {
-        if (NoM || !_canExpand)
+        if (NoM)
             return;
         _isExpanded = !_isExpanded;
         _additionalTextGo.SetActive(_isExpanded);
     }
 
-    public readonly record struct Model(
-        Option<Sprite> Icon,
-        bool IsEven,
-        string Title,
-        Option<string> FinalValuePreview,
-        string ModValue,
-        Color ModColor,
-        Option<string> AdditionalText
-    ) : IFlowModel;
+    public readonly record struct Model : IFlowModel
+    {
+        public Model(
+            Option<Sprite> icon,
+            bool isEven,
+            string title,
+            Option<string> finalValuePreview,
+            string modValue,
+            Color modColor,
+            Option<string> additionalText
+        )
+        {
+            (Icon, IsEven, Title, FinalValuePreview, ModValue, ModColor, AdditionalText) = (
+                icon,
+                isEven,
+                title,
+                finalValuePreview,
+                modValue,
+                modColor,
+                additionalText
+            );
+        }
+
+        public readonly Option<Sprite> Icon;
+        public readonly bool IsEven;
+        public readonly string Title;
+        public readonly Option<string> FinalValuePreview;
+        public readonly string ModValue;
+        public readonly Color ModColor;
+        public readonly Option<string> AdditionalText;
+    }
 }
 
 /// <summary>A mechanic compared: the old value, the change and the new value.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class InspectItemMechanicsCompareValueWidget
-    : MControllerBehaviour<InspectItemMechanicsCompareValueWidget.Model>
+public class InspectItemMechanicsCompareValueWidget : MControllerBehaviour<InspectItemMechanicsCompareValueWidget.Model>
 {
     internal SceneObject _bgImage = null!;
     internal UiTextLerper _additionalText = null!;
@@ -129,27 +150,51 @@ public sealed class InspectItemMechanicsCompareValueWidget
 
     private void OnExpandClicked()
     {
-        if (NoM || !_canExpand)
+        if (NoM)
             return;
         _isExpanded = !_isExpanded;
         _additionalTextGo.SetActive(_isExpanded);
     }
 
-    public readonly record struct Model(
-        Option<Sprite> Icon,
-        bool IsEven,
-        string Title,
-        string OldValue,
-        string DeltaValue,
-        string NewValue,
-        Color ModColor,
-        Option<string> AdditionalText
-    ) : IFlowModel;
+    public readonly record struct Model : IFlowModel
+    {
+        public Model(
+            Option<Sprite> icon,
+            bool isEven,
+            string title,
+            string oldValue,
+            string deltaValue,
+            string newValue,
+            Color modColor,
+            Option<string> additionalText
+        )
+        {
+            (Icon, IsEven, Title, OldValue, DeltaValue, NewValue, ModColor, AdditionalText) = (
+                icon,
+                isEven,
+                title,
+                oldValue,
+                deltaValue,
+                newValue,
+                modColor,
+                additionalText
+            );
+        }
+
+        public readonly Option<Sprite> Icon;
+        public readonly bool IsEven;
+        public readonly string Title;
+        public readonly string OldValue;
+        public readonly string DeltaValue;
+        public readonly string NewValue;
+        public readonly Color ModColor;
+        public readonly Option<string> AdditionalText;
+    }
 }
 
 /// <summary>Two texts side by side, the old and the new, each with an aside and a colour of its own if asked.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class InspectItemMechanicsCompareStringWidget
+public class InspectItemMechanicsCompareStringWidget
     : MControllerBehaviour<InspectItemMechanicsCompareStringWidget.Model>
 {
     internal SceneObject _bgImage = null!;
@@ -212,7 +257,7 @@ public sealed class InspectItemMechanicsCompareStringWidget
 
     private void OnExpandClicked()
     {
-        if (NoM || !_canExpand)
+        if (NoM)
             return;
         _isExpanded = !_isExpanded;
         _additionalTextGo.SetActive(_isExpanded);
@@ -224,21 +269,54 @@ public sealed class InspectItemMechanicsCompareStringWidget
         public override string ToString() => GetType().FullName!;
     }
 
-    public readonly record struct Model(
-        bool IsEven,
-        bool ShowArrow,
-        string OldTitleText,
-        string NewTitleText,
-        Option<string> OldParentheticalText,
-        Option<string> NewParentheticalText,
-        Option<string> AdditionalText,
-        Option<ColorOverride> Color
-    ) : IFlowModel;
+    public readonly record struct Model : IFlowModel
+    {
+        public Model(
+            bool isEven,
+            bool showArrow,
+            string oldTitleText,
+            string newTitleText,
+            Option<string> oldParentheticalText,
+            Option<string> newParentheticalText,
+            Option<string> additionalText,
+            Option<ColorOverride> color
+        )
+        {
+            (
+                IsEven,
+                ShowArrow,
+                OldTitleText,
+                NewTitleText,
+                OldParentheticalText,
+                NewParentheticalText,
+                AdditionalText,
+                Color
+            ) = (
+                isEven,
+                showArrow,
+                oldTitleText,
+                newTitleText,
+                oldParentheticalText,
+                newParentheticalText,
+                additionalText,
+                color
+            );
+        }
+
+        public readonly bool IsEven;
+        public readonly bool ShowArrow;
+        public readonly string OldTitleText;
+        public readonly string NewTitleText;
+        public readonly Option<string> OldParentheticalText;
+        public readonly Option<string> NewParentheticalText;
+        public readonly Option<string> AdditionalText;
+        public readonly Option<ColorOverride> Color;
+    }
 }
 
 /// <summary>The old text, the new text and what changed between them.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class InspectItemMechanicsCompareStringWithDeltaWidget
+public class InspectItemMechanicsCompareStringWithDeltaWidget
     : MControllerBehaviour<InspectItemMechanicsCompareStringWithDeltaWidget.Model>
 {
     internal SceneObject _bgImage = null!;
@@ -275,18 +353,38 @@ public sealed class InspectItemMechanicsCompareStringWithDeltaWidget
 
     private void OnExpandClicked()
     {
-        if (NoM || !_canExpand)
+        if (NoM)
             return;
         _isExpanded = !_isExpanded;
         _additionalTextGo.SetActive(_isExpanded);
     }
 
-    public readonly record struct Model(
-        bool IsEven,
-        string OldText,
-        string NewText,
-        string DeltaText,
-        Option<string> AdditionalText,
-        bool ShowDeltaArrow
-    ) : IFlowModel;
+    public readonly record struct Model : IFlowModel
+    {
+        public Model(
+            bool isEven,
+            string oldText,
+            string newText,
+            string deltaText,
+            Option<string> additionalText,
+            bool showDeltaArrow
+        )
+        {
+            (IsEven, OldText, NewText, DeltaText, AdditionalText, ShowDeltaArrow) = (
+                isEven,
+                oldText,
+                newText,
+                deltaText,
+                additionalText,
+                showDeltaArrow
+            );
+        }
+
+        public readonly bool IsEven;
+        public readonly string OldText;
+        public readonly string NewText;
+        public readonly string DeltaText;
+        public readonly Option<string> AdditionalText;
+        public readonly bool ShowDeltaArrow;
+    }
 }

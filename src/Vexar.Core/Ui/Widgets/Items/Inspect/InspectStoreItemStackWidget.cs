@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>One line of what a store bundle holds; a line that can be inspected says so and opens on a tap.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class InspectStoreItemStackWidget : MControllerBehaviour<InspectStoreItemStackWidget.Model>
+public class InspectStoreItemStackWidget : MControllerBehaviour<InspectStoreItemStackWidget.Model>
 {
     internal ImageColorRef _bgImageColorRef = null!;
     internal SceneObject _bgImageGo = null!;
