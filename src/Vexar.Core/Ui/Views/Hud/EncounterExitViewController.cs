@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The screen of defeat: back to the map, or back to life, for free or for an advert.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class EncounterExitViewController : ViewController<EncounterExitViewController.Model>
+public class EncounterExitViewController : ViewController<EncounterExitViewController.Model>
 {
     [ResolveStatic]
     private readonly IConfig _config = null!;
@@ -123,12 +123,16 @@ public sealed class EncounterExitViewController : ViewController<EncounterExitVi
 
     private void OnFreeResurrectClicked(Request r)
     {
+        if (NoM)
+            return;
         r.Respond();
-        M.OnFreeResurrect?.Invoke();
+        M.OnFreeResurrect();
     }
 
     private void OnWatchAdClicked(Request r)
     {
+        if (NoM)
+            return;
         r.Respond();
         M.OnShowAd?.Invoke();
     }
@@ -157,7 +161,7 @@ public sealed class EncounterExitViewController : ViewController<EncounterExitVi
     /// The texts of the defeat, the ways back to life it offers, and what its buttons do. The advert is offered only
     /// when it is allowed and the opener can both load and show one.
     /// </summary>
-    public readonly record struct Model : IFlowModel
+    public readonly struct Model : IFlowModel
     {
         public Model(
             string titleStr,
@@ -165,7 +169,7 @@ public sealed class EncounterExitViewController : ViewController<EncounterExitVi
             Option<string> detailsStrO,
             bool allowAds,
             bool showFreeResurrect,
-            Action? onFreeResurrect,
+            Action onFreeResurrect,
             Action<IFailableRequest<AdLoadResult>>? onLoadAd,
             Action? onShowAd,
             Action onContinue
@@ -186,7 +190,7 @@ public sealed class EncounterExitViewController : ViewController<EncounterExitVi
         public readonly Option<string> BodyStrO;
         public readonly Option<string> DetailsStrO;
         public readonly bool ShowFreeResurrect;
-        public readonly Action? OnFreeResurrect;
+        public readonly Action OnFreeResurrect;
         public readonly bool ShowRewardAd;
         public readonly Action<IFailableRequest<AdLoadResult>>? OnLoadAd;
         public readonly Action? OnShowAd;

@@ -521,7 +521,7 @@ public sealed class OutcomeCardTests : IDisposable
                 default,
                 allowAds,
                 onFreeResurrect is not null,
-                onFreeResurrect,
+                onFreeResurrect ?? (() => { }),
                 onLoadAd,
                 canShow ? () => { } : null,
                 () => _returns++
@@ -640,7 +640,7 @@ public sealed class OutcomeCardTests : IDisposable
                 default,
                 false,
                 false,
-                null,
+                () => { },
                 null,
                 null,
                 () => _returns++
@@ -781,7 +781,7 @@ public sealed class OutcomeCardDetailsTests : IDisposable
                 details.Some(),
                 false,
                 false,
-                null,
+                () => { },
                 null,
                 null,
                 () => { }
