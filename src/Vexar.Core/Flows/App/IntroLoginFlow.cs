@@ -107,20 +107,20 @@ public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow
 
     private IntroLoginViewController.Model CreateIntroModel(Option<string> lastUsername) =>
         new(
-            InitialUsername: lastUsername,
-            AllowCreateNorvaleAccount: _loginApi.IsCreateNorvaleAccountSupported,
-            AllowEmailLogin: _loginApi.IsEmailLoginSupported,
-            AllowAppleLogin: _appleAuth.IsAppleLoginSupported,
-            AllowGameCenterLogin: false,
-            AllowGoogleLogin: _googleAuth.IsGoogleLoginSupported,
-            AllowGooglePlayLogin: false,
-            AllowFacebookLogin: false,
-            OnCreateAccount: DoCreateAccount,
-            OnForgotPassword: DoForgotPassword,
-            OnSettings: OpenSettings,
-            OnRequestLogin: LoginWithEmailAndPassword,
-            OnRequestAppleLogin: TryLoginWithApple,
-            OnRequestGoogleLogin: TryLoginWithGoogle
+            initialUsername: lastUsername,
+            allowCreateNorvaleAccount: _loginApi.IsCreateNorvaleAccountSupported,
+            allowEmailLogin: _loginApi.IsEmailLoginSupported,
+            allowAppleLogin: _appleAuth.IsAppleLoginSupported,
+            allowGameCenterLogin: false,
+            allowGoogleLogin: _googleAuth.IsGoogleLoginSupported,
+            allowGooglePlayLogin: false,
+            allowFacebookLogin: false,
+            onCreateAccount: DoCreateAccount,
+            onForgotPassword: DoForgotPassword,
+            onSettings: OpenSettings,
+            onRequestLogin: LoginWithEmailAndPassword,
+            onRequestAppleLogin: TryLoginWithApple,
+            onRequestGoogleLogin: TryLoginWithGoogle
         );
 
     private void LoginWithEmailAndPassword(LoginCredentials credentials, IFailableRequest loginRequest)

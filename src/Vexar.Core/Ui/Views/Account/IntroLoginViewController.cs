@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// and the screen stays busy until the opener answers the request, fails it, or closes the screen.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class IntroLoginViewController : ViewController<IntroLoginViewController.Model>
+public class IntroLoginViewController : ViewController<IntroLoginViewController.Model>
 {
     [ResolveStatic]
     private readonly IAudioMix _audioMix = null!;
@@ -137,11 +137,17 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
 
     private void OnUsernameValueChanged(string text)
     {
+        if (!HasM)
+            return;
         _usernameField.Text = text.ToLowerInvariant();
         CheckForValidCredentials();
     }
 
-    private void OnPasswordValueChanged(string _) => CheckForValidCredentials();
+    private void OnPasswordValueChanged(string _)
+    {
+        if (HasM)
+            CheckForValidCredentials();
+    }
 
     // An ended view has an empty model, and so nobody to call.
     private void OnCreateNorvaleAccountClicked()
@@ -397,14 +403,10 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
             OnLoginClicked();
             return;
         }
-        var (email, password) = (AppConsts.QuickDevEmail, AppConsts.QuickDevPassword);
-        // A build without a tester has nothing to fill, and blanks are never sent.
-        if (email == "" || password == "")
-            return;
         if (string.IsNullOrWhiteSpace(_usernameField.Text))
-            _usernameField.Text = email;
+            _usernameField.Text = AppConsts.QuickDevEmail;
         if (string.IsNullOrWhiteSpace(_passwordField.Text))
-            _passwordField.Text = password;
+            _passwordField.Text = AppConsts.QuickDevPassword;
         HasValidCredentials = true;
     }
 
@@ -460,20 +462,54 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         Valid,
     }
 
-    public readonly record struct Model(
-        Option<string> InitialUsername,
-        bool AllowCreateNorvaleAccount,
-        bool AllowEmailLogin,
-        bool AllowAppleLogin,
-        bool AllowGameCenterLogin,
-        bool AllowGoogleLogin,
-        bool AllowGooglePlayLogin,
-        bool AllowFacebookLogin,
-        Action OnCreateAccount,
-        Action OnForgotPassword,
-        Action OnSettings,
-        Action<LoginCredentials, IFailableRequest> OnRequestLogin,
-        Action<IFailableRequest> OnRequestAppleLogin,
-        Action<IFailableRequest> OnRequestGoogleLogin
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly Option<string> InitialUsername;
+        public readonly bool AllowCreateNorvaleAccount;
+        public readonly bool AllowEmailLogin;
+        public readonly bool AllowAppleLogin;
+        public readonly bool AllowGameCenterLogin;
+        public readonly bool AllowGoogleLogin;
+        public readonly bool AllowGooglePlayLogin;
+        public readonly bool AllowFacebookLogin;
+        public readonly Action OnCreateAccount;
+        public readonly Action OnForgotPassword;
+        public readonly Action OnSettings;
+        public readonly Action<LoginCredentials, IFailableRequest> OnRequestLogin;
+        public readonly Action<IFailableRequest> OnRequestAppleLogin;
+        public readonly Action<IFailableRequest> OnRequestGoogleLogin;
+
+        public Model(
+            Option<string> initialUsername,
+            bool allowCreateNorvaleAccount,
+            bool allowEmailLogin,
+            bool allowAppleLogin,
+            bool allowGameCenterLogin,
+            bool allowGoogleLogin,
+            bool allowGooglePlayLogin,
+            bool allowFacebookLogin,
+            Action onCreateAccount,
+            Action onForgotPassword,
+            Action onSettings,
+            Action<LoginCredentials, IFailableRequest> onRequestLogin,
+            Action<IFailableRequest> onRequestAppleLogin,
+            Action<IFailableRequest> onRequestGoogleLogin
+        )
+        {
+            InitialUsername = initialUsername;
+            AllowCreateNorvaleAccount = allowCreateNorvaleAccount;
+            AllowEmailLogin = allowEmailLogin;
+            AllowAppleLogin = allowAppleLogin;
+            AllowGameCenterLogin = allowGameCenterLogin;
+            AllowGoogleLogin = allowGoogleLogin;
+            AllowGooglePlayLogin = allowGooglePlayLogin;
+            AllowFacebookLogin = allowFacebookLogin;
+            OnCreateAccount = onCreateAccount;
+            OnForgotPassword = onForgotPassword;
+            OnSettings = onSettings;
+            OnRequestLogin = onRequestLogin;
+            OnRequestAppleLogin = onRequestAppleLogin;
+            OnRequestGoogleLogin = onRequestGoogleLogin;
+        }
+    }
 }

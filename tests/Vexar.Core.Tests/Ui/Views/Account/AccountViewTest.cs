@@ -128,14 +128,37 @@ public abstract class AccountViewTest : IDisposable
         Open<IntroLoginViewController>(() =>
             _stage.Ui.Do(
                 _stage.Views.IntroLogin,
-                new IntroLoginViewController.Model
-                {
-                    InitialUsername = new(remembered),
-                    AllowEmailLogin = true,
-                    OnForgotPassword = forgot ?? (() => { }),
-                    OnSettings = settings ?? (() => { }),
-                    OnRequestLogin = (login, request) => _sent.Add(($"{login.Email} {login.Password}", request)),
-                }
+                LoginModel(remembered, onForgotPassword: forgot, onSettings: settings)
             )
+        );
+
+    // The login's model with nothing offered but what a test names; the e-mail login is sent to _sent.
+    protected IntroLoginViewController.Model LoginModel(
+        string? remembered,
+        bool allowEmailLogin = true,
+        bool allowCreateNorvaleAccount = false,
+        bool allowAppleLogin = false,
+        bool allowGoogleLogin = false,
+        Action? onCreateAccount = null,
+        Action? onForgotPassword = null,
+        Action? onSettings = null,
+        Action<IFailableRequest>? onRequestAppleLogin = null,
+        Action<IFailableRequest>? onRequestGoogleLogin = null
+    ) =>
+        new(
+            new(remembered),
+            allowCreateNorvaleAccount,
+            allowEmailLogin,
+            allowAppleLogin,
+            false,
+            allowGoogleLogin,
+            false,
+            false,
+            onCreateAccount ?? (() => { }),
+            onForgotPassword ?? (() => { }),
+            onSettings ?? (() => { }),
+            (login, request) => _sent.Add(($"{login.Email} {login.Password}", request)),
+            onRequestAppleLogin ?? (_ => { }),
+            onRequestGoogleLogin ?? (_ => { })
         );
 }

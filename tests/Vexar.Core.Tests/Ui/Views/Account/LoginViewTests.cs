@@ -203,19 +203,16 @@ public sealed class LoginViewTests : AccountViewTest
         var login = Open<IntroLoginViewController>(() =>
             _stage.Ui.Do(
                 _stage.Views.IntroLogin,
-                new IntroLoginViewController.Model
-                {
-                    InitialUsername = new("ash@example.com"),
-                    AllowEmailLogin = true,
-                    AllowCreateNorvaleAccount = true,
-                    OnCreateAccount = () =>
+                LoginModel(
+                    "ash@example.com",
+                    allowCreateNorvaleAccount: true,
+                    onCreateAccount: () =>
                         form = _stage.Ui.Do(
                             _stage.Views.IntroCreateAccountCredentials,
                             new IntroCreateAccountCredentialsViewController.Model((_, _) => { }, () => { }, default),
                             UiSortLayer.PopUp
-                        ),
-                    OnRequestLogin = (login, request) => _sent.Add(($"{login.Email} {login.Password}", request)),
-                }
+                        )
+                )
             )
         );
         _host.Step();
@@ -269,18 +266,22 @@ public sealed class LoginViewTests : AccountViewTest
     }
 
     // Pressed with no field holding the keys, as on a fresh start, the shortcut fills the blanks that the player never
-    // touched, and the shortcut again logs in.
-    [Fact]
-    public void TheShortcutPressedOutsideTheFieldsFillsBlanksThatLogIn()
+    // touched with what the build gives, even where it gives only one, and the shortcut again logs in.
+    [Theory]
+    [InlineData("pw1", "dev@example.com pw1")]
+    [InlineData("", "dev@example.com ")]
+    public void TheShortcutPressedOutsideTheFieldsFillsBlanksThatLogIn(string password, string sent)
     {
         GiveTheShortcutATester();
-        OpenLogin();
+        BuildSettings.Current = BuildSettings.Current with { QuickDevPassword = password };
+        var login = OpenLogin();
         _host.Step();
         Chord(Key.Space);
         Assert.Empty(_sent);
+        Assert.Equal(("dev@example.com", password), (login._usernameField.Text, login._passwordField.Text));
 
         Chord(Key.Space);
-        Assert.Equal("dev@example.com pw1", Assert.Single(_sent).Text);
+        Assert.Equal(sent, Assert.Single(_sent).Text);
         Assert.Empty(_host.Errors);
     }
 
@@ -296,15 +297,14 @@ public sealed class LoginViewTests : AccountViewTest
         var login = Open<IntroLoginViewController>(() =>
             _stage.Ui.Do(
                 _stage.Views.IntroLogin,
-                new IntroLoginViewController.Model
-                {
-                    InitialUsername = new("as"),
-                    AllowAppleLogin = isApple,
-                    AllowGoogleLogin = !isApple,
-                    OnRequestLogin = (login, request) => _sent.Add(($"{login.Email} {login.Password}", request)),
-                    OnRequestAppleLogin = request => asked.Add(request),
-                    OnRequestGoogleLogin = request => asked.Add(request),
-                }
+                LoginModel(
+                    "as",
+                    allowEmailLogin: false,
+                    allowAppleLogin: isApple,
+                    allowGoogleLogin: !isApple,
+                    onRequestAppleLogin: asked.Add,
+                    onRequestGoogleLogin: asked.Add
+                )
             )
         );
         var (button, other) = isApple
