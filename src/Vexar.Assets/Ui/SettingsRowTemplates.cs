@@ -220,11 +220,8 @@ internal sealed class SettingsRowTemplates : IAssetSource
 
     private static void Info(SettingsInfoWidget row)
     {
-        // Its text is measured in a box of this height, and the row stands as tall as the text, short or long.
-        row._layout = row.Tall(120)
-            .Require<LayoutSize>()
-            .With(wish => (wish.MinWidth, wish.PreferredWidth, wish.FlexibleWidth, wish.MinHeight) = (0, 0, 1, 0));
-        row._padding = Theme.Gap;
-        row._text = row.Note().Centered().Covering(new Padding(Theme.Gap)).Lerped();
+        // A column of one text within the row's margins, which stands the row as tall as the text, short or long.
+        row._layout = row.AsColumn(0, new Padding(Theme.Gap)).Get<StackLayout>()!;
+        row._text = row.Note().Centered().Lerped();
     }
 }

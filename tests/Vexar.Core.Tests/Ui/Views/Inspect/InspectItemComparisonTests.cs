@@ -319,6 +319,29 @@ public sealed class InspectItemComparisonTests : InspectItemFixture
         );
     }
 
+    // A button given another worn item before the first one's visual has come leaves that late visual as it came: only
+    // the visual asked for the item it now shows takes that item, in the button's place.
+    [Fact]
+    public void ACompareButtonGivenAnotherItemLeavesTheFirstItemsLateVisualAlone()
+    {
+        var (_, hexes) = AFighterWearing(0);
+        var assets = _stage.Presentation.Assets;
+        var frame = new ItemFrame { BackgroundColor = Palette.White };
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.InspectItemCompare.Id, assets.World, null);
+        _host.Step();
+        var compare = loan.Fab.Val;
+        compare.Set(new((InventoryItem)hexes[0], frame, () => { }));
+        var early = compare.CompareFromPool.Val;
+        compare.Set(new((InventoryItem)hexes[1], frame, () => { }));
+        _host.StepFor(1);
+
+        var shown = compare.CompareFromPool.Val.Fab.Val;
+        Assert.Equal(((InventoryItem)hexes[1]).Some(), shown.CurrentItem);
+        Assert.Same(compare._compareFootprint, shown.Transform.Parent);
+        Assert.True(early.Fab.Val.CurrentItem.IsNone);
+        early.Dispose();
+    }
+
     // A fighter wearing the first `worn` hexes of the content, one to a slot from the first.
     private static (ICharacter Character, List<InnateHexItem> Hexes) AFighterWearing(int worn)
     {
