@@ -19,14 +19,14 @@ public sealed class UserPresenceNoticeTests : CharacterTest
     public void A_quest_that_moves_tells_its_progress_up_to_its_count_and_one_that_does_not_move_tells_nothing()
     {
         var (quest, verb, subject) = (Content.Get(Quest), Content.Get(Words.VerbGet), Content.Get(Subject));
-        Assert.NotEqual(Loc.Get(subject.Title), Loc.Get(subject.PluralNoun, subject.Title));
+        Assert.NotEqual(Loc.Get(subject.Title, []), Loc.Get(subject.PluralNoun, subject.Title, []));
 
         Me.Records.DeltaProgress(Gathered, 7);
         Me.Records.Set(Gathered, 7);
 
         var notice = Assert.Single(_shown);
         Assert.Equal(
-            $"{Loc.Get(quest.Title)}: {Loc.Get(verb.Title)} 5/5 {Loc.Get(subject.PluralNoun, subject.Title)}",
+            $"{Loc.Get(quest.Title, [])}: {Loc.Get(verb.Title, [])} 5/5 {Loc.Get(subject.PluralNoun, subject.Title, [])}",
             notice.Text
         );
         Assert.Equal((HexStyle.NotificationDefault, 3f.Some()), (notice.Style, notice.LifeTime));
@@ -62,7 +62,7 @@ public sealed class UserPresenceNoticeTests : CharacterTest
         Me.Records.DeltaProgress(Gathered, 1);
 
         var subject = Content.Get(Subject);
-        Assert.Contains(_shown, notice => notice.Text.EndsWith($" 1/1 {Loc.Get(subject.Title)}"));
+        Assert.Contains(_shown, notice => notice.Text.EndsWith($" 1/1 {Loc.Get(subject.Title, [])}"));
     }
 
     // Only a tester who turned on both the role settings and the record toasts sees the record's key.

@@ -312,7 +312,7 @@ public sealed class AscensionFlowTests : IDisposable
             Assert.Equal(shown, panel._subtitleTextGo.IsActive);
             if (shown)
                 Assert.Equal(subtitle, panel._subtitleText.Text);
-            Assert.Equal(Resolve.Find<ILocRepo>()!.Get(definition.TitleLoc), panel._titleText.Text);
+            Assert.Equal(Resolve.Find<ILocRepo>()!.Get(definition.TitleLoc, []), panel._titleText.Text);
         }
         finally
         {

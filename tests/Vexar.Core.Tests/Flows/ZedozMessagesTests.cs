@@ -770,10 +770,10 @@ public sealed class ZedozMessagesTests : IDisposable
 
         var lines = graph.Nodes.OfType<ConversationNodeLinesAndResponse>().First().Lines;
         if (automatedLine == "")
-            Assert.Equal("Madame Oona", Resolve.Find<ILocRepo>()!.Get(graph.DefaultSpeaker.Name));
+            Assert.Equal("Madame Oona", Resolve.Find<ILocRepo>()!.Get(graph.DefaultSpeaker.Name, []));
         else
         {
-            Assert.Equal(automatedLine, Resolve.Find<ILocRepo>()!.Get(lines[1].Message));
+            Assert.Equal(automatedLine, Resolve.Find<ILocRepo>()!.Get(lines[1].Message, []));
             var hangUp = Assert.Single(graph.Nodes.OfType<ConversationNodeLinesAndResponse>().Single().Responses);
             Assert.Equal(AppConsts.ConvoEndNodeLabel, hangUp.TargetGoToNode);
         }

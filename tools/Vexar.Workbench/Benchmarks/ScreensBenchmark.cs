@@ -41,7 +41,7 @@ internal sealed class ScreensBenchmark : Benchmark
             run.Expect(tour.TryBackToMap(), $"the way back to the map from {title}");
         }
 
-        tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Profile_Title));
+        tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Profile_Title, []));
         run.Player.Press("All Stats");
         run.Player.WaitFor(Sheet);
         Measure(bench, run, "the stat sheet");

@@ -113,6 +113,6 @@ public class ItemTypeLookUpSystem : IItemTypeLookUp, ISystemHasInit
             : hex is IMaintainedHexRuleModel ? " Maintained "
             : hex.CastTime == 0 ? " Instant "
             : " ";
-        return $"Tier {item.Level}{qualifier}{_locRepo.GetAsEngineKey(AppLocKey.Item_InnateHex)}".ToPreResolvedLocId();
+        return $"Tier {item.Level}{qualifier}{_locRepo.GetAsEngineKey(AppLocKey.Item_InnateHex, [])}".ToPreResolvedLocId();
     }
 }

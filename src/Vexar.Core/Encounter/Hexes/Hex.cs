@@ -54,7 +54,7 @@ public abstract partial class Hex<THexModel>
         Load = AssetRepo.KeyGen.Get(isImmediateResponse: false);
         _config = config;
         _title = config.Title | (m.KestrumName ?? "").ToPreResolvedLocId();
-        var localized = _locRepo.Get(_title);
+        var localized = _locRepo.Get(_title, []);
         _debugName = string.Create(
             System.Globalization.CultureInfo.InvariantCulture,
             $"{instanceId.Value}_{localized.ToSnakeCase()}"

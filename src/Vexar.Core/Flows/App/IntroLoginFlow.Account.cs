@@ -101,9 +101,9 @@ public sealed partial class IntroLoginFlow
         var emblem = _emblemFactory.Get(_appResourceRepo.Sprites.LogoVexar.Id);
         _choiceUi.DoHorizontalList(
             emblem,
-            _locRepo.GetAsEngineKey(SuccessTitleKey).Some(),
-            _locRepo.GetAsEngineKey("create_account/success").Some(),
-            [new(default, _locRepo.GetAsEngineKey("common/confirm"), Confirm)],
+            _locRepo.GetAsEngineKey(SuccessTitleKey, []).Some(),
+            _locRepo.GetAsEngineKey("create_account/success", []).Some(),
+            [new(default, _locRepo.GetAsEngineKey("common/confirm", []), Confirm)],
             allowBack: false
         );
 

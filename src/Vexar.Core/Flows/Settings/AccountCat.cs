@@ -25,7 +25,7 @@ public sealed class AccountCat : SettingsCategory, ISettingsCategory
 
     IEnumerable<ISettingPrereq> ISettingsCategory.Prereqs => Prereqs;
 
-    public string GetTitle() => _locRepo.Get("settings/account/title".ToEngineLocKey());
+    public string GetTitle() => _locRepo.Get("settings/account/title".ToEngineLocKey(), []);
 
     private static readonly ISettingPrereq Account = CanShowAccountSettingsPrereq.ShowIf;
     private static readonly ISettingPrereq Dev = HasRoleAndHasAdvancedRoleSettingsPrereq.Dev;
@@ -192,7 +192,7 @@ public sealed class AccountCat : SettingsCategory, ISettingsCategory
     // Read by key rather than through a localisation id: an id of the engine's tables is read without its arguments,
     // and the bounds would never show.
     private SliderValidation Bounds(int min, int max) =>
-        new(true, _locRepo.GetAsEngineKey("prereq_feedback/float_bounds", min, max));
+        new(true, _locRepo.GetAsEngineKey("prereq_feedback/float_bounds", [min, max]));
 
     private IVirtualContentElement Confirming(
         string titleKey,
@@ -322,8 +322,8 @@ public sealed class AccountCat : SettingsCategory, ISettingsCategory
     private void NotNegative(int value, IRequest<TextValidation> validation) =>
         validation.Respond(
             value < 0
-                ? new TextValidation(false, _locRepo.Get("prereq_feedback/int_positive_fail".ToEngineLocKey()))
-                : new TextValidation(true, _locRepo.Get("prereq_feedback/int_positive_pass".ToEngineLocKey()))
+                ? new TextValidation(false, _locRepo.Get("prereq_feedback/int_positive_fail".ToEngineLocKey(), []))
+                : new TextValidation(true, _locRepo.Get("prereq_feedback/int_positive_pass".ToEngineLocKey(), []))
         );
 
     private IEnumerable<IVirtualContentElement> GetContent_DevQuestLog() =>

@@ -30,7 +30,7 @@ public sealed class AppCat(AppCatActionHandler handler, SettingsVisibility vis)
 
     public IEnumerable<ISettingPrereq> Prereqs => [];
 
-    public string GetTitle() => _locRepo.Get("settings/app/title".ToEngineLocKey());
+    public string GetTitle() => _locRepo.Get("settings/app/title".ToEngineLocKey(), []);
 
     public IEnumerable<IVirtualContentElement> GetContent(
         IDynamicConfigMutator config,

@@ -19,7 +19,7 @@ public sealed class DebugCat : SettingsCategory, ISettingsCategory
 
     public string DebugName => SettingsCatLabel.Debug;
 
-    public string GetTitle() => _locRepo.GetAsEngineKey("settings/debug/title");
+    public string GetTitle() => _locRepo.GetAsEngineKey("settings/debug/title", []);
 
     public IEnumerable<IVirtualContentElement> GetContent(
         IDynamicConfigMutator config,

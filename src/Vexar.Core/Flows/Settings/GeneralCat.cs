@@ -24,7 +24,7 @@ public sealed class GeneralCat : SettingsCategory, ISettingsCategory
     public string DebugName => SettingsCatLabel.General;
     public IEnumerable<ISettingPrereq> Prereqs => [];
 
-    public string GetTitle() => _locRepo.Get("settings/general/title".ToEngineLocKey());
+    public string GetTitle() => _locRepo.Get("settings/general/title".ToEngineLocKey(), []);
 
     public IEnumerable<IVirtualContentElement> GetContent(
         IDynamicConfigMutator config,

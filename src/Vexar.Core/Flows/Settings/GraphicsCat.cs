@@ -13,7 +13,7 @@ public sealed class GraphicsCat(SettingsVisibility vis) : SettingsCategory(vis),
     // An array of one, set before the base constructor runs.
     public IEnumerable<ISettingPrereq> Prereqs { get; } = new[] { Custom };
 
-    public string GetTitle() => _locRepo.Get("settings/graphics/title".ToEngineLocKey());
+    public string GetTitle() => _locRepo.Get("settings/graphics/title".ToEngineLocKey(), []);
 
     public IEnumerable<IVirtualContentElement> GetContent(
         IDynamicConfigMutator config,

@@ -28,7 +28,7 @@ public sealed class MapCat : SettingsCategory, ISettingsCategory
     public string DebugName => SettingsCatLabel.Map;
     public IEnumerable<ISettingPrereq> Prereqs => [];
 
-    public string GetTitle() => _locRepo.GetAsEngineKey("settings/map/title");
+    public string GetTitle() => _locRepo.GetAsEngineKey("settings/map/title", []);
 
     public IEnumerable<IVirtualContentElement> GetContent(
         IDynamicConfigMutator config,

@@ -19,8 +19,8 @@ public abstract partial class SettingsCategory
         Action<IFailableRequest> handleAction
     ) =>
         _choiceUi.DoYesNo(
-            _locRepo.TryGet(confirmTitleLoc),
-            _locRepo.TryGet(confirmMessageLoc),
+            _locRepo.TryGet(confirmTitleLoc, []),
+            _locRepo.TryGet(confirmMessageLoc, []),
             () => handleAction(AfterAction(requestFromUi, successTitleLoc, successMessageLoc)),
             requestFromUi.Respond
         );
@@ -44,8 +44,8 @@ public abstract partial class SettingsCategory
             (emblem, close, goBack) =>
                 new PopUpInputSliderViewController.Model(
                     emblem,
-                    _locRepo.Get(headerLoc),
-                    _locRepo.Get(messageLoc),
+                    _locRepo.Get(headerLoc, []),
+                    _locRepo.Get(messageLoc, []),
                     initialValue,
                     minValue,
                     maxValue,
@@ -76,7 +76,7 @@ public abstract partial class SettingsCategory
             (emblem, close, goBack) =>
                 new PopUpInputFieldViewController.Model(
                     emblem,
-                    _locRepo.Get(headerLoc),
+                    _locRepo.Get(headerLoc, []),
                     default,
                     initialValue.ToString(CultureInfo.InvariantCulture),
                     (text, validation) => onValidate(ParseOr(text, -1), validation),

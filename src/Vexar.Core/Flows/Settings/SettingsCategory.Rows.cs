@@ -84,7 +84,7 @@ public abstract partial class SettingsCategory
                 // Every value of the enumeration is a choice, in the order it declares them; one the table gives no
                 // label, or a stored number that names no value, is logged and shown blank, not thrown.
                 EnumMore.GetValues<TEnum>(),
-                value => labelKeys.ParseIntAsEnum(value) is { } key ? _locRepo.Get(key.ToEngineLocKey()) : "",
+                value => labelKeys.ParseIntAsEnum(value) is { } key ? _locRepo.Get(key.ToEngineLocKey(), []) : "",
                 showVal ?? (_ => true),
                 true
             )

@@ -16,7 +16,7 @@ public partial class AccountCatActionHandler
         var loading = _ui.Do(
             _appResourceRepo.Views.PopUpLoadingMinimal,
             new PopUpLoadingViewController.Model(
-                _locRepo.GetAsEngineKey("common/contacting_server").Some(),
+                _locRepo.GetAsEngineKey("common/contacting_server", []).Some(),
                 WorkProgress.OneOutOfTwo,
                 true,
                 0.01f,
@@ -25,7 +25,7 @@ public partial class AccountCatActionHandler
             UiSortLayer.PopUp
         );
         _choiceUi.DoYesNo(
-            _locRepo.GetAsEngineKey("common/are_you_sure_title").Some(),
+            _locRepo.GetAsEngineKey("common/are_you_sure_title", []).Some(),
             "Are you sure you want to Delete your Account? This cannot be undone!".Some(),
             () => DeleteAccount_OnYes(r.WithPrepend(() => loading.End())),
             () =>
@@ -50,7 +50,7 @@ public partial class AccountCatActionHandler
             _appResourceRepo.Views.PopUpInputField,
             _ => new PopUpInputFieldViewController.Model(
                 emblem,
-                _locRepo.GetAsEngineKey("common/are_you_sure_title"),
+                _locRepo.GetAsEngineKey("common/are_you_sure_title", []),
                 "Are you SUPER sure you want to Delete your Account? Please enter your character's name to confirm.".Some(),
                 name,
                 (text, validation) =>
@@ -86,7 +86,7 @@ public partial class AccountCatActionHandler
         var emblem = _emblemFactory.Get(_appResourceRepo.Sprites.EmblemFlee.Id);
         _choiceUi.DoHorizontalList(
             emblem,
-            _locRepo.GetAsEngineKey("common/are_you_sure_title").Some(),
+            _locRepo.GetAsEngineKey("common/are_you_sure_title", []).Some(),
             "Are you SUPER-SUPER-SUPER sure you want to Delete your Account? This is your last opportunity to bail!".Some(),
             [
                 new PopUpChoice(

@@ -257,8 +257,8 @@ public partial class AccountCatActionHandler
         text.Append($"\nPENDING EVENTS ({mailbox.PendingEventCount})\n\n");
         foreach (var mail in mailbox.GetAllPendingEvents())
             text.Append($"{mail.KestrumName} @ {mail.InstanceId}\n")
-                .Append($"{_locRepo.Get(mail.Title)} ({mail.Title})\n")
-                .Append($"{_locRepo.Get(mail.Message)} ({mail.Message})\n")
+                .Append($"{_locRepo.Get(mail.Title, [])} ({mail.Title})\n")
+                .Append($"{_locRepo.Get(mail.Message, [])} ({mail.Message})\n")
                 .Append($"{mail.OutcomeId}\n");
         _ui.ShowConsole(_appResourceRepo, $"Character '{character.Stats.Name}' Mailbox", text.ToString(), r);
     }

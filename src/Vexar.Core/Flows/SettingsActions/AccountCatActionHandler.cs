@@ -204,9 +204,9 @@ public partial class AccountCatActionHandler
             _appResourceRepo.Views.PopUpInputField,
             _ => new PopUpInputFieldViewController.Model(
                 AssetPoolResult<IEmblemWidget>.Invalid,
-                _locRepo.GetAsEngineKey("promo_code/title"),
-                _locRepo.GetAsEngineKey("promo_code/explain").Some(),
-                _locRepo.GetAsEngineKey("promo_code/placeholder"),
+                _locRepo.GetAsEngineKey("promo_code/title", []),
+                _locRepo.GetAsEngineKey("promo_code/explain", []).Some(),
+                _locRepo.GetAsEngineKey("promo_code/placeholder", []),
                 (code, validation) =>
                     validation.Respond(
                         string.IsNullOrWhiteSpace(code) ? new TextValidation(false, "") : TextValidation.Valid
@@ -268,8 +268,8 @@ public partial class AccountCatActionHandler
                             var emblem = _emblemFactory.Get(_appResourceRepo.Sprites.EmblemFlee.Id);
                             _alertUi.Do(
                                 emblem,
-                                _locRepo.GetAsEngineKey("promo_code/invalid_title").Some(),
-                                _locRepo.GetAsEngineKey("promo_code/invalid_message", code).Some(),
+                                _locRepo.GetAsEngineKey("promo_code/invalid_title", []).Some(),
+                                _locRepo.GetAsEngineKey("promo_code/invalid_message", [code]).Some(),
                                 _alertUi.ServerUnauthorizedStyle,
                                 () =>
                                 {

@@ -33,11 +33,11 @@ public sealed class AccountCatCheatItemHandler
     /// <summary>The grants write no log lines of their own.</summary>
     public bool ShowLog => false;
 
-    private string Title => _locRepo.GetAsEngineKey("settings/dev/cheat_item");
+    private string Title => _locRepo.GetAsEngineKey("settings/dev/cheat_item", []);
 
     public void DoGetAllItems(IRequest r) =>
         _choiceUi.DoHorizontalList(
-            _locRepo.GetAsEngineKey("common/are_you_sure_title").Some(),
+            _locRepo.GetAsEngineKey("common/are_you_sure_title", []).Some(),
             "This will add ALL items that you do not already have.".Some(),
             [new(_appResourceRepo.Sprites.UiEyeHappy.Val.SomeNotNull(), "I AM A CHEATER.", () => GrantAll(r))],
             () => r.Respond()
@@ -141,7 +141,11 @@ public sealed class AccountCatCheatItemHandler
             Costume("item/costume_hands_plural", sprites.ItemCostumeHandsIcon, SlotContent.CostumeHands),
         ];
         var choices = kinds
-            .Select(kind => new PopUpChoice(kind.Icon.Val.SomeNotNull(), _locRepo.GetAsEngineKey(kind.Key), kind.Open))
+            .Select(kind => new PopUpChoice(
+                kind.Icon.Val.SomeNotNull(),
+                _locRepo.GetAsEngineKey(kind.Key, []),
+                kind.Open
+            ))
             .OrderBy(choice => choice.Message, StringComparer.Ordinal);
         _choiceUi.DoDevList(Title.Some(), choices, () => r.Respond());
 

@@ -261,7 +261,7 @@ public sealed class AppCatActionHandler
         view = _ui.Do(
             _appResourceRepo.Views.PopUpCheckList,
             _ => new PopUpCheckListViewController.Model(
-                _locRepo.GetAsEngineKey("settings/mutators/select"),
+                _locRepo.GetAsEngineKey("settings/mutators/select", []),
                 [
                     .. _testMutatorRepo.AllMutators.Select(mutator => new PopUpCheckListViewController.CheckOption(
                         default,

@@ -54,7 +54,7 @@ public sealed class GeneralTesterActionHandler
 
     public void SelectPawnOverride(IRequest r) =>
         SelectBaddyPawnOrNone(
-            _locRepo.GetAsEngineKey("settings/test_combat/local_pawn_override"),
+            _locRepo.GetAsEngineKey("settings/test_combat/local_pawn_override", []),
             choice =>
             {
                 _mutatorConfig.SetLocalPlayerPawnMutator(
@@ -184,7 +184,7 @@ public sealed class GeneralTesterActionHandler
             _mapWorld.MapO.HasValOut(out var map) ? map.UserControl.Some() : default,
             default
         );
-        DoSelectBaddyPawn(_locRepo.GetAsEngineKey("settings/test_combat/title"), Fight, () => r.Respond());
+        DoSelectBaddyPawn(_locRepo.GetAsEngineKey("settings/test_combat/title", []), Fight, () => r.Respond());
 
         void Fight(Id<PawnDefinition> baddy)
         {

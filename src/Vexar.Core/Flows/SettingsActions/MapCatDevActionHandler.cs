@@ -153,7 +153,7 @@ public sealed class MapCatDevActionHandler
                 playable.KestrumName,
                 () => DevSpawnPin_OnPlayableSelected(spawnCoord, playable, r)
             ));
-        _choiceUi.DoDevList(_locRepo.GetAsEngineKey("settings/dev/spawn_pin").Some(), choices, () => r.Respond());
+        _choiceUi.DoDevList(_locRepo.GetAsEngineKey("settings/dev/spawn_pin", []).Some(), choices, () => r.Respond());
     }
 
     public void DevSpawnPin_OnPlayableSelected(Coordinate spawnCoord, DevSpawnablePlayable playable, IRequest r) =>

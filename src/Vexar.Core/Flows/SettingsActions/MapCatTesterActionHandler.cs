@@ -71,11 +71,16 @@ public sealed class MapCatTesterActionHandler
     {
         var now = _weather.CurrentRawWeather;
         var choices = Forced
-            .Select(forced => now.GetWithConditions(_locRepo.GetAsEngineKey(forced.Key), forced.Condition).Some())
+            .Select(forced => now.GetWithConditions(_locRepo.GetAsEngineKey(forced.Key, []), forced.Condition).Some())
             .Prepend(default)
             .Select(weather => TestWeather_GetWeatherChoice(weather, r))
             .OrderBy(choice => choice.Message, StringComparer.CurrentCulture);
-        _choiceUi.DoVerticalList(_locRepo.GetAsEngineKey("settings/test_combat/title").Some(), default, choices, true);
+        _choiceUi.DoVerticalList(
+            _locRepo.GetAsEngineKey("settings/test_combat/title", []).Some(),
+            default,
+            choices,
+            true
+        );
     }
 
     /// <summary>A choice that forces the weather, or with none gives the real weather back.</summary>
@@ -125,7 +130,7 @@ public sealed class MapCatTesterActionHandler
         }
         _notifications.Do(
             new VexarTextNotification(
-                _locRepo.GetAsEngineKey("alert/client_success/title"),
+                _locRepo.GetAsEngineKey("alert/client_success/title", []),
                 HexStyle.NotificationDefault,
                 6.66f
             )
@@ -188,7 +193,7 @@ public sealed class MapCatTesterActionHandler
     {
         var model = pin.PinModel;
         var text = new StringBuilder()
-            .Append(_locRepo.Get(model.DisplayName))
+            .Append(_locRepo.Get(model.DisplayName, []))
             .Append(CultureInfo.CurrentCulture, $"\nhomeTile: '{pin.HomeTileId}'")
             .Append(CultureInfo.CurrentCulture, $"\npinInstanceId: '{pin.InstanceId}'")
             .Append(CultureInfo.CurrentCulture, $"\nrelevanceScore: {pin.RelevanceScore}");

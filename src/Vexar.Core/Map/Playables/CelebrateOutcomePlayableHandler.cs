@@ -195,7 +195,7 @@ public sealed class CelebrateOutcomePlayableHandler : MapspacePlayableHandler<Ce
             new CelebrationNavNode.Model(
                 ScreenPos.Right,
                 TitleOf(mail, _locRepo),
-                _locRepo.Get(mail.Message),
+                _locRepo.Get(mail.Message, []),
                 details,
                 _appResourceRepo.Prefabs.FxsCelebrateLevelUp.Id,
                 items,
@@ -210,8 +210,8 @@ public sealed class CelebrateOutcomePlayableHandler : MapspacePlayableHandler<Ce
     /// <summary>The mail's title, followed by its emblem's number when it has one.</summary>
     public static string TitleOf(MailSchema mail, ILocRepo locRepo) =>
         mail.EmblemAsNumber >= 1
-            ? $"{locRepo.Get(mail.Title)} {mail.EmblemAsNumber.ToString(CultureInfo.InvariantCulture)}"
-            : locRepo.Get(mail.Title);
+            ? $"{locRepo.Get(mail.Title, [])} {mail.EmblemAsNumber.ToString(CultureInfo.InvariantCulture)}"
+            : locRepo.Get(mail.Title, []);
 
     /// <summary>The rewards of the bundle, an entry for each item and currency in the order they first appear.</summary>
     public static (ItemAndQuantity[] Items, CurrencyValueModel[] Currencies, int Xp) SumRewards(OutcomeBundle bundle)

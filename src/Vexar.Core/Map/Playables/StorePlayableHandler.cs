@@ -52,7 +52,7 @@ public sealed class StorePlayableHandler : MapspacePlayableHandler<TravelingMerc
         _sharedUserHeaderUi.SetLayout(HeaderLayout.Screen, AnimProtocol.Do);
         if (context.MapUserControl.HasValOut(out var control))
             control.AllowPinSelection = false;
-        var title = context.SubjectPin.HasValOut(out var pin) ? _locRepo.Get(pin.PinModel.DisplayName) : null;
+        var title = context.SubjectPin.HasValOut(out var pin) ? _locRepo.Get(pin.PinModel.DisplayName, []) : null;
         var character = context.SubjectCharacter;
         _sharedLoadingUi.Do(
             LoadingUiStyle.Shoppe,

@@ -190,7 +190,7 @@ public sealed class ChoiceUiFactory : IChoiceUi, ISystemHasInit
         PopUpChoice Answer(IUiToken view, string key, ScreenPos exit, Option<Action> onAnswer) =>
             new(
                 default,
-                _locRepo.GetAsEngineKey(key),
+                _locRepo.GetAsEngineKey(key, []),
                 () =>
                 {
                     view.End(_uiTransit.Hide(exit));

@@ -7,7 +7,7 @@ internal static class ClipboardText
 {
     public const string Unknown = "unknown";
 
-    public static string GetOrUnknown(this ILocRepo locRepo, LocId id) => locRepo.TryGet(id).ValOr(Unknown);
+    public static string GetOrUnknown(this ILocRepo locRepo, LocId id) => locRepo.TryGet(id, []).ValOr(Unknown);
 
     public static JObject Heading(ILocRepo locRepo, LocId title, string kestrumName, LocId description) =>
         new()

@@ -9,17 +9,17 @@ public interface ILocRepo
 
     void SetLanguage(Id<LanguageLocalizationSet> language);
     bool Has(LocId id);
-    string Get(LocId id, params object?[] parameters);
-    string Get(LocId id, LocId fallback, params object?[] parameters);
-    string Get(LocId id, LocId[] fallbacks, params object?[] parameters);
-    string GetRandom(LocId[] ids, params object?[] parameters);
-    string GetAsEngineKey(string key, params object?[] parameters);
-    string GetAsEngineKeyRandom(string[] keys, params object?[] parameters);
-    Option<string> TryGet(LocId id, params object?[] parameters);
-    Option<string> TryGet(LocId id, LocId fallback, params object?[] parameters);
-    Option<string> TryGet(LocId id, LocId[] fallbacks, params object?[] parameters);
-    Option<string> TryGet(Option<LocId> id, params object?[] parameters);
-    Option<string> TryGetRandom(LocId[] ids, params object?[] parameters);
+    string Get(LocId id, object?[] parameters);
+    string Get(LocId id, LocId fallback, object?[] parameters);
+    string Get(LocId id, LocId[] fallbacks, object?[] parameters);
+    string GetRandom(LocId[] ids, object?[] parameters);
+    string GetAsEngineKey(string key, object?[] parameters);
+    string GetAsEngineKeyRandom(string[] keys, object?[] parameters);
+    Option<string> TryGet(LocId id, object?[] parameters);
+    Option<string> TryGet(LocId id, LocId fallback, object?[] parameters);
+    Option<string> TryGet(LocId id, LocId[] fallbacks, object?[] parameters);
+    Option<string> TryGet(Option<LocId> id, object?[] parameters);
+    Option<string> TryGetRandom(LocId[] ids, object?[] parameters);
     void LogMissingLocalization(LocId missingKey);
     void LogMissingLocalization(LocId missingKey, Id<LanguageLocalizationSet> language);
 }

@@ -73,7 +73,7 @@ public sealed class ItemDescriptionTests
         var json = item.GetUserClipboardStr(Content, MinimalLocRepoSystem.Default);
 
         Assert.Equal(
-            (MinimalLocRepoSystem.Default.Get(charm.Localization.Title), "ember_hex", "unknown"),
+            (MinimalLocRepoSystem.Default.Get(charm.Localization.Title, []), "ember_hex", "unknown"),
             ((string?)json["name"], (string?)json["kestrum_name"], (string?)json["description"])
         );
         Assert.Equal(
@@ -118,7 +118,7 @@ public sealed class ItemDescriptionTests
         var table = Content.GetAll<CraftingTable>().First();
         var atTable = new CraftingRecipe { RequiresCraftingTable = true, CraftingTableId = table.Id };
         var title = (string?)atTable.GetUserClipboardStr(Content, MinimalLocRepoSystem.Default)["crafting_table"];
-        Assert.Equal(MinimalLocRepoSystem.Default.Get(table.Title), title);
+        Assert.Equal(MinimalLocRepoSystem.Default.Get(table.Title, []), title);
         Assert.NotEqual("unknown", title);
     }
 

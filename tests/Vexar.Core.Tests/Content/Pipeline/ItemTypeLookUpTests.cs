@@ -211,7 +211,7 @@ public sealed class ItemTypeLookUpTests
 
         // Composed already, the title is shown as it stands rather than looked up.
         Assert.Equal(
-            (tier + loc.GetAsEngineKey("item/innate_hex"), LocIdType.PreResolvedUseAsIs),
+            (tier + loc.GetAsEngineKey("item/innate_hex", []), LocIdType.PreResolvedUseAsIs),
             (title.Code, title.Type)
         );
     }

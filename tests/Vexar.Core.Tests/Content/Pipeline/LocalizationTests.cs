@@ -34,16 +34,16 @@ public sealed class LocalizationTests : IDisposable
     [InlineData(AppLocKey.Notification_XpGain, LocIdType.UseAsEngineLoc, "+{0} XP", "+5 XP")]
     public void EachKindOfIdentifierBecomesText(string? code, LocIdType kind, string got, string? tried)
     {
-        Assert.Equal(got, _loc.Get(new LocId(code, kind), 5));
-        Assert.Equal(tried, _loc.TryGet(new LocId(code, kind), 5).ValOr(null));
+        Assert.Equal(got, _loc.Get(new LocId(code, kind), [5]));
+        Assert.Equal(tried, _loc.TryGet(new LocId(code, kind), [5]).ValOr(null));
     }
 
     // Any failure of an interface text, even a parameter that cannot be written, is logged and shows nothing.
     [Fact]
     public void AnInterfaceTextThatFailsInAnyWayGivesAnEmptyText()
     {
-        Assert.Equal("", _loc.GetAsEngineKey(AppLocKey.Notification_XpGain, new Unwritable()));
-        Assert.Equal("", _loc.GetAsEngineKey("no_such_interface_text"));
+        Assert.Equal("", _loc.GetAsEngineKey(AppLocKey.Notification_XpGain, [new Unwritable()]));
+        Assert.Equal("", _loc.GetAsEngineKey("no_such_interface_text", []));
         Assert.Equal(2, _host.Logged.Count(entry => entry.Exception is VexarException));
     }
 
@@ -81,8 +81,8 @@ public sealed class LocalizationTests : IDisposable
     public void MissingTextsAreReportedOnceEach()
     {
         _texts.Remove(LocId.Missing);
-        Assert.Equal("Big Red Door", _loc.Get(new LocId("big_red_door")));
-        Assert.Equal("Hi 1", _loc.Get(new LocId("big_red_door"), new LocId("hello"), 1));
+        Assert.Equal("Big Red Door", _loc.Get(new LocId("big_red_door"), []));
+        Assert.Equal("Hi 1", _loc.Get(new LocId("big_red_door"), new LocId("hello"), [1]));
         _loc.Dispose();
         Assert.StartsWith("missing locids: 2\n", _host.Logged[^1].Message);
     }
@@ -90,8 +90,8 @@ public sealed class LocalizationTests : IDisposable
     [Fact]
     public void TheReportListsEachLanguagesMissingCodesOnce()
     {
-        _loc.Get(new LocId("bye"), 1, 2);
-        Assert.Equal("??? (1, 2)", _loc.Get(new LocId("bye"), 1, 2));
+        _loc.Get(new LocId("bye"), [1, 2]);
+        Assert.Equal("??? (1, 2)", _loc.Get(new LocId("bye"), [1, 2]));
         _loc.LogMissingLocalization(new LocId("farewell"), new(4));
 
         _loc.Dispose();
@@ -123,12 +123,12 @@ public sealed class LocalizationTests : IDisposable
     {
         var hello = new LocId("hello");
 
-        Assert.Equal("Hi 2", _loc.Get(new LocId("lost"), [new LocId("nope"), hello], 2));
-        Assert.Equal("Hi 2", _loc.Get(new LocId("gone"), hello, 2));
-        Assert.Equal("Hi 2", _loc.TryGet(new LocId("quiet"), hello, 2).ValOr(null));
-        Assert.Equal("Hi 2", _loc.TryGet(new LocId("tried"), [hello], 2).ValOr(null));
-        Assert.Equal("Hi 2", _loc.TryGet(hello.Some(), 2).ValOr(null));
-        Assert.True(_loc.TryGet(Option<LocId>.None, 2).IsNone);
+        Assert.Equal("Hi 2", _loc.Get(new LocId("lost"), [new LocId("nope"), hello], [2]));
+        Assert.Equal("Hi 2", _loc.Get(new LocId("gone"), hello, [2]));
+        Assert.Equal("Hi 2", _loc.TryGet(new LocId("quiet"), hello, [2]).ValOr(null));
+        Assert.Equal("Hi 2", _loc.TryGet(new LocId("tried"), [hello], [2]).ValOr(null));
+        Assert.Equal("Hi 2", _loc.TryGet(hello.Some(), [2]).ValOr(null));
+        Assert.True(_loc.TryGet(Option<LocId>.None, [2]).IsNone);
 
         _loc.Dispose();
         Assert.Equal(
@@ -142,10 +142,10 @@ public sealed class LocalizationTests : IDisposable
     {
         var loc = new LocRepoSystem();
 
-        Assert.Equal("Big Red Door", loc.Get(new LocId("big_red_door"), 1));
-        Assert.True(loc.TryGet(new LocId("hello")).IsNone);
-        Assert.Equal("1!", loc.Get(new LocId("{0}!", LocIdType.PreResolvedUseAsIs), 1));
-        Assert.Equal("+{0} XP", loc.Get(new LocId(AppLocKey.Notification_XpGain, LocIdType.UseAsEngineLoc), 1));
+        Assert.Equal("Big Red Door", loc.Get(new LocId("big_red_door"), [1]));
+        Assert.True(loc.TryGet(new LocId("hello"), []).IsNone);
+        Assert.Equal("1!", loc.Get(new LocId("{0}!", LocIdType.PreResolvedUseAsIs), [1]));
+        Assert.Equal("+{0} XP", loc.Get(new LocId(AppLocKey.Notification_XpGain, LocIdType.UseAsEngineLoc), [1]));
         Assert.Equal(
             [
                 "no active language",
@@ -164,10 +164,10 @@ public sealed class LocalizationTests : IDisposable
         _loc.SetLanguage(new(9));
         Assert.Equal(0, changes);
 
-        Assert.Equal("", _loc.GetRandom([new("a"), new("b"), new("c")]));
-        Assert.True(_loc.TryGetRandom([new("a")]).IsNone);
-        Assert.True(_loc.TryGet(LocId.Missing).IsNone && _loc.TryGet(new LocId("")).IsNone);
-        Assert.Equal("Hi 3", _loc.GetRandom([new("a"), new("hello")], 3));
+        Assert.Equal("", _loc.GetRandom([new("a"), new("b"), new("c")], []));
+        Assert.True(_loc.TryGetRandom([new("a")], []).IsNone);
+        Assert.True(_loc.TryGet(LocId.Missing, []).IsNone && _loc.TryGet(new LocId(""), []).IsNone);
+        Assert.Equal("Hi 3", _loc.GetRandom([new("a"), new("hello")], [3]));
         Assert.Equal(
             [
                 "LocRepoSystem::SetLanguage failed to resolve LanguageLocalizationSet @ 'LanguageLocalizationSet 9'",
@@ -177,9 +177,9 @@ public sealed class LocalizationTests : IDisposable
             _host.Errors.Select(entry => entry.Message).Where(message => message.StartsWith(nameof(LocRepoSystem)))
         );
 
-        Assert.Equal("quest_title_1_2", MinimalLocRepoSystem.Default.Get(new LocId("quest_title"), 1, 2));
-        Assert.Equal("a_1", MinimalLocRepoSystem.Default.GetRandom([new("a"), new("b")], 1));
-        Assert.Equal("???", MinimalLocRepoSystem.Default.GetAsEngineKeyRandom([]));
+        Assert.Equal("quest_title_1_2", MinimalLocRepoSystem.Default.Get(new LocId("quest_title"), [1, 2]));
+        Assert.Equal("a_1", MinimalLocRepoSystem.Default.GetRandom([new("a"), new("b")], [1]));
+        Assert.Equal("???", MinimalLocRepoSystem.Default.GetAsEngineKeyRandom([], []));
     }
 
     // Synchronised content brings a new set under the same identifier; choosing that language again takes it up.
@@ -196,7 +196,7 @@ public sealed class LocalizationTests : IDisposable
 
         Assert.Equal(1, changes);
         Assert.Same(synced, _loc.ActiveLanguage.Val);
-        Assert.Equal("Hello 7", _loc.Get(new LocId("hello"), 7));
+        Assert.Equal("Hello 7", _loc.Get(new LocId("hello"), [7]));
     }
 
     [Fact]

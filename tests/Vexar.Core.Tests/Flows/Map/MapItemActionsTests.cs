@@ -127,7 +127,7 @@ public sealed class MapItemActionsTests : IDisposable
         var funds = Dismiss();
 
         Assert.Equal(("Purchase Limit", "That is all for today. Come back tomorrow."), (limit.Title, limit.Message));
-        var named = Resolve.Find<ILocRepo>()!.Get(currency.CurrencyName);
+        var named = Resolve.Find<ILocRepo>()!.Get(currency.CurrencyName, []);
         Assert.Equal(("Short of Funds", $"You do not have enough {named}."), (funds.Title, funds.Message));
         // Each in its own colours: the limit reached in red, the short purse in yellow.
         var alerts = Resolve.Find<IAlertUi>()!;

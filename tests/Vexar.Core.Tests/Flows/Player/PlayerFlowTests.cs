@@ -399,7 +399,7 @@ public sealed class PlayerFlowTests : IDisposable
         {
             var option = eye.AvailableOptions.Single(widget => widget.RootTarget == root);
             Assert.Equal(
-                (locRepo.GetAsEngineKey(title), icon.Val, node),
+                (locRepo.GetAsEngineKey(title, []), icon.Val, node),
                 (
                     option._titleLerper.Text,
                     option._iconImage.Sprite,
@@ -486,7 +486,7 @@ public sealed class PlayerFlowTests : IDisposable
         var alert = Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal);
         var locRepo = Resolve.Find<ILocRepo>()!;
         Assert.Equal(
-            locRepo.GetAsEngineKey(AppLocKey.Zedoz_ContactUnavailable, locRepo.Get(jack.Title)),
+            locRepo.GetAsEngineKey(AppLocKey.Zedoz_ContactUnavailable, [locRepo.Get(jack.Title, [])]),
             alert._messageText.Text
         );
         _navigator.OnNodeStart.Subscribe(_ => _calls.Add($"eyes {Eyes.Length}"));
@@ -516,7 +516,7 @@ public sealed class PlayerFlowTests : IDisposable
         _host.StepFor(3);
         var alert = Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal);
         Assert.Equal(
-            Resolve.Find<ILocRepo>()!.GetAsEngineKey(AppLocKey.Zedoz_ContactUnavailable),
+            Resolve.Find<ILocRepo>()!.GetAsEngineKey(AppLocKey.Zedoz_ContactUnavailable, []),
             alert._messageText.Text
         );
         Assert.Empty(_host.Errors);

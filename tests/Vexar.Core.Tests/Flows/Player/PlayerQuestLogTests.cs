@@ -175,7 +175,7 @@ public sealed class PlayerQuestLogTests : IDisposable, ISecondaryAnalytics
         var toast = Assert.Single(_toasts);
         Assert.Equal(
             (
-                Resolve.Find<ILocRepo>()!.GetAsEngineKey("quests/complete_success"),
+                Resolve.Find<ILocRepo>()!.GetAsEngineKey("quests/complete_success", []),
                 HexStyle.NotificationDefault,
                 6.66f.Some()
             ),

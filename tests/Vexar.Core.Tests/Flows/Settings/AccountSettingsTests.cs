@@ -230,7 +230,7 @@ public sealed class AccountSettingsTests : IDisposable
             _host.Wait(2);
             return (input._confirmAction._isInteractable, input._feedbackText.Text);
         }
-        var refused = (false, texts.GetAsEngineKey("prereq_feedback/int_positive_fail"));
+        var refused = (false, texts.GetAsEngineKey("prereq_feedback/int_positive_fail", []));
         Assert.Equal(refused, Typed("-5"));
         // A valid amount is told by its confirm button alone.
         Assert.Equal((true, ""), Typed("0"));
@@ -302,7 +302,9 @@ public sealed class AccountSettingsTests : IDisposable
         Assert.Equal(expected, (slider.Value, slider.Min, slider.Max));
         // Every value is taken; the feedback only tells the bounds.
         Assert.Equal(
-            Resolve.Find<ILocRepo>()!.GetAsEngineKey("prereq_feedback/float_bounds", (int)slider.Min, (int)slider.Max),
+            Resolve
+                .Find<ILocRepo>()!
+                .GetAsEngineKey("prereq_feedback/float_bounds", [(int)slider.Min, (int)slider.Max]),
             view._feedbackText.Tmp.Text
         );
         Assert.True(view._confirmAction._isInteractable);
@@ -341,7 +343,7 @@ public sealed class AccountSettingsTests : IDisposable
         Assert.Equal(
             Resolve
                 .Find<ILocRepo>()!
-                .GetAsEngineKey("prereq_feedback/float_bounds", row == 1 ? 1 : 0, row == 1 ? 3 : after),
+                .GetAsEngineKey("prereq_feedback/float_bounds", [row == 1 ? 1 : 0, row == 1 ? 3 : after]),
             view._feedbackText.Tmp.Text
         );
     }
@@ -406,7 +408,7 @@ public sealed class AccountSettingsTests : IDisposable
         var ask = Assert.Single(Scenes.FindAll<PopUpChoiceViewController>(), view => view.Id.HasVal);
         var texts = Resolve.Find<ILocRepo>()!;
         Assert.Equal(
-            (texts.GetAsEngineKey("common/are_you_sure_title"), texts.GetAsEngineKey(warning)),
+            (texts.GetAsEngineKey("common/are_you_sure_title", []), texts.GetAsEngineKey(warning, [])),
             (ask._titleText.Tmp.Text, ask._bodyText.Tmp.Text)
         );
         Assert.Equal(0, released());
@@ -442,7 +444,7 @@ public sealed class AccountSettingsTests : IDisposable
         var alert = Assert.Single(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
         var texts = Resolve.Find<ILocRepo>()!;
         Assert.Equal(
-            (texts.GetAsEngineKey("common/alert_title_client_success"), texts.GetAsEngineKey(success)),
+            (texts.GetAsEngineKey("common/alert_title_client_success", []), texts.GetAsEngineKey(success, [])),
             (alert._titleText.Tmp.Text, alert._messageText.Tmp.Text)
         );
         Assert.Equal(0, released());
@@ -593,7 +595,7 @@ public sealed class AccountSettingsTests : IDisposable
         Assert.Equal([("Handler", true), ("DevInventory", true), ("Prereqs", true)], OpenFields.Of(typeof(AccountCat)));
         Assert.Equal([IsLoggedInPrereq.ShowIfLoggedIn], ((ISettingsCategory)cat).Prereqs);
         Assert.Equal(
-            ("account", Resolve.Find<ILocRepo>()!.GetAsEngineKey("settings/account/title")),
+            ("account", Resolve.Find<ILocRepo>()!.GetAsEngineKey("settings/account/title", [])),
             (cat.DebugName, cat.GetTitle())
         );
     }

@@ -101,14 +101,14 @@ public sealed class CheatItemTests : IDisposable
         new AccountCatCheatItemHandler().DoGetItemType(new Request(() => _answered++));
         _host.Wait(1);
         Assert.Equal(
-            locRepo.GetAsEngineKey("settings/dev/cheat_item"),
+            locRepo.GetAsEngineKey("settings/dev/cheat_item", []),
             Assert.Single(Scenes.FindAll<DevChoiceViewController>(), view => view.Id.HasVal)._titleText.Text
         );
         var kinds = ListedInOrder();
         Assert.Equal(19, kinds.Length);
         Assert.Equal(kinds.Order(StringComparer.Ordinal), kinds);
 
-        Pick(locRepo.GetAsEngineKey("item/consumable_potion_plural"));
+        Pick(locRepo.GetAsEngineKey("item/consumable_potion_plural", []));
         string[] potions =
         [
             .. content
@@ -231,7 +231,7 @@ public sealed class CheatItemTests : IDisposable
 
         new AccountCatCheatItemHandler().DoGetItemType(new Request(() => _answered++));
         _host.Wait(1);
-        Pick(Resolve.Find<ILocRepo>()!.GetAsEngineKey(key));
+        Pick(Resolve.Find<ILocRepo>()!.GetAsEngineKey(key, []));
 
         Assert.Equal(
             expected.Select(name => $"{name} 0+{quantity}"),
@@ -261,7 +261,7 @@ public sealed class CheatItemTests : IDisposable
 
         new AccountCatCheatItemHandler().DoGetItemType(new Request(() => _answered++));
         _host.Wait(1);
-        Pick(Resolve.Find<ILocRepo>()!.GetAsEngineKey("item/consumable_potion_plural"));
+        Pick(Resolve.Find<ILocRepo>()!.GetAsEngineKey("item/consumable_potion_plural", []));
         Pick($"{potion.KestrumName} 3+10");
 
         var grant = Assert.Single(_api.Singles);
@@ -278,11 +278,11 @@ public sealed class CheatItemTests : IDisposable
         var locRepo = Resolve.Find<ILocRepo>()!;
         new AccountCatCheatItemHandler().DoGetItemType(new Request(() => _answered++));
         _host.Wait(1);
-        Pick(locRepo.GetAsEngineKey("item/costume_hands_plural"));
-        Assert.DoesNotContain(Rows(), text => text.StartsWith(locRepo.GetAsEngineKey("item/ingredient_plural")));
+        Pick(locRepo.GetAsEngineKey("item/costume_hands_plural", []));
+        Assert.DoesNotContain(Rows(), text => text.StartsWith(locRepo.GetAsEngineKey("item/ingredient_plural", [])));
 
         LeaveTheList();
-        Assert.Contains(Rows(), text => text.StartsWith(locRepo.GetAsEngineKey("item/ingredient_plural")));
+        Assert.Contains(Rows(), text => text.StartsWith(locRepo.GetAsEngineKey("item/ingredient_plural", [])));
         Assert.Equal(0, _answered);
         LeaveTheList();
         Assert.DoesNotContain(Scenes.FindAll<DevChoiceViewController>(), view => view.Id.HasVal);
@@ -303,7 +303,7 @@ public sealed class CheatItemTests : IDisposable
         _api.Refusal = new VexarException("no cheats today");
         new AccountCatCheatItemHandler().DoGetItemType(new Request(() => _answered++));
         _host.Wait(1);
-        Pick(Resolve.Find<ILocRepo>()!.GetAsEngineKey("item/ingredient_plural"));
+        Pick(Resolve.Find<ILocRepo>()!.GetAsEngineKey("item/ingredient_plural", []));
         Pick($"{ingredient.KestrumName} 0+50");
 
         var alert = Assert.Single(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);

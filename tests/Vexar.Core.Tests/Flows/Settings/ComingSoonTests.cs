@@ -34,7 +34,7 @@ public sealed class ComingSoonTests : IDisposable
 
         var alert = Assert.Single(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
         Assert.Equal(
-            (Resolve.Find<ILocRepo>()!.GetAsEngineKey("common/coming_soon_title"), message),
+            (Resolve.Find<ILocRepo>()!.GetAsEngineKey("common/coming_soon_title", []), message),
             (alert._titleText.Text, alert._messageText.Text)
         );
         Assert.Equal(0, answered);

@@ -222,8 +222,8 @@ public sealed class DevCharacterActionsTests : IDisposable
             }
         );
         var (title, missing) = (
-            Resolve.Find<ILocRepo>()!.Get(new LocId("mail/visitor_grant/title")),
-            Resolve.Find<ILocRepo>()!.Get(LocId.Missing)
+            Resolve.Find<ILocRepo>()!.Get(new LocId("mail/visitor_grant/title"), []),
+            Resolve.Find<ILocRepo>()!.Get(LocId.Missing, [])
         );
 
         new AccountCatActionHandler(() => { }).ShowLocalCharacterMailbox(new Request(() => { }));

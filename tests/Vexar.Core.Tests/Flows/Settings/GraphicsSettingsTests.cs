@@ -137,7 +137,7 @@ public sealed class GraphicsSettingsTests : IDisposable
             .M;
         var expected = labels
             .Split(' ')
-            .Select(key => loc.Get((key.Contains('/') ? key : "common/" + key).ToEngineLocKey()))
+            .Select(key => loc.Get((key.Contains('/') ? key : "common/" + key).ToEngineLocKey(), []))
             .ToArray();
 
         Assert.Equal(Enumerable.Range(0, expected.Length), row.EnumVals);

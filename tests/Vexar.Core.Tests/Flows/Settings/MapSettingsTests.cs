@@ -63,7 +63,7 @@ public sealed class MapSettingsTests : IDisposable
             .OfType<SettingsExpandableEnumWidget.Virtual>()
             .Single(row => row.M.Title == title.ToEngineLocKey())
             .M;
-        var expected = labels.Split(' ').Select(key => loc.Get(key.ToEngineLocKey())).ToArray();
+        var expected = labels.Split(' ').Select(key => loc.Get(key.ToEngineLocKey(), [])).ToArray();
 
         Assert.Equal(expected.Length, expected.Distinct().Count());
         Assert.Equal(Enumerable.Range(0, expected.Length), row.EnumVals);
@@ -168,14 +168,14 @@ public sealed class MapSettingsTests : IDisposable
         var ask = Assert.Single(Scenes.FindAll<PopUpChoiceViewController>(), view => view.Id.HasVal);
         Assert.Equal(
             (
-                texts.GetAsEngineKey("common/are_you_sure_title"),
-                texts.GetAsEngineKey("settings/tools/reset_map_cache_confirm")
+                texts.GetAsEngineKey("common/are_you_sure_title", []),
+                texts.GetAsEngineKey("settings/tools/reset_map_cache_confirm", [])
             ),
             (ask._titleText.Tmp.Text, ask._bodyText.Tmp.Text)
         );
         _host.Choose("Yes");
         var told = Assert.Single(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
-        Assert.Equal(texts.GetAsEngineKey("settings/tools/reset_map_cache_success"), told._messageText.Tmp.Text);
+        Assert.Equal(texts.GetAsEngineKey("settings/tools/reset_map_cache_success", []), told._messageText.Tmp.Text);
         Assert.Equal(0, released);
         told._back.Click();
         _host.Wait(1);
@@ -205,7 +205,7 @@ public sealed class MapSettingsTests : IDisposable
         var texts = Resolve.Find<ILocRepo>()!;
         var ask = Assert.Single(Scenes.FindAll<PopUpChoiceViewController>(), view => view.Id.HasVal);
         Assert.Equal(
-            (texts.GetAsEngineKey("common/are_you_sure_title"), texts.GetAsEngineKey("common/yes")),
+            (texts.GetAsEngineKey("common/are_you_sure_title", []), texts.GetAsEngineKey("common/yes", [])),
             (ask._titleText.Tmp.Text, ask._bodyText.Tmp.Text)
         );
         Assert.Equal(1, released);

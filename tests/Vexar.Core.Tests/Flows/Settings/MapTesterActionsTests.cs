@@ -92,7 +92,9 @@ public sealed class MapTesterActionsTests : IDisposable
         ];
         string[] names =
         [
-            .. keys.Select(key => loc.GetAsEngineKey(key)).Append("Real Weather").Order(StringComparer.CurrentCulture),
+            .. keys.Select(key => loc.GetAsEngineKey(key, []))
+                .Append("Real Weather")
+                .Order(StringComparer.CurrentCulture),
         ];
         var list = Scenes.FindAll<PopUpChoiceViewController>().Single(view => view.Id.HasVal);
         var shown = list.ChoiceFabs.Select(loan => loan.Fab.Val.GetInChildren<Label>()!.Text);
@@ -100,7 +102,7 @@ public sealed class MapTesterActionsTests : IDisposable
         Assert.Empty(labels);
 
         var snow = tools.TestWeather_GetWeatherChoice(
-            _real.GetWithConditions(loc.GetAsEngineKey("weather/snow"), WeatherCondition.Snow).Some(),
+            _real.GetWithConditions(loc.GetAsEngineKey("weather/snow", []), WeatherCondition.Snow).Some(),
             new Request<string>(labels.Add)
         );
         snow.OnSelect();
@@ -188,7 +190,7 @@ public sealed class MapTesterActionsTests : IDisposable
         Assert.Contains("pinDataCount: 2\npinChassisCount: 1\npinChassisLimit: 60\n\n", body);
         Assert.Contains("lowestScoreInstantiated score:0\n", body);
         // A name the language lacks reads as the language's own word for a missing text.
-        var missing = Resolve.Find<ILocRepo>()!.Get(unnamed.PinModel.DisplayName);
+        var missing = Resolve.Find<ILocRepo>()!.Get(unnamed.PinModel.DisplayName, []);
         Assert.NotEmpty(missing);
         Assert.Contains("\n\n" + missing + "\nhomeTile: ", body);
         var (high, low) = (
@@ -231,7 +233,7 @@ public sealed class MapTesterActionsTests : IDisposable
 
         var toast = Assert.IsType<VexarTextNotification>(Assert.Single(toasts));
         Assert.Equal((HexStyle.NotificationDefault, 6.66f.Some()), (toast.Style, toast.LifeTime));
-        Assert.Equal(Resolve.Find<ILocRepo>()!.GetAsEngineKey("alert/client_success/title"), toast.Text);
+        Assert.Equal(Resolve.Find<ILocRepo>()!.GetAsEngineKey("alert/client_success/title", []), toast.Text);
         Assert.Empty(_onMap);
     }
 

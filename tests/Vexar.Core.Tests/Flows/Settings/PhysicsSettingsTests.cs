@@ -40,6 +40,6 @@ public sealed class PhysicsSettingsTests : IDisposable
             .GetContent(layer, new CancelBundle(), new SettingsCatContext(() => { }, _ => { }, () => { }))
             .OfType<SettingsSliderIntWidget.Virtual>()
             .First(row => row.M.Title == "settings/physics/cloth_simulation_quality".ToEngineLocKey());
-        Assert.Equal("Cloth Steps (No Cloth Here)", Resolve.Find<ILocRepo>()!.Get(cloth.M.Title));
+        Assert.Equal("Cloth Steps (No Cloth Here)", Resolve.Find<ILocRepo>()!.Get(cloth.M.Title, []));
     }
 }

@@ -93,13 +93,13 @@ public sealed class AlertFactoryTests : IDisposable
         var alert = Assert.Single(Open());
         // Anything else falls back on the client's own failure words.
         Assert.Equal(
-            title == "" ? _texts.GetAsEngineKey(AppLocKey.Alert_ClientFail_Title) : title,
+            title == "" ? _texts.GetAsEngineKey(AppLocKey.Alert_ClientFail_Title, []) : title,
             alert._titleText.Text
         );
         // Every one of these styles counts as a failure, and is reported by its whole message.
         var told = Assert.Single(_reported);
         if (message == "")
-            Assert.Contains(told, AppLocKey.Alert_ErrorMessages.Select(key => _texts.GetAsEngineKey(key)));
+            Assert.Contains(told, AppLocKey.Alert_ErrorMessages.Select(key => _texts.GetAsEngineKey(key, [])));
         else
             Assert.StartsWith(message, told);
         Assert.StartsWith(alert._messageText.Text, told);
@@ -117,11 +117,11 @@ public sealed class AlertFactoryTests : IDisposable
         Assert.Equal(
             [
                 ("Careful", "Mind the gap"),
-                ("No Connection", _texts.GetAsEngineKey(AppLocKey.Alert_BadConnection_Message)),
+                ("No Connection", _texts.GetAsEngineKey(AppLocKey.Alert_BadConnection_Message, [])),
             ],
             Open().Select(alert => (alert._titleText.Text, alert._messageText.Text)).Order()
         );
-        Assert.Equal([_texts.GetAsEngineKey(AppLocKey.Alert_BadConnection_Message)], _reported);
+        Assert.Equal([_texts.GetAsEngineKey(AppLocKey.Alert_BadConnection_Message, [])], _reported);
     }
 
     // Texts asked for by key fall back on the client's failure title and a general error message when the key is
@@ -135,13 +135,13 @@ public sealed class AlertFactoryTests : IDisposable
         _alerts.Do(missing.Some(), title.Some(), _alerts.GenericWarningStyle);
         _host.Wait(1);
 
-        var fallen = _texts.GetAsEngineKey(AppLocKey.Alert_ClientFail_Title);
+        var fallen = _texts.GetAsEngineKey(AppLocKey.Alert_ClientFail_Title, []);
         var shown = Open().Select(alert => (alert._titleText.Text, alert._messageText.Text)).ToArray();
         Assert.Equal(2, shown.Length);
         Assert.Contains(("", fallen), shown);
         var (fellBackTitle, fellBackMessage) = Assert.Single(shown, pair => pair.Item1 != "");
         Assert.Equal(fallen, fellBackTitle);
-        Assert.Contains(fellBackMessage, AppLocKey.Alert_ErrorMessages.Select(key => _texts.GetAsEngineKey(key)));
+        Assert.Contains(fellBackMessage, AppLocKey.Alert_ErrorMessages.Select(key => _texts.GetAsEngineKey(key, [])));
     }
 
     // A style that counts as a failure reports the message, else the title, else that nothing was said.
@@ -274,8 +274,8 @@ public sealed class AlertFactoryTests : IDisposable
         _host.Wait(1);
 
         var alert = Assert.Single(Open());
-        Assert.Equal(_texts.GetAsEngineKey(AppLocKey.Alert_ClientFail_Title), alert._titleText.Text);
-        Assert.Equal(_texts.GetAsEngineKey("permission/error/timeout"), alert._messageText.Text);
+        Assert.Equal(_texts.GetAsEngineKey(AppLocKey.Alert_ClientFail_Title, []), alert._titleText.Text);
+        Assert.Equal(_texts.GetAsEngineKey("permission/error/timeout", []), alert._messageText.Text);
     }
 
     // An emblem that the pools could not lend held nothing, so closing has nothing to give back and says nothing of it.

@@ -48,7 +48,7 @@ public sealed class CraftRefusalTests : IDisposable, ISecondaryAnalytics
         loc.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
         var recipe = content.Get(ContentShorthand.IdOf<CraftingRecipe>("ember_wand"));
         var table = content.Get(recipe.CraftingTableId);
-        var tableTitle = loc.Get(table.Title);
+        var tableTitle = loc.Get(table.Title, []);
         var needed = neededTable == "known" ? tableTitle : "unknown";
         if (neededTable == "absent")
             recipe.CraftingTableId = new(987654);
@@ -78,11 +78,11 @@ public sealed class CraftRefusalTests : IDisposable, ISecondaryAnalytics
             Assert.Single(_reported.OfType<RecipeCraftFailEvent>())
         );
         var alert = Assert.Single(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
-        var clientFail = loc.GetAsEngineKey("alert/client_fail/title");
+        var clientFail = loc.GetAsEngineKey("alert/client_fail/title", []);
         var (title, message) = errorType switch
         {
-            107 => (clientFail, loc.GetAsEngineKey("crafting/cannot_craft/requires_table", needed)),
-            108 => (clientFail, loc.GetAsEngineKey("crafting/cannot_craft/not_enough_ingredients")),
+            107 => (clientFail, loc.GetAsEngineKey("crafting/cannot_craft/requires_table", [needed])),
+            108 => (clientFail, loc.GetAsEngineKey("crafting/cannot_craft/not_enough_ingredients", [])),
             _ => (null, null),
         };
         if (title is not null)

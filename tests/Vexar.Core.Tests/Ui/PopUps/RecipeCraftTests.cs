@@ -198,7 +198,7 @@ public sealed class RecipeCraftTests : IDisposable, ISecondaryAnalytics
         model.OnPurchaseMoreCurrency(currency, new Request(() => answered++));
         _host.StepFor(1);
         var alert = Assert.Single(Open<PopUpAlertViewController>());
-        var named = Resolve.Find<ILocRepo>()!.Get(currency.CurrencyName);
+        var named = Resolve.Find<ILocRepo>()!.Get(currency.CurrencyName, []);
         Assert.Equal(
             ("Short of Funds", $"You do not have enough {named}."),
             (alert._titleText.Text, alert._messageText.Text)

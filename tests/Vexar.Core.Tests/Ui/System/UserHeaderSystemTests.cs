@@ -621,7 +621,7 @@ public sealed class UserHeaderSystemTests : IDisposable
         Assert.Single(View().BuffFabs).Fab.Val._selectButton.OnClicked.Invoke();
         _host.Wait(1);
         var inspect = Scenes.FindAll<PopUpInspectItemViewController>().Single(view => view.Id.HasVal);
-        Assert.Equal(Resolve.Find<ILocRepo>()!.Get(item.Localization.Title), inspect._titleText.Text);
+        Assert.Equal(Resolve.Find<ILocRepo>()!.Get(item.Localization.Title, []), inspect._titleText.Text);
         // Seen by the character as its own, and dismissable.
         var shown = ModelOf(inspect);
         Assert.Equal((_character.Some(), _character.Some()), (shown.Context.ViewerO, shown.Context.OwnerO));

@@ -44,7 +44,7 @@ public sealed class ItemSlotTests : ItemSlotFixture
         _host.StepFor(0.5f);
         var item = slot.Contents.Item.Val;
         var label = slot.GetAllInChildren<ItemSlotLabelWidget>().Single()._text.Text;
-        Assert.Equal(Resolve.Find<ILocRepo>()!.Get(item.Localization.Title), label);
+        Assert.Equal(Resolve.Find<ILocRepo>()!.Get(item.Localization.Title, []), label);
         Assert.Equal($"item_slot_{item.KestrumName}", slot.Name);
         Assert.True(slot.CanClick && slot.CanHold);
 

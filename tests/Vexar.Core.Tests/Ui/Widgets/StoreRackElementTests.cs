@@ -252,7 +252,7 @@ public sealed class StoreRackElementTests : IDisposable
             }
         );
         var locRepo = Resolve.Find<ILocRepo>()!;
-        Assert.Equal(locRepo.Get(Herb.Localization.Title, ""), element._titleText.Text);
+        Assert.Equal(locRepo.Get(Herb.Localization.Title, [""]), element._titleText.Text);
 
         var slot = Assert.Single(element._slotFootprint.GetAllInChildren<ItemSlotWidget>());
         Assert.Equal(

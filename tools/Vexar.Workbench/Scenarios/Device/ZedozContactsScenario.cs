@@ -100,7 +100,7 @@ internal sealed class ZedozContactsScenario : Scenario
         // The eye's fan opens only once the map has settled, which the tour waits for.
         var tour = new EyeTour(run);
         tour.TakeHome();
-        tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Quests_Title));
+        tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Quests_Title, []));
         run.Player.WaitFor(Log);
         run.WaitUntil(() =>
             Scenes.FindAll<PlayerQuestViewController>().Single(v => v.Id.HasVal).HasSyncedQuestProgress

@@ -36,7 +36,7 @@ internal sealed partial class MonkeyRoutes
     {
         (_run, _tour, _screens) = (run, tour, screens);
         var loc = run.Game.Get<ILocRepo>();
-        string Title(string key) => loc.GetAsEngineKey(key);
+        string Title(string key) => loc.GetAsEngineKey(key, []);
         var (profile, crafting, quests, zedoz, settings) = (
             Title(AppLocKey.Profile_Title),
             Title(AppLocKey.Crafting_Title),

@@ -33,7 +33,7 @@ internal sealed partial class BadNetworkScenario
         foreach (var fault in (Fault[])[Fault.Refused, Fault.Rubbish, Fault.CutShort])
         {
             Spoil(run, fault, "POST", Racks);
-            tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Store_Title));
+            tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Store_Title, []));
             ToldOnce(run, $"store-{Name(fault)}");
             run.Expect(!player.Sees(Store), $"no store after its racks were {fault}");
             run.Expect(tour.TryBackToMap(), $"the way back to the map after the racks were {fault}");
@@ -95,7 +95,7 @@ internal sealed partial class BadNetworkScenario
             var sent = relay.Calls.Count(call => call.EndsWith(Unread, StringComparison.Ordinal));
             if (fault is { } spoil)
                 Spoil(run, spoil, "PUT", Unread);
-            tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Zedoz_Title));
+            tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Zedoz_Title, []));
             player.Press(((Target)"Messages").Within(Device));
             player.WaitFor(MessageList);
             run.StepFor(1);

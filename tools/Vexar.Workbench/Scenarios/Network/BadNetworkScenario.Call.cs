@@ -38,7 +38,7 @@ internal sealed partial class BadNetworkScenario
 
         var tour = new EyeTour(run);
         tour.TakeHome();
-        tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Zedoz_Title));
+        tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Zedoz_Title, []));
         ZedozScenario.DialLit(run, content.Get(oona).CallSequence);
         var call = Talks.WaitFor(run, "Madame Oona's call to be put through");
         ZedozScenario.WaitForAnswers(run, call);

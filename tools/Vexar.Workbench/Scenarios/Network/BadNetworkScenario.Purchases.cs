@@ -23,7 +23,7 @@ internal sealed partial class BadNetworkScenario
         var gold = ContentShorthand.IdOf<CurrencyModel>("gold");
         var tour = new EyeTour(run);
         tour.TakeHome();
-        tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Store_Title));
+        tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Store_Title, []));
         player.WaitFor("Tufts of Moonmoss");
         var (mossBefore, goldBefore) = (character.Inventory.Count(moss), character.Wallet.GetQuantity(gold, 0));
         var bought = character.Records.GetProgress(

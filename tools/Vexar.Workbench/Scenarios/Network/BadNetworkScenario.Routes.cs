@@ -147,7 +147,7 @@ internal sealed partial class BadNetworkScenario
         var daily = Done()!;
         var tour = new EyeTour(run);
         tour.TakeHome();
-        tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Quests_Title));
+        tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Quests_Title, []));
         player.WaitFor(QuestLog);
         var log = Scenes.FindAll<PlayerQuestViewController>().Single(view => view.Id.HasVal);
         // The log pushes the progress as it opens, a call answered in the frame after it is sent.
@@ -257,7 +257,7 @@ internal sealed partial class BadNetworkScenario
 
         var tour = new EyeTour(run);
         tour.TakeHome();
-        tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Profile_Title));
+        tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Profile_Title, []));
         player.WaitFor(Mannequin);
         run.StepFor(2);
         OpenSlot(run, GearSlot.Wand, GearTab);

@@ -47,11 +47,11 @@ internal sealed class EyeTour(ScenarioRun run)
     /// <summary>The titles of the eye's options, as the eye shows them, and last the settings' as the device does.</summary>
     public IReadOnlyList<string> Titles { get; } =
     [
-        .. HubEntries.All.Select(entry => run.Game.Get<ILocRepo>().GetAsEngineKey(entry.Title)),
-        run.Game.Get<ILocRepo>().GetAsEngineKey("settings/title"),
+        .. HubEntries.All.Select(entry => run.Game.Get<ILocRepo>().GetAsEngineKey(entry.Title, [])),
+        run.Game.Get<ILocRepo>().GetAsEngineKey("settings/title", []),
     ];
 
-    private readonly string _zedozTitle = run.Game.Get<ILocRepo>().GetAsEngineKey(HubEntries.Zedoz.Title);
+    private readonly string _zedozTitle = run.Game.Get<ILocRepo>().GetAsEngineKey(HubEntries.Zedoz.Title, []);
 
     /// <summary>The title that the tour opens the settings by: the Zedoz's entry for them.</summary>
     public string SettingsTitle => Titles[^1];

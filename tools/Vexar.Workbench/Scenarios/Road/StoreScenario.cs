@@ -199,11 +199,11 @@ internal sealed class StoreScenario : Scenario
         var hub = Target.With<PopUpEyeNavigationHubViewController>(view => view.Id.HasVal);
         var tour = new EyeTour(run);
         tour.TakeHome();
-        tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Inventory_Title));
+        tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Inventory_Title, []));
         player.WaitFor(Target.With<PlayerInventoryViewController>());
         run.StepFor(1);
         player.Press(Eye);
-        var option = ((Target)run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Store_Title)).Within(hub);
+        var option = ((Target)run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Store_Title, [])).Within(hub);
         player.WaitFor(option);
         run.StepFor(1);
         player.Press(option);

@@ -74,7 +74,7 @@ internal sealed class PlantedFightsScenario : Scenario
             pin => pin.PinSubject.PinModel.KestrumName == fight && pin.Pawns.Get("pawn").Any(),
             $"the planted {fight} with its body"
         );
-        var title = run.Game.Get<ILocRepo>().TryGet(pin.PinSubject.PinModel.DisplayName);
+        var title = run.Game.Get<ILocRepo>().TryGet(pin.PinSubject.PinModel.DisplayName, []);
         run.Expect(title.HasVal, $"the planted {fight} to have a title that the texts hold");
         map.Tap(pin);
         // The panel rises over the frames after the tap, with the pin's title at its head.

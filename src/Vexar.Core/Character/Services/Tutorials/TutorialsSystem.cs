@@ -118,9 +118,9 @@ public sealed class TutorialsSystem : ITutorials, ISystemHasInit
                 _ui.Do(
                     _appResourceRepo.Views.PopUpTutorial,
                     view => new PopUpTutorialViewController.Model(
-                        _locRepo.Get(tutorial.TitleLoc),
-                        _locRepo.Get(tutorial.BodyLoc),
-                        _locRepo.Get(tutorial.ContinueLoc),
+                        _locRepo.Get(tutorial.TitleLoc, []),
+                        _locRepo.Get(tutorial.BodyLoc, []),
+                        _locRepo.Get(tutorial.ContinueLoc, []),
                         () => Continue(view)
                     ),
                     UiSortLayer.PopUp,
@@ -133,11 +133,11 @@ public sealed class TutorialsSystem : ITutorials, ISystemHasInit
                     _appResourceRepo.Views.PopUpChoiceHorizontal,
                     view => new PopUpChoiceViewController.Model(
                         emblem.SomeNotNull(),
-                        _locRepo.TryGet(tutorial.TitleLoc),
-                        _locRepo.TryGet(tutorial.BodyLoc),
+                        _locRepo.TryGet(tutorial.TitleLoc, []),
+                        _locRepo.TryGet(tutorial.BodyLoc, []),
                         Palette.HappyGreen,
                         Palette.HappyGreen,
-                        [new(default, _locRepo.Get(tutorial.ContinueLoc), () => Continue(view))],
+                        [new(default, _locRepo.Get(tutorial.ContinueLoc, []), () => Continue(view))],
                         UiGoBack.None
                     ),
                     UiSortLayer.PopUp,

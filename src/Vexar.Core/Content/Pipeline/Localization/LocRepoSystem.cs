@@ -50,34 +50,33 @@ public class LocRepoSystem : ILocRepo, ISystemHasInit, IDisposable
         id.Type is LocIdType.PreResolvedUseAsIs or LocIdType.UseAsEngineLoc
         || (ActiveLanguage.HasVal && ActiveLanguage.Val.Localizations.ContainsKey(id));
 
-    public string Get(LocId id, params object?[] parameters) =>
+    public string Get(LocId id, object?[] parameters) =>
         (string.IsNullOrWhiteSpace(id.Code) ? LocIdType.Invalid : id.Type) switch
         {
             LocIdType.UseAsCode => GetFromLanguage(id, parameters),
             LocIdType.PreResolvedUseAsIs => Format(id, id.Code!, parameters),
-            LocIdType.UseAsEngineLoc => GetAsEngineKey(id.Code!),
+            LocIdType.UseAsEngineLoc => GetAsEngineKey(id.Code!, []),
             _ => Join(parameters),
         };
 
-    public string Get(LocId id, LocId fallback, params object?[] parameters) =>
-        Get(HasOrLog(id) ? id : fallback, parameters);
+    public string Get(LocId id, LocId fallback, object?[] parameters) => Get(HasOrLog(id) ? id : fallback, parameters);
 
-    public string Get(LocId id, LocId[] fallbacks, params object?[] parameters) =>
+    public string Get(LocId id, LocId[] fallbacks, object?[] parameters) =>
         HasOrLog(id) ? Get(id, parameters) : GetRandom(fallbacks, parameters);
 
-    public string GetRandom(LocId[] ids, params object?[] parameters) =>
+    public string GetRandom(LocId[] ids, object?[] parameters) =>
         Draw(Array.FindAll(ids, Has), "GetRandom failed - no valid fallbacks").HasValOut(out var id)
             ? Get(id, parameters)
             : "";
 
-    public string GetAsEngineKey(string key, params object?[] parameters) => InterfaceTexts.Get(key, parameters);
+    public string GetAsEngineKey(string key, object?[] parameters) => InterfaceTexts.Get(key, parameters);
 
-    public string GetAsEngineKeyRandom(string[] keys, params object?[] parameters) =>
+    public string GetAsEngineKeyRandom(string[] keys, object?[] parameters) =>
         Draw(keys, "GetRandom failed - no valid fallbacks").HasValOut(out var key)
             ? GetAsEngineKey(key, parameters)
             : "";
 
-    public Option<string> TryGet(LocId id, params object?[] parameters) =>
+    public Option<string> TryGet(LocId id, object?[] parameters) =>
         (id == LocId.Missing || string.IsNullOrEmpty(id.Code) ? LocIdType.Invalid : id.Type) switch
         {
             LocIdType.UseAsEngineLoc => GetAsEngineKey(id.Code!, parameters).SomeIfNotNullOrWhitespace(),
@@ -88,16 +87,16 @@ public class LocRepoSystem : ILocRepo, ISystemHasInit, IDisposable
             _ => default,
         };
 
-    public Option<string> TryGet(LocId id, LocId fallback, params object?[] parameters) =>
+    public Option<string> TryGet(LocId id, LocId fallback, object?[] parameters) =>
         TryGet(Has(id) ? id : fallback, parameters);
 
-    public Option<string> TryGet(LocId id, LocId[] fallbacks, params object?[] parameters) =>
+    public Option<string> TryGet(LocId id, LocId[] fallbacks, object?[] parameters) =>
         TryGet(id, parameters) is { HasVal: true } text ? text : TryGetRandom(fallbacks, parameters);
 
-    public Option<string> TryGet(Option<LocId> id, params object?[] parameters) =>
+    public Option<string> TryGet(Option<LocId> id, object?[] parameters) =>
         id.HasVal ? TryGet(id.Val, parameters) : default;
 
-    public Option<string> TryGetRandom(LocId[] ids, params object?[] parameters) =>
+    public Option<string> TryGetRandom(LocId[] ids, object?[] parameters) =>
         TryGet(Draw(Array.FindAll(ids, Has), "TryGetRandom failed - no valid ids"), parameters);
 
     public void LogMissingLocalization(LocId missingKey)

@@ -18,7 +18,7 @@ public static class EncounterResultUtils
             EncounterResultForPlayer.Defeat => defeat,
             _ => Unhandled.Case(nameof(EncounterResultUtils), result, defeat, quoted: false),
         };
-        titleStr = locRepo.GetAsEngineKey(title);
-        bodyStr = new(locRepo.GetAsEngineKeyRandom(messages));
+        titleStr = locRepo.GetAsEngineKey(title, []);
+        bodyStr = new(locRepo.GetAsEngineKeyRandom(messages, []));
     }
 }

@@ -113,8 +113,8 @@ public sealed partial class CombatEfgNode
         var pause = _encounterClock.Pause();
         _choiceUi.DoYesNo(
             emblem,
-            _locRepo.GetAsEngineKey("combat/flee/title").Some(),
-            _locRepo.GetAsEngineKey("combat/flee/confirm").Some(),
+            _locRepo.GetAsEngineKey("combat/flee/title", []).Some(),
+            _locRepo.GetAsEngineKey("combat/flee/confirm", []).Some(),
             () =>
             {
                 pause.Cancel();

@@ -85,7 +85,7 @@ public sealed class IntroEfgNode : TimelineEfgNode
             return BaddyTeamNameOverride;
 
         var encounter = LContext.PlayableSession.PlayableT;
-        return (_locRepo.TryGet(encounter.BaddyTeamName) | LContext.InteractContext.SubjectPinName)
+        return (_locRepo.TryGet(encounter.BaddyTeamName, []) | LContext.InteractContext.SubjectPinName)
             .Or(BaddyTeamNameOverride.Some())
             .Val;
     }

@@ -191,7 +191,7 @@ public sealed class ManaSwitchHex : Hex<ManaSwitchHexModel>
         var title = choice.Hex.LocalizedTitle.Now;
         if (choice.Mana.HasValOut(out var mana) && ContentRepo.TryGetOut(mana, out var crystal))
         {
-            var name = _locRepo.Has(crystal.Title) ? _locRepo.Get(crystal.Title) : crystal.KestrumName;
+            var name = _locRepo.Has(crystal.Title) ? _locRepo.Get(crystal.Title, []) : crystal.KestrumName;
             title = $"{title} ({name})";
         }
         LocalizedTitle.Set(title);

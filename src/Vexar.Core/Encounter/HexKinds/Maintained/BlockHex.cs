@@ -215,7 +215,7 @@ public sealed class BlockHex : Hex<BlockHexModel>
             FxFactory.Do(EncounterWorld, fxi, new ImpulseFx.Model(_shieldTref, Style.Now, ScalingMode.Multiply, 1));
         if (showLoc)
             Chassis.ImpulseFeedback.Do(
-                new ImpulseFeedbackString(BlockFeedbackId, _locRepo.Get(loc), 1, style),
+                new ImpulseFeedbackString(BlockFeedbackId, _locRepo.Get(loc, []), 1, style),
                 _shieldTref
             );
         if (audioId.IsValid)

@@ -247,7 +247,10 @@ public sealed class DodgeHex : Hex<DodgeHexModel>
         if (fxi.IsValid)
             FxFactory.Do(EncounterWorld, fxi, new ImpulseFx.Model(_directionTref, Style.Now, ScalingMode.Multiply, 1));
         if (showLoc)
-            Chassis.ImpulseFeedback.Do(new ImpulseFeedbackString(DodgeFeedbackId, _locRepo.Get(loc), 1, style), center);
+            Chassis.ImpulseFeedback.Do(
+                new ImpulseFeedbackString(DodgeFeedbackId, _locRepo.Get(loc, []), 1, style),
+                center
+            );
         if (audioRef is not null && audioRef.HasAssetOut(out var clip))
             Audio.Do(new AudioClipRequest(clip, 1, AudioChannel, AudioProtocol.Once, center.Some()));
     }

@@ -99,7 +99,7 @@ public sealed partial class PawnFactory
                 new PawnChassis.Model(
                     _instanceId,
                     body.Fab.Some(),
-                    factory._locRepo.Get(definition.Localization.Title),
+                    factory._locRepo.Get(definition.Localization.Title, []),
                     definition.KestrumName,
                     _world,
                     PinChassis: default,

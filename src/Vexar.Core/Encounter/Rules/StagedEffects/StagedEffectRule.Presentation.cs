@@ -64,7 +64,7 @@ public abstract partial class StagedEffectRule<TRuleModel>
 
     protected bool IsSeen => Chassis.Mode != PawnMode.Virtual;
 
-    protected string Title => TitleLocO.HasValOut(out var title) ? LocRepo.Get(title) : "none";
+    protected string Title => TitleLocO.HasValOut(out var title) ? LocRepo.Get(title, []) : "none";
 
     protected virtual ITref FxTref => Chassis.Anatomy.CenterOfMass;
 

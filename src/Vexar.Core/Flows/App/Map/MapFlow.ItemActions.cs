@@ -34,7 +34,7 @@ public partial class MapFlow
 
     internal InspectItemActionTransactionWidget.Model PurchaseInStoreModel(InspectItemContext context)
     {
-        var purchase = _locRepo.GetAsEngineKey(AppLocKey.InspectItem_Purchase);
+        var purchase = _locRepo.GetAsEngineKey(AppLocKey.InspectItem_Purchase, []);
         var cost = context.BestStoreBundle.HasValOut(out var best) ? best.M.Price.Some() : default;
         if (!context.BestStoreBundle.HasValOut(out var bundle) || !context.ViewerO.HasVal)
             return PurchaseInStoreModel(context, purchase, true, cost, default);
@@ -97,8 +97,8 @@ public partial class MapFlow
 
     private void OnPurchaseNoMoreLeft(InspectItemActionInvokeParams invoke, Request<InspectItemActionResult> request) =>
         ShowCannotPurchase(
-            _locRepo.GetAsEngineKey(AppLocKey.Store_PurchaseLimit_Title),
-            _locRepo.GetAsEngineKey(AppLocKey.Store_DailyLimitReached),
+            _locRepo.GetAsEngineKey(AppLocKey.Store_PurchaseLimit_Title, []),
+            _locRepo.GetAsEngineKey(AppLocKey.Store_DailyLimitReached, []),
             _alertUi.LimitExceededStyle,
             request
         );
@@ -112,10 +112,10 @@ public partial class MapFlow
         if (ShowLog)
             Log.Info($"{Owner} purchase in store not enough currency");
         ShowCannotPurchase(
-            _locRepo.GetAsEngineKey(AppLocKey.Store_CannotPurchaseNotEnoughCurrency_Title),
+            _locRepo.GetAsEngineKey(AppLocKey.Store_CannotPurchaseNotEnoughCurrency_Title, []),
             _locRepo.GetAsEngineKey(
                 AppLocKey.Store_CannotPurchaseNotEnoughCurrency_CannotPurchaseMore,
-                _locRepo.Get(currency.CurrencyName)
+                [_locRepo.Get(currency.CurrencyName, [])]
             ),
             _alertUi.InsufficientFundsStyle,
             request

@@ -56,7 +56,7 @@ public sealed partial class PlayerFlow
     ) =>
         new(
             node is null ? default : node.Some(),
-            _locRepo.GetAsEngineKey(title).AsReadBindable(),
+            _locRepo.GetAsEngineKey(title, []).AsReadBindable(),
             icon.Val!,
             isEntry,
             onClicked

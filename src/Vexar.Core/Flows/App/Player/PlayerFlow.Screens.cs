@@ -149,11 +149,11 @@ public sealed partial class PlayerFlow
         var emblem = _emblemFactory.Get(_screens.Resources.Sprites.EmblemPayAttention.Id);
         _alertUi.Do(
             emblem,
-            _locRepo.GetAsEngineKey(AppLocKey.Mannequin_SlotLocked_Title).Some(),
+            _locRepo.GetAsEngineKey(AppLocKey.Mannequin_SlotLocked_Title, []).Some(),
             _locRepo
                 .GetAsEngineKey(
                     AppLocKey.Mannequin_SlotLocked_MessageWUnlockLevel,
-                    slot.RequiredLevel.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                    [slot.RequiredLevel.ToString(System.Globalization.CultureInfo.InvariantCulture)]
                 )
                 .Some(),
             _alertUi.GenericWarningStyle,

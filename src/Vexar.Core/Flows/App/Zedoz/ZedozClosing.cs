@@ -83,12 +83,12 @@ public sealed class ZedozClosing
             var portrait = _appResourceRepo.Data.ZedozPortraitManifest.GetPortraitOrDefault(contact.KestrumName);
             return new(
                 _emblemFactory.GetZedozContact(portrait),
-                _locRepo.GetAsEngineKey(AppLocKey.Zedoz_ContactUnavailable, _locRepo.Get(contact.Title))
+                _locRepo.GetAsEngineKey(AppLocKey.Zedoz_ContactUnavailable, [_locRepo.Get(contact.Title, [])])
             );
         }
         return new(
             _emblemFactory.Get(_appResourceRepo.Sprites.ClientFailureEmblems.Id.Random()),
-            _locRepo.GetAsEngineKey(AppLocKey.Zedoz_ContactUnavailable)
+            _locRepo.GetAsEngineKey(AppLocKey.Zedoz_ContactUnavailable, [])
         );
     }
 
@@ -96,7 +96,7 @@ public sealed class ZedozClosing
     public void Show(Unanswered answer, Action onDismiss) =>
         _alertUi.Do(
             answer.Emblem,
-            _locRepo.GetAsEngineKey(AppLocKey.Zedoz_AutomatedResponse).Some(),
+            _locRepo.GetAsEngineKey(AppLocKey.Zedoz_AutomatedResponse, []).Some(),
             answer.Message.Some(),
             _alertUi.ZedozDialFailStyle,
             onDismiss

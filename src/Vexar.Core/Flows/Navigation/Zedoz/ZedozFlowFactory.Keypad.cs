@@ -66,15 +66,15 @@ public sealed partial class ZedozFlowFactory
         Option<INpc> dialedNpcO = default;
         if (m.Dial.ContactO.HasValOut(out var contact))
         {
-            dialVerb = _locRepo.Get(contact.DialVerb);
-            contactName = _locRepo.TryGet(contact.Title).HasValOut(out var title)
+            dialVerb = _locRepo.Get(contact.DialVerb, []);
+            contactName = _locRepo.TryGet(contact.Title, []).HasValOut(out var title)
                 ? title
-                : _locRepo.GetAsEngineKey(AppLocKey.Zedoz_DefaultContactName);
+                : _locRepo.GetAsEngineKey(AppLocKey.Zedoz_DefaultContactName, []);
             // The device's own character: another account may have logged in since the device was first opened.
             dialedNpcO = TryGetNpcFromContactId(m.ZedozM.Character, contact.Id);
         }
         else
-            (contactName, dialVerb) = (_locRepo.GetAsEngineKey(AppLocKey.Zedoz_DefaultContactName), "Calling");
+            (contactName, dialVerb) = (_locRepo.GetAsEngineKey(AppLocKey.Zedoz_DefaultContactName, []), "Calling");
 
         dialUi += _ui.Do(
             _appResourceRepo.Views.ZedozDial,
@@ -154,7 +154,7 @@ public sealed partial class ZedozFlowFactory
             _zedozNotifications.Do(
                 new NewMessageZedozNotification(
                     avatar,
-                    _locRepo.Get(contact.Title),
+                    _locRepo.Get(contact.Title, []),
                     contact.Id,
                     message.GetPreviewText(_locRepo),
                     default,

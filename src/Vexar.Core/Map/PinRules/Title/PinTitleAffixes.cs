@@ -25,7 +25,7 @@ public sealed class PinTitleAffixPinRule : PinRuleController<PinTitleAffix>
     public PinTitleAffixPinRule(IPinChassis chassis, PinTitleAffix m)
         : base(chassis, m) =>
         chassis.Title.AddAffix(
-            new(_locRepo.Get(m.Text), _locRepo.TryGet(m.Description), m.AffixType, m.Color, m.Priority)
+            new(_locRepo.Get(m.Text, []), _locRepo.TryGet(m.Description, []), m.AffixType, m.Color, m.Priority)
         );
 }
 
@@ -54,7 +54,7 @@ public sealed class PinTitleAffixFromSetPinRule : PinRuleController<PinTitleAffi
         : base(chassis, m)
     {
         var valid = m
-            .Affixes.Select(raw => (raw, text: _locRepo.TryGet(raw.Text)))
+            .Affixes.Select(raw => (raw, text: _locRepo.TryGet(raw.Text, [])))
             .Where(pair => pair.text.HasVal)
             .ToArray();
         if (valid is [])
@@ -64,7 +64,7 @@ public sealed class PinTitleAffixFromSetPinRule : PinRuleController<PinTitleAffi
         }
         var (picked, text) = valid.Random(PinRand());
         chassis.Title.AddAffix(
-            new(text.ValOr(""), _locRepo.TryGet(m.Description), picked.AffixType, m.Color, picked.Priority)
+            new(text.ValOr(""), _locRepo.TryGet(m.Description, []), picked.AffixType, m.Color, picked.Priority)
         );
     }
 }

@@ -113,7 +113,7 @@ public sealed partial class PinChassis : PinChassisBehaviour<PinChassis.Model>, 
         _challenge = new PinChallengeHandler(_contentRepo);
         base.Transform.Position = m.InitialWsPos;
         (HomeTileId, CanInteract, HomeTile) = (new(m.Subject.HomeTileId), true, m.InitialHomeTile);
-        Title = new(_locRepo.Get(record.DisplayName), RandSeed);
+        Title = new(_locRepo.Get(record.DisplayName, []), RandSeed);
         InteractLoc = new Bindable<LocId>(InteractKey.ToEngineLocKey());
         // Two of the pin's own units ahead: it turns to face the player, and grows and shrinks with the pin.
         InteractPoint = new TransformTref(

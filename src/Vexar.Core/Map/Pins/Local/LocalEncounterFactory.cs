@@ -80,7 +80,7 @@ public sealed class LocalEncounterFactory : ILocalEncounterFactory, ISystemHasIn
             .ToArray();
         var teamName =
             _contentRepo.TryGetOut(baddyId, out var baddy)
-            && _locRepo.TryGet(baddy.Localization.Title).HasValOut(out var title)
+            && _locRepo.TryGet(baddy.Localization.Title, []).HasValOut(out var title)
                 ? title
                 : FallbackTeamName;
         var level = _config.Get(Configs.ManualEncounterLevelId).HasValOut(out var configured)

@@ -33,7 +33,7 @@ public sealed class CharacterLinkedQuestOutcomeApplicator(
             var inspect = new InspectQuestContext(character.Some(), character, null, null, null);
             notifications.Do(
                 new VexarTextNotification(
-                    $"New Quest! \"{locRepo.Get(quest.Title)}\"",
+                    $"New Quest! \"{locRepo.Get(quest.Title, [])}\"",
                     HexStyle.Default,
                     Timing.AppNotificationTime.Some(),
                     () => inspectQuestUi.Do(newQuest, inspect, FailableRequest.Dummy)

@@ -34,7 +34,7 @@ public sealed class CharacterTakeAllRewardsOutcomeApplicator(
         }
 
         if (handle.ShowUiFeedback && reward.Xp >= 1)
-            Notify(locRepo.GetAsEngineKey("notification/xp_gain", reward.Xp), HexStyle.NotificationDefault);
+            Notify(locRepo.GetAsEngineKey("notification/xp_gain", [reward.Xp]), HexStyle.NotificationDefault);
 
         foreach (var currency in reward.Currencies)
         {
@@ -46,8 +46,7 @@ public sealed class CharacterTakeAllRewardsOutcomeApplicator(
                 Notify(
                     locRepo.GetAsEngineKey(
                         "notification/reward_currency",
-                        locRepo.Get(model.CurrencyName),
-                        currency.Value
+                        [locRepo.Get(model.CurrencyName, []), currency.Value]
                     ),
                     HexStyle.NotificationDefault
                 );
@@ -69,12 +68,12 @@ public sealed class CharacterTakeAllRewardsOutcomeApplicator(
                 character.Inventory.Delta(stack.InventoryItemId, stack.Quantity);
                 if (handle.ShowUiFeedback && !item.HideItemInUi)
                 {
-                    var title = locRepo.Get(item.Localization.Title);
+                    var title = locRepo.Get(item.Localization.Title, []);
                     var frame = contentRepo.TryGet(item.FrameId).ValOr(ItemFrame.Default);
                     Notify(
                         stack.Quantity == 1
-                            ? locRepo.GetAsEngineKey("notification/reward_item_one", title)
-                            : locRepo.GetAsEngineKey("notification/reward_item_multiple", title, stack.Quantity),
+                            ? locRepo.GetAsEngineKey("notification/reward_item_one", [title])
+                            : locRepo.GetAsEngineKey("notification/reward_item_multiple", [title, stack.Quantity]),
                         frame.Style,
                         Inspect(character, item, wasUnknown)
                     );

@@ -16,7 +16,7 @@ public sealed class CompiledConversationGraph(
 
     public string GetStr(ILocRepo locRepo) =>
         "CONVO w "
-        + locRepo.Get(DefaultSpeaker.Name)
+        + locRepo.Get(DefaultSpeaker.Name, [])
         + "\n\nNODES\n\n"
         + string.Join("\n\n", Nodes.Select(node => node.GetStr(locRepo)))
         + "\n\nINJECTED RESPONSES\n\n"

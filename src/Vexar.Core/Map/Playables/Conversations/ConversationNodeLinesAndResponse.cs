@@ -36,7 +36,7 @@ public sealed class ConversationNodeLinesAndResponse : ConversationGraphNode
         text.Append(
             Lines.Length == 0
                 ? "no lines\n"
-                : string.Concat(Lines.Select(line => $" - \"{locRepo.Get(line.Message)}\"\n"))
+                : string.Concat(Lines.Select(line => $" - \"{locRepo.Get(line.Message, [])}\"\n"))
         );
         text.Append(PrereqsStr);
         if (OutcomeExists)
@@ -44,7 +44,7 @@ public sealed class ConversationNodeLinesAndResponse : ConversationGraphNode
         text.Append(Responses.Length == 0 ? $"no response: {NoResponsesNode}" : "responses:\n");
         foreach (var response in Responses)
         {
-            text.Append($" - \"{locRepo.Get(response.MessageLoc)}\" -> {response.TargetGoToNode}\n");
+            text.Append($" - \"{locRepo.Get(response.MessageLoc, [])}\" -> {response.TargetGoToNode}\n");
             foreach (var prereq in response.Prerequisites)
                 text.Append($"    - {prereq}\n");
         }

@@ -185,7 +185,7 @@ internal sealed class TrackPlayer
     {
         if (!_config.Get(Configs.NotificationOnMusicNowPlayingEnabled) || _theme?.Clip.ValOr(null) is not { } clip)
             return;
-        var text = _locRepo.GetAsEngineKey(key, clip.Name);
+        var text = _locRepo.GetAsEngineKey(key, [clip.Name]);
         _notifications.Do(
             new VexarTextNotification(text, HexStyle.NotificationDefault, AnnouncementSeconds.Some(), SkipCurrentTrack)
         );

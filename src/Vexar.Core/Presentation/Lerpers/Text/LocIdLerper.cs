@@ -50,6 +50,6 @@ public sealed class LocIdLerper : BakedBehaviour
     {
         if (_locRepo is null)
             Resolve.Auto(this);
-        return _locRepo!.Get(id);
+        return _locRepo!.Get(id, []);
     }
 }

@@ -94,17 +94,17 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSec
     ) => DoLoc(emblemFp, title, message, null, style, onDismiss);
 
     public void Do(Option<LocId> title, Option<LocId> message, AlertStyle style) =>
-        Open(null, _locRepo.TryGet(title), _locRepo.TryGet(message), default, default, style, null);
+        Open(null, _locRepo.TryGet(title, []), _locRepo.TryGet(message, []), default, default, style, null);
 
     public void Do(Option<LocId> title, Option<LocId> message, AlertStyle style, Action? onDismiss) =>
-        Open(null, _locRepo.TryGet(title), _locRepo.TryGet(message), default, default, style, onDismiss);
+        Open(null, _locRepo.TryGet(title, []), _locRepo.TryGet(message, []), default, default, style, onDismiss);
 
     public void Do(
         IAssetPoolResult<IEmblemWidget>? emblemFp,
         Option<LocId> title,
         Option<LocId> message,
         AlertStyle style
-    ) => Open(emblemFp, _locRepo.TryGet(title), _locRepo.TryGet(message), default, default, style, null);
+    ) => Open(emblemFp, _locRepo.TryGet(title, []), _locRepo.TryGet(message, []), default, default, style, null);
 
     public void Do(
         IAssetPoolResult<IEmblemWidget>? emblemFp,
@@ -112,7 +112,7 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSec
         Option<LocId> message,
         AlertStyle style,
         Action? onDismiss
-    ) => Open(emblemFp, _locRepo.TryGet(title), _locRepo.TryGet(message), default, default, style, onDismiss);
+    ) => Open(emblemFp, _locRepo.TryGet(title, []), _locRepo.TryGet(message, []), default, default, style, onDismiss);
 
     public void Do(string? title, string? message, AlertStyle style) =>
         Open(null, title.SomeNotNull(), message.SomeNotNull(), default, default, style, null);
@@ -209,8 +209,8 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSec
     ) =>
         Open(
             emblemFp,
-            _locRepo.TryGet(title, AppLocKey.Alert_ClientFail_Title.ToEngineLocKey()),
-            _locRepo.TryGet(message, AppLocKey.Alert_ErrorMessages_Loc),
+            _locRepo.TryGet(title, AppLocKey.Alert_ClientFail_Title.ToEngineLocKey(), []),
+            _locRepo.TryGet(message, AppLocKey.Alert_ErrorMessages_Loc, []),
             details.SomeNotNull(),
             default,
             style,
@@ -287,7 +287,7 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSec
     private Option<string> TryGetTitle(VexarException fail) =>
         fail switch
         {
-            not VexarHttpException => _locRepo.GetAsEngineKey(AppLocKey.Alert_ClientFail_Title).Some(),
+            not VexarHttpException => _locRepo.GetAsEngineKey(AppLocKey.Alert_ClientFail_Title, []).Some(),
             VexarHttpException { HttpResponseO.HasVal: false } => "No Connection".Some(),
             _ => ErrorOf(fail) switch
             {
@@ -302,7 +302,7 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSec
                 {
                     Unauthorized => "Unauthorized".Some(),
                     Unavailable => "Under Maintenance".Some(),
-                    _ => _locRepo.GetAsEngineKey(AppLocKey.Alert_ClientFail_Title).Some(),
+                    _ => _locRepo.GetAsEngineKey(AppLocKey.Alert_ClientFail_Title, []).Some(),
                 },
             },
         };
@@ -310,7 +310,7 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSec
     /// <summary>The alert's message for a failure: its own text when it has one, else by what went wrong.</summary>
     private Option<string> TryGetMessage(VexarException fail)
     {
-        if (_locRepo.TryGet(fail.TryGetLoc()).HasValOut(out var own))
+        if (_locRepo.TryGet(fail.TryGetLoc(), []).HasValOut(out var own))
             return own.Some();
         var message = ErrorOf(fail) switch
         {
@@ -326,13 +326,14 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit, ISystemHasInitSec
             _ => fail switch
             {
                 VexarHttpException { HttpResponseO.HasVal: false } => _locRepo.GetAsEngineKey(
-                    AppLocKey.Alert_BadConnection_Message
+                    AppLocKey.Alert_BadConnection_Message,
+                    []
                 ),
                 VexarHttpException { StatusCodeO: { HasVal: true, Val: Unauthorized } } =>
                     "You are not authorized to do this!",
                 VexarHttpException { StatusCodeO: { HasVal: true, Val: Unavailable } } =>
                     "VEXAR servers are currently down for maintenance. Please try again later!",
-                _ => _locRepo.GetAsEngineKeyRandom(AppLocKey.Alert_ErrorMessages),
+                _ => _locRepo.GetAsEngineKeyRandom(AppLocKey.Alert_ErrorMessages, []),
             },
         };
         return message.Some();

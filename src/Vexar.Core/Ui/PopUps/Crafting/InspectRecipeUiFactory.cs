@@ -68,10 +68,10 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
                 },
                 (currency, r) =>
                     _alertUi.Do(
-                        _locRepo.GetAsEngineKey(AppLocKey.Store_CannotPurchaseNotEnoughCurrency_Title),
+                        _locRepo.GetAsEngineKey(AppLocKey.Store_CannotPurchaseNotEnoughCurrency_Title, []),
                         _locRepo.GetAsEngineKey(
                             AppLocKey.Store_CannotPurchaseNotEnoughCurrency_CannotPurchaseMore,
-                            _locRepo.Get(currency.CurrencyName)
+                            [_locRepo.Get(currency.CurrencyName, [])]
                         ),
                         _alertUi.InsufficientFundsStyle,
                         r.Respond
@@ -214,16 +214,16 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
         var error = failure is VexarHttpException { ErrorO.HasVal: true } http
             ? http.ErrorO.Val.ErrorType
             : default(VexarApiErrorType?);
-        var title = _locRepo.GetAsEngineKey(AppLocKey.Alert_ClientFail_Title);
+        var title = _locRepo.GetAsEngineKey(AppLocKey.Alert_ClientFail_Title, []);
         switch (error)
         {
             case VexarApiErrorType.WrongCraftingTable:
                 var table = _contentRepo.TryGetOut(craftContext.Recipe.CraftingTableId, out var needed)
-                    ? _locRepo.TryGet(needed.Title).ValOr("unknown")
+                    ? _locRepo.TryGet(needed.Title, []).ValOr("unknown")
                     : "unknown";
                 _alertUi.Do(
                     title,
-                    _locRepo.GetAsEngineKey(AppLocKey.Crafting_CannotCraft_RequiresTable, table),
+                    _locRepo.GetAsEngineKey(AppLocKey.Crafting_CannotCraft_RequiresTable, [table]),
                     _alertUi.GenericWarningStyle,
                     r.Respond
                 );
@@ -231,7 +231,7 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
             case VexarApiErrorType.MissingCraftingMaterials:
                 _alertUi.Do(
                     title,
-                    _locRepo.GetAsEngineKey(AppLocKey.Crafting_CannotCraft_NotEnoughIngredients),
+                    _locRepo.GetAsEngineKey(AppLocKey.Crafting_CannotCraft_NotEnoughIngredients, []),
                     _alertUi.GenericWarningStyle,
                     r.Respond
                 );

@@ -34,12 +34,12 @@ public sealed partial class InspectStoreBundleUiFactory
             }
             if (!_contentRepo.TryGetOut(stack.InventoryItemId, out var item))
                 continue;
-            var title = _locRepo.Get(item.Localization.Title);
+            var title = _locRepo.Get(item.Localization.Title, []);
             var came = stack.Quantity * Math.Max(quantity, 1);
             var text =
                 came == 1
-                    ? _locRepo.GetAsEngineKey(AppLocKey.Notification_PurchasedItemOne, title)
-                    : _locRepo.GetAsEngineKey(AppLocKey.Notification_PurchasedItemMultiple, title, came);
+                    ? _locRepo.GetAsEngineKey(AppLocKey.Notification_PurchasedItemOne, [title])
+                    : _locRepo.GetAsEngineKey(AppLocKey.Notification_PurchasedItemMultiple, [title, came]);
             _notifications.Do(
                 new VexarTextNotification(
                     text,
@@ -68,8 +68,7 @@ public sealed partial class InspectStoreBundleUiFactory
                 new VexarTextNotification(
                     _locRepo.GetAsEngineKey(
                         "notification/purchased_currency",
-                        _locRepo.Get(currency.CurrencyName),
-                        amount.Value * Math.Max(quantity, 1)
+                        [_locRepo.Get(currency.CurrencyName, []), amount.Value * Math.Max(quantity, 1)]
                     ),
                     HexStyle.NotificationDefault,
                     ToastSeconds

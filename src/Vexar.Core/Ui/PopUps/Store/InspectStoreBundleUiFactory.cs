@@ -166,8 +166,8 @@ public sealed partial class InspectStoreBundleUiFactory : IInspectStoreBundleUi,
             var emblem = _emblemFactory.Get(_appResourceRepo.Sprites.EmblemNoMoney.Id);
             _alertUi.Do(
                 emblem,
-                _locRepo.GetAsEngineKey(AppLocKey.Store_PurchaseLimit_Title),
-                _locRepo.GetAsEngineKey(AppLocKey.Store_DailyLimitReached),
+                _locRepo.GetAsEngineKey(AppLocKey.Store_PurchaseLimit_Title, []),
+                _locRepo.GetAsEngineKey(AppLocKey.Store_DailyLimitReached, []),
                 _alertUi.LimitExceededStyle,
                 () =>
                 {
@@ -183,8 +183,8 @@ public sealed partial class InspectStoreBundleUiFactory : IInspectStoreBundleUi,
             var emblem = _emblemFactory.Get(_appResourceRepo.Sprites.EmblemNoMoney.Id);
             _alertUi.Do(
                 emblem,
-                _locRepo.GetAsEngineKey(AppLocKey.Store_CannotPurchaseNotEnoughCurrency_Title),
-                _locRepo.GetAsEngineKey(AppLocKey.Store_CannotPurchaseNotEnoughCurrency_PurchaseMoreAlreadyInStore),
+                _locRepo.GetAsEngineKey(AppLocKey.Store_CannotPurchaseNotEnoughCurrency_Title, []),
+                _locRepo.GetAsEngineKey(AppLocKey.Store_CannotPurchaseNotEnoughCurrency_PurchaseMoreAlreadyInStore, []),
                 _alertUi.InsufficientFundsStyle,
                 () =>
                 {
@@ -291,8 +291,8 @@ public sealed partial class InspectStoreBundleUiFactory : IInspectStoreBundleUi,
         if (wallet.Has(total.CurrencyId) && wallet.GetQuantity(total.CurrencyId, 0) < total.Value)
         {
             _alertUi.Do(
-                _locRepo.GetAsEngineKey(AppLocKey.Store_CannotPurchaseNotEnoughCurrency_Title),
-                _locRepo.GetAsEngineKey(AppLocKey.Store_CannotPurchaseNotEnoughCurrency_PurchaseMore),
+                _locRepo.GetAsEngineKey(AppLocKey.Store_CannotPurchaseNotEnoughCurrency_Title, []),
+                _locRepo.GetAsEngineKey(AppLocKey.Store_CannotPurchaseNotEnoughCurrency_PurchaseMore, []),
                 _alertUi.InsufficientFundsStyle,
                 () =>
                     inner.Respond(
@@ -309,8 +309,8 @@ public sealed partial class InspectStoreBundleUiFactory : IInspectStoreBundleUi,
             if (remaining < purchaseParams.Quantity)
             {
                 _alertUi.Do(
-                    _locRepo.GetAsEngineKey(AppLocKey.Alert_ClientFail_Title),
-                    _locRepo.GetAsEngineKey(LimitMessageKey(limitType)),
+                    _locRepo.GetAsEngineKey(AppLocKey.Alert_ClientFail_Title, []),
+                    _locRepo.GetAsEngineKey(LimitMessageKey(limitType), []),
                     _alertUi.LimitExceededStyle,
                     () =>
                         inner.Respond(new StorePurchaseVexarException(PurchaseFailureType.PurchaseLimitMet, limitType))

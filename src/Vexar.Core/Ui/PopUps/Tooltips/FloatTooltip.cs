@@ -82,6 +82,6 @@ public sealed class FloatTooltipRef : TooltipRef
             Value < 0 && model.NegativeValueTextEnabled
                 ? (model.NegativeValueText, (-Value).ToStyleStr(model.NumberStyle, TooltipSignStyle.AlwaysHide))
                 : (model.Text, Value.ToStyleStr(model.NumberStyle, model.SignStyle));
-        return new(locRepo.Get(pattern, number), number.Some(), model.VibeOf(Value));
+        return new(locRepo.Get(pattern, [number]), number.Some(), model.VibeOf(Value));
     }
 }

@@ -27,7 +27,7 @@ public sealed class ParentOneChildTooltipRef : TooltipRef
     public override Option<TooltipInfo> GetInfo(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) =>
         TooltipSteps.Accepts(this, m, out ParentOneChildTooltipModel? model)
         && GetChildInfo(locRepo, contentRepo) is { HasVal: true, Val: var info }
-            ? new TooltipInfo(locRepo.Get(model.Text, info.Str), info.MinimalStr, GetVibe(model, info.Vibe)).Some()
+            ? new TooltipInfo(locRepo.Get(model.Text, [info.Str]), info.MinimalStr, GetVibe(model, info.Vibe)).Some()
             : default;
 
     public override Option<TooltipDeltaInfo> GetDeltaInfo(

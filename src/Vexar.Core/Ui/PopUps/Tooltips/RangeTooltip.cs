@@ -82,6 +82,6 @@ public sealed class RangeTooltipRef : TooltipRef
             RangeMin.ToStyleStr(model.NumberStyle, model.SignStyle),
             RangeMax.ToStyleStr(model.NumberStyle, model.SignStyle)
         );
-        return new(locRepo.Get(model.Text, low, high), $"{low} - {high}".Some(), model.VibeOf(Midpoint));
+        return new(locRepo.Get(model.Text, [low, high]), $"{low} - {high}".Some(), model.VibeOf(Midpoint));
     }
 }

@@ -20,7 +20,7 @@ public sealed class SimpleTooltipRef : TooltipRef
 
     public override Option<TooltipInfo> GetInfo(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) =>
         TooltipSteps.Accepts(this, m, out SimpleTooltipModel? model)
-            ? new TooltipInfo(locRepo.Get(model.Text), default, model.Vibe).Some()
+            ? new TooltipInfo(locRepo.Get(model.Text, []), default, model.Vibe).Some()
             : default;
 
     // A fixed line does not change.

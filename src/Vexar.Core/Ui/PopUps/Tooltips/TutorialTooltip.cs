@@ -19,7 +19,7 @@ public sealed class TutorialTooltipRef : TooltipRef
     public override Option<TooltipInfo> GetInfo(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) =>
         TooltipSteps.Accepts(this, m, out TutorialTooltipModel? model)
         && contentRepo.TryGetOut(model.TutorialId, out var tutorial)
-        && locRepo.TryGet(tutorial.BodyLoc) is { HasVal: true, Val: var body }
+        && locRepo.TryGet(tutorial.BodyLoc, []) is { HasVal: true, Val: var body }
             ? new TooltipInfo(body, default, TooltipVibe.Neutral).Some()
             : default;
 

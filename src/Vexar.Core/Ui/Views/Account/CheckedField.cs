@@ -26,7 +26,7 @@ internal sealed class CheckedField(TextField input, UiTextAndLayoutLerper errorT
     {
         IsValid = complaint is null;
         IsComplaining = !IsValid;
-        errorText.TextLerp.Set(IsValid ? "" : locRepo.GetAsEngineKey(complaint!), Timing.NormalEase.Some<ILerp>());
+        errorText.TextLerp.Set(IsValid ? "" : locRepo.GetAsEngineKey(complaint!, []), Timing.NormalEase.Some<ILerp>());
         errorText.HeightLerp.Set(IsValid ? 0 : 1, Timing.ShortEase.Some<ILerp>());
     }
 }

@@ -309,7 +309,7 @@ public class IntroLoginViewController : ViewController<IntroLoginViewController.
             _ => null,
         };
         _errorLayoutLerper.Set(complaint is null ? 0 : 1, Timing.ShortEase);
-        _errorText.TextLerp.Set(complaint is null ? "" : _locRepo.GetAsEngineKey(complaint));
+        _errorText.TextLerp.Set(complaint is null ? "" : _locRepo.GetAsEngineKey(complaint, []));
     }
 
     private static Entry Judge(TextField field, bool hasBeenEdited, int minimum) =>

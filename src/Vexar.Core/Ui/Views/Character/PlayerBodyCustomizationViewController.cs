@@ -38,7 +38,7 @@ public sealed class PlayerBodyCustomizationViewController : ViewController<Playe
         _catSelector.End();
         PlayerCategoryWidget.Model Tab(string key, int order, string label, Action<Request> onSelect) =>
             new(
-                _locRepo.GetAsEngineKey(key),
+                _locRepo.GetAsEngineKey(key, []),
                 order,
                 label,
                 default,
@@ -77,7 +77,7 @@ public sealed class PlayerBodyCustomizationViewController : ViewController<Playe
 
     public IEnumerable<IVirtualContentElement> GetVirtualColor(CustomizationColor color)
     {
-        var title = _locRepo.Get(color.Def.Loc);
+        var title = _locRepo.Get(color.Def.Loc, []);
         var key = color.Def.Key.ToString();
         yield return Part(title + " Hue", key + "_hue", 360, c => Hsv(c).H, (c, n) => c.GetWithHue(n));
         yield return Part(

@@ -64,7 +64,7 @@ public sealed class PlayerInventoryViewController : ViewController<PlayerInvento
     {
         base.Set(m);
         _back.Set(new(m.GoBack, ShowBg: true));
-        _titleText.TextLerp.Set(_locRepo.Get(m.Title), Option<ILerp>.None, AnimProtocol.Skip);
+        _titleText.TextLerp.Set(_locRepo.Get(m.Title, []), Option<ILerp>.None, AnimProtocol.Skip);
         PlayerInventoryDrawerWidget.Category[] built =
         [
             Category(AppLocKey.Inventory_AllItems, "all", OnAllSelected),
@@ -210,10 +210,10 @@ public sealed class PlayerInventoryViewController : ViewController<PlayerInvento
     }
 
     private PlayerInventoryDrawerWidget.Category Category(string key, string label, Func<List<SlotContents>> source) =>
-        new(_locRepo.GetAsEngineKey(key), label, default, _itemSlotConfig, false, _ => new(source()));
+        new(_locRepo.GetAsEngineKey(key, []), label, default, _itemSlotConfig, false, _ => new(source()));
 
     private string TitleOf(SlotContents contents) =>
-        contents.Item.HasValOut(out var item) ? _locRepo.Get(item.Localization.Title) : "";
+        contents.Item.HasValOut(out var item) ? _locRepo.Get(item.Localization.Title, []) : "";
 
     // OrderBy is stable: equal keys keep the inventory's own order.
     private static List<SlotContents> Sorted(List<(string Key, SlotContents Contents)> listed) =>

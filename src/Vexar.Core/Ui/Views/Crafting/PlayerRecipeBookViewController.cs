@@ -64,7 +64,7 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
         _back.Set(new(m.GoBack, true));
         CurrentTable = m.Table;
         _isBusy = false;
-        _titleText.TextLerp.Set(_locRepo.Get(m.Table.CraftingViewTitle));
+        _titleText.TextLerp.Set(_locRepo.Get(m.Table.CraftingViewTitle, []));
         var icon = _assetRepo.Sprites.ByRef.Get(m.Table.CraftingViewIcon.As<Sprite>());
         _iconAsset = icon.Some();
         _cancels += icon.RegisterValidChange(sprite => _crestImage.Sprite = sprite);
@@ -148,7 +148,7 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
         return [.. craftable.OrderBy(Title), .. not.OrderBy(Title)];
 
         string Title((CraftingRecipe Recipe, CanCraftResult, CraftRecipeContext) entry) =>
-            _locRepo.Get(entry.Recipe.Localization.Title);
+            _locRepo.Get(entry.Recipe.Localization.Title, []);
     }
 
     protected override void DisposeM()
@@ -165,7 +165,7 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
 
     private PlayerCategoryWidget.Model Tab(int order, string title, string label, Action<Request> onSelect) =>
         new(
-            _locRepo.GetAsEngineKey(title),
+            _locRepo.GetAsEngineKey(title, []),
             order,
             label,
             default,
@@ -213,7 +213,8 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
             _locRepo.GetAsEngineKey(
                 type == CraftingRecipeType.Create
                     ? AppLocKey.Crafting_Create_NoRecipes
-                    : AppLocKey.Crafting_Upgrade_NoRecipes
+                    : AppLocKey.Crafting_Upgrade_NoRecipes,
+                []
             ),
             Timing.NormalEase.Some<ILerp>(),
             p

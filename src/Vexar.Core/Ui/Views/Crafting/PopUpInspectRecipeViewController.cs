@@ -109,7 +109,7 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
         _clipboardGo.SetActive(_config.Get(Configs.ShowUserSafeDataCopyButtons));
         ShowDeveloperText(recipe);
 
-        var canCraftText = _locRepo.GetAsEngineKey(AppLocKey.Crafting_CanCraft);
+        var canCraftText = _locRepo.GetAsEngineKey(AppLocKey.Crafting_CanCraft, []);
         _craftButton.Set(
             new(
                 m.Viewer,
@@ -128,7 +128,7 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
             )
         );
 
-        _titleText.TextLerp.Set(_locRepo.Get(recipe.Localization.Title));
+        _titleText.TextLerp.Set(_locRepo.Get(recipe.Localization.Title, []));
         (_titleBgImage.Color, _itemTypeBgImage.Color, _slotBackgroundImage.Color) = (
             frame.SlotColor,
             frame.SlotColor,
@@ -145,7 +145,7 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
                 ? string.Join(
                     ", ",
                     recipe.Keywords.Select(id =>
-                        _contentRepo.TryGetOut(id, out var keyword) ? _locRepo.TryGet(keyword.Title).ValOr("") : ""
+                        _contentRepo.TryGetOut(id, out var keyword) ? _locRepo.TryGet(keyword.Title, []).ValOr("") : ""
                     )
                 )
                 : ""
@@ -184,21 +184,21 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
     {
         var text =
             (
-                _locRepo.TryGet(recipe.Localization.Narrative).HasValOut(out var story)
+                _locRepo.TryGet(recipe.Localization.Narrative, []).HasValOut(out var story)
                     ? story
-                    : _locRepo.TryGet(shown.Localization.Narrative).ValOr("")
+                    : _locRepo.TryGet(shown.Localization.Narrative, []).ValOr("")
             ) + "\n";
         if (!canCraft.IsCorrectTable)
         {
             var table = _contentRepo.TryGetOut(recipe.CraftingTableId, out var needed)
-                ? _locRepo.Get(needed.Title)
+                ? _locRepo.Get(needed.Title, [])
                 : "unknown";
-            text += Reason(_locRepo.GetAsEngineKey(AppLocKey.Crafting_CannotCraft_RequiresTable, table));
+            text += Reason(_locRepo.GetAsEngineKey(AppLocKey.Crafting_CannotCraft_RequiresTable, [table]));
         }
         if (!canCraft.HasIngredients)
-            text += Reason(_locRepo.GetAsEngineKey(AppLocKey.Crafting_CannotCraft_NotEnoughIngredients));
+            text += Reason(_locRepo.GetAsEngineKey(AppLocKey.Crafting_CannotCraft_NotEnoughIngredients, []));
         foreach (var eval in canCraft.Prerequisites.Where(eval => !eval.IsPrereqMet))
-            if (_locRepo.TryGet(eval.Message).HasValOut(out var message))
+            if (_locRepo.TryGet(eval.Message, []).HasValOut(out var message))
                 text += Reason(message);
         return text;
 
@@ -327,7 +327,7 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
     {
         var owned = M.Owner.HasValOut(out var owner) ? owner.Inventory.Count(input.InventoryItemId) : 0;
         var title = _contentRepo.TryGetOut(input.InventoryItemId, out var item)
-            ? _locRepo.Get(item.Localization.Title)
+            ? _locRepo.Get(item.Localization.Title, [])
             : "";
         var value =
             $"{owned.ToString(CultureInfo.InvariantCulture)}<color=#ffffff>/{input.Quantity.ToString(CultureInfo.InvariantCulture)}</color>";

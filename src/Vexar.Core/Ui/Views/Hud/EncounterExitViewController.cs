@@ -151,7 +151,7 @@ public class EncounterExitViewController : ViewController<EncounterExitViewContr
         if (NoM || mId != MId)
             return;
         _errorTextGo.SetActive(true);
-        _errorText.TextLerp.Set(_locRepo.GetAsEngineKey("ad_service/not_initialized"));
+        _errorText.TextLerp.Set(_locRepo.GetAsEngineKey("ad_service/not_initialized", []));
         _errorText.ColorLerp.Set(Palette.ScaryRed);
         _watchAdAction.SetInteractable(false, AnimProtocol.Do);
         _watchAdActionGo.SetActive(false);

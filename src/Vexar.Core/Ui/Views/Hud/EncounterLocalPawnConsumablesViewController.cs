@@ -66,7 +66,7 @@ public sealed class EncounterLocalPawnConsumablesViewController
         _hasPendingSelection = false;
         _isInspecting = false;
         _currentPageIndex = Math.Min(_currentPageIndex, PageCount - 1);
-        _titleText.TextLerp.Set(_locRepo.GetAsEngineKey("inventory/title"));
+        _titleText.TextLerp.Set(_locRepo.GetAsEngineKey("inventory/title", []));
         _back.Set(new(m.GoBack, ShowBg: true));
         RefreshUiForConsumables();
         _cancels += _swiper.OnSwipePrevious.Subscribe(OnSwipePrevious);

@@ -66,7 +66,7 @@ public partial class BaseInspectItemViewController
             _contentRepo,
             _locRepo,
             _title,
-            _locRepo.GetAsEngineKey("inspect_item/cannot_equip"),
+            _locRepo.GetAsEngineKey("inspect_item/cannot_equip", []),
             "Magic Skill ({0}) is insufficient. ",
             CreateAnalysis
         );

@@ -205,13 +205,13 @@ public partial class BaseInspectItemViewController : ViewController<BaseInspectI
         if (ShowLog)
             Log.Info($"{name}::GetSubtitleStr item: '{item.KestrumName}'");
         if (item is not InnateHexItem hexItem || !_contentRepo.TryGetOut(hexItem.HexId.As<HexRuleModel>(), out var hex))
-            return _locRepo.Get(subtitleLoc);
+            return _locRepo.Get(subtitleLoc, []);
 
         var kind =
             hex is IMaintainedHexRuleModel ? "Maintained "
             : hex.CastTime == 0 ? "Instant "
             : "";
-        var subtitle = kind + _locRepo.Get(subtitleLoc);
+        var subtitle = kind + _locRepo.Get(subtitleLoc, []);
         if (ShowLog)
             Log.Info(
                 $"{name}::GetSubtitleStr "
@@ -229,7 +229,7 @@ public partial class BaseInspectItemViewController : ViewController<BaseInspectI
     {
         var header = InspectItemRows.DescriptionHeader(frame);
         if (
-            !_locRepo.TryGet(described.Localization.Narrative).HasValOut(out var narrative)
+            !_locRepo.TryGet(described.Localization.Narrative, []).HasValOut(out var narrative)
             || string.IsNullOrWhiteSpace(narrative)
         )
             return $"{header}{subtitle}</b></color>";
@@ -249,7 +249,7 @@ public partial class BaseInspectItemViewController : ViewController<BaseInspectI
             _descriptionText.TextLerp.Set(text);
     }
 
-    protected string GetTitleStr() => _locRepo.Get(Subject.Localization.Title);
+    protected string GetTitleStr() => _locRepo.Get(Subject.Localization.Title, []);
 
     protected void RefreshTitle(string title, ItemFrame frame, Sprite typeIcon)
     {

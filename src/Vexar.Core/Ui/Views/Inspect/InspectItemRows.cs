@@ -83,7 +83,7 @@ internal static class InspectItemRows
             from id in subject.Keywords
             let keyword = contentRepo.TryGet(id)
             where keyword.HasVal
-            let name = locRepo.Get(keyword.Val.Title)
+            let name = locRepo.Get(keyword.Val.Title, [])
             where name != subtitle
             select name;
         return string.Join("<i>,</i> ", names);
@@ -220,7 +220,10 @@ internal static class InspectItemRows
                 addAnalysis(cannotEquip, Palette.WarningYellow);
             var owned = viewer.Inventory.Count(subject.IdAsInventoryItem);
             if (owned > 0)
-                addAnalysis(locRepo.GetAsEngineKey("inspect_item/quantity_in_inventory", owned), Palette.WarningYellow);
+                addAnalysis(
+                    locRepo.GetAsEngineKey("inspect_item/quantity_in_inventory", [owned]),
+                    Palette.WarningYellow
+                );
         }
 
         if (MagicSkillWarning(subject, context, contentRepo, title, magicSkillFormat).HasValOut(out var warning))
@@ -317,7 +320,7 @@ internal static class InspectItemRows
             .ToList();
         foreach (var recipe in listed)
         {
-            add(isEven, $"Used in '{locRepo.Get(recipe.Localization.Title)}'", default, default);
+            add(isEven, $"Used in '{locRepo.Get(recipe.Localization.Title, [])}'", default, default);
             isEven = !isEven;
         }
 
@@ -403,7 +406,7 @@ internal static class InspectItemRows
         if (bundle.HasEvalMessage)
             evalText.TextLerp.Set(
                 bundle.Evals.ToGroceryList(
-                    eval => eval.Message.HasVal ? locRepo.Get(eval.Message.Val) : "",
+                    eval => eval.Message.HasVal ? locRepo.Get(eval.Message.Val, []) : "",
                     EnumerableMore.NewlineSeperator
                 )
             );
@@ -422,8 +425,8 @@ internal static class InspectItemRows
             Log.Error($"{caller} cannot handle {nameof(StorePurchaseLimitType)} '{limitType}'");
         var text =
             key is null ? left
-            : remaining >= 1 ? locRepo.GetAsEngineKey(key, left)
-            : locRepo.GetAsEngineKey($"{key}_none_available");
+            : remaining >= 1 ? locRepo.GetAsEngineKey(key, [left])
+            : locRepo.GetAsEngineKey($"{key}_none_available", []);
         addAnalysis(text, remaining > 0 ? Palette.White : Palette.ScaryRed);
     }
 

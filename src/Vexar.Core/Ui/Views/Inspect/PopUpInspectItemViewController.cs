@@ -116,7 +116,7 @@ public partial class PopUpInspectItemViewController : ViewController<PopUpInspec
         _analysisGo.SetActive(true);
         _back.Set(m.CanDismiss ? new(m.GoBack, true) : new(UiGoBack.None, false));
         _usageGo.SetActive(false);
-        _title = _locRepo.Get(Subject.Localization.Title);
+        _title = _locRepo.Get(Subject.Localization.Title, []);
         _titleText.TextLerp.Set(_title);
         RefreshForIsBusy(null, AnimProtocol.Skip);
 
@@ -168,7 +168,7 @@ public partial class PopUpInspectItemViewController : ViewController<PopUpInspec
         _offPanelDismissButton.SceneObject.SetActive(m.CanDismiss);
     }
 
-    public virtual string GetSubtitleStr(InventoryItem item, LocId subtitleLoc) => _locRepo.Get(subtitleLoc);
+    public virtual string GetSubtitleStr(InventoryItem item, LocId subtitleLoc) => _locRepo.Get(subtitleLoc, []);
 
     public void OnOffPanelDismissClicked()
     {
@@ -334,7 +334,9 @@ public partial class PopUpInspectItemViewController : ViewController<PopUpInspec
                 ? "Currently Equipped "
                 : "";
         var isNew = Context.WasUnknownItem ? "NEW " : "";
-        var narrative = _locRepo.TryGet(described.Localization.Narrative).HasValOut(out var story) ? $"\n{story}" : "";
+        var narrative = _locRepo.TryGet(described.Localization.Narrative, []).HasValOut(out var story)
+            ? $"\n{story}"
+            : "";
         _descriptionText.TextLerp.Set(
             $"{InspectItemRows.DescriptionHeader(frame)}{equipped}{isNew}{_subtitle}</b></color>\n{narrative}"
         );

@@ -81,7 +81,7 @@ public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspec
     {
         base.Set(m);
         BusyCount = 0;
-        var title = _locRepo.Get(m.QuestM.Title);
+        var title = _locRepo.Get(m.QuestM.Title, []);
         _clipboardGo.SetActive(_config.Get(Configs.ShowUserSafeDataCopyButtons));
         ShowDeveloperNames(m.QuestM);
         ShowIcon(m.QuestM);
@@ -122,7 +122,7 @@ public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspec
         Func<QuestRequirement, string>? debugName = null
     )
     {
-        var text = new StringBuilder(locRepo.TryGet(quest.Description).ValOr(""));
+        var text = new StringBuilder(locRepo.TryGet(quest.Description, []).ValOr(""));
         if (quest.Requirements.Length > 0)
             text.Append("\n\n");
         for (var i = 0; i < quest.Requirements.Length; i++)
@@ -141,7 +141,7 @@ public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspec
                         $" {Math.Min(found.ProgressValue, requirement.Requirement)}/{requirement.Requirement}"
                     )
                     : string.Create(CultureInfo.InvariantCulture, $" ({requirement.Requirement})");
-            if (locRepo.TryGet(requirement.Description).HasValOut(out var description))
+            if (locRepo.TryGet(requirement.Description, []).HasValOut(out var description))
                 text.Append(description);
             text.Append(progress);
             if (debugName is not null)
@@ -203,7 +203,7 @@ public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspec
         var titles =
             from id in quest.Keywords
             from keyword in _contentRepo.TryGet(id).ToEnumerable()
-            select _locRepo.Get(keyword.Title);
+            select _locRepo.Get(keyword.Title, []);
         _keywordsText.TextLerp.Set(string.Join("<i>,</i> ", titles));
     }
 
@@ -226,7 +226,7 @@ public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspec
 
     private void ShowRewardPreview(QuestModel quest)
     {
-        var previewText = _locRepo.TryGet(quest.TextRewardPreview);
+        var previewText = _locRepo.TryGet(quest.TextRewardPreview, []);
         var hasText = previewText.HasValOut(out var preview) && !string.IsNullOrWhiteSpace(preview);
         if (!quest.ItemRewardPreview.IsValid && !quest.SpriteRewardPreview.IsValid && !hasText)
         {
@@ -279,7 +279,7 @@ public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspec
     private void ShowRewardDetails(QuestModel quest)
     {
         _rewardDetailsGo.SetActive(true);
-        _rewardDetailsText.TextLerp.Set(_locRepo.Get(quest.TextRewardPreview));
+        _rewardDetailsText.TextLerp.Set(_locRepo.Get(quest.TextRewardPreview, []));
     }
 
     private void AddAction(string titleKey, Color face, Action<Request>? onAction)

@@ -76,7 +76,7 @@ public sealed partial class PopUpLoadingViewController
             _ => manifest.LoadingScreenTutorial,
         };
         var id = tips is { Length: > 0 } ? tips.Random() : LocId.Missing;
-        if (!_locRepo.TryGet(id).HasValOut(out var tip))
+        if (!_locRepo.TryGet(id, []).HasValOut(out var tip))
         {
             Log.Warning(
                 $"{GetType().Name}::ShowRandomMessage " + string.Format("failed to get loc @ {0}, skipping", id)

@@ -175,7 +175,7 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
         if (key is null)
             return;
         _warningText.ColorLerp.Set(key == "pin/danger" ? Palette.WarningYellow : Palette.ScaryRed);
-        _warningText.TextLerp.Set(_locRepo.GetAsEngineKey(key));
+        _warningText.TextLerp.Set(_locRepo.GetAsEngineKey(key, []));
     }
 
     private void RefreshForAffixes(AffixableTitle title)

@@ -144,7 +144,10 @@ public class PlayerQuestViewController : ViewController<PlayerQuestViewControlle
         var pairs = Pair(quests.StandardQuests.Concat(quests.DailyQuests))
             .Where(pair => CanSeeHiddenQuests() || !pair.M.HideEntryInUi)
             .Select(pair =>
-                (pair, key: pair.GetOrderByPrefixStr(quests.GetEval(pair, context)) + "_" + _locRepo.Get(pair.M.Title))
+                (
+                    pair,
+                    key: pair.GetOrderByPrefixStr(quests.GetEval(pair, context)) + "_" + _locRepo.Get(pair.M.Title, [])
+                )
             )
             .OrderBy(entry => entry.key, StringComparer.CurrentCulture)
             .Select(entry => entry.pair);
@@ -326,7 +329,7 @@ public class PlayerQuestViewController : ViewController<PlayerQuestViewControlle
         Action<Request> onSelect
     ) =>
         new(
-            _locRepo.GetAsEngineKey(key),
+            _locRepo.GetAsEngineKey(key, []),
             order,
             label,
             default,

@@ -50,7 +50,7 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
         _analyticsReporter.Report(new StoreOpenedEvent(m.Store.Id, m.Store.DebugName.Some()));
         _titleBgGo.SetActive(false);
         _titleText.TextLerp.Set(
-            m.TitleOverride.HasValOut(out var title) ? title : _locRepo.GetAsEngineKey(AppLocKey.Store_Title)
+            m.TitleOverride.HasValOut(out var title) ? title : _locRepo.GetAsEngineKey(AppLocKey.Store_Title, [])
         );
         _clipboardGo.SetActive(false);
         _back.Set(new(m.GoBack, true));
@@ -62,7 +62,7 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
                 {
                     var id = cat.CategoryModel.Id;
                     return new PlayerCategoryWidget.Model(
-                        _locRepo.Get(cat.CategoryModel.Title),
+                        _locRepo.Get(cat.CategoryModel.Title, []),
                         cat.CategoryModel.Priority,
                         cat.CategoryModel.KestrumName ?? "",
                         id.Some(),

@@ -85,7 +85,7 @@ public class PopUpInspectStoreBundleViewController : ViewController<PopUpInspect
         var record = bundle.M;
         _back.Set(new(m.GoBack, true));
         _usageGo.SetActive(false);
-        _titleText.TextLerp.Set(_locRepo.Get(record.Title));
+        _titleText.TextLerp.Set(_locRepo.Get(record.Title, []));
         _actionCastBlock.SetActive(false);
         _quantity = m.Quantity.InitialVal;
         _clipboardGo.SetActive(_config.Get(Configs.ShowUserSafeDataCopyButtons));
@@ -96,7 +96,7 @@ public class PopUpInspectStoreBundleViewController : ViewController<PopUpInspect
         foreach (var pip in _pipImageLerpers)
             pip.Color = frame.ShineColor;
 
-        var description = _locRepo.Has(record.Description) ? _locRepo.Get(record.Description) : "";
+        var description = _locRepo.Has(record.Description) ? _locRepo.Get(record.Description, []) : "";
         var hasDescription = !string.IsNullOrWhiteSpace(description);
         _descriptionGo.SetActive(hasDescription);
         _descriptionSpacer.SetActive(hasDescription);
@@ -122,7 +122,7 @@ public class PopUpInspectStoreBundleViewController : ViewController<PopUpInspect
             new(
                 m.ViewerO,
                 m.InspectStartTimeUtc,
-                record.Price.Value <= 0 ? "FREE" : _locRepo.GetAsEngineKey(AppLocKey.InspectItem_Purchase),
+                record.Price.Value <= 0 ? "FREE" : _locRepo.GetAsEngineKey(AppLocKey.InspectItem_Purchase, []),
                 default,
                 default,
                 bundle.AreAllEvalsMet,
@@ -136,7 +136,9 @@ public class PopUpInspectStoreBundleViewController : ViewController<PopUpInspect
             )
         );
 
-        var messages = bundle.Evals.Where(eval => eval.Message.HasVal).Select(eval => _locRepo.Get(eval.Message.Val));
+        var messages = bundle
+            .Evals.Where(eval => eval.Message.HasVal)
+            .Select(eval => _locRepo.Get(eval.Message.Val, []));
         _evalGo.SetActive(bundle.HasEvalMessage);
         _evalSpacer.SetActive(bundle.HasEvalMessage);
         if (bundle.HasEvalMessage)
@@ -286,7 +288,7 @@ public class PopUpInspectStoreBundleViewController : ViewController<PopUpInspect
             return;
         }
         var frame = _contentRepo.Get(item.FrameId, ItemFrame.Default);
-        var title = _locRepo.Get(item.Localization.Title);
+        var title = _locRepo.Get(item.Localization.Title, []);
         if (itemStack.Quantity >= 2)
             title += $" x{itemStack.Quantity.ToString(CultureInfo.InvariantCulture)}";
         var onSelected = M.OnItemStackSelected;

@@ -138,14 +138,14 @@ public sealed partial class PopUpConversationGraphViewController
 
     private void ShowLine(ConversationLine line)
     {
-        CurrentLineRaw = _locRepo.Get(line.Message);
+        CurrentLineRaw = _locRepo.Get(line.Message, []);
         HidePortrait();
         ReleaseLinePortrait();
 
         string emoteLabel;
         if (line.SpeakerOverrideExists)
         {
-            _speakerNameText.TextLerp.Set(_locRepo.Get(line.SpeakerOverride.Name));
+            _speakerNameText.TextLerp.Set(_locRepo.Get(line.SpeakerOverride.Name, []));
             emoteLabel = line.SpeakerOverride.LocalLabel;
             var portrait = _assetRepo.Textures.ByRef.Get(line.SpeakerOverride.Portrait.As<Texture>());
             _currentPortraitAsset = new(portrait);
@@ -292,7 +292,7 @@ public sealed partial class PopUpConversationGraphViewController
         if (!HasM || !_isReadingLine || !_currentMessage.HasValOut(out var line))
             return;
         _speakerNameText.TextLerp.Set(
-            line.SpeakerOverrideExists && _locRepo.TryGet(line.SpeakerOverride.Name).HasValOut(out var name)
+            line.SpeakerOverrideExists && _locRepo.TryGet(line.SpeakerOverride.Name, []).HasValOut(out var name)
                 ? name
                 : ResolvedDefaultSpeakerName
         );

@@ -64,7 +64,7 @@ public sealed partial class PopUpConversationGraphViewController
         if (_showLog)
             Log.Info($"{Owner}::Set {m.Graph.GetStr(_locRepo)}");
         NextLineIndex = 0;
-        ResolvedDefaultSpeakerName = _locRepo.Get(m.Graph.DefaultSpeaker.Name);
+        ResolvedDefaultSpeakerName = _locRepo.Get(m.Graph.DefaultSpeaker.Name, []);
         _isPendingServiceResponse = _hasStoppedTalking = _isPendingUserInput = false;
         _currentNode = default;
         _helpGo.SetActive(false);
@@ -301,7 +301,7 @@ public sealed partial class PopUpConversationGraphViewController
             _appResourceRepo.Widgets.ConversationResponse.Id,
             _responsesRect,
             new ConversationResponseWidget.Model(
-                _locRepo.Get(response.MessageLoc),
+                _locRepo.Get(response.MessageLoc, []),
                 icon,
                 eval.CanSelect,
                 M.ShowPrereqDebug,

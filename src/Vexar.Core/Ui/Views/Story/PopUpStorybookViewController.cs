@@ -126,7 +126,7 @@ public sealed class PopUpStorybookViewController : ViewController<PopUpStorybook
     // Said once a page, to a player who has read it and waits.
     public void ShowSkipTutorialText()
     {
-        var hint = _locRepo.GetAsEngineKey("common/tap_to_continue");
+        var hint = _locRepo.GetAsEngineKey("common/tap_to_continue", []);
         _helpText.TextLerp.Set("", hint, Typing(hint).Some<ILerp>());
     }
 

@@ -63,7 +63,7 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>, IHa
         else
             _iconGo.SetActive(false);
         SetInteractable(m.IsInitiallyInteractable, AnimProtocol.Skip);
-        _text.TextLerp.Set(_locRepo.Get(m.Title));
+        _text.TextLerp.Set(_locRepo.Get(m.Title, []));
     }
 
     public void SetInteractable(bool isInteractable, AnimProtocol protocol)

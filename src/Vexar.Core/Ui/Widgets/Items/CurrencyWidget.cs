@@ -71,7 +71,7 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
         DisposeM();
         base.Set(m);
         Currency = _contentRepo.TryGet(m.Currency);
-        _resolvedCurrencyTitle = Currency.HasValOut(out var named) ? _locRepo.Get(named.CurrencyName) : "";
+        _resolvedCurrencyTitle = Currency.HasValOut(out var named) ? _locRepo.Get(named.CurrencyName, []) : "";
         RefreshForVal(m.Quantity);
         if (!Currency.HasValOut(out var currency))
         {

@@ -19,12 +19,12 @@ public class LootTooltipWorldWidget : MControllerBehaviour<LootTooltipWorldWidge
     public override void Set(Model m)
     {
         base.Set(m);
-        var title = _locRepo.Get(m.Item.Localization.Title);
+        var title = _locRepo.Get(m.Item.Localization.Title, []);
         if (m.Quantity > 1)
             title += " x" + m.Quantity.ToString(CultureInfo.InvariantCulture);
         _titleText.TextLerp.Set("", title, Timing.NormalEase.Some<ILerp>());
         // Timed by the new description's length (the field's old text would time a fresh or emptied field wrongly).
-        var description = _locRepo.Get(m.Item.Localization.Narrative);
+        var description = _locRepo.Get(m.Item.Localization.Narrative, []);
         _descriptionText.TextLerp.Set("", description, Timing.GetNormalEase(description).Some<ILerp>());
     }
 

@@ -7,16 +7,16 @@ internal static class QuestProgressText
     public static string? Describe(QuestStateChange change, IContentRepo contentRepo, ILocRepo locRepo)
     {
         var lines = change.RelevantRecords.Where(record => record.IsChange).Select(Line).ToArray();
-        return lines.Length == 0 ? null : $"{locRepo.Get(change.QuestM.Title)}: {string.Join(", ", lines)}";
+        return lines.Length == 0 ? null : $"{locRepo.Get(change.QuestM.Title, [])}: {string.Join(", ", lines)}";
 
         string Line(QuestProgressChange record)
         {
             var count = record.Requirement.Requirement;
-            var verb = locRepo.Get(contentRepo.Get(record.Requirement.Verb).Title);
+            var verb = locRepo.Get(contentRepo.Get(record.Requirement.Verb).Title, []);
             var subjects = record
                 .Requirement.Subjects.Select(id => contentRepo.Get(id))
                 .Select(subject =>
-                    count > 1 ? locRepo.Get(subject.PluralNoun, subject.Title) : locRepo.Get(subject.Title)
+                    count > 1 ? locRepo.Get(subject.PluralNoun, subject.Title, []) : locRepo.Get(subject.Title, [])
                 );
             return $"{verb} {Math.Min(record.NewProgress.ProgressValue, count)}/{count} {string.Join(", ", subjects)}";
         }

@@ -109,7 +109,7 @@ public sealed class HasRecordPrereq
     private object[] GetReplyParameters(IContentRepo contentRepo, ILocRepo locRepo)
     {
         var words = Key.Phrase.Select(id =>
-            contentRepo.TryGetOut(id, out var keyword) ? locRepo.Get(keyword.Title) : ""
+            contentRepo.TryGetOut(id, out var keyword) ? locRepo.Get(keyword.Title, []) : ""
         );
         var phrase = string.Join(' ', words.Where(word => !string.IsNullOrWhiteSpace(word)));
         // The bounds are written in invariant digits, whatever the culture of the process.
@@ -118,9 +118,9 @@ public sealed class HasRecordPrereq
         var amount = (Min, Max) switch
         {
             (-1, -1) => "",
-            (-1, _) => locRepo.GetAsEngineKey("prereq_record/less_than_fail_w_phrase_amount", phrase, max),
-            (_, -1) => locRepo.GetAsEngineKey("prereq_record/greater_than_fail_w_phrase_amount", phrase, min),
-            _ => locRepo.GetAsEngineKey("prereq_record/within_bounds_fail_w_phrase_min_max", phrase, min, max),
+            (-1, _) => locRepo.GetAsEngineKey("prereq_record/less_than_fail_w_phrase_amount", [phrase, max]),
+            (_, -1) => locRepo.GetAsEngineKey("prereq_record/greater_than_fail_w_phrase_amount", [phrase, min]),
+            _ => locRepo.GetAsEngineKey("prereq_record/within_bounds_fail_w_phrase_min_max", [phrase, min, max]),
         };
         return [amount];
     }

@@ -28,10 +28,10 @@ internal static class PrereqSteps
         key.HasVal && key.Val != LocId.Missing ? locRepo.TryGet(key.Val, parameters) : default;
 
     public static Option<string> GetTitle(Id<InventoryItem> id, IContentRepo contentRepo, ILocRepo locRepo) =>
-        contentRepo.TryGetOut(id, out var item) ? locRepo.TryGet(item.Localization.Title) : default;
+        contentRepo.TryGetOut(id, out var item) ? locRepo.TryGet(item.Localization.Title, []) : default;
 
     public static Option<string> GetTitle(Id<ContentKeyword> id, IContentRepo contentRepo, ILocRepo locRepo) =>
-        contentRepo.TryGetOut(id, out var keyword) ? locRepo.TryGet(keyword.Title) : default;
+        contentRepo.TryGetOut(id, out var keyword) ? locRepo.TryGet(keyword.Title, []) : default;
 
     /// <summary>A choice that content does not know is told, and lets the player through.</summary>
     public static bool PassUnknown(object prereq, Enum choice)

@@ -55,7 +55,7 @@ public sealed class QuestModel : ContentRecord<QuestModel>, ICanCopyToUserClipbo
         json["keywords"] = new JArray(
             from id in Keywords
             from keyword in contentRepo.TryGet(id).ToEnumerable()
-            from title in locRepo.TryGet(keyword.Title).ToEnumerable()
+            from title in locRepo.TryGet(keyword.Title, []).ToEnumerable()
             select title
         );
         json["requirements"] = new JArray(

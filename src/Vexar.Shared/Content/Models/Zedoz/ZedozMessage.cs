@@ -12,7 +12,7 @@ public sealed class ZedozMessage : ContentRecord<ZedozMessage>
 
     public string GetPreviewText(ILocRepo locRepo) =>
         Components.OfType<ZedozTextMessageComponent>().FirstOrDefault() is { } first
-            ? locRepo.Get(first.Text)
+            ? locRepo.Get(first.Text, [])
             : "no text";
 
     public override string ToString() => Components.ToGroceryList();

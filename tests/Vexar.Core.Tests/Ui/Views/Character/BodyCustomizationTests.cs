@@ -102,7 +102,7 @@ public sealed class BodyCustomizationTests : IDisposable
             Enumerable.Range(0, content.Length).Select(content.GetDebugLabelForIndex)
         );
         var loc = Resolve.Find<ILocRepo>()!;
-        var first = loc.Get(colours[0].Def.Loc);
+        var first = loc.Get(colours[0].Def.Loc, []);
         Assert.Subset(
             ShownRows().Select(row => row.Title).ToHashSet(),
             new HashSet<string> { first + " Hue", first + " Saturation", first + " Brightness" }
@@ -112,7 +112,7 @@ public sealed class BodyCustomizationTests : IDisposable
         slider.SetVal(slider.Def.Max - 1);
         tabs[0].Select();
         _host.StepFor(0.5f);
-        var shown = ShownRows().Single(row => row.Title == loc.Get(slider.Def.Loc));
+        var shown = ShownRows().Single(row => row.Title == loc.Get(slider.Def.Loc, []));
         Assert.Equal((slider.Def.Max - 1).ToString(CultureInfo.InvariantCulture), shown._valueText.Text);
         Assert.Empty(_host.Errors);
 

@@ -264,7 +264,7 @@ public sealed class EquipRulesTests : IDisposable
         Assert.False(gear.CurrentDragFab.HasVal);
         var toast = Assert.Single(toasts);
         Assert.Equal(
-            (Resolve.Find<ILocRepo>()!.GetAsEngineKey("prereq_level/fail"), HexStyle.ErrorDefault, 6.66f.Some()),
+            (Resolve.Find<ILocRepo>()!.GetAsEngineKey("prereq_level/fail", []), HexStyle.ErrorDefault, 6.66f.Some()),
             (toast.Text, toast.Style, toast.LifeTime)
         );
         listening.Cancel();
@@ -373,7 +373,7 @@ public sealed class EquipRulesTests : IDisposable
                 gear._neckSelectIndicator,
             }.Select(indicator => indicator.IsActive)
         );
-        Assert.Equal(Resolve.Find<ILocRepo>()!.Get(GearSlot.Ring.GetPluralLoc()), gear._titleText.Text);
+        Assert.Equal(Resolve.Find<ILocRepo>()!.Get(GearSlot.Ring.GetPluralLoc(), []), gear._titleText.Text);
         var listed = gear
             .Drawer.Val._inventoryGrid.Transform.GetAllInChildren<ItemSlotWidget>()
             .Where(slot => slot.SceneObject.IsActiveInHierarchy && slot.Contents.Item.HasVal)
@@ -406,7 +406,7 @@ public sealed class EquipRulesTests : IDisposable
             tab = Scenes.FindAll<PlayerEquipCharmsViewController>().Single(view => view.Id.HasVal);
         }
 
-        Assert.Equal(Resolve.Find<ILocRepo>()!.GetAsEngineKey(key), tab._titleText.Text);
+        Assert.Equal(Resolve.Find<ILocRepo>()!.GetAsEngineKey(key, []), tab._titleText.Text);
         Assert.DoesNotContain(tab._slotSelectIndicators, indicator => indicator.IsActive);
         Assert.Empty(_host.Errors);
     }
@@ -479,7 +479,7 @@ public sealed class EquipRulesTests : IDisposable
             [true, false, false, false, false, false],
             costume._slotSelectIndicators.Select(indicator => indicator.IsActive)
         );
-        Assert.Equal(Resolve.Find<ILocRepo>()!.GetAsEngineKey("item/costume"), costume._titleText.Text);
+        Assert.Equal(Resolve.Find<ILocRepo>()!.GetAsEngineKey("item/costume", []), costume._titleText.Text);
         var drawer = costume.Drawer.Val;
         Assert.False(drawer._playerCategorySelector._bg._imageGo.IsActive);
         Assert.Equal(
@@ -611,13 +611,13 @@ public sealed class EquipRulesTests : IDisposable
         // The warning reads whole as the slot changes; only the frame eases to its colour.
         var loc = Resolve.Find<ILocRepo>()!;
         Assert.True(_view._warningTextGo.IsActive);
-        Assert.Equal(loc.Get(AppLocKey.Mannequin_Warning_NoAttackHexes.ToEngineLocKey()), _view._warningText.Text);
+        Assert.Equal(loc.Get(AppLocKey.Mannequin_Warning_NoAttackHexes.ToEngineLocKey(), []), _view._warningText.Text);
         _host.StepFor(0.5f);
 
         Color Frame() => _view._titleFrameColorLerper.Value;
         bool SameRgb(Color a, Color b) => (a.R, a.G, a.B) == (b.R, b.G, b.B);
         Assert.True(_view._warningTextGo.IsActive);
-        Assert.Equal(loc.Get(AppLocKey.Mannequin_Warning_NoAttackHexes.ToEngineLocKey()), _view._warningText.Text);
+        Assert.Equal(loc.Get(AppLocKey.Mannequin_Warning_NoAttackHexes.ToEngineLocKey(), []), _view._warningText.Text);
         Assert.True(SameRgb(TooltipVibeUtil.VibeToColor(TooltipVibe.Scary), Frame()));
 
         _character.Mannequin.Equip(strike.IdAsInventoryItem.Some(), InnateHexSlot.Second);
@@ -625,7 +625,7 @@ public sealed class EquipRulesTests : IDisposable
         Assert.False(SameRgb(TooltipVibeUtil.VibeToColor(TooltipVibe.Scary), Frame()));
         Assert.False(
             _view._warningTextGo.IsActive
-                && _view._warningText.Text == loc.Get(AppLocKey.Mannequin_Warning_NoAttackHexes.ToEngineLocKey())
+                && _view._warningText.Text == loc.Get(AppLocKey.Mannequin_Warning_NoAttackHexes.ToEngineLocKey(), [])
         );
 
         _character.Mannequin.Equip(others[1].IdAsInventoryItem.Some(), InnateHexSlot.Second);
@@ -651,7 +651,7 @@ public sealed class EquipRulesTests : IDisposable
         Assert.DoesNotContain(_spark, asked);
         Assert.Contains(_other, asked);
         var loc = Resolve.Find<ILocRepo>()!;
-        var titles = listed.Select(contents => loc.Get(contents.Item.Val.Localization.Title)).ToList();
+        var titles = listed.Select(contents => loc.Get(contents.Item.Val.Localization.Title, [])).ToList();
         Assert.Equal(titles.Order(StringComparer.CurrentCulture), titles);
         Assert.DoesNotContain(_spark.IdAsInventoryItem, listed.Select(contents => contents.Item.Val.IdAsInventoryItem));
     }
@@ -840,7 +840,7 @@ public sealed class EquipRulesTests : IDisposable
         );
         _host.StepFor(0.5f);
 
-        var oldTitle = Resolve.Find<ILocRepo>()!.Get(_spark.Localization.Title);
+        var oldTitle = Resolve.Find<ILocRepo>()!.Get(_spark.Localization.Title, []);
         var title = _view
             ._statsDeltaCompareLayout.GetAllInChildren<InspectItemMechanicsCompareStringWidget>()
             .Single(row => row.SceneObject.IsActiveInHierarchy && row._oldTitleText.Tmp.Text == oldTitle);

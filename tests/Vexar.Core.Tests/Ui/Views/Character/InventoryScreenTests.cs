@@ -54,7 +54,7 @@ public sealed class InventoryScreenTests : IDisposable
         var view = Assert.Single(Scenes.FindAll<PlayerInventoryViewController>(), each => each.Id.HasVal);
         var loc = Resolve.Find<ILocRepo>()!;
         string[] Titles(List<SlotContents> listed) =>
-            [.. listed.Select(slot => loc.Get(slot.Item.Val.Localization.Title))];
+            [.. listed.Select(slot => loc.Get(slot.Item.Val.Localization.Title, []))];
 
         var all = view.OnAllSelected().Select(slot => slot.Item.Val).ToList();
         Assert.Contains(mask, all);
@@ -81,7 +81,7 @@ public sealed class InventoryScreenTests : IDisposable
         var tabs = new List<string>();
         for (var index = 0; drawer.CategorySelector.TrySelectCatAtIndex(index, AnimProtocol.Skip); index++)
             tabs.Add(drawer.CurrentCategory.Val.Title);
-        Assert.Equal(keys.Select(key => loc.GetAsEngineKey(key)).Order(StringComparer.CurrentCulture), tabs);
+        Assert.Equal(keys.Select(key => loc.GetAsEngineKey(key, [])).Order(StringComparer.CurrentCulture), tabs);
         drawer.CategorySelector.TrySelectCatAtIndex(0, AnimProtocol.Skip);
         _host.StepFor(0.5f);
 

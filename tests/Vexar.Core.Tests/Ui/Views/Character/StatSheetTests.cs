@@ -102,8 +102,8 @@ public sealed class StatSheetTests : IDisposable
             seen.Add(Now());
         }
         var (effects, misc) = (
-            loc.GetAsEngineKey(AppLocKey.CombatStatCat_CombatEffects_Title),
-            loc.GetAsEngineKey(AppLocKey.CombatStatCat_Misc_Title)
+            loc.GetAsEngineKey(AppLocKey.CombatStatCat_CombatEffects_Title, []),
+            loc.GetAsEngineKey(AppLocKey.CombatStatCat_Misc_Title, [])
         );
         Assert.Equal(
             [
@@ -349,9 +349,9 @@ public sealed class StatSheetTests : IDisposable
         _host.StepFor(0.5f);
         var texts = Texts(sheet);
 
-        Assert.Contains(loc.GetAsEngineKey(AppLocKey.CombatEffect_Burn_Title), texts);
-        Assert.DoesNotContain(loc.GetAsEngineKey(AppLocKey.CombatEffect_Armor_Title), texts);
-        Assert.Single(texts, text => text == loc.GetAsEngineKey(AppLocKey.CombatEffect_Common_Decay));
+        Assert.Contains(loc.GetAsEngineKey(AppLocKey.CombatEffect_Burn_Title, []), texts);
+        Assert.DoesNotContain(loc.GetAsEngineKey(AppLocKey.CombatEffect_Armor_Title, []), texts);
+        Assert.Single(texts, text => text == loc.GetAsEngineKey(AppLocKey.CombatEffect_Common_Decay, []));
     }
 
     // The last block is built last, and lays its groups out the other way round from how it makes them: the
@@ -369,7 +369,7 @@ public sealed class StatSheetTests : IDisposable
 
         var sheet = Open(pawn, showFullInfo: false);
         _host.StepFor(0.5f);
-        Assert.Equal([loc.GetAsEngineKey(AppLocKey.CombatStatCat_Misc_Title)], Titles(sheet));
+        Assert.Equal([loc.GetAsEngineKey(AppLocKey.CombatStatCat_Misc_Title, [])], Titles(sheet));
         var layout = Assert.Single(
             sheet._contentRect.GetAllInChildren<PawnInfoStatCollectionLayoutWidget>(),
             layout => layout.SceneObject.IsActiveInHierarchy
@@ -386,12 +386,12 @@ public sealed class StatSheetTests : IDisposable
                 AppLocKey.CombatProjectileStat_Title,
                 AppLocKey.CombatPanacheStat_Title,
                 AppLocKey.CombatCharacterStat_Title,
-            }.Select(key => loc.GetAsEngineKey(key)),
+            }.Select(key => loc.GetAsEngineKey(key, [])),
             groups.Select(group => group.Title)
         );
         // The body's step force is at its usual 0.1 and has no row; its size has.
         Assert.Equal(
-            [loc.GetAsEngineKey(AppLocKey.CombatCharacterStat_Size)],
+            [loc.GetAsEngineKey(AppLocKey.CombatCharacterStat_Size, [])],
             groups[2].Elements.Select(row => row.Title)
         );
         Assert.Single(groups[0].Elements);
@@ -431,8 +431,8 @@ public sealed class StatSheetTests : IDisposable
         pawn.Stats.Create(CommonStat.MinionHealthPercentMulti, MultiplierStatValue.One);
         var full = Open(pawn, showFullInfo: true);
         _host.StepFor(0.5f);
-        Assert.Contains(loc.GetAsEngineKey(AppLocKey.CombatMinionStat_Health), Texts(full));
-        Assert.DoesNotContain(loc.GetAsEngineKey(AppLocKey.CombatMinionStat_Limit), Texts(full));
+        Assert.Contains(loc.GetAsEngineKey(AppLocKey.CombatMinionStat_Health, []), Texts(full));
+        Assert.DoesNotContain(loc.GetAsEngineKey(AppLocKey.CombatMinionStat_Limit, []), Texts(full));
     }
 
     // The sauces stand in their own column at the head of the sheet, in the sheet's order whatever the pawn's, and none
@@ -496,9 +496,9 @@ public sealed class StatSheetTests : IDisposable
         _host.StepFor(0.5f);
 
         var texts = Texts(sheet);
-        Assert.Contains(loc.GetAsEngineKey(AppLocKey.CombatHealthStat_Title), texts);
-        Assert.Contains(loc.GetAsEngineKey(AppLocKey.CombatPoiseStat_Title), texts);
-        Assert.DoesNotContain(loc.GetAsEngineKey(AppLocKey.CombatWardStat_Title), texts);
+        Assert.Contains(loc.GetAsEngineKey(AppLocKey.CombatHealthStat_Title, []), texts);
+        Assert.Contains(loc.GetAsEngineKey(AppLocKey.CombatPoiseStat_Title, []), texts);
+        Assert.DoesNotContain(loc.GetAsEngineKey(AppLocKey.CombatWardStat_Title, []), texts);
         Assert.Empty(_host.Errors);
     }
 

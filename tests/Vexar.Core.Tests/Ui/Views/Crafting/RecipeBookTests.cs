@@ -224,7 +224,7 @@ public sealed class RecipeBookTests : IDisposable
         _host.StepFor(1);
         Assert.Empty(Cards(book));
         var loc = Resolve.Find<ILocRepo>()!;
-        Assert.Equal(loc.GetAsEngineKey(AppLocKey.Crafting_Upgrade_NoRecipes), book._emptyRecipeText.Text);
+        Assert.Equal(loc.GetAsEngineKey(AppLocKey.Crafting_Upgrade_NoRecipes, []), book._emptyRecipeText.Text);
     }
 
     // A tab picked by code lets go of every card it shows at once and makes them again from the first, whatever the

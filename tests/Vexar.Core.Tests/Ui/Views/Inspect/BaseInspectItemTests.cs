@@ -201,7 +201,7 @@ public sealed class BaseInspectItemTests : IDisposable
 
         Assert.False(view._recipeGo.IsActive);
         Assert.Equal(_content.Get(recipe.FrameId).SlotColor, view._titleBgImage.Color);
-        if (Resolve.Find<ILocRepo>()!.TryGet(made.Localization.Narrative).HasValOut(out var story))
+        if (Resolve.Find<ILocRepo>()!.TryGet(made.Localization.Narrative, []).HasValOut(out var story))
             Assert.EndsWith($"</b></color>\n{story}", view._descriptionText.Text);
         Assert.Empty(_host.Errors);
     }
@@ -250,7 +250,7 @@ public sealed class BaseInspectItemTests : IDisposable
         Assert.True(view._analysisGo.IsActive);
         var row = view.AnalysisFabs[0].Fab.Val;
         Assert.Equal(
-            (Resolve.Find<ILocRepo>()!.GetAsEngineKey("inspect_item/cannot_equip"), Palette.WarningYellow),
+            (Resolve.Find<ILocRepo>()!.GetAsEngineKey("inspect_item/cannot_equip", []), Palette.WarningYellow),
             (row._text.Text, row._text.Tmp.Color)
         );
     }
@@ -373,7 +373,7 @@ public sealed class BaseInspectItemTests : IDisposable
             (RedrawnInspect.Frame.SlotColor, RedrawnInspect.Frame.BackgroundColor, "Redrawn"),
             (view._titleBgImage.Color, view._slotBackgroundImage.Color, view._descriptionText.Text)
         );
-        Assert.Equal(Resolve.Find<ILocRepo>()!.Get(item.Localization.Title), view._titleText.Text);
+        Assert.Equal(Resolve.Find<ILocRepo>()!.Get(item.Localization.Title, []), view._titleText.Text);
         Assert.True(view._descriptionGo.IsActive);
     }
 

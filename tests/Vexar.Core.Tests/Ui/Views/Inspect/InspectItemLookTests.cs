@@ -197,7 +197,7 @@ public sealed class InspectItemLookTests : InspectItemFixture
             (view._titleBgImage.Color, view._itemTypeBgImage.Color, view._slotBackgroundImage.Color)
         );
         Assert.All(view._pipImageLerpers, pip => Assert.Equal(frame.ShineColor, pip.Color));
-        if (Resolve.Find<ILocRepo>()!.TryGet(made!.Localization.Narrative).HasValOut(out var story))
+        if (Resolve.Find<ILocRepo>()!.TryGet(made!.Localization.Narrative, []).HasValOut(out var story))
             Assert.EndsWith($"\n\n{story}", view._descriptionText.Text);
         view._back.Click();
         _host.StepFor(1);

@@ -202,7 +202,7 @@ public sealed class InspectItemRowsTests : IDisposable
         Assert.Equal(
             [
                 ("You cannot equip this item!", Palette.WarningYellow),
-                (loc.GetAsEngineKey("inspect_item/quantity_in_inventory", 2), Palette.WarningYellow),
+                (loc.GetAsEngineKey("inspect_item/quantity_in_inventory", [2]), Palette.WarningYellow),
                 (
                     $"Your Magic Skill (0) is insufficient. Flare will be {weaker}% less effective. ",
                     Palette.WarningYellow

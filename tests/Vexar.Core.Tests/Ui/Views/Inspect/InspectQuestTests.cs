@@ -359,7 +359,7 @@ public sealed class InspectQuestDeveloperTests : IDisposable
             )
         );
         if (isDev)
-            Assert.Equal(texts.Get(imp.Title), view._keywordsText.Tmp.Text);
+            Assert.Equal(texts.Get(imp.Title, []), view._keywordsText.Tmp.Text);
         if (isSwitchedOn)
             Assert.StartsWith("imp_census\n", view._kestrumText.Tmp.Text, StringComparison.Ordinal);
         Assert.Empty(_host.Errors);

@@ -109,15 +109,15 @@ public sealed class InspectRecipeTests : IDisposable
             _ => { }
         );
 
-        var story = loc.TryGet(recipe.Localization.Narrative).ValOr("");
-        var table = loc.Get(content.Get(recipe.CraftingTableId).Title);
+        var story = loc.TryGet(recipe.Localization.Narrative, []).ValOr("");
+        var table = loc.Get(content.Get(recipe.CraftingTableId).Title, []);
         string Red(string text) => $"\n<color=#f45942>{text}</color>";
         Assert.Equal(
             story
                 + "\n"
-                + Red(loc.GetAsEngineKey("crafting/cannot_craft/requires_table", table))
-                + Red(loc.GetAsEngineKey("crafting/cannot_craft/not_enough_ingredients"))
-                + Red(loc.Get(said)),
+                + Red(loc.GetAsEngineKey("crafting/cannot_craft/requires_table", [table]))
+                + Red(loc.GetAsEngineKey("crafting/cannot_craft/not_enough_ingredients", []))
+                + Red(loc.Get(said, [])),
             view.DescriptionText
         );
         Assert.True(view._descriptionGo.IsActive);

@@ -310,7 +310,7 @@ public sealed class PinInfoPanelViewTests : IDisposable
         Assert.Equal(key is not null, panel._warningText.SceneObject.IsActive);
         if (key is null)
             return;
-        Assert.Equal(Resolve.Find<ILocRepo>()!.GetAsEngineKey(key), panel._warningText.Text);
+        Assert.Equal(Resolve.Find<ILocRepo>()!.GetAsEngineKey(key, []), panel._warningText.Text);
         Assert.Equal(key == "pin/danger" ? Palette.WarningYellow : Palette.ScaryRed, panel._warningText.Color);
     }
 

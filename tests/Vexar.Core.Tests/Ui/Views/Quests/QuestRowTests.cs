@@ -68,7 +68,7 @@ public sealed class QuestRowTests : IDisposable
         var row = Row(Quest(70 + progress, hidden), progress);
 
         Assert.Equal(
-            (_texts.GetAsEngineKey(status), isFinished, title),
+            (_texts.GetAsEngineKey(status, []), isFinished, title),
             (row.Status, row._isFinishedImageGo.IsActive, row._titleText.Text)
         );
         Assert.Equal(isFinished, row.IsHighlighted);

@@ -86,7 +86,7 @@ public sealed class StoreBundlePopUpTests : IDisposable
                 RemainingDailyPurchaseLimit = 3,
             }
         );
-        Assert.Equal(_loc.GetAsEngineKey(AppLocKey.InspectItem_DailyLimit, "3"), view._dailyPurchaseLimitText.Text);
+        Assert.Equal(_loc.GetAsEngineKey(AppLocKey.InspectItem_DailyLimit, ["3"]), view._dailyPurchaseLimitText.Text);
         Assert.Equal(Palette.White, view._dailyPurchaseLimitText.Tmp.Color);
         Assert.True(view._quantityGo.IsActive);
         for (var i = 0; i < 4; i++)
@@ -209,7 +209,7 @@ public sealed class StoreBundlePopUpTests : IDisposable
             (view._descriptionGo.IsActive, view._descriptionSpacer.IsActive)
         );
         if (shown is not null)
-            Assert.Equal(_loc.Get(description), view._descriptionText.Text);
+            Assert.Equal(_loc.Get(description, []), view._descriptionText.Text);
     }
 
     // None left: the limit names it and turns red, and no picker is offered. Each condition that says something is a
@@ -240,13 +240,13 @@ public sealed class StoreBundlePopUpTests : IDisposable
             }
         );
         Assert.Equal(
-            _loc.GetAsEngineKey(AppLocKey.InspectItem_DailyLimitNoneAvailable),
+            _loc.GetAsEngineKey(AppLocKey.InspectItem_DailyLimitNoneAvailable, []),
             view._dailyPurchaseLimitText.Text
         );
         Assert.Equal(Palette.ScaryRed, view._dailyPurchaseLimitText.Tmp.Color);
         Assert.False(view._quantityGo.IsActive);
         Assert.Equal("FREE", view._transactionWidget._currencyText.Text);
-        Assert.Equal($"{_loc.Get(unknown)}\n{_loc.GetAsEngineKey("common/confirm")}", view._evalText.Text);
+        Assert.Equal($"{_loc.Get(unknown, [])}\n{_loc.GetAsEngineKey("common/confirm", [])}", view._evalText.Text);
     }
 
     // What the bundle holds is a line for each stack, striped from the first: a single one by its title, more than one

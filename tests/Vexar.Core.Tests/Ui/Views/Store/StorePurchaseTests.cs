@@ -424,7 +424,7 @@ public sealed class StorePurchaseTests : IDisposable
                 && store.ResourceArray.Equals(sounds)
                 && store.Channel == VolumeChannel.UiReward
         );
-        var gold = Resolve.Find<ILocRepo>()!.Get(content.Get(Gold).CurrencyName);
+        var gold = Resolve.Find<ILocRepo>()!.Get(content.Get(Gold).CurrencyName, []);
         var toasts = _toasts.OfType<VexarTextNotification>().ToArray();
         Assert.Equal(["Bought Moonmoss ×2", $"Bought 50 {gold}"], toasts.Select(shown => shown.Text));
         var (stacks, quantity) = Assert.Single(_bursts);

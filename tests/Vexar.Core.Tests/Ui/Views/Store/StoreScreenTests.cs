@@ -218,7 +218,7 @@ public sealed class StoreScreenTests : IDisposable
         var (wares, treasury) = Categories();
         var view = Open([Rack("Herbs", RackType.items, wares, Bundle())], showTitleBg, titleOverride, wares, treasury);
 
-        var title = titleOverride ?? Resolve.Find<ILocRepo>()!.GetAsEngineKey("store/title");
+        var title = titleOverride ?? Resolve.Find<ILocRepo>()!.GetAsEngineKey("store/title", []);
         Assert.NotEqual("", title);
         Assert.Equal(
             (title, false, showTitleBg),
@@ -275,7 +275,7 @@ public sealed class StoreScreenTests : IDisposable
         Assert.Equal(
             new[] { wares, treasury }.Select(cat =>
                 (
-                    loc.Get(cat.CategoryModel.Title),
+                    loc.Get(cat.CategoryModel.Title, []),
                     cat.CategoryModel.Priority,
                     cat.CategoryModel.KestrumName,
                     cat.CategoryModel.Id,

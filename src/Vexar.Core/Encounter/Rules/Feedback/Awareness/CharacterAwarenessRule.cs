@@ -149,7 +149,7 @@ public sealed class CharacterAwarenessRule : PawnRuleController<CharacterAwarene
         {
             tally.CurrencyGained.Add(new(currency.CurrencyId, currency.Value));
             if (_contentRepo.TryGetOut(currency.CurrencyId, out var model))
-                HandleCurrencyReward(_locRepo.Get(model.CurrencyName), currency.Value);
+                HandleCurrencyReward(_locRepo.Get(model.CurrencyName, []), currency.Value);
         }
         tally = tally with { XpGained = tally.XpGained + reward.Xp };
         foreach (var item in reward.Items)

@@ -19,7 +19,9 @@ public sealed class AddBaddyExpressionsRule : PawnRuleController<AddBaddyExpress
         }
 
         foreach (var dialogue in m.Dialogues)
-            expressions.Add(new(dialogue.Vibe, dialogue.Audio, [.. dialogue.Text.Select(text => _locRepo.Get(text))]));
+            expressions.Add(
+                new(dialogue.Vibe, dialogue.Audio, [.. dialogue.Text.Select(text => _locRepo.Get(text, []))])
+            );
         chassis.Stats.Set(AiStat.AiThoughtExpressions, expressions);
     }
 }

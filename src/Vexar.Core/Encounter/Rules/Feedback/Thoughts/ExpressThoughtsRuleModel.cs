@@ -26,7 +26,7 @@ public sealed class ExpressThoughtsRuleModel : PawnRuleModel
         ILocRepo locRepo,
         PawnThoughtVibe vibe,
         ThoughtExpressionModel model
-    ) => new(vibe, model.Audio, [.. model.Text.Select(text => locRepo.Get(text))]);
+    ) => new(vibe, model.Audio, [.. model.Text.Select(text => locRepo.Get(text, []))]);
 
     /// <summary>The occasions that have something to express, with their texts localised.</summary>
     public IEnumerable<ThoughtExpressionsStatValue.Element> GetExpressionElements(ILocRepo locRepo)

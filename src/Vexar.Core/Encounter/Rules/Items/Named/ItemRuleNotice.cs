@@ -17,7 +17,7 @@ internal static class ItemRuleNotice
 
     /// <summary>A text that says nothing is not worth a notification.</summary>
     public static Option<string> Text(ILocRepo loc, LocId text) =>
-        string.IsNullOrEmpty(text.Code) ? default : loc.Get(text).SomeIfNotNullOrWhitespace();
+        string.IsNullOrEmpty(text.Code) ? default : loc.Get(text, []).SomeIfNotNullOrWhitespace();
 
     /// <summary>The line logged when a stat that an item's rule writes is missing.</summary>
     public static void LogMissing(object rule, string name, IStatKey key) =>

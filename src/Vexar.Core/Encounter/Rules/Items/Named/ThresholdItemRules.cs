@@ -81,7 +81,7 @@ public sealed class GlamourOfQueenMabRule : PawnRuleController<GlamourOfQueenMab
     }
 
     // Each crossing is told in the item's own words, whatever they are.
-    private void Notify(LocId text) => ItemRuleNotice.Show(_notifications, Chassis, _locRepo.Get(text).Some());
+    private void Notify(LocId text) => ItemRuleNotice.Show(_notifications, Chassis, _locRepo.Get(text, []).Some());
 
     private void Add(StatKey<IntStatValue> key, int amount)
     {

@@ -111,7 +111,7 @@ internal sealed class AppendRuleBundleRule : PawnRuleController<AppendRuleBundle
             _appResourceRepo.Views.PopUpAlert,
             view => new PopUpAlertViewController.Model(
                 emblem,
-                _locRepo.TryGet(M.MandalaTitle),
+                _locRepo.TryGet(M.MandalaTitle, []),
                 _popUpMessage,
                 default,
                 default,

@@ -67,14 +67,14 @@ public sealed class StagedGluttonyRule : StagedEffectRule<StagedGluttonyRuleMode
         if (stage >= OvereatStage)
         {
             // The words are picked before the poise breaks and the effect cures itself, and shown after.
-            var text = LocRepo.GetAsEngineKeyRandom(AppLocKey.CombatEffect_Gluttony_OvereatMessages);
+            var text = LocRepo.GetAsEngineKeyRandom(AppLocKey.CombatEffect_Gluttony_OvereatMessages, []);
             SendToSelf(PoiseBreakImpulse.Default, new StatStagedCureImpulse(StagedKey));
             Announce(text, stage, ImpulseFeedbackStyle.DefaultScary);
         }
         else if (stage > change.Old)
         {
             Announce(
-                LocRepo.GetAsEngineKeyRandom(AppLocKey.CombatEffect_Gluttony_YumMessages),
+                LocRepo.GetAsEngineKeyRandom(AppLocKey.CombatEffect_Gluttony_YumMessages, []),
                 stage,
                 ImpulseFeedbackStyle.DefaultHappy
             );
@@ -82,7 +82,7 @@ public sealed class StagedGluttonyRule : StagedEffectRule<StagedGluttonyRuleMode
         else
         {
             Announce(
-                $"{LocRepo.Get(TitleLocO | LocId.Empty)} DOWN {RomanNumerals.ToRomanNumeral(stage)}",
+                $"{LocRepo.Get(TitleLocO | LocId.Empty, [])} DOWN {RomanNumerals.ToRomanNumeral(stage)}",
                 stage,
                 StageChangeStyle
             );

@@ -182,7 +182,7 @@ internal sealed class MapHub
     private PopUpEyeNavigationHubViewController.NavOption OptionOf(HubEntry entry) =>
         new(
             entry.Node is null ? default : entry.Node(_appFlow).Some(),
-            _locRepo.GetAsEngineKey(entry.Title).AsReadBindable(),
+            _locRepo.GetAsEngineKey(entry.Title, []).AsReadBindable(),
             entry.Icon(_appResourceRepo.Sprites).Val!,
             false,
             () => _host.Open(entry)

@@ -63,7 +63,7 @@ internal sealed class MapPinReport
         text.AppendLine("playable id: " + model.PlayableId);
         text.AppendLine("kestrum name: " + model.KestrumName);
         text.AppendLine($"display name: {model.DisplayName}");
-        text.AppendLine($"resolved display name: {_locRepo.TryGet(model.DisplayName)}");
+        text.AppendLine($"resolved display name: {_locRepo.TryGet(model.DisplayName, [])}");
         text.AppendLine($"home tile: {pin.HomeTileId}");
         text.AppendLine($"affixable title: '{pin.Title}'");
         text.AppendLine(

@@ -53,7 +53,7 @@ internal sealed class PlayerItemActions
                     && character.Inventory.Has(context.ItemId)
                     && !context.Item.IsQuestItem,
                 context => new InspectItemActionIconWidget.Model(
-                    _locRepo.GetAsEngineKey(AppLocKey.InspectItem_Discard),
+                    _locRepo.GetAsEngineKey(AppLocKey.InspectItem_Discard, []),
                     _screens.Resources.Sprites.InspectItemTrashIcon.Val!,
                     request => ConfirmDiscard(context, request)
                 )
@@ -142,7 +142,7 @@ internal sealed class PlayerItemActions
     // A button of words that closes the pop-up and then does what it says.
     private InspectItemActionTextWidget.Model TextAction(string key, Action then) =>
         new(
-            _locRepo.GetAsEngineKey(key),
+            _locRepo.GetAsEngineKey(key, []),
             Color.White,
             request =>
             {
@@ -168,7 +168,7 @@ internal sealed class PlayerItemActions
     // are held off.
     private void ConfirmDiscard(InspectItemContext context, Request<InspectItemActionResult> request) =>
         _choiceUi.DoYesNo(
-            _locRepo.GetAsEngineKey(AppLocKey.InspectItem_DiscardConfirm).Some(),
+            _locRepo.GetAsEngineKey(AppLocKey.InspectItem_DiscardConfirm, []).Some(),
             default,
             () =>
             {

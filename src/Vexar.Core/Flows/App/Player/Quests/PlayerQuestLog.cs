@@ -258,7 +258,7 @@ public sealed class PlayerQuestLog
     private void ToastQuestComplete() =>
         _vexarNotifications.Do(
             new VexarTextNotification(
-                _locRepo.GetAsEngineKey(QuestCompleteKey),
+                _locRepo.GetAsEngineKey(QuestCompleteKey, []),
                 HexStyle.NotificationDefault,
                 QuestToastSeconds
             )

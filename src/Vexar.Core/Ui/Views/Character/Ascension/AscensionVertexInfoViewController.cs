@@ -63,12 +63,12 @@ public sealed class AscensionVertexInfoViewController : ViewController<Ascension
                 )
             );
 
-        _titleText.TextLerp.Set(_locRepo.Get(definition.TitleLoc));
+        _titleText.TextLerp.Set(_locRepo.Get(definition.TitleLoc, []));
         _iconGo.SetActive(true);
         _iconSpacerGo.SetActive(false);
         ShowIcon(definition.IconId);
 
-        var subtitle = _locRepo.TryGet(definition.SubtitleLoc);
+        var subtitle = _locRepo.TryGet(definition.SubtitleLoc, []);
         var hasSubtitle = subtitle.HasValOut(out var text) && !string.IsNullOrWhiteSpace(text);
         _subtitleTextGo.SetActive(hasSubtitle);
         if (hasSubtitle)

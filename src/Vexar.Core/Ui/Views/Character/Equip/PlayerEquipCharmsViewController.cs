@@ -125,7 +125,7 @@ public sealed class PlayerEquipCharmsViewController : PlayerEquipViewController
     )
     {
         ClearCurrentDrag();
-        SetTitle(_locRepo.GetAsEngineKey(AppLocKey.Item_GearCharm));
+        SetTitle(_locRepo.GetAsEngineKey(AppLocKey.Item_GearCharm, []));
         return new(GetInventoryDrawerContentsFor<Charm>());
     }
 }

@@ -98,7 +98,7 @@ public sealed class PlayerEquipCostumeViewController : PlayerEquipViewController
     )
     {
         ClearCurrentDrag();
-        SetTitle(_locRepo.GetAsEngineKey(AppLocKey.Item_Costume));
+        SetTitle(_locRepo.GetAsEngineKey(AppLocKey.Item_Costume, []));
         return new(GetInventoryDrawerContentsFor<CostumeItem>(item => item.AllowedSlot == slot));
     }
 }

@@ -133,8 +133,8 @@ public sealed class PlayerEquipGearViewController : PlayerEquipViewController
         ClearCurrentDrag();
         SetTitle(
             slot.GetFirstPossibleSlot().HasValOut(out var first)
-                ? _locRepo.Get(first.GetPluralLoc())
-                : _locRepo.GetAsEngineKey(AppLocKey.Item_Gear)
+                ? _locRepo.Get(first.GetPluralLoc(), [])
+                : _locRepo.GetAsEngineKey(AppLocKey.Item_Gear, [])
         );
         return new(GetInventoryDrawerContentsFor<Equipment>(item => item.AllowedSlot == slot));
     }
@@ -145,7 +145,7 @@ public sealed class PlayerEquipGearViewController : PlayerEquipViewController
     )
     {
         ClearCurrentDrag();
-        SetTitle(_locRepo.GetAsEngineKey(AppLocKey.Item_Gear));
+        SetTitle(_locRepo.GetAsEngineKey(AppLocKey.Item_Gear, []));
         return new(GetInventoryDrawerContentsFor<Equipment>());
     }
 }

@@ -57,7 +57,7 @@ public sealed class PlayerEquipInnateHexesViewController : PlayerEquipViewContro
     )
     {
         ClearCurrentDrag();
-        SetTitle(_locRepo.GetAsEngineKey(AppLocKey.Item_InnateHex));
+        SetTitle(_locRepo.GetAsEngineKey(AppLocKey.Item_InnateHex, []));
         return new(GetInventoryDrawerContentsFor<InnateHexItem>());
     }
 }

@@ -17,7 +17,7 @@ internal static class PlayerEquipStatRows
     )
     {
         var model = factory.GetSimpleM(
-            locRepo.GetAsEngineKey(key),
+            locRepo.GetAsEngineKey(key, []),
             icon.Val,
             value,
             new IntStatValue(100),

@@ -74,12 +74,12 @@ public abstract partial class PlayerEquipViewController
         var (oldTitle, oldBg, oldAside) = ("empty", ItemFrame.Default.SlotColor, default(Option<string>));
         if (oldItem.HasValOut(out var old))
         {
-            oldTitle = _locRepo.Get(old.Localization.Title);
+            oldTitle = _locRepo.Get(old.Localization.Title, []);
             oldBg = _contentRepo.Get(old.FrameId, ItemFrame.Default).SlotColor;
             var type = TypeTitle(old);
             oldAside = (oldSlot.HasVal ? "currently equipped " + type : type + " in inventory").Some();
         }
-        var newTitle = _locRepo.Get(dragged.Localization.Title);
+        var newTitle = _locRepo.Get(dragged.Localization.Title, []);
         var newBg = _contentRepo.Get(dragged.FrameId, ItemFrame.Default).SlotColor;
         var newAside = newSlot.HasVal ? ("currently equipped " + TypeTitle(dragged)).Some() : default;
 
@@ -273,6 +273,6 @@ public abstract partial class PlayerEquipViewController
     private string TypeTitle(InventoryItem item)
     {
         _itemTypeLookUp.GetIconAndTitleForItemType(item, out var loc, out _);
-        return _locRepo.Get(loc);
+        return _locRepo.Get(loc, []);
     }
 }

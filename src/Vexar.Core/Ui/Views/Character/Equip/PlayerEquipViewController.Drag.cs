@@ -338,7 +338,7 @@ public abstract partial class PlayerEquipViewController
             frame.Style
         );
         _vexarNotifications.Do(
-            new VexarTextNotification(_locRepo.GetAsEngineKey(PrereqLevelFail), HexStyle.ErrorDefault, 6.66f)
+            new VexarTextNotification(_locRepo.GetAsEngineKey(PrereqLevelFail, []), HexStyle.ErrorDefault, 6.66f)
         );
     }
 

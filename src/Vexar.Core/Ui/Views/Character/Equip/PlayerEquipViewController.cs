@@ -240,7 +240,7 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
         _warningTextGo.SetActive(hasMessage);
         // The warning reads at once; only the frame's colour eases.
         if (hasMessage)
-            _warningText.TextLerp.Set(_locRepo.Get(message));
+            _warningText.TextLerp.Set(_locRepo.Get(message, []));
     }
 
     public void ClearCurrentDrag()
@@ -290,7 +290,7 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
         > onSelected
     ) =>
         new(
-            _locRepo.GetAsEngineKey(titleKey),
+            _locRepo.GetAsEngineKey(titleKey, []),
             label,
             icon,
             InventorySlotConfig,
@@ -334,7 +334,7 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
                 default,
                 entry.Quantity
             );
-            listed.Add((_locRepo.Get(item.Localization.Title), contents));
+            listed.Add((_locRepo.Get(item.Localization.Title, []), contents));
         }
         // The drawer lists what may be put on; what is already on shows in its slot.
         return [.. listed.OrderBy(entry => entry.Title, StringComparer.CurrentCulture).Select(entry => entry.Contents)];

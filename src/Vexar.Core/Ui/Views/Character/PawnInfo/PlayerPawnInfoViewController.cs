@@ -150,7 +150,7 @@ public sealed partial class PlayerPawnInfoViewController : ViewController<Player
 
     /// <summary>"vs" and the name of what a defence stands against.</summary>
     public string GetVsStr(string vsWhatKey) =>
-        _locRepo.GetAsEngineKey(AppLocKey.CombatDefensesStat_Vs, _locRepo.GetAsEngineKey(vsWhatKey));
+        _locRepo.GetAsEngineKey(AppLocKey.CombatDefensesStat_Vs, [_locRepo.GetAsEngineKey(vsWhatKey, [])]);
 
     protected override void DisposeM()
     {

@@ -50,8 +50,8 @@ public sealed class ZedozContactInfoViewController : ViewController<ZedozContact
         var contact = m.Subject;
         _avatarImage.Texture = _appResourceRepo.Data.ZedozPortraitManifest.GetPortraitOrDefault(contact.KestrumName);
         _avatarGo.SetActive(true);
-        _titleText.TextLerp.Set(_locRepo.Get(contact.Title));
-        _bioText.TextLerp.Set(_locRepo.Get(contact.Bio));
+        _titleText.TextLerp.Set(_locRepo.Get(contact.Title, []));
+        _bioText.TextLerp.Set(_locRepo.Get(contact.Bio, []));
         _callButtonGo.SetActive(contact.HasCallSequence);
         _dialLayoutGo.SetActive(contact.HasCallSequence);
         _unknownSequenceGo.SetActive(!contact.HasCallSequence);

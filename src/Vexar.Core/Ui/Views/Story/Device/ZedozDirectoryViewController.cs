@@ -71,7 +71,7 @@ public sealed class ZedozDirectoryViewController : ViewController<ZedozDirectory
         );
         _mapGo.SetActive(m.ShowMap);
         if (m.ShowMap)
-            _map.Set(new(_locRepo.GetAsEngineKey("map/title"), NeverRelevant, false, OnMapSelected));
+            _map.Set(new(_locRepo.GetAsEngineKey("map/title", []), NeverRelevant, false, OnMapSelected));
 
         var entryNav = m.Entry switch
         {
@@ -160,7 +160,7 @@ public sealed class ZedozDirectoryViewController : ViewController<ZedozDirectory
     {
         holder.SetActive(page is not null);
         if (page is not null)
-            entry.Set(new(_locRepo.GetAsEngineKey(titleKey), relevance, M.Entry == kind, onSelect));
+            entry.Set(new(_locRepo.GetAsEngineKey(titleKey, []), relevance, M.Entry == kind, onSelect));
     }
 
     private void WhileSet(Action action)

@@ -51,7 +51,7 @@ public sealed class ZedozMessageLogViewController : ViewController<ZedozMessageL
         else
         {
             Log.Error($"{GetType().Name}::Set failed to resolve contact @ '{log.Contact}'");
-            _titleText.TextLerp.Set(_locRepo.GetAsEngineKey(AppLocKey.Zedoz_DefaultContactName));
+            _titleText.TextLerp.Set(_locRepo.GetAsEngineKey(AppLocKey.Zedoz_DefaultContactName, []));
         }
 
         var n = log.Messages.Length;
@@ -59,7 +59,7 @@ public sealed class ZedozMessageLogViewController : ViewController<ZedozMessageL
         {
             // Only the newest message counts as new.
             if (m.IsUnread && i == n - 1)
-                CreateSeparator(_locRepo.GetAsEngineKey(SeparatorKey));
+                CreateSeparator(_locRepo.GetAsEngineKey(SeparatorKey, []));
             if (_contentRepo.TryGetOut(log.Messages[i], out var message))
                 CreateMessage(message, contactO);
             else
@@ -159,7 +159,7 @@ public sealed class ZedozMessageLogViewController : ViewController<ZedozMessageL
             _assetPool,
             _appResourceRepo.Widgets.ZedozMessagesSeperator.Id,
             SeparatorLabel,
-            new(_locRepo.GetAsEngineKey(SeparatorKey))
+            new(_locRepo.GetAsEngineKey(SeparatorKey, []))
         );
 
     public IVirtualContentElement GetVirtualMessage(ZedozMessage message, Option<ZedozContact> contactO) =>

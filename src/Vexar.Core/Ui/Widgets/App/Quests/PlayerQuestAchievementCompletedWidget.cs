@@ -62,7 +62,7 @@ public sealed class PlayerQuestAchievementCompletedWidget
     public override void Set(Model m)
     {
         base.Set(m);
-        _titleText.TextLerp.Set(_locRepo.Get(m.Quest.Title));
+        _titleText.TextLerp.Set(_locRepo.Get(m.Quest.Title, []));
         var text = CompletionText(m.CompletionTime);
         _completedGo.SetActive(text.Length > 0);
         _completedText.TextLerp.Set(text);

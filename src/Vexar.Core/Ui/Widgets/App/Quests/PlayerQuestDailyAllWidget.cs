@@ -131,7 +131,7 @@ public sealed class PlayerQuestDailyAllWidget
     {
         base.Set(m);
         _isPendingSelectResponse = false;
-        var title = _locRepo.Get(m.Quest.M.Title);
+        var title = _locRepo.Get(m.Quest.M.Title, []);
         _claimAction.Set(
             new ActionWidget.Model(
                 ClaimKey.ToEngineLocKey(),

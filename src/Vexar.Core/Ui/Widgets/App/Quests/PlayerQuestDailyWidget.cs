@@ -162,7 +162,7 @@ public sealed class PlayerQuestDailyWidget
         base.Set(m);
         _isPendingSelectResponse = false;
         _areRequirementsMet = false;
-        var title = _locRepo.Get(m.Quest.M.Title);
+        var title = _locRepo.Get(m.Quest.M.Title, []);
         _titleText.TextLerp.Set(m.Quest.M.HideEntryInUi ? "(hidden) " + title : title);
         HideRewardParts();
         // A row lent again still holds the last quest's icon: until this quest's own arrives, it shows the row's
@@ -255,7 +255,7 @@ public sealed class PlayerQuestDailyWidget
             required = req.Requirement.ToString(CultureInfo.InvariantCulture);
             if (
                 quest.TryGetRequirement(index).HasValOut(out var requirement)
-                && loc.TryGet(requirement.Description).HasValOut(out var text)
+                && loc.TryGet(requirement.Description, []).HasValOut(out var text)
                 && !string.IsNullOrWhiteSpace(text)
             )
                 return (text, progress + "/" + required);

@@ -29,17 +29,17 @@ public sealed class PlayerQuestRecordWidget : MControllerBehaviour<PlayerQuestRe
     {
         var requirement = record.Requirement;
         var verb = content.Get(requirement.Verb);
-        var preposition = loc.TryGet(verb.VerbPreposition).HasValOut(out var word) ? word + " " : "";
+        var preposition = loc.TryGet(verb.VerbPreposition, []).HasValOut(out var word) ? word + " " : "";
         var plural = requirement.Requirement > 1;
         var subjects = string.Join(
             ", ",
             requirement
                 .Subjects.Select(id => content.Get(id))
-                .Select(noun => plural ? loc.Get(noun.PluralNoun, noun.Title) : loc.Get(noun.Title))
+                .Select(noun => plural ? loc.Get(noun.PluralNoun, noun.Title, []) : loc.Get(noun.Title, []))
         );
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"{loc.Get(verb.Title)} {preposition}{record.Progress}/{requirement.Requirement} {subjects}"
+            $"{loc.Get(verb.Title, [])} {preposition}{record.Progress}/{requirement.Requirement} {subjects}"
         );
     }
 

@@ -75,13 +75,14 @@ public class PlayerQuestStandardWidget : MControllerBehaviour<PlayerQuestStandar
         (_areRequirementsMet, _isQuestStarted) = (eval.CanClaim, eval.IsQuestStarted);
         _isFinishedImageGo.SetActive(_areRequirementsMet);
         _bookmarkSorter?.SetToUi();
-        var title = _locRepo.Get(m.Quest.M.Title);
+        var title = _locRepo.Get(m.Quest.M.Title, []);
         _titleText.TextLerp.Set(m.Quest.M.HideEntryInUi ? "(hidden) " + title : title);
         _statusText.TextLerp.Set(
             _locRepo.GetAsEngineKey(
                 _areRequirementsMet ? CompleteKey
-                : _isQuestStarted ? InProgressKey
-                : NotStartedKey
+                    : _isQuestStarted ? InProgressKey
+                    : NotStartedKey,
+                []
             )
         );
         RefreshBookmark(AnimProtocol.Skip);

@@ -57,7 +57,7 @@ internal static class QuestRewardPreview
     )
     {
         (imageRef, itemFromPool) = (default, default);
-        var text = loc.TryGet(quest.TextRewardPreview).ValOr("");
+        var text = loc.TryGet(quest.TextRewardPreview, []).ValOr("");
         var hasText = !string.IsNullOrWhiteSpace(text);
         string shown;
         if (assets.Prefabs.Exists.Has(quest.ItemRewardPreview))

@@ -29,7 +29,7 @@ public sealed class QuestTrackerEntryWidget : MControllerBehaviour<QuestTrackerE
     public override void Set(Model m)
     {
         base.Set(m);
-        _titleText.TextLerp.Set(_locRepo.Get(m.Quest.M.Title));
+        _titleText.TextLerp.Set(_locRepo.Get(m.Quest.M.Title, []));
         RefreshDescription(AnimProtocol.Skip);
         _ = _cancels + m.Owner.Quests.OnQuestStateChanged.Subscribe(OnQuestStateChanged);
     }
@@ -65,7 +65,7 @@ public sealed class QuestTrackerEntryWidget : MControllerBehaviour<QuestTrackerE
         {
             var progress = quest.Instance.TryGetProgress(i).ValOr(QuestProgress.Zero).ProgressValue;
             var required = requirements[i].Requirement;
-            var line = locRepo.Get(requirements[i].Description);
+            var line = locRepo.Get(requirements[i].Description, []);
             if (required > 1)
                 line += string.Create(CultureInfo.InvariantCulture, $" {Math.Min(progress, required)}/{required}");
             text.Append(progress >= required ? $"<s>{line}</s>" : line).Append('\n');

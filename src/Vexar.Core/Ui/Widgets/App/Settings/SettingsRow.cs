@@ -15,7 +15,7 @@ internal static class SettingsRow
     }
 
     public static void ShowTitle(UiTextLerper? titleText, ILocRepo locRepo, LocId title) =>
-        titleText?.TextLerp.Set(locRepo.Get(title));
+        titleText?.TextLerp.Set(locRepo.Get(title, []));
 
     /// <summary>The click of a pressed row, heard where the row stands on the screen.</summary>
     public static void Click(IAudio audio, IAppResourceRepo appResourceRepo, ICamMaster camMaster, Component row) =>

@@ -12,6 +12,6 @@ public sealed class ZedozMessageComponentTextWidget : ZedozMessageComponentWidge
     public override void Set(Model m)
     {
         base.Set(m);
-        _text.TextLerp.Set(_locRepo.Get(m.Component.Text));
+        _text.TextLerp.Set(_locRepo.Get(m.Component.Text, []));
     }
 }

@@ -156,7 +156,7 @@ public sealed partial class EncounterHexWidget
         _audio.Do(new AudioClipRequest(sound.Val, VolumeChannel.UiFx));
         _notifications.Do(
             new VexarTextNotification(
-                _locRepo.GetAsEngineKey(reason),
+                _locRepo.GetAsEngineKey(reason, []),
                 Hex.Style.Now,
                 Timing.EncounterRuleNotificationTime
             )

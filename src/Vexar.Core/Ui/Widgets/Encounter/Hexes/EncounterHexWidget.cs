@@ -153,7 +153,7 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
         var frame = ItemFrame.Default;
         if (M.ItemSource.HasValOut(out var item))
         {
-            _nameText.TextLerp.Set(_locRepo.Get(item.Localization.Title));
+            _nameText.TextLerp.Set(_locRepo.Get(item.Localization.Title, []));
             frame = _contentRepo.Get(item.FrameId, ItemFrame.Default);
             TakeAnatomy(item.AnatomyId.As<InventoryItemAnatomy>());
             ShowTooltips(item);

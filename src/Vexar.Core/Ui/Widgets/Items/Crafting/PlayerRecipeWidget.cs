@@ -39,7 +39,7 @@ public class PlayerRecipeWidget : MControllerBehaviour<PlayerRecipeWidget.Model>
     public override void Set(Model m)
     {
         base.Set(m);
-        _titleText.TextLerp.Set(_locRepo.Get(m.Subject.Localization.Title));
+        _titleText.TextLerp.Set(_locRepo.Get(m.Subject.Localization.Title, []));
         SetCanCraft(m.InitialCanCraft);
         RefreshVisual();
     }

@@ -23,7 +23,7 @@ public sealed class ItemSlotLabelWidget : MControllerBehaviour<ItemSlotLabelWidg
         var parent = M.Parent;
         var text =
             parent.Context.LabelOverride.HasValOut(out var label) ? label.Some()
-            : parent.Contents.Item.HasValOut(out var item) ? _locRepo.Get(item.Localization.Title).Some()
+            : parent.Contents.Item.HasValOut(out var item) ? _locRepo.Get(item.Localization.Title, []).Some()
             : default;
         _text.TextLerp.Set(text | "");
         _imageRect.SceneObject.SetActive(text.HasVal);

@@ -139,7 +139,7 @@ public sealed partial class ItemSlotWidget
         _anatomyFallbackText.TextLerp.Set(
             _config.Get(Configs.DebugUiShowKestrumNamesAndIds)
                 ? item.KestrumName
-                : _locRepo.Get(item.Localization.Title)
+                : _locRepo.Get(item.Localization.Title, [])
         );
     }
 
@@ -213,7 +213,7 @@ public sealed partial class ItemSlotWidget
         var show = style.ShowSlotTitle && Contents.EquippedSlot.HasVal;
         _slotGo.SetActive(show);
         if (show)
-            _slotText.TextLerp.Set(_locRepo.Get(Contents.EquippedSlot.Val.GetLoc()));
+            _slotText.TextLerp.Set(_locRepo.Get(Contents.EquippedSlot.Val.GetLoc(), []));
     }
 
     private void RefreshLock(SlotStyle style)

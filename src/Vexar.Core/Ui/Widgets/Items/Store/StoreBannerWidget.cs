@@ -137,7 +137,7 @@ public class StoreBannerWidget
         ReleaseBundleFabs();
         var record = bundle.M;
         _activeFrame = _contentRepo.TryGetOut(record.Frame, out var frame) ? frame : ItemFrame.Default;
-        _titleText.TextLerp.Set(_locRepo.Get(record.Title));
+        _titleText.TextLerp.Set(_locRepo.Get(record.Title, []));
         if (_applyBundleFrameColorToTitle && _titleBgImage is not null)
             _titleBgImage.Color = _activeFrame.BackgroundColor;
         if (_hasHighlightGo)
@@ -324,7 +324,7 @@ public class StoreBannerWidget
             return;
         }
         var frame = _contentRepo.TryGetOut(item.FrameId, out var found) ? found : ItemFrame.Default;
-        var title = _locRepo.Get(bundle.M.Title);
+        var title = _locRepo.Get(bundle.M.Title, []);
         var onInspect = M.OnInspectItem;
         var model = new ItemSlotWidget.Model(
             M.Viewer.Some(),

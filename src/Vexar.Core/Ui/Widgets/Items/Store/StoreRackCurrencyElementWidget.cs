@@ -43,7 +43,7 @@ public sealed class StoreRackCurrencyElementWidget : MControllerBehaviour<StoreR
     public override void Set(Model m)
     {
         base.Set(m);
-        _titleText.TextLerp.Set(_locRepo.Get(m.Bundle.M.Title));
+        _titleText.TextLerp.Set(_locRepo.Get(m.Bundle.M.Title, []));
         var price = m.Bundle.M.Price.Value;
         _currencyText.TextLerp.Set(price >= 1 ? price.ToString(CultureInfo.InvariantCulture) : "FREE");
         RefreshUiForRemainingPurchases();

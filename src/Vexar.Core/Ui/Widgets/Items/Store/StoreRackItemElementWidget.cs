@@ -92,7 +92,7 @@ public sealed class StoreRackItemElementWidget : MControllerBehaviour<StoreRackI
             return;
         }
         var frame = _contentRepo.TryGetOut(item.FrameId, out var found) ? found : ItemFrame.Default;
-        var title = _locRepo.Get(bundle.M.Title);
+        var title = _locRepo.Get(bundle.M.Title, []);
         var model = new ItemSlotWidget.Model(
             M.Viewer.Some(),
             M.Owner.Some(),
@@ -193,13 +193,13 @@ public sealed class StoreRackItemElementWidget : MControllerBehaviour<StoreRackI
     // A bundle without a title of its own takes its main item's, which may name the bundle's words.
     private string TitleOf(IStoreBundle bundle)
     {
-        var title = _locRepo.Get(bundle.M.Title);
+        var title = _locRepo.Get(bundle.M.Title, []);
         if (
             string.IsNullOrWhiteSpace(title)
             && bundle.TryGetPrimaryOutputId().HasValOut(out var id)
             && _contentRepo.TryGetOut(id, out var item)
         )
-            return _locRepo.Get(item.Localization.Title, title);
+            return _locRepo.Get(item.Localization.Title, [title]);
         return title;
     }
 

@@ -49,7 +49,7 @@ public abstract class StoreRackWidget : MControllerBehaviour<StoreRackWidget.Mod
     public override void Set(Model m)
     {
         base.Set(m);
-        _titleText.TextLerp.Set(_locRepo.Get(m.Rack.Title));
+        _titleText.TextLerp.Set(_locRepo.Get(m.Rack.Title, []));
         _titleImageGo.SetActive(false);
         VisibleStoreBundles = [.. m.Rack.GetVisibleContents()];
         foreach (var _ in VisibleStoreBundles)
