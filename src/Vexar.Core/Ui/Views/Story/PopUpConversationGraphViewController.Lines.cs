@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed partial class PopUpConversationGraphViewController
+public partial class PopUpConversationGraphViewController
 {
     private const float ShortWordTime = 0.328f;
     private const float MediumWordTime = 0.453f;

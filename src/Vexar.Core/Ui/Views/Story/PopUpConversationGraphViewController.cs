@@ -4,8 +4,7 @@ namespace Vexar.Core.Ui;
 /// A conversation: the lines of each node word by word, then the answers whose prerequisites allow them. Outcomes,
 /// trips to other playables and the end are handed to whoever opened it, which closes it.
 /// </summary>
-public sealed partial class PopUpConversationGraphViewController
-    : ViewController<PopUpConversationGraphViewController.Model>
+public partial class PopUpConversationGraphViewController : ViewController<PopUpConversationGraphViewController.Model>
 {
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
@@ -123,8 +122,7 @@ public sealed partial class PopUpConversationGraphViewController
                 candidates.Insert(lower, node);
         }
 
-        // Several nodes of one label are how content offers a line by circumstance: worth a line only when asked for.
-        if (candidates.Count > 1 && _showLog)
+        if (candidates.Count > 1)
             Log.Info(
                 $"{Owner}::TryFindNode >1 valid nodes: '{candidates.Select(node => $"{node.Label} p{node.Priority}").ToGroceryList()}'"
             );
@@ -289,20 +287,15 @@ public sealed partial class PopUpConversationGraphViewController
     private void AddResponseWidget(ResponseEval eval)
     {
         var response = eval.Response;
-        Option<IAssetRef<Sprite>> icon = default;
-        if (response.Icon.IsValid)
-        {
-            var loading = _assetRepo.Sprites.ByRef.Get(response.Icon.As<Sprite>());
-            _responseIcons.Add(loading);
-            icon = new(loading);
-        }
+        var icon = _assetRepo.Sprites.ByRef.Get(response.Icon.As<Sprite>());
+        _responseIcons.Add(icon);
 
         var fab = _assetPool.Get(
             _appResourceRepo.Widgets.ConversationResponse.Id,
             _responsesRect,
             new ConversationResponseWidget.Model(
                 _locRepo.Get(response.MessageLoc, []),
-                icon,
+                icon.Some(),
                 eval.CanSelect,
                 M.ShowPrereqDebug,
                 response.Prerequisites,
@@ -351,35 +344,105 @@ public sealed partial class PopUpConversationGraphViewController
         base.DisposeM();
     }
 
-    public readonly record struct GoToPlayableParams(string NextConvoNodeLabel, IPlayableSession Playable);
-
-    public readonly record struct GoToPlayableViaServerIdParams(
-        string NextConvoNodeLabel,
-        ServerContentId<IPlayable> PlayableId
-    )
+    /// <summary>A trip to a playable session the node holds, and where the conversation takes up again after it.</summary>
+    public readonly struct GoToPlayableParams
     {
+        public GoToPlayableParams(string nextConvoNodeLabel, IPlayableSession playable)
+        {
+            NextConvoNodeLabel = nextConvoNodeLabel;
+            Playable = playable;
+        }
+
+        public readonly string NextConvoNodeLabel;
+        public readonly IPlayableSession Playable;
+    }
+
+    /// <summary>A trip to a playable that an outcome named, and where the conversation takes up again after it.</summary>
+    public readonly struct GoToPlayableViaServerIdParams
+    {
+        public GoToPlayableViaServerIdParams(string nextConvoNodeLabel, ServerContentId<IPlayable> playableId)
+        {
+            NextConvoNodeLabel = nextConvoNodeLabel;
+            PlayableId = playableId;
+        }
+
+        public readonly string NextConvoNodeLabel;
+        public readonly ServerContentId<IPlayable> PlayableId;
+
         public override string ToString() => $"pid: {PlayableId}, next convo: '{NextConvoNodeLabel}'";
     }
 
     /// <summary>A response with what its prerequisites said.</summary>
-    public readonly record struct ResponseEval(
-        ConversationResponse Response,
-        RespondConversationPrereqEval[] PrereqEvals,
-        bool IsVisible,
-        bool CanSelect
-    );
+    public readonly struct ResponseEval
+    {
+        public ResponseEval(
+            ConversationResponse response,
+            RespondConversationPrereqEval[] prereqEvals,
+            bool isVisible,
+            bool canSelect
+        )
+        {
+            Response = response;
+            PrereqEvals = prereqEvals;
+            IsVisible = isVisible;
+            CanSelect = canSelect;
+        }
 
-    public readonly record struct Model(
-        Option<ICharacter> ViewerO,
-        string EntryNode,
-        bool ShowPrereqDebug,
-        int RandomSeed,
-        CompiledConversationGraph Graph,
-        IConvoEmotePlayer EmotePlayer,
-        Action<ConversationResponse> OnResponseSelected,
-        Action<ServerContentId<OutcomeBlueprintBundleSchema>?, Request<OutcomeBundleApplicationResult>> OnApplyOutcome,
-        Action<GoToPlayableParams> OnGoToPlayable,
-        Action<GoToPlayableViaServerIdParams> OnGoToPlayableViaServerContent,
-        Action OnGraphEnd
-    ) : IFlowModel;
+        public readonly ConversationResponse Response;
+        public readonly RespondConversationPrereqEval[] PrereqEvals;
+        public readonly bool IsVisible;
+        public readonly bool CanSelect;
+    }
+
+    /// <summary>
+    /// Who the conversation is held with and from where it starts, the graph it walks, and what the opener is told of
+    /// the answers, the outcomes, the trips and the end.
+    /// </summary>
+    public readonly struct Model : IFlowModel
+    {
+        public Model(
+            Option<ICharacter> viewerO,
+            string entryNode,
+            bool showPrereqDebug,
+            int randomSeed,
+            CompiledConversationGraph graph,
+            IConvoEmotePlayer emotePlayer,
+            Action<ConversationResponse> onResponseSelected,
+            Action<
+                ServerContentId<OutcomeBlueprintBundleSchema>?,
+                Request<OutcomeBundleApplicationResult>
+            > onApplyOutcome,
+            Action<GoToPlayableParams> onGoToPlayable,
+            Action<GoToPlayableViaServerIdParams> onGoToPlayableViaServerContent,
+            Action onGraphEnd
+        )
+        {
+            ViewerO = viewerO;
+            EntryNode = entryNode;
+            ShowPrereqDebug = showPrereqDebug;
+            RandomSeed = randomSeed;
+            Graph = graph;
+            EmotePlayer = emotePlayer;
+            OnResponseSelected = onResponseSelected;
+            OnApplyOutcome = onApplyOutcome;
+            OnGoToPlayable = onGoToPlayable;
+            OnGoToPlayableViaServerContent = onGoToPlayableViaServerContent;
+            OnGraphEnd = onGraphEnd;
+        }
+
+        public readonly Option<ICharacter> ViewerO;
+        public readonly string EntryNode;
+        public readonly bool ShowPrereqDebug;
+        public readonly int RandomSeed;
+        public readonly CompiledConversationGraph Graph;
+        public readonly IConvoEmotePlayer EmotePlayer;
+        public readonly Action<ConversationResponse> OnResponseSelected;
+        public readonly Action<
+            ServerContentId<OutcomeBlueprintBundleSchema>?,
+            Request<OutcomeBundleApplicationResult>
+        > OnApplyOutcome;
+        public readonly Action<GoToPlayableParams> OnGoToPlayable;
+        public readonly Action<GoToPlayableViaServerIdParams> OnGoToPlayableViaServerContent;
+        public readonly Action OnGraphEnd;
+    }
 }

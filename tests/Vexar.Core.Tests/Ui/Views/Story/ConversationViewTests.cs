@@ -813,6 +813,31 @@ public sealed class ConversationViewTests : IDisposable
         Assert.True(reply._selectButton.IsInteractable);
     }
 
+    // The screen loads each answer's icon for its widget: an answer whose picture is shipped shows it, one without an
+    // icon shows none, and nothing is reported for either.
+    [Fact]
+    public void EachAnswerShowsTheIconItNames()
+    {
+        GameAssets.Register().Sprite("test_reply_icon", () => new Sprite(PixelTexture.White));
+        var view = Open(
+            new ConversationNodeLinesAndResponse(
+                "intro",
+                [Line("hello")],
+                [
+                    new ConversationResponse(1, new("test_reply_icon"), "With.".ToPreResolvedLocId(), "end"),
+                    Answer("Without.", "end"),
+                ]
+            )
+        );
+        Advance(view);
+        _host.StepFor(1);
+        Assert.Equal(
+            [("With.", true), ("Without.", false)],
+            Answers().Select(answer => (answer._messageText.Text, answer._iconGo.IsActive))
+        );
+        Assert.Empty(_host.Errors);
+    }
+
     // A reply's icon shows only once it has loaded; one ended before that never shows the late picture.
     [Fact]
     public void AReplysIconWaitsForItsPictureAndAnEndedReplyIgnoresIt()
@@ -870,19 +895,19 @@ public sealed class ConversationViewTests : IDisposable
         );
     }
 
-    // Content that offers one label by circumstance is ordinary: the choice among its nodes is written only on request.
+    // When several nodes of one label pass, the screen names them, highest priority first, whether its log switch is
+    // on or not.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheChoiceAmongNodesOfOneLabelIsWrittenOnlyWithTheLogOn(bool showLog)
+    public void TheChoiceAmongNodesOfOneLabelIsAlwaysWritten(bool showLog)
     {
         _stage.Views.PopUpConversationGraph._showLog = showLog;
         Open(Lines("intro", "first", 5), Lines("intro", "second", 7));
-        Assert.Equal(
-            showLog ? 1 : 0,
-            _host.Logged.Count(entry =>
+        Assert.Single(
+            _host.Logged,
+            entry =>
                 entry.Message.StartsWith("PopUpConversationGraphViewController::TryFindNode >1 valid nodes: 'intro p7")
-            )
         );
     }
 
