@@ -145,7 +145,8 @@ public class SettingsFlowFactory
 
     public SettingsFlowFactory() => Resolve.Auto(this);
 
-    public virtual SettingsNavNode Create() => _node = new SettingsNavNode(Name, NavTo, NavFrom);
+    public virtual SettingsNavNode Create() =>
+        _node = new SettingsNavNode(Name, NavTo, NavFrom, default, default, default);
 
     private UiNavSession NavTo(SettingsNavNode.Model m, NavContext context)
     {

@@ -5,9 +5,9 @@ public class SettingsNavNode(
     string name,
     Func<SettingsNavNode.Model, NavContext, UiNavSession> navTo,
     Action<SettingsNavNode.Model, NavContext, UiNavSession> navFrom,
-    Option<SettingsNavNode.Model> lastStartM = default,
-    Option<SettingsNavNode.Model> lastEndM = default,
-    Option<SettingsNavNode.Model> m = default
+    Option<SettingsNavNode.Model> lastStartM,
+    Option<SettingsNavNode.Model> lastEndM,
+    Option<SettingsNavNode.Model> m
 ) : SubNavigatorNavNode<SettingsNavNode.Model, UiNavSession>(name, navTo, navFrom, lastStartM, lastEndM, m)
 {
     public override INavNode GetCopy() => new SettingsNavNode(Name, NavTo, NavFrom, LastStartModel, LastEndModel, M);
@@ -16,7 +16,7 @@ public class SettingsNavNode(
     /// How the screen is opened: its side, what it may show, the room below it, logging out and going back. The side
     /// is the opener's: the navigation's direction pipes pass this model by.
     /// </summary>
-    public readonly record struct Model : INavModel
+    public readonly struct Model : INavModel
     {
         private static readonly Action NoLogOut = () => { };
 
@@ -35,7 +35,5 @@ public class SettingsNavNode(
         /// <summary>Called by the log-out row and after the account is deleted; the opener does the logging out.</summary>
         public readonly Action OnLogOut;
         public readonly UiGoBack GoBack;
-
-        public override string ToString() => GetType().FullName!;
     }
 }

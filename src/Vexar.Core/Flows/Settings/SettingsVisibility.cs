@@ -1,7 +1,7 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>Which of the settings' sections an opener lets the player see.</summary>
-public readonly record struct SettingsVisibility
+public readonly struct SettingsVisibility
 {
     public readonly bool ShowDevOptionsIfDev;
     public readonly bool ShowTesterOptionsIfTester;
