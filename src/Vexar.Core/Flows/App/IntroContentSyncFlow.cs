@@ -2,7 +2,7 @@ namespace Vexar.Core.Flows;
 
 /// <summary>Brings the device's content up to date with the server's, right after a login.</summary>
 [UniversalEditorIcon(EditorIcon.VexarFlow, false)]
-public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSyncFlow.Model>
+public class IntroContentSyncFlow : MControllerBehaviour<IntroContentSyncFlow.Model>
 {
     private const string Owner = nameof(IntroContentSyncFlow);
 

@@ -1,6 +1,6 @@
 namespace Vexar.Core.Flows;
 
-public sealed partial class IntroLoginFlow
+public partial class IntroLoginFlow
 {
     [ResolveStatic]
     private readonly IAppNavigator _appNavigator = null!;

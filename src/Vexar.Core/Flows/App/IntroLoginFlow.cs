@@ -4,7 +4,7 @@ namespace Vexar.Core.Flows;
 
 /// <summary>Takes the started app to a logged-in user: by the saved connection, or else through the login screen.</summary>
 [UniversalEditorIcon(EditorIcon.VexarFlow, false)]
-public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow.Model>
+public partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow.Model>
 {
     [ResolveStatic]
     private readonly IServerConnection _serverConnection = null!;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Blocks input with an invisible view.</summary>
-public sealed class CastBlockUiFactory : ICastBlockUi, ISystemHasInit
+public class CastBlockUiFactory : ICastBlockUi, ISystemHasInit
 {
     [ResolveStatic]
     private readonly IUi _ui = null!;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vexar.Core.Ui;
 
 /// <summary>Flies pooled texts, and gives each back when it lands.</summary>
-public sealed class FloatingTextUiFactory : IFloatingTextUi, ISystemHasInit
+public class FloatingTextUiFactory : IFloatingTextUi, ISystemHasInit
 {
     private const float FlightTime = 2.3f;
     private const float Spread = 0.2f;

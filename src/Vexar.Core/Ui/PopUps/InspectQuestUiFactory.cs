@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// Opens the quest pop-up behind an input blocker, with the quest's progress for its owner (or, without one, for the
 /// viewer). A claim covers the pop-up with a small loading view until the caller answers it, then closes both.
 /// </summary>
-public sealed class InspectQuestUiFactory : IInspectQuestUi, ISystemHasInitSecondPass
+public class InspectQuestUiFactory : IInspectQuestUi, ISystemHasInitSecondPass
 {
     [ResolveStatic]
     private readonly IUi _ui = null!;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The bar beside a long list: its fill is as long as the share of the list in view, and sits where the view is.</summary>
 [UniversalEditorIcon(EditorIcon.UiVirtualScrollerBar, false)]
-public sealed class VirtualScrollerBarBehaviour : Behaviour, IBaked
+public class VirtualScrollerBarBehaviour : Behaviour, IBaked
 {
     internal VirtualScrollerBehaviour _scroller = null!;
     internal Image _bgImage = null!;

@@ -1,6 +1,6 @@
 namespace Vexar.Core.Ui;
 
-public sealed partial class VirtualScrollerBehaviour
+public partial class VirtualScrollerBehaviour
 {
     private const float GizmoMarkRadius = 4;
 

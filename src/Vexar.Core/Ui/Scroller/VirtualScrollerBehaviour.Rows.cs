@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 [UniversalEditorIcon(EditorIcon.UiVirtualScroller, false)]
-public sealed partial class VirtualScrollerBehaviour
+public partial class VirtualScrollerBehaviour
 {
     private static readonly Request Unanswered = new(null);
 

@@ -9,7 +9,7 @@ namespace Vexar.Core.Ui;
 /// The window's pivot is its middle, so its top edge is at H/2. The swipe root and the content parent hang from their
 /// top edges; the content parent stacks the live rows, and the swipe root is held where the first of them belongs.
 /// </remarks>
-public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, IWheelHandler, IBaked
+public partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, IWheelHandler, IBaked
 {
     /// <summary>How far one notch of the wheel moves the list, in canvas units.</summary>
     public const float WheelStep = 120;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A text that flies from one point to another, growing and changing colour on the way.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class FloatingTextWidget : MControllerBehaviour<FloatingTextWidget.Model>
+public class FloatingTextWidget : MControllerBehaviour<FloatingTextWidget.Model>
 {
     internal TransformPositionLerper _position = null!;
     internal TransformScaleLerper _scale = null!;

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Vexar.Core.Flows;
 
-public sealed partial class PlayerFlow
+public partial class PlayerFlow
 {
     /// <summary>Shows a developer every stat of the pawn, in the order of their keys, and every rule with its model.</summary>
     public void DevInspectPawn(IPawnChassis pawn)

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Flows;
 
 // The Zedoz as the character's eye opens it: its keypad, its way back, and the calls that nobody answers.
-public sealed partial class PlayerFlow
+public partial class PlayerFlow
 {
     private ZedozClosing? _zedozClosing;
 

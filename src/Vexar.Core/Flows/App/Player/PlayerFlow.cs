@@ -5,7 +5,7 @@ namespace Vexar.Core.Flows;
 /// directory from which they are chosen. The map stays set underneath; going back ends this flow and gives the map
 /// its header and eye again.
 /// </summary>
-public sealed partial class PlayerFlow : MControllerBehaviour<PlayerFlow.Model>
+public partial class PlayerFlow : MControllerBehaviour<PlayerFlow.Model>
 {
     public const string InventoryNodeName = "player_inventory";
     public const string QuestNodeName = "player_quest";

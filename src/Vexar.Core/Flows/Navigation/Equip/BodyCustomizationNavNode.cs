@@ -1,7 +1,7 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>The body's customization, with the camera on the character's figure.</summary>
-public sealed class BodyCustomizationNavNode(
+public class BodyCustomizationNavNode(
     string name,
     Func<BodyCustomizationNavNode.Model, NavContext, BodyCustomizationNavNode.Session> navTo,
     Action<BodyCustomizationNavNode.Model, NavContext, BodyCustomizationNavNode.Session> navFrom

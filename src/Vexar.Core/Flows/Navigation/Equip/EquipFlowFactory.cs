@@ -4,7 +4,7 @@ namespace Vexar.Core.Flows;
 /// Builds the node of the equipment screen. While it shows, the camera stands before the character's figure on the
 /// map, and every change is pushed to the server.
 /// </summary>
-public sealed class EquipFlowFactory : IFlowNodeFactory<EquipNavNode, EquipNavNode.Model>
+public class EquipFlowFactory : IFlowNodeFactory<EquipNavNode, EquipNavNode.Model>
 {
     internal const string NodeName = "equip";
 

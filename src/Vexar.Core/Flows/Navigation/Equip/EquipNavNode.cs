@@ -1,7 +1,7 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>The equipment screen, in one of its four tabs, with the category it opens on.</summary>
-public sealed class EquipNavNode(
+public class EquipNavNode(
     string name,
     Func<EquipNavNode.Model, NavContext, EquipNavNode.Session> navTo,
     Action<EquipNavNode.Model, NavContext, EquipNavNode.Session> navFrom

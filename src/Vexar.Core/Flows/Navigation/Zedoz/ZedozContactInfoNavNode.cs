@@ -1,7 +1,7 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>The page of one contact on the Zedoz, from which the contact is called.</summary>
-public sealed class ZedozContactInfoNavNode(
+public class ZedozContactInfoNavNode(
     string name,
     Func<ZedozContactInfoNavNode.Model, NavContext, UiNavSession> navTo,
     Func<ZedozContactInfoNavNode.Model, NavContext, Option<Transition>> navFrom

@@ -4,7 +4,7 @@ namespace Vexar.Core.Flows;
 /// A call that has been put through: the device's wallpaper behind the whole-screen conversation with whoever
 /// answered, or with the automated voice. It stands on the app navigator in place of the device.
 /// </summary>
-public sealed class ZedozConvoNavNode(
+public class ZedozConvoNavNode(
     string name,
     Func<ZedozConvoNavNode.Model, NavContext, ZedozConvoNavNode.Session> navTo,
     Action<ZedozConvoNavNode.Model, NavContext, ZedozConvoNavNode.Session> navFrom,

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>The calling screen of the Zedoz, which rings for a while before the dial is put through.</summary>
-public sealed class ZedozDialNavNode(
+public class ZedozDialNavNode(
     string name,
     Func<ZedozDialNavNode.Model, NavContext, ZedozDialNavNode.Session> navTo,
     Action<ZedozDialNavNode.Model, NavContext, ZedozDialNavNode.Session> navFrom,

@@ -1,6 +1,6 @@
 namespace Vexar.Core.Flows;
 
-public sealed partial class ZedozFlowFactory
+public partial class ZedozFlowFactory
 {
     internal const string ContactsName = "zedoz_contacts";
 

@@ -4,7 +4,7 @@ namespace Vexar.Core.Flows;
 /// Builds, once, the Zedoz device and the nodes of its pages. Every page is shown on the navigator of the one device
 /// node made here; the copies that the app navigator starts only open and close the device around it.
 /// </summary>
-public sealed partial class ZedozFlowFactory : IFlowNodeFactory<ZedozNavNode, ZedozNavNode.Model>
+public partial class ZedozFlowFactory : IFlowNodeFactory<ZedozNavNode, ZedozNavNode.Model>
 {
     internal const string ZedozName = "zedoz";
     internal const string DialName = "zedoz_dial";

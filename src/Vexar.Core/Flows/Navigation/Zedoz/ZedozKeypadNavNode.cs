@@ -1,7 +1,7 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>The keypad page of the Zedoz, on which the player dials a sequence of symbols.</summary>
-public sealed class ZedozKeypadNavNode(
+public class ZedozKeypadNavNode(
     string name,
     Func<ZedozKeypadNavNode.Model, NavContext, UiNavSession> navTo,
     Func<ZedozKeypadNavNode.Model, NavContext, Option<Transition>> navFrom

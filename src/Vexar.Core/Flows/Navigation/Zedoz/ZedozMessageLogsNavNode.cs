@@ -1,7 +1,7 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>The page of one conversation on the Zedoz: the messages that a contact has sent.</summary>
-public sealed class ZedozMessageLogsNavNode(
+public class ZedozMessageLogsNavNode(
     string name,
     Func<ZedozMessageLogsNavNode.Model, NavContext, UiNavSession> navTo,
     Func<ZedozMessageLogsNavNode.Model, NavContext, Option<Transition>> navFrom

@@ -4,7 +4,7 @@ namespace Vexar.Core.Flows;
 /// The Zedoz, the character's phone: a home menu over pages of its own, which replace one another on this node's
 /// navigator. The app navigator shows copies of it, which only open and close the device.
 /// </summary>
-public sealed class ZedozNavNode(
+public class ZedozNavNode(
     string name,
     Func<ZedozNavNode.Model, NavContext, ZedozNavNode.Session> navTo,
     Action<ZedozNavNode.Model, NavContext, ZedozNavNode.Session> navFrom,

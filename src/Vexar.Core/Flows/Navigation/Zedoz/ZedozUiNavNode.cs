@@ -1,7 +1,7 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>A page of the Zedoz that needs only the device and its character, such as the contacts.</summary>
-public sealed class ZedozUiNavNode(
+public class ZedozUiNavNode(
     string name,
     Func<ZedozUiNavNode.Model, NavContext, UiNavSession> navTo,
     Func<ZedozUiNavNode.Model, NavContext, Option<Transition>> navFrom

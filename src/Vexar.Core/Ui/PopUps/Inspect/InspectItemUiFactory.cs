@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Builds inspections and opens their pop-ups over the wallpaper; a compared item slides in beside the first.</summary>
-public sealed class InspectItemUiFactory : IInspectItemUi, ISystemHasInitSecondPass
+public class InspectItemUiFactory : IInspectItemUi, ISystemHasInitSecondPass
 {
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;

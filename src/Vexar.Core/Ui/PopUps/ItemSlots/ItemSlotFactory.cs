@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Picks a slot template by the class that an item identifier names, never by its number.</summary>
-public sealed class ItemSlotFactory : IItemSlotFactory, ISystemHasInitSecondPass
+public class ItemSlotFactory : IItemSlotFactory, ISystemHasInitSecondPass
 {
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The canvas that one open view lies on.</summary>
 [UniversalEditorIcon(EditorIcon.Pooled, false)]
-public sealed class PooledCanvasBehaviour : Behaviour
+public class PooledCanvasBehaviour : Behaviour
 {
     internal Canvas _canvas = null!;
     internal DelayedCanvasRaycastDisabler _delayedDisabler = null!;

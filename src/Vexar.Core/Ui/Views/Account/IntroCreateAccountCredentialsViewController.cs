@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// field has passed, and is locked while it waits. Its opener registers the account, and shows any refusal.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class IntroCreateAccountCredentialsViewController
+public class IntroCreateAccountCredentialsViewController
     : ViewController<IntroCreateAccountCredentialsViewController.Model>
 {
     [ResolveStatic]

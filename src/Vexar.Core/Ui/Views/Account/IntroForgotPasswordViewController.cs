@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// what to do instead and shows neither the address field nor a button to send it.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class IntroForgotPasswordViewController : ViewController<IntroForgotPasswordViewController.Model>
+public class IntroForgotPasswordViewController : ViewController<IntroForgotPasswordViewController.Model>
 {
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;

@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// rows. A category may ask for itself, another tab or all the tabs again.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PlayerSettingsViewController : ViewController<PlayerSettingsViewController.Model>
+public class PlayerSettingsViewController : ViewController<PlayerSettingsViewController.Model>
 {
     [ResolveStatic]
     private readonly IUserPresence _userPresence = null!;

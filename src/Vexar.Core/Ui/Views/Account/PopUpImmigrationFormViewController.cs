@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The card on which the player names the character. Whether a name is allowed is for the server to say.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImmigrationFormViewController.Model>
+public class PopUpImmigrationFormViewController : ViewController<PopUpImmigrationFormViewController.Model>
 {
     public const string OriginText = "MUNDANE";
     public const string TravelText = "VEXAR APP";

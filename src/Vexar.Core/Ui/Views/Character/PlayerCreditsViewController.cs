@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The credits: who made the game, and the libraries it is built on with their licences. Each opening starts at the top.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PlayerCreditsViewController : ViewController<PlayerCreditsViewController.Model>
+public class PlayerCreditsViewController : ViewController<PlayerCreditsViewController.Model>
 {
     internal BackWidget _back = null!;
     internal ScrollView _scroller = null!;

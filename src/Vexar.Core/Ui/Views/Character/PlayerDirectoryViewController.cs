@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// and the one before goes dark.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PlayerDirectoryViewController : ViewController<PlayerDirectoryViewController.Model>
+public class PlayerDirectoryViewController : ViewController<PlayerDirectoryViewController.Model>
 {
     [ResolveStatic]
     private readonly IAssetPool _assetPool = null!;

@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// and the ways to its costume, its body and all its stats. Every choice goes back to the caller.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PlayerMannequinViewController : ViewController<PlayerMannequinViewController.Model>
+public class PlayerMannequinViewController : ViewController<PlayerMannequinViewController.Model>
 {
     private const string AttackTitle = "Attack";
     private const string DefenseTitle = "Defense";

@@ -6,7 +6,7 @@ namespace Vexar.Core.Ui;
 /// when the opener answers.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PopUpCraftRecipeViewController : ViewController<PopUpCraftRecipeViewController.Model>
+public class PopUpCraftRecipeViewController : ViewController<PopUpCraftRecipeViewController.Model>
 {
     /// <summary>How long the scene waits for a first tap before it says what to do.</summary>
     public const float TutorialDelay = 1.4f;

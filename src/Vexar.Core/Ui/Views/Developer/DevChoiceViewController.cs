@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A plain scrolling list of choices for developers.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class DevChoiceViewController : ViewController<DevChoiceViewController.Model>
+public class DevChoiceViewController : ViewController<DevChoiceViewController.Model>
 {
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;

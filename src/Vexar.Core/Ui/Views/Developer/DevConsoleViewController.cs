@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A long text for developers, which can be copied without its colours.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed partial class DevConsoleViewController : ViewController<DevConsoleViewController.Model>
+public partial class DevConsoleViewController : ViewController<DevConsoleViewController.Model>
 {
     [ResolveStatic]
     private readonly IDeviceClipboard _clipboard = null!;

@@ -9,7 +9,7 @@ namespace Vexar.Core.Ui;
 /// deep as they go. Back climbs one step; at the top it hands back to the opener.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class DevContentExplorerViewController : ViewController<DevContentExplorerViewController.Model>
+public class DevContentExplorerViewController : ViewController<DevContentExplorerViewController.Model>
 {
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;

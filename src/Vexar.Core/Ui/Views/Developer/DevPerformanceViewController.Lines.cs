@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vexar.Core.Ui;
 
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed partial class DevPerformanceViewController
+public partial class DevPerformanceViewController
 {
     private const int BytesPerMebibyte = 1 << 20;
 

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Lines of diagnostics over everything else, for testers only. Each line has its own switch in the configuration.</summary>
-public sealed partial class DevPerformanceViewController : ViewController<DevPerformanceViewController.Model>
+public partial class DevPerformanceViewController : ViewController<DevPerformanceViewController.Model>
 {
     [ResolveStatic]
     private readonly IConfig _config = null!;

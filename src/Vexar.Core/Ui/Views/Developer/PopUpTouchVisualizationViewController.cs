@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>Draws one touch: a marker where it began, and one where it is, which points back along its movement.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PopUpTouchVisualizationViewController : ViewController<PopUpTouchVisualizationViewController.Model>
+public class PopUpTouchVisualizationViewController : ViewController<PopUpTouchVisualizationViewController.Model>
 {
     internal Image _startImage = null!;
     internal Image _currentImage = null!;

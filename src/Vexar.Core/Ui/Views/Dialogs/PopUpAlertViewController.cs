@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The pop-up through which failures, warnings and notices reach the player. Testers can open and copy its details.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PopUpAlertViewController : ViewController<PopUpAlertViewController.Model>
+public class PopUpAlertViewController : ViewController<PopUpAlertViewController.Model>
 {
     [ResolveStatic]
     private readonly IAudio _audio = null!;

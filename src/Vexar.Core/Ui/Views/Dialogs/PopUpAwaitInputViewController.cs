@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>Waits for a tap anywhere, or for the space key.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PopUpAwaitInputViewController : ViewController<PopUpAwaitInputViewController.Model>
+public class PopUpAwaitInputViewController : ViewController<PopUpAwaitInputViewController.Model>
 {
     internal LocalMouseCrier _crier = null!;
 

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>An invisible view that takes the presses meant for what lies below it.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PopUpCastBlockViewController : ViewController<PopUpCastBlockViewController.Model>
+public class PopUpCastBlockViewController : ViewController<PopUpCastBlockViewController.Model>
 {
     public readonly record struct Model : IFlowModel;
 }

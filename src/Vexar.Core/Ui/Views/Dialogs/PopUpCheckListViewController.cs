@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>Options to switch on and off, page by page. Confirming hands over those that are on, seen or not.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PopUpCheckListViewController : ViewController<PopUpCheckListViewController.Model>
+public class PopUpCheckListViewController : ViewController<PopUpCheckListViewController.Model>
 {
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A row of emblems: the player selects one, then confirms it.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PopUpChoiceEmblemViewController : ViewController<PopUpChoiceEmblemViewController.Model>
+public class PopUpChoiceEmblemViewController : ViewController<PopUpChoiceEmblemViewController.Model>
 {
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;

@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A question with its answers as buttons, side by side or one below the other.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PopUpChoiceViewController : ViewController<PopUpChoiceViewController.Model>
+public class PopUpChoiceViewController : ViewController<PopUpChoiceViewController.Model>
 {
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A button over the whole screen that calls its owner back; P, Space, Enter and Escape press it too.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PopUpDismissableViewController : ViewController<PopUpDismissableViewController.Model>
+public class PopUpDismissableViewController : ViewController<PopUpDismissableViewController.Model>
 {
     internal Button _dismissButton = null!;
 

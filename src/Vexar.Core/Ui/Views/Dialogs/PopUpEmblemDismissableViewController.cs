@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>An emblem with a message, left by its back button or by a press beside it. The emblem stays its owner's.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PopUpEmblemDismissableViewController : ViewController<PopUpEmblemDismissableViewController.Model>
+public class PopUpEmblemDismissableViewController : ViewController<PopUpEmblemDismissableViewController.Model>
 {
     internal UiTransform _layout = null!;
     internal Button _offPanelDismissButton = null!;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>Asks for a text. Its opener judges every change, now or later.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PopUpInputFieldViewController : ViewController<PopUpInputFieldViewController.Model>
+public class PopUpInputFieldViewController : ViewController<PopUpInputFieldViewController.Model>
 {
     [ResolveStatic]
     private readonly IAudio _audio = null!;

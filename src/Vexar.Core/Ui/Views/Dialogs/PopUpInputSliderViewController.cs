@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>Asks for a number between two bounds.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PopUpInputSliderViewController : ViewController<PopUpInputSliderViewController.Model>
+public class PopUpInputSliderViewController : ViewController<PopUpInputSliderViewController.Model>
 {
     [ResolveStatic]
     private readonly IAudio _audio = null!;

@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// that every wallpaper shares, which it then draws with instead of its own.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PopUpWallpaperViewController : ViewController<PopUpWallpaperViewController.Model>
+public class PopUpWallpaperViewController : ViewController<PopUpWallpaperViewController.Model>
 {
     internal Image _wallpaper = null!;
 

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 // Each step of the reveal starts when the one before has ended: items, gold, gems, experience.
-public sealed partial class EncounterExitWithRewardsViewController
+public partial class EncounterExitWithRewardsViewController
 {
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;

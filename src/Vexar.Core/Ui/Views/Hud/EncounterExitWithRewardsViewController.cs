@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The screen of victory, and of other good news: what was gained, and an advert that doubles it.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed partial class EncounterExitWithRewardsViewController
+public partial class EncounterExitWithRewardsViewController
     : ViewController<EncounterExitWithRewardsViewController.Model>
 {
     [ResolveStatic]

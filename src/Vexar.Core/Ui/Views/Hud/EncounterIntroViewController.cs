@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The title card of a battle: who fights whom, how hard it will be, and what is odd about it.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class EncounterIntroViewController : ViewController<EncounterIntroViewController.Model>
+public class EncounterIntroViewController : ViewController<EncounterIntroViewController.Model>
 {
     private readonly ShakeDefinition _emphasisCmDef = new(
         new(new CurveKey(0, 0), new CurveKey(0.1f, 1), new CurveKey(1, 0)),

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The stack of short messages in a battle. They make their entrances one at a time.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class EncounterNotificationFeedViewController
+public class EncounterNotificationFeedViewController
     : ViewController<EncounterNotificationFeedViewController.Model>
 {
     [ResolveStatic]

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed partial class PopUpEyeNavigationHubViewController
+public partial class PopUpEyeNavigationHubViewController
 {
     private void Expand(float time, AnimProtocol p)
     {

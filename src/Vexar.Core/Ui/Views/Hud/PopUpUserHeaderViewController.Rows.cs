@@ -1,6 +1,6 @@
 namespace Vexar.Core.Ui;
 
-public sealed partial class PopUpUserHeaderViewController
+public partial class PopUpUserHeaderViewController
 {
     private void SpawnBuff(BuffSession buff, Transform parent)
     {

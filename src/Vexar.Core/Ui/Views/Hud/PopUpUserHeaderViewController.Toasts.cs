@@ -1,6 +1,6 @@
 namespace Vexar.Core.Ui;
 
-public sealed partial class PopUpUserHeaderViewController
+public partial class PopUpUserHeaderViewController
 {
     // Only text toasts are shown, in the column under the bar, in the order they came.
     private void OnNewNotification(IVexarNotification notification)

@@ -7,7 +7,7 @@ namespace Vexar.Core.Ui;
 /// gems, active buffs, the tracked quests and a column of short messages. It stays live while it is open.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed partial class PopUpUserHeaderViewController : ViewController<PopUpUserHeaderViewController.Model>
+public partial class PopUpUserHeaderViewController : ViewController<PopUpUserHeaderViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
     internal bool _showLog;

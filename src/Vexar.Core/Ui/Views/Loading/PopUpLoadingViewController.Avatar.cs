@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The player's dressed body, which falls into the large loading screen as soon as there is a character.</summary>
-public sealed partial class PopUpLoadingViewController
+public partial class PopUpLoadingViewController
 {
     internal bool _canShowAnatomy;
     internal UiTransform? _avatarEndPosRef;

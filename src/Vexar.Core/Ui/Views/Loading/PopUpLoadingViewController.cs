@@ -6,7 +6,7 @@ namespace Vexar.Core.Ui;
 /// Covers the screen while the game loads or waits. Its three templates are one view with different settings: which
 /// of the message, the progress, the tunnel, the falling avatar and the sounds each one drives.
 /// </summary>
-public sealed partial class PopUpLoadingViewController : ViewController<PopUpLoadingViewController.Model>
+public partial class PopUpLoadingViewController : ViewController<PopUpLoadingViewController.Model>
 {
     public static readonly FloatRange WhooshFrequency = new(0.5f, 2);
 

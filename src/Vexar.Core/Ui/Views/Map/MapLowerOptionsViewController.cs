@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// the header. It is there only while the character has a quest bookmarked, and its look says whether they show.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class MapLowerOptionsViewController : ViewController<MapLowerOptionsViewController.Model>
+public class MapLowerOptionsViewController : ViewController<MapLowerOptionsViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
     internal bool _showLog;

@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// brings the next one at once; the space bar ends the whole crawl. Its opener closes it when it says it is over.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PopUpCrawlViewController : ViewController<PopUpCrawlViewController.Model>
+public class PopUpCrawlViewController : ViewController<PopUpCrawlViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
     internal bool _showLog;

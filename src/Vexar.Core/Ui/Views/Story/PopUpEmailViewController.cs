@@ -8,7 +8,7 @@ namespace Vexar.Core.Ui;
 /// installer says it is done.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PopUpEmailViewController : ViewController<PopUpEmailViewController.Model>
+public class PopUpEmailViewController : ViewController<PopUpEmailViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
     internal bool _showLog;

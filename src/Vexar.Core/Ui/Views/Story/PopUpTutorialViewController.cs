@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>One lesson over the whole screen. Its button or the space bar goes on.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PopUpTutorialViewController : ViewController<PopUpTutorialViewController.Model>
+public class PopUpTutorialViewController : ViewController<PopUpTutorialViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
     internal bool _showLog;

@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// Escape presses the one of the screen or pop-up opened last, as the back key of a phone would.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiWidgetBack, false)]
-public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
+public class BackWidget : MControllerBehaviour<BackWidget.Model>
 {
     [ResolveStatic]
     private readonly IAudio _audio = null!;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>Shows that a screen is at work, how far it has come and on what.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidgetBusy, false)]
-public sealed class BusyWidget : Behaviour
+public class BusyWidget : Behaviour
 {
     internal TransformScaleLerper _isBusyImageScaleLerp = null!;
     internal TransformScaleLerper _isBusyImageGlowScaleLerp = null!;

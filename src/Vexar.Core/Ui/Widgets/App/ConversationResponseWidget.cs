@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// not. A reply that cannot be chosen has no button.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class ConversationResponseWidget : MControllerBehaviour<ConversationResponseWidget.Model>
+public class ConversationResponseWidget : MControllerBehaviour<ConversationResponseWidget.Model>
 {
     internal VexarButton _selectButton = null!;
     internal SceneObject _selectGo = null!;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>One line of the content explorer: a name, its value, and where a press leads.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class DevContentExplorerElementWidget : MControllerBehaviour<DevContentExplorerElementWidget.Model>
+public class DevContentExplorerElementWidget : MControllerBehaviour<DevContentExplorerElementWidget.Model>
 {
     internal UiTextLerper TitleText = null!;
     internal UiTextLerper ValueText = null!;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>One option of the player's directory: an icon and a label, lit while its screen is the one open.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PlayerNavigationOptionWidget : MControllerBehaviour<PlayerNavigationOptionWidget.Model>
+public class PlayerNavigationOptionWidget : MControllerBehaviour<PlayerNavigationOptionWidget.Model>
 {
     internal VexarButton _selectButton = null!;
     internal IUiTextLerper _labelText = null!;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>One line of a check list: green when on, red when off.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PopUpCheckOptionWidget : MControllerBehaviour<PopUpCheckOptionWidget.Model>
+public class PopUpCheckOptionWidget : MControllerBehaviour<PopUpCheckOptionWidget.Model>
 {
     [ResolveStatic]
     private readonly IAudio _audio = null!;

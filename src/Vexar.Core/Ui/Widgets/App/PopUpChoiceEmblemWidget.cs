@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>One emblem to choose from, with its caption. It is twice as large while selected.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PopUpChoiceEmblemWidget : MControllerBehaviour<PopUpChoiceEmblemWidget.Model>
+public class PopUpChoiceEmblemWidget : MControllerBehaviour<PopUpChoiceEmblemWidget.Model>
 {
     internal UiTransform _emblemFootprint = null!;
     internal UiTextLerper _text = null!;

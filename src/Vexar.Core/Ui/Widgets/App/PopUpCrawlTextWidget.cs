@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A page of text that writes itself, and says when it is complete.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PopUpCrawlTextWidget : MControllerBehaviour<PopUpCrawlTextWidget.Model>
+public class PopUpCrawlTextWidget : MControllerBehaviour<PopUpCrawlTextWidget.Model>
 {
     internal IUiTextLerper _text = null!;
 

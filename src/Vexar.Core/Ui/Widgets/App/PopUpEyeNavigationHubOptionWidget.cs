@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// the option is held. The hub moves it out and back; the widget makes the motions, the press feedback and the line.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PopUpEyeNavigationHubOptionWidget : MControllerBehaviour<PopUpEyeNavigationHubOptionWidget.Model>
+public class PopUpEyeNavigationHubOptionWidget : MControllerBehaviour<PopUpEyeNavigationHubOptionWidget.Model>
 {
     internal const float Side = 225;
 

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>Marks, for a while, the place that a hit on the player came from.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class EncounterHitMarkerWidget : MControllerBehaviour<EncounterHitMarkerWidget.Model>
+public class EncounterHitMarkerWidget : MControllerBehaviour<EncounterHitMarkerWidget.Model>
 {
     [ResolveStatic]
     private readonly ICamMaster? _camMaster = null;

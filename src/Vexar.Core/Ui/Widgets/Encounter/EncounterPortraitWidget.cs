@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A pawn's portrait, which shakes when the pawn is hit and pulses red while its health is low.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class EncounterPortraitWidget : MControllerBehaviour<EncounterPortraitWidget.Model>
+public class EncounterPortraitWidget : MControllerBehaviour<EncounterPortraitWidget.Model>
 {
     private const float DangerHealth = 0.25f;
 

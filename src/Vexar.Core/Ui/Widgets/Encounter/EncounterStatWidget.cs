@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A row that follows one stat of a pawn.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class EncounterStatWidget : MControllerBehaviour<EncounterStatWidget.Model>
+public class EncounterStatWidget : MControllerBehaviour<EncounterStatWidget.Model>
 {
     internal Image _iconImage = null!;
     internal IUiTextLerper _titleText = null!;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The eye on the map, which opens over a sigil while the navigation hub is spread out.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class MapCharacterStatusWidget : MControllerBehaviour<MapCharacterStatusWidget.Model>
+public class MapCharacterStatusWidget : MControllerBehaviour<MapCharacterStatusWidget.Model>
 {
     private const float RestingEyeExposure = 1.1f;
 

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>Marks where a pawn is heading. It grows in, and shrinks away before it ends.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class MovementGoalWidget : MControllerBehaviour<MovementGoalWidget.Model>
+public class MovementGoalWidget : MControllerBehaviour<MovementGoalWidget.Model>
 {
     internal FloatLerper _scaleLerper = null!;
 

@@ -2,4 +2,4 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The gold or the gems of the user header, which count their way to each new amount of the wallet.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class MapUpperCurrencyWidget : CurrencyWidget;
+public class MapUpperCurrencyWidget : CurrencyWidget;

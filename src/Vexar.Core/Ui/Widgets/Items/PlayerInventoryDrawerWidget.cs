@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// slots to show, and the drawer borrows slots only for the rows in view.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PlayerInventoryDrawerWidget : MControllerBehaviour<PlayerInventoryDrawerWidget.Model>
+public class PlayerInventoryDrawerWidget : MControllerBehaviour<PlayerInventoryDrawerWidget.Model>
 {
     [ResolveStatic]
     private readonly IAssetPool _assetPool = null!;

@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// requests to go to the player's place or home. While a request is out the bar is busy and takes no press.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class AscensionHeaderViewController : ViewController<AscensionHeaderViewController.Model>
+public class AscensionHeaderViewController : ViewController<AscensionHeaderViewController.Model>
 {
     internal const string NorthText = "North";
     internal const string DeviceHeadingText = "Device Heading";

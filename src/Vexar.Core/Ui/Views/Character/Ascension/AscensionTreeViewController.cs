@@ -8,7 +8,7 @@ namespace Vexar.Core.Ui;
 /// A tapped star goes to the screen's ascension controller as the selection; the view draws no choice of its own.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class AscensionTreeViewController : ViewController<AscensionTreeViewController.Model>
+public class AscensionTreeViewController : ViewController<AscensionTreeViewController.Model>
 {
     [ResolveStatic]
     private readonly IConfig _config = null!;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 // The last blocks: the character's size and step, its panache and its projectiles.
-public sealed partial class PlayerPawnInfoViewController
+public partial class PlayerPawnInfoViewController
 {
     private void AddBodyPanacheAndProjectileBlocks(FillState fill)
     {

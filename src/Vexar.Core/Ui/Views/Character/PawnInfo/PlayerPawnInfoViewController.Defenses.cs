@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 // The defences against each kind of harm and each status effect, and a group for each status effect.
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed partial class PlayerPawnInfoViewController
+public partial class PlayerPawnInfoViewController
 {
     private enum DefenseTotal
     {

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 // The pieces that the sheet is made of. Each is borrowed from the pools and given back when the sheet ends; one that
 // arrives after its block was built still gets its model.
-public sealed partial class PlayerPawnInfoViewController
+public partial class PlayerPawnInfoViewController
 {
     public void AddSmallSpace(Transform parent) => AddSpace(_appResourceRepo.Widgets.SettingsSpacerSmall.Id, parent);
 

@@ -91,7 +91,7 @@ public abstract class StatWidgetMFactory<T> : IStatWidgetMFactory<T>
 }
 
 /// <summary>Rows of an untyped entry of a stat block, written as the entry writes itself.</summary>
-public sealed class SimpleStatWidgetMFactory : IStatWidgetMFactory
+public class SimpleStatWidgetMFactory : IStatWidgetMFactory
 {
     public Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
         string title,

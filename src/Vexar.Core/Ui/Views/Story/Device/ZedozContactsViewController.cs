@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// before the first of each letter. Choosing a row hands the contact to the device.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class ZedozContactsViewController : ViewController<ZedozContactsViewController.Model>
+public class ZedozContactsViewController : ViewController<ZedozContactsViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
     internal bool _showLog;

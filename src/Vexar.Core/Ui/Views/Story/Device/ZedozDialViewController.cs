@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The calling screen: whom the Zedoz is ringing, how, and a way to hang up. The tone rings while it is shown.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class ZedozDialViewController : ViewController<ZedozDialViewController.Model>
+public class ZedozDialViewController : ViewController<ZedozDialViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
     internal bool _showLog;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The Zedoz's top bar. Its back button shows only while the device's page offers a way back.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class ZedozHeaderViewController : ViewController<ZedozHeaderViewController.Model>
+public class ZedozHeaderViewController : ViewController<ZedozHeaderViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
     internal bool _showLog;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed partial class ZedozKeypadViewController
+public partial class ZedozKeypadViewController
 {
     /// <summary>How long each symbol of the intro has the stage to itself.</summary>
     internal const float IntroStepTime = 0.2f;

@@ -6,7 +6,7 @@ namespace Vexar.Core.Ui;
 /// before it; a symbol stays lit, and cannot be tapped again, until a step back takes it out. While the number so
 /// far follows the character's preview, the preview's next symbol is highlighted.
 /// </summary>
-public sealed partial class ZedozKeypadViewController : ViewController<ZedozKeypadViewController.Model>
+public partial class ZedozKeypadViewController : ViewController<ZedozKeypadViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
     internal bool _showLog;

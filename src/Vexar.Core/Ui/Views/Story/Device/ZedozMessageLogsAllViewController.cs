@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// they said and a mark while something is unread. Choosing a row hands its conversation to the device.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class ZedozMessageLogsAllViewController : ViewController<ZedozMessageLogsAllViewController.Model>
+public class ZedozMessageLogsAllViewController : ViewController<ZedozMessageLogsAllViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
     internal bool _showLog;

@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// arrives with a puff and a chime.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class ZedozNotificationsViewController : ViewController<ZedozNotificationsViewController.Model>
+public class ZedozNotificationsViewController : ViewController<ZedozNotificationsViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
     internal bool _showLog;

@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// when explored and thin when not; an end without a star is grey.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class AscensionTreeEdgeWidget : MControllerBehaviour<AscensionTreeEdgeWidget.Model>
+public class AscensionTreeEdgeWidget : MControllerBehaviour<AscensionTreeEdgeWidget.Model>
 {
     public static readonly Color NoVertexColor = new(0.5f, 0.5f, 0.5f, 1);
     private static readonly Vector3 DepthOffset = new(0, 0, 100);

@@ -8,7 +8,7 @@ namespace Vexar.Core.Ui;
 /// shows only its waystone, unstyled.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class AscensionTreeLocationWidget : MControllerBehaviour<AscensionTreeLocationWidget.Model>
+public class AscensionTreeLocationWidget : MControllerBehaviour<AscensionTreeLocationWidget.Model>
 {
     public const float StarSize = 50;
     public const float StarScale = 50;

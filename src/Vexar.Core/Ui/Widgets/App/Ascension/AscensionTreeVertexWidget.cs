@@ -7,7 +7,7 @@ namespace Vexar.Core.Ui;
 /// when its owner allocates or gives it up. Which star is picked is the ascension controller's to say.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class AscensionTreeVertexWidget : MControllerBehaviour<AscensionTreeVertexWidget.Model>
+public class AscensionTreeVertexWidget : MControllerBehaviour<AscensionTreeVertexWidget.Model>
 {
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;

@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// of its rarity's colours, moved between the centre, half way out and all the way out.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PopUpItemCelebrationSpokeWidget : MControllerBehaviour<PopUpItemCelebrationSpokeWidget.Model>
+public class PopUpItemCelebrationSpokeWidget : MControllerBehaviour<PopUpItemCelebrationSpokeWidget.Model>
 {
     /// <summary>The farthest that a half-drawn spoke holds its item from the centre.</summary>
     public const float MaxInnerReach = 100;

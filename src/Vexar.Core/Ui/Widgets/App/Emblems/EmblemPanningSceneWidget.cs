@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>An emblem that sweeps slowly back and forth over a picture larger than itself.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidgetEmblem, false)]
-public sealed class EmblemPanningSceneWidget : EmblemWidget<EmblemPanningSceneWidget.Model>
+public class EmblemPanningSceneWidget : EmblemWidget<EmblemPanningSceneWidget.Model>
 {
     internal UiTransform _transform = null!;
     internal RawImage _image = null!;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>An emblem that is a pawn's body, turned to face the player. The body stays its owner's.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidgetEmblem, false)]
-public sealed class EmblemPawnAnatomyWidget : EmblemWidget<EmblemPawnAnatomyWidget.Model>
+public class EmblemPawnAnatomyWidget : EmblemWidget<EmblemPawnAnatomyWidget.Model>
 {
     // Held with the emblems' other services; the body comes ready-made, so none of them is asked.
 #pragma warning disable CS0414

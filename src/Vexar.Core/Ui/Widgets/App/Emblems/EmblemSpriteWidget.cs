@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>An emblem that is a tinted sprite. It stays clear until the sprite has loaded.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidgetEmblem, false)]
-public sealed class EmblemSpriteWidget : EmblemWidget<EmblemSpriteWidget.Model>
+public class EmblemSpriteWidget : EmblemWidget<EmblemSpriteWidget.Model>
 {
     internal Image _image = null!;
     private CancelBundle _cancels = new();

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>An emblem whose picture is part of its template.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidgetEmblem, false)]
-public sealed class EmblemStaticWidget : EmblemWidget<EmblemStaticWidget.Model>
+public class EmblemStaticWidget : EmblemWidget<EmblemStaticWidget.Model>
 {
     public readonly record struct Model : IFlowModel;
 }

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>An emblem that is a contact's portrait. It stays clear until the portrait has loaded.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidgetEmblem, false)]
-public sealed class EmblemZedozContactWidget : EmblemWidget<EmblemZedozContactWidget.Model>
+public class EmblemZedozContactWidget : EmblemWidget<EmblemZedozContactWidget.Model>
 {
     internal RawImage _image = null!;
     private CancelBundle _cancels = new();

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>One stat of the character as a tile: an optional icon on a coloured ground, its name and its value.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PlayerMannequinStatWidget : MControllerBehaviour<PlayerMannequinStatWidget.Model>
+public class PlayerMannequinStatWidget : MControllerBehaviour<PlayerMannequinStatWidget.Model>
 {
     internal Image _iconImage = null!;
     internal SceneObject _iconGo = null!;

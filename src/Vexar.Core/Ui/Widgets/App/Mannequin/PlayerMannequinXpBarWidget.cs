@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The character's level, and a bar that fills from empty to its way toward the next level each time it is set.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PlayerMannequinXpBarWidget : MControllerBehaviour<PlayerMannequinXpBarWidget.Model>
+public class PlayerMannequinXpBarWidget : MControllerBehaviour<PlayerMannequinXpBarWidget.Model>
 {
     internal IUiTextLerper _levelText = null!;
     internal IUiTextLerper _xpText = null!;

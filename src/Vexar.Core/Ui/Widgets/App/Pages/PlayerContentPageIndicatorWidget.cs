@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>One dot of a row of pages: lit for the page in view, and a way to it when pressed.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PlayerContentPageIndicatorWidget : MControllerBehaviour<PlayerContentPageIndicatorWidget.Model>
+public class PlayerContentPageIndicatorWidget : MControllerBehaviour<PlayerContentPageIndicatorWidget.Model>
 {
     internal Image _iconImage = null!;
     internal Button _selectButton = null!;

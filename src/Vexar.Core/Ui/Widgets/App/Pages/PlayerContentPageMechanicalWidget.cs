@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A page of notes on how something works, one coloured line each, sized to the width it is given.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PlayerContentPageMechanicalWidget : MControllerBehaviour<PlayerContentPageMechanicalWidget.Model>
+public class PlayerContentPageMechanicalWidget : MControllerBehaviour<PlayerContentPageMechanicalWidget.Model>
 {
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A page of story text, as tall as the text needs at the width it is given.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PlayerContentPageNarrativeWidget : MControllerBehaviour<PlayerContentPageNarrativeWidget.Model>
+public class PlayerContentPageNarrativeWidget : MControllerBehaviour<PlayerContentPageNarrativeWidget.Model>
 {
     // Resolved with the page's other services, though the page itself asks nothing of it.
 #pragma warning disable CS0414

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A title and a value on one line: a character's record and how far it has got.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PlayerCharacterRecordWidget
+public class PlayerCharacterRecordWidget
     : MControllerBehaviour<PlayerCharacterRecordWidget.Model>,
         IHasVirtualContentHeight
 {

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A leaderboard's entry: a character's name and score, with a button only when there is something to do.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PlayerLeaderboardNodeWidget
+public class PlayerLeaderboardNodeWidget
     : MControllerBehaviour<PlayerLeaderboardNodeWidget.Model>,
         IHasVirtualContentHeight
 {

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The last row of a quest list without a daily bonus: how long until the daily quests change.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PlayerQuestDailyResetTimeWidget
+public class PlayerQuestDailyResetTimeWidget
     : MControllerBehaviour<PlayerQuestDailyResetTimeWidget.Model>,
         IHasVirtualContentHeight
 {

@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>One line under the achievements that counts those kept secret until they can be claimed.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PlayerQuestHiddenAchievementsWidget
+public class PlayerQuestHiddenAchievementsWidget
     : MControllerBehaviour<PlayerQuestHiddenAchievementsWidget.Model>,
         IHasVirtualContentHeight
 {

@@ -11,7 +11,7 @@ namespace Vexar.Core.Ui;
 /// the measure then counts the open entries, and the row asks the list to measure again whenever it opens or folds.
 /// </remarks>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class SettingsExpandableEnumWidget
+public class SettingsExpandableEnumWidget
     : MControllerBehaviour<SettingsExpandableEnumWidget.Model>,
         IHasVirtualContentHeight
 {

@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// A whole-number setting on a slider, in steps over a range, with its value in the owner's words.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class SettingsSliderIntWidget
+public class SettingsSliderIntWidget
     : MControllerBehaviour<SettingsSliderIntWidget.Model>,
         IHasVirtualContentHeight
 {

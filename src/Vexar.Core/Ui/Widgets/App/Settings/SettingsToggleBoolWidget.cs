@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>An on and off switch over a setting, which may let the player switch it only one way.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class SettingsToggleBoolWidget
+public class SettingsToggleBoolWidget
     : MControllerBehaviour<SettingsToggleBoolWidget.Model>,
         IHasVirtualContentHeight
 {

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A button that steps a setting through its values, showing the current one's name.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class SettingsToggleEnumLabelWidget
+public class SettingsToggleEnumLabelWidget
     : MControllerBehaviour<SettingsToggleEnumLabelWidget.Model>,
         IHasVirtualContentHeight
 {

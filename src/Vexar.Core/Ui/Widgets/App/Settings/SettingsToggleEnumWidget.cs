@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>One choice among several rows bound to one setting: a press makes it the chosen one.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class SettingsToggleEnumWidget
+public class SettingsToggleEnumWidget
     : MControllerBehaviour<SettingsToggleEnumWidget.Model>,
         IHasVirtualContentHeight
 {

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The toast of a notification about an item.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class VexarNotificationIconWidget : VexarNotificationWidget<VexarIconNotification>
+public class VexarNotificationIconWidget : VexarNotificationWidget<VexarIconNotification>
 {
     public override float BaseHeight => 150;
 

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The toast that says who felled whom.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class VexarNotificationKillFeedWidget : VexarNotificationWidget<VexarKillFeedNotification>
+public class VexarNotificationKillFeedWidget : VexarNotificationWidget<VexarKillFeedNotification>
 {
     public override float BaseHeight => 150;
 

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A toast that is a line of text on a tinted ground.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class VexarNotificationTextWidget : VexarNotificationWidget<VexarTextNotification>
+public class VexarNotificationTextWidget : VexarNotificationWidget<VexarTextNotification>
 {
     public override float BaseHeight => 120;
 

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>Announces a contact's new message, until it is pressed or the conversation is read.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class ZedozNotificationNewMessageWidget : ZedozNotificationWidget<NewMessageZedozNotification>
+public class ZedozNotificationNewMessageWidget : ZedozNotificationWidget<NewMessageZedozNotification>
 {
     internal LayoutSize _layout = null!;
     internal UiTextLerper _messagesText = null!;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A contact in the device's list: the name and portrait, and a press that opens the contact.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class ZedozContactsContactWidget
+public class ZedozContactsContactWidget
     : MControllerBehaviour<ZedozContactsContactWidget.Model>,
         IZedozContactsWidget
 {

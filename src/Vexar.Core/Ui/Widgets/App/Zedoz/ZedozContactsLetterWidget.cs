@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The heading over the contacts whose names begin with one letter.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class ZedozContactsLetterWidget
+public class ZedozContactsLetterWidget
     : MControllerBehaviour<ZedozContactsLetterWidget.Model>,
         IZedozContactsWidget
 {

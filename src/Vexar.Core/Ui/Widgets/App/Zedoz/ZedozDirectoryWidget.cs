@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// when it is chosen, glows while it has something new, and greys its icon while another entry's page is shown.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class ZedozDirectoryWidget : MControllerBehaviour<ZedozDirectoryWidget.Model>
+public class ZedozDirectoryWidget : MControllerBehaviour<ZedozDirectoryWidget.Model>
 {
     private const float CaptionRest = 1;
     private const float IconRest = 1.1f;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>One slot of the row that shows the dialled number: a symbol over a ground in its line colour.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class ZedozKeypadKabbalahDialWidget : MControllerBehaviour<ZedozKeypadKabbalahDialWidget.Model>
+public class ZedozKeypadKabbalahDialWidget : MControllerBehaviour<ZedozKeypadKabbalahDialWidget.Model>
 {
     internal Image _iconImage = null!;
     internal FadeGroupLerper _iconAlphaLerper = null!;

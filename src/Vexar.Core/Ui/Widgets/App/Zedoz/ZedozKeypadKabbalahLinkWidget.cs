@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The straight stroke that joins a dialled symbol to the one dialled before it. It stays where it was drawn.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class ZedozKeypadKabbalahLinkWidget : MControllerBehaviour<ZedozKeypadKabbalahLinkWidget.Model>
+public class ZedozKeypadKabbalahLinkWidget : MControllerBehaviour<ZedozKeypadKabbalahLinkWidget.Model>
 {
     internal LineRenderer _line = null!;
 

@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// the symbol to tap next; a tap reports itself to the owner, then sparkles and sounds the symbol's note.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class ZedozKeypadKabbalahNodeWidget : MControllerBehaviour<ZedozKeypadKabbalahNodeWidget.Model>
+public class ZedozKeypadKabbalahNodeWidget : MControllerBehaviour<ZedozKeypadKabbalahNodeWidget.Model>
 {
     [ResolveStatic]
     private readonly IAudio _audio = null!;

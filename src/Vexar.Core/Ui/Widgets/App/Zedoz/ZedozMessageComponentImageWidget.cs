@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A picture sent in a message, shown at one size whatever its own.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class ZedozMessageComponentImageWidget : ZedozMessageComponentWidget<ZedozImageMessageComponent>
+public class ZedozMessageComponentImageWidget : ZedozMessageComponentWidget<ZedozImageMessageComponent>
 {
     internal const float AttachmentWidth = 905;
     internal const float AttachmentHeight = 452;

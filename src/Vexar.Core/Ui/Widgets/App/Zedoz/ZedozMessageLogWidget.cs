@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A conversation in the device's list: who it is with, the last thing said, and a mark while it is unread.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class ZedozMessageLogWidget : MControllerBehaviour<ZedozMessageLogWidget.Model>, IZedozContactsWidget
+public class ZedozMessageLogWidget : MControllerBehaviour<ZedozMessageLogWidget.Model>, IZedozContactsWidget
 {
     internal UiTextLerper _titleText = null!;
     internal UiTextLerper _lastMessagesText = null!;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A heading across a conversation, such as the line over what is new.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class ZedozMessagesSeperatorWidget
+public class ZedozMessagesSeperatorWidget
     : MControllerBehaviour<ZedozMessagesSeperatorWidget.Model>,
         IHasVirtualContentHeight
 {

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>One mark of a challenge rating, worth ten, five or one.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PinChallengeRatingWidget : MControllerBehaviour<PinChallengeRatingWidget.Model>
+public class PinChallengeRatingWidget : MControllerBehaviour<PinChallengeRatingWidget.Model>
 {
     /// <summary>The largest mark that fits into what remains of a rating.</summary>
     internal static (AssetId<PinChallengeRatingWidget> Id, int Worth) LargestWithin(

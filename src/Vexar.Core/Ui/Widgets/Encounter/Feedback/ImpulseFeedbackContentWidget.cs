@@ -109,8 +109,8 @@ public abstract class ImpulseFeedbackContentWidget : MControllerBehaviour<Impuls
 
 /// <summary>A line of a number, which adds up what merges into it.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class ImpulseFeedbackContentIntWidget : ImpulseFeedbackContentWidget;
+public class ImpulseFeedbackContentIntWidget : ImpulseFeedbackContentWidget;
 
 /// <summary>A line of a word, which the next word of its kind replaces.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class ImpulseFeedbackContentStringWidget : ImpulseFeedbackContentWidget;
+public class ImpulseFeedbackContentStringWidget : ImpulseFeedbackContentWidget;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A small mark on a hex button, for one trait of its item.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidgetHex, false)]
-public sealed class EncounterHexTooltipWidget : MControllerBehaviour<EncounterHexTooltipWidget.Model>
+public class EncounterHexTooltipWidget : MControllerBehaviour<EncounterHexTooltipWidget.Model>
 {
     [ResolveStatic]
     private readonly IAssetRepo _assetRepo = null!;

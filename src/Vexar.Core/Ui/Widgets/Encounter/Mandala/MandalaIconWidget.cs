@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A status on the player: a picture in a dial, which makes room for a label when it has one.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidgetMandala, false)]
-public sealed class MandalaIconWidget : MControllerBehaviour<MandalaIconWidget.Model>
+public class MandalaIconWidget : MControllerBehaviour<MandalaIconWidget.Model>
 {
     private const float LeastFill = 0.05f;
 

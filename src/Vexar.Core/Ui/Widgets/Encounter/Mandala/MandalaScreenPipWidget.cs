@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>One pip: its icon on a small mandala, which fills from below, and puffs when it is full.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidgetMandala, false)]
-public sealed class MandalaScreenPipWidget : MControllerBehaviour<MandalaScreenPipWidget.Model>
+public class MandalaScreenPipWidget : MControllerBehaviour<MandalaScreenPipWidget.Model>
 {
     // A filled pip shows its icon whole, an empty one at half; the lazy part trails as an empty one does.
     private static readonly Color Bright = new(1, 1, 1, 1);

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A line of the stat sheet's last section: a title, and a value that stays up to date.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PawnInfoSauceElementWidget : MControllerBehaviour<PawnInfoSauceElementWidget.Model>
+public class PawnInfoSauceElementWidget : MControllerBehaviour<PawnInfoSauceElementWidget.Model>
 {
     internal UiTextLerper _titleText = null!;
     internal UiTextLerper _valueText = null!;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A line within a group of stats: a title, and a value that stays up to date.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PawnInfoStatCollectionElementWidget
+public class PawnInfoStatCollectionElementWidget
     : MControllerBehaviour<PawnInfoStatCollectionElementWidget.Model>
 {
     internal UiTextLerper _titleText = null!;

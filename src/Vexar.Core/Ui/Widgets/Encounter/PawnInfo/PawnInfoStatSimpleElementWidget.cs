@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A stat with an icon, in the grid of main stats, whose value stays up to date.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PawnInfoStatSimpleElementWidget : MControllerBehaviour<PawnInfoStatSimpleElementWidget.Model>
+public class PawnInfoStatSimpleElementWidget : MControllerBehaviour<PawnInfoStatSimpleElementWidget.Model>
 {
     internal UiTextLerper _titleText = null!;
     internal UiTextLerper _valueText = null!;

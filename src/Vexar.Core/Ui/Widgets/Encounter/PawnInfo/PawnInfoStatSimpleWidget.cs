@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The grid of main stats. It sizes its cells once it has been given its own width.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PawnInfoStatSimpleWidget : MControllerBehaviour<PawnInfoStatSimpleWidget.Model>
+public class PawnInfoStatSimpleWidget : MControllerBehaviour<PawnInfoStatSimpleWidget.Model>
 {
     internal GridLayout _grid = null!;
 

@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// answer; a tap tells whoever set it.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class ArEncounterTalkResponseWidget : MControllerBehaviour<ArEncounterTalkResponseWidget.Model>
+public class ArEncounterTalkResponseWidget : MControllerBehaviour<ArEncounterTalkResponseWidget.Model>
 {
     internal ICanLerp<string> _text = null!;
     internal Button _button = null!;

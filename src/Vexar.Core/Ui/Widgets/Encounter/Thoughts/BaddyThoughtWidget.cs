@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A thought bubble, which opens, stays for a moment and snaps shut. A paused battle holds it.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class BaddyThoughtWidget : MControllerBehaviour<BaddyThoughtWidget.Model>
+public class BaddyThoughtWidget : MControllerBehaviour<BaddyThoughtWidget.Model>
 {
     private const float LifeTime = 3;
     private const float ScalePow = 13;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>What lies behind a row of tabs: a picture, and a blocker that keeps the world's items from showing through.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PlayerCategorySelectorBackgroundWidget
+public class PlayerCategorySelectorBackgroundWidget
     : MControllerBehaviour<PlayerCategorySelectorBackgroundWidget.Model>
 {
     internal SceneObject _imageGo = null!;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>Tabs that fold into a header showing the current one; the others open below it on a press of the header's arrow.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PlayerCategorySelectorDropdownWidget : PlayerCategorySelectorWidget
+public class PlayerCategorySelectorDropdownWidget : PlayerCategorySelectorWidget
 {
     internal VexarButton _expandButton = null!;
     internal FloatLerper _isHighlightedLerper = null!;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>One tab above a sorted list: its text, an optional icon, a colour for chosen or not, and a mark when something in it is new.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class PlayerCategoryWidget : MControllerBehaviour<PlayerCategoryWidget.Model>
+public class PlayerCategoryWidget : MControllerBehaviour<PlayerCategoryWidget.Model>
 {
     public const bool AlwaysShowLog = false;
 

@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// charm.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class ItemAnatomyExtempuiWidget : MControllerBehaviour<ItemAnatomyExtempuiWidget.Model>
+public class ItemAnatomyExtempuiWidget : MControllerBehaviour<ItemAnatomyExtempuiWidget.Model>
 {
     [ResolveStatic]
     private readonly ICamMaster _camMaster = null!;

@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// happiness. A completed pet tells the charm.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class ManekiNekoExtempuiWidget : MControllerBehaviour<ManekiNekoExtempuiWidget.Model>
+public class ManekiNekoExtempuiWidget : MControllerBehaviour<ManekiNekoExtempuiWidget.Model>
 {
     [ResolveStatic]
     private readonly ICamMaster _camMaster = null!;

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 // A confirmed click sends one request, and further confirms wait for its answer, so nothing is bought twice.
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed partial class InspectItemActionTransactionWidget
+public partial class InspectItemActionTransactionWidget
 {
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vexar.Core.Ui;
 
 /// <summary>A buy or craft button with its price: the currency's model, the amount for the chosen quantity, red when short.</summary>
-public sealed partial class InspectItemActionTransactionWidget
+public partial class InspectItemActionTransactionWidget
     : MControllerBehaviour<InspectItemActionTransactionWidget.Model>,
         IInspectItemActionWidget
 {

@@ -6,7 +6,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>An action shown as an icon, such as the bin.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class InspectItemActionIconWidget
+public class InspectItemActionIconWidget
     : MControllerBehaviour<InspectItemActionIconWidget.Model>,
         IInspectItemActionWidget
 {
@@ -81,7 +81,7 @@ public sealed class InspectItemActionIconWidget
 
 /// <summary>An action shown as a call to action in a colour of its own.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class InspectItemActionTextWidget
+public class InspectItemActionTextWidget
     : MControllerBehaviour<InspectItemActionTextWidget.Model>,
         IInspectItemActionWidget
 {
@@ -159,7 +159,7 @@ public sealed class InspectItemActionTextWidget
 
 /// <summary>Empty room in the row of actions.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class InspectItemActionSpacerWidget
+public class InspectItemActionSpacerWidget
     : MControllerBehaviour<InspectItemActionSpacerWidget.Model>,
         IInspectItemActionWidget
 {

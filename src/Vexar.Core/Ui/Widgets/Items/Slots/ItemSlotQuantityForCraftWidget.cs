@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>What the player has of an ingredient against what a recipe needs, red while it is short.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidgetSlot, false)]
-public sealed class ItemSlotQuantityForCraftWidget
+public class ItemSlotQuantityForCraftWidget
     : MControllerBehaviour<ItemSlotQuantityForCraftWidget.Model>,
         IItemSlotQuantityWidget
 {

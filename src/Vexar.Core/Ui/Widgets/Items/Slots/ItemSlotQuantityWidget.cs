@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The plain count in the corner of a slot, on a chip of the item's rim colour.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidgetSlot, false)]
-public sealed class ItemSlotQuantityWidget : MControllerBehaviour<ItemSlotQuantityWidget.Model>, IItemSlotQuantityWidget
+public class ItemSlotQuantityWidget : MControllerBehaviour<ItemSlotQuantityWidget.Model>, IItemSlotQuantityWidget
 {
     internal ColorLerper _bgColorLerper = null!;
     internal ColorLerper _rimColorLerper = null!;

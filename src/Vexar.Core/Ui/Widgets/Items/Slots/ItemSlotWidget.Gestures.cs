@@ -3,7 +3,7 @@ namespace Vexar.Core.Ui;
 // A press shorter than the hold time is a click; a longer one a hold, which completes by itself. The press is timed as
 // the crier reports it.
 [UniversalEditorIcon(EditorIcon.UiWidgetSlot, false)]
-public sealed partial class ItemSlotWidget
+public partial class ItemSlotWidget
 {
     [ResolveStatic]
     private readonly IAudio _audio = null!;

@@ -1,6 +1,6 @@
 namespace Vexar.Core.Ui;
 
-public sealed partial class ItemSlotWidget : IHasVirtualContentHeight
+public partial class ItemSlotWidget : IHasVirtualContentHeight
 {
     /// <summary>A slot as a row of a long list; in a grid, one cell of a row.</summary>
     public sealed class Virtual(IAssetPool pool, AssetId<ItemSlotWidget> asset, string debugLabel, Model m)

@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A small cell of an item and its count, which a tap inspects.</summary>
 [UniversalEditorIcon(EditorIcon.UiWidget, false)]
-public sealed class StoreItemWidget : MControllerBehaviour<StoreItemWidget.Model>
+public class StoreItemWidget : MControllerBehaviour<StoreItemWidget.Model>
 {
     internal Image _iconImage = null!;
     internal IUiTextLerper _quantityText = null!;
