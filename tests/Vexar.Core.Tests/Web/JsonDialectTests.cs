@@ -536,15 +536,26 @@ public sealed class JsonDialectTests
         var read = Assert.IsType<FacePlayerRuleModel>(Json.Read<PinRuleModel>(json.ToString()));
         Assert.Equal((true, true, 12f), (read.FaceOnSpawn, read.FaceOnUpdate, read.FaceOnUpdateRange));
 
-        // What says it stays out stays out, computed or not.
+        // What says it stays out stays out, computed or not; what the class shares is written too, but for a member of
+        // a family, which would write the class's shared members again.
         var computed = JObject.Parse(Json.Write(new Computed()));
-        Assert.Equal(["held", "twice", "type"], computed.Properties().Select(member => member.Name).Order());
-        Assert.Equal(4, (int)computed["twice"]!);
+        Assert.Equal(
+            ["held", "limit", "shared", "twice", "type"],
+            computed.Properties().Select(member => member.Name).Order()
+        );
+        Assert.Equal((4, 9, "s"), ((int)computed["twice"]!, (int)computed["limit"]!, (string?)computed["shared"]));
     }
 
     [SerializationRequiresSpecifiedType]
     private sealed class Computed
     {
+        public const int Limit = 9;
+        public static readonly Computed Itself = new();
+        public static string Shared => "s";
+
+        [JsonIgnore]
+        public static int Secret => 1;
+
         public int Held { get; set; } = 2;
         public int Twice => Held * 2;
 
@@ -576,7 +587,6 @@ public sealed class JsonDialectTests
 
     [Theory]
     [InlineData("""{"type": "no_such_outcome"}""")]
-    [InlineData("""{"type": "is_dev_prereq"}""")]
     [InlineData("""{"type": "user_model"}""")]
     [InlineData("""{"$type": "System.IO.FileInfo, System.Private.CoreLib"}""")]
     [InlineData("null")]
@@ -589,6 +599,27 @@ public sealed class JsonDialectTests
         Assert.Equal(
             [typeof(RewardOutcomeModel), typeof(CostOutcomeModel)],
             outcomes.Select(outcome => outcome.GetType())
+        );
+    }
+
+    // A name is looked up among every family's classes: a member of another family is made as its own class and handed
+    // back as it is, and the caller that cannot store it fails. In an array it stays, is told of, and the array it
+    // cannot go into fails the whole read.
+    [Fact]
+    public void A_member_of_another_family_is_made_as_its_class_and_fails_where_it_is_stored()
+    {
+        using var host = new HeadlessHost();
+        const string Stranger = """{"type":"is_dev_prereq"}""";
+
+        Assert.IsType<IsDevPrereq>(
+            JsonConvert.DeserializeObject(Stranger, typeof(IOutcome), AppConsts.DefaultJsonSettings)
+        );
+        Assert.ThrowsAny<Exception>(() =>
+            Json.Read<IOutcome[]>($$"""[{"type":"reward_outcome_model"},{{Stranger}}]""")
+        );
+        Assert.Equal(
+            $"TypeSpecifiedArrayJsonConverter encountered unexpected type 'IsDevPrereq' in jArray of type: 'IOutcome' #1: {JObject.Parse(Stranger)}",
+            Assert.Single(host.Logged, entry => entry.Message.StartsWith("TypeSpecifiedArray")).Message
         );
     }
 

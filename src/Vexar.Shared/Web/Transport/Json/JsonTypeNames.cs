@@ -8,7 +8,6 @@ public static class JsonTypeNames
     private static readonly ConcurrentDictionary<Type, bool> Marked = new();
     private static readonly ConcurrentDictionary<Type, string> Names = new();
     private static readonly ConcurrentDictionary<Type, Type?> Foreign = new();
-    private static readonly ConcurrentDictionary<(string Name, Type Family), Type> Found = new();
 
     /// <summary>The sealed content classes.</summary>
     public static IReadOnlyDictionary<string, Type> Content => Tables.Content;
@@ -23,9 +22,18 @@ public static class JsonTypeNames
         private static readonly Type[] GameTypes = [.. GameCode.Types];
 
         // The family roots are named too, so that a text naming one fails as it is made, as any class that cannot be.
-        public static readonly ILookup<string, Type> Specified = GameTypes
-            .Where(type => IsTypeSpecified(type) && !type.IsAssignableTo(typeof(IForeignRecord)))
-            .ToLookup(Of);
+        // Of two classes of one name the first keeps it.
+        public static readonly IReadOnlyDictionary<string, Type> Specified = FirstOfEachName(
+            GameTypes.Where(type => IsTypeSpecified(type) && !type.IsAssignableTo(typeof(IForeignRecord)))
+        );
+
+        private static Dictionary<string, Type> FirstOfEachName(IEnumerable<Type> types)
+        {
+            var map = new Dictionary<string, Type>();
+            foreach (var type in types)
+                map.TryAdd(Of(type), type);
+            return map;
+        }
 
         public static readonly Type[] StandIns =
         [
@@ -59,21 +67,16 @@ public static class JsonTypeNames
                     .Any(t => t.IsDefined(typeof(SerializationRequiresSpecifiedTypeAttribute), inherit: true))
         );
 
-    /// <summary>The marked class of that name within a family, if there is one.</summary>
-    public static Type? FindSpecified(string name, Type family)
-    {
-        // Only what is found is kept, so that names that a sender makes up cannot fill the table.
-        if (Found.TryGetValue((name, family), out var known))
-            return known;
-        var found = Tables.Specified[name].FirstOrDefault(family.IsAssignableFrom);
-        if (found is not null)
-            Found.TryAdd((name, family), found);
-        return found;
-    }
+    /// <summary>The marked class of that name, of whichever family, if there is one.</summary>
+    public static Type? FindSpecified(string name) => Tables.Specified.GetValueOrDefault(name);
+
+    /// <summary>The marked class of that name if it is of the family.</summary>
+    public static Type? FindSpecified(string name, Type family) =>
+        FindSpecified(name) is { } found && family.IsAssignableFrom(found) ? found : null;
 
     /// <summary>The marked classes that a text may name for a member of the family.</summary>
     public static IEnumerable<Type> MembersOf(Type family) =>
-        Tables.Specified.SelectMany(named => named).Where(type => !type.IsAbstract && family.IsAssignableFrom(type));
+        Tables.Specified.Values.Where(type => !type.IsAbstract && family.IsAssignableFrom(type));
 
     /// <summary>The class that stands in for a member of the family whose class this program lacks, if it has one.</summary>
     public static Type? FindForeign(Type family) =>

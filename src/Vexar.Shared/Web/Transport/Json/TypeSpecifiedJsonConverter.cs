@@ -17,7 +17,7 @@ public sealed class TypeSpecifiedJsonConverter : JsonConverter
     internal const string TypeKey = "type";
 
     // The families' classes are looked up as the first converter is made, not as the first member is read.
-    public TypeSpecifiedJsonConverter() => JsonTypeNames.FindSpecified("", typeof(object));
+    public TypeSpecifiedJsonConverter() => JsonTypeNames.FindSpecified("");
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
@@ -39,6 +39,11 @@ public sealed class TypeSpecifiedJsonConverter : JsonConverter
             throw new JsonSerializationException(
                 $"{type.Name} would write its member '{twin.UnderlyingName}' as a second '{TypeKey}' beside its class's"
             );
+        var shared = SharedMembers(type);
+        if (Array.FindIndex(shared, member => member.Name == TypeKey) is >= 0 and var sharedTwin)
+            throw new JsonSerializationException(
+                $"{type.Name} would write its member '{shared[sharedTwin].Member.Name}' as a second '{TypeKey}' beside its class's"
+            );
         writer.StartObject(type, serializer);
         writer.WriteMember(TypeKey, JsonTypeNames.Of(type), serializer);
         foreach (var property in written)
@@ -52,8 +57,51 @@ public sealed class TypeSpecifiedJsonConverter : JsonConverter
             else
                 serializer.Serialize(writer, member);
         }
+        foreach (var (name, member) in shared)
+        {
+            var held = member switch
+            {
+                PropertyInfo property => property.GetValue(null),
+                FieldInfo field => field.GetValue(null),
+                _ => null,
+            };
+            // A member of a family written here writes the class's shared members again: one that holds such a member,
+            // as a class that keeps its own instances does, would be written without end.
+            if (held is null || JsonTypeNames.IsTypeSpecified(held.GetType()))
+                continue;
+            writer.WritePropertyName(name);
+            serializer.Serialize(writer, held);
+        }
         writer.WriteEndObject();
     }
+
+    // The class's static properties, then its static fields and constants, as every member of the class is written,
+    // unless they say they stay out.
+    private static (string Name, MemberInfo Member)[] SharedMembers(Type type) =>
+        SharedMembersOf.GetOrAdd(
+            type,
+            static type =>
+                [
+                    .. type.GetProperties(BindingFlags.Public | BindingFlags.Static)
+                        .Where(property => property.CanRead && property.GetIndexParameters().Length == 0)
+                        .Cast<MemberInfo>()
+                        .Concat(type.GetFields(BindingFlags.Public | BindingFlags.Static))
+                        .Where(member => !IsMarkedIgnored(member))
+                        .Select(member => (member.Name.ToSnakeCase(), member)),
+                ]
+        );
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<
+        Type,
+        (string Name, MemberInfo Member)[]
+    > SharedMembersOf = new();
+
+    private static bool IsMarkedIgnored(ICustomAttributeProvider member) =>
+        member.GetCustomAttributes(typeof(JsonIgnoreAttribute), inherit: true).Length > 0
+        || member
+            .GetCustomAttributes(typeof(System.Runtime.Serialization.IgnoreDataMemberAttribute), inherit: true)
+            .Length > 0
+        || member.GetCustomAttributes(typeof(NonSerializedAttribute), inherit: true).Length > 0;
 
     // Every member that can be read, computed ones too, which nothing reads back; only what says it stays out is left
     // out.
@@ -94,7 +142,7 @@ public sealed class TypeSpecifiedJsonConverter : JsonConverter
         if (
             member == TypeKey
             && reader.TokenType == JsonToken.String
-            && JsonTypeNames.FindSpecified((string)reader.Value!, objectType) is { } type
+            && Find((string)reader.Value!, objectType, serializer) is { } type
         )
         {
             var instance = Activator.CreateInstance(type, nonPublic: true)!;
@@ -141,7 +189,7 @@ public sealed class TypeSpecifiedJsonConverter : JsonConverter
             ?? throw new JsonSerializationException(
                 $"expected type key but none exists in json @ {objectType.GetFormattedName()}: '{json}'"
             );
-        var type = JsonTypeNames.FindSpecified(name, objectType);
+        var type = Find(name, objectType, serializer);
         if (
             type is null
             && JsonDialect.KeepsForeign(serializer)
@@ -175,6 +223,13 @@ public sealed class TypeSpecifiedJsonConverter : JsonConverter
                 next.AddBeforeSelf(typeMember);
         }
     }
+
+    // The class is made whatever family it is of: one that is not of the declared family fails where the reader stores
+    // it. A dialect that keeps foreign records keeps it as one of the family's foreign records instead.
+    private static Type? Find(string name, Type objectType, JsonSerializer serializer) =>
+        JsonDialect.KeepsForeign(serializer)
+            ? JsonTypeNames.FindSpecified(name, objectType)
+            : JsonTypeNames.FindSpecified(name);
 
     public override bool CanConvert(Type objectType) => JsonTypeNames.IsTypeSpecified(objectType);
 }
