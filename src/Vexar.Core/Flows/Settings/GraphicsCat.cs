@@ -1,17 +1,19 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>The detailed graphics, offered only while the preset is Custom. Choosing a preset here goes back to General.</summary>
-public sealed class GraphicsCat(SettingsVisibility vis) : SettingsCategory(vis), ISettingsCategory
+public class GraphicsCat(SettingsVisibility vis) : SettingsCategory(vis), ISettingsCategory
 {
     [ResolveStatic]
     private readonly IDeviceInfo _deviceInfo = null!;
 
     private static readonly ISettingPrereq Custom = HasMasterGraphicsConfigPrereq.ShowIfCustomGraphics;
 
+    // An array of one, set by its initialiser, so before the shared settings constructor runs.
+    public readonly IEnumerable<ISettingPrereq> Prereqs = new[] { Custom };
+
     public string DebugName => SettingsCatLabel.Graphics;
 
-    // An array of one, set before the base constructor runs.
-    public IEnumerable<ISettingPrereq> Prereqs { get; } = new[] { Custom };
+    IEnumerable<ISettingPrereq> ISettingsCategory.Prereqs => Prereqs;
 
     public string GetTitle() => _locRepo.Get("settings/graphics/title".ToEngineLocKey(), []);
 

@@ -20,7 +20,8 @@ public sealed class GraphicsTabsTitleTests : IDisposable
         Assert.Equal($"text of {"settings/graphics/title".ToEngineLocKey()}", graphics.GetTitle());
     }
 
-    // General is always offered; Graphics only under the Custom preset, its one condition held in a plain array.
+    // General is always offered; Graphics only under the Custom preset, its one condition held in a plain array that
+    // lies open as the category's one field.
     [Fact]
     public void General_asks_nothing_and_graphics_asks_for_the_custom_preset_alone()
     {
@@ -30,5 +31,6 @@ public sealed class GraphicsTabsTitleTests : IDisposable
         Assert.Empty(general.Prereqs);
         var prereqs = Assert.IsType<ISettingPrereq[]>(graphics.Prereqs);
         Assert.Same(HasMasterGraphicsConfigPrereq.ShowIfCustomGraphics, Assert.Single(prereqs));
+        Assert.Equal([("Prereqs", true)], OpenFields.Of(typeof(GraphicsCat)));
     }
 }
