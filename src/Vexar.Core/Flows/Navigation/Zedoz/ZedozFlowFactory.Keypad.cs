@@ -1,6 +1,6 @@
 namespace Vexar.Core.Flows;
 
-public sealed partial class ZedozFlowFactory
+public partial class ZedozFlowFactory
 {
     /// <summary>How long the calling screen rings before a dial is put through.</summary>
     internal const float RingTime = 2;

@@ -7,7 +7,7 @@ namespace Vexar.Core.Ui;
 /// each body colour. Each movement goes into the body at once, and the look follows.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PlayerBodyCustomizationViewController : ViewController<PlayerBodyCustomizationViewController.Model>
+public class PlayerBodyCustomizationViewController : ViewController<PlayerBodyCustomizationViewController.Model>
 {
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
@@ -24,7 +24,17 @@ public sealed class PlayerBodyCustomizationViewController : ViewController<Playe
 
     internal VirtualScrollerBehaviour Scroller => _scroller;
 
-    public readonly record struct Model(IBodyCustomization Body, UiGoBack GoBack) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(IBodyCustomization body, UiGoBack goBack)
+        {
+            Body = body;
+            GoBack = goBack;
+        }
+
+        public readonly IBodyCustomization Body;
+        public readonly UiGoBack GoBack;
+    }
 
     public override void Set(Model m)
     {

@@ -22,5 +22,13 @@ public class PlayerCreditsViewController : ViewController<PlayerCreditsViewContr
         base.DisposeM();
     }
 
-    public readonly record struct Model(UiGoBack GoBack) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(UiGoBack goBack)
+        {
+            GoBack = goBack;
+        }
+
+        public readonly UiGoBack GoBack;
+    }
 }

@@ -84,13 +84,7 @@ public class PlayerDirectoryViewController : ViewController<PlayerDirectoryViewC
     }
 
     /// <summary>One option: the screen's node, if it has one, its label and icon, and what a press does.</summary>
-    public sealed class Request(
-        Option<INavNode> node,
-        Bindable<string> label,
-        Sprite? icon,
-        bool isEntry,
-        Action onClicked
-    )
+    public class Request(Option<INavNode> node, Bindable<string> label, Sprite? icon, bool isEntry, Action onClicked)
     {
         public readonly Option<INavNode> Node = node;
         public readonly Bindable<string> Label = label;
@@ -101,5 +95,13 @@ public class PlayerDirectoryViewController : ViewController<PlayerDirectoryViewC
         public readonly Action OnClicked = onClicked;
     }
 
-    public readonly record struct Model(IReadOnlyList<Request> Options) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(IReadOnlyList<Request> options)
+        {
+            Options = options;
+        }
+
+        public readonly IReadOnlyList<Request> Options;
+    }
 }

@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// built afresh from the inventory each time a category is chosen.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PlayerInventoryViewController : ViewController<PlayerInventoryViewController.Model>
+public class PlayerInventoryViewController : ViewController<PlayerInventoryViewController.Model>
 {
     private const float DrawerBottomMargin = 500;
 
@@ -50,15 +50,35 @@ public sealed class PlayerInventoryViewController : ViewController<PlayerInvento
     [NotCopied]
     public Option<AssetPoolResult<PlayerInventoryDrawerWidget>> InventoryDrawerFab;
 
-    public readonly record struct Model(
-        LocId Title,
-        IUser LocalUser,
-        ICharacter Owner,
-        ICharacter Viewer,
-        Action<InventoryItem> OnEquip,
-        Action<InventoryItem> OnInspect,
-        UiGoBack GoBack
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(
+            LocId title,
+            IUser localUser,
+            ICharacter owner,
+            ICharacter viewer,
+            Action<InventoryItem> onEquip,
+            Action<InventoryItem> onInspect,
+            UiGoBack goBack
+        )
+        {
+            Title = title;
+            LocalUser = localUser;
+            Owner = owner;
+            Viewer = viewer;
+            OnEquip = onEquip;
+            OnInspect = onInspect;
+            GoBack = goBack;
+        }
+
+        public readonly LocId Title;
+        public readonly IUser LocalUser;
+        public readonly ICharacter Owner;
+        public readonly ICharacter Viewer;
+        public readonly Action<InventoryItem> OnEquip;
+        public readonly Action<InventoryItem> OnInspect;
+        public readonly UiGoBack GoBack;
+    }
 
     public override void Set(Model m)
     {

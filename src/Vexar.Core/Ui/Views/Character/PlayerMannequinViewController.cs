@@ -76,21 +76,53 @@ public class PlayerMannequinViewController : ViewController<PlayerMannequinViewC
     public readonly List<AssetPoolResult<ItemSlotWidget>> GearSlotsPooled = [];
     public readonly List<AssetPoolResult<ItemSlotWidget>> HexSlotsPooled = [];
 
-    public readonly record struct Model(
-        IUser LocalUser,
-        ICharacter Viewer,
-        ICharacter Owner,
-        bool ShowCostumeSelection,
-        Action OnShowAllStats,
-        Action<CostumeSlot> OnCostumeSelected,
-        Action OnBodySelected,
-        Action<CharmSlot> OnCharmSelected,
-        Action<GearSlot> OnGearSelected,
-        Action<InnateHexSlot> OnInnateHexItemSelected,
-        Action<InventoryItem> OnItemInspect,
-        Action<IMannequinSlot> OnLockedInspect,
-        UiGoBack GoBack
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(
+            IUser localUser,
+            ICharacter viewer,
+            ICharacter owner,
+            bool showCostumeSelection,
+            Action onShowAllStats,
+            Action<CostumeSlot> onCostumeSelected,
+            Action onBodySelected,
+            Action<CharmSlot> onCharmSelected,
+            Action<GearSlot> onGearSelected,
+            Action<InnateHexSlot> onInnateHexItemSelected,
+            Action<InventoryItem> onItemInspect,
+            Action<IMannequinSlot> onLockedInspect,
+            UiGoBack goBack
+        )
+        {
+            LocalUser = localUser;
+            Viewer = viewer;
+            Owner = owner;
+            ShowCostumeSelection = showCostumeSelection;
+            OnShowAllStats = onShowAllStats;
+            OnCostumeSelected = onCostumeSelected;
+            OnBodySelected = onBodySelected;
+            OnCharmSelected = onCharmSelected;
+            OnGearSelected = onGearSelected;
+            OnInnateHexItemSelected = onInnateHexItemSelected;
+            OnItemInspect = onItemInspect;
+            OnLockedInspect = onLockedInspect;
+            GoBack = goBack;
+        }
+
+        public readonly IUser LocalUser;
+        public readonly ICharacter Viewer;
+        public readonly ICharacter Owner;
+        public readonly bool ShowCostumeSelection;
+        public readonly Action OnShowAllStats;
+        public readonly Action<CostumeSlot> OnCostumeSelected;
+        public readonly Action OnBodySelected;
+        public readonly Action<CharmSlot> OnCharmSelected;
+        public readonly Action<GearSlot> OnGearSelected;
+        public readonly Action<InnateHexSlot> OnInnateHexItemSelected;
+        public readonly Action<InventoryItem> OnItemInspect;
+        public readonly Action<IMannequinSlot> OnLockedInspect;
+        public readonly UiGoBack GoBack;
+    }
 
     public override void Set(Model m)
     {

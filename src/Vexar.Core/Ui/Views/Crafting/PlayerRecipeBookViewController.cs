@@ -8,7 +8,7 @@ namespace Vexar.Core.Ui;
 /// a recipe picked to craft to its opener, and refreshes its cards when that answers.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipeBookViewController.Model>
+public class PlayerRecipeBookViewController : ViewController<PlayerRecipeBookViewController.Model>
 {
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
@@ -344,7 +344,7 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
     /// Whose recipes are shown and who looks, the first tab and a recipe to craft at once, the table and which recipes
     /// of other tables or of none it shows, what inspecting and crafting a card do, and the way back.
     /// </summary>
-    public readonly record struct Model : IFlowModel
+    public readonly struct Model : IFlowModel
     {
         public Model(
             ICharacter owner,

@@ -276,11 +276,27 @@ public class PopUpCraftRecipeViewController : ViewController<PopUpCraftRecipeVie
             ((ITref)_camMaster.GetUiSpaceTref(_craftingTableTref, 1.5f)).Some()
         );
 
-    public readonly record struct Model(
-        Id<ItemDiscovery> Discovery,
-        HexStyle Style,
-        IItemAndQuantity[] Input,
-        Action<IItemAndQuantity[], IRequest> OnAllInputPlacedInTable,
-        Action OnFinished
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(
+            Id<ItemDiscovery> discovery,
+            HexStyle style,
+            IItemAndQuantity[] input,
+            Action<IItemAndQuantity[], IRequest> onAllInputPlacedInTable,
+            Action onFinished
+        )
+        {
+            Discovery = discovery;
+            Style = style;
+            Input = input;
+            OnAllInputPlacedInTable = onAllInputPlacedInTable;
+            OnFinished = onFinished;
+        }
+
+        public readonly Id<ItemDiscovery> Discovery;
+        public readonly HexStyle Style;
+        public readonly IItemAndQuantity[] Input;
+        public readonly Action<IItemAndQuantity[], IRequest> OnAllInputPlacedInTable;
+        public readonly Action OnFinished;
+    }
 }

@@ -7,7 +7,7 @@ namespace Vexar.Core.Ui;
 /// needed, the reasons it cannot be crafted here, and the craft button. It never crafts by itself; its opener does.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspectRecipeViewController.Model>
+public class PopUpInspectRecipeViewController : ViewController<PopUpInspectRecipeViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
     internal bool _showLog;
@@ -388,7 +388,7 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
     /// Who looks and whose ingredients are counted, the recipe's crafting context and verdict, the amount picker, and
     /// what crafting and a lack of currency do. The recipe and the table are the context's.
     /// </summary>
-    public readonly record struct Model : IFlowModel
+    public readonly struct Model : IFlowModel
     {
         public Model(
             Option<ICharacter> viewer,

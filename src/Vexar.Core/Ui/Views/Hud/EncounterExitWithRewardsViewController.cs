@@ -273,7 +273,7 @@ public partial class EncounterExitWithRewardsViewController
     /// Whose rewards these are and what they are, the texts of the screen, and what its buttons do. The advert is
     /// offered only when it is allowed and the opener can both load and show one.
     /// </summary>
-    public readonly record struct Model : IFlowModel
+    public readonly struct Model : IFlowModel
     {
         public Model(
             Option<ICharacter> viewer,

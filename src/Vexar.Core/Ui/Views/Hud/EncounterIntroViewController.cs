@@ -144,12 +144,30 @@ public class EncounterIntroViewController : ViewController<EncounterIntroViewCon
     private void ImpulseCameraForEmphasis() =>
         _camImpulses.Do(new(_emphasisCmDef, new StaticTref(_camMaster.Main.Position), -0.5f * _camMaster.Main.Forward));
 
-    public readonly record struct Model(
-        string PlayerTeamName,
-        string BaddyTeamName,
-        int BaddyChallenge,
-        LocalizedAffix[] Affixes,
-        float SequenceLength,
-        Action? OnFinished
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(
+            string playerTeamName,
+            string baddyTeamName,
+            int baddyChallenge,
+            LocalizedAffix[] affixes,
+            float sequenceLength,
+            Action? onFinished
+        )
+        {
+            PlayerTeamName = playerTeamName;
+            BaddyTeamName = baddyTeamName;
+            BaddyChallenge = baddyChallenge;
+            Affixes = affixes;
+            SequenceLength = sequenceLength;
+            OnFinished = onFinished;
+        }
+
+        public readonly string PlayerTeamName;
+        public readonly string BaddyTeamName;
+        public readonly int BaddyChallenge;
+        public readonly LocalizedAffix[] Affixes;
+        public readonly float SequenceLength;
+        public readonly Action? OnFinished;
+    }
 }

@@ -2,8 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The stack of short messages in a battle. They make their entrances one at a time.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public class EncounterNotificationFeedViewController
-    : ViewController<EncounterNotificationFeedViewController.Model>
+public class EncounterNotificationFeedViewController : ViewController<EncounterNotificationFeedViewController.Model>
 {
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
@@ -112,5 +111,5 @@ public class EncounterNotificationFeedViewController
         ShowNext();
     }
 
-    public readonly record struct Model : IFlowModel;
+    public readonly struct Model : IFlowModel;
 }

@@ -84,15 +84,22 @@ public partial class PopUpEyeNavigationHubViewController
     }
 
     /// <summary>One option: the screen it opens, if it opens one, its title and icon, and what a tap on it does.</summary>
-    public readonly record struct NavOption(
-        Option<INavNode> Node,
-        Bindable<string> Label,
-        Sprite Icon,
-        bool IsEntry,
-        Action OnClicked
-    )
+    public readonly struct NavOption
     {
-        public override string ToString() => GetType().FullName!;
+        public NavOption(Option<INavNode> node, Bindable<string> label, Sprite icon, bool isEntry, Action onClicked)
+        {
+            Node = node;
+            Label = label;
+            Icon = icon;
+            IsEntry = isEntry;
+            OnClicked = onClicked;
+        }
+
+        public readonly Option<INavNode> Node;
+        public readonly Bindable<string> Label;
+        public readonly Sprite Icon;
+        public readonly bool IsEntry;
+        public readonly Action OnClicked;
     }
 
     /// <summary>
@@ -100,19 +107,51 @@ public partial class PopUpEyeNavigationHubViewController
     /// map, which an eye may leave out. They fan out the Zedoz first, then the quests, the pantry, the profile, the
     /// crafting, the shoppe and the map, and each glows by the owner's own state, where it has one.
     /// </summary>
-    public readonly record struct Model(
-        ICharacter Owner,
-        bool AllowHubInteraction,
-        bool ShowCompass,
-        bool StartExpanded,
-        NavOption Pantry,
-        NavOption Crafting,
-        NavOption Shoppe,
-        NavOption Profile,
-        NavOption Quests,
-        Option<NavOption> Zedoz,
-        Option<NavOption> Map,
-        Action? OnExpandBegin,
-        Action? OnCollapseBegin
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(
+            ICharacter owner,
+            bool allowHubInteraction,
+            bool showCompass,
+            bool startExpanded,
+            NavOption pantry,
+            NavOption crafting,
+            NavOption shoppe,
+            NavOption profile,
+            NavOption quests,
+            Option<NavOption> zedoz,
+            Option<NavOption> map,
+            Action? onExpandBegin,
+            Action? onCollapseBegin
+        )
+        {
+            Owner = owner;
+            AllowHubInteraction = allowHubInteraction;
+            ShowCompass = showCompass;
+            StartExpanded = startExpanded;
+            Pantry = pantry;
+            Crafting = crafting;
+            Shoppe = shoppe;
+            Profile = profile;
+            Quests = quests;
+            Zedoz = zedoz;
+            Map = map;
+            OnExpandBegin = onExpandBegin;
+            OnCollapseBegin = onCollapseBegin;
+        }
+
+        public readonly ICharacter Owner;
+        public readonly bool AllowHubInteraction;
+        public readonly bool ShowCompass;
+        public readonly bool StartExpanded;
+        public readonly NavOption Pantry;
+        public readonly NavOption Crafting;
+        public readonly NavOption Shoppe;
+        public readonly NavOption Profile;
+        public readonly NavOption Quests;
+        public readonly Option<NavOption> Zedoz;
+        public readonly Option<NavOption> Map;
+        public readonly Action? OnExpandBegin;
+        public readonly Action? OnCollapseBegin;
+    }
 }

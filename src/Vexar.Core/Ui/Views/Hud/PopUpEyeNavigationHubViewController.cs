@@ -4,8 +4,7 @@ namespace Vexar.Core.Ui;
 /// The eye at the foot of the map. A tap on it fans out the options along lines drawn from it, and a tap on an option
 /// runs it and folds them in again. Folded, the eye glows while an option wants the player's attention.
 /// </summary>
-public partial class PopUpEyeNavigationHubViewController
-    : ViewController<PopUpEyeNavigationHubViewController.Model>
+public partial class PopUpEyeNavigationHubViewController : ViewController<PopUpEyeNavigationHubViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
     internal bool _showLog;

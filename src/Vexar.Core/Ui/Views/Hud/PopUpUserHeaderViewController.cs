@@ -326,7 +326,7 @@ public partial class PopUpUserHeaderViewController : ViewController<PopUpUserHea
     /// What the screen opening the header passes in: which parts show, whose bar it is, and where taps on a buff, a
     /// tracked quest or a purchase button go.
     /// </summary>
-    public readonly record struct Model : IFlowModel
+    public readonly struct Model : IFlowModel
     {
         public Model(
             bool showFrame,
@@ -361,7 +361,5 @@ public partial class PopUpUserHeaderViewController : ViewController<PopUpUserHea
         public readonly Action<Request> OnPurchaseMoreCurrency;
 
         private static void AnswerAtOnce(Request request) => request.Respond();
-
-        public override string ToString() => GetType().FullName!;
     }
 }

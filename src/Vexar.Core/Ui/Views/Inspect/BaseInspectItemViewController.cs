@@ -395,7 +395,7 @@ public partial class BaseInspectItemViewController : ViewController<BaseInspectI
     /// The item's context and the item it holds, its amount picker, whether a tap beside the panel closes it, its
     /// comparisons and actions, and the way back. The pages of its content are always two.
     /// </summary>
-    public readonly record struct Model : IFlowModel
+    public readonly struct Model : IFlowModel
     {
         public Model(
             InspectItemContext context,

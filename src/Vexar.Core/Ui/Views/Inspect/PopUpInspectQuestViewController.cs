@@ -8,7 +8,7 @@ namespace Vexar.Core.Ui;
 /// buttons to accept, decline or claim it that its opener offers.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspectQuestViewController.Model>
+public class PopUpInspectQuestViewController : ViewController<PopUpInspectQuestViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
     internal bool _showLog;
@@ -329,7 +329,7 @@ public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspec
     }
 
     /// <summary>The quest, whose it is, who looks at it, and the actions its opener offers.</summary>
-    public readonly record struct Model : IFlowModel
+    public readonly struct Model : IFlowModel
     {
         public Model(
             ICharacter viewer,

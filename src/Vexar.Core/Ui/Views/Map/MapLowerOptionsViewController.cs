@@ -81,5 +81,13 @@ public class MapLowerOptionsViewController : ViewController<MapLowerOptionsViewC
     }
 
     /// <summary>The character whose bookmarked quests the button is about; none when no character is loaded.</summary>
-    public readonly record struct Model(Option<ICharacter> Character) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(Option<ICharacter> character)
+        {
+            Character = character;
+        }
+
+        public readonly Option<ICharacter> Character;
+    }
 }

@@ -7,7 +7,7 @@ namespace Vexar.Core.Ui;
 /// when it is too strong for them, how far it is and how long it lasts, and the button that starts it.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinInfoViewController.Model>
+public class MapLowerPinInfoViewController : ViewController<MapLowerPinInfoViewController.Model>
 {
     public const float TimeRemainingFlashTime = 0.1f;
     public const float TimeRemainingPow = 2;
@@ -371,7 +371,7 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
     }
 
     /// <summary>The picked pin, the record it had when it was picked, and what its start button does.</summary>
-    public readonly record struct Model : IFlowModel
+    public readonly struct Model : IFlowModel
     {
         public Model(
             ICharacter character,

@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// a bundle or an item buys nothing here; the opener inspects it, and the pop-ups that it opens do the buying.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewController.Model>
+public class PlayerStoreViewController : ViewController<PlayerStoreViewController.Model>
 {
     [ResolveStatic]
     private readonly IAnalyticsReporter _analyticsReporter = null!;
@@ -261,25 +261,73 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
             _ => null,
         };
 
-    public readonly record struct Model(
-        ICharacter Viewer,
-        ICharacter Owner,
-        bool ShowTitleBg,
-        IStoreDeployment Store,
-        Option<string> TitleOverride,
-        Action<InspectItemData, Request> OnInspectItem,
-        Action<InspectBundleData, Request> OnInspectStoreBundle,
-        UiGoBack GoBack
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(
+            ICharacter viewer,
+            ICharacter owner,
+            bool showTitleBg,
+            IStoreDeployment store,
+            Option<string> titleOverride,
+            Action<InspectItemData, Request> onInspectItem,
+            Action<InspectBundleData, Request> onInspectStoreBundle,
+            UiGoBack goBack
+        )
+        {
+            Viewer = viewer;
+            Owner = owner;
+            ShowTitleBg = showTitleBg;
+            Store = store;
+            TitleOverride = titleOverride;
+            OnInspectItem = onInspectItem;
+            OnInspectStoreBundle = onInspectStoreBundle;
+            GoBack = goBack;
+        }
+
+        public readonly ICharacter Viewer;
+        public readonly ICharacter Owner;
+        public readonly bool ShowTitleBg;
+        public readonly IStoreDeployment Store;
+        public readonly Option<string> TitleOverride;
+        public readonly Action<InspectItemData, Request> OnInspectItem;
+        public readonly Action<InspectBundleData, Request> OnInspectStoreBundle;
+        public readonly UiGoBack GoBack;
+    }
 
     /// <summary>An item tapped in a rack or banner, with the bundle it was tapped in.</summary>
-    public readonly record struct InspectItemData(
-        InventoryItem Item,
-        Option<IStoreBundle> BestBundleO,
-        IEnumerable<IStoreBundle> RelevantStoreBundles,
-        IStoreRack Rack
-    );
+    public readonly struct InspectItemData
+    {
+        public InspectItemData(
+            InventoryItem item,
+            Option<IStoreBundle> bestBundleO,
+            IEnumerable<IStoreBundle> relevantStoreBundles,
+            IStoreRack rack
+        )
+        {
+            Item = item;
+            BestBundleO = bestBundleO;
+            RelevantStoreBundles = relevantStoreBundles;
+            Rack = rack;
+        }
+
+        public readonly InventoryItem Item;
+        public readonly Option<IStoreBundle> BestBundleO;
+        public readonly IEnumerable<IStoreBundle> RelevantStoreBundles;
+        public readonly IStoreRack Rack;
+    }
 
     /// <summary>A bundle tapped in a rack or banner.</summary>
-    public readonly record struct InspectBundleData(IStoreBundle Bundle, IStoreRack Rack, IStoreDeployment Store);
+    public readonly struct InspectBundleData
+    {
+        public InspectBundleData(IStoreBundle bundle, IStoreRack rack, IStoreDeployment store)
+        {
+            Bundle = bundle;
+            Rack = rack;
+            Store = store;
+        }
+
+        public readonly IStoreBundle Bundle;
+        public readonly IStoreRack Rack;
+        public readonly IStoreDeployment Store;
+    }
 }

@@ -140,5 +140,15 @@ public class PopUpCrawlViewController : ViewController<PopUpCrawlViewController.
         _currentCrawlText = default;
     }
 
-    public readonly record struct Model(string[] Texts, Action OnFinished) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(string[] texts, Action onFinished)
+        {
+            Texts = texts;
+            OnFinished = onFinished;
+        }
+
+        public readonly string[] Texts;
+        public readonly Action OnFinished;
+    }
 }

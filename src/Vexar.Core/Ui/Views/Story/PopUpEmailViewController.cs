@@ -145,11 +145,21 @@ public class PopUpEmailViewController : ViewController<PopUpEmailViewController.
         window.Open(AnimProtocol.Do);
     }
 
-    public readonly record struct Model(
-        string IntroHeader,
-        string IntroBody,
-        string MessageHeader,
-        string MessageBody,
-        Action OnFinished
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(string introHeader, string introBody, string messageHeader, string messageBody, Action onFinished)
+        {
+            IntroHeader = introHeader;
+            IntroBody = introBody;
+            MessageHeader = messageHeader;
+            MessageBody = messageBody;
+            OnFinished = onFinished;
+        }
+
+        public readonly string IntroHeader;
+        public readonly string IntroBody;
+        public readonly string MessageHeader;
+        public readonly string MessageBody;
+        public readonly Action OnFinished;
+    }
 }

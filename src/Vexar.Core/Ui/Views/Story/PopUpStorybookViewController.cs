@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A story told in pictures with typed captions. A tap finishes the caption or turns the page; the space bar skips it.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class PopUpStorybookViewController : ViewController<PopUpStorybookViewController.Model>
+public class PopUpStorybookViewController : ViewController<PopUpStorybookViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
     internal bool _showLog;
@@ -209,10 +209,27 @@ public sealed class PopUpStorybookViewController : ViewController<PopUpStorybook
     }
 
     /// <summary>A page. Its emblem belongs to whoever opens the book.</summary>
-    public readonly record struct StoryElement(IEmblemWidget Emblem, string Text)
+    public readonly struct StoryElement
     {
-        public override string ToString() => GetType().FullName!;
+        public StoryElement(IEmblemWidget emblem, string text)
+        {
+            Emblem = emblem;
+            Text = text;
+        }
+
+        public readonly IEmblemWidget Emblem;
+        public readonly string Text;
     }
 
-    public readonly record struct Model(StoryElement[] Sequence, Action OnFinished) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(StoryElement[] sequence, Action onFinished)
+        {
+            Sequence = sequence;
+            OnFinished = onFinished;
+        }
+
+        public readonly StoryElement[] Sequence;
+        public readonly Action OnFinished;
+    }
 }

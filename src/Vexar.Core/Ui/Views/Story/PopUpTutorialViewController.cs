@@ -67,6 +67,19 @@ public class PopUpTutorialViewController : ViewController<PopUpTutorialViewContr
         base.DisposeM();
     }
 
-    public readonly record struct Model(string TitleText, string MessageText, string ContinueText, Action OnContinue)
-        : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(string titleText, string messageText, string continueText, Action onContinue)
+        {
+            TitleText = titleText;
+            MessageText = messageText;
+            ContinueText = continueText;
+            OnContinue = onContinue;
+        }
+
+        public readonly string TitleText;
+        public readonly string MessageText;
+        public readonly string ContinueText;
+        public readonly Action OnContinue;
+    }
 }

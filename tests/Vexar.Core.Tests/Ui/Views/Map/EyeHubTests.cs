@@ -39,7 +39,10 @@ public sealed class EyeHubTests : IDisposable
         string? entry = null,
         bool withZedoz = true,
         bool withMap = false,
-        Func<string, string>? title = null
+        Func<string, string>? title = null,
+        bool showCompass = true,
+        bool startExpanded = false,
+        Option<PopUpEyeNavigationHubViewController.NavOption>? zedoz = null
     )
     {
         PopUpEyeNavigationHubViewController.NavOption Slot(string slot) =>
@@ -47,14 +50,14 @@ public sealed class EyeHubTests : IDisposable
         return new(
             Owner(),
             allowInteraction,
-            true,
-            false,
+            showCompass,
+            startExpanded,
             Slot("Pantry"),
             Slot("Crafting"),
             Slot("Shoppe"),
             Slot("Profile"),
             Slot("Quests"),
-            withZedoz ? Slot("Zedoz").Some() : default,
+            zedoz ?? (withZedoz ? Slot("Zedoz").Some() : default),
             withMap ? Slot("Map").Some() : default,
             () => _calls.Add("expand"),
             () => _calls.Add("collapse")
@@ -494,7 +497,7 @@ public sealed class EyeHubTests : IDisposable
     [Fact]
     public void AHubAskedToStartOpenLiesUnfoldedAndATapOnTheEyeFoldsIt()
     {
-        var hub = Open(Slots(true) with { StartExpanded = true });
+        var hub = Open(Slots(true, startExpanded: true));
         Assert.Equal(["expand"], _calls);
         Assert.True(hub.IsExpanded);
         Assert.True(hub._isOpenCastBlockerGo.IsActive);
@@ -581,7 +584,7 @@ public sealed class EyeHubTests : IDisposable
     [InlineData(false)]
     public void TheCompassShowsOnlyWhereTheOpenerAsksForIt(bool showCompass)
     {
-        var hub = Open(Slots(true) with { ShowCompass = showCompass });
+        var hub = Open(Slots(true, showCompass: showCompass));
         Assert.Equal(showCompass, hub._compassGo.IsActive);
     }
 
@@ -644,16 +647,16 @@ public sealed class EyeHubTests : IDisposable
             (_, _) => new(new UiTokenBundle(), MusicToken.Dummy),
             (_, _, _) => { }
         );
-        var model = Slots(true) with
-        {
-            Zedoz = new PopUpEyeNavigationHubViewController.NavOption(
+        var model = Slots(
+            true,
+            zedoz: new PopUpEyeNavigationHubViewController.NavOption(
                 ((INavNode)screen).Some(),
                 "Zedoz".AsReadBindable(),
                 Icon,
                 false,
                 () => { }
-            ).Some(),
-        };
+            ).Some()
+        );
         var hub = Open(model);
         _unread.Set(true);
         _host.Wait(1);
@@ -728,7 +731,7 @@ public sealed class EyeHubTests : IDisposable
             OpenFields.Of(typeof(PopUpEyeNavigationHubViewController))
         );
         var nullability = new NullabilityInfoContext();
-        NullabilityState StateOf(Type type, string member) => nullability.Create(type.GetProperty(member)!).ReadState;
+        NullabilityState StateOf(Type type, string member) => nullability.Create(type.GetField(member)!).ReadState;
         Assert.Equal(
             (NullabilityState.NotNull, NullabilityState.Nullable),
             (

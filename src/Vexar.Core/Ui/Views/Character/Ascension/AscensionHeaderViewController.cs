@@ -104,10 +104,24 @@ public class AscensionHeaderViewController : ViewController<AscensionHeaderViewC
         );
     }
 
-    public readonly record struct Model(
-        AscensionUserController UserController,
-        Action<Request> OnGoToPlayerLocation,
-        Action<Request> OnGoHome,
-        UiGoBack GoBack
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(
+            AscensionUserController userController,
+            Action<Request> onGoToPlayerLocation,
+            Action<Request> onGoHome,
+            UiGoBack goBack
+        )
+        {
+            UserController = userController;
+            OnGoToPlayerLocation = onGoToPlayerLocation;
+            OnGoHome = onGoHome;
+            GoBack = goBack;
+        }
+
+        public readonly AscensionUserController UserController;
+        public readonly Action<Request> OnGoToPlayerLocation;
+        public readonly Action<Request> OnGoHome;
+        public readonly UiGoBack GoBack;
+    }
 }

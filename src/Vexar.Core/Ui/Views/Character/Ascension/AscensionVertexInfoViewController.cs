@@ -6,7 +6,7 @@ namespace Vexar.Core.Ui;
 /// one star for its whole life; the flow opens another panel for another star.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class AscensionVertexInfoViewController : ViewController<AscensionVertexInfoViewController.Model>
+public class AscensionVertexInfoViewController : ViewController<AscensionVertexInfoViewController.Model>
 {
     [ResolveStatic]
     private readonly IAssetPool _assetPool = null!;
@@ -136,10 +136,24 @@ public sealed class AscensionVertexInfoViewController : ViewController<Ascension
         base.DisposeM();
     }
 
-    public readonly record struct Model(
-        ICharacter Owner,
-        BuiltAscensionLocation SubjectLocation,
-        BuiltAscensionVertex SubjectVertex,
-        Action<Request> OnSelect
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(
+            ICharacter owner,
+            BuiltAscensionLocation subjectLocation,
+            BuiltAscensionVertex subjectVertex,
+            Action<Request> onSelect
+        )
+        {
+            Owner = owner;
+            SubjectLocation = subjectLocation;
+            SubjectVertex = subjectVertex;
+            OnSelect = onSelect;
+        }
+
+        public readonly ICharacter Owner;
+        public readonly BuiltAscensionLocation SubjectLocation;
+        public readonly BuiltAscensionVertex SubjectVertex;
+        public readonly Action<Request> OnSelect;
+    }
 }

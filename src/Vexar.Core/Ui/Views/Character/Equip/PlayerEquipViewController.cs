@@ -118,17 +118,41 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
     public virtual bool ShowCategoryWidgets => true;
     public virtual bool ShowCategoryBg => true;
 
-    public readonly record struct Model(
-        EquipMode State,
-        IUser LocalUser,
-        ICharacter Viewer,
-        ICharacter Owner,
-        int InitialCatSelection,
-        UiGoBack GoBack,
-        Action<EquipMode> OnModeChange,
-        Action OnChange,
-        Action<InventoryItem> OnInspect
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(
+            EquipMode state,
+            IUser localUser,
+            ICharacter viewer,
+            ICharacter owner,
+            int initialCatSelection,
+            UiGoBack goBack,
+            Action<EquipMode> onModeChange,
+            Action onChange,
+            Action<InventoryItem> onInspect
+        )
+        {
+            State = state;
+            LocalUser = localUser;
+            Viewer = viewer;
+            Owner = owner;
+            InitialCatSelection = initialCatSelection;
+            GoBack = goBack;
+            OnModeChange = onModeChange;
+            OnChange = onChange;
+            OnInspect = onInspect;
+        }
+
+        public readonly EquipMode State;
+        public readonly IUser LocalUser;
+        public readonly ICharacter Viewer;
+        public readonly ICharacter Owner;
+        public readonly int InitialCatSelection;
+        public readonly UiGoBack GoBack;
+        public readonly Action<EquipMode> OnModeChange;
+        public readonly Action OnChange;
+        public readonly Action<InventoryItem> OnInspect;
+    }
 
     public override void Set(Model m)
     {

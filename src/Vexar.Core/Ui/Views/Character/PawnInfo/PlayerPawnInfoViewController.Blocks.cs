@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 // The sauces at the head of the sheet and the primary block.
-public sealed partial class PlayerPawnInfoViewController
+public partial class PlayerPawnInfoViewController
 {
     private string L(string key) => _locRepo.GetAsEngineKey(key, []);
 

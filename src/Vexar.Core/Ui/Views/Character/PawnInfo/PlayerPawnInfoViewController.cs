@@ -6,7 +6,7 @@ namespace Vexar.Core.Ui;
 /// The stat sheet: every stat of one pawn, in titled blocks, under a header with its title and level. The blocks are
 /// built one a frame once the sheet shows, so that opening it never stalls a frame; it is a snapshot of that moment.
 /// </summary>
-public sealed partial class PlayerPawnInfoViewController : ViewController<PlayerPawnInfoViewController.Model>
+public partial class PlayerPawnInfoViewController : ViewController<PlayerPawnInfoViewController.Model>
 {
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
@@ -169,15 +169,33 @@ public sealed partial class PlayerPawnInfoViewController : ViewController<Player
         bool HideDefaultStats
     );
 
-    /// <param name="Subject">The pawn whose stats are listed.</param>
-    /// <param name="SourceCharacter">The character that the pawn stands for, which gives the level and the copy.</param>
-    /// <param name="ShowFullInfo">Also the rows whose stats are at their defaults.</param>
-    public readonly record struct Model(
-        IPawnChassis Subject,
-        Option<ICharacter> SourceCharacter,
-        bool ShowDevInspect,
-        bool ShowFullInfo,
-        Action OnShowDevInspect,
-        UiGoBack GoBack
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        /// <param name="subject">The pawn whose stats are listed.</param>
+        /// <param name="sourceCharacter">The character that the pawn stands for, which gives the level and the copy.</param>
+        /// <param name="showFullInfo">Also the rows whose stats are at their defaults.</param>
+        public Model(
+            IPawnChassis subject,
+            Option<ICharacter> sourceCharacter,
+            bool showDevInspect,
+            bool showFullInfo,
+            Action onShowDevInspect,
+            UiGoBack goBack
+        )
+        {
+            Subject = subject;
+            SourceCharacter = sourceCharacter;
+            ShowDevInspect = showDevInspect;
+            ShowFullInfo = showFullInfo;
+            OnShowDevInspect = onShowDevInspect;
+            GoBack = goBack;
+        }
+
+        public readonly IPawnChassis Subject;
+        public readonly Option<ICharacter> SourceCharacter;
+        public readonly bool ShowDevInspect;
+        public readonly bool ShowFullInfo;
+        public readonly Action OnShowDevInspect;
+        public readonly UiGoBack GoBack;
+    }
 }

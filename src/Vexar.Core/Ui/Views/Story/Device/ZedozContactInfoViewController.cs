@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>One contact on the device: the portrait, the name and the story, the symbols to dial, and a call button.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class ZedozContactInfoViewController : ViewController<ZedozContactInfoViewController.Model>
+public class ZedozContactInfoViewController : ViewController<ZedozContactInfoViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
     internal bool _showLog;
@@ -96,5 +96,15 @@ public sealed class ZedozContactInfoViewController : ViewController<ZedozContact
         base.DisposeM();
     }
 
-    public readonly record struct Model(ZedozContact Subject, Action OnCall) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(ZedozContact subject, Action onCall)
+        {
+            Subject = subject;
+            OnCall = onCall;
+        }
+
+        public readonly ZedozContact Subject;
+        public readonly Action OnCall;
+    }
 }

@@ -107,6 +107,17 @@ public class ZedozContactsViewController : ViewController<ZedozContactsViewContr
         base.DisposeM();
     }
 
-    public readonly record struct Model(ICharacter Owner, ICharacter Viewer, Action<ZedozContact> OnContactSelect)
-        : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(ICharacter owner, ICharacter viewer, Action<ZedozContact> onContactSelect)
+        {
+            Owner = owner;
+            Viewer = viewer;
+            OnContactSelect = onContactSelect;
+        }
+
+        public readonly ICharacter Owner;
+        public readonly ICharacter Viewer;
+        public readonly Action<ZedozContact> OnContactSelect;
+    }
 }

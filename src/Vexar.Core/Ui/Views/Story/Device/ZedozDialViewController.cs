@@ -64,5 +64,17 @@ public class ZedozDialViewController : ViewController<ZedozDialViewController.Mo
         base.DisposeM();
     }
 
-    public readonly record struct Model(string ContactName, string DialVerb, Action OnCancelled) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(string contactName, string dialVerb, Action onCancelled)
+        {
+            ContactName = contactName;
+            DialVerb = dialVerb;
+            OnCancelled = onCancelled;
+        }
+
+        public readonly string ContactName;
+        public readonly string DialVerb;
+        public readonly Action OnCancelled;
+    }
 }

@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// entries show only when the opener asks for them.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class ZedozDirectoryViewController : ViewController<ZedozDirectoryViewController.Model>
+public class ZedozDirectoryViewController : ViewController<ZedozDirectoryViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
     internal bool _showLog;
@@ -170,23 +170,63 @@ public sealed class ZedozDirectoryViewController : ViewController<ZedozDirectory
     }
 
     /// <summary>The device's navigator, the nodes of its pages, and the action of each entry.</summary>
-    public readonly record struct Model(
-        IFlowNavigator Subject,
-        ZedozNavNode.Entry Entry,
-        ICharacter Character,
-        INavNode ContactsNav,
-        INavNode ContactInfoNav,
-        INavNode KeypadNav,
-        INavNode MessagesNav,
-        INavNode MessageLogsNav,
-        INavNode SettingsNav,
-        INavNode DialNav,
-        bool ShowSettings,
-        bool ShowMap,
-        Action OnContacts,
-        Action OnKeypad,
-        Action OnMessages,
-        Action OnSettings,
-        Action OnMap
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(
+            IFlowNavigator subject,
+            ZedozNavNode.Entry entry,
+            ICharacter character,
+            INavNode contactsNav,
+            INavNode contactInfoNav,
+            INavNode keypadNav,
+            INavNode messagesNav,
+            INavNode messageLogsNav,
+            INavNode settingsNav,
+            INavNode dialNav,
+            bool showSettings,
+            bool showMap,
+            Action onContacts,
+            Action onKeypad,
+            Action onMessages,
+            Action onSettings,
+            Action onMap
+        )
+        {
+            Subject = subject;
+            Entry = entry;
+            Character = character;
+            ContactsNav = contactsNav;
+            ContactInfoNav = contactInfoNav;
+            KeypadNav = keypadNav;
+            MessagesNav = messagesNav;
+            MessageLogsNav = messageLogsNav;
+            SettingsNav = settingsNav;
+            DialNav = dialNav;
+            ShowSettings = showSettings;
+            ShowMap = showMap;
+            OnContacts = onContacts;
+            OnKeypad = onKeypad;
+            OnMessages = onMessages;
+            OnSettings = onSettings;
+            OnMap = onMap;
+        }
+
+        public readonly IFlowNavigator Subject;
+        public readonly ZedozNavNode.Entry Entry;
+        public readonly ICharacter Character;
+        public readonly INavNode ContactsNav;
+        public readonly INavNode ContactInfoNav;
+        public readonly INavNode KeypadNav;
+        public readonly INavNode MessagesNav;
+        public readonly INavNode MessageLogsNav;
+        public readonly INavNode SettingsNav;
+        public readonly INavNode DialNav;
+        public readonly bool ShowSettings;
+        public readonly bool ShowMap;
+        public readonly Action OnContacts;
+        public readonly Action OnKeypad;
+        public readonly Action OnMessages;
+        public readonly Action OnSettings;
+        public readonly Action OnMap;
+    }
 }

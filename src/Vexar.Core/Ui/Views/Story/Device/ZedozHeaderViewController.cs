@@ -39,5 +39,15 @@ public class ZedozHeaderViewController : ViewController<ZedozHeaderViewControlle
         base.DisposeM();
     }
 
-    public readonly record struct Model(ZedozNavNode Nav, Func<UiGoBack> GetGoBack) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(ZedozNavNode nav, Func<UiGoBack> getGoBack)
+        {
+            Nav = nav;
+            GetGoBack = getGoBack;
+        }
+
+        public readonly ZedozNavNode Nav;
+        public readonly Func<UiGoBack> GetGoBack;
+    }
 }

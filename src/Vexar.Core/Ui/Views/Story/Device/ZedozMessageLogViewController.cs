@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 /// the conversation was unread, a line marks the newest message as the new one.
 /// </summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class ZedozMessageLogViewController : ViewController<ZedozMessageLogViewController.Model>
+public class ZedozMessageLogViewController : ViewController<ZedozMessageLogViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
     internal bool _showLog;
@@ -193,13 +193,33 @@ public sealed class ZedozMessageLogViewController : ViewController<ZedozMessageL
         base.DisposeM();
     }
 
-    public readonly record struct Model(
-        ICharacter Owner,
-        ICharacter Viewer,
-        ZedozMessageLog MessageLog,
-        bool IsUnread,
-        Action<ZedozMessage> OnMessageSelect,
-        Action<ZedozContact> OnContactSelect,
-        Action<ZedozKabbalahNodeType[]> OnDialSelect
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(
+            ICharacter owner,
+            ICharacter viewer,
+            ZedozMessageLog messageLog,
+            bool isUnread,
+            Action<ZedozMessage> onMessageSelect,
+            Action<ZedozContact> onContactSelect,
+            Action<ZedozKabbalahNodeType[]> onDialSelect
+        )
+        {
+            Owner = owner;
+            Viewer = viewer;
+            MessageLog = messageLog;
+            IsUnread = isUnread;
+            OnMessageSelect = onMessageSelect;
+            OnContactSelect = onContactSelect;
+            OnDialSelect = onDialSelect;
+        }
+
+        public readonly ICharacter Owner;
+        public readonly ICharacter Viewer;
+        public readonly ZedozMessageLog MessageLog;
+        public readonly bool IsUnread;
+        public readonly Action<ZedozMessage> OnMessageSelect;
+        public readonly Action<ZedozContact> OnContactSelect;
+        public readonly Action<ZedozKabbalahNodeType[]> OnDialSelect;
+    }
 }

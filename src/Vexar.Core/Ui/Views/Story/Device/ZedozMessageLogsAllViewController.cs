@@ -115,11 +115,27 @@ public class ZedozMessageLogsAllViewController : ViewController<ZedozMessageLogs
         base.DisposeM();
     }
 
-    public readonly record struct Model(
-        ICharacter Owner,
-        ICharacter Viewer,
-        ICharacterZedozMessages MessageLogs,
-        Action<ZedozMessageLog> OnMessageLogSelect,
-        Action<ZedozContact> OnContactSelect
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(
+            ICharacter owner,
+            ICharacter viewer,
+            ICharacterZedozMessages messageLogs,
+            Action<ZedozMessageLog> onMessageLogSelect,
+            Action<ZedozContact> onContactSelect
+        )
+        {
+            Owner = owner;
+            Viewer = viewer;
+            MessageLogs = messageLogs;
+            OnMessageLogSelect = onMessageLogSelect;
+            OnContactSelect = onContactSelect;
+        }
+
+        public readonly ICharacter Owner;
+        public readonly ICharacter Viewer;
+        public readonly ICharacterZedozMessages MessageLogs;
+        public readonly Action<ZedozMessageLog> OnMessageLogSelect;
+        public readonly Action<ZedozContact> OnContactSelect;
+    }
 }

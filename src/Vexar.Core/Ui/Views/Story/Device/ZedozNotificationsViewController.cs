@@ -133,5 +133,13 @@ public class ZedozNotificationsViewController : ViewController<ZedozNotification
 
     private void ReturnActive() => _activeNotification = _activeNotification.Consume();
 
-    public readonly record struct Model(ICharacter Character) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(ICharacter character)
+        {
+            Character = character;
+        }
+
+        public readonly ICharacter Character;
+    }
 }
