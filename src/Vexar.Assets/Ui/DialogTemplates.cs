@@ -164,7 +164,7 @@ internal sealed class DialogTemplates : IAssetSource
         view._messageGo = view._messageText.SceneObject;
         view._messageSpacer = dialog.Box("message_spacer").Sized(0, 0).SceneObject;
         view._inputField = dialog.Field();
-        view._placeholderText = view._inputField.GetInChildren<Label>()!;
+        view._placeholderText = view._inputField.GetInChildren<Label>()!.Lerped();
         view._isBusyGo = view
             ._inputField.Icon("refresh", 56, Theme.Faint)
             .At(Alignment.Right, 56, 56, -Theme.Pad)

@@ -45,7 +45,12 @@ public class PopUpAlertViewController : ViewController<PopUpAlertViewController.
         base.Set(m);
         _isDetailsOpen = _isPendingDismiss = false;
         _back.Set(new(m.GoBack, ShowBg: true));
-        _emblemRoot.Hold(m.EmblemFab);
+        var mId = MId;
+        m.EmblemFab.RegisterValidChange(widget =>
+        {
+            if (HasM && mId == MId)
+                _emblemRoot.Place(widget);
+        });
         _emblemRoot.SceneObject.SetActive(true);
         _titleBgImage.Color = m.FrameColor;
         foreach (var pip in _pipImageLerpers)
@@ -135,17 +140,17 @@ public class PopUpAlertViewController : ViewController<PopUpAlertViewController.
             _clipboard.Copy(text);
     }
 
-    public readonly record struct Model(
-        IAssetPoolResult<IEmblemWidget> EmblemFab,
-        Option<string> Title,
-        Option<string> Message,
-        Option<string> Details,
-        Option<string> LongDetails,
-        Color PipColor,
-        Color FrameColor,
-        UiGoBack GoBack
-    ) : IFlowModel
+    public readonly struct Model : IFlowModel
     {
+        public readonly IAssetPoolResult<IEmblemWidget> EmblemFab;
+        public readonly Option<string> Title;
+        public readonly Option<string> Message;
+        public readonly Option<string> Details;
+        public readonly Option<string> LongDetails;
+        public readonly Color PipColor;
+        public readonly Color FrameColor;
+        public readonly UiGoBack GoBack;
+
         public Model(
             IAssetPoolResult<IEmblemWidget> emblemFab,
             Option<string> title,
@@ -155,5 +160,26 @@ public class PopUpAlertViewController : ViewController<PopUpAlertViewController.
             UiGoBack goBack
         )
             : this(emblemFab, title, message, default, default, pipColor, frameColor, goBack) { }
+
+        public Model(
+            IAssetPoolResult<IEmblemWidget> emblemFab,
+            Option<string> title,
+            Option<string> message,
+            Option<string> details,
+            Option<string> longDetails,
+            Color pipColor,
+            Color frameColor,
+            UiGoBack goBack
+        )
+        {
+            EmblemFab = emblemFab;
+            Title = title;
+            Message = message;
+            Details = details;
+            LongDetails = longDetails;
+            PipColor = pipColor;
+            FrameColor = frameColor;
+            GoBack = goBack;
+        }
     }
 }

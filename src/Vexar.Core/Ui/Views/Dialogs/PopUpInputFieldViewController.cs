@@ -26,7 +26,7 @@ public class PopUpInputFieldViewController : ViewController<PopUpInputFieldViewC
     internal BackWidget _back = null!;
     internal ActionWidget _confirmAction = null!;
     internal TextField _inputField = null!;
-    internal Label _placeholderText = null!;
+    internal UiTextLerper _placeholderText = null!;
     internal SceneObject _isBusyGo = null!;
     internal bool _showLog;
     private string _resultText = "";
@@ -38,14 +38,21 @@ public class PopUpInputFieldViewController : ViewController<PopUpInputFieldViewC
         base.Set(m);
         InputPopUp.SetButtons(_back, _confirmAction, m.GoBack, OnConfirmClicked);
         _defaultEmblem?.SetActive(true);
-        _emblemRoot.Hold(m.EmblemFromPool, () => _defaultEmblem?.SetActive(false));
+        var mId = MId;
+        m.EmblemFromPool.RegisterValidChange(widget =>
+        {
+            if (NoM || mId != MId)
+                return;
+            _defaultEmblem?.SetActive(false);
+            _emblemRoot.Place(widget);
+        });
         InputPopUp.SetTexts(_titleText, m.Title, _messageText, m.Message | "");
         _messageGo.SetActive(m.Message.HasVal);
         _messageSpacer.SetActive(m.Message.HasVal);
         _feedbackText.TextLerp.Set("");
         // A text left from the last opening is emptied as a change of its own, and judged as one.
         _inputField.Text = "";
-        _placeholderText.Text = m.PlaceholderText;
+        _placeholderText.TextLerp.Set(m.PlaceholderText);
         _isBusyGo.SetActive(false);
         _resultText = "";
         RefreshForNewResultText(AnimProtocol.Skip);
@@ -105,12 +112,14 @@ public class PopUpInputFieldViewController : ViewController<PopUpInputFieldViewC
         _confirmAction.SetInteractable(false, protocol);
         _isBusyGo.SetActive(true);
 
-        // Each verdict is taken as it comes, whichever text it was asked for: the last to come stands.
+        // Each verdict is taken as it comes, whichever text it was asked for: the last to come stands. One that comes
+        // after this showing has ended is dropped.
+        var mId = MId;
         M.OnValidate(
             _resultText,
             new Request<ValidationResult>(result =>
             {
-                if (HasM)
+                if (HasM && mId == MId)
                     RefreshForValidation(result);
             })
         );
@@ -126,21 +135,50 @@ public class PopUpInputFieldViewController : ViewController<PopUpInputFieldViewC
     }
 
     /// <summary>Whether the text will do, and what to tell the player about it.</summary>
-    public readonly record struct ValidationResult(bool IsValid, string Feedback)
+    public readonly struct ValidationResult
     {
+        public readonly bool IsValid;
+        public readonly string Feedback;
+
+        public ValidationResult(bool isValid, string feedback)
+        {
+            IsValid = isValid;
+            Feedback = feedback;
+        }
+
         public static readonly ValidationResult Valid = new(true, "");
 
         public override string ToString() =>
             (IsValid ? "VALID" : "INVALID") + (string.IsNullOrWhiteSpace(Feedback) ? "" : $": {Feedback}");
     }
 
-    public readonly record struct Model(
-        IAssetPoolResult<IEmblemWidget> EmblemFromPool,
-        string Title,
-        Option<string> Message,
-        string PlaceholderText,
-        Action<string, IRequest<ValidationResult>> OnValidate,
-        Action<string, IRequest> OnConfirmed,
-        UiGoBack GoBack
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public readonly IAssetPoolResult<IEmblemWidget> EmblemFromPool;
+        public readonly string Title;
+        public readonly Option<string> Message;
+        public readonly string PlaceholderText;
+        public readonly Action<string, IRequest<ValidationResult>> OnValidate;
+        public readonly Action<string, IRequest> OnConfirmed;
+        public readonly UiGoBack GoBack;
+
+        public Model(
+            IAssetPoolResult<IEmblemWidget> emblemFromPool,
+            string title,
+            Option<string> message,
+            string placeholderText,
+            Action<string, IRequest<ValidationResult>> onValidate,
+            Action<string, IRequest> onConfirmed,
+            UiGoBack goBack
+        )
+        {
+            EmblemFromPool = emblemFromPool;
+            Title = title;
+            Message = message;
+            PlaceholderText = placeholderText;
+            OnValidate = onValidate;
+            OnConfirmed = onConfirmed;
+            GoBack = goBack;
+        }
+    }
 }

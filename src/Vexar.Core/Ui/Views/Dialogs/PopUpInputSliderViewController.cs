@@ -30,7 +30,12 @@ public class PopUpInputSliderViewController : ViewController<PopUpInputSliderVie
     {
         base.Set(m);
         InputPopUp.SetButtons(_back, _confirmAction, m.GoBack, OnConfirmClicked);
-        _emblemRoot.Hold(m.EmblemFromPool);
+        var mId = MId;
+        m.EmblemFromPool.RegisterValidChange(widget =>
+        {
+            if (HasM && mId == MId)
+                _emblemRoot.Place(widget);
+        });
         InputPopUp.SetTexts(_titleText, m.Title, _messageText, m.Message);
         _feedbackText.TextLerp.Set("");
         _valueText.TextLerp.Set(m.InitialSliderVal.ToString(CultureInfo.InvariantCulture));
@@ -89,18 +94,54 @@ public class PopUpInputSliderViewController : ViewController<PopUpInputSliderVie
     }
 
     /// <summary>Whether the value will do, and what to tell the player about it.</summary>
-    public readonly record struct ValidationResult(bool IsValid, string Feedback);
+    public readonly struct ValidationResult
+    {
+        public readonly bool IsValid;
+        public readonly string Feedback;
 
-    public readonly record struct Model(
-        IAssetPoolResult<IEmblemWidget> EmblemFromPool,
-        string Title,
-        string Message,
-        float InitialSliderVal,
-        float SliderMin,
-        float SliderMax,
-        bool OnlyAllowWholeNumbers,
-        Func<float, ValidationResult> OnValidate,
-        Action<float> OnConfirmed,
-        UiGoBack GoBack
-    ) : IFlowModel;
+        public ValidationResult(bool isValid, string feedback)
+        {
+            IsValid = isValid;
+            Feedback = feedback;
+        }
+    }
+
+    public readonly struct Model : IFlowModel
+    {
+        public readonly IAssetPoolResult<IEmblemWidget> EmblemFromPool;
+        public readonly string Title;
+        public readonly string Message;
+        public readonly float InitialSliderVal;
+        public readonly float SliderMin;
+        public readonly float SliderMax;
+        public readonly bool OnlyAllowWholeNumbers;
+        public readonly Func<float, ValidationResult> OnValidate;
+        public readonly Action<float> OnConfirmed;
+        public readonly UiGoBack GoBack;
+
+        public Model(
+            IAssetPoolResult<IEmblemWidget> emblemFromPool,
+            string title,
+            string message,
+            float initialSliderVal,
+            float sliderMin,
+            float sliderMax,
+            bool onlyAllowWholeNumbers,
+            Func<float, ValidationResult> onValidate,
+            Action<float> onConfirmed,
+            UiGoBack goBack
+        )
+        {
+            EmblemFromPool = emblemFromPool;
+            Title = title;
+            Message = message;
+            InitialSliderVal = initialSliderVal;
+            SliderMin = sliderMin;
+            SliderMax = sliderMax;
+            OnlyAllowWholeNumbers = onlyAllowWholeNumbers;
+            OnValidate = onValidate;
+            OnConfirmed = onConfirmed;
+            GoBack = goBack;
+        }
+    }
 }

@@ -42,6 +42,108 @@ public sealed class InputPopUpTests : IDisposable
         Assert.Equal(("Type a code.", false), (view._feedbackText.Text, view._confirmAction._canClick));
     }
 
+    // The opener's emblem takes the stand-in's place when it arrives, in either pop-up. One that arrives after its
+    // pop-up has closed is left alone for its owner to take back, even once the pop-up shows again for someone else.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheOpenersEmblemIsPlacedWhenItArrivesWhileItsPopUpIsShown(bool isText)
+    {
+        var roots = new List<UiTransform>();
+        IEmblemWidget Emblem() =>
+            Stub.Of<IEmblemWidget>((nameof(IEmblemWidget.SetRoot), (UiTransform root) => roots.Add(root)));
+        IUiToken Open(IAssetPoolResult<IEmblemWidget> emblem) =>
+            isText
+                ? _stage.Ui.Do(
+                    _stage.Views.PopUpInputField,
+                    new PopUpInputFieldViewController.Model(
+                        emblem,
+                        "Promo code",
+                        default,
+                        "code",
+                        (_, request) => request.Respond(PopUpInputFieldViewController.ValidationResult.Valid),
+                        (_, request) => request.Respond(),
+                        UiGoBack.None
+                    ),
+                    UiSortLayer.PopUp
+                )
+                : _stage.Ui.Do(
+                    _stage.Views.PopUpInputSlider,
+                    new PopUpInputSliderViewController.Model(
+                        emblem,
+                        "Gold",
+                        "How much?",
+                        1,
+                        0,
+                        10,
+                        true,
+                        _ => new(true, ""),
+                        _ => { },
+                        UiGoBack.None
+                    ),
+                    UiSortLayer.PopUp
+                );
+        Component View() =>
+            isText
+                ? Assert.Single(Scenes.FindAll<PopUpInputFieldViewController>(), each => each.Id.HasVal)
+                : Assert.Single(Scenes.FindAll<PopUpInputSliderViewController>(), each => each.Id.HasVal);
+        EmblemSlot Slot(Component view) =>
+            view is PopUpInputFieldViewController text
+                ? text._emblemRoot
+                : ((PopUpInputSliderViewController)view)._emblemRoot;
+
+        var arriving = new AssetPoolResult<IEmblemWidget>(AssetPoolRef.Empty);
+        var first = Open(arriving);
+        _host.Wait(1);
+        var view = View();
+        var standIn = (view as PopUpInputFieldViewController)?._defaultEmblem;
+        Assert.True(standIn?.IsActive ?? true);
+        arriving.SetValidFab(Emblem());
+        Assert.Equal([Slot(view)._stand], roots);
+        Assert.False(standIn?.IsActive ?? false);
+
+        var late = new AssetPoolResult<IEmblemWidget>(AssetPoolRef.Empty);
+        first.End();
+        _host.Wait(1);
+        var second = Open(late);
+        second.End();
+        _host.Wait(1);
+        Open(AssetPoolResult<IEmblemWidget>.Invalid);
+        _host.Wait(1);
+        late.SetValidFab(Emblem());
+        Assert.Single(roots);
+        Assert.Empty(_host.Errors);
+    }
+
+    // A verdict asked for by a showing that has closed is dropped: the pop-up showing again for someone else keeps its
+    // own verdict.
+    [Fact]
+    public void AVerdictForAShowingThatHasClosedIsDropped()
+    {
+        var asked = new List<IRequest<PopUpInputFieldViewController.ValidationResult>>();
+        PopUpInputFieldViewController.Model Model() =>
+            new(
+                AssetPoolResult<IEmblemWidget>.Invalid,
+                "Promo code",
+                default,
+                "code",
+                (_, request) => asked.Add(request),
+                (_, request) => request.Respond(),
+                UiGoBack.None
+            );
+        _stage.Ui.Do(_stage.Views.PopUpInputField, Model(), UiSortLayer.PopUp).End();
+        _host.Wait(1);
+        var stale = asked.ToArray();
+        _stage.Ui.Do(_stage.Views.PopUpInputField, Model(), UiSortLayer.PopUp);
+        _host.Wait(1);
+        var view = Assert.Single(Scenes.FindAll<PopUpInputFieldViewController>(), each => each.Id.HasVal);
+        asked.Last().Respond(PopUpInputFieldViewController.ValidationResult.Valid);
+
+        foreach (var request in stale)
+            request.Respond(new(false, "Type a code."));
+        Assert.Equal(("", true), (view._feedbackText.Text, view._confirmAction._canClick));
+    }
+
     // A pop-up opened again empties the text its field kept from the last opening; the emptying is a change of the
     // text like any other and is judged, and then the empty text is judged once more as the pop-up opens.
     [Fact]
