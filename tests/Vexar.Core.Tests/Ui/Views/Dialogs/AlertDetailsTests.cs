@@ -7,6 +7,7 @@ public sealed class AlertDetailsTests : IDisposable
     private readonly HeadlessHost _host = new();
 
     private UiStage? _stage;
+    private IUiToken? _token;
 
     public void Dispose() => _host.Dispose();
 
@@ -173,20 +174,57 @@ public sealed class AlertDetailsTests : IDisposable
         Assert.Equal((true, true), (before.Item1, before.Item2));
     }
 
+    // The caller's emblem is moved under the alert's emblem place when it arrives, and only while the alert that asked
+    // for it is shown; the caller takes it back.
+    [Fact]
+    public void TheCallersEmblemIsPlacedWhenItArrivesWhileTheAlertIsShown()
+    {
+        var roots = new List<UiTransform>();
+        IEmblemWidget Emblem() =>
+            Stub.Of<IEmblemWidget>((nameof(IEmblemWidget.SetRoot), (UiTransform root) => roots.Add(root)));
+        var arriving = new AssetPoolResult<IEmblemWidget>(AssetPoolRef.Empty);
+        var alert = Show(false, false, emblem: arriving);
+        arriving.SetValidFab(Emblem());
+        Assert.Equal([alert._emblemRoot._stand], roots);
+
+        var late = new AssetPoolResult<IEmblemWidget>(AssetPoolRef.Empty);
+        _token!.End();
+        _host.Wait(1);
+        _stage!
+            .Ui.Do(
+                _stage.Views.PopUpAlert,
+                new PopUpAlertViewController.Model(
+                    late,
+                    default,
+                    "Again".Some(),
+                    Palette.ScaryRed,
+                    Palette.HappyGreen,
+                    UiGoBack.None
+                ),
+                UiSortLayer.PopUp
+            )
+            .End();
+        _host.Wait(1);
+        late.SetValidFab(Emblem());
+        Assert.Single(roots);
+        Assert.Empty(_host.Errors);
+    }
+
     private PopUpAlertViewController Show(
         bool isTester,
         bool isDev,
         string message = "It would not open.",
         UiGoBack? goBack = null,
         Option<string>? details = null,
-        Action<PopUpAlertViewController>? asItOpens = null
+        Action<PopUpAlertViewController>? asItOpens = null,
+        IAssetPoolResult<IEmblemWidget>? emblem = null
     )
     {
         var stage = _stage = new UiStage(_host, Stub.Of<IUserPresence>(("IsTester", isTester), ("IsDev", isDev)));
-        stage.Ui.Do(
+        _token = stage.Ui.Do(
             stage.Views.PopUpAlert,
             new PopUpAlertViewController.Model(
-                AssetPoolResult<IEmblemWidget>.Invalid,
+                emblem ?? AssetPoolResult<IEmblemWidget>.Invalid,
                 "The door".Some(),
                 message.Some(),
                 details ?? "locked".Some(),
