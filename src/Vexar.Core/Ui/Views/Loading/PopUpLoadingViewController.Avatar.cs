@@ -68,13 +68,18 @@ public partial class PopUpLoadingViewController
             ? _avatarLerpEndPos
             : StartPosition(_validAvatarStartPos.Random());
         _avatarPosLerper!.Set(_avatarLerpStartPos);
+        // A body lent after its showing has ended is already on its way back, and is left as it is.
+        var mId = MId;
         var avatar = _pools.GetForUi(
             _appResourceRepo.Prefabs.PawnAnatomyAvatar.Id,
             _avatarFootprint!,
             response =>
             {
                 if (response.HasFabOut(out var body, out var failure))
-                    Dress(body, character);
+                {
+                    if (HasM && MId == mId)
+                        Dress(body, character);
+                }
                 else
                 {
                     Log.Error(
@@ -114,10 +119,6 @@ public partial class PopUpLoadingViewController
         body.PawnAnim.Clear();
         foreach (var slot in CostumeSlot.Values)
             EquipForSlot(body, character, slot);
-        // A body that arrives only after its fall has begun flails from its arrival, as it would have from the start;
-        // one that is there in time starts flailing with the fall.
-        if (HasM && _avatarFp.HasVal && !_isPendingAnim)
-            body.PawnAnim.DoEmote(EmoteAnimationType.FallContinuously, loop: true, AnimLogProtocol.LogIfMissing);
     }
 
     private void EquipForSlot(PawnAnatomyController body, ICharacter character, CostumeSlot slot)

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The words of a loading screen: the caller's message, or else tips in turn, each for as long as it takes to read.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed partial class PopUpLoadingViewController
+public partial class PopUpLoadingViewController
 {
     internal bool _hasMessage = true;
     internal SceneObject? _messageAreaGo;

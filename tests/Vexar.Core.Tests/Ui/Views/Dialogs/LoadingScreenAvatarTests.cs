@@ -147,10 +147,9 @@ public sealed class LoadingScreenAvatarTests : IDisposable
         );
     }
 
-    // A body the pool lends only after the fall has begun flails from the moment it comes, as one there in time does
-    // from the start of its fall.
+    // Only a body that is there as its fall begins flails; one the pool lends after that is dressed and falls as it is.
     [Fact]
-    public void ABodyThatComesAfterItsFallHasBegunFlailsFromItsArrival()
+    public void ABodyThatComesAfterItsFallHasBegunIsDressedButDoesNotFlail()
     {
         var (token, view) = Show();
         var pools = Resolve.Find<IPools>()!;
@@ -186,7 +185,8 @@ public sealed class LoadingScreenAvatarTests : IDisposable
         Assert.False(body.PawnAnim.IsLoopingEmote);
 
         answer!(new(id, loan, body));
-        Assert.True(body.PawnAnim.IsLoopingEmote);
+        Assert.False(body.PawnAnim.IsLoopingEmote);
+        Assert.Equal(Vector3.Zero, body.Transform.LocalPosition);
         token.End();
         lent.Dispose();
     }
