@@ -16,7 +16,9 @@ public sealed class CreditsFlowTests : IDisposable
                     "Do",
                     (WallpaperPalette palette) =>
                     {
-                        _wallpaper.Add(palette == Palette.WallSettings ? "shown in the settings' colours" : "shown");
+                        _wallpaper.Add(
+                            palette.Equals(Palette.WallSettings) ? "shown in the settings' colours" : "shown"
+                        );
                         return new Noted(_wallpaper);
                     }
                 ),

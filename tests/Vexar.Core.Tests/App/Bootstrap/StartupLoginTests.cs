@@ -89,7 +89,7 @@ public sealed class StartupLoginTests : IDisposable
 
         // The login failed: the login screen is the answer, and no content is pulled for a player not logged in.
         var flow = Scenes.FindFirst<IntroLoginFlow>()!;
-        StepUntilAnswered(() => !flow.MainUi.IsEmpty);
+        StepUntilAnswered(() => flow.MainUi.ToString().Length > 0);
         Host.StepFor(1);
         Thread.Sleep(300);
         Assert.Empty(Asked(ContentPull));

@@ -18,7 +18,7 @@ public sealed class MapEyeEntriesTests : IDisposable
             new AppFlowSystem(),
             Stub.Of<IWeather>((nameof(IWeather.RefreshZazEnv), () => { })),
             Stub.Of<ISharedUserHeaderUi>(
-                (nameof(ISharedUserHeaderUi.SetStyle), (UserHeaderStyle style) => _calls.Add($"header {style}"))
+                (nameof(ISharedUserHeaderUi.SetStyle), (UserHeaderStyle style) => _calls.Add(Header(style)))
             ),
             // A login that the server has ended keeps the map from loading; the flow is set all the same.
             Stub.Of<IUserListener>(
@@ -49,7 +49,7 @@ public sealed class MapEyeEntriesTests : IDisposable
             entry.Open(flow);
 
         // The profile leaves the header its buffs alone; every other screen leaves it minimal.
-        string screen = $"header {UserHeaderStyle.Minimal}";
+        string screen = Header(UserHeaderStyle.Minimal);
         Assert.Equal(
             [
                 screen,
@@ -58,7 +58,7 @@ public sealed class MapEyeEntriesTests : IDisposable
                 "Craft",
                 screen,
                 "Store",
-                $"header {new UserHeaderStyle(ShowBuffs: true, ShowFrame: false, ShowQuestTracker: false)}",
+                Header(new UserHeaderStyle(showBuffs: true, showFrame: false, showQuestTracker: false)),
                 "Mannequin",
                 screen,
                 "Quest",
@@ -67,4 +67,7 @@ public sealed class MapEyeEntriesTests : IDisposable
         );
         Assert.All((HubEntry[])[HubEntries.Crafting, HubEntries.Store], entry => Assert.Null(entry.Node));
     }
+
+    private static string Header(UserHeaderStyle style) =>
+        $"header buffs {style.ShowBuffs} frame {style.ShowFrame} tracker {style.ShowQuestTracker}";
 }

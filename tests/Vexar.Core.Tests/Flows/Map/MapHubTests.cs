@@ -61,8 +61,8 @@ public sealed class MapHubTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     private static string HeaderName(UserHeaderStyle style) =>
-        style == UserHeaderStyle.ShowAll ? "header all"
-        : style == UserHeaderStyle.Minimal ? "header minimal"
+        style.Equals(UserHeaderStyle.ShowAll) ? "header all"
+        : style.Equals(UserHeaderStyle.Minimal) ? "header minimal"
         : "header other";
 
     private void OpenSignpost() =>
@@ -113,14 +113,14 @@ public sealed class MapHubTests : IDisposable
             new[] { Option("Zedoz").RootTarget.Val, Option("Quests").RootTarget.Val }
         );
         // Opening folds the eye, which brings the options view and the map's music.
-        Assert.False(_hub.LowerOptionsUi.IsEmpty);
+        Assert.NotEmpty(_hub.LowerOptionsUi.ToString());
         Assert.Equal(["music"], _calls);
         Assert.True(_hub.CastBlockToken.IsNone);
 
         eye._characterStatusWidget._crier.Press();
         _host.Wait(1);
         Assert.True(_blocker.HasVal);
-        Assert.True(_hub.LowerOptionsUi.IsEmpty);
+        Assert.Empty(_hub.LowerOptionsUi.ToString());
         // The blocker lies under the main views, so the eye above it still takes its taps.
         var blocker = Scenes.FindAll<PopUpCastBlockViewController>().Single(view => view.Id.HasVal);
         Assert.Equal(UiSortLayer.MainMinusOne, blocker.CurrentCanvas!.SortLayer);
@@ -130,7 +130,7 @@ public sealed class MapHubTests : IDisposable
         _host.Wait(1);
         Assert.Equal(["music", "Zedoz", "music"], _calls);
         Assert.True(_blocker.IsNone);
-        Assert.False(_hub.LowerOptionsUi.IsEmpty);
+        Assert.NotEmpty(_hub.LowerOptionsUi.ToString());
         Assert.Empty(_host.Errors);
     }
 
@@ -201,7 +201,7 @@ public sealed class MapHubTests : IDisposable
         _host.Wait(1);
         Assert.False(Eye().IsExpanded);
         Assert.True(_hub.CastBlockToken.IsNone);
-        Assert.False(_hub.LowerOptionsUi.IsEmpty);
+        Assert.NotEmpty(_hub.LowerOptionsUi.ToString());
     }
 
     [Theory]
@@ -218,7 +218,7 @@ public sealed class MapHubTests : IDisposable
         Option("Quests")._crier.Press();
         _host.Wait(1);
         Assert.Equal(["header minimal"], _calls);
-        Assert.True(_hub.LowerUi.IsEmpty);
+        Assert.Empty(_hub.LowerUi.ToString());
         Assert.True(_navigator.HasNodes);
         var screen = Scenes.FindAll<SignpostViewController>().Single(view => view.Id.HasVal);
 
@@ -234,7 +234,7 @@ public sealed class MapHubTests : IDisposable
         _host.Wait(1);
         Assert.Equal(["header minimal", "header", "header all", "music"], _calls);
         Assert.False(_navigator.HasNodes);
-        Assert.False(_hub.LowerUi.IsEmpty);
+        Assert.NotEmpty(_hub.LowerUi.ToString());
         Assert.DoesNotContain(Scenes.FindAll<SignpostViewController>(), view => view.Id.HasVal);
         Assert.Empty(_host.Errors);
     }
@@ -289,7 +289,7 @@ public sealed class MapHubTests : IDisposable
         _host.Wait(1);
         _hub.End();
         Assert.True(_hub.CastBlockToken.IsNone);
-        Assert.True(_hub.LowerOptionsUi.IsEmpty);
+        Assert.Empty(_hub.LowerOptionsUi.ToString());
         Assert.Contains("header gone", _calls);
     }
 

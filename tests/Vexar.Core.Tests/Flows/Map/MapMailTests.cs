@@ -81,8 +81,8 @@ public sealed class MapMailTests : IDisposable
         _host.Step();
 
         _mail.HandlePendingMail(Mail("purse"));
-        Assert.True(_hub.LowerUi.IsEmpty);
-        Assert.True(_hub.LowerOptionsUi.IsEmpty);
+        Assert.Empty(_hub.LowerUi.ToString());
+        Assert.Empty(_hub.LowerOptionsUi.ToString());
         Assert.Equal(["header gone"], _calls);
         var (session, _) = Assert.Single(_played);
         Assert.Equal("purse", session.SessionId.IdStrValue);
@@ -143,6 +143,6 @@ public sealed class MapMailTests : IDisposable
         _host.Step();
         Assert.Equal(2, _played.Count);
         Assert.Equal(["header"], _calls);
-        Assert.False(_hub.LowerUi.IsEmpty);
+        Assert.NotEmpty(_hub.LowerUi.ToString());
     }
 }

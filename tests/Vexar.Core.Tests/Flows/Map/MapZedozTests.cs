@@ -29,7 +29,8 @@ public sealed class MapZedozTests : IDisposable
             ("Do", () => _calls.Add("header")),
             (
                 nameof(ISharedUserHeaderUi.SetStyle),
-                (UserHeaderStyle style) => _calls.Add(style == UserHeaderStyle.ShowAll ? "header all" : "header other")
+                (UserHeaderStyle style) =>
+                    _calls.Add(style.Equals(UserHeaderStyle.ShowAll) ? "header all" : "header other")
             ),
             ("End", () => _calls.Add("header gone"))
         );
@@ -104,7 +105,7 @@ public sealed class MapZedozTests : IDisposable
     {
         _hub.DoLowerNavigationHub(false, ScreenPos.Down);
         _host.Wait(1);
-        Assert.False(_hub.LowerUi.IsEmpty);
+        Assert.NotEmpty(_hub.LowerUi.ToString());
 
         // The device shows what a whole character holds.
         _character = new CharacterBlocks(
@@ -113,7 +114,7 @@ public sealed class MapZedozTests : IDisposable
         ).AssembleMinimal(new UserBlock(new()));
         _zedoz.OpenZedoz();
         _host.Wait(1);
-        Assert.True(_hub.LowerUi.IsEmpty);
+        Assert.Empty(_hub.LowerUi.ToString());
         Assert.Equal(["header gone"], _calls);
         var device = Assert.IsType<ZedozNavNode>(Assert.Single(_navigator.CurrentNodes));
         var m = device.M.Val;
@@ -147,7 +148,7 @@ public sealed class MapZedozTests : IDisposable
             [.. placingFails ? ["place contact_jack at 16"] : Array.Empty<string>(), "header", "synced", "back"],
             _calls
         );
-        Assert.False(_hub.LowerUi.IsEmpty);
+        Assert.NotEmpty(_hub.LowerUi.ToString());
     }
 
     [Fact]
@@ -170,6 +171,6 @@ public sealed class MapZedozTests : IDisposable
         _zedoz.OnZedozBack();
         _host.Wait(1);
         Assert.Equal(["synced", "header", "header all", "back"], _calls);
-        Assert.False(_hub.LowerUi.IsEmpty);
+        Assert.NotEmpty(_hub.LowerUi.ToString());
     }
 }

@@ -45,10 +45,10 @@ public partial class MapFlow
     // A playable chain ends here with nothing to follow. Clearing a selected pin brings the hub back by itself; a
     // chain with no pin selected, as one that a mail led to, would leave the foot of the map empty, the hub and all
     // the player's screens out of reach, and gives the hub back here. Before the map has finished loading, the reveal
-    // shows the hub.
+    // shows the hub. The foot's bundle names the views it holds, and names none when the foot is empty.
     private void OnPlayableChainEnded()
     {
-        if (NoM || !_load.HasAllLoadCompleted || !LowerUi.IsEmpty)
+        if (NoM || !_load.HasAllLoadCompleted || LowerUi.ToString().Length > 0)
             return;
         OnBackFromPlayer();
     }

@@ -1,11 +1,20 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>How the quantity picker of an inspect pop-up behaves.</summary>
-public readonly record struct InspectQuantitySettings(bool ShouldShow, int InitialVal, int Min, int Max, int Increment)
+public readonly struct InspectQuantitySettings
 {
     private const int UnlimitedBundleMax = 50;
 
+    public bool ShouldShow { get; }
+    public int InitialVal { get; }
+    public int Min { get; }
+    public int Max { get; }
+    public int Increment { get; }
+
     public static readonly InspectQuantitySettings Hide = new(false, 1, 1, 1, 1);
+
+    public InspectQuantitySettings(bool shouldShow, int initialVal, int min, int max, int increment) =>
+        (ShouldShow, InitialVal, Min, Max, Increment) = (shouldShow, initialVal, min, max, increment);
 
     /// <summary>The picker for buying a bundle: up to what its nearest limit leaves, else up to fifty.</summary>
     public InspectQuantitySettings(Option<IStoreBundle> bundleO, int initialVal)

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Where a store bundle is inspected from.</summary>
-public sealed class InspectStoreBundleContext
+public class InspectStoreBundleContext
 {
     public InspectStoreBundleContext(ICharacter? viewer, IStoreRack? rack, IStoreDeployment? store)
         : this(viewer.SomeNotNull(), rack.SomeNotNull(), store.SomeNotNull()) { }

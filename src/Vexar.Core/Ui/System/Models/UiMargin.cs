@@ -1,7 +1,11 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The space that a view keeps free.</summary>
-public readonly record struct UiMargin(float Bottom)
+public readonly struct UiMargin
 {
+    public float Bottom { get; }
+
+    public UiMargin(float bottom) => Bottom = bottom;
+
     public static readonly UiMargin None = new(0);
 }

@@ -18,9 +18,6 @@ public class UiTokenBundle : IUiToken, ICanEnd
         return bundle;
     }
 
-    /// <summary>Whether it holds no view: nothing was added since it was last ended.</summary>
-    internal bool IsEmpty => _tokens.Count == 0;
-
     public void Add(IUiToken uiT) => _tokens.Add(uiT);
 
     public void Add(CancelToken cancelT) => _cancels.Add(cancelT);

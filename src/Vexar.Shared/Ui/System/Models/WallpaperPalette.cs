@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>The two colours of the gradient behind a screen.</summary>
-public readonly record struct WallpaperPalette
+public readonly struct WallpaperPalette
 {
     public WallpaperPalette(Color top, Color bottom) =>
         (TopHex, BottomHex, TopColor, BottomColor) = (top.ToHexWithAlpha(), bottom.ToHexWithAlpha(), top, bottom);
