@@ -167,7 +167,7 @@ public sealed class ContentSyncTests : IDisposable
         Start();
         Set(showLoadingMessages);
         _onReply(new(3));
-        var work = Resolve.Find<ISharedLoadingUi>()!.WorkProgress.Now;
+        var work = Resolve.Find<ISharedLoadingUi>()!.WorkProgress().Now;
         _pulls[0].Respond(new PullContentRawData());
         for (var frame = 0; frame < 10 && !_flow.IsContentPulled; frame++)
             _host.Step();

@@ -122,7 +122,7 @@ public sealed class ContentSyncTimeTests : IDisposable
         Assert.Equal(["Staging OnlyLocalCache"], _pulls);
         var screen = Assert.Single(Scenes.FindAll<PopUpLoadingViewController>(), view => view.Id.HasVal);
         Assert.Equal("Loading Staging Content", screen._messageText!.Text);
-        Assert.Equal(new WorkProgress(1, 3), loading.WorkProgress.Now);
+        Assert.Equal(new WorkProgress(1, 3), loading.WorkProgress().Now);
         Assert.True(IsOpen<PopUpWallpaperViewController>());
         Assert.True(IsOpen<PopUpCastBlockViewController>());
 

@@ -52,8 +52,8 @@ public sealed class SharedLoadingScreenTests : IDisposable
     {
         var seen = new List<WorkProgress>();
         var said = new List<Option<string>>();
-        _stage.Loading.WorkProgress.Bind(seen.Add, BindProtocol.CallOnChange);
-        _stage.Loading.Message.Bind(said.Add, BindProtocol.CallOnChange);
+        _stage.Loading.WorkProgress().Bind(seen.Add, BindProtocol.CallOnChange);
+        _stage.Loading.Message().Bind(said.Add, BindProtocol.CallOnChange);
         _stage.Loading.SetWork(new(2, 5));
         _stage.Loading.SetMessage("Left over");
         _stage.Loading.Do(LoadingUiStyle.Shoppe, "Packing the satchel", null, null);
@@ -143,8 +143,8 @@ public sealed class SharedLoadingScreenTests : IDisposable
     public void AMessageOfOnlySpacesClearsTheMessage()
     {
         _stage.Loading.SetMessage("Packing the satchel");
-        Assert.Equal("Packing the satchel".Some(), _stage.Loading.Message.Now);
+        Assert.Equal("Packing the satchel".Some(), _stage.Loading.Message().Now);
         _stage.Loading.SetMessage("   ");
-        Assert.False(_stage.Loading.Message.Now.HasVal);
+        Assert.False(_stage.Loading.Message().Now.HasVal);
     }
 }

@@ -4,8 +4,8 @@ namespace Vexar.Core.Ui;
 [ResolvableAsStatic]
 public interface ISharedLoadingUi : ISharedUi<PopUpLoadingViewController.Model>
 {
-    IReadable<Option<string>> Message { get; }
-    IReadable<WorkProgress> WorkProgress { get; }
+    IReadable<Option<string>> Message();
+    IReadable<WorkProgress> WorkProgress();
 
     IUiToken Do(LoadingUiStyle style);
 

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>Keeps the loading screen up for its minimum time, and passes progress and messages on to it.</summary>
-public sealed class SharedLoadingUiSystem
+public class SharedLoadingUiSystem
     : SharedUiSystem<PopUpLoadingViewController, PopUpLoadingViewController.Model>,
         ISharedLoadingUi
 {
@@ -20,8 +20,9 @@ public sealed class SharedLoadingUiSystem
     private readonly Bindable<WorkProgress> _workProgress = new();
     private float _minLoadTime = DefaultMinLoadTime;
 
-    public IReadable<Option<string>> Message => _message;
-    public IReadable<WorkProgress> WorkProgress => _workProgress;
+    public IReadable<Option<string>> Message() => _message;
+
+    public IReadable<WorkProgress> WorkProgress() => _workProgress;
 
     protected override UiSortLayer SortLayer => UiSortLayer.PopUp;
 
@@ -37,8 +38,12 @@ public sealed class SharedLoadingUiSystem
     {
         if (ShowLog)
             Log.Info($"{nameof(SharedLoadingUiSystem)}::Do style: {style}");
-        var view =
-            style.Visual == LoadingVisual.Simple ? _appResourceRepo.Views.PopUpLoadingSimple : GetDefaultViewPrefab();
+        var view = style.Visual switch
+        {
+            LoadingVisual.Stargate => _appResourceRepo.Views.PopUpLoadingStargate,
+            LoadingVisual.Simple => _appResourceRepo.Views.PopUpLoadingSimple,
+            _ => GetDefaultViewPrefab(),
+        };
         var showMessage = style.ShowLoadingMessage && _config.Get(Configs.ShowLoadingText);
         return Do(view, new(message.SomeIfNotNullOrWhitespace(), _workProgress.Now, showMessage, 0, onUiLoaded), t);
     }
@@ -100,7 +105,7 @@ public sealed class SharedLoadingUiSystem
     {
         _message.Set(default);
         _workProgress.Set(default);
-        _minLoadTime = viewPrefab == GetDefaultViewPrefab() ? DefaultMinLoadTime : 0;
+        _minLoadTime = viewPrefab == _appResourceRepo.Views.PopUpLoadingStargate ? DefaultMinLoadTime : 0;
         base.HandleFreshView(viewPrefab, m, t);
     }
 

@@ -112,8 +112,8 @@ public class IntroLoginViewController : ViewController<IntroLoginViewController.
         _forgotPasswordGo.SetActive(m.AllowEmailLogin);
 
         _cancels += _serverConnection.OnServerTargetChanged.Subscribe(OnLogicServerTargetChanged);
-        _cancels += _sharedLoadingUi.WorkProgress.Bind(OnWorkProgressChanged, BindProtocol.CallNow);
-        _cancels += _sharedLoadingUi.Message.Bind(OnLoadingMessageChanged, BindProtocol.CallNow);
+        _cancels += _sharedLoadingUi.WorkProgress().Bind(OnWorkProgressChanged, BindProtocol.CallNow);
+        _cancels += _sharedLoadingUi.Message().Bind(OnLoadingMessageChanged, BindProtocol.CallNow);
     }
 
     protected override void OnWake()

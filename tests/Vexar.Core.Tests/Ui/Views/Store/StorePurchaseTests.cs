@@ -353,7 +353,7 @@ public sealed class StorePurchaseTests : IDisposable
         Assert.True(Covered());
         Assert.Equal(
             "Processing Purchase. Please do not exit VEXAR!",
-            Resolve.Find<ISharedLoadingUi>()!.Message.Now.ValOr(null)
+            Resolve.Find<ISharedLoadingUi>()!.Message().Now.ValOr(null)
         );
         // The blocker stands over the screens beneath the pop-ups, until the sale is over.
         Assert.Equal([UiSortLayer.MainPlusOne], BlockedOn());
