@@ -98,7 +98,7 @@ public class VirtualContentCollection(IList<IVirtualContentElement> rawContent) 
 }
 
 /// <summary>A list of anything, whose rows are made, measured and named by functions.</summary>
-public sealed class AdHocVirtualContentCollection(
+public class AdHocVirtualContentCollection(
     IList<object> content,
     ICanReturnAssetPoolId idSource,
     Func<CreateVirtualContentParams, Request, AssetPoolRef> createFromPoolImpl,
@@ -169,6 +169,18 @@ public sealed class AdHocVirtualContentCollection(
 
     public void ReturnId(AssetPoolRef id) => IdSource.ReturnId(id);
 
+    public void InsertContentToFront(object newContent) => InsertContent(newContent, 0);
+
+    public void InsertContentToBack(object newContent) => InsertContent(newContent, Length);
+
+    public void MoveContentToFront(int fromIndex) => MoveContent(fromIndex, 0);
+
+    public void MoveContentToBack(int fromIndex) => MoveContent(fromIndex, Length);
+
+    public void RemoveContentFromFront() => RemoveContent(0);
+
+    public void RemoveContentFromBack() => RemoveContent(Length - 1);
+
     private bool IsIn(int index) => index >= 0 && index < Content.Count;
 
     private bool IsIn(string operation, int index)
@@ -202,7 +214,7 @@ internal static class ContentBounds
 }
 
 /// <summary>A list with nothing in it that never changes, shown while the real one is on its way.</summary>
-public sealed class DummyVirtualContentCollection : IVirtualContentCollection
+public class DummyVirtualContentCollection : IVirtualContentCollection
 {
     public IList<IVirtualContentElement> Content { get; } = Array.Empty<IVirtualContentElement>();
     public int Length => 0;

@@ -969,6 +969,16 @@ public sealed class VirtualScrollerTests : IDisposable
             ["AdHocVirtualContentCollection::RemoveContent index '2' out of bounds (0-1)"],
             _host.Errors.Select(entry => entry.Message)
         );
+
+        // Its ends are reached as a list of rows reaches them.
+        content.InsertContentToFront("c");
+        content.MoveContentToBack(0);
+        content.RemoveContentFromFront();
+        content.InsertContentToBack("d");
+        content.MoveContentToFront(2);
+        content.RemoveContentFromBack();
+        Assert.Equal(["d", "a"], content.Content);
+        Assert.Equal(["0->2", "0->3", "2->0"], moved);
     }
 
     private sealed class ReturnsTo(List<AssetPoolRef> returned) : ICanReturnAssetPoolId

@@ -170,6 +170,6 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>, IHa
     ) : IFlowModel;
 
     /// <summary>An action as a row of a long list, as tall as the template's layout asks.</summary>
-    public sealed class Virtual(IAssetPool pool, AssetId<ActionWidget> asset, string label, Model m)
+    public class Virtual(IAssetPool pool, AssetId<ActionWidget> asset, string label, Model m)
         : VirtualContentElement<ActionWidget, Model>(pool, asset, label, m);
 }

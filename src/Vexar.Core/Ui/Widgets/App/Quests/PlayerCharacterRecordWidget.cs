@@ -30,6 +30,6 @@ public class PlayerCharacterRecordWidget
 
     public readonly record struct Model(CharacterRecord Subject, string Text, string Value) : IFlowModel;
 
-    public sealed class Virtual(IAssetPool pool, AssetId<PlayerCharacterRecordWidget> asset, string label, Model m)
+    public class Virtual(IAssetPool pool, AssetId<PlayerCharacterRecordWidget> asset, string label, Model m)
         : VirtualContentElement<PlayerCharacterRecordWidget, Model>(pool, asset, label, m);
 }

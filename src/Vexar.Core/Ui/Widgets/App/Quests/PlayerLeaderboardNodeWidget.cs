@@ -58,6 +58,6 @@ public class PlayerLeaderboardNodeWidget
         public readonly Option<Action> OnSelect;
     }
 
-    public sealed class Virtual(IAssetPool pool, AssetId<PlayerLeaderboardNodeWidget> asset, string label, Model m)
+    public class Virtual(IAssetPool pool, AssetId<PlayerLeaderboardNodeWidget> asset, string label, Model m)
         : VirtualContentElement<PlayerLeaderboardNodeWidget, Model>(pool, asset, label, m);
 }

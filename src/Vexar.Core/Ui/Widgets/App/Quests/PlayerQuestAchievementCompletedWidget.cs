@@ -98,10 +98,6 @@ public sealed class PlayerQuestAchievementCompletedWidget
         Action<Request> OnSelect
     ) : IFlowModel;
 
-    public sealed class Virtual(
-        IAssetPool pool,
-        AssetId<PlayerQuestAchievementCompletedWidget> asset,
-        string label,
-        Model m
-    ) : VirtualContentElement<PlayerQuestAchievementCompletedWidget, Model>(pool, asset, label, m);
+    public class Virtual(IAssetPool pool, AssetId<PlayerQuestAchievementCompletedWidget> asset, string label, Model m)
+        : VirtualContentElement<PlayerQuestAchievementCompletedWidget, Model>(pool, asset, label, m);
 }

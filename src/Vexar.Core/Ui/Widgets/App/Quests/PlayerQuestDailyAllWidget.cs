@@ -247,6 +247,6 @@ public sealed class PlayerQuestDailyAllWidget
         Action<PlayerQuestDailyAllWidget, Request> OnSelect
     ) : IFlowModel;
 
-    public sealed class Virtual(IAssetPool pool, AssetId<PlayerQuestDailyAllWidget> asset, string label, Model m)
+    public class Virtual(IAssetPool pool, AssetId<PlayerQuestDailyAllWidget> asset, string label, Model m)
         : VirtualContentElement<PlayerQuestDailyAllWidget, Model>(pool, asset, label, m);
 }

@@ -43,6 +43,6 @@ public class PlayerQuestDailyResetTimeWidget
 
     public readonly record struct Model : IFlowModel;
 
-    public sealed class Virtual(IAssetPool pool, AssetId<PlayerQuestDailyResetTimeWidget> asset, string label, Model m)
+    public class Virtual(IAssetPool pool, AssetId<PlayerQuestDailyResetTimeWidget> asset, string label, Model m)
         : VirtualContentElement<PlayerQuestDailyResetTimeWidget, Model>(pool, asset, label, m);
 }

@@ -298,6 +298,6 @@ public sealed class PlayerQuestDailyWidget
         Action<PlayerQuestDailyWidget, Request> OnSelect
     ) : IFlowModel;
 
-    public sealed class Virtual(IAssetPool pool, AssetId<PlayerQuestDailyWidget> asset, string label, Model m)
+    public class Virtual(IAssetPool pool, AssetId<PlayerQuestDailyWidget> asset, string label, Model m)
         : VirtualContentElement<PlayerQuestDailyWidget, Model>(pool, asset, label, m);
 }

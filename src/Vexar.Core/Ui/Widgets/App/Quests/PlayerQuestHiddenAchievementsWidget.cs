@@ -59,10 +59,6 @@ public class PlayerQuestHiddenAchievementsWidget
 
     public readonly record struct Model(ICharacterQuests Quests) : IFlowModel;
 
-    public sealed class Virtual(
-        IAssetPool pool,
-        AssetId<PlayerQuestHiddenAchievementsWidget> asset,
-        string label,
-        Model m
-    ) : VirtualContentElement<PlayerQuestHiddenAchievementsWidget, Model>(pool, asset, label, m);
+    public class Virtual(IAssetPool pool, AssetId<PlayerQuestHiddenAchievementsWidget> asset, string label, Model m)
+        : VirtualContentElement<PlayerQuestHiddenAchievementsWidget, Model>(pool, asset, label, m);
 }

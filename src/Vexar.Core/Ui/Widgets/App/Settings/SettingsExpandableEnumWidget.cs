@@ -347,7 +347,7 @@ public class SettingsExpandableEnumWidget
     ) : IFlowModel;
 
     /// <summary>The row in a long list, which knows whether its list is open so that it is measured as tall as it is.</summary>
-    public sealed class Virtual(IAssetPool pool, AssetId<SettingsExpandableEnumWidget> asset, string label, Model m)
+    public class Virtual(IAssetPool pool, AssetId<SettingsExpandableEnumWidget> asset, string label, Model m)
         : VirtualContentElement<SettingsExpandableEnumWidget, Model>(pool, asset, label, m)
     {
         internal bool IsExpanded { get; set; }

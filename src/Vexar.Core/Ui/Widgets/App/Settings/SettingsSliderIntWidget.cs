@@ -94,6 +94,6 @@ public class SettingsSliderIntWidget
         Func<float, string> GetCoefficientText
     ) : IFlowModel;
 
-    public sealed class Virtual(IAssetPool pool, AssetId<SettingsSliderIntWidget> asset, string label, Model m)
+    public class Virtual(IAssetPool pool, AssetId<SettingsSliderIntWidget> asset, string label, Model m)
         : VirtualContentElement<SettingsSliderIntWidget, Model>(pool, asset, label, m);
 }

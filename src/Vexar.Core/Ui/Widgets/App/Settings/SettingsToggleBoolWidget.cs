@@ -105,6 +105,6 @@ public class SettingsToggleBoolWidget
         AllowedInteractions AllowedInteractions
     ) : IFlowModel;
 
-    public sealed class Virtual(IAssetPool pool, AssetId<SettingsToggleBoolWidget> asset, string label, Model m)
+    public class Virtual(IAssetPool pool, AssetId<SettingsToggleBoolWidget> asset, string label, Model m)
         : VirtualContentElement<SettingsToggleBoolWidget, Model>(pool, asset, label, m);
 }

@@ -84,6 +84,6 @@ public class SettingsToggleEnumLabelWidget
         bool StartExpanded
     ) : IFlowModel;
 
-    public sealed class Virtual(IAssetPool pool, AssetId<SettingsToggleEnumLabelWidget> asset, string label, Model m)
+    public class Virtual(IAssetPool pool, AssetId<SettingsToggleEnumLabelWidget> asset, string label, Model m)
         : VirtualContentElement<SettingsToggleEnumLabelWidget, Model>(pool, asset, label, m);
 }

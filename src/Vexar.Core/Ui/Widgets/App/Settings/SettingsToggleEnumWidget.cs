@@ -69,6 +69,6 @@ public class SettingsToggleEnumWidget
     public readonly record struct Model(LocId Title, IBindable<int> EnumValue, int LocalValue, bool StartExpanded)
         : IFlowModel;
 
-    public sealed class Virtual(IAssetPool pool, AssetId<SettingsToggleEnumWidget> asset, string label, Model m)
+    public class Virtual(IAssetPool pool, AssetId<SettingsToggleEnumWidget> asset, string label, Model m)
         : VirtualContentElement<SettingsToggleEnumWidget, Model>(pool, asset, label, m);
 }

@@ -127,6 +127,6 @@ public sealed class ZedozMessageLogMessageWidget
     ) : IFlowModel;
 
     /// <summary>A message as a row of a long list.</summary>
-    public sealed class Virtual(IAssetPool pool, AssetId<ZedozMessageLogMessageWidget> asset, string label, Model m)
+    public class Virtual(IAssetPool pool, AssetId<ZedozMessageLogMessageWidget> asset, string label, Model m)
         : VirtualContentElement<ZedozMessageLogMessageWidget, Model>(pool, asset, label, m);
 }

@@ -21,6 +21,6 @@ public class ZedozMessagesSeperatorWidget
     public readonly record struct Model(string Title) : IFlowModel;
 
     /// <summary>A heading as a row of a long list.</summary>
-    public sealed class Virtual(IAssetPool pool, AssetId<ZedozMessagesSeperatorWidget> asset, string label, Model m)
+    public class Virtual(IAssetPool pool, AssetId<ZedozMessagesSeperatorWidget> asset, string label, Model m)
         : VirtualContentElement<ZedozMessagesSeperatorWidget, Model>(pool, asset, label, m);
 }

@@ -356,7 +356,7 @@ public class StoreBannerWidget
     }
 
     /// <summary>A row of the store's list that shows one bundle as a banner.</summary>
-    public sealed class Virtual(IAssetPool assetPool, AssetId<StoreBannerWidget> asset, string debugLabel, Model m)
+    public class Virtual(IAssetPool assetPool, AssetId<StoreBannerWidget> asset, string debugLabel, Model m)
         : VirtualContentElement<StoreBannerWidget, Model>(assetPool, asset, debugLabel, m)
     {
         public override float DefaultHeight => 1040;

@@ -195,7 +195,7 @@ public class StoreRackBannerWidget : StoreRackWidget
         element is Virtual row ? GetEstimatedContentHeight(row.M.Rack) : VirtualContentHeight;
 
     /// <summary>A row of the store's list that shows one banner rack.</summary>
-    public sealed class Virtual(IAssetPool assetPool, AssetId<StoreRackBannerWidget> asset, string debugLabel, Model m)
+    public class Virtual(IAssetPool assetPool, AssetId<StoreRackBannerWidget> asset, string debugLabel, Model m)
         : VirtualContentElement<StoreRackBannerWidget, Model>(assetPool, asset, debugLabel, m);
 }
 
@@ -230,12 +230,8 @@ public class StoreRackCurrencyWidget : StoreRackWidget
         element is Virtual row ? GetEstimatedContentHeight(row.M.Rack) : VirtualContentHeight;
 
     /// <summary>A row of the store's list that shows one currency rack.</summary>
-    public sealed class Virtual(
-        IAssetPool assetPool,
-        AssetId<StoreRackCurrencyWidget> asset,
-        string debugLabel,
-        Model m
-    ) : VirtualContentElement<StoreRackCurrencyWidget, Model>(assetPool, asset, debugLabel, m);
+    public class Virtual(IAssetPool assetPool, AssetId<StoreRackCurrencyWidget> asset, string debugLabel, Model m)
+        : VirtualContentElement<StoreRackCurrencyWidget, Model>(assetPool, asset, debugLabel, m);
 }
 
 /// <summary>A rack of item bundles, two to a row, each with a slot of its main item.</summary>
@@ -301,6 +297,6 @@ public class StoreRackItemWidget : StoreRackWidget
     }
 
     /// <summary>A row of the store's list that shows one item rack.</summary>
-    public sealed class Virtual(IAssetPool assetPool, AssetId<StoreRackItemWidget> asset, string debugLabel, Model m)
+    public class Virtual(IAssetPool assetPool, AssetId<StoreRackItemWidget> asset, string debugLabel, Model m)
         : VirtualContentElement<StoreRackItemWidget, Model>(assetPool, asset, debugLabel, m);
 }
