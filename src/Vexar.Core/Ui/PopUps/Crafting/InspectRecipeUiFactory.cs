@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 /// Opens the pop-up of a recipe and crafts it: the player places the ingredients in the table, the server crafts,
 /// and the item made is shown with a button to take it. The server's refusals become alerts in words.
 /// </summary>
-public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSecondPass
+public class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSecondPass
 {
     private const string Owner = nameof(InspectRecipeUiFactory);
 
@@ -50,10 +50,9 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
     {
         var block = _castBlockUi.Do(UiSortLayer.PopUp);
         var viewer = craftContext.Crafter.Some();
-        UiToken? token = null;
-        token = _ui.Do(
+        _ui.Do(
             _appResourceRepo.Views.PopUpInspectRecipe,
-            _ => new PopUpInspectRecipeViewController.Model(
+            recipeT => new PopUpInspectRecipeViewController.Model(
                 viewer,
                 viewer,
                 craftContext,
@@ -62,7 +61,7 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
                 craftR =>
                 {
                     craftR.Respond();
-                    token?.End(_uiTransit.Hide(ScreenPos.Left));
+                    recipeT.End(_uiTransit.Hide(ScreenPos.Left));
                     block.Cancel();
                     Do_CraftRecipe(craftContext, recipeSelectRequest);
                 },
@@ -83,7 +82,7 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
                         r.Respond();
                         recipeSelectRequest.Respond();
                         block.Cancel();
-                        token?.End(_uiTransit.Hide(ScreenPos.Right));
+                        recipeT.End(_uiTransit.Hide(ScreenPos.Right));
                     }
                 )
             ),
@@ -100,17 +99,16 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
         _analyticsReporter.Report(
             new RecipeCraftStartEvent(texts.Recipe, texts.RecipeName, texts.Table, texts.TableName)
         );
-        UiToken? token = null;
-        token = _ui.Do(
+        _ui.Do(
             _appResourceRepo.Views.PopUpCraftRecipe,
-            _ => new PopUpCraftRecipeViewController.Model(
+            craftT => new PopUpCraftRecipeViewController.Model(
                 craftContext.Recipe.DiscoveryId,
                 style,
                 [.. craftContext.Recipe.Input.Cast<IItemAndQuantity>()],
                 (input, r) => Do_CraftRecipe_AllInputsResolved(craftContext, input, 1, r),
                 () =>
                 {
-                    token?.End(_uiTransit.Hide(ScreenPos.Down));
+                    craftT.End(_uiTransit.Hide(ScreenPos.Down));
                     block.Cancel();
                     craftR.Respond();
                 }
@@ -128,7 +126,6 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
     )
     {
         var texts = Texts(craftContext);
-        var answered = false;
         _craftApi.CraftRecipeAndApplyToCharacter(
             craftContext.Crafter,
             craftContext.Recipe,
@@ -137,9 +134,6 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
             new FailableRequest<CraftRecipeResult>(
                 result =>
                 {
-                    if (answered)
-                        return;
-                    answered = true;
                     _analyticsReporter.Report(
                         new RecipeCraftCompleteEvent(texts.Recipe, texts.RecipeName, texts.Table, texts.TableName)
                     );
@@ -147,9 +141,6 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
                 },
                 failure =>
                 {
-                    if (answered)
-                        return;
-                    answered = true;
                     _analyticsReporter.Report(
                         new RecipeCraftFailEvent(
                             texts.Recipe,
@@ -205,8 +196,7 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
         return FrameOf(recipe.FrameId).Style;
     }
 
-    private ItemFrame FrameOf(Id<ItemFrame> id) =>
-        _contentRepo.TryGetOut(id, out var frame) ? frame : ItemFrame.Default;
+    private ItemFrame FrameOf(Id<ItemFrame> id) => _contentRepo.Get(id, ItemFrame.Default);
 
     // A wrong table and missing materials are told in words; anything else is the failure's own alert.
     private void Refused(CraftRecipeContext craftContext, VexarException failure, IRequest r)
