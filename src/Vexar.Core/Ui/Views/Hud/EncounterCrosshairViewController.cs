@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>Flashes the edges of the screen in the colour of whatever hex has hit the player.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class EncounterCrosshairViewController : ViewController<EncounterCrosshairViewController.Model>
+public class EncounterCrosshairViewController : ViewController<EncounterCrosshairViewController.Model>
 {
     private static readonly PowLerp FlashLerp = new(0.2f, 3);
 
@@ -59,5 +59,13 @@ public sealed class EncounterCrosshairViewController : ViewController<EncounterC
         return hit;
     }
 
-    public readonly record struct Model(IPawnChassis Subject) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(IPawnChassis subject)
+        {
+            Subject = subject;
+        }
+
+        public readonly IPawnChassis Subject;
+    }
 }

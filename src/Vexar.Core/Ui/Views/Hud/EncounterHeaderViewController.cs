@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The top line of a battle: the player's name, the pause button and, until the battle is decided, the way out.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class EncounterHeaderViewController : ViewController<EncounterHeaderViewController.Model>
+public class EncounterHeaderViewController : ViewController<EncounterHeaderViewController.Model>
 {
     // The layout's switch for this screen's step lines; it writes none of its own.
     internal bool _showLog;
@@ -138,12 +138,30 @@ public sealed class EncounterHeaderViewController : ViewController<EncounterHead
         _backGo.SetActive(canGoBack);
     }
 
-    public readonly record struct Model(
-        ICharacter Owner,
-        LevelGraph LevelGraph,
-        bool EnableClockControl,
-        bool CanGoBack,
-        Action OnClockToggle,
-        Action OnBack
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(
+            ICharacter owner,
+            LevelGraph levelGraph,
+            bool enableClockControl,
+            bool canGoBack,
+            Action onClockToggle,
+            Action onBack
+        )
+        {
+            Owner = owner;
+            LevelGraph = levelGraph;
+            EnableClockControl = enableClockControl;
+            CanGoBack = canGoBack;
+            OnClockToggle = onClockToggle;
+            OnBack = onBack;
+        }
+
+        public readonly ICharacter Owner;
+        public readonly LevelGraph LevelGraph;
+        public readonly bool EnableClockControl;
+        public readonly bool CanGoBack;
+        public readonly Action OnClockToggle;
+        public readonly Action OnBack;
+    }
 }

@@ -5,7 +5,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The player's consumables in battle, a page at a time. A tap uses one, and a long press inspects it.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class EncounterLocalPawnConsumablesViewController
+public class EncounterLocalPawnConsumablesViewController
     : ViewController<EncounterLocalPawnConsumablesViewController.Model>
 {
     public bool ShowLog => _showLog;
@@ -294,13 +294,33 @@ public sealed class EncounterLocalPawnConsumablesViewController
             Log.Info($"{GetType().Name} selection cancelled");
     }
 
-    public readonly record struct Model(
-        IPawnChassis Subject,
-        Action<Element> OnConsumableHexHovered,
-        Action<Element, Request<ConsumableInspectResponse>> OnConsumableHexInspected,
-        Action<Element> OnConsumableHexConfirmed,
-        Action OnSelectionCancelled,
-        Action OnEnded,
-        UiGoBack GoBack
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(
+            IPawnChassis subject,
+            Action<Element> onConsumableHexHovered,
+            Action<Element, Request<ConsumableInspectResponse>> onConsumableHexInspected,
+            Action<Element> onConsumableHexConfirmed,
+            Action onSelectionCancelled,
+            Action onEnded,
+            UiGoBack goBack
+        )
+        {
+            Subject = subject;
+            OnConsumableHexHovered = onConsumableHexHovered;
+            OnConsumableHexInspected = onConsumableHexInspected;
+            OnConsumableHexConfirmed = onConsumableHexConfirmed;
+            OnSelectionCancelled = onSelectionCancelled;
+            OnEnded = onEnded;
+            GoBack = goBack;
+        }
+
+        public readonly IPawnChassis Subject;
+        public readonly Action<Element> OnConsumableHexHovered;
+        public readonly Action<Element, Request<ConsumableInspectResponse>> OnConsumableHexInspected;
+        public readonly Action<Element> OnConsumableHexConfirmed;
+        public readonly Action OnSelectionCancelled;
+        public readonly Action OnEnded;
+        public readonly UiGoBack GoBack;
+    }
 }

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The edge of the screen where the player's charms put their widgets.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class EncounterLocalPawnExtempuiViewController
+public class EncounterLocalPawnExtempuiViewController
     : ViewController<EncounterLocalPawnExtempuiViewController.Model>,
         IExtempuiView
 {
@@ -41,5 +41,13 @@ public sealed class EncounterLocalPawnExtempuiViewController
         base.DisposeM();
     }
 
-    public readonly record struct Model(IPawnChassis Subject) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(IPawnChassis subject)
+        {
+            Subject = subject;
+        }
+
+        public readonly IPawnChassis Subject;
+    }
 }

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The bar at the bottom of a battle: the player's hexes, the way to the consumables and the camera switch.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class EncounterLocalPawnHexesViewController : ViewController<EncounterLocalPawnHexesViewController.Model>
+public class EncounterLocalPawnHexesViewController : ViewController<EncounterLocalPawnHexesViewController.Model>
 {
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
@@ -271,18 +271,48 @@ public sealed class EncounterLocalPawnHexesViewController : ViewController<Encou
             _camRigMount.EncounterCamRig.ValOr(null)?.GetCameraModeSprite()
             ?? _appResourceRepo.Sprites.UiCamModeClose.Val;
 
-    public readonly record struct Model(
-        IPawnChassis Subject,
-        bool EnableCameraControl,
-        bool CanUseConsumables,
-        bool ShowCheats,
-        Action<Request> OnCameraModeSwitch,
-        Action OnConsumables,
-        Action OnDevCheatKill,
-        Action<IPawnChassis> OnDevInspect,
-        Action OnDevMana,
-        Action<HexLoadoutStatValue.Element> OnInnateHexHovered,
-        Action<HexLoadoutStatValue.Element> OnInnateHexConfirmed,
-        Action OnSelectionCancelled
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(
+            IPawnChassis subject,
+            bool enableCameraControl,
+            bool canUseConsumables,
+            bool showCheats,
+            Action<Request> onCameraModeSwitch,
+            Action onConsumables,
+            Action onDevCheatKill,
+            Action<IPawnChassis> onDevInspect,
+            Action onDevMana,
+            Action<HexLoadoutStatValue.Element> onInnateHexHovered,
+            Action<HexLoadoutStatValue.Element> onInnateHexConfirmed,
+            Action onSelectionCancelled
+        )
+        {
+            Subject = subject;
+            EnableCameraControl = enableCameraControl;
+            CanUseConsumables = canUseConsumables;
+            ShowCheats = showCheats;
+            OnCameraModeSwitch = onCameraModeSwitch;
+            OnConsumables = onConsumables;
+            OnDevCheatKill = onDevCheatKill;
+            OnDevInspect = onDevInspect;
+            OnDevMana = onDevMana;
+            OnInnateHexHovered = onInnateHexHovered;
+            OnInnateHexConfirmed = onInnateHexConfirmed;
+            OnSelectionCancelled = onSelectionCancelled;
+        }
+
+        public readonly IPawnChassis Subject;
+        public readonly bool EnableCameraControl;
+        public readonly bool CanUseConsumables;
+        public readonly bool ShowCheats;
+        public readonly Action<Request> OnCameraModeSwitch;
+        public readonly Action OnConsumables;
+        public readonly Action OnDevCheatKill;
+        public readonly Action<IPawnChassis> OnDevInspect;
+        public readonly Action OnDevMana;
+        public readonly Action<HexLoadoutStatValue.Element> OnInnateHexHovered;
+        public readonly Action<HexLoadoutStatValue.Element> OnInnateHexConfirmed;
+        public readonly Action OnSelectionCancelled;
+    }
 }

@@ -2,8 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The player's health, mana and statuses during a battle.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class EncounterLocalPawnMandalaViewController
-    : ViewController<EncounterLocalPawnMandalaViewController.Model>
+public class EncounterLocalPawnMandalaViewController : ViewController<EncounterLocalPawnMandalaViewController.Model>
 {
     // The layout's switch for this screen's step lines; it writes none of its own.
     internal bool _showLog;
@@ -47,5 +46,13 @@ public sealed class EncounterLocalPawnMandalaViewController
         base.DisposeM();
     }
 
-    public readonly record struct Model(IPawnChassis Subject) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(IPawnChassis subject)
+        {
+            Subject = subject;
+        }
+
+        public readonly IPawnChassis Subject;
+    }
 }

@@ -186,11 +186,27 @@ public class AscensionTreeViewController : ViewController<AscensionTreeViewContr
                 + $"widget ids: '{_locationsById.Keys.ToGroceryList()}'"
         );
 
-    public readonly record struct Model(
-        ICharacter Owner,
-        ICharacter Viewer,
-        BuiltAscensionTree Tree,
-        AscensionUserController UserController,
-        AscensionPos PlayerLocation
-    ) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(
+            ICharacter owner,
+            ICharacter viewer,
+            BuiltAscensionTree tree,
+            AscensionUserController userController,
+            AscensionPos playerLocation
+        )
+        {
+            Owner = owner;
+            Viewer = viewer;
+            Tree = tree;
+            UserController = userController;
+            PlayerLocation = playerLocation;
+        }
+
+        public readonly ICharacter Owner;
+        public readonly ICharacter Viewer;
+        public readonly BuiltAscensionTree Tree;
+        public readonly AscensionUserController UserController;
+        public readonly AscensionPos PlayerLocation;
+    }
 }

@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>The ground of the Zedoz: its screen's edges glow in, and a first opening sheds a drift of sparks.</summary>
 [UniversalEditorIcon(EditorIcon.UiView, false)]
-public sealed class ZedozWallpaperViewController : ViewController<ZedozWallpaperViewController.Model>
+public class ZedozWallpaperViewController : ViewController<ZedozWallpaperViewController.Model>
 {
     /// <summary>Set on the screen's layout: when on, the screen writes each of its steps to the log.</summary>
     internal bool _showLog;
@@ -34,5 +34,15 @@ public sealed class ZedozWallpaperViewController : ViewController<ZedozWallpaper
         _introParticles.Play();
     }
 
-    public readonly record struct Model(bool ShowIntro, AnimProtocol EdgeLerpProtocol) : IFlowModel;
+    public readonly struct Model : IFlowModel
+    {
+        public Model(bool showIntro, AnimProtocol edgeLerpProtocol)
+        {
+            ShowIntro = showIntro;
+            EdgeLerpProtocol = edgeLerpProtocol;
+        }
+
+        public readonly bool ShowIntro;
+        public readonly AnimProtocol EdgeLerpProtocol;
+    }
 }
