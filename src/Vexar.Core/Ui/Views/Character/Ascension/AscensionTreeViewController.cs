@@ -78,15 +78,15 @@ public class AscensionTreeViewController : ViewController<AscensionTreeViewContr
             LogMissing("to get vertex widget for edge vert b id: '{0}' hash: '{1}'\n", edge.PosB, kb);
             return;
         }
+        var mId = MId;
         EdgeFabs.Add(
             _assetPool.Get(
                 _appResourceRepo.Widgets.AscensionTreeEdge.Id,
                 _root,
                 (_, line) =>
                 {
-                    // The canvas draws in hierarchy order, so a line goes first under the root to lie beneath
-                    // the stars that it joins.
-                    line.Transform.SiblingIndex = 0;
+                    if (NoM || mId != MId)
+                        return;
                     var (aVertex, bVertex) = (RootOf(a), RootOf(b));
                     line.Set(
                         new(
@@ -134,9 +134,7 @@ public class AscensionTreeViewController : ViewController<AscensionTreeViewContr
                 _root.LocalRotation = Quaternion.Identity;
                 break;
             default:
-                Log.Error(
-                    $"{nameof(AscensionTreeViewController)} could not handle {nameof(AscensionOrientationMode)} '{mode}'"
-                );
+                Log.Error($"{GetType().Name} could not handle {nameof(AscensionOrientationMode)} '{mode}'");
                 break;
         }
     }
@@ -156,12 +154,15 @@ public class AscensionTreeViewController : ViewController<AscensionTreeViewContr
 
     private void RequestLocation(BuiltAscensionLocation location)
     {
+        var mId = MId;
         LocationFabs.Add(
             _assetPool.Get(
                 _appResourceRepo.Widgets.AscensionTreeLocation.Id,
                 _root,
                 (_, widget) =>
                 {
+                    if (NoM || mId != MId)
+                        return;
                     widget.Set(
                         new(M.Owner, M.Viewer, location.Pos, location.Some(), _baseLocationSize, OnVertexTapped)
                     );
@@ -181,7 +182,7 @@ public class AscensionTreeViewController : ViewController<AscensionTreeViewContr
 
     private void LogMissing(string format, AscensionPos pos, int key) =>
         Log.Error(
-            $"{nameof(AscensionTreeViewController)}::CreateEdge failed "
+            $"{GetType().Name}::CreateEdge failed "
                 + string.Format(CultureInfo.InvariantCulture, format, pos, key)
                 + $"widget ids: '{_locationsById.Keys.ToGroceryList()}'"
         );
