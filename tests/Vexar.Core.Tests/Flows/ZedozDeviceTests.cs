@@ -594,7 +594,7 @@ public sealed class ZedozDeviceTests : ZedozTest
             // The keypad puffs as its symbols show themselves, in a style of its own.
             var now = Scenes
                 .FindAll<ImpulseFx>()
-                .Where(puff => puff.HasM && puff.M.Style == HexStyle.NotificationDefault)
+                .Where(puff => puff.HasM && puff.M.Style.Equals(HexStyle.NotificationDefault))
                 .ToHashSet();
             foreach (var puff in now.Except(playing))
             {

@@ -46,7 +46,7 @@ public sealed class PropServiceTests : BattleTest
         var grey = new DyeChange(DyeColorMode.Override, true, false, false, false, new(0.5f, 0.5f, 0.5f, 1), 1);
 
         _prop.PropBaseColorDye.Change(grey);
-        _prop.PropBaseColorDye.Change([grey with { Mode = DyeColorMode.Mult }]);
+        _prop.PropBaseColorDye.Change([new DyeChange(DyeColorMode.Mult, true, false, false, false, grey.Color, 1)]);
         Assert.Equal(new Color(0.25f, 0.25f, 0.25f, 1), block.DyeRColorLerp.Tick(0));
         Assert.Equal(block.RuntimeDyeGColor, block.DyeGColorLerp.Tick(0));
 

@@ -314,7 +314,7 @@ public sealed class EffectTests : IDisposable
             () => { }
         );
         var unlit = light.Color;
-        var red = HexStyle.Default with { Color = new(1, 0, 0) };
+        var red = new HexStyle(new(1, 0, 0), HexStyle.Default.SecondaryColor, HexStyle.Default.DarkColor);
         style.Set(red);
         Assert.Equal((isLit ? red.Color : unlit, red.Color), (light.Color, chassis._debugLastStyleColor));
     }
@@ -340,14 +340,8 @@ public sealed class EffectTests : IDisposable
             made.Bake();
         });
         var (red, blue) = (
-            HexStyle.Default with
-            {
-                Color = new(1, 0, 0),
-            },
-            HexStyle.Default with
-            {
-                Color = new(0, 0, 1),
-            }
+            new HexStyle(new(1, 0, 0), HexStyle.Default.SecondaryColor, HexStyle.Default.DarkColor),
+            new HexStyle(new(0, 0, 1), HexStyle.Default.SecondaryColor, HexStyle.Default.DarkColor)
         );
 
         stylable.RefreshForStyle(red);
@@ -375,7 +369,9 @@ public sealed class EffectTests : IDisposable
         });
         var stylable = emitter.SceneObject.Add<ParticleStylable>(made => made.Bake());
 
-        stylable.RefreshForStyle(HexStyle.Default with { Color = new(1, 0, 0, 0.25f) });
+        stylable.RefreshForStyle(
+            new HexStyle(new(1, 0, 0, 0.25f), HexStyle.Default.SecondaryColor, HexStyle.Default.DarkColor)
+        );
 
         Assert.Equal((true, new ParticleColor(new(1, 0, 0, alpha))), (emitter.Count > 0, emitter.StartColor));
     }

@@ -1,23 +1,34 @@
 namespace Vexar.Core.App;
 
 /// <summary>Describes the running build.</summary>
-public readonly record struct AppInfoModel(
-    string VexarVersionName,
-    DateTime BuildStarted,
-    DateTime BuildFinished,
-    string VersionNumber,
-    string BuildNumber,
-    AppInfoPlatform Platform,
-    string Id
-)
+public readonly struct AppInfoModel
 {
-    public readonly string VexarVersionName = VexarVersionName;
-    public readonly DateTime BuildStarted = BuildStarted;
-    public readonly DateTime BuildFinished = BuildFinished;
-    public readonly string VersionNumber = VersionNumber;
-    public readonly string BuildNumber = BuildNumber;
-    public readonly AppInfoPlatform Platform = Platform;
-    public readonly string Id = Id;
+    public readonly string VexarVersionName;
+    public readonly DateTime BuildStarted;
+    public readonly DateTime BuildFinished;
+    public readonly string VersionNumber;
+    public readonly string BuildNumber;
+    public readonly AppInfoPlatform Platform;
+    public readonly string Id;
+
+    public AppInfoModel(
+        string vexarVersionName,
+        DateTime buildStarted,
+        DateTime buildFinished,
+        string versionNumber,
+        string buildNumber,
+        AppInfoPlatform platform,
+        string id
+    )
+    {
+        VexarVersionName = vexarVersionName;
+        BuildStarted = buildStarted;
+        BuildFinished = buildFinished;
+        VersionNumber = versionNumber;
+        BuildNumber = buildNumber;
+        Platform = platform;
+        Id = id;
+    }
 
     public static readonly AppInfoModel Unknown = new(
         "UNKNOWN",

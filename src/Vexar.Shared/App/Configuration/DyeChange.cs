@@ -1,16 +1,35 @@
 namespace Vexar.Core.App;
 
 /// <summary>A tint of some of a material's four dye channels.</summary>
-public readonly record struct DyeChange(
-    DyeColorMode Mode,
-    bool ApplyToRDyeChannel,
-    bool ApplyToGDyeChannel,
-    bool ApplyToBDyeChannel,
-    bool ApplyToADyeChannel,
-    Color Color,
-    float Scale
-)
+public readonly struct DyeChange
 {
+    public readonly DyeColorMode Mode;
+    public readonly bool ApplyToRDyeChannel;
+    public readonly bool ApplyToGDyeChannel;
+    public readonly bool ApplyToBDyeChannel;
+    public readonly bool ApplyToADyeChannel;
+    public readonly Color Color;
+    public readonly float Scale;
+
+    public DyeChange(
+        DyeColorMode mode,
+        bool applyToRDyeChannel,
+        bool applyToGDyeChannel,
+        bool applyToBDyeChannel,
+        bool applyToADyeChannel,
+        Color color,
+        float scale
+    )
+    {
+        Mode = mode;
+        ApplyToRDyeChannel = applyToRDyeChannel;
+        ApplyToGDyeChannel = applyToGDyeChannel;
+        ApplyToBDyeChannel = applyToBDyeChannel;
+        ApplyToADyeChannel = applyToADyeChannel;
+        Color = color;
+        Scale = scale;
+    }
+
     public static readonly DyeChange Default = new(
         DyeColorMode.Override,
         true,

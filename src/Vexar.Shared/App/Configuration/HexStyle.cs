@@ -1,8 +1,19 @@
 namespace Vexar.Core.App;
 
 /// <summary>The three colours that style a hex, an effect, a button, an item or a notification.</summary>
-public readonly record struct HexStyle(Color Color, Color SecondaryColor, Color DarkColor)
+public readonly struct HexStyle
 {
+    public readonly Color Color;
+    public readonly Color SecondaryColor;
+    public readonly Color DarkColor;
+
+    public HexStyle(Color color, Color secondaryColor, Color darkColor)
+    {
+        Color = color;
+        SecondaryColor = secondaryColor;
+        DarkColor = darkColor;
+    }
+
     public static readonly HexStyle Default = new(
         new Color(1, 1, 1, 1),
         new Color(0.5f, 0.5f, 0.7f, 1),
@@ -14,7 +25,11 @@ public readonly record struct HexStyle(Color Color, Color SecondaryColor, Color 
         Tint(36, 83, 90)
     );
     public static readonly HexStyle WarningDefault = new(Palette.WarningYellow, Tint(180, 25, 50), Tint(150, 30, 0));
-    public static readonly HexStyle ErrorDefault = WarningDefault with { Color = ColorMore.ColorFromHex("FA9191") };
+    public static readonly HexStyle ErrorDefault = new(
+        ColorMore.ColorFromHex("FA9191"),
+        WarningDefault.SecondaryColor,
+        WarningDefault.DarkColor
+    );
 
     /// <summary>Derives the two darker colours from the bright one.</summary>
     public HexStyle(Color color)

@@ -4,7 +4,7 @@ namespace Vexar.Utilities;
 /// Keeps debug labels for a tool that shows them. Only its debug-drawing pass lets go of them: where no such pass runs,
 /// the labels stay.
 /// </summary>
-public sealed class GizmoHost : Behaviour, IGizmoHost
+public class GizmoHost : Behaviour, IGizmoHost
 {
     /// <summary>The labels, oldest first.</summary>
     public readonly List<DrawStringParams> DrawStrs = [];

@@ -28,7 +28,17 @@ public class ResolveResource : AutoResolveBaseAttribute, IExternalAutoResolveAtt
         (_folderName, _assetName) = (folderOverride, assetNameOverride);
 
     /// <summary>Where resources of one kind are kept.</summary>
-    internal readonly record struct AssetTypeMeta(string Folder, string Extension);
+    internal readonly struct AssetTypeMeta
+    {
+        public readonly string Folder;
+        public readonly string Extension;
+
+        public AssetTypeMeta(string folder, string extension)
+        {
+            Folder = folder;
+            Extension = extension;
+        }
+    }
 
     public static Option<T> Get<T>(string fileName, bool expectingToFind) =>
         Get<T>(fileName, Option<string>.None, expectingToFind);

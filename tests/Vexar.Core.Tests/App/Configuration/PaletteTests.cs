@@ -99,7 +99,10 @@ public sealed class PaletteTests
         Assert.Equal(Color.Mix(Palette.CategorySelectedColor, new(0, 0, 0, 1), 0.3f), Palette.CategoryDeselectedColor);
         var warning = HexStyle.WarningDefault;
         Assert.Equal(Palette.WarningYellow, warning.Color);
-        Assert.Equal(warning with { Color = ColorMore.ColorFromHex("FA9191") }, HexStyle.ErrorDefault);
+        Assert.Equal(
+            new HexStyle(ColorMore.ColorFromHex("FA9191"), warning.SecondaryColor, warning.DarkColor),
+            HexStyle.ErrorDefault
+        );
         Assert.Equal(new Color(180 / 255f, 25 / 255f, 50 / 255f, 64 / 255f), warning.SecondaryColor);
         var notice = HexStyle.NotificationDefault;
         Assert.Equal(new Color(36 / 255f, 83 / 255f, 90 / 255f, 64 / 255f), notice.SecondaryColor);

@@ -388,7 +388,11 @@ public sealed class WireFormatTests
     public void The_login_records_hold_their_values_in_open_fields()
     {
         Assert.Equal([("User", true), ("CharacterModel", true)], OpenFields.Of(typeof(LoginResult)));
-        Assert.Equal([("Username", true)], OpenFields.Of(typeof(UserCreationCredentials)));
+        Assert.Equal([("Email", true), ("Password", true)], OpenFields.Of(typeof(LoginCredentials)));
+        Assert.Equal(
+            [("Username", true), ("Email", true), ("Password", true)],
+            OpenFields.Of(typeof(UserCreationCredentials))
+        );
         Assert.Equal([("Characters", false)], OpenFields.Of(typeof(UserModel)));
         Assert.Equal(
             ["UserId", "Email", "DisplayName", "IdToken", "Error", "UserDetectionStatus"],

@@ -221,7 +221,7 @@ public sealed class DebugActionsTests : IDisposable
     {
         var (eye, _) = TestItems.Add(_stage);
         var content = Resolve.Find<IContentRepo>()!;
-        var own = content.GetAll<ItemFrame>().First(frame => frame.Style != content.Get(eye.FrameId).Style);
+        var own = content.GetAll<ItemFrame>().First(frame => !frame.Style.Equals(content.Get(eye.FrameId).Style));
         var lost = new Id<InventoryItem>(typeof(Ingredient).Some(), 987654);
         CraftingRecipe Recipe(Id<ItemFrame> frame, Id<InventoryItem> made) =>
             new() { FrameId = frame, Output = [new(made, 1)] };

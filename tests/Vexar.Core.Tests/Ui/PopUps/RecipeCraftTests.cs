@@ -153,7 +153,9 @@ public sealed class RecipeCraftTests : IDisposable, ISecondaryAnalytics
         var own = content
             .GetAll<ItemFrame>()
             .First(frame =>
-                frame.Style != eyeStyle && frame.Style != hexStyle && frame.Style != ItemFrame.Default.Style
+                !frame.Style.Equals(eyeStyle)
+                && !frame.Style.Equals(hexStyle)
+                && !frame.Style.Equals(ItemFrame.Default.Style)
             );
         Assert.NotEqual(hexStyle, content.Get(hexItem.FrameId).Style);
         var lost = new Id<InventoryItem>(typeof(Ingredient).Some(), 987654);

@@ -298,7 +298,7 @@ public sealed class UserHeaderSystemTests : IDisposable
         var puff = Assert
             .Single(
                 Scenes.FindAll<ImpulseFx>(),
-                fx => fx.HasM && fx.SceneObject.IsActive && fx.M.Style == new HexStyle(Palette.ManaColor)
+                fx => fx.HasM && fx.SceneObject.IsActive && fx.M.Style.Equals(new HexStyle(Palette.ManaColor))
             )
             .M;
         Assert.Equal((ScalingMode.Override, 3f), (puff.ScalingMode, puff.Scale));
@@ -314,7 +314,7 @@ public sealed class UserHeaderSystemTests : IDisposable
         bool IsBurst(ImpulseFx fx) =>
             fx.SceneObject.Name == prefabs.FxiCelebrateXpFinished.Id.ResourceName
             && fx.HasM
-            && fx.M.Style == new HexStyle(Palette.HappyGreen);
+            && fx.M.Style.Equals(new HexStyle(Palette.HappyGreen));
     }
 
     // The fill is timed by what was gained since the header opened, not by all the experience the character has, and

@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>The name of a boolean parameter of an animator, hashed once.</summary>
-public readonly record struct AnimBoolKey
+public readonly struct AnimBoolKey
 {
     public AnimBoolKey(string name)
     {

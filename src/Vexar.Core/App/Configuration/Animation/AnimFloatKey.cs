@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>The name of a float parameter of an animator, hashed once.</summary>
-public readonly record struct AnimFloatKey
+public readonly struct AnimFloatKey
 {
     public AnimFloatKey(string name)
     {

@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>The name of an integer parameter of an animator, hashed once.</summary>
-public readonly record struct AnimIntKey
+public readonly struct AnimIntKey
 {
     public AnimIntKey(string name)
     {

@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>The name of a state of an animator, hashed once.</summary>
-public readonly record struct AnimStateKey
+public readonly struct AnimStateKey
 {
     public AnimStateKey(string name)
     {

@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>The name of a value of an animator, hashed once.</summary>
-public readonly record struct AnimStringKey
+public readonly struct AnimStringKey
 {
     public AnimStringKey(string name)
     {

@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>The name of a trigger of an animator, hashed once.</summary>
-public readonly record struct AnimTrigKey
+public readonly struct AnimTrigKey
 {
     public AnimTrigKey(string name)
     {

@@ -1,12 +1,16 @@
 namespace Vexar.Core.App;
 
 /// <summary>The name of a material property, with its identifier looked up once.</summary>
-public readonly record struct MatPropKey(string Name)
+public readonly struct MatPropKey
 {
-    // Read-only, so that a copy made with another name cannot keep the identifier of the first.
-    public string Name { get; } = Name;
+    public readonly string Name;
+    public readonly int Hash;
 
-    public int Hash { get; } = ShaderProperty.Id(Name);
+    public MatPropKey(string name)
+    {
+        Name = name;
+        Hash = ShaderProperty.Id(name);
+    }
 
     public override int GetHashCode() => Hash;
 

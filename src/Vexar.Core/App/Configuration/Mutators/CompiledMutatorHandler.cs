@@ -72,17 +72,24 @@ internal sealed class CompiledMutatorHandler
 }
 
 /// <summary>What one compile made of one key: the record that won, the value before, and whether it changed.</summary>
-internal readonly record struct KeyRefreshResult(
-    IConfigKey Key,
-    Option<IMutatorRecord> NewRecord,
-    Option<object> OldVal
-)
+internal readonly struct KeyRefreshResult
 {
+    public readonly IConfigKey Key;
+    public readonly Option<IMutatorRecord> NewRecord;
+    public readonly Option<object> OldVal;
+
     public KeyRefreshResult(IConfigKey key)
         : this(key, default, default) { }
 
     public KeyRefreshResult(IConfigKey key, IMutatorRecord record)
         : this(key, new Option<IMutatorRecord>(record), default) { }
+
+    public KeyRefreshResult(IConfigKey key, Option<IMutatorRecord> newRecord, Option<object> oldVal)
+    {
+        Key = key;
+        NewRecord = newRecord;
+        OldVal = oldVal;
+    }
 
     public bool IsChange { get; init; }
 }

@@ -1,9 +1,18 @@
 namespace Vexar.Core.Content;
 
 /// <summary>An asset reference that has a name but can never be loaded.</summary>
-public readonly record struct DummyAssetId(string ResourceName, string FolderName) : IAssetId
+public readonly struct DummyAssetId : IAssetId
 {
     public static readonly DummyAssetId Empty = new("", "");
+
+    public DummyAssetId(string resourceName, string folderName)
+    {
+        ResourceName = resourceName;
+        FolderName = folderName;
+    }
+
+    public string ResourceName { get; }
+    public string FolderName { get; }
 
     public bool IsValid => false;
 

@@ -168,7 +168,7 @@ public class IntroCreateAccountCredentialsViewController
                     TakeTheKeysBack();
                 }
             ),
-            new(Username: Email.Text, Email.Text, Password.Text)
+            new(username: Email.Text, Email.Text, Password.Text)
         );
     }
 

@@ -1,7 +1,7 @@
 namespace Vexar.Core.App;
 
 /// <summary>The name of an event in an animation clip.</summary>
-public readonly record struct AnimClipEventKey
+public readonly struct AnimClipEventKey
 {
     public AnimClipEventKey(string name) => Name = name;
 

@@ -2,19 +2,16 @@ namespace Vexar.Core.Content;
 
 /// <summary>The game server's bearer token: the secret of a login.</summary>
 [JsonConverter(typeof(AsStringJsonConverter))]
-public readonly record struct AccessToken
+public readonly struct AccessToken
 {
+    // The text as given: absent when the token was made from none, as it is in an unset token.
+    private readonly string? _token;
+
     /// <summary>A token from text that may be absent: an absent one is empty, and not valid.</summary>
-    public AccessToken(Option<string> token) => StrVal = token.ValOr("") ?? "";
+    public AccessToken(Option<string> token) => _token = token.ValOr(null);
 
-    public string StrVal
-    {
-        get => field ?? "";
-    }
+    public string StrVal => _token ?? "";
     public bool IsValid => StrVal.Length > 0;
-
-    // By the text as read, so that an unset token and one made from no text are the same token.
-    public bool Equals(AccessToken other) => StrVal == other.StrVal;
 
     public override int GetHashCode() => StrVal.GetHashCode();
 

@@ -1,8 +1,13 @@
 namespace Vexar.Core.Content;
 
 /// <summary>An item of which the character holds none.</summary>
-public readonly record struct EmptyItemInInventory(Id<InventoryItem> InventoryItemId) : IItemAndQuantity
+public readonly struct EmptyItemInInventory : IItemAndQuantity
 {
+    public readonly Id<InventoryItem> InventoryItemId;
+
+    public EmptyItemInInventory(Id<InventoryItem> inventoryItemId) => InventoryItemId = inventoryItemId;
+
+    Id<InventoryItem> IItemAndQuantity.InventoryItemId => InventoryItemId;
     public int Quantity => 0;
 }
 

@@ -8,15 +8,39 @@ public interface IUserCredentials
 }
 
 /// <summary>The credentials of an existing account.</summary>
-public readonly record struct LoginCredentials(string Email, string Password) : IUserCredentials
+public readonly struct LoginCredentials : IUserCredentials
 {
+    public readonly string Email;
+    public readonly string Password;
+
+    public LoginCredentials(string email, string password)
+    {
+        Email = email;
+        Password = password;
+    }
+
+    string IUserCredentials.Email => Email;
+    string IUserCredentials.Password => Password;
+
     public override string ToString() => "USERCRED";
 }
 
 /// <summary>The credentials of an account to be made.</summary>
-public readonly record struct UserCreationCredentials(string Username, string Email, string Password) : IUserCredentials
+public readonly struct UserCreationCredentials : IUserCredentials
 {
-    public readonly string Username = Username;
+    public readonly string Username;
+    public readonly string Email;
+    public readonly string Password;
+
+    public UserCreationCredentials(string username, string email, string password)
+    {
+        Username = username;
+        Email = email;
+        Password = password;
+    }
+
+    string IUserCredentials.Email => Email;
+    string IUserCredentials.Password => Password;
 
     public override string ToString() => "USERCRED";
 }

@@ -189,14 +189,15 @@ public sealed class PresentationRuleTests : BattleTest
     public void Dyes_apply_in_their_order_and_a_sent_dye_changes_only_its_receiver()
     {
         var red = new Color(1, 0, 0, 1);
-        var tint = DyeChange.Default with { ApplyToRDyeChannel = true, Color = red };
-        var baddy = Stage.SpawnBaddy(
-            new DyeRuleModel { InitialDyeChanges = [tint with { Mode = DyeColorMode.Override }] }
-        );
+        var tint = new DyeChange(DyeColorMode.Override, true, true, true, true, red, 1);
+        var baddy = Stage.SpawnBaddy(new DyeRuleModel { InitialDyeChanges = [tint] });
         var other = Stage.Spawn(BattleStage.Dummy(new DyeRuleModel()), new() { BsPos = new(1, 3) });
         var before = Colors(other);
 
-        Send(baddy, new ApplyDyeImpulse(tint with { Mode = DyeColorMode.Mult, Color = new(0.5f, 0.5f, 0.5f, 1) }));
+        Send(
+            baddy,
+            new ApplyDyeImpulse(new DyeChange(DyeColorMode.Mult, true, true, true, true, new(0.5f, 0.5f, 0.5f, 1), 1))
+        );
         Host.StepFor(1);
 
         Assert.Equal(before, Colors(other));

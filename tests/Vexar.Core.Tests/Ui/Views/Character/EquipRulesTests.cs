@@ -729,7 +729,7 @@ public sealed class EquipRulesTests : IDisposable
     public void AnItemPutOnStrikesItsMaterialsSoundAndPuffsInItsFramesColours()
     {
         var clinking = _content.GetAll<ItemMaterialArchetype>().First(material => material.ImpactAudio.IsValid);
-        var frame = _content.GetAll<ItemFrame>().First(frame => frame.Style != ItemFrame.Default.Style);
+        var frame = _content.GetAll<ItemFrame>().First(frame => !frame.Style.Equals(ItemFrame.Default.Style));
         var coin = new InnateHexItem
         {
             Id = new(9103),
@@ -756,7 +756,7 @@ public sealed class EquipRulesTests : IDisposable
         );
         var puff = Assert.Single(
             Scenes.FindAll<ImpulseFx>(),
-            puff => puff.HasM && !puffsBefore.Contains(puff) && puff.M.Style == frame.Style
+            puff => puff.HasM && !puffsBefore.Contains(puff) && puff.M.Style.Equals(frame.Style)
         );
         Assert.Equal((ScalingMode.Override, 0.5f), (puff.M.ScalingMode, puff.M.Scale));
         Assert.Empty(_host.Errors);

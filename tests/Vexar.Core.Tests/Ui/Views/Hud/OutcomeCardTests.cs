@@ -347,13 +347,13 @@ public sealed class OutcomeCardTests : IDisposable
             if (view.CurrentPhase == EncounterExitWithRewardsViewController.Phase.Xp)
             {
                 glowed |= Glowing();
-                foreach (var glow in Scenes.FindAll<SustainedFx>().Where(fx => fx.HasM && fx.M.Style.Now == green))
+                foreach (var glow in Scenes.FindAll<SustainedFx>().Where(fx => fx.HasM && fx.M.Style.Now.Equals(green)))
                     Assert.Equal(
                         (view._xpCurrentT.Position + AppConsts.UiFxOffset, new Vector3(2)),
                         (glow.M.Target.Now.Position, glow.M.Target.Now.Scale)
                     );
             }
-            var now = Scenes.FindAll<ImpulseFx>().Where(fx => fx.HasM && fx.M.Style == green).ToHashSet();
+            var now = Scenes.FindAll<ImpulseFx>().Where(fx => fx.HasM && fx.M.Style.Equals(green)).ToHashSet();
             bursts.AddRange(now.Except(playing));
             playing = now;
         }
@@ -361,7 +361,7 @@ public sealed class OutcomeCardTests : IDisposable
         bool Glowing() =>
             Scenes
                 .FindAll<SustainedFx>()
-                .Any(fx => fx.HasM && fx.M.Style.Now == green && fx.SceneObject.IsActiveInHierarchy);
+                .Any(fx => fx.HasM && fx.M.Style.Now.Equals(green) && fx.SceneObject.IsActiveInHierarchy);
     }
 
     // A victory that slides away while its bar still fills stops where it is: the fill's end, which would come during
@@ -393,7 +393,7 @@ public sealed class OutcomeCardTests : IDisposable
         for (var frame = 0; frame < 60; frame++)
         {
             _host.Step();
-            bursts.UnionWith(Scenes.FindAll<ImpulseFx>().Where(fx => fx.HasM && fx.M.Style == green));
+            bursts.UnionWith(Scenes.FindAll<ImpulseFx>().Where(fx => fx.HasM && fx.M.Style.Equals(green)));
         }
 
         Assert.Empty(bursts);
